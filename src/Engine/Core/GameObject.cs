@@ -204,6 +204,41 @@ public sealed class GameObject
             $"object '{o.PathName}' has no {typeof(T).Name}; it has {string.Join(", ", o._components.Select(c => c.GetType().Name))}");
     }
 
+    /// <summary>Whether this object's tag is <paramref name="tag"/>.</summary>
+    public bool CompareTag(string tag) => Tag == tag;
+
+    /// <summary>The first object below this one (depth-first, this object excluded) with the tag, or null.</summary>
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var o in Descendants())
+        {
+            if (o.Tag == tag)
+            {
+                return o;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Every object below this one with the tag, depth-first in draw order (this object excluded), inactive ones
+    /// included unless <paramref name="includeInactive"/> is false.
+    /// </summary>
+    public List<GameObject> FindAllWithTag(string tag, bool includeInactive = true)
+    {
+        var list = new List<GameObject>();
+        foreach (var o in Descendants())
+        {
+            if (o.Tag == tag && (includeInactive || o.ActiveInHierarchy))
+            {
+                list.Add(o);
+            }
+        }
+
+        return list;
+    }
+
     /// <summary>Depth-first walk below this object, each object before its children (this object excluded).</summary>
     public IEnumerable<GameObject> Descendants()
     {
@@ -253,7 +288,8 @@ public sealed class GameObject
         {
             if (p == this)
             {
-                throw new InvalidOperationException($"cannot parent {PathName} under its own descendant {parent!.PathName}");
+                Log.Error($"cannot parent {PathName} under itself or its descendant {parent!.PathName}; left where it was");
+                return;
             }
         }
 
@@ -266,6 +302,7 @@ public sealed class GameObject
 
         var wasLive = ActiveInHierarchy && InScene;
         var oldScene = Scene;
+        var removedAsRoot = Parent == null && oldScene != null;
         if (Parent != null)
         {
             Parent._children.Remove(this);
@@ -285,8 +322,9 @@ public sealed class GameObject
             Transform.WorldPivot = worldPivot;
         }
 
+        // Leaving the scene as a root already ran the disable callbacks, so compare with the real state again.
         var nowLive = ActiveInHierarchy && InScene;
-        if (wasLive != nowLive)
+        if (wasLive != nowLive || (removedAsRoot && nowLive))
         {
             Lifecycle.HierarchyActivationChanged(this, nowLive);
         }
@@ -585,6 +623,23 @@ public sealed class GameObject
         }
 
         obj.Parent = null;
+    }
+
+    /// <summary>Destroys an object after <paramref name="delay"/> seconds of game time (at once when not above 0).</summary>
+    public static void Destroy(GameObject? obj, float delay)
+    {
+        if (obj == null || !obj.IsAlive)
+        {
+            return;
+        }
+
+        if (!(delay > 0))
+        {
+            Destroy(obj);
+            return;
+        }
+
+        Scheduler.After(delay, () => Destroy(obj));
     }
 
     /// <summary>Destroys every child of this object.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Input;
 using Engine.Rendering;
 
@@ -23,24 +24,43 @@ public enum FramePhase
 /// fixed delta on a fake clock so tests own time. The desktop backend passes its own platform, renderer and fonts
 /// and calls <see cref="Frame"/> with the real delta.
 /// </summary>
-public sealed class EngineHost : IDisposable
+public sealed partial class EngineHost : IDisposable
 {
     private readonly List<Component> _live = new(4096);
     private readonly List<(FramePhase Phase, int Order, string Name, Action Tick)> _systems = [];
     private double _fixedAccumulator;
+    private bool _quitNotified;
 
-    public EngineHost(IPlatform? platform = null, IRenderer? renderer = null, IFontMetrics? fonts = null)
+    /// <summary>
+    /// Makes a host with a fresh scene and clock. Without arguments it is headless: scripted input, a renderer that
+    /// only keeps the list, fixed fake font metrics and silent audio. The scheduler (routines, delayed calls) and the
+    /// event system are registered here, before <see cref="Created"/> is raised.
+    /// </summary>
+    public EngineHost(IPlatform? platform = null, IRenderer? renderer = null, IFontMetrics? fonts = null, IAudioBackend? audio = null)
     {
         Platform = platform ?? new ScriptedPlatform();
         Renderer = renderer ?? new NullRenderer();
         Fonts = fonts ?? FixedFontMetrics.Instance;
+        Audio = audio ?? new SilentAudioBackend();
+        AudioSystem.Backend = Audio;
         Time.Reset();
         Current = this;
         Scene = new Scene();
         DrawList = new DrawList();
         DrawContext = new DrawContext(DrawList, Fonts);
         Scene.Scaler.ViewSize = Platform.ViewSize;
-        Created?.Invoke(this);
+        Events = new EventSystem(this);
+        AddSystem(FramePhase.Input, 0, "event system", Events.Tick);
+        Scheduler.Install(this);
+        AddSystem(FramePhase.Layout, int.MaxValue, "audio", () => AudioSystem.Backend.Update());
+        try
+        {
+            Created?.Invoke(this);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "host created listener");
+        }
     }
 
     /// <summary>The host that is running; engine systems find the clock, scene and input through it.</summary>
@@ -54,6 +74,15 @@ public sealed class EngineHost : IDisposable
     public IRenderer Renderer { get; }
 
     public IFontMetrics Fonts { get; }
+
+    /// <summary>The sound device (silent in tests).</summary>
+    public IAudioBackend Audio { get; }
+
+    /// <summary>Pointer, keyboard and focus handling.</summary>
+    public EventSystem Events { get; }
+
+    /// <summary>True between <see cref="Pause"/> and <see cref="Resume"/>; frames still run.</summary>
+    public bool IsPaused { get; private set; }
 
     public Scene Scene { get; }
 
@@ -130,12 +159,18 @@ public sealed class EngineHost : IDisposable
 
         RunSystems(FramePhase.Input);
 
+        // Start runs before a component's first fixed step as well as before its first update.
+        Scene.CollectLive(_live);
+        RunStarts();
+
         _fixedAccumulator += Time.DeltaTime;
+        var frameDelta = Time.DeltaTime;
         var fixedSteps = 0;
         while (_fixedAccumulator >= Time.FixedDeltaTime - 1e-7 && fixedSteps < 50)
         {
             _fixedAccumulator -= Time.FixedDeltaTime;
             fixedSteps++;
+            Time.DeltaTime = Time.FixedDeltaTime;
             Scene.CollectLive(_live);
             foreach (var c in _live)
             {
@@ -146,6 +181,13 @@ public sealed class EngineHost : IDisposable
             }
         }
 
+        if (fixedSteps > 0 && _fixedAccumulator >= Time.FixedDeltaTime)
+        {
+            // Far behind (a long frame at a high time scale): drop the backlog rather than spiral.
+            _fixedAccumulator = 0;
+        }
+
+        Time.DeltaTime = frameDelta;
         Scene.CollectLive(_live);
         foreach (var c in _live)
         {
@@ -210,12 +252,68 @@ public sealed class EngineHost : IDisposable
     /// <summary>Window pixel to canvas point.</summary>
     public Vector2 ScreenToCanvas(Vector2 pixel) => Scene.Scaler.ScreenToCanvas(pixel);
 
+    /// <summary>The application went to the background: every live component hears OnApplicationPause(true).</summary>
+    public void Pause()
+    {
+        if (IsPaused)
+        {
+            return;
+        }
+
+        IsPaused = true;
+        Scene.NotifyPause(true);
+    }
+
+    /// <summary>
+    /// The application came back after <paramref name="secondsAway"/> seconds of wall time: the real-time clock moves
+    /// on by that much (game time does not) and every live component hears OnApplicationPause(false).
+    /// </summary>
+    public void Resume(float secondsAway = 0f)
+    {
+        if (!IsPaused)
+        {
+            return;
+        }
+
+        IsPaused = false;
+        if (float.IsFinite(secondsAway) && secondsAway > 0)
+        {
+            Time.RealTime += secondsAway;
+        }
+
+        Scene.NotifyPause(false);
+    }
+
+    /// <summary>Tells every live component that the application is quitting (once).</summary>
+    public void Quit()
+    {
+        if (_quitNotified)
+        {
+            return;
+        }
+
+        _quitNotified = true;
+        Scene.NotifyQuit();
+    }
+
     public void Dispose()
     {
-        Scene.NotifyQuit();
+        Quit();
         if (Current == this)
         {
             Current = null;
+        }
+    }
+
+    private void RunStarts()
+    {
+        foreach (var c in _live)
+        {
+            if (!c.Started && c.IsActiveAndEnabled)
+            {
+                c.Started = true;
+                Lifecycle.Safe(c, "Start", c.Start);
+            }
         }
     }
 

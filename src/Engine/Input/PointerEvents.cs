@@ -28,7 +28,10 @@ public sealed class PointerEventData
 
     public bool Dragging { get; set; }
 
-    /// <summary>Set by a handler to stop the event from bubbling to ancestors.</summary>
+    /// <summary>
+    /// Set by a handler that took the event. Events already stop at the first object with a handler of their kind;
+    /// code that passes an event on to what lies beneath (through <see cref="ExecuteEvents"/>) reads this flag.
+    /// </summary>
     public bool Used { get; set; }
 }
 
