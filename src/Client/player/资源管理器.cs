@@ -1,3 +1,4 @@
+using Client.Tables;
 using Engine;
 
 namespace Client.Player;
@@ -13,5 +14,9 @@ public class 资源管理器 : Component
     /// <summary>The sect level.</summary>
     public static int 等级;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        门派等级来源.读取 = () => 等级;
+    }
 }
