@@ -543,7 +543,8 @@ public abstract class UI基类 : Component
 
     protected override void OnCloned(Component original, CloneMap map)
     {
-        // A copy binds its own controls when it is created.
+        // A copy binds its own controls when it is created, and owns its own lists.
+        克隆工具.独立集合(this);
         按钮容器 = null;
         图容器 = null;
         文本容器 = null;
