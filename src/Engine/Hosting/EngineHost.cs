@@ -30,6 +30,7 @@ public sealed partial class EngineHost : IDisposable
     private readonly List<(FramePhase Phase, int Order, string Name, Action Tick)> _systems = [];
     private double _fixedAccumulator;
     private bool _quitNotified;
+    private readonly List<(int Order, GameObject Object, float Alpha, bool Interactable, bool Blocks, RectF? Clip)> _lifted = [];
 
     /// <summary>
     /// Makes a host with a fresh scene and clock. Without arguments it is headless: scripted input, a renderer that
@@ -243,9 +244,39 @@ public sealed partial class EngineHost : IDisposable
         var ctx = DrawContext;
         DrawList.ViewSize = Platform.ViewSize;
         ctx.Begin(Scene.Scaler.ScaleFactor, Scene.CanvasSize.Y);
+        _lifted.Clear();
         foreach (var root in Scene.Roots.ToArray())
         {
-            DrawObject(root, ctx);
+            DrawObject(root, ctx, null);
+        }
+
+        // Subtrees lifted by a sorting override go on top, lowest order first; ones lifted inside them join the queue.
+        while (_lifted.Count > 0)
+        {
+            var next = 0;
+            for (var i = 1; i < _lifted.Count; i++)
+            {
+                if (_lifted[i].Order < _lifted[next].Order)
+                {
+                    next = i;
+                }
+            }
+
+            var l = _lifted[next];
+            _lifted.RemoveAt(next);
+            ctx.Alpha = l.Alpha;
+            ctx.Interactable = l.Interactable;
+            ctx.BlocksRaycasts = l.Blocks;
+            if (l.Clip is { } clip)
+            {
+                ctx.PushClip(clip);
+            }
+
+            DrawObject(l.Object, ctx, l.Object);
+            if (l.Clip != null)
+            {
+                ctx.PopClip();
+            }
         }
     }
 
@@ -317,10 +348,16 @@ public sealed partial class EngineHost : IDisposable
         }
     }
 
-    private static void DrawObject(GameObject o, DrawContext ctx)
+    private void DrawObject(GameObject o, DrawContext ctx, GameObject? liftedRoot)
     {
         if (!o.ActiveSelf || !o.IsAlive)
         {
+            return;
+        }
+
+        if (o != liftedRoot && o.GetComponent<SortingOverride>() is { Enabled: true, OverrideSorting: true } sorting)
+        {
+            _lifted.Add((sorting.SortingOrder, o, ctx.Alpha, ctx.Interactable, ctx.BlocksRaycasts, ctx.CanvasClip));
             return;
         }
 
@@ -384,7 +421,7 @@ public sealed partial class EngineHost : IDisposable
             var children = o.ChildList;
             for (var i = 0; i < children.Count; i++)
             {
-                DrawObject(children[i], ctx);
+                DrawObject(children[i], ctx, null);
             }
 
             if (clipper != null)
