@@ -70,10 +70,13 @@ public sealed partial class EngineHost : IDisposable
     /// <summary>Raised for every new host so engine systems can register themselves.</summary>
     public static event Action<EngineHost>? Created;
 
+    /// <summary>Input and window of the machine (scripted in tests).</summary>
     public IPlatform Platform { get; }
 
+    /// <summary>Draws each frame's list.</summary>
     public IRenderer Renderer { get; }
 
+    /// <summary>Text measurement shared by layout and drawing.</summary>
     public IFontMetrics Fonts { get; }
 
     /// <summary>The sound device (silent in tests).</summary>
@@ -85,10 +88,13 @@ public sealed partial class EngineHost : IDisposable
     /// <summary>True between <see cref="Pause"/> and <see cref="Resume"/>; frames still run.</summary>
     public bool IsPaused { get; private set; }
 
+    /// <summary>The one scene.</summary>
     public Scene Scene { get; }
 
+    /// <summary>The last frame's draw commands.</summary>
     public DrawList DrawList { get; }
 
+    /// <summary>The draw-list builder; its hit targets are the last frame's.</summary>
     public DrawContext DrawContext { get; }
 
     /// <summary>The delta <see cref="Step"/> uses, in seconds (60 frames a second).</summary>
@@ -104,6 +110,7 @@ public sealed partial class EngineHost : IDisposable
         _systems.Sort((a, b) => a.Phase != b.Phase ? a.Phase.CompareTo(b.Phase) : a.Order.CompareTo(b.Order));
     }
 
+    /// <summary>Whether a system of that name is registered.</summary>
     public bool HasSystem(string name) => _systems.Any(s => s.Name == name);
 
     /// <summary>Steps <paramref name="frames"/> frames of <see cref="FixedFrameDelta"/>.</summary>
@@ -131,6 +138,7 @@ public sealed partial class EngineHost : IDisposable
         }
     }
 
+    /// <summary>Steps until the condition holds, at most <paramref name="maxFrames"/> frames; returns whether it did.</summary>
     public bool TryRunUntil(Func<bool> condition, int maxFrames = 600)
     {
         for (var i = 0; i < maxFrames; i++)
@@ -327,6 +335,7 @@ public sealed partial class EngineHost : IDisposable
         Scene.NotifyQuit();
     }
 
+    /// <summary>Tells the scene the application quits and stops being the current host.</summary>
     public void Dispose()
     {
         Quit();
