@@ -97,7 +97,11 @@ public sealed class DrawList
     public void DrawSprite(Sprite sprite, RectF rect, Color tint, RectF? source = null, float rotation = 0f) =>
         _commands.Add(new DrawCommand
         {
-            Kind = DrawKind.Sprite, Rect = rect, Color = tint, Sprite = sprite, Source = source ?? new RectF(0, 0, 1, 1),
+            Kind = DrawKind.Sprite,
+            Rect = rect,
+            Color = tint,
+            Sprite = sprite,
+            Source = source ?? new RectF(0, 0, 1, 1),
             Rotation = rotation,
         });
 
@@ -105,7 +109,10 @@ public sealed class DrawList
     public void DrawText(string text, Vector2 topLeft, float fontSize, float lineHeight, float width, Color color) =>
         _commands.Add(new DrawCommand
         {
-            Kind = DrawKind.Text, Rect = new RectF(topLeft.X, topLeft.Y, width, lineHeight), Color = color, Text = text,
+            Kind = DrawKind.Text,
+            Rect = new RectF(topLeft.X, topLeft.Y, width, lineHeight),
+            Color = color,
+            Text = text,
             FontSize = fontSize,
         });
 
