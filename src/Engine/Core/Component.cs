@@ -25,6 +25,7 @@ public abstract class Component
     /// <summary>The object's rect transform.</summary>
     public RectTransform Transform => GameObject.Transform;
 
+    /// <summary>The object's name.</summary>
     public string Name => GameObject.Name;
 
     /// <summary>Whether the component is alive (not destroyed, object not destroyed).</summary>
@@ -95,8 +96,10 @@ public abstract class Component
     {
     }
 
+    /// <summary>The first live <typeparamref name="T"/> on this object, or null.</summary>
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
+    /// <summary>Adds a new <typeparamref name="T"/> to this object.</summary>
     public T AddComponent<T>() where T : Component, new() => GameObject.AddComponent<T>();
 
     // ---- routines and timed calls ---------------------------------------------------------------------------

@@ -8,6 +8,7 @@ public sealed class Scene
 {
     private readonly List<GameObject> _roots = [];
 
+    /// <summary>Makes a scene with its root canvas.</summary>
     public Scene(string name = "Main")
     {
         Name = name;
@@ -17,13 +18,16 @@ public sealed class Scene
         AddRoot(Canvas);
     }
 
+    /// <summary>The scene's name.</summary>
     public string Name { get; }
 
     /// <summary>The root canvas object.</summary>
     public GameObject Canvas { get; }
 
+    /// <summary>The root canvas's scaler.</summary>
     public CanvasScaler Scaler { get; }
 
+    /// <summary>The root objects in draw order.</summary>
     public IReadOnlyList<GameObject> Roots => _roots;
 
     /// <summary>Canvas units per window pixel are 1 / <see cref="CanvasScaler.ScaleFactor"/>.</summary>
@@ -158,6 +162,7 @@ public sealed class Scene
         }
     }
 
+    /// <summary>Tells every live component that the application is quitting.</summary>
     public void NotifyQuit()
     {
         foreach (var c in LiveComponents())

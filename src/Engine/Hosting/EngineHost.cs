@@ -30,6 +30,7 @@ public sealed partial class EngineHost : IDisposable
     private readonly List<(FramePhase Phase, int Order, string Name, Action Tick)> _systems = [];
     private double _fixedAccumulator;
     private bool _quitNotified;
+    private readonly List<(int Order, GameObject Object, float Alpha, bool Interactable, bool Blocks, RectF? Clip)> _lifted = [];
 
     /// <summary>
     /// Makes a host with a fresh scene and clock. Without arguments it is headless: scripted input, a renderer that
@@ -69,10 +70,13 @@ public sealed partial class EngineHost : IDisposable
     /// <summary>Raised for every new host so engine systems can register themselves.</summary>
     public static event Action<EngineHost>? Created;
 
+    /// <summary>Input and window of the machine (scripted in tests).</summary>
     public IPlatform Platform { get; }
 
+    /// <summary>Draws each frame's list.</summary>
     public IRenderer Renderer { get; }
 
+    /// <summary>Text measurement shared by layout and drawing.</summary>
     public IFontMetrics Fonts { get; }
 
     /// <summary>The sound device (silent in tests).</summary>
@@ -84,10 +88,13 @@ public sealed partial class EngineHost : IDisposable
     /// <summary>True between <see cref="Pause"/> and <see cref="Resume"/>; frames still run.</summary>
     public bool IsPaused { get; private set; }
 
+    /// <summary>The one scene.</summary>
     public Scene Scene { get; }
 
+    /// <summary>The last frame's draw commands.</summary>
     public DrawList DrawList { get; }
 
+    /// <summary>The draw-list builder; its hit targets are the last frame's.</summary>
     public DrawContext DrawContext { get; }
 
     /// <summary>The delta <see cref="Step"/> uses, in seconds (60 frames a second).</summary>
@@ -103,6 +110,7 @@ public sealed partial class EngineHost : IDisposable
         _systems.Sort((a, b) => a.Phase != b.Phase ? a.Phase.CompareTo(b.Phase) : a.Order.CompareTo(b.Order));
     }
 
+    /// <summary>Whether a system of that name is registered.</summary>
     public bool HasSystem(string name) => _systems.Any(s => s.Name == name);
 
     /// <summary>Steps <paramref name="frames"/> frames of <see cref="FixedFrameDelta"/>.</summary>
@@ -130,6 +138,7 @@ public sealed partial class EngineHost : IDisposable
         }
     }
 
+    /// <summary>Steps until the condition holds, at most <paramref name="maxFrames"/> frames; returns whether it did.</summary>
     public bool TryRunUntil(Func<bool> condition, int maxFrames = 600)
     {
         for (var i = 0; i < maxFrames; i++)
@@ -243,9 +252,39 @@ public sealed partial class EngineHost : IDisposable
         var ctx = DrawContext;
         DrawList.ViewSize = Platform.ViewSize;
         ctx.Begin(Scene.Scaler.ScaleFactor, Scene.CanvasSize.Y);
+        _lifted.Clear();
         foreach (var root in Scene.Roots.ToArray())
         {
-            DrawObject(root, ctx);
+            DrawObject(root, ctx, null);
+        }
+
+        // Subtrees lifted by a sorting override go on top, lowest order first; ones lifted inside them join the queue.
+        while (_lifted.Count > 0)
+        {
+            var next = 0;
+            for (var i = 1; i < _lifted.Count; i++)
+            {
+                if (_lifted[i].Order < _lifted[next].Order)
+                {
+                    next = i;
+                }
+            }
+
+            var l = _lifted[next];
+            _lifted.RemoveAt(next);
+            ctx.Alpha = l.Alpha;
+            ctx.Interactable = l.Interactable;
+            ctx.BlocksRaycasts = l.Blocks;
+            if (l.Clip is { } clip)
+            {
+                ctx.PushClip(clip);
+            }
+
+            DrawObject(l.Object, ctx, l.Object);
+            if (l.Clip != null)
+            {
+                ctx.PopClip();
+            }
         }
     }
 
@@ -296,6 +335,7 @@ public sealed partial class EngineHost : IDisposable
         Scene.NotifyQuit();
     }
 
+    /// <summary>Tells the scene the application quits and stops being the current host.</summary>
     public void Dispose()
     {
         Quit();
@@ -317,10 +357,16 @@ public sealed partial class EngineHost : IDisposable
         }
     }
 
-    private static void DrawObject(GameObject o, DrawContext ctx)
+    private void DrawObject(GameObject o, DrawContext ctx, GameObject? liftedRoot)
     {
         if (!o.ActiveSelf || !o.IsAlive)
         {
+            return;
+        }
+
+        if (o != liftedRoot && o.GetComponent<SortingOverride>() is { Enabled: true, OverrideSorting: true } sorting)
+        {
+            _lifted.Add((sorting.SortingOrder, o, ctx.Alpha, ctx.Interactable, ctx.BlocksRaycasts, ctx.CanvasClip));
             return;
         }
 
@@ -384,7 +430,7 @@ public sealed partial class EngineHost : IDisposable
             var children = o.ChildList;
             for (var i = 0; i < children.Count; i++)
             {
-                DrawObject(children[i], ctx);
+                DrawObject(children[i], ctx, null);
             }
 
             if (clipper != null)

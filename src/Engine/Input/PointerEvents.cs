@@ -26,6 +26,7 @@ public sealed class PointerEventData
     /// <summary>The object under the pointer when the event was raised (topmost hit).</summary>
     public GameObject? PointerCurrentRaycast { get; set; }
 
+    /// <summary>Whether the gesture has become a drag.</summary>
     public bool Dragging { get; set; }
 
     /// <summary>

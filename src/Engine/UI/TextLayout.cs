@@ -253,6 +253,16 @@ internal sealed class TextLayout
 
         public void Flush()
         {
+            // Spaces at the end of a line are not drawn.
+            var trimmed = 0f;
+            while (_trailingSpace - trimmed > 0 && _piece.Length > 0 && _piece[^1] is ' ' or '\t' or '\u3000')
+            {
+                var w = fonts.MeasureWidth([_piece[^1]], SizeOf(runs[_pieceRun]));
+                _piece.Length--;
+                _pieceWidth -= w;
+                trimmed += w;
+            }
+
             ClosePiece();
             if (_line.FontSize <= 0)
             {

@@ -205,3 +205,54 @@ public class LifecycleTests
         Assert.Equal(1, Time.TimeScale);
     }
 }
+
+public class DestroyedObjectTests
+{
+    private sealed class Toucher : Component
+    {
+        public GameObject? Target;
+        public int Updates;
+
+        protected internal override void Update()
+        {
+            Updates++;
+            Target!.SetActive(true);
+            Target.SetParent(GameObject);
+            Target.AddComponent<Toucher>();
+            _ = Target.GetComponent<Toucher>();
+            _ = Target.Find("子");
+            Target.SendMessage("Anything");
+            GameObject.Destroy(Target);
+        }
+    }
+
+    [Fact]
+    public void Touching_a_destroyed_object_in_a_callback_logs_and_the_frame_goes_on()
+    {
+        using var host = new EngineHost();
+        using var log = new LogCapture();
+        var target = host.Scene.Create("目标");
+        var t = host.Scene.Create("手").AddComponent<Toucher>();
+        t.Target = target;
+        GameObject.Destroy(target);
+
+        host.Step(2);
+
+        Assert.Equal(2, t.Updates);
+        Assert.Equal(6, log.Errors.Count()); // SetActive, SetParent, AddComponent per frame
+        Assert.All(log.Errors, e => Assert.Contains("destroyed object 目标", e));
+    }
+
+    [Fact]
+    public void Keys_can_be_polled_during_the_frame()
+    {
+        using var host = new EngineHost();
+        var seen = new List<bool>();
+        host.Scripted.PressKey(Engine.Input.Key.Escape);
+        host.Events.KeyPressed += _ => seen.Add(Engine.Input.Keyboard.WasPressed(Engine.Input.Key.Escape));
+        host.Step();
+        host.Step();
+        Assert.Equal([true], seen);
+        Assert.True(Engine.Input.Keyboard.IsDown(Engine.Input.Key.Escape));
+    }
+}
