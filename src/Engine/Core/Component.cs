@@ -1,0 +1,173 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>
+/// A behaviour attached to a <see cref="GameObject"/>. Lifecycle, for an object that is in a scene and active:
+/// <see cref="Awake"/> once (when added or first activated), <see cref="OnEnable"/> each time it becomes active
+/// and enabled, <see cref="Start"/> once before its first <see cref="Update"/>, <see cref="Update"/> every frame,
+/// <see cref="FixedUpdate"/> every fixed step, <see cref="OnDisable"/> when it stops being active or enabled,
+/// <see cref="OnDestroy"/> when destroyed. An exception in a callback is logged and the frame goes on.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    internal bool Awoken;
+    internal bool Started;
+    internal bool EnabledCalled;
+    internal bool DestroyedFlag;
+
+    /// <summary>The object this component is attached to.</summary>
+    public GameObject GameObject { get; internal set; } = null!;
+
+    /// <summary>The object's rect transform.</summary>
+    public RectTransform Transform => GameObject.Transform;
+
+    public string Name => GameObject.Name;
+
+    /// <summary>Whether the component is alive (not destroyed, object not destroyed).</summary>
+    public bool IsAlive => !DestroyedFlag && GameObject is { IsAlive: true };
+
+    /// <summary>Own enabled flag. A disabled component gets no update calls.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+            {
+                return;
+            }
+
+            _enabled = value;
+            if (!IsAlive)
+            {
+                return;
+            }
+
+            Lifecycle.RefreshComponent(this);
+        }
+    }
+
+    /// <summary>True while enabled and on an object active in a live scene.</summary>
+    public bool IsActiveAndEnabled => _enabled && IsAlive && GameObject.ActiveInHierarchy && GameObject.InScene;
+
+    protected internal virtual void Awake()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    protected internal virtual void Start()
+    {
+    }
+
+    protected internal virtual void Update()
+    {
+    }
+
+    protected internal virtual void FixedUpdate()
+    {
+    }
+
+    protected internal virtual void LateUpdate()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>Application lost focus or was sent to the background (true) or came back (false).</summary>
+    protected internal virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    protected internal virtual void OnApplicationQuit()
+    {
+    }
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    public T AddComponent<T>() where T : Component, new() => GameObject.AddComponent<T>();
+
+    /// <summary>
+    /// Called on the copy right after <see cref="GameObject.Instantiate"/> copied this component field by field
+    /// (references into the copied tree already point at the copies). Components that own mutable collections
+    /// or events must give the copy its own instances here.
+    /// </summary>
+    protected internal virtual void OnCloned(Component original, CloneMap map)
+    {
+    }
+
+    internal Component CloneShallow() => (Component)MemberwiseClone();
+
+    /// <summary>Fields whose values are scene references (objects or components), cached per type.</summary>
+    internal static FieldInfo[] ReferenceFields(Type type) => ReferenceFieldCache.Get(type);
+
+    private static class ReferenceFieldCache
+    {
+        private static readonly Dictionary<Type, FieldInfo[]> Cache = [];
+
+        public static FieldInfo[] Get(Type type)
+        {
+            lock (Cache)
+            {
+                if (Cache.TryGetValue(type, out var fields))
+                {
+                    return fields;
+                }
+
+                var list = new List<FieldInfo>();
+                for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
+                {
+                    foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                    {
+                        var ft = f.FieldType;
+                        if (typeof(GameObject).IsAssignableFrom(ft) || typeof(Component).IsAssignableFrom(ft) ||
+                            (ft.IsArray && (typeof(GameObject).IsAssignableFrom(ft.GetElementType()) || typeof(Component).IsAssignableFrom(ft.GetElementType()))) ||
+                            (ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>) &&
+                             (typeof(GameObject).IsAssignableFrom(ft.GetGenericArguments()[0]) || typeof(Component).IsAssignableFrom(ft.GetGenericArguments()[0]))))
+                        {
+                            list.Add(f);
+                        }
+                    }
+                }
+
+                fields = [.. list];
+                Cache[type] = fields;
+                return fields;
+            }
+        }
+    }
+}
+
+/// <summary>Maps objects and components of a copied template to their copies.</summary>
+public sealed class CloneMap
+{
+    internal readonly Dictionary<GameObject, GameObject> Objects = new(ReferenceEqualityComparer.Instance);
+    internal readonly Dictionary<Component, Component> Components = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The copy of <paramref name="original"/> when it was part of the copied tree, else the original.</summary>
+    public GameObject? Map(GameObject? original) =>
+        original != null && Objects.TryGetValue(original, out var copy) ? copy : original;
+
+    /// <summary>The copy of <paramref name="original"/> when it was part of the copied tree, else the original.</summary>
+    public T? Map<T>(T? original) where T : Component =>
+        original != null && Components.TryGetValue(original, out var copy) ? (T)copy : original;
+
+    internal object? MapAny(object? value) => value switch
+    {
+        GameObject g => Map(g),
+        Component c => Components.TryGetValue(c, out var copy) ? copy : c,
+        _ => value,
+    };
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+
+namespace Engine.Input;
+
+/// <summary>Keys the engine knows about. Values are the backend-neutral key codes.</summary>
+public enum Key
+{
+    None = 0,
+    Backspace,
+    Delete,
+    Enter,
+    Escape,
+    Tab,
+    Left,
+    Right,
+    Up,
+    Down,
+    Home,
+    End,
+    Space,
+    LeftControl,
+    RightControl,
+    LeftShift,
+    RightShift,
+    V,
+    C,
+    A,
+    F1,
+    F2,
+    F3,
+    F4,
+    F5,
+    F6,
+    F7,
+    F8,
+    F9,
+    F10,
+    F11,
+    F12,
+}
+
+/// <summary>
+/// What the host reads from the machine each frame: view size, pointer, wheel, keys, typed characters and the
+/// clipboard. The desktop backend implements it over the window; tests drive <see cref="ScriptedPlatform"/>.
+/// </summary>
+public interface IPlatform
+{
+    /// <summary>The drawable size in pixels.</summary>
+    Vector2 ViewSize { get; }
+
+    /// <summary>Pointer position in window pixels, origin top-left, y down.</summary>
+    Vector2 PointerPosition { get; }
+
+    /// <summary>Whether the primary pointer button is held.</summary>
+    bool PointerDown { get; }
+
+    /// <summary>Wheel movement this frame (positive is away from the user).</summary>
+    float WheelDelta { get; }
+
+    bool IsKeyDown(Key key);
+
+    bool IsKeyPressed(Key key);
+
+    /// <summary>Characters committed since the last frame, in order.</summary>
+    IReadOnlyList<char> TypedCharacters { get; }
+
+    string GetClipboardText();
+
+    void SetClipboardText(string text);
+
+    /// <summary>Called by the host at the end of every frame so per-frame input can be cleared.</summary>
+    void EndFrame();
+}
+
+/// <summary>A platform whose every input is set by code: the headless host's and the tests'.</summary>
+public sealed class ScriptedPlatform : IPlatform
+{
+    private readonly HashSet<Key> _down = [];
+    private readonly HashSet<Key> _pressed = [];
+    private readonly List<char> _typed = [];
+    private string _clipboard = string.Empty;
+
+    public Vector2 ViewSize { get; set; } = new(720, 1280);
+
+    public Vector2 PointerPosition { get; set; }
+
+    public bool PointerDown { get; set; }
+
+    public float WheelDelta { get; set; }
+
+    public IReadOnlyList<char> TypedCharacters => _typed;
+
+    public bool IsKeyDown(Key key) => _down.Contains(key);
+
+    public bool IsKeyPressed(Key key) => _pressed.Contains(key);
+
+    /// <summary>Presses a key for the next frame (and holds it until <see cref="ReleaseKey"/>).</summary>
+    public void PressKey(Key key)
+    {
+        _down.Add(key);
+        _pressed.Add(key);
+    }
+
+    public void ReleaseKey(Key key) => _down.Remove(key);
+
+    /// <summary>Types text as committed characters for the next frame.</summary>
+    public void Type(string text) => _typed.AddRange(text);
+
+    public string GetClipboardText() => _clipboard;
+
+    public void SetClipboardText(string text) => _clipboard = text ?? string.Empty;
+
+    public void EndFrame()
+    {
+        _pressed.Clear();
+        _typed.Clear();
+        WheelDelta = 0;
+    }
+}

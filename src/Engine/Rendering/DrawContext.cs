@@ -1,0 +1,173 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>A component that draws itself into the frame's draw list.</summary>
+public interface IDrawable
+{
+    void Draw(DrawContext context);
+}
+
+/// <summary>A component whose object's children are clipped to a rectangle (scroll view viewports, masks).</summary>
+public interface IChildClipper
+{
+    /// <summary>The clip rectangle on the canvas (y up).</summary>
+    RectF ClipRect { get; }
+}
+
+/// <summary>A component that fades and gates a whole subtree (group alpha).</summary>
+public interface IAlphaGroup
+{
+    float Alpha { get; }
+
+    /// <summary>When false, nothing in the subtree can be interacted with.</summary>
+    bool Interactable { get; }
+
+    /// <summary>When false, the subtree lets the pointer through.</summary>
+    bool BlocksRaycasts { get; }
+
+    /// <summary>When true, ancestors' groups do not affect this subtree.</summary>
+    bool IgnoreParentGroups { get; }
+}
+
+/// <summary>A component the pointer can hit.</summary>
+public interface IRaycastTarget
+{
+    bool RaycastTarget { get; }
+
+    /// <summary>Whether a hit at this canvas point counts (a mask with a hole says no inside the hole).</summary>
+    bool IsRaycastLocationValid(Vector2 canvasPoint);
+}
+
+/// <summary>One pointer target recorded while drawing, in draw order.</summary>
+public readonly record struct HitTarget(Component Component, RectF CanvasRect, RectF? CanvasClip, bool Interactable);
+
+/// <summary>
+/// State of one draw-list build: the canvas-to-pixel mapping, the current group alpha and clip, the fonts,
+/// and the pointer targets in draw order (later is on top).
+/// </summary>
+public sealed class DrawContext
+{
+    private readonly Stack<RectF?> _canvasClips = new();
+    private readonly List<HitTarget> _hits = new(256);
+
+    public DrawContext(DrawList list, IFontMetrics fonts)
+    {
+        List = list;
+        Fonts = fonts;
+    }
+
+    public DrawList List { get; }
+
+    public IFontMetrics Fonts { get; }
+
+    /// <summary>Window pixels per canvas unit.</summary>
+    public float Scale { get; private set; } = 1f;
+
+    public float CanvasHeight { get; private set; }
+
+    /// <summary>Product of the enclosing groups' alpha.</summary>
+    public float Alpha { get; internal set; } = 1f;
+
+    /// <summary>False inside a non-interactable group.</summary>
+    public bool Interactable { get; internal set; } = true;
+
+    /// <summary>False inside a group that lets the pointer through.</summary>
+    public bool BlocksRaycasts { get; internal set; } = true;
+
+    /// <summary>The current clip on the canvas, if any.</summary>
+    public RectF? CanvasClip => _canvasClips.Count == 0 ? null : _canvasClips.Peek();
+
+    public IReadOnlyList<HitTarget> HitTargets => _hits;
+
+    internal void Begin(float scale, float canvasHeight)
+    {
+        Scale = scale;
+        CanvasHeight = canvasHeight;
+        Alpha = 1f;
+        Interactable = true;
+        BlocksRaycasts = true;
+        _canvasClips.Clear();
+        _hits.Clear();
+        List.Clear();
+    }
+
+    /// <summary>Canvas rectangle (y up) to window pixels (y down).</summary>
+    public RectF ToPixels(RectF canvas) =>
+        new(canvas.X * Scale, (CanvasHeight - canvas.Y - canvas.Height) * Scale, canvas.Width * Scale, canvas.Height * Scale);
+
+    /// <summary>Canvas point to window pixels.</summary>
+    public Vector2 ToPixels(Vector2 canvas) => new(canvas.X * Scale, (CanvasHeight - canvas.Y) * Scale);
+
+    /// <summary>Whether anything drawn in this canvas rectangle can be seen (inside the clip).</summary>
+    public bool IsVisible(RectF canvas) => CanvasClip is not { } clip || clip.Overlaps(canvas);
+
+    public void FillRect(RectF canvas, Color color)
+    {
+        if (Visible(color, canvas))
+        {
+            List.FillRect(ToPixels(canvas), Fade(color));
+        }
+    }
+
+    public void FillRounded(RectF canvas, float radius, Color color)
+    {
+        if (Visible(color, canvas))
+        {
+            List.FillRounded(ToPixels(canvas), radius * Scale, Fade(color));
+        }
+    }
+
+    public void FillGradient(RectF canvas, Color top, Color bottom)
+    {
+        if (IsVisible(canvas) && Alpha > 0)
+        {
+            List.FillGradient(ToPixels(canvas), Fade(top), Fade(bottom));
+        }
+    }
+
+    public void DrawSprite(Sprite sprite, RectF canvas, Color tint, RectF? source = null, float rotation = 0f)
+    {
+        if (Visible(tint, canvas))
+        {
+            List.DrawSprite(sprite, ToPixels(canvas), Fade(tint), source, rotation);
+        }
+    }
+
+    /// <summary>Draws one run of text whose top-left corner is at a canvas point; sizes are canvas units.</summary>
+    public void DrawText(string text, Vector2 canvasTopLeft, float fontSize, float lineHeight, float width, Color color)
+    {
+        if (color.A * Alpha <= 0 || text.Length == 0)
+        {
+            return;
+        }
+
+        List.DrawText(text, ToPixels(canvasTopLeft), fontSize * Scale, lineHeight * Scale, width * Scale, Fade(color));
+    }
+
+    /// <summary>Records a pointer target at its canvas rectangle, under the current clip and group flags.</summary>
+    public void AddHitTarget(Component component, RectF canvasRect)
+    {
+        if (BlocksRaycasts)
+        {
+            _hits.Add(new HitTarget(component, canvasRect, CanvasClip, Interactable));
+        }
+    }
+
+    internal void PushClip(RectF canvas)
+    {
+        var clip = CanvasClip is { } outer ? outer.Intersect(canvas) : canvas;
+        _canvasClips.Push(clip);
+        List.PushClip(ToPixels(clip));
+    }
+
+    internal void PopClip()
+    {
+        _canvasClips.Pop();
+        List.PopClip();
+    }
+
+    private bool Visible(Color c, RectF canvas) => c.A * Alpha > 0 && IsVisible(canvas);
+
+    private Color Fade(Color c) => Alpha >= 1f ? c : c with { A = c.A * Alpha };
+}

@@ -1,0 +1,21 @@
+namespace Engine.Rendering;
+
+/// <summary>Draws a frame's draw list. The desktop backend implements it; tests use <see cref="NullRenderer"/>.</summary>
+public interface IRenderer
+{
+    void Render(DrawList list);
+}
+
+/// <summary>Draws nothing; keeps the last list so tests can inspect it.</summary>
+public sealed class NullRenderer : IRenderer
+{
+    public DrawList? Last { get; private set; }
+
+    public int FramesRendered { get; private set; }
+
+    public void Render(DrawList list)
+    {
+        Last = list;
+        FramesRendered++;
+    }
+}
