@@ -41,5 +41,11 @@ public sealed class Sprite
 
     public string? FilePath { get; }
 
+    /// <summary>A short text (an initial character) the renderer draws centred over generated placeholder art.</summary>
+    public string? Caption { get; init; }
+
+    /// <summary>Colour of <see cref="Caption"/>.</summary>
+    public Color CaptionColor { get; init; } = Color.White;
+
     public override string ToString() => $"Sprite({Name} {Width}x{Height})";
 }
