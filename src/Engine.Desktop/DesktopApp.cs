@@ -147,6 +147,26 @@ public sealed class DesktopApp : IDisposable
         return new DesktopApp(options, face, platform, renderer, audio);
     }
 
+    /// <summary>Printable ASCII and the common Chinese punctuation, always warmed.</summary>
+    public const string BasicCharacters =
+        " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~"
+        + "，。、；：？！…—·「」『』（）《》〈〉【】“”‘’～￥％＋－×÷０１２３４５６７８９";
+
+    /// <summary>
+    /// Rasterises the characters of built-in texts (and <see cref="BasicCharacters"/>) at the given canvas font
+    /// sizes for the current window scale, so the first frames do not stop to rasterise. Characters not warmed
+    /// here are still added the first time they are drawn.
+    /// </summary>
+    public void PrewarmText(IEnumerable<string> texts, IEnumerable<float> canvasFontSizes)
+    {
+        var all = texts.Prepend(BasicCharacters).ToArray();
+        var scale = Host.Scene.Scaler.ScaleFactor;
+        foreach (var size in canvasFontSizes.Select(s => Renderer.Atlas.BucketFor(s * scale)).Distinct())
+        {
+            Renderer.Atlas.Prewarm(all, Renderer.Atlas.BucketEm(size));
+        }
+    }
+
     /// <summary>Steps one frame: read input, run the host (update, layout, draw, show).</summary>
     public void Frame()
     {

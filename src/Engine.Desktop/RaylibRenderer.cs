@@ -166,6 +166,17 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             var dest = new Rectangle(r.X + (r.Width / 2), r.Y + (r.Height / 2), r.Width, r.Height);
             Raylib.DrawTexturePro(texture, src, dest, new System.Numerics.Vector2(r.Width / 2, r.Height / 2), c.Rotation, ToRl(c.Color));
         }
+
+        if (sprite.Caption is { Length: > 0 } caption)
+        {
+            // Placeholder art carries its initial; centre it over the picture, sized to the shorter side.
+            var size = MathF.Min(r.Width, r.Height) * 0.55f / Math.Max(1, caption.Length);
+            var width = _face.MeasureWidth(caption, size);
+            var line = _face.LineHeight(size);
+            var tint = sprite.CaptionColor with { A = sprite.CaptionColor.A * c.Color.A };
+            var box = new RectF(r.X + ((r.Width - width) / 2), r.Y + ((r.Height - line) / 2), width, line);
+            DrawText(caption, box, size, ToRl(tint));
+        }
     }
 
     private void DrawText(string text, RectF box, float size, RColor color)
