@@ -7,9 +7,9 @@ source "$(dirname "${BASH_SOURCE[0]}")/lib.sh"
 need_dotnet
 need_graphics_libs
 if [ -z "${DISPLAY:-}" ]; then
-    die "no X display (DISPLAY is not set). Run from a desktop session, or headless: xvfb-run -a -s '-screen 0 1280x1024x24' $0"
+    die "no X display (DISPLAY is not set). Run from a desktop session, or headless: xvfb-run -a -s '-screen 0 1024x1280x24' $0"
 fi
 
 cd "$ROOT"
-dotnet build src/Game/Game.csproj -c Release -nologo -v quiet -clp:ErrorsOnly
+dotnet build src/Game/Game.csproj -c Release -nologo -v quiet -clp:ErrorsOnly -clp:NoSummary
 exec dotnet src/Game/bin/Release/net10.0/Game.dll "$@"

@@ -87,7 +87,7 @@ public sealed class DesktopApp : IDisposable
 
         problem = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
             ? "no display: neither DISPLAY nor WAYLAND_DISPLAY is set. Start the game from a desktop session, "
-              + "or headless under a virtual display: xvfb-run -a -s '-screen 0 1280x1024x24' <command>"
+              + "or headless under a virtual display: xvfb-run -a -s '-screen 0 1024x1280x24' <command>"
             : "this Wayland session offers no X11 display (DISPLAY is not set); enable XWayland and try again";
         return false;
     }
