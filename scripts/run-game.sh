@@ -11,5 +11,5 @@ if [ -z "${DISPLAY:-}" ]; then
 fi
 
 cd "$ROOT"
-dotnet build src/Game/Game.csproj -c Release -nologo -v quiet -clp:ErrorsOnly -clp:NoSummary
+dotnet build src/Game/Game.csproj -c Release -nologo -v quiet -clp:ErrorsOnly
 exec dotnet src/Game/bin/Release/net10.0/Game.dll "$@"
