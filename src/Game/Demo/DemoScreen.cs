@@ -277,7 +277,7 @@ public sealed class DemoScreen : Component
         _inputText.Text = _typed;
         _placeholder.GameObject.SetActive(_typed.Length == 0);
         var fonts = EngineHost.Current?.Fonts;
-        var caretX = 20 + (fonts?.MeasureWidth(_typed, _inputText.FontSize) ?? 0);
+        var caretX = 17 + (fonts?.MeasureWidth(_typed, _inputText.FontSize) ?? 0);
         _caret.Transform.AnchoredPosition = new Vector2(caretX, 0);
         _caret.Enabled = _inputFocused && (long)(Time.RealTime * 2) % 2 == 0;
 
