@@ -25,6 +25,8 @@ public sealed class RaylibPlatform : IPlatform
         (Key.F11, KeyboardKey.F11), (Key.F12, KeyboardKey.F12),
     ];
 
+    private static readonly Dictionary<KeyboardKey, Key> ByRaylib = KeyMap.ToDictionary(k => k.Raylib, k => k.Key);
+
     private static readonly int KeyCount = Enum.GetValues<Key>().Max(k => (int)k) + 1;
 
     private readonly bool[] _down = new bool[KeyCount];
@@ -54,6 +56,18 @@ public sealed class RaylibPlatform : IPlatform
 
             // Held editing keys repeat, as in any text box.
             _pressed[(int)key] = Raylib.IsKeyPressed(rl) || Raylib.IsKeyPressedRepeat(rl);
+        }
+
+        // The press queue also holds keys pressed and released again within one frame, which the state misses.
+        int pressedKey;
+        while ((pressedKey = Raylib.GetKeyPressed()) > 0)
+        {
+            if (ByRaylib.TryGetValue((KeyboardKey)pressedKey, out var key))
+            {
+                // A tap counts as held for this frame, so a quick Ctrl+V still reads as Ctrl plus V.
+                _pressed[(int)key] = true;
+                _down[(int)key] = true;
+            }
         }
 
         Span<char> utf16 = stackalloc char[2];
