@@ -112,7 +112,16 @@ public sealed class DesktopApp : IDisposable
             return null;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+        catch (DllNotFoundException ex)
+        {
+            problem = $"raylib's native library could not be loaded ({ex.Message})";
+            return null;
+        }
+
         var flags = ConfigFlags.ResizableWindow;
         if (options.TargetFps > 0)
         {

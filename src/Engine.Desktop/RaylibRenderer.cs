@@ -318,9 +318,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         else if (sprite.FilePath is { } path)
         {
-            if (File.Exists(path))
+            // Relative paths are the game's own files, next to the executable.
+            var full = Path.IsPathRooted(path) || File.Exists(path) ? path : Path.Combine(AppContext.BaseDirectory, path);
+            if (File.Exists(full))
             {
-                texture = Raylib.LoadTexture(path);
+                texture = Raylib.LoadTexture(full);
             }
         }
 
