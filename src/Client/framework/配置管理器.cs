@@ -16,7 +16,7 @@ public partial class 配置管理器
 {
     public static readonly IReadOnlyList<启动步骤> 步骤 =
     [
-        new("Config大功能.初始化配置", null),
+        new("Config大功能.初始化配置", Config大功能.初始化配置, Config大功能.模块配置dic.Clear),
         new("GameConfig.初始化弟子配置", GameConfig.初始化弟子配置, GameConfig.重置弟子配置),
         new("GameConfig.初始化装备配置", GameConfig.初始化装备配置, GameConfig.重置装备配置),
         new("GameConfig.初始化突破魂魄所需配置", GameConfig.初始化突破魂魄所需配置, GameConfig.重置突破魂魄所需配置),
@@ -24,7 +24,7 @@ public partial class 配置管理器
         new("GameConfig.初始化行舟配置", GameConfig.初始化行舟配置, GameConfig.重置行舟配置),
         new("GameConfig.奇遇_初始化侠客行奖励", GameConfig.奇遇_初始化侠客行奖励, GameConfig.重置侠客行奖励),
         new("GameConfig.初始化武林意志配置", GameConfig.初始化武林意志配置, GameConfig.重置武林意志配置),
-        new("Config玩家经验.初始化配置", null),
+        new("Config玩家经验.初始化配置", Config玩家经验.初始化配置, () => Config玩家经验.等级经验 = null),
         new("丹药元数据C.初始化", null),
         new("经脉config.初始化配置", 经脉config.初始化配置, 经脉config.重置),
         new("武功Config.初始化配置", null),

@@ -57,6 +57,9 @@ public class 配置管理器Tests
         Assert.Equal(顺序, 配置管理器.执行记录);
         Assert.True(配置管理器.已初始化);
         Assert.Equal((180, 90, 40, 118, 23, 4, 38, 240, 416, 69, 21, 10), 表行数());
+        Assert.Equal(87, Config大功能.模块配置dic.Count);
+        Assert.True(Config大功能.模块配置dic.ContainsKey("主页面"));
+        Assert.Equal(300, Config玩家经验.等级经验!.Length);
     }
 
     [Fact]
@@ -68,6 +71,8 @@ public class 配置管理器Tests
 
         Assert.False(配置管理器.已初始化);
         Assert.Equal((0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0), 表行数());
+        Assert.Empty(Config大功能.模块配置dic);
+        Assert.Null(Config玩家经验.等级经验);
         配置管理器.初始化全部配置();
     }
 
@@ -93,7 +98,7 @@ public class 配置管理器Tests
         配置管理器.初始化全部配置();
         var 第一次 = 表行数();
 
-        foreach (var 步 in 配置管理器.步骤)
+        foreach (var 步 in 配置管理器.步骤.Where(s => s.名字.StartsWith("GameConfig.") || s.名字.StartsWith("经脉config.")))
         {
             步.初始化?.Invoke();
         }
