@@ -1,0 +1,30 @@
+namespace Client.Tables;
+
+/// <summary>
+/// Game-wide fixed values and switches. The class is split over several files: the generated lists live beside
+/// this one and the definition tables with their fillers in their own files.
+/// </summary>
+public partial class GameConfig
+{
+    public static bool 加快抽卡速度 = false;
+
+    /// <summary>Duration factor of the tavern's draw texts; the tavern sets it to 0 when animations are skipped.</summary>
+    public static float 抽卡时间 = 1.0f;
+
+    // Per-level bonuses of the six sect-master formulas (攻, 防, 血, 内, 抗, 伤).
+    public static int 掌门诀每级攻击加成 = 18;
+    public static int 掌门诀每级防御加成 = 12;
+    public static int 掌门诀每级血量加成 = 25;
+    public static int 掌门诀每级内力加成 = 20;
+    public static int 掌门诀每级抗加成 = 10;
+    public static int 掌门诀每级伤加成 = 10;
+
+    /// <summary>
+    /// Review-build switch. Off in every shipped build; when on, login registers a random account if none is saved
+    /// and the advertisement and extra-tries buttons are hidden.
+    /// </summary>
+    public static bool 送审包 = false;
+
+    /// <summary>Grade labels, index 0 being the lowest.</summary>
+    public static string[] 甲乙丙丁 = ["丁", "丙", "乙", "甲"];
+}
