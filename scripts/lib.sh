@@ -41,7 +41,10 @@ apt_install() {
 }
 
 has_lib() {
-    ldconfig -p 2>/dev/null | grep -q "[[:space:]]$1 " || [ -e "/usr/lib/x86_64-linux-gnu/$1" ] || [ -e "/usr/lib/$1" ]
+    # ldconfig lives in /sbin, which is not on an ordinary user's PATH on Debian.
+    local ldconfig
+    ldconfig="$(command -v ldconfig || echo /sbin/ldconfig)"
+    "$ldconfig" -p 2>/dev/null | grep -q "[[:space:]]$1 " || [ -e "/usr/lib/x86_64-linux-gnu/$1" ] || [ -e "/usr/lib/$1" ]
 }
 
 # The shared libraries raylib opens at run time (window system, OpenGL) and their Debian packages.
