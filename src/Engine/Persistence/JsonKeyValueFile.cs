@@ -62,13 +62,14 @@ public sealed class JsonKeyValueFile
         }
     }
 
-    public void SetNode(string key, JsonNode? node)
+    /// <summary>Stores a copy of <paramref name="node"/>; false when writing the file failed (logged).</summary>
+    public bool SetNode(string key, JsonNode? node)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
             _values[key] = node?.DeepClone();
-            Changed();
+            return Changed();
         }
     }
 
@@ -76,13 +77,7 @@ public sealed class JsonKeyValueFile
     {
         lock (_gate)
         {
-            if (!_values.Remove(key))
-            {
-                return false;
-            }
-
-            Changed();
-            return true;
+            return _values.Remove(key) && Changed();
         }
     }
 
@@ -110,13 +105,7 @@ public sealed class JsonKeyValueFile
         }
     }
 
-    private void Changed()
-    {
-        if (AutoSave)
-        {
-            Save();
-        }
-    }
+    private bool Changed() => !AutoSave || Save();
 
     private void Load()
     {

@@ -16,11 +16,12 @@ public static class SaveFile
     private static readonly object Gate = new();
     private static JsonKeyValueFile? _store;
 
-    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/>, replacing what was there.</summary>
-    public static void Save<T>(string key, T value)
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/>, replacing what was there; false when
+    /// the file could not be written (logged; the value is still held in memory).</summary>
+    public static bool Save<T>(string key, T value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        Store.SetNode(key, JsonSerializer.SerializeToNode(value, JsonKeyValueFile.JsonOptions));
+        return Store.SetNode(key, JsonSerializer.SerializeToNode(value, JsonKeyValueFile.JsonOptions));
     }
 
     /// <summary>The value under <paramref name="key"/>, or <paramref name="defaultValue"/> when the key is absent
