@@ -38,6 +38,16 @@ internal sealed class NetTestScope : IDisposable
 
     public IReadOnlyList<string> Toasts => Ui.已显示提示;
 
+    /// <summary>A loopback port on which nothing listens.</summary>
+    public static int ClosedPort()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+
     /// <summary>Drops every in-memory copy of stored data, as a restart of the game would.</summary>
     public static void ReloadStores()
     {
