@@ -80,10 +80,11 @@ public class SavedAccountTests
         (存档控制器.Instance.当前账号.账号, 存档控制器.Instance.当前账号.密码) = ("13800000002", "secret1");
         存档控制器.Instance.存档();
         var path = Path.Combine(scope.DataDirectory, SaveFile.FileName);
-        var text = File.ReadAllText(path);
-        var sealedText = (string)StoredAccount(scope)["密码"]!;
-        var tampered = sealedText[..^4] + (sealedText[^4] == 'A' ? 'B' : 'A') + sealedText[^3..];
-        File.WriteAllText(path, text.Replace(sealedText, tampered));
+        var file = JsonNode.Parse(File.ReadAllText(path))!;
+        var stored = file["善存"]!["角色信息"]![0]!;
+        var sealedText = (string)stored["密码"]!;
+        stored["密码"] = sealedText[..^4] + (sealedText[^4] == 'A' ? 'B' : 'A') + sealedText[^3..];
+        File.WriteAllText(path, file.ToJsonString());
         using var log = new LogCapture();
 
         NetTestScope.ReloadStores();
