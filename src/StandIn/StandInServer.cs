@@ -143,7 +143,6 @@ public sealed class StandInServer : IDisposable
 
     private async Task Serve(Socket socket, Func<Socket, CancellationToken, Task> serve)
     {
-        await Task.Yield();
         using var timeout = CancellationTokenSource.CreateLinkedTokenSource(_stopping.Token);
         timeout.CancelAfter(_options.ReadTimeoutMs);
         try
@@ -176,15 +175,21 @@ public sealed class StandInServer : IDisposable
 
     private async Task ServeRequest(Socket socket, CancellationToken cancel)
     {
-        var buffer = new byte[_options.MaxFrameBytes];
+        // Most frames are a few dozen bytes; grow towards the limit only when one is longer.
+        var buffer = new byte[Math.Min(512, _options.MaxFrameBytes)];
         var length = 0;
         while (true)
         {
             if (length == buffer.Length)
             {
-                Log.Warning("stand-in: frame too large; refused");
-                await Reply(socket, Replies.Failure, cancel);
-                return;
+                if (buffer.Length >= _options.MaxFrameBytes)
+                {
+                    Log.Warning("stand-in: frame too large; refused");
+                    await Reply(socket, Replies.Failure, cancel);
+                    return;
+                }
+
+                Array.Resize(ref buffer, Math.Min(buffer.Length * 2, _options.MaxFrameBytes));
             }
 
             int n;

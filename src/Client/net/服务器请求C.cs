@@ -283,19 +283,40 @@ public static class 服务器请求C
         };
         try
         {
-            using var cancel = new CancellationTokenSource(connectTimeoutMs);
-            socket.ConnectAsync(endPoint, cancel.Token).AsTask().GetAwaiter().GetResult();
+            ConnectWithin(socket, endPoint, connectTimeoutMs);
             return socket;
-        }
-        catch (OperationCanceledException)
-        {
-            socket.Dispose();
-            throw new TimeoutException($"connecting to {endPoint} timed out after {connectTimeoutMs} ms");
         }
         catch
         {
             socket.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>A blocking connect bounded by a time-out: started non-blocking, then waited for with a poll.</summary>
+    private static void ConnectWithin(Socket socket, IPEndPoint endPoint, int timeoutMs)
+    {
+        socket.Blocking = false;
+        try
+        {
+            socket.Connect(endPoint);
+        }
+        catch (SocketException ex) when (ex.SocketErrorCode is SocketError.WouldBlock or SocketError.InProgress)
+        {
+            if (!socket.Poll(checked(timeoutMs * 1000), SelectMode.SelectWrite))
+            {
+                throw new TimeoutException($"connecting to {endPoint} timed out after {timeoutMs} ms");
+            }
+
+            var error = (SocketError)(int)socket.GetSocketOption(SocketOptionLevel.Socket, SocketOptionName.Error)!;
+            if (error != SocketError.Success)
+            {
+                throw new SocketException((int)error);
+            }
+        }
+        finally
+        {
+            socket.Blocking = true;
         }
     }
 
