@@ -1,10 +1,11 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Engine;
 
 namespace StandIn;
 
 /// <summary>
-/// Runs the stand-in server until Ctrl+C. Options: --host ADDRESS, --port N, --text-port N, --db PATH, --zones N.
+/// Runs the stand-in server until Ctrl+C or SIGTERM. Options: --host ADDRESS, --port N, --text-port N, --db PATH, --zones N.
 /// </summary>
 public static class Program
 {
@@ -54,6 +55,12 @@ public static class Program
             e.Cancel = true;
             done.Set();
         };
+        // A service manager stops it with SIGTERM: close the listeners and the database cleanly then too.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+        {
+            context.Cancel = true;
+            done.Set();
+        });
 
         using var server = new StandInServer(options);
         server.Start();
