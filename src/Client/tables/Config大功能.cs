@@ -14,6 +14,12 @@ public static class Config大功能
     /// <summary>Adds the 87 rows. Called once by the start-up bootstrap, before every other table.</summary>
     public static void 初始化配置()
     {
+        // Built once per process; a second call would otherwise fail on the first duplicate key.
+        if (模块配置dic.Count > 0)
+        {
+            return;
+        }
+
         模块配置dic.Add("背包", new 模块data(1, 1, 1, false, 0, UI层级.默认, "", false));
         模块配置dic.Add("弟子", new 模块data(1, 1, 1, false, 0, UI层级.默认, "", false));
         模块配置dic.Add("弟子培养", new 模块data(2, 1, 1, false, 0, UI层级.默认, "弟子", false));

@@ -14,7 +14,7 @@ public enum DrawKind
     /// <summary>A vertical gradient from <see cref="DrawCommand.Color"/> (top) to <see cref="DrawCommand.Color2"/> (bottom).</summary>
     Gradient,
 
-    /// <summary>A sprite, tinted by <see cref="DrawCommand.Color"/>, the part <see cref="DrawCommand.Source"/> (0..1 of the sprite) stretched over the rectangle.</summary>
+    /// <summary>A sprite, tinted by <see cref="DrawCommand.Color"/>, the part <see cref="DrawCommand.Source"/> (0..1 of the sprite, y from the top) stretched over the rectangle.</summary>
     Sprite,
 
     /// <summary>One run of text of one colour; <see cref="DrawCommand.Rect"/>'s corner is the run's top-left, its height the line height.</summary>

@@ -1,0 +1,43 @@
+using Engine;
+
+namespace Client.Tables;
+
+/// <summary>
+/// Names that the static tables embed but other parts of the client own: martial arts and mountains.
+/// The owning table points its hook here once it is built; until then a stand-in text keeps the bond
+/// descriptions, the arena shop and the guard names buildable.
+/// </summary>
+public static class 关联表
+{
+    /// <summary>Name of a martial art by id, or null when the art table has no such row.</summary>
+    public static Func<int, string?> 武功名字 = _ => null;
+
+    /// <summary>Description of a martial art by id, or null when the art table has no such row.</summary>
+    public static Func<int, string?> 武功简介 = _ => null;
+
+    /// <summary>Name of the mountain at a position of the mountain table, or null when there is none.</summary>
+    public static Func<int, string?> 名山名字 = _ => null;
+
+    internal static string 取武功名字(int id) => 武功名字(id) ?? $"仙法{id}";
+
+    internal static string 取武功简介(int id) => 武功简介(id) ?? "购买可以获得一本仙法秘籍";
+
+    internal static string 取名山名字(int 序号)
+    {
+        var 名字 = 名山名字(序号);
+        if (名字 is null)
+        {
+            Log.Warning($"no mountain at position {序号}");
+            return "";
+        }
+
+        return 名字;
+    }
+
+    internal static void 恢复默认()
+    {
+        武功名字 = _ => null;
+        武功简介 = _ => null;
+        名山名字 = _ => null;
+    }
+}

@@ -1,0 +1,260 @@
+using System.Diagnostics;
+using Engine.Desktop.Text;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>How the desktop window is opened and run.</summary>
+public sealed record DesktopOptions
+{
+    public string Title { get; init; } = "Game";
+
+    /// <summary>Window size in pixels; portrait by default.</summary>
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    /// <summary>The game font (OpenType/TrueType, not a collection).</summary>
+    public required string FontPath { get; init; }
+
+    /// <summary>Stop after this many frames (0 = until the window is closed).</summary>
+    public int Frames { get; init; }
+
+    /// <summary>Write the last frame (see <see cref="Frames"/>) to this PNG file.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Open the audio device (off for screenshots and measuring).</summary>
+    public bool Audio { get; init; } = true;
+
+    /// <summary>Shrink the window when the screen is too small for it (off when an exact size is wanted).</summary>
+    public bool FitToScreen { get; init; } = true;
+
+    /// <summary>Frame cap; 0 runs unthrottled.</summary>
+    public int TargetFps { get; init; } = 60;
+}
+
+/// <summary>
+/// The desktop run: checks for a display, opens the window, wires raylib's platform, renderer, fonts and audio
+/// into an <see cref="EngineHost"/> and drives it frame by frame.
+/// </summary>
+public sealed class DesktopApp : IDisposable
+{
+    /// <summary>Exit code when there is no display to open a window on.</summary>
+    public const int NoDisplayExitCode = 3;
+
+    private DesktopApp(DesktopOptions options, FontFace face, RaylibPlatform platform, RaylibRenderer renderer, DesktopAudio audio)
+    {
+        Options = options;
+        Face = face;
+        Platform = platform;
+        Renderer = renderer;
+        Audio = audio;
+        Fonts = new DesktopFontMetrics(face);
+        Host = new EngineHost(platform, renderer, Fonts);
+    }
+
+    public DesktopOptions Options { get; }
+
+    public FontFace Face { get; }
+
+    public DesktopFontMetrics Fonts { get; }
+
+    public RaylibPlatform Platform { get; }
+
+    public RaylibRenderer Renderer { get; }
+
+    public DesktopAudio Audio { get; }
+
+    public EngineHost Host { get; }
+
+    /// <summary>
+    /// Whether a window can be opened. raylib aborts inside window creation when there is no display, so this
+    /// is asked first. The bundled raylib speaks X11 only (Wayland desktops provide it through XWayland).
+    /// </summary>
+    public static bool HasDisplay(out string problem)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+        {
+            problem = string.Empty;
+            return true;
+        }
+
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            problem = string.Empty;
+            return true;
+        }
+
+        problem = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            ? "no display: neither DISPLAY nor WAYLAND_DISPLAY is set. Start the game from a desktop session, "
+              + "or headless under a virtual display: xvfb-run -a -s '-screen 0 1024x1280x24' <command>"
+            : "this Wayland session offers no X11 display (DISPLAY is not set); enable XWayland and try again";
+        return false;
+    }
+
+    /// <summary>Opens the window and creates the host. Returns null (after logging why) when it cannot.</summary>
+    public static DesktopApp? Open(DesktopOptions options, out string problem)
+    {
+        if (!HasDisplay(out problem))
+        {
+            return null;
+        }
+
+        // Read the font before the window exists: a missing font is a clean error, not a blank screen.
+        OpenTypeFont font;
+        try
+        {
+            font = OpenTypeFont.Load(options.FontPath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            problem = $"cannot read the game font {options.FontPath}: {ex.Message}";
+            return null;
+        }
+
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+        catch (DllNotFoundException ex)
+        {
+            problem = $"raylib's native library could not be loaded ({ex.Message})";
+            return null;
+        }
+
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.TargetFps > 0)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            problem = "the window could not be created (no usable X11 display or OpenGL driver; on Debian: apt-get install libgl1-mesa-dri)";
+            return null;
+        }
+
+        if (options.FitToScreen)
+        {
+            FitToMonitor(options);
+        }
+
+        Raylib.SetWindowMinSize(240, 320);
+
+        // Escape is the game's "back" key, not a request to quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(options.TargetFps);
+
+        var face = new FontFace(font);
+        var platform = new RaylibPlatform();
+        platform.Poll();
+        var renderer = new RaylibRenderer(face);
+        var audio = DesktopAudio.Open(options.Audio);
+        problem = string.Empty;
+        return new DesktopApp(options, face, platform, renderer, audio);
+    }
+
+    /// <summary>Printable ASCII and the common Chinese punctuation, always warmed.</summary>
+    public const string BasicCharacters =
+        " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~"
+        + "，。、；：？！…—·「」『』（）《》〈〉【】“”‘’～￥％＋－×÷０１２３４５６７８９";
+
+    /// <summary>
+    /// Rasterises the characters of built-in texts (and <see cref="BasicCharacters"/>) at the given canvas font
+    /// sizes for the current window scale, so the first frames do not stop to rasterise. Characters not warmed
+    /// here are still added the first time they are drawn.
+    /// </summary>
+    public void PrewarmText(IEnumerable<string> texts, IEnumerable<float> canvasFontSizes)
+    {
+        var all = texts.Prepend(BasicCharacters).ToArray();
+        var scale = Host.Scene.Scaler.ScaleFactor;
+        foreach (var size in canvasFontSizes.Select(s => Renderer.Atlas.BucketFor(s * scale)).Distinct())
+        {
+            Renderer.Atlas.Prewarm(all, Renderer.Atlas.BucketEm(size));
+        }
+    }
+
+    /// <summary>Steps one frame: read input, run the host (update, layout, draw, show).</summary>
+    public void Frame()
+    {
+        Platform.Poll();
+        Host.Frame(Raylib.GetFrameTime());
+    }
+
+    /// <summary>Runs until the window is closed or <see cref="DesktopOptions.Frames"/> frames are done.</summary>
+    /// <returns>The process exit code.</returns>
+    public int Run()
+    {
+        var frames = Options.Frames;
+        if (Options.ScreenshotPath != null && frames <= 0)
+        {
+            frames = 1;
+        }
+
+        for (var i = 0; frames == 0 || i < frames; i++)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                break;
+            }
+
+            if (Options.ScreenshotPath != null && i == frames - 1)
+            {
+                Renderer.CaptureNextFrame(Options.ScreenshotPath);
+            }
+
+            Frame();
+        }
+
+        if (Options.ScreenshotPath != null)
+        {
+            if (Renderer.LastCaptureWritten != true)
+            {
+                Console.Error.WriteLine($"error: the screenshot {Options.ScreenshotPath} was not written");
+                return 1;
+            }
+
+            Console.WriteLine($"screenshot: {Options.ScreenshotPath} ({Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, frame {Renderer.FramesDrawn})");
+        }
+
+        return 0;
+    }
+
+    /// <summary>Milliseconds from the start of this process until now.</summary>
+    public static double MillisecondsSinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
+    }
+
+    private static void FitToMonitor(DesktopOptions options)
+    {
+        // A 960-pixel-high window does not fit every laptop screen: shrink it, keeping the portrait shape.
+        var monitor = Raylib.GetCurrentMonitor();
+        var mh = Raylib.GetMonitorHeight(monitor);
+        var mw = Raylib.GetMonitorWidth(monitor);
+        if (mh <= 0 || mw <= 0)
+        {
+            return;
+        }
+
+        var fit = MathF.Min(1f, MathF.Min(mh * 0.9f / options.Height, mw * 0.9f / options.Width));
+        if (fit < 1f)
+        {
+            Raylib.SetWindowSize((int)(options.Width * fit), (int)(options.Height * fit));
+        }
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Audio.Dispose();
+        Renderer.Dispose();
+        if (Raylib.IsWindowReady())
+        {
+            Raylib.CloseWindow();
+        }
+    }
+}

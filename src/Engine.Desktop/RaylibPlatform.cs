@@ -1,0 +1,116 @@
+using System.Numerics;
+using System.Text;
+using Engine.Input;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// The engine's platform over the raylib window: the mouse is the pointer, keys and committed characters come
+/// from the keyboard, the clipboard is the system's. Call <see cref="Poll"/> once per frame before the host runs it.
+/// </summary>
+public sealed class RaylibPlatform : IPlatform
+{
+    private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap =
+    [
+        (Key.Backspace, KeyboardKey.Backspace), (Key.Delete, KeyboardKey.Delete), (Key.Enter, KeyboardKey.Enter),
+        (Key.Escape, KeyboardKey.Escape), (Key.Tab, KeyboardKey.Tab), (Key.Left, KeyboardKey.Left),
+        (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
+        (Key.Home, KeyboardKey.Home), (Key.End, KeyboardKey.End), (Key.Space, KeyboardKey.Space),
+        (Key.LeftControl, KeyboardKey.LeftControl), (Key.RightControl, KeyboardKey.RightControl),
+        (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift), (Key.V, KeyboardKey.V),
+        (Key.C, KeyboardKey.C), (Key.A, KeyboardKey.A), (Key.F1, KeyboardKey.F1), (Key.F2, KeyboardKey.F2),
+        (Key.F3, KeyboardKey.F3), (Key.F4, KeyboardKey.F4), (Key.F5, KeyboardKey.F5), (Key.F6, KeyboardKey.F6),
+        (Key.F7, KeyboardKey.F7), (Key.F8, KeyboardKey.F8), (Key.F9, KeyboardKey.F9), (Key.F10, KeyboardKey.F10),
+        (Key.F11, KeyboardKey.F11), (Key.F12, KeyboardKey.F12),
+    ];
+
+    private static readonly Dictionary<KeyboardKey, Key> ByRaylib = KeyMap.ToDictionary(k => k.Raylib, k => k.Key);
+
+    private static readonly int KeyCount = Enum.GetValues<Key>().Max(k => (int)k) + 1;
+
+    private readonly bool[] _down = new bool[KeyCount];
+    private readonly bool[] _pressed = new bool[KeyCount];
+    private readonly List<char> _typed = [];
+
+    public Vector2 ViewSize { get; private set; }
+
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool PointerDown { get; private set; }
+
+    public float WheelDelta { get; private set; }
+
+    public IReadOnlyList<char> TypedCharacters => _typed;
+
+    /// <summary>Reads this frame's input from raylib (which collected it when the last frame was shown).</summary>
+    public void Poll()
+    {
+        ViewSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        PointerPosition = Raylib.GetMousePosition();
+        PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        WheelDelta = Raylib.GetMouseWheelMove();
+        foreach (var (key, rl) in KeyMap)
+        {
+            _down[(int)key] = Raylib.IsKeyDown(rl);
+
+            // Held editing keys repeat, as in any text box.
+            _pressed[(int)key] = Raylib.IsKeyPressed(rl) || Raylib.IsKeyPressedRepeat(rl);
+        }
+
+        // The press queue also holds keys pressed and released again within one frame, which the state misses.
+        int pressedKey;
+        while ((pressedKey = Raylib.GetKeyPressed()) > 0)
+        {
+            if (ByRaylib.TryGetValue((KeyboardKey)pressedKey, out var key))
+            {
+                // A tap counts as held for this frame, so a quick Ctrl+V still reads as Ctrl plus V.
+                _pressed[(int)key] = true;
+                _down[(int)key] = true;
+            }
+        }
+
+        Span<char> utf16 = stackalloc char[2];
+        int cp;
+        while ((cp = Raylib.GetCharPressed()) > 0)
+        {
+            if (!Rune.TryCreate(cp, out var rune) || Rune.IsControl(rune))
+            {
+                continue;
+            }
+
+            var n = rune.EncodeToUtf16(utf16);
+            for (var i = 0; i < n; i++)
+            {
+                _typed.Add(utf16[i]);
+            }
+        }
+    }
+
+    public bool IsKeyDown(Key key) => (uint)key < (uint)KeyCount && _down[(int)key];
+
+    public bool IsKeyPressed(Key key) => (uint)key < (uint)KeyCount && _pressed[(int)key];
+
+    public string GetClipboardText()
+    {
+        try
+        {
+            return Raylib.GetClipboardText_() ?? string.Empty;
+        }
+        catch (Exception ex)
+        {
+            // An empty or non-text clipboard is no error for the player.
+            Log.Debug($"clipboard read failed: {ex.Message}");
+            return string.Empty;
+        }
+    }
+
+    public void SetClipboardText(string text) => Raylib.SetClipboardText(text ?? string.Empty);
+
+    public void EndFrame()
+    {
+        _typed.Clear();
+        Array.Clear(_pressed);
+        WheelDelta = 0;
+    }
+}

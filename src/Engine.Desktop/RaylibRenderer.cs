@@ -1,0 +1,418 @@
+using System.Runtime.InteropServices;
+using Engine.Desktop.Text;
+using Engine.Rendering;
+using Raylib_cs;
+using EColor = Engine.Rendering.Color;
+using RColor = Raylib_cs.Color;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Draws the engine's draw list into the raylib window. Commands arrive in window pixels. Text is drawn glyph
+/// by glyph from the <see cref="GlyphAtlas"/>; sprites are uploaded once and cached by sprite id.
+/// </summary>
+public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
+{
+    private const int SweepEveryFrames = 600;
+
+    private readonly FontFace _face;
+    private readonly Dictionary<int, CachedTexture> _textures = [];
+    private readonly HashSet<string> _reportedSprites = [];
+    private readonly List<Rectangle> _clips = [];
+    private long _frames;
+    private string? _capturePath;
+
+    public RaylibRenderer(FontFace face)
+    {
+        _face = face;
+        Atlas = new GlyphAtlas(face);
+    }
+
+    public GlyphAtlas Atlas { get; }
+
+    /// <summary>Raised after a frame has been drawn and shown.</summary>
+    public event Action? FrameShown;
+
+    /// <summary>Number of frames drawn so far.</summary>
+    public long FramesDrawn => _frames;
+
+    /// <summary>Writes the next frame's pixels to a PNG file, before it is shown.</summary>
+    public void CaptureNextFrame(string path) => _capturePath = path;
+
+    /// <summary>Whether the last requested capture was written.</summary>
+    public bool? LastCaptureWritten { get; private set; }
+
+    public void Render(DrawList list)
+    {
+        Raylib.BeginDrawing();
+        try
+        {
+            Raylib.ClearBackground(ToRl(list.ClearColor));
+            _clips.Clear();
+            var commands = list.Commands;
+            for (var i = 0; i < commands.Count; i++)
+            {
+                Draw(commands[i]);
+            }
+
+            if (_clips.Count > 0)
+            {
+                Raylib.EndScissorMode();
+                _clips.Clear();
+            }
+
+            if (_capturePath != null)
+            {
+                Capture(_capturePath);
+                _capturePath = null;
+            }
+        }
+        finally
+        {
+            // Always end the frame: raylib polls input and swaps buffers here.
+            Raylib.EndDrawing();
+        }
+
+        _frames++;
+        if (_frames % SweepEveryFrames == 0)
+        {
+            SweepTextures();
+        }
+
+        FrameShown?.Invoke();
+    }
+
+    private void Draw(in DrawCommand c)
+    {
+        switch (c.Kind)
+        {
+            case DrawKind.Rect:
+                Raylib.DrawRectangleRec(ToRl(c.Rect), ToRl(c.Color));
+                break;
+            case DrawKind.RoundedRect:
+                DrawRounded(c.Rect, c.Radius, ToRl(c.Color));
+                break;
+            case DrawKind.Gradient:
+                DrawGradient(c.Rect, ToRl(c.Color), ToRl(c.Color2));
+                break;
+            case DrawKind.Sprite:
+                DrawSprite(c);
+                break;
+            case DrawKind.Text:
+                if (c.Text != null)
+                {
+                    DrawText(c.Text, c.Rect, c.FontSize, ToRl(c.Color));
+                }
+
+                break;
+            case DrawKind.PushClip:
+                PushClip(c.Rect);
+                break;
+            case DrawKind.PopClip:
+                PopClip();
+                break;
+        }
+    }
+
+    private static void DrawRounded(RectF r, float radius, RColor color)
+    {
+        var shorter = MathF.Min(r.Width, r.Height);
+        if (shorter <= 0)
+        {
+            return;
+        }
+
+        if (radius <= 0.5f)
+        {
+            Raylib.DrawRectangleRec(ToRl(r), color);
+            return;
+        }
+
+        // raylib's roundness is the corner radius as a share of half the shorter side.
+        var roundness = Math.Clamp(2f * radius / shorter, 0f, 1f);
+        Raylib.DrawRectangleRounded(ToRl(r), roundness, 0, color);
+    }
+
+    private static void DrawGradient(RectF r, RColor top, RColor bottom)
+    {
+        int x0 = (int)MathF.Round(r.X), y0 = (int)MathF.Round(r.Y);
+        int x1 = (int)MathF.Round(r.XMax), y1 = (int)MathF.Round(r.YMax);
+        if (x1 > x0 && y1 > y0)
+        {
+            Raylib.DrawRectangleGradientV(x0, y0, x1 - x0, y1 - y0, top, bottom);
+        }
+    }
+
+    private void DrawSprite(in DrawCommand c)
+    {
+        if (c.Sprite is not { } sprite || TextureOf(sprite) is not { } texture)
+        {
+            return;
+        }
+
+        var src = new Rectangle(
+            c.Source.X * texture.Width,
+            c.Source.Y * texture.Height,
+            c.Source.Width * texture.Width,
+            c.Source.Height * texture.Height);
+        var r = c.Rect;
+        if (c.Rotation == 0f)
+        {
+            Raylib.DrawTexturePro(texture, src, ToRl(r), default, 0f, ToRl(c.Color));
+        }
+        else
+        {
+            // Rotate about the rectangle's centre: raylib rotates about dest's origin point.
+            var dest = new Rectangle(r.X + (r.Width / 2), r.Y + (r.Height / 2), r.Width, r.Height);
+            Raylib.DrawTexturePro(texture, src, dest, new System.Numerics.Vector2(r.Width / 2, r.Height / 2), c.Rotation, ToRl(c.Color));
+        }
+
+        if (sprite.Caption is { Length: > 0 } caption)
+        {
+            // Placeholder art carries its initial; centre it over the picture, sized to the shorter side.
+            var size = MathF.Min(r.Width, r.Height) * 0.55f / Math.Max(1, caption.Length);
+            var width = _face.MeasureWidth(caption, size);
+            var line = _face.LineHeight(size);
+            var tint = sprite.CaptionColor with { A = sprite.CaptionColor.A * c.Color.A };
+            var box = new RectF(r.X + ((r.Width - width) / 2), r.Y + ((r.Height - line) / 2), width, line);
+            DrawText(caption, box, size, ToRl(tint));
+        }
+    }
+
+    private void DrawText(string text, RectF box, float size, RColor color)
+    {
+        if (size < 1f || color.A == 0)
+        {
+            return;
+        }
+
+        var bucket = Atlas.BucketFor(size);
+        Atlas.Ensure(text, bucket);
+
+        // Small sizes are rasterised at (nearly) their own size: draw those bitmaps unscaled and pixel-aligned so
+        // they stay sharp; larger buckets are stretched to the exact size.
+        var scale = size / Atlas.BucketEm(bucket);
+        var exact = MathF.Abs(scale - 1f) < 0.05f;
+        if (exact)
+        {
+            scale = 1f;
+        }
+
+        // Centre the font's own line box in the line the engine laid out.
+        var baseline = box.Y + ((box.Height - _face.LineHeight(size)) / 2f) + _face.Baseline(size);
+        var pen = box.X;
+        var pages = Atlas.Pages;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var cp = rune.Value;
+            var advance = _face.Advance(cp, size);
+            if (Atlas.TryGet(cp, bucket, out var g))
+            {
+                if (g.Kind == GlyphKind.Bitmap)
+                {
+                    var x = pen + (g.OffsetX * scale);
+                    var y = baseline + (g.OffsetY * scale);
+                    if (exact)
+                    {
+                        x = MathF.Round(x);
+                        y = MathF.Round(y);
+                    }
+
+                    var dest = new Rectangle(x, y, g.Source.Width * scale, g.Source.Height * scale);
+                    Raylib.DrawTexturePro(pages[g.Page], g.Source, dest, default, 0f, color);
+                }
+                else if (g.Kind == GlyphKind.Missing && advance > 2f)
+                {
+                    // A character the font lacks shows as a hollow box, as text editors do.
+                    var h = size * 0.7f;
+                    var boxRect = new Rectangle(pen + (advance * 0.1f), baseline - h, advance * 0.8f, h);
+                    Raylib.DrawRectangleLinesEx(boxRect, MathF.Max(1f, size / 16f), color);
+                }
+            }
+
+            pen += advance;
+        }
+    }
+
+    private void PushClip(RectF r)
+    {
+        var rect = ToRl(r);
+        if (_clips.Count > 0)
+        {
+            rect = Intersect(_clips[^1], rect);
+            Raylib.EndScissorMode();
+        }
+
+        _clips.Add(rect);
+        Scissor(rect);
+    }
+
+    private void PopClip()
+    {
+        if (_clips.Count == 0)
+        {
+            return;
+        }
+
+        _clips.RemoveAt(_clips.Count - 1);
+        Raylib.EndScissorMode();
+        if (_clips.Count > 0)
+        {
+            Scissor(_clips[^1]);
+        }
+    }
+
+    private static void Scissor(Rectangle r)
+    {
+        // Cover every pixel the rectangle touches.
+        var x0 = (int)MathF.Floor(r.X);
+        var y0 = (int)MathF.Floor(r.Y);
+        var x1 = (int)MathF.Ceiling(r.X + r.Width);
+        var y1 = (int)MathF.Ceiling(r.Y + r.Height);
+        Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    private static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        var x = MathF.Max(a.X, b.X);
+        var y = MathF.Max(a.Y, b.Y);
+        var w = MathF.Min(a.X + a.Width, b.X + b.Width) - x;
+        var h = MathF.Min(a.Y + a.Height, b.Y + b.Height) - y;
+        return new Rectangle(x, y, MathF.Max(0, w), MathF.Max(0, h));
+    }
+
+    private Texture2D? TextureOf(Sprite sprite)
+    {
+        if (_textures.TryGetValue(sprite.Id, out var cached))
+        {
+            return cached.Texture.Id == 0 ? null : cached.Texture;
+        }
+
+        var texture = Upload(sprite);
+        _textures[sprite.Id] = new CachedTexture(new WeakReference<Sprite>(sprite), texture);
+        return texture.Id == 0 ? null : texture;
+    }
+
+    private Texture2D Upload(Sprite sprite)
+    {
+        Texture2D texture = default;
+        if (sprite.Pixels is { } pixels)
+        {
+            var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+            try
+            {
+                var image = new Image
+                {
+                    Data = (void*)pin.AddrOfPinnedObject(),
+                    Width = sprite.Width,
+                    Height = sprite.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                texture = Raylib.LoadTextureFromImage(image);
+            }
+            finally
+            {
+                pin.Free();
+            }
+        }
+        else if (sprite.FilePath is { } path)
+        {
+            // Relative paths are the game's own files, next to the executable.
+            var full = Path.IsPathRooted(path) || File.Exists(path) ? path : Path.Combine(AppContext.BaseDirectory, path);
+            if (File.Exists(full))
+            {
+                texture = Raylib.LoadTexture(full);
+            }
+        }
+
+        if (texture.Id == 0)
+        {
+            if (_reportedSprites.Add(sprite.Name))
+            {
+                Log.Warning($"sprite {sprite.Name} could not be loaded{(sprite.FilePath is { } p ? $" from {p}" : "")}");
+            }
+        }
+        else
+        {
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        }
+
+        return texture;
+    }
+
+    private void SweepTextures()
+    {
+        // Sprites made at run time come and go; free the textures of those nobody holds any more.
+        List<int>? dead = null;
+        foreach (var (id, cached) in _textures)
+        {
+            if (!cached.Sprite.TryGetTarget(out _))
+            {
+                (dead ??= []).Add(id);
+            }
+        }
+
+        if (dead == null)
+        {
+            return;
+        }
+
+        foreach (var id in dead)
+        {
+            if (_textures.Remove(id, out var cached) && cached.Texture.Id != 0)
+            {
+                Raylib.UnloadTexture(cached.Texture);
+            }
+        }
+    }
+
+    private void Capture(string path)
+    {
+        // Read the back buffer before the swap, after pushing out what is still batched.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir))
+            {
+                Directory.CreateDirectory(dir);
+            }
+
+            LastCaptureWritten = Raylib.ExportImage(image, path);
+            if (LastCaptureWritten != true)
+            {
+                Log.Error($"could not write the screenshot {path}");
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static Rectangle ToRl(RectF r) => new(r.X, r.Y, r.Width, r.Height);
+
+    private static RColor ToRl(EColor c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new RColor(r, g, b, a);
+    }
+
+    public void Dispose()
+    {
+        foreach (var cached in _textures.Values)
+        {
+            if (cached.Texture.Id != 0)
+            {
+                Raylib.UnloadTexture(cached.Texture);
+            }
+        }
+
+        _textures.Clear();
+        Atlas.Dispose();
+    }
+
+    private readonly record struct CachedTexture(WeakReference<Sprite> Sprite, Texture2D Texture);
+}

@@ -1,0 +1,128 @@
+using System.Globalization;
+using System.Net;
+
+namespace Game;
+
+/// <summary>The game's command line.</summary>
+public sealed record GameOptions
+{
+    public const string Usage = """
+        usage: Game [options]
+          --server HOST        game server host (default: the stand-in server, started on 127.0.0.1)
+          --screenshot FILE    write the last frame as a PNG file and exit (see --frames)
+          --frames N           run N frames, then exit (default 60 with --screenshot)
+          --size WxH           window size in pixels (default 540x960)
+          --measure            print start-up and per-frame timings, then exit
+          --no-audio           do not open the sound device
+          --help               show this text
+        """;
+
+    public string? Server { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public int Frames { get; init; }
+
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public bool SizeGiven { get; init; }
+
+    public bool Measure { get; init; }
+
+    public bool Audio { get; init; } = true;
+
+    public bool Help { get; init; }
+
+    /// <summary>Parses the arguments; returns null and an error text when they are wrong.</summary>
+    public static GameOptions? Parse(IReadOnlyList<string> args, out string error)
+    {
+        var o = new GameOptions();
+        error = string.Empty;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count)
+                {
+                    throw new FormatException($"{arg} needs a value");
+                }
+
+                return args[++i];
+            }
+
+            try
+            {
+                switch (arg)
+                {
+                    case "--server":
+                        var host = Value();
+                        if (!IsHostName(host))
+                        {
+                            throw new FormatException($"not a host name or address: {host}");
+                        }
+
+                        o = o with { Server = host };
+                        break;
+                    case "--screenshot":
+                        o = o with { ScreenshotPath = Value() };
+                        break;
+                    case "--frames":
+                        o = o with { Frames = PositiveInt(Value(), arg) };
+                        break;
+                    case "--size":
+                        var (w, h) = Size(Value());
+                        o = o with { Width = w, Height = h, SizeGiven = true };
+                        break;
+                    case "--measure":
+                        o = o with { Measure = true };
+                        break;
+                    case "--no-audio":
+                        o = o with { Audio = false };
+                        break;
+                    case "-h" or "--help":
+                        o = o with { Help = true };
+                        break;
+                    default:
+                        throw new FormatException($"unknown option {arg}");
+                }
+            }
+            catch (FormatException ex)
+            {
+                error = ex.Message;
+                return null;
+            }
+        }
+
+        if (o.ScreenshotPath != null && o.Frames == 0)
+        {
+            o = o with { Frames = 60 };
+        }
+
+        return o;
+    }
+
+    private static int PositiveInt(string text, string option) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 && n <= 1_000_000
+            ? n
+            : throw new FormatException($"{option} needs a positive whole number, not {text}");
+
+    private static (int, int) Size(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= 240 and <= 8192 && h is >= 320 and <= 8192)
+        {
+            return (w, h);
+        }
+
+        throw new FormatException($"--size needs WIDTHxHEIGHT (at least 240x320), not {text}");
+    }
+
+    private static bool IsHostName(string host) =>
+        IPAddress.TryParse(host, out _) || Uri.CheckHostName(host) == UriHostNameType.Dns;
+}
