@@ -25,6 +25,7 @@ public abstract class Component
     /// <summary>The object's rect transform.</summary>
     public RectTransform Transform => GameObject.Transform;
 
+    /// <summary>The object's name.</summary>
     public string Name => GameObject.Name;
 
     /// <summary>Whether the component is alive (not destroyed, object not destroyed).</summary>
@@ -95,9 +96,67 @@ public abstract class Component
     {
     }
 
+    /// <summary>The first live <typeparamref name="T"/> on this object, or null.</summary>
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
+    /// <summary>Adds a new <typeparamref name="T"/> to this object.</summary>
     public T AddComponent<T>() where T : Component, new() => GameObject.AddComponent<T>();
+
+    // ---- routines and timed calls ---------------------------------------------------------------------------
+
+    /// <summary>
+    /// Starts a routine owned by this component. It runs at once up to its first yield, then once per frame
+    /// after the updates. Yield null (one frame), <see cref="WaitForSeconds"/>, <see cref="WaitForSecondsRealtime"/>,
+    /// <see cref="WaitUntil"/>, <see cref="WaitWhile"/>, another <see cref="IEnumerator"/> (run nested) or a
+    /// <see cref="Coroutine"/> (wait for it). The routine stops when this component is disabled or destroyed.
+    /// On an inactive component nothing starts: an error is logged and null returned.
+    /// </summary>
+    public Coroutine? StartCoroutine(IEnumerator routine) => Scheduler.StartRoutine(this, routine, null);
+
+    /// <summary>Starts the routine returned by this component's parameterless method of that name.</summary>
+    public Coroutine? StartCoroutine(string methodName) => Scheduler.StartRoutine(this, methodName);
+
+    /// <summary>Stops the routine started with this enumerator.</summary>
+    public void StopCoroutine(IEnumerator routine) => Scheduler.StopRoutine(this, routine);
+
+    /// <summary>Stops a routine of this component; null is ignored.</summary>
+    public void StopCoroutine(Coroutine? routine) => Scheduler.StopRoutine(this, routine);
+
+    /// <summary>Stops every routine started by method name <paramref name="methodName"/>.</summary>
+    public void StopCoroutine(string methodName) => Scheduler.StopRoutine(this, methodName);
+
+    /// <summary>Stops every routine of this component.</summary>
+    public void StopAllCoroutines() => Scheduler.StopAll(this);
+
+    /// <summary>
+    /// Calls this component's parameterless method <paramref name="methodName"/> after <paramref name="delay"/> seconds
+    /// of game time. An unknown name logs an error and schedules nothing. Cancelled when the component is destroyed.
+    /// </summary>
+    public void Invoke(string methodName, float delay) => Scheduler.InvokeNamed(this, methodName, delay, -1);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds of game time.</summary>
+    public void Invoke(Action action, float delay) => Scheduler.InvokeAction(this, action, delay, -1);
+
+    /// <summary>Calls the method after <paramref name="delay"/> seconds, then every <paramref name="rate"/> seconds (game time).</summary>
+    public void InvokeRepeating(string methodName, float delay, float rate) => Scheduler.InvokeNamed(this, methodName, delay, rate);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds, then every <paramref name="rate"/> seconds.</summary>
+    public void InvokeRepeating(Action action, float delay, float rate) => Scheduler.InvokeAction(this, action, delay, rate);
+
+    /// <summary>Cancels every pending call of this component.</summary>
+    public void CancelInvoke() => Scheduler.CancelCalls(this, null, null, all: true);
+
+    /// <summary>Cancels the pending calls of the method named <paramref name="methodName"/>.</summary>
+    public void CancelInvoke(string methodName) => Scheduler.CancelCalls(this, methodName, null, all: false);
+
+    /// <summary>Cancels the pending calls of <paramref name="action"/>.</summary>
+    public void CancelInvoke(Action action) => Scheduler.CancelCalls(this, null, action, all: false);
+
+    /// <summary>Whether any call of this component is pending.</summary>
+    public bool IsInvoking() => Scheduler.IsInvoking(this, null);
+
+    /// <summary>Whether a call of the method named <paramref name="methodName"/> is pending.</summary>
+    public bool IsInvoking(string methodName) => Scheduler.IsInvoking(this, methodName);
 
     /// <summary>
     /// Called on the copy right after <see cref="GameObject.Instantiate"/> copied this component field by field

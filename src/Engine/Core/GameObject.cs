@@ -15,6 +15,7 @@ public sealed class GameObject
     private bool _activeSelf = true;
     private string _name;
 
+    /// <summary>Makes a detached object with only its rect transform; it runs nothing until it joins the scene.</summary>
     public GameObject(string name = "GameObject")
     {
         _name = name ?? string.Empty;
@@ -22,6 +23,7 @@ public sealed class GameObject
         _components.Add(Transform);
     }
 
+    /// <summary>The object's name; lookups by name and path use it (null becomes empty).</summary>
     public string Name
     {
         get => _name;
@@ -31,8 +33,10 @@ public sealed class GameObject
     /// <summary>Free-form tag; the screen base binds controls by tag.</summary>
     public string Tag { get; set; } = "Untagged";
 
+    /// <summary>The object's placement; always the first component.</summary>
     public RectTransform Transform { get; }
 
+    /// <summary>The parent, or null for a root.</summary>
     public GameObject? Parent { get; private set; }
 
     /// <summary>The scene this object is in, when its root is a scene root.</summary>
@@ -40,16 +44,22 @@ public sealed class GameObject
 
     internal Scene? OwnerScene { get; set; }
 
+    /// <summary>Whether the object is part of a live scene.</summary>
     public bool InScene => Scene != null;
 
+    /// <summary>False once destroyed.</summary>
     public bool IsAlive { get; private set; } = true;
 
+    /// <summary>The children in draw order (later on top).</summary>
     public IReadOnlyList<GameObject> Children => _children;
 
+    /// <summary>Number of children.</summary>
     public int ChildCount => _children.Count;
 
+    /// <summary>The components, the rect transform first.</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The topmost ancestor (this object for a root).</summary>
     public GameObject Root
     {
         get
@@ -64,6 +74,7 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>The object's own active flag, whatever its ancestors'.</summary>
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>Active itself and every ancestor active.</summary>
@@ -86,6 +97,7 @@ public sealed class GameObject
     /// <summary>Null-safe liveness check.</summary>
     public static bool Alive(GameObject? o) => o is { IsAlive: true };
 
+    /// <summary>Shows or hides the object; components hear OnEnable/OnDisable when that changes their state.</summary>
     public void SetActive(bool value)
     {
         if (!CheckAlive(nameof(SetActive)) || _activeSelf == value)
@@ -104,6 +116,7 @@ public sealed class GameObject
 
     // ---- children -------------------------------------------------------------------------------------------
 
+    /// <summary>The child at <paramref name="index"/>; throws when out of range.</summary>
     public GameObject GetChild(int index)
     {
         if ((uint)index >= (uint)_children.Count)
@@ -117,8 +130,10 @@ public sealed class GameObject
     /// <summary>Index among the parent's children (0 for a root).</summary>
     public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
 
+    /// <summary>Moves this object first among its siblings (drawn below them).</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
+    /// <summary>Moves this object last among its siblings (drawn on top).</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>Moves this object among its siblings; later siblings draw on top.</summary>
@@ -204,6 +219,41 @@ public sealed class GameObject
             $"object '{o.PathName}' has no {typeof(T).Name}; it has {string.Join(", ", o._components.Select(c => c.GetType().Name))}");
     }
 
+    /// <summary>Whether this object's tag is <paramref name="tag"/>.</summary>
+    public bool CompareTag(string tag) => Tag == tag;
+
+    /// <summary>The first object below this one (depth-first, this object excluded) with the tag, or null.</summary>
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var o in Descendants())
+        {
+            if (o.Tag == tag)
+            {
+                return o;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Every object below this one with the tag, depth-first in draw order (this object excluded), inactive ones
+    /// included unless <paramref name="includeInactive"/> is false.
+    /// </summary>
+    public List<GameObject> FindAllWithTag(string tag, bool includeInactive = true)
+    {
+        var list = new List<GameObject>();
+        foreach (var o in Descendants())
+        {
+            if (o.Tag == tag && (includeInactive || o.ActiveInHierarchy))
+            {
+                list.Add(o);
+            }
+        }
+
+        return list;
+    }
+
     /// <summary>Depth-first walk below this object, each object before its children (this object excluded).</summary>
     public IEnumerable<GameObject> Descendants()
     {
@@ -253,7 +303,8 @@ public sealed class GameObject
         {
             if (p == this)
             {
-                throw new InvalidOperationException($"cannot parent {PathName} under its own descendant {parent!.PathName}");
+                Log.Error($"cannot parent {PathName} under itself or its descendant {parent!.PathName}; left where it was");
+                return;
             }
         }
 
@@ -266,6 +317,7 @@ public sealed class GameObject
 
         var wasLive = ActiveInHierarchy && InScene;
         var oldScene = Scene;
+        var removedAsRoot = Parent == null && oldScene != null;
         if (Parent != null)
         {
             Parent._children.Remove(this);
@@ -285,8 +337,9 @@ public sealed class GameObject
             Transform.WorldPivot = worldPivot;
         }
 
+        // Leaving the scene as a root already ran the disable callbacks, so compare with the real state again.
         var nowLive = ActiveInHierarchy && InScene;
-        if (wasLive != nowLive)
+        if (wasLive != nowLive || (removedAsRoot && nowLive))
         {
             Lifecycle.HierarchyActivationChanged(this, nowLive);
         }
@@ -294,6 +347,7 @@ public sealed class GameObject
 
     // ---- components ----------------------------------------------------------------------------------------
 
+    /// <summary>Adds a new <typeparamref name="T"/>; its Awake and OnEnable run at once when the object is live.</summary>
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
     /// <summary>Attaches a component instance. Runs its Awake (and OnEnable) at once when the object is live.</summary>
@@ -315,6 +369,7 @@ public sealed class GameObject
         return component;
     }
 
+    /// <summary>The first live <typeparamref name="T"/> on this object, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in _components)
@@ -328,12 +383,14 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>Gets the first live <typeparamref name="T"/>; false when there is none.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         component = GetComponent<T>()!;
         return component != null;
     }
 
+    /// <summary>Every live <typeparamref name="T"/> on this object.</summary>
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
@@ -585,6 +642,23 @@ public sealed class GameObject
         }
 
         obj.Parent = null;
+    }
+
+    /// <summary>Destroys an object after <paramref name="delay"/> seconds of game time (at once when not above 0).</summary>
+    public static void Destroy(GameObject? obj, float delay)
+    {
+        if (obj == null || !obj.IsAlive)
+        {
+            return;
+        }
+
+        if (!(delay > 0))
+        {
+            Destroy(obj);
+            return;
+        }
+
+        Scheduler.After(delay, () => Destroy(obj));
     }
 
     /// <summary>Destroys every child of this object.</summary>

@@ -20,12 +20,16 @@ public static class Log
     /// <summary>Lowest level written by the default console sink.</summary>
     public static LogLevel ConsoleLevel { get; set; } = LogLevel.Warning;
 
+    /// <summary>Writes a debug line.</summary>
     public static void Debug(string message) => Write(LogLevel.Debug, message);
 
+    /// <summary>Writes a warning line.</summary>
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 
+    /// <summary>Writes an error line.</summary>
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>Writes an error line for an exception caught in <paramref name="context"/>.</summary>
     public static void Exception(Exception ex, string context) => Write(LogLevel.Error, $"{context}: {ex}");
 
     /// <summary>Adds a sink; dispose the result to remove it.</summary>
@@ -39,6 +43,7 @@ public static class Log
         return new Removal(sink);
     }
 
+    /// <summary>Sends a line to every sink; a sink that throws is ignored.</summary>
     public static void Write(LogLevel level, string message)
     {
         var sinks = _sinks;
@@ -81,6 +86,7 @@ public sealed class LogCapture : IDisposable
     private readonly IDisposable _registration;
     private readonly List<(LogLevel Level, string Message)> _lines = [];
 
+    /// <summary>Starts collecting every line logged from now on.</summary>
     public LogCapture()
     {
         _registration = Log.AddSink((level, message) =>
@@ -92,6 +98,7 @@ public sealed class LogCapture : IDisposable
         });
     }
 
+    /// <summary>The lines collected so far.</summary>
     public IReadOnlyList<(LogLevel Level, string Message)> Lines
     {
         get
@@ -103,7 +110,9 @@ public sealed class LogCapture : IDisposable
         }
     }
 
+    /// <summary>The error lines collected so far.</summary>
     public IEnumerable<string> Errors => Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 
+    /// <summary>Stops collecting.</summary>
     public void Dispose() => _registration.Dispose();
 }

@@ -8,6 +8,7 @@ public sealed class Scene
 {
     private readonly List<GameObject> _roots = [];
 
+    /// <summary>Makes a scene with its root canvas.</summary>
     public Scene(string name = "Main")
     {
         Name = name;
@@ -17,13 +18,16 @@ public sealed class Scene
         AddRoot(Canvas);
     }
 
+    /// <summary>The scene's name.</summary>
     public string Name { get; }
 
     /// <summary>The root canvas object.</summary>
     public GameObject Canvas { get; }
 
+    /// <summary>The root canvas's scaler.</summary>
     public CanvasScaler Scaler { get; }
 
+    /// <summary>The root objects in draw order.</summary>
     public IReadOnlyList<GameObject> Roots => _roots;
 
     /// <summary>Canvas units per window pixel are 1 / <see cref="CanvasScaler.ScaleFactor"/>.</summary>
@@ -80,6 +84,75 @@ public sealed class Scene
         }
     }
 
+    /// <summary>
+    /// Finds an object anywhere in the scene by name or by the tail of its path ("弹窗/确定按钮" matches any object
+    /// named 确定按钮 whose parent is named 弹窗). The first match in draw order wins, an active one before an
+    /// inactive one. Null when none.
+    /// </summary>
+    public GameObject? Find(string? path)
+    {
+        if (string.IsNullOrEmpty(path))
+        {
+            return null;
+        }
+
+        var parts = path.Trim('/').Split('/');
+        GameObject? inactive = null;
+        foreach (var o in AllObjects())
+        {
+            if (o.Name != parts[^1] || !o.IsAlive || !PathEndsWith(o, parts))
+            {
+                continue;
+            }
+
+            if (o.ActiveInHierarchy)
+            {
+                return o;
+            }
+
+            inactive ??= o;
+        }
+
+        return inactive;
+    }
+
+    /// <summary>Like <see cref="Find"/>, but fails with the path, the objects of that name and the names that exist.</summary>
+    public GameObject Get(string path)
+    {
+        var found = Find(path);
+        if (found != null)
+        {
+            return found;
+        }
+
+        var last = (path ?? string.Empty).Trim('/').Split('/')[^1];
+        var sameName = AllObjects().Where(o => o.Name == last).Select(o => o.PathName).Take(20).ToList();
+        var names = AllObjects().Select(o => o.Name).Distinct().Take(300);
+        throw new KeyNotFoundException(
+            $"no object '{path}' in the scene." +
+            (sameName.Count > 0 ? $" Objects named '{last}': {string.Join(", ", sameName)}." : string.Empty) +
+            $" Names that exist: {string.Join(", ", names)}");
+    }
+
+    /// <summary>Every object in the scene with the tag, in draw order.</summary>
+    public List<GameObject> FindAllWithTag(string tag, bool includeInactive = true) =>
+        AllObjects().Where(o => o.Tag == tag && (includeInactive || o.ActiveInHierarchy)).ToList();
+
+    private static bool PathEndsWith(GameObject o, string[] parts)
+    {
+        var p = o;
+        for (var i = parts.Length - 2; i >= 0; i--)
+        {
+            p = p.Parent;
+            if (p == null || p.Name != parts[i])
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>Tells every live component that the application was paused or resumed.</summary>
     public void NotifyPause(bool paused)
     {
@@ -89,6 +162,7 @@ public sealed class Scene
         }
     }
 
+    /// <summary>Tells every live component that the application is quitting.</summary>
     public void NotifyQuit()
     {
         foreach (var c in LiveComponents())

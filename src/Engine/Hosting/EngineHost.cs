@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Input;
 using Engine.Rendering;
 
@@ -23,24 +24,44 @@ public enum FramePhase
 /// fixed delta on a fake clock so tests own time. The desktop backend passes its own platform, renderer and fonts
 /// and calls <see cref="Frame"/> with the real delta.
 /// </summary>
-public sealed class EngineHost : IDisposable
+public sealed partial class EngineHost : IDisposable
 {
     private readonly List<Component> _live = new(4096);
     private readonly List<(FramePhase Phase, int Order, string Name, Action Tick)> _systems = [];
     private double _fixedAccumulator;
+    private bool _quitNotified;
+    private readonly List<(int Order, GameObject Object, float Alpha, bool Interactable, bool Blocks, RectF? Clip)> _lifted = [];
 
-    public EngineHost(IPlatform? platform = null, IRenderer? renderer = null, IFontMetrics? fonts = null)
+    /// <summary>
+    /// Makes a host with a fresh scene and clock. Without arguments it is headless: scripted input, a renderer that
+    /// only keeps the list, fixed fake font metrics and silent audio. The scheduler (routines, delayed calls) and the
+    /// event system are registered here, before <see cref="Created"/> is raised.
+    /// </summary>
+    public EngineHost(IPlatform? platform = null, IRenderer? renderer = null, IFontMetrics? fonts = null, IAudioBackend? audio = null)
     {
         Platform = platform ?? new ScriptedPlatform();
         Renderer = renderer ?? new NullRenderer();
         Fonts = fonts ?? FixedFontMetrics.Instance;
+        Audio = audio ?? new SilentAudioBackend();
+        AudioSystem.Backend = Audio;
         Time.Reset();
         Current = this;
         Scene = new Scene();
         DrawList = new DrawList();
         DrawContext = new DrawContext(DrawList, Fonts);
         Scene.Scaler.ViewSize = Platform.ViewSize;
-        Created?.Invoke(this);
+        Events = new EventSystem(this);
+        AddSystem(FramePhase.Input, 0, "event system", Events.Tick);
+        Scheduler.Install(this);
+        AddSystem(FramePhase.Layout, int.MaxValue, "audio", () => AudioSystem.Backend.Update());
+        try
+        {
+            Created?.Invoke(this);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "host created listener");
+        }
     }
 
     /// <summary>The host that is running; engine systems find the clock, scene and input through it.</summary>
@@ -49,16 +70,31 @@ public sealed class EngineHost : IDisposable
     /// <summary>Raised for every new host so engine systems can register themselves.</summary>
     public static event Action<EngineHost>? Created;
 
+    /// <summary>Input and window of the machine (scripted in tests).</summary>
     public IPlatform Platform { get; }
 
+    /// <summary>Draws each frame's list.</summary>
     public IRenderer Renderer { get; }
 
+    /// <summary>Text measurement shared by layout and drawing.</summary>
     public IFontMetrics Fonts { get; }
 
+    /// <summary>The sound device (silent in tests).</summary>
+    public IAudioBackend Audio { get; }
+
+    /// <summary>Pointer, keyboard and focus handling.</summary>
+    public EventSystem Events { get; }
+
+    /// <summary>True between <see cref="Pause"/> and <see cref="Resume"/>; frames still run.</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>The one scene.</summary>
     public Scene Scene { get; }
 
+    /// <summary>The last frame's draw commands.</summary>
     public DrawList DrawList { get; }
 
+    /// <summary>The draw-list builder; its hit targets are the last frame's.</summary>
     public DrawContext DrawContext { get; }
 
     /// <summary>The delta <see cref="Step"/> uses, in seconds (60 frames a second).</summary>
@@ -74,6 +110,7 @@ public sealed class EngineHost : IDisposable
         _systems.Sort((a, b) => a.Phase != b.Phase ? a.Phase.CompareTo(b.Phase) : a.Order.CompareTo(b.Order));
     }
 
+    /// <summary>Whether a system of that name is registered.</summary>
     public bool HasSystem(string name) => _systems.Any(s => s.Name == name);
 
     /// <summary>Steps <paramref name="frames"/> frames of <see cref="FixedFrameDelta"/>.</summary>
@@ -101,6 +138,7 @@ public sealed class EngineHost : IDisposable
         }
     }
 
+    /// <summary>Steps until the condition holds, at most <paramref name="maxFrames"/> frames; returns whether it did.</summary>
     public bool TryRunUntil(Func<bool> condition, int maxFrames = 600)
     {
         for (var i = 0; i < maxFrames; i++)
@@ -130,12 +168,18 @@ public sealed class EngineHost : IDisposable
 
         RunSystems(FramePhase.Input);
 
+        // Start runs before a component's first fixed step as well as before its first update.
+        Scene.CollectLive(_live);
+        RunStarts();
+
         _fixedAccumulator += Time.DeltaTime;
+        var frameDelta = Time.DeltaTime;
         var fixedSteps = 0;
         while (_fixedAccumulator >= Time.FixedDeltaTime - 1e-7 && fixedSteps < 50)
         {
             _fixedAccumulator -= Time.FixedDeltaTime;
             fixedSteps++;
+            Time.DeltaTime = Time.FixedDeltaTime;
             Scene.CollectLive(_live);
             foreach (var c in _live)
             {
@@ -146,6 +190,13 @@ public sealed class EngineHost : IDisposable
             }
         }
 
+        if (fixedSteps > 0 && _fixedAccumulator >= Time.FixedDeltaTime)
+        {
+            // Far behind (a long frame at a high time scale): drop the backlog rather than spiral.
+            _fixedAccumulator = 0;
+        }
+
+        Time.DeltaTime = frameDelta;
         Scene.CollectLive(_live);
         foreach (var c in _live)
         {
@@ -201,28 +252,121 @@ public sealed class EngineHost : IDisposable
         var ctx = DrawContext;
         DrawList.ViewSize = Platform.ViewSize;
         ctx.Begin(Scene.Scaler.ScaleFactor, Scene.CanvasSize.Y);
+        _lifted.Clear();
         foreach (var root in Scene.Roots.ToArray())
         {
-            DrawObject(root, ctx);
+            DrawObject(root, ctx, null);
+        }
+
+        // Subtrees lifted by a sorting override go on top, lowest order first; ones lifted inside them join the queue.
+        while (_lifted.Count > 0)
+        {
+            var next = 0;
+            for (var i = 1; i < _lifted.Count; i++)
+            {
+                if (_lifted[i].Order < _lifted[next].Order)
+                {
+                    next = i;
+                }
+            }
+
+            var l = _lifted[next];
+            _lifted.RemoveAt(next);
+            ctx.Alpha = l.Alpha;
+            ctx.Interactable = l.Interactable;
+            ctx.BlocksRaycasts = l.Blocks;
+            if (l.Clip is { } clip)
+            {
+                ctx.PushClip(clip);
+            }
+
+            DrawObject(l.Object, ctx, l.Object);
+            if (l.Clip != null)
+            {
+                ctx.PopClip();
+            }
         }
     }
 
     /// <summary>Window pixel to canvas point.</summary>
     public Vector2 ScreenToCanvas(Vector2 pixel) => Scene.Scaler.ScreenToCanvas(pixel);
 
+    /// <summary>The application went to the background: every live component hears OnApplicationPause(true).</summary>
+    public void Pause()
+    {
+        if (IsPaused)
+        {
+            return;
+        }
+
+        IsPaused = true;
+        Scene.NotifyPause(true);
+    }
+
+    /// <summary>
+    /// The application came back after <paramref name="secondsAway"/> seconds of wall time: the real-time clock moves
+    /// on by that much (game time does not) and every live component hears OnApplicationPause(false).
+    /// </summary>
+    public void Resume(float secondsAway = 0f)
+    {
+        if (!IsPaused)
+        {
+            return;
+        }
+
+        IsPaused = false;
+        if (float.IsFinite(secondsAway) && secondsAway > 0)
+        {
+            Time.RealTime += secondsAway;
+        }
+
+        Scene.NotifyPause(false);
+    }
+
+    /// <summary>Tells every live component that the application is quitting (once).</summary>
+    public void Quit()
+    {
+        if (_quitNotified)
+        {
+            return;
+        }
+
+        _quitNotified = true;
+        Scene.NotifyQuit();
+    }
+
+    /// <summary>Tells the scene the application quits and stops being the current host.</summary>
     public void Dispose()
     {
-        Scene.NotifyQuit();
+        Quit();
         if (Current == this)
         {
             Current = null;
         }
     }
 
-    private static void DrawObject(GameObject o, DrawContext ctx)
+    private void RunStarts()
+    {
+        foreach (var c in _live)
+        {
+            if (!c.Started && c.IsActiveAndEnabled)
+            {
+                c.Started = true;
+                Lifecycle.Safe(c, "Start", c.Start);
+            }
+        }
+    }
+
+    private void DrawObject(GameObject o, DrawContext ctx, GameObject? liftedRoot)
     {
         if (!o.ActiveSelf || !o.IsAlive)
         {
+            return;
+        }
+
+        if (o != liftedRoot && o.GetComponent<SortingOverride>() is { Enabled: true, OverrideSorting: true } sorting)
+        {
+            _lifted.Add((sorting.SortingOrder, o, ctx.Alpha, ctx.Interactable, ctx.BlocksRaycasts, ctx.CanvasClip));
             return;
         }
 
@@ -286,7 +430,7 @@ public sealed class EngineHost : IDisposable
             var children = o.ChildList;
             for (var i = 0; i < children.Count; i++)
             {
-                DrawObject(children[i], ctx);
+                DrawObject(children[i], ctx, null);
             }
 
             if (clipper != null)

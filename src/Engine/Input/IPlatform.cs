@@ -80,18 +80,25 @@ public sealed class ScriptedPlatform : IPlatform
     private readonly List<char> _typed = [];
     private string _clipboard = string.Empty;
 
+    /// <inheritdoc />
     public Vector2 ViewSize { get; set; } = new(720, 1280);
 
+    /// <inheritdoc />
     public Vector2 PointerPosition { get; set; }
 
+    /// <inheritdoc />
     public bool PointerDown { get; set; }
 
+    /// <inheritdoc />
     public float WheelDelta { get; set; }
 
+    /// <inheritdoc />
     public IReadOnlyList<char> TypedCharacters => _typed;
 
+    /// <inheritdoc />
     public bool IsKeyDown(Key key) => _down.Contains(key);
 
+    /// <inheritdoc />
     public bool IsKeyPressed(Key key) => _pressed.Contains(key);
 
     /// <summary>Presses a key for the next frame (and holds it until <see cref="ReleaseKey"/>).</summary>
@@ -101,15 +108,19 @@ public sealed class ScriptedPlatform : IPlatform
         _pressed.Add(key);
     }
 
+    /// <summary>Lets go of a held key.</summary>
     public void ReleaseKey(Key key) => _down.Remove(key);
 
     /// <summary>Types text as committed characters for the next frame.</summary>
     public void Type(string text) => _typed.AddRange(text);
 
+    /// <inheritdoc />
     public string GetClipboardText() => _clipboard;
 
+    /// <inheritdoc />
     public void SetClipboardText(string text) => _clipboard = text ?? string.Empty;
 
+    /// <inheritdoc />
     public void EndFrame()
     {
         _pressed.Clear();

@@ -26,9 +26,13 @@ public sealed class PointerEventData
     /// <summary>The object under the pointer when the event was raised (topmost hit).</summary>
     public GameObject? PointerCurrentRaycast { get; set; }
 
+    /// <summary>Whether the gesture has become a drag.</summary>
     public bool Dragging { get; set; }
 
-    /// <summary>Set by a handler to stop the event from bubbling to ancestors.</summary>
+    /// <summary>
+    /// Set by a handler that took the event. Events already stop at the first object with a handler of their kind;
+    /// code that passes an event on to what lies beneath (through <see cref="ExecuteEvents"/>) reads this flag.
+    /// </summary>
     public bool Used { get; set; }
 }
 

@@ -8,8 +8,10 @@ namespace Engine;
 /// </summary>
 public sealed class CanvasScaler : Component
 {
+    /// <summary>The portrait reference resolution, 720×1280.</summary>
     public static readonly Vector2 DefaultReference = new(720, 1280);
 
+    /// <summary>The resolution the layouts are made for.</summary>
     public Vector2 ReferenceResolution { get; set; } = DefaultReference;
 
     /// <summary>0 matches width, 1 matches height.</summary>

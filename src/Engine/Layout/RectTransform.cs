@@ -13,21 +13,28 @@ public sealed class RectTransform : Component
 {
     private static readonly Vector2 Half = new(0.5f, 0.5f);
 
+    /// <summary>Lower-left anchor as a fraction of the parent's rectangle.</summary>
     public Vector2 AnchorMin { get; set; } = Half;
 
+    /// <summary>Upper-right anchor as a fraction of the parent's rectangle.</summary>
     public Vector2 AnchorMax { get; set; } = Half;
 
+    /// <summary>The point (fraction of this rectangle) that <see cref="AnchoredPosition"/> places and scale and rotation turn about.</summary>
     public Vector2 Pivot { get; set; } = Half;
 
+    /// <summary>Position of the pivot relative to the anchor reference point.</summary>
     public Vector2 AnchoredPosition { get; set; }
 
+    /// <summary>Size beyond the area between the anchors (the whole size when the anchors meet).</summary>
     public Vector2 SizeDelta { get; set; } = new(100, 100);
 
+    /// <summary>Scale relative to the parent.</summary>
     public Vector2 LocalScale { get; set; } = Vector2.One;
 
     /// <summary>Rotation about the pivot in degrees (drawn by sprites; layout ignores it).</summary>
     public float LocalRotation { get; set; }
 
+    /// <summary>The parent's rect transform, or null for a root.</summary>
     public RectTransform? ParentRect => GameObject.Parent?.Transform;
 
     /// <summary>The size of the parent rectangle (the canvas for a root).</summary>
@@ -40,8 +47,10 @@ public sealed class RectTransform : Component
         set => SizeDelta = value - (AnchorMax - AnchorMin) * ParentSize;
     }
 
+    /// <summary>Own width in canvas units.</summary>
     public float Width => Size.X;
 
+    /// <summary>Own height in canvas units.</summary>
     public float Height => Size.Y;
 
     /// <summary>The local rectangle relative to the pivot.</summary>
@@ -158,6 +167,7 @@ public sealed class RectTransform : Component
         return new Vector2(s.X == 0 ? 0 : d.X / s.X, s.Y == 0 ? 0 : d.Y / s.Y);
     }
 
+    /// <summary>Whether a canvas point lies in <see cref="WorldRect"/>.</summary>
     public bool ContainsWorldPoint(Vector2 world) => WorldRect.Contains(world);
 
     internal void CopyPlacementFrom(RectTransform o)

@@ -51,19 +51,23 @@ public sealed class DrawContext
     private readonly Stack<RectF?> _canvasClips = new();
     private readonly List<HitTarget> _hits = new(256);
 
+    /// <summary>Makes a context that fills <paramref name="list"/>.</summary>
     public DrawContext(DrawList list, IFontMetrics fonts)
     {
         List = list;
         Fonts = fonts;
     }
 
+    /// <summary>The list being built.</summary>
     public DrawList List { get; }
 
+    /// <summary>The fonts text is measured with.</summary>
     public IFontMetrics Fonts { get; }
 
     /// <summary>Window pixels per canvas unit.</summary>
     public float Scale { get; private set; } = 1f;
 
+    /// <summary>Canvas height in canvas units (for flipping y).</summary>
     public float CanvasHeight { get; private set; }
 
     /// <summary>Product of the enclosing groups' alpha.</summary>
@@ -78,6 +82,7 @@ public sealed class DrawContext
     /// <summary>The current clip on the canvas, if any.</summary>
     public RectF? CanvasClip => _canvasClips.Count == 0 ? null : _canvasClips.Peek();
 
+    /// <summary>Pointer targets recorded so far, in draw order; the event system hit-tests the last complete list.</summary>
     public IReadOnlyList<HitTarget> HitTargets => _hits;
 
     internal void Begin(float scale, float canvasHeight)
@@ -102,6 +107,7 @@ public sealed class DrawContext
     /// <summary>Whether anything drawn in this canvas rectangle can be seen (inside the clip).</summary>
     public bool IsVisible(RectF canvas) => CanvasClip is not { } clip || clip.Overlaps(canvas);
 
+    /// <summary>Fills a canvas rectangle, faded by the group alpha and skipped outside the clip.</summary>
     public void FillRect(RectF canvas, Color color)
     {
         if (Visible(color, canvas))
@@ -110,6 +116,7 @@ public sealed class DrawContext
         }
     }
 
+    /// <summary>Fills a rounded canvas rectangle (radius in canvas units).</summary>
     public void FillRounded(RectF canvas, float radius, Color color)
     {
         if (Visible(color, canvas))
@@ -118,6 +125,7 @@ public sealed class DrawContext
         }
     }
 
+    /// <summary>Fills a canvas rectangle with a vertical gradient.</summary>
     public void FillGradient(RectF canvas, Color top, Color bottom)
     {
         if (IsVisible(canvas) && Alpha > 0)
@@ -126,6 +134,7 @@ public sealed class DrawContext
         }
     }
 
+    /// <summary>Draws a sprite (or the part <paramref name="source"/>, 0..1) over a canvas rectangle.</summary>
     public void DrawSprite(Sprite sprite, RectF canvas, Color tint, RectF? source = null, float rotation = 0f)
     {
         if (Visible(tint, canvas))

@@ -32,14 +32,23 @@ public enum DrawKind
 /// </summary>
 public struct DrawCommand
 {
+    /// <summary>What the command draws.</summary>
     public DrawKind Kind;
+    /// <summary>Target rectangle in window pixels.</summary>
     public RectF Rect;
+    /// <summary>Fill, tint or text colour (top colour of a gradient).</summary>
     public Color Color;
+    /// <summary>Bottom colour of a gradient.</summary>
     public Color Color2;
+    /// <summary>Corner radius in pixels.</summary>
     public float Radius;
+    /// <summary>The sprite drawn.</summary>
     public Sprite? Sprite;
+    /// <summary>Part of the sprite drawn, 0..1.</summary>
     public RectF Source;
+    /// <summary>The text run.</summary>
     public string? Text;
+    /// <summary>Font size in pixels.</summary>
     public float FontSize;
 
     /// <summary>Rotation in degrees about the rectangle's centre (sprites only).</summary>
@@ -54,8 +63,10 @@ public sealed class DrawList
 {
     private readonly List<DrawCommand> _commands = new(1024);
 
+    /// <summary>The commands in drawing order.</summary>
     public IReadOnlyList<DrawCommand> Commands => _commands;
 
+    /// <summary>Number of commands.</summary>
     public int Count => _commands.Count;
 
     /// <summary>The window size in pixels this list was built for.</summary>
@@ -64,34 +75,50 @@ public sealed class DrawList
     /// <summary>Background colour the frame is cleared to.</summary>
     public Color ClearColor { get; set; } = Color.Black;
 
+    /// <summary>Empties the list.</summary>
     public void Clear() => _commands.Clear();
 
+    /// <summary>Appends a command.</summary>
     public void Add(in DrawCommand command) => _commands.Add(command);
 
+    /// <summary>Appends a filled rectangle (pixels).</summary>
     public void FillRect(RectF rect, Color color) =>
         _commands.Add(new DrawCommand { Kind = DrawKind.Rect, Rect = rect, Color = color });
 
+    /// <summary>Appends a rounded rectangle (pixels).</summary>
     public void FillRounded(RectF rect, float radius, Color color) =>
         _commands.Add(new DrawCommand { Kind = DrawKind.RoundedRect, Rect = rect, Color = color, Radius = radius });
 
+    /// <summary>Appends a vertical gradient (pixels).</summary>
     public void FillGradient(RectF rect, Color top, Color bottom) =>
         _commands.Add(new DrawCommand { Kind = DrawKind.Gradient, Rect = rect, Color = top, Color2 = bottom });
 
+    /// <summary>Appends a sprite (pixels).</summary>
     public void DrawSprite(Sprite sprite, RectF rect, Color tint, RectF? source = null, float rotation = 0f) =>
         _commands.Add(new DrawCommand
         {
-            Kind = DrawKind.Sprite, Rect = rect, Color = tint, Sprite = sprite, Source = source ?? new RectF(0, 0, 1, 1),
+            Kind = DrawKind.Sprite,
+            Rect = rect,
+            Color = tint,
+            Sprite = sprite,
+            Source = source ?? new RectF(0, 0, 1, 1),
             Rotation = rotation,
         });
 
+    /// <summary>Appends one text run (pixels).</summary>
     public void DrawText(string text, Vector2 topLeft, float fontSize, float lineHeight, float width, Color color) =>
         _commands.Add(new DrawCommand
         {
-            Kind = DrawKind.Text, Rect = new RectF(topLeft.X, topLeft.Y, width, lineHeight), Color = color, Text = text,
+            Kind = DrawKind.Text,
+            Rect = new RectF(topLeft.X, topLeft.Y, width, lineHeight),
+            Color = color,
+            Text = text,
             FontSize = fontSize,
         });
 
+    /// <summary>Appends the start of a clip (pixels).</summary>
     public void PushClip(RectF rect) => _commands.Add(new DrawCommand { Kind = DrawKind.PushClip, Rect = rect });
 
+    /// <summary>Appends the end of the innermost clip.</summary>
     public void PopClip() => _commands.Add(new DrawCommand { Kind = DrawKind.PopClip });
 }

@@ -16,8 +16,10 @@ public interface IFontMetrics
 /// </summary>
 public sealed class FixedFontMetrics : IFontMetrics
 {
+    /// <summary>The shared instance.</summary>
     public static readonly FixedFontMetrics Instance = new();
 
+    /// <inheritdoc />
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
     {
         float w = 0;
@@ -29,5 +31,6 @@ public sealed class FixedFontMetrics : IFontMetrics
         return w;
     }
 
+    /// <inheritdoc />
     public float LineHeight(float fontSize) => fontSize * 1.25f;
 }

@@ -9,10 +9,13 @@ public interface IRenderer
 /// <summary>Draws nothing; keeps the last list so tests can inspect it.</summary>
 public sealed class NullRenderer : IRenderer
 {
+    /// <summary>The last list rendered.</summary>
     public DrawList? Last { get; private set; }
 
+    /// <summary>Frames rendered so far.</summary>
     public int FramesRendered { get; private set; }
 
+    /// <inheritdoc />
     public void Render(DrawList list)
     {
         Last = list;

@@ -5,16 +5,22 @@ namespace Engine.Rendering;
 /// <summary>An axis-aligned rectangle: X, Y is the minimum corner.</summary>
 public readonly record struct RectF(float X, float Y, float Width, float Height)
 {
+    /// <summary>Right edge.</summary>
     public float XMax => X + Width;
 
+    /// <summary>Top edge (y up) or bottom edge (y down).</summary>
     public float YMax => Y + Height;
 
+    /// <summary>The centre point.</summary>
     public Vector2 Center => new(X + Width / 2f, Y + Height / 2f);
 
+    /// <summary>Width and height.</summary>
     public Vector2 Size => new(Width, Height);
 
+    /// <summary>Whether the point lies inside or on the edge.</summary>
     public bool Contains(Vector2 p) => p.X >= X && p.X <= XMax && p.Y >= Y && p.Y <= YMax;
 
+    /// <summary>Whether the two rectangles share any area.</summary>
     public bool Overlaps(RectF o) => X < o.XMax && o.X < XMax && Y < o.YMax && o.Y < YMax;
 
     /// <summary>The overlap of two rectangles (empty when they do not meet).</summary>

@@ -8,6 +8,7 @@ public sealed class Sprite
 {
     private static int _nextId;
 
+    /// <summary>Makes a sprite of a positive size, from pixels (width×height×4 bytes) or a file.</summary>
     public Sprite(string name, int width, int height, byte[]? pixels = null, string? filePath = null)
     {
         if (width <= 0 || height <= 0)
@@ -31,14 +32,19 @@ public sealed class Sprite
     /// <summary>Unique per sprite; renderers cache their textures by it.</summary>
     public int Id { get; }
 
+    /// <summary>The name it is known by.</summary>
     public string Name { get; }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
 
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
+    /// <summary>RGBA pixels, row-major from the top, when made in code.</summary>
     public byte[]? Pixels { get; }
 
+    /// <summary>The picture file, when loaded from disk.</summary>
     public string? FilePath { get; }
 
     /// <summary>A short text (an initial character) the renderer draws centred over generated placeholder art.</summary>

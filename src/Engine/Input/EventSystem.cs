@@ -1,0 +1,342 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Engine.Input;
+
+/// <summary>One object under the pointer, as <see cref="EventSystem.RaycastAll"/> reports it.</summary>
+/// <param name="GameObject">The object hit.</param>
+/// <param name="Target">The pointer target component that was hit.</param>
+/// <param name="Interactable">False when the target lies in a non-interactable group: it blocks the pointer but receives nothing.</param>
+public readonly record struct RaycastHit(GameObject GameObject, Component Target, bool Interactable);
+
+/// <summary>
+/// Turns the platform's pointer, wheel, keys and typed characters into events for the scene. Runs as the first
+/// input-phase system of the host. Hit-testing uses the pointer targets recorded while the previous frame's draw
+/// list was built, topmost (drawn last) first, honouring each target's clip, its raycast flag and
+/// <see cref="IRaycastTarget.IsRaycastLocationValid"/>. Pointer events go to the first object, from the hit object
+/// up through its ancestors, that handles that kind; enter and exit go to every object of the hovered chain.
+/// </summary>
+public sealed class EventSystem
+{
+    private readonly EngineHost _host;
+    private readonly List<GameObject> _hovered = [];
+    private readonly List<RaycastHit> _hits = [];
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
+
+    private bool _wasDown;
+    private bool _dragging;
+    private bool _eligibleForClick;
+    private Vector2 _lastPosition;
+    private Vector2 _pressPixel;
+    private GameObject? _dragTarget;
+    private PointerEventData? _gesture;
+
+    internal EventSystem(EngineHost host)
+    {
+        _host = host;
+    }
+
+    /// <summary>The event system of the running host.</summary>
+    public static EventSystem? Current => EngineHost.Current?.Events;
+
+    /// <summary>When false, no input reaches the scene.</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>Pointer travel in window pixels before a press becomes a drag.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>The object with keyboard focus: it receives typed characters and keys.</summary>
+    public GameObject? SelectedObject { get; private set; }
+
+    /// <summary>The object that received the current press, while the pointer is held.</summary>
+    public GameObject? PressedObject => _gesture?.PointerPress;
+
+    /// <summary>Whether a drag is in progress.</summary>
+    public bool IsDragging => _dragging;
+
+    /// <summary>Raised for every key pressed this frame, before it goes to the selected object.</summary>
+    public event Action<Key>? KeyPressed;
+
+    /// <summary>Everything under a window pixel, topmost first (one entry per object).</summary>
+    public IReadOnlyList<RaycastHit> RaycastAll(Vector2 screenPosition)
+    {
+        var list = new List<RaycastHit>();
+        Raycast(_host.ScreenToCanvas(screenPosition), list);
+        return list;
+    }
+
+    /// <summary>Everything under a canvas point, topmost first (one entry per object).</summary>
+    public IReadOnlyList<RaycastHit> RaycastAllCanvas(Vector2 canvasPoint)
+    {
+        var list = new List<RaycastHit>();
+        Raycast(canvasPoint, list);
+        return list;
+    }
+
+    /// <summary>Whether anything that blocks the pointer lies under the pointer now.</summary>
+    public bool IsPointerOverGameObject() => RaycastAll(_host.Platform.PointerPosition).Count > 0;
+
+    /// <summary>Gives keyboard focus to <paramref name="target"/> (null: to nothing), telling the old and new holder.</summary>
+    public void SetSelectedGameObject(GameObject? target)
+    {
+        if (target == SelectedObject)
+        {
+            return;
+        }
+
+        var old = SelectedObject;
+        SelectedObject = target;
+        if (old is { IsAlive: true })
+        {
+            ExecuteEvents.Execute<ISelectHandler>(old, h => h.OnDeselect());
+        }
+
+        if (target != null)
+        {
+            ExecuteEvents.Execute<ISelectHandler>(target, h => h.OnSelect());
+        }
+    }
+
+    internal void Tick()
+    {
+        var platform = _host.Platform;
+        var pixel = platform.PointerPosition;
+        var position = _host.ScreenToCanvas(pixel);
+        var down = platform.PointerDown;
+        if (!Enabled)
+        {
+            _wasDown = down;
+            _lastPosition = position;
+            return;
+        }
+
+        if (SelectedObject != null && !(SelectedObject.IsAlive && SelectedObject.ActiveInHierarchy))
+        {
+            SetSelectedGameObject(null);
+        }
+
+        Raycast(position, _hits);
+        var current = _hits.Count > 0 && _hits[0].Interactable ? _hits[0].GameObject : null;
+        UpdateHover(current, position, pixel);
+
+        if (down && !_wasDown)
+        {
+            Press(current, position, pixel);
+        }
+        else if (down && _gesture != null)
+        {
+            Move(current, position, pixel);
+        }
+        else if (!down && _wasDown && _gesture != null)
+        {
+            Release(current, position, pixel);
+        }
+
+        if (platform.WheelDelta != 0)
+        {
+            var e = NewData(current, position, pixel);
+            e.ScrollDelta = platform.WheelDelta;
+            ExecuteEvents.ExecuteHierarchy<IScrollHandler>(current, h => h.OnScroll(e));
+        }
+
+        DeliverKeys(platform);
+        _wasDown = down;
+        _lastPosition = position;
+    }
+
+    private void Press(GameObject? current, Vector2 position, Vector2 pixel)
+    {
+        var e = NewData(current, position, pixel);
+        e.PressPosition = position;
+        _gesture = e;
+        _pressPixel = pixel;
+        _dragging = false;
+        _eligibleForClick = true;
+
+        var focus = ExecuteEvents.GetEventHandler<ISelectHandler>(current) ?? ExecuteEvents.GetEventHandler<ITextInputHandler>(current);
+        SetSelectedGameObject(focus);
+
+        var pressed = ExecuteEvents.ExecuteHierarchy<IPointerDownHandler>(current, h => h.OnPointerDown(e))
+                      ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(current);
+        e.PointerPress = pressed;
+        _dragTarget = ExecuteEvents.GetEventHandler<IDragHandler>(current);
+    }
+
+    private void Move(GameObject? current, Vector2 position, Vector2 pixel)
+    {
+        var e = _gesture!;
+        e.Delta = position - _lastPosition;
+        e.Position = position;
+        e.ScreenPosition = pixel;
+        e.PointerCurrentRaycast = current;
+        if (_dragTarget != null && !_dragging && Vector2.Distance(pixel, _pressPixel) >= DragThreshold)
+        {
+            _dragging = true;
+            e.Dragging = true;
+            ExecuteEvents.Execute<IBeginDragHandler>(_dragTarget, h => h.OnBeginDrag(e));
+            if (e.PointerPress != null && e.PointerPress != _dragTarget)
+            {
+                // A press on a button inside a scrolling list: the drag takes the gesture, the button lets go.
+                var released = e.PointerPress;
+                ExecuteEvents.Execute<IPointerUpHandler>(released, h => h.OnPointerUp(e));
+                e.PointerPress = null;
+                _eligibleForClick = false;
+            }
+        }
+
+        if (_dragging && e.Delta != Vector2.Zero)
+        {
+            ExecuteEvents.Execute<IDragHandler>(_dragTarget, h => h.OnDrag(e));
+        }
+    }
+
+    private void Release(GameObject? current, Vector2 position, Vector2 pixel)
+    {
+        var e = _gesture!;
+        e.Delta = position - _lastPosition;
+        e.Position = position;
+        e.ScreenPosition = pixel;
+        e.PointerCurrentRaycast = current;
+        var pressed = e.PointerPress;
+        if (pressed != null)
+        {
+            ExecuteEvents.Execute<IPointerUpHandler>(pressed, h => h.OnPointerUp(e));
+            var clickTarget = ExecuteEvents.GetEventHandler<IPointerClickHandler>(current);
+            if (_eligibleForClick && clickTarget == pressed)
+            {
+                ExecuteEvents.Execute<IPointerClickHandler>(pressed, h => h.OnPointerClick(e));
+            }
+        }
+
+        if (_dragging && _dragTarget != null)
+        {
+            ExecuteEvents.Execute<IEndDragHandler>(_dragTarget, h => h.OnEndDrag(e));
+        }
+
+        _gesture = null;
+        _dragTarget = null;
+        _dragging = false;
+    }
+
+    private void UpdateHover(GameObject? current, Vector2 position, Vector2 pixel)
+    {
+        var chain = new List<GameObject>();
+        for (var o = current; o != null; o = o.Parent)
+        {
+            chain.Add(o);
+        }
+
+        PointerEventData? e = null;
+        foreach (var old in _hovered)
+        {
+            if (!chain.Contains(old))
+            {
+                e ??= NewData(current, position, pixel);
+                ExecuteEvents.Execute<IPointerExitHandler>(old, h => h.OnPointerExit(e));
+            }
+        }
+
+        for (var i = chain.Count - 1; i >= 0; i--)
+        {
+            if (!_hovered.Contains(chain[i]))
+            {
+                e ??= NewData(current, position, pixel);
+                ExecuteEvents.Execute<IPointerEnterHandler>(chain[i], h => h.OnPointerEnter(e));
+            }
+        }
+
+        _hovered.Clear();
+        _hovered.AddRange(chain);
+    }
+
+    private void DeliverKeys(IPlatform platform)
+    {
+        var typed = platform.TypedCharacters;
+        var focus = SelectedObject;
+        var control = platform.IsKeyDown(Key.LeftControl) || platform.IsKeyDown(Key.RightControl);
+        foreach (var key in AllKeys)
+        {
+            if (!platform.IsKeyPressed(key))
+            {
+                continue;
+            }
+
+            try
+            {
+                KeyPressed?.Invoke(key);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"key listener for {key}");
+            }
+
+            if (focus != null)
+            {
+                ExecuteEvents.ExecuteHierarchy<ITextInputHandler>(focus, h => h.OnKey(key, control));
+            }
+        }
+
+        if (focus == null || typed.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var c in typed.ToArray())
+        {
+            ExecuteEvents.ExecuteHierarchy<ITextInputHandler>(focus, h => h.OnTextInput(c));
+        }
+    }
+
+    private void Raycast(Vector2 point, List<RaycastHit> into)
+    {
+        into.Clear();
+        var targets = _host.DrawContext.HitTargets;
+        for (var i = targets.Count - 1; i >= 0; i--)
+        {
+            var t = targets[i];
+            var c = t.Component;
+            if (!c.Enabled || !c.IsAlive || !c.GameObject.ActiveInHierarchy || !c.GameObject.InScene)
+            {
+                continue;
+            }
+
+            if (!t.CanvasRect.Contains(point) || (t.CanvasClip is { } clip && !clip.Contains(point)))
+            {
+                continue;
+            }
+
+            if (c is IRaycastTarget rt && !Accepts(rt, c, point))
+            {
+                continue;
+            }
+
+            var go = c.GameObject;
+            if (into.Exists(h => h.GameObject == go))
+            {
+                continue;
+            }
+
+            into.Add(new RaycastHit(go, c, t.Interactable));
+        }
+    }
+
+    private static bool Accepts(IRaycastTarget target, Component c, Vector2 point)
+    {
+        try
+        {
+            return target.RaycastTarget && target.IsRaycastLocationValid(point);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"raycast test of {c.GetType().Name} on {c.GameObject.PathName}");
+            return false;
+        }
+    }
+
+    private static PointerEventData NewData(GameObject? current, Vector2 position, Vector2 pixel) => new()
+    {
+        Position = position,
+        ScreenPosition = pixel,
+        PointerCurrentRaycast = current,
+    };
+}

@@ -1,0 +1,256 @@
+using Engine.Rendering;
+
+namespace Engine;
+
+/// <summary>What a generated placeholder icon stands for; each kind has its own colour and shape.</summary>
+public enum IconKind
+{
+    /// <summary>A bag item.</summary>
+    Item,
+
+    /// <summary>A piece of equipment.</summary>
+    Equipment,
+
+    /// <summary>A martial art.</summary>
+    Art,
+
+    /// <summary>A disciple's portrait.</summary>
+    Disciple,
+
+    /// <summary>A currency.</summary>
+    Currency,
+
+    /// <summary>A button or decoration without a picture.</summary>
+    Ui,
+}
+
+/// <summary>
+/// Sprites by name or path. Registered pictures win; where none exists the library makes placeholder art in code
+/// (small, cached by key): quality frames, icons with an initial character as caption, and a blank picture.
+/// </summary>
+public static class SpriteLibrary
+{
+    /// <summary>Edge of every generated picture, in pixels.</summary>
+    public const int GeneratedSize = 64;
+
+    private static readonly Dictionary<string, Sprite> Registered = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Sprite> Generated = new(StringComparer.Ordinal);
+    private static Sprite? _blank;
+
+    // Bright and dark colour per quality: 神 0, 仙 1, 人 2 (the same hues as the quality text colours).
+    private static readonly (Color Bright, Color Dark)[] QualityColours =
+    [
+        (Hex("#DB5FFF"), Hex("#8D00DB")),
+        (Hex("#64B2FF"), Hex("#0071D7")),
+        (Hex("#5FFF4A"), Hex("#00B73A")),
+    ];
+
+    private static readonly (Color Bright, Color Dark) UnknownQuality = (Hex("#B0B0B0"), Hex("#505050"));
+
+    /// <summary>The transparent picture for an empty icon slot.</summary>
+    public static Sprite Blank => _blank ??= new Sprite("空白", 4, 4, new byte[4 * 4 * 4]);
+
+    /// <summary>Every registered name.</summary>
+    public static IReadOnlyCollection<string> RegisteredNames => Registered.Keys;
+
+    /// <summary>Registers a picture under a name or path (replacing any before).</summary>
+    public static Sprite Register(string nameOrPath, Sprite sprite)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(nameOrPath);
+        ArgumentNullException.ThrowIfNull(sprite);
+        Registered[nameOrPath] = sprite;
+        return sprite;
+    }
+
+    /// <summary>Registers a picture file under a name or path; the renderer loads it.</summary>
+    public static Sprite RegisterFile(string nameOrPath, string filePath, int width, int height) =>
+        Register(nameOrPath, new Sprite(nameOrPath, width, height, filePath: filePath));
+
+    /// <summary>Whether a picture is registered under the name.</summary>
+    public static bool Has(string? nameOrPath) => nameOrPath != null && Registered.ContainsKey(nameOrPath);
+
+    /// <summary>The registered picture, or null.</summary>
+    public static Sprite? TryGet(string? nameOrPath) =>
+        nameOrPath != null && Registered.TryGetValue(nameOrPath, out var s) ? s : null;
+
+    /// <summary>
+    /// The registered picture of that name or path; without one, a generated placeholder (a neutral icon captioned
+    /// with the name's last segment's first character). An empty name gives <see cref="Blank"/>.
+    /// </summary>
+    public static Sprite Get(string? nameOrPath)
+    {
+        if (string.IsNullOrEmpty(nameOrPath))
+        {
+            return Blank;
+        }
+
+        if (Registered.TryGetValue(nameOrPath, out var s))
+        {
+            return s;
+        }
+
+        var slash = nameOrPath.LastIndexOf('/');
+        return Icon(IconKind.Ui, slash >= 0 && slash < nameOrPath.Length - 1 ? nameOrPath[(slash + 1)..] : nameOrPath);
+    }
+
+    /// <summary>The frame colour of a quality (神 0, 仙 1, 人 2); grey for anything else.</summary>
+    public static Color QualityColor(int quality) => Quality(quality).Bright;
+
+    /// <summary>A square frame in the quality's colour with a dark inside, for item and disciple cells.</summary>
+    public static Sprite QualityFrame(int quality)
+    {
+        var key = "frame:" + quality;
+        if (Registered.TryGetValue("品质框/" + quality, out var art))
+        {
+            return art;
+        }
+
+        return Cached(key, () =>
+        {
+            var (bright, dark) = Quality(quality);
+            var px = Canvas(dark.WithAlpha(0.85f));
+            Border(px, bright, 4);
+            return new Sprite(key, GeneratedSize, GeneratedSize, px);
+        });
+    }
+
+    /// <summary>
+    /// A placeholder icon of a kind, captioned with the first character of <paramref name="name"/>; with a quality
+    /// (0 to 2) its border takes the quality colour.
+    /// </summary>
+    public static Sprite Icon(IconKind kind, string? name, int quality = -1)
+    {
+        var caption = string.IsNullOrEmpty(name) ? string.Empty : char.IsSurrogate(name[0]) && name.Length > 1 ? name[..2] : name[..1];
+        var key = $"icon:{kind}:{caption}:{quality}";
+        return Cached(key, () =>
+        {
+            var fill = KindColour(kind);
+            var px = Canvas(Color.Clear);
+            var edge = quality is >= 0 and <= 2 ? QualityColours[quality].Bright : Color.Lerp(fill, Color.White, 0.4f);
+            if (kind is IconKind.Disciple or IconKind.Currency)
+            {
+                Disc(px, fill);
+                Ring(px, edge, 3);
+            }
+            else
+            {
+                Fill(px, fill, 0);
+                Border(px, edge, 3);
+            }
+            return new Sprite(key, GeneratedSize, GeneratedSize, px) { Caption = caption, CaptionColor = Color.White };
+        });
+    }
+
+    /// <summary>Forgets registered pictures and generated art (tests).</summary>
+    public static void Clear()
+    {
+        Registered.Clear();
+        Generated.Clear();
+    }
+
+    private static (Color Bright, Color Dark) Quality(int quality) =>
+        quality is >= 0 and <= 2 ? QualityColours[quality] : UnknownQuality;
+
+    private static Color KindColour(IconKind kind) => kind switch
+    {
+        IconKind.Item => Hex("#8A6D3B"),
+        IconKind.Equipment => Hex("#5A6B7D"),
+        IconKind.Art => Hex("#7A2E2E"),
+        IconKind.Disciple => Hex("#3E5F4A"),
+        IconKind.Currency => Hex("#B8860B"),
+        _ => Hex("#4A4A5A"),
+    };
+
+    private static Sprite Cached(string key, Func<Sprite> make)
+    {
+        lock (Generated)
+        {
+            if (!Generated.TryGetValue(key, out var s))
+            {
+                s = make();
+                Generated[key] = s;
+            }
+
+            return s;
+        }
+    }
+
+    private static byte[] Canvas(Color fill)
+    {
+        var px = new byte[GeneratedSize * GeneratedSize * 4];
+        Fill(px, fill, 0);
+        return px;
+    }
+
+    private static void Fill(byte[] px, Color c, int inset)
+    {
+        for (var y = inset; y < GeneratedSize - inset; y++)
+        {
+            for (var x = inset; x < GeneratedSize - inset; x++)
+            {
+                Set(px, x, y, c);
+            }
+        }
+    }
+
+    private static void Border(byte[] px, Color c, int width)
+    {
+        for (var y = 0; y < GeneratedSize; y++)
+        {
+            for (var x = 0; x < GeneratedSize; x++)
+            {
+                if (Math.Min(Math.Min(x, y), Math.Min(GeneratedSize - 1 - x, GeneratedSize - 1 - y)) < width)
+                {
+                    Set(px, x, y, c);
+                }
+            }
+        }
+    }
+
+    private static void Ring(byte[] px, Color c, int width)
+    {
+        var r = GeneratedSize / 2f;
+        for (var y = 0; y < GeneratedSize; y++)
+        {
+            for (var x = 0; x < GeneratedSize; x++)
+            {
+                var dx = x + 0.5f - r;
+                var dy = y + 0.5f - r;
+                var d2 = dx * dx + dy * dy;
+                if (d2 <= r * r && d2 >= (r - width) * (r - width))
+                {
+                    Set(px, x, y, c);
+                }
+            }
+        }
+    }
+
+    private static void Disc(byte[] px, Color c)
+    {
+        var r = GeneratedSize / 2f;
+        for (var y = 0; y < GeneratedSize; y++)
+        {
+            for (var x = 0; x < GeneratedSize; x++)
+            {
+                var dx = x + 0.5f - r;
+                var dy = y + 0.5f - r;
+                if (dx * dx + dy * dy <= r * r)
+                {
+                    Set(px, x, y, c);
+                }
+            }
+        }
+    }
+
+    private static void Set(byte[] px, int x, int y, Color c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        var i = (y * GeneratedSize + x) * 4;
+        px[i] = r;
+        px[i + 1] = g;
+        px[i + 2] = b;
+        px[i + 3] = a;
+    }
+
+    private static Color Hex(string hex) => Color.TryParseHex(hex, out var c) ? c : Color.White;
+}
