@@ -31,6 +31,12 @@ public abstract class Graphic : Component, IDrawable, IRaycastTarget
         set => Color = Color with { A = value };
     }
 
+    /// <summary>The object's own size while <see cref="OnDraw"/> runs.</summary>
+    protected Vector2 DrawSize { get; private set; }
+
+    /// <summary>The object's total scale while <see cref="OnDraw"/> runs.</summary>
+    protected Vector2 DrawScale { get; private set; }
+
     /// <summary>True when a gradient colour is set.</summary>
     public bool HasGradient => GradientTop.HasValue || GradientBottom.HasValue;
 
@@ -48,12 +54,15 @@ public abstract class Graphic : Component, IDrawable, IRaycastTarget
     /// <summary>Draws the graphic (when inside the current clip) and records its pointer target.</summary>
     public void Draw(DrawContext context)
     {
-        var rect = Transform.WorldRect;
+        var placement = RectGeometry.Of(Transform);
+        var rect = placement.WorldRect;
         if (!context.IsVisible(rect))
         {
             return;
         }
 
+        DrawSize = placement.Size;
+        DrawScale = placement.LossyScale;
         OnDraw(context, rect);
         if (RaycastTarget)
         {

@@ -103,24 +103,24 @@ public sealed class Image : Graphic
         switch (FillMethod)
         {
             case FillMethod.Horizontal:
-            {
-                var w = rect.Width * amount;
-                var fromRight = FillOrigin == 1;
-                var part = new RectF(fromRight ? rect.XMax - w : rect.X, rect.Y, w, rect.Height);
-                DrawPart(context, part, new RectF(fromRight ? 1 - amount : 0, 0, amount, 1), rect);
-                break;
-            }
+                {
+                    var w = rect.Width * amount;
+                    var fromRight = FillOrigin == 1;
+                    var part = new RectF(fromRight ? rect.XMax - w : rect.X, rect.Y, w, rect.Height);
+                    DrawPart(context, part, new RectF(fromRight ? 1 - amount : 0, 0, amount, 1), rect);
+                    break;
+                }
 
             case FillMethod.Vertical:
-            {
-                var h = rect.Height * amount;
-                var fromTop = FillOrigin == 1;
-                var part = new RectF(rect.X, fromTop ? rect.YMax - h : rect.Y, rect.Width, h);
+                {
+                    var h = rect.Height * amount;
+                    var fromTop = FillOrigin == 1;
+                    var part = new RectF(rect.X, fromTop ? rect.YMax - h : rect.Y, rect.Width, h);
 
-                // Sprite source rectangles run from the top of the picture down.
-                DrawPart(context, part, new RectF(0, fromTop ? 0 : 1 - amount, 1, amount), rect);
-                break;
-            }
+                    // Sprite source rectangles run from the top of the picture down.
+                    DrawPart(context, part, new RectF(0, fromTop ? 0 : 1 - amount, 1, amount), rect);
+                    break;
+                }
 
             default:
                 DrawRadial(context, rect, amount);

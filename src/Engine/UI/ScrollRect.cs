@@ -102,7 +102,8 @@ public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHa
             return;
         }
 
-        _pointerStart = e.Position;
+        // From where the press began, so the content stays under the finger once the drag threshold is passed.
+        _pointerStart = e.PressPosition;
         _contentStart = Content.AnchoredPosition;
         _dragging = true;
         Velocity = Vector2.Zero;

@@ -98,14 +98,14 @@ public sealed class Text : Graphic, ITextSource
             return;
         }
 
-        var size = Transform.Size;
+        var size = DrawSize;
         var layout = GetLayout(context.Fonts, Wrap ? size.X : null);
         if (layout.Lines.Count == 0)
         {
             return;
         }
 
-        var scale = Transform.LossyScale;
+        var scale = DrawScale;
         var sx = MathF.Abs(scale.X);
         var sy = MathF.Abs(scale.Y);
         if (sx <= 0 || sy <= 0)
