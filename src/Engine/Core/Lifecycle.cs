@@ -83,6 +83,42 @@ internal static class Lifecycle
     }
 
     /// <summary>Runs one callback; an exception is logged with the object's path and the frame goes on.</summary>
+    /// <summary>The per-frame callbacks, called without a delegate so a frame allocates nothing for them.</summary>
+    public enum FrameCallback
+    {
+        Start,
+        FixedUpdate,
+        Update,
+        LateUpdate,
+    }
+
+    /// <summary>Runs one per-frame callback; an exception is logged with the object's path and the frame goes on.</summary>
+    public static void Run(Component c, FrameCallback which)
+    {
+        try
+        {
+            switch (which)
+            {
+                case FrameCallback.Start:
+                    c.Start();
+                    break;
+                case FrameCallback.FixedUpdate:
+                    c.FixedUpdate();
+                    break;
+                case FrameCallback.Update:
+                    c.Update();
+                    break;
+                case FrameCallback.LateUpdate:
+                    c.LateUpdate();
+                    break;
+            }
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"{c.GetType().Name}.{which} on {SafePath(c)}");
+        }
+    }
+
     public static void Safe(Component c, string what, Action callback)
     {
         try

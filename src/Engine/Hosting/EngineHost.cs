@@ -185,7 +185,7 @@ public sealed partial class EngineHost : IDisposable
             {
                 if (c.IsActiveAndEnabled)
                 {
-                    Lifecycle.Safe(c, "FixedUpdate", c.FixedUpdate);
+                    Lifecycle.Run(c, Lifecycle.FrameCallback.FixedUpdate);
                 }
             }
         }
@@ -208,14 +208,14 @@ public sealed partial class EngineHost : IDisposable
             if (!c.Started)
             {
                 c.Started = true;
-                Lifecycle.Safe(c, "Start", c.Start);
+                Lifecycle.Run(c, Lifecycle.FrameCallback.Start);
                 if (!c.IsActiveAndEnabled)
                 {
                     continue;
                 }
             }
 
-            Lifecycle.Safe(c, "Update", c.Update);
+            Lifecycle.Run(c, Lifecycle.FrameCallback.Update);
         }
 
         RunSystems(FramePhase.AfterUpdate);
@@ -224,7 +224,7 @@ public sealed partial class EngineHost : IDisposable
         {
             if (c.IsActiveAndEnabled)
             {
-                Lifecycle.Safe(c, "LateUpdate", c.LateUpdate);
+                Lifecycle.Run(c, Lifecycle.FrameCallback.LateUpdate);
             }
         }
 
@@ -352,7 +352,7 @@ public sealed partial class EngineHost : IDisposable
             if (!c.Started && c.IsActiveAndEnabled)
             {
                 c.Started = true;
-                Lifecycle.Safe(c, "Start", c.Start);
+                Lifecycle.Run(c, Lifecycle.FrameCallback.Start);
             }
         }
     }
