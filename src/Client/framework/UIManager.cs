@@ -1,25 +1,404 @@
+using System.Globalization;
+using System.Numerics;
+using Client.Equipment;
+using Client.Events;
+using Client.Player;
+using Client.Shops;
+using Client.Story;
+using Client.Tables;
 using Engine;
+using Engine.UI;
+using QZNK;
 
 namespace Client.Framework;
 
 /// <summary>
-/// The screen manager. This first cut only carries the entry points that other parts of the client call
-/// (toasts and opening a screen by name); the screen framework fills in the rest.
+/// The one screen manager: opens server-backed screens by name through the module table, keeps every screen it
+/// created (closing only hides), owns the five layer parents, and is the entry point of toasts and the common
+/// reward popup. Lives on the UI root object of the game's one scene.
 /// </summary>
-public class UIManager
+public class UIManager : Component
 {
     public static UIManager? instance;
 
-    /// <summary>Texts of every toast shown so far; read by tests.</summary>
+    /// <summary>The layer parents, indexed by <see cref="UI层级"/>.</summary>
+    public GameObject?[] 层级父物体组 = new GameObject?[5];
+
+    /// <summary>The notice panel shown by <see cref="打开提示版"/>.</summary>
+    public GameObject? 提示版;
+
+    /// <summary>Every screen created so far, by screen name; entries are never removed.</summary>
+    public Dictionary<string, GameObject> UI已打开字典 = [];
+
+    /// <summary>Server day of the month of the last day-change re-read.</summary>
+    public static int 上次拉取服务器日 = -1;
+
+    /// <summary>Texts of every toast shown so far (the lines of one toast joined by a line break); tests read it.</summary>
     public readonly List<string> 已显示提示 = [];
 
-    public virtual void 弹窗提示(string str1, bool 黑底 = false)
+    private Vector2 _上次窗口大小;
+
+    /// <summary>Names of the layer parents, in <see cref="UI层级"/> order.</summary>
+    public static readonly string[] 层级名字 = ["默认", "顶部", "弹出顶部", "引导", "系统"];
+
+    /// <summary>
+    /// Creates the UI root with the five layer parents and the notice panel under the scene's canvas and puts the
+    /// manager on it.
+    /// </summary>
+    public static UIManager 创建(Scene scene)
     {
-        已显示提示.Add(str1);
-        Log.Debug($"toast: {str1}");
+        var root = new GameObject("UIManager");
+        root.Transform.StretchToParent();
+        var 管理器 = new UIManager();
+        foreach (var 名字 in 层级名字)
+        {
+            var layer = new GameObject(名字);
+            layer.Transform.StretchToParent();
+            layer.SetParent(root);
+            管理器.层级父物体组[Array.IndexOf(层级名字, 名字)] = layer;
+        }
+
+        root.AddComponent(管理器);
+        root.SetParent(scene.Canvas);
+        管理器.提示版 = Resources.Instantiate(提示版布局.资源路径, 管理器.层级父物体组[(int)UI层级.弹出顶部]);
+        管理器.提示版?.SetActive(false);
+        return 管理器;
     }
 
-    public virtual void OpenUI(string uId) => Log.Error($"screen {uId} is not available yet");
+    protected override void Awake()
+    {
+        根据设备调整分辨率();
+        instance = this;
+    }
 
-    public virtual void OpenUI(string uId, string infor) => Log.Error($"screen {uId} is not available yet");
+    protected override void Update()
+    {
+        // A desktop window can be resized at any time; keep the match factor in step with it.
+        var scaler = GameObject.Scene?.Scaler;
+        if (scaler != null && scaler.ViewSize != _上次窗口大小)
+        {
+            根据设备调整分辨率();
+        }
+    }
+
+    /// <summary>Match height on windows wider than 9:16, width otherwise.</summary>
+    public void 根据设备调整分辨率()
+    {
+        var scaler = GameObject.Scene?.Scaler;
+        if (scaler == null)
+        {
+            return;
+        }
+
+        var size = scaler.ViewSize;
+        _上次窗口大小 = size;
+        if (size.X <= 0 || size.Y <= 0)
+        {
+            return;
+        }
+
+        scaler.MatchWidthOrHeight = size.X / size.Y > 0.5625f ? 1f : 0f;
+    }
+
+    public GameObject? 获取层级父物体(UI层级 层级)
+    {
+        var i = (int)层级;
+        return i is >= 1 and <= 4 ? 层级父物体组[i] : 层级父物体组[0];
+    }
+
+    // ---- opening and closing ----------------------------------------------------------------------------------
+
+    /// <summary>Opens a screen; a main page (module level 1) first hides the default layer's screens.</summary>
+    public virtual void OpenUI(string uId)
+    {
+        if (!查模块(uId, out var 行))
+        {
+            return;
+        }
+
+        if (行.模块级别 == 1)
+        {
+            关闭所有UI();
+        }
+
+        生成UI(uId);
+    }
+
+    /// <summary>Opens a screen without closing anything and passes <paramref name="infor"/> (decimal) to its 初始化.</summary>
+    public virtual void OpenUI(string uId, string infor)
+    {
+        if (查模块(uId, out _))
+        {
+            生成UI(uId, infor);
+        }
+    }
+
+    /// <summary>Opens without closing anything; an empty <paramref name="info"/> opens without calling 初始化.</summary>
+    public void OpenUI_不关闭其他UI(string uId, string info)
+    {
+        if (string.IsNullOrEmpty(info))
+        {
+            if (查模块(uId, out _))
+            {
+                生成UI(uId);
+            }
+
+            return;
+        }
+
+        OpenUI(uId, info);
+    }
+
+    public void OpenUI_并关闭其它UI(string uId)
+    {
+        if (查模块(uId, out _))
+        {
+            关闭所有UI();
+            生成UI(uId);
+        }
+    }
+
+    public void OpenUI_不关闭奇遇(string uId)
+    {
+        if (查模块(uId, out _))
+        {
+            关闭所有UI_不关闭奇遇();
+            生成UI(uId);
+        }
+    }
+
+    /// <summary>Shows an existing screen on top of its layer, or creates it.</summary>
+    public void 生成UI(string UIname) => 生成(UIname, null);
+
+    /// <summary>Like <see cref="生成UI(string)"/>, calling the screen's 初始化 with <paramref name="infor"/> read as a decimal.</summary>
+    public void 生成UI(string UIname, string infor)
+    {
+        if (!int.TryParse(infor, NumberStyles.Integer, CultureInfo.InvariantCulture, out var 参数))
+        {
+            // A bad argument is a caller's slip; the screen still opens, just without its argument.
+            Log.Error($"打开 {UIname} 的参数不是整数: \"{infor}\"");
+            生成(UIname, null);
+            return;
+        }
+
+        生成(UIname, 参数);
+    }
+
+    private void 生成(string 名字, int? 参数)
+    {
+        if (UI已打开字典.TryGetValue(名字, out var 已有) && 已有.IsAlive)
+        {
+            if (参数 is int n)
+            {
+                已有.GetComponent<UI基类>()?.初始化(n);
+            }
+
+            已有.SetActive(true);
+            已有.SetAsLastSibling();
+            return;
+        }
+
+        if (!查模块(名字, out var 行))
+        {
+            return;
+        }
+
+        var 前缀 = 行.模块级别 switch
+        {
+            1 => "/A_",
+            2 => "/B_",
+            _ => null,
+        };
+        if (前缀 == null)
+        {
+            Log.Warning($"模块 {名字} 的级别 {行.模块级别} 不能打开");
+            return;
+        }
+
+        var 文件夹 = string.IsNullOrEmpty(行.父级) ? 名字 : 行.父级;
+        var 路径 = "模块/" + 文件夹 + 前缀 + 名字;
+        var 模板 = Resources.Load(路径);
+        if (模板 == null)
+        {
+            Log.Error($"界面 {名字} 还没有布局: {路径}");
+            return;
+        }
+
+        // The copy is placed while hidden so that it is bound and given its argument before its first fill.
+        var 界面 = GameObject.Instantiate(模板);
+        界面.SetActive(false);
+        界面.Name = 名字;
+        界面.SetParent(获取层级父物体(行.ui层级));
+        界面.Transform.LocalPosition = Vector2.Zero;
+        UI已打开字典[名字] = 界面;
+        var 基类 = 界面.GetComponent<UI基类>();
+        基类?.执行创建();
+        if (参数 is int m)
+        {
+            基类?.初始化(m);
+        }
+
+        界面.SetActive(true);
+    }
+
+    private static bool 查模块(string 名字, out 模块data 行)
+    {
+        if (名字 != null && Config大功能.模块配置dic.TryGetValue(名字, out 行))
+        {
+            return true;
+        }
+
+        // The local-play layer asks for names that are not modules ("参悟UI"); that must never throw.
+        行 = default;
+        Log.Error($"{名字} 不存在于Config大功能配置");
+        return false;
+    }
+
+    /// <summary>Hides every child of the 默认 layer.</summary>
+    public void 关闭所有UI() => 关闭默认层(null);
+
+    /// <summary>Hides every child of the 默认 layer except the one named "奇遇".</summary>
+    public void 关闭所有UI_不关闭奇遇() => 关闭默认层("奇遇");
+
+    private void 关闭默认层(string? 保留)
+    {
+        var layer = 层级父物体组[0];
+        if (layer == null)
+        {
+            return;
+        }
+
+        foreach (var child in layer.Children.ToArray())
+        {
+            if (child.Name != 保留)
+            {
+                child.SetActive(false);
+            }
+        }
+    }
+
+    /// <summary>The home action of every screen's "主页" button; re-reads the day-based server state on a new server day.</summary>
+    public void 点击主页()
+    {
+        关闭所有UI();
+        var 今天 = 数学工具.获取当前DateTime().Day;
+        if (今天 != 上次拉取服务器日)
+        {
+            签到数据.拉取签到服务器数据();
+            月卡数据.向服务器读取资源();
+            活动工具C.读取今日活动列表();
+            上次拉取服务器日 = 今天;
+        }
+
+        主页面C.instance?.刷新界面红点(true);
+        var 引导 = Guidance.instance;
+        if (引导 != null && 引导.引导进度 is 6 or 22)
+        {
+            引导.打开引导();
+        }
+    }
+
+    /// <summary>Posts "刷新列表" once per shown screen, so local-play screens refill their lists.</summary>
+    public void 刷新打开UI中的列表()
+    {
+        foreach (var 界面 in UI已打开字典.Values.ToArray())
+        {
+            if (界面.IsAlive && 界面.ActiveInHierarchy)
+            {
+                NotificationCenter.DefaultCenter.PostNotification(this, "刷新列表");
+            }
+        }
+    }
+
+    /// <summary>Posts <paramref name="事件名字"/> when the screen <paramref name="UI名字"/> exists and is shown.</summary>
+    public void 判断UI是否打开(string UI名字, string 事件名字)
+    {
+        foreach (var (名字, 界面) in UI已打开字典)
+        {
+            if (名字 == UI名字 && 界面.IsAlive && 界面.ActiveInHierarchy)
+            {
+                NotificationCenter.DefaultCenter.PostNotification(this, 事件名字);
+                return;
+            }
+        }
+    }
+
+    public void 打开提示版() => 提示版?.SetActive(true);
+
+    // ---- toasts -----------------------------------------------------------------------------------------------
+
+    /// <summary>One-line toast for 1 second, on a black or white background.</summary>
+    public virtual void 弹窗提示(string str1, bool 黑底 = false) =>
+        弹出(str1, null, null, null, 1f, 黑底 ? Engine.Rendering.Color.Black : Engine.Rendering.Color.White);
+
+    /// <summary>One-line toast for 2 seconds; the background stays as the pooled popup last had it.</summary>
+    public virtual void 弹窗提示慢(string str1) => 弹出(str1, null, null, null, 2f, null);
+
+    public virtual void 弹窗提示(string str1, string str2) => 弹出(str1, str2, null, null, 1f, null);
+
+    public virtual void 弹窗提示(string str1, string str2, string str3) => 弹出(str1, str2, str3, null, 1f, null);
+
+    public virtual void 弹窗提示(string str1, string str2, string str3, string str4) => 弹出(str1, str2, str3, str4, 1f, null);
+
+    private void 弹出(string? str1, string? str2, string? str3, string? str4, float 时间, Engine.Rendering.Color? 底色)
+    {
+        已显示提示.Add(string.Join("\n", new[] { str1, str2, str3, str4 }.Where((s, i) => i == 0 || !string.IsNullOrEmpty(s))));
+        Log.Debug("toast: " + str1);
+        var 弹窗 = poolMgr.instance?.获取物体对象(0)?.GetComponent<弹窗C>();
+        if (弹窗 == null)
+        {
+            // Without a pool (early start-up, tests of other parts) the toast is only logged.
+            return;
+        }
+
+        if (底色 is { } c && 弹窗.底图 != null)
+        {
+            弹窗.底图.Color = c;
+        }
+
+        弹窗.弹窗赋值(str1 ?? string.Empty, str2, str3, str4, 时间);
+    }
+
+    // ---- reward popup and tab highlights -------------------------------------------------------------------
+
+    /// <summary>Opens the common reward screen on top and hands it the rewards, which it grants and shows.</summary>
+    public void 通用奖励弹出(List<奖励展示Data> 奖励)
+    {
+        OpenUI_不关闭其他UI("通用奖励页面", string.Empty);
+        if (UI已打开字典.TryGetValue("通用奖励页面", out var 界面) && 界面.GetComponent<展示奖励面板>() is { } 面板)
+        {
+            面板.初始奖励(奖励);
+            return;
+        }
+
+        Log.Error($"通用奖励页面 不可用, {奖励.Count} 个奖励未能展示");
+    }
+
+    /// <summary>Shows child <paramref name="index关闭"/> of button <paramref name="index"/> and hides it on the others (a tab highlight).</summary>
+    public void 点击关闭某个按钮(Button[] btns, int index, int index关闭)
+    {
+        for (var i = 0; i < btns.Length; i++)
+        {
+            子物体(btns[i], index关闭)?.SetActive(i == index);
+        }
+    }
+
+    public void 关闭所有按钮显示(Button[] btns, int index关闭)
+    {
+        foreach (var b in btns)
+        {
+            子物体(b, index关闭)?.SetActive(false);
+        }
+    }
+
+    private static GameObject? 子物体(Button? b, int index)
+    {
+        if (b == null || index < 0 || index >= b.GameObject.ChildCount)
+        {
+            Log.Error($"按钮 {b?.GameObject.PathName} 没有第 {index} 个子物体");
+            return null;
+        }
+
+        return b.GameObject.GetChild(index);
+    }
 }

@@ -1,0 +1,14 @@
+using Engine;
+using Engine.Rendering;
+
+namespace Client.Framework;
+
+/// <summary>Holds the blank picture list rows use for an empty icon slot.</summary>
+public class Sprite存储C : Component
+{
+    public static Sprite存储C? instance;
+
+    public Sprite 空白 = SpriteLibrary.Blank;
+
+    protected override void Awake() => instance = this;
+}

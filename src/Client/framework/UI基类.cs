@@ -1,0 +1,557 @@
+using System.Globalization;
+using System.Reflection;
+using Client.Equipment;
+using Client.Events;
+using Client.Player;
+using Client.Tables;
+using Engine;
+using Engine.UI;
+
+namespace Client.Framework;
+
+/// <summary>
+/// Base of every server-backed screen. On creation it binds the tagged controls of its tree into name-keyed maps
+/// (skipping subtrees tagged "UI不检查") and routes every button click to <see cref="点击按钮"/>, whose base part
+/// handles close, home, module buttons gated by sect level, "打开面板_" panels; on show it restores its panels
+/// and refills itself.
+/// </summary>
+public abstract class UI基类 : Component
+{
+    public const string Tag按钮 = "UI按钮";
+    public const string Tag大功能按钮 = "UI大功能按钮";
+    public const string Tag二级功能按钮 = "UI二级功能按钮";
+    public const string Tag图 = "UI图";
+    public const string Tag文本 = "UI文本";
+    public const string Tag面板 = "UI面板";
+    public const string Tag面板检查 = "UI面板检查";
+    public const string TagSlider = "UISlider";
+    public const string Tag输入框 = "UIinput";
+    public const string Tag不检查 = "UI不检查";
+
+    /// <summary>Owned equipment from which every module button opens the smelting reminder instead.</summary>
+    public const int 装备熔炼提示数量 = 200;
+
+    public Dictionary<string, Button?>? 按钮容器;
+    public Dictionary<string, Image?>? 图容器;
+    public Dictionary<string, Text?>? 文本容器;
+    public Dictionary<string, Slider?>? Slider容器;
+    public Dictionary<string, GameObject>? 面板容器;
+    public Dictionary<string, bool>? 面板容器初始状态;
+    public Dictionary<string, InputField?>? 输入框容器;
+    public int 列表选中唯一ID = -1;
+    public long 列表选中唯一ID_long = -1;
+
+    private bool _已创建;
+
+    // ---- virtual operations, in slot order ------------------------------------------------------------------
+
+    public virtual void 打开操作列表(int 唯一ID)
+    {
+        列表选中唯一ID = 唯一ID;
+        显示面板("操作面板");
+    }
+
+    public virtual void 设置列表选中唯一ID(int ID) => 列表选中唯一ID = ID;
+
+    public virtual void 操作数据源单行(int ID, int 操作序号) => 列表选中唯一ID = ID;
+
+    /// <summary>Creation hook: binds the controls once (the manager may run it before the screen is first shown).</summary>
+    protected sealed override void Awake() => 执行创建();
+
+    /// <summary>Show hook: restores every panel to how it was when bound, then refills the screen.</summary>
+    protected override void OnEnable()
+    {
+        执行创建();
+        if (面板容器 != null && 面板容器初始状态 != null)
+        {
+            foreach (var (名字, 面板) in 面板容器)
+            {
+                if (面板.IsAlive)
+                {
+                    面板.SetActive(面板容器初始状态[名字]);
+                }
+            }
+        }
+
+        数据填充();
+    }
+
+    /// <summary>Hide hook: nothing in the base.</summary>
+    protected override void OnDisable()
+    {
+    }
+
+    /// <summary>The argument of <c>OpenUI(name, infor)</c>.</summary>
+    public abstract void 初始化(int ID);
+
+    /// <summary>The screen draws itself (typically ending with <see cref="执行填充"/>).</summary>
+    public abstract void 数据填充();
+
+    /// <summary>The one click handler. Screens override it, call the base first, then handle their own names.</summary>
+    public virtual void 点击按钮(Button btn)
+    {
+        音乐音效管理器.instance?.播放音效(3);
+        var 名字 = btn.GameObject.Name;
+        switch (名字)
+        {
+            case "退出按钮":
+            case "关闭按钮":
+                关闭页面();
+                return;
+            case "关闭小":
+                btn.GameObject.Parent?.SetActive(false);
+                return;
+            case "主页":
+                UIManager.instance?.点击主页();
+                if (装备过多())
+                {
+                    UIManager.instance?.OpenUI("装备熔炼提示");
+                }
+
+                return;
+        }
+
+        var tag = btn.GameObject.Tag;
+        if (tag == Tag大功能按钮)
+        {
+            点击大功能按钮(名字);
+            return;
+        }
+
+        if (tag == Tag二级功能按钮)
+        {
+            if (!查模块(名字, out var 行))
+            {
+                return;
+            }
+
+            if (行.不关闭其他页面)
+            {
+                UIManager.instance?.OpenUI_不关闭其他UI(名字, string.Empty);
+            }
+            else
+            {
+                UIManager.instance?.OpenUI(名字);
+            }
+
+            return;
+        }
+
+        if (名字.Contains("打开面板_"))
+        {
+            var 片段 = 名字.Split('_');
+            if (片段.Length > 1)
+            {
+                显示面板(片段[1]);
+            }
+        }
+    }
+
+    private void 点击大功能按钮(string 名字)
+    {
+        if (!查模块(名字, out var 行))
+        {
+            return;
+        }
+
+        if (资源管理器.等级 < 行.开放等级)
+        {
+            UIManager.instance?.弹窗提示("此功能需要宗门达到" + 行.开放等级 + "方可使用");
+            return;
+        }
+
+        var 管理器 = UIManager.instance;
+        if (管理器 == null)
+        {
+            return;
+        }
+
+        if (装备过多())
+        {
+            管理器.OpenUI("装备熔炼提示");
+        }
+        else if (行.不关闭其他页面)
+        {
+            管理器.OpenUI_不关闭其他UI(名字, string.Empty);
+        }
+        else if (名字 == "奇遇")
+        {
+            管理器.OpenUI("奇遇", "0");
+        }
+        else
+        {
+            管理器.OpenUI(名字);
+        }
+    }
+
+    /// <summary>A module button whose name is not a module: the toast and log the player and the maintainer see.</summary>
+    private static bool 查模块(string 名字, out 模块data 行)
+    {
+        if (Config大功能.模块配置dic.TryGetValue(名字, out 行))
+        {
+            return true;
+        }
+
+        var 文本 = 名字 + " 不存在于Config大功能配置";
+        UIManager.instance?.弹窗提示(文本, false);
+        Log.Error(文本);
+        return false;
+    }
+
+    private static bool 装备过多() => 新装备数据C.拥有装备List.Count >= 装备熔炼提示数量;
+
+    // ---- other operations -----------------------------------------------------------------------------------
+
+    public int 获取列表选中唯一ID() => 列表选中唯一ID;
+
+    public long 获取列表选中唯一ID_long() => 列表选中唯一ID_long;
+
+    /// <summary>Tells open paged lists to refill, then hides the screen.</summary>
+    public void 关闭页面()
+    {
+        NotificationCenter.DefaultCenter.PostNotification(this, "刷新页面");
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>Shows or hides the "红点" child of every module button with a red dot, from its source.</summary>
+    public void 红点刷新()
+    {
+        if (按钮容器 == null)
+        {
+            return;
+        }
+
+        foreach (var (名字, btn) in 按钮容器)
+        {
+            if (btn == null)
+            {
+                Log.Error(GameObject.Name + "  出现了按钮容器的btn为空");
+                continue;
+            }
+
+            if (btn.GameObject.Tag != Tag大功能按钮 || !Config大功能.模块配置dic.TryGetValue(名字, out var 行) || !行.有红点)
+            {
+                continue;
+            }
+
+            var 红点 = btn.GameObject.Find("红点");
+            if (红点 == null)
+            {
+                continue;
+            }
+
+            红点.SetActive(行.数据编号 == 1 ? 签到数据.今日签到情况 == 0 : 有红点行(行.数据编号));
+        }
+    }
+
+    private static bool 有红点行(int 数据源)
+    {
+        var 注册表 = GameMainData.instance;
+        if (注册表 == null)
+        {
+            return false;
+        }
+
+        var 数量 = 注册表.获取对应数据源数量(数据源);
+        for (var i = 0; i < 数量; i++)
+        {
+            if (注册表.获取单行数据(数据源, i) is 运行data { 红点开启: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Refreshes red dots and level gating of module buttons, then fills the labels (and grade images) whose names
+    /// equal the public property names of <paramref name="data"/>.
+    /// </summary>
+    public void 执行填充(object? data)
+    {
+        红点刷新();
+        if (按钮容器 != null)
+        {
+            foreach (var (名字, btn) in 按钮容器)
+            {
+                if (btn == null)
+                {
+                    continue;
+                }
+
+                var tag = btn.GameObject.Tag;
+                if ((tag == Tag大功能按钮 || tag == Tag二级功能按钮) && Config大功能.模块配置dic.TryGetValue(名字, out var 行))
+                {
+                    按等级显示(btn, 行, 要看红点: tag == Tag大功能按钮);
+                }
+            }
+        }
+
+        if (data == null || 文本容器 == null)
+        {
+            return;
+        }
+
+        foreach (var p in 公开属性(data.GetType()))
+        {
+            var 值 = p.GetValue(data);
+            if (文本容器.TryGetValue(p.Name, out var label) && label != null)
+            {
+                label.Value = 值?.ToString() ?? string.Empty;
+            }
+
+            if (图容器 != null && 图容器.TryGetValue(p.Name, out var 图) && 图 != null)
+            {
+                填图(图, p.Name, 值);
+            }
+        }
+    }
+
+    private static void 按等级显示(Button btn, 模块data 行, bool 要看红点)
+    {
+        var 等级 = 资源管理器.等级;
+        if (等级 < 行.显示等级)
+        {
+            btn.GameObject.SetActive(false);
+            return;
+        }
+
+        btn.GameObject.SetActive(true);
+        if ((要看红点 && 行.有红点) || btn.GameObject.ChildCount < 2)
+        {
+            return;
+        }
+
+        var 锁 = btn.GameObject.GetChild(1).GetComponent<Text>();
+        if (锁 != null)
+        {
+            锁.Value = 等级 < 行.开放等级 ? "(" + 行.开放等级 + "级开放)" : string.Empty;
+        }
+    }
+
+    private static void 填图(Image 图, string 名字, object? 值)
+    {
+        if (名字 is not ("品质白字图" or "攻防血内白字图"))
+        {
+            return;
+        }
+
+        if (!int.TryParse(值?.ToString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var 序号))
+        {
+            Log.Error($"{名字} 的值不是整数: {值}");
+            return;
+        }
+
+        var 图集 = 图集C.Instance;
+        if (图集 != null)
+        {
+            图.Sprite = 名字 == "品质白字图" ? 图集.转为白字甲乙(序号) : 图集.转为白字攻防血内(序号);
+        }
+    }
+
+    private static readonly Dictionary<Type, PropertyInfo[]> 属性缓存 = [];
+
+    private static PropertyInfo[] 公开属性(Type type)
+    {
+        if (!属性缓存.TryGetValue(type, out var list))
+        {
+            list = type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
+                .Where(p => p.CanRead && p.GetIndexParameters().Length == 0)
+                .OrderBy(p => p.MetadataToken)
+                .ToArray();
+            属性缓存[type] = list;
+        }
+
+        return list;
+    }
+
+    /// <summary>Wires every bound button's click to <see cref="点击按钮"/>, dropping listeners added earlier at run time.</summary>
+    public void 初始化按钮绑定()
+    {
+        if (按钮容器 == null || 按钮容器.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var (名字, btn) in 按钮容器)
+        {
+            if (btn == null)
+            {
+                Log.Debug(名字 + " 没有按钮组件, 不绑定点击");
+                continue;
+            }
+
+            btn.OnClick.RemoveAllListeners();
+            btn.OnClick.AddListener(() => 点击按钮(btn));
+        }
+    }
+
+    /// <summary>Binds every tagged control below <paramref name="t"/>, depth first, skipping subtrees tagged "UI不检查".</summary>
+    public void 绑定可控元素(GameObject t)
+    {
+        foreach (var c in t.Children)
+        {
+            执行绑定(c);
+            if (c.ChildCount > 0 && c.Tag != Tag不检查)
+            {
+                绑定可控元素(c);
+            }
+        }
+    }
+
+    public void 执行绑定(GameObject c)
+    {
+        var 名字 = c.Name;
+        switch (c.Tag)
+        {
+            case Tag按钮:
+            case Tag大功能按钮:
+            case Tag二级功能按钮:
+                登记(ref 按钮容器, c, "按钮组件");
+                break;
+            case Tag图:
+                登记(ref 图容器, c, "图片组件");
+                break;
+            case Tag文本:
+                登记(ref 文本容器, c, "文本组件");
+                break;
+            case Tag面板:
+            case Tag面板检查:
+                面板容器 ??= [];
+                面板容器初始状态 ??= [];
+                if (!唯一(面板容器, 名字, "面板"))
+                {
+                    break;
+                }
+
+                面板容器[名字] = c;
+                面板容器初始状态[名字] = c.ActiveSelf;
+                break;
+            case TagSlider:
+                Slider容器 ??= [];
+                if (唯一(Slider容器, 名字, "Slider"))
+                {
+                    Slider容器[名字] = c.GetComponent<Slider>();
+                }
+
+                break;
+            case Tag输入框:
+                输入框容器 ??= [];
+                if (唯一(输入框容器, 名字, "输入框"))
+                {
+                    输入框容器[名字] = c.GetComponent<InputField>();
+                }
+
+                break;
+        }
+    }
+
+    private static void 登记<T>(ref Dictionary<string, T?>? 容器, GameObject c, string 组件名) where T : class
+    {
+        容器 ??= [];
+        var 名字 = c.Name;
+        if (容器.ContainsKey(名字))
+        {
+            Log.Warning(名字 + " 重复添加");
+            return;
+        }
+
+        var 组件 = c.GetComponent<T>();
+        if (组件 == null)
+        {
+            Log.Error(名字 + "不存在" + 组件名 + "!!!!!!!!!!!!!!!!!!");
+        }
+
+        容器[名字] = 组件;
+    }
+
+    // Panels, sliders and inputs are looked up by name, so a second one of the same name could never be reached.
+    private bool 唯一<T>(Dictionary<string, T> 容器, string 名字, string 种类)
+    {
+        if (!容器.ContainsKey(名字))
+        {
+            return true;
+        }
+
+        Log.Error($"{GameObject.Name} 有两个名为 {名字} 的{种类}, 只绑定第一个");
+        return false;
+    }
+
+    // ---- creation and lookups for the screens -------------------------------------------------------------
+
+    /// <summary>Runs the creation hook once: binding, click wiring, then the screen's own <see cref="界面创建"/>.</summary>
+    internal void 执行创建()
+    {
+        if (_已创建)
+        {
+            return;
+        }
+
+        _已创建 = true;
+        绑定可控元素(GameObject);
+        初始化按钮绑定();
+        try
+        {
+            界面创建();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"界面 {GameObject.Name} ({GetType().Name}) 创建失败");
+        }
+    }
+
+    /// <summary>The screen's own creation step: look up the controls it needs by name (<see cref="取按钮"/> and friends).</summary>
+    protected virtual void 界面创建()
+    {
+    }
+
+    protected Button 取按钮(string 名字) => 取(按钮容器, 名字, "按钮");
+
+    protected Image 取图(string 名字) => 取(图容器, 名字, "图");
+
+    protected Text 取文本(string 名字) => 取(文本容器, 名字, "文本");
+
+    protected Slider 取Slider(string 名字) => 取(Slider容器, 名字, "Slider");
+
+    protected InputField 取输入框(string 名字) => 取(输入框容器, 名字, "输入框");
+
+    protected GameObject 取面板(string 名字) => 取(面板容器, 名字, "面板");
+
+    private T 取<T>(Dictionary<string, T>? 容器, string 名字, string 种类)
+    {
+        if (容器 != null && 容器.TryGetValue(名字, out var v) && v != null)
+        {
+            return v;
+        }
+
+        var 已有 = 容器 == null ? "(none)" : string.Join(", ", 容器.Keys);
+        throw new KeyNotFoundException($"界面 {GameObject.PathName} 没有{种类} \"{名字}\"; 已绑定的{种类}: {已有}");
+    }
+
+    private void 显示面板(string 名字)
+    {
+        if (面板容器 != null && 面板容器.TryGetValue(名字, out var 面板))
+        {
+            面板.SetActive(true);
+        }
+        else
+        {
+            Log.Error($"界面 {GameObject.Name} 没有面板 {名字}");
+        }
+    }
+
+    protected override void OnCloned(Component original, CloneMap map)
+    {
+        // A copy binds its own controls when it is created, and owns its own lists.
+        克隆工具.独立集合(this);
+        按钮容器 = null;
+        图容器 = null;
+        文本容器 = null;
+        Slider容器 = null;
+        面板容器 = null;
+        面板容器初始状态 = null;
+        输入框容器 = null;
+        _已创建 = false;
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Client.Framework.Kit;
+
+/// <summary>
+/// A button that opens a module: label as child 0, the lock label "(N级开放)" as child 1 and, for modules with a
+/// red dot, a hidden child "红点" — the shape the screen base expects of module buttons.
+/// </summary>
+public static class 模块按钮布局
+{
+    public static Button 构建(string 模块名, GameObject parent, string 显示名, bool 有红点 = false, bool 二级 = false)
+    {
+        var b = 界面搭建.按钮(模块名, parent, 显示名, 二级 ? UI基类.Tag二级功能按钮 : UI基类.Tag大功能按钮);
+        var 锁 = 界面搭建.物体("锁", b.GameObject);
+        锁.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(160, 24));
+        锁.加文本(string.Empty, 18, TextAnchor.MiddleCenter, 界面样式.按钮字色);
+        if (有红点)
+        {
+            var 点 = 界面搭建.物体("红点", b.GameObject);
+            点.Transform.Place(new Vector2(1, 1), new Vector2(-6, -6), new Vector2(20, 20), new Vector2(1, 1));
+            点.加图(界面样式.红点色, null, 可点: false);
+            点.SetActive(false);
+        }
+
+        return b;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Client.Framework.Kit;
+
+/// <summary>
+/// Small helpers for layout builders: named, tagged objects with a rectangle and a look. Builders hold structure
+/// only (names, tags, rects, styles); behaviour lives in the screen's controller.
+/// </summary>
+public static class 界面搭建
+{
+    public const string 无标签 = "Untagged";
+
+    /// <summary>A new object under <paramref name="parent"/> (none: a detached root) with a tag.</summary>
+    public static GameObject 物体(string 名字, GameObject? parent = null, string? tag = null)
+    {
+        var o = new GameObject(名字) { Tag = tag ?? 无标签 };
+        o.SetParent(parent);
+        return o;
+    }
+
+    /// <summary>A full-screen root: stretched over its parent.</summary>
+    public static GameObject 全屏(string 名字)
+    {
+        var o = 物体(名字);
+        o.Transform.StretchToParent();
+        return o;
+    }
+
+    /// <summary>Places the object at an anchor of its parent (0..1 each way) with a size.</summary>
+    public static GameObject 位置(this GameObject o, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        o.Transform.Place(anchor, position, size, new Vector2(0.5f, 0.5f));
+        return o;
+    }
+
+    /// <summary>Stretches the object over its parent with an inset on every side.</summary>
+    public static GameObject 铺满(this GameObject o, float inset = 0)
+    {
+        o.Transform.StretchToParent();
+        o.Transform.OffsetMin = new Vector2(inset, inset);
+        o.Transform.OffsetMax = new Vector2(-inset, -inset);
+        return o;
+    }
+
+    public static Image 加图(this GameObject o, Color color, Sprite? sprite = null, bool 可点 = true)
+    {
+        var img = o.AddComponent<Image>();
+        img.Color = color;
+        img.Sprite = sprite;
+        img.RaycastTarget = 可点;
+        return img;
+    }
+
+    public static Text 加文本(this GameObject o, string text, float fontSize = 26, TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null)
+    {
+        var t = o.AddComponent<Text>();
+        t.Value = text;
+        t.FontSize = fontSize;
+        t.Alignment = alignment;
+        t.Color = color ?? 界面样式.正文色;
+        t.RaycastTarget = false;
+        return t;
+    }
+
+    /// <summary>A label object: named, tagged "UI文本" unless told otherwise.</summary>
+    public static Text 文本(string 名字, GameObject parent, string text, float fontSize = 26, string tag = "UI文本", TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var o = 物体(名字, parent, tag);
+        o.铺满();
+        return o.加文本(text, fontSize, alignment);
+    }
+
+    /// <summary>A button with a background image and its label as child 0 ("文字").</summary>
+    public static Button 按钮(string 名字, GameObject parent, string label, string tag = "UI按钮", Color? color = null)
+    {
+        var o = 物体(名字, parent, tag);
+        var bg = o.加图(color ?? 界面样式.按钮色);
+        var b = o.AddComponent<Button>();
+        b.TargetGraphic = bg;
+        var 字 = 物体("文字", o);
+        字.铺满();
+        字.加文本(label, 26, TextAnchor.MiddleCenter, 界面样式.按钮字色);
+        return b;
+    }
+}

@@ -1,0 +1,208 @@
+using Engine;
+using Engine.Rendering;
+
+namespace Client.Framework;
+
+/// <summary>
+/// The scene's picture arrays, looked up by small indices (grade letters, selection frames, equipment icons, tab
+/// looks, chest pictures …). Until real art is registered every entry is generated placeholder art.
+/// </summary>
+public class 图集C : Component
+{
+    private static 图集C? _instance;
+
+    public Sprite[] 甲乙 = [];
+    public Sprite[] 选中 = [];
+    public Sprite[] 攻防血内白字 = [];
+    public Sprite[] 装备全部 = [];
+    public Sprite[] 武器 = [];
+    public Sprite[] 服装 = [];
+    public Sprite[] 饰品 = [];
+    public Sprite[] 甲选中 = [];
+    public Sprite[] 乙选中 = [];
+    public Sprite[] 丙选中 = [];
+    public Sprite[] 经脉技能1 = [];
+    public Sprite[] 经脉技能2 = [];
+    public Sprite[] 经脉技能3 = [];
+    public Sprite[] 经脉技能4 = [];
+    public Sprite[] 经脉技能5 = [];
+    public Sprite[] 经脉技能6 = [];
+    public Sprite[] 经脉技能7 = [];
+    public Sprite[] 经脉技能8 = [];
+    public Sprite[] tab页选中 = [];
+    public Sprite[] 已签到 = [];
+    public Sprite[] 胜利失败图 = [];
+    public Sprite[] 胜利文字图 = [];
+    public Sprite[] 失败文字图 = [];
+    public Sprite[] 胜利失败背景图 = [];
+    public Sprite[] 按钮开关 = [];
+    public Sprite[] 参拜按钮图 = [];
+    public Sprite[] 名山宝箱图 = [];
+    public Sprite[] 血战攻防血内图 = [];
+    public Sprite[] 真气加成图 = [];
+    public Sprite[] 宝箱1图 = [];
+    public Sprite[] 宝箱2图 = [];
+    public Sprite[] 宝箱3图 = [];
+    public Sprite[] 宝箱4图 = [];
+    public Sprite[] 宝箱5图 = [];
+    public Sprite[] 品质框图 = [];
+
+    /// <summary>Equipment icons are indexed by definition id; the table's ids stay below this.</summary>
+    public const int 装备图数量 = 128;
+
+    /// <summary>The singleton; found in the running scene on first use when none was recorded.</summary>
+    public static 图集C? Instance
+    {
+        get
+        {
+            if (_instance is { IsAlive: true })
+            {
+                return _instance;
+            }
+
+            _instance = null;
+            var scene = EngineHost.Current?.Scene;
+            if (scene != null)
+            {
+                foreach (var o in scene.AllObjects())
+                {
+                    if (o.GetComponent<图集C>() is { } found)
+                    {
+                        _instance = found;
+                        break;
+                    }
+                }
+            }
+
+            return _instance;
+        }
+    }
+
+    protected override void Awake() => _instance = this;
+
+    /// <summary>Creates the table with placeholder pictures as a root of <paramref name="scene"/>.</summary>
+    public static 图集C 创建(Scene scene)
+    {
+        var go = new GameObject("图集C");
+        var 图集 = new 图集C();
+        图集.填入占位图();
+        go.AddComponent(图集);
+        scene.AddRoot(go);
+        return 图集;
+    }
+
+    /// <summary>Fills every array with generated pictures, registered art taking their place where it exists.</summary>
+    public void 填入占位图()
+    {
+        甲乙 = 字图("甲乙", "甲", "乙", "丙");
+        选中 = 字图("选中", "选", "未");
+        攻防血内白字 = 字图("攻防血内白字", "攻", "防", "血", "内");
+        装备全部 = 装备图("装备全部", IconKind.Equipment);
+        武器 = 装备图("武器", IconKind.Equipment);
+        服装 = 装备图("服装", IconKind.Equipment);
+        饰品 = 装备图("饰品", IconKind.Equipment);
+        甲选中 = 字图("甲选中", "甲", "甲");
+        乙选中 = 字图("乙选中", "乙", "乙");
+        丙选中 = 字图("丙选中", "丙", "丙");
+        经脉技能1 = 字图("经脉技能1", "一", "一");
+        经脉技能2 = 字图("经脉技能2", "二", "二");
+        经脉技能3 = 字图("经脉技能3", "三", "三");
+        经脉技能4 = 字图("经脉技能4", "四", "四");
+        经脉技能5 = 字图("经脉技能5", "五", "五");
+        经脉技能6 = 字图("经脉技能6", "六", "六");
+        经脉技能7 = 字图("经脉技能7", "七", "七");
+        经脉技能8 = 字图("经脉技能8", "八", "八");
+        tab页选中 = 字图("tab页选中", "未", "选");
+        已签到 = 字图("已签到", "签");
+        胜利失败图 = 字图("胜利失败图", "胜", "败");
+        胜利文字图 = 字图("胜利文字图", "胜", "胜", "胜");
+        失败文字图 = 字图("失败文字图", "败", "败", "败");
+        胜利失败背景图 = 字图("胜利失败背景图", "胜", "败");
+        按钮开关 = 字图("按钮开关", "开", "关");
+        参拜按钮图 = 字图("参拜按钮图", "拜", "拜");
+        名山宝箱图 = 字图("名山宝箱图", "箱", "箱", "箱");
+        血战攻防血内图 = 字图("血战攻防血内图", "攻", "防", "血", "内");
+        真气加成图 = 字图("真气加成图", "血", "攻", "防", "内", "暴", "防", "命", "闪", "格", "破", "伤", "攻", "防", "内");
+        宝箱1图 = 字图("宝箱1图", "箱", "开");
+        宝箱2图 = 字图("宝箱2图", "箱", "开");
+        宝箱3图 = 字图("宝箱3图", "箱", "开");
+        宝箱4图 = 字图("宝箱4图", "箱", "开");
+        宝箱5图 = 字图("宝箱5图", "箱", "开");
+        品质框图 = [SpriteLibrary.QualityFrame(0), SpriteLibrary.QualityFrame(1), SpriteLibrary.QualityFrame(2), SpriteLibrary.QualityFrame(3)];
+    }
+
+    // Registered art under "图集/<array>/<index>" replaces the generated picture of that entry.
+    private static Sprite[] 字图(string 数组, params string[] 字)
+    {
+        var list = new Sprite[字.Length];
+        for (var i = 0; i < 字.Length; i++)
+        {
+            list[i] = SpriteLibrary.TryGet($"图集/{数组}/{i}") ?? SpriteLibrary.Icon(IconKind.Ui, 字[i], i % 3);
+        }
+
+        return list;
+    }
+
+    private static Sprite[] 装备图(string 数组, IconKind kind)
+    {
+        var list = new Sprite[装备图数量];
+        for (var i = 0; i < list.Length; i++)
+        {
+            list[i] = SpriteLibrary.TryGet($"图集/{数组}/{i}") ?? SpriteLibrary.Icon(kind, 数组, -1);
+        }
+
+        return list;
+    }
+
+    public Sprite? 转为白字甲乙(int ID) => 取(甲乙, ID, nameof(甲乙));
+
+    public Sprite? 转为白字攻防血内(int ID) => 取(攻防血内白字, ID, nameof(攻防血内白字));
+
+    public Sprite? 转为选中(int ID) => 取(选中, ID, nameof(选中));
+
+    public Sprite? 获取装备全部图(int id) => 取(装备全部, id, nameof(装备全部));
+
+    public Sprite? 获取武器图(int id) => 取(武器, id, nameof(武器));
+
+    public Sprite? 获取服装图(int id) => 取(服装, id, nameof(服装));
+
+    public Sprite? 获取饰品图(int id) => 取(饰品, id, nameof(饰品));
+
+    public Sprite? 获取胜利失败图(int 序号) => 取(胜利失败图, 序号, nameof(胜利失败图));
+
+    public Sprite? 获取胜利背景图(int 序号) => 取(胜利失败背景图, 序号, nameof(胜利失败背景图));
+
+    public Sprite? 获取按钮开关图(int 序号) => 取(按钮开关, 序号, nameof(按钮开关));
+
+    public Sprite? 获取tab页选中图(int 序号) => 取(tab页选中, 序号, nameof(tab页选中));
+
+    /// <summary>Element <paramref name="选中"/> of the meridian-skill array numbered 序号 (1 to 8); none for any other number.</summary>
+    public Sprite? 获取经脉技能图(int 序号, int 选中)
+    {
+        var 数组 = 序号 switch
+        {
+            1 => 经脉技能1,
+            2 => 经脉技能2,
+            3 => 经脉技能3,
+            4 => 经脉技能4,
+            5 => 经脉技能5,
+            6 => 经脉技能6,
+            7 => 经脉技能7,
+            8 => 经脉技能8,
+            _ => null,
+        };
+        return 数组 == null ? null : 取(数组, 选中, "经脉技能" + 序号);
+    }
+
+    // Callers pass indices inside the arrays; a stray one costs a log line and an empty picture, not the screen.
+    private static Sprite? 取(Sprite[] 数组, int i, string 名字)
+    {
+        if ((uint)i < (uint)数组.Length)
+        {
+            return 数组[i];
+        }
+
+        Log.Error($"图集C.{名字} 没有第 {i} 张图 (共 {数组.Length} 张)");
+        return null;
+    }
+}

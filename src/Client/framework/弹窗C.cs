@@ -1,0 +1,135 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Client.Framework;
+
+/// <summary>
+/// The toast popup: one to four lines that rise from the lower part of the screen for half a second, hold still
+/// for <see cref="时间"/> seconds and go back to the pool. Runs on the engine clock.
+/// </summary>
+public class 弹窗C : Component, I界面控制器
+{
+    public Text? Text1;
+    public Text? Text2;
+    public Text? Text3;
+    public Text? Text4;
+    public Image? 底图;
+    public RectTransform? tf;
+
+    /// <summary>Seconds the popup holds still after rising.</summary>
+    public float 时间;
+
+    public const float 上升秒数 = 0.5f;
+    public const float 上升高度 = 180f;
+    public const float 行高 = 44f;
+    public const float 上下留白 = 24f;
+
+    private enum 阶段
+    {
+        空闲,
+        上升,
+        停留,
+    }
+
+    private 阶段 _阶段;
+    private float _计时;
+    private float _起点;
+    private float _终点;
+
+    /// <summary>The phase name, for tests and diagnostics: "空闲", "上升" or "停留".</summary>
+    public string 当前阶段 => _阶段.ToString();
+
+    protected override void Awake() => 绑定控件();
+
+    /// <summary>Finds the four lines and the background by name (idempotent).</summary>
+    public void 绑定控件()
+    {
+        tf ??= Transform;
+        底图 ??= GameObject.Get<Image>("底图");
+        Text1 ??= GameObject.Get<Text>("Text1");
+        Text2 ??= GameObject.Get<Text>("Text2");
+        Text3 ??= GameObject.Get<Text>("Text3");
+        Text4 ??= GameObject.Get<Text>("Text4");
+    }
+
+    /// <summary>Line 1 always; lines 2 to 4 only when their text is present and not empty. Then starts the motion.</summary>
+    public void 弹窗赋值(string str1, string? str2, string? str3, string? str4, float 时间)
+    {
+        绑定控件();
+        this.时间 = 时间;
+        if (Text1 != null)
+        {
+            Text1.Value = str1 ?? string.Empty;
+        }
+
+        var 行数 = 1;
+        foreach (var (label, s) in new[] { (Text2, str2), (Text3, str3), (Text4, str4) })
+        {
+            if (label == null)
+            {
+                continue;
+            }
+
+            var 有 = !string.IsNullOrEmpty(s);
+            label.GameObject.SetActive(有);
+            if (有)
+            {
+                label.Value = s!;
+                行数++;
+            }
+        }
+
+        (tf ?? Transform).SizeDelta = (tf ?? Transform).SizeDelta with { Y = 上下留白 + 行高 * 行数 };
+        弹窗特效();
+    }
+
+    /// <summary>Starts the rise from 0.1 of the screen height to 180 above it.</summary>
+    public void 弹窗特效()
+    {
+        var H = 屏幕高度();
+        _起点 = 0.1f * H;
+        _终点 = 0.1f * H + 上升高度;
+        (tf ?? Transform).AnchoredPosition = new Vector2(0, _起点);
+        _计时 = 0;
+        _阶段 = 阶段.上升;
+    }
+
+    protected override void Update()
+    {
+        if (_阶段 == 阶段.空闲)
+        {
+            return;
+        }
+
+        _计时 += Time.DeltaTime;
+        var rect = tf ?? Transform;
+        if (_阶段 == 阶段.上升)
+        {
+            var t = Math.Clamp(_计时 / 上升秒数, 0f, 1f);
+            var eased = 1 - (1 - t) * (1 - t); // ease-out: fast start, soft stop
+            rect.AnchoredPosition = new Vector2(0, _起点 + (_终点 - _起点) * eased);
+            if (_计时 >= 上升秒数)
+            {
+                _计时 -= 上升秒数;
+                _阶段 = 阶段.停留;
+            }
+        }
+
+        if (_阶段 == 阶段.停留 && _计时 >= 时间)
+        {
+            _阶段 = 阶段.空闲;
+            if (poolMgr.instance != null)
+            {
+                poolMgr.instance.放回物体对象(0, GameObject);
+            }
+            else
+            {
+                GameObject.SetActive(false);
+            }
+        }
+    }
+
+    // The heights are canvas units, so a toast sits at the same place on every window size.
+    private float 屏幕高度() => GameObject.Scene?.CanvasSize.Y ?? CanvasScaler.DefaultReference.Y;
+}

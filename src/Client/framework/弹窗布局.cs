@@ -1,0 +1,32 @@
+using System.Numerics;
+using Client.Framework.Kit;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Client.Framework;
+
+/// <summary>The toast popup's template: four lines over a background, anchored at the bottom centre of the screen.</summary>
+public static class 弹窗布局
+{
+    public const string 资源路径 = "框架/弹窗";
+    public const float 宽 = 620;
+
+    [界面布局(资源路径, typeof(弹窗C))]
+    public static GameObject 构建()
+    {
+        var root = 界面搭建.物体("弹窗");
+        root.Transform.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(宽, 弹窗C.上下留白 + 弹窗C.行高 * 4), new Vector2(0.5f, 0.5f));
+        var 底 = 界面搭建.物体("底图", root);
+        底.铺满();
+        底.加图(Color.White, 可点: false);
+        for (var i = 0; i < 4; i++)
+        {
+            var o = 界面搭建.物体("Text" + (i + 1), root);
+            o.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -弹窗C.上下留白 / 2 - 弹窗C.行高 * i), new Vector2(宽 - 24, 弹窗C.行高), new Vector2(0.5f, 1));
+            o.加文本(string.Empty, 26, TextAnchor.MiddleCenter, Color.FromBytes(0xC8, 0x32, 0x1E));
+        }
+
+        return root;
+    }
+}

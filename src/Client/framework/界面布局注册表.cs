@@ -1,0 +1,125 @@
+using System.Reflection;
+using Engine;
+
+namespace Client.Framework;
+
+/// <summary>
+/// Marks a layout builder: a static method without parameters that returns the screen's object tree (structure
+/// only) for <paramref name="资源路径"/>; <paramref name="控制器"/> is the component put on its root, which binds
+/// the controls by name when created.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method, AllowMultiple = false)]
+public sealed class 界面布局Attribute(string 资源路径, Type 控制器) : Attribute
+{
+    public string 资源路径 { get; } = 资源路径;
+
+    public Type 控制器 { get; } = 控制器;
+}
+
+/// <summary>A controller that binds the controls of its layout by name; fails loudly when one is missing.</summary>
+public interface I界面控制器
+{
+    void 绑定控件();
+}
+
+/// <summary>One registered layout: where it is loaded from, how it is built, and its controller.</summary>
+public sealed record 界面布局项(string 资源路径, Func<GameObject> 构建, Type 控制器);
+
+/// <summary>
+/// Every screen layout of the client, found from the <see cref="界面布局Attribute"/> on layout builders (plus any
+/// registered by code), handed to the engine's resources under its path with its controller attached.
+/// </summary>
+public static class 界面布局注册表
+{
+    private static readonly Dictionary<string, 界面布局项> _登记 = new(StringComparer.Ordinal);
+    private static bool _已扫描;
+
+    /// <summary>All layouts, in path order.</summary>
+    public static IReadOnlyList<界面布局项> 全部
+    {
+        get
+        {
+            扫描();
+            return [.. _登记.Values.OrderBy(x => x.资源路径, StringComparer.Ordinal)];
+        }
+    }
+
+    /// <summary>Registers (or replaces) a layout and makes it loadable at once.</summary>
+    public static void 登记(string 资源路径, Func<GameObject> 构建, Type 控制器)
+    {
+        if (!typeof(Component).IsAssignableFrom(控制器) || 控制器.IsAbstract || 控制器.GetConstructor(Type.EmptyTypes) == null)
+        {
+            throw new ArgumentException($"{控制器.Name} is not a component that can be created", nameof(控制器));
+        }
+
+        扫描();
+        var 项 = new 界面布局项(资源路径, 构建, 控制器);
+        _登记[资源路径] = 项;
+        Resources.Register(资源路径, () => 构建模板(项));
+    }
+
+    /// <summary>Hands every layout to the engine's resources (start-up).</summary>
+    public static void 全部注册到资源()
+    {
+        foreach (var 项 in 全部)
+        {
+            if (!Resources.Exists(项.资源路径))
+            {
+                Resources.Register(项.资源路径, () => 构建模板(项));
+            }
+        }
+    }
+
+    /// <summary>Builds the layout and puts its controller on the root.</summary>
+    public static GameObject 构建模板(界面布局项 项)
+    {
+        var root = 项.构建();
+        if (!root.Components.Any(项.控制器.IsInstanceOfType))
+        {
+            root.AddComponent((Component)Activator.CreateInstance(项.控制器)!);
+        }
+
+        return root;
+    }
+
+    /// <summary>Runs the binding of every controller in a built tree (the layout check, and objects built outside a scene).</summary>
+    public static void 绑定(GameObject root)
+    {
+        foreach (var o in root.SelfAndDescendants())
+        {
+            foreach (var c in o.GetComponents<I界面控制器>())
+            {
+                c.绑定控件();
+            }
+        }
+    }
+
+    private static void 扫描()
+    {
+        if (_已扫描)
+        {
+            return;
+        }
+
+        _已扫描 = true;
+        foreach (var type in typeof(界面布局注册表).Assembly.GetTypes())
+        {
+            foreach (var m in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            {
+                var a = m.GetCustomAttribute<界面布局Attribute>();
+                if (a == null)
+                {
+                    continue;
+                }
+
+                if (m.GetParameters().Length != 0 || m.ReturnType != typeof(GameObject))
+                {
+                    throw new InvalidOperationException($"{type.Name}.{m.Name} is marked as a layout but is not GameObject 构建()");
+                }
+
+                var 构建 = m.CreateDelegate<Func<GameObject>>();
+                _登记.TryAdd(a.资源路径, new 界面布局项(a.资源路径, 构建, a.控制器));
+            }
+        }
+    }
+}

@@ -1,0 +1,248 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Player;
+using Client.Tables;
+using Engine;
+
+namespace Client.Tests.Framework;
+
+public class UIManagerTests : 框架测试场景
+{
+    private GameObject 界面(string 名字) => 管理器.UI已打开字典[名字];
+
+    private 测试界面C 控制器(string 名字) => 界面(名字).GetComponent<测试界面C>()!;
+
+    [Theory]
+    [InlineData("背包", UI层级.默认)]
+    [InlineData("弟子培养", UI层级.默认)]
+    [InlineData("主页面", UI层级.顶部)]
+    public void Opening_by_name_places_the_screen_under_its_layer_named_after_it(string 名字, UI层级 层级)
+    {
+        管理器.OpenUI(名字);
+
+        var 界面 = this.界面(名字);
+        Assert.Same(层(层级), 界面.Parent);
+        Assert.Equal(名字, 界面.Name);
+        Assert.True(界面.ActiveInHierarchy);
+        Assert.Equal(1, 控制器(名字).填充次数);
+    }
+
+    [Fact]
+    public void Closing_and_reopening_reuses_the_same_object_and_refills_it()
+    {
+        管理器.OpenUI("背包");
+        var 第一次 = 界面("背包");
+        Host.Click(第一次.Get("关闭按钮"));
+        Assert.False(第一次.ActiveSelf);
+
+        管理器.OpenUI("背包");
+
+        Assert.Same(第一次, 界面("背包"));
+        Assert.Single(层(UI层级.默认).Children, c => c.Name == "背包");
+        Assert.True(第一次.ActiveSelf);
+        Assert.Equal(2, 控制器("背包").填充次数);
+    }
+
+    [Fact]
+    public void Main_page_hides_the_default_layer_but_not_the_home_page_and_sub_pages_stack()
+    {
+        管理器.OpenUI("主页面");
+        管理器.OpenUI("背包");
+        管理器.OpenUI("弟子培养");
+        Assert.True(界面("背包").ActiveSelf);
+        Assert.Same(界面("弟子培养"), 层(UI层级.默认).Children[^1]);
+
+        管理器.OpenUI("弟子");
+
+        Assert.False(界面("背包").ActiveSelf);
+        Assert.False(界面("弟子培养").ActiveSelf);
+        Assert.True(界面("弟子").ActiveSelf);
+        Assert.True(界面("主页面").ActiveSelf);
+    }
+
+    [Fact]
+    public void Reopening_an_open_main_page_hides_then_shows_it_so_it_refills()
+    {
+        管理器.OpenUI("背包");
+        管理器.OpenUI("背包");
+
+        Assert.Equal(2, 控制器("背包").填充次数);
+    }
+
+    [Fact]
+    public void Argument_reaches_初始化_before_the_first_fill_and_before_showing_again()
+    {
+        管理器.OpenUI("弟子", "7");
+        var c = 控制器("弟子");
+        Assert.Equal([7], c.初始化记录);
+        c.GameObject.SetActive(false);
+
+        管理器.OpenUI("弟子", "3");
+
+        Assert.Equal([7, 3], c.初始化记录);
+        Assert.Equal(2, c.填充次数);
+    }
+
+    [Fact]
+    public void Keep_others_with_empty_argument_shows_without_初始化()
+    {
+        管理器.OpenUI("背包", "1");
+        界面("背包").SetActive(false);
+
+        管理器.OpenUI_不关闭其他UI("背包", "");
+
+        Assert.Equal([1], 控制器("背包").初始化记录);
+        Assert.True(界面("背包").ActiveSelf);
+    }
+
+    [Fact]
+    public void Closing_all_but_奇遇_leaves_it_alone()
+    {
+        管理器.OpenUI("奇遇", "0");
+        管理器.OpenUI("弟子培养");
+
+        管理器.OpenUI_不关闭奇遇("背包");
+
+        Assert.True(界面("奇遇").ActiveSelf);
+        Assert.False(界面("弟子培养").ActiveSelf);
+        Assert.True(界面("背包").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("参悟UI")] // local-play names are not modules
+    [InlineData("")]
+    public void Name_not_in_the_module_table_logs_and_opens_nothing(string 名字)
+    {
+        using var log = new LogCapture();
+
+        管理器.OpenUI(名字);
+        管理器.OpenUI(名字, "1");
+        管理器.OpenUI_不关闭其他UI(名字, "");
+
+        Assert.Empty(管理器.UI已打开字典);
+        Assert.Equal(3, log.Errors.Count(e => e.Contains("不存在于Config大功能配置")));
+    }
+
+    [Fact]
+    public void Module_without_a_layout_yet_logs_and_shows_nothing()
+    {
+        using var log = new LogCapture();
+
+        管理器.OpenUI("江湖");
+
+        Assert.Empty(管理器.UI已打开字典);
+        Assert.Empty(层(UI层级.默认).Children);
+        Assert.Contains(log.Errors, e => e.Contains("模块/江湖/A_江湖"));
+    }
+
+    [Fact]
+    public void Argument_that_is_not_a_number_logs_and_opens_without_it()
+    {
+        using var log = new LogCapture();
+
+        管理器.OpenUI("弟子", "abc");
+
+        Assert.Empty(控制器("弟子").初始化记录);
+        Assert.True(界面("弟子").ActiveSelf);
+        Assert.Single(log.Errors, e => e.Contains("abc"));
+    }
+
+    [Fact]
+    public void Every_module_name_resolves_to_its_path_and_layer()
+    {
+        // All 87 rows go through the manager: those with a layout open, the rest log the path they looked for.
+        using var log = new LogCapture();
+        foreach (var 名字 in Config大功能.模块配置dic.Keys)
+        {
+            管理器.OpenUI_不关闭其他UI(名字, "");
+        }
+
+        Assert.Equal(87, Config大功能.模块配置dic.Count);
+        foreach (var (名字, 行) in Config大功能.模块配置dic)
+        {
+            var 路径 = Config大功能.资源路径(名字);
+            if (管理器.UI已打开字典.TryGetValue(名字, out var 界面))
+            {
+                Assert.Same(管理器.获取层级父物体(行.ui层级), 界面.Parent);
+            }
+            else
+            {
+                Assert.Contains(log.Errors, e => e.EndsWith(路径));
+            }
+        }
+
+        Assert.Equal(测试界面.路径.Length, 管理器.UI已打开字典.Count);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 0f)]
+    [InlineData(1080, 1800, 1f)]
+    [InlineData(720, 1280, 0f)]
+    [InlineData(1280, 720, 1f)]
+    public void Canvas_matches_width_up_to_9_by_16_and_height_beyond(int w, int h, float match)
+    {
+        Host.Scripted.ViewSize = new Vector2(w, h);
+        Host.Step();
+
+        Assert.Equal(match, Host.Scene.Scaler.MatchWidthOrHeight);
+    }
+
+    [Fact]
+    public void List_refresh_is_posted_once_per_shown_screen()
+    {
+        var 观察 = new GameObject("观察").AddComponent<计数观察者>();
+        NotificationCenter.DefaultCenter.AddObserver(观察, "刷新列表");
+        管理器.OpenUI("主页面");
+        管理器.OpenUI("背包");
+        管理器.OpenUI("弟子培养");
+        管理器.OpenUI_不关闭其他UI("奇遇", "");
+        界面("奇遇").SetActive(false);
+
+        管理器.刷新打开UI中的列表();
+
+        Assert.Equal(3, 观察.次数);
+    }
+
+    [Fact]
+    public void Tab_highlight_shows_the_chosen_child_on_one_button_only()
+    {
+        管理器.OpenUI("背包");
+        var btns = new[] { "弟子突破", "传书", "弟子培养" }.Select(n => 界面("背包").Get<Engine.UI.Button>(n)).ToArray();
+
+        管理器.点击关闭某个按钮(btns, 1, 0);
+
+        Assert.Equal([false, true, false], btns.Select(b => b.GameObject.GetChild(0).ActiveSelf));
+    }
+
+    [Fact]
+    public void Home_action_hides_pages_reads_the_day_once_per_server_day()
+    {
+        var 今天 = new DateTime(2026, 3, 5, 23, 59, 0);
+        设备时钟.设置时钟(() => 今天);
+        try
+        {
+            管理器.OpenUI("主页面");
+            管理器.OpenUI("背包");
+
+            管理器.点击主页();
+            Assert.Equal(5, UIManager.上次拉取服务器日);
+            Assert.False(界面("背包").ActiveSelf);
+            Assert.True(界面("主页面").ActiveSelf);
+
+            今天 = 今天.AddMinutes(2);
+            管理器.点击主页();
+            Assert.Equal(6, UIManager.上次拉取服务器日);
+        }
+        finally
+        {
+            设备时钟.设置时钟(null);
+        }
+    }
+
+    private sealed class 计数观察者 : Component
+    {
+        public int 次数;
+
+        public void 刷新列表() => 次数++;
+    }
+}

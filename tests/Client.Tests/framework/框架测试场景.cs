@@ -1,0 +1,131 @@
+using Client.Equipment;
+using Client.Framework;
+using Client.Framework.Kit;
+using Client.Player;
+using Client.Tables;
+using Engine;
+using Engine.UI;
+
+namespace Client.Tests.Framework;
+
+/// <summary>A headless host with the screen framework set up, the module table filled and a clean player state.</summary>
+public class 框架测试场景 : IDisposable
+{
+    public readonly EngineHost Host = new();
+    public readonly UIManager 管理器;
+
+    public 框架测试场景()
+    {
+        if (Config大功能.模块配置dic.Count == 0)
+        {
+            Config大功能.初始化配置();
+        }
+
+        测试界面.登记全部();
+        资源管理器.等级 = 0;
+        新装备数据C.拥有装备List.Clear();
+        NotificationCenter.DefaultCenter.清空();
+        UIManager.上次拉取服务器日 = -1;
+        管理器 = 框架场景.搭建(Host.Scene);
+        Host.Step();
+    }
+
+    public GameObject 层(UI层级 层级) => 管理器.获取层级父物体(层级)!;
+
+    public virtual void Dispose()
+    {
+        Host.Dispose();
+        NotificationCenter.DefaultCenter.清空();
+        新装备数据C.拥有装备List.Clear();
+    }
+}
+
+/// <summary>Test-only screens registered under real module names, so the manager can open them by name.</summary>
+public class 测试界面C : UI基类
+{
+    public readonly List<int> 初始化记录 = [];
+    public readonly List<string> 点击记录 = [];
+    public int 填充次数;
+    public object? 填充数据;
+
+    public override void 初始化(int ID) => 初始化记录.Add(ID);
+
+    public override void 数据填充()
+    {
+        填充次数++;
+        执行填充(填充数据);
+    }
+
+    public override void 点击按钮(Button btn)
+    {
+        base.点击按钮(btn);
+        点击记录.Add(btn.GameObject.Name);
+    }
+}
+
+public static class 测试界面
+{
+    /// <summary>Level-1 pages, a level-2 sub-page, the home page and the reward screen, each a copy of one test layout.</summary>
+    public static readonly string[] 路径 =
+    [
+        "模块/背包/A_背包", "模块/弟子/A_弟子", "模块/奇遇/A_奇遇", "模块/弟子/B_弟子培养", "模块/主页面/A_主页面",
+        "模块/奖励/A_装备熔炼提示", "模块/传书/A_传书", "模块/弟子/B_弟子突破",
+    ];
+
+    private static bool _已登记;
+
+    public static void 登记全部()
+    {
+        if (_已登记)
+        {
+            return;
+        }
+
+        _已登记 = true;
+        foreach (var p in 路径)
+        {
+            界面布局注册表.登记(p, 构建, typeof(测试界面C));
+        }
+    }
+
+    /// <summary>
+    /// A panel with: close button, module buttons "弟子突破" (level 12, main) and "传书" (red dot from source 7701),
+    /// a sub-module button "弟子培养", an unknown module button, a plain button "某按钮", labels "名字" and "等级",
+    /// an image "品质白字图", the hidden panel "操作面板" with its opener, and a "UI不检查" subtree.
+    /// </summary>
+    public static GameObject 构建()
+    {
+        var root = 面板布局.构建("测试界面", "测试", new System.Numerics.Vector2(640, 900));
+        var 内容 = 面板布局.内容(root);
+        var 网格 = new[]
+        {
+            模块按钮布局.构建("弟子突破", 内容, "突破").GameObject,
+            模块按钮布局.构建("传书", 内容, "传书", 有红点: true).GameObject,
+            模块按钮布局.构建("弟子培养", 内容, "培养", 二级: true).GameObject,
+            模块按钮布局.构建("不存在的模块", 内容, "?").GameObject,
+            界面搭建.按钮("某按钮", 内容, "某").GameObject,
+            界面搭建.按钮("打开面板_操作面板", 内容, "操作").GameObject,
+            界面搭建.按钮("关闭小", 内容, "小").GameObject,
+            界面搭建.按钮("主页", 内容, "主页").GameObject,
+        };
+        for (var i = 0; i < 网格.Length; i++)
+        {
+            网格[i].位置(new System.Numerics.Vector2(0.5f, 1), new System.Numerics.Vector2(i % 2 == 0 ? -150 : 150, -60 - 100 * (i / 2)), new System.Numerics.Vector2(260, 80));
+        }
+
+        var 名字 = 界面搭建.文本("名字", 内容, "", 24);
+        名字.GameObject.位置(new System.Numerics.Vector2(0.5f, 0), new System.Numerics.Vector2(-150, 60), new System.Numerics.Vector2(260, 40));
+        var 等级 = 界面搭建.文本("等级", 内容, "", 24);
+        等级.GameObject.位置(new System.Numerics.Vector2(0.5f, 0), new System.Numerics.Vector2(150, 60), new System.Numerics.Vector2(260, 40));
+        界面搭建.物体("品质白字图", 内容, UI基类.Tag图).位置(new System.Numerics.Vector2(0, 0), new System.Numerics.Vector2(40, 40), new System.Numerics.Vector2(40, 40)).加图(Engine.Rendering.Color.White);
+
+        var 操作面板 = 界面搭建.物体("操作面板", root, UI基类.Tag面板);
+        操作面板.位置(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300, 200)).加图(界面样式.行色);
+        操作面板.SetActive(false);
+
+        var 不检查 = 界面搭建.物体("不检查", 内容, UI基类.Tag不检查);
+        界面搭建.文本("藏起的文本", 不检查, "", 20);
+        界面搭建.按钮("藏起的按钮", 不检查, "");
+        return root;
+    }
+}

@@ -1,0 +1,100 @@
+using Client.Framework;
+using Engine;
+using Engine.Audio;
+
+namespace Client.Tests.Framework;
+
+public class 音乐音效管理器Tests : IDisposable
+{
+    private readonly EngineHost _host = new();
+    private readonly SilentAudioBackend _audio = new();
+
+    public 音乐音效管理器Tests()
+    {
+        AudioSystem.Backend = _audio;
+        设置存储.当前 = new 内存设置存储();
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        AudioSystem.Backend = new SilentAudioBackend();
+        设置存储.当前 = new 内存设置存储();
+    }
+
+    private 音乐音效管理器 Create(int? music = null, int? effects = null)
+    {
+        if (music is int m)
+        {
+            设置存储.当前.写入整数("音乐音量", m);
+        }
+
+        if (effects is int e)
+        {
+            设置存储.当前.写入整数("音效音量", e);
+        }
+
+        return 音乐音效管理器.创建(_host.Scene);
+    }
+
+    [Fact]
+    public void Fresh_install_starts_muted_and_a_new_track_stays_silent()
+    {
+        var m = Create();
+
+        m.播放音乐(1);
+
+        Assert.Same(m, 音乐音效管理器.instance);
+        Assert.Equal((0, 0), (m.音乐音量, m.音效音量));
+        var channel = _audio.Channel(m.as音乐!.Channel);
+        Assert.Equal("音乐/战斗音乐", channel.Clip);
+        Assert.Equal(0f, channel.Volume);
+    }
+
+    [Fact]
+    public void Unmuting_all_restores_the_switches_read_at_start_not_later_settings()
+    {
+        var m = Create(music: 0, effects: 1);
+        m.静音音乐(false); // the settings screen switched music on after start
+        Assert.Equal(1f, _audio.Channel(m.as音乐!.Channel).Volume);
+
+        m.静音(true);
+        Assert.False(_audio.Channel(m.as音乐.Channel).Playing);
+        m.静音(false);
+
+        Assert.Equal(0f, _audio.Channel(m.as音乐.Channel).Volume);
+        Assert.Equal(1f, m.as音效!.Volume);
+    }
+
+    [Fact]
+    public void Stored_music_on_plays_at_full_volume_and_effects_play_by_index()
+    {
+        var m = Create(music: 1, effects: 1);
+
+        m.播放音乐(0);
+        m.播放音效(3);
+        m.播放音效(3);
+        m.静音音效(true);
+        m.播放音效(3);
+
+        var channel = _audio.Channel(m.as音乐!.Channel);
+        Assert.True(channel.Playing);
+        Assert.Equal(1f, channel.Volume);
+        Assert.Equal([("音效/按钮点击", 1f), ("音效/按钮点击", 1f)], _audio.Effects);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(4)]
+    public void Index_outside_the_clip_list_logs_and_plays_nothing(int id)
+    {
+        var m = Create(music: 1);
+        using var log = new LogCapture();
+
+        m.播放音效(id);
+        m.播放音乐(id);
+
+        Assert.Empty(_audio.Effects);
+        Assert.Equal(2, log.Errors.Count());
+    }
+}
