@@ -1,6 +1,6 @@
 namespace Client.Equipment;
 
-/// <summary>The reward triple of every reward list: type, id, count.</summary>
+/// <summary>The reward triple carried by every reward list: type, id, count.</summary>
 public class 奖励展示Data
 {
     public int 奖励类型;

@@ -15,7 +15,7 @@ namespace Client.Framework;
 /// handles close, home, module buttons gated by sect level, "打开面板_" panels; on show it restores its panels
 /// and refills itself.
 /// </summary>
-public abstract class UI基类 : Component
+public abstract class UI基类 : Component, I界面控制器
 {
     public const string Tag按钮 = "UI按钮";
     public const string Tag大功能按钮 = "UI大功能按钮";
@@ -500,6 +500,8 @@ public abstract class UI基类 : Component
             Log.Exception(ex, $"界面 {GameObject.Name} ({GetType().Name}) 创建失败");
         }
     }
+
+    void I界面控制器.绑定控件() => 执行创建();
 
     /// <summary>The screen's own creation step: look up the controls it needs by name (<see cref="取按钮"/> and friends).</summary>
     protected virtual void 界面创建()

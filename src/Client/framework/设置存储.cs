@@ -1,8 +1,8 @@
 namespace Client.Framework;
 
 /// <summary>
-/// Where device-wide settings ("音乐音量", "音效音量", …) are kept. The device save file backs it in the game; until
-/// that is wired in, and in tests, values live in memory and a fresh start has none.
+/// Where device-wide settings ("音乐音量", "音效音量", …) are read and written: the device save file in the game,
+/// memory in tests.
 /// </summary>
 public interface I设置存储
 {
@@ -25,8 +25,18 @@ public sealed class 内存设置存储 : I设置存储
     public void 写入整数(string key, int value) => _值[key] = value;
 }
 
-/// <summary>The settings store the client uses.</summary>
+/// <summary>Settings in the device save file, each under its own key.</summary>
+public sealed class 存档设置存储 : I设置存储
+{
+    public bool 有(string key) => Engine.SaveFile.KeyExists(key);
+
+    public int 读取整数(string key, int 缺省) => Engine.SaveFile.Load(key, 缺省);
+
+    public void 写入整数(string key, int value) => Engine.SaveFile.Save(key, value);
+}
+
+/// <summary>The settings store the client uses: the save file unless a test puts another in.</summary>
 public static class 设置存储
 {
-    public static I设置存储 当前 { get; set; } = new 内存设置存储();
+    public static I设置存储 当前 { get; set; } = new 存档设置存储();
 }

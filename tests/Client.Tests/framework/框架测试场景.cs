@@ -26,6 +26,7 @@ public class 框架测试场景 : IDisposable
         新装备数据C.拥有装备List.Clear();
         NotificationCenter.DefaultCenter.清空();
         UIManager.上次拉取服务器日 = -1;
+        设置存储.当前 = new 内存设置存储();
         管理器 = 框架场景.搭建(Host.Scene);
         Host.Step();
     }

@@ -38,6 +38,29 @@ public class 音乐音效管理器Tests : IDisposable
     }
 
     [Fact]
+    public void Switches_come_from_the_device_save_file_by_default()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "wuxia-audio-" + Guid.NewGuid().ToString("N"));
+        DataPaths.DataDirectory = dir;
+        try
+        {
+            SaveFile.Reload();
+            SaveFile.Save("音乐音量", 1);
+            设置存储.当前 = new 存档设置存储();
+
+            var m = 音乐音效管理器.创建(_host.Scene);
+
+            Assert.Equal((1, 0), (m.音乐音量, m.音效音量));
+        }
+        finally
+        {
+            DataPaths.DataDirectory = null;
+            SaveFile.Reload();
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Fresh_install_starts_muted_and_a_new_track_stays_silent()
     {
         var m = Create();
