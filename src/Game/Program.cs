@@ -50,6 +50,7 @@ public static class Program
         Log.Debug($"game server: {server}");
 
         DemoScreen.Build(app.Host.Scene);
+        Client.Framework.框架场景.搭建(app.Host.Scene);
         app.PrewarmText(DemoScreen.BuiltInTexts(), CommonFontSizes);
 
         return options.Measure ? FrameTimer.Run(app) : app.Run();

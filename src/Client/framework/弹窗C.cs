@@ -1,12 +1,13 @@
 using System.Numerics;
 using Engine;
+using Engine.Tweens;
 using Engine.UI;
 
 namespace Client.Framework;
 
 /// <summary>
 /// The toast popup: one to four lines that rise from the lower part of the screen for half a second, hold still
-/// for <see cref="时间"/> seconds and go back to the pool. Runs on the engine clock.
+/// for <see cref="时间"/> seconds and go back to the pool. The motion is a tween on the engine clock.
 /// </summary>
 public class 弹窗C : Component, I界面控制器
 {
@@ -33,9 +34,6 @@ public class 弹窗C : Component, I界面控制器
     }
 
     private 阶段 _阶段;
-    private float _计时;
-    private float _起点;
-    private float _终点;
 
     /// <summary>The phase name, for tests and diagnostics: "空闲", "上升" or "停留".</summary>
     public string 当前阶段 => _阶段.ToString();
@@ -84,49 +82,32 @@ public class 弹窗C : Component, I界面控制器
         弹窗特效();
     }
 
-    /// <summary>Starts the rise from 0.1 of the screen height to 180 above it.</summary>
+    /// <summary>Rises from 0.1 of the screen height to 180 above it in half a second, holds, then goes back to the pool.</summary>
     public void 弹窗特效()
     {
+        var rect = tf ?? Transform;
         var H = 屏幕高度();
-        _起点 = 0.1f * H;
-        _终点 = 0.1f * H + 上升高度;
-        (tf ?? Transform).AnchoredPosition = new Vector2(0, _起点);
-        _计时 = 0;
+        var Y = 0.1f * H + 上升高度;
+        Tweener.Kill(rect); // a reused popup starts its own timeline afresh
+        rect.AnchoredPosition = new Vector2(0, 0.1f * H);
         _阶段 = 阶段.上升;
+        rect.TweenAnchoredY(Y, 上升秒数).OnComplete(() =>
+        {
+            _阶段 = 阶段.停留;
+            rect.TweenAnchoredY(Y, 时间).OnComplete(回池);
+        });
     }
 
-    protected override void Update()
+    private void 回池()
     {
-        if (_阶段 == 阶段.空闲)
+        _阶段 = 阶段.空闲;
+        if (poolMgr.instance != null)
         {
-            return;
+            poolMgr.instance.放回物体对象(0, GameObject);
         }
-
-        _计时 += Time.DeltaTime;
-        var rect = tf ?? Transform;
-        if (_阶段 == 阶段.上升)
+        else
         {
-            var t = Math.Clamp(_计时 / 上升秒数, 0f, 1f);
-            var eased = 1 - (1 - t) * (1 - t); // ease-out: fast start, soft stop
-            rect.AnchoredPosition = new Vector2(0, _起点 + (_终点 - _起点) * eased);
-            if (_计时 >= 上升秒数)
-            {
-                _计时 -= 上升秒数;
-                _阶段 = 阶段.停留;
-            }
-        }
-
-        if (_阶段 == 阶段.停留 && _计时 >= 时间)
-        {
-            _阶段 = 阶段.空闲;
-            if (poolMgr.instance != null)
-            {
-                poolMgr.instance.放回物体对象(0, GameObject);
-            }
-            else
-            {
-                GameObject.SetActive(false);
-            }
+            GameObject.SetActive(false);
         }
     }
 

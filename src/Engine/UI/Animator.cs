@@ -137,7 +137,13 @@ public sealed class Animator : Component
     {
         if (_current == null)
         {
-            return;
+            // States are often added after the component, so the default state may start here.
+            if (DefaultState == null || FindState(DefaultState) is not { } first)
+            {
+                return;
+            }
+
+            Enter(first, 0);
         }
 
         TakeTransition();
@@ -206,13 +212,14 @@ public sealed class Animator : Component
 
             StateTime += MathF.Max(0, dt);
             dt = 0;
-            if (StateTime < s.Duration)
+            // A little slack so sums of frame times that should reach the length do.
+            if (StateTime < s.Duration - 1e-4f)
             {
                 Apply(s);
                 break;
             }
 
-            var leftover = StateTime - s.Duration;
+            var leftover = MathF.Max(0, StateTime - s.Duration);
             if (s.Loop && s.Duration > 0)
             {
                 StateTime = leftover % s.Duration;
