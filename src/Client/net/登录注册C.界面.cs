@@ -15,7 +15,8 @@ public partial class 登录注册C : UI基类, I登录注册视图
     /// <summary>Digits an account number may have: with three zone digits it still fits a signed 64-bit number.</summary>
     public const int 账号最大长度 = 15;
 
-    public const int 密码最大长度 = 32;
+    // Twenty characters stay within the 64 UTF-8 bytes a server takes for a password.
+    public const int 密码最大长度 = 20;
 
     private GameObject? _登录注册面板;
     private GameObject? _登录面板;
