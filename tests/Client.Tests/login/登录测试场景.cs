@@ -83,6 +83,7 @@ internal sealed class 登录测试场景 : IDisposable
         Host.Dispose();
         Server.Dispose();
         服务器请求C.token = 0;
+        服务器请求C.版本号 = "CCBBA6A";
         NetSettings.ResetToDefaults();
         DataPaths.DataDirectory = null!;
         NetTestScope.ReloadStores();
