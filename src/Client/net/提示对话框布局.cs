@@ -48,7 +48,7 @@ public static class 提示对话框布局
         正文.GameObject.Transform.OffsetMin = new Vector2(40, 140);
         正文.GameObject.Transform.OffsetMax = new Vector2(-40, -界面样式.标题栏高 - 20);
 
-        var 确定 = 界面搭建.按钮("确定按钮", 面板, "确 定");
+        var 确定 = 登录注册布局.按钮("确定按钮", 面板, "确 定");
         确定.GameObject.位置(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(240, 84));
         return root;
     }

@@ -77,10 +77,10 @@ public static class 登录注册布局
     {
         var 面板 = 界面搭建.物体("登录注册面板", root, UI基类.Tag面板)
             .位置(new Vector2(0.5f, 0.5f), new Vector2(0, -200), new Vector2(520, 260));
-        var 登录 = 界面搭建.按钮("打开登录面板", 面板, "账号登录", color: 朱红);
+        var 登录 = 按钮("打开登录面板", 面板, "账号登录", color: 朱红);
         登录.GameObject.位置(new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(460, 100));
         大字(登录.GameObject, 36);
-        var 注册 = 界面搭建.按钮("打开注册面板", 面板, "注册账号");
+        var 注册 = 按钮("打开注册面板", 面板, "注册账号");
         注册.GameObject.位置(new Vector2(0.5f, 1), new Vector2(0, -180), new Vector2(460, 100));
         大字(注册.GameObject, 36);
     }
@@ -101,10 +101,10 @@ public static class 登录注册布局
             t.GameObject.位置(new Vector2(0.5f, 1), new Vector2(0, -380), new Vector2(540, 36));
         }
 
-        var 提交 = 界面搭建.按钮(提交名, 面板, 提交字, color: 朱红);
+        var 提交 = 按钮(提交名, 面板, 提交字, color: 朱红);
         提交.GameObject.位置(new Vector2(0.5f, 0), new Vector2(120, 80), new Vector2(240, 90));
         大字(提交.GameObject, 32);
-        var 返回 = 界面搭建.按钮(返回名, 面板, "返 回");
+        var 返回 = 按钮(返回名, 面板, "返 回");
         返回.GameObject.位置(new Vector2(0.5f, 0), new Vector2(-140, 80), new Vector2(200, 90));
     }
 
@@ -114,7 +114,7 @@ public static class 登录注册布局
         面板.SetActive(false);
         标签行(面板, "区服标签", "当前区服", -110);
 
-        var 选区 = 界面搭建.按钮("选区按钮", 面板, string.Empty, color: 界面样式.行色);
+        var 选区 = 按钮("选区按钮", 面板, string.Empty, color: 界面样式.行色);
         选区.GameObject.位置(new Vector2(0.5f, 1), new Vector2(0, -180), new Vector2(540, 90));
         var 区名 = 选区.GameObject.GetChild(0).GetComponent<Text>()!;
         区名.Color = 界面样式.正文色;
@@ -123,10 +123,10 @@ public static class 登录注册布局
         换区.Color = 朱红;
         换区.GameObject.Transform.OffsetMax = new Vector2(-20, 0);
 
-        var 进入 = 界面搭建.按钮("进入江湖按钮", 面板, "进入江湖", color: 朱红);
+        var 进入 = 按钮("进入江湖按钮", 面板, "进入江湖", color: 朱红);
         进入.GameObject.位置(new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(420, 110));
         大字(进入.GameObject, 40);
-        var 切换 = 界面搭建.按钮("切换账号", 面板, "切换账号");
+        var 切换 = 按钮("切换账号", 面板, "切换账号");
         切换.GameObject.位置(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(220, 64));
         大字(切换.GameObject, 24);
     }
@@ -145,7 +145,7 @@ public static class 登录注册布局
         var 最近 = 界面搭建.物体("最近登录区", 框).位置(new Vector2(0.5f, 1), new Vector2(0, -180), new Vector2(600, 84));
         for (var i = 0; i < 3; i++)
         {
-            var b = 界面搭建.按钮("最近区" + (i + 1), 最近, string.Empty, 界面搭建.无标签, 界面样式.行色);
+            var b = 按钮("最近区" + (i + 1), 最近, string.Empty, 界面搭建.无标签, 界面样式.行色);
             b.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 200, 0), new Vector2(188, 84));
             区按钮字(b.GameObject, 24);
         }
@@ -173,13 +173,13 @@ public static class 登录注册布局
         内容.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         滚动.Content = 内容.Transform;
 
-        var 模板 = 界面搭建.按钮("区服模板", 内容, string.Empty, 界面搭建.无标签, 界面样式.按钮色);
+        var 模板 = 按钮("区服模板", 内容, string.Empty, 界面搭建.无标签, 界面样式.按钮色);
         模板.GameObject.Transform.SizeDelta = new Vector2(576, 84);
         大字(模板.GameObject, 28);
         模板.GameObject.SetActive(false);
 
         // "关闭小" hides its parent: the whole zone panel.
-        var 关闭 = 界面搭建.按钮("关闭小", 面板, "×");
+        var 关闭 = 按钮("关闭小", 面板, "×");
         关闭.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(320 - 48, 480 - 36), new Vector2(60, 60));
     }
 
@@ -224,6 +224,18 @@ public static class 登录注册布局
         占位.Transform.OffsetMax = new Vector2(-20, 0);
         f.Placeholder = 占位.加文本(提示, 28, TextAnchor.MiddleLeft, 提示字色);
         return o;
+    }
+
+    /// <summary>A kit button with rounded corners.</summary>
+    internal static Button 按钮(string 名字, GameObject parent, string label, string tag = UI基类.Tag按钮, Color? color = null)
+    {
+        var b = 界面搭建.按钮(名字, parent, label, tag, color);
+        if (b.TargetGraphic is Image img)
+        {
+            img.CornerRadius = 10;
+        }
+
+        return b;
     }
 
     private static void 大字(GameObject 按钮, float size) => 按钮.GetChild(0).GetComponent<Text>()!.FontSize = size;

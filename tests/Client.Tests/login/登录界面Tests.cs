@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Client.Framework;
 using Client.Net;
+using Client.Tables;
 using Client.Tests.Framework;
 using Engine;
 using Engine.Input;
@@ -220,6 +221,27 @@ public class 登录界面Tests
         Assert.Equal(0, 服务器请求C.token);
         Assert.False(s.管理器.UI已打开字典.ContainsKey("主页面"));
         Assert.True(s.显示着("进入游戏面板"));
+    }
+
+    [Fact]
+    public void A_review_build_registers_a_random_account_into_the_inputs_and_asks_no_zone_count()
+    {
+        GameConfig.送审包 = true;
+        try
+        {
+            using var s = new 登录测试场景();
+            var 账号 = s.Host.Get("账号").GetComponent<Engine.UI.InputField>()!.Text;
+            Assert.Matches("^[1-9][0-9]{10}$", 账号);
+            Assert.Equal(NetSettings.ReviewBuildPassword, s.Host.Get("密码").GetComponent<Engine.UI.InputField>()!.Text);
+            Assert.Equal(["注册成功!"], s.提示);
+            Assert.True(s.显示着("进入游戏面板"));
+            Assert.True(s.账号服务.Verify(long.Parse(账号), NetSettings.ReviewBuildPassword));
+            Assert.Equal(1, s.登录.已开放区数);
+        }
+        finally
+        {
+            GameConfig.送审包 = false;
+        }
     }
 
     [Fact]
