@@ -59,7 +59,7 @@ public class LoginFlowTests
         Assert.Matches("^-?[0-9]+-?[0-9]+$", 存档控制器.Instance.当前账号.本地码);
 
         // The saved account, zone included, reaches the device and logs in again after a restart of both sides.
-        存档控制器.Instance.OnApplicationQuit();
+        存档控制器.Instance.存档();
         scope.Restart();
         StandInScope.ReloadClientStores();
         var saved = 存档控制器.Instance.当前账号;

@@ -5,9 +5,10 @@ namespace Client.Net;
 /// <summary>
 /// The saved-account store: the device save file's "善存" key, loaded on first use. Only entry 0 of the list is
 /// used. The password is written protected (<see cref="ProtectedStorage"/>); an older file with a plain password
-/// is still read and is protected at the next save.
+/// is still read and is protected at the next save. The game's scene carries it on one object, so the scene's
+/// quit notice writes the file; without a scene (tools, tests) it works detached.
 /// </summary>
-public class 存档控制器
+public class 存档控制器 : Component
 {
     /// <summary>Key of the saved accounts in the device save file.</summary>
     public const string 存档键 = "善存";
@@ -19,14 +20,17 @@ public class 存档控制器
 
     public 存档文件 存档文件_ = 存档文件.新建();
 
-    /// <summary>The store, loaded on first use.</summary>
+    /// <summary>
+    /// The store: on first use, and again when the remembered one was destroyed with its object, the scene's store
+    /// (a detached one when the scene has none), loaded once.
+    /// </summary>
     public static 存档控制器 Instance
     {
         get
         {
-            if (instance is null)
+            if (instance is null || 已销毁(instance))
             {
-                var store = new 存档控制器();
+                var store = 场景中的存档控制器() ?? new 存档控制器();
                 store.读档();
                 instance = store;
             }
@@ -57,11 +61,35 @@ public class 存档控制器
     /// <summary>Deletes "善存" from the device save file.</summary>
     public void 删除存档() => SaveFile.DeleteKey(存档键);
 
+    /// <summary>
+    /// Puts the store on an object of the scene, so that it hears the scene's quit notice. The store already in use
+    /// (with whatever the login changed) is the one placed; a second call keeps the object placed first.
+    /// </summary>
+    public static 存档控制器 放入场景(Scene scene)
+    {
+        var store = Instance;
+        if (store.GameObject is { IsAlive: true })
+        {
+            return store;
+        }
+
+        var holder = new GameObject(nameof(存档控制器));
+        scene.AddRoot(holder);
+        holder.AddComponent(store);
+        return store;
+    }
+
     /// <summary>The application is quitting: the saved file is written even if nothing changed.</summary>
-    public void OnApplicationQuit() => 存档();
+    protected override void OnApplicationQuit() => 存档();
 
     /// <summary>Forgets the loaded store (tests, and a switch of data directory).</summary>
     internal static void 重置() => instance = null;
+
+    // A detached store has no object; only one that was placed and then destroyed is gone.
+    private static bool 已销毁(存档控制器 store) => store.GameObject is not null && !store.IsAlive;
+
+    private static 存档控制器? 场景中的存档控制器() =>
+        EngineHost.Current?.Scene.AllObjects().Select(o => o.GetComponent<存档控制器>()).FirstOrDefault(c => c is not null);
 
     private static 角色信息1 读入(角色信息1? stored)
     {

@@ -52,7 +52,12 @@ public class SavedAccountTests
         Assert.True(account.Try获取账号ID(out var id));
         Assert.Equal(13800000001003, id);
 
-        存档控制器.Instance.OnApplicationQuit();
+        using (var host = new EngineHost())
+        {
+            存档控制器.放入场景(host.Scene);
+            host.Quit(); // the scene's quit notice saves even though nothing changed
+        }
+
         Assert.StartsWith(ProtectedStorage.Prefix, (string)StoredAccount(scope)["密码"]!);
         NetTestScope.ReloadStores();
         Assert.Equal("654321", 存档控制器.Instance.当前账号.密码);
