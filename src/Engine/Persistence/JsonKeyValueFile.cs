@@ -126,7 +126,8 @@ public sealed class JsonKeyValueFile
                 _values[key] = node?.DeepClone();
             }
         }
-        catch (JsonException ex)
+        // A key written twice is damage too (our writer never does it); JsonObject reports it as ArgumentException.
+        catch (Exception ex) when (ex is JsonException or ArgumentException)
         {
             Log.Warning($"{FilePath} is damaged ({ex.Message}); starting with an empty store");
             _values.Clear();

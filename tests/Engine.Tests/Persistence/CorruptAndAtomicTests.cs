@@ -11,6 +11,7 @@ public class CorruptAndAtomicTests
             data.Add(file, "{\"k\": {\"int\": 1"u8.ToArray());
             data.Add(file, "[1,2,3]"u8.ToArray());
             data.Add(file, [0xFF, 0xFE, 0x00, 0x01]);
+            data.Add(file, "{\"k\": {\"int\": 1}, \"k\": {\"int\": 2}}"u8.ToArray());
         }
 
         return data;
