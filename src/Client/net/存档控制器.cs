@@ -121,9 +121,26 @@ public class 存档控制器 : Component
     {
         本地码 = account.本地码,
         账号 = account.账号,
-        密码 = account.密码.Length == 0 ? "" : ProtectedStorage.Protect(account.密码),
+        密码 = 保护密码(account.密码),
         区服 = account.区服,
     };
+
+    // Never written in clear: without a usable key the account and zone are kept and the password is typed again.
+    private static string 保护密码(string 密码)
+    {
+        if (密码.Length == 0)
+        {
+            return "";
+        }
+
+        if (ProtectedStorage.TryProtect(密码, out var sealedText))
+        {
+            return sealedText;
+        }
+
+        Log.Warning("the saved password was left out of the saved file: it could not be protected");
+        return "";
+    }
 
     /// <summary>The saved file: the list of saved accounts.</summary>
     public class 存档文件

@@ -29,7 +29,8 @@ public static class ProtectedStorage
     /// <summary>True when <paramref name="text"/> is in sealed form (it may still fail to open).</summary>
     public static bool IsProtected(string? text) => text is not null && text.StartsWith(Prefix, StringComparison.Ordinal);
 
-    /// <summary>Seals <paramref name="plain"/>; a new random nonce each time.</summary>
+    /// <summary>Seals <paramref name="plain"/>; a new random nonce each time. Throws (IOException,
+    /// UnauthorizedAccessException) when the key can be neither read nor made; see <see cref="TryProtect"/>.</summary>
     public static string Protect(string plain)
     {
         ArgumentNullException.ThrowIfNull(plain);
@@ -49,8 +50,25 @@ public static class ProtectedStorage
         return Prefix + Convert.ToBase64String(sealedBytes);
     }
 
-    /// <summary>Opens a sealed text; false (logged without content) when it is malformed, altered or from
-    /// another key.</summary>
+    /// <summary>Seals <paramref name="plain"/> like <see cref="Protect"/>; false (logged) when the key can be neither
+    /// read nor made, so a caller can leave the secret out rather than keep it in clear.</summary>
+    public static bool TryProtect(string plain, out string sealedText)
+    {
+        sealedText = "";
+        try
+        {
+            sealedText = Protect(plain);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or CryptographicException)
+        {
+            Log.Warning($"a value could not be protected: the key is unavailable ({ex.GetType().Name})");
+            return false;
+        }
+    }
+
+    /// <summary>Opens a sealed text; false (logged without content) when it is malformed, altered, from
+    /// another key, or the key cannot be had.</summary>
     public static bool TryUnprotect(string? text, out string plain)
     {
         plain = "";
@@ -83,7 +101,7 @@ public static class ProtectedStorage
             CryptographicOperations.ZeroMemory(plainBytes);
             return true;
         }
-        catch (Exception ex) when (ex is FormatException or CryptographicException)
+        catch (Exception ex) when (ex is FormatException or CryptographicException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"a protected value could not be opened ({ex.GetType().Name})");
             return false;
@@ -148,6 +166,12 @@ public static class ProtectedStorage
         {
             File.Delete(temp);
             return TryReadKey(path) ?? throw new CryptographicException("the key file cannot be read");
+        }
+        catch
+        {
+            // Something else is in the key's place: leave no stray copy of a key that was never used.
+            File.Delete(temp);
+            throw;
         }
     }
 

@@ -99,6 +99,22 @@ public class SavedAccountTests
     }
 
     [Fact]
+    public void Without_a_usable_key_the_account_is_saved_but_its_password_is_left_out()
+    {
+        using var scope = new NetTestScope();
+        // A folder where the key file belongs: the password can be neither protected nor opened.
+        Directory.CreateDirectory(Path.Combine(scope.DataDirectory, ProtectedStorage.KeyFileName));
+        var account = 存档控制器.Instance.当前账号;
+        (account.账号, account.密码, account.区服) = ("13800000004", "secret4", 2);
+
+        Assert.True(存档控制器.Instance.存档());
+
+        var stored = StoredAccount(scope);
+        Assert.Equal(("13800000004", "", 2), ((string)stored["账号"]!, (string)stored["密码"]!, (int)stored["区服"]!));
+        Assert.DoesNotContain("secret4", File.ReadAllText(Path.Combine(scope.DataDirectory, SaveFile.FileName)));
+    }
+
+    [Fact]
     public void Deleting_the_save_forgets_the_account()
     {
         using var scope = new NetTestScope();

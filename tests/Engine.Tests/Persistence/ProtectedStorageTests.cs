@@ -94,4 +94,27 @@ public class ProtectedStorageTests
         Assert.Equal("x", plain);
         Assert.Single(Directory.GetFiles(dir.Path, ProtectedStorage.KeyFileName + ".corrupt-*"));
     }
+
+    [Fact]
+    public void Without_a_usable_key_nothing_is_sealed_or_opened_and_nothing_throws()
+    {
+        string sealedText;
+        using (new TempDataDirectory())
+        {
+            sealedText = ProtectedStorage.Protect("123456");
+        }
+
+        using var dir = new TempDataDirectory();
+        // A folder where the key file belongs: the key can be neither read nor made.
+        Directory.CreateDirectory(dir.File(ProtectedStorage.KeyFileName));
+        using var log = new LogCapture();
+
+        Assert.False(ProtectedStorage.TryProtect("123456", out var refused));
+        Assert.Equal("", refused);
+        Assert.False(ProtectedStorage.TryUnprotect(sealedText, out var plain));
+        Assert.Equal("", plain);
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.DoesNotContain(log.Lines, l => l.Message.Contains("123456"));
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.tmp"));
+    }
 }
