@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Client.Framework;
 
 /// <summary>
@@ -31,10 +33,25 @@ public static class Tool处理Dic工具
 
     public static void Swap<T>(T[] array, int index1, int index2) => (array[index1], array[index2]) = (array[index2], array[index1]);
 
-    /// <summary>The first count elements of a shuffled copy; the input stays as it was.</summary>
-    public static List<T> GetRandomChilds<T>(List<T> list, int count) => SortRandom(new List<T>(list)).GetRange(0, count);
+    /// <summary>
+    /// The first count elements of a shuffled copy; the input stays as it was. A count beyond the input (or below
+    /// zero) is a caller's slip: it gets every element (or none) and a log line rather than an exception.
+    /// </summary>
+    public static List<T> GetRandomChilds<T>(List<T> list, int count) =>
+        SortRandom(new List<T>(list)).GetRange(0, 可取数量(count, list.Count));
 
-    public static T[] GetRandomChilds<T>(T[] array, int count) => SortRandom((T[])array.Clone())[..count];
+    public static T[] GetRandomChilds<T>(T[] array, int count) => SortRandom((T[])array.Clone())[..可取数量(count, array.Length)];
+
+    private static int 可取数量(int count, int 长度)
+    {
+        if (count >= 0 && count <= 长度)
+        {
+            return count;
+        }
+
+        Log.Warning($"GetRandomChilds asked for {count} of {长度} elements");
+        return Math.Clamp(count, 0, 长度);
+    }
 
     /// <summary>One element picked uniformly; the list must not be empty.</summary>
     public static T getRandomOne<T>(List<T> list)

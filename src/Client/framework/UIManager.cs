@@ -33,8 +33,13 @@ public class UIManager : Component
     /// <summary>Server day of the month of the last day-change re-read.</summary>
     public static int 上次拉取服务器日 = -1;
 
-    /// <summary>Texts of every toast shown so far (the lines of one toast joined by a line break); tests read it.</summary>
+    /// <summary>
+    /// Texts of the latest toasts (the lines of one toast joined by a line break), oldest first; tests and
+    /// diagnostics read it. Only the last <see cref="提示记录上限"/> are kept, so a long session does not grow it.
+    /// </summary>
     public readonly List<string> 已显示提示 = [];
+
+    public const int 提示记录上限 = 200;
 
     private Vector2 _上次窗口大小;
 
@@ -342,6 +347,11 @@ public class UIManager : Component
 
     private void 弹出(string? str1, string? str2, string? str3, string? str4, float 时间, Engine.Rendering.Color? 底色)
     {
+        if (已显示提示.Count >= 提示记录上限)
+        {
+            已显示提示.RemoveRange(0, 已显示提示.Count - 提示记录上限 + 1);
+        }
+
         已显示提示.Add(string.Join("\n", new[] { str1, str2, str3, str4 }.Where((s, i) => i == 0 || !string.IsNullOrEmpty(s))));
         Log.Debug("toast: " + str1);
         var 弹窗 = poolMgr.instance?.获取物体对象(0)?.GetComponent<弹窗C>();

@@ -39,6 +39,14 @@ public static class 数学工具
             总权重 += 行.权重;
         }
 
+        if (总权重 < 0)
+        {
+            // Only a broken pool (a negative weight) gets here; the draw form would throw mid-frame.
+            Log.Error("根据权重抽一个: 总权重为负 " + 总权重);
+            return -1;
+        }
+
+        // A total of 0 still draws once, as the server does, so later draws stay in step.
         var a = random.下一个(0, 总权重);
         var 累计 = 0;
         foreach (var 行 in 抽卡列表)

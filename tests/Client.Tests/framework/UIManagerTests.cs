@@ -205,6 +205,19 @@ public class UIManagerTests : 框架测试场景
     }
 
     [Fact]
+    public void Toast_record_keeps_only_the_latest_texts()
+    {
+        for (var i = 0; i < UIManager.提示记录上限 + 5; i++)
+        {
+            管理器.弹窗提示("第" + i + "条");
+        }
+
+        Assert.Equal(UIManager.提示记录上限, 管理器.已显示提示.Count);
+        Assert.Equal("第5条", 管理器.已显示提示[0]);
+        Assert.Equal("第" + (UIManager.提示记录上限 + 4) + "条", 管理器.已显示提示[^1]);
+    }
+
+    [Fact]
     public void Tab_highlight_shows_the_chosen_child_on_one_button_only()
     {
         管理器.OpenUI("背包");

@@ -1,4 +1,5 @@
 using Client.Framework;
+using Engine;
 using QZNK;
 
 namespace Client.Tests.Framework;
@@ -62,6 +63,24 @@ public class 数学工具Tests
     {
         Assert.Equal(-1, 数学工具.根据权重抽一个([]));
         Assert.Equal(-1, 数学工具.根据权重抽一个([new(5, 0), new(6, 0)]));
+    }
+
+    [Fact]
+    public void 权重抽取无权重时仍消耗一次采样()
+    {
+        数学工具.初始化随机数(1);
+        Assert.Equal(-1, 数学工具.根据权重抽一个([new(5, 0)]));
+        Assert.Equal(11, 数学工具.从100内随机一个出来()); // seed 1 draws 24, 11, …: the pick used the first
+    }
+
+    [Fact]
+    public void 权重抽取负权重不抛出()
+    {
+        using var log = new LogCapture();
+        数学工具.初始化随机数(1);
+        Assert.Equal(-1, 数学工具.根据权重抽一个([new(5, -3)]));
+        Assert.Single(log.Errors);
+        Assert.Equal(24, 数学工具.从100内随机一个出来());
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Client.Framework;
+using Engine;
 
 namespace Client.Tests.Framework;
 
@@ -103,6 +104,19 @@ public sealed class 随机工具Tests : IDisposable
         Assert.Equal(3, 三个.Length);
         Assert.Equal(3, 三个.Distinct().Count());
         Assert.All(三个, x => Assert.Contains(x, 数组));
+    }
+
+    [Theory]
+    [InlineData(7, 6)]
+    [InlineData(-1, 0)]
+    public void 随机取若干超出范围时取能取的并记日志(int 要取, int 得到)
+    {
+        using var log = new LogCapture();
+        var 列表 = new List<int> { 1, 2, 3, 4, 5, 6 };
+
+        Assert.Equal(得到, Tool处理Dic工具.GetRandomChilds(列表, 要取).Count);
+        Assert.Equal(得到, Tool处理Dic工具.GetRandomChilds(列表.ToArray(), 要取).Length);
+        Assert.Equal(2, log.Lines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("GetRandomChilds")));
     }
 
     [Theory]
