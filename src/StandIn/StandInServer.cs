@@ -130,7 +130,8 @@ public sealed class StandInServer : IDisposable
                 continue;
             }
 
-            var task = Serve(socket, serve);
+            // Serve on the pool so a request's hashing or database work never holds up the next accept.
+            var task = Task.Run(() => Serve(socket, serve));
             lock (_connections)
             {
                 if (!task.IsCompleted)
