@@ -158,10 +158,14 @@ public sealed partial class EngineHost : IDisposable
     public void Frame(float realDelta)
     {
         Current = this;
-        realDelta = float.IsFinite(realDelta) ? Math.Clamp(realDelta, 0f, 0.25f) : 0f;
+        var elapsed = float.IsFinite(realDelta) ? Math.Max(realDelta, 0f) : 0f;
+
+        // A long stall (a blocking request, a dragged window) must not make one frame's animation jump, so the
+        // frame deltas are capped; the real-time clock still counts every second that passed.
+        realDelta = Math.Min(elapsed, 0.25f);
         Time.UnscaledDeltaTime = realDelta;
         Time.DeltaTime = realDelta * Time.TimeScale;
-        Time.RealTime += realDelta;
+        Time.RealTime += elapsed;
         Time.GameTime += Time.DeltaTime;
         Time.FrameCount++;
         Scene.Scaler.ViewSize = Platform.ViewSize;
