@@ -37,6 +37,7 @@ public static class Program
             Audio = options.Audio && !unattended,
             FitToScreen = !options.SizeGiven && !unattended,
             TargetFps = options.Measure ? 0 : 60,
+            PrewarmFontSizes = CommonFontSizes,
         };
 
         using var app = DesktopApp.Open(desktop, out var problem);
