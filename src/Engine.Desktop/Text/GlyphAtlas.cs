@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
-using TextPrewarm = Engine.Rendering.TextPrewarm;
 using Raylib_cs;
+using TextPrewarm = Engine.Rendering.TextPrewarm;
 
 namespace Engine.Desktop.Text;
 
