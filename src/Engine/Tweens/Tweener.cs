@@ -1,0 +1,160 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Engine.Tweens;
+
+/// <summary>
+/// Makes tweens. Tweens start playing at once and advance on the engine clock after the components' updates;
+/// the extension methods set the animated component as the tween's target, so <see cref="Kill(object, bool)"/>
+/// finds them and destroying the object stops them.
+/// </summary>
+public static class Tweener
+{
+    /// <summary>Cosmetic randomness for shakes; tests may set a seeded one.</summary>
+    public static Random Random { get; set; } = new();
+
+    /// <summary>Tweens playing now (top level; parts of sequences not counted).</summary>
+    public static int ActiveCount => TweenRunner.Count;
+
+    // ---- generic ----------------------------------------------------------------------------------------
+
+    /// <summary>Tweens a number read by <paramref name="getter"/> and written by <paramref name="setter"/>.</summary>
+    public static Tween<float> To(Func<float> getter, Action<float> setter, float end, float duration) =>
+        Start(new Tween<float>(getter, setter, end, duration, LerpFloat, static (a, b) => a + b));
+
+    public static Tween<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
+        Start(new Tween<Vector2>(getter, setter, end, duration, Vector2.Lerp, static (a, b) => a + b));
+
+    public static Tween<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
+        Start(new Tween<Color>(getter, setter, end, duration, LerpColor, null));
+
+    /// <summary>An empty sequence to fill with Append, Join, Insert and callbacks.</summary>
+    public static Sequence Sequence() => Start(new Sequence());
+
+    /// <summary>Calls <paramref name="callback"/> after <paramref name="delay"/> seconds of game time.</summary>
+    public static Tween DelayedCall(float delay, Action callback) =>
+        Start(new IntervalTween(delay)).OnComplete(callback);
+
+    /// <summary>Kills the playing tweens of <paramref name="target"/> (for an object: also those of its components). Returns how many.</summary>
+    public static int Kill(object target, bool complete = false)
+    {
+        var n = 0;
+        foreach (var t in TweenRunner.Live.ToList())
+        {
+            if (Matches(t.Target, target))
+            {
+                t.Kill(complete);
+                n++;
+            }
+        }
+
+        return n;
+    }
+
+    /// <summary>Kills every playing tween.</summary>
+    public static void KillAll(bool complete = false)
+    {
+        foreach (var t in TweenRunner.Live.ToList())
+        {
+            t.Kill(complete);
+        }
+    }
+
+    /// <summary>Whether <paramref name="target"/> has a playing tween.</summary>
+    public static bool IsTweening(object target) => TweenRunner.Live.Any(t => Matches(t.Target, target));
+
+    // ---- rect transforms --------------------------------------------------------------------------------
+
+    /// <summary>Moves the anchored position.</summary>
+    public static Tween<Vector2> TweenAnchored(this RectTransform rt, Vector2 to, float duration) =>
+        Bind(To(() => rt.AnchoredPosition, v => rt.AnchoredPosition = v, to, duration), rt);
+
+    public static Tween<float> TweenAnchoredX(this RectTransform rt, float to, float duration) =>
+        Bind(To(() => rt.AnchoredPosition.X, v => rt.AnchoredPosition = rt.AnchoredPosition with { X = v }, to, duration), rt);
+
+    public static Tween<float> TweenAnchoredY(this RectTransform rt, float to, float duration) =>
+        Bind(To(() => rt.AnchoredPosition.Y, v => rt.AnchoredPosition = rt.AnchoredPosition with { Y = v }, to, duration), rt);
+
+    /// <summary>Moves the local position (relative to the parent's pivot).</summary>
+    public static Tween<Vector2> TweenLocalPosition(this RectTransform rt, Vector2 to, float duration) =>
+        Bind(To(() => rt.LocalPosition, v => rt.LocalPosition = v, to, duration), rt);
+
+    public static Tween<Vector2> TweenScale(this RectTransform rt, Vector2 to, float duration) =>
+        Bind(To(() => rt.LocalScale, v => rt.LocalScale = v, to, duration), rt);
+
+    /// <summary>Scales uniformly to <paramref name="to"/>.</summary>
+    public static Tween<Vector2> TweenScale(this RectTransform rt, float to, float duration) => rt.TweenScale(new Vector2(to, to), duration);
+
+    /// <summary>Rotates to <paramref name="degrees"/>.</summary>
+    public static Tween<float> TweenRotation(this RectTransform rt, float degrees, float duration) =>
+        Bind(To(() => rt.LocalRotation, v => rt.LocalRotation = v, degrees, duration), rt);
+
+    /// <summary>Resizes the size delta.</summary>
+    public static Tween<Vector2> TweenSize(this RectTransform rt, Vector2 to, float duration) =>
+        Bind(To(() => rt.SizeDelta, v => rt.SizeDelta = v, to, duration), rt);
+
+    /// <summary>Kicks the anchored position by <paramref name="punch"/> and swings back (<paramref name="vibrato"/> swings; <paramref name="elasticity"/> 0..1 how far past the start).</summary>
+    public static Tween TweenPunchAnchored(this RectTransform rt, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
+        Bind(Start(new PunchTween(() => rt.AnchoredPosition, v => rt.AnchoredPosition = v, punch, duration, vibrato, elasticity)), rt);
+
+    public static Tween TweenPunchScale(this RectTransform rt, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
+        Bind(Start(new PunchTween(() => rt.LocalScale, v => rt.LocalScale = v, punch, duration, vibrato, elasticity)), rt);
+
+    public static Tween TweenPunchRotation(this RectTransform rt, float degrees, float duration, int vibrato = 10, float elasticity = 1f) =>
+        Bind(Start(new PunchTween(() => new Vector2(rt.LocalRotation, 0), v => rt.LocalRotation = v.X, new Vector2(degrees, 0), duration, vibrato, elasticity)), rt);
+
+    /// <summary>Shakes the anchored position by up to <paramref name="strength"/>, <paramref name="vibrato"/> jolts a second, ending where it started.</summary>
+    public static Tween TweenShakeAnchored(this RectTransform rt, Vector2 strength, float duration, int vibrato = 10, bool fadeOut = true) =>
+        Bind(Start(new ShakeTween(() => rt.AnchoredPosition, v => rt.AnchoredPosition = v, strength, duration, vibrato, fadeOut)), rt);
+
+    public static Tween TweenShakeScale(this RectTransform rt, Vector2 strength, float duration, int vibrato = 10, bool fadeOut = true) =>
+        Bind(Start(new ShakeTween(() => rt.LocalScale, v => rt.LocalScale = v, strength, duration, vibrato, fadeOut)), rt);
+
+    // ---- graphics and widgets ---------------------------------------------------------------------------
+
+    /// <summary>Fades an image or label (its colour's alpha).</summary>
+    public static Tween<float> TweenAlpha(this Graphic g, float to, float duration) =>
+        Bind(To(() => g.Color.A, a => g.Color = g.Color with { A = a }, to, duration), g);
+
+    /// <summary>Fades a whole subtree.</summary>
+    public static Tween<float> TweenAlpha(this CanvasGroup group, float to, float duration) =>
+        Bind(To(() => group.Alpha, a => group.Alpha = a, to, duration), group);
+
+    public static Tween<Color> TweenColor(this Graphic g, Color to, float duration) =>
+        Bind(To(() => g.Color, c => g.Color = c, to, duration), g);
+
+    public static Tween<float> TweenFill(this Image image, float to, float duration) =>
+        Bind(To(() => image.FillAmount, v => image.FillAmount = v, to, duration), image);
+
+    /// <summary>Moves a slider (raising its change event as it goes).</summary>
+    public static Tween<float> TweenValue(this Slider slider, float to, float duration) =>
+        Bind(To(() => slider.Value, v => slider.Value = v, to, duration), slider);
+
+    /// <summary>Types <paramref name="text"/> out over <paramref name="duration"/> seconds, evenly (linear unless eased otherwise).</summary>
+    public static Tween TweenTypeOut(this Text label, string text, float duration) => Start(new TypeOutTween(label, text, duration));
+
+    private static T Start<T>(T tween) where T : Tween
+    {
+        TweenRunner.Add(tween);
+        return tween;
+    }
+
+    private static T Bind<T>(T tween, object target) where T : Tween
+    {
+        tween.Target = target;
+        return tween;
+    }
+
+    private static bool Matches(object? tweenTarget, object target) =>
+        ReferenceEquals(tweenTarget, target) || (target is GameObject g && tweenTarget is Component c && c.GameObject == g);
+
+    private static float LerpFloat(float a, float b, float t) => a + (b - a) * t;
+
+    // Unclamped, so overshooting eases overshoot; channels kept in 0..1.
+    private static Color LerpColor(Color a, Color b, float t) => new(
+        Math.Clamp(a.R + (b.R - a.R) * t, 0, 1),
+        Math.Clamp(a.G + (b.G - a.G) * t, 0, 1),
+        Math.Clamp(a.B + (b.B - a.B) * t, 0, 1),
+        Math.Clamp(a.A + (b.A - a.A) * t, 0, 1));
+}

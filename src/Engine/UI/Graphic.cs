@@ -1,0 +1,93 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Base of everything the UI draws: a colour, an optional vertical gradient, a state tint set by selectables,
+/// and a pointer target over the object's rectangle.
+/// </summary>
+public abstract class Graphic : Component, IDrawable, IRaycastTarget
+{
+    /// <summary>Main colour; fades change its alpha.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Colour of the top edge; when either gradient colour is set the graphic is drawn as a vertical gradient (the missing one is <see cref="Color"/>).</summary>
+    public Color? GradientTop { get; set; }
+
+    /// <summary>Colour of the bottom edge of the vertical gradient.</summary>
+    public Color? GradientBottom { get; set; }
+
+    /// <summary>Multiplied into the drawn colour. Buttons and other selectables set it for their pressed and disabled looks, so it never fights a colour tween.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Whether the pointer can hit this graphic.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>The alpha of <see cref="Color"/>.</summary>
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color with { A = value };
+    }
+
+    /// <summary>The object's own size while <see cref="OnDraw"/> runs.</summary>
+    protected Vector2 DrawSize { get; private set; }
+
+    /// <summary>The object's total scale while <see cref="OnDraw"/> runs.</summary>
+    protected Vector2 DrawScale { get; private set; }
+
+    /// <summary>True when a gradient colour is set.</summary>
+    public bool HasGradient => GradientTop.HasValue || GradientBottom.HasValue;
+
+    /// <summary>Colour actually drawn: <see cref="Color"/> times <see cref="Tint"/>.</summary>
+    protected Color DrawColor => Tint == Color.White ? Color : Color * Tint;
+
+    /// <summary>Top and bottom colours actually drawn (tint applied).</summary>
+    protected (Color Top, Color Bottom) DrawGradient => (
+        (GradientTop ?? Color) * Tint,
+        (GradientBottom ?? Color) * Tint);
+
+    /// <summary>Whether a hit at this canvas point counts. The whole rectangle by default.</summary>
+    public virtual bool IsRaycastLocationValid(Vector2 canvasPoint) => true;
+
+    /// <summary>Draws the graphic (when inside the current clip) and records its pointer target.</summary>
+    public void Draw(DrawContext context)
+    {
+        var placement = RectGeometry.Of(Transform);
+        var rect = placement.WorldRect;
+        if (!context.IsVisible(rect))
+        {
+            return;
+        }
+
+        DrawSize = placement.Size;
+        DrawScale = placement.LossyScale;
+        OnDraw(context, rect);
+        if (RaycastTarget)
+        {
+            context.AddHitTarget(this, rect);
+        }
+    }
+
+    /// <summary>Draws into the list; <paramref name="rect"/> is the object's rectangle on the canvas.</summary>
+    protected abstract void OnDraw(DrawContext context, RectF rect);
+
+    /// <summary>Fills a rectangle with this graphic's colour, gradient or rounded corners.</summary>
+    protected void FillShape(DrawContext context, RectF rect, float cornerRadius)
+    {
+        if (HasGradient)
+        {
+            var (top, bottom) = DrawGradient;
+            context.FillGradient(rect, top, bottom);
+        }
+        else if (cornerRadius > 0)
+        {
+            context.FillRounded(rect, MathF.Min(cornerRadius, MathF.Min(rect.Width, rect.Height) / 2f), DrawColor);
+        }
+        else
+        {
+            context.FillRect(rect, DrawColor);
+        }
+    }
+}

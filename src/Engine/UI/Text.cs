@@ -1,0 +1,191 @@
+using System.Numerics;
+using System.Text;
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>What a label does with lines that do not fit its height.</summary>
+public enum VerticalWrapMode
+{
+    /// <summary>Lines that would stick out below the rectangle are not drawn (the first line always is).</summary>
+    Truncate,
+
+    /// <summary>All lines are drawn, beyond the rectangle if need be.</summary>
+    Overflow,
+}
+
+/// <summary>
+/// A text label. With <see cref="RichText"/> on (the default) it understands the markup of
+/// <see cref="UI.RichText"/>; put player-supplied text through <see cref="UI.RichText.Escape"/> first.
+/// Measurement goes through the host's font metrics so layout matches what the renderer draws.
+/// </summary>
+public sealed class Text : Graphic, ITextSource
+{
+    private string _value = string.Empty;
+
+    // Two cached layouts: unwrapped (preferred width) and wrapped at the current width (drawing, height).
+    private LayoutCache _free;
+    private LayoutCache _wrapped;
+
+    private string? _visibleFor;
+    private bool _visibleRich;
+    private string _visible = string.Empty;
+
+    /// <summary>The label's text (with markup when <see cref="RichText"/> is on). Never null.</summary>
+    public string Value
+    {
+        get => _value;
+        set => _value = value ?? string.Empty;
+    }
+
+    /// <summary>Font size in canvas units.</summary>
+    public float FontSize { get; set; } = 24;
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    /// <summary>True wraps lines at the rectangle's width; false lets them run on.</summary>
+    public bool Wrap { get; set; } = true;
+
+    public VerticalWrapMode VerticalOverflow { get; set; } = VerticalWrapMode.Truncate;
+
+    /// <summary>Whether markup is interpreted; when off the text is shown exactly as it stands.</summary>
+    public bool RichText { get; set; } = true;
+
+    /// <summary>Multiplier of the font's line height.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>The text as the player sees it (markup removed).</summary>
+    public string VisibleText
+    {
+        get
+        {
+            if (!RichText)
+            {
+                return _value;
+            }
+
+            if (!ReferenceEquals(_visibleFor, _value) || !_visibleRich)
+            {
+                _visible = UI.RichText.Strip(_value);
+                _visibleFor = _value;
+                _visibleRich = true;
+            }
+
+            return _visible;
+        }
+    }
+
+    /// <summary>Width of the longest line without wrapping, in canvas units.</summary>
+    public float PreferredWidth => GetLayout(CurrentFonts, null).Width;
+
+    /// <summary>Height of all lines, wrapped at the current width when <see cref="Wrap"/> is on.</summary>
+    public float PreferredHeight => GetLayout(CurrentFonts, Wrap ? Transform.Size.X : null).Height;
+
+    /// <summary>Sets <see cref="Value"/>.</summary>
+    public void SetText(string? text) => Value = text ?? string.Empty;
+
+    /// <summary>Preferred height if the label were <paramref name="width"/> wide.</summary>
+    public float PreferredHeightAt(float width) => GetLayout(CurrentFonts, Wrap ? width : null).Height;
+
+    public override string ToString() => $"Text({VisibleText})";
+
+    private static IFontMetrics CurrentFonts => EngineHost.Current?.Fonts ?? FixedFontMetrics.Instance;
+
+    protected override void OnDraw(DrawContext context, RectF rect)
+    {
+        if (_value.Length == 0)
+        {
+            return;
+        }
+
+        var size = DrawSize;
+        var layout = GetLayout(context.Fonts, Wrap ? size.X : null);
+        if (layout.Lines.Count == 0)
+        {
+            return;
+        }
+
+        var scale = DrawScale;
+        var sx = MathF.Abs(scale.X);
+        var sy = MathF.Abs(scale.Y);
+        if (sx <= 0 || sy <= 0)
+        {
+            return;
+        }
+
+        var lineCount = layout.Lines.Count;
+        var blockHeight = layout.Height;
+        if (VerticalOverflow == VerticalWrapMode.Truncate && blockHeight > size.Y + 0.01f)
+        {
+            blockHeight = 0;
+            lineCount = 0;
+            foreach (var line in layout.Lines)
+            {
+                if (lineCount > 0 && blockHeight + line.Height > size.Y + 0.01f)
+                {
+                    break;
+                }
+
+                blockHeight += line.Height;
+                lineCount++;
+            }
+        }
+
+        var top = size.Y - (size.Y - blockHeight) * Alignment.VerticalFromTop();
+        var hAlign = Alignment.Horizontal();
+        var baseColor = DrawColor;
+        var gradient = HasGradient ? DrawGradient : default;
+        var y = top;
+        for (var li = 0; li < lineCount; li++)
+        {
+            var line = layout.Lines[li];
+            var lineX = (size.X - line.Width) * hAlign;
+            var lineColor = baseColor;
+            if (HasGradient)
+            {
+                var t = size.Y <= 0 ? 0.5f : (y - line.Height / 2f) / size.Y;
+                lineColor = Color.Lerp(gradient.Bottom, gradient.Top, t);
+            }
+
+            foreach (var p in line.Pieces)
+            {
+                var color = p.Color is { } c ? c with { A = c.A * lineColor.A } : lineColor;
+                var topLeft = new Vector2(rect.X + (lineX + p.X) * sx, rect.Y + y * sy);
+                context.DrawText(p.Text, topLeft, p.FontSize * sy, line.Height * sy, p.Width * sx, color);
+            }
+
+            y -= line.Height;
+        }
+    }
+
+    private TextLayout GetLayout(IFontMetrics fonts, float? wrapWidth)
+    {
+        ref var cache = ref wrapWidth.HasValue ? ref _wrapped : ref _free;
+        var width = wrapWidth ?? -1f;
+        if (cache.Layout != null && ReferenceEquals(cache.Value, _value) && cache.Rich == RichText && cache.Size == FontSize &&
+            cache.Width == width && cache.Spacing == LineSpacing && ReferenceEquals(cache.Fonts, fonts))
+        {
+            return cache.Layout;
+        }
+
+        string visible;
+        List<UI.RichText.StyleRun>? runs = null;
+        if (RichText && _value.IndexOf('<') >= 0)
+        {
+            var sb = new StringBuilder(_value.Length);
+            runs = [];
+            UI.RichText.Parse(_value, sb, runs);
+            visible = sb.ToString();
+        }
+        else
+        {
+            visible = _value;
+        }
+
+        var layout = TextLayout.Build(visible, runs, FontSize, wrapWidth is { } w ? MathF.Max(w, 0) : null, LineSpacing, fonts);
+        cache = new LayoutCache(layout, _value, RichText, FontSize, width, LineSpacing, fonts);
+        return layout;
+    }
+
+    private record struct LayoutCache(TextLayout? Layout, string? Value, bool Rich, float Size, float Width, float Spacing, IFontMetrics? Fonts);
+}
