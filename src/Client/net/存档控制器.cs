@@ -1,0 +1,107 @@
+using Engine;
+
+namespace Client.Net;
+
+/// <summary>
+/// The saved-account store: the device save file's "善存" key, loaded on first use. Only entry 0 of the list is
+/// used. The password is written protected (<see cref="ProtectedStorage"/>); an older file with a plain password
+/// is still read and is protected at the next save.
+/// </summary>
+public class 存档控制器
+{
+    /// <summary>Key of the saved accounts in the device save file.</summary>
+    public const string 存档键 = "善存";
+
+    private static 存档控制器? instance;
+
+    /// <summary>Set by <see cref="读档"/>.</summary>
+    public bool 读过档;
+
+    public 存档文件 存档文件_ = 存档文件.新建();
+
+    /// <summary>The store, loaded on first use.</summary>
+    public static 存档控制器 Instance
+    {
+        get
+        {
+            if (instance is null)
+            {
+                var store = new 存档控制器();
+                store.读档();
+                instance = store;
+            }
+
+            return instance;
+        }
+    }
+
+    /// <summary>The saved account (entry 0).</summary>
+    public 角色信息1 当前账号 => 存档文件_.角色信息[0];
+
+    /// <summary>Loads "善存"; a missing or unreadable value gives one empty account in zone 1.</summary>
+    public void 读档()
+    {
+        存档文件_ = SaveFile.TryLoad<存档文件>(存档键, out var saved) && saved.角色信息 is { Count: > 0 } list
+            ? new 存档文件 { 角色信息 = [.. list.Select(读入)] }
+            : 存档文件.新建();
+        读过档 = true;
+    }
+
+    /// <summary>Writes the saved file under "善存", passwords protected; false when the write failed.</summary>
+    public bool 存档()
+    {
+        var stored = new 存档文件 { 角色信息 = [.. 存档文件_.角色信息.Select(写出)] };
+        return SaveFile.Save(存档键, stored);
+    }
+
+    /// <summary>Deletes "善存" from the device save file.</summary>
+    public void 删除存档() => SaveFile.DeleteKey(存档键);
+
+    /// <summary>The application is quitting: the saved file is written even if nothing changed.</summary>
+    public void OnApplicationQuit() => 存档();
+
+    /// <summary>Forgets the loaded store (tests, and a switch of data directory).</summary>
+    internal static void 重置() => instance = null;
+
+    private static 角色信息1 读入(角色信息1? stored)
+    {
+        var account = new 角色信息1
+        {
+            本地码 = stored?.本地码 ?? "",
+            账号 = stored?.账号 ?? "",
+            区服 = stored?.区服 ?? 1,
+        };
+        var password = stored?.密码 ?? "";
+        if (!ProtectedStorage.IsProtected(password))
+        {
+            // A file from before protected passwords: used as it is, protected at the next save.
+            account.密码 = password;
+        }
+        else if (ProtectedStorage.TryUnprotect(password, out var plain))
+        {
+            account.密码 = plain;
+        }
+        else
+        {
+            Log.Warning("the saved password could not be opened; the player has to type it again");
+        }
+
+        return account;
+    }
+
+    private static 角色信息1 写出(角色信息1 account) => new()
+    {
+        本地码 = account.本地码,
+        账号 = account.账号,
+        密码 = account.密码.Length == 0 ? "" : ProtectedStorage.Protect(account.密码),
+        区服 = account.区服,
+    };
+
+    /// <summary>The saved file: the list of saved accounts.</summary>
+    public class 存档文件
+    {
+        public List<角色信息1> 角色信息 = [];
+
+        public static 存档文件 新建() => new() { 角色信息 = [new 角色信息1()] };
+    }
+}

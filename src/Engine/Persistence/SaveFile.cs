@@ -1,0 +1,91 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>
+/// The device save file: values, records and lists under string keys, stored as JSON in "save.json" of the
+/// data directory. Records are serialised with System.Text.Json, public fields included. Every change is
+/// written at once (atomically).
+/// </summary>
+public static class SaveFile
+{
+    /// <summary>File name inside <see cref="DataPaths.DataDirectory"/>.</summary>
+    public const string FileName = "save.json";
+
+    private static readonly object Gate = new();
+    private static JsonKeyValueFile? _store;
+
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/>, replacing what was there; false when
+    /// the file could not be written (logged; the value is still held in memory).</summary>
+    public static bool Save<T>(string key, T value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return Store.SetNode(key, JsonSerializer.SerializeToNode(value, JsonKeyValueFile.JsonOptions));
+    }
+
+    /// <summary>The value under <paramref name="key"/>, or <paramref name="defaultValue"/> when the key is absent
+    /// or its value cannot be read as a <typeparamref name="T"/>.</summary>
+    public static T Load<T>(string key, T defaultValue) => TryLoad<T>(key, out var value) ? value : defaultValue;
+
+    /// <summary>Reads the value under <paramref name="key"/>; false when absent or not a <typeparamref name="T"/>
+    /// (the latter is logged, without the value).</summary>
+    public static bool TryLoad<T>(string key, [MaybeNullWhen(false)] out T value)
+    {
+        value = default;
+        if (!Store.HasKey(key))
+        {
+            return false;
+        }
+
+        try
+        {
+            var node = Store.GetNode(key);
+            var read = node is null ? default : node.Deserialize<T>(JsonKeyValueFile.JsonOptions);
+            if (read is null)
+            {
+                return false;
+            }
+
+            value = read;
+            return true;
+        }
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or NotSupportedException)
+        {
+            Log.Warning($"save key \"{key}\" could not be read as {typeof(T).Name}: {ex.GetType().Name}");
+            return false;
+        }
+    }
+
+    public static bool KeyExists(string key) => Store.HasKey(key);
+
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+
+    public static IReadOnlyList<string> Keys => Store.Keys;
+
+    /// <summary>Forgets what is in memory; the next use reads the file again.</summary>
+    public static void Reload()
+    {
+        lock (Gate)
+        {
+            _store = null;
+        }
+    }
+
+    private static JsonKeyValueFile Store
+    {
+        get
+        {
+            lock (Gate)
+            {
+                var path = DataPaths.FilePath(FileName);
+                if (_store is null || _store.FilePath != path)
+                {
+                    _store = new JsonKeyValueFile(path);
+                }
+
+                return _store;
+            }
+        }
+    }
+}

@@ -1,0 +1,144 @@
+using System.Buffers.Binary;
+using System.Globalization;
+using System.Security.Cryptography;
+
+namespace StandIn;
+
+public enum RegisterResult
+{
+    Registered,
+    AlreadyRegistered,
+    Invalid,
+}
+
+/// <summary>A successful enter: the session's token and the two halves of the local code.</summary>
+public readonly record struct EnterResult(int Token, long LocalCode1, long LocalCode2);
+
+/// <summary>
+/// Accounts, players and sessions. An account is its number; a player is an account in one zone, identified by
+/// the account id number × 1000 + zone, as the client forms it.
+/// </summary>
+public sealed class AccountService(StandInDatabase database, StandInOptions options)
+{
+    /// <summary>Largest account number whose id still fits a signed 64-bit number with any three-digit zone.</summary>
+    public const long MaxAccountNumber = (long.MaxValue - 999) / 1000;
+
+    /// <summary>Longest password accepted, in UTF-8 bytes.</summary>
+    public const int MaxPasswordBytes = 64;
+
+    private static readonly byte[] DummySalt = RandomNumberGenerator.GetBytes(PasswordHasher.SaltSize);
+
+    private int Iterations => Math.Max(options.Pbkdf2Iterations, StandInOptions.MinimumPbkdf2Iterations);
+
+    public static bool ValidNumber(long number) => number is >= 1 and <= MaxAccountNumber;
+
+    public static bool ValidPassword(string password) =>
+        password.Length > 0 && System.Text.Encoding.UTF8.GetByteCount(password) <= MaxPasswordBytes;
+
+    public RegisterResult Register(long number, string password)
+    {
+        if (!ValidNumber(number) || !ValidPassword(password))
+        {
+            return RegisterResult.Invalid;
+        }
+
+        // The slow hash is made outside the write lock.
+        var (salt, hash) = PasswordHasher.Hash(password, Iterations);
+        return database.InTransaction((connection, transaction) =>
+        {
+            using var exists = StandInDatabase.Command(connection, transaction, "SELECT 1 FROM accounts WHERE number = $n;", ("$n", number));
+            if (exists.ExecuteScalar() is not null)
+            {
+                return RegisterResult.AlreadyRegistered;
+            }
+
+            using var insert = StandInDatabase.Command(connection, transaction,
+                "INSERT INTO accounts (number, salt, hash, iterations, created_utc) VALUES ($n, $salt, $hash, $it, $now);",
+                ("$n", number), ("$salt", salt), ("$hash", hash), ("$it", Iterations), ("$now", Now()));
+            insert.ExecuteNonQuery();
+            return RegisterResult.Registered;
+        });
+    }
+
+    /// <summary>True when the account exists and the password is its own.</summary>
+    public bool Verify(long number, string password)
+    {
+        if (!ValidNumber(number) || !ValidPassword(password))
+        {
+            return false;
+        }
+
+        using var connection = database.Open();
+        using var select = StandInDatabase.Command(connection, null, "SELECT salt, hash, iterations FROM accounts WHERE number = $n;", ("$n", number));
+        using var row = select.ExecuteReader();
+        if (!row.Read())
+        {
+            // Same work as for a real account, so the answer time does not tell which numbers exist.
+            PasswordHasher.Verify(password, DummySalt, new byte[PasswordHasher.HashSize], Iterations);
+            return false;
+        }
+
+        return PasswordHasher.Verify(password, (byte[])row["salt"], (byte[])row["hash"], row.GetInt32(2));
+    }
+
+    /// <summary>Enters account id <paramref name="accountId"/> (number × 1000 + zone): checks the zone and the
+    /// password, makes the player on first entry and starts a new session, replacing any earlier one.</summary>
+    public EnterResult? Enter(long accountId, string password)
+    {
+        if (accountId <= 0)
+        {
+            return null;
+        }
+
+        var number = accountId / 1000;
+        var zone = (int)(accountId % 1000);
+        if (zone < 1 || zone > options.OpenZones || !Verify(number, password))
+        {
+            return null;
+        }
+
+        int token;
+        do
+        {
+            token = RandomNumberGenerator.GetInt32(int.MinValue, int.MaxValue);
+        }
+        while (token == 0); // 0 is what a client sends before any login
+
+        // The enter reply lays the first local-code half over bytes 2-9, which share three bytes with the token
+        // at bytes 1-4; the halves are made in that layout so that what the client reads is what is stored.
+        var layout = new byte[18];
+        BinaryPrimitives.WriteInt32LittleEndian(layout.AsSpan(1), token);
+        RandomNumberGenerator.Fill(layout.AsSpan(5));
+        var local1 = BinaryPrimitives.ReadInt64LittleEndian(layout.AsSpan(2));
+        var local2 = BinaryPrimitives.ReadInt64LittleEndian(layout.AsSpan(10));
+
+        database.InTransaction((connection, transaction) =>
+        {
+            using var player = StandInDatabase.Command(connection, transaction,
+                "INSERT INTO players (account_id, number, zone, created_utc) VALUES ($id, $n, $z, $now) ON CONFLICT (account_id) DO NOTHING;",
+                ("$id", accountId), ("$n", number), ("$z", zone), ("$now", Now()));
+            player.ExecuteNonQuery();
+            using var session = StandInDatabase.Command(connection, transaction,
+                """
+                INSERT INTO sessions (account_id, token, local_code_1, local_code_2, issued_utc) VALUES ($id, $t, $l1, $l2, $now)
+                ON CONFLICT (account_id) DO UPDATE SET token = excluded.token, local_code_1 = excluded.local_code_1,
+                    local_code_2 = excluded.local_code_2, issued_utc = excluded.issued_utc;
+                """,
+                ("$id", accountId), ("$t", token), ("$l1", local1), ("$l2", local2), ("$now", Now()));
+            session.ExecuteNonQuery();
+            return 0;
+        });
+
+        return new EnterResult(token, local1, local2);
+    }
+
+    /// <summary>The token of the account id's session, or null when it has none.</summary>
+    public int? SessionToken(long accountId)
+    {
+        using var connection = database.Open();
+        using var select = StandInDatabase.Command(connection, null, "SELECT token FROM sessions WHERE account_id = $id;", ("$id", accountId));
+        return select.ExecuteScalar() is long token ? (int)token : null;
+    }
+
+    private static string Now() => DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture);
+}

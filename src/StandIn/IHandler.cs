@@ -1,0 +1,23 @@
+namespace StandIn;
+
+/// <summary>
+/// One feature's request on the byte channel, found by operation and, for operation 255, sub-operation.
+/// Later features add their own class and register it with <see cref="HandlerRegistry"/>.
+/// </summary>
+public interface IHandler
+{
+    byte Operation { get; }
+
+    /// <summary>The sub-operation (byte 9) for operation 255; null for every other operation.</summary>
+    byte? SubOperation { get; }
+
+    /// <summary>
+    /// True when the request must come from an entered account: the account id of bytes 1-8 must have a
+    /// session whose token is the frame's. Checked before <see cref="Handle"/> runs.
+    /// </summary>
+    bool RequiresSession { get; }
+
+    /// <summary>The reply bytes. Never trusts the payload: every field is bounds-checked and every id is checked
+    /// against the stored state.</summary>
+    byte[] Handle(RequestContext context);
+}

@@ -1,0 +1,123 @@
+using Engine;
+using Microsoft.Data.Sqlite;
+
+namespace StandIn;
+
+/// <summary>
+/// The stand-in's SQLite file: accounts, players (one per account and zone) and sessions. Writes run in
+/// transactions, one at a time; all SQL takes its values as parameters.
+/// </summary>
+public sealed class StandInDatabase
+{
+    private const int SchemaVersion = 1;
+
+    private readonly object _writeGate = new();
+    private readonly string _connectionString;
+
+    public StandInDatabase(string path)
+    {
+        Path = System.IO.Path.GetFullPath(path);
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+        _connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = true,
+            DefaultTimeout = 10,
+        }.ToString();
+        Migrate();
+    }
+
+    public string Path { get; }
+
+    /// <summary>An open connection; the caller disposes it.</summary>
+    public SqliteConnection Open()
+    {
+        var connection = new SqliteConnection(_connectionString);
+        connection.Open();
+        using var pragma = connection.CreateCommand();
+        pragma.CommandText = "PRAGMA foreign_keys = ON;";
+        pragma.ExecuteNonQuery();
+        return connection;
+    }
+
+    /// <summary>Runs <paramref name="work"/> in one transaction, committed when it returns.</summary>
+    public T InTransaction<T>(Func<SqliteConnection, SqliteTransaction, T> work)
+    {
+        lock (_writeGate)
+        {
+            using var connection = Open();
+            using var transaction = connection.BeginTransaction();
+            var result = work(connection, transaction);
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    /// <summary>A command on <paramref name="connection"/> with named parameters ("$name", value).</summary>
+    public static SqliteCommand Command(SqliteConnection connection, SqliteTransaction? transaction, string sql, params (string Name, object? Value)[] parameters)
+    {
+        var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters)
+        {
+            command.Parameters.AddWithValue(name, value ?? DBNull.Value);
+        }
+
+        return command;
+    }
+
+    /// <summary>Releases pooled connections so the file can be moved or deleted (tests).</summary>
+    public static void ReleasePooledConnections() => SqliteConnection.ClearAllPools();
+
+    private void Migrate()
+    {
+        InTransaction((connection, transaction) =>
+        {
+            using var version = Command(connection, transaction, "PRAGMA user_version;");
+            var current = Convert.ToInt32(version.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+            if (current > SchemaVersion)
+            {
+                throw new InvalidOperationException($"{Path} was made by a newer stand-in (schema {current})");
+            }
+
+            if (current < 1)
+            {
+                using var create = Command(connection, transaction, """
+                    CREATE TABLE IF NOT EXISTS accounts (
+                        number      INTEGER PRIMARY KEY,
+                        salt        BLOB    NOT NULL,
+                        hash        BLOB    NOT NULL,
+                        iterations  INTEGER NOT NULL,
+                        created_utc TEXT    NOT NULL
+                    );
+                    CREATE TABLE IF NOT EXISTS players (
+                        account_id  INTEGER PRIMARY KEY,
+                        number      INTEGER NOT NULL REFERENCES accounts(number),
+                        zone        INTEGER NOT NULL,
+                        sect_name   TEXT    NOT NULL DEFAULT '',
+                        created_utc TEXT    NOT NULL,
+                        UNIQUE (number, zone)
+                    );
+                    CREATE TABLE IF NOT EXISTS sessions (
+                        account_id   INTEGER PRIMARY KEY REFERENCES players(account_id),
+                        token        INTEGER NOT NULL,
+                        local_code_1 INTEGER NOT NULL,
+                        local_code_2 INTEGER NOT NULL,
+                        issued_utc   TEXT    NOT NULL
+                    );
+                    PRAGMA user_version = 1;
+                    """);
+                create.ExecuteNonQuery();
+                Log.Debug($"stand-in database created at {Path}");
+            }
+
+            return 0;
+        });
+
+        using var connection = Open();
+        using var journal = Command(connection, null, "PRAGMA journal_mode = WAL;");
+        journal.ExecuteNonQuery();
+    }
+}

@@ -1,0 +1,76 @@
+using Client.Framework;
+using Client.Net;
+using Engine;
+
+namespace Client.Tests.Net;
+
+/// <summary>Records what the transport and the login logic ask of the screen manager.</summary>
+internal sealed class RecordingUIManager : UIManager
+{
+    public readonly List<string> 打开的界面 = [];
+
+    public override void OpenUI(string uId) => 打开的界面.Add(uId);
+
+    public override void OpenUI(string uId, string infor) => 打开的界面.Add(uId + "|" + infor);
+}
+
+/// <summary>
+/// One test's worth of global state: a temporary data directory, a recording screen manager, default network
+/// settings, token 0 and no loaded saved-account store. Everything is put back on dispose.
+/// </summary>
+internal sealed class NetTestScope : IDisposable
+{
+    private readonly UIManager? _previousUi = UIManager.instance;
+
+    public NetTestScope()
+    {
+        DataDirectory = Directory.CreateTempSubdirectory("wuxia-net-test-").FullName;
+        DataPaths.DataDirectory = DataDirectory;
+        ReloadStores();
+        NetSettings.ResetToDefaults();
+        服务器请求C.token = 0;
+        UIManager.instance = Ui;
+    }
+
+    public string DataDirectory { get; }
+
+    public RecordingUIManager Ui { get; } = new();
+
+    public IReadOnlyList<string> Toasts => Ui.已显示提示;
+
+    /// <summary>A loopback port on which nothing listens.</summary>
+    public static int ClosedPort()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+
+    /// <summary>Drops every in-memory copy of stored data, as a restart of the game would.</summary>
+    public static void ReloadStores()
+    {
+        Preferences.Reload();
+        SaveFile.Reload();
+        ProtectedStorage.Reload();
+        存档控制器.重置();
+    }
+
+    public void Dispose()
+    {
+        UIManager.instance = _previousUi;
+        服务器请求C.token = 0;
+        服务器请求C.OnChunkReceived = null;
+        NetSettings.ResetToDefaults();
+        DataPaths.DataDirectory = null!;
+        ReloadStores();
+        try
+        {
+            Directory.Delete(DataDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

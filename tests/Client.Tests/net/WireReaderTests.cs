@@ -1,0 +1,69 @@
+using Client.Net;
+
+namespace Client.Tests.Net;
+
+public class WireReaderTests
+{
+    [Fact]
+    public void Writer_and_reader_are_symmetric()
+    {
+        var bytes = new WireWriter().Byte(255).Int16(-2).UInt16(65535).Int32(-3).UInt32(4000000000).Int64(long.MinValue)
+            .String("门派").String32("长文本").Zeros(2).ToArray();
+        var r = new WireReader(bytes);
+        Assert.True(r.TryByte(out var b));
+        Assert.True(r.TryInt16(out var s));
+        Assert.True(r.TryUInt16(out var us));
+        Assert.True(r.TryInt32(out var i));
+        Assert.True(r.TryUInt32(out var ui));
+        Assert.True(r.TryInt64(out var l));
+        Assert.True(r.TryString(out var t1));
+        Assert.True(r.TryString32(out var t2));
+        Assert.Equal((255, -2, 65535, -3, 4000000000u, long.MinValue, "门派", "长文本"), (b, s, us, i, ui, l, t1, t2));
+        Assert.Equal(2, r.Remaining);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 2)]
+    [InlineData(3, 4)]
+    [InlineData(7, 8)]
+    public void A_read_past_the_end_fails_and_keeps_the_position(int available, int wanted)
+    {
+        var r = new WireReader(new byte[available]);
+        var ok = wanted switch
+        {
+            1 => r.TryByte(out _),
+            2 => r.TryInt16(out _),
+            4 => r.TryInt32(out _),
+            _ => r.TryInt64(out _),
+        };
+        Assert.False(ok);
+        Assert.Equal(0, r.Position);
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 5, 1, 2 })]
+    [InlineData(new byte[] { 255, 0, 0, 0, 1 })]
+    public void A_text_longer_than_the_data_fails_whole(byte[] data)
+    {
+        var r = new WireReader(data);
+        Assert.False(r.TryString(out _));
+        Assert.False(r.TryString32(out _));
+        Assert.Equal(0, r.Position);
+    }
+
+    [Fact]
+    public void No_reply_has_no_status()
+    {
+        var r = new WireReader(null);
+        Assert.False(r.HasData);
+        Assert.False(r.TryStatus(out _));
+        Assert.False(r.Seek(1));
+    }
+
+    [Fact]
+    public void Long_text_with_a_one_byte_length_is_refused_when_written()
+    {
+        Assert.Throws<ArgumentException>(() => new WireWriter().String(new string('a', 256)));
+    }
+}

@@ -1,0 +1,115 @@
+using System.Net.Sockets;
+using Client.Framework;
+using Client.Net;
+using Engine;
+
+namespace StandIn.Tests;
+
+internal sealed class RecordingUIManager : UIManager
+{
+    public readonly List<string> 打开的界面 = [];
+
+    public override void OpenUI(string uId) => 打开的界面.Add(uId);
+
+    public override void OpenUI(string uId, string infor) => 打开的界面.Add(uId + "|" + infor);
+}
+
+/// <summary>
+/// A running stand-in on free loopback ports with its database in a temporary folder, and the client's settings
+/// pointed at it. Global client state is put back on dispose.
+/// </summary>
+internal sealed class StandInScope : IDisposable
+{
+    private readonly UIManager? _previousUi = UIManager.instance;
+
+    public StandInScope(Action<StandInOptions>? configure = null, HandlerRegistry? handlers = null)
+    {
+        Folder = Directory.CreateTempSubdirectory("wuxia-standin-test-").FullName;
+        DataPaths.DataDirectory = Path.Combine(Folder, "client");
+        ReloadClientStores();
+        NetSettings.ResetToDefaults();
+        服务器请求C.token = 0;
+        Options = new StandInOptions { RequestPort = 0, TextPort = 0, DatabasePath = Path.Combine(Folder, "server", "standin.db") };
+        configure?.Invoke(Options);
+        _handlers = handlers;
+        Server = StartServer();
+        UIManager.instance = Ui;
+    }
+
+    private readonly HandlerRegistry? _handlers;
+
+    public string Folder { get; }
+
+    public StandInOptions Options { get; }
+
+    public StandInServer Server { get; private set; }
+
+    public RecordingUIManager Ui { get; } = new();
+
+    public IReadOnlyList<string> Toasts => Ui.已显示提示;
+
+    public static void ReloadClientStores()
+    {
+        Preferences.Reload();
+        SaveFile.Reload();
+        ProtectedStorage.Reload();
+        存档控制器.重置();
+    }
+
+    /// <summary>Stops the server and starts a new one on the same database (ports change).</summary>
+    public void Restart()
+    {
+        Server.Dispose();
+        Server = StartServer();
+    }
+
+    /// <summary>A raw loopback connection to the request channel, with a generous safety time-out.</summary>
+    public Socket Connect(bool text = false)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 20000, SendTimeout = 20000 };
+        socket.Connect(System.Net.IPAddress.Loopback, text ? Server.TextPort : Server.RequestPort);
+        return socket;
+    }
+
+    /// <summary>Everything the server sends until it closes.</summary>
+    public static byte[] ReadToEnd(Socket socket)
+    {
+        using var all = new MemoryStream();
+        var chunk = new byte[4096];
+        int n;
+        while ((n = socket.Receive(chunk)) > 0)
+        {
+            all.Write(chunk, 0, n);
+        }
+
+        return all.ToArray();
+    }
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        UIManager.instance = _previousUi;
+        服务器请求C.token = 0;
+        服务器请求C.版本号 = "CCBBA6A";
+        NetSettings.ResetToDefaults();
+        DataPaths.DataDirectory = null!;
+        ReloadClientStores();
+        StandInDatabase.ReleasePooledConnections();
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private StandInServer StartServer()
+    {
+        var server = new StandInServer(Options, _handlers ?? HandlerRegistry.CreateDefault());
+        server.Start();
+        NetSettings.RequestPort = server.RequestPort;
+        NetSettings.TextPort = server.TextPort;
+        return server;
+    }
+}
