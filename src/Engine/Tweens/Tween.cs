@@ -90,8 +90,10 @@ public abstract class Tween
     /// <summary>Jumps to the end and completes (a shorthand of <c>Kill(true)</c>).</summary>
     public void Complete() => Kill(true);
 
+    /// <summary>Holds the tween where it is.</summary>
     public void Pause() => IsPaused = true;
 
+    /// <summary>Lets a paused tween go on.</summary>
     public void Play() => IsPaused = false;
 
     /// <summary>Reads start values and so on when the tween starts; false stops it.</summary>

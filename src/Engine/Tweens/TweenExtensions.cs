@@ -10,6 +10,7 @@ public static class TweenExtensions
         return tween;
     }
 
+    /// <summary>Sets the easing curve.</summary>
     public static T SetEase<T>(this T tween, Ease ease) where T : Tween
     {
         tween.Ease = ease;

@@ -23,9 +23,11 @@ public static class Tweener
     public static Tween<float> To(Func<float> getter, Action<float> setter, float end, float duration) =>
         Start(new Tween<float>(getter, setter, end, duration, LerpFloat, static (a, b) => a + b));
 
+    /// <summary>Tweens a 2-D value read by <paramref name="getter"/> and written by <paramref name="setter"/>.</summary>
     public static Tween<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
         Start(new Tween<Vector2>(getter, setter, end, duration, Vector2.Lerp, static (a, b) => a + b));
 
+    /// <summary>Tweens a colour read by <paramref name="getter"/> and written by <paramref name="setter"/>.</summary>
     public static Tween<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
         Start(new Tween<Color>(getter, setter, end, duration, LerpColor, null));
 
@@ -70,9 +72,11 @@ public static class Tweener
     public static Tween<Vector2> TweenAnchored(this RectTransform rt, Vector2 to, float duration) =>
         Bind(To(() => rt.AnchoredPosition, v => rt.AnchoredPosition = v, to, duration), rt);
 
+    /// <summary>Moves the anchored position's x only.</summary>
     public static Tween<float> TweenAnchoredX(this RectTransform rt, float to, float duration) =>
         Bind(To(() => rt.AnchoredPosition.X, v => rt.AnchoredPosition = rt.AnchoredPosition with { X = v }, to, duration), rt);
 
+    /// <summary>Moves the anchored position's y only.</summary>
     public static Tween<float> TweenAnchoredY(this RectTransform rt, float to, float duration) =>
         Bind(To(() => rt.AnchoredPosition.Y, v => rt.AnchoredPosition = rt.AnchoredPosition with { Y = v }, to, duration), rt);
 
@@ -80,6 +84,7 @@ public static class Tweener
     public static Tween<Vector2> TweenLocalPosition(this RectTransform rt, Vector2 to, float duration) =>
         Bind(To(() => rt.LocalPosition, v => rt.LocalPosition = v, to, duration), rt);
 
+    /// <summary>Scales to <paramref name="to"/>.</summary>
     public static Tween<Vector2> TweenScale(this RectTransform rt, Vector2 to, float duration) =>
         Bind(To(() => rt.LocalScale, v => rt.LocalScale = v, to, duration), rt);
 
@@ -98,9 +103,11 @@ public static class Tweener
     public static Tween TweenPunchAnchored(this RectTransform rt, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
         Bind(Start(new PunchTween(() => rt.AnchoredPosition, v => rt.AnchoredPosition = v, punch, duration, vibrato, elasticity)), rt);
 
+    /// <summary>Kicks the scale by <paramref name="punch"/> and swings back to it.</summary>
     public static Tween TweenPunchScale(this RectTransform rt, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
         Bind(Start(new PunchTween(() => rt.LocalScale, v => rt.LocalScale = v, punch, duration, vibrato, elasticity)), rt);
 
+    /// <summary>Kicks the rotation by <paramref name="degrees"/> and swings back.</summary>
     public static Tween TweenPunchRotation(this RectTransform rt, float degrees, float duration, int vibrato = 10, float elasticity = 1f) =>
         Bind(Start(new PunchTween(() => new Vector2(rt.LocalRotation, 0), v => rt.LocalRotation = v.X, new Vector2(degrees, 0), duration, vibrato, elasticity)), rt);
 
@@ -108,6 +115,7 @@ public static class Tweener
     public static Tween TweenShakeAnchored(this RectTransform rt, Vector2 strength, float duration, int vibrato = 10, bool fadeOut = true) =>
         Bind(Start(new ShakeTween(() => rt.AnchoredPosition, v => rt.AnchoredPosition = v, strength, duration, vibrato, fadeOut)), rt);
 
+    /// <summary>Shakes the scale by up to <paramref name="strength"/>, ending where it started.</summary>
     public static Tween TweenShakeScale(this RectTransform rt, Vector2 strength, float duration, int vibrato = 10, bool fadeOut = true) =>
         Bind(Start(new ShakeTween(() => rt.LocalScale, v => rt.LocalScale = v, strength, duration, vibrato, fadeOut)), rt);
 
@@ -121,9 +129,11 @@ public static class Tweener
     public static Tween<float> TweenAlpha(this CanvasGroup group, float to, float duration) =>
         Bind(To(() => group.Alpha, a => group.Alpha = a, to, duration), group);
 
+    /// <summary>Changes an image's or label's colour.</summary>
     public static Tween<Color> TweenColor(this Graphic g, Color to, float duration) =>
         Bind(To(() => g.Color, c => g.Color = c, to, duration), g);
 
+    /// <summary>Changes a filled image's fill amount.</summary>
     public static Tween<float> TweenFill(this Image image, float to, float duration) =>
         Bind(To(() => image.FillAmount, v => image.FillAmount = v, to, duration), image);
 

@@ -8,6 +8,7 @@ public sealed class Button : Selectable, IPointerClickHandler
     /// <summary>Raised on every click while interactable.</summary>
     public UIEvent OnClick { get; private set; } = new();
 
+    /// <summary>A click from the event system: raises <see cref="OnClick"/> when interactable.</summary>
     public void OnPointerClick(PointerEventData e)
     {
         if (!IsInteractable())

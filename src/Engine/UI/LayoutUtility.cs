@@ -9,6 +9,7 @@ namespace Engine.UI;
 /// </summary>
 public static class LayoutUtility
 {
+    /// <summary>The least size the object can take along <paramref name="axis"/> (0 horizontal, 1 vertical).</summary>
     public static float GetMinSize(RectTransform rect, int axis)
     {
         var own = 0f;
@@ -30,6 +31,7 @@ public static class LayoutUtility
         return set >= 0 ? set : own;
     }
 
+    /// <summary>The size the object would like along <paramref name="axis"/>; never below its minimum.</summary>
     public static float GetPreferredSize(RectTransform rect, int axis)
     {
         var own = 0f;
@@ -79,6 +81,7 @@ public static class LayoutUtility
         return MathF.Max(own, min);
     }
 
+    /// <summary>The object's share of spare room along <paramref name="axis"/> (0: none).</summary>
     public static float GetFlexibleSize(RectTransform rect, int axis)
     {
         var own = 0f;

@@ -45,6 +45,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     /// <summary>Sets the state without raising <see cref="OnValueChanged"/>.</summary>
     public void SetIsOnWithoutNotify(bool value) => Set(value, false);
 
+    /// <summary>A click from the event system: flips the toggle when interactable.</summary>
     public void OnPointerClick(PointerEventData e)
     {
         if (!IsInteractable())
