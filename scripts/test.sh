@@ -11,7 +11,8 @@ cd "$ROOT"
 log="$(mktemp)"
 trap 'rm -f "$log"' EXIT
 
-dotnet test Wuxia.sln -nologo "$@" 2>&1 | tee "$log"
+# The summaries are read back below, so they must be in English whatever the machine's language.
+DOTNET_CLI_UI_LANGUAGE=en VSLANG=1033 dotnet test Wuxia.sln -nologo "$@" 2>&1 | tee "$log"
 code="${PIPESTATUS[0]}"
 
 # One summary per test assembly, e.g.
