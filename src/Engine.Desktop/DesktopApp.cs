@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Engine.Audio;
 using Engine.Desktop.Text;
+using Engine.Rendering;
 using Raylib_cs;
 
 namespace Engine.Desktop;
@@ -31,6 +33,12 @@ public sealed record DesktopOptions
 
     /// <summary>Frame cap; 0 runs unthrottled.</summary>
     public int TargetFps { get; init; } = 60;
+
+    /// <summary>
+    /// Canvas font sizes at which the known texts (<see cref="Engine.Rendering.TextPrewarm"/>) are rasterised before
+    /// the first frame and kept rasterised as more are announced.
+    /// </summary>
+    public IReadOnlyList<float> PrewarmFontSizes { get; init; } = [26, 28, 30, 48];
 }
 
 /// <summary>
@@ -42,7 +50,7 @@ public sealed class DesktopApp : IDisposable
     /// <summary>Exit code when there is no display to open a window on.</summary>
     public const int NoDisplayExitCode = 3;
 
-    private DesktopApp(DesktopOptions options, FontFace face, RaylibPlatform platform, RaylibRenderer renderer, DesktopAudio audio)
+    private DesktopApp(DesktopOptions options, FontFace face, RaylibPlatform platform, RaylibRenderer renderer, IAudioBackend audio)
     {
         Options = options;
         Face = face;
@@ -50,7 +58,8 @@ public sealed class DesktopApp : IDisposable
         Renderer = renderer;
         Audio = audio;
         Fonts = new DesktopFontMetrics(face);
-        Host = new EngineHost(platform, renderer, Fonts);
+        Host = new EngineHost(platform, renderer, Fonts, audio);
+        WarmSizes(options.PrewarmFontSizes);
     }
 
     public DesktopOptions Options { get; }
@@ -63,7 +72,8 @@ public sealed class DesktopApp : IDisposable
 
     public RaylibRenderer Renderer { get; }
 
-    public DesktopAudio Audio { get; }
+    /// <summary>The sound device: raylib's when one opened, the engine's silent backend otherwise.</summary>
+    public IAudioBackend Audio { get; }
 
     public EngineHost Host { get; }
 
@@ -157,23 +167,29 @@ public sealed class DesktopApp : IDisposable
     }
 
     /// <summary>Printable ASCII and the common Chinese punctuation, always warmed.</summary>
-    public const string BasicCharacters =
-        " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~"
-        + "，。、；：？！…—·「」『』（）《》〈〉【】“”‘’～￥％＋－×÷０１２３４５６７８９";
+    public const string BasicCharacters = GlyphAtlas.BasicCharacters;
 
     /// <summary>
-    /// Rasterises the characters of built-in texts (and <see cref="BasicCharacters"/>) at the given canvas font
+    /// Announces built-in texts (<see cref="TextPrewarm"/>) and keeps them rasterised at the given canvas font
     /// sizes for the current window scale, so the first frames do not stop to rasterise. Characters not warmed
-    /// here are still added the first time they are drawn.
+    /// are still added the first time they are drawn.
     /// </summary>
     public void PrewarmText(IEnumerable<string> texts, IEnumerable<float> canvasFontSizes)
     {
-        var all = texts.Prepend(BasicCharacters).ToArray();
+        TextPrewarm.AddRange(texts);
+        WarmSizes(canvasFontSizes);
+    }
+
+    private void WarmSizes(IEnumerable<float> canvasFontSizes)
+    {
         var scale = Host.Scene.Scaler.ScaleFactor;
-        foreach (var size in canvasFontSizes.Select(s => Renderer.Atlas.BucketFor(s * scale)).Distinct())
+        foreach (var size in canvasFontSizes)
         {
-            Renderer.Atlas.Prewarm(all, Renderer.Atlas.BucketEm(size));
+            Renderer.Atlas.WarmAt(size * scale);
         }
+
+        // What was announced just now is in already; drain it so the first frame does not look again.
+        Renderer.Atlas.WarmAnnounced();
     }
 
     /// <summary>Steps one frame: read input, run the host (update, layout, draw, show).</summary>
@@ -250,7 +266,7 @@ public sealed class DesktopApp : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Audio.Dispose();
+        (Audio as IDisposable)?.Dispose();
         Renderer.Dispose();
         if (Raylib.IsWindowReady())
         {

@@ -52,7 +52,7 @@ public sealed class RaylibPlatform : IPlatform
         WheelDelta = Raylib.GetMouseWheelMove();
         foreach (var (key, rl) in KeyMap)
         {
-            _down[(int)key] = Raylib.IsKeyDown(rl);
+            _down[(int)key] = Raylib.IsKeyDown(rl) || (IsModifier(key) && Raylib.IsKeyReleased(rl));
 
             // Held editing keys repeat, as in any text box.
             _pressed[(int)key] = Raylib.IsKeyPressed(rl) || Raylib.IsKeyPressedRepeat(rl);
@@ -86,6 +86,10 @@ public sealed class RaylibPlatform : IPlatform
             }
         }
     }
+
+    // A modifier let go since the last poll was still held for part of this frame: a quick Ctrl+V whose V
+    // lands in the next frame must still read as Ctrl plus V.
+    private static bool IsModifier(Key key) => key is Key.LeftControl or Key.RightControl or Key.LeftShift or Key.RightShift;
 
     public bool IsKeyDown(Key key) => (uint)key < (uint)KeyCount && _down[(int)key];
 

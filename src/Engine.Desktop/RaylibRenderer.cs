@@ -44,6 +44,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void Render(DrawList list)
     {
+        Atlas.WarmAnnounced();
         Raylib.BeginDrawing();
         try
         {

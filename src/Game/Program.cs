@@ -1,3 +1,4 @@
+using Client.Net;
 using Engine;
 using Engine.Desktop;
 using Game.Demo;
@@ -37,17 +38,24 @@ public static class Program
             Audio = options.Audio && !unattended,
             FitToScreen = !options.SizeGiven && !unattended,
             TargetFps = options.Measure ? 0 : 60,
+            PrewarmFontSizes = CommonFontSizes,
         };
 
-        using var app = DesktopApp.Open(desktop, out var problem);
-        if (app == null)
+        if (!DesktopApp.HasDisplay(out var problem))
         {
             Console.Error.WriteLine($"error: {problem}");
             return DesktopApp.NoDisplayExitCode;
         }
 
-        var server = options.Server ?? StartStandInServer();
-        Log.Debug($"game server: {server}");
+        // The server's database opens while the window and fonts come up: the first frame does not wait for both.
+        var starting = Task.Run(() => StartStandInServer(options.Server));
+        using var app = DesktopApp.Open(desktop, out problem);
+        using var standIn = starting.GetAwaiter().GetResult();
+        if (app == null)
+        {
+            Console.Error.WriteLine($"error: {problem}");
+            return DesktopApp.NoDisplayExitCode;
+        }
 
         DemoScreen.Build(app.Host.Scene);
         Client.Framework.框架场景.搭建(app.Host.Scene);
@@ -57,13 +65,24 @@ public static class Program
     }
 
     /// <summary>
-    /// STAND-IN SERVER CALL SITE: when no --server is given, the stand-in game server (src/StandIn) is started
-    /// in-process on loopback here and its host returned. Until it offers an in-process entry point the game
-    /// only records the loopback address it will use.
+    /// Points the client at the game server: the one given with --server (on the usual ports), or else the
+    /// stand-in server started here in-process on loopback, stopped when the game ends (the returned object).
     /// </summary>
-    private static string StartStandInServer()
+    private static LocalStandIn? StartStandInServer(string? server)
     {
-        // TODO(stand-in): start StandIn on 127.0.0.1 (ports 1256/1236/1235) and stop it when the window closes.
-        return "127.0.0.1";
+        if (server != null)
+        {
+            NetSettings.Host = server;
+            Log.Debug($"game server: {server}");
+            return null;
+        }
+
+        var standIn = LocalStandIn.Start();
+        if (standIn != null)
+        {
+            Log.Debug($"game server: stand-in on {NetSettings.Host}:{standIn.RequestPort} (text {standIn.TextPort})");
+        }
+
+        return standIn;
     }
 }

@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using TextPrewarm = Engine.Rendering.TextPrewarm;
 
 namespace Engine.Desktop.Text;
 
@@ -8,9 +10,15 @@ namespace Engine.Desktop.Text;
 /// too many to rasterise up front, so the atlas starts with what the built-in texts need and adds any other
 /// character the first time it is drawn (server names, chat, typed text). Sizes are grouped into buckets so
 /// that a resizable window does not rasterise a new set for every pixel of scale; a bucket is drawn scaled.
+/// The texts the game announces (<see cref="TextPrewarm"/>) are kept rasterised at every warm size.
 /// </summary>
 public sealed unsafe class GlyphAtlas : IDisposable
 {
+    /// <summary>Printable ASCII and the common Chinese punctuation, always warmed.</summary>
+    public const string BasicCharacters =
+        " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~"
+        + "，。、；：？！…—·「」『』（）《》〈〉【】“”‘’～￥％＋－×÷０１２３４５６７８９";
+
     private const int PageSize = 2048;
     private const int Padding = 1;
     private const int SmallestBucket = 8;
@@ -25,6 +33,10 @@ public sealed unsafe class GlyphAtlas : IDisposable
     private readonly List<Texture2D> _pages = [];
     private readonly List<int> _pending = [];
     private readonly HashSet<int> _pendingSet = [];
+    private readonly SortedSet<int> _warmBuckets = [];
+
+    // Texts may be announced from any thread; the glyphs are rasterised on the render thread.
+    private readonly ConcurrentQueue<string> _announced = new();
     private int _shelfX, _shelfY, _shelfHeight;
     private byte[] _upload = new byte[64 * 64 * 4];
 
@@ -33,7 +45,11 @@ public sealed unsafe class GlyphAtlas : IDisposable
         _face = face;
         _fontData = face.Font.Data.ToArray();
         _fontPin = GCHandle.Alloc(_fontData, GCHandleType.Pinned);
+        TextPrewarm.Added += _announced.Enqueue;
     }
+
+    /// <summary>The buckets at which the known texts are kept rasterised.</summary>
+    public IReadOnlyCollection<int> WarmBuckets => _warmBuckets;
 
     /// <summary>Number of glyphs rasterised so far (all sizes).</summary>
     public int GlyphCount => _glyphs.Count;
@@ -70,6 +86,50 @@ public sealed unsafe class GlyphAtlas : IDisposable
         }
 
         Flush(bucket);
+    }
+
+    /// <summary>
+    /// Keeps the known texts rasterised at an em size: rasterises <see cref="BasicCharacters"/> and every
+    /// character of <see cref="TextPrewarm"/> now, and texts announced later at the start of the next frame.
+    /// </summary>
+    public void WarmAt(float emPixels)
+    {
+        var bucket = BucketFor(emPixels);
+        if (!_warmBuckets.Add(bucket))
+        {
+            return;
+        }
+
+        // Characters() is per UTF-16 unit; a lone half of a pair would only rasterise a replacement glyph.
+        var known = new string(TextPrewarm.Characters().Where(c => !char.IsSurrogate(c)).ToArray());
+        Queue(BasicCharacters, bucket);
+        Queue(known, bucket);
+        Flush(bucket);
+    }
+
+    /// <summary>Rasterises the texts announced since the last call at every warm bucket (render thread only).</summary>
+    public void WarmAnnounced()
+    {
+        if (_announced.IsEmpty)
+        {
+            return;
+        }
+
+        var texts = new List<string>();
+        while (_announced.TryDequeue(out var text))
+        {
+            texts.Add(text);
+        }
+
+        foreach (var bucket in _warmBuckets)
+        {
+            foreach (var text in texts)
+            {
+                Queue(text, bucket);
+            }
+
+            Flush(bucket);
+        }
     }
 
     /// <summary>Makes sure all glyphs of a text are in the atlas at the bucket, in one rasteriser call.</summary>
@@ -230,6 +290,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
 
     public void Dispose()
     {
+        TextPrewarm.Added -= _announced.Enqueue;
         foreach (var page in _pages)
         {
             Raylib.UnloadTexture(page);

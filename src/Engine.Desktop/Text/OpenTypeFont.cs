@@ -48,21 +48,30 @@ public sealed class OpenTypeFont
             throw new InvalidDataException("not an OpenType or TrueType font");
         }
 
-        var head = Table("head");
-        var hhea = Table("hhea");
-        _hmtx = Table("hmtx");
-        var cmap = Table("cmap");
-        UnitsPerEm = U16(head + 18);
-        Ascent = S16(hhea + 4);
-        Descent = S16(hhea + 6);
-        LineGap = S16(hhea + 8);
-        _numberOfHMetrics = U16(hhea + 34);
-        if (UnitsPerEm == 0 || _numberOfHMetrics == 0 || Ascent - Descent <= 0)
+        try
         {
-            throw new InvalidDataException("font has invalid metrics");
-        }
+            var head = Table("head", 54);
+            var hhea = Table("hhea", 36);
+            var cmap = Table("cmap", 4);
+            UnitsPerEm = U16(head + 18);
+            Ascent = S16(hhea + 4);
+            Descent = S16(hhea + 6);
+            LineGap = S16(hhea + 8);
+            _numberOfHMetrics = U16(hhea + 34);
+            if (UnitsPerEm == 0 || _numberOfHMetrics == 0 || Ascent - Descent <= 0)
+            {
+                throw new InvalidDataException("font has invalid metrics");
+            }
 
-        _groups = ReadCmap(cmap);
+            // Every advance is read from here later, while drawing: check the table holds them all now.
+            _hmtx = Table("hmtx", 4 * _numberOfHMetrics);
+            _groups = ReadCmap(cmap);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // An offset inside a table points past the end of the file.
+            throw new InvalidDataException("font file is damaged (a table points outside the file)");
+        }
     }
 
     /// <summary>Loads a font file from disk.</summary>
@@ -103,7 +112,7 @@ public sealed class OpenTypeFont
         return U16(_hmtx + (4 * i));
     }
 
-    private int Table(string name)
+    private int Table(string name, int minLength)
     {
         var want = (uint)(name[0] << 24 | name[1] << 16 | name[2] << 8 | name[3]);
         var count = U16(4);
@@ -122,6 +131,11 @@ public sealed class OpenTypeFont
                 if (offset < 0 || length < 0 || (long)offset + length > _data.Length)
                 {
                     throw new InvalidDataException($"font table {name} lies outside the file");
+                }
+
+                if (length < minLength)
+                {
+                    throw new InvalidDataException($"font table {name} is too short");
                 }
 
                 return offset;
@@ -167,14 +181,28 @@ public sealed class OpenTypeFont
 
     private CmapGroup[] ReadFormat12(int sub)
     {
-        var n = (int)U32(sub + 12);
-        var groups = new CmapGroup[n];
-        for (var i = 0; i < n; i++)
+        var n = U32(sub + 12);
+        if (sub + 16 + (12L * n) > _data.Length)
         {
-            var g = sub + 16 + (12 * i);
-            groups[i] = new CmapGroup((int)U32(g), (int)U32(g + 4), (int)U32(g + 8), null);
+            throw new InvalidDataException("font character map is cut short");
         }
 
+        var groups = new CmapGroup[n];
+        for (var i = 0; i < groups.Length; i++)
+        {
+            var g = sub + 16 + (12 * i);
+            var start = U32(g);
+            var end = U32(g + 4);
+            if (start > end || end > 0x10FFFF)
+            {
+                throw new InvalidDataException("font character map has an invalid range");
+            }
+
+            groups[i] = new CmapGroup((int)start, (int)end, (int)U32(g + 8), null);
+        }
+
+        // Lookups bisect; the format requires sorted groups, but a sloppy font must not lose characters.
+        Array.Sort(groups, (a, b) => a.Start.CompareTo(b.Start));
         return groups;
     }
 

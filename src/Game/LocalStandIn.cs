@@ -1,0 +1,68 @@
+using System.Net.Sockets;
+using Client.Net;
+using Engine;
+using StandIn;
+
+namespace Game;
+
+/// <summary>
+/// The stand-in game server run inside the game when no server is given: on loopback, its database in the user
+/// data directory, the client's server settings pointed at it. Stopped when the game ends.
+/// </summary>
+public sealed class LocalStandIn : IDisposable
+{
+    private readonly StandInServer _server;
+
+    private LocalStandIn(StandInServer server) => _server = server;
+
+    /// <summary>The bound port of the request channel.</summary>
+    public int RequestPort => _server.RequestPort;
+
+    /// <summary>The bound port of the text channel.</summary>
+    public int TextPort => _server.TextPort;
+
+    /// <summary>
+    /// Starts the stand-in on 127.0.0.1, on the usual ports when they are free and on free ports otherwise (another
+    /// game or a stand-in is running), and points <see cref="NetSettings"/> at it. Null, after logging why, when it
+    /// cannot start; the game then runs without a server and its requests fail with their usual messages.
+    /// </summary>
+    public static LocalStandIn? Start(string? databasePath = null)
+    {
+        foreach (var (request, text) in new[] { (NetSettings.DefaultRequestPort, NetSettings.DefaultTextPort), (0, 0) })
+        {
+            var server = new StandInServer(new StandInOptions
+            {
+                Host = NetSettings.DefaultHost,
+                RequestPort = request,
+                TextPort = text,
+                DatabasePath = databasePath,
+            });
+            try
+            {
+                server.Start();
+            }
+            catch (SocketException ex) when (request != 0)
+            {
+                Log.Debug($"stand-in: ports {request}/{text} are taken ({ex.SocketErrorCode}); using free ports");
+                server.Dispose();
+                continue;
+            }
+            catch (Exception ex) when (ex is SocketException or IOException or UnauthorizedAccessException or InvalidOperationException
+                                           or Microsoft.Data.Sqlite.SqliteException)
+            {
+                Log.Error($"stand-in server could not start: {ex.Message}");
+                server.Dispose();
+                return null;
+            }
+
+            NetSettings.Host = NetSettings.DefaultHost;
+            NetSettings.RequestPort = server.RequestPort;
+            NetSettings.TextPort = server.TextPort;
+            return new LocalStandIn(server);
+        }
+
+        return null;
+    }
+
+    public void Dispose() => _server.Dispose();
+}

@@ -1,0 +1,70 @@
+using Game;
+
+namespace Desktop.Tests.Game;
+
+public class GameOptionsTests
+{
+    private static readonly GameOptions Defaults = new();
+
+    public static TheoryData<string, GameOptions> Valid() => new()
+    {
+        { "", Defaults },
+        { "--server 127.0.0.1", Defaults with { Server = "127.0.0.1" } },
+        { "--server game.example.org", Defaults with { Server = "game.example.org" } },
+        { "--server ::1", Defaults with { Server = "::1" } },
+        { "--screenshot out.png", Defaults with { ScreenshotPath = "out.png", Frames = 60 } },
+        { "--screenshot out.png --frames 5", Defaults with { ScreenshotPath = "out.png", Frames = 5 } },
+        { "--frames 5 --screenshot out.png", Defaults with { ScreenshotPath = "out.png", Frames = 5 } },
+        { "--frames 1", Defaults with { Frames = 1 } },
+        { "--size 720x1280", Defaults with { Width = 720, Height = 1280, SizeGiven = true } },
+        { "--size 240X320", Defaults with { Width = 240, Height = 320, SizeGiven = true } },
+        { "--measure --no-audio", Defaults with { Measure = true, Audio = false } },
+        { "-h", Defaults with { Help = true } },
+        { "--size 600x800 --size 540x960", Defaults with { SizeGiven = true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Valid))]
+    public void ParsesWhatIsGiven(string line, GameOptions expected)
+    {
+        var options = GameOptions.Parse(Split(line), out var error);
+
+        Assert.Equal(string.Empty, error);
+        Assert.Equal(expected, options);
+    }
+
+    [Theory]
+    [InlineData("--frobnicate", "unknown option --frobnicate")]
+    [InlineData("game.example.org", "unknown option game.example.org")]
+    [InlineData("--server", "--server needs a value")]
+    [InlineData("--server bad_host!", "not a host name or address: bad_host!")]
+    [InlineData("--server -", "not a host name or address: -")]
+    [InlineData("--frames 0", "--frames needs a positive whole number, not 0")]
+    [InlineData("--frames -3", "--frames needs a positive whole number, not -3")]
+    [InlineData("--frames 1e3", "--frames needs a positive whole number, not 1e3")]
+    [InlineData("--frames 99999999999", "--frames needs a positive whole number")]
+    [InlineData("--size 720", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size 100x100", "(at least 240x320), not 100x100")]
+    [InlineData("--size 720x1280x2", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size x", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--screenshot", "--screenshot needs a value")]
+    [InlineData("--measure --frames", "--frames needs a value")]
+    public void WrongArgumentsGiveAClearError(string line, string message)
+    {
+        var options = GameOptions.Parse(Split(line), out var error);
+
+        Assert.Null(options);
+        Assert.Contains(message, error);
+    }
+
+    [Fact]
+    public void EveryOptionIsInTheUsageText()
+    {
+        foreach (var option in new[] { "--server", "--screenshot", "--frames", "--size", "--measure", "--no-audio", "--help" })
+        {
+            Assert.Contains(option, GameOptions.Usage);
+        }
+    }
+
+    private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}
