@@ -47,6 +47,8 @@ public sealed record DesktopOptions
 /// </summary>
 public sealed class DesktopApp : IDisposable
 {
+    private volatile bool _closeRequested;
+
     /// <summary>Exit code when there is no display to open a window on.</summary>
     public const int NoDisplayExitCode = 3;
 
@@ -199,6 +201,9 @@ public sealed class DesktopApp : IDisposable
         Host.Frame(Raylib.GetFrameTime());
     }
 
+    /// <summary>Asks <see cref="Run"/> to stop after the current frame, as if the player closed the window.</summary>
+    public void RequestClose() => _closeRequested = true;
+
     /// <summary>Runs until the window is closed or <see cref="DesktopOptions.Frames"/> frames are done.</summary>
     /// <returns>The process exit code.</returns>
     public int Run()
@@ -211,7 +216,7 @@ public sealed class DesktopApp : IDisposable
 
         for (var i = 0; frames == 0 || i < frames; i++)
         {
-            if (Raylib.WindowShouldClose())
+            if (_closeRequested || Raylib.WindowShouldClose())
             {
                 break;
             }

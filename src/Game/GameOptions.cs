@@ -14,6 +14,7 @@ public sealed record GameOptions
           --size WxH           window size in pixels (default 540x960)
           --measure            print start-up and per-frame timings, then exit
           --no-audio           do not open the sound device
+          --demo               show the engine's widget demonstration instead of the game
           --help               show this text
         """;
 
@@ -34,6 +35,9 @@ public sealed record GameOptions
     public bool Audio { get; init; } = true;
 
     public bool Help { get; init; }
+
+    /// <summary>Show the widget demonstration screen instead of the game.</summary>
+    public bool Demo { get; init; }
 
     /// <summary>Parses the arguments; returns null and an error text when they are wrong.</summary>
     public static GameOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -75,6 +79,9 @@ public sealed record GameOptions
                     case "--size":
                         var (w, h) = Size(Value());
                         o = o with { Width = w, Height = h, SizeGiven = true };
+                        break;
+                    case "--demo":
+                        o = o with { Demo = true };
                         break;
                     case "--measure":
                         o = o with { Measure = true };

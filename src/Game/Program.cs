@@ -57,9 +57,19 @@ public static class Program
             return DesktopApp.NoDisplayExitCode;
         }
 
-        DemoScreen.Build(app.Host.Scene);
-        Client.Framework.框架场景.搭建(app.Host.Scene);
-        app.PrewarmText(DemoScreen.BuiltInTexts(), CommonFontSizes);
+        if (options.Demo)
+        {
+            DemoScreen.Build(app.Host.Scene);
+            Client.Framework.框架场景.搭建(app.Host.Scene);
+            app.PrewarmText(DemoScreen.BuiltInTexts(), CommonFontSizes);
+        }
+        else
+        {
+            // The game's one scene: framework, tables and the login screen as the first thing the player sees.
+            Client.游戏场景.搭建(app.Host.Scene);
+            app.PrewarmText(app.Host.Scene.Canvas.GetComponentsInChildren<Engine.UI.Text>(includeInactive: true).Select(t => t.Value), CommonFontSizes);
+            Client.应用程序.退出请求 += app.RequestClose;
+        }
 
         return options.Measure ? FrameTimer.Run(app) : app.Run();
     }
