@@ -299,6 +299,13 @@ public sealed class GameObject
             return;
         }
 
+        if (parent is { IsAlive: false })
+        {
+            // Under a dead parent the object would silently drop out of the scene for good.
+            Log.Error($"cannot parent {PathName} under destroyed object {parent._name}; left where it was");
+            return;
+        }
+
         for (var p = parent; p != null; p = p.Parent)
         {
             if (p == this)
@@ -514,6 +521,12 @@ public sealed class GameObject
     public static GameObject Instantiate(GameObject template, GameObject? parent = null)
     {
         ArgumentNullException.ThrowIfNull(template);
+        if (!template.IsAlive)
+        {
+            // Its components are gone, so the copy would be an empty shell; callers still get an object to hold.
+            Log.Error($"Instantiate of destroyed template {template._name}: the copy has no components or children");
+        }
+
         var map = new CloneMap();
         var copy = CopyTree(template, map);
         foreach (var (original, clone) in map.Components)
