@@ -183,6 +183,11 @@ public static partial class Scheduler
 
     internal static void InvokeNamed(Component owner, string methodName, float delay, float rate)
     {
+        if (!OwnerAlive(owner, methodName))
+        {
+            return;
+        }
+
         var m = FindMethod(owner.GetType(), methodName);
         if (m == null || m.GetParameters().Length != 0)
         {
@@ -196,7 +201,24 @@ public static partial class Scheduler
     internal static void InvokeAction(Component owner, Action action, float delay, float rate)
     {
         ArgumentNullException.ThrowIfNull(action);
+        if (!OwnerAlive(owner, action.Method.Name))
+        {
+            return;
+        }
+
         Add(new DelayedCall(owner, null, action, null, delay, RateOrOnce(rate, action.Method.Name), false));
+    }
+
+    // A call for a destroyed component would never run, yet IsInvoking would report it pending until the next tick.
+    private static bool OwnerAlive(Component owner, string what)
+    {
+        if (owner.IsAlive)
+        {
+            return true;
+        }
+
+        Log.Error($"Invoke {what}: {owner.GetType().Name} on {OwnerText(owner)} was destroyed; nothing scheduled");
+        return false;
     }
 
     internal static void CancelCalls(Component owner, string? methodName, Action? action, bool all)

@@ -76,6 +76,12 @@ public class HostileFrameTests
                 var copy = GameObject.Instantiate(Dead(host), host.Scene.Canvas);
                 return () => Assert.Null(copy.GetComponent<Hook>());
             }),
+            new("delayed call on a destroyed component", host =>
+            {
+                var hook = Dead(host).Components.OfType<Hook>().First();
+                hook.InvokeRepeating(nameof(Hook.Ping), 0.1f, 0.1f);
+                return () => Assert.False(hook.IsInvoking());
+            }),
             new("routine on a destroyed component", host =>
             {
                 var hook = Dead(host).Components.OfType<Hook>().First();
