@@ -142,7 +142,11 @@ public static class Tweener
         Bind(To(() => slider.Value, v => slider.Value = v, to, duration), slider);
 
     /// <summary>Types <paramref name="text"/> out over <paramref name="duration"/> seconds, evenly (linear unless eased otherwise).</summary>
-    public static Tween TweenTypeOut(this Text label, string text, float duration) => Start(new TypeOutTween(label, text, duration));
+    public static Tween TweenTypeOut(this Text label, string text, float duration)
+    {
+        ReportDeadTarget(label);
+        return Start(new TypeOutTween(label, text, duration));
+    }
 
     private static T Start<T>(T tween) where T : Tween
     {
@@ -152,8 +156,18 @@ public static class Tweener
 
     private static T Bind<T>(T tween, object target) where T : Tween
     {
+        ReportDeadTarget(target);
         tween.Target = target;
         return tween;
+    }
+
+    // The tween itself stops on its first tick without touching the target; the log says who asked for it.
+    private static void ReportDeadTarget(object? target)
+    {
+        if (target is Component { IsAlive: false } c)
+        {
+            Log.Error($"tween on destroyed {c.GetType().Name} of {c.GameObject?.Name ?? "?"}: it will not run");
+        }
     }
 
     private static bool Matches(object? tweenTarget, object target) =>

@@ -88,6 +88,17 @@ public class HostileFrameTests
                 var routine = hook.StartCoroutine(Enumerable.Empty<object>().GetEnumerator());
                 return () => Assert.Null(routine);
             }),
+            new("tween on a destroyed target", host =>
+            {
+                var label = host.Scene.Create("标签").AddComponent<Text>();
+                GameObject.Destroy(label.GameObject);
+                var tween = label.TweenAlpha(0f, 0.5f);
+                return () =>
+                {
+                    Assert.False(tween.IsActive);
+                    Assert.Equal(1f, label.Color.A);
+                };
+            }),
             new("corrupt save file", _ =>
             {
                 File.WriteAllText(DataPaths.FilePath(SaveFile.FileName), "{\"存档\": [1, 2");
