@@ -148,6 +148,9 @@ public sealed class DesktopApp : IDisposable
             return null;
         }
 
+        // Xlib's default error handler ends the process when the window is destroyed from outside.
+        X11Errors.Watch();
+
         if (options.FitToScreen)
         {
             FitToMonitor(options);
@@ -216,7 +219,7 @@ public sealed class DesktopApp : IDisposable
 
         for (var i = 0; frames == 0 || i < frames; i++)
         {
-            if (_closeRequested || Raylib.WindowShouldClose())
+            if (_closeRequested || X11Errors.WindowGone || Raylib.WindowShouldClose())
             {
                 break;
             }

@@ -23,6 +23,9 @@ public sealed class RaylibPlatform : IPlatform
         (Key.F3, KeyboardKey.F3), (Key.F4, KeyboardKey.F4), (Key.F5, KeyboardKey.F5), (Key.F6, KeyboardKey.F6),
         (Key.F7, KeyboardKey.F7), (Key.F8, KeyboardKey.F8), (Key.F9, KeyboardKey.F9), (Key.F10, KeyboardKey.F10),
         (Key.F11, KeyboardKey.F11), (Key.F12, KeyboardKey.F12),
+
+        // The keypad's Enter submits a field as the main one does.
+        (Key.Enter, KeyboardKey.KpEnter),
     ];
 
     private static readonly Dictionary<KeyboardKey, Key> ByRaylib = KeyMap.ToDictionary(k => k.Raylib, k => k.Key);
@@ -50,12 +53,15 @@ public sealed class RaylibPlatform : IPlatform
         PointerPosition = Raylib.GetMousePosition();
         PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         WheelDelta = Raylib.GetMouseWheelMove();
+
+        // Several raylib keys may stand for one engine key: either of them counts.
+        Array.Clear(_down);
         foreach (var (key, rl) in KeyMap)
         {
-            _down[(int)key] = Raylib.IsKeyDown(rl) || (IsModifier(key) && Raylib.IsKeyReleased(rl));
+            _down[(int)key] |= Raylib.IsKeyDown(rl) || (IsModifier(key) && Raylib.IsKeyReleased(rl));
 
             // Held editing keys repeat, as in any text box.
-            _pressed[(int)key] = Raylib.IsKeyPressed(rl) || Raylib.IsKeyPressedRepeat(rl);
+            _pressed[(int)key] |= Raylib.IsKeyPressed(rl) || Raylib.IsKeyPressedRepeat(rl);
         }
 
         // The press queue also holds keys pressed and released again within one frame, which the state misses.

@@ -49,8 +49,11 @@ public static class Program
 
         // The server's database opens while the window and fonts come up: the first frame does not wait for both.
         var starting = Task.Run(() => StartStandInServer(options.Server));
-        using var app = DesktopApp.Open(desktop, out problem);
+        var opened = DesktopApp.Open(desktop, out problem);
         using var standIn = starting.GetAwaiter().GetResult();
+
+        // Declared after the server, so disposed before it: the game's quit notices run while it still answers.
+        using var app = opened;
         if (app == null)
         {
             Console.Error.WriteLine($"error: {problem}");

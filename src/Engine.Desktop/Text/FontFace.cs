@@ -47,6 +47,32 @@ public sealed class FontFace
     public static bool IsBlank(int codepoint) =>
         codepoint < 0x21 || codepoint is 0x7F or 0xA0 or 0x3000 || (codepoint <= 0xFFFF && char.IsWhiteSpace((char)codepoint));
 
+    /// <summary>
+    /// Unicode's default-ignorable characters (zero-width spaces and joiners, variation selectors, direction marks,
+    /// the byte-order mark, tags): a font that has no glyph for one shows nothing and takes no room, rather than a
+    /// missing-glyph box. Names and chat from other players carry them (an emoji's presentation selector, a
+    /// zero-width space pasted along with a name).
+    /// </summary>
+    public static bool IsDefaultIgnorable(int codepoint) => codepoint switch
+    {
+        0x00AD or 0x034F or 0x061C or 0x3164 or 0xFEFF or 0xFFA0 => true,
+        >= 0x115F and <= 0x1160 => true,
+        >= 0x17B4 and <= 0x17B5 => true,
+        >= 0x180B and <= 0x180F => true,
+        >= 0x200B and <= 0x200F => true,
+        >= 0x202A and <= 0x202E => true,
+        >= 0x2060 and <= 0x206F => true,
+        >= 0xFE00 and <= 0xFE0F => true,
+        >= 0xFFF0 and <= 0xFFF8 => true,
+        >= 0x1BCA0 and <= 0x1BCA3 => true,
+        >= 0x1D173 and <= 0x1D17A => true,
+        >= 0xE0000 and <= 0xE0FFF => true,
+        _ => false,
+    };
+
+    /// <summary>True when the codepoint is drawn as nothing: blank, or default-ignorable and not in the font.</summary>
+    public bool DrawsNothing(int codepoint) => IsBlank(codepoint) || (IsDefaultIgnorable(codepoint) && !Font.HasGlyph(codepoint));
+
     internal int AdvanceUnits(int codepoint)
     {
         if (codepoint < 0x20 || codepoint == 0x7F)
@@ -60,7 +86,7 @@ public sealed class FontFace
         }
 
         var glyph = Font.GlyphIndex(codepoint);
-        units = glyph == 0 ? NotdefAdvanceUnits : Font.AdvanceUnits(glyph);
+        units = glyph != 0 ? Font.AdvanceUnits(glyph) : IsDefaultIgnorable(codepoint) ? 0 : NotdefAdvanceUnits;
         _advanceUnits[codepoint] = units;
         return units;
     }

@@ -153,7 +153,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
                 continue;
             }
 
-            if (FontFace.IsBlank(cp))
+            if (_face.DrawsNothing(cp))
             {
                 _glyphs[key] = AtlasGlyph.Blank;
             }

@@ -41,6 +41,26 @@ public class DesktopFontMetricsTests
     }
 
     [Theory]
+    [InlineData("\u200B")] // zero-width space
+    [InlineData("\u200D")] // zero-width joiner
+    [InlineData("\uFE0F")] // emoji presentation selector
+    [InlineData("\uFEFF")] // byte-order mark
+    [InlineData("\U000E0101")] // ideographic variation selector (a surrogate pair)
+    public void ADefaultIgnorableCharacterTheFontLacksIsInvisibleAndTakesNoRoom(string ignorable)
+    {
+        Assert.Equal(Metrics.MeasureWidth("门派", 30), Metrics.MeasureWidth($"门{ignorable}派", 30), 3);
+        Assert.True(Face.DrawsNothing(char.ConvertToUtf32(ignorable, 0)));
+    }
+
+    [Theory]
+    [InlineData(0x95E8, false)] // 门: drawn
+    [InlineData(0x00AD, false)] // soft hyphen: ignorable, but this font draws it
+    [InlineData(0x20000, false)] // a CJK character outside the font: a box, not nothing
+    [InlineData(0x3000, true)] // ideographic space
+    public void OnlyBlanksAndIgnorablesTheFontLacksDrawNothing(int codepoint, bool nothing) =>
+        Assert.Equal(nothing, Face.DrawsNothing(codepoint));
+
+    [Theory]
     [InlineData(10f)]
     [InlineData(28f)]
     [InlineData(64f)]
