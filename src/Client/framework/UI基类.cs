@@ -518,9 +518,10 @@ public abstract class UI基类 : Component, I界面控制器
 
     protected InputField 取输入框(string 名字) => 取(输入框容器, 名字, "输入框");
 
-    protected GameObject 取面板(string 名字) => 取(面板容器, 名字, "面板");
+    protected GameObject 取面板(string 名字) => 取(面板容器!, 名字, "面板");
 
-    private T 取<T>(Dictionary<string, T>? 容器, string 名字, string 种类)
+    private T 取<T>(Dictionary<string, T?>? 容器, string 名字, string 种类)
+        where T : class
     {
         if (容器 != null && 容器.TryGetValue(名字, out var v) && v != null)
         {

@@ -19,6 +19,7 @@ public static class DataPaths
     /// The data directory in use. Setting it overrides the environment and the default; setting null goes back
     /// to them. The folder is created when something is first written to it.
     /// </summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
     public static string DataDirectory
     {
         get => _override ?? DefaultDirectory();
