@@ -52,6 +52,9 @@ public sealed class DesktopApp : IDisposable
     /// <summary>Exit code when there is no display to open a window on.</summary>
     public const int NoDisplayExitCode = 3;
 
+    /// <summary>Exit code when the window could not be opened for another reason (font or native library missing).</summary>
+    public const int OpenFailedExitCode = 4;
+
     private DesktopApp(DesktopOptions options, FontFace face, RaylibPlatform platform, RaylibRenderer renderer, IAudioBackend audio)
     {
         Options = options;

@@ -57,7 +57,7 @@ public static class Program
         if (app == null)
         {
             Console.Error.WriteLine($"error: {problem}");
-            return DesktopApp.NoDisplayExitCode;
+            return DesktopApp.OpenFailedExitCode;
         }
 
         if (options.Demo)
