@@ -10,26 +10,8 @@ namespace Engine.UI;
 public static class LayoutUtility
 {
     /// <summary>The least size the object can take along <paramref name="axis"/> (0 horizontal, 1 vertical).</summary>
-    public static float GetMinSize(RectTransform rect, int axis)
-    {
-        var own = 0f;
-        LayoutElement? element = null;
-        foreach (var c in rect.GameObject.Components)
-        {
-            switch (c)
-            {
-                case LayoutElement le when c.Enabled:
-                    element = le;
-                    break;
-                case LayoutGroup g when c.Enabled:
-                    own = MathF.Max(own, g.GetSize(axis).Min);
-                    break;
-            }
-        }
-
-        var set = element == null ? -1 : axis == 0 ? element.MinWidth : element.MinHeight;
-        return set >= 0 ? set : own;
-    }
+    public static float GetMinSize(RectTransform rect, int axis) =>
+        GroupOrElementSize(rect, axis, static g => g.Min, static (e, axis) => axis == 0 ? e.MinWidth : e.MinHeight);
 
     /// <summary>The size the object would like along <paramref name="axis"/>; never below its minimum.</summary>
     public static float GetPreferredSize(RectTransform rect, int axis)
@@ -82,26 +64,8 @@ public static class LayoutUtility
     }
 
     /// <summary>The object's share of spare room along <paramref name="axis"/> (0: none).</summary>
-    public static float GetFlexibleSize(RectTransform rect, int axis)
-    {
-        var own = 0f;
-        LayoutElement? element = null;
-        foreach (var c in rect.GameObject.Components)
-        {
-            switch (c)
-            {
-                case LayoutElement le when c.Enabled:
-                    element = le;
-                    break;
-                case LayoutGroup g when c.Enabled:
-                    own = MathF.Max(own, g.GetSize(axis).Flexible);
-                    break;
-            }
-        }
-
-        var set = element == null ? -1 : axis == 0 ? element.FlexibleWidth : element.FlexibleHeight;
-        return set >= 0 ? set : own;
-    }
+    public static float GetFlexibleSize(RectTransform rect, int axis) =>
+        GroupOrElementSize(rect, axis, static g => g.Flexible, static (e, axis) => axis == 0 ? e.FlexibleWidth : e.FlexibleHeight);
 
     /// <summary>Preferred width and height.</summary>
     public static Vector2 GetPreferredSize(RectTransform rect) => new(GetPreferredSize(rect, 0), GetPreferredSize(rect, 1));
@@ -123,5 +87,31 @@ public static class LayoutUtility
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// A size that only layout groups and layout elements give: the element's own setting when it has one (0 or
+    /// more), otherwise the largest of the object's groups.
+    /// </summary>
+    private static float GroupOrElementSize(
+        RectTransform rect, int axis, Func<(float Min, float Preferred, float Flexible), float> fromGroup, Func<LayoutElement, int, float> fromElement)
+    {
+        var own = 0f;
+        LayoutElement? element = null;
+        foreach (var c in rect.GameObject.Components)
+        {
+            switch (c)
+            {
+                case LayoutElement le when c.Enabled:
+                    element = le;
+                    break;
+                case LayoutGroup g when c.Enabled:
+                    own = MathF.Max(own, fromGroup(g.GetSize(axis)));
+                    break;
+            }
+        }
+
+        var set = element == null ? -1 : fromElement(element, axis);
+        return set >= 0 ? set : own;
     }
 }
