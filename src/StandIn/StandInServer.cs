@@ -55,10 +55,23 @@ public sealed class StandInServer : IDisposable
         Database = new StandInDatabase(_options.ResolvedDatabasePath);
         _accounts = new AccountService(Database, _options);
         var address = IPAddress.Parse(_options.Host);
-        _requestListener = new TcpListener(address, _options.RequestPort);
-        _textListener = new TcpListener(address, _options.TextPort);
-        _requestListener.Start(512);
-        _textListener.Start(512);
+        var requests = new TcpListener(address, _options.RequestPort);
+        var text = new TcpListener(address, _options.TextPort);
+        try
+        {
+            requests.Start(512);
+            text.Start(512);
+        }
+        catch
+        {
+            // A port that is taken leaves the server stopped, so a later Start (on other ports) can run.
+            requests.Stop();
+            text.Stop();
+            throw;
+        }
+
+        _requestListener = requests;
+        _textListener = text;
         _loops.Add(AcceptLoop(_requestListener, ServeRequest));
         _loops.Add(AcceptLoop(_textListener, ServeText));
         Log.Debug($"stand-in listening on {_options.Host}:{RequestPort} (requests) and :{TextPort} (text)");

@@ -88,6 +88,26 @@ public class ServerTests
     }
 
     [Fact]
+    public void A_port_that_is_taken_leaves_the_server_stopped_and_startable_again()
+    {
+        using var scope = new StandInScope();
+        var options = new StandInOptions
+        {
+            RequestPort = scope.Server.RequestPort,
+            TextPort = 0,
+            DatabasePath = Path.Combine(scope.Folder, "second", "standin.db"),
+        };
+        using var second = new StandInServer(options);
+
+        Assert.ThrowsAny<SocketException>(second.Start);
+        Assert.Throws<InvalidOperationException>(() => second.RequestPort);
+
+        options.RequestPort = 0;
+        second.Start();
+        Assert.NotEqual(scope.Server.RequestPort, second.RequestPort);
+    }
+
+    [Fact]
     public void Another_version_tag_is_told_to_update()
     {
         using var scope = new StandInScope();
