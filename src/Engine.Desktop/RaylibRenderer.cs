@@ -96,6 +96,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             case DrawKind.Gradient:
                 DrawGradient(c.Rect, ToRl(c.Color), ToRl(c.Color2));
                 break;
+            case DrawKind.HorizontalGradient:
+                DrawHorizontalGradient(c.Rect, ToRl(c.Color), ToRl(c.Color2));
+                break;
             case DrawKind.Sprite:
                 DrawSprite(c);
                 break;
@@ -141,6 +144,16 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (x1 > x0 && y1 > y0)
         {
             Raylib.DrawRectangleGradientV(x0, y0, x1 - x0, y1 - y0, top, bottom);
+        }
+    }
+
+    private static void DrawHorizontalGradient(RectF r, RColor left, RColor right)
+    {
+        int x0 = (int)MathF.Round(r.X), y0 = (int)MathF.Round(r.Y);
+        int x1 = (int)MathF.Round(r.XMax), y1 = (int)MathF.Round(r.YMax);
+        if (x1 > x0 && y1 > y0)
+        {
+            Raylib.DrawRectangleGradientH(x0, y0, x1 - x0, y1 - y0, left, right);
         }
     }
 

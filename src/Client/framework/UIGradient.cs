@@ -45,13 +45,6 @@ public class UIGradient : Component
             return;
         }
 
-        if (isHorizontal)
-        {
-            // The engine draws gradients top to bottom only; a sideways one would need the graphic's own mesh.
-            Log.Warning($"{GameObject.PathName}: horizontal gradients are not drawn yet");
-            return;
-        }
-
         var r = Transform.Rect;
         var quad = new List<UI顶点>
         {
@@ -61,8 +54,12 @@ public class UIGradient : Component
             new(new Vector2(r.X + r.Width, r.Y), default),
         };
         修改顶点(quad);
+
+        // The quad runs bottom-left, top-left, top-right, bottom-right: the start colour sits at vertex 0 either way,
+        // the end colour at the top-left (vertical) or bottom-right (horizontal) vertex.
+        g.GradientHorizontal = isHorizontal;
         g.GradientBottom = quad[0].color.转Color();
-        g.GradientTop = quad[1].color.转Color();
+        g.GradientTop = (isHorizontal ? quad[3] : quad[1]).color.转Color();
     }
 
     /// <summary>Recolours every vertex by its place between the lowest and highest coordinate along the axis.</summary>

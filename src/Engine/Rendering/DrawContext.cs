@@ -134,6 +134,15 @@ public sealed class DrawContext
         }
     }
 
+    /// <summary>Fills a canvas rectangle with a left-to-right gradient.</summary>
+    public void FillHorizontalGradient(RectF canvas, Color left, Color right)
+    {
+        if (IsVisible(canvas) && Alpha > 0)
+        {
+            List.FillHorizontalGradient(ToPixels(canvas), Fade(left), Fade(right));
+        }
+    }
+
     /// <summary>Draws a sprite (or the part <paramref name="source"/>, 0..1) over a canvas rectangle.</summary>
     public void DrawSprite(Sprite sprite, RectF canvas, Color tint, RectF? source = null, float rotation = 0f)
     {

@@ -14,6 +14,9 @@ public enum DrawKind
     /// <summary>A vertical gradient from <see cref="DrawCommand.Color"/> (top) to <see cref="DrawCommand.Color2"/> (bottom).</summary>
     Gradient,
 
+    /// <summary>A horizontal gradient from <see cref="DrawCommand.Color"/> (left) to <see cref="DrawCommand.Color2"/> (right).</summary>
+    HorizontalGradient,
+
     /// <summary>A sprite, tinted by <see cref="DrawCommand.Color"/>, the part <see cref="DrawCommand.Source"/> (0..1 of the sprite, y from the top) stretched over the rectangle.</summary>
     Sprite,
 
@@ -92,6 +95,10 @@ public sealed class DrawList
     /// <summary>Appends a vertical gradient (pixels).</summary>
     public void FillGradient(RectF rect, Color top, Color bottom) =>
         _commands.Add(new DrawCommand { Kind = DrawKind.Gradient, Rect = rect, Color = top, Color2 = bottom });
+
+    /// <summary>Fills a rectangle with a left-to-right gradient.</summary>
+    public void FillHorizontalGradient(RectF rect, Color left, Color right) =>
+        _commands.Add(new DrawCommand { Kind = DrawKind.HorizontalGradient, Rect = rect, Color = left, Color2 = right });
 
     /// <summary>Appends a sprite (pixels).</summary>
     public void DrawSprite(Sprite sprite, RectF rect, Color tint, RectF? source = null, float rotation = 0f) =>

@@ -18,6 +18,12 @@ public abstract class Graphic : Component, IDrawable, IRaycastTarget
     /// <summary>Colour of the bottom edge of the vertical gradient.</summary>
     public Color? GradientBottom { get; set; }
 
+    /// <summary>
+    /// Runs the gradient from left to right instead: <see cref="GradientBottom"/> is then the left edge's colour and
+    /// <see cref="GradientTop"/> the right edge's.
+    /// </summary>
+    public bool GradientHorizontal { get; set; }
+
     /// <summary>Multiplied into the drawn colour. Buttons and other selectables set it for their pressed and disabled looks, so it never fights a colour tween.</summary>
     public Color Tint { get; set; } = Color.White;
 
@@ -79,7 +85,14 @@ public abstract class Graphic : Component, IDrawable, IRaycastTarget
         if (HasGradient)
         {
             var (top, bottom) = DrawGradient;
-            context.FillGradient(rect, top, bottom);
+            if (GradientHorizontal)
+            {
+                context.FillHorizontalGradient(rect, bottom, top);
+            }
+            else
+            {
+                context.FillGradient(rect, top, bottom);
+            }
         }
         else if (cornerRadius > 0)
         {

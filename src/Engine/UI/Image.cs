@@ -182,8 +182,16 @@ public sealed class Image : Graphic
         {
             if (HasGradient && part != whole)
             {
-                // Keep the gradient of the whole rectangle: colours at the part's own top and bottom edges.
+                // Keep the gradient of the whole rectangle: colours at the part's own edges along the gradient.
                 var (top, bottom) = DrawGradient;
+                if (GradientHorizontal)
+                {
+                    var tLeft = whole.Width <= 0 ? 0 : (part.X - whole.X) / whole.Width;
+                    var tRight = whole.Width <= 0 ? 1 : (part.XMax - whole.X) / whole.Width;
+                    context.FillHorizontalGradient(part, Color.Lerp(bottom, top, tLeft), Color.Lerp(bottom, top, tRight));
+                    return;
+                }
+
                 var tTop = whole.Height <= 0 ? 1 : (part.YMax - whole.Y) / whole.Height;
                 var tBottom = whole.Height <= 0 ? 0 : (part.Y - whole.Y) / whole.Height;
                 context.FillGradient(part, Color.Lerp(bottom, top, tTop), Color.Lerp(bottom, top, tBottom));

@@ -63,14 +63,22 @@ public class 小组件Tests : 框架测试场景
         Assert.All(顶点, v => Assert.Equal(g.bottomColor, v.color));
     }
 
-    [Fact]
-    public void Gradient_on_an_image_colours_its_top_and_bottom_edges()
+    [Theory]
+    [InlineData(false, DrawKind.Gradient)]
+    [InlineData(true, DrawKind.HorizontalGradient)]
+    public void Gradient_on_an_image_is_drawn_from_the_bottom_or_left_colour_to_the_top_or_right_colour(bool horizontal, DrawKind kind)
     {
         var o = 界面搭建.物体("渐变", Host.Scene.Canvas);
         var img = o.加图(Color.White);
-        o.AddComponent(new UIGradient { topColor = new(255, 0, 0, 255), bottomColor = new(0, 0, 255, 255) });
+        o.AddComponent(new UIGradient { topColor = new(255, 0, 0, 255), bottomColor = new(0, 0, 255, 255), isHorizontal = horizontal });
 
         Assert.Equal((Color.Red, Color.Blue), (img.GradientTop!.Value, img.GradientBottom!.Value));
+        Host.Step();
+        var drawn = Assert.Single(Host.DrawList.Commands, c => c.Kind is DrawKind.Gradient or DrawKind.HorizontalGradient);
+        Assert.Equal(kind, drawn.Kind);
+
+        // Vertical: Color is the top edge; horizontal: Color is the left edge.
+        Assert.Equal(horizontal ? (Color.Blue, Color.Red) : (Color.Red, Color.Blue), (drawn.Color, drawn.Color2));
     }
 
     [Fact]

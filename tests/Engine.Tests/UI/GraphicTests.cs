@@ -30,6 +30,31 @@ public class GraphicTests
         Assert.Equal(3, host.DrawContext.HitTargets.Count);
     }
 
+    [Fact]
+    public void Horizontal_gradient_runs_left_to_right_and_a_partial_fill_keeps_the_whole_bar_colours()
+    {
+        using var host = new EngineHost();
+        var bar = Box(host, "bar", 0, 0, 100, 20).AddComponent<Image>();
+        bar.GradientHorizontal = true;
+        bar.GradientBottom = Color.Black;
+        bar.GradientTop = Color.White;
+        var half = Box(host, "half", 0, 100, 100, 20).AddComponent<Image>();
+        half.GradientHorizontal = true;
+        half.GradientBottom = Color.Black;
+        half.GradientTop = Color.White;
+        half.Type = ImageType.Filled;
+        half.FillMethod = FillMethod.Horizontal;
+        half.FillAmount = 0.5f;
+
+        var gradients = Commands(host).Where(c => c.Kind == DrawKind.HorizontalGradient).ToList();
+
+        Assert.Equal(2, gradients.Count);
+        Assert.Equal((Color.Black, Color.White), (gradients[0].Color, gradients[0].Color2));
+        Assert.Equal(Color.Black, gradients[1].Color);
+        Assert.Equal(0.5f, gradients[1].Color2.R, 3);
+        Assert.Equal(50, ToCanvas(gradients[1].Rect).Width, 3);
+    }
+
     [Theory]
     [InlineData(FillMethod.Horizontal, 0, 0, 0, 25, 100)]
     [InlineData(FillMethod.Horizontal, 1, 75, 0, 25, 100)]
