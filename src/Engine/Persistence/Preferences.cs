@@ -16,8 +16,7 @@ public static class Preferences
     private const string FloatKind = "float";
     private const string StringKind = "string";
 
-    private static readonly object Gate = new();
-    private static JsonKeyValueFile? _store;
+    private static readonly DataFileSlot Slot = new(FileName, store => store.AutoSave = _autoSave);
     private static bool _autoSave = true;
 
     /// <summary>When true (the default) every change is written to the file at once.</summary>
@@ -66,30 +65,9 @@ public static class Preferences
     public static bool Save() => Store.Save();
 
     /// <summary>Forgets what is in memory; the next use reads the file again.</summary>
-    public static void Reload()
-    {
-        lock (Gate)
-        {
-            _store = null;
-        }
-    }
+    public static void Reload() => Slot.Reset();
 
-    private static JsonKeyValueFile Store
-    {
-        get
-        {
-            lock (Gate)
-            {
-                var path = DataPaths.FilePath(FileName);
-                if (_store is null || _store.FilePath != path)
-                {
-                    _store = new JsonKeyValueFile(path) { AutoSave = _autoSave };
-                }
-
-                return _store;
-            }
-        }
-    }
+    private static JsonKeyValueFile Store => Slot.Store;
 
     private static JsonNode? Read(string key, string kind) =>
         Store.GetNode(key) is JsonObject entry && entry.Count == 1 && entry.TryGetPropertyValue(kind, out var value) ? value : null;

@@ -13,8 +13,7 @@ public static class SaveFile
     /// <summary>File name inside <see cref="DataPaths.DataDirectory"/>.</summary>
     public const string FileName = "save.json";
 
-    private static readonly object Gate = new();
-    private static JsonKeyValueFile? _store;
+    private static readonly DataFileSlot Slot = new(FileName);
 
     /// <summary>Stores <paramref name="value"/> under <paramref name="key"/>, replacing what was there; false when
     /// the file could not be written (logged; the value is still held in memory).</summary>
@@ -64,28 +63,7 @@ public static class SaveFile
     public static IReadOnlyList<string> Keys => Store.Keys;
 
     /// <summary>Forgets what is in memory; the next use reads the file again.</summary>
-    public static void Reload()
-    {
-        lock (Gate)
-        {
-            _store = null;
-        }
-    }
+    public static void Reload() => Slot.Reset();
 
-    private static JsonKeyValueFile Store
-    {
-        get
-        {
-            lock (Gate)
-            {
-                var path = DataPaths.FilePath(FileName);
-                if (_store is null || _store.FilePath != path)
-                {
-                    _store = new JsonKeyValueFile(path);
-                }
-
-                return _store;
-            }
-        }
-    }
+    private static JsonKeyValueFile Store => Slot.Store;
 }
