@@ -30,7 +30,7 @@ public sealed class StandInOptions
     public int MaxConnections { get; set; } = 256;
 
     /// <summary>The version tag every frame must end its payload with.</summary>
-    public string VersionTag { get; set; } = "CCBBA6A";
+    public string VersionTag { get; set; } = Protocol.Wire.版本标签;
 
     /// <summary>Number of open zones, as the zone-count request reports it (1 to 999).</summary>
     public int OpenZones { get; set; } = 3;

@@ -37,7 +37,7 @@ public static class 服务器请求C
     public static int token;
 
     /// <summary>The version tag appended to every payload.</summary>
-    public static string 版本号 = "CCBBA6A";
+    public static string 版本号 = Wire.版本标签;
 
     /// <summary>Chunk count computed by <see cref="云存档"/>.</summary>
     public static int 要发送的次数;
@@ -45,7 +45,6 @@ public static class 服务器请求C
     /// <summary>Test seam: called after each piece of a reply arrives, with the total so far.</summary>
     internal static Action<int>? OnChunkReceived;
 
-    private static readonly ConditionalWeakTable<byte[], StrongBox<int>> ReceivedLengths = new();
     private static readonly object InstallIdGate = new();
 
     /// <summary>The game server's host address.</summary>
@@ -74,7 +73,7 @@ public static class 服务器请求C
                 received = ReceiveReply(socket, reply, NetSettings.TimeoutMs);
             }
 
-            ReceivedLengths.AddOrUpdate(reply, new StrongBox<int>(received));
+            Wire.记录接收长度(reply, received);
             return 处理全局状态(reply);
         }
         catch (Exception ex)
@@ -87,8 +86,7 @@ public static class 服务器请求C
     /// <summary>
     /// How many bytes of a reply of <see cref="提交byte"/> actually arrived; for any other array its length.
     /// </summary>
-    public static int 接收长度(byte[] reply) =>
-        ReceivedLengths.TryGetValue(reply, out var box) ? box.Value : reply.Length;
+    public static int 接收长度(byte[] reply) => Wire.接收长度(reply);
 
     /// <summary>
     /// The frame on the wire: the ASCII of Base64(payload + version tag) and of the token in decimal, then the

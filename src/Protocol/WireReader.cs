@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
-namespace Client.Net;
+namespace Protocol;
 
 /// <summary>
 /// Reads a reply (or, on the server, a request) field by field, little-endian, never past the bytes that
@@ -13,10 +13,10 @@ public sealed class WireReader
 {
     private readonly byte[] _data;
 
-    /// <summary>A reader over a reply of <see cref="服务器请求C.提交byte"/>: only the bytes received count.
+    /// <summary>A reader over a reply of the transport: only the bytes received (<see cref="Wire.接收长度"/>) count.
     /// For any other array, the whole array counts.</summary>
     public WireReader(byte[]? reply)
-        : this(reply, reply is null ? 0 : 服务器请求C.接收长度(reply))
+        : this(reply, reply is null ? 0 : Wire.接收长度(reply))
     {
     }
 

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Client.Net;
+namespace Protocol;
 
 /// <summary>Builds a request payload: little-endian integers and length-prefixed UTF-8 texts.</summary>
 public sealed class WireWriter
