@@ -9,7 +9,7 @@ namespace StandIn;
 /// </summary>
 public sealed class StandInDatabase
 {
-    private const int SchemaVersion = 1;
+    private static int SchemaVersion => SchemaSteps.All[^1].Version;
 
     private readonly object _writeGate = new();
     private readonly string _connectionString;
@@ -82,35 +82,16 @@ public sealed class StandInDatabase
                 throw new InvalidOperationException($"{Path} was made by a newer stand-in (schema {current})");
             }
 
-            if (current < 1)
+            foreach (var step in SchemaSteps.All)
             {
-                using var create = Command(connection, transaction, """
-                    CREATE TABLE IF NOT EXISTS accounts (
-                        number      INTEGER PRIMARY KEY,
-                        salt        BLOB    NOT NULL,
-                        hash        BLOB    NOT NULL,
-                        iterations  INTEGER NOT NULL,
-                        created_utc TEXT    NOT NULL
-                    );
-                    CREATE TABLE IF NOT EXISTS players (
-                        account_id  INTEGER PRIMARY KEY,
-                        number      INTEGER NOT NULL REFERENCES accounts(number),
-                        zone        INTEGER NOT NULL,
-                        sect_name   TEXT    NOT NULL DEFAULT '',
-                        created_utc TEXT    NOT NULL,
-                        UNIQUE (number, zone)
-                    );
-                    CREATE TABLE IF NOT EXISTS sessions (
-                        account_id   INTEGER PRIMARY KEY REFERENCES players(account_id),
-                        token        INTEGER NOT NULL,
-                        local_code_1 INTEGER NOT NULL,
-                        local_code_2 INTEGER NOT NULL,
-                        issued_utc   TEXT    NOT NULL
-                    );
-                    PRAGMA user_version = 1;
-                    """);
-                create.ExecuteNonQuery();
-                Log.Debug($"stand-in database created at {Path}");
+                if (step.Version <= current)
+                {
+                    continue;
+                }
+
+                using var apply = Command(connection, transaction, step.Sql + $"\nPRAGMA user_version = {step.Version};");
+                apply.ExecuteNonQuery();
+                Log.Debug($"stand-in database {Path} upgraded to schema {step.Version} ({step.What})");
             }
 
             return 0;
