@@ -29,6 +29,10 @@ public sealed class Sprite
         FilePath = filePath;
     }
 
+    /// <summary>The nine-slice border in sprite pixels (left, bottom, right, top): the parts a sliced image keeps
+    /// unstretched. All zero for a sprite that is not meant to be sliced.</summary>
+    public SpriteBorder Border { get; init; }
+
     /// <summary>Unique per sprite; renderers cache their textures by it.</summary>
     public int Id { get; }
 
@@ -54,4 +58,11 @@ public sealed class Sprite
     public Color CaptionColor { get; init; } = Color.White;
 
     public override string ToString() => $"Sprite({Name} {Width}x{Height})";
+}
+
+/// <summary>A nine-slice border in sprite pixels.</summary>
+public readonly record struct SpriteBorder(float Left, float Bottom, float Right, float Top)
+{
+    /// <summary>True when every side is zero.</summary>
+    public bool IsZero => Left == 0 && Bottom == 0 && Right == 0 && Top == 0;
 }

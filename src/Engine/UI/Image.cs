@@ -11,6 +11,10 @@ public enum ImageType
 
     /// <summary>Only <see cref="Image.FillAmount"/> of it is drawn, by <see cref="Image.FillMethod"/>.</summary>
     Filled,
+
+    /// <summary>Nine-slice: the sprite's <see cref="Sprite.Border"/> keeps its corners at their size and stretches
+    /// the edges and the centre, so one framed-panel picture serves any size.</summary>
+    Sliced,
 }
 
 /// <summary>How a filled image grows.</summary>
