@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Globalization;
 using System.Security.Cryptography;
+using StandIn.Game;
 
 namespace StandIn;
 
@@ -117,7 +118,11 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
             using var player = StandInDatabase.Command(connection, transaction,
                 "INSERT INTO players (account_id, number, zone, created_utc) VALUES ($id, $n, $z, $now) ON CONFLICT (account_id) DO NOTHING;",
                 ("$id", accountId), ("$n", number), ("$z", zone), ("$now", Now()));
-            player.ExecuteNonQuery();
+            if (player.ExecuteNonQuery() == 1)
+            {
+                StartingState.Write(connection, transaction, accountId);
+            }
+
             using var session = StandInDatabase.Command(connection, transaction,
                 """
                 INSERT INTO sessions (account_id, token, local_code_1, local_code_2, issued_utc) VALUES ($id, $t, $l1, $l2, $now)

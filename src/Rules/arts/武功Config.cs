@@ -11,6 +11,7 @@ public static class 武功Config
         public string 武功名字 = string.Empty;
         public string 简介 = string.Empty;
         public int 品质;
+        public int 武功范围;
     }
 
     /// <summary>The rows; the art with id k is at index k − 1.</summary>
