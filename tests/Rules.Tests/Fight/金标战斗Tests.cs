@@ -56,6 +56,17 @@ public class 金标战斗Tests
         Assert.Equal([0, 1, 2], 类型.Order());
     }
 
+    [Fact]
+    public void 差异指出第几轮第几回合()
+    {
+        string[] 期望 = ["第一轮入场 左 1:1", "L0 普攻", "回合 1", "第二轮入场 左 1:1", "R0 普攻", "回合 1", "R0 普攻 暴", "回合 2"];
+        var 实际 = 期望.ToArray();
+        Assert.Null(战报文本.首个差异(期望, 实际));
+        实际[6] = "R0 普攻";
+        Assert.StartsWith("第2轮 第1回合 (第7行)", 战报文本.首个差异(期望, 实际));
+        Assert.StartsWith("第2轮 第2回合", 战报文本.首个差异(期望, 期望[..^1].Append("回合 2").Append("结果").ToArray()));
+    }
+
     private static string 金标目录([CallerFilePath] string 源文件 = "") => Path.Combine(Path.GetDirectoryName(源文件)!, "golden");
 }
 
