@@ -39,24 +39,25 @@ public static class 解析返回字节工具
             return 战斗数据无效;
         }
 
-        if (!战斗数据构建.尝试构建双方(块, out var 左, out var 右, out var 错误))
+        // The shared generator is re-seeded only once the block has been accepted, and the fight runs right
+        // after it, synchronously: nothing else can draw in between.
+        if (!战斗块开打.尝试(块, 重新播种, false, out var 结果, out var 错误))
         {
             Log.Error("战斗数据无效: " + 错误);
             return 战斗数据无效;
         }
 
-        var LL = 战斗数据构建.转换(块.左侧同伴);
-        var RR = 战斗数据构建.转换(块.右侧同伴);
-
-        // From the reseed to the end of the fight nothing else may draw from the shared generator: the fight
-        // runs here, synchronously, right after it.
-        数学工具.初始化随机数(块.种子);
-        var 结果 = 战斗管理器.开始真实战斗(数学工具.random, 左, 右, 块.左侧气势, 块.右侧气势, LL, RR, false);
         最近战斗结果 = 结果;
         Log.Debug("战斗结果 是否胜利: " + 结果.是否胜利 + " 类型: " + 结果.战斗结果类型);
 
         战斗回放入口.当前?.开始回放(结果, 块.左侧气势, 块.右侧气势);
         return r.Position;
+    }
+
+    private static I战斗随机源 重新播种(int 种子)
+    {
+        数学工具.初始化随机数(种子);
+        return 数学工具.random;
     }
 
     /// <summary>
