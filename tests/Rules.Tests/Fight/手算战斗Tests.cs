@@ -239,6 +239,35 @@ public class 手算战斗Tests
     }
 
     [Fact]
+    public void 涅槃的格挡者照样反击_反击让攻方涅槃时等三秒_杀伐看挨打前的血量()
+    {
+        // Both open all eight meridians. L0's art is blocked (50 %), cut by 抵挡 (× 0.9f) and revives R0 at 5 %;
+        // R0 counters and revives L0. Next round R0 hits L0 at 5 % HP, so 杀伐 adds 16 %.
+        var 随机 = new 脚本随机源(0, 0.0, 50, 50, 50, 50, 50, 50, 50, 50);
+        var r = 打(随机,
+            [测试斗士.造(id: 1, 攻: 1000, 防: 0, 血: 10, 血max: 100, 大招ID: 1, 大招释放: 100, 经脉: 8)],
+            [测试斗士.造(id: 2, 攻: 100, 防: 0, 血: 100, 格挡: 100, 经脉: 8)]);
+        对照("""
+            第一轮入场 左 1:10
+            第一轮入场 右 2:100
+            L0 单体技能 技1
+            R0 受到技能攻击 伤450 涅槃 挡
+            R0 涅槃 伤5
+            R0 格挡技能并反击
+            L0 受到格挡普攻反击 技1 伤50 涅槃
+            L0 涅槃 伤5
+            等待 3
+            回合 1
+            R0 普攻
+            L0 受普攻攻击 伤116 击杀
+            等待 0.5
+            回合 2
+            结果 右胜 类型0
+            """, r);
+        Assert.True(随机.用完);
+    }
+
+    [Fact]
     public void 互博再次出手_先等半秒_出手条目标记再次()
     {
         // 经脉 7: 施展, 看破 and 互博. Choice 4 draws, 看破 1, 互博 3 < 4; the second action: choice 4, 看破 1.
