@@ -30,9 +30,10 @@ public class 金标战斗Tests
         var r = 战斗管理器.开始真实战斗(new 减法随机数(战斗种子), 左, 右, 左气势, 右气势, LL, RR, true);
         var 实际 = 战报文本.全文(r);
 
-        var 路径 = Path.Combine(金标目录(), 名 + ".txt");
+        var 路径 = Path.Combine(金标目录, 名 + ".txt");
         if (Environment.GetEnvironmentVariable("WUXIA_WRITE_GOLDEN") == "1")
         {
+            File.WriteAllLines(Path.Combine(源金标目录(), 名 + ".txt"), 实际);
             File.WriteAllLines(路径, 实际);
         }
 
@@ -48,7 +49,7 @@ public class 金标战斗Tests
         var 类型 = new HashSet<int>();
         foreach (var row in 场次)
         {
-            var 行 = File.ReadAllLines(Path.Combine(金标目录(), (string)row[0] + ".txt"));
+            var 行 = File.ReadAllLines(Path.Combine(金标目录, (string)row[0] + ".txt"));
             var 结果行 = 行.Single(l => l.StartsWith("结果 ", StringComparison.Ordinal));
             类型.Add(结果行[^1] - '0');
         }
@@ -67,7 +68,10 @@ public class 金标战斗Tests
         Assert.StartsWith("第2轮 第2回合", 战报文本.首个差异(期望, 期望[..^1].Append("回合 2").Append("结果").ToArray()));
     }
 
-    private static string 金标目录([CallerFilePath] string 源文件 = "") => Path.Combine(Path.GetDirectoryName(源文件)!, "golden");
+    // Read from the copies next to the test assembly; rewritten in the source tree.
+    private static string 金标目录 => Path.Combine(AppContext.BaseDirectory, "Fight", "golden");
+
+    private static string 源金标目录([CallerFilePath] string 源文件 = "") => Path.Combine(Path.GetDirectoryName(源文件)!, "golden");
 }
 
 /// <summary>Varied lineups drawn from a seed of their own: stats, meridians, arts (85 among them) and companions.</summary>
