@@ -514,6 +514,9 @@ public class 资源管理器 : Component
     public static string 返回单次元气倒计时() => time使用元气.Count == 0 ? "0:0:0" : 时间管理脚本.get倒计时(time使用元气[0]);
     public static string 返回元气总倒计时() => time使用元气.Count == 0 ? "0:0:0" : 时间管理脚本.get倒计时(time使用元气[^1]);
 
+    /// <summary>Records the local-play account's creation time (the new-game panel calls it).</summary>
+    public static void 存储建号时间() => 建号时间 = 设备时钟.现在;
+
     // ---- helpers ----
 
     /// <summary>Redraws the home page's header when the home page exists.</summary>
