@@ -194,3 +194,26 @@ public sealed class PlayerStateTests : IDisposable
         Assert.Equal(0, 资源管理器.等级);
     }
 }
+
+/// <summary>Requests that do not hold their fields get the failure status and change nothing.</summary>
+public sealed class PlayerStateRequestTests
+{
+    public static TheoryData<string> Truncated => new()
+    {
+        "F0", "8A", "C2", "B5", "EB", "FF50", "FF3F", "FF3F05", "92", "95",
+    };
+
+    [Theory]
+    [MemberData(nameof(Truncated))]
+    public void A_request_without_its_fields_is_refused(string head)
+    {
+        using var scope = new StandInScope();
+        var accounts = new AccountService(scope.Server.Database!, scope.Options);
+        accounts.Register(13912345678, "门派口令1");
+        var token = accounts.Enter(13912345678001, "门派口令1")!.Value.Token;
+        var bytes = Convert.FromHexString(head);
+        var payload = new WireWriter().Byte(bytes[0]).Int64(13912345678001).Bytes(bytes.AsSpan(1)).ToArray();
+
+        Assert.Equal([0], scope.Server.Dispatch(payload, token));
+    }
+}
