@@ -256,6 +256,12 @@ public class 资源管理器 : Component
     public static void add门派经验(float n)
     {
         当前门派经验 += n;
+        if (当前门派经验Max <= 0)
+        {
+            // Nothing has computed the need yet: a need of 0 would hand out a level for nothing.
+            当前门派经验Max = Config玩家经验.Get下一级门派经验(等级);
+        }
+
         while (当前门派经验 >= 当前门派经验Max && 当前门派经验Max > 0 && 当前门派经验Max < int.MaxValue)
         {
             当前门派经验 -= 当前门派经验Max;

@@ -405,6 +405,18 @@ public class 资源管理器Tests
         Assert.Equal("玄石:2000", 资源管理器.get银两显示());
     }
 
+    [Theory]
+    [InlineData(0f, 0, 0f)]
+    [InlineData(11f, 0, 11f)]
+    [InlineData(12f, 1, 0f)]
+    public void Sect_experience_before_any_need_was_computed_levels_only_when_it_covers_the_need(float n, int 等级, float 余)
+    {
+        using var 店 = new 存储夹具();
+        Config玩家经验.初始化配置();
+        资源管理器.add门派经验(n);
+        Assert.Equal((等级, 余), (资源管理器.等级, 资源管理器.当前门派经验));
+    }
+
     [Fact]
     public void Without_a_home_page_changes_still_apply()
     {
