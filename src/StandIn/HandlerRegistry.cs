@@ -1,3 +1,4 @@
+using StandIn.Game;
 using StandIn.Handlers;
 
 namespace StandIn;
@@ -12,7 +13,8 @@ public sealed class HandlerRegistry
         .Add(new RegisterHandler())
         .Add(new LoginCheckHandler())
         .Add(new ZoneCountHandler())
-        .Add(new EnterHandler());
+        .Add(new EnterHandler())
+        .AddPlayerAndDisciples();
 
     public HandlerRegistry Add(IHandler handler)
     {
