@@ -149,13 +149,8 @@ public static class Config大功能
     /// <summary>Whether the module's main button should show its red dot.</summary>
     public static bool 红点是否亮起(模块data 行)
     {
-        if (!行.有红点)
-        {
-            return false;
-        }
-
-        // Source 1 is the sign-in state and the others are registered list sources; neither store exists on this
-        // side yet, so the dot stays off until they are wired in.
-        return false;
+        // The one place the dot is decided: the source registered for the row's data number (1 is the daily
+        // sign-in state), otherwise the list source of that number.
+        return 行.有红点 && 框架钩子.红点亮起(行.数据编号);
     }
 }

@@ -16,18 +16,9 @@ public class 框架测试场景 : IDisposable
 
     public 框架测试场景()
     {
-        if (Config大功能.模块配置dic.Count == 0)
-        {
-            Config大功能.初始化配置();
-        }
-
         测试界面.登记全部();
-        资源管理器.等级 = 0;
-        新装备数据C.拥有装备List.Clear();
-        NotificationCenter.DefaultCenter.清空();
-        UIManager.上次拉取服务器日 = -1;
         设置存储.当前 = new 内存设置存储();
-        管理器 = 框架场景.搭建(Host.Scene);
+        管理器 = 游戏场景.搭建框架(Host.Scene);
         Host.Step();
     }
 
@@ -36,8 +27,7 @@ public class 框架测试场景 : IDisposable
     public virtual void Dispose()
     {
         Host.Dispose();
-        NotificationCenter.DefaultCenter.清空();
-        新装备数据C.拥有装备List.Clear();
+        客户端状态.全部重置();
     }
 }
 

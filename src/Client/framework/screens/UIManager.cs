@@ -1,10 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Client.Equipment;
-using Client.Events;
-using Client.Player;
-using Client.Shops;
-using Client.Story;
 using Client.Tables;
 using Engine;
 using Engine.UI;
@@ -289,18 +284,11 @@ public class UIManager : Component
         var 今天 = 数学工具.获取当前DateTime().Day;
         if (今天 != 上次拉取服务器日)
         {
-            签到数据.拉取签到服务器数据();
-            月卡数据.向服务器读取资源();
-            活动工具C.读取今日活动列表();
             上次拉取服务器日 = 今天;
+            框架钩子.通知新服务器日();
         }
 
-        主页面C.instance?.刷新界面红点(true);
-        var 引导 = Guidance.instance;
-        if (引导 != null && 引导.引导进度 is 6 or 22)
-        {
-            引导.打开引导();
-        }
+        框架钩子.通知回到主页();
     }
 
     /// <summary>Posts "刷新列表" once per shown screen, so local-play screens refill their lists.</summary>
@@ -369,20 +357,7 @@ public class UIManager : Component
         弹窗.弹窗赋值(str1 ?? string.Empty, str2, str3, str4, 时间);
     }
 
-    // ---- reward popup and tab highlights -------------------------------------------------------------------
-
-    /// <summary>Opens the common reward screen on top and hands it the rewards, which it grants and shows.</summary>
-    public void 通用奖励弹出(List<奖励展示Data> 奖励)
-    {
-        OpenUI_不关闭其他UI("通用奖励页面", string.Empty);
-        if (UI已打开字典.TryGetValue("通用奖励页面", out var 界面) && 界面.GetComponent<展示奖励面板>() is { } 面板)
-        {
-            面板.初始奖励(奖励);
-            return;
-        }
-
-        Log.Error($"通用奖励页面 不可用, {奖励.Count} 个奖励未能展示");
-    }
+    // ---- tab highlights ---------------------------------------------------------------------------------------
 
     /// <summary>Shows child <paramref name="index关闭"/> of button <paramref name="index"/> and hides it on the others (a tab highlight).</summary>
     public void 点击关闭某个按钮(Button[] btns, int index, int index关闭)
