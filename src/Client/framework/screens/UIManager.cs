@@ -203,20 +203,13 @@ public class UIManager : Component
             return;
         }
 
-        var 前缀 = 行.模块级别 switch
-        {
-            1 => "/A_",
-            2 => "/B_",
-            _ => null,
-        };
-        if (前缀 == null)
+        if (行.模块级别 is not (1 or 2))
         {
             Log.Warning($"模块 {名字} 的级别 {行.模块级别} 不能打开");
             return;
         }
 
-        var 文件夹 = string.IsNullOrEmpty(行.父级) ? 名字 : 行.父级;
-        var 路径 = "模块/" + 文件夹 + 前缀 + 名字;
+        var 路径 = Config大功能.资源路径(名字);
         var 模板 = Resources.Load(路径);
         if (模板 == null)
         {
@@ -243,7 +236,7 @@ public class UIManager : Component
 
     private static bool 查模块(string 名字, out 模块data 行)
     {
-        if (名字 != null && Config大功能.模块配置dic.TryGetValue(名字, out 行))
+        if (Config大功能.尝试取行(名字, out 行))
         {
             return true;
         }

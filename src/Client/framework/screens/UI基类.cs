@@ -181,7 +181,7 @@ public abstract class UI基类 : Component, I界面控制器
     /// <summary>A module button whose name is not a module: the toast and log the player and the maintainer see.</summary>
     private static bool 查模块(string 名字, out 模块data 行)
     {
-        if (Config大功能.模块配置dic.TryGetValue(名字, out 行))
+        if (Config大功能.尝试取行(名字, out 行))
         {
             return true;
         }
@@ -221,7 +221,7 @@ public abstract class UI基类 : Component, I界面控制器
                 continue;
             }
 
-            if (btn.GameObject.Tag != Tag大功能按钮 || !Config大功能.模块配置dic.TryGetValue(名字, out var 行) || !行.有红点)
+            if (btn.GameObject.Tag != Tag大功能按钮 || !Config大功能.尝试取行(名字, out var 行) || !行.有红点)
             {
                 continue;
             }
@@ -253,7 +253,7 @@ public abstract class UI基类 : Component, I界面控制器
                 }
 
                 var tag = btn.GameObject.Tag;
-                if ((tag == Tag大功能按钮 || tag == Tag二级功能按钮) && Config大功能.模块配置dic.TryGetValue(名字, out var 行))
+                if ((tag == Tag大功能按钮 || tag == Tag二级功能按钮) && Config大功能.尝试取行(名字, out var 行))
                 {
                     按等级显示(btn, 行, 要看红点: tag == Tag大功能按钮);
                 }
