@@ -29,6 +29,75 @@ public class 界面布局Tests : 框架测试场景
         Assert.NotNull(Resources.Load(资源路径));
     }
 
+    /// <summary>Every button name a controller's own click handler compares with exists in its layout as a button.</summary>
+    [Theory]
+    [MemberData(nameof(全部布局))]
+    public void Every_button_a_controller_handles_exists_in_its_layout(string 资源路径)
+    {
+        var 项 = 界面布局注册表.全部.Single(x => x.资源路径 == 资源路径);
+        var root = 界面布局注册表.构建模板(项);
+        var 按钮 = root.SelfAndDescendants().Where(o => o.GetComponent<Button>() != null).Select(o => o.Name).ToHashSet();
+
+        var 缺的 = 布局检查.处理的按钮(项.控制器).Where(n => !按钮.Contains(n)).ToList();
+
+        Assert.True(缺的.Count == 0, $"{项.控制器.Name} handles buttons its layout lacks: {string.Join(", ", 缺的)}");
+    }
+
+    /// <summary>Placed on the screen, the centre of every shown button takes the pointer for that button: nothing covers it and it is on the canvas.</summary>
+    [Theory]
+    [MemberData(nameof(全部布局))]
+    public void The_centre_of_every_shown_button_hits_that_button(string 资源路径)
+    {
+        var 界面 = Resources.Instantiate(资源路径, 层(UI层级.默认))!;
+        Host.Step(2);
+        var 画布 = Host.Scene.Canvas.Transform.WorldRect;
+
+        var 问题 = new List<string>();
+        foreach (var b in 布局检查.显示的按钮(界面))
+        {
+            var 中心 = b.GameObject.Transform.WorldRect.Center;
+            if (!画布.Contains(中心))
+            {
+                问题.Add($"{b.GameObject.PathName} is off the canvas");
+                continue;
+            }
+
+            var hits = Host.Events.RaycastAllCanvas(中心);
+            if (hits.Count == 0 || !布局检查.属于(hits[0].GameObject, b.GameObject))
+            {
+                问题.Add($"{b.GameObject.PathName} is covered by {(hits.Count == 0 ? "nothing that takes the pointer" : hits[0].GameObject.PathName)}");
+            }
+        }
+
+        Assert.True(问题.Count == 0, string.Join("\n", 问题));
+    }
+
+    [Fact]
+    public void The_button_check_reads_the_names_a_click_handler_compares_with()
+    {
+        Assert.Equal(["确定按钮"], 布局检查.处理的按钮(typeof(Client.Net.提示对话框C)));
+        Assert.Contains("选区按钮", 布局检查.处理的按钮(typeof(Client.Net.登录注册C)));
+        Assert.Empty(布局检查.处理的按钮(typeof(测试界面C)));
+    }
+
+    [Fact]
+    public void A_layout_of_the_game_cannot_be_replaced_and_a_second_layout_for_a_path_is_refused()
+    {
+        var 游戏的 = 界面布局注册表.全部.First(x => x.扫描所得);
+
+        var e = Assert.Throws<InvalidOperationException>(() => 界面布局注册表.登记(游戏的.资源路径, () => new GameObject("假"), typeof(测试界面C)));
+        Assert.Contains(游戏的.资源路径, e.Message);
+        Assert.Same(游戏的, 界面布局注册表.全部.Single(x => x.资源路径 == 游戏的.资源路径));
+
+        界面布局注册表.登记("测试/只此一个", 构建甲, typeof(测试界面C));
+        界面布局注册表.登记("测试/只此一个", 构建甲, typeof(测试界面C)); // the same again is no change
+        Assert.Throws<InvalidOperationException>(() => 界面布局注册表.登记("测试/只此一个", 构建乙, typeof(测试界面C)));
+    }
+
+    private static GameObject 构建甲() => new("甲");
+
+    private static GameObject 构建乙() => new("乙");
+
     private sealed class 要确定按钮C : UI基类
     {
         public Button? 确定;
