@@ -1,5 +1,6 @@
 using Client.Disciples;
 using Client.Equipment;
+using Client.Events;
 using Client.Framework;
 using Client.Net;
 using Client.Player;
@@ -26,6 +27,7 @@ public static class 客户端状态
 
         // The framework.
         框架钩子.重置();
+        签到数据.今日签到情况 = 0;
         NotificationCenter.DefaultCenter.清空();
         UIManager.instance = null;
         UIManager.上次拉取服务器日 = -1;

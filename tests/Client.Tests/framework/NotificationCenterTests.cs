@@ -3,6 +3,7 @@ using Engine;
 
 namespace Client.Tests.Framework;
 
+[Collection(客户端状态集合.名字)]
 public class NotificationCenterTests
 {
     /// <summary>Observer whose reaction to "事件" is set per test; every call is written to a shared journal.</summary>

@@ -7,6 +7,7 @@ using Engine;
 
 namespace Client.Tests.Framework;
 
+[Collection(客户端状态集合.名字)]
 public class UIManagerTests : 框架测试场景
 {
     private GameObject 界面(string 名字) => 管理器.UI已打开字典[名字];

@@ -8,6 +8,7 @@ using Engine.UI;
 
 namespace Client.Tests.Framework;
 
+[Collection(客户端状态集合.名字)]
 public class UI基类Tests : 框架测试场景
 {
     private 测试界面C 打开(string 名字 = "测试背包")
@@ -208,6 +209,23 @@ public class UI基类Tests : 框架测试场景
         public 运行data 返回单行数据(int 序号) => 行[序号];
 
         public bool 从服务器获取对应数据源数据() => true;
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void Red_dot_of_data_number_1_follows_the_daily_sign_in(int 今日签到情况, bool 亮)
+    {
+        签到数据.今日签到情况 = 今日签到情况;
+        try
+        {
+            Assert.Equal(亮, Config大功能.红点是否亮起(Config大功能.模块配置dic["签到"]));
+            Assert.False(Config大功能.红点是否亮起(Config大功能.模块配置dic["背包"])); // no dot on this row
+        }
+        finally
+        {
+            签到数据.今日签到情况 = 0;
+        }
     }
 
     [Fact]

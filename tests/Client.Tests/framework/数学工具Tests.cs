@@ -4,6 +4,7 @@ using QZNK;
 
 namespace Client.Tests.Framework;
 
+[Collection(客户端状态集合.名字)]
 public class 数学工具Tests
 {
     [Fact]

@@ -5,6 +5,7 @@ using Engine.UI;
 
 namespace Client.Tests.Framework;
 
+[Collection(客户端状态集合.名字)]
 public class 界面布局Tests : 框架测试场景
 {
     public static IEnumerable<object[]> 全部布局()

@@ -5,6 +5,7 @@ using StandIn.Handlers;
 namespace Client.Tests.Login;
 
 /// <summary>The dialogs the transport opens on the global reply statuses, over a real stand-in.</summary>
+[Collection(客户端状态集合.名字)]
 public class 提示对话框Tests
 {
     /// <summary>A zone-count handler that answers with one status character.</summary>

@@ -9,6 +9,7 @@ using Engine.Input;
 namespace Client.Tests.Login;
 
 /// <summary>The login screen in the game's scene, driven by clicks and typing, against the stand-in.</summary>
+[Collection(客户端状态集合.名字)]
 public class 登录界面Tests
 {
     private const string 手机号 = "13912345678";

@@ -5,6 +5,7 @@ using Engine.Rendering;
 namespace Client.Tests.Net;
 
 /// <summary>The seam that keeps the window painting while a request waits.</summary>
+[Collection(客户端状态集合.名字)]
 public class BlockingWaitTests
 {
     [Fact]

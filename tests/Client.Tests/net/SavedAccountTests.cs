@@ -4,6 +4,7 @@ using Engine;
 
 namespace Client.Tests.Net;
 
+[Collection(客户端状态集合.名字)]
 public class SavedAccountTests
 {
     private static JsonObject StoredAccount(NetTestScope scope) =>

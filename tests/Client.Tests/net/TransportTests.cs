@@ -5,6 +5,7 @@ using Engine;
 
 namespace Client.Tests.Net;
 
+[Collection(客户端状态集合.名字)]
 public class TransportTests
 {
     private static readonly byte[] ZoneCount = [107, 0];
