@@ -51,10 +51,29 @@ public class 界面布局Tests : 框架测试场景
     {
         var 界面 = Resources.Instantiate(资源路径, 层(UI层级.默认))!;
         Host.Step(2);
-        var 画布 = Host.Scene.Canvas.Transform.WorldRect;
-
         var 问题 = new List<string>();
-        foreach (var b in 布局检查.显示的按钮(界面))
+        检查按钮(布局检查.显示的按钮(界面).ToList(), 问题);
+
+        // A panel the screen opens later (tagged as a panel, hidden at first) is checked shown on its own.
+        foreach (var 面板 in 界面.SelfAndDescendants().Where(o => o.Tag == UI基类.Tag面板 && !o.ActiveSelf).ToList())
+        {
+            面板.SetActive(true);
+            Host.Step(2);
+            if (面板.ActiveInHierarchy)
+            {
+                检查按钮(布局检查.显示的按钮(面板).ToList(), 问题);
+            }
+
+            面板.SetActive(false);
+        }
+
+        Assert.True(问题.Count == 0, string.Join("\n", 问题));
+    }
+
+    private void 检查按钮(List<Button> 按钮, List<string> 问题)
+    {
+        var 画布 = Host.Scene.Canvas.Transform.WorldRect;
+        foreach (var b in 按钮)
         {
             var 中心 = b.GameObject.Transform.WorldRect.Center;
             if (!画布.Contains(中心))
@@ -69,8 +88,24 @@ public class 界面布局Tests : 框架测试场景
                 问题.Add($"{b.GameObject.PathName} is covered by {(hits.Count == 0 ? "nothing that takes the pointer" : hits[0].GameObject.PathName)}");
             }
         }
+    }
 
-        Assert.True(问题.Count == 0, string.Join("\n", 问题));
+    [Fact]
+    public void The_centre_check_reports_a_covered_button_and_one_off_the_canvas()
+    {
+        var root = 面板布局.构建("盖住", "盖", new System.Numerics.Vector2(600, 600));
+        var 内容 = 面板布局.内容(root);
+        界面搭建.按钮("被盖的", 内容, "甲").GameObject.位置(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(200, 80));
+        界面搭建.物体("盖板", 内容).位置(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300, 120)).加图(Engine.Rendering.Color.Black);
+        界面搭建.按钮("画布外", 内容, "乙").GameObject.位置(new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(5000, 0), new System.Numerics.Vector2(200, 80));
+        root.SetParent(层(UI层级.默认));
+        Host.Step(2);
+        var 问题 = new List<string>();
+
+        检查按钮(布局检查.显示的按钮(root).ToList(), 问题);
+
+        Assert.Contains(问题, p => p.Contains("被盖的") && p.Contains("盖板"));
+        Assert.Contains(问题, p => p.Contains("画布外") && p.Contains("off the canvas"));
     }
 
     [Fact]
