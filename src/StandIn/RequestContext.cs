@@ -1,3 +1,4 @@
+using System.Net;
 using Client.Net;
 
 namespace StandIn;
@@ -5,8 +6,9 @@ namespace StandIn;
 /// <summary>One request as a handler sees it.</summary>
 public sealed class RequestContext
 {
-    internal RequestContext(byte[] payload, int token, StandInDatabase database, AccountService accounts, StandInOptions options)
+    internal RequestContext(byte[] payload, int token, StandInDatabase database, AccountService accounts, StandInOptions options, IPAddress? source = null)
     {
+        Source = source;
         Payload = payload;
         Token = token;
         Database = database;
@@ -16,6 +18,9 @@ public sealed class RequestContext
     }
 
     public byte[] Payload { get; }
+
+    /// <summary>The address the request came from (null when not from the network).</summary>
+    public IPAddress? Source { get; }
 
     /// <summary>The token the frame carried.</summary>
     public int Token { get; }

@@ -1,3 +1,4 @@
+using System.Text;
 using Client.Net;
 
 namespace StandIn.Handlers;
@@ -5,6 +6,9 @@ namespace StandIn.Handlers;
 /// <summary>The register, login-check and enter requests: bytes 1-8 a number, then a password with a 32-bit length.</summary>
 internal static class AccountRequest
 {
+    // Strict: a byte sequence that is not UTF-8 is a refused request, never a password made of replacement marks.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     public static bool TryRead(RequestContext context, out long number, out string password)
     {
         var reader = context.Whole();
@@ -15,12 +19,19 @@ internal static class AccountRequest
             return false;
         }
 
-        if (length is <= 0 or > AccountService.MaxPasswordBytes || !reader.Seek(9) || !reader.TryString32(out var text))
+        if (length is <= 0 or > AccountService.MaxPasswordBytes || !reader.Seek(9) || !reader.TryInt32(out _) || !reader.TryBytes(length, out var bytes))
         {
             return false;
         }
 
-        password = text;
-        return true;
+        try
+        {
+            password = StrictUtf8.GetString(bytes);
+            return true;
+        }
+        catch (DecoderFallbackException)
+        {
+            return false;
+        }
     }
 }

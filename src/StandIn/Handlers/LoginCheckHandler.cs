@@ -9,8 +9,10 @@ public sealed class LoginCheckHandler : IHandler
 
     public bool RequiresSession => false;
 
+    public bool CostlyWork => true;
+
     public byte[] Handle(RequestContext context) =>
-        AccountRequest.TryRead(context, out var number, out var password) && context.Accounts.Verify(number, password)
+        AccountRequest.TryRead(context, out var number, out var password) && context.Accounts.Verify(number, password, context.Source)
             ? [1, 0]
             : [4, 0];
 }
