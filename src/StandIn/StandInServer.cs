@@ -70,20 +70,22 @@ public sealed class StandInServer : IDisposable
             throw new InvalidOperationException("the server is running already");
         }
 
+        // The ports are bound before the database is touched, so a taken port creates no file.
         var address = IPAddress.Parse(_options.Host);
-        Database = new StandInDatabase(_options.ResolvedDatabasePath);
-        _accounts = new AccountService(Database, _options);
         var requests = new TcpListener(address, _options.RequestPort);
         var text = new TcpListener(address, _options.TextPort);
         try
         {
-            requests.Start(_options.ListenBacklog);
-            text.Start(_options.ListenBacklog);
+            Listen(requests, _options.RequestPort);
+            Listen(text, _options.TextPort);
+            Database = new StandInDatabase(_options.ResolvedDatabasePath);
+            _accounts = new AccountService(Database, _options);
         }
         catch
         {
             requests.Stop();
             text.Stop();
+            Database = null;
             throw;
         }
 
@@ -97,6 +99,22 @@ public sealed class StandInServer : IDisposable
         _text = new Channel("text", text, new SemaphoreSlim(Math.Max(_options.MaxConnections, 1)), ServeText);
         _loops = [AcceptLoop(_requests), AcceptLoop(_text)];
         Log.Debug($"stand-in listening on {_options.Host}:{RequestPort} (requests) and :{TextPort} (text)");
+    }
+
+    /// <summary>Key of <see cref="Exception.Data"/> naming the port a listen failure was about.</summary>
+    public const string PortKey = "port";
+
+    private void Listen(TcpListener listener, int port)
+    {
+        try
+        {
+            listener.Start(_options.ListenBacklog);
+        }
+        catch (SocketException ex)
+        {
+            ex.Data[PortKey] = port;
+            throw;
+        }
     }
 
     /// <summary>Stops listening, ends the open connections and waits for them.</summary>

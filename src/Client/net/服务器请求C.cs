@@ -105,6 +105,22 @@ public static class 服务器请求C
         return frame;
     }
 
+    private static readonly UTF8Encoding StrictUtf8 = new(false, throwOnInvalidBytes: true);
+
+    /// <summary>True when <paramref name="text"/> encodes to UTF-8 as it is (no lone surrogate).</summary>
+    public static bool 是有效文本(string text)
+    {
+        try
+        {
+            StrictUtf8.GetByteCount(text);
+            return true;
+        }
+        catch (EncoderFallbackException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>
     /// Sends a message on the text channel (the message, "~" and this install's identifier, gzip behind a 32-bit
     /// length) and returns the reply text, or the empty text when anything failed (logged). Never throws;
@@ -116,7 +132,7 @@ public static class 服务器请求C
         {
             var text = str_ + "~" + 设备唯一标识();
             using var socket = Connect(NetSettings.TextPort, NetSettings.TimeoutMs, NetSettings.TextReceiveTimeoutMs);
-            socket.Send(MakePackage(CompressBytes(Encoding.UTF8.GetBytes(text))));
+            socket.Send(MakePackage(CompressBytes(StrictUtf8.GetBytes(text))));
             var reply = 读取文本回复(socket, NetSettings.TextReceiveTimeoutMs);
             Log.Debug("返回 " + reply);
             return reply;

@@ -384,9 +384,10 @@ public partial class 登录注册C
     }
 
     /// <summary>Register, login-check and enter requests: operation, number, then the password with a 32-bit
-    /// length. The password travels in clear: the server requires it so.</summary>
-    internal static byte[] 账号密码请求(byte operation, long number, string 密码) =>
-        WireWriter.Request(operation, number).String32(密码).ToArray();
+    /// length. The password travels in clear: the server requires it so. Null (nothing is sent) when the password
+    /// is not valid Unicode, which would otherwise go out as replacement marks.</summary>
+    internal static byte[]? 账号密码请求(byte operation, long number, string 密码) =>
+        服务器请求C.是有效文本(密码) ? WireWriter.Request(operation, number).String32(密码).ToArray() : null;
 
     private static void 提示(string text) => UIManager.instance?.弹窗提示(text);
 }
