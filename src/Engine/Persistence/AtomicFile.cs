@@ -115,7 +115,23 @@ public static class AtomicFile
                 aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmssfff}-{n}";
             }
 
-            File.Move(path, aside);
+            // A link to a folder in the file's place moves as a folder would (rename moves the link itself); a
+            // real folder is left where it is.
+            if (Directory.Exists(path))
+            {
+                if (new DirectoryInfo(path).LinkTarget is null)
+                {
+                    Log.Error($"{path} is a folder where a file belongs");
+                    return null;
+                }
+
+                Directory.Move(path, aside);
+            }
+            else
+            {
+                File.Move(path, aside);
+            }
+
             Log.Warning($"kept the damaged file aside as {aside}");
             return aside;
         }
