@@ -31,18 +31,18 @@ public sealed class StandInOptions
 
     /// <summary>Connections served at once on each channel. Above it the server stops accepting, so further
     /// connections wait in the listen backlog instead of being refused.</summary>
-    public int MaxConnections { get; set; } = 256;
+    public int MaxConnections { get; set; } = 512;
 
     /// <summary>Length of each channel's listen backlog (the system may cap it).</summary>
     public int ListenBacklog { get; set; } = 1024;
 
     /// <summary>Connections from one address that may sit open without having sent anything; beyond it the
     /// oldest silent one is closed.</summary>
-    public int MaxIdlePerSource { get; set; } = 16;
+    public int MaxIdlePerSource { get; set; } = 128;
 
     /// <summary>A silent connection younger than this is never closed for being over the per-address cap (a
     /// client that has just connected may not have sent yet).</summary>
-    public int IdleGraceMs { get; set; } = 100;
+    public int IdleGraceMs { get; set; } = 500;
 
     /// <summary>Password hashes computed at once (the hashing work pool); the rest wait without holding a
     /// thread, so a flood of logins cannot starve other requests.</summary>

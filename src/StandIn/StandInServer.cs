@@ -21,10 +21,12 @@ namespace StandIn;
 public sealed class StandInServer : IDisposable
 {
     private readonly StandInOptions _options;
-    private readonly HashSet<Task> _connections = [];
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<Connection, Task> _connections = new();
     private readonly Dictionary<IPAddress, LinkedList<Connection>> _idle = [];
     private readonly LogRateLimiter _log;
     private readonly SemaphoreSlim _hashing;
+    private const int SweepIntervalMs = 100;
+
     private CancellationTokenSource _stopping = new();
     private List<Task> _loops = [];
     private Channel? _requests;
@@ -97,7 +99,9 @@ public sealed class StandInServer : IDisposable
 
         _requests = new Channel("requests", requests, new SemaphoreSlim(Math.Max(_options.MaxConnections, 1)), ServeRequest);
         _text = new Channel("text", text, new SemaphoreSlim(Math.Max(_options.MaxConnections, 1)), ServeText);
-        _loops = [AcceptLoop(_requests), AcceptLoop(_text)];
+        // A few accepts in flight per channel, so a burst of connections is taken in as fast as it arrives.
+        var acceptors = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+        _loops = [.. Enumerable.Range(0, acceptors).SelectMany(_ => new[] { AcceptLoop(_requests), AcceptLoop(_text) })];
         Log.Debug($"stand-in listening on {_options.Host}:{RequestPort} (requests) and :{TextPort} (text)");
     }
 
@@ -128,11 +132,7 @@ public sealed class StandInServer : IDisposable
         _stopping.Cancel();
         _requests.Listener.Stop();
         _text.Listener.Stop();
-        Task[] pending;
-        lock (_connections)
-        {
-            pending = [.. _loops, .. _connections];
-        }
+        Task[] pending = [.. _loops, .. _connections.Values];
 
         try
         {
@@ -170,7 +170,7 @@ public sealed class StandInServer : IDisposable
             {
                 // Above the limit the server stops accepting: the listen backlog queues the rest. While waiting,
                 // silent connections over their address's cap are closed so they cannot hold the slots.
-                while (!await channel.Slots.WaitAsync(_options.IdleGraceMs, stopping))
+                while (!await channel.Slots.WaitAsync(SweepIntervalMs, stopping))
                 {
                     CloseIdleOverCap(null);
                 }
@@ -213,12 +213,11 @@ public sealed class StandInServer : IDisposable
 
             // Serve on the pool so a request's database work never holds up the next accept.
             var task = Task.Run(() => Serve(channel, connection));
-            lock (_connections)
+            _connections[connection] = task;
+            if (task.IsCompleted)
             {
-                if (!task.IsCompleted)
-                {
-                    _connections.Add(task);
-                }
+                // It ended before it was listed; Serve's own removal may have run first.
+                _connections.TryRemove(connection, out _);
             }
         }
     }
@@ -231,13 +230,9 @@ public sealed class StandInServer : IDisposable
         List<Connection> closing = [];
         lock (_idle)
         {
-            foreach (var (source, list) in _idle)
+            IEnumerable<LinkedList<Connection>> lists = only is null ? _idle.Values : _idle.TryGetValue(only, out var one) ? [one] : [];
+            foreach (var list in lists)
             {
-                if (only is not null && !source.Equals(only))
-                {
-                    continue;
-                }
-
                 var node = list.First;
                 while (list.Count > _options.MaxIdlePerSource && node is not null && now - node.Value.AcceptedAt >= _options.IdleGraceMs)
                 {
@@ -335,10 +330,7 @@ public sealed class StandInServer : IDisposable
                 // Stop gave up waiting for this connection.
             }
 
-            lock (_connections)
-            {
-                _connections.RemoveWhere(t => t.IsCompleted);
-            }
+            _connections.TryRemove(connection, out _);
         }
     }
 
