@@ -13,8 +13,8 @@ namespace Bench;
 /// <c>dotnet run -c Release --project bench -- load [clients] [requests-per-client]</c>.
 /// <list type="number">
 /// <item>Many concurrent clients (1,000 by default, 20 requests each) do zone counts, one connection per
-/// request, first against a bare TCP echo server and then against the stand-in, in the same run: every request
-/// must be answered, and the stand-in's throughput is compared with the echo's.</item>
+/// request, against a bare TCP echo server and against the stand-in in turn, three rounds each, in the same run:
+/// every request must be answered, and the stand-in's median throughput is compared with the echo's.</item>
 /// <item>300 silent connections on each channel, reopened as soon as the server closes them, while a registered
 /// player checks the login five times: each must succeed within 1 s.</item>
 /// </list>
@@ -24,6 +24,7 @@ public static class LoadTest
 {
     private static readonly TimeSpan RunLimit = TimeSpan.FromMinutes(3);
     private static readonly TimeSpan RequestLimit = TimeSpan.FromSeconds(30);
+    private const int Rounds = 3;
 
     public static int Run(string[] args)
     {
@@ -51,11 +52,21 @@ public static class LoadTest
 
             Console.WriteLine($"{clients} concurrent clients x {perClient} requests, one connection per request, loopback, {Environment.ProcessorCount} cores");
             Warm(echoPort, server.RequestPort, frame, stop.Token);
-            var echoResult = Burst(echoPort, frame, clients, perClient, reply => reply.Length == frame.Length, stop.Token);
-            BurstResult standInResult;
+
+            // The two servers take turns, three rounds each, so that load from elsewhere on the machine falls on
+            // both alike; the figures compared are the median rounds.
+            var echoRounds = new List<BurstResult>();
+            var standInRounds = new List<BurstResult>();
             using (var log = new LogCapture())
             {
-                standInResult = Burst(server.RequestPort, frame, clients, perClient, reply => reply.Length >= 5 && reply[0] == 1, stop.Token);
+                for (var round = 0; round < Rounds; round++)
+                {
+                    echoRounds.Add(Burst(echoPort, frame, clients, perClient, reply => reply.Length == frame.Length, stop.Token));
+                    standInRounds.Add(Burst(server.RequestPort, frame, clients, perClient, reply => reply.Length >= 5 && reply[0] == 1, stop.Token));
+                    Console.WriteLine($"round {round + 1}: bare echo {echoRounds[^1]}");
+                    Console.WriteLine($"round {round + 1}: stand-in  {standInRounds[^1]}");
+                }
+
                 foreach (var line in log.Lines.Where(l => l.Level >= LogLevel.Warning).GroupBy(l => l.Message).Take(10))
                 {
                     Console.WriteLine($"  stand-in log: {line.Key} (x{line.Count()})");
@@ -63,12 +74,13 @@ public static class LoadTest
             }
 
             echo.Stop();
-
-            var ratio = standInResult.PerSecond / echoResult.PerSecond;
-            Console.WriteLine($"bare echo : {echoResult}");
-            Console.WriteLine($"stand-in  : {standInResult}");
-            Console.WriteLine($"stand-in throughput = {ratio:P0} of the echo's (target >= 80 %)");
-            var loadOk = standInResult.Answered == standInResult.Total && echoResult.Answered == echoResult.Total && ratio >= 0.8;
+            var echoMedian = echoRounds.OrderBy(r => r.PerSecond).ElementAt(Rounds / 2);
+            var standInMedian = standInRounds.OrderBy(r => r.PerSecond).ElementAt(Rounds / 2);
+            var ratio = standInMedian.PerSecond / echoMedian.PerSecond;
+            var unanswered = standInRounds.Sum(r => r.Total - r.Answered);
+            Console.WriteLine($"median round: bare echo {echoMedian.PerSecond:0} requests/s, stand-in {standInMedian.PerSecond:0} requests/s = {ratio:P0} (target >= 80 %)");
+            Console.WriteLine($"unanswered stand-in requests: {unanswered} of {standInRounds.Sum(r => r.Total)} (target 0)");
+            var loadOk = unanswered == 0 && echoRounds.All(r => r.Answered == r.Total) && ratio >= 0.8;
 
             var loginTimes = LoginUnderIdleAttack(server, 300, 5, stop.Token);
             Console.WriteLine($"login check with 300 silent connections on each channel: {string.Join(", ", loginTimes.Select(t => t is null ? "failed" : $"{t.Value.TotalMilliseconds:0} ms"))} (target < 1000 ms each)");

@@ -30,7 +30,7 @@ public sealed class LogRateLimiter(TimeProvider? clock = null, TimeSpan? window 
                     summary = Summary(entry, key);
                 }
 
-                entry = new Entry { Start = now };
+                entry = new Entry { Start = now, Level = level };
                 _entries[key] = entry;
                 PruneOld(now);
             }
@@ -57,17 +57,17 @@ public sealed class LogRateLimiter(TimeProvider? clock = null, TimeSpan? window 
         }
     }
 
-    /// <summary>Writes the counts still pending (at shut-down).</summary>
-    public void Flush(LogLevel level = LogLevel.Warning)
+    /// <summary>Writes the counts still pending (at shut-down), each at its lines' level.</summary>
+    public void Flush()
     {
-        List<string> lines;
+        List<(LogLevel Level, string Line)> lines;
         lock (_entries)
         {
-            lines = [.. _entries.Where(e => e.Value.Suppressed > 0).Select(e => Summary(e.Value, e.Key))];
+            lines = [.. _entries.Where(e => e.Value.Suppressed > 0).Select(e => (e.Value.Level, Summary(e.Value, e.Key)))];
             _entries.Clear();
         }
 
-        foreach (var line in lines)
+        foreach (var (level, line) in lines)
         {
             Log.Write(level, line);
         }
@@ -93,6 +93,7 @@ public sealed class LogRateLimiter(TimeProvider? clock = null, TimeSpan? window 
     private sealed class Entry
     {
         public DateTimeOffset Start;
+        public LogLevel Level;
         public int Written;
         public int Suppressed;
     }

@@ -24,8 +24,12 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        Log.ConsoleLevel = LogLevel.Debug;
-        return Run(args, Console.Out, Console.Error, WaitForStopSignal);
+        return Run(args, Console.Out, Console.Error, server =>
+        {
+            // Quiet until started, so a failed start prints only its reason.
+            Log.ConsoleLevel = LogLevel.Debug;
+            WaitForStopSignal(server);
+        });
     }
 
     /// <summary>Parses <paramref name="args"/>, starts the server, runs <paramref name="untilStopped"/> and stops
@@ -40,8 +44,7 @@ public static class Program
 
         if (!TryParse(args, out var options, out var problem))
         {
-            error.WriteLine($"stand-in: {problem}");
-            error.WriteLine(Usage);
+            error.WriteLine($"stand-in: {problem} (--help shows the usage)");
             return 2;
         }
 

@@ -306,11 +306,11 @@ public sealed class StandInServer : IDisposable
         }
         catch (OperationCanceledException)
         {
-            Log.Debug("stand-in: a connection timed out, was closed as silent, or the server stopped");
+            _log.Write(LogLevel.Debug, "timed out", "stand-in: a connection timed out, was closed as silent, or the server stopped");
         }
         catch (Exception ex) when (ex is SocketException or IOException or ObjectDisposedException)
         {
-            Log.Debug($"stand-in: connection dropped: {ex.Message}");
+            _log.Write(LogLevel.Debug, "dropped", $"stand-in: connection dropped: {ex.Message}");
         }
         catch (Exception ex)
         {

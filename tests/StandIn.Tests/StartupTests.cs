@@ -48,7 +48,7 @@ public class StartupTests : IDisposable
         string[] args = value is null ? ["--db", Db, name] : ["--db", Db, name, value];
         var (code, _, error) = Run(args);
         Assert.Equal(2, code);
-        Assert.Equal("stand-in: " + expected, error.Split('\n')[0]);
+        Assert.Equal($"stand-in: {expected} (--help shows the usage)", error.TrimEnd());
         Assert.False(Directory.Exists(Path.GetDirectoryName(Db)));
     }
 
