@@ -71,3 +71,100 @@ public class FrameAccumulatorTests
         Assert.True(accumulator.Free().IsEmpty);
     }
 }
+
+public class FrameAccumulatorAgreementTests
+{
+    private const string Tag = "CCBBA6A";
+
+    /// <summary>The frame rule read straight off the whole buffer: every split of the text into canonical Base64
+    /// and a canonical decimal token equal to the trailing 4 bytes.</summary>
+    private static FrameStatus Reference(byte[] data, out byte[] payload, out int token)
+    {
+        payload = [];
+        token = 0;
+        var textLength = data.Length - 4;
+        for (var i = 0; i < Math.Max(textLength, 0); i++)
+        {
+            if (!(char.IsAsciiLetterOrDigit((char)data[i]) || data[i] is (byte)'+' or (byte)'/' or (byte)'=' or (byte)'-'))
+            {
+                return FrameStatus.Malformed;
+            }
+        }
+
+        if (textLength < 13)
+        {
+            return FrameStatus.Incomplete;
+        }
+
+        var text = System.Text.Encoding.ASCII.GetString(data, 0, textLength);
+        var trailing = BitConverter.ToInt32(data, textLength);
+        var wrongVersion = false;
+        for (var digits = 1; digits <= 11 && textLength - digits >= 12; digits++)
+        {
+            var b64 = text[..^digits];
+            var dec = text[^digits..];
+            if (b64.Length % 4 != 0 || dec != trailing.ToString(System.Globalization.CultureInfo.InvariantCulture) || b64.Contains('-'))
+            {
+                continue;
+            }
+
+            var buffer = new byte[b64.Length];
+            if (!Convert.TryFromBase64String(b64, buffer, out var n) || Convert.ToBase64String(buffer, 0, n) != b64)
+            {
+                continue;
+            }
+
+            if (n >= Tag.Length && System.Text.Encoding.ASCII.GetString(buffer, n - Tag.Length, Tag.Length) == Tag)
+            {
+                payload = buffer[..(n - Tag.Length)];
+                token = trailing;
+                return FrameStatus.Ok;
+            }
+
+            wrongVersion = true;
+        }
+
+        return wrongVersion ? FrameStatus.WrongVersion : FrameStatus.Incomplete;
+    }
+
+    [Fact]
+    public void It_agrees_with_the_whole_buffer_rule_on_frames_cuts_and_damage_whatever_the_chunking()
+    {
+        var random = new Random(1234);
+        for (var round = 0; round < 2000; round++)
+        {
+            var payload = new byte[random.Next(0, 40)];
+            random.NextBytes(payload);
+            var token = round % 5 == 0 ? 0 : random.Next(int.MinValue, int.MaxValue);
+            var frame = Client.Net.服务器请求C.构建帧(payload, token, round % 7 == 0 ? "CCBBA5A" : Tag);
+            var data = (round % 4) switch
+            {
+                0 => frame,
+                1 => frame[..random.Next(frame.Length)],
+                2 => Flip(frame, random),
+                _ => [.. frame, .. "AAAA"u8.ToArray()],
+            };
+
+            var expected = Reference(data, out var expectedPayload, out var expectedToken);
+            var chunk = random.Next(1, 20);
+            // Whatever the chunking, once the same bytes are in, the verdict is the whole-buffer one.
+            var accumulator = new FrameAccumulator(Tag, 4096);
+            var status = accumulator.Append([], out var parsed, out var parsedToken);
+            for (var at = 0; at < data.Length; at += chunk)
+            {
+                status = accumulator.Append(data.AsSpan(at, Math.Min(chunk, data.Length - at)), out parsed, out parsedToken);
+            }
+
+            Assert.True(expected == status, $"round {round}: expected {expected}, got {status}");
+            Assert.Equal(expectedPayload, parsed);
+            Assert.Equal(expectedToken, parsedToken);
+        }
+    }
+
+    private static byte[] Flip(byte[] frame, Random random)
+    {
+        var copy = (byte[])frame.Clone();
+        copy[random.Next(copy.Length)] ^= (byte)random.Next(1, 256);
+        return copy;
+    }
+}
