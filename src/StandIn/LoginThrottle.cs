@@ -74,6 +74,13 @@ public sealed class LoginThrottle(GuessLimits perAccount, GuessLimits perSource,
             return true;
         }
 
+        if (now - entry.LastFailure >= limits.LockFor)
+        {
+            // Quiet for as long as a lock lasts: old failures no longer count.
+            entries.Remove(key);
+            return true;
+        }
+
         var over = entry.Failures - limits.FreeFailures;
         if (over <= 0)
         {

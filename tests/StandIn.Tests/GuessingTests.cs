@@ -58,6 +58,23 @@ public class GuessingTests
     }
 
     [Fact]
+    public void Old_failures_stop_counting_after_a_quiet_spell()
+    {
+        var (scope, accounts, clock) = Setup();
+        using var owner = scope;
+        accounts.Register(Number, "right");
+        for (var i = 0; i < 5; i++)
+        {
+            accounts.Verify(Number, "wrong", Player);
+            clock.Advance(TimeSpan.FromMinutes(1));
+        }
+
+        clock.Advance(TimeSpan.FromMinutes(15));
+        Assert.False(accounts.Verify(Number, "wrong", Player)); // counts as the first again
+        Assert.True(accounts.Verify(Number, "right", Player)); // so no wait
+    }
+
+    [Fact]
     public void Guesses_from_one_address_over_many_accounts_are_limited_without_locking_other_addresses()
     {
         var (scope, accounts, _) = Setup();
