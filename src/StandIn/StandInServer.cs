@@ -172,7 +172,7 @@ public sealed class StandInServer : IDisposable
                 // silent connections over their address's cap are closed so they cannot hold the slots.
                 while (!await channel.Slots.WaitAsync(SweepIntervalMs, stopping))
                 {
-                    CloseIdleOverCap(null);
+                    CloseIdleOverCap();
                 }
             }
             catch (OperationCanceledException)
@@ -199,6 +199,7 @@ public sealed class StandInServer : IDisposable
 
             var connection = new Connection(socket, Normalise(((IPEndPoint)socket.RemoteEndPoint!).Address), Environment.TickCount64,
                 CancellationTokenSource.CreateLinkedTokenSource(stopping));
+            List<Connection> closing = [];
             lock (_idle)
             {
                 if (!_idle.TryGetValue(connection.Source, out var list))
@@ -207,9 +208,10 @@ public sealed class StandInServer : IDisposable
                 }
 
                 connection.IdleNode = list.AddLast(connection);
+                TakeOverCap(list, closing);
             }
 
-            CloseIdleOverCap(connection.Source);
+            Close(closing);
 
             // Serve on the pool so a request's database work never holds up the next accept.
             var task = Task.Run(() => Serve(channel, connection));
@@ -222,33 +224,43 @@ public sealed class StandInServer : IDisposable
         }
     }
 
-    /// <summary>Closes the oldest silent connections of each address (or of <paramref name="only"/>) beyond the
-    /// per-address cap, sparing any that connected within the grace time or have bytes waiting.</summary>
-    private void CloseIdleOverCap(IPAddress? only)
+    /// <summary>Closes the oldest silent connections of each address beyond the per-address cap.</summary>
+    private void CloseIdleOverCap()
     {
-        var now = Environment.TickCount64;
         List<Connection> closing = [];
         lock (_idle)
         {
-            IEnumerable<LinkedList<Connection>> lists = only is null ? _idle.Values : _idle.TryGetValue(only, out var one) ? [one] : [];
-            foreach (var list in lists)
+            foreach (var list in _idle.Values)
             {
-                var node = list.First;
-                while (list.Count > _options.MaxIdlePerSource && node is not null && now - node.Value.AcceptedAt >= _options.IdleGraceMs)
-                {
-                    var next = node.Next;
-                    if (!HasBytesWaiting(node.Value.Socket))
-                    {
-                        list.Remove(node);
-                        node.Value.IdleNode = null;
-                        closing.Add(node.Value);
-                    }
-
-                    node = next;
-                }
+                TakeOverCap(list, closing);
             }
         }
 
+        Close(closing);
+    }
+
+    /// <summary>Takes the oldest silent connections of one address off its list while it is over the cap, sparing
+    /// any that connected within the grace time or have bytes waiting. Called under the lock of the lists.</summary>
+    private void TakeOverCap(LinkedList<Connection> list, List<Connection> closing)
+    {
+        var now = Environment.TickCount64;
+        var node = list.First;
+        while (list.Count > _options.MaxIdlePerSource && node is not null && now - node.Value.AcceptedAt >= _options.IdleGraceMs)
+        {
+            var next = node.Next;
+            if (!HasBytesWaiting(node.Value.Socket))
+            {
+                list.Remove(node);
+                node.Value.IdleNode = null;
+                closing.Add(node.Value);
+            }
+
+            node = next;
+        }
+    }
+
+    private void Close(List<Connection> closing)
+    {
         foreach (var connection in closing)
         {
             _log.Write(LogLevel.Warning, "idle over cap", $"stand-in: too many silent connections from {connection.Source}; the oldest closed");
