@@ -105,10 +105,10 @@ public static class LoadTest
         }
     }
 
-    private sealed record BurstResult(int Total, int Answered, TimeSpan Elapsed, double PerSecond, double P99Ms)
+    private sealed record BurstResult(int Total, int Answered, TimeSpan Elapsed, double PerSecond, double P99Ms, TimeSpan Cpu)
     {
         public override string ToString() =>
-            $"{Answered}/{Total} answered in {Elapsed.TotalSeconds:0.00} s = {PerSecond:0} requests/s, p99 {P99Ms:0} ms";
+            $"{Answered}/{Total} answered in {Elapsed.TotalSeconds:0.00} s = {PerSecond:0} requests/s, p99 {P99Ms:0} ms, process CPU {Cpu.TotalMicroseconds / Total:0} µs a request";
     }
 
     private static void Warm(int echoPort, int standInPort, byte[] frame, CancellationToken stop)
@@ -137,13 +137,15 @@ public static class LoadTest
                 }
             }
         })).ToArray();
+        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         watch.Start();
         start.Set();
         Task.WaitAll(tasks);
         watch.Stop();
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
         Array.Sort(latencies);
         var total = clients * perClient;
-        return new BurstResult(total, answered, watch.Elapsed, answered / watch.Elapsed.TotalSeconds, latencies[(int)(total * 0.99) - (total >= 100 ? 1 : 0)]);
+        return new BurstResult(total, answered, watch.Elapsed, answered / watch.Elapsed.TotalSeconds, latencies[(int)(total * 0.99) - (total >= 100 ? 1 : 0)], cpu);
     }
 
     /// <summary>Connect, send, read until the server closes; null when anything failed or took too long.</summary>
