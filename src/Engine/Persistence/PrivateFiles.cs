@@ -117,7 +117,7 @@ public static class PrivateFiles
     /// <summary>What <paramref name="path"/> itself is (a symbolic link is <see cref="FileKind.Special"/>).</summary>
     public static FileKind Kind(string path)
     {
-        if (!OperatingSystem.IsWindows() && TryLStatMode(path, out var mode, out var missing))
+        if (NativeStatUsable.Value && TryLStatMode(path, out var mode, out var missing))
         {
             return missing ? FileKind.Missing : (mode & FileTypeMask) == RegularType ? FileKind.Regular : FileKind.Special;
         }
@@ -140,6 +140,24 @@ public static class PrivateFiles
 
     private static string Octal(UnixFileMode mode) => Convert.ToString((int)mode, 8).PadLeft(4, '0');
 
+    /// <summary>The native status is used only once it has told a known file and a known folder apart correctly,
+    /// so a runtime whose record differs falls back to the managed checks (links, folders, size) instead of
+    /// taking every file for a special one.</summary>
+    private static readonly Lazy<bool> NativeStatUsable = new(() =>
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return false;
+        }
+
+        var file = typeof(PrivateFiles).Assembly.Location is { Length: > 0 } location ? location : Environment.ProcessPath ?? "";
+        var folder = AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
+        return file.Length > 0 && new FileInfo(file).LinkTarget is null
+            && TryLStatMode(file, out var fileMode, out _) && (fileMode & FileTypeMask) == RegularType
+            && TryLStatMode(folder, out var folderMode, out _) && (folderMode & FileTypeMask) == DirectoryType;
+    });
+
+    private const int DirectoryType = 0x4000;
     private const int FileTypeMask = 0xF000;
     private const int RegularType = 0x8000;
     private const int NoSuchFile = 2;
