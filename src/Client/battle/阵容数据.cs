@@ -1,0 +1,77 @@
+namespace Client.Battle;
+
+/// <summary>
+/// The client's mirror of the server lineup: which disciple stands in each of the seven battle places and each of
+/// the seven support places (阳七星), the support totals the server reports, and the flag that marks the lineup
+/// disciples' panel values as stale. Only the lineup replies write the places; any feature may set the flag.
+/// One lineup per process.
+/// </summary>
+public partial class 阵容数据
+{
+    /// <summary>The one value for "none": worn by no place, a support place open but empty.</summary>
+    public const int 无 = 44;
+
+    public const int 位置数 = 7;
+
+    /// <summary>The lineup disciples' panel values are stale and must be read again.</summary>
+    public static bool 需要重新读取面板数据;
+
+    /// <summary>Battle place k holds the disciple with this id; 0 empty.</summary>
+    public static int[] 阵容ID数组 = new int[位置数];
+
+    /// <summary>Support place k: 0 locked, 44 open and empty, any other value the disciple's id.</summary>
+    public static int[] 阳七星ID数组 = new int[位置数];
+
+    public static int 阳七星_攻 { get; set; }
+
+    public static int 阳七星_防 { get; set; }
+
+    public static int 阳七星_血 { get; set; }
+
+    public static int 阳七星_内 { get; set; }
+
+    public static int 阳七星_0号位加成;
+    public static int 阳七星_1号位加成;
+    public static int 阳七星_2号位加成;
+    public static int 阳七星_3号位加成;
+    public static int 阳七星_4号位加成;
+    public static int 阳七星_5号位加成;
+    public static int 阳七星_6号位加成;
+
+    /// <summary>True when the id stands in one of the seven battle places; support places do not count.</summary>
+    public static bool 弟子上阵中(int 弟子id) => 弟子id != 0 && Array.IndexOf(阵容ID数组, 弟子id) >= 0;
+
+    /// <summary>The battle place 0-6 that holds the id, else 10 + k for support place k, else −1; battle places
+    /// are searched first.</summary>
+    public static int 获取弟子阵容位置(int 弟子id)
+    {
+        // 0 marks an empty battle place and a locked support place, 44 an open one: neither is a disciple.
+        if (弟子id is 0 or 无)
+        {
+            return -1;
+        }
+
+        var 位置 = Array.IndexOf(阵容ID数组, 弟子id);
+        if (位置 >= 0)
+        {
+            return 位置;
+        }
+
+        位置 = Array.IndexOf(阳七星ID数组, 弟子id);
+        return 位置 >= 0 ? 10 + 位置 : -1;
+    }
+
+    /// <summary>The disciple id of battle place <paramref name="位置"/>, or 0 for an empty place or one outside 0-6.</summary>
+    public static int 阵容弟子ID(int 位置) => 位置 is >= 0 and < 位置数 ? 阵容ID数组[位置] : 0;
+
+    /// <summary>Back to the state before the first lineup reply (a new game scene, tests).</summary>
+    public static void 重置()
+    {
+        需要重新读取面板数据 = false;
+        阵容ID数组 = new int[位置数];
+        阳七星ID数组 = new int[位置数];
+        阳七星_攻 = 阳七星_防 = 阳七星_血 = 阳七星_内 = 0;
+        阳七星_0号位加成 = 阳七星_1号位加成 = 阳七星_2号位加成 = 阳七星_3号位加成 = 0;
+        阳七星_4号位加成 = 阳七星_5号位加成 = 阳七星_6号位加成 = 0;
+    }
+}
