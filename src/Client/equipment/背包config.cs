@@ -263,8 +263,8 @@ public partial class 背包config
     public static void 重置()
     {
         _背包列表.Clear();
+        _版本++;
         数据已脏 = false;
-        已改();
     }
 
     private static 背包运行data? 查找(int id)
