@@ -231,6 +231,12 @@ public static partial class 武功Config
     public static void 重置()
     {
         武功元数据字典.Clear();
+        清除数值();
+    }
+
+    /// <summary>Forgets every cached number and every failed fetch (tests).</summary>
+    public static void 清除数值()
+    {
         武功数值config.Clear();
         _上次失败.Clear();
     }

@@ -60,13 +60,15 @@ internal sealed class 存储夹具 : IDisposable
         新装备数据C.重置();
         真气数据.重置();
         阵容数据.重置();
-        武功Config.武功数值config.Clear();
-        GameConfig.装备数值config.Clear();
+        武功Config.清除数值();
+        GameConfig.重置装备数值();
     }
 
     public void Dispose()
     {
         清空存储();
+        GameConfig.装备数值时钟 = () => Environment.TickCount64;
+        武功Config.毫秒时钟 = () => Environment.TickCount64;
         请求通道.恢复默认();
         UIManager.instance = _原界面;
         GameMainData.instance = _原注册表;

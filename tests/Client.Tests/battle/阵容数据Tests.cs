@@ -1,0 +1,26 @@
+using Client.Battle;
+
+namespace Client.Tests.Battle;
+
+public class 阵容数据Tests
+{
+    [Fact]
+    public void Places_and_lookups()
+    {
+        using var 夹具 = new 存储夹具();
+        Assert.All(阵容数据.阵容ID数组, id => Assert.Equal(0, id));
+        Assert.All(阵容数据.阳七星ID数组, id => Assert.Equal(0, id));
+        Assert.False(阵容数据.需要重新读取面板数据);
+        Assert.Equal(-1, 阵容数据.获取弟子阵容位置(0)); // an empty place is nobody's
+
+        阵容数据.阵容ID数组 = [1000, 1001, 1002, 0, 0, 0, 0];
+        阵容数据.阳七星ID数组 = [44, 0, 0, 1005, 1002, 0, 0];
+
+        Assert.Equal((1, 13, 2, -1), (阵容数据.获取弟子阵容位置(1001), 阵容数据.获取弟子阵容位置(1005), 阵容数据.获取弟子阵容位置(1002), 阵容数据.获取弟子阵容位置(1009)));
+        Assert.Equal(-1, 阵容数据.获取弟子阵容位置(44)); // an open, empty support place is nobody's
+        Assert.False(阵容数据.弟子上阵中(1005));
+        Assert.True(阵容数据.弟子上阵中(1000));
+        Assert.False(阵容数据.弟子上阵中(0));
+        Assert.Equal((1002, 0, 0), (阵容数据.阵容弟子ID(2), 阵容数据.阵容弟子ID(7), 阵容数据.阵容弟子ID(-1)));
+    }
+}
