@@ -18,8 +18,9 @@ public sealed class HandlerRegistry
         .Add(new EnterHandler())
         .AddArtsAndEquipment();
 
-    /// <summary>Equipment, fragments, the bag, inner energy and art numbers; the page lengths can be made short (tests).</summary>
-    internal HandlerRegistry AddArtsAndEquipment(int equipmentPage = 装备列表处理.默认页长, int qiPage = 真气列表处理.默认页长) => this
+    /// <summary>Equipment, fragments, the bag, inner energy, owned arts and art numbers; the page lengths can be made short (tests).</summary>
+    internal HandlerRegistry AddArtsAndEquipment(int equipmentPage = 装备列表处理.默认页长, int qiPage = 真气列表处理.默认页长,
+        int artPage = 武功列表处理.默认页长) => this
         .Add(new 装备列表处理(equipmentPage))
         .Add(new 装备碎片处理())
         .Add(new 装备合成处理())
@@ -28,6 +29,7 @@ public sealed class HandlerRegistry
         .Add(new 白板装备处理())
         .Add(new 背包处理())
         .Add(new 真气列表处理(qiPage))
+        .Add(new 武功列表处理(artPage))
         .Add(new 武功数值处理());
 
     public HandlerRegistry Add(IHandler handler)

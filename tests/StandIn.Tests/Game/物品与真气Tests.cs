@@ -25,7 +25,7 @@ public sealed class 物品与真气Tests : IDisposable
         武功表接入.初始化配置();
         真气数据.初始化真气元数据();
         清空();
-        var handlers = new HandlerRegistry().Add(new RegisterHandler()).Add(new EnterHandler()).AddArtsAndEquipment(equipmentPage: 2, qiPage: 2);
+        var handlers = new HandlerRegistry().Add(new RegisterHandler()).Add(new EnterHandler()).AddArtsAndEquipment(equipmentPage: 2, qiPage: 2, artPage: 2);
         _scope = new StandInScope(handlers: handlers);
         var accounts = new AccountService(_scope.Server.Database!, _scope.Options);
         Assert.Equal(RegisterResult.Registered, accounts.Register(账号 / 1000, "门派口令1"));
@@ -120,6 +120,18 @@ public sealed class 物品与真气Tests : IDisposable
         Assert.Equal(5, 新装备数据C.拥有装备List.Count);
         Assert.True(新装备数据C.向服务器读取装备碎片列表());
         Assert.Equal([StartingState.StartingFragments()[1]], 新装备数据C.拥有装备碎片list.Select(f => (f.id, f.数量)));
+    }
+
+    [Fact]
+    public void The_owned_arts_come_in_pages_with_empty_manual_slots_in_new_records()
+    {
+        Assert.True(Protocol.分页读取.读取全部<Protocol.Arts.武功记录>(0, i => 服务器请求C.提交byte(Protocol.Arts.武功列表请求.请求(账号, i)),
+            Protocol.Arts.武功列表请求.读回复, Protocol.分页读取.非正为末页, out var 记录, out _));
+
+        Assert.Equal(StartingState.StartingArts, 记录.Select(r => (int)r.Id));
+        Assert.All(记录, r => Assert.Equal((44, 1, 0), (r.装备的阵容位置, r.武功等级, r.now精研等级)));
+        Assert.Equal(记录.Count, 记录.Select(r => r.唯一ID).Distinct().Count());
+        Assert.All(记录, r => Assert.Equal([-1, -1, -1, -1, -1, -1], new 武功Config.武功运行Data { Id = r.Id, 唯一ID = r.唯一ID }.秘诀唯一ID));
     }
 
     [Fact]

@@ -31,6 +31,33 @@ internal sealed class 真气列表处理(int pageSize = 真气列表处理.默�
     }
 }
 
+/// <summary>188: one page of the owned arts, in unique-id order.</summary>
+internal sealed class 武功列表处理(int pageSize = 武功列表处理.默认页长) : 账号请求
+{
+    public const int 默认页长 = 150;
+
+    public override byte Operation => 武功列表请求.操作;
+
+    protected override byte[] Handle(RequestContext context, long accountId)
+    {
+        if (!武功列表请求.读请求(context.Payload, out var index) || index < 0)
+        {
+            return Replies.Failure;
+        }
+
+        var all = Rows(context, "SELECT art_id, unique_id, place, slot, level, refine, advance FROM owned_arts WHERE account_id = $a ORDER BY unique_id;",
+            r => new 武功记录((short)r.GetInt32(0), r.GetInt64(1), (byte)r.GetInt32(2), (byte)r.GetInt32(3), (short)r.GetInt32(4),
+                (short)r.GetInt32(5), (short)r.GetInt32(6)), ("$a", accountId));
+        if (index > all.Count)
+        {
+            return Replies.Failure;
+        }
+
+        var (page, next) = Page(all, index, pageSize);
+        return 武功列表请求.回复(page, next);
+    }
+}
+
 /// <summary>
 /// 255/82: one art's numbers, in the active or the passive form by the art's category. The stand-in's numbers
 /// are fixed rules of the art's category, quality and insight kind, so every account sees the same values.
