@@ -67,7 +67,9 @@ public sealed class 真气运行Data : 运行data
 
     private 真气元数据 行 => 真气数据.真气元数据配置.GetValueOrDefault(元ID);
 
-    public string 真气name => GameConfig.带颜色(行.真气名字 ?? string.Empty, GameConfig.通过品质获取颜色参数((品质)行.真气品质));
+    public string 真气name => 真气数据.真气元数据配置.TryGetValue(元ID, out var 行_)
+        ? GameConfig.带颜色(行_.真气名字, GameConfig.通过品质获取颜色参数((品质)行_.真气品质))
+        : string.Empty;
 
     public int 品质 => 行.真气品质;
 
@@ -134,34 +136,34 @@ public static class 真气数据
     public static readonly Dictionary<int, 真气元数据> 真气元数据配置 = [];
 
     /// <summary>
-    /// Reads the owned qi from <paramref name="读取序号"/> to the last page. Every page must arrive and the next
-    /// index must advance, else the whole read fails with "读取真气失败" and the list stays as it was. From index
-    /// 0 the list is replaced; the list is sorted after a read.
+    /// Reads the owned qi from <paramref name="读取序号"/> to the last page (255/25, one request per page).
     /// </summary>
-    public static bool 向服务器读取真气列表(int 读取序号)
-    {
-        var 账号 = 请求通道.账号ID;
-        if (!分页读取.读取全部<真气记录>(读取序号, i => 请求通道.发送(真气列表请求.请求(账号, i)), 真气列表请求.读回复,
-                分页读取.零为末页, out var 记录, out var 原因))
-        {
-            Log.Warning("inner energy list: " + 原因);
-            请求通道.失败("读取真气失败");
-            return false;
-        }
+    public static bool 向服务器读取真气列表(int 读取序号) =>
+        真气列表返回处理(请求通道.发送(真气列表请求.请求(请求通道.账号ID, 读取序号)), 读取序号);
 
-        var 列表 = 读取序号 == 0 ? [] : 真气列表;
-        列表.AddRange(记录.Select(r => new 真气运行Data(r.唯一ID, r.元ID, r.真气等级, r.装备的阵容位置)));
-        真气列表 = 列表;
-        真气排序方法();
-        return true;
-    }
-
-    /// <summary>Parses one page on its own (the chain above uses the same layout).</summary>
+    /// <summary>
+    /// Takes the reply to the page at <paramref name="读取序号"/> and reads the later pages in a loop. Every page
+    /// must arrive and the next index must advance, else the whole read fails with "读取真气失败" and the list stays
+    /// as it was. From index 0 the list is replaced, otherwise the pages are appended; the list is sorted after.
+    /// </summary>
     public static bool 真气列表返回处理(byte[]? 返回, int 读取序号)
     {
-        var 记录 = new List<真气记录>();
-        if (!真气列表请求.读回复(返回, 记录, out _))
+        var 账号 = 请求通道.账号ID;
+        var 首页已用 = false;
+        byte[]? 取页(int i)
         {
+            if (!首页已用)
+            {
+                首页已用 = true;
+                return 返回;
+            }
+
+            return 请求通道.发送(真气列表请求.请求(账号, i));
+        }
+
+        if (!分页读取.读取全部<真气记录>(读取序号, 取页, 真气列表请求.读回复, 分页读取.零为末页, out var 记录, out var 原因))
+        {
+            Log.Warning("inner energy list: " + 原因);
             请求通道.失败("读取真气失败");
             return false;
         }

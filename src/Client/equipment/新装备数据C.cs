@@ -44,17 +44,32 @@ public static class 新装备数据C
 
     // ---- the owned list ----
 
+    /// <summary>Reads the owned list from <paramref name="读取序号"/> to its last page (148, one request per page).</summary>
+    public static bool 向服务器读取装备列表(int 读取序号) =>
+        装备列表返回处理(请求通道.发送(装备列表请求.请求(请求通道.账号ID, 读取序号)), 读取序号);
+
     /// <summary>
-    /// Reads the owned list from <paramref name="读取序号"/> to its last page (148, one request per page). The
-    /// pages are gathered first and applied only when every page arrived: a failed page, a next index that does
-    /// not advance or too many pages fail the whole read with "读取装备失败" and leave the list as it was.
-    /// From index 0 the list is replaced; otherwise the pages are appended. The list is sorted after a read.
+    /// Takes the reply to the page at <paramref name="读取序号"/> and reads the later pages in a loop. The pages
+    /// are gathered first and applied only when every page arrived: a failed page, a next index that does not
+    /// advance or too many pages fail the whole read with "读取装备失败" and leave the list as it was. From index 0
+    /// the list is replaced, otherwise the pages are appended; the list is sorted after a read.
     /// </summary>
-    public static bool 向服务器读取装备列表(int 读取序号)
+    public static bool 装备列表返回处理(byte[]? 返回, int 读取序号)
     {
         var 账号 = 请求通道.账号ID;
-        if (!分页读取.读取全部<装备记录>(读取序号, i => 请求通道.发送(装备列表请求.请求(账号, i)), 装备列表请求.读回复,
-                分页读取.零为末页, out var 记录, out var 原因))
+        var 首页已用 = false;
+        byte[]? 取页(int i)
+        {
+            if (!首页已用)
+            {
+                首页已用 = true;
+                return 返回;
+            }
+
+            return 请求通道.发送(装备列表请求.请求(账号, i));
+        }
+
+        if (!分页读取.读取全部<装备记录>(读取序号, 取页, 装备列表请求.读回复, 分页读取.零为末页, out var 记录, out var 原因))
         {
             Log.Warning("equipment list: " + 原因);
             请求通道.失败("读取装备失败");

@@ -1,4 +1,6 @@
+using Client.Arts;
 using Client.Battle;
+using Client.Tables;
 
 namespace Client.Tests.Battle;
 
@@ -22,5 +24,10 @@ public class 阵容数据Tests
         Assert.True(阵容数据.弟子上阵中(1000));
         Assert.False(阵容数据.弟子上阵中(0));
         Assert.Equal((1002, 0, 0), (阵容数据.阵容弟子ID(2), 阵容数据.阵容弟子ID(7), 阵容数据.阵容弟子ID(-1)));
+
+        // What the art, equipment and qi records show as their wearer.
+        Assert.Equal("装备于<b>" + GameConfig.获取弟子元数据_名字带颜色(1001) + "</b>", new 武功Config.武功运行Data { Id = 1, 装备的阵容位置 = 1 }.T装备于);
+        Assert.Equal("", new 武功Config.武功运行Data { Id = 1, 装备的阵容位置 = 4 }.T装备于); // an empty place
+        Assert.Equal("装备于<b>" + GameConfig.获取弟子元数据_名字(1002) + "</b>", new 真气运行Data(1, 9, 1, 2).T装备于);
     }
 }
