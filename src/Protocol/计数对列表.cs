@@ -28,7 +28,7 @@ public static class 计数对列表
     public static bool 读回复(byte[]? reply, out List<计数对> entries, bool negativeIsEmpty = false)
     {
         entries = [];
-        if (!记录计数.成功回复(reply, out var reader) || !reader.TryInt32(out var count))
+        if (!ReplyHead.TryOpen(reply, out var reader) || !reader.TryInt32(out var count))
         {
             return false;
         }
@@ -38,7 +38,7 @@ public static class 计数对列表
             return count == 0 || negativeIsEmpty;
         }
 
-        if (!reader.容得下(count, 记录长度))
+        if (!ReplyHead.Fits(reader, count, 记录长度))
         {
             return false;
         }

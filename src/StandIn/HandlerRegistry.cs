@@ -1,3 +1,4 @@
+using StandIn.Game;
 using StandIn.Game.Arts;
 using StandIn.Game.Equipment;
 using StandIn.Handlers;
@@ -16,6 +17,7 @@ public sealed class HandlerRegistry
         .Add(new LoginCheckHandler())
         .Add(new ZoneCountHandler())
         .Add(new EnterHandler())
+        .AddPlayerAndDisciples()
         .AddArtsAndEquipment();
 
     /// <summary>Equipment, fragments, the bag, inner energy, owned arts and art numbers; the page lengths can be made short (tests).</summary>

@@ -37,5 +37,8 @@ public sealed class StandInOptions
 
     public int Pbkdf2Iterations { get; set; } = MinimumPbkdf2Iterations;
 
+    /// <summary>The server clock (local civil time); tests replace it so regeneration needs no waiting.</summary>
+    public Func<DateTime> Clock { get; set; } = () => DateTime.Now;
+
     internal string ResolvedDatabasePath => DatabasePath ?? DataPaths.FilePath("standin.db");
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Client.Player;
 using Protocol.Arts;
 
 namespace Client.Arts;
@@ -15,7 +16,7 @@ public partial class 武功数据C
     /// stores nothing and shows "读取武功属性失败".
     /// </summary>
     public static bool 向服务器读取指定武功数值(short 武功ID) =>
-        指定武功数值属性返回处理(请求通道.发送(武功数值请求.请求(请求通道.账号ID, 武功ID)), 武功ID);
+        指定武功数值属性返回处理(请求通道.提交(id => 武功数值请求.请求(id, 武功ID)), 武功ID);
 
     public static bool 指定武功数值属性返回处理(byte[]? 返回, short 所求ID)
     {
@@ -23,7 +24,7 @@ public partial class 武功数据C
 
         if (!武功数值请求.读回复(返回, 是主动, out var 数值) || 数值.武功ID != 所求ID)
         {
-            请求通道.失败("读取武功属性失败");
+            请求通道.提示("读取武功属性失败");
             return false;
         }
 

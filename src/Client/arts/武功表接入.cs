@@ -1,13 +1,12 @@
 using Client.Battle;
-using Client.Equipment;
 using Client.Tables;
 
 namespace Client.Arts;
 
 /// <summary>
 /// The start-up step that builds the art table and connects what reads through it: the table hook that the
-/// bond texts, the arena shop and the guard names use, the art-number fetch, the "worn by" names of the art
-/// records and the equipment-value fetch. It runs before the bond tables are built.
+/// bond texts, the arena shop and the guard names use, the art-number fetch, and the "worn by" names of the art
+/// records. It runs before the bond tables are built.
 /// </summary>
 public static class 武功表接入
 {
@@ -18,13 +17,11 @@ public static class 武功表接入
         关联表.武功简介 = id => 武功Config.查看元数据(id)?.简介;
         武功Config.数值读取 = id => 武功数据C.向服务器读取指定武功数值((short)id);
         武功Config.阵容弟子名字 = 位置 => 阵容数据.阵容弟子ID(位置) is var id and not 0 ? GameConfig.获取弟子元数据_名字带颜色(id) : null;
-        GameConfig.装备数值读取 = id => 新装备数据C.向服务器读取指定装备数值((short)id);
     }
 
     public static void 重置()
     {
         武功Config.重置();
-        GameConfig.重置装备数值();
         关联表.武功名字 = _ => null;
         关联表.武功简介 = _ => null;
     }

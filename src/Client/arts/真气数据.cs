@@ -1,6 +1,7 @@
 using System.Globalization;
 using Client.Battle;
 using Client.Framework;
+using Client.Player;
 using Client.Tables;
 using Engine;
 using Protocol;
@@ -139,7 +140,7 @@ public static class 真气数据
     /// Reads the owned qi from <paramref name="读取序号"/> to the last page (255/25, one request per page).
     /// </summary>
     public static bool 向服务器读取真气列表(int 读取序号) =>
-        真气列表返回处理(请求通道.发送(真气列表请求.请求(请求通道.账号ID, 读取序号)), 读取序号);
+        真气列表返回处理(请求通道.提交(id => 真气列表请求.请求(id, 读取序号)), 读取序号);
 
     /// <summary>
     /// Takes the reply to the page at <paramref name="读取序号"/> and reads the later pages in a loop. Every page
@@ -148,7 +149,6 @@ public static class 真气数据
     /// </summary>
     public static bool 真气列表返回处理(byte[]? 返回, int 读取序号)
     {
-        var 账号 = 请求通道.账号ID;
         var 首页已用 = false;
         byte[]? 取页(int i)
         {
@@ -158,13 +158,13 @@ public static class 真气数据
                 return 返回;
             }
 
-            return 请求通道.发送(真气列表请求.请求(账号, i));
+            return 请求通道.提交(id => 真气列表请求.请求(id, i));
         }
 
         if (!分页读取.读取全部<真气记录>(读取序号, 取页, 真气列表请求.读回复, 分页读取.零为末页, out var 记录, out var 原因))
         {
             Log.Warning("inner energy list: " + 原因);
-            请求通道.失败("读取真气失败");
+            请求通道.提示("读取真气失败");
             return false;
         }
 

@@ -1,3 +1,6 @@
+using Client.Disciples;
+using Client.Player;
+
 namespace Client.Battle;
 
 /// <summary>
@@ -6,7 +9,7 @@ namespace Client.Battle;
 /// disciples' panel values as stale. Only the lineup replies write the places; any feature may set the flag.
 /// One lineup per process.
 /// </summary>
-public partial class 阵容数据
+public static partial class 阵容数据
 {
     /// <summary>The one value for "none": worn by no place, a support place open but empty.</summary>
     public const int 无 = 44;
@@ -63,6 +66,49 @@ public partial class 阵容数据
 
     /// <summary>The disciple id of battle place <paramref name="位置"/>, or 0 for an empty place or one outside 0-6.</summary>
     public static int 阵容弟子ID(int 位置) => 位置 is >= 0 and < 位置数 ? 阵容ID数组[位置] : 0;
+
+    /// <summary>
+    /// Reads the ten panel values of the battle places' disciples (238). With every battle place empty there is
+    /// nothing to read and nothing is sent.
+    /// </summary>
+    public static bool 向服务器读取阵容弟子面板数据()
+    {
+        if (阵容ID数组.All(id => id == 0))
+        {
+            return true;
+        }
+
+        var reply = 请求通道.提交(id => Protocol.WireWriter.Request(238, id).Byte(0).ToArray());
+        var r = new Protocol.WireReader(reply);
+        if (!r.HasData || !r.TryStatus(out var status) || status != 1 || !r.Seek(1))
+        {
+            请求通道.提示("阵容弟子面板数据获取失败!");
+            return false;
+        }
+
+        for (var n = 0; n < 7 && r.Remaining >= 42; n++)
+        {
+            r.TryInt16(out var 弟子id);
+            if (弟子id == 0)
+            {
+                break;
+            }
+
+            var 值 = new int[10];
+            for (var k = 0; k < 10; k++)
+            {
+                r.TryInt32(out 值[k]);
+            }
+
+            if (新弟子数据C.instance.根据唯一ID获取弟子(弟子id) is { } 弟子)
+            {
+                弟子.设置面板值(值);
+            }
+        }
+
+        需要重新读取面板数据 = false;
+        return true;
+    }
 
     /// <summary>Back to the state before the first lineup reply (a new game scene, tests).</summary>
     public static void 重置()

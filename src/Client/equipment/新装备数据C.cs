@@ -1,7 +1,9 @@
 using System.Globalization;
+using Client.Player;
 using Client.Tables;
 using Engine;
 using Protocol;
+using Protocol.Disciples;
 using Protocol.Equipment;
 
 namespace Client.Equipment;
@@ -46,7 +48,7 @@ public static class 新装备数据C
 
     /// <summary>Reads the owned list from <paramref name="读取序号"/> to its last page (148, one request per page).</summary>
     public static bool 向服务器读取装备列表(int 读取序号) =>
-        装备列表返回处理(请求通道.发送(装备列表请求.请求(请求通道.账号ID, 读取序号)), 读取序号);
+        装备列表返回处理(请求通道.提交(id => 装备列表请求.请求(id, 读取序号)), 读取序号);
 
     /// <summary>
     /// Takes the reply to the page at <paramref name="读取序号"/> and reads the later pages in a loop. The pages
@@ -56,7 +58,6 @@ public static class 新装备数据C
     /// </summary>
     public static bool 装备列表返回处理(byte[]? 返回, int 读取序号)
     {
-        var 账号 = 请求通道.账号ID;
         var 首页已用 = false;
         byte[]? 取页(int i)
         {
@@ -66,13 +67,13 @@ public static class 新装备数据C
                 return 返回;
             }
 
-            return 请求通道.发送(装备列表请求.请求(账号, i));
+            return 请求通道.提交(id => 装备列表请求.请求(id, i));
         }
 
         if (!分页读取.读取全部<装备记录>(读取序号, 取页, 装备列表请求.读回复, 分页读取.零为末页, out var 记录, out var 原因))
         {
             Log.Warning("equipment list: " + 原因);
-            请求通道.失败("读取装备失败");
+            请求通道.提示("读取装备失败");
             return false;
         }
 
@@ -195,14 +196,14 @@ public static class 新装备数据C
 
     // ---- fragments ----
 
-    public static bool 向服务器读取装备碎片列表() => 装备碎片返回处理(请求通道.发送(装备请求.碎片请求(请求通道.账号ID)));
+    public static bool 向服务器读取装备碎片列表() => 装备碎片返回处理(请求通道.提交(装备请求.碎片请求));
 
     /// <summary>Sets each listed fragment's count; fragments the reply does not name keep theirs.</summary>
     public static bool 装备碎片返回处理(byte[]? 返回)
     {
         if (!计数对列表.读回复(返回, out var 条目))
         {
-            请求通道.失败("读取装备碎片失败");
+            请求通道.提示("读取装备碎片失败");
             return false;
         }
 
@@ -292,7 +293,7 @@ public static class 新装备数据C
         var 碎片 = 根据序号装备碎片(index);
         if (碎片 is null || !碎片.是否满足合成条件)
         {
-            请求通道.失败("碎片不足！");
+            请求通道.提示("碎片不足！");
             return;
         }
 
@@ -301,17 +302,17 @@ public static class 新装备数据C
     }
 
     public static bool 向服务器发送合成() =>
-        合成返回处理(请求通道.发送(装备请求.合成请求(请求通道.账号ID, (ushort)当前合成id)));
+        合成返回处理(请求通道.提交(id => 装备请求.合成请求(id, (ushort)当前合成id)));
 
     public static bool 合成返回处理(byte[]? 返回)
     {
         if (!装备请求.读合成回复(返回, out var 剩余))
         {
-            请求通道.失败("合成失败!");
+            请求通道.提示("合成失败!");
             return false;
         }
 
-        请求通道.失败("合成成功!");
+        请求通道.提示("合成成功!");
         更新装备碎片(当前合成id, (int)Math.Min(剩余, int.MaxValue));
         add装备(当前合成id);
         return true;
@@ -319,13 +320,13 @@ public static class 新装备数据C
 
     // ---- drawn definitions, value numbers, blank pieces ----
 
-    public static bool 向服务器读取已抽出装备列表() => 已抽出装备列表返回处理(请求通道.发送(装备请求.已抽出请求(请求通道.账号ID)));
+    public static bool 向服务器读取已抽出装备列表() => 已抽出装备列表返回处理(请求通道.提交(装备请求.已抽出请求));
 
     public static bool 已抽出装备列表返回处理(byte[]? 返回)
     {
         if (!装备请求.读已抽出回复(返回, out var ids))
         {
-            请求通道.失败("读取已抽装备失败");
+            请求通道.提示("读取已抽装备失败");
             return false;
         }
 
@@ -335,14 +336,14 @@ public static class 新装备数据C
 
     /// <summary>Reads one definition's value numbers (255/81) into <see cref="GameConfig.装备数值config"/>.</summary>
     public static bool 向服务器读取指定装备数值(short 装备ID) =>
-        指定装备数值属性返回处理(请求通道.发送(装备请求.数值请求(请求通道.账号ID, 装备ID)), 装备ID);
+        指定装备数值属性返回处理(请求通道.提交(id => EquipmentValueRead.Request(id, 装备ID)), 装备ID);
 
     /// <summary>Stores the numbers; a reply for another definition than the one asked for stores nothing.</summary>
     public static bool 指定装备数值属性返回处理(byte[]? 返回, short 所求ID)
     {
-        if (!装备请求.读数值回复(返回, out var id, out var 初始, out var 成长) || id != 所求ID)
+        if (!EquipmentValueRead.TryRead(返回, out var id, out var 初始, out var 成长) || id != 所求ID)
         {
-            请求通道.失败("读取装备属性失败");
+            请求通道.提示("读取装备属性失败");
             return false;
         }
 
@@ -350,7 +351,7 @@ public static class 新装备数据C
         return true;
     }
 
-    public static bool 向服务器读取白板装备列表() => 白板装备列表返回处理(请求通道.发送(装备请求.白板请求(请求通道.账号ID)));
+    public static bool 向服务器读取白板装备列表() => 白板装备列表返回处理(请求通道.提交(装备请求.白板请求));
 
     /// <summary>Records each blank definition as obtained; the counts are not used.</summary>
     public static bool 白板装备列表返回处理(byte[]? 返回)

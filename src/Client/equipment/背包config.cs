@@ -1,5 +1,6 @@
 using System.Globalization;
 using Client.Framework;
+using Client.Player;
 using Client.Tables;
 using Engine;
 using Protocol.Equipment;
@@ -198,7 +199,7 @@ public partial class 背包config
     // ---- server ----
 
     /// <summary>Sends 201 and applies the reply; false (with its toast) when it fails.</summary>
-    public static bool 向服务器读取背包道具列表() => 背包道具列表返回处理(请求通道.发送(背包请求.请求(请求通道.账号ID)));
+    public static bool 向服务器读取背包道具列表() => 背包道具列表返回处理(请求通道.提交(背包请求.请求));
 
     /// <summary>
     /// Applies a 201 reply: every listed entry sets its count with <see cref="修改物品数量"/> (a count of 0
@@ -209,7 +210,7 @@ public partial class 背包config
     {
         if (!背包请求.读回复(返回字节数组, out var 条目))
         {
-            请求通道.失败("读取背包失败");
+            请求通道.提示("读取背包失败");
             return false;
         }
 

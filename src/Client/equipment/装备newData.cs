@@ -115,71 +115,55 @@ public class 装备newData : 运行data
         }
     }
 
-    /// <summary>The main value at this level: initial + growth × (level − 1), in integers.</summary>
-    private int 等级数值
-    {
-        get
-        {
-            var 数值 = GameConfig.get装备数值Data(Id);
-            return unchecked(数值.初始数值 + 数值.成长数值 * (等级 - 1));
-        }
-    }
+    /// <summary>The main value at this level: initial + growth × (level − 1), in integers. Each property below
+    /// looks the numbers up once, so a failed fetch costs one request per property read.</summary>
+    private int 等级数值(装备数值数据 数值) => unchecked(数值.初始数值 + 数值.成长数值 * (等级 - 1));
 
-    public float atk总 => 等级数值;
+    private 装备数值数据 数值 => GameConfig.get装备数值Data(Id);
 
-    public float def总 => 等级数值;
+    public float atk总 => 等级数值(数值);
 
-    public float hp总 => 等级数值;
+    public float def总 => 等级数值(数值);
 
-    public float neili总 => 等级数值;
+    public float hp总 => 等级数值(数值);
+
+    public float neili总 => 等级数值(数值);
 
     /// <summary>Refine level × (level ÷ 10) × 60, integer division.</summary>
     public float 精炼加成 => 精炼值加成;
 
     private int 精炼值加成 => unchecked(精炼等级 * (等级 / 10) * 60);
 
-    /// <summary>The base of the main stat: the kind's total truncated, plus the refine bonus.</summary>
-    private int 底数
-    {
-        get
-        {
-            var 总 = 主属性 switch
-            {
-                装备类型.武器 => atk总,
-                装备类型.衣服 => def总,
-                _ => hp总,
-            };
-            return unchecked((int)总 + 精炼值加成);
-        }
-    }
+    /// <summary>The base of the main stat: the kind's total (the same sum for every kind) truncated, plus the
+    /// refine bonus.</summary>
+    private int 底数(装备数值数据 数值) => unchecked((int)(float)等级数值(数值) + 精炼值加成);
 
     private float 重铸比例 => (炼形值 + 锻意值 + 淬精值) / 100f;
 
-    public float 进阶重铸加成
-    {
-        get
-        {
-            var 进阶 = 进阶等级 < 1 ? 0f : (进阶每级 * 进阶等级 + 4) / 100f;
-            return 底数 * (进阶 + 重铸比例);
-        }
-    }
+    private float 进阶比例值 => 进阶等级 < 1 ? 0f : (进阶每级 * 进阶等级 + 4) / 100f;
+
+    private float 下一级比例 => 重铸比例 + (进阶每级 * 进阶等级 + 20) / 100f;
+
+    public float 进阶重铸加成 => 底数(数值) * (进阶比例值 + 重铸比例);
 
     public int 主数值
     {
         get
         {
-            var 值 = 进阶重铸加成 + 底数;
+            var 底 = 底数(数值);
+            var 值 = 底 * (进阶比例值 + 重铸比例) + 底;
             return (int)值;
         }
     }
 
-    public float 下一级进阶加成 => 底数 * (重铸比例 + (进阶每级 * 进阶等级 + 20) / 100f);
+    public float 下一级进阶加成 => 底数(数值) * 下一级比例;
 
     public int 进阶下一级主数值
     {
         get
         {
-            var 值 = 下一级进阶加成 + 底数;
+            var 底 = 底数(数值);
+            var 值 = 底 * 下一级比例 + 底;
             return (int)值;
         }
     }

@@ -16,6 +16,9 @@ public class 主页面C : UI基类
 
     public override void 数据填充() => 执行填充(null);
 
+    /// <summary>Redraws the resource header after a resource change.</summary>
+    public virtual void 刷新主页面() => 数据填充();
+
     /// <summary>Refreshes the red dots of the page's module buttons.</summary>
     public void 刷新界面红点(bool 刷新) => 红点刷新();
 }

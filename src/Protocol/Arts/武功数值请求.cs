@@ -1,3 +1,5 @@
+using Protocol.Disciples;
+
 namespace Protocol.Arts;
 
 /// <summary>One art's numbers as the 255/82 reply carries them: the active form or the 21 passive values.</summary>
@@ -53,14 +55,14 @@ public static class 武功数值请求
     public static bool 读回复(byte[]? reply, Func<short, bool?> isActive, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out 武功数值回复? numbers)
     {
         numbers = null;
-        if (!记录计数.成功回复(reply, out var reader) || !reader.TryInt16(out var artId) || isActive(artId) is not { } active)
+        if (!ReplyHead.TryOpen(reply, out var reader) || !reader.TryInt16(out var artId) || isActive(artId) is not { } active)
         {
             return false;
         }
 
         if (active)
         {
-            if (!reader.容得下(4, 4))
+            if (!ReplyHead.Fits(reader, 4, 4))
             {
                 return false;
             }
@@ -73,7 +75,7 @@ public static class 武功数值请求
             return true;
         }
 
-        if (!reader.容得下(武功数值回复.被动数值个数, 4))
+        if (!ReplyHead.Fits(reader, 武功数值回复.被动数值个数, 4))
         {
             return false;
         }

@@ -38,13 +38,13 @@ public static class 真气列表请求
     public static bool 读回复(byte[]? reply, List<真气记录> records, out int next)
     {
         next = 0;
-        if (!记录计数.成功回复(reply, out var reader) || !reader.TryInt16(out var count))
+        if (!ReplyHead.TryOpen(reply, out var reader) || !reader.TryInt16(out var count))
         {
             return false;
         }
 
         var n = Math.Max(0, (int)count);
-        if (!reader.容得下(n, 记录长度, 4))
+        if (!ReplyHead.Fits(reader, n, 记录长度, 4))
         {
             return false;
         }

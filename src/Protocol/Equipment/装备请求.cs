@@ -1,8 +1,9 @@
 namespace Protocol.Equipment;
 
 /// <summary>
-/// The equipment requests without pages: fragments (186), synthesis (187), drawn definitions (255/58), one
-/// definition's value numbers (255/81), blank pieces (147). Each request ends in one zero byte after its fields.
+/// The equipment requests without pages: fragments (186), synthesis (187), drawn definitions (255/58), blank
+/// pieces (147). Each request ends in one zero byte after its fields. One definition's value numbers (255/81) are
+/// <see cref="Protocol.Disciples.EquipmentValueRead"/>.
 /// </summary>
 public static class 装备请求
 {
@@ -10,7 +11,6 @@ public static class 装备请求
     public const byte 合成操作 = 187;
     public const byte 白板操作 = 147;
     public const byte 已抽出子操作 = 58;
-    public const byte 数值子操作 = 81;
 
     /// <summary>186: [186], account id, 0 (10 bytes). Reply: the counted id-and-count list.</summary>
     public static byte[] 碎片请求(long accountId) => WireWriter.Request(碎片操作, accountId).Byte(0).ToArray();
@@ -31,7 +31,7 @@ public static class 装备请求
     public static bool 读合成回复(byte[]? reply, out uint remaining)
     {
         remaining = 0;
-        return 记录计数.成功回复(reply, out var reader) && reader.TryUInt32(out remaining);
+        return ReplyHead.TryOpen(reply, out var reader) && reader.TryUInt32(out remaining);
     }
 
     /// <summary>255/58: [255], account id, 58, 0 (11 bytes). Reply: [1..2] count N, N int16 definition ids from 3.</summary>
@@ -51,13 +51,13 @@ public static class 装备请求
     public static bool 读已抽出回复(byte[]? reply, out List<short> ids)
     {
         ids = [];
-        if (!记录计数.成功回复(reply, out var reader) || !reader.TryInt16(out var count))
+        if (!ReplyHead.TryOpen(reply, out var reader) || !reader.TryInt16(out var count))
         {
             return false;
         }
 
         var n = Math.Max(0, (int)count);
-        if (!reader.容得下(n, 2))
+        if (!ReplyHead.Fits(reader, n, 2))
         {
             return false;
         }
@@ -69,29 +69,6 @@ public static class 装备请求
         }
 
         return true;
-    }
-
-    /// <summary>255/81: [255], account id, 81, int16 definition id, 0 (13 bytes).
-    /// Reply: [1..2] id, [3..6] int32 initial value, [7..10] int32 growth value.</summary>
-    public static byte[] 数值请求(long accountId, short definitionId) =>
-        WireWriter.Request(255, accountId).Byte(数值子操作).Int16(definitionId).Byte(0).ToArray();
-
-    public static bool 读数值请求(byte[] payload, out short definitionId)
-    {
-        var reader = new WireReader(payload, payload.Length);
-        definitionId = 0;
-        return reader.Seek(10) && reader.TryInt16(out definitionId);
-    }
-
-    public static byte[] 数值回复(short definitionId, int initial, int growth) =>
-        new WireWriter(11).Byte(1).Int16(definitionId).Int32(initial).Int32(growth).ToArray();
-
-    public static bool 读数值回复(byte[]? reply, out short definitionId, out int initial, out int growth)
-    {
-        definitionId = 0;
-        initial = growth = 0;
-        return 记录计数.成功回复(reply, out var reader) && reader.TryInt16(out definitionId)
-            && reader.TryInt32(out initial) && reader.TryInt32(out growth);
     }
 
     /// <summary>147: [147], account id, 0, 0 (11 bytes). Reply: the counted id-and-count list.</summary>

@@ -8,7 +8,7 @@ namespace QZNK;
 /// so the table, the seeding, the starting indices (0 and 21) and every scaling step must stay as they are:
 /// change nothing here without re-checking the seed vectors in the tests.
 /// </summary>
-public sealed class 减法随机数
+public sealed class 减法随机数 : I战斗随机源
 {
     private const int 模 = int.MaxValue; // 2^31 - 1
     private const int 种子基数 = 161_803_398;
@@ -101,6 +101,10 @@ public sealed class 减法随机数
 
     /// <summary>F(): a double in [0, 1).</summary>
     public double 小数() => 内部采样() * 倒数;
+
+    int I战斗随机源.从100内随机一个出来() => 下一个(0, 100);
+
+    double I战斗随机源.随机一个小数() => 小数();
 
     /// <summary>A draw from 0 up to int.MaxValue - 1 (one sample).</summary>
     public int 下一个() => 内部采样();

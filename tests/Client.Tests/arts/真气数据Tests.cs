@@ -13,7 +13,7 @@ public class 真气数据Tests
     [Fact]
     public void The_table_holds_the_35_kinds()
     {
-        using var 夹具 = new 存储夹具();
+        using var 夹具 = new 物品存储夹具();
         var 表 = 真气数据.真气元数据配置;
 
         Assert.Equal(Enumerable.Range(8, 35), 表.Keys);
@@ -29,7 +29,7 @@ public class 真气数据Tests
     [Fact]
     public void Two_pages_are_joined_then_sorted()
     {
-        using var 夹具 = new 存储夹具();
+        using var 夹具 = new 物品存储夹具();
         夹具.回复.Enqueue(真气列表请求.回复([气(1, 28, 1), 气(2, 8, 3, 位置: 4)], 2));
         夹具.回复.Enqueue(真气列表请求.回复([气(3, 18, 7), 气(4, 19, 3), 气(5, 9, 5, 位置: 1)], 0));
 
@@ -55,7 +55,7 @@ public class 真气数据Tests
     [MemberData(nameof(坏的第二页))]
     public void A_bad_later_page_fails_the_whole_read(string 情形, byte[]? 第二页)
     {
-        using var 夹具 = new 存储夹具();
+        using var 夹具 = new 物品存储夹具();
         真气数据.真气列表.Add(new 真气运行Data(7, 8, 1, 44));
         夹具.回复.Enqueue(真气列表请求.回复([气(1, 8, 1)], 3));
         夹具.回复.Enqueue(第二页);
@@ -69,7 +69,7 @@ public class 真气数据Tests
     [Fact]
     public void A_count_is_taken_after_one_read_while_flagged_and_an_empty_page_empties()
     {
-        using var 夹具 = new 存储夹具();
+        using var 夹具 = new 物品存储夹具();
         真气数据.真气列表.Add(new 真气运行Data(7, 8, 1, 44));
         夹具.回复.Enqueue(真气列表请求.回复([], 0));
 
@@ -82,7 +82,7 @@ public class 真气数据Tests
     [Fact]
     public void Record_properties()
     {
-        using var 夹具 = new 存储夹具();
+        using var 夹具 = new 物品存储夹具();
         阵容数据.阵容ID数组[2] = 1001;
         var 小攻 = new 真气运行Data(1, 9, 10, 2);
         var 大攻内 = new 真气运行Data(2, 39, 3, 44);
@@ -113,7 +113,7 @@ public class 武功数值读取Tests
     [Fact]
     public void The_first_display_fetches_the_numbers_and_later_ones_send_nothing()
     {
-        using var 夹具 = new 存储夹具();
+        using var 夹具 = new 物品存储夹具();
         夹具.回复.Enqueue(被动(7, 12.5f, 2.5f));
         夹具.回复.Enqueue(武功数值请求.主动回复(30, 120.9f, 15.5f, 40, 2));
         var 被动武功 = new 武功Config.武功运行Data { Id = 7, 武功等级 = 1 };
@@ -123,7 +123,7 @@ public class 武功数值读取Tests
         Assert.Equal((150f, true), (主动武功.当前武功强度, 主动武功.武功强度Obj));
         Assert.Equal("12.5%", 被动武功.T攻击加成);
 
-        Assert.Equal([武功数值请求.请求(存储夹具.账号, 7), 武功数值请求.请求(存储夹具.账号, 30)], 夹具.请求记录);
+        Assert.Equal([武功数值请求.请求(物品存储夹具.账号, 7), 武功数值请求.请求(物品存储夹具.账号, 30)], 夹具.请求记录);
         Assert.Equal(13, 夹具.请求记录[0].Length);
         Assert.Empty(夹具.提示);
     }
@@ -142,7 +142,7 @@ public class 武功数值读取Tests
     [MemberData(nameof(坏回复))]
     public void A_failed_fetch_toasts_caches_nothing_and_reads_zero(string 情形, byte[]? 回复)
     {
-        using var 夹具 = new 存储夹具();
+        using var 夹具 = new 物品存储夹具();
         夹具.回复.Enqueue(回复);
         var 武功 = new 武功Config.武功运行Data { Id = 7, 武功等级 = 2 };
 

@@ -10,7 +10,7 @@ public class 阵容数据Tests
     [Fact]
     public void Places_and_lookups()
     {
-        using var 夹具 = new 存储夹具();
+        using var 夹具 = new 物品存储夹具();
         Assert.All(阵容数据.阵容ID数组, id => Assert.Equal(0, id));
         Assert.All(阵容数据.阳七星ID数组, id => Assert.Equal(0, id));
         Assert.False(阵容数据.需要重新读取面板数据);

@@ -13,7 +13,7 @@ public class 背包configTests
     [Fact]
     public void Add_set_and_spend_follow_their_rules()
     {
-        using var 夹具 = new 存储夹具();
+        using var 夹具 = new 物品存储夹具();
 
         背包config.物品放入背包(5, 0);
         背包config.物品放入背包(5, -3);
@@ -47,7 +47,7 @@ public class 背包configTests
     [Fact]
     public void Views_list_by_category_with_the_starter_pack_first_and_skip_ids_without_a_definition()
     {
-        using var 夹具 = new 存储夹具();
+        using var 夹具 = new 物品存储夹具();
         foreach (var (id, n) in new[] { (4, 1), (1060051, 4), (17, 1), (27, 1), (28, 2), (5, 3), (9, 6), (6, 1), (1060061, 2), (0, 9) })
         {
             背包config.物品放入背包(id, n);
@@ -72,7 +72,7 @@ public class 背包configTests
     [Fact]
     public void Refine_materials_of_a_kind()
     {
-        using var 夹具 = new 存储夹具();
+        using var 夹具 = new 物品存储夹具();
         背包config.物品放入背包(36, 12);
 
         var 材料 = 背包config.返回精炼材料(装备类型.衣服);
@@ -85,14 +85,14 @@ public class 背包configTests
     [Fact]
     public void A_bag_reply_sets_every_listed_count_and_zero_removes()
     {
-        using var 夹具 = new 存储夹具();
+        using var 夹具 = new 物品存储夹具();
         背包config.物品放入背包(3, 10);
         背包config.物品放入背包(61, 1);
         夹具.回复.Enqueue(背包请求.回复([new 计数对(61, 0), new 计数对(4, 5), new 计数对(118, 8)]));
 
         Assert.True(背包config.向服务器读取背包道具列表());
 
-        Assert.Equal(背包请求.请求(存储夹具.账号), 夹具.请求记录.Single());
+        Assert.Equal(背包请求.请求(物品存储夹具.账号), 夹具.请求记录.Single());
         Assert.Equal(11, 夹具.请求记录[0].Length);
         Assert.Equal([3, 4, 118], 编号(背包config.背包列表)); // 61 removed, 3 not listed: kept
         Assert.Equal(10, 背包config.获取道具数量(3));
@@ -104,7 +104,7 @@ public class 背包configTests
     [InlineData(new byte[] { 0, 1, 0, 0, 0, 4, 0, 5, 0, 0, 0 })] // status 0
     public void A_reply_that_does_not_fit_applies_nothing(byte[] 回复)
     {
-        using var 夹具 = new 存储夹具();
+        using var 夹具 = new 物品存储夹具();
         背包config.物品放入背包(4, 1);
         夹具.回复.Enqueue(回复);
 
@@ -117,7 +117,7 @@ public class 背包configTests
     [Fact]
     public void A_count_below_one_is_an_empty_bag_and_no_reply_is_a_failure()
     {
-        using var 夹具 = new 存储夹具();
+        using var 夹具 = new 物品存储夹具();
         夹具.回复.Enqueue([1, 0xFF, 0xFF, 0xFF, 0xFF]);
         夹具.回复.Enqueue(null);
 
@@ -128,7 +128,7 @@ public class 背包configTests
     [Fact]
     public void The_registry_serves_the_bag_sources()
     {
-        using var 夹具 = new 存储夹具();
+        using var 夹具 = new 物品存储夹具();
         var 注册表 = 夹具.注册表();
         foreach (var (id, n) in new[] { (4, 1), (6, 1), (27, 1), (9, 2), (1060061, 3) })
         {

@@ -2,6 +2,7 @@ using Client.Battle;
 using Client.Equipment;
 using Client.Tables;
 using Protocol;
+using Protocol.Disciples;
 using Protocol.Equipment;
 
 namespace Client.Tests.Equipment;
@@ -20,7 +21,7 @@ public class 装备newDataTests
     [InlineData(1, 0, 0, 10, 5, 0, 115, 135)] // recast 15 %: 15 % now, 35 % at the next advance
     public void Main_value_from_level_refine_advance_and_recast(int 等级, int 精炼, int 进阶, int 炼形, int 锻意, int 淬精, int 主数值, int 下一级)
     {
-        using var 夹具 = new 存储夹具();
+        using var 夹具 = new 物品存储夹具();
         GameConfig.添加装备数值配置项("1000", 100, 10);
         var 装备 = new 装备newData(1000, 5, 44, 等级, 精炼, 0, 进阶, 炼形, 锻意, 淬精);
 
@@ -31,7 +32,7 @@ public class 装备newDataTests
     [Fact]
     public void Recast_factor_and_refine_bonus_in_numbers()
     {
-        using var 夹具 = new 存储夹具();
+        using var 夹具 = new 物品存储夹具();
         GameConfig.添加装备数值配置项("1200", 40, 4);
         var 衣服 = new 装备newData(1200, 5, 44, 10, 2, 0, 0, 10, 5, 0);
 
@@ -46,7 +47,7 @@ public class 装备newDataTests
     [Fact]
     public void Texts_of_a_piece()
     {
-        using var 夹具 = new 存储夹具();
+        using var 夹具 = new 物品存储夹具();
         var 名 = GameConfig.get装备元Data(1000).名字;
 
         Assert.Equal("<color=#DB5FFF>" + 名 + "</color>", new 装备newData { Id = 1000 }.名字);
@@ -69,22 +70,19 @@ public class 装备newDataTests
     [Fact]
     public void Value_numbers_are_fetched_once_and_a_failure_is_not_cached()
     {
-        using var 夹具 = new 存储夹具();
-        夹具.回复.Enqueue([1, 0xE9, 0x03, 1, 0, 0, 0]); // cut short
-        夹具.回复.Enqueue(装备请求.数值回复(1001, 1, 1)); // another definition
-        夹具.回复.Enqueue(装备请求.数值回复(1000, 120, 12));
+        using var 夹具 = new 物品存储夹具();
+        夹具.回复.Enqueue([1, 0xE8, 0x03, 1, 0, 0, 0]); // cut short
+        夹具.回复.Enqueue(EquipmentValueRead.Reply(1001, 1, 1)); // another definition
+        夹具.回复.Enqueue(EquipmentValueRead.Reply(1000, 120, 12));
         var 装备 = new 装备newData { Id = 1000, 等级 = 3 };
 
         Assert.Equal(0, 装备.主数值);
-        GameConfig.装备数值时钟 = () => Environment.TickCount64 + 60_000;
         Assert.Equal(0, 装备.主数值);
-        GameConfig.装备数值时钟 = () => Environment.TickCount64 + 120_000;
         Assert.Equal(144, 装备.主数值);
         Assert.Equal(144, 装备.主数值);
-        GameConfig.装备数值时钟 = () => Environment.TickCount64;
 
         Assert.Equal(3, 夹具.请求记录.Count);
-        Assert.Equal(装备请求.数值请求(存储夹具.账号, 1000), 夹具.请求记录[0]);
+        Assert.Equal(EquipmentValueRead.Request(物品存储夹具.账号, 1000), 夹具.请求记录[0]);
         Assert.Equal(["读取装备属性失败", "读取装备属性失败"], 夹具.提示);
         Assert.False(GameConfig.装备数值config.ContainsKey("1001"));
     }
@@ -100,7 +98,7 @@ public class 新装备数据CTests
     [Fact]
     public void Two_pages_are_joined_then_sorted_and_the_read_index_travels_in_bytes_9_to_12()
     {
-        using var 夹具 = new 存储夹具();
+        using var 夹具 = new 物品存储夹具();
         夹具.回复.Enqueue(装备列表请求.回复([件(1200, 1, 等级: 3), 件(1000, 2, 位置: 1)], 2));
         夹具.回复.Enqueue(装备列表请求.回复([件(1000, 3, 等级: 9), 件(1201, -1, 位置: 0)], 0));
 
@@ -130,7 +128,7 @@ public class 新装备数据CTests
     [MemberData(nameof(坏的第二页))]
     public void A_bad_later_page_fails_the_whole_read_and_keeps_the_list(string 情形, byte[] 第二页)
     {
-        using var 夹具 = new 存储夹具();
+        using var 夹具 = new 物品存储夹具();
         夹具.回复.Enqueue(装备列表请求.回复([件(1000, 1)], 0));
         Assert.True(新装备数据C.向服务器读取装备列表(0));
         夹具.回复.Enqueue(装备列表请求.回复([件(1200, 5), 件(1201, 6)], 2));
@@ -145,7 +143,7 @@ public class 新装备数据CTests
     [Fact]
     public void An_empty_first_page_leaves_an_empty_list_and_a_flagged_store_reads_again_on_a_count()
     {
-        using var 夹具 = new 存储夹具();
+        using var 夹具 = new 物品存储夹具();
         新装备数据C.拥有装备List.Add(new 装备newData { Id = 1000 });
         夹具.回复.Enqueue(装备列表请求.回复([], 0));
         Assert.True(新装备数据C.向服务器读取装备列表(0));
@@ -163,7 +161,7 @@ public class 新装备数据CTests
     [Fact]
     public void Fragments_synthesis_and_the_drawn_list()
     {
-        using var 夹具 = new 存储夹具();
+        using var 夹具 = new 物品存储夹具();
         夹具.回复.Enqueue(计数对列表.回复([new 计数对(1000, 89), new 计数对(1201, 90)]));
         Assert.True(新装备数据C.向服务器读取装备碎片列表());
 
@@ -175,7 +173,7 @@ public class 新装备数据CTests
 
         夹具.回复.Enqueue(装备请求.合成回复(0));
         新装备数据C.合成装备(1);
-        Assert.Equal(装备请求.合成请求(存储夹具.账号, 1201), 夹具.请求记录[^1]);
+        Assert.Equal(装备请求.合成请求(物品存储夹具.账号, 1201), 夹具.请求记录[^1]);
         Assert.Equal(12, 夹具.请求记录[^1].Length);
         Assert.Equal("合成成功!", 夹具.提示[^1]);
         Assert.Equal(1, 新装备数据C.获得拥有的装备碎片种数()); // 0 left: the kind is gone
@@ -200,7 +198,7 @@ public class 新装备数据CTests
     [Fact]
     public void Blank_pieces_are_recorded_as_obtained_and_the_registry_serves_1001_to_1005()
     {
-        using var 夹具 = new 存储夹具();
+        using var 夹具 = new 物品存储夹具();
         var 注册表 = 夹具.注册表();
         夹具.回复.Enqueue(计数对列表.回复([new 计数对(1002, 2)]));
         Assert.True(新装备数据C.向服务器读取白板装备列表());

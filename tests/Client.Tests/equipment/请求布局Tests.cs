@@ -16,7 +16,6 @@ public class 请求布局Tests
         { "186", 装备请求.碎片请求(账号), [186, .. 账号字节, 0] },
         { "187 fragment 1201", 装备请求.合成请求(账号, 1201), [187, .. 账号字节, 0xB1, 0x04, 0] },
         { "255/58", 装备请求.已抽出请求(账号), [255, .. 账号字节, 58, 0] },
-        { "255/81 id 1000", 装备请求.数值请求(账号, 1000), [255, .. 账号字节, 81, 0xE8, 0x03, 0] },
         { "147", 装备请求.白板请求(账号), [147, .. 账号字节, 0, 0] },
         { "201", 背包请求.请求(账号), [201, .. 账号字节, 0, 0] },
         { "255/25 page 258", 真气列表请求.请求(账号, 258), [255, .. 账号字节, 25, 2, 1, 0, 0, 0] },
@@ -46,8 +45,5 @@ public class 请求布局Tests
         Assert.Equal((3 + 84, 7, 1f, 21f), (被动.Length, BitConverter.ToInt16(被动, 1), BitConverter.ToSingle(被动, 3), BitConverter.ToSingle(被动, 83)));
         var 主动 = 武功数值请求.主动回复(30, 120.5f, 15, 40, 2);
         Assert.Equal((120.5f, 15f, 40, 2f), (BitConverter.ToSingle(主动, 3), BitConverter.ToSingle(主动, 7), BitConverter.ToInt32(主动, 11), BitConverter.ToSingle(主动, 15)));
-
-        var 数值 = 装备请求.数值回复(1000, 120, 12);
-        Assert.Equal((1000, 120, 12), (BitConverter.ToInt16(数值, 1), BitConverter.ToInt32(数值, 3), BitConverter.ToInt32(数值, 7)));
     }
 }

@@ -1,9 +1,9 @@
-using Client;
 using Client.Arts;
 using Client.Battle;
 using Client.Equipment;
 using Client.Framework;
 using Client.Net;
+using Client.Player;
 using Client.Tables;
 using StandIn.Game;
 using StandIn.Handlers;
@@ -37,13 +37,13 @@ public sealed class 物品与真气Tests : IDisposable
         var accounts = new AccountService(_scope.Server.Database!, _scope.Options);
         Assert.Equal(RegisterResult.Registered, accounts.Register(账号 / 1000, "门派口令1"));
         服务器请求C.token = accounts.Enter(账号, "门派口令1")!.Value.Token;
-        请求通道.账号 = () => 账号;
+        请求通道.账号ID = () => 账号;
     }
 
     public void Dispose()
     {
         清空();
-        请求通道.恢复默认();
+        请求通道.复原();
         _scope.Dispose();
     }
 
@@ -54,7 +54,7 @@ public sealed class 物品与真气Tests : IDisposable
         真气数据.重置();
         阵容数据.重置();
         武功Config.清除数值();
-        GameConfig.重置装备数值();
+        GameConfig.重置成长缓存();
     }
 
     [Fact]

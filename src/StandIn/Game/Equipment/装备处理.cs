@@ -1,5 +1,6 @@
 using Client.Tables;
 using Protocol;
+using Protocol.Disciples;
 using Protocol.Equipment;
 
 namespace StandIn.Game.Equipment;
@@ -101,17 +102,17 @@ internal sealed class 装备数值处理 : 账号请求
 {
     public override byte Operation => 255;
 
-    public override byte? SubOperation => 装备请求.数值子操作;
+    public override byte? SubOperation => EquipmentValueRead.SubOperation;
 
     protected override byte[] Handle(RequestContext context, long accountId)
     {
-        if (!装备请求.读数值请求(context.Payload, out var id) || 共享表.装备定义(id) is not { } definition)
+        if (!EquipmentValueRead.TryReadRequest(context.Payload, out var id) || 共享表.装备定义(id) is not { } definition)
         {
             return Replies.Failure;
         }
 
         var (initial, growth) = 装备存储.数值(definition);
-        return 装备请求.数值回复(id, initial, growth);
+        return EquipmentValueRead.Reply(id, initial, growth);
     }
 }
 

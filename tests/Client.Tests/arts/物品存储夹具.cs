@@ -2,6 +2,7 @@ using Client.Arts;
 using Client.Battle;
 using Client.Equipment;
 using Client.Framework;
+using Client.Player;
 using Client.Tables;
 
 namespace Client.Tests;
@@ -17,21 +18,21 @@ public sealed class 客户端存储集合
 /// One test's worth of the arts, equipment, bag, qi and lineup stores: the tables built, the stores empty, the
 /// request channel answered by the test (every request recorded) and toasts recorded. Put back on dispose.
 /// </summary>
-internal sealed class 存储夹具 : IDisposable
+internal sealed class 物品存储夹具 : IDisposable
 {
     public const long 账号 = 13912345678001;
 
     private readonly UIManager? _原界面 = UIManager.instance;
     private readonly GameMainData? _原注册表 = GameMainData.instance;
 
-    public 存储夹具()
+    public 物品存储夹具()
     {
         配置管理器.初始化全部配置();
         武功Config.初始化配置();
         武功表接入.初始化配置();
         真气数据.初始化真气元数据();
         清空存储();
-        请求通道.账号 = () => 账号;
+        请求通道.账号ID = () => 账号;
         请求通道.发送 = 请求 =>
         {
             请求记录.Add(请求);
@@ -68,15 +69,14 @@ internal sealed class 存储夹具 : IDisposable
         真气数据.重置();
         阵容数据.重置();
         武功Config.清除数值();
-        GameConfig.重置装备数值();
+        GameConfig.重置成长缓存();
     }
 
     public void Dispose()
     {
         清空存储();
-        GameConfig.装备数值时钟 = () => Environment.TickCount64;
         武功Config.毫秒时钟 = () => Environment.TickCount64;
-        请求通道.恢复默认();
+        请求通道.复原();
         UIManager.instance = _原界面;
         GameMainData.instance = _原注册表;
     }

@@ -1,0 +1,31 @@
+using Microsoft.Data.Sqlite;
+
+namespace StandIn.Game.Player;
+
+/// <summary>
+/// Base of the requests on an entered player's game state: the session is checked before it runs, the player's
+/// state is made on first use, and the answer (with whatever it changes) runs in one transaction.
+/// </summary>
+public abstract class PlayerStateHandler : IHandler
+{
+    public abstract byte Operation { get; }
+
+    public virtual byte? SubOperation => null;
+
+    public bool RequiresSession => true;
+
+    public byte[] Handle(RequestContext context)
+    {
+        if (!context.TryAccountId(out var accountId))
+        {
+            return Replies.Failure;
+        }
+
+        var now = PlayerStore.Seconds(context.Options.Clock());
+        return context.Database.InTransaction((c, t) =>
+            PlayerStore.Ensure(c, t, accountId) ? Answer(context.Payload, c, t, accountId, now) : Replies.Failure);
+    }
+
+    /// <summary>The reply; <paramref name="now"/> is the server clock in clock seconds.</summary>
+    internal abstract byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long accountId, long now);
+}

@@ -1,0 +1,70 @@
+using Client.Battle;
+using Client.Disciples;
+using Client.Tables;
+using Client.Tests.Player;
+
+namespace Client.Tests.Disciples;
+
+public class 弟子newDataTests
+{
+    private static 弟子newData 弟子(int id = 1000) => new(id, 1, 0, 1, 2, 3, 4, 0, 0, 45, 0, 0, 0, 120, 0, 0, 0);
+
+    [Theory]
+    [InlineData(0, "1")]
+    [InlineData(1, "2")]
+    [InlineData(2, "4")]
+    [InlineData(3, "8")]
+    [InlineData(6, "8")]
+    [InlineData(7, "16")]
+    [InlineData(8, "16")]
+    [InlineData(12, "16")]
+    public void Seclusion_scrolls_needed_follow_the_table_and_never_read_past_it(int 闭关等级, string 所需)
+    {
+        Assert.Equal(所需, new 弟子newData(1000, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0) { 闭关等级 = 闭关等级 }.T所需闭关卷轴);
+        Assert.Equal("0", new 弟子newData(1025, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0) { 闭关等级 = 闭关等级 }.T所需闭关卷轴);
+    }
+
+    [Fact]
+    public void The_constructor_keeps_martial_learning_before_breakthrough()
+    {
+        var d = 弟子();
+        Assert.Equal((45f, 120f), (d.武学攻, d.突破攻));
+        Assert.Equal(7, d.缘分激活.Length);
+        Assert.Empty(d.服丹字典);
+    }
+
+    [Theory]
+    [InlineData(0, "任脉")]
+    [InlineData(6, "阳维脉")]
+    [InlineData(7, "督脉")]
+    [InlineData(8, "未知脉")]
+    [InlineData(-1, "未知脉")]
+    public void Minor_meridians_have_names(int 小经脉, string 名称) =>
+        Assert.Equal(名称, new 弟子newData(1000, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0) { 已经激活小经脉num = 小经脉 }.当前已经激活小经脉名称);
+
+    [Fact]
+    public void Acupoint_names_are_empty_at_the_ends()
+    {
+        经脉config.初始化配置();
+        var d = new 弟子newData(1000, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0) { 当前已经激活穴位num = 0 };
+        Assert.Equal(("", ""), (d.已经激活穴位名, d.上个激活的穴位名));
+        Assert.Equal(经脉config.经脉配置字典.GetValueOrDefault("1_1", ""), d.下个激活的穴位名);
+        d.当前已经激活穴位num = 30;
+        Assert.Equal("", d.下个激活的穴位名);
+        d.当前已经激活穴位num = 1;
+        Assert.Equal("", d.上个激活的穴位名);
+    }
+
+    [Fact]
+    public void Names_quality_and_lineup_state_come_from_the_tables_and_the_lineup()
+    {
+        using var 夹具 = new 存储夹具();
+        var d = 弟子(2000);
+        Assert.Equal("<color=#64B2FF>" + GameConfig.get弟子元Data(2000).名字 + "</color>", d.弟子名字);
+        Assert.Equal((1, 1), (d.品质, d.品质白字图));
+        Assert.Equal((上阵情况.未上阵, ""), (d.上阵情况, d.T上阵情况));
+        阵容数据.阳七星ID数组[0] = 2000;
+        Assert.Equal((上阵情况.已上阵, "上阵中"), (d.上阵情况, d.T上阵情况));
+        Assert.Equal("3重", new 弟子newData(1, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0) { 闭关等级 = 3 }.T闭关等级);
+    }
+}
