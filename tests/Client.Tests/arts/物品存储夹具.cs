@@ -28,7 +28,7 @@ internal sealed class 物品存储夹具 : IDisposable
     public 物品存储夹具()
     {
         配置管理器.初始化全部配置();
-        武功Config.初始化配置();
+        确保真实武功表();
         武功表接入.初始化配置();
         真气数据.初始化真气元数据();
         清空存储();
@@ -39,6 +39,19 @@ internal sealed class 物品存储夹具 : IDisposable
             return 应答 is not null ? 应答(请求) : 回复.Count > 0 ? 回复.Dequeue() : null;
         };
         UIManager.instance = 界面;
+    }
+
+    /// <summary>
+    /// Other tests empty the art table or pad it with rows of their own; these tests need the real 125 rows, so a
+    /// table that is not the built one is rebuilt.
+    /// </summary>
+    public static void 确保真实武功表()
+    {
+        if (武功Config.武功元数据字典.Count != 125 || 武功Config.查看元数据(1)?.武功名字 != "北冥鲲功" || 武功Config.查看元数据(125)?.武功名字 != "百花神拳")
+        {
+            武功Config.武功元数据字典.Clear();
+            武功Config.初始化配置();
+        }
     }
 
     /// <summary>Every request sent, in order.</summary>

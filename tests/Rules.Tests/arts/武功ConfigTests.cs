@@ -12,8 +12,8 @@ public sealed class 武功ConfigTests : IDisposable
 {
     public 武功ConfigTests()
     {
-        重置();
-        初始化配置();
+        真实武功表.确保();
+        清除数值();
     }
 
     public void Dispose()
@@ -21,7 +21,7 @@ public sealed class 武功ConfigTests : IDisposable
         数值读取 = null;
         阵容弟子名字 = null;
         毫秒时钟 = () => Environment.TickCount64;
-        重置();
+        清除数值();
     }
 
     private static IEnumerable<int> 编号(params (int 起, int 止)[] 段) => 段.SelectMany(s => Enumerable.Range(s.起, s.止 - s.起 + 1));

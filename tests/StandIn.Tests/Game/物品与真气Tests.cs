@@ -28,7 +28,13 @@ public sealed class 物品与真气Tests : IDisposable
     public 物品与真气Tests()
     {
         配置管理器.初始化全部配置();
-        武功Config.初始化配置();
+        if (武功Config.武功元数据字典.Count != 125 || 武功Config.查看元数据(1)?.武功名字 != "北冥鲲功")
+        {
+            // Other tests pad the table with rows of their own; these need the real ones.
+            武功Config.武功元数据字典.Clear();
+            武功Config.初始化配置();
+        }
+
         武功表接入.初始化配置();
         真气数据.初始化真气元数据();
         清空();
