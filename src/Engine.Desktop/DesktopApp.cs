@@ -64,6 +64,7 @@ public sealed class DesktopApp : IDisposable
         Audio = audio;
         Fonts = new DesktopFontMetrics(face);
         Host = new EngineHost(platform, renderer, Fonts, audio);
+        BlockingWait.Pump = new BlockedFramePump(Host, renderer).Pump;
         WarmSizes(options.PrewarmFontSizes);
     }
 

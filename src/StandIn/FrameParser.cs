@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Text;
 
 namespace StandIn;
@@ -25,13 +24,13 @@ public enum FrameStatus
 /// </summary>
 public static class FrameParser
 {
-    private const int MaxTokenDigits = 11; // "-2147483648"
+    private const int MaxTokenDigits = 请求帧.令牌最多位数;
 
     public static FrameStatus TryParse(ReadOnlySpan<byte> data, string versionTag, out byte[] payload, out int token)
     {
         payload = [];
         token = 0;
-        var textLength = data.Length - 4;
+        var textLength = data.Length - 请求帧.尾部令牌字节数;
         var text = data[..Math.Max(textLength, 0)];
         foreach (var c in text)
         {
@@ -47,7 +46,7 @@ public static class FrameParser
             return FrameStatus.Incomplete;
         }
 
-        var trailing = BinaryPrimitives.ReadInt32LittleEndian(data[^4..]);
+        var trailing = 请求帧.尾部令牌(data);
         var wrongVersion = false;
         for (var digits = 1; digits <= MaxTokenDigits && textLength - digits >= minimumBase64; digits++)
         {
@@ -76,49 +75,11 @@ public static class FrameParser
         return wrongVersion ? FrameStatus.WrongVersion : FrameStatus.Incomplete;
     }
 
-    private static int Base64Length(int bytes) => (bytes + 2) / 3 * 4;
+    private static int Base64Length(int bytes) => 请求帧.Base64长度(bytes);
 
-    private static bool IsFrameTextChar(byte c) =>
-        c is (>= (byte)'A' and <= (byte)'Z') or (>= (byte)'a' and <= (byte)'z') or (>= (byte)'0' and <= (byte)'9')
-            or (byte)'+' or (byte)'/' or (byte)'=' or (byte)'-';
+    private static bool IsFrameTextChar(byte c) => 请求帧.是帧文本字符(c);
 
-    /// <summary>The token exactly as the client writes it: no leading zeros, "-" only in front, no "-0".</summary>
-    private static bool TryReadToken(ReadOnlySpan<byte> text, out int value)
-    {
-        value = 0;
-        var digits = text[0] == (byte)'-' ? text[1..] : text;
-        if (digits.IsEmpty || (digits[0] == (byte)'0' && (digits.Length > 1 || text.Length > 1)))
-        {
-            return false;
-        }
+    private static bool TryReadToken(ReadOnlySpan<byte> text, out int value) => 请求帧.尝试读十进制令牌(text, out value);
 
-        foreach (var c in digits)
-        {
-            if (c is < (byte)'0' or > (byte)'9')
-            {
-                return false;
-            }
-        }
-
-        return int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out value);
-    }
-
-    private static bool TryDecodeBase64(ReadOnlySpan<byte> ascii, out byte[] decoded)
-    {
-        decoded = [];
-        if (ascii.IndexOf((byte)'-') >= 0)
-        {
-            return false;
-        }
-
-        var buffer = new byte[ascii.Length / 4 * 3];
-        if (!Convert.TryFromBase64Chars(Encoding.ASCII.GetString(ascii), buffer, out var written))
-        {
-            return false;
-        }
-
-        decoded = buffer[..written];
-        // Only the canonical encoding counts, so one payload has exactly one frame.
-        return Convert.ToBase64String(decoded).AsSpan().SequenceEqual(Encoding.ASCII.GetString(ascii));
-    }
+    private static bool TryDecodeBase64(ReadOnlySpan<byte> ascii, out byte[] decoded) => 请求帧.尝试解码Base64(ascii, out decoded);
 }

@@ -1,5 +1,3 @@
-using Client.Net;
-
 namespace StandIn;
 
 /// <summary>One request as a handler sees it.</summary>

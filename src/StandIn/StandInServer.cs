@@ -2,7 +2,6 @@ using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Client.Net;
 using Engine;
 using StandIn.Text;
 
@@ -293,7 +292,7 @@ public sealed class StandInServer : IDisposable
 
     private async Task ServeText(Socket socket, CancellationToken cancel)
     {
-        var head = new byte[服务器请求C.headSize];
+        var head = new byte[文本包.长度头字节数];
         if (!await ReceiveExactly(socket, head, cancel))
         {
             return;
@@ -316,7 +315,7 @@ public sealed class StandInServer : IDisposable
         string text;
         try
         {
-            var plain = 服务器请求C.Decompress11(body);
+            var plain = 文本包.解压(body);
             if (plain.Length > _options.MaxTextBytes)
             {
                 throw new InvalidDataException("text request too large");
@@ -360,7 +359,7 @@ public sealed class StandInServer : IDisposable
         }
     }
 
-    private static byte[] TextPackage(string text) => 服务器请求C.MakePackage(服务器请求C.CompressBytes(Encoding.UTF8.GetBytes(text)));
+    private static byte[] TextPackage(string text) => 文本包.打包(text);
 
     private static async Task<bool> ReceiveExactly(Socket socket, byte[] buffer, CancellationToken cancel)
     {

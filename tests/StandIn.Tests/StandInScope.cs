@@ -34,6 +34,7 @@ internal sealed class StandInScope : IDisposable
         _handlers = handlers;
         Server = StartServer();
         UIManager.instance = Ui;
+        全局状态处理.登记();
     }
 
     private readonly HandlerRegistry? _handlers;

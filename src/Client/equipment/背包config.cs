@@ -256,9 +256,10 @@ public partial class 背包config
     {
     }
 
-    /// <summary>The start-up step: the bag holds nothing until 201; it registers the list sources of this
-    /// issue's stores with the registry.</summary>
-    public static void 初始化配置() => 存储数据源.登记全部();
+    /// <summary>The start-up step: nothing lasts; the bag holds nothing until 201.</summary>
+    public static void 初始化配置()
+    {
+    }
 
     /// <summary>Empties the bag (a new game scene, tests).</summary>
     public static void 重置()

@@ -13,6 +13,7 @@ public static class NetSettings
     public const int DefaultUploadPort = 1235;
     public const int DefaultTimeoutMs = 5000;
     public const int DefaultTextReceiveTimeoutMs = 2500;
+    public const int DefaultReplyGraceMs = 100;
     public const string DefaultDesKey = "wx8k2q7m";
     public const string DefaultDesIV = "qz5n1k9e";
     public const string DefaultReviewBuildPassword = "123456";
@@ -35,6 +36,12 @@ public static class NetSettings
 
     /// <summary>Time-out of the receive on the text channel.</summary>
     public static int TextReceiveTimeoutMs { get; set; } = DefaultTextReceiveTimeoutMs;
+
+    /// <summary>
+    /// Once a reply has begun, how long a silence ends it: a server that answers and keeps the line open costs
+    /// this much, not the whole time-out.
+    /// </summary>
+    public static int ReplyGraceMs { get; set; } = DefaultReplyGraceMs;
 
     /// <summary>Key of the DES text routine (8 ASCII characters).</summary>
     public static string DesKey { get; set; } = DefaultDesKey;
@@ -63,6 +70,7 @@ public static class NetSettings
         UploadPort = DefaultUploadPort;
         TimeoutMs = DefaultTimeoutMs;
         TextReceiveTimeoutMs = DefaultTextReceiveTimeoutMs;
+        ReplyGraceMs = DefaultReplyGraceMs;
         DesKey = DefaultDesKey;
         DesIV = DefaultDesIV;
         ReviewBuildPassword = DefaultReviewBuildPassword;

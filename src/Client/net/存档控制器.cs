@@ -97,7 +97,8 @@ public class 存档控制器 : Component
         {
             本地码 = stored?.本地码 ?? "",
             账号 = stored?.账号 ?? "",
-            区服 = stored?.区服 ?? 1,
+            // A zone outside 1-999 (an edited or older file) would send another account's id: zone 1 instead.
+            区服 = stored?.区服 is int 区 and >= 1 and <= 登录注册C.最大区数 ? 区 : 1,
         };
         var password = stored?.密码 ?? "";
         if (!ProtectedStorage.IsProtected(password))

@@ -1,37 +1,47 @@
-using System.Buffers.Binary;
-using System.Diagnostics;
 using System.Globalization;
-using System.IO.Compression;
-using System.Net;
-using System.Net.Sockets;
-using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
-using Client.Framework;
 using Engine;
 
 namespace Client.Net;
 
+/// <summary>What a reply's first byte can say about the session as a whole, whatever was asked.</summary>
+public enum 全局回复状态
+{
+    /// <summary>")" or "+": the account's data is inconsistent; the reply still goes to the caller.</summary>
+    账号数据异常,
+
+    /// <summary>"3": the account was entered on another device.</summary>
+    其他设备登录,
+
+    /// <summary>"=": this client's version tag is not the server's.</summary>
+    版本需要更新,
+
+    /// <summary>"G": the server is down for maintenance.</summary>
+    服务器维护,
+}
+
 /// <summary>
 /// The link to the game server: the byte-coded request channel (<see cref="提交byte"/>), the text channel
-/// (<see cref="向服务器发送请求"/>) and the save-upload stub. One TCP connection per request, no retries.
-/// Never logs the password or the token.
+/// (<see cref="向服务器发送请求"/>) and the save upload, over a replaceable transport (<see cref="传输"/>, TCP by
+/// default). It reports a global reply status through <see cref="全局状态"/> and opens no screen itself. A call
+/// keeps its synchronous shape; the socket work runs through <see cref="BlockingWait"/>, so a slow server leaves
+/// the window painting. Never logs the password or the token.
 /// </summary>
 public static class 服务器请求C
 {
     /// <summary>Size of the reply buffer of the request channel.</summary>
-    public const int BUFFER_SISE = 4096;
+    public const int BUFFER_SISE = Wire.最大回复长度;
 
     /// <summary>Chunk size of the save upload.</summary>
     public const int 最大数据长度 = 10000;
 
     /// <summary>Width of the length prefix of the text channel.</summary>
-    public const int headSize = 4;
-
-    /// <summary>Largest decompressed text reply accepted; guards against a hostile gzip stream.</summary>
-    private const int 最大解压长度 = 1 << 20;
+    public const int headSize = 文本包.长度头字节数;
 
     private const string 安装标识键 = "安装标识";
+
+    private static I请求传输 _传输 = new Tcp请求传输();
 
     /// <summary>The login token, set by the enter-game reply and never cleared.</summary>
     public static int token;
@@ -42,10 +52,28 @@ public static class 服务器请求C
     /// <summary>Chunk count computed by <see cref="云存档"/>.</summary>
     public static int 要发送的次数;
 
-    /// <summary>Test seam: called after each piece of a reply arrives, with the total so far.</summary>
-    internal static Action<int>? OnChunkReceived;
-
     private static readonly object InstallIdGate = new();
+
+    /// <summary>
+    /// Raised on the calling thread when a reply carries a global status, before the caller gets the reply. The
+    /// framework shows the matching toast or dialog; without a listener the status is only logged.
+    /// </summary>
+    public static event Action<全局回复状态>? 全局状态;
+
+    /// <summary>The transport in use; set null to go back to TCP.</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public static I请求传输 传输
+    {
+        get => _传输;
+        set => _传输 = value ?? new Tcp请求传输();
+    }
+
+    /// <summary>Test seam: called after each piece of a TCP reply arrives, with the total so far.</summary>
+    internal static Action<int>? OnChunkReceived
+    {
+        get => Tcp请求传输.OnChunkReceived;
+        set => Tcp请求传输.OnChunkReceived = value;
+    }
 
     /// <summary>The game server's host address.</summary>
     public static string URL => NetSettings.Host;
@@ -53,6 +81,17 @@ public static class 服务器请求C
     public static string strKey => NetSettings.DesKey;
 
     public static string strIV => NetSettings.DesIV;
+
+    /// <summary>Back to the state of a fresh start: token 0, the build's version tag, TCP, no listeners.</summary>
+    public static void 重置()
+    {
+        token = 0;
+        版本号 = Wire.版本标签;
+        要发送的次数 = 0;
+        _传输 = new Tcp请求传输();
+        全局状态 = null;
+        OnChunkReceived = null;
+    }
 
     /// <summary>
     /// Sends one payload and returns the 4,096-byte reply buffer (bytes beyond those received are 0); a new
@@ -65,12 +104,13 @@ public static class 服务器请求C
         {
             ArgumentNullException.ThrowIfNull(提交串);
             var reply = new byte[BUFFER_SISE];
-            int received;
-            using (var socket = Connect(NetSettings.RequestPort, NetSettings.TimeoutMs, NetSettings.TimeoutMs))
+            Log.Debug("压缩前长度" + 提交串.Length.ToString(CultureInfo.InvariantCulture));
+            var frame = 构建帧(提交串, token);
+            var transport = _传输;
+            var received = BlockingWait.Run(() => transport.请求(frame, reply));
+            if (received < 0 || received > reply.Length)
             {
-                Log.Debug("压缩前长度" + 提交串.Length.ToString(CultureInfo.InvariantCulture));
-                socket.Send(构建帧(提交串, token));
-                received = ReceiveReply(socket, reply, NetSettings.TimeoutMs);
+                throw new IOException($"the transport reported {received} bytes");
             }
 
             Wire.记录接收长度(reply, received);
@@ -88,22 +128,9 @@ public static class 服务器请求C
     /// </summary>
     public static int 接收长度(byte[] reply) => Wire.接收长度(reply);
 
-    /// <summary>
-    /// The frame on the wire: the ASCII of Base64(payload + version tag) and of the token in decimal, then the
-    /// token as 4 bytes little-endian.
-    /// </summary>
-    public static byte[] 构建帧(ReadOnlySpan<byte> payload, int 登录token, string? 版本标签 = null)
-    {
-        var tag = Encoding.ASCII.GetBytes(版本标签 ?? 版本号);
-        var plain = new byte[payload.Length + tag.Length];
-        payload.CopyTo(plain);
-        tag.CopyTo(plain, payload.Length);
-        var text = Convert.ToBase64String(plain) + 登录token.ToString(CultureInfo.InvariantCulture);
-        var frame = new byte[text.Length + 4];
-        Encoding.ASCII.GetBytes(text, frame);
-        BinaryPrimitives.WriteInt32LittleEndian(frame.AsSpan(text.Length), 登录token);
-        return frame;
-    }
+    /// <summary>The frame on the wire (<see cref="请求帧"/>).</summary>
+    public static byte[] 构建帧(ReadOnlySpan<byte> payload, int 登录token, string? 版本标签 = null) =>
+        请求帧.构建(payload, 登录token, 版本标签 ?? 版本号);
 
     /// <summary>
     /// Sends a message on the text channel (the message, "~" and this install's identifier, gzip behind a 32-bit
@@ -115,9 +142,7 @@ public static class 服务器请求C
         try
         {
             var text = str_ + "~" + 设备唯一标识();
-            using var socket = Connect(NetSettings.TextPort, NetSettings.TimeoutMs, NetSettings.TextReceiveTimeoutMs);
-            socket.Send(MakePackage(CompressBytes(Encoding.UTF8.GetBytes(text))));
-            var reply = 读取文本回复(socket, NetSettings.TextReceiveTimeoutMs);
+            var reply = 文本往返(文本通道.文本, 文本包.打包(text));
             Log.Debug("返回 " + reply);
             return reply;
         }
@@ -148,49 +173,16 @@ public static class 服务器请求C
     }
 
     /// <summary>One complete gzip member of <paramref name="data"/>.</summary>
-    public static byte[] CompressBytes(byte[] data)
-    {
-        using var output = new MemoryStream();
-        using (var gzip = new GZipStream(output, CompressionLevel.Optimal, leaveOpen: true))
-        {
-            gzip.Write(data);
-        }
-
-        return output.ToArray();
-    }
+    public static byte[] CompressBytes(byte[] data) => 文本包.压缩(data);
 
     /// <summary><paramref name="data"/> behind its length as int32 little-endian.</summary>
-    public static byte[] MakePackage(byte[] data)
-    {
-        var package = new byte[headSize + data.Length];
-        BinaryPrimitives.WriteInt32LittleEndian(package, data.Length);
-        data.CopyTo(package, headSize);
-        return package;
-    }
+    public static byte[] MakePackage(byte[] data) => 文本包.加长度头(data);
 
     /// <summary>Decompresses gzip data; throws <see cref="InvalidDataException"/> for data that is not gzip
     /// or that expands beyond 1 MiB.</summary>
-    public static byte[] Decompress11(byte[] data) => Decompress11(data.AsSpan());
+    public static byte[] Decompress11(byte[] data) => 文本包.解压(data);
 
-    public static byte[] Decompress11(ReadOnlySpan<byte> data)
-    {
-        using var input = new MemoryStream(data.ToArray());
-        using var gzip = new GZipStream(input, CompressionMode.Decompress);
-        using var output = new MemoryStream();
-        var chunk = new byte[4096];
-        int n;
-        while ((n = gzip.Read(chunk)) > 0)
-        {
-            if (output.Length + n > 最大解压长度)
-            {
-                throw new InvalidDataException("decompressed reply too large");
-            }
-
-            output.Write(chunk, 0, n);
-        }
-
-        return output.ToArray();
-    }
+    public static byte[] Decompress11(ReadOnlySpan<byte> data) => 文本包.解压(data);
 
     /// <summary>
     /// DES (CBC, PKCS #7) of the UTF-8 text under <see cref="strKey"/> and <see cref="strIV"/>, as Base64 with
@@ -225,11 +217,9 @@ public static class 服务器请求C
     {
         try
         {
-            using var socket = Connect(NetSettings.UploadPort, NetSettings.TimeoutMs, NetSettings.TimeoutMs);
-            var package = MakePackage(CompressBytes(Encoding.UTF8.GetBytes(存档文本)));
-            socket.Send(package);
+            var package = 文本包.打包(存档文本);
             Log.Debug("报文 " + package.Length.ToString(CultureInfo.InvariantCulture));
-            var reply = 读取文本回复(socket, NetSettings.TimeoutMs);
+            var reply = 文本往返(文本通道.存档上传, package);
             Log.Debug("返回 " + reply);
             return reply;
         }
@@ -245,169 +235,55 @@ public static class 服务器请求C
     {
     }
 
+    private static string 文本往返(文本通道 通道, byte[] package)
+    {
+        var transport = _传输;
+        var body = BlockingWait.Run(() => transport.文本往返(通道, package));
+        return Encoding.UTF8.GetString(文本包.解压(body));
+    }
+
     private static byte[] 处理全局状态(byte[] reply)
     {
-        var ui = UIManager.instance;
         switch (reply[0])
         {
             case (byte)')':
             case (byte)'+':
-                ui?.弹窗提示("账号数据异常");
+                报告(全局回复状态.账号数据异常);
                 return reply;
             case (byte)'3':
-                ui?.OpenUI("设备登录提示");
+                报告(全局回复状态.其他设备登录);
                 return [0];
             case (byte)'=':
-                ui?.弹窗提示("版本需要更新");
-                ui?.OpenUI("版本更新提示");
+                报告(全局回复状态.版本需要更新);
                 return [0];
             case (byte)'G':
-                ui?.弹窗提示("服务器正在更新维护");
-                ui?.OpenUI("服务器维护提示");
+                报告(全局回复状态.服务器维护);
                 return [0];
             default:
                 return reply;
         }
     }
 
-    private static Socket Connect(int port, int connectTimeoutMs, int receiveTimeoutMs)
+    private static void 报告(全局回复状态 状态)
     {
-        var endPoint = new IPEndPoint(ResolveHost(NetSettings.Host), port);
-        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+        Log.Warning("reply status: " + 状态);
+        var listeners = 全局状态;
+        if (listeners == null)
         {
-            NoDelay = true,
-            SendTimeout = NetSettings.TimeoutMs,
-            ReceiveTimeout = receiveTimeoutMs,
-        };
-        try
-        {
-            ConnectWithin(socket, endPoint, connectTimeoutMs);
-            return socket;
-        }
-        catch
-        {
-            socket.Dispose();
-            throw;
-        }
-    }
-
-    /// <summary>A blocking connect bounded by a time-out: started non-blocking, then waited for with a poll.</summary>
-    private static void ConnectWithin(Socket socket, IPEndPoint endPoint, int timeoutMs)
-    {
-        socket.Blocking = false;
-        try
-        {
-            socket.Connect(endPoint);
-        }
-        catch (SocketException ex) when (ex.SocketErrorCode is SocketError.WouldBlock or SocketError.InProgress)
-        {
-            if (!socket.Poll(checked(timeoutMs * 1000), SelectMode.SelectWrite))
-            {
-                throw new TimeoutException($"connecting to {endPoint} timed out after {timeoutMs} ms");
-            }
-
-            var error = (SocketError)(int)socket.GetSocketOption(SocketOptionLevel.Socket, SocketOptionName.Error)!;
-            if (error != SocketError.Success)
-            {
-                throw new SocketException((int)error);
-            }
-        }
-        finally
-        {
-            socket.Blocking = true;
-        }
-    }
-
-    private static IPAddress ResolveHost(string host)
-    {
-        if (IPAddress.TryParse(host, out var address) && address.AddressFamily == AddressFamily.InterNetwork)
-        {
-            return address;
+            return;
         }
 
-        return Dns.GetHostAddresses(host).FirstOrDefault(a => a.AddressFamily == AddressFamily.InterNetwork)
-            ?? throw new SocketException((int)SocketError.HostNotFound);
-    }
-
-    /// <summary>
-    /// Reads until the buffer is full or the server closes, within one time-out for the whole reply. A time-out
-    /// after some bytes arrived ends the reply with what arrived (a server that keeps the line open); a time-out
-    /// before any byte is a failure.
-    /// </summary>
-    private static int ReceiveReply(Socket socket, byte[] buffer, int timeoutMs)
-    {
-        var clock = Stopwatch.StartNew();
-        var received = 0;
-        while (received < buffer.Length)
+        foreach (var listener in listeners.GetInvocationList())
         {
-            var left = timeoutMs - (int)clock.ElapsedMilliseconds;
-            if (left <= 0)
-            {
-                if (received > 0)
-                {
-                    break;
-                }
-
-                throw new TimeoutException($"no reply within {timeoutMs} ms");
-            }
-
-            socket.ReceiveTimeout = left;
-            int n;
             try
             {
-                n = socket.Receive(buffer, received, buffer.Length - received, SocketFlags.None);
+                ((Action<全局回复状态>)listener)(状态);
             }
-            catch (SocketException ex) when (ex.SocketErrorCode == SocketError.TimedOut && received > 0)
+            catch (Exception ex)
             {
-                break;
-            }
-
-            if (n == 0)
-            {
-                break;
-            }
-
-            received += n;
-            OnChunkReceived?.Invoke(received);
-        }
-
-        return received;
-    }
-
-    private static string 读取文本回复(Socket socket, int timeoutMs)
-    {
-        var buffer = new byte[BUFFER_SISE];
-        var clock = Stopwatch.StartNew();
-        var received = 0;
-        var expected = int.MaxValue;
-        while (received < expected)
-        {
-            var left = timeoutMs - (int)clock.ElapsedMilliseconds;
-            if (left <= 0)
-            {
-                throw new TimeoutException($"no complete reply within {timeoutMs} ms");
-            }
-
-            socket.ReceiveTimeout = left;
-            var n = socket.Receive(buffer, received, buffer.Length - received, SocketFlags.None);
-            if (n == 0)
-            {
-                throw new IOException($"the server closed the line after {received} bytes");
-            }
-
-            received += n;
-            if (expected == int.MaxValue && received >= headSize)
-            {
-                var length = BinaryPrimitives.ReadInt32LittleEndian(buffer);
-                if (length < 0 || length > BUFFER_SISE - headSize)
-                {
-                    throw new InvalidDataException($"reply length {length} does not fit the buffer");
-                }
-
-                expected = headSize + length;
+                // A broken listener must not turn a good reply into a failed request.
+                Log.Exception(ex, "global reply status listener");
             }
         }
-
-        return Encoding.UTF8.GetString(Decompress11(buffer.AsSpan(headSize, expected - headSize)));
     }
 }

@@ -11,6 +11,19 @@ public static class Config大功能
 {
     public static readonly OrderedDictionary<string, 模块data> 模块配置dic = new();
 
+    /// <summary>Rows added at run time by tools and tests, kept apart from the fixed rows and never named like them.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, 模块data> 附加行 = new(StringComparer.Ordinal);
+
+    /// <summary>The row of a module: a fixed row, else an added one. Every lookup of the framework goes through here.</summary>
+    public static bool 尝试取行(string? 名字, out 模块data 行)
+    {
+        行 = default;
+        return 名字 != null && (模块配置dic.TryGetValue(名字, out 行) || 附加行.TryGetValue(名字, out 行));
+    }
+
+    /// <summary>Adds a row under a name the fixed table does not use (test and tool screens); false when the name is taken.</summary>
+    internal static bool 附加(string 名字, 模块data 行) => !模块配置dic.ContainsKey(名字) && 附加行.TryAdd(名字, 行);
+
     /// <summary>Adds the 87 rows. Called once by the start-up bootstrap, before every other table.</summary>
     public static void 初始化配置()
     {
@@ -128,7 +141,7 @@ public static class Config大功能
 
     public static bool 是否可跳转该功能(string 跳转UI, int 门派等级)
     {
-        if (!模块配置dic.TryGetValue(跳转UI, out var 行))
+        if (!尝试取行(跳转UI, out var 行))
         {
             // Callers only pass module names; a stray name must not take the daily-task screen down.
             Log.Warning("模块表中没有: " + 跳转UI);
@@ -138,24 +151,33 @@ public static class Config大功能
         return 门派等级 >= 行.开放等级;
     }
 
-    /// <summary>Resource path of the screen: "模块/" + folder + "/A_" or "/B_" + screen name.</summary>
+    /// <summary>
+    /// Resource path of the screen: "模块/" + folder + "/A_" (a main page, level 1) or "/B_" (a sub-page, level 2)
+    /// + screen name. The screen manager opens screens from this path; levels other than 1 and 2 have no screen
+    /// and are refused.
+    /// </summary>
     public static string 资源路径(string 模块名)
     {
-        var 行 = 模块配置dic[模块名];
+        if (!尝试取行(模块名, out var 行))
+        {
+            throw new KeyNotFoundException("模块表中没有: " + 模块名);
+        }
+
+        var 前缀 = 行.模块级别 switch
+        {
+            1 => "/A_",
+            2 => "/B_",
+            _ => throw new ArgumentException($"模块 {模块名} 的级别 {行.模块级别} 没有界面", nameof(模块名)),
+        };
         var 文件夹 = string.IsNullOrEmpty(行.父级) ? 模块名 : 行.父级;
-        return "模块/" + 文件夹 + (行.模块级别 == 1 ? "/A_" : "/B_") + 模块名;
+        return "模块/" + 文件夹 + 前缀 + 模块名;
     }
 
     /// <summary>Whether the module's main button should show its red dot.</summary>
     public static bool 红点是否亮起(模块data 行)
     {
-        if (!行.有红点)
-        {
-            return false;
-        }
-
-        // Source 1 is the sign-in state and the others are registered list sources; neither store exists on this
-        // side yet, so the dot stays off until they are wired in.
-        return false;
+        // The one place the dot is decided: the source registered for the row's data number (1 is the daily
+        // sign-in state), otherwise the list source of that number.
+        return 行.有红点 && 框架钩子.红点亮起(行.数据编号);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Client.Tables;
 using Engine;
 
 namespace Client.Arts;
@@ -133,9 +134,6 @@ public static partial class 武功Config
 
     private static readonly Dictionary<int, long> _上次失败 = [];
 
-    /// <summary>Quality colours by quality (神, 仙, 人), the same rich-text codes the game tables use.</summary>
-    private static readonly string[] 品质颜色 = ["#DB5FFF", "#64B2FF", "#5FFF4A"];
-
     /// <summary>The row of art <paramref name="id"/>; null for an id outside 1 to 125 (logged for id ≤ 0).</summary>
     public static 武功元数据? 查看元数据(int id)
     {
@@ -157,8 +155,7 @@ public static partial class 武功Config
             return string.Empty;
         }
 
-        var 颜色 = 行.品质 >= 0 && 行.品质 < 品质颜色.Length ? 品质颜色[行.品质] : string.Empty;
-        return "<color=" + 颜色 + ">" + 行.武功名字 + "</color>";
+        return GameConfig.带颜色(行.武功名字, GameConfig.通过品质获取颜色参数((品质)行.品质));
     }
 
     /// <summary>

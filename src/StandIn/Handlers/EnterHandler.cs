@@ -1,4 +1,4 @@
-using Client.Net;
+using Protocol.Login;
 
 namespace StandIn.Handlers;
 
@@ -9,7 +9,7 @@ namespace StandIn.Handlers;
 /// </summary>
 public sealed class EnterHandler : IHandler
 {
-    public byte Operation => 105;
+    public byte Operation => 账号请求.进入游戏;
 
     public byte? SubOperation => null;
 
@@ -20,14 +20,9 @@ public sealed class EnterHandler : IHandler
         if (!AccountRequest.TryRead(context, out var accountId, out var password)
             || context.Accounts.Enter(accountId, password) is not { } entered)
         {
-            return [4, 0];
+            return 进入游戏回复.写拒绝();
         }
 
-        var reply = new byte[19];
-        reply[0] = 1;
-        new WireWriter().Int64(entered.LocalCode2).ToArray().CopyTo(reply, 10);
-        new WireWriter().Int64(entered.LocalCode1).ToArray().CopyTo(reply, 2);
-        new WireWriter().Int32(entered.Token).ToArray().CopyTo(reply, 1);
-        return reply;
+        return 进入游戏回复.写进入(entered.Token, entered.LocalCode1, entered.LocalCode2);
     }
 }

@@ -1,9 +1,11 @@
+using Protocol.Login;
+
 namespace StandIn.Handlers;
 
 /// <summary>106: check an account number and password. Reply: 1 accepted, 4 wrong account or password.</summary>
 public sealed class LoginCheckHandler : IHandler
 {
-    public byte Operation => 106;
+    public byte Operation => 账号请求.登录验证;
 
     public byte? SubOperation => null;
 
@@ -11,6 +13,6 @@ public sealed class LoginCheckHandler : IHandler
 
     public byte[] Handle(RequestContext context) =>
         AccountRequest.TryRead(context, out var number, out var password) && context.Accounts.Verify(number, password)
-            ? [1, 0]
-            : [4, 0];
+            ? 登录验证回复.写(登录验证回复.通过)
+            : 登录验证回复.写(登录验证回复.账号或密码错误);
 }

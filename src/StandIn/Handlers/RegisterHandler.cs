@@ -1,17 +1,17 @@
-using Client.Net;
+using Protocol.Login;
 
 namespace StandIn.Handlers;
 
 /// <summary>101: register an account. Reply: a 16-bit code, 10000 registered, 20025 already registered.</summary>
 public sealed class RegisterHandler : IHandler
 {
-    public const ushort Registered = 10000;
-    public const ushort AlreadyRegistered = 20025;
+    public const ushort Registered = 注册回复.已注册;
+    public const ushort AlreadyRegistered = 注册回复.号码已注册过;
 
     /// <summary>Not a code the client knows: it shows nothing and changes nothing.</summary>
-    public const ushort Refused = 0;
+    public const ushort Refused = 注册回复.拒绝;
 
-    public byte Operation => 101;
+    public byte Operation => 账号请求.注册;
 
     public byte? SubOperation => null;
 
@@ -27,6 +27,6 @@ public sealed class RegisterHandler : IHandler
                 RegisterResult.AlreadyRegistered => AlreadyRegistered,
                 _ => Refused,
             };
-        return new WireWriter().UInt16(code).Zeros(1).ToArray();
+        return 注册回复.写(code);
     }
 }

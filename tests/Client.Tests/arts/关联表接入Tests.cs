@@ -6,7 +6,7 @@ using Client.Tables;
 namespace Client.Tests.Arts;
 
 /// <summary>The player-visible texts that embed art names are built from the real art table.</summary>
-[Collection(客户端存储集合.名字)]
+[Collection(客户端状态集合.名字)]
 public partial class 关联表接入Tests
 {
     [GeneratedRegex(@"仙法\d|购买可以获得一本仙法秘籍|\?")]

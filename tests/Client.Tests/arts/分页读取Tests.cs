@@ -1,5 +1,6 @@
 namespace Client.Tests.Arts;
 
+[并行安全]
 public class 分页读取Tests
 {
     private static bool 解析(byte[]? reply, List<int> rows, out int next)

@@ -7,13 +7,6 @@ using Client.Tables;
 
 namespace Client.Tests;
 
-/// <summary>The tests of the client's static stores and tables run one at a time, apart from every other test.</summary>
-[CollectionDefinition(名字, DisableParallelization = true)]
-public sealed class 客户端存储集合
-{
-    public const string 名字 = "client stores";
-}
-
 /// <summary>
 /// One test's worth of the arts, equipment, bag, qi and lineup stores: the tables built, the stores empty, the
 /// request channel answered by the test (every request recorded) and toasts recorded. Put back on dispose.

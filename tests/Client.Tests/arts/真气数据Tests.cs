@@ -5,7 +5,7 @@ using Protocol.Arts;
 
 namespace Client.Tests.Arts;
 
-[Collection(客户端存储集合.名字)]
+[Collection(客户端状态集合.名字)]
 public class 真气数据Tests
 {
     private static 真气记录 气(long 唯一, byte 元, byte 等级, byte 位置 = 44) => new(唯一, 元, 等级, 位置);
@@ -104,7 +104,7 @@ public class 真气数据Tests
     }
 }
 
-[Collection(客户端存储集合.名字)]
+[Collection(客户端状态集合.名字)]
 public class 武功数值读取Tests
 {
     private static byte[] 被动(short id, float 攻击加成, float 攻击成长) =>

@@ -4,7 +4,7 @@ using Client.Tables;
 
 namespace Client.Tests.Battle;
 
-[Collection(客户端存储集合.名字)]
+[Collection(客户端状态集合.名字)]
 public class 阵容数据Tests
 {
     [Fact]

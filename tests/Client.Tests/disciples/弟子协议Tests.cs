@@ -5,6 +5,7 @@ using Protocol.Player;
 namespace Client.Tests.Disciples;
 
 /// <summary>Request layouts and reply readers shared by the client and the stand-in.</summary>
+[并行安全]
 public class 弟子协议Tests
 {
     private const long 账号 = 0x0102030405060708;

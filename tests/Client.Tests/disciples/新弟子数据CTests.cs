@@ -8,6 +8,7 @@ using Protocol.Player;
 
 namespace Client.Tests.Disciples;
 
+[Collection(客户端状态集合.名字)]
 public class 新弟子数据CTests
 {
     private static 新弟子数据C 店 => 新弟子数据C.instance;

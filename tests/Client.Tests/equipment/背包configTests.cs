@@ -5,7 +5,7 @@ using Protocol.Equipment;
 
 namespace Client.Tests.Equipment;
 
-[Collection(客户端存储集合.名字)]
+[Collection(客户端状态集合.名字)]
 public class 背包configTests
 {
     private static int[] 编号(IEnumerable<背包运行data> 列表) => 列表.Select(e => e.ID).ToArray();

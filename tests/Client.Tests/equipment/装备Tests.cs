@@ -7,7 +7,7 @@ using Protocol.Equipment;
 
 namespace Client.Tests.Equipment;
 
-[Collection(客户端存储集合.名字)]
+[Collection(客户端状态集合.名字)]
 public class 装备newDataTests
 {
     /// <summary>Weapon 1000 (quality 0), clothes 1200; a 2-quality and a 1-quality definition from the table.</summary>
@@ -88,7 +88,7 @@ public class 装备newDataTests
     }
 }
 
-[Collection(客户端存储集合.名字)]
+[Collection(客户端状态集合.名字)]
 public class 新装备数据CTests
 {
     private static 装备记录 件(short id, long 唯一, byte 位置 = 44, short 等级 = 1) => new(id, 唯一, 位置, 等级, 0, 0, 0, 0, 0, 0);

@@ -4,6 +4,7 @@ using Protocol.Equipment;
 namespace Client.Tests.Equipment;
 
 /// <summary>The byte layout of every request of the arts, equipment, bag and inner-energy stores.</summary>
+[并行安全]
 public class 请求布局Tests
 {
     private const long 账号 = 0x0102030405060708;

@@ -3,6 +3,7 @@ using Engine;
 
 namespace Client.Tests.Framework;
 
+[Collection(客户端状态集合.名字)]
 public class NotificationCenterTests
 {
     /// <summary>Observer whose reaction to "事件" is set per test; every call is written to a shared journal.</summary>
@@ -49,18 +50,40 @@ public class NotificationCenterTests
     }
 
     [Fact]
-    public void Operation_without_argument_is_called_and_a_missing_one_is_no_error()
+    public void Operation_without_argument_is_called_and_registering_for_a_missing_one_is_an_error()
     {
         var (bus, journal, o) = Setup(1);
-        bus.AddObserver(o[0], "无参事件");
-        bus.AddObserver(o[0], "没有这个操作");
         using var log = new LogCapture();
+        bus.AddObserver(o[0], "无参事件");
+        Assert.Empty(log.Errors);
+
+        bus.AddObserver(o[0], "没有这个操作");
+        var error = Assert.Single(log.Errors);
+        Assert.Contains("没有这个操作", error);
 
         bus.PostNotification(null, "无参事件");
         bus.PostNotification(null, "没有这个操作");
-
         Assert.Equal(["o0:无参"], journal);
-        Assert.Empty(log.Lines);
+    }
+
+    private sealed class 另一个组件 : Component
+    {
+        public void 刷新列表()
+        {
+        }
+    }
+
+    [Fact]
+    public void An_operation_on_another_component_of_the_observer_object_counts()
+    {
+        var o = new GameObject("o");
+        var 观察 = o.AddComponent<观察者>();
+        o.AddComponent<另一个组件>();
+        using var log = new LogCapture();
+
+        new NotificationCenter().AddObserver(观察, "刷新列表");
+
+        Assert.Empty(log.Errors);
     }
 
     [Theory]

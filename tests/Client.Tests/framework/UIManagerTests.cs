@@ -1,4 +1,5 @@
 using System.Numerics;
+using Client.Equipment;
 using Client.Framework;
 using Client.Player;
 using Client.Tables;
@@ -6,6 +7,7 @@ using Engine;
 
 namespace Client.Tests.Framework;
 
+[Collection(客户端状态集合.名字)]
 public class UIManagerTests : 框架测试场景
 {
     private GameObject 界面(string 名字) => 管理器.UI已打开字典[名字];
@@ -13,9 +15,9 @@ public class UIManagerTests : 框架测试场景
     private 测试界面C 控制器(string 名字) => 界面(名字).GetComponent<测试界面C>()!;
 
     [Theory]
-    [InlineData("背包", UI层级.默认)]
-    [InlineData("弟子培养", UI层级.默认)]
-    [InlineData("主页面", UI层级.顶部)]
+    [InlineData("测试背包", UI层级.默认)]
+    [InlineData("测试培养", UI层级.默认)]
+    [InlineData("测试主页", UI层级.顶部)]
     public void Opening_by_name_places_the_screen_under_its_layer_named_after_it(string 名字, UI层级 层级)
     {
         管理器.OpenUI(名字);
@@ -30,54 +32,54 @@ public class UIManagerTests : 框架测试场景
     [Fact]
     public void Closing_and_reopening_reuses_the_same_object_and_refills_it()
     {
-        管理器.OpenUI("背包");
-        var 第一次 = 界面("背包");
+        管理器.OpenUI("测试背包");
+        var 第一次 = 界面("测试背包");
         Host.Click(第一次.Get("关闭按钮"));
         Assert.False(第一次.ActiveSelf);
 
-        管理器.OpenUI("背包");
+        管理器.OpenUI("测试背包");
 
-        Assert.Same(第一次, 界面("背包"));
-        Assert.Single(层(UI层级.默认).Children, c => c.Name == "背包");
+        Assert.Same(第一次, 界面("测试背包"));
+        Assert.Single(层(UI层级.默认).Children, c => c.Name == "测试背包");
         Assert.True(第一次.ActiveSelf);
-        Assert.Equal(2, 控制器("背包").填充次数);
+        Assert.Equal(2, 控制器("测试背包").填充次数);
     }
 
     [Fact]
     public void Main_page_hides_the_default_layer_but_not_the_home_page_and_sub_pages_stack()
     {
-        管理器.OpenUI("主页面");
-        管理器.OpenUI("背包");
-        管理器.OpenUI("弟子培养");
-        Assert.True(界面("背包").ActiveSelf);
-        Assert.Same(界面("弟子培养"), 层(UI层级.默认).Children[^1]);
+        管理器.OpenUI("测试主页");
+        管理器.OpenUI("测试背包");
+        管理器.OpenUI("测试培养");
+        Assert.True(界面("测试背包").ActiveSelf);
+        Assert.Same(界面("测试培养"), 层(UI层级.默认).Children[^1]);
 
-        管理器.OpenUI("弟子");
+        管理器.OpenUI("测试弟子");
 
-        Assert.False(界面("背包").ActiveSelf);
-        Assert.False(界面("弟子培养").ActiveSelf);
-        Assert.True(界面("弟子").ActiveSelf);
-        Assert.True(界面("主页面").ActiveSelf);
+        Assert.False(界面("测试背包").ActiveSelf);
+        Assert.False(界面("测试培养").ActiveSelf);
+        Assert.True(界面("测试弟子").ActiveSelf);
+        Assert.True(界面("测试主页").ActiveSelf);
     }
 
     [Fact]
     public void Reopening_an_open_main_page_hides_then_shows_it_so_it_refills()
     {
-        管理器.OpenUI("背包");
-        管理器.OpenUI("背包");
+        管理器.OpenUI("测试背包");
+        管理器.OpenUI("测试背包");
 
-        Assert.Equal(2, 控制器("背包").填充次数);
+        Assert.Equal(2, 控制器("测试背包").填充次数);
     }
 
     [Fact]
     public void Argument_reaches_初始化_before_the_first_fill_and_before_showing_again()
     {
-        管理器.OpenUI("弟子", "7");
-        var c = 控制器("弟子");
+        管理器.OpenUI("测试弟子", "7");
+        var c = 控制器("测试弟子");
         Assert.Equal([7], c.初始化记录);
         c.GameObject.SetActive(false);
 
-        管理器.OpenUI("弟子", "3");
+        管理器.OpenUI("测试弟子", "3");
 
         Assert.Equal([7, 3], c.初始化记录);
         Assert.Equal(2, c.填充次数);
@@ -86,26 +88,28 @@ public class UIManagerTests : 框架测试场景
     [Fact]
     public void Keep_others_with_empty_argument_shows_without_初始化()
     {
-        管理器.OpenUI("背包", "1");
-        界面("背包").SetActive(false);
+        管理器.OpenUI("测试背包", "1");
+        界面("测试背包").SetActive(false);
 
-        管理器.OpenUI_不关闭其他UI("背包", "");
+        管理器.OpenUI_不关闭其他UI("测试背包", "");
 
-        Assert.Equal([1], 控制器("背包").初始化记录);
-        Assert.True(界面("背包").ActiveSelf);
+        Assert.Equal([1], 控制器("测试背包").初始化记录);
+        Assert.True(界面("测试背包").ActiveSelf);
     }
 
     [Fact]
     public void Closing_all_but_奇遇_leaves_it_alone()
     {
-        管理器.OpenUI("奇遇", "0");
-        管理器.OpenUI("弟子培养");
+        // The adventure page itself comes later; the manager keeps whatever is named 奇遇 on the default layer.
+        var 奇遇 = new GameObject("奇遇");
+        奇遇.SetParent(层(UI层级.默认));
+        管理器.OpenUI("测试培养");
 
-        管理器.OpenUI_不关闭奇遇("背包");
+        管理器.OpenUI_不关闭奇遇("测试背包");
 
-        Assert.True(界面("奇遇").ActiveSelf);
-        Assert.False(界面("弟子培养").ActiveSelf);
-        Assert.True(界面("背包").ActiveSelf);
+        Assert.True(奇遇.ActiveSelf);
+        Assert.False(界面("测试培养").ActiveSelf);
+        Assert.True(界面("测试背包").ActiveSelf);
     }
 
     [Theory]
@@ -140,24 +144,23 @@ public class UIManagerTests : 框架测试场景
     {
         using var log = new LogCapture();
 
-        管理器.OpenUI("弟子", "abc");
+        管理器.OpenUI("测试弟子", "abc");
 
-        Assert.Empty(控制器("弟子").初始化记录);
-        Assert.True(界面("弟子").ActiveSelf);
+        Assert.Empty(控制器("测试弟子").初始化记录);
+        Assert.True(界面("测试弟子").ActiveSelf);
         Assert.Single(log.Errors, e => e.Contains("abc"));
     }
 
     [Fact]
     public void Every_module_name_resolves_to_its_path_and_layer()
     {
-        // All 87 rows go through the manager: those with a layout open, the rest log the path they looked for.
+        // Every row goes through the manager: those with a layout open, the rest log the path they looked for.
         using var log = new LogCapture();
         foreach (var 名字 in Config大功能.模块配置dic.Keys)
         {
             管理器.OpenUI_不关闭其他UI(名字, "");
         }
 
-        Assert.Equal(87, Config大功能.模块配置dic.Count);
         foreach (var (名字, 行) in Config大功能.模块配置dic)
         {
             var 路径 = Config大功能.资源路径(名字);
@@ -172,7 +175,8 @@ public class UIManagerTests : 框架测试场景
         }
 
         Assert.Equal(Config大功能.模块配置dic.Keys.Count(n => Resources.Exists(Config大功能.资源路径(n))), 管理器.UI已打开字典.Count);
-        Assert.True(管理器.UI已打开字典.Count >= 测试界面.路径.Length);
+        // No screen of the game is stood in for by a test fixture.
+        Assert.All(管理器.UI已打开字典.Values, 界面 => Assert.Null(界面.GetComponent<测试界面C>()));
     }
 
     [Theory]
@@ -193,11 +197,11 @@ public class UIManagerTests : 框架测试场景
     {
         var 观察 = new GameObject("观察").AddComponent<计数观察者>();
         NotificationCenter.DefaultCenter.AddObserver(观察, "刷新列表");
-        管理器.OpenUI("主页面");
-        管理器.OpenUI("背包");
-        管理器.OpenUI("弟子培养");
-        管理器.OpenUI_不关闭其他UI("奇遇", "");
-        界面("奇遇").SetActive(false);
+        管理器.OpenUI("测试主页");
+        管理器.OpenUI("测试背包");
+        管理器.OpenUI("测试培养");
+        管理器.OpenUI_不关闭其他UI("测试弟子", "");
+        界面("测试弟子").SetActive(false);
 
         管理器.刷新打开UI中的列表();
 
@@ -220,8 +224,8 @@ public class UIManagerTests : 框架测试场景
     [Fact]
     public void Tab_highlight_shows_the_chosen_child_on_one_button_only()
     {
-        管理器.OpenUI("背包");
-        var btns = new[] { "弟子突破", "传书", "弟子培养" }.Select(n => 界面("背包").Get<Engine.UI.Button>(n)).ToArray();
+        管理器.OpenUI("测试背包");
+        var btns = new[] { "测试突破", "测试传书", "测试培养" }.Select(n => 界面("测试背包").Get<Engine.UI.Button>(n)).ToArray();
 
         管理器.点击关闭某个按钮(btns, 1, 0);
 
@@ -235,13 +239,13 @@ public class UIManagerTests : 框架测试场景
         设备时钟.设置时钟(() => 今天);
         try
         {
-            管理器.OpenUI("主页面");
-            管理器.OpenUI("背包");
+            管理器.OpenUI("测试主页");
+            管理器.OpenUI("测试背包");
 
             管理器.点击主页();
             Assert.Equal(5, UIManager.上次拉取服务器日);
-            Assert.False(界面("背包").ActiveSelf);
-            Assert.True(界面("主页面").ActiveSelf);
+            Assert.False(界面("测试背包").ActiveSelf);
+            Assert.True(界面("测试主页").ActiveSelf);
 
             今天 = 今天.AddMinutes(2);
             管理器.点击主页();
@@ -257,13 +261,13 @@ public class UIManagerTests : 框架测试场景
     public void Reward_popup_opens_on_top_and_receives_the_list_even_when_empty()
     {
         界面布局注册表.登记("模块/奖励/A_通用奖励页面", 测试界面.构建, typeof(Client.Equipment.展示奖励面板));
-        管理器.OpenUI("背包");
+        管理器.OpenUI("测试背包");
         var 奖励 = new List<Client.Equipment.奖励展示Data> { new(3, 0, 500), new(0, 27, 1) };
 
         管理器.通用奖励弹出(奖励);
         var 面板 = 界面("通用奖励页面").GetComponent<Client.Equipment.展示奖励面板>()!;
         Assert.Same(奖励, 面板.奖励列表);
-        Assert.True(界面("背包").ActiveSelf);
+        Assert.True(界面("测试背包").ActiveSelf);
 
         管理器.通用奖励弹出([]);
         Assert.Empty(面板.奖励列表);

@@ -2,14 +2,16 @@ using Client.Equipment;
 using Client.Events;
 using Client.Framework;
 using Client.Player;
+using Client.Tables;
 using Engine;
 using Engine.UI;
 
 namespace Client.Tests.Framework;
 
+[Collection(客户端状态集合.名字)]
 public class UI基类Tests : 框架测试场景
 {
-    private 测试界面C 打开(string 名字 = "背包")
+    private 测试界面C 打开(string 名字 = "测试背包")
     {
         管理器.OpenUI(名字);
         Host.Step();
@@ -32,12 +34,12 @@ public class UI基类Tests : 框架测试场景
 
     [Theory]
     [InlineData("某按钮")]
-    [InlineData("弟子突破")]
+    [InlineData("测试突破")]
     [InlineData("关闭按钮")]
     public void A_click_reaches_点击按钮_with_the_object_name(string 按钮)
     {
         资源管理器.等级 = 20;
-        var c = 打开("弟子");
+        var c = 打开("测试弟子");
 
         Host.Click(c.GameObject.Get(按钮));
 
@@ -53,10 +55,10 @@ public class UI基类Tests : 框架测试场景
         var c = 打开();
         资源管理器.等级 = 等级;
 
-        c.点击按钮(c.GameObject.Get<Button>("弟子突破"));
+        c.点击按钮(c.GameObject.Get<Button>("测试突破"));
 
         Assert.Equal(打开了 ? [] : ["此功能需要宗门达到12方可使用"], 管理器.已显示提示);
-        Assert.Equal(打开了, 管理器.UI已打开字典.ContainsKey("弟子突破"));
+        Assert.Equal(打开了, 管理器.UI已打开字典.ContainsKey("测试突破"));
     }
 
     [Fact]
@@ -64,17 +66,17 @@ public class UI基类Tests : 框架测试场景
     {
         资源管理器.等级 = 1;
         var c = 打开();
-        var btn = c.GameObject.Get("弟子突破");
+        var btn = c.GameObject.Get("测试突破");
         btn.SetActive(true); // hidden below its level; clicked anyway before a refill
 
         Host.Click(btn);
         Assert.Contains("此功能需要宗门达到12方可使用", Host.VisibleTexts(层(UI层级.系统)));
-        Assert.False(管理器.UI已打开字典.ContainsKey("弟子突破"));
+        Assert.False(管理器.UI已打开字典.ContainsKey("测试突破"));
 
         资源管理器.等级 = 12;
         Host.Advance(2f);
         Host.Click(btn);
-        Assert.True(管理器.UI已打开字典["弟子突破"].ActiveSelf);
+        Assert.True(管理器.UI已打开字典["测试突破"].ActiveSelf);
     }
 
     [Fact]
@@ -90,25 +92,28 @@ public class UI基类Tests : 框架测试场景
     }
 
     [Theory]
-    [InlineData("弟子突破")]
+    [InlineData("测试突破")]
     [InlineData("主页")]
     public void Two_hundred_pieces_of_equipment_open_the_smelting_reminder_instead(string 按钮)
     {
         资源管理器.等级 = 30;
-        var c = 打开("弟子培养");
-        新装备数据C.拥有装备List.AddRange(Enumerable.Range(0, UI基类.装备熔炼提示数量).Select(_ => new 装备newData()));
+        var c = 打开("测试培养");
+        新装备数据C.拥有装备List.AddRange(Enumerable.Range(0, 功能钩子.装备熔炼提示数量).Select(_ => new 装备newData()));
+        using var log = new LogCapture();
 
         c.点击按钮(c.GameObject.Get<Button>(按钮));
 
-        Assert.True(管理器.UI已打开字典["装备熔炼提示"].ActiveSelf);
+        // The reminder screen comes with the equipment screens: the manager looked for its layout.
+        Assert.Contains(log.Errors, e => e.EndsWith(Config大功能.资源路径("装备熔炼提示")));
+        Assert.False(管理器.UI已打开字典.ContainsKey("测试突破"));
     }
 
     [Fact]
     public void Sub_module_button_opens_on_top_and_close_small_hides_its_parent()
     {
         var c = 打开();
-        c.点击按钮(c.GameObject.Get<Button>("弟子培养"));
-        Assert.True(管理器.UI已打开字典["弟子培养"].ActiveSelf);
+        c.点击按钮(c.GameObject.Get<Button>("测试培养"));
+        Assert.True(管理器.UI已打开字典["测试培养"].ActiveSelf);
         Assert.True(c.GameObject.ActiveSelf);
 
         c.点击按钮(c.GameObject.Get<Button>("关闭小"));
@@ -125,7 +130,7 @@ public class UI基类Tests : 框架测试场景
         Host.Click(c.GameObject.Get("打开面板_操作面板"));
         Assert.True(面板.ActiveSelf);
         c.点击按钮(c.GameObject.Get<Button>("关闭按钮"));
-        管理器.OpenUI("背包");
+        管理器.OpenUI("测试背包");
 
         Assert.False(面板.ActiveSelf);
     }
@@ -186,8 +191,8 @@ public class UI基类Tests : 框架测试场景
 
         c.执行填充(null);
 
-        var 突破 = c.GameObject.Get("弟子突破");
-        var 培养 = c.GameObject.Get("弟子培养");
+        var 突破 = c.GameObject.Get("测试突破");
+        var 培养 = c.GameObject.Get("测试培养");
         Assert.Equal((主按钮, 二级按钮), (突破.ActiveSelf, 培养.ActiveSelf));
         Assert.All(new[] { 突破, 培养 }.Where(b => b.ActiveSelf), b => Assert.Equal("", b.GetChild(1).GetComponent<Text>()!.Value));
         Assert.True(c.GameObject.Get("不存在的模块").ActiveSelf);
@@ -206,12 +211,29 @@ public class UI基类Tests : 框架测试场景
         public bool 从服务器获取对应数据源数据() => true;
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void Red_dot_of_data_number_1_follows_the_daily_sign_in(int 今日签到情况, bool 亮)
+    {
+        签到数据.今日签到情况 = 今日签到情况;
+        try
+        {
+            Assert.Equal(亮, Config大功能.红点是否亮起(Config大功能.模块配置dic["签到"]));
+            Assert.False(Config大功能.红点是否亮起(Config大功能.模块配置dic["背包"])); // no dot on this row
+        }
+        finally
+        {
+            签到数据.今日签到情况 = 0;
+        }
+    }
+
     [Fact]
     public void Red_dot_follows_the_rows_of_its_list_source()
     {
         资源管理器.等级 = 5;
         var c = 打开();
-        var 点 = c.GameObject.Get("面板/内容/传书/红点");
+        var 点 = c.GameObject.Get("面板/内容/测试传书/红点");
         var 源 = new 红点源 { 行 = [new 运行data(), new 运行data()] };
         GameMainData.instance!.更新或添加数据到GameMainData(7701, 源);
 

@@ -2,6 +2,7 @@ using QZNK;
 
 namespace Client.Tests.Framework;
 
+[Collection(客户端状态集合.名字)]
 public class 减法随机数Tests
 {
     // The server draws the same values from the same seeds; a fight replay depends on every one of them.

@@ -8,6 +8,7 @@ using Engine.UI;
 
 namespace Client.Tests.Framework;
 
+[Collection(客户端状态集合.名字)]
 public class 小组件Tests : 框架测试场景
 {
     [Theory]

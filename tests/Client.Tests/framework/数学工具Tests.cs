@@ -4,6 +4,7 @@ using QZNK;
 
 namespace Client.Tests.Framework;
 
+[Collection(客户端状态集合.名字)]
 public class 数学工具Tests
 {
     [Fact]
@@ -20,6 +21,29 @@ public class 数学工具Tests
         Assert.Equal(0, 数学工具.获取当前周几()); // 10 March 2024 is a Sunday on the server
         Assert.Equal("2024_3_10", 数学工具.获取年_月_日());
         Assert.Equal("2024/3/10", 数学工具.获取年月日());
+    }
+
+    [Theory]
+    [InlineData(long.MaxValue)]
+    [InlineData(long.MinValue)]
+    [InlineData(-700_000_000_000L)]
+    public void An_absurd_server_offset_is_clamped_and_the_clock_never_throws(long 差值)
+    {
+        using var 夹具 = new 时钟夹具(new DateTime(2024, 3, 9, 23, 30, 15));
+        try
+        {
+            数学工具.服务器本地时间差值 = 差值;
+
+            Assert.Equal(Math.Sign(差值) * 数学工具.最大时间差值, 数学工具.服务器本地时间差值);
+            var now = 数学工具.获取当前DateTime();
+            Assert.InRange(now.Year, 1, 9999);
+            Assert.InRange(数学工具.获取当前周几(), 0, 6);
+            Assert.NotEmpty(数学工具.获取年月日());
+        }
+        finally
+        {
+            数学工具.服务器本地时间差值 = 0;
+        }
     }
 
     [Theory]

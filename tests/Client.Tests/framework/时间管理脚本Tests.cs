@@ -2,6 +2,7 @@ using Client.Framework;
 
 namespace Client.Tests.Framework;
 
+[Collection(客户端状态集合.名字)]
 public class 时间管理脚本Tests
 {
     private static DateTime 时刻(string s) => DateTime.ParseExact(s, "yyyy-MM-dd HH:mm:ss", null);

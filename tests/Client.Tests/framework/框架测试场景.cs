@@ -16,18 +16,9 @@ public class 框架测试场景 : IDisposable
 
     public 框架测试场景()
     {
-        if (Config大功能.模块配置dic.Count == 0)
-        {
-            Config大功能.初始化配置();
-        }
-
         测试界面.登记全部();
-        资源管理器.等级 = 0;
-        新装备数据C.拥有装备List.Clear();
-        NotificationCenter.DefaultCenter.清空();
-        UIManager.上次拉取服务器日 = -1;
         设置存储.当前 = new 内存设置存储();
-        管理器 = 框架场景.搭建(Host.Scene);
+        管理器 = 游戏场景.搭建框架(Host.Scene);
         Host.Step();
     }
 
@@ -36,12 +27,11 @@ public class 框架测试场景 : IDisposable
     public virtual void Dispose()
     {
         Host.Dispose();
-        NotificationCenter.DefaultCenter.清空();
-        新装备数据C.拥有装备List.Clear();
+        客户端状态.全部重置();
     }
 }
 
-/// <summary>Test-only screens registered under real module names, so the manager can open them by name.</summary>
+/// <summary>Test-only screens under module names and paths no screen of the game uses ("模块/测试/…").</summary>
 public class 测试界面C : UI基类
 {
     public readonly List<int> 初始化记录 = [];
@@ -66,32 +56,55 @@ public class 测试界面C : UI基类
 
 public static class 测试界面
 {
-    /// <summary>Level-1 pages, a level-2 sub-page, the home page and the reward screen, each a copy of one test layout.</summary>
-    public static readonly string[] 路径 =
+    /// <summary>
+    /// Test modules, appended to the module table behind its rows: level-1 pages, two level-2 sub-pages (one opening
+    /// at sect level 12), a page with a red dot fed by list source 7701, and a page on the top layer.
+    /// </summary>
+    public static readonly (string 名字, 模块data 行)[] 模块 =
     [
-        "模块/背包/A_背包", "模块/弟子/A_弟子", "模块/奇遇/A_奇遇", "模块/弟子/B_弟子培养", "模块/主页面/A_主页面",
-        "模块/奖励/A_装备熔炼提示", "模块/传书/A_传书", "模块/弟子/B_弟子突破",
+        ("测试背包", new 模块data(1, 1, 1, false, 0, UI层级.默认, 文件夹, false)),
+        ("测试弟子", new 模块data(1, 1, 1, false, 0, UI层级.默认, 文件夹, false)),
+        ("测试培养", new 模块data(2, 1, 1, false, 0, UI层级.默认, 文件夹, false)),
+        ("测试突破", new 模块data(2, 12, 12, false, 0, UI层级.默认, 文件夹, false)),
+        ("测试传书", new 模块data(1, 1, 1, true, 7701, UI层级.默认, 文件夹, false)),
+        ("测试主页", new 模块data(1, 1, 1, false, 0, UI层级.顶部, 文件夹, false)),
     ];
 
+    /// <summary>The resource folder of the test modules.</summary>
+    public const string 文件夹 = "测试";
+
+    public static IEnumerable<string> 路径 => 模块.Select(m => Config大功能.资源路径(m.名字));
+
+    private static readonly object 锁 = new();
     private static bool _已登记;
 
     public static void 登记全部()
     {
-        if (_已登记)
+        lock (锁)
         {
-            return;
-        }
+            if (_已登记)
+            {
+                return;
+            }
 
-        _已登记 = true;
-        foreach (var p in 路径)
-        {
-            界面布局注册表.登记(p, 构建, typeof(测试界面C));
+            配置管理器.初始化全部配置();
+            foreach (var (名字, 行) in 模块)
+            {
+                Config大功能.附加(名字, 行);
+            }
+
+            foreach (var p in 路径)
+            {
+                界面布局注册表.登记(p, 构建, typeof(测试界面C));
+            }
+
+            _已登记 = true;
         }
     }
 
     /// <summary>
-    /// A panel with: close button, module buttons "弟子突破" (level 12, main) and "传书" (red dot from source 7701),
-    /// a sub-module button "弟子培养", an unknown module button, a plain button "某按钮", labels "名字" and "等级",
+    /// A panel with: close button, module buttons "测试突破" (level 12, main) and "测试传书" (red dot from source
+    /// 7701), a sub-module button "测试培养", an unknown module button, a plain button "某按钮", labels "名字" and "等级",
     /// an image "品质白字图", the hidden panel "操作面板" with its opener, and a "UI不检查" subtree.
     /// </summary>
     public static GameObject 构建()
@@ -100,9 +113,9 @@ public static class 测试界面
         var 内容 = 面板布局.内容(root);
         var 网格 = new[]
         {
-            模块按钮布局.构建("弟子突破", 内容, "突破").GameObject,
-            模块按钮布局.构建("传书", 内容, "传书", 有红点: true).GameObject,
-            模块按钮布局.构建("弟子培养", 内容, "培养", 二级: true).GameObject,
+            模块按钮布局.构建("测试突破", 内容, "突破").GameObject,
+            模块按钮布局.构建("测试传书", 内容, "传书", 有红点: true).GameObject,
+            模块按钮布局.构建("测试培养", 内容, "培养", 二级: true).GameObject,
             模块按钮布局.构建("不存在的模块", 内容, "?").GameObject,
             界面搭建.按钮("某按钮", 内容, "某").GameObject,
             界面搭建.按钮("打开面板_操作面板", 内容, "操作").GameObject,

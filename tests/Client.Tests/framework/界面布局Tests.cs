@@ -5,6 +5,7 @@ using Engine.UI;
 
 namespace Client.Tests.Framework;
 
+[Collection(客户端状态集合.名字)]
 public class 界面布局Tests : 框架测试场景
 {
     public static IEnumerable<object[]> 全部布局()
@@ -28,6 +29,110 @@ public class 界面布局Tests : 框架测试场景
         Assert.Contains(root.Components, 项.控制器.IsInstanceOfType);
         Assert.NotNull(Resources.Load(资源路径));
     }
+
+    /// <summary>Every button name a controller's own click handler compares with exists in its layout as a button.</summary>
+    [Theory]
+    [MemberData(nameof(全部布局))]
+    public void Every_button_a_controller_handles_exists_in_its_layout(string 资源路径)
+    {
+        var 项 = 界面布局注册表.全部.Single(x => x.资源路径 == 资源路径);
+        var root = 界面布局注册表.构建模板(项);
+        var 按钮 = root.SelfAndDescendants().Where(o => o.GetComponent<Button>() != null).Select(o => o.Name).ToHashSet();
+
+        var 缺的 = 布局检查.处理的按钮(项.控制器).Where(n => !按钮.Contains(n)).ToList();
+
+        Assert.True(缺的.Count == 0, $"{项.控制器.Name} handles buttons its layout lacks: {string.Join(", ", 缺的)}");
+    }
+
+    /// <summary>Placed on the screen, the centre of every shown button takes the pointer for that button: nothing covers it and it is on the canvas.</summary>
+    [Theory]
+    [MemberData(nameof(全部布局))]
+    public void The_centre_of_every_shown_button_hits_that_button(string 资源路径)
+    {
+        var 界面 = Resources.Instantiate(资源路径, 层(UI层级.默认))!;
+        Host.Step(2);
+        var 问题 = new List<string>();
+        检查按钮(布局检查.显示的按钮(界面).ToList(), 问题);
+
+        // A panel the screen opens later (tagged as a panel, hidden at first) is checked shown on its own.
+        foreach (var 面板 in 界面.SelfAndDescendants().Where(o => o.Tag == UI基类.Tag面板 && !o.ActiveSelf).ToList())
+        {
+            面板.SetActive(true);
+            Host.Step(2);
+            if (面板.ActiveInHierarchy)
+            {
+                检查按钮(布局检查.显示的按钮(面板).ToList(), 问题);
+            }
+
+            面板.SetActive(false);
+        }
+
+        Assert.True(问题.Count == 0, string.Join("\n", 问题));
+    }
+
+    private void 检查按钮(List<Button> 按钮, List<string> 问题)
+    {
+        var 画布 = Host.Scene.Canvas.Transform.WorldRect;
+        foreach (var b in 按钮)
+        {
+            var 中心 = b.GameObject.Transform.WorldRect.Center;
+            if (!画布.Contains(中心))
+            {
+                问题.Add($"{b.GameObject.PathName} is off the canvas");
+                continue;
+            }
+
+            var hits = Host.Events.RaycastAllCanvas(中心);
+            if (hits.Count == 0 || !布局检查.属于(hits[0].GameObject, b.GameObject))
+            {
+                问题.Add($"{b.GameObject.PathName} is covered by {(hits.Count == 0 ? "nothing that takes the pointer" : hits[0].GameObject.PathName)}");
+            }
+        }
+    }
+
+    [Fact]
+    public void The_centre_check_reports_a_covered_button_and_one_off_the_canvas()
+    {
+        var root = 面板布局.构建("盖住", "盖", new System.Numerics.Vector2(600, 600));
+        var 内容 = 面板布局.内容(root);
+        界面搭建.按钮("被盖的", 内容, "甲").GameObject.位置(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(200, 80));
+        界面搭建.物体("盖板", 内容).位置(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300, 120)).加图(Engine.Rendering.Color.Black);
+        界面搭建.按钮("画布外", 内容, "乙").GameObject.位置(new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(5000, 0), new System.Numerics.Vector2(200, 80));
+        root.SetParent(层(UI层级.默认));
+        Host.Step(2);
+        var 问题 = new List<string>();
+
+        检查按钮(布局检查.显示的按钮(root).ToList(), 问题);
+
+        Assert.Contains(问题, p => p.Contains("被盖的") && p.Contains("盖板"));
+        Assert.Contains(问题, p => p.Contains("画布外") && p.Contains("off the canvas"));
+    }
+
+    [Fact]
+    public void The_button_check_reads_the_names_a_click_handler_compares_with()
+    {
+        Assert.Equal(["确定按钮"], 布局检查.处理的按钮(typeof(Client.Net.提示对话框C)));
+        Assert.Contains("选区按钮", 布局检查.处理的按钮(typeof(Client.Net.登录注册C)));
+        Assert.Empty(布局检查.处理的按钮(typeof(测试界面C)));
+    }
+
+    [Fact]
+    public void A_layout_of_the_game_cannot_be_replaced_and_a_second_layout_for_a_path_is_refused()
+    {
+        var 游戏的 = 界面布局注册表.全部.First(x => x.扫描所得);
+
+        var e = Assert.Throws<InvalidOperationException>(() => 界面布局注册表.登记(游戏的.资源路径, () => new GameObject("假"), typeof(测试界面C)));
+        Assert.Contains(游戏的.资源路径, e.Message);
+        Assert.Same(游戏的, 界面布局注册表.全部.Single(x => x.资源路径 == 游戏的.资源路径));
+
+        界面布局注册表.登记("测试/只此一个", 构建甲, typeof(测试界面C));
+        界面布局注册表.登记("测试/只此一个", 构建甲, typeof(测试界面C)); // the same again is no change
+        Assert.Throws<InvalidOperationException>(() => 界面布局注册表.登记("测试/只此一个", 构建乙, typeof(测试界面C)));
+    }
+
+    private static GameObject 构建甲() => new("甲");
+
+    private static GameObject 构建乙() => new("乙");
 
     private sealed class 要确定按钮C : UI基类
     {

@@ -4,6 +4,7 @@ using Engine;
 
 namespace Client.Tests.Framework;
 
+[Collection(客户端状态集合.名字)]
 public class 配置管理器Tests
 {
     private static readonly string[] 顺序 =

@@ -3,6 +3,7 @@ using Engine;
 
 namespace Client.Tests.Framework;
 
+[Collection(客户端状态集合.名字)]
 public sealed class 随机工具Tests : IDisposable
 {
     public 随机工具Tests() => 普通随机.设置种子(777);

@@ -4,6 +4,7 @@ using Engine.Audio;
 
 namespace Client.Tests.Framework;
 
+[Collection(客户端状态集合.名字)]
 public class 音乐音效管理器Tests : IDisposable
 {
     private readonly EngineHost _host = new();

@@ -5,6 +5,7 @@ using StandIn.Handlers;
 namespace Client.Tests.Login;
 
 /// <summary>The dialogs the transport opens on the global reply statuses, over a real stand-in.</summary>
+[Collection(客户端状态集合.名字)]
 public class 提示对话框Tests
 {
     /// <summary>A zone-count handler that answers with one status character.</summary>
@@ -24,7 +25,7 @@ public class 提示对话框Tests
         if (状态 == '=')
         {
             // The stand-in itself answers "=" to a client whose version tag is not its own.
-            return new 登录测试场景(() => 服务器请求C.版本号 = "OLD0000");
+            return new 登录测试场景(搭建后: () => 服务器请求C.版本号 = "OLD0000");
         }
 
         var handlers = new HandlerRegistry().Add(new RegisterHandler()).Add(new LoginCheckHandler()).Add(new EnterHandler())

@@ -14,38 +14,37 @@ namespace Client.Tests.Login;
 /// <summary>
 /// The game's scene in a headless 540 × 960 window, talking over loopback to a stand-in on free ports, with the
 /// client's files in a temporary folder. <paramref name="启动前"/> runs before the scene is built (saved account,
-/// stored preferences); the first frame then starts the login screen. Global state is put back on dispose.
+/// stored preferences), <paramref name="搭建后"/> after it (client state such as the version tag, which a new scene
+/// resets); the first frame then starts the login screen.
 /// </summary>
 internal sealed class 登录测试场景 : IDisposable
 {
-    public 登录测试场景(Action? 启动前 = null, HandlerRegistry? handlers = null)
+    public 登录测试场景(Action? 启动前 = null, HandlerRegistry? handlers = null, Action? 搭建后 = null)
     {
         Folder = Directory.CreateTempSubdirectory("wuxia-login-test-").FullName;
         DataPaths.DataDirectory = Path.Combine(Folder, "client");
         NetTestScope.ReloadStores();
         NetSettings.ResetToDefaults();
-        服务器请求C.token = 0;
-        应用程序.重置();
         Options = new StandInOptions { RequestPort = 0, TextPort = 0, DatabasePath = Path.Combine(Folder, "server", "standin.db") };
         Server = new StandInServer(Options, handlers ?? HandlerRegistry.CreateDefault());
         Server.Start();
         NetSettings.RequestPort = Server.RequestPort;
         NetSettings.TextPort = Server.TextPort;
 
-        if (Config大功能.模块配置dic.Count == 0)
-        {
-            Config大功能.初始化配置();
-        }
-
         // A recording stand-in for the home page, which comes later.
         测试界面.登记全部();
-        资源管理器.等级 = 0;
-        NotificationCenter.DefaultCenter.清空();
 
         Host = new EngineHost(new ScriptedPlatform { ViewSize = new Vector2(540, 960) });
-        启动前?.Invoke();
+        if (启动前 != null)
+        {
+            // What the test put in the stores reaches the device, as a previous run of the game would have left it:
+            // the new scene starts from a fresh client and reads it back.
+            启动前();
+            存档控制器.Instance.存档();
+        }
         登录 = 游戏场景.搭建(Host.Scene);
         管理器 = UIManager.instance ?? throw new InvalidOperationException("no screen manager");
+        搭建后?.Invoke();
         Host.Step();
     }
 
@@ -82,13 +81,10 @@ internal sealed class 登录测试场景 : IDisposable
     {
         Host.Dispose();
         Server.Dispose();
-        服务器请求C.token = 0;
-        服务器请求C.版本号 = "CCBBA6A";
+        客户端状态.全部重置();
         NetSettings.ResetToDefaults();
         DataPaths.DataDirectory = null!;
         NetTestScope.ReloadStores();
-        应用程序.重置();
-        NotificationCenter.DefaultCenter.清空();
         StandInDatabase.ReleasePooledConnections();
         try
         {

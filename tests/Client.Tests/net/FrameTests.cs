@@ -2,6 +2,7 @@ using Client.Net;
 
 namespace Client.Tests.Net;
 
+[并行安全]
 public class FrameTests
 {
     [Theory]

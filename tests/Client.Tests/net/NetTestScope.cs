@@ -28,7 +28,8 @@ internal sealed class NetTestScope : IDisposable
         DataPaths.DataDirectory = DataDirectory;
         ReloadStores();
         NetSettings.ResetToDefaults();
-        服务器请求C.token = 0;
+        客户端状态.全部重置();
+        功能钩子.全部登记();
         UIManager.instance = Ui;
     }
 
@@ -59,9 +60,8 @@ internal sealed class NetTestScope : IDisposable
 
     public void Dispose()
     {
+        客户端状态.全部重置();
         UIManager.instance = _previousUi;
-        服务器请求C.token = 0;
-        服务器请求C.OnChunkReceived = null;
         NetSettings.ResetToDefaults();
         DataPaths.DataDirectory = null!;
         ReloadStores();

@@ -4,6 +4,7 @@ using Engine;
 
 namespace Client.Tests.Net;
 
+[Collection(客户端状态集合.名字)]
 public class SavedAccountTests
 {
     private static JsonObject StoredAccount(NetTestScope scope) =>
@@ -76,6 +77,26 @@ public class SavedAccountTests
 
         var account = Assert.Single(存档控制器.Instance.存档文件_.角色信息);
         Assert.Equal(("", "", 1), (account.账号, account.密码, account.区服));
+    }
+
+    [Theory]
+    [InlineData(1000, 1)]
+    [InlineData(123456, 1)]
+    [InlineData(0, 1)]
+    [InlineData(-5, 1)]
+    [InlineData(999, 999)]
+    [InlineData(7, 7)]
+    public void A_saved_zone_outside_1_to_999_is_read_as_zone_1(int saved, int read)
+    {
+        using var scope = new NetTestScope();
+        File.WriteAllText(Path.Combine(scope.DataDirectory, SaveFile.FileName),
+            $$$"""{"善存":{"角色信息":[{"账号":"13912345678","区服":{{{saved}}}}]}}""");
+
+        var account = 存档控制器.Instance.当前账号;
+
+        Assert.Equal(read, account.区服);
+        Assert.True(account.Try获取账号ID(out var id));
+        Assert.Equal(13912345678L * 1000 + read, id);
     }
 
     [Fact]

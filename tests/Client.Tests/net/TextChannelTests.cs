@@ -5,6 +5,7 @@ using Engine;
 
 namespace Client.Tests.Net;
 
+[Collection(客户端状态集合.名字)]
 public class TextChannelTests
 {
     /// <summary>A text-channel server: reads one package, records its text and answers with <paramref name="answer"/>'s bytes.</summary>

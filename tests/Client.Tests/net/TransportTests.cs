@@ -5,6 +5,7 @@ using Engine;
 
 namespace Client.Tests.Net;
 
+[Collection(客户端状态集合.名字)]
 public class TransportTests
 {
     private static readonly byte[] ZoneCount = [107, 0];
@@ -204,6 +205,106 @@ public class TransportTests
         Assert.Null(服务器请求C.提交byte(ZoneCount));
         Assert.Null(服务器请求C.提交byte(null));
         Assert.Equal(2, log.Errors.Count());
+    }
+
+    [Fact]
+    public void A_server_that_answers_and_keeps_the_line_open_ends_the_reply_after_a_short_silence()
+    {
+        using var scope = new NetTestScope();
+        NetSettings.TimeoutMs = 120_000;
+        using var clientClosed = new SemaphoreSlim(0);
+        var closedByClient = false;
+        using var server = new LoopbackServer(async socket =>
+        {
+            await LoopbackServer.ReadExactly(socket, 服务器请求C.构建帧(ZoneCount, 0).Length);
+            await socket.SendAsync(new byte[] { 1, 3, 0, 0, 0, 0 });
+            // Keep the line open: only the client may end it. A client that waits for the time-out leaves this
+            // wait to run out, and the test fails.
+            var buffer = new byte[16];
+            using var bound = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+            closedByClient = await socket.ReceiveAsync(buffer, SocketFlags.None, bound.Token) == 0;
+            clientClosed.Release();
+        });
+        NetSettings.RequestPort = server.Port;
+
+        var reply = 服务器请求C.提交byte(ZoneCount);
+
+        Assert.NotNull(reply);
+        Assert.Equal(6, 服务器请求C.接收长度(reply));
+        Assert.True(clientClosed.Wait(TimeSpan.FromSeconds(60)));
+        Assert.True(closedByClient);
+        Assert.Empty(server.Faults);
+    }
+
+    private sealed class 假传输(Func<byte[], byte[]> 回答) : I请求传输
+    {
+        public readonly List<byte[]> 收到的帧 = [];
+
+        public int 请求(byte[] 帧, byte[] 回复)
+        {
+            收到的帧.Add(帧);
+            var r = 回答(帧);
+            r.CopyTo(回复, 0);
+            return r.Length;
+        }
+
+        public byte[] 文本往返(文本通道 通道, byte[] 包) => 文本包.压缩("好"u8);
+    }
+
+    [Fact]
+    public void A_replaced_transport_carries_the_frame_and_its_reply()
+    {
+        using var scope = new NetTestScope();
+        服务器请求C.token = 42;
+        var 传输 = new 假传输(_ => [1, 9, 0, 0, 0]);
+        服务器请求C.传输 = 传输;
+
+        var reply = 服务器请求C.提交byte(ZoneCount);
+
+        Assert.Equal(请求帧.构建(ZoneCount, 42), Assert.Single(传输.收到的帧));
+        Assert.NotNull(reply);
+        Assert.Equal(5, 服务器请求C.接收长度(reply));
+        Assert.True(区数请求读(reply, out var count) && count == 9);
+        Assert.Equal("好", 服务器请求C.向服务器发送请求("1001^1^2"));
+    }
+
+    private static bool 区数请求读(byte[] reply, out int count) => Protocol.Login.区数请求.读回复(reply, out count);
+
+    [Theory]
+    [InlineData((byte)'3', 全局回复状态.其他设备登录, false)]
+    [InlineData((byte)'=', 全局回复状态.版本需要更新, false)]
+    [InlineData((byte)'G', 全局回复状态.服务器维护, false)]
+    [InlineData((byte)')', 全局回复状态.账号数据异常, true)]
+    [InlineData((byte)'+', 全局回复状态.账号数据异常, true)]
+    public void A_global_status_is_reported_as_an_event_and_the_transport_opens_nothing(byte 状态, 全局回复状态 事件, bool passedOn)
+    {
+        using var scope = new NetTestScope();
+        服务器请求C.重置(); // no framework listener: only this test's
+        var 收到 = new List<全局回复状态>();
+        服务器请求C.全局状态 += 收到.Add;
+        服务器请求C.传输 = new 假传输(_ => [状态, 7]);
+
+        var reply = 服务器请求C.提交byte(ZoneCount);
+
+        Assert.Equal([事件], 收到);
+        Assert.Empty(scope.Ui.打开的界面);
+        Assert.Empty(scope.Toasts);
+        Assert.Equal(passedOn ? 状态 : (byte)0, reply![0]);
+    }
+
+    [Fact]
+    public void A_listener_that_throws_does_not_fail_the_request()
+    {
+        using var scope = new NetTestScope();
+        服务器请求C.重置();
+        服务器请求C.全局状态 += _ => throw new InvalidOperationException("broken listener");
+        服务器请求C.传输 = new 假传输(_ => [(byte)')', 1]);
+        using var log = new LogCapture();
+
+        var reply = 服务器请求C.提交byte(ZoneCount);
+
+        Assert.Equal((byte)')', reply![0]);
+        Assert.Contains(log.Errors, e => e.Contains("broken listener") || e.Contains("listener"));
     }
 
     [Fact]

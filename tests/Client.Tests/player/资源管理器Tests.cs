@@ -10,6 +10,7 @@ using QZNK;
 
 namespace Client.Tests.Player;
 
+[Collection(客户端状态集合.名字)]
 public class 资源管理器Tests
 {
     private static readonly DateTime 现在 = new(2026, 12, 26, 10, 0, 0);

@@ -3,6 +3,7 @@ using Client.Tables;
 
 namespace Client.Tests.Tables;
 
+[Collection(客户端状态集合.名字)]
 public class Config大功能Tests
 {
     public Config大功能Tests()

@@ -2,6 +2,7 @@ using Client.Tables;
 
 namespace Client.Tests.Tables;
 
+[Collection(客户端状态集合.名字)]
 public class Config玩家经验Tests
 {
     public Config玩家经验Tests() => Config玩家经验.初始化配置();

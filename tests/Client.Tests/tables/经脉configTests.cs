@@ -3,6 +3,7 @@ using Client.Tables;
 
 namespace Client.Tests.Tables;
 
+[Collection(客户端状态集合.名字)]
 public class 经脉configTests
 {
     public 经脉configTests() => 配置管理器.初始化全部配置();

@@ -4,6 +4,7 @@ using Engine;
 
 namespace Client.Tests.Tables;
 
+[Collection(客户端状态集合.名字)]
 public class 装备配置Tests
 {
     public 装备配置Tests() => 配置管理器.初始化全部配置();

@@ -10,17 +10,10 @@ using StandIn.Handlers;
 
 namespace StandIn.Tests.Game;
 
-/// <summary>These tests share the client's static stores, so they run one at a time.</summary>
-[CollectionDefinition(物品与真气Tests.集合, DisableParallelization = true)]
-public sealed class 物品与真气集合;
-
 /// <summary>The stand-in's answers for arts, equipment, the bag and inner energy, read by the client's own stores
 /// over loopback for a freshly entered account. Pages are two rows long, so every list takes several pages.</summary>
-[Collection(集合)]
 public sealed class 物品与真气Tests : IDisposable
 {
-    public const string 集合 = "client stores over loopback";
-
     private const long 账号 = 13912345678001;
 
     private readonly StandInScope _scope;

@@ -1,7 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Client.Arts;
-using Client.Disciples;
 using Engine;
 using Engine.UI;
 
@@ -16,6 +14,9 @@ public class ID转nameC : Component
         装备 = 1,
         弟子 = 2,
     }
+
+    /// <summary>The name an id stands for, by kind; the features register it at start-up. Null: nothing is replaced.</summary>
+    public static Func<转化类型, int, string?>? 名字来源 { get; set; }
 
     public Text? 文本;
     public 转化类型 转化类型_;
@@ -51,7 +52,7 @@ public class ID转nameC : Component
             return;
         }
 
-        var 名字 = 转化类型_ == 转化类型.武功 ? 武功Config.查看元数据(id)?.武功名字 : 弟子数据C.get弟子元Data(id)?.名字;
+        var 名字 = 名字来源?.Invoke(转化类型_, id);
         if (名字 != null)
         {
             文本.Value = 名字;

@@ -9,8 +9,20 @@ namespace QZNK;
 /// </summary>
 public static class 数学工具
 {
-    /// <summary>Server clock minus device clock, in seconds; set from the resource reply at login.</summary>
-    public static long 服务器本地时间差值;
+    /// <summary>Largest server-minus-device offset taken as it is, in seconds (about 100 years).</summary>
+    public const long 最大时间差值 = 100L * 366 * 24 * 3600;
+
+    private static long _服务器本地时间差值;
+
+    /// <summary>
+    /// Server clock minus device clock, in seconds; set from the resource reply at login. An absurd value (a broken
+    /// reply, a device clock far off) is clamped to ±<see cref="最大时间差值"/>, so the clock never throws.
+    /// </summary>
+    public static long 服务器本地时间差值
+    {
+        get => _服务器本地时间差值;
+        set => _服务器本地时间差值 = Math.Clamp(value, -最大时间差值, 最大时间差值);
+    }
 
     /// <summary>The shared generator; replaced by <see cref="初始化随机数"/>.</summary>
     public static 减法随机数 random = 减法随机数.无种子();
@@ -83,7 +95,9 @@ public static class 数学工具
     /// <summary>Server-adjusted seconds on the date-time tick scale (seconds since 0001-01-01, civil time).</summary>
     public static long 获取系统时间戳() => 设备时钟.现在.Ticks / TimeSpan.TicksPerSecond + 服务器本地时间差值;
 
-    public static DateTime 获取当前DateTime() => new(获取系统时间戳() * TimeSpan.TicksPerSecond);
+    /// <summary>The server-adjusted time; a sum beyond the calendar is held at its first or last second.</summary>
+    public static DateTime 获取当前DateTime() =>
+        new(Math.Clamp(获取系统时间戳(), 0, DateTime.MaxValue.Ticks / TimeSpan.TicksPerSecond) * TimeSpan.TicksPerSecond);
 
     /// <summary>Weekday of the server-adjusted date: Sunday 0 … Saturday 6.</summary>
     public static int 获取当前周几() => (int)获取当前DateTime().DayOfWeek;

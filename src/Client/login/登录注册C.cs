@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Client.Framework;
 using Engine;
+using Protocol.Login;
 
 namespace Client.Net;
 
@@ -159,14 +160,13 @@ public partial class 登录注册C
             return false;
         }
 
-        return 注册返回处理(服务器请求C.提交byte(账号密码请求(101, 号码, 密码)), 账号, 密码);
+        return 注册返回处理(服务器请求C.提交byte(账号请求.写(账号请求.注册, 号码, 密码)), 账号, 密码);
     }
 
     /// <summary>Register reply: a 16-bit code, 10000 registered, 20025 already registered.</summary>
     public bool 注册返回处理(byte[]? reply, string 账号, string 密码)
     {
-        var reader = new WireReader(reply);
-        if (!reader.TryUInt16(out var code))
+        if (!注册回复.读(reply, out var code))
         {
             // No reply, a cut-off one, or the single zero byte after a global status.
             提示("注册失败!");
@@ -175,10 +175,10 @@ public partial class 登录注册C
 
         switch (code)
         {
-            case 20025:
+            case 注册回复.号码已注册过:
                 提示("该手机号已经注册过了!");
                 return false;
-            case 10000:
+            case 注册回复.已注册:
                 已存账号.账号 = 账号;
                 已存账号.密码 = 密码;
                 提示("注册成功!");
@@ -198,14 +198,13 @@ public partial class 登录注册C
             return false;
         }
 
-        return 登录验证返回处理(服务器请求C.提交byte(账号密码请求(106, 号码, 登录密码)), 登录账号, 登录密码);
+        return 登录验证返回处理(服务器请求C.提交byte(账号请求.写(账号请求.登录验证, 号码, 登录密码)), 登录账号, 登录密码);
     }
 
     /// <summary>Login-check reply: 1 accepted, 4 wrong account or password.</summary>
     public bool 登录验证返回处理(byte[]? reply, string 登录账号, string 登录密码)
     {
-        var reader = new WireReader(reply);
-        if (!reader.TryStatus(out var status))
+        if (!登录验证回复.读(reply, out var status))
         {
             提示("登录失败!");
             return false;
@@ -213,10 +212,10 @@ public partial class 登录注册C
 
         switch (status)
         {
-            case 4:
+            case 登录验证回复.账号或密码错误:
                 提示("账号或密码输入错误!");
                 return false;
-            case 1:
+            case 登录验证回复.通过:
                 已存账号.账号 = 登录账号;
                 已存账号.密码 = 登录密码;
                 提示("登录成功!");
@@ -228,14 +227,12 @@ public partial class 登录注册C
     }
 
     /// <summary>Zone-count request (107, no account id).</summary>
-    public bool 向服务器读取区服信息() => 区服信息返回处理(服务器请求C.提交byte([107, 0]));
+    public bool 向服务器读取区服信息() => 区服信息返回处理(服务器请求C.提交byte(区数请求.写()));
 
     /// <summary>Zone-count reply: status 1 and the number of open zones, which must be 1 to 999.</summary>
     public bool 区服信息返回处理(byte[]? reply)
     {
-        var reader = new WireReader(reply);
-        if (reader.TryStatus(out var status) && status == 1 && reader.Seek(1) && reader.TryInt32(out var count)
-            && count is > 0 and <= 最大区数)
+        if (区数请求.读回复(reply, out var count) && count is > 0 and <= 最大区数)
         {
             已开放区数 = count;
             return true;
@@ -254,7 +251,7 @@ public partial class 登录注册C
             return false;
         }
 
-        return 登录返回处理(服务器请求C.提交byte(账号密码请求(105, 账号ID, 已存账号.密码)));
+        return 登录返回处理(服务器请求C.提交byte(账号请求.写(账号请求.进入游戏, 账号ID, 已存账号.密码)));
     }
 
     /// <summary>
@@ -263,27 +260,24 @@ public partial class 登录注册C
     /// </summary>
     public bool 登录返回处理(byte[]? reply)
     {
-        var reader = new WireReader(reply);
-        if (!reader.TryStatus(out var status))
+        if (!进入游戏回复.读状态(reply, out var status))
         {
             提示("登录失败!");
             return false;
         }
 
-        if (status == 4)
+        if (status == 进入游戏回复.账号或密码错误)
         {
             提示("账号或密码输入错误!");
             return false;
         }
 
-        if (status != 1)
+        if (status != 进入游戏回复.进入)
         {
             return false;
         }
 
-        if (!(reader.Seek(1) && reader.TryInt32(out var 新token)
-              && reader.Seek(2) && reader.TryInt64(out var 本地码1)
-              && reader.Seek(10) && reader.TryInt64(out var 本地码2)))
+        if (!进入游戏回复.读进入(reply, out var 新token, out var 本地码1, out var 本地码2))
         {
             // Status 1 but cut short: as good as no reply.
             提示("登录失败!");
@@ -383,10 +377,8 @@ public partial class 登录注册C
         }
     }
 
-    /// <summary>Register, login-check and enter requests: operation, number, then the password with a 32-bit
-    /// length. The password travels in clear: the server requires it so.</summary>
-    internal static byte[] 账号密码请求(byte operation, long number, string 密码) =>
-        WireWriter.Request(operation, number).String32(密码).ToArray();
+    /// <summary>Register, login-check and enter requests (<see cref="账号请求"/>).</summary>
+    internal static byte[] 账号密码请求(byte operation, long number, string 密码) => 账号请求.写(operation, number, 密码);
 
     private static void 提示(string text) => UIManager.instance?.弹窗提示(text);
 }

@@ -4,7 +4,8 @@ namespace Client.Framework;
 
 /// <summary>
 /// The process-wide named-event bus. A post calls, at once, the operation named after the event on every live
-/// observer of that name (on every component of the observer's object that has it); a missing operation is no error.
+/// observer of that name (on every component of the observer's object that has it). An observer registered for a
+/// name none of its object's components has an operation for is logged as an error: it would never hear the event.
 /// </summary>
 public class NotificationCenter
 {
@@ -39,6 +40,33 @@ public class NotificationCenter
         {
             list.Add(observer);
         }
+
+        if (!有同名操作(observer, name))
+        {
+            Log.Error($"{observer.GetType().Name} 登记了事件 \"{name}\", 但它的物体上没有同名的操作");
+        }
+    }
+
+    /// <summary>Whether a component of the observer's object has an operation named <paramref name="name"/> that a post can call.</summary>
+    public static bool 有同名操作(Component observer, string name)
+    {
+        var 组件 = observer.GameObject is { } go ? go.Components : [observer];
+        foreach (var c in 组件)
+        {
+            for (var t = c.GetType(); t != null && t != typeof(object); t = t.BaseType)
+            {
+                foreach (var m in t.GetMethods(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
+                             | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
+                {
+                    if (m.Name == name && m.GetParameters().Length <= 1)
+                    {
+                        return true;
+                    }
+                }
+            }
+        }
+
+        return false;
     }
 
     public void RemoveObserver(Component observer, string name)

@@ -1,8 +1,5 @@
 using System.Globalization;
 using System.Reflection;
-using Client.Equipment;
-using Client.Events;
-using Client.Player;
 using Client.Tables;
 using Engine;
 using Engine.UI;
@@ -27,9 +24,6 @@ public abstract class UI基类 : Component, I界面控制器
     public const string TagSlider = "UISlider";
     public const string Tag输入框 = "UIinput";
     public const string Tag不检查 = "UI不检查";
-
-    /// <summary>Owned equipment from which every module button opens the smelting reminder instead.</summary>
-    public const int 装备熔炼提示数量 = 200;
 
     public Dictionary<string, Button?>? 按钮容器;
     public Dictionary<string, Image?>? 图容器;
@@ -103,9 +97,9 @@ public abstract class UI基类 : Component, I界面控制器
                 return;
             case "主页":
                 UIManager.instance?.点击主页();
-                if (装备过多())
+                if (框架钩子.守卫("主页") is { } 替代)
                 {
-                    UIManager.instance?.OpenUI("装备熔炼提示");
+                    UIManager.instance?.OpenUI(替代);
                 }
 
                 return;
@@ -154,7 +148,7 @@ public abstract class UI基类 : Component, I界面控制器
             return;
         }
 
-        if (资源管理器.等级 < 行.开放等级)
+        if (门派等级来源.当前等级 < 行.开放等级)
         {
             UIManager.instance?.弹窗提示("此功能需要宗门达到" + 行.开放等级 + "方可使用");
             return;
@@ -166,9 +160,9 @@ public abstract class UI基类 : Component, I界面控制器
             return;
         }
 
-        if (装备过多())
+        if (框架钩子.守卫(名字) is { } 替代)
         {
-            管理器.OpenUI("装备熔炼提示");
+            管理器.OpenUI(替代);
         }
         else if (行.不关闭其他页面)
         {
@@ -187,7 +181,7 @@ public abstract class UI基类 : Component, I界面控制器
     /// <summary>A module button whose name is not a module: the toast and log the player and the maintainer see.</summary>
     private static bool 查模块(string 名字, out 模块data 行)
     {
-        if (Config大功能.模块配置dic.TryGetValue(名字, out 行))
+        if (Config大功能.尝试取行(名字, out 行))
         {
             return true;
         }
@@ -197,8 +191,6 @@ public abstract class UI基类 : Component, I界面控制器
         Log.Error(文本);
         return false;
     }
-
-    private static bool 装备过多() => 新装备数据C.拥有装备List.Count >= 装备熔炼提示数量;
 
     // ---- other operations -----------------------------------------------------------------------------------
 
@@ -229,7 +221,7 @@ public abstract class UI基类 : Component, I界面控制器
                 continue;
             }
 
-            if (btn.GameObject.Tag != Tag大功能按钮 || !Config大功能.模块配置dic.TryGetValue(名字, out var 行) || !行.有红点)
+            if (btn.GameObject.Tag != Tag大功能按钮 || !Config大功能.尝试取行(名字, out var 行) || !行.有红点)
             {
                 continue;
             }
@@ -240,28 +232,8 @@ public abstract class UI基类 : Component, I界面控制器
                 continue;
             }
 
-            红点.SetActive(行.数据编号 == 1 ? 签到数据.今日签到情况 == 0 : 有红点行(行.数据编号));
+            红点.SetActive(Config大功能.红点是否亮起(行));
         }
-    }
-
-    private static bool 有红点行(int 数据源)
-    {
-        var 注册表 = GameMainData.instance;
-        if (注册表 == null)
-        {
-            return false;
-        }
-
-        var 数量 = 注册表.获取对应数据源数量(数据源);
-        for (var i = 0; i < 数量; i++)
-        {
-            if (注册表.获取单行数据(数据源, i) is 运行data { 红点开启: true })
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>
@@ -281,7 +253,7 @@ public abstract class UI基类 : Component, I界面控制器
                 }
 
                 var tag = btn.GameObject.Tag;
-                if ((tag == Tag大功能按钮 || tag == Tag二级功能按钮) && Config大功能.模块配置dic.TryGetValue(名字, out var 行))
+                if ((tag == Tag大功能按钮 || tag == Tag二级功能按钮) && Config大功能.尝试取行(名字, out var 行))
                 {
                     按等级显示(btn, 行, 要看红点: tag == Tag大功能按钮);
                 }
@@ -310,7 +282,7 @@ public abstract class UI基类 : Component, I界面控制器
 
     private static void 按等级显示(Button btn, 模块data 行, bool 要看红点)
     {
-        var 等级 = 资源管理器.等级;
+        var 等级 = 门派等级来源.当前等级;
         if (等级 < 行.显示等级)
         {
             btn.GameObject.SetActive(false);

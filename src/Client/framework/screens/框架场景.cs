@@ -1,4 +1,3 @@
-using Client.Player;
 using Engine;
 
 namespace Client.Framework;
@@ -18,7 +17,6 @@ public static class 框架场景
         图集C.创建(scene);
         添加根("Sprite存储C", scene).AddComponent<Sprite存储C>();
         添加根("GameMainData", scene).AddComponent<GameMainData>();
-        添加根("资源管理器", scene).AddComponent<资源管理器>();
         音乐音效管理器.创建(scene);
         var 提示 = Resources.Instantiate(UI提示布局.资源路径, 管理器.获取层级父物体(UI层级.系统));
         if (提示 == null)
@@ -29,7 +27,8 @@ public static class 框架场景
         return 管理器;
     }
 
-    private static GameObject 添加根(string 名字, Scene scene)
+    /// <summary>A new root object of the scene.</summary>
+    public static GameObject 添加根(string 名字, Scene scene)
     {
         var go = new GameObject(名字);
         scene.AddRoot(go);

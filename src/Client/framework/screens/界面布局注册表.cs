@@ -22,12 +22,14 @@ public interface I界面控制器
     void 绑定控件();
 }
 
-/// <summary>One registered layout: where it is loaded from, how it is built, and its controller.</summary>
-public sealed record 界面布局项(string 资源路径, Func<GameObject> 构建, Type 控制器);
+/// <summary>One registered layout: where it is loaded from, how it is built, its controller, and whether it was
+/// found on a marked builder (a screen of the game) rather than registered by code.</summary>
+public sealed record 界面布局项(string 资源路径, Func<GameObject> 构建, Type 控制器, bool 扫描所得 = false);
 
 /// <summary>
 /// Every screen layout of the client, found from the <see cref="界面布局Attribute"/> on layout builders (plus any
-/// registered by code), handed to the engine's resources under its path with its controller attached.
+/// registered by code), handed to the engine's resources under its path with its controller attached. A path
+/// has one layout: two marked builders for one path, or a registration over a marked builder's path, is an error.
 /// </summary>
 public static class 界面布局注册表
 {
@@ -44,7 +46,11 @@ public static class 界面布局注册表
         }
     }
 
-    /// <summary>Registers (or replaces) a layout and makes it loadable at once.</summary>
+    /// <summary>
+    /// Registers a layout by code and makes it loadable at once. Registering the same builder and controller
+    /// again does nothing; another layout for a path that already has one throws, so a test fixture can never
+    /// stand in for a screen of the game.
+    /// </summary>
     public static void 登记(string 资源路径, Func<GameObject> 构建, Type 控制器)
     {
         if (!typeof(Component).IsAssignableFrom(控制器) || 控制器.IsAbstract || 控制器.GetConstructor(Type.EmptyTypes) == null)
@@ -53,6 +59,18 @@ public static class 界面布局注册表
         }
 
         扫描();
+        if (_登记.TryGetValue(资源路径, out var 已有))
+        {
+            if (!已有.扫描所得 && 已有.控制器 == 控制器 && 已有.构建.Method == 构建.Method)
+            {
+                return;
+            }
+
+            throw new InvalidOperationException(已有.扫描所得
+                ? $"{资源路径} is the layout of a screen of the game ({已有.构建.Method.DeclaringType?.Name}.{已有.构建.Method.Name}); it cannot be replaced"
+                : $"{资源路径} already has a layout ({已有.构建.Method.DeclaringType?.Name}.{已有.构建.Method.Name})");
+        }
+
         var 项 = new 界面布局项(资源路径, 构建, 控制器);
         _登记[资源路径] = 项;
         Resources.Register(资源路径, () => 构建模板(项));
@@ -118,7 +136,12 @@ public static class 界面布局注册表
                 }
 
                 var 构建 = m.CreateDelegate<Func<GameObject>>();
-                _登记.TryAdd(a.资源路径, new 界面布局项(a.资源路径, 构建, a.控制器));
+                if (!_登记.TryAdd(a.资源路径, new 界面布局项(a.资源路径, 构建, a.控制器, 扫描所得: true)))
+                {
+                    var 已有 = _登记[a.资源路径].构建.Method;
+                    throw new InvalidOperationException(
+                        $"two layouts for {a.资源路径}: {已有.DeclaringType?.Name}.{已有.Name} and {type.Name}.{m.Name}");
+                }
             }
         }
     }

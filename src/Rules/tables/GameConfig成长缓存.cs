@@ -1,6 +1,4 @@
 using System.Globalization;
-using Client.Disciples;
-using Client.Equipment;
 
 namespace Client.Tables;
 
@@ -37,6 +35,12 @@ public struct 装备数值数据
 /// </summary>
 public partial class GameConfig
 {
+    /// <summary>Asks the server for one disciple definition's growth row; the client installs it at load.</summary>
+    public static Action<short>? 弟子成长读取;
+
+    /// <summary>Asks the server for one equipment definition's value row; the client installs it at load.</summary>
+    public static Action<short>? 装备数值读取;
+
     public static readonly Dictionary<string, 弟子成长数据> 弟子成长config = [];
     public static readonly Dictionary<string, 装备数值数据> 装备数值config = [];
 
@@ -68,7 +72,7 @@ public partial class GameConfig
         var key = id.ToString(CultureInfo.InvariantCulture);
         if (!弟子成长config.ContainsKey(key) && id is >= short.MinValue and <= short.MaxValue)
         {
-            新弟子数据C.instance.向服务器读取指定弟子成长属性((short)id);
+            弟子成长读取?.Invoke((short)id);
         }
 
         return 弟子成长config.GetValueOrDefault(key);
@@ -83,7 +87,7 @@ public partial class GameConfig
         var key = id.ToString(CultureInfo.InvariantCulture);
         if (!装备数值config.ContainsKey(key) && id is >= short.MinValue and <= short.MaxValue)
         {
-            新装备数据C.向服务器读取指定装备数值((short)id);
+            装备数值读取?.Invoke((short)id);
         }
 
         return 装备数值config.GetValueOrDefault(key);

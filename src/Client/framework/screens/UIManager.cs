@@ -1,10 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Client.Equipment;
-using Client.Events;
-using Client.Player;
-using Client.Shops;
-using Client.Story;
 using Client.Tables;
 using Engine;
 using Engine.UI;
@@ -208,20 +203,13 @@ public class UIManager : Component
             return;
         }
 
-        var 前缀 = 行.模块级别 switch
-        {
-            1 => "/A_",
-            2 => "/B_",
-            _ => null,
-        };
-        if (前缀 == null)
+        if (行.模块级别 is not (1 or 2))
         {
             Log.Warning($"模块 {名字} 的级别 {行.模块级别} 不能打开");
             return;
         }
 
-        var 文件夹 = string.IsNullOrEmpty(行.父级) ? 名字 : 行.父级;
-        var 路径 = "模块/" + 文件夹 + 前缀 + 名字;
+        var 路径 = Config大功能.资源路径(名字);
         var 模板 = Resources.Load(路径);
         if (模板 == null)
         {
@@ -248,7 +236,7 @@ public class UIManager : Component
 
     private static bool 查模块(string 名字, out 模块data 行)
     {
-        if (名字 != null && Config大功能.模块配置dic.TryGetValue(名字, out 行))
+        if (Config大功能.尝试取行(名字, out 行))
         {
             return true;
         }
@@ -289,18 +277,11 @@ public class UIManager : Component
         var 今天 = 数学工具.获取当前DateTime().Day;
         if (今天 != 上次拉取服务器日)
         {
-            签到数据.拉取签到服务器数据();
-            月卡数据.向服务器读取资源();
-            活动工具C.读取今日活动列表();
             上次拉取服务器日 = 今天;
+            框架钩子.通知新服务器日();
         }
 
-        主页面C.instance?.刷新界面红点(true);
-        var 引导 = Guidance.instance;
-        if (引导 != null && 引导.引导进度 is 6 or 22)
-        {
-            引导.打开引导();
-        }
+        框架钩子.通知回到主页();
     }
 
     /// <summary>Posts "刷新列表" once per shown screen, so local-play screens refill their lists.</summary>
@@ -369,20 +350,7 @@ public class UIManager : Component
         弹窗.弹窗赋值(str1 ?? string.Empty, str2, str3, str4, 时间);
     }
 
-    // ---- reward popup and tab highlights -------------------------------------------------------------------
-
-    /// <summary>Opens the common reward screen on top and hands it the rewards, which it grants and shows.</summary>
-    public void 通用奖励弹出(List<奖励展示Data> 奖励)
-    {
-        OpenUI_不关闭其他UI("通用奖励页面", string.Empty);
-        if (UI已打开字典.TryGetValue("通用奖励页面", out var 界面) && 界面.GetComponent<展示奖励面板>() is { } 面板)
-        {
-            面板.初始奖励(奖励);
-            return;
-        }
-
-        Log.Error($"通用奖励页面 不可用, {奖励.Count} 个奖励未能展示");
-    }
+    // ---- tab highlights ---------------------------------------------------------------------------------------
 
     /// <summary>Shows child <paramref name="index关闭"/> of button <paramref name="index"/> and hides it on the others (a tab highlight).</summary>
     public void 点击关闭某个按钮(Button[] btns, int index, int index关闭)

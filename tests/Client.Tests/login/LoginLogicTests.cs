@@ -5,6 +5,7 @@ namespace Client.Tests.Net;
 
 /// <summary>The login screen's logic with crafted replies; the same logic against a live server is tested with
 /// the stand-in server.</summary>
+[Collection(客户端状态集合.名字)]
 public class LoginLogicTests
 {
     private sealed class RecordingView : I登录注册视图

@@ -1,0 +1,67 @@
+using Client.Arts;
+using Client.Disciples;
+using Client.Equipment;
+using Client.Events;
+using Client.Framework;
+using Client.Net;
+using Client.Player;
+using Client.Shops;
+using Client.Story;
+using Client.Tables;
+
+namespace Client;
+
+/// <summary>
+/// The one place where the features plug into the framework, which knows none of them. The game scene calls
+/// <see cref="全部登记"/> once per scene, after <see cref="客户端状态.全部重置"/>. A feature adds its lines here:
+/// a guard before a screen opens, a red-dot source, a "new server day" subscriber, a home-click subscriber.
+/// </summary>
+public static class 功能钩子
+{
+    /// <summary>Owned equipment from which every module button (and the home button) opens the smelting reminder instead.</summary>
+    public const int 装备熔炼提示数量 = 200;
+
+    public static void 全部登记()
+    {
+        // The one source of the sect level, for the tables and the screen base alike.
+        门派等级来源.读取 = () => 资源管理器.等级;
+
+        // The transport reports global reply statuses; the login folder shows them.
+        全局状态处理.登记();
+
+        // Too much equipment: every module button and the home button lead to the smelting reminder.
+        框架钩子.登记打开前守卫(_ => 新装备数据C.拥有装备List.Count >= 装备熔炼提示数量 ? "装备熔炼提示" : null);
+
+        // Red dot of data number 1: today's sign-in is still open.
+        框架钩子.登记红点来源(1, () => 签到数据.今日签到情况 == 0);
+
+        框架钩子.登记新服务器日(() => 签到数据.拉取签到服务器数据());
+        框架钩子.登记新服务器日(() => 月卡数据.向服务器读取资源());
+        框架钩子.登记新服务器日(() => 活动工具C.读取今日活动列表());
+
+        框架钩子.登记回到主页(() => 主页面C.instance?.刷新界面红点(true));
+        框架钩子.登记回到主页(() =>
+        {
+            var 引导 = Guidance.instance;
+            if (引导 != null && 引导.引导进度 is 6 or 22)
+            {
+                引导.打开引导();
+            }
+        });
+
+        ID转nameC.名字来源 = (类型, id) => 类型 switch
+        {
+            ID转nameC.转化类型.武功 => 武功Config.查看元数据(id)?.武功名字,
+            ID转nameC.转化类型.弟子 => 弟子数据C.get弟子元Data(id)?.名字,
+            _ => null,
+        };
+    }
+
+    /// <summary>The feature objects every game scene holds beside the framework's, and the list sources the
+    /// stores answer in the scene's list registry.</summary>
+    public static void 放入场景(Engine.Scene scene)
+    {
+        框架场景.添加根("资源管理器", scene).AddComponent<资源管理器>();
+        存储数据源.登记全部();
+    }
+}

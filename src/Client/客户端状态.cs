@@ -1,0 +1,58 @@
+using Client.Arts;
+using Client.Battle;
+using Client.Disciples;
+using Client.Equipment;
+using Client.Events;
+using Client.Framework;
+using Client.Net;
+using Client.Player;
+using Client.Story;
+using Client.Tables;
+using QZNK;
+
+namespace Client;
+
+/// <summary>
+/// The client's process-wide state (stores, the token, the singletons) and its one reset point: a new game
+/// scene starts from a fresh client, so tests need no hand-written resets. The static tables are built once per
+/// process and stay; the network settings and the data directory belong to whoever starts the client.
+/// A feature that adds a static adds its reset here.
+/// </summary>
+public static class 客户端状态
+{
+    public static void 全部重置()
+    {
+        // The link and the files.
+        服务器请求C.重置();
+        存档控制器.重置();
+        应用程序.重置();
+
+        // The framework.
+        框架钩子.重置();
+        签到数据.今日签到情况 = 0;
+        NotificationCenter.DefaultCenter.清空();
+        UIManager.instance = null;
+        UIManager.上次拉取服务器日 = -1;
+        poolMgr.instance = null;
+        GameMainData.instance = null;
+        音乐音效管理器.instance = null;
+        UI提示C.instance = null;
+        时间管理脚本.instance = null;
+        Sprite存储C.instance = null;
+        数学工具.服务器本地时间差值 = 0;
+        ID转nameC.名字来源 = null;
+        门派等级来源.读取 = () => 0;
+
+        // The features.
+        登录注册C.instance = null;
+        资源管理器.instance = null;
+        资源管理器.等级 = 0;
+        主页面C.instance = null;
+        弟子数据C.instance = null;
+        Guidance.instance = null;
+        新装备数据C.重置();
+        背包config.重置();
+        真气数据.重置();
+        阵容数据.重置();
+    }
+}

@@ -1,0 +1,56 @@
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+
+namespace Client.Tests.Framework;
+
+/// <summary>Which code may know which: read from the sources and project files of this checkout.</summary>
+[并行安全]
+public partial class 架构Tests
+{
+    private static string 仓库根()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+        {
+            if (File.Exists(Path.Combine(d.FullName, "Wuxia.sln")))
+            {
+                return d.FullName;
+            }
+        }
+
+        throw new InvalidOperationException("Wuxia.sln not found above " + AppContext.BaseDirectory);
+    }
+
+    [GeneratedRegex(@"^using\s+(Client\.[A-Za-z.]+)\s*;", RegexOptions.Multiline)]
+    private static partial Regex 客户端引用();
+
+    /// <summary>The framework's own namespaces and the module table; everything else under Client is a feature.</summary>
+    private static readonly string[] 框架可用 = ["Client.Framework", "Client.Framework.Kit", "Client.Tables"];
+
+    [Fact]
+    public void The_framework_imports_no_feature_namespace()
+    {
+        var 框架 = Path.Combine(仓库根(), "src", "Client", "framework");
+        var 违例 = Directory.EnumerateFiles(框架, "*.cs", SearchOption.AllDirectories)
+            .SelectMany(f => 客户端引用().Matches(File.ReadAllText(f)).Select(m => (文件: Path.GetRelativePath(框架, f), 引用: m.Groups[1].Value)))
+            .Where(x => !框架可用.Contains(x.引用))
+            .Select(x => x.文件 + ": " + x.引用)
+            .ToList();
+
+        Assert.True(违例.Count == 0, "the framework imports features:\n" + string.Join("\n", 违例));
+    }
+
+    [Theory]
+    [InlineData("src/StandIn/StandIn.csproj")]
+    [InlineData("src/Protocol/Protocol.csproj")]
+    [InlineData("src/Rules/Rules.csproj")]
+    public void Shared_projects_and_the_stand_in_do_not_reference_the_client_or_the_engine(string 项目)
+    {
+        var 引用 = XDocument.Load(Path.Combine(仓库根(), 项目)).Descendants("ProjectReference")
+            .Select(e => Path.GetFileNameWithoutExtension(e.Attribute("Include")!.Value.Replace('\\', '/')))
+            .ToList();
+
+        Assert.DoesNotContain("Client", 引用);
+        Assert.DoesNotContain("Engine", 引用);
+        Assert.DoesNotContain("Engine.Desktop", 引用);
+    }
+}
