@@ -32,6 +32,7 @@ public static class 新装备数据C
     /// <summary>Equipment definition ids ever obtained, in decimal.</summary>
     public static List<string> 已获得装备列表 = [];
 
+    /// <summary>Today's one-click smelting count, from the resource reply.</summary>
     public static int 今日一键熔炼次数;
 
     /// <summary>Set by every list read and removal; the per-kind views are rebuilt while it is set.</summary>
