@@ -57,7 +57,11 @@ public static class 功能钩子
         };
     }
 
-    /// <summary>The feature objects every game scene holds beside the framework's.</summary>
-    public static void 放入场景(Engine.Scene scene) =>
+    /// <summary>The feature objects every game scene holds beside the framework's, and the list sources the
+    /// stores answer in the scene's list registry.</summary>
+    public static void 放入场景(Engine.Scene scene)
+    {
         框架场景.添加根("资源管理器", scene).AddComponent<资源管理器>();
+        存储数据源.登记全部();
+    }
 }
