@@ -33,6 +33,7 @@ public static class Program
             Width = options.Width,
             Height = options.Height,
             FontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "NotoSansCJKsc-Regular.otf"),
+            TitleFontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "UKaiTitle.ttf"),
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             Audio = options.Audio && !unattended,

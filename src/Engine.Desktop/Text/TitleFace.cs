@@ -1,0 +1,26 @@
+namespace Engine.Desktop.Text;
+
+/// <summary>Loads the brush face for titles into the renderer; a missing or unreadable file leaves titles in the body face.</summary>
+public static class TitleFace
+{
+    /// <summary>Reads the face at <paramref name="path"/> and gives the renderer its atlas; false (logged) when it cannot.</summary>
+    public static bool Load(string? path, RaylibRenderer renderer)
+    {
+        if (string.IsNullOrEmpty(path))
+        {
+            return false;
+        }
+
+        try
+        {
+            var font = OpenTypeFont.Load(path);
+            renderer.TitleAtlas = new GlyphAtlas(new FontFace(font), followAnnounced: false);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Warning($"title face {path} not read ({ex.Message}); titles use the game font");
+            return false;
+        }
+    }
+}
