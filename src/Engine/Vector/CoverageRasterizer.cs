@@ -11,6 +11,9 @@ public sealed class CoverageRasterizer
 {
     private readonly float[] _cells;
 
+    // Each row keeps two spare cells past its right edge, where an edge lying on the picture's right side lands.
+    private readonly int _stride;
+
     /// <summary>A rasteriser for a picture of the given size in pixels.</summary>
     public CoverageRasterizer(int width, int height)
     {
@@ -18,7 +21,8 @@ public sealed class CoverageRasterizer
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
-        _cells = new float[(width * height) + width + 4];
+        _stride = width + 2;
+        _cells = new float[_stride * height];
     }
 
     /// <summary>Width in pixels.</summary>
@@ -52,11 +56,12 @@ public sealed class CoverageRasterizer
         for (var y = 0; y < Height; y++)
         {
             float acc = 0;
-            var row = y * Width;
+            var row = y * _stride;
+            var outRow = y * Width;
             for (var x = 0; x < Width; x++)
             {
                 acc += _cells[row + x];
-                result[row + x] = MathF.Min(1f, MathF.Abs(acc));
+                result[outRow + x] = MathF.Min(1f, MathF.Abs(acc));
             }
         }
 
@@ -94,7 +99,7 @@ public sealed class CoverageRasterizer
         var yEnd = Math.Min(Height, (int)MathF.Ceiling(p1.Y));
         for (var y = (int)p0.Y; y < yEnd; y++)
         {
-            var line = y * Width;
+            var line = y * _stride;
             var dy = MathF.Min(y + 1, p1.Y) - MathF.Max(y, p0.Y);
             var xNext = x + (dxdy * dy);
             var d = dy * dir;

@@ -243,7 +243,7 @@ public static class 图标表
     };
 
     /// <summary>The icon of a catalogue item; <see cref="通用"/> when neither its name nor a word in it has one.</summary>
-    public static string 道具(Client.Equipment.道具Info 道具) => 道具(道具.名字, (道具分类)道具.道具类型);
+    public static string 道具(Client.Equipment.道具Info 行) => 道具(行.名字, (道具分类)行.道具类型);
 
     public static string 道具(string 名字, 道具分类 分类)
     {
