@@ -187,8 +187,8 @@ public static class PathFlattener
         return c;
     }
 
-    // Pieces per curve from the control polygon's length in pixels: about one piece per 2.5 px, at most 96.
-    private static int Steps(float pixelLength) => Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(pixelLength) * 1.6f), 2, 96);
+    // Pieces per curve from the control polygon's length in pixels: short curves get a piece every 2 to 3 px, long ones every 5 or so.
+    private static int Steps(float pixelLength) => Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(pixelLength) * 2.4f), 2, 128);
 
     private static void Cubic(ref List<Vector2>? contour, List<List<Vector2>> result, Func<Vector2, Vector2> map,
         Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float scale)
