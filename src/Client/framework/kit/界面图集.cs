@@ -46,6 +46,8 @@ public static class 界面图集
 
     public static Sprite 关闭按钮 => 取("界面/关闭按钮", 96, 96, default, 画关闭按钮);
 
+    public static Sprite 圆钮 => 取("界面/圆钮", 64, 64, default, 画圆钮);
+
     public static Sprite 水墨背景 => 取("界面/水墨背景", 360, 640, default, 水墨背景画.画);
 
     /// <summary>The picture of a button style.</summary>
@@ -220,6 +222,17 @@ public static class 界面图集
         var c = new PixelCanvas(w, h);
         c.Fill(c.RoundedRect(1, 3, w - 2, h - 6, (h - 6) / 2f), 界面样式.墨色.WithAlpha(0.75f));
         c.Fill(c.RoundedFrame(1, 3, w - 2, h - 6, (h - 6) / 2f, 1.2f), 界面样式.金线.WithAlpha(0.7f));
+        return c.ToBytes();
+    }
+
+    // A gold knob (slider handles): a bevelled disc with a light upper rim.
+    private static byte[] 画圆钮(int w, int h)
+    {
+        var c = new PixelCanvas(w, h);
+        c.Fill(c.Blur(c.RoundedRect(4, 7, w - 8, h - 8, (w - 8) / 2f), 2), new Color(0, 0, 0, 0.45f));
+        c.Fill(c.RoundedRect(4, 4, w - 8, h - 8, (w - 8) / 2f), 深(界面样式.青铜, 0.45f));
+        c.Fill(c.RoundedRect(6, 6, w - 12, h - 12, (w - 12) / 2f), PixelCanvas.Vertical(亮(界面样式.金色, 0.3f), 界面样式.青铜, 6, h - 6));
+        c.Fill(c.RoundedRect(w * 0.36f, h * 0.36f, w * 0.28f, h * 0.28f, w * 0.14f), 深(界面样式.青铜, 0.3f));
         return c.ToBytes();
     }
 

@@ -22,7 +22,7 @@ public static class 货币栏布局
             var 格 = 界面搭建.物体("货币_" + 货币[i], bar);
             格.Transform.Place(new Vector2(0, 0.5f), new Vector2((宽 * i) + 6, 0), new Vector2(宽 - 12, 高), new Vector2(0, 0.5f));
             格.加切片图(界面图集.货币条, 可点: false);
-            var 图 = 界面搭建.图标("图标", 格, 图标表.货币.TryGetValue(货币[i], out var n) ? n : 图标表.通用, 高 - 4);
+            var 图 = 界面搭建.图标("图标", 格, 图标表.货币.TryGetValue(货币[i], out var n) ? n : 图标表.通用, 高 - 4, 界面样式.金色);
             图.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(-4, 0), new Vector2(高 + 4, 高 + 4), new Vector2(0, 0.5f));
             var t = 界面搭建.文本("数量", 格, "0", 26, 界面搭建.无标签, TextAnchor.MiddleCenter);
             t.Color = 界面样式.金色;
