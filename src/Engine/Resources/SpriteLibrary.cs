@@ -179,11 +179,42 @@ public static class SpriteLibrary
         return Cached(key, () => new Sprite(key, FrameSize, FrameSize, () => PaintFrame(Quality(q))) { Border = new SpriteBorder(24, 24, 24, 24) });
     }
 
+    /// <summary>
+    /// A game icon on the quality frame as one picture (light glyph on the frame's ground), for the sprite tables
+    /// whose entries are single pictures; a quality outside 0 to 2 gives the neutral frame.
+    /// </summary>
+    public static Sprite FramedIcon(string iconName, int quality)
+    {
+        var icon = Icons.TryGet(iconName) ?? Icons.TryGet(FallbackIcon);
+        var q = quality is >= 0 and <= 2 ? quality : -1;
+        if (icon == null)
+        {
+            return Icon(IconKind.Ui, "?", q);
+        }
+
+        var key = $"framed:{icon.Name}:{q}";
+        return Cached(key, () => new Sprite(key, FrameSize, FrameSize, () =>
+        {
+            var c = new PixelCanvas(FrameSize, FrameSize);
+            PaintFrame(c, Quality(q));
+            var glyph = c.Icon(icon, FrameSize * 0.17f, FrameSize * 0.16f, FrameSize * 0.66f);
+            c.Fill(c.Blur(c.Offset(glyph, 0, 2), 2), new Color(0, 0, 0, 0.6f));
+            c.Fill(glyph, Color.FromBytes(0xF3, 0xEB, 0xDD));
+            return c.ToBytes();
+        }));
+    }
+
     private static byte[] PaintFrame((Color Bright, Color Dark) grade)
+    {
+        var c = new PixelCanvas(FrameSize, FrameSize);
+        PaintFrame(c, grade);
+        return c.ToBytes();
+    }
+
+    private static void PaintFrame(PixelCanvas c, (Color Bright, Color Dark) grade)
     {
         const int s = FrameSize;
         var (bright, dark) = grade;
-        var c = new PixelCanvas(s, s);
         const float radius = 16;
         var outer = c.RoundedRect(1, 1, s - 2, s - 2, radius);
         var inner = c.RoundedRect(6, 6, s - 12, s - 12, radius - 5);
@@ -195,7 +226,6 @@ public static class SpriteLibrary
         c.Fill(glow, bright.WithAlpha(0.6f));
         c.Fill(c.RoundedFrame(1, 1, s - 2, s - 2, radius, 5), PixelCanvas.Vertical(Color.Lerp(bright, Color.White, 0.25f), Color.Lerp(bright, dark, 0.6f), 1, s - 1));
         c.Fill(c.RoundedFrame(9, 9, s - 18, s - 18, radius - 8, 1.5f), Color.Lerp(bright, Color.White, 0.5f).WithAlpha(0.45f));
-        return c.ToBytes();
     }
 
     /// <summary>

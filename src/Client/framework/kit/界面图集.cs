@@ -243,10 +243,12 @@ public static class 界面图集
         c.Fill(c.Blur(c.RoundedRect(6, 9, w - 12, h - 12, r - 6), 3), new Color(0, 0, 0, 0.45f));
         c.Fill(c.RoundedRect(6, 6, w - 12, h - 12, r - 6), 界面样式.金线);
         c.Fill(c.RoundedRect(10, 10, w - 20, h - 20, r - 10), PixelCanvas.Vertical(亮(界面样式.标题栏色, 0.15f), 深(界面样式.标题栏色, 0.3f), 10, h - 10));
-        if (SpriteLibrary.Icons.TryGet(图标表.操作["关闭"]) is { } x)
-        {
-            c.Fill(c.Icon(x, w * 0.28f, h * 0.28f, w * 0.44f), 界面样式.标题字色);
-        }
+        // The cross: two strokes, plainer than any icon at this size.
+        var a = w * 0.35f;
+        var b = w * 0.65f;
+        var 叉 = c.Polygons([线段(new Vector2(a, a), new Vector2(b, b), w * 0.1f), 线段(new Vector2(b, a), new Vector2(a, b), w * 0.1f)]);
+        c.Fill(c.Blur(c.Offset(叉, 0, 2), 1), new Color(0, 0, 0, 0.4f));
+        c.Fill(叉, 界面样式.标题字色);
 
         return c.ToBytes();
     }

@@ -56,7 +56,7 @@ public static class 面板布局
         栏.Transform.SizeDelta = new Vector2(-2 * (框宽 - 4), 界面样式.标题栏高);
         栏.Transform.AnchoredPosition = new Vector2(0, -(框宽 - 4));
         栏.加切片图(界面图集.标题栏, 可点: false);
-        var 标题字 = 界面搭建.文本("标题", 栏, 标题, 34, 标题标签);
+        var 标题字 = 界面搭建.文本("标题", 栏, 标题, 40, 标题标签);
         标题字.Color = 界面样式.标题字色;
         标题字.标题字();
         return 标题字;

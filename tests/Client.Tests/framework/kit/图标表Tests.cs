@@ -79,4 +79,24 @@ public class 图标表Tests
         Assert.Equal(SpriteLibrary.IconSize, stand.Width);
         Assert.Contains(stand.Pixels!, b => b != 0);
     }
+
+    [Fact]
+    public void An_id_label_with_an_image_shows_the_things_icon_on_its_quality_frame()
+    {
+        var o = new GameObject("装备名");
+        var 字 = o.AddComponent<Engine.UI.Text>();
+        字.Value = "1000";
+        var 图 = new GameObject("图").AddComponent<Engine.UI.Image>();
+        var 标签 = o.AddComponent<Client.Framework.ID转nameC>();
+        标签.文本 = 字;
+        标签.图标 = 图;
+        标签.转化类型_ = Client.Framework.ID转nameC.转化类型.装备;
+
+        标签.转换();
+
+        Assert.Equal("1000", 字.Value); // equipment labels keep the id
+        Assert.Same(SpriteLibrary.FramedIcon("pointy-sword", 0), 图.Sprite);
+        Assert.Equal("crystal-cluster", Client.Framework.ID转名字C.图标(1001));
+        Assert.Equal(图标表.通用, Client.Framework.ID转名字C.图标(5));
+    }
 }
