@@ -45,6 +45,7 @@ public static class 提示对话框布局
         正文.GameObject.Transform.OffsetMax = new Vector2(-50, -界面样式.标题栏高 - 36);
 
         var 确定 = 登录注册布局.按钮("确定按钮", 面板, "确 定", 样式: 按钮样式.主);
+        确定.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 32;
         确定.GameObject.位置(new Vector2(0.5f, 0), new Vector2(0, 84), new Vector2(250, 90));
         return root;
     }

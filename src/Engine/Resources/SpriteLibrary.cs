@@ -110,6 +110,21 @@ public static class SpriteLibrary
         return canvas.ToBytes();
     }
 
+    /// <summary>
+    /// Whether painted pictures asked for through <see cref="PaintAheadOf"/> start painting on a worker thread
+    /// (the desktop game turns it on; tests leave it off and paint nothing they do not read).
+    /// </summary>
+    public static bool PaintAhead { get; set; }
+
+    /// <summary>Starts painting a painted sprite's pixels on the thread pool when <see cref="PaintAhead"/> is on.</summary>
+    public static void PaintAheadOf(Sprite sprite)
+    {
+        if (PaintAhead && sprite.IsPainted)
+        {
+            ThreadPool.QueueUserWorkItem(static s => _ = s.Pixels, sprite, preferLocal: false);
+        }
+    }
+
     /// <summary>The transparent picture for an empty icon slot.</summary>
     public static Sprite Blank => _blank ??= new Sprite("空白", 4, 4, new byte[4 * 4 * 4]);
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Engine.Vector;
@@ -50,6 +51,8 @@ public sealed class CoverageRasterizer
     }
 
     /// <summary>The coverage of each pixel, 0 to 1, row-major from the top.</summary>
+    // Pictures are painted once, at start-up: the loops are compiled optimised at once, not in the quick first tier.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float[] Coverage()
     {
         var result = new float[Width * Height];
@@ -68,6 +71,7 @@ public sealed class CoverageRasterizer
         return result;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Line(Vector2 a, Vector2 b)
     {
         // Points outside the picture are pulled onto its edge: what lies outside is cut away, and the running sum of

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Engine.Rendering;
 
@@ -66,6 +67,7 @@ public sealed class PixelCanvas
     public void Fill(float[] coverage, Color color) => Fill(coverage, (_, _) => color);
 
     /// <summary>Paints a colour chosen per pixel (gradients, noise) through a coverage mask.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(float[] coverage, Func<int, int, Color> color)
     {
         for (var y = 0; y < Height; y++)
@@ -101,6 +103,7 @@ public sealed class PixelCanvas
     }
 
     /// <summary>The mask moved by whole pixels (shadows).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float[] Offset(float[] coverage, int dx, int dy)
     {
         var result = new float[coverage.Length];
@@ -126,6 +129,7 @@ public sealed class PixelCanvas
     }
 
     /// <summary>Mask <paramref name="a"/> where <paramref name="b"/> is not (a − b, clamped).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Minus(float[] a, float[] b)
     {
         var r = new float[a.Length];
@@ -138,6 +142,7 @@ public sealed class PixelCanvas
     }
 
     /// <summary>Mask <paramref name="a"/> limited to <paramref name="b"/> (a × b).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Times(float[] a, float[] b)
     {
         var r = new float[a.Length];
@@ -150,6 +155,7 @@ public sealed class PixelCanvas
     }
 
     /// <summary>The picture as straight-alpha RGBA bytes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public byte[] ToBytes()
     {
         var px = new byte[Width * Height * 4];
@@ -204,6 +210,7 @@ public sealed class PixelCanvas
         _rgba[o + 3] = a + (_rgba[o + 3] * k);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void BoxPass(float[] src, float[] dst, int radius, bool horizontal)
     {
         var n = horizontal ? Width : Height;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Vector;
@@ -23,6 +24,7 @@ internal static class 水墨背景画
         (0.90f, [(0.00f, 0.10f, 0.16f), (0.40f, 0.05f, 0.16f), (0.82f, 0.09f, 0.14f)], Color.FromBytes(0x12, 0x19, 0x1F), Color.FromBytes(0x1A, 0x24, 0x2B)),
     ];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static byte[] 画(int w, int h)
     {
         var c = new PixelCanvas(w, h);
@@ -66,7 +68,7 @@ internal static class 水墨背景画
             poly.Add(new Vector2(0, h));
             var 形 = c.Polygons([poly]);
             var 深 = h * (0.10f + (i * 0.02f));
-            c.Fill(形, (x, y) =>
+            c.Fill(形, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
             {
                 var t = Math.Clamp((y - ridge[Math.Min(x, w - 1)]) / 深, 0, 1);
                 // Dry-brush streaks down the slopes.

@@ -48,7 +48,7 @@ public static class 界面图集
 
     public static Sprite 圆钮 => 取("界面/圆钮", 64, 64, default, 画圆钮);
 
-    public static Sprite 水墨背景 => 取("界面/水墨背景", 360, 640, default, 水墨背景画.画);
+    public static Sprite 水墨背景 => 取("界面/水墨背景", 288, 512, default, 水墨背景画.画, 先画: true);
 
     /// <summary>The picture of a button style.</summary>
     public static Sprite 按钮(按钮样式 样式) => 样式 switch
@@ -59,14 +59,22 @@ public static class 界面图集
         _ => 取("界面/按钮次", 64, 64, new SpriteBorder(22, 22, 22, 22), (w, h) => 画按钮(w, h, 界面样式.青铜, false)),
     };
 
-    private static Sprite 取(string 名, int w, int h, SpriteBorder border, Func<int, int, byte[]> 画)
+    // 先画: a large picture starts painting on a worker as soon as a screen asks for it, so it is ready (or nearly)
+    // when the first frame draws it.
+    private static Sprite 取(string 名, int w, int h, SpriteBorder border, Func<int, int, byte[]> 画, bool 先画 = false)
     {
         if (SpriteLibrary.TryGet(名) is { } s)
         {
             return s;
         }
 
-        return SpriteLibrary.Register(名, new Sprite(名, w, h, () => 画(w, h)) { Border = border });
+        var sprite = SpriteLibrary.Register(名, new Sprite(名, w, h, () => 画(w, h)) { Border = border });
+        if (先画)
+        {
+            SpriteLibrary.PaintAheadOf(sprite);
+        }
+
+        return sprite;
     }
 
     private static Color 深(Color c, float k) => Color.Lerp(c, Color.Black, k);
