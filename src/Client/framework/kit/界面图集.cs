@@ -42,6 +42,9 @@ public static class 界面图集
 
     public static Sprite 吐司 => 取("界面/吐司", 72, 72, new SpriteBorder(34, 34, 34, 34), 画吐司);
 
+    /// <summary>A parchment pill for the rising toasts: tinted white it stays parchment, tinted black it turns ink.</summary>
+    public static Sprite 浅吐司 => 取("界面/浅吐司", 72, 72, new SpriteBorder(34, 34, 34, 34), 画浅吐司);
+
     public static Sprite 货币条 => 取("界面/货币条", 64, 48, new SpriteBorder(24, 0, 24, 0), 画货币条);
 
     public static Sprite 关闭按钮 => 取("界面/关闭按钮", 96, 96, default, 画关闭按钮);
@@ -222,6 +225,15 @@ public static class 界面图集
         c.Fill(c.Blur(c.RoundedRect(3, 5, w - 6, h - 8, (h - 8) / 2f), 2), new Color(0, 0, 0, 0.4f));
         c.Fill(c.RoundedRect(2, 2, w - 4, h - 7, (h - 7) / 2f), 界面样式.墨色.WithAlpha(0.92f));
         c.Fill(c.RoundedFrame(2, 2, w - 4, h - 7, (h - 7) / 2f, 1.2f), 界面样式.金线.WithAlpha(0.55f));
+        return c.ToBytes();
+    }
+
+    private static byte[] 画浅吐司(int w, int h)
+    {
+        var c = new PixelCanvas(w, h);
+        c.Fill(c.Blur(c.RoundedRect(3, 5, w - 6, h - 8, (h - 8) / 2f), 2), new Color(0, 0, 0, 0.4f));
+        c.Fill(c.RoundedRect(2, 2, w - 4, h - 7, (h - 7) / 2f), 界面样式.纸色上);
+        c.Fill(c.RoundedFrame(2, 2, w - 4, h - 7, (h - 7) / 2f, 1.5f), 界面样式.金线);
         return c.ToBytes();
     }
 
