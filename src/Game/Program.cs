@@ -48,9 +48,10 @@ public static class Program
             return DesktopApp.NoDisplayExitCode;
         }
 
-        // The kit's backdrop paints on a worker while the window opens.
+        // The kit's backdrop paints and the icon set loads on workers while the window opens.
         SpriteLibrary.PaintAhead = true;
         _ = Client.Framework.Kit.界面图集.水墨背景;
+        ThreadPool.QueueUserWorkItem(static _ => _ = SpriteLibrary.Icons);
 
         // The server's database opens while the window and fonts come up: the first frame does not wait for both.
         var starting = Task.Run(() => StartStandInServer(options.Server));

@@ -55,26 +55,36 @@ public static class SpriteLibrary
     /// <summary>Where the icon set is looked for, next to the program or above it.</summary>
     public const string IconSetPath = "assets/icons/game-icons.json";
 
+    private static readonly object IconsLock = new();
     private static IconSet? _icons;
 
-    /// <summary>The vector icons; read from <see cref="IconSetPath"/> on first use unless set before.</summary>
+    /// <summary>The vector icons; read from <see cref="IconSetPath"/> on first use (from any thread) unless set before.</summary>
     public static IconSet Icons
     {
         get
         {
-            if (_icons == null)
+            lock (IconsLock)
             {
-                var path = IconSet.Find(IconSetPath);
-                _icons = path == null ? new IconSet() : IconSet.Load(path);
-                if (path == null)
+                if (_icons == null)
                 {
-                    Log.Warning($"{IconSetPath} not found: icons show as stand-ins");
+                    var path = IconSet.Find(IconSetPath);
+                    _icons = path == null ? new IconSet() : IconSet.Load(path);
+                    if (path == null)
+                    {
+                        Log.Warning($"{IconSetPath} not found: icons show as stand-ins");
+                    }
                 }
-            }
 
-            return _icons;
+                return _icons;
+            }
         }
-        set => _icons = value;
+        set
+        {
+            lock (IconsLock)
+            {
+                _icons = value;
+            }
+        }
     }
 
     /// <summary>The icon drawn for a name the set lacks: a plain stand-in, never an empty box.</summary>
