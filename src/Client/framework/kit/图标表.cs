@@ -117,7 +117,7 @@ public static class 图标表
         ("进阶石", "crystal-growth"),
         ("丹", "pill"),
         ("酒", "wine-bottle"),
-        ("令", "token"),
+        ("令", "stone-tablet"),
     ];
 
     // Equipment rows whose name the kind's words do not cover well.
