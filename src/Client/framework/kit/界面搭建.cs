@@ -168,4 +168,12 @@ public static class 界面搭建
         img.PreserveAspect = true;
         return img;
     }
+
+    /// <summary>The ink-wash backdrop over the whole of <paramref name="root"/> (login and home screens), as its object "背景".</summary>
+    public static Image 水墨底(GameObject root)
+    {
+        var 底 = 物体("背景", root);
+        底.铺满();
+        return 底.加图(Color.White, 界面图集.水墨背景, 可点: false);
+    }
 }
