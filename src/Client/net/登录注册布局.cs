@@ -48,16 +48,12 @@ public static class 登录注册布局
         var 名 = 界面搭建.文本("游戏名", 标题, 游戏名, 124, 界面搭建.无标签).标题字();
         名.Color = 界面样式.金色;
         名.GameObject.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(660, 160), new Vector2(0.5f, 1));
-        // A gold rule with a lozenge in its middle under the name.
+        // A gold rule with a lotus in its middle under the name.
         var 线 = 界面搭建.物体("标题线", 标题);
         线.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -178), new Vector2(420, 3), new Vector2(0.5f, 1));
         线.加图(界面样式.金线, 可点: false);
-        var 菱 = 界面搭建.物体("标题菱", 标题);
-        菱.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -168), new Vector2(22, 22), new Vector2(0.5f, 1));
-        菱.加图(Color.White, SpriteLibrary.GameIcon(图标表.操作["装饰"]), 可点: false);
-        菱.GetComponent<Image>()!.Color = 界面样式.金色;
-        菱.Transform.Size = new Vector2(40, 40);
-        菱.Transform.AnchoredPosition = new Vector2(0, -160);
+        var 菱 = 界面搭建.图标("标题菱", 标题, 图标表.操作["装饰"], 40, 界面样式.金色);
+        菱.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -160), new Vector2(40, 40), new Vector2(0.5f, 1));
         var 副 = 界面搭建.文本("副标题", 标题, "江湖路远 · 以武会友", 34, 界面搭建.无标签);
         副.Color = 淡金色;
         副.Outline = 界面样式.描边色 with { A = 0.6f };
