@@ -7,6 +7,7 @@ namespace Engine.Rendering;
 public sealed class Sprite
 {
     private static int _nextId;
+    private readonly object _paintLock = new();
     private Func<byte[]>? _paint;
     private byte[]? _pixels;
 
@@ -64,7 +65,7 @@ public sealed class Sprite
         {
             if (_pixels == null && _paint != null)
             {
-                lock (this)
+                lock (_paintLock)
                 {
                     if (_pixels == null && _paint != null)
                     {
