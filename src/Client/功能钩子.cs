@@ -3,6 +3,7 @@ using Client.Disciples;
 using Client.Equipment;
 using Client.Events;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Net;
 using Client.Player;
 using Client.Shops;
@@ -55,6 +56,25 @@ public static class 功能钩子
             ID转nameC.转化类型.弟子 => 弟子数据C.get弟子元Data(id)?.名字,
             _ => null,
         };
+        ID转nameC.图标来源 = 图标;
+    }
+
+    /// <summary>An art by its reach, a piece of equipment by its kind, a disciple: each on its quality frame.</summary>
+    private static Engine.Rendering.Sprite 图标(ID转nameC.转化类型 类型, int id)
+    {
+        switch (类型)
+        {
+            case ID转nameC.转化类型.武功:
+                var 武功 = id > 0 ? 武功Config.查看元数据(id) : null;
+                var 范围 = 武功 == null ? -1 : 武功.武功范围;
+                return Engine.SpriteLibrary.FramedIcon(范围 >= 0 && 范围 < 图标表.武功范围.Length ? 图标表.武功范围[范围] : 图标表.武功类别[0], 武功?.品质 ?? -1);
+            case ID转nameC.转化类型.装备:
+                return GameConfig.装备config.TryGetValue(id.ToString(System.Globalization.CultureInfo.InvariantCulture), out var 行)
+                    ? Engine.SpriteLibrary.FramedIcon(图标表.装备(行.名字, (装备类型)行.类型), 行.品质)
+                    : Engine.SpriteLibrary.FramedIcon(图标表.通用, -1);
+            default:
+                return Engine.SpriteLibrary.FramedIcon(图标表.操作["弟子"], -1);
+        }
     }
 
     /// <summary>The feature objects every game scene holds beside the framework's, and the list sources the

@@ -19,6 +19,9 @@ public sealed record DesktopOptions
     /// <summary>The game font (OpenType/TrueType, not a collection).</summary>
     public required string FontPath { get; init; }
 
+    /// <summary>The brush face for titles; without it (or when it cannot be read) titles use the game font.</summary>
+    public string? TitleFontPath { get; init; }
+
     /// <summary>Stop after this many frames (0 = until the window is closed).</summary>
     public int Frames { get; init; }
 
@@ -62,7 +65,7 @@ public sealed class DesktopApp : IDisposable
         Platform = platform;
         Renderer = renderer;
         Audio = audio;
-        Fonts = new DesktopFontMetrics(face);
+        Fonts = new DesktopFontMetrics(face) { Title = renderer.TitleAtlas is { } t ? new DesktopFontMetrics(t.Face) : null };
         Host = new EngineHost(platform, renderer, Fonts, audio);
         BlockingWait.Pump = new BlockedFramePump(Host, renderer).Pump;
         WarmSizes(options.PrewarmFontSizes);
@@ -170,6 +173,7 @@ public sealed class DesktopApp : IDisposable
         var platform = new RaylibPlatform();
         platform.Poll();
         var renderer = new RaylibRenderer(face);
+        TitleFace.Load(options.TitleFontPath, renderer);
         var audio = DesktopAudio.Open(options.Audio);
         problem = string.Empty;
         return new DesktopApp(options, face, platform, renderer, audio);

@@ -30,6 +30,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public GlyphAtlas Atlas { get; }
 
+    /// <summary>The atlas of the title face, when one was loaded; titles use <see cref="Atlas"/> otherwise.</summary>
+    public GlyphAtlas? TitleAtlas { get; set; }
+
     /// <summary>Raised after a frame has been drawn and shown.</summary>
     public event Action? FrameShown;
 
@@ -105,7 +108,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             case DrawKind.Text:
                 if (c.Text != null)
                 {
-                    DrawText(c.Text, c.Rect, c.FontSize, ToRl(c.Color));
+                    DrawText(c.Text, c.Rect, c.FontSize, ToRl(c.Color), c.Face == TextFace.Title && TitleAtlas != null ? TitleAtlas : Atlas);
                 }
 
                 break;
@@ -193,19 +196,20 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    private void DrawText(string text, RectF box, float size, RColor color)
+    private void DrawText(string text, RectF box, float size, RColor color, GlyphAtlas? atlas = null)
     {
+        atlas ??= Atlas;
         if (size < 1f || color.A == 0)
         {
             return;
         }
 
-        var bucket = Atlas.BucketFor(size);
-        Atlas.Ensure(text, bucket);
+        var bucket = atlas.BucketFor(size);
+        atlas.Ensure(text, bucket);
 
         // Small sizes are rasterised at (nearly) their own size: draw those bitmaps unscaled and pixel-aligned so
         // they stay sharp; larger buckets are stretched to the exact size.
-        var scale = size / Atlas.BucketEm(bucket);
+        var scale = size / atlas.BucketEm(bucket);
         var exact = MathF.Abs(scale - 1f) < 0.05f;
         if (exact)
         {
@@ -213,14 +217,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
 
         // Centre the font's own line box in the line the engine laid out.
-        var baseline = box.Y + ((box.Height - _face.LineHeight(size)) / 2f) + _face.Baseline(size);
+        var baseline = box.Y + ((box.Height - atlas.Face.LineHeight(size)) / 2f) + atlas.Face.Baseline(size);
         var pen = box.X;
-        var pages = Atlas.Pages;
+        var pages = atlas.Pages;
         foreach (var rune in text.EnumerateRunes())
         {
             var cp = rune.Value;
-            var advance = _face.Advance(cp, size);
-            if (Atlas.TryGet(cp, bucket, out var g))
+            var advance = atlas.Face.Advance(cp, size);
+            if (atlas.TryGet(cp, bucket, out var g))
             {
                 if (g.Kind == GlyphKind.Bitmap)
                 {
@@ -426,6 +430,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
         _textures.Clear();
         Atlas.Dispose();
+        TitleAtlas?.Dispose();
     }
 
     private readonly record struct CachedTexture(WeakReference<Sprite> Sprite, Texture2D Texture);

@@ -33,6 +33,7 @@ public static class Program
             Width = options.Width,
             Height = options.Height,
             FontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "NotoSansCJKsc-Regular.otf"),
+            TitleFontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "UKaiTitle.ttf"),
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             Audio = options.Audio && !unattended,
@@ -46,6 +47,11 @@ public static class Program
             Console.Error.WriteLine($"error: {problem}");
             return DesktopApp.NoDisplayExitCode;
         }
+
+        // The kit's backdrop paints and the icon set loads on workers while the window opens.
+        SpriteLibrary.PaintAhead = true;
+        _ = Client.Framework.Kit.界面图集.水墨背景;
+        ThreadPool.QueueUserWorkItem(static _ => _ = SpriteLibrary.Icons);
 
         // The server's database opens while the window and fonts come up: the first frame does not wait for both.
         var starting = Task.Run(() => StartStandInServer(options.Server));

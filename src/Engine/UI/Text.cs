@@ -51,6 +51,12 @@ public sealed class Text : Graphic, ITextSource
     /// <summary>Whether markup is interpreted; when off the text is shown exactly as it stands.</summary>
     public bool RichText { get; set; } = true;
 
+    /// <summary>The face: body, or the brush face for titles and large numbers.</summary>
+    public TextFace Face { get; set; }
+
+    /// <summary>A dark edge around the letters so they read on a picture; transparent (the default) draws none.</summary>
+    public Color Outline { get; set; } = Color.Clear;
+
     /// <summary>Multiplier of the font's line height.</summary>
     public float LineSpacing { get; set; } = 1f;
 
@@ -89,7 +95,7 @@ public sealed class Text : Graphic, ITextSource
 
     public override string ToString() => $"Text({VisibleText})";
 
-    private static IFontMetrics CurrentFonts => EngineHost.Current?.Fonts ?? FixedFontMetrics.Instance;
+    private IFontMetrics CurrentFonts => (EngineHost.Current?.Fonts ?? FixedFontMetrics.Instance).ForFace(Face);
 
     protected override void OnDraw(DrawContext context, RectF rect)
     {
@@ -99,7 +105,7 @@ public sealed class Text : Graphic, ITextSource
         }
 
         var size = DrawSize;
-        var layout = GetLayout(context.Fonts, Wrap ? size.X : null);
+        var layout = GetLayout(context.Fonts.ForFace(Face), Wrap ? size.X : null);
         if (layout.Lines.Count == 0)
         {
             return;
@@ -151,10 +157,27 @@ public sealed class Text : Graphic, ITextSource
             {
                 var color = p.Color is { } c ? c with { A = c.A * lineColor.A } : lineColor;
                 var topLeft = new Vector2(rect.X + (lineX + p.X) * sx, rect.Y + y * sy);
-                context.DrawText(p.Text, topLeft, p.FontSize * sy, line.Height * sy, p.Width * sx, color);
+                if (Outline.A > 0)
+                {
+                    DrawOutline(context, p.Text, topLeft, p.FontSize * sy, line.Height * sy, p.Width * sx, color.A);
+                }
+
+                context.DrawText(p.Text, topLeft, p.FontSize * sy, line.Height * sy, p.Width * sx, color, Face);
             }
 
             y -= line.Height;
+        }
+    }
+
+    // Eight offset copies under the letters, about a twelfth of the size away.
+    private void DrawOutline(DrawContext context, string text, Vector2 topLeft, float size, float height, float width, float alpha)
+    {
+        var d = MathF.Max(1f, size / 14f);
+        var c = Outline with { A = Outline.A * alpha };
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.PI / 4f;
+            context.DrawText(text, topLeft + new Vector2(MathF.Cos(a) * d, MathF.Sin(a) * d), size, height, width, c, Face);
         }
     }
 
