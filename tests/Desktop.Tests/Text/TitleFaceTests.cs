@@ -34,7 +34,7 @@ public class TitleFaceTests
             .Select(char.ConvertFromUtf32)
             .ToList();
 
-        Assert.True(missing.Count == 0, "not in the title face: " + string.Concat(missing));
+        Assert.True(missing.Count == 0, "not in the title face (run /usr/bin/python3 tools/fonts/make-title-face.py): " + string.Concat(missing));
     }
 
     [Fact]
