@@ -57,6 +57,21 @@ public sealed class EventSystem
     /// <summary>Raised for every key pressed this frame, before it goes to the selected object.</summary>
     public event Action<Key>? KeyPressed;
 
+    /// <summary>Raised for every button click (pointer or code) of a button that plays a click sound: the game's audio hangs the sound here.</summary>
+    public event Action<Engine.UI.Button>? ButtonClicked;
+
+    internal void AnnounceButtonClick(Engine.UI.Button button)
+    {
+        try
+        {
+            ButtonClicked?.Invoke(button);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "button click listener");
+        }
+    }
+
     /// <summary>Everything under a window pixel, topmost first (one entry per object).</summary>
     public IReadOnlyList<RaycastHit> RaycastAll(Vector2 screenPosition)
     {
