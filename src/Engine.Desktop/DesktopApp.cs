@@ -31,6 +31,9 @@ public sealed record DesktopOptions
     /// <summary>Shrink the window when the screen is too small for it (off when an exact size is wanted).</summary>
     public bool FitToScreen { get; init; } = true;
 
+    /// <summary>Ask for a multisampled back buffer (4 samples), so shape edges are smooth.</summary>
+    public bool Multisampling { get; init; } = true;
+
     /// <summary>Frame cap; 0 runs unthrottled.</summary>
     public int TargetFps { get; init; } = 60;
 
@@ -137,7 +140,8 @@ public sealed class DesktopApp : IDisposable
             return null;
         }
 
-        var flags = ConfigFlags.ResizableWindow;
+        // Four samples a pixel smooth the edges of rounded panels, circles and rotated pictures.
+        var flags = ConfigFlags.ResizableWindow | (options.Multisampling ? ConfigFlags.Msaa4xHint : 0);
         if (options.TargetFps > 0)
         {
             flags |= ConfigFlags.VSyncHint;

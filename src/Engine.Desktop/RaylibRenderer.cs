@@ -19,6 +19,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly Dictionary<int, CachedTexture> _textures = [];
     private readonly HashSet<string> _reportedSprites = [];
     private readonly List<Rectangle> _clips = [];
+    private const int DiscSize = 256;
+    private Texture2D _disc;
     private long _frames;
     private string? _capturePath;
 
@@ -118,7 +120,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    private static void DrawRounded(RectF r, float radius, RColor color)
+    private void DrawRounded(RectF r, float radius, RColor color)
     {
         var shorter = MathF.Min(r.Width, r.Height);
         if (shorter <= 0)
@@ -132,9 +134,62 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
-        // raylib's roundness is the corner radius as a share of half the shorter side.
-        var roundness = Math.Clamp(2f * radius / shorter, 0f, 1f);
-        Raylib.DrawRectangleRounded(ToRl(r), roundness, 0, color);
+        // Corners are quarters of a smooth-edged disc picture (its edge pixels carry their coverage, mipmapped so
+        // small corners stay smooth); the rest is the disc's solid middle, so one texture draws the whole panel in
+        // one batch. Multisampling would do the same, but a virtual display's GL offers none.
+        var disc = Disc();
+        var rad = MathF.Min(radius, shorter / 2f);
+        var half = disc.Width / 2f;
+        float x0 = r.X, y0 = r.Y, x1 = r.XMax, y1 = r.YMax;
+        var solid = new Rectangle(half - 8, half - 8, 16, 16);
+        Raylib.DrawTexturePro(disc, new Rectangle(0, 0, half, half), new Rectangle(x0, y0, rad, rad), default, 0f, color);
+        Raylib.DrawTexturePro(disc, new Rectangle(half, 0, half, half), new Rectangle(x1 - rad, y0, rad, rad), default, 0f, color);
+        Raylib.DrawTexturePro(disc, new Rectangle(0, half, half, half), new Rectangle(x0, y1 - rad, rad, rad), default, 0f, color);
+        Raylib.DrawTexturePro(disc, new Rectangle(half, half, half, half), new Rectangle(x1 - rad, y1 - rad, rad, rad), default, 0f, color);
+        if (r.Width - 2 * rad > 0.01f)
+        {
+            // The column between the corners, full height.
+            Raylib.DrawTexturePro(disc, solid, new Rectangle(x0 + rad, y0, r.Width - 2 * rad, r.Height), default, 0f, color);
+        }
+
+        if (r.Height - 2 * rad > 0.01f)
+        {
+            // The left and right bands between the corners.
+            Raylib.DrawTexturePro(disc, solid, new Rectangle(x0, y0 + rad, rad, r.Height - 2 * rad), default, 0f, color);
+            Raylib.DrawTexturePro(disc, solid, new Rectangle(x1 - rad, y0 + rad, rad, r.Height - 2 * rad), default, 0f, color);
+        }
+    }
+
+    private Texture2D Disc()
+    {
+        if (_disc.Id != 0)
+        {
+            return _disc;
+        }
+
+        var pixels = SmoothShapes.Disc(DiscSize);
+        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            var image = new Image
+            {
+                Data = (void*)pin.AddrOfPinnedObject(),
+                Width = DiscSize,
+                Height = DiscSize,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            _disc = Raylib.LoadTextureFromImage(image);
+        }
+        finally
+        {
+            pin.Free();
+        }
+
+        Raylib.GenTextureMipmaps(ref _disc);
+        Raylib.SetTextureFilter(_disc, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(_disc, TextureWrap.Clamp);
+        return _disc;
     }
 
     private static void DrawGradient(RectF r, RColor top, RColor bottom)
@@ -425,6 +480,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
 
         _textures.Clear();
+        if (_disc.Id != 0)
+        {
+            Raylib.UnloadTexture(_disc);
+            _disc = default;
+        }
+
         Atlas.Dispose();
     }
 
