@@ -34,7 +34,11 @@ public sealed class EventSystem
     internal EventSystem(EngineHost host)
     {
         _host = host;
+        Navigation = new KeyboardNavigation(host);
     }
+
+    /// <summary>Tab, Enter and Esc over the screens (after the focused field has had the key).</summary>
+    public KeyboardNavigation Navigation { get; }
 
     /// <summary>The event system of the running host.</summary>
     public static EventSystem? Current => EngineHost.Current?.Events;
@@ -289,6 +293,8 @@ public sealed class EventSystem
             {
                 ExecuteEvents.ExecuteHierarchy<ITextInputHandler>(focus, h => h.OnKey(key, control));
             }
+
+            Navigation.OnKey(key, platform);
         }
 
         if (focus == null || typed.Count == 0)
