@@ -37,6 +37,7 @@ public static class Program
             ScreenshotPath = options.ScreenshotPath,
             Audio = options.Audio && !unattended,
             FitToScreen = !options.SizeGiven && !unattended,
+            RememberWindow = !options.SizeGiven && !unattended,
             TargetFps = options.Measure ? 0 : 60,
             PrewarmFontSizes = CommonFontSizes,
         };
