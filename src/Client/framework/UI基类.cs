@@ -427,6 +427,7 @@ public abstract class UI基类 : Component, I界面控制器
 
                 面板容器[名字] = c;
                 面板容器初始状态[名字] = c.ActiveSelf;
+                OpenCloseMotion.Attach(c); // panels open and close with the short fade and scale
                 break;
             case TagSlider:
                 Slider容器 ??= [];
