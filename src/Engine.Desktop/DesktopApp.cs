@@ -35,8 +35,11 @@ public sealed record DesktopOptions
     /// <summary>Put the window where it was when the game last closed, and remember it again on closing.</summary>
     public bool RememberWindow { get; init; }
 
-    /// <summary>Ask for a multisampled back buffer (4 samples), so shape edges are smooth.</summary>
-    public bool Multisampling { get; init; } = true;
+    /// <summary>
+    /// Ask for a multisampled back buffer (4 samples). Off by default: rounded shapes already have smooth edges of
+    /// their own, and under a software GL driver multisampling triples the cost of every frame.
+    /// </summary>
+    public bool Multisampling { get; init; }
 
     /// <summary>Frame cap; 0 runs unthrottled.</summary>
     public int TargetFps { get; init; } = 60;
@@ -144,7 +147,6 @@ public sealed class DesktopApp : IDisposable
             return null;
         }
 
-        // Four samples a pixel smooth the edges of rounded panels, circles and rotated pictures.
         var flags = ConfigFlags.ResizableWindow | (options.Multisampling ? ConfigFlags.Msaa4xHint : 0);
         if (options.TargetFps > 0)
         {
