@@ -404,7 +404,15 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         else
         {
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            // Smooth when scaled: mipmaps for pictures drawn smaller than they are (icons rasterised large), and
+            // clamped edges so a sliced frame's outer pixels do not blend with the opposite side.
+            if (texture.Width > 4 && texture.Height > 4)
+            {
+                Raylib.GenTextureMipmaps(ref texture);
+            }
+
+            Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         }
 
         return texture;
