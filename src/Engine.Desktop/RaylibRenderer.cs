@@ -225,15 +225,16 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             c.Source.Width * texture.Width,
             c.Source.Height * texture.Height);
         var r = c.Rect;
-        if (c.Rotation == 0f)
+        DrawTexture(texture, src, r, c.Rotation, ToRl(c.Color));
+
+        // A tint above 1 (a hovered picture button) lightens: what the multiply cannot reach is added on top.
+        var extra = new EColor(MathF.Max(0f, c.Color.R - 1f), MathF.Max(0f, c.Color.G - 1f), MathF.Max(0f, c.Color.B - 1f), c.Color.A);
+        if (extra.R + extra.G + extra.B > 0.004f)
         {
-            Raylib.DrawTexturePro(texture, src, ToRl(r), default, 0f, ToRl(c.Color));
-        }
-        else
-        {
-            // Rotate about the rectangle's centre: raylib rotates about dest's origin point.
-            var dest = new Rectangle(r.X + (r.Width / 2), r.Y + (r.Height / 2), r.Width, r.Height);
-            Raylib.DrawTexturePro(texture, src, dest, new System.Numerics.Vector2(r.Width / 2, r.Height / 2), c.Rotation, ToRl(c.Color));
+            // The additive blend weighs by alpha; the tint's alpha keeps a faded picture's glow faded too.
+            Raylib.BeginBlendMode(BlendMode.Additive);
+            DrawTexture(texture, src, r, c.Rotation, ToRl(extra));
+            Raylib.EndBlendMode();
         }
 
         if (sprite.Caption is { Length: > 0 } caption)
@@ -246,6 +247,19 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             var box = new RectF(r.X + ((r.Width - width) / 2), r.Y + ((r.Height - line) / 2), width, line);
             DrawText(caption, box, size, ToRl(tint));
         }
+    }
+
+    private static void DrawTexture(Texture2D texture, Rectangle src, RectF r, float rotation, RColor tint)
+    {
+        if (rotation == 0f)
+        {
+            Raylib.DrawTexturePro(texture, src, ToRl(r), default, 0f, tint);
+            return;
+        }
+
+        // Rotate about the rectangle's centre: raylib rotates about dest's origin point.
+        var dest = new Rectangle(r.X + (r.Width / 2), r.Y + (r.Height / 2), r.Width, r.Height);
+        Raylib.DrawTexturePro(texture, src, dest, new System.Numerics.Vector2(r.Width / 2, r.Height / 2), rotation, tint);
     }
 
     private void DrawText(string text, RectF box, float size, RColor color)
