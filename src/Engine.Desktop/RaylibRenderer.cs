@@ -104,6 +104,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             case DrawKind.Sprite:
                 DrawSprite(c);
                 break;
+            case DrawKind.GreySprite:
+                DrawGreySprite(c);
+                break;
             case DrawKind.Text:
                 if (c.Text != null)
                 {
@@ -237,16 +240,55 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             Raylib.EndBlendMode();
         }
 
+        DrawCaption(sprite, r, sprite.CaptionColor with { A = sprite.CaptionColor.A * c.Color.A });
+    }
+
+    private void DrawCaption(Sprite sprite, RectF r, EColor tint)
+    {
         if (sprite.Caption is { Length: > 0 } caption)
         {
             // Placeholder art carries its initial; centre it over the picture, sized to the shorter side.
             var size = MathF.Min(r.Width, r.Height) * 0.55f / Math.Max(1, caption.Length);
             var width = _face.MeasureWidth(caption, size);
             var line = _face.LineHeight(size);
-            var tint = sprite.CaptionColor with { A = sprite.CaptionColor.A * c.Color.A };
             var box = new RectF(r.X + ((r.Width - width) / 2), r.Y + ((r.Height - line) / 2), width, line);
             DrawText(caption, box, size, ToRl(tint));
         }
+    }
+
+    // The disabled grey of the engine's greyed graphics, applied to the picture's own colours.
+    private const string GreyFragmentShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 t = texture(texture0, fragTexCoord);
+            float g = 0.5 + 0.35 * dot(t.rgb, vec3(0.299, 0.587, 0.114));
+            finalColor = vec4(g, g * 0.96, g * 0.89, t.a) * fragColor * colDiffuse;
+        }
+        """;
+
+    private Shader? _grey;
+
+    private void DrawGreySprite(in DrawCommand c)
+    {
+        if (c.Sprite is not { } sprite || TextureOf(sprite) is not { } texture)
+        {
+            return;
+        }
+
+        _grey ??= Raylib.LoadShaderFromMemory(null, GreyFragmentShader);
+        var src = new Rectangle(c.Source.X * texture.Width, c.Source.Y * texture.Height, c.Source.Width * texture.Width, c.Source.Height * texture.Height);
+        Raylib.BeginShaderMode(_grey.Value);
+        DrawTexture(texture, src, c.Rect, c.Rotation, ToRl(c.Color));
+        Raylib.EndShaderMode();
+
+        // The caption in a grey lighter than the greyed picture, still legible.
+        DrawCaption(sprite, c.Rect, new EColor(0.93f, 0.91f, 0.87f, c.Color.A));
     }
 
     private static void DrawTexture(Texture2D texture, Rectangle src, RectF r, float rotation, RColor tint)
@@ -506,6 +548,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             Raylib.UnloadTexture(_disc);
             _disc = default;
+        }
+
+        if (_grey is { } grey)
+        {
+            Raylib.UnloadShader(grey);
+            _grey = null;
         }
 
         Atlas.Dispose();

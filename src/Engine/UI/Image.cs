@@ -109,8 +109,34 @@ public sealed class Image : Graphic
         var tint = HasGradient ? DrawGradient.Top : DrawColor;
         for (var i = 0; i < n; i++)
         {
-            context.DrawSprite(sprite, pieces[i].Target, tint, pieces[i].Source);
+            DrawSpritePart(context, sprite, pieces[i].Target, tint, pieces[i].Source, 0f);
         }
+    }
+
+    private void DrawSpritePart(DrawContext context, Sprite sprite, RectF part, Color tint, RectF? source, float rotation)
+    {
+        if (!Greyed)
+        {
+            context.DrawSprite(sprite, part, tint, source, rotation);
+            return;
+        }
+
+        // A greyed picture: the renderer greys the picture's own colours, so the tint keeps only the fade.
+        var alpha = tint.A * context.Alpha;
+        if (alpha <= 0 || !context.IsVisible(part))
+        {
+            return;
+        }
+
+        context.List.Add(new DrawCommand
+        {
+            Kind = DrawKind.GreySprite,
+            Rect = context.ToPixels(part),
+            Color = Color.White with { A = alpha },
+            Sprite = sprite,
+            Source = source ?? new RectF(0, 0, 1, 1),
+            Rotation = rotation,
+        });
     }
 
     private void DrawFilled(DrawContext context, RectF rect)
@@ -230,7 +256,7 @@ public sealed class Image : Graphic
         }
 
         var tint = HasGradient ? DrawGradient.Top : DrawColor;
-        context.DrawSprite(Sprite, part, tint, source == new RectF(0, 0, 1, 1) ? null : source, Transform.LocalRotation);
+        DrawSpritePart(context, Sprite, part, tint, source == new RectF(0, 0, 1, 1) ? null : source, Transform.LocalRotation);
     }
 
     private static RectF FitAspect(RectF rect, float aspect)

@@ -54,6 +54,27 @@ public class ButtonLookTests
     }
 
     [Fact]
+    public void A_disabled_picture_button_asks_for_its_picture_in_grey_and_keeps_its_fade()
+    {
+        using var host = new EngineHost();
+        var framed = new Sprite("按钮框", 30, 30, new byte[30 * 30 * 4]) { Border = new SpriteBorder(10, 10, 10, 10) };
+        var (button, img, _) = MakeButton(host);
+        img.Sprite = framed;
+        img.Type = ImageType.Sliced;
+        img.Color = Color.White.WithAlpha(0.5f);
+        host.Step();
+        Assert.Equal(9, Commands(host, DrawKind.Sprite).Count);
+
+        button.Interactable = false;
+        host.Step();
+
+        Assert.Empty(Commands(host, DrawKind.Sprite));
+        var grey = Commands(host, DrawKind.GreySprite);
+        Assert.Equal(9, grey.Count);
+        Assert.All(grey, c => Assert.Equal(new Color(1, 1, 1, 0.5f * button.DisabledColor.A), c.Color));
+    }
+
+    [Fact]
     public void A_press_punches_the_scale_to_095_and_back_within_the_punch_time_on_the_engine_clock()
     {
         using var host = new EngineHost();
