@@ -170,26 +170,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             return _disc;
         }
 
-        var pixels = SmoothShapes.Disc(DiscSize);
-        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-        try
-        {
-            var image = new Image
-            {
-                Data = (void*)pin.AddrOfPinnedObject(),
-                Width = DiscSize,
-                Height = DiscSize,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            _disc = Raylib.LoadTextureFromImage(image);
-        }
-        finally
-        {
-            pin.Free();
-        }
-
-        Raylib.GenTextureMipmaps(ref _disc);
+        _disc = UploadPixels(SmoothShapes.Disc(DiscSize), DiscSize, DiscSize);
         Raylib.SetTextureFilter(_disc, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(_disc, TextureWrap.Clamp);
         return _disc;
@@ -423,23 +404,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Texture2D texture = default;
         if (sprite.Pixels is { } pixels)
         {
-            var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-            try
-            {
-                var image = new Image
-                {
-                    Data = (void*)pin.AddrOfPinnedObject(),
-                    Width = sprite.Width,
-                    Height = sprite.Height,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                texture = Raylib.LoadTextureFromImage(image);
-            }
-            finally
-            {
-                pin.Free();
-            }
+            texture = UploadPixels(pixels, sprite.Width, sprite.Height);
         }
         else if (sprite.FilePath is { } path)
         {
@@ -447,7 +412,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             var full = Path.IsPathRooted(path) || File.Exists(path) ? path : Path.Combine(AppContext.BaseDirectory, path);
             if (File.Exists(full))
             {
-                texture = Raylib.LoadTexture(full);
+                var image = Raylib.LoadImage(full);
+                if (image.Data != null)
+                {
+                    texture = UploadMipmapped(image);
+                }
             }
         }
 
@@ -460,18 +429,58 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         else
         {
-            // Smooth when scaled: mipmaps for pictures drawn smaller than they are (icons rasterised large), and
-            // clamped edges so a sliced frame's outer pixels do not blend with the opposite side.
-            if (texture.Width > 4 && texture.Height > 4)
-            {
-                Raylib.GenTextureMipmaps(ref texture);
-            }
-
+            // Smooth when scaled: trilinear over the mipmaps for pictures drawn smaller than they are (icons
+            // rasterised large), and clamped edges so a sliced frame's outer pixels do not blend with the opposite side.
             Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         }
 
         return texture;
+    }
+
+    /// <summary>Uploads RGBA pixels (row-major from the top) with their mipmaps.</summary>
+    private static Texture2D UploadPixels(byte[] pixels, int width, int height)
+    {
+        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            var view = new Image
+            {
+                Data = (void*)pin.AddrOfPinnedObject(),
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+
+            // raylib grows the image's own buffer for the mipmaps, so it works on a copy of the pinned pixels.
+            return UploadMipmapped(Raylib.ImageCopy(view));
+        }
+        finally
+        {
+            pin.Free();
+        }
+    }
+
+    /// <summary>
+    /// Uploads an image raylib owns, with mipmaps made on the CPU, and frees it. The driver's own mipmap pass
+    /// (glGenerateMipmap) costs a software GL about 80 ms the first time and a few ms a picture after that.
+    /// </summary>
+    private static Texture2D UploadMipmapped(Image image)
+    {
+        try
+        {
+            if (image.Width > 4 && image.Height > 4)
+            {
+                Raylib.ImageMipmaps(ref image);
+            }
+
+            return Raylib.LoadTextureFromImage(image);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     private void SweepTextures()
