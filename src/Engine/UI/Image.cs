@@ -104,12 +104,12 @@ public sealed class Image : Graphic
 
     private void DrawSliced(DrawContext context, RectF rect, Sprite sprite)
     {
-        Span<SlicePiece> pieces = stackalloc SlicePiece[9];
-        var n = NineSlice.Compute(rect, sprite.Border, sprite.Width, sprite.Height, pieces, BorderScale);
+        Span<SlicePart> parts = stackalloc SlicePart[9];
+        var n = NineSlice.Compute(rect, sprite.Border, sprite.Width, sprite.Height, parts, BorderScale);
         var tint = HasGradient ? DrawGradient.Top : DrawColor;
         for (var i = 0; i < n; i++)
         {
-            DrawSpritePart(context, sprite, pieces[i].Target, tint, pieces[i].Source, 0f);
+            DrawSpritePart(context, sprite, parts[i].Target, tint, parts[i].Source, 0f);
         }
     }
 

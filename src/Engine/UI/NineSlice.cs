@@ -2,22 +2,22 @@ using Engine.Rendering;
 
 namespace Engine.UI;
 
-/// <summary>One piece of a nine-slice: where it goes (canvas, y up) and which part of the sprite it shows (0..1, y from the top).</summary>
-public readonly record struct SlicePiece(RectF Target, RectF Source);
+/// <summary>One part of a nine-slice: where it goes (canvas, y up) and which part of the sprite it shows (0..1, y from the top).</summary>
+public readonly record struct SlicePart(RectF Target, RectF Source);
 
 /// <summary>
-/// Cuts a rectangle into the nine pieces of a sliced sprite: the four corners keep their size (one sprite pixel to
+/// Cuts a rectangle into the nine parts of a sliced sprite: the four corners keep their size (one sprite pixel to
 /// one canvas unit), the edges stretch along their side and the centre both ways. A rectangle narrower or lower than
 /// its two borders shrinks both borders of that axis in proportion, so the corners still meet and never overlap.
 /// </summary>
 public static class NineSlice
 {
     /// <summary>
-    /// Writes the pieces of <paramref name="rect"/> into <paramref name="into"/> (at least nine long) and returns how
-    /// many there are; pieces of no size are left out. <paramref name="borderScale"/> is the canvas size of one border
+    /// Writes the parts of <paramref name="rect"/> into <paramref name="into"/> (at least nine long) and returns how
+    /// many there are; parts of no size are left out. <paramref name="borderScale"/> is the canvas size of one border
     /// pixel.
     /// </summary>
-    public static int Compute(RectF rect, SpriteBorder border, int spriteWidth, int spriteHeight, Span<SlicePiece> into, float borderScale = 1f)
+    public static int Compute(RectF rect, SpriteBorder border, int spriteWidth, int spriteHeight, Span<SlicePart> into, float borderScale = 1f)
     {
         if (rect.Width <= 0 || rect.Height <= 0 || spriteWidth <= 0 || spriteHeight <= 0)
         {
@@ -64,7 +64,7 @@ public static class NineSlice
                 }
 
                 var (u0, uw) = Span(us[col], us[col + 1] - us[col], spriteWidth);
-                into[n++] = new SlicePiece(new RectF(x0, y0, x1 - x0, y1 - y0), new RectF(u0, v0, uw, vh));
+                into[n++] = new SlicePart(new RectF(x0, y0, x1 - x0, y1 - y0), new RectF(u0, v0, uw, vh));
             }
         }
 

@@ -7,7 +7,7 @@ namespace Engine.Tests.UI;
 public class NineSliceTests
 {
     // A 30×30 picture with a 10-pixel frame on every side, drawn into rectangles of several sizes.
-    // Expected: column edges x0..x3 and row edges y0..y3 of the drawn pieces (canvas, y up).
+    // Expected: column edges x0..x3 and row edges y0..y3 of the drawn parts (canvas, y up).
     [Theory]
     [InlineData(0, 0, 100, 60, 1f, new[] { 0f, 10, 90, 100 }, new[] { 0f, 10, 50, 60 })]
     [InlineData(5, 5, 30, 30, 1f, new[] { 5f, 15, 25, 35 }, new[] { 5f, 15, 25, 35 })]
@@ -17,8 +17,8 @@ public class NineSliceTests
     public void Corners_keep_their_size_edges_and_centre_stretch_and_small_rects_shrink_the_borders(
         float x, float y, float w, float h, float borderScale, float[] xs, float[] ys)
     {
-        Span<SlicePiece> pieces = stackalloc SlicePiece[9];
-        var n = NineSlice.Compute(new RectF(x, y, w, h), new SpriteBorder(10, 10, 10, 10), 30, 30, pieces, borderScale);
+        Span<SlicePart> parts = stackalloc SlicePart[9];
+        var n = NineSlice.Compute(new RectF(x, y, w, h), new SpriteBorder(10, 10, 10, 10), 30, 30, parts, borderScale);
 
         var expected = 0;
         for (var row = 0; row < 3; row++)
@@ -30,13 +30,13 @@ public class NineSliceTests
                     continue;
                 }
 
-                var p = pieces[expected++];
+                var p = parts[expected++];
                 Assert.Equal(xs[col], p.Target.X, 3);
                 Assert.Equal(xs[col + 1], p.Target.XMax, 3);
                 Assert.Equal(ys[row], p.Target.Y, 3);
                 Assert.Equal(ys[row + 1], p.Target.YMax, 3);
 
-                // Each piece shows its third of the picture; the bottom row of the rectangle is the picture's last rows.
+                // Each part shows its third of the picture; the bottom row of the rectangle is the picture's last rows.
                 Assert.Equal(col / 3f, p.Source.X, 3);
                 Assert.Equal(1 / 3f, p.Source.Width, 3);
                 Assert.Equal((2 - row) / 3f, p.Source.Y, 3);
@@ -50,18 +50,18 @@ public class NineSliceTests
     [Fact]
     public void Uneven_borders_and_borders_filling_the_picture_still_cover_the_rectangle()
     {
-        Span<SlicePiece> pieces = stackalloc SlicePiece[9];
+        Span<SlicePart> parts = stackalloc SlicePart[9];
 
         // Left 4, bottom 0, right 12, top 6 of a 16×16 picture: no bottom row, no picture pixels in the middle column.
-        var n = NineSlice.Compute(new RectF(0, 0, 50, 40), new SpriteBorder(4, 0, 12, 6), 16, 16, pieces);
+        var n = NineSlice.Compute(new RectF(0, 0, 50, 40), new SpriteBorder(4, 0, 12, 6), 16, 16, parts);
 
         Assert.Equal(6, n);
         var area = 0f;
         for (var i = 0; i < n; i++)
         {
-            area += pieces[i].Target.Width * pieces[i].Target.Height;
-            Assert.True(pieces[i].Source.Width > 0 && pieces[i].Source.Height > 0);
-            Assert.InRange(pieces[i].Source.XMax, 0f, 1.0001f);
+            area += parts[i].Target.Width * parts[i].Target.Height;
+            Assert.True(parts[i].Source.Width > 0 && parts[i].Source.Height > 0);
+            Assert.InRange(parts[i].Source.XMax, 0f, 1.0001f);
         }
 
         Assert.Equal(50 * 40, area, 2);
