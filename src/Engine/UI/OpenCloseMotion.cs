@@ -23,7 +23,7 @@ public sealed class OpenCloseMotion : Component, IAlphaGroup, IDrawable
     private long _drawnFrame = -10;
 
     /// <summary>When false no motion plays anywhere (screens appear and vanish at once).</summary>
-    public static bool Enabled { get; set; } = true;
+    public static bool MotionOn { get; set; } = true;
 
     /// <summary>True while the opening plays.</summary>
     public bool IsOpening => _time >= 0f;
@@ -48,7 +48,7 @@ public sealed class OpenCloseMotion : Component, IAlphaGroup, IDrawable
 
     protected internal override void OnEnable()
     {
-        if (!Enabled)
+        if (!MotionOn)
         {
             return;
         }
@@ -83,7 +83,7 @@ public sealed class OpenCloseMotion : Component, IAlphaGroup, IDrawable
     {
         var wasShown = Time.FrameCount - _drawnFrame <= 1;
         Finish();
-        if (Enabled && wasShown && IsAlive && GameObject.Scene is { } scene && EngineHost.Current is { } host)
+        if (MotionOn && wasShown && IsAlive && GameObject.Scene is { } scene && EngineHost.Current is { } host)
         {
             MotionGhosts.For(scene).Add(GameObject, host.DrawContext);
         }

@@ -76,7 +76,7 @@ public class OpenCloseMotionTests
     {
         using var host = new EngineHost();
         var (popup, _) = MakePopup(host);
-        OpenCloseMotion.Enabled = false;
+        OpenCloseMotion.MotionOn = false;
         try
         {
             popup.SetActive(false);
@@ -87,7 +87,7 @@ public class OpenCloseMotionTests
         }
         finally
         {
-            OpenCloseMotion.Enabled = true;
+            OpenCloseMotion.MotionOn = true;
         }
     }
 }
