@@ -26,7 +26,7 @@ public static class Program
             return 0;
         }
 
-        var unattended = options.ScreenshotPath != null || options.Measure;
+        var unattended = options.ScreenshotPath != null || options.Measure || options.TourDirectory != null;
         var desktop = new DesktopOptions
         {
             Title = "武林门派",
@@ -38,6 +38,7 @@ public static class Program
             ScreenshotPath = options.ScreenshotPath,
             Audio = options.Audio && !unattended,
             FitToScreen = !options.SizeGiven && !unattended,
+            RememberWindow = !options.SizeGiven && !unattended,
             TargetFps = options.Measure ? 0 : 60,
             PrewarmFontSizes = CommonFontSizes,
         };
@@ -78,6 +79,11 @@ public static class Program
             Client.游戏场景.搭建(app.Host.Scene);
             app.PrewarmText(app.Host.Scene.Canvas.GetComponentsInChildren<Engine.UI.Text>(includeInactive: true).Select(t => t.Value), CommonFontSizes);
             Client.应用程序.退出请求 += app.RequestClose;
+        }
+
+        if (options.TourDirectory != null)
+        {
+            return ScreenTour.Run(app, options.TourDirectory);
         }
 
         return options.Measure ? FrameTimer.Run(app) : app.Run();

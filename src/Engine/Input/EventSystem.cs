@@ -34,7 +34,11 @@ public sealed class EventSystem
     internal EventSystem(EngineHost host)
     {
         _host = host;
+        Navigation = new KeyboardNavigation(host);
     }
+
+    /// <summary>Tab, Enter and Esc over the screens (after the focused field has had the key).</summary>
+    public KeyboardNavigation Navigation { get; }
 
     /// <summary>The event system of the running host.</summary>
     public static EventSystem? Current => EngineHost.Current?.Events;
@@ -56,6 +60,21 @@ public sealed class EventSystem
 
     /// <summary>Raised for every key pressed this frame, before it goes to the selected object.</summary>
     public event Action<Key>? KeyPressed;
+
+    /// <summary>Raised for every button click (pointer or code) of a button that plays a click sound: the game's audio hangs the sound here.</summary>
+    public event Action<Engine.UI.Button>? ButtonClicked;
+
+    internal void AnnounceButtonClick(Engine.UI.Button button)
+    {
+        try
+        {
+            ButtonClicked?.Invoke(button);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "button click listener");
+        }
+    }
 
     /// <summary>Everything under a window pixel, topmost first (one entry per object).</summary>
     public IReadOnlyList<RaycastHit> RaycastAll(Vector2 screenPosition)
@@ -274,6 +293,8 @@ public sealed class EventSystem
             {
                 ExecuteEvents.ExecuteHierarchy<ITextInputHandler>(focus, h => h.OnKey(key, control));
             }
+
+            Navigation.OnKey(key, platform);
         }
 
         if (focus == null || typed.Count == 0)

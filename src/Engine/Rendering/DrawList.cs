@@ -28,6 +28,9 @@ public enum DrawKind
 
     /// <summary>Ends the innermost clip.</summary>
     PopClip,
+
+    /// <summary>Like <see cref="Sprite"/>, with the picture's own colours turned to the flat warm grey of a disabled control.</summary>
+    GreySprite,
 }
 
 /// <summary>

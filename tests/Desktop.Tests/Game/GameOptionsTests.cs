@@ -21,6 +21,7 @@ public class GameOptionsTests
         { "--measure --no-audio", Defaults with { Measure = true, Audio = false } },
         { "--demo --frames 3", Defaults with { Demo = true, Frames = 3 } },
         { "-h", Defaults with { Help = true } },
+        { "--tour ci-artifacts/screens", Defaults with { TourDirectory = "ci-artifacts/screens" } },
         { "--size 600x800 --size 540x960", Defaults with { SizeGiven = true } },
     };
 
@@ -49,6 +50,7 @@ public class GameOptionsTests
     [InlineData("--size 720x1280x2", "--size needs WIDTHxHEIGHT")]
     [InlineData("--size x", "--size needs WIDTHxHEIGHT")]
     [InlineData("--screenshot", "--screenshot needs a value")]
+    [InlineData("--tour", "--tour needs a value")]
     [InlineData("--measure --frames", "--frames needs a value")]
     public void WrongArgumentsGiveAClearError(string line, string message)
     {
@@ -61,7 +63,7 @@ public class GameOptionsTests
     [Fact]
     public void EveryOptionIsInTheUsageText()
     {
-        foreach (var option in new[] { "--server", "--screenshot", "--frames", "--size", "--measure", "--no-audio", "--help" })
+        foreach (var option in new[] { "--server", "--screenshot", "--frames", "--size", "--measure", "--no-audio", "--tour", "--help" })
         {
             Assert.Contains(option, GameOptions.Usage);
         }

@@ -70,7 +70,7 @@ public class InputFieldTests
         Type(field, "ab");
         field.OnKey(Key.Enter, false);
         Type(field, "c");
-        field.OnPointerClick(Pointer(0, 0));
+        field.OnPointerClick(Pointer(290, 0)); // right of the text: the caret goes to its end
         Type(field, "d");
         field.OnDeselect();
         field.OnDeselect();
