@@ -107,6 +107,7 @@ public sealed class GameObject
 
         var wasActive = ActiveInHierarchy && InScene;
         _activeSelf = value;
+        UI.LayoutSystem.ChildrenChanged(Parent);
         var nowActive = ActiveInHierarchy && InScene;
         if (wasActive != nowActive)
         {
@@ -145,8 +146,14 @@ public sealed class GameObject
         }
 
         var list = Parent._children;
-        list.Remove(this);
-        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        var old = list.IndexOf(this);
+        list.RemoveAt(old);
+        var at = Math.Clamp(index, 0, list.Count);
+        list.Insert(at, this);
+        if (at != old)
+        {
+            UI.LayoutSystem.ChildrenChanged(Parent);
+        }
     }
 
     /// <summary>
@@ -328,6 +335,7 @@ public sealed class GameObject
         if (Parent != null)
         {
             Parent._children.Remove(this);
+            UI.LayoutSystem.ChildrenChanged(Parent);
         }
         else
         {
@@ -336,6 +344,7 @@ public sealed class GameObject
 
         Parent = parent;
         parent?._children.Add(this);
+        UI.LayoutSystem.SizeChanged(this);
 
         if (worldPositionStays)
         {
@@ -648,6 +657,7 @@ public sealed class GameObject
         if (obj.Parent != null)
         {
             obj.Parent._children.Remove(obj);
+            UI.LayoutSystem.ChildrenChanged(obj.Parent);
         }
         else
         {

@@ -30,17 +30,29 @@ internal static class Lifecycle
         {
             c.EnabledCalled = true;
             Safe(c, "OnEnable", c.OnEnable);
+            LayoutReads(c);
         }
         else if (!want && c.EnabledCalled)
         {
             c.EnabledCalled = false;
             Safe(c, "OnDisable", c.OnDisable);
             Scheduler.OnOwnerDisabled(c);
+            LayoutReads(c);
+        }
+    }
+
+    // A label, image, layout element or layout controller that comes or goes changes what its object asks of layout.
+    private static void LayoutReads(Component c)
+    {
+        if (UI.LayoutSystem.ReadByLayout(c))
+        {
+            UI.LayoutSystem.ContentChanged(c.GameObject);
         }
     }
 
     public static void HierarchyActivationChanged(GameObject root, bool nowActive)
     {
+        UI.LayoutSystem.ChildrenChanged(root.Parent);
         foreach (var o in root.SelfAndDescendants().ToList())
         {
             if (!o.IsAlive)
@@ -72,6 +84,7 @@ internal static class Lifecycle
         {
             c.EnabledCalled = false;
             Safe(c, "OnDisable", c.OnDisable);
+            LayoutReads(c);
         }
 
         c.DestroyedFlag = true;

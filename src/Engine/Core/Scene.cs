@@ -18,6 +18,9 @@ public sealed class Scene
         AddRoot(Canvas);
     }
 
+    /// <summary>The host that runs this scene (null for a scene no host runs).</summary>
+    public EngineHost? Host { get; internal set; }
+
     /// <summary>The scene's name.</summary>
     public string Name { get; }
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Input;
 using Engine.Rendering;
+using Engine.Tweens;
+using Engine.UI;
 
 namespace Engine;
 
@@ -27,6 +29,9 @@ public enum FramePhase
 public sealed partial class EngineHost : IDisposable
 {
     private readonly List<Component> _live = new(4096);
+    [ThreadStatic]
+    private static EngineHost? _current;
+
     private readonly List<(FramePhase Phase, int Order, string Name, Action Tick)> _systems = [];
     private double _fixedAccumulator;
     private bool _quitNotified;
@@ -42,18 +47,19 @@ public sealed partial class EngineHost : IDisposable
         Platform = platform ?? new ScriptedPlatform();
         Renderer = renderer ?? new NullRenderer();
         Fonts = fonts ?? FixedFontMetrics.Instance;
-        Audio = audio ?? new SilentAudioBackend();
-        AudioSystem.Backend = Audio;
-        Time.Reset();
+        State = new EngineState(this);
+        State.Audio = audio ?? new SilentAudioBackend();
         Current = this;
-        Scene = new Scene();
+        Scene = new Scene { Host = this };
         DrawList = new DrawList();
         DrawContext = new DrawContext(DrawList, Fonts);
         Scene.Scaler.ViewSize = Platform.ViewSize;
         Events = new EventSystem(this);
         AddSystem(FramePhase.Input, 0, "event system", Events.Tick);
-        Scheduler.Install(this);
-        AddSystem(FramePhase.Layout, int.MaxValue, "audio", () => AudioSystem.Backend.Update());
+        AddSystem(FramePhase.AfterUpdate, 0, "scheduler", State.Scheduler.Tick);
+        AddSystem(FramePhase.AfterUpdate, 100, TweenRunner.SystemName, State.Tweens.Tick);
+        AddSystem(FramePhase.Layout, 0, LayoutSystem.SystemName, State.Layout.Run);
+        AddSystem(FramePhase.Layout, int.MaxValue, "audio", () => State.Audio.Update());
         try
         {
             Created?.Invoke(this);
@@ -64,8 +70,15 @@ public sealed partial class EngineHost : IDisposable
         }
     }
 
-    /// <summary>The host that is running; engine systems find the clock, scene and input through it.</summary>
-    public static EngineHost? Current { get; private set; }
+    /// <summary>
+    /// The host of this thread that was made or stepped last; the static entry points (<see cref="Time"/>,
+    /// <see cref="Scheduler"/>, <see cref="Resources"/>, tweens, audio) work on its state. Each thread has its own.
+    /// </summary>
+    public static EngineHost? Current
+    {
+        get => _current;
+        private set => _current = value;
+    }
 
     /// <summary>Raised for every new host so engine systems can register themselves.</summary>
     public static event Action<EngineHost>? Created;
@@ -79,8 +92,14 @@ public sealed partial class EngineHost : IDisposable
     /// <summary>Text measurement shared by layout and drawing.</summary>
     public IFontMetrics Fonts { get; }
 
-    /// <summary>The sound device (silent in tests).</summary>
-    public IAudioBackend Audio { get; }
+    /// <summary>The sound device (silent in tests); <see cref="AudioSystem.Backend"/> replaces it for the current host.</summary>
+    public IAudioBackend Audio => State.Audio;
+
+    /// <summary>What the last frame did (layout work and so on).</summary>
+    public FrameStats Stats => State.Stats;
+
+    /// <summary>The clock, routines, tweens, layout, templates and sound device of this host.</summary>
+    internal EngineState State { get; }
 
     /// <summary>Pointer, keyboard and focus handling.</summary>
     public EventSystem Events { get; }
@@ -163,11 +182,13 @@ public sealed partial class EngineHost : IDisposable
         // A long stall (a blocking request, a dragged window) must not make one frame's animation jump, so the
         // frame deltas are capped; the real-time clock still counts every second that passed.
         realDelta = Math.Min(elapsed, 0.25f);
-        Time.UnscaledDeltaTime = realDelta;
-        Time.DeltaTime = realDelta * Time.TimeScale;
-        Time.RealTime += elapsed;
-        Time.GameTime += Time.DeltaTime;
-        Time.FrameCount++;
+        var clock = State.Clock;
+        clock.UnscaledDeltaTime = realDelta;
+        clock.DeltaTime = realDelta * clock.TimeScale;
+        clock.RealTime += elapsed;
+        clock.GameTime += clock.DeltaTime;
+        clock.FrameCount++;
+        State.Stats.Frames++;
         Scene.Scaler.ViewSize = Platform.ViewSize;
 
         RunSystems(FramePhase.Input);
@@ -176,14 +197,14 @@ public sealed partial class EngineHost : IDisposable
         Scene.CollectLive(_live);
         RunStarts();
 
-        _fixedAccumulator += Time.DeltaTime;
-        var frameDelta = Time.DeltaTime;
+        _fixedAccumulator += clock.DeltaTime;
+        var frameDelta = clock.DeltaTime;
         var fixedSteps = 0;
         while (_fixedAccumulator >= Time.FixedDeltaTime - 1e-7 && fixedSteps < 50)
         {
             _fixedAccumulator -= Time.FixedDeltaTime;
             fixedSteps++;
-            Time.DeltaTime = Time.FixedDeltaTime;
+            clock.DeltaTime = Time.FixedDeltaTime;
             Scene.CollectLive(_live);
             foreach (var c in _live)
             {
@@ -200,7 +221,7 @@ public sealed partial class EngineHost : IDisposable
             _fixedAccumulator = 0;
         }
 
-        Time.DeltaTime = frameDelta;
+        clock.DeltaTime = frameDelta;
         Scene.CollectLive(_live);
         foreach (var c in _live)
         {
@@ -321,7 +342,7 @@ public sealed partial class EngineHost : IDisposable
         IsPaused = false;
         if (float.IsFinite(secondsAway) && secondsAway > 0)
         {
-            Time.RealTime += secondsAway;
+            State.Clock.RealTime += secondsAway;
         }
 
         Scene.NotifyPause(false);

@@ -184,11 +184,11 @@ public class LifecycleTests
         host.Pause();
         host.Resume(30f);
         host.Quit();
+        Assert.Equal(realBefore + 30, Time.RealTime, 5);
+        Assert.Equal(gameBefore, Time.GameTime);
         host.Dispose();
 
         Assert.Equal(["a:Pause", "a:Resume", "a:Quit"], Trace.Calls);
-        Assert.Equal(realBefore + 30, Time.RealTime, 5);
-        Assert.Equal(gameBefore, Time.GameTime);
     }
 
     [Fact]
