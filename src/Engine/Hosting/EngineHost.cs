@@ -33,6 +33,8 @@ public sealed partial class EngineHost : IDisposable
     private static EngineHost? _current;
 
     private readonly List<(FramePhase Phase, int Order, string Name, Action Tick)> _systems = [];
+    private (FramePhase Phase, int Order, string Name, Action Tick)[] _systemsSnapshot = [];
+    private bool _systemsChanged;
     private double _fixedAccumulator;
     private bool _quitNotified;
     private readonly List<(int Order, GameObject Object, float Alpha, bool Interactable, bool Blocks, RectF? Clip)> _lifted = [];
@@ -126,6 +128,7 @@ public sealed partial class EngineHost : IDisposable
     public void AddSystem(FramePhase phase, int order, string name, Action tick)
     {
         _systems.Add((phase, order, name, tick));
+        _systemsChanged = true;
         _systems.Sort((a, b) => a.Phase != b.Phase ? a.Phase.CompareTo(b.Phase) : a.Order.CompareTo(b.Order));
     }
 
@@ -278,9 +281,10 @@ public sealed partial class EngineHost : IDisposable
         DrawList.ViewSize = Platform.ViewSize;
         ctx.Begin(Scene.Scaler.ScaleFactor, Scene.CanvasSize.Y);
         _lifted.Clear();
-        foreach (var root in Scene.Roots.ToArray())
+        var roots = Scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            DrawObject(root, ctx, null);
+            DrawObject(roots[i], ctx, null);
         }
 
         // Subtrees lifted by a sorting override go on top, lowest order first; ones lifted inside them join the queue.
@@ -471,7 +475,14 @@ public sealed partial class EngineHost : IDisposable
 
     private void RunSystems(FramePhase phase)
     {
-        foreach (var s in _systems.ToArray())
+        // A system added while the systems run (a host-created listener, say) first runs next frame.
+        if (_systemsChanged)
+        {
+            _systemsSnapshot = [.. _systems];
+            _systemsChanged = false;
+        }
+
+        foreach (var s in _systemsSnapshot)
         {
             if (s.Phase != phase)
             {
