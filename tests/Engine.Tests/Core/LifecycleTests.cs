@@ -153,7 +153,7 @@ public class LifecycleTests
     public void An_exception_in_a_callback_is_logged_and_the_frame_goes_on()
     {
         using var host = new EngineHost();
-        using var log = new LogCapture();
+        using var log = new ThreadLogCapture();
         var a = Add(host.Scene.Canvas, "a");
         a.ThrowInUpdate = true;
         Add(host.Scene.Canvas, "b");
@@ -230,7 +230,7 @@ public class DestroyedObjectTests
     public void Touching_a_destroyed_object_in_a_callback_logs_and_the_frame_goes_on()
     {
         using var host = new EngineHost();
-        using var log = new LogCapture();
+        using var log = new ThreadLogCapture();
         var target = host.Scene.Create("目标");
         var t = host.Scene.Create("手").AddComponent<Toucher>();
         t.Target = target;
