@@ -19,6 +19,10 @@ public abstract class Component
     internal bool EnabledCalled;
     internal bool DestroyedFlag;
 
+    // The host's scheduler that holds this component's routines and delayed calls (set by the first one), so they
+    // are stopped there even when the object has already left that host's scene.
+    internal SchedulerState? ScheduledOn;
+
     /// <summary>The object this component is attached to.</summary>
     public GameObject GameObject { get; internal set; } = null!;
 

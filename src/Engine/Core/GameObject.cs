@@ -612,6 +612,13 @@ public sealed class GameObject
             clone.Started = false;
             clone.EnabledCalled = false;
             clone.DestroyedFlag = false;
+            clone.ScheduledOn = null;
+            if (clone is UI.ILayoutController layout)
+            {
+                layout.LayoutOwner = null;
+                layout.LayoutDirty = true;
+            }
+
             copy._components.Add(clone);
             map.Components[c] = clone;
         }

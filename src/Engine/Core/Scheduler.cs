@@ -40,22 +40,22 @@ public static class Scheduler
     public static DelayedCallHandle After(float seconds, Action action, bool realtime = false) =>
         EngineState.Current.Scheduler.After(seconds, action, realtime);
 
-    internal static void OnOwnerDisabled(Component owner) => EngineState.Of(owner).Scheduler.StopAll(owner);
+    internal static void OnOwnerDisabled(Component owner) => For(owner).StopAll(owner);
 
     internal static void OnOwnerDestroyed(Component owner)
     {
-        var s = EngineState.Of(owner).Scheduler;
+        var s = For(owner);
         s.StopAll(owner);
         s.CancelCalls(owner, null, null, all: true);
     }
 
     internal static Coroutine? StartRoutine(Component owner, IEnumerator? routine, string? methodName) =>
-        EngineState.Of(owner).Scheduler.StartRoutine(owner, routine, methodName);
+        For(owner).StartRoutine(owner, routine, methodName);
 
     internal static Coroutine? StartRoutine(Component owner, string methodName) =>
-        EngineState.Of(owner).Scheduler.StartRoutine(owner, methodName);
+        For(owner).StartRoutine(owner, methodName);
 
-    internal static void StopRoutine(Component owner, IEnumerator? routine) => EngineState.Of(owner).Scheduler.StopRoutine(owner, routine);
+    internal static void StopRoutine(Component owner, IEnumerator? routine) => For(owner).StopRoutine(owner, routine);
 
     internal static void StopRoutine(Component owner, Coroutine? routine)
     {
@@ -65,20 +65,22 @@ public static class Scheduler
         }
     }
 
-    internal static void StopRoutine(Component owner, string methodName) => EngineState.Of(owner).Scheduler.StopRoutine(owner, methodName);
+    internal static void StopRoutine(Component owner, string methodName) => For(owner).StopRoutine(owner, methodName);
 
-    internal static void StopAll(Component owner) => EngineState.Of(owner).Scheduler.StopAll(owner);
+    internal static void StopAll(Component owner) => For(owner).StopAll(owner);
 
     internal static void InvokeNamed(Component owner, string methodName, float delay, float rate) =>
-        EngineState.Of(owner).Scheduler.InvokeNamed(owner, methodName, delay, rate);
+        For(owner).InvokeNamed(owner, methodName, delay, rate);
 
     internal static void InvokeAction(Component owner, Action action, float delay, float rate) =>
-        EngineState.Of(owner).Scheduler.InvokeAction(owner, action, delay, rate);
+        For(owner).InvokeAction(owner, action, delay, rate);
 
     internal static void CancelCalls(Component owner, string? methodName, Action? action, bool all) =>
-        EngineState.Of(owner).Scheduler.CancelCalls(owner, methodName, action, all);
+        For(owner).CancelCalls(owner, methodName, action, all);
 
-    internal static bool IsInvoking(Component owner, string? methodName) => EngineState.Of(owner).Scheduler.IsInvoking(owner, methodName);
+    internal static bool IsInvoking(Component owner, string? methodName) => For(owner).IsInvoking(owner, methodName);
+
+    private static SchedulerState For(Component owner) => owner.ScheduledOn ?? EngineState.Of(owner).Scheduler;
 }
 
 /// <summary>
@@ -103,7 +105,7 @@ internal sealed class SchedulerState(EngineState state)
 
     private GameClock Clock => state.Clock;
 
-    /// <summary>_routines that have not ended.</summary>
+    /// <summary>Routines that have not ended.</summary>
     public int RunningRoutineCount
     {
         get
@@ -167,6 +169,7 @@ internal sealed class SchedulerState(EngineState state)
         }
 
         var c = new Coroutine(owner, routine, methodName) { Sequence = ++_sequence };
+        Pin(owner);
         _routines.Add(c);
         Advance(c);
         return c;
@@ -569,8 +572,18 @@ internal sealed class SchedulerState(EngineState state)
 
     private void Add(DelayedCall call)
     {
+        Pin(call.Owner);
         call.Sequence = ++_sequence;
         _calls.Add(call);
+    }
+
+    // A component in a host's scene keeps its routines and calls with that host from now on.
+    private void Pin(Component? owner)
+    {
+        if (owner != null && state.Host != null && owner.GameObject?.Scene?.Host == state.Host)
+        {
+            owner.ScheduledOn = this;
+        }
     }
 
     private static float RateOrOnce(float rate, string what)

@@ -79,6 +79,21 @@ public class HostStateTests
     }
 
     [Fact]
+    public void A_component_taken_out_of_its_hosts_scene_stops_its_routines_there_while_another_host_is_current()
+    {
+        using var a = new EngineHost();
+        var counter = a.Scene.Create("计数").AddComponent<Counter>();
+        var routine = counter.StartCoroutine(counter.Count())!;
+        using var b = new EngineHost();
+
+        counter.GameObject.SetParent(null);
+
+        Assert.False(routine.IsRunning);
+        a.Step();
+        Assert.Equal(1, counter.Steps);
+    }
+
+    [Fact]
     public void Time_scale_default_ease_templates_and_sound_belong_to_the_host_they_were_set_on()
     {
         using var a = new EngineHost();
