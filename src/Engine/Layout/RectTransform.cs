@@ -233,13 +233,14 @@ public sealed class RectTransform : Component
 
     internal void CopyPlacementFrom(RectTransform o)
     {
-        AnchorMin = o.AnchorMin;
-        AnchorMax = o.AnchorMax;
-        Pivot = o.Pivot;
-        AnchoredPosition = o.AnchoredPosition;
-        SizeDelta = o.SizeDelta;
+        _anchorMin = o._anchorMin;
+        _anchorMax = o._anchorMax;
+        _pivot = o._pivot;
+        _anchoredPosition = o._anchoredPosition;
+        _sizeDelta = o._sizeDelta;
         LocalScale = o.LocalScale;
         LocalRotation = o.LocalRotation;
+        SizeChanged();
     }
 
     private void SetOffsets(Vector2 min, Vector2 max)
