@@ -61,4 +61,26 @@ public class FrameWorkTests
         Assert.True(ticker.Ticks > 20);
         Assert.NotEmpty(host.Events.RaycastAll(new Vector2(100, 300)));
     }
+
+    [Fact]
+    public void Showing_and_hiding_a_panel_makes_no_garbage_once_warm()
+    {
+        using var host = new EngineHost();
+        var screen = new StillScreen(host);
+        var panel = screen.Title.GameObject;
+        for (var i = 0; i < 4; i++)
+        {
+            panel.SetActive(i % 2 == 0);
+            host.Step();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            panel.SetActive(i % 2 == 0);
+            host.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
