@@ -56,6 +56,11 @@ public abstract class Component
         }
     }
 
+    // Which per-frame callbacks this component's type overrides; the host does not call the empty ones.
+    internal readonly FrameCallbacks Overrides;
+
+    protected Component() => Overrides = FrameCallbackTable.Of(GetType());
+
     /// <summary>True while enabled and on an object active in a live scene.</summary>
     public bool IsActiveAndEnabled => _enabled && IsAlive && GameObject.ActiveInHierarchy && GameObject.InScene;
 
@@ -233,4 +238,38 @@ public sealed class CloneMap
         Component c => Components.TryGetValue(c, out var copy) ? copy : c,
         _ => value,
     };
+}
+
+/// <summary>The per-frame callbacks a component type overrides.</summary>
+[Flags]
+internal enum FrameCallbacks
+{
+    None = 0,
+    FixedUpdate = 1,
+    Update = 2,
+    LateUpdate = 4,
+}
+
+internal static class FrameCallbackTable
+{
+    private static readonly Dictionary<Type, FrameCallbacks> Table = [];
+
+    public static FrameCallbacks Of(Type type)
+    {
+        lock (Table)
+        {
+            if (!Table.TryGetValue(type, out var found))
+            {
+                found = (Overrides(type, nameof(Component.FixedUpdate)) ? FrameCallbacks.FixedUpdate : 0) |
+                        (Overrides(type, nameof(Component.Update)) ? FrameCallbacks.Update : 0) |
+                        (Overrides(type, nameof(Component.LateUpdate)) ? FrameCallbacks.LateUpdate : 0);
+                Table[type] = found;
+            }
+
+            return found;
+        }
+    }
+
+    private static bool Overrides(Type type, string name) =>
+        type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 }

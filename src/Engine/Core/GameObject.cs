@@ -107,6 +107,7 @@ public sealed class GameObject
 
         var wasActive = ActiveInHierarchy && InScene;
         _activeSelf = value;
+        SceneVersion.Changed();
         UI.LayoutSystem.ChildrenChanged(Parent);
         var nowActive = ActiveInHierarchy && InScene;
         if (wasActive != nowActive)
@@ -150,6 +151,7 @@ public sealed class GameObject
         list.RemoveAt(old);
         var at = Math.Clamp(index, 0, list.Count);
         list.Insert(at, this);
+        SceneVersion.Changed();
         if (at != old)
         {
             UI.LayoutSystem.ChildrenChanged(Parent);
@@ -344,6 +346,7 @@ public sealed class GameObject
 
         Parent = parent;
         parent?._children.Add(this);
+        SceneVersion.Changed();
         UI.LayoutSystem.SizeChanged(this);
 
         if (worldPositionStays)
@@ -661,6 +664,7 @@ public sealed class GameObject
             o.IsAlive = false;
         }
 
+        SceneVersion.Changed();
         if (obj.Parent != null)
         {
             obj.Parent._children.Remove(obj);

@@ -12,6 +12,7 @@ internal static class Lifecycle
     /// <summary>Brings a component's callbacks in line with its object's state: Awake once the object is live, then OnEnable/OnDisable as its enabled state changes.</summary>
     public static void RefreshComponent(Component c)
     {
+        SceneVersion.Changed();
         if (c.DestroyedFlag)
         {
             return;
@@ -126,6 +127,7 @@ internal static class Lifecycle
 
     public static void DestroyComponent(Component c)
     {
+        SceneVersion.Changed();
         if (c.DestroyedFlag)
         {
             return;

@@ -52,6 +52,7 @@ public sealed class Scene
         root.OwnerScene?.RemoveRoot(root);
         root.OwnerScene = this;
         _roots.Add(root);
+        SceneVersion.Changed();
         if (root.ActiveInHierarchy)
         {
             Lifecycle.HierarchyActivationChanged(root, true);
@@ -70,6 +71,7 @@ public sealed class Scene
     {
         if (_roots.Remove(root))
         {
+            SceneVersion.Changed();
             root.OwnerScene = null;
             Lifecycle.HierarchyActivationChanged(root, false);
         }

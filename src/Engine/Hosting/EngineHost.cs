@@ -35,6 +35,7 @@ public sealed partial class EngineHost : IDisposable
     private readonly List<(FramePhase Phase, int Order, string Name, Action Tick)> _systems = [];
     private (FramePhase Phase, int Order, string Name, Action Tick)[] _systemsSnapshot = [];
     private bool _systemsChanged;
+    private int _liveVersion = -1;
     private double _fixedAccumulator;
     private bool _quitNotified;
     private readonly List<(int Order, GameObject Object, float Alpha, bool Interactable, bool Blocks, RectF? Clip)> _lifted = [];
@@ -197,7 +198,7 @@ public sealed partial class EngineHost : IDisposable
         RunSystems(FramePhase.Input);
 
         // Start runs before a component's first fixed step as well as before its first update.
-        Scene.CollectLive(_live);
+        CollectLive();
         RunStarts();
 
         _fixedAccumulator += clock.DeltaTime;
@@ -208,10 +209,10 @@ public sealed partial class EngineHost : IDisposable
             _fixedAccumulator -= Time.FixedDeltaTime;
             fixedSteps++;
             clock.DeltaTime = Time.FixedDeltaTime;
-            Scene.CollectLive(_live);
+            CollectLive();
             foreach (var c in _live)
             {
-                if (c.IsActiveAndEnabled)
+                if ((c.Overrides & FrameCallbacks.FixedUpdate) != 0 && c.IsActiveAndEnabled)
                 {
                     Lifecycle.Run(c, Lifecycle.FrameCallback.FixedUpdate);
                 }
@@ -225,10 +226,11 @@ public sealed partial class EngineHost : IDisposable
         }
 
         clock.DeltaTime = frameDelta;
-        Scene.CollectLive(_live);
+        CollectLive();
         foreach (var c in _live)
         {
-            if (!c.IsActiveAndEnabled)
+            // A started component whose type has no Update of its own needs nothing here.
+            if ((c.Started && (c.Overrides & FrameCallbacks.Update) == 0) || !c.IsActiveAndEnabled)
             {
                 continue;
             }
@@ -243,14 +245,17 @@ public sealed partial class EngineHost : IDisposable
                 }
             }
 
-            Lifecycle.Run(c, Lifecycle.FrameCallback.Update);
+            if ((c.Overrides & FrameCallbacks.Update) != 0)
+            {
+                Lifecycle.Run(c, Lifecycle.FrameCallback.Update);
+            }
         }
 
         RunSystems(FramePhase.AfterUpdate);
 
         foreach (var c in _live)
         {
-            if (c.IsActiveAndEnabled)
+            if ((c.Overrides & FrameCallbacks.LateUpdate) != 0 && c.IsActiveAndEnabled)
             {
                 Lifecycle.Run(c, Lifecycle.FrameCallback.LateUpdate);
             }
@@ -371,6 +376,17 @@ public sealed partial class EngineHost : IDisposable
         if (Current == this)
         {
             Current = null;
+        }
+    }
+
+    // The live components, collected again only when something in a scene changed since the last collection.
+    private void CollectLive()
+    {
+        var version = SceneVersion.Value;
+        if (version != _liveVersion)
+        {
+            Scene.CollectLive(_live);
+            _liveVersion = version;
         }
     }
 

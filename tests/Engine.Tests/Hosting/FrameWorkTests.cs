@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Input;
+using Engine.Tests.TestKit;
 using Engine.Tweens;
 
 namespace Engine.Tests.Hosting;
@@ -53,9 +54,7 @@ public class FrameWorkTests
         ((ScriptedPlatform)host.Platform).PointerPosition = new Vector2(100, 300);
         host.Step(30);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(60);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.Of(() => host.Step(60));
 
         Assert.Equal(0, allocated);
         Assert.True(ticker.Ticks > 20);
@@ -74,13 +73,15 @@ public class FrameWorkTests
             host.Step();
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
+        var allocated = Allocations.Of(() =>
         {
-            panel.SetActive(i % 2 == 0);
-            host.Step();
-        }
+            for (var i = 0; i < 20; i++)
+            {
+                panel.SetActive(i % 2 == 0);
+                host.Step();
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 }
