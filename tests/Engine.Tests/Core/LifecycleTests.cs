@@ -135,6 +135,40 @@ public class LifecycleTests
         }
     }
 
+    private sealed class StartOnly : Component
+    {
+        public int Starts;
+
+        protected internal override void Start() => Starts++;
+    }
+
+    private sealed class FixedSpawner : Component
+    {
+        public StartOnly? Spawned;
+
+        protected internal override void FixedUpdate() => Spawned ??= GameObject.AddComponent<StartOnly>();
+    }
+
+    [Fact]
+    public void A_component_without_updates_of_its_own_starts_once_even_when_it_appears_during_a_fixed_step()
+    {
+        using var host = new EngineHost();
+        var spawner = host.Scene.Create("s").AddComponent<FixedSpawner>();
+        var plain = host.Scene.Create("p").AddComponent<StartOnly>();
+
+        // The first fixed step comes in the second frame (a frame is 1/60 s, a step 1/50 s): the component it adds
+        // starts in that frame's update pass.
+        host.Step();
+        Assert.Equal(1, plain.Starts);
+        Assert.Null(spawner.Spawned);
+        host.Step();
+        Assert.Equal(1, spawner.Spawned!.Starts);
+
+        host.Step(5);
+        Assert.Equal(1, plain.Starts);
+        Assert.Equal(1, spawner.Spawned.Starts);
+    }
+
     [Fact]
     public void A_component_added_during_update_starts_on_the_next_frame()
     {
