@@ -28,10 +28,10 @@ public enum FramePhase
 /// </summary>
 public sealed partial class EngineHost : IDisposable
 {
-    private readonly List<Component> _live = new(4096);
     [ThreadStatic]
     private static EngineHost? _current;
 
+    private readonly List<Component> _live = new(4096);
     private readonly List<(FramePhase Phase, int Order, string Name, Action Tick)> _systems = [];
     private (FramePhase Phase, int Order, string Name, Action Tick)[] _systemsSnapshot = [];
     private bool _systemsChanged;
@@ -42,8 +42,8 @@ public sealed partial class EngineHost : IDisposable
 
     /// <summary>
     /// Makes a host with a fresh scene and clock. Without arguments it is headless: scripted input, a renderer that
-    /// only keeps the list, fixed fake font metrics and silent audio. The scheduler (routines, delayed calls) and the
-    /// event system are registered here, before <see cref="Created"/> is raised.
+    /// only keeps the list, fixed fake font metrics and silent audio. The host's own systems (event system, routines and
+    /// delayed calls, tweens, layout, audio) are registered here, before <see cref="Created"/> is raised.
     /// </summary>
     public EngineHost(IPlatform? platform = null, IRenderer? renderer = null, IFontMetrics? fonts = null, IAudioBackend? audio = null)
     {
