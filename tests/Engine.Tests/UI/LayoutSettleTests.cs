@@ -147,4 +147,35 @@ public class LayoutSettleTests
         labelGroup.Arrange();
         Assert.Equal(placed, list.Descendants().Select(o => o.Transform.WorldRect).ToList());
     }
+
+    [Fact]
+    public void A_narrower_list_rewraps_its_labels_and_sizes_itself_in_the_same_frame()
+    {
+        using var host = new EngineHost();
+        var list = Box(host, "列表", 0, 0, 400, 10);
+        var group = list.AddComponent<VerticalLayoutGroup>();
+        group.ChildControlWidth = true;
+        group.ChildControlHeight = true;
+        group.ChildForceExpandWidth = true;
+        list.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var labels = new List<Text>();
+        for (var i = 0; i < 3; i++)
+        {
+            var text = Box(host, "行" + i, 0, 0, 10, 10, list).AddComponent<Text>();
+            text.Value = "天下武功唯快不破天下武功唯快不破";
+            labels.Add(text);
+        }
+
+        host.Step();
+        var tall = list.Transform.Size.Y;
+
+        list.Transform.SizeDelta = new Vector2(150, list.Transform.SizeDelta.Y);
+        host.Step();
+
+        Assert.True(list.Transform.Size.Y > tall);
+        Assert.Equal(labels.Sum(l => l.PreferredHeightAt(150)), list.Transform.Size.Y, 3);
+        Assert.All(labels, l => Assert.Equal(l.PreferredHeightAt(150), l.Transform.Size.Y, 3));
+        host.Step();
+        Assert.Equal(0, host.Stats.LayoutsArranged);
+    }
 }
