@@ -22,6 +22,7 @@ public sealed class EventSystem
     private readonly List<GameObject> _hovered = [];
     private readonly List<RaycastHit> _hits = [];
     private readonly List<GameObject> _chain = [];
+    private readonly List<RaycastHit> _probe = [];
     private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
 
     private bool _wasDown;
@@ -75,7 +76,13 @@ public sealed class EventSystem
     }
 
     /// <summary>Whether anything that blocks the pointer lies under the pointer now.</summary>
-    public bool IsPointerOverGameObject() => RaycastAll(_host.Platform.PointerPosition).Count > 0;
+    public bool IsPointerOverGameObject()
+    {
+        Raycast(_host.ScreenToCanvas(_host.Platform.PointerPosition), _probe);
+        var any = _probe.Count > 0;
+        _probe.Clear();
+        return any;
+    }
 
     /// <summary>Gives keyboard focus to <paramref name="target"/> (null: to nothing), telling the old and new holder.</summary>
     public void SetSelectedGameObject(GameObject? target)
