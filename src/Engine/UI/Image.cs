@@ -38,9 +38,21 @@ public sealed class Image : Graphic
 {
     private const int RadialCells = 16;
     private float _fillAmount = 1f;
+    private Sprite? _sprite;
 
     /// <summary>The picture; null draws a filled rectangle in the colour.</summary>
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (!ReferenceEquals(_sprite, value))
+            {
+                _sprite = value;
+                LayoutSystem.ContentChanged(GameObject);
+            }
+        }
+    }
 
     public ImageType Type { get; set; } = ImageType.Simple;
 

@@ -1,3 +1,4 @@
+using Engine.Tests.TestKit;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
@@ -177,7 +178,7 @@ public class InputFieldTests
     public void Non_interactable_field_takes_no_focus_and_a_throwing_validator_rejects()
     {
         using var host = new EngineHost();
-        using var log = new LogCapture();
+        using var log = new ThreadLogCapture();
         var (field, _, _) = MakeField(host);
         field.Interactable = false;
         field.OnSelect();
