@@ -24,6 +24,9 @@ public class 战斗UIC : Component, I界面控制器
     /// <summary>From the last entry (or a skip) to the settlement screen.</summary>
     public const float 结果延迟 = 0.7f;
 
+    /// <summary>The phase-3 effect's shake, after which the settlement shows at once.</summary>
+    public const float 拼血内时长 = 2.5f;
+
     /// <summary>The result being played, kept for replays.</summary>
     public 战斗结果? 战报记录;
 
@@ -468,14 +471,17 @@ public class 战斗UIC : Component, I界面控制器
         var 场 = _场次;
         摇(左边人);
         摇(右边人);
-        摇(FightWithinManaAndHp.Transform).OnComplete(() =>
+        摇(FightWithinManaAndHp.Transform);
+
+        // The shake's end on the scheduler's clock, so the settlement follows exactly 2.5 s later.
+        Invoke(() =>
         {
-            FightWithinManaAndHp.SetActive(false);
             if (场 == _场次)
             {
+                FightWithinManaAndHp.SetActive(false);
                 真展示结果页面();
             }
-        });
+        }, 拼血内时长);
     }
 
     /// <summary>A rotation shake: 2.5 s, strength 5°, 150 jolts, fading out, ending level.</summary>
@@ -488,7 +494,7 @@ public class 战斗UIC : Component, I界面控制器
             步 = v;
             var 幅 = 5f * (1 - v);
             t.LocalRotation = v >= 1 ? 起 : 起 + (幅 * (float)((_装饰随机.NextDouble() * 2) - 1));
-        }, 1f, 2.5f).SetEase(Ease.Linear).SetTarget(t);
+        }, 1f, 拼血内时长).SetEase(Ease.Linear).SetTarget(t);
     }
 
     /// <summary>The settlement follows 0.7 s later (once per run, whoever asks first).</summary>

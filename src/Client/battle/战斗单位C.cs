@@ -116,6 +116,7 @@ public class 战斗单位C : Component
     /// <summary>Stops every animation of the seat and its parts (a new phase starts from rest).</summary>
     public void 停止动画()
     {
+        CancelInvoke();
         Tweener.Kill(this);
         foreach (var o in GameObject.SelfAndDescendants())
         {
@@ -721,7 +722,18 @@ public class 战斗单位C : Component
         }
     }
 
-    private Tween 等(float 秒, Action 做) => Tweener.DelayedCall(秒, 做).SetTarget(this);
+    /// <summary>Runs <paramref name="做"/> after <paramref name="秒"/> of game time; at once for no wait.</summary>
+    private void 等(float 秒, Action 做)
+    {
+        if (秒 <= 0)
+        {
+            做();
+            return;
+        }
+
+        // The scheduler runs before the tweens in a frame, so what a step sets up moves in the frame it is due.
+        Invoke(做, 秒);
+    }
 
     private static void 音效(int id) => 音乐音效管理器.instance?.播放音效(id);
 
