@@ -15,6 +15,7 @@ public sealed record GameOptions
           --measure            print start-up and per-frame timings, then exit
           --no-audio           do not open the sound device
           --demo               show the engine's widget demonstration instead of the game
+          --replay             play a seven-against-seven fight on the replay screen (3x speed with --measure)
           --help               show this text
         """;
 
@@ -38,6 +39,9 @@ public sealed record GameOptions
 
     /// <summary>Show the widget demonstration screen instead of the game.</summary>
     public bool Demo { get; init; }
+
+    /// <summary>Play a seven-against-seven fight on the replay screen over the login screen.</summary>
+    public bool Replay { get; init; }
 
     /// <summary>Parses the arguments; returns null and an error text when they are wrong.</summary>
     public static GameOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -82,6 +86,9 @@ public sealed record GameOptions
                         break;
                     case "--demo":
                         o = o with { Demo = true };
+                        break;
+                    case "--replay":
+                        o = o with { Replay = true };
                         break;
                     case "--measure":
                         o = o with { Measure = true };

@@ -143,6 +143,13 @@ public class 战斗UIC : Component, I界面控制器
             return;
         }
 
+        if (!GameObject.ActiveInHierarchy)
+        {
+            // Callers open the screen first; a hidden one could not run its routine.
+            Log.Warning("战斗: 界面未打开就开始播放, 先显示它");
+            GameObject.SetActive(true);
+        }
+
         StopAllCoroutines();
         _场次++;
         _结果已安排 = false;

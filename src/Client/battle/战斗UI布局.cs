@@ -20,8 +20,8 @@ public static class 战斗UI布局
     public const int 每侧座位数 = 7;
 
     public const float 座位宽 = 200;
-    public const float 座位高 = 138;
-    public const float 座位间距 = 150;
+    public const float 座位高 = 128;
+    public const float 座位间距 = 140;
 
     private static readonly Color 地色 = Color.FromBytes(0x14, 0x1B, 0x22);
     private static readonly Color 远山色 = Color.FromBytes(0x2B, 0x3A, 0x44);
@@ -41,8 +41,8 @@ public static class 战斗UI布局
         地图.GradientBottom = 地色;
 
         // Both rows sit in the middle band; the seats' rest x is 0 inside their row.
-        var 左人 = 界面搭建.物体("左边人", root).位置(new Vector2(0.5f, 0.5f), new Vector2(-170, -50), new Vector2(座位宽, 座位间距 * 每侧座位数));
-        var 右人 = 界面搭建.物体("右边人", root).位置(new Vector2(0.5f, 0.5f), new Vector2(170, -50), new Vector2(座位宽, 座位间距 * 每侧座位数));
+        var 左人 = 界面搭建.物体("左边人", root).位置(new Vector2(0.5f, 0.5f), new Vector2(-170, -30), new Vector2(座位宽, 座位间距 * 每侧座位数));
+        var 右人 = 界面搭建.物体("右边人", root).位置(new Vector2(0.5f, 0.5f), new Vector2(170, -30), new Vector2(座位宽, 座位间距 * 每侧座位数));
         var 左排 = 界面搭建.物体("战斗tf_左", 左人).铺满();
         var 右排 = 界面搭建.物体("战斗tf_右", 右人).铺满();
         for (var i = 0; i < 每侧座位数; i++)
