@@ -265,10 +265,10 @@ public class 战斗UIC : Component, I界面控制器
             var id = 列表[i].弟子ID;
             座物体.Transform.AnchoredPosition = 座物体.Transform.AnchoredPosition with { X = 方位 * 1000 };
             座物体.SetActive(true);
-            列表[i].战斗单位 = 座;
             var 血 = 血量组 != null && i < 血量组.Count ? 血量组[i] : 0;
             var 名字 = GameConfig.获取弟子元数据_名字(id);
             座.初始化数据(名字, 方位, 血);
+            列表[i].绑定座位(座);
             座.设置头像(SpriteLibrary.Icon(IconKind.Disciple, 名字, 品质(id)), 品质(id));
             座.设置血量上限(最大血量(引擎方, id));
         }

@@ -58,3 +58,60 @@ public sealed class 战斗数据Tests
         Assert.Equal((7, 1, 2, 3, 4, 0, 0), (空.弟子ID, 空.大招ID, 空.附武ID1, 空.附武ID2, 空.附武ID3, 空.血量, 空.附武释放率1));
     }
 }
+
+public sealed class 战斗数据座位Tests : IDisposable
+{
+    private readonly 回放测试场景 _场 = new();
+    private readonly 屏幕战斗数据 _记录;
+
+    public 战斗数据座位Tests()
+    {
+        _场.开打(战斗回复样本.回复(4711, 1, 1));
+        _记录 = _场.回放.战斗双方字典[true][0];
+        _场.Host.RunUntil(() => _场.结算已显示, 60 * 60);
+        _记录.战斗单位!.GameObject.SetActive(true);
+        _记录.战斗单位.初始化数据("测试", -1, 100);
+        _记录.绑定座位(_记录.战斗单位);
+    }
+
+    public void Dispose() => _场.Dispose();
+
+    [Fact]
+    public void 座位绑定_记录拿到座位的控件()
+    {
+        Assert.Same(_记录.战斗单位!.T血量, _记录.T血量);
+        Assert.Same(_记录.战斗单位.TF, _记录.预制体);
+        Assert.NotNull(_记录.闪字);
+        Assert.Equal(-1, _记录.方位);
+    }
+
+    [Theory]
+    [InlineData(0, false, "- 40")]
+    [InlineData(1, false, "-40")]
+    [InlineData(1, true, "-40")]
+    public void 受伤效果_数字与血量_技能计数落在显示伤害(int 类型, bool 格挡, string 数字)
+    {
+        _记录.受伤效果(new QZNK.战斗战报 { 击杀状态 = QZNK.击杀状态.击杀 }, true, 60, 40, 类型, 格挡, false);
+        _场.Host.Advance(1.0f);
+        Assert.Equal(数字, _记录.普伤字!.Value);
+        Assert.Equal("血60", _记录.T血量!.Value);
+        _场.Host.Advance(1.2f);
+        Assert.True(_记录.G败北!.ActiveSelf);
+        Assert.False(_记录.普伤字.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void 被格挡受伤效果_0点8秒后显示数字_涅槃状态按5percent复活()
+    {
+        _记录.血量Max = 400;
+        _记录.涅槃次数 = 1;
+        _记录.被格挡受伤效果(new QZNK.战斗战报 { 击杀状态 = QZNK.击杀状态.涅槃 }, 0, 70);
+        _场.Host.Advance(0.75f);
+        Assert.False(_记录.普伤字!.GameObject.ActiveSelf);
+        _场.Host.Advance(0.1f);
+        Assert.True(_记录.普伤字.GameObject.ActiveSelf);
+        Assert.Equal("- 70", _记录.普伤字.Value);
+        _场.Host.Advance(0.5f);
+        Assert.Equal((20, 0), (_记录.血量, _记录.涅槃次数));
+    }
+}
