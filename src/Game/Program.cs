@@ -74,7 +74,7 @@ public static class Program
             Client.应用程序.退出请求 += app.RequestClose;
             if (options.Replay)
             {
-                Client.Battle.战斗演示.开始(速度: options.Measure ? 3f : 1f);
+                Client.Battle.战斗演示.开始(速度: options.Speed > 0 ? options.Speed : options.Measure ? 3f : 1f);
             }
         }
 
