@@ -75,7 +75,8 @@ public static class 战斗UI布局
         旗.SetActive(false);
 
         var 跳过 = 界面搭建.按钮("Skip", root, "跳过", color: 朱砂);
-        跳过.Transform.Place(new Vector2(1, 0), new Vector2(-24, 24), new Vector2(150, 64), new Vector2(1, 0));
+        // Under the top bar's right end, clear of the seats.
+        跳过.Transform.Place(new Vector2(1, 1), new Vector2(-16, -116), new Vector2(130, 52), new Vector2(1, 1));
         跳过.GameObject.SetActive(false);
 
         var 奖励 = 界面搭建.按钮("查看奖励按钮", root, "查看奖励");
