@@ -20,21 +20,11 @@ public static class 战斗演示
             武功Config.武功元数据字典.Add(new 武功Config.武功元数据 { 武功名字 = 演示武功名[id % 演示武功名.Length], 武功范围 = id % 3 == 0 ? 0 : 1 });
         }
 
-        var ids = GameConfig.弟子config.Keys.Where((_, n) => n % 12 == 0).Take(14).ToArray();
-        if (ids.Length < 14)
+        if (构建块(种子) is not { } 块)
         {
-            Log.Error("战斗演示: 弟子表未建立");
             return false;
         }
 
-        var 块 = new 战斗块
-        {
-            种子 = 种子,
-            左侧气势 = 100,
-            右侧气势 = 80,
-            左侧 = [.. Enumerable.Range(0, 7).Select(i => 战士(ids[i], i))],
-            右侧 = [.. Enumerable.Range(0, 7).Select(i => 战士(ids[7 + i], i + 3))],
-        };
         var 结算 = new 战斗结算块
         {
             战斗结果 = 1,
@@ -49,6 +39,27 @@ public static class 战斗演示
         Time.TimeScale = 速度;
         var p = 解析返回字节工具.通用战斗数据返回处理(回复);
         return p > 1 && 解析返回字节工具.通用战斗结果返回处理(回复, ref p);
+    }
+
+    /// <summary>Seven disciples of mixed grades a side with plausible values; none when the disciple table is empty.</summary>
+    public static 战斗块? 构建块(int 种子)
+    {
+        var ids = GameConfig.弟子config.Keys.Where((_, n) => n % 12 == 0).Take(14).ToArray();
+        if (ids.Length < 14)
+        {
+            Log.Error("战斗演示: 弟子表未建立");
+            return null;
+        }
+
+        var 块 = new 战斗块
+        {
+            种子 = 种子,
+            左侧气势 = 100,
+            右侧气势 = 80,
+            左侧 = [.. Enumerable.Range(0, 7).Select(i => 战士(ids[i], i))],
+            右侧 = [.. Enumerable.Range(0, 7).Select(i => 战士(ids[7 + i], i + 3))],
+        };
+        return 块;
     }
 
     private static readonly string[] 演示武功名 = ["降龙掌", "独孤剑", "凌波步", "太极拳", "一阳指", "六脉剑", "寒冰掌", "狮吼功"];

@@ -47,14 +47,21 @@ public sealed class 战斗UICTests : IDisposable
     }
 
     [Theory]
-    [InlineData(4711, 7, 7)]
-    [InlineData(1, 7, 7)]
-    [InlineData(-99, 3, 7)]
-    [InlineData(20261226, 7, 2)]
-    [InlineData(77, 5, 6)]
-    public void 一场战斗_按引擎的等待播放每一条_座位和终局血量与引擎一致(int 种子, int L, int R)
+    [InlineData(4711, 7, 7, false, 0)]
+    [InlineData(1, 7, 7, false, 0)]
+    [InlineData(-99, 3, 7, false, 0)]
+    [InlineData(20261226, 7, 2, false, 2)]
+    [InlineData(77, 5, 6, false, 0)]
+    [InlineData(4, 7, 7, true, 1)]
+    [InlineData(2, 7, 7, true, 2)]
+    [InlineData(6, 7, 7, true, 0)]
+    public void 一场战斗_按引擎的等待播放每一条_座位和终局血量与引擎一致(int 种子, int L, int R, bool 演示阵, int 类型)
     {
-        var 结果 = _场.开打(战斗回复样本.回复(种子, L, R));
+        var 回复 = 演示阵
+            ? Protocol.Battle.战斗回复.开始(战斗演示.构建块(种子)!, 战斗回复样本.结算()).ToArray()
+            : 战斗回复样本.回复(种子, L, R);
+        var 结果 = _场.开打(回复);
+        Assert.Equal(类型, 结果.战斗结果类型);
         var 回放 = _场.回放;
         var 起 = 回放.开始时刻;
         var (条目, 二轮旗, 结束) = 预期(结果);
@@ -63,7 +70,7 @@ public sealed class 战斗UICTests : IDisposable
         Assert.True(回放.Round_Num_Go.ActiveSelf);
         Assert.Equal("一", 回放.Round_Num_Go.Get<Text>("Text1").Value);
         Assert.Equal("回合0/12", 回放.T战斗回合数.Value);
-        Assert.Equal(("气势-5", "气势3"), (回放.T左侧气势.Value, 回放.T右侧气势.Value));
+        Assert.Equal(演示阵 ? ("气势100", "气势80") : ("气势-5", "气势3"), (回放.T左侧气势.Value, 回放.T右侧气势.Value));
         var 入场 = 结果.第一轮入场战报;
         for (var i = 0; i < 战斗UI布局.每侧座位数; i++)
         {
