@@ -242,4 +242,20 @@ public sealed class 战斗UICTests : IDisposable
         战斗结算管理器C.战斗结束打开战斗结算(true);
         Assert.Null(_场.结算界面);
     }
+
+    [Fact]
+    public void 无人座位的战报跳过_重播前没有战报什么也不做()
+    {
+        var 回放 = 战斗回放接入.打开()!;
+        回放.根据战报播放战斗过程(null, -1, -1, true);
+        Assert.Equal(0, 回放.状态);
+
+        _场.开打(战斗回复样本.回复(4711, 3, 2));
+        回放.播放(new 战斗战报 { 目标方位 = false, 目标序号 = 5, 操作类型 = 操作类型.普攻 });
+        回放.播放(new 战斗战报 { 目标方位 = true, 目标序号 = -1, 操作类型 = 操作类型.受普攻攻击, 受到伤害 = 9 });
+        回放.播放(new 战斗战报 { 操作类型 = 操作类型.回合加一, 技能ID = 4 });
+        Assert.Equal("回合4/12", 回放.T战斗回合数.Value);
+        Assert.Null(回放.获取目标人战斗单位(false, 2));
+        Assert.NotNull(回放.获取目标人战斗单位(false, 1));
+    }
 }
