@@ -15,6 +15,7 @@ public static class 游戏场景
     {
         var 管理器 = 搭建框架(scene);
         存档控制器.放入场景(scene);
+        Battle.战斗回放接入.安装();
 
         // Under the UI root but before the layers: the screens, dialogs and toasts all draw over it, and opening a
         // main page (which hides the default layer) leaves it where it is.
