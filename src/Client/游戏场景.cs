@@ -12,6 +12,7 @@ public static class 游戏场景
 {
     public static 登录注册C 搭建(Scene scene)
     {
+        Lists.列表源注册.全部登记();
         var 管理器 = 框架场景.搭建(scene);
         配置管理器.初始化全部配置();
         存档控制器.放入场景(scene);
