@@ -1,0 +1,126 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.UI;
+
+namespace Client.Tests.Lists;
+
+public class 回收滚动Tests : IDisposable
+{
+    private readonly 列表测试场景 _s = new();
+    private QelVertialScroll _view = null!;
+    private readonly List<(int Index, int Pool)> _渲染 = [];
+
+    public void Dispose() => _s.Dispose();
+
+    /// <summary>A view 500 high over items 100 high, laid out at the top of the content.</summary>
+    private void 搭建(int 数量)
+    {
+        var root = 界面搭建.物体("回收列表", _s.层(UI层级.默认));
+        root.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 500));
+        root.加图(界面样式.面板色);
+        root.AddComponent<RectMask>();
+        var content = 界面搭建.物体("content", root);
+        content.Transform.AnchorMin = new Vector2(0, 1);
+        content.Transform.AnchorMax = new Vector2(1, 1);
+        content.Transform.Pivot = new Vector2(0.5f, 1);
+        content.Transform.SizeDelta = Vector2.Zero;
+        var 模板 = 界面搭建.物体("模板", content);
+        模板.Transform.Place(new Vector2(0, 1), Vector2.Zero, new Vector2(400, 100), new Vector2(0, 1));
+        界面搭建.物体("多余", content);
+
+        _view = new QelVertialScroll { Content = content.Transform, MovementType = MovementType.Clamped, ScrollSensitivity = 150 };
+        _view.renderHandler = (i, _, pool) => _渲染.Add((i, pool));
+        root.AddComponent(_view);
+        _s.Host.Step();
+        _view.SetCount(数量);
+    }
+
+    private int[] 项 => _view.当前项.Select(o => int.Parse(o.Name["item".Length..])).ToArray();
+
+    private float[] 项y => _view.当前项.Select(o => o.Transform.AnchoredPosition.Y).ToArray();
+
+    private void 滚(float 格) => _s.Host.Scroll(_view.Transform.WorldRect.Center, -格);
+
+    [Fact]
+    public void Twenty_items_in_a_500_view_make_items_0_to_5_and_a_move_of_150_recycles_one_at_each_end()
+    {
+        搭建(20);
+        Assert.Equal(2000, _view.Content!.Size.Y);
+        Assert.Equal([0, 1, 2, 3, 4, 5], 项);
+        Assert.Equal([0f, -100, -200, -300, -400, -500], 项y);
+        Assert.Single(_view.Content.GameObject.Children, c => c.Name == "模板");
+        Assert.DoesNotContain(_view.Content.GameObject.Children, c => c.Name == "多余");
+
+        滚(1);
+        Assert.Equal(150, _view.Content.AnchoredPosition.Y);
+        Assert.Equal([1, 2, 3, 4, 5, 6], 项);
+        Assert.Equal(-600, 项y[^1]);
+
+        // The retired item 0 was the one reused for item 6: six objects for the whole list so far.
+        Assert.Equal(6, _view.已创建数量);
+        Assert.Equal(_渲染.First(r => r.Index == 0).Pool, _渲染.Last(r => r.Index == 6).Pool);
+    }
+
+    [Fact]
+    public void Scrolling_the_whole_list_keeps_a_handful_of_objects_and_never_leaves_the_view_uncovered()
+    {
+        搭建(500);
+        for (var i = 0; i < 40; i++)
+        {
+            滚(2);
+            var c = _view.Content!.AnchoredPosition.Y;
+            Assert.True(-项y[0] <= c && -项y[^1] + 100 >= c + 500, $"view {c}..{c + 500} not covered by {项y[0]}..{项y[^1]}");
+        }
+
+        Assert.InRange(_view.已创建数量, 6, 8);
+    }
+
+    [Fact]
+    public void A_jump_across_the_list_fills_the_view_at_once()
+    {
+        搭建(500);
+        _view.VerticalNormalizedPosition = 0;
+        _s.Host.Step();
+        Assert.Equal(49500, _view.Content!.AnchoredPosition.Y);
+        Assert.Equal([494, 495, 496, 497, 498, 499], 项);
+    }
+
+    [Fact]
+    public void Refresh_while_scrolled_keeps_the_first_index_and_its_place()
+    {
+        搭建(20);
+        滚(1);
+        滚(1);
+        var (first, y) = (项[0], 项y[0]);
+        _view.Refresh();
+        Assert.Equal((first, y), (项[0], 项y[0]));
+    }
+
+    [Theory]
+    [InlineData(8, 0, new[] { 0, 1, 2, 3, 4, 5 })]
+    [InlineData(97, 9200, new[] { 92, 93, 94, 95, 96 })]
+    public void A_list_that_shrinks_while_scrolled_to_the_end_stays_inside_its_rows(int 新数量, float 位置, int[] 期望)
+    {
+        搭建(100);
+        _view.VerticalNormalizedPosition = 0;
+        _s.Host.Step();
+        Assert.Equal(94, 项[0]);
+
+        _view.SetCount(新数量);
+        Assert.Equal(位置, _view.Content!.AnchoredPosition.Y);
+        Assert.Equal(期望.Where(i => i < 新数量), 项);
+        滚(-1);
+        Assert.All(项, i => Assert.InRange(i, 0, 新数量 - 1));
+    }
+
+    [Fact]
+    public void A_count_of_zero_retires_every_item()
+    {
+        搭建(20);
+        _view.SetCount(0);
+        Assert.Empty(项);
+        Assert.All(_view.Content!.GameObject.Children, c => Assert.False(c.ActiveSelf));
+    }
+}
