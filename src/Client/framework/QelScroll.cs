@@ -34,6 +34,11 @@ public abstract class QelScroll : ScrollRect
     private Vector2 _contentLastAnchoredPosition;
     private bool _已初始化;
 
+    // The item retired last while scrolling, left shown and moved out of sight; the next item made takes it first.
+    // Scrolling then retires and makes items without hiding and showing objects, which would cost a walk of
+    // their trees and garbage on every line that passes.
+    private GameObject? _备用;
+
     private static string[] _名字缓存 = [];
 
     /// <summary>The items that exist now, in data order.</summary>
@@ -93,6 +98,7 @@ public abstract class QelScroll : ScrollRect
         _pool.Clear();
         _poolFree.Clear();
         _poolIndex.Clear();
+        _备用 = null;
     }
 
     /// <summary>Sets the number of items, sizes the content to hold them all and rebuilds.</summary>
@@ -126,6 +132,12 @@ public abstract class QelScroll : ScrollRect
         for (var i = 0; i < _pool.Count; i++)
         {
             _pool[i].SetActive(false);
+        }
+
+        if (_备用 != null)
+        {
+            _poolFree.Enqueue(_备用);
+            _备用 = null;
         }
 
         var p = _items.Count > 0 ? GetPos(_items[0].Transform.AnchoredPosition) : 0f;
@@ -178,7 +190,12 @@ public abstract class QelScroll : ScrollRect
     public GameObject CreateItem(int index)
     {
         GameObject item;
-        if (_poolFree.Count == 0)
+        if (_备用 != null)
+        {
+            item = _备用;
+            _备用 = null;
+        }
+        else if (_poolFree.Count == 0)
         {
             item = GameObject.Instantiate(模板!, Content!.GameObject);
             _poolIndex[item] = _pool.Count;
@@ -205,6 +222,21 @@ public abstract class QelScroll : ScrollRect
         item.SetActive(false);
         _poolFree.Enqueue(item);
         _items.RemoveAt(index);
+    }
+
+    // Retires an item while scrolling: the first one waits shown, out of sight, for the next item made.
+    private void 滚动退役(int index)
+    {
+        if (_备用 != null)
+        {
+            RemoveFromItems(index);
+            return;
+        }
+
+        var item = _items[index];
+        _items.RemoveAt(index);
+        item.Transform.AnchoredPosition = GetVector(-1e6f);
+        _备用 = item;
     }
 
     /// <summary>The template.</summary>
@@ -268,7 +300,7 @@ public abstract class QelScroll : ScrollRect
         else if (c + f + _itemSize < 0 && _items.Count > 1)
         {
             _startIndex++;
-            RemoveFromItems(0);
+            滚动退役(0);
             changed = true;
         }
 
@@ -288,7 +320,7 @@ public abstract class QelScroll : ScrollRect
         }
         else if (view < c + l && _items.Count > 1)
         {
-            RemoveFromItems(_items.Count - 1);
+            滚动退役(_items.Count - 1);
             _endIndex--;
             changed = true;
         }
@@ -323,6 +355,7 @@ public abstract class QelScroll : ScrollRect
         _poolFree = new Queue<GameObject>();
         _poolIndex = new Dictionary<GameObject, int>(ReferenceEqualityComparer.Instance);
         _已初始化 = false;
+        _备用 = null;
         renderHandler = null;
     }
 
