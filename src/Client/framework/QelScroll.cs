@@ -34,10 +34,11 @@ public abstract class QelScroll : ScrollRect
     private Vector2 _contentLastAnchoredPosition;
     private bool _已初始化;
 
-    // The item retired last while scrolling, left shown and moved out of sight; the next item made takes it first.
-    // Scrolling then retires and makes items without hiding and showing objects, which would cost a walk of
-    // their trees and garbage on every line that passes.
-    private GameObject? _备用;
+    // Items retired while scrolling, left shown and moved out of sight (a couple at most); the next items made take
+    // them first. Scrolling then retires and makes items without hiding and showing objects, which would cost a
+    // walk of their trees and garbage on every line that passes.
+    private const int 备用上限 = 2;
+    private List<GameObject> _备用 = new(备用上限);
 
     private static string[] _名字缓存 = [];
 
@@ -98,7 +99,7 @@ public abstract class QelScroll : ScrollRect
         _pool.Clear();
         _poolFree.Clear();
         _poolIndex.Clear();
-        _备用 = null;
+        _备用.Clear();
     }
 
     /// <summary>Sets the number of items, sizes the content to hold them all and rebuilds.</summary>
@@ -134,11 +135,12 @@ public abstract class QelScroll : ScrollRect
             _pool[i].SetActive(false);
         }
 
-        if (_备用 != null)
+        for (var i = 0; i < _备用.Count; i++)
         {
-            _poolFree.Enqueue(_备用);
-            _备用 = null;
+            _poolFree.Enqueue(_备用[i]);
         }
+
+        _备用.Clear();
 
         var p = _items.Count > 0 ? GetPos(_items[0].Transform.AnchoredPosition) : 0f;
         for (var i = _items.Count - 1; i >= 0; i--)
@@ -190,10 +192,10 @@ public abstract class QelScroll : ScrollRect
     public GameObject CreateItem(int index)
     {
         GameObject item;
-        if (_备用 != null)
+        if (_备用.Count > 0)
         {
-            item = _备用;
-            _备用 = null;
+            item = _备用[^1];
+            _备用.RemoveAt(_备用.Count - 1);
         }
         else if (_poolFree.Count == 0)
         {
@@ -224,10 +226,10 @@ public abstract class QelScroll : ScrollRect
         _items.RemoveAt(index);
     }
 
-    // Retires an item while scrolling: the first one waits shown, out of sight, for the next item made.
+    // Retires an item while scrolling: a couple wait shown, out of sight, for the next items made.
     private void 滚动退役(int index)
     {
-        if (_备用 != null)
+        if (_备用.Count >= 备用上限)
         {
             RemoveFromItems(index);
             return;
@@ -236,7 +238,7 @@ public abstract class QelScroll : ScrollRect
         var item = _items[index];
         _items.RemoveAt(index);
         item.Transform.AnchoredPosition = GetVector(-1e6f);
-        _备用 = item;
+        _备用.Add(item);
     }
 
     /// <summary>The template.</summary>
@@ -355,7 +357,7 @@ public abstract class QelScroll : ScrollRect
         _poolFree = new Queue<GameObject>();
         _poolIndex = new Dictionary<GameObject, int>(ReferenceEqualityComparer.Instance);
         _已初始化 = false;
-        _备用 = null;
+        _备用 = new List<GameObject>(备用上限);
         renderHandler = null;
     }
 

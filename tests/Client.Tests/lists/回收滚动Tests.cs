@@ -116,6 +116,32 @@ public class 回收滚动Tests : IDisposable
     }
 
     [Fact]
+    public void Scrolling_a_warm_scroll_list_back_and_forth_makes_no_garbage()
+    {
+        var rows = Enumerable.Range(0, 2000).Select(i => new ScrollData(i, ["弟子" + i, "等级"], [Engine.SpriteLibrary.QualityFrame(i % 3)])).ToList();
+        GameMainData.登记列表("无垃圾列表", () => [.. rows]);
+        var list = 滚动列表布局.构建纵向("列表", _s.层(UI层级.默认), 600, 1000, 200, 3, "无垃圾列表");
+        _s.Host.Step();
+        var view = list.GetComponent<QelVertialScroll>()!;
+        var wheel = new Engine.Input.PointerEventData();
+
+        void 来回()
+        {
+            for (var i = 0; i < 400; i++)
+            {
+                wheel.ScrollDelta = i < 200 ? -3 : 3;
+                view.OnScroll(wheel);
+            }
+        }
+
+        来回();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        来回();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(view.已创建数量, 6, 8);
+    }
+
+    [Fact]
     public void A_count_of_zero_retires_every_item()
     {
         搭建(20);
