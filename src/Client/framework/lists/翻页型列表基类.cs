@@ -9,7 +9,8 @@ namespace Client.Framework;
 /// A list shown as pages of a fixed number of row slots, with a page label, a page count and two arrows. Rows
 /// come from the registry by <see cref="数据源序号"/>; a slot shows a row by matching the row's property names to
 /// its controls' names, and row buttons reach the owner screen (<see cref="传递的基类页面"/>[0]). While shown the
-/// list refills one frame after showing and on every "刷新页面".
+/// list refills one frame after showing and on every "刷新页面". The list's object is tagged "UI不检查" in a screen's
+/// layout, so the owner screen does not bind the row slots' controls as its own.
 /// </summary>
 public class 翻页型列表基类 : Component
 {
