@@ -6,6 +6,8 @@ using Engine.UI;
 
 namespace Client.Tests.Lists;
 
+// They share the client's process-wide state (the registry, the bus, the transport), so they run one at a time.
+[Collection("客户端状态")]
 public class 回收滚动Tests : IDisposable
 {
     private readonly 列表测试场景 _s = new();

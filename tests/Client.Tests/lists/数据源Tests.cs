@@ -11,6 +11,8 @@ using Protocol.Lists;
 
 namespace Client.Tests.Lists;
 
+// They share the client's process-wide state (the registry, the bus, the transport), so they run one at a time.
+[Collection("客户端状态")]
 public class 数据源Tests : IDisposable
 {
     private readonly 列表测试场景 _s = new();

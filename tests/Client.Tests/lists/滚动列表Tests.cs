@@ -15,6 +15,8 @@ public class 点击记录C : Component
     public void 查看弟子(Notification n) => 记录.Add(("查看弟子", n.data));
 }
 
+// They share the client's process-wide state (the registry, the bus, the transport), so they run one at a time.
+[Collection("客户端状态")]
 public class 滚动列表Tests : IDisposable
 {
     private const string 列表ID = "测试滚动列表";

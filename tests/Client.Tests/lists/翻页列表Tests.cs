@@ -63,6 +63,8 @@ public class 列表主人C : UI基类
     public void 购买(Notification n) => 记录.Add($"购买{n.data} 第{列表!.当前翻页数}页 {列表.翻页单行列表[2].GameObject.Get<Text>("名字").Value}");
 }
 
+// They share the client's process-wide state (the registry, the bus, the transport), so they run one at a time.
+[Collection("客户端状态")]
 public class 翻页列表Tests : IDisposable
 {
     private const int 源号 = 5501;
