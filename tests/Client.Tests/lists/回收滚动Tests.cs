@@ -144,6 +144,31 @@ public class 回收滚动Tests : IDisposable
     }
 
     [Fact]
+    public void The_horizontal_view_lays_items_left_to_right_and_recycles_the_same_way()
+    {
+        var root = 界面搭建.物体("横向列表", _s.层(UI层级.默认));
+        root.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(500, 200));
+        root.加图(界面样式.面板色);
+        var content = 界面搭建.物体("content", root);
+        content.Transform.AnchorMin = new Vector2(0, 0);
+        content.Transform.AnchorMax = new Vector2(0, 1);
+        content.Transform.Pivot = new Vector2(0, 0.5f);
+        content.Transform.SizeDelta = Vector2.Zero;
+        var 模板 = 界面搭建.物体("模板", content);
+        模板.Transform.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(100, 200), new Vector2(0, 0.5f));
+        var view = new QelHorizontalScroll { Content = content.Transform, MovementType = MovementType.Clamped, ScrollSensitivity = 150 };
+        root.AddComponent(view);
+        _s.Host.Step();
+        view.SetCount(20);
+
+        Assert.Equal(2000, content.Transform.Size.X);
+        Assert.Equal([0f, 100, 200, 300, 400, 500], view.当前项.Select(o => o.Transform.AnchoredPosition.X));
+        _s.Host.Scroll(root.Transform.WorldRect.Center, -1);
+        Assert.Equal(-150, content.Transform.AnchoredPosition.X);
+        Assert.Equal(["item1", "item2", "item3", "item4", "item5", "item6"], view.当前项.Select(o => o.Name));
+    }
+
+    [Fact]
     public void A_count_of_zero_retires_every_item()
     {
         搭建(20);
