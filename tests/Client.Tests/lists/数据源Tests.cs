@@ -228,3 +228,71 @@ public class 数据源Tests : IDisposable
         }
     }
 }
+
+// The scroll-list ids the local-play screens name: a misspelt or missing registration fails here, not on screen.
+[Collection("客户端状态")]
+public class 列表ID登记Tests : IDisposable
+{
+    private readonly 列表测试场景 _s = new();
+
+    public void Dispose() => _s.Dispose();
+
+    [Theory]
+    [InlineData("主页按钮列表")]
+    [InlineData("新弟子列表")]
+    [InlineData("新弟子招募列表")]
+    [InlineData("弟子培养列表")]
+    [InlineData("弟子修炼列表")]
+    [InlineData("弟子突破列表")]
+    [InlineData("弟子易筋列表")]
+    [InlineData("弟子侠名列表")]
+    [InlineData("弟子招募列表")]
+    [InlineData("弟子共修列表")]
+    [InlineData("弟子BTN")]
+    [InlineData("阵容弟子列表")]
+    [InlineData("阵容一格弟子")]
+    [InlineData("阵容两格弟子")]
+    [InlineData("阵容三格弟子")]
+    [InlineData("阵容四格弟子")]
+    [InlineData("新装备列表")]
+    [InlineData("新装备碎片列表")]
+    [InlineData("阵容武器列表")]
+    [InlineData("阵容衣服列表")]
+    [InlineData("阵容饰品列表")]
+    [InlineData("更换装备列表")]
+    [InlineData("更换武功列表")]
+    [InlineData("精炼武器材料列表")]
+    [InlineData("精炼衣服材料列表")]
+    [InlineData("精炼饰品材料列表")]
+    [InlineData("获得道具列表")]
+    [InlineData("闯江湖列表")]
+    [InlineData("闯江湖奖励列表")]
+    [InlineData("新商店列表")]
+    [InlineData("新背包列表")]
+    [InlineData("新丹药列表")]
+    [InlineData("弟子丹药列表")]
+    [InlineData("水阁兑换列表")]
+    [InlineData("轻功修炼列表")]
+    [InlineData("许愿弟子列表")]
+    [InlineData("仙缘弟子列表")]
+    [InlineData("甲弟子列表")]
+    [InlineData("乙弟子列表")]
+    [InlineData("丙弟子列表")]
+    public void Every_scroll_list_id_has_a_converter(string id) => Assert.NotNull(_s.注册表.通过ID获取数据(id));
+
+    [Fact]
+    public void Grid_lineup_lists_take_the_disciples_of_their_cell_count()
+    {
+        弟子Model.弟子List.AddRange([new 弟子Data { id = 1, 名字 = "一", 弟子格数 = 1 }, new 弟子Data { id = 2, 名字 = "二", 弟子格数 = 2 }, new 弟子Data { id = 3, 名字 = "三", 弟子格数 = 2 }]);
+        try
+        {
+            Assert.Equal([2, 3], _s.注册表.通过ID获取数据("阵容两格弟子")!.Select(r => r.id));
+            Assert.Equal([1], _s.注册表.通过ID获取数据("阵容一格弟子")!.Select(r => r.id));
+            Assert.Empty(_s.注册表.通过ID获取数据("阵容弟子列表")!);
+        }
+        finally
+        {
+            弟子Model.弟子List.Clear();
+        }
+    }
+}
