@@ -271,9 +271,42 @@ public abstract class QelScroll : ScrollRect
     // waiting for the next move.
     private void 跟上内容()
     {
+        跳过空档();
         for (var guard = dataCount + 4; guard > 0 && 跟一步(); guard--)
         {
         }
+    }
+
+    // When the view has moved wholly past the items (a jump, or a very fast flick), walking one item at a time
+    // would make and render every item in between: start again at the first index in view instead. Item i always
+    // sits at offset i × the item size.
+    private void 跳过空档()
+    {
+        if (_items.Count == 0 || _itemSize <= 0 || Content == null)
+        {
+            return;
+        }
+
+        var offset = -GetPos(Content.AnchoredPosition);
+        var view = GetDimension((rtf ?? Transform).Size);
+        var first = GetPos(_items[0].Transform.AnchoredPosition);
+        var last = GetPos(_items[^1].Transform.AnchoredPosition) + _itemSize;
+        if (last >= offset && first <= offset + view)
+        {
+            return;
+        }
+
+        var index = Math.Clamp((int)(offset / _itemSize), 0, dataCount - 1);
+        for (var i = _items.Count - 1; i >= 0; i--)
+        {
+            滚动退役(i);
+        }
+
+        _startIndex = index;
+        _endIndex = index;
+        var item = CreateItem(index);
+        item.Transform.AnchoredPosition = GetVector(index * _itemSize);
+        _items.Add(item);
     }
 
     private bool 跟一步()

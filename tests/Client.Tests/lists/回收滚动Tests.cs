@@ -86,7 +86,13 @@ public class 回收滚动Tests : IDisposable
         _view.VerticalNormalizedPosition = 0;
         _s.Host.Step();
         Assert.Equal(49500, _view.Content!.AnchoredPosition.Y);
-        Assert.Equal([494, 495, 496, 497, 498, 499], 项);
+        Assert.Equal([495, 496, 497, 498, 499], 项);
+        Assert.Equal([-49500f, -49600, -49700, -49800, -49900], 项y);
+
+        // Only the rows that came into view were rendered, not every row on the way.
+        Assert.DoesNotContain(_渲染, r => r.Index is > 10 and < 490);
+        _view.VerticalNormalizedPosition = 0.5f;
+        Assert.Contains(24750 / 100, 项);
     }
 
     [Fact]
@@ -108,7 +114,7 @@ public class 回收滚动Tests : IDisposable
         搭建(100);
         _view.VerticalNormalizedPosition = 0;
         _s.Host.Step();
-        Assert.Equal(94, 项[0]);
+        Assert.Equal(95, 项[0]);
 
         _view.SetCount(新数量);
         Assert.Equal(位置, _view.Content!.AnchoredPosition.Y);
