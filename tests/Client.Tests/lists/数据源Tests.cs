@@ -61,6 +61,30 @@ public class 数据源Tests : IDisposable
     }
 
     [Fact]
+    public void The_codex_builds_one_row_per_definition_and_marks_what_was_never_had()
+    {
+        GameConfig.初始化弟子配置();
+        GameConfig.初始化装备配置();
+        新弟子数据C.已抽出弟子列表.Add("1000");
+        try
+        {
+            _s.注册表.武林谱初始化数据();
+            Assert.Empty(_s.请求);
+            Assert.Equal(GameConfig.弟子config.Keys.Count(k => k < GameConfig.名山守卫起始ID), _s.注册表.获取对应数据源数量(6601));
+            Assert.Equal(GameConfig.装备config.Count, _s.注册表.获取对应数据源数量(6602));
+            Assert.Equal(Client.Arts.武功Config.武功元数据字典.Count, _s.注册表.获取对应数据源数量(6603));
+            var 行 = Enumerable.Range(0, _s.注册表.获取对应数据源数量(6601)).Select(i => (武林谱运行data)_s.注册表.获取单行数据(6601, i)!).ToList();
+            Assert.False(行.Single(r => r.ID == 1000).未获得);
+            Assert.True(行.Single(r => r.ID == 1001).未获得);
+            Assert.All(行, r => Assert.NotNull(r.图标));
+        }
+        finally
+        {
+            新弟子数据C.已抽出弟子列表.Remove("1000");
+        }
+    }
+
+    [Fact]
     public void Loading_a_source_again_leaves_the_second_object_serving()
     {
         _s.应答 = _ => 高人回复(1);
