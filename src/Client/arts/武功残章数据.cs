@@ -5,7 +5,7 @@ using Protocol.Lists;
 
 namespace Client.Arts;
 
-/// <summary>The martial-art fragments held (source 2201, request 255/53): per art, the count of each of its six pieces.</summary>
+/// <summary>The martial-art fragments held (source 2201, request 255/53): per art, the count of each of its six counts.</summary>
 public class 武功残章数据 : 数据源基类
 {
     public const int 编号 = 2201;
@@ -40,8 +40,8 @@ public class 武功残章数据 : 数据源基类
         读行(r, n, x => FragmentRow.TryRead(x, out var row)
             ? new 运行data_
             {
-                残章ID = row.ArtId, 残章1数量 = row.Pieces[0], 残章2数量 = row.Pieces[1], 残章3数量 = row.Pieces[2],
-                残章4数量 = row.Pieces[3], 残章5数量 = row.Pieces[4], 残章6数量 = row.Pieces[5],
+                残章ID = row.ArtId, 残章1数量 = row.Counts[0], 残章2数量 = row.Counts[1], 残章3数量 = row.Counts[2],
+                残章4数量 = row.Counts[3], 残章5数量 = row.Counts[4], 残章6数量 = row.Counts[5],
             }
             : null);
 }

@@ -15,14 +15,14 @@ public enum 精炼材料类型
 /// <summary>The local-play equipment store; held in memory only.</summary>
 public static class 装备管理器
 {
-    /// <summary>One local piece: its id, name, kind (1 weapon, 2 clothes, 3 accessory) and quality.</summary>
+    /// <summary>One local item of equipment: its id, name, kind (1 weapon, 2 clothes, 3 accessory) and quality.</summary>
     public sealed record 装备项(int id, string 名字, int 类型, int 品质);
 
     public static readonly List<装备项> 装备List = [];
     public static readonly List<(int id, string 名字, int 数量)> 碎片List = [];
     public static readonly List<装备项> 更换装备List = [];
 
-    /// <summary>Refining materials: piece and the kind it refines.</summary>
+    /// <summary>Refining materials: the equipment and the kind it refines.</summary>
     public static readonly List<(装备项 装备, 精炼材料类型 类型)> 精炼材料List = [];
 
     public static List<ScrollData> 转化装备UI列表List() => 装备List.Select(行).ToList();

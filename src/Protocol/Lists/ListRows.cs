@@ -1,7 +1,7 @@
 namespace Protocol.Lists;
 
-/// <summary>255/53: one martial-art fragment row, 14 bytes: i16 art id, then six i16 piece counts.</summary>
-public readonly record struct FragmentRow(short ArtId, short[] Pieces)
+/// <summary>255/53: one martial-art fragment row, 14 bytes: i16 art id, then six i16 fragment counts.</summary>
+public readonly record struct FragmentRow(short ArtId, short[] Counts)
 {
     public const byte Operation = 255;
     public const byte SubOperation = 53;
@@ -12,14 +12,14 @@ public readonly record struct FragmentRow(short ArtId, short[] Pieces)
         w.Int16(row.ArtId);
         for (var j = 0; j < 6; j++)
         {
-            w.Int16(j < row.Pieces.Length ? row.Pieces[j] : (short)0);
+            w.Int16(j < row.Counts.Length ? row.Counts[j] : (short)0);
         }
     }
 
     public static bool TryRead(WireReader r, out FragmentRow row)
     {
         row = default;
-        var pieces = new short[6];
+        var counts = new short[6];
         if (!r.TryInt16(out var id))
         {
             return false;
@@ -27,13 +27,13 @@ public readonly record struct FragmentRow(short ArtId, short[] Pieces)
 
         for (var j = 0; j < 6; j++)
         {
-            if (!r.TryInt16(out pieces[j]))
+            if (!r.TryInt16(out counts[j]))
             {
                 return false;
             }
         }
 
-        row = new FragmentRow(id, pieces);
+        row = new FragmentRow(id, counts);
         return true;
     }
 }

@@ -6,7 +6,7 @@ public class 列表协议Tests
 {
     public static TheoryData<string, Action<WireWriter>, Func<WireReader, object?>> 行 => new()
     {
-        { "fragment", w => FragmentRow.Write(w, new FragmentRow(12, [1, 0, 2, 0, 0, 3])), r => FragmentRow.TryRead(r, out var x) ? $"{x.ArtId}:{string.Join(",", x.Pieces)}" : null },
+        { "fragment", w => FragmentRow.Write(w, new FragmentRow(12, [1, 0, 2, 0, 0, 3])), r => FragmentRow.TryRead(r, out var x) ? $"{x.ArtId}:{string.Join(",", x.Counts)}" : null },
         { "master", w => MasterRow.Write(w, new MasterRow(-5, 7, 900)), r => MasterRow.TryRead(r, out var x) ? x : null },
         { "gift pack", w => GiftPackRow.Write(w, new GiftPackRow(40, 2, 680, 328, 5)), r => GiftPackRow.TryRead(r, out var x) ? x : null },
         { "ad shop", w => AdShopRow.Write(w, new AdShopRow(70, 2, 9, 150)), r => AdShopRow.TryRead(r, out var x) ? x : null },
