@@ -57,6 +57,10 @@ public static class 功能钩子
             _ => null,
         };
         ID转nameC.图标来源 = 图标;
+
+        // List sources reach the server the way the stores do.
+        数据源基类.账号ID = () => 请求通道.账号ID();
+        数据源基类.发送 = 请求 => 请求通道.发送(请求);
     }
 
     /// <summary>An art by its reach, a piece of equipment by its kind, a disciple: each on its quality frame.</summary>

@@ -1,6 +1,7 @@
 using StandIn.Game;
 using StandIn.Game.Arts;
 using StandIn.Game.Equipment;
+using StandIn.Game.Lists;
 using StandIn.Handlers;
 
 namespace StandIn;
@@ -18,7 +19,8 @@ public sealed class HandlerRegistry
         .Add(new ZoneCountHandler())
         .Add(new EnterHandler())
         .AddPlayerAndDisciples()
-        .AddArtsAndEquipment();
+        .AddArtsAndEquipment()
+        .AddListSources();
 
     /// <summary>Equipment, fragments, the bag, inner energy, owned arts and art numbers; the page lengths can be made short (tests).</summary>
     internal HandlerRegistry AddArtsAndEquipment(int equipmentPage = 装备列表处理.默认页长, int qiPage = 真气列表处理.默认页长,
