@@ -32,6 +32,7 @@ public sealed class HandlerRegistry
         .Add(new 背包处理())
         .Add(new 真气列表处理(qiPage))
         .Add(new 武功列表处理(artPage))
+        .Add(new 已获得武功处理())
         .Add(new 武功数值处理());
 
     public HandlerRegistry Add(IHandler handler)
