@@ -55,6 +55,7 @@ public static class 客户端状态
         真气数据.重置();
         阵容数据.重置();
         Arts.武功数据C.重置();
+        Arts.秘诀管理器.重置();
         奖励Data.论剑积分接收 = null;
     }
 }

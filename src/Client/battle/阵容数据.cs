@@ -121,6 +121,5 @@ public static partial class 阵容数据
         阳七星_4号位加成 = 阳七星_5号位加成 = 阳七星_6号位加成 = 0;
         阵容装备武功Ary = new 阵容装备武功Data?[位置数];
         阵容真气Ary = new 阵容真气Data?[位置数];
-        秘诀装备后 = null;
     }
 }
