@@ -181,7 +181,7 @@ internal sealed class 阵容真气处理 : 阵容处理基类
 
 /// <summary>
 /// 139: 13 bytes put a disciple into a battle place (one the lineup does not hold elsewhere; the place keeps what
-/// it wears); 25 bytes put a manual onto an art, which this stand-in refuses while it keeps no manuals on arts.
+/// it wears); 25 bytes put an owned manual onto an owned art.
 /// </summary>
 internal sealed class 上阵处理 : 阵容处理基类
 {
@@ -189,6 +189,19 @@ internal sealed class 上阵处理 : 阵容处理基类
 
     protected override byte[] 处理(SqliteConnection c, SqliteTransaction t, long a, WireReader f, byte[] payload)
     {
+        if (payload.Length == 阵容请求.秘诀请求长度)
+        {
+            if (!f.TryInt64(out var 武功) || !f.TryInt64(out var 秘诀)
+                || 阵容存储.值(c, t, "SELECT COUNT(*) FROM owned_arts WHERE account_id = $a AND unique_id = $u;", ("$a", a), ("$u", 武功)) < 1
+                || 阵容存储.值(c, t, "SELECT COUNT(*) FROM owned_manuals WHERE account_id = $a AND unique_id = $m;", ("$a", a), ("$m", 秘诀)) < 1)
+            {
+                return Replies.Failure;
+            }
+
+            阵容存储.执行(c, t, "UPDATE owned_manuals SET art_unique = $u WHERE account_id = $a AND unique_id = $m;", ("$a", a), ("$u", 武功), ("$m", 秘诀));
+            return 阵容请求.状态(true);
+        }
+
         if (payload.Length != 阵容请求.上阵请求长度 || !f.TryUInt16(out var d) || !f.TryByte(out var p) || !有效位置(p)
             || !阵容存储.有弟子(c, t, a, d)
             || 阵容存储.值(c, t, "SELECT COUNT(*) FROM lineup_places WHERE account_id = $a AND disciple_id = $d AND place <> $p;", ("$a", a), ("$d", (int)d), ("$p", (int)p)) > 0
