@@ -37,6 +37,7 @@ public sealed class HandlerRegistry
         .Add(new 已获得武功处理())
         .Add(new 秘诀读取处理())
         .Add(new 秘诀合成处理())
+        .Add(new 服丹处理())
         .Add(new 武功数值处理());
 
     /// <summary>The lineup: 140, 197, 238, 255/27 and the changes 139, 198, 254, 255/60, 195, 196, 255/67, 255/28, 255/29.</summary>

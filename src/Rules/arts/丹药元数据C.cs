@@ -72,7 +72,7 @@ public class 丹药元数据C
         添加丹药配置项("506", "破招丹", 50, 属性类型.破招, 5);
     }
 
-    internal static void 重置()
+    public static void 重置()
     {
         丹药config.Clear();
         攻击丹药字典_.Clear();
