@@ -2,6 +2,7 @@ using Client.Arts;
 using Client.Battle;
 using Client.Equipment;
 using Client.Framework;
+using Client.Disciples;
 using Client.Net;
 using Client.Player;
 using Client.Tables;
@@ -30,7 +31,7 @@ public sealed class 阵容Tests : IDisposable
         武功表接入.初始化配置();
         真气数据.初始化真气元数据();
         清空();
-        var handlers = new HandlerRegistry().Add(new RegisterHandler()).Add(new EnterHandler()).AddArtsAndEquipment().AddLineup();
+        var handlers = HandlerRegistry.CreateDefault();
         _scope = new StandInScope(handlers: handlers);
         var accounts = new AccountService(_scope.Server.Database!, _scope.Options);
         Assert.Equal(RegisterResult.Registered, accounts.Register(账号 / 1000, "门派口令1"));
@@ -58,12 +59,17 @@ public sealed class 阵容Tests : IDisposable
         真气数据.重置();
         阵容数据.重置();
         武功数据C.重置();
+        秘诀管理器.重置();
+        资源管理器.丹药库存.Clear();
     }
 
-    /// <summary>What a home-page load reads: arts, equipment, qi, the bag, then the lineup and its support places.</summary>
+    /// <summary>What a home-page load reads: the roster and pill stock, arts, manuals, equipment, qi, the bag, then the lineup, its support places and its panel values.</summary>
     private static void 载入()
     {
         清空();
+        Assert.True(新弟子数据C.instance.向服务器读取甲弟子列表(0));
+        Assert.True(资源管理器.向服务器读取丹药库存());
+        Assert.True(秘诀管理器.向服务器读取秘诀与残页());
         Assert.True(武功数据C.向服务器读取武功列表(0));
         Assert.True(武功数据C.向服务器读取已抽出武功列表());
         Assert.True(新装备数据C.向服务器读取装备列表(0));
@@ -71,6 +77,7 @@ public sealed class 阵容Tests : IDisposable
         Assert.True(背包config.向服务器读取背包道具列表());
         Assert.True(阵容数据.向服务器读取阵容信息());
         Assert.True(阵容数据.向服务器读取阳七星信息());
+        Assert.True(阵容数据.向服务器读取阵容弟子面板数据());
     }
 
     private void 写(string sql) => _scope.Server.Database!.InTransaction((c, t) =>
@@ -114,6 +121,9 @@ public sealed class 阵容Tests : IDisposable
 
         载入();
         Assert.Equal([1001, 1000, 0, 0, 0, 0, 0], 阵容数据.阵容ID数组);
+        Assert.True(新弟子数据C.instance.根据唯一ID获取弟子(1000)!.面板攻击 > 0);
+        Assert.Equal(5, 资源管理器.丹药库存["101"]);
+        Assert.Equal(2, 秘诀管理器.获得拥有残页数量());
         Assert.Equal(武功, 阵容数据.阵容装备武功Ary[1]!.武功槽位id[1]);
         Assert.Equal(装备, 阵容数据.阵容装备武功Ary[1]!.武器唯一ID);
         Assert.Equal(1, 武功数据C.通过唯一ID返回武功运行Data(武功)!.装备的阵容位置);
