@@ -35,11 +35,13 @@ public static class 通用奖励页面布局
         var 模板 = 界面搭建.物体("模板", root, UI基类.Tag不检查);
         模板.SetActive(false);
         var 道具 = 奖励格布局.构建("道具Prefab", 模板);
-        道具.Get("名字").Name = "奖励名字";
+        var 名 = 道具.Get<Text>("名字");
+        名.GameObject.Name = "奖励名字";
+        名.Value = "功力点"; // the one type whose row keeps the template's name: power points
         道具.Get("品质框/数量").Name = "奖励数量";
-        foreach (var 名 in new[] { "银两Prefab", "元宝Prefab", "金叶子Prefab" })
+        foreach (var 模板名 in new[] { "银两Prefab", "元宝Prefab", "金叶子Prefab" })
         {
-            var 格 = 奖励格布局.构建(名, 模板);
+            var 格 = 奖励格布局.构建(模板名, 模板);
             格.Get("名字").Name = "num";
         }
 

@@ -66,6 +66,7 @@ public class 通用奖励Tests : 框架测试场景
         Assert.Equal("物攻心得", 行[0].Get<Text>("奖励名字").Value);
         Assert.Equal("4", 行[0].Get<Text>("品质框/奖励数量").Value);
         Assert.Contains("(残章5)", 行[9].Get<Text>("奖励名字").Value);
+        Assert.Equal(("功力点", "50"), (行[8].Get<Text>("奖励名字").Value, 行[8].Get<Text>("品质框/奖励数量").Value));
         Assert.EndsWith("（甲真气）", 行[10].Get<Text>("奖励名字").Value);
         Assert.Equal("小还丹", 行[13].Get<Text>("奖励名字").Value);
         Assert.Contains("(碎片)</color>", 行[14].Get<Text>("奖励名字").Value);
