@@ -237,6 +237,7 @@ public partial class 武功数据C
         甲武功list_ = [];
         乙武功list_ = [];
         已获得武功列表 = [];
+        重置本地();
     }
 
     private static void 按需重读()

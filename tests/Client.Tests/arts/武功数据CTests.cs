@@ -102,4 +102,33 @@ public sealed class 武功数据CTests : IDisposable
         Assert.False(武功数据C.向服务器读取已抽出武功列表());
         Assert.Contains("读取已抽武功失败", _夹具.提示);
     }
+
+    [Theory]
+    [InlineData(40, 80, 100, 40)]
+    [InlineData(40, 80, 25, 25)]
+    public void Local_comprehension_takes_what_is_needed_or_the_whole_pool(int now, int max, int 池, int 得)
+    {
+        资源管理器.参悟经验 = 池;
+        Assert.Equal(得, 武功数据C.返回武功参悟经验值(now, max, 1));
+        武功数据C.使用参悟已有经验();
+        Assert.Equal(池 - 得, 资源管理器.参悟经验);
+        资源管理器.参悟经验 = 0;
+    }
+
+    [Fact]
+    public void Local_candidates_leave_out_talent_worn_buff_and_the_art_itself_with_仙_before_神()
+    {
+        var buff类 = (int)武功类别.Buff仙法;
+        int 神 = 武功元数据字典.First(r => r.品质 == 0 && r.武功类别 != buff类).ID, 仙 = 武功元数据字典.First(r => r.品质 == 1 && r.武功类别 != buff类).ID;
+        var buff = 武功元数据字典.First(r => r.武功类别 == (int)武功类别.Buff仙法).ID;
+        武功数据C.拥有武功List.AddRange(
+        [
+            new 武功运行Data { Id = 神, 唯一ID = 1 }, new 武功运行Data { Id = 仙, 唯一ID = 2 }, new 武功运行Data { Id = 仙, 唯一ID = 3, 是否天赋武功 = true },
+            new 武功运行Data { Id = 神, 唯一ID = 4, 装备的阵容位置 = 7 }, new 武功运行Data { Id = buff, 唯一ID = 5 }, new 武功运行Data { Id = 仙, 唯一ID = 6 },
+        ]);
+
+        Assert.Equal([2L, 1], 武功数据C.返回武功参悟的武功List(6).Select(a => a.唯一ID));
+        Assert.Equal([神], 武功数据C.返回已装备弟子的武功id(7));
+        Assert.Empty(武功数据C.返回已装备弟子的武功id(8));
+    }
 }
