@@ -49,5 +49,9 @@ public static class 客户端状态
         弟子数据C.instance = null;
         Guidance.instance = null;
         新装备数据C.拥有装备List.Clear();
+        背包config.重置();
+        每日任务Data.重置();
+        Disciples.弟子UIC.instance = null;
+        Disciples.弟子详情C.instance = null;
     }
 }

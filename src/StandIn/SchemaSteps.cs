@@ -115,5 +115,25 @@ internal static class SchemaSteps
                 PRIMARY KEY (account_id, seq)
             );
             """),
+        new(20, "bag items, pending training proposals", """
+            CREATE TABLE IF NOT EXISTS bag_items (
+                account_id INTEGER NOT NULL REFERENCES players(account_id),
+                item_id    INTEGER NOT NULL,
+                count      INTEGER NOT NULL,
+                PRIMARY KEY (account_id, item_id)
+            );
+            CREATE TABLE IF NOT EXISTS bag_started (
+                account_id INTEGER PRIMARY KEY REFERENCES players(account_id)
+            );
+            CREATE TABLE IF NOT EXISTS training_pending (
+                account_id  INTEGER NOT NULL REFERENCES players(account_id),
+                disciple_id INTEGER NOT NULL,
+                rising      INTEGER NOT NULL,
+                falling     INTEGER NOT NULL,
+                first       INTEGER NOT NULL,
+                second      INTEGER NOT NULL,
+                PRIMARY KEY (account_id, disciple_id)
+            );
+            """),
     ];
 }

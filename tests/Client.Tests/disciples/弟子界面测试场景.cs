@@ -64,6 +64,7 @@ internal sealed class 弟子界面测试场景 : IDisposable
         Assert.True(店.向服务器读取乙弟子列表(0));
         Assert.True(店.向服务器读取丙弟子列表(0));
         Assert.True(店.向服务器读取弟子魂魄列表());
+        Assert.True(Client.Equipment.背包config.向服务器读取背包道具列表());
     }
 
     /// <summary>Runs SQL against the stand-in's database (test set-up of server state).</summary>
@@ -88,6 +89,16 @@ internal sealed class 弟子界面测试场景 : IDisposable
         管理器.OpenUI("弟子");
         Host.Step();
         return 弟子UIC.instance!;
+    }
+
+    /// <summary>Opens the roster, operates row <paramref name="行"/> (from 0) of grade tab <paramref name="页"/> and
+    /// presses <paramref name="按钮"/> on the action panel.</summary>
+    public void 经名册打开(int 页, int 行, string 按钮)
+    {
+        打开名册();
+        Host.Click("查看" + "甲乙丙"[页]);
+        Host.Click(界面("弟子").Get($"名册框/弟子列表/视口/内容/行{行 + 1}/操作0"));
+        Host.Click(按钮);
     }
 
     public GameObject 界面(string 名字) => 管理器.UI已打开字典[名字];
