@@ -259,7 +259,7 @@ public class 弟子UIC : UI基类
         弟子界面部件.填头像(行.Get("头像框"), d.唯一ID);
         行.Get("弟子名字").GetComponent<Text>()!.Value = d.弟子名字;
         行.Get("弟子等级").GetComponent<Text>()!.Value = "等级 " + d.弟子等级.ToString(CultureInfo.InvariantCulture) + "    潜力 " + d.弟子剩余潜力.ToString(CultureInfo.InvariantCulture);
-        行.Get("突破数").GetComponent<Text>()!.Value = "突破 " + d.突破数.ToString(CultureInfo.InvariantCulture) + " 重";
+        行.Get("T突破数").GetComponent<Text>()!.Value = "突破 " + d.突破数.ToString(CultureInfo.InvariantCulture) + " 重";
         行.Get("T上阵情况").GetComponent<Text>()!.Value = d.T上阵情况;
     }
 }

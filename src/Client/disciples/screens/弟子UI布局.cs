@@ -87,7 +87,7 @@ public static class 弟子UI布局
         头像("头像框", r, new Vector2(0, 0.5f), new Vector2(76, 0), 120);
         字("弟子名字", r, string.Empty, 30, new Vector2(0, 0.5f), new Vector2(290, 30), new Vector2(260, 44), 墨字, TextAnchor.MiddleLeft, 界面搭建.无标签);
         字("弟子等级", r, string.Empty, 24, new Vector2(0, 0.5f), new Vector2(290, -14), new Vector2(260, 34), 墨字, TextAnchor.MiddleLeft, 界面搭建.无标签);
-        字("突破数", r, string.Empty, 22, new Vector2(0, 0.5f), new Vector2(290, -48), new Vector2(260, 30), 漆边, TextAnchor.MiddleLeft, 界面搭建.无标签);
+        字("T突破数", r, string.Empty, 22, new Vector2(0, 0.5f), new Vector2(290, -48), new Vector2(260, 30), 漆边, TextAnchor.MiddleLeft, 界面搭建.无标签);
         字("T上阵情况", r, string.Empty, 22, new Vector2(1, 1), new Vector2(-60, -22), new Vector2(110, 30), 玉绿, TextAnchor.MiddleCenter, 界面搭建.无标签);
         var 操作 = 按钮("操作0", r, "培养", 朱砂, 26, 界面搭建.无标签);
         操作.Transform.Place(new Vector2(1, 0.5f), new Vector2(-16, -26), new Vector2(120, 56), new Vector2(1, 0.5f));

@@ -144,5 +144,6 @@ public static class DiscipleScreenHandlers
         .Add(new BagListHandler())
         .Add(new TrainingStateHandler())
         .Add(new TrainingRollHandler())
-        .Add(new TrainingDecisionHandler());
+        .Add(new TrainingDecisionHandler())
+        .Add(new BreakthroughHandler());
 }
