@@ -140,7 +140,11 @@ public class 弟子UIC : UI基类
                 取面板("操作面板").SetActive(false);
                 return;
             case "打开弟子经脉":
-                if (当前页弟子(列表选中唯一ID) is { } 弟子)
+                if (上次选中的筛选是 == 1)
+                {
+                    UIManager.instance?.弹窗提示("乙级弟子无法开脉");
+                }
+                else if (当前页弟子(列表选中唯一ID) is { } 弟子)
                 {
                     UIManager.instance?.OpenUI("弟子经脉", 弟子.唯一ID.ToString(CultureInfo.InvariantCulture));
                 }

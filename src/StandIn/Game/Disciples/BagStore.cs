@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace StandIn.Game.Disciples;
 
 /// <summary>The bag's items. A player's first bag touch gives the starting items: 100 training pills (3) and 60
-/// each of the two universal souls (70 top grade, 84 the others).</summary>
+/// each of the two universal souls (70 top grade, 84 the others), and 500 inner-power points for the meridians.</summary>
 internal static class BagStore
 {
     internal const int TrainingPill = 3;
@@ -11,6 +11,8 @@ internal static class BagStore
     internal const int OtherSoulEssence = 84;
 
     internal static readonly (int Id, int Count)[] Starting = [(TrainingPill, 100), (TopSoulEssence, 60), (OtherSoulEssence, 60)];
+
+    internal const int StartingInnerPower = 500;
 
     internal static void Ensure(SqliteConnection c, SqliteTransaction t, long accountId)
     {
@@ -25,6 +27,10 @@ internal static class BagStore
         {
             Set(c, t, accountId, id, Count(c, t, accountId, id) + n);
         }
+
+        using var power = StandInDatabase.Command(c, t,
+            "UPDATE player_resources SET inner_power = inner_power + $n WHERE account_id = $a;", ("$n", StartingInnerPower), ("$a", accountId));
+        power.ExecuteNonQuery();
     }
 
     internal static List<(int Id, int Count)> Items(SqliteConnection c, SqliteTransaction t, long accountId)

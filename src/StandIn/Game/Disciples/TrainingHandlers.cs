@@ -145,5 +145,8 @@ public static class DiscipleScreenHandlers
         .Add(new TrainingStateHandler())
         .Add(new TrainingRollHandler())
         .Add(new TrainingDecisionHandler())
-        .Add(new BreakthroughHandler());
+        .Add(new BreakthroughHandler())
+        .Add(new MeridianReadHandler())
+        .Add(new MeridianOpenHandler())
+        .Add(new MeridianFillHandler());
 }
