@@ -89,7 +89,7 @@ public static class 弟子UI布局
         字("弟子等级", r, string.Empty, 24, new Vector2(0, 0.5f), new Vector2(290, -14), new Vector2(260, 34), 墨字, TextAnchor.MiddleLeft, 界面搭建.无标签);
         字("T突破数", r, string.Empty, 22, new Vector2(0, 0.5f), new Vector2(290, -48), new Vector2(260, 30), 漆边, TextAnchor.MiddleLeft, 界面搭建.无标签);
         字("T上阵情况", r, string.Empty, 22, new Vector2(1, 1), new Vector2(-60, -22), new Vector2(110, 30), 玉绿, TextAnchor.MiddleCenter, 界面搭建.无标签);
-        var 操作 = 按钮("操作0", r, "培养", 朱砂, 26, 界面搭建.无标签);
+        var 操作 = 按钮("操作0", r, "操作", 朱砂, 26, 界面搭建.无标签);
         操作.Transform.Place(new Vector2(1, 0.5f), new Vector2(-16, -26), new Vector2(120, 56), new Vector2(1, 0.5f));
         var 详情 = 按钮("操作1", r, "详情", 铜金, 26, 界面搭建.无标签);
         详情.Transform.Place(new Vector2(1, 0.5f), new Vector2(-146, -26), new Vector2(120, 56), new Vector2(1, 0.5f));
@@ -101,15 +101,13 @@ public static class 弟子UI布局
         var p = 弹出面板("操作面板", root, new Vector2(560, 600), "弟子操作");
         var 卡 = p.Get("卡");
         字("T操作弟子", 卡, string.Empty, 30, new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(500, 50), 墨字, TextAnchor.MiddleCenter);
-        (string 名, string 字样)[] 项 = [("弟子培养", "培 养"), ("弟子突破", "突 破")];
-        for (var i = 0; i < 项.Length; i++)
-        {
-            var b = 按钮(项[i].名, 卡, 项[i].字样, 朱砂, 30, UI基类.Tag二级功能按钮);
-            b.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -200 - i * 100), new Vector2(360, 80), new Vector2(0.5f, 1));
-        }
-
+        // The breakthrough opens at a higher sect level, so it comes last: a hidden button leaves no gap.
+        var 培养 = 按钮("弟子培养", 卡, "培 养", 朱砂, 30, UI基类.Tag二级功能按钮);
+        培养.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(360, 80), new Vector2(0.5f, 1));
         var 经脉 = 按钮("打开弟子经脉", 卡, "经 脉", 朱砂, 30);
-        经脉.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -400), new Vector2(360, 80), new Vector2(0.5f, 1));
+        经脉.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(360, 80), new Vector2(0.5f, 1));
+        var 突破 = 按钮("弟子突破", 卡, "突 破", 朱砂, 30, UI基类.Tag二级功能按钮);
+        突破.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -400), new Vector2(360, 80), new Vector2(0.5f, 1));
         var 关 = 按钮("关闭操作面板", 卡, "关 闭", 铜金, 28);
         关.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(240, 64), new Vector2(0.5f, 0));
     }

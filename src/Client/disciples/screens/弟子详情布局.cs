@@ -30,11 +30,11 @@ public static class 弟子详情布局
         关.Transform.Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(96, 54), new Vector2(1, 0.5f));
 
         头像("头像框", 卡, new Vector2(0, 1), new Vector2(110, -190), 170);
-        字("弟子等级", 卡, string.Empty, 28, new Vector2(0, 1), new Vector2(370, -120), new Vector2(300, 40));
-        字("T等级标签", 卡, "等级", 24, new Vector2(0, 1), new Vector2(240, -120), new Vector2(80, 40), 漆边, tag: 界面搭建.无标签);
-        字("T经脉标签", 卡, "经脉", 24, new Vector2(0, 1), new Vector2(240, -165), new Vector2(80, 40), 漆边, tag: 界面搭建.无标签);
-        字("T经脉", 卡, string.Empty, 28, new Vector2(0, 1), new Vector2(370, -165), new Vector2(300, 40));
-        字("T经验标签", 卡, "经验", 24, new Vector2(0, 1), new Vector2(240, -215), new Vector2(80, 40), 漆边, tag: 界面搭建.无标签);
+        字("弟子等级", 卡, string.Empty, 28, new Vector2(0, 1), new Vector2(440, -120), new Vector2(240, 40));
+        字("T等级标签", 卡, "等级", 24, new Vector2(0, 1), new Vector2(260, -120), new Vector2(80, 40), 漆边, tag: 界面搭建.无标签);
+        字("T经脉标签", 卡, "经脉", 24, new Vector2(0, 1), new Vector2(260, -165), new Vector2(80, 40), 漆边, tag: 界面搭建.无标签);
+        字("T经脉", 卡, string.Empty, 28, new Vector2(0, 1), new Vector2(440, -165), new Vector2(240, 40));
+        字("T经验标签", 卡, "经验", 24, new Vector2(0, 1), new Vector2(260, -215), new Vector2(80, 40), 漆边, tag: 界面搭建.无标签);
         经验条(卡);
         字("T人物介绍", 卡, string.Empty, 22, new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(620, 90), 墨字, TextAnchor.UpperLeft);
 
@@ -79,7 +79,7 @@ public static class 弟子详情布局
 
     private static void 经验条(GameObject 卡)
     {
-        var o = 界面搭建.物体("S_经验条", 卡, UI基类.TagSlider).位置(new Vector2(0, 1), new Vector2(440, -215), new Vector2(300, 26));
+        var o = 界面搭建.物体("S_经验条", 卡, UI基类.TagSlider).位置(new Vector2(0, 1), new Vector2(460, -215), new Vector2(260, 26));
         o.加图(漆边, 可点: false).CornerRadius = 6;
         var 区 = 界面搭建.物体("填充区", o);
         区.铺满(3);
