@@ -12,6 +12,11 @@ public static class TrainingState
     public const byte None = 0;
     public const byte Pending = 1;
 
+    /// <summary>The server's refusal (status 0 would read as "no proposal").</summary>
+    public const byte Refused = 2;
+
+    public static byte[] RefusedReply => [Refused];
+
     public static byte[] Request(long accountId, int discipleId) =>
         WireWriter.Request(Operation, accountId).UInt16((ushort)discipleId).Byte(0).ToArray();
 

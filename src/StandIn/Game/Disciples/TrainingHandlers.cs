@@ -72,7 +72,7 @@ public sealed class TrainingStateHandler : PlayerStateHandler
     internal override byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long accountId, long now) =>
         TrainingState.TryReadRequest(payload, out var id) && DiscipleStore.Owns(c, t, accountId, id)
             ? TrainingState.Reply(id, TrainingStore.Pending(c, t, accountId, id))
-            : Replies.Failure;
+            : TrainingState.RefusedReply;
 }
 
 /// <summary>142 (13 bytes): a training roll of 1 or 10 times.</summary>
