@@ -44,8 +44,21 @@ public sealed class 弟子名册界面Tests : IDisposable
         Assert.Equal((2, 3003), (名册.上次选中的筛选是, 名册.弟子列表数据源));
         var 丙名 = GameConfig.get弟子元Data(弟子界面测试场景.店.丙弟子列表[0].唯一ID).名字;
         Assert.Contains(_s.Host.VisibleTexts(行("弟子", "弟子列表", 1)), t => t.Contains(丙名));
-        Assert.Same(图集C.Instance!.丙选中[0], _s.Host.Get("查看丙").GetComponent<Engine.UI.Image>()!.Sprite);
-        Assert.Same(图集C.Instance!.甲选中[1], _s.Host.Get("查看甲").GetComponent<Engine.UI.Image>()!.Sprite);
+        Assert.Equal(弟子界面部件.朱砂, _s.Host.Get("查看丙").GetComponent<Engine.UI.Image>()!.Color);
+        Assert.Equal(弟子界面部件.铜金, _s.Host.Get("查看甲").GetComponent<Engine.UI.Image>()!.Color);
+    }
+
+    [Fact]
+    public void With_tab_art_registered_the_tabs_take_the_selected_and_unselected_pictures()
+    {
+        // Registered art stays for the process; these two names serve no other test.
+        var 选 = Engine.SpriteLibrary.Register("图集/乙选中/0", new Engine.Rendering.Sprite("乙选中0", 4, 4, new byte[64]));
+        var 未 = Engine.SpriteLibrary.Register("图集/甲选中/1", new Engine.Rendering.Sprite("甲选中1", 4, 4, new byte[64]));
+        图集C.Instance!.填入占位图();
+        _s.打开名册();
+        _s.Host.Click("查看乙");
+        Assert.Same(选, _s.Host.Get("查看乙").GetComponent<Engine.UI.Image>()!.Sprite);
+        Assert.Same(未, _s.Host.Get("查看甲").GetComponent<Engine.UI.Image>()!.Sprite);
     }
 
     [Fact]

@@ -193,9 +193,12 @@ public class 弟子UIC : UI基类
         var b = 取按钮("查看" + 页名[页]);
         if (b.GameObject.GetComponent<Image>() is { } img)
         {
-            if (组.Length > (选中 ? 0 : 1))
+            // The tab takes the table's picture when real art for it is registered; the generated stand-in
+            // pictures are single glyphs that would cover the tab's label, so without art the colour tells.
+            var 序 = 选中 ? 0 : 1;
+            if (组.Length > 序 && SpriteLibrary.Has("图集/" + 页名[页] + "选中/" + 序.ToString(CultureInfo.InvariantCulture)))
             {
-                img.Sprite = 组[选中 ? 0 : 1];
+                img.Sprite = 组[序];
             }
 
             img.Color = 选中 ? 弟子界面部件.朱砂 : 弟子界面部件.铜金;
