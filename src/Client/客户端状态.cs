@@ -58,5 +58,8 @@ public static class 客户端状态
         Arts.秘诀管理器.重置();
         Arts.服丹C.弟子列表状态 = null;
         奖励Data.论剑积分接收 = null;
+        每日任务Data.重置();
+        Disciples.弟子UIC.instance = null;
+        Disciples.弟子详情C.instance = null;
     }
 }

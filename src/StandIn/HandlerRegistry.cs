@@ -3,6 +3,7 @@ using StandIn.Game.Arts;
 using StandIn.Game.Battle;
 using StandIn.Game.Equipment;
 using StandIn.Game.Lists;
+using StandIn.Game.Disciples;
 using StandIn.Handlers;
 
 namespace StandIn;
@@ -22,7 +23,15 @@ public sealed class HandlerRegistry
         .AddPlayerAndDisciples()
         .AddArtsAndEquipment()
         .AddListSources()
-        .AddLineup();
+        .AddLineup()
+        .AddDiscipleScreens()
+        .AddLengthShared();
+
+    /// <summary>Operations whose requests are told apart by length: 142, a training roll or a manual synthesis.</summary>
+    internal HandlerRegistry AddLengthShared() => this
+        .Add(new 按长度分派处理(142,
+            (Protocol.Disciples.TrainingRoll.RequestLength, new TrainingRollHandler()),
+            (Protocol.Arts.秘诀请求.合成请求长度, new 秘诀合成处理())));
 
     /// <summary>Equipment, fragments, the bag, inner energy, owned arts and art numbers; the page lengths can be made short (tests).</summary>
     internal HandlerRegistry AddArtsAndEquipment(int equipmentPage = 装备列表处理.默认页长, int qiPage = 真气列表处理.默认页长,
@@ -38,7 +47,6 @@ public sealed class HandlerRegistry
         .Add(new 武功列表处理(artPage))
         .Add(new 已获得武功处理())
         .Add(new 秘诀读取处理())
-        .Add(new 秘诀合成处理())
         .Add(new 服丹处理())
         .Add(new 武功数值处理());
 

@@ -168,6 +168,28 @@ internal static class SchemaSteps
             );
             CREATE INDEX IF NOT EXISTS owned_qi_account ON owned_qi(account_id);
             """),
+        new(20, "pending training proposals", """
+            CREATE TABLE IF NOT EXISTS training_pending (
+                account_id  INTEGER NOT NULL REFERENCES players(account_id),
+                disciple_id INTEGER NOT NULL,
+                rising      INTEGER NOT NULL,
+                falling     INTEGER NOT NULL,
+                first       INTEGER NOT NULL,
+                second      INTEGER NOT NULL,
+                PRIMARY KEY (account_id, disciple_id)
+            );
+            """),
+        new(21, "meridian progress", """
+            CREATE TABLE IF NOT EXISTS meridians (
+                account_id  INTEGER NOT NULL REFERENCES players(account_id),
+                disciple_id INTEGER NOT NULL,
+                stage       INTEGER NOT NULL,
+                minor       INTEGER NOT NULL,
+                point       INTEGER NOT NULL,
+                totals      TEXT    NOT NULL,
+                PRIMARY KEY (account_id, disciple_id)
+            );
+            """),
         new(30, "lineup places, support places and the qi worn by each place", """
             CREATE TABLE IF NOT EXISTS lineup_places (
                 account_id  INTEGER NOT NULL REFERENCES players(account_id),

@@ -45,7 +45,15 @@ internal static class StartingState
 
         PlayerStore.AddPills(connection, transaction, accountId, 101, 5);
         PlayerStore.AddPills(connection, transaction, accountId, 201, 5);
+
+        // Inner power for the first meridian points.
+        using var power = StandInDatabase.Command(connection, transaction,
+            "UPDATE player_resources SET inner_power = inner_power + $n WHERE account_id = $a;", ("$n", StartingInnerPower), ("$a", accountId));
+        power.ExecuteNonQuery();
     }
+
+    /// <summary>Inner power a new sect holds.</summary>
+    internal const int StartingInnerPower = 500;
 
     /// <summary>Two disciples of each grade (甲 1000, 1001; 乙 2000, 2001; 丙 3001, 3002).</summary>
     internal static readonly short[] StartingDisciples = [1000, 1001, 2000, 2001, 3001, 3002];
@@ -58,8 +66,9 @@ internal static class StartingState
     /// <summary>Arts a new sect knows: one passive art of each quality, two active arts and a talent art.</summary>
     internal static readonly int[] StartingArts = [1, 20, 30, 31, 100];
 
-    /// <summary>Bag items a new sect holds: 培养丹, 蟠桃, 物攻心得, 新手礼包, 普通纯铁, 七星令.</summary>
-    internal static readonly (int Item, int Count)[] StartingItems = [(3, 50), (4, 5), (9, 3), (17, 1), (32, 10), (61, 1)];
+    /// <summary>Bag items a new sect holds: 培养丹, 蟠桃, 物攻心得, 新手礼包, 普通纯铁, 七星令, and the two universal
+    /// soul essences breakthroughs spend (70 for the top grade, 84 for the others).</summary>
+    internal static readonly (int Item, int Count)[] StartingItems = [(3, 100), (4, 5), (9, 3), (17, 1), (32, 10), (61, 1), (70, 60), (84, 60)];
 
     /// <summary>Inner energies a new sect holds (kind, level): 小攻, 中血, 大血.</summary>
     internal static readonly (int Kind, int Level)[] StartingQi = [(9, 1), (18, 1), (28, 2)];

@@ -20,7 +20,7 @@ public sealed class 秘诀Tests : IDisposable
         配置管理器.初始化全部配置();
         秘诀管理器.重置();
         武功数据C.重置();
-        var handlers = new HandlerRegistry().Add(new RegisterHandler()).Add(new EnterHandler()).AddArtsAndEquipment().AddLineup();
+        var handlers = new HandlerRegistry().Add(new RegisterHandler()).Add(new EnterHandler()).AddArtsAndEquipment().AddLineup().AddLengthShared();
         _scope = new StandInScope(handlers: handlers);
         var accounts = new AccountService(_scope.Server.Database!, _scope.Options);
         Assert.Equal(RegisterResult.Registered, accounts.Register(账号 / 1000, "门派口令1"));

@@ -1,0 +1,272 @@
+using System.Globalization;
+using Client.Framework;
+using Engine;
+using Engine.UI;
+
+namespace Client.Disciples;
+
+/// <summary>
+/// The roster screen: one grade of owned disciples at a time, the grade counts, the recruit red dot, and the
+/// selection (grade tab and row) through which every per-disciple screen finds its disciple.
+/// </summary>
+public class 弟子UIC : UI基类
+{
+    public static 弟子UIC? instance;
+
+    /// <summary>List source of each grade tab.</summary>
+    public static readonly int[] 列表数据源 = [3001, 3002, 3003];
+
+    private static readonly string[] 页名 = ["甲", "乙", "丙"];
+
+    public bool 招募红点状态;
+
+    /// <summary>The current grade tab (0 甲, 1 乙, 2 丙); kept while the screen is hidden.</summary>
+    public int 上次选中的筛选是;
+
+    /// <summary>The list source the roster list shows.</summary>
+    public int 弟子列表数据源 = 3001;
+
+    /// <summary>The list's page; the roster shows a grade whole, so page 0 is the only page.</summary>
+    public int 当前页;
+
+    private GameObject? _内容;
+    private GameObject? _模板;
+    private GameObject? _空;
+    private readonly List<GameObject> _行 = [];
+
+    protected override void 界面创建()
+    {
+        instance = this;
+        _内容 = GameObject.Get("名册框/弟子列表/视口/内容");
+        _模板 = GameObject.Get("名册框/弟子列表/行模板");
+        _空 = GameObject.Get("名册框/弟子列表/空名册");
+    }
+
+    protected override void OnEnable()
+    {
+        新弟子数据C.instance.弟子列表排序方法();
+        base.OnEnable();
+        NotificationCenter.DefaultCenter.AddObserver(this, "刷新页面");
+        列表选中唯一ID = -1;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        NotificationCenter.DefaultCenter.RemoveObserver(this, "刷新页面");
+    }
+
+    public void 刷新页面(Notification? _)
+    {
+        列表选中唯一ID = -1;
+        base.OnEnable();
+    }
+
+    public override void 设置列表选中唯一ID(int ID) => 列表选中唯一ID = ID;
+
+    /// <summary>A row's button: operation 1 opens the detail panel, operation 0 the action panel.</summary>
+    public override void 操作数据源单行(int ID, int 操作序号)
+    {
+        列表选中唯一ID = ID;
+        if (操作序号 == 1)
+        {
+            if (当前页弟子(ID) is { } 弟子)
+            {
+                UIManager.instance?.OpenUI_不关闭其他UI("弟子详情面板", 弟子.唯一ID.ToString(CultureInfo.InvariantCulture));
+            }
+
+            return;
+        }
+
+        if (当前页弟子(ID) is { } 选中)
+        {
+            取文本("T操作弟子").Value = 选中.弟子名字 + "  Lv." + 选中.弟子等级.ToString(CultureInfo.InvariantCulture);
+        }
+
+        取面板("操作面板").SetActive(true);
+    }
+
+    public override void 初始化(int ID)
+    {
+    }
+
+    public override void 数据填充()
+    {
+        var 店 = 新弟子数据C.instance;
+        取文本("T甲弟子数量").Value = "(" + 店.甲弟子列表.Count.ToString(CultureInfo.InvariantCulture) + ")";
+        取文本("T乙弟子数量").Value = "(" + 店.乙弟子列表.Count.ToString(CultureInfo.InvariantCulture) + ")";
+        取文本("T丙弟子数量").Value = "(" + 店.丙弟子列表.Count.ToString(CultureInfo.InvariantCulture) + ")";
+        执行填充(null);
+        刷新招募红点();
+        刷新页面_刷新翻页();
+    }
+
+    /// <summary>Lights the recruit button's dot when some soul stack of a disciple not yet owned can be recruited.</summary>
+    public void 刷新招募红点()
+    {
+        招募红点状态 = false;
+        foreach (var 堆 in 新弟子数据C.instance.弟子魂魄列表)
+        {
+            if (堆.招募情况)
+            {
+                continue;
+            }
+
+            if (堆.满足招募条件)
+            {
+                招募红点状态 = true;
+                break;
+            }
+        }
+
+        取按钮("弟子招募").GameObject.GetChild(1).SetActive(招募红点状态);
+    }
+
+    public override void 点击按钮(Button btn)
+    {
+        base.点击按钮(btn);
+        switch (btn.GameObject.Name)
+        {
+            case "查看甲":
+                切换页(0);
+                break;
+            case "查看乙":
+                切换页(1);
+                break;
+            case "查看丙":
+                切换页(2);
+                break;
+            case "关闭操作面板":
+                取面板("操作面板").SetActive(false);
+                return;
+            case "打开弟子经脉":
+                if (上次选中的筛选是 == 1)
+                {
+                    UIManager.instance?.弹窗提示("乙级弟子无法开脉");
+                }
+                else if (当前页弟子(列表选中唯一ID) is { } 弟子)
+                {
+                    UIManager.instance?.OpenUI("弟子经脉", 弟子.唯一ID.ToString(CultureInfo.InvariantCulture));
+                }
+                else
+                {
+                    UIManager.instance?.弹窗提示("请先选择弟子");
+                }
+
+                return;
+            default:
+                return;
+        }
+
+        列表选中唯一ID = -1;
+    }
+
+    public void 查看甲() => 切换页(0);
+
+    public void 查看乙() => 切换页(1);
+
+    public void 查看丙() => 切换页(2);
+
+    private void 切换页(int 页)
+    {
+        if (上次选中的筛选是 == 页)
+        {
+            return;
+        }
+
+        弟子列表数据源 = 列表数据源[页];
+        当前页 = 0;
+        var 图集 = 图集C.Instance;
+        var 旧 = 上次选中的筛选是;
+        上次选中的筛选是 = 页;
+        刷新页面_刷新翻页();
+        if (图集 != null)
+        {
+            设图(页, 选中: true, 图集);
+            设图(旧, 选中: false, 图集);
+        }
+    }
+
+    private void 设图(int 页, bool 选中, 图集C 图集)
+    {
+        var 组 = 页 switch { 0 => 图集.甲选中, 1 => 图集.乙选中, _ => 图集.丙选中 };
+        var b = 取按钮("查看" + 页名[页]);
+        if (b.GameObject.GetComponent<Image>() is { } img)
+        {
+            // The tab takes the table's picture when real art for it is registered; the generated stand-in
+            // pictures are single glyphs that would cover the tab's label, so without art the colour tells.
+            var 序 = 选中 ? 0 : 1;
+            if (组.Length > 序 && SpriteLibrary.Has("图集/" + 页名[页] + "选中/" + 序.ToString(CultureInfo.InvariantCulture)))
+            {
+                img.Sprite = 组[序];
+            }
+
+            img.Color = 选中 ? 弟子界面部件.朱砂 : 弟子界面部件.铜金;
+        }
+    }
+
+    /// <summary>The grade list of the current tab.</summary>
+    public List<弟子newData> 当前列表() => 上次选中的筛选是 switch
+    {
+        0 => 新弟子数据C.instance.甲弟子列表,
+        1 => 新弟子数据C.instance.乙弟子列表,
+        _ => 新弟子数据C.instance.丙弟子列表,
+    };
+
+    private 弟子newData? 当前页弟子(int 序号) => 上次选中的筛选是 switch
+    {
+        0 => 新弟子数据C.instance.根据ID获取甲弟子(序号),
+        1 => 新弟子数据C.instance.根据ID获取乙弟子(序号),
+        _ => 新弟子数据C.instance.根据ID获取丙弟子(序号),
+    };
+
+    /// <summary>Back to the first page of the current tab and rebuilds the rows.</summary>
+    public void 刷新页面_刷新翻页()
+    {
+        当前页 = 0;
+        if (_内容 == null || _模板 == null)
+        {
+            return;
+        }
+
+        var 列表 = 当前列表();
+        while (_行.Count < 列表.Count)
+        {
+            var 行 = GameObject.Instantiate(_模板);
+            行.Name = "行" + (_行.Count + 1).ToString(CultureInfo.InvariantCulture);
+            行.SetParent(_内容);
+            var 序号 = _行.Count;
+            行.Get("操作0").GetComponent<Button>()!.OnClick.AddListener(() => 行点击(序号, 0));
+            行.Get("操作1").GetComponent<Button>()!.OnClick.AddListener(() => 行点击(序号, 1));
+            _行.Add(行);
+        }
+
+        for (var i = 0; i < _行.Count; i++)
+        {
+            var 有 = i < 列表.Count;
+            _行[i].SetActive(有);
+            if (有)
+            {
+                填行(_行[i], 列表[i]);
+            }
+        }
+
+        _空?.SetActive(列表.Count == 0);
+    }
+
+    private void 行点击(int 序号, int 操作)
+    {
+        音乐音效管理器.instance?.播放音效(3);
+        操作数据源单行(序号, 操作);
+        刷新页面_刷新翻页();
+    }
+
+    private static void 填行(GameObject 行, 弟子newData d)
+    {
+        弟子界面部件.填头像(行.Get("头像框"), d.唯一ID);
+        行.Get("弟子名字").GetComponent<Text>()!.Value = d.弟子名字;
+        行.Get("弟子等级").GetComponent<Text>()!.Value = "等级 " + d.弟子等级.ToString(CultureInfo.InvariantCulture) + "    潜力 " + d.弟子剩余潜力.ToString(CultureInfo.InvariantCulture);
+        行.Get("T突破数").GetComponent<Text>()!.Value = "突破 " + d.突破数.ToString(CultureInfo.InvariantCulture) + " 重";
+        行.Get("T上阵情况").GetComponent<Text>()!.Value = d.T上阵情况;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.UI;
+using static Client.Disciples.弟子界面部件;
+
+namespace Client.Disciples;
+
+/// <summary>
+/// The roster screen's layout: the grade tabs with their counts, the recruit button with its red dot, the
+/// scrolling roster (rows built from the hidden "行模板") and the action panel "操作面板".
+/// </summary>
+public static class 弟子UI布局
+{
+    public const string 资源路径 = "模块/弟子/A_弟子";
+    public const float 行高 = 150;
+
+    [界面布局(资源路径, typeof(弟子UIC))]
+    public static GameObject 构建()
+    {
+        var root = 屏幕("弟子", "门下弟子");
+        string[] 页 = ["甲", "乙", "丙"];
+        for (var i = 0; i < 3; i++)
+        {
+            var b = 按钮("查看" + 页[i], root, 页[i] + "级弟子", i == 0 ? 朱砂 : 铜金, 28);
+            b.Transform.Place(new Vector2(0, 1), new Vector2(24 + i * 176, -120), new Vector2(164, 76), new Vector2(0, 1));
+            var 数 = 字("T" + 页[i] + "弟子数量", b.GameObject, "(0)", 20, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(150, 24), 白字, TextAnchor.MiddleCenter);
+            b.GameObject.GetChild(0).Transform.OffsetMin = new Vector2(0, 18);
+            _ = 数;
+        }
+
+        var 招募 = 按钮("弟子招募", root, "招募", 玉绿, 28, UI基类.Tag二级功能按钮);
+        招募.Transform.Place(new Vector2(1, 1), new Vector2(-24, -120), new Vector2(150, 76), new Vector2(1, 1));
+        var 点 = 界面搭建.物体("红点", 招募.GameObject);
+        点.Transform.Place(new Vector2(1, 1), new Vector2(-4, -4), new Vector2(22, 22), new Vector2(1, 1));
+        点.加图(界面样式.红点色, null, 可点: false).CornerRadius = 11;
+        点.SetSiblingIndex(1);
+        点.SetActive(false);
+
+        名册(root);
+        操作面板(root);
+        return root;
+    }
+
+    private static void 名册(GameObject root)
+    {
+        var 框 = 纸卡("名册框", root, new Vector2(0.5f, 0.5f), new Vector2(0, -70), new Vector2(680, 1000));
+        var 列表 = 界面搭建.物体("弟子列表", 框, UI基类.Tag不检查);
+        列表.铺满(14);
+        var 视口 = 界面搭建.物体("视口", 列表);
+        视口.铺满();
+        视口.AddComponent<RectMask>();
+        var 内容 = 界面搭建.物体("内容", 视口);
+        内容.Transform.AnchorMin = new Vector2(0, 1);
+        内容.Transform.AnchorMax = new Vector2(1, 1);
+        内容.Transform.Pivot = new Vector2(0.5f, 1);
+        内容.Transform.SizeDelta = Vector2.Zero;
+        var group = 内容.AddComponent<VerticalLayoutGroup>();
+        group.Spacing = 10;
+        group.ChildControlWidth = true;
+        group.ChildControlHeight = true;
+        group.ChildForceExpandWidth = true;
+        内容.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var scroll = 列表.AddComponent<ScrollRect>();
+        scroll.Viewport = 视口.Transform;
+        scroll.Content = 内容.Transform;
+        scroll.Horizontal = false;
+        scroll.MovementType = MovementType.Clamped;
+        scroll.ScrollSensitivity = 行高;
+
+        var 空 = 字("空名册", 列表, "此品级暂无弟子", 28, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 60), 墨字, TextAnchor.MiddleCenter, 界面搭建.无标签);
+        空.GameObject.SetActive(false);
+
+        var 模板 = 行(列表);
+        模板.SetActive(false);
+    }
+
+    /// <summary>One roster row: portrait, coloured name, level, breakthroughs, lineup mark, and the two row
+    /// operations "操作0" (the action panel) and "操作1" (the detail panel).</summary>
+    private static GameObject 行(GameObject parent)
+    {
+        var r = 界面搭建.物体("行模板", parent);
+        r.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(640, 行高), new Vector2(0.5f, 1));
+        r.AddComponent<LayoutElement>().PreferredHeight = 行高;
+        r.加图(纸色深, 可点: false).CornerRadius = 8;
+        头像("头像框", r, new Vector2(0, 0.5f), new Vector2(76, 0), 120);
+        字("弟子名字", r, string.Empty, 30, new Vector2(0, 0.5f), new Vector2(290, 30), new Vector2(260, 44), 墨字, TextAnchor.MiddleLeft, 界面搭建.无标签);
+        字("弟子等级", r, string.Empty, 24, new Vector2(0, 0.5f), new Vector2(290, -14), new Vector2(260, 34), 墨字, TextAnchor.MiddleLeft, 界面搭建.无标签);
+        字("T突破数", r, string.Empty, 22, new Vector2(0, 0.5f), new Vector2(290, -48), new Vector2(260, 30), 漆边, TextAnchor.MiddleLeft, 界面搭建.无标签);
+        字("T上阵情况", r, string.Empty, 22, new Vector2(1, 1), new Vector2(-60, -22), new Vector2(110, 30), 玉绿, TextAnchor.MiddleCenter, 界面搭建.无标签);
+        var 操作 = 按钮("操作0", r, "操作", 朱砂, 26, 界面搭建.无标签);
+        操作.Transform.Place(new Vector2(1, 0.5f), new Vector2(-16, -26), new Vector2(120, 56), new Vector2(1, 0.5f));
+        var 详情 = 按钮("操作1", r, "详情", 铜金, 26, 界面搭建.无标签);
+        详情.Transform.Place(new Vector2(1, 0.5f), new Vector2(-146, -26), new Vector2(120, 56), new Vector2(1, 0.5f));
+        return r;
+    }
+
+    private static void 操作面板(GameObject root)
+    {
+        var p = 弹出面板("操作面板", root, new Vector2(560, 600), "弟子操作");
+        var 卡 = p.Get("卡");
+        字("T操作弟子", 卡, string.Empty, 30, new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(500, 50), 墨字, TextAnchor.MiddleCenter);
+        // The breakthrough opens at a higher sect level, so it comes last: a hidden button leaves no gap.
+        var 培养 = 按钮("弟子培养", 卡, "培 养", 朱砂, 30, UI基类.Tag二级功能按钮);
+        培养.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(360, 80), new Vector2(0.5f, 1));
+        var 经脉 = 按钮("打开弟子经脉", 卡, "经 脉", 朱砂, 30);
+        经脉.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(360, 80), new Vector2(0.5f, 1));
+        var 突破 = 按钮("弟子突破", 卡, "突 破", 朱砂, 30, UI基类.Tag二级功能按钮);
+        突破.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -400), new Vector2(360, 80), new Vector2(0.5f, 1));
+        var 关 = 按钮("关闭操作面板", 卡, "关 闭", 铜金, 28);
+        关.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(240, 64), new Vector2(0.5f, 0));
+    }
+}

@@ -1,0 +1,322 @@
+using System.Globalization;
+using Client.Equipment;
+using Client.Events;
+using Client.Framework;
+using Client.Player;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+using Protocol.Disciples;
+
+namespace Client.Disciples;
+
+/// <summary>
+/// The training screen: a roll spends training pills (item 3, five per roll) and the server proposes one base
+/// value up and another down; the player keeps or abandons the proposal. A pending proposal comes back on the
+/// next visit, as the server keeps it.
+/// </summary>
+public class 弟子培养C : UI基类
+{
+    public const int 培养丹ID = 3;
+    public const int 每次消耗 = 5;
+    public const int 日常任务 = 5;
+    public const string 放弃提醒键 = "培养放弃提醒";
+
+    private static readonly string[] 预览名 = ["预加攻", "预加防", "预加血", "预加内"];
+
+    public 弟子newData? 弟子_;
+
+    /// <summary>Rolls per request: 1 or 10.</summary>
+    public int 培养倍数 = 1;
+
+    protected override void OnEnable()
+    {
+        执行创建();
+        列表选中唯一ID = 弟子UIC.instance?.列表选中唯一ID ?? -1;
+        初始化页面属性();
+        if (弟子_ == null)
+        {
+            // Opened with no disciple chosen on the roster: leave with a word rather than a broken page.
+            UIManager.instance?.弹窗提示("请先选择弟子");
+            关闭页面();
+            return;
+        }
+
+        向服务器读取培养信息();
+        base.OnEnable();
+    }
+
+    public override void 初始化(int ID)
+    {
+    }
+
+    public override void 数据填充()
+    {
+        if (弟子_ != null)
+        {
+            执行填充(弟子_);
+            初始化页面属性();
+        }
+    }
+
+    public void 初始化页面属性()
+    {
+        弟子_ = 选中弟子(列表选中唯一ID);
+        if (弟子_ == null)
+        {
+            return;
+        }
+
+        var d = 弟子_;
+        弟子界面部件.填头像(GameObject.Get("人物卡/头像框"), d.唯一ID);
+        取文本("弟子名字").Value = d.弟子名字;
+        取文本("弟子等级").Value = d.弟子等级.ToString(CultureInfo.InvariantCulture);
+        取文本("潜力num").Value = d.弟子剩余潜力.ToString(CultureInfo.InvariantCulture);
+        取文本("培养丹num").Value = 背包config.根据ID获取背包道具数量(培养丹ID).ToString(CultureInfo.InvariantCulture);
+        取文本("基础攻").Value = d.基础攻.ToString(CultureInfo.InvariantCulture);
+        取文本("基础防").Value = d.基础防.ToString(CultureInfo.InvariantCulture);
+        取文本("基础血").Value = d.基础血.ToString(CultureInfo.InvariantCulture);
+        取文本("基础内").Value = d.基础内.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The disciple at the roster's selected row in the roster's current grade tab.</summary>
+    internal static 弟子newData? 选中弟子(int 序号)
+    {
+        if (序号 < 0)
+        {
+            return null;
+        }
+
+        var 店 = 新弟子数据C.instance;
+        return (弟子UIC.instance?.上次选中的筛选是 ?? 0) switch
+        {
+            0 => 店.根据ID获取甲弟子(序号),
+            1 => 店.根据ID获取乙弟子(序号),
+            _ => 店.根据ID获取丙弟子(序号),
+        };
+    }
+
+    public override void 点击按钮(Button btn)
+    {
+        base.点击按钮(btn);
+        switch (btn.GameObject.Name)
+        {
+            case "培养":
+                执行培养();
+                break;
+            case "培养1次":
+                设倍数(1);
+                break;
+            case "培养10次":
+                设倍数(10);
+                break;
+            case "同意":
+                向服务器发送同意();
+                break;
+            case "放弃":
+                放弃();
+                break;
+            case "确认放弃按钮":
+                向服务器发送放弃();
+                break;
+            case "取消放弃按钮":
+                取面板("首次放弃提醒").SetActive(false);
+                break;
+        }
+    }
+
+    private void 设倍数(int n)
+    {
+        培养倍数 = n;
+        取图("培养1次").GameObject.SetActive(n == 1);
+        取图("培养10次").GameObject.SetActive(n == 10);
+    }
+
+    public void 同意() => 向服务器发送同意();
+
+    // ---- state ----
+
+    public void 向服务器读取培养信息()
+    {
+        if (弟子_ != null)
+        {
+            培养信息返回处理(请求通道.提交(a => TrainingState.Request(a, 弟子_.唯一ID)));
+        }
+    }
+
+    public void 培养信息返回处理(byte[]? reply)
+    {
+        if (!TrainingState.TryRead(reply, out var 提议))
+        {
+            UIManager.instance?.弹窗提示("培养信息获取失败!");
+            return;
+        }
+
+        if (提议 is not { } p)
+        {
+            清空预览();
+            设状态(待定: false);
+            return;
+        }
+
+        var 和 = p.First + p.Second;
+        写预览(p.Rising, "+" + 和.ToString(CultureInfo.InvariantCulture), 绿);
+        写预览(p.Falling, "-" + 和.ToString(CultureInfo.InvariantCulture), 红);
+        设状态(待定: true);
+    }
+
+    // ---- roll ----
+
+    public void 执行培养()
+    {
+        if (弟子_ == null)
+        {
+            return;
+        }
+
+        if (背包config.根据ID获取背包道具数量(培养丹ID) < 每次消耗 * 培养倍数)
+        {
+            UIManager.instance?.弹窗提示("培养丹不足啦");
+            return;
+        }
+
+        每日任务Data.做任务(日常任务);
+        向服务器发送培养();
+    }
+
+    public void 向服务器发送培养()
+    {
+        if (弟子_ != null)
+        {
+            培养返回处理(请求通道.提交(a => TrainingRoll.Request(a, 弟子_.唯一ID, (byte)培养倍数)));
+        }
+    }
+
+    public void 培养返回处理(byte[]? reply)
+    {
+        if (!TrainingRoll.TryRead(reply, out var p, out var 剩余))
+        {
+            UIManager.instance?.弹窗提示("培养失败!");
+            return;
+        }
+
+        背包config.修改物品数量(培养丹ID, 剩余);
+        取文本("培养丹num").Value = 背包config.根据ID获取背包道具数量(培养丹ID).ToString(CultureInfo.InvariantCulture);
+        清空预览();
+        写预览(p.Rising, "+" + (p.First + p.Second).ToString(CultureInfo.InvariantCulture), 绿);
+        写预览(p.Falling, "-" + p.First.ToString(CultureInfo.InvariantCulture), 红);
+        设状态(待定: true);
+    }
+
+    // ---- accept and abandon ----
+
+    public void 向服务器发送同意()
+    {
+        if (弟子_ != null)
+        {
+            同意返回处理(请求通道.提交(a => TrainingDecision.Request(a, 弟子_.唯一ID, accept: true)));
+        }
+    }
+
+    public void 同意返回处理(byte[]? reply)
+    {
+        if (reply == null || reply.Length == 0)
+        {
+            UIManager.instance?.弹窗提示("培养失败!");
+            return;
+        }
+
+        if (TrainingDecision.TryReadAccept(reply, out var v) && 弟子_ != null)
+        {
+            新弟子数据C.instance.弟子修改属性相关(弟子_.唯一ID, 饱和(v.Attack), 饱和(v.Defence), 饱和(v.Health), 饱和(v.Inner), 饱和(v.Potential));
+            初始化页面属性();
+        }
+        else
+        {
+            UIManager.instance?.弹窗提示("培养失败!");
+        }
+
+        清空预览();
+        设状态(待定: false);
+    }
+
+    public void 放弃()
+    {
+        var 键 = 提醒键();
+        if (键 == null || SaveFile.KeyExists(键))
+        {
+            向服务器发送放弃();
+            return;
+        }
+
+        SaveFile.Save(键, 1);
+        取面板("首次放弃提醒").SetActive(true);
+    }
+
+    public void 向服务器发送放弃()
+    {
+        if (弟子_ != null)
+        {
+            放弃返回处理(请求通道.提交(a => TrainingDecision.Request(a, 弟子_.唯一ID, accept: false)));
+        }
+    }
+
+    public void 放弃返回处理(byte[]? reply)
+    {
+        if (reply == null || reply.Length == 0)
+        {
+            UIManager.instance?.弹窗提示("放弃失败!");
+            return;
+        }
+
+        if (reply[0] == Protocol.ReplyHead.Success)
+        {
+            初始化页面属性();
+        }
+        else
+        {
+            UIManager.instance?.弹窗提示("放弃失败!");
+        }
+
+        清空预览();
+        设状态(待定: false);
+    }
+
+    /// <summary>The reminder's key in the device save file: the account id text followed by the name.</summary>
+    public static string? 提醒键() =>
+        请求通道.账号ID() is { } id ? id.ToString(CultureInfo.InvariantCulture) + 放弃提醒键 : null;
+
+    // ---- helpers ----
+
+    private static readonly Color 绿 = new(0, 1, 0, 1);
+    private static readonly Color 红 = new(1, 0, 0, 1);
+
+    private void 写预览(byte 序号, string 文本, Color 色)
+    {
+        if (序号 >= 预览名.Length)
+        {
+            return;
+        }
+
+        var t = 取文本(预览名[序号]);
+        t.Value = 文本;
+        t.Color = 色;
+    }
+
+    private void 清空预览()
+    {
+        foreach (var n in 预览名)
+        {
+            取文本(n).Value = string.Empty;
+        }
+    }
+
+    private void 设状态(bool 待定)
+    {
+        取按钮("同意").GameObject.SetActive(待定);
+        取按钮("放弃").GameObject.SetActive(待定);
+        取按钮("培养").GameObject.SetActive(!待定);
+    }
+
+    private static int 饱和(uint v) => v > int.MaxValue ? int.MaxValue : (int)v;
+}

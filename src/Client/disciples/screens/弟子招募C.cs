@@ -1,0 +1,113 @@
+using System.Globalization;
+using Client.Framework;
+using Engine;
+using Engine.UI;
+
+namespace Client.Disciples;
+
+/// <summary>The recruit screen: the soul stacks, each turned into a disciple through the roster store's recruitment.</summary>
+public class 弟子招募C : UI基类
+{
+    private GameObject? _内容;
+    private GameObject? _模板;
+    private GameObject? _空;
+    private readonly List<GameObject> _行 = [];
+
+    protected override void 界面创建()
+    {
+        _内容 = GameObject.Get("魂魄框/弟子魂魄列表/视口/内容");
+        _模板 = GameObject.Get("魂魄框/弟子魂魄列表/行模板");
+        _空 = GameObject.Get("魂魄框/弟子魂魄列表/空列表");
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        NotificationCenter.DefaultCenter.AddObserver(this, "点击招募按钮");
+        刷新列表();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        NotificationCenter.DefaultCenter.RemoveObserver(this, "点击招募按钮");
+    }
+
+    public override void 初始化(int ID)
+    {
+    }
+
+    public override void 数据填充()
+    {
+    }
+
+    /// <summary>A row's recruit button; the data is the row's index in decimal.</summary>
+    public void 点击招募按钮(Notification n)
+    {
+        if (!int.TryParse(n.data?.ToString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var 序号)
+            || 新弟子数据C.instance.根据序号获取弟子魂魄(序号) is not { } 堆)
+        {
+            return;
+        }
+
+        列表选中唯一ID = 堆.唯一ID;
+        新弟子数据C.instance.招募弟子方法(堆.唯一ID);
+        刷新列表();
+    }
+
+    public override void 点击按钮(Button btn)
+    {
+        base.点击按钮(btn);
+        if (btn.GameObject.Name == "关闭按钮" && 弟子UIC.instance is { } 名册)
+        {
+            名册.刷新页面_刷新翻页();
+            名册.刷新招募红点();
+        }
+    }
+
+    /// <summary>Rebuilds the rows from the store's sorted soul list.</summary>
+    public void 刷新列表()
+    {
+        if (_内容 == null || _模板 == null)
+        {
+            return;
+        }
+
+        var 列表 = 新弟子数据C.instance.弟子魂魄列表;
+        while (_行.Count < 列表.Count)
+        {
+            var 行 = GameObject.Instantiate(_模板);
+            行.Name = "行" + (_行.Count + 1).ToString(CultureInfo.InvariantCulture);
+            行.SetParent(_内容);
+            var 序号 = _行.Count;
+            行.Get("点击招募按钮").GetComponent<Button>()!.OnClick.AddListener(() =>
+            {
+                音乐音效管理器.instance?.播放音效(3);
+                NotificationCenter.DefaultCenter.PostNotification(this, "点击招募按钮", 序号.ToString(CultureInfo.InvariantCulture));
+            });
+            _行.Add(行);
+        }
+
+        for (var i = 0; i < _行.Count; i++)
+        {
+            var 有 = i < 列表.Count;
+            _行[i].SetActive(有);
+            if (!有)
+            {
+                continue;
+            }
+
+            var 堆 = 列表[i];
+            var 行 = _行[i];
+            弟子界面部件.填头像(行.Get("头像框"), 堆.唯一ID);
+            行.Get("弟子名字").GetComponent<Text>()!.Value = 堆.弟子名字;
+            行.Get("魂魄数量").GetComponent<Text>()!.Value = "魂魄 " + 堆.魂魄数量 + "/" + 弟子魂魄newData.招募所需(堆.唯一ID).ToString(CultureInfo.InvariantCulture);
+            行.Get("点击招募按钮").SetActive(堆.招募按钮开关);
+            行.Get("已招募开关").SetActive(堆.已招募开关);
+            行.Get("T招募还差").SetActive(堆.招募不足开关);
+            行.Get("T招募还差").GetComponent<Text>()!.Value = 堆.T招募还差;
+        }
+
+        _空?.SetActive(列表.Count == 0);
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.UI;
+using static Client.Disciples.弟子界面部件;
+
+namespace Client.Disciples;
+
+/// <summary>The recruit screen's layout: the soul stacks in a scrolling list, each row with its recruit button.</summary>
+public static class 弟子招募布局
+{
+    public const string 资源路径 = "模块/弟子/A_弟子招募";
+
+    [界面布局(资源路径, typeof(弟子招募C))]
+    public static GameObject 构建()
+    {
+        var root = 屏幕("弟子招募", "招募弟子");
+        字("招募说明", root, "甲级弟子需魂魄30, 其余需魂魄15", 24, new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(640, 40), 白字, TextAnchor.MiddleCenter, 界面搭建.无标签);
+        var 框 = 纸卡("魂魄框", root, new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(680, 1040));
+        var 列表 = 界面搭建.物体("弟子魂魄列表", 框, UI基类.Tag不检查);
+        列表.铺满(14);
+        var 视口 = 界面搭建.物体("视口", 列表);
+        视口.铺满();
+        视口.AddComponent<RectMask>();
+        var 内容 = 界面搭建.物体("内容", 视口);
+        内容.Transform.AnchorMin = new Vector2(0, 1);
+        内容.Transform.AnchorMax = new Vector2(1, 1);
+        内容.Transform.Pivot = new Vector2(0.5f, 1);
+        内容.Transform.SizeDelta = Vector2.Zero;
+        var group = 内容.AddComponent<VerticalLayoutGroup>();
+        group.Spacing = 10;
+        group.ChildControlWidth = true;
+        group.ChildControlHeight = true;
+        group.ChildForceExpandWidth = true;
+        内容.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var scroll = 列表.AddComponent<ScrollRect>();
+        scroll.Viewport = 视口.Transform;
+        scroll.Content = 内容.Transform;
+        scroll.Horizontal = false;
+        scroll.MovementType = MovementType.Clamped;
+        scroll.ScrollSensitivity = 弟子UI布局.行高;
+        var 空 = 字("空列表", 列表, "暂无弟子魂魄", 28, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 60), 墨字, TextAnchor.MiddleCenter, 界面搭建.无标签);
+        空.GameObject.SetActive(false);
+
+        var r = 界面搭建.物体("行模板", 列表);
+        r.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(640, 弟子UI布局.行高), new Vector2(0.5f, 1));
+        r.AddComponent<LayoutElement>().PreferredHeight = 弟子UI布局.行高;
+        r.加图(纸色深, 可点: false).CornerRadius = 8;
+        头像("头像框", r, new Vector2(0, 0.5f), new Vector2(76, 0), 120);
+        字("弟子名字", r, string.Empty, 30, new Vector2(0, 0.5f), new Vector2(290, 26), new Vector2(260, 44), 墨字, TextAnchor.MiddleLeft, 界面搭建.无标签);
+        字("魂魄数量", r, string.Empty, 24, new Vector2(0, 0.5f), new Vector2(290, -20), new Vector2(260, 34), 墨字, TextAnchor.MiddleLeft, 界面搭建.无标签);
+        var b = 按钮("点击招募按钮", r, "招 募", 朱砂, 26, 界面搭建.无标签);
+        b.Transform.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(140, 60), new Vector2(1, 0.5f));
+        字("已招募开关", r, "已招募", 26, new Vector2(1, 0.5f), new Vector2(-86, 0), new Vector2(140, 60), 玉绿, TextAnchor.MiddleCenter, 界面搭建.无标签);
+        字("T招募还差", r, string.Empty, 22, new Vector2(1, 0.5f), new Vector2(-96, 0), new Vector2(180, 60), 漆边, TextAnchor.MiddleCenter, 界面搭建.无标签);
+        r.SetActive(false);
+        return root;
+    }
+}

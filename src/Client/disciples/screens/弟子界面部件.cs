@@ -1,0 +1,142 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Client.Disciples;
+
+/// <summary>
+/// Shared pieces of the disciple screens: the ink ground with a lacquer title bar, parchment cards, the three
+/// button kinds and the portrait (a generated face framed by the disciple's quality).
+/// </summary>
+public static class 弟子界面部件
+{
+    public static readonly Color 墨底 = Color.FromBytes(0x14, 0x1B, 0x22);
+    public static readonly Color 墨底浅 = Color.FromBytes(0x1E, 0x2A, 0x33);
+    public static readonly Color 纸色 = Color.FromBytes(0xEF, 0xE4, 0xCC);
+    public static readonly Color 纸色深 = Color.FromBytes(0xE2, 0xD2, 0xB0);
+    public static readonly Color 漆边 = Color.FromBytes(0x5A, 0x2E, 0x1E);
+    public static readonly Color 金线 = Color.FromBytes(0xC9, 0xA4, 0x5C);
+    public static readonly Color 漆红 = Color.FromBytes(0x8E, 0x2A, 0x22);
+    public static readonly Color 朱砂 = Color.FromBytes(0xB2, 0x3A, 0x2E);
+    public static readonly Color 铜金 = Color.FromBytes(0xB8, 0x89, 0x4A);
+    public static readonly Color 玉绿 = Color.FromBytes(0x3F, 0x9E, 0x72);
+    public static readonly Color 墨字 = Color.FromBytes(0x2A, 0x21, 0x1B);
+    public static readonly Color 白字 = Color.FromBytes(0xF3, 0xEB, 0xDD);
+    public static readonly Color 遮罩 = new(0, 0, 0, 0.5f);
+
+    /// <summary>A full-screen root on the ink ground with a title bar (title and the close button "关闭按钮").</summary>
+    public static GameObject 屏幕(string 名字, string 标题)
+    {
+        var root = 界面搭建.全屏(名字);
+        var 底 = 界面搭建.物体("底", root);
+        底.铺满();
+        底.加图(墨底);
+        var 山 = 界面搭建.物体("远山", root);
+        山.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, -120), new Vector2(1000, 420), new Vector2(0.5f, 0));
+        山.加图(Color.FromBytes(0x2B, 0x3A, 0x44).WithAlpha(0.6f), 可点: false).CornerRadius = 200;
+
+        var 栏 = 界面搭建.物体("标题栏", root);
+        栏.Transform.AnchorMin = new Vector2(0, 1);
+        栏.Transform.AnchorMax = new Vector2(1, 1);
+        栏.Transform.Pivot = new Vector2(0.5f, 1);
+        栏.Transform.SizeDelta = new Vector2(0, 96);
+        栏.Transform.AnchoredPosition = Vector2.Zero;
+        栏.加图(漆红);
+        var 线 = 界面搭建.物体("金线", 栏);
+        线.Transform.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(720, 3), new Vector2(0.5f, 0));
+        线.Transform.AnchorMin = new Vector2(0, 0);
+        线.Transform.AnchorMax = new Vector2(1, 0);
+        线.Transform.SizeDelta = new Vector2(0, 3);
+        线.加图(金线, 可点: false);
+        var 题 = 界面搭建.文本("标题", 栏, 标题, 40, 界面搭建.无标签);
+        题.Color = 金线;
+        var 关 = 按钮("关闭按钮", 栏, "返回", 铜金, 26);
+        关.Transform.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(110, 60), new Vector2(1, 0.5f));
+        return root;
+    }
+
+    /// <summary>A parchment card with a lacquer border and a gold inner line.</summary>
+    public static GameObject 纸卡(string 名字, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, string? tag = null)
+    {
+        var 框 = 界面搭建.物体(名字, parent, tag).位置(anchor, position, size);
+        框.加图(漆边).CornerRadius = 10;
+        var 金 = 界面搭建.物体("金边", 框);
+        金.铺满(4);
+        金.加图(金线, 可点: false).CornerRadius = 8;
+        var 纸 = 界面搭建.物体("纸", 框);
+        纸.铺满(6);
+        纸.加图(纸色, 可点: false).CornerRadius = 7;
+        return 框;
+    }
+
+    /// <summary>A popup panel (tag "UI面板", hidden at start): a veil and a parchment card named "卡".</summary>
+    public static GameObject 弹出面板(string 名字, GameObject parent, Vector2 size, string 标题)
+    {
+        var p = 界面搭建.物体(名字, parent, UI基类.Tag面板);
+        p.铺满();
+        var 遮 = 界面搭建.物体("遮罩", p);
+        遮.铺满();
+        遮.加图(遮罩);
+        var 卡 = 纸卡("卡", p, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        var 题 = 界面搭建.物体("题栏", 卡).位置(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(size.X - 12, 68));
+        题.加图(漆红, 可点: false).CornerRadius = 6;
+        var 字 = 界面搭建.文本("题字", 题, 标题, 32, 界面搭建.无标签);
+        字.Color = 金线;
+        p.SetActive(false);
+        return p;
+    }
+
+    /// <summary>A button: filled shape with a lighter top edge and a label as child 0.</summary>
+    public static Button 按钮(string 名字, GameObject parent, string 字, Color 色, float 字号 = 28, string tag = UI基类.Tag按钮)
+    {
+        var b = 界面搭建.按钮(名字, parent, 字, tag, 色);
+        var img = b.GameObject.GetComponent<Image>()!;
+        img.CornerRadius = 8;
+        var label = b.GameObject.GetChild(0).GetComponent<Text>()!;
+        label.FontSize = 字号;
+        label.Color = 白字;
+        var 顶 = 界面搭建.物体("高光", b.GameObject);
+        顶.Transform.AnchorMin = new Vector2(0, 1);
+        顶.Transform.AnchorMax = new Vector2(1, 1);
+        顶.Transform.Pivot = new Vector2(0.5f, 1);
+        顶.Transform.SizeDelta = new Vector2(-12, 2);
+        顶.Transform.AnchoredPosition = new Vector2(0, -2);
+        顶.加图(Color.White.WithAlpha(0.35f), 可点: false);
+        return b;
+    }
+
+    /// <summary>A label placed at an anchor of its parent.</summary>
+    public static Text 字(string 名字, GameObject parent, string text, float 字号, Vector2 anchor, Vector2 position, Vector2 size,
+        Color? 色 = null, TextAnchor 对齐 = TextAnchor.MiddleLeft, string tag = UI基类.Tag文本)
+    {
+        var t = 界面搭建.文本(名字, parent, text, 字号, tag, 对齐);
+        t.GameObject.位置(anchor, position, size);
+        t.Color = 色 ?? 墨字;
+        return t;
+    }
+
+    /// <summary>The portrait: a quality frame "品质框" holding the generated face "头像".</summary>
+    public static GameObject 头像(string 名字, GameObject parent, Vector2 anchor, Vector2 position, float 边长)
+    {
+        var 框 = 界面搭建.物体(名字, parent).位置(anchor, position, new Vector2(边长, 边长));
+        var 品 = 界面搭建.物体("品质框", 框);
+        品.铺满();
+        品.加图(Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
+        var 脸 = 界面搭建.物体("头像", 框);
+        脸.铺满(边长 * 0.1f);
+        脸.加图(Color.White, SpriteLibrary.Blank, 可点: false);
+        return 框;
+    }
+
+    /// <summary>Shows a disciple in a portrait built by <see cref="头像"/>.</summary>
+    public static void 填头像(GameObject 框, int 弟子id)
+    {
+        var 元 = Tables.GameConfig.get弟子元Data(弟子id);
+        var 品质 = (int)元.品质;
+        框.Get("品质框").GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(品质);
+        框.Get("头像").GetComponent<Image>()!.Sprite = SpriteLibrary.Icon(IconKind.Disciple, 元.名字, 品质);
+    }
+}

@@ -1,0 +1,292 @@
+using System.Globalization;
+using Client.Battle;
+using Client.Framework;
+using Client.Player;
+using Engine;
+using Engine.UI;
+using Protocol.Disciples;
+
+namespace Client.Disciples;
+
+/// <summary>
+/// The meridian screen: a disciple's meridians are opened acupoint by acupoint, or a whole minor meridian at
+/// once, with the player's inner-power points; the server decides the gains and every show re-reads its state.
+/// </summary>
+public class 弟子经脉C : UI基类
+{
+    public 弟子newData? data;
+    public Animator? ani;
+    public int 查看弟子ID = -1;
+    public int 冲穴需要功力;
+    public int 一键冲穴所需功力;
+
+    protected override void 界面创建()
+    {
+        ani = GameObject.Get("冲穴面板").GetComponent<Animator>();
+        if (ani != null && ani.States.Count == 0)
+        {
+            ani.AddState("静", 0f, loop: true);
+            ani.AddState("闪", 0.3f, next: "静");
+            ani.AddTriggerTransition(null, "闪", "触发");
+        }
+    }
+
+    public override void 初始化(int ID) => 查看弟子ID = ID;
+
+    protected override void OnEnable()
+    {
+        执行创建();
+        if (新弟子数据C.instance.根据唯一ID获取弟子(查看弟子ID) == null)
+        {
+            // Opened without a disciple (or one no longer on the roster): leave with a word.
+            关闭页面();
+            UIManager.instance?.弹窗提示("请先选择弟子");
+            return;
+        }
+
+        base.OnEnable();
+    }
+
+    public override void 数据填充()
+    {
+        向服务器读取甲弟子经脉信息();
+        data = 新弟子数据C.instance.根据唯一ID获取弟子(查看弟子ID);
+        if (data is not { } d)
+        {
+            return;
+        }
+
+        var 未开 = d.已经激活大经脉num == 0 && d.已经激活小经脉num == 0 && d.当前已经激活穴位num == 0;
+        取面板("开脉面板").SetActive(未开);
+        取面板("冲穴面板").SetActive(!未开);
+        var 图集 = 图集C.Instance;
+        for (var i = 1; i <= 8; i++)
+        {
+            if (图集?.获取经脉技能图(i, i <= d.已经激活大经脉num ? 0 : 1) is { } 图)
+            {
+                var img = 取图("技能图" + i);
+                img.Sprite = 图;
+                img.Color = i <= d.已经激活大经脉num ? Engine.Rendering.Color.White : Engine.Rendering.Color.FromBytes(0x8A, 0x8A, 0x8A);
+            }
+        }
+
+        执行填充(d);
+        取文本("T穴位进度").Value = d.当前已经激活穴位num.ToString(CultureInfo.InvariantCulture) + "/30";
+        取文本("功力num").Value = 资源管理器.功力num.ToString(CultureInfo.InvariantCulture);
+        (冲穴需要功力, 一键冲穴所需功力) = 价格(d.已经激活小经脉num, d.当前已经激活穴位num);
+        取文本("消耗功力").Value = "消耗功力:" + 冲穴需要功力.ToString(CultureInfo.InvariantCulture);
+        取文本("一键冲穴所需功力").Value = "消耗功力:" + 一键冲穴所需功力.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>One acupoint's price and the one-key price of the rest of the minor meridian.</summary>
+    public static (int 单, int 一键) 价格(int s, int p)
+    {
+        var 单 = (s + 16) / 2;
+        return (单, p <= 30 ? 单 * (31 - p) : 0);
+    }
+
+    public override void 点击按钮(Button btn)
+    {
+        base.点击按钮(btn);
+        switch (btn.GameObject.Name)
+        {
+            case "开脉按钮":
+                开脉();
+                break;
+            case "冲穴按钮":
+                冲穴();
+                break;
+            case "一键冲穴":
+                一键冲穴();
+                break;
+            case "关闭按钮":
+                if (阵容数据.需要重新读取面板数据)
+                {
+                    阵容数据.向服务器读取阵容弟子面板数据();
+                    阵容数据.需要重新读取面板数据 = false;
+                }
+
+                break;
+        }
+    }
+
+    public void 开脉()
+    {
+        取面板("开脉面板").SetActive(false);
+        取面板("冲穴面板").SetActive(true);
+    }
+
+    public void 冲穴()
+    {
+        if (data == null)
+        {
+            return;
+        }
+
+        if (data.已经激活大经脉num > 7)
+        {
+            UIManager.instance?.弹窗提示("弟子经脉已修炼圆满");
+        }
+        else if (资源管理器.功力num >= 冲穴需要功力)
+        {
+            向服务器发送冲穴();
+        }
+        else
+        {
+            UIManager.instance?.弹窗提示("剩余功力不足");
+        }
+    }
+
+    public void 一键冲穴()
+    {
+        if (data == null)
+        {
+            return;
+        }
+
+        if (data.已经激活大经脉num > 7)
+        {
+            UIManager.instance?.弹窗提示("弟子经脉已修炼圆满");
+        }
+        else if (资源管理器.功力num >= 一键冲穴所需功力)
+        {
+            向服务器发送一键冲穴();
+        }
+        else
+        {
+            UIManager.instance?.弹窗提示("剩余功力不够一键冲穴了");
+        }
+    }
+
+    // ---- 236 ----
+
+    public void 向服务器读取甲弟子经脉信息() =>
+        甲弟子经脉信息返回处理(请求通道.提交(a => Meridians.Request(Meridians.Read, a, 查看弟子ID)));
+
+    public void 甲弟子经脉信息返回处理(byte[]? reply)
+    {
+        if (!Meridians.TryReadRead(reply, out var s))
+        {
+            UIManager.instance?.弹窗提示("经脉信息获取失败!");
+            return;
+        }
+
+        // The record of any grade: the reply belongs to whichever disciple was asked for.
+        if (新弟子数据C.instance.根据唯一ID获取弟子(查看弟子ID) is not { } d)
+        {
+            return;
+        }
+
+        d.已经激活大经脉num = s.Stage;
+        d.已经激活小经脉num = s.Minor;
+        d.当前已经激活穴位num = s.Point;
+        设合计(d, s.Totals);
+    }
+
+    // ---- 199 ----
+
+    public void 向服务器发送冲穴()
+    {
+        if (data != null)
+        {
+            冲穴返回处理(请求通道.提交(a => Meridians.Request(Meridians.OpenOne, a, data.唯一ID)));
+        }
+    }
+
+    public void 冲穴返回处理(byte[]? reply)
+    {
+        if (data == null || !Meridians.TryReadOpenOne(reply, out var v))
+        {
+            UIManager.instance?.弹窗提示("冲穴失败!");
+            return;
+        }
+
+        宣告(data, v.Stage, v.Minor);
+        data.已经激活大经脉num = v.Stage;
+        data.已经激活小经脉num = v.Minor;
+        data.当前已经激活穴位num = v.Point;
+        资源管理器.更新功力(v.Power);
+        if (v.Attribute < Meridians.Attributes)
+        {
+            var 合计 = 合计值(data);
+            合计[v.Attribute] += v.Gain;
+            设合计(data, 合计);
+        }
+
+        成功后();
+    }
+
+    // ---- 200 ----
+
+    public void 向服务器发送一键冲穴()
+    {
+        if (data != null)
+        {
+            一键冲穴返回处理(请求通道.提交(a => Meridians.Request(Meridians.Fill, a, data.唯一ID)));
+        }
+    }
+
+    public void 一键冲穴返回处理(byte[]? reply)
+    {
+        if (data == null || !Meridians.TryReadFill(reply, out var v))
+        {
+            UIManager.instance?.弹窗提示("一键冲穴失败!");
+            return;
+        }
+
+        宣告(data, v.Stage, v.Minor);
+        data.已经激活大经脉num = v.Stage;
+        data.已经激活小经脉num = v.Minor;
+        data.当前已经激活穴位num = v.Point;
+        资源管理器.功力num = v.Power > int.MaxValue ? int.MaxValue : (int)v.Power;
+        var 合计 = 合计值(data);
+        for (var k = 0; k < Meridians.Attributes; k++)
+        {
+            合计[k] = (int)Math.Clamp((long)合计[k] + v.Gains[k], int.MinValue, int.MaxValue);
+        }
+
+        设合计(data, 合计);
+        成功后();
+    }
+
+    /// <summary>
+    /// Announces a filled minor meridian, and only then: a completed stage names the stage just completed, counted
+    /// from 1 as the stage pictures are; otherwise the next meridian is announced.
+    /// </summary>
+    private void 宣告(弟子newData d, int 新重, int 新脉)
+    {
+        var 名 = 取文本("当前已经激活小经脉名称").Value;
+        if (新重 > d.已经激活大经脉num)
+        {
+            UIManager.instance?.弹窗提示慢(名 + " 已经充盈, 第" + 新重.ToString(CultureInfo.InvariantCulture) + "重经脉全部打通!");
+        }
+        else if (新脉 != d.已经激活小经脉num)
+        {
+            UIManager.instance?.弹窗提示慢(名 + " 已经充盈,激活下一条经络");
+        }
+    }
+
+    private void 成功后()
+    {
+        ani?.SetTrigger("触发");
+        阵容数据.需要重新读取面板数据 = true;
+        OnEnable();
+    }
+
+    private static int[] 合计值(弟子newData d) =>
+        [d.经脉加攻, d.经脉加防, d.经脉加血, d.经脉加内, d.经脉加暴击, d.经脉加防暴, d.经脉加命中, d.经脉加闪避, d.经脉加格挡, d.经脉加破招];
+
+    private static void 设合计(弟子newData d, int[] t)
+    {
+        d.经脉加攻 = t[0];
+        d.经脉加防 = t[1];
+        d.经脉加血 = t[2];
+        d.经脉加内 = t[3];
+        d.经脉加暴击 = t[4];
+        d.经脉加防暴 = t[5];
+        d.经脉加命中 = t[6];
+        d.经脉加闪避 = t[7];
+        d.经脉加格挡 = t[8];
+        d.经脉加破招 = t[9];
+    }
+}

@@ -1,0 +1,165 @@
+using System.Globalization;
+using Client.Arts;
+using Client.Framework;
+using Client.Tables;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Client.Disciples;
+
+/// <summary>The detail panel of one owned disciple: record, introduction, experience, meridians, panel values,
+/// talent art and bonds, with the bond detail page.</summary>
+public class 弟子详情C : UI基类
+{
+    public static 弟子详情C? instance;
+
+    public 弟子newData? 弟子_;
+
+    public Color nColor;
+
+    protected override void 界面创建() => instance = this;
+
+    /// <summary>The open argument: the disciple's id.</summary>
+    public override void 初始化(int ID)
+    {
+        列表选中唯一ID = ID;
+        数据填充();
+    }
+
+    public override void 数据填充()
+    {
+        if (列表选中唯一ID == -1)
+        {
+            return;
+        }
+
+        弟子_ = 新弟子数据C.instance.根据唯一ID获取弟子(列表选中唯一ID);
+        if (弟子_ == null)
+        {
+            // The disciple left the roster (dissolved, or a stale argument): nothing to show.
+            UIManager.instance?.弹窗提示("未找到该弟子");
+            GameObject.SetActive(false);
+            return;
+        }
+
+        var d = 弟子_;
+        执行填充(d);
+        弟子界面部件.填头像(GameObject.Get("卡/头像框"), d.唯一ID);
+        取文本("T人物介绍").Value = GameConfig.get弟子元Data(d.唯一ID).弟子介绍;
+        var max = d.max经验;
+        取Slider("S_经验条").Value = max > 0 ? d.弟子经验值 / max : 0f;
+        取文本("T经脉").Value = d.已经激活大经脉num.ToString(CultureInfo.InvariantCulture) + "重";
+        取文本("面板攻击").Value = d.基础攻.ToString(CultureInfo.InvariantCulture);
+        取文本("面板防御").Value = d.基础防.ToString(CultureInfo.InvariantCulture);
+        取文本("面板血量").Value = d.基础血.ToString(CultureInfo.InvariantCulture);
+        取文本("面板内力").Value = d.基础内.ToString(CultureInfo.InvariantCulture);
+
+        var 天赋id = GameConfig.get弟子基础成长Data(d.唯一ID).天赋武功id;
+        var 武功 = 天赋id > 0 ? 武功Config.查看元数据(天赋id) : null;
+        var 名 = 取文本("T天赋武功");
+        名.Value = 武功?.武功名字 ?? "无";
+        if (武功 != null)
+        {
+            设置颜色(名, 武功.品质);
+        }
+
+        取文本("天赋武功等级").Value = d.天赋武功等级.ToString(CultureInfo.InvariantCulture);
+        取文本("T天赋武功介绍").Value = 武功?.简介 ?? string.Empty;
+        填缘分(d.唯一ID);
+    }
+
+    private void 填缘分(int id)
+    {
+        var 无 = 取文本("T无缘分").GameObject;
+        if (!GameConfig.弟子_缘分config.TryGetValue(id, out var 项))
+        {
+            for (var k = 1; k <= 7; k++)
+            {
+                取文本("缘分" + k).Value = string.Empty;
+            }
+
+            无.SetActive(true);
+            return;
+        }
+
+        无.SetActive(false);
+        for (var k = 1; k <= 7; k++)
+        {
+            var b = k - 1 < 项.缘分ID.Length ? 项.缘分ID[k - 1] : GameConfig.空缘分键;
+            var t = 取文本("缘分" + k);
+            if (b == GameConfig.空缘分键)
+            {
+                t.Value = string.Empty;
+            }
+            else if (GameConfig.缘分config.TryGetValue(b, out var 行))
+            {
+                t.Value = 行.缘分名字;
+            }
+            else
+            {
+                t.Value = string.Empty;
+                if (k == 1)
+                {
+                    无.SetActive(true);
+                }
+            }
+        }
+    }
+
+    /// <summary>Tints a text with a quality's colour.</summary>
+    public void 设置颜色(Text t, int 品质)
+    {
+        var 文本 = GameConfig.通过品质获取颜色参数((品质)品质);
+        if (Color.TryParseHex(文本, out nColor))
+        {
+            t.Color = nColor;
+        }
+    }
+
+    public override void 点击按钮(Button btn)
+    {
+        base.点击按钮(btn);
+        switch (btn.GameObject.Name)
+        {
+            case "关闭弟子详情按钮":
+                GameObject.SetActive(false);
+                break;
+            case "缘分详情":
+                查看缘分详情();
+                break;
+            case "关闭缘分详情":
+                取面板("缘分详情").SetActive(false);
+                break;
+            case "查看缘分说明按钮":
+                取面板("缘分说明详情").SetActive(true);
+                break;
+            case "关闭缘分说明详情按钮":
+                取面板("缘分说明详情").SetActive(false);
+                break;
+        }
+    }
+
+    public void 查看缘分详情()
+    {
+        if (弟子_ == null)
+        {
+            return;
+        }
+
+        if (!GameConfig.弟子_缘分config.TryGetValue(弟子_.唯一ID, out var 项))
+        {
+            UIManager.instance?.弹窗提示("弟子缘分暂未开放");
+            return;
+        }
+
+        取面板("缘分详情").SetActive(true);
+        取文本("缘分标题").Value = 弟子_.弟子名字_无颜色 + "的缘分";
+        for (var k = 1; k <= 7; k++)
+        {
+            var b = k - 1 < 项.缘分ID.Length ? 项.缘分ID[k - 1] : GameConfig.空缘分键;
+            取文本("缘分描述" + k).Value = b != GameConfig.空缘分键 && GameConfig.缘分config.TryGetValue(b, out var 行)
+                ? "【" + 行.缘分名字 + "】:" + 行.缘分描述
+                : string.Empty;
+        }
+    }
+}

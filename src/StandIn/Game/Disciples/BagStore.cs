@@ -1,0 +1,42 @@
+using Microsoft.Data.Sqlite;
+
+namespace StandIn.Game.Disciples;
+
+/// <summary>The bag's items as the disciple screens' rules read and spend them (a new sect's stock is in
+/// <see cref="StartingState"/>).</summary>
+internal static class BagStore
+{
+    internal const int TrainingPill = 3;
+    internal const int TopSoulEssence = 70;
+    internal const int OtherSoulEssence = 84;
+
+    internal static List<(int Id, int Count)> Items(SqliteConnection c, SqliteTransaction t, long accountId)
+    {
+        using var select = StandInDatabase.Command(c, t,
+            "SELECT item_id, count FROM bag_items WHERE account_id = $a AND count > 0 ORDER BY item_id;", ("$a", accountId));
+        using var row = select.ExecuteReader();
+        var list = new List<(int, int)>();
+        while (row.Read())
+        {
+            list.Add(((int)row.GetInt64(0), (int)Math.Min(row.GetInt64(1), int.MaxValue)));
+        }
+
+        return list;
+    }
+
+    internal static int Count(SqliteConnection c, SqliteTransaction t, long accountId, int id)
+    {
+        using var select = StandInDatabase.Command(c, t,
+            "SELECT count FROM bag_items WHERE account_id = $a AND item_id = $id;", ("$a", accountId), ("$id", id));
+        return select.ExecuteScalar() is long n ? (int)Math.Clamp(n, 0, int.MaxValue) : 0;
+    }
+
+    internal static void Set(SqliteConnection c, SqliteTransaction t, long accountId, int id, int count)
+    {
+        using var upsert = StandInDatabase.Command(c, t, """
+            INSERT INTO bag_items (account_id, item_id, count) VALUES ($a, $id, $n)
+            ON CONFLICT (account_id, item_id) DO UPDATE SET count = excluded.count;
+            """, ("$a", accountId), ("$id", id), ("$n", Math.Max(count, 0)));
+        upsert.ExecuteNonQuery();
+    }
+}

@@ -1,0 +1,147 @@
+using Client.Disciples;
+using Client.Framework;
+using Client.Tables;
+using Engine;
+
+namespace Client.Tests.Disciples;
+
+/// <summary>The roster, the recruit list and the detail panel against the stand-in.</summary>
+[Collection(客户端状态集合.名字)]
+public sealed class 弟子名册界面Tests : IDisposable
+{
+    private readonly 弟子界面测试场景 _s = new();
+
+    public void Dispose() => _s.Dispose();
+
+    private GameObject 行(string 界面, string 列表, int i) =>
+        _s.界面(界面).Get($"{(界面 == "弟子" ? "名册框" : "魂魄框")}/{列表}/视口/内容/行{i}");
+
+    [Fact]
+    public void The_roster_shows_the_grade_counts_rows_and_the_recruit_dot()
+    {
+        var 名册 = _s.打开名册();
+        Assert.Equal(("(2)", "(2)", "(2)"), (_s.字("T甲弟子数量"), _s.字("T乙弟子数量"), _s.字("T丙弟子数量")));
+        Assert.True(名册.招募红点状态);
+        Assert.True(_s.界面("弟子").Get("弟子招募").GetChild(1).ActiveSelf);
+        var 名字 = _s.Host.VisibleTexts(_s.界面("弟子"));
+        Assert.Contains(_s.Host.VisibleTexts(行("弟子", "弟子列表", 1)), t => t.Contains(GameConfig.get弟子元Data(弟子界面测试场景.店.甲弟子列表[0].唯一ID).名字));
+        Assert.NotEmpty(名字);
+    }
+
+    [Fact]
+    public void Switching_tabs_shows_that_grade_and_the_current_tab_changes_nothing_but_the_selection()
+    {
+        var 名册 = _s.打开名册();
+        _s.Host.Click(行("弟子", "弟子列表", 2).Get("操作0"));
+        Assert.Equal(1, 名册.列表选中唯一ID);
+        Assert.True(_s.显示着("操作面板"));
+        _s.Host.Click("关闭操作面板");
+
+        _s.Host.Click("查看甲");
+        Assert.Equal((0, -1, 3001), (名册.上次选中的筛选是, 名册.列表选中唯一ID, 名册.弟子列表数据源));
+
+        _s.Host.Click("查看丙");
+        Assert.Equal((2, 3003), (名册.上次选中的筛选是, 名册.弟子列表数据源));
+        var 丙名 = GameConfig.get弟子元Data(弟子界面测试场景.店.丙弟子列表[0].唯一ID).名字;
+        Assert.Contains(_s.Host.VisibleTexts(行("弟子", "弟子列表", 1)), t => t.Contains(丙名));
+        Assert.Equal(弟子界面部件.朱砂, _s.Host.Get("查看丙").GetComponent<Engine.UI.Image>()!.Color);
+        Assert.Equal(弟子界面部件.铜金, _s.Host.Get("查看甲").GetComponent<Engine.UI.Image>()!.Color);
+    }
+
+    [Fact]
+    public void With_tab_art_registered_the_tabs_take_the_selected_and_unselected_pictures()
+    {
+        // Registered art stays for the process; these two names serve no other test.
+        var 选 = Engine.SpriteLibrary.Register("图集/乙选中/0", new Engine.Rendering.Sprite("乙选中0", 4, 4, new byte[64]));
+        var 未 = Engine.SpriteLibrary.Register("图集/甲选中/1", new Engine.Rendering.Sprite("甲选中1", 4, 4, new byte[64]));
+        图集C.Instance!.填入占位图();
+        _s.打开名册();
+        _s.Host.Click("查看乙");
+        Assert.Same(选, _s.Host.Get("查看乙").GetComponent<Engine.UI.Image>()!.Sprite);
+        Assert.Same(未, _s.Host.Get("查看甲").GetComponent<Engine.UI.Image>()!.Sprite);
+    }
+
+    [Fact]
+    public void The_detail_panel_shows_the_record_and_answers_a_disciple_without_bonds()
+    {
+        _s.打开名册();
+        _s.Host.Click("查看丙");
+        var 丙 = 弟子界面测试场景.店.丙弟子列表[0];
+        _s.Host.Click(行("弟子", "弟子列表", 1).Get("操作1"));
+        var 详情 = 弟子详情C.instance!;
+        Assert.Same(丙, 详情.弟子_);
+        Assert.Equal(丙.唯一ID, 详情.列表选中唯一ID);
+        Assert.Equal("0重", _s.字("T经脉"));
+        Assert.Equal(丙.基础攻.ToString(System.Globalization.CultureInfo.InvariantCulture), _s.字("面板攻击"));
+        Assert.Equal(GameConfig.get弟子元Data(丙.唯一ID).弟子介绍, _s.字("T人物介绍"));
+        Assert.False(GameConfig.弟子_缘分config.ContainsKey(丙.唯一ID));
+        Assert.True(_s.显示着("T无缘分"));
+
+        _s.Host.Click("缘分详情");
+        Assert.Contains("弟子缘分暂未开放", _s.提示);
+        Assert.False(详情.面板容器!["缘分详情"].ActiveSelf);
+        _s.Host.Click("关闭弟子详情按钮");
+        Assert.False(_s.界面("弟子详情面板").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_bond_page_lists_a_top_grade_disciples_bonds()
+    {
+        _s.打开名册();
+        var 有缘 = 弟子界面测试场景.店.甲弟子列表.FindIndex(d => GameConfig.弟子_缘分config.ContainsKey(d.唯一ID));
+        Assert.True(有缘 >= 0);
+        var d = 弟子界面测试场景.店.甲弟子列表[有缘];
+        _s.Host.Click(行("弟子", "弟子列表", 有缘 + 1).Get("操作1"));
+        var 键 = GameConfig.弟子_缘分config[d.唯一ID].缘分ID[0];
+        Assert.Equal(GameConfig.缘分config[键].缘分名字, _s.字("缘分1"));
+        _s.Host.Click("缘分详情");
+        Assert.Equal(d.弟子名字_无颜色 + "的缘分", _s.字("缘分标题"));
+        Assert.StartsWith("【" + GameConfig.缘分config[键].缘分名字 + "】:", _s.字("缘分描述1"));
+        _s.Host.Click("关闭缘分详情");
+        _s.Host.Click("查看缘分说明按钮");
+        Assert.True(_s.显示着("缘分说明详情"));
+        _s.Host.Click("关闭缘分说明详情按钮");
+        Assert.False(_s.显示着("缘分说明详情"));
+    }
+
+    [Fact]
+    public void Recruiting_from_souls_adds_the_disciple_keeps_it_on_the_server_and_puts_out_the_dot()
+    {
+        var 名册 = _s.打开名册();
+        _s.Host.Click("弟子招募");
+        Assert.True(_s.界面("弟子").ActiveSelf);
+        var 魂 = 弟子界面测试场景.店.弟子魂魄列表;
+        for (var i = 0; i < 魂.Count; i++)
+        {
+            if (魂[i].招募按钮开关)
+            {
+                _s.Host.Click(行("弟子招募", "弟子魂魄列表", i + 1).Get("点击招募按钮"));
+                i = -1;
+            }
+        }
+
+        Assert.Equal(2, _s.提示.Count(t => t == "招募成功!"));
+        _s.Host.Click(_s.界面("弟子招募").Get("标题栏/关闭按钮"));
+        Assert.False(名册.招募红点状态);
+        Assert.False(_s.界面("弟子").Get("弟子招募").GetChild(1).ActiveSelf);
+        Assert.Equal("(3)", _s.字("T甲弟子数量"));
+
+        _s.重新读取();
+        Assert.Equal(3, 弟子界面测试场景.店.甲弟子列表.Count);
+        Assert.Equal(3, 弟子界面测试场景.店.乙弟子列表.Count);
+    }
+
+    [Theory]
+    [InlineData(29, false)]
+    [InlineData(30, true)]
+    public void A_top_grade_stack_lights_the_dot_only_at_thirty(int 数量, bool 亮)
+    {
+        var 名册 = _s.打开名册();
+        弟子界面测试场景.店.弟子魂魄列表.Clear();
+        // An owned disciple's stack first: it must not end the walk.
+        弟子界面测试场景.店.弟子魂魄列表.Add(new 弟子魂魄newData(弟子界面测试场景.店.甲弟子列表[0].唯一ID, 99));
+        弟子界面测试场景.店.弟子魂魄列表.Add(new 弟子魂魄newData(1002, 数量));
+        名册.刷新招募红点();
+        Assert.Equal(亮, 名册.招募红点状态);
+    }
+}
