@@ -49,6 +49,7 @@ public static class 客户端状态
         资源管理器.等级 = 0;
         资源管理器.重置();
         门派起名C.instance = null;
+        捏脸C.instance = null;
         主页面C.instance = null;
         弟子数据C.instance = null;
         Guidance.instance = null;
