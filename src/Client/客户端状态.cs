@@ -50,6 +50,7 @@ public static class 客户端状态
         资源管理器.重置();
         门派起名C.instance = null;
         捏脸C.instance = null;
+        设置UI.上次观看视频time = -5;
         主页面C.instance = null;
         弟子数据C.instance = null;
         Guidance.instance = null;
