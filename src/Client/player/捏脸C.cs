@@ -49,10 +49,10 @@ public class 捏脸C : UI基类
     {
     }
 
-    /// <summary>Each showing: male the first time (the gender is kept after), then a new random face.</summary>
+    /// <summary>Each showing: male the first time, the chosen gender after, and a new random face.</summary>
     public override void 数据填充()
     {
-        切换性别方法(1);
+        切换性别方法(当前性别 == -1 ? 1 : 当前性别);
         随机捏脸方法();
     }
 

@@ -83,7 +83,7 @@ public static class 捏脸布局
 
         var 随机 = 界面搭建.按钮("随机按钮", root, "随 机", 按钮样式.次);
         随机.GameObject.位置(new Vector2(0.5f, 0), new Vector2(-160, 140), new Vector2(260, 90));
-        界面搭建.图标("骰", 随机.GameObject, "uncertainty", 40).GameObject.位置(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(40, 40));
+        界面搭建.图标("图标", 随机.GameObject, "uncertainty", 40).GameObject.位置(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(40, 40));
         var 确认 = 界面搭建.按钮("确认捏脸按钮", root, "确 认", 按钮样式.主);
         确认.GameObject.位置(new Vector2(0.5f, 0), new Vector2(160, 140), new Vector2(260, 90));
         foreach (var b in new[] { 随机, 确认 })

@@ -15,8 +15,12 @@ internal sealed class 入门场景 : IDisposable
     public const string 手机号 = "13912345600";
     public const string 口令 = "起名口令1";
 
+    private readonly I设置存储 _原设置 = 设置存储.当前;
+
     public 入门场景(string 手机 = 手机号, Action? 启动前 = null)
     {
+        // The settings go to the device save file, as in the game.
+        设置存储.当前 = new 存档设置存储();
         场景 = new 登录测试场景(() =>
         {
             var a = 存档控制器.Instance.当前账号;
@@ -66,5 +70,9 @@ internal sealed class 入门场景 : IDisposable
             return cmd.ExecuteScalar();
         });
 
-    public void Dispose() => 场景.Dispose();
+    public void Dispose()
+    {
+        场景.Dispose();
+        设置存储.当前 = _原设置;
+    }
 }

@@ -67,6 +67,16 @@ public class 捏脸Tests
         Assert.Equal(2, 脸.胡子序号);
         Assert.Equal(3, 显示项(s.Host.Find("女眼睛组")!));
 
+        // Showing the screen again keeps the gender.
+        s.管理器.UI已打开字典["捏脸"].SetActive(false);
+        s.打开("捏脸");
+        Assert.Equal(2, 脸.当前性别);
+        Assert.True(s.显示着("女身体"));
+        s.Host.Click("选择眼睛按钮");
+        s.Host.Click("女眼睛选项3");
+        s.Host.Click("选择胡子按钮");
+        s.Host.Click("女胡子选项2");
+
         s.Host.Click("确认捏脸按钮");
         s.Host.Step(2);
         Assert.True(s.显示着("门派起名"));

@@ -57,6 +57,12 @@ public class 门派起名Tests
 
         s.Host.Click("选择2按钮");
         Assert.True(s.显示着("引导开关页面"));
+        // The common reward popup (where it has a screen) shows over the page until the player dismisses it.
+        if (s.管理器.UI已打开字典.TryGetValue("通用奖励页面", out var 奖励))
+        {
+            奖励.SetActive(false);
+        }
+
         Assert.Equal(10L, s.查询("SELECT count FROM souls WHERE account_id = $a AND disciple_id = 1001;", ("$a", s.账号ID)));
 
         s.Host.Click("关闭新手引导按钮");
