@@ -19,12 +19,12 @@ public static class 门派起名布局
     /// <summary>Characters the name input holds: 85 ideographs are the 255 UTF-8 bytes the length byte carries.</summary>
     public const int 名字字数上限 = 85;
 
-    /// <summary>The three first disciples offered, in button order: name and a line about them.</summary>
+    /// <summary>The three first disciples offered (Protocol.Player.FirstDisciple.Offered), in button order: name, line, icon.</summary>
     public static readonly (string 名字, string 描述, string 图标)[] 初始弟子 =
     [
-        ("剑客", "以剑入道，攻守兼备", "swordman"),
-        ("刀客", "刀势刚猛，一往无前", "broadsword"),
-        ("医者", "妙手回春，护佑同门", "medicine-pills"),
+        ("盈盈仙子", "圣姑盈盈，琴箫合奏", "flute"),
+        ("小斐", "刀决出众，人品又好", "broadsword"),
+        ("任横行", "横行无忌，吸星在身", "aura"),
     ];
 
     [界面布局(资源路径, typeof(门派起名C))]
@@ -106,7 +106,7 @@ public static class 门派起名布局
             像.GameObject.Tag = 界面搭建.无标签;
             像.GameObject.位置(new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(72, 72));
             var 名 = 界面搭建.物体("名字", 按钮.GameObject);
-            名.位置(new Vector2(0, 0.5f), new Vector2(200, 18), new Vector2(140, 44));
+            名.位置(new Vector2(0, 0.5f), new Vector2(250, 18), new Vector2(240, 44));
             名.加文本(名字, 32, TextAnchor.MiddleLeft).标题字(描边: false);
             var 述 = 界面搭建.物体("描述", 按钮.GameObject);
             述.位置(new Vector2(0, 0.5f), new Vector2(270, -22), new Vector2(280, 36));

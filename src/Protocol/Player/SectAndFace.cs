@@ -90,6 +90,9 @@ public static class FirstDisciple
     public const byte SubOperation = 51;
     public const int ReplyLength = 8;
 
+    /// <summary>The disciples offered, by choice 1–3.</summary>
+    public static readonly short[] Offered = [2000, 2001, 2003];
+
     public static byte[] Request(long accountId, byte choice) =>
         WireWriter.Request(255, accountId).Byte(SubOperation).Byte(choice).Byte(0).ToArray();
 

@@ -63,7 +63,7 @@ public class 门派起名Tests
             奖励.SetActive(false);
         }
 
-        Assert.Equal(10L, s.查询("SELECT count FROM souls WHERE account_id = $a AND disciple_id = 1001;", ("$a", s.账号ID)));
+        Assert.Equal(10L, s.查询("SELECT count FROM souls WHERE account_id = $a AND disciple_id = 2001;", ("$a", s.账号ID)));
 
         s.Host.Click("关闭新手引导按钮");
         Assert.False(s.显示着("门派起名"));

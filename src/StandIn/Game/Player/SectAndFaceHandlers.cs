@@ -104,9 +104,6 @@ public sealed class FirstDiscipleHandler : PlayerStateHandler
     /// <summary>Souls granted by the first choice.</summary>
     public const int SoulCount = 10;
 
-    /// <summary>The three disciples offered, by choice 1–3.</summary>
-    public static readonly short[] Offered = [1000, 1001, 1002];
-
     public override byte Operation => 255;
 
     public override byte? SubOperation => FirstDisciple.SubOperation;
@@ -126,7 +123,7 @@ public sealed class FirstDiscipleHandler : PlayerStateHandler
             return Replies.Failure;
         }
 
-        var id = Offered[choice - 1];
+        var id = FirstDisciple.Offered[choice - 1];
         using var souls = StandInDatabase.Command(c, t, """
             INSERT INTO souls (account_id, disciple_id, count) VALUES ($a, $d, $n)
             ON CONFLICT (account_id, disciple_id) DO UPDATE SET count = count + $n;
