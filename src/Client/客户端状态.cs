@@ -47,6 +47,10 @@ public static class 客户端状态
         登录注册C.instance = null;
         资源管理器.instance = null;
         资源管理器.等级 = 0;
+        资源管理器.重置();
+        门派起名C.instance = null;
+        捏脸C.instance = null;
+        设置UI.上次观看视频time = -5;
         主页面C.instance = null;
         弟子数据C.instance = null;
         Guidance.instance = null;

@@ -234,5 +234,21 @@ internal static class SchemaSteps
                 PRIMARY KEY (account_id, manual_id)
             );
             """),
+        new(40, "sect naming: the first-disciple choice and gift codes", """
+            CREATE TABLE IF NOT EXISTS first_disciple (
+                account_id  INTEGER PRIMARY KEY REFERENCES players(account_id),
+                choice      INTEGER NOT NULL
+            );
+            CREATE TABLE IF NOT EXISTS gift_codes (
+                code        TEXT PRIMARY KEY
+            );
+            INSERT OR IGNORE INTO gift_codes (code) VALUES ('WULIN2026'), ('开服大吉');
+            CREATE TABLE IF NOT EXISTS gift_codes_used (
+                account_id  INTEGER NOT NULL REFERENCES players(account_id),
+                code        TEXT    NOT NULL,
+                PRIMARY KEY (account_id, code)
+            );
+            CREATE INDEX IF NOT EXISTS players_sect_name ON players(sect_name);
+            """),
     ];
 }

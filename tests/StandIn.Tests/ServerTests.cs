@@ -120,7 +120,7 @@ public class ServerTests
     [Theory]
     [InlineData(new byte[] { })]
     [InlineData(new byte[] { 250, 1, 2 })]
-    [InlineData(new byte[] { 255, 0, 0, 0, 0, 0, 0, 0, 0, 99 })] // unknown sub-operation
+    [InlineData(new byte[] { 255, 0, 0, 0, 0, 0, 0, 0, 0, 254 })] // unknown sub-operation
     [InlineData(new byte[] { 255, 0, 0 })] // too short for a sub-operation
     public void An_unknown_operation_is_a_failure(byte[] payload)
     {

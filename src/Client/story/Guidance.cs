@@ -14,4 +14,10 @@ public class Guidance : Component
 
     /// <summary>Shows the next guide step. The overlay is not built yet, so nothing is shown.</summary>
     public void 打开引导() => Log.Debug($"guide step {引导进度} requested");
+
+    /// <summary>Steps of the guide; the tutorial's own table will set it.</summary>
+    public static int 步骤总数 = 100;
+
+    /// <summary>Marks the guide finished.</summary>
+    public void 跳过新手引导() => 引导进度 = 步骤总数;
 }

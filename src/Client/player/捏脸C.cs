@@ -1,0 +1,219 @@
+using System.Globalization;
+using Client.Framework;
+using Engine;
+using Engine.UI;
+using Protocol;
+using Protocol.Player;
+using QZNK;
+
+namespace Client.Player;
+
+/// <summary>
+/// "捏脸": the sect master's face, chosen once after the opening story: a gender and one option in each of seven
+/// parts, or a random face from the shared generator; confirming uploads it (255/100) and opens the sect naming.
+/// </summary>
+public class 捏脸C : UI基类
+{
+    public enum 捏脸部位
+    {
+        脸型 = 0,
+        眼睛 = 1,
+        眉毛 = 2,
+        头发 = 3,
+        鼻子 = 4,
+        嘴巴 = 5,
+        胡子 = 6,
+    }
+
+    /// <summary>The part names as they appear in object names, in part order.</summary>
+    public static readonly string[] 部位名 = Enum.GetNames<捏脸部位>();
+
+    public static 捏脸C? instance;
+
+    public int 当前性别 = -1;
+    public int 脸型序号;
+    public int 眼睛序号;
+    public int 眉毛序号;
+    public int 头发序号;
+    public int 鼻子序号;
+    public int 嘴巴序号;
+    public int 胡子序号;
+    public 捏脸部位 当前捏脸部位;
+    public GameObject? 上次部位点亮框;
+
+    private string G => 当前性别 == 1 ? "男" : "女";
+
+    protected override void 界面创建() => instance = this;
+
+    public override void 初始化(int ID)
+    {
+    }
+
+    /// <summary>Each showing: male the first time, the chosen gender after, and a new random face.</summary>
+    public override void 数据填充()
+    {
+        切换性别方法(当前性别 == -1 ? 1 : 当前性别);
+        随机捏脸方法();
+    }
+
+    private GameObject 物(string 名字) => GameObject.FindDeep(名字) ?? throw new KeyNotFoundException($"捏脸 没有 {名字}");
+
+    public void 切换性别方法(int 性别)
+    {
+        if (性别 == 当前性别)
+        {
+            return;
+        }
+
+        当前性别 = 性别;
+        var 男 = 性别 == 1;
+        物("选择男按钮").GetChild(1).SetActive(男);
+        物("选择女按钮").GetChild(1).SetActive(!男);
+        物("男身体").SetActive(男);
+        物("女身体").SetActive(!男);
+        物("男选择表").SetActive(男);
+        物("女选择表").SetActive(!男);
+        取文本("T胡子").Value = 男 ? "胡子" : "配饰";
+        var 另表 = 物(男 ? "女选择表" : "男选择表");
+        for (var i = 0; i < 另表.ChildCount; i++)
+        {
+            另表.GetChild(i).SetActive(false);
+        }
+
+        // Only this gender's part groups show on the portrait.
+        foreach (var 名 in 部位名)
+        {
+            物("男" + 名 + "组").SetActive(男);
+            物("女" + 名 + "组").SetActive(!男);
+        }
+
+        选择部位切换方法(捏脸部位.脸型);
+        随机捏脸方法();
+    }
+
+    public void 选择部位切换方法(捏脸部位 部位)
+    {
+        当前捏脸部位 = 部位;
+        var 表 = 物(G + "选择表");
+        for (var i = 0; i < 表.ChildCount; i++)
+        {
+            表.GetChild(i).SetActive(false);
+        }
+
+        物(G + 部位 + "选择表").SetActive(true);
+        上次部位点亮框?.SetActive(false);
+        上次部位点亮框 = 物("选择" + 部位 + "按钮").GetChild(1);
+        上次部位点亮框.SetActive(true);
+    }
+
+    /// <summary>The seven selections at random, in part order: the order of the draws from the shared generator.</summary>
+    public void 随机捏脸方法()
+    {
+        脸型组选择(-1);
+        眼睛组选择(-1);
+        眉毛组选择(-1);
+        头发组选择(-1);
+        鼻子组选择(-1);
+        嘴巴组选择(-1);
+        胡子组选择(-1);
+    }
+
+    public void 脸型组选择(int k) => 脸型序号 = 部位选择(捏脸部位.脸型, k);
+
+    public void 眼睛组选择(int k) => 眼睛序号 = 部位选择(捏脸部位.眼睛, k);
+
+    public void 眉毛组选择(int k) => 眉毛序号 = 部位选择(捏脸部位.眉毛, k);
+
+    public void 头发组选择(int k) => 头发序号 = 部位选择(捏脸部位.头发, k);
+
+    public void 鼻子组选择(int k) => 鼻子序号 = 部位选择(捏脸部位.鼻子, k);
+
+    public void 嘴巴组选择(int k) => 嘴巴序号 = 部位选择(捏脸部位.嘴巴, k);
+
+    public void 胡子组选择(int k) => 胡子序号 = 部位选择(捏脸部位.胡子, k);
+
+    private int 部位选择(捏脸部位 部位, int k)
+    {
+        var 组 = 物(G + 部位 + "组");
+        if (k == -1)
+        {
+            k = 数学工具.通用随机数(0, 组.ChildCount);
+        }
+
+        return 玩家头像C.显示一项(组, k);
+    }
+
+    public int[] 七部位 => [脸型序号, 眼睛序号, 眉毛序号, 头发序号, 鼻子序号, 嘴巴序号, 胡子序号];
+
+    public override void 点击按钮(Button btn)
+    {
+        base.点击按钮(btn);
+        var 名字 = btn.GameObject.Name;
+        switch (名字)
+        {
+            case "随机按钮":
+                随机捏脸方法();
+                return;
+            case "选择女按钮":
+                切换性别方法(2);
+                return;
+            case "选择男按钮":
+                切换性别方法(1);
+                return;
+            case "确认捏脸按钮":
+                上传捏脸数据返回处理(上传捏脸数据());
+                return;
+        }
+
+        for (var i = 0; i < 部位名.Length; i++)
+        {
+            if (名字 == "选择" + 部位名[i] + "按钮")
+            {
+                选择部位切换方法((捏脸部位)i);
+                return;
+            }
+
+            var 前缀 = G + 部位名[i] + "选项";
+            if (名字.StartsWith(前缀, StringComparison.Ordinal)
+                && int.TryParse(名字.AsSpan(前缀.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var k))
+            {
+                选择((捏脸部位)i, k);
+                return;
+            }
+        }
+    }
+
+    private void 选择(捏脸部位 部位, int k)
+    {
+        switch (部位)
+        {
+            case 捏脸部位.脸型: 脸型组选择(k); break;
+            case 捏脸部位.眼睛: 眼睛组选择(k); break;
+            case 捏脸部位.眉毛: 眉毛组选择(k); break;
+            case 捏脸部位.头发: 头发组选择(k); break;
+            case 捏脸部位.鼻子: 鼻子组选择(k); break;
+            case 捏脸部位.嘴巴: 嘴巴组选择(k); break;
+            default: 胡子组选择(k); break;
+        }
+    }
+
+    public byte[]? 上传捏脸数据()
+    {
+        var 部位 = 七部位.Select(v => (byte)v).ToArray();
+        return 请求通道.提交(id => FaceUpload.Request(id, 部位, (byte)当前性别));
+    }
+
+    public void 上传捏脸数据返回处理(byte[]? 回复)
+    {
+        if (!ReplyHead.TryOpen(回复, out _))
+        {
+            请求通道.提示("上传捏脸数据失败!");
+            return;
+        }
+
+        (资源管理器.脸型序号, 资源管理器.眼睛序号, 资源管理器.眉毛序号, 资源管理器.头发序号, 资源管理器.鼻子序号, 资源管理器.嘴巴序号, 资源管理器.胡子序号) =
+            (脸型序号, 眼睛序号, 眉毛序号, 头发序号, 鼻子序号, 嘴巴序号, 胡子序号);
+        资源管理器.相貌性别 = 当前性别;
+        UIManager.instance?.OpenUI("门派起名");
+    }
+}

@@ -1,0 +1,143 @@
+using System.Globalization;
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Client.Player;
+
+/// <summary>
+/// The face-creation screen: the portrait on a framed stage (the groups "男脸型组" … and the bodies), the gender
+/// buttons "选择男按钮" and "选择女按钮" (child 1 their selection mark), a row of seven part tabs "选择脸型按钮" …
+/// "选择胡子按钮" (child 1 the highlight; the seventh tab's label is "T胡子"), the option tables "男选择表" and
+/// "女选择表" with one table per part ("男眼睛选择表") of option buttons "男眼睛选项2", and "随机按钮", "确认捏脸按钮".
+/// </summary>
+public static class 捏脸布局
+{
+    public const string 资源路径 = "模块/捏脸/A_捏脸";
+
+    public static readonly string[] 部位显示名 = ["脸型", "眼睛", "眉毛", "头发", "鼻子", "嘴巴", "胡子"];
+
+    [界面布局(资源路径, typeof(捏脸C))]
+    public static GameObject 构建()
+    {
+        var root = 界面搭建.全屏("捏脸");
+        界面搭建.水墨底(root);
+
+        var 标题 = 界面搭建.物体("标题栏", root);
+        标题.位置(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(420, 80));
+        标题.加切片图(界面图集.标题栏, 可点: false);
+        界面搭建.文本("标题", 标题, "掌门相貌", 44, 界面搭建.无标签).标题字().Color = 界面样式.标题字色;
+
+        // The stage: a parchment frame holding the portrait.
+        var 台 = 界面搭建.物体("画像台", root).位置(new Vector2(0.5f, 1), new Vector2(0, -370), new Vector2(460, 460));
+        面板布局.面板底(台, null);
+        var 像 = 玩家头像布局.构建("头像", 台, 420, 控件: false);
+        像.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420, 420));
+
+        性别按钮("选择男按钮", root, "男", new Vector2(-290, -250), true);
+        性别按钮("选择女按钮", root, "女", new Vector2(290, -250), false);
+
+        var 页签 = 界面搭建.物体("部位页签", root).位置(new Vector2(0.5f, 1), new Vector2(0, -650), new Vector2(700, 76));
+        for (var i = 0; i < 7; i++)
+        {
+            var b = 界面搭建.按钮("选择" + 捏脸C.部位名[i] + "按钮", 页签, 部位显示名[i], 按钮样式.浅);
+            b.GameObject.位置(new Vector2(0, 0.5f), new Vector2(50 + (i * 100), 0), new Vector2(94, 70));
+            var 字 = b.GameObject.GetChild(0);
+            if (i == 6)
+            {
+                字.Name = "T胡子";
+                字.Tag = UI基类.Tag文本;
+            }
+
+            var 亮 = 界面搭建.物体("点亮框", b.GameObject);
+            亮.铺满(-3);
+            亮.加切片图(界面图集.页签选中, 可点: false).Color = new Color(1, 1, 1, 0.55f);
+            亮.SetActive(false);
+        }
+
+        var 表区 = 界面搭建.物体("选择区", root).位置(new Vector2(0.5f, 0), new Vector2(0, 380), new Vector2(680, 300));
+        面板布局.面板底(表区, null);
+        foreach (var 性别 in new[] { 1, 2 })
+        {
+            var g = 性别 == 1 ? "男" : "女";
+            var 表 = 界面搭建.物体(g + "选择表", 表区);
+            表.铺满(面板布局.框宽 + 6);
+            var 数 = 脸谱画师.选项数(性别);
+            for (var 部位 = 0; 部位 < 7; 部位++)
+            {
+                var 部表 = 界面搭建.物体(g + 捏脸C.部位名[部位] + "选择表", 表);
+                部表.铺满();
+                for (var k = 0; k < 数[部位]; k++)
+                {
+                    选项按钮(部表, 性别, 部位, k);
+                }
+
+                部表.SetActive(部位 == 0);
+            }
+
+            表.SetActive(性别 == 1);
+        }
+
+        var 随机 = 界面搭建.按钮("随机按钮", root, "随 机", 按钮样式.次);
+        随机.GameObject.位置(new Vector2(0.5f, 0), new Vector2(-160, 140), new Vector2(260, 90));
+        界面搭建.图标("图标", 随机.GameObject, "uncertainty", 40).GameObject.位置(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(40, 40));
+        var 确认 = 界面搭建.按钮("确认捏脸按钮", root, "确 认", 按钮样式.主);
+        确认.GameObject.位置(new Vector2(0.5f, 0), new Vector2(160, 140), new Vector2(260, 90));
+        foreach (var b in new[] { 随机, 确认 })
+        {
+            b.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 32;
+        }
+
+        return root;
+    }
+
+    private static void 性别按钮(string 名字, GameObject root, string 字, Vector2 位置, bool 选中)
+    {
+        var b = 界面搭建.按钮(名字, root, 字, 按钮样式.次);
+        b.GameObject.位置(new Vector2(0.5f, 1), 位置, new Vector2(110, 110));
+        if (b.TargetGraphic is Image img)
+        {
+            img.Sprite = 界面图集.圆钮;
+            img.Type = ImageType.Simple;
+        }
+
+        var t = b.GameObject.GetChild(0).GetComponent<Text>()!;
+        t.FontSize = 44;
+        t.标题字();
+        var 标 = 界面搭建.物体("选中标记", b.GameObject);
+        标.位置(new Vector2(0.5f, 0), new Vector2(0, -16), new Vector2(40, 40));
+        标.加图(界面样式.金色, SpriteLibrary.GameIcon("check-mark"), 可点: false).PreserveAspect = true;
+        标.SetActive(选中);
+    }
+
+    private static void 选项按钮(GameObject 部表, int 性别, int 部位, int k)
+    {
+        var g = 性别 == 1 ? "男" : "女";
+        var b = 界面搭建.按钮(g + 捏脸C.部位名[部位] + "选项" + k.ToString(CultureInfo.InvariantCulture), 部表, string.Empty, 按钮样式.浅);
+        const int 列 = 5;
+        b.GameObject.位置(new Vector2(0, 1), new Vector2(66 + (k % 列 * 126), -66 - (k / 列 * 126)), new Vector2(116, 116));
+        var 图 = 界面搭建.物体("图", b.GameObject);
+        图.铺满(4);
+        // A part's option is seen on a faint face, so brows and eyes read in place.
+        if (部位 != 0)
+        {
+            图.加图(new Color(1, 1, 1, 0.35f), 脸谱画师.部件(性别, 0, 0), 可点: false);
+            var 上 = 界面搭建.物体("项", 图);
+            上.铺满();
+            上.加图(Color.White, 脸谱画师.部件(性别, 部位, k), 可点: false);
+        }
+        else
+        {
+            图.加图(Color.White, 脸谱画师.部件(性别, 部位, k), 可点: false);
+        }
+
+        if (部位 == 6 && k == 0)
+        {
+            var 无 = 界面搭建.文本("无", b.GameObject, "无", 30, 界面搭建.无标签);
+            无.Color = 界面样式.提示字色;
+        }
+    }
+}

@@ -1,0 +1,182 @@
+using System.Text;
+using Client.Equipment;
+using Client.Framework;
+using Client.Story;
+using Engine;
+using Engine.UI;
+using Protocol.Player;
+
+namespace Client.Player;
+
+/// <summary>
+/// "门派起名": names a new sect (239), then offers the first disciple (255/51) and the guide switch; for a sect
+/// that already has a name it renames it for one rename token (255/99) and closes itself.
+/// </summary>
+public class 门派起名C : UI基类
+{
+    public static 门派起名C? instance;
+
+    /// <summary>True when the screen was shown for a sect that already has a name.</summary>
+    public bool 改名;
+
+    private InputField? _名字框;
+
+    protected override void 界面创建()
+    {
+        instance = this;
+        _名字框 = 取输入框("Inp_门派名字");
+        _名字框.OnValidateInput = 中文验证方法;
+    }
+
+    public override void 初始化(int ID)
+    {
+    }
+
+    public override void 数据填充()
+    {
+        改名 = 资源管理器.门派名字.Length > 0;
+        取文本("T标题").Value = 改名 ? "宗门更名" : "宗门起名";
+        取按钮("关闭按钮").GameObject.SetActive(改名);
+    }
+
+    /// <summary>The input filter: only the unified ideographs U+4E00–U+9FA5 are taken; typed and pasted text alike.</summary>
+    public static char 中文验证方法(string text, int index, char c) => SectNameRules.Accepts(c) ? c : '\0';
+
+    public override void 点击按钮(Button btn)
+    {
+        base.点击按钮(btn);
+        switch (btn.GameObject.Name)
+        {
+            case "确认起名按钮":
+                起名方法();
+                break;
+            case "选择1按钮":
+                初始选择方法(1);
+                break;
+            case "选择2按钮":
+                初始选择方法(2);
+                break;
+            case "选择3按钮":
+                初始选择方法(3);
+                break;
+            case "开启新手引导按钮":
+                if (Guidance.instance is { } 引导)
+                {
+                    引导.引导进度 = 0;
+                    引导.打开引导();
+                }
+
+                关闭页面();
+                break;
+            case "关闭新手引导按钮":
+                Guidance.instance?.跳过新手引导();
+                关闭页面();
+                break;
+        }
+    }
+
+    private string 输入 => _名字框?.Text ?? string.Empty;
+
+    /// <summary>Confirm: checks the whole name again (it may have arrived by any route) before anything is sent.</summary>
+    public void 起名方法()
+    {
+        if (资源管理器.门派名字.Length > 0 && 背包config.根据ID获取背包道具数量(SectRename.TokenItem) <= 0)
+        {
+            请求通道.提示("宗门更名令不足");
+            return;
+        }
+
+        var 名字 = 输入;
+        if (名字.Length == 0)
+        {
+            请求通道.提示("宗门名字不能为空");
+            return;
+        }
+
+        if (!名字.All(SectNameRules.Accepts))
+        {
+            请求通道.提示("宗门名字只能使用汉字");
+            return;
+        }
+
+        if (Encoding.UTF8.GetByteCount(名字) > SectNameRules.MaxBytes)
+        {
+            请求通道.提示("宗门名字过长");
+            return;
+        }
+
+        if (资源管理器.门派名字.Length == 0)
+        {
+            起名返回处理(起名接口(名字), 名字);
+        }
+        else
+        {
+            改名返回处理(改名接口(名字), 名字);
+        }
+    }
+
+    public static byte[]? 起名接口(string 名字) => 请求通道.提交(id =>
+        SectNaming.Request(id, (byte)资源管理器.开头选择男女, (byte)资源管理器.开头不帮助次数, 名字));
+
+    public void 起名返回处理(byte[]? 回复, string 名字)
+    {
+        switch (回复 is { Length: > 0 } ? 回复[0] : -1)
+        {
+            case 1:
+                资源管理器.门派名字 = 名字;
+                资源管理器.等级 = 1;
+                资源管理器.体力 = 30;
+                资源管理器.向服务器读取资源信息();
+                资源管理器.开场剧情中 = false;
+                主页面C.instance?.刷新主页面();
+                取面板("起名页面").SetActive(false);
+                取面板("初始弟子选择页面").SetActive(true);
+                break;
+            case SectNaming.Taken:
+                请求通道.提示("名称已被使用!");
+                break;
+            default:
+                请求通道.提示("起名失败!");
+                break;
+        }
+    }
+
+    public static byte[]? 改名接口(string 名字) => 请求通道.提交(id => SectRename.Request(id, 名字));
+
+    public void 改名返回处理(byte[]? 回复, string 名字)
+    {
+        if (SectRename.TryRead(回复, out var 剩余))
+        {
+            请求通道.提示("更名成功!");
+            资源管理器.门派名字 = 名字;
+            主页面C.instance?.刷新主页面();
+            背包config.修改物品数量(SectRename.TokenItem, 剩余);
+            UIManager.instance?.刷新打开UI中的列表();
+            关闭页面();
+        }
+        else if (回复 is [SectNaming.Taken, ..])
+        {
+            请求通道.提示("名称已被使用!");
+        }
+        else
+        {
+            请求通道.提示("改名失败!");
+        }
+    }
+
+    public void 初始选择方法(int 选择) => 初始选择返回处理(请求通道.提交(id => FirstDisciple.Request(id, (byte)选择)));
+
+    public void 初始选择返回处理(byte[]? 回复)
+    {
+        if (!FirstDisciple.TryRead(回复, out var 类型, out var id, out var 数量))
+        {
+            请求通道.提示("选择失败!");
+            return;
+        }
+
+        取面板("初始弟子选择页面").SetActive(false);
+        取面板("引导开关页面").SetActive(true);
+        UIManager.instance?.通用奖励弹出([new 奖励展示Data(类型, id, 数量)]);
+        音乐音效管理器.instance?.播放音乐(0);
+    }
+}

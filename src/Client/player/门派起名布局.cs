@@ -1,0 +1,126 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.UI;
+
+namespace Client.Player;
+
+/// <summary>
+/// The sect-naming screen over the ink-wash ground: one framed panel whose title "T标题" reads naming or renaming,
+/// the close cross "关闭按钮" (renaming only), and three pages shown one after the other: "起名页面" (the name input
+/// "Inp_门派名字" and "确认起名按钮"), "初始弟子选择页面" ("选择1按钮" … "选择3按钮") and "引导开关页面"
+/// ("开启新手引导按钮", "关闭新手引导按钮").
+/// </summary>
+public static class 门派起名布局
+{
+    public const string 资源路径 = "模块/门派起名/A_门派起名";
+
+    /// <summary>Characters the name input holds: 85 ideographs are the 255 UTF-8 bytes the length byte carries.</summary>
+    public const int 名字字数上限 = 85;
+
+    /// <summary>The three first disciples offered (Protocol.Player.FirstDisciple.Offered), in button order: name, line, icon.</summary>
+    public static readonly (string 名字, string 描述, string 图标)[] 初始弟子 =
+    [
+        ("盈盈仙子", "圣姑盈盈，琴箫合奏", "flute"),
+        ("小斐", "刀决出众，人品又好", "broadsword"),
+        ("任横行", "横行无忌，吸星在身", "aura"),
+    ];
+
+    [界面布局(资源路径, typeof(门派起名C))]
+    public static GameObject 构建()
+    {
+        var root = 界面搭建.全屏("门派起名");
+        界面搭建.水墨底(root);
+        var 遮罩 = 界面搭建.物体("遮罩", root);
+        遮罩.铺满();
+        遮罩.加图(界面样式.遮罩色);
+
+        var 面板 = 界面搭建.物体("面板", root).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 640));
+        var 标题 = 面板布局.面板底(面板, "宗门起名")!;
+        标题.GameObject.Name = "T标题";
+        var 关闭 = 面板布局.关闭按钮("关闭按钮", 面板);
+        关闭.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+
+        起名页(面板);
+        弟子页(面板);
+        引导页(面板);
+        return root;
+    }
+
+    private static GameObject 页(string 名字, GameObject 面板, bool 显示)
+    {
+        var 页面 = 界面搭建.物体(名字, 面板, UI基类.Tag面板);
+        页面.铺满();
+        页面.Transform.OffsetMin = new Vector2(面板布局.框宽 + 20, 面板布局.框宽 + 20);
+        页面.Transform.OffsetMax = new Vector2(-面板布局.框宽 - 20, -面板布局.框宽 - 界面样式.标题栏高 - 16);
+        页面.SetActive(显示);
+        return 页面;
+    }
+
+    private static Text 说明(string 名字, GameObject parent, string 文字, float y, float 高 = 80)
+    {
+        var t = 界面搭建.文本(名字, parent, 文字, 26, 界面搭建.无标签);
+        t.Color = 界面样式.正文色;
+        t.GameObject.位置(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(540, 高));
+        return t;
+    }
+
+    private static void 起名页(GameObject 面板)
+    {
+        var 页面 = 页("起名页面", 面板, true);
+        界面搭建.图标("印", 页面, "quill-ink", 96, 界面样式.漆色).GameObject.位置(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(96, 96));
+        说明("起名说明", 页面, "为你的宗门取一个响亮的名号（仅限汉字）", -160);
+
+        var o = 界面搭建.物体("Inp_门派名字", 页面, UI基类.Tag输入框);
+        var 底 = o.加切片图(界面图集.输入框);
+        var f = o.AddComponent<InputField>();
+        f.TargetGraphic = 底;
+        f.CharacterLimit = 名字字数上限;
+        var 字 = 界面搭建.物体("Text", o);
+        字.铺满();
+        字.Transform.OffsetMin = new Vector2(20, 0);
+        字.Transform.OffsetMax = new Vector2(-20, 0);
+        f.TextComponent = 字.加文本(string.Empty, 32, TextAnchor.MiddleCenter);
+        f.TextComponent.Wrap = false;
+        var 占位 = 界面搭建.物体("Placeholder", o);
+        占位.铺满();
+        f.Placeholder = 占位.加文本("请输入宗门名字", 28, TextAnchor.MiddleCenter, 界面样式.提示字色);
+        o.位置(new Vector2(0.5f, 1), new Vector2(0, -260), new Vector2(480, 84));
+
+        var 确认 = 界面搭建.按钮("确认起名按钮", 页面, "确 定", 按钮样式.主);
+        确认.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 32;
+        确认.GameObject.位置(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(250, 90));
+    }
+
+    private static void 弟子页(GameObject 面板)
+    {
+        var 页面 = 页("初始弟子选择页面", 面板, false);
+        说明("弟子说明", 页面, "选择你的第一位弟子", -40, 60);
+        for (var i = 0; i < 初始弟子.Length; i++)
+        {
+            var (名字, 描述, 图标) = 初始弟子[i];
+            var 按钮 = 界面搭建.按钮($"选择{i + 1}按钮", 页面, string.Empty, 按钮样式.浅);
+            按钮.GameObject.位置(new Vector2(0.5f, 1), new Vector2(0, -140 - i * 120), new Vector2(500, 104));
+            var 像 = 界面搭建.图标("像", 按钮.GameObject, 图标, 72, 界面样式.漆色);
+            像.GameObject.Tag = 界面搭建.无标签;
+            像.GameObject.位置(new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(72, 72));
+            var 名 = 界面搭建.物体("名字", 按钮.GameObject);
+            名.位置(new Vector2(0, 0.5f), new Vector2(250, 18), new Vector2(240, 44));
+            名.加文本(名字, 32, TextAnchor.MiddleLeft).标题字(描边: false);
+            var 述 = 界面搭建.物体("描述", 按钮.GameObject);
+            述.位置(new Vector2(0, 0.5f), new Vector2(270, -22), new Vector2(280, 36));
+            述.加文本(描述, 22, TextAnchor.MiddleLeft, 界面样式.提示字色);
+        }
+    }
+
+    private static void 引导页(GameObject 面板)
+    {
+        var 页面 = 页("引导开关页面", 面板, false);
+        说明("引导说明", 页面, "初入江湖，是否需要新手引导？", -80);
+        var 开 = 界面搭建.按钮("开启新手引导按钮", 页面, "开启引导", 按钮样式.主);
+        开.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(300, 90));
+        var 关 = 界面搭建.按钮("关闭新手引导按钮", 页面, "跳过引导", 按钮样式.次);
+        关.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(300, 90));
+    }
+}
