@@ -1,4 +1,5 @@
 using StandIn.Game;
+using StandIn.Game.Home;
 using StandIn.Handlers;
 
 namespace StandIn;
@@ -14,7 +15,8 @@ public sealed class HandlerRegistry
         .Add(new LoginCheckHandler())
         .Add(new ZoneCountHandler())
         .Add(new EnterHandler())
-        .AddPlayerAndDisciples();
+        .AddPlayerAndDisciples()
+        .AddHome();
 
     public HandlerRegistry Add(IHandler handler)
     {

@@ -9,7 +9,7 @@ namespace Client.Battle;
 /// panel flag and the panel read the roster runs once its grades are loaded; reading the lineup itself comes with
 /// the lineup.
 /// </summary>
-public static class 阵容数据
+public static partial class 阵容数据
 {
     /// <summary>Disciple ids of the seven battle places; 0 is an empty place.</summary>
     public static int[] 阵容ID数组 = new int[7];
