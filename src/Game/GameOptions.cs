@@ -15,6 +15,7 @@ public sealed record GameOptions
           --measure            print start-up and per-frame timings, then exit
           --no-audio           do not open the sound device
           --demo               show the engine's widget demonstration instead of the game
+          --test-account       enter with a ready test account on the in-process stand-in (CI)
           --help               show this text
         """;
 
@@ -38,6 +39,9 @@ public sealed record GameOptions
 
     /// <summary>Show the widget demonstration screen instead of the game.</summary>
     public bool Demo { get; init; }
+
+    /// <summary>Register (once) and enter a ready test account against the in-process stand-in.</summary>
+    public bool TestAccount { get; init; }
 
     /// <summary>Parses the arguments; returns null and an error text when they are wrong.</summary>
     public static GameOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -82,6 +86,9 @@ public sealed record GameOptions
                         break;
                     case "--demo":
                         o = o with { Demo = true };
+                        break;
+                    case "--test-account":
+                        o = o with { TestAccount = true };
                         break;
                     case "--measure":
                         o = o with { Measure = true };

@@ -75,7 +75,10 @@ public class 主页面C : UI基类
         if (_跑马灯 != null)
         {
             curY = _跑马灯.GameObject.Transform.AnchoredPosition.Y;
-            curX = _跑马灯.GameObject.Transform.AnchoredPosition.X;
+
+            // Past the left bound, so the first frame puts up tip 0 at the right edge.
+            curX = 跑马灯左界 - 1;
+            _跑马灯.GameObject.Transform.AnchoredPosition = new System.Numerics.Vector2(curX, curY);
         }
     }
 
@@ -163,7 +166,13 @@ public class 主页面C : UI基类
 
         if (图容器 != null && 图容器.TryGetValue("tianqi_image", out var 天气图) && 天气图 != null)
         {
-            天气图.Sprite = SpriteLibrary.Get(天气图路径(资源管理器.天气));
+            // The painted pictures are not in this build: without one the disc shows the weather's character.
+            var 路径 = 天气图路径(资源管理器.天气);
+            天气图.Sprite = SpriteLibrary.TryGet(路径);
+            if (天气图.GameObject.Find("天气字")?.GetComponent<Text>() is { } 字)
+            {
+                字.Value = 天气图.Sprite == null ? 天气名(资源管理器.天气)[^1..] : "";
+            }
         }
 
         设文本("T天气", 天气名(资源管理器.天气));

@@ -137,8 +137,12 @@ public static class 主页面布局
         标签("经验斜线", 条, "/", 18, 米白, new Vector2(0.5f, 0.5f), new Vector2(18, 0), new Vector2(16, 22), TextAnchor.MiddleCenter, 界面搭建.无标签);
         标签("max门派经验", 条, "", 18, 米白, new Vector2(0.5f, 0.5f), new Vector2(78, 0), new Vector2(100, 22));
 
-        var 天 = 放(界面搭建.物体("tianqi_image", 头, UI基类.Tag图), new Vector2(1, 1), new Vector2(-70, -62), new Vector2(72, 72));
-        天.加图(Color.White, 可点: false);
+        var 天框 = 放(界面搭建.物体("天气框", 头), new Vector2(1, 1), new Vector2(-70, -62), new Vector2(76, 76));
+        天框.加图(金色, 可点: false).CornerRadius = 38;
+        var 天 = 放(界面搭建.物体("tianqi_image", 天框, UI基类.Tag图), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(68, 68));
+        天.加图(Color.FromBytes(0x2B, 0x3A, 0x44), 可点: false).CornerRadius = 34;
+        var 天字 = 界面搭建.物体("天气字", 天).铺满().加文本("", 34, TextAnchor.MiddleCenter, 米白);
+        天字.Wrap = false;
         标签("T天气", 头, "", 22, 米白, new Vector2(1, 1), new Vector2(-70, -116), new Vector2(110, 30), TextAnchor.MiddleCenter);
 
         货币(头, "灵石", "元宝num", 0);
@@ -178,21 +182,28 @@ public static class 主页面布局
 
     private static void 模块(GameObject root)
     {
-        var 卷 = 放(界面搭建.物体("卷轴", root), new Vector2(0.5f, 0.5f), new Vector2(-40, 90), new Vector2(600, 500));
+        var 卷 = 放(界面搭建.物体("卷轴", root), new Vector2(0.5f, 0.5f), new Vector2(-54, 100), new Vector2(580, 500));
         卷.加图(羊皮, 可点: false).CornerRadius = 10;
-        放(界面搭建.物体("卷边", 卷), new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(600, 10), new Vector2(0.5f, 1))
+        放(界面搭建.物体("卷边", 卷), new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(580, 10), new Vector2(0.5f, 1))
             .加图(漆边, 可点: false);
-        放(界面搭建.物体("卷底边", 卷), new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(600, 10), new Vector2(0.5f, 0))
+        放(界面搭建.物体("卷底边", 卷), new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(580, 10), new Vector2(0.5f, 0))
             .加图(漆边, 可点: false);
         var 题 = 界面搭建.文本("卷题", 卷, "宗 门", 30, 界面搭建.无标签);
         题.Color = 漆红;
         放(题.GameObject, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(300, 44));
 
+        // The buttons the level hides leave no gaps: the grid packs the shown ones.
+        var 格 = 放(界面搭建.物体("模块格", 卷), new Vector2(0.5f, 1), new Vector2(0, -76), new Vector2(548, 410), new Vector2(0.5f, 1));
+        var 网格 = 格.AddComponent<GridLayoutGroup>();
+        网格.CellSize = new Vector2(124, 86);
+        网格.Spacing = new Vector2(14, 18);
+        网格.Constraint = GridConstraint.FixedColumnCount;
+        网格.ConstraintCount = 4;
+        网格.ChildAlignment = TextAnchor.UpperCenter;
         for (var i = 0; i < 模块按钮.Length; i++)
         {
             var (模块名, 名) = 模块按钮[i];
-            var b = 模块按钮布局.构建(模块名, 卷, 名, 有红点: 模块名 == "传书");
-            放(b.GameObject, new Vector2(0, 1), new Vector2(80 + i % 4 * 146, -120 - i / 4 * 104), new Vector2(126, 86));
+            var b = 模块按钮布局.构建(模块名, 格, 名, 有红点: 模块名 == "传书");
             样式(b, i % 2 == 0 ? 漆红 : 铜金);
         }
     }
@@ -209,7 +220,7 @@ public static class 主页面布局
 
     private static void 日常(GameObject root)
     {
-        var 组 = 放(界面搭建.物体("日常", root), new Vector2(1, 0.5f), new Vector2(-44, 200), new Vector2(72, 190));
+        var 组 = 放(界面搭建.物体("日常", root), new Vector2(1, 0.5f), new Vector2(-48, 250), new Vector2(76, 190));
         var 签 = 模块按钮布局.构建("签到", 组, "签到", 有红点: true);
         放(签.GameObject, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(72, 80));
         样式(签, 朱砂);
@@ -220,7 +231,7 @@ public static class 主页面布局
         任务.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 24;
 
         var 兑 = 界面搭建.按钮("打开cdk页面", root, "兑换码");
-        放(兑.GameObject, new Vector2(0, 0.5f), new Vector2(44, 200), new Vector2(72, 80));
+        放(兑.GameObject, new Vector2(1, 0.5f), new Vector2(-48, 40), new Vector2(76, 80));
         样式(兑, 铜金);
         兑.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 20;
         兑.GameObject.GetChild(0).Transform.OffsetMin = Vector2.Zero;
@@ -258,6 +269,7 @@ public static class 主页面布局
         }
 
         大.Get("面板/标题栏/关闭按钮").Name = "关闭大图";
+        大.Get("面板/标题栏/标题").Name = "大图标题";
         大.SetActive(false);
 
         var 传音 = 面板布局.构建("传音页面", "千里传音", new Vector2(600, 360));
@@ -270,6 +282,7 @@ public static class 主页面布局
         输入框("传音输入框", 内容, "请输入传音内容", new Vector2(0, 10));
         按钮(内容, "发送传音", "发 送", new Vector2(0.5f, 0), new Vector2(0, 40), 朱砂, 160);
         传音.Get("面板/标题栏/关闭按钮").Name = "关闭传音页面";
+        传音.Get("面板/标题栏/标题").Name = "传音标题";
         传音.SetActive(false);
     }
 
@@ -282,6 +295,7 @@ public static class 主页面布局
         输入框("Input兑换码", 内容, "请输入兑换码", new Vector2(0, 30));
         按钮(内容, "兑换按钮", "兑 换", new Vector2(0.5f, 0), new Vector2(0, 40), 朱砂, 160);
         页.Get("面板/标题栏/关闭按钮").Name = "关闭兑换页面";
+        页.Get("面板/标题栏/标题").Name = "兑换码标题";
         页.SetActive(false);
     }
 

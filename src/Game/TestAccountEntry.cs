@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Globalization;
+using Client.Net;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The --test-account start: a ready account on the in-process stand-in is saved as the device's account, and once
+/// the login screen has started the game enters with it, so an unattended run sees the home page. The password is
+/// the setting WUXIA_TEST_ACCOUNT_PASSWORD (default "test-account-1").
+/// </summary>
+internal static class TestAccountEntry
+{
+    public const long Number = 13800000000;
+    public const int Zone = 1;
+    public const string SectName = "青云门";
+
+    private static string Password => Environment.GetEnvironmentVariable("WUXIA_TEST_ACCOUNT_PASSWORD") is { Length: >= 6 } p ? p : "test-account-1";
+
+    public static void Prepare(StandIn.StandInServer? server)
+    {
+        if (server == null || !StandIn.Game.Home.TestAccount.Prepare(server, Number, Zone, Password, SectName))
+        {
+            Log.Error("test account: no in-process stand-in to prepare it on");
+            return;
+        }
+
+        var 账号 = 存档控制器.Instance.当前账号;
+        账号.账号 = Number.ToString(CultureInfo.InvariantCulture);
+        账号.密码 = Password;
+        账号.区服 = Zone;
+        存档控制器.Instance.存档();
+    }
+
+    public static void EnterAfterFirstFrame(Scene scene, bool measure)
+    {
+        scene.Create("测试账号进入").AddComponent<Enterer>().Measure = measure;
+    }
+
+    private sealed class Enterer : Component
+    {
+        private int _frames;
+        public bool Measure;
+
+        protected override void Update()
+        {
+            if (++_frames != 2)
+            {
+                return;
+            }
+
+            var clock = Stopwatch.StartNew();
+            登录注册C.instance?.点击进入江湖();
+            if (Measure)
+            {
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"enter to home page loaded: {clock.Elapsed.TotalMilliseconds:F1} ms ({Client.Player.账号加载序列.已运行步骤.Count} steps)"));
+            }
+        }
+    }
+}
