@@ -112,16 +112,16 @@ public class 主页面C : UI基类
     {
         上次加载结果 = 账号加载序列.运行(this);
         var 登录 = 登录注册C.instance;
-        if (上次加载结果 == 加载结果.失败)
+        if (上次加载结果 != 加载结果.成功)
         {
             关闭页面();
+        }
 
+        if (上次加载结果 == 加载结果.失败 && 登录 != null)
+        {
             // The player can retry from the login screen's enter panel instead of facing an empty window.
-            if (登录 != null)
-            {
-                登录.GameObject.SetActive(true);
-                登录.打开进入游戏面板();
-            }
+            登录.GameObject.SetActive(true);
+            登录.打开进入游戏面板();
         }
         else
         {
