@@ -41,21 +41,24 @@ internal static class TestAccountEntry
     private sealed class Enterer : Component
     {
         private int _frames;
+        private Stopwatch? _clock;
+        private double _loaded;
         public bool Measure;
 
         protected override void Update()
         {
-            if (++_frames != 2)
+            _frames++;
+            if (_frames == 2)
             {
-                return;
+                _clock = Stopwatch.StartNew();
+                登录注册C.instance?.点击进入江湖();
+                _loaded = _clock.Elapsed.TotalMilliseconds;
             }
-
-            var clock = Stopwatch.StartNew();
-            登录注册C.instance?.点击进入江湖();
-            if (Measure)
+            else if (_frames == 3 && Measure && _clock != null)
             {
+                // Frame 2 ran the click, the whole load and then drew the home page: this is that frame's end.
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"enter to home page loaded: {clock.Elapsed.TotalMilliseconds:F1} ms ({Client.Player.账号加载序列.已运行步骤.Count} steps)"));
+                    $"enter to home page: click to loaded {_loaded:F1} ms, of which the {Client.Player.账号加载序列.已运行步骤.Count}-step load {Client.Player.账号加载序列.上次用时毫秒:F1} ms; click to the end of the first full frame {_clock.Elapsed.TotalMilliseconds:F1} ms"));
             }
         }
     }

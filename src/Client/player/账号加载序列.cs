@@ -22,6 +22,9 @@ public static class 账号加载序列
     /// <summary>The step numbers that ran, in order, in the last load (tests read it).</summary>
     public static List<int> 已运行步骤 { get; } = [];
 
+    /// <summary>How long the last load took, in milliseconds.</summary>
+    public static double 上次用时毫秒 { get; private set; }
+
     /// <summary>Plugs in the call of a step owned by another feature.</summary>
     public static void 登记(int 步骤, Func<bool> 调用) => 外部步骤[步骤] = 调用;
 
@@ -33,6 +36,19 @@ public static class 账号加载序列
 
     /// <summary>Runs the whole load for <paramref name="主页"/>.</summary>
     public static 加载结果 运行(主页面C 主页)
+    {
+        var 计时 = System.Diagnostics.Stopwatch.StartNew();
+        try
+        {
+            return 运行步骤(主页);
+        }
+        finally
+        {
+            上次用时毫秒 = 计时.Elapsed.TotalMilliseconds;
+        }
+    }
+
+    private static 加载结果 运行步骤(主页面C 主页)
     {
         已运行步骤.Clear();
         资源管理器.开场剧情中 = true;

@@ -6,6 +6,7 @@ using Protocol.Home;
 namespace Client.Tests.Home;
 
 /// <summary>The marquee and shout replies: every count is checked against the bytes received.</summary>
+[并行安全]
 public class 回复读取Tests
 {
     private static byte[] 跑马灯回复(int 声明数, params (string 名, byte 类型)[] 条目)
