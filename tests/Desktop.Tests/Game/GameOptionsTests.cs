@@ -20,6 +20,7 @@ public class GameOptionsTests
         { "--size 240X320", Defaults with { Width = 240, Height = 320, SizeGiven = true } },
         { "--measure --no-audio", Defaults with { Measure = true, Audio = false } },
         { "--demo --frames 3", Defaults with { Demo = true, Frames = 3 } },
+        { "--test-account --screenshot home.png", Defaults with { TestAccount = true, ScreenshotPath = "home.png", Frames = 60 } },
         { "-h", Defaults with { Help = true } },
         { "--size 600x800 --size 540x960", Defaults with { SizeGiven = true } },
     };
