@@ -39,6 +39,9 @@ public static class 功能钩子
         框架钩子.登记新服务器日(() => 月卡数据.向服务器读取资源());
         框架钩子.登记新服务器日(() => 活动工具C.读取今日活动列表());
 
+        // The shout board opens over the home page; its row lives beside the fixed table.
+        Config大功能.附加("千里传音", new 模块data(1, 1, 1, false, 0, UI层级.默认, "主页面", true));
+
         框架钩子.登记回到主页(() => 主页面C.instance?.刷新界面红点(true));
         框架钩子.登记回到主页(() =>
         {

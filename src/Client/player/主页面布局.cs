@@ -246,6 +246,12 @@ public static class 主页面布局
         标题.Color = 金色;
         放(标题.GameObject, new Vector2(0, 1), new Vector2(110, -28), new Vector2(180, 36));
 
+        var 榜 = 界面搭建.按钮("千里传音", 框, "传音榜", UI基类.Tag二级功能按钮);
+        放(榜.GameObject, new Vector2(1, 1), new Vector2(-390, -28), new Vector2(96, 44));
+        var 榜底 = 榜.GameObject.GetComponent<Image>()!;
+        榜底.Color = 铜金;
+        榜底.CornerRadius = 8;
+        榜.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 22;
         按钮(框, "打开大图", "展开", new Vector2(1, 1), new Vector2(-280, -28), 铜金);
         按钮(框, "世界聊天", "世界", new Vector2(1, 1), new Vector2(-170, -28), 铜金);
         按钮(框, "打开传音页面", "传音", new Vector2(1, 1), new Vector2(-60, -28), 朱砂);

@@ -61,6 +61,57 @@ public static class 主页弹窗布局
         return root;
     }
 
+    public const string 千里传音路径 = "模块/主页面/A_千里传音";
+
+    [界面布局(千里传音路径, typeof(千里传音C))]
+    public static GameObject 千里传音()
+    {
+        var root = 面板布局.构建("千里传音", "千里传音", new Vector2(640, 1000));
+        var 内容 = 面板布局.内容(root);
+        var 区 = 界面搭建.物体("聊天区", 内容);
+        区.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(600, 780), new Vector2(0.5f, 1));
+        区.加图(Color.FromBytes(0xE2, 0xD2, 0xB0), 可点: false).CornerRadius = 8;
+        区.AddComponent<RectMask>();
+        var 父 = 界面搭建.物体("聊天父物体", 区);
+        父.Transform.StretchToParent();
+        var 竖 = 父.AddComponent<VerticalLayoutGroup>();
+        竖.Padding = new RectOffset(12, 12, 8, 8);
+        竖.Spacing = 4;
+        竖.ChildControlHeight = false;
+        竖.ChildControlWidth = true;
+        var 行 = 界面搭建.物体("聊天行", 父);
+        行.Transform.SizeDelta = new Vector2(576, 34);
+        var 字 = 界面搭建.物体("字", 行).铺满().加文本("", 20, TextAnchor.MiddleLeft, 墨);
+        字.Wrap = false;
+        行.SetActive(false);
+
+        var 发言 = 界面搭建.按钮("发言按钮", 内容, "发 言", color: 朱砂);
+        发言.GameObject.Transform.Place(new Vector2(0.5f, 0), new Vector2(-120, 40), new Vector2(180, 60), new Vector2(0.5f, 0.5f));
+        var 刷新 = 界面搭建.按钮("刷新按钮", 内容, "刷 新", color: Color.FromBytes(0xB8, 0x89, 0x4A));
+        刷新.GameObject.Transform.Place(new Vector2(0.5f, 0), new Vector2(120, 40), new Vector2(180, 60), new Vector2(0.5f, 0.5f));
+
+        var 发送页 = 界面搭建.物体("发送传音页面", root, UI基类.Tag面板);
+        发送页.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 300), new Vector2(0.5f, 0.5f));
+        发送页.加图(Color.FromBytes(0xEF, 0xE4, 0xCC)).CornerRadius = 10;
+        var 输入 = 界面搭建.物体("Input传音", 发送页, UI基类.Tag输入框);
+        输入.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -80), new Vector2(520, 64), new Vector2(0.5f, 0.5f));
+        var 底 = 输入.加图(Color.FromBytes(0xFF, 0xFB, 0xF2));
+        var f = 输入.AddComponent<InputField>();
+        f.TargetGraphic = 底;
+        var 输入字 = 界面搭建.物体("Text", 输入);
+        输入字.铺满();
+        输入字.Transform.OffsetMin = new Vector2(16, 0);
+        f.TextComponent = 输入字.加文本("", 24, TextAnchor.MiddleLeft, 墨);
+        f.TextComponent.Wrap = false;
+        f.CharacterLimit = 60;
+        var 发送 = 界面搭建.按钮("发送按钮", 发送页, "发 送", color: 朱砂);
+        发送.GameObject.Transform.Place(new Vector2(0.5f, 0), new Vector2(-110, 60), new Vector2(170, 60), new Vector2(0.5f, 0.5f));
+        var 取消 = 界面搭建.按钮("取消发送按钮", 发送页, "取 消", color: Color.FromBytes(0xB8, 0x89, 0x4A));
+        取消.GameObject.Transform.Place(new Vector2(0.5f, 0), new Vector2(110, 60), new Vector2(170, 60), new Vector2(0.5f, 0.5f));
+        发送页.SetActive(false);
+        return root;
+    }
+
     private static Text 标签(string 名字, GameObject parent, string 文本, float 字号, Color 色, Vector2 pos, Vector2 size, string tag = UI基类.Tag文本)
     {
         var t = 界面搭建.文本(名字, parent, 文本, 字号, tag, TextAnchor.MiddleLeft);

@@ -222,6 +222,39 @@ public class 主页面行为Tests
         Assert.EndsWith(世界消息C.instance!.引导后文字2, 世界消息C.instance.存储的显示列表[^1]);
     }
 
+    [Fact]
+    public void The_shout_board_sends_with_the_same_checks_toasts_refusals_and_shows_each_line_once()
+    {
+        using var s = 已进入();
+        世界消息C.道具数量 = _ => 1;
+
+        s.Host.Click("千里传音");
+        var 榜 = s.Host.Find("千里传音")!.GetComponent<千里传音C>()!;
+        s.Host.Click("发言按钮");
+        s.Host.Click("Input传音");
+        s.Host.Type("出售外挂");
+        s.Host.Click("发送按钮");
+        Assert.Equal("传音内容存在敏感词!", s.提示[^1]);
+
+        榜.取输入("Input传音").Text = new string('侠', 51);
+        s.Host.Click("发送按钮");
+        Assert.Equal("传音内容长度超过50", s.提示[^1]);
+
+        榜.取输入("Input传音").Text = "<b>你好</b>";
+        s.Host.Click("发送按钮");
+        Assert.False(s.场景.显示着("发送传音页面"));
+        Assert.Equal([Engine.UI.RichText.Escape(主页测试场景.门派 + ":<b>你好</b>")], 榜.聊天List);
+
+        s.Host.Click("刷新按钮");
+        Assert.Equal(2, 榜.聊天List.Count);
+        s.Host.Click("千里传音/面板/标题栏/关闭按钮");
+        s.Host.Click("千里传音");
+        s.Host.Step();
+        var 行 = s.Host.Find("聊天父物体")!.Children.Where(c => c.ActiveSelf).ToList();
+        Assert.Equal(2, 行.Count);
+        Assert.Equal(榜.聊天List, Engine.SaveFile.Load<List<string>?>(千里传音C.存储键, null));
+    }
+
     [Theory]
     [InlineData(2, "pic/Tianqi/zhouyu")]
     [InlineData(9, "pic/Tianqi/zhouqing")]
