@@ -57,7 +57,13 @@ public class 世界消息C : Component
             T五个小聊天组[k] = GameObject.Find("小聊天框/T小聊天" + k)?.GetComponent<Text>();
         }
 
-        var 根 = GameObject.Parent ?? GameObject;
+        // The box sits in the page's town; its panels are on the page itself: search from the topmost ancestor.
+        var 根 = GameObject;
+        while (根.Parent != null)
+        {
+            根 = 根.Parent;
+        }
+
         大图 = 根.FindDeep("大图");
         for (var k = 0; k < 日志上限; k++)
         {

@@ -63,6 +63,7 @@ public class 主页面C : UI基类
     public 加载结果 上次加载结果 { get; private set; } = 加载结果.未加载;
 
     private bool _待加载;
+    private GameObject? _主城;
     private Text? _跑马灯;
     private GameObject? _下雨特效;
 
@@ -71,7 +72,16 @@ public class 主页面C : UI基类
         instance = this;
         音乐音效管理器.instance?.播放音乐(0);
         _跑马灯 = GameObject.Find("跑马灯/T跑马灯")?.GetComponent<Text>();
-        _下雨特效 = GameObject.Find("下雨特效");
+        _主城 = GameObject.Find("主城");
+        _下雨特效 = 找("下雨特效");
+
+        // The town goes just below the screen layers, so module screens and popups open over it, under the header.
+        if (_主城 != null && UIManager.instance?.获取层级父物体(UI层级.默认) is { Parent: { } 画布 } 默认层)
+        {
+            _主城.SetParent(画布);
+            _主城.SetSiblingIndex(默认层.SiblingIndex);
+            _主城.SetActive(GameObject.ActiveSelf);
+        }
         if (_跑马灯 != null)
         {
             curY = _跑马灯.GameObject.Transform.AnchoredPosition.Y;
@@ -86,12 +96,18 @@ public class 主页面C : UI基类
     protected override void OnEnable()
     {
         执行创建();
+        _主城?.SetActive(true);
         if (_待加载)
         {
             _待加载 = false;
             数据填充();
         }
     }
+
+    protected override void OnDisable() => _主城?.SetActive(false);
+
+    /// <summary>An object of the page or of its town, by name.</summary>
+    private GameObject? 找(string 名字) => GameObject.FindDeep(名字) ?? _主城?.FindDeep(名字);
 
     /// <summary>The opening argument (the login passes 0); the load runs when the page is shown.</summary>
     public override void 初始化(int ID)
@@ -176,7 +192,7 @@ public class 主页面C : UI基类
         }
 
         设文本("T天气", 天气名(资源管理器.天气));
-        if (GameObject.Find("玩家头像/字")?.GetComponent<Text>() is { } 头像字)
+        if (GameObject.FindDeep("玩家头像")?.Find("字")?.GetComponent<Text>() is { } 头像字)
         {
             // The avatar's face comes with face creation; until then the first character of the sect's name.
             头像字.Value = 资源管理器.门派名字.Length > 0 ? RichText.Escape(资源管理器.门派名字[..1]) : "侠";
@@ -204,14 +220,14 @@ public class 主页面C : UI基类
         执行填充(null);
         if (日常按钮显示())
         {
-            GameObject.Find("日常")?.SetActive(true);
+            找("日常")?.SetActive(true);
         }
     }
 
     private bool 日常按钮显示() =>
-        GameObject.Find("日常/每日任务") is { ActiveSelf: true } || GameObject.Find("日常/签到") is { ActiveSelf: true };
+        找("日常")?.Find("每日任务") is { ActiveSelf: true } || 找("日常")?.Find("签到") is { ActiveSelf: true };
 
-    private void 显示日常() => GameObject.Find("日常")?.SetActive(日常按钮显示());
+    private void 显示日常() => 找("日常")?.SetActive(日常按钮显示());
 
     public void 开启下雨特效()
     {
@@ -433,6 +449,11 @@ public class 主页面C : UI基类
 
     protected override void OnDestroy()
     {
+        if (_主城 != null && _主城.Parent != GameObject)
+        {
+            GameObject.Destroy(_主城);
+        }
+
         if (instance == this)
         {
             instance = null;

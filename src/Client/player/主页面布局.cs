@@ -45,13 +45,18 @@ public static class 主页面布局
     public static GameObject 构建()
     {
         var root = 界面搭建.全屏("主页面");
-        背景(root);
-        下雨(root);
+
+        // The town: drawn behind every module screen (the page moves it below the screen layers), so the screens
+        // and popups of the default layer open over it and under the header.
+        var 城 = 界面搭建.物体("主城", root);
+        城.铺满();
+        背景(城);
+        模块(城);
+        日常(城);
+        消息框(城, root);
+        下雨(城);
         头部(root);
         跑马灯(root);
-        模块(root);
-        日常(root);
-        消息框(root);
         兑换码(root);
         return root;
     }
@@ -218,8 +223,9 @@ public static class 主页面布局
         字.GetComponent<Text>()!.FontSize = 28;
     }
 
-    private static void 日常(GameObject root)
+    private static void 日常(GameObject 城)
     {
+        var root = 城;
         var 组 = 放(界面搭建.物体("日常", root), new Vector2(1, 0.5f), new Vector2(-48, 250), new Vector2(76, 190));
         var 签 = 模块按钮布局.构建("签到", 组, "签到", 有红点: true);
         放(签.GameObject, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(72, 80));
@@ -237,9 +243,9 @@ public static class 主页面布局
         兑.GameObject.GetChild(0).Transform.OffsetMin = Vector2.Zero;
     }
 
-    private static void 消息框(GameObject root)
+    private static void 消息框(GameObject 城, GameObject root)
     {
-        var 框 = 放(界面搭建.物体("世界消息", root), new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(680, 300), new Vector2(0.5f, 0));
+        var 框 = 放(界面搭建.物体("世界消息", 城), new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(680, 300), new Vector2(0.5f, 0));
         框.加图(new Color(0.08f, 0.11f, 0.13f, 0.85f), 可点: false).CornerRadius = 10;
         框.AddComponent<世界消息C>();
         var 标题 = 界面搭建.文本("消息标题", 框, "江湖消息", 24, 界面搭建.无标签, TextAnchor.MiddleLeft);

@@ -66,10 +66,12 @@ public static class 主页弹窗布局
     [界面布局(千里传音路径, typeof(千里传音C))]
     public static GameObject 千里传音()
     {
-        var root = 面板布局.构建("千里传音", "千里传音", new Vector2(640, 1000));
+        // Sized to sit between the page's header and the foot of the screen.
+        var root = 面板布局.构建("千里传音", "千里传音", new Vector2(640, 720));
+        root.Get("面板").Transform.AnchoredPosition = new Vector2(0, -60);
         var 内容 = 面板布局.内容(root);
         var 区 = 界面搭建.物体("聊天区", 内容);
-        区.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(600, 780), new Vector2(0.5f, 1));
+        区.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(600, 500), new Vector2(0.5f, 1));
         区.加图(Color.FromBytes(0xE2, 0xD2, 0xB0), 可点: false).CornerRadius = 8;
         区.AddComponent<RectMask>();
         var 父 = 界面搭建.物体("聊天父物体", 区);

@@ -229,7 +229,7 @@ public class 主页面行为Tests
         世界消息C.道具数量 = _ => 1;
 
         s.Host.Click("千里传音");
-        var 榜 = s.Host.Find("千里传音")!.GetComponent<千里传音C>()!;
+        var 榜 = Client.Framework.UIManager.instance!.UI已打开字典["千里传音"].GetComponent<千里传音C>()!;
         s.Host.Click("发言按钮");
         s.Host.Click("Input传音");
         s.Host.Type("出售外挂");
