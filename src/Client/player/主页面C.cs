@@ -147,7 +147,8 @@ public class 主页面C : UI基类
         执行填充(null);
         显示日常();
         活动工具C.读取今日活动列表();
-        if (上次加载结果 == 加载结果.成功 && Guidance.instance is { 引导进度: not 0 })
+        // The notice is news, not something the player asked for: until its screen exists, no "not open" toast.
+        if (上次加载结果 == 加载结果.成功 && Guidance.instance is { 引导进度: not 0 } && Resources.Exists(Config大功能.资源路径("公告")))
         {
             UIManager.instance?.OpenUI("公告");
         }
