@@ -52,7 +52,7 @@ public static class 客户端状态
         新装备数据C.拥有装备List.Clear();
         月卡数据.重置();
         传书Data.重置();
-        每日任务状态.重置();
+        每日任务Data.重置();
         账号加载序列.重置();
         世界消息C.instance = null;
         世界消息C.道具数量 = _ => 0;

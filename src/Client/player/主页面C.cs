@@ -260,10 +260,10 @@ public class 主页面C : UI基类
             return;
         }
 
-        if (每日任务状态.进行了还没有完成的任务)
+        if (每日任务Data.进行了还没有完成的任务)
         {
-            每日任务状态.重新读取?.Invoke();
-            每日任务状态.进行了还没有完成的任务 = false;
+            每日任务Data.重新读取?.Invoke();
+            每日任务Data.进行了还没有完成的任务 = false;
         }
 
         红点刷新();
@@ -471,17 +471,4 @@ public enum 加载结果
     /// <summary>The sect has no name yet: the opening story took over.</summary>
     新账号,
     失败,
-}
-
-/// <summary>The daily-task store's flag the home page reads; the daily tasks plug in their reload.</summary>
-public static class 每日任务状态
-{
-    public static bool 进行了还没有完成的任务;
-    public static Action? 重新读取;
-
-    internal static void 重置()
-    {
-        进行了还没有完成的任务 = false;
-        重新读取 = null;
-    }
 }

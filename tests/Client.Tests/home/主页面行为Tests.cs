@@ -255,6 +255,34 @@ public class 主页面行为Tests
         Assert.Equal(榜.聊天List, Engine.SaveFile.Load<List<string>?>(千里传音C.存储键, null));
     }
 
+    [Fact]
+    public void A_forced_red_dot_refresh_reloads_advanced_daily_tasks_once()
+    {
+        using var s = 已进入();
+        var 重读 = 0;
+        Client.Events.每日任务Data.重新读取 = () => 重读++;
+        Client.Events.每日任务Data.进行了还没有完成的任务 = true;
+
+        s.主页.刷新界面红点(false);
+        Assert.Equal(0, 重读);
+        s.主页.刷新界面红点(true);
+        s.主页.刷新界面红点(true);
+
+        Assert.Equal(1, 重读);
+        Assert.False(Client.Events.每日任务Data.进行了还没有完成的任务);
+    }
+
+    [Fact]
+    public void The_daily_group_shows_with_the_sign_in_button_and_is_never_hidden_by_the_button_refresh()
+    {
+        using var s = 已进入();
+        Assert.True(s.场景.显示着("日常"));
+
+        s.Host.Find("签到")!.SetActive(false);
+        s.主页.初始主页面按钮显示();
+        Assert.True(s.场景.显示着("日常"));
+    }
+
     [Theory]
     [InlineData(2, "pic/Tianqi/zhouyu")]
     [InlineData(9, "pic/Tianqi/zhouqing")]
