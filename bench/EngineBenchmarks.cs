@@ -9,7 +9,8 @@ namespace Bench;
 
 /// <summary>
 /// One frame of a busy screen (2,000 objects, 300 labels, a 100-row scroll list, a few tweens): updates, layout
-/// and the draw-list build; and copying a 200-object screen template.
+/// and the draw-list build, with the list scrolling and with nothing changing (both should allocate nothing once
+/// warm); and copying a 200-object screen template.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -47,6 +48,13 @@ public class EngineBenchmarks
     {
         // Keep the list moving a little so layout and clipping see changes.
         _scroll.VerticalNormalizedPosition = (_frame++ % 100) / 100f;
+        _host.Step();
+        return _host.DrawList.Count;
+    }
+
+    [Benchmark(Description = "still frame: nothing changes (2,000 objects)")]
+    public int StillFrame()
+    {
         _host.Step();
         return _host.DrawList.Count;
     }

@@ -2,9 +2,11 @@
 """Checks a screenshot of the game: its size, that it is not one flat colour, and that a text area has ink.
 
 Standard library only (the PNG is decoded here), so it runs on a bare machine.
-usage: check-screenshot.py FILE --size WxH --ink X,Y,W,H [--min-ink N]
+usage: check-screenshot.py FILE --size WxH [--ink X,Y,W,H] [--min-ink N]
+       check-screenshot.py --tour DIR [--size WxH] [--min-ink N]   (every picture of the screenshot tour, by DIR/checks.tsv)
 """
 import argparse
+import os
 import struct
 import sys
 import zlib
@@ -62,17 +64,15 @@ def pixel(rows, channels, x, y):
     return tuple(p[:3]) if channels >= 3 else (p[0],) * 3
 
 
-def main():
-    ap = argparse.ArgumentParser()
-    ap.add_argument("file")
-    ap.add_argument("--size", required=True)
-    ap.add_argument("--ink", required=True, help="X,Y,W,H of an area that must hold text")
-    ap.add_argument("--min-ink", type=int, default=150)
-    args = ap.parse_args()
-
+def check(path, size, ink_rect, min_ink):
+    """Prints what it found; returns the list of failures."""
     failures = []
-    width, height, channels, rows = read_png(args.file)
-    want_w, want_h = (int(v) for v in args.size.lower().split("x"))
+    try:
+        width, height, channels, rows = read_png(path)
+    except (OSError, ValueError, zlib.error) as e:
+        print(f"FAIL: {path}: {e}", file=sys.stderr)
+        return [str(e)]
+    want_w, want_h = (int(v) for v in size.lower().split("x"))
     if (width, height) != (want_w, want_h):
         failures.append(f"size is {width}x{height}, expected {want_w}x{want_h}")
 
@@ -83,7 +83,13 @@ def main():
     if len(colours) < 16:
         failures.append(f"only {len(colours)} colours: the frame is (nearly) flat")
 
-    x0, y0, w, h = (int(v) for v in args.ink.split(","))
+    if ink_rect is None:
+        print(f"{path}: {width}x{height}, {len(colours)} colours")
+        for f in failures:
+            print(f"FAIL: {path}: {f}", file=sys.stderr)
+        return failures
+
+    x0, y0, w, h = (int(v) for v in ink_rect.split(","))
     x1, y1 = min(width, x0 + w), min(height, y0 + h)
     area = [pixel(rows, channels, x, y) for y in range(y0, y1) for x in range(x0, x1)]
     counts = {}
@@ -91,13 +97,48 @@ def main():
         counts[p] = counts.get(p, 0) + 1
     background = max(counts, key=counts.get) if counts else (0, 0, 0)
     ink = sum(1 for p in area if sum(abs(a - b) for a, b in zip(p, background)) > 96)
-    if ink < args.min_ink:
-        failures.append(f"text area {args.ink} has {ink} ink pixels (need {args.min_ink}): the label was not drawn")
+    if ink < min_ink:
+        failures.append(f"text area {ink_rect} has {ink} ink pixels (need {min_ink}): the label was not drawn")
 
-    print(f"{args.file}: {width}x{height}, {len(colours)} colours, {ink} ink pixels in the text area")
+    print(f"{path}: {width}x{height}, {len(colours)} colours, {ink} ink pixels in the text area {ink_rect}")
     for f in failures:
-        print(f"FAIL: {f}", file=sys.stderr)
-    return 1 if failures else 0
+        print(f"FAIL: {path}: {f}", file=sys.stderr)
+    return failures
+
+
+def check_tour(directory, min_ink, size=None):
+    """Checks every picture listed in DIR/checks.tsv (step, size, ink rectangle or '-')."""
+    listing = os.path.join(directory, "checks.tsv")
+    try:
+        with open(listing, encoding="utf-8") as f:
+            lines = [l.rstrip("\n").split("\t") for l in f.readlines()[1:] if l.strip()]
+    except OSError as e:
+        print(f"FAIL: {listing}: {e}", file=sys.stderr)
+        return 1
+    if not lines:
+        print(f"FAIL: {listing} lists no pictures", file=sys.stderr)
+        return 1
+    failed = 0
+    for step, listed, ink in lines:
+        if check(os.path.join(directory, step + ".png"), size or listed, None if ink == "-" else ink, min_ink):
+            failed += 1
+    print(f"{len(lines) - failed} of {len(lines)} screenshots pass")
+    return 1 if failed else 0
+
+
+def main():
+    ap = argparse.ArgumentParser()
+    ap.add_argument("file", nargs="?")
+    ap.add_argument("--size")
+    ap.add_argument("--ink", help="X,Y,W,H of an area that must hold text")
+    ap.add_argument("--min-ink", type=int, default=150)
+    ap.add_argument("--tour", help="a screenshot tour's folder: check every picture its checks.tsv lists")
+    args = ap.parse_args()
+    if args.tour:
+        return check_tour(args.tour, args.min_ink, args.size)
+    if not args.file or not args.size:
+        ap.error("give FILE and --size, or --tour DIR")
+    return 1 if check(args.file, args.size, args.ink, args.min_ink) else 0
 
 
 if __name__ == "__main__":

@@ -3,6 +3,7 @@ using Client.Disciples;
 using Client.Equipment;
 using Client.Events;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Net;
 using Client.Player;
 using Client.Shops;
@@ -39,6 +40,16 @@ public static class 功能钩子
         框架钩子.登记新服务器日(() => 月卡数据.向服务器读取资源());
         框架钩子.登记新服务器日(() => 活动工具C.读取今日活动列表());
 
+        // The account load's steps whose stores live in their own features; the bag also counts the shout tokens
+        // and takes the gift code's item.
+        账号加载序列.登记(账号加载序列.真气, () => 真气数据.向服务器读取真气列表(0));
+        账号加载序列.登记(账号加载序列.装备, () => 新装备数据C.向服务器读取装备列表(0));
+        账号加载序列.登记(账号加载序列.装备碎片, 新装备数据C.向服务器读取装备碎片列表);
+        账号加载序列.登记(账号加载序列.已抽出装备, 新装备数据C.向服务器读取已抽出装备列表);
+        账号加载序列.登记(账号加载序列.背包, 背包config.向服务器读取背包道具列表);
+        世界消息C.道具数量 = 背包config.根据ID获取背包道具数量;
+        主页面C.物品放入背包 = 背包config.物品放入背包;
+
         // The shout board opens over the home page; its row lives beside the fixed table.
         Config大功能.附加("千里传音", new 模块data(1, 1, 1, false, 0, UI层级.默认, "主页面", true));
 
@@ -58,9 +69,32 @@ public static class 功能钩子
             ID转nameC.转化类型.弟子 => 弟子数据C.get弟子元Data(id)?.名字,
             _ => null,
         };
+        ID转nameC.图标来源 = 图标;
     }
 
-    /// <summary>The feature objects every game scene holds beside the framework's.</summary>
-    public static void 放入场景(Engine.Scene scene) =>
+    /// <summary>An art by its reach, a piece of equipment by its kind, a disciple: each on its quality frame.</summary>
+    private static Engine.Rendering.Sprite 图标(ID转nameC.转化类型 类型, int id)
+    {
+        switch (类型)
+        {
+            case ID转nameC.转化类型.武功:
+                var 武功 = id > 0 ? 武功Config.查看元数据(id) : null;
+                var 范围 = 武功 == null ? -1 : 武功.武功范围;
+                return Engine.SpriteLibrary.FramedIcon(范围 >= 0 && 范围 < 图标表.武功范围.Length ? 图标表.武功范围[范围] : 图标表.武功类别[0], 武功?.品质 ?? -1);
+            case ID转nameC.转化类型.装备:
+                return GameConfig.装备config.TryGetValue(id.ToString(System.Globalization.CultureInfo.InvariantCulture), out var 行)
+                    ? Engine.SpriteLibrary.FramedIcon(图标表.装备(行.名字, (装备类型)行.类型), 行.品质)
+                    : Engine.SpriteLibrary.FramedIcon(图标表.通用, -1);
+            default:
+                return Engine.SpriteLibrary.FramedIcon(图标表.操作["弟子"], -1);
+        }
+    }
+
+    /// <summary>The feature objects every game scene holds beside the framework's, and the list sources the
+    /// stores answer in the scene's list registry.</summary>
+    public static void 放入场景(Engine.Scene scene)
+    {
         框架场景.添加根("资源管理器", scene).AddComponent<资源管理器>();
+        存储数据源.登记全部();
+    }
 }

@@ -1,3 +1,5 @@
+using Client.Arts;
+using Client.Battle;
 using Client.Disciples;
 using Client.Equipment;
 using Client.Events;
@@ -49,7 +51,10 @@ public static class 客户端状态
         主页面C.instance = null;
         弟子数据C.instance = null;
         Guidance.instance = null;
-        新装备数据C.拥有装备List.Clear();
+        新装备数据C.重置();
+        背包config.重置();
+        真气数据.重置();
+        阵容数据.重置();
         月卡数据.重置();
         传书Data.重置();
         每日任务Data.重置();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Engine.Audio;
 using Engine.Desktop.Text;
 using Engine.Rendering;
@@ -19,6 +20,9 @@ public sealed record DesktopOptions
     /// <summary>The game font (OpenType/TrueType, not a collection).</summary>
     public required string FontPath { get; init; }
 
+    /// <summary>The brush face for titles; without it (or when it cannot be read) titles use the game font.</summary>
+    public string? TitleFontPath { get; init; }
+
     /// <summary>Stop after this many frames (0 = until the window is closed).</summary>
     public int Frames { get; init; }
 
@@ -30,6 +34,15 @@ public sealed record DesktopOptions
 
     /// <summary>Shrink the window when the screen is too small for it (off when an exact size is wanted).</summary>
     public bool FitToScreen { get; init; } = true;
+
+    /// <summary>Put the window where it was when the game last closed, and remember it again on closing.</summary>
+    public bool RememberWindow { get; init; }
+
+    /// <summary>
+    /// Ask for a multisampled back buffer (4 samples). Off by default: rounded shapes already have smooth edges of
+    /// their own, and under a software GL driver multisampling triples the cost of every frame.
+    /// </summary>
+    public bool Multisampling { get; init; }
 
     /// <summary>Frame cap; 0 runs unthrottled.</summary>
     public int TargetFps { get; init; } = 60;
@@ -62,7 +75,7 @@ public sealed class DesktopApp : IDisposable
         Platform = platform;
         Renderer = renderer;
         Audio = audio;
-        Fonts = new DesktopFontMetrics(face);
+        Fonts = new DesktopFontMetrics(face) { Title = renderer.TitleAtlas is { } t ? new DesktopFontMetrics(t.Face) : null };
         Host = new EngineHost(platform, renderer, Fonts, audio);
         BlockingWait.Pump = new BlockedFramePump(Host, renderer).Pump;
         WarmSizes(options.PrewarmFontSizes);
@@ -138,7 +151,7 @@ public sealed class DesktopApp : IDisposable
             return null;
         }
 
-        var flags = ConfigFlags.ResizableWindow;
+        var flags = ConfigFlags.ResizableWindow | (options.Multisampling ? ConfigFlags.Msaa4xHint : 0);
         if (options.TargetFps > 0)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -155,12 +168,13 @@ public sealed class DesktopApp : IDisposable
         // Xlib's default error handler ends the process when the window is destroyed from outside.
         X11Errors.Watch();
 
-        if (options.FitToScreen)
+        var restored = options.RememberWindow && RestorePlacement();
+        if (options.FitToScreen && !restored)
         {
             FitToMonitor(options);
         }
 
-        Raylib.SetWindowMinSize(240, 320);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
 
         // Escape is the game's "back" key, not a request to quit.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -170,6 +184,7 @@ public sealed class DesktopApp : IDisposable
         var platform = new RaylibPlatform();
         platform.Poll();
         var renderer = new RaylibRenderer(face);
+        TitleFace.Load(options.TitleFontPath, renderer);
         var audio = DesktopAudio.Open(options.Audio);
         problem = string.Empty;
         return new DesktopApp(options, face, platform, renderer, audio);
@@ -206,6 +221,23 @@ public sealed class DesktopApp : IDisposable
     {
         Platform.Poll();
         Host.Frame(Raylib.GetFrameTime());
+        if (Options.RememberWindow && (_placementFrames++ % 30) == 0)
+        {
+            // Kept as it goes, so a window destroyed from outside is still remembered where it was.
+            NotePlacement();
+        }
+    }
+
+    private long _placementFrames;
+    private WindowPlacement? _lastPlacement;
+
+    private void NotePlacement()
+    {
+        if (!X11Errors.WindowGone && Raylib.IsWindowReady() && !Raylib.IsWindowMinimized())
+        {
+            var at = Raylib.GetWindowPosition();
+            _lastPlacement = new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
     }
 
     /// <summary>Asks <see cref="Run"/> to stop after the current frame, as if the player closed the window.</summary>
@@ -221,6 +253,10 @@ public sealed class DesktopApp : IDisposable
             frames = 1;
         }
 
+        // Ctrl+C in the terminal or a polite kill closes the game as the window's close button does: the quit
+        // notices run and the window's place is remembered.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         for (var i = 0; frames == 0 || i < frames; i++)
         {
             if (_closeRequested || X11Errors.WindowGone || Raylib.WindowShouldClose())
@@ -250,11 +286,68 @@ public sealed class DesktopApp : IDisposable
         return 0;
     }
 
+    private void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _closeRequested = true;
+    }
+
     /// <summary>Milliseconds from the start of this process until now.</summary>
     public static double MillisecondsSinceProcessStart()
     {
         using var self = Process.GetCurrentProcess();
         return (DateTime.Now - self.StartTime).TotalMilliseconds;
+    }
+
+    private const int MinWidth = 240;
+    private const int MinHeight = 320;
+
+    private static bool RestorePlacement()
+    {
+        if (WindowMemory.Load() is not { } saved)
+        {
+            return false;
+        }
+
+        var monitors = new List<WindowPlacement>();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            monitors.Add(new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+
+        if (WindowMemory.Fit(saved, monitors, MinWidth, MinHeight) is not { } place)
+        {
+            return false;
+        }
+
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
+        return true;
+    }
+
+    private void RememberPlacement()
+    {
+        if (!Options.RememberWindow)
+        {
+            return;
+        }
+
+        NotePlacement();
+        if (_lastPlacement is not { } place)
+        {
+            return;
+        }
+
+        try
+        {
+            WindowMemory.Save(place);
+        }
+        catch (Exception ex)
+        {
+            // A preferences file that cannot be written costs the remembered place, never the exit.
+            Log.Warning($"window place not remembered: {ex.Message}");
+        }
     }
 
     private static void FitToMonitor(DesktopOptions options)
@@ -277,6 +370,7 @@ public sealed class DesktopApp : IDisposable
 
     public void Dispose()
     {
+        RememberPlacement();
         Host.Dispose();
         (Audio as IDisposable)?.Dispose();
         Renderer.Dispose();

@@ -60,8 +60,9 @@ public sealed class RaylibPlatform : IPlatform
         {
             _down[(int)key] |= Raylib.IsKeyDown(rl) || (IsModifier(key) && Raylib.IsKeyReleased(rl));
 
-            // Held editing keys repeat, as in any text box.
-            _pressed[(int)key] |= Raylib.IsKeyPressed(rl) || Raylib.IsKeyPressedRepeat(rl);
+            // Held editing keys repeat, as in any text box; Enter and Esc act once a press (a held Enter must not
+            // send a form again and again).
+            _pressed[(int)key] |= Raylib.IsKeyPressed(rl) || (Repeats(key) && Raylib.IsKeyPressedRepeat(rl));
         }
 
         // The press queue also holds keys pressed and released again within one frame, which the state misses.
@@ -96,6 +97,8 @@ public sealed class RaylibPlatform : IPlatform
     // A modifier let go since the last poll was still held for part of this frame: a quick Ctrl+V whose V
     // lands in the next frame must still read as Ctrl plus V.
     private static bool IsModifier(Key key) => key is Key.LeftControl or Key.RightControl or Key.LeftShift or Key.RightShift;
+
+    private static bool Repeats(Key key) => key is not (Key.Enter or Key.Escape);
 
     public bool IsKeyDown(Key key) => (uint)key < (uint)KeyCount && _down[(int)key];
 

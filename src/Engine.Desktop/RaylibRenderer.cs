@@ -19,6 +19,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly Dictionary<int, CachedTexture> _textures = [];
     private readonly HashSet<string> _reportedSprites = [];
     private readonly List<Rectangle> _clips = [];
+    private const int DiscSize = 256;
+    private Texture2D _disc;
     private long _frames;
     private string? _capturePath;
 
@@ -29,6 +31,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     }
 
     public GlyphAtlas Atlas { get; }
+
+    /// <summary>The atlas of the title face, when one was loaded; titles use <see cref="Atlas"/> otherwise.</summary>
+    public GlyphAtlas? TitleAtlas { get; set; }
 
     /// <summary>Raised after a frame has been drawn and shown.</summary>
     public event Action? FrameShown;
@@ -102,10 +107,13 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             case DrawKind.Sprite:
                 DrawSprite(c);
                 break;
+            case DrawKind.GreySprite:
+                DrawGreySprite(c);
+                break;
             case DrawKind.Text:
                 if (c.Text != null)
                 {
-                    DrawText(c.Text, c.Rect, c.FontSize, ToRl(c.Color));
+                    DrawText(c.Text, c.Rect, c.FontSize, ToRl(c.Color), c.Face == TextFace.Title && TitleAtlas != null ? TitleAtlas : Atlas);
                 }
 
                 break;
@@ -118,7 +126,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    private static void DrawRounded(RectF r, float radius, RColor color)
+    private void DrawRounded(RectF r, float radius, RColor color)
     {
         var shorter = MathF.Min(r.Width, r.Height);
         if (shorter <= 0)
@@ -132,9 +140,43 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
-        // raylib's roundness is the corner radius as a share of half the shorter side.
-        var roundness = Math.Clamp(2f * radius / shorter, 0f, 1f);
-        Raylib.DrawRectangleRounded(ToRl(r), roundness, 0, color);
+        // Corners are quarters of a smooth-edged disc picture (its edge pixels carry their coverage, mipmapped so
+        // small corners stay smooth); the rest is the disc's solid middle, so one texture draws the whole panel in
+        // one batch. Multisampling would do the same, but a virtual display's GL offers none.
+        var disc = Disc();
+        var rad = MathF.Min(radius, shorter / 2f);
+        var half = disc.Width / 2f;
+        float x0 = r.X, y0 = r.Y, x1 = r.XMax, y1 = r.YMax;
+        var solid = new Rectangle(half - 8, half - 8, 16, 16);
+        Raylib.DrawTexturePro(disc, new Rectangle(0, 0, half, half), new Rectangle(x0, y0, rad, rad), default, 0f, color);
+        Raylib.DrawTexturePro(disc, new Rectangle(half, 0, half, half), new Rectangle(x1 - rad, y0, rad, rad), default, 0f, color);
+        Raylib.DrawTexturePro(disc, new Rectangle(0, half, half, half), new Rectangle(x0, y1 - rad, rad, rad), default, 0f, color);
+        Raylib.DrawTexturePro(disc, new Rectangle(half, half, half, half), new Rectangle(x1 - rad, y1 - rad, rad, rad), default, 0f, color);
+        if (r.Width - 2 * rad > 0.01f)
+        {
+            // The column between the corners, full height.
+            Raylib.DrawTexturePro(disc, solid, new Rectangle(x0 + rad, y0, r.Width - 2 * rad, r.Height), default, 0f, color);
+        }
+
+        if (r.Height - 2 * rad > 0.01f)
+        {
+            // The left and right bands between the corners.
+            Raylib.DrawTexturePro(disc, solid, new Rectangle(x0, y0 + rad, rad, r.Height - 2 * rad), default, 0f, color);
+            Raylib.DrawTexturePro(disc, solid, new Rectangle(x1 - rad, y0 + rad, rad, r.Height - 2 * rad), default, 0f, color);
+        }
+    }
+
+    private Texture2D Disc()
+    {
+        if (_disc.Id != 0)
+        {
+            return _disc;
+        }
+
+        _disc = UploadPixels(SmoothShapes.Disc(DiscSize), DiscSize, DiscSize);
+        Raylib.SetTextureFilter(_disc, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(_disc, TextureWrap.Clamp);
+        return _disc;
     }
 
     private static void DrawGradient(RectF r, RColor top, RColor bottom)
@@ -170,42 +212,96 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             c.Source.Width * texture.Width,
             c.Source.Height * texture.Height);
         var r = c.Rect;
-        if (c.Rotation == 0f)
+        DrawTexture(texture, src, r, c.Rotation, ToRl(c.Color));
+
+        // A tint above 1 (a hovered picture button) lightens: what the multiply cannot reach is added on top.
+        var extra = new EColor(MathF.Max(0f, c.Color.R - 1f), MathF.Max(0f, c.Color.G - 1f), MathF.Max(0f, c.Color.B - 1f), c.Color.A);
+        if (extra.R + extra.G + extra.B > 0.004f)
         {
-            Raylib.DrawTexturePro(texture, src, ToRl(r), default, 0f, ToRl(c.Color));
-        }
-        else
-        {
-            // Rotate about the rectangle's centre: raylib rotates about dest's origin point.
-            var dest = new Rectangle(r.X + (r.Width / 2), r.Y + (r.Height / 2), r.Width, r.Height);
-            Raylib.DrawTexturePro(texture, src, dest, new System.Numerics.Vector2(r.Width / 2, r.Height / 2), c.Rotation, ToRl(c.Color));
+            // The additive blend weighs by alpha; the tint's alpha keeps a faded picture's glow faded too.
+            Raylib.BeginBlendMode(BlendMode.Additive);
+            DrawTexture(texture, src, r, c.Rotation, ToRl(extra));
+            Raylib.EndBlendMode();
         }
 
+        DrawCaption(sprite, r, sprite.CaptionColor with { A = sprite.CaptionColor.A * c.Color.A });
+    }
+
+    private void DrawCaption(Sprite sprite, RectF r, EColor tint)
+    {
         if (sprite.Caption is { Length: > 0 } caption)
         {
             // Placeholder art carries its initial; centre it over the picture, sized to the shorter side.
             var size = MathF.Min(r.Width, r.Height) * 0.55f / Math.Max(1, caption.Length);
             var width = _face.MeasureWidth(caption, size);
             var line = _face.LineHeight(size);
-            var tint = sprite.CaptionColor with { A = sprite.CaptionColor.A * c.Color.A };
             var box = new RectF(r.X + ((r.Width - width) / 2), r.Y + ((r.Height - line) / 2), width, line);
             DrawText(caption, box, size, ToRl(tint));
         }
     }
 
-    private void DrawText(string text, RectF box, float size, RColor color)
+    // The disabled grey of the engine's greyed graphics, applied to the picture's own colours.
+    private const string GreyFragmentShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 t = texture(texture0, fragTexCoord);
+            float g = 0.5 + 0.35 * dot(t.rgb, vec3(0.299, 0.587, 0.114));
+            finalColor = vec4(g, g * 0.96, g * 0.89, t.a) * fragColor * colDiffuse;
+        }
+        """;
+
+    private Shader? _grey;
+
+    private void DrawGreySprite(in DrawCommand c)
     {
+        if (c.Sprite is not { } sprite || TextureOf(sprite) is not { } texture)
+        {
+            return;
+        }
+
+        _grey ??= Raylib.LoadShaderFromMemory(null, GreyFragmentShader);
+        var src = new Rectangle(c.Source.X * texture.Width, c.Source.Y * texture.Height, c.Source.Width * texture.Width, c.Source.Height * texture.Height);
+        Raylib.BeginShaderMode(_grey.Value);
+        DrawTexture(texture, src, c.Rect, c.Rotation, ToRl(c.Color));
+        Raylib.EndShaderMode();
+
+        // The caption in a grey lighter than the greyed picture, still legible.
+        DrawCaption(sprite, c.Rect, new EColor(0.93f, 0.91f, 0.87f, c.Color.A));
+    }
+
+    private static void DrawTexture(Texture2D texture, Rectangle src, RectF r, float rotation, RColor tint)
+    {
+        if (rotation == 0f)
+        {
+            Raylib.DrawTexturePro(texture, src, ToRl(r), default, 0f, tint);
+            return;
+        }
+
+        // Rotate about the rectangle's centre: raylib rotates about dest's origin point.
+        var dest = new Rectangle(r.X + (r.Width / 2), r.Y + (r.Height / 2), r.Width, r.Height);
+        Raylib.DrawTexturePro(texture, src, dest, new System.Numerics.Vector2(r.Width / 2, r.Height / 2), rotation, tint);
+    }
+
+    private void DrawText(string text, RectF box, float size, RColor color, GlyphAtlas? atlas = null)
+    {
+        atlas ??= Atlas;
         if (size < 1f || color.A == 0)
         {
             return;
         }
 
-        var bucket = Atlas.BucketFor(size);
-        Atlas.Ensure(text, bucket);
+        var bucket = atlas.BucketFor(size);
+        atlas.Ensure(text, bucket);
 
         // Small sizes are rasterised at (nearly) their own size: draw those bitmaps unscaled and pixel-aligned so
         // they stay sharp; larger buckets are stretched to the exact size.
-        var scale = size / Atlas.BucketEm(bucket);
+        var scale = size / atlas.BucketEm(bucket);
         var exact = MathF.Abs(scale - 1f) < 0.05f;
         if (exact)
         {
@@ -213,14 +309,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
 
         // Centre the font's own line box in the line the engine laid out.
-        var baseline = box.Y + ((box.Height - _face.LineHeight(size)) / 2f) + _face.Baseline(size);
+        var baseline = box.Y + ((box.Height - atlas.Face.LineHeight(size)) / 2f) + atlas.Face.Baseline(size);
         var pen = box.X;
-        var pages = Atlas.Pages;
+        var pages = atlas.Pages;
         foreach (var rune in text.EnumerateRunes())
         {
             var cp = rune.Value;
-            var advance = _face.Advance(cp, size);
-            if (Atlas.TryGet(cp, bucket, out var g))
+            var advance = atlas.Face.Advance(cp, size);
+            if (atlas.TryGet(cp, bucket, out var g))
             {
                 if (g.Kind == GlyphKind.Bitmap)
                 {
@@ -312,23 +408,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Texture2D texture = default;
         if (sprite.Pixels is { } pixels)
         {
-            var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-            try
-            {
-                var image = new Image
-                {
-                    Data = (void*)pin.AddrOfPinnedObject(),
-                    Width = sprite.Width,
-                    Height = sprite.Height,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                texture = Raylib.LoadTextureFromImage(image);
-            }
-            finally
-            {
-                pin.Free();
-            }
+            texture = UploadPixels(pixels, sprite.Width, sprite.Height);
         }
         else if (sprite.FilePath is { } path)
         {
@@ -336,7 +416,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             var full = Path.IsPathRooted(path) || File.Exists(path) ? path : Path.Combine(AppContext.BaseDirectory, path);
             if (File.Exists(full))
             {
-                texture = Raylib.LoadTexture(full);
+                var image = Raylib.LoadImage(full);
+                if (image.Data != null)
+                {
+                    texture = UploadMipmapped(image);
+                }
             }
         }
 
@@ -349,10 +433,58 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         else
         {
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            // Smooth when scaled: trilinear over the mipmaps for pictures drawn smaller than they are (icons
+            // rasterised large), and clamped edges so a sliced frame's outer pixels do not blend with the opposite side.
+            Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         }
 
         return texture;
+    }
+
+    /// <summary>Uploads RGBA pixels (row-major from the top) with their mipmaps.</summary>
+    private static Texture2D UploadPixels(byte[] pixels, int width, int height)
+    {
+        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            var view = new Image
+            {
+                Data = (void*)pin.AddrOfPinnedObject(),
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+
+            // raylib grows the image's own buffer for the mipmaps, so it works on a copy of the pinned pixels.
+            return UploadMipmapped(Raylib.ImageCopy(view));
+        }
+        finally
+        {
+            pin.Free();
+        }
+    }
+
+    /// <summary>
+    /// Uploads an image raylib owns, with mipmaps made on the CPU, and frees it. The driver's own mipmap pass
+    /// (glGenerateMipmap) costs a software GL about 80 ms the first time and a few ms a picture after that.
+    /// </summary>
+    private static Texture2D UploadMipmapped(Image image)
+    {
+        try
+        {
+            if (image.Width > 4 && image.Height > 4)
+            {
+                Raylib.ImageMipmaps(ref image);
+            }
+
+            return Raylib.LoadTextureFromImage(image);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     private void SweepTextures()
@@ -425,7 +557,20 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
 
         _textures.Clear();
+        if (_disc.Id != 0)
+        {
+            Raylib.UnloadTexture(_disc);
+            _disc = default;
+        }
+
+        if (_grey is { } grey)
+        {
+            Raylib.UnloadShader(grey);
+            _grey = null;
+        }
+
         Atlas.Dispose();
+        TitleAtlas?.Dispose();
     }
 
     private readonly record struct CachedTexture(WeakReference<Sprite> Sprite, Texture2D Texture);

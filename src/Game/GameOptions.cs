@@ -15,6 +15,8 @@ public sealed record GameOptions
           --measure            print start-up and per-frame timings, then exit
           --no-audio           do not open the sound device
           --demo               show the engine's widget demonstration instead of the game
+          --tour DIR           visit every screen of the screenshot tour, write DIR/<step>.png and
+                               DIR/checks.tsv, then exit (non-zero when a step failed)
           --test-account       enter with a ready test account on the in-process stand-in (CI)
           --help               show this text
         """;
@@ -36,6 +38,9 @@ public sealed record GameOptions
     public bool Audio { get; init; } = true;
 
     public bool Help { get; init; }
+
+    /// <summary>The folder the screenshot tour writes into; null when not touring.</summary>
+    public string? TourDirectory { get; init; }
 
     /// <summary>Show the widget demonstration screen instead of the game.</summary>
     public bool Demo { get; init; }
@@ -83,6 +88,9 @@ public sealed record GameOptions
                     case "--size":
                         var (w, h) = Size(Value());
                         o = o with { Width = w, Height = h, SizeGiven = true };
+                        break;
+                    case "--tour":
+                        o = o with { TourDirectory = Value() };
                         break;
                     case "--demo":
                         o = o with { Demo = true };

@@ -26,17 +26,19 @@ public static class Program
             return 0;
         }
 
-        var unattended = options.ScreenshotPath != null || options.Measure;
+        var unattended = options.ScreenshotPath != null || options.Measure || options.TourDirectory != null;
         var desktop = new DesktopOptions
         {
             Title = "武林门派",
             Width = options.Width,
             Height = options.Height,
             FontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "NotoSansCJKsc-Regular.otf"),
+            TitleFontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "UKaiTitle.ttf"),
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             Audio = options.Audio && !unattended,
             FitToScreen = !options.SizeGiven && !unattended,
+            RememberWindow = !options.SizeGiven && !unattended,
             TargetFps = options.Measure ? 0 : 60,
             PrewarmFontSizes = CommonFontSizes,
         };
@@ -46,6 +48,11 @@ public static class Program
             Console.Error.WriteLine($"error: {problem}");
             return DesktopApp.NoDisplayExitCode;
         }
+
+        // The kit's backdrop paints and the icon set loads on workers while the window opens.
+        SpriteLibrary.PaintAhead = true;
+        _ = Client.Framework.Kit.界面图集.水墨背景;
+        ThreadPool.QueueUserWorkItem(static _ => _ = SpriteLibrary.Icons);
 
         // The server's database opens while the window and fonts come up: the first frame does not wait for both.
         var starting = Task.Run(() => StartStandInServer(options.Server));
@@ -68,9 +75,10 @@ public static class Program
         }
         else
         {
+            TestAccountEntry.Server = standIn?.Server;
             if (options.TestAccount)
             {
-                TestAccountEntry.Prepare(standIn?.Server);
+                TestAccountEntry.Prepare();
             }
 
             // The game's one scene: framework, tables and the login screen as the first thing the player sees.
@@ -81,6 +89,11 @@ public static class Program
             }
             app.PrewarmText(app.Host.Scene.Canvas.GetComponentsInChildren<Engine.UI.Text>(includeInactive: true).Select(t => t.Value), CommonFontSizes);
             Client.应用程序.退出请求 += app.RequestClose;
+        }
+
+        if (options.TourDirectory != null)
+        {
+            return ScreenTour.Run(app, options.TourDirectory);
         }
 
         return options.Measure ? FrameTimer.Run(app) : app.Run();

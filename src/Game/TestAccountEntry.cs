@@ -18,12 +18,33 @@ internal static class TestAccountEntry
 
     private static string Password => Environment.GetEnvironmentVariable("WUXIA_TEST_ACCOUNT_PASSWORD") is { Length: >= 6 } p ? p : "test-account-1";
 
-    public static void Prepare(StandIn.StandInServer? server)
+    /// <summary>The in-process stand-in, when the game started one.</summary>
+    internal static StandIn.StandInServer? Server;
+
+    /// <summary>The home page's stop in the screenshot tour: the test account enters from the login screen.</summary>
+    [Client.Framework.巡览登记]
+    private static IEnumerable<Client.Framework.巡览步骤> 巡览()
     {
-        if (server == null || !StandIn.Game.Home.TestAccount.Prepare(server, Number, Zone, Password, SectName))
+        yield return new Client.Framework.巡览步骤("home", 100, scene =>
+        {
+            scene.Find("版本更新提示")?.SetActive(false);
+            if (!Prepare() || 登录注册C.instance is not { } 登录)
+            {
+                return false;
+            }
+
+            登录.GameObject.SetActive(true);
+            登录.点击进入江湖();
+            return Client.Player.主页面C.instance is { 上次加载结果: Client.Player.加载结果.成功 };
+        }, 等待帧: 60, 墨迹物体: "主页面/头部/门派名字");
+    }
+
+    public static bool Prepare()
+    {
+        if (Server == null || !StandIn.Game.Home.TestAccount.Prepare(Server, Number, Zone, Password, SectName))
         {
             Log.Error("test account: no in-process stand-in to prepare it on");
-            return;
+            return false;
         }
 
         var 账号 = 存档控制器.Instance.当前账号;
@@ -31,6 +52,7 @@ internal static class TestAccountEntry
         账号.密码 = Password;
         账号.区服 = Zone;
         存档控制器.Instance.存档();
+        return true;
     }
 
     public static void EnterAfterFirstFrame(Scene scene, bool measure)

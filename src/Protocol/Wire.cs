@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Text;
 
 namespace Protocol;
 
@@ -10,6 +11,24 @@ public static class Wire
 
     /// <summary>The largest reply the client reads, in bytes.</summary>
     public const int 最大回复长度 = 4096;
+
+    /// <summary>UTF-8 that throws on bytes or text it cannot represent instead of putting in replacement marks.</summary>
+    public static readonly UTF8Encoding 严格UTF8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>Decodes strictly; false for bytes that are not valid UTF-8.</summary>
+    public static bool TryDecodeStrict(ReadOnlySpan<byte> bytes, out string text)
+    {
+        try
+        {
+            text = 严格UTF8.GetString(bytes);
+            return true;
+        }
+        catch (DecoderFallbackException)
+        {
+            text = "";
+            return false;
+        }
+    }
 
     private static readonly ConditionalWeakTable<byte[], StrongBox<int>> ReceivedLengths = new();
 

@@ -62,5 +62,5 @@ public static class 文本包
     }
 
     /// <summary>The whole package of a text: UTF-8, gzip, length prefix.</summary>
-    public static byte[] 打包(string text) => 加长度头(压缩(Encoding.UTF8.GetBytes(text)));
+    public static byte[] 打包(string text) => 加长度头(压缩(Wire.严格UTF8.GetBytes(text)));
 }

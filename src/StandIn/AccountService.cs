@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Globalization;
+using System.Net;
 using System.Security.Cryptography;
 using StandIn.Game;
 
@@ -21,11 +22,15 @@ public readonly record struct EnterResult(int Token, long LocalCode1, long Local
 /// </summary>
 public sealed class AccountService(StandInDatabase database, StandInOptions options)
 {
+    private readonly LoginThrottle _throttle = new(options.AccountGuessLimits, options.SourceGuessLimits, options.Clock);
+
     /// <summary>Largest account number whose id still fits a signed 64-bit number with any three-digit zone.</summary>
     public const long MaxAccountNumber = (long.MaxValue - 999) / 1000;
 
     /// <summary>Longest password accepted, in UTF-8 bytes.</summary>
     public const int MaxPasswordBytes = 64;
+
+    private static readonly System.Text.UTF8Encoding StrictUtf8 = new(false, throwOnInvalidBytes: true);
 
     private static readonly byte[] DummySalt = RandomNumberGenerator.GetBytes(PasswordHasher.SaltSize);
 
@@ -33,8 +38,24 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
 
     public static bool ValidNumber(long number) => number is >= 1 and <= MaxAccountNumber;
 
-    public static bool ValidPassword(string password) =>
-        password.Length > 0 && System.Text.Encoding.UTF8.GetByteCount(password) <= MaxPasswordBytes;
+    /// <summary>A non-empty password of at most <see cref="MaxPasswordBytes"/> UTF-8 bytes that is valid
+    /// Unicode (a lone surrogate would hash as a replacement mark, the same as any other).</summary>
+    public static bool ValidPassword(string password)
+    {
+        if (password.Length == 0)
+        {
+            return false;
+        }
+
+        try
+        {
+            return StrictUtf8.GetByteCount(password) <= MaxPasswordBytes;
+        }
+        catch (System.Text.EncoderFallbackException)
+        {
+            return false;
+        }
+    }
 
     public RegisterResult Register(long number, string password)
     {
@@ -61,13 +82,36 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
         });
     }
 
-    /// <summary>True when the account exists and the password is its own.</summary>
-    public bool Verify(long number, string password)
+    /// <summary>True when the account exists and the password is its own. Failed checks are limited per account
+    /// and per <paramref name="source"/> address: while either is waiting or locked, no check is made and the
+    /// answer is false.</summary>
+    public bool Verify(long number, string password, IPAddress? source = null)
     {
         if (!ValidNumber(number) || !ValidPassword(password))
         {
             return false;
         }
+
+        if (!_throttle.MayCheck(number, source))
+        {
+            return false;
+        }
+
+        var verified = CheckPassword(number, password);
+        if (verified)
+        {
+            _throttle.Succeeded(number);
+        }
+        else
+        {
+            _throttle.Failed(number, source);
+        }
+
+        return verified;
+    }
+
+    private bool CheckPassword(long number, string password)
+    {
 
         using var connection = database.Open();
         using var select = StandInDatabase.Command(connection, null, "SELECT salt, hash, iterations FROM accounts WHERE number = $n;", ("$n", number));
@@ -84,7 +128,7 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
 
     /// <summary>Enters account id <paramref name="accountId"/> (number × 1000 + zone): checks the zone and the
     /// password, makes the player on first entry and starts a new session, replacing any earlier one.</summary>
-    public EnterResult? Enter(long accountId, string password)
+    public EnterResult? Enter(long accountId, string password, IPAddress? source = null)
     {
         if (accountId <= 0)
         {
@@ -93,7 +137,7 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
 
         var number = accountId / 1000;
         var zone = (int)(accountId % 1000);
-        if (zone < 1 || zone > options.OpenZones || !Verify(number, password))
+        if (zone < 1 || zone > options.OpenZones || !Verify(number, password, source))
         {
             return null;
         }

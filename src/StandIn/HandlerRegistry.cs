@@ -1,5 +1,7 @@
 using StandIn.Game;
 using StandIn.Game.Home;
+using StandIn.Game.Arts;
+using StandIn.Game.Equipment;
 using StandIn.Handlers;
 
 namespace StandIn;
@@ -9,14 +11,30 @@ public sealed class HandlerRegistry
 {
     private readonly Dictionary<(byte Operation, int SubOperation), IHandler> _handlers = [];
 
-    /// <summary>The handlers of account registration, login check, zone count and entering the game.</summary>
+    /// <summary>The handlers of account registration, login check, zone count and entering the game, and of the
+    /// game state.</summary>
     public static HandlerRegistry CreateDefault() => new HandlerRegistry()
         .Add(new RegisterHandler())
         .Add(new LoginCheckHandler())
         .Add(new ZoneCountHandler())
         .Add(new EnterHandler())
         .AddPlayerAndDisciples()
+        .AddArtsAndEquipment()
         .AddHome();
+
+    /// <summary>Equipment, fragments, the bag, inner energy, owned arts and art numbers; the page lengths can be made short (tests).</summary>
+    internal HandlerRegistry AddArtsAndEquipment(int equipmentPage = 装备列表处理.默认页长, int qiPage = 真气列表处理.默认页长,
+        int artPage = 武功列表处理.默认页长) => this
+        .Add(new 装备列表处理(equipmentPage))
+        .Add(new 装备碎片处理())
+        .Add(new 装备合成处理())
+        .Add(new 已抽出装备处理())
+        .Add(new 装备数值处理())
+        .Add(new 白板装备处理())
+        .Add(new 背包处理())
+        .Add(new 真气列表处理(qiPage))
+        .Add(new 武功列表处理(artPage))
+        .Add(new 武功数值处理());
 
     public HandlerRegistry Add(IHandler handler)
     {

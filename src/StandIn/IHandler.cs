@@ -17,6 +17,10 @@ public interface IHandler
     /// </summary>
     bool RequiresSession { get; }
 
+    /// <summary>True when the handler does costly work (password hashing): it then runs on the server's bounded
+    /// hashing pool, so many of them at once cannot starve the other requests.</summary>
+    bool CostlyWork => false;
+
     /// <summary>The reply bytes. Never trusts the payload: every field is bounds-checked and every id is checked
     /// against the stored state.</summary>
     byte[] Handle(RequestContext context);

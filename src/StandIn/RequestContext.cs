@@ -1,10 +1,13 @@
+using System.Net;
+
 namespace StandIn;
 
 /// <summary>One request as a handler sees it.</summary>
 public sealed class RequestContext
 {
-    internal RequestContext(byte[] payload, int token, StandInDatabase database, AccountService accounts, StandInOptions options)
+    internal RequestContext(byte[] payload, int token, StandInDatabase database, AccountService accounts, StandInOptions options, IPAddress? source = null)
     {
+        Source = source;
         Payload = payload;
         Token = token;
         Database = database;
@@ -14,6 +17,9 @@ public sealed class RequestContext
     }
 
     public byte[] Payload { get; }
+
+    /// <summary>The address the request came from (null when not from the network).</summary>
+    public IPAddress? Source { get; }
 
     /// <summary>The token the frame carried.</summary>
     public int Token { get; }

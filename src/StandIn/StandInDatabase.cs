@@ -17,7 +17,17 @@ public sealed class StandInDatabase
     public StandInDatabase(string path)
     {
         Path = System.IO.Path.GetFullPath(path);
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+        var directory = System.IO.Path.GetDirectoryName(Path)!;
+        if (directory == DataPaths.DataDirectory)
+        {
+            PrivateFiles.SecureDataDirectory(directory);
+        }
+        else
+        {
+            PrivateFiles.CreateDirectory(directory);
+        }
+
+        PrepareFiles();
         _connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = Path,
@@ -29,6 +39,31 @@ public sealed class StandInDatabase
     }
 
     public string Path { get; }
+
+    /// <summary>
+    /// The file holds password hashes: it is its owner's only. SQLite gives its journal files the database file's
+    /// mode, so the database is made 0600 before SQLite first opens it, and an existing one (with any journal
+    /// files) is tightened. A database path that is not a regular file is refused.
+    /// </summary>
+    private void PrepareFiles()
+    {
+        switch (PrivateFiles.Kind(Path))
+        {
+            case FileKind.Special when new FileInfo(Path).LinkTarget is null:
+                throw new IOException($"{Path} is not a regular file");
+            case FileKind.Missing when !OperatingSystem.IsWindows():
+                using (new FileStream(Path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = PrivateFiles.FileMode }))
+                {
+                }
+
+                break;
+        }
+
+        foreach (var suffix in new[] { "", "-wal", "-shm", "-journal" })
+        {
+            PrivateFiles.Tighten(Path + suffix, PrivateFiles.FileMode);
+        }
+    }
 
     /// <summary>An open connection; the caller disposes it.</summary>
     public SqliteConnection Open()
@@ -79,7 +114,7 @@ public sealed class StandInDatabase
             var current = Convert.ToInt32(version.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
             if (current > SchemaVersion)
             {
-                throw new InvalidOperationException($"{Path} was made by a newer stand-in (schema {current})");
+                throw new InvalidOperationException($"{Path} was made by a newer stand-in (schema {current}, this one knows up to {SchemaVersion})");
             }
 
             foreach (var step in SchemaSteps.All)

@@ -17,8 +17,11 @@ public sealed class StandInOptions
     /// <summary>The SQLite file; null means "standin.db" in the game's data directory.</summary>
     public string? DatabasePath { get; set; }
 
-    /// <summary>How long a connection may take to deliver its whole request.</summary>
+    /// <summary>How long a connection may take, from being accepted, to deliver its whole request.</summary>
     public int ReadTimeoutMs { get; set; } = 5000;
+
+    /// <summary>How long a connection may stay silent after being accepted before it is closed.</summary>
+    public int FirstByteTimeoutMs { get; set; } = 1000;
 
     /// <summary>Largest request frame accepted on the byte channel.</summary>
     public int MaxFrameBytes { get; set; } = 16 * 1024;
@@ -26,8 +29,33 @@ public sealed class StandInOptions
     /// <summary>Largest compressed and decompressed request on the text channel.</summary>
     public int MaxTextBytes { get; set; } = 64 * 1024;
 
-    /// <summary>Connections served at once; more are closed at once.</summary>
-    public int MaxConnections { get; set; } = 256;
+    /// <summary>Connections served at once on each channel. Above it the server stops accepting, so further
+    /// connections wait in the listen backlog instead of being refused.</summary>
+    public int MaxConnections { get; set; } = 512;
+
+    /// <summary>Length of each channel's listen backlog (the system may cap it).</summary>
+    public int ListenBacklog { get; set; } = 1024;
+
+    /// <summary>Connections from one address that may sit open without having sent anything; beyond it the
+    /// oldest silent one is closed.</summary>
+    public int MaxIdlePerSource { get; set; } = 128;
+
+    /// <summary>A silent connection younger than this is never closed for being over the per-address cap (a
+    /// client that has just connected may not have sent yet).</summary>
+    public int IdleGraceMs { get; set; } = 500;
+
+    /// <summary>Password hashes computed at once (the hashing work pool); the rest wait without holding a
+    /// thread, so a flood of logins cannot starve other requests.</summary>
+    public int HashWorkers { get; set; } = Math.Max(1, Environment.ProcessorCount / 2);
+
+    /// <summary>Limits on failed password checks per account number.</summary>
+    public GuessLimits AccountGuessLimits { get; set; } = new(FreeFailures: 5, FirstDelay: TimeSpan.FromSeconds(1), LockAfter: 10, LockFor: TimeSpan.FromMinutes(15));
+
+    /// <summary>Limits on failed password checks per source address (one address may serve several players).</summary>
+    public GuessLimits SourceGuessLimits { get; set; } = new(FreeFailures: 20, FirstDelay: TimeSpan.FromMilliseconds(250), LockAfter: 100, LockFor: TimeSpan.FromMinutes(15));
+
+    /// <summary>The clock of the guess limits and the log's rate limit (tests replace it).</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
 
     /// <summary>The version tag every frame must end its payload with.</summary>
     public string VersionTag { get; set; } = Protocol.Wire.版本标签;
@@ -37,8 +65,9 @@ public sealed class StandInOptions
 
     public int Pbkdf2Iterations { get; set; } = MinimumPbkdf2Iterations;
 
-    /// <summary>The server clock (local civil time); tests replace it so regeneration needs no waiting.</summary>
-    public Func<DateTime> Clock { get; set; } = () => DateTime.Now;
+    /// <summary>The game clock (local civil time) that pools regenerate on; tests replace it so regeneration needs
+    /// no waiting. <see cref="Clock"/> times the connection and guessing limits.</summary>
+    public Func<DateTime> GameClock { get; set; } = () => DateTime.Now;
 
     internal string ResolvedDatabasePath => DatabasePath ?? DataPaths.FilePath("standin.db");
 }

@@ -8,19 +8,28 @@ using StandIn.Text;
 namespace StandIn;
 
 /// <summary>
-/// The stand-in game server: the byte-coded request channel and the text channel on loopback, one request per
-/// connection. Usable in-process (tests, benchmarks) and from <see cref="Program"/>. Every connection has a read
-/// time-out and a size limit; a bad frame gets a failure reply and never takes the server down.
+/// The stand-in game server: the byte-coded request channel and the text channel, one request per connection.
+/// Usable in-process (tests, benchmarks) and from <see cref="Program"/>; it can be started again after
+/// <see cref="Stop"/>.
+/// <para>Hostile or slow peers: each channel serves at most <see cref="StandInOptions.MaxConnections"/>
+/// connections and stops accepting above that, so further ones wait in the listen backlog; a connection must
+/// send its first byte within <see cref="StandInOptions.FirstByteTimeoutMs"/> and its whole request within
+/// <see cref="StandInOptions.ReadTimeoutMs"/>; silent connections per source address are capped; frames are
+/// parsed incrementally; password hashing runs on a bounded pool; repeated log lines are rate-limited.</para>
 /// </summary>
 public sealed class StandInServer : IDisposable
 {
     private readonly StandInOptions _options;
-    private readonly CancellationTokenSource _stopping = new();
-    private readonly SemaphoreSlim _connectionSlots;
-    private readonly List<Task> _loops = [];
-    private readonly HashSet<Task> _connections = [];
-    private TcpListener? _requestListener;
-    private TcpListener? _textListener;
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<Connection, Task> _connections = new();
+    private readonly Dictionary<IPAddress, LinkedList<Connection>> _idle = [];
+    private readonly LogRateLimiter _log;
+    private readonly SemaphoreSlim _hashing;
+    private const int SweepIntervalMs = 100;
+
+    private CancellationTokenSource _stopping = new();
+    private List<Task> _loops = [];
+    private Channel? _requests;
+    private Channel? _text;
     private AccountService? _accounts;
 
     public StandInServer(StandInOptions? options = null, HandlerRegistry? handlers = null, TextHandlerRegistry? textHandlers = null)
@@ -28,7 +37,8 @@ public sealed class StandInServer : IDisposable
         _options = options ?? new StandInOptions();
         Handlers = handlers ?? HandlerRegistry.CreateDefault();
         TextHandlers = textHandlers ?? TextHandlerRegistry.CreateDefault();
-        _connectionSlots = new SemaphoreSlim(Math.Max(_options.MaxConnections, 1));
+        _log = new LogRateLimiter(_options.Clock);
+        _hashing = new SemaphoreSlim(Math.Max(_options.HashWorkers, 1));
     }
 
     public HandlerRegistry Handlers { get; }
@@ -38,60 +48,90 @@ public sealed class StandInServer : IDisposable
     public StandInDatabase? Database { get; private set; }
 
     /// <summary>The bound port of the request channel (after <see cref="Start"/>).</summary>
-    public int RequestPort => ((IPEndPoint)(_requestListener ?? throw NotStarted()).LocalEndpoint).Port;
+    public int RequestPort => ((IPEndPoint)(_requests ?? throw NotStarted()).Listener.LocalEndpoint).Port;
 
     /// <summary>The bound port of the text channel (after <see cref="Start"/>).</summary>
-    public int TextPort => ((IPEndPoint)(_textListener ?? throw NotStarted()).LocalEndpoint).Port;
+    public int TextPort => ((IPEndPoint)(_text ?? throw NotStarted()).Listener.LocalEndpoint).Port;
 
-    /// <summary>Opens the database and starts listening on both channels.</summary>
+    /// <summary>Connections from <paramref name="source"/> that are open and have sent nothing yet (tests).</summary>
+    internal int IdleConnections(IPAddress source)
+    {
+        lock (_idle)
+        {
+            return _idle.TryGetValue(Normalise(source), out var list) ? list.Count : 0;
+        }
+    }
+
+    /// <summary>Opens the database and starts listening on both channels. A failure (taken port, unusable
+    /// database) leaves the server stopped, so a later Start can run.</summary>
     public void Start()
     {
-        if (_requestListener is not null)
+        if (_requests is not null)
         {
             throw new InvalidOperationException("the server is running already");
         }
 
-        Database = new StandInDatabase(_options.ResolvedDatabasePath);
-        _accounts = new AccountService(Database, _options);
+        // The ports are bound before the database is touched, so a taken port creates no file.
         var address = IPAddress.Parse(_options.Host);
         var requests = new TcpListener(address, _options.RequestPort);
         var text = new TcpListener(address, _options.TextPort);
         try
         {
-            requests.Start(512);
-            text.Start(512);
+            Listen(requests, _options.RequestPort);
+            Listen(text, _options.TextPort);
+            Database = new StandInDatabase(_options.ResolvedDatabasePath);
+            _accounts = new AccountService(Database, _options);
         }
         catch
         {
-            // A port that is taken leaves the server stopped, so a later Start (on other ports) can run.
             requests.Stop();
             text.Stop();
+            Database = null;
             throw;
         }
 
-        _requestListener = requests;
-        _textListener = text;
-        _loops.Add(AcceptLoop(_requestListener, ServeRequest));
-        _loops.Add(AcceptLoop(_textListener, ServeText));
+        if (_stopping.IsCancellationRequested)
+        {
+            _stopping.Dispose();
+            _stopping = new CancellationTokenSource();
+        }
+
+        _requests = new Channel("requests", requests, new SemaphoreSlim(Math.Max(_options.MaxConnections, 1)), ServeRequest);
+        _text = new Channel("text", text, new SemaphoreSlim(Math.Max(_options.MaxConnections, 1)), ServeText);
+        // A few accepts in flight per channel, so a burst of connections is taken in as fast as it arrives.
+        var acceptors = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+        _loops = [.. Enumerable.Range(0, acceptors).SelectMany(_ => new[] { AcceptLoop(_requests), AcceptLoop(_text) })];
         Log.Debug($"stand-in listening on {_options.Host}:{RequestPort} (requests) and :{TextPort} (text)");
+    }
+
+    /// <summary>Key of <see cref="Exception.Data"/> naming the port a listen failure was about.</summary>
+    public const string PortKey = "port";
+
+    private void Listen(TcpListener listener, int port)
+    {
+        try
+        {
+            listener.Start(_options.ListenBacklog);
+        }
+        catch (SocketException ex)
+        {
+            ex.Data[PortKey] = port;
+            throw;
+        }
     }
 
     /// <summary>Stops listening, ends the open connections and waits for them.</summary>
     public void Stop()
     {
-        if (_requestListener is null)
+        if (_requests is null || _text is null)
         {
             return;
         }
 
         _stopping.Cancel();
-        _requestListener.Stop();
-        _textListener?.Stop();
-        Task[] pending;
-        lock (_connections)
-        {
-            pending = [.. _loops, .. _connections];
-        }
+        _requests.Listener.Stop();
+        _text.Listener.Stop();
+        Task[] pending = [.. _loops, .. _connections.Values];
 
         try
         {
@@ -102,198 +142,349 @@ public sealed class StandInServer : IDisposable
             // Connection tasks log their own faults.
         }
 
-        _requestListener = null;
-        _textListener = null;
+        _requests.Slots.Dispose();
+        _text.Slots.Dispose();
+        _requests = null;
+        _text = null;
+        _log.Flush();
     }
 
     public void Dispose()
     {
         Stop();
         _stopping.Dispose();
-        _connectionSlots.Dispose();
+        _hashing.Dispose();
     }
 
     private static InvalidOperationException NotStarted() => new("the server is not started");
 
-    private async Task AcceptLoop(TcpListener listener, Func<Socket, CancellationToken, Task> serve)
+    private static IPAddress Normalise(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
+
+    private async Task AcceptLoop(Channel channel)
     {
-        while (!_stopping.IsCancellationRequested)
+        var stopping = _stopping.Token;
+        while (!stopping.IsCancellationRequested)
         {
+            try
+            {
+                // Above the limit the server stops accepting: the listen backlog queues the rest. While waiting,
+                // silent connections over their address's cap are closed so they cannot hold the slots.
+                while (!await channel.Slots.WaitAsync(SweepIntervalMs, stopping))
+                {
+                    CloseIdleOverCap();
+                }
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+
             Socket socket;
             try
             {
-                socket = await listener.AcceptSocketAsync(_stopping.Token);
+                socket = await channel.Listener.AcceptSocketAsync(stopping);
             }
             catch (Exception ex) when (ex is OperationCanceledException or ObjectDisposedException or SocketException)
             {
-                if (_stopping.IsCancellationRequested)
+                channel.Slots.Release();
+                if (stopping.IsCancellationRequested)
                 {
                     return;
                 }
 
-                Log.Warning($"stand-in accept failed: {ex.Message}");
+                _log.Write(LogLevel.Warning, "accept failed", $"stand-in: accept failed: {ex.Message}");
                 continue;
             }
 
-            if (!_connectionSlots.Wait(0))
+            var connection = new Connection(socket, Normalise(((IPEndPoint)socket.RemoteEndPoint!).Address), Environment.TickCount64,
+                CancellationTokenSource.CreateLinkedTokenSource(stopping));
+            List<Connection> closing = [];
+            lock (_idle)
             {
-                Log.Warning("stand-in: too many connections; one refused");
-                socket.Dispose();
-                continue;
-            }
-
-            // Serve on the pool so a request's hashing or database work never holds up the next accept.
-            var task = Task.Run(() => Serve(socket, serve));
-            lock (_connections)
-            {
-                if (!task.IsCompleted)
+                if (!_idle.TryGetValue(connection.Source, out var list))
                 {
-                    _connections.Add(task);
+                    _idle[connection.Source] = list = new LinkedList<Connection>();
+                }
+
+                connection.IdleNode = list.AddLast(connection);
+                TakeOverCap(list, closing);
+            }
+
+            Close(closing);
+
+            // Serve on the pool so a request's database work never holds up the next accept.
+            var task = Task.Run(() => Serve(channel, connection));
+            _connections[connection] = task;
+            if (task.IsCompleted)
+            {
+                // It ended before it was listed; Serve's own removal may have run first.
+                _connections.TryRemove(connection, out _);
+            }
+        }
+    }
+
+    /// <summary>Closes the oldest silent connections of each address beyond the per-address cap.</summary>
+    private void CloseIdleOverCap()
+    {
+        List<Connection> closing = [];
+        lock (_idle)
+        {
+            foreach (var list in _idle.Values)
+            {
+                TakeOverCap(list, closing);
+            }
+        }
+
+        Close(closing);
+    }
+
+    /// <summary>Takes the oldest silent connections of one address off its list while it is over the cap, sparing
+    /// any that connected within the grace time or have bytes waiting. Called under the lock of the lists.</summary>
+    private void TakeOverCap(LinkedList<Connection> list, List<Connection> closing)
+    {
+        var now = Environment.TickCount64;
+        var node = list.First;
+        while (list.Count > _options.MaxIdlePerSource && node is not null && now - node.Value.AcceptedAt >= _options.IdleGraceMs)
+        {
+            var next = node.Next;
+            if (!HasBytesWaiting(node.Value.Socket))
+            {
+                list.Remove(node);
+                node.Value.IdleNode = null;
+                closing.Add(node.Value);
+            }
+
+            node = next;
+        }
+    }
+
+    private void Close(List<Connection> closing)
+    {
+        foreach (var connection in closing)
+        {
+            _log.Write(LogLevel.Warning, "idle over cap", $"stand-in: too many silent connections from {connection.Source}; the oldest closed");
+            connection.Evicted = true;
+            try
+            {
+                connection.Cancel.Cancel();
+            }
+            catch (ObjectDisposedException)
+            {
+                // It ended meanwhile.
+            }
+        }
+    }
+
+    private static bool HasBytesWaiting(Socket socket)
+    {
+        try
+        {
+            return socket.Available > 0;
+        }
+        catch (Exception ex) when (ex is SocketException or ObjectDisposedException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The connection has sent its first byte (or is ending): it no longer counts as silent.</summary>
+    private void NotIdle(Connection connection)
+    {
+        lock (_idle)
+        {
+            if (connection.IdleNode is { } node)
+            {
+                var list = node.List!;
+                list.Remove(node);
+                connection.IdleNode = null;
+                if (list.Count == 0)
+                {
+                    _idle.Remove(connection.Source);
                 }
             }
         }
     }
 
-    private async Task Serve(Socket socket, Func<Socket, CancellationToken, Task> serve)
+    private async Task Serve(Channel channel, Connection connection)
     {
-        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(_stopping.Token);
-        timeout.CancelAfter(_options.ReadTimeoutMs);
+        var socket = connection.Socket;
+        var cancel = connection.Cancel;
         try
         {
+            cancel.CancelAfter(Math.Min(_options.FirstByteTimeoutMs, _options.ReadTimeoutMs));
             socket.NoDelay = true;
-            await serve(socket, timeout.Token);
+            await channel.Serve(connection, cancel.Token);
         }
         catch (OperationCanceledException)
         {
-            Log.Debug("stand-in: a connection timed out or the server stopped");
+            _log.Write(LogLevel.Debug, "timed out", "stand-in: a connection timed out, was closed as silent, or the server stopped");
         }
         catch (Exception ex) when (ex is SocketException or IOException or ObjectDisposedException)
         {
-            Log.Debug($"stand-in: connection dropped: {ex.Message}");
+            _log.Write(LogLevel.Debug, "dropped", $"stand-in: connection dropped: {ex.Message}");
         }
         catch (Exception ex)
         {
-            Log.Error($"stand-in: connection failed: {ex}");
+            _log.Write(LogLevel.Error, "connection failed", $"stand-in: connection failed: {ex}");
         }
         finally
         {
+            NotIdle(connection);
             socket.Dispose();
-            _connectionSlots.Release();
-            lock (_connections)
+            cancel.Dispose();
+            try
             {
-                _connections.RemoveWhere(t => t.IsCompleted);
+                channel.Slots.Release();
             }
+            catch (ObjectDisposedException)
+            {
+                // Stop gave up waiting for this connection.
+            }
+
+            _connections.TryRemove(connection, out _);
         }
     }
 
-    private async Task ServeRequest(Socket socket, CancellationToken cancel)
+    /// <summary>Receives into <paramref name="buffer"/>; on the first byte the connection stops counting as
+    /// silent and gets the rest of the request time-out.</summary>
+    private async ValueTask<int> Receive(Connection connection, Memory<byte> buffer, CancellationToken cancel)
     {
-        // Most frames are a few dozen bytes; grow towards the limit only when one is longer.
-        var buffer = new byte[Math.Min(512, _options.MaxFrameBytes)];
-        var length = 0;
+        var n = await connection.Socket.ReceiveAsync(buffer, cancel);
+        if (n > 0 && !connection.Started)
+        {
+            connection.Started = true;
+            NotIdle(connection);
+            var elapsed = Environment.TickCount64 - connection.AcceptedAt;
+            connection.Cancel.CancelAfter(TimeSpan.FromMilliseconds(Math.Max(_options.ReadTimeoutMs - elapsed, 1)));
+        }
+
+        return n;
+    }
+
+    private bool TimedOutWithBytes(Connection connection) => !_stopping.IsCancellationRequested && !connection.Evicted && connection.Started;
+
+    private async Task ServeRequest(Connection connection, CancellationToken cancel)
+    {
+        var socket = connection.Socket;
+        var frame = new FrameAccumulator(_options.VersionTag, _options.MaxFrameBytes);
         while (true)
         {
-            if (length == buffer.Length)
+            if (frame.IsFull)
             {
-                if (buffer.Length >= _options.MaxFrameBytes)
-                {
-                    Log.Warning("stand-in: frame too large; refused");
-                    await Reply(socket, Replies.Failure, cancel);
-                    return;
-                }
-
-                Array.Resize(ref buffer, Math.Min(buffer.Length * 2, _options.MaxFrameBytes));
+                _log.Write(LogLevel.Warning, "frame too large", "stand-in: frame too large; refused");
+                await Reply(socket, Replies.Failure, cancel);
+                return;
             }
 
             int n;
             try
             {
-                n = await socket.ReceiveAsync(buffer.AsMemory(length), cancel);
+                n = await Receive(connection, frame.Free(), cancel);
             }
-            catch (OperationCanceledException) when (!_stopping.IsCancellationRequested && length > 0)
+            catch (OperationCanceledException) when (TimedOutWithBytes(connection))
             {
-                Log.Warning("stand-in: an incomplete frame timed out");
+                _log.Write(LogLevel.Warning, "incomplete frame timed out", "stand-in: an incomplete frame timed out");
                 await Reply(socket, Replies.Failure, CancellationToken.None);
                 return;
             }
 
             if (n == 0)
             {
-                if (length > 0)
+                if (frame.Length > 0)
                 {
-                    Log.Warning("stand-in: the client closed before its frame was whole");
+                    _log.Write(LogLevel.Warning, "closed mid-frame", "stand-in: the client closed before its frame was whole");
                     await Reply(socket, Replies.Failure, cancel);
                 }
 
                 return;
             }
 
-            length += n;
-            var status = FrameParser.TryParse(buffer.AsSpan(0, length), _options.VersionTag, out var payload, out var token);
+            var status = frame.Advance(n, out var payload, out var token);
             switch (status)
             {
                 case FrameStatus.Incomplete:
                     continue;
                 case FrameStatus.Malformed:
-                    Log.Warning("stand-in: malformed frame refused");
+                    _log.Write(LogLevel.Warning, "malformed frame", "stand-in: malformed frame refused");
                     await Reply(socket, Replies.Failure, cancel);
                     return;
                 case FrameStatus.WrongVersion:
-                    Log.Warning("stand-in: frame with another version tag refused");
+                    _log.Write(LogLevel.Warning, "other version", "stand-in: frame with another version tag refused");
                     await Reply(socket, Replies.VersionOutdated, cancel);
                     return;
                 default:
-                    await Reply(socket, Dispatch(payload, token), cancel);
+                    var handler = Handlers.Find(payload);
+                    var reply = handler is { CostlyWork: true }
+                        ? await OnHashingPool(() => Dispatch(payload, token, connection.Source), cancel)
+                        : Dispatch(payload, token, connection.Source);
+                    await Reply(socket, reply, cancel);
                     return;
             }
+        }
+    }
+
+    /// <summary>Runs costly work with at most <see cref="StandInOptions.HashWorkers"/> at once; the others wait
+    /// without holding a thread.</summary>
+    private async Task<T> OnHashingPool<T>(Func<T> work, CancellationToken cancel)
+    {
+        await _hashing.WaitAsync(cancel);
+        try
+        {
+            return await Task.Run(work, CancellationToken.None);
+        }
+        finally
+        {
+            _hashing.Release();
         }
     }
 
     /// <summary>Finds the handler, checks the session where it needs one, and runs it.</summary>
-    internal byte[] Dispatch(byte[] payload, int token)
+    internal byte[] Dispatch(byte[] payload, int token, IPAddress? source = null)
     {
         var handler = Handlers.Find(payload);
         if (handler is null)
         {
-            Log.Warning($"stand-in: no handler for operation {(payload.Length > 0 ? payload[0] : -1)}");
+            _log.Write(LogLevel.Warning, "no handler", $"stand-in: no handler for operation {(payload.Length > 0 ? payload[0] : -1)}");
             return Replies.Failure;
-        }
-
-        var context = new RequestContext(payload, token, Database!, _accounts!, _options);
-        if (handler.RequiresSession)
-        {
-            if (!context.TryAccountId(out var accountId))
-            {
-                return Replies.Failure;
-            }
-
-            var session = _accounts!.SessionToken(accountId);
-            if (session is null)
-            {
-                return Replies.AccountDataError;
-            }
-
-            if (session.Value != token)
-            {
-                return Replies.OtherDevice;
-            }
         }
 
         try
         {
+            var context = new RequestContext(payload, token, Database!, _accounts!, _options, source);
+            if (handler.RequiresSession)
+            {
+                if (!context.TryAccountId(out var accountId))
+                {
+                    return Replies.Failure;
+                }
+
+                var session = _accounts!.SessionToken(accountId);
+                if (session is null)
+                {
+                    return Replies.AccountDataError;
+                }
+
+                if (session.Value != token)
+                {
+                    return Replies.OtherDevice;
+                }
+            }
+
             return handler.Handle(context);
         }
         catch (Exception ex)
         {
-            Log.Error($"stand-in: handler {handler.GetType().Name} failed: {ex}");
+            // One line per kind of fault and a count, not a stack trace per request (a full disk fails them all).
+            _log.Write(LogLevel.Error, $"handler {handler.GetType().Name} failed: {ex.GetType().Name}", $"stand-in: handler {handler.GetType().Name} failed: {ex}");
             return Replies.Failure;
         }
     }
 
-    private async Task ServeText(Socket socket, CancellationToken cancel)
+    private async Task ServeText(Connection connection, CancellationToken cancel)
     {
+        var socket = connection.Socket;
         var head = new byte[文本包.长度头字节数];
-        if (!await ReceiveExactly(socket, head, cancel))
+        if (!await ReceiveExactly(connection, head, cancel))
         {
             return;
         }
@@ -301,13 +492,13 @@ public sealed class StandInServer : IDisposable
         var length = BinaryPrimitives.ReadInt32LittleEndian(head);
         if (length <= 0 || length > _options.MaxTextBytes)
         {
-            Log.Warning($"stand-in: text request of length {length} refused");
+            _log.Write(LogLevel.Warning, "text length", $"stand-in: text request of length {length} refused");
             await Reply(socket, TextPackage(TextHandlerRegistry.Refused), cancel);
             return;
         }
 
         var body = new byte[length];
-        if (!await ReceiveExactly(socket, body, cancel))
+        if (!await ReceiveExactly(connection, body, cancel))
         {
             return;
         }
@@ -325,15 +516,17 @@ public sealed class StandInServer : IDisposable
         }
         catch (Exception ex) when (ex is InvalidDataException or DecoderFallbackException)
         {
-            Log.Warning($"stand-in: unreadable text request: {ex.Message}");
+            _log.Write(LogLevel.Warning, "unreadable text", $"stand-in: unreadable text request: {ex.Message}");
             await Reply(socket, TextPackage(TextHandlerRegistry.Refused), cancel);
             return;
         }
 
-        await Reply(socket, TextPackage(DispatchText(text)), cancel);
+        // The text channel's messages are the account ones, which hash passwords.
+        var reply = await OnHashingPool(() => DispatchText(text, connection.Source), cancel);
+        await Reply(socket, TextPackage(reply), cancel);
     }
 
-    internal string DispatchText(string text)
+    internal string DispatchText(string text, IPAddress? source = null)
     {
         var split = text.LastIndexOf('~');
         if (split < 0)
@@ -350,23 +543,23 @@ public sealed class StandInServer : IDisposable
 
         try
         {
-            return handler.Handle(new TextRequest(message, text[(split + 1)..], _accounts!, _options));
+            return handler.Handle(new TextRequest(message, text[(split + 1)..], _accounts!, _options) { Source = source });
         }
         catch (Exception ex)
         {
-            Log.Error($"stand-in: text handler {handler.GetType().Name} failed: {ex}");
+            _log.Write(LogLevel.Error, $"text handler {handler.GetType().Name} failed: {ex.GetType().Name}", $"stand-in: text handler {handler.GetType().Name} failed: {ex}");
             return TextHandlerRegistry.Refused;
         }
     }
 
     private static byte[] TextPackage(string text) => 文本包.打包(text);
 
-    private static async Task<bool> ReceiveExactly(Socket socket, byte[] buffer, CancellationToken cancel)
+    private async Task<bool> ReceiveExactly(Connection connection, byte[] buffer, CancellationToken cancel)
     {
         var read = 0;
         while (read < buffer.Length)
         {
-            var n = await socket.ReceiveAsync(buffer.AsMemory(read), cancel);
+            var n = await Receive(connection, buffer.AsMemory(read), cancel);
             if (n == 0)
             {
                 return false;
@@ -388,5 +581,27 @@ public sealed class StandInServer : IDisposable
 
         // The client reads until the server closes; close our side at once.
         socket.Shutdown(SocketShutdown.Send);
+    }
+
+    private sealed record Channel(string Name, TcpListener Listener, SemaphoreSlim Slots, Func<Connection, CancellationToken, Task> Serve);
+
+    private sealed class Connection(Socket socket, IPAddress source, long acceptedAt, CancellationTokenSource cancel)
+    {
+        public Socket Socket { get; } = socket;
+
+        public IPAddress Source { get; } = source;
+
+        public long AcceptedAt { get; } = acceptedAt;
+
+        public CancellationTokenSource Cancel { get; } = cancel;
+
+        /// <summary>Its place among its address's silent connections, while it is one.</summary>
+        public LinkedListNode<Connection>? IdleNode { get; set; }
+
+        /// <summary>It has sent at least one byte.</summary>
+        public bool Started { get; set; }
+
+        /// <summary>It was closed for being silent beyond its address's cap.</summary>
+        public bool Evicted { get; set; }
     }
 }

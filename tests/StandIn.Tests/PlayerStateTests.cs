@@ -20,7 +20,7 @@ public sealed class PlayerStateTests : IDisposable
 
     public PlayerStateTests()
     {
-        _scope = new StandInScope(o => o.Clock = () => _serverNow);
+        _scope = new StandInScope(o => o.GameClock = () => _serverNow);
         ResetClient();
         var accounts = new AccountService(_scope.Server.Database!, _scope.Options);
         accounts.Register(AccountId / 1000, "门派口令1");

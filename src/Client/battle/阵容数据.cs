@@ -1,45 +1,71 @@
 using Client.Disciples;
 using Client.Player;
-using Engine;
 
 namespace Client.Battle;
 
 /// <summary>
-/// The server lineup. This cut holds the two place arrays, the position lookup the roster sorts by, the stale
-/// panel flag and the panel read the roster runs once its grades are loaded; reading the lineup itself comes with
-/// the lineup.
+/// The client's mirror of the server lineup: which disciple stands in each of the seven battle places and each of
+/// the seven support places (阳七星), the support totals the server reports, and the flag that marks the lineup
+/// disciples' panel values as stale. Only the lineup replies write the places; any feature may set the flag.
+/// One lineup per process.
 /// </summary>
 public static partial class 阵容数据
 {
-    /// <summary>Disciple ids of the seven battle places; 0 is an empty place.</summary>
-    public static int[] 阵容ID数组 = new int[7];
+    /// <summary>The one value for "none": worn by no place, a support place open but empty.</summary>
+    public const int 无 = 44;
 
-    /// <summary>Disciple ids of the seven support places; 0 is an empty place.</summary>
-    public static int[] 阳七星ID数组 = new int[7];
+    public const int 位置数 = 7;
 
-    /// <summary>Set when a reply changed a lineup disciple's level or values; the next panel user re-reads them.</summary>
+    /// <summary>The lineup disciples' panel values are stale and must be read again.</summary>
     public static bool 需要重新读取面板数据;
 
-    /// <summary>0 to 6 on a battle place, 10 + index on a support place, −1 elsewhere.</summary>
+    /// <summary>Battle place k holds the disciple with this id; 0 empty.</summary>
+    public static int[] 阵容ID数组 = new int[位置数];
+
+    /// <summary>Support place k: 0 locked, 44 open and empty, any other value the disciple's id.</summary>
+    public static int[] 阳七星ID数组 = new int[位置数];
+
+    public static int 阳七星_攻 { get; set; }
+
+    public static int 阳七星_防 { get; set; }
+
+    public static int 阳七星_血 { get; set; }
+
+    public static int 阳七星_内 { get; set; }
+
+    public static int 阳七星_0号位加成;
+    public static int 阳七星_1号位加成;
+    public static int 阳七星_2号位加成;
+    public static int 阳七星_3号位加成;
+    public static int 阳七星_4号位加成;
+    public static int 阳七星_5号位加成;
+    public static int 阳七星_6号位加成;
+
+    /// <summary>True when the id stands in one of the seven battle places; support places do not count.</summary>
+    public static bool 弟子上阵中(int 弟子id) => 弟子id != 0 && Array.IndexOf(阵容ID数组, 弟子id) >= 0;
+
+    /// <summary>The battle place 0-6 that holds the id, else 10 + k for support place k, else −1; battle places
+    /// are searched first.</summary>
     public static int 获取弟子阵容位置(int 弟子id)
     {
-        if (弟子id == 0)
+        // 0 marks an empty battle place and a locked support place, 44 an open one: neither is a disciple.
+        if (弟子id is 0 or 无)
         {
             return -1;
         }
 
-        var i = Array.IndexOf(阵容ID数组, 弟子id);
-        if (i >= 0)
+        var 位置 = Array.IndexOf(阵容ID数组, 弟子id);
+        if (位置 >= 0)
         {
-            return i;
+            return 位置;
         }
 
-        var j = Array.IndexOf(阳七星ID数组, 弟子id);
-        return j >= 0 ? 10 + j : -1;
+        位置 = Array.IndexOf(阳七星ID数组, 弟子id);
+        return 位置 >= 0 ? 10 + 位置 : -1;
     }
 
-    /// <summary>True when the disciple stands on one of the seven battle places.</summary>
-    public static bool 弟子上阵中(int 弟子id) => 弟子id != 0 && Array.IndexOf(阵容ID数组, 弟子id) >= 0;
+    /// <summary>The disciple id of battle place <paramref name="位置"/>, or 0 for an empty place or one outside 0-6.</summary>
+    public static int 阵容弟子ID(int 位置) => 位置 is >= 0 and < 位置数 ? 阵容ID数组[位置] : 0;
 
     /// <summary>
     /// Reads the ten panel values of the battle places' disciples (238). With every battle place empty there is
@@ -84,12 +110,14 @@ public static partial class 阵容数据
         return true;
     }
 
-    /// <summary>Every place empty (tests).</summary>
-    internal static void 重置()
+    /// <summary>Back to the state before the first lineup reply (a new game scene, tests).</summary>
+    public static void 重置()
     {
-        阵容ID数组 = new int[7];
-        阳七星ID数组 = new int[7];
         需要重新读取面板数据 = false;
-        Log.Debug("lineup cleared");
+        阵容ID数组 = new int[位置数];
+        阳七星ID数组 = new int[位置数];
+        阳七星_攻 = 阳七星_防 = 阳七星_血 = 阳七星_内 = 0;
+        阳七星_0号位加成 = 阳七星_1号位加成 = 阳七星_2号位加成 = 阳七星_3号位加成 = 0;
+        阳七星_4号位加成 = 阳七星_5号位加成 = 阳七星_6号位加成 = 0;
     }
 }

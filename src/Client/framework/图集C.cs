@@ -1,3 +1,5 @@
+using Client.Framework.Kit;
+using Client.Tables;
 using Engine;
 using Engine.Rendering;
 
@@ -5,7 +7,8 @@ namespace Client.Framework;
 
 /// <summary>
 /// The scene's picture arrays, looked up by small indices (grade letters, selection frames, equipment icons, tab
-/// looks, chest pictures …). Until real art is registered every entry is generated placeholder art.
+/// looks, chest pictures …). Pictures that stand for a thing are the kit's game icons on a quality-coloured or
+/// plain badge; grade and attribute letters are captioned badges; registered art under "图集/数组/序号" wins.
 /// </summary>
 public class 图集C : Component
 {
@@ -46,9 +49,6 @@ public class 图集C : Component
     public Sprite[] 宝箱4图 = [];
     public Sprite[] 宝箱5图 = [];
     public Sprite[] 品质框图 = [];
-
-    /// <summary>Equipment icons are indexed by definition id; the table's ids stay below this.</summary>
-    public const int 装备图数量 = 128;
 
     /// <summary>The singleton; found in the running scene on first use when none was recorded.</summary>
     public static 图集C? Instance
@@ -91,16 +91,17 @@ public class 图集C : Component
         return 图集;
     }
 
-    /// <summary>Fills every array with generated pictures, registered art taking their place where it exists.</summary>
+    /// <summary>Fills every array with the kit's pictures, registered art taking their place where it exists.</summary>
     public void 填入占位图()
     {
         甲乙 = 字图("甲乙", "甲", "乙", "丙");
-        选中 = 字图("选中", "选", "未");
+        选中 = 图("选中", ("check-mark", 0), ("uncertainty", -1));
         攻防血内白字 = 字图("攻防血内白字", "攻", "防", "血", "内");
-        装备全部 = 装备图("装备全部", IconKind.Equipment);
-        武器 = 装备图("武器", IconKind.Equipment);
-        服装 = 装备图("服装", IconKind.Equipment);
-        饰品 = 装备图("饰品", IconKind.Equipment);
+        // Equipment tabs: entry 0 a plain tab, 1 the chosen one.
+        装备全部 = 图("装备全部", ("battle-gear", -1), ("battle-gear", 0));
+        武器 = 图("武器", (图标表.装备(装备类型.武器), -1), (图标表.装备(装备类型.武器), 0));
+        服装 = 图("服装", (图标表.装备(装备类型.衣服), -1), (图标表.装备(装备类型.衣服), 0));
+        饰品 = 图("饰品", (图标表.装备(装备类型.饰品), -1), (图标表.装备(装备类型.饰品), 0));
         甲选中 = 字图("甲选中", "甲", "甲");
         乙选中 = 字图("乙选中", "乙", "乙");
         丙选中 = 字图("丙选中", "丙", "丙");
@@ -112,26 +113,26 @@ public class 图集C : Component
         经脉技能6 = 字图("经脉技能6", "六", "六");
         经脉技能7 = 字图("经脉技能7", "七", "七");
         经脉技能8 = 字图("经脉技能8", "八", "八");
-        tab页选中 = 字图("tab页选中", "未", "选");
-        已签到 = 字图("已签到", "签");
-        胜利失败图 = 字图("胜利失败图", "胜", "败");
+        tab页选中 = [界面图集.页签, 界面图集.页签选中];
+        已签到 = 图("已签到", ("check-mark", 2));
+        胜利失败图 = 图("胜利失败图", ("laurels-trophy", 0), ("broken-shield", -1));
         胜利文字图 = 字图("胜利文字图", "胜", "胜", "胜");
         失败文字图 = 字图("失败文字图", "败", "败", "败");
-        胜利失败背景图 = 字图("胜利失败背景图", "胜", "败");
-        按钮开关 = 字图("按钮开关", "开", "关");
-        参拜按钮图 = 字图("参拜按钮图", "拜", "拜");
-        名山宝箱图 = 字图("名山宝箱图", "箱", "箱", "箱");
+        胜利失败背景图 = 图("胜利失败背景图", ("laurels-trophy", 0), ("broken-shield", -1));
+        按钮开关 = [界面图集.按钮(按钮样式.主), 界面图集.按钮(按钮样式.禁用)];
+        参拜按钮图 = 图("参拜按钮图", ("incense", 1), ("incense", -1));
+        名山宝箱图 = 图("名山宝箱图", ("chest", 2), ("chest", 1), ("chest", 0));
         血战攻防血内图 = 字图("血战攻防血内图", "攻", "防", "血", "内");
         真气加成图 = 字图("真气加成图", "血", "攻", "防", "内", "暴", "防", "命", "闪", "格", "破", "伤", "攻", "防", "内");
-        宝箱1图 = 字图("宝箱1图", "箱", "开");
-        宝箱2图 = 字图("宝箱2图", "箱", "开");
-        宝箱3图 = 字图("宝箱3图", "箱", "开");
-        宝箱4图 = 字图("宝箱4图", "箱", "开");
-        宝箱5图 = 字图("宝箱5图", "箱", "开");
+        宝箱1图 = 图("宝箱1图", ("chest", 2), ("open-treasure-chest", 2));
+        宝箱2图 = 图("宝箱2图", ("chest", 1), ("open-treasure-chest", 1));
+        宝箱3图 = 图("宝箱3图", ("chest", 0), ("open-treasure-chest", 0));
+        宝箱4图 = 图("宝箱4图", ("locked-chest", 0), ("open-treasure-chest", 0));
+        宝箱5图 = 图("宝箱5图", ("locked-chest", 0), ("open-treasure-chest", 0));
         品质框图 = [SpriteLibrary.QualityFrame(0), SpriteLibrary.QualityFrame(1), SpriteLibrary.QualityFrame(2), SpriteLibrary.QualityFrame(3)];
     }
 
-    // Registered art under "图集/<array>/<index>" replaces the generated picture of that entry.
+    // Registered art under "图集/<array>/<index>" replaces the painted picture of that entry.
     private static Sprite[] 字图(string 数组, params string[] 字)
     {
         var list = new Sprite[字.Length];
@@ -143,12 +144,13 @@ public class 图集C : Component
         return list;
     }
 
-    private static Sprite[] 装备图(string 数组, IconKind kind)
+    // Icon entries: a game icon, with a quality (0 to 2) for its frame or -1 for a plain one.
+    private static Sprite[] 图(string 数组, params (string 图标, int 品质)[] 项)
     {
-        var list = new Sprite[装备图数量];
-        for (var i = 0; i < list.Length; i++)
+        var list = new Sprite[项.Length];
+        for (var i = 0; i < 项.Length; i++)
         {
-            list[i] = SpriteLibrary.TryGet($"图集/{数组}/{i}") ?? SpriteLibrary.Icon(kind, 数组, -1);
+            list[i] = SpriteLibrary.TryGet($"图集/{数组}/{i}") ?? SpriteLibrary.FramedIcon(项[i].图标, 项[i].品质);
         }
 
         return list;

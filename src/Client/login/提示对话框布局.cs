@@ -37,19 +37,16 @@ public static class 提示对话框布局
         遮罩.加图(界面样式.遮罩色);
 
         var 面板 = 界面搭建.物体("面板", root).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(580, 420));
-        面板.加图(界面样式.面板色).CornerRadius = 12;
-        var 栏 = 界面搭建.物体("标题栏", 面板);
-        栏.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(580, 界面样式.标题栏高), new Vector2(0.5f, 1));
-        栏.加图(界面样式.标题栏色, 可点: false).CornerRadius = 12;
-        var 标题字 = 界面搭建.文本("标题", 栏, 标题, 32, 界面搭建.无标签);
-        标题字.Color = 界面样式.标题字色;
+        面板布局.面板底(面板, 标题, 界面搭建.无标签);
 
         var 正文 = 界面搭建.文本("提示文本", 面板, 文本, 28);
-        正文.GameObject.Transform.OffsetMin = new Vector2(40, 140);
-        正文.GameObject.Transform.OffsetMax = new Vector2(-40, -界面样式.标题栏高 - 20);
+        正文.Color = 界面样式.正文色;
+        正文.GameObject.Transform.OffsetMin = new Vector2(50, 150);
+        正文.GameObject.Transform.OffsetMax = new Vector2(-50, -界面样式.标题栏高 - 36);
 
-        var 确定 = 登录注册布局.按钮("确定按钮", 面板, "确 定");
-        确定.GameObject.位置(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(240, 84));
+        var 确定 = 登录注册布局.按钮("确定按钮", 面板, "确 定", 样式: 按钮样式.主);
+        确定.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 32;
+        确定.GameObject.位置(new Vector2(0.5f, 0), new Vector2(0, 84), new Vector2(250, 90));
         return root;
     }
 }

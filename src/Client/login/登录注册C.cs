@@ -377,8 +377,10 @@ public partial class 登录注册C
         }
     }
 
-    /// <summary>Register, login-check and enter requests (<see cref="账号请求"/>).</summary>
-    internal static byte[] 账号密码请求(byte operation, long number, string 密码) => 账号请求.写(operation, number, 密码);
+    /// <summary>Register, login-check and enter requests (<see cref="账号请求"/>). Null (nothing is sent) when the
+    /// password is not valid Unicode, which would otherwise go out as replacement marks.</summary>
+    internal static byte[]? 账号密码请求(byte operation, long number, string 密码) =>
+        服务器请求C.是有效文本(密码) ? 账号请求.写(operation, number, 密码) : null;
 
     private static void 提示(string text) => UIManager.instance?.弹窗提示(text);
 }

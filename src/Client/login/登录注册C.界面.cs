@@ -197,7 +197,6 @@ public partial class 登录注册C : UI基类, I登录注册视图
 
     private void 点击区服(int 区)
     {
-        音乐音效管理器.instance?.播放音效(3);
         选区(区);
     }
 

@@ -45,7 +45,14 @@ public class 存档控制器 : Component
     /// <summary>Loads "善存"; a missing or unreadable value gives one empty account in zone 1.</summary>
     public void 读档()
     {
-        存档文件_ = SaveFile.TryLoad<存档文件>(存档键, out var saved) && saved.角色信息 is { Count: > 0 } list
+        var readable = SaveFile.TryLoad<存档文件>(存档键, out var saved);
+        if (!readable && SaveFile.KeyExists(存档键))
+        {
+            // One bad field must not cost the account: keep the file before the next save rewrites it.
+            SaveFile.KeepCopyAside();
+        }
+
+        存档文件_ = readable && saved!.角色信息 is { Count: > 0 } list
             ? new 存档文件 { 角色信息 = [.. list.Select(读入)] }
             : 存档文件.新建();
         读过档 = true;

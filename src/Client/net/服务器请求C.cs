@@ -132,6 +132,22 @@ public static class 服务器请求C
     public static byte[] 构建帧(ReadOnlySpan<byte> payload, int 登录token, string? 版本标签 = null) =>
         请求帧.构建(payload, 登录token, 版本标签 ?? 版本号);
 
+    private static readonly UTF8Encoding StrictUtf8 = new(false, throwOnInvalidBytes: true);
+
+    /// <summary>True when <paramref name="text"/> encodes to UTF-8 as it is (no lone surrogate).</summary>
+    public static bool 是有效文本(string text)
+    {
+        try
+        {
+            StrictUtf8.GetByteCount(text);
+            return true;
+        }
+        catch (EncoderFallbackException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>
     /// Sends a message on the text channel (the message, "~" and this install's identifier, gzip behind a 32-bit
     /// length) and returns the reply text, or the empty text when anything failed (logged). Never throws;

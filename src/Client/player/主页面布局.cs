@@ -218,9 +218,15 @@ public static class 主页面布局
         var 底 = b.GameObject.GetComponent<Image>()!;
         底.Color = 色;
         底.CornerRadius = 8;
+        // The kit's icon above, the name below: the cells are narrower than the kit's side-by-side button.
         var 字 = b.GameObject.GetChild(0);
-        字.Transform.OffsetMin = new Vector2(0, 14);
-        字.GetComponent<Text>()!.FontSize = 28;
+        字.Transform.OffsetMin = new Vector2(0, 2);
+        字.Transform.OffsetMax = new Vector2(0, -44);
+        字.GetComponent<Text>()!.FontSize = 24;
+        if (b.GameObject.Find("图标") is { } 图)
+        {
+            图.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(38, 38), new Vector2(0.5f, 1));
+        }
     }
 
     private static void 日常(GameObject 城)
@@ -230,11 +236,11 @@ public static class 主页面布局
         var 签 = 模块按钮布局.构建("签到", 组, "签到", 有红点: true);
         放(签.GameObject, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(72, 80));
         样式(签, 朱砂);
-        签.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 24;
+        签.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 20;
         var 任务 = 模块按钮布局.构建("每日任务", 组, "任务", 有红点: true);
         放(任务.GameObject, new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(72, 80));
         样式(任务, 朱砂);
-        任务.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 24;
+        任务.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 20;
 
         var 兑 = 界面搭建.按钮("打开cdk页面", root, "兑换码");
         放(兑.GameObject, new Vector2(1, 0.5f), new Vector2(-48, 40), new Vector2(76, 80));
@@ -280,8 +286,8 @@ public static class 主页面布局
             t.RaycastTarget = false;
         }
 
-        大.Get("面板/标题栏/关闭按钮").Name = "关闭大图";
-        大.Get("面板/标题栏/标题").Name = "大图标题";
+        大.FindDeep("关闭按钮")!.Name = "关闭大图";
+        大.FindDeep("标题")!.Name = "大图标题";
         大.SetActive(false);
 
         var 传音 = 面板布局.构建("传音页面", "千里传音", new Vector2(600, 360));
@@ -293,8 +299,8 @@ public static class 主页面布局
         放(提示.GameObject, new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(540, 32));
         输入框("传音输入框", 内容, "请输入传音内容", new Vector2(0, 10));
         按钮(内容, "发送传音", "发 送", new Vector2(0.5f, 0), new Vector2(0, 40), 朱砂, 160);
-        传音.Get("面板/标题栏/关闭按钮").Name = "关闭传音页面";
-        传音.Get("面板/标题栏/标题").Name = "传音标题";
+        传音.FindDeep("关闭按钮")!.Name = "关闭传音页面";
+        传音.FindDeep("标题")!.Name = "传音标题";
         传音.SetActive(false);
     }
 
@@ -306,8 +312,8 @@ public static class 主页面布局
         var 内容 = 面板布局.内容(页);
         输入框("Input兑换码", 内容, "请输入兑换码", new Vector2(0, 30));
         按钮(内容, "兑换按钮", "兑 换", new Vector2(0.5f, 0), new Vector2(0, 40), 朱砂, 160);
-        页.Get("面板/标题栏/关闭按钮").Name = "关闭兑换页面";
-        页.Get("面板/标题栏/标题").Name = "兑换码标题";
+        页.FindDeep("关闭按钮")!.Name = "关闭兑换页面";
+        页.FindDeep("标题")!.Name = "兑换码标题";
         页.SetActive(false);
     }
 

@@ -10,7 +10,12 @@ public sealed class DesktopFontMetrics(FontFace face) : IFontMetrics
 {
     public FontFace Face { get; } = face;
 
+    /// <summary>The metrics of the title face, when one was loaded.</summary>
+    public DesktopFontMetrics? Title { get; init; }
+
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize) => Face.MeasureWidth(text, fontSize);
 
     public float LineHeight(float fontSize) => Face.LineHeight(fontSize);
+
+    public IFontMetrics ForFace(TextFace face) => face == TextFace.Title && Title != null ? Title : this;
 }

@@ -40,13 +40,21 @@ public sealed unsafe class GlyphAtlas : IDisposable
     private int _shelfX, _shelfY, _shelfHeight;
     private byte[] _upload = new byte[64 * 64 * 4];
 
-    public GlyphAtlas(FontFace face)
+    /// <summary>An atlas of a face; <paramref name="followAnnounced"/> keeps every announced text rasterised (the body
+    /// face does, the title face adds its few characters when first drawn).</summary>
+    public GlyphAtlas(FontFace face, bool followAnnounced = true)
     {
         _face = face;
         _fontData = face.Font.Data.ToArray();
         _fontPin = GCHandle.Alloc(_fontData, GCHandleType.Pinned);
-        TextPrewarm.Added += _announced.Enqueue;
+        if (followAnnounced)
+        {
+            TextPrewarm.Added += _announced.Enqueue;
+        }
     }
+
+    /// <summary>The face it rasterises.</summary>
+    public FontFace Face => _face;
 
     /// <summary>The buckets at which the known texts are kept rasterised.</summary>
     public IReadOnlyCollection<int> WarmBuckets => _warmBuckets;

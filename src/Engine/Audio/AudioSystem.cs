@@ -1,26 +1,28 @@
 namespace Engine.Audio;
 
-/// <summary>The sound device the sources play through; the host sets it (silent unless the backend gives one).</summary>
+/// <summary>
+/// The sound device the sources play through, kept by each host (silent unless its backend gives one). The static
+/// <see cref="Backend"/> is the current host's; a source plays through the host whose scene holds it.
+/// </summary>
 public static class AudioSystem
 {
-    private static IAudioBackend _backend = new SilentAudioBackend();
     private static int _nextChannel;
 
-    /// <summary>The current backend. A backend that throws is logged, never fatal.</summary>
+    /// <summary>The current host's backend. A backend that throws is logged, never fatal.</summary>
     public static IAudioBackend Backend
     {
-        get => _backend;
-        set => _backend = value ?? new SilentAudioBackend();
+        get => EngineState.Current.Audio;
+        set => EngineState.Current.Audio = value;
     }
 
     internal static int NewChannel() => Interlocked.Increment(ref _nextChannel);
 
-    /// <summary>Runs one backend call; a failing sound device must not stop the game.</summary>
-    internal static void Safe(string what, Action<IAudioBackend> call)
+    /// <summary>Runs one backend call for <paramref name="source"/>; a failing sound device must not stop the game.</summary>
+    internal static void Safe(Component source, string what, Action<IAudioBackend> call)
     {
         try
         {
-            call(_backend);
+            call(EngineState.Of(source).Audio);
         }
         catch (Exception ex)
         {
@@ -28,11 +30,11 @@ public static class AudioSystem
         }
     }
 
-    internal static bool Safe(string what, Func<IAudioBackend, bool> call)
+    internal static bool Safe(Component source, string what, Func<IAudioBackend, bool> call)
     {
         try
         {
-            return call(_backend);
+            return call(EngineState.Of(source).Audio);
         }
         catch (Exception ex)
         {

@@ -29,6 +29,6 @@ public sealed class EffectsSource : Component
             return;
         }
 
-        AudioSystem.Safe("PlayEffect", b => b.PlayEffect(clip, v));
+        AudioSystem.Safe(this, "PlayEffect", b => b.PlayEffect(clip, v));
     }
 }

@@ -39,7 +39,7 @@ public sealed class MusicSource : Component
     }
 
     /// <summary>Whether the clip is sounding (not paused or stopped).</summary>
-    public bool IsPlaying => _channel != 0 && AudioSystem.Safe("IsMusicPlaying", b => b.IsMusicPlaying(_channel));
+    public bool IsPlaying => _channel != 0 && AudioSystem.Safe(this, "IsMusicPlaying", b => b.IsMusicPlaying(_channel));
 
     /// <summary>Whether <see cref="Pause"/> holds the clip.</summary>
     public bool IsPaused { get; private set; }
@@ -58,7 +58,7 @@ public sealed class MusicSource : Component
 
         var ch = Channel;
         var clip = Clip;
-        AudioSystem.Safe("PlayMusic", b => b.PlayMusic(ch, clip, Loop, EffectiveVolume));
+        AudioSystem.Safe(this, "PlayMusic", b => b.PlayMusic(ch, clip, Loop, EffectiveVolume));
     }
 
     /// <summary>Makes <paramref name="clip"/> the clip and plays it from its start.</summary>
@@ -77,7 +77,7 @@ public sealed class MusicSource : Component
         }
 
         IsPaused = true;
-        AudioSystem.Safe("PauseMusic", b => b.PauseMusic(_channel));
+        AudioSystem.Safe(this, "PauseMusic", b => b.PauseMusic(_channel));
     }
 
     /// <summary>Goes on after <see cref="Pause"/>; a stopped source starts its clip again.</summary>
@@ -94,7 +94,7 @@ public sealed class MusicSource : Component
         }
 
         IsPaused = false;
-        AudioSystem.Safe("ResumeMusic", b => b.ResumeMusic(_channel));
+        AudioSystem.Safe(this, "ResumeMusic", b => b.ResumeMusic(_channel));
     }
 
     /// <summary>Stops the clip.</summary>
@@ -103,7 +103,7 @@ public sealed class MusicSource : Component
         IsPaused = false;
         if (_channel != 0)
         {
-            AudioSystem.Safe("StopMusic", b => b.StopMusic(_channel));
+            AudioSystem.Safe(this, "StopMusic", b => b.StopMusic(_channel));
         }
     }
 
@@ -125,7 +125,7 @@ public sealed class MusicSource : Component
         if (_channel != 0)
         {
             var v = EffectiveVolume;
-            AudioSystem.Safe("SetMusicVolume", b => b.SetMusicVolume(_channel, v));
+            AudioSystem.Safe(this, "SetMusicVolume", b => b.SetMusicVolume(_channel, v));
         }
     }
 }

@@ -19,6 +19,10 @@ public abstract class Component
     internal bool EnabledCalled;
     internal bool DestroyedFlag;
 
+    // The host's scheduler that holds this component's routines and delayed calls (set by the first one), so they
+    // are stopped there even when the object has already left that host's scene.
+    internal SchedulerState? ScheduledOn;
+
     /// <summary>The object this component is attached to.</summary>
     public GameObject GameObject { get; internal set; } = null!;
 
@@ -51,6 +55,11 @@ public abstract class Component
             Lifecycle.RefreshComponent(this);
         }
     }
+
+    // Which per-frame callbacks this component's type overrides; the host does not call the empty ones.
+    internal readonly FrameCallbacks Overrides;
+
+    protected Component() => Overrides = FrameCallbackTable.Of(GetType());
 
     /// <summary>True while enabled and on an object active in a live scene.</summary>
     public bool IsActiveAndEnabled => _enabled && IsAlive && GameObject.ActiveInHierarchy && GameObject.InScene;
@@ -229,4 +238,48 @@ public sealed class CloneMap
         Component c => Components.TryGetValue(c, out var copy) ? copy : c,
         _ => value,
     };
+}
+
+/// <summary>The per-frame callbacks a component type overrides.</summary>
+[Flags]
+internal enum FrameCallbacks
+{
+    None = 0,
+    FixedUpdate = 1,
+    Update = 2,
+    LateUpdate = 4,
+}
+
+internal static class FrameCallbackTable
+{
+    private static readonly Dictionary<Type, FrameCallbacks> Table = [];
+
+    public static FrameCallbacks Of(Type type)
+    {
+        lock (Table)
+        {
+            if (!Table.TryGetValue(type, out var found))
+            {
+                found = (Overrides(type, nameof(Component.FixedUpdate)) ? FrameCallbacks.FixedUpdate : 0) |
+                        (Overrides(type, nameof(Component.Update)) ? FrameCallbacks.Update : 0) |
+                        (Overrides(type, nameof(Component.LateUpdate)) ? FrameCallbacks.LateUpdate : 0);
+                Table[type] = found;
+            }
+
+            return found;
+        }
+    }
+
+    // In doubt (a name the reflection finds twice), the callback is called.
+    private static bool Overrides(Type type, string name)
+    {
+        try
+        {
+            return type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+        }
+        catch (AmbiguousMatchException)
+        {
+            return true;
+        }
+    }
 }

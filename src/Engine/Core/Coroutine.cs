@@ -43,6 +43,8 @@ internal enum WaitKind
     GameSeconds,
     RealSeconds,
     Condition,
+    ConditionFalse,
+    Frames,
     Routine,
 }
 

@@ -107,6 +107,8 @@ public sealed class GameObject
 
         var wasActive = ActiveInHierarchy && InScene;
         _activeSelf = value;
+        SceneVersion.Changed();
+        UI.LayoutSystem.ChildrenChanged(Parent);
         var nowActive = ActiveInHierarchy && InScene;
         if (wasActive != nowActive)
         {
@@ -145,8 +147,15 @@ public sealed class GameObject
         }
 
         var list = Parent._children;
-        list.Remove(this);
-        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        var old = list.IndexOf(this);
+        list.RemoveAt(old);
+        var at = Math.Clamp(index, 0, list.Count);
+        list.Insert(at, this);
+        SceneVersion.Changed();
+        if (at != old)
+        {
+            UI.LayoutSystem.ChildrenChanged(Parent);
+        }
     }
 
     /// <summary>
@@ -328,6 +337,7 @@ public sealed class GameObject
         if (Parent != null)
         {
             Parent._children.Remove(this);
+            UI.LayoutSystem.ChildrenChanged(Parent);
         }
         else
         {
@@ -336,6 +346,8 @@ public sealed class GameObject
 
         Parent = parent;
         parent?._children.Add(this);
+        SceneVersion.Changed();
+        UI.LayoutSystem.SizeChanged(this);
 
         if (worldPositionStays)
         {
@@ -603,6 +615,13 @@ public sealed class GameObject
             clone.Started = false;
             clone.EnabledCalled = false;
             clone.DestroyedFlag = false;
+            clone.ScheduledOn = null;
+            if (clone is UI.ILayoutController layout)
+            {
+                layout.LayoutOwner = null;
+                layout.LayoutDirty = true;
+            }
+
             copy._components.Add(clone);
             map.Components[c] = clone;
         }
@@ -645,9 +664,11 @@ public sealed class GameObject
             o.IsAlive = false;
         }
 
+        SceneVersion.Changed();
         if (obj.Parent != null)
         {
             obj.Parent._children.Remove(obj);
+            UI.LayoutSystem.ChildrenChanged(obj.Parent);
         }
         else
         {

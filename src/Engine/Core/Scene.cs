@@ -18,6 +18,9 @@ public sealed class Scene
         AddRoot(Canvas);
     }
 
+    /// <summary>The host that runs this scene (null for a scene no host runs).</summary>
+    public EngineHost? Host { get; internal set; }
+
     /// <summary>The scene's name.</summary>
     public string Name { get; }
 
@@ -49,6 +52,7 @@ public sealed class Scene
         root.OwnerScene?.RemoveRoot(root);
         root.OwnerScene = this;
         _roots.Add(root);
+        SceneVersion.Changed();
         if (root.ActiveInHierarchy)
         {
             Lifecycle.HierarchyActivationChanged(root, true);
@@ -67,6 +71,7 @@ public sealed class Scene
     {
         if (_roots.Remove(root))
         {
+            SceneVersion.Changed();
             root.OwnerScene = null;
             Lifecycle.HierarchyActivationChanged(root, false);
         }

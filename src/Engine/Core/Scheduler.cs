@@ -10,67 +10,22 @@ namespace Engine;
 /// delayed calls stop when their owner is destroyed (a hidden object's timed calls still run, like the
 /// engine the client was first written for). Every exception is logged and the frame goes on.
 /// </summary>
-public static partial class Scheduler
+public static class Scheduler
 {
-    // Small slack so that a wait of exactly N frames' worth of float deltas does not slip a frame.
-    private const double Epsilon = 1e-5;
+    /// <summary>Routines of the current host that have not ended.</summary>
+    public static int RunningRoutineCount => EngineState.Current.Scheduler.RunningRoutineCount;
 
-    /// <summary>Calls of one repeating entry allowed in one frame (after a long frame).</summary>
-    private const int MaxRepeatsPerFrame = 100;
+    /// <summary>Delayed and repeating calls of the current host still waiting.</summary>
+    public static int PendingCallCount => EngineState.Current.Scheduler.PendingCallCount;
 
-    private static readonly List<Coroutine> Routines = [];
-    private static readonly List<DelayedCall> Calls = [];
-    private static long _sequence;
-
-    internal static void OnOwnerDisabled(Component owner)
-    {
-        StopAll(owner);
-        OwnerDisabled?.Invoke(owner);
-    }
-
-    internal static void OnOwnerDestroyed(Component owner)
-    {
-        StopAll(owner);
-        CancelCalls(owner, null, null, all: true);
-        OwnerDestroyed?.Invoke(owner);
-    }
-
-    internal static event Action<Component>? OwnerDisabled;
-
-    internal static event Action<Component>? OwnerDestroyed;
-
-    /// <summary>Routines that have not ended.</summary>
-    public static int RunningRoutineCount => Routines.Count(r => r.IsRunning);
-
-    /// <summary>Delayed and repeating calls still waiting.</summary>
-    public static int PendingCallCount => Calls.Count(c => !c.Cancelled);
-
-    /// <summary>Registers the scheduler on a new host and forgets everything scheduled for the previous one.</summary>
-    internal static void Install(EngineHost host)
-    {
-        Reset();
-        host.AddSystem(FramePhase.AfterUpdate, 0, "scheduler", Tick);
-    }
-
-    /// <summary>Drops every routine and delayed call.</summary>
-    public static void Reset()
-    {
-        foreach (var r in Routines)
-        {
-            r.IsRunning = false;
-        }
-
-        Routines.Clear();
-        Calls.Clear();
-    }
-
-    // ---- routines ------------------------------------------------------------------------------------------
+    /// <summary>Drops every routine and delayed call of the current host.</summary>
+    public static void Reset() => EngineState.Current.Scheduler.Reset();
 
     /// <summary>
-    /// Starts a routine that belongs to no component (it stops only when it ends or <see cref="Stop"/> is called).
-    /// Like owned routines it runs at once up to its first yield.
+    /// Starts a routine on the current host that belongs to no component (it stops only when it ends or
+    /// <see cref="Stop"/> is called). Like owned routines it runs at once up to its first yield.
     /// </summary>
-    public static Coroutine Run(IEnumerator routine) => StartRoutine(null, routine, null)!;
+    public static Coroutine Run(IEnumerator routine) => EngineState.Current.Scheduler.StartRoutine(null, routine, null)!;
 
     /// <summary>Stops a routine; null or an ended routine is ignored.</summary>
     public static void Stop(Coroutine? routine)
@@ -81,7 +36,125 @@ public static partial class Scheduler
         }
     }
 
-    internal static Coroutine? StartRoutine(Component? owner, IEnumerator? routine, string? methodName)
+    /// <summary>Calls <paramref name="action"/> once after <paramref name="seconds"/> of the current host's game (or real) time; owned by no component.</summary>
+    public static DelayedCallHandle After(float seconds, Action action, bool realtime = false) =>
+        EngineState.Current.Scheduler.After(seconds, action, realtime);
+
+    internal static void OnOwnerDisabled(Component owner) => For(owner).StopAll(owner);
+
+    internal static void OnOwnerDestroyed(Component owner)
+    {
+        var s = For(owner);
+        s.StopAll(owner);
+        s.CancelCalls(owner, null, null, all: true);
+    }
+
+    internal static Coroutine? StartRoutine(Component owner, IEnumerator? routine, string? methodName) =>
+        For(owner).StartRoutine(owner, routine, methodName);
+
+    internal static Coroutine? StartRoutine(Component owner, string methodName) =>
+        For(owner).StartRoutine(owner, methodName);
+
+    internal static void StopRoutine(Component owner, IEnumerator? routine) => For(owner).StopRoutine(owner, routine);
+
+    internal static void StopRoutine(Component owner, Coroutine? routine)
+    {
+        if (routine != null && routine.Owner == owner)
+        {
+            routine.IsRunning = false;
+        }
+    }
+
+    internal static void StopRoutine(Component owner, string methodName) => For(owner).StopRoutine(owner, methodName);
+
+    internal static void StopAll(Component owner) => For(owner).StopAll(owner);
+
+    internal static void InvokeNamed(Component owner, string methodName, float delay, float rate) =>
+        For(owner).InvokeNamed(owner, methodName, delay, rate);
+
+    internal static void InvokeAction(Component owner, Action action, float delay, float rate) =>
+        For(owner).InvokeAction(owner, action, delay, rate);
+
+    internal static void CancelCalls(Component owner, string? methodName, Action? action, bool all) =>
+        For(owner).CancelCalls(owner, methodName, action, all);
+
+    internal static bool IsInvoking(Component owner, string? methodName) => For(owner).IsInvoking(owner, methodName);
+
+    private static SchedulerState For(Component owner) => owner.ScheduledOn ?? EngineState.Of(owner).Scheduler;
+}
+
+/// <summary>
+/// Routines and delayed calls of one host, run once per frame after the components' updates
+/// (an <see cref="FramePhase.AfterUpdate"/> host system). Game-time waits and calls follow the host's time scale;
+/// real-time waits do not. Routines stop when their owner is disabled or destroyed; delayed calls stop when their
+/// owner is destroyed (a hidden object's timed calls still run, like the engine the client was first written
+/// for). Every exception is logged and the frame goes on. A frame with nothing due allocates nothing.
+/// </summary>
+internal sealed class SchedulerState(EngineState state)
+{
+    // Small slack so that a wait of exactly N frames' worth of float deltas does not slip a frame.
+    private const double Epsilon = 1e-5;
+
+    /// <summary>Calls of one repeating entry allowed in one frame (after a long frame).</summary>
+    private const int MaxRepeatsPerFrame = 100;
+
+    private readonly List<Coroutine> _routines = [];
+    private readonly List<DelayedCall> _calls = [];
+    private readonly List<DelayedCall> _due = [];
+    private long _sequence;
+
+    private GameClock Clock => state.Clock;
+
+    /// <summary>Routines that have not ended.</summary>
+    public int RunningRoutineCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var r in _routines)
+            {
+                n += r.IsRunning ? 1 : 0;
+            }
+
+            return n;
+        }
+    }
+
+    /// <summary>Delayed and repeating calls still waiting.</summary>
+    public int PendingCallCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var c in _calls)
+            {
+                n += c.Cancelled ? 0 : 1;
+            }
+
+            return n;
+        }
+    }
+
+    /// <summary>Drops every routine and delayed call.</summary>
+    public void Reset()
+    {
+        foreach (var r in _routines)
+        {
+            r.IsRunning = false;
+        }
+
+        _routines.Clear();
+        foreach (var c in _calls)
+        {
+            c.Cancelled = true;
+        }
+
+        _calls.Clear();
+    }
+
+    // ---- routines ------------------------------------------------------------------------------------------
+
+    internal Coroutine? StartRoutine(Component? owner, IEnumerator? routine, string? methodName)
     {
         if (routine == null)
         {
@@ -96,12 +169,13 @@ public static partial class Scheduler
         }
 
         var c = new Coroutine(owner, routine, methodName) { Sequence = ++_sequence };
-        Routines.Add(c);
+        Pin(owner);
+        _routines.Add(c);
         Advance(c);
         return c;
     }
 
-    internal static Coroutine? StartRoutine(Component owner, string methodName)
+    internal Coroutine? StartRoutine(Component owner, string methodName)
     {
         var m = FindMethod(owner.GetType(), methodName);
         if (m == null || !typeof(IEnumerator).IsAssignableFrom(m.ReturnType))
@@ -124,14 +198,14 @@ public static partial class Scheduler
         return StartRoutine(owner, e, methodName);
     }
 
-    internal static void StopRoutine(Component owner, IEnumerator? routine)
+    internal void StopRoutine(Component owner, IEnumerator? routine)
     {
         if (routine == null)
         {
             return;
         }
 
-        foreach (var r in Routines)
+        foreach (var r in _routines)
         {
             if (r.Owner == owner && ReferenceEquals(r.Root, routine))
             {
@@ -140,17 +214,9 @@ public static partial class Scheduler
         }
     }
 
-    internal static void StopRoutine(Component owner, Coroutine? routine)
+    internal void StopRoutine(Component owner, string methodName)
     {
-        if (routine != null && routine.Owner == owner)
-        {
-            routine.IsRunning = false;
-        }
-    }
-
-    internal static void StopRoutine(Component owner, string methodName)
-    {
-        foreach (var r in Routines)
+        foreach (var r in _routines)
         {
             if (r.Owner == owner && r.MethodName == methodName)
             {
@@ -159,9 +225,9 @@ public static partial class Scheduler
         }
     }
 
-    internal static void StopAll(Component owner)
+    internal void StopAll(Component owner)
     {
-        foreach (var r in Routines)
+        foreach (var r in _routines)
         {
             if (r.Owner == owner)
             {
@@ -172,16 +238,15 @@ public static partial class Scheduler
 
     // ---- delayed calls -------------------------------------------------------------------------------------
 
-    /// <summary>Calls <paramref name="action"/> once after <paramref name="seconds"/> of game (or real) time; owned by no component.</summary>
-    public static DelayedCallHandle After(float seconds, Action action, bool realtime = false)
+    public DelayedCallHandle After(float seconds, Action action, bool realtime = false)
     {
         ArgumentNullException.ThrowIfNull(action);
-        var call = new DelayedCall(null, null, action, null, seconds, -1, realtime);
+        var call = new DelayedCall(null, null, action, null, Now(realtime), seconds, -1, realtime);
         Add(call);
         return new DelayedCallHandle(call);
     }
 
-    internal static void InvokeNamed(Component owner, string methodName, float delay, float rate)
+    internal void InvokeNamed(Component owner, string methodName, float delay, float rate)
     {
         if (!OwnerAlive(owner, methodName))
         {
@@ -195,10 +260,10 @@ public static partial class Scheduler
             return;
         }
 
-        Add(new DelayedCall(owner, methodName, null, m, delay, RateOrOnce(rate, methodName), false));
+        Add(new DelayedCall(owner, methodName, null, m, Now(false), delay, RateOrOnce(rate, methodName), false));
     }
 
-    internal static void InvokeAction(Component owner, Action action, float delay, float rate)
+    internal void InvokeAction(Component owner, Action action, float delay, float rate)
     {
         ArgumentNullException.ThrowIfNull(action);
         if (!OwnerAlive(owner, action.Method.Name))
@@ -206,7 +271,7 @@ public static partial class Scheduler
             return;
         }
 
-        Add(new DelayedCall(owner, null, action, null, delay, RateOrOnce(rate, action.Method.Name), false));
+        Add(new DelayedCall(owner, null, action, null, Now(false), delay, RateOrOnce(rate, action.Method.Name), false));
     }
 
     // A call for a destroyed component would never run, yet IsInvoking would report it pending until the next tick.
@@ -221,9 +286,9 @@ public static partial class Scheduler
         return false;
     }
 
-    internal static void CancelCalls(Component owner, string? methodName, Action? action, bool all)
+    internal void CancelCalls(Component owner, string? methodName, Action? action, bool all)
     {
-        foreach (var c in Calls)
+        foreach (var c in _calls)
         {
             if (c.Owner == owner && (all || (methodName != null && c.Name == methodName) || (action != null && c.Action == action)))
             {
@@ -232,29 +297,68 @@ public static partial class Scheduler
         }
     }
 
-    internal static bool IsInvoking(Component owner, string? methodName) =>
-        Calls.Any(c => !c.Cancelled && c.Owner == owner && (methodName == null || c.Name == methodName));
+    internal bool IsInvoking(Component owner, string? methodName)
+    {
+        foreach (var c in _calls)
+        {
+            if (!c.Cancelled && c.Owner == owner && (methodName == null || c.Name == methodName))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     // ---- the frame tick ------------------------------------------------------------------------------------
 
-    internal static void Tick()
+    internal void Tick()
     {
         RunDueCalls();
         ResumeRoutines();
     }
 
-    private static void RunDueCalls()
+    private void RunDueCalls()
     {
-        if (Calls.Count == 0)
+        if (_calls.Count == 0)
         {
             return;
         }
 
         // Only calls that exist now run this frame; a call scheduled with no delay from inside one runs next frame.
-        var due = Calls.Where(c => !c.Cancelled && c.Due <= Now(c.Realtime) + Epsilon)
-            .OrderBy(c => c.Due).ThenBy(c => c.Sequence).ToList();
-        foreach (var c in due)
+        var due = _due;
+        due.Clear();
+        var removable = false;
+        foreach (var c in _calls)
         {
+            if (c.Cancelled)
+            {
+                removable = true;
+            }
+            else if (c.Due <= Now(c.Realtime) + Epsilon)
+            {
+                due.Add(c);
+            }
+        }
+
+        if (due.Count == 0)
+        {
+            if (removable)
+            {
+                _calls.RemoveAll(static c => c.Cancelled);
+            }
+
+            return;
+        }
+
+        if (due.Count > 1)
+        {
+            due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence));
+        }
+
+        for (var i = 0; i < due.Count; i++)
+        {
+            var c = due[i];
             var repeats = 0;
             while (!c.Cancelled && c.Due <= Now(c.Realtime) + Epsilon && repeats++ < MaxRepeatsPerFrame)
             {
@@ -283,10 +387,11 @@ public static partial class Scheduler
             }
         }
 
-        Calls.RemoveAll(c => c.Cancelled);
+        due.Clear();
+        _calls.RemoveAll(static c => c.Cancelled);
     }
 
-    private static void RunCall(DelayedCall c)
+    private void RunCall(DelayedCall c)
     {
         try
         {
@@ -306,16 +411,19 @@ public static partial class Scheduler
         }
     }
 
-    private static void ResumeRoutines()
+    private void ResumeRoutines()
     {
-        if (Routines.Count == 0)
+        if (_routines.Count == 0)
         {
             return;
         }
 
-        var frame = Time.FrameCount;
-        foreach (var r in Routines.ToArray())
+        var frame = Clock.FrameCount;
+        // Routines started during this pass first run next frame.
+        var count = _routines.Count;
+        for (var i = 0; i < count && i < _routines.Count; i++)
         {
+            var r = _routines[i];
             if (!r.IsRunning || r.LastStepFrame == frame)
             {
                 continue;
@@ -334,25 +442,28 @@ public static partial class Scheduler
             }
         }
 
-        Routines.RemoveAll(r => !r.IsRunning);
+        _routines.RemoveAll(static r => !r.IsRunning);
     }
 
-    private static bool IsReady(Coroutine r)
+    private bool IsReady(Coroutine r)
     {
         switch (r.Wait)
         {
             case WaitKind.Frame:
                 return true;
             case WaitKind.GameSeconds:
-                return Time.GameTime + Epsilon >= r.Deadline;
+                return Clock.GameTime + Epsilon >= r.Deadline;
             case WaitKind.RealSeconds:
-                return Time.RealTime + Epsilon >= r.Deadline;
+                return Clock.RealTime + Epsilon >= r.Deadline;
             case WaitKind.Routine:
                 return r.Other is not { IsRunning: true };
+            case WaitKind.Frames:
+                return Clock.FrameCount >= r.Deadline;
             case WaitKind.Condition:
+            case WaitKind.ConditionFalse:
                 try
                 {
-                    return r.Condition!();
+                    return r.Condition!() == (r.Wait == WaitKind.Condition);
                 }
                 catch (Exception ex)
                 {
@@ -367,9 +478,9 @@ public static partial class Scheduler
     }
 
     /// <summary>Runs a routine up to its next yield that waits, nesting into yielded enumerators at once.</summary>
-    private static void Advance(Coroutine r)
+    private void Advance(Coroutine r)
     {
-        r.LastStepFrame = Time.FrameCount;
+        r.LastStepFrame = Clock.FrameCount;
         r.Condition = null;
         r.Other = null;
         for (var guard = 0; guard < 10_000; guard++)
@@ -428,24 +539,23 @@ public static partial class Scheduler
                     return;
                 case WaitForSeconds w:
                     r.Wait = WaitKind.GameSeconds;
-                    r.Deadline = Time.GameTime + Math.Max(0, w.Seconds);
+                    r.Deadline = Clock.GameTime + Math.Max(0, w.Seconds);
                     return;
                 case WaitForSecondsRealtime w:
                     r.Wait = WaitKind.RealSeconds;
-                    r.Deadline = Time.RealTime + Math.Max(0, w.Seconds);
+                    r.Deadline = Clock.RealTime + Math.Max(0, w.Seconds);
                     return;
                 case WaitUntil w:
                     r.Wait = WaitKind.Condition;
                     r.Condition = w.Condition;
                     return;
                 case WaitWhile w:
-                    r.Wait = WaitKind.Condition;
-                    r.Condition = () => !w.Condition();
+                    r.Wait = WaitKind.ConditionFalse;
+                    r.Condition = w.Condition;
                     return;
                 case WaitForFrames w:
-                    var target = Time.FrameCount + Math.Max(1, w.Frames);
-                    r.Wait = WaitKind.Condition;
-                    r.Condition = () => Time.FrameCount >= target;
+                    r.Wait = WaitKind.Frames;
+                    r.Deadline = Clock.FrameCount + Math.Max(1, w.Frames);
                     return;
                 default:
                     // Anything else (a number, say) waits one frame.
@@ -460,10 +570,20 @@ public static partial class Scheduler
 
     // ---- helpers -------------------------------------------------------------------------------------------
 
-    private static void Add(DelayedCall call)
+    private void Add(DelayedCall call)
     {
+        Pin(call.Owner);
         call.Sequence = ++_sequence;
-        Calls.Add(call);
+        _calls.Add(call);
+    }
+
+    // A component in a host's scene keeps its routines and calls with that host from now on.
+    private void Pin(Component? owner)
+    {
+        if (owner != null && state.Host != null && owner.GameObject?.Scene?.Host == state.Host)
+        {
+            owner.ScheduledOn = this;
+        }
     }
 
     private static float RateOrOnce(float rate, string what)
@@ -482,7 +602,7 @@ public static partial class Scheduler
         return rate;
     }
 
-    private static double Now(bool realtime) => realtime ? Time.RealTime : Time.GameTime;
+    private double Now(bool realtime) => realtime ? Clock.RealTime : Clock.GameTime;
 
     private static MethodInfo? FindMethod(Type type, string name)
     {
@@ -517,7 +637,7 @@ public static partial class Scheduler
         }
     }
 
-    internal sealed class DelayedCall(Component? owner, string? name, Action? action, MethodInfo? method, float delay, float rate, bool realtime)
+    internal sealed class DelayedCall(Component? owner, string? name, Action? action, MethodInfo? method, double now, float delay, float rate, bool realtime)
     {
         public readonly Component? Owner = owner;
         public readonly string? Name = name;
@@ -525,7 +645,7 @@ public static partial class Scheduler
         public readonly MethodInfo? Method = method;
         public readonly float Rate = rate;
         public readonly bool Realtime = realtime;
-        public double Due = (realtime ? Time.RealTime : Time.GameTime) + Math.Max(0, float.IsFinite(delay) ? delay : 0);
+        public double Due = now + Math.Max(0, float.IsFinite(delay) ? delay : 0);
         public long Sequence;
         public bool Cancelled;
     }
@@ -534,9 +654,9 @@ public static partial class Scheduler
 /// <summary>A call scheduled with <see cref="Scheduler.After"/>; cancel it with <see cref="Cancel"/>.</summary>
 public sealed class DelayedCallHandle
 {
-    private readonly Scheduler.DelayedCall _call;
+    private readonly SchedulerState.DelayedCall _call;
 
-    internal DelayedCallHandle(Scheduler.DelayedCall call) => _call = call;
+    internal DelayedCallHandle(SchedulerState.DelayedCall call) => _call = call;
 
     /// <summary>True until the call ran or was cancelled.</summary>
     public bool IsPending => !_call.Cancelled;

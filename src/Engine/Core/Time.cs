@@ -1,45 +1,36 @@
 namespace Engine;
 
 /// <summary>
-/// The engine clock, advanced only by the host. Game time follows <see cref="TimeScale"/>; real time does not.
-/// Tweens, routines, delayed calls and countdowns read this clock, never the wall clock.
+/// The engine clock of the current host, advanced only by that host's frames. Game time follows
+/// <see cref="TimeScale"/>; real time does not. Tweens, routines, delayed calls and countdowns read this clock,
+/// never the wall clock. Each host has its own clock.
 /// </summary>
 public static class Time
 {
-    private static float _timeScale = 1f;
-
     /// <summary>The fixed step of fixed updates, in seconds.</summary>
     public const float FixedDeltaTime = 0.02f;
 
+    private static GameClock Clock => EngineState.Current.Clock;
+
     /// <summary>Scaled seconds of the current frame.</summary>
-    public static float DeltaTime { get; internal set; }
+    public static float DeltaTime => Clock.DeltaTime;
 
     /// <summary>Unscaled seconds of the current frame.</summary>
-    public static float UnscaledDeltaTime { get; internal set; }
+    public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
 
     /// <summary>Scaled seconds since the host started.</summary>
-    public static double GameTime { get; internal set; }
+    public static double GameTime => Clock.GameTime;
 
     /// <summary>Unscaled seconds since the host started.</summary>
-    public static double RealTime { get; internal set; }
+    public static double RealTime => Clock.RealTime;
 
     /// <summary>Frames stepped since the host started.</summary>
-    public static long FrameCount { get; internal set; }
+    public static long FrameCount => Clock.FrameCount;
 
     /// <summary>Multiplier of game time (the game offers 1 to 3); never negative.</summary>
     public static float TimeScale
     {
-        get => _timeScale;
-        set => _timeScale = float.IsFinite(value) ? Math.Clamp(value, 0f, 100f) : 1f;
-    }
-
-    internal static void Reset()
-    {
-        DeltaTime = 0;
-        UnscaledDeltaTime = 0;
-        GameTime = 0;
-        RealTime = 0;
-        FrameCount = 0;
-        _timeScale = 1f;
+        get => Clock.TimeScale;
+        set => Clock.TimeScale = value;
     }
 }

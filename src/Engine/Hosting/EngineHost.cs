@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Input;
 using Engine.Rendering;
+using Engine.Tweens;
+using Engine.UI;
 
 namespace Engine;
 
@@ -26,34 +28,41 @@ public enum FramePhase
 /// </summary>
 public sealed partial class EngineHost : IDisposable
 {
+    [ThreadStatic]
+    private static EngineHost? _current;
+
     private readonly List<Component> _live = new(4096);
     private readonly List<(FramePhase Phase, int Order, string Name, Action Tick)> _systems = [];
+    private (FramePhase Phase, int Order, string Name, Action Tick)[] _systemsSnapshot = [];
+    private bool _systemsChanged;
+    private int _liveVersion = -1;
     private double _fixedAccumulator;
     private bool _quitNotified;
     private readonly List<(int Order, GameObject Object, float Alpha, bool Interactable, bool Blocks, RectF? Clip)> _lifted = [];
 
     /// <summary>
     /// Makes a host with a fresh scene and clock. Without arguments it is headless: scripted input, a renderer that
-    /// only keeps the list, fixed fake font metrics and silent audio. The scheduler (routines, delayed calls) and the
-    /// event system are registered here, before <see cref="Created"/> is raised.
+    /// only keeps the list, fixed fake font metrics and silent audio. The host's own systems (event system, routines and
+    /// delayed calls, tweens, layout, audio) are registered here, before <see cref="Created"/> is raised.
     /// </summary>
     public EngineHost(IPlatform? platform = null, IRenderer? renderer = null, IFontMetrics? fonts = null, IAudioBackend? audio = null)
     {
         Platform = platform ?? new ScriptedPlatform();
         Renderer = renderer ?? new NullRenderer();
         Fonts = fonts ?? FixedFontMetrics.Instance;
-        Audio = audio ?? new SilentAudioBackend();
-        AudioSystem.Backend = Audio;
-        Time.Reset();
+        State = new EngineState(this);
+        State.Audio = audio ?? new SilentAudioBackend();
         Current = this;
-        Scene = new Scene();
+        Scene = new Scene { Host = this };
         DrawList = new DrawList();
         DrawContext = new DrawContext(DrawList, Fonts);
         Scene.Scaler.ViewSize = Platform.ViewSize;
         Events = new EventSystem(this);
         AddSystem(FramePhase.Input, 0, "event system", Events.Tick);
-        Scheduler.Install(this);
-        AddSystem(FramePhase.Layout, int.MaxValue, "audio", () => AudioSystem.Backend.Update());
+        AddSystem(FramePhase.AfterUpdate, 0, "scheduler", State.Scheduler.Tick);
+        AddSystem(FramePhase.AfterUpdate, 100, TweenRunner.SystemName, State.Tweens.Tick);
+        AddSystem(FramePhase.Layout, 0, LayoutSystem.SystemName, State.Layout.Run);
+        AddSystem(FramePhase.Layout, int.MaxValue, "audio", () => State.Audio.Update());
         try
         {
             Created?.Invoke(this);
@@ -64,8 +73,15 @@ public sealed partial class EngineHost : IDisposable
         }
     }
 
-    /// <summary>The host that is running; engine systems find the clock, scene and input through it.</summary>
-    public static EngineHost? Current { get; private set; }
+    /// <summary>
+    /// The host of this thread that was made or stepped last; the static entry points (<see cref="Time"/>,
+    /// <see cref="Scheduler"/>, <see cref="Resources"/>, tweens, audio) work on its state. Each thread has its own.
+    /// </summary>
+    public static EngineHost? Current
+    {
+        get => _current;
+        private set => _current = value;
+    }
 
     /// <summary>Raised for every new host so engine systems can register themselves.</summary>
     public static event Action<EngineHost>? Created;
@@ -79,8 +95,14 @@ public sealed partial class EngineHost : IDisposable
     /// <summary>Text measurement shared by layout and drawing.</summary>
     public IFontMetrics Fonts { get; }
 
-    /// <summary>The sound device (silent in tests).</summary>
-    public IAudioBackend Audio { get; }
+    /// <summary>The sound device (silent in tests); <see cref="AudioSystem.Backend"/> replaces it for the current host.</summary>
+    public IAudioBackend Audio => State.Audio;
+
+    /// <summary>What the last frame did (layout work and so on).</summary>
+    public FrameStats Stats => State.Stats;
+
+    /// <summary>The clock, routines, tweens, layout, templates and sound device of this host.</summary>
+    internal EngineState State { get; }
 
     /// <summary>Pointer, keyboard and focus handling.</summary>
     public EventSystem Events { get; }
@@ -107,6 +129,7 @@ public sealed partial class EngineHost : IDisposable
     public void AddSystem(FramePhase phase, int order, string name, Action tick)
     {
         _systems.Add((phase, order, name, tick));
+        _systemsChanged = true;
         _systems.Sort((a, b) => a.Phase != b.Phase ? a.Phase.CompareTo(b.Phase) : a.Order.CompareTo(b.Order));
     }
 
@@ -163,31 +186,33 @@ public sealed partial class EngineHost : IDisposable
         // A long stall (a blocking request, a dragged window) must not make one frame's animation jump, so the
         // frame deltas are capped; the real-time clock still counts every second that passed.
         realDelta = Math.Min(elapsed, 0.25f);
-        Time.UnscaledDeltaTime = realDelta;
-        Time.DeltaTime = realDelta * Time.TimeScale;
-        Time.RealTime += elapsed;
-        Time.GameTime += Time.DeltaTime;
-        Time.FrameCount++;
+        var clock = State.Clock;
+        clock.UnscaledDeltaTime = realDelta;
+        clock.DeltaTime = realDelta * clock.TimeScale;
+        clock.RealTime += elapsed;
+        clock.GameTime += clock.DeltaTime;
+        clock.FrameCount++;
+        State.Stats.Frames++;
         Scene.Scaler.ViewSize = Platform.ViewSize;
 
         RunSystems(FramePhase.Input);
 
         // Start runs before a component's first fixed step as well as before its first update.
-        Scene.CollectLive(_live);
+        CollectLive();
         RunStarts();
 
-        _fixedAccumulator += Time.DeltaTime;
-        var frameDelta = Time.DeltaTime;
+        _fixedAccumulator += clock.DeltaTime;
+        var frameDelta = clock.DeltaTime;
         var fixedSteps = 0;
         while (_fixedAccumulator >= Time.FixedDeltaTime - 1e-7 && fixedSteps < 50)
         {
             _fixedAccumulator -= Time.FixedDeltaTime;
             fixedSteps++;
-            Time.DeltaTime = Time.FixedDeltaTime;
-            Scene.CollectLive(_live);
+            clock.DeltaTime = Time.FixedDeltaTime;
+            CollectLive();
             foreach (var c in _live)
             {
-                if (c.IsActiveAndEnabled)
+                if ((c.Overrides & FrameCallbacks.FixedUpdate) != 0 && c.IsActiveAndEnabled)
                 {
                     Lifecycle.Run(c, Lifecycle.FrameCallback.FixedUpdate);
                 }
@@ -200,11 +225,12 @@ public sealed partial class EngineHost : IDisposable
             _fixedAccumulator = 0;
         }
 
-        Time.DeltaTime = frameDelta;
-        Scene.CollectLive(_live);
+        clock.DeltaTime = frameDelta;
+        CollectLive();
         foreach (var c in _live)
         {
-            if (!c.IsActiveAndEnabled)
+            // A started component whose type has no Update of its own needs nothing here.
+            if ((c.Started && (c.Overrides & FrameCallbacks.Update) == 0) || !c.IsActiveAndEnabled)
             {
                 continue;
             }
@@ -219,14 +245,17 @@ public sealed partial class EngineHost : IDisposable
                 }
             }
 
-            Lifecycle.Run(c, Lifecycle.FrameCallback.Update);
+            if ((c.Overrides & FrameCallbacks.Update) != 0)
+            {
+                Lifecycle.Run(c, Lifecycle.FrameCallback.Update);
+            }
         }
 
         RunSystems(FramePhase.AfterUpdate);
 
         foreach (var c in _live)
         {
-            if (c.IsActiveAndEnabled)
+            if ((c.Overrides & FrameCallbacks.LateUpdate) != 0 && c.IsActiveAndEnabled)
             {
                 Lifecycle.Run(c, Lifecycle.FrameCallback.LateUpdate);
             }
@@ -257,9 +286,10 @@ public sealed partial class EngineHost : IDisposable
         DrawList.ViewSize = Platform.ViewSize;
         ctx.Begin(Scene.Scaler.ScaleFactor, Scene.CanvasSize.Y);
         _lifted.Clear();
-        foreach (var root in Scene.Roots.ToArray())
+        var roots = Scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            DrawObject(root, ctx, null);
+            DrawObject(roots[i], ctx, null);
         }
 
         // Subtrees lifted by a sorting override go on top, lowest order first; ones lifted inside them join the queue.
@@ -321,7 +351,7 @@ public sealed partial class EngineHost : IDisposable
         IsPaused = false;
         if (float.IsFinite(secondsAway) && secondsAway > 0)
         {
-            Time.RealTime += secondsAway;
+            State.Clock.RealTime += secondsAway;
         }
 
         Scene.NotifyPause(false);
@@ -346,6 +376,17 @@ public sealed partial class EngineHost : IDisposable
         if (Current == this)
         {
             Current = null;
+        }
+    }
+
+    // The live components, collected again only when something in a scene changed since the last collection.
+    private void CollectLive()
+    {
+        var version = SceneVersion.Value;
+        if (version != _liveVersion)
+        {
+            Scene.CollectLive(_live);
+            _liveVersion = version;
         }
     }
 
@@ -450,7 +491,14 @@ public sealed partial class EngineHost : IDisposable
 
     private void RunSystems(FramePhase phase)
     {
-        foreach (var s in _systems.ToArray())
+        // A system added while the systems run (a host-created listener, say) first runs next frame.
+        if (_systemsChanged)
+        {
+            _systemsSnapshot = [.. _systems];
+            _systemsChanged = false;
+        }
+
+        foreach (var s in _systemsSnapshot)
         {
             if (s.Phase != phase)
             {

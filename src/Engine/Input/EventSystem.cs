@@ -21,6 +21,8 @@ public sealed class EventSystem
     private readonly EngineHost _host;
     private readonly List<GameObject> _hovered = [];
     private readonly List<RaycastHit> _hits = [];
+    private readonly List<GameObject> _chain = [];
+    private readonly List<RaycastHit> _probe = [];
     private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
 
     private bool _wasDown;
@@ -34,7 +36,11 @@ public sealed class EventSystem
     internal EventSystem(EngineHost host)
     {
         _host = host;
+        Navigation = new KeyboardNavigation(host);
     }
+
+    /// <summary>Tab, Enter and Esc over the screens (after the focused field has had the key).</summary>
+    public KeyboardNavigation Navigation { get; }
 
     /// <summary>The event system of the running host.</summary>
     public static EventSystem? Current => EngineHost.Current?.Events;
@@ -57,6 +63,21 @@ public sealed class EventSystem
     /// <summary>Raised for every key pressed this frame, before it goes to the selected object.</summary>
     public event Action<Key>? KeyPressed;
 
+    /// <summary>Raised for every button click (pointer or code) of a button that plays a click sound: the game's audio hangs the sound here.</summary>
+    public event Action<Engine.UI.Button>? ButtonClicked;
+
+    internal void AnnounceButtonClick(Engine.UI.Button button)
+    {
+        try
+        {
+            ButtonClicked?.Invoke(button);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, "button click listener");
+        }
+    }
+
     /// <summary>Everything under a window pixel, topmost first (one entry per object).</summary>
     public IReadOnlyList<RaycastHit> RaycastAll(Vector2 screenPosition)
     {
@@ -74,7 +95,13 @@ public sealed class EventSystem
     }
 
     /// <summary>Whether anything that blocks the pointer lies under the pointer now.</summary>
-    public bool IsPointerOverGameObject() => RaycastAll(_host.Platform.PointerPosition).Count > 0;
+    public bool IsPointerOverGameObject()
+    {
+        Raycast(_host.ScreenToCanvas(_host.Platform.PointerPosition), _probe);
+        var any = _probe.Count > 0;
+        _probe.Clear();
+        return any;
+    }
 
     /// <summary>Gives keyboard focus to <paramref name="target"/> (null: to nothing), telling the old and new holder.</summary>
     public void SetSelectedGameObject(GameObject? target)
@@ -220,19 +247,21 @@ public sealed class EventSystem
 
     private void UpdateHover(GameObject? current, Vector2 position, Vector2 pixel)
     {
-        var chain = new List<GameObject>();
+        var chain = _chain;
+        chain.Clear();
         for (var o = current; o != null; o = o.Parent)
         {
             chain.Add(o);
         }
 
         PointerEventData? e = null;
-        foreach (var old in _hovered)
+        for (var i = 0; i < _hovered.Count; i++)
         {
+            var old = _hovered[i];
             if (!chain.Contains(old))
             {
                 e ??= NewData(current, position, pixel);
-                ExecuteEvents.Execute<IPointerExitHandler>(old, h => h.OnPointerExit(e));
+                SendExit(old, e);
             }
         }
 
@@ -241,13 +270,22 @@ public sealed class EventSystem
             if (!_hovered.Contains(chain[i]))
             {
                 e ??= NewData(current, position, pixel);
-                ExecuteEvents.Execute<IPointerEnterHandler>(chain[i], h => h.OnPointerEnter(e));
+                SendEnter(chain[i], e);
             }
         }
 
         _hovered.Clear();
-        _hovered.AddRange(chain);
+        for (var i = 0; i < chain.Count; i++)
+        {
+            _hovered.Add(chain[i]);
+        }
+
+        chain.Clear();
     }
+
+    private static void SendExit(GameObject o, PointerEventData e) => ExecuteEvents.Execute<IPointerExitHandler>(o, h => h.OnPointerExit(e));
+
+    private static void SendEnter(GameObject o, PointerEventData e) => ExecuteEvents.Execute<IPointerEnterHandler>(o, h => h.OnPointerEnter(e));
 
     private void DeliverKeys(IPlatform platform)
     {
@@ -272,8 +310,10 @@ public sealed class EventSystem
 
             if (focus != null)
             {
-                ExecuteEvents.ExecuteHierarchy<ITextInputHandler>(focus, h => h.OnKey(key, control));
+                SendKey(focus, key, control);
             }
+
+            Navigation.OnKey(key, platform);
         }
 
         if (focus == null || typed.Count == 0)
@@ -283,9 +323,17 @@ public sealed class EventSystem
 
         foreach (var c in typed.ToArray())
         {
-            ExecuteEvents.ExecuteHierarchy<ITextInputHandler>(focus, h => h.OnTextInput(c));
+            SendCharacter(focus, c);
         }
     }
+
+    // The handlers' closures are made here, only when something is delivered: captured in the loops above they
+    // would be allocated for every key of every frame.
+    private static void SendKey(GameObject focus, Key key, bool control) =>
+        ExecuteEvents.ExecuteHierarchy<ITextInputHandler>(focus, h => h.OnKey(key, control));
+
+    private static void SendCharacter(GameObject focus, char c) =>
+        ExecuteEvents.ExecuteHierarchy<ITextInputHandler>(focus, h => h.OnTextInput(c));
 
     private void Raycast(Vector2 point, List<RaycastHit> into)
     {
@@ -311,13 +359,26 @@ public sealed class EventSystem
             }
 
             var go = c.GameObject;
-            if (into.Exists(h => h.GameObject == go))
+            if (HasObject(into, go))
             {
                 continue;
             }
 
             into.Add(new RaycastHit(go, c, t.Interactable));
         }
+    }
+
+    private static bool HasObject(List<RaycastHit> hits, GameObject go)
+    {
+        for (var i = 0; i < hits.Count; i++)
+        {
+            if (hits[i].GameObject == go)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool Accepts(IRaycastTarget target, Component c, Vector2 point)

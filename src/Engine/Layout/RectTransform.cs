@@ -13,20 +13,81 @@ public sealed class RectTransform : Component
 {
     private static readonly Vector2 Half = new(0.5f, 0.5f);
 
+    private Vector2 _anchorMin = Half;
+    private Vector2 _anchorMax = Half;
+    private Vector2 _pivot = Half;
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100, 100);
+
     /// <summary>Lower-left anchor as a fraction of the parent's rectangle.</summary>
-    public Vector2 AnchorMin { get; set; } = Half;
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set
+        {
+            if (_anchorMin != value)
+            {
+                _anchorMin = value;
+                SizeChanged();
+            }
+        }
+    }
 
     /// <summary>Upper-right anchor as a fraction of the parent's rectangle.</summary>
-    public Vector2 AnchorMax { get; set; } = Half;
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set
+        {
+            if (_anchorMax != value)
+            {
+                _anchorMax = value;
+                SizeChanged();
+            }
+        }
+    }
 
     /// <summary>The point (fraction of this rectangle) that <see cref="AnchoredPosition"/> places and scale and rotation turn about.</summary>
-    public Vector2 Pivot { get; set; } = Half;
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set
+        {
+            if (_pivot != value)
+            {
+                _pivot = value;
+                PlacementChanged();
+            }
+        }
+    }
 
     /// <summary>Position of the pivot relative to the anchor reference point.</summary>
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition
+    {
+        get => _anchoredPosition;
+        set
+        {
+            if (_anchoredPosition != value)
+            {
+                _anchoredPosition = value;
+                PlacementChanged();
+            }
+        }
+    }
 
     /// <summary>Size beyond the area between the anchors (the whole size when the anchors meet).</summary>
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set
+        {
+            if (_sizeDelta != value)
+            {
+                _sizeDelta = value;
+                SizeChanged();
+            }
+        }
+    }
 
     /// <summary>Scale relative to the parent.</summary>
     public Vector2 LocalScale { get; set; } = Vector2.One;
@@ -172,13 +233,14 @@ public sealed class RectTransform : Component
 
     internal void CopyPlacementFrom(RectTransform o)
     {
-        AnchorMin = o.AnchorMin;
-        AnchorMax = o.AnchorMax;
-        Pivot = o.Pivot;
-        AnchoredPosition = o.AnchoredPosition;
-        SizeDelta = o.SizeDelta;
+        _anchorMin = o._anchorMin;
+        _anchorMax = o._anchorMax;
+        _pivot = o._pivot;
+        _anchoredPosition = o._anchoredPosition;
+        _sizeDelta = o._sizeDelta;
         LocalScale = o.LocalScale;
         LocalRotation = o.LocalRotation;
+        SizeChanged();
     }
 
     private void SetOffsets(Vector2 min, Vector2 max)
@@ -194,6 +256,23 @@ public sealed class RectTransform : Component
         var parentMin = p == null ? Vector2.Zero : -p.Pivot * parentSize;
         var anchorPoint = AnchorMin + (AnchorMax - AnchorMin) * Pivot;
         return parentMin + anchorPoint * parentSize;
+    }
+
+    // Layout above and below this rectangle reads its size and placement: tell it (when the object is attached).
+    private void SizeChanged()
+    {
+        if (GameObject != null)
+        {
+            UI.LayoutSystem.SizeChanged(GameObject);
+        }
+    }
+
+    private void PlacementChanged()
+    {
+        if (GameObject != null)
+        {
+            UI.LayoutSystem.PlacementChanged(GameObject);
+        }
     }
 
     private Vector2 RootCanvasSize => GameObject.OwnerScene?.CanvasSize ?? CanvasScaler.DefaultReference;

@@ -19,13 +19,14 @@ public static class AtomicFile
             var directory = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(directory))
             {
-                Directory.CreateDirectory(directory);
+                PrivateFiles.CreateDirectory(directory);
             }
 
             var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
-            if (mode is { } m && !OperatingSystem.IsWindows())
+            if (!OperatingSystem.IsWindows())
             {
-                options.UnixCreateMode = m;
+                // Owner-only unless the caller asks otherwise.
+                options.UnixCreateMode = mode ?? PrivateFiles.FileMode;
             }
 
             using (var stream = new FileStream(temp, options))
@@ -47,20 +48,44 @@ public static class AtomicFile
     }
 
     /// <summary>
-    /// Reads the whole file. Missing file: false with <paramref name="bytes"/> null. An unreadable file is kept
-    /// aside (see <see cref="KeepAside"/>) and reported as missing.
+    /// Reads the whole file. Missing file: false with <paramref name="bytes"/> null. An unreadable file, one that
+    /// is not a regular file (a symbolic link, FIFO or device) and one larger than
+    /// <see cref="PrivateFiles.MaxReadBytes"/> are kept aside (see <see cref="KeepAside"/>) and reported as missing.
     /// </summary>
     public static bool TryRead(string path, out byte[]? bytes)
     {
         bytes = null;
         try
         {
-            if (!File.Exists(path))
+            switch (PrivateFiles.Kind(path))
             {
+                case FileKind.Missing:
+                    return false;
+                case FileKind.Special:
+                    Log.Warning($"{path} is not a regular file; it is not read");
+                    KeepAside(path);
+                    return false;
+            }
+
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (stream.Length > PrivateFiles.MaxReadBytes)
+            {
+                stream.Dispose();
+                Log.Warning($"{path} is larger than {PrivateFiles.MaxReadBytes} bytes; it is not read");
+                KeepAside(path);
                 return false;
             }
 
-            bytes = File.ReadAllBytes(path);
+            // Read what is there, never more than the limit even if the file grows meanwhile.
+            var buffer = new byte[stream.Length];
+            var read = 0;
+            int n;
+            while (read < buffer.Length && (n = stream.Read(buffer, read, buffer.Length - read)) > 0)
+            {
+                read += n;
+            }
+
+            bytes = read == buffer.Length ? buffer : buffer[..read];
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -79,24 +104,75 @@ public static class AtomicFile
     {
         try
         {
-            if (!File.Exists(path))
+            if (PrivateFiles.Kind(path) == FileKind.Missing)
             {
                 return null;
             }
 
             var aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmssfff}";
-            for (var n = 1; File.Exists(aside); n++)
+            for (var n = 1; PrivateFiles.Kind(aside) != FileKind.Missing; n++)
             {
                 aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmssfff}-{n}";
             }
 
-            File.Move(path, aside);
+            // A link to a folder in the file's place moves as a folder would (rename moves the link itself); a
+            // real folder is left where it is.
+            if (Directory.Exists(path))
+            {
+                if (new DirectoryInfo(path).LinkTarget is null)
+                {
+                    Log.Error($"{path} is a folder where a file belongs");
+                    return null;
+                }
+
+                Directory.Move(path, aside);
+            }
+            else
+            {
+                File.Move(path, aside);
+            }
+
             Log.Warning($"kept the damaged file aside as {aside}");
             return aside;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error($"could not keep {path} aside: {ex.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Copies a file whose content could not all be used to "name.corrupt-TIMESTAMP" before anything rewrites it,
+    /// leaving the file itself in place. Returns the copy's path, or null when there was nothing to copy or the copy
+    /// failed (logged).
+    /// </summary>
+    public static string? CopyAside(string path)
+    {
+        try
+        {
+            if (PrivateFiles.Kind(path) != FileKind.Regular || !TryRead(path, out var bytes) || bytes is null)
+            {
+                return null;
+            }
+
+            var aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmssfff}";
+            for (var n = 1; PrivateFiles.Kind(aside) != FileKind.Missing; n++)
+            {
+                aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmssfff}-{n}";
+            }
+
+            if (!TryWrite(aside, bytes))
+            {
+                return null;
+            }
+
+            Log.Warning($"kept a copy of the damaged file as {aside}");
+            return aside;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"could not keep a copy of {path}: {ex.Message}");
             return null;
         }
     }

@@ -19,6 +19,7 @@ internal sealed class DataFileSlot(string fileName, Action<JsonKeyValueFile>? co
                 var path = DataPaths.FilePath(fileName);
                 if (_store is null || _store.FilePath != path)
                 {
+                    PrivateFiles.SecureDataDirectory(Path.GetDirectoryName(path));
                     _store = new JsonKeyValueFile(path);
                     configure?.Invoke(_store);
                 }

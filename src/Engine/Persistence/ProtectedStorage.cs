@@ -141,7 +141,7 @@ public static class ProtectedStorage
         }
 
         var key = RandomNumberGenerator.GetBytes(KeySize);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        PrivateFiles.CreateDirectory(Path.GetDirectoryName(path)!);
         var temp = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
         if (!OperatingSystem.IsWindows())
@@ -177,13 +177,19 @@ public static class ProtectedStorage
 
     private static byte[]? TryReadKey(string path)
     {
-        if (!File.Exists(path))
+        var kind = PrivateFiles.Kind(path);
+        if (kind == FileKind.Missing)
         {
             return null;
         }
 
         try
         {
+            if (kind == FileKind.Special)
+            {
+                throw new IOException("not a regular file");
+            }
+
             var bytes = File.ReadAllBytes(path);
             if (bytes.Length == KeySize)
             {

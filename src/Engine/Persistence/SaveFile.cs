@@ -62,6 +62,10 @@ public static class SaveFile
 
     public static IReadOnlyList<string> Keys => Store.Keys;
 
+    /// <summary>Keeps a copy of the file as it is on the disk ("save.json.corrupt-TIMESTAMP"), for when a value in
+    /// it could not be read and the next save would rewrite it. Returns the copy's path, or null.</summary>
+    public static string? KeepCopyAside() => AtomicFile.CopyAside(Store.FilePath);
+
     /// <summary>Forgets what is in memory; the next use reads the file again.</summary>
     public static void Reload() => Slot.Reset();
 

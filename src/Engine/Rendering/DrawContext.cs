@@ -153,14 +153,14 @@ public sealed class DrawContext
     }
 
     /// <summary>Draws one run of text whose top-left corner is at a canvas point; sizes are canvas units.</summary>
-    public void DrawText(string text, Vector2 canvasTopLeft, float fontSize, float lineHeight, float width, Color color)
+    public void DrawText(string text, Vector2 canvasTopLeft, float fontSize, float lineHeight, float width, Color color, TextFace face = TextFace.Body)
     {
         if (color.A * Alpha <= 0 || text.Length == 0)
         {
             return;
         }
 
-        List.DrawText(text, ToPixels(canvasTopLeft), fontSize * Scale, lineHeight * Scale, width * Scale, Fade(color));
+        List.DrawText(text, ToPixels(canvasTopLeft), fontSize * Scale, lineHeight * Scale, width * Scale, Fade(color), face);
     }
 
     /// <summary>Records a pointer target at its canvas rectangle, under the current clip and group flags.</summary>

@@ -28,6 +28,9 @@ public enum DrawKind
 
     /// <summary>Ends the innermost clip.</summary>
     PopClip,
+
+    /// <summary>Like <see cref="Sprite"/>, with the picture's own colours turned to the flat warm grey of a disabled control.</summary>
+    GreySprite,
 }
 
 /// <summary>
@@ -53,6 +56,9 @@ public struct DrawCommand
     public string? Text;
     /// <summary>Font size in pixels.</summary>
     public float FontSize;
+
+    /// <summary>The face of a text run.</summary>
+    public TextFace Face;
 
     /// <summary>Rotation in degrees about the rectangle's centre (sprites only).</summary>
     public float Rotation;
@@ -113,7 +119,7 @@ public sealed class DrawList
         });
 
     /// <summary>Appends one text run (pixels).</summary>
-    public void DrawText(string text, Vector2 topLeft, float fontSize, float lineHeight, float width, Color color) =>
+    public void DrawText(string text, Vector2 topLeft, float fontSize, float lineHeight, float width, Color color, TextFace face = TextFace.Body) =>
         _commands.Add(new DrawCommand
         {
             Kind = DrawKind.Text,
@@ -121,6 +127,7 @@ public sealed class DrawList
             Color = color,
             Text = text,
             FontSize = fontSize,
+            Face = face,
         });
 
     /// <summary>Appends the start of a clip (pixels).</summary>

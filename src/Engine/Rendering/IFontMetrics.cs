@@ -8,6 +8,9 @@ public interface IFontMetrics
 
     /// <summary>Distance between baselines of two lines at <paramref name="fontSize"/>.</summary>
     float LineHeight(float fontSize);
+
+    /// <summary>The metrics of a face; a backend with one face answers for both.</summary>
+    IFontMetrics ForFace(TextFace face) => this;
 }
 
 /// <summary>

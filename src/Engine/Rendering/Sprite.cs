@@ -2,11 +2,14 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// A picture that images draw. Either a file on disk (<see cref="FilePath"/>) or pixels made in code
-/// (<see cref="Pixels"/>, RGBA, row-major from the top), such as the generated placeholder art.
+/// (<see cref="Pixels"/>, RGBA, row-major from the top), such as the kit's painted panels and icons.
 /// </summary>
 public sealed class Sprite
 {
     private static int _nextId;
+    private readonly object _paintLock = new();
+    private Func<byte[]>? _paint;
+    private byte[]? _pixels;
 
     /// <summary>Makes a sprite of a positive size, from pixels (width×height×4 bytes) or a file.</summary>
     public Sprite(string name, int width, int height, byte[]? pixels = null, string? filePath = null)
@@ -25,8 +28,18 @@ public sealed class Sprite
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels;
+        _pixels = pixels;
         FilePath = filePath;
+    }
+
+    /// <summary>
+    /// Makes a sprite whose pixels are painted the first time they are read (a renderer uploading it), so pictures
+    /// that are never shown cost nothing and tests without a window never paint them.
+    /// </summary>
+    public Sprite(string name, int width, int height, Func<byte[]> paint)
+        : this(name, width, height)
+    {
+        _paint = paint ?? throw new ArgumentNullException(nameof(paint));
     }
 
     /// <summary>The nine-slice border in sprite pixels (left, bottom, right, top): the parts a sliced image keeps
@@ -46,7 +59,34 @@ public sealed class Sprite
     public int Height { get; }
 
     /// <summary>RGBA pixels, row-major from the top, when made in code.</summary>
-    public byte[]? Pixels { get; }
+    public byte[]? Pixels
+    {
+        get
+        {
+            if (_pixels == null && _paint != null)
+            {
+                lock (_paintLock)
+                {
+                    if (_pixels == null && _paint != null)
+                    {
+                        var px = _paint();
+                        if (px.Length != Width * Height * 4)
+                        {
+                            throw new InvalidOperationException($"{Name}: painted {px.Length} bytes for {Width}x{Height}");
+                        }
+
+                        _pixels = px;
+                        _paint = null;
+                    }
+                }
+            }
+
+            return _pixels;
+        }
+    }
+
+    /// <summary>Whether the pixels are painted in code (now or on first use) rather than read from a file.</summary>
+    public bool IsPainted => _pixels != null || _paint != null;
 
     /// <summary>The picture file, when loaded from disk.</summary>
     public string? FilePath { get; }

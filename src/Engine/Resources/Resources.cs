@@ -1,42 +1,77 @@
 namespace Engine;
 
 /// <summary>
-/// Screen templates by resource path ("模块/主页面/A_主页面"). A layout builder is registered once per path; the
+/// Screen templates by resource path ("模块/主页面/A_主页面"), kept by the current host (each host has its own
+/// builders and templates; see <see cref="ResourceRegistry"/>). A layout builder is registered once per path; the
 /// first <see cref="Load"/> builds the detached template and keeps it, later loads return the same template, and
 /// <see cref="Instantiate"/> places a live copy. An unknown path, or a builder that fails, logs one error line and
 /// gives null.
 /// </summary>
 public static class Resources
 {
-    private static readonly Dictionary<string, Func<GameObject>> Builders = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, GameObject> Templates = new(StringComparer.Ordinal);
+    private static ResourceRegistry Registry => EngineState.Current.Resources;
 
     /// <summary>Every registered path, in no particular order.</summary>
-    public static IReadOnlyCollection<string> RegisteredPaths => Builders.Keys;
+    public static IReadOnlyCollection<string> RegisteredPaths => Registry.RegisteredPaths;
 
     /// <summary>Registers the builder of <paramref name="path"/>; registering a path again replaces the builder and drops its template.</summary>
-    public static void Register(string path, Func<GameObject> builder)
-    {
-        ArgumentException.ThrowIfNullOrEmpty(path);
-        ArgumentNullException.ThrowIfNull(builder);
-        path = Normalise(path);
-        if (Builders.ContainsKey(path))
-        {
-            Log.Warning($"resource '{path}' registered again; the new builder replaces the old");
-        }
-
-        Builders[path] = builder;
-        Templates.Remove(path);
-    }
+    public static void Register(string path, Func<GameObject> builder) => Registry.Register(path, builder);
 
     /// <summary>Whether a builder is registered for <paramref name="path"/>.</summary>
-    public static bool Exists(string? path) => path != null && Builders.ContainsKey(Normalise(path));
+    public static bool Exists(string? path) => Registry.Exists(path);
 
     /// <summary>
     /// The template of <paramref name="path"/>, built on first use and kept (detached: it runs nothing). Copy it with
     /// <see cref="Instantiate"/>; do not change it. Null (with one error line) for an unknown path or a failed build.
     /// </summary>
-    public static GameObject? Load(string? path)
+    public static GameObject? Load(string? path) => Registry.Load(path);
+
+    /// <summary>A live copy of the template of <paramref name="path"/> under <paramref name="parent"/>, keeping its local placement; null when the path has no template.</summary>
+    public static GameObject? Instantiate(string? path, GameObject? parent) => Registry.Instantiate(path, parent);
+
+    /// <summary>Drops every built template (builders stay registered).</summary>
+    public static void ClearCache() => Registry.ClearCache();
+
+    /// <summary>Forgets every builder and template (tests).</summary>
+    public static void Clear() => Registry.Clear();
+}
+
+/// <summary>One host's screen builders and the templates built from them.</summary>
+public sealed class ResourceRegistry
+{
+    private readonly Dictionary<string, Func<GameObject>> _builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, GameObject> _templates = new(StringComparer.Ordinal);
+
+    internal ResourceRegistry()
+    {
+    }
+
+    /// <summary>Every registered path, in no particular order.</summary>
+    public IReadOnlyCollection<string> RegisteredPaths => _builders.Keys;
+
+    /// <summary>Registers the builder of <paramref name="path"/>; registering a path again replaces the builder and drops its template.</summary>
+    public void Register(string path, Func<GameObject> builder)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentNullException.ThrowIfNull(builder);
+        path = Normalise(path);
+        if (_builders.ContainsKey(path))
+        {
+            Log.Warning($"resource '{path}' registered again; the new builder replaces the old");
+        }
+
+        _builders[path] = builder;
+        _templates.Remove(path);
+    }
+
+    /// <summary>Whether a builder is registered for <paramref name="path"/>.</summary>
+    public bool Exists(string? path) => path != null && _builders.ContainsKey(Normalise(path));
+
+    /// <summary>
+    /// The template of <paramref name="path"/>, built on first use and kept (detached: it runs nothing). Copy it with
+    /// <see cref="Instantiate"/>; do not change it. Null (with one error line) for an unknown path or a failed build.
+    /// </summary>
+    public GameObject? Load(string? path)
     {
         if (string.IsNullOrEmpty(path))
         {
@@ -45,12 +80,12 @@ public static class Resources
         }
 
         path = Normalise(path);
-        if (Templates.TryGetValue(path, out var cached) && cached.IsAlive)
+        if (_templates.TryGetValue(path, out var cached) && cached.IsAlive)
         {
             return cached;
         }
 
-        if (!Builders.TryGetValue(path, out var builder))
+        if (!_builders.TryGetValue(path, out var builder))
         {
             Log.Error($"no resource at '{path}'");
             return null;
@@ -80,33 +115,33 @@ public static class Resources
             template.Scene?.RemoveRoot(template);
         }
 
-        Templates[path] = template;
+        _templates[path] = template;
         return template;
     }
 
     /// <summary>A live copy of the template of <paramref name="path"/> under <paramref name="parent"/>, keeping its local placement; null when the path has no template.</summary>
-    public static GameObject? Instantiate(string? path, GameObject? parent)
+    public GameObject? Instantiate(string? path, GameObject? parent)
     {
         var template = Load(path);
         return template == null ? null : GameObject.Instantiate(template, parent);
     }
 
     /// <summary>Drops every built template (builders stay registered).</summary>
-    public static void ClearCache()
+    public void ClearCache()
     {
-        foreach (var t in Templates.Values)
+        foreach (var t in _templates.Values)
         {
             GameObject.Destroy(t);
         }
 
-        Templates.Clear();
+        _templates.Clear();
     }
 
     /// <summary>Forgets every builder and template (tests).</summary>
-    public static void Clear()
+    public void Clear()
     {
         ClearCache();
-        Builders.Clear();
+        _builders.Clear();
     }
 
     private static string Normalise(string path) => path.Replace('\\', '/').Trim('/');

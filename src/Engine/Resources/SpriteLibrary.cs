@@ -1,4 +1,5 @@
 using Engine.Rendering;
+using Engine.Vector;
 
 namespace Engine;
 
@@ -25,8 +26,9 @@ public enum IconKind
 }
 
 /// <summary>
-/// Sprites by name or path. Registered pictures win; where none exists the library makes placeholder art in code
-/// (small, cached by key): quality frames, icons with an initial character as caption, and a blank picture.
+/// Sprites by name or path. Registered pictures win; where none exists the library paints pictures in code
+/// (cached by key, painted on first use): vector game icons from the icon set, quality frames, captioned
+/// placeholder icons for things without art, and a blank picture.
 /// </summary>
 public static class SpriteLibrary
 {
@@ -46,6 +48,92 @@ public static class SpriteLibrary
     ];
 
     private static readonly (Color Bright, Color Dark) UnknownQuality = (Hex("#B0B0B0"), Hex("#505050"));
+
+    /// <summary>Edge of a painted vector icon in pixels: sharp up to a 1080×1920 window at the largest icon size.</summary>
+    public const int IconSize = 192;
+
+    /// <summary>Where the icon set is looked for, next to the program or above it.</summary>
+    public const string IconSetPath = "assets/icons/game-icons.json";
+
+    private static readonly object IconsLock = new();
+    private static IconSet? _icons;
+
+    /// <summary>The vector icons; read from <see cref="IconSetPath"/> on first use (from any thread) unless set before.</summary>
+    public static IconSet Icons
+    {
+        get
+        {
+            lock (IconsLock)
+            {
+                if (_icons == null)
+                {
+                    var path = IconSet.Find(IconSetPath);
+                    _icons = path == null ? new IconSet() : IconSet.Load(path);
+                    if (path == null)
+                    {
+                        Log.Warning($"{IconSetPath} not found: icons show as stand-ins");
+                    }
+                }
+
+                return _icons;
+            }
+        }
+        set
+        {
+            lock (IconsLock)
+            {
+                _icons = value;
+            }
+        }
+    }
+
+    /// <summary>The icon drawn for a name the set lacks: a plain stand-in, never an empty box.</summary>
+    public static string FallbackIcon { get; set; } = "uncertainty";
+
+    /// <summary>Whether the icon set holds <paramref name="name"/>.</summary>
+    public static bool HasIcon(string? name) => Icons.TryGet(name) != null;
+
+    /// <summary>
+    /// A vector icon as a white glyph with a soft shadow (tint it: light on a quality frame, ink on parchment),
+    /// <see cref="IconSize"/> pixels square, painted the first time it is drawn. A name the set lacks gives the
+    /// <see cref="FallbackIcon"/>; without an icon set at all, a captioned placeholder.
+    /// </summary>
+    public static Sprite GameIcon(string? name)
+    {
+        var icon = Icons.TryGet(name) ?? Icons.TryGet(FallbackIcon);
+        if (icon == null)
+        {
+            return Icon(IconKind.Ui, "?");
+        }
+
+        return Cached("gi:" + icon.Name, () => new Sprite("icon/" + icon.Name, IconSize, IconSize, () => PaintIcon(icon)));
+    }
+
+    private static byte[] PaintIcon(VectorIcon icon)
+    {
+        const int size = IconSize;
+        var canvas = new PixelCanvas(size, size);
+        var glyph = canvas.Icon(icon, size * 0.06f, size * 0.05f, size * 0.88f);
+        var shadow = canvas.Blur(canvas.Offset(glyph, 0, size / 48), size / 64);
+        canvas.Fill(shadow, new Color(0, 0, 0, 0.55f));
+        canvas.Fill(glyph, Color.White);
+        return canvas.ToBytes();
+    }
+
+    /// <summary>
+    /// Whether painted pictures asked for through <see cref="PaintAheadOf"/> start painting on a worker thread
+    /// (the desktop game turns it on; tests leave it off and paint nothing they do not read).
+    /// </summary>
+    public static bool PaintAhead { get; set; }
+
+    /// <summary>Starts painting a painted sprite's pixels on the thread pool when <see cref="PaintAhead"/> is on.</summary>
+    public static void PaintAheadOf(Sprite sprite)
+    {
+        if (PaintAhead && sprite.IsPainted)
+        {
+            ThreadPool.QueueUserWorkItem(static s => _ = s.Pixels, sprite, preferLocal: false);
+        }
+    }
 
     /// <summary>The transparent picture for an empty icon slot.</summary>
     public static Sprite Blank => _blank ??= new Sprite("空白", 4, 4, new byte[4 * 4 * 4]);
@@ -96,22 +184,73 @@ public static class SpriteLibrary
     /// <summary>The frame colour of a quality (神 0, 仙 1, 人 2); grey for anything else.</summary>
     public static Color QualityColor(int quality) => Quality(quality).Bright;
 
-    /// <summary>A square frame in the quality's colour with a dark inside, for item and disciple cells.</summary>
+    /// <summary>Edge of a painted quality frame in pixels.</summary>
+    public const int FrameSize = 128;
+
+    /// <summary>
+    /// The frame of an item, art, disciple or piece of equipment of a quality (神 0, 仙 1, 人 2; grey for anything
+    /// else): a rounded square whose ground runs from the grade's dark colour to near black, a soft inner glow and
+    /// a border in the grade's bright colour, and a thin light inner line. Registered art "品质框/N" wins.
+    /// </summary>
     public static Sprite QualityFrame(int quality)
     {
-        var key = "frame:" + quality;
         if (Registered.TryGetValue("品质框/" + quality, out var art))
         {
             return art;
         }
 
-        return Cached(key, () =>
+        var q = quality is >= 0 and <= 2 ? quality : -1;
+        var key = "frame:" + q;
+        return Cached(key, () => new Sprite(key, FrameSize, FrameSize, () => PaintFrame(Quality(q))) { Border = new SpriteBorder(24, 24, 24, 24) });
+    }
+
+    /// <summary>
+    /// A game icon on the quality frame as one picture (light glyph on the frame's ground), for the sprite tables
+    /// whose entries are single pictures; a quality outside 0 to 2 gives the neutral frame.
+    /// </summary>
+    public static Sprite FramedIcon(string iconName, int quality)
+    {
+        var icon = Icons.TryGet(iconName) ?? Icons.TryGet(FallbackIcon);
+        var q = quality is >= 0 and <= 2 ? quality : -1;
+        if (icon == null)
         {
-            var (bright, dark) = Quality(quality);
-            var px = Canvas(dark.WithAlpha(0.85f));
-            Border(px, bright, 4);
-            return new Sprite(key, GeneratedSize, GeneratedSize, px);
-        });
+            return Icon(IconKind.Ui, "?", q);
+        }
+
+        var key = $"framed:{icon.Name}:{q}";
+        return Cached(key, () => new Sprite(key, FrameSize, FrameSize, () =>
+        {
+            var c = new PixelCanvas(FrameSize, FrameSize);
+            PaintFrame(c, Quality(q));
+            var glyph = c.Icon(icon, FrameSize * 0.17f, FrameSize * 0.16f, FrameSize * 0.66f);
+            c.Fill(c.Blur(c.Offset(glyph, 0, 2), 2), new Color(0, 0, 0, 0.6f));
+            c.Fill(glyph, Color.FromBytes(0xF3, 0xEB, 0xDD));
+            return c.ToBytes();
+        }));
+    }
+
+    private static byte[] PaintFrame((Color Bright, Color Dark) grade)
+    {
+        var c = new PixelCanvas(FrameSize, FrameSize);
+        PaintFrame(c, grade);
+        return c.ToBytes();
+    }
+
+    private static void PaintFrame(PixelCanvas c, (Color Bright, Color Dark) grade)
+    {
+        const int s = FrameSize;
+        var (bright, dark) = grade;
+        const float radius = 16;
+        var outer = c.RoundedRect(1, 1, s - 2, s - 2, radius);
+        var inner = c.RoundedRect(6, 6, s - 12, s - 12, radius - 5);
+        c.Fill(outer, Color.Lerp(dark, Color.Black, 0.45f));
+        c.Fill(inner, PixelCanvas.Vertical(Color.Lerp(dark, Color.Black, 0.25f), Color.Lerp(dark, Color.Black, 0.78f), 6, s - 6));
+        // The glow: the border's light bleeding inwards, kept inside the ground.
+        var ring = c.RoundedFrame(4, 4, s - 8, s - 8, radius - 3, 5);
+        var glow = PixelCanvas.Times(c.Blur(ring, 7, 3), inner);
+        c.Fill(glow, bright.WithAlpha(0.6f));
+        c.Fill(c.RoundedFrame(1, 1, s - 2, s - 2, radius, 5), PixelCanvas.Vertical(Color.Lerp(bright, Color.White, 0.25f), Color.Lerp(bright, dark, 0.6f), 1, s - 1));
+        c.Fill(c.RoundedFrame(9, 9, s - 18, s - 18, radius - 8, 1.5f), Color.Lerp(bright, Color.White, 0.5f).WithAlpha(0.45f));
     }
 
     /// <summary>
@@ -145,7 +284,10 @@ public static class SpriteLibrary
     public static void Clear()
     {
         Registered.Clear();
-        Generated.Clear();
+        lock (Generated)
+        {
+            Generated.Clear();
+        }
     }
 
     private static (Color Bright, Color Dark) Quality(int quality) =>

@@ -66,7 +66,7 @@ internal sealed class ShakeTween : Tween
         _start = _get();
         var count = Math.Max(2, (int)MathF.Round(_vibrato * MathF.Max(Duration, 0.01f)));
         _points = new Vector2[count + 1];
-        var random = Tweener.Random;
+        var random = (Runner?.State ?? EngineState.Current).TweenRandom;
         for (var i = 1; i < count; i++)
         {
             var angle = (float)(random.NextDouble() * Math.PI * 2);

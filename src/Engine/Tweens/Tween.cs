@@ -16,13 +16,18 @@ public abstract class Tween
 
     internal const float EndSlack = 1e-4f;
 
-    /// <summary>The ease of tweens that do not set one.</summary>
-    public static Ease DefaultEase { get; set; } = Ease.OutQuad;
+    /// <summary>The ease of tweens that do not set one (on the current host; each host has its own, OutQuad at first).</summary>
+    public static Ease DefaultEase
+    {
+        get => EngineState.Current.DefaultEase;
+        set => EngineState.Current.DefaultEase = value;
+    }
 
     internal Action? UpdateCallback;
     internal Action? CompleteCallback;
     internal Action? KillCallback;
     internal Sequence? Owner;
+    internal TweenRunner? Runner;
 
     /// <summary>Seconds one loop lasts.</summary>
     public float Duration { get; protected internal set; }

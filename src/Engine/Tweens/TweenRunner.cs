@@ -1,68 +1,81 @@
 namespace Engine.Tweens;
 
-/// <summary>Advances the live top-level tweens once per frame, after the components' updates.</summary>
-internal static class TweenRunner
+/// <summary>Advances one host's live top-level tweens once per frame, after the components' updates.</summary>
+internal sealed class TweenRunner(EngineState state)
 {
     public const string SystemName = "tweens";
 
-    private static readonly List<Tween> Active = [];
-    private static EngineHost? _host;
+    private readonly List<Tween> _active = [];
+    private Predicate<Tween>? _gone;
 
-    static TweenRunner()
+    public EngineState State => state;
+
+    public int Count
     {
-        EngineHost.Created += Attach;
+        get
+        {
+            var n = 0;
+            foreach (var t in _active)
+            {
+                n += t.IsActive ? 1 : 0;
+            }
+
+            return n;
+        }
     }
 
-    public static int Count => Active.Count(t => t.IsActive);
-
-    public static IEnumerable<Tween> Live => Active.Where(t => t.IsActive);
-
-    public static void Add(Tween t)
+    /// <summary>Copies the live tweens into <paramref name="into"/> (so callers may kill them while walking the copy).</summary>
+    public void CollectLive(List<Tween> into)
     {
-        EnsureAttached();
-        Active.Add(t);
+        into.Clear();
+        foreach (var t in _active)
+        {
+            if (t.IsActive)
+            {
+                into.Add(t);
+            }
+        }
     }
 
-    public static void Tick()
+    public void Add(Tween t)
     {
-        var count = Active.Count;
-        var scaled = Time.DeltaTime;
-        var unscaled = Time.UnscaledDeltaTime;
+        if (t.Runner == this)
+        {
+            return;
+        }
+
+        t.Runner?._active.Remove(t);
+        t.Runner = this;
+        _active.Add(t);
+    }
+
+    public void Tick()
+    {
+        var count = _active.Count;
+        if (count == 0)
+        {
+            return;
+        }
+
+        var scaled = state.Clock.DeltaTime;
+        var unscaled = state.Clock.UnscaledDeltaTime;
 
         // Tweens made during this pass (in callbacks) first run next frame.
-        for (var i = 0; i < count && i < Active.Count; i++)
+        var removable = false;
+        for (var i = 0; i < count && i < _active.Count; i++)
         {
-            var t = Active[i];
-            if (t.Owner == null)
+            var t = _active[i];
+            if (t.Owner == null && t.Runner == this)
             {
                 t.Tick(t.IsUnscaled ? unscaled : scaled);
             }
+
+            removable |= !t.IsActive || t.Owner != null || t.Runner != this;
         }
 
-        Active.RemoveAll(static t => !t.IsActive || t.Owner != null);
-    }
-
-    private static void EnsureAttached()
-    {
-        var host = EngineHost.Current;
-        if (host != null && host != _host)
+        if (removable)
         {
-            Attach(host);
-        }
-    }
-
-    private static void Attach(EngineHost host)
-    {
-        if (_host != host)
-        {
-            // Tweens belong to the scene of the host that made them.
-            Active.Clear();
-        }
-
-        _host = host;
-        if (!host.HasSystem(SystemName))
-        {
-            host.AddSystem(FramePhase.AfterUpdate, 100, SystemName, Tick);
+            _active.RemoveAll(_gone ??= t => !t.IsActive || t.Owner != null || t.Runner != this);
         }
     }
 }

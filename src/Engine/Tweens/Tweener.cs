@@ -11,11 +11,18 @@ namespace Engine.Tweens;
 /// </summary>
 public static class Tweener
 {
-    /// <summary>Cosmetic randomness for shakes; tests may set a seeded one.</summary>
-    public static Random Random { get; set; } = new();
+    [ThreadStatic]
+    private static List<Tween>? _scratch;
 
-    /// <summary>Tweens playing now (top level; parts of sequences not counted).</summary>
-    public static int ActiveCount => TweenRunner.Count;
+    /// <summary>Cosmetic randomness for shakes of the current host; tests may set a seeded one.</summary>
+    public static Random Random
+    {
+        get => EngineState.Current.TweenRandom;
+        set => EngineState.Current.TweenRandom = value ?? new Random();
+    }
+
+    /// <summary>Tweens of the current host playing now (top level; parts of sequences not counted).</summary>
+    public static int ActiveCount => EngineState.Current.Tweens.Count;
 
     // ---- generic ----------------------------------------------------------------------------------------
 
@@ -42,7 +49,8 @@ public static class Tweener
     public static int Kill(object target, bool complete = false)
     {
         var n = 0;
-        foreach (var t in TweenRunner.Live.ToList())
+        var live = Live();
+        foreach (var t in live)
         {
             if (Matches(t.Target, target))
             {
@@ -51,20 +59,35 @@ public static class Tweener
             }
         }
 
+        Return(live);
         return n;
     }
 
     /// <summary>Kills every playing tween.</summary>
     public static void KillAll(bool complete = false)
     {
-        foreach (var t in TweenRunner.Live.ToList())
+        var live = Live();
+        foreach (var t in live)
         {
             t.Kill(complete);
         }
+
+        Return(live);
     }
 
     /// <summary>Whether <paramref name="target"/> has a playing tween.</summary>
-    public static bool IsTweening(object target) => TweenRunner.Live.Any(t => Matches(t.Target, target));
+    public static bool IsTweening(object target)
+    {
+        var live = Live();
+        var found = false;
+        foreach (var t in live)
+        {
+            found |= Matches(t.Target, target);
+        }
+
+        Return(live);
+        return found;
+    }
 
     // ---- rect transforms --------------------------------------------------------------------------------
 
@@ -150,7 +173,7 @@ public static class Tweener
 
     private static T Start<T>(T tween) where T : Tween
     {
-        TweenRunner.Add(tween);
+        EngineState.Current.Tweens.Add(tween);
         return tween;
     }
 
@@ -158,6 +181,19 @@ public static class Tweener
     {
         ReportDeadTarget(target);
         tween.Target = target;
+
+        // A tween runs on the host whose scene holds its target, whichever host is current.
+        var owner = target switch
+        {
+            Component c => c.GameObject?.Scene?.Host,
+            GameObject g => g.Scene?.Host,
+            _ => null,
+        };
+        if (owner != null && tween.Owner == null && tween.Runner != null)
+        {
+            owner.State.Tweens.Add(tween);
+        }
+
         return tween;
     }
 
@@ -168,6 +204,22 @@ public static class Tweener
         {
             Log.Error($"tween on destroyed {c.GetType().Name} of {c.GameObject?.Name ?? "?"}: it will not run");
         }
+    }
+
+    // The live tweens of the current host, copied so that killing them while walking is safe (a kill can start or
+    // end others); the copy is reused and a nested call gets its own.
+    private static List<Tween> Live()
+    {
+        var list = _scratch ?? [];
+        _scratch = null;
+        EngineState.Current.Tweens.CollectLive(list);
+        return list;
+    }
+
+    private static void Return(List<Tween> list)
+    {
+        list.Clear();
+        _scratch = list;
     }
 
     private static bool Matches(object? tweenTarget, object target) =>

@@ -14,25 +14,70 @@ public enum FitMode
 }
 
 /// <summary>
-/// Sizes its own object to its content (a label's text, a layout group's children) every layout phase, width
-/// first so that wrapped text measures its height at the new width. A scroll view's content usually carries one.
+/// Sizes its own object to its content (a label's text, a layout group's children) in the layout phase when that
+/// content changed, width first so that wrapped text measures its height at the new width. A scroll view's content
+/// usually carries one.
 /// </summary>
-public sealed class ContentSizeFitter : Component
+public sealed class ContentSizeFitter : Component, ILayoutController
 {
-    public FitMode HorizontalFit { get; set; }
+    private FitMode _horizontalFit;
+    private FitMode _verticalFit;
 
-    public FitMode VerticalFit { get; set; }
+    public FitMode HorizontalFit
+    {
+        get => _horizontalFit;
+        set
+        {
+            if (_horizontalFit != value)
+            {
+                _horizontalFit = value;
+                LayoutSystem.ContentChanged(GameObject);
+            }
+        }
+    }
 
-    /// <summary>Fits the object now (the layout phase does it every frame).</summary>
+    public FitMode VerticalFit
+    {
+        get => _verticalFit;
+        set
+        {
+            if (_verticalFit != value)
+            {
+                _verticalFit = value;
+                LayoutSystem.ContentChanged(GameObject);
+            }
+        }
+    }
+
+    /// <summary>Times this fitter ran (tests check that a settled screen does no layout work).</summary>
+    public int FitCount { get; private set; }
+
+    bool ILayoutController.LayoutDirty { get; set; }
+
+    LayoutSystem? ILayoutController.LayoutOwner { get; set; }
+
+    /// <summary>Fits the object now (the layout phase does it when the content changed).</summary>
     public void Fit()
     {
+        FitCount++;
         FitAxis(0, HorizontalFit);
         FitAxis(1, VerticalFit);
     }
 
-    protected internal override void OnEnable() => LayoutSystem.Register(this);
+    void ILayoutController.RunLayout() => Fit();
 
-    protected internal override void OnDisable() => LayoutSystem.Unregister(this);
+    bool ILayoutController.SettingsChanged() => false;
+
+    protected internal override void OnEnable() => LayoutSystem.Enable(this, this);
+
+    protected internal override void OnDisable() => LayoutSystem.Disable(this);
+
+    protected internal override void OnCloned(Component original, CloneMap map)
+    {
+        ((ILayoutController)this).LayoutOwner = null;
+        ((ILayoutController)this).LayoutDirty = true;
+        FitCount = 0;
+    }
 
     private void FitAxis(int axis, FitMode mode)
     {

@@ -27,6 +27,12 @@ public abstract class Graphic : Component, IDrawable, IRaycastTarget
     /// <summary>Multiplied into the drawn colour. Buttons and other selectables set it for their pressed and disabled looks, so it never fights a colour tween.</summary>
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>
+    /// Drawn as a flat warm grey of its own lightness: the disabled look selectables give their graphics, so a
+    /// disabled button of any colour reads as disabled.
+    /// </summary>
+    public bool Greyed { get; set; }
+
     /// <summary>Whether the pointer can hit this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
 
@@ -47,12 +53,24 @@ public abstract class Graphic : Component, IDrawable, IRaycastTarget
     public bool HasGradient => GradientTop.HasValue || GradientBottom.HasValue;
 
     /// <summary>Colour actually drawn: <see cref="Color"/> times <see cref="Tint"/>.</summary>
-    protected Color DrawColor => Tint == Color.White ? Color : Color * Tint;
+    protected Color DrawColor => Grey(Tint == Color.White ? Color : Color * Tint);
 
-    /// <summary>Top and bottom colours actually drawn (tint applied).</summary>
-    protected (Color Top, Color Bottom) DrawGradient => (
-        (GradientTop ?? Color) * Tint,
-        (GradientBottom ?? Color) * Tint);
+    /// <summary>Top and bottom colours actually drawn (tint applied); a greyed graphic is flat.</summary>
+    protected (Color Top, Color Bottom) DrawGradient => Greyed
+        ? (DrawColor, DrawColor)
+        : ((GradientTop ?? Color) * Tint, (GradientBottom ?? Color) * Tint);
+
+    private Color Grey(Color c)
+    {
+        if (!Greyed)
+        {
+            return c;
+        }
+
+        // Lightness squeezed into the upper middle, so dark and bright parts both sit close to the disabled grey.
+        var g = 0.5f + 0.35f * ((0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B));
+        return new Color(g, g * 0.96f, g * 0.89f, c.A);
+    }
 
     /// <summary>Whether a hit at this canvas point counts. The whole rectangle by default.</summary>
     public virtual bool IsRaycastLocationValid(Vector2 canvasPoint) => true;

@@ -34,24 +34,49 @@ public enum GridConstraint
 /// <summary>Places children in a grid of equal cells (bag slots, reward cells).</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
+    private GridConstraint _constraint = GridConstraint.Flexible;
+    private GridAxis _startAxis = GridAxis.Horizontal;
+    private GridCorner _startCorner = GridCorner.UpperLeft;
+    private Vector2 _spacing;
+    private Vector2 _cellSize = new(100, 100);
     private int _constraintCount = 2;
 
-    public Vector2 CellSize { get; set; } = new(100, 100);
+    public Vector2 CellSize
+    {
+        get => _cellSize;
+        set => Set(ref _cellSize, value);
+    }
 
     /// <summary>Gaps between columns (X) and rows (Y).</summary>
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing
+    {
+        get => _spacing;
+        set => Set(ref _spacing, value);
+    }
 
-    public GridCorner StartCorner { get; set; } = GridCorner.UpperLeft;
+    public GridCorner StartCorner
+    {
+        get => _startCorner;
+        set => Set(ref _startCorner, value);
+    }
 
-    public GridAxis StartAxis { get; set; } = GridAxis.Horizontal;
+    public GridAxis StartAxis
+    {
+        get => _startAxis;
+        set => Set(ref _startAxis, value);
+    }
 
-    public GridConstraint Constraint { get; set; } = GridConstraint.Flexible;
+    public GridConstraint Constraint
+    {
+        get => _constraint;
+        set => Set(ref _constraint, value);
+    }
 
     /// <summary>Columns or rows for the fixed constraints; at least 1.</summary>
     public int ConstraintCount
     {
         get => _constraintCount;
-        set => _constraintCount = Math.Max(1, value);
+        set => Set(ref _constraintCount, Math.Max(1, value));
     }
 
     protected override (float Min, float Preferred, float Flexible) Calculate(int axis)

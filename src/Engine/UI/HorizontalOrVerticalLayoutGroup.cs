@@ -7,27 +7,57 @@ namespace Engine.UI;
 /// </summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
+    private bool _reverseArrangement;
+    private bool _childForceExpandHeight;
+    private bool _childForceExpandWidth;
+    private bool _childControlHeight;
+    private bool _childControlWidth;
+    private float _spacing;
     private readonly bool _vertical;
 
     protected HorizontalOrVerticalLayoutGroup(bool vertical) => _vertical = vertical;
 
     /// <summary>Gap between neighbouring children.</summary>
-    public float Spacing { get; set; }
+    public float Spacing
+    {
+        get => _spacing;
+        set => Set(ref _spacing, value);
+    }
 
     /// <summary>Sets the children's widths from their layout sizes.</summary>
-    public bool ChildControlWidth { get; set; }
+    public bool ChildControlWidth
+    {
+        get => _childControlWidth;
+        set => Set(ref _childControlWidth, value);
+    }
 
     /// <summary>Sets the children's heights from their layout sizes.</summary>
-    public bool ChildControlHeight { get; set; }
+    public bool ChildControlHeight
+    {
+        get => _childControlHeight;
+        set => Set(ref _childControlHeight, value);
+    }
 
     /// <summary>Children take a share of spare width (with width control they grow; without it they are spread out).</summary>
-    public bool ChildForceExpandWidth { get; set; }
+    public bool ChildForceExpandWidth
+    {
+        get => _childForceExpandWidth;
+        set => Set(ref _childForceExpandWidth, value);
+    }
 
     /// <summary>Children take a share of spare height.</summary>
-    public bool ChildForceExpandHeight { get; set; }
+    public bool ChildForceExpandHeight
+    {
+        get => _childForceExpandHeight;
+        set => Set(ref _childForceExpandHeight, value);
+    }
 
     /// <summary>Lays the children out last to first.</summary>
-    public bool ReverseArrangement { get; set; }
+    public bool ReverseArrangement
+    {
+        get => _reverseArrangement;
+        set => Set(ref _reverseArrangement, value);
+    }
 
     private int MainAxis => _vertical ? 1 : 0;
 

@@ -38,9 +38,21 @@ public sealed class Image : Graphic
 {
     private const int RadialCells = 16;
     private float _fillAmount = 1f;
+    private Sprite? _sprite;
 
     /// <summary>The picture; null draws a filled rectangle in the colour.</summary>
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (!ReferenceEquals(_sprite, value))
+            {
+                _sprite = value;
+                LayoutSystem.ContentChanged(GameObject);
+            }
+        }
+    }
 
     public ImageType Type { get; set; } = ImageType.Simple;
 
@@ -62,6 +74,12 @@ public sealed class Image : Graphic
     /// <summary>Keeps the sprite's proportions, centred in the rectangle.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>
+    /// Canvas units a sliced sprite's border pixel takes (1: one to one). A panel picture drawn at twice its size
+    /// for sharpness uses 0.5 so its frame keeps the designed width.
+    /// </summary>
+    public float BorderScale { get; set; } = 1f;
+
     /// <summary>Corner radius in canvas units for sprite-less panels.</summary>
     public float CornerRadius { get; set; }
 
@@ -76,7 +94,7 @@ public sealed class Image : Graphic
 
     protected override void OnDraw(DrawContext context, RectF rect)
     {
-        if (PreserveAspect && Sprite != null)
+        if (PreserveAspect && Sprite != null && Type != ImageType.Sliced)
         {
             rect = FitAspect(rect, Sprite.Width / (float)Sprite.Height);
         }
@@ -87,7 +105,50 @@ public sealed class Image : Graphic
             return;
         }
 
+        if (Type == ImageType.Sliced && Sprite is { Border.IsZero: false } sliced)
+        {
+            DrawSliced(context, rect, sliced);
+            return;
+        }
+
         DrawPart(context, rect, new RectF(0, 0, 1, 1), rect);
+    }
+
+    private void DrawSliced(DrawContext context, RectF rect, Sprite sprite)
+    {
+        Span<SlicePart> parts = stackalloc SlicePart[9];
+        var n = NineSlice.Compute(rect, sprite.Border, sprite.Width, sprite.Height, parts, BorderScale);
+        var tint = HasGradient ? DrawGradient.Top : DrawColor;
+        for (var i = 0; i < n; i++)
+        {
+            DrawSpritePart(context, sprite, parts[i].Target, tint, parts[i].Source, 0f);
+        }
+    }
+
+    private void DrawSpritePart(DrawContext context, Sprite sprite, RectF part, Color tint, RectF? source, float rotation)
+    {
+        if (!Greyed)
+        {
+            context.DrawSprite(sprite, part, tint, source, rotation);
+            return;
+        }
+
+        // A greyed picture: the renderer greys the picture's own colours, so the tint keeps only the fade.
+        var alpha = tint.A * context.Alpha;
+        if (alpha <= 0 || !context.IsVisible(part))
+        {
+            return;
+        }
+
+        context.List.Add(new DrawCommand
+        {
+            Kind = DrawKind.GreySprite,
+            Rect = context.ToPixels(part),
+            Color = Color.White with { A = alpha },
+            Sprite = sprite,
+            Source = source ?? new RectF(0, 0, 1, 1),
+            Rotation = rotation,
+        });
     }
 
     private void DrawFilled(DrawContext context, RectF rect)
@@ -207,7 +268,7 @@ public sealed class Image : Graphic
         }
 
         var tint = HasGradient ? DrawGradient.Top : DrawColor;
-        context.DrawSprite(Sprite, part, tint, source == new RectF(0, 0, 1, 1) ? null : source, Transform.LocalRotation);
+        DrawSpritePart(context, Sprite, part, tint, source == new RectF(0, 0, 1, 1) ? null : source, Transform.LocalRotation);
     }
 
     private static RectF FitAspect(RectF rect, float aspect)

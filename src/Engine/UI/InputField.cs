@@ -28,9 +28,11 @@ public enum ContentType
 public delegate char InputValidator(string text, int charIndex, char addedChar);
 
 /// <summary>
-/// A single-line text field. It is edited while focused (selected by the event system or clicked): typed
-/// characters, Backspace, Delete, Left, Right, Home, End, Enter (submits and ends the edit), Escape (ends the
-/// edit), Ctrl+V (pastes, every character passing the checks) and Ctrl+C (copies, except passwords).
+/// A single-line text field. It is edited while focused (selected by the event system or clicked; a click puts
+/// the caret where it lands): typed characters, Backspace, Delete, Left, Right, Home, End, Enter (submits and ends
+/// the edit), Escape (ends the edit), Ctrl+A (selects all; what is typed or pasted next replaces it), Ctrl+V
+/// (pastes, every character passing the checks) and Ctrl+C (copies, except passwords). A character refused because
+/// the field is full flashes the field (<see cref="OnLimitReached"/>) rather than vanishing unseen.
 /// </summary>
 public sealed class InputField : Selectable, ISelectHandler, ITextInputHandler, IPointerClickHandler, IDrawable
 {
@@ -40,6 +42,43 @@ public sealed class InputField : Selectable, ISelectHandler, ITextInputHandler, 
     private Text? _placeholder;
     private char _pendingHighSurrogate;
     private double _focusTime;
+    private int _anchor = -1;
+    private double _limitTime = double.NegativeInfinity;
+
+    /// <summary>How long the full-field flash lasts, in seconds.</summary>
+    public const float LimitFlashSeconds = 0.3f;
+
+    /// <summary>Raised when a typed or pasted character is refused because the field holds <see cref="CharacterLimit"/> already.</summary>
+    public UIEvent OnLimitReached { get; private set; } = new();
+
+    /// <summary>Colour of the full-field flash (cinnabar, half see-through).</summary>
+    public Color LimitFlashColor { get; set; } = new(0.7f, 0.23f, 0.18f, 0.45f);
+
+    /// <summary>Colour behind selected text.</summary>
+    public Color SelectionColor { get; set; } = new(0.79f, 0.64f, 0.36f, 0.55f);
+
+    /// <summary>Strength of the full-field flash now: 1 when a character was just refused, fading to 0.</summary>
+    public float LimitFlash
+    {
+        get
+        {
+            var t = (float)(Time.RealTime - _limitTime);
+            return t < 0 || t >= LimitFlashSeconds ? 0f : 1f - (t / LimitFlashSeconds);
+        }
+    }
+
+    /// <summary>Whether part of the text is selected (Ctrl+A selects all).</summary>
+    public bool HasSelection => _anchor >= 0 && _anchor != _caret;
+
+    /// <summary>The selected text; empty when nothing is selected.</summary>
+    public string SelectedText => HasSelection ? _text[Math.Min(_anchor, _caret)..Math.Max(_anchor, _caret)] : string.Empty;
+
+    /// <summary>Selects the whole text, caret at the end.</summary>
+    public void SelectAll()
+    {
+        _caret = _text.Length;
+        _anchor = _text.Length > 0 ? 0 : -1;
+    }
 
     /// <summary>Raised with the text after every change.</summary>
     public UIEvent<string> OnValueChanged { get; private set; } = new();
@@ -118,6 +157,7 @@ public sealed class InputField : Selectable, ISelectHandler, ITextInputHandler, 
 
         IsFocused = true;
         _caret = _text.Length;
+        _anchor = -1;
         _focusTime = Time.RealTime;
         _pendingHighSurrogate = '\0';
     }
@@ -131,6 +171,7 @@ public sealed class InputField : Selectable, ISelectHandler, ITextInputHandler, 
         }
 
         IsFocused = false;
+        _anchor = -1;
         _pendingHighSurrogate = '\0';
         OnEndEdit.Invoke(_text);
     }
@@ -144,9 +185,56 @@ public sealed class InputField : Selectable, ISelectHandler, ITextInputHandler, 
         if (IsInteractable())
         {
             ActivateInputField();
+            _anchor = -1;
+            _caret = CaretAt(e.Position.X);
+            _focusTime = Time.RealTime;
             e.Used = true;
         }
     }
+
+    /// <summary>The caret index nearest to a canvas x over the label (the end when there is no label).</summary>
+    public int CaretAt(float canvasX)
+    {
+        var label = _textComponent;
+        var fonts = EngineHost.Current?.Fonts;
+        if (label == null || fonts == null || _text.Length == 0)
+        {
+            return _text.Length;
+        }
+
+        var rect = label.Transform.WorldRect;
+        var sx = MathF.Abs(label.Transform.LossyScale.X);
+        if (sx <= 0)
+        {
+            return _text.Length;
+        }
+
+        var shown = label.Value;
+        var full = fonts.MeasureWidth(shown, label.FontSize);
+        var local = ((canvasX - rect.X) / sx) - ((label.Transform.Size.X - full) * label.Alignment.Horizontal());
+
+        // Walk the shown characters; the caret goes to the nearer side of the one under the pointer.
+        int shownIndex = 0, textIndex = 0;
+        var before = 0f;
+        while (shownIndex < shown.Length)
+        {
+            var n = char.IsHighSurrogate(shown[shownIndex]) && shownIndex + 1 < shown.Length ? 2 : 1;
+            var after = fonts.MeasureWidth(shown.AsSpan(0, shownIndex + n), label.FontSize);
+            if (local < (before + after) / 2f)
+            {
+                break;
+            }
+
+            before = after;
+            shownIndex += n;
+            textIndex += ContentType == ContentType.Password ? CharLength(textIndex) : n;
+        }
+
+        return Math.Min(textIndex, _text.Length);
+    }
+
+    private int CharLength(int index) =>
+        index + 1 < _text.Length && char.IsHighSurrogate(_text[index]) && char.IsLowSurrogate(_text[index + 1]) ? 2 : 1;
 
     public void OnTextInput(char c)
     {
@@ -165,6 +253,7 @@ public sealed class InputField : Selectable, ISelectHandler, ITextInputHandler, 
         {
             if (_pendingHighSurrogate != '\0')
             {
+                DeleteSelection();
                 TryInsertPair(_pendingHighSurrogate, c);
             }
 
@@ -174,6 +263,11 @@ public sealed class InputField : Selectable, ISelectHandler, ITextInputHandler, 
         }
 
         _pendingHighSurrogate = '\0';
+        if (c >= ' ' && c != '\u007f' && HasSelection && Check(_text, Math.Min(_anchor, _caret), c) != '\0')
+        {
+            DeleteSelection();
+        }
+
         TryInsert(c);
         NotifyIfChanged();
     }
@@ -193,15 +287,28 @@ public sealed class InputField : Selectable, ISelectHandler, ITextInputHandler, 
 
         switch (key)
         {
+            case Key.A when control:
+                SelectAll();
+                break;
             case Key.V when control:
                 Paste();
                 break;
             case Key.C when control:
                 if (ContentType != ContentType.Password && _text.Length > 0)
                 {
-                    EngineHost.Current?.Platform.SetClipboardText(_text);
+                    EngineHost.Current?.Platform.SetClipboardText(HasSelection ? SelectedText : _text);
                 }
 
+                break;
+            case Key.Backspace or Key.Delete when !ReadOnly && HasSelection:
+                DeleteSelection();
+                NotifyIfChanged();
+                break;
+            case Key.Left when HasSelection:
+                _caret = Math.Min(_anchor, _caret);
+                break;
+            case Key.Right when HasSelection:
+                _caret = Math.Max(_anchor, _caret);
                 break;
             case Key.Backspace when !ReadOnly:
                 if (_caret > 0)
@@ -255,6 +362,12 @@ public sealed class InputField : Selectable, ISelectHandler, ITextInputHandler, 
                 break;
         }
 
+        // Any key but the one that selected ends the selection (Ctrl and Shift alone keep it).
+        if (!(key == Key.A && control) && key is not (Key.LeftControl or Key.RightControl or Key.LeftShift or Key.RightShift or Key.C))
+        {
+            _anchor = -1;
+        }
+
         _focusTime = Time.RealTime;
     }
 
@@ -271,6 +384,8 @@ public sealed class InputField : Selectable, ISelectHandler, ITextInputHandler, 
         {
             return;
         }
+
+        DeleteSelection();
 
         for (var i = 0; i < clip.Length; i++)
         {
@@ -300,9 +415,20 @@ public sealed class InputField : Selectable, ISelectHandler, ITextInputHandler, 
     /// <summary>Draws the blinking caret while focused.</summary>
     public void Draw(DrawContext context)
     {
+        var flash = LimitFlash;
+        if (flash > 0)
+        {
+            context.FillRect(Transform.WorldRect, LimitFlashColor with { A = LimitFlashColor.A * flash });
+        }
+
         if (!IsFocused || _textComponent == null || !_textComponent.IsActiveAndEnabled)
         {
             return;
+        }
+
+        if (HasSelection)
+        {
+            DrawSelection(context, _textComponent);
         }
 
         if ((Time.RealTime - _focusTime) % 1.0 >= 0.5)
@@ -326,6 +452,36 @@ public sealed class InputField : Selectable, ISelectHandler, ITextInputHandler, 
         context.FillRect(new RectF(rect.X + x * sx, rect.Y + (top - lineHeight) * sy, MathF.Max(2f, 2f * sx), lineHeight * sy), CaretColor);
     }
 
+    private void DrawSelection(DrawContext context, Text label)
+    {
+        var rect = label.Transform.WorldRect;
+        var scale = label.Transform.LossyScale;
+        var sx = MathF.Abs(scale.X);
+        var sy = MathF.Abs(scale.Y);
+        var shown = label.Value;
+        var from = ShownIndex(Math.Min(_anchor, _caret), shown);
+        var to = ShownIndex(Math.Max(_anchor, _caret), shown);
+        var full = context.Fonts.MeasureWidth(shown, label.FontSize);
+        var x0 = context.Fonts.MeasureWidth(shown.AsSpan(0, from), label.FontSize);
+        var x1 = context.Fonts.MeasureWidth(shown.AsSpan(0, to), label.FontSize);
+        var lineHeight = context.Fonts.LineHeight(label.FontSize) * label.LineSpacing;
+        var size = label.Transform.Size;
+        var left = (size.X - full) * label.Alignment.Horizontal();
+        var top = size.Y - (size.Y - lineHeight) * label.Alignment.VerticalFromTop();
+        context.FillRect(new RectF(rect.X + (left + x0) * sx, rect.Y + (top - lineHeight) * sy, (x1 - x0) * sx, lineHeight * sy), SelectionColor);
+    }
+
+    // A text index as an index into what the label shows (one '*' a character for passwords).
+    private int ShownIndex(int textIndex, string shown)
+    {
+        if (ContentType != ContentType.Password)
+        {
+            return Math.Min(textIndex, shown.Length);
+        }
+
+        return Math.Min(CountChars(_text[..Math.Min(textIndex, _text.Length)]), shown.Length);
+    }
+
     protected internal override void OnEnable()
     {
         base.OnEnable();
@@ -343,7 +499,9 @@ public sealed class InputField : Selectable, ISelectHandler, ITextInputHandler, 
         OnValueChanged = new UIEvent<string>();
         OnEndEdit = new UIEvent<string>();
         OnSubmit = new UIEvent<string>();
+        OnLimitReached = new UIEvent();
         IsFocused = false;
+        _anchor = -1;
         _lastNotified = null;
     }
 
@@ -362,11 +520,54 @@ public sealed class InputField : Selectable, ISelectHandler, ITextInputHandler, 
         }
     }
 
-    private bool HasRoom(int count) => CharacterLimit <= 0 || _text.Length + count <= CharacterLimit;
+    private bool HasRoom(int count)
+    {
+        if (CharacterLimit <= 0 || _text.Length + count <= CharacterLimit)
+        {
+            return true;
+        }
+
+        // Tell the player the field is full, at most once a frame (a long paste is one refusal).
+        if (_limitTime != Time.RealTime)
+        {
+            _limitTime = Time.RealTime;
+            OnLimitReached.Invoke();
+        }
+
+        return false;
+    }
+
+    private void DeleteSelection()
+    {
+        if (!HasSelection)
+        {
+            _anchor = -1;
+            return;
+        }
+
+        var from = Math.Min(_anchor, _caret);
+        var to = Math.Max(_anchor, _caret);
+        _lastNotified ??= _text;
+        _text = _text.Remove(from, to - from);
+        _caret = from;
+        _anchor = -1;
+        UpdateLabel();
+    }
 
     private void TryInsert(char c)
     {
-        if (c < ' ' || c == '\u007f' || !HasRoom(1))
+        if (c < ' ' || c == '\u007f')
+        {
+            return;
+        }
+
+        // A character the field refuses anyway does not count against a full field.
+        if (CharacterLimit > 0 && _text.Length >= CharacterLimit && Check(_text, _caret, c) == '\0')
+        {
+            return;
+        }
+
+        if (!HasRoom(1))
         {
             return;
         }

@@ -1,100 +1,254 @@
 namespace Engine.UI;
 
+/// <summary>A layout group or size fitter: something the layout phase runs when its inputs changed.</summary>
+internal interface ILayoutController
+{
+    /// <summary>True when something the controller reads changed since it last ran.</summary>
+    bool LayoutDirty { get; set; }
+
+    /// <summary>Set by the system that runs it while the controller is enabled in a host's scene.</summary>
+    LayoutSystem? LayoutOwner { get; set; }
+
+    /// <summary>Arranges or fits now.</summary>
+    void RunLayout();
+
+    /// <summary>Settings the controller cannot see being changed (a mutable padding): true when they differ from the last run.</summary>
+    bool SettingsChanged();
+}
+
 /// <summary>
-/// The layout phase: every frame, after late updates and before drawing, size fitters and layout groups of the
-/// live scene run, parents before children and, on one object, the fitter before the group.
+/// One host's layout phase: after late updates and before drawing, the size fitters and layout groups whose
+/// inputs changed run, parents before children and, on one object, the fitter before the group. A settled screen
+/// runs none. Inputs are reported where they change (<see cref="ContentChanged"/>, <see cref="ChildrenChanged"/>,
+/// <see cref="SizeChanged"/>, <see cref="PlacementChanged"/>): the marks go to the controllers of the object and
+/// up through the ancestors whose groups depend on their children, and, for a new size, down to stretched
+/// descendants. Controllers marked again during the pass by a later one run again in the same frame, a few rounds
+/// at most; what is still marked then runs next frame.
 /// </summary>
-internal static class LayoutSystem
+internal sealed class LayoutSystem(EngineState state)
 {
     public const string SystemName = "UI layout";
 
-    private static readonly List<Component> Registered = [];
-    private static readonly List<(int Depth, int Kind, int Order, Component C)> Work = [];
-    private static EngineHost? _host;
+    /// <summary>Passes over marked controllers allowed in one frame.</summary>
+    private const int MaxRounds = 4;
 
-    static LayoutSystem()
+    private readonly List<ILayoutController> _registered = [];
+    private readonly List<(int Depth, int Kind, int Order, ILayoutController C)> _work = [];
+    private System.Numerics.Vector2 _canvasSize = new(float.NaN, float.NaN);
+
+    [ThreadStatic]
+    private static ILayoutController? _runningAnywhere;
+
+    public void Register(ILayoutController c)
     {
-        EngineHost.Created += Attach;
+        if (c.LayoutOwner == this)
+        {
+            c.LayoutDirty = true;
+            return;
+        }
+
+        c.LayoutOwner?.Unregister(c);
+        c.LayoutOwner = this;
+        c.LayoutDirty = true;
+        _registered.Add(c);
     }
 
-    public static void Register(Component c)
+    public void Unregister(ILayoutController c)
     {
-        EnsureAttached();
-        if (!Registered.Contains(c))
+        if (c.LayoutOwner == this)
         {
-            Registered.Add(c);
+            c.LayoutOwner = null;
+            _registered.Remove(c);
         }
     }
 
-    public static void Unregister(Component c) => Registered.Remove(c);
+    /// <summary>Registers with the host whose scene holds the controller (enabled).</summary>
+    public static void Enable(ILayoutController c, Component component) => EngineState.Of(component).Layout.Register(c);
 
-    /// <summary>Runs one layout pass.</summary>
-    public static void Run()
+    /// <summary>Leaves the system the controller is registered with (disabled or destroyed).</summary>
+    public static void Disable(ILayoutController c) => c.LayoutOwner?.Unregister(c);
+
+    /// <summary>Runs the marked controllers.</summary>
+    public void Run()
     {
-        if (Registered.Count == 0)
+        var frameRuns = 0;
+        if (_registered.Count == 0)
+        {
+            Finish(frameRuns);
+            return;
+        }
+
+        var scene = state.Host?.Scene;
+        if (scene != null && scene.CanvasSize != _canvasSize)
+        {
+            // A new window size reaches every rectangle stretched to the canvas.
+            _canvasSize = scene.CanvasSize;
+            foreach (var c in _registered)
+            {
+                c.LayoutDirty = true;
+            }
+        }
+
+        for (var round = 0; round < MaxRounds; round++)
+        {
+            _work.Clear();
+            for (var i = _registered.Count - 1; i >= 0; i--)
+            {
+                var c = _registered[i];
+                var component = (Component)c;
+                if (!component.IsAlive || (scene != null && component.GameObject.Scene != scene))
+                {
+                    // Destroyed without being disabled first, or moved out of this host's scene.
+                    c.LayoutOwner = null;
+                    _registered.RemoveAt(i);
+                    continue;
+                }
+
+                if (c.SettingsChanged())
+                {
+                    c.LayoutDirty = true;
+                }
+
+                if (c.LayoutDirty && component.IsActiveAndEnabled)
+                {
+                    _work.Add((Depth(component.GameObject), c is ContentSizeFitter ? 0 : 1, i, c));
+                }
+            }
+
+            if (_work.Count == 0)
+            {
+                break;
+            }
+
+            if (_work.Count > 1)
+            {
+                _work.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Kind != b.Kind ? a.Kind.CompareTo(b.Kind) : a.Order.CompareTo(b.Order));
+            }
+
+            for (var i = 0; i < _work.Count; i++)
+            {
+                var c = _work[i].C;
+                if (!c.LayoutDirty)
+                {
+                    continue;
+                }
+
+                c.LayoutDirty = false;
+                var previous = _runningAnywhere;
+                _runningAnywhere = c;
+                try
+                {
+                    c.RunLayout();
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex, $"layout of {((Component)c).GameObject.PathName}");
+                }
+                finally
+                {
+                    _runningAnywhere = previous;
+                }
+
+                frameRuns++;
+            }
+        }
+
+        _work.Clear();
+        Finish(frameRuns);
+    }
+
+    private void Finish(int frameRuns)
+    {
+        state.Stats.LayoutsArranged = frameRuns;
+        state.Stats.LayoutsArrangedTotal += frameRuns;
+    }
+
+    // ---- marks ----------------------------------------------------------------------------------------------
+
+    /// <summary>What <paramref name="o"/> asks of layout changed (its text, sprite, layout element, a controller came or went).</summary>
+    public static void ContentChanged(GameObject? o)
+    {
+        if (o == null)
         {
             return;
         }
 
-        var scene = EngineHost.Current?.Scene;
-        Work.Clear();
-        for (var i = Registered.Count - 1; i >= 0; i--)
-        {
-            var c = Registered[i];
-            if (!c.IsAlive || c.GameObject.Scene != scene)
-            {
-                // Left over from a host that is gone, or destroyed without being disabled first.
-                Registered.RemoveAt(i);
-                continue;
-            }
-
-            if (!c.IsActiveAndEnabled)
-            {
-                continue;
-            }
-
-            Work.Add((Depth(c.GameObject), c is ContentSizeFitter ? 0 : 1, i, c));
-        }
-
-        Work.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Kind != b.Kind ? a.Kind.CompareTo(b.Kind) : a.Order.CompareTo(b.Order));
-        foreach (var (_, _, _, c) in Work)
-        {
-            try
-            {
-                switch (c)
-                {
-                    case ContentSizeFitter f:
-                        f.Fit();
-                        break;
-                    case LayoutGroup g:
-                        g.Arrange();
-                        break;
-                }
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex, $"layout of {c.GameObject.PathName}");
-            }
-        }
+        MarkControllers(o);
+        ChildrenChanged(o.Parent);
     }
 
-    private static void EnsureAttached()
+    /// <summary>
+    /// The children of <paramref name="o"/> changed (added, removed, reordered, shown or hidden, their sizes or
+    /// placement): its groups and, while each ancestor's size comes from its children, theirs.
+    /// </summary>
+    public static void ChildrenChanged(GameObject? o)
     {
-        var host = EngineHost.Current;
-        if (host != null && host != _host)
+        for (var p = o; p != null; p = p.Parent)
         {
-            Attach(host);
+            if (!HasGroup(p))
+            {
+                return;
+            }
+
+            MarkControllers(p);
         }
     }
 
-    private static void Attach(EngineHost host)
+    /// <summary>Someone moved <paramref name="o"/> (position or pivot): the group of its parent places it.</summary>
+    public static void PlacementChanged(GameObject o) => ChildrenChanged(o.Parent);
+
+    /// <summary>The rectangle of <paramref name="o"/> took a new size (or new anchors).</summary>
+    public static void SizeChanged(GameObject o)
     {
-        _host = host;
-        if (!host.HasSystem(SystemName))
+        ContentChanged(o);
+        MarkStretched(o);
+    }
+
+    private static void MarkStretched(GameObject o)
+    {
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            host.AddSystem(FramePhase.Layout, 0, SystemName, Run);
+            var c = children[i];
+            var t = c.Transform;
+            var min = t.AnchorMin;
+            var max = t.AnchorMax;
+            if (min.X != max.X || min.Y != max.Y)
+            {
+                MarkControllers(c);
+                MarkStretched(c);
+            }
         }
     }
+
+    private static void MarkControllers(GameObject o)
+    {
+        var components = o.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ILayoutController c && !ReferenceEquals(c, _runningAnywhere))
+            {
+                c.LayoutDirty = true;
+            }
+        }
+    }
+
+    private static bool HasGroup(GameObject o)
+    {
+        var components = o.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is LayoutGroup { Enabled: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the component is one layout reads (so enabling or disabling it changes what its object asks for).</summary>
+    public static bool ReadByLayout(Component c) => c is Text or Image or LayoutElement or LayoutGroup or ContentSizeFitter;
 
     private static int Depth(GameObject o)
     {

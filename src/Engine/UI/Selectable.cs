@@ -5,7 +5,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// Base of the interactive widgets: the interactable switch and the colour tint of a target graphic for the
-/// normal, hovered, pressed and disabled looks.
+/// normal, hovered (about 10 % lighter), pressed (darker) and disabled looks. Disabled also turns every graphic of
+/// the widget (its label too) a flat grey, so it reads as disabled whatever its colours.
 /// </summary>
 public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
@@ -32,11 +33,16 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     public Color NormalColor { get; set; } = Color.White;
 
-    public Color HighlightedColor { get; set; } = new(0.96f, 0.96f, 0.96f);
+    /// <summary>Tint while hovered; channels above 1 lighten.</summary>
+    public Color HighlightedColor { get; set; } = new(1.1f, 1.1f, 1.1f);
 
-    public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
+    public Color PressedColor { get; set; } = new(0.8f, 0.8f, 0.8f);
 
-    public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+    /// <summary>Tint while disabled, over the grey the graphics turn.</summary>
+    public Color DisabledColor { get; set; } = new(1f, 1f, 1f, 0.85f);
+
+    /// <summary>Whether disabling turns the widget's graphics grey (on by default).</summary>
+    public bool GreyWhenDisabled { get; set; } = true;
 
     /// <summary>True between a press on the widget and its release.</summary>
     public bool IsPressed { get; private set; }
@@ -88,16 +94,35 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>Sets the target graphic's tint for the current state.</summary>
     protected void ApplyTint()
     {
-        if (TargetGraphic == null)
+        var disabled = !IsInteractableForTint();
+        if (TargetGraphic != null)
+        {
+            TargetGraphic.Tint = disabled ? DisabledColor
+                : IsPressed ? PressedColor
+                : IsHovered ? HighlightedColor
+                : NormalColor;
+        }
+
+        var grey = disabled && GreyWhenDisabled;
+        if (grey == _greyed || GameObject == null)
         {
             return;
         }
 
-        TargetGraphic.Tint = !IsInteractableForTint() ? DisabledColor
-            : IsPressed ? PressedColor
-            : IsHovered ? HighlightedColor
-            : NormalColor;
+        // Only on a change of state: the walk over the widget's graphics is not a per-frame cost.
+        _greyed = grey;
+        if (TargetGraphic != null)
+        {
+            TargetGraphic.Greyed = grey;
+        }
+
+        foreach (var g in GameObject.GetComponentsInChildren<Graphic>(includeInactive: true))
+        {
+            g.Greyed = grey;
+        }
     }
+
+    private bool _greyed;
 
     // The tint follows the own switch and the groups; an object that is merely not live yet keeps its normal look.
     private bool IsInteractableForTint() => _interactable && (GameObject == null || CanvasGroup.AllowsInteraction(GameObject));

@@ -22,6 +22,10 @@ public enum VerticalWrapMode
 public sealed class Text : Graphic, ITextSource
 {
     private string _value = string.Empty;
+    private float _fontSize = 24;
+    private bool _wrap = true;
+    private bool _richText = true;
+    private float _lineSpacing = 1f;
 
     // Two cached layouts: unwrapped (preferred width) and wrapped at the current width (drawing, height).
     private LayoutCache _free;
@@ -35,24 +39,60 @@ public sealed class Text : Graphic, ITextSource
     public string Value
     {
         get => _value;
-        set => _value = value ?? string.Empty;
+        set
+        {
+            value ??= string.Empty;
+            if (!string.Equals(_value, value, StringComparison.Ordinal))
+            {
+                _value = value;
+                LayoutSystem.ContentChanged(GameObject);
+            }
+        }
     }
 
     /// <summary>Font size in canvas units.</summary>
-    public float FontSize { get; set; } = 24;
+    public float FontSize
+    {
+        get => _fontSize;
+        set => SetMeasured(ref _fontSize, value);
+    }
 
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
 
+    private TextFace _face;
+
     /// <summary>True wraps lines at the rectangle's width; false lets them run on.</summary>
-    public bool Wrap { get; set; } = true;
+    public bool Wrap
+    {
+        get => _wrap;
+        set => SetMeasured(ref _wrap, value);
+    }
 
     public VerticalWrapMode VerticalOverflow { get; set; } = VerticalWrapMode.Truncate;
 
     /// <summary>Whether markup is interpreted; when off the text is shown exactly as it stands.</summary>
-    public bool RichText { get; set; } = true;
+    public bool RichText
+    {
+        get => _richText;
+        set => SetMeasured(ref _richText, value);
+    }
+
+    /// <summary>The face: body, or the brush face for titles and large numbers.</summary>
+    public TextFace Face
+    {
+        get => _face;
+        set => SetMeasured(ref _face, value);
+    }
+
+    /// <summary>A dark edge around the letters so they read on a picture; transparent (the default) draws none.</summary>
+    public Color Outline { get; set; } = Color.Clear;
 
     /// <summary>Multiplier of the font's line height.</summary>
-    public float LineSpacing { get; set; } = 1f;
+    public float LineSpacing
+    {
+        get => _lineSpacing;
+        set => SetMeasured(ref _lineSpacing, value);
+    }
 
     /// <summary>The text as the player sees it (markup removed).</summary>
     public string VisibleText
@@ -89,7 +129,17 @@ public sealed class Text : Graphic, ITextSource
 
     public override string ToString() => $"Text({VisibleText})";
 
-    private static IFontMetrics CurrentFonts => EngineHost.Current?.Fonts ?? FixedFontMetrics.Instance;
+    private IFontMetrics CurrentFonts => (GameObject?.Scene?.Host?.Fonts ?? EngineHost.Current?.Fonts ?? FixedFontMetrics.Instance).ForFace(Face);
+
+    // A setting that changes the label's measured size: layout above it must run again.
+    private void SetMeasured<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            LayoutSystem.ContentChanged(GameObject);
+        }
+    }
 
     protected override void OnDraw(DrawContext context, RectF rect)
     {
@@ -99,7 +149,7 @@ public sealed class Text : Graphic, ITextSource
         }
 
         var size = DrawSize;
-        var layout = GetLayout(context.Fonts, Wrap ? size.X : null);
+        var layout = GetLayout(context.Fonts.ForFace(Face), Wrap ? size.X : null);
         if (layout.Lines.Count == 0)
         {
             return;
@@ -151,10 +201,27 @@ public sealed class Text : Graphic, ITextSource
             {
                 var color = p.Color is { } c ? c with { A = c.A * lineColor.A } : lineColor;
                 var topLeft = new Vector2(rect.X + (lineX + p.X) * sx, rect.Y + y * sy);
-                context.DrawText(p.Text, topLeft, p.FontSize * sy, line.Height * sy, p.Width * sx, color);
+                if (Outline.A > 0)
+                {
+                    DrawOutline(context, p.Text, topLeft, p.FontSize * sy, line.Height * sy, p.Width * sx, color.A);
+                }
+
+                context.DrawText(p.Text, topLeft, p.FontSize * sy, line.Height * sy, p.Width * sx, color, Face);
             }
 
             y -= line.Height;
+        }
+    }
+
+    // Eight offset copies under the letters, about a twelfth of the size away.
+    private void DrawOutline(DrawContext context, string text, Vector2 topLeft, float size, float height, float width, float alpha)
+    {
+        var d = MathF.Max(1f, size / 14f);
+        var c = Outline with { A = Outline.A * alpha };
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.PI / 4f;
+            context.DrawText(text, topLeft + new Vector2(MathF.Cos(a) * d, MathF.Sin(a) * d), size, height, width, c, Face);
         }
     }
 

@@ -1,3 +1,4 @@
+using Client.Framework.Kit;
 using Engine;
 using Engine.Audio;
 using Engine.Tweens;
@@ -40,6 +41,17 @@ public sealed class DemoScreen : Component
         yield return Engine.UI.RichText.Strip(DemoLayout.Subtitle);
         yield return DemoLayout.Placeholder;
         yield return DemoLayout.VolumeLabel;
+        yield return DemoLayout.DisabledLabel;
+        foreach (var (_, _, name, count) in DemoLayout.Rewards)
+        {
+            yield return name + 奖励格布局.数值文本(count);
+        }
+
+        foreach (var (_, amount) in DemoLayout.Currencies)
+        {
+            yield return amount;
+        }
+
         yield return Welcome;
         yield return "点击了「」查看弟子：已填写门派名字第位等级%";
         foreach (var (_, label) in DemoLayout.Buttons)

@@ -24,13 +24,13 @@ public static class 账号请求
             return false;
         }
 
-        if (length <= 0 || length > 最长密码字节 || !reader.Seek(9) || !reader.TryString32(out var text))
+        if (length <= 0 || length > 最长密码字节 || !reader.Seek(9) || !reader.TryInt32(out _) || !reader.TryBytes(length, out var bytes))
         {
             return false;
         }
 
-        密码 = text;
-        return true;
+        // Strict: bytes that are not UTF-8 are a refused request, never a password made of replacement marks.
+        return Wire.TryDecodeStrict(bytes, out 密码);
     }
 }
 

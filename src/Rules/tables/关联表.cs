@@ -4,8 +4,8 @@ namespace Client.Tables;
 
 /// <summary>
 /// Names that the static tables embed but other parts of the client own: martial arts and mountains.
-/// The owning table points its hook here once it is built; until then a stand-in text keeps the bond
-/// descriptions, the arena shop and the guard names buildable.
+/// The owning table points its hook here when it is built, before the tables that embed the names; a name that
+/// is still missing is logged and shows as an empty text, never as an invented one.
 /// </summary>
 public static class 关联表
 {
@@ -18,9 +18,15 @@ public static class 关联表
     /// <summary>Name of the mountain at a position of the mountain table, or null when there is none.</summary>
     public static Func<int, string?> 名山名字 = _ => null;
 
-    internal static string 取武功名字(int id) => 武功名字(id) ?? $"仙法{id}";
+    internal static string 取武功名字(int id) => 武功名字(id) ?? 缺失("art", id);
 
-    internal static string 取武功简介(int id) => 武功简介(id) ?? "购买可以获得一本仙法秘籍";
+    internal static string 取武功简介(int id) => 武功简介(id) ?? 缺失("art", id);
+
+    private static string 缺失(string 表, int id)
+    {
+        Log.Warning($"no {表} row for id {id}");
+        return "";
+    }
 
     internal static string 取名山名字(int 序号)
     {

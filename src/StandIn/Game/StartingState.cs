@@ -1,5 +1,8 @@
+using System.Globalization;
+using Client.Tables;
 using Microsoft.Data.Sqlite;
 using StandIn.Game.Disciples;
+using StandIn.Game.Equipment;
 using StandIn.Game.Player;
 
 namespace StandIn.Game;
@@ -52,7 +55,65 @@ internal static class StartingState
 
     // ---- arts, equipment, fragments, bag items and inner energy ----
 
+    /// <summary>Arts a new sect knows: one passive art of each quality, two active arts and a talent art.</summary>
+    internal static readonly int[] StartingArts = [1, 20, 30, 31, 100];
+
+    /// <summary>Bag items a new sect holds: 培养丹, 蟠桃, 物攻心得, 新手礼包, 普通纯铁, 七星令.</summary>
+    internal static readonly (int Item, int Count)[] StartingItems = [(3, 50), (4, 5), (9, 3), (17, 1), (32, 10), (61, 1)];
+
+    /// <summary>Inner energies a new sect holds (kind, level): 小攻, 中血, 大血.</summary>
+    internal static readonly (int Kind, int Level)[] StartingQi = [(9, 1), (18, 1), (28, 2)];
+
     private static void ArtsAndEquipment(SqliteConnection connection, SqliteTransaction transaction, long accountId)
     {
+        foreach (var art in StartingArts)
+        {
+            写入(connection, transaction, "INSERT INTO owned_arts (account_id, art_id) VALUES ($a, $v);", accountId, art);
+        }
+
+        // One piece of each kind of the lowest quality and a best-quality weapon, plus enough fragments of a
+        // lowest-quality piece for one synthesis and a start on a best-quality one.
+        foreach (var def in StartingEquipment())
+        {
+            装备存储.添加装备(connection, transaction, accountId, def);
+        }
+
+        foreach (var (fragment, count) in StartingFragments())
+        {
+            写入(connection, transaction, "INSERT INTO equipment_fragments (account_id, fragment_id, count) VALUES ($a, $v, $c);", accountId, fragment, count);
+        }
+
+        foreach (var (item, count) in StartingItems)
+        {
+            写入(connection, transaction, "INSERT INTO bag_items (account_id, item_id, count) VALUES ($a, $v, $c);", accountId, item, count);
+        }
+
+        foreach (var (kind, level) in StartingQi)
+        {
+            写入(connection, transaction, "INSERT INTO owned_qi (account_id, kind, level) VALUES ($a, $v, $c);", accountId, kind, level);
+        }
+    }
+
+    /// <summary>Definition ids of the starting pieces, taken from the shared equipment table.</summary>
+    internal static int[] StartingEquipment()
+    {
+        共享表.确保();
+        var 表 = GameConfig.装备config.Values.ToList();
+        int First(int kind, int quality) => int.Parse(表.First(d => d.类型 == kind && d.品质 == quality).id, CultureInfo.InvariantCulture);
+        return [First(0, 0), First(0, 2), First(1, 2), First(2, 2)];
+    }
+
+    internal static (int Fragment, int Count)[] StartingFragments()
+    {
+        共享表.确保();
+        var 表 = GameConfig.装备config.Values.ToList();
+        int First(int kind, int quality) => int.Parse(表.First(d => d.类型 == kind && d.品质 == quality).id, CultureInfo.InvariantCulture);
+        return [(First(1, 2), 10), (First(0, 0), 30)];
+    }
+
+    private static void 写入(SqliteConnection connection, SqliteTransaction transaction, string sql, long accountId, int value, int count = 0)
+    {
+        using var command = StandInDatabase.Command(connection, transaction, sql, ("$a", accountId), ("$v", value), ("$c", count));
+        command.ExecuteNonQuery();
     }
 }

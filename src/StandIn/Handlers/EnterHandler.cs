@@ -15,10 +15,12 @@ public sealed class EnterHandler : IHandler
 
     public bool RequiresSession => false;
 
+    public bool CostlyWork => true;
+
     public byte[] Handle(RequestContext context)
     {
         if (!AccountRequest.TryRead(context, out var accountId, out var password)
-            || context.Accounts.Enter(accountId, password) is not { } entered)
+            || context.Accounts.Enter(accountId, password, context.Source) is not { } entered)
         {
             return 进入游戏回复.写拒绝();
         }

@@ -11,8 +11,10 @@ public sealed class LoginCheckHandler : IHandler
 
     public bool RequiresSession => false;
 
+    public bool CostlyWork => true;
+
     public byte[] Handle(RequestContext context) =>
-        AccountRequest.TryRead(context, out var number, out var password) && context.Accounts.Verify(number, password)
+        AccountRequest.TryRead(context, out var number, out var password) && context.Accounts.Verify(number, password, context.Source)
             ? 登录验证回复.写(登录验证回复.通过)
             : 登录验证回复.写(登录验证回复.账号或密码错误);
 }

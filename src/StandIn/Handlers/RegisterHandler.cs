@@ -17,6 +17,8 @@ public sealed class RegisterHandler : IHandler
 
     public bool RequiresSession => false;
 
+    public bool CostlyWork => true;
+
     public byte[] Handle(RequestContext context)
     {
         var code = !AccountRequest.TryRead(context, out var number, out var password)

@@ -14,6 +14,9 @@ public interface ITextHandler
 /// <summary>A text-channel request: the message and the identifier of the install that sent it.</summary>
 public sealed record TextRequest(string Message, string DeviceId, AccountService Accounts, StandInOptions Options)
 {
+    /// <summary>The address the request came from (null when not from the network).</summary>
+    public System.Net.IPAddress? Source { get; init; }
+
     /// <summary>The message's fields, split on both separators the callers use.</summary>
     public string[] Fields => Message.Split('~', '^');
 }

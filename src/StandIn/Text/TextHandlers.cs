@@ -32,7 +32,7 @@ public sealed class TextLoginCheckHandler : ITextHandler
     public string Handle(TextRequest request)
     {
         var fields = request.Fields;
-        return fields.Length == 3 && TextFields.TryNumber(fields[1], out var number) && request.Accounts.Verify(number, fields[2])
+        return fields.Length == 3 && TextFields.TryNumber(fields[1], out var number) && request.Accounts.Verify(number, fields[2], request.Source)
             ? "1"
             : "4";
     }

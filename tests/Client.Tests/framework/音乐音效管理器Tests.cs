@@ -107,6 +107,22 @@ public class 音乐音效管理器Tests : IDisposable
         Assert.Equal([("音效/按钮点击", 1f), ("音效/按钮点击", 1f)], _audio.Effects);
     }
 
+    [Fact]
+    public void Every_button_click_plays_the_click_effect_once()
+    {
+        var m = Create(effects: 1);
+        var button = new GameObject("任意按钮").AddComponent<Engine.UI.Button>();
+        _host.Scene.AddRoot(button.GameObject);
+        _host.Step();
+
+        button.Press();
+        button.ClickSound = false;
+        button.Press();
+
+        Assert.Equal([("音效/按钮点击", 1f)], _audio.Effects);
+        Assert.EndsWith("click.wav", m.音效组[3].FilePath);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(4)]

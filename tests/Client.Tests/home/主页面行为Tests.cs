@@ -217,7 +217,7 @@ public class 主页面行为Tests
 
         var 引导 = Guidance.instance ?? s.Host.Scene.Create("引导").AddComponent<Guidance>();
         引导.引导进度 = Guidance.引导步数;
-        s.Host.Click("体力详情/面板/标题栏/关闭按钮");
+        s.Host.Click("体力详情/面板/关闭按钮");
         Assert.True(引导.已完成);
         Assert.EndsWith(世界消息C.instance!.引导后文字2, 世界消息C.instance.存储的显示列表[^1]);
     }
@@ -247,7 +247,7 @@ public class 主页面行为Tests
 
         s.Host.Click("刷新按钮");
         Assert.Equal(2, 榜.聊天List.Count);
-        s.Host.Click("千里传音/面板/标题栏/关闭按钮");
+        s.Host.Click("千里传音/面板/关闭按钮");
         s.Host.Click("千里传音");
         s.Host.Step();
         var 行 = s.Host.Find("聊天父物体")!.Children.Where(c => c.ActiveSelf).ToList();

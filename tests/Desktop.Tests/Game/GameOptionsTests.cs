@@ -22,6 +22,7 @@ public class GameOptionsTests
         { "--demo --frames 3", Defaults with { Demo = true, Frames = 3 } },
         { "--test-account --screenshot home.png", Defaults with { TestAccount = true, ScreenshotPath = "home.png", Frames = 60 } },
         { "-h", Defaults with { Help = true } },
+        { "--tour ci-artifacts/screens", Defaults with { TourDirectory = "ci-artifacts/screens" } },
         { "--size 600x800 --size 540x960", Defaults with { SizeGiven = true } },
     };
 
@@ -50,6 +51,7 @@ public class GameOptionsTests
     [InlineData("--size 720x1280x2", "--size needs WIDTHxHEIGHT")]
     [InlineData("--size x", "--size needs WIDTHxHEIGHT")]
     [InlineData("--screenshot", "--screenshot needs a value")]
+    [InlineData("--tour", "--tour needs a value")]
     [InlineData("--measure --frames", "--frames needs a value")]
     public void WrongArgumentsGiveAClearError(string line, string message)
     {
@@ -62,7 +64,7 @@ public class GameOptionsTests
     [Fact]
     public void EveryOptionIsInTheUsageText()
     {
-        foreach (var option in new[] { "--server", "--screenshot", "--frames", "--size", "--measure", "--no-audio", "--help" })
+        foreach (var option in new[] { "--server", "--screenshot", "--frames", "--size", "--measure", "--no-audio", "--tour", "--help" })
         {
             Assert.Contains(option, GameOptions.Usage);
         }

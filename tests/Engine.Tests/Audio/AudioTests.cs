@@ -1,3 +1,4 @@
+using Engine.Tests.TestKit;
 using Engine.Audio;
 
 namespace Engine.Tests.Audio;
@@ -90,7 +91,7 @@ public class AudioTests
     [Fact]
     public void Clips_are_found_by_name_and_an_unknown_name_is_a_warning()
     {
-        using var log = new LogCapture();
+        using var log = new ThreadLogCapture();
         AudioClips.Clear();
         var clip = AudioClips.Register("战斗音乐", "audio/battle.ogg");
         Assert.Same(clip, AudioClips.Get("战斗音乐"));
@@ -101,7 +102,7 @@ public class AudioTests
     [Fact]
     public void A_failing_sound_device_is_logged_never_fatal()
     {
-        using var log = new LogCapture();
+        using var log = new ThreadLogCapture();
         using var host = new EngineHost(audio: new BrokenBackend());
         var music = host.Scene.Create("音乐").AddComponent<MusicSource>();
         music.Play(new AudioClip("主页"));

@@ -135,6 +135,40 @@ public class LifecycleTests
         }
     }
 
+    private sealed class StartOnly : Component
+    {
+        public int Starts;
+
+        protected internal override void Start() => Starts++;
+    }
+
+    private sealed class FixedSpawner : Component
+    {
+        public StartOnly? Spawned;
+
+        protected internal override void FixedUpdate() => Spawned ??= GameObject.AddComponent<StartOnly>();
+    }
+
+    [Fact]
+    public void A_component_without_updates_of_its_own_starts_once_even_when_it_appears_during_a_fixed_step()
+    {
+        using var host = new EngineHost();
+        var spawner = host.Scene.Create("s").AddComponent<FixedSpawner>();
+        var plain = host.Scene.Create("p").AddComponent<StartOnly>();
+
+        // The first fixed step comes in the second frame (a frame is 1/60 s, a step 1/50 s): the component it adds
+        // starts in that frame's update pass.
+        host.Step();
+        Assert.Equal(1, plain.Starts);
+        Assert.Null(spawner.Spawned);
+        host.Step();
+        Assert.Equal(1, spawner.Spawned!.Starts);
+
+        host.Step(5);
+        Assert.Equal(1, plain.Starts);
+        Assert.Equal(1, spawner.Spawned.Starts);
+    }
+
     [Fact]
     public void A_component_added_during_update_starts_on_the_next_frame()
     {
@@ -153,7 +187,7 @@ public class LifecycleTests
     public void An_exception_in_a_callback_is_logged_and_the_frame_goes_on()
     {
         using var host = new EngineHost();
-        using var log = new LogCapture();
+        using var log = new ThreadLogCapture();
         var a = Add(host.Scene.Canvas, "a");
         a.ThrowInUpdate = true;
         Add(host.Scene.Canvas, "b");
@@ -184,11 +218,11 @@ public class LifecycleTests
         host.Pause();
         host.Resume(30f);
         host.Quit();
+        Assert.Equal(realBefore + 30, Time.RealTime, 5);
+        Assert.Equal(gameBefore, Time.GameTime);
         host.Dispose();
 
         Assert.Equal(["a:Pause", "a:Resume", "a:Quit"], Trace.Calls);
-        Assert.Equal(realBefore + 30, Time.RealTime, 5);
-        Assert.Equal(gameBefore, Time.GameTime);
     }
 
     [Fact]
@@ -230,7 +264,7 @@ public class DestroyedObjectTests
     public void Touching_a_destroyed_object_in_a_callback_logs_and_the_frame_goes_on()
     {
         using var host = new EngineHost();
-        using var log = new LogCapture();
+        using var log = new ThreadLogCapture();
         var target = host.Scene.Create("目标");
         var t = host.Scene.Create("手").AddComponent<Toucher>();
         t.Target = target;

@@ -137,7 +137,7 @@ public class SceneObjectTests
     [Fact]
     public void Parenting_under_an_own_descendant_is_refused_with_a_log_line()
     {
-        using var log = new LogCapture();
+        using var log = new ThreadLogCapture();
         var root = Tree();
         var panel = root.Find("控制面板")!;
         panel.SetParent(panel.Find("向左"));
@@ -185,7 +185,7 @@ public class SceneObjectTests
     public void Destroy_removes_the_subtree_and_later_use_is_logged_not_thrown()
     {
         using var host = new EngineHost();
-        using var log = new LogCapture();
+        using var log = new ThreadLogCapture();
         var o = Build.Rect(host.Scene.Canvas, "o", 0, 0, 10, 10);
         var child = Build.Rect(o, "c", 0, 0, 1, 1);
         var m = child.AddComponent<Messages>();
@@ -233,7 +233,7 @@ public class SceneObjectTests
     [Fact]
     public void SendMessage_calls_by_name_passes_arguments_and_tolerates_missing_or_failing_handlers()
     {
-        using var log = new LogCapture();
+        using var log = new ThreadLogCapture();
         var o = new GameObject("o");
         var m = o.AddComponent<Messages>();
         o.SendMessage("刷新页面");

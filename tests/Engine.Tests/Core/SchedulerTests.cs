@@ -1,3 +1,4 @@
+using Engine.Tests.TestKit;
 using System.Collections;
 
 namespace Engine.Tests.Core;
@@ -160,7 +161,7 @@ public class SchedulerTests
     public void Starting_on_an_inactive_component_logs_and_returns_null()
     {
         using var host = new EngineHost();
-        using var log = new LogCapture();
+        using var log = new ThreadLogCapture();
         var detached = new GameObject("模板").AddComponent<Runner>();
         Assert.Null(detached.StartCoroutine(detached.Frames(1)));
         Assert.Null(detached.StartCoroutine("没有"));
@@ -172,7 +173,7 @@ public class SchedulerTests
     {
         var (host, r) = Make();
         using var _ = host;
-        using var log = new LogCapture();
+        using var log = new ThreadLogCapture();
         var bad = r.StartCoroutine(r.Throws());
         r.StartCoroutine(r.Frames(3));
         host.Step(4);
@@ -245,7 +246,7 @@ public class SchedulerTests
     {
         var (host, r) = Make();
         using var _ = host;
-        using var log = new LogCapture();
+        using var log = new ThreadLogCapture();
         r.Invoke("没有这个方法", 0.1f);
         r.InvokeRepeating("出错", 0f, 0.1f);
         r.InvokeRepeating("计时", 0f, 0f); // rate 0: once

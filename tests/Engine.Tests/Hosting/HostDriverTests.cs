@@ -94,7 +94,7 @@ public class HostDriverTests
     public void A_failing_draw_is_logged_and_the_next_frame_still_runs()
     {
         using var host = new EngineHost();
-        using var log = new LogCapture();
+        using var log = new ThreadLogCapture();
         Build.Rect(host.Scene.Canvas, "坏", 0, 0, 1, 1).With<BadDrawable>();
         host.Step(2);
         Assert.Equal(2, log.Errors.Count());

@@ -124,7 +124,7 @@ public class HostileFrameTests
     {
         using var data = new TempDataDirectory();
         using var host = new EngineHost();
-        using var log = new LogCapture();
+        using var log = new ThreadLogCapture();
         var ticks = host.Scene.Create("计数").AddComponent<Hook>();
         Action? check = null;
         if (insideCallback)

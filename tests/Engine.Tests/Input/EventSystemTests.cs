@@ -271,7 +271,7 @@ public class EventSystemTests
     public void A_destroyed_selection_is_dropped_without_error()
     {
         using var host = NewHost();
-        using var log = new LogCapture();
+        using var log = new ThreadLogCapture();
         var o = Build.Rect(host.Scene.Canvas, "输入", 360, 640, 300, 60);
         o.With<Field>();
         host.Events.SetSelectedGameObject(o);
@@ -301,7 +301,7 @@ public class EventSystemTests
     public void Handlers_may_throw_or_destroy_their_object_and_the_frame_goes_on()
     {
         using var host = NewHost();
-        using var log = new LogCapture();
+        using var log = new ThreadLogCapture();
         var bomb = Build.Rect(host.Scene.Canvas, "炸", 100, 100, 100, 100).With<Throwing>();
         var gone = Build.Rect(host.Scene.Canvas, "消失", 500, 500, 100, 100).With<SelfDestroying>();
 

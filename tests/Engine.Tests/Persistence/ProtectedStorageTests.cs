@@ -1,5 +1,6 @@
 namespace Engine.Tests.Persistence;
 
+[Collection(Engine.Tests.TestKit.DataDirectoryCollection.Name)]
 public class ProtectedStorageTests
 {
     [Theory]

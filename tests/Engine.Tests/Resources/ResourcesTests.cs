@@ -67,7 +67,7 @@ public class ResourcesTests : IDisposable
     public void An_unknown_path_logs_one_error_and_gives_null(string? path)
     {
         using var host = new EngineHost();
-        using var log = new LogCapture();
+        using var log = new ThreadLogCapture();
         Assert.Null(Engine.Resources.Load(path));
         Assert.Null(Engine.Resources.Instantiate(path, host.Scene.Canvas));
         Assert.Equal(2, log.Errors.Count());
@@ -80,7 +80,7 @@ public class ResourcesTests : IDisposable
     [Fact]
     public void A_builder_that_throws_or_returns_nothing_logs_and_gives_null()
     {
-        using var log = new LogCapture();
+        using var log = new ThreadLogCapture();
         Engine.Resources.Register("坏/抛出", () => throw new InvalidOperationException("layout broken"));
         Engine.Resources.Register("坏/空", () => null!);
         Assert.Null(Engine.Resources.Load("坏/抛出"));

@@ -21,15 +21,24 @@ public class SpriteLibraryTests : IDisposable
     [InlineData(2, "#5FFF4A")]
     [InlineData(7, "#B0B0B0")]
     [InlineData(-1, "#B0B0B0")]
-    public void Quality_frames_have_a_border_in_the_quality_colour(int quality, string hex)
+    public void Quality_frames_are_bordered_in_the_quality_colour_around_a_darker_ground(int quality, string hex)
     {
         var frame = SpriteLibrary.QualityFrame(quality);
-        Assert.Equal(SpriteLibrary.GeneratedSize, frame.Width);
-        Assert.Equal(hex, PixelAt(frame, 0, 0).ToHex());
+        Assert.Equal(SpriteLibrary.FrameSize, frame.Width);
         Assert.Equal(hex, SpriteLibrary.QualityColor(quality).ToHex());
-        Assert.NotEqual(hex, PixelAt(frame, 32, 32).ToHex());
+
+        // The border halfway down the left side is nearer this grade's colour than any other grade's.
+        var edge = PixelAt(frame, 3, SpriteLibrary.FrameSize / 2);
+        var nearest = Enumerable.Range(-1, 4).MinBy(q => Distance(edge, SpriteLibrary.QualityColor(q)));
+        Assert.Equal(hex, SpriteLibrary.QualityColor(nearest).ToHex());
+        Assert.True(Luma(PixelAt(frame, 64, 64)) < Luma(edge) * 0.6f);
+        Assert.Equal(0, PixelAt(frame, 0, 0).A); // rounded corners
         Assert.Same(frame, SpriteLibrary.QualityFrame(quality));
     }
+
+    private static float Distance(Color a, Color b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);
+
+    private static float Luma(Color c) => (0.3f * c.R) + (0.59f * c.G) + (0.11f * c.B);
 
     [Fact]
     public void Quality_colours_are_distinct()

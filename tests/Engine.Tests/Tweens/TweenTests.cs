@@ -1,3 +1,4 @@
+using Engine.Tests.TestKit;
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Tweens;
@@ -189,7 +190,7 @@ public class TweenTests
     public void A_destroyed_target_stops_its_tween_silently()
     {
         using var host = new EngineHost();
-        using var log = new LogCapture();
+        using var log = new ThreadLogCapture();
         var rt = Rect(host);
         var img = rt.GameObject.AddComponent<Image>();
         var completed = false;
@@ -212,7 +213,7 @@ public class TweenTests
     public void Callback_errors_are_logged_and_the_tween_goes_on()
     {
         using var host = new EngineHost();
-        using var log = new LogCapture();
+        using var log = new ThreadLogCapture();
         var rt = Rect(host);
         rt.TweenAnchoredX(100, 0.5f).OnUpdate(() => throw new InvalidOperationException("bad update"));
 

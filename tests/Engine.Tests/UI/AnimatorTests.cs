@@ -1,3 +1,4 @@
+using Engine.Tests.TestKit;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -91,7 +92,7 @@ public class AnimatorTests
     public void Play_restarts_a_state_and_unknown_states_are_logged()
     {
         using var host = new EngineHost();
-        using var log = new LogCapture();
+        using var log = new ThreadLogCapture();
         var a = Make(host);
         a.AddState("a", 1f);
         host.Step(30);

@@ -1,3 +1,4 @@
+using Engine.Tests.TestKit;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
@@ -70,7 +71,7 @@ public class InputFieldTests
         Type(field, "ab");
         field.OnKey(Key.Enter, false);
         Type(field, "c");
-        field.OnPointerClick(Pointer(0, 0));
+        field.OnPointerClick(Pointer(290, 0)); // right of the text: the caret goes to its end
         Type(field, "d");
         field.OnDeselect();
         field.OnDeselect();
@@ -177,7 +178,7 @@ public class InputFieldTests
     public void Non_interactable_field_takes_no_focus_and_a_throwing_validator_rejects()
     {
         using var host = new EngineHost();
-        using var log = new LogCapture();
+        using var log = new ThreadLogCapture();
         var (field, _, _) = MakeField(host);
         field.Interactable = false;
         field.OnSelect();

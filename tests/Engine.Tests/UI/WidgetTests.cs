@@ -1,3 +1,4 @@
+using Engine.Tests.TestKit;
 using System.Numerics;
 using Engine.Input;
 using Engine.Rendering;
@@ -65,7 +66,7 @@ public class WidgetTests
     public void Remove_all_listeners_and_a_throwing_listener_do_not_stop_the_others()
     {
         using var host = new EngineHost();
-        using var log = new LogCapture();
+        using var log = new ThreadLogCapture();
         var (button, _) = MakeButton(host);
         var calls = new List<string>();
         button.OnClick.AddListener(() => throw new InvalidOperationException("boom"));

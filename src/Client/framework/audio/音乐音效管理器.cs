@@ -36,7 +36,7 @@ public class 音乐音效管理器 : Component
         {
             as音乐 = go.AddComponent<MusicSource>(),
             as音效 = go.AddComponent<EffectsSource>(),
-            音效组 = [.. 音效名字.Select(n => AudioClips.Register("音效/" + n))],
+            音效组 = [.. 音效名字.Select(n => AudioClips.Register("音效/" + n, 音效文件(n)))],
             音乐组 = [.. 音乐名字.Select(n => AudioClips.Register("音乐/" + n))],
         };
         go.AddComponent(管理器);
@@ -44,9 +44,32 @@ public class 音乐音效管理器 : Component
         return 管理器;
     }
 
+    // The click is the one effect the client ships so far; the others play nothing until their files exist.
+    private static string? 音效文件(string 名字) => 名字 == "按钮点击" ? Path.Combine("assets", "audio", "click.wav") : null;
+
+    private Engine.Input.EventSystem? _点击来源;
+
+    /// <summary>Every button click plays effect 3, unless the button asks for silence.</summary>
+    private void 按钮点击音(Engine.UI.Button _) => 播放音效(3);
+
+    protected override void OnDestroy()
+    {
+        if (_点击来源 != null)
+        {
+            _点击来源.ButtonClicked -= 按钮点击音;
+            _点击来源 = null;
+        }
+    }
+
     protected override void Awake()
     {
         instance = this;
+        _点击来源 = Engine.Input.EventSystem.Current;
+        if (_点击来源 != null)
+        {
+            _点击来源.ButtonClicked += 按钮点击音;
+        }
+
         var store = 设置存储.当前;
         音乐音量 = store.读取整数("音乐音量", 0);
         音效音量 = store.读取整数("音效音量", 0);

@@ -1,11 +1,16 @@
 using System.Collections;
 using System.Globalization;
+using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
 
 namespace Client.Framework;
 
-/// <summary>A label that holds an id in decimal and, a frame after it is shown, shows the name of that art or disciple instead.</summary>
+/// <summary>
+/// A label that holds an id in decimal and, a frame after it is shown, shows the name of that art or disciple
+/// instead; with <see cref="图标"/> set, that image shows the thing's icon on its quality frame (equipment too,
+/// whose label keeps the id).
+/// </summary>
 public class ID转nameC : Component
 {
     public enum 转化类型
@@ -21,6 +26,9 @@ public class ID转nameC : Component
     public Text? 文本;
     public 转化类型 转化类型_;
 
+    /// <summary>An image that shows the icon of what the id stands for (optional).</summary>
+    public Image? 图标;
+
     protected override void Awake() => 文本 ??= GetComponent<Text>();
 
     protected override void OnEnable() => StartCoroutine(下一帧转换());
@@ -35,13 +43,8 @@ public class ID转nameC : Component
     /// <summary>Replaces the id in the label by the name it stands for.</summary>
     public void 转换()
     {
-        if (文本 == null || 转化类型_ == 转化类型.装备)
-        {
-            return;
-        }
-
-        var text = 文本.Value;
-        if (string.IsNullOrEmpty(text))
+        var text = 文本?.Value;
+        if (文本 == null || string.IsNullOrEmpty(text))
         {
             return;
         }
@@ -52,10 +55,27 @@ public class ID转nameC : Component
             return;
         }
 
+        if (图标 != null)
+        {
+            图标.Sprite = 图标图(转化类型_, id);
+        }
+
+        if (转化类型_ == 转化类型.装备)
+        {
+            return;
+        }
+
         var 名字 = 名字来源?.Invoke(转化类型_, id);
         if (名字 != null)
         {
             文本.Value = 名字;
         }
     }
+
+    /// <summary>The icon an id stands for, by kind, on its quality frame; the features register it at start-up.</summary>
+    public static Func<转化类型, int, Engine.Rendering.Sprite?>? 图标来源 { get; set; }
+
+    /// <summary>The icon of what an id stands for; the generic icon when nothing is registered or known.</summary>
+    public static Engine.Rendering.Sprite 图标图(转化类型 类型, int id) =>
+        图标来源?.Invoke(类型, id) ?? SpriteLibrary.FramedIcon(图标表.通用, -1);
 }

@@ -4,29 +4,43 @@ using Engine.UI;
 
 namespace Client.Framework.Kit;
 
-/// <summary>A list row: a background and named labels side by side (equal widths), optionally a button at the right end.</summary>
+/// <summary>
+/// A list row: a light parchment plate, optionally an icon "图标" at the left (a quality-framed cell), named labels
+/// side by side (equal widths) and optionally a button at the right end.
+/// </summary>
 public static class 列表行布局
 {
     public const float 行高 = 96;
 
     /// <summary>Builds a row of width <paramref name="宽"/> whose labels carry the given object names (row records fill them by property name).</summary>
-    public static GameObject 构建(string 名字, float 宽, string[] 文本名, string? 按钮名 = null, string 按钮字 = "")
+    public static GameObject 构建(string 名字, float 宽, string[] 文本名, string? 按钮名 = null, string 按钮字 = "", string? 图标名 = null)
     {
         var row = 界面搭建.物体(名字);
         row.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(宽, 行高), new Vector2(0.5f, 1));
-        row.加图(界面样式.行色);
+        row.加切片图(界面图集.列表行);
+        var 左 = 16f;
+        if (图标名 != null)
+        {
+            var 框 = 界面搭建.物体("品质框", row, UI基类.Tag图);
+            框.Transform.Place(new Vector2(0, 0.5f), new Vector2(12, 2), new Vector2(行高 - 24, 行高 - 24), new Vector2(0, 0.5f));
+            框.加图(Engine.Rendering.Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
+            var 图 = 界面搭建.图标("图标", 框, 图标名, 行高 - 40);
+            图.GameObject.铺满(8);
+            左 = 行高;
+        }
+
         var 按钮宽 = 按钮名 == null ? 0f : 140f;
-        var 格宽 = 文本名.Length == 0 ? 0 : (宽 - 按钮宽 - 16) / 文本名.Length;
+        var 格宽 = 文本名.Length == 0 ? 0 : (宽 - 按钮宽 - 左 - 8) / 文本名.Length;
         for (var i = 0; i < 文本名.Length; i++)
         {
-            var t = 界面搭建.文本(文本名[i], row, string.Empty, 24);
-            t.Transform.Place(new Vector2(0, 0.5f), new Vector2(8 + 格宽 * i, 0), new Vector2(格宽, 行高 - 12), new Vector2(0, 0.5f));
+            var t = 界面搭建.文本(文本名[i], row, string.Empty, 26);
+            t.Transform.Place(new Vector2(0, 0.5f), new Vector2(左 + (格宽 * i), 2), new Vector2(格宽, 行高 - 12), new Vector2(0, 0.5f));
         }
 
         if (按钮名 != null)
         {
-            var b = 界面搭建.按钮(按钮名, row, 按钮字);
-            b.Transform.Place(new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(按钮宽 - 8, 行高 - 24), new Vector2(1, 0.5f));
+            var b = 界面搭建.按钮(按钮名, row, 按钮字, 按钮样式.主);
+            b.Transform.Place(new Vector2(1, 0.5f), new Vector2(-14, 2), new Vector2(按钮宽 - 12, 行高 - 30), new Vector2(1, 0.5f));
         }
 
         return row;

@@ -6,13 +6,16 @@ namespace Client.Framework.Kit;
 
 /// <summary>
 /// A button that opens a module: label as child 0, the lock label "(N级开放)" as child 1 and, for modules with a
-/// red dot, a hidden child "红点" — the shape the screen base expects of module buttons.
+/// red dot, a hidden child "红点" — the shape the screen base expects of module buttons — then the module's
+/// icon "图标" above the label.
 /// </summary>
 public static class 模块按钮布局
 {
     public static Button 构建(string 模块名, GameObject parent, string 显示名, bool 有红点 = false, bool 二级 = false)
     {
-        var b = 界面搭建.按钮(模块名, parent, 显示名, 二级 ? UI基类.Tag二级功能按钮 : UI基类.Tag大功能按钮);
+        var b = 界面搭建.按钮(模块名, parent, 显示名, 二级 ? 按钮样式.次 : 按钮样式.主, 二级 ? UI基类.Tag二级功能按钮 : UI基类.Tag大功能按钮);
+        var 字 = b.GameObject.GetChild(0).GetComponent<Text>()!;
+        字.标题字();
         var 锁 = 界面搭建.物体("锁", b.GameObject);
         锁.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(160, 24));
         锁.加文本(string.Empty, 18, TextAnchor.MiddleCenter, 界面样式.按钮字色);
@@ -20,10 +23,12 @@ public static class 模块按钮布局
         {
             var 点 = 界面搭建.物体("红点", b.GameObject);
             点.Transform.Place(new Vector2(1, 1), new Vector2(-6, -6), new Vector2(20, 20), new Vector2(1, 1));
-            点.加图(界面样式.红点色, null, 可点: false);
+            点.加图(界面样式.红点色, null, 可点: false).CornerRadius = 10;
             点.SetActive(false);
         }
 
+        var 图 = 界面搭建.图标("图标", b.GameObject, 图标表.模块图标(模块名), 界面样式.小图标);
+        图.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(界面样式.小图标, 界面样式.小图标), new Vector2(0, 0.5f));
         return b;
     }
 }

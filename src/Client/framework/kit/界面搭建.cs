@@ -73,16 +73,107 @@ public static class 界面搭建
         return o.加文本(text, fontSize, alignment);
     }
 
-    /// <summary>A button with a background image and its label as child 0 ("文字").</summary>
+    /// <summary>
+    /// A button with a background image and its label as child 0 ("文字"). Without a colour it is a kit button of
+    /// the secondary style (bronze); a colour gives a plain rounded button of that colour.
+    /// </summary>
     public static Button 按钮(string 名字, GameObject parent, string label, string tag = "UI按钮", Color? color = null)
     {
+        if (color == null)
+        {
+            return 按钮(名字, parent, label, 按钮样式.次, tag);
+        }
+
         var o = 物体(名字, parent, tag);
-        var bg = o.加图(color ?? 界面样式.按钮色);
+        var bg = o.加图(color.Value);
+        bg.CornerRadius = 10;
         var b = o.AddComponent<Button>();
         b.TargetGraphic = bg;
         var 字 = 物体("文字", o);
         字.铺满();
         字.加文本(label, 26, TextAnchor.MiddleCenter, 界面样式.按钮字色);
         return b;
+    }
+
+    /// <summary>A kit button of a style: the style's nine-slice picture and its label as child 0 ("文字").</summary>
+    public static Button 按钮(string 名字, GameObject parent, string label, 按钮样式 样式, string tag = "UI按钮")
+    {
+        var o = 物体(名字, parent, tag);
+        var bg = o.加切片图(界面图集.按钮(样式));
+        var b = o.AddComponent<Button>();
+        b.TargetGraphic = bg;
+        var 字 = 物体("文字", o);
+        字.铺满();
+        字.Transform.OffsetMin = new Vector2(8, 4);
+        字.Transform.OffsetMax = new Vector2(-8, 0);
+        var t = 字.加文本(label, 26, TextAnchor.MiddleCenter, 按钮字色(样式));
+        if (样式 is 按钮样式.主 or 按钮样式.次)
+        {
+            t.Outline = 界面样式.描边色 with { A = 0.45f };
+        }
+
+        return b;
+    }
+
+    /// <summary>Gives a kit button another style (a button that becomes unavailable turns grey and flat).</summary>
+    public static void 换样式(this Button b, 按钮样式 样式)
+    {
+        if (b.TargetGraphic is Image img)
+        {
+            img.Sprite = 界面图集.按钮(样式);
+        }
+
+        if (b.GameObject.ChildCount > 0 && b.GameObject.GetChild(0).GetComponent<Text>() is { } t)
+        {
+            t.Color = 按钮字色(样式);
+        }
+    }
+
+    public static Color 按钮字色(按钮样式 样式) => 样式 switch
+    {
+        按钮样式.禁用 => 界面样式.禁用字色,
+        按钮样式.浅 => 界面样式.正文色,
+        _ => 界面样式.浅字色,
+    };
+
+    /// <summary>A nine-slice picture over the whole object, untinted.</summary>
+    public static Image 加切片图(this GameObject o, Sprite sprite, bool 可点 = true)
+    {
+        var img = o.加图(Color.White, sprite, 可点);
+        img.Type = sprite.Border.IsZero ? ImageType.Simple : ImageType.Sliced;
+        return img;
+    }
+
+    /// <summary>Sets a label in the brush face, with a dark edge when it sits on a picture.</summary>
+    public static Text 标题字(this Text t, bool 描边 = true)
+    {
+        t.Face = TextFace.Title;
+        if (描边)
+        {
+            t.Outline = 界面样式.描边色;
+        }
+
+        return t;
+    }
+
+    /// <summary>
+    /// An icon of the game-icons set (see <see cref="图标表"/>) as a square image of edge <paramref name="边"/>:
+    /// light on dark grounds and quality frames, ink on parchment (the tint).
+    /// </summary>
+    public static Image 图标(string 名字, GameObject parent, string 图标名, float 边, Color? 色 = null)
+    {
+        var o = 物体(名字, parent, "UI图");
+        o.Transform.Size = new Vector2(边, 边);
+        var img = o.加图(色 ?? 界面样式.浅字色, SpriteLibrary.GameIcon(图标名), 可点: false);
+        img.PreserveAspect = true;
+        return img;
+    }
+
+    /// <summary>The ink-wash backdrop over the whole of <paramref name="root"/> (login and home screens), as its object "背景".</summary>
+    public static Image 水墨底(GameObject root)
+    {
+        var 底 = 物体("背景", root);
+        底.铺满();
+        return 底.加图(Color.White, 界面图集.水墨背景, 可点: false);
     }
 }

@@ -5,11 +5,16 @@ using Engine.UI;
 namespace Client.Framework.Kit;
 
 /// <summary>
-/// A panel with a title bar and a close button: a dimmed full-screen backdrop "遮罩", the panel "面板" with its
-/// title bar ("标题栏" holding the label "标题" and the button "关闭按钮") and an empty "内容" area to fill.
+/// A framed panel with a title bar and a close button: a darkening veil "遮罩" over what lies behind, the panel
+/// "面板" (parchment in a lacquer frame with a gold line), its lacquer-red title bar ("标题栏" holding the brush-face
+/// label "标题"), the round close button (named by the caller, "关闭按钮" unless told) at the frame's upper right
+/// corner, and an empty "内容" area to fill.
 /// </summary>
 public static class 面板布局
 {
+    /// <summary>How far the frame's border reaches into the panel: content starts inside it.</summary>
+    public const float 框宽 = 18;
+
     /// <summary>Builds the panel as a detached full-screen root named <paramref name="名字"/>.</summary>
     public static GameObject 构建(string 名字, string 标题, Vector2 大小, string 关闭按钮名 = "关闭按钮")
     {
@@ -19,26 +24,56 @@ public static class 面板布局
         遮罩.加图(界面样式.遮罩色);
 
         var 面板 = 界面搭建.物体("面板", root).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
-        面板.加图(界面样式.面板色);
+        面板底(面板, 标题);
+
+        var 关闭 = 关闭按钮(关闭按钮名, 面板);
+        关闭.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+
+        var 内容 = 界面搭建.物体("内容", 面板);
+        内容.Transform.StretchToParent();
+        内容.Transform.OffsetMin = new Vector2(框宽 + 14, 框宽 + 14);
+        内容.Transform.OffsetMax = new Vector2(-框宽 - 14, -框宽 - 界面样式.标题栏高 - 12);
+        return root;
+    }
+
+    /// <summary>
+    /// Dresses <paramref name="面板"/> as a kit panel: the framed parchment over its rectangle and, with a title,
+    /// the title bar "标题栏" with the label "标题" across its top inside the frame (a screen with several panels
+    /// passes an untagged title so the screen's labels stay unique).
+    /// </summary>
+    public static Text? 面板底(GameObject 面板, string? 标题, string 标题标签 = "UI文本")
+    {
+        面板.加切片图(界面图集.面板);
+        if (标题 == null)
+        {
+            return null;
+        }
 
         var 栏 = 界面搭建.物体("标题栏", 面板);
         栏.Transform.AnchorMin = new Vector2(0, 1);
         栏.Transform.AnchorMax = new Vector2(1, 1);
         栏.Transform.Pivot = new Vector2(0.5f, 1);
-        栏.Transform.SizeDelta = new Vector2(0, 界面样式.标题栏高);
-        栏.Transform.AnchoredPosition = Vector2.Zero;
-        栏.加图(界面样式.标题栏色);
-        var 标题字 = 界面搭建.文本("标题", 栏, 标题, 30);
+        栏.Transform.SizeDelta = new Vector2(-2 * (框宽 - 4), 界面样式.标题栏高);
+        栏.Transform.AnchoredPosition = new Vector2(0, -(框宽 - 4));
+        栏.加切片图(界面图集.标题栏, 可点: false);
+        var 标题字 = 界面搭建.文本("标题", 栏, 标题, 40, 标题标签);
         标题字.Color = 界面样式.标题字色;
+        标题字.标题字();
+        return 标题字;
+    }
 
-        var 关闭 = 界面搭建.按钮(关闭按钮名, 栏, "×");
-        关闭.Transform.Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 0.5f));
+    /// <summary>The round lacquer close button with its cross; child 0 is its (empty) label "文字", as every kit button has.</summary>
+    public static Button 关闭按钮(string 名字, GameObject parent)
+    {
+        var b = 界面搭建.按钮(名字, parent, string.Empty, 按钮样式.次);
+        if (b.TargetGraphic is Image img)
+        {
+            img.Sprite = 界面图集.关闭按钮;
+            img.Type = ImageType.Simple;
+        }
 
-        var 内容 = 界面搭建.物体("内容", 面板);
-        内容.Transform.StretchToParent();
-        内容.Transform.OffsetMin = new Vector2(16, 16);
-        内容.Transform.OffsetMax = new Vector2(-16, -界面样式.标题栏高 - 12);
-        return root;
+        b.GameObject.Transform.Size = new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边);
+        return b;
     }
 
     /// <summary>The content area of a panel built by <see cref="构建"/>.</summary>

@@ -232,6 +232,7 @@ public class UIManager : Component
             基类?.初始化(m);
         }
 
+        OpenCloseMotion.Attach(界面); // every screen opens and closes with the short fade and scale
         界面.SetActive(true);
     }
 

@@ -84,7 +84,7 @@ public abstract class UI基类 : Component, I界面控制器
     /// <summary>The one click handler. Screens override it, call the base first, then handle their own names.</summary>
     public virtual void 点击按钮(Button btn)
     {
-        音乐音效管理器.instance?.播放音效(3);
+        // The click sound comes with every button click (the audio manager listens for them).
         var 名字 = btn.GameObject.Name;
         switch (名字)
         {
@@ -399,6 +399,7 @@ public abstract class UI基类 : Component, I界面控制器
 
                 面板容器[名字] = c;
                 面板容器初始状态[名字] = c.ActiveSelf;
+                OpenCloseMotion.Attach(c); // panels open and close with the short fade and scale
                 break;
             case TagSlider:
                 Slider容器 ??= [];

@@ -18,6 +18,7 @@ public static class 框架场景
         添加根("Sprite存储C", scene).AddComponent<Sprite存储C>();
         添加根("GameMainData", scene).AddComponent<GameMainData>();
         音乐音效管理器.创建(scene);
+        桌面按键.安装();
         var 提示 = Resources.Instantiate(UI提示布局.资源路径, 管理器.获取层级父物体(UI层级.系统));
         if (提示 == null)
         {

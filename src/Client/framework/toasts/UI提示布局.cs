@@ -15,7 +15,7 @@ public static class UI提示布局
     {
         var root = 界面搭建.全屏("UI提示C");
         var 提示 = 界面搭建.物体("获得UIOBJ", root).位置(new Vector2(0.5f, 0.5f), new Vector2(0, -200), new Vector2(560, 64));
-        提示.加图(界面样式.遮罩色, 可点: false);
+        提示.加切片图(界面图集.吐司, 可点: false);
         var 字 = 界面搭建.物体("提示文字", 提示);
         字.铺满();
         字.加文本(string.Empty, 26, TextAnchor.MiddleCenter, Engine.Rendering.Color.White);

@@ -19,7 +19,7 @@ public static class 弹窗布局
         root.Transform.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(宽, 弹窗C.上下留白 + 弹窗C.行高 * 4), new Vector2(0.5f, 0.5f));
         var 底 = 界面搭建.物体("底图", root);
         底.铺满();
-        底.加图(Color.White, 可点: false);
+        底.加切片图(界面图集.浅吐司, 可点: false);
         for (var i = 0; i < 4; i++)
         {
             var o = 界面搭建.物体("Text" + (i + 1), root);

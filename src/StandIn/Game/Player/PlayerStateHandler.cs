@@ -21,7 +21,7 @@ public abstract class PlayerStateHandler : IHandler
             return Replies.Failure;
         }
 
-        var now = PlayerStore.Seconds(context.Options.Clock());
+        var now = PlayerStore.Seconds(context.Options.GameClock());
         return context.Database.InTransaction((c, t) =>
             PlayerStore.Ensure(c, t, accountId) ? Answer(context.Payload, c, t, accountId, now) : Replies.Failure);
     }

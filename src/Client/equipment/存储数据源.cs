@@ -1,0 +1,58 @@
+using Client.Arts;
+using Client.Framework;
+using Engine;
+
+namespace Client.Equipment;
+
+/// <summary>A list source answered by a store: its row count and rows come from the store's own lookups.</summary>
+public sealed class 存储数据源(Func<int> 数量, Func<int, 运行data?> 单行, Func<bool> 读取) : 数据源接口
+{
+    public int 返回列表长度() => 数量();
+
+    public List<运行data> 返回列表()
+    {
+        var 行 = new List<运行data>();
+        var n = 数量();
+        for (var i = 0; i < n; i++)
+        {
+            if (单行(i) is { } r)
+            {
+                行.Add(r);
+            }
+        }
+
+        return 行;
+    }
+
+    public 运行data 返回单行数据(int 序号) => 单行(序号) ?? new 运行data();
+
+    public bool 从服务器获取对应数据源数据() => 读取();
+
+    /// <summary>
+    /// Registers the fixed sources of the equipment, the inner energies and the bag with the list registry:
+    /// 1001 all pieces, 1002 fragment kinds, 1003 to 1005 weapons, clothes, accessories; 7001 owned qi; 9901 the
+    /// bag, 9902 to 9905 its common, box, token and material views.
+    /// </summary>
+    public static void 登记全部()
+    {
+        var 注册表 = GameMainData.instance;
+        if (注册表 is null)
+        {
+            Log.Debug("no list registry yet: the store sources are not registered");
+            return;
+        }
+
+        bool 读装备() => 新装备数据C.向服务器读取装备列表(0);
+        注册表.更新或添加数据到GameMainData(1001, new 存储数据源(新装备数据C.获得拥有装备数量, 新装备数据C.根据序号获取装备, 读装备));
+        注册表.更新或添加数据到GameMainData(1002, new 存储数据源(新装备数据C.获得拥有的装备碎片种数, 新装备数据C.根据序号装备碎片, 新装备数据C.向服务器读取装备碎片列表));
+        注册表.更新或添加数据到GameMainData(1003, new 存储数据源(新装备数据C.获得拥有武器数量, 新装备数据C.根据序号获取武器, 读装备));
+        注册表.更新或添加数据到GameMainData(1004, new 存储数据源(新装备数据C.获得拥有衣服数量, 新装备数据C.根据序号获取衣服, 读装备));
+        注册表.更新或添加数据到GameMainData(1005, new 存储数据源(新装备数据C.获得拥有饰品数量, 新装备数据C.根据序号获取饰品, 读装备));
+        注册表.更新或添加数据到GameMainData(7001, new 存储数据源(真气数据.获取真气数量, 真气数据.根据序号获取真气, () => 真气数据.向服务器读取真气列表(0)));
+        注册表.更新或添加数据到GameMainData(9901, new 存储数据源(() => 背包config.背包数量, 背包config.根据序号获取背包道具, 背包config.向服务器读取背包道具列表));
+        注册表.更新或添加数据到GameMainData(9902, new 存储数据源(() => 背包config.普通道具列表.Count, 背包config.根据序号获取背包普通道具, 背包config.向服务器读取背包道具列表));
+        注册表.更新或添加数据到GameMainData(9903, new 存储数据源(() => 背包config.盒子道具列表.Count, 背包config.根据序号获取背包盒子道具, 背包config.向服务器读取背包道具列表));
+        注册表.更新或添加数据到GameMainData(9904, new 存储数据源(() => 背包config.令牌道具列表.Count, 背包config.根据序号获取背包令牌道具, 背包config.向服务器读取背包道具列表));
+        注册表.更新或添加数据到GameMainData(9905, new 存储数据源(() => 背包config.材料道具列表.Count, 背包config.根据序号获取背包材料道具, 背包config.向服务器读取背包道具列表));
+    }
+}

@@ -1,0 +1,315 @@
+using Client.Tables;
+
+namespace Client.Framework.Kit;
+
+/// <summary>
+/// Which icon of the game-icons set stands for each thing the game shows: items (by name, then by the words in
+/// the name), equipment (by row, then by kind), pills, currencies and pools, art categories, module buttons and
+/// common actions. Only names listed here are kept in <c>assets/icons/game-icons.json</c>
+/// (<c>tools/icons/subset-icons.py</c> reads this file), so every icon name in this file is a quoted lower-case
+/// word with hyphens and nothing else in it is.
+/// </summary>
+public static class 图标表
+{
+    /// <summary>The icon shown for anything without one of its own: plainly a stand-in, never an empty box.</summary>
+    public const string 通用 = "uncertainty";
+
+    /// <summary>Currencies and regenerating pools.</summary>
+    public static readonly IReadOnlyDictionary<string, string> 货币 = new Dictionary<string, string>
+    {
+        ["灵石"] = "crystal-cluster",
+        ["灵玉"] = "emerald",
+        ["玄石"] = "ore",
+        ["体力"] = "meat",
+        ["元气"] = "aura",
+        ["精力"] = "lightning-helix",
+        ["内力"] = "yin-yang",
+        ["经验"] = "upgrade",
+    };
+
+    // Items whose name alone decides the icon.
+    private static readonly Dictionary<string, string> 道具名 = new()
+    {
+        ["培养丹"] = "pill",
+        ["蟠桃"] = "peach",
+        ["仙桃"] = "peach",
+        ["玉蜂蜜"] = "honey-jar",
+        ["金箱子"] = "locked-chest",
+        ["金钥匙"] = "key",
+        ["金色进阶石"] = "gold-nuggets",
+        ["神级进阶石"] = "crystal-bars",
+        ["仙级进阶石"] = "crystal-growth",
+        ["物攻心得"] = "book-cover",
+        ["防御心得"] = "white-book",
+        ["法攻心得"] = "spell-book",
+        ["法血心得"] = "book-aura",
+        ["物血心得"] = "black-book",
+        ["防血心得"] = "secret-book",
+        ["神秘武功页"] = "scroll-quill",
+        ["水阁徽章"] = "ribbon-medal",
+        ["水阁刷新令"] = "anticlockwise-rotation",
+        ["水阁秘诀匣"] = "locked-box",
+        ["闭关卷轴"] = "tied-scroll",
+        ["宗门更名令"] = "quill-ink",
+        ["行舟令"] = "sailboat",
+        ["百年令"] = "hourglass",
+        ["千年令"] = "sundial",
+        ["万年令"] = "empty-hourglass",
+        ["千里传音令"] = "gong",
+        ["炼形铁"] = "anvil",
+        ["锻意钢"] = "anvil-impact",
+        ["淬精金"] = "gold-bar",
+        ["武器进阶图纸"] = "sword-smithing",
+        ["服装进阶图纸"] = "armor-blueprint",
+        ["饰品进阶图纸"] = "treasure-map",
+        ["精力丹"] = "medicine-pills",
+        ["武学精华"] = "concentration-orb",
+        ["仙酿"] = "sake-bottle",
+        ["七星令"] = "seven-pointed-star",
+        ["光明宝匣"] = "open-treasure-chest",
+        ["黑木宝匣"] = "chest",
+        ["九转碎片"] = "crystal-shine",
+        ["天外陨铁"] = "meteor-impact",
+        ["寒潭鳕鱼"] = "fish-cooked",
+        ["练功丹"] = "potion-ball",
+        ["赏善罚恶令"] = "scales",
+        ["藏经阁令"] = "bookshelf",
+        ["神级魂魄精华"] = "extraction-orb",
+        ["仙级魂魄精华"] = "smoking-orb",
+        ["九转散功丹"] = "pill-drop",
+        ["根骨石"] = "rune-stone",
+        ["人参"] = "plant-roots",
+        ["玄兵机甲盒"] = "cargo-crate",
+        ["舍利子"] = "oyster-pearl",
+        ["行侠令"] = "crossed-swords",
+        ["极品论剑丹"] = "magic-potion",
+        ["血战箱子"] = "wooden-crate",
+        ["月饼"] = "cake-slice",
+        ["饺子"] = "dumpling",
+        ["鞭炮"] = "firework-rocket",
+        ["汤圆"] = "bowl-of-rice",
+        ["腊八粥"] = "bubbling-bowl",
+        ["粽子"] = "dumpling-bao",
+        ["年糕"] = "stairs-cake",
+        ["春饼"] = "bread-slice",
+        ["桂花酒"] = "wine-bottle",
+        ["桂花糕"] = "cupcake",
+        ["打糕"] = "sliced-bread",
+        ["糍粑"] = "berries-bowl",
+        ["大闸蟹"] = "crab",
+        ["雄黄酒"] = "brandy-bottle",
+        ["香芋"] = "beet",
+        ["枣饼"] = "fruit-bowl",
+        ["菊花酒"] = "jug",
+    };
+
+    // Words in an item's name, tried in order when the name has no icon of its own.
+    private static readonly (string 词, string 图标)[] 道具词 =
+    [
+        ("纯铁", "metal-bar"),
+        ("蚕丝", "rolled-cloth"),
+        ("荧粉", "powder"),
+        ("玄蛇胆", "snake-jar"),
+        ("材料包", "knapsack"),
+        ("宝匣", "open-treasure-chest"),
+        ("礼包", "present"),
+        ("心得", "open-book"),
+        ("进阶石", "crystal-growth"),
+        ("丹", "pill"),
+        ("酒", "wine-bottle"),
+        ("令", "stone-tablet"),
+    ];
+
+    // Equipment rows whose name the kind's words do not cover well.
+    private static readonly Dictionary<string, string> 装备名 = new()
+    {
+        ["天外大剑"] = "broadsword",
+        ["北海巨阙剑"] = "broadsword",
+        ["紫薇软剑"] = "sword-spin",
+        ["红丝绣针"] = "sewing-needle",
+        ["绣花针"] = "sewing-needle",
+        ["玉蜂针"] = "triple-needle",
+        ["龙凤环"] = "linked-rings",
+        ["五轮大转"] = "spinning-blades",
+        ["达摩老祖杖"] = "wizard-staff",
+        ["打犬棒"] = "bo",
+        ["潇湘竹枝"] = "bamboo",
+        ["碧玉笛"] = "flute",
+        ["吴钩"] = "hook-swords",
+        ["钢鞭"] = "flanged-mace",
+        ["无瑕披风"] = "cloak",
+        ["万战披风"] = "cloak",
+        ["锦帽貂裘"] = "winter-hat",
+        ["编织蓑衣"] = "pilgrim-hat",
+        ["木棉袈裟"] = "robe",
+        ["荆棘甲"] = "spiked-armor",
+        ["铁腕大旗"] = "flying-flag",
+        ["逍遥酒葫"] = "water-flask",
+        ["神雕面具"] = "carnival-mask",
+        ["慈悲念珠"] = "prayer-beads",
+        ["宗盟印章"] = "stamper",
+        ["七宝指环"] = "diamond-ring",
+        ["圣火令"] = "flame",
+    };
+
+    // Words in an equipment name, by kind, tried in order; the last entry of a kind is its own icon.
+    private static readonly (string 词, string 图标)[][] 装备词 =
+    [
+        // 武器
+        [("刀", "sparkling-sabre"), ("剑", "pointy-sword"), ("扇", "handheld-fan"), ("枪", "barbed-spear"),
+         ("斧", "battle-axe"), ("戟", "halberd"), ("", "crossed-swords")],
+        // 衣服
+        [("甲", "chest-armor"), ("衣", "robe"), ("袍", "robe"), ("服", "robe"), ("", "robe")],
+        // 饰品
+        [("坠", "gem-pendant"), ("镯", "ring"), ("戒", "ring"), ("簪", "quill"), ("佩", "tribal-pendant"),
+         ("令", "wax-seal"), ("花", "lotus-flower"), ("符", "scroll-unfurled"), ("", "necklace")],
+    ];
+
+    /// <summary>Art categories (主动仙法 0, Buff仙法 1, 天赋仙法 2) and reaches (群体 0, 单体 1, 无 2).</summary>
+    public static readonly string[] 武功类别 = ["sword-spin", "aura", "meditation"];
+
+    public static readonly string[] 武功范围 = ["crossed-slashes", "quick-slash", "meditation"];
+
+    /// <summary>The home page's module buttons and the screens they open.</summary>
+    public static readonly IReadOnlyDictionary<string, string> 模块 = new Dictionary<string, string>
+    {
+        ["背包"] = "knapsack",
+        ["弟子"] = "ninja-heroic-stance",
+        ["阵容"] = "meeple-army",
+        ["装备"] = "battle-gear",
+        ["武功"] = "scroll-unfurled",
+        ["武功秘诀"] = "secret-book",
+        ["酒楼"] = "jug",
+        ["江湖"] = "mountain-road",
+        ["传书"] = "envelope",
+        ["百晓生"] = "scroll-quill",
+        ["奇遇"] = "sparkles",
+        ["行侠"] = "crossed-swords",
+        ["历练"] = "mountain-climbing",
+        ["血战"] = "bloody-sword",
+        ["论剑"] = "sword-clash",
+        ["切磋"] = "punch",
+        ["真气"] = "yin-yang",
+        ["门派"] = "pagoda",
+        ["走马灯"] = "paper-lantern",
+        ["名山"] = "mountains",
+        ["主页面"] = "house",
+        ["设置"] = "settings-knobs",
+        ["门派起名"] = "quill-ink",
+        ["开场剧情"] = "scroll-unfurled",
+        ["战斗"] = "crossed-swords",
+        ["商贾"] = "shop",
+        ["体力详情"] = "meat",
+        ["联盟"] = "shaking-hands",
+        ["武林意志"] = "laurel-crown",
+        ["武林谱"] = "book-pile",
+        ["每日任务"] = "checklist",
+        ["门派升级"] = "upgrade",
+        ["公告"] = "public-speaker",
+        ["签到"] = "calendar",
+        ["月卡"] = "moon",
+        ["赞助"] = "shiny-purse",
+        ["赞助返利"] = "receive-money",
+        ["捏脸"] = "domino-mask",
+        ["奖励"] = "present",
+    };
+
+    /// <summary>Common actions and notices.</summary>
+    public static readonly IReadOnlyDictionary<string, string> 操作 = new Dictionary<string, string>
+    {
+        ["关闭"] = "cross-mark",
+        ["返回"] = "return-arrow",
+        ["设置"] = "settings-knobs",
+        ["邮件"] = "envelope",
+        ["商店"] = "shop",
+        ["确定"] = "check-mark",
+        ["成功"] = "check-mark",
+        ["失败"] = "cross-mark",
+        ["提示"] = "info",
+        ["帮助"] = "help",
+        ["锁"] = "padlock",
+        ["声音"] = "speaker",
+        ["静音"] = "speaker-off",
+        ["排行"] = "podium",
+        ["聊天"] = "chat-bubble",
+        ["任务"] = "checklist",
+        ["账号"] = "hood",
+        ["服务器"] = "world",
+        ["刷新"] = "anticlockwise-rotation",
+        ["登录"] = "exit-door",
+        ["弟子"] = "swordman",
+        ["女弟子"] = "swordwoman",
+        ["装饰"] = "lotus",
+    };
+
+    /// <summary>The icon of a catalogue item; <see cref="通用"/> when neither its name nor a word in it has one.</summary>
+    public static string 道具(Client.Equipment.道具Info 行) => 道具(行.名字, (道具分类)行.道具类型);
+
+    public static string 道具(string 名字, 道具分类 分类)
+    {
+        if (分类 == 道具分类.货币 && 货币.TryGetValue(名字, out var money))
+        {
+            return money;
+        }
+
+        if (道具名.TryGetValue(名字, out var icon))
+        {
+            return icon;
+        }
+
+        foreach (var (词, 图标) in 道具词)
+        {
+            if (名字.Contains(词, StringComparison.Ordinal))
+            {
+                return 图标;
+            }
+        }
+
+        return 分类 == 道具分类.丹药 ? "pill" : 通用;
+    }
+
+    /// <summary>The icon of an equipment row: its own, else the first word of its kind found in its name, else the kind's.</summary>
+    public static string 装备(string 名字, 装备类型 类型)
+    {
+        if (装备名.TryGetValue(名字, out var icon))
+        {
+            return icon;
+        }
+
+        var 词表 = 装备类别(类型);
+        foreach (var (词, 图标) in 词表)
+        {
+            if (词.Length > 0 && 名字.Contains(词, StringComparison.Ordinal))
+            {
+                return 图标;
+            }
+        }
+
+        return 词表[^1].图标;
+    }
+
+    /// <summary>The icon of an equipment kind.</summary>
+    public static string 装备(装备类型 类型) => 装备类别(类型)[^1].图标;
+
+    /// <summary>The icon of a module; a sub-screen without its own takes its parent module's.</summary>
+    public static string 模块图标(string 模块名)
+    {
+        if (模块.TryGetValue(模块名, out var icon))
+        {
+            return icon;
+        }
+
+        foreach (var (名, 图标) in 模块)
+        {
+            if (模块名.StartsWith(名, StringComparison.Ordinal))
+            {
+                return 图标;
+            }
+        }
+
+        return 通用;
+    }
+
+    private static (string 词, string 图标)[] 装备类别(装备类型 类型) =>
+        (int)类型 >= 0 && (int)类型 < 装备词.Length ? 装备词[(int)类型] : 装备词[0];
+}

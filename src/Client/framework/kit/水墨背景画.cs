@@ -1,0 +1,97 @@
+using System.Runtime.CompilerServices;
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Vector;
+
+namespace Client.Framework.Kit;
+
+/// <summary>
+/// The ink-wash backdrop of the login and home screens: a night sky of ink blue-black, a pale moon, and ranges of
+/// mountains in slate layers, each ridge dark like a brush stroke and fading into mist at its foot.
+/// </summary>
+internal static class 水墨背景画
+{
+    private static readonly Color 天顶 = Color.FromBytes(0x12, 0x18, 0x1F);
+    private static readonly Color 天底 = Color.FromBytes(0x24, 0x31, 0x3B);
+    private static readonly Color 雾色 = Color.FromBytes(0x56, 0x6B, 0x78);
+
+    // Far to near: ridge height (share of the picture from the top), peak list (centre, height, width), ridge and foot colours.
+    private static readonly (float 基线, (float 位置, float 高, float 宽)[] 峰, Color 脊, Color 足)[] 山层 =
+    [
+        (0.50f, [(0.12f, 0.16f, 0.10f), (0.34f, 0.10f, 0.08f), (0.63f, 0.20f, 0.09f), (0.86f, 0.13f, 0.10f)], Color.FromBytes(0x3E, 0x52, 0x60), Color.FromBytes(0x4E, 0x63, 0x70)),
+        (0.62f, [(0.02f, 0.14f, 0.12f), (0.27f, 0.19f, 0.07f), (0.45f, 0.12f, 0.09f), (0.78f, 0.16f, 0.11f)], Color.FromBytes(0x2B, 0x3A, 0x44), Color.FromBytes(0x3F, 0x52, 0x5E)),
+        (0.76f, [(0.18f, 0.12f, 0.14f), (0.55f, 0.08f, 0.12f), (0.96f, 0.17f, 0.10f)], Color.FromBytes(0x1C, 0x27, 0x2F), Color.FromBytes(0x30, 0x40, 0x4B)),
+        (0.90f, [(0.00f, 0.10f, 0.16f), (0.40f, 0.05f, 0.16f), (0.82f, 0.09f, 0.14f)], Color.FromBytes(0x12, 0x19, 0x1F), Color.FromBytes(0x1A, 0x24, 0x2B)),
+    ];
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static byte[] 画(int w, int h)
+    {
+        var c = new PixelCanvas(w, h);
+        var 全 = new float[w * h];
+        Array.Fill(全, 1f);
+        c.Fill(全, PixelCanvas.Vertical(天顶, 天底, 0, h * 0.7f));
+
+        // The moon and its halo, upper right.
+        var 月 = c.RoundedRect(w * 0.74f, h * 0.035f, w * 0.12f, w * 0.12f, w * 0.06f);
+        c.Fill(c.Blur(月, 14, 3), Color.FromBytes(0xC8, 0xD2, 0xD6).WithAlpha(0.35f));
+        c.Fill(月, Color.FromBytes(0xE6, 0xE2, 0xD2).WithAlpha(0.85f));
+
+        for (var i = 0; i < 山层.Length; i++)
+        {
+            var (基线, 峰, 脊, 足) = 山层[i];
+            var ridge = new float[w];
+            var poly = new List<Vector2>();
+            for (var x = 0; x <= w; x++)
+            {
+                var u = x / (float)w;
+                var y = 基线;
+                foreach (var (位置, 高, 宽) in 峰)
+                {
+                    var d = (u - 位置) / 宽;
+                    y -= 高 * MathF.Exp(-d * d) * (1 + (0.08f * MathF.Sin((u * 47) + i)));
+                }
+
+                // Rolling foothills between the peaks and small brush wobbles along the ridge.
+                y -= (0.025f * MathF.Sin((u * 7.3f) + (i * 2.1f))) + (0.015f * MathF.Sin((u * 17.9f) + (i * 1.3f))) + 0.02f;
+                y -= (0.004f * MathF.Sin((u * 61) + (i * 3))) + (0.002f * MathF.Sin((u * 137) + i));
+                var py = y * h;
+                if (x < w)
+                {
+                    ridge[x] = py;
+                }
+
+                poly.Add(new Vector2(x, py));
+            }
+
+            poly.Add(new Vector2(w, h));
+            poly.Add(new Vector2(0, h));
+            var 形 = c.Polygons([poly]);
+            var 深 = h * (0.10f + (i * 0.02f));
+            c.Fill(形, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
+            {
+                var t = Math.Clamp((y - ridge[Math.Min(x, w - 1)]) / 深, 0, 1);
+                // Dry-brush streaks down the slopes.
+                var 笔 = 0.5f + (0.5f * MathF.Sin((x * 0.9f) + (MathF.Sin(y * 0.05f) * 3) + i));
+                return Color.Lerp(Color.Lerp(脊, 足, t * t), 脊, (1 - t) * 笔 * 0.35f);
+            });
+
+            // Mist lying in the valley in front of this range.
+            var 雾 = new float[w * h];
+            var 雾顶 = (基线 - 0.03f) * h;
+            var 雾底 = (基线 + 0.05f) * h;
+            for (var y = (int)MathF.Max(0, 雾顶); y < Math.Min(h, (int)雾底); y++)
+            {
+                var k = MathF.Sin((y - 雾顶) / (雾底 - 雾顶) * MathF.PI);
+                for (var x = 0; x < w; x++)
+                {
+                    雾[(y * w) + x] = k * (0.6f + (0.4f * MathF.Sin((x * 0.03f) + (i * 1.7f))));
+                }
+            }
+
+            c.Fill(雾, 雾色.WithAlpha(0.28f));
+        }
+
+        return c.ToBytes();
+    }
+}

@@ -1,0 +1,94 @@
+using Client.Arts;
+using Client.Tables;
+
+namespace StandIn.Game;
+
+/// <summary>
+/// The shared static tables the stand-in's rules read (ids and names agree with the client's). Built once,
+/// under a lock, the first time a handler needs them; when the game runs the stand-in in-process the client has
+/// built them already and this does nothing.
+/// </summary>
+internal static class 共享表
+{
+    private static readonly object Gate = new();
+    private static bool _ready;
+
+    internal static void 确保()
+    {
+        if (Volatile.Read(ref _ready))
+        {
+            return;
+        }
+
+        lock (Gate)
+        {
+            if (!_ready)
+            {
+                GameConfig.初始化装备配置();
+                GameConfig.初始化道具配置();
+                武功Config.初始化配置();
+                Volatile.Write(ref _ready, true);
+            }
+        }
+    }
+
+    /// <summary>The equipment definition of <paramref name="id"/>, or null when the table has none.</summary>
+    internal static 装备元数据? 装备定义(int id)
+    {
+        确保();
+        return GameConfig.装备config.TryGetValue(id.ToString(System.Globalization.CultureInfo.InvariantCulture), out var row) ? row : null;
+    }
+
+    internal static 武功Config.武功元数据? 武功定义(int id)
+    {
+        确保();
+        return id is >= 1 and <= 125 ? 武功Config.查看元数据(id) : null;
+    }
+
+    /// <summary>Fragments one synthesis takes, by the definition's quality: 90, 40, 10.</summary>
+    internal static int 合成所需碎片(int quality) => quality switch
+    {
+        0 => 90,
+        1 => 40,
+        _ => 10,
+    };
+}
+
+/// <summary>A request of an entered account: the session is checked before <see cref="Handle(RequestContext, long)"/> runs.</summary>
+internal abstract class 账号请求 : IHandler
+{
+    public abstract byte Operation { get; }
+
+    public virtual byte? SubOperation => null;
+
+    public bool RequiresSession => true;
+
+    public byte[] Handle(RequestContext context) =>
+        context.TryAccountId(out var accountId) ? Handle(context, accountId) : Replies.Failure;
+
+    protected abstract byte[] Handle(RequestContext context, long accountId);
+
+    /// <summary>The rows of a query, read by <paramref name="read"/>.</summary>
+    protected static List<T> Rows<T>(RequestContext context, string sql, Func<Microsoft.Data.Sqlite.SqliteDataReader, T> read, params (string, object?)[] parameters)
+    {
+        using var connection = context.Database.Open();
+        using var command = StandInDatabase.Command(connection, null, sql, parameters);
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+        {
+            rows.Add(read(reader));
+        }
+
+        return rows;
+    }
+
+    /// <summary>One page of a paged list starting at row <paramref name="index"/>, and the next index: the first
+    /// row not sent, or 0 when none is left. The next index always advances, so a chain ends.</summary>
+    protected static (List<T> Page, int Next) Page<T>(List<T> all, int index, int pageSize)
+    {
+        var page = all.Skip(index).Take(pageSize).ToList();
+        var next = index + page.Count < all.Count ? index + page.Count : 0;
+        return (page, next);
+    }
+}

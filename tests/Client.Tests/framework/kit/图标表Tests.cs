@@ -1,0 +1,104 @@
+using Client.Framework.Kit;
+using Client.Tables;
+using Engine;
+
+namespace Client.Tests.Framework.Kit;
+
+[Collection(客户端状态集合.名字)]
+public class 图标表Tests
+{
+    public 图标表Tests()
+    {
+        GameConfig.初始化道具配置();
+        GameConfig.初始化装备配置();
+        if (Config大功能.模块配置dic.Count == 0)
+        {
+            Config大功能.初始化配置();
+        }
+    }
+
+    private static void 有图标(string 谁, string 图标)
+    {
+        Assert.False(图标 == 图标表.通用, $"{谁} has no icon of its own");
+        Assert.True(SpriteLibrary.HasIcon(图标), $"{谁}: icon {图标} is not in {SpriteLibrary.IconSetPath}");
+    }
+
+    [Fact]
+    public void Every_item_pill_and_currency_of_the_catalogue_has_an_icon()
+    {
+        Assert.NotEmpty(GameConfig.道具配置);
+        foreach (var 道具 in GameConfig.道具配置)
+        {
+            有图标($"item {道具.总序号} {道具.名字}", 图标表.道具(道具));
+        }
+
+        foreach (var (名字, 图标) in 图标表.货币)
+        {
+            有图标("currency " + 名字, 图标);
+        }
+
+        // A pill added later without a row of its own still gets the pill icon.
+        Assert.Equal("pill", 图标表.道具("回春丹", 道具分类.丹药));
+    }
+
+    [Fact]
+    public void Every_equipment_row_and_kind_has_an_icon()
+    {
+        Assert.NotEmpty(GameConfig.装备config);
+        foreach (var 行 in GameConfig.装备config.Values)
+        {
+            有图标($"equipment {行.id} {行.名字}", 图标表.装备(行.名字, (装备类型)行.类型));
+        }
+
+        foreach (var 类型 in Enum.GetValues<装备类型>())
+        {
+            有图标("equipment kind " + 类型, 图标表.装备(类型));
+        }
+    }
+
+    [Fact]
+    public void Art_categories_top_level_modules_and_actions_have_icons_in_the_set()
+    {
+        Assert.All(图标表.武功类别.Concat(图标表.武功范围), 图标 => 有图标("art", 图标));
+        foreach (var (名字, 模块) in Config大功能.模块配置dic)
+        {
+            if (模块.模块级别 == 1)
+            {
+                Assert.True(SpriteLibrary.HasIcon(图标表.模块图标(名字)), 名字);
+            }
+        }
+
+        Assert.All(图标表.操作, p => 有图标("action " + p.Key, p.Value));
+        Assert.True(SpriteLibrary.HasIcon(图标表.通用));
+    }
+
+    [Fact]
+    public void An_unknown_icon_name_draws_the_generic_stand_in_not_an_empty_picture()
+    {
+        var stand = SpriteLibrary.GameIcon("no-such-icon");
+        Assert.Same(SpriteLibrary.GameIcon(图标表.通用), stand);
+        Assert.Equal(SpriteLibrary.IconSize, stand.Width);
+        Assert.Contains(stand.Pixels!, b => b != 0);
+    }
+
+    [Fact]
+    public void An_id_label_with_an_image_shows_the_things_icon_on_its_quality_frame()
+    {
+        Client.功能钩子.全部登记();
+        var o = new GameObject("装备名");
+        var 字 = o.AddComponent<Engine.UI.Text>();
+        字.Value = "1000";
+        var 图 = new GameObject("图").AddComponent<Engine.UI.Image>();
+        var 标签 = o.AddComponent<Client.Framework.ID转nameC>();
+        标签.文本 = 字;
+        标签.图标 = 图;
+        标签.转化类型_ = Client.Framework.ID转nameC.转化类型.装备;
+
+        标签.转换();
+
+        Assert.Equal("1000", 字.Value); // equipment labels keep the id
+        Assert.Same(SpriteLibrary.FramedIcon("pointy-sword", 0), 图.Sprite);
+        Assert.Equal("crystal-cluster", Client.Framework.ID转名字C.图标(1001));
+        Assert.Equal(图标表.通用, Client.Framework.ID转名字C.图标(5));
+    }
+}
