@@ -46,7 +46,12 @@ public static class 功能钩子
         账号加载序列.登记(账号加载序列.装备, () => 新装备数据C.向服务器读取装备列表(0));
         账号加载序列.登记(账号加载序列.装备碎片, 新装备数据C.向服务器读取装备碎片列表);
         账号加载序列.登记(账号加载序列.已抽出装备, 新装备数据C.向服务器读取已抽出装备列表);
+        账号加载序列.登记(账号加载序列.武功, () => 武功数据C.向服务器读取武功列表(0));
+        账号加载序列.登记(账号加载序列.已抽出武功, 武功数据C.向服务器读取已抽出武功列表);
         账号加载序列.登记(账号加载序列.背包, 背包config.向服务器读取背包道具列表);
+        账号加载序列.登记(账号加载序列.登录后列表, () => GameMainData.instance?.登录后加载的数据() ?? false);
+        传书Data.列表重读 = () => GameMainData.instance?.传书初始化数据();
+        每日任务Data.重新读取 = () => GameMainData.instance?.每日任务初始化数据();
         世界消息C.道具数量 = 背包config.根据ID获取背包道具数量;
         主页面C.物品放入背包 = 背包config.物品放入背包;
 
@@ -70,6 +75,10 @@ public static class 功能钩子
             _ => null,
         };
         ID转nameC.图标来源 = 图标;
+
+        // List sources reach the server the way the stores do.
+        数据源基类.账号ID = () => 请求通道.账号ID();
+        数据源基类.发送 = 请求 => 请求通道.发送(请求);
     }
 
     /// <summary>An art by its reach, a piece of equipment by its kind, a disciple: each on its quality frame.</summary>

@@ -55,6 +55,10 @@ public static class 客户端状态
         背包config.重置();
         真气数据.重置();
         阵容数据.重置();
+        Arts.武功数据C.重置();
+        Arts.秘诀管理器.重置();
+        Arts.服丹C.弟子列表状态 = null;
+        奖励Data.论剑积分接收 = null;
         月卡数据.重置();
         传书Data.重置();
         每日任务Data.重置();

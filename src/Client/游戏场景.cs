@@ -15,6 +15,7 @@ public static class 游戏场景
     {
         var 管理器 = 搭建框架(scene);
         存档控制器.放入场景(scene);
+        Battle.战斗回放接入.安装();
 
         // Under the UI root but before the layers: the screens, dialogs and toasts all draw over it, and opening a
         // main page (which hides the default layer) leaves it where it is.
@@ -33,6 +34,7 @@ public static class 游戏场景
     {
         客户端状态.全部重置();
         功能钩子.全部登记();
+        Lists.列表源注册.全部登记();
         var 管理器 = 框架场景.搭建(scene);
         功能钩子.放入场景(scene);
         配置管理器.初始化全部配置();

@@ -17,6 +17,8 @@ public sealed record GameOptions
           --demo               show the engine's widget demonstration instead of the game
           --tour DIR           visit every screen of the screenshot tour, write DIR/<step>.png and
                                DIR/checks.tsv, then exit (non-zero when a step failed)
+          --replay             play a seven-against-seven fight on the replay screen (3x speed with --measure)
+          --speed X            run the game clock X times faster (0.1 to 20; replays and screenshots)
           --test-account       enter with a ready test account on the in-process stand-in (CI)
           --help               show this text
         """;
@@ -45,6 +47,11 @@ public sealed record GameOptions
     /// <summary>Show the widget demonstration screen instead of the game.</summary>
     public bool Demo { get; init; }
 
+    /// <summary>Play a seven-against-seven fight on the replay screen over the login screen.</summary>
+    public bool Replay { get; init; }
+
+    /// <summary>Game clock speed (the engine's time scale); 0 when not given.</summary>
+    public float Speed { get; init; }
     /// <summary>Register (once) and enter a ready test account against the in-process stand-in.</summary>
     public bool TestAccount { get; init; }
 
@@ -94,6 +101,18 @@ public sealed record GameOptions
                         break;
                     case "--demo":
                         o = o with { Demo = true };
+                        break;
+                    case "--speed":
+                        var v = Value();
+                        if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var speed) || !(speed is >= 0.1f and <= 20f))
+                        {
+                            throw new FormatException($"--speed needs a number from 0.1 to 20, not {v}");
+                        }
+
+                        o = o with { Speed = speed };
+                        break;
+                    case "--replay":
+                        o = o with { Replay = true };
                         break;
                     case "--test-account":
                         o = o with { TestAccount = true };

@@ -89,6 +89,10 @@ public static class Program
             }
             app.PrewarmText(app.Host.Scene.Canvas.GetComponentsInChildren<Engine.UI.Text>(includeInactive: true).Select(t => t.Value), CommonFontSizes);
             Client.应用程序.退出请求 += app.RequestClose;
+            if (options.Replay)
+            {
+                Client.Battle.战斗演示.开始(速度: options.Speed > 0 ? options.Speed : options.Measure ? 3f : 1f);
+            }
         }
 
         if (options.TourDirectory != null)

@@ -1,7 +1,9 @@
 using StandIn.Game;
 using StandIn.Game.Home;
 using StandIn.Game.Arts;
+using StandIn.Game.Battle;
 using StandIn.Game.Equipment;
+using StandIn.Game.Lists;
 using StandIn.Handlers;
 
 namespace StandIn;
@@ -20,6 +22,8 @@ public sealed class HandlerRegistry
         .Add(new EnterHandler())
         .AddPlayerAndDisciples()
         .AddArtsAndEquipment()
+        .AddListSources()
+        .AddLineup()
         .AddHome();
 
     /// <summary>Equipment, fragments, the bag, inner energy, owned arts and art numbers; the page lengths can be made short (tests).</summary>
@@ -34,7 +38,27 @@ public sealed class HandlerRegistry
         .Add(new 背包处理())
         .Add(new 真气列表处理(qiPage))
         .Add(new 武功列表处理(artPage))
+        .Add(new 已获得武功处理())
+        .Add(new 秘诀读取处理())
+        .Add(new 秘诀合成处理())
+        .Add(new 服丹处理())
         .Add(new 武功数值处理());
+
+    /// <summary>The lineup: 140, 197, 238, 255/27 and the changes 139, 198, 254, 255/60, 195, 196, 255/67, 255/28, 255/29.</summary>
+    internal HandlerRegistry AddLineup() => this
+        .Add(new 阵容信息处理())
+        .Add(new 阳七星信息处理())
+        .Add(new 阵容面板处理())
+        .Add(new 阵容真气处理())
+        .Add(new 上阵处理())
+        .Add(new 阳七星上阵处理())
+        .Add(new 阳七星解锁处理())
+        .Add(new 阵容换位处理())
+        .Add(new 穿装备处理())
+        .Add(new 穿武功处理())
+        .Add(new 卸武功处理())
+        .Add(new 穿真气处理())
+        .Add(new 卸真气处理());
 
     public HandlerRegistry Add(IHandler handler)
     {

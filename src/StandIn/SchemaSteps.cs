@@ -168,14 +168,7 @@ internal static class SchemaSteps
             );
             CREATE INDEX IF NOT EXISTS owned_qi_account ON owned_qi(account_id);
             """),
-        new(10, "home page: lineup places, sign-in days, monthly card, marquee events, shouts, gift codes", """
-            CREATE TABLE IF NOT EXISTS lineup_places (
-                account_id  INTEGER NOT NULL REFERENCES players(account_id),
-                kind        INTEGER NOT NULL,
-                place       INTEGER NOT NULL,
-                disciple_id INTEGER NOT NULL,
-                PRIMARY KEY (account_id, kind, place)
-            );
+        new(10, "home page: sign-in days, monthly card, marquee events, shouts, gift codes", """
             CREATE TABLE IF NOT EXISTS sign_in_days (
                 account_id INTEGER NOT NULL REFERENCES players(account_id),
                 month      INTEGER NOT NULL,
@@ -219,6 +212,50 @@ internal static class SchemaSteps
                 PRIMARY KEY (account_id, code)
             );
             INSERT OR IGNORE INTO gift_codes (code, item_id, count) VALUES ('WULIN888', 47, 1);
+            """),
+        new(30, "lineup places, support places and the qi worn by each place", """
+            CREATE TABLE IF NOT EXISTS lineup_places (
+                account_id  INTEGER NOT NULL REFERENCES players(account_id),
+                place       INTEGER NOT NULL,
+                disciple_id INTEGER NOT NULL DEFAULT 0,
+                weapon      INTEGER NOT NULL DEFAULT 0,
+                clothes     INTEGER NOT NULL DEFAULT 0,
+                accessory   INTEGER NOT NULL DEFAULT 0,
+                art0        INTEGER NOT NULL DEFAULT 0,
+                art1        INTEGER NOT NULL DEFAULT 0,
+                art2        INTEGER NOT NULL DEFAULT 0,
+                art3        INTEGER NOT NULL DEFAULT 0,
+                PRIMARY KEY (account_id, place)
+            );
+            CREATE TABLE IF NOT EXISTS support_places (
+                account_id  INTEGER NOT NULL REFERENCES players(account_id),
+                place       INTEGER NOT NULL,
+                content     INTEGER NOT NULL DEFAULT 0,
+                PRIMARY KEY (account_id, place)
+            );
+            CREATE TABLE IF NOT EXISTS lineup_qi (
+                account_id  INTEGER NOT NULL REFERENCES players(account_id),
+                place       INTEGER NOT NULL,
+                slot        INTEGER NOT NULL,
+                qi_unique   INTEGER NOT NULL,
+                PRIMARY KEY (account_id, place, slot)
+            );
+            """),
+        new(31, "secret manuals and their pages", """
+            CREATE TABLE IF NOT EXISTS owned_manuals (
+                unique_id   INTEGER PRIMARY KEY AUTOINCREMENT,
+                account_id  INTEGER NOT NULL REFERENCES players(account_id),
+                manual_id   INTEGER NOT NULL,
+                art_unique  INTEGER NOT NULL DEFAULT -1,
+                advance     INTEGER NOT NULL DEFAULT 0
+            );
+            CREATE INDEX IF NOT EXISTS owned_manuals_account ON owned_manuals(account_id);
+            CREATE TABLE IF NOT EXISTS manual_pages (
+                account_id  INTEGER NOT NULL REFERENCES players(account_id),
+                manual_id   INTEGER NOT NULL,
+                count       INTEGER NOT NULL,
+                PRIMARY KEY (account_id, manual_id)
+            );
             """),
     ];
 }

@@ -14,7 +14,7 @@ public class ServerTests
     {
         public byte Operation => 255;
 
-        public byte? SubOperation => 7;
+        public byte? SubOperation => 250;
 
         public bool RequiresSession => true;
 
@@ -22,7 +22,7 @@ public class ServerTests
             context.TryAccountId(out var id) ? new WireWriter().Byte(1).Int64(id).ToArray() : [0];
     }
 
-    private static byte[] WhoAmI(long accountId) => WireWriter.Request(255, accountId).Byte(7).Zeros(1).ToArray();
+    private static byte[] WhoAmI(long accountId) => WireWriter.Request(255, accountId).Byte(250).Zeros(1).ToArray();
 
     private static byte[] Raw(StandInScope scope, byte[] bytes, bool closeAfterSending = false)
     {

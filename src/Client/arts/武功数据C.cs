@@ -5,8 +5,8 @@ using Protocol.Arts;
 namespace Client.Arts;
 
 /// <summary>
-/// The owned-arts store. This cut holds the per-art numbers exchange (255/82) that the art table's number cache
-/// calls on a miss; the owned list, its pages and its lookups come with the owned arts.
+/// The owned-arts store; this file holds the per-art numbers exchange (255/82) that the art table's number cache
+/// calls on a miss.
 /// </summary>
 public partial class 武功数据C
 {

@@ -1,3 +1,4 @@
+using Client.Framework;
 using Engine;
 
 namespace Client.Battle;
@@ -16,5 +17,33 @@ public static class 战斗结算管理器C
     {
         本场战斗结算 = 结算;
         Log.Debug("战斗结算 结果: " + 结算.战斗结果 + " 类型: " + 结算.战斗结果类型);
+    }
+
+    /// <summary>
+    /// Opens the settlement screen on top of the current screens and fills it from the last settlement; tower
+    /// fights (3) and alliance replays (5) show their own result. <paramref name="允许重播"/> offers "重播按钮".
+    /// </summary>
+    public static void 战斗结束打开战斗结算(bool 允许重播)
+    {
+        if (战斗类型 is 3 or 5)
+        {
+            return;
+        }
+
+        var 结算 = 本场战斗结算;
+        var 管理器 = UIManager.instance;
+        if (结算 == null || 管理器 == null)
+        {
+            Log.Warning("战斗结算: 没有可显示的结算");
+            return;
+        }
+
+        管理器.OpenUI_不关闭其他UI("战斗结算", string.Empty);
+        if (管理器.UI已打开字典.TryGetValue("战斗结算", out var 界面) && 界面.GetComponent<战斗结算C>() is { } 页)
+        {
+            页.接收本场战斗结算(结算, 允许重播);
+        }
+
+        // The mountain's failure panel and unlock prompt (kind 1) come with the mountain screen.
     }
 }

@@ -1,25 +1,197 @@
+using System.Globalization;
+using Client.Arts;
 using Client.Framework;
+using Client.Story;
+using Client.Tables;
 using Engine;
+using Engine.Rendering;
+using Engine.UI;
 
 namespace Client.Equipment;
 
 /// <summary>
-/// The common reward screen "通用奖励页面". This cut keeps the list it is handed; granting and showing each reward
-/// come with the equipment issue.
+/// The common reward screen "通用奖励页面". Each reward handed to it is first booked into the client's stores,
+/// then shown as one row (icon, quality frame, name, amount). Rows are cleared when a hidden popup is shown again;
+/// a list handed over while it is open adds its rows after the ones already shown. Closing posts "刷新页面".
 /// </summary>
 public class 展示奖励面板 : UI基类
 {
-    public List<奖励展示Data> 奖励列表 = [];
+    public List<奖励展示Data> 奖励List = [];
+
+    private GameObject? _父物体;
+    private readonly Dictionary<string, GameObject> _模板 = [];
+
+    /// <summary>The rows currently shown, in order.</summary>
+    public IReadOnlyList<GameObject> 奖励行 => _父物体 is { } p ? p.Children.ToList() : [];
 
     public override void 初始化(int ID)
     {
     }
 
-    public override void 数据填充() => 执行填充(null);
+    protected override void 界面创建()
+    {
+        _父物体 = GameObject.FindDeep("道具奖励父物体");
+        foreach (var 名 in new[] { "道具Prefab", "银两Prefab", "元宝Prefab", "金叶子Prefab" })
+        {
+            if (GameObject.FindDeep(名) is { } t)
+            {
+                _模板[名] = t;
+            }
+        }
+    }
+
+    /// <summary>Each showing starts with no rows.</summary>
+    public override void 数据填充()
+    {
+        if (_父物体 != null)
+        {
+            foreach (var c in _父物体.Children.ToList())
+            {
+                GameObject.Destroy(c);
+            }
+        }
+
+        执行填充(null);
+    }
 
     public void 初始奖励(List<奖励展示Data> 奖励)
     {
-        奖励列表 = 奖励;
-        Log.Debug($"通用奖励页面: {奖励.Count} 个奖励");
+        奖励List = 奖励;
+        展示初始化();
     }
+
+    /// <summary>Grants every triple of <see cref="奖励List"/> and adds its row; an unknown type is logged and gets no row.</summary>
+    public void 展示初始化()
+    {
+        for (var i = 0; i < 奖励List.Count; i++)
+        {
+            var x = 奖励List[i];
+            奖励Data.添加奖励(x.奖励类型, x.奖励id, x.奖励num);
+            if (Enum.IsDefined((奖励类型)x.奖励类型))
+            {
+                添加行(x);
+            }
+        }
+    }
+
+    public override void 点击按钮(Button btn)
+    {
+        base.点击按钮(btn);
+        switch (btn.GameObject.Name)
+        {
+            case "关闭按钮":
+                if (UIManager.instance is { } 管理器 && 管理器.UI已打开字典.TryGetValue("战斗结算", out var 结算) && 结算.IsAlive && 结算.ActiveSelf)
+                {
+                    结算.SetActive(false);
+                }
+
+                if (Guidance.instance is { 引导进度: 21 or 8 } 引导)
+                {
+                    引导.打开引导();
+                }
+
+                break;
+            case "关闭奖励展示页面":
+                GameObject.FindDeep("奖励展示页面")?.SetActive(false);
+                break;
+        }
+    }
+
+    private void 添加行(奖励展示Data x)
+    {
+        var 类型 = (奖励类型)x.奖励类型;
+        var 模板名 = 类型 switch
+        {
+            奖励类型.元宝 => "元宝Prefab",
+            奖励类型.银两 => "银两Prefab",
+            奖励类型.金叶子 => "金叶子Prefab",
+            _ => "道具Prefab",
+        };
+        if (_父物体 == null || !_模板.TryGetValue(模板名, out var 模板))
+        {
+            Log.Error("通用奖励页面 缺少 " + 模板名);
+            return;
+        }
+
+        var 行 = GameObject.Instantiate(模板, _父物体);
+        行.SetActive(true);
+        var (图标, 品质) = 图(x);
+        行.Get<Image>("品质框").Sprite = SpriteLibrary.QualityFrame(品质);
+        行.Get<Image>("品质框/图标").Sprite = 图标;
+        var 数量 = x.奖励num.ToString(CultureInfo.InvariantCulture);
+        if (模板名 != "道具Prefab")
+        {
+            行.Get<Text>("num").Value = "数量:" + 数量;
+            return;
+        }
+
+        if (行名字(x) is { } 名字)
+        {
+            行.Get<Text>("奖励名字").Value = 名字;
+        }
+
+        行.Get<Text>("品质框/奖励数量").Value = 数量;
+    }
+
+    /// <summary>The row's name text; null where the template keeps its own (power points and unknown types).</summary>
+    internal static string? 行名字(奖励展示Data x)
+    {
+        var id = x.奖励id;
+        switch ((奖励类型)x.奖励类型)
+        {
+            case 奖励类型.道具:
+                return GameConfig.get道具元Data(id).名字;
+            case 奖励类型.装备:
+                return 奖励Data.装备名字(id, string.Empty);
+            case 奖励类型.武功:
+                return 武功Config.获取武功_名字带颜色(id);
+            case 奖励类型.弟子魂魄:
+                return 奖励Data.弟子名字(id, "魂魄");
+            case 奖励类型.参悟经验:
+                return "参悟经验";
+            case 奖励类型.武功残章:
+                return 武功Config.查看元数据(id / 10) is { } 行
+                    ? GameConfig.带颜色(行.武功名字 + "(残章" + (id % 10 + 1).ToString(CultureInfo.InvariantCulture) + ")", GameConfig.通过品质获取颜色参数((品质)行.品质))
+                    : string.Empty;
+            case 奖励类型.甲真气:
+                真气数据.需要读取真气列表 = true;
+                return 奖励Data.真气名字(id, "（甲真气）");
+            case 奖励类型.乙真气:
+                真气数据.需要读取真气列表 = true;
+                return 奖励Data.真气名字(id, "（乙真气）");
+            case 奖励类型.论剑积分:
+                return "论剑积分";
+            case 奖励类型.丹药:
+                return 丹药元数据C.名字(id.ToString(CultureInfo.InvariantCulture));
+            case 奖励类型.装备碎片:
+                return 奖励Data.装备名字(id, "(碎片)");
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>The row's icon and frame quality (−1: a plain frame).</summary>
+    private static (Sprite 图标, int 品质) 图(奖励展示Data x)
+    {
+        var id = x.奖励id;
+        var 名 = 行名字无副作用(x);
+        return (奖励类型)x.奖励类型 switch
+        {
+            奖励类型.装备 or 奖励类型.装备碎片 => (SpriteLibrary.Icon(IconKind.Equipment, 名, GameConfig.get装备元Data(id).品质), GameConfig.get装备元Data(id).品质),
+            奖励类型.武功 => (SpriteLibrary.Icon(IconKind.Art, 名, 武功Config.查看元数据(id)?.品质 ?? -1), 武功Config.查看元数据(id)?.品质 ?? -1),
+            奖励类型.武功残章 => (SpriteLibrary.Icon(IconKind.Art, 名, 武功Config.查看元数据(id / 10)?.品质 ?? -1), 武功Config.查看元数据(id / 10)?.品质 ?? -1),
+            奖励类型.弟子魂魄 => (SpriteLibrary.Icon(IconKind.Disciple, 名, (int)GameConfig.get弟子元Data(id).品质), (int)GameConfig.get弟子元Data(id).品质),
+            _ => (SpriteLibrary.Icon(IconKind.Item, 名), -1),
+        };
+    }
+
+    private static string 行名字无副作用(奖励展示Data x) => (奖励类型)x.奖励类型 switch
+    {
+        奖励类型.银两 => "玄石",
+        奖励类型.元宝 => "灵石",
+        奖励类型.金叶子 => "灵玉",
+        奖励类型.功力 => "功力点",
+        奖励类型.甲真气 or 奖励类型.乙真气 => 奖励Data.真气名字(x.奖励id, string.Empty),
+        _ => 行名字(x) ?? string.Empty,
+    };
 }

@@ -92,7 +92,15 @@ internal static class StartingState
         {
             写入(connection, transaction, "INSERT INTO owned_qi (account_id, kind, level) VALUES ($a, $v, $c);", accountId, kind, level);
         }
+
+        foreach (var (manual, count) in StartingManualPages)
+        {
+            写入(connection, transaction, "INSERT INTO manual_pages (account_id, manual_id, count) VALUES ($a, $v, $c);", accountId, manual, count);
+        }
     }
+
+    /// <summary>Manual pages a new sect holds: one synthesis' worth and a little more of one manual, a start on another.</summary>
+    internal static readonly (int Manual, int Count)[] StartingManualPages = [(1070000, 12), (1070010, 9)];
 
     /// <summary>Definition ids of the starting pieces, taken from the shared equipment table.</summary>
     internal static int[] StartingEquipment()

@@ -260,17 +260,16 @@ public class UIManagerTests : 框架测试场景
     [Fact]
     public void Reward_popup_opens_on_top_and_receives_the_list_even_when_empty()
     {
-        界面布局注册表.登记("模块/奖励/A_通用奖励页面", 测试界面.构建, typeof(Client.Equipment.展示奖励面板));
         管理器.OpenUI("测试背包");
         var 奖励 = new List<Client.Equipment.奖励展示Data> { new(3, 0, 500), new(0, 27, 1) };
 
         管理器.通用奖励弹出(奖励);
         var 面板 = 界面("通用奖励页面").GetComponent<Client.Equipment.展示奖励面板>()!;
-        Assert.Same(奖励, 面板.奖励列表);
+        Assert.Same(奖励, 面板.奖励List);
         Assert.True(界面("测试背包").ActiveSelf);
 
         管理器.通用奖励弹出([]);
-        Assert.Empty(面板.奖励列表);
+        Assert.Empty(面板.奖励List);
     }
 
     private sealed class 计数观察者 : Component

@@ -49,5 +49,8 @@ internal sealed class 主页测试场景 : IDisposable
     {
         请求通道.复原();
         场景.Dispose();
+
+        // The load filled the roster's static lists; later tests expect them empty.
+        Client.Disciples.新弟子数据C.重置();
     }
 }

@@ -20,6 +20,7 @@ public class GameOptionsTests
         { "--size 240X320", Defaults with { Width = 240, Height = 320, SizeGiven = true } },
         { "--measure --no-audio", Defaults with { Measure = true, Audio = false } },
         { "--demo --frames 3", Defaults with { Demo = true, Frames = 3 } },
+        { "--replay --speed 2.5", Defaults with { Replay = true, Speed = 2.5f } },
         { "--test-account --screenshot home.png", Defaults with { TestAccount = true, ScreenshotPath = "home.png", Frames = 60 } },
         { "-h", Defaults with { Help = true } },
         { "--tour ci-artifacts/screens", Defaults with { TourDirectory = "ci-artifacts/screens" } },
@@ -53,6 +54,8 @@ public class GameOptionsTests
     [InlineData("--screenshot", "--screenshot needs a value")]
     [InlineData("--tour", "--tour needs a value")]
     [InlineData("--measure --frames", "--frames needs a value")]
+    [InlineData("--speed 0", "--speed needs a number from 0.1 to 20, not 0")]
+    [InlineData("--speed NaN", "--speed needs a number from 0.1 to 20, not NaN")]
     public void WrongArgumentsGiveAClearError(string line, string message)
     {
         var options = GameOptions.Parse(Split(line), out var error);

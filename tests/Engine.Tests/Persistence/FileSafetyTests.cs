@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Engine.Tests.Persistence;
 
+[Collection(Engine.Tests.TestKit.DataDirectoryCollection.Name)]
 public class FileSafetyTests
 {
     private const UnixFileMode Shared = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;

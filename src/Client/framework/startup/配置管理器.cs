@@ -25,7 +25,7 @@ public partial class 配置管理器
         new("GameConfig.奇遇_初始化侠客行奖励", GameConfig.奇遇_初始化侠客行奖励, GameConfig.重置侠客行奖励),
         new("GameConfig.初始化武林意志配置", GameConfig.初始化武林意志配置, GameConfig.重置武林意志配置),
         new("Config玩家经验.初始化配置", Config玩家经验.初始化配置, () => Config玩家经验.等级经验 = null),
-        new("丹药元数据C.初始化", null),
+        new("丹药元数据C.初始化", Arts.丹药元数据C.初始化, Arts.丹药元数据C.重置),
         new("经脉config.初始化配置", 经脉config.初始化配置, 经脉config.重置),
         new("武功Config.初始化配置", Arts.武功表接入.初始化配置, Arts.武功表接入.重置),
         new("GameConfig.初始化缘分配置", GameConfig.初始化缘分配置, GameConfig.重置缘分配置),

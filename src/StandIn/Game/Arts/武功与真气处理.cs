@@ -58,6 +58,21 @@ internal sealed class 武功列表处理(int pageSize = 武功列表处理.默�
     }
 }
 
+/// <summary>255/59: the ids of the arts the account holds or has held, lowest first.</summary>
+internal sealed class 已获得武功处理 : 账号请求
+{
+    public override byte Operation => 255;
+
+    public override byte? SubOperation => 已获得武功请求.子操作;
+
+    protected override byte[] Handle(RequestContext context, long accountId)
+    {
+        var ids = Rows(context, "SELECT DISTINCT art_id FROM owned_arts WHERE account_id = $a ORDER BY art_id;",
+            r => (short)r.GetInt32(0), ("$a", accountId));
+        return 已获得武功请求.回复(ids);
+    }
+}
+
 /// <summary>
 /// 255/82: one art's numbers, in the active or the passive form by the art's category. The stand-in's numbers
 /// are fixed rules of the art's category, quality and insight kind, so every account sees the same values.

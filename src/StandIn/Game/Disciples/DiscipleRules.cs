@@ -19,7 +19,7 @@ internal static class DiscipleRules
     internal static readonly int[] PillIds =
     [
         101, 102, 103, 104, 105, 201, 202, 203, 204, 205, 301, 302, 303, 304, 305,
-        401, 402, 403, 404, 405, 501, 502, 503, 504, 505, 506, 507,
+        401, 402, 403, 404, 405, 406, 501, 502, 503, 504, 505, 506,
     ];
 
     private static readonly object TableGate = new();

@@ -9,32 +9,12 @@ namespace StandIn.Game.Home;
 public static class HomeHandlers
 {
     public static HandlerRegistry AddHome(this HandlerRegistry registry) => registry
-        .Add(new LineupHandler())
-        .Add(new SupportLineupHandler())
         .Add(new SignInHandler())
         .Add(new MonthlyCardHandler())
         .Add(new MarqueeHandler())
         .Add(new GiftCodeHandler())
         .Add(new ShoutReadHandler())
         .Add(new ShoutSendHandler());
-}
-
-/// <summary>140: the battle and support places.</summary>
-public sealed class LineupHandler : PlayerStateHandler
-{
-    public override byte Operation => LineupRead.Operation;
-
-    internal override byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long accountId, long now) =>
-        LineupRead.Reply(HomeStore.Places(c, t, accountId, 0), HomeStore.Places(c, t, accountId, 1));
-}
-
-/// <summary>197: the support totals; nothing stands on the support places yet, so they are 0.</summary>
-public sealed class SupportLineupHandler : PlayerStateHandler
-{
-    public override byte Operation => SupportLineupRead.Operation;
-
-    internal override byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long accountId, long now) =>
-        SupportLineupRead.Reply(0, 0, 0, 0);
 }
 
 /// <summary>121: this month's sign-in state.</summary>

@@ -3,7 +3,7 @@ using Protocol.Home;
 
 namespace StandIn.Game.Home;
 
-/// <summary>The home page's state in the stand-in's database: lineup places, sign-in days, the monthly card, the
+/// <summary>The home page's state in the stand-in's database: sign-in days, the monthly card, the
 /// zone's marquee events and shouts, gift codes. All SQL takes its values as parameters.</summary>
 internal static class HomeStore
 {
@@ -12,24 +12,6 @@ internal static class HomeStore
 
     /// <summary>At most this many marquee events or shouts go out in one reply.</summary>
     internal const int ReplyLimit = 20;
-
-    internal static int[] Places(SqliteConnection c, SqliteTransaction t, long accountId, int kind)
-    {
-        var places = new int[LineupRead.Places];
-        using var q = StandInDatabase.Command(c, t,
-            "SELECT place, disciple_id FROM lineup_places WHERE account_id = $id AND kind = $k;", ("$id", accountId), ("$k", kind));
-        using var r = q.ExecuteReader();
-        while (r.Read())
-        {
-            var place = r.GetInt32(0);
-            if (place is >= 0 and < LineupRead.Places)
-            {
-                places[place] = r.GetInt32(1);
-            }
-        }
-
-        return places;
-    }
 
     internal static (int Zone, string SectName) Player(SqliteConnection c, SqliteTransaction t, long accountId)
     {

@@ -1,0 +1,214 @@
+using System.Globalization;
+using Client.Battle;
+using Client.Disciples;
+using Client.Framework;
+using Client.Player;
+using Engine;
+using Engine.UI;
+using Protocol.Arts;
+
+namespace Client.Arts;
+
+/// <summary>
+/// The take-pill screen "弟子服丹": the pill stock and the chosen disciple's doses per pill, one row per pill
+/// under the page of its attribute; a row's button sends 151. Only grade-甲 disciples eat pills.
+/// </summary>
+public class 服丹C : UI基类
+{
+    /// <summary>
+    /// The disciple list's state: the selected row index (−1 none) and its grade filter (0 甲, 1 乙, 2 丙). The
+    /// disciple list screen sets it; unset, no disciple is chosen.
+    /// </summary>
+    public static Func<(int 选中, int 筛选)>? 弟子列表状态;
+
+    public 弟子newData? data;
+    public int 服用丹药id;
+    private GameObject? _丹药预制体;
+
+    public GameObject? 丹药预制体 => _丹药预制体;
+
+    public override void 初始化(int ID)
+    {
+    }
+
+    public void 服丹()
+    {
+    }
+
+    protected override void 界面创建() => _丹药预制体 = GameObject.FindDeep("丹药预制体");
+
+    /// <summary>Refuses a missing or non-甲 disciple before anything is shown, empties the pages, then shows.</summary>
+    protected override void OnEnable()
+    {
+        if (!可以显示())
+        {
+            return;
+        }
+
+        清空面板();
+        base.OnEnable();
+    }
+
+    public override void 数据填充()
+    {
+        var (选中, 筛选) = 状态();
+        var 名册 = 新弟子数据C.instance;
+        data = 筛选 switch { 0 => 名册.根据ID获取甲弟子(选中), 1 => 名册.根据ID获取乙弟子(选中), _ => 名册.根据ID获取丙弟子(选中) };
+        if (data is null)
+        {
+            return;
+        }
+
+        if (data.服丹字典.Count == 0)
+        {
+            名册.向服务器读取弟子丹药信息((short)data.唯一ID);
+        }
+
+        Dictionary<string, 丹药元数据>[] 视图 =
+        [
+            丹药元数据C.攻击丹药字典, 丹药元数据C.防御丹药字典, 丹药元数据C.血量丹药字典, 丹药元数据C.内力丹药字典, 丹药元数据C.二级丹药字典,
+        ];
+        for (var i = 0; i < 视图.Length; i++)
+        {
+            if (GameObject.FindDeep(服丹布局.分页[i].面板) is { } 面板)
+            {
+                foreach (var 行 in 视图[i].Values)
+                {
+                    填充面板内容(面板, 行);
+                }
+            }
+        }
+
+        执行填充(data);
+    }
+
+    public override void 点击按钮(Button btn)
+    {
+        base.点击按钮(btn);
+        foreach (var (按钮, _, 面板名) in 服丹布局.分页)
+        {
+            if (btn.GameObject.Name == 按钮 && GameObject.FindDeep(面板名) is { } 面板)
+            {
+                关闭全部面板();
+                面板.Parent?.Parent?.SetActive(true);
+            }
+        }
+    }
+
+    public void 关闭全部面板()
+    {
+        foreach (var (_, _, 面板名) in 服丹布局.分页)
+        {
+            GameObject.FindDeep(面板名)?.Parent?.Parent?.SetActive(false);
+        }
+    }
+
+    public bool 服丹接口()
+    {
+        if (data is null)
+        {
+            return false;
+        }
+
+        return 服丹返回处理(请求通道.提交(id => 服丹请求.请求(id, data.唯一ID, 服用丹药id)));
+    }
+
+    /// <summary>A dose eaten: the disciple's count grows, the stock falls (never created), the rows are rebuilt.</summary>
+    public bool 服丹返回处理(byte[]? 返回)
+    {
+        if (data is null || !服丹请求.读回复(返回))
+        {
+            return false;
+        }
+
+        if (阵容数据.获取弟子阵容位置(data.唯一ID) != -1)
+        {
+            阵容数据.需要重新读取面板数据 = true;
+        }
+
+        var 键 = 服用丹药id.ToString(CultureInfo.InvariantCulture);
+        data.服丹字典[键] = data.服丹字典.GetValueOrDefault(键) + 1;
+        if (资源管理器.丹药库存.TryGetValue(键, out var 存量))
+        {
+            资源管理器.丹药库存[键] = 存量 - 1;
+        }
+
+        UIManager.instance?.弹窗提示(data.弟子名字 + "服下丹药");
+        if (可以显示())
+        {
+            清空面板();
+            数据填充();
+        }
+
+        return true;
+    }
+
+    private static (int 选中, int 筛选) 状态() => 弟子列表状态?.Invoke() ?? (-1, 0);
+
+    private bool 可以显示()
+    {
+        var (选中, 筛选) = 状态();
+        列表选中唯一ID = 选中;
+        string? 提示 = 选中 == -1 ? null : 筛选 switch { 2 => "丙弟子无法进行服丹!", 1 => "乙弟子无法进行服丹!", _ => string.Empty };
+        if (提示 is { Length: 0 })
+        {
+            return true;
+        }
+
+        if (提示 is not null)
+        {
+            UIManager.instance?.弹窗提示(提示);
+        }
+
+        GameObject.SetActive(false);
+        return false;
+    }
+
+    private void 清空面板()
+    {
+        foreach (var (_, _, 面板名) in 服丹布局.分页)
+        {
+            if (GameObject.FindDeep(面板名) is { } 面板)
+            {
+                foreach (var c in 面板.Children.ToList())
+                {
+                    GameObject.Destroy(c);
+                }
+            }
+        }
+    }
+
+    private void 填充面板内容(GameObject 面板, 丹药元数据 行)
+    {
+        if (_丹药预制体 is null || data is null)
+        {
+            return;
+        }
+
+        var row = GameObject.Instantiate(_丹药预制体, 面板);
+        row.SetActive(true);
+        var 存量 = 资源管理器.丹药库存.GetValueOrDefault(行.丹药ID);
+        var 已服 = data.服丹字典.GetValueOrDefault(行.丹药ID);
+        Log.Debug($"pill {行.丹药ID}: stock {存量}");
+        Log.Debug($"pill {行.丹药ID}: eaten {已服}");
+        row.Get<Text>("丹药存量").Value = 存量.ToString(CultureInfo.InvariantCulture);
+        row.Get<Text>("丹药名字").Value = 行.丹药名字;
+        row.Get<Text>("作用").Value = 行.属性类型_ + 行.功能数值.ToString(CultureInfo.InvariantCulture);
+        row.Get<Text>("已服num").Value = 已服.ToString(CultureInfo.InvariantCulture);
+        row.Get<Text>("服用max").Value = 行.服用max.ToString(CultureInfo.InvariantCulture);
+        var 按钮 = row.Get<Button>("服丹按钮");
+        if (已服 < 行.服用max && 存量 > 0)
+        {
+            var id = int.Parse(行.丹药ID, CultureInfo.InvariantCulture);
+            按钮.OnClick.AddListener(() =>
+            {
+                服用丹药id = id;
+                服丹接口();
+            });
+        }
+        else
+        {
+            按钮.GameObject.SetActive(false);
+        }
+    }
+}

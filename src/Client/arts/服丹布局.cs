@@ -1,0 +1,56 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.UI;
+
+namespace Client.Arts;
+
+/// <summary>
+/// The take-pill screen "弟子服丹": five tab buttons, five pages (each page holds a column whose panel
+/// "攻击面板" … "二级面板" receives the pill rows) and the hidden row template "丹药预制体".
+/// </summary>
+public static class 服丹布局
+{
+    public const string 资源路径 = "模块/弟子/B_弟子服丹";
+
+    public static readonly (string 按钮, string 字, string 面板)[] 分页 =
+    [
+        ("攻击丹药", "攻击", "攻击面板"),
+        ("防御丹药", "防御", "防御面板"),
+        ("血量丹药", "血量", "血量面板"),
+        ("内力丹药", "内力", "内力面板"),
+        ("二级丹药", "二级", "二级面板"),
+    ];
+
+    public const float 宽 = 640;
+
+    [界面布局(资源路径, typeof(服丹C))]
+    public static GameObject 构建()
+    {
+        var root = 面板布局.构建("弟子服丹", "服丹", new Vector2(680, 960));
+        var 内容 = 面板布局.内容(root);
+        for (var i = 0; i < 分页.Length; i++)
+        {
+            var (按钮, 字, 面板名) = 分页[i];
+            var b = 界面搭建.按钮(按钮, 内容, 字);
+            b.Transform.Place(new Vector2(0, 1), new Vector2(8 + i * 128, 0), new Vector2(120, 56), new Vector2(0, 1));
+
+            var 页 = 界面搭建.物体(面板名 + "页", 内容, UI基类.Tag面板);
+            页.铺满();
+            页.Transform.OffsetMax = new Vector2(0, -68);
+            页.SetActive(i == 0);
+            var 列 = 界面搭建.物体("列", 页);
+            列.铺满();
+            var 面板 = 界面搭建.物体(面板名, 列);
+            面板.铺满();
+            面板.AddComponent(new VerticalLayoutGroup { Spacing = 8, ChildControlHeight = false, ChildControlWidth = false });
+        }
+
+        var 模板根 = 界面搭建.物体("模板", root, UI基类.Tag不检查);
+        模板根.SetActive(false);
+        var 行 = 列表行布局.构建("丹药预制体", 宽, ["丹药名字", "作用", "丹药存量", "已服num", "服用max"], "服丹按钮", "服用");
+        行.SetParent(模板根, worldPositionStays: false);
+        return root;
+    }
+}

@@ -1,0 +1,47 @@
+using Client.Framework;
+using Engine;
+using Engine.Rendering;
+using Protocol.Lists;
+
+namespace Client.Arts;
+
+/// <summary>The martial-art fragments held (source 2201, request 255/53): per art, the count of each of its six counts.</summary>
+public class 武功残章数据 : 数据源基类
+{
+    public const int 编号 = 2201;
+
+    /// <summary>One art's fragments.</summary>
+    public class 运行data_ : 运行data
+    {
+        public int 残章ID { get; set; }
+        public int 残章1数量 { get; set; }
+        public int 残章2数量 { get; set; }
+        public int 残章3数量 { get; set; }
+        public int 残章4数量 { get; set; }
+        public int 残章5数量 { get; set; }
+        public int 残章6数量 { get; set; }
+
+        public string 武功名字 => 武功Config.查看元数据(残章ID)?.武功名字 ?? string.Empty;
+
+        public int 品质框图 => 武功Config.查看元数据(残章ID)?.品质 ?? -1;
+
+        public Sprite 图标 => SpriteLibrary.Icon(IconKind.Art, 武功名字, 品质框图);
+    }
+
+    public override void 设置请求头()
+    {
+        数据源编号 = 编号;
+        请求头0 = FragmentRow.Operation;
+        请求头1 = FragmentRow.SubOperation;
+    }
+
+    public override bool 设置返回数据_(byte[] reply) =>
+        ListSourceRead.TryOpenRows(reply, out var r, out var n) && Protocol.ReplyHead.Fits(r, n, FragmentRow.Width) &&
+        读行(r, n, x => FragmentRow.TryRead(x, out var row)
+            ? new 运行data_
+            {
+                残章ID = row.ArtId, 残章1数量 = row.Counts[0], 残章2数量 = row.Counts[1], 残章3数量 = row.Counts[2],
+                残章4数量 = row.Counts[3], 残章5数量 = row.Counts[4], 残章6数量 = row.Counts[5],
+            }
+            : null);
+}

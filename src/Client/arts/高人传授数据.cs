@@ -1,0 +1,29 @@
+using Client.Framework;
+using Protocol.Lists;
+
+namespace Client.Arts;
+
+/// <summary>The teaching masters (source 7703, request 255/7).</summary>
+public class 高人传授数据 : 数据源基类
+{
+    public const int 编号 = 7703;
+
+    /// <summary>One master.</summary>
+    public class 运行data_ : 运行data
+    {
+        public long 高人ID { get; set; }
+        public int 元ID { get; set; }
+        public int 传授经验 { get; set; }
+    }
+
+    public override void 设置请求头()
+    {
+        数据源编号 = 编号;
+        请求头0 = MasterRow.Operation;
+        请求头1 = MasterRow.SubOperation;
+    }
+
+    public override bool 设置返回数据_(byte[] reply) =>
+        ListSourceRead.TryOpenRows(reply, out var r, out var n) && Protocol.ReplyHead.Fits(r, n, MasterRow.Width) &&
+        读行(r, n, x => MasterRow.TryRead(x, out var row) ? new 运行data_ { 高人ID = row.MasterId, 元ID = row.StaticId, 传授经验 = row.Experience } : null);
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.UI;
+
+namespace Client.Equipment;
+
+/// <summary>
+/// The common reward popup: a kit panel whose content holds the grid "道具奖励父物体" of reward cells, the hidden
+/// row templates ("道具Prefab" with "奖励名字" and "奖励数量"; "银两Prefab", "元宝Prefab", "金叶子Prefab" with
+/// "num"), and the overlay "奖励展示页面" with its button "关闭奖励展示页面".
+/// </summary>
+public static class 通用奖励页面布局
+{
+    public const string 资源路径 = "模块/奖励/A_通用奖励页面";
+
+    [界面布局(资源路径, typeof(展示奖励面板))]
+    public static GameObject 构建()
+    {
+        var root = 面板布局.构建("通用奖励页面", "获得奖励", new Vector2(640, 720));
+        var 内容 = 面板布局.内容(root);
+
+        var 父 = 界面搭建.物体("道具奖励父物体", 内容);
+        父.铺满();
+        父.AddComponent(new GridLayoutGroup
+        {
+            CellSize = new Vector2(奖励格布局.边长 + 20, 奖励格布局.边长 + 40),
+            Spacing = new Vector2(12, 12),
+            Constraint = GridConstraint.FixedColumnCount,
+            ConstraintCount = 4,
+        });
+
+        // Templates live outside the bound tree and stay hidden; rows are copies of them.
+        var 模板 = 界面搭建.物体("模板", root, UI基类.Tag不检查);
+        模板.SetActive(false);
+        var 道具 = 奖励格布局.构建("道具Prefab", 模板);
+        var 名 = 道具.Get<Text>("名字");
+        名.GameObject.Name = "奖励名字";
+        名.Value = "功力点"; // the one type whose row keeps the template's name: power points
+        道具.Get("品质框/数量").Name = "奖励数量";
+        foreach (var 模板名 in new[] { "银两Prefab", "元宝Prefab", "金叶子Prefab" })
+        {
+            var 格 = 奖励格布局.构建(模板名, 模板);
+            格.Get("名字").Name = "num";
+        }
+
+        var 展示 = 界面搭建.物体("奖励展示页面", root, UI基类.Tag面板);
+        展示.铺满();
+        展示.SetActive(false);
+        var 关 = 界面搭建.按钮("关闭奖励展示页面", 展示, "关闭");
+        关.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(200, 64), new Vector2(0.5f, 0));
+        return root;
+    }
+}

@@ -1,0 +1,49 @@
+using Client.Framework;
+using Client.Player;
+using Client.Tables;
+using Engine;
+using Engine.Rendering;
+using Protocol.Lists;
+
+namespace Client.Shops;
+
+/// <summary>The goods of the ad-points shop (source 4401, request 255/84); the reply also carries the point balance.</summary>
+public class 广告点商城数据 : 数据源基类
+{
+    public const int 编号 = 4401;
+
+    /// <summary>One offer.</summary>
+    public class 运行data_ : 运行data
+    {
+        public int 兑换ID { get; set; }
+        public int 品质 { get; set; }
+        public int 剩余兑换数量 { get; set; }
+        public int 兑换积分 { get; set; }
+
+        public string 兑换物名字 => GameConfig.get道具元Data(兑换ID).名字;
+
+        public Sprite 图标 => SpriteLibrary.Icon(IconKind.Item, 兑换物名字, 品质);
+
+        public int 品质框图 => 品质;
+    }
+
+    public override void 设置请求头()
+    {
+        数据源编号 = 编号;
+        请求头0 = AdShopRow.Operation;
+        请求头1 = AdShopRow.SubOperation;
+    }
+
+    public override bool 设置返回数据_(byte[] reply)
+    {
+        if (!ListSourceRead.TryOpenValueAndRows(reply, out var r, out var 积分, out var n) || !Protocol.ReplyHead.Fits(r, n, AdShopRow.Width))
+        {
+            return false;
+        }
+
+        资源管理器.广告积分 = 积分;
+        return 读行(r, n, x => AdShopRow.TryRead(x, out var row)
+            ? new 运行data_ { 兑换ID = row.ItemId, 品质 = row.Quality, 剩余兑换数量 = row.Left, 兑换积分 = row.Price }
+            : null);
+    }
+}

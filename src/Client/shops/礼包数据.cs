@@ -1,0 +1,44 @@
+using Client.Framework;
+using Client.Tables;
+using Engine;
+using Engine.Rendering;
+using Protocol.Lists;
+
+namespace Client.Shops;
+
+/// <summary>The gift packs on sale (source 9906, request 255/40).</summary>
+public class 礼包数据 : 数据源基类
+{
+    public const int 编号 = 9906;
+
+    /// <summary>One pack.</summary>
+    public class 运行data_ : 运行data
+    {
+        public int 物品ID { get; set; }
+        public int 今日还可购买次数 { get; set; }
+        public int 原价 { get; set; }
+        public int 售价 { get; set; }
+
+        /// <summary>0 overall, 1 per month, 2 per week, 3 per day, 4 event pack overall, 5 event pack per day.</summary>
+        public int 限购类型 { get; set; }
+
+        public string 物品名字 => GameConfig.get道具元Data(物品ID).名字;
+
+        public Sprite 图标 => SpriteLibrary.Icon(IconKind.Item, 物品名字);
+
+        public int 品质框图 => 3;
+    }
+
+    public override void 设置请求头()
+    {
+        数据源编号 = 编号;
+        请求头0 = GiftPackRow.Operation;
+        请求头1 = GiftPackRow.SubOperation;
+    }
+
+    public override bool 设置返回数据_(byte[] reply) =>
+        ListSourceRead.TryOpenRows(reply, out var r, out var n) && Protocol.ReplyHead.Fits(r, n, GiftPackRow.Width) &&
+        读行(r, n, x => GiftPackRow.TryRead(x, out var row)
+            ? new 运行data_ { 物品ID = row.ItemId, 今日还可购买次数 = row.Left, 原价 = row.FormerPrice, 售价 = row.Price, 限购类型 = row.LimitKind }
+            : null);
+}

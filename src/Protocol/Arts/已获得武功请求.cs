@@ -1,0 +1,47 @@
+namespace Protocol.Arts;
+
+/// <summary>
+/// 255/59, the ids of every art the account has ever obtained. Request 11 bytes: [0] 255, [1..8] account id,
+/// [9] 59, [10] 0. Reply: [0] status 1, [1..2] count N (signed), N art ids of 2 bytes (signed).
+/// </summary>
+public static class 已获得武功请求
+{
+    public const byte 子操作 = 59;
+
+    public static byte[] 请求(long accountId) => WireWriter.Request(255, accountId).Byte(子操作).Byte(0).ToArray();
+
+    public static byte[] 回复(IReadOnlyCollection<short> ids)
+    {
+        var writer = new WireWriter(3 + ids.Count * 2).Byte(1).Int16(checked((short)ids.Count));
+        foreach (var id in ids)
+        {
+            writer.Int16(id);
+        }
+
+        return writer.ToArray();
+    }
+
+    /// <summary>The ids in reply order; false for no reply, another status, or a count the bytes cannot hold.</summary>
+    public static bool 读回复(byte[]? reply, out List<short> ids)
+    {
+        ids = [];
+        if (!ReplyHead.TryOpen(reply, out var reader) || !reader.TryInt16(out var count))
+        {
+            return false;
+        }
+
+        var n = Math.Max(0, (int)count);
+        if (!ReplyHead.Fits(reader, n, 2))
+        {
+            return false;
+        }
+
+        for (var k = 0; k < n; k++)
+        {
+            reader.TryInt16(out var id);
+            ids.Add(id);
+        }
+
+        return true;
+    }
+}

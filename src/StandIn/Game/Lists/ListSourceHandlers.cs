@@ -1,0 +1,42 @@
+using Microsoft.Data.Sqlite;
+using Protocol.Lists;
+using StandIn.Game.Player;
+
+namespace StandIn.Game.Lists;
+
+/// <summary>
+/// A list source whose feature keeps no state on the stand-in yet: a valid reply without rows, so the client's
+/// list loads and shows empty.
+/// </summary>
+public sealed class EmptyListHandler(byte subOperation, Func<byte[]> reply) : PlayerStateHandler
+{
+    public override byte Operation => 255;
+
+    public override byte? SubOperation => subOperation;
+
+    internal override byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long accountId, long now) => reply();
+}
+
+/// <summary>255/84, the ad-points shop: the player's stored point balance, and no goods on offer yet.</summary>
+public sealed class AdShopHandler : PlayerStateHandler
+{
+    public override byte Operation => AdShopRow.Operation;
+
+    public override byte? SubOperation => AdShopRow.SubOperation;
+
+    internal override byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long accountId, long now) =>
+        PlayerStore.Read(c, t, accountId, now) is { } state ? ListSourceRead.EmptyValueAndRows(state.AdPoints) : Replies.Failure;
+}
+
+/// <summary>The handlers of the registry's list sources.</summary>
+public static class ListSourceHandlers
+{
+    public static HandlerRegistry AddListSources(this HandlerRegistry registry) => registry
+        .Add(new EmptyListHandler(LetterRow.SubOperation, ListSourceRead.EmptyRows))
+        .Add(new EmptyListHandler(DailyTaskRow.SubOperation, DailyTaskRow.EmptyReply))
+        .Add(new EmptyListHandler(GiftPackRow.SubOperation, ListSourceRead.EmptyRows))
+        .Add(new EmptyListHandler(FragmentRow.SubOperation, ListSourceRead.EmptyRows))
+        .Add(new EmptyListHandler(MasterRow.SubOperation, ListSourceRead.EmptyRows))
+        .Add(new EmptyListHandler(AllianceRow.SubOperation, () => ListSourceRead.EmptyValueAndRows(0)))
+        .Add(new AdShopHandler());
+}

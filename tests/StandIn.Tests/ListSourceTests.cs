@@ -1,0 +1,63 @@
+using Client.Framework;
+using Client.Lists;
+using Client.Net;
+using Client.Player;
+using Engine;
+
+namespace StandIn.Tests;
+
+/// <summary>The list registry's sources loaded from the stand-in over loopback.</summary>
+public sealed class ListSourceTests : IDisposable
+{
+    private const long AccountId = 13912345678002;
+
+    private readonly StandInScope _scope = new();
+    private readonly EngineHost _host = new();
+
+    public ListSourceTests()
+    {
+        var accounts = new AccountService(_scope.Server.Database!, _scope.Options);
+        accounts.Register(AccountId / 1000, "门派口令1");
+        服务器请求C.token = accounts.Enter(AccountId, "门派口令1")!.Value.Token;
+        请求通道.账号ID = () => AccountId;
+        数据源基类.账号ID = () => AccountId;
+        数据源基类.发送 = 请求 => 请求通道.发送(请求);
+        GameMainData.重置登记();
+        列表源注册.全部登记();
+        var go = new GameObject("GameMainData");
+        _host.Scene.AddRoot(go);
+        go.AddComponent<GameMainData>();
+        资源管理器.重置();
+    }
+
+    public void Dispose()
+    {
+        请求通道.复原();
+        数据源基类.账号ID = null;
+        数据源基类.发送 = null;
+        资源管理器.重置();
+        _host.Dispose();
+        _scope.Dispose();
+    }
+
+    [Fact]
+    public void Every_server_source_loads_a_valid_reply_and_registers()
+    {
+        var 注册表 = GameMainData.instance!;
+        Assert.True(注册表.登录后加载的数据());
+        注册表.礼包初始化数据();
+        注册表.武功残章初始化数据();
+        注册表.高人传授初始化数据();
+        注册表.联盟竞猜列表初始化数据();
+        注册表.广告商城列表初始化数据();
+
+        Assert.Equal([2201, 4401, 7701, 7702, 7703, 8801, 9906], 注册表.数据源列表.Keys.Order());
+        Assert.All(注册表.数据源列表.Keys, k => Assert.Equal(0, 注册表.获取对应数据源数量(k)));
+        Assert.True(资源管理器.向服务器读取资源信息());
+        var 积分 = 资源管理器.广告积分;
+        资源管理器.广告积分 = -1;
+        注册表.广告商城列表初始化数据();
+        Assert.Equal(积分, 资源管理器.广告积分);
+        Assert.Empty(_scope.Toasts);
+    }
+}
