@@ -40,6 +40,24 @@ public static class 功能钩子
         框架钩子.登记新服务器日(() => 月卡数据.向服务器读取资源());
         框架钩子.登记新服务器日(() => 活动工具C.读取今日活动列表());
 
+        // The account load's steps whose stores live in their own features; the bag also counts the shout tokens
+        // and takes the gift code's item.
+        账号加载序列.登记(账号加载序列.真气, () => 真气数据.向服务器读取真气列表(0));
+        账号加载序列.登记(账号加载序列.装备, () => 新装备数据C.向服务器读取装备列表(0));
+        账号加载序列.登记(账号加载序列.装备碎片, 新装备数据C.向服务器读取装备碎片列表);
+        账号加载序列.登记(账号加载序列.已抽出装备, 新装备数据C.向服务器读取已抽出装备列表);
+        账号加载序列.登记(账号加载序列.武功, () => 武功数据C.向服务器读取武功列表(0));
+        账号加载序列.登记(账号加载序列.已抽出武功, 武功数据C.向服务器读取已抽出武功列表);
+        账号加载序列.登记(账号加载序列.背包, 背包config.向服务器读取背包道具列表);
+        账号加载序列.登记(账号加载序列.登录后列表, () => GameMainData.instance?.登录后加载的数据() ?? false);
+        传书Data.列表重读 = () => GameMainData.instance?.传书初始化数据();
+        每日任务Data.重新读取 = () => GameMainData.instance?.每日任务初始化数据();
+        世界消息C.道具数量 = 背包config.根据ID获取背包道具数量;
+        主页面C.物品放入背包 = 背包config.物品放入背包;
+
+        // The shout board opens over the home page; its row lives beside the fixed table.
+        Config大功能.附加("千里传音", new 模块data(1, 1, 1, false, 0, UI层级.默认, "主页面", true));
+
         框架钩子.登记回到主页(() => 主页面C.instance?.刷新界面红点(true));
         框架钩子.登记回到主页(() =>
         {

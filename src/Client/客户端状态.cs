@@ -6,6 +6,7 @@ using Client.Events;
 using Client.Framework;
 using Client.Net;
 using Client.Player;
+using Client.Shops;
 using Client.Story;
 using Client.Tables;
 using QZNK;
@@ -29,7 +30,7 @@ public static class 客户端状态
 
         // The framework.
         框架钩子.重置();
-        签到数据.今日签到情况 = 0;
+        签到数据.重置();
         NotificationCenter.DefaultCenter.清空();
         UIManager.instance = null;
         UIManager.上次拉取服务器日 = -1;
@@ -65,5 +66,11 @@ public static class 客户端状态
         每日任务Data.重置();
         Disciples.弟子UIC.instance = null;
         Disciples.弟子详情C.instance = null;
+        月卡数据.重置();
+        传书Data.重置();
+        账号加载序列.重置();
+        世界消息C.instance = null;
+        世界消息C.道具数量 = _ => 0;
+        主页面C.物品放入背包 = null;
     }
 }

@@ -19,6 +19,7 @@ public sealed record GameOptions
                                DIR/checks.tsv, then exit (non-zero when a step failed)
           --replay             play a seven-against-seven fight on the replay screen (3x speed with --measure)
           --speed X            run the game clock X times faster (0.1 to 20; replays and screenshots)
+          --test-account       enter with a ready test account on the in-process stand-in (CI)
           --help               show this text
         """;
 
@@ -51,6 +52,8 @@ public sealed record GameOptions
 
     /// <summary>Game clock speed (the engine's time scale); 0 when not given.</summary>
     public float Speed { get; init; }
+    /// <summary>Register (once) and enter a ready test account against the in-process stand-in.</summary>
+    public bool TestAccount { get; init; }
 
     /// <summary>Parses the arguments; returns null and an error text when they are wrong.</summary>
     public static GameOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -110,6 +113,9 @@ public sealed record GameOptions
                         break;
                     case "--replay":
                         o = o with { Replay = true };
+                        break;
+                    case "--test-account":
+                        o = o with { TestAccount = true };
                         break;
                     case "--measure":
                         o = o with { Measure = true };

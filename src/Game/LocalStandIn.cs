@@ -18,6 +18,9 @@ public sealed class LocalStandIn : IDisposable
     /// <summary>The bound port of the request channel.</summary>
     public int RequestPort => _server.RequestPort;
 
+    /// <summary>The server itself (the test account is prepared on its database).</summary>
+    internal StandIn.StandInServer Server => _server;
+
     /// <summary>The bound port of the text channel.</summary>
     public int TextPort => _server.TextPort;
 

@@ -75,8 +75,18 @@ public static class Program
         }
         else
         {
+            TestAccountEntry.Server = standIn?.Server;
+            if (options.TestAccount)
+            {
+                TestAccountEntry.Prepare();
+            }
+
             // The game's one scene: framework, tables and the login screen as the first thing the player sees.
             Client.游戏场景.搭建(app.Host.Scene);
+            if (options.TestAccount)
+            {
+                TestAccountEntry.EnterAfterFirstFrame(app.Host.Scene, options.Measure);
+            }
             app.PrewarmText(app.Host.Scene.Canvas.GetComponentsInChildren<Engine.UI.Text>(includeInactive: true).Select(t => t.Value), CommonFontSizes);
             Client.应用程序.退出请求 += app.RequestClose;
             if (options.Replay)

@@ -1,4 +1,5 @@
 using StandIn.Game;
+using StandIn.Game.Home;
 using StandIn.Game.Arts;
 using StandIn.Game.Battle;
 using StandIn.Game.Equipment;
@@ -25,7 +26,8 @@ public sealed class HandlerRegistry
         .AddListSources()
         .AddLineup()
         .AddDiscipleScreens()
-        .AddLengthShared();
+        .AddLengthShared()
+        .AddHome();
 
     /// <summary>Operations whose requests are told apart by length: 142, a training roll or a manual synthesis.</summary>
     internal HandlerRegistry AddLengthShared() => this

@@ -1,24 +1,474 @@
+using System.Globalization;
+using Client.Battle;
+using Client.Disciples;
+using Client.Events;
 using Client.Framework;
+using Client.Net;
+using Client.Shops;
+using Client.Story;
+using Client.Tables;
 using Engine;
+using Engine.UI;
+using Protocol.Home;
 
 namespace Client.Player;
 
-/// <summary>The home page. This cut holds the instance and the red-dot refresh that the home action calls; the page comes with the home-page issue.</summary>
+/// <summary>
+/// The home page of the server-backed game. Opened once after entering, it reads the whole account from the server
+/// request after request (the 22-step load of <see cref="账号加载序列"/>), then shows the header (sect, level, VIP,
+/// currencies, stamina, experience, weather, avatar), the module buttons the level allows with their red dots, the
+/// marquee, the message box and the gift-code panel. It reads the marquee and reloads the letters every 120 s.
+/// </summary>
 public class 主页面C : UI基类
 {
     public static 主页面C? instance;
 
-    protected override void 界面创建() => instance = this;
+    public const float 定时周期 = 120f;
+    public const float 跑马灯左界 = -1300f;
+    public const float 跑马灯起点 = 400f;
 
-    public override void 初始化(int ID)
+    public float 加载传书倒计时 = 定时周期;
+    public int 新号;
+
+    public string[] 跑马灯List =
+    [
+        "论道积分每天7点30发放。排名越高，积分越多!",
+        "练气可以获取真气与气海!",
+        "听说奇遇内参拜成功有机会获得饰品!",
+        "神王宝库藏有行舟令、闭关卷轴等珍贵道具以及大量灵玉!",
+        "云境的宗主会掉落他(她)的武功残章和装备碎片!",
+        "宗主每天可关注奇遇页面,许多精彩活动尽在其中!",
+        "寻仙不定期会有名仙到访,此间寻仙额外可获得其魂魄!",
+        "云境后面的关卡会产出仙品质的兵器和服装!",
+        "使用相同神级弟子的魂魄可以为弟子进行突破,获得大量的属性!",
+        "官方群不定期推出活动,参与可获得奖励物品!",
+        "云境首次三星通关可领取宝箱奖励!",
+    ];
+
+    public float 读取跑马灯倒计时;
+    public List<跑马灯Data> 读取到的跑马灯List = [];
+    public int 跑马灯index = -1;
+    public float 跑马灯速度 = 230f;
+    public float curX;
+    public float curY;
+
+    /// <summary>One server marquee entry.</summary>
+    public class 跑马灯Data
     {
+        public string 内容 = "";
+        public int 已播放次数;
     }
 
-    public override void 数据填充() => 执行填充(null);
+    /// <summary>How the last load ended.</summary>
+    public 加载结果 上次加载结果 { get; private set; } = 加载结果.未加载;
 
-    /// <summary>Redraws the resource header after a resource change.</summary>
-    public virtual void 刷新主页面() => 数据填充();
+    private bool _待加载;
+    private GameObject? _主城;
+    private Text? _跑马灯;
+    private GameObject? _下雨特效;
 
-    /// <summary>Refreshes the red dots of the page's module buttons.</summary>
-    public void 刷新界面红点(bool 刷新) => 红点刷新();
+    protected override void 界面创建()
+    {
+        instance = this;
+        音乐音效管理器.instance?.播放音乐(0);
+        _跑马灯 = GameObject.Find("跑马灯/T跑马灯")?.GetComponent<Text>();
+        _主城 = GameObject.Find("主城");
+        _下雨特效 = 找("下雨特效");
+
+        // The town goes just below the screen layers, so module screens and popups open over it, under the header.
+        if (_主城 != null && UIManager.instance?.获取层级父物体(UI层级.默认) is { Parent: { } 画布 } 默认层)
+        {
+            _主城.SetParent(画布);
+            _主城.SetSiblingIndex(默认层.SiblingIndex);
+            _主城.SetActive(GameObject.ActiveSelf);
+        }
+        if (_跑马灯 != null)
+        {
+            curY = _跑马灯.GameObject.Transform.AnchoredPosition.Y;
+
+            // Past the left bound, so the first frame puts up tip 0 at the right edge.
+            curX = 跑马灯左界 - 1;
+            _跑马灯.GameObject.Transform.AnchoredPosition = new System.Numerics.Vector2(curX, curY);
+        }
+    }
+
+    /// <summary>Showing the page again does not refill it; a pending load runs once the page is shown.</summary>
+    protected override void OnEnable()
+    {
+        执行创建();
+        _主城?.SetActive(true);
+        if (_待加载)
+        {
+            _待加载 = false;
+            数据填充();
+        }
+    }
+
+    protected override void OnDisable() => _主城?.SetActive(false);
+
+    /// <summary>An object of the page or of its town, by name.</summary>
+    private GameObject? 找(string 名字) => GameObject.FindDeep(名字) ?? _主城?.FindDeep(名字);
+
+    /// <summary>The opening argument (the login passes 0); the load runs when the page is shown.</summary>
+    public override void 初始化(int ID)
+    {
+        新号 = ID;
+        if (GameObject.ActiveInHierarchy)
+        {
+            数据填充();
+        }
+        else
+        {
+            _待加载 = true;
+        }
+    }
+
+    /// <summary>The load and first fill.</summary>
+    public override void 数据填充()
+    {
+        上次加载结果 = 账号加载序列.运行(this);
+        var 登录 = 登录注册C.instance;
+        if (上次加载结果 != 加载结果.成功)
+        {
+            关闭页面();
+        }
+
+        if (上次加载结果 == 加载结果.失败 && 登录 != null)
+        {
+            // The player can retry from the login screen's enter panel instead of facing an empty window.
+            登录.GameObject.SetActive(true);
+            登录.打开进入游戏面板();
+        }
+        else
+        {
+            登录?.关闭页面();
+        }
+
+        执行填充(null);
+        显示日常();
+        活动工具C.读取今日活动列表();
+        // The notice is news, not something the player asked for: until its screen exists, no "not open" toast.
+        if (上次加载结果 == 加载结果.成功 && Guidance.instance is { 引导进度: not 0 } && Resources.Exists(Config大功能.资源路径("公告")))
+        {
+            UIManager.instance?.OpenUI("公告");
+        }
+    }
+
+    /// <summary>The account load sequence; true when every step succeeded.</summary>
+    public bool 初始化读取账号资源() => 账号加载序列.运行(this) == 加载结果.成功;
+
+    /// <summary>Redraws the header from the resource store.</summary>
+    public virtual void 刷新主页面()
+    {
+        if (文本容器 == null)
+        {
+            return;
+        }
+
+        设文本("门派名字", RichText.Escape(资源管理器.门派名字));
+        设文本("门派等级", 数(资源管理器.等级));
+        设文本("vip", "VIP" + 数(资源管理器.Vip等级));
+        设文本("元宝num", 数(资源管理器.元宝));
+        设文本("金锭num", 数(资源管理器.金叶子));
+        设文本("now体力", 数(资源管理器.体力));
+        设文本("max体力", 数(资源管理器.体力Max));
+        设文本("银两num", 资源管理器.银两.ToString(CultureInfo.InvariantCulture));
+        设文本("now门派经验", 资源管理器.当前门派经验.ToString(CultureInfo.InvariantCulture));
+        资源管理器.当前门派经验Max = 资源管理器.门派升级经验();
+        设文本("max门派经验", 资源管理器.当前门派经验Max.ToString(CultureInfo.InvariantCulture));
+        if (Slider容器 != null && Slider容器.TryGetValue("jindutiao", out var 条) && 条 != null)
+        {
+            条.Value = 资源管理器.当前门派经验Max > 0 ? Math.Clamp(资源管理器.当前门派经验 / 资源管理器.当前门派经验Max, 0f, 1f) : 0f;
+        }
+
+        if (图容器 != null && 图容器.TryGetValue("tianqi_image", out var 天气图) && 天气图 != null)
+        {
+            // The painted pictures are not in this build: without one the disc shows the weather's character.
+            var 路径 = 天气图路径(资源管理器.天气);
+            天气图.Sprite = SpriteLibrary.TryGet(路径);
+            if (天气图.GameObject.Find("天气字")?.GetComponent<Text>() is { } 字)
+            {
+                字.Value = 天气图.Sprite == null ? 天气名(资源管理器.天气)[^1..] : "";
+            }
+        }
+
+        设文本("T天气", 天气名(资源管理器.天气));
+        if (GameObject.FindDeep("玩家头像")?.Find("字")?.GetComponent<Text>() is { } 头像字)
+        {
+            // The avatar's face comes with face creation; until then the first character of the sect's name.
+            头像字.Value = 资源管理器.门派名字.Length > 0 ? RichText.Escape(资源管理器.门派名字[..1]) : "侠";
+        }
+    }
+
+    /// <summary>The weather picture's path; a code outside the six known ones falls back to the clear-day picture.</summary>
+    public static string 天气图路径(天气 值) =>
+        "pic/Tianqi/" + (Enum.IsDefined(值) ? 值 : 天气.zhouqing).ToString();
+
+    /// <summary>The weather's name as the header shows it; an unknown code reads as a clear day.</summary>
+    public static string 天气名(天气 值) => (Enum.IsDefined(值) ? 值 : 天气.zhouqing) switch
+    {
+        天气.zhouxue => "昼·雪",
+        天气.zhouyu => "昼·雨",
+        天气.yeqing => "夜·晴",
+        天气.yexue => "夜·雪",
+        天气.yeyu => "夜·雨",
+        _ => "昼·晴",
+    };
+
+    /// <summary>Red dots and level gating; then shows "日常" when one of its buttons shows (never hides it).</summary>
+    public void 初始主页面按钮显示()
+    {
+        执行填充(null);
+        if (日常按钮显示())
+        {
+            找("日常")?.SetActive(true);
+        }
+    }
+
+    private bool 日常按钮显示() =>
+        找("日常")?.Find("每日任务") is { ActiveSelf: true } || 找("日常")?.Find("签到") is { ActiveSelf: true };
+
+    private void 显示日常() => 找("日常")?.SetActive(日常按钮显示());
+
+    public void 开启下雨特效()
+    {
+        var 下雨 = 资源管理器.下雨 && SaveFile.Load("天气特效开关", 1) == 1;
+        _下雨特效?.SetActive(下雨);
+    }
+
+    public void 关闭下雨特效() => _下雨特效?.SetActive(false);
+
+    /// <summary>The opening story; until it is built, face creation, then sect naming, whichever exists first.</summary>
+    public void 打开门派起名页面()
+    {
+        foreach (var 名字 in new[] { "开场剧情", "捏脸", "门派起名" })
+        {
+            if (Resources.Load(Config大功能.资源路径(名字)) != null)
+            {
+                UIManager.instance?.OpenUI(名字);
+                return;
+            }
+        }
+
+        UIManager.instance?.OpenUI("开场剧情");
+    }
+
+    public void 刷新界面红点(bool 强制刷新)
+    {
+        if (!强制刷新)
+        {
+            return;
+        }
+
+        if (每日任务Data.进行了还没有完成的任务)
+        {
+            每日任务Data.重新读取?.Invoke();
+            每日任务Data.进行了还没有完成的任务 = false;
+        }
+
+        红点刷新();
+    }
+
+    // ---- per frame and fixed step ------------------------------------------------------------------------------
+
+    protected override void FixedUpdate()
+    {
+        if (读取跑马灯倒计时 > 0)
+        {
+            读取跑马灯倒计时 -= Time.FixedDeltaTime;
+        }
+        else
+        {
+            查询跑马灯接口();
+            读取跑马灯倒计时 = 定时周期;
+        }
+
+        传书定时加载();
+    }
+
+    protected override void Update() => 跑马灯运行();
+
+    public void 查询跑马灯接口() => 查询跑马灯返回处理(请求通道.提交(MarqueeRead.Request));
+
+    public void 查询跑马灯返回处理(byte[]? reply)
+    {
+        if (!MarqueeRead.TryRead(reply, out var 条目))
+        {
+            请求通道.提示("资源获取失败!");
+            return;
+        }
+
+        foreach (var e in 条目)
+        {
+            读取到的跑马灯List.Add(new 跑马灯Data { 内容 = 跑马灯文本.组成(e) });
+        }
+    }
+
+    public void 跑马灯运行()
+    {
+        if (_跑马灯 == null)
+        {
+            return;
+        }
+
+        var x = _跑马灯.GameObject.Transform.AnchoredPosition.X;
+        if (x >= 跑马灯左界)
+        {
+            curX = x - 跑马灯速度 * Time.DeltaTime;
+            _跑马灯.GameObject.Transform.AnchoredPosition = new System.Numerics.Vector2(curX, curY);
+            return;
+        }
+
+        跑马灯index++;
+        if (读取到的跑马灯List.Count == 0)
+        {
+            if (跑马灯index >= 跑马灯List.Length)
+            {
+                跑马灯index = 0;
+            }
+
+            _跑马灯.Value = 跑马灯List[跑马灯index];
+        }
+        else
+        {
+            if (跑马灯index >= 读取到的跑马灯List.Count)
+            {
+                跑马灯信息清理();
+                跑马灯index = 0;
+            }
+
+            if (读取到的跑马灯List.Count > 0)
+            {
+                _跑马灯.Value = 读取到的跑马灯List[跑马灯index].内容;
+            }
+        }
+
+        curX = 跑马灯起点;
+        _跑马灯.GameObject.Transform.AnchoredPosition = new System.Numerics.Vector2(curX, curY);
+    }
+
+    public void 跑马灯信息清理()
+    {
+        for (var i = 读取到的跑马灯List.Count - 1; i >= 0; i--)
+        {
+            if (++读取到的跑马灯List[i].已播放次数 >= 3)
+            {
+                读取到的跑马灯List.RemoveAt(i);
+            }
+        }
+    }
+
+    public void 传书定时加载()
+    {
+        if (加载传书倒计时 <= 0)
+        {
+            传书Data.重读次数++;
+            传书Data.列表重读?.Invoke();
+            红点刷新();
+            加载传书倒计时 = 定时周期;
+        }
+        else
+        {
+            加载传书倒计时 -= Time.FixedDeltaTime;
+        }
+    }
+
+    // ---- buttons -------------------------------------------------------------------------------------------
+
+    public override void 点击按钮(Button btn)
+    {
+        base.点击按钮(btn);
+        var 消息 = 世界消息C.instance;
+        switch (btn.GameObject.Name)
+        {
+            case "打开cdk页面": 打开cdk页面(); break;
+            case "关闭兑换页面": 关闭兑换页面(); break;
+            case "兑换按钮": 点击兑换按钮(); break;
+            case "体力按钮": UIManager.instance?.OpenUI_不关闭其他UI("体力详情", string.Empty); break;
+            case "打开大图": 消息?.打开大图(); break;
+            case "关闭大图": 消息?.关闭大图(); break;
+            case "打开传音页面": 消息?.打开传音页面(); break;
+            case "关闭传音页面": 消息?.关闭传音页面(); break;
+            case "发送传音": 消息?.发送传音方法(); break;
+            case "世界聊天": 消息?.点击世界聊天方法(); break;
+        }
+    }
+
+    public void 打开cdk页面() => GameObject.FindDeep("兑换码页面")?.SetActive(true);
+
+    public void 关闭兑换页面() => GameObject.FindDeep("兑换码页面")?.SetActive(false);
+
+    public void 点击兑换按钮()
+    {
+        var 码 = 取输入框("Input兑换码").Text;
+        if (string.IsNullOrEmpty(码))
+        {
+            请求通道.提示("兑换码不能为空");
+            return;
+        }
+
+        if (System.Text.Encoding.UTF8.GetByteCount(码) > GiftCodeRequest.MaxBytes)
+        {
+            请求通道.提示("兑换码无效");
+            return;
+        }
+
+        兑换码返回处理(请求通道.提交(id => GiftCodeRequest.Request(id, 码)));
+    }
+
+    public void 兑换码返回处理(byte[]? reply)
+    {
+        if (!GiftCodeRequest.TryReadStatus(reply, out var 状态))
+        {
+            请求通道.提示("兑换码无效");
+            return;
+        }
+
+        if (状态 == GiftCodeRequest.Redeemed)
+        {
+            请求通道.提示("兑换码成功");
+            物品放入背包?.Invoke(47, 1);
+        }
+        else
+        {
+            请求通道.提示("兑换码无效或已使用");
+        }
+    }
+
+    /// <summary>Adds items to the bag in memory; the bag plugs in here.</summary>
+    public static Action<int, int>? 物品放入背包;
+
+    private void 设文本(string 名字, string 值)
+    {
+        if (文本容器!.TryGetValue(名字, out var t) && t != null)
+        {
+            t.Value = 值;
+        }
+    }
+
+    private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    protected override void OnDestroy()
+    {
+        if (_主城 != null && _主城.Parent != GameObject)
+        {
+            GameObject.Destroy(_主城);
+        }
+
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+}
+
+/// <summary>How an account load ended.</summary>
+public enum 加载结果
+{
+    未加载,
+    成功,
+
+    /// <summary>The sect has no name yet: the opening story took over.</summary>
+    新账号,
+    失败,
 }

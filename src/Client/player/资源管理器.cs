@@ -221,6 +221,7 @@ public class 资源管理器 : Component
         if (Config大功能.根据等级返回当前能解锁的模块名字(n) is { Length: > 0 } 模块)
         {
             Log.Debug("新模块解锁: " + 模块);
+            世界消息C.instance?.新模块解锁提示(模块);
         }
     }
 
@@ -424,6 +425,7 @@ public class 资源管理器 : Component
         嘴巴序号 = s.Face[5];
         胡子序号 = s.Face[6];
         相貌性别 = s.Face[7];
+        主页面C.instance?.开启下雨特效();
         return true;
     }
 

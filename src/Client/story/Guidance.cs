@@ -2,22 +2,33 @@ using Engine;
 
 namespace Client.Story;
 
-/// <summary>The new-player guide overlay. This cut holds the progress the home action tests; the overlay comes with the tutorial.</summary>
+/// <summary>The new-player guide overlay. This cut holds the progress the home action and the stamina popup test; the overlay comes with the tutorial.</summary>
 public class Guidance : Component
 {
+    /// <summary>The guide's number of steps.</summary>
+    public const int 引导步数 = 24;
+
     public static Guidance? instance;
 
     /// <summary>Index of the next guide step, equal to the steps done.</summary>
     public int 引导进度;
 
+    /// <summary>Any progress at or past the step count means the guide is over.</summary>
+    public bool 已完成 => 引导进度 >= 引导步数;
+
     protected override void Awake() => instance = this;
 
-    /// <summary>Shows the next guide step. The overlay is not built yet, so nothing is shown.</summary>
-    public void 打开引导() => Log.Debug($"guide step {引导进度} requested");
+    /// <summary>Shows the next guide step; nothing once the guide is over. The overlay is not built yet, so nothing is shown.</summary>
+    public void 打开引导()
+    {
+        if (已完成)
+        {
+            return;
+        }
 
-    /// <summary>Steps of the guide; the tutorial's own table will set it.</summary>
-    public static int 步骤总数 = 100;
+        Log.Debug($"guide step {引导进度} requested");
+    }
 
     /// <summary>Marks the guide finished.</summary>
-    public void 跳过新手引导() => 引导进度 = 步骤总数;
+    public void 跳过新手引导() => 引导进度 = 引导步数;
 }

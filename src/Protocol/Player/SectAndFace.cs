@@ -1,3 +1,4 @@
+using Protocol.Home;
 using System.Text;
 
 namespace Protocol.Player;
@@ -153,26 +154,10 @@ public static class FaceUpload
 /// </summary>
 public static class GiftCode
 {
-    public const byte Operation = 229;
+    public const byte Operation = GiftCodeRequest.Operation;
 
     /// <summary>The item a redeemed code puts in the bag ("开服礼包").</summary>
     public const int RewardItem = 47;
 
-    /// <summary>Longest code the stand-in reads, in UTF-8 bytes.</summary>
-    public const int MaxBytes = 256;
-
-    public static byte[] Request(long accountId, string code) => WireWriter.Request(Operation, accountId).String32(code).ToArray();
-
-    public static bool TryReadRequest(byte[] payload, out string code)
-    {
-        code = string.Empty;
-        var r = ReplyHead.Fields(payload, 9);
-        if (!r.TryInt32(out var length) || length is < 0 or > MaxBytes || !r.TryBytes(length, out var bytes))
-        {
-            return false;
-        }
-
-        code = Encoding.UTF8.GetString(bytes);
-        return true;
-    }
+    public static byte[] Request(long accountId, string code) => GiftCodeRequest.Request(accountId, code);
 }

@@ -14,7 +14,6 @@ public static class PlayerAndDisciplesHandlers
         .Add(new SectRenameHandler())
         .Add(new FirstDiscipleHandler())
         .Add(new FaceUploadHandler())
-        .Add(new GiftCodeHandler())
         .Add(new RosterPageHandler())
         .Add(new SecondaryValuesHandler())
         .Add(new DrawnListHandler())

@@ -190,6 +190,12 @@ public sealed class 战斗UICTests : IDisposable
         Assert.True(结算.Get("面板/按钮排/查看奖励").ActiveSelf);
         Assert.False(结算.Get("面板/按钮排/关闭按钮").ActiveSelf);
 
+        // The sect rose a level: its popup opened over the settlement and is claimed first.
+        if (_场.Host.Find("门派升级") is { ActiveInHierarchy: true })
+        {
+            _场.Host.Click("领取按钮");
+        }
+
         _场.Host.Click(结算.Get("面板/按钮排/重播按钮"));
         Assert.True(_场.回放中);
         Assert.True(回放.Skip.ActiveSelf);

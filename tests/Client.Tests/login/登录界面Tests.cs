@@ -197,10 +197,9 @@ public class 登录界面Tests
         var token = s.账号服务.SessionToken(13912345678002);
         Assert.NotNull(token);
         Assert.Equal(token, 服务器请求C.token);
-        // The home page comes later: the manager looked for its layout.
-        Assert.Contains(log.Errors, e => e.EndsWith(Config大功能.资源路径("主页面")));
+        // The home page opened and, the new sect having no name yet, handed over to the naming flow.
+        Assert.True(s.管理器.UI已打开字典.ContainsKey("主页面"));
         Assert.Matches("^-?[0-9]+-?[0-9]+$", 存档控制器.Instance.当前账号.本地码);
-        Assert.Empty(s.提示);
         Assert.DoesNotContain(log.Lines, l => l.Message.Contains(口令) || l.Message.Contains(token.Value.ToString()));
     }
 

@@ -25,9 +25,9 @@ public class 捏脸Tests
     [Fact]
     public void The_first_showing_is_male_with_a_random_face_drawn_in_part_order_from_the_shared_generator()
     {
-        using var s = new 入门场景();
-        数学工具.初始化随机数(4242);
-        s.打开("捏脸");
+        // A new sect goes from entering straight to face creation: its first showing draws the face.
+        using var s = new 入门场景(启动前: () => 数学工具.初始化随机数(4242));
+        s.Host.Step(2);
 
         // Switching to male draws one face, the showing draws the next: fourteen draws in part order.
         var r = new 减法随机数(4242);

@@ -21,6 +21,7 @@ public class GameOptionsTests
         { "--measure --no-audio", Defaults with { Measure = true, Audio = false } },
         { "--demo --frames 3", Defaults with { Demo = true, Frames = 3 } },
         { "--replay --speed 2.5", Defaults with { Replay = true, Speed = 2.5f } },
+        { "--test-account --screenshot home.png", Defaults with { TestAccount = true, ScreenshotPath = "home.png", Frames = 60 } },
         { "-h", Defaults with { Help = true } },
         { "--tour ci-artifacts/screens", Defaults with { TourDirectory = "ci-artifacts/screens" } },
         { "--size 600x800 --size 540x960", Defaults with { SizeGiven = true } },

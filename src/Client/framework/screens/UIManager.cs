@@ -214,6 +214,7 @@ public class UIManager : Component
         if (模板 == null)
         {
             Log.Error($"界面 {名字} 还没有布局: {路径}");
+            弹窗提示("该功能暂未开放,敬请期待");
             return;
         }
 

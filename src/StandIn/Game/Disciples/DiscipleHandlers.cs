@@ -75,6 +75,7 @@ public sealed class RecruitHandler : PlayerStateHandler
 
         DiscipleStore.SetSouls(c, t, accountId, id, souls - need);
         DiscipleStore.Add(c, t, accountId, id);
+        Home.HomeStore.AddEvent(c, t, accountId, 0, id, 0, now);
         return Recruit.Reply(souls - need);
     }
 }

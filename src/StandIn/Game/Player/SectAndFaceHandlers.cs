@@ -152,33 +152,3 @@ public sealed class FaceUploadHandler : PlayerStateHandler
         return [Protocol.ReplyHead.Success];
     }
 }
-
-/// <summary>229: redeems a known gift code once per player and puts the opening gift pack in the bag.</summary>
-public sealed class GiftCodeHandler : PlayerStateHandler
-{
-    public override byte Operation => GiftCode.Operation;
-
-    internal override byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long accountId, long now)
-    {
-        if (!GiftCode.TryReadRequest(payload, out var code) || code.Length == 0)
-        {
-            return Replies.Failure;
-        }
-
-        using var known = StandInDatabase.Command(c, t, "SELECT COUNT(*) FROM gift_codes WHERE code = $c;", ("$c", code));
-        if (Convert.ToInt64(known.ExecuteScalar()) == 0)
-        {
-            return Replies.Failure;
-        }
-
-        using var use = StandInDatabase.Command(c, t,
-            "INSERT INTO gift_codes_used (account_id, code) VALUES ($a, $c) ON CONFLICT DO NOTHING;", ("$a", accountId), ("$c", code));
-        if (use.ExecuteNonQuery() == 0)
-        {
-            return Replies.Failure;
-        }
-
-        SectStore.AddToBag(c, t, accountId, GiftCode.RewardItem, 1);
-        return [Protocol.ReplyHead.Success];
-    }
-}

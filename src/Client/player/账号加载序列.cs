@@ -1,0 +1,128 @@
+using Client.Battle;
+using Client.Disciples;
+using Client.Events;
+using Client.Shops;
+using Engine;
+
+namespace Client.Player;
+
+/// <summary>
+/// The account load after entering: one blocking request per step, in a fixed order; the first failing step
+/// (which shows its own toast) ends it. Steps whose store lives in another feature (inner energy, equipment, owned
+/// arts, the bag, the list sources) are plugged in by that feature through <see cref="登记"/>; a step nobody has
+/// plugged in yet passes with a log line.
+/// </summary>
+public static class 账号加载序列
+{
+    /// <summary>The steps features plug in, by number.</summary>
+    public const int 真气 = 10, 装备 = 11, 装备碎片 = 12, 已抽出装备 = 13, 武功 = 14, 已抽出武功 = 15, 背包 = 16, 登录后列表 = 20;
+
+    private static readonly Dictionary<int, Func<bool>> 外部步骤 = [];
+
+    /// <summary>The step numbers that ran, in order, in the last load (tests read it).</summary>
+    public static List<int> 已运行步骤 { get; } = [];
+
+    /// <summary>How long the last load took, in milliseconds.</summary>
+    public static double 上次用时毫秒 { get; private set; }
+
+    /// <summary>Plugs in the call of a step owned by another feature.</summary>
+    public static void 登记(int 步骤, Func<bool> 调用) => 外部步骤[步骤] = 调用;
+
+    internal static void 重置()
+    {
+        外部步骤.Clear();
+        已运行步骤.Clear();
+    }
+
+    /// <summary>Runs the whole load for <paramref name="主页"/>.</summary>
+    public static 加载结果 运行(主页面C 主页)
+    {
+        var 计时 = System.Diagnostics.Stopwatch.StartNew();
+        try
+        {
+            return 运行步骤(主页);
+        }
+        finally
+        {
+            上次用时毫秒 = 计时.Elapsed.TotalMilliseconds;
+        }
+    }
+
+    private static 加载结果 运行步骤(主页面C 主页)
+    {
+        已运行步骤.Clear();
+        资源管理器.开场剧情中 = true;
+        已运行步骤.Add(0);
+        已运行步骤.Add(1);
+        if (!资源管理器.向服务器读取资源信息())
+        {
+            // The resource read fails without a toast of its own; the player still learns why nothing opened.
+            请求通道.提示("读取资源失败,请重新进入");
+            return 加载结果.失败;
+        }
+
+        已运行步骤.Add(2);
+        if (string.IsNullOrEmpty(资源管理器.门派名字))
+        {
+            主页.刷新主页面();
+            主页.打开门派起名页面();
+            return 加载结果.新账号;
+        }
+
+        已运行步骤.Add(3);
+        资源管理器.开场剧情中 = false;
+        try
+        {
+            var 步骤表 = new (int 号, Func<bool> 调用)[]
+            {
+                (4, 资源管理器.向服务器读取丹药库存),
+                (5, 阵容数据.向服务器读取阵容信息),
+                (6, 阵容数据.向服务器读取阳七星信息),
+                (7, () => 新弟子数据C.instance.向服务器读取甲弟子列表(0) && 新弟子数据C.instance.向服务器读取乙弟子列表(0)
+                    && 新弟子数据C.instance.向服务器读取丙弟子列表(0)),
+                (8, 新弟子数据C.instance.向服务器读取弟子魂魄列表),
+                (9, 新弟子数据C.instance.向服务器读取已抽出弟子列表),
+                (真气, () => 外部(真气)),
+                (装备, () => 外部(装备)),
+                (装备碎片, () => 外部(装备碎片)),
+                (已抽出装备, () => 外部(已抽出装备)),
+                (武功, () => 外部(武功)),
+                (已抽出武功, () => 外部(已抽出武功)),
+                (背包, () => 外部(背包)),
+                (17, 签到数据.拉取签到服务器数据),
+                (18, 月卡数据.向服务器读取资源),
+                (19, () => { 传书Data.读取存储的传书List(); return true; }),
+                (登录后列表, () => 外部(登录后列表)),
+            };
+            foreach (var (号, 调用) in 步骤表)
+            {
+                已运行步骤.Add(号);
+                if (!调用())
+                {
+                    Log.Warning($"account load stopped at step {号}");
+                    return 加载结果.失败;
+                }
+            }
+
+            已运行步骤.Add(21);
+            主页.刷新主页面();
+            return 加载结果.成功;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error("account load failed: " + e);
+            return 加载结果.失败;
+        }
+    }
+
+    private static bool 外部(int 步骤)
+    {
+        if (外部步骤.TryGetValue(步骤, out var 调用))
+        {
+            return 调用();
+        }
+
+        Log.Debug($"account load step {步骤}: its store is not in this build");
+        return true;
+    }
+}

@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using System.Globalization;
+using Client.Net;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The --test-account start: a ready account on the in-process stand-in is saved as the device's account, and once
+/// the login screen has started the game enters with it, so an unattended run sees the home page. The password is
+/// the setting WUXIA_TEST_ACCOUNT_PASSWORD (default "test-account-1").
+/// </summary>
+internal static class TestAccountEntry
+{
+    public const long Number = 13800000000;
+    public const int Zone = 1;
+    public const string SectName = "青云门";
+
+    private static string Password => Environment.GetEnvironmentVariable("WUXIA_TEST_ACCOUNT_PASSWORD") is { Length: >= 6 } p ? p : "test-account-1";
+
+    /// <summary>The in-process stand-in, when the game started one.</summary>
+    internal static StandIn.StandInServer? Server;
+
+    /// <summary>The home page's stop in the screenshot tour: the test account enters from the login screen.</summary>
+    [Client.Framework.巡览登记]
+    private static IEnumerable<Client.Framework.巡览步骤> 巡览()
+    {
+        yield return new Client.Framework.巡览步骤("home", 100, scene =>
+        {
+            scene.Find("版本更新提示")?.SetActive(false);
+            if (!Prepare() || 登录注册C.instance is not { } 登录)
+            {
+                return false;
+            }
+
+            登录.GameObject.SetActive(true);
+            登录.点击进入江湖();
+            return Client.Player.主页面C.instance is { 上次加载结果: Client.Player.加载结果.成功 };
+        }, 等待帧: 60, 墨迹物体: "主页面/头部/门派名字");
+    }
+
+    public static bool Prepare()
+    {
+        if (Server == null || !StandIn.Game.Home.TestAccount.Prepare(Server, Number, Zone, Password, SectName))
+        {
+            Log.Error("test account: no in-process stand-in to prepare it on");
+            return false;
+        }
+
+        var 账号 = 存档控制器.Instance.当前账号;
+        账号.账号 = Number.ToString(CultureInfo.InvariantCulture);
+        账号.密码 = Password;
+        账号.区服 = Zone;
+        存档控制器.Instance.存档();
+        return true;
+    }
+
+    public static void EnterAfterFirstFrame(Scene scene, bool measure)
+    {
+        scene.Create("测试账号进入").AddComponent<Enterer>().Measure = measure;
+    }
+
+    private sealed class Enterer : Component
+    {
+        private int _frames;
+        private Stopwatch? _clock;
+        private double _loaded;
+        public bool Measure;
+
+        protected override void Update()
+        {
+            _frames++;
+            if (_frames == 2)
+            {
+                _clock = Stopwatch.StartNew();
+                登录注册C.instance?.点击进入江湖();
+                _loaded = _clock.Elapsed.TotalMilliseconds;
+            }
+            else if (_frames == 3 && Measure && _clock != null)
+            {
+                // Frame 2 ran the click, the whole load and then drew the home page: this is that frame's end.
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"enter to home page: click to loaded {_loaded:F1} ms, of which the {Client.Player.账号加载序列.已运行步骤.Count}-step load {Client.Player.账号加载序列.上次用时毫秒:F1} ms; click to the end of the first full frame {_clock.Elapsed.TotalMilliseconds:F1} ms"));
+            }
+        }
+    }
+}

@@ -1,0 +1,38 @@
+namespace StandIn.Game.Home;
+
+/// <summary>
+/// A ready account for unattended runs (CI's screenshot): registered, with its player in the zone and a sect name,
+/// so entering goes straight to the home page.
+/// </summary>
+public static class TestAccount
+{
+    /// <summary>Makes sure the account exists with a sect name; false when the server has no database or refuses it.</summary>
+    public static bool Prepare(StandInServer server, long number, int zone, string password, string sectName)
+    {
+        if (server.Database is not { } database)
+        {
+            return false;
+        }
+
+        var accounts = new AccountService(database, new StandInOptions());
+        var result = accounts.Register(number, password);
+        if (result is not (RegisterResult.Registered or RegisterResult.AlreadyRegistered) || !accounts.Verify(number, password))
+        {
+            return false;
+        }
+
+        var accountId = number * 1000 + zone;
+        if (accounts.Enter(accountId, password) is null)
+        {
+            return false;
+        }
+
+        database.InTransaction((c, t) =>
+        {
+            using var name = StandInDatabase.Command(c, t,
+                "UPDATE players SET sect_name = $name WHERE account_id = $id AND sect_name = '';", ("$name", sectName), ("$id", accountId));
+            return name.ExecuteNonQuery();
+        });
+        return true;
+    }
+}

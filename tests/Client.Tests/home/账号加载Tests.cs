@@ -1,0 +1,137 @@
+using Client.Battle;
+using Client.Events;
+using Client.Player;
+using Client.Shops;
+
+namespace Client.Tests.Home;
+
+[Collection(客户端状态集合.名字)]
+public class 账号加载Tests
+{
+    [Fact]
+    public void Entering_runs_every_load_step_in_order_against_the_stand_in_and_fills_the_header()
+    {
+        using var s = new 主页测试场景();
+
+        s.进入();
+        s.Host.Step();
+
+        Assert.Equal(Enumerable.Range(0, 22), 账号加载序列.已运行步骤);
+        Assert.Equal(加载结果.成功, s.主页.上次加载结果);
+        Assert.True(s.主页.GameObject.ActiveInHierarchy);
+        Assert.False(s.场景.登录.GameObject.ActiveSelf);
+        Assert.False(资源管理器.开场剧情中);
+        Assert.Equal(主页测试场景.门派, s.文本("门派名字"));
+        Assert.Equal("1", s.文本("门派等级"));
+        Assert.Equal("VIP1", s.文本("vip"));
+        Assert.Equal("300", s.文本("元宝num"));
+        Assert.Equal("300", s.文本("金锭num"));
+        Assert.Equal("2000", s.文本("银两num"));
+        Assert.Equal("30", s.文本("now体力"));
+        Assert.Equal("30", s.文本("max体力"));
+        Assert.Equal("0", s.文本("now门派经验"));
+        Assert.Equal("25", s.文本("max门派经验"));
+        Assert.NotNull(签到数据.签到状态);
+        Assert.Equal(12, 资源管理器.元气Max);
+        Assert.Equal(new int[7], 阵容数据.阵容ID数组);
+        Assert.Empty(s.提示);
+    }
+
+    [Theory]
+    [InlineData(227, -1, "读取资源失败,请重新进入", 1)]
+    [InlineData(150, -1, "丹药库存读取失败", 4)]
+    [InlineData(140, -1, "阵容信息获取失败!", 5)]
+    [InlineData(197, -1, "阳七星信息获取失败!", 6)]
+    [InlineData(121, -1, "查询签到信息失败,请保持网络畅通", 17)]
+    [InlineData(255, 89, "读取失败!", 18)]
+    public void A_failed_step_ends_the_load_with_its_toast_and_shows_the_enter_panel_again(int 操作, int 子操作, string toast, int 步骤)
+    {
+        using var s = new 主页测试场景();
+        s.拦截 = r => r[0] == 操作 && (子操作 < 0 || r.Length > 9 && r[9] == 子操作);
+
+        s.进入();
+        s.Host.Step();
+
+        Assert.Equal(toast, s.提示[^1]);
+        Assert.Equal(步骤, 账号加载序列.已运行步骤[^1]);
+        Assert.Equal(加载结果.失败, s.主页.上次加载结果);
+        Assert.False(s.主页.GameObject.ActiveSelf);
+        Assert.True(s.场景.显示着("进入游戏面板"));
+
+        // The enter panel retries: with the link healthy again the whole load runs.
+        s.拦截 = null;
+        s.Host.Advance(1);
+        s.进入();
+        Assert.Equal(加载结果.成功, s.主页.上次加载结果);
+        Assert.True(s.主页.GameObject.ActiveInHierarchy);
+        Assert.False(s.场景.登录.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_sect_without_a_name_stops_after_the_resource_read_and_keeps_regeneration_off()
+    {
+        using var s = new 主页测试场景(门派名字: "");
+
+        s.进入();
+        s.Host.Step();
+
+        Assert.Equal([0, 1, 2], 账号加载序列.已运行步骤);
+        Assert.Equal(加载结果.新账号, s.主页.上次加载结果);
+        Assert.True(资源管理器.开场剧情中);
+        Assert.False(s.主页.GameObject.ActiveSelf);
+        Assert.False(s.场景.登录.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_module_whose_screen_is_not_built_yet_says_so()
+    {
+        using var s = new 主页测试场景();
+        s.进入();
+        s.Host.Step();
+
+        s.Host.Click("阵容");
+
+        Assert.Equal("该功能暂未开放,敬请期待", s.提示[^1]);
+    }
+
+    [Fact]
+    public void The_marquee_is_read_at_the_first_fixed_step_and_it_and_the_letters_every_120_seconds()
+    {
+        using var s = new 主页测试场景();
+        var 跑马灯读取 = 0;
+        s.拦截 = r =>
+        {
+            跑马灯读取 += r[0] == Protocol.Home.MarqueeRead.Operation ? 1 : 0;
+            return false;
+        };
+        s.进入();
+        s.Host.Step();
+        Assert.Equal(1, 跑马灯读取);
+        Assert.Equal(0, 传书Data.重读次数);
+
+        s.Host.Advance(119.5f);
+        Assert.Equal(1, 跑马灯读取);
+        Assert.Equal(0, 传书Data.重读次数);
+
+        s.Host.Advance(1f);
+        Assert.Equal(2, 跑马灯读取);
+        Assert.Equal(1, 传书Data.重读次数);
+        Assert.Empty(s.提示);
+    }
+
+    [Fact]
+    public void A_recruit_on_the_server_reaches_the_marquee_of_the_zone_once()
+    {
+        using var s = new 主页测试场景();
+        s.进入();
+        s.Host.Step();
+        Assert.Empty(s.主页.读取到的跑马灯List);
+
+        // The new player starts with enough souls of 1002 to recruit that disciple.
+        Client.Disciples.新弟子数据C.instance.招募弟子方法(1002);
+        s.Host.Advance(120.5f);
+
+        var 条 = Assert.Single(s.主页.读取到的跑马灯List);
+        Assert.StartsWith(主页测试场景.门派 + "宗主招募弟子", 条.内容);
+    }
+}
