@@ -25,6 +25,11 @@ internal sealed class 装备强化处理(Func<int>? roll = null) : 账号请求
 
         return context.Database.InTransaction((connection, transaction) =>
         {
+            if (!StandIn.Game.Player.PlayerStore.Ensure(connection, transaction, accountId))
+            {
+                return Replies.Failure;
+            }
+
             using var piece = StandInDatabase.Command(connection, transaction,
                 "SELECT level FROM owned_equipment WHERE account_id = $a AND unique_id = $u AND def_id = $d;",
                 ("$a", accountId), ("$u", uniqueId), ("$d", (int)defId));
