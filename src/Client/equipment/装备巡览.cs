@@ -1,0 +1,27 @@
+using Client.Framework;
+
+namespace Client.Equipment;
+
+/// <summary>The equipment screens in the screenshot tour.</summary>
+internal static class 装备巡览
+{
+    [巡览登记]
+    private static IEnumerable<巡览步骤> 步骤()
+    {
+        yield return new 巡览步骤("equipment", 200, scene =>
+        {
+            UIManager.instance?.OpenUI("装备");
+            return scene.Find("装备") is { ActiveInHierarchy: true };
+        }, 墨迹物体: "装备/标题");
+        yield return new 巡览步骤("equipment-strengthen", 210, scene =>
+        {
+            if (装备管理C.instance is { } 列表 && 列表.当前列表.Count > 0)
+            {
+                列表.操作数据源单行(0, 0);
+            }
+
+            UIManager.instance?.OpenUI_不关闭其他UI("装备打造", string.Empty);
+            return scene.Find("装备打造") is { ActiveInHierarchy: true };
+        }, 墨迹物体: "装备打造/面板/标题栏/标题");
+    }
+}
