@@ -30,6 +30,8 @@ public sealed class HandlerRegistry
         .Add(new 装备数值处理())
         .Add(new 白板装备处理())
         .Add(new 装备强化处理())
+        .Add(new 单个熔炼处理())
+        .Add(new 批量熔炼处理())
         .Add(new 背包处理())
         .Add(new 真气列表处理(qiPage))
         .Add(new 武功列表处理(artPage))
