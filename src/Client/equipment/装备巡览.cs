@@ -23,5 +23,11 @@ internal static class 装备巡览
             UIManager.instance?.OpenUI_不关闭其他UI("装备打造", string.Empty);
             return scene.Find("装备打造") is { ActiveInHierarchy: true };
         }, 墨迹物体: "装备打造/面板/标题栏/标题");
+        yield return new 巡览步骤("equipment-smelt", 220, scene =>
+        {
+            scene.Find("装备打造")?.SetActive(false);
+            UIManager.instance?.OpenUI_不关闭其他UI("装备熔炼", string.Empty);
+            return scene.Find("装备熔炼") is { ActiveInHierarchy: true };
+        }, 墨迹物体: "装备熔炼/面板/标题栏/标题");
     }
 }

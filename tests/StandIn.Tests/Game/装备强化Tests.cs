@@ -80,3 +80,61 @@ public sealed class 装备强化Tests : IDisposable
         Assert.False(装备强化请求.读回复(回复, out _, out _, out _, out _));
     }
 }
+
+/// <summary>Smelting (220, 221) against the stand-in: pieces leave, silver and materials arrive and persist.</summary>
+public sealed class 装备熔炼Tests : IDisposable
+{
+    private const long 账号 = 13912345678001;
+
+    private readonly StandInScope _scope;
+
+    public 装备熔炼Tests()
+    {
+        配置管理器.初始化全部配置();
+        新装备数据C.重置();
+        背包config.重置();
+        var handlers = new HandlerRegistry().Add(new RegisterHandler()).Add(new EnterHandler()).AddArtsAndEquipment();
+        _scope = new StandInScope(handlers: handlers);
+        var accounts = new AccountService(_scope.Server.Database!, _scope.Options);
+        Assert.Equal(RegisterResult.Registered, accounts.Register(账号 / 1000, "门派口令1"));
+        服务器请求C.token = accounts.Enter(账号, "门派口令1")!.Value.Token;
+        请求通道.账号ID = () => 账号;
+    }
+
+    public void Dispose()
+    {
+        新装备数据C.重置();
+        背包config.重置();
+        请求通道.复原();
+        _scope.Dispose();
+    }
+
+    [Fact]
+    public void Single_and_batch_smelts_remove_pieces_and_book_their_output()
+    {
+        Assert.True(新装备数据C.向服务器读取装备列表(0));
+        var 全部 = 新装备数据C.拥有装备List.ToList();
+        Assert.True(全部.Count >= 3);
+        Assert.True(背包config.向服务器读取背包道具列表());
+        var 淬精金 = 背包config.获取道具数量(43);
+
+        var 第一 = 全部[0];
+        var 单 = 请求通道.提交(id => 装备熔炼请求.单个请求(id, 第一.唯一ID, (ushort)第一.Id));
+        Assert.True(装备熔炼请求.读单个回复(单, out var 产出, out _, out _));
+        Assert.False(装备熔炼请求.读单个回复(请求通道.提交(id => 装备熔炼请求.单个请求(id, 第一.唯一ID, (ushort)第一.Id)), out _, out _, out _));
+
+        // A batch with one piece that is no longer owned is refused whole; an empty one too.
+        var 其余 = 全部.Skip(1).Select(e => e.唯一ID).ToList();
+        Assert.False(装备熔炼请求.读批量回复(请求通道.提交(id => 装备熔炼请求.批量请求(id, [.. 其余, 第一.唯一ID])), out _));
+        Assert.False(装备熔炼请求.读批量回复(请求通道.提交(id => 装备熔炼请求.批量请求(id, [])), out _));
+        Assert.True(装备熔炼请求.读批量回复(请求通道.提交(id => 装备熔炼请求.批量请求(id, 其余)), out var 批));
+
+        _scope.Restart();
+        新装备数据C.重置();
+        背包config.重置();
+        Assert.True(新装备数据C.向服务器读取装备列表(0));
+        Assert.Empty(新装备数据C.拥有装备List);
+        Assert.True(背包config.向服务器读取背包道具列表());
+        Assert.Equal(淬精金 + 产出.淬精金 + 批.淬精金, 背包config.获取道具数量(43));
+    }
+}
