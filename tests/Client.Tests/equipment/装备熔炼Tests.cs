@@ -131,3 +131,48 @@ public sealed class 装备熔炼Tests : 框架测试场景
         Assert.Equal(35, 装备熔炼请求.批量请求(1, [1, 2, 3]).Length);
     }
 }
+
+/// <summary>The synthesis screen: too few fragments send nothing; a synthesis keeps the count the server returned.</summary>
+[Collection(客户端状态集合.名字)]
+public sealed class 装备合成Tests : 框架测试场景
+{
+    private readonly List<byte[]> _请求 = [];
+
+    public 装备合成Tests()
+    {
+        配置管理器.初始化全部配置();
+        请求通道.账号ID = () => 13912345678001;
+        请求通道.发送 = r =>
+        {
+            _请求.Add(r);
+            return r[0] == 装备请求.合成操作 ? 装备请求.合成回复(0) : null;
+        };
+        资源管理器.等级 = 30;
+    }
+
+    public override void Dispose()
+    {
+        请求通道.复原();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Synthesis_refuses_too_few_and_drops_a_used_up_kind()
+    {
+        var ids = GameConfig.装备config.Values.Where(d => d.品质 == 2).Take(2).Select(d => int.Parse(d.id)).ToList();
+        新装备数据C.拥有装备碎片list = [new 装备碎片newdata(ids[0], 1), new 装备碎片newdata(ids[1], 1)];
+        新装备数据C.拥有装备碎片list[1].数量 = 新装备数据C.拥有装备碎片list[1].所需数量;
+        管理器.OpenUI("装备合成");
+        Host.Step(3);
+
+        Host.Click("装备合成/面板/内容/碎片列表/视口/内容/行0/点击合成按钮");
+        Assert.Contains("碎片不足！", 管理器.已显示提示);
+        Assert.Empty(_请求);
+
+        Host.Step();
+        Host.Click("装备合成/面板/内容/碎片列表/视口/内容/行1/点击合成按钮");
+        Assert.Contains("合成成功!", 管理器.已显示提示);
+        Assert.Single(新装备数据C.拥有装备碎片list);
+        Assert.True(新装备数据C.需要重新读取装备list);
+    }
+}
