@@ -40,6 +40,7 @@ public sealed class 装备熔炼C : UI基类
         批量熔炼 = false;
         清空选择();
         取文本("T切换模式").Value = "批量熔炼";
+        取按钮("确认熔炼按钮").GameObject.SetActive(false);
         重建列表();
     }
 
@@ -102,6 +103,7 @@ public sealed class 装备熔炼C : UI基类
         取面板("装备列表单选").SetActive(!批量熔炼);
         取面板("装备列表多选").SetActive(批量熔炼);
         取文本("T切换模式").Value = 批量熔炼 ? "单个熔炼" : "批量熔炼";
+        取按钮("确认熔炼按钮").GameObject.SetActive(批量熔炼);
         重建列表();
     }
 

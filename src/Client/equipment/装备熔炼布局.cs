@@ -31,6 +31,7 @@ public static class 装备熔炼布局
         字.Color = 界面搭建.按钮字色(按钮样式.次);
         var 确认 = 界面搭建.按钮("确认熔炼按钮", 内容, "熔 炼", 按钮样式.主);
         确认.Transform.Place(new Vector2(0.5f, 0), new Vector2(150, 20), new Vector2(240, 80), new Vector2(0.5f, 0));
+        确认.GameObject.SetActive(false); // batch mode only
 
         var 提示 = 弹层(root, "确认熔炼提示", "确认熔炼");
         var 问 = 界面搭建.文本("T确认熔炼", 提示, "确定要熔炼吗？", 28);
@@ -60,7 +61,7 @@ public static class 装备熔炼布局
         层.铺满();
         层.加图(界面样式.遮罩色);
         var 框 = 界面搭建.物体("框", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540, 340));
-        面板布局.面板底(框, 标题);
+        面板布局.面板底(框, 标题, UI基类.Tag不检查);
         层.SetActive(false);
         return 框;
     }

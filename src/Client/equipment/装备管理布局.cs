@@ -19,6 +19,7 @@ public static class 装备管理布局
         var root = 界面搭建.全屏("装备");
         界面搭建.水墨底(root);
         var 标题 = 界面搭建.文本("标题", root, "装备", 44).标题字();
+        标题.Color = 界面样式.标题字色;
         标题.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(400, 70), new Vector2(0.5f, 1));
         var 关闭 = 面板布局.关闭按钮("关闭按钮", root);
         关闭.Transform.Place(new Vector2(1, 1), new Vector2(-16, -24), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
@@ -77,7 +78,7 @@ public static class 装备管理布局
         面板.铺满();
         面板.加图(界面样式.遮罩色);
         var 框 = 界面搭建.物体("框", 面板).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 420));
-        面板布局.面板底(框, "装备操作");
+        面板布局.面板底(框, "装备操作", UI基类.Tag不检查);
         var 关 = 面板布局.关闭按钮("关闭操作面板", 框);
         关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
         var 名 = 界面搭建.文本("T选中装备", 框, string.Empty, 30);
