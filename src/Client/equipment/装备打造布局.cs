@@ -19,7 +19,7 @@ public static class 装备打造布局
         var 内容 = 面板布局.内容(root);
         var 图 = 界面搭建.物体("装备图", 内容, UI基类.Tag图);
         图.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(120, 120), new Vector2(0.5f, 1));
-        图.加图(Engine.Rendering.Color.White, 可点: false);
+        图.加图(Engine.Rendering.Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
         行文本(内容, "名字", -150, 32);
         行文本(内容, "等级", -200, 28);
         行文本(内容, "需要银两", -250, 28);
