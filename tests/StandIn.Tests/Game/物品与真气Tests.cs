@@ -65,7 +65,8 @@ public sealed class 物品与真气Tests : IDisposable
         Assert.True(新装备数据C.向服务器读取装备列表(0));
         var 起始 = StartingState.StartingEquipment();
         Assert.Equal(起始.Order(), 新装备数据C.拥有装备List.Select(e => e.Id).Order());
-        Assert.All(新装备数据C.拥有装备List, e => Assert.Equal((-1L, 44, 1), (e.唯一ID, e.装备的阵容位置, e.等级)));
+        Assert.All(新装备数据C.拥有装备List, e => Assert.Equal((true, 44, 1), (e.唯一ID > 0, e.装备的阵容位置, e.等级)));
+        Assert.Equal(新装备数据C.拥有装备List.Count, 新装备数据C.拥有装备List.Select(e => e.唯一ID).Distinct().Count()); // each piece its own id
         Assert.Equal(0, (int)新装备数据C.拥有装备List[0].品质); // best quality first among the unworn
 
         Assert.True(新装备数据C.向服务器读取装备碎片列表());

@@ -5,7 +5,7 @@ using Protocol.Equipment;
 
 namespace StandIn.Game.Equipment;
 
-/// <summary>148: one page of the owned equipment, in unique-id order; a piece never strengthened reports −1.</summary>
+/// <summary>148: one page of the owned equipment, in unique-id order; every piece reports its own unique id.</summary>
 internal sealed class 装备列表处理(int pageSize = 装备列表处理.默认页长) : 账号请求
 {
     public const int 默认页长 = 100;
@@ -24,7 +24,7 @@ internal sealed class 装备列表处理(int pageSize = 装备列表处理.默�
             SELECT def_id, unique_id, strengthened, place, level, refine_level, refine_exp, advance, recast_form, recast_will, recast_essence
             FROM owned_equipment WHERE account_id = $a ORDER BY unique_id;
             """,
-            r => new 装备记录((short)r.GetInt32(0), r.GetInt32(2) == 0 ? -1 : r.GetInt64(1), (byte)r.GetInt32(3), (short)r.GetInt32(4),
+            r => new 装备记录((short)r.GetInt32(0), r.GetInt64(1), (byte)r.GetInt32(3), (short)r.GetInt32(4),
                 (short)r.GetInt32(5), r.GetInt32(6), (short)r.GetInt32(7), (short)r.GetInt32(8), (short)r.GetInt32(9), (short)r.GetInt32(10)),
             ("$a", accountId));
         if (index > all.Count)

@@ -1,0 +1,75 @@
+using System.Globalization;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.UI;
+
+namespace Client.Equipment;
+
+/// <summary>Synthesis of a piece from its fragments: the store checks the count and sends 187; closing the screen
+/// refreshes the equipment list and its red dot.</summary>
+public sealed class 装备合成C : UI基类
+{
+    public static 装备合成C? instance;
+
+    public readonly List<GameObject> 行 = [];
+
+    protected override void 界面创建() => instance = this;
+
+    public override void 初始化(int ID)
+    {
+    }
+
+    public override void 数据填充() => 重建列表();
+
+    /// <summary>A row's button: synthesises the fragment kind at <paramref name="序号"/>.</summary>
+    public void 点击合成按钮(int 序号)
+    {
+        列表选中唯一ID = 序号;
+        新装备数据C.合成装备(序号);
+        重建列表();
+    }
+
+    public override void 点击按钮(Button btn)
+    {
+        if (btn.GameObject.Name == "关闭按钮" && 装备管理C.instance is { } 列表)
+        {
+            列表.刷新页面(null!);
+            列表.刷新合成红点();
+        }
+
+        base.点击按钮(btn);
+    }
+
+    public void 重建列表()
+    {
+        foreach (var r in 行)
+        {
+            r.SetActive(false);
+            r.Name = "旧行";
+            GameObject.Destroy(r);
+        }
+
+        行.Clear();
+        var 内容 = GameObject.Get("面板/内容/碎片列表/视口/内容");
+        var 全部 = 新装备数据C.拥有装备碎片list;
+        for (var i = 0; i < 全部.Count; i++)
+        {
+            var 碎片 = 全部[i];
+            var 序号 = i;
+            var row = 列表行布局.构建("行" + i.ToString(CultureInfo.InvariantCulture), 装备管理布局.列表宽 - 40, ["名字", "T数量"], "点击合成按钮", "合成", 装备图标.图标名(碎片.id));
+            row.SetParent(内容);
+            row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
+            row.Get("品质框").GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(碎片.品质);
+            var 名 = row.Get("名字").GetComponent<Text>()!;
+            名.RichText = true;
+            名.Value = 碎片.名字;
+            var 数 = row.Get("T数量").GetComponent<Text>()!;
+            数.Value = 碎片.数量.ToString(CultureInfo.InvariantCulture) + "/" + 碎片.所需数量.ToString(CultureInfo.InvariantCulture)
+                + (碎片.合成不足开关 ? " " + 碎片.T合成还差 : string.Empty);
+            数.Color = 界面样式.正文色;
+            row.Get("点击合成按钮").GetComponent<Button>()!.OnClick.AddListener(() => 点击合成按钮(序号));
+            行.Add(row);
+        }
+    }
+}

@@ -1,0 +1,311 @@
+using System.Globalization;
+using System.Text;
+using Client.Battle;
+using Client.Framework;
+using Client.Player;
+using Engine;
+using Engine.UI;
+using Protocol.Equipment;
+
+namespace Client.Equipment;
+
+/// <summary>
+/// Smelting unwanted pieces: one at a time (220) or a chosen batch of never-raised pieces (221). Choices are kept
+/// per record, since every never-strengthened piece may carry the same unique id −1; the silver gained is added at
+/// once and the materials whose items are known are booked, the rest of the bag is read again after a batch.
+/// </summary>
+public sealed class 装备熔炼C : UI基类
+{
+    public static 装备熔炼C? instance;
+
+    public bool 批量熔炼;
+
+    /// <summary>The pieces chosen in batch mode (by record).</summary>
+    public readonly List<装备newData> 批量选中 = [];
+
+    /// <summary>The piece of the pending single smelt.</summary>
+    public 装备newData? 单选装备;
+
+    public 熔炼产出 上次产出;
+    public int 熔炼金色进阶石num;
+    public int 熔炼进阶图纸num;
+
+    public readonly List<GameObject> 行 = [];
+
+    protected override void 界面创建() => instance = this;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        批量熔炼 = false;
+        清空选择();
+        取文本("T切换模式").Value = "批量熔炼";
+        取按钮("确认熔炼按钮").GameObject.SetActive(false);
+        重建列表();
+    }
+
+    public override void 初始化(int ID)
+    {
+    }
+
+    public override void 数据填充()
+    {
+    }
+
+    private void 清空选择()
+    {
+        批量选中.Clear();
+        新装备数据C.批量熔炼id.Clear();
+    }
+
+    public override void 点击按钮(Button btn)
+    {
+        var 名字 = btn.GameObject.Name;
+        if (名字 == "关闭按钮")
+        {
+            装备管理C.instance?.刷新页面(null!);
+        }
+
+        base.点击按钮(btn);
+        switch (名字)
+        {
+            case "切换模式":
+                切换熔炼模式();
+                break;
+            case "确认熔炼按钮":
+                if (批量选中.Count == 0)
+                {
+                    请求通道.提示("请选择需要熔炼的装备");
+                    return;
+                }
+
+                取文本("T含有甲装备提示").Value = 批量选中.Exists(e => (int)e.品质 == 0) ? "（本次熔炼包含甲装备）" : string.Empty;
+                取面板("确认熔炼提示").SetActive(true);
+                break;
+            case "BTN确定熔炼":
+                取面板("确认熔炼提示").SetActive(false);
+                确认熔炼();
+                break;
+            case "BTN取消熔炼":
+                取面板("确认熔炼提示").SetActive(false);
+                break;
+            case "确定熔炼结果按钮":
+                取面板("熔炼结果").SetActive(false);
+                break;
+        }
+    }
+
+    /// <summary>Switches between single and batch mode; the switch's label names the mode it leads to.</summary>
+    public void 切换熔炼模式()
+    {
+        清空选择();
+        批量熔炼 = !批量熔炼;
+        取面板("装备列表单选").SetActive(!批量熔炼);
+        取面板("装备列表多选").SetActive(批量熔炼);
+        取文本("T切换模式").Value = 批量熔炼 ? "单个熔炼" : "批量熔炼";
+        取按钮("确认熔炼按钮").GameObject.SetActive(批量熔炼);
+        重建列表();
+    }
+
+    /// <summary>A single-mode row's button: the piece at <paramref name="序号"/> of the owned list.</summary>
+    public void 点击熔炼按钮(int 序号)
+    {
+        列表选中唯一ID = 序号;
+        var 装备 = 序号 >= 0 && 序号 < 新装备数据C.拥有装备List.Count ? 新装备数据C.拥有装备List[序号] : null;
+        if (装备 is null)
+        {
+            return;
+        }
+
+        if (装备.装备的阵容位置 != 阵容数据.无)
+        {
+            请求通道.提示("穿戴中的装备不能熔炼!");
+            return;
+        }
+
+        单选装备 = 装备;
+        取文本("T含有甲装备提示").Value = (int)装备.品质 == 0 ? "（本次熔炼的是甲装备）" : string.Empty;
+        取面板("确认熔炼提示").SetActive(true);
+    }
+
+    /// <summary>A batch-mode row: 操作序号 0 chooses the piece, 1 unchooses it.</summary>
+    public override void 操作数据源单行(int ID, int 操作序号)
+    {
+        Log.Debug("熔炼选择 " + ID.ToString(CultureInfo.InvariantCulture) + " " + 操作序号.ToString(CultureInfo.InvariantCulture));
+        var 装备 = ID >= 0 && ID < 新装备数据C.拥有装备List.Count ? 新装备数据C.拥有装备List[ID] : null;
+        if (装备 is null)
+        {
+            return;
+        }
+
+        if (操作序号 == 0)
+        {
+            if (装备.等级 > 1)
+            {
+                请求通道.提示("培养过的装备不能批量熔炼!");
+            }
+            else if (装备.装备的阵容位置 != 阵容数据.无)
+            {
+                请求通道.提示("穿戴中的装备不能熔炼!");
+            }
+            else if (!批量选中.Contains(装备))
+            {
+                if (批量选中.Count >= 装备熔炼请求.批量上限)
+                {
+                    请求通道.提示("一次最多熔炼255件装备");
+                }
+                else
+                {
+                    批量选中.Add(装备);
+                    新装备数据C.批量熔炼id.Add(装备.唯一ID);
+                }
+            }
+        }
+        else if (操作序号 == 1 && 批量选中.Remove(装备))
+        {
+            新装备数据C.批量熔炼id.Remove(装备.唯一ID);
+        }
+
+        重建列表();
+    }
+
+    public void 确认熔炼()
+    {
+        if (批量熔炼)
+        {
+            if (批量选中.Count == 0)
+            {
+                请求通道.提示("请选择需要熔炼的装备");
+                return;
+            }
+
+            var ids = 批量选中.Select(e => e.唯一ID).ToList();
+            批量熔炼返回处理(请求通道.提交(id => 装备熔炼请求.批量请求(id, ids)));
+        }
+        else if (单选装备 is { } 装备)
+        {
+            单个熔炼返回处理(请求通道.提交(id => 装备熔炼请求.单个请求(id, 装备.唯一ID, (ushort)装备.Id)), 装备);
+        }
+    }
+
+    public void 单个熔炼返回处理(byte[]? 返回, 装备newData 装备)
+    {
+        if (!装备熔炼请求.读单个回复(返回, out var 产出, out var 石, out var 图))
+        {
+            请求通道.提示("熔炼失败!");
+            return;
+        }
+
+        上次产出 = 产出;
+        熔炼金色进阶石num = 石;
+        熔炼进阶图纸num = 图;
+        var 种 = Math.Clamp((int)装备.主属性, 0, 2);
+        记入(产出);
+        背包config.物品放入背包(32 + (3 * 种), 产出.普通精炼材料);
+        背包config.物品放入背包(33 + (3 * 种), 产出.高级精炼材料);
+        背包config.物品放入背包(34 + (3 * 种), 产出.稀有精炼材料);
+        背包config.物品放入背包(8, 石);
+        背包config.物品放入背包(44 + 种, 图);
+
+        var 文 = new StringBuilder();
+        if (石 > 0)
+        {
+            文.Append("金色进阶石").Append(数(石)).Append('个');
+        }
+
+        if (图 > 0)
+        {
+            文.Append(' ').Append(种 switch { 0 => "武器", 1 => "衣服", _ => "饰品" }).Append("进阶图纸").Append(数(图)).Append('个');
+        }
+
+        显示结果(文, 产出, "银两");
+
+        // The smelted record itself leaves the list (never-strengthened pieces may share the id −1).
+        新装备数据C.拥有装备List.Remove(装备);
+        新装备数据C.数据已脏 = true;
+        单选装备 = null;
+        重建列表();
+    }
+
+    public void 批量熔炼返回处理(byte[]? 返回)
+    {
+        if (!装备熔炼请求.读批量回复(返回, out var 产出))
+        {
+            请求通道.提示("熔炼失败!");
+            return;
+        }
+
+        上次产出 = 产出;
+        新装备数据C.需要重新读取装备list = true;
+        记入(产出);
+        // The refine materials came by the pieces' kinds, which the totals do not tell: the bag is read again.
+        背包config.向服务器读取背包道具列表();
+        显示结果(new StringBuilder(), 产出, "玄石");
+        清空选择();
+        新装备数据C.获得拥有装备数量();
+        重建列表();
+    }
+
+    /// <summary>Books the recast materials and adds the silver at once.</summary>
+    private static void 记入(熔炼产出 产出)
+    {
+        背包config.物品放入背包(43, 产出.淬精金);
+        背包config.物品放入背包(42, 产出.锻意钢);
+        背包config.物品放入背包(41, 产出.炼形铁);
+        if (产出.银两 > 0)
+        {
+            资源管理器.add银两(产出.银两);
+        }
+    }
+
+    private void 显示结果(StringBuilder 文, 熔炼产出 产出, string 银两名)
+    {
+        void 项(string 名, long n)
+        {
+            if (n > 0)
+            {
+                文.Append(' ').Append(名).Append(数(n)).Append('个');
+            }
+        }
+
+        项("淬精金", 产出.淬精金);
+        项("锻意钢", 产出.锻意钢);
+        项("炼形铁", 产出.炼形铁);
+        项("普通精炼材料", 产出.普通精炼材料);
+        项("高级精炼材料", 产出.高级精炼材料);
+        项("稀有精炼材料", 产出.稀有精炼材料);
+        项(银两名, 产出.银两);
+        取文本("熔炼所得").Value = 文.ToString().TrimStart();
+        取面板("熔炼结果").SetActive(true);
+    }
+
+    private static string 数(long n) => n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Rows of the open mode's list: single rows smelt, batch rows choose or unchoose.</summary>
+    public void 重建列表()
+    {
+        foreach (var r in 行)
+        {
+            r.SetActive(false);
+            r.Name = "旧行";
+            GameObject.Destroy(r);
+        }
+
+        行.Clear();
+        var 内容 = GameObject.Get((批量熔炼 ? "面板/内容/装备列表多选" : "面板/内容/装备列表单选") + "/视口/内容");
+        var 全部 = 新装备数据C.拥有装备List;
+        for (var i = 0; i < 全部.Count; i++)
+        {
+            var 名 = "行" + i.ToString(CultureInfo.InvariantCulture);
+            if (批量熔炼)
+            {
+                var 已选 = 批量选中.Contains(全部[i]);
+                行.Add(装备行.构建(内容, 名, 全部[i], "选择", 已选 ? "取消" : "选择", i, 操作数据源单行, 已选 ? 1 : 0));
+            }
+            else
+            {
+                行.Add(装备行.构建(内容, 名, 全部[i], "点击熔炼按钮", "熔炼", i, (序号, _) => 点击熔炼按钮(序号)));
+            }
+        }
+    }
+}

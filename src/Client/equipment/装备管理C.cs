@@ -1,0 +1,187 @@
+using System.Globalization;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.UI;
+
+namespace Client.Equipment;
+
+/// <summary>
+/// The equipment list screen and the selection holder of the upgrade screens: they read which piece to work on
+/// from <see cref="列表选中唯一ID"/>, an index into the list of the open tab <see cref="上次选中的是"/>.
+/// </summary>
+public sealed class 装备管理C : UI基类
+{
+    public static 装备管理C? instance;
+
+    /// <summary>List sources of the tabs: all, weapons, clothes, accessories.</summary>
+    public static readonly int[] 页签数据源 = [1001, 1003, 1004, 1005];
+
+    private static readonly string[] 页签名 = ["查看全部", "查看武器", "查看衣服", "查看饰品"];
+
+    /// <summary>Open tab: 0 all, 1 weapons, 2 clothes, 3 accessories.</summary>
+    public int 上次选中的是;
+
+    public 装备newData? 装备_;
+
+    public bool 合成红点状态;
+
+    /// <summary>The shown rows, in list order; each row's button chooses its piece.</summary>
+    public readonly List<GameObject> 行 = [];
+
+    /// <summary>The screen object becomes the instance when it is created in a scene.</summary>
+    protected override void 界面创建() => instance = this;
+
+    /// <summary>The list of the open tab (what the row indices point into).</summary>
+    public List<装备newData> 当前列表 => 列表(上次选中的是);
+
+    public static List<装备newData> 列表(int 页签) => 页签 switch
+    {
+        1 => 新装备数据C.拥有武器list,
+        2 => 新装备数据C.拥有衣服list,
+        3 => 新装备数据C.拥有饰品list,
+        _ => 新装备数据C.拥有装备List,
+    };
+
+    /// <summary>The piece an upgrade screen works on: the selection in the open tab, or null.</summary>
+    public static 装备newData? 选中装备() =>
+        instance is { 列表选中唯一ID: >= 0 } s && s.列表选中唯一ID < s.当前列表.Count ? s.当前列表[s.列表选中唯一ID] : null;
+
+    protected override void OnEnable()
+    {
+        NotificationCenter.DefaultCenter.AddObserver(this, "刷新页面");
+        上次选中的是 = 0;
+        列表选中唯一ID = -1;
+        新装备数据C.装备排序方法();
+        base.OnEnable();
+    }
+
+    protected override void OnDisable()
+    {
+        NotificationCenter.DefaultCenter.RemoveObserver(this, "刷新页面");
+        base.OnDisable();
+    }
+
+    /// <summary>Observer of "刷新页面" (an upgrade screen closed): no selection, the screen redrawn.</summary>
+    public void 刷新页面(Notification _)
+    {
+        列表选中唯一ID = -1;
+        base.OnEnable();
+    }
+
+    public override void 初始化(int ID)
+    {
+    }
+
+    public override void 数据填充()
+    {
+        上次选中的是 = 0;
+        页签栏布局.选中(GameObject.Get("页签栏"), 0);
+        新装备数据C.获得拥有装备数量(); // reads the list again when a change marked it
+        重建列表();
+        刷新合成红点();
+    }
+
+    public override void 点击按钮(Button btn)
+    {
+        var 名字 = btn.GameObject.Name;
+        if (名字 == "关闭操作面板")
+        {
+            取面板("操作面板").SetActive(false);
+            return;
+        }
+
+        base.点击按钮(btn);
+        var 序号 = Array.IndexOf(页签名, 名字);
+        if (序号 >= 0)
+        {
+            切换页签(序号);
+            列表选中唯一ID = -1;
+        }
+    }
+
+    /// <summary>Opens tab <paramref name="序号"/>; the open tab again changes nothing.</summary>
+    public void 切换页签(int 序号)
+    {
+        if (序号 == 上次选中的是)
+        {
+            return;
+        }
+
+        上次选中的是 = 序号;
+        页签栏布局.选中(GameObject.Get("页签栏"), 序号);
+        重建列表();
+    }
+
+    /// <summary>A row's button: the piece at <paramref name="ID"/> of the open tab goes to the operation panel,
+    /// which offers the upgrades its quality allows.</summary>
+    public override void 操作数据源单行(int ID, int 操作序号)
+    {
+        列表选中唯一ID = ID;
+        Log.Debug("装备操作 " + ID.ToString(CultureInfo.InvariantCulture) + " " + 操作序号.ToString(CultureInfo.InvariantCulture));
+        装备_ = ID >= 0 && ID < 当前列表.Count ? 当前列表[ID] : null;
+        if (装备_ is null)
+        {
+            return;
+        }
+
+        取面板("操作面板").SetActive(true);
+        取文本("T选中装备").Value = 装备_.名字_进阶;
+        var 品质 = (int)装备_.品质;
+        取按钮("装备打造").GameObject.SetActive(true);
+        取按钮("装备精炼").GameObject.SetActive(品质 <= 1);
+        取按钮("装备重铸").GameObject.SetActive(品质 <= 1);
+        取按钮("装备进阶").GameObject.SetActive(品质 == 0);
+    }
+
+    /// <summary>The red dot of "装备合成": some fragment kind is held in the number its synthesis needs.</summary>
+    public void 刷新合成红点()
+    {
+        合成红点状态 = 新装备数据C.拥有装备碎片list.Exists(f => f.是否满足合成条件);
+        取按钮("装备合成").GameObject.GetChild(1).SetActive(合成红点状态);
+    }
+
+    /// <summary>Local-only: back to the first tab.</summary>
+    public void 本地刷新() => 上次选中的是 = 0;
+
+    /// <summary>Builds one row per piece of the open tab: its framed icon, name, level and an operation button.</summary>
+    public void 重建列表()
+    {
+        var 内容 = GameObject.Get("装备列表/视口/内容");
+        foreach (var r in 行)
+        {
+            r.SetActive(false);
+            r.Name = "旧行";
+            GameObject.Destroy(r);
+        }
+
+        行.Clear();
+        var 当前 = 当前列表;
+        for (var i = 0; i < 当前.Count; i++)
+        {
+            行.Add(装备行.构建(内容, "行" + i.ToString(CultureInfo.InvariantCulture), 当前[i], "操作", "操作", i, 操作数据源单行));
+        }
+    }
+}
+
+/// <summary>One equipment row of a list: framed icon, name, level, and a button calling back with the row index.</summary>
+public static class 装备行
+{
+    public static GameObject 构建(GameObject 内容, string 名字, 装备newData 装备, string 按钮名, string 按钮字, int 序号, Action<int, int> 点击, int 操作序号 = 0)
+    {
+        var 定义 = Client.Tables.GameConfig.get装备元Data(装备.Id);
+        var row = 列表行布局.构建(名字, 装备管理布局.列表宽 - 40, ["名字", "T等级"], 按钮名, 按钮字, 装备图标.图标名(装备.Id));
+        row.SetParent(内容);
+        row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
+        row.Get("品质框").GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(定义.品质);
+        var 名 = row.Get("名字").GetComponent<Text>()!;
+        名.RichText = true;
+        名.Value = 装备.名字;
+        名.Color = 界面样式.正文色;
+        var 级 = row.Get("T等级").GetComponent<Text>()!;
+        级.Value = "等级 " + 装备.等级.ToString(CultureInfo.InvariantCulture) + (装备.装备的阵容位置 != Client.Battle.阵容数据.无 ? "（穿戴中）" : string.Empty);
+        级.Color = 界面样式.正文色;
+        row.Get(按钮名).GetComponent<Button>()!.OnClick.AddListener(() => 点击(序号, 操作序号));
+        return row;
+    }
+}

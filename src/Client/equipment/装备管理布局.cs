@@ -1,0 +1,96 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.UI;
+
+namespace Client.Equipment;
+
+/// <summary>The equipment list screen: four kind tabs, a scrolling list of pieces, the operation panel of the chosen
+/// piece with the entries to the upgrade screens, and the synthesis and smelting buttons.</summary>
+public static class 装备管理布局
+{
+    public const string 资源路径 = "模块/装备/A_装备";
+    public const float 列表宽 = 640;
+
+    [界面布局(资源路径, typeof(装备管理C))]
+    public static GameObject 构建()
+    {
+        var root = 界面搭建.全屏("装备");
+        界面搭建.水墨底(root);
+        var 标题 = 界面搭建.文本("标题", root, "装备", 44).标题字();
+        标题.Color = 界面样式.标题字色;
+        标题.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(400, 70), new Vector2(0.5f, 1));
+        var 关闭 = 面板布局.关闭按钮("关闭按钮", root);
+        关闭.Transform.Place(new Vector2(1, 1), new Vector2(-16, -24), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+
+        var 页签 = 页签栏布局.构建("页签栏", root, 列表宽, ("查看全部", "全部"), ("查看武器", "武器"), ("查看衣服", "衣服"), ("查看饰品", "饰品"));
+        页签.Transform.AnchoredPosition = new Vector2(0, -120);
+
+        列表(root, "装备列表", new Vector2(0, -196), new Vector2(列表宽, 780));
+
+        var 合成 = 界面搭建.按钮("装备合成", root, "合成", 按钮样式.次, UI基类.Tag二级功能按钮);
+        合成.Transform.Place(new Vector2(0.5f, 0), new Vector2(-170, 60), new Vector2(220, 80), new Vector2(0.5f, 0));
+        var 红点 = 界面搭建.物体("红点", 合成.GameObject, UI基类.Tag不检查);
+        红点.Transform.Place(new Vector2(1, 1), new Vector2(-6, -6), new Vector2(22, 22), new Vector2(1, 1));
+        红点.加图(界面样式.红点色, 界面图集.圆钮, 可点: false);
+        var 熔炼 = 界面搭建.按钮("装备熔炼", root, "熔炼", 按钮样式.次, UI基类.Tag二级功能按钮);
+        熔炼.Transform.Place(new Vector2(0.5f, 0), new Vector2(170, 60), new Vector2(220, 80), new Vector2(0.5f, 0));
+
+        操作面板(root);
+        return root;
+    }
+
+    /// <summary>A framed scrolling list whose rows the controller builds under "内容".</summary>
+    internal static GameObject 列表(GameObject root, string 名字, Vector2 位置, Vector2 大小)
+    {
+        var list = 界面搭建.物体(名字, root).位置(new Vector2(0.5f, 1), 位置, 大小);
+        list.Transform.Pivot = new Vector2(0.5f, 1);
+        list.加切片图(界面图集.面板);
+        var viewport = 界面搭建.物体("视口", list);
+        viewport.Transform.StretchToParent();
+        viewport.Transform.OffsetMin = new Vector2(20, 20);
+        viewport.Transform.OffsetMax = new Vector2(-20, -20);
+        viewport.AddComponent<RectMask>();
+        var content = 界面搭建.物体("内容", viewport);
+        content.Transform.AnchorMin = new Vector2(0, 1);
+        content.Transform.AnchorMax = new Vector2(1, 1);
+        content.Transform.Pivot = new Vector2(0.5f, 1);
+        content.Transform.SizeDelta = Vector2.Zero;
+        var group = content.AddComponent<VerticalLayoutGroup>();
+        group.Spacing = 6;
+        group.ChildControlWidth = true;
+        group.ChildControlHeight = true;
+        group.ChildForceExpandWidth = true;
+        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var scroll = list.AddComponent<ScrollRect>();
+        scroll.Viewport = viewport.Transform;
+        scroll.Content = content.Transform;
+        scroll.Horizontal = false;
+        scroll.MovementType = MovementType.Clamped;
+        scroll.ScrollSensitivity = 列表行布局.行高;
+        return list;
+    }
+
+    private static void 操作面板(GameObject root)
+    {
+        var 面板 = 界面搭建.物体("操作面板", root, UI基类.Tag面板);
+        面板.铺满();
+        面板.加图(界面样式.遮罩色);
+        var 框 = 界面搭建.物体("框", 面板).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 420));
+        面板布局.面板底(框, "装备操作", UI基类.Tag不检查);
+        var 关 = 面板布局.关闭按钮("关闭操作面板", 框);
+        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        var 名 = 界面搭建.文本("T选中装备", 框, string.Empty, 30);
+        名.Color = 界面样式.正文色;
+        名.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(500, 50), new Vector2(0.5f, 1));
+        var 名字 = new[] { ("装备打造", "强化"), ("装备精炼", "精炼"), ("装备重铸", "重铸"), ("装备进阶", "进阶") };
+        for (var i = 0; i < 名字.Length; i++)
+        {
+            var b = 界面搭建.按钮(名字[i].Item1, 框, 名字[i].Item2, 按钮样式.主, UI基类.Tag二级功能按钮);
+            b.Transform.Place(new Vector2(0.5f, 0), new Vector2(i % 2 == 0 ? -120 : 120, 150 - (i / 2 * 100)), new Vector2(200, 80), new Vector2(0.5f, 0));
+        }
+
+        面板.SetActive(false);
+    }
+}

@@ -1,0 +1,180 @@
+using Client.Battle;
+using Client.Equipment;
+using Client.Framework;
+using Client.Player;
+using Client.Tables;
+using Client.Tests.Framework;
+using Engine;
+using Engine.UI;
+using Protocol.Equipment;
+
+namespace Client.Tests.Equipment;
+
+/// <summary>The equipment list and strengthening screens in a headless host, with the replies given by the test.</summary>
+[Collection(客户端状态集合.名字)]
+public sealed class 装备界面Tests : 框架测试场景
+{
+    private readonly List<byte[]> _请求 = [];
+    private Func<byte[], byte[]?> _应答 = _ => null;
+
+    public 装备界面Tests()
+    {
+        配置管理器.初始化全部配置();
+        请求通道.账号ID = () => 13912345678001;
+        请求通道.发送 = r =>
+        {
+            _请求.Add(r);
+            return _应答(r);
+        };
+        资源管理器.等级 = 30;
+        资源管理器.银两 = 10_000;
+    }
+
+    public override void Dispose()
+    {
+        请求通道.复原();
+        base.Dispose();
+    }
+
+    private static int 首个(int 品质, 装备类型 类型) =>
+        int.Parse(GameConfig.装备config.Values.First(d => d.品质 == 品质 && d.类型 == (int)类型).id);
+
+    private 装备管理C 打开列表(params 装备newData[] 装备)
+    {
+        新装备数据C.拥有装备List = [.. 装备];
+        管理器.OpenUI("装备");
+        Host.Step(3);
+        return 装备管理C.instance ?? throw new InvalidOperationException("no list screen");
+    }
+
+    private bool 显示着(string 路径) => Host.Find(路径) is { ActiveInHierarchy: true };
+
+    [Theory]
+    [InlineData(0, true, true, true)]
+    [InlineData(1, true, true, false)]
+    [InlineData(2, false, false, false)]
+    public void The_operation_panel_offers_what_the_quality_allows(int 品质, bool 精炼, bool 重铸, bool 进阶)
+    {
+        打开列表(new 装备newData(首个(品质, 装备类型.武器), 7, 44, 3, 0, 0, 0, 0, 0, 0));
+        Assert.False(显示着("装备/操作面板"));
+
+        Host.Click("装备/装备列表/视口/内容/行0/操作");
+
+        Assert.True(显示着("装备/操作面板"));
+        Assert.Equal((true, 精炼, 重铸, 进阶), (显示着("装备/操作面板/框/装备打造"), 显示着("装备/操作面板/框/装备精炼"),
+            显示着("装备/操作面板/框/装备重铸"), 显示着("装备/操作面板/框/装备进阶")));
+    }
+
+    [Fact]
+    public void Tabs_show_their_kind_and_clear_the_selection()
+    {
+        var 屏 = 打开列表(
+            new 装备newData(首个(0, 装备类型.武器), 1, 44, 1, 0, 0, 0, 0, 0, 0),
+            new 装备newData(首个(0, 装备类型.衣服), 2, 44, 1, 0, 0, 0, 0, 0, 0),
+            new 装备newData(首个(1, 装备类型.衣服), 3, 44, 1, 0, 0, 0, 0, 0, 0));
+        Assert.Equal(3, 屏.行.Count);
+
+        Host.Click("装备/装备列表/视口/内容/行0/操作");
+        Host.Click("装备/操作面板/框/关闭操作面板");
+        Host.Click("装备/页签栏/查看衣服");
+        Host.Step();
+
+        Assert.Equal((2, -1, 2), (屏.上次选中的是, 屏.列表选中唯一ID, 屏.行.Count));
+        Assert.All(屏.当前列表, e => Assert.Equal(装备类型.衣服, e.主属性));
+
+        // The open tab again: only the selection is cleared.
+        屏.列表选中唯一ID = 1;
+        Host.Click("装备/页签栏/查看衣服");
+        Assert.Equal((2, -1), (屏.上次选中的是, 屏.列表选中唯一ID));
+    }
+
+    [Fact]
+    public void The_synthesis_red_dot_follows_the_fragments()
+    {
+        var id = 首个(2, 装备类型.饰品);
+        新装备数据C.拥有装备碎片list = [new 装备碎片newdata(id, 1)];
+        var 屏 = 打开列表();
+        Assert.False(显示着("装备/装备合成/红点"));
+
+        新装备数据C.拥有装备碎片list[0].数量 = 新装备数据C.拥有装备碎片list[0].所需数量;
+        屏.刷新合成红点();
+
+        Assert.True(显示着("装备/装备合成/红点"));
+    }
+
+    private 装备打造C 打开强化(装备newData 装备)
+    {
+        打开列表(装备);
+        Host.Click("装备/装备列表/视口/内容/行0/操作");
+        Host.Click("装备/操作面板/框/装备打造");
+        Host.Step(3);
+        return 装备打造C.instance ?? throw new InvalidOperationException("no strengthening screen");
+    }
+
+    [Theory]
+    [InlineData(19, 400)]
+    [InlineData(20, 659)]
+    [InlineData(309, 808992295)]
+    [InlineData(310, 1334837308)]
+    [InlineData(5000, 1334837308)]
+    public void Cost_by_level_band(int 等级, int 银两) => Assert.Equal(银两, 装备打造C.根据当前装备等级返回强化消耗银两(等级));
+
+    [Theory]
+    [InlineData(15, 400, true, null)]
+    [InlineData(16, 400, false, "装备等级已经大于门派等级的3倍")]
+    [InlineData(15, 399, false, "银两不够,无法锤炼装备")]
+    public void Client_checks_before_sending(int 等级, long 银两, bool 发送, string? 提示)
+    {
+        资源管理器.等级 = 5;
+        var 屏 = 打开强化(new 装备newData(首个(0, 装备类型.武器), 9, 44, 等级, 0, 0, 0, 0, 0, 0));
+        资源管理器.银两 = 银两;
+        _请求.Clear();
+
+        Host.Click("装备打造/面板/内容/强化按钮");
+
+        Assert.Equal(发送, _请求.Count == 1);
+        if (提示 != null)
+        {
+            Assert.Contains(提示, 管理器.已显示提示);
+        }
+
+        Assert.Equal(等级, 屏.等级);
+    }
+
+    [Fact]
+    public void A_strengthening_takes_level_silver_and_unique_id_from_the_reply()
+    {
+        var 装备 = new 装备newData(首个(0, 装备类型.衣服), -1, 2, 4, 0, 0, 0, 0, 0, 0);
+        var 屏 = 打开强化(装备);
+        _应答 = r => r[0] == 装备强化请求.操作 ? 装备强化请求.回复(6, 1, 9_600, 77) : null;
+
+        Host.Click("装备打造/面板/内容/强化按钮");
+
+        var 请求 = Assert.Single(_请求);
+        Assert.Equal(20, 请求.Length);
+        Assert.True(装备强化请求.读请求(请求, out var 定义, out var 唯一));
+        Assert.Equal((装备.Id, -1L), ((int)定义, 唯一));
+        Assert.Equal((6, 77L, 9_600L, 6), (装备.等级, 装备.唯一ID, 资源管理器.银两, 屏.等级));
+        Assert.Contains("暴击锤炼", 管理器.已显示提示);
+        Assert.True(阵容数据.需要重新读取面板数据); // worn at place 2
+        Assert.Equal("需要银两:400", Host.Get("装备打造/面板/内容/需要银两").GetComponent<Text>()!.Value);
+
+        // Later strengthenings keep the id; a refusal changes nothing.
+        _应答 = _ => [0];
+        Host.Click("装备打造/面板/内容/强化按钮");
+        Assert.Equal((6, 77L, 9_600L), (装备.等级, 装备.唯一ID, 资源管理器.银两));
+        Assert.Contains("强化失败!", 管理器.已显示提示);
+    }
+
+    [Fact]
+    public void Every_equipment_definition_has_an_icon()
+    {
+        Assert.NotEmpty(GameConfig.装备config);
+        Assert.All(GameConfig.装备config.Values, d =>
+        {
+            var id = int.Parse(d.id);
+            Assert.True(SpriteLibrary.HasIcon(装备图标.图标名(id)), d.名字);
+        });
+        Assert.Contains(GameConfig.装备config.Keys, k => k == "1000");
+    }
+}
