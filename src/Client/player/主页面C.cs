@@ -97,6 +97,7 @@ public class 主页面C : UI基类
     {
         执行创建();
         _主城?.SetActive(true);
+        让出头部(true);
         if (_待加载)
         {
             _待加载 = false;
@@ -104,7 +105,27 @@ public class 主页面C : UI基类
         }
     }
 
-    protected override void OnDisable() => _主城?.SetActive(false);
+    protected override void OnDisable()
+    {
+        _主城?.SetActive(false);
+        让出头部(false);
+    }
+
+    /// <summary>Canvas units at the top that the header and the marquee take while the page is shown.</summary>
+    public const float 头部占高 = 286f;
+
+    /// <summary>
+    /// The module screens open on the default layer, under this page's header: while the page is shown, that
+    /// layer ends where the marquee does, so a screen's own top row is not hidden behind the header.
+    /// </summary>
+    private static void 让出头部(bool 让出)
+    {
+        if (UIManager.instance?.获取层级父物体(UI层级.默认) is { } 默认层)
+        {
+            var rect = 默认层.Transform;
+            rect.OffsetMax = new System.Numerics.Vector2(rect.OffsetMax.X, 让出 ? -头部占高 : 0f);
+        }
+    }
 
     /// <summary>An object of the page or of its town, by name.</summary>
     private GameObject? 找(string 名字) => GameObject.FindDeep(名字) ?? _主城?.FindDeep(名字);
