@@ -46,7 +46,9 @@ public static class 功能钩子
         账号加载序列.登记(账号加载序列.装备, () => 新装备数据C.向服务器读取装备列表(0));
         账号加载序列.登记(账号加载序列.装备碎片, 新装备数据C.向服务器读取装备碎片列表);
         账号加载序列.登记(账号加载序列.已抽出装备, 新装备数据C.向服务器读取已抽出装备列表);
-        账号加载序列.登记(账号加载序列.武功, () => 武功数据C.向服务器读取武功列表(0));
+        // The manuals name the arts they are attached to, so they are read right after the arts (144, this
+        // client's own read: nothing else brings the manuals at login).
+        账号加载序列.登记(账号加载序列.武功, () => 武功数据C.向服务器读取武功列表(0) && 秘诀管理器.向服务器读取秘诀与残页());
         账号加载序列.登记(账号加载序列.已抽出武功, 武功数据C.向服务器读取已抽出武功列表);
         账号加载序列.登记(账号加载序列.背包, 背包config.向服务器读取背包道具列表);
         账号加载序列.登记(账号加载序列.登录后列表, () => GameMainData.instance?.登录后加载的数据() ?? false);

@@ -34,6 +34,9 @@ public class 账号加载Tests
         Assert.NotNull(签到数据.签到状态);
         Assert.Equal(12, 资源管理器.元气Max);
         Assert.Equal(new int[7], 阵容数据.阵容ID数组);
+
+        // The manual pages a new sect starts with arrive with the arts, so they survive a restart of the client.
+        Assert.Equal([(1070000, 12), (1070010, 9)], Client.Arts.秘诀管理器.秘诀残页List.Select(p => (p.id, p.数量)).OrderBy(p => p.id));
         Assert.Empty(s.提示);
     }
 
