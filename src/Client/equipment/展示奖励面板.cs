@@ -1,6 +1,7 @@
 using System.Globalization;
 using Client.Arts;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Story;
 using Client.Tables;
 using Engine;
@@ -170,19 +171,41 @@ public class 展示奖励面板 : UI基类
         }
     }
 
-    /// <summary>The row's icon and frame quality (−1: a plain frame).</summary>
+    /// <summary>The row's icon from the game's icon set, and its frame quality (−1: a plain frame).</summary>
     private static (Sprite 图标, int 品质) 图(奖励展示Data x)
     {
         var id = x.奖励id;
-        var 名 = 行名字无副作用(x);
-        return (奖励类型)x.奖励类型 switch
+        (string 图标, int 品质) 选 = (奖励类型)x.奖励类型 switch
         {
-            奖励类型.装备 or 奖励类型.装备碎片 => (SpriteLibrary.Icon(IconKind.Equipment, 名, GameConfig.get装备元Data(id).品质), GameConfig.get装备元Data(id).品质),
-            奖励类型.武功 => (SpriteLibrary.Icon(IconKind.Art, 名, 武功Config.查看元数据(id)?.品质 ?? -1), 武功Config.查看元数据(id)?.品质 ?? -1),
-            奖励类型.武功残章 => (SpriteLibrary.Icon(IconKind.Art, 名, 武功Config.查看元数据(id / 10)?.品质 ?? -1), 武功Config.查看元数据(id / 10)?.品质 ?? -1),
-            奖励类型.弟子魂魄 => (SpriteLibrary.Icon(IconKind.Disciple, 名, (int)GameConfig.get弟子元Data(id).品质), (int)GameConfig.get弟子元Data(id).品质),
-            _ => (SpriteLibrary.Icon(IconKind.Item, 名), -1),
+            奖励类型.道具 => (图标表.道具(GameConfig.get道具元Data(id)), -1),
+            奖励类型.装备 or 奖励类型.装备碎片 => 装备图(id),
+            奖励类型.武功 => 武功图(id),
+            奖励类型.武功残章 => 武功图(id / 10),
+            奖励类型.弟子魂魄 => (图标表.操作["弟子"], (int)GameConfig.get弟子元Data(id).品质),
+            奖励类型.银两 => (图标表.货币["玄石"], -1),
+            奖励类型.元宝 => (图标表.货币["灵石"], -1),
+            奖励类型.金叶子 => (图标表.货币["灵玉"], -1),
+            奖励类型.参悟经验 => (图标表.货币["经验"], -1),
+            奖励类型.功力 => (图标表.货币["内力"], -1),
+            奖励类型.甲真气 => (图标表.货币["元气"], 0),
+            奖励类型.乙真气 => (图标表.货币["元气"], 1),
+            奖励类型.丹药 => (图标表.道具(行名字无副作用(x), 道具分类.丹药), -1),
+            _ => (图标表.通用, -1),
         };
+        return (SpriteLibrary.GameIcon(选.图标), 选.品质);
+    }
+
+    private static (string, int) 装备图(int id)
+    {
+        var 行 = GameConfig.get装备元Data(id);
+        return (图标表.装备(行.名字, (装备类型)行.类型), 行.品质);
+    }
+
+    private static (string, int) 武功图(int id)
+    {
+        var 行 = 武功Config.查看元数据(id);
+        var 范围 = 行?.武功范围 ?? -1;
+        return (范围 >= 0 && 范围 < 图标表.武功范围.Length ? 图标表.武功范围[范围] : 图标表.武功类别[0], 行?.品质 ?? -1);
     }
 
     private static string 行名字无副作用(奖励展示Data x) => (奖励类型)x.奖励类型 switch

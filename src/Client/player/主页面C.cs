@@ -97,7 +97,6 @@ public class 主页面C : UI基类
     {
         执行创建();
         _主城?.SetActive(true);
-        让出头部(true);
         if (_待加载)
         {
             _待加载 = false;
@@ -108,22 +107,37 @@ public class 主页面C : UI基类
     protected override void OnDisable()
     {
         _主城?.SetActive(false);
-        让出头部(false);
     }
 
-    /// <summary>Canvas units at the top that the header and the marquee take while the page is shown.</summary>
-    public const float 头部占高 = 286f;
+    private GameObject? _头部;
+    private GameObject? _跑马灯条;
 
     /// <summary>
-    /// The module screens open on the default layer, under this page's header: while the page is shown, that
-    /// layer ends where the marquee does, so a screen's own top row is not hidden behind the header.
+    /// The module screens open on the default layer under this page and are laid out for the whole window, with
+    /// their own title bar and back button: while one is shown, the header and the marquee step aside, and come
+    /// back when the last one closes.
     /// </summary>
-    private static void 让出头部(bool 让出)
+    protected override void LateUpdate()
     {
+        var 有界面 = false;
         if (UIManager.instance?.获取层级父物体(UI层级.默认) is { } 默认层)
         {
-            var rect = 默认层.Transform;
-            rect.OffsetMax = new System.Numerics.Vector2(rect.OffsetMax.X, 让出 ? -头部占高 : 0f);
+            for (var i = 0; i < 默认层.ChildCount && !有界面; i++)
+            {
+                有界面 = 默认层.GetChild(i).ActiveSelf;
+            }
+        }
+
+        _头部 ??= GameObject.Find("头部");
+        _跑马灯条 ??= GameObject.Find("跑马灯");
+        if (_头部 != null && _头部.ActiveSelf == 有界面)
+        {
+            _头部.SetActive(!有界面);
+        }
+
+        if (_跑马灯条 != null && _跑马灯条.ActiveSelf == 有界面)
+        {
+            _跑马灯条.SetActive(!有界面);
         }
     }
 

@@ -77,16 +77,7 @@ public static class 主页面布局
         return t;
     }
 
-    private static void 背景(GameObject root)
-    {
-        界面搭建.物体("背景", root).铺满().加图(夜色, 可点: false);
-        放(界面搭建.物体("远山", root), new Vector2(0.5f, 0), new Vector2(-120, 140), new Vector2(900, 640), new Vector2(0.5f, 0))
-            .加图(远山色, 可点: false).CornerRadius = 320;
-        放(界面搭建.物体("近山", root), new Vector2(0.5f, 0), new Vector2(220, -40), new Vector2(1000, 520), new Vector2(0.5f, 0))
-            .加图(近山色, 可点: false).CornerRadius = 260;
-        放(界面搭建.物体("月", root), new Vector2(1, 1), new Vector2(-120, -330), new Vector2(90, 90))
-            .加图(Color.FromBytes(0xE9, 0xE1, 0xC8, 0x60), 可点: false).CornerRadius = 45;
-    }
+    private static void 背景(GameObject root) => 界面搭建.水墨底(root);
 
     private static void 下雨(GameObject root)
     {

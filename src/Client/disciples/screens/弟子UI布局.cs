@@ -46,6 +46,13 @@ public static class 弟子UI布局
     private static void 名册(GameObject root)
     {
         var 框 = 纸卡("名册框", root, new Vector2(0.5f, 0.5f), new Vector2(0, -70), new Vector2(680, 1000));
+
+        // Below the tabs down to the screen's foot, whatever height the screen is given (under the home page's
+        // header it is shorter than the window).
+        框.Transform.AnchorMin = Vector2.Zero;
+        框.Transform.AnchorMax = Vector2.One;
+        框.Transform.OffsetMin = new Vector2(20, 20);
+        框.Transform.OffsetMax = new Vector2(-20, -216);
         var 列表 = 界面搭建.物体("弟子列表", 框, UI基类.Tag不检查);
         列表.铺满(14);
         var 视口 = 界面搭建.物体("视口", 列表);
