@@ -101,6 +101,7 @@ public static class Config大功能
         模块配置dic.Add("开场剧情", new 模块data(1, 1, 1, false, 0, UI层级.默认, "剧情", false));
         模块配置dic.Add("战斗", new 模块data(1, 1, 1, false, 0, UI层级.默认, "", false));
         模块配置dic.Add("战斗结算", new 模块data(1, 1, 1, false, 0, UI层级.默认, "战斗", false));
+        模块配置dic.Add("战斗new", new 模块data(1, 1, 1, false, 0, UI层级.默认, "战斗", false));
         模块配置dic.Add("商贾", new 模块data(1, 5, 5, false, 0, UI层级.默认, "", false));
         模块配置dic.Add("体力详情", new 模块data(1, 1, 1, false, 0, UI层级.默认, "主页面", true));
         模块配置dic.Add("通用阵容详情", new 模块data(1, 1, 1, false, 0, UI层级.默认, "阵容", false));
