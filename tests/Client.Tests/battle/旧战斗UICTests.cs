@@ -266,6 +266,29 @@ public sealed class 旧战斗UICTests : IDisposable
     }
 
     [Fact]
+    public void 战报播放_落座_名字与血_第一轮后不出结果页()
+    {
+        var 结果 = _场.开打(战斗回复样本.回复(4711, 7, 3, 战斗回复样本.结算(弟子数: 0, 奖励数: 0)));
+        _场.Host.Advance(0.1f);
+        var 屏 = 打开();
+        屏.设置名山敌人名字(["甲守卫", "乙守卫"]);
+        屏.根据战报播放战斗过程(结果, false);
+
+        // Six seats at most on a side; names set for the right side replace disciple names.
+        var 左座 = 屏.战斗tf_左.GameObject;
+        Assert.Equal([true, true, true, true, true, true, false], Enumerable.Range(0, 7).Select(i => 左座.GetChild(i).ActiveSelf));
+        Assert.Equal(-1000, 左座.GetChild(0).Transform.AnchoredPosition.X);
+        var 右首 = 屏.战斗tf_右.GameObject.GetChild(0).GetComponent<战斗单位C>()!;
+        Assert.Equal("甲守卫", 右首.Tname!.Value);
+        Assert.Equal("血" + 结果.右侧战斗数据[0].血量, 右首.T血量!.Value);
+
+        _场.Host.Advance(1f);
+        Assert.Equal(0, 左座.GetChild(0).Transform.AnchoredPosition.X);
+        _场.Host.Advance(120f);
+        Assert.False(屏.战斗结果页面.ActiveSelf);
+    }
+
+    [Fact]
     public void 状态不为1时返回1且不变()
     {
         var 屏 = 打开();
