@@ -550,6 +550,8 @@ public partial class 旧战斗UIC : Component, I界面控制器
             座物体.Transform.AnchoredPosition = 座物体.Transform.AnchoredPosition with { X = 方位 * 1000 };
             座物体.SetActive(true);
             座.初始化数据(名字, 方位, 血);
+            var 品质 = d.弟子ID >= GameConfig.名山守卫起始ID ? -1 : (int)GameConfig.get弟子元Data(d.弟子ID).品质;
+            座.设置头像(SpriteLibrary.Icon(IconKind.Disciple, 名字, 品质), 品质);
             d.绑定座位(座);
         }
     }

@@ -51,8 +51,8 @@ public partial class 旧战斗UIC
             {
                 if (d.战斗单位 is { } 座)
                 {
-                    座.停止动画();
-                    座.TF.LocalScale = Vector2.One;
+                    // Back to rest: full HP text, no defeat mark or grey portrait, unscaled, in its place.
+                    座.初始化数据(座.Tname?.Value ?? string.Empty, 座.方位, d.血量Max);
                     座.TF.AnchoredPosition = 座.TF.AnchoredPosition with { X = 0 };
                 }
             }
