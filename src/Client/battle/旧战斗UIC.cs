@@ -409,9 +409,11 @@ public partial class 旧战斗UIC : Component, I界面控制器
         门派升级();
         T回合数.Value = 数(攻击回合);
         Skip.SetActive(false);
-        if (左边胜利)
+        // The reward button covers "确定": it shows only when there is something behind it.
+        if (左边胜利 && 战斗奖励List is { Count: > 0 })
         {
             查看奖励按钮.SetActive(true);
+            关闭奖励按钮.SetActive(false);
         }
     }
 

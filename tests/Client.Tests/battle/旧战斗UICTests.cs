@@ -289,6 +289,30 @@ public sealed class 旧战斗UICTests : IDisposable
     }
 
     [Fact]
+    public void 结果页按钮_无奖励时只有确定_重播重开_确定关闭()
+    {
+        资源管理器.等级 = 1;
+        var 屏 = 打开();
+        屏.战斗数据返回处理new(回复(5, [人(3001, 3000, 0, 1000)], [人(3002, 1, 0, 1000)]));
+        打完(屏);
+        Assert.False(屏.查看奖励按钮.ActiveSelf);
+        Assert.True(屏.关闭奖励按钮.ActiveSelf);
+
+        _场.Host.Click(屏.重播按钮);
+        Assert.False(屏.战斗结果页面.ActiveSelf);
+        Assert.True(屏.Skip.ActiveSelf);
+        打完(屏);
+        _场.Host.Click(屏.关闭奖励按钮);
+        Assert.False(屏.GameObject.ActiveSelf);
+
+        屏.GameObject.SetActive(true);
+        屏.设置奖励按钮开关([new Client.Equipment.奖励展示Data(1, 1, 100)]);
+        屏.展示结果界面();
+        Assert.True(屏.查看奖励按钮.ActiveSelf);
+        Assert.False(屏.关闭奖励按钮.ActiveSelf);
+    }
+
+    [Fact]
     public void 状态不为1时返回1且不变()
     {
         var 屏 = 打开();
