@@ -16,11 +16,12 @@ public class Config大功能Tests
     }
 
     [Fact]
-    public void 共八十七行且首尾固定()
+    public void 共八十八行且首尾固定()
     {
-        Assert.Equal(87, Config大功能.模块配置dic.Count);
+        Assert.Equal(88, Config大功能.模块配置dic.Count);
         Assert.Equal("背包", Config大功能.模块配置dic.GetAt(0).Key);
         Assert.Equal("捏脸", Config大功能.模块配置dic.GetAt(86).Key);
+        Assert.Equal("战斗new", Config大功能.模块配置dic.GetAt(87).Key);
         Assert.Equal("主页面", Config大功能.模块配置dic.GetAt(62).Key);
     }
 
