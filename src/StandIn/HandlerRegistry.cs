@@ -49,6 +49,7 @@ public sealed class HandlerRegistry
         .Add(new 批量熔炼处理())
         .Add(new 装备精炼处理())
         .Add(new 装备进阶处理())
+        .Add(new 装备重铸处理())
         .Add(new 背包处理())
         .Add(new 消耗品使用处理())
         .Add(new 材料包使用处理())
