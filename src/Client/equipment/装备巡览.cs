@@ -35,5 +35,11 @@ internal static class 装备巡览
             UIManager.instance?.OpenUI_不关闭其他UI("装备熔炼", string.Empty);
             return 装备熔炼C.instance is { GameObject.ActiveInHierarchy: true };
         }, 墨迹物体: "装备熔炼/面板/标题栏/标题");
+        yield return new 巡览步骤("bag", 300, scene =>
+        {
+            装备熔炼C.instance?.GameObject.SetActive(false);
+            UIManager.instance?.OpenUI("背包");
+            return 背包C.instance is { GameObject.ActiveInHierarchy: true };
+        }, 墨迹物体: "背包/标题");
     }
 }

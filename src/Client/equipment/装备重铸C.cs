@@ -1,0 +1,265 @@
+using System.Globalization;
+using Client.Battle;
+using Client.Framework;
+using Client.Player;
+using Client.Tables;
+using Engine;
+using Engine.UI;
+using Protocol.Equipment;
+
+namespace Client.Equipment;
+
+/// <summary>
+/// Recasting a strengthened piece of quality 0 or 1: three ordered stages (炼形, 锻意, 淬精), each recast for one
+/// of its material (items 41, 42, 43) in 184; re-doing an earlier stage after a later one, and the first 锻意 and
+/// 淬精, ask first. The change of the main value after each recast shows in "T变化".
+/// </summary>
+public sealed class 装备重铸C : UI基类
+{
+    public static 装备重铸C? instance;
+
+    public static readonly int[] 满值 = [35, 25, 15];
+    private static readonly string[] 重铸按钮 = ["炼形重铸按钮", "锻意重铸按钮", "淬精重铸按钮"];
+
+    public int 重铸前的值;
+    public 装备类型 装备品种_;
+    public int 炼形值;
+    public int 锻意值;
+    public int 淬精值;
+    public 装备newData? 装备_;
+
+    protected override void 界面创建() => instance = this;
+
+    public override void 初始化(int ID)
+    {
+    }
+
+    protected override void OnEnable()
+    {
+        重铸前的值 = 0;
+        if (装备管理C.instance is not { 列表选中唯一ID: >= 0 } || 装备管理C.选中装备() is not { 唯一ID: >= 0 })
+        {
+            关闭页面();
+            请求通道.提示("请先强化装备!");
+            return;
+        }
+
+        base.OnEnable();
+    }
+
+    public override void 数据填充()
+    {
+        装备_ = 装备管理C.选中装备();
+        if (装备_ is null)
+        {
+            return;
+        }
+
+        装备品种_ = 装备_.主属性;
+        本地填充();
+    }
+
+    public void 本地填充()
+    {
+        初始化页面数据();
+        foreach (var b in 重铸按钮)
+        {
+            取按钮(b).GameObject.SetActive(false);
+        }
+    }
+
+    private static string 数(long n) => n.ToString(CultureInfo.InvariantCulture);
+
+    public void 初始化页面数据()
+    {
+        if (装备_ is not { } 装备)
+        {
+            return;
+        }
+
+        取图("装备图").Sprite = 装备图标.框图(装备.Id);
+        取文本("名字").RichText = true;
+        取文本("名字").Value = 装备.名字;
+        (炼形值, 锻意值, 淬精值) = (装备.炼形值, 装备.锻意值, 装备.淬精值);
+        int[] 值 = [炼形值, 锻意值, 淬精值];
+        for (var i = 0; i < 3; i++)
+        {
+            var 名 = 装备重铸布局.阶段[i].阶段;
+            取图(名 + "底").FillAmount = Math.Clamp((float)值[i] / 满值[i], 0, 1);
+            取文本(名 + "值").Value = 数(值[i]) + "%";
+            取文本(装备重铸布局.阶段[i].材料).Value = 数(背包config.获取道具数量(41 + i));
+        }
+
+        var 主数值 = 装备.主数值;
+        var 变 = 取文本("T变化");
+        var 变值 = 取文本("T变化值");
+        变.GameObject.SetActive(重铸前的值 != 0);
+        变值.GameObject.SetActive(重铸前的值 != 0);
+        if (重铸前的值 != 0)
+        {
+            变.Value = 重铸前的值 < 主数值 ? "+" : "-";
+            变值.Value = 数(Math.Abs((long)主数值 - 重铸前的值));
+        }
+
+        重铸前的值 = 主数值;
+    }
+
+    public override void 点击按钮(Button btn)
+    {
+        base.点击按钮(btn);
+        switch (btn.GameObject.Name)
+        {
+            case "炼形按钮":
+                只显示(0);
+                break;
+            case "锻意按钮":
+                只显示(1);
+                break;
+            case "淬精按钮":
+                只显示(2);
+                break;
+            case "炼形重铸按钮":
+                点击炼形重铸方法();
+                break;
+            case "锻意重铸按钮":
+                点击锻意重铸方法();
+                break;
+            case "淬精重铸按钮":
+                点击淬精重铸方法();
+                break;
+            case "BTN确定炼形":
+                取面板("重新炼形提醒").SetActive(false);
+                发送(0);
+                break;
+            case "BTN取消炼形":
+                取面板("重新炼形提醒").SetActive(false);
+                break;
+            case "BTN确定锻意":
+                取面板("首次锻意提醒").SetActive(false);
+                发送(1);
+                break;
+            case "BTN取消锻意":
+                取面板("首次锻意提醒").SetActive(false);
+                break;
+            case "BTN确定重新锻意":
+                取面板("重新锻意提醒").SetActive(false);
+                发送(1);
+                break;
+            case "BTN取消重新锻意":
+                取面板("重新锻意提醒").SetActive(false);
+                break;
+            case "BTN确定淬精":
+                取面板("首次淬精提醒").SetActive(false);
+                发送(2);
+                break;
+            case "BTN取消淬精":
+                取面板("首次淬精提醒").SetActive(false);
+                break;
+        }
+    }
+
+    private void 只显示(int 阶段)
+    {
+        for (var i = 0; i < 重铸按钮.Length; i++)
+        {
+            取按钮(重铸按钮[i]).GameObject.SetActive(i == 阶段);
+        }
+    }
+
+    public void 点击炼形重铸方法()
+    {
+        if (装备_ is not { } 装备)
+        {
+            return;
+        }
+
+        if (装备.锻意值 > 0 || 装备.淬精值 > 0)
+        {
+            取面板("重新炼形提醒").SetActive(true);
+        }
+        else if (背包config.获取道具数量(41) < 1)
+        {
+            请求通道.提示("炼形铁数量不足!");
+        }
+        else
+        {
+            发送(0);
+        }
+    }
+
+    public void 点击锻意重铸方法()
+    {
+        if (装备_ is not { } 装备)
+        {
+            return;
+        }
+
+        if (装备.锻意值 <= 0)
+        {
+            取面板("首次锻意提醒").SetActive(true);
+        }
+        else if (装备.淬精值 > 0)
+        {
+            取面板("重新锻意提醒").SetActive(true);
+        }
+        else if (背包config.获取道具数量(42) < 1)
+        {
+            请求通道.提示("锻意钢数量不足!");
+        }
+        else
+        {
+            发送(1);
+        }
+    }
+
+    public void 点击淬精重铸方法()
+    {
+        if (装备_ is not { } 装备)
+        {
+            return;
+        }
+
+        if (装备.淬精值 <= 0)
+        {
+            取面板("首次淬精提醒").SetActive(true);
+        }
+        else if (背包config.获取道具数量(43) < 1)
+        {
+            请求通道.提示("淬精金数量不足!");
+        }
+        else
+        {
+            发送(2);
+        }
+    }
+
+    private void 发送(byte 类型)
+    {
+        if (装备_ is { } 装备)
+        {
+            重铸返回处理(请求通道.提交(a => 装备重铸请求.请求(a, 装备.唯一ID, 类型)));
+        }
+    }
+
+    public void 重铸返回处理(byte[]? 返回)
+    {
+        if (装备_ is not { } 装备 || !装备重铸请求.读回复(返回, out var 值, out var 剩余))
+        {
+            请求通道.提示("重铸失败!");
+            return;
+        }
+
+        (装备.炼形值, 装备.锻意值, 装备.淬精值) = (值[0], 值[1], 值[2]);
+        for (var i = 0; i < 3; i++)
+        {
+            背包config.修改物品数量(41 + i, (int)Math.Min(剩余[i], int.MaxValue));
+        }
+
+        新装备数据C.数据已脏 = true;
+        初始化页面数据();
+        if (装备.装备的阵容位置 != 阵容数据.无)
+        {
+            阵容数据.需要重新读取面板数据 = true;
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using Client.Equipment;
+using Protocol;
+using Protocol.Equipment;
+using StandIn.Game.Disciples;
+
+namespace StandIn.Game.Equipment;
+
+/// <summary>
+/// 185: advances an owned, strengthened piece of the best quality one level, spending the level's stones and
+/// blueprints. Refused, with nothing spent, at the highest level, for another quality or when the bag lacks either.
+/// </summary>
+internal sealed class 装备进阶处理 : 账号请求
+{
+    public override byte Operation => 装备进阶请求.操作;
+
+    protected override byte[] Handle(RequestContext context, long accountId)
+    {
+        if (!装备进阶请求.读请求(context.Payload, out var uniqueId))
+        {
+            return Replies.Failure;
+        }
+
+        return context.Database.InTransaction((c, t) =>
+        {
+            if (!StandIn.Game.Player.PlayerStore.Ensure(c, t, accountId))
+            {
+                return Replies.Failure;
+            }
+
+            using var read = StandInDatabase.Command(c, t,
+                "SELECT def_id, advance FROM owned_equipment WHERE account_id = $a AND unique_id = $u;", ("$a", accountId), ("$u", uniqueId));
+            int defId, advance;
+            using (var r = read.ExecuteReader())
+            {
+                if (!r.Read())
+                {
+                    return Replies.Failure;
+                }
+
+                (defId, advance) = (r.GetInt32(0), r.GetInt32(1));
+            }
+
+            var def = 共享表.装备定义((short)defId);
+            if (def is not { 品质: 0 } 定义 || advance >= 进阶规则.最高等级)
+            {
+                return Replies.Failure;
+            }
+
+            var (图纸, 石) = 进阶规则.消耗(advance);
+            var 图纸id = 进阶规则.图纸id(定义.类型);
+            var 有石 = BagStore.Count(c, t, accountId, 进阶规则.金色进阶石);
+            var 有图 = BagStore.Count(c, t, accountId, 图纸id);
+            if (有石 < 石 || 有图 < 图纸)
+            {
+                return Replies.Failure;
+            }
+
+            BagStore.Set(c, t, accountId, 进阶规则.金色进阶石, 有石 - 石);
+            BagStore.Set(c, t, accountId, 图纸id, 有图 - 图纸);
+            using var write = StandInDatabase.Command(c, t,
+                "UPDATE owned_equipment SET advance = advance + 1 WHERE account_id = $a AND unique_id = $u;", ("$a", accountId), ("$u", uniqueId));
+            write.ExecuteNonQuery();
+            return 装备进阶请求.回复((ushort)(advance + 1), (uint)(有石 - 石), (uint)(有图 - 图纸));
+        });
+    }
+}
