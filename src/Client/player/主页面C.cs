@@ -228,10 +228,22 @@ public class 主页面C : UI基类
         }
 
         设文本("T天气", 天气名(资源管理器.天气));
+        var 有脸 = 资源管理器.相貌性别 is 1 or 2;
         if (GameObject.FindDeep("玩家头像")?.Find("字")?.GetComponent<Text>() is { } 头像字)
         {
-            // The avatar's face comes with face creation; until then the first character of the sect's name.
+            // Until a face is made, the first character of the sect's name.
             头像字.Value = 资源管理器.门派名字.Length > 0 ? RichText.Escape(资源管理器.门派名字[..1]) : "侠";
+            头像字.GameObject.SetActive(!有脸);
+        }
+
+        if (GameObject.FindDeep("头像脸") is { } 脸)
+        {
+            脸.SetActive(有脸);
+            if (有脸 && 脸.GetComponent<玩家头像C>() is { } 头像)
+            {
+                头像.设置头像数据(资源管理器.相貌性别, 资源管理器.脸型序号, 资源管理器.眼睛序号, 资源管理器.眉毛序号,
+                    资源管理器.头发序号, 资源管理器.鼻子序号, 资源管理器.嘴巴序号, 资源管理器.胡子序号);
+            }
         }
     }
 

@@ -107,6 +107,11 @@ public static class 主页面布局
         var 字 = 界面搭建.物体("字", 像).铺满().加文本("侠", 60, TextAnchor.MiddleCenter, 亮金);
         字.Wrap = false;
 
+        // The master's face once it is made (a square that fits inside the round frame); the character until then.
+        var 脸 = 玩家头像布局.构建("头像脸", 像, 84);
+        放(脸, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84, 84));
+        脸.SetActive(false);
+
         标签("门派名字", 头, "", 34, 亮金, new Vector2(0, 1), new Vector2(330, -44), new Vector2(300, 48));
         标签("级前", 头, "等级", 22, 米白, new Vector2(0, 1), new Vector2(200, -92), new Vector2(60, 32), tag: 界面搭建.无标签);
         标签("门派等级", 头, "", 26, 米白, new Vector2(0, 1), new Vector2(262, -92), new Vector2(60, 32));

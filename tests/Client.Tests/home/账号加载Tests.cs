@@ -35,6 +35,16 @@ public class 账号加载Tests
         Assert.Equal(12, 资源管理器.元气Max);
         Assert.Equal(new int[7], 阵容数据.阵容ID数组);
 
+        // No face made yet: the avatar shows the sect's first character; once the resource read brings a face, the
+        // header draws it instead.
+        Assert.False(s.Host.Find("头像脸")!.ActiveSelf);
+        Assert.Equal(主页测试场景.门派[..1], s.Host.Find("玩家头像/字")!.GetComponent<Engine.UI.Text>()!.Value);
+        (资源管理器.相貌性别, 资源管理器.脸型序号, 资源管理器.头发序号) = (2, 1, 3);
+        s.主页.刷新主页面();
+        Assert.True(s.Host.Find("头像脸")!.ActiveSelf);
+        Assert.False(s.Host.Find("玩家头像/字")!.ActiveSelf);
+        Assert.Equal(2, s.Host.Find("头像脸")!.GetComponent<Client.Player.玩家头像C>()!.玩家性别);
+
         // The manual pages a new sect starts with arrive with the arts, so they survive a restart of the client.
         Assert.Equal([(1070000, 12), (1070010, 9)], Client.Arts.秘诀管理器.秘诀残页List.Select(p => (p.id, p.数量)).OrderBy(p => p.id));
         Assert.Empty(s.提示);
