@@ -5,6 +5,7 @@ using StandIn.Game.Battle;
 using StandIn.Game.Equipment;
 using StandIn.Game.Lists;
 using StandIn.Game.Disciples;
+using StandIn.Game.DiscipleCare;
 using StandIn.Handlers;
 
 namespace StandIn;
@@ -26,6 +27,7 @@ public sealed class HandlerRegistry
         .AddListSources()
         .AddLineup()
         .AddDiscipleScreens()
+        .AddDiscipleCare()
         .AddLengthShared()
         .AddHome();
 
