@@ -34,5 +34,10 @@ internal static class 弟子巡览
     private static IEnumerable<巡览步骤> 步骤()
     {
         yield return new 巡览步骤("disciple-pass-on", 400, _ => 打开("弟子传功"));
+        yield return new 巡览步骤("disciple-guidance", 410, _ =>
+        {
+            UIManager.instance?.OpenUI("指点");
+            return UIManager.instance?.UI已打开字典.TryGetValue("指点", out var 界面) == true && 界面.ActiveInHierarchy;
+        }, 墨迹物体: "指点/标题栏/标题");
     }
 }
