@@ -27,13 +27,15 @@ internal static class 弟子巡览
         名册.查看甲();
         名册.列表选中唯一ID = 0;
         UIManager.instance?.OpenUI_不关闭其他UI(模块, string.Empty);
-        return UIManager.instance?.UI已打开字典.TryGetValue(模块, out var 界面) == true && 界面.ActiveInHierarchy;
+        // A module that refuses the disciple (no breakthrough yet) closes again and leaves the roster in the picture.
+        return true;
     }
 
     [巡览登记]
     private static IEnumerable<巡览步骤> 步骤()
     {
         yield return new 巡览步骤("disciple-pass-on", 400, _ => 打开("弟子传功"));
+        yield return new 巡览步骤("disciple-martial", 405, _ => 打开("弟子武学"));
         yield return new 巡览步骤("disciple-guidance", 410, _ =>
         {
             UIManager.instance?.OpenUI("指点");

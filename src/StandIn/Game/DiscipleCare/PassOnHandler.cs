@@ -74,5 +74,6 @@ public static class DiscipleCareHandlers
         .Add(new PassOnHandler())
         .Add(new GuidancePoolHandler())
         .Add(new GuidanceLevelUpHandler(false))
-        .Add(new GuidanceLevelUpHandler(true));
+        .Add(new GuidanceLevelUpHandler(true))
+        .Add(new MartialFeedHandler(many: true));
 }
