@@ -25,6 +25,14 @@ internal static class 弟子巡览
         }
 
         名册.查看甲();
+        foreach (var 其他 in new[] { "弟子传功", "弟子武学", "弟子指点" })
+        {
+            if (UIManager.instance?.UI已打开字典.TryGetValue(其他, out var 开着) == true)
+            {
+                开着.SetActive(false);
+            }
+        }
+
         名册.列表选中唯一ID = 0;
         UIManager.instance?.OpenUI_不关闭其他UI(模块, string.Empty);
         // A module that refuses the disciple (no breakthrough yet) closes again and leaves the roster in the picture.
@@ -36,6 +44,7 @@ internal static class 弟子巡览
     {
         yield return new 巡览步骤("disciple-pass-on", 400, _ => 打开("弟子传功"));
         yield return new 巡览步骤("disciple-martial", 405, _ => 打开("弟子武学"));
+        yield return new 巡览步骤("disciple-scrolls", 407, _ => 打开("弟子指点"));
         yield return new 巡览步骤("disciple-guidance", 410, _ =>
         {
             UIManager.instance?.OpenUI("指点");
