@@ -54,6 +54,8 @@ public static class 客户端状态
         设置UI.上次观看视频time = -5;
         主页面C.instance = null;
         弟子数据C.instance = null;
+        弟子数据C.弟子动态配置数据.Clear();
+        弟子数据C.data = null;
         Guidance.instance = null;
         新装备数据C.重置();
         背包config.重置();

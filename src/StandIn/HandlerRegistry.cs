@@ -5,6 +5,7 @@ using StandIn.Game.Battle;
 using StandIn.Game.Equipment;
 using StandIn.Game.Lists;
 using StandIn.Game.Disciples;
+using StandIn.Game.DiscipleCare;
 using StandIn.Handlers;
 
 namespace StandIn;
@@ -26,6 +27,7 @@ public sealed class HandlerRegistry
         .AddListSources()
         .AddLineup()
         .AddDiscipleScreens()
+        .AddDiscipleCare()
         .AddLengthShared()
         .AddHome();
 
@@ -33,7 +35,8 @@ public sealed class HandlerRegistry
     internal HandlerRegistry AddLengthShared() => this
         .Add(new 按长度分派处理(142,
             (Protocol.Disciples.TrainingRoll.RequestLength, new TrainingRollHandler()),
-            (Protocol.Arts.秘诀请求.合成请求长度, new 秘诀合成处理())));
+            (Protocol.Arts.秘诀请求.合成请求长度, new 秘诀合成处理()),
+            (Protocol.Disciples.MartialFeed.OneLength, new MartialFeedHandler(many: false))));
 
     /// <summary>Equipment, fragments, the bag, inner energy, owned arts and art numbers; the page lengths can be made short (tests).</summary>
     internal HandlerRegistry AddArtsAndEquipment(int equipmentPage = 装备列表处理.默认页长, int qiPage = 真气列表处理.默认页长,

@@ -287,5 +287,11 @@ internal static class SchemaSteps
             INSERT OR IGNORE INTO gift_codes (code, item_id, count) VALUES ('WULIN2026', 47, 1), ('开服大吉', 47, 1);
             CREATE INDEX IF NOT EXISTS players_sect_name ON players(sect_name);
             """),
+        new(80, "the guidance-experience pool", """
+            CREATE TABLE IF NOT EXISTS guidance_pool (
+                account_id  INTEGER PRIMARY KEY REFERENCES players(account_id),
+                pool        INTEGER NOT NULL
+            );
+            """),
     ];
 }

@@ -105,7 +105,7 @@ public static class 弟子UI布局
 
     private static void 操作面板(GameObject root)
     {
-        var p = 弹出面板("操作面板", root, new Vector2(560, 600), "弟子操作");
+        var p = 弹出面板("操作面板", root, new Vector2(560, 900), "弟子操作");
         var 卡 = p.Get("卡");
         字("T操作弟子", 卡, string.Empty, 30, new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(500, 50), 墨字, TextAnchor.MiddleCenter);
         // The breakthrough opens at a higher sect level, so it comes last: a hidden button leaves no gap.
@@ -115,6 +115,9 @@ public static class 弟子UI布局
         经脉.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(360, 80), new Vector2(0.5f, 1));
         var 突破 = 按钮("弟子突破", 卡, "突 破", 朱砂, 30, UI基类.Tag二级功能按钮);
         突破.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -400), new Vector2(360, 80), new Vector2(0.5f, 1));
+        按钮("弟子传功", 卡, "传 功", 朱砂, 30, UI基类.Tag二级功能按钮).Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -500), new Vector2(360, 80), new Vector2(0.5f, 1));
+        按钮("弟子武学", 卡, "武 学", 朱砂, 30, UI基类.Tag二级功能按钮).Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -600), new Vector2(360, 80), new Vector2(0.5f, 1));
+        按钮("弟子指点", 卡, "经验卷", 朱砂, 30, UI基类.Tag二级功能按钮).Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -700), new Vector2(360, 80), new Vector2(0.5f, 1));
         var 关 = 按钮("关闭操作面板", 卡, "关 闭", 铜金, 28);
         关.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(240, 64), new Vector2(0.5f, 0));
     }

@@ -1,0 +1,268 @@
+using System.Globalization;
+using Client.Battle;
+using Client.Equipment;
+using Client.Framework;
+using Client.Player;
+using Engine;
+using Engine.UI;
+using Protocol.Disciples;
+
+namespace Client.Disciples;
+
+/// <summary>
+/// The pass-on screen: dismisses one disciple so that its experience flows into the receiver chosen on the roster,
+/// for one "九转散功丹". A disciple on a battle or a support place, the receiver itself and a level-1 disciple are
+/// refused when picked.
+/// </summary>
+public class 弟子传功C : UI基类
+{
+    public 弟子newData? 弟子_;
+    public 弟子newData? 传功弟子_;
+    public int 上次选中的筛选是;
+    public List<short> 升级的弟子ID组 = [];
+
+    private readonly List<GameObject> _行 = [];
+    private GameObject? _内容;
+    private GameObject? _模板;
+    private GameObject? _空;
+
+    protected override void OnEnable()
+    {
+        执行创建();
+        if (!NotificationCenter.DefaultCenter.已注册(this, "选择散功按钮"))
+        {
+            NotificationCenter.DefaultCenter.AddObserver(this, "选择散功按钮");
+        }
+
+        列表选中唯一ID = 弟子UIC.instance?.列表选中唯一ID ?? -1;
+        if (弟子培养C.选中弟子(列表选中唯一ID) == null)
+        {
+            关闭页面();
+            return;
+        }
+
+        base.OnEnable();
+    }
+
+    public override void 初始化(int ID)
+    {
+    }
+
+    public override void 数据填充()
+    {
+        弟子_ = 弟子培养C.选中弟子(列表选中唯一ID);
+        if (弟子_ != null)
+        {
+            初始化页面属性();
+        }
+    }
+
+    public void 初始化页面属性()
+    {
+        var d = 弟子_!;
+        执行填充(d);
+        取面板("初始页面").SetActive(true);
+        取面板("传功详情页面").SetActive(false);
+        弟子界面部件.填头像(GameObject.Get("初始页面/受功卡/头像框"), d.唯一ID);
+        取文本("弟子名字").Value = d.弟子名字;
+        取文本("弟子等级").Value = "等级:" + d.弟子等级.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public override void 点击按钮(Button btn)
+    {
+        base.点击按钮(btn);
+        switch (btn.GameObject.Name)
+        {
+            case "选择传功弟子":
+            case "重选散功弟子":
+                取面板("选择散功弟子").SetActive(true);
+                刷新列表();
+                break;
+            case "关闭选择散功弟子按钮":
+                取面板("选择散功弟子").SetActive(false);
+                break;
+            case "查看甲":
+                切换页(0);
+                break;
+            case "查看乙":
+                切换页(1);
+                break;
+            case "查看丙":
+                切换页(2);
+                break;
+            case "传功":
+                取面板("传功确认提示").SetActive(true);
+                break;
+            case "关闭传功提示按钮":
+                取面板("传功确认提示").SetActive(false);
+                break;
+            case "确认传功按钮":
+                确认传功();
+                break;
+        }
+    }
+
+    private void 切换页(int 页)
+    {
+        if (上次选中的筛选是 == 页)
+        {
+            return;
+        }
+
+        var 旧 = 上次选中的筛选是;
+        上次选中的筛选是 = 页;
+        设色(页, 弟子界面部件.朱砂);
+        设色(旧, 弟子界面部件.铜金);
+        刷新列表();
+    }
+
+    private void 设色(int 页, Engine.Rendering.Color 色)
+    {
+        if (取按钮("查看" + "甲乙丙"[页]).GameObject.GetComponent<Image>() is { } img)
+        {
+            img.Color = 色;
+        }
+    }
+
+    public List<弟子newData> 当前列表() => 上次选中的筛选是 switch
+    {
+        0 => 新弟子数据C.instance.甲弟子列表,
+        1 => 新弟子数据C.instance.乙弟子列表,
+        _ => 新弟子数据C.instance.丙弟子列表,
+    };
+
+    /// <summary>Rebuilds the picker rows from the current grade list.</summary>
+    public void 刷新列表()
+    {
+        _内容 ??= GameObject.Get("选择散功弟子/卡/弟子列表/视口/内容");
+        _模板 ??= GameObject.Get("选择散功弟子/卡/弟子列表/行模板");
+        _空 ??= GameObject.Get("选择散功弟子/卡/弟子列表/空列表");
+        var 列表 = 当前列表();
+        while (_行.Count < 列表.Count)
+        {
+            var 行 = GameObject.Instantiate(_模板);
+            行.Name = "行" + (_行.Count + 1).ToString(CultureInfo.InvariantCulture);
+            行.SetParent(_内容);
+            var 序号 = _行.Count;
+            行.Get("选择散功按钮").GetComponent<Button>()!.OnClick.AddListener(() =>
+                NotificationCenter.DefaultCenter.PostNotification(this, "选择散功按钮", 序号.ToString(CultureInfo.InvariantCulture)));
+            _行.Add(行);
+        }
+
+        for (var i = 0; i < _行.Count; i++)
+        {
+            var 有 = i < 列表.Count;
+            _行[i].SetActive(有);
+            if (有)
+            {
+                var d = 列表[i];
+                弟子界面部件.填头像(_行[i].Get("头像框"), d.唯一ID);
+                _行[i].Get("弟子名字").GetComponent<Text>()!.Value = d.弟子名字;
+                _行[i].Get("弟子等级").GetComponent<Text>()!.Value = "等级 " + d.弟子等级.ToString(CultureInfo.InvariantCulture) + (d.T上阵情况.Length > 0 ? "    " + d.T上阵情况 : string.Empty);
+            }
+        }
+
+        _空?.SetActive(列表.Count == 0);
+    }
+
+    /// <summary>A picker row's button; the data is the row's index in decimal.</summary>
+    public void 选择散功按钮(Notification n)
+    {
+        if (弟子_ is not { } 受 || !int.TryParse(n.data?.ToString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var 序号)
+            || 序号 < 0 || 序号 >= 当前列表().Count)
+        {
+            return;
+        }
+
+        var d = 当前列表()[序号];
+        // Support places count as well as battle places: a disciple standing anywhere in the lineup stays.
+        if (阵容数据.获取弟子阵容位置(d.唯一ID) >= 0)
+        {
+            UIManager.instance?.弹窗提示("不可选择上阵中的弟子做为散攻弟子");
+            return;
+        }
+
+        if (d.唯一ID == 受.唯一ID)
+        {
+            UIManager.instance?.弹窗提示("不可选择传功弟子做为散攻弟子");
+            return;
+        }
+
+        if (d.弟子等级 <= 1)
+        {
+            UIManager.instance?.弹窗提示("1级弟子不能做为散功弟子");
+            return;
+        }
+
+        var 店 = 新弟子数据C.instance;
+        if (!店.传功弟子容器.TryGetValue(d.唯一ID, out var 预) || 预.有变化)
+        {
+            店.向服务器获取传功弟子(d.唯一ID);
+        }
+
+        if (!店.传功弟子容器.TryGetValue(d.唯一ID, out 预))
+        {
+            return;
+        }
+
+        传功弟子_ = d;
+        取面板("选择散功弟子").SetActive(false);
+        取面板("初始页面").SetActive(false);
+        取面板("传功详情页面").SetActive(true);
+        执行填充(预);
+        取文本("传功详情弟子名字").Value = 受.弟子名字;
+        取文本("传功详情弟子等级").Value = "等级:" + 受.弟子等级.ToString(CultureInfo.InvariantCulture);
+        取文本("传功弟子名字").Value = d.弟子名字;
+        取文本("传功弟子弟子等级").Value = "等级:" + d.弟子等级.ToString(CultureInfo.InvariantCulture);
+        取文本("弟子传功等级变化").Value = 受.弟子名字 + "等级:";
+        取文本("弟子传功前等级").Value = 受.弟子等级.ToString(CultureInfo.InvariantCulture);
+        取文本("弟子传功后等级").Value = 店.弟子传功后预计等级(受.唯一ID.ToString(CultureInfo.InvariantCulture), 受.弟子等级, 受.弟子经验值, 预.传功弟子贡献经验)
+            .ToString(CultureInfo.InvariantCulture);
+        取文本("传功弟子贡献").Value = d.弟子名字 + "贡献:";
+    }
+
+    public void 确认传功()
+    {
+        if (背包config.通过id获取道具(PassOn.PillId).num <= 0)
+        {
+            UIManager.instance?.弹窗提示("九转散功丹不足。");
+            return;
+        }
+
+        向服务器发送传功();
+    }
+
+    public void 向服务器发送传功()
+    {
+        if (弟子_ != null && 传功弟子_ != null)
+        {
+            传功返回处理(请求通道.提交(a => PassOn.Request(a, 弟子_.唯一ID, 传功弟子_.唯一ID)));
+        }
+    }
+
+    public void 传功返回处理(byte[]? reply)
+    {
+        if (!PassOn.TryRead(reply, out var v) || v == null || 弟子_ is not { } 受 || 传功弟子_ is not { } 散)
+        {
+            UIManager.instance?.弹窗提示("传功失败!");
+            return;
+        }
+
+        受.弟子等级 = v.Level;
+        受.弟子经验值 = v.Experience;
+        新弟子数据C.instance.弟子散功(散.唯一ID);
+        传功弟子_ = null;
+        var 奖励 = v.Rewards.Select(x => new 奖励展示Data(x.类型, x.Id, x.数量)).ToList();
+        背包config.修改物品数量(PassOn.PillId, v.PillsLeft);
+        升级的弟子ID组 = [(short)受.唯一ID];
+        新弟子数据C.instance.向服务器读取指定弟子组基础属性(升级的弟子ID组);
+        if (阵容数据.弟子上阵中(受.唯一ID))
+        {
+            阵容数据.需要重新读取面板数据 = true;
+        }
+
+        取面板("传功确认提示").SetActive(false);
+        关闭页面();
+        UIManager.instance?.通用奖励弹出(奖励);
+    }
+}

@@ -1,0 +1,102 @@
+using System.Globalization;
+using Client.Equipment;
+using Client.Framework;
+using Engine;
+using Engine.UI;
+
+namespace Client.Disciples;
+
+/// <summary>
+/// The experience-scroll screen: shows the roster's disciple with the bag's scroll count and levels its record in
+/// the legacy store by spending scrolls. The bar takes the record's own numbers; without a legacy record (nothing
+/// fills that store) it shows the live disciple's experience and both buttons stay disabled.
+/// </summary>
+public class 弟子指点C : UI基类
+{
+    public 弟子运行Data? 记录;
+
+    protected override void OnEnable()
+    {
+        执行创建();
+        列表选中唯一ID = 弟子UIC.instance?.列表选中唯一ID ?? -1;
+        base.OnEnable();
+    }
+
+    public override void 初始化(int ID)
+    {
+    }
+
+    public override void 数据填充()
+    {
+        var d = 弟子培养C.选中弟子(列表选中唯一ID);
+        if (d != null)
+        {
+            执行填充(d);
+            弟子界面部件.填头像(GameObject.Get("人物卡/头像框"), d.唯一ID);
+            取文本("弟子名字").Value = d.弟子名字;
+        }
+
+        取文本("弟子经验卷").Value = 背包config.拿到经验卷数量().ToString(CultureInfo.InvariantCulture);
+        记录 = d == null ? null : 弟子数据C.instance?.根据唯一ID获取弟子(d.唯一ID);
+        float now, max;
+        if (记录 != null)
+        {
+            (now, max) = (记录.now经验, 记录.max经验);
+        }
+        else
+        {
+            (now, max) = d == null ? (0f, 0f) : (d.弟子经验值, d.max经验);
+        }
+
+        取文本("now经验").Value = ((long)now).ToString(CultureInfo.InvariantCulture);
+        取文本("max经验").Value = float.IsFinite(max) ? ((long)max).ToString(CultureInfo.InvariantCulture) : "-";
+        GameObject.Get("人物卡/经验slider").GetComponent<Slider>()!.Value = max > 0 && float.IsFinite(max) ? Math.Clamp(now / max, 0f, 1f) : 0f;
+        取按钮("提升1级").Interactable = 记录 != null;
+        取按钮("提升5级").Interactable = 记录 != null;
+        取文本("T无记录").GameObject.SetActive(记录 == null);
+    }
+
+    public override void 点击按钮(Button btn)
+    {
+        base.点击按钮(btn);
+        switch (btn.GameObject.Name)
+        {
+            case "提升1级":
+                消耗经验卷升级(1);
+                break;
+            case "提升5级":
+                消耗经验卷升级(5);
+                break;
+        }
+    }
+
+    /// <summary>Spends scrolls for one or five levels of the legacy record; nothing happens without a record.</summary>
+    public void 消耗经验卷升级(int 升的级别数)
+    {
+        if (记录 is not { } r || 弟子数据C.instance is not { } 店)
+        {
+            return;
+        }
+
+        float need = -r.now经验;
+        for (var i = 0; i < 升的级别数; i++)
+        {
+            need += 弟子数据C.根据等级返回当前Max_经验(r.弟子等级 + i);
+        }
+
+        if (need > 背包config.拿到经验卷数量())
+        {
+            UIManager.instance?.弹窗提示("所剩经验卷不足以令" + r.弟子名字 + "升" + 升的级别数.ToString(CultureInfo.InvariantCulture) + "级");
+            return;
+        }
+
+        背包config.消耗经验卷(need);
+        for (var i = 0; i < 升的级别数; i++)
+        {
+            店.根据唯一ID让弟子升1级(r, 0);
+        }
+
+        UIManager.instance?.弹窗提示(r.弟子名字 + "等级提升" + 升的级别数.ToString(CultureInfo.InvariantCulture) + "级");
+        数据填充();
+    }
+}

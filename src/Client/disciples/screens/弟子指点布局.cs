@@ -1,0 +1,43 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.UI;
+using static Client.Disciples.弟子界面部件;
+
+namespace Client.Disciples;
+
+/// <summary>The experience-scroll screen's layout: the disciple, the scroll count, the experience bar "经验slider"
+/// with "now经验" / "max经验", and the buttons "提升1级" and "提升5级".</summary>
+public static class 弟子指点布局
+{
+    public const string 资源路径 = "模块/弟子/B_弟子指点";
+
+    [界面布局(资源路径, typeof(弟子指点C))]
+    public static GameObject 构建()
+    {
+        var root = 屏幕("弟子指点", "经验卷升级");
+        var 卡 = 纸卡("人物卡", root, new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(680, 480));
+        头像("头像框", 卡, new Vector2(0.5f, 1), new Vector2(0, -120), 180);
+        字("弟子名字", 卡, string.Empty, 34, new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(600, 50), 墨字, TextAnchor.MiddleCenter);
+        字("T经验卷", 卡, "经验卷:", 26, new Vector2(0.5f, 1), new Vector2(-80, -305), new Vector2(200, 40), 漆边, TextAnchor.MiddleRight, 界面搭建.无标签);
+        字("弟子经验卷", 卡, string.Empty, 28, new Vector2(0.5f, 1), new Vector2(100, -305), new Vector2(200, 40), 玉绿, TextAnchor.MiddleLeft);
+        var 条 = 界面搭建.物体("经验slider", 卡, 界面搭建.无标签).位置(new Vector2(0.5f, 1), new Vector2(0, -370), new Vector2(600, 34));
+        条.加图(纸色深, 可点: false).CornerRadius = 8;
+        var 填 = 界面搭建.物体("填充", 条);
+        填.铺满(3);
+        填.加图(玉绿, 可点: false).CornerRadius = 6;
+        var s = 条.AddComponent<Slider>();
+        s.FillRect = 填.Transform;
+        s.Interactable = false;
+        字("now经验", 卡, string.Empty, 24, new Vector2(0.5f, 1), new Vector2(-60, -420), new Vector2(160, 36), 墨字, TextAnchor.MiddleRight);
+        字("T斜线", 卡, "/", 24, new Vector2(0.5f, 1), new Vector2(0, -420), new Vector2(40, 36), 墨字, TextAnchor.MiddleCenter, 界面搭建.无标签);
+        字("max经验", 卡, string.Empty, 24, new Vector2(0.5f, 1), new Vector2(60, -420), new Vector2(160, 36), 墨字, TextAnchor.MiddleLeft);
+        字("T无记录", root, "此弟子不可用经验卷升级", 26, new Vector2(0.5f, 0), new Vector2(0, 240), new Vector2(600, 44), 漆边, TextAnchor.MiddleCenter);
+        var 一 = 按钮("提升1级", root, "提升1级", 朱砂, 32);
+        一.Transform.Place(new Vector2(0.5f, 0), new Vector2(-160, 100), new Vector2(280, 90), new Vector2(0.5f, 0));
+        var 五 = 按钮("提升5级", root, "提升5级", 铜金, 32);
+        五.Transform.Place(new Vector2(0.5f, 0), new Vector2(160, 100), new Vector2(280, 90), new Vector2(0.5f, 0));
+        return root;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.UI;
+using static Client.Disciples.弟子界面部件;
+
+namespace Client.Disciples;
+
+/// <summary>The guidance page's layout: the pool "弟子经验卷", the 甲 and 乙 tabs and the rows with their one-level
+/// and five-level buttons.</summary>
+public static class 指点布局
+{
+    public const string 资源路径 = "模块/奇遇/B_指点";
+
+    [界面布局(资源路径, typeof(指点C))]
+    public static GameObject 构建()
+    {
+        var root = 屏幕("指点", "高人指点");
+        var 头 = 纸卡("经验卡", root, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(680, 110));
+        字("T指点经验", 头, "指点经验:", 28, new Vector2(0.5f, 0.5f), new Vector2(-120, 0), new Vector2(240, 50), 漆边, TextAnchor.MiddleRight, 界面搭建.无标签);
+        字("弟子经验卷", 头, string.Empty, 32, new Vector2(0.5f, 0.5f), new Vector2(120, 0), new Vector2(240, 50), 玉绿, TextAnchor.MiddleLeft);
+        for (var i = 0; i < 2; i++)
+        {
+            var b = 按钮("查看" + "甲乙"[i], root, "甲乙"[i] + "级弟子", i == 0 ? 朱砂 : 铜金, 28);
+            b.Transform.Place(new Vector2(0.5f, 1), new Vector2(-110 + i * 220, -270), new Vector2(200, 64), new Vector2(0.5f, 0.5f));
+        }
+
+        var 框 = 纸卡("列表框", root, new Vector2(0.5f, 0), new Vector2(0, 450), new Vector2(680, 860));
+        var 列表 = 界面搭建.物体("弟子列表", 框, UI基类.Tag不检查);
+        列表.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(640, 820), new Vector2(0.5f, 1));
+        var 视口 = 界面搭建.物体("视口", 列表);
+        视口.铺满();
+        视口.AddComponent<RectMask>();
+        var 内容 = 界面搭建.物体("内容", 视口);
+        内容.Transform.AnchorMin = new Vector2(0, 1);
+        内容.Transform.AnchorMax = new Vector2(1, 1);
+        内容.Transform.Pivot = new Vector2(0.5f, 1);
+        内容.Transform.SizeDelta = Vector2.Zero;
+        var group = 内容.AddComponent<VerticalLayoutGroup>();
+        group.Spacing = 10;
+        group.ChildControlWidth = true;
+        group.ChildControlHeight = true;
+        group.ChildForceExpandWidth = true;
+        内容.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var scroll = 列表.AddComponent<ScrollRect>();
+        scroll.Viewport = 视口.Transform;
+        scroll.Content = 内容.Transform;
+        scroll.Horizontal = false;
+        scroll.MovementType = MovementType.Clamped;
+        scroll.ScrollSensitivity = 弟子UI布局.行高;
+        var 空 = 字("空列表", 列表, "此品级暂无弟子", 28, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 60), 墨字, TextAnchor.MiddleCenter, 界面搭建.无标签);
+        空.GameObject.SetActive(false);
+        var r = 界面搭建.物体("行模板", 列表);
+        r.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(620, 弟子UI布局.行高), new Vector2(0.5f, 1));
+        r.AddComponent<LayoutElement>().PreferredHeight = 弟子UI布局.行高;
+        r.加图(纸色深, 可点: false).CornerRadius = 8;
+        头像("头像框", r, new Vector2(0, 0.5f), new Vector2(76, 0), 120);
+        字("弟子名字", r, string.Empty, 30, new Vector2(0, 0.5f), new Vector2(290, 26), new Vector2(260, 44), 墨字, TextAnchor.MiddleLeft, 界面搭建.无标签);
+        字("弟子等级", r, string.Empty, 24, new Vector2(0, 0.5f), new Vector2(290, -20), new Vector2(260, 34), 墨字, TextAnchor.MiddleLeft, 界面搭建.无标签);
+        var 一 = 按钮("提升一级", r, "升1级", 朱砂, 24, 界面搭建.无标签);
+        一.Transform.Place(new Vector2(1, 0.5f), new Vector2(-16, 34), new Vector2(130, 54), new Vector2(1, 0.5f));
+        var 五 = 按钮("提升五级", r, "升5级", 铜金, 24, 界面搭建.无标签);
+        五.Transform.Place(new Vector2(1, 0.5f), new Vector2(-16, -34), new Vector2(130, 54), new Vector2(1, 0.5f));
+        r.SetActive(false);
+        return root;
+    }
+}
