@@ -1,0 +1,17 @@
+using Client.Framework;
+
+namespace Client.Arts.Screens;
+
+/// <summary>The art screens in the screenshot tour.</summary>
+internal static class 武功巡览
+{
+    [巡览登记]
+    private static IEnumerable<巡览步骤> 步骤()
+    {
+        yield return new 巡览步骤("arts", 400, scene =>
+        {
+            UIManager.instance?.OpenUI("武功");
+            return 武功UIC.instance is { GameObject.ActiveInHierarchy: true };
+        }, 墨迹物体: "武功/标题");
+    }
+}
