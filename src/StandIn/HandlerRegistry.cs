@@ -27,7 +27,8 @@ public sealed class HandlerRegistry
         .AddLineup()
         .AddDiscipleScreens()
         .AddLengthShared()
-        .AddHome();
+        .AddHome()
+        .AddArtScreens();
 
     /// <summary>Operations whose requests are told apart by length: 142, a training roll or a manual synthesis.</summary>
     internal HandlerRegistry AddLengthShared() => this
