@@ -68,6 +68,9 @@ public static class 客户端状态
         每日任务Data.重置();
         Disciples.弟子UIC.instance = null;
         Disciples.弟子详情C.instance = null;
+        Arts.Screens.武功UIC.instance = null;
+        Arts.Screens.参悟C.instance = null;
+        Battle.Screens.阵容管理C.instance = null;
         月卡数据.重置();
         传书Data.重置();
         账号加载序列.重置();

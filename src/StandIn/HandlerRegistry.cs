@@ -29,7 +29,8 @@ public sealed class HandlerRegistry
         .AddDiscipleScreens()
         .AddDiscipleCare()
         .AddLengthShared()
-        .AddHome();
+        .AddHome()
+        .AddArtScreens();
 
     /// <summary>Operations whose requests are told apart by length: 142, a training roll or a manual synthesis.</summary>
     internal HandlerRegistry AddLengthShared() => this

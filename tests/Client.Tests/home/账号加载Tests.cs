@@ -102,7 +102,7 @@ public class 账号加载Tests
         s.进入();
         s.Host.Step();
 
-        s.Host.Click("阵容");
+        s.Host.Click("酒楼");
 
         Assert.Equal("该功能暂未开放,敬请期待", s.提示[^1]);
     }

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.UI;
+
+namespace Client.Arts.Screens;
+
+/// <summary>The comprehension panel: the art with its level now and next, its strengths or bonuses at both levels,
+/// the pool against the next level's need, the comprehend and convert buttons and the conversion result.</summary>
+public static class 参悟布局
+{
+    public const string 资源路径 = "模块/武功/B_武功参悟";
+
+    /// <summary>The ten bonus stats, as the record names them, with their shown label.</summary>
+    public static readonly (string 名, string 字)[] 属性 =
+    [
+        ("攻击", "攻击"), ("防御", "防御"), ("血量", "血量"), ("内力", "内力"), ("暴击", "暴击"),
+        ("防暴", "防暴"), ("命中", "命中"), ("闪避", "闪避"), ("破招", "破招"), ("格挡", "格挡"),
+    ];
+
+    [界面布局(资源路径, typeof(参悟C))]
+    public static GameObject 构建()
+    {
+        var root = 面板布局.构建("武功参悟", "仙法参悟", new Vector2(720, 860));
+        var 内容 = 面板布局.内容(root);
+        var 框 = 界面搭建.物体("品质框", 内容);
+        框.Transform.Place(new Vector2(0, 1), new Vector2(10, -6), new Vector2(110, 110), new Vector2(0, 1));
+        框.加图(Engine.Rendering.Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
+        var 品质图 = 界面搭建.物体("品质图", 框, UI基类.Tag图);
+        品质图.铺满(10);
+        品质图.加图(Engine.Rendering.Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
+        var 名 = 文本(内容, "武功名字", new Vector2(140, -10), new Vector2(480, 50), 32);
+        名.RichText = true;
+        文本(内容, "武功等级", new Vector2(140, -64), new Vector2(120, 40), 28);
+        文本(内容, "箭头", new Vector2(260, -64), new Vector2(60, 40), 28, UI基类.Tag不检查).Value = "→";
+        文本(内容, "武功下一个等级", new Vector2(320, -64), new Vector2(120, 40), 28);
+        var 述 = 文本(内容, "T武功描述", new Vector2(10, -130), new Vector2(640, 90), 22);
+        述.Alignment = TextAnchor.UpperLeft;
+
+        文本(内容, "当前武功强度", new Vector2(10, -230), new Vector2(300, 40), 26);
+        文本(内容, "下一级武功强度", new Vector2(340, -230), new Vector2(300, 40), 26);
+        var 表 = 界面搭建.物体("属性", 内容);
+        表.Transform.Place(new Vector2(0, 1), new Vector2(10, -280), new Vector2(640, 300), new Vector2(0, 1));
+        for (var i = 0; i < 属性.Length; i++)
+        {
+            var (名字, 字) = 属性[i];
+            var y = -(i / 2 * 58);
+            var x = i % 2 * 320;
+            var 当前 = 界面搭建.物体(名字 + "加成Obj", 表);
+            当前.Transform.Place(new Vector2(0, 1), new Vector2(x, y), new Vector2(190, 50), new Vector2(0, 1));
+            文本(当前, "L" + 名字, new Vector2(0, 0), new Vector2(80, 50), 24, UI基类.Tag不检查).Value = 字;
+            文本(当前, "T" + 名字 + "加成", new Vector2(80, 0), new Vector2(110, 50), 24);
+            var 下 = 界面搭建.物体(名字 + "加成Obj1", 表);
+            下.Transform.Place(new Vector2(0, 1), new Vector2(x + 190, y), new Vector2(120, 50), new Vector2(0, 1));
+            文本(下, "T" + 名字 + "加成_下一级", new Vector2(0, 0), new Vector2(120, 50), 24).Color = 界面样式.标题字色;
+        }
+
+        文本(内容, "L经验", new Vector2(10, -590), new Vector2(160, 40), 24, UI基类.Tag不检查).Value = "参悟经验";
+        文本(内容, "T已有参悟经验", new Vector2(170, -590), new Vector2(180, 40), 24);
+        文本(内容, "L需要", new Vector2(350, -590), new Vector2(120, 40), 24, UI基类.Tag不检查).Value = "升级需要";
+        文本(内容, "max_参悟经验", new Vector2(470, -590), new Vector2(160, 40), 24);
+        var 条 = 界面搭建.物体("经验条", 内容, UI基类.Tag图);
+        条.Transform.Place(new Vector2(0, 1), new Vector2(10, -636), new Vector2(640, 14), new Vector2(0, 1));
+        条.加图(界面样式.标题字色, 可点: false);
+
+        var 参悟 = 界面搭建.按钮("参悟按钮", 内容, "参 悟", 按钮样式.主);
+        参悟.Transform.Place(new Vector2(0.5f, 0), new Vector2(-130, 4), new Vector2(200, 76), new Vector2(0.5f, 0));
+        var 转化 = 界面搭建.按钮("自动转化", 内容, "转化乙级", 按钮样式.次);
+        转化.Transform.Place(new Vector2(0.5f, 0), new Vector2(130, 4), new Vector2(200, 76), new Vector2(0.5f, 0));
+        var 问 = 界面搭建.按钮("自动转化问号", 内容, "?", 按钮样式.浅);
+        问.Transform.Place(new Vector2(0.5f, 0), new Vector2(262, 20), new Vector2(44, 44), new Vector2(0.5f, 0));
+        var 说明 = 文本(内容, "自动转化说明", new Vector2(10, -664), new Vector2(640, 60), 20);
+        说明.Value = "将未穿戴的1级乙级仙法全部转化为参悟经验";
+        说明.GameObject.SetActive(false);
+
+        转化结果(root);
+        return root;
+    }
+
+    private static Text 文本(GameObject parent, string 名字, Vector2 位置, Vector2 大小, float 字号, string tag = UI基类.Tag文本)
+    {
+        var t = 界面搭建.文本(名字, parent, string.Empty, 字号, tag, TextAnchor.MiddleLeft);
+        t.Color = 界面样式.正文色;
+        t.GameObject.Transform.Place(new Vector2(0, 1), 位置, 大小, new Vector2(0, 1));
+        return t;
+    }
+
+    private static void 转化结果(GameObject root)
+    {
+        var 面板 = 界面搭建.物体("转化结果", root, UI基类.Tag面板);
+        面板.铺满();
+        面板.加图(界面样式.遮罩色);
+        var 框 = 界面搭建.物体("框", 面板).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 360));
+        面板布局.面板底(框, "转化结果", UI基类.Tag不检查);
+        文本(框, "L消耗", new Vector2(60, -110), new Vector2(240, 44), 26, UI基类.Tag不检查).Value = "消耗乙级仙法";
+        文本(框, "T消耗乙级武功数量", new Vector2(300, -110), new Vector2(160, 44), 26);
+        文本(框, "L获得", new Vector2(60, -166), new Vector2(240, 44), 26, UI基类.Tag不检查).Value = "获得参悟经验";
+        文本(框, "T获得的参悟经验", new Vector2(300, -166), new Vector2(160, 44), 26);
+        var 确定 = 界面搭建.按钮("BTN确定结果", 框, "确 定", 按钮样式.主);
+        确定.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(200, 76), new Vector2(0.5f, 0));
+        面板.SetActive(false);
+    }
+}

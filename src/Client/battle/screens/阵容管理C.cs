@@ -1,0 +1,407 @@
+using System.Globalization;
+using Client.Disciples;
+using Client.Equipment;
+using Client.Framework;
+using Client.Framework.Kit;
+using Client.Player;
+using Client.Tables;
+using Engine;
+using Engine.UI;
+
+namespace Client.Battle.Screens;
+
+/// <summary>
+/// The lineup screen: battle places open by sect level and fill in order, support places open one 七星令 at a
+/// time, two filled battle places swap in formation mode; every change goes through the lineup store.
+/// </summary>
+public sealed class 阵容管理C : UI基类
+{
+    public static 阵容管理C? instance;
+
+    /// <summary>Sect level at which battle place k opens.</summary>
+    public static readonly int[] 阵容位解锁等级 = [0, 2, 3, 5, 10, 15, 55];
+
+    public int 查看列表甲乙;
+    public int 当前上阵pos = -1;
+    public bool 阳state;
+    public 弟子newData? 上阵弟子_;
+    public bool 变阵状态;
+    public int 换位序号1 = -1;
+    public int 换位序号2 = -1;
+
+    /// <summary>The disciple whose place was clicked while filled (the place panel's subject).</summary>
+    public int 详情弟子id;
+
+    public readonly List<GameObject> 行 = [];
+
+    protected override void 界面创建() => instance = this;
+
+    public override void 初始化(int ID)
+    {
+    }
+
+    public override void 数据填充()
+    {
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        页面初始化();
+        if (阵容数据.需要重新读取面板数据)
+        {
+            阵容数据.向服务器读取阵容弟子面板数据();
+            阵容数据.需要重新读取面板数据 = false;
+        }
+
+        切换换人模式();
+    }
+
+    private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    private GameObject 物(string 名字) => GameObject.Get(名字);
+
+    private static bool 开放(int k) => 资源管理器.等级 >= 阵容位解锁等级[k];
+
+    public void 页面初始化()
+    {
+        阳state = false;
+        取文本("T气势").Value = "气势:" + 数(资源管理器.气势);
+        for (var k = 0; k < 阵容数据.位置数; k++)
+        {
+            var 名 = 取文本("T上阵名字" + 数(k));
+            名.Value = 开放(k) ? "点击上阵" : 数(阵容位解锁等级[k]) + "级解锁";
+            var id = 阵容数据.阵容ID数组[k];
+            if (id <= 0)
+            {
+                取文本("T上阵等级" + 数(k)).Value = string.Empty;
+                continue;
+            }
+
+            名.Value = GameConfig.获取弟子元数据_名字带颜色(id);
+            var 弟子 = 新弟子数据C.instance.根据唯一ID获取弟子(id);
+            取文本("T上阵等级" + 数(k)).Value = "等级:" + 数(弟子?.弟子等级 ?? 0);
+        }
+
+        页签栏布局.选中(物("页签栏"), 取面板("阳七星面板").ActiveSelf ? 1 : 0);
+        换位序号1 = 换位序号2 = -1;
+        if (变阵状态)
+        {
+            切换布阵模式();
+        }
+        else
+        {
+            切换换人模式();
+        }
+    }
+
+    private void 每位(string 前缀, Func<int, bool> 显示)
+    {
+        for (var k = 0; k < 阵容数据.位置数; k++)
+        {
+            物(前缀 + 数(k)).SetActive(显示(k));
+        }
+    }
+
+    private static bool 有人(int k) => 阵容数据.阵容ID数组[k] > 0;
+
+    public void 切换换人模式()
+    {
+        换位序号1 = -1;
+        变阵状态 = false;
+        物("布阵按钮").SetActive(true);
+        物("换人按钮").SetActive(false);
+        每位("换人按钮", 有人);
+        每位("选择换位按钮", _ => false);
+        每位("布阵换位按钮", _ => false);
+    }
+
+    public void 切换布阵模式()
+    {
+        变阵状态 = true;
+        换位序号1 = -1;
+        物("布阵按钮").SetActive(false);
+        物("换人按钮").SetActive(true);
+        每位("换人按钮", _ => false);
+        每位("选择换位按钮", 有人);
+        每位("布阵换位按钮", _ => false);
+        for (var k = 0; k < 阵容数据.位置数; k++)
+        {
+            取按钮("选择换位按钮" + 数(k)).换样式(按钮样式.次);
+        }
+    }
+
+    public void 选择换位弟子(int n)
+    {
+        if (n == 换位序号1)
+        {
+            切换布阵模式();
+            return;
+        }
+
+        换位序号1 = n;
+        for (var a = 0; a < 阵容数据.位置数; a++)
+        {
+            var 是 = a == n;
+            物("选择换位按钮" + 数(a)).SetActive(是);
+            物("布阵换位按钮" + 数(a)).SetActive(!是 && 有人(a));
+        }
+
+        取按钮("选择换位按钮" + 数(n)).换样式(按钮样式.主);
+    }
+
+    public void 确认换位弟子(int n)
+    {
+        if (n == 换位序号1)
+        {
+            请求通道.提示("换位错误");
+            return;
+        }
+
+        换位序号2 = n;
+        if (阵容数据.换位(换位序号1, 换位序号2))
+        {
+            页面初始化();
+        }
+    }
+
+    public void 点击上阵按钮(int n)
+    {
+        if (!开放(n))
+        {
+            请求通道.提示("阵容位未解锁");
+            return;
+        }
+
+        if (n >= 1 && !有人(n - 1))
+        {
+            请求通道.提示("宗主,上一个出战位置必须有弟子");
+            return;
+        }
+
+        if (有人(n))
+        {
+            详情弟子id = 阵容数据.阵容ID数组[n];
+            return;
+        }
+
+        打开选择(false, n);
+    }
+
+    public void 点击换人按钮(int n) => 打开选择(false, n);
+
+    public void 点击阳上阵按钮(int n)
+    {
+        if (阵容数据.阳七星ID数组[n] < 1)
+        {
+            取面板("阳七星解锁面板").SetActive(true);
+            return;
+        }
+
+        if (n > 0 && 阵容数据.阳七星ID数组[n - 1] == 阵容数据.无)
+        {
+            请求通道.提示("宗主,上一个位置必须有弟子");
+            return;
+        }
+
+        打开选择(true, n);
+    }
+
+    private void 打开选择(bool 阳, int n)
+    {
+        阳state = 阳;
+        当前上阵pos = n;
+        取面板("弟子选择").SetActive(true);
+        查看列表甲乙 = -1;
+        按级(0);
+    }
+
+    public void 按级(int 级)
+    {
+        if (级 == 查看列表甲乙)
+        {
+            return;
+        }
+
+        查看列表甲乙 = 级;
+        页签栏布局.选中(物("弟子选择/框/甲乙丙"), 级);
+        刷新页面_刷新翻页();
+    }
+
+    public List<弟子newData> 当前列表 => 查看列表甲乙 switch
+    {
+        1 => 新弟子数据C.instance.乙弟子列表,
+        2 => 新弟子数据C.instance.丙弟子列表,
+        _ => 新弟子数据C.instance.甲弟子列表,
+    };
+
+    public void 刷新页面_刷新翻页()
+    {
+        var 内容 = 物("弟子选择/框/弟子列表/视口/内容");
+        foreach (var r in 行)
+        {
+            r.SetActive(false);
+            r.Name = "旧行";
+            GameObject.Destroy(r);
+        }
+
+        行.Clear();
+        var 列表 = 当前列表;
+        for (var i = 0; i < 列表.Count; i++)
+        {
+            var 序 = i;
+            var row = 列表行布局.构建("行" + 数(i), 阵容管理布局.宽 - 60, ["弟子名字", "T等级", "T上阵情况"], "上阵", "上阵");
+            row.SetParent(内容);
+            row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
+            var 名 = row.Get("弟子名字").GetComponent<Text>()!;
+            名.RichText = true;
+            名.Value = 列表[i].弟子名字;
+            row.Get("T等级").GetComponent<Text>()!.Value = "等级:" + 数(列表[i].弟子等级);
+            row.Get("T上阵情况").GetComponent<Text>()!.Value = 列表[i].T上阵情况;
+            foreach (var n in new[] { "弟子名字", "T等级", "T上阵情况" })
+            {
+                row.Get(n).GetComponent<Text>()!.Color = 界面样式.正文色;
+            }
+
+            row.Get("上阵").GetComponent<Button>()!.OnClick.AddListener(() => 操作数据源单行(序, 0));
+            行.Add(row);
+        }
+    }
+
+    public override void 操作数据源单行(int ID, int 操作序号)
+    {
+        列表选中唯一ID = ID;
+        if (操作序号 != 0)
+        {
+            return;
+        }
+
+        上阵弟子_ = ID >= 0 && ID < 当前列表.Count ? 当前列表[ID] : null;
+        if (上阵弟子_ is null)
+        {
+            return;
+        }
+
+        if (上阵弟子_.上阵情况 == 上阵情况.已上阵)
+        {
+            请求通道.提示("该角色已在阵上");
+            return;
+        }
+
+        if (阳state ? 阵容数据.上阵阳七星(上阵弟子_.唯一ID, 当前上阵pos) : 阵容数据.上阵弟子(上阵弟子_.唯一ID, 当前上阵pos))
+        {
+            取面板("弟子选择").SetActive(false);
+            if (阳state)
+            {
+                阳七星页面初始化();
+            }
+            else
+            {
+                页面初始化();
+            }
+        }
+    }
+
+    public void 阳七星页面初始化()
+    {
+        取文本("T七星令").Value = "七星令: " + 数(背包config.根据ID获取背包道具数量(阵容数据.七星令ID));
+        for (var k = 0; k < 阵容数据.位置数; k++)
+        {
+            var id = 阵容数据.阳七星ID数组[k];
+            var 名 = 取文本("T阳七星已上阵名字" + 数(k));
+            名.Value = id == 阵容数据.无 ? "点击上阵" : id > 0 ? GameConfig.get弟子元Data(id).名字 : "点击上阵";
+            名.GameObject.SetActive(id > 0);
+            物("阳七星面板/阳上阵按钮" + 数(k) + "/阳七星锁" + 数(k)).SetActive(id <= 0);
+        }
+
+        取文本("阳攻").Value = "攻 " + 数(阵容数据.阳七星_攻);
+        取文本("阳防").Value = "防 " + 数(阵容数据.阳七星_防);
+        取文本("阳血").Value = "血 " + 数(阵容数据.阳七星_血);
+        取文本("阳内").Value = "内 " + 数(阵容数据.阳七星_内);
+        int[] 加成 = [阵容数据.阳七星_0号位加成, 阵容数据.阳七星_1号位加成, 阵容数据.阳七星_2号位加成, 阵容数据.阳七星_3号位加成,
+            阵容数据.阳七星_4号位加成, 阵容数据.阳七星_5号位加成, 阵容数据.阳七星_6号位加成];
+        for (var k = 0; k < 加成.Length; k++)
+        {
+            取文本(数(k) + "号位加成").Value = 数(加成[k]);
+        }
+    }
+
+    private static bool 尾号(string 名字, string 前缀, out int k)
+    {
+        k = -1;
+        return 名字.StartsWith(前缀, StringComparison.Ordinal) && 名字.Length == 前缀.Length + 1
+            && int.TryParse(名字.AsSpan(前缀.Length), NumberStyles.None, CultureInfo.InvariantCulture, out k) && k < 阵容数据.位置数;
+    }
+
+    public override void 点击按钮(Button btn)
+    {
+        base.点击按钮(btn);
+        var 名字 = btn.GameObject.Name;
+        switch (名字)
+        {
+            case "出战tab":
+                页签栏布局.选中(物("页签栏"), 0);
+                取面板("阳七星面板").SetActive(false);
+                return;
+            case "阳七星tab":
+                页签栏布局.选中(物("页签栏"), 1);
+                取面板("阳七星面板").SetActive(true);
+                阳七星页面初始化();
+                return;
+            case "取消解锁按钮":
+                取面板("阳七星解锁面板").SetActive(false);
+                return;
+            case "确认解锁按钮":
+                if (背包config.根据ID获取背包道具数量(阵容数据.七星令ID) < 1)
+                {
+                    请求通道.提示("七星令不足, 快去参拜吧");
+                }
+                else if (阵容数据.解锁阳七星())
+                {
+                    取面板("阳七星解锁面板").SetActive(false);
+                    阳七星页面初始化();
+                }
+
+                return;
+            case "布阵按钮":
+                切换布阵模式();
+                return;
+            case "换人按钮":
+                切换换人模式();
+                return;
+            case "甲级按钮":
+                按级(0);
+                return;
+            case "乙级按钮":
+                按级(1);
+                return;
+            case "丙级按钮":
+                按级(2);
+                return;
+            case "退出弟子选择":
+                取面板("弟子选择").SetActive(false);
+                return;
+        }
+
+        if (尾号(名字, "上阵按钮", out var k))
+        {
+            点击上阵按钮(k);
+        }
+        else if (尾号(名字, "换人按钮", out k))
+        {
+            点击换人按钮(k);
+        }
+        else if (尾号(名字, "阳上阵按钮", out k))
+        {
+            点击阳上阵按钮(k);
+        }
+        else if (尾号(名字, "选择换位按钮", out k))
+        {
+            选择换位弟子(k);
+        }
+        else if (尾号(名字, "布阵换位按钮", out k))
+        {
+            确认换位弟子(k);
+        }
+    }
+}
