@@ -1,3 +1,4 @@
+using StandIn.Game.Cultivation;
 using StandIn.Game;
 using StandIn.Game.Home;
 using StandIn.Game.Arts;
@@ -27,7 +28,8 @@ public sealed class HandlerRegistry
         .AddLineup()
         .AddDiscipleScreens()
         .AddLengthShared()
-        .AddHome();
+        .AddHome()
+        .AddCultivation();
 
     /// <summary>Operations whose requests are told apart by length: 142, a training roll or a manual synthesis.</summary>
     internal HandlerRegistry AddLengthShared() => this

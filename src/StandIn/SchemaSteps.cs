@@ -287,5 +287,13 @@ internal static class SchemaSteps
             INSERT OR IGNORE INTO gift_codes (code, item_id, count) VALUES ('WULIN2026', 47, 1), ('开服大吉', 47, 1);
             CREATE INDEX IF NOT EXISTS players_sect_name ON players(sect_name);
             """),
+        new(90, "seclusion: the one disciple in seclusion with its start, and the fragments", """
+            CREATE TABLE IF NOT EXISTS seclusion (
+                account_id  INTEGER PRIMARY KEY REFERENCES players(account_id),
+                disciple_id INTEGER NOT NULL,
+                started     INTEGER NOT NULL,
+                fragments   INTEGER NOT NULL
+            );
+            """),
     ];
 }
