@@ -11,7 +11,11 @@ internal static class 修炼处理登记
     internal static HandlerRegistry AddCultivation(this HandlerRegistry registry) => registry
         .Add(new 闭关读取处理())
         .Add(new 闭关进入处理())
-        .Add(new 出关处理());
+        .Add(new 出关处理())
+        .Add(new 练气状态处理())
+        .Add(new 练气处理())
+        .Add(new 收气处理())
+        .Add(new 广告确认处理());
 }
 
 /// <summary>Seclusion state kept per account: the disciple (0 none), its start on the game clock, the fragments.</summary>
