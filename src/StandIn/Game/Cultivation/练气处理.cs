@@ -78,7 +78,8 @@ internal sealed class 练气处理 : 账号请求
 /// <summary>255/24: collects a finished practice: one qi per ten practices and ten sea of qi per practice.</summary>
 internal sealed class 收气处理 : 账号请求
 {
-    private const int 真气种类 = 20;
+    private const int 首个种类 = 8;
+    private const int 真气种类 = 35;
 
     public override byte Operation => 255;
 
@@ -104,8 +105,8 @@ internal sealed class 收气处理 : 账号请求
             var 真气 = 次数 / 10;
             for (var i = 0; i < 真气; i++)
             {
-                闭关存储.写(c, t, "INSERT INTO owned_qi (account_id, kind, level, place) VALUES ($a, $k, 0, 44);",
-                    ("$a", accountId), ("$k", 1 + (int)((v.开始 + (i * 7)) % 真气种类)));
+                闭关存储.写(c, t, "INSERT INTO owned_qi (account_id, kind, level, place) VALUES ($a, $k, 1, 44);",
+                    ("$a", accountId), ("$k", 首个种类 + (int)((v.开始 + (i * 7)) % 真气种类)));
             }
 
             var 海增 = 次数 * 10;
