@@ -175,6 +175,9 @@ public class 真气C : UI基类
             case "跳过练气按钮":
                 奖励C.调用奖励(跳过练气返回方法, 4);
                 break;
+            case "分解按钮":
+                UIManager.instance?.OpenUI_不关闭其他UI("真气分解", string.Empty);
+                break;
             case "确认结果按钮":
                 面板("练气结果面板", false);
                 break;
@@ -319,6 +322,9 @@ public class 真气C : UI基类
             p.SetActive(显示);
         }
     }
+
+    /// <summary>The owned-qi page back on its first rows, refilled.</summary>
+    public void 刷新真气列表() => 填充真气列表();
 
     private void 填充真气列表()
     {

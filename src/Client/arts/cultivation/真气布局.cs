@@ -56,8 +56,11 @@ public static class 真气布局
         有.铺满();
         有.Transform.OffsetMax = new Vector2(0, -80);
         有.SetActive(false);
+        var 分 = 界面搭建.按钮("分解按钮", 有, "分解");
+        分.Transform.Place(new Vector2(1, 1), Vector2.Zero, new Vector2(160, 60), new Vector2(1, 1));
         var 列表 = 界面搭建.物体("真气列表内容", 有);
         列表.铺满();
+        列表.Transform.OffsetMax = new Vector2(0, -70);
         列表.AddComponent(new VerticalLayoutGroup { Spacing = 8, ChildControlHeight = false, ChildControlWidth = false });
 
         var 果 = 界面搭建.物体("练气结果面板", root, UI基类.Tag面板).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 360));

@@ -16,7 +16,9 @@ internal static class 修炼处理登记
         .Add(new 练气处理())
         .Add(new 收气处理())
         .Add(new 广告确认处理())
-        .Add(new 真气升级处理());
+        .Add(new 真气升级处理())
+        .Add(new 真气分解处理(批量: false))
+        .Add(new 真气分解处理(批量: true));
 }
 
 /// <summary>Seclusion state kept per account: the disciple (0 none), its start on the game clock, the fragments.</summary>
