@@ -134,5 +134,9 @@ public sealed class 练气Tests : IDisposable
         _场景.Host.Step(3);
         Assert.False(_场景.显示着("真气/面板/内容/练气面板/跳过练气按钮"));
         Assert.False(广告确认请求.读回复([101], out _, out _));
+
+        _现在 = _现在.AddDays(1); // a new day on the server clock gives five skips again
+        屏.向服务器读取练气信息();
+        Assert.Equal(0, 屏.跳过练气次数);
     }
 }

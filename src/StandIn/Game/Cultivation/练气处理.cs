@@ -10,12 +10,24 @@ internal static class 练气存储
 {
     internal readonly record struct 行(bool 练气中, int 模式, long 开始, int 跳过, long 气海);
 
-    internal static 行 读(SqliteConnection c, SqliteTransaction t, long accountId)
+    /// <summary>The row; <paramref name="今天"/> (days on the game clock) starts the skips afresh on a new day.</summary>
+    internal static 行 读(SqliteConnection c, SqliteTransaction t, long accountId, long 今天 = -1)
     {
-        using var cmd = StandInDatabase.Command(c, t, "SELECT running, kind, started, skips, sea FROM qi_practice WHERE account_id = $a;", ("$a", accountId));
+        using var cmd = StandInDatabase.Command(c, t, "SELECT running, kind, started, skips, sea, skips_day FROM qi_practice WHERE account_id = $a;", ("$a", accountId));
         using var r = cmd.ExecuteReader();
-        return r.Read() ? new 行(r.GetInt64(0) == 1, (int)r.GetInt64(1), r.GetInt64(2), (int)r.GetInt64(3), r.GetInt64(4)) : new 行(false, 1, 0, 0, 0);
+        if (!r.Read())
+        {
+            return new 行(false, 1, 0, 0, 0);
+        }
+
+        var 跳过 = 今天 >= 0 && r.GetInt64(5) != 今天 ? 0 : (int)r.GetInt64(3);
+        return new 行(r.GetInt64(0) == 1, (int)r.GetInt64(1), r.GetInt64(2), 跳过, r.GetInt64(4));
     }
+
+    internal static long 日(long 秒) => 秒 / 86400;
+
+    internal static void 记跳过日(SqliteConnection c, SqliteTransaction t, long accountId, long 今天) =>
+        闭关存储.写(c, t, "UPDATE qi_practice SET skips_day = $d WHERE account_id = $a;", ("$a", accountId), ("$d", 今天));
 
     internal static void 写(SqliteConnection c, SqliteTransaction t, long accountId, 行 v) =>
         闭关存储.写(c, t, """
@@ -38,7 +50,7 @@ internal sealed class 练气状态处理 : 账号请求
             ? Replies.Failure
             : context.Database.InTransaction((c, t) =>
             {
-                var v = 练气存储.读(c, t, accountId);
+                var v = 练气存储.读(c, t, accountId, 练气存储.日(PlayerStore.Seconds(context.Options.GameClock())));
                 return 练气请求.状态回复(new 练气请求.状态(v.练气中, v.气海, v.开始, (byte)(Math.Clamp(v.模式, 1, 3) - 1), (byte)v.跳过));
             });
 }
@@ -142,13 +154,15 @@ internal sealed class 广告确认处理 : 账号请求
         {
             if (类型 == 跳过练气类型)
             {
-                var v = 练气存储.读(c, t, accountId);
+                var 今天 = 练气存储.日(现在);
+                var v = 练气存储.读(c, t, accountId, 今天);
                 if (!v.练气中 || v.跳过 >= 跳过上限)
                 {
                     return new byte[] { 101 };
                 }
 
                 练气存储.写(c, t, accountId, v with { 开始 = Math.Min(v.开始, 现在 - 练气存储.时长(v.模式)), 跳过 = v.跳过 + 1 });
+                练气存储.记跳过日(c, t, accountId, 今天);
             }
 
             闭关存储.写(c, t, "UPDATE player_resources SET ad_points = ad_points + 1 WHERE account_id = $a;", ("$a", accountId));
