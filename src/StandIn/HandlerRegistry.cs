@@ -1,3 +1,4 @@
+using StandIn.Game.Cultivation;
 using StandIn.Game;
 using StandIn.Game.Home;
 using StandIn.Game.Arts;
@@ -30,7 +31,8 @@ public sealed class HandlerRegistry
         .AddDiscipleCare()
         .AddLengthShared()
         .AddHome()
-        .AddArtScreens();
+        .AddArtScreens()
+        .AddCultivation();
 
     /// <summary>Operations whose requests are told apart by length: 142, a training roll or a manual synthesis.</summary>
     internal HandlerRegistry AddLengthShared() => this

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.UI;
+
+namespace Client.Arts.Cultivation;
+
+/// <summary>
+/// The qi upgrade screen "真气升级": the qi's name and level, its attribute now and at the next level with their
+/// icons, the sea of qi held and needed ("下一级" and "需" hide at the top level) and "强化按钮".
+/// </summary>
+public static class 真气升级布局
+{
+    public const string 资源路径 = "模块/真气/B_真气升级";
+
+    [界面布局(资源路径, typeof(真气升级C))]
+    public static GameObject 构建()
+    {
+        var root = 面板布局.构建("真气升级", "真气升级", new Vector2(640, 700));
+        var 内容 = 面板布局.内容(root);
+        字("T真气name", 内容, 0, -10, 32);
+        字("T真气等级", 内容, 0, -60, 26);
+        图("真气加成类型0", 内容, -150);
+        字("T当前加成0", 内容, -150, -250, 28);
+        var 下 = 字("下一级", 内容, 150, -110, 26);
+        下.Value = "下一级";
+        图("真气加成类型0_1", 内容, 150);
+        字("T下一级加成0", 内容, 150, -250, 28);
+        字("T剩余气海", 内容, 0, -330, 26);
+        var 需 = 字("需", 内容, -120, -390, 26);
+        需.Value = "需";
+        字("T需要气海", 内容, 60, -390, 26);
+        var b = 界面搭建.按钮("强化按钮", 内容, "强化");
+        b.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -470), new Vector2(220, 72), new Vector2(0.5f, 1));
+        return root;
+    }
+
+    private static void 图(string 名字, GameObject parent, float x)
+    {
+        var o = 界面搭建.物体(名字, parent, UI基类.Tag图).位置(new Vector2(0.5f, 1), new Vector2(x, -200), new Vector2(100, 100));
+        o.加图(Engine.Rendering.Color.White, 可点: false);
+    }
+
+    private static Text 字(string 名字, GameObject parent, float x, float y, float 号)
+    {
+        var t = 界面搭建.文本(名字, parent, string.Empty, 号);
+        t.Transform.Place(new Vector2(0.5f, 1), new Vector2(x, y), new Vector2(260, 46), new Vector2(0.5f, 1));
+        return t;
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.UI;
+
+namespace Client.Arts.Cultivation;
+
+/// <summary>
+/// The qi practice screen "真气": the tabs "练气tab" and "已有真气tab"; the practice page "练气面板" (three kind
+/// buttons whose second child "选中" marks the chosen kind, the silver needed, state, countdown, the practice
+/// figure, start / collect / skip buttons), the result page "练气结果面板" and the owned-qi page "已有真气面板"
+/// (rows under "真气列表内容" from the hidden template "真气行").
+/// </summary>
+public static class 真气布局
+{
+    public const string 资源路径 = "模块/真气/A_真气";
+
+    public static readonly string[] 模式按钮 = ["选择练气10次", "选择练气100次", "选择练气1000次"];
+
+    private const float 宽 = 600;
+
+    [界面布局(资源路径, typeof(真气C))]
+    public static GameObject 构建()
+    {
+        var root = 面板布局.构建("真气", "真气", new Vector2(680, 920));
+        var 内容 = 面板布局.内容(root);
+        页签(界面搭建.按钮("练气tab", 内容, "练气"), 0);
+        页签(界面搭建.按钮("已有真气tab", 内容, "已有真气"), 1);
+
+        var 练 = 界面搭建.物体("练气面板", 内容, UI基类.Tag面板);
+        练.铺满();
+        练.Transform.OffsetMax = new Vector2(0, -80);
+        for (var i = 0; i < 模式按钮.Length; i++)
+        {
+            var b = 界面搭建.按钮(模式按钮[i], 练, new[] { "练气10次", "练气100次", "练气1000次" }[i]);
+            b.Transform.Place(new Vector2(0.5f, 1), new Vector2((i - 1) * 200, -10), new Vector2(180, 64), new Vector2(0.5f, 1));
+            var 标 = 界面搭建.物体("选中", b.GameObject, UI基类.Tag不检查);
+            标.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(150, 6), new Vector2(0.5f, 0));
+            标.加图(界面样式.标题字色, 可点: false);
+            标.SetActive(i == 0);
+        }
+
+        字("T预计所需银两", 练, -100, 28);
+        字("T练气状态", 练, -160, 30);
+        var 计 = 字("T练气倒计时", 练, -210, 28);
+        计.GameObject.SetActive(false);
+        var 图 = 界面搭建.物体("练气人物图", 练, UI基类.Tag图).位置(new Vector2(0.5f, 1), new Vector2(0, -280), new Vector2(200, 200));
+        图.加图(Engine.Rendering.Color.White, 可点: false);
+        图.SetActive(false);
+        按钮("练气按钮", 练, "练气", -520);
+        按钮("收气按钮", 练, "收气", -520).GameObject.SetActive(false);
+        按钮("跳过练气按钮", 练, "跳过", -610).GameObject.SetActive(false);
+
+        var 有 = 界面搭建.物体("已有真气面板", 内容, UI基类.Tag面板);
+        有.铺满();
+        有.Transform.OffsetMax = new Vector2(0, -80);
+        有.SetActive(false);
+        var 分 = 界面搭建.按钮("分解按钮", 有, "分解");
+        分.Transform.Place(new Vector2(1, 1), Vector2.Zero, new Vector2(160, 60), new Vector2(1, 1));
+        var 列表 = 界面搭建.物体("真气列表内容", 有);
+        列表.铺满();
+        列表.Transform.OffsetMax = new Vector2(0, -70);
+        列表.AddComponent(new VerticalLayoutGroup { Spacing = 8, ChildControlHeight = false, ChildControlWidth = false });
+
+        var 果 = 界面搭建.物体("练气结果面板", root, UI基类.Tag面板).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 360));
+        面板布局.面板底(果, "练气结果", UI基类.Tag不检查);
+        字("T练气结果", 果, -100, 28).Transform.SizeDelta = new Vector2(500, 110);
+        按钮("确认结果按钮", 果, "确认", -250);
+        果.SetActive(false);
+
+        var 模板根 = 界面搭建.物体("模板", root, UI基类.Tag不检查);
+        模板根.SetActive(false);
+        var 行 = 列表行布局.构建("真气行", 宽, ["真气名字", "真气等级"], "升级真气", "升级");
+        行.SetParent(模板根, worldPositionStays: false);
+        return root;
+    }
+
+    private static void 页签(Button b, int i) =>
+        b.Transform.Place(new Vector2(0, 1), new Vector2(i * 200, 0), new Vector2(190, 64), new Vector2(0, 1));
+
+    private static Text 字(string 名字, GameObject parent, float y, float 号)
+    {
+        var t = 界面搭建.文本(名字, parent, string.Empty, 号);
+        t.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(宽, 50), new Vector2(0.5f, 1));
+        return t;
+    }
+
+    private static Button 按钮(string 名字, GameObject parent, string 字, float y)
+    {
+        var b = 界面搭建.按钮(名字, parent, 字);
+        b.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(220, 72), new Vector2(0.5f, 1));
+        return b;
+    }
+}

@@ -1,0 +1,86 @@
+using Client.Arts;
+using Client.Arts.Cultivation;
+using Client.Framework;
+using Client.Player;
+using Client.Tests.Disciples;
+using Engine;
+using Protocol.Cultivation;
+
+namespace Client.Tests.Cultivation;
+
+[Collection(客户端状态集合.名字)]
+public sealed class 真气分解Tests : IDisposable
+{
+    private readonly 弟子界面测试场景 _场景 = new();
+
+    public void Dispose() => _场景.Dispose();
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(255, 255)]
+    [InlineData(300, 255)]
+    public void A_batch_request_carries_at_most_255(int 选, int 发)
+    {
+        var r = 真气分解请求.批量(1, [.. Enumerable.Range(1, 选).Select(i => (long)i)]);
+        Assert.Equal((8 * 发) + 12, r.Length);
+        Assert.Equal(发, r[10]);
+    }
+
+    private 真气分解C 打开(params (int 种类, int 位置)[] 真气)
+    {
+        var a = ("$a", (object)弟子界面测试场景.账号);
+        _场景.执行("DELETE FROM owned_qi WHERE account_id = $a;", a);
+        foreach (var (种类, 位置) in 真气)
+        {
+            _场景.执行("INSERT INTO owned_qi (account_id, kind, level, place) VALUES ($a, $k, 2, $p);", a, ("$k", 种类), ("$p", 位置));
+        }
+
+        真气数据.真气列表.Clear();
+        Assert.True(真气数据.向服务器读取真气列表(0));
+        _场景.管理器.OpenUI("真气");
+        _场景.Host.Step();
+        _场景.Host.Click("已有真气tab");
+        _场景.Host.Click("分解按钮");
+        _场景.Host.Step();
+        return _场景.界面("真气分解").GetComponent<真气分解C>()!;
+    }
+
+    private GameObject 行(int i) => _场景.界面("真气分解").FindDeep("分解行" + i)!;
+
+    [Fact]
+    public void A_batch_smelts_the_selection_once_each_and_an_empty_batch_is_not_sent()
+    {
+        var 屏 = 打开((8, 44), (28, 44), (18, 3));
+        屏.切换分解模式();
+        _场景.Host.Click("确认批量分解按钮");
+        Assert.Contains("请先选择要分解的真气", _场景.提示);
+        Assert.False(_场景.显示着("真气分解/确认分解提示"));
+
+        _场景.Host.Click(行(0).Get("操作0"));
+        屏.操作数据源单行(0, 0); // twice: once in the selection
+        _场景.Host.Click(行(1).Get("操作0"));
+        屏.操作数据源单行(2, 0);
+        Assert.Contains("穿戴中的真气不能分解!", _场景.提示);
+        Assert.Equal(2, 真气数据.批量分解id.Count);
+        _场景.Host.Click("确认批量分解按钮");
+        Assert.Equal("（本次分解包含甲真气）", _场景.字("真气分解/确认分解提示/T含有甲真气提示"));
+        _场景.Host.Click("确定分解按钮");
+        Assert.Equal("气海:800", _场景.字("真气分解/分解结果/分解所得")); // 丙 2 × 100, 甲 2 × 300
+        Assert.Equal(800, 资源管理器.气海);
+        Assert.Empty(真气数据.批量分解id);
+        Assert.Single(真气数据.真气列表);
+    }
+
+    [Fact]
+    public void A_single_smelt_confirms_then_smelts_and_a_refusal_toasts()
+    {
+        打开((28, 44));
+        _场景.Host.Click(行(0).Get("分解真气"));
+        Assert.Equal("（本次分解的是甲真气）", _场景.字("真气分解/确认分解提示/T含有甲真气提示"));
+        _场景.Host.Click("确定分解按钮");
+        Assert.Equal("气海:600", _场景.字("真气分解/分解结果/分解所得"));
+        Assert.Empty(真气数据.真气列表);
+        _场景.界面("真气分解").GetComponent<真气分解C>()!.熔炼返回处理([0], 批量: false);
+        Assert.Contains("分解失败!", _场景.提示);
+    }
+}
