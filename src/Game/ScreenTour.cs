@@ -112,7 +112,7 @@ internal static class ScreenTour
     [巡览登记]
     private static IEnumerable<巡览步骤> Steps()
     {
-        yield return new 巡览步骤("demo", 1000, scene =>
+        yield return new 巡览步骤("demo", int.MaxValue, scene =>
         {
             scene.Find("UIManager")?.SetActive(false);
             DemoScreen.Build(scene);

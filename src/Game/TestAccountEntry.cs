@@ -16,6 +16,9 @@ internal static class TestAccountEntry
     public const int Zone = 1;
     public const string SectName = "青云门";
 
+    /// <summary>High enough that every module the tour pictures is open to the account.</summary>
+    public const int SectLevel = 20;
+
     private static string Password => Environment.GetEnvironmentVariable("WUXIA_TEST_ACCOUNT_PASSWORD") is { Length: >= 6 } p ? p : "test-account-1";
 
     /// <summary>The in-process stand-in, when the game started one.</summary>
@@ -41,7 +44,7 @@ internal static class TestAccountEntry
 
     public static bool Prepare()
     {
-        if (Server == null || !StandIn.Game.Home.TestAccount.Prepare(Server, Number, Zone, Password, SectName))
+        if (Server == null || !StandIn.Game.Home.TestAccount.Prepare(Server, Number, Zone, Password, SectName, SectLevel))
         {
             Log.Error("test account: no in-process stand-in to prepare it on");
             return false;

@@ -8,8 +8,8 @@ public static class 修炼巡览
     [巡览登记]
     private static IEnumerable<巡览步骤> 步骤()
     {
-        yield return new 巡览步骤("qi-practice", 2600, _ => 打开("真气"), 墨迹物体: "真气/面板/标题栏/标题");
-        yield return new 巡览步骤("seclusion", 2610, _ => 打开("闭关"), 墨迹物体: "闭关/面板/标题栏/标题");
+        yield return new 巡览步骤("qi-practice", 600, _ => 打开("真气"), 墨迹物体: "真气/面板/标题栏/标题");
+        yield return new 巡览步骤("seclusion", 610, _ => 打开("闭关"), 墨迹物体: "闭关/面板/标题栏/标题");
     }
 
     private static bool 打开(string 名字)

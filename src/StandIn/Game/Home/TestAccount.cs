@@ -6,8 +6,9 @@ namespace StandIn.Game.Home;
 /// </summary>
 public static class TestAccount
 {
-    /// <summary>Makes sure the account exists with a sect name; false when the server has no database or refuses it.</summary>
-    public static bool Prepare(StandInServer server, long number, int zone, string password, string sectName)
+    /// <summary>Makes sure the account exists with a sect name and at least <paramref name="sectLevel"/>; false when
+    /// the server has no database or refuses it.</summary>
+    public static bool Prepare(StandInServer server, long number, int zone, string password, string sectName, int sectLevel = 1)
     {
         if (server.Database is not { } database)
         {
@@ -31,7 +32,10 @@ public static class TestAccount
         {
             using var name = StandInDatabase.Command(c, t,
                 "UPDATE players SET sect_name = $name WHERE account_id = $id AND sect_name = '';", ("$name", sectName), ("$id", accountId));
-            return name.ExecuteNonQuery();
+            name.ExecuteNonQuery();
+            using var level = StandInDatabase.Command(c, t,
+                "UPDATE player_resources SET level = MAX(level, $level) WHERE account_id = $id;", ("$level", sectLevel), ("$id", accountId));
+            return level.ExecuteNonQuery();
         });
         return true;
     }
