@@ -23,8 +23,10 @@ public static class 弟子巡览
             return false;
         }
 
+        // The roster keeps its choice as a position on the open tab; the pages opened by id take the id.
         var id = 新弟子数据C.instance.甲弟子列表[0].唯一ID;
-        名册.设置列表选中唯一ID(id);
+        名册.查看甲();
+        名册.设置列表选中唯一ID(0);
         UIManager.instance!.OpenUI_不关闭其他UI(名字, id.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return true;
     }
