@@ -51,6 +51,45 @@ public static class 分页读取
         return false;
     }
 
+    /// <summary>
+    /// A page in the shape the owned-arts (188), equipment (148) and inner-energy (255/25) lists share: status 1, a
+    /// 16-bit count, that many records of <paramref name="recordLength"/> bytes, then the next read index.
+    /// </summary>
+    public static byte[] 页回复<T>(IReadOnlyCollection<T> records, int recordLength, Action<WireWriter, T> write, int next)
+    {
+        var writer = new WireWriter(7 + records.Count * recordLength).Byte(1).Int16(checked((short)records.Count));
+        foreach (var r in records)
+        {
+            write(writer, r);
+        }
+
+        return writer.Int32(next).ToArray();
+    }
+
+    /// <summary>Appends the records of a page in the shape of <see cref="页回复"/>; false for no reply, another
+    /// status, or a count the bytes cannot hold (nothing is appended then).</summary>
+    public static bool 读页回复<T>(byte[]? reply, List<T> records, int recordLength, Func<WireReader, T> read, out int next)
+    {
+        next = 0;
+        if (!ReplyHead.TryOpen(reply, out var reader) || !reader.TryInt16(out var count))
+        {
+            return false;
+        }
+
+        var n = Math.Max(0, (int)count);
+        if (!ReplyHead.Fits(reader, n, recordLength, 4))
+        {
+            return false;
+        }
+
+        for (var k = 0; k < n; k++)
+        {
+            records.Add(read(reader));
+        }
+
+        return reader.TryInt32(out next);
+    }
+
     /// <summary>The end test of the lists that go on while the next index is not 0.</summary>
     public static bool 零为末页(int next) => next == 0;
 

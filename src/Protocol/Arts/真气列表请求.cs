@@ -23,41 +23,17 @@ public static class 真气列表请求
         return reader.Seek(10) && reader.TryInt32(out readIndex);
     }
 
-    public static byte[] 回复(IReadOnlyCollection<真气记录> records, int next)
-    {
-        var writer = new WireWriter(7 + records.Count * 记录长度).Byte(1).Int16(checked((short)records.Count));
-        foreach (var r in records)
-        {
-            writer.Int64(r.唯一ID).Byte(r.元ID).Byte(r.真气等级).Byte(r.装备的阵容位置);
-        }
-
-        return writer.Int32(next).ToArray();
-    }
+    public static byte[] 回复(IReadOnlyCollection<真气记录> records, int next) =>
+        分页读取.页回复(records, 记录长度, (w, r) => w.Int64(r.唯一ID).Byte(r.元ID).Byte(r.真气等级).Byte(r.装备的阵容位置), next);
 
     /// <summary>Appends the page's records; false for no reply, another status, or a count the bytes cannot hold.</summary>
-    public static bool 读回复(byte[]? reply, List<真气记录> records, out int next)
-    {
-        next = 0;
-        if (!ReplyHead.TryOpen(reply, out var reader) || !reader.TryInt16(out var count))
-        {
-            return false;
-        }
-
-        var n = Math.Max(0, (int)count);
-        if (!ReplyHead.Fits(reader, n, 记录长度, 4))
-        {
-            return false;
-        }
-
-        for (var k = 0; k < n; k++)
+    public static bool 读回复(byte[]? reply, List<真气记录> records, out int next) =>
+        分页读取.读页回复(reply, records, 记录长度, reader =>
         {
             reader.TryInt64(out var id);
             reader.TryByte(out var kind);
             reader.TryByte(out var level);
             reader.TryByte(out var place);
-            records.Add(new 真气记录(id, kind, level, place));
-        }
-
-        return reader.TryInt32(out next);
-    }
+            return new 真气记录(id, kind, level, place);
+        }, out next);
 }

@@ -25,33 +25,13 @@ public static class 装备列表请求
         return reader.Seek(9) && reader.TryInt32(out readIndex);
     }
 
-    public static byte[] 回复(IReadOnlyCollection<装备记录> records, int next)
-    {
-        var writer = new WireWriter(7 + records.Count * 记录长度).Byte(1).Int16(checked((short)records.Count));
-        foreach (var r in records)
-        {
-            writer.Int16(r.Id).Int64(r.唯一ID).Byte(r.装备的阵容位置).Int16(r.等级).Int16(r.精炼等级).Int32(r.now精炼值)
-                .Int16(r.进阶等级).Int16(r.炼形值).Int16(r.锻意值).Int16(r.淬精值);
-        }
+    public static byte[] 回复(IReadOnlyCollection<装备记录> records, int next) =>
+        分页读取.页回复(records, 记录长度, (w, r) => w.Int16(r.Id).Int64(r.唯一ID).Byte(r.装备的阵容位置).Int16(r.等级).Int16(r.精炼等级).Int32(r.now精炼值)
+            .Int16(r.进阶等级).Int16(r.炼形值).Int16(r.锻意值).Int16(r.淬精值), next);
 
-        return writer.Int32(next).ToArray();
-    }
-
-    public static bool 读回复(byte[]? reply, List<装备记录> records, out int next)
-    {
-        next = 0;
-        if (!ReplyHead.TryOpen(reply, out var reader) || !reader.TryInt16(out var count))
-        {
-            return false;
-        }
-
-        var n = Math.Max(0, (int)count);
-        if (!ReplyHead.Fits(reader, n, 记录长度, 4))
-        {
-            return false;
-        }
-
-        for (var k = 0; k < n; k++)
+    /// <summary>Appends the page's records; false for no reply, another status, or a count the bytes cannot hold.</summary>
+    public static bool 读回复(byte[]? reply, List<装备记录> records, out int next) =>
+        分页读取.读页回复(reply, records, 记录长度, reader =>
         {
             reader.TryInt16(out var id);
             reader.TryInt64(out var unique);
@@ -63,9 +43,6 @@ public static class 装备列表请求
             reader.TryInt16(out var a);
             reader.TryInt16(out var b);
             reader.TryInt16(out var c);
-            records.Add(new 装备记录(id, unique, place, level, refine, refineExp, advance, a, b, c));
-        }
-
-        return reader.TryInt32(out next);
-    }
+            return new 装备记录(id, unique, place, level, refine, refineExp, advance, a, b, c);
+        }, out next);
 }
