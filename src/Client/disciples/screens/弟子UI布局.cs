@@ -55,26 +55,7 @@ public static class 弟子UI布局
         框.Transform.OffsetMax = new Vector2(-20, -216);
         var 列表 = 界面搭建.物体("弟子列表", 框, UI基类.Tag不检查);
         列表.铺满(14);
-        var 视口 = 界面搭建.物体("视口", 列表);
-        视口.铺满();
-        视口.AddComponent<RectMask>();
-        var 内容 = 界面搭建.物体("内容", 视口);
-        内容.Transform.AnchorMin = new Vector2(0, 1);
-        内容.Transform.AnchorMax = new Vector2(1, 1);
-        内容.Transform.Pivot = new Vector2(0.5f, 1);
-        内容.Transform.SizeDelta = Vector2.Zero;
-        var group = 内容.AddComponent<VerticalLayoutGroup>();
-        group.Spacing = 10;
-        group.ChildControlWidth = true;
-        group.ChildControlHeight = true;
-        group.ChildForceExpandWidth = true;
-        内容.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = 列表.AddComponent<ScrollRect>();
-        scroll.Viewport = 视口.Transform;
-        scroll.Content = 内容.Transform;
-        scroll.Horizontal = false;
-        scroll.MovementType = MovementType.Clamped;
-        scroll.ScrollSensitivity = 行高;
+        滚动列表(列表);
 
         var 空 = 字("空名册", 列表, "此品级暂无弟子", 28, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 60), 墨字, TextAnchor.MiddleCenter, 界面搭建.无标签);
         空.GameObject.SetActive(false);

@@ -27,6 +27,34 @@ public static class 弟子界面部件
     public static readonly Color 白字 = Color.FromBytes(0xF3, 0xEB, 0xDD);
     public static readonly Color 遮罩 = new(0, 0, 0, 0.5f);
 
+    /// <summary>
+    /// Makes <paramref name="列表"/> a vertical scrolling list of rows: a clipped viewport "视口" and a content
+    /// "内容" that stacks the rows 10 units apart and grows with them; the wheel moves one row a notch.
+    /// </summary>
+    public static void 滚动列表(GameObject 列表)
+    {
+        var 视口 = 界面搭建.物体("视口", 列表);
+        视口.铺满();
+        视口.AddComponent<RectMask>();
+        var 内容 = 界面搭建.物体("内容", 视口);
+        内容.Transform.AnchorMin = new Vector2(0, 1);
+        内容.Transform.AnchorMax = new Vector2(1, 1);
+        内容.Transform.Pivot = new Vector2(0.5f, 1);
+        内容.Transform.SizeDelta = Vector2.Zero;
+        var group = 内容.AddComponent<VerticalLayoutGroup>();
+        group.Spacing = 10;
+        group.ChildControlWidth = true;
+        group.ChildControlHeight = true;
+        group.ChildForceExpandWidth = true;
+        内容.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var scroll = 列表.AddComponent<ScrollRect>();
+        scroll.Viewport = 视口.Transform;
+        scroll.Content = 内容.Transform;
+        scroll.Horizontal = false;
+        scroll.MovementType = MovementType.Clamped;
+        scroll.ScrollSensitivity = 弟子UI布局.行高;
+    }
+
     /// <summary>A full-screen root on the ink ground with a title bar (title and the close button "关闭按钮").</summary>
     public static GameObject 屏幕(string 名字, string 标题)
     {
