@@ -1,3 +1,4 @@
+using StandIn.Game.Ads;
 using StandIn.Game.Cultivation;
 using StandIn.Game;
 using StandIn.Game.Home;
@@ -15,6 +16,7 @@ namespace StandIn;
 public sealed class HandlerRegistry
 {
     private readonly Dictionary<(byte Operation, int SubOperation), IHandler> _handlers = [];
+    private 广告确认处理? _广告;
 
     /// <summary>The handlers of account registration, login check, zone count and entering the game, and of the
     /// game state.</summary>
@@ -83,6 +85,19 @@ public sealed class HandlerRegistry
         .Add(new 卸武功处理())
         .Add(new 穿真气处理())
         .Add(new 卸真气处理());
+
+    /// <summary>Adds what one advertisement type grants to the confirmation 255/87 (registered with its first type).</summary>
+    internal HandlerRegistry AddAdReward(I广告奖励 reward)
+    {
+        if (_广告 is null)
+        {
+            _广告 = new 广告确认处理();
+            Add(_广告);
+        }
+
+        _广告.登记(reward);
+        return this;
+    }
 
     public HandlerRegistry Add(IHandler handler)
     {

@@ -80,12 +80,16 @@ public static class 广告确认请求
     public static byte[] 请求(long accountId, byte 类型, int 随机码, short p1, short p2, short p3) =>
         WireWriter.Request(255, accountId).Byte(子操作).Byte(类型).Int32(随机码).Int16(p1).Int16(p2).Int16(p3).Byte(0).ToArray();
 
-    public static bool 读请求(byte[] payload, out byte 类型, out int 随机码)
+    public static bool 读请求(byte[] payload, out byte 类型, out int 随机码) => 读请求(payload, out 类型, out 随机码, out _, out _, out _);
+
+    public static bool 读请求(byte[] payload, out byte 类型, out int 随机码, out short p1, out short p2, out short p3)
     {
         类型 = 0;
         随机码 = 0;
+        p1 = p2 = p3 = 0;
         var r = ReplyHead.Fields(payload, 10);
-        return payload.Length == 长度 && r.TryByte(out 类型) && r.TryInt32(out 随机码);
+        return payload.Length == 长度 && r.TryByte(out 类型) && r.TryInt32(out 随机码) && r.TryInt16(out p1) && r.TryInt16(out p2)
+            && r.TryInt16(out p3);
     }
 
     public static byte[] 回复(byte vip, byte 点数) => [ReplyHead.Success, vip, 点数];

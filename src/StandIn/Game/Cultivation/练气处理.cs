@@ -1,6 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Protocol;
 using Protocol.Cultivation;
+using StandIn.Game.Ads;
 using StandIn.Game.Player;
 
 namespace StandIn.Game.Cultivation;
@@ -130,44 +131,25 @@ internal sealed class 收气处理 : 账号请求
 }
 
 /// <summary>
-/// 255/87: the advertisement confirmation, answered at once (no video service here). The nonce must be the
-/// gate's five digits; type 4 ends a running practice at most five times per practice; one point per grant.
+/// Advertisement type 4: ends a running practice, at most five times a server day; one point per grant.
 /// </summary>
-internal sealed class 广告确认处理 : 账号请求
+internal sealed class 跳过练气广告 : I广告奖励
 {
-    public const byte 跳过练气类型 = 4;
     public const int 跳过上限 = 5;
 
-    public override byte Operation => 255;
+    public byte 类型 => 4;
 
-    public override byte? SubOperation => 广告确认请求.子操作;
-
-    protected override byte[] Handle(RequestContext context, long accountId)
+    public byte[] 发放(SqliteConnection c, SqliteTransaction t, long accountId, 广告请求 请求)
     {
-        if (!广告确认请求.读请求(context.Payload, out var 类型, out var 随机码) || 随机码 is < 10000 or > 99999)
+        var 今天 = 练气存储.日(请求.现在);
+        var v = 练气存储.读(c, t, accountId, 今天);
+        if (!v.练气中 || v.跳过 >= 跳过上限)
         {
-            return [101];
+            return [广告确认处理.拒绝];
         }
 
-        var 现在 = PlayerStore.Seconds(context.Options.GameClock());
-        return context.Database.InTransaction((c, t) =>
-        {
-            if (类型 == 跳过练气类型)
-            {
-                var 今天 = 练气存储.日(现在);
-                var v = 练气存储.读(c, t, accountId, 今天);
-                if (!v.练气中 || v.跳过 >= 跳过上限)
-                {
-                    return new byte[] { 101 };
-                }
-
-                练气存储.写(c, t, accountId, v with { 开始 = Math.Min(v.开始, 现在 - 练气存储.时长(v.模式)), 跳过 = v.跳过 + 1 });
-                练气存储.记跳过日(c, t, accountId, 今天);
-            }
-
-            闭关存储.写(c, t, "UPDATE player_resources SET ad_points = ad_points + 1 WHERE account_id = $a;", ("$a", accountId));
-            var vip = 闭关存储.查(c, t, "SELECT vip FROM player_resources WHERE account_id = $a;", ("$a", accountId));
-            return 广告确认请求.回复((byte)Math.Clamp(vip, 0, 255), 1);
-        });
+        练气存储.写(c, t, accountId, v with { 开始 = Math.Min(v.开始, 请求.现在 - 练气存储.时长(v.模式)), 跳过 = v.跳过 + 1 });
+        练气存储.记跳过日(c, t, accountId, 今天);
+        return 广告确认请求.回复(广告确认处理.记点(c, t, accountId), 1);
     }
 }

@@ -15,7 +15,7 @@ internal static class 修炼处理登记
         .Add(new 练气状态处理())
         .Add(new 练气处理())
         .Add(new 收气处理())
-        .Add(new 广告确认处理())
+        .AddAdReward(new 跳过练气广告())
         .Add(new 真气升级处理())
         .Add(new 真气分解处理(批量: false))
         .Add(new 真气分解处理(批量: true));
