@@ -68,6 +68,22 @@ public static partial class 阵容数据
     public static int 阵容弟子ID(int 位置) => 位置 is >= 0 and < 位置数 ? 阵容ID数组[位置] : 0;
 
     /// <summary>
+    /// The filled battle places in order, as (place, disciple id): at most the seven places, whatever the array's
+    /// length, and neither an empty place (0) nor an open marker (44). Per-place lists walk these.
+    /// </summary>
+    public static IEnumerable<(int 位置, int 弟子ID)> 已上阵位置()
+    {
+        var 数组 = 阵容ID数组;
+        for (var i = 0; i < Math.Min(位置数, 数组.Length); i++)
+        {
+            if (数组[i] is not (0 or 无))
+            {
+                yield return (i, 数组[i]);
+            }
+        }
+    }
+
+    /// <summary>
     /// Reads the ten panel values of the battle places' disciples (238). With every battle place empty there is
     /// nothing to read and nothing is sent.
     /// </summary>

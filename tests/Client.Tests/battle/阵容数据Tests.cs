@@ -25,6 +25,10 @@ public class 阵容数据Tests
         Assert.True(阵容数据.弟子上阵中(1000));
         Assert.False(阵容数据.弟子上阵中(0));
         Assert.Equal((1002, 0, 0), (阵容数据.阵容弟子ID(2), 阵容数据.阵容弟子ID(7), 阵容数据.阵容弟子ID(-1)));
+        // The filled places only, and never more than seven even when a reply left a longer array.
+        阵容数据.阵容ID数组 = [0, 1001, 44, 1003, 0, 0, 0, 1008, 1009];
+        Assert.Equal([(1, 1001), (3, 1003)], 阵容数据.已上阵位置());
+        阵容数据.阵容ID数组 = [1000, 1001, 1002, 0, 0, 0, 0];
 
         // What the art, equipment and qi records show as their wearer.
         Assert.Equal("装备于<b>" + GameConfig.获取弟子元数据_名字带颜色(1001) + "</b>", new 武功Config.武功运行Data { Id = 1, 装备的阵容位置 = 1 }.T装备于);
