@@ -26,9 +26,10 @@ public static class 练功巡览
             旧.SetActive(false);
         }
 
-        if (先练一步 && !练功请求.读练功回复(请求通道.提交(id => 练功请求.练功(id, 必成: false)), out _))
+        // Without a server to answer the step the screen still opens, showing the state it reads.
+        if (先练一步)
         {
-            return false;
+            请求通道.提交(id => 练功请求.练功(id, 必成: false));
         }
 
         管理器.OpenUI("练功");

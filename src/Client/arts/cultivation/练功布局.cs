@@ -109,7 +109,7 @@ public static class 练功布局
         翻.标题字(描边: false);
         续.GameObject.SetActive(false);
         var 蜂 = 按钮("玉蜂蜜按钮", 内容, "必成练功", 205, 按钮样式.次);
-        注字(蜂, "玉蜂蜜注", "寒潭鳕鱼1 · 50灵石");
+        注字(蜂, "玉蜂蜜注", "寒潭鳕鱼1+50灵石");
         蜂.GameObject.SetActive(false);
         按钮("收攻按钮", 内容, "收功", -205, 按钮样式.次).GameObject.SetActive(false);
         按钮("上限收攻按钮", 内容, "圆满收功", 0, 按钮样式.主).GameObject.SetActive(false);
