@@ -234,6 +234,35 @@ public sealed class 练功Tests : IDisposable
         Assert.Equal((3, 0), (屏.已练功次数, 屏.当前练功进度));
     }
 
+    [Fact]
+    public void The_qi_flies_to_the_outcomes_picture_and_back_and_the_shakes_do_not_pile_up_over_showings()
+    {
+        var 屏 = 打开();
+        var 台 = 内容 + "练功台/";
+        var 气 = _场景.Host.Get(台 + "射出去的气体图");
+        屏.当前练功进度 = 1;
+        屏.当前翻倍系数 = 3;
+        屏.练功返回处理(回复(进度: 2, 系数: 3, 累计: 60));
+        Assert.True(气.ActiveSelf);
+        _场景.Host.Step(4);
+        Assert.NotEqual(System.Numerics.Vector2.Zero, 气.Transform.AnchoredPosition);
+        _场景.Host.Step(8);
+        Assert.False(气.ActiveSelf);
+        Assert.Equal(System.Numerics.Vector2.Zero, 气.Transform.AnchoredPosition);
+        Assert.Equal(屏.三倍文字, _场景.提示[^1]);
+
+        var 图 = _场景.Host.Get(台 + "功力图2").Transform;
+        Assert.True(Engine.Tweens.Tweener.IsTweening(图));
+        _场景.Host.Step(30);
+        var 一次 = Engine.Tweens.Tweener.ActiveCount;
+        屏.关闭页面();
+        Assert.False(Engine.Tweens.Tweener.IsTweening(图));
+        Assert.Equal(0f, 图.LocalRotation);
+        打开();
+        _场景.Host.Step(30);
+        Assert.Equal(一次, Engine.Tweens.Tweener.ActiveCount);
+    }
+
     private static byte[] 回复(byte 进度, byte 系数, short 累计) =>
         练功请求.练功回复(new 练功请求.练功结果(100, 0, 0, 0, new 练功请求.状态(1, 进度, 系数, 累计)));
 }
