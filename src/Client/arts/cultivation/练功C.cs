@@ -279,10 +279,12 @@ public class 练功C : UI基类
         {
             只显示(已练功次数 < 练功次数上限 ? "练功按钮" : "御寒练功按钮");
             取文本("L本次").GameObject.SetActive(false);
+            取文本("T练功引言").GameObject.SetActive(true);
             return;
         }
 
         取文本("L本次").GameObject.SetActive(true);
+        取文本("T练功引言").GameObject.SetActive(false);
         if (当前翻倍系数 != 0 && 当前练功进度 < 练功请求.最大进度)
         {
             if (当前翻倍系数 is 2 or 3)
