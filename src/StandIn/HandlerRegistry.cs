@@ -1,5 +1,6 @@
 using StandIn.Game.Ads;
 using StandIn.Game.Cultivation;
+using StandIn.Game.PowerTraining;
 using StandIn.Game;
 using StandIn.Game.Home;
 using StandIn.Game.Arts;
@@ -34,7 +35,8 @@ public sealed class HandlerRegistry
         .AddLengthShared()
         .AddHome()
         .AddArtScreens()
-        .AddCultivation();
+        .AddCultivation()
+        .AddPowerTraining();
 
     /// <summary>Operations whose requests are told apart by length: 142, a training roll or a manual synthesis.</summary>
     internal HandlerRegistry AddLengthShared() => this

@@ -312,5 +312,15 @@ internal static class SchemaSteps
                 sea         INTEGER NOT NULL
             );
             """),
+        new(170, "power training: the runs started on the game day, the running training's steps, next multiplier and gathered power", """
+            CREATE TABLE IF NOT EXISTS power_training (
+                account_id  INTEGER PRIMARY KEY REFERENCES players(account_id),
+                day         INTEGER NOT NULL,
+                runs        INTEGER NOT NULL,
+                progress    INTEGER NOT NULL,
+                multiplier  INTEGER NOT NULL,
+                gathered    INTEGER NOT NULL
+            );
+            """),
     ];
 }
