@@ -312,5 +312,8 @@ internal static class SchemaSteps
                 sea         INTEGER NOT NULL
             );
             """),
+        new(110, "one-key smelting: the day the count of the day's one-key smelts belongs to", """
+            ALTER TABLE player_resources ADD COLUMN smelt_day INTEGER NOT NULL DEFAULT -1;
+            """),
     ];
 }
