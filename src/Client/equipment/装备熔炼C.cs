@@ -3,7 +3,9 @@ using System.Numerics;
 using System.Text;
 using Client.Battle;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
+using Client.Tables;
 using Client.Shops;
 using Engine;
 using Engine.UI;
@@ -103,6 +105,7 @@ public sealed class 装备熔炼C : UI基类
             case "一键熔炼按钮":
                 一键熔炼乙 = 一键熔炼丙 = false;
                 显示勾选();
+                取文本("T一键剩余次数").Value = "今日剩余次数：" + 数(Math.Max(0, 装备熔炼请求.一键每日上限 - 新装备数据C.今日一键熔炼次数));
                 取面板("一键熔炼操作面板").SetActive(true);
                 break;
             case "一键_乙级按钮":
@@ -172,7 +175,7 @@ public sealed class 装备熔炼C : UI基类
         资源管理器.广告积分 += 点数;
         请求通道.提示("广告奖励领取成功，获得侠名点:" + 数(点数));
         取面板("一键熔炼操作面板").SetActive(false);
-        显示结果(new StringBuilder(), 产出, "银两");
+        显示结果(产出, "银两");
         清空选择();
         新装备数据C.获得拥有装备数量();
         新装备数据C.今日一键熔炼次数++;
@@ -304,18 +307,7 @@ public sealed class 装备熔炼C : UI基类
         背包config.物品放入背包(8, 石);
         背包config.物品放入背包(44 + 种, 图);
 
-        var 文 = new StringBuilder();
-        if (石 > 0)
-        {
-            文.Append("金色进阶石").Append(数(石)).Append('个');
-        }
-
-        if (图 > 0)
-        {
-            文.Append(' ').Append(种 switch { 0 => "武器", 1 => "衣服", _ => "饰品" }).Append("进阶图纸").Append(数(图)).Append('个');
-        }
-
-        显示结果(文, 产出, "银两");
+        显示结果(产出, "银两", 种, 石, 图);
 
         // The smelted record itself leaves the list (never-strengthened pieces may share the id −1).
         新装备数据C.拥有装备List.Remove(装备);
@@ -337,7 +329,7 @@ public sealed class 装备熔炼C : UI基类
         记入(产出);
         // The refine materials came by the pieces' kinds, which the totals do not tell: the bag is read again.
         背包config.向服务器读取背包道具列表();
-        显示结果(new StringBuilder(), 产出, "玄石");
+        显示结果(产出, "玄石");
         清空选择();
         新装备数据C.获得拥有装备数量();
         重建列表();
@@ -355,25 +347,62 @@ public sealed class 装备熔炼C : UI基类
         }
     }
 
-    private void 显示结果(StringBuilder 文, 熔炼产出 产出, string 银两名)
+    /// <summary>
+    /// Opens the result: the text "熔炼所得" lists each output above 0 as name, number and "个" (the gold advance
+    /// stones and the kind's blueprints of a single smelt first), and below it one item cell for each.
+    /// </summary>
+    private void 显示结果(熔炼产出 产出, string 银两名, int 种 = 0, int 石 = 0, int 图 = 0)
     {
-        void 项(string 名, long n)
+        var 文 = new StringBuilder();
+        var 格 = new List<(string 图标, int 品质, string 名, long n)>();
+        void 项(string 名, long n, string 图标, int 品质)
         {
             if (n > 0)
             {
                 文.Append(' ').Append(名).Append(数(n)).Append('个');
+                格.Add((图标, 品质, 名, n));
             }
         }
 
-        项("淬精金", 产出.淬精金);
-        项("锻意钢", 产出.锻意钢);
-        项("炼形铁", 产出.炼形铁);
-        项("普通精炼材料", 产出.普通精炼材料);
-        项("高级精炼材料", 产出.高级精炼材料);
-        项("稀有精炼材料", 产出.稀有精炼材料);
-        项(银两名, 产出.银两);
+        string 物(int id) => GameConfig.get道具元Data(id) is { } 行 ? 图标表.道具(行) : 图标表.通用;
+        项("金色进阶石", 石, 物(8), 0);
+        项((种 switch { 0 => "武器", 1 => "衣服", _ => "饰品" }) + "进阶图纸", 图, 物(44 + 种), 0);
+        项("淬精金", 产出.淬精金, 物(43), 0);
+        项("锻意钢", 产出.锻意钢, 物(42), 1);
+        项("炼形铁", 产出.炼形铁, 物(41), 2);
+        项("普通精炼材料", 产出.普通精炼材料, 物(32 + (3 * 种)), 2);
+        项("高级精炼材料", 产出.高级精炼材料, 物(33 + (3 * 种)), 1);
+        项("稀有精炼材料", 产出.稀有精炼材料, 物(34 + (3 * 种)), 0);
+        项(银两名, 产出.银两, 图标表.货币["玄石"], -1);
         取文本("熔炼所得").Value = 文.ToString().TrimStart();
+        摆放所得格(格);
         取面板("熔炼结果").SetActive(true);
+    }
+
+    /// <summary>The result's item cells, four to a row, the panel as tall as its rows need.</summary>
+    private void 摆放所得格(List<(string 图标, int 品质, string 名, long n)> 格)
+    {
+        var 框 = GameObject.Get("熔炼结果/框");
+        var 容器 = 框.Get("所得格");
+        foreach (var 旧 in 容器.Children.ToList())
+        {
+            旧.SetActive(false);
+            GameObject.Destroy(旧);
+        }
+
+        const int 每行 = 4;
+        const float 间距 = 130, 行高 = 166;
+        for (var i = 0; i < 格.Count; i++)
+        {
+            var cell = 奖励格布局.构建("所得" + i.ToString(CultureInfo.InvariantCulture), 容器);
+            var 本行 = Math.Min(每行, 格.Count - (i / 每行 * 每行));
+            var x = ((i % 每行) - ((本行 - 1) / 2f)) * 间距;
+            cell.Transform.Place(new Vector2(0.5f, 1), new Vector2(x, -(i / 每行) * 行高), new Vector2(奖励格布局.边长, 奖励格布局.边长 + 36), new Vector2(0.5f, 1));
+            奖励格布局.填入(cell, 格[i].图标, 格[i].品质, 格[i].名, 格[i].n);
+        }
+
+        var 行数 = Math.Max(1, (格.Count + 每行 - 1) / 每行);
+        框.Transform.Size = new Vector2(框.Transform.Size.X, 装备熔炼布局.结果框基础高 + (行数 * 行高));
     }
 
     private static string 数(long n) => n.ToString(CultureInfo.InvariantCulture);

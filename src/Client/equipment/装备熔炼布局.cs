@@ -13,6 +13,9 @@ public static class 装备熔炼布局
 {
     public const string 资源路径 = "模块/装备/A_装备熔炼";
 
+    /// <summary>Height of the result panel without its rows of item cells (the controller adds 166 a row).</summary>
+    public const float 结果框基础高 = 290;
+
     [界面布局(资源路径, typeof(装备熔炼C))]
     public static GameObject 构建()
     {
@@ -51,10 +54,12 @@ public static class 装备熔炼布局
 
         一键面板(root);
 
-        var 结果 = 弹层(root, "熔炼结果", "熔炼所得");
-        var 得 = 界面搭建.文本("熔炼所得", 结果, string.Empty, 24);
-        得.Color = 界面样式.正文色;
-        得.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(480, 140), new Vector2(0.5f, 1));
+        var 结果 = 弹层(root, "熔炼结果", "熔炼所得", 结果框基础高 + 166);
+        var 得 = 界面搭建.文本("熔炼所得", 结果, string.Empty, 22);
+        得.Color = 界面样式.提示字色;
+        得.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -92), new Vector2(500, 64), new Vector2(0.5f, 1));
+        var 格 = 界面搭建.物体("所得格", 结果, UI基类.Tag不检查);
+        格.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -166), new Vector2(520, 10), new Vector2(0.5f, 1));
         var 好 = 界面搭建.按钮("确定熔炼结果按钮", 结果, "确 定", 按钮样式.主);
         好.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(200, 76), new Vector2(0.5f, 0));
         return root;
@@ -67,9 +72,12 @@ public static class 装备熔炼布局
         var 框 = 弹层(root, "一键熔炼操作面板", "一键熔炼", 460);
         var 说明 = 界面搭建.文本("T一键熔炼说明", 框, "观看广告后熔炼所选品级的全部装备\n穿戴中与培养过的装备不会熔炼", 22);
         说明.Color = 界面样式.正文色;
-        说明.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(480, 70), new Vector2(0.5f, 1));
+        说明.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(480, 70), new Vector2(0.5f, 1));
         勾选按钮("一键_乙级按钮", 框, "乙级装备", 1, new Vector2(-120, -190));
         勾选按钮("一键_丙级按钮", 框, "丙级装备", 2, new Vector2(120, -190));
+        var 次数 = 界面搭建.文本("T一键剩余次数", 框, string.Empty, 22);
+        次数.Color = 界面样式.提示字色;
+        次数.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -296), new Vector2(480, 40), new Vector2(0.5f, 1));
         var 定 = 界面搭建.按钮("确定一键熔炼按钮", 框, "确定熔炼", 按钮样式.主);
         定.Transform.Place(new Vector2(0.5f, 0), new Vector2(110, 30), new Vector2(180, 76), new Vector2(0.5f, 0));
         var 关 = 界面搭建.按钮("关闭一键熔炼操作面板", 框, "取 消", 按钮样式.次);
