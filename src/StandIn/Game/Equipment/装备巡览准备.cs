@@ -49,7 +49,8 @@ public static class 装备巡览准备
         });
     }
 
-    /// <summary>Adds never-raised 丙 pieces, one kind after another, until the account owns <paramref name="件数"/>.</summary>
+    /// <summary>Adds never-raised 丙 pieces, one kind after another, until the account owns <paramref name="件数"/>, and
+    /// gives back the day's one-key smelts, so that a tour run again on the same day can still smelt them.</summary>
     public static bool 补足(StandInServer server, long accountId, int 件数)
     {
         if (server.Database is not { } database)
@@ -65,6 +66,9 @@ public static class 装备巡览准备
             {
                 装备存储.添加装备(c, t, accountId, 定义(i % 3, 2));
             }
+
+            using var again = StandInDatabase.Command(c, t, "UPDATE player_resources SET smelt_today = 0 WHERE account_id = $a;", ("$a", accountId));
+            again.ExecuteNonQuery();
 
             return true;
         });
