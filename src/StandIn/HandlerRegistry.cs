@@ -36,7 +36,8 @@ public sealed class HandlerRegistry
         .AddHome()
         .AddArtScreens()
         .AddCultivation()
-        .AddPowerTraining();
+        .AddPowerTraining()
+        .AddOneKeySmelting();
 
     /// <summary>Operations whose requests are told apart by length: 142, a training roll or a manual synthesis.</summary>
     internal HandlerRegistry AddLengthShared() => this

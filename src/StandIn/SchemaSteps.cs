@@ -312,6 +312,9 @@ internal static class SchemaSteps
                 sea         INTEGER NOT NULL
             );
             """),
+        new(110, "one-key smelting: the day the count of the day's one-key smelts belongs to", """
+            ALTER TABLE player_resources ADD COLUMN smelt_day INTEGER NOT NULL DEFAULT -1;
+            """),
         new(170, "power training: the runs started on the game day, the running training's steps, next multiplier and gathered power", """
             CREATE TABLE IF NOT EXISTS power_training (
                 account_id  INTEGER PRIMARY KEY REFERENCES players(account_id),

@@ -1,8 +1,12 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 using Client.Battle;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
+using Client.Tables;
+using Client.Shops;
 using Engine;
 using Engine.UI;
 using Protocol.Equipment;
@@ -10,9 +14,10 @@ using Protocol.Equipment;
 namespace Client.Equipment;
 
 /// <summary>
-/// Smelting unwanted pieces: one at a time (220) or a chosen batch of never-raised pieces (221). Choices are kept
-/// per record, since every never-strengthened piece may carry the same unique id −1; the silver gained is added at
-/// once and the materials whose items are known are booked, the rest of the bag is read again after a batch.
+/// Smelting unwanted pieces: one at a time (220), a chosen batch of never-raised pieces (221), or one-key smelting of
+/// whole grades after an advertisement (type 10, at most 10 a day). Choices are kept per record, since every
+/// never-strengthened piece may carry the same unique id −1; the silver gained is added at once and the materials
+/// whose items are known are booked, the rest of the bag is read again after a batch or a one-key smelt.
 /// </summary>
 public sealed class 装备熔炼C : UI基类
 {
@@ -30,6 +35,11 @@ public sealed class 装备熔炼C : UI基类
     public int 熔炼金色进阶石num;
     public int 熔炼进阶图纸num;
 
+    /// <summary>Grades chosen for one-key smelting: 乙 is definition quality 1, 丙 quality 2.</summary>
+    public bool 一键熔炼乙;
+
+    public bool 一键熔炼丙;
+
     public readonly List<GameObject> 行 = [];
 
     protected override void 界面创建() => instance = this;
@@ -40,7 +50,7 @@ public sealed class 装备熔炼C : UI基类
         批量熔炼 = false;
         清空选择();
         取文本("T切换模式").Value = "批量熔炼";
-        取按钮("确认熔炼按钮").GameObject.SetActive(false);
+        摆放模式按钮();
         重建列表();
     }
 
@@ -92,7 +102,85 @@ public sealed class 装备熔炼C : UI基类
             case "确定熔炼结果按钮":
                 取面板("熔炼结果").SetActive(false);
                 break;
+            case "一键熔炼按钮":
+                一键熔炼乙 = 一键熔炼丙 = false;
+                显示勾选();
+                取文本("T一键剩余次数").Value = "今日剩余次数：" + 数(Math.Max(0, 装备熔炼请求.一键每日上限 - 新装备数据C.今日一键熔炼次数));
+                取面板("一键熔炼操作面板").SetActive(true);
+                break;
+            case "一键_乙级按钮":
+                一键熔炼乙 = !一键熔炼乙;
+                显示勾选();
+                break;
+            case "一键_丙级按钮":
+                一键熔炼丙 = !一键熔炼丙;
+                显示勾选();
+                break;
+            case "关闭一键熔炼操作面板":
+                取面板("一键熔炼操作面板").SetActive(false);
+                break;
+            case "确定一键熔炼按钮":
+                一键熔炼检查();
+                break;
         }
+    }
+
+    private void 显示勾选()
+    {
+        取按钮("一键_乙级按钮").GameObject.Get("勾选").SetActive(一键熔炼乙);
+        取按钮("一键_丙级按钮").GameObject.Get("勾选").SetActive(一键熔炼丙);
+    }
+
+    /// <summary>Whether a piece of a chosen grade may go into a one-key smelt: unworn and never raised.</summary>
+    public bool 一键可熔炼(装备newData e) =>
+        e.装备的阵容位置 == 阵容数据.无 && e.等级 < 2 && (((int)e.品质 == 1 && 一键熔炼乙) || ((int)e.品质 == 2 && 一键熔炼丙));
+
+    /// <summary>The one-key panel's confirm: a grade must be chosen and hold something to smelt; then the
+    /// advertisement runs and its confirmation asks the server to smelt.</summary>
+    public void 一键熔炼检查()
+    {
+        if (!一键熔炼乙 && !一键熔炼丙)
+        {
+            请求通道.提示("未选择需要熔炼的类型");
+            return;
+        }
+
+        // Only the chosen grades count: an advertisement for a grade with nothing in it would smelt nothing.
+        if (!新装备数据C.拥有装备List.Exists(一键可熔炼))
+        {
+            请求通道.提示("没有可熔炼的装备");
+            return;
+        }
+
+        奖励C.调用奖励(广告看完返回, 装备熔炼请求.一键广告类型);
+    }
+
+    public void 广告看完返回() =>
+        奖励C.看完广告接口(装备熔炼请求.一键广告类型, 一键熔炼乙 ? 1 : 0, 广告确认接口返回, 一键熔炼丙 ? 1 : 0, 0);
+
+    /// <summary>The granted one-key smelt: the output, then the VIP level and the advertisement points.</summary>
+    public void 广告确认接口返回(byte[] 返回)
+    {
+        if (!装备熔炼请求.读一键回复(返回, out var 产出, out var vip, out var 点数))
+        {
+            Log.Error("熔炼失败");
+            return;
+        }
+
+        上次产出 = 产出;
+        新装备数据C.需要重新读取装备list = true;
+        记入(产出);
+        背包config.向服务器读取背包道具列表();
+        资源管理器.更新VIP(vip);
+        资源管理器.广告积分 += 点数;
+        请求通道.提示("广告奖励领取成功，获得侠名点:" + 数(点数));
+        取面板("一键熔炼操作面板").SetActive(false);
+        显示结果(产出, "银两");
+        清空选择();
+        新装备数据C.获得拥有装备数量();
+        新装备数据C.今日一键熔炼次数++;
+        摆放模式按钮();
+        重建列表();
     }
 
     /// <summary>Switches between single and batch mode; the switch's label names the mode it leads to.</summary>
@@ -103,8 +191,20 @@ public sealed class 装备熔炼C : UI基类
         取面板("装备列表单选").SetActive(!批量熔炼);
         取面板("装备列表多选").SetActive(批量熔炼);
         取文本("T切换模式").Value = 批量熔炼 ? "单个熔炼" : "批量熔炼";
-        取按钮("确认熔炼按钮").GameObject.SetActive(批量熔炼);
+        摆放模式按钮();
         重建列表();
+    }
+
+    /// <summary>Batch mode offers the confirm button and, while today's one-key smelts last, the one-key button;
+    /// single mode only the switch, centred.</summary>
+    private void 摆放模式按钮()
+    {
+        var 一键 = 批量熔炼 && 新装备数据C.今日一键熔炼次数 < 装备熔炼请求.一键每日上限;
+        取按钮("确认熔炼按钮").GameObject.SetActive(批量熔炼);
+        取按钮("一键熔炼按钮").GameObject.SetActive(一键);
+        var x = !批量熔炼 ? 0f : 一键 ? -220f : -120f;
+        取按钮("切换模式").Transform.Place(new Vector2(0.5f, 0), new Vector2(x, 20), new Vector2(200, 80), new Vector2(0.5f, 0));
+        取按钮("确认熔炼按钮").Transform.Place(new Vector2(0.5f, 0), new Vector2(一键 ? 0 : 120, 20), new Vector2(200, 80), new Vector2(0.5f, 0));
     }
 
     /// <summary>A single-mode row's button: the piece at <paramref name="序号"/> of the owned list.</summary>
@@ -207,18 +307,7 @@ public sealed class 装备熔炼C : UI基类
         背包config.物品放入背包(8, 石);
         背包config.物品放入背包(44 + 种, 图);
 
-        var 文 = new StringBuilder();
-        if (石 > 0)
-        {
-            文.Append("金色进阶石").Append(数(石)).Append('个');
-        }
-
-        if (图 > 0)
-        {
-            文.Append(' ').Append(种 switch { 0 => "武器", 1 => "衣服", _ => "饰品" }).Append("进阶图纸").Append(数(图)).Append('个');
-        }
-
-        显示结果(文, 产出, "银两");
+        显示结果(产出, "银两", 种, 石, 图);
 
         // The smelted record itself leaves the list (never-strengthened pieces may share the id −1).
         新装备数据C.拥有装备List.Remove(装备);
@@ -240,7 +329,7 @@ public sealed class 装备熔炼C : UI基类
         记入(产出);
         // The refine materials came by the pieces' kinds, which the totals do not tell: the bag is read again.
         背包config.向服务器读取背包道具列表();
-        显示结果(new StringBuilder(), 产出, "玄石");
+        显示结果(产出, "玄石");
         清空选择();
         新装备数据C.获得拥有装备数量();
         重建列表();
@@ -258,25 +347,62 @@ public sealed class 装备熔炼C : UI基类
         }
     }
 
-    private void 显示结果(StringBuilder 文, 熔炼产出 产出, string 银两名)
+    /// <summary>
+    /// Opens the result: the text "熔炼所得" lists each output above 0 as name, number and "个" (the gold advance
+    /// stones and the kind's blueprints of a single smelt first), and below it one item cell for each.
+    /// </summary>
+    private void 显示结果(熔炼产出 产出, string 银两名, int 种 = 0, int 石 = 0, int 图 = 0)
     {
-        void 项(string 名, long n)
+        var 文 = new StringBuilder();
+        var 格 = new List<(string 图标, int 品质, string 名, long n)>();
+        void 项(string 名, long n, string 图标, int 品质)
         {
             if (n > 0)
             {
                 文.Append(' ').Append(名).Append(数(n)).Append('个');
+                格.Add((图标, 品质, 名, n));
             }
         }
 
-        项("淬精金", 产出.淬精金);
-        项("锻意钢", 产出.锻意钢);
-        项("炼形铁", 产出.炼形铁);
-        项("普通精炼材料", 产出.普通精炼材料);
-        项("高级精炼材料", 产出.高级精炼材料);
-        项("稀有精炼材料", 产出.稀有精炼材料);
-        项(银两名, 产出.银两);
+        string 物(int id) => GameConfig.get道具元Data(id) is { } 行 ? 图标表.道具(行) : 图标表.通用;
+        项("金色进阶石", 石, 物(8), 0);
+        项((种 switch { 0 => "武器", 1 => "衣服", _ => "饰品" }) + "进阶图纸", 图, 物(44 + 种), 0);
+        项("淬精金", 产出.淬精金, 物(43), 0);
+        项("锻意钢", 产出.锻意钢, 物(42), 1);
+        项("炼形铁", 产出.炼形铁, 物(41), 2);
+        项("普通精炼材料", 产出.普通精炼材料, 物(32 + (3 * 种)), 2);
+        项("高级精炼材料", 产出.高级精炼材料, 物(33 + (3 * 种)), 1);
+        项("稀有精炼材料", 产出.稀有精炼材料, 物(34 + (3 * 种)), 0);
+        项(银两名, 产出.银两, 图标表.货币["玄石"], -1);
         取文本("熔炼所得").Value = 文.ToString().TrimStart();
+        摆放所得格(格);
         取面板("熔炼结果").SetActive(true);
+    }
+
+    /// <summary>The result's item cells, four to a row, the panel as tall as its rows need.</summary>
+    private void 摆放所得格(List<(string 图标, int 品质, string 名, long n)> 格)
+    {
+        var 框 = GameObject.Get("熔炼结果/框");
+        var 容器 = 框.Get("所得格");
+        foreach (var 旧 in 容器.Children.ToList())
+        {
+            旧.SetActive(false);
+            GameObject.Destroy(旧);
+        }
+
+        const int 每行 = 4;
+        const float 间距 = 130, 行高 = 166;
+        for (var i = 0; i < 格.Count; i++)
+        {
+            var cell = 奖励格布局.构建("所得" + i.ToString(CultureInfo.InvariantCulture), 容器);
+            var 本行 = Math.Min(每行, 格.Count - (i / 每行 * 每行));
+            var x = ((i % 每行) - ((本行 - 1) / 2f)) * 间距;
+            cell.Transform.Place(new Vector2(0.5f, 1), new Vector2(x, -(i / 每行) * 行高), new Vector2(奖励格布局.边长, 奖励格布局.边长 + 36), new Vector2(0.5f, 1));
+            奖励格布局.填入(cell, 格[i].图标, 格[i].品质, 格[i].名, 格[i].n);
+        }
+
+        var 行数 = Math.Max(1, (格.Count + 每行 - 1) / 每行);
+        框.Transform.Size = new Vector2(框.Transform.Size.X, 装备熔炼布局.结果框基础高 + (行数 * 行高));
     }
 
     private static string 数(long n) => n.ToString(CultureInfo.InvariantCulture);

@@ -24,7 +24,9 @@ public readonly record struct 熔炼产出(short 淬精金, short 锻意钢, sho
 /// <summary>
 /// Smelting: single, 220: [220], account id, int64 unique id, uint16 definition id, 0 (20 bytes); reply status 1,
 /// the output block, int32 gold advance stones, int32 blueprints (29 bytes). Batch, 221: [221], account id, byte N,
-/// N × int64 unique id, 0 (11 + 8N bytes); reply status 1 and the output block (21 bytes).
+/// N × int64 unique id, 0 (11 + 8N bytes); reply status 1 and the output block (21 bytes). One-key smelting is the
+/// advertisement confirmation 255/87 of type 10 (p1 1 = grade 乙, p2 1 = grade 丙); its reply is status 1, the output
+/// block, the VIP level at 21 and the advertisement points gained at 22 (23 bytes).
 /// </summary>
 public static class 装备熔炼请求
 {
@@ -33,6 +35,12 @@ public static class 装备熔炼请求
 
     /// <summary>The count is one byte.</summary>
     public const int 批量上限 = 255;
+
+    /// <summary>The advertisement type of one-key smelting.</summary>
+    public const byte 一键广告类型 = 10;
+
+    /// <summary>One-key smelts a day.</summary>
+    public const int 一键每日上限 = 10;
 
     public static byte[] 单个请求(long accountId, long 唯一ID, ushort 定义Id) =>
         WireWriter.Request(单个操作, accountId).Int64(唯一ID).UInt16(定义Id).Byte(0).ToArray();
@@ -92,5 +100,14 @@ public static class 装备熔炼请求
     {
         产出 = default;
         return ReplyHead.TryOpen(reply, out var r) && 熔炼产出.读(r, out 产出);
+    }
+
+    public static byte[] 一键回复(熔炼产出 产出, byte vip, byte 点数) => 产出.写(new WireWriter(23).Byte(1)).Byte(vip).Byte(点数).ToArray();
+
+    public static bool 读一键回复(byte[]? reply, out 熔炼产出 产出, out byte vip, out byte 点数)
+    {
+        产出 = default;
+        vip = 点数 = 0;
+        return ReplyHead.TryOpen(reply, out var r) && 熔炼产出.读(r, out 产出) && r.TryByte(out vip) && r.TryByte(out 点数);
     }
 }

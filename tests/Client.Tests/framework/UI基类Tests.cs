@@ -99,12 +99,10 @@ public class UI基类Tests : 框架测试场景
         资源管理器.等级 = 30;
         var c = 打开("测试培养");
         新装备数据C.拥有装备List.AddRange(Enumerable.Range(0, 功能钩子.装备熔炼提示数量).Select(_ => new 装备newData()));
-        using var log = new LogCapture();
 
         c.点击按钮(c.GameObject.Get<Button>(按钮));
 
-        // The reminder screen comes with the equipment screens: the manager looked for its layout.
-        Assert.Contains(log.Errors, e => e.EndsWith(Config大功能.资源路径("装备熔炼提示")));
+        Assert.True(管理器.UI已打开字典["装备熔炼提示"].ActiveSelf);
         Assert.False(管理器.UI已打开字典.ContainsKey("测试突破"));
     }
 

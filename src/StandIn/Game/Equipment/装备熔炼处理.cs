@@ -14,6 +14,9 @@ namespace StandIn.Game.Equipment;
 /// </summary>
 internal static class 熔炼规则
 {
+    /// <summary>Silver every smelted piece gives by its quality (甲, 乙, 丙).</summary>
+    internal static readonly long[] 基础银两 = [1500, 600, 200];
+
     internal sealed record 件(long UniqueId, int DefId, int Place, int Level, int RefineLevel, int Advance, int Form, int Will, int Essence);
 
     internal static 件? 读(SqliteConnection c, SqliteTransaction t, long accountId, long uniqueId)
@@ -48,7 +51,7 @@ internal static class 熔炼规则
         var 普 = (short)(1 + p.RefineLevel);
         var 高 = (short)(p.RefineLevel / 2);
         var 稀 = (short)(p.RefineLevel / 4);
-        var silver = 强化银两(p.Level) * 7 / 10;
+        var silver = 基础银两[Math.Clamp(quality, 0, 2)] + (强化银两(p.Level) * 7 / 10);
         var stones = p.Advance * 20 * 7 / 10;
         var prints = p.Advance;
 

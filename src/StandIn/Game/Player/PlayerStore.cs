@@ -56,9 +56,9 @@ internal static class PlayerStore
         using var select = StandInDatabase.Command(c, t, """
             SELECT r.level, r.experience, r.vip, r.yuanbao, r.gold_leaves, r.silver, r.weather, r.stamina, r.energy,
                 r.vigour, r.stamina_stamp, r.energy_stamp, r.vigour_stamp, r.inner_power, r.insight, r.guide, r.momentum,
-                r.smelt_today, r.ad_points, r.face, p.sect_name
+                CASE WHEN r.smelt_day = $day THEN r.smelt_today ELSE 0 END, r.ad_points, r.face, p.sect_name
             FROM player_resources r JOIN players p ON p.account_id = r.account_id WHERE r.account_id = $id;
-            """, ("$id", accountId));
+            """, ("$id", accountId), ("$day", now / 86400));
         using var row = select.ExecuteReader();
         if (!row.Read())
         {
