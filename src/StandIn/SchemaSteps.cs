@@ -312,5 +312,12 @@ internal static class SchemaSteps
                 sea         INTEGER NOT NULL
             );
             """),
+        new(130, "the manuals' advancement materials: 武穆残卷 and 水阁令 held", """
+            CREATE TABLE IF NOT EXISTS manual_materials (
+                account_id  INTEGER PRIMARY KEY REFERENCES players(account_id),
+                wumu        INTEGER NOT NULL,
+                shuige      INTEGER NOT NULL
+            );
+            """),
     ];
 }
