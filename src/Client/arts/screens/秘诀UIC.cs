@@ -48,7 +48,18 @@ public sealed class 秘诀UIC : UI基类
     public override void 数据填充()
     {
         执行填充(null);
+        摆放入口();
         刷新列表();
+    }
+
+    /// <summary>The entries below the list: side by side, or one in the middle while the other is not yet shown at the sect's level.</summary>
+    private void 摆放入口()
+    {
+        var 合成 = 取按钮("秘诀合成").GameObject;
+        var 兑换 = 取按钮("秘诀兑换").GameObject;
+        var 两个 = 合成.ActiveSelf && 兑换.ActiveSelf;
+        合成.Transform.AnchoredPosition = new System.Numerics.Vector2(两个 ? -130 : 0, 合成.Transform.AnchoredPosition.Y);
+        兑换.Transform.AnchoredPosition = new System.Numerics.Vector2(两个 ? 130 : 0, 兑换.Transform.AnchoredPosition.Y);
     }
 
     public void 刷新页面(Notification n)

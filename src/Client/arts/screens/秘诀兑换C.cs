@@ -146,6 +146,7 @@ public sealed class 秘诀兑换C : UI基类
             if (已选)
             {
                 row.Get<Button>(选择事件).换样式(按钮样式.次);
+                秘诀布局.标为已选(row);
             }
 
             行.Add(row);

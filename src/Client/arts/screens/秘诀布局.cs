@@ -73,35 +73,39 @@ public static class 秘诀布局
     [界面布局("模块/武功/B_秘诀进阶", typeof(秘诀进阶C))]
     public static GameObject 秘诀进阶()
     {
-        var root = 面板布局.构建("秘诀进阶", "秘诀精研", new Vector2(680, 760));
+        var root = 面板布局.构建("秘诀进阶", "秘诀精研", new Vector2(680, 700));
         var 内容 = 面板布局.内容(root);
         var 框 = 界面搭建.物体("秘诀框", 内容, UI基类.Tag图);
         框.Transform.Place(new Vector2(0, 1), new Vector2(10, -6), new Vector2(120, 120), new Vector2(0, 1));
         框.加图(Engine.Rendering.Color.White, SpriteLibrary.QualityFrame(0), 可点: false);
         界面搭建.图标("秘诀图标", 框, 书图标, 88).GameObject.铺满(14);
-        var 名 = 文本(内容, "秘诀名字", new Vector2(150, -8), new Vector2(330, 50), 32, TextAnchor.MiddleLeft);
+        var 名 = 文本(内容, "秘诀名字", new Vector2(150, -14), new Vector2(470, 50), 32, TextAnchor.MiddleLeft);
         名.标题字(描边: false);
-        文本(内容, "T当前等级", new Vector2(480, -8), new Vector2(120, 50), 30, TextAnchor.MiddleLeft).Color = 界面样式.朱砂;
-        文本(内容, "T效果加成", new Vector2(150, -64), new Vector2(470, 44), 24, TextAnchor.MiddleLeft);
+        文本(内容, "T效果加成", new Vector2(150, -70), new Vector2(470, 44), 24, TextAnchor.MiddleLeft);
+        // hidden: the fill writes the ratio here too, the effect text already shows it
+        文本(内容, "提升比例", new Vector2(150, -110), new Vector2(100, 30), 20, TextAnchor.MiddleLeft).GameObject.SetActive(false);
 
-        var 白字 = 界面搭建.物体("攻防血内白字图", 内容, UI基类.Tag图);
-        白字.Transform.Place(new Vector2(0, 1), new Vector2(40, -190), new Vector2(64, 64), new Vector2(0, 1));
+        var 比 = 界面搭建.物体("对比", 内容);
+        比.Transform.Place(new Vector2(0, 1), new Vector2(0, -150), new Vector2(624, 120), new Vector2(0, 1));
+        比.加切片图(界面图集.列表行, 可点: false);
+        var 白字 = 界面搭建.物体("攻防血内白字图", 比, UI基类.Tag图);
+        白字.Transform.Place(new Vector2(0, 1), new Vector2(20, -28), new Vector2(64, 64), new Vector2(0, 1));
         白字.加图(界面样式.朱砂, 可点: false);
-        文本(内容, "L当前", new Vector2(120, -190), new Vector2(160, 64), 26, TextAnchor.MiddleLeft, UI基类.Tag不检查).Value = "精研前";
-        文本(内容, "提升比例", new Vector2(250, -190), new Vector2(70, 64), 26, TextAnchor.MiddleLeft).GameObject.SetActive(false);
-        文本(内容, "箭头", new Vector2(300, -190), new Vector2(40, 64), 30, TextAnchor.MiddleCenter, UI基类.Tag不检查).Value = "→";
-        var 白字2 = 界面搭建.物体("攻防血内白字图2", 内容, UI基类.Tag图);
-        白字2.Transform.Place(new Vector2(0, 1), new Vector2(350, -190), new Vector2(64, 64), new Vector2(0, 1));
+        文本(比, "T秘诀名字1", new Vector2(94, -22), new Vector2(200, 36), 22, TextAnchor.MiddleLeft);
+        文本(比, "T当前等级", new Vector2(94, -58), new Vector2(200, 40), 28, TextAnchor.MiddleLeft).Color = 界面样式.朱砂;
+        文本(比, "箭头", new Vector2(286, -28), new Vector2(40, 64), 30, TextAnchor.MiddleCenter, UI基类.Tag不检查).Value = "→";
+        var 白字2 = 界面搭建.物体("攻防血内白字图2", 比, UI基类.Tag图);
+        白字2.Transform.Place(new Vector2(0, 1), new Vector2(330, -28), new Vector2(64, 64), new Vector2(0, 1));
         白字2.加图(界面样式.朱砂, 可点: false);
-        文本(内容, "秘诀名字2", new Vector2(424, -186), new Vector2(200, 36), 24, TextAnchor.MiddleLeft);
-        文本(内容, "进阶等级2", new Vector2(424, -222), new Vector2(200, 34), 28, TextAnchor.MiddleLeft).Color = 界面样式.朱砂;
+        文本(比, "秘诀名字2", new Vector2(404, -22), new Vector2(210, 36), 22, TextAnchor.MiddleLeft);
+        文本(比, "进阶等级2", new Vector2(404, -58), new Vector2(200, 40), 28, TextAnchor.MiddleLeft).Color = 界面样式.朱砂;
 
         var 需 = 界面搭建.物体("所需", 内容);
-        需.Transform.Place(new Vector2(0, 1), new Vector2(0, -300), new Vector2(624, 220), new Vector2(0, 1));
+        需.Transform.Place(new Vector2(0, 1), new Vector2(0, -296), new Vector2(624, 170), new Vector2(0, 1));
         需.加切片图(界面图集.列表行, 可点: false);
         文本(需, "L所需", new Vector2(20, -10), new Vector2(300, 40), 24, TextAnchor.MiddleLeft, UI基类.Tag不检查).Value = "精研所需";
-        材料(需, "武穆残卷", "需要武穆残卷", "拥有武穆残卷", 24, 道具分类.普通);
-        材料(需, "水阁令", "需要水阁令", "拥有水阁令", 326, 道具分类.令牌);
+        材料(需, "武穆残卷", "需要武穆残卷", "拥有武穆残卷", 24, "scroll-quill");
+        材料(需, "水阁令", "需要水阁令", "拥有水阁令", 326, 图标表.道具("水阁令", 道具分类.令牌));
 
         var 按 = 界面搭建.按钮("进阶按钮", 内容, "精 研", 按钮样式.主);
         按.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(240, 80), new Vector2(0.5f, 0));
@@ -112,16 +116,19 @@ public static class 秘诀布局
     public static GameObject 秘诀行(GameObject 内容, string 名字, 秘诀运行Data m, string 按钮名, string 按钮字, Action 点击)
     {
         var row = 行(内容, 名字, 按钮名, 按钮字, 秘诀Config.Get秘诀data(m.id).品质, 点击);
-        行字(row, "秘诀名字", m.秘诀名字, new Vector2(108, -10), 28, 界面样式.正文色);
-        行字(row, "T进阶等级", "+" + m.进阶等级.ToString(CultureInfo.InvariantCulture), new Vector2(330, -10), 28, 界面样式.朱砂);
-        行字(row, "T效果加成", m.T效果加成, new Vector2(108, -52), 22, 界面样式.提示字色);
+        行字(row, "秘诀名字", m.秘诀名字, new Vector2(108, -10), 28, 界面样式.正文色, 270);
+        行字(row, "T进阶等级", "+" + m.进阶等级.ToString(CultureInfo.InvariantCulture), new Vector2(384, -10), 28, 界面样式.朱砂, 70);
+        行字(row, "T效果加成", m.T效果加成, new Vector2(108, -52), 22, 界面样式.提示字色, 270);
         if (m.装备武功唯一ID != -1)
         {
-            行字(row, "T装备于", "（穿戴中）", new Vector2(330, -52), 22, 界面样式.翠色);
+            行字(row, "T装备于", "穿戴中", new Vector2(384, -52), 22, 界面样式.翠色, 70);
         }
 
         return row;
     }
+
+    /// <summary>Marks a row chosen: a jade "已选" where a worn mark would stand.</summary>
+    public static void 标为已选(GameObject row) => 行字(row, "T已选", "已选", new Vector2(384, -52), 22, 界面样式.翠色, 70);
 
     /// <summary>One page row: the book on its quality frame, the manual's name, pages held against ten, one button.</summary>
     public static GameObject 残页行(GameObject 内容, string 名字, 秘诀残页 p, Action 点击)
@@ -133,9 +140,9 @@ public static class 秘诀布局
             row.Get<Button>("秘诀合成按钮").换样式(按钮样式.禁用);
         }
 
-        行字(row, "名字", p.名字 + "残本", new Vector2(108, -10), 28, 界面样式.正文色);
+        行字(row, "名字", p.名字 + "残本", new Vector2(108, -10), 28, 界面样式.正文色, 340);
         行字(row, "T残页数量", p.数量.ToString(CultureInfo.InvariantCulture) + "/" + 秘诀管理器.合成满足数量.ToString(CultureInfo.InvariantCulture),
-            new Vector2(108, -52), 24, 够 ? 界面样式.翠色 : 界面样式.提示字色);
+            new Vector2(108, -52), 24, 够 ? 界面样式.翠色 : 界面样式.提示字色, 340);
         return row;
     }
 
@@ -149,11 +156,11 @@ public static class 秘诀布局
         return row;
     }
 
-    private static void 行字(GameObject row, string 名字, string 值, Vector2 位置, float 字号, Engine.Rendering.Color 色)
+    private static void 行字(GameObject row, string 名字, string 值, Vector2 位置, float 字号, Engine.Rendering.Color 色, float 宽)
     {
         var t = 界面搭建.文本(名字, row, 值, 字号, 界面搭建.无标签, TextAnchor.MiddleLeft);
         t.Color = 色;
-        t.Transform.Place(new Vector2(0, 1), 位置, new Vector2(字号 > 24 ? 230 : 360, 40), new Vector2(0, 1));
+        t.Transform.Place(new Vector2(0, 1), 位置, new Vector2(宽, 40), new Vector2(0, 1));
     }
 
     /// <summary>The whole-window ground of a module screen: backdrop, brush-face title, back button, the list above a
@@ -183,12 +190,12 @@ public static class 秘诀布局
         t.GameObject.SetActive(false);
     }
 
-    private static void 材料(GameObject parent, string 名, string 需要, string 拥有, float x, 道具分类 分类)
+    private static void 材料(GameObject parent, string 名, string 需要, string 拥有, float x, string 图标名)
     {
         var 格 = 界面搭建.物体(名 + "格", parent);
         格.Transform.Place(new Vector2(0, 1), new Vector2(x, -58), new Vector2(84, 84), new Vector2(0, 1));
         格.加图(Engine.Rendering.Color.White, SpriteLibrary.QualityFrame(1), 可点: false);
-        界面搭建.图标(名 + "图标", 格, 图标表.道具(名, 分类), 60).GameObject.铺满(12);
+        界面搭建.图标(名 + "图标", 格, 图标名, 60).GameObject.铺满(12);
         文本(parent, 需要, new Vector2(x + 94, -58), new Vector2(200, 42), 22, TextAnchor.MiddleLeft);
         文本(parent, 拥有, new Vector2(x + 94, -100), new Vector2(200, 42), 22, TextAnchor.MiddleLeft).Color = 界面样式.提示字色;
     }

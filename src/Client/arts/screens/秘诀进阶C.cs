@@ -51,6 +51,7 @@ public sealed class 秘诀进阶C : UI基类
         取图("攻防血内白字图").Sprite = 图集C.Instance?.转为白字攻防血内(属性图序号(定义.属性类型));
         取图("攻防血内白字图2").Sprite = 取图("攻防血内白字图").Sprite;
         取文本("T当前等级").Value = "+" + m.进阶等级.ToString(CultureInfo.InvariantCulture);
+        取文本("T秘诀名字1").Value = m.秘诀名字;
         取文本("秘诀名字2").Value = m.秘诀名字;
         取文本("进阶等级2").Value = "+" + (m.进阶等级 + 1).ToString(CultureInfo.InvariantCulture);
         取文本("需要武穆残卷").Value = "需要武穆残卷:" + 秘诀管理器.get进阶所需武穆残卷(m.进阶等级).ToString(CultureInfo.InvariantCulture);

@@ -177,7 +177,7 @@ public sealed class 秘诀界面Tests : IDisposable
         Assert.Single(_发出, r => r[0] == 秘诀请求.材料操作 && r.Length == 10);
         Assert.Equal("十八罗汉修内秘诀", _场景.字("秘诀进阶/面板/内容/秘诀名字"));
         Assert.Equal("效果:增加内力5.5%", _场景.字("秘诀进阶/面板/内容/T效果加成"));
-        Assert.Equal("+1", _场景.字("秘诀进阶/面板/内容/进阶等级2"));
+        Assert.Equal("+1", _场景.字("秘诀进阶/面板/内容/对比/进阶等级2"));
         Assert.Equal("需要武穆残卷:30", _场景.字("秘诀进阶/面板/内容/所需/需要武穆残卷"));
         Assert.Equal("需要水阁令:1000", _场景.字("秘诀进阶/面板/内容/所需/需要水阁令"));
         Assert.Equal("武穆残卷:60", _场景.字("秘诀进阶/面板/内容/所需/拥有武穆残卷"));
@@ -188,14 +188,14 @@ public sealed class 秘诀界面Tests : IDisposable
         Assert.Equal((uint)秘诀管理器.武功秘诀List[0].唯一ID, BitConverter.ToUInt32(请求, 9));
         Assert.Contains("精研成功", _场景.提示);
         Assert.Equal(1, 秘诀管理器.武功秘诀List[0].进阶等级);
-        Assert.Equal("+2", _场景.字("秘诀进阶/面板/内容/进阶等级2"));
+        Assert.Equal("+2", _场景.字("秘诀进阶/面板/内容/对比/进阶等级2"));
         Assert.Equal("水阁令:0", _场景.字("秘诀进阶/面板/内容/所需/拥有水阁令"));
 
         _场景.Host.Click("秘诀进阶/面板/内容/进阶按钮"); // 30 and 0 left
         Assert.Contains("剩余材料不足", _场景.提示);
         Assert.Single(发出的(秘诀请求.进阶请求长度));
         屏.进阶返回处理(秘诀请求.进阶回复(3, 30, 1000));
-        Assert.Equal("+4", _场景.字("秘诀进阶/面板/内容/进阶等级2"));
+        Assert.Equal("+4", _场景.字("秘诀进阶/面板/内容/对比/进阶等级2"));
         屏.进阶返回处理(null);
         Assert.Contains("进阶失败!", _场景.提示);
         Assert.Equal(3, 屏.data!.进阶等级);
