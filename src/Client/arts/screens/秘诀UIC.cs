@@ -8,7 +8,8 @@ namespace Client.Arts.Screens;
 /// <summary>
 /// The owned manuals (source 2003), one row each with its advancement button. A row's button posts
 /// "秘诀进阶按钮" with the row's index and then "刷新页面"; the first chooses the manual (its unique id in
-/// <see cref="UI基类.列表选中唯一ID"/>) and opens "秘诀进阶" over the list.
+/// <see cref="UI基类.列表选中唯一ID"/>, the whole 64 bits in <see cref="UI基类.列表选中唯一ID_long"/>) and opens
+/// "秘诀进阶" over the list.
 /// </summary>
 public sealed class 秘诀UIC : UI基类
 {
@@ -31,6 +32,7 @@ public sealed class 秘诀UIC : UI基类
         NotificationCenter.DefaultCenter.AddObserver(this, 进阶事件);
         上次选中的筛选器是 = 0;
         列表选中唯一ID = -1;
+        列表选中唯一ID_long = -1;
         base.OnEnable();
     }
 
@@ -66,6 +68,7 @@ public sealed class 秘诀UIC : UI基类
     {
         Log.Debug("秘诀列表 刷新页面 " + n.data);
         列表选中唯一ID = -1;
+        列表选中唯一ID_long = -1;
         base.OnEnable();
     }
 
@@ -78,12 +81,16 @@ public sealed class 秘诀UIC : UI基类
         }
 
         列表选中唯一ID = unchecked((int)m.唯一ID);
+        列表选中唯一ID_long = m.唯一ID;
         UIManager.instance?.OpenUI("秘诀进阶");
     }
 
     /// <summary>A selected row: the unique id its "唯一ID" names (the row index here, the rows carry no such control).</summary>
-    public override void 设置列表选中唯一ID(int ID) =>
-        列表选中唯一ID = 秘诀管理器.根据序号获得一个秘诀data(ID) is { } m ? unchecked((int)m.唯一ID) : -1;
+    public override void 设置列表选中唯一ID(int ID)
+    {
+        列表选中唯一ID_long = 秘诀管理器.根据序号获得一个秘诀data(ID)?.唯一ID ?? -1;
+        列表选中唯一ID = unchecked((int)列表选中唯一ID_long);
+    }
 
     public int 拿到唯一选中id() => 列表选中唯一ID;
 

@@ -31,7 +31,7 @@ public sealed class 秘诀进阶C : UI基类
     /// </summary>
     public override void 数据填充()
     {
-        if (秘诀UIC.instance is { } 列表 && 秘诀管理器.根据唯一ID获得一个秘诀data(列表.列表选中唯一ID) is { } 选中)
+        if (秘诀UIC.instance is { } 列表 && 秘诀管理器.根据唯一ID获得一个秘诀data(列表.列表选中唯一ID_long) is { } 选中)
         {
             data = 选中;
         }
