@@ -9,6 +9,7 @@ using StandIn.Game.Equipment;
 using StandIn.Game.Lists;
 using StandIn.Game.Disciples;
 using StandIn.Game.DiscipleCare;
+using StandIn.Game.Manuals;
 using StandIn.Handlers;
 
 namespace StandIn;
@@ -37,13 +38,16 @@ public sealed class HandlerRegistry
         .AddArtScreens()
         .AddCultivation()
         .AddPowerTraining()
-        .AddOneKeySmelting();
+        .AddOneKeySmelting()
+        .AddManualScreens();
 
-    /// <summary>Operations whose requests are told apart by length: 142, a training roll or a manual synthesis.</summary>
+    /// <summary>Operations whose requests are told apart by length: 142, a training roll, a manual synthesis, exchange or advancement.</summary>
     internal HandlerRegistry AddLengthShared() => this
         .Add(new 按长度分派处理(142,
             (Protocol.Disciples.TrainingRoll.RequestLength, new TrainingRollHandler()),
             (Protocol.Arts.秘诀请求.合成请求长度, new 秘诀合成处理()),
+            (Protocol.Arts.秘诀请求.兑换请求长度, new 秘诀兑换处理()),
+            (Protocol.Arts.秘诀请求.进阶请求长度, new 秘诀进阶处理()),
             (Protocol.Disciples.MartialFeed.OneLength, new MartialFeedHandler(many: false))));
 
     /// <summary>Equipment, fragments, the bag, inner energy, owned arts and art numbers; the page lengths can be made short (tests).</summary>
@@ -99,6 +103,15 @@ public sealed class HandlerRegistry
         }
 
         _广告.登记(reward);
+        return this;
+    }
+
+    /// <summary>Puts a wrapper around the handler already registered for <paramref name="operation"/> (a later
+    /// request of the same operation that the wrapper tells apart).</summary>
+    internal HandlerRegistry 包装(byte operation, Func<IHandler, IHandler> wrap)
+    {
+        var key = Key(operation, null);
+        _handlers[key] = wrap(_handlers.TryGetValue(key, out var inner) ? inner : throw new ArgumentException($"operation {operation} has no handler to wrap", nameof(operation)));
         return this;
     }
 

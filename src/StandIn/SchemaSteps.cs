@@ -315,6 +315,12 @@ internal static class SchemaSteps
         new(110, "one-key smelting: the day the count of the day's one-key smelts belongs to", """
             ALTER TABLE player_resources ADD COLUMN smelt_day INTEGER NOT NULL DEFAULT -1;
             """),
+        new(130, "the manuals' advancement materials: 武穆残卷 and 水阁令 held", """
+            CREATE TABLE IF NOT EXISTS manual_materials (
+                account_id  INTEGER PRIMARY KEY REFERENCES players(account_id),
+                wumu        INTEGER NOT NULL,
+                shuige      INTEGER NOT NULL
+            """),
         new(170, "power training: the runs started on the game day, the running training's steps, next multiplier and gathered power", """
             CREATE TABLE IF NOT EXISTS power_training (
                 account_id  INTEGER PRIMARY KEY REFERENCES players(account_id),

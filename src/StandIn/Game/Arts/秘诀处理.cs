@@ -19,8 +19,8 @@ internal sealed class 秘诀读取处理 : 账号请求
 }
 
 /// <summary>
-/// 142: in 12 bytes, ten pages of a manual make one copy of it. The other lengths of 142 (exchange, advancement,
-/// disciple training) are not answered by this stand-in.
+/// 142: in 12 bytes, ten pages of a manual make one copy of it (the other lengths of 142 have their own handlers:
+/// exchange and advancement in <c>StandIn.Game.Manuals</c>, the disciple training requests).
 /// </summary>
 internal sealed class 秘诀合成处理 : 账号请求
 {

@@ -1,0 +1,48 @@
+using Client.Framework;
+
+namespace Client.Arts.Screens;
+
+/// <summary>The shell of the martial-art page: it only keeps the number a row's "单行选中按钮" posts.</summary>
+public sealed class 武功管理C : UI基类
+{
+    public static 武功管理C? instance;
+
+    protected override void 界面创建() => instance = this;
+
+    protected override void OnEnable()
+    {
+        NotificationCenter.DefaultCenter.AddObserver(this, "单行选中按钮");
+        NotificationCenter.DefaultCenter.AddObserver(this, "刷新页面");
+        列表选中唯一ID = -1;
+        base.OnEnable();
+    }
+
+    protected override void OnDisable()
+    {
+        NotificationCenter.DefaultCenter.RemoveObserver(this, "单行选中按钮");
+        NotificationCenter.DefaultCenter.RemoveObserver(this, "刷新页面");
+        base.OnDisable();
+    }
+
+    public void 单行选中按钮(Notification n)
+    {
+        if (n.data is int 序号)
+        {
+            列表选中唯一ID = 序号;
+        }
+    }
+
+    public void 刷新页面(Notification _)
+    {
+        列表选中唯一ID = -1;
+        base.OnEnable();
+    }
+
+    public override void 初始化(int ID)
+    {
+    }
+
+    public override void 数据填充()
+    {
+    }
+}

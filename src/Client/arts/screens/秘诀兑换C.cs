@@ -1,0 +1,158 @@
+using System.Globalization;
+using Client.Equipment;
+using Client.Framework;
+using Client.Framework.Kit;
+using Client.Player;
+using Engine;
+using Engine.UI;
+using Protocol.Arts;
+
+namespace Client.Arts.Screens;
+
+/// <summary>
+/// Owned manuals given up for 水阁令 (142 in 19 bytes). A row's "秘诀兑换选择按钮" selects or unselects its
+/// manual; the request's fixed 19 bytes hold two unique ids, so a third selection is refused with a toast. The
+/// selection is kept while the screen is hidden and emptied only by a successful exchange.
+/// </summary>
+public sealed class 秘诀兑换C : UI基类
+{
+    public const string 选择事件 = "秘诀兑换选择按钮";
+
+    public bool 批量熔炼;
+
+    /// <summary>The selected manuals' server unique ids, in order of selection (at most two).</summary>
+    public List<long> 批量熔炼id = [];
+
+    public readonly List<GameObject> 行 = [];
+
+    protected override void OnEnable()
+    {
+        NotificationCenter.DefaultCenter.AddObserver(this, 选择事件);
+        NotificationCenter.DefaultCenter.AddObserver(this, 秘诀UIC.刷新事件);
+        base.OnEnable();
+    }
+
+    protected override void OnDisable()
+    {
+        NotificationCenter.DefaultCenter.RemoveObserver(this, 选择事件);
+        NotificationCenter.DefaultCenter.RemoveObserver(this, 秘诀UIC.刷新事件);
+        base.OnDisable();
+    }
+
+    public override void 初始化(int ID)
+    {
+    }
+
+    public override void 数据填充() => 刷新列表();
+
+    public void 秘诀兑换选择按钮(Notification n)
+    {
+        Log.Debug("秘诀兑换选择按钮 " + n.data);
+        if (n.data is not int 序号 || 秘诀管理器.根据序号获得一个秘诀data(序号) is not { } m)
+        {
+            return;
+        }
+
+        if (批量熔炼id.Remove(m.唯一ID))
+        {
+            return;
+        }
+
+        if (m.装备武功唯一ID != -1)
+        {
+            UIManager.instance?.弹窗提示("穿戴中的秘诀不能兑换");
+            return;
+        }
+
+        if (批量熔炼id.Count >= 秘诀请求.兑换最多)
+        {
+            UIManager.instance?.弹窗提示("每次最多兑换两本秘诀");
+            return;
+        }
+
+        批量熔炼id.Add(m.唯一ID);
+    }
+
+    public void 刷新页面(Notification _) => 刷新列表();
+
+    public override void 点击按钮(Button btn)
+    {
+        base.点击按钮(btn);
+        switch (btn.GameObject.Name)
+        {
+            case "确认兑换按钮":
+                if (批量熔炼id.Count == 0)
+                {
+                    UIManager.instance?.弹窗提示("请先选择要兑换的秘诀");
+                    return;
+                }
+
+                取面板("确认兑换提示").SetActive(true);
+                break;
+            case "BTN取消兑换":
+                取面板("确认兑换提示").SetActive(false);
+                break;
+            case "BTN确定兑换":
+                确认兑换();
+                break;
+        }
+    }
+
+    /// <summary>Sends the selection (142 in 19 bytes) and applies the reply.</summary>
+    public void 确认兑换()
+    {
+        if (批量熔炼id.Count == 0)
+        {
+            return;
+        }
+
+        var 选 = 批量熔炼id.ToList();
+        兑换返回处理(请求通道.提交(a => 秘诀请求.兑换请求(a, 选)));
+    }
+
+    public void 兑换返回处理(byte[]? 返回)
+    {
+        if (!秘诀请求.读兑换回复(返回, out var 水阁令))
+        {
+            UIManager.instance?.弹窗提示("兑换失败!");
+            return;
+        }
+
+        foreach (var u in 批量熔炼id)
+        {
+            秘诀管理器.兑换武功秘诀(u);
+        }
+
+        var 数 = (int)Math.Min(水阁令, int.MaxValue);
+        背包config.修改物品数量(秘诀管理器.水阁令ID, 数);
+        UIManager.instance?.弹窗提示("兑换成功!水阁令+" + 数.ToString(CultureInfo.InvariantCulture));
+        批量熔炼id.Clear();
+        取面板("确认兑换提示").SetActive(false);
+        刷新列表();
+    }
+
+    private void 刷新列表()
+    {
+        var 内容 = GameObject.Get("秘诀列表/视口/内容");
+        秘诀列表行.清空(行);
+        批量熔炼id.RemoveAll(u => 秘诀管理器.根据唯一ID获得一个秘诀data(u) is null);
+        for (var i = 0; i < 秘诀管理器.获得拥有秘诀数量(); i++)
+        {
+            var 序号 = i;
+            var m = 秘诀管理器.武功秘诀List[i];
+            var 已选 = 批量熔炼id.Contains(m.唯一ID);
+            var row = 秘诀布局.秘诀行(内容, "行" + i.ToString(CultureInfo.InvariantCulture), m, 选择事件, 已选 ? "取消" : "选择",
+                () => 秘诀列表行.发出(this, 选择事件, 序号));
+            if (已选)
+            {
+                row.Get<Button>(选择事件).换样式(按钮样式.次);
+                秘诀布局.标为已选(row);
+            }
+
+            行.Add(row);
+        }
+
+        GameObject.Get("秘诀列表/T空列表").SetActive(行.Count == 0);
+        取文本("T已选数量").Value = "已选 " + 批量熔炼id.Count.ToString(CultureInfo.InvariantCulture) + "/" + 秘诀请求.兑换最多.ToString(CultureInfo.InvariantCulture);
+    }
+}
