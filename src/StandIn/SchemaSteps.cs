@@ -320,6 +320,7 @@ internal static class SchemaSteps
                 account_id  INTEGER PRIMARY KEY REFERENCES players(account_id),
                 wumu        INTEGER NOT NULL,
                 shuige      INTEGER NOT NULL
+            );
             """),
         new(170, "power training: the runs started on the game day, the running training's steps, next multiplier and gathered power", """
             CREATE TABLE IF NOT EXISTS power_training (
