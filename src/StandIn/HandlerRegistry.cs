@@ -1,4 +1,5 @@
 using StandIn.Game.Ads;
+using StandIn.Game.Codex;
 using StandIn.Game.Cultivation;
 using StandIn.Game;
 using StandIn.Game.Home;
@@ -34,7 +35,8 @@ public sealed class HandlerRegistry
         .AddLengthShared()
         .AddHome()
         .AddArtScreens()
-        .AddCultivation();
+        .AddCultivation()
+        .AddCodex();
 
     /// <summary>Operations whose requests are told apart by length: 142, a training roll or a manual synthesis.</summary>
     internal HandlerRegistry AddLengthShared() => this
