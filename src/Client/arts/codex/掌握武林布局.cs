@@ -115,6 +115,8 @@ public static class 掌握武林布局
             位.加图(界面样式.纸色上, 可点: false).CornerRadius = 6;
             var 字 = 界面搭建.文本("名", 位, string.Empty, 20, 界面搭建.无标签);
             字.Wrap = false;
+            字.Transform.OffsetMin = new Vector2(4, 0);
+            字.Transform.OffsetMax = new Vector2(-26, 0);
             var 缺 = 界面搭建.物体("缺", 位);
             缺.铺满();
             缺.加图(界面样式.禁用底色 with { A = 0.62f }, 可点: false).CornerRadius = 6;

@@ -208,12 +208,18 @@ public sealed class 武林谱C : UI基类
         // The base values of the art, whatever the level of an owned copy.
         var n = 武功Config.get武功数值Data(元.ID);
         float[] 值 = [n.攻击加成, n.防御加成, n.血量加成, n.内力加成, n.暴击, n.防暴, n.命中, n.闪避, n.破招, n.格挡];
+        var 显示 = 0;
         for (var i = 0; i < 值.Length; i++)
         {
             var (行名, 文本, _) = 武林谱布局.武功属性行[i];
             取面板(行名).SetActive(值[i] > 0);
             取文本(文本).Value = 数(值[i]) + "%";
+            显示 += 值[i] > 0 ? 1 : 0;
         }
+
+        // The frame fits the rows shown (none for an active art).
+        var 框 = GameObject.Get("武功详情/框").Transform;
+        框.SizeDelta = 框.SizeDelta with { Y = 武林谱布局.武功详情高((显示 + 1) / 2) };
     }
 
     /// <summary>The shortest decimal form of a value.</summary>

@@ -119,9 +119,11 @@ public static class 武林谱布局
         img.Greyed = 行.未获得;
         var b = cell.AddComponent<Button>();
         b.TargetGraphic = img;
-        var 锁 = 界面搭建.图标(锁名, cell, 图标表.操作["锁"], 40, 界面样式.浅字色);
-        锁.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -4 - (图标边 / 2)), new Vector2(40, 40));
-        锁.GameObject.SetActive(行.未获得);
+        var 锁 = 界面搭建.物体(锁名, cell, UI基类.Tag图);
+        锁.Transform.Place(new Vector2(0.5f, 1), new Vector2((图标边 / 2) - 16, -图标边 + 12), new Vector2(38, 38));
+        锁.加图(界面样式.漆色, 可点: false).CornerRadius = 19;
+        界面搭建.图标("锁形", 锁, 图标表.操作["锁"], 24, 界面样式.金色).GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(24, 24));
+        锁.SetActive(行.未获得);
         var 名 = 界面搭建.文本(名字名, cell, 行.未获得 ? string.Empty : 行.纯名字, 20, 界面搭建.无标签);
         名.Color = 品质字色(行.品质框图);
         名.Wrap = false;
@@ -194,7 +196,7 @@ public static class 武林谱布局
 
     private static void 弟子详情(GameObject root)
     {
-        var 框 = 详情面板(root, "弟子详情", "弟子详情", "关闭弟子详情按钮", new Vector2(600, 640));
+        var 框 = 详情面板(root, "弟子详情", "弟子详情", "关闭弟子详情按钮", new Vector2(600, 580));
         头(框, "弟子详情图标", "弟子详情名字", "弟子详情品质白字图");
         var 名 = new[] { ("弟子基础攻", "初始攻击"), ("弟子基础防", "初始防御"), ("弟子基础血", "初始气血"), ("弟子基础内", "初始内力") };
         for (var i = 0; i < 名.Length; i++)
@@ -202,7 +204,7 @@ public static class 武林谱布局
             数值格(框, 名[i].Item1 + "格", 名[i].Item2, 名[i].Item1, new Vector2(40 + (i % 2 * 270), -260 - (i / 2 * 62)));
         }
 
-        介绍(框, "弟子详情介绍", 400, 200);
+        介绍(框, "弟子详情介绍", 400, 140);
     }
 
     private static void 装备详情(GameObject root)
@@ -216,9 +218,12 @@ public static class 武林谱布局
         介绍(框, "装备详情介绍", 340, 180);
     }
 
+    /// <summary>The height of the art detail with <paramref name="行数"/> lines of stat rows shown.</summary>
+    public static float 武功详情高(int 行数) => 440 + (行数 * 62);
+
     private static void 武功详情(GameObject root)
     {
-        var 框 = 详情面板(root, "武功详情", "仙法详情", "关闭武功详情按钮", new Vector2(600, 860));
+        var 框 = 详情面板(root, "武功详情", "仙法详情", "关闭武功详情按钮", new Vector2(600, 武功详情高(5)));
         头(框, "武功详情图标", "武功详情名字", "武功详情品质白字图");
         var 类 = 界面搭建.文本("武功详情类型", 框, string.Empty, 24, UI基类.Tag文本, TextAnchor.MiddleLeft);
         类.Color = 界面样式.提示字色;
