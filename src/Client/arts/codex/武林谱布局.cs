@@ -232,16 +232,16 @@ public static class 武林谱布局
 
         // The stat rows pack two to a line; the hidden ones leave no gaps.
         var 格区 = 界面搭建.物体("属性区", 框);
-        格区.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -410), new Vector2(540, 340), new Vector2(0.5f, 1));
+        格区.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -410), new Vector2(520, 340), new Vector2(0.5f, 1));
         var grid = 格区.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(262, 48);
-        grid.Spacing = new Vector2(16, 14);
+        grid.CellSize = new Vector2(254, 48);
+        grid.Spacing = new Vector2(12, 14);
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 2;
         grid.ChildAlignment = TextAnchor.UpperLeft;
         foreach (var (行, 文本, 标签) in 武功属性行)
         {
-            数值格(格区, 行, 标签, 文本, Vector2.Zero, 262).Tag = UI基类.Tag面板;
+            数值格(格区, 行, 标签, 文本, Vector2.Zero, 254).Tag = UI基类.Tag面板;
         }
     }
 }
