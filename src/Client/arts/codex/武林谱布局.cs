@@ -209,13 +209,13 @@ public static class 武林谱布局
 
     private static void 装备详情(GameObject root)
     {
-        var 框 = 详情面板(root, "装备详情", "装备详情", "关闭装备详情按钮", new Vector2(600, 560));
+        var 框 = 详情面板(root, "装备详情", "装备详情", "关闭装备详情按钮", new Vector2(600, 500));
         头(框, "装备详情图标", "装备详情名字", "装备详情品质白字图");
         var 格 = 数值格(框, "主数值格", "初始数值", "装备详情主数值", new Vector2(40, -260), 520);
         var 攻防 = 界面搭建.物体("装备攻防血内白字图", 格, UI基类.Tag图);
         攻防.Transform.Place(new Vector2(0, 0.5f), new Vector2(130, 0), new Vector2(40, 40), new Vector2(0, 0.5f));
         攻防.加图(Color.White, null, 可点: false).PreserveAspect = true;
-        介绍(框, "装备详情介绍", 340, 180);
+        介绍(框, "装备详情介绍", 340, 120);
     }
 
     /// <summary>The height of the art detail with <paramref name="行数"/> lines of stat rows shown.</summary>
