@@ -3,6 +3,7 @@ using Protocol.Codex;
 namespace Client.Tests.Codex;
 
 /// <summary>The 255/31 layout in bytes.</summary>
+[并行安全]
 public sealed class 武林意志请求Tests
 {
     [Fact]
