@@ -81,5 +81,6 @@ public static class 客户端状态
         世界消息C.instance = null;
         世界消息C.道具数量 = _ => 0;
         主页面C.物品放入背包 = null;
+        Arts.Codex.掌握武林数据.重置();
     }
 }

@@ -1,4 +1,5 @@
 using StandIn.Game.Ads;
+using StandIn.Game.Codex;
 using StandIn.Game.Cultivation;
 using StandIn.Game.PowerTraining;
 using StandIn.Game;
@@ -39,7 +40,8 @@ public sealed class HandlerRegistry
         .AddCultivation()
         .AddPowerTraining()
         .AddOneKeySmelting()
-        .AddManualScreens();
+        .AddManualScreens()
+        .AddCodex();
 
     /// <summary>Operations whose requests are told apart by length: 142, a training roll, a manual synthesis, exchange or advancement.</summary>
     internal HandlerRegistry AddLengthShared() => this

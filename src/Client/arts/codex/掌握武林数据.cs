@@ -1,0 +1,21 @@
+namespace Client.Arts.Codex;
+
+/// <summary>State the martial-will screen shares with the draws.</summary>
+public static class 掌握武林数据
+{
+    /// <summary>
+    /// Raised by the draw replies: the drawn list may have grown, so the martial-will screen reads its totals and
+    /// marks again at every showing from then on. Nothing lowers it.
+    /// </summary>
+    public static bool 需要重新读取信息;
+
+    /// <summary>What a draw reply calls when it books a disciple.</summary>
+    public static void 标记重新读取() => 需要重新读取信息 = true;
+
+    internal static void 重置()
+    {
+        需要重新读取信息 = false;
+        掌握武林C.instance = null;
+        武林谱C.instance = null;
+    }
+}
