@@ -16,7 +16,7 @@ public static class 武功分解布局
     [界面布局(资源路径, typeof(武功分解C))]
     public static GameObject 构建()
     {
-        var root = 面板布局.构建("武功分解", "仙法分解", new Vector2(720, 820));
+        var root = 面板布局.构建("武功分解", "仙法分解", new Vector2(720, 760));
         var 内容 = 面板布局.内容(root);
         确认(内容);
         结果(root);
@@ -37,7 +37,8 @@ public static class 武功分解布局
         文本(得, "T心得类型", new Vector2(180, -70), new Vector2(200, 44), 26);
         文本(得, "L心得数量", new Vector2(24, -124), new Vector2(150, 44), 26, UI基类.Tag不检查).Value = "心得数量";
         文本(得, "可分解出的心得数量", new Vector2(180, -124), new Vector2(200, 44), 26);
-        文本(得, "L经验", new Vector2(360, -70), new Vector2(280, 98), 22, UI基类.Tag不检查, 界面样式.提示字色).Value = "另返还部分参悟经验\n（精研过的甲级仙法方有心得）";
+        文本(得, "L经验", new Vector2(360, -70), new Vector2(280, 44), 22, UI基类.Tag不检查, 界面样式.提示字色).Value = "另返还部分参悟经验";
+        文本(得, "L说明", new Vector2(360, -124), new Vector2(280, 44), 22, UI基类.Tag不检查, 界面样式.提示字色).Value = "精研过的甲级仙法方有心得";
 
         var 警 = 文本(面板, "L警告", new Vector2(0, -470), new Vector2(656, 44), 24, UI基类.Tag不检查, 界面样式.朱砂);
         警.Value = "分解后该仙法将永久消失，无法恢复";
@@ -62,12 +63,14 @@ public static class 武功分解布局
         界面搭建.图标("类别图标", 框, 图标表.武功类别[1], 90).GameObject.铺满(20);
         var 名 = 文本(卡, "武功名字", new Vector2(170, -18), new Vector2(470, 50), 34);
         名.RichText = true;
-        文本(卡, "T武功类别", new Vector2(170, -74), new Vector2(300, 40), 24, UI基类.Tag文本, 界面样式.提示字色);
-        文本(卡, "L等级", new Vector2(170, -120), new Vector2(70, 40), 26, UI基类.Tag不检查).Value = "等级";
-        文本(卡, "武功等级", new Vector2(240, -120), new Vector2(80, 40), 26);
-        文本(卡, "T精研等级", new Vector2(340, -120), new Vector2(300, 40), 26, UI基类.Tag文本, 界面样式.漆色);
-        var 于 = 文本(卡, "T装备于", new Vector2(20, -172), new Vector2(620, 44), 24, UI基类.Tag文本, 界面样式.朱砂);
+        文本(卡, "T武功类别", new Vector2(170, -72), new Vector2(200, 40), 24, UI基类.Tag文本, 界面样式.提示字色);
+        var 于 = 文本(卡, "T装备于", new Vector2(370, -72), new Vector2(270, 40), 24, UI基类.Tag文本, 界面样式.朱砂);
         于.RichText = true;
+        文本(卡, "L等级", new Vector2(170, -116), new Vector2(70, 40), 26, UI基类.Tag不检查).Value = "等级";
+        文本(卡, "武功等级", new Vector2(240, -116), new Vector2(80, 40), 26);
+        文本(卡, "T精研等级", new Vector2(370, -116), new Vector2(270, 40), 26, UI基类.Tag文本, 界面样式.漆色);
+        var 述 = 文本(卡, "简介", new Vector2(20, -158), new Vector2(620, 66), 19, UI基类.Tag文本, 界面样式.提示字色);
+        述.Alignment = TextAnchor.UpperLeft;
     }
 
     private static void 结果(GameObject root)

@@ -1,7 +1,9 @@
 using System.Globalization;
+using System.Numerics;
 using Client.Battle;
 using Client.Equipment;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Client.Tables;
 using Engine;
@@ -78,14 +80,46 @@ public sealed class 精研C : UI基类
             取文本(库存名).Value = 背包config.根据ID获取背包道具数量(道具).ToString(CultureInfo.InvariantCulture);
         }
 
+        var 显示数 = 0;
         foreach (var (名, _) in 参悟布局.属性)
         {
             var 有 = (bool)(typeof(武功运行Data).GetProperty(名 + "加成Obj")?.GetValue(d) ?? false);
-            GameObject.FindDeep(名 + "加成Obj")!.SetActive(有);
-            GameObject.FindDeep(名 + "加成Obj1")!.SetActive(有);
+            var 当前 = GameObject.FindDeep(名 + "加成Obj")!;
+            var 后 = GameObject.FindDeep(名 + "加成Obj1")!;
+            当前.SetActive(有);
+            后.SetActive(有);
+            if (有)
+            {
+                // the shown bonuses close up from the top left, two to a row
+                var x = 20 + (显示数 % 2 * 320);
+                var y = -精研布局.表头高 - (显示数 / 2 * 精研布局.行高);
+                当前.Transform.AnchoredPosition = new Vector2(x, y);
+                后.Transform.AnchoredPosition = new Vector2(x + 180, y);
+                显示数++;
+            }
         }
 
+        排版(显示数);
         取文本("精研心得类型").Value = d.T心得类型;
+        var 所需 = 武功数据C.心得道具ID((心得类型)d.心得类型);
+        for (var i = 0; i < 精研布局.心得库存.Length; i++)
+        {
+            取文本("名" + i.ToString(CultureInfo.InvariantCulture)).Color = 精研布局.心得库存[i].道具 == 所需 ? 界面样式.朱砂 : 界面样式.正文色;
+        }
+    }
+
+    /// <summary>The bonus table takes the height of its shown rows; the cost, the stock and the panel follow it.</summary>
+    private void 排版(int 显示数)
+    {
+        var 行数 = Math.Max(1, (显示数 + 1) / 2);
+        var 表高 = 精研布局.表头高 + (行数 * 精研布局.行高) + 8;
+        var 表 = GameObject.FindDeep("属性")!;
+        表.Transform.Size = new Vector2(表.Transform.Size.X, 表高);
+        var 耗y = 精研布局.属性顶 - 表高 - 12;
+        GameObject.FindDeep("消耗")!.Transform.AnchoredPosition = new Vector2(0, 耗y);
+        GameObject.FindDeep("心得库存")!.Transform.AnchoredPosition = new Vector2(0, 耗y - 62);
+        var 面板 = GameObject.Get("面板");
+        面板.Transform.Size = new Vector2(面板.Transform.Size.X, 精研布局.面板高 - (精研布局.表最高 - 表高));
     }
 
     public override void 点击按钮(Engine.UI.Button btn)

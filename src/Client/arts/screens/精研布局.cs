@@ -26,7 +26,7 @@ public static class 精研布局
     [界面布局(资源路径, typeof(精研C))]
     public static GameObject 构建()
     {
-        var root = 面板布局.构建("武功精研", "仙法精研", new Vector2(720, 1160));
+        var root = 面板布局.构建("武功精研", "仙法精研", new Vector2(720, 面板高));
         var 内容 = 面板布局.内容(root);
         武功卡(内容);
 
@@ -44,12 +44,12 @@ public static class 精研布局
         属性表(内容);
 
         var 耗 = 界面搭建.物体("消耗", 内容);
-        耗.Transform.Place(new Vector2(0, 1), new Vector2(0, -640), new Vector2(656, 50), new Vector2(0, 1));
+        耗.Transform.Place(new Vector2(0, 1), new Vector2(0, 属性顶 - 表最高 - 12), new Vector2(656, 50), new Vector2(0, 1));
         文本(耗, "L消耗", new Vector2(20, 0), new Vector2(140, 48), 26, UI基类.Tag不检查).Value = "精研消耗";
-        文本(耗, "下级需求心得num", new Vector2(180, 0), new Vector2(70, 48), 30, UI基类.Tag文本, 界面样式.朱砂);
-        文本(耗, "L份", new Vector2(250, 0), new Vector2(50, 48), 26, UI基类.Tag不检查).Value = "份";
-        文本(耗, "精研心得类型", new Vector2(300, 0), new Vector2(110, 48), 26, UI基类.Tag文本, 界面样式.漆色);
-        文本(耗, "L心得", new Vector2(410, 0), new Vector2(80, 48), 26, UI基类.Tag不检查).Value = "心得";
+        文本(耗, "下级需求心得num", new Vector2(160, 0), new Vector2(70, 48), 30, UI基类.Tag文本, 界面样式.朱砂).Alignment = TextAnchor.MiddleRight;
+        文本(耗, "L份", new Vector2(236, 0), new Vector2(40, 48), 26, UI基类.Tag不检查).Value = "份";
+        文本(耗, "精研心得类型", new Vector2(270, 0), new Vector2(90, 48), 26, UI基类.Tag文本, 界面样式.漆色).Alignment = TextAnchor.MiddleRight;
+        文本(耗, "L心得", new Vector2(362, 0), new Vector2(60, 48), 26, UI基类.Tag不检查, 界面样式.漆色).Value = "心得";
 
         库存(内容);
 
@@ -58,16 +58,23 @@ public static class 精研布局
         return root;
     }
 
+    /// <summary>Height of the bonus table's heading and of one of its rows.</summary>
+    public const float 表头高 = 44, 行高 = 48;
+
+    /// <summary>The panel's height and the bonus table's top and height with all five rows shown.</summary>
+    public const float 面板高 = 1190, 属性顶 = -364, 表最高 = 表头高 + (5 * 行高) + 8;
+
     /// <summary>Each stat's bonus now ("攻击加成Obj") and after one more refinement ("攻击加成Obj1").</summary>
     private static void 属性表(GameObject 内容)
     {
         var 表 = 界面搭建.物体("属性", 内容);
-        表.Transform.Place(new Vector2(0, 1), new Vector2(0, -364), new Vector2(656, 264), new Vector2(0, 1));
+        表.Transform.Place(new Vector2(0, 1), new Vector2(0, 属性顶), new Vector2(656, 表最高), new Vector2(0, 1));
         表.加切片图(界面图集.列表行, 可点: false);
+        文本(表, "L属性", new Vector2(20, -8), new Vector2(600, 36), 22, UI基类.Tag不检查, 界面样式.提示字色).Value = "属性加成（当前 → 精研后）";
         for (var i = 0; i < 参悟布局.属性.Length; i++)
         {
             var (名字, 字) = 参悟布局.属性[i];
-            var y = -12 - (i / 2 * 48);
+            var y = -表头高 - (i / 2 * 行高);
             var x = 20 + (i % 2 * 320);
             var 当前 = 界面搭建.物体(名字 + "加成Obj", 表);
             当前.Transform.Place(new Vector2(0, 1), new Vector2(x, y), new Vector2(180, 44), new Vector2(0, 1));
@@ -83,7 +90,7 @@ public static class 精研布局
     private static void 库存(GameObject 内容)
     {
         var 区 = 界面搭建.物体("心得库存", 内容);
-        区.Transform.Place(new Vector2(0, 1), new Vector2(0, -702), new Vector2(656, 210), new Vector2(0, 1));
+        区.Transform.Place(new Vector2(0, 1), new Vector2(0, 属性顶 - 表最高 - 74), new Vector2(656, 210), new Vector2(0, 1));
         for (var i = 0; i < 心得库存.Length; i++)
         {
             var (库存名, _, 名字) = 心得库存[i];
@@ -94,7 +101,7 @@ public static class 精研布局
             框.Transform.Place(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(80, 80), new Vector2(0, 0.5f));
             框.加图(Engine.Rendering.Color.White, SpriteLibrary.QualityFrame(1), 可点: false);
             界面搭建.图标("图标", 框, 图标表.道具(名字, 道具分类.装备武功材料), 60).GameObject.铺满(10);
-            文本(格, "名" + i, new Vector2(98, -10), new Vector2(112, 40), 22, UI基类.Tag不检查).Value = 名字;
+            文本(格, "名" + i, new Vector2(98, -10), new Vector2(112, 40), 22).Value = 名字;
             文本(格, 库存名, new Vector2(98, -52), new Vector2(112, 40), 26, UI基类.Tag文本, 界面样式.漆色);
         }
     }
