@@ -121,6 +121,12 @@ public sealed class 武功分解C : UI基类
         }
 
         武功数据C.分解武功(武功);
+        // the manuals the art carried are free again, as the server frees them
+        foreach (var 秘诀 in 秘诀管理器.武功秘诀List.Where(m => m.装备武功唯一ID == 武功.唯一ID))
+        {
+            秘诀.装备武功唯一ID = -1;
+        }
+
         取面板("分解确认提示").SetActive(false);
         取面板("分解结果页面").SetActive(true);
     }
