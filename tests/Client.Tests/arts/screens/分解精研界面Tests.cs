@@ -192,6 +192,21 @@ public sealed class 分解精研界面Tests : IDisposable
     }
 
     [Theory]
+    [InlineData(14, false)]
+    [InlineData(15, true)]
+    public void The_action_panel_offers_refinement_and_decomposition_from_their_sect_level(int 等级, bool 显示)
+    {
+        加武功(甲内);
+        选中(0);
+        资源管理器.等级 = 等级;
+        _场景.Host.Click("武功/操作面板/框/关闭操作面板");
+        武功UIC.instance!.刷新页面(null!);
+        _场景.Host.Click("武功/武功列表/视口/内容/行0/操作");
+
+        Assert.Equal((显示, 显示), (_场景.显示着("武功/操作面板/框/武功精研"), _场景.显示着("武功/操作面板/框/武功分解")));
+    }
+
+    [Theory]
     [InlineData(0, 1, true)]
     [InlineData(0, 0, false)]
     [InlineData(4, 9, true)]
