@@ -41,7 +41,8 @@ public sealed class HandlerRegistry
         .AddPowerTraining()
         .AddOneKeySmelting()
         .AddManualScreens()
-        .AddCodex();
+        .AddCodex()
+        .AddArtRefining();
 
     /// <summary>Operations whose requests are told apart by length: 142, a training roll, a manual synthesis, exchange or advancement.</summary>
     internal HandlerRegistry AddLengthShared() => this

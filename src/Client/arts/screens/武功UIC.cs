@@ -1,6 +1,7 @@
 using System.Globalization;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Tables;
 using Engine;
 using Engine.UI;
 using static Client.Arts.武功Config;
@@ -68,6 +69,7 @@ public sealed class 武功UIC : UI基类
 
     public override void 数据填充()
     {
+        执行填充(null); // the action panel's module buttons follow the sect level
         取文本("T甲武功数量").Value = "(" + 武功数据C.获得甲武功数量().ToString(CultureInfo.InvariantCulture) + ")";
         取文本("T乙武功数量").Value = "(" + 武功数据C.获得乙武功数量().ToString(CultureInfo.InvariantCulture) + ")";
         页签栏布局.选中(GameObject.Get("页签栏"), 上次选中的筛选是);
@@ -130,7 +132,7 @@ public sealed class 武功UIC : UI基类
 
         取文本("T选中武功").Value = 武功.武功名字 + "  " + 武功.武功等级.ToString(CultureInfo.InvariantCulture) + "级";
         var 精研 = 取按钮("武功精研").GameObject;
-        精研.SetActive(true);
+        精研.SetActive(!Config大功能.尝试取行("武功精研", out var 模块) || 门派等级来源.当前等级 >= 模块.显示等级);
         if (武功.武功类别 == (int)武功类别.主动仙法 || 武功.品质 != 0)
         {
             精研.SetActive(false);

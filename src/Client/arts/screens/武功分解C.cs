@@ -1,0 +1,133 @@
+using System.Globalization;
+using Client.Battle;
+using Client.Framework;
+using Client.Framework.Kit;
+using Client.Player;
+using Engine;
+using Protocol.Arts;
+using static Client.Arts.武功Config;
+
+namespace Client.Arts.Screens;
+
+/// <summary>
+/// Decomposition: destroys the unworn art selected in the art list for comprehension experience and insights
+/// (193). The confirmation shows what the art is expected to give; the result shows what the server gave, which is
+/// what is booked: the experience into the pool, the insights into the bag item of the art's kind.
+/// </summary>
+public sealed class 武功分解C : UI基类
+{
+    public static 武功分解C? instance;
+
+    /// <summary>The art being decomposed, taken from the art list's selection each time the screen is shown.</summary>
+    public 武功运行Data? data;
+
+    protected override void 界面创建() => instance = this;
+
+    public override void 初始化(int ID)
+    {
+    }
+
+    protected override void OnEnable()
+    {
+        if (武功UIC.instance is not { 列表选中唯一ID: >= 0 } 列表)
+        {
+            data = null;
+            关闭页面();
+            return;
+        }
+
+        列表选中唯一ID = 列表.列表选中唯一ID;
+        data = 列表.上次选中的筛选是 == 1 ? 武功数据C.根据序号获得乙武功data(列表选中唯一ID) : 武功数据C.根据序号获得甲武功data(列表选中唯一ID);
+        if (data is null)
+        {
+            关闭页面();
+            return;
+        }
+
+        base.OnEnable();
+        取面板("分解确认提示").SetActive(true);
+        取面板("分解结果页面").SetActive(false);
+    }
+
+    public override void 数据填充()
+    {
+        if (data is { } d)
+        {
+            执行填充(d);
+            填武功卡(this, d);
+        }
+    }
+
+    /// <summary>The card's pictures, which the fill by name leaves alone: the quality frame and the kind icon.</summary>
+    internal static void 填武功卡(UI基类 屏, 武功运行Data d)
+    {
+        var 类别 = Math.Clamp(d.武功类别, 0, 图标表.武功类别.Length - 1);
+        屏.GameObject.FindDeep("品质图")!.GetComponent<Engine.UI.Image>()!.Sprite = SpriteLibrary.QualityFrame(d.品质);
+        屏.GameObject.FindDeep("类别图标")!.GetComponent<Engine.UI.Image>()!.Sprite = SpriteLibrary.GameIcon(图标表.武功类别[类别]);
+    }
+
+    public override void 点击按钮(Engine.UI.Button btn)
+    {
+        base.点击按钮(btn);
+        switch (btn.GameObject.Name)
+        {
+            case "确认分解按钮":
+                执行分解();
+                break;
+            case "分解结果确定按钮":
+                关闭页面();
+                break;
+        }
+    }
+
+    /// <summary>Sends 193 for an unworn art that the store still holds; a worn art is refused here.</summary>
+    public void 执行分解()
+    {
+        if (data is not { } 武功 || !ReferenceEquals(武功数据C.通过唯一ID返回武功运行Data(武功.唯一ID), 武功))
+        {
+            return;
+        }
+
+        if (武功.装备的阵容位置 != 阵容数据.无)
+        {
+            请求通道.提示("穿戴中的仙法无法分解");
+            return;
+        }
+
+        分解返回处理(武功, 请求通道.提交(id => 武功分解精研请求.分解(id, 武功.唯一ID, 武功.Id)));
+    }
+
+    public void 分解返回处理(武功运行Data 武功, byte[]? 返回)
+    {
+        if (!武功分解精研请求.读分解回复(返回, out var 结果))
+        {
+            请求通道.提示("分解失败!");
+            return;
+        }
+
+        请求通道.提示("分解成功!");
+        资源管理器.add参悟经验(结果.参悟经验);
+        取文本("T参悟经验值").Value = 结果.参悟经验.ToString(CultureInfo.InvariantCulture);
+        if (结果.心得数量 > 0)
+        {
+            武功数据C.add心得((心得类型)武功.心得类型, 结果.心得数量);
+            取文本("心得类型").Value = 武功.T心得类型 + "心得:";
+            取文本("T可分解出的心得数量").Value = 结果.心得数量.ToString(CultureInfo.InvariantCulture);
+        }
+        else
+        {
+            取文本("心得类型").Value = string.Empty;
+            取文本("T可分解出的心得数量").Value = string.Empty;
+        }
+
+        武功数据C.分解武功(武功);
+        // the manuals the art carried are free again, as the server frees them
+        foreach (var 秘诀 in 秘诀管理器.武功秘诀List.Where(m => m.装备武功唯一ID == 武功.唯一ID))
+        {
+            秘诀.装备武功唯一ID = -1;
+        }
+
+        取面板("分解确认提示").SetActive(false);
+        取面板("分解结果页面").SetActive(true);
+    }
+}

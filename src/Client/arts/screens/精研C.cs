@@ -1,0 +1,170 @@
+using System.Globalization;
+using System.Numerics;
+using Client.Battle;
+using Client.Equipment;
+using Client.Framework;
+using Client.Framework.Kit;
+using Client.Player;
+using Client.Tables;
+using Engine;
+using Protocol.Arts;
+using static Client.Arts.武功Config;
+
+namespace Client.Arts.Screens;
+
+/// <summary>
+/// Refinement: raises the refinement level of the grade-甲 passive art selected in the art list by one, for
+/// 2 × level + 1 insights of its kind (192). Active and grade-乙 arts are turned away when the screen is shown; the
+/// reply's level and stock are what the art and the bag take.
+/// </summary>
+public sealed class 精研C : UI基类
+{
+    public static 精研C? instance;
+
+    /// <summary>The art being refined, taken from the art list's selection each time the screen is shown.</summary>
+    public 武功运行Data? data;
+
+    protected override void 界面创建() => instance = this;
+
+    public override void 初始化(int ID)
+    {
+    }
+
+    protected override void OnEnable()
+    {
+        Log.Debug("列表选中唯一ID == " + 列表选中唯一ID.ToString(CultureInfo.InvariantCulture));
+        if (武功UIC.instance is not { 列表选中唯一ID: >= 0 } 列表)
+        {
+            data = null;
+            关闭页面();
+            return;
+        }
+
+        列表选中唯一ID = 列表.列表选中唯一ID;
+        data = 列表.上次选中的筛选是 == 1 ? 武功数据C.根据序号获得乙武功data(列表选中唯一ID) : 武功数据C.根据序号获得甲武功data(列表选中唯一ID);
+        if (data is null)
+        {
+            关闭页面();
+            return;
+        }
+
+        if (data.武功类别 == (int)武功类别.主动仙法)
+        {
+            关闭页面();
+            请求通道.提示("主动武功不可精研!");
+            return;
+        }
+
+        if (data.品质 != (int)品质.神)
+        {
+            关闭页面();
+            请求通道.提示(((品质)data.品质).ToString() + "级武功不可精研!");
+            return;
+        }
+
+        base.OnEnable();
+    }
+
+    public override void 数据填充()
+    {
+        if (data is not { } d)
+        {
+            return;
+        }
+
+        执行填充(d);
+        武功分解C.填武功卡(this, d);
+        取文本("next精研等级").Value = (d.now精研等级 + 1).ToString(CultureInfo.InvariantCulture);
+        foreach (var (库存名, 道具, _) in 精研布局.心得库存)
+        {
+            取文本(库存名).Value = 背包config.根据ID获取背包道具数量(道具).ToString(CultureInfo.InvariantCulture);
+        }
+
+        var 显示数 = 0;
+        foreach (var (名, _) in 参悟布局.属性)
+        {
+            var 有 = (bool)(typeof(武功运行Data).GetProperty(名 + "加成Obj")?.GetValue(d) ?? false);
+            var 当前 = GameObject.FindDeep(名 + "加成Obj")!;
+            var 后 = GameObject.FindDeep(名 + "加成Obj1")!;
+            当前.SetActive(有);
+            后.SetActive(有);
+            if (有)
+            {
+                // the shown bonuses close up from the top left, two to a row
+                var x = 20 + (显示数 % 2 * 320);
+                var y = -精研布局.表头高 - (显示数 / 2 * 精研布局.行高);
+                当前.Transform.AnchoredPosition = new Vector2(x, y);
+                后.Transform.AnchoredPosition = new Vector2(x + 180, y);
+                显示数++;
+            }
+        }
+
+        排版(显示数);
+        取文本("精研心得类型").Value = d.T心得类型;
+        var 所需 = 武功数据C.心得道具ID((心得类型)d.心得类型);
+        for (var i = 0; i < 精研布局.心得库存.Length; i++)
+        {
+            取文本("名" + i.ToString(CultureInfo.InvariantCulture)).Color = 精研布局.心得库存[i].道具 == 所需 ? 界面样式.朱砂 : 界面样式.正文色;
+        }
+    }
+
+    /// <summary>The bonus table takes the height of its shown rows; the cost, the stock and the panel follow it.</summary>
+    private void 排版(int 显示数)
+    {
+        var 行数 = Math.Max(1, (显示数 + 1) / 2);
+        var 表高 = 精研布局.表头高 + (行数 * 精研布局.行高) + 8;
+        var 表 = GameObject.FindDeep("属性")!;
+        表.Transform.Size = new Vector2(表.Transform.Size.X, 表高);
+        var 耗y = 精研布局.属性顶 - 表高 - 12;
+        GameObject.FindDeep("消耗")!.Transform.AnchoredPosition = new Vector2(0, 耗y);
+        GameObject.FindDeep("心得库存")!.Transform.AnchoredPosition = new Vector2(0, 耗y - 62);
+        var 面板 = GameObject.Get("面板");
+        面板.Transform.Size = new Vector2(面板.Transform.Size.X, 精研布局.面板高 - (精研布局.表最高 - 表高));
+    }
+
+    public override void 点击按钮(Engine.UI.Button btn)
+    {
+        base.点击按钮(btn);
+        if (btn.GameObject.Name == "精研按钮")
+        {
+            精研();
+        }
+    }
+
+    /// <summary>Sends 192 when the bag holds the next refinement's insights of the art's kind (never for a kind
+    /// without an item).</summary>
+    public void 精研()
+    {
+        if (data is not { } 武功)
+        {
+            return;
+        }
+
+        if (!武功数据C.判断心得是否满足((心得类型)武功.心得类型, 武功.下级需求心得num))
+        {
+            请求通道.提示("剩余心得数量不足");
+            return;
+        }
+
+        精研返回处理(武功, 请求通道.提交(id => 武功分解精研请求.精研(id, 武功.唯一ID)));
+    }
+
+    public void 精研返回处理(武功运行Data 武功, byte[]? 返回)
+    {
+        if (!武功分解精研请求.读精研回复(返回, out var 结果))
+        {
+            请求通道.提示("精研失败!");
+            return;
+        }
+
+        武功.now精研等级 = 结果.新精研等级;
+        武功数据C.更新心得((心得类型)武功.心得类型, 结果.新心得库存);
+        请求通道.提示("精研成功");
+        if (武功.装备的阵容位置 != 阵容数据.无)
+        {
+            阵容数据.需要重新读取面板数据 = true;
+        }
+
+        OnEnable();
+    }
+}
