@@ -54,10 +54,12 @@ public sealed class 秘诀界面Tests : IDisposable
     {
         _场景.管理器.OpenUI("武功");
         _场景.Host.Step();
-        _场景.Host.Click("武功/武功秘诀");
-        Assert.Contains("此功能需要宗门达到20方可使用", _场景.提示);
-        Assert.False(_场景.显示着("武功秘诀/标题"));
+        // the entry shows from sect level 20, as the module table says
+        Assert.False(_场景.显示着("武功/武功秘诀"));
         门派等级来源.读取 = () => 20;
+        _场景.管理器.关闭所有UI();
+        _场景.管理器.OpenUI("武功");
+        _场景.Host.Step();
         _场景.Host.Click("武功/武功秘诀");
         Assert.True(_场景.显示着("武功秘诀/标题"));
         Assert.True(_场景.显示着("武功秘诀/秘诀列表/T空列表"));
