@@ -8,6 +8,7 @@ using StandIn.Game.Equipment;
 using StandIn.Game.Lists;
 using StandIn.Game.Disciples;
 using StandIn.Game.DiscipleCare;
+using StandIn.Game.Formulas;
 using StandIn.Handlers;
 
 namespace StandIn;
@@ -34,7 +35,8 @@ public sealed class HandlerRegistry
         .AddLengthShared()
         .AddHome()
         .AddArtScreens()
-        .AddCultivation();
+        .AddCultivation()
+        .AddFormulasAndTeaching();
 
     /// <summary>Operations whose requests are told apart by length: 142, a training roll or a manual synthesis.</summary>
     internal HandlerRegistry AddLengthShared() => this
