@@ -153,6 +153,7 @@ public sealed class 掌门诀Tests : IDisposable
         {
             var img = (Image)_场景.Host.Get(页 + 名[2..] + "卡/" + 名).GetComponent<Button>()!.TargetGraphic!;
             Assert.Same(图集C.Instance!.获取按钮开关图(锁 ? 1 : 0), img.Sprite);
+            Assert.Equal(锁, _场景.显示着(页 + 名[2..] + "卡/L开启"));
         }
 
         _场景.Host.Click("升级伤字诀");

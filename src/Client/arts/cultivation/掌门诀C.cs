@@ -140,6 +140,7 @@ public class 掌门诀C : UI基类
         foreach (var 名 in new[] { "升级抗字诀", "升级伤字诀" })
         {
             var b = 取按钮(名);
+            b.GameObject.Parent?.Find("L开启")?.SetActive(锁 == 1);
             if (图集C.Instance?.获取按钮开关图(锁) is { } 图 && b.TargetGraphic is Image img)
             {
                 img.Sprite = 图;
@@ -234,8 +235,16 @@ public class 掌门诀C : UI基类
             var 标 = row.GetChild(0);
             魂魄选中List.Add(标);
             标.SetActive(false);
-            row.GetChild(1).GetComponent<Text>()!.Value = 堆.弟子名字;
+            var 元 = GameConfig.get弟子元Data(堆.唯一ID);
+            var 名 = row.GetChild(1).GetComponent<Text>()!;
+            名.Value = 元.名字;
+            名.Color = Framework.Kit.奖励格布局.品质深色((int)元.品质);
             row.GetChild(2).GetComponent<Text>()!.Value = 堆.数量.ToString(CultureInfo.InvariantCulture);
+            if (row.ChildCount > 3 && row.GetChild(3).GetComponent<Text>() is { } 得)
+            {
+                var 每个 = 元.品质 == 品质.仙 ? 掌门诀请求.乙魂魄魄力 : 掌门诀请求.丙魂魄魄力;
+                得.Value = "魄力+" + ((long)堆.数量 * 每个).ToString(CultureInfo.InvariantCulture);
+            }
             row.SetActive(true);
             var (序号, 行) = (i, 行号);
             row.GetComponent<Button>()?.OnClick.AddListener(() => 选择魂魄(序号, 行));

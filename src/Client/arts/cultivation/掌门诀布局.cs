@@ -10,8 +10,8 @@ namespace Client.Arts.Cultivation;
 /// The formula screen "掌门诀", laid out for the whole window: six formula cards (icon, name, level, bonus, soul
 /// power and the button "升级…字诀"), and the soul picker "选择魂魄页面" with the chosen formula, the rows under
 /// "魂魄父物体" made from the hidden template "hunpo_prefab" (child 0 the selection marker, 1 the disciple's
-/// name, 2 the soul count), the feed button "升级字诀", the advertisement feed "使用所有魂魄按钮" and the give-up
-/// button "放弃升级字诀".
+/// name, 2 the soul count, 3 the soul power it gives), the feed button "升级字诀", the advertisement feed
+/// "使用所有魂魄按钮" and the give-up button "放弃升级字诀".
 /// </summary>
 public static class 掌门诀布局
 {
@@ -68,7 +68,7 @@ public static class 掌门诀布局
         文本(卡, "T" + 名 + "魄力", new Vector2(116, -164), new Vector2(176, 36), 24, 左: true);
         if (t >= 4)
         {
-            var 锁 = 文本(卡, "L开启", new Vector2(16, -200), new Vector2(276, 30), 18, UI基类.Tag不检查, 左: true);
+            var 锁 = 文本(卡, "L开启", new Vector2(124, -98), new Vector2(170, 28), 18, UI基类.Tag不检查, 左: true);
             锁.Value = "宗门20级开启";
             锁.Color = 界面样式.提示字色;
         }
@@ -94,12 +94,12 @@ public static class 掌门诀布局
         文本(p, "T升级诀等级", new Vector2(-110, -166), new Vector2(100, 40), 26);
         文本(p, "L升级诀魄力", new Vector2(40, -166), new Vector2(80, 40), 24, UI基类.Tag不检查).Value = "魄力";
         文本(p, "T升级诀魄力", new Vector2(160, -166), new Vector2(160, 40), 26);
-        var 示 = 文本(p, "L选择提示", new Vector2(0, -214), new Vector2(560, 36), 20, UI基类.Tag不检查);
-        示.Value = "选择一名弟子，其魂魄将全部注入（乙级每个2点魄力，丙级1点）";
+        var 示 = 文本(p, "L选择提示", new Vector2(0, -206), new Vector2(560, 66), 20, UI基类.Tag不检查);
+        示.Value = "选择一名弟子，其魂魄将全部注入\n乙级魂魄每个2点魄力，丙级1点";
         示.Color = 界面样式.提示字色;
 
         var 列表 = 界面搭建.物体("魂魄列表", p);
-        列表.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -256), new Vector2(580, 560), new Vector2(0.5f, 1));
+        列表.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -276), new Vector2(580, 540), new Vector2(0.5f, 1));
         列表.加图(界面样式.遮罩色.WithAlpha(0.12f), 可点: false).CornerRadius = 8;
         var 视口 = 界面搭建.物体("视口", 列表);
         视口.铺满(6);
@@ -135,11 +135,13 @@ public static class 掌门诀布局
         标.Transform.Place(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(8, 56), new Vector2(0, 0.5f));
         标.加图(界面样式.朱砂, 可点: false).CornerRadius = 3;
         var 名 = 界面搭建.文本("名字", 行, string.Empty, 26, UI基类.Tag不检查, TextAnchor.MiddleLeft);
-        名.RichText = true;
-        名.Transform.Place(new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(340, 60), new Vector2(0, 0.5f));
+        名.Transform.Place(new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(220, 60), new Vector2(0, 0.5f));
         var 数 = 界面搭建.文本("数量", 行, string.Empty, 26, UI基类.Tag不检查, TextAnchor.MiddleRight);
         数.Color = 界面样式.正文色;
-        数.Transform.Place(new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(160, 60), new Vector2(1, 0.5f));
+        数.Transform.Place(new Vector2(1, 0.5f), new Vector2(-190, 0), new Vector2(120, 60), new Vector2(1, 0.5f));
+        var 得 = 界面搭建.文本("魄力", 行, string.Empty, 24, UI基类.Tag不检查, TextAnchor.MiddleRight);
+        得.Color = 界面样式.翠色;
+        得.Transform.Place(new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(160, 60), new Vector2(1, 0.5f));
     }
 
     private static Text 文本(GameObject parent, string 名字, Vector2 位置, Vector2 大小, float 字号, string tag = UI基类.Tag文本, bool 左 = false)
