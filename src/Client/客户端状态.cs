@@ -34,6 +34,8 @@ public static class 客户端状态
         NotificationCenter.DefaultCenter.清空();
         UIManager.instance = null;
         Client.Arts.Cultivation.真气C.instance = null;
+        Client.Arts.Cultivation.掌门诀C.instance = null;
+        Client.Arts.Cultivation.高人传授C.instance = null;
         Client.Shops.奖励C.重置();
         UIManager.上次拉取服务器日 = -1;
         poolMgr.instance = null;

@@ -177,6 +177,26 @@ public sealed class 高人传授Tests : IDisposable
     }
 
     [Fact]
+    public void Closing_the_result_after_the_last_master_of_the_last_page_shows_the_page_left()
+    {
+        上阵((0, 3001));
+        打开();
+        _场景.执行("INSERT INTO visiting_masters (account_id, kind, experience) VALUES ($a, 0, 150), ($a, 2, 250);", ("$a", 弟子界面测试场景.账号));
+        var 屏 = 高人传授C.instance!;
+        屏.关闭页面();
+        打开();
+        Assert.Equal(5, 高人数);
+        _场景.Host.Click("高人传授/面板/内容/高人列表/控制面板/向右");
+        Assert.Equal("2", _场景.字("高人传授/面板/内容/高人列表/控制面板/当前页"));
+        Assert.Equal("上阵弟子获得250经验。", 行(0).Get<Text>("获得经验值").Value);
+        _场景.Host.Click(行(0).Find("操作0")!);
+        _场景.Host.Click("关闭传授结果");
+        Assert.Equal(4, 高人数);
+        Assert.Equal("1", _场景.字("高人传授/面板/内容/高人列表/控制面板/当前页"));
+        Assert.True(行(3).ActiveSelf);
+    }
+
+    [Fact]
     public void An_empty_lineup_is_refused_by_the_server_and_an_empty_reply_shows_an_empty_result()
     {
         var 屏 = 打开();

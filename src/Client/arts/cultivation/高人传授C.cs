@@ -180,7 +180,15 @@ public class 高人传授C : UI基类
         {
             面板("传授结果", false);
             GameMainData.instance?.高人传授初始化数据();
-            高人传授列表?.刷新当前页面();
+            if (高人传授列表 is { } 表)
+            {
+                // The master taught may have been the last one of the last page: show the page that is left.
+                var 数 = GameMainData.instance?.获取对应数据源数量(高人传授数据.编号) ?? 0;
+                var 页数 = (数 + 表.每页显示数量 - 1) / Math.Max(1, 表.每页显示数量);
+                表.当前翻页数 = Math.Clamp(表.当前翻页数, 0, Math.Max(0, 页数 - 1));
+                表.刷新当前页面();
+            }
+
             刷新持有();
         }
     }
