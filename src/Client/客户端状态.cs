@@ -36,6 +36,8 @@ public static class 客户端状态
         Client.Arts.Cultivation.真气C.instance = null;
         Client.Arts.Screens.秘诀UIC.instance = null;
         Client.Arts.Screens.武功管理C.instance = null;
+        Client.Arts.Cultivation.掌门诀C.instance = null;
+        Client.Arts.Cultivation.高人传授C.instance = null;
         Client.Shops.奖励C.重置();
         UIManager.上次拉取服务器日 = -1;
         poolMgr.instance = null;

@@ -10,7 +10,8 @@ using StandIn.Game.Equipment;
 using StandIn.Game.Lists;
 using StandIn.Game.Disciples;
 using StandIn.Game.DiscipleCare;
-using StandIn.Game.Manuals;
+using StandIn.Game.Manuals
+using StandIn.Game.Formulas;
 using StandIn.Handlers;
 
 namespace StandIn;
@@ -42,7 +43,8 @@ public sealed class HandlerRegistry
         .AddOneKeySmelting()
         .AddManualScreens()
         .AddCodex()
-        .AddArtRefining();
+        .AddArtRefining()
+        .AddFormulasAndTeaching();
 
     /// <summary>Operations whose requests are told apart by length: 142, a training roll, a manual synthesis, exchange or advancement.</summary>
     internal HandlerRegistry AddLengthShared() => this

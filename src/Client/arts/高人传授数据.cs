@@ -1,4 +1,6 @@
+using System.Globalization;
 using Client.Framework;
+using Client.Tables;
 using Protocol.Lists;
 
 namespace Client.Arts;
@@ -14,6 +16,13 @@ public class 高人传授数据 : 数据源基类
         public long 高人ID { get; set; }
         public int 元ID { get; set; }
         public int 传授经验 { get; set; }
+
+        /// <summary>The wine jars a teaching with wine of this master needs (0 for a kind outside the table).</summary>
+        public int 所需女儿红 => 元ID >= 0 && 元ID < GameConfig.高人传授元数据.Count ? GameConfig.高人传授元数据[元ID].所需女儿红 : 0;
+
+        public string 获得经验值 => "上阵弟子获得" + 传授经验.ToString(CultureInfo.InvariantCulture) + "经验。";
+
+        public string T女儿红数量 => "女儿红" + 所需女儿红.ToString(CultureInfo.InvariantCulture) + "坛";
     }
 
     public override void 设置请求头()
