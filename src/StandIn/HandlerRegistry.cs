@@ -10,7 +10,7 @@ using StandIn.Game.Equipment;
 using StandIn.Game.Lists;
 using StandIn.Game.Disciples;
 using StandIn.Game.DiscipleCare;
-using StandIn.Game.Manuals
+using StandIn.Game.Manuals;
 using StandIn.Game.Formulas;
 using StandIn.Handlers;
 
