@@ -34,7 +34,8 @@ public sealed class HandlerRegistry
         .AddLengthShared()
         .AddHome()
         .AddArtScreens()
-        .AddCultivation();
+        .AddCultivation()
+        .AddLineupPanel();
 
     /// <summary>Operations whose requests are told apart by length: 142, a training roll or a manual synthesis.</summary>
     internal HandlerRegistry AddLengthShared() => this
