@@ -94,7 +94,7 @@ namespace StandIn.Game.Battle
                 var 真气数 = Math.Clamp(强 / 15, 1, 8);
                 for (var i = 0; i < 真气数; i++)
                 {
-                    真气[i] = (short)rng.下一个(1, 36);
+                    真气[i] = (short)rng.下一个(8, 43); // the qi kinds are 8 to 42
                     真气级[i] = (short)rng.下一个(1, 11);
                 }
 
