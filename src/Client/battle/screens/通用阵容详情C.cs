@@ -48,7 +48,7 @@ public sealed class 通用阵容详情C : UI基类
             var 项 = i < 列表.Count ? 列表[i] : null;
             var 有 = 项 is { 弟子ID: not 0 };
             物("阵容位" + 数(i)).SetActive(有);
-            取文本("T上阵名字" + 数(i)).Value = 有 ? 项!.弟子名字 : string.Empty;
+            取文本("T上阵名字" + 数(i)).Value = 有 ? GameConfig.获取弟子元数据_名字带颜色_深色(项!.弟子ID) : string.Empty;
             取文本("T上阵等级" + 数(i)).Value = 有 ? "等级:" + 数(项!.弟子等级) : string.Empty;
         }
 
@@ -94,6 +94,7 @@ public sealed class 通用阵容详情C : UI基类
         取面板("通用弟子详情").SetActive(true);
         var d = 弟子详情_ = 通用阵容详情Data.阵容详情List[序号];
         执行填充(d);
+        取文本("弟子名字").Value = GameConfig.获取弟子元数据_名字带颜色_深色(d.弟子ID);
         var max = d.max经验;
         取Slider("S_经验条").Value = max > 0 && !float.IsInfinity(max) ? Math.Clamp(d.弟子经验值 / max, 0, 1) : 1;
         取文本("T弟子等级").Value = "等级:" + 数(d.弟子等级);

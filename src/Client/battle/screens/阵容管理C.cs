@@ -203,7 +203,14 @@ public sealed class 阵容管理C : UI基类
         if (通用弟子详情页面 is { } 面板)
         {
             面板.初始化(弟子id);
-            面板.GameObject.SetActive(true);
+            if (面板.GameObject.ActiveSelf)
+            {
+                面板.刷新();
+            }
+            else
+            {
+                面板.GameObject.SetActive(true);
+            }
         }
     }
 

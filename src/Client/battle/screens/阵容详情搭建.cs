@@ -30,21 +30,37 @@ internal static class 阵容详情搭建
         return b;
     }
 
-    /// <summary>A slot: a light plate with a quality-framed icon "图标框/图标" at the left and its label (child 0) beside it.</summary>
-    public static Button 槽(string 名字, GameObject parent, string 图标名, float x, float y, float 宽, float 高)
+    /// <summary>
+    /// A slot: a light plate with a quality-framed icon "图标框/图标" and its label (child 0): beside the icon, or under
+    /// it for a tile (<paramref name="竖"/>), where a name and a level line fit without wrapping.
+    /// </summary>
+    public static Button 槽(string 名字, GameObject parent, string 图标名, float x, float y, float 宽, float 高, bool 竖 = false)
     {
         var b = 界面搭建.按钮(名字, parent, string.Empty, 按钮样式.浅);
         b.Transform.Place(顶中, new Vector2(x, y), new Vector2(宽, 高), 顶中);
         var 字 = b.GameObject.GetChild(0);
-        字.Transform.OffsetMin = new Vector2(高 - 4, 4);
         var t = 字.GetComponent<Text>()!;
         t.RichText = true;
-        t.FontSize = 24;
-        t.Alignment = TextAnchor.MiddleLeft;
         var 框 = 界面搭建.物体("图标框", b.GameObject);
-        框.Transform.Place(new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(高 - 16, 高 - 16), new Vector2(0, 0.5f));
+        if (竖)
+        {
+            var 边 = 高 - 78;
+            字.Transform.OffsetMin = new Vector2(6, 6);
+            字.Transform.OffsetMax = new Vector2(-6, -(边 + 10));
+            t.FontSize = 21;
+            t.Alignment = TextAnchor.MiddleCenter;
+            框.Transform.Place(顶中, new Vector2(0, -8), new Vector2(边, 边), 顶中);
+        }
+        else
+        {
+            字.Transform.OffsetMin = new Vector2(高 - 4, 4);
+            t.FontSize = 24;
+            t.Alignment = TextAnchor.MiddleLeft;
+            框.Transform.Place(new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(高 - 16, 高 - 16), new Vector2(0, 0.5f));
+        }
+
         框.加图(Engine.Rendering.Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
-        var 图 = 界面搭建.图标("图标", 框, 图标名, 高 - 32);
+        var 图 = 界面搭建.图标("图标", 框, 图标名, 40);
         图.GameObject.铺满(8);
         return b;
     }
