@@ -325,6 +325,12 @@ public sealed class 通用弟子详情C : UI基类
             case "参悟天赋武功":
                 参悟天赋武功();
                 return;
+            case "查看缘分说明按钮":
+                面("缘分说明详情").SetActive(true);
+                return;
+            case "查看第四武功详情按钮":
+                面("第四武功详情").SetActive(true);
+                return;
         }
 
         if (关闭对应.TryGetValue(名字, out var 面板名))
@@ -352,6 +358,8 @@ public sealed class 通用弟子详情C : UI基类
         ["关闭真气装备列表按钮"] = "真气装备列表",
         ["关闭真气页面"] = "真气页面",
         ["关闭缘分详情"] = "缘分详情面板",
+        ["关闭缘分说明详情按钮"] = "缘分说明详情",
+        ["关闭第四武功详情按钮"] = "第四武功详情",
     };
 
     // ---- equipment ----------------------------------------------------------------------------------------------
@@ -457,6 +465,29 @@ public sealed class 通用弟子详情C : UI基类
             var 属 = 通用弟子详情布局.属性[i];
             面("详情_" + 属 + "加成Obj").SetActive(有[i]);
             取文本("T" + 属 + "加成").Value = 值[i];
+        }
+
+        // The art list does not carry the manual slots, and a manual moved to another art stays in the slot of the
+        // art it left: the manual list says which art wears each manual, so a slot holding a manual now on another
+        // art is empty, and a manual on this art that no slot holds (after the art list was read again) takes the
+        // first empty slot.
+        for (var k = 0; k < 6; k++)
+        {
+            if (武功.秘诀唯一ID[k] >= 0 && 秘诀管理器.根据唯一ID获得一个秘诀data(武功.秘诀唯一ID[k]) is { } 在 && 在.装备武功唯一ID != 武功.唯一ID)
+            {
+                武功.秘诀唯一ID[k] = -1;
+            }
+        }
+
+        foreach (var m in 秘诀管理器.武功秘诀List.Where(m => m.装备武功唯一ID == 武功.唯一ID && Array.IndexOf(武功.秘诀唯一ID, m.唯一ID) < 0))
+        {
+            var 空 = Array.IndexOf(武功.秘诀唯一ID, -1L);
+            if (空 < 0)
+            {
+                break;
+            }
+
+            武功.秘诀唯一ID[空] = m.唯一ID;
         }
 
         for (var k = 0; k < 6; k++)

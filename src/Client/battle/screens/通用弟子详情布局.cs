@@ -49,6 +49,7 @@ public static class 通用弟子详情布局
         槽("武功槽位2", 武功, "scroll-unfurled", 0, -40, 196, 156, 竖: true);
         槽("武功槽位3", 武功, "scroll-unfurled", 206, -40, 196, 156, 竖: true);
         字("武功3效果", 武功, 206, -198, 196, 30, 22, Engine.UI.TextAnchor.MiddleCenter);
+        钮("查看第四武功详情按钮", 武功, "说明", 250, -6, 96, 34).GameObject.GetChild(0).GetComponent<Engine.UI.Text>()!.FontSize = 20;
 
         var 缘分 = 组("缘分组", 内, "缘分", -722, 620, 140);
         for (var i = 0; i < 7; i++)
@@ -57,6 +58,7 @@ public static class 通用弟子详情布局
         }
 
         字("T无缘分", 缘分, 0, -64, 560, 40, 24, Engine.UI.TextAnchor.MiddleCenter).Value = "该弟子暂无缘分";
+        钮("查看缘分说明按钮", 缘分, "说明", 250, -6, 96, 34).GameObject.GetChild(0).GetComponent<Engine.UI.Text>()!.FontSize = 20;
 
         钮("真气按钮", 内, "真 气", -228, -882, 140);
         钮("经脉按钮", 内, "经 脉", -76, -882, 140);
@@ -68,6 +70,10 @@ public static class 通用弟子详情布局
         真气页面(root);
         真气详情(root);
         缘分详情(root);
+        说明("缘分说明详情", root, "缘分说明", "关闭缘分说明详情按钮",
+            "弟子与缘分所需的装备、仙法或同门一同上阵时, 缘分即被激活, 名字亮起; 每条激活的缘分按其所述提升弟子的攻、防、血或内。");
+        说明("第四武功详情", root, "第三仙法槽位", "关闭第四武功详情按钮",
+            "弟子闭关一重后开启第三仙法槽位。此槽仙法的效果随闭关加深: 一重二成, 二重五成, 三重七成, 四重及以上十成。");
         选择列表("装备列表", root, "选择装备", "关闭装备列表按钮");
         选择列表("武功列表", root, "选择仙法", "关闭武功列表按钮");
         选择列表("武功秘诀列表", root, "选择秘诀", "关闭武功秘诀列表按钮");
@@ -133,6 +139,14 @@ public static class 通用弟子详情布局
 
         钮("更换真气按钮", 框, "更 换", -120, -410, 200, 74, 按钮样式.主);
         钮("卸下真气按钮", 框, "卸 下", 120, -410, 200, 74);
+    }
+
+    private static void 说明(string 名字, GameObject root, string 标题, string 关闭名, string 文)
+    {
+        var 框 = 子面板(名字, root, new Vector2(580, 400), 标题, 关闭名);
+        var t = 字(名字 + "文字", 框, 0, -110, 500, 240, 24, Engine.UI.TextAnchor.UpperLeft, UI基类.Tag不检查);
+        t.Wrap = true;
+        t.Value = 文;
     }
 
     private static void 缘分详情(GameObject root)

@@ -209,6 +209,21 @@ public sealed class 通用弟子详情Tests : IDisposable
 
         Assert.True(秘诀管理器.向服务器读取秘诀与残页());
         Assert.Equal(乙武功.唯一ID, 秘诀管理器.根据唯一ID获得一个秘诀data(秘诀.唯一ID)!.装备武功唯一ID);
+
+        // Read back after the art list is read again (it carries no manual slots): the detail still shows the manual.
+        Assert.True(武功数据C.向服务器读取武功列表(0));
+        屏.刷新();
+        点面板("面板/内容/武功/武功槽位2");
+        Assert.Equal(秘诀.秘诀名字, 钮字("武功详情/框/秘诀槽位1"));
+
+        // The same manual moved onto the art of slot 0 leaves slot 1's art.
+        点面板("武功详情/框/关闭武功详情按钮");
+        点面板("面板/内容/武功/武功槽位1");
+        点面板("武功详情/框/秘诀槽位1");
+        选行("武功秘诀列表", 0);
+        Assert.True(秘诀管理器.向服务器读取秘诀与残页());
+        点面板("面板/内容/武功/武功槽位2");
+        Assert.Equal("装备秘诀", 钮字("武功详情/框/秘诀槽位1"));
     }
 
     [Fact]
