@@ -77,6 +77,9 @@ public static class 客户端状态
         Arts.Screens.武功UIC.instance = null;
         Arts.Screens.参悟C.instance = null;
         Battle.Screens.阵容管理C.instance = null;
+        Battle.Screens.通用弟子详情C.instance = null;
+        Battle.Screens.通用阵容详情C.instance = null;
+        Battle.Screens.通用阵容详情Data.重置();
         月卡数据.重置();
         传书Data.重置();
         账号加载序列.重置();

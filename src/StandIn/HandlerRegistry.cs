@@ -44,7 +44,8 @@ public sealed class HandlerRegistry
         .AddManualScreens()
         .AddCodex()
         .AddArtRefining()
-        .AddFormulasAndTeaching();
+        .AddFormulasAndTeaching()
+        .AddLineupPanel();
 
     /// <summary>Operations whose requests are told apart by length: 142, a training roll, a manual synthesis, exchange or advancement.</summary>
     internal HandlerRegistry AddLengthShared() => this

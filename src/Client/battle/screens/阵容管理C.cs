@@ -34,7 +34,16 @@ public sealed class 阵容管理C : UI基类
 
     public readonly List<GameObject> 行 = [];
 
-    protected override void 界面创建() => instance = this;
+    /// <summary>The place panel of a filled battle place, a child of this screen.</summary>
+    public 通用弟子详情C? 通用弟子详情页面;
+
+    protected override void 界面创建()
+    {
+        instance = this;
+        var 面板 = Resources.Instantiate(通用弟子详情布局.资源路径, GameObject);
+        面板.SetActive(false);
+        通用弟子详情页面 = 面板.GetComponent<通用弟子详情C>();
+    }
 
     public override void 初始化(int ID)
     {
@@ -182,10 +191,27 @@ public sealed class 阵容管理C : UI基类
         if (有人(n))
         {
             详情弟子id = 阵容数据.阵容ID数组[n];
+            打开通用弟子详情页面(详情弟子id);
             return;
         }
 
         打开选择(false, n);
+    }
+
+    public void 打开通用弟子详情页面(int 弟子id)
+    {
+        if (通用弟子详情页面 is { } 面板)
+        {
+            面板.初始化(弟子id);
+            if (面板.GameObject.ActiveSelf)
+            {
+                面板.刷新();
+            }
+            else
+            {
+                面板.GameObject.SetActive(true);
+            }
+        }
     }
 
     public void 点击换人按钮(int n) => 打开选择(false, n);

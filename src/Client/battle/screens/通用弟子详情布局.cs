@@ -1,0 +1,162 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using static Client.Battle.Screens.阵容详情搭建;
+
+namespace Client.Battle.Screens;
+
+/// <summary>
+/// The place panel of one lineup disciple, a child of the lineup screen: the record, the three pieces, three art
+/// slots, the bonds and the buttons to the qi page, the meridians, the bond detail and the talent comprehension;
+/// then the detail panels and the pickers of each kind, each over the panel with its own close button.
+/// </summary>
+public static class 通用弟子详情布局
+{
+    public const string 资源路径 = "模块/阵容/C_通用弟子详情";
+
+    public static readonly string[] 属性 = ["攻击", "防御", "血量", "内力", "暴击", "防暴", "命中", "闪避", "破招", "格挡"];
+
+    /// <summary>The ten panel values of the disciple's record, in its own order (格挡 before 破招).</summary>
+    public static readonly string[] 面板名 = ["面板攻击", "面板防御", "面板血量", "面板内力", "面板暴击", "面板防暴", "面板命中", "面板闪避", "面板格挡", "面板破招"];
+
+    [界面布局(资源路径, typeof(通用弟子详情C))]
+    public static GameObject 构建()
+    {
+        var root = 面板布局.构建("通用弟子详情", "弟子详情", new Vector2(700, 1140));
+
+        // The lineup screen binds its own controls and must not take this panel's: the panel binds itself.
+        root.Tag = UI基类.Tag不检查;
+        var 内 = 面板布局.内容(root);
+        字("弟子名字", 内, -150, -4, 300, 50, 34);
+        字("T弟子等级", 内, 150, -4, 300, 50, 28);
+        经验条("S_经验条", 内, 0, -62, 580);
+        字("T天赋武功", 内, -150, -96, 300, 40, 24);
+        字("T经脉", 内, 60, -96, 140, 40, 24);
+        字("T闭关", 内, 220, -96, 160, 40, 24);
+        for (var i = 0; i < 面板名.Length; i++)
+        {
+            字("T" + 面板名[i], 内, -225 + (i % 4 * 150), -140 - (i / 4 * 38), 146, 36, 22, Engine.UI.TextAnchor.MiddleCenter);
+        }
+
+        var 装备 = 组("装备", 内, "装备", -262, 620, 206, UI基类.Tag面板);
+        槽("武器", 装备, "broadsword", -206, -40, 196, 156, 竖: true);
+        槽("衣服", 装备, "robe", 0, -40, 196, 156, 竖: true);
+        槽("饰品", 装备, "necklace", 206, -40, 196, 156, 竖: true);
+
+        var 武功 = 组("武功", 内, "仙法", -478, 620, 234, UI基类.Tag面板);
+        槽("武功槽位1", 武功, "scroll-unfurled", -206, -40, 196, 156, 竖: true);
+        槽("武功槽位2", 武功, "scroll-unfurled", 0, -40, 196, 156, 竖: true);
+        槽("武功槽位3", 武功, "scroll-unfurled", 206, -40, 196, 156, 竖: true);
+        字("武功3效果", 武功, 206, -198, 196, 30, 22, Engine.UI.TextAnchor.MiddleCenter);
+        钮("查看第四武功详情按钮", 武功, "说明", 250, -6, 96, 34).GameObject.GetChild(0).GetComponent<Engine.UI.Text>()!.FontSize = 20;
+
+        var 缘分 = 组("缘分组", 内, "缘分", -722, 620, 140);
+        for (var i = 0; i < 7; i++)
+        {
+            字("缘分" + (i + 1), 缘分, -225 + (i % 4 * 150), -42 - (i / 4 * 44), 146, 40, 24, Engine.UI.TextAnchor.MiddleCenter);
+        }
+
+        字("T无缘分", 缘分, 0, -64, 560, 40, 24, Engine.UI.TextAnchor.MiddleCenter).Value = "该弟子暂无缘分";
+        钮("查看缘分说明按钮", 缘分, "说明", 250, -6, 96, 34).GameObject.GetChild(0).GetComponent<Engine.UI.Text>()!.FontSize = 20;
+
+        钮("真气按钮", 内, "真 气", -228, -882, 140);
+        钮("经脉按钮", 内, "经 脉", -76, -882, 140);
+        钮("缘分详情", 内, "缘分详情", 76, -882, 140);
+        钮("参悟天赋武功", 内, "参悟天赋", 228, -882, 140, 70, 按钮样式.主);
+
+        装备详情(root);
+        武功详情(root);
+        真气页面(root);
+        真气详情(root);
+        缘分详情(root);
+        说明("缘分说明详情", root, "缘分说明", "关闭缘分说明详情按钮",
+            "弟子与缘分所需的装备、仙法或同门一同上阵时, 缘分即被激活, 名字亮起; 每条激活的缘分按其所述提升弟子的攻、防、血或内。");
+        说明("第四武功详情", root, "第三仙法槽位", "关闭第四武功详情按钮",
+            "弟子闭关一重后开启第三仙法槽位。此槽仙法的效果随闭关加深: 一重二成, 二重五成, 三重七成, 四重及以上十成。");
+        选择列表("装备列表", root, "选择装备", "关闭装备列表按钮");
+        选择列表("武功列表", root, "选择仙法", "关闭武功列表按钮");
+        选择列表("武功秘诀列表", root, "选择秘诀", "关闭武功秘诀列表按钮");
+        选择列表("真气装备列表", root, "选择真气", "关闭真气装备列表按钮");
+        return root;
+    }
+
+    private static void 装备详情(GameObject root)
+    {
+        var 框 = 子面板("装备详情", root, new Vector2(560, 480), "装备", "关闭装备详情按钮");
+        图框("装备详情图", 框, "broadsword", 0, -100, 130);
+        字("装备详情名字", 框, 0, -250, 500, 44, 30, Engine.UI.TextAnchor.MiddleCenter);
+        字("装备详情等级", 框, -120, -300, 240, 40, 24, Engine.UI.TextAnchor.MiddleCenter);
+        字("装备详情主数值", 框, 120, -300, 240, 40, 24, Engine.UI.TextAnchor.MiddleCenter);
+        钮("更换装备按钮", 框, "更 换", 0, -370, 200, 74, 按钮样式.主);
+    }
+
+    private static void 武功详情(GameObject root)
+    {
+        var 框 = 子面板("武功详情", root, new Vector2(620, 900), "仙法", "关闭武功详情按钮");
+        字("武功详情名字", 框, 0, -100, 560, 44, 32, Engine.UI.TextAnchor.MiddleCenter);
+        字("武功详情等级", 框, -140, -148, 260, 40, 24, Engine.UI.TextAnchor.MiddleCenter);
+        字("武功详情类别", 框, 140, -148, 260, 40, 24, Engine.UI.TextAnchor.MiddleCenter);
+        for (var i = 0; i < 属性.Length; i++)
+        {
+            var 行 = 界面搭建.物体("详情_" + 属性[i] + "加成Obj", 框, UI基类.Tag面板);
+            行.Transform.Place(new Vector2(0.5f, 1), new Vector2(-135 + (i % 2 * 270), -196 - (i / 2 * 44)), new Vector2(260, 40), new Vector2(0.5f, 1));
+            字(属性[i] + "名", 行, -60, 0, 120, 40, 24, Engine.UI.TextAnchor.MiddleLeft, UI基类.Tag不检查).Value = 属性[i];
+            字("T" + 属性[i] + "加成", 行, 60, 0, 140, 40, 24, Engine.UI.TextAnchor.MiddleRight);
+        }
+
+        字("秘诀标题", 框, 0, -420, 560, 40, 24, Engine.UI.TextAnchor.MiddleCenter, UI基类.Tag不检查).Value = "秘诀";
+        for (var k = 0; k < 6; k++)
+        {
+            var b = 钮("秘诀槽位" + (k + 1), 框, string.Empty, -180 + (k % 3 * 180), -470 - (k / 3 * 96), 170, 84, 按钮样式.浅);
+            b.GameObject.GetChild(0).GetComponent<Engine.UI.Text>()!.FontSize = 22;
+        }
+
+        钮("更换武功按钮", 框, "更 换", -120, -720, 200, 74, 按钮样式.主);
+        钮("卸下武功按钮", 框, "卸 下", 120, -720, 200, 74);
+    }
+
+    private static void 真气页面(GameObject root)
+    {
+        var 框 = 子面板("真气页面", root, new Vector2(620, 640), "真气", "关闭真气页面");
+        for (var k = 0; k < 8; k++)
+        {
+            槽("真气槽位" + (k + 1), 框, "yin-yang", -140 + (k % 2 * 280), -110 - (k / 2 * 120), 270, 108);
+        }
+    }
+
+    private static void 真气详情(GameObject root)
+    {
+        var 框 = 子面板("真气详情", root, new Vector2(560, 520), "真气", "关闭真气详情按钮");
+        字("真气详情名字", 框, 0, -100, 500, 44, 30, Engine.UI.TextAnchor.MiddleCenter);
+        字("真气详情等级", 框, 0, -150, 500, 40, 24, Engine.UI.TextAnchor.MiddleCenter);
+        for (var i = 0; i < 3; i++)
+        {
+            var 图 = 界面搭建.图标("真气详情加成" + i, 框, "yin-yang", 56, 界面样式.漆色);
+            图.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(-120, -200 - (i * 66)), new Vector2(56, 56), new Vector2(0.5f, 1));
+            字("T真气详情加成" + i, 框, 40, -208 - (i * 66), 260, 40, 24);
+        }
+
+        钮("更换真气按钮", 框, "更 换", -120, -410, 200, 74, 按钮样式.主);
+        钮("卸下真气按钮", 框, "卸 下", 120, -410, 200, 74);
+    }
+
+    private static void 说明(string 名字, GameObject root, string 标题, string 关闭名, string 文)
+    {
+        var 框 = 子面板(名字, root, new Vector2(580, 400), 标题, 关闭名);
+        var t = 字(名字 + "文字", 框, 0, -110, 500, 240, 24, Engine.UI.TextAnchor.UpperLeft, UI基类.Tag不检查);
+        t.Wrap = true;
+        t.Value = 文;
+    }
+
+    private static void 缘分详情(GameObject root)
+    {
+        var 框 = 子面板("缘分详情面板", root, new Vector2(640, 700), "缘分", "关闭缘分详情");
+        字("缘分标题", 框, 0, -100, 580, 44, 30, Engine.UI.TextAnchor.MiddleCenter);
+        for (var i = 0; i < 7; i++)
+        {
+            var t = 字("缘分描述" + (i + 1), 框, 0, -150 - (i * 70), 580, 66, 22);
+            t.Wrap = true;
+        }
+    }
+}

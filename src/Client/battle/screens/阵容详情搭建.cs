@@ -1,0 +1,162 @@
+using System.Numerics;
+using Client.Equipment;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.UI;
+
+namespace Client.Battle.Screens;
+
+/// <summary>Layout pieces the place panel and the lineup viewer share: labels, buttons, slots with an icon, framed
+/// sub-panels with their own close button, the experience bar and scrolling pickers.</summary>
+internal static class 阵容详情搭建
+{
+    private static readonly Vector2 顶中 = new(0.5f, 1);
+
+    public static Text 字(string 名字, GameObject parent, float x, float y, float 宽, float 高 = 40, float 号 = 26,
+        TextAnchor 对齐 = TextAnchor.MiddleLeft, string tag = UI基类.Tag文本)
+    {
+        var t = 界面搭建.文本(名字, parent, string.Empty, 号, tag, 对齐);
+        t.RichText = true;
+        t.Color = 界面样式.正文色;
+        t.GameObject.Transform.Place(顶中, new Vector2(x, y), new Vector2(宽, 高), 顶中);
+        return t;
+    }
+
+    public static Button 钮(string 名字, GameObject parent, string 文, float x, float y, float 宽 = 160, float 高 = 70, 按钮样式 样式 = 按钮样式.次)
+    {
+        var b = 界面搭建.按钮(名字, parent, 文, 样式);
+        b.Transform.Place(顶中, new Vector2(x, y), new Vector2(宽, 高), 顶中);
+        return b;
+    }
+
+    /// <summary>
+    /// A slot: a light plate with a quality-framed icon "图标框/图标" and its label (child 0): beside the icon, or under
+    /// it for a tile (<paramref name="竖"/>), where a name and a level line fit without wrapping.
+    /// </summary>
+    public static Button 槽(string 名字, GameObject parent, string 图标名, float x, float y, float 宽, float 高, bool 竖 = false)
+    {
+        var b = 界面搭建.按钮(名字, parent, string.Empty, 按钮样式.浅);
+        b.Transform.Place(顶中, new Vector2(x, y), new Vector2(宽, 高), 顶中);
+        var 字 = b.GameObject.GetChild(0);
+        var t = 字.GetComponent<Text>()!;
+        t.RichText = true;
+        var 框 = 界面搭建.物体("图标框", b.GameObject);
+        if (竖)
+        {
+            var 边 = 高 - 78;
+            字.Transform.OffsetMin = new Vector2(6, 6);
+            字.Transform.OffsetMax = new Vector2(-6, -(边 + 10));
+            t.FontSize = 21;
+            t.Alignment = TextAnchor.MiddleCenter;
+            框.Transform.Place(顶中, new Vector2(0, -8), new Vector2(边, 边), 顶中);
+        }
+        else
+        {
+            字.Transform.OffsetMin = new Vector2(高 - 4, 4);
+            t.FontSize = 24;
+            t.Alignment = TextAnchor.MiddleLeft;
+            框.Transform.Place(new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(高 - 16, 高 - 16), new Vector2(0, 0.5f));
+        }
+
+        框.加图(Engine.Rendering.Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
+        var 图 = 界面搭建.图标("图标", 框, 图标名, 40);
+        图.GameObject.铺满(8);
+        return b;
+    }
+
+    /// <summary>A quality frame "名字" (an image, bound) holding the icon "图标" (bound as 名字 + "图标").</summary>
+    public static GameObject 图框(string 名字, GameObject parent, string 图标名, float x, float y, float 边)
+    {
+        var 框 = 界面搭建.物体(名字, parent, UI基类.Tag图);
+        框.Transform.Place(顶中, new Vector2(x, y), new Vector2(边, 边), 顶中);
+        框.加图(Engine.Rendering.Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
+        var 图 = 界面搭建.图标(名字 + "图标", 框, 图标名, 边 - 24);
+        图.GameObject.铺满(10);
+        return 框;
+    }
+
+    /// <summary>A hidden sub-panel over the whole window: a veil, a framed panel "框" with a title and a close button.</summary>
+    public static GameObject 子面板(string 名字, GameObject root, Vector2 大小, string 标题, string 关闭名)
+    {
+        var 面板 = 界面搭建.物体(名字, root, UI基类.Tag面板);
+        面板.铺满();
+        面板.加图(界面样式.遮罩色);
+        var 框 = 界面搭建.物体("框", 面板).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
+        面板布局.面板底(框, 标题, UI基类.Tag不检查);
+        var 关 = 面板布局.关闭按钮(关闭名, 框);
+        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        面板.SetActive(false);
+        return 框;
+    }
+
+    /// <summary>A scrolling picker: a sub-panel holding a list whose rows go under "框/列表/视口/内容".</summary>
+    public static GameObject 选择列表(string 名字, GameObject root, string 标题, string 关闭名)
+    {
+        var 框 = 子面板(名字, root, new Vector2(680, 1000), 标题, 关闭名);
+        装备管理布局.列表(框, "列表", new Vector2(0, -100), new Vector2(640, 870));
+        return 框;
+    }
+
+    public static Slider 经验条(string 名字, GameObject parent, float x, float y, float 宽)
+    {
+        var 条 = 界面搭建.物体(名字, parent, UI基类.TagSlider).位置(顶中, new Vector2(x, y), new Vector2(宽, 22));
+        条.Transform.Pivot = 顶中;
+        条.加图(界面样式.遮罩色, 可点: false).CornerRadius = 6;
+        var 填 = 界面搭建.物体("填充", 条);
+        填.铺满(3);
+        填.加图(new Engine.Rendering.Color(96, 160, 120, 255), 可点: false).CornerRadius = 5;
+        var s = 条.AddComponent<Slider>();
+        s.FillRect = 填.Transform;
+        s.Interactable = false;
+        return s;
+    }
+
+    /// <summary>A framed group on parchment with a small heading (not bound: the heading is fixed text).</summary>
+    public static GameObject 组(string 名字, GameObject parent, string 标题, float y, float 宽, float 高, string? tag = null)
+    {
+        var g = 界面搭建.物体(名字, parent, tag);
+        g.Transform.Place(顶中, new Vector2(0, y), new Vector2(宽, 高), 顶中);
+        g.加切片图(界面图集.列表行, 可点: false);
+        var t = 界面搭建.文本("组标题", g, 标题, 24, UI基类.Tag不检查, TextAnchor.MiddleLeft);
+        t.Color = 界面样式.漆色;
+        t.GameObject.Transform.Place(new Vector2(0, 1), new Vector2(20, -6), new Vector2(200, 34), new Vector2(0, 1));
+        return g;
+    }
+
+    /// <summary>A picker row: icon on its quality frame, the labels, and the choose button "选择".</summary>
+    public static GameObject 行(GameObject 内容, string 名字, string 图标名, int 品质, string[] 文本, Action 点击)
+    {
+        string[] 名 = [.. Enumerable.Range(0, 文本.Length).Select(i => "列" + i)];
+        var row = 列表行布局.构建(名字, 600, 名, "选择", "选择", 图标名);
+        row.SetParent(内容);
+        row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
+        if (row.Find("品质框")?.GetComponent<Image>() is { } 框)
+        {
+            框.Sprite = SpriteLibrary.QualityFrame(品质);
+        }
+
+        for (var i = 0; i < 文本.Length; i++)
+        {
+            var t = row.Get(名[i]).GetComponent<Text>()!;
+            t.RichText = true;
+            t.Color = 界面样式.正文色;
+            t.FontSize = 24;
+            t.Value = 文本[i];
+        }
+
+        row.Get("选择").GetComponent<Button>()!.OnClick.AddListener(点击);
+        return row;
+    }
+
+    /// <summary>Empties a picker's rows (destroyed at the end of the frame; renamed so a lookup never finds them).</summary>
+    public static void 清空(GameObject 内容)
+    {
+        foreach (var c in 内容.Children.ToList())
+        {
+            c.SetActive(false);
+            c.Name = "旧行";
+            GameObject.Destroy(c);
+        }
+    }
+}
