@@ -44,12 +44,14 @@ public sealed class 参悟Tests : IDisposable
         查($"INSERT INTO owned_arts (account_id, art_id, place, slot, level) VALUES ($a, {武功}, 0, 1, 2);");
         var 旧 = 查("SELECT max(unique_id) FROM owned_arts WHERE account_id = $a;");
         查($"INSERT INTO lineup_places (account_id, place, art1) VALUES ($a, 0, {旧}) ON CONFLICT (account_id, place) DO UPDATE SET art1 = {旧};");
+        查($"INSERT INTO owned_manuals (account_id, manual_id, art_unique) VALUES ($a, 1, {旧});");
 
         Assert.True(参悟请求.读参悟回复(请求通道.提交(a => 参悟请求.参悟(a, 旧, 武功)), out var 结果));
 
         Assert.NotEqual(旧, 结果.新唯一ID);
         Assert.Equal((3, 10), (结果.新等级, 结果.新经验池));
         Assert.Equal(结果.新唯一ID, 查("SELECT art1 FROM lineup_places WHERE account_id = $a AND place = 0;"));
+        Assert.Equal(结果.新唯一ID, 查("SELECT art_unique FROM owned_manuals WHERE account_id = $a AND manual_id = 1;")); // the manual stays on
         Assert.Equal(3, 查($"SELECT level FROM owned_arts WHERE account_id = $a AND unique_id = {结果.新唯一ID};"));
         Assert.Equal(-1, 查($"SELECT level FROM owned_arts WHERE account_id = $a AND unique_id = {旧};"));
         Assert.Equal(10, 查("SELECT insight FROM player_resources WHERE account_id = $a;"));
@@ -74,8 +76,11 @@ public sealed class 参悟Tests : IDisposable
         Assert.False(参悟请求.读转化回复(请求通道.提交(参悟请求.转化), out _));
         查($"INSERT INTO owned_arts (account_id, art_id) VALUES ($a, {乙级(0)}), ($a, {乙级(1)});");
         查($"INSERT INTO owned_arts (account_id, art_id, place) VALUES ($a, {乙级(2)}, 3);");
+        var 转化掉的 = 查("SELECT min(unique_id) FROM owned_arts WHERE account_id = $a;");
+        查($"INSERT INTO owned_manuals (account_id, manual_id, art_unique) VALUES ($a, 2, {转化掉的});");
         Assert.True(参悟请求.读转化回复(请求通道.提交(参悟请求.转化), out var 转));
         Assert.Equal((100000 - 5120 + 20, 2, 20), (转.新经验池, 转.消耗数量, 转.获得经验));
         Assert.Equal(1, 查("SELECT count(*) FROM owned_arts WHERE account_id = $a;"));
+        Assert.Equal(-1, 查("SELECT art_unique FROM owned_manuals WHERE account_id = $a AND manual_id = 2;")); // freed with its art
     }
 }

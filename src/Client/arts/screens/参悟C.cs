@@ -251,6 +251,11 @@ public sealed class 参悟C : UI基类
         资源管理器.参悟经验 = 结果.新经验池;
         Log.Error("new唯一ID = " + 结果.新唯一ID.ToString(CultureInfo.InvariantCulture));
         Log.Error("new武功等级 = " + 数(结果.新等级));
+        foreach (var 秘诀 in 秘诀管理器.武功秘诀List.Where(m => m.装备武功唯一ID == 旧ID))
+        {
+            秘诀.装备武功唯一ID = 结果.新唯一ID;
+        }
+
         if (武功.装备的阵容位置 != 阵容数据.无)
         {
             替换阵容武功ID(武功.装备的阵容位置, 旧ID, 结果.新唯一ID);

@@ -64,6 +64,9 @@ internal sealed class 武功参悟处理 : 账号请求
                 参悟规则.写(c, t, $"UPDATE lineup_places SET {列} = $n WHERE account_id = $a AND {列} = $u;", a, u, ("$n", 新ID));
             }
 
+            // the manuals attached to the art follow it to its new id
+            参悟规则.写(c, t, "UPDATE owned_manuals SET art_unique = $n WHERE account_id = $a AND art_unique = $u;", a, u, ("$n", 新ID));
+
             return 参悟请求.参悟回复(new 参悟请求.参悟结果(新ID, (int)等级 + 1, (int)新池));
         });
     }
@@ -139,6 +142,7 @@ internal sealed class 参悟转化处理 : 账号请求
             foreach (var id in 候选)
             {
                 参悟规则.写(c, t, "DELETE FROM owned_arts WHERE account_id = $a AND unique_id = $u;", a, ("$u", id));
+                参悟规则.写(c, t, "UPDATE owned_manuals SET art_unique = -1 WHERE account_id = $a AND art_unique = $u;", a, ("$u", id));
             }
 
             var 得 = 候选.Count * 参悟规则.每部转化经验;

@@ -85,6 +85,9 @@ public sealed class 参悟界面Tests : 框架测试场景
         阵容数据.阵容装备武功Ary[2] = new 阵容装备武功Data { 武功槽位id = [0, 7, 0, 0] };
         var 武功 = new 武功运行Data { Id = 武功界面Tests.首个(1, 武功类别.主动仙法), 唯一ID = 7, 武功等级 = 2, 装备的阵容位置 = 位置 };
         _应答 = r => r[0] == 参悟请求.参悟操作 ? 参悟请求.参悟回复(new 参悟请求.参悟结果(70, 3, 20)) : null;
+        var 秘诀 = new 秘诀运行Data(1, 500, 7, 0, 0);
+        var 别的秘诀 = new 秘诀运行Data(2, 501, 8, 0, 0);
+        秘诀管理器.武功秘诀List = [秘诀, 别的秘诀];
         var 屏 = 打开(武功);
 
         Host.Click("武功参悟/面板/内容/参悟按钮");
@@ -93,6 +96,7 @@ public sealed class 参悟界面Tests : 框架测试场景
         Assert.Equal((70L, 3, 20), (武功.唯一ID, 武功.武功等级, 资源管理器.参悟经验));
         Assert.Equal(穿戴 ? 70L : 7L, 阵容数据.阵容装备武功Ary[2]!.武功槽位id[1]);
         Assert.Equal(穿戴, 阵容数据.需要重新读取面板数据);
+        Assert.Equal((70L, 8L), (秘诀.装备武功唯一ID, 别的秘诀.装备武功唯一ID)); // the art's manual follows it
         Assert.Equal("4", Host.Find("武功参悟/面板/内容/武功下一个等级")!.GetComponent<Engine.UI.Text>()!.Value);
         Assert.Same(武功, 屏.data);
     }
