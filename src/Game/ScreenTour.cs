@@ -58,6 +58,12 @@ internal static class ScreenTour
 
     private static bool Visit(DesktopApp app, 巡览步骤 step, string path, out string problem)
     {
+        // a toast left over from the step before would cover this screen's picture
+        foreach (var toast in app.Host.Scene.AllObjects().Where(o => o.ActiveInHierarchy).Select(o => o.GetComponent<弹窗C>()).OfType<弹窗C>().ToList())
+        {
+            toast.收起();
+        }
+
         try
         {
             if (!step.打开(app.Host.Scene))

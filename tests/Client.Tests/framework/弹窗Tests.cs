@@ -29,6 +29,14 @@ public class 弹窗Tests : 框架测试场景
         管理器.弹窗提示("a");
         管理器.弹窗提示("b");
         Assert.Equal(2, 弹窗们.Count); // both popups came back from the pool
+
+        // ended at once, a toast is idle and back in the pool; its old tween does not move the next showing
+        可见弹窗[0].收起();
+        Assert.Equal(["b"], Host.VisibleTexts(层(UI层级.系统)));
+        管理器.弹窗提示("c");
+        Assert.Equal(2, 弹窗们.Count); // "c" took the ended popup
+        Host.Advance(1.2f);
+        Assert.Equal(["b", "c"], Host.VisibleTexts(层(UI层级.系统)).Order());
     }
 
     [Fact]

@@ -98,6 +98,18 @@ public class 弹窗C : Component, I界面控制器
         });
     }
 
+    /// <summary>Ends a showing toast at once (its tweens stop and it goes back to the pool); an idle one stays.</summary>
+    public void 收起()
+    {
+        if (_阶段 == 阶段.空闲)
+        {
+            return;
+        }
+
+        Tweener.Kill(tf ?? Transform);
+        回池();
+    }
+
     private void 回池()
     {
         _阶段 = 阶段.空闲;
