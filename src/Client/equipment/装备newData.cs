@@ -87,6 +87,14 @@ public class 装备newData : 运行data
         }
     }
 
+    /// <summary>
+    /// <see cref="名字"/> as the parchment panels show it: the bright yellow of an advanced top-grade piece cannot be
+    /// read on the light ground, so it is drawn in a dark gold there.
+    /// </summary>
+    public string 名字_浅底 => 定义.品质 == (int)品质.神 && 进阶等级 >= 1 ? GameConfig.带颜色(定义.名字, 浅底进阶色) : 名字;
+
+    public const string 浅底进阶色 = "#9A6A00";
+
     public string 名字_进阶
     {
         get

@@ -176,7 +176,7 @@ public static class 装备行
         row.Get("品质框").GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(定义.品质);
         var 名 = row.Get("名字").GetComponent<Text>()!;
         名.RichText = true;
-        名.Value = 装备.名字;
+        名.Value = 装备.名字_浅底;
         名.Color = 界面样式.正文色;
         var 级 = row.Get("T等级").GetComponent<Text>()!;
         级.Value = "等级 " + 装备.等级.ToString(CultureInfo.InvariantCulture) + (装备.装备的阵容位置 != Client.Battle.阵容数据.无 ? "（穿戴中）" : string.Empty);
