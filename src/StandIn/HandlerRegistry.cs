@@ -5,6 +5,7 @@ using StandIn.Game.Home;
 using StandIn.Game.Arts;
 using StandIn.Game.Battle;
 using StandIn.Game.Equipment;
+using StandIn.Game.Fragments;
 using StandIn.Game.Lists;
 using StandIn.Game.Disciples;
 using StandIn.Game.DiscipleCare;
@@ -34,7 +35,8 @@ public sealed class HandlerRegistry
         .AddLengthShared()
         .AddHome()
         .AddArtScreens()
-        .AddCultivation();
+        .AddCultivation()
+        .AddFragments();
 
     /// <summary>Operations whose requests are told apart by length: 142, a training roll or a manual synthesis.</summary>
     internal HandlerRegistry AddLengthShared() => this
