@@ -16,7 +16,7 @@ public static class 武功残章布局
 {
     public const string 资源路径 = "模块/武功/A_武功残章";
     public const float 列表宽 = 660;
-    public const float 行高 = 176;
+    public const float 行高 = 190;
     public const int 每页行数 = 4;
 
     [界面布局(资源路径, typeof(武功残章C))]
@@ -91,17 +91,16 @@ public static class 武功残章布局
         var 品 = 界面搭建.物体("品质白字图", 框, UI基类.Tag图);
         品.Transform.Place(new Vector2(0, 1), new Vector2(-6, 6), new Vector2(40, 40), new Vector2(0, 1));
         品.加图(Engine.Rendering.Color.White, 可点: false);
-        var 类 = 界面搭建.文本("T武功类别", row, string.Empty, 20);
-        类.Color = 界面样式.提示字色;
-        类.Transform.Place(new Vector2(0, 1), new Vector2(10, -126), new Vector2(120, 40), new Vector2(0, 1));
-
         var 名 = 界面搭建.文本("残章名字", row, string.Empty, 30, alignment: TextAnchor.MiddleLeft);
         名.RichText = true;
-        名.Transform.Place(new Vector2(0, 1), new Vector2(140, -14), new Vector2(300, 46), new Vector2(0, 1));
+        名.Transform.Place(new Vector2(0, 1), new Vector2(140, -12), new Vector2(320, 44), new Vector2(0, 1));
+        var 类 = 界面搭建.文本("T武功类别", row, string.Empty, 20, alignment: TextAnchor.MiddleLeft);
+        类.Color = 界面样式.提示字色;
+        类.Transform.Place(new Vector2(0, 1), new Vector2(142, -56), new Vector2(300, 28), new Vector2(0, 1));
         for (var j = 1; j <= 6; j++)
         {
             var 格 = 界面搭建.物体(j <= 3 ? "残章片" + j : "残章" + j, row, j <= 3 ? null : UI基类.Tag面板);
-            格.Transform.Place(new Vector2(0, 0), new Vector2(140 + ((j - 1) * 78), 18), new Vector2(70, 90), new Vector2(0, 0));
+            格.Transform.Place(new Vector2(0, 0), new Vector2(140 + ((j - 1) * 78), 14), new Vector2(70, 90), new Vector2(0, 0));
             格.加图(界面样式.格子色, 可点: false).CornerRadius = 8;
             var 片 = 界面搭建.图标("片图" + j, 格, "scroll-unfurled", 40);
             片.GameObject.Tag = UI基类.Tag不检查;
@@ -115,20 +114,23 @@ public static class 武功残章布局
         }
 
         var 合 = 界面搭建.物体("合成残章开关", row, UI基类.Tag面板);
-        合.Transform.Place(new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(130, 72), new Vector2(1, 0.5f));
+        合.Transform.Place(new Vector2(1, 1), new Vector2(-14, -14), new Vector2(130, 64), new Vector2(1, 1));
         界面搭建.按钮("操作0", 合, "拼合", 按钮样式.主).GameObject.铺满();
         var 抢 = 界面搭建.物体("抢夺残章开关", row, UI基类.Tag面板);
-        抢.Transform.Place(new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(130, 72), new Vector2(1, 0.5f));
+        抢.Transform.Place(new Vector2(1, 1), new Vector2(-14, -14), new Vector2(130, 64), new Vector2(1, 1));
         界面搭建.按钮("操作1", 抢, "抢夺", 按钮样式.次).GameObject.铺满();
     }
 
     private static void 抢夺页(GameObject root)
     {
-        var p = 页("抢夺武功残章页面", root, new Vector2(680, 900), "抢夺残章", "关闭抢夺武功残章按钮");
+        var p = 页("抢夺武功残章页面", root, new Vector2(680, 920), "抢夺残章", "关闭抢夺武功残章按钮");
+        var 目标 = 字("T抢夺目标", p, -100, 26);
+        目标.RichText = true;
+        目标.Transform.SizeDelta = new Vector2(600, 44);
         for (var i = 1; i <= 3; i++)
         {
             var 卡 = 界面搭建.物体("对手" + i, p);
-            卡.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -110 - ((i - 1) * 210)), new Vector2(600, 196), new Vector2(0.5f, 1));
+            卡.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -152 - ((i - 1) * 206)), new Vector2(600, 194), new Vector2(0.5f, 1));
             卡.加切片图(界面图集.列表行);
             var 像 = 界面搭建.物体("对手头像" + i, 卡);
             像.Transform.Place(new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(96, 96), new Vector2(0, 0.5f));

@@ -156,8 +156,8 @@ internal sealed class 残章抢夺处理 : 账号请求
 
 /// <summary>
 /// Advertisement type 0, the one-key run: p1 the art, p2 the copies wanted, p3 1 when 玉蜂蜜 may refill energy.
-/// Each missing piece is fought for against a robot of the sect's level with the shared engine, one energy a
-/// fight, until the copies are assembled or the energy (and, when allowed, the 玉蜂蜜) runs out. Refused for an
+/// Each missing piece is fought for with the shared engine against a lone robot at a third of the lineup's mean level,
+/// one energy a fight, until the copies are assembled or the energy (and, when allowed, the 玉蜂蜜) runs out. Refused for an
 /// unknown art, a count outside 1 to 99 or an empty lineup.
 /// </summary>
 internal sealed class 一键抢残章广告 : I广告奖励
@@ -189,6 +189,7 @@ internal sealed class 一键抢残章广告 : I广告奖励
         int 耗气 = 0, 耗蜜 = 0, 拼 = 0, 场 = 0;
         var 随机 = new Random(请求.随机码);
         var 左 = 己.Select(x => x.记录).ToList();
+        var 平均等级 = (int)Math.Round(己.Average(x => x.等级));
         while (拼 < 请求.参数2 && 场 < 最多场数)
         {
             var 缺 = 残章存储.缺片(残章存储.读片(c, t, a, art), 需);
@@ -214,7 +215,7 @@ internal sealed class 一键抢残章广告 : I广告奖励
             元气--;
             耗气++;
             场++;
-            var 对手 = 残章存储.新对手(c, t, a, 随机)[1];
+            var 对手 = 残章存储.一键对手(平均等级, 随机);
             var 块 = new 战斗块 { 种子 = 随机.Next(), 左侧气势 = 100, 右侧气势 = 100, 左侧 = 左, 右侧 = 残章存储.对方(对手) };
             if (BattleReplies.Fight(块) is { 是否胜利: true })
             {

@@ -172,13 +172,14 @@ internal static class 残章存储
     }
 
     /// <summary>
-    /// Three new opponents around the player's level: the first is another sect when there is one with a name
-    /// (otherwise a robot, sent with an empty name), the other two robots. Each fields one to seven disciples.
+    /// Three new opponents about as strong as the player's lineup (as many disciples, give or take one, at about
+    /// their level): the first is another sect when there is one with a name (otherwise a robot, sent with an empty
+    /// name), the other two robots.
     /// </summary>
     internal static 残章请求.对手[] 新对手(SqliteConnection c, SqliteTransaction t, long a, Random 随机)
     {
         DiscipleRules.EnsureTable();
-        var 等级 = (int)Math.Max(1, 值(c, t, "SELECT level FROM player_resources WHERE account_id = $a;", ("$a", a)));
+        var (人数, 等级) = 阵容规模(c, t, a);
         var 名字 = string.Empty;
         using (var cmd = StandInDatabase.Command(c, t,
             "SELECT sect_name FROM players WHERE account_id <> $a AND sect_name <> '' ORDER BY account_id LIMIT 20;", ("$a", a)))
@@ -200,9 +201,9 @@ internal static class 残章存储
         var 组 = new 残章请求.对手[残章请求.对手数];
         for (var i = 0; i < 组.Length; i++)
         {
-            var 人数 = Math.Clamp(1 + (等级 / 4) + 随机.Next(2), 1, 残章请求.阵容长度);
+            var n = Math.Clamp(人数 - 1 + 随机.Next(3), 1, 残章请求.阵容长度);
             var 阵 = new short[残章请求.阵容长度];
-            for (var j = 0; j < 人数 && ids.Length > 0; j++)
+            for (var j = 0; j < n && ids.Length > 0; j++)
             {
                 阵[j] = (short)ids[随机.Next(ids.Length)];
             }
@@ -213,13 +214,35 @@ internal static class 残章存储
         return 组;
     }
 
-    // ---- fighters ----
-
-    /// <summary>The player's filled battle places in order, with the fighter each fields.</summary>
-    internal static List<(int 位置, short 弟子, 出战者记录 记录)> 己方(SqliteConnection c, SqliteTransaction t, long a)
+    /// <summary>The one-key run's robot: one disciple at a third of <paramref name="己方等级"/>, the lineup's mean level.</summary>
+    internal static 残章请求.对手 一键对手(int 己方等级, Random 随机)
     {
         DiscipleRules.EnsureTable();
-        var list = new List<(int, short, 出战者记录)>();
+        var ids = GameConfig.弟子config.Keys.ToArray();
+        var 阵 = new short[残章请求.阵容长度];
+        阵[0] = ids.Length > 0 ? (short)ids[随机.Next(ids.Length)] : (short)3001;
+        return new 残章请求.对手(string.Empty, (short)Math.Max(1, 己方等级 / 3), 阵);
+    }
+
+    /// <summary>How many disciples the battle places hold (at least 1) and their mean level (at least 1).</summary>
+    private static (int 人数, int 等级) 阵容规模(SqliteConnection c, SqliteTransaction t, long a)
+    {
+        using var cmd = StandInDatabase.Command(c, t, """
+            SELECT COUNT(*), COALESCE(AVG(d.level), 1)
+            FROM lineup_places l JOIN disciples d ON d.account_id = l.account_id AND d.disciple_id = l.disciple_id
+            WHERE l.account_id = $a AND l.disciple_id > 0;
+            """, ("$a", a));
+        using var r = cmd.ExecuteReader();
+        return r.Read() ? (Math.Max(1, r.GetInt32(0)), Math.Max(1, (int)Math.Round(r.GetDouble(1)))) : (1, 1);
+    }
+
+    // ---- fighters ----
+
+    /// <summary>The player's filled battle places in order, with the disciple's level and the fighter it fields.</summary>
+    internal static List<(int 位置, short 弟子, int 等级, 出战者记录 记录)> 己方(SqliteConnection c, SqliteTransaction t, long a)
+    {
+        DiscipleRules.EnsureTable();
+        var list = new List<(int, short, int, 出战者记录)>();
         using var cmd = StandInDatabase.Command(c, t, """
             SELECT l.place, l.disciple_id, d.base_attack, d.base_defence, d.base_health, d.base_inner, d.level
             FROM lineup_places l JOIN disciples d ON d.account_id = l.account_id AND d.disciple_id = l.disciple_id
@@ -230,13 +253,14 @@ internal static class 残章存储
         {
             var id = (short)r.GetInt32(1);
             var lv = Math.Max(1, r.GetInt32(6));
-            list.Add((r.GetInt32(0), id, 战士(id, r.GetDouble(2) * lv, r.GetDouble(3) * lv, r.GetDouble(4) * lv, r.GetDouble(5) * lv, lv)));
+            list.Add((r.GetInt32(0), id, lv, 战士(id, r.GetDouble(2) * lv, r.GetDouble(3) * lv, r.GetDouble(4) * lv, r.GetDouble(5) * lv, lv)));
         }
 
         return list;
     }
 
-    /// <summary>The fighters of an opponent: each disciple at the opponent's level from its definition's growth.</summary>
+    /// <summary>The fighters of an opponent: each disciple's starting values from its definition's growth times the
+    /// opponent's level (as the lineup's panel values are), a little below a sect's own disciples.</summary>
     internal static List<出战者记录> 对方(残章请求.对手 d)
     {
         var list = new List<出战者记录>();
@@ -244,8 +268,7 @@ internal static class 残章存储
         foreach (var id in d.阵容.Where(x => x > 0))
         {
             var g = DiscipleRules.Growth(id);
-            list.Add(战士(id, (g.Attack + (g.AttackGrowth * (lv - 1))) * lv * 0.9, (g.Defence + (g.DefenceGrowth * (lv - 1))) * lv * 0.9,
-                (g.Health + (g.HealthGrowth * (lv - 1))) * lv * 0.9, (g.Inner + (g.InnerGrowth * (lv - 1))) * lv * 0.9, lv));
+            list.Add(战士(id, g.Attack * lv * 0.9, g.Defence * lv * 0.9, g.Health * lv * 0.9, g.Inner * lv * 0.9, lv));
         }
 
         return list;
