@@ -3,6 +3,7 @@ using Protocol.Fragments;
 
 namespace Client.Tests.Fragments;
 
+[并行安全]
 public sealed class 残章协议Tests
 {
     [Fact]

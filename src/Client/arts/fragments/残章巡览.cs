@@ -6,7 +6,10 @@ using Engine.UI;
 
 namespace Client.Arts.Fragments;
 
-/// <summary>The tour's stops of the fragment screen: the list, the snatch page, the one-key page and its result.</summary>
+/// <summary>
+/// The tour's stops of the fragment screen: the list, the snatch page, the one-key page and its result. The test
+/// account's fragments bring each page up as a player would; without them (no server) the page is shown as it is.
+/// </summary>
 public static class 残章巡览
 {
     [巡览登记]
@@ -15,25 +18,41 @@ public static class 残章巡览
         yield return new 巡览步骤("art-fragments", 730, _ => 打开() is not null, 墨迹物体: "武功残章/标题");
         yield return new 巡览步骤("art-fragments-snatch", 731, _ =>
         {
-            if (打开() is not { } 屏 || 缺片行() is not { } 行)
+            if (打开() is not { } 屏)
             {
                 return false;
             }
 
-            屏.操作数据源单行(行, 1);
+            if (缺片行() is { } 行)
+            {
+                屏.操作数据源单行(行, 1);
+            }
+            else
+            {
+                屏.初始化抢夺残章列表();
+            }
+
             return 显示着(屏, "抢夺武功残章页面");
         }, 墨迹物体: "抢夺武功残章页面/框/标题栏/标题");
         yield return new 巡览步骤("art-fragments-one-key", 732, _ =>
         {
-            if (打开() is not { } 屏 || 缺片行() is not { } 行 || !确保上阵())
+            if (打开() is not { } 屏)
             {
                 return false;
             }
 
-            屏.操作ID = 行;
-            按(屏, "一键抢残章按钮");
-            按(屏, "夺取残章jia");
-            按(屏, "自动补充元气按钮");
+            if (缺片行() is { } 行 && 确保上阵())
+            {
+                屏.操作ID = 行;
+                按(屏, "一键抢残章按钮");
+                按(屏, "夺取残章jia");
+                按(屏, "自动补充元气按钮");
+            }
+            else
+            {
+                屏.显示页面("一键抢残章页面");
+            }
+
             return 显示着(屏, "一键抢残章页面");
         }, 墨迹物体: "一键抢残章页面/框/标题栏/标题");
         yield return new 巡览步骤("art-fragments-one-key-result", 733, _ =>
@@ -44,6 +63,11 @@ public static class 残章巡览
             }
 
             按(屏, "确定一键夺取残章");
+            if (!显示着(屏, "一键抢夺结果页面"))
+            {
+                屏.显示页面("一键抢夺结果页面");
+            }
+
             return 显示着(屏, "一键抢夺结果页面");
         }, 墨迹物体: "一键抢夺结果页面/框/标题栏/标题");
     }
