@@ -25,7 +25,8 @@ public class 武功残章数据 : 数据源基类
 
         public int 品质框图 => 武功Config.查看元数据(残章ID)?.品质 ?? -1;
 
-        public Sprite 图标 => SpriteLibrary.Icon(IconKind.Art, 武功名字, 品质框图);
+        /// <summary>The icon of the art's category, as the art list shows it.</summary>
+        public Sprite 图标 => SpriteLibrary.GameIcon(Client.Framework.Kit.图标表.武功类别[Math.Clamp(元?.武功类别 ?? 0, 0, Client.Framework.Kit.图标表.武功类别.Length - 1)]);
 
         public string 残章名字 => 武功Config.获取武功_名字带颜色(残章ID);
 

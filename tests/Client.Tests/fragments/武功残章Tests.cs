@@ -276,4 +276,18 @@ public sealed class 武功残章Tests : IDisposable
         屏.一键抢夺残章结果返回处理(null);
         Assert.Contains("读取失败", _场景.提示);
     }
+
+    [Fact]
+    public void The_art_list_opens_the_fragments_on_top_and_closing_them_rebuilds_its_rows()
+    {
+        _场景.管理器.OpenUI("武功");
+        _场景.Host.Step(2);
+        _场景.Host.Click("武功/武功残章");
+        _场景.Host.Step(3);
+        Assert.True(_场景.管理器.UI已打开字典["武功残章"].ActiveInHierarchy);
+        Assert.True(_场景.管理器.UI已打开字典["武功"].ActiveSelf);
+        _场景.Host.Click("武功残章/关闭按钮");
+        Assert.False(_场景.管理器.UI已打开字典["武功残章"].ActiveInHierarchy);
+        Assert.True(_场景.管理器.UI已打开字典["武功"].ActiveInHierarchy);
+    }
 }
