@@ -51,6 +51,19 @@ public class 武功残章数据 : 数据源基类
 
         public int 品质白字图 => 元?.品质 ?? 0;
 
+        /// <summary>Piece N is not held: its cell is shown dimmed.</summary>
+        public bool 残章1缺 => 残章1数量 <= 0;
+
+        public bool 残章2缺 => 残章2数量 <= 0;
+
+        public bool 残章3缺 => 残章3数量 <= 0;
+
+        public bool 残章4缺 => 残章4数量 <= 0;
+
+        public bool 残章5缺 => 残章5数量 <= 0;
+
+        public bool 残章6缺 => 残章6数量 <= 0;
+
         /// <summary>The six counts in piece order.</summary>
         public int[] 数量组() => [残章1数量, 残章2数量, 残章3数量, 残章4数量, 残章5数量, 残章6数量];
 
