@@ -20,7 +20,14 @@ public sealed class 武功残章Tests : IDisposable
     public 武功残章Tests()
     {
         _场景 = new 弟子界面测试场景();
-        武功Config.初始化配置();
+
+        // Other tests may leave stand-in rows in the shared art table; the rows here read the real one.
+        if (武功Config.武功元数据字典.Count != 125 || 武功Config.查看元数据(1)?.武功名字 != "北冥鲲功")
+        {
+            武功Config.武功元数据字典.Clear();
+            武功Config.初始化配置();
+        }
+
         战斗回放接入.安装();
         Assert.True(阵容数据.向服务器读取阵容信息());
         Assert.True(阵容数据.上阵弟子(1000, 0));
@@ -110,7 +117,6 @@ public sealed class 武功残章Tests : IDisposable
     [InlineData(100, new[] { 1, 1, 1, 1, 1, 0 }, false, 5)]     // 神 talent art needs six
     public void Assembly_needs_one_of_each_piece_the_art_has_and_the_snatch_takes_the_first_missing(int art, int[] 数, bool 可合成, int 位置)
     {
-        武功Config.初始化配置();
         var r = new 武功残章数据.运行data_
         {
             残章ID = art, 残章1数量 = 数[0], 残章2数量 = 数[1], 残章3数量 = 数[2], 残章4数量 = 数[3], 残章5数量 = 数[4], 残章6数量 = 数[5],

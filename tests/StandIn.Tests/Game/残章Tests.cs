@@ -19,6 +19,13 @@ public sealed class 残章Tests : IDisposable
 
     public 残章Tests()
     {
+        // Other tests may leave stand-in rows in the shared art table; the pieces an art needs come from the real one.
+        if (Client.Arts.武功Config.武功元数据字典.Count != 125 || Client.Arts.武功Config.查看元数据(1)?.武功名字 != "北冥鲲功")
+        {
+            Client.Arts.武功Config.武功元数据字典.Clear();
+            Client.Arts.武功Config.初始化配置();
+        }
+
         _scope = new StandInScope(handlers: HandlerRegistry.CreateDefault());
         var accounts = new AccountService(_scope.Server.Database!, _scope.Options);
         Assert.Equal(RegisterResult.Registered, accounts.Register(账号 / 1000, "门派口令1"));
