@@ -26,6 +26,9 @@ public class 武功残章C : UI基类
 {
     public const int 抢夺类型 = 4;
 
+    /// <summary>The bag item 玉蜂蜜 that refills energy.</summary>
+    public const int 玉蜂蜜ID = 5;
+
     public static 武功残章C? instance;
 
     public int 操作ID;
@@ -426,7 +429,7 @@ public class 武功残章C : UI基类
         }
 
         资源管理器.元气 = o.元气;
-        背包config.修改物品数量(残章存储玉蜂蜜, o.剩余玉蜂蜜);
+        背包config.修改物品数量(玉蜂蜜ID, o.剩余玉蜂蜜);
         资源管理器.更新VIP(o.Vip);
         资源管理器.广告积分 += o.点数;
         提示("广告奖励领取成功，获得侠名点:" + o.点数.ToString(CultureInfo.InvariantCulture));
@@ -447,9 +450,6 @@ public class 武功残章C : UI基类
             武功数据C.需要重新读取武功list = true;
         }
     }
-
-    /// <summary>The bag item 玉蜂蜜 that refills energy.</summary>
-    public const int 残章存储玉蜂蜜 = 5;
 
     private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);
 
