@@ -76,6 +76,7 @@ public static class 客户端状态
         Disciples.弟子详情C.instance = null;
         Arts.Screens.武功UIC.instance = null;
         Arts.Screens.参悟C.instance = null;
+        Arts.Fragments.武功残章C.instance = null;
         Battle.Screens.阵容管理C.instance = null;
         Battle.Screens.通用弟子详情C.instance = null;
         Battle.Screens.通用阵容详情C.instance = null;

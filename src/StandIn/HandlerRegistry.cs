@@ -7,6 +7,7 @@ using StandIn.Game.Home;
 using StandIn.Game.Arts;
 using StandIn.Game.Battle;
 using StandIn.Game.Equipment;
+using StandIn.Game.Fragments;
 using StandIn.Game.Lists;
 using StandIn.Game.Disciples;
 using StandIn.Game.DiscipleCare;
@@ -45,7 +46,8 @@ public sealed class HandlerRegistry
         .AddCodex()
         .AddArtRefining()
         .AddFormulasAndTeaching()
-        .AddLineupPanel();
+        .AddLineupPanel()
+        .AddFragments();
 
     /// <summary>Operations whose requests are told apart by length: 142, a training roll, a manual synthesis, exchange or advancement.</summary>
     internal HandlerRegistry AddLengthShared() => this

@@ -322,6 +322,26 @@ internal static class SchemaSteps
                 shuige      INTEGER NOT NULL
             );
             """),
+        new(140, "art fragments: the pieces held per art, the starting gift, the three snatch opponents last read", """
+            CREATE TABLE IF NOT EXISTS art_fragments (
+                account_id  INTEGER NOT NULL REFERENCES players(account_id),
+                art_id      INTEGER NOT NULL,
+                piece       INTEGER NOT NULL,
+                count       INTEGER NOT NULL,
+                PRIMARY KEY (account_id, art_id, piece)
+            );
+            CREATE TABLE IF NOT EXISTS art_fragment_start (
+                account_id  INTEGER PRIMARY KEY REFERENCES players(account_id)
+            );
+            CREATE TABLE IF NOT EXISTS art_fragment_opponents (
+                account_id  INTEGER NOT NULL REFERENCES players(account_id),
+                slot        INTEGER NOT NULL,
+                name        TEXT    NOT NULL,
+                level       INTEGER NOT NULL,
+                lineup      BLOB    NOT NULL,
+                PRIMARY KEY (account_id, slot)
+            );
+            """),
         new(160, "sect-master formulas, their advertisement feeds of the day, and the visiting masters", """
             CREATE TABLE IF NOT EXISTS sect_formulas (
                 account_id  INTEGER NOT NULL REFERENCES players(account_id),

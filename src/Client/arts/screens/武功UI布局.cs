@@ -23,8 +23,10 @@ public static class 武功UI布局
         标题.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(400, 70), new Vector2(0.5f, 1));
         var 关闭 = 面板布局.关闭按钮("关闭按钮", root);
         关闭.Transform.Place(new Vector2(1, 1), new Vector2(-16, -24), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        // two small entries at the title bar's left: the manuals and the art fragments
         var 秘诀 = 界面搭建.按钮("武功秘诀", root, "秘诀", 按钮样式.次, UI基类.Tag大功能按钮);
-        秘诀.Transform.Place(new Vector2(0, 1), new Vector2(16, -28), new Vector2(130, 60), new Vector2(0, 1));
+        秘诀.Transform.Place(new Vector2(0, 1), new Vector2(16, -28), new Vector2(100, 60), new Vector2(0, 1));
+        界面搭建.按钮("武功残章", root, "残章", 按钮样式.次, UI基类.Tag二级功能按钮).Transform.Place(new Vector2(0, 1), new Vector2(124, -28), new Vector2(100, 60), new Vector2(0, 1));
 
         var 页签 = 页签栏布局.构建("页签栏", root, 列表宽, ("查看甲", "甲级仙法"), ("查看乙", "乙级仙法"));
         页签.Transform.AnchoredPosition = new Vector2(0, -120);

@@ -35,7 +35,6 @@ public static class ListSourceHandlers
         .Add(new EmptyListHandler(LetterRow.SubOperation, ListSourceRead.EmptyRows))
         .Add(new EmptyListHandler(DailyTaskRow.SubOperation, DailyTaskRow.EmptyReply))
         .Add(new EmptyListHandler(GiftPackRow.SubOperation, ListSourceRead.EmptyRows))
-        .Add(new EmptyListHandler(FragmentRow.SubOperation, ListSourceRead.EmptyRows))
         .Add(new EmptyListHandler(AllianceRow.SubOperation, () => ListSourceRead.EmptyValueAndRows(0)))
         .Add(new AdShopHandler());
 }

@@ -1,0 +1,373 @@
+using Client.Tables;
+using Microsoft.Data.Sqlite;
+using Protocol.Battle;
+using Protocol.Fragments;
+using Protocol.Lists;
+using StandIn.Game.Battle;
+using StandIn.Game.Disciples;
+using StandIn.Game.Player;
+
+namespace StandIn.Game.Fragments;
+
+/// <summary>
+/// The art fragments of an account (per art the count of each of its six pieces), the three snatch opponents last
+/// read, and the gains of a fight. A sect's first fragment request gives it a few starting fragments.
+/// </summary>
+internal static class 残章存储
+{
+    /// <summary>The bag item that refills energy.</summary>
+    public const int 玉蜂蜜 = 5;
+
+    /// <summary>Energy one 玉蜂蜜 gives.</summary>
+    public const int 每个玉蜂蜜元气 = 6;
+
+    /// <summary>Starting fragments: an assemblable grade-乙 art, a grade-甲 active art short of its fourth piece, a
+    /// grade-甲 passive art short of its fifth and a grade-乙 passive art short of its second.</summary>
+    internal static readonly (int Art, short[] Counts)[] 起始残章 =
+    [
+        (30, [1, 1, 1, 0, 0, 0]),
+        (33, [1, 1, 1, 0, 0, 0]),
+        (1, [2, 1, 1, 1, 0, 3]),
+        (20, [1, 0, 1, 0, 0, 0]),
+    ];
+
+    internal static void 执行(SqliteConnection c, SqliteTransaction t, string sql, params (string, object?)[] p) => 阵容存储.执行(c, t, sql, p);
+
+    internal static long 值(SqliteConnection c, SqliteTransaction t, string sql, params (string, object?)[] p) => 阵容存储.值(c, t, sql, p);
+
+    /// <summary>Gives the starting fragments once per account.</summary>
+    internal static void 确保(SqliteConnection c, SqliteTransaction t, long a)
+    {
+        if (值(c, t, "SELECT COUNT(*) FROM art_fragment_start WHERE account_id = $a;", ("$a", a)) > 0)
+        {
+            return;
+        }
+
+        执行(c, t, "INSERT INTO art_fragment_start (account_id) VALUES ($a);", ("$a", a));
+        foreach (var (art, counts) in 起始残章)
+        {
+            for (var j = 0; j < counts.Length; j++)
+            {
+                if (counts[j] > 0)
+                {
+                    加片(c, t, a, art, j, counts[j]);
+                }
+            }
+        }
+    }
+
+    internal static void 加片(SqliteConnection c, SqliteTransaction t, long a, int art, int 片, int n) => 执行(c, t, """
+        INSERT INTO art_fragments (account_id, art_id, piece, count) VALUES ($a, $r, $p, $n)
+        ON CONFLICT (account_id, art_id, piece) DO UPDATE SET count = count + $n;
+        """, ("$a", a), ("$r", art), ("$p", 片), ("$n", n));
+
+    /// <summary>The counts of the six pieces of one art.</summary>
+    internal static int[] 读片(SqliteConnection c, SqliteTransaction t, long a, int art)
+    {
+        var counts = new int[残章请求.片数];
+        using var cmd = StandInDatabase.Command(c, t, "SELECT piece, count FROM art_fragments WHERE account_id = $a AND art_id = $r;", ("$a", a), ("$r", art));
+        using var r = cmd.ExecuteReader();
+        while (r.Read())
+        {
+            var p = r.GetInt32(0);
+            if (p is >= 0 and < 残章请求.片数)
+            {
+                counts[p] = (int)Math.Min(r.GetInt64(1), short.MaxValue);
+            }
+        }
+
+        return counts;
+    }
+
+    /// <summary>Every art with at least one piece held, by art id.</summary>
+    internal static List<FragmentRow> 列表(SqliteConnection c, SqliteTransaction t, long a)
+    {
+        var arts = new List<int>();
+        using (var cmd = StandInDatabase.Command(c, t,
+            "SELECT DISTINCT art_id FROM art_fragments WHERE account_id = $a AND count > 0 ORDER BY art_id;", ("$a", a)))
+        using (var r = cmd.ExecuteReader())
+        {
+            while (r.Read())
+            {
+                arts.Add(r.GetInt32(0));
+            }
+        }
+
+        return [.. arts.Select(id => new FragmentRow((short)id, [.. 读片(c, t, a, id).Select(n => (short)n)]))];
+    }
+
+    /// <summary>Pieces the art needs; 0 for an id the art table does not know.</summary>
+    internal static int 所需片数(int art) =>
+        共享表.武功定义(art) is { } d ? 残章请求.所需片数(d.品质, d.武功类别) : 0;
+
+    /// <summary>Takes one of each needed piece and adds the art to the owned arts; false (nothing changed) when a piece is missing.</summary>
+    internal static bool 合成(SqliteConnection c, SqliteTransaction t, long a, int art)
+    {
+        var 需 = 所需片数(art);
+        var counts = 读片(c, t, a, art);
+        if (需 == 0 || counts.Take(需).Any(n => n < 1))
+        {
+            return false;
+        }
+
+        for (var j = 0; j < 需; j++)
+        {
+            执行(c, t, "UPDATE art_fragments SET count = count - 1 WHERE account_id = $a AND art_id = $r AND piece = $p;", ("$a", a), ("$r", art), ("$p", j));
+        }
+
+        执行(c, t, "DELETE FROM art_fragments WHERE account_id = $a AND art_id = $r AND count <= 0;", ("$a", a), ("$r", art));
+        执行(c, t, "INSERT INTO owned_arts (account_id, art_id) VALUES ($a, $r);", ("$a", a), ("$r", art));
+        return true;
+    }
+
+    /// <summary>The index of the first needed piece not held, or −1 when all are held.</summary>
+    internal static int 缺片(int[] counts, int 需)
+    {
+        for (var j = 0; j < 需; j++)
+        {
+            if (counts[j] <= 0)
+            {
+                return j;
+            }
+        }
+
+        return -1;
+    }
+
+    // ---- opponents ----
+
+    internal static void 写对手(SqliteConnection c, SqliteTransaction t, long a, int 序号, 残章请求.对手 d) => 执行(c, t, """
+        INSERT INTO art_fragment_opponents (account_id, slot, name, level, lineup) VALUES ($a, $s, $n, $l, $u)
+        ON CONFLICT (account_id, slot) DO UPDATE SET name = $n, level = $l, lineup = $u;
+        """, ("$a", a), ("$s", 序号), ("$n", d.名字), ("$l", (int)d.等级), ("$u", 阵容字节(d.阵容)));
+
+    internal static 残章请求.对手? 读对手(SqliteConnection c, SqliteTransaction t, long a, int 序号)
+    {
+        using var cmd = StandInDatabase.Command(c, t, "SELECT name, level, lineup FROM art_fragment_opponents WHERE account_id = $a AND slot = $s;", ("$a", a), ("$s", 序号));
+        using var r = cmd.ExecuteReader();
+        if (!r.Read())
+        {
+            return null;
+        }
+
+        var bytes = (byte[])r["lineup"];
+        var ids = new short[残章请求.阵容长度];
+        for (var j = 0; j < ids.Length && (2 * j) + 1 < bytes.Length; j++)
+        {
+            ids[j] = BitConverter.ToInt16(bytes, 2 * j);
+        }
+
+        return new 残章请求.对手(r.GetString(0), (short)r.GetInt32(1), ids);
+    }
+
+    private static byte[] 阵容字节(short[] ids)
+    {
+        var b = new byte[2 * 残章请求.阵容长度];
+        for (var j = 0; j < 残章请求.阵容长度 && j < ids.Length; j++)
+        {
+            BitConverter.TryWriteBytes(b.AsSpan(2 * j), ids[j]);
+        }
+
+        return b;
+    }
+
+    /// <summary>
+    /// Three new opponents about as strong as the player's lineup (as many disciples, give or take one, at about
+    /// their level): the first is another sect when there is one with a name (otherwise a robot, sent with an empty
+    /// name), the other two robots.
+    /// </summary>
+    internal static 残章请求.对手[] 新对手(SqliteConnection c, SqliteTransaction t, long a, Random 随机)
+    {
+        DiscipleRules.EnsureTable();
+        var (人数, 等级) = 阵容规模(c, t, a);
+        var 名字 = string.Empty;
+        using (var cmd = StandInDatabase.Command(c, t,
+            "SELECT sect_name FROM players WHERE account_id <> $a AND sect_name <> '' ORDER BY account_id LIMIT 20;", ("$a", a)))
+        using (var r = cmd.ExecuteReader())
+        {
+            var 名单 = new List<string>();
+            while (r.Read())
+            {
+                名单.Add(r.GetString(0));
+            }
+
+            if (名单.Count > 0 && 随机.Next(2) == 0)
+            {
+                名字 = 名单[随机.Next(名单.Count)];
+            }
+        }
+
+        var ids = GameConfig.弟子config.Keys.ToArray();
+        var 组 = new 残章请求.对手[残章请求.对手数];
+        for (var i = 0; i < 组.Length; i++)
+        {
+            var n = Math.Clamp(人数 - 1 + 随机.Next(3), 1, 残章请求.阵容长度);
+            var 阵 = new short[残章请求.阵容长度];
+            for (var j = 0; j < n && ids.Length > 0; j++)
+            {
+                阵[j] = (short)ids[随机.Next(ids.Length)];
+            }
+
+            组[i] = new 残章请求.对手(i == 0 ? 名字 : string.Empty, (short)Math.Max(1, 等级 - 1 + 随机.Next(3)), 阵);
+        }
+
+        return 组;
+    }
+
+    /// <summary>The one-key run's robot: one disciple at a third of <paramref name="己方等级"/>, the lineup's mean level.</summary>
+    internal static 残章请求.对手 一键对手(int 己方等级, Random 随机)
+    {
+        DiscipleRules.EnsureTable();
+        var ids = GameConfig.弟子config.Keys.ToArray();
+        var 阵 = new short[残章请求.阵容长度];
+        阵[0] = ids.Length > 0 ? (short)ids[随机.Next(ids.Length)] : (short)3001;
+        return new 残章请求.对手(string.Empty, (short)Math.Max(1, 己方等级 / 3), 阵);
+    }
+
+    /// <summary>How many disciples the battle places hold (at least 1) and their mean level (at least 1).</summary>
+    private static (int 人数, int 等级) 阵容规模(SqliteConnection c, SqliteTransaction t, long a)
+    {
+        using var cmd = StandInDatabase.Command(c, t, """
+            SELECT COUNT(*), COALESCE(AVG(d.level), 1)
+            FROM lineup_places l JOIN disciples d ON d.account_id = l.account_id AND d.disciple_id = l.disciple_id
+            WHERE l.account_id = $a AND l.disciple_id > 0;
+            """, ("$a", a));
+        using var r = cmd.ExecuteReader();
+        return r.Read() ? (Math.Max(1, r.GetInt32(0)), Math.Max(1, (int)Math.Round(r.GetDouble(1)))) : (1, 1);
+    }
+
+    // ---- fighters ----
+
+    /// <summary>The player's filled battle places in order, with the disciple's level and the fighter it fields.</summary>
+    internal static List<(int 位置, short 弟子, int 等级, 出战者记录 记录)> 己方(SqliteConnection c, SqliteTransaction t, long a)
+    {
+        DiscipleRules.EnsureTable();
+        var list = new List<(int, short, int, 出战者记录)>();
+        using var cmd = StandInDatabase.Command(c, t, """
+            SELECT l.place, l.disciple_id, d.base_attack, d.base_defence, d.base_health, d.base_inner, d.level
+            FROM lineup_places l JOIN disciples d ON d.account_id = l.account_id AND d.disciple_id = l.disciple_id
+            WHERE l.account_id = $a AND l.disciple_id > 0 AND l.place >= 0 AND l.place < 7 ORDER BY l.place;
+            """, ("$a", a));
+        using var r = cmd.ExecuteReader();
+        while (r.Read())
+        {
+            var id = (short)r.GetInt32(1);
+            var lv = Math.Max(1, r.GetInt32(6));
+            list.Add((r.GetInt32(0), id, lv, 战士(id, r.GetDouble(2) * lv, r.GetDouble(3) * lv, r.GetDouble(4) * lv, r.GetDouble(5) * lv, lv)));
+        }
+
+        return list;
+    }
+
+    /// <summary>The fighters of an opponent: each disciple's starting values from its definition's growth times the
+    /// opponent's level (as the lineup's panel values are), a little below a sect's own disciples.</summary>
+    internal static List<出战者记录> 对方(残章请求.对手 d)
+    {
+        var list = new List<出战者记录>();
+        var lv = Math.Max(1, (int)d.等级);
+        foreach (var id in d.阵容.Where(x => x > 0))
+        {
+            var g = DiscipleRules.Growth(id);
+            list.Add(战士(id, g.Attack * lv * 0.9, g.Defence * lv * 0.9, g.Health * lv * 0.9, g.Inner * lv * 0.9, lv));
+        }
+
+        return list;
+    }
+
+    private static int 整(double v) => (int)Math.Clamp(v, 1, int.MaxValue / 4);
+
+    private static 出战者记录 战士(short id, double 攻, double 防, double 血, double 内, int 等级)
+    {
+        var 天赋 = DiscipleRules.Growth(id).TalentArtId;
+        return new 出战者记录
+        {
+            弟子ID = id,
+            大招强度 = 100 + (等级 * 2),
+            大招释放 = 20,
+            攻 = 整(攻),
+            防 = 整(防),
+            血 = 整(血),
+            血max = 整(血),
+            内 = 整(内),
+            暴击 = 50,
+            防暴 = 30,
+            命中 = 40,
+            闪避 = 30,
+            破招 = 20,
+            格挡 = 40,
+            大招ID = (short)(天赋 is >= 1 and <= 125 ? 天赋 : 1 + (Math.Abs((int)id) % 125)),
+        };
+    }
+
+    // ---- gains ----
+
+    /// <summary>Adds sect experience, levelling up while it covers the need (8·L² + 5·L + 12); the experience and level now.</summary>
+    internal static (int 经验, int 等级) 加门派经验(SqliteConnection c, SqliteTransaction t, long a, int n)
+    {
+        var 等级 = (int)Math.Max(1, 值(c, t, "SELECT level FROM player_resources WHERE account_id = $a;", ("$a", a)));
+        var 经验 = Math.Max(0, 值(c, t, "SELECT experience FROM player_resources WHERE account_id = $a;", ("$a", a))) + Math.Max(0, n);
+        while (等级 < Config玩家经验.最高等级 && 经验 >= 门派所需(等级))
+        {
+            经验 -= 门派所需(等级);
+            等级++;
+        }
+
+        var e = (int)Math.Min(经验, int.MaxValue);
+        执行(c, t, "UPDATE player_resources SET level = $l, experience = $e WHERE account_id = $a;", ("$a", a), ("$l", 等级), ("$e", e));
+        return (e, 等级);
+    }
+
+    private static long 门派所需(long 等级) => (8 * 等级 * 等级) + (5 * 等级) + 12;
+
+    /// <summary>
+    /// Adds experience to every disciple of the battle places, levelling each while the experience covers its need
+    /// (never above the sect level); the experience and level now of places 0 to the last filled one (empty places 0, 0).
+    /// </summary>
+    internal static List<(int 经验, short 等级)> 加弟子经验(SqliteConnection c, SqliteTransaction t, long a, int n, int 门派等级)
+    {
+        var (ids, _) = 阵容存储.读(c, t, a);
+        var 末 = Array.FindLastIndex(ids, x => x > 0);
+        var list = new List<(int, short)>();
+        for (var k = 0; k <= 末; k++)
+        {
+            var id = ids[k];
+            if (id <= 0)
+            {
+                list.Add((0, 0));
+                continue;
+            }
+
+            var lv = (int)值(c, t, "SELECT level FROM disciples WHERE account_id = $a AND disciple_id = $d;", ("$a", a), ("$d", (int)id));
+            var exp = 值(c, t, "SELECT experience FROM disciples WHERE account_id = $a AND disciple_id = $d;", ("$a", a), ("$d", (int)id));
+            if (lv < 0)
+            {
+                list.Add((0, 0));
+                continue;
+            }
+
+            exp = Math.Max(0, exp) + Math.Max(0, n);
+            while (lv < 门派等级 && DiscipleRules.LevelNeed(id, lv) is var need and > 0 && exp >= need)
+            {
+                exp -= need;
+                lv++;
+            }
+
+            var e = (int)Math.Min(exp, int.MaxValue);
+            执行(c, t, "UPDATE disciples SET level = $l, experience = $e WHERE account_id = $a AND disciple_id = $d;",
+                ("$a", a), ("$d", (int)id), ("$l", lv), ("$e", e));
+            list.Add((e, (short)lv));
+        }
+
+        return list;
+    }
+
+    /// <summary>Energy now after the pool's regeneration.</summary>
+    internal static int 元气(SqliteConnection c, SqliteTransaction t, long a, long 现在) => PlayerStore.Tick(c, t, a, 1, 现在).Value;
+
+    /// <summary>Spends energy; a full pool starts its regeneration clock now.</summary>
+    internal static void 用元气(SqliteConnection c, SqliteTransaction t, long a, int 现值, int n, long 现在)
+    {
+        var 戳 = 值(c, t, "SELECT energy_stamp FROM player_resources WHERE account_id = $a;", ("$a", a));
+        PlayerStore.SetPool(c, t, a, 1, 现值 - n, 现值 >= PlayerStore.PoolMax[1] ? 现在 : 戳);
+    }
+}
