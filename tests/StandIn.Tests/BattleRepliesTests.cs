@@ -13,10 +13,7 @@ public class BattleRepliesTests
     [InlineData(777777)]
     public void The_settlement_verdict_is_the_fight_the_client_replays(int seed)
     {
-        for (var id = 武功Config.武功元数据字典.Count + 1; id <= 125; id++)
-        {
-            武功Config.武功元数据字典.Add(new 武功Config.武功元数据 { 武功名字 = "测试武功" + id, 武功范围 = id % 3 == 0 ? 0 : 1 });
-        }
+        武功Config.确保配置();
 
         var block = new 战斗块 { 种子 = seed, 左侧气势 = 10, 右侧气势 = 12 };
         for (var i = 0; i < 14; i++)

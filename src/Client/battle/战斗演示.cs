@@ -14,12 +14,8 @@ public static class 战斗演示
     /// <summary>Builds the reply and plays it; <paramref name="速度"/> above 1 runs the game clock faster.</summary>
     public static bool 开始(int 种子 = 20261226, float 速度 = 1f)
     {
-        // The art rows come with the arts; until then the fight needs stand-in rows to name its skills.
-        for (var id = 武功Config.武功元数据字典.Count + 1; id <= 125; id++)
-        {
-            武功Config.武功元数据字典.Add(new 武功Config.武功元数据 { 武功名字 = 演示武功名[id % 演示武功名.Length], 武功范围 = id % 3 == 0 ? 0 : 1 });
-        }
-
+        // the fighters' skills are named from the art table, which a demonstration run may not have built yet
+        武功Config.确保配置();
         if (构建块(种子) is not { } 块)
         {
             return false;
@@ -61,8 +57,6 @@ public static class 战斗演示
         };
         return 块;
     }
-
-    private static readonly string[] 演示武功名 = ["降龙掌", "独孤剑", "凌波步", "太极拳", "一阳指", "六脉剑", "寒冰掌", "狮吼功"];
 
     private static 出战者记录 战士(int id, int i) => new()
     {

@@ -52,6 +52,24 @@ public static partial class 武功Config
         [125] = "乱花渐欲迷人眼,此招式命中对手后削减对手下一回合造成的伤害(1级削减35%,每级增加削减5%),此招式极易施展",
     };
 
+    private static readonly Lock 表锁 = new();
+
+    /// <summary>
+    /// Makes sure the whole table is built, for callers that may run before the client's start-up built it (the
+    /// fight demonstration, tests): a table that is empty or short is built afresh.
+    /// </summary>
+    public static void 确保配置()
+    {
+        lock (表锁)
+        {
+            if (武功元数据字典.Count != 名字表.Split(' ').Length)
+            {
+                武功元数据字典.Clear();
+                初始化配置();
+            }
+        }
+    }
+
     /// <summary>Appends the 125 rows in id order (art k at index k − 1); a second call builds nothing.</summary>
     public static void 初始化配置()
     {

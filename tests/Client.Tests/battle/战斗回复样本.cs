@@ -6,19 +6,8 @@ namespace Client.Tests.Battle;
 /// <summary>Fight replies as the stand-in writes them, and the art rows the fighters need.</summary>
 internal static class 战斗回复样本
 {
-    private static readonly object 锁 = new();
-
-    /// <summary>Fills the art table with stand-in rows unless the real 125 rows are there.</summary>
-    public static void 确保武功表()
-    {
-        lock (锁)
-        {
-            for (var id = 武功Config.武功元数据字典.Count + 1; id <= 125; id++)
-            {
-                武功Config.武功元数据字典.Add(new 武功Config.武功元数据 { 武功名字 = "测试武功" + id, 武功范围 = id % 3 == 0 ? 0 : 1 });
-            }
-        }
-    }
+    /// <summary>The fighters need the real art table.</summary>
+    public static void 确保武功表() => 武功Config.确保配置();
 
     public static 出战者记录 记录(int i) => new()
     {
