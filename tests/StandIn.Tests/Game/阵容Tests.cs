@@ -108,7 +108,11 @@ public sealed class 阵容Tests : IDisposable
         一次变阵(() => 阵容数据.上阵弟子(1000, 0));
         一次变阵(() => 阵容数据.上阵弟子(1001, 1));
         一次变阵(() => 阵容数据.穿戴武功(0, 武功, 1));
+        var 空手攻击 = 新弟子数据C.instance.根据唯一ID获取弟子(1000)!.面板攻击;
         一次变阵(() => 阵容数据.穿戴装备(0, 装备));
+        var 武器 = 新装备数据C.根据唯一ID获取装备(装备)!;
+        var (初始, 成长) = StandIn.Game.Equipment.装备存储.数值(GameConfig.get装备元Data(武器.Id));
+        Assert.Equal(空手攻击 + 初始 + (成长 * (武器.等级 - 1)), 新弟子数据C.instance.根据唯一ID获取弟子(1000)!.面板攻击); // the weapon's attack counts
         一次变阵(() => 阵容数据.穿戴真气(0, 真气, 2));
         Assert.Equal((0, 1), (武功数据C.通过唯一ID返回武功运行Data(武功)!.装备的阵容位置, 武功数据C.通过唯一ID返回武功运行Data(武功)!.装备的槽位));
         Assert.Equal(0, 新装备数据C.根据唯一ID获取装备(装备)!.装备的阵容位置);

@@ -27,7 +27,7 @@ public static class 阵容管理布局
         var 页签 = 页签栏布局.构建("页签栏", root, 宽, ("出战tab", "出战"), ("阳七星tab", "阳七星"));
         页签.Transform.AnchoredPosition = new Vector2(0, -110);
         var 气势 = 界面搭建.文本("T气势", root, string.Empty, 26);
-        气势.Color = 界面样式.正文色;
+        气势.Color = 界面样式.金色; // on the night ground above the places
         气势.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -184), new Vector2(宽, 40), new Vector2(0.5f, 1));
 
         for (var k = 0; k < 阵容数据.位置数; k++)

@@ -30,11 +30,16 @@ public static class 列表行布局
         }
 
         var 按钮宽 = 按钮名 == null ? 0f : 140f;
-        var 格宽 = 文本名.Length == 0 ? 0 : (宽 - 按钮宽 - 左 - 8) / 文本名.Length;
+        // the first column holds the name, which is the longest text of a row: it takes half again the others' width
+        var 份数 = 文本名.Length <= 1 ? 文本名.Length : 文本名.Length + 0.5f;
+        var 格宽 = 文本名.Length == 0 ? 0 : (宽 - 按钮宽 - 左 - 8) / 份数;
+        var x = 左;
         for (var i = 0; i < 文本名.Length; i++)
         {
+            var w = i == 0 && 文本名.Length > 1 ? 格宽 * 1.5f : 格宽;
             var t = 界面搭建.文本(文本名[i], row, string.Empty, 26);
-            t.Transform.Place(new Vector2(0, 0.5f), new Vector2(左 + (格宽 * i), 2), new Vector2(格宽, 行高 - 12), new Vector2(0, 0.5f));
+            t.Transform.Place(new Vector2(0, 0.5f), new Vector2(x, 2), new Vector2(w, 行高 - 12), new Vector2(0, 0.5f));
+            x += w;
         }
 
         if (按钮名 != null)

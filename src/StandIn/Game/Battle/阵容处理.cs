@@ -137,19 +137,53 @@ internal sealed class 阵容面板处理 : 阵容处理基类
     protected override byte[] 处理(SqliteConnection c, SqliteTransaction t, long a, WireReader f, byte[] payload)
     {
         var 记录 = new List<(short, int[])>();
-        using var cmd = StandInDatabase.Command(c, t, """
-            SELECT l.disciple_id, d.base_attack, d.base_defence, d.base_health, d.base_inner, d.level
+        var 穿戴 = new List<(int 记录, long 武器, long 衣服, long 饰品)>();
+        using (var cmd = StandInDatabase.Command(c, t, """
+            SELECT l.disciple_id, d.base_attack, d.base_defence, d.base_health, d.base_inner, d.level, l.weapon, l.clothes, l.accessory
             FROM lineup_places l JOIN disciples d ON d.account_id = l.account_id AND d.disciple_id = l.disciple_id
             WHERE l.account_id = $a AND l.disciple_id > 0 ORDER BY l.place;
-            """, ("$a", a));
-        using var r = cmd.ExecuteReader();
-        while (r.Read())
+            """, ("$a", a)))
+        using (var r = cmd.ExecuteReader())
         {
-            var lv = r.GetInt32(5);
-            记录.Add(((short)r.GetInt32(0), [(int)(r.GetDouble(1) * lv), (int)(r.GetDouble(2) * lv), (int)(r.GetDouble(3) * lv), (int)(r.GetDouble(4) * lv), 0, 0, 0, 0, 0, 0]));
+            while (r.Read())
+            {
+                var lv = r.GetInt32(5);
+                记录.Add(((short)r.GetInt32(0), [(int)(r.GetDouble(1) * lv), (int)(r.GetDouble(2) * lv), (int)(r.GetDouble(3) * lv), (int)(r.GetDouble(4) * lv), 0, 0, 0, 0, 0, 0]));
+                穿戴.Add((记录.Count - 1, r.GetInt64(6), r.GetInt64(7), r.GetInt64(8)));
+            }
+        }
+
+        // worn pieces add their main value: a weapon attack, clothes defence, an accessory health
+        foreach (var (i, 武器, 衣服, 饰品) in 穿戴)
+        {
+            var 值 = 记录[i].Item2;
+            值[0] = 加(值[0], 主值(c, t, a, 武器));
+            值[1] = 加(值[1], 主值(c, t, a, 衣服));
+            值[2] = 加(值[2], 主值(c, t, a, 饰品));
         }
 
         return 阵容请求.面板回复(记录);
+    }
+
+    private static int 加(int x, long y) => (int)Math.Clamp(x + y, int.MinValue, int.MaxValue);
+
+    /// <summary>The main value of a worn piece at its level, or 0 for an empty slot or a piece not the account's.</summary>
+    private static long 主值(SqliteConnection c, SqliteTransaction t, long a, long 唯一ID)
+    {
+        if (唯一ID <= 0)
+        {
+            return 0;
+        }
+
+        using var cmd = StandInDatabase.Command(c, t, "SELECT def_id, level FROM owned_equipment WHERE account_id = $a AND unique_id = $u;", ("$a", a), ("$u", 唯一ID));
+        using var r = cmd.ExecuteReader();
+        if (!r.Read() || 共享表.装备定义(r.GetInt32(0)) is not { } 定义)
+        {
+            return 0;
+        }
+
+        var (初始, 成长) = StandIn.Game.Equipment.装备存储.数值(定义);
+        return 初始 + ((long)成长 * Math.Max(0, r.GetInt32(1) - 1));
     }
 }
 
