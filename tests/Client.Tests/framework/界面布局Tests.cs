@@ -174,4 +174,18 @@ public class 界面布局Tests : 框架测试场景
         Assert.All(new[] { "品质框", "图标", "数量", "名字" }, n => 格.Get(n));
         Assert.Equal(("锁", "红点", UI基类.Tag大功能按钮), (按钮.GameObject.GetChild(1).Name, 按钮.GameObject.GetChild(2).Name, 按钮.GameObject.Tag));
     }
+
+    [Fact]
+    public void A_reward_cell_shrinks_a_long_name_to_its_width_and_gives_a_short_one_the_full_size()
+    {
+        var 格 = 奖励格布局.构建("格", Host.Scene.Roots[0]);
+        var 名 = 格.Get<Text>("名字");
+
+        奖励格布局.填入(格, "武功", 1, "东皇金钟(残章二)(甲级残页)");
+        Assert.True(名.FontSize < 22);
+        Assert.True(名.PreferredWidth <= 名.Transform.Size.X + 1 || 名.FontSize == 15);
+
+        奖励格布局.填入(格, "武功", 1, "银两");
+        Assert.Equal(22, 名.FontSize);
+    }
 }

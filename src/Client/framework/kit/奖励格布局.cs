@@ -12,6 +12,8 @@ namespace Client.Framework.Kit;
 public static class 奖励格布局
 {
     public const float 边长 = 120;
+    private const float 名字号 = 22;
+    private const float 最小名字号 = 15;
 
     public static GameObject 构建(string 名字, GameObject? parent = null)
     {
@@ -29,7 +31,7 @@ public static class 奖励格布局
         数量.Outline = 界面样式.描边色;
         数量.Transform.OffsetMin = new Vector2(6, 6);
         数量.Transform.OffsetMax = new Vector2(-10, -4);
-        var 名 = 界面搭建.文本("名字", cell, string.Empty, 22);
+        var 名 = 界面搭建.文本("名字", cell, string.Empty, 名字号);
         名.Transform.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(边长 + 20, 32), new Vector2(0.5f, 0));
         return cell;
     }
@@ -42,6 +44,14 @@ public static class 奖励格布局
         cell.Get<Text>("品质框/数量").Value = 数量 > 0 ? 数值文本(数量) : string.Empty;
         var 名 = cell.Get<Text>("名字");
         名.Value = 名字;
+        // a long name ("东皇金钟(残章二)") shrinks to fit under the cell rather than losing its end
+        名.FontSize = 名字号;
+        var 宽 = 名.PreferredWidth;
+        if (宽 > 名.Transform.Size.X && 宽 > 0)
+        {
+            名.FontSize = MathF.Max(最小名字号, MathF.Floor(名字号 * 名.Transform.Size.X / 宽));
+        }
+
         名.Color = 品质 is >= 0 and <= 2 ? 品质深色(品质) : 界面样式.正文色;
     }
 
