@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using Client.Framework;
 using Client.Net;
+using Client.Player;
 using Engine;
 
 namespace StandIn.Tests;
@@ -57,6 +58,18 @@ internal sealed class StandInScope : IDisposable
         存档控制器.重置();
     }
 
+    /// <summary>
+    /// Registers the number of <paramref name="账号"/> (its zone is the last three digits), enters the zone and
+    /// points the client's token and request channel at that account.
+    /// </summary>
+    public void 登录(long 账号, string 口令 = "门派口令1")
+    {
+        var accounts = new AccountService(Server.Database!, Options);
+        Assert.Equal(RegisterResult.Registered, accounts.Register(账号 / 1000, 口令));
+        服务器请求C.token = accounts.Enter(账号, 口令)!.Value.Token;
+        请求通道.账号ID = () => 账号;
+    }
+
     /// <summary>Stops the server and starts a new one on the same database (ports change).</summary>
     public void Restart()
     {
@@ -91,6 +104,7 @@ internal sealed class StandInScope : IDisposable
         Server.Dispose();
         UIManager.instance = _previousUi;
         服务器请求C.token = 0;
+        请求通道.复原();
         服务器请求C.版本号 = "CCBBA6A";
         NetSettings.ResetToDefaults();
         DataPaths.DataDirectory = null!;

@@ -17,10 +17,7 @@ public sealed class 服丹Tests : IDisposable
     {
         配置管理器.初始化全部配置();
         _scope = new StandInScope(handlers: HandlerRegistry.CreateDefault());
-        var accounts = new AccountService(_scope.Server.Database!, _scope.Options);
-        Assert.Equal(RegisterResult.Registered, accounts.Register(账号 / 1000, "门派口令1"));
-        服务器请求C.token = accounts.Enter(账号, "门派口令1")!.Value.Token;
-        请求通道.账号ID = () => 账号;
+        _scope.登录(账号);
     }
 
     public void Dispose()

@@ -33,10 +33,7 @@ public sealed class 物品与真气Tests : IDisposable
         清空();
         var handlers = new HandlerRegistry().Add(new RegisterHandler()).Add(new EnterHandler()).AddArtsAndEquipment(equipmentPage: 2, qiPage: 2, artPage: 2);
         _scope = new StandInScope(handlers: handlers);
-        var accounts = new AccountService(_scope.Server.Database!, _scope.Options);
-        Assert.Equal(RegisterResult.Registered, accounts.Register(账号 / 1000, "门派口令1"));
-        服务器请求C.token = accounts.Enter(账号, "门派口令1")!.Value.Token;
-        请求通道.账号ID = () => 账号;
+        _scope.登录(账号);
     }
 
     public void Dispose()

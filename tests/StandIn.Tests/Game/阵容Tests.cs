@@ -33,10 +33,7 @@ public sealed class 阵容Tests : IDisposable
         清空();
         var handlers = HandlerRegistry.CreateDefault();
         _scope = new StandInScope(handlers: handlers);
-        var accounts = new AccountService(_scope.Server.Database!, _scope.Options);
-        Assert.Equal(RegisterResult.Registered, accounts.Register(账号 / 1000, "门派口令1"));
-        服务器请求C.token = accounts.Enter(账号, "门派口令1")!.Value.Token;
-        请求通道.账号ID = () => 账号;
+        _scope.登录(账号);
         var 原 = 请求通道.发送;
         请求通道.发送 = r =>
         {
