@@ -82,7 +82,7 @@ public sealed class 阵容管理C : UI基类
             var 名 = 取文本("T上阵名字" + 数(k));
             名.Value = 开放(k) ? "点击上阵" : 数(阵容位解锁等级[k]) + "级解锁";
             var id = 阵容数据.阵容ID数组[k];
-            物("详情按钮" + 数(k)).SetActive(id > 0);
+            物("上阵按钮" + 数(k) + "/详情按钮" + 数(k)).SetActive(id > 0);
             if (id <= 0)
             {
                 取文本("T上阵等级" + 数(k)).Value = string.Empty;

@@ -35,17 +35,19 @@ public static class 阵容管理布局
         for (var k = 0; k < 阵容数据.位置数; k++)
         {
             var 位 = 界面搭建.按钮("上阵按钮" + k, root, string.Empty, 按钮样式.浅);
-            位.Transform.Place(new Vector2(0.5f, 1), new Vector2(-130, -236 - (k * 96)), new Vector2(宽 - 260, 86), new Vector2(0.5f, 1));
+            位.Transform.Place(new Vector2(0.5f, 1), new Vector2(-70, -236 - (k * 96)), new Vector2(宽 - 140, 86), new Vector2(0.5f, 1));
             位.GameObject.GetChild(0).SetActive(false);
             var 名 = 界面搭建.文本("T上阵名字" + k, 位.GameObject, string.Empty, 28, UI基类.Tag文本, TextAnchor.MiddleLeft);
             名.RichText = true;
             名.Color = 界面样式.正文色;
-            名.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(220, 60), new Vector2(0, 0.5f));
+            名.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(236, 60), new Vector2(0, 0.5f));
             var 级 = 界面搭建.文本("T上阵等级" + k, 位.GameObject, string.Empty, 24, UI基类.Tag文本, TextAnchor.MiddleLeft);
             级.Color = 界面样式.正文色;
-            级.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(250, 0), new Vector2(140, 60), new Vector2(0, 0.5f));
+            级.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(266, 0), new Vector2(126, 60), new Vector2(0, 0.5f));
             var x = (宽 / 2) - 64;
-            小按钮(root, "详情按钮" + k, "详情", x - 128, k, 按钮样式.次);
+            // the details button sits at the plate's right end, clear of the plate's centre
+            var 详情 = 界面搭建.按钮("详情按钮" + k, 位.GameObject, "详情", 按钮样式.次);
+            详情.Transform.Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(110, 60), new Vector2(1, 0.5f));
             小按钮(root, "换人按钮" + k, "换人", x, k, 按钮样式.次);
             小按钮(root, "选择换位按钮" + k, "选择", x, k, 按钮样式.次);
             小按钮(root, "布阵换位按钮" + k, "换到此", x, k, 按钮样式.主);
@@ -61,9 +63,9 @@ public static class 阵容管理布局
         阳七星面板(root);
         解锁面板(root);
         说明面板(root, "气势说明详情", "关闭气势说明详情按钮", "气势",
-            "气势是阵容带入战斗的总和：出战弟子的等级、品质、装备与武学越强，气势越高。出阵之前先看气势，便知此战胜算几何。");
+            "气势乃阵容带入战斗的总和。出战弟子越强，气势越盛；出阵之前先看气势，便知此战胜算几何。");
         说明面板(root, "阳七星说明详情", "关闭阳七星说明详情按钮", "阳七星",
-            "阳七星是出战阵容的助阵之位，每个位置需一枚七星令开启。助阵弟子不亲自出手，其攻、防、血、内的加成会加到对应的出战位置上。");
+            "阳七星乃出战阵容的助阵之位，每开一位需一枚七星令。助阵弟子的攻、防、血、内加成，会加到对应的出战位置上。");
         选择面板(root);
         return root;
     }
@@ -74,7 +76,7 @@ public static class 阵容管理布局
         var 面板 = 界面搭建.物体(名字, root, UI基类.Tag面板);
         面板.铺满();
         面板.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 面板).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 400));
+        var 框 = 界面搭建.物体("框", 面板).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 340));
         面板布局.面板底(框, 标题, UI基类.Tag不检查);
         var 关 = 面板布局.关闭按钮(关闭名, 框);
         关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));

@@ -157,19 +157,20 @@ public sealed class 阵容管理Tests : IDisposable
     {
         清空阵容();
         资源管理器.等级 = 3;
-        打开();
-        Assert.False(_s.显示着("阵容/详情按钮0"));
+        var 屏 = 打开();
+        Assert.False(_s.显示着("阵容/上阵按钮0/详情按钮0"));
         var 甲 = 新弟子数据C.instance.甲弟子列表;
         点("上阵按钮0");
         点(行 + "0/上阵");
-        Assert.True(_s.显示着("阵容/详情按钮0"));
-        Assert.False(_s.显示着("阵容/详情按钮1"));
+        Assert.True(_s.显示着("阵容/上阵按钮0/详情按钮0"));
+        Assert.False(_s.显示着("阵容/上阵按钮1/详情按钮1"));
 
-        点("详情按钮0");
+        点("上阵按钮0/详情按钮0");
         Assert.True(_s.界面("弟子详情面板").ActiveSelf);
         Assert.True(_s.界面("阵容").ActiveSelf);
         Assert.Equal(甲[0].唯一ID, 弟子详情C.instance!.列表选中唯一ID);
         Assert.Equal(甲[0].唯一ID, 弟子详情C.instance.弟子_?.唯一ID);
+        Assert.False(屏.通用弟子详情页面!.GameObject.ActiveSelf, "the details button is not the place itself");
         _s.界面("弟子详情面板").SetActive(false);
         _s.Host.Step();
 
