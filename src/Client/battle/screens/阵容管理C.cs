@@ -41,7 +41,13 @@ public sealed class 阵容管理C : UI基类
     protected override void 界面创建()
     {
         instance = this;
-        var 面板 = Resources.Instantiate(通用弟子详情布局.资源路径, GameObject);
+        if (Resources.Instantiate(通用弟子详情布局.资源路径, GameObject) is not { } 面板)
+        {
+            // without its layout the place panel stays closed; the rest of the screen still works
+            Log.Error("lineup: the place panel layout is missing");
+            return;
+        }
+
         面板.SetActive(false);
         通用弟子详情页面 = 面板.GetComponent<通用弟子详情C>();
     }
