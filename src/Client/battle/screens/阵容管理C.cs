@@ -4,6 +4,7 @@ using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
+using Client.Story;
 using Client.Tables;
 using Engine;
 using Engine.UI;
@@ -40,7 +41,13 @@ public sealed class 阵容管理C : UI基类
     protected override void 界面创建()
     {
         instance = this;
-        var 面板 = Resources.Instantiate(通用弟子详情布局.资源路径, GameObject);
+        if (Resources.Instantiate(通用弟子详情布局.资源路径, GameObject) is not { } 面板)
+        {
+            // without its layout the place panel stays closed; the rest of the screen still works
+            Log.Error("lineup: the place panel layout is missing");
+            return;
+        }
+
         面板.SetActive(false);
         通用弟子详情页面 = 面板.GetComponent<通用弟子详情C>();
     }
@@ -81,6 +88,7 @@ public sealed class 阵容管理C : UI基类
             var 名 = 取文本("T上阵名字" + 数(k));
             名.Value = 开放(k) ? "点击上阵" : 数(阵容位解锁等级[k]) + "级解锁";
             var id = 阵容数据.阵容ID数组[k];
+            物("上阵按钮" + 数(k) + "/详情按钮" + 数(k)).SetActive(id > 0);
             if (id <= 0)
             {
                 取文本("T上阵等级" + 数(k)).Value = string.Empty;
@@ -93,6 +101,7 @@ public sealed class 阵容管理C : UI基类
         }
 
         页签栏布局.选中(物("页签栏"), 取面板("阳七星面板").ActiveSelf ? 1 : 0);
+        引导到(14, 3);
         换位序号1 = 换位序号2 = -1;
         if (变阵状态)
         {
@@ -101,6 +110,15 @@ public sealed class 阵容管理C : UI基类
         else
         {
             切换换人模式();
+        }
+    }
+
+    /// <summary>Shows the next guide step when the guide stands at one of <paramref name="步"/>.</summary>
+    private static void 引导到(params int[] 步)
+    {
+        if (Guidance.instance is { } 引导 && Array.IndexOf(步, 引导.引导进度) >= 0)
+        {
+            引导.打开引导();
         }
     }
 
@@ -195,8 +213,22 @@ public sealed class 阵容管理C : UI基类
             return;
         }
 
+        引导到(4);
         打开选择(false, n);
     }
+
+    /// <summary>A filled battle place's details button: the disciple's own details screen over the lineup.</summary>
+    public void 点击详情按钮(int n)
+    {
+        if (有人(n))
+        {
+            打开弟子详情页面(阵容数据.阵容ID数组[n]);
+        }
+    }
+
+    /// <summary>Opens the details screen of the disciple with <paramref name="唯一ID"/>, leaving the lineup open beneath.</summary>
+    public static void 打开弟子详情页面(int 唯一ID) =>
+        UIManager.instance?.OpenUI_不关闭其他UI("弟子详情面板", 唯一ID.ToString(CultureInfo.InvariantCulture));
 
     public void 打开通用弟子详情页面(int 弟子id)
     {
@@ -290,6 +322,7 @@ public sealed class 阵容管理C : UI基类
             }
 
             row.Get("上阵").GetComponent<Button>()!.OnClick.AddListener(() => 操作数据源单行(序, 0));
+            阵容管理布局.行详情按钮(row).OnClick.AddListener(() => 操作数据源单行(序, 1));
             行.Add(row);
         }
     }
@@ -297,16 +330,24 @@ public sealed class 阵容管理C : UI基类
     public override void 操作数据源单行(int ID, int 操作序号)
     {
         列表选中唯一ID = ID;
-        if (操作序号 != 0)
+        if (操作序号 is not (0 or 1))
         {
             return;
         }
 
-        上阵弟子_ = ID >= 0 && ID < 当前列表.Count ? 当前列表[ID] : null;
-        if (上阵弟子_ is null)
+        var 弟子 = ID >= 0 && ID < 当前列表.Count ? 当前列表[ID] : null;
+        if (弟子 is null)
         {
             return;
         }
+
+        if (操作序号 == 1)
+        {
+            打开弟子详情页面(弟子.唯一ID);
+            return;
+        }
+
+        上阵弟子_ = 弟子;
 
         if (上阵弟子_.上阵情况 == 上阵情况.已上阵)
         {
@@ -324,6 +365,7 @@ public sealed class 阵容管理C : UI基类
             else
             {
                 页面初始化();
+                引导到(5);
             }
         }
     }
@@ -407,6 +449,21 @@ public sealed class 阵容管理C : UI基类
             case "退出弟子选择":
                 取面板("弟子选择").SetActive(false);
                 return;
+            case "助阵上阵":
+                请求通道.提示("暂未解锁该功能");
+                return;
+            case "查看气势说明按钮":
+                取面板("气势说明详情").SetActive(true);
+                return;
+            case "关闭气势说明详情按钮":
+                取面板("气势说明详情").SetActive(false);
+                return;
+            case "查看阳七星说明按钮":
+                取面板("阳七星说明详情").SetActive(true);
+                return;
+            case "关闭阳七星说明详情按钮":
+                取面板("阳七星说明详情").SetActive(false);
+                return;
         }
 
         if (尾号(名字, "上阵按钮", out var k))
@@ -416,6 +473,10 @@ public sealed class 阵容管理C : UI基类
         else if (尾号(名字, "换人按钮", out k))
         {
             点击换人按钮(k);
+        }
+        else if (尾号(名字, "详情按钮", out k))
+        {
+            点击详情按钮(k);
         }
         else if (尾号(名字, "阳上阵按钮", out k))
         {

@@ -7,8 +7,8 @@ using Engine.UI;
 
 namespace Client.Battle.Screens;
 
-/// <summary>The lineup: seven battle places with their change and reorder buttons, the support tab with its seven
-/// places and locks, the unlock prompt and the disciple picker by grade.</summary>
+/// <summary>The lineup: seven battle places with their details, change and reorder buttons, the support tab with its
+/// seven places and locks, the unlock prompt, the two explanation panels and the disciple picker by grade.</summary>
 public static class 阵容管理布局
 {
     public const string 资源路径 = "模块/阵容/A_阵容";
@@ -28,7 +28,9 @@ public static class 阵容管理布局
         页签.Transform.AnchoredPosition = new Vector2(0, -110);
         var 气势 = 界面搭建.文本("T气势", root, string.Empty, 26);
         气势.Color = 界面样式.金色; // on the night ground above the places
-        气势.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -184), new Vector2(宽, 40), new Vector2(0.5f, 1));
+        气势.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(-40, -184), new Vector2(240, 40), new Vector2(0.5f, 1));
+        var 气势说明 = 界面搭建.按钮("查看气势说明按钮", root, "说明", 按钮样式.次);
+        气势说明.Transform.Place(new Vector2(0.5f, 1), new Vector2(140, -178), new Vector2(104, 50), new Vector2(0.5f, 1));
 
         for (var k = 0; k < 阵容数据.位置数; k++)
         {
@@ -38,25 +40,72 @@ public static class 阵容管理布局
             var 名 = 界面搭建.文本("T上阵名字" + k, 位.GameObject, string.Empty, 28, UI基类.Tag文本, TextAnchor.MiddleLeft);
             名.RichText = true;
             名.Color = 界面样式.正文色;
-            名.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(300, 60), new Vector2(0, 0.5f));
+            名.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(236, 60), new Vector2(0, 0.5f));
             var 级 = 界面搭建.文本("T上阵等级" + k, 位.GameObject, string.Empty, 24, UI基类.Tag文本, TextAnchor.MiddleLeft);
             级.Color = 界面样式.正文色;
-            级.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(330, 0), new Vector2(180, 60), new Vector2(0, 0.5f));
+            级.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(266, 0), new Vector2(126, 60), new Vector2(0, 0.5f));
             var x = (宽 / 2) - 64;
+            // the details button sits at the plate's right end, clear of the plate's centre
+            var 详情 = 界面搭建.按钮("详情按钮" + k, 位.GameObject, "详情", 按钮样式.次);
+            详情.Transform.Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(110, 60), new Vector2(1, 0.5f));
             小按钮(root, "换人按钮" + k, "换人", x, k, 按钮样式.次);
             小按钮(root, "选择换位按钮" + k, "选择", x, k, 按钮样式.次);
             小按钮(root, "布阵换位按钮" + k, "换到此", x, k, 按钮样式.主);
         }
 
         var 布阵 = 界面搭建.按钮("布阵按钮", root, "布阵", 按钮样式.主);
-        布阵.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(220, 80), new Vector2(0.5f, 0));
+        布阵.Transform.Place(new Vector2(0.5f, 0), new Vector2(-140, 40), new Vector2(220, 80), new Vector2(0.5f, 0));
         var 换人 = 界面搭建.按钮("换人按钮", root, "换人", 按钮样式.主);
-        换人.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(220, 80), new Vector2(0.5f, 0));
+        换人.Transform.Place(new Vector2(0.5f, 0), new Vector2(-140, 40), new Vector2(220, 80), new Vector2(0.5f, 0));
+        var 助阵 = 界面搭建.按钮("助阵上阵", root, "助阵", 按钮样式.次);
+        助阵.Transform.Place(new Vector2(0.5f, 0), new Vector2(140, 40), new Vector2(220, 80), new Vector2(0.5f, 0));
 
         阳七星面板(root);
         解锁面板(root);
+        说明面板(root, "气势说明详情", "关闭气势说明详情按钮", "气势",
+            "气势乃阵容带入战斗的总和。出战弟子越强，气势越盛；出阵之前先看气势，便知此战胜算几何。");
+        说明面板(root, "阳七星说明详情", "关闭阳七星说明详情按钮", "阳七星",
+            "阳七星乃出战阵容的助阵之位，每开一位需一枚七星令。助阵弟子的攻、防、血、内加成，会加到对应的出战位置上。");
         选择面板(root);
         return root;
+    }
+
+    /// <summary>An explanation shown over the screen: a framed panel with its title, the text and a close button.</summary>
+    private static void 说明面板(GameObject root, string 名字, string 关闭名, string 标题, string 说明)
+    {
+        var 面板 = 界面搭建.物体(名字, root, UI基类.Tag面板);
+        面板.铺满();
+        面板.加图(界面样式.遮罩色);
+        var 框 = 界面搭建.物体("框", 面板).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 340));
+        面板布局.面板底(框, 标题, UI基类.Tag不检查);
+        var 关 = 面板布局.关闭按钮(关闭名, 框);
+        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        var t = 界面搭建.文本("L说明", 框, 说明, 26, UI基类.Tag不检查, TextAnchor.UpperLeft);
+        t.Color = 界面样式.正文色;
+        t.Wrap = true;
+        t.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -116), new Vector2(480, 250), new Vector2(0.5f, 1));
+        面板.SetActive(false);
+    }
+
+    /// <summary>Gives a picker row built with its pick button a second, details button "详情" to the button's left; the
+    /// labels narrow to make room.</summary>
+    public static Button 行详情按钮(GameObject row)
+    {
+        const float 详情宽 = 104;
+        var 宽度 = row.Transform.SizeDelta.X;
+        var 原右 = 宽度 - 140 - 8;
+        var 新右 = 原右 - 详情宽 - 10;
+        foreach (var t in row.Children.Where(c => c.GetComponent<Text>() != null))
+        {
+            var f = (新右 - 16) / (原右 - 16);
+            var p = t.Transform.AnchoredPosition;
+            t.Transform.AnchoredPosition = new Vector2(16 + ((p.X - 16) * f), p.Y);
+            t.Transform.SizeDelta = new Vector2(t.Transform.SizeDelta.X * f, t.Transform.SizeDelta.Y);
+        }
+
+        var b = 界面搭建.按钮("详情", row, "详情", 按钮样式.次);
+        b.Transform.Place(new Vector2(1, 0.5f), new Vector2(-14 - 128 - 10, 2), new Vector2(详情宽, 列表行布局.行高 - 30), new Vector2(1, 0.5f));
+        return b;
     }
 
     private static void 小按钮(GameObject root, string 名字, string 字, float x, int k, 按钮样式 样式)
@@ -72,7 +121,9 @@ public static class 阵容管理布局
         面板.加切片图(界面图集.面板);
         var 令 = 界面搭建.文本("T七星令", 面板, string.Empty, 26);
         令.Color = 界面样式.正文色;
-        令.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(宽 - 60, 40), new Vector2(0.5f, 1));
+        令.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(300, 40), new Vector2(0.5f, 1));
+        var 说明 = 界面搭建.按钮("查看阳七星说明按钮", 面板, "说明", 按钮样式.次);
+        说明.Transform.Place(new Vector2(1, 1), new Vector2(-28, -18), new Vector2(104, 50), new Vector2(1, 1));
         string[] 属 = ["阳攻", "阳防", "阳血", "阳内"];
         for (var i = 0; i < 属.Length; i++)
         {

@@ -3,12 +3,16 @@ using Client.Battle.Screens;
 using Client.Disciples;
 using Client.Equipment;
 using Client.Player;
+using Client.Story;
 using Client.Tests.Disciples;
+using Engine;
+using Engine.UI;
 
 namespace Client.Tests.Battle.Screens;
 
 /// <summary>The lineup screen against the stand-in over loopback: places under the unlock levels and the prefix
-/// rule, picking, swapping and opening a support place with the 七星令.</summary>
+/// rule, picking, swapping, opening a support place with the 七星令, the guide steps, the details screens and the
+/// explanation panels.</summary>
 [Collection(客户端状态集合.名字)]
 public sealed class 阵容管理Tests : IDisposable
 {
@@ -110,5 +114,130 @@ public sealed class 阵容管理Tests : IDisposable
         点("阳七星解锁面板/框/确认解锁按钮");
         Assert.Contains("七星令不足, 快去参拜吧", _s.提示);
         Assert.True(阵容数据.阳七星ID数组[2] < 1);
+    }
+
+    private const string 行 = "弟子选择/框/弟子列表/视口/内容/行";
+
+    /// <summary>The guide steps asked for while <paramref name="做"/> runs, read from the guide's log line.</summary>
+    private static int 引导次数(Action 做)
+    {
+        var n = 0;
+        using (Log.AddSink((_, m) => n += m.StartsWith("guide step ", StringComparison.Ordinal) ? 1 : 0))
+        {
+            做();
+        }
+
+        return n;
+    }
+
+    [Theory]
+    [InlineData(14, 1, 0, 1)]
+    [InlineData(3, 1, 0, 1)]
+    [InlineData(4, 0, 1, 0)]
+    [InlineData(5, 0, 0, 1)]
+    [InlineData(7, 0, 0, 0)]
+    public void The_guide_is_asked_for_its_step_on_showing_on_an_empty_place_and_after_a_pick(int 步, int 显示时, int 点空位时, int 上阵后)
+    {
+        清空阵容();
+        var 引导 = Guidance.instance ?? _s.Host.Scene.Create("引导").AddComponent<Guidance>();
+        引导.引导进度 = 步;
+
+        Assert.Equal(显示时, 引导次数(() => 打开()));
+        Assert.Equal(点空位时, 引导次数(() => 点("上阵按钮0")));
+        Assert.Equal(上阵后, 引导次数(() => 点(行 + "0/上阵")));
+        Assert.True(阵容数据.阵容ID数组[0] > 0);
+
+        // A refused pick (the disciple already stands) asks for nothing.
+        点("换人按钮0");
+        Assert.Equal(0, 引导次数(() => 点(行 + "0/上阵")));
+    }
+
+    [Fact]
+    public void Details_open_over_the_lineup_for_a_filled_place_and_for_a_picker_row()
+    {
+        清空阵容();
+        资源管理器.等级 = 3;
+        var 屏 = 打开();
+        Assert.False(_s.显示着("阵容/上阵按钮0/详情按钮0"));
+        var 甲 = 新弟子数据C.instance.甲弟子列表;
+        点("上阵按钮0");
+        点(行 + "0/上阵");
+        Assert.True(_s.显示着("阵容/上阵按钮0/详情按钮0"));
+        Assert.False(_s.显示着("阵容/上阵按钮1/详情按钮1"));
+
+        点("上阵按钮0/详情按钮0");
+        Assert.True(_s.界面("弟子详情面板").ActiveSelf);
+        Assert.True(_s.界面("阵容").ActiveSelf);
+        Assert.Equal(甲[0].唯一ID, 弟子详情C.instance!.列表选中唯一ID);
+        Assert.Equal(甲[0].唯一ID, 弟子详情C.instance.弟子_?.唯一ID);
+        Assert.False(屏.通用弟子详情页面!.GameObject.ActiveSelf, "the details button is not the place itself");
+        _s.界面("弟子详情面板").SetActive(false);
+        _s.Host.Step();
+
+        // A picker row's details button opens that disciple and picks nobody.
+        点("上阵按钮1");
+        点(行 + "1/详情");
+        Assert.True(_s.界面("弟子详情面板").ActiveSelf);
+        Assert.Equal(甲[1].唯一ID, 弟子详情C.instance.列表选中唯一ID);
+        Assert.Equal(0, 阵容数据.阵容ID数组[1]);
+        Assert.True(_s.显示着("阵容/弟子选择"));
+    }
+
+    [Theory]
+    [InlineData(null, "查看气势说明按钮", "气势说明详情", "关闭气势说明详情按钮", "气势")]
+    [InlineData("页签栏/阳七星tab", "阳七星面板/查看阳七星说明按钮", "阳七星说明详情", "关闭阳七星说明详情按钮", "七星令")]
+    public void An_explanation_panel_opens_and_closes(string? 页签, string 查看, string 面板, string 关闭, string 说到)
+    {
+        打开();
+        if (页签 != null)
+        {
+            点(页签);
+        }
+
+        Assert.False(_s.显示着("阵容/" + 面板));
+        点(查看);
+        Assert.True(_s.显示着("阵容/" + 面板));
+        Assert.Contains(说到, _s.字("阵容/" + 面板 + "/框/L说明"));
+        点(面板 + "/框/" + 关闭);
+        Assert.False(_s.显示着("阵容/" + 面板));
+    }
+
+    [Fact]
+    public void The_assist_button_says_it_is_not_open_yet()
+    {
+        打开();
+        点("助阵上阵");
+        Assert.Contains("暂未解锁该功能", _s.提示);
+    }
+
+    [Theory]
+    [InlineData("弟子1", 0)]
+    [InlineData("弟子8", 7)]
+    [InlineData("阵容总览", 8)]
+    [InlineData("七星阵阳", 9)]
+    [InlineData("七星阵阴", 10)]
+    [InlineData("宝阁", 11)]
+    [InlineData("武道", 12)]
+    [InlineData("摆阵图", 13)]
+    public void The_page_indicator_reads_its_page_and_logs_the_chosen_tab(string 页签, int 页)
+    {
+        var o = _s.Host.Scene.Create("页码");
+        var 字 = o.AddComponent<Text>();
+        var 页码 = o.AddComponent<头像点击C>();
+        页码.pageNumber = 字;
+        _s.Host.Step();
+        Assert.Equal("当前页码：0", 字.Value);
+        页码.pageChanged(5);
+        Assert.Equal("当前页码：5", 字.Value);
+
+        typeof(头像点击C).GetMethod(页签)!.Invoke(页码, null);
+        Assert.Equal(页, 页码.pageNum);
+        var 行文 = new List<string>();
+        using (Log.AddSink((_, m) => 行文.Add(m)))
+        {
+            页码.onClick();
+        }
+
+        Assert.Contains("pageNum" + 页, 行文);
     }
 }
