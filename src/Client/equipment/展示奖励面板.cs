@@ -20,6 +20,9 @@ public class 展示奖励面板 : UI基类
     public List<奖励展示Data> 奖励List = [];
 
     private GameObject? _父物体;
+
+    // the cells of this showing: a list that arrives while the popup is open adds to them
+    private int _格数;
     private readonly Dictionary<string, GameObject> _模板 = [];
 
     /// <summary>The rows currently shown, in order.</summary>
@@ -52,6 +55,8 @@ public class 展示奖励面板 : UI基类
             }
         }
 
+        _格数 = 0;
+
         执行填充(null);
     }
 
@@ -71,7 +76,14 @@ public class 展示奖励面板 : UI基类
             if (Enum.IsDefined((奖励类型)x.奖励类型))
             {
                 添加行(x);
+                _格数++;
             }
+        }
+
+        // the panel is as tall as its rows need: one item does not sit in a tall empty frame
+        if (GameObject.FindDeep("面板") is { } 面板)
+        {
+            面板.Transform.SizeDelta = new System.Numerics.Vector2(面板.Transform.SizeDelta.X, 通用奖励页面布局.面板高(_格数));
         }
     }
 

@@ -14,11 +14,25 @@ namespace Client.Equipment;
 public static class 通用奖励页面布局
 {
     public const string 资源路径 = "模块/奖励/A_通用奖励页面";
+    public const int 每行格数 = 4;
+    public const float 最大高 = 720;
+    public const float 最小高 = 400;
+
+    /// <summary>The panel's height for <paramref name="格数"/> cells: their rows, the frame and the title bar, between
+    /// <see cref="最小高"/> and <see cref="最大高"/> (more rows than fit are clipped at the largest height).</summary>
+    public static float 面板高(int 格数)
+    {
+        var 行数 = Math.Max(1, (格数 + 每行格数 - 1) / 每行格数);
+        var 格高 = 奖励格布局.边长 + 40;
+        var 内容高 = (行数 * 格高) + ((行数 - 1) * 12);
+        var 边 = (2 * 面板布局.框宽) + 28 + 界面样式.标题栏高 + 24;
+        return Math.Clamp(内容高 + 边, 最小高, 最大高);
+    }
 
     [界面布局(资源路径, typeof(展示奖励面板))]
     public static GameObject 构建()
     {
-        var root = 面板布局.构建("通用奖励页面", "获得奖励", new Vector2(640, 720));
+        var root = 面板布局.构建("通用奖励页面", "获得奖励", new Vector2(640, 最大高));
         var 内容 = 面板布局.内容(root);
 
         var 父 = 界面搭建.物体("道具奖励父物体", 内容);
@@ -28,7 +42,8 @@ public static class 通用奖励页面布局
             CellSize = new Vector2(奖励格布局.边长 + 20, 奖励格布局.边长 + 40),
             Spacing = new Vector2(12, 12),
             Constraint = GridConstraint.FixedColumnCount,
-            ConstraintCount = 4,
+            ConstraintCount = 每行格数,
+            ChildAlignment = TextAnchor.UpperCenter,
         });
 
         // Templates live outside the bound tree and stay hidden; rows are copies of them.

@@ -77,9 +77,14 @@ public class 通用奖励Tests : 框架测试场景
     public void A_list_while_open_appends_and_a_reopened_popup_starts_empty()
     {
         管理器.通用奖励弹出([new(3, 0, 1)]);
+        var 框 = 管理器.UI已打开字典["通用奖励页面"].Get("面板").Transform;
+        Assert.Equal(通用奖励页面布局.最小高, 框.SizeDelta.Y); // one cell: the panel shrinks to its least height
         管理器.通用奖励弹出([new(0, 9, 1), new(0, 10, 1)]);
         Assert.Equal(3, 面板.奖励行.Count);
         Assert.Equal(2, 背包config.根据ID获取背包道具数量(9) + 背包config.根据ID获取背包道具数量(10));
+        管理器.通用奖励弹出([new(0, 11, 1), new(0, 12, 1), new(0, 13, 1), new(0, 14, 1), new(0, 15, 1), new(0, 16, 1)]);
+        Assert.Equal(通用奖励页面布局.面板高(9), 框.SizeDelta.Y); // three rows of the nine cells shown
+        Assert.True(框.SizeDelta.Y > 通用奖励页面布局.面板高(5));
 
         Host.Step();
         Host.Click("通用奖励页面/面板/关闭按钮");
