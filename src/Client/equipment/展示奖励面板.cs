@@ -141,6 +141,7 @@ public class 展示奖励面板 : UI基类
         if (行名字(x) is { } 名字)
         {
             行.Get<Text>("奖励名字").Value = 名字;
+            奖励格布局.适配名字(行.Get<Text>("奖励名字"));
         }
 
         行.Get<Text>("品质框/奖励数量").Value = 数量;

@@ -44,15 +44,20 @@ public static class 奖励格布局
         cell.Get<Text>("品质框/数量").Value = 数量 > 0 ? 数值文本(数量) : string.Empty;
         var 名 = cell.Get<Text>("名字");
         名.Value = 名字;
-        // a long name ("东皇金钟(残章二)") shrinks to fit under the cell rather than losing its end
+        适配名字(名);
+        名.Color = 品质 is >= 0 and <= 2 ? 品质深色(品质) : 界面样式.正文色;
+    }
+
+    /// <summary>A long name ("东皇金钟(残章二)") shrinks to fit under the cell rather than losing its end; a short one
+    /// keeps the full size.</summary>
+    public static void 适配名字(Text 名)
+    {
         名.FontSize = 名字号;
         var 宽 = 名.PreferredWidth;
         if (宽 > 名.Transform.Size.X && 宽 > 0)
         {
             名.FontSize = MathF.Max(最小名字号, MathF.Floor(名字号 * 名.Transform.Size.X / 宽));
         }
-
-        名.Color = 品质 is >= 0 and <= 2 ? 品质深色(品质) : 界面样式.正文色;
     }
 
     /// <summary>The dark colour of a quality, for names on parchment.</summary>
