@@ -170,7 +170,7 @@ public static class 装备行
     public static GameObject 构建(GameObject 内容, string 名字, 装备newData 装备, string 按钮名, string 按钮字, int 序号, Action<int, int> 点击, int 操作序号 = 0)
     {
         var 定义 = Client.Tables.GameConfig.get装备元Data(装备.Id);
-        var row = 列表行布局.构建(名字, 装备管理布局.列表宽 - 40, ["名字", "T等级"], 按钮名, 按钮字, 装备图标.图标名(装备.Id));
+        var row = 列表行布局.构建(名字, 装备管理布局.列表宽 - 40, ["名字", "T等级"], 按钮名, 按钮字, 装备图标.图标名(装备.Id), 首列份额: 列表行布局.名字列份额);
         row.SetParent(内容);
         row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
         row.Get("品质框").GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(定义.品质);

@@ -40,7 +40,7 @@ public static class 真气分解布局
 
         var 模板根 = 界面搭建.物体("模板", root, UI基类.Tag不检查);
         模板根.SetActive(false);
-        var 行 = 列表行布局.构建("分解行", 600, ["真气名字", "真气等级"], "分解真气", "分解");
+        var 行 = 列表行布局.构建("分解行", 600, ["真气名字", "真气等级"], "分解真气", "分解", 首列份额: 列表行布局.名字列份额);
         行.SetParent(模板根, worldPositionStays: false);
         foreach (var (名, 字_) in new[] { ("操作0", "选择"), ("操作1", "取消") })
         {

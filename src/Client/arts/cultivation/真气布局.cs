@@ -71,7 +71,7 @@ public static class 真气布局
 
         var 模板根 = 界面搭建.物体("模板", root, UI基类.Tag不检查);
         模板根.SetActive(false);
-        var 行 = 列表行布局.构建("真气行", 宽, ["真气名字", "真气等级"], "升级真气", "升级");
+        var 行 = 列表行布局.构建("真气行", 宽, ["真气名字", "真气等级"], "升级真气", "升级", 首列份额: 列表行布局.名字列份额);
         行.SetParent(模板根, worldPositionStays: false);
         return root;
     }

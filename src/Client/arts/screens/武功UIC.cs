@@ -165,7 +165,7 @@ public static class 武功行
     public static GameObject 构建(GameObject 内容, string 名字, 武功运行Data 武功, int 序号, Action<int, int> 点击)
     {
         var 类别 = Math.Clamp(武功.武功类别, 0, 图标表.武功类别.Length - 1);
-        var row = 列表行布局.构建(名字, 武功UI布局.列表宽 - 40, ["武功名字", "T武功等级", "T装备于"], "操作", "操作", 图标表.武功类别[类别]);
+        var row = 列表行布局.构建(名字, 武功UI布局.列表宽 - 40, ["武功名字", "T武功等级", "T装备于"], "操作", "操作", 图标表.武功类别[类别], 首列份额: 列表行布局.名字列份额);
         row.SetParent(内容);
         row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
         row.Get("品质框").GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(武功.品质);

@@ -308,7 +308,7 @@ public sealed class 阵容管理C : UI基类
         for (var i = 0; i < 列表.Count; i++)
         {
             var 序 = i;
-            var row = 列表行布局.构建("行" + 数(i), 阵容管理布局.宽 - 60, ["弟子名字", "T等级", "T上阵情况"], "上阵", "上阵");
+            var row = 列表行布局.构建("行" + 数(i), 阵容管理布局.宽 - 60, ["弟子名字", "T等级", "T上阵情况"], "上阵", "上阵", 首列份额: 列表行布局.名字列份额);
             row.SetParent(内容);
             row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
             var 名 = row.Get("弟子名字").GetComponent<Text>()!;

@@ -128,7 +128,7 @@ internal static class 阵容详情搭建
     public static GameObject 行(GameObject 内容, string 名字, string 图标名, int 品质, string[] 文本, Action 点击)
     {
         string[] 名 = [.. Enumerable.Range(0, 文本.Length).Select(i => "列" + i)];
-        var row = 列表行布局.构建(名字, 600, 名, "选择", "选择", 图标名);
+        var row = 列表行布局.构建(名字, 600, 名, "选择", "选择", 图标名, 首列份额: 列表行布局.名字列份额);
         row.SetParent(内容);
         row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
         if (row.Find("品质框")?.GetComponent<Image>() is { } 框)

@@ -12,8 +12,13 @@ public static class 列表行布局
 {
     public const float 行高 = 96;
 
+    /// <summary>The first column's share in rows led by a name beside short values (lists of arts, pieces, qi,
+    /// disciples), so a five-character name stays on one line.</summary>
+    public const float 名字列份额 = 1.5f;
+
     /// <summary>Builds a row of width <paramref name="宽"/> whose labels carry the given object names (row records fill them by property name).</summary>
-    public static GameObject 构建(string 名字, float 宽, string[] 文本名, string? 按钮名 = null, string 按钮字 = "", string? 图标名 = null)
+    public static GameObject 构建(string 名字, float 宽, string[] 文本名, string? 按钮名 = null, string 按钮字 = "", string? 图标名 = null,
+        float 首列份额 = 1f)
     {
         var row = 界面搭建.物体(名字);
         row.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(宽, 行高), new Vector2(0.5f, 1));
@@ -30,13 +35,13 @@ public static class 列表行布局
         }
 
         var 按钮宽 = 按钮名 == null ? 0f : 140f;
-        // the first column holds the name, which is the longest text of a row: it takes half again the others' width
-        var 份数 = 文本名.Length <= 1 ? 文本名.Length : 文本名.Length + 0.5f;
+        // the first column may take a larger share (a name beside short values); the others share the rest evenly
+        var 份数 = 文本名.Length == 0 ? 0 : 文本名.Length - 1 + 首列份额;
         var 格宽 = 文本名.Length == 0 ? 0 : (宽 - 按钮宽 - 左 - 8) / 份数;
         var x = 左;
         for (var i = 0; i < 文本名.Length; i++)
         {
-            var w = i == 0 && 文本名.Length > 1 ? 格宽 * 1.5f : 格宽;
+            var w = i == 0 ? 格宽 * 首列份额 : 格宽;
             var t = 界面搭建.文本(文本名[i], row, string.Empty, 26);
             t.Transform.Place(new Vector2(0, 0.5f), new Vector2(x, 2), new Vector2(w, 行高 - 12), new Vector2(0, 0.5f));
             x += w;
