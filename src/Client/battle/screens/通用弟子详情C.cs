@@ -53,8 +53,6 @@ public sealed class 通用弟子详情C : UI基类
 
     private static string 数(long n) => n.ToString(CultureInfo.InvariantCulture);
 
-    private static string 深色名(string 名, int 品质) => GameConfig.带颜色(名, GameConfig.通过品质获取颜色参数_深色((品质)品质));
-
     private bool 在出战位 => 弟子所在位置 is >= 0 and < 阵容数据.位置数;
 
     public override void 初始化(int ID)
@@ -102,20 +100,7 @@ public sealed class 通用弟子详情C : UI基类
 
     private Text 钮字(string 名字) => 取按钮(名字).GameObject.GetChild(0).GetComponent<Text>()!;
 
-    private void 设槽(string 名字, string 文, string? 图标, int 品质)
-    {
-        钮字(名字).Value = 文;
-        var 框 = 取按钮(名字).GameObject.Find("图标框");
-        if (框?.GetComponent<Image>() is { } 框图)
-        {
-            框图.Sprite = SpriteLibrary.QualityFrame(品质);
-        }
-
-        if (图标 != null && 框?.Find("图标")?.GetComponent<Image>() is { } 图)
-        {
-            图.Sprite = SpriteLibrary.GameIcon(图标);
-        }
-    }
+    private void 设槽(string 名字, string 文, string? 图标, int 品质) => 阵容详情搭建.填槽(取按钮(名字).GameObject, 文, 图标, 品质);
 
     public override void 数据填充()
     {
@@ -147,7 +132,7 @@ public sealed class 通用弟子详情C : UI基类
             取文本("T" + 通用弟子详情布局.面板名[i]).Value = 面板字[i] + " " + 数(面板值[i]);
         }
         var 天赋 = 武功Config.查看元数据(弟.天赋武功ID);
-        取文本("T天赋武功").Value = 天赋 is null ? "天赋:无" : "天赋:" + 深色名(天赋.武功名字, 天赋.品质);
+        取文本("T天赋武功").Value = 天赋 is null ? "天赋:无" : "天赋:" + 阵容详情搭建.深色名(天赋.武功名字, 天赋.品质);
 
         弟子所在位置 = 阵容数据.获取弟子阵容位置(查看弟子ID);
         Log.Debug("弟子所在位置 == " + 数(弟子所在位置));
@@ -177,7 +162,7 @@ public sealed class 通用弟子详情C : UI基类
             }
 
             var 定义 = GameConfig.get装备元Data(件.Id);
-            设槽(装备按钮[k], 深色名(定义.名字, 定义.品质) + "\n等级:" + 数(件.等级), 图标表.装备(定义.名字, 件.主属性), 定义.品质);
+            设槽(装备按钮[k], 阵容详情搭建.槽文(定义.名字, 定义.品质, 件.等级), 图标表.装备(定义.名字, 件.主属性), 定义.品质);
         }
     }
 
@@ -197,7 +182,7 @@ public sealed class 通用弟子详情C : UI基类
             var 武功 = 武功数据C.通过唯一ID返回武功运行Data(装备武功data.武功槽位id[s]);
             if (武功 is not null && 武功Config.查看元数据(武功.Id) is { } 行)
             {
-                设槽(名, 深色名(行.武功名字, 行.品质) + "\n等级:" + 数(武功.武功等级), 图标表.武功类别[Math.Clamp(行.武功类别, 0, 2)], 行.品质);
+                设槽(名, 阵容详情搭建.槽文(行.武功名字, 行.品质, 武功.武功等级), 图标表.武功类别[Math.Clamp(行.武功类别, 0, 2)], 行.品质);
             }
             else
             {
@@ -368,7 +353,7 @@ public sealed class 通用弟子详情C : UI基类
     {
         面("装备详情").SetActive(true);
         var 定义 = GameConfig.get装备元Data(件.Id);
-        取文本("装备详情名字").Value = 深色名(定义.名字, 定义.品质);
+        取文本("装备详情名字").Value = 阵容详情搭建.深色名(定义.名字, 定义.品质);
         取文本("装备详情等级").Value = "等级:" + 数(件.等级);
         取文本("装备详情主数值").Value = "数值:" + 数(件.主数值);
         取图("装备详情图").Sprite = SpriteLibrary.QualityFrame(定义.品质);
@@ -392,7 +377,7 @@ public sealed class 通用弟子详情C : UI基类
             var 定义 = GameConfig.get装备元Data(e.Id);
             var 序 = i;
             阵容详情搭建.行(内容, "行" + 数(i), 图标表.装备(定义.名字, e.主属性), 定义.品质,
-                [深色名(定义.名字, 定义.品质), "等级:" + 数(e.等级), e.T装备于], () => 发("装备给弟子", 序));
+                [阵容详情搭建.深色名(定义.名字, 定义.品质), "等级:" + 数(e.等级), e.T装备于], () => 发("装备给弟子", 序));
         }
     }
 
@@ -453,7 +438,7 @@ public sealed class 通用弟子详情C : UI基类
     {
         面("武功详情").SetActive(true);
         var 行 = 武功Config.查看元数据(武功.Id);
-        取文本("武功详情名字").Value = 行 is null ? string.Empty : 深色名(行.武功名字, 行.品质);
+        取文本("武功详情名字").Value = 行 is null ? string.Empty : 阵容详情搭建.深色名(行.武功名字, 行.品质);
         取文本("武功详情等级").Value = "等级:" + 数(武功.武功等级);
         取文本("武功详情类别").Value = 武功.T武功类别;
         bool[] 有 = [武功.攻击加成Obj, 武功.防御加成Obj, 武功.血量加成Obj, 武功.内力加成Obj, 武功.暴击加成Obj, 武功.防暴加成Obj,
@@ -512,7 +497,7 @@ public sealed class 通用弟子详情C : UI基类
             var 行 = 武功Config.查看元数据(a.Id);
             var 序 = i;
             阵容详情搭建.行(内容, "行" + 数(i), 图标表.武功类别[Math.Clamp(行?.武功类别 ?? 0, 0, 2)], 行?.品质 ?? -1,
-                [行 is null ? string.Empty : 深色名(行.武功名字, 行.品质), "等级:" + 数(a.武功等级), a.T装备于], () => 发("装备武功给弟子", 序));
+                [行 is null ? string.Empty : 阵容详情搭建.深色名(行.武功名字, 行.品质), "等级:" + 数(a.武功等级), a.T装备于], () => 发("装备武功给弟子", 序));
         }
     }
 

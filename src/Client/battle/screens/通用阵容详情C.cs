@@ -30,8 +30,6 @@ public sealed class 通用阵容详情C : UI基类
 
     private static string 数(long n) => n.ToString(CultureInfo.InvariantCulture);
 
-    private static string 深色名(string 名, int 品质) => GameConfig.带颜色(名, GameConfig.通过品质获取颜色参数_深色((品质)品质));
-
     private GameObject 物(string 名字) => GameObject.Get(名字);
 
     public override void 初始化(int ID)
@@ -100,7 +98,7 @@ public sealed class 通用阵容详情C : UI基类
         取文本("T弟子等级").Value = "等级:" + 数(d.弟子等级);
         取文本("T经脉").Value = "经脉:" + d.T经脉;
         var 天赋 = 武功Config.查看元数据(d.天赋武功ID);
-        取文本("T天赋武功").Value = 天赋 is null ? "天赋:无" : "天赋:" + 深色名(天赋.武功名字, 天赋.品质);
+        取文本("T天赋武功").Value = 天赋 is null ? "天赋:无" : "天赋:" + 阵容详情搭建.深色名(天赋.武功名字, 天赋.品质);
         (string 名, int 值)[] 面板 =
         [
             ("攻", d.面板攻), ("防", d.面板防), ("血", d.面板血), ("内", d.面板内), ("暴击", d.面板暴击), ("防暴", d.面板防暴),
@@ -122,7 +120,7 @@ public sealed class 通用阵容详情C : UI基类
             }
 
             var 定义 = GameConfig.get装备元Data(元);
-            设槽(装备按钮[k], 深色名(定义.名字, 定义.品质) + "\n等级:" + 数(等级), 图标表.装备(定义.名字, (装备类型)定义.类型), 定义.品质);
+            设槽(装备按钮[k], 阵容详情搭建.槽文(定义.名字, 定义.品质, 等级), 图标表.装备(定义.名字, (装备类型)定义.类型), 定义.品质);
         }
 
         for (var s = 0; s < 3; s++)
@@ -134,7 +132,7 @@ public sealed class 通用阵容详情C : UI基类
                 continue;
             }
 
-            设槽("武功槽位" + 数(s + 1), 深色名(行.武功名字, 行.品质) + "\n等级:" + 数(等级), 图标表.武功类别[Math.Clamp(行.武功类别, 0, 2)], 行.品质);
+            设槽("武功槽位" + 数(s + 1), 阵容详情搭建.槽文(行.武功名字, 行.品质, 等级), 图标表.武功类别[Math.Clamp(行.武功类别, 0, 2)], 行.品质);
         }
 
         var 有表 = GameConfig.弟子_缘分config.TryGetValue(d.弟子ID, out var 表);
@@ -147,19 +145,7 @@ public sealed class 通用阵容详情C : UI基类
         }
     }
 
-    private void 设槽(string 名字, string 文, string 图标, int 品质)
-    {
-        var b = 取按钮(名字).GameObject;
-        b.GetChild(0).GetComponent<Text>()!.Value = 文;
-        if (b.Find("图标框") is { } 框)
-        {
-            框.GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(品质);
-            if (框.Find("图标")?.GetComponent<Image>() is { } 图)
-            {
-                图.Sprite = SpriteLibrary.GameIcon(图标);
-            }
-        }
-    }
+    private void 设槽(string 名字, string 文, string 图标, int 品质) => 阵容详情搭建.填槽(取按钮(名字).GameObject, 文, 图标, 品质);
 
     public override void 点击按钮(Button btn)
     {
@@ -222,7 +208,7 @@ public sealed class 通用阵容详情C : UI基类
             var 元 = 弟子详情_.真气元ID组 is { } 组 && k - 1 < 组.Length ? 组[k - 1] : 0;
             if (元 > 0 && 真气数据.真气元数据配置.TryGetValue(元, out var 行))
             {
-                设槽("真气槽位" + 数(k), 深色名(行.真气名字, 行.真气品质), "yin-yang", 行.真气品质);
+                设槽("真气槽位" + 数(k), 阵容详情搭建.深色名(行.真气名字, 行.真气品质), "yin-yang", 行.真气品质);
             }
             else
             {
@@ -247,7 +233,7 @@ public sealed class 通用阵容详情C : UI基类
 
         取面板("装备详情").SetActive(true);
         var 定义 = GameConfig.get装备元Data(元);
-        取文本("装备详情名字").Value = 深色名(定义.名字, 定义.品质);
+        取文本("装备详情名字").Value = 阵容详情搭建.深色名(定义.名字, 定义.品质);
         取文本("装备详情等级").Value = "等级:" + 数(等级);
         取文本("装备详情主数值").Value = "数值:" + 数(数值);
         取图("装备详情图").Sprite = SpriteLibrary.QualityFrame(定义.品质);
@@ -269,7 +255,7 @@ public sealed class 通用阵容详情C : UI基类
         }
 
         取面板("武功详情").SetActive(true);
-        取文本("武功详情名字").Value = 深色名(行.武功名字, 行.品质);
+        取文本("武功详情名字").Value = 阵容详情搭建.深色名(行.武功名字, 行.品质);
         取文本("武功详情等级").Value = "等级:" + 数(等级);
         var n = 武功Config.get武功数值Data(元);
         (float b, float g)[] 项 =

@@ -2,6 +2,7 @@ using System.Numerics;
 using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Tables;
 using Engine;
 using Engine.UI;
 
@@ -28,6 +29,29 @@ internal static class 阵容详情搭建
         var b = 界面搭建.按钮(名字, parent, 文, 样式);
         b.Transform.Place(顶中, new Vector2(x, y), new Vector2(宽, 高), 顶中);
         return b;
+    }
+
+    /// <summary>A name in its quality's dark colour, which reads on parchment.</summary>
+    public static string 深色名(string 名, int 品质) => GameConfig.带颜色(名, GameConfig.通过品质获取颜色参数_深色((品质)品质));
+
+    /// <summary>A worn thing's slot label: its dark-coloured name over "等级:" and its level.</summary>
+    public static string 槽文(string 名, int 品质, long 等级) =>
+        深色名(名, 品质) + "\n等级:" + 等级.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Fills a slot built by <see cref="槽"/>: its label, its quality frame and, unless null, its icon.</summary>
+    public static void 填槽(GameObject 槽, string 文, string? 图标名, int 品质)
+    {
+        槽.GetChild(0).GetComponent<Text>()!.Value = 文;
+        if (槽.Find("图标框") is not { } 框)
+        {
+            return;
+        }
+
+        框.GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(品质);
+        if (图标名 != null && 框.Find("图标")?.GetComponent<Image>() is { } 图)
+        {
+            图.Sprite = SpriteLibrary.GameIcon(图标名);
+        }
     }
 
     /// <summary>
