@@ -326,30 +326,6 @@ public class 真气C : UI基类
     /// <summary>The owned-qi page back on its first rows, refilled.</summary>
     public void 刷新真气列表() => 填充真气列表();
 
-    private void 填充真气列表()
-    {
-        var 列表 = GameObject.FindDeep("真气列表内容");
-        var 模板 = GameObject.FindDeep("真气行");
-        if (列表 is null || 模板 is null)
-        {
-            return;
-        }
-
-        foreach (var c in 列表.Children.ToList())
-        {
-            GameObject.Destroy(c);
-        }
-
-        for (var i = 0; i < 真气数据.真气列表.Count; i++)
-        {
-            var q = 真气数据.真气列表[i];
-            var row = GameObject.Instantiate(模板, 列表);
-            row.Name = "真气行" + i.ToString(CultureInfo.InvariantCulture);
-            row.SetActive(true);
-            row.Get<Text>("真气名字").Value = q.真气name;
-            row.Get<Text>("真气等级").Value = q.真气等级.ToString(CultureInfo.InvariantCulture) + "级";
-            var 序号 = i;
-            row.Get<Button>("升级真气").OnClick.AddListener(() => NotificationCenter.DefaultCenter.PostNotification(this, 升级事件, 序号));
-        }
-    }
+    private void 填充真气列表() => 真气行.重建(GameObject.FindDeep("真气列表内容"), GameObject.FindDeep("真气行"), "真气行", (row, 序号, _) =>
+        row.Get<Button>("升级真气").OnClick.AddListener(() => NotificationCenter.DefaultCenter.PostNotification(this, 升级事件, 序号)));
 }

@@ -191,38 +191,16 @@ public class 真气分解C : UI基类
         }
     }
 
-    private void 刷新列表()
+    private void 刷新列表() => 真气行.重建(GameObject.FindDeep("分解列表"), GameObject.FindDeep("分解行"), "分解行", (row, 序号, q) =>
     {
-        var 列表 = GameObject.FindDeep("分解列表");
-        var 模板 = GameObject.FindDeep("分解行");
-        if (列表 is null || 模板 is null)
-        {
-            return;
-        }
-
-        foreach (var c in 列表.Children.ToList())
-        {
-            GameObject.Destroy(c);
-        }
-
-        for (var i = 0; i < 真气数据.真气列表.Count; i++)
-        {
-            var q = 真气数据.真气列表[i];
-            var row = GameObject.Instantiate(模板, 列表);
-            row.Name = "分解行" + i.ToString(CultureInfo.InvariantCulture);
-            row.SetActive(true);
-            row.Get<Text>("真气名字").Value = q.真气name;
-            row.Get<Text>("真气等级").Value = q.真气等级.ToString(CultureInfo.InvariantCulture) + "级";
-            var 序号 = i;
-            var 单 = row.Get<Button>("分解真气");
-            单.GameObject.SetActive(q.分解真气开关);
-            单.OnClick.AddListener(() => NotificationCenter.DefaultCenter.PostNotification(this, 分解事件, 序号));
-            var 选 = row.Get<Button>("操作0");
-            选.GameObject.SetActive(q.批量分解未选择开关);
-            选.OnClick.AddListener(() => 操作数据源单行(序号, 0));
-            var 消 = row.Get<Button>("操作1");
-            消.GameObject.SetActive(q.批量分解已选择开关);
-            消.OnClick.AddListener(() => 操作数据源单行(序号, 1));
-        }
-    }
+        var 单 = row.Get<Button>("分解真气");
+        单.GameObject.SetActive(q.分解真气开关);
+        单.OnClick.AddListener(() => NotificationCenter.DefaultCenter.PostNotification(this, 分解事件, 序号));
+        var 选 = row.Get<Button>("操作0");
+        选.GameObject.SetActive(q.批量分解未选择开关);
+        选.OnClick.AddListener(() => 操作数据源单行(序号, 0));
+        var 消 = row.Get<Button>("操作1");
+        消.GameObject.SetActive(q.批量分解已选择开关);
+        消.OnClick.AddListener(() => 操作数据源单行(序号, 1));
+    });
 }

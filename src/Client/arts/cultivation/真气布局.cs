@@ -93,3 +93,36 @@ public static class 真气布局
         return b;
     }
 }
+
+/// <summary>The owned-qi rows the qi page and the smelting screen both list.</summary>
+public static class 真气行
+{
+    /// <summary>
+    /// Rebuilds <paramref name="列表"/> from its hidden row <paramref name="模板"/>: one copy per owned qi, named
+    /// <paramref name="行名"/> + its index, showing the name and "N级"; <paramref name="接线"/> wires the row's own
+    /// buttons with the qi's index. Nothing happens without the list or the template.
+    /// </summary>
+    public static void 重建(GameObject? 列表, GameObject? 模板, string 行名, Action<GameObject, int, 真气运行Data> 接线)
+    {
+        if (列表 is null || 模板 is null)
+        {
+            return;
+        }
+
+        foreach (var c in 列表.Children.ToList())
+        {
+            GameObject.Destroy(c);
+        }
+
+        for (var i = 0; i < 真气数据.真气列表.Count; i++)
+        {
+            var q = 真气数据.真气列表[i];
+            var row = GameObject.Instantiate(模板, 列表);
+            row.Name = 行名 + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            row.SetActive(true);
+            row.Get<Text>("真气名字").Value = q.真气name;
+            row.Get<Text>("真气等级").Value = q.真气等级.ToString(System.Globalization.CultureInfo.InvariantCulture) + "级";
+            接线(row, i, q);
+        }
+    }
+}
