@@ -1,3 +1,4 @@
+using Client.Arts;
 using Client.Battle;
 using Client.Disciples;
 using Client.Framework;
@@ -20,7 +21,7 @@ public sealed class 回放测试场景 : 框架测试场景
 
     public 回放测试场景()
     {
-        战斗回复样本.确保武功表();
+        武功Config.确保配置();
         GameConfig.初始化弟子配置();
         资源管理器.重置();
         新弟子数据C.重置();

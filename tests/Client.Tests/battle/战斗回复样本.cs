@@ -1,14 +1,10 @@
-using Client.Arts;
 using Protocol.Battle;
 
 namespace Client.Tests.Battle;
 
-/// <summary>Fight replies as the stand-in writes them, and the art rows the fighters need.</summary>
+/// <summary>Fight replies as the stand-in writes them.</summary>
 internal static class 战斗回复样本
 {
-    /// <summary>The fighters need the real art table.</summary>
-    public static void 确保武功表() => 武功Config.确保配置();
-
     public static 出战者记录 记录(int i) => new()
     {
         弟子ID = 3000 + i,

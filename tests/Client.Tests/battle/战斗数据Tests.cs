@@ -1,3 +1,4 @@
+using Client.Arts;
 using 屏幕战斗数据 = Client.Battle.战斗数据;
 
 namespace Client.Tests.Battle;
@@ -5,7 +6,7 @@ namespace Client.Tests.Battle;
 [Collection(客户端状态集合.名字)]
 public sealed class 战斗数据Tests
 {
-    public 战斗数据Tests() => 战斗回复样本.确保武功表();
+    public 战斗数据Tests() => 武功Config.确保配置();
 
     private static 屏幕战斗数据 全(int 血 = 100, int 血Max = 1000, int 重数 = 0, int 附武ID2 = 3) =>
         new(1001, 500, 200, 血, 血Max, 300, 9, 30, 120, 1, 2, 3, 4, true, 5, 6, 90, 60, 30, 重数, 12, 8, 4, 99, 85, 附武ID2, 6);

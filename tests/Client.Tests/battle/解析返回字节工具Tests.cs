@@ -1,3 +1,4 @@
+using Client.Arts;
 using System.Text.Json;
 using Client.Battle;
 using Client.Equipment;
@@ -20,7 +21,7 @@ public sealed class 解析返回字节工具Tests : IDisposable
 
     public 解析返回字节工具Tests()
     {
-        战斗回复样本.确保武功表();
+        武功Config.确保配置();
         战斗回放入口.注册(_回放);
         战斗结算管理器C.本场战斗结算 = null;
     }
