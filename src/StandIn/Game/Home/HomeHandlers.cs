@@ -5,20 +5,6 @@ using StandIn.Game.Player;
 
 namespace StandIn.Game.Home;
 
-/// <summary>121: this month's sign-in state.</summary>
-public sealed class SignInHandler : PlayerStateHandler
-{
-    public override byte Operation => SignInRead.Operation;
-
-    internal override byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long accountId, long now)
-    {
-        var today = new DateTime(now * TimeSpan.TicksPerSecond);
-        var days = HomeStore.SignInDays(c, t, accountId, today);
-        var earlier = days.Where(d => d != today.Day).ToList();
-        return SignInRead.Reply(new SignInState(false, today.Day, days.Contains(today.Day) ? 1 : 0, days.Count, 0, new bool[5], earlier));
-    }
-}
-
 /// <summary>255/89: the monthly card.</summary>
 public sealed class MonthlyCardHandler : PlayerStateHandler
 {

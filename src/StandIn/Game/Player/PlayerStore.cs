@@ -58,7 +58,7 @@ internal static class PlayerStore
                 r.vigour, r.stamina_stamp, r.energy_stamp, r.vigour_stamp, r.inner_power, r.insight, r.guide, r.momentum,
                 CASE WHEN r.smelt_day = $day THEN r.smelt_today ELSE 0 END, r.ad_points, r.face, p.sect_name
             FROM player_resources r JOIN players p ON p.account_id = r.account_id WHERE r.account_id = $id;
-            """, ("$id", accountId), ("$day", now / 86400));
+            """, ("$id", accountId), ("$day", 游戏日历.日(now)));
         using var row = select.ExecuteReader();
         if (!row.Read())
         {
