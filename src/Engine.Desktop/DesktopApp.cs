@@ -46,12 +46,6 @@ public sealed record DesktopOptions
 
     /// <summary>Frame cap; 0 runs unthrottled.</summary>
     public int TargetFps { get; init; } = 60;
-
-    /// <summary>
-    /// Canvas font sizes at which the known texts (<see cref="Engine.Rendering.TextPrewarm"/>) are rasterised before
-    /// the first frame and kept rasterised as more are announced.
-    /// </summary>
-    public IReadOnlyList<float> PrewarmFontSizes { get; init; } = [26, 28, 30, 48];
 }
 
 /// <summary>
@@ -78,7 +72,6 @@ public sealed class DesktopApp : IDisposable
         Fonts = new DesktopFontMetrics(face) { Title = renderer.TitleAtlas is { } t ? new DesktopFontMetrics(t.Face) : null };
         Host = new EngineHost(platform, renderer, Fonts, audio);
         BlockingWait.Pump = new BlockedFramePump(Host, renderer).Pump;
-        WarmSizes(options.PrewarmFontSizes);
     }
 
     public DesktopOptions Options { get; }
@@ -188,32 +181,6 @@ public sealed class DesktopApp : IDisposable
         var audio = DesktopAudio.Open(options.Audio);
         problem = string.Empty;
         return new DesktopApp(options, face, platform, renderer, audio);
-    }
-
-    /// <summary>Printable ASCII and the common Chinese punctuation, always warmed.</summary>
-    public const string BasicCharacters = GlyphAtlas.BasicCharacters;
-
-    /// <summary>
-    /// Announces built-in texts (<see cref="TextPrewarm"/>) and keeps them rasterised at the given canvas font
-    /// sizes for the current window scale, so the first frames do not stop to rasterise. Characters not warmed
-    /// are still added the first time they are drawn.
-    /// </summary>
-    public void PrewarmText(IEnumerable<string> texts, IEnumerable<float> canvasFontSizes)
-    {
-        TextPrewarm.AddRange(texts);
-        WarmSizes(canvasFontSizes);
-    }
-
-    private void WarmSizes(IEnumerable<float> canvasFontSizes)
-    {
-        var scale = Host.Scene.Scaler.ScaleFactor;
-        foreach (var size in canvasFontSizes)
-        {
-            Renderer.Atlas.WarmAt(size * scale);
-        }
-
-        // What was announced just now is in already; drain it so the first frame does not look again.
-        Renderer.Atlas.WarmAnnounced();
     }
 
     /// <summary>Steps one frame: read input, run the host (update, layout, draw, show).</summary>

@@ -12,7 +12,7 @@ public static class TitleFace
             return false;
         }
 
-        renderer.TitleAtlas = new GlyphAtlas(new FontFace(font), followAnnounced: false);
+        renderer.TitleAtlas = new GlyphAtlas(new FontFace(font));
         return true;
     }
 
