@@ -259,6 +259,35 @@ public sealed class DesktopApp : IDisposable
         _closeRequested = true;
     }
 
+    /// <summary>
+    /// Opens a window, clears it and shows that one frame, then closes it: what any raylib program pays before its
+    /// first frame (runtime start, window and GL context). Returns the milliseconds from process start to the
+    /// shown frame, or null (with the reason) when no window could be opened.
+    /// </summary>
+    public static double? BareWindowFirstFrame(int width, int height, out string problem)
+    {
+        if (!HasDisplay(out problem))
+        {
+            return null;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, "window");
+        if (!Raylib.IsWindowReady())
+        {
+            problem = "the window could not be created";
+            return null;
+        }
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Raylib_cs.Color(20, 20, 24, 255));
+        Raylib.EndDrawing();
+        var shown = MillisecondsSinceProcessStart();
+        Raylib.CloseWindow();
+        return shown;
+    }
+
     /// <summary>Milliseconds from the start of this process until now.</summary>
     public static double MillisecondsSinceProcessStart()
     {

@@ -23,6 +23,12 @@ public static class Program
             return 0;
         }
 
+        if (options.BareWindow)
+        {
+            // Nothing of the game is touched: this is the floor its own first frame is measured against.
+            return FrameTimer.RunBareWindow(options.Width, options.Height);
+        }
+
         var unattended = options.ScreenshotPath != null || options.Measure || options.TourDirectory != null;
         var desktop = new DesktopOptions
         {

@@ -29,6 +29,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
     private readonly List<Texture2D> _textures = [];
     private readonly List<int> _pending = [];
     private readonly HashSet<int> _pendingSet = [];
+    private bool _disposed;
 
     /// <summary>An atlas of a face, with pages of <paramref name="pageSize"/> pixels square.</summary>
     public GlyphAtlas(FontFace face, int pageSize = DefaultPageSize)
@@ -94,6 +95,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
     /// </summary>
     public void Ensure(ReadOnlySpan<char> text, int bucket)
     {
+        ObjectDisposedException.ThrowIf(_disposed, this);
         Queue(text, bucket);
         Flush(bucket);
     }
@@ -264,6 +266,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
 
     public void Dispose()
     {
+        _disposed = true;
         foreach (var texture in _textures)
         {
             Raylib.UnloadTexture(texture);
