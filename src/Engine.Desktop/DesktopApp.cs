@@ -122,17 +122,15 @@ public sealed class DesktopApp : IDisposable
             return null;
         }
 
-        // Read the font before the window exists: a missing font is a clean error, not a blank screen.
-        OpenTypeFont font;
-        try
+        // The fonts (16 MB for the body face) are read while the window opens. A missing font is still a clean
+        // error before any window: only a file that is there but cannot be read is found out after it opened.
+        if (!File.Exists(options.FontPath))
         {
-            font = OpenTypeFont.Load(options.FontPath);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            problem = $"cannot read the game font {options.FontPath}: {ex.Message}";
+            problem = $"cannot read the game font {options.FontPath}: the file is missing";
             return null;
         }
+
+        var reading = Task.Run(() => (Body: OpenTypeFont.Load(options.FontPath), Title: TitleFace.Read(options.TitleFontPath)));
 
         try
         {
@@ -173,11 +171,28 @@ public sealed class DesktopApp : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.TargetFps);
 
+        OpenTypeFont font;
+        OpenTypeFont? title;
+        try
+        {
+            (font, title) = reading.GetAwaiter().GetResult();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            problem = $"cannot read the game font {options.FontPath}: {ex.Message}";
+            Raylib.CloseWindow();
+            return null;
+        }
+
         var face = new FontFace(font);
         var platform = new RaylibPlatform();
         platform.Poll();
         var renderer = new RaylibRenderer(face);
-        TitleFace.Load(options.TitleFontPath, renderer);
+        if (title != null)
+        {
+            renderer.TitleAtlas = new GlyphAtlas(new FontFace(title));
+        }
+
         var audio = DesktopAudio.Open(options.Audio);
         problem = string.Empty;
         return new DesktopApp(options, face, platform, renderer, audio);
