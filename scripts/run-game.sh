@@ -54,4 +54,6 @@ if [ -z "${DISPLAY:-}" ]; then
     echo "hint: without a desktop session run it in a virtual display: xvfb-run -a -s '-screen 0 1024x1280x24' $0" >&2
 fi
 
-exec dotnet "$out/Game.dll" "$@"
+# exec keeps this process, whose start is the script's: --measure counts from here instead (microseconds).
+launched="${EPOCHREALTIME/[.,]/}"
+WUXIA_LAUNCHED_AT_US="$launched" exec dotnet "$out/Game.dll" "$@"

@@ -20,7 +20,7 @@ internal static class FrameTimer
     public static int Run(DesktopApp app)
     {
         app.Frame();
-        var firstFrameMs = DesktopApp.MillisecondsSinceProcessStart();
+        var firstFrameMs = MillisecondsSinceLaunch();
 
         // The floor under that figure, measured now on the same machine in the same state: a fresh process of the
         // same executable that only opens a window and shows one cleared frame.
@@ -50,10 +50,10 @@ internal static class FrameTimer
         self.Refresh();
         var processPerFrame = (self.TotalProcessorTime - processStart).TotalMilliseconds / MeasuredFrames;
 
-        Console.WriteLine($"window: {app.Platform.ViewSize.X}x{app.Platform.ViewSize.Y}, glyphs in atlas: {app.Renderer.Atlas.GlyphCount}, draw commands: {app.Host.DrawList.Count}");
-        Console.WriteLine($"first frame shown: {firstFrameMs:F0} ms after process start");
+        Console.WriteLine($"window: {app.Platform.ViewSize.X}x{app.Platform.ViewSize.Y}, glyphs in the atlases: {app.Renderer.Atlas.GlyphCount + (app.Renderer.TitleAtlas?.GlyphCount ?? 0)}, draw commands: {app.Host.DrawList.Count}");
+        Console.WriteLine($"first frame shown: {firstFrameMs:F0} ms after the game was launched");
         Console.WriteLine(bareMs is { } bare
-            ? $"bare window (open, clear, present) in a fresh process: {bare:F0} ms after its start; the game's first frame {firstFrameMs - bare:F0} ms later"
+            ? $"bare window (open, clear, present) in a fresh process: {bare:F0} ms after its launch; the game's first frame {firstFrameMs - bare:F0} ms later"
             : "bare window (open, clear, present): not measured");
         Console.WriteLine($"frame wall time:        {Stats(wall)}");
         Console.WriteLine($"frame CPU, game thread: {Stats(thread)}");
@@ -75,6 +75,27 @@ internal static class FrameTimer
         return 0;
     }
 
+    /// <summary>
+    /// Milliseconds since the game's runtime was started. scripts/run-game.sh hands over with exec, so the process
+    /// began with the script's checks (and any build); it notes the moment it starts the runtime instead.
+    /// </summary>
+    private static double MillisecondsSinceLaunch()
+    {
+        var sinceStart = DesktopApp.MillisecondsSinceProcessStart();
+        if (long.TryParse(Environment.GetEnvironmentVariable(LaunchedAtVariable), NumberStyles.None, CultureInfo.InvariantCulture, out var micros))
+        {
+            var since = (DateTimeOffset.UtcNow - DateTimeOffset.FromUnixTimeMilliseconds(micros / 1000)).TotalMilliseconds - (micros % 1000 / 1000.0);
+            if (since > 0 && since <= sinceStart)
+            {
+                return since;
+            }
+        }
+
+        return sinceStart;
+    }
+
+    private const string LaunchedAtVariable = "WUXIA_LAUNCHED_AT_US";
+
     private static double? MeasureBareWindow(System.Numerics.Vector2 size)
     {
         var dll = typeof(FrameTimer).Assembly.Location;
@@ -85,6 +106,7 @@ internal static class FrameTimer
         }
 
         var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };
+        start.Environment.Remove(LaunchedAtVariable);
         if (!Path.GetFileNameWithoutExtension(host).Equals(Path.GetFileNameWithoutExtension(dll), StringComparison.Ordinal))
         {
             // Run as "dotnet Game.dll": the child is started the same way.
