@@ -2,9 +2,10 @@
 """Prints the figures of every clip in assets/audio as a Markdown table: length, size, peak, RMS and, for the
 looping tracks, how the seam compares with the rest of the track.
 
-The seam figure is the high-frequency energy (first differences) of the 5 ms either side of the point where the
-file wraps round to its start, divided by the median of the same measure over the whole track. A click or a gap
-shows as a ratio far above 1; a seamless loop sits near 1 or below. Needs sox and vorbis-tools.
+The seam figure is the high-frequency energy (first differences) of the 16 samples either side of the point where
+the file wraps round to its start, divided by the median of the same measure over the whole track. A click or a gap
+shows as a ratio well above 1 (a loop cut at a random place measures 3 to 100); a seamless loop sits near 1 or
+below. Needs sox and vorbis-tools.
 Run from the repository root: tools/audio/measure.py
 """
 import array
@@ -17,7 +18,7 @@ import wave
 
 AUDIO = pathlib.Path("assets/audio")
 LOOPS = {"home", "battle", "story"}
-WINDOW = 220  # samples either side of a point: 5 ms at 44.1 kHz
+WINDOW = 16  # samples either side of a point: under half a millisecond, so one click is not averaged away
 
 
 def stats(path):
@@ -57,7 +58,7 @@ def seam_ratio(samples):
             total += d * d
         return total
 
-    typical = statistics.median(energy(c) for c in range(WINDOW * 2, n - WINDOW * 2, n // 400))
+    typical = statistics.median(energy(c) for c in range(WINDOW * 2, n - WINDOW * 2, n // 1000))
     return energy(0) / max(1, typical)
 
 
