@@ -1,11 +1,11 @@
 #!/usr/bin/python3
-"""Prints the figures of every clip in assets/audio as a Markdown table: length, size, peak, RMS and, for the
+"""Prints the figures of every clip in assets/audio as a Markdown table: length, size, peak, RMS, loudness and, for the
 looping tracks, how the seam compares with the rest of the track.
 
 The seam figure is the high-frequency energy (first differences) of the 16 samples either side of the point where
 the file wraps round to its start, divided by the median of the same measure over the whole track. A click or a gap
 shows as a ratio well above 1 (a loop cut at a random place measures 3 to 100); a seamless loop sits near 1 or
-below. Needs sox and vorbis-tools.
+below. Loudness is EBU R128 integrated loudness. Needs sox and ffmpeg.
 Run from the repository root: tools/audio/measure.py
 """
 import array
@@ -33,6 +33,14 @@ def stats(path):
         elif row.startswith("Length s"):
             found["length"] = float(parts[2])
     return found
+
+
+def loudness(path):
+    """Integrated loudness (EBU R128) in LUFS, from ffmpeg's ebur128 filter."""
+    out = subprocess.run(["ffmpeg", "-hide_banner", "-nostats", "-i", str(path), "-af", "ebur128", "-f", "null", "-"],
+                         check=True, capture_output=True, text=True).stderr
+    summary = out[out.rindex("Summary:"):]
+    return float(summary.split("I:")[1].split()[0])
 
 
 def mono(path):
@@ -63,8 +71,8 @@ def seam_ratio(samples):
 
 
 def main():
-    print("| file | length | size | peak | RMS | loop seam |")
-    print("|---|---|---|---|---|---|")
+    print("| file | length | size | peak | RMS | loudness | loop seam |")
+    print("|---|---|---|---|---|---|---|")
     total = 0
     for path in sorted(AUDIO.iterdir()):
         if path.suffix not in (".ogg", ".wav"):
@@ -72,9 +80,11 @@ def main():
         s = stats(path)
         size = path.stat().st_size
         total += size
+        # The loudness measure gates on 400 ms blocks: a shorter clip has no figure.
+        loud = f"{loudness(path):.1f} LUFS" if s["length"] >= 0.4 else "-"
         seam = f"{seam_ratio(mono(path)):.2f}" if path.stem in LOOPS else "-"
         print(f"| `{path.name}` | {s['length']:.2f} s | {size / 1024:.0f} KB | {s['peak']:.1f} dBFS "
-              f"| {s['rms']:.1f} dBFS | {seam} |")
+              f"| {s['rms']:.1f} dBFS | {loud} | {seam} |")
     print(f"\nTotal {total / 1024 / 1024:.2f} MB.")
 
 
