@@ -20,6 +20,7 @@ import struct
 import subprocess
 import sys
 import tempfile
+import zlib
 
 SOUNDFONT = pathlib.Path("/usr/share/sounds/sf2/FluidR3_GM.sf2")
 OUT = pathlib.Path("assets/audio")
@@ -137,6 +138,11 @@ def run(*args):
     subprocess.run([str(a) for a in args], check=True, stdout=subprocess.DEVNULL, stderr=subprocess.PIPE)
 
 
+def sox(*args):
+    # Repeatable: sox seeds its dither afresh on every run otherwise, and the files would change each time.
+    run("sox", "-R", *args)
+
+
 def render(piece, wav, passes, tail_beats, gain):
     with tempfile.TemporaryDirectory() as tmp:
         mid = pathlib.Path(tmp) / "piece.mid"
@@ -144,30 +150,36 @@ def render(piece, wav, passes, tail_beats, gain):
         # Dry and without chorus: both are time-varying in the synthesiser and would make the passes differ.
         run("fluidsynth", "-ni", "-q", "-g", gain, "-r", RATE, "-R", "0", "-C", "0",
             "-o", "synth.reverb.active=0", "-o", "synth.chorus.active=0", "-F", wav, SOUNDFONT, mid)
+    # The render is 16-bit: a peak at full scale means flattened tops that no later level change undoes.
+    _, peak = levels(wav)
+    if peak > -0.5:
+        raise SystemExit(f"{wav}: the render peaks at {peak} dBFS; lower its gain")
 
 
 def encode(wav, ogg, quality):
-    run("oggenc", "-Q", "-q", quality, "-o", ogg, wav)
+    # A fixed stream serial (oggenc picks a random one) so that composing again gives the same bytes.
+    serial = zlib.crc32(pathlib.Path(ogg).name.encode()) & 0x7FFFFFFF
+    run("oggenc", "-Q", "-q", quality, "-s", serial, "-o", ogg, wav)
 
 
 def music(name, piece, room, level_db):
     with tempfile.TemporaryDirectory() as tmp:
         dry, wet, loop = (pathlib.Path(tmp) / f for f in ("dry.wav", "wet.wav", "loop.wav"))
         render(piece, dry, passes=3, tail_beats=8, gain=0.6)
-        run("sox", dry, wet, "reverb", *room)
+        sox("-G", dry, wet, "reverb", *room)
         n = piece.loop_samples
-        run("sox", wet, loop, "trim", f"{n}s", f"{n}s")
+        sox(wet, loop, "trim", f"{n}s", f"{n}s")
         # Every track sits at the same average level, under the effects, whatever its instruments' own loudness.
         rms, peak = levels(loop)
         gain = min(level_db - rms, -1.0 - peak)
         level = pathlib.Path(tmp) / "level.wav"
-        run("sox", loop, level, "gain", f"{gain:.2f}")
+        sox(loop, level, "gain", f"{gain:.2f}")
         encode(level, OUT / f"{name}.ogg", 2)
 
 
 def levels(wav):
     """Overall RMS and peak level in dBFS, as sox's stats effect reports them."""
-    out = subprocess.run(["sox", str(wav), "-n", "stats"], check=True, capture_output=True, text=True).stderr
+    out = subprocess.run(["sox", "-R", str(wav), "-n", "stats"], check=True, capture_output=True, text=True).stderr
     found = {}
     for row in out.splitlines():
         for key in ("RMS lev dB", "Pk lev dB"):
@@ -179,9 +191,9 @@ def levels(wav):
 def effect(name, piece, room, length, level_db=-2):
     with tempfile.TemporaryDirectory() as tmp:
         dry, wet = pathlib.Path(tmp) / "dry.wav", pathlib.Path(tmp) / "wet.wav"
-        render(piece, dry, passes=1, tail_beats=4, gain=0.8)
+        render(piece, dry, passes=1, tail_beats=4, gain=0.4)
         # Mono and short: effects are fired at the centre, and a room tail longer than the blow only muddies it.
-        run("sox", dry, wet, "reverb", *room, "remix", "-", "trim", "0", length, "fade", "0", length,
+        sox(dry, wet, "gain", "-6", "reverb", *room, "remix", "-", "trim", "0", length, "fade", "0", length,
             f"{min(0.25, length / 3):.3f}", "gain", "-n", level_db)
         encode(wet, OUT / f"{name}.ogg", 3)
 
@@ -384,13 +396,14 @@ def 格挡():
     return p
 
 
+# The skills' sound starts as the art's effect flies, when the blow lands: the impact comes first, the flourish after.
 def 单体技能():
     p = single(tempo=240)
     koto, taiko, hit = p.part(KOTO, 110), p.part(TAIKO, 120), p.part(ORCH_HIT, 90)
+    taiko.note(0, 1, 40, 124)
+    hit.note(0, 0.8, 62, 100)
     for i in range(8):
-        koto.note(i * 0.25, 0.8, pitch(62, 宫, i), 80 + i * 5)
-    taiko.note(2, 1, 40, 124)
-    hit.note(2, 0.8, 62, 100)
+        koto.note(0.25 + i * 0.25, 0.8, pitch(62, 宫, 8 - i), 96 - i * 5)
     return p
 
 
@@ -398,14 +411,14 @@ def 群体技能():
     p = single(tempo=240)
     strings, timpani, taiko, hit, kit = (p.part(STRINGS, 110), p.part(TIMPANI, 120), p.part(TAIKO, 124),
                                          p.part(ORCH_HIT, 100), p.drums(110))
-    for i in range(8):
-        strings.note(i * 0.25, 0.5, pitch(52, 羽, i), 80 + i * 5)
-        timpani.note(i * 0.25, 0.3, 40, 60 + i * 8)
     for key in (40, 52, 64):
-        hit.note(2, 1.2, key, 110)
-    taiko.note(2, 1.5, 38, 127)
-    kit.note(2, 3, CHINA, 120)
-    kit.note(2, 3, CRASH, 100)
+        hit.note(0, 1.2, key, 110)
+    taiko.note(0, 1.5, 38, 127)
+    kit.note(0, 3, CHINA, 120)
+    kit.note(0, 3, CRASH, 100)
+    for i in range(8):
+        strings.note(0.5 + i * 0.25, 0.5, pitch(52, 羽, 8 - i), 100 - i * 5)
+        timpani.note(0.5 + i * 0.25, 0.3, 40, 100 - i * 8)
     return p
 
 
