@@ -25,7 +25,15 @@ public sealed class 背包C : UI基类
     public const int 宗门更名令 = 27;
     public const int 稀有精炼材料包 = 57;
 
-    public static 背包C? instance;
+    public static 背包C? instance
+
+    {
+
+        get => 场景单例.取<背包C>();
+
+        set => 场景单例.设(value);
+
+    }
 
     public bool 首次进入 = true;
     public int 当前页面;

@@ -22,7 +22,11 @@ namespace Client.Battle.Screens;
 /// </summary>
 public sealed class 通用弟子详情C : UI基类
 {
-    public static 通用弟子详情C? instance;
+    public static 通用弟子详情C? instance
+    {
+        get => 场景单例.取<通用弟子详情C>();
+        set => 场景单例.设(value);
+    }
 
     private static readonly string[] 事件 = ["装备给弟子", "装备武功给弟子", "秘诀装备按钮", "装备真气"];
     private static readonly string[] 装备按钮 = ["武器", "衣服", "饰品"];
