@@ -87,6 +87,9 @@ class Piece:
 
     def midi(self, passes=1, tail_beats=0):
         """Standard MIDI file bytes: the piece `passes` times over, then `tail_beats` of silence for tails."""
+        # A note may ring across the loop point, but one that starts past it is a slip in the score.
+        late = [(p.program, n) for p in self.parts for n in p.notes if n[0] >= self.beats]
+        assert not late, f"notes start after the piece's {self.beats} beats: {late[:3]}"
         tracks = [tempo_track(self.tempo, (self.beats * passes + tail_beats) * PPQ)]
         for p in self.parts:
             events = [(0, bytes([0xB0 | p.channel, 7, p.volume])), (0, bytes([0xB0 | p.channel, 10, p.pan])),
@@ -340,11 +343,12 @@ def 剧情音乐():
         koto.note(at + 1.5, 2, pitch(A3, 羽, root + 2), 46)
         koto.note(at + 2.5, 1.5, pitch(A3, 羽, root + 5), 50)
 
-    line = [(None, 4), (None, 4),
+    # A bar of strings alone, three phrases, and a last one that settles on D, a step from where the line returns.
+    line = [(None, 4),
             (5, 3), (7, 1), (6, 4), (5, 2), (3, 2), (4, 4),
             (2, 3), (3, 1), (4, 2), (2, 2), (0, 6), (None, 2),
             (7, 3), (8, 1), (7, 2), (5, 2), (6, 4), (4, 2), (5, 2),
-            (3, 4), (2, 2), (1, 2), (2, 6), (None, 2)]
+            (3, 4), (2, 2), (1, 2), (2, 4)]
     shaku.line(0, A3, 羽, line, velocity=92, legato=0.98)
     return p
 
