@@ -86,20 +86,6 @@ public sealed class 通用弟子详情C : UI基类
         base.OnDisable();
     }
 
-    /// <summary>The show sequence again: every sub-panel back to how it was built, then the fill.</summary>
-    public void 刷新()
-    {
-        if (面板容器 != null && 面板容器初始状态 != null)
-        {
-            foreach (var (名字, 面板) in 面板容器)
-            {
-                面板.SetActive(面板容器初始状态[名字]);
-            }
-        }
-
-        数据填充();
-    }
-
     private GameObject 面(string 名字) => 取面板(名字);
 
     private Text 钮字(string 名字) => 取按钮(名字).GameObject.GetChild(0).GetComponent<Text>()!;
