@@ -377,5 +377,12 @@ internal static class SchemaSteps
                 gathered    INTEGER NOT NULL
             );
             """),
+        new(175, "recast materials spent on each piece per stage, and the piece and art the snatch opponents were read for", """
+            ALTER TABLE owned_equipment ADD COLUMN recast_spent_form    INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE owned_equipment ADD COLUMN recast_spent_will    INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE owned_equipment ADD COLUMN recast_spent_essence INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE art_fragment_opponents ADD COLUMN art_id INTEGER NOT NULL DEFAULT -1;
+            ALTER TABLE art_fragment_opponents ADD COLUMN piece  INTEGER NOT NULL DEFAULT -1;
+            """),
     ];
 }
