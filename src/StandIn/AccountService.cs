@@ -112,18 +112,22 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
 
     private bool CheckPassword(long number, string password)
     {
-
-        using var connection = database.Open();
-        using var select = StandInDatabase.Command(connection, null, "SELECT salt, hash, iterations FROM accounts WHERE number = $n;", ("$n", number));
-        using var row = select.ExecuteReader();
-        if (!row.Read())
+        var stored = database.Read((connection, transaction) =>
         {
-            // Same work as for a real account, so the answer time does not tell which numbers exist.
+            using var select = StandInDatabase.Command(connection, transaction, "SELECT salt, hash, iterations FROM accounts WHERE number = $n;", ("$n", number));
+            using var row = select.ExecuteReader();
+            return row.Read() ? ((byte[])row["salt"], (byte[])row["hash"], row.GetInt32(2)) : ((byte[], byte[], int)?)null;
+        });
+
+        // The hash is made after the read connection is back in its pool. An unknown number costs the same work as
+        // a real account, so the answer time does not tell which numbers exist.
+        if (stored is not var (salt, hash, iterations))
+        {
             PasswordHasher.Verify(password, DummySalt, new byte[PasswordHasher.HashSize], Iterations);
             return false;
         }
 
-        return PasswordHasher.Verify(password, (byte[])row["salt"], (byte[])row["hash"], row.GetInt32(2));
+        return PasswordHasher.Verify(password, salt, hash, iterations);
     }
 
     /// <summary>Enters account id <paramref name="accountId"/> (number × 1000 + zone): checks the zone and the
@@ -182,12 +186,11 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
     }
 
     /// <summary>The token of the account id's session, or null when it has none.</summary>
-    public int? SessionToken(long accountId)
+    public int? SessionToken(long accountId) => database.Read((connection, transaction) =>
     {
-        using var connection = database.Open();
-        using var select = StandInDatabase.Command(connection, null, "SELECT token FROM sessions WHERE account_id = $id;", ("$id", accountId));
-        return select.ExecuteScalar() is long token ? (int)token : null;
-    }
+        using var select = StandInDatabase.Command(connection, transaction, "SELECT token FROM sessions WHERE account_id = $id;", ("$id", accountId));
+        return select.ExecuteScalar() is long token ? (int?)token : null;
+    });
 
     private static string Now() => DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture);
 }

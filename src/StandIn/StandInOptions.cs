@@ -17,6 +17,13 @@ public sealed class StandInOptions
     /// <summary>The SQLite file; null means "standin.db" in the game's data directory.</summary>
     public string? DatabasePath { get; set; }
 
+    /// <summary>A database file that is damaged or is not a regular file is moved aside (named with the time) and a
+    /// fresh one started, instead of refusing to start (the game's own stand-in; a database given by hand is refused).</summary>
+    public bool SetAsideDamagedDatabase { get; set; }
+
+    /// <summary>Read connections of the database's pool: reads run at once up to this (0: the core count, at least 4).</summary>
+    public int ReadConnections { get; set; }
+
     /// <summary>How long a connection may take, from being accepted, to deliver its whole request.</summary>
     public int ReadTimeoutMs { get; set; } = 5000;
 

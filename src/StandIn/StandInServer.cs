@@ -79,7 +79,7 @@ public sealed class StandInServer : IDisposable
         {
             Listen(requests, _options.RequestPort);
             Listen(text, _options.TextPort);
-            Database = new StandInDatabase(_options.ResolvedDatabasePath);
+            Database = OpenDatabase();
             _accounts = new AccountService(Database, _options);
         }
         catch
@@ -102,6 +102,35 @@ public sealed class StandInServer : IDisposable
         var acceptors = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
         _loops = [.. Enumerable.Range(0, acceptors).SelectMany(_ => new[] { AcceptLoop(_requests), AcceptLoop(_text) })];
         Log.Debug($"stand-in listening on {_options.Host}:{RequestPort} (requests) and :{TextPort} (text)");
+    }
+
+    /// <summary>Where the damaged database found at start was moved (when <see
+    /// cref="StandInOptions.SetAsideDamagedDatabase"/> is on), or null.</summary>
+    public string? DatabaseSetAside { get; private set; }
+
+    /// <summary>SQLite's answers for a file that is not a database or is damaged.</summary>
+    private static bool Damaged(Exception ex) => ex is UnusableDatabaseException or Microsoft.Data.Sqlite.SqliteException { SqliteErrorCode: 11 or 26 };
+
+    private StandInDatabase OpenDatabase()
+    {
+        var path = _options.ResolvedDatabasePath;
+        try
+        {
+            return new StandInDatabase(path, _options.ReadConnections);
+        }
+        catch (Exception ex) when (_options.SetAsideDamagedDatabase && Damaged(ex))
+        {
+            // A damaged file would stop every start; the player's accounts are gone either way, so it is kept for
+            // whoever wants to look at it and play goes on with a fresh one.
+            if (StandInDatabase.SetAside(path) is not { } aside)
+            {
+                throw;
+            }
+
+            Log.Warning($"stand-in: the database {path} could not be used ({ex.Message}); kept aside as {aside}, starting a new one");
+            DatabaseSetAside = aside;
+            return new StandInDatabase(path, _options.ReadConnections);
+        }
     }
 
     /// <summary>Key of <see cref="Exception.Data"/> naming the port a listen failure was about.</summary>
@@ -144,6 +173,7 @@ public sealed class StandInServer : IDisposable
 
         _requests.Slots.Dispose();
         _text.Slots.Dispose();
+        Database?.Dispose();
         _requests = null;
         _text = null;
         _log.Flush();
