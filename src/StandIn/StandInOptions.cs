@@ -55,11 +55,21 @@ public sealed class StandInOptions
     /// thread, so a flood of logins cannot starve other requests.</summary>
     public int HashWorkers { get; set; } = Math.Max(1, Environment.ProcessorCount / 2);
 
-    /// <summary>Limits on failed password checks per account number.</summary>
-    public GuessLimits AccountGuessLimits { get; set; } = new(FreeFailures: 5, FirstDelay: TimeSpan.FromSeconds(1), LockAfter: 10, LockFor: TimeSpan.FromMinutes(15));
+    /// <summary>Limits on failed password checks of one account from one neighbourhood (an IPv4 /24, an IPv6 /64):
+    /// the delay stays short and the lock holds only the guessing neighbourhood, so the owner logs in from elsewhere.</summary>
+    public GuessLimits AccountGuessLimits { get; set; } = new(FreeFailures: 5, FirstDelay: TimeSpan.FromMilliseconds(250), LockAfter: 10, LockFor: TimeSpan.FromMinutes(15), MaxDelay: TimeSpan.FromSeconds(2));
 
-    /// <summary>Limits on failed password checks per source address (one address may serve several players).</summary>
+    /// <summary>Limits on failed password checks per neighbourhood over all accounts (one address may serve several players).</summary>
     public GuessLimits SourceGuessLimits { get; set; } = new(FreeFailures: 20, FirstDelay: TimeSpan.FromMilliseconds(250), LockAfter: 100, LockFor: TimeSpan.FromMinutes(15));
+
+    /// <summary>Limits on requests with a wrong session token per neighbourhood: beyond them every request that
+    /// needs a session from there is refused (its token unchecked) while it waits or is locked.</summary>
+    public GuessLimits TokenGuessLimits { get; set; } = new(FreeFailures: 20, FirstDelay: TimeSpan.FromMilliseconds(100), LockAfter: 100, LockFor: TimeSpan.FromMinutes(15), MaxDelay: TimeSpan.FromSeconds(10));
+
+    /// <summary>Registrations one neighbourhood may make per <see cref="RegistrationWindow"/>.</summary>
+    public int RegistrationsPerWindow { get; set; } = 20;
+
+    public TimeSpan RegistrationWindow { get; set; } = TimeSpan.FromMinutes(10);
 
     /// <summary>The clock of the guess limits and the log's rate limit (tests replace it).</summary>
     public TimeProvider Clock { get; set; } = TimeProvider.System;

@@ -488,15 +488,15 @@ public sealed class StandInServer : IDisposable
                     return Replies.Failure;
                 }
 
-                var session = _accounts!.SessionToken(accountId);
-                if (session is null)
+                switch (_accounts!.CheckToken(accountId, token, source))
                 {
-                    return Replies.AccountDataError;
-                }
-
-                if (session.Value != token)
-                {
-                    return Replies.OtherDevice;
+                    case TokenCheck.NoSession:
+                        return Replies.AccountDataError;
+                    case TokenCheck.Wrong:
+                        return Replies.OtherDevice;
+                    case TokenCheck.Limited:
+                        _log.Write(LogLevel.Warning, "wrong tokens", $"stand-in: too many wrong session tokens from {source}; refused");
+                        return Replies.Failure;
                 }
             }
 
