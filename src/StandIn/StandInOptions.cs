@@ -24,8 +24,18 @@ public sealed class StandInOptions
     /// <summary>Read connections of the database's pool: reads run at once up to this (0: the core count, at least 4).</summary>
     public int ReadConnections { get; set; }
 
-    /// <summary>How long a connection may take, from being accepted, to deliver its whole request.</summary>
+    /// <summary>The longest a connection may take, from being accepted, to deliver its whole request, whatever its size.</summary>
     public int ReadTimeoutMs { get; set; } = 5000;
+
+    /// <summary>How long, from being accepted, a request of up to 1 KiB may take to arrive; each further KiB (as
+    /// received, or as the text channel's length announces) adds <see cref="FrameMsPerKiB"/>, up to <see cref="ReadTimeoutMs"/>.</summary>
+    public int FrameBaseMs { get; set; } = 1000;
+
+    public int FrameMsPerKiB { get; set; } = 250;
+
+    /// <summary>Connections one address may hold open at once over both channels, whatever they send; further
+    /// ones are refused at once.</summary>
+    public int MaxConnectionsPerSource { get; set; } = 256;
 
     /// <summary>How long a connection may stay silent after being accepted before it is closed.</summary>
     public int FirstByteTimeoutMs { get; set; } = 1000;
