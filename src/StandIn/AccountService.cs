@@ -100,9 +100,9 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
         });
     }
 
-    private bool Exists(long number) => database.Read((connection, transaction) =>
+    private bool Exists(long number) => database.ReadOne(connection =>
     {
-        using var exists = StandInDatabase.Command(connection, transaction, "SELECT 1 FROM accounts WHERE number = $n;", ("$n", number));
+        using var exists = StandInDatabase.Command(connection, null, "SELECT 1 FROM accounts WHERE number = $n;", ("$n", number));
         return exists.ExecuteScalar() is not null;
     });
 
@@ -190,9 +190,9 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
 
     private bool CheckPassword(long number, string password)
     {
-        var stored = database.Read((connection, transaction) =>
+        var stored = database.ReadOne(connection =>
         {
-            using var select = StandInDatabase.Command(connection, transaction, "SELECT salt, hash, iterations FROM accounts WHERE number = $n;", ("$n", number));
+            using var select = StandInDatabase.Command(connection, null, "SELECT salt, hash, iterations FROM accounts WHERE number = $n;", ("$n", number));
             using var row = select.ExecuteReader();
             return row.Read() ? ((byte[])row["salt"], (byte[])row["hash"], row.GetInt32(2)) : ((byte[], byte[], int)?)null;
         });
@@ -264,9 +264,9 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
     }
 
     /// <summary>The token of the account id's session, or null when it has none.</summary>
-    public int? SessionToken(long accountId) => database.Read((connection, transaction) =>
+    public int? SessionToken(long accountId) => database.ReadOne(connection =>
     {
-        using var select = StandInDatabase.Command(connection, transaction, "SELECT token FROM sessions WHERE account_id = $id;", ("$id", accountId));
+        using var select = StandInDatabase.Command(connection, null, "SELECT token FROM sessions WHERE account_id = $id;", ("$id", accountId));
         return select.ExecuteScalar() is long token ? (int?)token : null;
     });
 

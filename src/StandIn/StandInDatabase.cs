@@ -168,7 +168,13 @@ public sealed class StandInDatabase : IDisposable
     /// reads and the writer. The connection refuses writes: work that finds it must write returns null, and the
     /// caller then runs it again through <see cref="InTransaction"/>.
     /// </summary>
-    public T Read<T>(Func<SqliteConnection, SqliteTransaction, T> work)
+    public T Read<T>(Func<SqliteConnection, SqliteTransaction, T> work) => Read((c, t) => work(c, t!), snapshot: true);
+
+    /// <summary>Runs one statement's worth of reading on a read connection, without a read transaction around it
+    /// (a single statement sees one snapshot by itself).</summary>
+    public T ReadOne<T>(Func<SqliteConnection, T> work) => Read((c, _) => work(c), snapshot: false);
+
+    private T Read<T>(Func<SqliteConnection, SqliteTransaction?, T> work, bool snapshot)
     {
         _readSlots.Wait();
         var generation = Volatile.Read(ref _generation);
@@ -181,10 +187,15 @@ public sealed class StandInDatabase : IDisposable
             }
 
             T result;
-            using (var transaction = connection.BeginTransaction(deferred: true))
+            if (snapshot)
             {
+                using var transaction = connection.BeginTransaction(deferred: true);
                 result = work(connection, transaction);
                 transaction.Commit();
+            }
+            else
+            {
+                result = work(connection, null);
             }
 
             if (generation == Volatile.Read(ref _generation))
