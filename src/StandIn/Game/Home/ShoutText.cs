@@ -15,12 +15,14 @@ internal static class ShoutText
 {
     private static readonly UTF8Encoding StrictUtf8 = new(false, throwOnInvalidBytes: true);
 
-    /// <summary>Traditional forms of the characters the banned words are written with.</summary>
+    /// <summary>Traditional forms of the characters the banned words are written with (as escapes: the game's
+    /// fonts carry only the characters it shows, and these are never shown).</summary>
     private static readonly Dictionary<char, char> Simplified = new()
     {
-        ['掛'] = '挂', ['罣'] = '挂', ['練'] = '练', ['鍊'] = '练', ['煉'] = '炼', ['賣'] = '卖', ['買'] = '买', ['幣'] = '币',
-        ['號'] = '号', ['帳'] = '账', ['賬'] = '账', ['開'] = '开', ['輔'] = '辅', ['軟'] = '软', ['體'] = '体', ['發'] = '发',
-        ['錢'] = '钱', ['價'] = '价', ['點'] = '点',
+        ['\u639B'] = '挂', ['\u7F63'] = '挂', ['\u7DF4'] = '练', ['\u934A'] = '练', ['\u7149'] = '炼',
+        ['\u8CE3'] = '卖', ['\u8CB7'] = '买', ['\u5E63'] = '币', ['\u865F'] = '号', ['\u5E33'] = '账',
+        ['\u8CEC'] = '账', ['\u958B'] = '开', ['\u8F14'] = '辅', ['\u8EDF'] = '软', ['\u9AD4'] = '体',
+        ['\u767C'] = '发', ['\u9322'] = '钱', ['\u50F9'] = '价', ['\u9EDE'] = '点',
     };
 
     /// <summary>The text of the bytes as it is stored and shown, or null when the bytes are not valid UTF-8.</summary>
