@@ -74,7 +74,7 @@ public sealed class LocalStandIn : IDisposable
     }
 
     /// <summary>What the player is told once, on the login screen, after a damaged database was replaced.</summary>
-    public const string DatabaseSetAsideNotice = "本地存档已损坏，已另存备份并新建存档，请重新注册账号";
+    public const string DatabaseSetAsideNotice = "本地存档已损坏并备份，请重新注册账号";
 
     public void Dispose() => _server.Dispose();
 }
