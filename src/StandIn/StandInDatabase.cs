@@ -214,12 +214,16 @@ public sealed class StandInDatabase : IDisposable
         }
     }
 
+    /// <summary>The prepared commands of each read connection, by their text.</summary>
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SqliteConnection, PreparedStore> Prepared = [];
+
     private SqliteConnection OpenReader()
     {
         var connection = new SqliteConnection(_readConnectionString);
         try
         {
             connection.Open();
+            Prepared.Add(connection, new PreparedStore());
             using var pragma = connection.CreateCommand();
             pragma.CommandText = "PRAGMA query_only = ON; PRAGMA foreign_keys = ON;";
             pragma.ExecuteNonQuery();
@@ -256,12 +260,23 @@ public sealed class StandInDatabase : IDisposable
         }
     }
 
-    /// <summary>A command on <paramref name="connection"/> with named parameters ("$name", value).</summary>
+    /// <summary>A command on <paramref name="connection"/> with named parameters ("$name", value). On a read
+    /// connection of the pool the command comes from the connection's own store of prepared ones and goes back there
+    /// when disposed: preparing a statement costs more than running most of the reads.</summary>
     public static SqliteCommand Command(SqliteConnection connection, SqliteTransaction? transaction, string sql, params (string Name, object? Value)[] parameters)
     {
-        var command = connection.CreateCommand();
+        SqliteCommand command;
+        if (Prepared.TryGetValue(connection, out var store))
+        {
+            command = store.Take(connection, sql);
+        }
+        else
+        {
+            command = connection.CreateCommand();
+            command.CommandText = sql;
+        }
+
         command.Transaction = transaction;
-        command.CommandText = sql;
         foreach (var (name, value) in parameters)
         {
             command.Parameters.AddWithValue(name, value ?? DBNull.Value);
@@ -308,3 +323,70 @@ public sealed class StandInDatabase : IDisposable
 
 /// <summary>The database path names something that is not a regular file (a link, a FIFO, a device).</summary>
 public sealed class UnusableDatabaseException(string message) : IOException(message);
+
+/// <summary>
+/// Prepared commands of one read connection, kept between uses: a command taken is the store's no more until it
+/// is disposed, so a text used twice at once (a query inside the loop of another) gets two. Bounded in texts and
+/// in commands a text.
+/// </summary>
+internal sealed class PreparedStore
+{
+    private const int MaxTexts = 256;
+    private const int MaxPerText = 4;
+
+    private readonly Dictionary<string, Stack<KeptCommand>> _idle = new(StringComparer.Ordinal);
+
+    public SqliteCommand Take(SqliteConnection connection, string sql)
+    {
+        lock (_idle)
+        {
+            if (_idle.TryGetValue(sql, out var stack) && stack.TryPop(out var kept))
+            {
+                kept.Parameters.Clear();
+                return kept;
+            }
+        }
+
+        return new KeptCommand(this) { Connection = connection, CommandText = sql };
+    }
+
+    /// <summary>True when the store keeps <paramref name="command"/> (it is not disposed then).</summary>
+    public bool Keep(KeptCommand command)
+    {
+        lock (_idle)
+        {
+            if (!_idle.TryGetValue(command.CommandText, out var stack))
+            {
+                if (_idle.Count >= MaxTexts)
+                {
+                    return false;
+                }
+
+                _idle[command.CommandText] = stack = new Stack<KeptCommand>();
+            }
+
+            if (stack.Count >= MaxPerText)
+            {
+                return false;
+            }
+
+            command.Transaction = null;
+            stack.Push(command);
+            return true;
+        }
+    }
+}
+
+/// <summary>A command that goes back to its connection's store, still prepared, when disposed.</summary>
+internal sealed class KeptCommand(PreparedStore store) : SqliteCommand
+{
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing && Connection is { State: System.Data.ConnectionState.Open } && store.Keep(this))
+        {
+            return;
+        }
+
+        base.Dispose(disposing);
+    }
+}
