@@ -30,6 +30,13 @@ internal static class PlayerStore
         insert.ExecuteNonQuery();
     }
 
+    /// <summary>True when the player exists and has its game state (so <see cref="Ensure"/> would change nothing).</summary>
+    internal static bool HasState(SqliteConnection c, SqliteTransaction t, long accountId)
+    {
+        using var has = StandInDatabase.Command(c, t, "SELECT 1 FROM player_resources WHERE account_id = $id;", ("$id", accountId));
+        return has.ExecuteScalar() is not null;
+    }
+
     /// <summary>
     /// Makes sure the player has its game state: a player made by a build before this state existed gets the
     /// starting state on first use. False when the account id has no player.
