@@ -94,8 +94,10 @@ public sealed class HostileClientTests : IDisposable
         执行("UPDATE disciples SET base_attack = $x, base_defence = $d, base_health = $h, base_inner = $i WHERE account_id = $a AND disciple_id = 1000;",
             ("$x", 中.Attack * 0.3), ("$d", 中.Defence * 0.3), ("$h", 中.Health * 0.3), ("$i", 中.Inner * 0.3));
         var 花费 = new HashSet<int>();
-        for (var run = 0; run < 40 && 花费.Count < 2; run++)
+        for (var run = 0; run < 80 && 花费.Count < 2; run++)
         {
+            // A nonce is refused right after itself, so runs alternate with another; only the runs of 10000 count.
+            var 随机码 = run % 2 == 0 ? 10000 : 10001;
             执行("DELETE FROM art_fragments WHERE account_id = $a AND art_id = 1;");
             for (var piece = 0; piece < 5; piece++)
             {
@@ -103,8 +105,11 @@ public sealed class HostileClientTests : IDisposable
             }
 
             执行("UPDATE player_resources SET energy = 40, energy_stamp = $s WHERE account_id = $a;", ("$s", DateTime.Now.Ticks / TimeSpan.TicksPerSecond));
-            Assert.True(一键残章回复.读(发(a => 广告确认请求.请求(a, 0, 10000, 1, 1, 0)), out var o));
-            花费.Add(o!.消耗元气);
+            Assert.True(一键残章回复.读(发(a => 广告确认请求.请求(a, 0, 随机码, 1, 1, 0)), out var o));
+            if (随机码 == 10000)
+            {
+                花费.Add(o!.消耗元气);
+            }
         }
 
         Assert.True(花费.Count > 1, $"every run with nonce 10000 cost {string.Join(", ", 花费)} energy");
