@@ -41,7 +41,7 @@ public partial class 配置管理器
         new("真气数据.初始化真气元数据", Arts.真气数据.初始化真气元数据, Arts.真气数据.重置元数据),
         new("活动工具C.初始化活动元数据", null),
         new("活动工具C.活动弟子对应销售描述_配置方法", null),
-        new("每日任务Data.初始化配置", null),
+        new("每日任务Data.初始化配置", Events.每日任务Data.初始化配置),
         new("签到数据.初始化签到奖励配置", null),
         new("龙脉Config.奇遇_龙脉初始化", null),
     ];

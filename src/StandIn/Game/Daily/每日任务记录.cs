@@ -66,7 +66,7 @@ internal static class 每日任务记录
     }
 
     /// <summary>Points of the tasks claimed in one period (its column is one of this class's names, never outside input).</summary>
-    private static int 积分(SqliteConnection c, SqliteTransaction t, long 账号, string 列, long 期)
+    internal static int 积分(SqliteConnection c, SqliteTransaction t, long 账号, string 列, long 期)
     {
         using var q = StandInDatabase.Command(c, t, $"SELECT task_id FROM daily_task_progress WHERE account_id = $a AND {列} = $p AND claimed = 1;", ("$a", 账号), ("$p", 期));
         using var r = q.ExecuteReader();
@@ -79,7 +79,7 @@ internal static class 每日任务记录
         return 和;
     }
 
-    private static HashSet<int> 宝箱(SqliteConnection c, SqliteTransaction t, long 账号, int 种类, long 期)
+    internal static HashSet<int> 宝箱(SqliteConnection c, SqliteTransaction t, long 账号, int 种类, long 期)
     {
         using var q = StandInDatabase.Command(c, t, "SELECT chest FROM daily_chest_claims WHERE account_id = $a AND kind = $k AND period = $p;", ("$a", 账号), ("$k", 种类), ("$p", 期));
         using var r = q.ExecuteReader();

@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+using Protocol.Daily;
+
+namespace Client.Events;
+
+/// <summary>
+/// The level-up rewards "升级奖励": eight rows under "领奖父物体", one per tier, each with its level title (child 0),
+/// a 灵石 cell (child 1), a line (child 2) and the claim button "领取奖励k" (child 3, its label at child 0).
+/// </summary>
+public static class 升级奖励布局
+{
+    public const string 资源路径 = "模块/奇遇/B_升级奖励";
+
+    private const float 行宽 = 600;
+    private const float 行高 = 108;
+
+    [界面布局(资源路径, typeof(升级奖励C))]
+    public static GameObject 构建()
+    {
+        var root = 面板布局.构建("升级奖励", "升级奖励", new Vector2(680, 1120));
+        var 内容 = 面板布局.内容(root);
+        var 述 = 界面搭建.文本("说明", 内容, "门派等级达到要求即可领取灵石奖励，每档限领一次", 22, 界面搭建.无标签);
+        述.Color = 界面样式.提示字色;
+        述.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(行宽, 40), new Vector2(0.5f, 1));
+
+        var 父 = 界面搭建.物体("领奖父物体", 内容);
+        父.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -48), new Vector2(行宽, 8 * (行高 + 8)), new Vector2(0.5f, 1));
+        父.AddComponent(new VerticalLayoutGroup { Spacing = 8, ChildControlHeight = false, ChildControlWidth = false, ChildAlignment = TextAnchor.UpperCenter });
+        for (var k = 0; k < 升级奖励请求.档数; k++)
+        {
+            行(父, k);
+        }
+
+        return root;
+    }
+
+    private static void 行(GameObject 父, int k)
+    {
+        var 等级 = 升级奖励请求.所需等级[k].ToString(CultureInfo.InvariantCulture);
+        var row = 界面搭建.物体("档" + k.ToString(CultureInfo.InvariantCulture), 父);
+        row.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(行宽, 行高), new Vector2(0.5f, 1));
+        row.加切片图(界面图集.列表行, 可点: false);
+
+        var 题 = 界面搭建.文本("等级", row, 等级 + "级", 30, 界面搭建.无标签);
+        题.Color = 界面样式.漆色;
+        题.标题字(描边: false);
+        题.Transform.Place(new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(90, 60), new Vector2(0, 0.5f));
+
+        var 格 = 界面搭建.物体("灵石", row);
+        格.Transform.Place(new Vector2(0, 0.5f), new Vector2(112, 0), new Vector2(80, 80), new Vector2(0, 0.5f));
+        格.加图(Color.White, SpriteLibrary.QualityFrame(1), 可点: false);
+        界面搭建.图标("图标", 格, 图标表.货币["灵石"], 56, 界面样式.浅字色).GameObject.铺满(12);
+
+        var 述 = 界面搭建.文本("述", row, "门派等级达到" + 等级 + "级可领取灵石", 22, 界面搭建.无标签, TextAnchor.MiddleLeft);
+        述.Color = 界面样式.正文色;
+        述.Transform.Place(new Vector2(0, 0.5f), new Vector2(208, 0), new Vector2(230, 80), new Vector2(0, 0.5f));
+
+        var 领 = 界面搭建.按钮("领取奖励" + k.ToString(CultureInfo.InvariantCulture), row, "领取", 按钮样式.主);
+        领.Transform.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(140, 62), new Vector2(1, 0.5f));
+    }
+}
