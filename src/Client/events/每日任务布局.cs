@@ -121,7 +121,7 @@ public static class 每日任务布局
         var 框 = 界面搭建.物体("品质框", row);
         框.Transform.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(76, 76), new Vector2(0, 0.5f));
         框.加图(Color.White, SpriteLibrary.QualityFrame(1), 可点: false);
-        界面搭建.图标("图标", 框, "checklist", 52, 界面样式.漆色).GameObject.铺满(12);
+        界面搭建.图标("图标", 框, "checklist", 52, 界面样式.浅字色).GameObject.铺满(12);
 
         var 内容 = 文本(row, "任务内容", new Vector2(104, -12), new Vector2(330, 40), 26);
         内容.Color = 界面样式.漆色;

@@ -11,7 +11,8 @@ public static class 每日巡览
         yield return new 巡览步骤("daily-tasks", 1100, _ => 打开("每日任务"), 墨迹物体: "每日任务/面板/标题栏/标题");
         yield return new 巡览步骤("daily-chest-preview", 1102, _ =>
         {
-            if (!打开("每日任务") || 每日任务C.instance is not { } 屏)
+            // The screen is still open from the stop before: opening it again would hide the preview.
+            if (每日任务C.instance is not { GameObject.ActiveInHierarchy: true } 屏)
             {
                 return false;
             }
