@@ -82,6 +82,7 @@ public static class Program
                 TestAccountEntry.Prepare();
             }
 
+            ChatGroupLink.Apply();
             // The game's one scene: framework, tables and the login screen as the first thing the player sees.
             Client.游戏场景.搭建(app.Host.Scene);
             if (options.TestAccount)

@@ -20,6 +20,7 @@ public static class 每日巡览
             屏.点击每日积分宝箱方法(0);
             return true;
         }, 墨迹物体: "每日任务/奖励展示页面/框/奖励父物体");
+        yield return new 巡览步骤("notices", 1105, _ => 打开("公告"), 墨迹物体: "公告/面板/标题栏/标题");
         yield return new 巡览步骤("level-rewards", 1110, _ => 打开("升级奖励"), 墨迹物体: "升级奖励/面板/标题栏/标题");
     }
 

@@ -1,0 +1,180 @@
+using System.Globalization;
+using Client.Framework;
+using Engine;
+using QZNK;
+using Engine.UI;
+
+namespace Client.Events;
+
+/// <summary>
+/// The notices page: one entry per activity of today's list (skipping records without an end, ids the activity
+/// table does not know and activities with no text at all), and on Saturdays and Sundays the weekend opening of the
+/// 侠义商店; each entry's "Go" opens the screen where the activity is played. It sends no request of its own.
+/// </summary>
+public sealed class 公告C : UI基类
+{
+    public const int 周末序号 = 700;
+
+    /// <summary>The chat group's join link, a deployment setting; "一键加群" shows only while it and a way to open
+    /// it are set.</summary>
+    public static string? 加群链接;
+
+    /// <summary>Opens a link in the outside browser; the desktop host plugs it in.</summary>
+    public static Action<string>? 打开链接;
+
+    public static 公告C? instance
+    {
+        get => 场景单例.取<公告C>();
+        set => 场景单例.设(value);
+    }
+
+    public override void 初始化(int ID)
+    {
+    }
+
+    protected override void 界面创建() => instance = this;
+
+    public override void 数据填充()
+    {
+        GameObject.FindDeep("一键加群")?.SetActive(!string.IsNullOrWhiteSpace(加群链接) && 打开链接 != null);
+        var 父 = GameObject.FindDeep("活动父物体");
+        var 模板 = GameObject.FindDeep("活动预制体");
+        if (父 == null || 模板 == null)
+        {
+            return;
+        }
+
+        for (var i = 父.ChildCount - 1; i >= 0; i--)
+        {
+            GameObject.Destroy(父.GetChild(i));
+        }
+
+        var 列表 = 活动工具C.活动配置list;
+        for (var i = 0; i < 列表.Count; i++)
+        {
+            var 行 = 列表[i];
+            if (行.开始 is not { } 开始 || 行.结束 is not { } 结束)
+            {
+                continue;
+            }
+
+            var 标题 = 活动工具C.获取活动标题(行.活动id, 行.ID1);
+            // Activities the blurb lookup has no case for fall back to the table's own text.
+            var 描述 = 活动工具C.获取活动描述(行.活动id, 行.ID1, 行.ID2) is { Length: > 0 } 文
+                ? 文
+                : 活动工具C.活动元数据表.GetValueOrDefault(行.活动id)?.活动文本 ?? string.Empty;
+            if (标题.Length == 0 || 描述.Length == 0)
+            {
+                continue;
+            }
+
+            加条目(父, 模板, 标题, 开始, 结束.AddSeconds(-1), 描述, 纠正: true, i);
+        }
+
+        if (周末(数学工具.获取当前DateTime()) is var (周六, 周日末))
+        {
+            加条目(父, 模板, 活动工具C.获取活动标题(周末序号, 0), 周六, 周日末, 活动工具C.获取活动描述(周末序号, 0, 0), 纠正: false, 周末序号);
+        }
+
+        if (父.Parent?.Parent?.GetComponent<ScrollRect>() is { } 滚动)
+        {
+            滚动.VerticalNormalizedPosition = 1;
+        }
+    }
+
+    /// <summary>On a Saturday or Sunday, the weekend's Saturday 00:00:00 and its Sunday 23:59:59; otherwise null.</summary>
+    public static (DateTime 开始, DateTime 结束)? 周末(DateTime 现在) => 现在.DayOfWeek switch
+    {
+        DayOfWeek.Saturday => (现在.Date, 现在.Date.AddDays(2).AddSeconds(-1)),
+        DayOfWeek.Sunday => (现在.Date.AddDays(-1), 现在.Date.AddDays(1).AddSeconds(-1)),
+        _ => null,
+    };
+
+    /// <summary>
+    /// The height rule of an entry's text: characters per line is the entry width over the font size, the lines
+    /// are the text's length over that (less 50 for a text with colour markup, when <paramref name="纠正"/>), plus
+    /// one and a half; the text's rectangle is 50 a line and its preferred height 60 a line.
+    /// </summary>
+    public static (float 系数, float 文本高, float 首选高) 尺寸(int 宽, int 字号, string 文本, bool 纠正)
+    {
+        var 长 = 文本.Length;
+        if (纠正 && 文本.Contains("color", StringComparison.Ordinal))
+        {
+            长 -= 50;
+        }
+
+        var 每行 = Math.Max(1, 宽 / Math.Max(1, 字号));
+        var 系数 = 长 / 每行 + 1.5f;
+        return (系数, 系数 * 50, 系数 * 60);
+    }
+
+    private void 加条目(GameObject 父, GameObject 模板, string 标题, DateTime 开始, DateTime 结束, string 描述, bool 纠正, int 序号)
+    {
+        var 条 = GameObject.Instantiate(模板);
+        条.Name = "活动" + 序号.ToString(CultureInfo.InvariantCulture);
+        条.SetParent(父);
+        条.Get<Text>("活动标题").Value = 标题;
+        条.Get<Text>("活动时间").Value = "活动时间:" + 时间(开始) + "--" + 时间(结束);
+        var 文 = 条.Get<Text>("活动文本");
+        文.Wrap = true;
+        文.Value = "活动详情:" + 描述;
+
+        var (_, 文本高, 首选高) = 尺寸((int)条.Transform.Size.X, (int)文.FontSize, 文.Value, 纠正);
+        文.Transform.Size = new System.Numerics.Vector2(文.Transform.Size.X, 文本高);
+        文.GameObject.GetComponent<LayoutElement>()!.PreferredHeight = 首选高;
+        var 组 = 条.GetComponent<VerticalLayoutGroup>()!;
+        条.GetComponent<LayoutElement>()!.PreferredHeight = 2 * 公告布局.线高 + 公告布局.标题高 + 公告布局.时间高 + 首选高
+            + 组.Padding.Top + 组.Padding.Bottom + 100;
+        条.SetActive(true);
+        条.Get<Button>("Go").OnClick.AddListener(() => 前往活动页面方法(序号));
+    }
+
+    private static string 时间(DateTime t) => t.ToString(活动工具C.活动配置表.时间格式, CultureInfo.InvariantCulture);
+
+    public void 前往活动页面方法(int 活动序号)
+    {
+        var 管理器 = UIManager.instance;
+        if (活动序号 == 周末序号)
+        {
+            管理器?.OpenUI("奇遇", "7");
+            return;
+        }
+
+        var 列表 = 活动工具C.活动配置list;
+        if (活动序号 >= 0 && 活动序号 < 列表.Count)
+        {
+            switch (列表[活动序号].活动id)
+            {
+                case 100: 管理器?.OpenUI("酒楼"); break;
+                case 200: 管理器?.OpenUI("奇遇", "1"); break;
+                case 300: 管理器?.OpenUI("奇遇", "2"); break;
+                case 400: 管理器?.OpenUI("奇遇", "3"); break;
+                case 500: 管理器?.OpenUI("商贾", "1"); break;
+                case 600: 管理器?.OpenUI("奇遇", "4"); break;
+                case 800: 管理器?.OpenUI("名山"); break;
+                case 900: 管理器?.OpenUI("血战"); break;
+                case 1000: 管理器?.OpenUI("论剑"); break;
+                case 1100: 管理器?.OpenUI("商贾"); break;
+            }
+        }
+
+        关闭页面();
+    }
+
+    public override void 点击按钮(Button btn)
+    {
+        base.点击按钮(btn);
+        if (btn.GameObject.Name == "一键加群")
+        {
+            一键加群();
+        }
+    }
+
+    public void 一键加群()
+    {
+        if (!string.IsNullOrWhiteSpace(加群链接))
+        {
+            打开链接?.Invoke(加群链接);
+        }
+    }
+}
