@@ -36,7 +36,12 @@ public sealed class 公告C : UI基类
 
     public override void 数据填充()
     {
-        GameObject.FindDeep("一键加群")?.SetActive(!string.IsNullOrWhiteSpace(加群链接) && 打开链接 != null);
+        var 可加群 = !string.IsNullOrWhiteSpace(加群链接) && 打开链接 != null;
+        GameObject.FindDeep("一键加群")?.SetActive(可加群);
+        if (GameObject.FindDeep("活动列表") is { } 列表区)
+        {
+            列表区.Transform.OffsetMin = new System.Numerics.Vector2(0, 可加群 ? 100 : 0);
+        }
         var 父 = GameObject.FindDeep("活动父物体");
         var 模板 = GameObject.FindDeep("活动预制体");
         if (父 == null || 模板 == null)

@@ -74,12 +74,12 @@ public static class 公告布局
         题.标题字(描边: false);
         线(条);
         文本(条, "活动时间", 22, 时间高).Color = 界面样式.提示字色;
-        文本(条, "活动文本", 22, 100).Color = 界面样式.正文色;
+        文本(条, "活动文本", 26, 100).Color = 界面样式.正文色;
         线(条);
 
         var 去 = 界面搭建.按钮("Go", 条, "前往", 按钮样式.主);
         去.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
-        去.Transform.Place(new Vector2(1, 1), new Vector2(-内边距, -内边距 + 4), new Vector2(120, 52), new Vector2(1, 1));
+        去.Transform.Place(new Vector2(1, 0), new Vector2(-内边距, 内边距 + 4), new Vector2(140, 56), new Vector2(1, 0));
         条.SetActive(false);
     }
 

@@ -19,6 +19,7 @@ public sealed class 公告界面Tests : IDisposable
     {
         设备时钟.设置时钟(() => _现在);
         _场景 = new 弟子界面测试场景();
+        _场景.Options.GameClock = () => _现在;
         数学工具.服务器本地时间差值 = 0;
     }
 
@@ -74,6 +75,15 @@ public sealed class 公告界面Tests : IDisposable
         Assert.Equal("活动时间:2026-03-02 00:00:00--2026-03-08 23:59:59", 字(条[0], "活动时间"));
         Assert.StartsWith("活动详情:" + 皇宫活动通用描述[..10], 字(条[0], "活动文本"));
         Assert.False(_场景.显示着("公告/面板/内容/一键加群"));
+    }
+
+    [Fact]
+    public void The_stand_in_s_activities_show_their_last_second_as_their_end()
+    {
+        Assert.True(读取今日活动列表());
+        var 条 = 打开();
+        Assert.NotEmpty(条);
+        Assert.All(条, c => Assert.EndsWith(" 23:59:59", 字(c, "活动时间")));
     }
 
     [Fact]
