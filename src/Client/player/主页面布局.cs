@@ -228,17 +228,17 @@ public static class 主页面布局
     private static void 日常(GameObject 城)
     {
         var root = 城;
-        var 组 = 放(界面搭建.物体("日常", root), new Vector2(1, 0.5f), new Vector2(-48, 250), new Vector2(76, 290));
+        var 组 = 放(界面搭建.物体("日常", root), new Vector2(1, 0.5f), new Vector2(-48, 200), new Vector2(76, 290));
         var 签 = 模块按钮布局.构建("签到", 组, "签到", 有红点: true);
         放(签.GameObject, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(72, 80));
         样式(签, 朱砂);
         签.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 20;
         var 任务 = 模块按钮布局.构建("每日任务", 组, "任务", 有红点: true);
-        放(任务.GameObject, new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(72, 80));
+        放(任务.GameObject, new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(72, 80));
         样式(任务, 朱砂);
         任务.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 20;
         var 公告 = 模块按钮布局.构建("公告", 组, "公告");
-        放(公告.GameObject, new Vector2(0.5f, 1), new Vector2(0, -240), new Vector2(72, 80));
+        放(公告.GameObject, new Vector2(0.5f, 1), new Vector2(0, -220), new Vector2(72, 80));
         样式(公告, 朱砂);
         公告.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 20;
 
