@@ -55,7 +55,9 @@ public static class 升级奖励布局
         var 格 = 界面搭建.物体("灵石", row);
         格.Transform.Place(new Vector2(0, 0.5f), new Vector2(112, 0), new Vector2(80, 80), new Vector2(0, 0.5f));
         格.加图(Color.White, SpriteLibrary.QualityFrame(1), 可点: false);
-        界面搭建.图标("图标", 格, 图标表.货币["灵石"], 56, 界面样式.浅字色).GameObject.铺满(12);
+        var 图 = 界面搭建.图标("图标", 格, 图标表.货币["灵石"], 56, 界面样式.浅字色).GameObject;
+        图.Tag = 界面搭建.无标签;
+        图.铺满(12);
 
         var 述 = 界面搭建.文本("述", row, "门派等级达到" + 等级 + "级可领取灵石", 22, 界面搭建.无标签, TextAnchor.MiddleLeft);
         述.Color = 界面样式.正文色;

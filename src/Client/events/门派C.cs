@@ -1,0 +1,42 @@
+using Client.Framework;
+using Engine.UI;
+
+namespace Client.Events;
+
+/// <summary>The sect page: its one working entry opens the master's handbook; the other two are still to come.</summary>
+public sealed class 门派C : UI基类
+{
+    public override void 初始化(int ID)
+    {
+    }
+
+    public override void 数据填充() => 取面板("掌门宝典").SetActive(false);
+
+    public override void 点击按钮(Button btn)
+    {
+        base.点击按钮(btn);
+        switch (btn.GameObject.Name)
+        {
+            case "打开掌门宝典":
+                var 宝典 = 取面板("掌门宝典");
+                宝典.SetAsLastSibling();
+                宝典.SetActive(true);
+                return;
+            case "关闭宝典":
+                取面板("掌门宝典").SetActive(false);
+                return;
+            case "进阶攻略":
+            case "好友按钮":
+                UIManager.instance?.弹窗提示("敬请期待!");
+                return;
+        }
+    }
+}
+
+/// <summary>An empty local screen kept for the local-play layer; nothing opens it.</summary>
+public sealed class 百晓生UIBaseNew : UIBase
+{
+    public override void 初始化()
+    {
+    }
+}
