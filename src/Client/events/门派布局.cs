@@ -100,10 +100,10 @@ public static class 门派布局
         t1.Color = 界面样式.漆色;
         t1.标题字(描边: false);
         t1.Transform.Place(new Vector2(0, 1), new Vector2(22, -10), new Vector2(400, 44), new Vector2(0, 1));
-        var t2 = 界面搭建.文本("title2", 模板, string.Empty, 20, 界面搭建.无标签, TextAnchor.UpperLeft);
+        var t2 = 界面搭建.文本("title2", 模板, string.Empty, 19, 界面搭建.无标签, TextAnchor.UpperLeft);
         t2.Color = 界面样式.提示字色;
         t2.Wrap = true;
-        t2.Transform.Place(new Vector2(0, 1), new Vector2(22, -58), new Vector2(420, 50), new Vector2(0, 1));
+        t2.Transform.Place(new Vector2(0, 1), new Vector2(22, -54), new Vector2(420, 54), new Vector2(0, 1));
         var 看 = 界面搭建.按钮("LookB", 模板, "查看", 按钮样式.主, 界面搭建.无标签);
         看.Transform.Place(new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(120, 58), new Vector2(1, 0.5f));
         模板.SetActive(false);
@@ -122,7 +122,7 @@ public static class 门派布局
             var t = 界面搭建.文本("文字" + k.ToString(CultureInfo.InvariantCulture), 行组, string.Empty, 26, 界面搭建.无标签, TextAnchor.UpperLeft);
             t.Color = 界面样式.正文色;
             t.Wrap = true;
-            t.GameObject.AddComponent<LayoutElement>().PreferredHeight = 100;
+            t.GameObject.AddComponent<LayoutElement>().PreferredHeight = 76;
             文字[k] = t;
         }
 
