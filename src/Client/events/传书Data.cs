@@ -1,27 +1,30 @@
-using QZNK;
 using Client.Framework;
 using Client.Net;
 using Engine;
+using QZNK;
 
 namespace Client.Events;
 
-/// <summary>One letter kept on the device.</summary>
-public class 传书运行Data
-{
-    public string 标题 = "";
-    public string 内容 = "";
-
-    /// <summary>When it arrived, in clock seconds.</summary>
-    public long 时间戳;
-}
-
-/// <summary>The letters kept on the device per account.</summary>
+/// <summary>
+/// The letters that need no more action, kept on the device under the account id + "传书列表" and listed again as
+/// old rows after the server's letters; an entry archived more than seven whole days ago is dropped at the load.
+/// </summary>
 public static class 传书Data
 {
     public const string 存储键 = "传书列表";
-    public const long 保留秒数 = 7L * 24 * 3600;
 
-    public static List<传书运行Data> 传书List = [];
+    /// <summary>Whole days an entry is kept: one of 7 days 23 hours stays, one of 8 days goes.</summary>
+    public const int 保留天数 = 7;
+
+    /// <summary>One archived letter: its id, its text as shown, and when it was archived (server-adjusted).</summary>
+    public sealed class 传书存储data
+    {
+        public long 传书id { get; set; }
+        public string 传书内容 { get; set; } = string.Empty;
+        public DateTime 传书存储时间 { get; set; }
+    }
+
+    public static List<传书存储data> 存储的传书List = [];
 
     /// <summary>Re-reads the letter list source (7701); the list registry plugs in here.</summary>
     public static Action? 列表重读;
@@ -29,19 +32,66 @@ public static class 传书Data
     /// <summary>How many times the home page's timer asked for a reload (tests read it).</summary>
     public static int 重读次数;
 
-    /// <summary>Replaces the list with the one saved under the account id + "传书列表" (empty when absent) and drops
-    /// every letter dated more than 7 days before now.</summary>
+    private static string 键 => 存档控制器.Instance.当前账号.发送账号 + 存储键;
+
+    /// <summary>Replaces the archive with the stored one and drops the entries aged out. An archive the save file
+    /// cannot read is kept aside with the whole file and logged, and the player goes on with an empty one.</summary>
     public static void 读取存储的传书List()
     {
-        var 键 = 存档控制器.Instance.当前账号.发送账号 + 存储键;
-        var 列表 = SaveFile.Load<List<传书运行Data>?>(键, null) ?? [];
-        var 现在 = 数学工具.获取系统时间戳();
-        传书List = 列表.Where(x => x != null && 现在 - x.时间戳 <= 保留秒数).ToList();
+        存储的传书List = [];
+        if (SaveFile.KeyExists(键))
+        {
+            if (SaveFile.TryLoad<List<传书存储data?>>(键, out var 读到))
+            {
+                存储的传书List = 读到.OfType<传书存储data>().ToList();
+            }
+            else
+            {
+                var 旁存 = SaveFile.KeepCopyAside();
+                Log.Warning("传书存档无法读取，已另存" + (旁存 is null ? string.Empty : "为 " + 旁存) + "，以空存档继续");
+            }
+        }
+
+        var 现在 = 数学工具.获取当前DateTime();
+        存储的传书List.RemoveAll(x => (现在 - x.传书存储时间).Days > 保留天数);
     }
+
+    /// <summary>Archives every row of the letters source that needs no more action and is not archived yet; saves
+    /// once when any was added.</summary>
+    public static void 存储传书List(IEnumerable<传书数据.运行data_> 行)
+    {
+        var 加了 = false;
+        foreach (var r in 行)
+        {
+            if (r.红点开启 || 判断传书是否已存在(r.传书ID))
+            {
+                continue;
+            }
+
+            存储的传书List.Add(new 传书存储data { 传书id = r.传书ID, 传书内容 = r.传书内容, 传书存储时间 = 数学工具.获取当前DateTime() });
+            加了 = true;
+        }
+
+        if (加了)
+        {
+            传书列表存档();
+        }
+    }
+
+    /// <summary>Archives one row (a claimed letter) and saves.</summary>
+    public static void 存储传书(传书数据.运行data_ 行)
+    {
+        存储的传书List.Add(new 传书存储data { 传书id = 行.传书ID, 传书内容 = 行.传书内容, 传书存储时间 = 数学工具.获取当前DateTime() });
+        传书列表存档();
+    }
+
+    public static bool 判断传书是否已存在(long id) => 存储的传书List.Exists(x => x.传书id == id);
+
+    public static void 传书列表存档() => SaveFile.Save(键, 存储的传书List);
 
     internal static void 重置()
     {
-        传书List = [];
+        存储的传书List = [];
         重读次数 = 0;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Client.Equipment;
 using Client.Framework;
 using Protocol.Lists;
@@ -24,7 +25,38 @@ public class 传书数据 : 数据源基类
         public bool 旧传书 { get; set; }
         public string? 传书内容old { get; set; }
 
-        public string 传书内容 => 旧传书 ? 传书内容old ?? string.Empty : string.Empty;
+        public string 传书内容 => 旧传书 ? 传书内容old ?? string.Empty : get传书内容();
+
+        private int 参(int k) => 特殊参数List is { } l && k < l.Count ? l[k] : 0;
+
+        private string 榜 => 参(0) == 1 ? "天榜" : "地榜";
+
+        /// <summary>The letter's text by its type; a type the mailbox does not know gives empty text.</summary>
+        public string get传书内容()
+        {
+            var R = 奖励转string(传书奖励List);
+            var s0 = 特殊参数strList is { Count: > 0 } s ? s[0] : string.Empty;
+            string 数(int k) => 参(k).ToString(CultureInfo.InvariantCulture);
+            return 传书类型 switch
+            {
+                0 => "您在本期血战" + 榜 + "排行榜排名第" + 数(1) + ",获得奖励:" + R,
+                1 => 数(0) + "月" + 数(1) + "日更新维护奖励:" + R,
+                2 => s0 + "在抢夺残章中对你进行抢夺，" + (参(0) == 1 ? "成功战胜你。" : "被你击退。")
+                    + (参(1) == 1
+                        ? "抢夺走了你的" + (Arts.武功Config.查看元数据(参(2))?.武功名字 ?? string.Empty) + "残章" + (参(3) + 1).ToString(CultureInfo.InvariantCulture)
+                        : "并未抢夺到你的武功残章。"),
+                3 => "您在今天19:00时论剑排名第" + 数(0) + "，获得今日排名积分奖励:" + R,
+                4 => "您的宗盟在本次紫禁之巅" + 榜 + "排行榜排名第" + 数(1) + "，获得奖励:" + R,
+                5 => "您在本次紫禁之巅个人" + 榜 + "排行榜排名第" + 数(1) + "，获得奖励:" + R,
+                6 => "您在本次紫禁之巅支持冠军宗盟，获得奖励:" + R,
+                7 => s0 + "在论剑对你进行挑战，" + (参(0) == 1 ? "挑战成功，你现在的论剑排名为:" + 数(1) : "挑战失败。"),
+                _ => string.Empty,
+            };
+        }
+
+        /// <summary>Each reward's name, ":" and its count, joined by ";".</summary>
+        public static string 奖励转string(IEnumerable<奖励展示Data>? 奖励) =>
+            奖励 is null ? string.Empty : string.Join(";", 奖励.Select(r => 奖励Data.根据类型id获取name(r.奖励类型, r.奖励id) + ":" + r.奖励num.ToString(CultureInfo.InvariantCulture)));
 
         private bool 有奖励 => 传书奖励List is { Count: > 0 };
 
@@ -45,8 +77,24 @@ public class 传书数据 : 数据源基类
         请求头1 = LetterRow.SubOperation;
     }
 
-    public override bool 设置返回数据_(byte[] reply) =>
-        ListSourceRead.TryOpenRows(reply, out var r, out var n) && 读行(r, n, 读);
+    /// <summary>The server's letters, then one old, claimed and read row per archived letter.</summary>
+    public override bool 设置返回数据_(byte[] reply)
+    {
+        if (!ListSourceRead.TryOpenRows(reply, out var r, out var n) || !读行(r, n, 读))
+        {
+            return false;
+        }
+
+        运行list.AddRange(传书Data.存储的传书List.Select(x => new 运行data_
+        {
+            传书ID = x.传书id,
+            传书内容old = x.传书内容,
+            是否已阅 = true,
+            旧传书 = true,
+            传书领取情况 = 1,
+        }));
+        return true;
+    }
 
     private static 运行data_? 读(Protocol.WireReader r) => LetterRow.TryRead(r, out var row) && row != null
         ? new 运行data_

@@ -129,3 +129,17 @@ public static class 升级奖励请求
         return true;
     }
 }
+
+/// <summary>255/42: claim a letter's rewards. Request 19 bytes: 255, account id, 42, int64 letter id, 0. Reply: the
+/// status alone.</summary>
+public static class 传书领取请求
+{
+    public const byte 子操作 = 42;
+
+    public static byte[] 请求(long 账号, long 传书ID) => WireWriter.Request(255, 账号).Byte(子操作).Int64(传书ID).Byte(0).ToArray();
+
+    /// <summary>The letter id of a claim, or null when the request holds none.</summary>
+    public static long? 读请求(byte[] payload) => ReplyHead.Fields(payload, 10).TryInt64(out var id) ? id : null;
+
+    public static bool 成功(byte[]? reply) => ReplyHead.TryOpen(reply, out _);
+}
