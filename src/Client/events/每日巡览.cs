@@ -24,6 +24,7 @@ public static class 每日巡览
         yield return new 巡览步骤("sect-page", 1120, _ => 打开("门派"), 墨迹物体: "门派/面板/标题栏/标题");
         yield return new 巡览步骤("sect-handbook", 1122, _ => 点("门派", "门派/面板/打开掌门宝典"), 墨迹物体: "门派/掌门宝典/框/滚动条/视口/内容/分页1");
         yield return new 巡览步骤("sect-handbook-topic", 1124, _ => 点("门派", "门派/掌门宝典/框/滚动条/视口/内容/分页1/宝典13/LookB"), 墨迹物体: "门派/掌门宝典/框/详情页/文字列表");
+        yield return new 巡览步骤("mailbox", 1130, _ => 打开("传书"), 墨迹物体: "传书/面板/标题栏/标题");
         yield return new 巡览步骤("level-rewards", 1110, _ => 打开("升级奖励"), 墨迹物体: "升级奖励/面板/标题栏/标题");
     }
 
