@@ -69,7 +69,8 @@ public static class 门派布局
         关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
 
         var 宝 = 框.AddComponent<宗主宝典>();
-        var list = 界面搭建.物体("滚动条", 框);
+        // The entries are made when the handbook is first shown, like a paged list's rows.
+        var list = 界面搭建.物体("滚动条", 框, UI基类.Tag不检查);
         list.铺满();
         list.Transform.OffsetMin = new Vector2(面板布局.框宽 + 10, 面板布局.框宽 + 10);
         list.Transform.OffsetMax = new Vector2(-面板布局.框宽 - 10, -面板布局.框宽 - 界面样式.标题栏高 - 10);
