@@ -71,6 +71,8 @@ internal sealed class 画布(PixelCanvas 底, float x, float y, float 边, 配�
 
 public static partial class 脸谱画师
 {
+    private static readonly Color 僧帽布 = Color.FromBytes(0x6E, 0x6A, 0x62);
+
     // A portrait shows the head and shoulders: the unit square's window from (8, 6), 84 units wide.
     private const float 像窗X = 8;
     private const float 像窗Y = 6;
@@ -86,6 +88,14 @@ public static partial class 脸谱画师
         var 男 = m.性别 != 2;
         var 数 = 选项数(男 ? 1 : 2);
         画身体(c, 男);
+        if (m.头饰 == 头饰.僧帽)
+        {
+            // The hood falls behind the face to the shoulders; its front edge is drawn with the hair.
+            var 帽 = 半圆顶(25, 27, 44);
+            帽.AddRange([P(75, 44), P(76, 70), P(70, 78), P(30, 78), P(24, 70), P(25, 44)]);
+            填(c, 僧帽布, 帽);
+        }
+
         for (var 部位 = 0; 部位 < 7; 部位++)
         {
             var k = Math.Clamp(部位 < m.部位.Length ? m.部位[部位] : 0, 0, 数[部位] - 1);
@@ -130,14 +140,9 @@ public static partial class 脸谱画师
                 break;
             }
             case 头饰.僧帽:
-            {
-                var 布 = Color.FromBytes(0x6E, 0x6A, 0x62);
-                var 帽 = 半圆顶(25, 27, 44);
-                帽.AddRange([P(75, 44), P(76, 70), P(70, 76), P(70, 50), P(30, 50), P(30, 76), P(24, 70), P(25, 44)]);
-                填(c, 布, 帽);
-                填(c, Color.Lerp(布, Color.White, 0.25f), 笔画(2f, V(29, 33), V(50, 29), V(71, 33)));
+                填(c, 僧帽布, 半圆顶(22, 21, 40), [P(28, 40), P(72, 40), P(72, 36), P(28, 36)]);
+                填(c, Color.Lerp(僧帽布, Color.White, 0.25f), 笔画(2f, V(28, 36), V(50, 31), V(72, 36)));
                 break;
-            }
             case 头饰.头巾:
             {
                 var 布 = Color.FromBytes(0x7A, 0x5C, 0x3C);
