@@ -265,8 +265,12 @@ public static class 图标表
         ["箱"] = "chest",
         ["开箱"] = "open-treasure-chest",
         ["锁箱"] = "locked-chest",
-        ["经脉"] = "lotus",
+        ["品级"] = "lotus",
     };
+
+    /// <summary>The eight great meridians, in order: each stage its own picture.</summary>
+    public static readonly string[] 经脉 =
+        ["water-drop", "flame", "lightning-helix", "wind-slap", "sun", "moon", "yin-yang", "lotus-flower"];
 
     /// <summary>The icon of a catalogue item; <see cref="通用"/> when neither its name nor a word in it has one.</summary>
     public static string 道具(Client.Equipment.道具Info 行) => 道具(行.名字, (道具分类)行.道具类型);
