@@ -287,21 +287,26 @@ public static class SpriteLibrary
         return c.ToBytes();
     }
 
+    /// <summary>Paints the quality frame of <see cref="QualityFrame"/> over a whole square canvas of any size.</summary>
+    public static void PaintQualityFrame(PixelCanvas canvas, int quality) => PaintFrame(canvas, Quality(quality is >= 0 and <= 2 ? quality : -1));
+
     private static void PaintFrame(PixelCanvas c, (Color Bright, Color Dark) grade)
     {
-        const int s = FrameSize;
+        // Laid out for the 128-pixel frame and scaled to the canvas.
+        float s = c.Width;
+        var k = s / FrameSize;
         var (bright, dark) = grade;
-        const float radius = 16;
-        var outer = c.RoundedRect(1, 1, s - 2, s - 2, radius);
-        var inner = c.RoundedRect(6, 6, s - 12, s - 12, radius - 5);
+        var radius = 16 * k;
+        var outer = c.RoundedRect(1 * k, 1 * k, s - (2 * k), s - (2 * k), radius);
+        var inner = c.RoundedRect(6 * k, 6 * k, s - (12 * k), s - (12 * k), radius - (5 * k));
         c.Fill(outer, Color.Lerp(dark, Color.Black, 0.45f));
-        c.Fill(inner, PixelCanvas.Vertical(Color.Lerp(dark, Color.Black, 0.25f), Color.Lerp(dark, Color.Black, 0.78f), 6, s - 6));
+        c.Fill(inner, PixelCanvas.Vertical(Color.Lerp(dark, Color.Black, 0.25f), Color.Lerp(dark, Color.Black, 0.78f), 6 * k, s - (6 * k)));
         // The glow: the border's light bleeding inwards, kept inside the ground.
-        var ring = c.RoundedFrame(4, 4, s - 8, s - 8, radius - 3, 5);
-        var glow = PixelCanvas.Times(c.Blur(ring, 7, 3), inner);
+        var ring = c.RoundedFrame(4 * k, 4 * k, s - (8 * k), s - (8 * k), radius - (3 * k), 5 * k);
+        var glow = PixelCanvas.Times(c.Blur(ring, Math.Max(1, (int)MathF.Round(7 * k)), 3), inner);
         c.Fill(glow, bright.WithAlpha(0.6f));
-        c.Fill(c.RoundedFrame(1, 1, s - 2, s - 2, radius, 5), PixelCanvas.Vertical(Color.Lerp(bright, Color.White, 0.25f), Color.Lerp(bright, dark, 0.6f), 1, s - 1));
-        c.Fill(c.RoundedFrame(9, 9, s - 18, s - 18, radius - 8, 1.5f), Color.Lerp(bright, Color.White, 0.5f).WithAlpha(0.45f));
+        c.Fill(c.RoundedFrame(1 * k, 1 * k, s - (2 * k), s - (2 * k), radius, 5 * k), PixelCanvas.Vertical(Color.Lerp(bright, Color.White, 0.25f), Color.Lerp(bright, dark, 0.6f), 1 * k, s - (1 * k)));
+        c.Fill(c.RoundedFrame(9 * k, 9 * k, s - (18 * k), s - (18 * k), radius - (8 * k), 1.5f * k), Color.Lerp(bright, Color.White, 0.5f).WithAlpha(0.45f));
     }
 
     /// <summary>

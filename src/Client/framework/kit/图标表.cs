@@ -268,6 +268,9 @@ public static class 图标表
         ["品级"] = "lotus",
     };
 
+    /// <summary>The weather by its code: clear, snow and rain by day, then the same by night.</summary>
+    public static readonly string[] 天气 = ["sun", "snowing", "raining", "night-sky", "snowflake-1", "heavy-rain"];
+
     /// <summary>The eight great meridians, in order: each stage its own picture.</summary>
     public static readonly string[] 经脉 =
         ["water-drop", "flame", "lightning-helix", "wind-slap", "sun", "moon", "yin-yang", "lotus-flower"];

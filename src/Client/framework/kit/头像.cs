@@ -35,6 +35,42 @@ public static class 头像
     public static Sprite 取(头像类别 类别, int id, float 边) =>
         画(FormattableString.Invariant($"头像/{类别}/{id}/{像素(边)}"), 像素(边), () => 相貌(类别, id));
 
+    /// <summary>
+    /// A fighter's portrait already on its grade's frame, as one picture, for slots that hold a single image (the
+    /// codex grid, id labels, reward cells).
+    /// </summary>
+    public static Sprite 带框(int id, float 边)
+    {
+        var 类别 = id >= GameConfig.名山守卫起始ID ? 头像类别.守卫 : 头像类别.弟子;
+        var 像素 = 头像.像素(边);
+        var 名 = FormattableString.Invariant($"头像框/{类别}/{id}/{像素}");
+        if (SpriteLibrary.TryGet(名) is { } s)
+        {
+            return s;
+        }
+
+        var 品 = 品质(id);
+        return SpriteLibrary.Register(名, new Sprite(名, 像素, 像素, () => 画带框(相貌(类别, id), 品, 像素)) { PaintsInBackground = true });
+    }
+
+    private static byte[] 画带框(相貌 m, int 品, int 像素)
+    {
+        var c = new Engine.Vector.PixelCanvas(像素, 像素);
+        SpriteLibrary.PaintQualityFrame(c, 品);
+        var 内 = (int)MathF.Round(像素 * 头像布局.内边);
+        var 边 = 像素 - (2 * 内);
+        var 脸 = 脸谱画师.画全脸(m, 边);
+        var 罩 = c.RoundedRect(内, 内, 边, 边, 0);
+        c.Fill(罩, (x, y) =>
+        {
+            var fx = Math.Clamp(x - 内, 0, 边 - 1);
+            var fy = Math.Clamp(y - 内, 0, 边 - 1);
+            var i = ((fy * 边) + fx) * 4;
+            return Color.FromBytes(脸[i], 脸[i + 1], 脸[i + 2], 脸[i + 3]);
+        });
+        return c.ToBytes();
+    }
+
     /// <summary>The sect master's portrait from the eight face bytes the player made (seven parts, then the gender).</summary>
     public static Sprite 掌门(ReadOnlySpan<byte> 脸, float 边)
     {
