@@ -104,7 +104,7 @@ public sealed class Sprite
             return Pixels;
         }
 
-        if (Interlocked.Exchange(ref _backgroundState, 1) == 0)
+        if (Interlocked.CompareExchange(ref _backgroundState, 1, 0) == 0)
         {
             ThreadPool.QueueUserWorkItem(static s => s.PaintOnWorker(), this, preferLocal: false);
         }
@@ -118,13 +118,14 @@ public sealed class Sprite
         {
             _ = Pixels;
         }
-        catch (Exception e)
+        catch (Exception)
         {
-            // The game thread paints it again when it asks, and reports the fault there.
-            Log.Error($"{Name}: painting failed on a worker: {e.Message}");
+            // Nothing to report here: the game thread paints it again when it asks and meets the fault there.
         }
-
-        Volatile.Write(ref _backgroundState, 2);
+        finally
+        {
+            Volatile.Write(ref _backgroundState, 2);
+        }
     }
 
     /// <summary>Whether the pixels are painted in code (now or on first use) rather than read from a file.</summary>
