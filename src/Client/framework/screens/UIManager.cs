@@ -319,9 +319,9 @@ public class UIManager : Component
     public virtual void 弹窗提示(string str1, bool 黑底 = false) =>
         弹出(str1, null, null, null, 1f, 黑底 ? Engine.Rendering.Color.Black : Engine.Rendering.Color.White);
 
-    /// <summary>One-line toast for 1 second of a kind the caller knows (its icon and colour).</summary>
-    public virtual void 弹窗提示(string str1, 提示类别 类别) =>
-        弹出(str1, null, null, null, 1f, Engine.Rendering.Color.White, 类别);
+    /// <summary>One-line toast for 1 second of a kind the caller knows (its icon and colour), on a black or white background.</summary>
+    public virtual void 弹窗提示(string str1, 提示类别 类别, bool 黑底 = false) =>
+        弹出(str1, null, null, null, 1f, 黑底 ? Engine.Rendering.Color.Black : Engine.Rendering.Color.White, 类别);
 
     /// <summary>One-line toast for 2 seconds; the background stays as the pooled popup last had it.</summary>
     public virtual void 弹窗提示慢(string str1) => 弹出(str1, null, null, null, 2f, null);

@@ -74,6 +74,17 @@ public class 弹窗C : Component, I界面控制器
         绑定控件();
         this.时间 = 时间;
         var (底, 图, 字) = 样式(类别);
+        if (底图 is { } g && (0.3f * g.Color.R) + (0.59f * g.Color.G) + (0.11f * g.Color.B) < 0.5f)
+        {
+            // On the dark ground the kind's light variant keeps the text readable.
+            字 = 类别 switch
+            {
+                提示类别.成功 => Engine.Rendering.Color.FromBytes(0x8F, 0xE0, 0xB4),
+                提示类别.失败 => Engine.Rendering.Color.FromBytes(0xFF, 0x9A, 0x8A),
+                _ => Kit.界面样式.浅字色,
+            };
+        }
+
         if (图标底 != null)
         {
             图标底.Color = 底;
