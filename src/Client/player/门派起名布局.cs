@@ -23,7 +23,7 @@ public static class 门派起名布局
     public static readonly (string 名字, string 描述, string 图标)[] 初始弟子 =
     [
         ("盈盈仙子", "圣姑盈盈，琴箫合奏", "flute"),
-        ("小斐", "刀决出众，人品又好", "broadsword"),
+        ("小斐", "刀决出众，人品又好", "glaive"),
         ("任横行", "横行无忌，吸星在身", "aura"),
     ];
 
@@ -69,7 +69,7 @@ public static class 门派起名布局
     private static void 起名页(GameObject 面板)
     {
         var 页面 = 页("起名页面", 面板, true);
-        界面搭建.图标("印", 页面, "quill-ink", 96, 界面样式.漆色).GameObject.位置(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(96, 96));
+        界面搭建.图标("印", 页面, "paint-brush", 96, 界面样式.漆色).GameObject.位置(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(96, 96));
         说明("起名说明", 页面, "为你的宗门取一个响亮的名号（仅限汉字）", -160);
 
         var o = 界面搭建.物体("Inp_门派名字", 页面, UI基类.Tag输入框);

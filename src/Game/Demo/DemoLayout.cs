@@ -37,8 +37,8 @@ public static class DemoLayout
     public static readonly (string Icon, int Quality, string Name, long Count)[] Rewards =
     [
         ("crystal-cluster", 0, "灵石", 12800),
-        ("pill", 1, "培养丹", 50),
-        ("pointy-sword", 0, "苍天剑", 1),
+        ("mineral-pearls", 1, "培养丹", 50),
+        ("katana", 0, "苍天剑", 1),
         ("cloak", 1, "无瑕披风", 1),
         ("locked-chest", 2, "金箱子", 3),
     ];

@@ -105,7 +105,7 @@ public static class 通用阵容详情布局
         }
 
         var 装备 = 组("装备组", 框, "装备", -358, 620, 206);
-        槽("武器", 装备, "broadsword", -206, -40, 196, 156, 竖: true);
+        槽("武器", 装备, "katana", -206, -40, 196, 156, 竖: true);
         槽("衣服", 装备, "robe", 0, -40, 196, 156, 竖: true);
         槽("饰品", 装备, "necklace", 206, -40, 196, 156, 竖: true);
         var 武功 = 组("武功组", 框, "仙法", -574, 620, 206);
@@ -133,7 +133,7 @@ public static class 通用阵容详情布局
     private static void 装备详情(GameObject root)
     {
         var 框 = 子面板("装备详情", root, new Vector2(560, 420), "装备", "关闭装备详情按钮");
-        图框("装备详情图", 框, "broadsword", 0, -100, 130);
+        图框("装备详情图", 框, "katana", 0, -100, 130);
         字("装备详情名字", 框, 0, -250, 500, 44, 30, TextAnchor.MiddleCenter);
         字("装备详情等级", 框, -120, -300, 240, 40, 24, TextAnchor.MiddleCenter);
         字("装备详情主数值", 框, 120, -300, 240, 40, 24, TextAnchor.MiddleCenter);
