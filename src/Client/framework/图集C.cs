@@ -118,12 +118,13 @@ public class 图集C : Component
         经脉技能8 = 经脉徽(8);
         tab页选中 = [界面图集.页签, 界面图集.页签选中];
         已签到 = 图("已签到", (图标表.徽记["选中"], 2));
-        胜利失败图 = 图("胜利失败图", (图标表.徽记["胜"], 0), (图标表.徽记["败"], -1));
+        // The result band: the top grade's frame for a victory, the neutral one for a defeat (drawn nine-sliced).
+        胜利失败图 = [SpriteLibrary.TryGet("图集/胜利失败图/0") ?? SpriteLibrary.QualityFrame(0), SpriteLibrary.TryGet("图集/胜利失败图/1") ?? SpriteLibrary.QualityFrame(-1)];
         // A victory's grade (three, two or one star) is a banner seal in gold-purple, blue or green with as many
         // beads; a defeat is the torn banner on grey.
         胜利文字图 = 徽("胜利文字图", (图标表.徽记["胜"], 0, 3), (图标表.徽记["胜"], 1, 2), (图标表.徽记["胜"], 2, 1));
         失败文字图 = 徽("失败文字图", (图标表.徽记["败"], -1, 0), (图标表.徽记["败"], -1, 0), (图标表.徽记["败"], -1, 0));
-        胜利失败背景图 = 图("胜利失败背景图", (图标表.徽记["胜"], 0), (图标表.徽记["败"], -1));
+        胜利失败背景图 = [SpriteLibrary.TryGet("图集/胜利失败背景图/0") ?? SpriteLibrary.Blank, SpriteLibrary.TryGet("图集/胜利失败背景图/1") ?? SpriteLibrary.Blank];
         按钮开关 = [界面图集.按钮(按钮样式.主), 界面图集.按钮(按钮样式.禁用)];
         参拜按钮图 = 图("参拜按钮图", (图标表.徽记["香"], 1), (图标表.徽记["香"], -1));
         名山宝箱图 = 图("名山宝箱图", (图标表.徽记["箱"], 2), (图标表.徽记["箱"], 1), (图标表.徽记["箱"], 0));
