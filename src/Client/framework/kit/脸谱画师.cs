@@ -101,11 +101,11 @@ public static partial class 脸谱画师
 
     private static Vector2 V(float x, float y) => new(x, y);
 
-    private static void 填(画布 c, Color color, params IReadOnlyList<Vector2>[] 形) => c.底.Fill(c.底.Polygons(c.映射(形)), color);
+    private static void 填(画布 c, Color color, params IReadOnlyList<Vector2>[] 形) => c.底.FillPolygons(c.映射(形), color);
 
     // A fill from colour a at unit height y0 to colour b at y1.
     private static void 渐变填(画布 c, Color a, Color b, float y0, float y1, IReadOnlyList<Vector2> 形) =>
-        c.底.Fill(c.底.Polygons(c.映射([形])), PixelCanvas.Vertical(a, b, c.纵(y0), c.纵(y1)));
+        c.底.FillPolygons(c.映射([形]), PixelCanvas.Vertical(a, b, c.纵(y0), c.纵(y1)));
 
     private static void 画身体(画布 c, bool 男)
     {
