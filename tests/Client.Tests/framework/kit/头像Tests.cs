@@ -110,6 +110,16 @@ public class 头像Tests
     }
 
     [Fact]
+    public void The_masters_portrait_is_the_face_the_player_made_and_changes_with_it()
+    {
+        byte[] 女 = [1, 2, 3, 4, 1, 2, 3, 2];
+        byte[] 男 = [1, 2, 3, 4, 1, 2, 3, 1];
+        var 期望 = 脸谱画师.画全脸(new 相貌(2, [1, 2, 3, 4, 1, 2, 3], 头饰.无, 配色.默认(2)), 192);
+        Assert.Equal(期望, 新画(() => 头像.掌门(女, 120)));
+        Assert.NotEqual(期望, 新画(() => 头像.掌门(男, 120)));
+    }
+
+    [Fact]
     public void A_portrait_paints_on_a_worker_and_is_drawn_once_its_pixels_are_ready()
     {
         SpriteLibrary.Clear();
