@@ -28,7 +28,8 @@ public static class 通用弟子详情布局
         // The lineup screen binds its own controls and must not take this panel's: the panel binds itself.
         root.Tag = UI基类.Tag不检查;
         var 内 = 面板布局.内容(root);
-        字("弟子名字", 内, -150, -4, 300, 50, 34);
+        头像布局.构建("弟子头像", 内, 56).Transform.Place(new Vector2(0.5f, 1), new Vector2(-292, -1), new Vector2(56, 56), new Vector2(0.5f, 1));
+        字("弟子名字", 内, -112, -4, 224, 50, 34);
         字("T弟子等级", 内, 150, -4, 300, 50, 28);
         经验条("S_经验条", 内, 0, -62, 580);
         字("T天赋武功", 内, -150, -96, 300, 40, 24);
