@@ -53,7 +53,7 @@ public static class 参悟布局
             文本(当前, "T" + 名字 + "加成", new Vector2(80, 0), new Vector2(110, 50), 24);
             var 下 = 界面搭建.物体(名字 + "加成Obj1", 表);
             下.Transform.Place(new Vector2(0, 1), new Vector2(x + 190, y), new Vector2(120, 50), new Vector2(0, 1));
-            文本(下, "T" + 名字 + "加成_下一级", new Vector2(0, 0), new Vector2(120, 50), 24).Color = 界面样式.标题字色;
+            文本(下, "T" + 名字 + "加成_下一级", new Vector2(0, 0), new Vector2(120, 50), 24).Color = 界面样式.翠字色;
         }
 
         文本(内容, "L经验", new Vector2(10, -590), new Vector2(160, 40), 24, UI基类.Tag不检查).Value = "参悟经验";

@@ -29,7 +29,7 @@ public sealed class 通用弟子详情C : UI基类
     private static readonly string[] 装备提示 = ["点击装备武器", "点击装备衣服", "点击装备饰品"];
 
     public static readonly Color 缘分激活颜色 = 界面样式.漆色;
-    public static readonly Color 缘分未激活颜色 = new(129 / 255f, 129 / 255f, 129 / 255f, 1);
+    public static readonly Color 缘分未激活颜色 = new(89 / 255f, 89 / 255f, 89 / 255f, 1);
     public static readonly Color 缘分详情激活颜色 = new(0, 0, 0, 1);
     public static readonly Color 缘分详情未激活颜色 = new(111 / 255f, 111 / 255f, 111 / 255f, 1);
 

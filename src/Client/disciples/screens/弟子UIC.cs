@@ -1,3 +1,4 @@
+using Client.Framework.Kit;
 using System.Globalization;
 using Client.Framework;
 using Engine;
@@ -80,7 +81,7 @@ public class 弟子UIC : UI基类
 
         if (当前页弟子(ID) is { } 选中)
         {
-            取文本("T操作弟子").Value = 选中.弟子名字 + "  Lv." + 选中.弟子等级.ToString(CultureInfo.InvariantCulture);
+            取文本("T操作弟子").设文本(选中.弟子名字 + "  Lv." + 选中.弟子等级.ToString(CultureInfo.InvariantCulture));
         }
 
         取面板("操作面板").SetActive(true);
@@ -264,7 +265,7 @@ public class 弟子UIC : UI基类
     private static void 填行(GameObject 行, 弟子newData d)
     {
         弟子界面部件.填头像(行.Get("头像框"), d.唯一ID);
-        行.Get("弟子名字").GetComponent<Text>()!.Value = d.弟子名字;
+        行.Get("弟子名字").GetComponent<Text>()!.设文本(d.弟子名字);
         行.Get("弟子等级").GetComponent<Text>()!.Value = "等级 " + d.弟子等级.ToString(CultureInfo.InvariantCulture) + "    潜力 " + d.弟子剩余潜力.ToString(CultureInfo.InvariantCulture);
         行.Get("T突破数").GetComponent<Text>()!.Value = "突破 " + d.突破数.ToString(CultureInfo.InvariantCulture) + " 重";
         行.Get("T上阵情况").GetComponent<Text>()!.Value = d.T上阵情况;

@@ -21,7 +21,7 @@ public static class 弟子指点布局
         头像("头像框", 卡, new Vector2(0.5f, 1), new Vector2(0, -120), 180);
         字("弟子名字", 卡, string.Empty, 34, new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(600, 50), 墨字, TextAnchor.MiddleCenter);
         字("T经验卷", 卡, "经验卷:", 26, new Vector2(0.5f, 1), new Vector2(-80, -305), new Vector2(200, 40), 漆边, TextAnchor.MiddleRight, 界面搭建.无标签);
-        字("弟子经验卷", 卡, string.Empty, 28, new Vector2(0.5f, 1), new Vector2(100, -305), new Vector2(200, 40), 玉绿, TextAnchor.MiddleLeft);
+        字("弟子经验卷", 卡, string.Empty, 28, new Vector2(0.5f, 1), new Vector2(100, -305), new Vector2(200, 40), 玉字, TextAnchor.MiddleLeft);
         var 条 = 界面搭建.物体("经验slider", 卡, 界面搭建.无标签).位置(new Vector2(0.5f, 1), new Vector2(0, -370), new Vector2(600, 34));
         条.加图(纸色深, 可点: false).CornerRadius = 8;
         var 填 = 界面搭建.物体("填充", 条);

@@ -1,3 +1,4 @@
+using Client.Framework.Kit;
 using System.Globalization;
 using Client.Battle;
 using Client.Framework;
@@ -204,7 +205,7 @@ public class 指点C : UI基类
             {
                 var d = 列表[i];
                 弟子界面部件.填头像(_行[i].Get("头像框"), d.唯一ID);
-                _行[i].Get("弟子名字").GetComponent<Text>()!.Value = d.弟子名字;
+                _行[i].Get("弟子名字").GetComponent<Text>()!.设文本(d.弟子名字);
                 _行[i].Get("弟子等级").GetComponent<Text>()!.Value = "等级 " + d.弟子等级.ToString(CultureInfo.InvariantCulture)
                     + "    升1级需 " + ((long)Math.Max(0, 所需经验(d, 1))).ToString(CultureInfo.InvariantCulture);
             }
