@@ -74,10 +74,9 @@ public sealed class ReadableScreensTests : IDisposable
 
             Assert.True(step.打开(host.Scene), $"tour step {step.名字} did not open");
             host.Step(Math.Max(1, step.等待帧));
-            if (step.墨迹物体 is not { } ink || host.Find(ink.Split('/')[0]) is not { } screen)
-            {
-                continue;
-            }
+
+            // The screen the step shows: the root of the object it checks for ink, or else everything on the canvas.
+            var screen = step.墨迹物体 is { } ink && host.Find(ink) is { } mark ? ScreenOf(mark, ink.Split('/')[0]) : host.Scene.Canvas;
 
             problems.AddRange(small.Check(host, screen).Select(p => $"{step.名字} 540x960: {p}"));
             platform.ViewSize = Large;
@@ -88,6 +87,20 @@ public sealed class ReadableScreensTests : IDisposable
         }
 
         Assert.True(problems.Count == 0, $"{problems.Count} unreadable texts:\n" + string.Join('\n', problems));
+    }
+
+    // The ancestor the ink path starts from (a name search alone can meet a button of the same name elsewhere).
+    private static GameObject ScreenOf(GameObject mark, string rootName)
+    {
+        for (var o = mark; o != null; o = o.Parent)
+        {
+            if (o.Name == rootName)
+            {
+                return o;
+            }
+        }
+
+        return mark;
     }
 
     private static bool IsExempt(Text t) => Exempt.Keys.Any(k => t.GameObject.PathName.EndsWith(k, StringComparison.Ordinal));

@@ -121,14 +121,21 @@ public static class 秘诀布局
         行字(row, "T效果加成", m.T效果加成, new Vector2(108, -52), 22, 界面样式.提示字色, 270);
         if (m.装备武功唯一ID != -1)
         {
-            行字(row, "T装备于", "穿戴中", new Vector2(384, -52), 22, 界面样式.翠字色, 70);
+            标记(row, "T装备于", "穿戴中");
         }
 
         return row;
     }
 
     /// <summary>Marks a row chosen: a jade "已选" where a worn mark would stand.</summary>
-    public static void 标为已选(GameObject row) => 行字(row, "T已选", "已选", new Vector2(384, -52), 22, 界面样式.翠字色, 70);
+    public static void 标为已选(GameObject row) => 标记(row, "T已选", "已选");
+
+    // A short jade mark before the button, on one line: wrapped, "穿戴中" broke after its first character.
+    private static void 标记(GameObject row, string 名字, string 值)
+    {
+        行字(row, 名字, 值, new Vector2(380, -52), 22, 界面样式.翠字色, 76);
+        row.Get<Text>(名字).Wrap = false;
+    }
 
     /// <summary>One page row: the book on its quality frame, the manual's name, pages held against ten, one button.</summary>
     public static GameObject 残页行(GameObject 内容, string 名字, 秘诀残页 p, Action 点击)

@@ -25,7 +25,7 @@ public static class 弟子UI布局
         {
             var b = 按钮("查看" + 页[i], root, 页[i] + "级弟子", i == 0 ? 朱砂 : 铜金, 28);
             b.Transform.Place(new Vector2(0, 1), new Vector2(24 + i * 176, -120), new Vector2(164, 76), new Vector2(0, 1));
-            var 数 = 字("T" + 页[i] + "弟子数量", b.GameObject, "(0)", 20, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(150, 24), 白字, TextAnchor.MiddleCenter);
+            var 数 = 字("T" + 页[i] + "弟子数量", b.GameObject, "(0)", 20, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(150, 24), 字色(i == 0 ? 朱砂 : 铜金), TextAnchor.MiddleCenter);
             b.GameObject.GetChild(0).Transform.OffsetMin = new Vector2(0, 18);
             _ = 数;
         }

@@ -119,10 +119,7 @@ public class 弟子传功C : UI基类
 
     private void 设色(int 页, Engine.Rendering.Color 色)
     {
-        if (取按钮("查看" + "甲乙丙"[页]).GameObject.GetComponent<Image>() is { } img)
-        {
-            img.Color = 色;
-        }
+        弟子界面部件.换色(取按钮("查看" + "甲乙丙"[页]), 色);
     }
 
     public List<弟子newData> 当前列表() => 上次选中的筛选是 switch

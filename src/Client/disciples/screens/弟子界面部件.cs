@@ -134,8 +134,7 @@ public static class 弟子界面部件
         img.CornerRadius = 8;
         var label = b.GameObject.GetChild(0).GetComponent<Text>()!;
         label.FontSize = 字号;
-        // Light letters on bronze read at under 3:1; ink reads at 5:1.
-        label.Color = 色 == 铜金 ? 墨字 : 白字;
+        label.Color = 字色(色);
         var 顶 = 界面搭建.物体("高光", b.GameObject);
         顶.Transform.AnchorMin = new Vector2(0, 1);
         顶.Transform.AnchorMax = new Vector2(1, 1);
@@ -144,6 +143,23 @@ public static class 弟子界面部件
         顶.Transform.AnchoredPosition = new Vector2(0, -2);
         顶.加图(Color.White.WithAlpha(0.35f), 可点: false);
         return b;
+    }
+
+    /// <summary>The letters for a button fill: ink on bronze (light letters read at under 3:1 there), light on the rest.</summary>
+    public static Color 字色(Color 底色) => 底色 == 铜金 ? 墨字 : 白字;
+
+    /// <summary>Gives a button made by <see cref="按钮"/> another fill, its labels following (a tab turning selected).</summary>
+    public static void 换色(Button b, Color 底色)
+    {
+        if (b.GameObject.GetComponent<Image>() is { } img)
+        {
+            img.Color = 底色;
+        }
+
+        foreach (var t in b.GameObject.GetComponentsInChildren<Text>(includeInactive: true))
+        {
+            t.Color = 字色(底色);
+        }
     }
 
     /// <summary>A label placed at an anchor of its parent.</summary>

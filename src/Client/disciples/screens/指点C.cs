@@ -102,10 +102,7 @@ public class 指点C : UI基类
 
     private void 设色(int 页, Engine.Rendering.Color 色)
     {
-        if (取按钮("查看" + "甲乙"[页]).GameObject.GetComponent<Image>() is { } img)
-        {
-            img.Color = 色;
-        }
+        弟子界面部件.换色(取按钮("查看" + "甲乙"[页]), 色);
     }
 
     public List<弟子newData> 当前列表() => 上次选中的筛选是 == 0 ? 新弟子数据C.instance.甲弟子列表 : 新弟子数据C.instance.乙弟子列表;
