@@ -9,7 +9,11 @@ namespace Client.Framework;
 /// </summary>
 public class 音乐音效管理器 : Component
 {
-    public static 音乐音效管理器? instance;
+    public static 音乐音效管理器? instance
+    {
+        get => 场景单例.取<音乐音效管理器>();
+        set => 场景单例.设(value);
+    }
 
     public MusicSource? as音乐;
     public EffectsSource? as音效;
