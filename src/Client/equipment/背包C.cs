@@ -417,12 +417,11 @@ public sealed class 背包C : UI基类
 
             var 述 = row.Get("道具描述").GetComponent<Text>()!;
             述.FontSize = 20;
-            if (省略文字.适配(述, 项.道具描述))
-            {
-                // The shortened description opens the whole of it.
-                述.RaycastTarget = true;
-                述.GameObject.AddComponent<Button>().OnClick.AddListener(() => 显示详情(项));
-            }
+            省略文字.适配(述, 项.道具描述);
+
+            // The description, shortened when long, opens the whole of it.
+            述.RaycastTarget = true;
+            述.GameObject.AddComponent<Button>().OnClick.AddListener(() => 显示详情(项));
             if (项.使用按钮开关)
             {
                 row.Get("使用道具").GetComponent<Button>()!.OnClick.AddListener(() => 使用道具(序号));
