@@ -1,7 +1,7 @@
-using Client.Framework.Kit;
 using System.Globalization;
 using System.Numerics;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Engine.UI;
 using Protocol.Cultivation;

@@ -1,4 +1,3 @@
-using Client.Framework.Kit;
 using System.Globalization;
 using System.Text;
 using Client.Arts.Screens;
@@ -6,6 +5,7 @@ using Client.Battle;
 using Client.Disciples;
 using Client.Equipment;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Modes;
 using Client.Player;
 using Client.Shops;

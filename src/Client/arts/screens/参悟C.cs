@@ -1,9 +1,9 @@
-using Client.Framework.Kit;
 using System.Globalization;
 using Client.Battle;
 using Client.Disciples;
 using Client.Events;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Engine;
 using Engine.UI;

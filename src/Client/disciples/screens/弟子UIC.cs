@@ -1,6 +1,6 @@
-using Client.Framework.Kit;
 using System.Globalization;
 using Client.Framework;
+using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
 

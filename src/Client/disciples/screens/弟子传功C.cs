@@ -1,8 +1,8 @@
-using Client.Framework.Kit;
 using System.Globalization;
 using Client.Battle;
 using Client.Equipment;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Engine;
 using Engine.UI;

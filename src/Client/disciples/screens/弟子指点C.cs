@@ -1,7 +1,7 @@
-using Client.Framework.Kit;
 using System.Globalization;
 using Client.Equipment;
 using Client.Framework;
+using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
 

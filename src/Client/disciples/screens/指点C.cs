@@ -1,7 +1,7 @@
-using Client.Framework.Kit;
 using System.Globalization;
 using Client.Battle;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Client.Tables;
 using Engine;
