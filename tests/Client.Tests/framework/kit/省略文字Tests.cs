@@ -6,6 +6,7 @@ using Engine.UI;
 namespace Client.Tests.Framework.Kit;
 
 /// <summary>A text kept inside its box: it shrinks to a least size, then ends in an ellipsis, and fits again when the box changes.</summary>
+[并行安全]
 public class 省略文字Tests
 {
     private const string 全文 = "神秘的丹药可将弟子潜力置换为基础属性";
