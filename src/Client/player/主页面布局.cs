@@ -134,9 +134,9 @@ public static class 主页面布局
         slider.Interactable = false;
         slider.MinValue = 0;
         slider.MaxValue = 1;
-        标签("now门派经验", 条, "", 18, 米白, new Vector2(0.5f, 0.5f), new Vector2(-40, 0), new Vector2(100, 22), TextAnchor.MiddleRight);
-        标签("经验斜线", 条, "/", 18, 米白, new Vector2(0.5f, 0.5f), new Vector2(18, 0), new Vector2(16, 22), TextAnchor.MiddleCenter, 界面搭建.无标签);
-        标签("max门派经验", 条, "", 18, 米白, new Vector2(0.5f, 0.5f), new Vector2(78, 0), new Vector2(100, 22));
+        标签("now门派经验", 条, "", 19, 米白, new Vector2(0.5f, 0.5f), new Vector2(-40, 0), new Vector2(100, 22), TextAnchor.MiddleRight);
+        标签("经验斜线", 条, "/", 19, 米白, new Vector2(0.5f, 0.5f), new Vector2(18, 0), new Vector2(16, 22), TextAnchor.MiddleCenter, 界面搭建.无标签);
+        标签("max门派经验", 条, "", 19, 米白, new Vector2(0.5f, 0.5f), new Vector2(78, 0), new Vector2(100, 22));
 
         var 天框 = 放(界面搭建.物体("天气框", 头), new Vector2(1, 1), new Vector2(-70, -62), new Vector2(76, 76));
         天框.加图(金色, 可点: false).CornerRadius = 38;

@@ -449,6 +449,7 @@ public sealed partial class EngineHost : IDisposable
 
             if (c is IDrawable d)
             {
+                ctx.List.Owner = c;
                 try
                 {
                     d.Draw(ctx);
@@ -457,6 +458,8 @@ public sealed partial class EngineHost : IDisposable
                 {
                     Log.Exception(ex, $"{c.GetType().Name}.Draw on {o.PathName}");
                 }
+
+                ctx.List.Owner = null;
             }
 
             if (c is IChildClipper cc)

@@ -87,7 +87,8 @@ public sealed class 武功残章Tests : IDisposable
 
         // Rows by art id: 1 (神, passive) 2,1,1,1,0,3; 20 (仙, passive) 1,0,1; 30 (仙, active) 1,1,1; 33 (神, active) 1,1,1.
         var 神被动 = 槽(屏, 0);
-        Assert.Equal(武功Config.获取武功_名字带颜色(1), 字(神被动, "残章名字"));
+        // the row is parchment: the name shows in its quality's dark colour
+        Assert.Equal(GameConfig.转深色(武功Config.获取武功_名字带颜色(1)), 字(神被动, "残章名字"));
         Assert.Equal("Buff仙法", 字(神被动, "T武功类别"));
         Assert.Equal(["2", "1", "1", "1", "0", "3"], Enumerable.Range(1, 6).Select(j => 字(神被动, "残章" + j + "数量")));
         Assert.True(显示(神被动, "残章4") && 显示(神被动, "残章5") && 显示(神被动, "残章6"));

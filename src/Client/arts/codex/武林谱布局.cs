@@ -122,13 +122,7 @@ public static class 武林谱布局
     }
 
     /// <summary>The dark colour of a quality, for names on parchment.</summary>
-    public static Color 品质字色(int 品质) => 品质 switch
-    {
-        0 => Color.FromBytes(0x8D, 0x00, 0xDB),
-        1 => Color.FromBytes(0x00, 0x71, 0xD7),
-        2 => Color.FromBytes(0x00, 0xB7, 0x3A),
-        _ => 界面样式.正文色,
-    };
+    public static Color 品质字色(int 品质) => 奖励格布局.品质深色(品质);
 
     private static GameObject 详情面板(GameObject root, string 名字, string 标题, string 关闭名, Vector2 大小)
     {

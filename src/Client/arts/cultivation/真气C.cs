@@ -321,6 +321,8 @@ public class 真气C : UI基类
 
         取按钮("练气tab").GameObject.GetComponent<Image>()?.Sprite = 图.获取tab页选中图(练气页 ? 1 : 0);
         取按钮("已有真气tab").GameObject.GetComponent<Image>()?.Sprite = 图.获取tab页选中图(练气页 ? 0 : 1);
+        Framework.Kit.页签栏布局.标为选中(取按钮("练气tab").GameObject, 练气页);
+        Framework.Kit.页签栏布局.标为选中(取按钮("已有真气tab").GameObject, !练气页);
     }
 
     private void 面板(string 名字, bool 显示)

@@ -120,7 +120,7 @@ public static class 真气行
             var row = GameObject.Instantiate(模板, 列表);
             row.Name = 行名 + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
             row.SetActive(true);
-            row.Get<Text>("真气名字").Value = q.真气name;
+            row.Get<Text>("真气名字").设文本(q.真气name);
             row.Get<Text>("真气等级").Value = q.真气等级.ToString(System.Globalization.CultureInfo.InvariantCulture) + "级";
             接线(row, i, q);
         }

@@ -227,9 +227,9 @@ public class 武功残章C : UI基类
 
     public void 初始化抢夺残章列表()
     {
-        取文本("T抢夺目标").Value = 当前行 is { } r
+        取文本("T抢夺目标").设文本(当前行 is { } r
             ? "抢夺" + r.残章名字 + "的残章" + "一二三四五六"[Math.Clamp(抢夺残章位置, 0, 残章请求.片数 - 1)]
-            : string.Empty;
+            : string.Empty);
         读取抢夺残章对手接口();
         面板("抢夺武功残章页面", true);
     }

@@ -105,7 +105,7 @@ public static class 武功残章布局
             var 片 = 界面搭建.图标("片图" + j, 格, "scroll-unfurled", 40);
             片.GameObject.Tag = UI基类.Tag不检查;
             片.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(40, 40), new Vector2(0.5f, 1));
-            var 序 = 界面搭建.文本("片名" + j, 格, "残章" + "一二三四五六"[j - 1], 16, UI基类.Tag不检查);
+            var 序 = 界面搭建.文本("片名" + j, 格, "残章" + "一二三四五六"[j - 1], 19, UI基类.Tag不检查);
             序.Color = 界面样式.浅字色;
             序.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(70, 22), new Vector2(0.5f, 0));
             var 缺 = 界面搭建.物体("残章" + j + "缺", 格, UI基类.Tag面板);

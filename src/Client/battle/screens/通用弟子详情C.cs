@@ -33,7 +33,7 @@ public sealed class 通用弟子详情C : UI基类
     private static readonly string[] 装备提示 = ["点击装备武器", "点击装备衣服", "点击装备饰品"];
 
     public static readonly Color 缘分激活颜色 = 界面样式.漆色;
-    public static readonly Color 缘分未激活颜色 = new(129 / 255f, 129 / 255f, 129 / 255f, 1);
+    public static readonly Color 缘分未激活颜色 = new(89 / 255f, 89 / 255f, 89 / 255f, 1);
     public static readonly Color 缘分详情激活颜色 = new(0, 0, 0, 1);
     public static readonly Color 缘分详情未激活颜色 = new(111 / 255f, 111 / 255f, 111 / 255f, 1);
 
@@ -615,7 +615,7 @@ public sealed class 通用弟子详情C : UI基类
         for (var k = 1; k <= 8; k++)
         {
             var 真气 = 记录.真气id[k - 1] == 0 ? null : 真气数据.根据ID获取真气(记录.真气id[k - 1]);
-            设槽("真气槽位" + 数(k), 真气 is null ? "点击装备真气" : 真气.真气name + "\n等级:" + 数(真气.真气等级), "yin-yang", 真气?.品质 ?? -1);
+            设槽("真气槽位" + 数(k), 真气 is null ? "点击装备真气" : GameConfig.转深色(真气.真气name) + "\n等级:" + 数(真气.真气等级), "yin-yang", 真气?.品质 ?? -1);
         }
     }
 

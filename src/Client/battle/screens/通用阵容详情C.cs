@@ -23,7 +23,7 @@ public sealed class 通用阵容详情C : UI基类
     }
 
     public static readonly Color 缘分激活颜色 = 界面样式.漆色;
-    public static readonly Color 缘分未激活颜色 = new(129 / 255f, 129 / 255f, 129 / 255f, 1);
+    public static readonly Color 缘分未激活颜色 = new(89 / 255f, 89 / 255f, 89 / 255f, 1);
 
     private static readonly string[] 装备按钮 = ["武器", "衣服", "饰品"];
 

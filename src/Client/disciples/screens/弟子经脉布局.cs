@@ -28,7 +28,7 @@ public static class 弟子经脉布局
         {
             var 图 = 界面搭建.物体("技能图" + i, 重, UI基类.Tag图).位置(new Vector2(0, 0.5f), new Vector2(50 + (i - 1) * 83, 10), new Vector2(72, 72));
             图.加图(Engine.Rendering.Color.White, SpriteLibrary.Blank, 可点: false);
-            字("T第" + i + "重", 重, "第" + i + "重", 18, new Vector2(0, 0.5f), new Vector2(50 + (i - 1) * 83, -48), new Vector2(80, 26), 漆边, TextAnchor.MiddleCenter, 界面搭建.无标签);
+            字("T第" + i + "重", 重, "第" + i + "重", 19, new Vector2(0, 0.5f), new Vector2(50 + (i - 1) * 83, -48), new Vector2(80, 26), 漆边, TextAnchor.MiddleCenter, 界面搭建.无标签);
         }
 
         var 开 = 界面搭建.物体("开脉面板", root, UI基类.Tag面板).位置(new Vector2(0.5f, 1), new Vector2(0, -560), new Vector2(680, 500));
@@ -45,7 +45,7 @@ public static class 弟子经脉布局
         字("T已开", 冲, "已冲开", 22, new Vector2(0.5f, 1), new Vector2(-220, -115), new Vector2(120, 36), 漆边, TextAnchor.MiddleCenter, 界面搭建.无标签);
         字("已经激活穴位名", 冲, string.Empty, 28, new Vector2(0.5f, 1), new Vector2(-220, -155), new Vector2(200, 44), 墨字, TextAnchor.MiddleCenter);
         字("T下个", 冲, "下一穴位", 22, new Vector2(0.5f, 1), new Vector2(0, -115), new Vector2(120, 36), 漆边, TextAnchor.MiddleCenter, 界面搭建.无标签);
-        字("下个激活的穴位名", 冲, string.Empty, 28, new Vector2(0.5f, 1), new Vector2(0, -155), new Vector2(200, 44), 玉绿, TextAnchor.MiddleCenter);
+        字("下个激活的穴位名", 冲, string.Empty, 28, new Vector2(0.5f, 1), new Vector2(0, -155), new Vector2(200, 44), 玉字, TextAnchor.MiddleCenter);
         字("T进度标", 冲, "穴位进度", 22, new Vector2(0.5f, 1), new Vector2(220, -115), new Vector2(120, 36), 漆边, TextAnchor.MiddleCenter, 界面搭建.无标签);
         字("T穴位进度", 冲, string.Empty, 28, new Vector2(0.5f, 1), new Vector2(220, -155), new Vector2(200, 44), 墨字, TextAnchor.MiddleCenter);
         字("T功力", 冲, "剩余功力", 24, new Vector2(0.5f, 1), new Vector2(-200, -225), new Vector2(140, 40), 漆边, tag: 界面搭建.无标签);

@@ -48,6 +48,9 @@ public class 弟子详情C : UI基类
 
         var d = 弟子_;
         执行填充(d);
+
+        // On the lacquer bar no quality colour reads well; the portrait's frame tells the grade.
+        取文本("弟子名字").Value = d.弟子名字_无颜色;
         弟子界面部件.填头像(GameObject.Get("卡/头像框"), d.唯一ID);
         取文本("T人物介绍").Value = GameConfig.get弟子元Data(d.唯一ID).弟子介绍;
         var max = d.max经验;
@@ -110,10 +113,10 @@ public class 弟子详情C : UI基类
         }
     }
 
-    /// <summary>Tints a text with a quality's colour.</summary>
+    /// <summary>Tints a text with a quality's dark colour (the label sits on parchment).</summary>
     public void 设置颜色(Text t, int 品质)
     {
-        var 文本 = GameConfig.通过品质获取颜色参数((品质)品质);
+        var 文本 = GameConfig.通过品质获取颜色参数_深色((品质)品质);
         if (Color.TryParseHex(文本, out nColor))
         {
             t.Color = nColor;

@@ -95,7 +95,7 @@ public static class 弟子详情布局
     {
         var p = 弹出面板("缘分详情", root, new Vector2(640, 900), string.Empty);
         var 卡 = p.Get("卡");
-        字("缘分标题", 卡.Get("题栏"), string.Empty, 32, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 60), 金线, TextAnchor.MiddleCenter);
+        字("缘分标题", 卡.Get("题栏"), string.Empty, 32, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 60), 金字, TextAnchor.MiddleCenter);
         for (var k = 1; k <= 7; k++)
         {
             字("缘分描述" + k, 卡, string.Empty, 22, new Vector2(0.5f, 1), new Vector2(0, -120 - (k - 1) * 96), new Vector2(580, 88), 墨字, TextAnchor.UpperLeft);

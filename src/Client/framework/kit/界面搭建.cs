@@ -107,7 +107,7 @@ public static class 界面搭建
         字.Transform.OffsetMin = new Vector2(8, 4);
         字.Transform.OffsetMax = new Vector2(-8, 0);
         var t = 字.加文本(label, 26, TextAnchor.MiddleCenter, 按钮字色(样式));
-        if (样式 is 按钮样式.主 or 按钮样式.次)
+        if (样式 is 按钮样式.主)
         {
             t.Outline = 界面样式.描边色 with { A = 0.45f };
         }
@@ -132,7 +132,8 @@ public static class 界面搭建
     public static Color 按钮字色(按钮样式 样式) => 样式 switch
     {
         按钮样式.禁用 => 界面样式.禁用字色,
-        按钮样式.浅 => 界面样式.正文色,
+        // Light letters on bronze read at under 3:1; ink reads at 5:1.
+        按钮样式.浅 or 按钮样式.次 => 界面样式.正文色,
         _ => 界面样式.浅字色,
     };
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using Client.Framework.Kit;
 using Client.Tables;
 using Engine;
 using Engine.UI;
@@ -281,7 +282,7 @@ public abstract class UI基类 : Component, I界面控制器
             var 值 = p.GetValue(data);
             if (文本容器.TryGetValue(p.Name, out var label) && label != null)
             {
-                label.Value = 值?.ToString() ?? string.Empty;
+                label.设文本(值?.ToString());
             }
 
             if (图容器 != null && 图容器.TryGetValue(p.Name, out var 图) && 图 != null)

@@ -31,7 +31,7 @@ public static class 弹窗布局
         {
             var o = 界面搭建.物体("Text" + (i + 1), root);
             o.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -弹窗C.上下留白 / 2 - 弹窗C.行高 * i), new Vector2(宽 - 130, 弹窗C.行高), new Vector2(0.5f, 1));
-            o.加文本(string.Empty, 26, TextAnchor.MiddleCenter, Color.FromBytes(0xC8, 0x32, 0x1E));
+            o.加文本(string.Empty, 26, TextAnchor.MiddleCenter, 界面样式.朱砂字色);
         }
 
         return root;
