@@ -77,7 +77,7 @@ public static class 主页面布局
         return t;
     }
 
-    private static void 背景(GameObject root) => 界面搭建.水墨底(root);
+    private static void 背景(GameObject root) => 界面搭建.水墨底(root, 带月: true);
 
     private static void 下雨(GameObject root)
     {

@@ -24,7 +24,7 @@ public static class 捏脸布局
     public static GameObject 构建()
     {
         var root = 界面搭建.全屏("捏脸");
-        界面搭建.水墨底(root);
+        界面搭建.水墨底(root, 带月: true);
 
         var 标题 = 界面搭建.物体("标题栏", root);
         标题.位置(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(420, 80));

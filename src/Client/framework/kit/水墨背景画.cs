@@ -7,7 +7,9 @@ namespace Client.Framework.Kit;
 
 /// <summary>
 /// The ink-wash backdrop of the login and home screens: a night sky of ink blue-black, a pale moon, and ranges of
-/// mountains in slate layers, each ridge dark like a brush stroke and fading into mist at its foot.
+/// mountains in slate layers, each ridge dark like a brush stroke and fading into mist at its foot. The quiet
+/// variant behind module screens has no moon and keeps its ranges in the lower half, so nothing of it shows behind
+/// a title bar or a close button.
 /// </summary>
 internal static class 水墨背景画
 {
@@ -25,21 +27,32 @@ internal static class 水墨背景画
     ];
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static byte[] 画(int w, int h)
+    public static byte[] 画(int w, int h) => 画(w, h, 带月: true);
+
+    /// <summary>The quiet ground of module screens: no moon, the ranges lowered, the sky a shade darker.</summary>
+    public static byte[] 画远景(int w, int h) => 画(w, h, 带月: false);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static byte[] 画(int w, int h, bool 带月)
     {
         var c = new PixelCanvas(w, h);
         var 全 = new float[w * h];
         Array.Fill(全, 1f);
-        c.Fill(全, PixelCanvas.Vertical(天顶, 天底, 0, h * 0.7f));
+        c.Fill(全, PixelCanvas.Vertical(天顶, 带月 ? 天底 : 界面样式.夜色, 0, h * 0.7f));
+        var 下移 = 带月 ? 0 : 0.14f;
 
-        // The moon and its halo, upper right.
-        var 月 = c.RoundedRect(w * 0.74f, h * 0.035f, w * 0.12f, w * 0.12f, w * 0.06f);
-        c.Fill(c.Blur(月, 14, 3), Color.FromBytes(0xC8, 0xD2, 0xD6).WithAlpha(0.35f));
-        c.Fill(月, Color.FromBytes(0xE6, 0xE2, 0xD2).WithAlpha(0.85f));
+        if (带月)
+        {
+            // The moon and its halo, upper right.
+            var 月 = c.RoundedRect(w * 0.74f, h * 0.035f, w * 0.12f, w * 0.12f, w * 0.06f);
+            c.Fill(c.Blur(月, 14, 3), Color.FromBytes(0xC8, 0xD2, 0xD6).WithAlpha(0.35f));
+            c.Fill(月, Color.FromBytes(0xE6, 0xE2, 0xD2).WithAlpha(0.85f));
+        }
 
         for (var i = 0; i < 山层.Length; i++)
         {
-            var (基线, 峰, 脊, 足) = 山层[i];
+            var (层基线, 峰, 脊, 足) = 山层[i];
+            var 基线 = 层基线 + (下移 * (1 - (i * 0.25f)));
             var ridge = new float[w];
             var poly = new List<Vector2>();
             for (var x = 0; x <= w; x++)
