@@ -113,6 +113,14 @@ public class 战斗单位C : Component
         伤害弹字 ??= T普伤字?.Transform;
     }
 
+    /// <summary>Moves the seat's rest place up or down its row (the screen centres the seats of the fighters present).</summary>
+    public void 设置座位高度(float y)
+    {
+        绑定();
+        TF_初始位置 = TF_初始位置 with { Y = y };
+        TF.AnchoredPosition = TF.AnchoredPosition with { Y = y };
+    }
+
     /// <summary>Stops every animation of the seat and its parts (a new phase starts from rest).</summary>
     public void 停止动画()
     {

@@ -48,6 +48,29 @@ public sealed class 战斗UICTests : IDisposable
     }
 
     [Theory]
+    [InlineData(7, 2)]
+    [InlineData(3, 7)]
+    [InlineData(5, 6)]
+    [InlineData(1, 4)]
+    public void 人少的一方_座位在场地正中_并且回到中间的位置(int L, int R)
+    {
+        _场.开打(战斗回复样本.回复(11, L, R));
+        _场.Host.Advance(0.6f + (0.07f * 7)); // past the seats' slide-in
+
+        foreach (var (左, n) in new[] { (true, L), (false, R) })
+        {
+            var 排 = (左 ? _场.回放.战斗tf_左 : _场.回放.战斗tf_右).WorldRect;
+            var 上 = _场.座位(左, 0).Transform.WorldRect;
+            var 下 = _场.座位(左, n - 1).Transform.WorldRect;
+
+            // The group's middle is the row's middle, whatever the count; the seats keep their spacing.
+            Assert.Equal(排.Y + (排.Height / 2), (上.YMax + 下.Y) / 2, 1);
+            Assert.Equal((n - 1) * 战斗UI布局.座位间距, 上.Y - 下.Y, 1);
+            Assert.Equal(战斗UI布局.座位高度(0, n), _场.座位(左, 0).TF_初始位置.Y, 1);
+        }
+    }
+
+    [Theory]
     [InlineData(4711, 7, 7, false, 0)]
     [InlineData(1, 7, 7, false, 0)]
     [InlineData(-99, 3, 7, false, 0)]
