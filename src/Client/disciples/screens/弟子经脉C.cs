@@ -59,7 +59,7 @@ public class 弟子经脉C : UI基类
         var 未开 = d.已经激活大经脉num == 0 && d.已经激活小经脉num == 0 && d.当前已经激活穴位num == 0;
         取面板("开脉面板").SetActive(未开);
         取面板("冲穴面板").SetActive(!未开);
-        点亮经脉图(d.已经激活大经脉num, 未开 ? 0 : d.当前已经激活穴位num / 30f);
+        点亮经脉图(d.已经激活大经脉num, ((d.已经激活小经脉num * 30) + d.当前已经激活穴位num) / 240f);
 
         执行填充(d);
         取文本("T穴位进度").Value = d.当前已经激活穴位num.ToString(CultureInfo.InvariantCulture) + "/30";
@@ -153,7 +153,8 @@ public class 弟子经脉C : UI基类
 
     /// <summary>
     /// Lights the chart: the channels of the stages opened glow gold with their seals, the channel being opened
-    /// lights its acupoints as far as the points opened so far, the rest stay faint ink.
+    /// lights its acupoints as far as it has come (eight minor channels of thirty points make a stage), the rest
+    /// stay faint ink.
     /// </summary>
     public void 点亮经脉图(int 已开重数, float 当前进度)
     {
