@@ -288,6 +288,10 @@ public static class 主页面布局
             标签("T小聊天" + k, 小, "", 20, 米白, new Vector2(0.5f, 0), new Vector2(0, 22 + k * 44), new Vector2(648, 40), tag: 界面搭建.无标签);
         }
 
+        // What the log says before anyone has spoken.
+        var 无 = 标签("无消息", 小, "江湖风平浪静，暂无消息。点「传音」向全服发一句话", 22, 米白.WithAlpha(0.6f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(648, 40), TextAnchor.MiddleCenter, 界面搭建.无标签);
+        无.GameObject.SetActive(false);
+
         var 大 = 面板布局.构建("大图", "江湖消息", new Vector2(660, 1000));
         大.Tag = UI基类.Tag面板;
         大.SetParent(root);

@@ -242,6 +242,10 @@ public class UIManagerTests : 框架测试场景
         管理器.点击主页();
         Host.Step();
         Assert.False(底.ActiveSelf);
+
+        // The window's ground lies under the whole UI root.
+        var 窗 = Host.Scene.Canvas.Get(UIManager.窗口底名);
+        Assert.True(窗.SiblingIndex < 管理器.GameObject.SiblingIndex);
     }
 
     [Fact]

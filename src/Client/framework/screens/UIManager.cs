@@ -71,16 +71,15 @@ public class UIManager : Component
             管理器.层级父物体组[Array.IndexOf(层级名字, 名字)] = layer;
         }
 
-        // The window's ground lies under everything; the module ground lies just under the module screens (and over
+        // The window's ground lies under the UI root, on the canvas; the module ground lies just under the module screens (and over
         // the home page's town, which the home page moves beside them), so no moon or peak of the town shows behind
         // a module screen's title bar. Both fill the window, while the screens keep to the portrait column.
-        管理器._窗口底 = 底("窗口底", root);
-        管理器._窗口底.SetSiblingIndex(0);
         管理器._模块底 = 底(模块底名, root);
         管理器._模块底.SetSiblingIndex(管理器.层级父物体组[0]!.SiblingIndex);
         管理器._模块底.SetActive(false);
 
         root.AddComponent(管理器);
+        管理器._窗口底 = 底(窗口底名, scene.Canvas);
         root.SetParent(scene.Canvas);
         管理器.提示版 = Resources.Instantiate(提示版布局.资源路径, 管理器.层级父物体组[(int)UI层级.弹出顶部]);
         管理器.提示版?.SetActive(false);
@@ -134,7 +133,7 @@ public class UIManager : Component
         for (var i = 0; i < GameObject.ChildCount; i++)
         {
             var c = GameObject.GetChild(i);
-            if (c == _窗口底 || c == _模块底)
+            if (c == _模块底)
             {
                 continue;
             }
@@ -147,6 +146,12 @@ public class UIManager : Component
     /// <summary>Shows the module ground while a module screen is open, just under the default layer.</summary>
     private void 跟随模块界面()
     {
+        // The window's ground stays under the whole UI root, whatever else joins the canvas.
+        if (_窗口底 != null && _窗口底.SiblingIndex != 0)
+        {
+            _窗口底.SetAsFirstSibling();
+        }
+
         var 默认层 = 层级父物体组[0];
         if (_模块底 == null || 默认层 == null)
         {
