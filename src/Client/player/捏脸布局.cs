@@ -26,7 +26,7 @@ public static class 捏脸布局
     /// <summary>Where each part's thumbnail looks (centre on the face's 100-unit square) and how close.</summary>
     private static readonly (float X, float Y, float 倍)[] 部位取景 =
     [
-        (50, 50, 1.25f), (50, 45, 2.6f), (50, 39, 2.6f), (50, 26, 1.5f), (50, 54, 2.8f), (50, 62, 2.8f), (50, 68, 1.7f),
+        (50, 50, 1.05f), (50, 45, 2.6f), (50, 39, 2.6f), (50, 26, 1.5f), (50, 54, 2.8f), (50, 62, 2.8f), (50, 68, 1.7f),
     ];
 
     [界面布局(资源路径, typeof(捏脸C))]
@@ -133,6 +133,7 @@ public static class 捏脸布局
         var 图 = 界面搭建.物体("图", b.GameObject);
         图.铺满(6);
         图.AddComponent<RectMask>();
+        图.加图(界面样式.行边色.WithAlpha(0.45f), 可点: false).CornerRadius = 6; // a tan ground, so the skin's outline shows
         var (cx, cy, 倍) = 部位取景[部位];
         var 边 = (116 - 12) * 倍;
         var 景 = 界面搭建.物体("景", 图).位置(new Vector2(0.5f, 0.5f), new Vector2((50 - cx) / 100 * 边, (cy - 50) / 100 * 边), new Vector2(边, 边));
@@ -150,8 +151,22 @@ public static class 捏脸布局
 
         // The chosen option: a gold frame and a check mark in its corner.
         var 选中 = 界面搭建.物体(选中框名, b.GameObject);
-        选中.铺满(-4);
-        选中.加切片图(界面图集.页签选中, 可点: false).Color = new Color(1, 1, 1, 0.9f);
+        选中.铺满(-3);
+        foreach (var (锚小, 锚大, 尺) in new[]
+        {
+            (new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 5)), (new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 5)),
+            (new Vector2(0, 0), new Vector2(0, 1), new Vector2(5, 0)), (new Vector2(1, 0), new Vector2(1, 1), new Vector2(5, 0)),
+        })
+        {
+            var 边框 = 界面搭建.物体("边", 选中);
+            边框.Transform.AnchorMin = 锚小;
+            边框.Transform.AnchorMax = 锚大;
+            边框.Transform.Pivot = new Vector2(锚小.X == 锚大.X ? 锚小.X : 0.5f, 锚小.Y == 锚大.Y ? 锚小.Y : 0.5f);
+            边框.Transform.SizeDelta = 尺;
+            边框.Transform.AnchoredPosition = Vector2.Zero;
+            边框.加图(界面样式.金色, 可点: false);
+        }
+
         var 勾 = 界面搭建.物体("勾", 选中).位置(new Vector2(1, 0), new Vector2(-18, 18), new Vector2(34, 34));
         勾.加图(界面样式.朱砂, 可点: false).CornerRadius = 17;
         var 勾图 = 界面搭建.物体("图", 勾);

@@ -115,7 +115,7 @@ public static class 弟子经脉布局
         for (var i = 1; i <= 8; i++)
         {
             var 左 = i <= 4;
-            var x = 左 ? 70 : 610;
+            var x = 左 ? 78 : 602;
             var y = -70 - (((i - 1) % 4) * 104);
             var 印 = 界面搭建.物体("技能图" + i, 卡, UI基类.Tag图).位置(new Vector2(0, 1), new Vector2(x, y), new Vector2(64, 64));
             印.Transform.Pivot = new Vector2(0.5f, 0.5f);
@@ -123,7 +123,7 @@ public static class 弟子经脉布局
             var 数 = 界面搭建.文本("数", 印, "一二三四五六七八"[i - 1].ToString(), 30, 界面搭建.无标签);
             数.Color = 纸色;
             数.标题字(描边: false);
-            字("T第" + i + "重", 卡, 脉名[i - 1] + "·第" + i + "重", 18, new Vector2(0, 1), new Vector2(x, y - 46), new Vector2(120, 26), 漆边, TextAnchor.MiddleCenter, 界面搭建.无标签);
+            字("T第" + i + "重", 卡, 脉名[i - 1] + "·第" + i + "重", 20, new Vector2(0, 1), new Vector2(x, y - 46), new Vector2(128, 28), 漆边, TextAnchor.MiddleCenter, 界面搭建.无标签);
         }
     }
 

@@ -30,7 +30,15 @@ internal static class 水墨背景画
     public static byte[] 画(int w, int h) => 画(w, h, 带月: true, 下移: 0).ToBytes();
 
     /// <summary>The quiet ground of module screens: no moon, the ranges lowered, the sky a shade darker.</summary>
-    public static byte[] 画远景(int w, int h) => 画(w, h, 带月: false, 下移: 0.14f).ToBytes();
+    public static byte[] 画远景(int w, int h)
+    {
+        // Dimmed, so a hint or a number a screen writes on its ground still reads over a ridge.
+        var c = 画(w, h, 带月: false, 下移: 0.14f);
+        var 全 = new float[w * h];
+        Array.Fill(全, 1f);
+        c.Fill(全, 界面样式.墨色.WithAlpha(0.5f));
+        return c.ToBytes();
+    }
 
     /// <summary>
     /// The battleground of fights: the ranges raised to the upper third, then a wide plain of trodden earth in ink
