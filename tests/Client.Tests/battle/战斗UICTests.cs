@@ -234,6 +234,8 @@ public sealed class 战斗UICTests : IDisposable
         Assert.Equal(300 + (2 * 50), 资源管理器.元宝);
         Assert.Equal(第一次, 行文字());
         Assert.Equal(读属性, _场.请求记录.Count);
+        Assert.True(_场.结算界面!.FindDeep("列头")!.ActiveSelf);
+        Assert.False(_场.结算界面!.FindDeep("无经验行")!.ActiveSelf);
     }
 
     private List<(string, string, string, string, bool)> 行文字()
@@ -260,6 +262,10 @@ public sealed class 战斗UICTests : IDisposable
         Assert.False(页.Get("面板/按钮排/查看奖励").ActiveSelf);
         Assert.True(页.Get("面板/按钮排/关闭按钮").ActiveSelf);
         Assert.Equal(("2", "1"), (页.FindDeep("T银两获得")!.GetComponent<Text>()!.Value, 页.FindDeep("T威望获得")!.GetComponent<Text>()!.Value));
+
+        // No place earned experience: the empty state says so instead of a bare page, and no column heads show.
+        Assert.True(页.FindDeep("无经验行")!.ActiveSelf);
+        Assert.False(页.FindDeep("列头")!.ActiveSelf);
     }
 
     [Theory]
