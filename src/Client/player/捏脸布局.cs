@@ -146,7 +146,8 @@ public static class 捏脸布局
         }
         else
         {
-            景.加图(Color.White, 脸谱画师.部件(性别, 部位, k), 可点: false);
+            // Face shapes differ in outline only: shown as a darker silhouette, the chin and cheeks read at a glance.
+            景.加图(new Color(0.62f, 0.5f, 0.4f, 1), 脸谱画师.部件(性别, 部位, k), 可点: false);
         }
 
         // The chosen option: a gold frame and a check mark in its corner.
