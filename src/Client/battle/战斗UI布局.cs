@@ -127,18 +127,19 @@ public static class 战斗UI布局
         拳.SetActive(false);
 
         标记("格挡tx", 座, new Vector2(0, 0), new Vector2(150, 120), null, 0, Color.FromBytes(0x64, 0xB2, 0xFF, 0x88));
-        标记("挡字", 座, new Vector2(0, 44), new Vector2(120, 48), "格挡", 34, Color.FromBytes(0x64, 0xB2, 0xFF));
-        var 闪 = 标记("闪字", 座, new Vector2(0, 44), new Vector2(120, 48), "闪避", 34, 暖白);
+        标记("挡字", 座, new Vector2(搭字x, 0), new Vector2(120, 48), "格挡", 34, Color.FromBytes(0x64, 0xB2, 0xFF));
+        var 闪 = 标记("闪字", 座, new Vector2(搭字x, 0), new Vector2(120, 48), "闪避", 34, 暖白);
         var 残影 = 界面搭建.物体("Child", 闪).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 90));
         残影.加图(暖白.WithAlpha(0.3f), 可点: false).CornerRadius = 8;
         残影.SetActive(false);
-        标记("暴字", 座, new Vector2(0, 60), new Vector2(120, 52), "暴击", 40, 朱砂);
-        标记("连击字", 座, new Vector2(0, 64), new Vector2(120, 44), "连击", 32, 金色);
+        标记("暴字", 座, new Vector2(搭字x, -2), new Vector2(120, 52), "暴击", 40, 朱砂);
+        标记("连击字", 座, new Vector2(搭字x, -34), new Vector2(120, 44), "连击", 32, 金色);
         var 涅 = 标记("涅槃", 座, Vector2.Zero, new Vector2(170, 130), "涅槃", 40, 金色);
         涅.AddComponent<Image>().Color = 金色.WithAlpha(0.3f);
         涅.GetComponent<Image>()!.RaycastTarget = false;
 
-        // Numbers rise over the name column, clear of the face, with a dark edge so they read on any ground.
+        // Numbers rise over the name column, clear of the face, with a dark edge so they read on any ground; the
+        // marks (block, dodge, crit, combo) flash over the same column.
         数字("T普伤字", 座, new Vector2(搭字x, 44), 38, Color.White);
         数字("T暴击字", 座, new Vector2(搭字x, 56), 52, 金色);
         座.AddComponent<战斗单位C>();
@@ -166,6 +167,7 @@ public static class 战斗UI布局
         {
             var t = 界面搭建.文本("字", o, 字, 字号, 界面搭建.无标签);
             t.Color = 色;
+            t.Outline = 界面样式.描边色;
         }
 
         o.SetActive(false);
