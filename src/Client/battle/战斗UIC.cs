@@ -264,6 +264,7 @@ public class 战斗UIC : Component, I界面控制器
             }
 
             var id = 列表[i].弟子ID;
+            座.设置座位高度(战斗UI布局.座位高度(i, 列表.Count));
             座物体.Transform.AnchoredPosition = 座物体.Transform.AnchoredPosition with { X = 方位 * 1000 };
             座物体.SetActive(true);
             var 血 = 血量组 != null && i < 血量组.Count ? 血量组[i] : 0;

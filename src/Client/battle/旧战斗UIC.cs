@@ -529,7 +529,10 @@ public partial class 旧战斗UIC : Component, I界面控制器
         坐下(false, 右, i => 结果.右侧战斗数据[i].血量);
     }
 
-    /// <summary>Seats a side: seat k takes record k off screen on its side; seats without a record are hidden.</summary>
+    /// <summary>
+    /// Seats a side: seat k takes record k off screen on its side, the seated ones centred in their row; seats
+    /// without a record are hidden.
+    /// </summary>
     private void 坐下(bool 左, List<战斗数据> 方, Func<int, int> 血量)
     {
         var 排 = 左 ? 战斗tf_左 : 战斗tf_右;
@@ -550,6 +553,7 @@ public partial class 旧战斗UIC : Component, I界面控制器
                 ? (i < 敌人名字组.Count ? 敌人名字组[i] : string.Empty)
                 : GameConfig.获取弟子元数据_名字(d.弟子ID);
             var 血 = 血量(i);
+            座.设置座位高度(战斗UI布局.座位高度(i, Math.Min(方.Count, 座位数)));
             座物体.Transform.AnchoredPosition = 座物体.Transform.AnchoredPosition with { X = 方位 * 1000 };
             座物体.SetActive(true);
             座.初始化数据(名字, 方位, 血);

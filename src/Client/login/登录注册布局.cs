@@ -41,7 +41,7 @@ public static class 登录注册布局
 
     private static void 背景(GameObject root)
     {
-        界面搭建.水墨底(root);
+        界面搭建.水墨底(root, 带月: true);
 
         var 标题 = 界面搭建.物体("标题区", root);
         标题.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(660, 280), new Vector2(0.5f, 1));

@@ -31,7 +31,7 @@ public static class 门派起名布局
     public static GameObject 构建()
     {
         var root = 界面搭建.全屏("门派起名");
-        界面搭建.水墨底(root);
+        界面搭建.水墨底(root, 带月: true);
         var 遮罩 = 界面搭建.物体("遮罩", root);
         遮罩.铺满();
         遮罩.加图(界面样式.遮罩色);

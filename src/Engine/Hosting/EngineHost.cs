@@ -487,6 +487,21 @@ public sealed partial class EngineHost : IDisposable
             }
         }
 
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IOverlayDrawable over && components[i].Enabled && !components[i].DestroyedFlag)
+            {
+                try
+                {
+                    over.DrawOver(ctx);
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex, $"{components[i].GetType().Name}.DrawOver on {o.PathName}");
+                }
+            }
+        }
+
         ctx.Alpha = savedAlpha;
         ctx.Interactable = savedInteractable;
         ctx.BlocksRaycasts = savedBlocks;

@@ -98,11 +98,14 @@ public class 主页面行为Tests
         using var s = 已进入();
         var 消息 = 世界消息C.instance!;
         世界消息C.道具数量 = id => id == 世界消息C.传音令ID ? 1 : 0;
+        消息.显示小聊天框();
+        Assert.Equal(消息.存储的显示列表.Count == 0, s.场景.显示着("无消息")); // an empty log says so
 
         s.Host.Click("打开传音页面");
         s.Host.Click("传音输入框");
         s.Host.Type("<color=red>大家好");
         s.Host.Click("发送传音");
+        Assert.False(s.场景.显示着("无消息"));
 
         Assert.False(s.场景.显示着("传音页面"));
         var 行 = 消息.存储的显示列表[^1];

@@ -70,10 +70,10 @@ public static class 弟子界面部件
         var root = 界面搭建.全屏(名字);
         var 底 = 界面搭建.物体("底", root);
         底.铺满();
-        底.加图(墨底);
-        var 山 = 界面搭建.物体("远山", root);
-        山.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, -120), new Vector2(1000, 420), new Vector2(0.5f, 0));
-        山.加图(Color.FromBytes(0x2B, 0x3A, 0x44).WithAlpha(0.6f), 可点: false).CornerRadius = 200;
+
+        // The module screens' quiet ink-wash ground: ranges low, no moon behind the title bar. It takes the clicks
+        // that fall between the cards, so nothing of the page beneath reacts.
+        底.加图(Color.White, 界面图集.水墨远景);
 
         var 栏 = 界面搭建.物体("标题栏", root);
         栏.Transform.AnchorMin = new Vector2(0, 1);

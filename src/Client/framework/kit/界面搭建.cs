@@ -170,11 +170,15 @@ public static class 界面搭建
         return img;
     }
 
-    /// <summary>The ink-wash backdrop over the whole of <paramref name="root"/> (login and home screens), as its object "背景".</summary>
-    public static Image 水墨底(GameObject root)
+    /// <summary>
+    /// The ink-wash backdrop over the whole of <paramref name="root"/>, as its object "背景": with the moon for the
+    /// scenes that stand alone (login, home, the first-run pages), the quiet one for module screens, whose title
+    /// bar and close button sit where the moon would.
+    /// </summary>
+    public static Image 水墨底(GameObject root, bool 带月 = false)
     {
         var 底 = 物体("背景", root);
         底.铺满();
-        return 底.加图(Color.White, 界面图集.水墨背景, 可点: false);
+        return 底.加图(Color.White, 带月 ? 界面图集.水墨背景 : 界面图集.水墨远景, 可点: false);
     }
 }
