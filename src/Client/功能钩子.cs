@@ -106,6 +106,9 @@ public static class 功能钩子
     public static void 放入场景(Engine.Scene scene)
     {
         框架场景.添加根("资源管理器", scene).AddComponent<资源管理器>();
+
+        // The guide's progress lives here: the resource read stores it and the screens test it.
+        框架场景.添加根("Guidance", scene).AddComponent<Story.Guidance>();
         存储数据源.登记全部();
     }
 }

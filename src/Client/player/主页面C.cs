@@ -189,6 +189,23 @@ public class 主页面C : UI基类
         }
     }
 
+    /// <summary>
+    /// A new sect has been named and given its first disciple: the load that stopped for the nameless sect runs
+    /// again from the start and the page shows what the server now holds.
+    /// </summary>
+    public void 起名完成后加载()
+    {
+        if (GameObject.ActiveInHierarchy)
+        {
+            数据填充();
+            return;
+        }
+
+        // Showing the page runs the pending load once (OnEnable).
+        _待加载 = true;
+        GameObject.SetActive(true);
+    }
+
     /// <summary>The account load sequence; true when every step succeeded.</summary>
     public bool 初始化读取账号资源() => 账号加载序列.运行(this) == 加载结果.成功;
 

@@ -14,6 +14,7 @@ public static class PlayerAndDisciplesHandlers
         .Add(new SectRenameHandler())
         .Add(new FirstDiscipleHandler())
         .Add(new FaceUploadHandler())
+        .Add(new GuideProgressHandler())
         .Add(new RosterPageHandler())
         .Add(new SecondaryValuesHandler())
         .Add(new DrawnListHandler())
