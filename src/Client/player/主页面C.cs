@@ -449,6 +449,7 @@ public class 主页面C : UI基类
             case "关闭兑换页面": 关闭兑换页面(); break;
             case "兑换按钮": 点击兑换按钮(); break;
             case "体力按钮": UIManager.instance?.OpenUI_不关闭其他UI("体力详情", string.Empty); break;
+            case "头像框": UIManager.instance?.OpenUI("设置"); break;
             case "打开大图": 消息?.打开大图(); break;
             case "关闭大图": 消息?.关闭大图(); break;
             case "打开传音页面": 消息?.打开传音页面(); break;

@@ -24,6 +24,9 @@ public static class 主页面布局
         ("背包", "背包"), ("奇遇", "奇遇"), ("历练", "历练"), ("论剑", "论剑"),
         ("名山", "名山"), ("血战", "血战"), ("真气", "真气"), ("商贾", "商贾"),
         ("联盟", "联盟"), ("传书", "传书"), ("酒楼", "酒楼"), ("门派", "门派"),
+
+        // Until the encounter hub has its tabs, its guidance page has a tile of its own; the codex is a main page.
+        ("武林谱", "武林谱"), ("指点", "指点"),
     ];
 
     private static readonly Color 夜色 = Color.FromBytes(0x14, 0x1B, 0x22);
@@ -100,8 +103,11 @@ public static class 主页面布局
         头.加图(漆黑, 可点: false);
         放(界面搭建.物体("金线", 头), new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(720, 3)).加图(金色, 可点: false);
 
-        var 像框 = 放(界面搭建.物体("头像框", 头), new Vector2(0, 1), new Vector2(78, -84), new Vector2(128, 128));
-        像框.加图(金色, 可点: false).CornerRadius = 64;
+        // The avatar is the way to the settings.
+        var 像框 = 放(界面搭建.物体("头像框", 头, UI基类.Tag按钮), new Vector2(0, 1), new Vector2(78, -84), new Vector2(128, 128));
+        var 框图 = 像框.加图(金色);
+        框图.CornerRadius = 64;
+        像框.AddComponent<Button>().TargetGraphic = 框图;
         var 像 = 放(界面搭建.物体("玩家头像", 像框), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(118, 118));
         像.加图(漆红, 可点: false).CornerRadius = 59;
         var 字 = 界面搭建.物体("字", 像).铺满().加文本("侠", 60, TextAnchor.MiddleCenter, 亮金);
@@ -183,7 +189,7 @@ public static class 主页面布局
 
     private static void 模块(GameObject root)
     {
-        var 卷 = 放(界面搭建.物体("卷轴", root), new Vector2(0.5f, 0.5f), new Vector2(-54, 100), new Vector2(580, 500));
+        var 卷 = 放(界面搭建.物体("卷轴", root), new Vector2(0.5f, 0.5f), new Vector2(-54, 48), new Vector2(580, 604));
         卷.加图(羊皮, 可点: false).CornerRadius = 10;
         放(界面搭建.物体("卷边", 卷), new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(580, 10), new Vector2(0.5f, 1))
             .加图(漆边, 可点: false);
@@ -194,7 +200,7 @@ public static class 主页面布局
         放(题.GameObject, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(300, 44));
 
         // The buttons the level hides leave no gaps: the grid packs the shown ones.
-        var 格 = 放(界面搭建.物体("模块格", 卷), new Vector2(0.5f, 1), new Vector2(0, -76), new Vector2(548, 410), new Vector2(0.5f, 1));
+        var 格 = 放(界面搭建.物体("模块格", 卷), new Vector2(0.5f, 1), new Vector2(0, -76), new Vector2(548, 514), new Vector2(0.5f, 1));
         var 网格 = 格.AddComponent<GridLayoutGroup>();
         网格.CellSize = new Vector2(124, 86);
         网格.Spacing = new Vector2(14, 18);
