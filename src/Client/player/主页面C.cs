@@ -479,6 +479,9 @@ public class 主页面C : UI基类
         }
 
         兑换码返回处理(请求通道.提交(id => GiftCodeRequest.Request(id, 码)));
+
+        // The field keeps the focus, so the next code can be typed at once.
+        Engine.Input.EventSystem.Current?.SetSelectedGameObject(取输入框("Input兑换码").GameObject);
     }
 
     public void 兑换码返回处理(byte[]? reply)

@@ -313,13 +313,13 @@ public static class 主页面布局
         页.SetParent(root);
         var 内容 = 面板布局.内容(页);
         输入框("Input兑换码", 内容, "请输入兑换码", new Vector2(0, 30));
-        按钮(内容, "兑换按钮", "兑 换", new Vector2(0.5f, 0), new Vector2(0, 40), 朱砂, 160);
+        按钮(内容, "兑换按钮", "兑 换", new Vector2(0.5f, 0), new Vector2(0, 40), 朱砂, 160).IsDefault = true; // Enter redeems
         页.FindDeep("关闭按钮")!.Name = "关闭兑换页面";
         页.FindDeep("标题")!.Name = "兑换码标题";
         页.SetActive(false);
     }
 
-    private static void 按钮(GameObject parent, string 名字, string 字, Vector2 anchor, Vector2 pos, Color 色, float 宽 = 96)
+    private static Button 按钮(GameObject parent, string 名字, string 字, Vector2 anchor, Vector2 pos, Color 色, float 宽 = 96)
     {
         var b = 界面搭建.按钮(名字, parent, 字);
         放(b.GameObject, anchor, pos, new Vector2(宽, 44));
@@ -327,6 +327,7 @@ public static class 主页面布局
         底.Color = 色;
         底.CornerRadius = 8;
         b.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 22;
+        return b;
     }
 
     private static void 输入框(string 名字, GameObject parent, string 提示, Vector2 pos)
