@@ -307,7 +307,7 @@ public class 主页面C : UI基类
     {
         foreach (var 名字 in new[] { "开场剧情", "捏脸", "门派起名" })
         {
-            if (Resources.Load(Config大功能.资源路径(名字)) != null)
+            if (Resources.Exists(Config大功能.资源路径(名字)))
             {
                 UIManager.instance?.OpenUI(名字);
                 return;
