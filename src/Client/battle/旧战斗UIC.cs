@@ -84,13 +84,6 @@ public partial class 旧战斗UIC : Component, I界面控制器
     /// <summary>The screen's resource name ("模块/战斗/A_战斗new").</summary>
     public const string 模块名 = "战斗new";
 
-    /// <summary>
-    /// Nothing in the game opens this screen, so the fixed module table has no row for it; the tools and tests that
-    /// show it add the row at run time first.
-    /// </summary>
-    public static void 登记模块行() =>
-        Tables.Config大功能.附加(模块名, new Tables.模块data(1, 1, 1, false, 0, Framework.UI层级.默认, "战斗", false));
-
     void I界面控制器.绑定控件() => 绑定();
 
     protected override void Awake() => 绑定();

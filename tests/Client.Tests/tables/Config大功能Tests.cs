@@ -25,7 +25,7 @@ public class Config大功能Tests
 
         // The older battle screen is no fixed row; a run-time row opens it, and a second add is refused.
         Assert.False(Config大功能.模块配置dic.ContainsKey(Client.Battle.旧战斗UIC.模块名));
-        Client.Battle.旧战斗UIC.登记模块行();
+        Client.Battle.战斗功能.登记旧战斗模块行();
         Assert.True(Config大功能.尝试取行(Client.Battle.旧战斗UIC.模块名, out var 行));
         Assert.Equal("模块/战斗/A_战斗new", Config大功能.资源路径(Client.Battle.旧战斗UIC.模块名));
         Assert.Equal(1, 行.模块级别);
