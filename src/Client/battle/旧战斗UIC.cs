@@ -82,7 +82,7 @@ public partial class 旧战斗UIC : Component, I界面控制器
 
     private bool _已绑定;
 
-    /// <summary>The screen's own resource name in the module table.</summary>
+    /// <summary>The screen's resource name ("模块/战斗/A_战斗new").</summary>
     public const string 模块名 = "战斗new";
 
     void I界面控制器.绑定控件() => 绑定();

@@ -193,6 +193,23 @@ public class 主页面C : UI基类
         }
     }
 
+    /// <summary>
+    /// A new sect has been named and given its first disciple: the load that stopped for the nameless sect runs
+    /// again from the start and the page shows what the server now holds.
+    /// </summary>
+    public void 起名完成后加载()
+    {
+        if (GameObject.ActiveInHierarchy)
+        {
+            数据填充();
+            return;
+        }
+
+        // Showing the page runs the pending load once (OnEnable).
+        _待加载 = true;
+        GameObject.SetActive(true);
+    }
+
     /// <summary>The account load sequence; true when every step succeeded.</summary>
     public bool 初始化读取账号资源() => 账号加载序列.运行(this) == 加载结果.成功;
 
@@ -310,7 +327,7 @@ public class 主页面C : UI基类
     {
         foreach (var 名字 in new[] { "开场剧情", "捏脸", "门派起名" })
         {
-            if (Resources.Load(Config大功能.资源路径(名字)) != null)
+            if (Resources.Exists(Config大功能.资源路径(名字)))
             {
                 UIManager.instance?.OpenUI(名字);
                 return;
@@ -447,6 +464,7 @@ public class 主页面C : UI基类
             case "关闭兑换页面": 关闭兑换页面(); break;
             case "兑换按钮": 点击兑换按钮(); break;
             case "体力按钮": UIManager.instance?.OpenUI_不关闭其他UI("体力详情", string.Empty); break;
+            case "头像框": UIManager.instance?.OpenUI("设置"); break;
             case "打开大图": 消息?.打开大图(); break;
             case "关闭大图": 消息?.关闭大图(); break;
             case "打开传音页面": 消息?.打开传音页面(); break;
@@ -476,6 +494,9 @@ public class 主页面C : UI基类
         }
 
         兑换码返回处理(请求通道.提交(id => GiftCodeRequest.Request(id, 码)));
+
+        // The field keeps the focus, so the next code can be typed at once.
+        Engine.Input.EventSystem.Current?.SetSelectedGameObject(取输入框("Input兑换码").GameObject);
     }
 
     public void 兑换码返回处理(byte[]? reply)

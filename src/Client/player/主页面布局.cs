@@ -24,6 +24,9 @@ public static class 主页面布局
         ("背包", "背包"), ("奇遇", "奇遇"), ("历练", "历练"), ("论剑", "论剑"),
         ("名山", "名山"), ("血战", "血战"), ("真气", "真气"), ("商贾", "商贾"),
         ("联盟", "联盟"), ("传书", "传书"), ("酒楼", "酒楼"), ("门派", "门派"),
+
+        // Until the encounter hub has its tabs, its guidance page has a tile of its own; the codex is a main page.
+        ("武林谱", "武林谱"), ("指点", "指点"),
     ];
 
     private static readonly Color 夜色 = Color.FromBytes(0x14, 0x1B, 0x22);
@@ -100,8 +103,11 @@ public static class 主页面布局
         头.加图(漆黑, 可点: false);
         放(界面搭建.物体("金线", 头), new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(720, 3)).加图(金色, 可点: false);
 
-        var 像框 = 放(界面搭建.物体("头像框", 头), new Vector2(0, 1), new Vector2(78, -84), new Vector2(128, 128));
-        像框.加图(金色, 可点: false).CornerRadius = 64;
+        // The avatar is the way to the settings.
+        var 像框 = 放(界面搭建.物体("头像框", 头, UI基类.Tag按钮), new Vector2(0, 1), new Vector2(78, -84), new Vector2(128, 128));
+        var 框图 = 像框.加图(金色);
+        框图.CornerRadius = 64;
+        像框.AddComponent<Button>().TargetGraphic = 框图;
         var 像 = 放(界面搭建.物体("玩家头像", 像框), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(118, 118));
         像.加图(漆红, 可点: false).CornerRadius = 59;
         var 字 = 界面搭建.物体("字", 像).铺满().加文本("侠", 60, TextAnchor.MiddleCenter, 亮金);
@@ -329,13 +335,13 @@ public static class 主页面布局
         页.SetParent(root);
         var 内容 = 面板布局.内容(页);
         输入框("Input兑换码", 内容, "请输入兑换码", new Vector2(0, 30));
-        按钮(内容, "兑换按钮", "兑 换", new Vector2(0.5f, 0), new Vector2(0, 40), 朱砂, 160);
+        按钮(内容, "兑换按钮", "兑 换", new Vector2(0.5f, 0), new Vector2(0, 40), 朱砂, 160).IsDefault = true; // Enter redeems
         页.FindDeep("关闭按钮")!.Name = "关闭兑换页面";
         页.FindDeep("标题")!.Name = "兑换码标题";
         页.SetActive(false);
     }
 
-    private static void 按钮(GameObject parent, string 名字, string 字, Vector2 anchor, Vector2 pos, Color 色, float 宽 = 96)
+    private static Button 按钮(GameObject parent, string 名字, string 字, Vector2 anchor, Vector2 pos, Color 色, float 宽 = 96)
     {
         var b = 界面搭建.按钮(名字, parent, 字);
         放(b.GameObject, anchor, pos, new Vector2(宽, 44));
@@ -343,6 +349,7 @@ public static class 主页面布局
         底.Color = 色;
         底.CornerRadius = 8;
         b.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 22;
+        return b;
     }
 
     private static void 输入框(string 名字, GameObject parent, string 提示, Vector2 pos)

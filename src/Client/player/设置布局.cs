@@ -98,6 +98,7 @@ public static class 设置布局
         o.位置(new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(460, 84));
 
         var 兑 = 界面搭建.按钮("兑换按钮", 面板, "兑 换", 按钮样式.主);
+        兑.IsDefault = true; // Enter redeems the code typed
         兑.GameObject.位置(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(240, 86));
         页.SetActive(false);
     }

@@ -89,6 +89,7 @@ public static class 门派起名布局
         o.位置(new Vector2(0.5f, 1), new Vector2(0, -260), new Vector2(480, 84));
 
         var 确认 = 界面搭建.按钮("确认起名按钮", 页面, "确 定", 按钮样式.主);
+        确认.IsDefault = true; // Enter names the sect, as it submits the login forms
         确认.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 32;
         确认.GameObject.位置(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(250, 90));
     }

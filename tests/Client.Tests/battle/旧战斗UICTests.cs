@@ -18,6 +18,7 @@ public sealed class 旧战斗UICTests : IDisposable
 
     private 旧战斗UIC 打开()
     {
+        战斗功能.登记旧战斗模块行();
         _场.管理器.OpenUI_不关闭其他UI(旧战斗UIC.模块名, string.Empty);
         return _场.管理器.UI已打开字典[旧战斗UIC.模块名].GetComponent<旧战斗UIC>()!;
     }

@@ -259,6 +259,9 @@ public sealed class 武功残章Tests : IDisposable
         // 40 + 45 experience passes levels 1 (25) and 2 (54): two levels, 100 ingots, one popup at level 3.
         Assert.Equal(元宝 + 100, 资源管理器.元宝);
         Assert.Equal(3, 资源管理器.等级);
+
+        // The balance shown is the one the server booked, so a restart's resource read shows it again.
+        Assert.Equal(元宝 + 100, 查("SELECT yuanbao FROM player_resources WHERE account_id = $a;"));
         Assert.True(_场景.管理器.UI已打开字典["门派升级"].ActiveInHierarchy);
         Assert.Equal("3级", _场景.字("T门派等级"));
         Assert.True(武功数据C.需要重新读取武功list);
@@ -267,6 +270,9 @@ public sealed class 武功残章Tests : IDisposable
         _场景.Host.Click("领取按钮");
         _场景.Host.Click("关闭一键抢夺结果页面");
         Assert.False(_场景.显示着("一键抢残章页面"));
+        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.Equal(元宝 + 100, 资源管理器.元宝);
+        Assert.Equal(3, 资源管理器.等级);
     }
 
     [Fact]

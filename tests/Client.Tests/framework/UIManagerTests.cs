@@ -137,7 +137,10 @@ public class UIManagerTests : 框架测试场景
 
         Assert.Empty(管理器.UI已打开字典);
         Assert.Empty(层(UI层级.默认).Children);
-        Assert.Contains(log.Errors, e => e.Contains("模块/江湖/A_江湖"));
+
+        // A module not built yet is expected, not a fault: a debug line, no error or warning.
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Debug && l.Message.Contains("模块/江湖/A_江湖"));
+        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
     }
 
     [Fact]
@@ -171,7 +174,7 @@ public class UIManagerTests : 框架测试场景
             }
             else
             {
-                Assert.Contains(log.Errors, e => e.EndsWith(路径));
+                Assert.Contains(log.Lines, l => l.Message.EndsWith(路径));
             }
         }
 

@@ -294,6 +294,20 @@ public class 主页面行为Tests
         Assert.True(s.场景.显示着("日常"));
     }
 
+    [Fact]
+    public void A_level_up_shows_the_module_button_it_unlocks_at_once()
+    {
+        using var s = 已进入();
+        Assert.Equal(1, 资源管理器.等级);
+        Assert.False(s.场景.显示着("商贾"));
+
+        Client.Framework.UIManager.instance!.OpenUI_不关闭其他UI("门派升级", "5");
+        s.Host.Step(2);
+
+        Assert.Equal(5, 资源管理器.等级);
+        Assert.True(s.场景.显示着("商贾"));
+    }
+
     [Theory]
     [InlineData(2, "pic/Tianqi/zhouyu")]
     [InlineData(9, "pic/Tianqi/zhouqing")]

@@ -81,6 +81,19 @@ public class 门派起名Tests
     }
 
     [Fact]
+    public void Enter_confirms_the_name_typed()
+    {
+        using var s = new 入门场景();
+        s.打开("门派起名");
+        s.Host.Click("Inp_门派名字");
+        s.Host.Type("紫霄宫");
+        s.Host.PressKey(Engine.Input.Key.Enter);
+
+        Assert.Equal("紫霄宫", 资源管理器.门派名字);
+        Assert.True(s.显示着("初始弟子选择页面"));
+    }
+
+    [Fact]
     public void A_taken_name_is_refused_and_a_name_too_long_for_its_length_byte_is_not_sent()
     {
         using var s = new 入门场景();

@@ -439,7 +439,11 @@ public class 武功残章C : UI基类
             var 元宝 = ((long)(o.门派等级 - 资源管理器.等级) * 门派升级C.每级元宝) + 资源管理器.元宝;
             资源管理器.更新元宝((int)Math.Clamp(元宝, int.MinValue, int.MaxValue));
             UIManager.instance?.OpenUI_不关闭其他UI("门派升级", o.门派等级.ToString(CultureInfo.InvariantCulture));
-            资源管理器.更新门派等级(o.门派等级);
+            if (资源管理器.等级 < o.门派等级)
+            {
+                // Only when no popup could take it (the popup applies the level and announces what it opens, once).
+                资源管理器.更新门派等级(o.门派等级);
+            }
         }
 
         资源管理器.元气 = o.元气;

@@ -143,6 +143,36 @@ public class 弟子详情C : UI基类
             case "关闭缘分说明详情按钮":
                 取面板("缘分说明详情").SetActive(false);
                 break;
+            case "弟子服丹按钮":
+                服丹();
+                break;
+            case "参悟天赋武功按钮":
+                参悟天赋武功();
+                break;
+        }
+    }
+
+    /// <summary>The pill screen, on this disciple.</summary>
+    public void 服丹()
+    {
+        if (弟子_ != null)
+        {
+            UIManager.instance?.OpenUI_不关闭其他UI("弟子服丹", 弟子_.唯一ID.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>The comprehension screen in talent-art mode for this disciple.</summary>
+    public void 参悟天赋武功()
+    {
+        if (弟子_ == null)
+        {
+            return;
+        }
+
+        UIManager.instance?.OpenUI_不关闭其他UI("武功参悟", string.Empty);
+        if (UIManager.instance?.UI已打开字典.TryGetValue("武功参悟", out var 屏) == true && 屏.GetComponent<Arts.Screens.参悟C>() is { } 参悟)
+        {
+            参悟.set天赋武功参悟(弟子_.唯一ID);
         }
     }
 

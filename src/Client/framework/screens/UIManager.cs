@@ -311,10 +311,18 @@ public class UIManager : Component
         }
 
         var 路径 = Config大功能.资源路径(名字);
+        if (!Resources.Exists(路径))
+        {
+            // A module whose screen is not built yet: the player is told, and it is no fault.
+            Log.Debug($"界面 {名字} 还没有布局: {路径}");
+            弹窗提示("该功能暂未开放,敬请期待");
+            return;
+        }
+
         var 模板 = Resources.Load(路径);
         if (模板 == null)
         {
-            Log.Error($"界面 {名字} 还没有布局: {路径}");
+            // The layout exists but could not be built: that is a fault, logged by the resource loader.
             弹窗提示("该功能暂未开放,敬请期待");
             return;
         }
