@@ -176,6 +176,12 @@ public sealed class 武功残章Tests : IDisposable
         _场景.Host.RunUntil(() => _场景.管理器.UI已打开字典.TryGetValue("战斗结算", out var s) && s.ActiveInHierarchy, 60 * 400, "结算");
         Assert.Equal(1, 战斗结算管理器C.本场战斗结算!.战斗结果);
         Assert.Equal(1, 查("SELECT count FROM art_fragments WHERE account_id = $a AND art_id = 33 AND piece = 3;"));
+
+        // The reward names the piece taken (the fourth, as the page said) and the result page stays shut behind it.
+        var 奖励 = Assert.Single(战斗结算管理器C.本场战斗结算!.奖励list!);
+        Assert.Equal((9, 333), (奖励.奖励类型, 奖励.奖励id));
+        Assert.Contains("(残章4)", Client.Equipment.展示奖励面板.行名字(奖励));
+        Assert.False(_场景.显示着("抢夺结果页面"));
         Assert.Equal(11, 查("SELECT energy FROM player_resources WHERE account_id = $a;"));
         Assert.True(显示(槽(屏, 3), "合成残章开关"));
     }

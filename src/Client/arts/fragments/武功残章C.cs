@@ -330,10 +330,12 @@ public class 武功残章C : UI基类
     {
         资源管理器.use元气(1);
         残章请求.读抢夺结果(返回, 位置, out var 结果);
-        面板("抢夺结果页面", true);
         if (结果 == 1)
         {
+            // A win is told by the replay's settlement and its reward popup, which name the piece taken; the
+            // result page would only come back after them, repeating the news out of order.
             取文本("T抢夺结果").Value = "抢夺成功!";
+            面板("抢夺结果页面", false);
             面板("抢夺武功残章页面", false);
             GameMainData.instance?.武功残章初始化数据();
             残章列表?.刷新页面();
@@ -341,6 +343,7 @@ public class 武功残章C : UI基类
         }
         else
         {
+            面板("抢夺结果页面", true);
             取文本("T抢夺结果").Value = "很遗憾，没有抢夺到!";
             初始化抢夺残章列表();
         }

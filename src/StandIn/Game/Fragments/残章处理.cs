@@ -129,7 +129,7 @@ internal sealed class 残章抢夺处理 : 账号请求
             if (胜)
             {
                 残章存储.加片(c, t, accountId, art, 片, 1);
-                结算.奖励.Add(new 奖励记录(9, (short)((art * 10) + 片 + 1), 1));
+                结算.奖励.Add(new 奖励记录(9, (short)((art * 10) + 片), 1)); // the piece's index as stored: the popup adds one
             }
 
             return BattleReplies.Start(块, 结算).Byte(胜 ? (byte)1 : (byte)0).ToArray();
