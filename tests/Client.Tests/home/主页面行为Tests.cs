@@ -154,6 +154,45 @@ public class 主页面行为Tests
     }
 
     [Fact]
+    public void The_large_log_lies_over_the_header_says_when_it_is_empty_and_closes_by_its_button_or_a_press_outside()
+    {
+        using var s = 已进入();
+        var 消息 = 世界消息C.instance!;
+        消息.存储的显示列表.Clear();
+        s.Host.Click("打开大图");
+        var 大图 = s.Host.Get("大图");
+        Assert.True(大图.ActiveInHierarchy);
+        Assert.True(大图.SiblingIndex > s.Host.Get("主页面/头部").SiblingIndex); // drawn over the header, title bar and all
+        Assert.True(s.Host.Get("大图/面板/内容/列表/T无消息").ActiveInHierarchy);
+        s.Host.Click("关闭大图");
+        Assert.False(大图.ActiveInHierarchy);
+
+        消息.添加聊天信息("一行");
+        s.Host.Click("打开大图");
+        Assert.False(s.Host.Get("大图/面板/内容/列表/T无消息").ActiveInHierarchy);
+        Assert.EndsWith("一行", s.文本("T大聊天0"));
+        s.Host.MovePointer(s.Host.Get("大图/面板").Transform.WorldRect.Center); // inside the frame: stays open
+        按在(s, s.Host.Get("大图/面板").Transform.WorldRect.Center);
+        Assert.True(大图.ActiveInHierarchy);
+        按在(s, new System.Numerics.Vector2(4, 640)); // on the veil beside the frame
+        Assert.False(大图.ActiveInHierarchy);
+
+        s.Host.Click("打开传音页面");
+        s.Host.Step(30); // past the opening motion
+        按在(s, new System.Numerics.Vector2(4, 640));
+        Assert.False(s.Host.Get("传音页面").ActiveInHierarchy);
+    }
+
+    private static void 按在(主页测试场景 s, System.Numerics.Vector2 点)
+    {
+        s.Host.MovePointer(点);
+        s.Host.Scripted.PointerDown = true;
+        s.Host.Step();
+        s.Host.Scripted.PointerDown = false;
+        s.Host.Step();
+    }
+
+    [Fact]
     public void The_log_keeps_the_last_30_lines_for_the_account()
     {
         using var s = 已进入();
