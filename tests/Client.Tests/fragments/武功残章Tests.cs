@@ -176,6 +176,8 @@ public sealed class 武功残章Tests : IDisposable
         _场景.Host.RunUntil(() => _场景.管理器.UI已打开字典.TryGetValue("战斗结算", out var s) && s.ActiveInHierarchy, 60 * 400, "结算");
         Assert.Equal(1, 战斗结算管理器C.本场战斗结算!.战斗结果);
         Assert.Equal(1, 查("SELECT count FROM art_fragments WHERE account_id = $a AND art_id = 33 AND piece = 3;"));
+        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.Equal((100, 100), (资源管理器.气势, _场景.管理器.UI已打开字典["战斗"].GetComponent<战斗UIC>()!.左侧气势)); // the morale the lineup shows is the one fought with
 
         // The reward names the piece taken (the fourth, as the page said) and the result page stays shut behind it.
         var 奖励 = Assert.Single(战斗结算管理器C.本场战斗结算!.奖励list!);
