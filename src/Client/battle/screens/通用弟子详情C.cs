@@ -24,7 +24,7 @@ public sealed class 通用弟子详情C : UI基类
 {
     public static 通用弟子详情C? instance;
 
-    private static readonly string[] 事件 = ["装备给弟子", "装备武功给弟子", "秘诀装备按钮", "装备真气"];
+    private static readonly string[] 事件 = ["装备给弟子", "装备武功给弟子", "秘诀装备按钮", "装备真气", 阵容数据.面板数据已更新];
     private static readonly string[] 装备按钮 = ["武器", "衣服", "饰品"];
     private static readonly string[] 装备提示 = ["点击装备武器", "点击装备衣服", "点击装备饰品"];
 
@@ -380,6 +380,9 @@ public sealed class 通用弟子详情C : UI基类
                 [阵容详情搭建.深色名(定义.名字, 定义.品质), "等级:" + 数(e.等级), e.T装备于], () => 发("装备给弟子", 序));
         }
     }
+
+    /// <summary>The lineup's values of the disciples were read again: the panel shows the new ones.</summary>
+    public void 弟子数值刷新(Notification n) => 数据填充();
 
     public void 装备给弟子(Notification n)
     {

@@ -19,6 +19,21 @@ public class 弟子详情C : UI基类
 
     protected override void 界面创建() => instance = this;
 
+    protected override void OnEnable()
+    {
+        NotificationCenter.DefaultCenter.AddObserver(this, Client.Battle.阵容数据.面板数据已更新);
+        base.OnEnable();
+    }
+
+    protected override void OnDisable()
+    {
+        NotificationCenter.DefaultCenter.RemoveObserver(this, Client.Battle.阵容数据.面板数据已更新);
+        base.OnDisable();
+    }
+
+    /// <summary>The disciple's values changed somewhere else while this page was open: it shows the record anew.</summary>
+    public void 弟子数值刷新(Notification n) => 数据填充();
+
     /// <summary>The open argument: the disciple's id.</summary>
     public override void 初始化(int ID)
     {

@@ -38,7 +38,7 @@ public static class 弟子详情布局
         经验条(卡);
         字("T人物介绍", 卡, string.Empty, 22, new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(620, 90), 墨字, TextAnchor.UpperLeft);
 
-        (string 名, string 标)[] 值 = [("面板攻击", "攻击"), ("面板防御", "防御"), ("面板血量", "血量"), ("面板内力", "内力")];
+        (string 名, string 标)[] 值 = [("面板攻击", "基础攻击"), ("面板防御", "基础防御"), ("面板血量", "基础血量"), ("面板内力", "基础内力")];
         for (var i = 0; i < 4; i++)
         {
             var x = -160 + (i % 2) * 320;
