@@ -37,6 +37,22 @@ public sealed class 背包C : UI基类
 
     protected override void 界面创建() => instance = this;
 
+    protected override void OnEnable()
+    {
+        NotificationCenter.DefaultCenter.AddObserver(this, "刷新列表");
+        base.OnEnable();
+    }
+
+    protected override void OnDisable()
+    {
+        NotificationCenter.DefaultCenter.RemoveObserver(this, "刷新列表");
+        base.OnDisable();
+    }
+
+    /// <summary>A screen opened over the bag changed what it holds (a rename spends its token): the open tab is
+    /// drawn again from the bag.</summary>
+    public void 刷新列表(Notification n) => 重建列表();
+
     public override void 初始化(int ID)
     {
     }

@@ -220,6 +220,23 @@ public sealed class 背包界面Tests : IDisposable
     }
 
     [Fact]
+    public void A_rename_opened_from_the_bag_leaves_the_token_row_showing_what_is_left()
+    {
+        放入((27, 2));
+        _场.执行("UPDATE players SET sect_name = '青云门' WHERE account_id = $a;", ("$a", 弟子界面测试场景.账号));
+        资源管理器.门派名字 = "青云门"; // a named sect: the naming screen renames
+        var 屏 = 打开(2);
+        使用(屏, 27);
+        Assert.True(_场.显示着("门派起名"));
+        _场.Host.Get("Inp_门派名字").GetComponent<InputField>()!.Text = "紫霄宫";
+        _场.Host.Click("确认起名按钮");
+
+        Assert.Contains("更名成功!", _场.提示);
+        var i = 屏.当前列表.FindIndex(e => e.ID == 27);
+        Assert.Equal("数量：1", _场.字(string.Format(内容, 背包布局.列表名[2]) + $"/行{i}/道具数量"));
+    }
+
+    [Fact]
     public void Items_used_elsewhere_only_point_there()
     {
         放入((58, 1), (32, 4));
