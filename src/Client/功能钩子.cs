@@ -55,7 +55,8 @@ public static class 功能钩子
         传书Data.列表重读 = () => GameMainData.instance?.传书初始化数据();
         每日任务Data.重新读取 = () => GameMainData.instance?.每日任务初始化数据();
         世界消息C.道具数量 = 背包config.根据ID获取背包道具数量;
-        主页面C.物品放入背包 = 背包config.物品放入背包;
+        // A redeemed gift code's item is granted through the reward popup, so the player sees what the code gave.
+        主页面C.物品放入背包 = (id, n) => UIManager.instance?.通用奖励弹出([new 奖励展示Data((int)奖励类型.道具, id, n)]);
 
         // The shout board opens over the home page; its row lives beside the fixed table.
         Config大功能.附加("千里传音", new 模块data(1, 1, 1, false, 0, UI层级.默认, "主页面", true));
