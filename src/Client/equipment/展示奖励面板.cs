@@ -134,7 +134,9 @@ public class 展示奖励面板 : UI基类
         var 数量 = x.奖励num.ToString(CultureInfo.InvariantCulture);
         if (模板名 != "道具Prefab")
         {
+            // the amount stands under the cell, so the currency is named on the cell itself
             行.Get<Text>("num").Value = "数量:" + 数量;
+            行.Get<Text>("品质框/数量").Value = 行名字无副作用(x);
             return;
         }
 
