@@ -233,11 +233,13 @@ public class 主页面行为Tests
     }
 
     [Theory]
-    [InlineData(3725, "1:2:5")]
-    [InlineData(100, "0:1:40")]
-    [InlineData(-5, "0:0:-5")]
+    [InlineData(3725, "1:02:05")]
+    [InlineData(100, "0:01:40")]
+    [InlineData(-5, "0:00:00")]
+    [InlineData(1389, "0:23:09")]
     [InlineData(1900, "0:31:40")]
-    public void Countdowns_read_hours_minutes_seconds_without_padding(long 秒, string 文本) =>
+    [InlineData(36000, "10:00:00")]
+    public void Countdowns_read_hours_then_two_digit_minutes_and_seconds(long 秒, string 文本) =>
         Assert.Equal(文本, 体力详情C.时分秒(秒));
 
     [Fact]
@@ -251,7 +253,7 @@ public class 主页面行为Tests
         s.Host.Step();
         Assert.Equal("28/30", s.文本("T体力"));
         Assert.Equal("00:00:00", s.文本("T下一点元气恢复"));
-        Assert.Matches("^0:1:(40|39)$", s.文本("T下一点体力恢复"));
+        Assert.Matches("^0:01:(40|39)$", s.文本("T下一点体力恢复"));
         Assert.Matches("^0:31:(40|39)$", s.文本("T全部体力恢复"));
 
         var 引导 = Guidance.instance ?? s.Host.Scene.Create("引导").AddComponent<Guidance>();
