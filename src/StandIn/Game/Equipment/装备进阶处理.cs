@@ -28,7 +28,7 @@ internal sealed class 装备进阶处理 : 账号请求
             }
 
             using var read = StandInDatabase.Command(c, t,
-                "SELECT def_id, advance FROM owned_equipment WHERE account_id = $a AND unique_id = $u;", ("$a", accountId), ("$u", uniqueId));
+                "SELECT def_id, advance FROM owned_equipment WHERE account_id = $a AND unique_id = $u AND strengthened = 1;", ("$a", accountId), ("$u", uniqueId));
             int defId, advance;
             using (var r = read.ExecuteReader())
             {

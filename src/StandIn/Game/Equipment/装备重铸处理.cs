@@ -32,7 +32,7 @@ internal sealed class 装备重铸处理(Func<int, int>? roll = null) : 账号�
             }
 
             using var read = StandInDatabase.Command(c, t,
-                "SELECT def_id, level, recast_form, recast_will, recast_essence FROM owned_equipment WHERE account_id = $a AND unique_id = $u;",
+                "SELECT def_id, level, recast_form, recast_will, recast_essence FROM owned_equipment WHERE account_id = $a AND unique_id = $u AND strengthened = 1;",
                 ("$a", accountId), ("$u", uniqueId));
             int defId, level;
             var 值 = new int[3];
