@@ -193,6 +193,23 @@ public class 主页面行为Tests
     }
 
     [Fact]
+    public void A_fight_on_the_replay_screen_stops_the_rain_and_the_rain_follows_the_weather_after()
+    {
+        using var s = 已进入();
+        资源管理器.天气 = 天气.zhouyu;
+        Engine.SaveFile.Save("天气特效开关", 1);
+        s.主页.开启下雨特效();
+        var 雨 = s.Host.Scene.Canvas.FindDeep("下雨特效")!;
+        Assert.True(雨.ActiveSelf);
+
+        Client.Framework.UIManager.instance!.OpenUI_不关闭其他UI("战斗", string.Empty);
+        s.Host.Step();
+        Assert.False(雨.ActiveSelf);
+        Client.Framework.UIManager.instance.UI已打开字典["战斗"].SetActive(false);
+        Assert.True(雨.ActiveSelf);
+    }
+
+    [Fact]
     public void The_log_keeps_the_last_30_lines_for_the_account()
     {
         using var s = 已进入();
