@@ -314,6 +314,25 @@ public class 主页面行为Tests
     }
 
     [Fact]
+    public void A_board_longer_than_its_area_opens_on_the_newest_line_and_scrolls_back_to_the_oldest()
+    {
+        using var s = 已进入();
+        Engine.SaveFile.Save(千里传音C.存储键, Enumerable.Range(0, 40).Select(i => "第" + i + "条").ToList());
+        s.Host.Click("千里传音");
+        s.Host.Step(3);
+        var 区 = s.Host.Get("千里传音/面板/内容/聊天区").Transform.WorldRect;
+        var 行 = s.Host.Get("聊天父物体").Children.Where(c => c.ActiveSelf).ToList();
+        Assert.Equal(40, 行.Count);
+        bool 看得见(Engine.GameObject o) => o.Transform.WorldRect.Center.Y > 区.Y && o.Transform.WorldRect.Center.Y < 区.Y + 区.Height;
+        Assert.True(看得见(行[^1]), "the newest line is in view");
+        Assert.False(看得见(行[0]));
+
+        s.Host.Scroll(区.Center, 100); // the wheel up: back to the oldest
+        s.Host.Step(3);
+        Assert.True(看得见(行[0]), "the oldest line can be scrolled to");
+    }
+
+    [Fact]
     public void A_forced_red_dot_refresh_reloads_advanced_daily_tasks_once()
     {
         using var s = 已进入();
