@@ -47,6 +47,8 @@ public static class 弟子详情布局
             字(值[i].名, 卡, string.Empty, 28, new Vector2(0.5f, 1), new Vector2(x + 60, y), new Vector2(180, 44));
         }
 
+        字("T服丹加成", 卡, string.Empty, 22, new Vector2(0.5f, 1), new Vector2(0, -530), new Vector2(620, 40), 墨字, TextAnchor.MiddleCenter);
+
         var 天赋 = 界面搭建.物体("天赋区", 卡).位置(new Vector2(0.5f, 1), new Vector2(0, -630), new Vector2(620, 150));
         天赋.加图(纸色深, 可点: false).CornerRadius = 8;
         字("T天赋标签", 天赋, "天赋武功", 24, new Vector2(0, 1), new Vector2(70, -28), new Vector2(120, 40), 漆边, tag: 界面搭建.无标签);
