@@ -83,4 +83,31 @@ public sealed class 真气分解Tests : IDisposable
         _场景.界面("真气分解").GetComponent<真气分解C>()!.熔炼返回处理([0], 批量: false);
         Assert.Contains("分解失败!", _场景.提示);
     }
+
+    [Fact]
+    public void A_smelt_whose_list_read_fails_keeps_the_other_qi_and_marks_the_list_for_reading()
+    {
+        var 屏 = 打开((8, 44), (28, 44), (18, 3));
+        屏.切换分解模式();
+        for (var i = 0; i < 真气数据.真气列表.Count; i++)
+        {
+            if (真气数据.真气列表[i].装备的阵容位置 == 44)
+            {
+                屏.操作数据源单行(i, 0);
+            }
+        }
+
+        Assert.Equal(2, 真气数据.批量分解id.Count);
+        var 原 = 请求通道.发送;
+        请求通道.发送 = r => r is [255, _, _, _, _, _, _, _, _, Protocol.Arts.真气列表请求.子操作, ..] ? null : 原(r);
+        真气数据.需要读取真气列表 = false;
+        _场景.Host.Click("确认批量分解按钮");
+        _场景.Host.Click("确定分解按钮");
+
+        Assert.Equal("气海:800", _场景.字("真气分解/分解结果/分解所得"));
+        Assert.Contains("读取真气失败", _场景.提示);
+        var 剩 = Assert.Single(真气数据.真气列表); // the worn one, which was not smelted
+        Assert.Equal(3, 剩.装备的阵容位置);
+        Assert.True(真气数据.需要读取真气列表);
+    }
 }
