@@ -110,4 +110,15 @@ public sealed class 真气分解Tests : IDisposable
         Assert.Equal(3, 剩.装备的阵容位置);
         Assert.True(真气数据.需要读取真气列表);
     }
+
+    [Fact]
+    public void A_row_names_what_the_qi_adds_and_who_wears_it()
+    {
+        Client.Battle.阵容数据.阵容ID数组[3] = 1000;
+        打开((39, 3));
+        var 行0 = 行(0);
+        Assert.Equal("内+140 攻+100", 行0.Get<Engine.UI.Text>("真气加成").Value); // level 2 of 70 and 50
+        Assert.Equal("装备于<b>" + Client.Tables.GameConfig.获取弟子元数据_名字(1000) + "</b>", 行0.Get<Engine.UI.Text>("T装备于").Value);
+        Client.Battle.阵容数据.重置();
+    }
 }
