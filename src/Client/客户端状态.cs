@@ -1,23 +1,15 @@
-using Client.Arts;
-using Client.Battle;
-using Client.Disciples;
-using Client.Equipment;
-using Client.Events;
 using Client.Framework;
 using Client.Net;
-using Client.Player;
-using Client.Shops;
-using Client.Story;
 using Client.Tables;
 using QZNK;
 
 namespace Client;
 
 /// <summary>
-/// The client's process-wide state (stores, the token, the singletons) and its one reset point: a new game
-/// scene starts from a fresh client, so tests need no hand-written resets. The static tables are built once per
-/// process and stay; the network settings and the data directory belong to whoever starts the client.
-/// A feature that adds a static adds its reset here.
+/// The client's process-wide state (stores, the token, the hooks) and its one reset point: a new game scene starts
+/// from a fresh client, so tests need no hand-written resets. What a scene holds (its screens, its managers) is the
+/// scene's and goes with it. The static tables are built once per process and stay; the network settings and the data directory belong to whoever starts the client.
+/// A feature that adds a static resets it in its own registration (<see cref="I客户端功能.重置"/>).
 /// </summary>
 public static class 客户端状态
 {
@@ -28,65 +20,20 @@ public static class 客户端状态
         存档控制器.重置();
         应用程序.重置();
 
-        // The framework.
+        // The framework. Screens, managers and the stores on scene objects belong to their scene (场景单例): a new
+        // scene holds none, so only what lives outside a scene is reset here.
+        场景单例.清空无主();
         框架钩子.重置();
-        签到数据.重置();
         NotificationCenter.DefaultCenter.清空();
-        UIManager.instance = null;
-        Client.Arts.Cultivation.真气C.instance = null;
-        Client.Arts.Screens.秘诀UIC.instance = null;
-        Client.Arts.Screens.武功管理C.instance = null;
-        Client.Arts.Cultivation.掌门诀C.instance = null;
-        Client.Arts.Cultivation.高人传授C.instance = null;
-        Client.Shops.奖励C.重置();
         UIManager.上次拉取服务器日 = -1;
-        poolMgr.instance = null;
-        GameMainData.instance = null;
-        音乐音效管理器.instance = null;
-        UI提示C.instance = null;
-        时间管理脚本.instance = null;
-        Sprite存储C.instance = null;
         数学工具.服务器本地时间差值 = 0;
         ID转nameC.名字来源 = null;
         门派等级来源.读取 = () => 0;
 
-        // The features.
-        登录注册C.instance = null;
-        资源管理器.instance = null;
-        资源管理器.等级 = 0;
-        资源管理器.重置();
-        门派起名C.instance = null;
-        捏脸C.instance = null;
-        设置UI.上次观看视频time = -5;
-        主页面C.instance = null;
-        弟子数据C.instance = null;
-        弟子数据C.弟子动态配置数据.Clear();
-        弟子数据C.data = null;
-        Guidance.instance = null;
-        新装备数据C.重置();
-        背包config.重置();
-        真气数据.重置();
-        阵容数据.重置();
-        Arts.武功数据C.重置();
-        Arts.秘诀管理器.重置();
-        Arts.服丹C.弟子列表状态 = null;
-        奖励Data.论剑积分接收 = null;
-        每日任务Data.重置();
-        Disciples.弟子UIC.instance = null;
-        Disciples.弟子详情C.instance = null;
-        Arts.Screens.武功UIC.instance = null;
-        Arts.Screens.参悟C.instance = null;
-        Arts.Fragments.武功残章C.instance = null;
-        Battle.Screens.阵容管理C.instance = null;
-        Battle.Screens.通用弟子详情C.instance = null;
-        Battle.Screens.通用阵容详情C.instance = null;
-        Battle.Screens.通用阵容详情Data.重置();
-        月卡数据.重置();
-        传书Data.重置();
-        账号加载序列.重置();
-        世界消息C.instance = null;
-        世界消息C.道具数量 = _ => 0;
-        主页面C.物品放入背包 = null;
-        Arts.Codex.掌握武林数据.重置();
+        // The features: each resets what it keeps outside a scene.
+        foreach (var 功能 in 客户端功能表.全部)
+        {
+            功能.重置();
+        }
     }
 }

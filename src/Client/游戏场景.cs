@@ -33,8 +33,8 @@ public static class 游戏场景
     public static UIManager 搭建框架(Scene scene)
     {
         客户端状态.全部重置();
+        scene.ClearOwned();
         功能钩子.全部登记();
-        Lists.列表源注册.全部登记();
         var 管理器 = 框架场景.搭建(scene);
         功能钩子.放入场景(scene);
         配置管理器.初始化全部配置();

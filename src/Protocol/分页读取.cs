@@ -18,14 +18,23 @@ public static class 分页读取
     /// <paramref name="parse"/> reads its reply, <paramref name="isLast"/> tells from the next index whether the
     /// chain ends. On success <paramref name="rows"/> holds every page's rows in order.
     /// </summary>
-    public static bool 读取全部<T>(int start, Func<int, byte[]?> fetch, 页解析<T> parse, Func<int, bool> isLast, out List<T> rows, out string? failure)
+    public static bool 读取全部<T>(int start, Func<int, byte[]?> fetch, 页解析<T> parse, Func<int, bool> isLast, out List<T> rows, out string? failure) =>
+        读取全部(start, fetch(start), fetch, parse, isLast, out rows, out failure);
+
+    /// <summary>The same, with the reply of the first page (at <paramref name="start"/>) already in hand.</summary>
+    public static bool 读取全部<T>(int start, byte[]? first, Func<int, byte[]?> fetch, 页解析<T> parse, Func<int, bool> isLast, out List<T> rows, out string? failure)
     {
         rows = [];
         failure = null;
         var index = start;
+        var reply = first;
         for (var page = 0; page < 页数上限; page++)
         {
-            var reply = fetch(index);
+            if (page > 0)
+            {
+                reply = fetch(index);
+            }
+
             if (!parse(reply, rows, out var next))
             {
                 failure = $"page at index {index} failed";

@@ -32,6 +32,30 @@ public static class 请求帧
         return frame;
     }
 
+    /// <summary>Reads back a whole frame that <see cref="构建"/> made under <paramref name="版本标签"/>: false when it
+    /// is not one (a stream that may still grow is the stand-in's FrameAccumulator's to read).</summary>
+    public static bool 尝试拆开(ReadOnlySpan<byte> frame, string 版本标签, out byte[] payload, out int 令牌)
+    {
+        payload = [];
+        令牌 = 0;
+        if (frame.Length < 尾部令牌字节数 + 1)
+        {
+            return false;
+        }
+
+        令牌 = 尾部令牌(frame);
+        var 十进制 = Encoding.ASCII.GetBytes(令牌.ToString(CultureInfo.InvariantCulture));
+        var 文本 = frame[..^尾部令牌字节数];
+        var tag = Encoding.ASCII.GetBytes(版本标签);
+        if (!文本.EndsWith(十进制) || !尝试解码Base64(文本[..^十进制.Length], out var plain) || !plain.AsSpan().EndsWith(tag))
+        {
+            return false;
+        }
+
+        payload = plain[..^tag.Length];
+        return true;
+    }
+
     /// <summary>Length of the Base64 text of <paramref name="bytes"/> bytes.</summary>
     public static int Base64长度(int bytes) => (bytes + 2) / 3 * 4;
 

@@ -554,6 +554,19 @@ public sealed class StandInServer : IDisposable
 
     private static byte[] TextPackage(string text) => 文本包.打包(text);
 
+    /// <summary>Answers one whole request frame without a socket, as the request channel would (the in-process
+    /// transport; its source is the loopback address).</summary>
+    public byte[] AnswerFrame(ReadOnlySpan<byte> frame) =>
+        FrameParser.TryParse(frame, _options.VersionTag, out var payload, out var token) switch
+        {
+            FrameStatus.Ok => Dispatch(payload, token, IPAddress.Loopback),
+            FrameStatus.WrongVersion => Replies.VersionOutdated,
+            _ => Replies.Failure,
+        };
+
+    /// <summary>Answers one text message without a socket, as the text channel would.</summary>
+    public string AnswerText(string text) => DispatchText(text, IPAddress.Loopback);
+
     private async Task<bool> ReceiveExactly(Connection connection, byte[] buffer, CancellationToken cancel)
     {
         var read = 0;

@@ -5,6 +5,7 @@ using Engine;
 using Protocol;
 using Protocol.Arts;
 using static Client.Arts.武功Config;
+using Client.Framework;
 
 namespace Client.Arts;
 
@@ -14,7 +15,11 @@ namespace Client.Arts;
 /// </summary>
 public partial class 武功数据C
 {
-    public static 武功数据C? instance;
+    public static 武功数据C? instance
+    {
+        get => 场景单例.取<武功数据C>();
+        set => 场景单例.设(value);
+    }
 
     public static bool 数据已脏;
     public static bool 需要重新读取武功list;

@@ -317,6 +317,7 @@ public class 战斗单位C : Component
     private void 闪避()
     {
         var M = 方位;
+        音效(音乐音效管理器.闪避音效);
         if (闪字 != null && 组(闪字) is { } g)
         {
             var 标 = 闪字;
@@ -370,6 +371,7 @@ public class 战斗单位C : Component
             }
 
             闪白();
+            音效(音乐音效管理器.暴击音效);
         }
         else
         {
@@ -528,6 +530,7 @@ public class 战斗单位C : Component
         });
         等(拳时刻, () =>
         {
+            音效(2);
             拳.GameObject.SetActive(true);
             拳.TweenAnchoredX(-120 * M, 0.2f).SetEase(Ease.Linear).OnComplete(() =>
             {
@@ -609,6 +612,7 @@ public class 战斗单位C : Component
     private void 格挡标记()
     {
         var M = 方位;
+        音效(音乐音效管理器.格挡音效);
         if (格挡tx != null && 组(格挡tx) is { } g1)
         {
             var 标 = 格挡tx;

@@ -1,5 +1,6 @@
 using Client.Local;
 using Engine;
+using Client.Framework;
 
 namespace Client.Disciples;
 
@@ -29,7 +30,11 @@ public class 弟子运行Data(int 唯一ID, string 弟子名字, float 基础攻
 /// </summary>
 public class 弟子数据C : Component
 {
-    public static 弟子数据C? instance;
+    public static 弟子数据C? instance
+    {
+        get => 场景单例.取<弟子数据C>();
+        set => 场景单例.设(value);
+    }
 
     /// <summary>Built definitions by id; a definition is built once per id.</summary>
     public static readonly Dictionary<int, 弟子Data> 弟子动态配置数据 = [];

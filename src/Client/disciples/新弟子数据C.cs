@@ -3,6 +3,7 @@ using Client.Battle;
 using Client.Player;
 using Client.Tables;
 using Engine;
+using Protocol;
 using Protocol.Disciples;
 using Protocol.Player;
 
@@ -16,9 +17,6 @@ namespace Client.Disciples;
 /// </summary>
 public partial class 新弟子数据C
 {
-    /// <summary>Most pages one grade's roster read follows before it gives up.</summary>
-    public const int 最多页数 = 256;
-
     private static 新弟子数据C? _instance;
 
     /// <summary>The one store, made on first use.</summary>
@@ -90,37 +88,18 @@ public partial class 新弟子数据C
         页循环(品级, 请求通道.提交(id => RosterPage.Request(id, (byte)品级, 读取序号)), 读取序号);
 
     /// <summary>
-    /// Reads pages while the next index is above 0, then applies them all at once. A page that fails, a next index
-    /// that does not grow, or more than <see cref="最多页数"/> pages fail the whole read with its toast and
+    /// Reads pages while the next index is above 0 (<see cref="分页读取"/>), then applies them all at once. A page
+    /// that fails, a next index that does not grow, or too many pages fail the whole read with its toast and
     /// change nothing.
     /// </summary>
     private bool 页循环(int 品级, byte[]? reply, int 序号)
     {
-        var 收到 = new List<RosterRecord>();
-        for (var 页 = 1; ; 页++)
+        if (!分页读取.读取全部<RosterRecord>(序号, reply, 下一个 => 请求通道.提交(id => RosterPage.Request(id, (byte)品级, 下一个)),
+                读页, 分页读取.非正为末页, out var 收到, out var 原因))
         {
-            if (!RosterPage.TryRead(reply, out var 记录, out var 下一个))
-            {
-                请求通道.提示("读取弟子列表失败");
-                return false;
-            }
-
-            收到.AddRange(记录);
-            if (下一个 <= 0)
-            {
-                break;
-            }
-
-            if (下一个 <= 序号 || 页 >= 最多页数)
-            {
-                Log.Error($"roster grade {品级}: next read index {下一个} after {序号} on page {页}");
-                请求通道.提示("读取弟子列表失败");
-                return false;
-            }
-
-            序号 = 下一个;
-            var 当前 = 序号;
-            reply = 请求通道.提交(id => RosterPage.Request(id, (byte)品级, 当前));
+            Log.Warning($"roster grade {品级}: {原因}");
+            请求通道.提示("读取弟子列表失败");
+            return false;
         }
 
         foreach (var r in 收到)
@@ -135,6 +114,17 @@ public partial class 新弟子数据C
         }
 
         读取完成(品级);
+        return true;
+    }
+
+    private static bool 读页(byte[]? reply, List<RosterRecord> rows, out int next)
+    {
+        if (!RosterPage.TryRead(reply, out var 记录, out next))
+        {
+            return false;
+        }
+
+        rows.AddRange(记录);
         return true;
     }
 

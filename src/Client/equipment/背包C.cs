@@ -25,7 +25,15 @@ public sealed class 背包C : UI基类
     public const int 宗门更名令 = 27;
     public const int 稀有精炼材料包 = 57;
 
-    public static 背包C? instance;
+    public static 背包C? instance
+
+    {
+
+        get => 场景单例.取<背包C>();
+
+        set => 场景单例.设(value);
+
+    }
 
     public bool 首次进入 = true;
     public int 当前页面;
@@ -318,7 +326,7 @@ public sealed class 背包C : UI基类
             背包config.向服务器读取背包道具列表();
         }
 
-        刷新();
+        收起并重建();
     }
 
     public void 使用材料包返回处理(byte[]? 返回, int id)
@@ -331,7 +339,7 @@ public sealed class 背包C : UI基类
 
         背包config.修改物品数量(id, 新数量);
         UIManager.instance?.通用奖励弹出(奖励.Select(r => new 奖励展示Data(r.类型, r.Id, r.数量)).ToList());
-        刷新();
+        收起并重建();
     }
 
     public void 使用礼包返回处理(byte[]? 返回, int id, int n)
@@ -345,7 +353,7 @@ public sealed class 背包C : UI基类
         取面板("道具使用面板").SetActive(false);
         UIManager.instance?.通用奖励弹出(合并(奖励));
         背包config.修改物品数量(id, 背包config.获取道具数量(id) - n);
-        刷新();
+        收起并重建();
     }
 
     public void 使用金钥匙箱子返回处理(byte[]? 返回, int n)
@@ -360,7 +368,7 @@ public sealed class 背包C : UI基类
         UIManager.instance?.通用奖励弹出(合并(奖励));
         背包config.修改物品数量(金钥匙, 背包config.获取道具数量(金钥匙) - n);
         背包config.修改物品数量(金箱子, 背包config.获取道具数量(金箱子) - n);
-        刷新();
+        收起并重建();
     }
 
     /// <summary>Triples in wire order; one with the type and id of an earlier one adds its amount to it.</summary>
@@ -387,7 +395,7 @@ public sealed class 背包C : UI基类
     {
     }
 
-    private void 刷新()
+    private void 收起并重建()
     {
         取面板("道具使用面板").SetActive(false);
         重建列表();

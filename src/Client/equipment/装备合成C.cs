@@ -10,7 +10,11 @@ namespace Client.Equipment;
 /// refreshes the equipment list and its red dot.</summary>
 public sealed class 装备合成C : UI基类
 {
-    public static 装备合成C? instance;
+    public static 装备合成C? instance
+    {
+        get => 场景单例.取<装备合成C>();
+        set => 场景单例.设(value);
+    }
 
     public readonly List<GameObject> 行 = [];
 

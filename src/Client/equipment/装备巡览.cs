@@ -84,7 +84,7 @@ public static class 装备巡览
         }, 墨迹物体: "装备重铸/面板/标题栏/标题");
         yield return new 巡览步骤("equipment-smelt-reminder", 275, _ =>
         {
-            if (!补足(功能钩子.装备熔炼提示数量) || !重读())
+            if (!补足(装备功能.装备熔炼提示数量) || !重读())
             {
                 return false;
             }

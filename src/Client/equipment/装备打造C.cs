@@ -16,7 +16,11 @@ namespace Client.Equipment;
 /// </summary>
 public sealed class 装备打造C : UI基类
 {
-    public static 装备打造C? instance;
+    public static 装备打造C? instance
+    {
+        get => 场景单例.取<装备打造C>();
+        set => 场景单例.设(value);
+    }
 
     /// <summary>The piece's level, kept here (never read back from a label).</summary>
     public int 等级;

@@ -21,7 +21,11 @@ namespace Client.Equipment;
 /// </summary>
 public sealed class 装备熔炼C : UI基类
 {
-    public static 装备熔炼C? instance;
+    public static 装备熔炼C? instance
+    {
+        get => 场景单例.取<装备熔炼C>();
+        set => 场景单例.设(value);
+    }
 
     public bool 批量熔炼;
 

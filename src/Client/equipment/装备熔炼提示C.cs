@@ -10,7 +10,11 @@ namespace Client.Equipment;
 /// </summary>
 public sealed class 装备熔炼提示C : UI基类
 {
-    public static 装备熔炼提示C? instance;
+    public static 装备熔炼提示C? instance
+    {
+        get => 场景单例.取<装备熔炼提示C>();
+        set => 场景单例.设(value);
+    }
 
     public 装备熔炼提示C()
     {

@@ -13,7 +13,11 @@ namespace Client.Equipment;
 /// </summary>
 public sealed class 装备管理C : UI基类
 {
-    public static 装备管理C? instance;
+    public static 装备管理C? instance
+    {
+        get => 场景单例.取<装备管理C>();
+        set => 场景单例.设(value);
+    }
 
     /// <summary>List sources of the tabs: all, weapons, clothes, accessories.</summary>
     public static readonly int[] 页签数据源 = [1001, 1003, 1004, 1005];

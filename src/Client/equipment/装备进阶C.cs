@@ -16,7 +16,11 @@ namespace Client.Equipment;
 /// </summary>
 public sealed class 装备进阶C : UI基类
 {
-    public static 装备进阶C? instance;
+    public static 装备进阶C? instance
+    {
+        get => 场景单例.取<装备进阶C>();
+        set => 场景单例.设(value);
+    }
 
     public 装备类型 装备品种_;
     public 装备newData? 装备_;

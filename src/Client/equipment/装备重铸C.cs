@@ -16,7 +16,11 @@ namespace Client.Equipment;
 /// </summary>
 public sealed class 装备重铸C : UI基类
 {
-    public static 装备重铸C? instance;
+    public static 装备重铸C? instance
+    {
+        get => 场景单例.取<装备重铸C>();
+        set => 场景单例.设(value);
+    }
 
     public static readonly int[] 满值 = [35, 25, 15];
     private static readonly string[] 重铸按钮 = ["炼形重铸按钮", "锻意重铸按钮", "淬精重铸按钮"];

@@ -20,7 +20,15 @@ public partial class 登录注册C
     /// <summary>Most zones the client accepts: the account id carries the zone in three digits.</summary>
     public const int 最大区数 = 999;
 
-    public static 登录注册C? instance;
+    public static 登录注册C? instance
+
+    {
+
+        get => 场景单例.取<登录注册C>();
+
+        set => 场景单例.设(value);
+
+    }
 
     private static readonly double ProcessSecondsAtLoad = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
     private static readonly Stopwatch SinceLoad = Stopwatch.StartNew();

@@ -16,7 +16,11 @@ namespace Client.Player;
 /// </summary>
 public class 世界消息C : Component
 {
-    public static 世界消息C? instance;
+    public static 世界消息C? instance
+    {
+        get => 场景单例.取<世界消息C>();
+        set => 场景单例.设(value);
+    }
 
     public const int 日志上限 = 30;
     public const int 世界聊天上限 = 50;

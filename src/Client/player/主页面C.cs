@@ -21,7 +21,11 @@ namespace Client.Player;
 /// </summary>
 public class 主页面C : UI基类
 {
-    public static 主页面C? instance;
+    public static 主页面C? instance
+    {
+        get => 场景单例.取<主页面C>();
+        set => 场景单例.设(value);
+    }
 
     public const float 定时周期 = 120f;
     public const float 跑马灯左界 = -1300f;

@@ -28,7 +28,15 @@ public class 捏脸C : UI基类
     /// <summary>The part names as they appear in object names, in part order.</summary>
     public static readonly string[] 部位名 = Enum.GetNames<捏脸部位>();
 
-    public static 捏脸C? instance;
+    public static 捏脸C? instance
+
+    {
+
+        get => 场景单例.取<捏脸C>();
+
+        set => 场景单例.设(value);
+
+    }
 
     public int 当前性别 = -1;
     public int 脸型序号;

@@ -4,13 +4,14 @@ using Client.Net;
 namespace Client.Player;
 
 /// <summary>
-/// How the stores reach the server: the saved account's id and the request transport. Tests replace
-/// <see cref="发送"/> to answer with hand-built replies.
+/// How the stores reach the server: the saved account's id and <see cref="服务器请求C.提交byte"/>, the one way to
+/// the server. Tests put their own transport in <see cref="服务器请求C.传输"/> (a <see cref="脚本传输"/> for
+/// hand-built replies), so the frame, the token and the global statuses run as in the game.
 /// </summary>
 public static class 请求通道
 {
-    /// <summary>The transport; <see cref="服务器请求C.提交byte"/> unless a test replaces it.</summary>
-    internal static Func<byte[], byte[]?> 发送 = 服务器请求C.提交byte;
+    /// <summary>Sends one request through the link.</summary>
+    internal static byte[]? 发送(byte[] 请求) => 服务器请求C.提交byte(请求);
 
     /// <summary>The account id every request carries; the saved account's unless a test replaces it.</summary>
     internal static Func<long?> 账号ID = () => 存档控制器.Instance.当前账号.Try获取账号ID(out var id) ? id : null;
@@ -22,10 +23,10 @@ public static class 请求通道
     /// <summary>Shows a toast when a screen manager exists.</summary>
     public static void 提示(string 文本) => UIManager.instance?.弹窗提示(文本);
 
-    /// <summary>Back to the real transport and account (tests).</summary>
+    /// <summary>Back to the socket transport and the saved account (tests).</summary>
     internal static void 复原()
     {
-        发送 = 服务器请求C.提交byte;
+        服务器请求C.传输 = new Tcp请求传输();
         账号ID = () => 存档控制器.Instance.当前账号.Try获取账号ID(out var id) ? id : null;
     }
 }

@@ -36,7 +36,11 @@ public class 消费记录Data
 /// </summary>
 public class 资源管理器 : Component
 {
-    public static 资源管理器? instance;
+    public static 资源管理器? instance
+    {
+        get => 场景单例.取<资源管理器>();
+        set => 场景单例.设(value);
+    }
 
     public static List<消费记录Data> 消费记录List = [];
     public static int Vip等级 = 1;

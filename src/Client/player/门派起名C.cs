@@ -14,7 +14,11 @@ namespace Client.Player;
 /// </summary>
 public class 门派起名C : UI基类
 {
-    public static 门派起名C? instance;
+    public static 门派起名C? instance
+    {
+        get => 场景单例.取<门派起名C>();
+        set => 场景单例.设(value);
+    }
 
     /// <summary>True when the screen was shown for a sect that already has a name.</summary>
     public bool 改名;

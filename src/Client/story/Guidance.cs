@@ -1,4 +1,5 @@
 using Engine;
+using Client.Framework;
 
 namespace Client.Story;
 
@@ -8,7 +9,15 @@ public class Guidance : Component
     /// <summary>The guide's number of steps.</summary>
     public const int 引导步数 = 24;
 
-    public static Guidance? instance;
+    public static Guidance? instance
+
+    {
+
+        get => 场景单例.取<Guidance>();
+
+        set => 场景单例.设(value);
+
+    }
 
     /// <summary>Index of the next guide step, equal to the steps done.</summary>
     public int 引导进度;

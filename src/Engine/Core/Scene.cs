@@ -7,6 +7,7 @@ namespace Engine;
 public sealed class Scene
 {
     private readonly List<GameObject> _roots = [];
+    private readonly Dictionary<Type, object> _owned = [];
 
     /// <summary>Makes a scene with its root canvas.</summary>
     public Scene(string name = "Main")
@@ -35,6 +36,26 @@ public sealed class Scene
 
     /// <summary>Canvas units per window pixel are 1 / <see cref="CanvasScaler.ScaleFactor"/>.</summary>
     public System.Numerics.Vector2 CanvasSize => Scaler.CanvasSize;
+
+    /// <summary>The one object of type <typeparamref name="T"/> this scene holds (a manager, a screen, a store), or
+    /// null. A new scene holds none, so nothing of an earlier scene needs resetting.</summary>
+    public T? Owned<T>() where T : class => _owned.TryGetValue(typeof(T), out var owned) ? (T)owned : null;
+
+    /// <summary>Makes <paramref name="value"/> the scene's one <typeparamref name="T"/>; null leaves it none.</summary>
+    public void SetOwned<T>(T? value) where T : class
+    {
+        if (value is null)
+        {
+            _owned.Remove(typeof(T));
+        }
+        else
+        {
+            _owned[typeof(T)] = value;
+        }
+    }
+
+    /// <summary>Forgets every object the scene holds one of.</summary>
+    public void ClearOwned() => _owned.Clear();
 
     /// <summary>Makes a (detached) object a root of this scene; it becomes live when active.</summary>
     public void AddRoot(GameObject root)

@@ -49,4 +49,14 @@ public class 分页读取Tests
         Assert.True(分页读取.读取全部<int>(5, i => 回复[i], 解析, 分页读取.零为末页, out var rows, out _));
         Assert.Equal([1, 2], rows);
     }
+
+    [Fact]
+    public void A_first_page_in_hand_is_read_without_asking_for_it_again()
+    {
+        var 问过 = new List<int>();
+
+        Assert.True(分页读取.读取全部<int>(5, 页(1, 9), i => { 问过.Add(i); return 页(2, 0); }, 解析, 分页读取.零为末页, out var rows, out _));
+        Assert.Equal([1, 2], rows);
+        Assert.Equal([9], 问过);
+    }
 }

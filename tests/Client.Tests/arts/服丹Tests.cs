@@ -1,3 +1,4 @@
+using Client.Net;
 using Client.Arts;
 using Client.Battle;
 using Client.Disciples;
@@ -21,11 +22,11 @@ public class 服丹Tests : 框架测试场景
     {
         配置管理器.初始化全部配置();
         请求通道.账号ID = () => 13912345678001;
-        请求通道.发送 = r =>
+        服务器请求C.传输 = new 脚本传输(r =>
         {
             _请求.Add(r);
             return _回复.Count > 0 ? _回复.Dequeue() : null;
-        };
+        });
         新弟子数据C.instance.甲弟子列表.Clear();
         新弟子数据C.instance.甲弟子列表.Add(_弟子);
         _弟子.服丹字典["101"] = 4;

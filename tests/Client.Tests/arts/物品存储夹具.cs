@@ -1,3 +1,4 @@
+using Client.Net;
 using Client.Arts;
 using Client.Battle;
 using Client.Equipment;
@@ -26,11 +27,11 @@ internal sealed class 物品存储夹具 : IDisposable
         真气数据.初始化真气元数据();
         清空存储();
         请求通道.账号ID = () => 账号;
-        请求通道.发送 = 请求 =>
+        服务器请求C.传输 = new 脚本传输(请求 =>
         {
             请求记录.Add(请求);
             return 应答 is not null ? 应答(请求) : 回复.Count > 0 ? 回复.Dequeue() : null;
-        };
+        });
         UIManager.instance = 界面;
     }
 

@@ -1,3 +1,4 @@
+using Client.Net;
 using Client.Arts;
 using Client.Battle;
 using Client.Disciples;
@@ -26,11 +27,11 @@ public sealed class 回放测试场景 : 框架测试场景
         资源管理器.重置();
         新弟子数据C.重置();
         阵容数据.重置();
-        请求通道.发送 = 请求 =>
+        服务器请求C.传输 = new 脚本传输(请求 =>
         {
             请求记录.Add(请求);
             return null;
-        };
+        });
         请求通道.账号ID = () => 13800000001001;
         战斗结算管理器C.本场战斗结算 = null;
         战斗结算管理器C.战斗类型 = 2;

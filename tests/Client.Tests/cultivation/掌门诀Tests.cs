@@ -125,8 +125,7 @@ public sealed class 掌门诀Tests : IDisposable
         var server = new StandInServer(_场景.Options, HandlerRegistry.CreateDefault());
         server.Start();
         _重启的.Add(server);
-        NetSettings.RequestPort = server.RequestPort;
-        NetSettings.TextPort = server.TextPort;
+        弟子界面测试场景.接上(server);
         屏.关闭页面();
         屏 = 打开();
         Assert.Equal("2", 字("血字诀", "等级"));

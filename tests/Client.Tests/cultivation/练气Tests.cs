@@ -70,8 +70,7 @@ public sealed class 练气Tests : IDisposable
         var server = new StandInServer(_场景.Options, HandlerRegistry.CreateDefault());
         server.Start();
         _重启的.Add(server);
-        NetSettings.RequestPort = server.RequestPort;
-        NetSettings.TextPort = server.TextPort;
+        弟子界面测试场景.接上(server);
         屏.首次进入页面 = true;
         屏.向服务器读取练气信息();
         Assert.True(屏.练气状态);

@@ -52,8 +52,7 @@ public sealed class 闭关Tests : IDisposable
         _场景.Server.Dispose();
         var server = new StandInServer(_场景.Options, HandlerRegistry.CreateDefault());
         server.Start();
-        NetSettings.RequestPort = server.RequestPort;
-        NetSettings.TextPort = server.TextPort;
+        弟子界面测试场景.接上(server);
         _重启的.Add(server);
     }
 

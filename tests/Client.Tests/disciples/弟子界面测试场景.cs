@@ -28,11 +28,10 @@ internal sealed class 弟子界面测试场景 : IDisposable
         Options = new StandInOptions { RequestPort = 0, TextPort = 0, DatabasePath = Path.Combine(Folder, "server", "standin.db") };
         Server = new StandInServer(Options, HandlerRegistry.CreateDefault());
         Server.Start();
-        NetSettings.RequestPort = Server.RequestPort;
-        NetSettings.TextPort = Server.TextPort;
 
         Host = new EngineHost(new ScriptedPlatform { ViewSize = new Vector2(540, 960) });
         管理器 = 游戏场景.搭建框架(Host.Scene);
+        接上(Server);
         var accounts = new AccountService(Server.Database!, Options);
         accounts.Register(账号 / 1000, "门派口令1");
         服务器请求C.token = accounts.Enter(账号, "门派口令1")!.Value.Token;
@@ -42,6 +41,15 @@ internal sealed class 弟子界面测试场景 : IDisposable
     }
 
     public string Folder { get; }
+
+    /// <summary>Points the client at <paramref name="server"/>: its ports, and the in-process transport into it
+    /// (the same frames and statuses as the socket, without one).</summary>
+    public static void 接上(StandInServer server)
+    {
+        NetSettings.RequestPort = server.RequestPort;
+        NetSettings.TextPort = server.TextPort;
+        服务器请求C.传输 = new InProcessTransport(server);
+    }
 
     public StandInOptions Options { get; }
 

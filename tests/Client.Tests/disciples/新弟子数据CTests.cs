@@ -66,7 +66,7 @@ public class 新弟子数据CTests
         Assert.Empty(店.甲弟子列表);
         Assert.False(店.甲弟子读取完了);
         Assert.Empty(夹具.请求(SecondaryValues.Operation));
-        Assert.InRange(夹具.请求(RosterPage.Operation).Count, 2, 新弟子数据C.最多页数);
+        Assert.InRange(夹具.请求(RosterPage.Operation).Count, 2, Protocol.分页读取.页数上限);
     }
 
     [Fact]

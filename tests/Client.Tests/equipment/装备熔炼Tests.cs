@@ -1,3 +1,4 @@
+using Client.Net;
 using Client.Equipment;
 using Client.Framework;
 using Client.Player;
@@ -20,11 +21,11 @@ public sealed class 装备熔炼Tests : 框架测试场景
     {
         配置管理器.初始化全部配置();
         请求通道.账号ID = () => 13912345678001;
-        请求通道.发送 = r =>
+        服务器请求C.传输 = new 脚本传输(r =>
         {
             _请求.Add(r);
             return _应答(r);
-        };
+        });
         资源管理器.等级 = 30;
         资源管理器.银两 = 1_000;
     }
@@ -142,11 +143,11 @@ public sealed class 装备合成Tests : 框架测试场景
     {
         配置管理器.初始化全部配置();
         请求通道.账号ID = () => 13912345678001;
-        请求通道.发送 = r =>
+        服务器请求C.传输 = new 脚本传输(r =>
         {
             _请求.Add(r);
             return r[0] == 装备请求.合成操作 ? 装备请求.合成回复(0) : null;
-        };
+        });
         资源管理器.等级 = 30;
     }
 

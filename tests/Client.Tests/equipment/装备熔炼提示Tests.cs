@@ -1,3 +1,4 @@
+using Client.Net;
 using System.Globalization;
 using Client.Equipment;
 using Client.Framework;
@@ -14,7 +15,7 @@ public sealed class 装备熔炼提示Tests : 框架测试场景
     public 装备熔炼提示Tests()
     {
         配置管理器.初始化全部配置();
-        请求通道.发送 = _ => null;
+        服务器请求C.传输 = new 脚本传输(_ => null);
         资源管理器.等级 = 30;
     }
 

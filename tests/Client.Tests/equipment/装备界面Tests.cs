@@ -1,3 +1,4 @@
+using Client.Net;
 using Client.Battle;
 using Client.Equipment;
 using Client.Framework;
@@ -21,11 +22,11 @@ public sealed class 装备界面Tests : 框架测试场景
     {
         配置管理器.初始化全部配置();
         请求通道.账号ID = () => 13912345678001;
-        请求通道.发送 = r =>
+        服务器请求C.传输 = new 脚本传输(r =>
         {
             _请求.Add(r);
             return _应答(r);
-        };
+        });
         资源管理器.等级 = 30;
         资源管理器.银两 = 10_000;
     }

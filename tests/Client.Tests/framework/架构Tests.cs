@@ -53,4 +53,23 @@ public partial class 架构Tests
         Assert.DoesNotContain("Engine", 引用);
         Assert.DoesNotContain("Engine.Desktop", 引用);
     }
+
+    [GeneratedRegex(@"(框架钩子\.登记\w*|账号加载序列\.登记|Config大功能\.附加)\(")]
+    private static partial Regex 登记调用();
+
+    /// <summary>A feature plugs in through its one registration, so no shared list grows with every feature; the
+    /// screen tour's own stops and the test screens are the tools' and may add rows.</summary>
+    [Fact]
+    public void Features_plug_into_the_framework_only_from_their_registration()
+    {
+        var 客户端 = Path.Combine(仓库根(), "src", "Client");
+        var 违例 = Directory.EnumerateFiles(客户端, "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+                && !f.StartsWith(Path.Combine(客户端, "framework"), StringComparison.Ordinal))
+            .Where(f => 登记调用().IsMatch(File.ReadAllText(f)) && !File.ReadAllText(f).Contains("[功能登记]", StringComparison.Ordinal))
+            .Select(f => Path.GetRelativePath(客户端, f))
+            .ToList();
+
+        Assert.True(违例.Count == 0, "these files plug into the framework outside a feature registration:\n" + string.Join("\n", 违例));
+    }
 }

@@ -123,16 +123,83 @@ public class 音乐音效管理器Tests : IDisposable
         Assert.EndsWith("click.wav", m.音效组[3].FilePath);
     }
 
+    // What a restart finds: the two stored switches, and what the home track and a click then do.
+    [Theory]
+    [InlineData(0, 0, 0f, false)]
+    [InlineData(1, 0, 1f, false)]
+    [InlineData(0, 1, 0f, true)]
+    [InlineData(1, 1, 1f, true)]
+    public void Both_stored_switches_hold_from_the_start_after_a_restart(int music, int effects, float volume, bool clicks)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "wuxia-audio-" + Guid.NewGuid().ToString("N"));
+        DataPaths.DataDirectory = dir;
+        try
+        {
+            SaveFile.Reload();
+            SaveFile.Save("音乐音量", music);
+            SaveFile.Save("音效音量", effects);
+            SaveFile.Reload();
+            设置存储.当前 = new 存档设置存储();
+
+            var m = 音乐音效管理器.创建(_host.Scene);
+            m.播放音乐(0);
+            m.播放音效(3);
+
+            var channel = _audio.Channel(m.as音乐!.Channel);
+            Assert.Equal(("音乐/主页音乐", true, volume), (channel.Clip, channel.Playing, channel.Volume));
+            Assert.Equal(clicks, _audio.Effects.Any(e => e.Clip == "音效/按钮点击"));
+        }
+        finally
+        {
+            DataPaths.DataDirectory = null;
+            SaveFile.Reload();
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Every_registered_clip_names_a_sound_file_that_ships()
+    {
+        var root = 仓库根();
+        var m = Create();
+
+        var clips = m.音效组.Concat(m.音乐组).ToList();
+        Assert.Equal(音乐音效管理器.音效名字.Length + 音乐音效管理器.音乐名字.Length, clips.Count);
+        foreach (var clip in clips)
+        {
+            Assert.Same(clip, AudioClips.Get(clip.Name));
+            Assert.False(string.IsNullOrEmpty(clip.FilePath), clip.Name + " has no file");
+            Assert.True(File.Exists(Path.Combine(root, clip.FilePath)), $"{clip.Name}: {clip.FilePath} is missing");
+        }
+
+        // One file per clip: two clips on one file would be a copy-and-paste slip.
+        Assert.Equal(clips.Count, clips.Select(c => c.FilePath).Distinct().Count());
+    }
+
+    private static string 仓库根()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Wuxia.sln")))
+            {
+                return dir.FullName;
+            }
+        }
+
+        throw new DirectoryNotFoundException("no Wuxia.sln above " + AppContext.BaseDirectory);
+    }
+
+    // -1 is below each list; 0 and up count from one past its end.
     [Theory]
     [InlineData(-1)]
-    [InlineData(4)]
-    public void Index_outside_the_clip_list_logs_and_plays_nothing(int id)
+    [InlineData(0)]
+    public void Index_outside_the_clip_list_logs_and_plays_nothing(int past)
     {
-        var m = Create(music: 1);
+        var m = Create(music: 1, effects: 1);
         using var log = new LogCapture();
 
-        m.播放音效(id);
-        m.播放音乐(id);
+        m.播放音效(past < 0 ? past : 音乐音效管理器.音效名字.Length + past);
+        m.播放音乐(past < 0 ? past : 音乐音效管理器.音乐名字.Length + past);
 
         Assert.Empty(_audio.Effects);
         Assert.Equal(2, log.Errors.Count());

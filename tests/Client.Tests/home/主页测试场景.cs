@@ -26,8 +26,7 @@ internal sealed class 主页测试场景 : IDisposable
             账号.区服 = 1;
         });
         Assert.True(TestAccount.Prepare(场景.Server, long.Parse(手机号), 1, 口令, 门派名字));
-        var 原发送 = 请求通道.发送;
-        请求通道.发送 = 请求 => 拦截?.Invoke(请求) == true ? null : 原发送(请求);
+        服务器请求C.传输 = new 旁听传输(服务器请求C.传输, 拦下: 请求 => 拦截?.Invoke(请求) == true);
     }
 
     public 登录测试场景 场景 { get; }

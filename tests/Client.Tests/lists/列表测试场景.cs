@@ -1,3 +1,4 @@
+using Client.Net;
 using Client.Framework;
 using Client.Lists;
 using Client.Player;
@@ -21,11 +22,11 @@ public sealed class 列表测试场景 : 框架测试场景
         GameMainData.重置登记();
         列表源注册.全部登记();
         请求通道.账号ID = () => 账号;
-        请求通道.发送 = r =>
+        服务器请求C.传输 = new 脚本传输(r =>
         {
             请求.Add(r);
             return 应答(r);
-        };
+        });
     }
 
     public GameMainData 注册表 => GameMainData.instance!;

@@ -1,3 +1,4 @@
+using Client.Net;
 using Client.Battle;
 using Client.Disciples;
 using Client.Framework;
@@ -41,11 +42,11 @@ internal sealed class 存储夹具 : IDisposable
         新弟子数据C.重置();
         阵容数据.重置();
         GameConfig.重置成长缓存();
-        请求通道.发送 = 请求 =>
+        服务器请求C.传输 = new 脚本传输(请求 =>
         {
             请求记录.Add(请求);
             return 应答(请求);
-        };
+        });
         请求通道.账号ID = () => 账号;
         UIManager.instance = 界面;
         主页 = 有主页 ? new GameObject("主页面").AddComponent<计数主页面>() : null;

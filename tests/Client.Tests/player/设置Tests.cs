@@ -3,6 +3,7 @@ using Client.Framework;
 using Client.Player;
 using Client.Tests.Framework;
 using Engine;
+using Engine.Audio;
 using Engine.UI;
 using Protocol.Player;
 
@@ -45,6 +46,34 @@ public class 设置Tests
         Assert.True(标记(s, "开启音乐按钮"));
         Assert.True(标记(s, "开启音效按钮"));
         Assert.True(标记(s, "关闭天气特效按钮"));
+    }
+
+    [Fact]
+    public void The_music_and_sound_switches_act_on_what_is_playing_at_once()
+    {
+        using var s = new 入门场景();
+        var 音 = (SilentAudioBackend)s.Host.Audio;
+        var 道 = 音乐音效管理器.instance!.as音乐!.Channel;
+        s.打开("设置");
+        int 点击声() => 音.Effects.Count(e => e.Clip == "音效/按钮点击");
+
+        // A fresh install: the home page's track is set but silent, and clicks make no sound.
+        Assert.Equal(("音乐/主页音乐", 0f), (音.Channel(道).Clip, 音.Channel(道).Volume));
+        s.Host.Click("开启音乐按钮");
+        Assert.Equal(("音乐/主页音乐", true, 1f), (音.Channel(道).Clip, 音.Channel(道).Playing, 音.Channel(道).Volume));
+        Assert.Equal(0, 点击声());
+
+        s.Host.Click("开启音效按钮");
+        s.Host.Click("开启天气特效按钮");
+        Assert.Equal(1, 点击声());
+
+        s.Host.Click("关闭音乐按钮");
+        Assert.Equal((false, true, 0f), (音.Channel(道).Playing, 音.Channel(道).Paused, 音.Channel(道).Volume));
+        // The click sounds as the button goes down, before its switch acts.
+        s.Host.Click("关闭音效按钮");
+        var 已响 = 点击声();
+        s.Host.Click("关闭天气特效按钮");
+        Assert.Equal(已响, 点击声());
     }
 
     private static void 兑换(入门场景 s, string 码)

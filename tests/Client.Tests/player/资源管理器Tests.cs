@@ -143,9 +143,10 @@ public class 资源管理器Tests
 
     private static (EngineHost Host, 存储夹具 店, 时钟夹具 钟) 帧循环(DateTime 时间)
     {
+        // The host first: the fixture's screen manager and home page belong to the scene that runs.
+        var host = new EngineHost();
         var 店 = new 存储夹具();
         var 钟 = new 时钟夹具(时间);
-        var host = new EngineHost();
         var go = new GameObject("资源管理器");
         go.AddComponent<资源管理器>();
         host.Scene.AddRoot(go);

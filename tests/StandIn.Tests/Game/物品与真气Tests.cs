@@ -1,3 +1,4 @@
+using StandIn.Game.Arts;
 using Client.Arts;
 using Client.Battle;
 using Client.Equipment;

@@ -4,6 +4,9 @@ using Client.Framework;
 using Client.Net;
 using Client.Player;
 using StandIn.Game;
+using StandIn.Game.Arts;
+using StandIn.Game.Battle;
+using StandIn.Game.Manuals;
 using StandIn.Handlers;
 
 namespace StandIn.Tests.Game;
@@ -20,7 +23,8 @@ public sealed class 秘诀Tests : IDisposable
         配置管理器.初始化全部配置();
         秘诀管理器.重置();
         武功数据C.重置();
-        var handlers = new HandlerRegistry().Add(new RegisterHandler()).Add(new EnterHandler()).AddArtsAndEquipment().AddLineup().AddLengthShared();
+        var handlers = new HandlerRegistry().Add(new RegisterHandler()).Add(new EnterHandler()).AddArtsAndEquipment().AddLineup();
+        new 秘诀界面登记().登记(handlers);
         _scope = new StandInScope(handlers: handlers);
         _scope.登录(账号);
     }

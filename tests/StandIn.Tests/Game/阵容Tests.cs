@@ -34,12 +34,7 @@ public sealed class 阵容Tests : IDisposable
         var handlers = HandlerRegistry.CreateDefault();
         _scope = new StandInScope(handlers: handlers);
         _scope.登录(账号);
-        var 原 = 请求通道.发送;
-        请求通道.发送 = r =>
-        {
-            _操作.Add(r[0]);
-            return 原(r);
-        };
+        服务器请求C.传输 = new 旁听传输(服务器请求C.传输, 听: r => _操作.Add(r[0]));
     }
 
     public void Dispose()

@@ -18,7 +18,11 @@ namespace Client.Arts.Codex;
 /// </summary>
 public sealed class 掌握武林C : UI基类
 {
-    public static 掌握武林C? instance;
+    public static 掌握武林C? instance
+    {
+        get => 场景单例.取<掌握武林C>();
+        set => 场景单例.设(value);
+    }
 
     public bool 首次进入加载 = true;
 

@@ -17,7 +17,11 @@ namespace Client.Arts.Codex;
 /// </summary>
 public sealed class 武林谱C : UI基类
 {
-    public static 武林谱C? instance;
+    public static 武林谱C? instance
+    {
+        get => 场景单例.取<武林谱C>();
+        set => 场景单例.设(value);
+    }
 
     /// <summary>The open tab: 0 disciples, 1 equipment, 2 arts.</summary>
     public int 上次选中;

@@ -23,7 +23,15 @@ public class 掌门诀C : UI基类
 
     public static readonly string[] 诀名 = ["血字诀", "攻字诀", "防字诀", "内字诀", "抗字诀", "伤字诀"];
 
-    public static 掌门诀C? instance;
+    public static 掌门诀C? instance
+
+    {
+
+        get => 场景单例.取<掌门诀C>();
+
+        set => 场景单例.设(value);
+
+    }
 
     public bool 首次进入读取资源 = true;
     public 掌门诀Data 血字诀;

@@ -21,7 +21,15 @@ public class 真气C : UI基类
     public const string 升级事件 = "升级真气";
     public const int 跳过上限 = 5;
 
-    public static 真气C? instance;
+    public static 真气C? instance
+
+    {
+
+        get => 场景单例.取<真气C>();
+
+        set => 场景单例.设(value);
+
+    }
 
     public bool 首次进入页面 = true;
     public bool 练气状态;

@@ -19,7 +19,11 @@ namespace Client.Arts.Cultivation;
 /// </summary>
 public class 高人传授C : UI基类
 {
-    public static 高人传授C? instance;
+    public static 高人传授C? instance
+    {
+        get => 场景单例.取<高人传授C>();
+        set => 场景单例.设(value);
+    }
 
     public long 高人ID;
     public 翻页型列表基类? 高人传授列表;

@@ -29,7 +29,15 @@ public class 武功残章C : UI基类
     /// <summary>The bag item 玉蜂蜜 that refills energy.</summary>
     public const int 玉蜂蜜ID = 5;
 
-    public static 武功残章C? instance;
+    public static 武功残章C? instance
+
+    {
+
+        get => 场景单例.取<武功残章C>();
+
+        set => 场景单例.设(value);
+
+    }
 
     public int 操作ID;
     public int 抢夺残章位置;

@@ -20,7 +20,15 @@ public sealed class 参悟C : UI基类
 {
     public const int 最高等级 = 9;
 
-    public static 参悟C? instance;
+    public static 参悟C? instance
+
+    {
+
+        get => 场景单例.取<参悟C>();
+
+        set => 场景单例.设(value);
+
+    }
 
     public 武功运行Data? data;
     public bool 天赋武功参悟;

@@ -18,7 +18,15 @@ public sealed class 武功UIC : UI基类
     public const int 甲数据源 = 2001;
     public const int 乙数据源 = 2002;
 
-    public static 武功UIC? instance;
+    public static 武功UIC? instance
+
+    {
+
+        get => 场景单例.取<武功UIC>();
+
+        set => 场景单例.设(value);
+
+    }
 
     /// <summary>The grade shown: 0 = 甲, 1 = 乙. Survives hiding and showing.</summary>
     public int 上次选中的筛选是;

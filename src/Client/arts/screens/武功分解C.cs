@@ -16,7 +16,11 @@ namespace Client.Arts.Screens;
 /// </summary>
 public sealed class 武功分解C : UI基类
 {
-    public static 武功分解C? instance;
+    public static 武功分解C? instance
+    {
+        get => 场景单例.取<武功分解C>();
+        set => 场景单例.设(value);
+    }
 
     /// <summary>The art being decomposed, taken from the art list's selection each time the screen is shown.</summary>
     public 武功运行Data? data;

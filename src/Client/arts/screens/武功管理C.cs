@@ -5,7 +5,11 @@ namespace Client.Arts.Screens;
 /// <summary>The shell of the martial-art page: it only keeps the number a row's "单行选中按钮" posts.</summary>
 public sealed class 武功管理C : UI基类
 {
-    public static 武功管理C? instance;
+    public static 武功管理C? instance
+    {
+        get => 场景单例.取<武功管理C>();
+        set => 场景单例.设(value);
+    }
 
     protected override void 界面创建() => instance = this;
 

@@ -16,7 +16,15 @@ public sealed class 秘诀UIC : UI基类
     public const string 进阶事件 = "秘诀进阶按钮";
     public const string 刷新事件 = "刷新页面";
 
-    public static 秘诀UIC? instance;
+    public static 秘诀UIC? instance
+
+    {
+
+        get => 场景单例.取<秘诀UIC>();
+
+        set => 场景单例.设(value);
+
+    }
 
     public int 上次选中的筛选器是;
     public int 上次选中的筛选是;

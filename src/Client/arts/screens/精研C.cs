@@ -19,7 +19,11 @@ namespace Client.Arts.Screens;
 /// </summary>
 public sealed class 精研C : UI基类
 {
-    public static 精研C? instance;
+    public static 精研C? instance
+    {
+        get => 场景单例.取<精研C>();
+        set => 场景单例.设(value);
+    }
 
     /// <summary>The art being refined, taken from the art list's selection each time the screen is shown.</summary>
     public 武功运行Data? data;

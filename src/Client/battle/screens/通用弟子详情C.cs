@@ -22,7 +22,11 @@ namespace Client.Battle.Screens;
 /// </summary>
 public sealed class 通用弟子详情C : UI基类
 {
-    public static 通用弟子详情C? instance;
+    public static 通用弟子详情C? instance
+    {
+        get => 场景单例.取<通用弟子详情C>();
+        set => 场景单例.设(value);
+    }
 
     private static readonly string[] 事件 = ["装备给弟子", "装备武功给弟子", "秘诀装备按钮", "装备真气", 阵容数据.面板数据已更新];
     private static readonly string[] 装备按钮 = ["武器", "衣服", "饰品"];
@@ -80,20 +84,6 @@ public sealed class 通用弟子详情C : UI基类
         }
 
         base.OnDisable();
-    }
-
-    /// <summary>The show sequence again: every sub-panel back to how it was built, then the fill.</summary>
-    public void 刷新()
-    {
-        if (面板容器 != null && 面板容器初始状态 != null)
-        {
-            foreach (var (名字, 面板) in 面板容器)
-            {
-                面板.SetActive(面板容器初始状态[名字]);
-            }
-        }
-
-        数据填充();
     }
 
     private GameObject 面(string 名字) => 取面板(名字);

@@ -16,7 +16,11 @@ namespace Client.Battle.Screens;
 /// </summary>
 public sealed class 通用阵容详情C : UI基类
 {
-    public static 通用阵容详情C? instance;
+    public static 通用阵容详情C? instance
+    {
+        get => 场景单例.取<通用阵容详情C>();
+        set => 场景单例.设(value);
+    }
 
     public static readonly Color 缘分激活颜色 = 界面样式.漆色;
     public static readonly Color 缘分未激活颜色 = new(129 / 255f, 129 / 255f, 129 / 255f, 1);

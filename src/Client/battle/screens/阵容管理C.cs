@@ -17,7 +17,11 @@ namespace Client.Battle.Screens;
 /// </summary>
 public sealed class 阵容管理C : UI基类
 {
-    public static 阵容管理C? instance;
+    public static 阵容管理C? instance
+    {
+        get => 场景单例.取<阵容管理C>();
+        set => 场景单例.设(value);
+    }
 
     /// <summary>Sect level at which battle place k opens.</summary>
     public static readonly int[] 阵容位解锁等级 = [0, 2, 3, 5, 10, 15, 55];

@@ -11,7 +11,11 @@ namespace Client.Disciples;
 /// </summary>
 public class 弟子UIC : UI基类
 {
-    public static 弟子UIC? instance;
+    public static 弟子UIC? instance
+    {
+        get => 场景单例.取<弟子UIC>();
+        set => 场景单例.设(value);
+    }
 
     /// <summary>List source of each grade tab.</summary>
     public static readonly int[] 列表数据源 = [3001, 3002, 3003];

@@ -11,7 +11,11 @@ namespace Client.Disciples;
 /// talent art and bonds, with the bond detail page.</summary>
 public class 弟子详情C : UI基类
 {
-    public static 弟子详情C? instance;
+    public static 弟子详情C? instance
+    {
+        get => 场景单例.取<弟子详情C>();
+        set => 场景单例.设(value);
+    }
 
     public 弟子newData? 弟子_;
 

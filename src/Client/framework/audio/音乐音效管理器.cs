@@ -5,11 +5,17 @@ namespace Client.Framework;
 
 /// <summary>
 /// Background music and sound effects of the whole client, by index into two clip lists, with the stored on/off
-/// switches. Effect 3 is every handled button click; music 0 the home page, 1 battles, 2 the opening story.
+/// switches. Effects 0-2 are the battle screens' single skill, group skill and normal blow, 3 every handled button
+/// click, 4-8 a replay's crit, dodge and block and the settlement's victory and defeat; music 0 the home page,
+/// 1 battles, 2 the story.
 /// </summary>
 public class 音乐音效管理器 : Component
 {
-    public static 音乐音效管理器? instance;
+    public static 音乐音效管理器? instance
+    {
+        get => 场景单例.取<音乐音效管理器>();
+        set => 场景单例.设(value);
+    }
 
     public MusicSource? as音乐;
     public EffectsSource? as音效;
@@ -23,10 +29,38 @@ public class 音乐音效管理器 : Component
     public int 音效音量;
 
     /// <summary>Clip names of the effects, by index.</summary>
-    public static readonly string[] 音效名字 = ["单体技能", "群体技能", "普通攻击", "按钮点击"];
+    public static readonly string[] 音效名字 = ["单体技能", "群体技能", "普通攻击", "按钮点击", "暴击", "闪避", "格挡", "胜利", "失败"];
 
     /// <summary>Clip names of the music tracks, by index.</summary>
     public static readonly string[] 音乐名字 = ["主页音乐", "战斗音乐", "剧情音乐"];
+
+    public const int 暴击音效 = 4;
+    public const int 闪避音效 = 5;
+    public const int 格挡音效 = 6;
+    public const int 胜利音效 = 7;
+    public const int 失败音效 = 8;
+
+    /// <summary>
+    /// The sound file of each clip, relative to the game's folder (made by tools/audio/compose.py). ASCII names,
+    /// so every platform's file API opens them.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> 音频文件 = new Dictionary<string, string>
+    {
+        ["音效/单体技能"] = 资源("skill.ogg"),
+        ["音效/群体技能"] = 资源("skill-group.ogg"),
+        ["音效/普通攻击"] = 资源("hit.ogg"),
+        ["音效/按钮点击"] = 资源("click.wav"),
+        ["音效/暴击"] = 资源("crit.ogg"),
+        ["音效/闪避"] = 资源("dodge.ogg"),
+        ["音效/格挡"] = 资源("block.ogg"),
+        ["音效/胜利"] = 资源("victory.ogg"),
+        ["音效/失败"] = 资源("defeat.ogg"),
+        ["音乐/主页音乐"] = 资源("home.ogg"),
+        ["音乐/战斗音乐"] = 资源("battle.ogg"),
+        ["音乐/剧情音乐"] = 资源("story.ogg"),
+    };
+
+    private static string 资源(string 文件) => Path.Combine("assets", "audio", 文件);
 
     /// <summary>Creates the manager with its two sources and clip lists as a root of <paramref name="scene"/>.</summary>
     public static 音乐音效管理器 创建(Scene scene)
@@ -36,16 +70,15 @@ public class 音乐音效管理器 : Component
         {
             as音乐 = go.AddComponent<MusicSource>(),
             as音效 = go.AddComponent<EffectsSource>(),
-            音效组 = [.. 音效名字.Select(n => AudioClips.Register("音效/" + n, 音效文件(n)))],
-            音乐组 = [.. 音乐名字.Select(n => AudioClips.Register("音乐/" + n))],
+            音效组 = [.. 音效名字.Select(n => 登记("音效/" + n))],
+            音乐组 = [.. 音乐名字.Select(n => 登记("音乐/" + n))],
         };
         go.AddComponent(管理器);
         scene.AddRoot(go);
         return 管理器;
     }
 
-    // The click is the one effect the client ships so far; the others play nothing until their files exist.
-    private static string? 音效文件(string 名字) => 名字 == "按钮点击" ? Path.Combine("assets", "audio", "click.wav") : null;
+    private static AudioClip 登记(string 名字) => AudioClips.Register(名字, 音频文件.GetValueOrDefault(名字));
 
     private Engine.Input.EventSystem? _点击来源;
 
@@ -77,6 +110,9 @@ public class 音乐音效管理器 : Component
         {
             静音音乐(true);
         }
+
+        // The effect switch holds across a restart too, not only once the settings screen has been opened.
+        静音音效(音效音量 == 0);
     }
 
     public void 静音音乐(bool 静音)

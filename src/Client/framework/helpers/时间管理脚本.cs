@@ -8,7 +8,11 @@ namespace Client.Framework;
 /// </summary>
 public sealed class 时间管理脚本
 {
-    public static 时间管理脚本? instance;
+    public static 时间管理脚本? instance
+    {
+        get => 场景单例.取<时间管理脚本>();
+        set => 场景单例.设(value);
+    }
 
     private static readonly DateTime 纪元 = new(1970, 1, 1, 0, 0, 0);
     private static readonly Lazy<TimeZoneInfo> 中国时区 = new(() => 查找中国时区(["Asia/Shanghai", "China Standard Time"]));

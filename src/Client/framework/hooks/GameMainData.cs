@@ -13,7 +13,11 @@ namespace Client.Framework;
 /// </summary>
 public class GameMainData : Component
 {
-    public static GameMainData? instance;
+    public static GameMainData? instance
+    {
+        get => 场景单例.取<GameMainData>();
+        set => 场景单例.设(value);
+    }
 
     public readonly Dictionary<int, 数据源接口> 数据源列表 = [];
 

@@ -73,6 +73,9 @@ public class UIBase : Component, IUIBase, I界面控制器
     {
     }
 
+    /// <summary>Redraws the screen's lists: the one way a screen or its caller asks for a redraw.</summary>
+    public void 刷新() => 刷新列表();
+
     // ---- creation ---------------------------------------------------------------------------------------------
 
     protected sealed override void Awake() => 绑定控件();

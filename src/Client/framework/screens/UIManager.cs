@@ -14,7 +14,11 @@ namespace Client.Framework;
 /// </summary>
 public class UIManager : Component
 {
-    public static UIManager? instance;
+    public static UIManager? instance
+    {
+        get => 场景单例.取<UIManager>();
+        set => 场景单例.设(value);
+    }
 
     /// <summary>The layer parents, indexed by <see cref="UI层级"/>.</summary>
     public GameObject?[] 层级父物体组 = new GameObject?[5];

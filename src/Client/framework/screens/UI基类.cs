@@ -36,6 +36,7 @@ public abstract class UI基类 : Component, I界面控制器
     public long 列表选中唯一ID_long = -1;
 
     private bool _已创建;
+    private readonly 显示时订阅 _订阅 = new();
 
     // ---- virtual operations, in slot order ------------------------------------------------------------------
 
@@ -52,10 +53,25 @@ public abstract class UI基类 : Component, I界面控制器
     /// <summary>Creation hook: binds the controls once (the manager may run it before the screen is first shown).</summary>
     protected sealed override void Awake() => 执行创建();
 
-    /// <summary>Show hook: restores every panel to how it was when bound, then refills the screen.</summary>
+    /// <summary>Show hook: listens to the screen's events, restores every panel to how it was when bound, then
+    /// refills the screen.</summary>
     protected override void OnEnable()
     {
         执行创建();
+        _订阅.显示(this);
+        刷新();
+    }
+
+    /// <summary>Hide hook: drops the events the screen listens to while shown.</summary>
+    protected override void OnDisable() => _订阅.隐藏(this);
+
+    /// <summary>Listens to <paramref name="事件名"/> while the screen is shown (declare it once, at creation).</summary>
+    protected void 显示时订阅(string 事件名) => _订阅.加(this, 事件名);
+
+    /// <summary>Redraws the screen as showing it does: every panel back to how it was bound, then the fill. The one
+    /// way a screen or its caller asks for a redraw.</summary>
+    public void 刷新()
+    {
         if (面板容器 != null && 面板容器初始状态 != null)
         {
             foreach (var (名字, 面板) in 面板容器)
@@ -68,11 +84,6 @@ public abstract class UI基类 : Component, I界面控制器
         }
 
         数据填充();
-    }
-
-    /// <summary>Hide hook: nothing in the base.</summary>
-    protected override void OnDisable()
-    {
     }
 
     /// <summary>The argument of <c>OpenUI(name, infor)</c>.</summary>

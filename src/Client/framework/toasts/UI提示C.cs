@@ -8,7 +8,11 @@ namespace Client.Framework;
 /// <summary>The timed tip: one hint label that local-play screens show for a few seconds ("银两不足").</summary>
 public class UI提示C : Component, I界面控制器
 {
-    public static UI提示C? instance;
+    public static UI提示C? instance
+    {
+        get => 场景单例.取<UI提示C>();
+        set => 场景单例.设(value);
+    }
 
     /// <summary>The hint object; its first child carries the label.</summary>
     public GameObject? 获得UIOBJ;

@@ -12,7 +12,11 @@ namespace Client.Framework;
 /// </summary>
 public class poolMgr : Component
 {
-    public static poolMgr? instance;
+    public static poolMgr? instance
+    {
+        get => 场景单例.取<poolMgr>();
+        set => 场景单例.设(value);
+    }
 
     public GameObject? 弹窗obj;
     public GameObject? text酒馆获得;

@@ -1,11 +1,10 @@
-using StandIn.Game.ArtRefining;
+namespace StandIn.Game.ArtRefining;
 
-namespace StandIn;
-
-/// <summary>The art decomposition 193 and refinement 192 requests.</summary>
-internal static class ArtRefiningRegistration
+/// <summary>Art decomposition 193 and refinement 192.</summary>
+[服务器功能]
+internal sealed class ArtRefiningRegistration : I服务器功能
 {
-    internal static HandlerRegistry AddArtRefining(this HandlerRegistry registry) => registry
+    public void 登记(HandlerRegistry 处理表) => 处理表
         .Add(new 武功分解处理())
         .Add(new 武功精研处理());
 }

@@ -5,16 +5,6 @@ using QZNK;
 using StandIn.Game.Battle;
 using StandIn.Game.Disciples;
 
-namespace StandIn
-{
-    /// <summary>The lineup panel's and the lineup viewer's requests (the panel's changes are answered by the lineup handlers).</summary>
-    internal static class LineupPanelRegistration
-    {
-        internal static HandlerRegistry AddLineupPanel(this HandlerRegistry registry) => registry
-            .Add(new 阵容详情处理());
-    }
-}
-
 namespace StandIn.Game.Battle
 {
     /// <summary>

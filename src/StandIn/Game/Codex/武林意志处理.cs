@@ -6,13 +6,6 @@ using StandIn.Game.Player;
 
 namespace StandIn.Game.Codex;
 
-/// <summary>Registration of the codex and martial-will requests.</summary>
-internal static class 武林谱处理登记
-{
-    internal static HandlerRegistry AddCodex(this HandlerRegistry registry) => registry
-        .Add(new 武林意志处理());
-}
-
 /// <summary>The martial-will sets and their totals, from the shared table.</summary>
 internal static class 武林意志规则
 {

@@ -5,22 +5,6 @@ using StandIn.Game.Player;
 
 namespace StandIn.Game.Cultivation;
 
-/// <summary>Registration of the cultivation screens' requests.</summary>
-internal static class 修炼处理登记
-{
-    internal static HandlerRegistry AddCultivation(this HandlerRegistry registry) => registry
-        .Add(new 闭关读取处理())
-        .Add(new 闭关进入处理())
-        .Add(new 出关处理())
-        .Add(new 练气状态处理())
-        .Add(new 练气处理())
-        .Add(new 收气处理())
-        .AddAdReward(new 跳过练气广告())
-        .Add(new 真气升级处理())
-        .Add(new 真气分解处理(批量: false))
-        .Add(new 真气分解处理(批量: true));
-}
-
 /// <summary>Seclusion state kept per account: the disciple (0 none), its start on the game clock, the fragments.</summary>
 internal static class 闭关存储
 {

@@ -68,12 +68,3 @@ public sealed class PassOnHandler : PlayerStateHandler
     }
 }
 
-public static class DiscipleCareHandlers
-{
-    public static HandlerRegistry AddDiscipleCare(this HandlerRegistry registry) => registry
-        .Add(new PassOnHandler())
-        .Add(new GuidancePoolHandler())
-        .Add(new GuidanceLevelUpHandler(false))
-        .Add(new GuidanceLevelUpHandler(true))
-        .Add(new MartialFeedHandler(many: true));
-}

@@ -127,14 +127,3 @@ public sealed class TrainingDecisionHandler : PlayerStateHandler
     }
 }
 
-/// <summary>The handlers behind the disciple screens: the bag, training, breakthrough and meridians.</summary>
-public static class DiscipleScreenHandlers
-{
-    public static HandlerRegistry AddDiscipleScreens(this HandlerRegistry registry) => registry
-        .Add(new TrainingStateHandler())
-        .Add(new TrainingDecisionHandler())
-        .Add(new BreakthroughHandler())
-        .Add(new MeridianReadHandler())
-        .Add(new MeridianOpenHandler())
-        .Add(new MeridianFillHandler());
-}

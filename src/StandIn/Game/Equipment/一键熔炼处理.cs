@@ -4,12 +4,6 @@ using StandIn.Game.Ads;
 
 namespace StandIn.Game.Equipment;
 
-/// <summary>Registration of one-key smelting, the grant of its advertisement.</summary>
-internal static class 一键熔炼登记
-{
-    internal static HandlerRegistry AddOneKeySmelting(this HandlerRegistry registry) => registry.AddAdReward(new 一键熔炼广告());
-}
-
 /// <summary>
 /// Advertisement type 10, one-key smelting: every owned piece of the chosen grades (p1 乙, quality 1; p2 丙, quality
 /// 2) that is unworn and never raised above level 1 is smelted as a batch smelt is, its output booked and the total

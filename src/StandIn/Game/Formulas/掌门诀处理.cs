@@ -8,17 +8,6 @@ using StandIn.Game.Player;
 
 namespace StandIn.Game.Formulas;
 
-/// <summary>The stand-in's answers for the sect master's formulas and the visiting masters.</summary>
-internal static class FormulaHandlers
-{
-    internal static HandlerRegistry AddFormulasAndTeaching(this HandlerRegistry registry) => registry
-        .Add(new 掌门诀读取处理())
-        .Add(new 掌门诀升级处理())
-        .AddAdReward(new 掌门诀广告())
-        .Add(new 高人列表处理())
-        .Add(new 高人传授处理());
-}
-
 /// <summary>The formulas of an account (a formula never fed stands at level 0 with no soul power).</summary>
 internal static class 掌门诀存储
 {

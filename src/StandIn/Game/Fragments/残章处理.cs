@@ -9,17 +9,6 @@ using StandIn.Game.Player;
 
 namespace StandIn.Game.Fragments;
 
-internal static class 残章注册
-{
-    /// <summary>The fragment list, assembly, opponents, the snatch fight and the one-key run (advertisement type 0).</summary>
-    internal static HandlerRegistry AddFragments(this HandlerRegistry registry) => registry
-        .Add(new 残章列表处理())
-        .Add(new 残章合成处理())
-        .Add(new 残章对手处理())
-        .Add(new 残章抢夺处理())
-        .AddAdReward(new 一键抢残章广告());
-}
-
 /// <summary>255/53: every art with a piece held and the counts of its six pieces.</summary>
 internal sealed class 残章列表处理 : 账号请求
 {

@@ -5,18 +5,6 @@ using StandIn.Game.Player;
 
 namespace StandIn.Game.Home;
 
-/// <summary>Registers the home page's handlers.</summary>
-public static class HomeHandlers
-{
-    public static HandlerRegistry AddHome(this HandlerRegistry registry) => registry
-        .Add(new SignInHandler())
-        .Add(new MonthlyCardHandler())
-        .Add(new MarqueeHandler())
-        .Add(new GiftCodeHandler())
-        .Add(new ShoutReadHandler())
-        .Add(new ShoutSendHandler());
-}
-
 /// <summary>121: this month's sign-in state.</summary>
 public sealed class SignInHandler : PlayerStateHandler
 {

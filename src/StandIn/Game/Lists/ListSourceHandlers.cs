@@ -28,13 +28,3 @@ public sealed class AdShopHandler : PlayerStateHandler
         PlayerStore.Read(c, t, accountId, now) is { } state ? ListSourceRead.EmptyValueAndRows(state.AdPoints) : Replies.Failure;
 }
 
-/// <summary>The handlers of the registry's list sources.</summary>
-public static class ListSourceHandlers
-{
-    public static HandlerRegistry AddListSources(this HandlerRegistry registry) => registry
-        .Add(new EmptyListHandler(LetterRow.SubOperation, ListSourceRead.EmptyRows))
-        .Add(new EmptyListHandler(DailyTaskRow.SubOperation, DailyTaskRow.EmptyReply))
-        .Add(new EmptyListHandler(GiftPackRow.SubOperation, ListSourceRead.EmptyRows))
-        .Add(new EmptyListHandler(AllianceRow.SubOperation, () => ListSourceRead.EmptyValueAndRows(0)))
-        .Add(new AdShopHandler());
-}

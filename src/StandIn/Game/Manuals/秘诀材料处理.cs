@@ -48,9 +48,3 @@ internal sealed class 注册与秘诀材料分派(IHandler 注册) : IHandler
     }
 }
 
-/// <summary>The manual screens' requests beside 142: the materials query on 101.</summary>
-internal static class 秘诀界面注册
-{
-    internal static HandlerRegistry AddManualScreens(this HandlerRegistry registry) =>
-        registry.包装(秘诀请求.材料操作, 注册 => new 注册与秘诀材料分派(注册));
-}

@@ -1,3 +1,4 @@
+using Client.Net;
 using Client.Arts;
 using Client.Arts.Screens;
 using Client.Battle;
@@ -24,12 +25,7 @@ public sealed class 分解精研界面Tests : IDisposable
 
     public 分解精研界面Tests()
     {
-        var 发送 = 请求通道.发送;
-        请求通道.发送 = r =>
-        {
-            _已发.Add(r[0]);
-            return 发送(r);
-        };
+        服务器请求C.传输 = new 旁听传输(服务器请求C.传输, 听: r => _已发.Add(r[0]));
         _场景.执行("DELETE FROM owned_arts WHERE account_id = $a;", ("$a", 弟子界面测试场景.账号));
         _场景.执行("DELETE FROM bag_items WHERE account_id = $a;", ("$a", 弟子界面测试场景.账号));
         foreach (var 道具 in 心得道具)

@@ -1,3 +1,4 @@
+using Client.Net;
 using Client.Arts;
 using Client.Arts.Screens;
 using Client.Battle;
@@ -24,11 +25,11 @@ public sealed class 参悟界面Tests : 框架测试场景
         阵容数据.重置();
         每日任务Data.重置();
         请求通道.账号ID = () => 13912345678001;
-        请求通道.发送 = r =>
+        服务器请求C.传输 = new 脚本传输(r =>
         {
             _请求.Add(r);
             return _应答(r);
-        };
+        });
         资源管理器.等级 = 30;
     }
 

@@ -1,3 +1,4 @@
+using Client.Net;
 using Client.Arts;
 using Client.Arts.Screens;
 using Client.Equipment;
@@ -19,12 +20,7 @@ public sealed class 秘诀界面Tests : IDisposable
 
     public 秘诀界面Tests()
     {
-        var 原 = 请求通道.发送;
-        请求通道.发送 = r =>
-        {
-            _发出.Add(r);
-            return 原(r);
-        };
+        服务器请求C.传输 = new 旁听传输(服务器请求C.传输, 听: _发出.Add);
     }
 
     public void Dispose() => _场景.Dispose();

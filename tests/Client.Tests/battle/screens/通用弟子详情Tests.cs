@@ -1,3 +1,4 @@
+using Client.Net;
 using Client.Arts;
 using Client.Battle;
 using Client.Battle.Screens;
@@ -22,12 +23,7 @@ public sealed class 通用弟子详情Tests : IDisposable
     {
         物品存储夹具.确保真实武功表();
         真气数据.初始化真气元数据();
-        var 原 = 请求通道.发送;
-        请求通道.发送 = r =>
-        {
-            _请求.Add(r);
-            return 原(r);
-        };
+        服务器请求C.传输 = new 旁听传输(服务器请求C.传输, 听: _请求.Add);
         资源管理器.等级 = 20;
     }
 

@@ -1,0 +1,56 @@
+using Client.Disciples;
+using Client.Framework;
+using Client.Framework.Kit;
+using Client.Player;
+using Client.Tables;
+
+namespace Client.Arts;
+
+/// <summary>Owned arts, manuals, inner energy, pills, the codex; and the id label's names and icons.</summary>
+[功能登记]
+internal sealed class 武功功能 : I客户端功能
+{
+    public void 登记()
+    {
+        账号加载序列.登记(账号加载序列.真气, () => 真气数据.向服务器读取真气列表(0));
+        // The manuals name the arts they are attached to, so they are read right after the arts (144, this
+        // client's own read: nothing else brings the manuals at login).
+        账号加载序列.登记(账号加载序列.武功, () => 武功数据C.向服务器读取武功列表(0) && 秘诀管理器.向服务器读取秘诀与残页());
+        账号加载序列.登记(账号加载序列.已抽出武功, 武功数据C.向服务器读取已抽出武功列表);
+
+        ID转nameC.名字来源 = (类型, id) => 类型 switch
+        {
+            ID转nameC.转化类型.武功 => 武功Config.查看元数据(id)?.武功名字,
+            ID转nameC.转化类型.弟子 => 弟子数据C.get弟子元Data(id)?.名字,
+            _ => null,
+        };
+        ID转nameC.图标来源 = 图标;
+    }
+
+    public void 重置()
+    {
+        真气数据.重置();
+        武功数据C.重置();
+        秘诀管理器.重置();
+        服丹C.弟子列表状态 = null;
+        Codex.掌握武林数据.重置();
+    }
+
+    /// <summary>An art by its reach, a piece of equipment by its kind, a disciple: each on its quality frame.</summary>
+    private static Engine.Rendering.Sprite 图标(ID转nameC.转化类型 类型, int id)
+    {
+        switch (类型)
+        {
+            case ID转nameC.转化类型.武功:
+                var 武功 = id > 0 ? 武功Config.查看元数据(id) : null;
+                var 范围 = 武功 == null ? -1 : 武功.武功范围;
+                return Engine.SpriteLibrary.FramedIcon(范围 >= 0 && 范围 < 图标表.武功范围.Length ? 图标表.武功范围[范围] : 图标表.武功类别[0], 武功?.品质 ?? -1);
+            case ID转nameC.转化类型.装备:
+                return GameConfig.装备config.TryGetValue(id.ToString(System.Globalization.CultureInfo.InvariantCulture), out var 行)
+                    ? Engine.SpriteLibrary.FramedIcon(图标表.装备(行.名字, (装备类型)行.类型), 行.品质)
+                    : Engine.SpriteLibrary.FramedIcon(图标表.通用, -1);
+            default:
+                return Engine.SpriteLibrary.FramedIcon(图标表.操作["弟子"], -1);
+        }
+    }
+}

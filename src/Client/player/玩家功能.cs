@@ -1,0 +1,37 @@
+using Client.Framework;
+using Client.Tables;
+using Engine;
+
+namespace Client.Player;
+
+/// <summary>The player's resources, the home page, the account load and the shout board.</summary>
+[功能登记]
+internal sealed class 玩家功能 : I客户端功能
+{
+    public void 登记()
+    {
+        // The one source of the sect level, for the tables and the screen base alike.
+        门派等级来源.读取 = () => 资源管理器.等级;
+
+        // The shout board opens over the home page; its row lives beside the fixed table.
+        Config大功能.附加("千里传音", new 模块data(1, 1, 1, false, 0, UI层级.默认, "主页面", true));
+
+        框架钩子.登记回到主页(() => 主页面C.instance?.刷新界面红点(true));
+
+        // List sources reach the server the way the stores do.
+        数据源基类.账号ID = () => 请求通道.账号ID();
+        数据源基类.发送 = 请求 => 请求通道.发送(请求);
+    }
+
+    public void 放入场景(Scene scene) => 框架场景.添加根("资源管理器", scene).AddComponent<资源管理器>();
+
+    public void 重置()
+    {
+        资源管理器.等级 = 0;
+        资源管理器.重置();
+        设置UI.上次观看视频time = -5;
+        账号加载序列.重置();
+        世界消息C.道具数量 = _ => 0;
+        主页面C.物品放入背包 = null;
+    }
+}

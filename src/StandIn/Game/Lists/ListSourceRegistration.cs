@@ -1,0 +1,15 @@
+using Protocol.Lists;
+
+namespace StandIn.Game.Lists;
+
+/// <summary>The list sources the stand-in answers with empty or fixed rows.</summary>
+[服务器功能]
+internal sealed class ListSourceRegistration : I服务器功能
+{
+    public void 登记(HandlerRegistry 处理表) => 处理表
+        .Add(new EmptyListHandler(LetterRow.SubOperation, ListSourceRead.EmptyRows))
+        .Add(new EmptyListHandler(DailyTaskRow.SubOperation, DailyTaskRow.EmptyReply))
+        .Add(new EmptyListHandler(GiftPackRow.SubOperation, ListSourceRead.EmptyRows))
+        .Add(new EmptyListHandler(AllianceRow.SubOperation, () => ListSourceRead.EmptyValueAndRows(0)))
+        .Add(new AdShopHandler());
+}

@@ -1,0 +1,38 @@
+using System.Reflection;
+
+namespace StandIn;
+
+/// <summary>
+/// Marks a feature's registration with the stand-in. The registrations are found at start, so a feature adds its
+/// handlers, advertisement grants and schema steps in its own folder and touches no shared list.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = false)]
+internal sealed class 服务器功能Attribute : Attribute;
+
+/// <summary>What one feature gives the stand-in.</summary>
+internal interface I服务器功能
+{
+    /// <summary>Adds the feature's handlers and advertisement grants.</summary>
+    void 登记(HandlerRegistry 处理表);
+
+    /// <summary>The feature's schema steps, numbered in the one global order (see <see cref="SchemaSteps"/>).</summary>
+    IEnumerable<SchemaSteps.Step> 表结构 => [];
+}
+
+/// <summary>The registrations of this assembly, made once.</summary>
+internal static class 服务器功能表
+{
+    private static readonly Lazy<I服务器功能[]> _全部 = new(找出);
+
+    /// <summary>Every registration, in the order of their type names (so a run is the same every time).</summary>
+    internal static IReadOnlyList<I服务器功能> 全部 => _全部.Value;
+
+    private static I服务器功能[] 找出() =>
+        typeof(服务器功能表).Assembly.GetTypes()
+            .Where(type => type.GetCustomAttribute<服务器功能Attribute>() != null)
+            .OrderBy(type => type.FullName, StringComparer.Ordinal)
+            .Select(type => type.IsAssignableTo(typeof(I服务器功能)) && !type.IsAbstract
+                ? (I服务器功能)Activator.CreateInstance(type, nonPublic: true)!
+                : throw new InvalidOperationException($"{type.FullName} is marked as a stand-in feature but is no concrete {nameof(I服务器功能)}"))
+            .ToArray();
+}

@@ -1,0 +1,42 @@
+using Client.Framework;
+using Client.Net;
+using Client.Player;
+using Client.Tests.Login;
+using Engine;
+
+namespace Client.Tests.Framework;
+
+[Collection(客户端状态集合.名字)]
+public sealed class 场景单例Tests
+{
+    [Fact]
+    public void A_new_scene_holds_none_of_the_screens_and_managers_of_the_scene_before()
+    {
+        using var 前 = new 登录测试场景();
+        var 旧管理器 = UIManager.instance;
+        Assert.NotNull(旧管理器);
+        Assert.Same(前.登录, 登录注册C.instance);
+        Assert.NotNull(资源管理器.instance);
+
+        using (var 后 = new EngineHost())
+        {
+            Assert.Null(UIManager.instance);
+            Assert.Null(登录注册C.instance);
+            Assert.Null(资源管理器.instance);
+            Assert.Null(主页面C.instance);
+        }
+    }
+
+    [Fact]
+    public void What_one_scene_holds_stays_with_it()
+    {
+        using var 甲 = new EngineHost();
+        var 甲的 = new GameObject("甲").AddComponent<poolMgr>();
+        poolMgr.instance = 甲的;
+        using (var 乙 = new EngineHost())
+        {
+            Assert.Null(poolMgr.instance);
+            Assert.Same(甲的, 甲.Scene.Owned<poolMgr>());
+        }
+    }
+}
