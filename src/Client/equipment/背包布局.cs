@@ -42,7 +42,7 @@ public static class 背包布局
 
     private static void 使用面板(GameObject root)
     {
-        var 框 = 弹层(root, "道具使用面板", "使用道具", new Vector2(560, 480));
+        var 框 = 弹层(root, "道具使用面板", "使用道具", new Vector2(560, 520));
         var 关 = 面板布局.关闭按钮("关闭道具使用按钮", 框);
         关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
         var 名 = 界面搭建.文本("使用道具name", 框, string.Empty, 28);
@@ -52,7 +52,7 @@ public static class 背包布局
         总.Color = 界面样式.正文色;
         总.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -146), new Vector2(500, 40), new Vector2(0.5f, 1));
         var 效果 = 界面搭建.文本("T使用效果", 框, string.Empty, 22);
-        效果.Color = 界面样式.提示字色;
+        效果.Color = 界面样式.朱砂;
         效果.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -186), new Vector2(500, 34), new Vector2(0.5f, 1));
 
         var 减 = 界面搭建.按钮("jianB", 框, "－", 按钮样式.次);

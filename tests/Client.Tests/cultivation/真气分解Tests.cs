@@ -98,8 +98,8 @@ public sealed class 真气分解Tests : IDisposable
         }
 
         Assert.Equal(2, 真气数据.批量分解id.Count);
-        var 原 = 请求通道.发送;
-        请求通道.发送 = r => r is [255, _, _, _, _, _, _, _, _, Protocol.Arts.真气列表请求.子操作, ..] ? null : 原(r);
+        Client.Net.服务器请求C.传输 = new Client.Net.旁听传输(Client.Net.服务器请求C.传输,
+            拦下: r => r is [255, _, _, _, _, _, _, _, _, Protocol.Arts.真气列表请求.子操作, ..]);
         真气数据.需要读取真气列表 = false;
         _场景.Host.Click("确认批量分解按钮");
         _场景.Host.Click("确定分解按钮");
