@@ -187,7 +187,7 @@ public class 展示奖励面板 : UI基类
     }
 
     /// <summary>The row's icon from the game's icon set, and its frame quality (−1: a plain frame).</summary>
-    private static (Sprite 图标, int 品质) 图(奖励展示Data x)
+    internal static (Sprite 图标, int 品质) 图(奖励展示Data x)
     {
         var id = x.奖励id;
         (string 图标, int 品质) 选 = (奖励类型)x.奖励类型 switch

@@ -114,7 +114,7 @@ public class 图集C : Component
         经脉技能7 = 字图("经脉技能7", "七", "七");
         经脉技能8 = 字图("经脉技能8", "八", "八");
         tab页选中 = [界面图集.页签, 界面图集.页签选中];
-        已签到 = 图("已签到", ("check-mark", 2));
+        已签到 = 图("已签到", ("check-mark", 2), ("calendar", -1), ("cross-mark", -1));
         胜利失败图 = 图("胜利失败图", ("laurels-trophy", 0), ("broken-shield", -1));
         胜利文字图 = 字图("胜利文字图", "胜", "胜", "胜");
         失败文字图 = 字图("失败文字图", "败", "败", "败");
@@ -124,11 +124,11 @@ public class 图集C : Component
         名山宝箱图 = 图("名山宝箱图", ("chest", 2), ("chest", 1), ("chest", 0));
         血战攻防血内图 = 字图("血战攻防血内图", "攻", "防", "血", "内");
         真气加成图 = 字图("真气加成图", "血", "攻", "防", "内", "暴", "防", "命", "闪", "格", "破", "伤", "攻", "防", "内");
-        宝箱1图 = 图("宝箱1图", ("chest", 2), ("open-treasure-chest", 2));
-        宝箱2图 = 图("宝箱2图", ("chest", 1), ("open-treasure-chest", 1));
-        宝箱3图 = 图("宝箱3图", ("chest", 0), ("open-treasure-chest", 0));
-        宝箱4图 = 图("宝箱4图", ("locked-chest", 0), ("open-treasure-chest", 0));
-        宝箱5图 = 图("宝箱5图", ("locked-chest", 0), ("open-treasure-chest", 0));
+        宝箱1图 = 图("宝箱1图", ("chest", 2), ("chest", 2), ("open-treasure-chest", 2));
+        宝箱2图 = 图("宝箱2图", ("chest", 1), ("chest", 1), ("open-treasure-chest", 1));
+        宝箱3图 = 图("宝箱3图", ("chest", 0), ("chest", 0), ("open-treasure-chest", 0));
+        宝箱4图 = 图("宝箱4图", ("locked-chest", 0), ("locked-chest", 0), ("open-treasure-chest", 0));
+        宝箱5图 = 图("宝箱5图", ("locked-chest", 0), ("locked-chest", 0), ("open-treasure-chest", 0));
         品质框图 = [SpriteLibrary.QualityFrame(0), SpriteLibrary.QualityFrame(1), SpriteLibrary.QualityFrame(2), SpriteLibrary.QualityFrame(3)];
     }
 

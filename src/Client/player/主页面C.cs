@@ -311,12 +311,7 @@ public class 主页面C : UI基类
             return;
         }
 
-        if (每日任务Data.进行了还没有完成的任务)
-        {
-            每日任务Data.重新读取?.Invoke();
-            每日任务Data.进行了还没有完成的任务 = false;
-        }
-
+        每日任务Data.需要时重新读取();
         红点刷新();
     }
 

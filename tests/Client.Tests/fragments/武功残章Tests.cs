@@ -1,3 +1,4 @@
+using Client.Shops;
 using Client.Arts;
 using Client.Arts.Fragments;
 using Client.Battle;
@@ -248,6 +249,7 @@ public sealed class 武功残章Tests : IDisposable
         _场景.Host.Click("自动补充元气按钮");
         Assert.True(屏.自动补充元气);
         Assert.True(_场景.Host.Get("自动补充元气按钮").GetChild(0).ActiveSelf);
+        _场景.Host.Frame(奖励C.点击间隔 + 1); // no press within the gate's first seconds
         _场景.Host.Click("确定一键夺取残章");
 
         // Three copies of a four-piece art holding one of pieces 1-3: 1 + 4 + 4 fights, energy 2 plus two 玉蜂蜜 of 6.

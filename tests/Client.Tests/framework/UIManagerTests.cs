@@ -1,3 +1,4 @@
+using QZNK;
 using System.Numerics;
 using Client.Equipment;
 using Client.Framework;
@@ -243,13 +244,21 @@ public class UIManagerTests : 框架测试场景
             管理器.OpenUI("测试背包");
 
             管理器.点击主页();
-            Assert.Equal(5, UIManager.上次拉取服务器日);
+            Assert.Equal(数学工具.日序(今天), UIManager.上次拉取服务器日);
             Assert.False(界面("测试背包").ActiveSelf);
             Assert.True(界面("测试主页").ActiveSelf);
 
             今天 = 今天.AddMinutes(2);
             管理器.点击主页();
-            Assert.Equal(6, UIManager.上次拉取服务器日);
+            Assert.Equal(数学工具.日序(今天), UIManager.上次拉取服务器日);
+
+            // The 6th of a later month is another day, though its day of the month is the one read before.
+            var 新天数 = 0;
+            框架钩子.登记新服务器日(() => 新天数++);
+            今天 = 今天.AddMonths(1);
+            管理器.点击主页();
+            管理器.点击主页();
+            Assert.Equal(1, 新天数);
         }
         finally
         {

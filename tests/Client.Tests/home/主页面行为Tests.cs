@@ -333,19 +333,27 @@ public class 主页面行为Tests
     }
 
     [Fact]
-    public void A_forced_red_dot_refresh_reloads_advanced_daily_tasks_once()
+    public void A_forced_red_dot_refresh_reloads_advanced_daily_tasks_until_a_reload_succeeds()
     {
         using var s = 已进入();
         var 重读 = 0;
-        Client.Events.每日任务Data.重新读取 = () => 重读++;
+        var 成功 = false;
+        Client.Events.每日任务Data.重新读取 = () =>
+        {
+            重读++;
+            return 成功;
+        };
         Client.Events.每日任务Data.进行了还没有完成的任务 = true;
 
         s.主页.刷新界面红点(false);
         Assert.Equal(0, 重读);
         s.主页.刷新界面红点(true);
+        Assert.True(Client.Events.每日任务Data.进行了还没有完成的任务); // the failed reload is tried again
+        成功 = true;
+        s.主页.刷新界面红点(true);
         s.主页.刷新界面红点(true);
 
-        Assert.Equal(1, 重读);
+        Assert.Equal(2, 重读);
         Assert.False(Client.Events.每日任务Data.进行了还没有完成的任务);
     }
 

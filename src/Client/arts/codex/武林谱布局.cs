@@ -57,17 +57,7 @@ public static class 武林谱布局
     }
 
     /// <summary>A parchment panel over the whole window with its title bar and the close button "关闭按钮".</summary>
-    internal static GameObject 整屏面板(GameObject root, string 标题)
-    {
-        var 面板 = 界面搭建.物体("面板", root);
-        面板.铺满();
-        面板.Transform.OffsetMin = new Vector2(14, 22);
-        面板.Transform.OffsetMax = new Vector2(-14, -22);
-        面板布局.面板底(面板, 标题);
-        var 关闭 = 面板布局.关闭按钮("关闭按钮", 面板);
-        关闭.Transform.Place(new Vector2(1, 1), new Vector2(-20, -18), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
-        return 面板;
-    }
+    internal static GameObject 整屏面板(GameObject root, string 标题) => 面板布局.整屏(root, 标题);
 
     /// <summary>Entries on one page of a grid: five to a line, five lines.</summary>
     public const int 每页 = 25;

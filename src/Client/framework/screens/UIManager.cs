@@ -280,7 +280,7 @@ public class UIManager : Component
     public void 点击主页()
     {
         关闭所有UI();
-        var 今天 = 数学工具.获取当前DateTime().Day;
+        var 今天 = 数学工具.获取当前日序();
         if (今天 != 上次拉取服务器日)
         {
             上次拉取服务器日 = 今天;
