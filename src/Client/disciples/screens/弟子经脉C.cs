@@ -288,10 +288,17 @@ public class 弟子经脉C : UI基类
         }
     }
 
+    /// <summary>A seated disciple's battle values are read again at once, so the place panel beneath shows them
+    /// however this screen is left; another disciple's are marked for the next read.</summary>
     private void 成功后()
     {
         ani?.SetTrigger("触发");
         阵容数据.需要重新读取面板数据 = true;
+        if (data != null && 阵容数据.获取弟子阵容位置(data.唯一ID) is >= 0 and < 阵容数据.位置数)
+        {
+            阵容数据.向服务器读取阵容弟子面板数据();
+        }
+
         OnEnable();
     }
 
