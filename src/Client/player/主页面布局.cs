@@ -211,10 +211,11 @@ public static class 主页面布局
         // The buttons the level hides leave no gaps: the grid packs the shown ones.
         var 格 = 放(界面搭建.物体("模块格", 卷), new Vector2(0.5f, 1), new Vector2(0, -72), new Vector2(632, 476), new Vector2(0.5f, 1));
         var 网格 = 格.AddComponent<GridLayoutGroup>();
-        网格.CellSize = new Vector2(146, 106);
-        网格.Spacing = new Vector2(16, 16);
+        // Five to a row: four rows hold every module of the table.
+        网格.CellSize = new Vector2(114, 106);
+        网格.Spacing = new Vector2(15, 16);
         网格.Constraint = GridConstraint.FixedColumnCount;
-        网格.ConstraintCount = 4;
+        网格.ConstraintCount = 5;
         网格.ChildAlignment = TextAnchor.UpperCenter;
         for (var i = 0; i < 模块按钮.Length; i++)
         {

@@ -134,7 +134,8 @@ public class 设置Tests
         Assert.Equal("兑换码成功", s.最后提示);
         Assert.Same(s.Host.Get("Input兑换码"), s.Host.Events.SelectedObject);
 
-        // A click on the button leaves the focus in the field too.
+        // A click on the button leaves the focus in the field too (after the reward popup is closed).
+        s.Host.Click("通用奖励页面/面板/关闭按钮");
         s.Host.Advance(5.1f);
         s.Host.Click("兑换按钮");
         Assert.Equal("兑换码无效", s.最后提示);

@@ -146,7 +146,7 @@ public static class 真气行
             row.Get<Text>("真气加成").Value = q.加成文本;
             var 穿 = row.Get<Text>("T装备于");
             穿.RichText = true;
-            穿.Value = q.T装备于;
+            省略文字.适配(穿, q.T装备于, 16); // a long wearer name shrinks, then ends in "…"
             接线(row, i, q);
         }
     }

@@ -43,8 +43,8 @@ public static class 弟子详情布局
         {
             var x = -160 + (i % 2) * 320;
             var y = -420 - (i / 2) * 52;
-            字("标" + 值[i].名, 卡, 值[i].标, 24, new Vector2(0.5f, 1), new Vector2(x - 70, y), new Vector2(100, 44), 漆边, tag: 界面搭建.无标签);
-            字(值[i].名, 卡, string.Empty, 28, new Vector2(0.5f, 1), new Vector2(x + 60, y), new Vector2(180, 44));
+            字("标" + 值[i].名, 卡, 值[i].标, 24, new Vector2(0.5f, 1), new Vector2(x - 80, y), new Vector2(110, 44), 漆边, tag: 界面搭建.无标签);
+            字(值[i].名, 卡, string.Empty, 28, new Vector2(0.5f, 1), new Vector2(x + 66, y), new Vector2(170, 44));
         }
 
         字("T服丹加成", 卡, string.Empty, 22, new Vector2(0.5f, 1), new Vector2(0, -530), new Vector2(620, 40), 墨字, TextAnchor.MiddleCenter);
