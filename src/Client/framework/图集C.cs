@@ -114,7 +114,7 @@ public class 图集C : Component
         经脉技能7 = 字图("经脉技能7", "七", "七");
         经脉技能8 = 字图("经脉技能8", "八", "八");
         tab页选中 = [界面图集.页签, 界面图集.页签选中];
-        已签到 = 图("已签到", ("check-mark", 2), ("calendar", -1), ("cross-mark", -1));
+        已签到 = [图("已签到", ("check-mark", 2))[0], SpriteLibrary.QualityFrame(-1), SpriteLibrary.QualityFrame(-1)];
         胜利失败图 = 图("胜利失败图", ("laurels-trophy", 0), ("broken-shield", -1));
         胜利文字图 = 字图("胜利文字图", "胜", "胜", "胜");
         失败文字图 = 字图("失败文字图", "败", "败", "败");
