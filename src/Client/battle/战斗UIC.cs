@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Client.Arts;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Tables;
 using Engine;
 using Engine.Tweens;
@@ -269,7 +270,7 @@ public class 战斗UIC : Component, I界面控制器
             var 名字 = GameConfig.获取弟子元数据_名字(id);
             座.初始化数据(名字, 方位, 血);
             列表[i].绑定座位(座);
-            座.设置头像(SpriteLibrary.Icon(IconKind.Disciple, 名字, 品质(id)), 品质(id));
+            座.设置头像(头像.弟子(id, 80), 品质(id));
             座.设置血量上限(最大血量(引擎方, id));
         }
 

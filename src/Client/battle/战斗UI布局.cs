@@ -120,7 +120,7 @@ public static class 战斗UI布局
         技能效果("单体技能tx", 座, new Vector2(260, 64), 40);
         技能效果("群体技能tx", 座, new Vector2(320, 76), 46);
         var 拳 = 界面搭建.物体("格挡反击拳头tx", 座).位置(new Vector2(0.5f, 0.5f), 战斗单位C.停放位置, new Vector2(64, 64));
-        拳.加图(Color.White, SpriteLibrary.Icon(IconKind.Ui, "拳"), 可点: false);
+        拳.加图(Color.White, SpriteLibrary.GameIcon("punch"), 可点: false);
         拳.SetActive(false);
 
         标记("格挡tx", 座, new Vector2(0, 0), new Vector2(150, 120), null, 0, Color.FromBytes(0x64, 0xB2, 0xFF, 0x88));

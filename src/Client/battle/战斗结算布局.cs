@@ -33,7 +33,9 @@ public static class 战斗结算布局
         面板.加图(界面样式.面板色).CornerRadius = 10;
 
         var 底 = 界面搭建.物体("战斗结果底", 面板, UI基类.Tag图).位置(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(560, 170));
-        底.加图(Color.White, SpriteLibrary.Blank, 可点: false).CornerRadius = 10;
+        var 底图 = 底.加图(Color.White, SpriteLibrary.Blank, 可点: false);
+        底图.CornerRadius = 10;
+        底图.Type = ImageType.Sliced;
         var 背景 = 界面搭建.物体("战斗结果背景", 底, UI基类.Tag图).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150));
         背景.加图(Color.White, SpriteLibrary.Blank, 可点: false);
         var 文字 = 界面搭建.物体("战斗结果文字", 底, UI基类.Tag图).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 120));

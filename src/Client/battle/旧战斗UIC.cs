@@ -5,6 +5,7 @@ using Client.Arts;
 using Client.Disciples;
 using Client.Equipment;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Client.Story;
 using Client.Tables;
@@ -553,7 +554,7 @@ public partial class 旧战斗UIC : Component, I界面控制器
             座物体.SetActive(true);
             座.初始化数据(名字, 方位, 血);
             var 品质 = d.弟子ID >= GameConfig.名山守卫起始ID ? -1 : (int)GameConfig.get弟子元Data(d.弟子ID).品质;
-            座.设置头像(SpriteLibrary.Icon(IconKind.Disciple, 名字, 品质), 品质);
+            座.设置头像(头像.弟子(d.弟子ID, 80), 品质);
             d.绑定座位(座);
         }
     }

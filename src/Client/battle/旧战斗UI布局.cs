@@ -39,7 +39,9 @@ public static class 旧战斗UI布局
         var 面板 = 界面搭建.物体("面板", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 1000));
         面板.加图(界面样式.面板色, 可点: false).CornerRadius = 10;
         var 底 = 界面搭建.物体("S_战斗结果底", 面板).位置(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(560, 170));
-        底.加图(Color.White, SpriteLibrary.Blank, 可点: false).CornerRadius = 10;
+        var 底图 = 底.加图(Color.White, SpriteLibrary.Blank, 可点: false);
+        底图.CornerRadius = 10;
+        底图.Type = ImageType.Sliced;
         界面搭建.物体("S_战斗结果背景", 底).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150)).加图(Color.White, SpriteLibrary.Blank, 可点: false);
         界面搭建.物体("S_战斗结果文字", 底).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 120)).加图(Color.White, SpriteLibrary.Blank, 可点: false);
         for (var i = 0; i < 3; i++)

@@ -222,12 +222,19 @@ public class 主页面C : UI基类
 
         if (图容器 != null && 图容器.TryGetValue("tianqi_image", out var 天气图) && 天气图 != null)
         {
-            // The painted pictures are not in this build: without one the disc shows the weather's character.
+            // Registered weather art fills the disc; without it the disc shows the weather's icon.
             var 路径 = 天气图路径(资源管理器.天气);
             天气图.Sprite = SpriteLibrary.TryGet(路径);
             if (天气图.GameObject.Find("天气字")?.GetComponent<Text>() is { } 字)
             {
-                字.Value = 天气图.Sprite == null ? 天气名(资源管理器.天气)[^1..] : "";
+                字.Value = "";
+            }
+
+            if (天气图.GameObject.Find("天气图标")?.GetComponent<Image>() is { } 标)
+            {
+                var 码 = Enum.IsDefined(资源管理器.天气) ? (int)资源管理器.天气 : 0;
+                标.Sprite = SpriteLibrary.GameIcon(Framework.Kit.图标表.天气[码]);
+                标.GameObject.SetActive(天气图.Sprite == null);
             }
         }
 
@@ -235,18 +242,27 @@ public class 主页面C : UI基类
         var 有脸 = 资源管理器.相貌性别 is 1 or 2;
         if (GameObject.FindDeep("玩家头像")?.Find("字")?.GetComponent<Text>() is { } 头像字)
         {
-            // Until a face is made, the first character of the sect's name.
-            头像字.Value = 资源管理器.门派名字.Length > 0 ? RichText.Escape(资源管理器.门派名字[..1]) : "侠";
-            头像字.GameObject.SetActive(!有脸);
+            头像字.Value = string.Empty;
+            头像字.GameObject.SetActive(false);
         }
 
         if (GameObject.FindDeep("头像脸") is { } 脸)
         {
-            脸.SetActive(有脸);
-            if (有脸 && 脸.GetComponent<玩家头像C>() is { } 头像)
+            脸.SetActive(true);
+            if (脸.GetComponent<玩家头像C>() is { } 头像)
             {
-                头像.设置头像数据(资源管理器.相貌性别, 资源管理器.脸型序号, 资源管理器.眼睛序号, 资源管理器.眉毛序号,
-                    资源管理器.头发序号, 资源管理器.鼻子序号, 资源管理器.嘴巴序号, 资源管理器.胡子序号);
+                if (有脸)
+                {
+                    头像.设置头像数据(资源管理器.相貌性别, 资源管理器.脸型序号, 资源管理器.眼睛序号, 资源管理器.眉毛序号,
+                        资源管理器.头发序号, 资源管理器.鼻子序号, 资源管理器.嘴巴序号, 资源管理器.胡子序号);
+                }
+                else
+                {
+                    // Until the master's face is made, one chosen from the sect's name, the same at every visit.
+                    var m = Framework.Kit.头像.相貌(Framework.Kit.头像类别.机器人, Framework.Kit.头像.名字编号(资源管理器.门派名字));
+                    var k = m.部位;
+                    头像.设置头像数据(m.性别, k[0], k[1], k[2], k[3], k[4], k[5], k[6]);
+                }
             }
         }
     }

@@ -144,6 +144,7 @@ public static class 主页面布局
         天.加图(Color.FromBytes(0x2B, 0x3A, 0x44), 可点: false).CornerRadius = 34;
         var 天字 = 界面搭建.物体("天气字", 天).铺满().加文本("", 34, TextAnchor.MiddleCenter, 米白);
         天字.Wrap = false;
+        界面搭建.图标("天气图标", 天, 图标表.天气[0], 48, 米白).GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(48, 48));
         标签("T天气", 头, "", 22, 米白, new Vector2(1, 1), new Vector2(-70, -116), new Vector2(110, 30), TextAnchor.MiddleCenter);
 
         货币(头, "灵石", "元宝num", 0);

@@ -29,6 +29,19 @@ public sealed class 弟子名册界面Tests : IDisposable
     }
 
     [Fact]
+    public void Each_roster_row_shows_its_disciples_painted_portrait_on_its_grade_frame()
+    {
+        _s.打开名册();
+        for (var i = 0; i < 2; i++)
+        {
+            var id = 弟子界面测试场景.店.甲弟子列表[i].唯一ID;
+            var 框 = 行("弟子", "弟子列表", i + 1).Get("头像框");
+            Assert.Same(Client.Framework.Kit.头像.弟子(id, 120), 框.Get("头像").GetComponent<Engine.UI.Image>()!.Sprite);
+            Assert.Same(SpriteLibrary.QualityFrame(0), 框.Get("品质框").GetComponent<Engine.UI.Image>()!.Sprite);
+        }
+    }
+
+    [Fact]
     public void Switching_tabs_shows_that_grade_and_the_current_tab_changes_nothing_but_the_selection()
     {
         var 名册 = _s.打开名册();

@@ -35,10 +35,13 @@ public class 账号加载Tests
         Assert.Equal(12, 资源管理器.元气Max);
         Assert.Equal(new int[7], 阵容数据.阵容ID数组);
 
-        // No face made yet: the avatar shows the sect's first character; once the resource read brings a face, the
-        // header draws it instead.
-        Assert.False(s.Host.Find("头像脸")!.ActiveSelf);
-        Assert.Equal(主页测试场景.门派[..1], s.Host.Find("玩家头像/字")!.GetComponent<Engine.UI.Text>()!.Value);
+        // No face made yet: the avatar shows a face chosen from the sect's name, never a letter; once the resource
+        // read brings a face, the header draws that one.
+        var 暂用 = Client.Framework.Kit.头像.相貌(Client.Framework.Kit.头像类别.机器人, Client.Framework.Kit.头像.名字编号(主页测试场景.门派));
+        Assert.True(s.Host.Find("头像脸")!.ActiveSelf);
+        Assert.False(s.Host.Find("玩家头像/字")!.ActiveSelf);
+        Assert.Equal(暂用.性别, s.Host.Find("头像脸")!.GetComponent<Client.Player.玩家头像C>()!.玩家性别);
+        Assert.Equal(暂用.部位, s.Host.Find("头像脸")!.GetComponent<Client.Player.玩家头像C>()!.序号);
         (资源管理器.相貌性别, 资源管理器.脸型序号, 资源管理器.头发序号) = (2, 1, 3);
         s.主页.刷新主页面();
         Assert.True(s.Host.Find("头像脸")!.ActiveSelf);

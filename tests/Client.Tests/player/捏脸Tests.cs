@@ -1,5 +1,6 @@
 using System.Numerics;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Client.Tests.Framework;
 using Engine;

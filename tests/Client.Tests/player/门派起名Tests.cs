@@ -9,6 +9,17 @@ namespace Client.Tests.Player;
 [Collection(客户端状态集合.名字)]
 public class 门派起名Tests
 {
+    [Fact]
+    public void The_first_disciple_buttons_offer_the_disciples_the_server_grants_in_order_under_their_own_names()
+    {
+        Client.Tables.GameConfig.初始化弟子配置();
+        Assert.Equal(FirstDisciple.Offered.Select(x => (int)x), 门派起名布局.初始弟子.Select(x => x.id));
+        foreach (var (id, 名字, _) in 门派起名布局.初始弟子)
+        {
+            Assert.Equal(Client.Tables.GameConfig.get弟子元Data(id).名字, 名字);
+        }
+    }
+
     private static InputField 名字框(入门场景 s) => s.Host.Get("Inp_门派名字").GetComponent<InputField>()!;
 
     private static void 起名(入门场景 s, string 名字)

@@ -18,7 +18,7 @@ public static class 掌门诀布局
     public const string 资源路径 = "模块/奇遇/B_掌门诀";
 
     /// <summary>Icons of the six formulas, in their order (血 攻 防 内 抗 伤).</summary>
-    public static readonly string[] 诀图标 = ["pill-drop", "pointy-sword", "spiked-armor", "yin-yang", "rune-stone", "meteor-impact"];
+    public static readonly string[] 诀图标 = ["heart-drop", "katana", "spiked-armor", "yin-yang", "rune-stone", "meteor-impact"];
 
     private static readonly string[] 诀说明 = ["气血", "攻击", "防御", "内力", "抗性", "伤害"];
 

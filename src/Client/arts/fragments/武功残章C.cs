@@ -5,6 +5,7 @@ using Client.Battle;
 using Client.Disciples;
 using Client.Equipment;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Modes;
 using Client.Player;
 using Client.Shops;
@@ -258,6 +259,11 @@ public class 武功残章C : UI基类
             取文本("对手" + n + "名字").Value = 全部[i].门派名字;
             取文本("对手" + n + "等级").Value = 全部[i].等级.ToString(CultureInfo.InvariantCulture);
             取文本("对手" + n + "阵容详情").Value = 阵容详情(全部[i].阵容);
+            if (GameObject.FindDeep("对手头像" + n) is { } 像)
+            {
+                // A rival sect's master: the same name always shows the same face.
+                头像布局.填入(像, 头像类别.机器人, 头像.名字编号(全部[i].门派名字), -1);
+            }
         }
     }
 

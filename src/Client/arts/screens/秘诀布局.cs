@@ -104,7 +104,7 @@ public static class 秘诀布局
         需.Transform.Place(new Vector2(0, 1), new Vector2(0, -296), new Vector2(624, 170), new Vector2(0, 1));
         需.加切片图(界面图集.列表行, 可点: false);
         文本(需, "L所需", new Vector2(20, -10), new Vector2(300, 40), 24, TextAnchor.MiddleLeft, UI基类.Tag不检查).Value = "精研所需";
-        材料(需, "武穆残卷", "需要武穆残卷", "拥有武穆残卷", 24, "scroll-quill");
+        材料(需, "武穆残卷", "需要武穆残卷", "拥有武穆残卷", 24, "scroll-unfurled");
         材料(需, "水阁令", "需要水阁令", "拥有水阁令", 326, 图标表.道具("水阁令", 道具分类.令牌));
 
         var 按 = 界面搭建.按钮("进阶按钮", 内容, "精 研", 按钮样式.主);

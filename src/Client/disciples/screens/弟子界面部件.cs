@@ -146,25 +146,10 @@ public static class 弟子界面部件
         return t;
     }
 
-    /// <summary>The portrait: a quality frame "品质框" holding the generated face "头像".</summary>
-    public static GameObject 头像(string 名字, GameObject parent, Vector2 anchor, Vector2 position, float 边长)
-    {
-        var 框 = 界面搭建.物体(名字, parent).位置(anchor, position, new Vector2(边长, 边长));
-        var 品 = 界面搭建.物体("品质框", 框);
-        品.铺满();
-        品.加图(Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
-        var 脸 = 界面搭建.物体("头像", 框);
-        脸.铺满(边长 * 0.1f);
-        脸.加图(Color.White, SpriteLibrary.Blank, 可点: false);
-        return 框;
-    }
+    /// <summary>The kit's portrait (a quality frame "品质框" holding the painted face "头像"), placed.</summary>
+    public static GameObject 头像(string 名字, GameObject parent, Vector2 anchor, Vector2 position, float 边长) =>
+        头像布局.构建(名字, parent, 边长).位置(anchor, position, new Vector2(边长, 边长));
 
     /// <summary>Shows a disciple in a portrait built by <see cref="头像"/>.</summary>
-    public static void 填头像(GameObject 框, int 弟子id)
-    {
-        var 元 = Tables.GameConfig.get弟子元Data(弟子id);
-        var 品质 = (int)元.品质;
-        框.Get("品质框").GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(品质);
-        框.Get("头像").GetComponent<Image>()!.Sprite = SpriteLibrary.Icon(IconKind.Disciple, 元.名字, 品质);
-    }
+    public static void 填头像(GameObject 框, int 弟子id) => 头像布局.填弟子(框, 弟子id);
 }

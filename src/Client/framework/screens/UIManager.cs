@@ -319,9 +319,13 @@ public class UIManager : Component
 
     // ---- toasts -----------------------------------------------------------------------------------------------
 
-    /// <summary>One-line toast for 1 second, on a black or white background.</summary>
+    /// <summary>One-line toast for 1 second, on a black or white background; success or failure read from its wording.</summary>
     public virtual void 弹窗提示(string str1, bool 黑底 = false) =>
         弹出(str1, null, null, null, 1f, 黑底 ? Engine.Rendering.Color.Black : Engine.Rendering.Color.White);
+
+    /// <summary>One-line toast for 1 second of a kind the caller knows (its icon and colour), on a black or white background.</summary>
+    public virtual void 弹窗提示(string str1, 提示类别 类别, bool 黑底 = false) =>
+        弹出(str1, null, null, null, 1f, 黑底 ? Engine.Rendering.Color.Black : Engine.Rendering.Color.White, 类别);
 
     /// <summary>One-line toast for 2 seconds; the background stays as the pooled popup last had it.</summary>
     public virtual void 弹窗提示慢(string str1) => 弹出(str1, null, null, null, 2f, null);
@@ -332,7 +336,7 @@ public class UIManager : Component
 
     public virtual void 弹窗提示(string str1, string str2, string str3, string str4) => 弹出(str1, str2, str3, str4, 1f, null);
 
-    private void 弹出(string? str1, string? str2, string? str3, string? str4, float 时间, Engine.Rendering.Color? 底色)
+    private void 弹出(string? str1, string? str2, string? str3, string? str4, float 时间, Engine.Rendering.Color? 底色, 提示类别? 类别 = null)
     {
         if (已显示提示.Count >= 提示记录上限)
         {
@@ -353,6 +357,7 @@ public class UIManager : Component
             弹窗.底图.Color = c;
         }
 
+        弹窗.类别 = 类别 ?? 提示类别判断.判断(str1);
         弹窗.弹窗赋值(str1 ?? string.Empty, str2, str3, str4, 时间);
     }
 
