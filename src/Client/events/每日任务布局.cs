@@ -127,7 +127,7 @@ public static class 每日任务布局
         内容.Color = 界面样式.漆色;
         内容.标题字(描边: false);
         文本(row, "奖励内容", new Vector2(104, -56), new Vector2(380, 36), 20).Color = 界面样式.提示字色;
-        文本(row, "T进度", new Vector2(404, -12), new Vector2(110, 40), 22).Color = 界面样式.翠色;
+        文本(row, "T进度", new Vector2(404, -12), new Vector2(110, 40), 22).Color = 界面样式.漆色;
 
         var 领 = 开关(row, "领取按钮开关");
         界面搭建.按钮("操作0", 领, "领取", 按钮样式.主).GameObject.铺满();

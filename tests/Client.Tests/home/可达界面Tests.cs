@@ -35,6 +35,7 @@ public class 可达界面Tests
         ["练功"] = "a page of the encounter hub, issue 36",
         ["闭关"] = "a page of the encounter hub, issue 36",
         ["高人传授"] = "a page of the encounter hub, issue 36",
+        ["升级奖励"] = "a tab of the encounter hub, issue 36",
 
         // Opened from a row's action that needs a particular entry (a grade-甲 disciple, an upgradable piece, a
         // qi below its top level, a filled lineup place): their own screen tests open them that way; this walk
