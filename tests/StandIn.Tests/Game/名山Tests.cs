@@ -116,6 +116,16 @@ public sealed class 名山Tests : IDisposable
     }
 
     [Fact]
+    public void Only_a_win_moves_the_stage_and_a_loss_still_spends_its_stamina()
+    {
+        上阵(1);
+        体力(5);
+        var (结算, 剩) = 挑战(0, 0);
+        Assert.Equal(4, 剩);
+        Assert.Equal(结算.战斗结果 == 1 ? 1 : 0, 状态().关);
+    }
+
+    [Fact]
     public void Without_stamina_a_fight_is_refused_with_101_and_nothing_changes()
     {
         上阵(300);

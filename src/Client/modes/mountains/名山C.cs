@@ -152,6 +152,11 @@ public class 名山C : UI基类
 
         var s = Math.Clamp(当前选择名山index, 0, 座数 - 1);
         var c = 当前名山关卡ID;
+        if (GameObject.FindDeep("货币_体力")?.Find("数量")?.GetComponent<Text>() is { } 体力字)
+        {
+            体力字.Value = 数(资源管理器.体力) + "/" + 数(资源管理器.体力Max);
+        }
+
         画条(s, c);
         var 星 = 名山数据.最高星[s];
         for (var i = 1; i <= 3; i++)

@@ -112,6 +112,10 @@ public static class 名山布局
             亮.GameObject.SetAsFirstSibling();
         }
 
+        var 守关 = 界面搭建.文本("守关提示", 卡, "击败四名守卫后\n首领方才现身\n\n通关后可反复挑战首领\n三星可领首通宝箱", 24, UI基类.Tag不检查);
+        守关.Color = 界面样式.提示字色;
+        守关.Transform.Place(new Vector2(1, 1), new Vector2(-30, -60), new Vector2(370, 300), new Vector2(1, 1));
+
         var 信息 = 界面搭建.物体("boss信息", 卡);
         信息.Transform.Place(new Vector2(1, 1), new Vector2(-30, -40), new Vector2(370, 340), new Vector2(1, 1));
         信息.加切片图(界面图集.列表行, 可点: false);
@@ -153,27 +157,28 @@ public static class 名山布局
     private static void 进度(GameObject root)
     {
         var 排 = 界面搭建.物体("名山进度", root);
-        排.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -842), new Vector2(690, 150), new Vector2(0.5f, 1));
+        排.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -842), new Vector2(690, 196), new Vector2(0.5f, 1));
         排.加切片图(界面图集.面板, 可点: false);
         for (var k = 0; k < 5; k++)
         {
+            var x = 40 + (k * 126);
             var 格 = 界面搭建.物体("名山进度底" + k, 排);
-            格.Transform.Place(new Vector2(0, 0.5f), new Vector2(40 + (k * 126), 0), new Vector2(106, 118), new Vector2(0, 0.5f));
+            格.Transform.Place(new Vector2(0, 1), new Vector2(x, -22), new Vector2(106, 110), new Vector2(0, 1));
             var 底 = 界面搭建.物体("标记", 格);
             底.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(76, 76), new Vector2(0.5f, 1));
             底.加图(k < 4 ? 界面样式.青铜 : 界面样式.朱砂, 界面图集.圆钮, 可点: false);
             var 徽 = 界面搭建.图标("徽", 底, k < 4 ? "swordman" : "crossed-swords", 52, 界面样式.浅字色);
             徽.GameObject.Tag = 界面搭建.无标签;
             徽.GameObject.铺满(12);
-            var 字 = 界面搭建.文本("关名", 格, k < 4 ? "守卫" + "一二三四"[k] : "首领", 18, UI基类.Tag不检查);
+            var 字 = 界面搭建.文本("关名", 格, k < 4 ? "守卫" + "一二三四"[k] : "首领", 20, UI基类.Tag不检查);
             字.Color = 界面样式.正文色;
-            字.Transform.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(106, 28), new Vector2(0.5f, 0));
+            字.Transform.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(106, 30), new Vector2(0.5f, 0));
             if (k < 4)
             {
-                // The guard's sword: lit once the guard is beaten, dim before.
-                var 剑 = 界面搭建.图标("丁丙乙甲剑" + k, 排, "pointy-sword", 40, 界面样式.禁用底色);
+                // The guard's sword, under its marker: lit once the guard is beaten, dim before.
+                var 剑 = 界面搭建.图标("丁丙乙甲剑" + k, 排, "pointy-sword", 44, 界面样式.禁用底色);
                 剑.GameObject.Tag = 界面搭建.无标签;
-                剑.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(40 + (k * 126) + 106, 16), new Vector2(24, 40), new Vector2(0, 0.5f));
+                剑.GameObject.Transform.Place(new Vector2(0, 1), new Vector2(x + 31, -138), new Vector2(44, 44), new Vector2(0, 1));
             }
         }
     }
