@@ -312,8 +312,8 @@ public class 论剑C : UI基类
         {
             if (id > 0)
             {
-                var d = GameConfig.get弟子元Data(id);
-                sb.Append("  <color=").Append(GameConfig.通过品质获取颜色参数(d.品质)).Append('>').Append(d.名字).Append("</color>");
+                // The rows are parchment: the dark quality colours read there.
+                sb.Append("  ").Append(GameConfig.获取弟子元数据_名字带颜色_深色(id));
             }
         }
 
@@ -327,7 +327,7 @@ public class 论剑C : UI基类
         {
             if (id > 0 && id != 阵容数据.无)
             {
-                sb.Append("  ").Append(GameConfig.获取弟子元数据_名字带颜色(id));
+                sb.Append("  ").Append(GameConfig.获取弟子元数据_名字带颜色_深色(id));
             }
         }
 

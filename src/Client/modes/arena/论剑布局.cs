@@ -114,7 +114,7 @@ public static class 论剑布局
         字("T距离额外奖励经验", 头, new Vector2(250, -76), new Vector2(400, 36), 20, 界面样式.提示字色);
         经验条("S炼丹炉经验条", 头, new Vector2(90, -122), 420);
         字("T炼丹炉经验", 头, new Vector2(520, -116), new Vector2(110, 36), 22, 界面样式.正文色);
-        界面搭建.按钮("查看炼丹炉奖励按钮", 头, "炉赏", 按钮样式.次).Transform.Place(new Vector2(1, 0), new Vector2(-24, 14), new Vector2(120, 50), new Vector2(1, 0));
+        界面搭建.按钮("查看炼丹炉奖励按钮", 头, "炉赏", 按钮样式.次).Transform.Place(new Vector2(1, 1), new Vector2(-24, -18), new Vector2(120, 50), new Vector2(1, 1));
 
         列表(页, "商店列表", "商店父物体", -404, 780);
 
