@@ -23,6 +23,9 @@ namespace Bench;
 public static class LoadTest
 {
     private static readonly TimeSpan RunLimit = TimeSpan.FromMinutes(3);
+
+    /// <summary>The address the attacks come from; the player checking its login comes from 127.0.0.1.</summary>
+    internal static readonly IPAddress Attacker = IPAddress.Parse("127.0.0.2");
     private static readonly TimeSpan RequestLimit = TimeSpan.FromSeconds(30);
     private const int Rounds = 3;
 
@@ -129,7 +132,7 @@ public static class LoadTest
             for (var i = 0; i < perClient && !stop.IsCancellationRequested; i++)
             {
                 var began = Stopwatch.GetTimestamp();
-                var reply = await RoundTrip(port, frame, stop);
+                var reply = await RoundTrip(port, frame, stop, Client(c));
                 latencies[(c * perClient) + i] = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
                 if (reply is not null && good(reply))
                 {
@@ -148,14 +151,26 @@ public static class LoadTest
         return new BurstResult(total, answered, watch.Elapsed, answered / watch.Elapsed.TotalSeconds, latencies[(int)(total * 0.99) - (total >= 100 ? 1 : 0)], cpu);
     }
 
+    /// <summary>Loopback addresses the load's clients come from: many players are many addresses, and the server
+    /// bounds what one address may hold open.</summary>
+    internal const int ClientAddresses = 16;
+
+    /// <summary>The loopback address client <paramref name="c"/> connects from (127.0.1.x; attacks use 127.0.0.x).</summary>
+    internal static IPAddress Client(int c) => new([127, 0, 1, (byte)(1 + (c % ClientAddresses))]);
+
     /// <summary>Connect, send, read until the server closes; null when anything failed or took too long.</summary>
-    private static async Task<byte[]?> RoundTrip(int port, byte[] request, CancellationToken stop)
+    internal static async Task<byte[]?> RoundTrip(int port, byte[] request, CancellationToken stop, IPAddress? from = null)
     {
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(stop);
         limit.CancelAfter(RequestLimit);
         try
         {
             using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            if (from is not null)
+            {
+                socket.Bind(new IPEndPoint(from, 0));
+            }
+
             await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port), limit.Token);
             await socket.SendAsync(request, limit.Token);
             var buffer = new byte[4096];
@@ -174,7 +189,7 @@ public static class LoadTest
         }
     }
 
-    private static TimeSpan?[] LoginUnderIdleAttack(StandInServer server, int perChannel, int logins, CancellationToken stop)
+    internal static TimeSpan?[] LoginUnderIdleAttack(StandInServer server, int perChannel, int logins, CancellationToken stop)
     {
         const long number = 13900000001;
         new AccountService(server.Database!, new StandInOptions()).Register(number, "load-口令");
@@ -182,7 +197,7 @@ public static class LoadTest
 
         using var attack = CancellationTokenSource.CreateLinkedTokenSource(stop);
         var attackers = Enumerable.Range(0, perChannel * 2)
-            .Select(i => Task.Run(() => HoldSilent(i % 2 == 0 ? server.RequestPort : server.TextPort, attack.Token)))
+            .Select(i => Task.Run(() => HoldSilent(i % 2 == 0 ? server.RequestPort : server.TextPort, Attacker, attack.Token)))
             .ToArray();
 
         // Let the silent connections pile up first.
@@ -202,7 +217,7 @@ public static class LoadTest
     }
 
     /// <summary>Keeps one silent connection open, opening another each time the server closes it.</summary>
-    private static async Task HoldSilent(int port, CancellationToken stop)
+    internal static async Task HoldSilent(int port, IPAddress from, CancellationToken stop)
     {
         var buffer = new byte[16];
         while (!stop.IsCancellationRequested)
@@ -210,6 +225,7 @@ public static class LoadTest
             try
             {
                 using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(from, 0));
                 await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port), stop);
                 while (await socket.ReceiveAsync(buffer, stop) > 0)
                 {

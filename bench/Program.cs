@@ -1,5 +1,10 @@
 using BenchmarkDotNet.Running;
 
+if (args is ["load", "reads" or "attacks", ..])
+{
+    return Bench.ReadAndAttackRuns.Run(args[1..]);
+}
+
 if (args is ["load", .. var rest])
 {
     return Bench.LoadTest.Run(rest);

@@ -41,10 +41,14 @@ apt_install() {
 }
 
 has_lib() {
-    # ldconfig lives in /sbin, which is not on an ordinary user's PATH on Debian.
-    local ldconfig
-    ldconfig="$(command -v ldconfig || echo /sbin/ldconfig)"
-    "$ldconfig" -p 2>/dev/null | grep -q "[[:space:]]$1 " || [ -e "/usr/lib/x86_64-linux-gnu/$1" ] || [ -e "/usr/lib/$1" ]
+    # The linker's cache is read once per script: the game's launch waits for these checks.
+    if [ -z "${_ld_cache+set}" ]; then
+        # ldconfig lives in /sbin, which is not on an ordinary user's PATH on Debian.
+        local ldconfig
+        ldconfig="$(command -v ldconfig || echo /sbin/ldconfig)"
+        _ld_cache="$("$ldconfig" -p 2>/dev/null)"
+    fi
+    [[ "$_ld_cache" =~ [[:space:]]"$1 " ]] || [ -e "/usr/lib/x86_64-linux-gnu/$1" ] || [ -e "/usr/lib/$1" ]
 }
 
 # The shared libraries raylib opens at run time (window system, OpenGL) and their Debian packages.

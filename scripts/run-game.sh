@@ -3,25 +3,35 @@
 # source, project or asset file changed since the last build, then starts the built game directly, so the game's
 # own exit code is the script's and --measure times the game, not the build. Extra arguments go to the game
 # (e.g. --server HOST, --screenshot FILE --frames N).
+#
+# The build is a publish into src/Game/bin/Release/run with the assemblies compiled ahead of time (ReadyToRun):
+# a fresh process then starts and enters the game without compiling its code first. WUXIA_READY_TO_RUN=0 builds
+# the plain assemblies instead (to measure the difference).
 set -euo pipefail
 source "$(dirname "${BASH_SOURCE[0]}")/lib.sh"
 
-need_dotnet
+# The SDK's version is checked only when building: asking for it costs the launch a quarter of a second.
+command -v dotnet >/dev/null 2>&1 || need_dotnet
 need_graphics_libs
 
 cd "$ROOT"
-out="src/Game/bin/Release/net10.0"
+out="src/Game/bin/Release/run"
+ready_to_run="${WUXIA_READY_TO_RUN:-1}"
+[ "$ready_to_run" = 0 ] || ready_to_run=1
 stamp="$out/.built"
 
 # Anything newer than the last successful build: sources, projects, shared build settings, assets.
 changed() {
     [ -f "$stamp" ] && [ -f "$out/Game.dll" ] || return 0
+    # A build of the other kind (ahead of time or not) counts as a change too.
+    [ "$(cat "$stamp")" = "ready-to-run=$ready_to_run" ] || return 0
     [ -n "$(find src assets Directory.Build.props Wuxia.sln -newer "$stamp" -type f \
         \( -name '*.cs' -o -name '*.csproj' -o -name '*.props' -o -name '*.targets' -o -name '*.sln' -o -path 'assets/*' \) \
         -not -path '*/bin/*' -not -path '*/obj/*' -print -quit 2>/dev/null)" ]
 }
 
 if changed; then
+    need_dotnet
     # Restore only when a project changed since the last restore (or never ran).
     restore=(--no-restore)
     assets="src/Game/obj/project.assets.json"
@@ -29,8 +39,14 @@ if changed; then
         || [ Directory.Build.props -nt "$assets" ]; then
         restore=()
     fi
-    dotnet build src/Game/Game.csproj -c Release -nologo -v quiet -clp:ErrorsOnly "${restore[@]}"
-    touch "$stamp"
+    # Every restore covers linux-x64 (Game.csproj); another machine's runtime needs its own restore.
+    rid="linux-x64"
+    case "$(uname -m)" in aarch64 | arm64) rid="linux-arm64" restore=() ;; esac
+    # The stamp goes only after a successful publish: a failed one is retried on the next run.
+    rm -f "$stamp"
+    dotnet publish src/Game/Game.csproj -c Release -r "$rid" --self-contained false -p:PublishReadyToRun="$([ "$ready_to_run" = 1 ] && echo true || echo false)" \
+        -o "$out" -nologo -v quiet -clp:ErrorsOnly "${restore[@]}"
+    echo "ready-to-run=$ready_to_run" >"$stamp"
 fi
 
 if [ -z "${DISPLAY:-}" ]; then
@@ -38,4 +54,6 @@ if [ -z "${DISPLAY:-}" ]; then
     echo "hint: without a desktop session run it in a virtual display: xvfb-run -a -s '-screen 0 1024x1280x24' $0" >&2
 fi
 
-exec dotnet "$out/Game.dll" "$@"
+# exec keeps this process, whose start is the script's: --measure counts from here instead (microseconds).
+launched="${EPOCHREALTIME/[.,]/}"
+WUXIA_LAUNCHED_AT_US="$launched" exec dotnet "$out/Game.dll" "$@"

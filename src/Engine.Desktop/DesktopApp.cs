@@ -46,12 +46,6 @@ public sealed record DesktopOptions
 
     /// <summary>Frame cap; 0 runs unthrottled.</summary>
     public int TargetFps { get; init; } = 60;
-
-    /// <summary>
-    /// Canvas font sizes at which the known texts (<see cref="Engine.Rendering.TextPrewarm"/>) are rasterised before
-    /// the first frame and kept rasterised as more are announced.
-    /// </summary>
-    public IReadOnlyList<float> PrewarmFontSizes { get; init; } = [26, 28, 30, 48];
 }
 
 /// <summary>
@@ -78,7 +72,6 @@ public sealed class DesktopApp : IDisposable
         Fonts = new DesktopFontMetrics(face) { Title = renderer.TitleAtlas is { } t ? new DesktopFontMetrics(t.Face) : null };
         Host = new EngineHost(platform, renderer, Fonts, audio);
         BlockingWait.Pump = new BlockedFramePump(Host, renderer).Pump;
-        WarmSizes(options.PrewarmFontSizes);
     }
 
     public DesktopOptions Options { get; }
@@ -129,17 +122,15 @@ public sealed class DesktopApp : IDisposable
             return null;
         }
 
-        // Read the font before the window exists: a missing font is a clean error, not a blank screen.
-        OpenTypeFont font;
-        try
+        // The fonts (16 MB for the body face) are read while the window opens. A missing font is still a clean
+        // error before any window: only a file that is there but cannot be read is found out after it opened.
+        if (!File.Exists(options.FontPath))
         {
-            font = OpenTypeFont.Load(options.FontPath);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            problem = $"cannot read the game font {options.FontPath}: {ex.Message}";
+            problem = $"cannot read the game font {options.FontPath}: the file is missing";
             return null;
         }
+
+        var reading = Task.Run(() => (Body: OpenTypeFont.Load(options.FontPath), Title: TitleFace.Read(options.TitleFontPath)));
 
         try
         {
@@ -180,40 +171,31 @@ public sealed class DesktopApp : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.TargetFps);
 
+        OpenTypeFont font;
+        OpenTypeFont? title;
+        try
+        {
+            (font, title) = reading.GetAwaiter().GetResult();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            problem = $"cannot read the game font {options.FontPath}: {ex.Message}";
+            Raylib.CloseWindow();
+            return null;
+        }
+
         var face = new FontFace(font);
         var platform = new RaylibPlatform();
         platform.Poll();
         var renderer = new RaylibRenderer(face);
-        TitleFace.Load(options.TitleFontPath, renderer);
+        if (title != null)
+        {
+            renderer.TitleAtlas = new GlyphAtlas(new FontFace(title));
+        }
+
         var audio = DesktopAudio.Open(options.Audio);
         problem = string.Empty;
         return new DesktopApp(options, face, platform, renderer, audio);
-    }
-
-    /// <summary>Printable ASCII and the common Chinese punctuation, always warmed.</summary>
-    public const string BasicCharacters = GlyphAtlas.BasicCharacters;
-
-    /// <summary>
-    /// Announces built-in texts (<see cref="TextPrewarm"/>) and keeps them rasterised at the given canvas font
-    /// sizes for the current window scale, so the first frames do not stop to rasterise. Characters not warmed
-    /// are still added the first time they are drawn.
-    /// </summary>
-    public void PrewarmText(IEnumerable<string> texts, IEnumerable<float> canvasFontSizes)
-    {
-        TextPrewarm.AddRange(texts);
-        WarmSizes(canvasFontSizes);
-    }
-
-    private void WarmSizes(IEnumerable<float> canvasFontSizes)
-    {
-        var scale = Host.Scene.Scaler.ScaleFactor;
-        foreach (var size in canvasFontSizes)
-        {
-            Renderer.Atlas.WarmAt(size * scale);
-        }
-
-        // What was announced just now is in already; drain it so the first frame does not look again.
-        Renderer.Atlas.WarmAnnounced();
     }
 
     /// <summary>Steps one frame: read input, run the host (update, layout, draw, show).</summary>
@@ -290,6 +272,35 @@ public sealed class DesktopApp : IDisposable
     {
         context.Cancel = true;
         _closeRequested = true;
+    }
+
+    /// <summary>
+    /// Opens a window, clears it and shows that one frame, then closes it: what any raylib program pays before its
+    /// first frame (runtime start, window and GL context). Returns the milliseconds from process start to the
+    /// shown frame, or null (with the reason) when no window could be opened.
+    /// </summary>
+    public static double? BareWindowFirstFrame(int width, int height, out string problem)
+    {
+        if (!HasDisplay(out problem))
+        {
+            return null;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, "window");
+        if (!Raylib.IsWindowReady())
+        {
+            problem = "the window could not be created";
+            return null;
+        }
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Raylib_cs.Color(20, 20, 24, 255));
+        Raylib.EndDrawing();
+        var shown = MillisecondsSinceProcessStart();
+        Raylib.CloseWindow();
+        return shown;
     }
 
     /// <summary>Milliseconds from the start of this process until now.</summary>
@@ -373,6 +384,7 @@ public sealed class DesktopApp : IDisposable
         RememberPlacement();
         Host.Dispose();
         (Audio as IDisposable)?.Dispose();
+        Platform.Dispose();
         Renderer.Dispose();
         if (Raylib.IsWindowReady())
         {

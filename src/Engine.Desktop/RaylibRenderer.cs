@@ -49,7 +49,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void Render(DrawList list)
     {
-        Atlas.WarmAnnounced();
+        RasteriseNewGlyphs(list);
         Raylib.BeginDrawing();
         try
         {
@@ -88,6 +88,35 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         FrameShown?.Invoke();
     }
 
+    // Glyphs first drawn this frame are rasterised before drawing starts, so each atlas page is uploaded once a
+    // frame rather than once a text.
+    private void RasteriseNewGlyphs(DrawList list)
+    {
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            if (c.Kind == DrawKind.Text && c.Text != null && c.FontSize >= 1f)
+            {
+                var atlas = AtlasFor(c.Face);
+                atlas.Ensure(c.Text, atlas.BucketFor(c.FontSize));
+            }
+            else if (c.Kind is DrawKind.Sprite or DrawKind.GreySprite && c.Sprite?.Caption is { Length: > 0 } caption)
+            {
+                var size = CaptionSize(caption, c.Rect);
+                if (size >= 1f)
+                {
+                    Atlas.Ensure(caption, Atlas.BucketFor(size));
+                }
+            }
+        }
+
+        Atlas.Upload();
+        TitleAtlas?.Upload();
+    }
+
+    private GlyphAtlas AtlasFor(TextFace face) => face == TextFace.Title && TitleAtlas != null ? TitleAtlas : Atlas;
+
     private void Draw(in DrawCommand c)
     {
         switch (c.Kind)
@@ -113,7 +142,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             case DrawKind.Text:
                 if (c.Text != null)
                 {
-                    DrawText(c.Text, c.Rect, c.FontSize, ToRl(c.Color), c.Face == TextFace.Title && TitleAtlas != null ? TitleAtlas : Atlas);
+                    DrawText(c.Text, c.Rect, c.FontSize, ToRl(c.Color), AtlasFor(c.Face));
                 }
 
                 break;
@@ -232,13 +261,15 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (sprite.Caption is { Length: > 0 } caption)
         {
             // Placeholder art carries its initial; centre it over the picture, sized to the shorter side.
-            var size = MathF.Min(r.Width, r.Height) * 0.55f / Math.Max(1, caption.Length);
+            var size = CaptionSize(caption, r);
             var width = _face.MeasureWidth(caption, size);
             var line = _face.LineHeight(size);
             var box = new RectF(r.X + ((r.Width - width) / 2), r.Y + ((r.Height - line) / 2), width, line);
             DrawText(caption, box, size, ToRl(tint));
         }
     }
+
+    private static float CaptionSize(string caption, RectF r) => MathF.Min(r.Width, r.Height) * 0.55f / Math.Max(1, caption.Length);
 
     // The disabled grey of the engine's greyed graphics, applied to the picture's own colours.
     private const string GreyFragmentShader = """
@@ -297,7 +328,6 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
 
         var bucket = atlas.BucketFor(size);
-        atlas.Ensure(text, bucket);
 
         // Small sizes are rasterised at (nearly) their own size: draw those bitmaps unscaled and pixel-aligned so
         // they stay sharp; larger buckets are stretched to the exact size.
@@ -316,7 +346,15 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             var cp = rune.Value;
             var advance = atlas.Face.Advance(cp, size);
-            if (atlas.TryGet(cp, bucket, out var g))
+            if (!atlas.TryGet(cp, bucket, out var g))
+            {
+                // Not seen by the pass before drawing (it covers every text of the list): rasterise it now.
+                atlas.Ensure(text, bucket);
+                atlas.Upload();
+                pages = atlas.Pages;
+            }
+
+            if (atlas.TryGet(cp, bucket, out g))
             {
                 if (g.Kind == GlyphKind.Bitmap)
                 {
@@ -396,6 +434,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (_textures.TryGetValue(sprite.Id, out var cached))
         {
             return cached.Texture.Id == 0 ? null : cached.Texture;
+        }
+
+        // A picture painted on a worker shows from the frame its pixels are ready, never stalling this one.
+        if (sprite.PaintsInBackground && sprite.PixelsIfReady() == null)
+        {
+            return null;
         }
 
         var texture = Upload(sprite);

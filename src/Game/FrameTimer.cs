@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Engine.Desktop;
 
@@ -14,10 +15,16 @@ internal static class FrameTimer
     private const int WarmUpFrames = 120;
     private const int MeasuredFrames = 600;
 
+    private const string BareWindowLine = "bare window first frame: ";
+
     public static int Run(DesktopApp app)
     {
         app.Frame();
-        var firstFrameMs = DesktopApp.MillisecondsSinceProcessStart();
+        var firstFrameMs = MillisecondsSinceLaunch();
+
+        // The floor under that figure, measured now on the same machine in the same state: a fresh process of the
+        // same executable that only opens a window and shows one cleared frame.
+        var bareMs = MeasureBareWindow(app.Platform.ViewSize);
 
         for (var i = 0; i < WarmUpFrames; i++)
         {
@@ -43,13 +50,101 @@ internal static class FrameTimer
         self.Refresh();
         var processPerFrame = (self.TotalProcessorTime - processStart).TotalMilliseconds / MeasuredFrames;
 
-        Console.WriteLine($"window: {app.Platform.ViewSize.X}x{app.Platform.ViewSize.Y}, glyphs in atlas: {app.Renderer.Atlas.GlyphCount}, draw commands: {app.Host.DrawList.Count}");
-        Console.WriteLine($"first frame shown: {firstFrameMs:F0} ms after process start");
+        Console.WriteLine($"window: {app.Platform.ViewSize.X}x{app.Platform.ViewSize.Y}, glyphs in the atlases: {app.Renderer.Atlas.GlyphCount + (app.Renderer.TitleAtlas?.GlyphCount ?? 0)}, draw commands: {app.Host.DrawList.Count}");
+        Console.WriteLine($"first frame shown: {firstFrameMs:F0} ms after the game was launched");
+        Console.WriteLine(bareMs is { } bare
+            ? $"bare window (open, clear, present) in a fresh process: {bare:F0} ms after its launch; the game's first frame {firstFrameMs - bare:F0} ms later"
+            : "bare window (open, clear, present): not measured");
         Console.WriteLine($"frame wall time:        {Stats(wall)}");
         Console.WriteLine($"frame CPU, game thread: {Stats(thread)}");
         Console.WriteLine($"frame CPU, process:     mean {processPerFrame:F2} ms (all threads, incl. the GL driver's)");
         Console.WriteLine($"frames per second:      {MeasuredFrames / total.Elapsed.TotalSeconds:F0}");
         return 0;
+    }
+
+    /// <summary>The --bare-window run: prints when its one frame was shown.</summary>
+    public static int RunBareWindow(int width, int height)
+    {
+        if (DesktopApp.BareWindowFirstFrame(width, height, out var problem) is not { } ms)
+        {
+            Console.Error.WriteLine($"error: {problem}");
+            return DesktopApp.OpenFailedExitCode;
+        }
+
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{BareWindowLine}{ms:F1}"));
+        return 0;
+    }
+
+    /// <summary>
+    /// Milliseconds since the game's runtime was started. scripts/run-game.sh hands over with exec, so the process
+    /// began with the script's checks (and any build); it notes the moment it starts the runtime instead.
+    /// </summary>
+    private static double MillisecondsSinceLaunch()
+    {
+        var sinceStart = DesktopApp.MillisecondsSinceProcessStart();
+        if (long.TryParse(Environment.GetEnvironmentVariable(LaunchedAtVariable), NumberStyles.None, CultureInfo.InvariantCulture, out var micros))
+        {
+            var since = (DateTimeOffset.UtcNow - DateTimeOffset.FromUnixTimeMilliseconds(micros / 1000)).TotalMilliseconds - (micros % 1000 / 1000.0);
+            if (since > 0 && since <= sinceStart)
+            {
+                return since;
+            }
+        }
+
+        return sinceStart;
+    }
+
+    private const string LaunchedAtVariable = "WUXIA_LAUNCHED_AT_US";
+
+    private static double? MeasureBareWindow(System.Numerics.Vector2 size)
+    {
+        var dll = typeof(FrameTimer).Assembly.Location;
+        var host = Environment.ProcessPath;
+        if (string.IsNullOrEmpty(dll) || string.IsNullOrEmpty(host))
+        {
+            return null;
+        }
+
+        var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };
+        start.Environment.Remove(LaunchedAtVariable);
+        if (!Path.GetFileNameWithoutExtension(host).Equals(Path.GetFileNameWithoutExtension(dll), StringComparison.Ordinal))
+        {
+            // Run as "dotnet Game.dll": the child is started the same way.
+            start.ArgumentList.Add(dll);
+        }
+
+        start.ArgumentList.Add("--bare-window");
+        start.ArgumentList.Add("--size");
+        start.ArgumentList.Add(string.Create(CultureInfo.InvariantCulture, $"{(int)size.X}x{(int)size.Y}"));
+        try
+        {
+            using var child = Process.Start(start);
+            if (child == null)
+            {
+                return null;
+            }
+
+            var output = child.StandardOutput.ReadToEnd();
+            if (!child.WaitForExit(30_000))
+            {
+                child.Kill();
+                return null;
+            }
+
+            foreach (var line in output.Split('\n'))
+            {
+                if (line.StartsWith(BareWindowLine, StringComparison.Ordinal)
+                    && double.TryParse(line.AsSpan(BareWindowLine.Length), NumberStyles.Float, CultureInfo.InvariantCulture, out var ms))
+                {
+                    return ms;
+                }
+            }
+        }
+        catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        {
+        }
+
+        return null;
     }
 
     private static string Stats(double[] values)

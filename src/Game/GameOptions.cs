@@ -13,6 +13,8 @@ public sealed record GameOptions
           --frames N           run N frames, then exit (default 60 with --screenshot)
           --size WxH           window size in pixels (default 540x960)
           --measure            print start-up and per-frame timings, then exit
+          --bare-window        only open a window and show one cleared frame, print when, then exit
+                               (what --measure compares the game's first frame with)
           --no-audio           do not open the sound device
           --demo               show the engine's widget demonstration instead of the game
           --tour DIR           visit every screen of the screenshot tour, write DIR/<step>.png and
@@ -36,6 +38,9 @@ public sealed record GameOptions
     public bool SizeGiven { get; init; }
 
     public bool Measure { get; init; }
+
+    /// <summary>Open a window, show one cleared frame and exit: the floor the game's first frame is measured against.</summary>
+    public bool BareWindow { get; init; }
 
     public bool Audio { get; init; } = true;
 
@@ -116,6 +121,9 @@ public sealed record GameOptions
                         break;
                     case "--test-account":
                         o = o with { TestAccount = true };
+                        break;
+                    case "--bare-window":
+                        o = o with { BareWindow = true };
                         break;
                     case "--measure":
                         o = o with { Measure = true };

@@ -39,6 +39,7 @@ public sealed class LocalStandIn : IDisposable
                 RequestPort = request,
                 TextPort = text,
                 DatabasePath = databasePath,
+                SetAsideDamagedDatabase = true,
             });
             try
             {
@@ -58,6 +59,11 @@ public sealed class LocalStandIn : IDisposable
                 return null;
             }
 
+            if (server.DatabaseSetAside is not null)
+            {
+                Client.Net.登录注册C.启动通知 ??= DatabaseSetAsideNotice;
+            }
+
             NetSettings.Host = NetSettings.DefaultHost;
             NetSettings.RequestPort = server.RequestPort;
             NetSettings.TextPort = server.TextPort;
@@ -66,6 +72,9 @@ public sealed class LocalStandIn : IDisposable
 
         return null;
     }
+
+    /// <summary>What the player is told once, on the login screen, after a damaged database was replaced.</summary>
+    public const string DatabaseSetAsideNotice = "本地存档已损坏并备份，请重新注册账号";
 
     public void Dispose() => _server.Dispose();
 }

@@ -7,9 +7,6 @@ namespace Game;
 
 public static class Program
 {
-    /// <summary>Canvas font sizes the screens use most; the glyph atlas is warmed for them before the first frame.</summary>
-    private static readonly float[] CommonFontSizes = [26, 28, 30, 48];
-
     public static int Main(string[] args)
     {
         var options = GameOptions.Parse(args, out var error);
@@ -26,6 +23,12 @@ public static class Program
             return 0;
         }
 
+        if (options.BareWindow)
+        {
+            // Nothing of the game is touched: this is the floor its own first frame is measured against.
+            return FrameTimer.RunBareWindow(options.Width, options.Height);
+        }
+
         var unattended = options.ScreenshotPath != null || options.Measure || options.TourDirectory != null;
         var desktop = new DesktopOptions
         {
@@ -40,7 +43,6 @@ public static class Program
             FitToScreen = !options.SizeGiven && !unattended,
             RememberWindow = !options.SizeGiven && !unattended,
             TargetFps = options.Measure ? 0 : 60,
-            PrewarmFontSizes = CommonFontSizes,
         };
 
         if (!DesktopApp.HasDisplay(out var problem))
@@ -71,7 +73,6 @@ public static class Program
         {
             DemoScreen.Build(app.Host.Scene);
             Client.Framework.框架场景.搭建(app.Host.Scene);
-            app.PrewarmText(DemoScreen.BuiltInTexts(), CommonFontSizes);
         }
         else
         {
@@ -87,7 +88,6 @@ public static class Program
             {
                 TestAccountEntry.EnterAfterFirstFrame(app.Host.Scene, options.Measure);
             }
-            app.PrewarmText(app.Host.Scene.Canvas.GetComponentsInChildren<Engine.UI.Text>(includeInactive: true).Select(t => t.Value), CommonFontSizes);
             Client.应用程序.退出请求 += app.RequestClose;
             if (options.Replay)
             {

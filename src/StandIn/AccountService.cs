@@ -11,6 +11,9 @@ public enum RegisterResult
     Registered,
     AlreadyRegistered,
     Invalid,
+
+    /// <summary>The neighbourhood has registered as many accounts as it may for now.</summary>
+    Limited,
 }
 
 /// <summary>A successful enter: the session's token and the two halves of the local code.</summary>
@@ -23,6 +26,8 @@ public readonly record struct EnterResult(int Token, long LocalCode1, long Local
 public sealed class AccountService(StandInDatabase database, StandInOptions options)
 {
     private readonly LoginThrottle _throttle = new(options.AccountGuessLimits, options.SourceGuessLimits, options.Clock);
+    private readonly GuessCounter<Neighbourhood> _tokens = new(options.TokenGuessLimits, options.Clock);
+    private readonly Dictionary<Neighbourhood, (DateTimeOffset Start, int Count)> _registrations = [];
 
     /// <summary>Largest account number whose id still fits a signed 64-bit number with any three-digit zone.</summary>
     public const long MaxAccountNumber = (long.MaxValue - 999) / 1000;
@@ -57,11 +62,24 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
         }
     }
 
-    public RegisterResult Register(long number, string password)
+    /// <summary>Registers <paramref name="number"/>. A number taken already is answered before any hashing, and
+    /// each neighbourhood of <paramref name="source"/> may register <see cref="StandInOptions.RegistrationsPerWindow"/>
+    /// accounts a window, so a flood of registrations cannot take the hashing pool from logins.</summary>
+    public RegisterResult Register(long number, string password, IPAddress? source = null)
     {
         if (!ValidNumber(number) || !ValidPassword(password))
         {
             return RegisterResult.Invalid;
+        }
+
+        if (Exists(number))
+        {
+            return RegisterResult.AlreadyRegistered;
+        }
+
+        if (source is not null && !TakeRegistration(Neighbourhood.Of(source)))
+        {
+            return RegisterResult.Limited;
         }
 
         // The slow hash is made outside the write lock.
@@ -82,9 +100,69 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
         });
     }
 
+    private bool Exists(long number) => database.ReadOne(connection =>
+    {
+        using var exists = StandInDatabase.Command(connection, null, "SELECT 1 FROM accounts WHERE number = $n;", ("$n", number));
+        return exists.ExecuteScalar() is not null;
+    });
+
+    /// <summary>Counts one registration of the neighbourhood in its current window; false when the window is full.</summary>
+    private bool TakeRegistration(Neighbourhood place)
+    {
+        var now = options.Clock.GetUtcNow();
+        lock (_registrations)
+        {
+            if (_registrations.Count >= 100_000)
+            {
+                foreach (var old in _registrations.Where(r => now - r.Value.Start >= options.RegistrationWindow).Select(r => r.Key).ToList())
+                {
+                    _registrations.Remove(old);
+                }
+            }
+
+            var (start, count) = _registrations.TryGetValue(place, out var window) && now - window.Start < options.RegistrationWindow ? window : (now, 0);
+            if (count >= options.RegistrationsPerWindow)
+            {
+                return false;
+            }
+
+            _registrations[place] = (start, count + 1);
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Whether a request with <paramref name="token"/> for <paramref name="accountId"/> from <paramref name="source"/>
+    /// holds the session: null when the account has none. Wrong tokens are counted per neighbourhood
+    /// (<see cref="StandInOptions.TokenGuessLimits"/>); while the neighbourhood waits or is locked its
+    /// requests are refused unchecked (<see cref="TokenCheck.Limited"/>), so tokens cannot be tried by the thousand.
+    /// </summary>
+    public TokenCheck CheckToken(long accountId, int token, IPAddress? source)
+    {
+        var place = Neighbourhood.Of(source);
+        if (!_tokens.IsOpen(place))
+        {
+            return TokenCheck.Limited;
+        }
+
+        var session = SessionToken(accountId);
+        if (session is null)
+        {
+            return TokenCheck.NoSession;
+        }
+
+        if (session != token)
+        {
+            _tokens.Fail(place);
+            return TokenCheck.Wrong;
+        }
+
+        return TokenCheck.Holds;
+    }
+
     /// <summary>True when the account exists and the password is its own. Failed checks are limited per account
-    /// and per <paramref name="source"/> address: while either is waiting or locked, no check is made and the
-    /// answer is false.</summary>
+    /// and guessing neighbourhood and per neighbourhood of <paramref name="source"/> (<see cref="LoginThrottle"/>):
+    /// while either is waiting or locked, no check is made and the answer is false.</summary>
     public bool Verify(long number, string password, IPAddress? source = null)
     {
         if (!ValidNumber(number) || !ValidPassword(password))
@@ -92,7 +170,7 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
             return false;
         }
 
-        if (!_throttle.MayCheck(number, source))
+        if (!_throttle.TryBegin(number, source))
         {
             return false;
         }
@@ -100,11 +178,11 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
         var verified = CheckPassword(number, password);
         if (verified)
         {
-            _throttle.Succeeded(number);
+            _throttle.Succeeded(number, source);
         }
         else
         {
-            _throttle.Failed(number, source);
+            _throttle.Failed(source);
         }
 
         return verified;
@@ -112,18 +190,22 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
 
     private bool CheckPassword(long number, string password)
     {
-
-        using var connection = database.Open();
-        using var select = StandInDatabase.Command(connection, null, "SELECT salt, hash, iterations FROM accounts WHERE number = $n;", ("$n", number));
-        using var row = select.ExecuteReader();
-        if (!row.Read())
+        var stored = database.ReadOne(connection =>
         {
-            // Same work as for a real account, so the answer time does not tell which numbers exist.
+            using var select = StandInDatabase.Command(connection, null, "SELECT salt, hash, iterations FROM accounts WHERE number = $n;", ("$n", number));
+            using var row = select.ExecuteReader();
+            return row.Read() ? ((byte[])row["salt"], (byte[])row["hash"], row.GetInt32(2)) : ((byte[], byte[], int)?)null;
+        });
+
+        // The hash is made after the read connection is back in its pool. An unknown number costs the same work as
+        // a real account, so the answer time does not tell which numbers exist.
+        if (stored is not var (salt, hash, iterations))
+        {
             PasswordHasher.Verify(password, DummySalt, new byte[PasswordHasher.HashSize], Iterations);
             return false;
         }
 
-        return PasswordHasher.Verify(password, (byte[])row["salt"], (byte[])row["hash"], row.GetInt32(2));
+        return PasswordHasher.Verify(password, salt, hash, iterations);
     }
 
     /// <summary>Enters account id <paramref name="accountId"/> (number × 1000 + zone): checks the zone and the
@@ -182,12 +264,22 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
     }
 
     /// <summary>The token of the account id's session, or null when it has none.</summary>
-    public int? SessionToken(long accountId)
+    public int? SessionToken(long accountId) => database.ReadOne(connection =>
     {
-        using var connection = database.Open();
         using var select = StandInDatabase.Command(connection, null, "SELECT token FROM sessions WHERE account_id = $id;", ("$id", accountId));
-        return select.ExecuteScalar() is long token ? (int)token : null;
-    }
+        return select.ExecuteScalar() is long token ? (int?)token : null;
+    });
 
     private static string Now() => DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture);
+}
+
+/// <summary>What a request's session token turned out to be.</summary>
+public enum TokenCheck
+{
+    Holds,
+    Wrong,
+    NoSession,
+
+    /// <summary>Not checked: the neighbourhood sent too many wrong tokens.</summary>
+    Limited,
 }

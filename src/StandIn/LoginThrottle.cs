@@ -1,63 +1,114 @@
 using System.Net;
+using System.Net.Sockets;
 
 namespace StandIn;
 
 /// <summary>
-/// How many failed password checks a key (an account number or a source address) may have: the first
-/// <paramref name="FreeFailures"/> cost nothing, each later one makes the key wait twice as long as the one
-/// before (from <paramref name="FirstDelay"/>), and <paramref name="LockAfter"/> failures lock the key for
+/// How many failed checks a key may have: the first <paramref name="FreeFailures"/> cost nothing, each later one
+/// makes the key wait twice as long as the one before (from <paramref name="FirstDelay"/>, never longer than
+/// <paramref name="MaxDelay"/> when that is given), and <paramref name="LockAfter"/> failures lock the key for
 /// <paramref name="LockFor"/>.
 /// </summary>
-public sealed record GuessLimits(int FreeFailures, TimeSpan FirstDelay, int LockAfter, TimeSpan LockFor);
+public sealed record GuessLimits(int FreeFailures, TimeSpan FirstDelay, int LockAfter, TimeSpan LockFor, TimeSpan MaxDelay = default);
 
 /// <summary>
-/// Limits password guessing. A check asked while its account or its source address is waiting or locked is not
-/// made at all and answers as a wrong password does, so the client sees nothing new and the guess costs no
-/// hashing. Failures are counted per account and per address; a success clears the account's count (not the
-/// address's, or one owned account would reset a guesser's count). Thread-safe.
+/// The part of the address space one party is taken to hold: an IPv4 /24 (all of 127.0.0.0/8 is one machine),
+/// an IPv6 /64; requests not from the network share one.
 /// </summary>
-public sealed class LoginThrottle(GuessLimits perAccount, GuessLimits perSource, TimeProvider clock)
+public readonly record struct Neighbourhood(ulong Prefix, bool IPv6)
+{
+    public static Neighbourhood Of(IPAddress? address)
+    {
+        if (address is null)
+        {
+            return new Neighbourhood(ulong.MaxValue, false);
+        }
+
+        if (address.IsIPv4MappedToIPv6)
+        {
+            address = address.MapToIPv4();
+        }
+
+        var bytes = address.GetAddressBytes();
+        if (address.AddressFamily == AddressFamily.InterNetwork)
+        {
+            return bytes[0] == 127 ? new Neighbourhood(127UL << 16, false) : new Neighbourhood(((ulong)bytes[0] << 16) | ((ulong)bytes[1] << 8) | bytes[2], false);
+        }
+
+        return new Neighbourhood(System.Buffers.Binary.BinaryPrimitives.ReadUInt64BigEndian(bytes), true);
+    }
+}
+
+/// <summary>
+/// Failed attempts per key under one set of <see cref="GuessLimits"/>. An attempt is checked and counted in one
+/// step (<see cref="TryBegin"/> counts it as failed at once), so concurrent attempts cannot all pass before the
+/// first is counted; one that turns out right is taken back (<see cref="Undo"/>) or clears the key
+/// (<see cref="Clear"/>). Thread-safe; the table is bounded.
+/// </summary>
+public sealed class GuessCounter<TKey>(GuessLimits limits, TimeProvider clock)
+    where TKey : notnull
 {
     private const int MaxEntries = 100_000;
 
-    private readonly Dictionary<long, Entry> _accounts = [];
-    private readonly Dictionary<IPAddress, Entry> _sources = [];
+    private readonly Dictionary<TKey, Entry> _entries = [];
 
-    /// <summary>True when a check of <paramref name="number"/> from <paramref name="source"/> may be made now.</summary>
-    public bool MayCheck(long number, IPAddress? source)
+    /// <summary>True, with the attempt counted as a failure, when <paramref name="key"/> may try now.</summary>
+    public bool TryBegin(TKey key)
     {
         var now = clock.GetUtcNow();
-        lock (_accounts)
+        lock (_entries)
         {
-            return Open(_accounts, number, perAccount, now) && (source is null || Open(_sources, source, perSource, now));
+            if (!Open(key, now))
+            {
+                return false;
+            }
+
+            Count(key, now);
+            return true;
         }
     }
 
-    public void Failed(long number, IPAddress? source)
+    /// <summary>True when <paramref name="key"/> may try now (nothing is counted).</summary>
+    public bool IsOpen(TKey key)
     {
-        var now = clock.GetUtcNow();
-        lock (_accounts)
+        lock (_entries)
         {
-            Count(_accounts, number, now);
-            if (source is not null)
+            return Open(key, clock.GetUtcNow());
+        }
+    }
+
+    /// <summary>Counts a failure of <paramref name="key"/>.</summary>
+    public void Fail(TKey key)
+    {
+        lock (_entries)
+        {
+            Count(key, clock.GetUtcNow());
+        }
+    }
+
+    /// <summary>Takes back an attempt counted by <see cref="TryBegin"/> that was not a failure after all.</summary>
+    public void Undo(TKey key)
+    {
+        lock (_entries)
+        {
+            if (_entries.TryGetValue(key, out var entry) && --entry.Failures <= 0)
             {
-                Count(_sources, source, now);
+                _entries.Remove(key);
             }
         }
     }
 
-    public void Succeeded(long number)
+    public void Clear(TKey key)
     {
-        lock (_accounts)
+        lock (_entries)
         {
-            _accounts.Remove(number);
+            _entries.Remove(key);
         }
     }
 
-    private static bool Open<TKey>(Dictionary<TKey, Entry> entries, TKey key, GuessLimits limits, DateTimeOffset now)
-        where TKey : notnull
+    private bool Open(TKey key, DateTimeOffset now)
     {
-        if (!entries.TryGetValue(key, out var entry))
+        if (!_entries.TryGetValue(key, out var entry))
         {
             return true;
         }
@@ -77,7 +128,7 @@ public sealed class LoginThrottle(GuessLimits perAccount, GuessLimits perSource,
         if (now - entry.LastFailure >= limits.LockFor)
         {
             // Quiet for as long as a lock lasts: old failures no longer count.
-            entries.Remove(key);
+            _entries.Remove(key);
             return true;
         }
 
@@ -88,40 +139,39 @@ public sealed class LoginThrottle(GuessLimits perAccount, GuessLimits perSource,
         }
 
         var wait = TimeSpan.FromTicks(limits.FirstDelay.Ticks * (1L << Math.Min(over - 1, 20)));
-        return now - entry.LastFailure >= (wait < limits.LockFor ? wait : limits.LockFor);
+        var cap = limits.MaxDelay > TimeSpan.Zero && limits.MaxDelay < limits.LockFor ? limits.MaxDelay : limits.LockFor;
+        return now - entry.LastFailure >= (wait < cap ? wait : cap);
     }
 
-    private static void Count<TKey>(Dictionary<TKey, Entry> entries, TKey key, DateTimeOffset now)
-        where TKey : notnull
+    private void Count(TKey key, DateTimeOffset now)
     {
-        if (!entries.TryGetValue(key, out var entry))
+        if (!_entries.TryGetValue(key, out var entry))
         {
-            if (entries.Count >= MaxEntries)
+            if (_entries.Count >= MaxEntries)
             {
-                Prune(entries, now);
+                Prune(now);
             }
 
             entry = new Entry();
-            entries[key] = entry;
+            _entries[key] = entry;
         }
 
         entry.Failures++;
         entry.LastFailure = now;
     }
 
-    // Many numbers tried once each: forget the ones quiet for a day, else the ones with the fewest failures.
-    private static void Prune<TKey>(Dictionary<TKey, Entry> entries, DateTimeOffset now)
-        where TKey : notnull
+    // Many keys tried once each: forget the ones quiet for a day, else the ones with the fewest failures.
+    private void Prune(DateTimeOffset now)
     {
-        var stale = entries.Where(e => now - e.Value.LastFailure > TimeSpan.FromDays(1)).Select(e => e.Key).ToList();
-        if (stale.Count < entries.Count / 10)
+        var stale = _entries.Where(e => now - e.Value.LastFailure > TimeSpan.FromDays(1)).Select(e => e.Key).ToList();
+        if (stale.Count < _entries.Count / 10)
         {
-            stale = [.. entries.OrderBy(e => e.Value.Failures).Take(entries.Count / 10).Select(e => e.Key)];
+            stale = [.. _entries.OrderBy(e => e.Value.Failures).Take(_entries.Count / 10).Select(e => e.Key)];
         }
 
         foreach (var key in stale)
         {
-            entries.Remove(key);
+            _entries.Remove(key);
         }
     }
 
@@ -130,4 +180,34 @@ public sealed class LoginThrottle(GuessLimits perAccount, GuessLimits perSource,
         public int Failures;
         public DateTimeOffset LastFailure;
     }
+}
+
+/// <summary>
+/// Limits password guessing. Failures are counted per account and guessing neighbourhood (so a guesser slows and
+/// locks only its own attempts on an account, never the owner's from elsewhere) and per neighbourhood over all
+/// accounts. A check asked while either is waiting or locked is not made at all and answers as a wrong password
+/// does, so the client sees nothing new and the guess costs no hashing. The account's count takes the check in
+/// the same step as it allows it, so concurrent guesses cannot all pass before the first is counted; the
+/// neighbourhood's is counted on failure only, since many players may log in from one neighbourhood at once (the
+/// hashing pool bounds the checks in flight). A success clears the account's count for that neighbourhood, not the
+/// neighbourhood's (or one owned account would reset a guesser's count). Thread-safe.
+/// </summary>
+public sealed class LoginThrottle(GuessLimits perAccount, GuessLimits perSource, TimeProvider clock)
+{
+    private readonly GuessCounter<(long, Neighbourhood)> _accounts = new(perAccount, clock);
+    private readonly GuessCounter<Neighbourhood> _sources = new(perSource, clock);
+
+    /// <summary>True when a check of <paramref name="number"/> from <paramref name="source"/> may be made now; the
+    /// account's count takes it at once (see <see cref="Succeeded"/> and <see cref="Failed"/>).</summary>
+    public bool TryBegin(long number, IPAddress? source)
+    {
+        var place = Neighbourhood.Of(source);
+        return _sources.IsOpen(place) && _accounts.TryBegin((number, place));
+    }
+
+    /// <summary>The check begun by <see cref="TryBegin"/> found the right password.</summary>
+    public void Succeeded(long number, IPAddress? source) => _accounts.Clear((number, Neighbourhood.Of(source)));
+
+    /// <summary>The check begun by <see cref="TryBegin"/> found a wrong password.</summary>
+    public void Failed(IPAddress? source) => _sources.Fail(Neighbourhood.Of(source));
 }

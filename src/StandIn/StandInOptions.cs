@@ -17,8 +17,25 @@ public sealed class StandInOptions
     /// <summary>The SQLite file; null means "standin.db" in the game's data directory.</summary>
     public string? DatabasePath { get; set; }
 
-    /// <summary>How long a connection may take, from being accepted, to deliver its whole request.</summary>
+    /// <summary>A database file that is damaged or is not a regular file is moved aside (named with the time) and a
+    /// fresh one started, instead of refusing to start (the game's own stand-in; a database given by hand is refused).</summary>
+    public bool SetAsideDamagedDatabase { get; set; }
+
+    /// <summary>Read connections of the database's pool: reads run at once up to this (0: the core count, at least 4).</summary>
+    public int ReadConnections { get; set; }
+
+    /// <summary>The longest a connection may take, from being accepted, to deliver its whole request, whatever its size.</summary>
     public int ReadTimeoutMs { get; set; } = 5000;
+
+    /// <summary>How long, from being accepted, a request of up to 1 KiB may take to arrive; each further KiB (as
+    /// received, or as the text channel's length announces) adds <see cref="FrameMsPerKiB"/>, up to <see cref="ReadTimeoutMs"/>.</summary>
+    public int FrameBaseMs { get; set; } = 1000;
+
+    public int FrameMsPerKiB { get; set; } = 250;
+
+    /// <summary>Connections one address may hold open at once over both channels, whatever they send; further
+    /// ones are refused at once.</summary>
+    public int MaxConnectionsPerSource { get; set; } = 256;
 
     /// <summary>How long a connection may stay silent after being accepted before it is closed.</summary>
     public int FirstByteTimeoutMs { get; set; } = 1000;
@@ -48,11 +65,21 @@ public sealed class StandInOptions
     /// thread, so a flood of logins cannot starve other requests.</summary>
     public int HashWorkers { get; set; } = Math.Max(1, Environment.ProcessorCount / 2);
 
-    /// <summary>Limits on failed password checks per account number.</summary>
-    public GuessLimits AccountGuessLimits { get; set; } = new(FreeFailures: 5, FirstDelay: TimeSpan.FromSeconds(1), LockAfter: 10, LockFor: TimeSpan.FromMinutes(15));
+    /// <summary>Limits on failed password checks of one account from one neighbourhood (an IPv4 /24, an IPv6 /64):
+    /// the delay stays short and the lock holds only the guessing neighbourhood, so the owner logs in from elsewhere.</summary>
+    public GuessLimits AccountGuessLimits { get; set; } = new(FreeFailures: 5, FirstDelay: TimeSpan.FromMilliseconds(250), LockAfter: 10, LockFor: TimeSpan.FromMinutes(15), MaxDelay: TimeSpan.FromSeconds(2));
 
-    /// <summary>Limits on failed password checks per source address (one address may serve several players).</summary>
+    /// <summary>Limits on failed password checks per neighbourhood over all accounts (one address may serve several players).</summary>
     public GuessLimits SourceGuessLimits { get; set; } = new(FreeFailures: 20, FirstDelay: TimeSpan.FromMilliseconds(250), LockAfter: 100, LockFor: TimeSpan.FromMinutes(15));
+
+    /// <summary>Limits on requests with a wrong session token per neighbourhood: beyond them every request that
+    /// needs a session from there is refused (its token unchecked) while it waits or is locked.</summary>
+    public GuessLimits TokenGuessLimits { get; set; } = new(FreeFailures: 20, FirstDelay: TimeSpan.FromMilliseconds(100), LockAfter: 100, LockFor: TimeSpan.FromMinutes(15), MaxDelay: TimeSpan.FromSeconds(10));
+
+    /// <summary>Registrations one neighbourhood may make per <see cref="RegistrationWindow"/>.</summary>
+    public int RegistrationsPerWindow { get; set; } = 20;
+
+    public TimeSpan RegistrationWindow { get; set; } = TimeSpan.FromMinutes(10);
 
     /// <summary>The clock of the guess limits and the log's rate limit (tests replace it).</summary>
     public TimeProvider Clock { get; set; } = TimeProvider.System;

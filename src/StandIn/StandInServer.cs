@@ -22,6 +22,7 @@ public sealed class StandInServer : IDisposable
     private readonly StandInOptions _options;
     private readonly System.Collections.Concurrent.ConcurrentDictionary<Connection, Task> _connections = new();
     private readonly Dictionary<IPAddress, LinkedList<Connection>> _idle = [];
+    private readonly Dictionary<IPAddress, int> _open = [];
     private readonly LogRateLimiter _log;
     private readonly SemaphoreSlim _hashing;
     private const int SweepIntervalMs = 100;
@@ -79,7 +80,7 @@ public sealed class StandInServer : IDisposable
         {
             Listen(requests, _options.RequestPort);
             Listen(text, _options.TextPort);
-            Database = new StandInDatabase(_options.ResolvedDatabasePath);
+            Database = OpenDatabase();
             _accounts = new AccountService(Database, _options);
         }
         catch
@@ -102,6 +103,35 @@ public sealed class StandInServer : IDisposable
         var acceptors = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
         _loops = [.. Enumerable.Range(0, acceptors).SelectMany(_ => new[] { AcceptLoop(_requests), AcceptLoop(_text) })];
         Log.Debug($"stand-in listening on {_options.Host}:{RequestPort} (requests) and :{TextPort} (text)");
+    }
+
+    /// <summary>Where the damaged database found at start was moved (when <see
+    /// cref="StandInOptions.SetAsideDamagedDatabase"/> is on), or null.</summary>
+    public string? DatabaseSetAside { get; private set; }
+
+    /// <summary>SQLite's answers for a file that is not a database or is damaged.</summary>
+    private static bool Damaged(Exception ex) => ex is UnusableDatabaseException or Microsoft.Data.Sqlite.SqliteException { SqliteErrorCode: 11 or 26 };
+
+    private StandInDatabase OpenDatabase()
+    {
+        var path = _options.ResolvedDatabasePath;
+        try
+        {
+            return new StandInDatabase(path, _options.ReadConnections);
+        }
+        catch (Exception ex) when (_options.SetAsideDamagedDatabase && Damaged(ex))
+        {
+            // A damaged file would stop every start; the player's accounts are gone either way, so it is kept for
+            // whoever wants to look at it and play goes on with a fresh one.
+            if (StandInDatabase.SetAside(path) is not { } aside)
+            {
+                throw;
+            }
+
+            Log.Warning($"stand-in: the database {path} could not be used ({ex.Message}); kept aside as {aside}, starting a new one");
+            DatabaseSetAside = aside;
+            return new StandInDatabase(path, _options.ReadConnections);
+        }
     }
 
     /// <summary>Key of <see cref="Exception.Data"/> naming the port a listen failure was about.</summary>
@@ -144,6 +174,7 @@ public sealed class StandInServer : IDisposable
 
         _requests.Slots.Dispose();
         _text.Slots.Dispose();
+        Database?.Dispose();
         _requests = null;
         _text = null;
         _log.Flush();
@@ -196,7 +227,18 @@ public sealed class StandInServer : IDisposable
                 continue;
             }
 
-            var connection = new Connection(socket, Normalise(((IPEndPoint)socket.RemoteEndPoint!).Address), Environment.TickCount64,
+            var source = Normalise(((IPEndPoint)socket.RemoteEndPoint!).Address);
+            if (!TakeSourceSlot(source))
+            {
+                // Over its address's bound: refused at once (a reset, so neither side keeps the closed connection
+                // around), which keeps the listen backlog moving for everyone else.
+                _log.Write(LogLevel.Warning, "over source bound", $"stand-in: {source} holds {_options.MaxConnectionsPerSource} connections already; refused");
+                Refuse(socket);
+                channel.Slots.Release();
+                continue;
+            }
+
+            var connection = new Connection(socket, source, Environment.TickCount64,
                 CancellationTokenSource.CreateLinkedTokenSource(stopping));
             List<Connection> closing = [];
             lock (_idle)
@@ -221,6 +263,61 @@ public sealed class StandInServer : IDisposable
                 _connections.TryRemove(connection, out _);
             }
         }
+    }
+
+    /// <summary>Counts one more open connection of <paramref name="source"/>; false (nothing counted) when it
+    /// holds <see cref="StandInOptions.MaxConnectionsPerSource"/> already.</summary>
+    private bool TakeSourceSlot(IPAddress source)
+    {
+        lock (_open)
+        {
+            _open.TryGetValue(source, out var open);
+            if (open >= _options.MaxConnectionsPerSource)
+            {
+                return false;
+            }
+
+            _open[source] = open + 1;
+            return true;
+        }
+    }
+
+    private void ReleaseSourceSlot(IPAddress source)
+    {
+        lock (_open)
+        {
+            if (_open.TryGetValue(source, out var open) && open > 1)
+            {
+                _open[source] = open - 1;
+            }
+            else
+            {
+                _open.Remove(source);
+            }
+        }
+    }
+
+    /// <summary>Connections from <paramref name="source"/> being served now (tests).</summary>
+    internal int OpenConnections(IPAddress source)
+    {
+        lock (_open)
+        {
+            return _open.TryGetValue(Normalise(source), out var open) ? open : 0;
+        }
+    }
+
+    private static void Refuse(Socket socket)
+    {
+        try
+        {
+            socket.LingerState = new LingerOption(true, 0);
+        }
+        catch (SocketException)
+        {
+            // Gone already.
+        }
+
+        socket.Dispose();
     }
 
     /// <summary>Closes the oldest silent connections of each address beyond the per-address cap.</summary>
@@ -330,6 +427,7 @@ public sealed class StandInServer : IDisposable
         finally
         {
             NotIdle(connection);
+            ReleaseSourceSlot(connection.Source);
             socket.Dispose();
             cancel.Dispose();
             try
@@ -345,20 +443,44 @@ public sealed class StandInServer : IDisposable
         }
     }
 
-    /// <summary>Receives into <paramref name="buffer"/>; on the first byte the connection stops counting as
-    /// silent and gets the rest of the request time-out.</summary>
+    /// <summary>Receives into <paramref name="buffer"/>. On the first byte the connection stops counting as
+    /// silent; with every byte its deadline becomes the one its request's size allows (<see cref="Deadline"/>), so a
+    /// peer that trickles a byte at a time is closed about as soon as a silent one.</summary>
     private async ValueTask<int> Receive(Connection connection, Memory<byte> buffer, CancellationToken cancel)
     {
         var n = await connection.Socket.ReceiveAsync(buffer, cancel);
-        if (n > 0 && !connection.Started)
+        if (n > 0)
         {
-            connection.Started = true;
-            NotIdle(connection);
-            var elapsed = Environment.TickCount64 - connection.AcceptedAt;
-            connection.Cancel.CancelAfter(TimeSpan.FromMilliseconds(Math.Max(_options.ReadTimeoutMs - elapsed, 1)));
+            if (!connection.Started)
+            {
+                connection.Started = true;
+                NotIdle(connection);
+            }
+
+            connection.Received += n;
+            Extend(connection);
         }
 
         return n;
+    }
+
+    /// <summary>Milliseconds from acceptance a request of <paramref name="bytes"/> bytes may take to arrive: the base
+    /// time and a share per KiB, never more than <see cref="StandInOptions.ReadTimeoutMs"/>.</summary>
+    internal long Deadline(long bytes) =>
+        Math.Min(_options.ReadTimeoutMs, _options.FrameBaseMs + ((bytes + 1023) / 1024 * _options.FrameMsPerKiB));
+
+    private void Extend(Connection connection)
+    {
+        var deadline = Deadline(Math.Max(connection.Received, connection.Expected));
+        var left = deadline - (Environment.TickCount64 - connection.AcceptedAt);
+        try
+        {
+            connection.Cancel.CancelAfter(TimeSpan.FromMilliseconds(Math.Max(left, 1)));
+        }
+        catch (ObjectDisposedException)
+        {
+            // It ended meanwhile.
+        }
     }
 
     private bool TimedOutWithBytes(Connection connection) => !_stopping.IsCancellationRequested && !connection.Evicted && connection.Started;
@@ -458,15 +580,15 @@ public sealed class StandInServer : IDisposable
                     return Replies.Failure;
                 }
 
-                var session = _accounts!.SessionToken(accountId);
-                if (session is null)
+                switch (_accounts!.CheckToken(accountId, token, source))
                 {
-                    return Replies.AccountDataError;
-                }
-
-                if (session.Value != token)
-                {
-                    return Replies.OtherDevice;
+                    case TokenCheck.NoSession:
+                        return Replies.AccountDataError;
+                    case TokenCheck.Wrong:
+                        return Replies.OtherDevice;
+                    case TokenCheck.Limited:
+                        _log.Write(LogLevel.Warning, "wrong tokens", $"stand-in: too many wrong session tokens from {source}; refused");
+                        return Replies.Failure;
                 }
             }
 
@@ -496,6 +618,10 @@ public sealed class StandInServer : IDisposable
             await Reply(socket, TextPackage(TextHandlerRegistry.Refused), cancel);
             return;
         }
+
+        // The announced size sets the time the rest may take.
+        connection.Expected = head.Length + length;
+        Extend(connection);
 
         var body = new byte[length];
         if (!await ReceiveExactly(connection, body, cancel))
@@ -613,6 +739,12 @@ public sealed class StandInServer : IDisposable
 
         /// <summary>It has sent at least one byte.</summary>
         public bool Started { get; set; }
+
+        /// <summary>Bytes received so far.</summary>
+        public long Received { get; set; }
+
+        /// <summary>The size its request announced (text channel), or 0.</summary>
+        public long Expected { get; set; }
 
         /// <summary>It was closed for being silent beyond its address's cap.</summary>
         public bool Evicted { get; set; }

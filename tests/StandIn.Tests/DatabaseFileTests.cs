@@ -47,4 +47,94 @@ public class DatabaseFileTests
         Assert.Equal(PrivateFiles.FileMode, File.GetUnixFileMode(path));
         Assert.Contains(log.Lines, l => l.Message.Contains(path) && l.Message.Contains("0644"));
     }
+
+    /// <summary>What may sit where the database or one of its side files belongs, other than a regular file.</summary>
+    public static TheoryData<string, string> OddFiles => new()
+    {
+        { "link to a file elsewhere", "" },
+        { "dangling link", "" },
+        { "fifo", "" },
+        { "link to a file elsewhere", "-wal" },
+        { "dangling link", "-journal" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddFiles))]
+    public void The_database_is_never_opened_through_a_link_or_a_special_file(string what, string suffix)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var folder = Directory.CreateTempSubdirectory("wuxia-db-odd-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "standin.db");
+            var elsewhere = Path.Combine(folder, "elsewhere");
+            switch (what)
+            {
+                case "link to a file elsewhere":
+                    File.WriteAllText(elsewhere, "");
+                    File.CreateSymbolicLink(path + suffix, elsewhere);
+                    break;
+                case "dangling link":
+                    File.CreateSymbolicLink(path + suffix, elsewhere);
+                    break;
+                default:
+                    using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path + suffix))
+                    {
+                        mkfifo.WaitForExit(5000);
+                        Assert.Equal(0, mkfifo.ExitCode);
+                    }
+
+                    break;
+            }
+
+            Assert.Throws<UnusableDatabaseException>(() => new StandInDatabase(path));
+            // Nothing was created or written through the link.
+            if (what == "link to a file elsewhere")
+            {
+                Assert.Equal(0, new FileInfo(elsewhere).Length);
+            }
+            else
+            {
+                Assert.False(File.Exists(elsewhere));
+            }
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_damaged_database_is_refused_unless_setting_it_aside_is_asked_for()
+    {
+        var folder = Directory.CreateTempSubdirectory("wuxia-db-damaged-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "standin.db");
+            File.WriteAllText(path, "damage, not a database, long enough to be read as a header by SQLite.......");
+            using (var refusing = new StandInServer(new StandInOptions { RequestPort = 0, TextPort = 0, DatabasePath = path }))
+            {
+                Assert.Throws<SqliteException>(refusing.Start);
+            }
+
+            using var log = new LogCapture();
+            using var server = new StandInServer(new StandInOptions { RequestPort = 0, TextPort = 0, DatabasePath = path, SetAsideDamagedDatabase = true });
+            server.Start();
+
+            Assert.StartsWith(path + ".corrupt-", server.DatabaseSetAside);
+            Assert.StartsWith("damage", File.ReadAllText(server.DatabaseSetAside!));
+            Assert.Single(log.Lines, l => l.Message.Contains("kept aside"));
+            Assert.Equal(RegisterResult.Registered, new AccountService(server.Database!, new StandInOptions()).Register(13912345690, "pw"));
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

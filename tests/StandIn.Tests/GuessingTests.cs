@@ -8,7 +8,7 @@ public class GuessingTests
 {
     private const long Number = 13912345680;
     private static readonly IPAddress Attacker = IPAddress.Parse("10.0.0.9");
-    private static readonly IPAddress Player = IPAddress.Parse("10.0.0.1");
+    private static readonly IPAddress Player = IPAddress.Parse("10.0.1.1"); // another /24
 
     private static (StandInScope Scope, AccountService Accounts, TestClock Clock) Setup(Action<StandInOptions>? more = null)
     {

@@ -185,16 +185,21 @@ public class 展示奖励面板 : UI基类
     }
 
     /// <summary>The row's icon from the game's icon set, and its frame quality (−1: a plain frame).</summary>
-    private static (Sprite 图标, int 品质) 图(奖励展示Data x)
+    internal static (Sprite 图标, int 品质) 图(奖励展示Data x)
     {
         var id = x.奖励id;
+        if ((奖励类型)x.奖励类型 == 奖励类型.弟子魂魄)
+        {
+            // Souls show whose they are: the disciple's own face.
+            return (头像.弟子(id, 72), 头像.品质(id));
+        }
+
         (string 图标, int 品质) 选 = (奖励类型)x.奖励类型 switch
         {
             奖励类型.道具 => (图标表.道具(GameConfig.get道具元Data(id)), -1),
             奖励类型.装备 or 奖励类型.装备碎片 => 装备图(id),
             奖励类型.武功 => 武功图(id),
             奖励类型.武功残章 => 武功图(id / 10),
-            奖励类型.弟子魂魄 => (图标表.操作["弟子"], (int)GameConfig.get弟子元Data(id).品质),
             奖励类型.银两 => (图标表.货币["玄石"], -1),
             奖励类型.元宝 => (图标表.货币["灵石"], -1),
             奖励类型.金叶子 => (图标表.货币["灵玉"], -1),

@@ -106,11 +106,22 @@ public sealed class 背包C : UI基类
             case "取消使用道具":
                 取面板("道具使用面板").SetActive(false);
                 break;
+            case "关闭道具详情按钮":
+                取面板("道具详情面板").SetActive(false);
+                break;
             case "确认奖励展示按钮":
                 取面板("奖励展示面板").SetActive(false);
                 OnEnable();
                 break;
         }
+    }
+
+    /// <summary>The detail panel with the item's name and its whole description.</summary>
+    public void 显示详情(背包运行data 项)
+    {
+        取文本("道具详情名字").Value = 项.道具名字;
+        取文本("道具详情描述").Value = 项.道具描述;
+        取面板("道具详情面板").SetActive(true);
     }
 
     /// <summary>The most that can be used at once: the bag count, for boxes and keys the smaller of the two (one key opens one box).</summary>
@@ -404,7 +415,13 @@ public sealed class 背包C : UI基类
                 t.Color = 界面样式.正文色;
             }
 
-            row.Get("道具描述").GetComponent<Text>()!.FontSize = 20;
+            var 述 = row.Get("道具描述").GetComponent<Text>()!;
+            述.FontSize = 20;
+            省略文字.适配(述, 项.道具描述);
+
+            // The description, shortened when long, opens the whole of it.
+            述.RaycastTarget = true;
+            述.GameObject.AddComponent<Button>().OnClick.AddListener(() => 显示详情(项));
             if (项.使用按钮开关)
             {
                 row.Get("使用道具").GetComponent<Button>()!.OnClick.AddListener(() => 使用道具(序号));

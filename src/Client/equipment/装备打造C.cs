@@ -46,7 +46,7 @@ public sealed class 装备打造C : UI基类
 
         等级 = 装备_.等级;
         取图("装备图").Sprite = 装备图标.框图(装备_.Id);
-        取文本("名字").Value = 装备_.名字;
+        取文本("名字").Value = 装备_.名字_浅底;
         取文本("名字").RichText = true;
         取文本("等级").Value = "等级:" + 等级.ToString(CultureInfo.InvariantCulture);
         取文本("需要银两").Value = "需要银两:" + 根据当前装备等级返回强化消耗银两(等级).ToString(CultureInfo.InvariantCulture);

@@ -183,7 +183,8 @@ public static class 装备行
         名.Value = 装备.名字_浅底;
         名.Color = 界面样式.正文色;
         var 级 = row.Get("T等级").GetComponent<Text>()!;
-        级.Value = "等级 " + 装备.等级.ToString(CultureInfo.InvariantCulture) + (装备.装备的阵容位置 != Client.Battle.阵容数据.无 ? "（穿戴中）" : string.Empty);
+        // The worn mark gets a line of its own: beside the level it runs out of the column.
+        级.Value = "等级 " + 装备.等级.ToString(CultureInfo.InvariantCulture) + (装备.装备的阵容位置 != Client.Battle.阵容数据.无 ? "\n穿戴中" : string.Empty);
         级.Color = 界面样式.正文色;
         row.Get(按钮名).GetComponent<Button>()!.OnClick.AddListener(() => 点击(序号, 操作序号));
         return row;

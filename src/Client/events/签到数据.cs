@@ -1,51 +1,136 @@
-using QZNK;
 using Client.Framework;
 using Client.Player;
 using Protocol.Home;
+using QZNK;
 
 namespace Client.Events;
 
-/// <summary>The daily sign-in state, read from the server once per server day.</summary>
+/// <summary>
+/// The sign-in calendar as the server reported it, read once per server day (121), and the two tables of the five
+/// cumulative chests (the first month's and the later months'), which the sign-in screen previews.
+/// </summary>
 public static class 签到数据
 {
-    /// <summary>Today's sign-in state from the server; 0 means not signed in today.</summary>
+    public static int is首月;
+    public static int 签到第几日;
+
+    /// <summary>1 when today is signed; 0 lights the sign-in button's red dot.</summary>
     public static int 今日签到情况;
 
-    /// <summary>The server day of the month of the last read; −1 before the first.</summary>
+    public static int 累计签到次数;
+
+    /// <summary>The calendar index a make-up would fill; −1 before the first read.</summary>
+    public static int 补签日 = -1;
+
+    /// <summary>One entry per day before today, by calendar index: 1 signed, 0 missed.</summary>
+    public static List<int> 今日前的签到情况 = [];
+
+    public static readonly int[] 累计宝箱情况 = new int[5];
+
+    /// <summary>The server day (a whole day count) of the last read; −1 before the first.</summary>
     public static int 上次拉取服务器日 = -1;
+
+    public static readonly Dictionary<byte, List<Equipment.奖励展示Data>> 首月签到累计奖励Dic = [];
+    public static readonly Dictionary<byte, List<Equipment.奖励展示Data>> 签到累计奖励Dic = [];
 
     /// <summary>The whole state of the last read; null before it.</summary>
     public static SignInState? 签到状态;
 
+    public static void 初始化签到奖励配置()
+    {
+        if (首月签到累计奖励Dic.Count > 0)
+        {
+            return;
+        }
+
+        for (byte k = 0; k < 5; k++)
+        {
+            首月签到累计奖励Dic.Add(k, [.. 签到奖励表.首月宝箱[k]]);
+            签到累计奖励Dic.Add(k, [.. 签到奖励表.常规宝箱[k]]);
+        }
+    }
+
+    /// <summary>The chest rewards the account's month shows.</summary>
+    public static List<Equipment.奖励展示Data> 宝箱奖励(int 宝箱) =>
+        (is首月 == 1 ? 首月签到累计奖励Dic : 签到累计奖励Dic).GetValueOrDefault((byte)宝箱) ?? [];
+
+    /// <summary>Whether today's server day is one the state was not read on yet.</summary>
+    public static bool 是新的一天 => 数学工具.获取当前日序() != 上次拉取服务器日;
+
     /// <summary>
-    /// Reads the sign-in state (121) unless it was read on the same server day. A failed read toasts
+    /// Reads the state (121) unless it was read on this server day. A failed read toasts
     /// "查询签到信息失败,请保持网络畅通" and forgets the day, so the next call asks again.
     /// </summary>
     public static bool 拉取签到服务器数据()
     {
-        var 今天 = 数学工具.获取当前DateTime().Day;
-        if (今天 == 上次拉取服务器日)
+        if (!是新的一天)
         {
             return true;
         }
 
-        上次拉取服务器日 = 今天;
-        if (!SignInRead.TryRead(请求通道.提交(SignInRead.Request), out var 状态))
+        上次拉取服务器日 = 数学工具.获取当前日序();
+        if (!拉取签到返回处理(请求通道.提交(SignInRead.Request)))
         {
             上次拉取服务器日 = -1;
+            return false;
+        }
+
+        return true;
+    }
+
+    public static bool 拉取签到返回处理(byte[]? reply)
+    {
+        if (!SignInRead.TryRead(reply, out var 状态))
+        {
             请求通道.提示("查询签到信息失败,请保持网络畅通");
             return false;
         }
 
         签到状态 = 状态;
+        is首月 = 状态.FirstMonth ? 1 : 0;
+        签到第几日 = 状态.Day;
         今日签到情况 = 状态.Today;
-        主页面C.instance?.红点刷新();
+        累计签到次数 = 状态.Total;
+        补签日 = 状态.MakeUpDay;
+        Engine.Log.Debug("补签日 == " + 补签日);
+        今日前的签到情况 = [.. 状态.EarlierDays];
+        for (var k = 0; k < 累计宝箱情况.Length; k++)
+        {
+            累计宝箱情况[k] = 状态.Chests[k] ? 1 : 0;
+        }
+
+        主页面C.instance?.刷新界面红点(true);
         return true;
+    }
+
+    /// <summary>Whether an earlier day can be made up: one missed day the calendar holds at the make-up index.</summary>
+    public static bool 有可补签日 => 补签日 >= 0 && 补签日 < 今日前的签到情况.Count && 今日前的签到情况[补签日] == 0;
+
+    /// <summary>Moves the make-up day down to the latest missed day below it, or to 0.</summary>
+    public static void 移动补签日()
+    {
+        while (true)
+        {
+            补签日--;
+            if (补签日 <= 0)
+            {
+                补签日 = 0;
+                return;
+            }
+
+            if (补签日 < 今日前的签到情况.Count && 今日前的签到情况[补签日] == 0)
+            {
+                return;
+            }
+        }
     }
 
     internal static void 重置()
     {
-        今日签到情况 = 0;
+        is首月 = 签到第几日 = 今日签到情况 = 累计签到次数 = 0;
+        补签日 = -1;
+        今日前的签到情况 = [];
+        Array.Clear(累计宝箱情况);
         上次拉取服务器日 = -1;
         签到状态 = null;
     }

@@ -30,6 +30,9 @@ public partial class 登录注册C
 
     }
 
+    /// <summary>A notice from start-up for the player, shown once when the login screen starts.</summary>
+    public static string? 启动通知;
+
     private static readonly double ProcessSecondsAtLoad = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
     private static readonly Stopwatch SinceLoad = Stopwatch.StartNew();
 
@@ -70,6 +73,13 @@ public partial class 登录注册C
     /// </summary>
     public void 启动(bool 送审包 = false)
     {
+        // Something the player must hear about from start-up (a local save replaced): shown once.
+        if (启动通知 is { } 通知)
+        {
+            启动通知 = null;
+            提示(通知);
+        }
+
         if (送审包)
         {
             打开进入游戏面板();

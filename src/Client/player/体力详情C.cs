@@ -84,6 +84,7 @@ public class 体力详情C : UI基类
         if (引导.引导进度 == Guidance.引导步数)
         {
             引导.引导进度 = Guidance.引导步数 + 1;
+            引导.向服务器更新引导进度();
             世界消息C.instance?.添加引导结束文字();
         }
     }

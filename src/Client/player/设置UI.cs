@@ -134,7 +134,11 @@ public class 设置UI : UI基类
         }
 
         兑换码返回处理(请求通道.提交(id => GiftCode.Request(id, 码)));
+        留焦点("Input兑换码");
     }
+
+    /// <summary>The field keeps the focus after a redeem, so the next code can be typed at once.</summary>
+    private void 留焦点(string 输入框) => Engine.Input.EventSystem.Current?.SetSelectedGameObject(取输入框(输入框).GameObject);
 
     public void 兑换码返回处理(byte[]? 回复)
     {

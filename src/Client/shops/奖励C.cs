@@ -1,39 +1,140 @@
+using System.Globalization;
+using System.Security.Cryptography;
 using Client.Framework;
 using Client.Player;
 using Protocol.Cultivation;
-using QZNK;
 
 namespace Client.Shops;
 
 /// <summary>
-/// The rewarded-advertisement gate. This build has no video service, so a call is granted at once: the callback
-/// runs straight away. The confirmation (255/87) carries the call's five-digit nonce, which the server checks.
+/// The rewarded-advertisement gate, the one way a feature offers a video for a reward. A press draws a nonce; an
+/// active monthly card grants at once; otherwise presses are throttled (30 s between accepted presses, 10 s after
+/// the last video start or confirmation, both on the engine's real-time clock) and the video layer shows a video.
+/// Its reward notice runs the feature's callback at most once per showing; the callback confirms the view with the
+/// server (255/87), which decides the reward. The gate grants nothing itself.
 /// </summary>
 public static class 奖励C
 {
-    /// <summary>The nonce of the last call, 10000 to 99999.</summary>
-    public static int 随机码;
+    /// <summary>The pending grant callback; null when none.</summary>
+    public static Action? 方法;
 
-    public static void 调用奖励(Action callback, int type)
+    /// <summary>The nonce of the current advertisement, 10000 to 99998.</summary>
+    public static int 广告随机码;
+
+    /// <summary>Real time (s) of the last accepted press.</summary>
+    public static float 上次观看视频time = -30;
+
+    /// <summary>Real time (s) of the last video start or confirmation.</summary>
+    public static float 上次视频结束time = -5;
+
+    /// <summary>The reply callback of the last confirmation.</summary>
+    public static Action<byte[]>? 方法1;
+
+    /// <summary>What shows the videos: granting at once until the game puts its window video in.</summary>
+    public static I广告播放 播放 = new 立即发放广告();
+
+    public const float 点击间隔 = 30;
+    public const float 视频间隔 = 10;
+
+    private static int _展示序号;
+
+    private static float 现在 => (float)Engine.Time.RealTime;
+
+    /// <summary>
+    /// Starts an advertisement for <paramref name="回调"/>. A refused press shows its toast and keeps the callback
+    /// and nonce of the press before it, so a video already showing still grants what it was shown for.
+    /// </summary>
+    public static void 调用奖励(Action 回调, int 类型)
     {
-        随机码 = 数学工具.通用随机数(10000, 99999);
-        Engine.Log.Debug($"advertisement gate: type {type}");
-        callback();
+        var 随机码 = 新随机码();
+        if (月卡数据.有月卡)
+        {
+            方法 = 回调;
+            广告随机码 = 随机码;
+            调用方法();
+            return;
+        }
+
+        if (现在 - 上次观看视频time < 点击间隔)
+        {
+            UIManager.instance?.弹窗提示("宗主刚刚点过,请等待片刻");
+            return;
+        }
+
+        上次观看视频time = 现在;
+        var 间隔 = 现在 - 上次视频结束time;
+        if (间隔 < 视频间隔)
+        {
+            UIManager.instance?.弹窗提示("宗主刚刚点过,请等待" + (视频间隔 - 间隔).ToString(CultureInfo.InvariantCulture) + "秒后再观看");
+            return;
+        }
+
+        方法 = 回调;
+        广告随机码 = 随机码;
+        上次视频结束时间为现在();
+        var 这次 = ++_展示序号;
+        var 观看者 = 请求通道.账号ID() is { } id ? 广告位设置.观看者(id) : string.Empty;
+        播放.加载并播放(类型, 广告位设置.广告位(类型), 随机码, 观看者, () =>
+        {
+            // One grant per showing: a second notice, or one of a showing a later press replaced, does nothing.
+            if (这次 == _展示序号)
+            {
+                _展示序号++;
+                调用方法();
+            }
+        });
     }
 
-    /// <summary>Sends the confirmation; a granted reply runs <paramref name="callback"/>, 101 shows the failure toast.</summary>
-    public static void 看完广告接口(int type, int p1, Action<byte[]> callback, int p2, int p3)
+    /// <summary>The reward notice: runs the pending callback once.</summary>
+    public static void 调用方法()
     {
-        var 返回 = 请求通道.提交(id => 广告确认请求.请求(id, (byte)type, 随机码, (short)p1, (short)p2, (short)p3));
-        if (返回 is { Length: > 0 } && 返回[0] == 1)
+        var 待办 = 方法;
+        方法 = null;
+        待办?.Invoke();
+    }
+
+    /// <summary>Sends the confirmation 255/87; a granted reply (status 1) runs <paramref name="回调"/>, 101 shows the failure toast.</summary>
+    public static void 看完广告接口(int 类型, int 参数, Action<byte[]> 回调, int 参数2, int 参数3)
+    {
+        方法1 = 回调;
+        上次视频结束时间为现在();
+        看广告测试返回处理(请求通道.提交(id => 广告确认请求.请求(id, (byte)类型, 广告随机码, (short)参数, (short)参数2, (short)参数3)));
+    }
+
+    public static void 看广告测试返回处理(byte[]? reply)
+    {
+        if (reply is not { Length: > 0 })
         {
-            callback(返回);
+            return;
         }
-        else if (返回 is { Length: > 0 } && 返回[0] == 101)
+
+        if (reply[0] == 1)
+        {
+            方法1?.Invoke(reply);
+        }
+        else if (reply[0] == 101)
         {
             UIManager.instance?.弹窗提示("广告奖励领取失败");
         }
     }
 
-    public static void 重置() => 随机码 = 0;
+    /// <summary>Lets the next press through at once: for the screenshot tour, which presses several advertisement
+    /// buttons within seconds.</summary>
+    internal static void 允许立即观看() => 上次观看视频time = 上次视频结束time = float.MinValue;
+
+    /// <summary>A nonce nobody can foresee, 10000 to 99998.</summary>
+    private static int 新随机码() => RandomNumberGenerator.GetInt32(10000, 99999);
+
+    private static void 上次视频结束时间为现在() => 上次视频结束time = 现在;
+
+    public static void 重置()
+    {
+        方法 = null;
+        方法1 = null;
+        广告随机码 = 0;
+        上次观看视频time = -30;
+        上次视频结束time = -5;
+        播放 = new 立即发放广告();
+        _展示序号 = 0;
+    }
 }

@@ -1,43 +1,51 @@
+using Client.Equipment;
 using Client.Player;
 using Protocol.Home;
 
 namespace Client.Shops;
 
-/// <summary>The monthly card: days left, claim flags and rewards; it also sets the energy and vigour maxima.</summary>
+/// <summary>The monthly card as the server last reported it: days left (1 or more is an active card), the day's and
+/// the month's claims and the two reward lists; a read also sets the energy and vigour caps (30 with a card, 12
+/// without).</summary>
 public static class 月卡数据
 {
     public static int 月卡剩余天数;
-    public static bool 今日已领取;
-    public static bool 本月已领取;
-    public static IReadOnlyList<(byte Type, short Id, int Count)> 每日奖励 = [];
-    public static IReadOnlyList<(byte Type, short Id, int Count)> 每月奖励 = [];
+    public static int 今日月卡奖励领取情况;
+    public static int 本月月卡礼包领取情况;
+    public static List<奖励展示Data> 每日奖励list = [];
+    public static List<奖励展示Data> 月卡礼包奖励list = [];
 
-    /// <summary>Reads the card (255/89); the maxima become 30 with days left, 12 without. A failed read toasts "读取失败!".</summary>
-    public static bool 向服务器读取资源()
+    /// <summary>Reads the card (255/89); false, with the toast and nothing changed, when the read failed.</summary>
+    public static bool 向服务器读取资源() => 读取资源返回处理(请求通道.提交(MonthlyCardRead.Request));
+
+    public static bool 读取资源返回处理(byte[]? reply)
     {
-        if (!MonthlyCardRead.TryRead(请求通道.提交(MonthlyCardRead.Request), out var 状态))
+        if (!MonthlyCardRead.TryRead(reply, out var 状态))
         {
             请求通道.提示("读取失败!");
             return false;
         }
 
         月卡剩余天数 = 状态.DaysLeft;
-        今日已领取 = 状态.ClaimedToday;
-        本月已领取 = 状态.ClaimedThisMonth;
-        每日奖励 = 状态.Daily;
-        每月奖励 = 状态.Monthly;
-        var 上限 = 月卡剩余天数 > 0 ? 30 : 12;
+        今日月卡奖励领取情况 = 状态.ClaimedToday ? 1 : 0;
+        本月月卡礼包领取情况 = 状态.ClaimedThisMonth ? 1 : 0;
+        每日奖励list = 状态.Daily.Select(r => new 奖励展示Data(r.Type, r.Id, r.Count)).ToList();
+        月卡礼包奖励list = 状态.Monthly.Select(r => new 奖励展示Data(r.Type, r.Id, r.Count)).ToList();
+        var 上限 = 月卡剩余天数 >= 1 ? 30 : 12;
         资源管理器.元气Max = 上限;
         资源管理器.精力Max = 上限;
         return true;
     }
 
+    /// <summary>An active card: advertisement rewards are granted without a video.</summary>
+    public static bool 有月卡 => 月卡剩余天数 >= 1;
+
     internal static void 重置()
     {
         月卡剩余天数 = 0;
-        今日已领取 = false;
-        本月已领取 = false;
-        每日奖励 = [];
-        每月奖励 = [];
+        今日月卡奖励领取情况 = 0;
+        本月月卡礼包领取情况 = 0;
+        每日奖励list = [];
+        月卡礼包奖励list = [];
     }
 }

@@ -1,69 +1,74 @@
-using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using TextPrewarm = Engine.Rendering.TextPrewarm;
 
 namespace Engine.Desktop.Text;
 
 /// <summary>
-/// Glyph bitmaps rasterised on demand into atlas textures. A CJK font holds tens of thousands of glyphs, far
-/// too many to rasterise up front, so the atlas starts with what the built-in texts need and adds any other
-/// character the first time it is drawn (server names, chat, typed text). Sizes are grouped into buckets so
-/// that a resizable window does not rasterise a new set for every pixel of scale; a bucket is drawn scaled.
-/// The texts the game announces (<see cref="TextPrewarm"/>) are kept rasterised at every warm size.
+/// Glyph bitmaps rasterised on demand into atlas pages. A CJK font holds tens of thousands of glyphs, far too many
+/// to rasterise up front, and baking the known texts before the first frame delayed it by tens of milliseconds;
+/// so nothing is rasterised until it is drawn. <see cref="Ensure"/> rasterises a text's new characters into the
+/// pages' pixels in memory (no window needed) and <see cref="Upload"/> sends what changed to the textures, one call
+/// per page and frame. Sizes are grouped into buckets so that a resizable window does not rasterise a new set for
+/// every pixel of scale; a bucket is drawn scaled.
 /// </summary>
 public sealed unsafe class GlyphAtlas : IDisposable
 {
-    /// <summary>Printable ASCII and the common Chinese punctuation, always warmed.</summary>
-    public const string BasicCharacters =
-        " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~"
-        + "，。、；：？！…—·「」『』（）《》〈〉【】“”‘’～￥％＋－×÷０１２３４５６７８９";
+    /// <summary>Side of a page in pixels: about a thousand glyphs of body text, 2 MB of grey and alpha.</summary>
+    public const int DefaultPageSize = 1024;
 
-    private const int PageSize = 2048;
-    private const int Padding = 1;
+    private const int BytesPerPixel = 2;
     private const int SmallestBucket = 8;
     private const int LargestBucket = 200;
     private const int ExactUpTo = 40;
     private const float BucketStep = 1.1f;
 
     private readonly FontFace _face;
-    private readonly byte[] _fontData;
-    private readonly GCHandle _fontPin;
+    private readonly ShelfPacker _packer;
     private readonly Dictionary<long, AtlasGlyph> _glyphs = [];
-    private readonly List<Texture2D> _pages = [];
+    private readonly List<Page> _pages = [];
+    private readonly List<Texture2D> _textures = [];
     private readonly List<int> _pending = [];
     private readonly HashSet<int> _pendingSet = [];
-    private readonly SortedSet<int> _warmBuckets = [];
+    private bool _disposed;
 
-    // Texts may be announced from any thread; the glyphs are rasterised on the render thread.
-    private readonly ConcurrentQueue<string> _announced = new();
-    private int _shelfX, _shelfY, _shelfHeight;
-    private byte[] _upload = new byte[64 * 64 * 4];
-
-    /// <summary>An atlas of a face; <paramref name="followAnnounced"/> keeps every announced text rasterised (the body
-    /// face does, the title face adds its few characters when first drawn).</summary>
-    public GlyphAtlas(FontFace face, bool followAnnounced = true)
+    /// <summary>An atlas of a face, with pages of <paramref name="pageSize"/> pixels square.</summary>
+    public GlyphAtlas(FontFace face, int pageSize = DefaultPageSize)
     {
         _face = face;
-        _fontData = face.Font.Data.ToArray();
-        _fontPin = GCHandle.Alloc(_fontData, GCHandleType.Pinned);
-        if (followAnnounced)
-        {
-            TextPrewarm.Added += _announced.Enqueue;
-        }
+        _packer = new ShelfPacker(pageSize);
     }
 
     /// <summary>The face it rasterises.</summary>
     public FontFace Face => _face;
 
-    /// <summary>The buckets at which the known texts are kept rasterised.</summary>
-    public IReadOnlyCollection<int> WarmBuckets => _warmBuckets;
+    /// <summary>Side of a page in pixels.</summary>
+    public int PageSize => _packer.PageSize;
 
-    /// <summary>Number of glyphs rasterised so far (all sizes).</summary>
+    /// <summary>Number of glyphs rasterised so far (all sizes), blanks and missing ones included.</summary>
     public int GlyphCount => _glyphs.Count;
 
-    /// <summary>Atlas textures in use.</summary>
-    public IReadOnlyList<Texture2D> Pages => _pages;
+    /// <summary>Pages begun so far.</summary>
+    public int PageCount => _pages.Count;
+
+    /// <summary>The textures of the pages that were uploaded (<see cref="Upload"/>), by page number.</summary>
+    public IReadOnlyList<Texture2D> Pages => _textures;
+
+    /// <summary>Whether some rasterised glyph has not reached its texture yet.</summary>
+    public bool UploadPending
+    {
+        get
+        {
+            foreach (var page in _pages)
+            {
+                if (page.DirtyBottom > page.DirtyTop)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     /// <summary>
     /// The rasterisation bucket for an em size in pixels: the stb pixel height (ascent to descent) to render at.
@@ -84,71 +89,64 @@ public sealed unsafe class GlyphAtlas : IDisposable
     /// <summary>The em size in pixels that a bucket was rendered at.</summary>
     public float BucketEm(int bucket) => (float)bucket * _face.Font.UnitsPerEm / (_face.Font.Ascent - _face.Font.Descent);
 
-    /// <summary>Rasterises every character of the texts at the given em size that is not in the atlas yet.</summary>
-    public void Prewarm(IEnumerable<string> texts, float emPixels)
-    {
-        var bucket = BucketFor(emPixels);
-        foreach (var text in texts)
-        {
-            Queue(text, bucket);
-        }
-
-        Flush(bucket);
-    }
-
     /// <summary>
-    /// Keeps the known texts rasterised at an em size: rasterises <see cref="BasicCharacters"/> and every
-    /// character of <see cref="TextPrewarm"/> now, and texts announced later at the start of the next frame.
+    /// Makes sure all glyphs of a text are rasterised at the bucket, the new ones in one rasteriser call. Only the
+    /// pages' pixels change; <see cref="Upload"/> brings the textures up to date.
     /// </summary>
-    public void WarmAt(float emPixels)
-    {
-        var bucket = BucketFor(emPixels);
-        if (!_warmBuckets.Add(bucket))
-        {
-            return;
-        }
-
-        // Characters() is per UTF-16 unit; a lone half of a pair would only rasterise a replacement glyph.
-        var known = new string(TextPrewarm.Characters().Where(c => !char.IsSurrogate(c)).ToArray());
-        Queue(BasicCharacters, bucket);
-        Queue(known, bucket);
-        Flush(bucket);
-    }
-
-    /// <summary>Rasterises the texts announced since the last call at every warm bucket (render thread only).</summary>
-    public void WarmAnnounced()
-    {
-        if (_announced.IsEmpty)
-        {
-            return;
-        }
-
-        var texts = new List<string>();
-        while (_announced.TryDequeue(out var text))
-        {
-            texts.Add(text);
-        }
-
-        foreach (var bucket in _warmBuckets)
-        {
-            foreach (var text in texts)
-            {
-                Queue(text, bucket);
-            }
-
-            Flush(bucket);
-        }
-    }
-
-    /// <summary>Makes sure all glyphs of a text are in the atlas at the bucket, in one rasteriser call.</summary>
     public void Ensure(ReadOnlySpan<char> text, int bucket)
     {
+        ObjectDisposedException.ThrowIf(_disposed, this);
         Queue(text, bucket);
         Flush(bucket);
     }
 
     /// <summary>Looks up a rasterised glyph; call <see cref="Ensure"/> first.</summary>
     public bool TryGet(int codepoint, int bucket, out AtlasGlyph glyph) => _glyphs.TryGetValue(Key(codepoint, bucket), out glyph);
+
+    /// <summary>The grey-and-alpha pixels of a page (two bytes a pixel, rows of <see cref="PageSize"/>).</summary>
+    public ReadOnlySpan<byte> PagePixels(int page) => _pages[page].Pixels;
+
+    /// <summary>
+    /// Sends what was rasterised since the last call to the textures: a new page whole, a page in use only the band
+    /// of rows that changed (shelves fill top to bottom, so the band is narrow). Needs the window's GL context.
+    /// </summary>
+    public void Upload()
+    {
+        for (var i = 0; i < _pages.Count; i++)
+        {
+            var page = _pages[i];
+            if (page.DirtyBottom <= page.DirtyTop)
+            {
+                continue;
+            }
+
+            fixed (byte* pixels = page.Pixels)
+            {
+                if (i >= _textures.Count)
+                {
+                    var image = new Image
+                    {
+                        Data = pixels,
+                        Width = PageSize,
+                        Height = PageSize,
+                        Mipmaps = 1,
+                        Format = PixelFormat.UncompressedGrayAlpha,
+                    };
+                    var texture = Raylib.LoadTextureFromImage(image);
+                    Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+                    _textures.Add(texture);
+                }
+                else
+                {
+                    var rows = page.DirtyBottom - page.DirtyTop;
+                    Raylib.UpdateTextureRec(_textures[i], new Rectangle(0, page.DirtyTop, PageSize, rows), pixels + (page.DirtyTop * PageSize * BytesPerPixel));
+                }
+            }
+
+            page.DirtyTop = PageSize;
+            page.DirtyBottom = 0;
+        }
+    }
 
     private void Queue(ReadOnlySpan<char> text, int bucket)
     {
@@ -184,10 +182,12 @@ public sealed unsafe class GlyphAtlas : IDisposable
         }
 
         var codepoints = CollectionsMarshal.AsSpan(_pending);
+        var font = _face.Font.Data.Span;
         GlyphInfo* infos;
+        fixed (byte* data = font)
         fixed (int* cps = codepoints)
         {
-            infos = Raylib.LoadFontData((byte*)_fontPin.AddrOfPinnedObject(), _fontData.Length, bucket, cps, codepoints.Length, FontType.Default);
+            infos = Raylib.LoadFontData(data, font.Length, bucket, cps, codepoints.Length, FontType.Default);
         }
 
         if (infos == null)
@@ -229,87 +229,71 @@ public sealed unsafe class GlyphAtlas : IDisposable
             return AtlasGlyph.Blank;
         }
 
-        if (w + (2 * Padding) > PageSize || h + (2 * Padding) > PageSize)
+        if (!_packer.TryPlace(w, h, out var pageIndex, out var x, out var y))
         {
             return AtlasGlyph.Missing;
         }
 
-        // Shelf packing: glyphs of one size are about the same height, so rows waste little.
-        if (_pages.Count == 0 || _shelfX + w + Padding > PageSize)
+        if (pageIndex == _pages.Count)
         {
-            _shelfX = Padding;
-            _shelfY += _shelfHeight + Padding;
-            _shelfHeight = 0;
+            _pages.Add(new Page(PageSize));
+            if (_pages.Count > 1)
+            {
+                Log.Debug($"font: glyph atlas page {_pages.Count} begun ({_glyphs.Count} glyphs so far)");
+            }
         }
 
-        if (_pages.Count == 0 || _shelfY + h + Padding > PageSize)
+        // Coverage goes to the alpha byte; the grey byte is white already, so the draw tint gives the text colour.
+        var page = _pages[pageIndex];
+        var src = new ReadOnlySpan<byte>(image.Data, w * h);
+        var stride = PageSize * BytesPerPixel;
+        for (var row = 0; row < h; row++)
         {
-            AddPage();
+            var dst = page.Pixels.AsSpan(((y + row) * stride) + (x * BytesPerPixel), w * BytesPerPixel);
+            var line = src.Slice(row * w, w);
+            for (var col = 0; col < w; col++)
+            {
+                dst[(col * BytesPerPixel) + 1] = line[col];
+            }
         }
 
-        var x = _shelfX;
-        var y = _shelfY;
-        _shelfX += w + Padding;
-        _shelfHeight = Math.Max(_shelfHeight, h);
-
-        var bytes = w * h * 4;
-        if (_upload.Length < bytes)
-        {
-            _upload = new byte[bytes];
-        }
-
-        // White with coverage as alpha, so the draw tint gives the text colour.
-        var src = (byte*)image.Data;
-        for (var i = 0; i < w * h; i++)
-        {
-            _upload[(4 * i) + 0] = 255;
-            _upload[(4 * i) + 1] = 255;
-            _upload[(4 * i) + 2] = 255;
-            _upload[(4 * i) + 3] = src[i];
-        }
-
-        var page = _pages.Count - 1;
-        fixed (byte* pixels = _upload)
-        {
-            Raylib.UpdateTextureRec(_pages[page], new Rectangle(x, y, w, h), pixels);
-        }
-
-        return new AtlasGlyph(page, new Rectangle(x, y, w, h), offsetX, offsetY, GlyphKind.Bitmap);
-    }
-
-    private void AddPage()
-    {
-        // Transparent white, so bilinear filtering at glyph edges does not pull in dark fringes.
-        var image = Raylib.GenImageColor(PageSize, PageSize, new Color(255, 255, 255, 0));
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        _pages.Add(texture);
-        _shelfX = Padding;
-        _shelfY = Padding;
-        _shelfHeight = 0;
-        if (_pages.Count > 1)
-        {
-            Log.Debug($"font: glyph atlas page {_pages.Count} added ({_glyphs.Count} glyphs so far)");
-        }
+        page.DirtyTop = Math.Min(page.DirtyTop, y);
+        page.DirtyBottom = Math.Max(page.DirtyBottom, y + h);
+        return new AtlasGlyph(pageIndex, new Rectangle(x, y, w, h), offsetX, offsetY, GlyphKind.Bitmap);
     }
 
     private static long Key(int codepoint, int bucket) => ((long)bucket << 32) | (uint)codepoint;
 
     public void Dispose()
     {
-        TextPrewarm.Added -= _announced.Enqueue;
-        foreach (var page in _pages)
+        _disposed = true;
+        foreach (var texture in _textures)
         {
-            Raylib.UnloadTexture(page);
+            Raylib.UnloadTexture(texture);
         }
 
+        _textures.Clear();
         _pages.Clear();
         _glyphs.Clear();
-        if (_fontPin.IsAllocated)
+    }
+
+    private sealed class Page
+    {
+        public Page(int size)
         {
-            _fontPin.Free();
+            Pixels = new byte[size * size * BytesPerPixel];
+
+            // White with no coverage, so bilinear filtering at glyph edges does not pull in dark fringes.
+            MemoryMarshal.Cast<byte, ushort>(Pixels.AsSpan()).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
+            DirtyTop = size;
         }
+
+        public byte[] Pixels { get; }
+
+        /// <summary>Rows [top, bottom) changed since the last upload; empty when bottom ≤ top.</summary>
+        public int DirtyTop { get; set; }
+
+        public int DirtyBottom { get; set; }
     }
 }
 

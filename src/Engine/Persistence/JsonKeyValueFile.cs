@@ -125,6 +125,14 @@ public sealed class JsonKeyValueFile
             {
                 _values[key] = node?.DeepClone();
             }
+
+            // A value with invalid UTF-8 still parses, read with replacement marks, and the next write would store
+            // those in its place: the file as it was is copied aside first.
+            if (!System.Text.Unicode.Utf8.IsValid(bytes))
+            {
+                Log.Warning($"{FilePath} holds text that is not valid UTF-8; a copy is kept before it is written again");
+                AtomicFile.CopyAside(FilePath);
+            }
         }
         // A key written twice is damage too (our writer never does it); JsonObject reports it as ArgumentException.
         catch (Exception ex) when (ex is JsonException or ArgumentException)

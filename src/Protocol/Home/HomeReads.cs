@@ -1,14 +1,16 @@
 using System.Text;
+using Protocol.Battle;
 
 namespace Protocol.Home;
 
-/// <summary>The sign-in state of the month.</summary>
+/// <summary>The sign-in state of the 30-day calendar: today's index, whether today is signed, the signed total,
+/// the day a make-up would fill, the five chests paid and one entry per earlier day (1 signed, 0 missed).</summary>
 public sealed record SignInState(bool FirstMonth, int Day, int Today, int Total, int MakeUpDay, bool[] Chests, IReadOnlyList<int> EarlierDays);
 
 /// <summary>
-/// 121: the sign-in state. Request 10 bytes: 121, account id, 0. Reply: status; byte first-month flag; byte day of
-/// the month; byte today's state (0 not signed); int16 total; byte make-up day; five chest flag bytes; byte N and N
-/// day bytes (the days signed earlier).
+/// 121: the sign-in state. Request 10 bytes: 121, account id, 0. Reply, every field one unsigned byte: status;
+/// first-month flag; today's index; today's state (0 not signed); signed total; make-up day; five chest flags; K
+/// and K earlier days.
 /// </summary>
 public static class SignInRead
 {
@@ -18,8 +20,8 @@ public static class SignInRead
 
     public static byte[] Reply(SignInState s)
     {
-        var w = new WireWriter(16 + s.EarlierDays.Count).Byte(ReplyHead.Success).Byte(s.FirstMonth ? (byte)1 : (byte)0)
-            .Byte((byte)s.Day).Byte((byte)s.Today).Int16((short)s.Total).Byte((byte)s.MakeUpDay);
+        var w = new WireWriter(12 + s.EarlierDays.Count).Byte(ReplyHead.Success).Byte(s.FirstMonth ? (byte)1 : (byte)0)
+            .Byte((byte)s.Day).Byte((byte)s.Today).Byte((byte)Math.Clamp(s.Total, 0, 255)).Byte((byte)Math.Clamp(s.MakeUpDay, 0, 255));
         for (var k = 0; k < 5; k++)
         {
             w.Byte(k < s.Chests.Length && s.Chests[k] ? (byte)1 : (byte)0);
@@ -37,7 +39,7 @@ public static class SignInRead
     public static bool TryRead(byte[]? reply, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out SignInState? state)
     {
         state = null;
-        if (!ReplyHead.TryOpen(reply, out var r) || r.Remaining < 12)
+        if (!ReplyHead.TryOpen(reply, out var r) || r.Remaining < 11)
         {
             return false;
         }
@@ -45,7 +47,7 @@ public static class SignInRead
         r.TryByte(out var first);
         r.TryByte(out var day);
         r.TryByte(out var today);
-        r.TryInt16(out var total);
+        r.TryByte(out var total);
         r.TryByte(out var makeUp);
         var chests = new bool[5];
         for (var k = 0; k < 5; k++)
@@ -68,6 +70,55 @@ public static class SignInRead
         }
 
         state = new SignInState(first != 0, day, today, total, makeUp, chests, days);
+        return true;
+    }
+}
+
+/// <summary>What a sign-in or make-up paid: the day's rewards and, when it reached one, the chest (1 to 5) with its
+/// rewards.</summary>
+public sealed record SignInPaid(IReadOnlyList<奖励记录> Rewards, int Chest, IReadOnlyList<奖励记录> ChestRewards);
+
+/// <summary>
+/// 122 signs today, 123 makes up the latest missed day; both requests are 10 bytes (operation, account id, 0).
+/// Reply: status; byte N and N reward triples; byte chest (0 none); when a chest, byte M and M triples.
+/// </summary>
+public static class SignInAction
+{
+    public const byte SignOperation = 122;
+    public const byte MakeUpOperation = 123;
+
+    /// <summary>What a make-up costs, in 灵石 (gold leaves first).</summary>
+    public const int MakeUpCost = 50;
+
+    public static byte[] Sign(long accountId) => WireWriter.Request(SignOperation, accountId).Byte(0).ToArray();
+
+    public static byte[] MakeUp(long accountId) => WireWriter.Request(MakeUpOperation, accountId).Byte(0).ToArray();
+
+    public static byte[] Reply(SignInPaid paid)
+    {
+        var w = new WireWriter(4 + 奖励记录.长度 * (paid.Rewards.Count + paid.ChestRewards.Count)).Byte(ReplyHead.Success);
+        奖励记录.写入列表(w, paid.Rewards);
+        w.Byte((byte)paid.Chest);
+        if (paid.Chest != 0)
+        {
+            奖励记录.写入列表(w, paid.ChestRewards);
+        }
+
+        return w.ToArray();
+    }
+
+    public static bool TryRead(byte[]? reply, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out SignInPaid? paid)
+    {
+        paid = null;
+        var rewards = new List<奖励记录>();
+        var chestRewards = new List<奖励记录>();
+        if (!ReplyHead.TryOpen(reply, out var r) || !奖励记录.尝试读取列表(r, rewards) || !r.TryByte(out var chest)
+            || (chest != 0 && (chest > 5 || !奖励记录.尝试读取列表(r, chestRewards))))
+        {
+            return false;
+        }
+
+        paid = new SignInPaid(rewards, chest, chestRewards);
         return true;
     }
 }

@@ -23,7 +23,7 @@ public sealed class RegisterHandler : IHandler
     {
         var code = !AccountRequest.TryRead(context, out var number, out var password)
             ? Refused
-            : context.Accounts.Register(number, password) switch
+            : context.Accounts.Register(number, password, context.Source) switch
             {
                 RegisterResult.Registered => Registered,
                 RegisterResult.AlreadyRegistered => AlreadyRegistered,

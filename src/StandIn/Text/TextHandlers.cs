@@ -15,7 +15,7 @@ public sealed class TextRegisterHandler : ITextHandler
             return TextHandlerRegistry.Refused;
         }
 
-        return request.Accounts.Register(number, fields[2]) switch
+        return request.Accounts.Register(number, fields[2], request.Source) switch
         {
             RegisterResult.Registered => "10000",
             RegisterResult.AlreadyRegistered => "20025",

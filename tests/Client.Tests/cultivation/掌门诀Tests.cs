@@ -1,3 +1,4 @@
+using Client.Shops;
 using Client.Arts.Cultivation;
 using Client.Battle;
 using Client.Framework;
@@ -174,6 +175,7 @@ public sealed class 掌门诀Tests : IDisposable
         var 屏 = 打开();
         _场景.Host.Click("升级攻字诀");
         Assert.True(_场景.显示着(选 + "使用所有魂魄按钮"));
+        _场景.Host.Frame(奖励C.点击间隔 + 1); // no press within the gate's first seconds
         _场景.Host.Click("使用所有魂魄按钮");
 
         // 30 soul power from 乙 2002 and 5 from 丙 3003: levels 1 and 2, 17 towards 18.

@@ -1,3 +1,4 @@
+using Client.Shops;
 using Client.Arts;
 using Client.Arts.Cultivation;
 using Client.Framework;
@@ -57,8 +58,12 @@ public sealed class 练气Tests : IDisposable
         银两(220000); // exactly enough
         var 屏 = 打开();
         Assert.Equal("220000", _场景.字("真气/面板/内容/练气面板/T预计所需银两"));
+        Assert.True(_场景.显示着("真气/面板/内容/练气面板/未练气"));
+        Assert.False(_场景.显示着("真气/面板/内容/练气面板/练气人物图"));
         _场景.Host.Click("练气按钮");
         Assert.True(屏.练气状态);
+        Assert.False(_场景.显示着("真气/面板/内容/练气面板/未练气"));
+        Assert.True(_场景.显示着("真气/面板/内容/练气面板/练气人物图"));
         _场景.Host.Step(3);
         Assert.Equal("1小时0分钟0秒后可收气", 倒计时);
         _现在 = _现在.AddSeconds(3541);
@@ -120,6 +125,7 @@ public sealed class 练气Tests : IDisposable
         {
             _场景.Host.Click("练气按钮");
             Assert.True(_场景.显示着("真气/面板/内容/练气面板/跳过练气按钮"));
+            _场景.Host.Frame(奖励C.点击间隔 + 1); // the gate lets a press through once the last one is 30 s old
             _场景.Host.Click("跳过练气按钮");
             Assert.Contains("广告奖励领取成功，获得侠名点:1", _场景.提示);
             Assert.Equal(i + 1, 屏.跳过练气次数);

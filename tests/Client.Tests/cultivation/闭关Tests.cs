@@ -107,6 +107,25 @@ public sealed class 闭关Tests : IDisposable
         }
     }
 
+    [Fact]
+    public void Nobody_in_seclusion_shows_the_empty_state_and_no_bar_until_a_disciple_enters()
+    {
+        甲弟子(0);
+        打开();
+        Assert.True(_场景.显示着("闭关/面板/内容/空状态"));
+        Assert.False(_场景.显示着("闭关/面板/内容/闭关进度"));
+        Assert.False(_场景.显示着("闭关/面板/内容/闭关中"));
+        Assert.True(_场景.显示着("闭关/面板/内容/卷轴"));
+
+        _场景.Host.Click("闭关按钮");
+        Assert.False(_场景.显示着("闭关/选择闭关弟子页面/无甲弟子"));
+        _场景.Host.Click(_场景.界面("闭关").FindDeep("闭关弟子行0")!.Get("选择按钮"));
+
+        Assert.False(_场景.显示着("闭关/面板/内容/空状态"));
+        Assert.True(_场景.显示着("闭关/面板/内容/闭关进度"));
+        Assert.True(_场景.显示着("闭关/面板/内容/闭关中"));
+    }
+
     [Theory]
     [InlineData(0, 5, 1)]
     [InlineData(12, 5, 16)]

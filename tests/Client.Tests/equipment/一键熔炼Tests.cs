@@ -56,6 +56,7 @@ public sealed class 一键熔炼Tests : IDisposable
             _场景.Host.Click(面板 + "一键_" + 级 + "级按钮");
         }
 
+        _场景.Host.Frame(奖励C.点击间隔 + 1); // the gate lets a press through once the last one is 30 s old
         _场景.Host.Click(面板 + "确定一键熔炼按钮");
     }
 
@@ -105,7 +106,7 @@ public sealed class 一键熔炼Tests : IDisposable
     public void The_panel_refuses_no_grade_and_a_grade_with_nothing_to_smelt_before_the_advertisement()
     {
         打开批量模式();
-        var 随机码 = 奖励C.随机码 = 0;
+        var 随机码 = 奖励C.广告随机码 = 0;
 
         一键();
         Assert.Contains("未选择需要熔炼的类型", _场景.提示);
@@ -113,7 +114,7 @@ public sealed class 一键熔炼Tests : IDisposable
         一键("乙"); // the new sect has no 乙 piece
         Assert.Contains("没有可熔炼的装备", _场景.提示);
 
-        Assert.Equal(随机码, 奖励C.随机码); // the advertisement never started
+        Assert.Equal(随机码, 奖励C.广告随机码); // the advertisement never started
         Assert.Equal(4, 新装备数据C.拥有装备List.Count);
         Assert.Equal(0, 新装备数据C.今日一键熔炼次数);
     }
@@ -128,6 +129,7 @@ public sealed class 一键熔炼Tests : IDisposable
         Assert.Equal(9, 新装备数据C.今日一键熔炼次数);
 
         页.一键熔炼乙 = true;
+        _场景.Host.Frame(奖励C.点击间隔 + 1);
         页.一键熔炼检查();
         Assert.Equal(10, 新装备数据C.今日一键熔炼次数);
         Assert.False(_场景.显示着(屏 + "面板/内容/一键熔炼按钮"));
@@ -147,7 +149,8 @@ public sealed class 一键熔炼Tests : IDisposable
         _现在 = _现在.AddDays(1);
         Assert.True(资源管理器.向服务器读取资源信息());
         Assert.Equal(0, 新装备数据C.今日一键熔炼次数);
-        页.广告看完返回();
+        _场景.Host.Frame(奖励C.点击间隔 + 1);
+        奖励C.调用奖励(页.广告看完返回, Protocol.Equipment.装备熔炼请求.一键广告类型); // a new press, a new nonce
         Assert.True(新装备数据C.向服务器读取装备列表(0));
         Assert.Single(新装备数据C.拥有装备List);
     }

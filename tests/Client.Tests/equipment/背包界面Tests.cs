@@ -237,4 +237,30 @@ public sealed class 背包界面Tests : IDisposable
         Assert.Equal(可见.Length, 背包config.普通道具列表.Count + 背包config.盒子道具列表.Count + 背包config.令牌道具列表.Count + 背包config.材料道具列表.Count);
         Assert.Empty(无图);
     }
+
+    [Fact]
+    public void A_description_too_long_for_its_row_ends_in_an_ellipsis_and_a_click_shows_it_whole()
+    {
+        放入((4, 5));
+        var 屏 = 打开();
+        var 全文 = 屏.当前列表.Single(e => e.ID == 4).道具描述;
+        var 行 = string.Format(内容, 背包布局.列表名[0]) + $"/行{屏.当前列表.FindIndex(e => e.ID == 4)}/道具描述";
+
+        _场.Host.Step(30); // past the opening fade
+        var 短 = _场.字(行);
+        Assert.EndsWith("…", 短);
+        Assert.StartsWith(短.TrimEnd('…'), 全文);
+        var 问题 = new Engine.LegibilityAudit().Check(_场.Host, 屏.GameObject);
+        Assert.True(问题.Count == 0, string.Join("\n", 问题));
+
+        _场.Host.Click(行);
+        _场.Host.Step(30);
+        Assert.True(_场.显示着("背包/道具详情面板"));
+        Assert.Equal(全文, _场.字("背包/道具详情面板/框/道具详情描述"));
+        问题 = new Engine.LegibilityAudit().Check(_场.Host, 屏.GameObject);
+        Assert.True(问题.Count == 0, string.Join("\n", 问题));
+
+        _场.Host.Click("背包/道具详情面板/框/关闭道具详情按钮");
+        Assert.False(_场.显示着("背包/道具详情面板"));
+    }
 }

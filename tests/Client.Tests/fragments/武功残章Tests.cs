@@ -1,3 +1,4 @@
+using Client.Shops;
 using Client.Arts;
 using Client.Arts.Fragments;
 using Client.Battle;
@@ -86,7 +87,8 @@ public sealed class 武功残章Tests : IDisposable
 
         // Rows by art id: 1 (神, passive) 2,1,1,1,0,3; 20 (仙, passive) 1,0,1; 30 (仙, active) 1,1,1; 33 (神, active) 1,1,1.
         var 神被动 = 槽(屏, 0);
-        Assert.Equal(武功Config.获取武功_名字带颜色(1), 字(神被动, "残章名字"));
+        // the row is parchment: the name shows in its quality's dark colour
+        Assert.Equal(GameConfig.转深色(武功Config.获取武功_名字带颜色(1)), 字(神被动, "残章名字"));
         Assert.Equal("Buff仙法", 字(神被动, "T武功类别"));
         Assert.Equal(["2", "1", "1", "1", "0", "3"], Enumerable.Range(1, 6).Select(j => 字(神被动, "残章" + j + "数量")));
         Assert.True(显示(神被动, "残章4") && 显示(神被动, "残章5") && 显示(神被动, "残章6"));
@@ -240,6 +242,7 @@ public sealed class 武功残章Tests : IDisposable
         _场景.Host.Click("自动补充元气按钮");
         Assert.True(屏.自动补充元气);
         Assert.True(_场景.Host.Get("自动补充元气按钮").GetChild(0).ActiveSelf);
+        _场景.Host.Frame(奖励C.点击间隔 + 1); // no press within the gate's first seconds
         _场景.Host.Click("确定一键夺取残章");
 
         // Three copies of a four-piece art holding one of pieces 1-3: 1 + 4 + 4 fights, energy 2 plus two 玉蜂蜜 of 6.
@@ -256,6 +259,9 @@ public sealed class 武功残章Tests : IDisposable
         // 40 + 45 experience passes levels 1 (25) and 2 (54): two levels, 100 ingots, one popup at level 3.
         Assert.Equal(元宝 + 100, 资源管理器.元宝);
         Assert.Equal(3, 资源管理器.等级);
+
+        // The balance shown is the one the server booked, so a restart's resource read shows it again.
+        Assert.Equal(元宝 + 100, 查("SELECT yuanbao FROM player_resources WHERE account_id = $a;"));
         Assert.True(_场景.管理器.UI已打开字典["门派升级"].ActiveInHierarchy);
         Assert.Equal("3级", _场景.字("T门派等级"));
         Assert.True(武功数据C.需要重新读取武功list);
@@ -264,6 +270,9 @@ public sealed class 武功残章Tests : IDisposable
         _场景.Host.Click("领取按钮");
         _场景.Host.Click("关闭一键抢夺结果页面");
         Assert.False(_场景.显示着("一键抢残章页面"));
+        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.Equal(元宝 + 100, 资源管理器.元宝);
+        Assert.Equal(3, 资源管理器.等级);
     }
 
     [Fact]

@@ -98,11 +98,14 @@ public class 主页面行为Tests
         using var s = 已进入();
         var 消息 = 世界消息C.instance!;
         世界消息C.道具数量 = id => id == 世界消息C.传音令ID ? 1 : 0;
+        消息.显示小聊天框();
+        Assert.Equal(消息.存储的显示列表.Count == 0, s.场景.显示着("无消息")); // an empty log says so
 
         s.Host.Click("打开传音页面");
         s.Host.Click("传音输入框");
         s.Host.Type("<color=red>大家好");
         s.Host.Click("发送传音");
+        Assert.False(s.场景.显示着("无消息"));
 
         Assert.False(s.场景.显示着("传音页面"));
         var 行 = 消息.存储的显示列表[^1];
@@ -256,19 +259,27 @@ public class 主页面行为Tests
     }
 
     [Fact]
-    public void A_forced_red_dot_refresh_reloads_advanced_daily_tasks_once()
+    public void A_forced_red_dot_refresh_reloads_advanced_daily_tasks_until_a_reload_succeeds()
     {
         using var s = 已进入();
         var 重读 = 0;
-        Client.Events.每日任务Data.重新读取 = () => 重读++;
+        var 成功 = false;
+        Client.Events.每日任务Data.重新读取 = () =>
+        {
+            重读++;
+            return 成功;
+        };
         Client.Events.每日任务Data.进行了还没有完成的任务 = true;
 
         s.主页.刷新界面红点(false);
         Assert.Equal(0, 重读);
         s.主页.刷新界面红点(true);
+        Assert.True(Client.Events.每日任务Data.进行了还没有完成的任务); // the failed reload is tried again
+        成功 = true;
+        s.主页.刷新界面红点(true);
         s.主页.刷新界面红点(true);
 
-        Assert.Equal(1, 重读);
+        Assert.Equal(2, 重读);
         Assert.False(Client.Events.每日任务Data.进行了还没有完成的任务);
     }
 
@@ -281,6 +292,20 @@ public class 主页面行为Tests
         s.Host.Find("签到")!.SetActive(false);
         s.主页.初始主页面按钮显示();
         Assert.True(s.场景.显示着("日常"));
+    }
+
+    [Fact]
+    public void A_level_up_shows_the_module_button_it_unlocks_at_once()
+    {
+        using var s = 已进入();
+        Assert.Equal(1, 资源管理器.等级);
+        Assert.False(s.场景.显示着("商贾"));
+
+        Client.Framework.UIManager.instance!.OpenUI_不关闭其他UI("门派升级", "5");
+        s.Host.Step(2);
+
+        Assert.Equal(5, 资源管理器.等级);
+        Assert.True(s.场景.显示着("商贾"));
     }
 
     [Theory]

@@ -131,6 +131,7 @@ public class 数据源Tests : IDisposable
     [Fact]
     public void A_reply_whose_trailer_is_cut_short_is_a_failed_load()
     {
+        每日任务Data.初始化配置();
         var 完整 = new WireWriter().Byte(1).UInt16(1);
         DailyTaskRow.Write(完整, new DailyTaskRow(6, 2, 0));
         var bytes = 完整.Zeros(DailyTaskRow.TrailerWidth).ToArray();

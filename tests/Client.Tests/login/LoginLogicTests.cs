@@ -266,6 +266,21 @@ public class LoginLogicTests
     }
 
     [Fact]
+    public void A_start_up_notice_is_shown_on_the_first_start_only()
+    {
+        using var scope = new NetTestScope();
+        NetSettings.RequestPort = NetTestScope.ClosedPort();
+        var (login, _) = NewLogin();
+        登录注册C.启动通知 = "本地存档已损坏";
+
+        login.启动();
+        login.启动();
+
+        Assert.Equal(1, scope.Toasts.Count(t => t == "本地存档已损坏"));
+        Assert.Null(登录注册C.启动通知);
+    }
+
+    [Fact]
     public void A_review_build_registers_a_random_eleven_digit_account_with_the_review_password()
     {
         using var scope = new NetTestScope();

@@ -116,4 +116,25 @@ public class 设置Tests
         s.Host.Click("关闭兑换码页面按钮");
         Assert.False(s.显示着("兑换码页面"));
     }
+
+    [Fact]
+    public void Enter_redeems_the_typed_code_and_the_field_keeps_the_focus_for_the_next()
+    {
+        using var s = new 入门场景();
+        s.打开("设置");
+        s.Host.Click("兑换码按钮");
+        s.Host.Advance(5.1f);
+        s.Host.Click("Input兑换码");
+        s.Host.Type("WULIN2026");
+        s.Host.PressKey(Engine.Input.Key.Enter);
+
+        Assert.Equal("兑换码成功", s.最后提示);
+        Assert.Same(s.Host.Get("Input兑换码"), s.Host.Events.SelectedObject);
+
+        // A click on the button leaves the focus in the field too.
+        s.Host.Advance(5.1f);
+        s.Host.Click("兑换按钮");
+        Assert.Equal("兑换码无效", s.最后提示);
+        Assert.Same(s.Host.Get("Input兑换码"), s.Host.Events.SelectedObject);
+    }
 }

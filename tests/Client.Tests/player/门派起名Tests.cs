@@ -9,6 +9,17 @@ namespace Client.Tests.Player;
 [Collection(客户端状态集合.名字)]
 public class 门派起名Tests
 {
+    [Fact]
+    public void The_first_disciple_buttons_offer_the_disciples_the_server_grants_in_order_under_their_own_names()
+    {
+        Client.Tables.GameConfig.初始化弟子配置();
+        Assert.Equal(FirstDisciple.Offered.Select(x => (int)x), 门派起名布局.初始弟子.Select(x => x.id));
+        foreach (var (id, 名字, _) in 门派起名布局.初始弟子)
+        {
+            Assert.Equal(Client.Tables.GameConfig.get弟子元Data(id).名字, 名字);
+        }
+    }
+
     private static InputField 名字框(入门场景 s) => s.Host.Get("Inp_门派名字").GetComponent<InputField>()!;
 
     private static void 起名(入门场景 s, string 名字)
@@ -67,6 +78,19 @@ public class 门派起名Tests
 
         s.Host.Click("关闭新手引导按钮");
         Assert.False(s.显示着("门派起名"));
+    }
+
+    [Fact]
+    public void Enter_confirms_the_name_typed()
+    {
+        using var s = new 入门场景();
+        s.打开("门派起名");
+        s.Host.Click("Inp_门派名字");
+        s.Host.Type("紫霄宫");
+        s.Host.PressKey(Engine.Input.Key.Enter);
+
+        Assert.Equal("紫霄宫", 资源管理器.门派名字);
+        Assert.True(s.显示着("初始弟子选择页面"));
     }
 
     [Fact]

@@ -19,6 +19,7 @@ public class GameOptionsTests
         { "--size 720x1280", Defaults with { Width = 720, Height = 1280, SizeGiven = true } },
         { "--size 240X320", Defaults with { Width = 240, Height = 320, SizeGiven = true } },
         { "--measure --no-audio", Defaults with { Measure = true, Audio = false } },
+        { "--bare-window --size 540x960", Defaults with { BareWindow = true, SizeGiven = true } },
         { "--demo --frames 3", Defaults with { Demo = true, Frames = 3 } },
         { "--replay --speed 2.5", Defaults with { Replay = true, Speed = 2.5f } },
         { "--test-account --screenshot home.png", Defaults with { TestAccount = true, ScreenshotPath = "home.png", Frames = 60 } },

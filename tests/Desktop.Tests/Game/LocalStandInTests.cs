@@ -51,6 +51,39 @@ public sealed class LocalStandInTests : IDisposable
         Assert.Equal(NetSettings.DefaultRequestPort, NetSettings.RequestPort);
     }
 
+    [Fact]
+    public void A_damaged_database_is_kept_aside_a_new_one_started_and_the_player_told_once()
+    {
+        var path = Path.Combine(_dir, "standin.db");
+        var damage = "this is not a database, only damage"u8.ToArray();
+        File.WriteAllBytes(path, damage);
+        登录注册C.启动通知 = null;
+        try
+        {
+            using (var standIn = LocalStandIn.Start(path))
+            {
+                Assert.NotNull(standIn);
+                var aside = Assert.Single(Directory.GetFiles(_dir, "standin.db.corrupt-*"));
+                Assert.Equal(damage, File.ReadAllBytes(aside));
+                Assert.Equal(StandIn.RegisterResult.Registered, new StandIn.AccountService(new StandIn.StandInDatabase(path), new StandIn.StandInOptions()).Register(13912345678, "口令12"));
+                Assert.Equal(LocalStandIn.DatabaseSetAsideNotice, 登录注册C.启动通知);
+            }
+
+            // The next start finds a sound file: nothing more is moved and nothing more is said.
+            登录注册C.启动通知 = null;
+            using (LocalStandIn.Start(path))
+            {
+                Assert.Single(Directory.GetFiles(_dir, "standin.db.corrupt-*"));
+                Assert.Null(登录注册C.启动通知);
+            }
+        }
+        finally
+        {
+            登录注册C.启动通知 = null;
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        }
+    }
+
     private static TcpListener? TryListen(int port)
     {
         try

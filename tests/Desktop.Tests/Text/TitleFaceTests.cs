@@ -20,6 +20,9 @@ public class TitleFaceTests
         throw new FileNotFoundException("assets/fonts/UKaiTitle.ttf is not in a parent folder of the tests");
     });
 
+    /// <summary>The title face file of the repository.</summary>
+    internal static string TitlePath => Path.Combine(Title.Value.Root, "assets/fonts/UKaiTitle.ttf");
+
     [Fact]
     public void Every_chinese_character_of_the_sources_is_in_the_title_face()
     {

@@ -47,6 +47,25 @@ public class CorruptAndAtomicTests
         Assert.Equal(content, File.ReadAllBytes(aside));
     }
 
+    [Theory]
+    [InlineData(new byte[] { 0xFF })]
+    [InlineData(new byte[] { 0xC3 })]             // a lead byte without its continuation
+    [InlineData(new byte[] { 0xED, 0xA0, 0x80 })] // an encoded surrogate
+    public void A_file_with_invalid_utf8_in_a_value_is_copied_aside_before_it_is_first_rewritten(byte[] bad)
+    {
+        using var dir = new TempDataDirectory();
+        var content = "{\"name\": \"a"u8.ToArray().Concat(bad).Concat("b\", \"n\": 3}"u8.ToArray()).ToArray();
+        File.WriteAllBytes(dir.File(SaveFile.FileName), content);
+
+        Assert.Equal(3, SaveFile.Load("n", 0));
+        SaveFile.Save("n", 4);
+
+        var aside = Assert.Single(Directory.GetFiles(dir.Path, SaveFile.FileName + ".corrupt-*"));
+        Assert.Equal(content, File.ReadAllBytes(aside));
+        TempDataDirectory.ReloadAll();
+        Assert.Equal(4, SaveFile.Load("n", 0));
+    }
+
     [Fact]
     public void A_crash_between_writing_and_renaming_loses_nothing()
     {

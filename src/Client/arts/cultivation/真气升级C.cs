@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Engine.UI;
 using Protocol.Cultivation;
@@ -31,7 +32,7 @@ public class 真气升级C : UI基类
             return;
         }
 
-        取文本("T真气name").Value = 真气_.真气name;
+        取文本("T真气name").设文本(真气_.真气name);
         取文本("T真气等级").Value = 真气_.真气等级.ToString(CultureInfo.InvariantCulture) + "级";
         var 图 = 图集C.Instance?.真气加成图 ?? [];
         var 序 = (int)真气_.类型0 - 1;

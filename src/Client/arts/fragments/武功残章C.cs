@@ -5,6 +5,7 @@ using Client.Battle;
 using Client.Disciples;
 using Client.Equipment;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Modes;
 using Client.Player;
 using Client.Shops;
@@ -226,9 +227,9 @@ public class 武功残章C : UI基类
 
     public void 初始化抢夺残章列表()
     {
-        取文本("T抢夺目标").Value = 当前行 is { } r
+        取文本("T抢夺目标").设文本(当前行 is { } r
             ? "抢夺" + r.残章名字 + "的残章" + "一二三四五六"[Math.Clamp(抢夺残章位置, 0, 残章请求.片数 - 1)]
-            : string.Empty;
+            : string.Empty);
         读取抢夺残章对手接口();
         面板("抢夺武功残章页面", true);
     }
@@ -258,6 +259,11 @@ public class 武功残章C : UI基类
             取文本("对手" + n + "名字").Value = 全部[i].门派名字;
             取文本("对手" + n + "等级").Value = 全部[i].等级.ToString(CultureInfo.InvariantCulture);
             取文本("对手" + n + "阵容详情").Value = 阵容详情(全部[i].阵容);
+            if (GameObject.FindDeep("对手头像" + n) is { } 像)
+            {
+                // A rival sect's master: the same name always shows the same face.
+                头像布局.填入(像, 头像类别.机器人, 头像.名字编号(全部[i].门派名字), -1);
+            }
         }
     }
 
@@ -433,7 +439,11 @@ public class 武功残章C : UI基类
             var 元宝 = ((long)(o.门派等级 - 资源管理器.等级) * 门派升级C.每级元宝) + 资源管理器.元宝;
             资源管理器.更新元宝((int)Math.Clamp(元宝, int.MinValue, int.MaxValue));
             UIManager.instance?.OpenUI_不关闭其他UI("门派升级", o.门派等级.ToString(CultureInfo.InvariantCulture));
-            资源管理器.更新门派等级(o.门派等级);
+            if (资源管理器.等级 < o.门派等级)
+            {
+                // Only when no popup could take it (the popup applies the level and announces what it opens, once).
+                资源管理器.更新门派等级(o.门派等级);
+            }
         }
 
         资源管理器.元气 = o.元气;

@@ -3,6 +3,7 @@ using Client.Battle;
 using Client.Disciples;
 using Client.Events;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Engine;
 using Engine.UI;
@@ -147,7 +148,7 @@ public sealed class 参悟C : UI基类
         天赋武功等级 = 弟子?.天赋武功等级 ?? 0;
         var L = 天赋武功等级;
         var 行 = 查看元数据(天赋武功id);
-        取文本("武功名字").Value = 行?.武功名字 ?? string.Empty;
+        取文本("武功名字").设文本(行?.武功名字);
         取文本("max_参悟经验").Value = 数(Tool参悟max经验处理.根据等级返回当前max参悟值(L));
         取图("品质图").Sprite = SpriteLibrary.QualityFrame(行?.品质 ?? -1);
         取文本("武功等级").Value = 数(L);

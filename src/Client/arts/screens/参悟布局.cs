@@ -53,7 +53,7 @@ public static class 参悟布局
             文本(当前, "T" + 名字 + "加成", new Vector2(80, 0), new Vector2(110, 50), 24);
             var 下 = 界面搭建.物体(名字 + "加成Obj1", 表);
             下.Transform.Place(new Vector2(0, 1), new Vector2(x + 190, y), new Vector2(120, 50), new Vector2(0, 1));
-            文本(下, "T" + 名字 + "加成_下一级", new Vector2(0, 0), new Vector2(120, 50), 24).Color = 界面样式.标题字色;
+            文本(下, "T" + 名字 + "加成_下一级", new Vector2(0, 0), new Vector2(120, 50), 24).Color = 界面样式.翠字色;
         }
 
         文本(内容, "L经验", new Vector2(10, -590), new Vector2(160, 40), 24, UI基类.Tag不检查).Value = "参悟经验";
@@ -70,9 +70,12 @@ public static class 参悟布局
         转化.Transform.Place(new Vector2(0.5f, 0), new Vector2(130, 4), new Vector2(200, 76), new Vector2(0.5f, 0));
         var 问 = 界面搭建.按钮("自动转化问号", 内容, "?", 按钮样式.浅);
         问.Transform.Place(new Vector2(0.5f, 0), new Vector2(262, 20), new Vector2(44, 44), new Vector2(0.5f, 0));
-        var 说明 = 文本(内容, "自动转化说明", new Vector2(10, -664), new Vector2(640, 60), 20);
-        说明.Value = "将未穿戴的1级乙级仙法全部转化为参悟经验";
-        说明.GameObject.SetActive(false);
+        // The "?" tip lies over the experience row on its own ink plate while shown: below it the buttons leave no room.
+        var 说明 = 界面搭建.物体("自动转化说明", 内容, UI基类.Tag文本);
+        说明.Transform.Place(new Vector2(0, 1), new Vector2(0, -580), new Vector2(660, 80), new Vector2(0, 1));
+        说明.加图(界面样式.墨色.WithAlpha(0.94f), 可点: false).CornerRadius = 8;
+        说明.加文本("将未穿戴的1级乙级仙法全部转化为参悟经验", 24, TextAnchor.MiddleCenter, 界面样式.浅字色);
+        说明.SetActive(false);
 
         转化结果(root);
         return root;

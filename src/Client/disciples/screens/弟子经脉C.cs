@@ -59,16 +59,7 @@ public class 弟子经脉C : UI基类
         var 未开 = d.已经激活大经脉num == 0 && d.已经激活小经脉num == 0 && d.当前已经激活穴位num == 0;
         取面板("开脉面板").SetActive(未开);
         取面板("冲穴面板").SetActive(!未开);
-        var 图集 = 图集C.Instance;
-        for (var i = 1; i <= 8; i++)
-        {
-            if (图集?.获取经脉技能图(i, i <= d.已经激活大经脉num ? 0 : 1) is { } 图)
-            {
-                var img = 取图("技能图" + i);
-                img.Sprite = 图;
-                img.Color = i <= d.已经激活大经脉num ? Engine.Rendering.Color.White : Engine.Rendering.Color.FromBytes(0x8A, 0x8A, 0x8A);
-            }
-        }
+        点亮经脉图(d.已经激活大经脉num, ((d.已经激活小经脉num * 30) + d.当前已经激活穴位num) / 240f);
 
         执行填充(d);
         取文本("T穴位进度").Value = d.当前已经激活穴位num.ToString(CultureInfo.InvariantCulture) + "/30";
@@ -159,6 +150,37 @@ public class 弟子经脉C : UI基类
     }
 
     // ---- 236 ----
+
+    /// <summary>
+    /// Lights the chart: the channels of the stages opened glow gold with their seals, the channel being opened
+    /// lights its acupoints as far as it has come (eight minor channels of thirty points make a stage), the rest
+    /// stay faint ink.
+    /// </summary>
+    public void 点亮经脉图(int 已开重数, float 当前进度)
+    {
+        for (var i = 1; i <= 8; i++)
+        {
+            var 满 = i <= 已开重数;
+            var 在开 = i == 已开重数 + 1;
+            取图("技能图" + i).Color = 满 ? 弟子界面部件.朱砂 : 在开 ? 弟子界面部件.铜金 : 弟子经脉布局.暗印色;
+            if (GameObject.FindDeep("脉" + i) is not { } 脉)
+            {
+                continue;
+            }
+
+            var 亮数 = 满 ? 脉.ChildCount : 在开 ? (int)MathF.Round(Math.Clamp(当前进度, 0, 1) * 脉.ChildCount) : 0;
+            for (var k = 0; k < 脉.ChildCount; k++)
+            {
+                if (脉.GetChild(k).GetComponent<Image>() is { } 点)
+                {
+                    点.Color = k < 亮数 ? (满 ? 亮穴色 : 玉穴色) : 弟子经脉布局.暗穴色;
+                }
+            }
+        }
+    }
+
+    private static readonly Engine.Rendering.Color 亮穴色 = Engine.Rendering.Color.FromBytes(0xD9, 0x9A, 0x2B);
+    private static readonly Engine.Rendering.Color 玉穴色 = Engine.Rendering.Color.FromBytes(0x3F, 0x9E, 0x72);
 
     public void 向服务器读取甲弟子经脉信息() =>
         甲弟子经脉信息返回处理(请求通道.提交(a => Meridians.Request(Meridians.Read, a, 查看弟子ID)));

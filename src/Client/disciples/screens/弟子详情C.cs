@@ -48,6 +48,9 @@ public class 弟子详情C : UI基类
 
         var d = 弟子_;
         执行填充(d);
+
+        // On the lacquer bar no quality colour reads well; the portrait's frame tells the grade.
+        取文本("弟子名字").Value = d.弟子名字_无颜色;
         弟子界面部件.填头像(GameObject.Get("卡/头像框"), d.唯一ID);
         取文本("T人物介绍").Value = GameConfig.get弟子元Data(d.唯一ID).弟子介绍;
         var max = d.max经验;
@@ -110,10 +113,10 @@ public class 弟子详情C : UI基类
         }
     }
 
-    /// <summary>Tints a text with a quality's colour.</summary>
+    /// <summary>Tints a text with a quality's dark colour (the label sits on parchment).</summary>
     public void 设置颜色(Text t, int 品质)
     {
-        var 文本 = GameConfig.通过品质获取颜色参数((品质)品质);
+        var 文本 = GameConfig.通过品质获取颜色参数_深色((品质)品质);
         if (Color.TryParseHex(文本, out nColor))
         {
             t.Color = nColor;
@@ -140,6 +143,36 @@ public class 弟子详情C : UI基类
             case "关闭缘分说明详情按钮":
                 取面板("缘分说明详情").SetActive(false);
                 break;
+            case "弟子服丹按钮":
+                服丹();
+                break;
+            case "参悟天赋武功按钮":
+                参悟天赋武功();
+                break;
+        }
+    }
+
+    /// <summary>The pill screen, on this disciple.</summary>
+    public void 服丹()
+    {
+        if (弟子_ != null)
+        {
+            UIManager.instance?.OpenUI_不关闭其他UI("弟子服丹", 弟子_.唯一ID.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>The comprehension screen in talent-art mode for this disciple.</summary>
+    public void 参悟天赋武功()
+    {
+        if (弟子_ == null)
+        {
+            return;
+        }
+
+        UIManager.instance?.OpenUI_不关闭其他UI("武功参悟", string.Empty);
+        if (UIManager.instance?.UI已打开字典.TryGetValue("武功参悟", out var 屏) == true && 屏.GetComponent<Arts.Screens.参悟C>() is { } 参悟)
+        {
+            参悟.set天赋武功参悟(弟子_.唯一ID);
         }
     }
 

@@ -102,6 +102,16 @@ public static class 数学工具
     /// <summary>Weekday of the server-adjusted date: Sunday 0 … Saturday 6.</summary>
     public static int 获取当前周几() => (int)获取当前DateTime().DayOfWeek;
 
+    /// <summary>The server-adjusted date as a whole day count (days since 0001-01-01): two moments are on the same
+    /// day exactly when their counts are equal, whatever the month (a day of the month alone repeats every month).</summary>
+    public static int 获取当前日序() => 日序(获取当前DateTime());
+
+    /// <summary>The whole day count of a date.</summary>
+    public static int 日序(DateTime 时间) => (int)(时间.Date.Ticks / TimeSpan.TicksPerDay);
+
+    /// <summary>A moment of the game clock (whole seconds since 0001-01-01) as a date and time.</summary>
+    public static DateTime 游戏时钟时间(long 秒) => new(Math.Clamp(秒, 0, DateTime.MaxValue.Ticks / TimeSpan.TicksPerSecond) * TimeSpan.TicksPerSecond);
+
     public static string 获取年_月_日()
     {
         var d = 获取当前DateTime();

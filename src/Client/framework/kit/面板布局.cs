@@ -36,6 +36,19 @@ public static class 面板布局
         return root;
     }
 
+    /// <summary>A parchment panel over the whole window with its title bar and the close button "关闭按钮".</summary>
+    public static GameObject 整屏(GameObject root, string 标题)
+    {
+        var 面板 = 界面搭建.物体("面板", root);
+        面板.铺满();
+        面板.Transform.OffsetMin = new Vector2(14, 22);
+        面板.Transform.OffsetMax = new Vector2(-14, -22);
+        面板底(面板, 标题);
+        var 关闭 = 关闭按钮("关闭按钮", 面板);
+        关闭.Transform.Place(new Vector2(1, 1), new Vector2(-20, -18), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        return 面板;
+    }
+
     /// <summary>
     /// Dresses <paramref name="面板"/> as a kit panel: the framed parchment over its rectangle and, with a title,
     /// the title bar "标题栏" with the label "标题" across its top inside the frame (a screen with several panels

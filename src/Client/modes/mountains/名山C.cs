@@ -4,6 +4,7 @@ using Client.Battle;
 using Client.Equipment;
 using Client.Events;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Client.Shops;
 using Client.Story;

@@ -20,7 +20,7 @@ internal interface I广告奖励
 
 /// <summary>
 /// 255/87: the advertisement confirmation, answered at once (no video service here). The nonce must be the gate's
-/// five digits; the type names the feature whose grant runs, and a type no feature registered is refused.
+/// five digits (10000 to 99998), not the one this account confirmed last; the type names the feature whose grant runs, and a type no feature registered is refused.
 /// </summary>
 internal sealed class 广告确认处理 : 账号请求
 {
@@ -55,12 +55,28 @@ internal sealed class 广告确认处理 : 账号请求
     protected override byte[] Handle(RequestContext context, long accountId)
     {
         if (!广告确认请求.读请求(context.Payload, out var 类型, out var 随机码, out var p1, out var p2, out var p3)
-            || 随机码 is < 10000 or > 99999 || !_奖励.TryGetValue(类型, out var 奖励))
+            || 随机码 is < 10000 or > 99998 || !_奖励.TryGetValue(类型, out var 奖励))
         {
             return [拒绝];
         }
 
         var 请求 = new 广告请求(类型, 随机码, p1, p2, p3, PlayerStore.Seconds(context.Options.GameClock()));
-        return context.Database.InTransaction((c, t) => 奖励.发放(c, t, accountId, 请求));
+        return context.Database.InTransaction((c, t) => 用掉随机码(c, t, accountId, 随机码) ? 奖励.发放(c, t, accountId, 请求) : [拒绝]);
+    }
+
+    /// <summary>A nonce is used once: a confirmation carrying the account's previous nonce is refused (a press draws a
+    /// new one, so only a replayed confirmation repeats it).</summary>
+    private static bool 用掉随机码(SqliteConnection c, SqliteTransaction t, long accountId, int 随机码)
+    {
+        using var q = StandInDatabase.Command(c, t, "SELECT last FROM ad_nonces WHERE account_id = $a;", ("$a", accountId));
+        if (q.ExecuteScalar() is long 上次 && 上次 == 随机码)
+        {
+            return false;
+        }
+
+        using var up = StandInDatabase.Command(c, t, "INSERT INTO ad_nonces (account_id, last) VALUES ($a, $n) ON CONFLICT (account_id) DO UPDATE SET last = $n;",
+            ("$a", accountId), ("$n", 随机码));
+        up.ExecuteNonQuery();
+        return true;
     }
 }

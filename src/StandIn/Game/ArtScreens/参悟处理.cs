@@ -67,6 +67,7 @@ internal sealed class 武功参悟处理 : 账号请求
             // the manuals attached to the art follow it to its new id
             参悟规则.写(c, t, "UPDATE owned_manuals SET art_unique = $n WHERE account_id = $a AND art_unique = $u;", a, u, ("$n", 新ID));
 
+            Daily.每日任务记录.完成(c, t, accountId, 3, context.Options.GameClock());
             return 参悟请求.参悟回复(new 参悟请求.参悟结果(新ID, (int)等级 + 1, (int)新池));
         });
     }

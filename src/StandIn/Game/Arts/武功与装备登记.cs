@@ -80,6 +80,11 @@ internal sealed class 武功与装备登记 : I服务器功能
                 PRIMARY KEY (account_id, manual_id)
             );
             """),
+        new(175, "recast materials spent on each piece per stage", """
+            ALTER TABLE owned_equipment ADD COLUMN recast_spent_form    INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE owned_equipment ADD COLUMN recast_spent_will    INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE owned_equipment ADD COLUMN recast_spent_essence INTEGER NOT NULL DEFAULT 0;
+            """),
     ];
 }
 

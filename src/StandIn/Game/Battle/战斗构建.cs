@@ -83,10 +83,17 @@ internal static class 战斗构建
 
     // ---- gains ----
 
-    /// <summary>Adds sect experience, levelling up while it covers the need (8·L² + 5·L + 12); the experience and level now.</summary>
+    /// <summary>Ingots granted for every sect level gained; the client's level-up popup shows the same sum.</summary>
+    public const int 每级元宝 = 50;
+
+    /// <summary>
+    /// Adds sect experience, levelling up while it covers the need (8·L² + 5·L + 12) and granting
+    /// <see cref="每级元宝"/> ingots per level gained in the same step; the experience and level now.
+    /// </summary>
     internal static (int 经验, int 等级) 加门派经验(SqliteConnection c, SqliteTransaction t, long a, int n)
     {
         var 等级 = (int)Math.Max(1, 阵容存储.值(c, t, "SELECT level FROM player_resources WHERE account_id = $a;", ("$a", a)));
+        var 原等级 = 等级;
         var 经验 = Math.Max(0, 阵容存储.值(c, t, "SELECT experience FROM player_resources WHERE account_id = $a;", ("$a", a))) + Math.Max(0, n);
         while (等级 < Config玩家经验.最高等级 && 经验 >= 门派所需(等级))
         {
@@ -96,6 +103,12 @@ internal static class 战斗构建
 
         var e = (int)Math.Min(经验, int.MaxValue);
         阵容存储.执行(c, t, "UPDATE player_resources SET level = $l, experience = $e WHERE account_id = $a;", ("$a", a), ("$l", 等级), ("$e", e));
+        if (等级 > 原等级)
+        {
+            阵容存储.执行(c, t, "UPDATE player_resources SET yuanbao = MIN(yuanbao + $g, 2147483647) WHERE account_id = $a;",
+                ("$a", a), ("$g", (long)(等级 - 原等级) * 每级元宝));
+        }
+
         return (e, 等级);
     }
 

@@ -27,6 +27,11 @@ internal static class 阵容存储
         }
     }
 
+    /// <summary>True when every place row <see cref="确保"/> makes exists.</summary>
+    internal static bool 已有(SqliteConnection c, SqliteTransaction t, long a) =>
+        值(c, t, "SELECT (SELECT COUNT(*) FROM lineup_places WHERE account_id = $a AND place >= 0 AND place < $n) + (SELECT COUNT(*) FROM support_places WHERE account_id = $a AND place >= 0 AND place < $n);",
+            ("$a", a), ("$n", 阵容请求.位置数)) == 2 * 阵容请求.位置数;
+
     internal static void 执行(SqliteConnection c, SqliteTransaction t, string sql, params (string, object?)[] p)
     {
         using var cmd = StandInDatabase.Command(c, t, sql, p);
@@ -97,6 +102,12 @@ internal abstract class 阵容处理基类 : 账号请求
 
     protected override byte[] Handle(RequestContext context, long accountId)
     {
+        // A read of places that exist runs beside other requests; the first request makes the places.
+        if (只读 && context.Database.Read((c, t) => 阵容存储.已有(c, t, accountId) ? 处理(c, t, accountId, 阵容请求.字段(context.Payload), context.Payload) : null) is { } read)
+        {
+            return read;
+        }
+
         var f = 阵容请求.字段(context.Payload);
         return context.Database.InTransaction((c, t) =>
         {
@@ -105,12 +116,17 @@ internal abstract class 阵容处理基类 : 账号请求
         });
     }
 
+    /// <summary>The answer changes nothing once the place rows exist.</summary>
+    protected virtual bool 只读 => false;
+
     protected abstract byte[] 处理(SqliteConnection c, SqliteTransaction t, long a, WireReader f, byte[] payload);
 }
 
 /// <summary>140: the battle places and what they wear.</summary>
 internal sealed class 阵容信息处理 : 阵容处理基类
 {
+    protected override bool 只读 => true;
+
     public override byte Operation => 阵容请求.阵容操作;
 
     protected override byte[] 处理(SqliteConnection c, SqliteTransaction t, long a, WireReader f, byte[] payload)
@@ -123,6 +139,8 @@ internal sealed class 阵容信息处理 : 阵容处理基类
 /// <summary>197: the support places and their totals.</summary>
 internal sealed class 阳七星信息处理 : 阵容处理基类
 {
+    protected override bool 只读 => true;
+
     public override byte Operation => 阵容请求.阳七星操作;
 
     protected override byte[] 处理(SqliteConnection c, SqliteTransaction t, long a, WireReader f, byte[] payload) =>
@@ -132,6 +150,8 @@ internal sealed class 阳七星信息处理 : 阵容处理基类
 /// <summary>238: the panel values of the battle places' disciples (from their base values and level).</summary>
 internal sealed class 阵容面板处理 : 阵容处理基类
 {
+    protected override bool 只读 => true;
+
     public override byte Operation => 阵容请求.面板操作;
 
     protected override byte[] 处理(SqliteConnection c, SqliteTransaction t, long a, WireReader f, byte[] payload)
@@ -190,6 +210,8 @@ internal sealed class 阵容面板处理 : 阵容处理基类
 /// <summary>255/27: the qi in the eight slots of one place.</summary>
 internal sealed class 阵容真气处理 : 阵容处理基类
 {
+    protected override bool 只读 => true;
+
     public override byte Operation => 255;
 
     public override byte? SubOperation => 阵容请求.读真气子操作;

@@ -25,7 +25,7 @@ internal static class 练气存储
         return new 行(r.GetInt64(0) == 1, (int)r.GetInt64(1), r.GetInt64(2), 跳过, r.GetInt64(4));
     }
 
-    internal static long 日(long 秒) => 秒 / 86400;
+    internal static long 日(long 秒) => 游戏日历.日(秒);
 
     internal static void 记跳过日(SqliteConnection c, SqliteTransaction t, long accountId, long 今天) =>
         闭关存储.写(c, t, "UPDATE qi_practice SET skips_day = $d WHERE account_id = $a;", ("$a", accountId), ("$d", 今天));
@@ -83,6 +83,7 @@ internal sealed class 练气处理 : 账号请求
 
             闭关存储.写(c, t, "UPDATE player_resources SET silver = silver - $n WHERE account_id = $a;", ("$a", accountId), ("$n", 费用));
             练气存储.写(c, t, accountId, v with { 练气中 = true, 模式 = 模式, 开始 = 现在 });
+            Daily.每日任务记录.完成(c, t, accountId, 8, context.Options.GameClock());
             return [ReplyHead.Success];
         });
     }

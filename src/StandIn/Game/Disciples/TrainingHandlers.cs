@@ -89,6 +89,7 @@ public sealed class TrainingRollHandler : PlayerStateHandler
         var p = TrainingStore.Roll(b, times, Random.Shared);
         BagStore.Set(c, t, accountId, BagStore.TrainingPill, pills - cost);
         TrainingStore.Keep(c, t, accountId, id, p);
+        Daily.每日任务记录.完成(c, t, accountId, 5, new DateTime(now * TimeSpan.TicksPerSecond));
         return TrainingRoll.Reply(id, p, pills - cost);
     }
 }

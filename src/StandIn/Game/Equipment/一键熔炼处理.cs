@@ -18,7 +18,7 @@ internal sealed class 一键熔炼广告 : I广告奖励
     {
         var 乙 = 请求.参数 == 1;
         var 丙 = 请求.参数2 == 1;
-        var 今天 = 请求.现在 / 86400;
+        var 今天 = 游戏日历.日(请求.现在);
         if (!(乙 || 丙) || !StandIn.Game.Player.PlayerStore.Ensure(c, t, accountId) || 今日次数(c, t, accountId, 今天) is not { } 次数
             || 次数 >= 装备熔炼请求.一键每日上限)
         {

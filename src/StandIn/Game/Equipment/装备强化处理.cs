@@ -66,6 +66,7 @@ internal sealed class 装备强化处理(Func<int>? roll = null) : 账号请求
             using var pay = StandInDatabase.Command(connection, transaction,
                 "UPDATE player_resources SET silver = $s WHERE account_id = $a;", ("$a", accountId), ("$s", silver));
             pay.ExecuteNonQuery();
+            Daily.每日任务记录.完成(connection, transaction, accountId, 2, context.Options.GameClock());
             return 装备强化请求.回复((ushort)newLevel, (byte)grade, silver, uniqueId);
         });
     }

@@ -8,7 +8,7 @@ namespace StandIn.Game.Equipment;
 
 /// <summary>
 /// What the stand-in gives for a smelted piece, and the booking of it: recast materials by quality and 70 % of
-/// the recast values, refine materials by refine level (booked under the kind's own items 32 to 40), 70 % of the
+/// the recast materials spent on it (never the recast percentages, which are not counts of anything), refine materials by refine level (booked under the kind's own items 32 to 40), 70 % of the
 /// silver its strengthening cost, and for a single smelt 70 % of its advance stones (20 a level) (item 8) and one blueprint
 /// per advance level (items 44 to 46). Recast materials go to items 43, 42, 41.
 /// </summary>
@@ -17,12 +17,13 @@ internal static class 熔炼规则
     /// <summary>Silver every smelted piece gives by its quality (甲, 乙, 丙).</summary>
     internal static readonly long[] 基础银两 = [1500, 600, 200];
 
+    /// <summary>A piece as smelting sees it; Form, Will and Essence are the recast materials spent per stage.</summary>
     internal sealed record 件(long UniqueId, int DefId, int Place, int Level, int RefineLevel, int Advance, int Form, int Will, int Essence);
 
     internal static 件? 读(SqliteConnection c, SqliteTransaction t, long accountId, long uniqueId)
     {
         using var read = StandInDatabase.Command(c, t,
-            "SELECT def_id, place, level, refine_level, advance, recast_form, recast_will, recast_essence FROM owned_equipment WHERE account_id = $a AND unique_id = $u;",
+            "SELECT def_id, place, level, refine_level, advance, recast_spent_form, recast_spent_will, recast_spent_essence FROM owned_equipment WHERE account_id = $a AND unique_id = $u;",
             ("$a", accountId), ("$u", uniqueId));
         using var r = read.ExecuteReader();
         return r.Read() ? new 件(uniqueId, r.GetInt32(0), r.GetInt32(1), r.GetInt32(2), r.GetInt32(3), r.GetInt32(4), r.GetInt32(5), r.GetInt32(6), r.GetInt32(7)) : null;
@@ -65,8 +66,7 @@ internal static class 熔炼规则
         加(c, t, accountId, 34 + (3 * kind), 稀);
         加(c, t, accountId, 8, stones);
         加(c, t, accountId, 44 + kind, prints);
-        using var pay = StandInDatabase.Command(c, t, "UPDATE player_resources SET silver = silver + $s WHERE account_id = $a;", ("$a", accountId), ("$s", silver));
-        pay.ExecuteNonQuery();
+        道具使用规则.加银两(c, t, accountId, silver);
         return (new 熔炼产出(淬, 锻, 炼, 普, 高, 稀, silver), stones, prints);
     }
 

@@ -13,6 +13,9 @@ internal sealed class 装备重铸处理(Func<int, int>? roll = null) : 账号�
 {
     internal static readonly int[] 上限 = [35, 25, 15];
     private static readonly string[] 列 = ["recast_form", "recast_will", "recast_essence"];
+
+    /// <summary>The materials spent on each stage, which smelting pays back from.</summary>
+    private static readonly string[] 花费列 = ["recast_spent_form", "recast_spent_will", "recast_spent_essence"];
     private readonly Func<int, int> _roll = roll ?? (top => Random.Shared.Next(1, top + 1));
 
     public override byte Operation => 装备重铸请求.操作;
@@ -56,7 +59,7 @@ internal sealed class 装备重铸处理(Func<int, int>? roll = null) : 账号�
             BagStore.Set(c, t, accountId, 材料, 有 - 1);
             值[类型] = Math.Clamp(_roll(上限[类型]), 1, 上限[类型]);
             using var write = StandInDatabase.Command(c, t,
-                $"UPDATE owned_equipment SET {列[类型]} = $v WHERE account_id = $a AND unique_id = $u;", ("$v", 值[类型]), ("$a", accountId), ("$u", uniqueId));
+                $"UPDATE owned_equipment SET {列[类型]} = $v, {花费列[类型]} = {花费列[类型]} + 1 WHERE account_id = $a AND unique_id = $u;", ("$v", 值[类型]), ("$a", accountId), ("$u", uniqueId));
             write.ExecuteNonQuery();
             return 装备重铸请求.回复((byte)值[0], (byte)值[1], (byte)值[2],
                 (uint)BagStore.Count(c, t, accountId, 41), (uint)BagStore.Count(c, t, accountId, 42), (uint)BagStore.Count(c, t, accountId, 43));

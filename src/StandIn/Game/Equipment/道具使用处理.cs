@@ -48,7 +48,7 @@ internal static class 道具使用规则
                     BagStore.Set(c, t, accountId, r.Id, (int)Math.Min((long)BagStore.Count(c, t, accountId, r.Id) + r.数量, int.MaxValue));
                     break;
                 case 3:
-                    加资源(c, t, accountId, "silver", r.数量);
+                    加银两(c, t, accountId, r.数量);
                     break;
                 case 4:
                     加资源(c, t, accountId, "yuanbao", r.数量);
@@ -57,10 +57,24 @@ internal static class 道具使用规则
         }
     }
 
-    /// <summary>Adds to one resource column (the column name is one of this class's constants, never outside input) and returns the new value.</summary>
+    /// <summary>Adds to silver, which is 64-bit: it saturates at the largest 64-bit value rather than at a 32-bit
+    /// one (SQLite would turn an overflowing sum into a floating-point value).</summary>
+    internal static long 加银两(SqliteConnection c, SqliteTransaction t, long accountId, long n)
+    {
+        using var update = StandInDatabase.Command(c, t, """
+            UPDATE player_resources SET silver = CASE
+                WHEN $n > 0 AND silver > 9223372036854775807 - $n THEN 9223372036854775807
+                ELSE silver + $n END
+            WHERE account_id = $a RETURNING silver;
+            """, ("$n", n), ("$a", accountId));
+        return update.ExecuteScalar() is long v ? v : 0;
+    }
+
+    /// <summary>Adds to one 32-bit resource column (the column name is one of this class's constants, never outside
+    /// input) and returns the new value.</summary>
     internal static int 加资源(SqliteConnection c, SqliteTransaction t, long accountId, string 列, long n)
     {
-        if (列 is not ("silver" or "yuanbao" or "stamina" or "energy" or "vigour" or "inner_power"))
+        if (列 is not ("yuanbao" or "stamina" or "energy" or "vigour" or "inner_power"))
         {
             throw new ArgumentException("not a resource column", nameof(列));
         }

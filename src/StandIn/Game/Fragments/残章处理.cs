@@ -62,7 +62,7 @@ internal sealed class 残章对手处理 : 账号请求
             var 组 = 残章存储.新对手(c, t, accountId, Random.Shared);
             for (var i = 0; i < 组.Length; i++)
             {
-                残章存储.写对手(c, t, accountId, i + 1, 组[i]);
+                残章存储.写对手(c, t, accountId, i + 1, 组[i], art, 片);
             }
 
             return 残章请求.对手回复(组);
@@ -72,8 +72,8 @@ internal sealed class 残章对手处理 : 账号请求
 
 /// <summary>
 /// 255/56: the player's battle places fight the chosen opponent with the shared engine; a win takes the piece.
-/// Each fight spends one energy. Refused (0) without a fighter in the lineup, without energy, for an opponent not
-/// read or a piece the art does not have.
+/// Each fight spends one energy and uses its opponent up. Refused (0) without a fighter in the lineup, without
+/// energy, for a piece the art does not have, or for an opponent not read for this art and piece (or already fought).
 /// </summary>
 internal sealed class 残章抢夺处理 : 账号请求
 {
@@ -95,7 +95,7 @@ internal sealed class 残章抢夺处理 : 账号请求
             阵容存储.确保(c, t, accountId);
             var 己 = 残章存储.己方(c, t, accountId);
             var 元气 = 残章存储.元气(c, t, accountId, 现在);
-            if (己.Count == 0 || 元气 <= 0 || 残章存储.读对手(c, t, accountId, 序号) is not { } 对手)
+            if (己.Count == 0 || 元气 <= 0 || 残章存储.读对手(c, t, accountId, 序号, art, 片) is not { } 对手)
             {
                 return Replies.Failure;
             }
@@ -113,6 +113,7 @@ internal sealed class 残章抢夺处理 : 账号请求
             }
 
             残章存储.用元气(c, t, accountId, 元气, 1, 现在);
+            残章存储.用掉对手(c, t, accountId, 序号);
             var 胜 = 结果.是否胜利;
             var 结算 = 一场(c, t, accountId, 胜 ? 10 : 3, 胜 ? 20 : 5, 胜 ? 300 : 100);
             if (胜)
@@ -130,7 +131,7 @@ internal sealed class 残章抢夺处理 : 账号请求
     {
         var (经验, 等级) = 残章存储.加门派经验(c, t, a, 门派经验);
         var 弟子 = 残章存储.加弟子经验(c, t, a, 弟子经验, 等级);
-        残章存储.执行(c, t, "UPDATE player_resources SET silver = silver + $n WHERE account_id = $a;", ("$a", a), ("$n", 银两));
+        StandIn.Game.Equipment.道具使用规则.加银两(c, t, a, 银两);
         return new 战斗结算块
         {
             最新门派经验 = 经验,
@@ -176,7 +177,9 @@ internal sealed class 一键抢残章广告 : I广告奖励
         var 起始元气 = 元气;
         var 蜜 = (int)Math.Max(0, 残章存储.值(c, t, "SELECT count FROM bag_items WHERE account_id = $a AND item_id = $i;", ("$a", a), ("$i", 残章存储.玉蜂蜜)));
         int 耗气 = 0, 耗蜜 = 0, 拼 = 0, 场 = 0;
-        var 随机 = new Random(请求.随机码);
+        // The request's nonce only tells one advertisement view from another; a seed the client picks would let
+        // it choose the fights' outcomes.
+        var 随机 = Random.Shared;
         var 左 = 己.Select(x => x.记录).ToList();
         var 平均等级 = (int)Math.Round(己.Average(x => x.等级));
         while (拼 < 请求.参数2 && 场 < 最多场数)

@@ -136,14 +136,18 @@ internal static class 残章存储
 
     // ---- opponents ----
 
-    internal static void 写对手(SqliteConnection c, SqliteTransaction t, long a, int 序号, 残章请求.对手 d) => 执行(c, t, """
-        INSERT INTO art_fragment_opponents (account_id, slot, name, level, lineup) VALUES ($a, $s, $n, $l, $u)
-        ON CONFLICT (account_id, slot) DO UPDATE SET name = $n, level = $l, lineup = $u;
-        """, ("$a", a), ("$s", 序号), ("$n", d.名字), ("$l", (int)d.等级), ("$u", 阵容字节(d.阵容)));
+    /// <summary>Keeps an opponent read for one piece of one art: only a fight for that piece may use it.</summary>
+    internal static void 写对手(SqliteConnection c, SqliteTransaction t, long a, int 序号, 残章请求.对手 d, int art, int 片) => 执行(c, t, """
+        INSERT INTO art_fragment_opponents (account_id, slot, name, level, lineup, art_id, piece) VALUES ($a, $s, $n, $l, $u, $art, $p)
+        ON CONFLICT (account_id, slot) DO UPDATE SET name = $n, level = $l, lineup = $u, art_id = $art, piece = $p;
+        """, ("$a", a), ("$s", 序号), ("$n", d.名字), ("$l", (int)d.等级), ("$u", 阵容字节(d.阵容)), ("$art", art), ("$p", 片));
 
-    internal static 残章请求.对手? 读对手(SqliteConnection c, SqliteTransaction t, long a, int 序号)
+    /// <summary>The opponent of slot <paramref name="序号"/> when it was read for that art and piece, else null.</summary>
+    internal static 残章请求.对手? 读对手(SqliteConnection c, SqliteTransaction t, long a, int 序号, int art, int 片)
     {
-        using var cmd = StandInDatabase.Command(c, t, "SELECT name, level, lineup FROM art_fragment_opponents WHERE account_id = $a AND slot = $s;", ("$a", a), ("$s", 序号));
+        using var cmd = StandInDatabase.Command(c, t,
+            "SELECT name, level, lineup FROM art_fragment_opponents WHERE account_id = $a AND slot = $s AND art_id = $art AND piece = $p;",
+            ("$a", a), ("$s", 序号), ("$art", art), ("$p", 片));
         using var r = cmd.ExecuteReader();
         if (!r.Read())
         {
@@ -159,6 +163,10 @@ internal static class 残章存储
 
         return new 残章请求.对手(r.GetString(0), (short)r.GetInt32(1), ids);
     }
+
+    /// <summary>A fought opponent is used up: fighting it again needs a new read.</summary>
+    internal static void 用掉对手(SqliteConnection c, SqliteTransaction t, long a, int 序号) =>
+        执行(c, t, "DELETE FROM art_fragment_opponents WHERE account_id = $a AND slot = $s;", ("$a", a), ("$s", 序号));
 
     private static byte[] 阵容字节(short[] ids)
     {
@@ -241,6 +249,9 @@ internal static class 残章存储
     internal static List<(int 位置, short 弟子, int 等级, 出战者记录 记录)> 己方(SqliteConnection c, SqliteTransaction t, long a) => 战斗构建.己方(c, t, a);
 
     internal static List<出战者记录> 对方(残章请求.对手 d) => 战斗构建.对方(d.等级, d.阵容);
+
+    /// <summary>Ingots granted for every sect level gained; the client's level-up popup shows the same sum.</summary>
+    public const int 每级元宝 = 战斗构建.每级元宝;
 
     internal static (int 经验, int 等级) 加门派经验(SqliteConnection c, SqliteTransaction t, long a, int n) => 战斗构建.加门派经验(c, t, a, n);
 

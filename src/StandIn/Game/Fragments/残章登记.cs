@@ -33,5 +33,9 @@ internal sealed class 残章登记 : I服务器功能
                 PRIMARY KEY (account_id, slot)
             );
             """),
+        new(176, "the art and piece the snatch opponents were read for", """
+            ALTER TABLE art_fragment_opponents ADD COLUMN art_id INTEGER NOT NULL DEFAULT -1;
+            ALTER TABLE art_fragment_opponents ADD COLUMN piece  INTEGER NOT NULL DEFAULT -1;
+            """),
     ];
 }

@@ -5,20 +5,6 @@ using StandIn.Game.Player;
 
 namespace StandIn.Game.Home;
 
-/// <summary>121: this month's sign-in state.</summary>
-public sealed class SignInHandler : PlayerStateHandler
-{
-    public override byte Operation => SignInRead.Operation;
-
-    internal override byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long accountId, long now)
-    {
-        var today = new DateTime(now * TimeSpan.TicksPerSecond);
-        var days = HomeStore.SignInDays(c, t, accountId, today);
-        var earlier = days.Where(d => d != today.Day).ToList();
-        return SignInRead.Reply(new SignInState(false, today.Day, days.Contains(today.Day) ? 1 : 0, days.Count, 0, new bool[5], earlier));
-    }
-}
-
 /// <summary>255/89: the monthly card.</summary>
 public sealed class MonthlyCardHandler : PlayerStateHandler
 {
@@ -62,7 +48,8 @@ public sealed class ShoutReadHandler : PlayerStateHandler
         ShoutRequests.ReadReply(HomeStore.NewShouts(c, t, accountId));
 }
 
-/// <summary>173: one shout to the zone; empty, over-long or banned-word texts are refused.</summary>
+/// <summary>173: one shout to the zone, normalised (<see cref="ShoutText"/>); empty, over-long, banned-word and
+/// invalid UTF-8 texts are refused.</summary>
 public sealed class ShoutSendHandler : PlayerStateHandler
 {
     /// <summary>Words a shout may not carry.</summary>
@@ -72,12 +59,17 @@ public sealed class ShoutSendHandler : PlayerStateHandler
 
     internal override byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long accountId, long now)
     {
-        if (!ShoutRequests.TryReadSendRequest(payload, out var text) || text.Trim().Length == 0 || text.Length > 50)
+        // The text's bytes are read here, not as a decoded string, so that invalid UTF-8 is refused rather than
+        // stored as replacement marks.
+        var fields = ReplyHead.Fields(payload, 9);
+        if (!fields.TryByte(out var length) || !fields.TryBytes(length, out var bytes) || ShoutText.Decode(bytes) is not { } text
+            || text.Length == 0 || text.Length > 50)
         {
             return Replies.Failure;
         }
 
-        if (BannedWords.Any(w => text.Contains(w, StringComparison.Ordinal)))
+        var filtered = ShoutText.ForFilter(text);
+        if (BannedWords.Any(w => filtered.Contains(w, StringComparison.Ordinal)))
         {
             return [ShoutRequests.BannedWord];
         }

@@ -5,7 +5,6 @@ namespace StandIn.Game.Home;
 internal sealed class HomeRegistration : I服务器功能
 {
     public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new SignInHandler())
         .Add(new MonthlyCardHandler())
         .Add(new MarqueeHandler())
         .Add(new GiftCodeHandler())

@@ -22,20 +22,6 @@ internal static class HomeStore
 
     internal static long Month(DateTime now) => now.Year * 100L + now.Month;
 
-    internal static List<int> SignInDays(SqliteConnection c, SqliteTransaction t, long accountId, DateTime now)
-    {
-        using var q = StandInDatabase.Command(c, t, "SELECT day FROM sign_in_days WHERE account_id = $id AND month = $m ORDER BY day;",
-            ("$id", accountId), ("$m", Month(now)));
-        using var r = q.ExecuteReader();
-        var days = new List<int>();
-        while (r.Read())
-        {
-            days.Add(r.GetInt32(0));
-        }
-
-        return days;
-    }
-
     internal static int CardDaysLeft(SqliteConnection c, SqliteTransaction t, long accountId, DateTime now)
     {
         using var q = StandInDatabase.Command(c, t, "SELECT expires_day FROM monthly_cards WHERE account_id = $id;", ("$id", accountId));

@@ -8,6 +8,8 @@ public sealed class ResourceHandler : PlayerStateHandler
 {
     public override byte Operation => ResourceRead.Operation;
 
+    internal override bool ReadsOnly => true;
+
     internal override byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long accountId, long now) =>
         PlayerStore.Read(c, t, accountId, now) is { } state ? ResourceRead.Reply(state) : Replies.Failure;
 }
@@ -16,6 +18,8 @@ public sealed class ResourceHandler : PlayerStateHandler
 public sealed class PillStockHandler : PlayerStateHandler
 {
     public override byte Operation => PillStockRead.Operation;
+
+    internal override bool ReadsOnly => true;
 
     internal override byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long accountId, long now) =>
         IdCountList.Reply(PlayerStore.PillStock(c, t, accountId));

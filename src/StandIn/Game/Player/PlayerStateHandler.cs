@@ -22,9 +22,18 @@ public abstract class PlayerStateHandler : IHandler
         }
 
         var now = PlayerStore.Seconds(context.Options.GameClock());
+        // A read of a player whose state exists runs beside other requests; the first one makes the state.
+        if (ReadsOnly && context.Database.Read((c, t) => PlayerStore.HasState(c, t, accountId) ? Answer(context.Payload, c, t, accountId, now) : null) is { } read)
+        {
+            return read;
+        }
+
         return context.Database.InTransaction((c, t) =>
             PlayerStore.Ensure(c, t, accountId) ? Answer(context.Payload, c, t, accountId, now) : Replies.Failure);
     }
+
+    /// <summary>The answer changes nothing once the player's state exists.</summary>
+    internal virtual bool ReadsOnly => false;
 
     /// <summary>The reply; <paramref name="now"/> is the server clock in clock seconds.</summary>
     internal abstract byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long accountId, long now);

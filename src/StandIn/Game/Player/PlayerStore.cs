@@ -30,6 +30,13 @@ internal static class PlayerStore
         insert.ExecuteNonQuery();
     }
 
+    /// <summary>True when the player exists and has its game state (so <see cref="Ensure"/> would change nothing).</summary>
+    internal static bool HasState(SqliteConnection c, SqliteTransaction t, long accountId)
+    {
+        using var has = StandInDatabase.Command(c, t, "SELECT 1 FROM player_resources WHERE account_id = $id;", ("$id", accountId));
+        return has.ExecuteScalar() is not null;
+    }
+
     /// <summary>
     /// Makes sure the player has its game state: a player made by a build before this state existed gets the
     /// starting state on first use. False when the account id has no player.
@@ -58,7 +65,7 @@ internal static class PlayerStore
                 r.vigour, r.stamina_stamp, r.energy_stamp, r.vigour_stamp, r.inner_power, r.insight, r.guide, r.momentum,
                 CASE WHEN r.smelt_day = $day THEN r.smelt_today ELSE 0 END, r.ad_points, r.face, p.sect_name
             FROM player_resources r JOIN players p ON p.account_id = r.account_id WHERE r.account_id = $id;
-            """, ("$id", accountId), ("$day", now / 86400));
+            """, ("$id", accountId), ("$day", 游戏日历.日(now)));
         using var row = select.ExecuteReader();
         if (!row.Read())
         {

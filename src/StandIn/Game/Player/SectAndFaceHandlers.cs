@@ -152,3 +152,24 @@ public sealed class FaceUploadHandler : PlayerStateHandler
         return [Protocol.ReplyHead.Success];
     }
 }
+
+/// <summary>255/57: keeps the new-player guide's progress, which the resource read hands back.</summary>
+public sealed class GuideProgressHandler : PlayerStateHandler
+{
+    public override byte Operation => 255;
+
+    public override byte? SubOperation => GuideProgress.SubOperation;
+
+    internal override byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long accountId, long now)
+    {
+        if (!GuideProgress.TryReadRequest(payload, out var progress))
+        {
+            return Replies.Failure;
+        }
+
+        using var set = StandInDatabase.Command(c, t, "UPDATE player_resources SET guide = $g WHERE account_id = $a;",
+            ("$a", accountId), ("$g", (int)progress));
+        set.ExecuteNonQuery();
+        return [Protocol.ReplyHead.Success];
+    }
+}

@@ -82,6 +82,7 @@ internal sealed class 练功处理(Func<int> 掷) : 账号请求
                 }
 
                 v = v with { 次数 = Math.Min(v.次数 + 1, short.MaxValue), 进度 = 1, 累计 = 练功存储.首步功力(资源.等级), 系数 = 练功存储.下步系数(掷()) };
+                Daily.每日任务记录.完成(c, t, accountId, 11, context.Options.GameClock());
             }
             else
             {

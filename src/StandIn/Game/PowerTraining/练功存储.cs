@@ -23,7 +23,7 @@ internal static class 练功存储
             (short)Math.Clamp(累计, 0, short.MaxValue));
     }
 
-    internal static long 日(DateTime 现在) => PlayerStore.Seconds(现在) / 86400;
+    internal static long 日(DateTime 现在) => 游戏日历.日(现在);
 
     internal static 行 读(SqliteConnection c, SqliteTransaction t, long accountId, long 今天)
     {

@@ -127,4 +127,16 @@ public sealed class 参悟界面Tests : 框架测试场景
         Host.Click("武功参悟/转化结果/框/BTN确定结果");
         Assert.False(Host.Find("武功参悟/转化结果") is { ActiveInHierarchy: true });
     }
+
+    [Fact]
+    public void The_help_line_of_the_conversion_reads_clear_of_the_buttons()
+    {
+        var 屏 = 打开(new 武功运行Data { Id = 武功界面Tests.首个(1, 武功类别.主动仙法), 唯一ID = 7, 武功等级 = 3 });
+
+        Host.Click("武功参悟/面板/内容/自动转化问号");
+        Host.Step();
+
+        Assert.True(Host.Get("武功参悟/面板/内容/自动转化说明").ActiveInHierarchy);
+        Assert.Empty(new Engine.LegibilityAudit().Check(Host, 屏.GameObject));
+    }
 }

@@ -1,0 +1,270 @@
+using System.Globalization;
+using Client.Equipment;
+using Client.Framework;
+using Client.Framework.Kit;
+using Client.Player;
+using Engine;
+using Engine.UI;
+using Protocol.Home;
+
+namespace Client.Events;
+
+/// <summary>
+/// The sign-in screen: the thirty days of the calendar with their marks, today's sign-in (122), the make-up of the
+/// latest missed day for 50 灵石 (123), the five cumulative chests on their bar, and the preview of a chest's rewards.
+/// The server pays a chest inside the sign-in or make-up reply that reaches it.
+/// </summary>
+public sealed class 签到UI : UI基类
+{
+    public override void 初始化(int ID)
+    {
+    }
+
+    /// <summary>Reads the state first when the server day changed since the last read.</summary>
+    public void 进入页面()
+    {
+        if (签到数据.是新的一天)
+        {
+            签到数据.拉取签到服务器数据();
+        }
+    }
+
+    public override void 数据填充()
+    {
+        进入页面();
+        var 图集 = 图集C.Instance;
+        var 今天 = 签到数据.签到第几日;
+        var 已签 = 签到数据.今日签到情况 == 1;
+        for (var i = 0; i < 签到奖励表.日历天数; i++)
+        {
+            var 格 = 取图("sign_inday" + i.ToString(CultureInfo.InvariantCulture));
+            var 奖励 = 格.GameObject.GetChild(0);
+            var 标记 = 格.GameObject.GetChild(1);
+            int 图;
+            bool 显示奖励, 显示标记;
+            var 标记字 = "可签";
+            if (i < 今天)
+            {
+                var 签过 = i < 签到数据.今日前的签到情况.Count && 签到数据.今日前的签到情况[i] == 1;
+                图 = 签过 ? 0 : 2;
+                显示奖励 = !签过;
+                显示标记 = !签过 && 已签 && 签到数据.补签日 == i && i < 签到数据.今日前的签到情况.Count;
+                标记字 = "可补";
+            }
+            else if (i == 今天)
+            {
+                图 = 已签 ? 0 : 1;
+                显示奖励 = 显示标记 = !已签;
+            }
+            else
+            {
+                图 = 1;
+                显示奖励 = true;
+                显示标记 = false;
+            }
+
+            if (图集?.已签到 is { Length: 3 } 图组)
+            {
+                格.Sprite = 图组[图];
+            }
+
+            奖励.SetActive(显示奖励);
+            标记.SetActive(显示标记);
+            标记.Get<Text>("标记字").Value = 标记字;
+            var 日奖 = 签到奖励表.每日奖励(i)[0];
+            奖励.GetComponent<Image>()!.Sprite = 展示奖励面板.图(日奖).图标;
+            奖励.Get<Text>("数量").Value = 奖励格布局.数值文本(日奖.奖励num);
+        }
+
+        取按钮("签到按钮").GameObject.SetActive(!已签);
+        取按钮("补签按钮").GameObject.SetActive(已签 && 可补签());
+
+        for (var k = 1; k <= 5; k++)
+        {
+            var 箱 = 取按钮("累计宝箱" + k.ToString(CultureInfo.InvariantCulture));
+            var 组 = 宝箱图(图集, k);
+            if (组 is { Length: 3 } && 箱.TargetGraphic is Image 箱图)
+            {
+                箱图.Sprite = 组[签到数据.累计宝箱情况[k - 1] == 1 ? 2 : 0];
+            }
+        }
+
+        var n = 签到数据.累计签到次数;
+        取Slider("累计宝箱进度").Value = n < 3 || n >= 22 ? n / 26f : n / 26f + 0.13f;
+        取文本("T累计签到次数").Value = "已累计签到" + n.ToString(CultureInfo.InvariantCulture) + "次";
+    }
+
+    private static Engine.Rendering.Sprite[]? 宝箱图(图集C? 图集, int k) => k switch
+    {
+        1 => 图集?.宝箱1图,
+        2 => 图集?.宝箱2图,
+        3 => 图集?.宝箱3图,
+        4 => 图集?.宝箱4图,
+        _ => 图集?.宝箱5图,
+    };
+
+    /// <summary>A make-up day the calendar holds, and not the first day already signed.</summary>
+    private static bool 可补签()
+    {
+        var 前 = 签到数据.今日前的签到情况;
+        var 日 = 签到数据.补签日;
+        return 前.Count > 0 && 日 >= 0 && 日 < 前.Count && !(日 == 0 && 前[0] == 1);
+    }
+
+    public override void 点击按钮(Button btn)
+    {
+        base.点击按钮(btn);
+        var 名字 = btn.GameObject.Name;
+        switch (名字)
+        {
+            case "签到按钮":
+                点击签到按钮();
+                return;
+            case "补签按钮":
+                点击补签按钮();
+                return;
+            case "确认补签按钮":
+                确认补签方法();
+                return;
+            case "取消补签按钮":
+                取面板("确认补签页面").SetActive(false);
+                return;
+            case "关闭奖励展示页面":
+                取面板("奖励展示页面").SetActive(false);
+                return;
+        }
+
+        if (名字.StartsWith("累计宝箱", StringComparison.Ordinal) && int.TryParse(名字.AsSpan(4), NumberStyles.None, CultureInfo.InvariantCulture, out var k) && k is >= 1 and <= 5)
+        {
+            点击宝箱方法(k - 1);
+        }
+    }
+
+    public void 点击签到按钮()
+    {
+        if (签到数据.今日签到情况 != 0)
+        {
+            UIManager.instance?.弹窗提示("今日已签到");
+            return;
+        }
+
+        签到返回处理(请求通道.提交(SignInAction.Sign));
+    }
+
+    public void 点击补签按钮()
+    {
+        if (!可补签())
+        {
+            UIManager.instance?.弹窗提示("没有需要补签的日期");
+            return;
+        }
+
+        取面板("确认补签页面").SetActive(true);
+    }
+
+    public void 确认补签方法()
+    {
+        if (!资源管理器.判断金叶子与元宝是否满足(SignInAction.MakeUpCost))
+        {
+            UIManager.instance?.弹窗提示("灵石不足");
+            return;
+        }
+
+        补签返回处理(请求通道.提交(SignInAction.MakeUp));
+    }
+
+    public void 签到返回处理(byte[]? reply)
+    {
+        if (reply is null)
+        {
+            UIManager.instance?.弹窗提示("签到失败");
+            return;
+        }
+
+        if (!SignInAction.TryRead(reply, out var 所得))
+        {
+            return;
+        }
+
+        UIManager.instance?.弹窗提示("签到成功!");
+        签到数据.今日签到情况 = 1;
+        签到数据.累计签到次数++;
+        签到数据.移动补签日();
+        签到奖励返回处理(所得);
+        数据填充();
+        主页面C.instance?.刷新界面红点(true);
+    }
+
+    public void 补签返回处理(byte[]? reply)
+    {
+        if (reply is null)
+        {
+            UIManager.instance?.弹窗提示("补签失败");
+            return;
+        }
+
+        if (!SignInAction.TryRead(reply, out var 所得))
+        {
+            return;
+        }
+
+        UIManager.instance?.弹窗提示("补签成功!");
+        取面板("确认补签页面").SetActive(false);
+        资源管理器.消耗金叶子与元宝(SignInAction.MakeUpCost);
+        var 前 = 签到数据.今日前的签到情况;
+        if (签到数据.补签日 >= 0 && 签到数据.补签日 < 前.Count)
+        {
+            前[签到数据.补签日] = 1;
+        }
+
+        签到数据.移动补签日();
+        签到数据.累计签到次数++;
+        签到奖励返回处理(所得);
+        数据填充();
+    }
+
+    /// <summary>The day's rewards and, when the reply paid a chest, its rewards after them, in one popup.</summary>
+    private static void 签到奖励返回处理(SignInPaid 所得)
+    {
+        var 列表 = 所得.Rewards.Select(r => new 奖励展示Data(r.类型, r.Id, r.数量)).ToList();
+        if (所得.Chest != 0)
+        {
+            签到数据.累计宝箱情况[所得.Chest - 1] = 1;
+            列表.AddRange(所得.ChestRewards.Select(r => new 奖励展示Data(r.类型, r.Id, r.数量)));
+        }
+
+        UIManager.instance?.通用奖励弹出(列表);
+    }
+
+    /// <summary>The preview of chest <paramref name="宝箱"/> (0 to 4) for the account's month; it claims nothing.</summary>
+    public void 点击宝箱方法(int 宝箱)
+    {
+        取面板("奖励展示页面").SetActive(true);
+        var 父 = GameObject.Get("奖励展示页面/框/奖励父物体");
+        for (var i = 父.ChildCount - 1; i >= 0; i--)
+        {
+            GameObject.Destroy(父.GetChild(i));
+        }
+
+        foreach (var r in 签到数据.宝箱奖励(宝箱))
+        {
+            var 模板名 = (奖励类型)r.奖励类型 switch
+            {
+                奖励类型.银两 => "银两奖励Prefab",
+                奖励类型.元宝 => "元宝奖励Prefab",
+                奖励类型.金叶子 => "金叶子奖励Prefab",
+                _ => "道具奖励Prefab",
+            };
+            var 格 = GameObject.Instantiate(GameObject.Get("奖励展示页面/框/奖励模板/" + 模板名));
+            格.SetParent(父);
+            格.SetActive(true);
+            var (图标, 品质) = 展示奖励面板.图(r);
+            格.Get<Image>("品质框").Sprite = Engine.SpriteLibrary.QualityFrame(品质);
+            格.Get<Image>("品质框/图标").Sprite = 图标;
+            格.Get<Text>("品质框/num").Value = 奖励格布局.数值文本(r.奖励num);
+            var 名 = 格.Get<Text>("name");
+            名.Value = 奖励Data.根据类型id获取name(r.奖励类型, r.奖励id);
+            奖励格布局.适配名字(名);
+        }
+    }
+}

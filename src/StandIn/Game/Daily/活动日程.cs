@@ -1,0 +1,53 @@
+using Client.Events;
+using Protocol.Home;
+
+namespace StandIn.Game.Daily;
+
+/// <summary>
+/// The stand-in's activity schedule: a weekly rotation, the same for every account of a world and the same every
+/// run for a given week. Each week runs: the tavern's famed disciples (100, two disciples picked by the week) on
+/// Monday to Wednesday; a pack sale (500, its kind by the week) from Thursday to Sunday; the tower's double rewards
+/// (900) on Tuesday and Friday; chicken deals (1100) on Wednesday and Saturday; the doubled chicken meals (600) and
+/// the ad-points shop (700) at the weekend; the mountains' (800) and the arena's (1000) treasure in turn, every
+/// other week, from Monday to Sunday. Later events add their own windows here.
+/// </summary>
+internal static class 活动日程
+{
+    /// <summary>The disciples whose blurbs the tavern activity can show.</summary>
+    private static readonly short[] 酒馆弟子 = [1026, 1033, 1012, 1077, 1016, 1011, 1050, 1069, 1041, 1039, 1004, 1008, 1007, 1046];
+
+    private readonly record struct 窗口(short 活动id, int 首日, int 末日, short ID1, short ID2);
+
+    /// <summary>The windows of one week (days 0 Monday … 6 Sunday).</summary>
+    private static IEnumerable<窗口> 本周(long 周)
+    {
+        var 种子 = (int)(周 % 酒馆弟子.Length);
+        yield return new(100, 0, 2, 酒馆弟子[种子], 酒馆弟子[(种子 + 5) % 酒馆弟子.Length]);
+        yield return new(500, 3, 6, (short)(周 % 7 + 1), 0);
+        yield return new(900, 1, 1, 0, 0);
+        yield return new(900, 4, 4, 0, 0);
+        yield return new(1100, 2, 2, 0, 0);
+        yield return new(1100, 5, 5, 0, 0);
+        yield return new(600, 5, 6, 0, 0);
+        yield return new(700, 5, 6, 0, 0);
+        yield return 周 % 2 == 0 ? new(800, 0, 6, (short)(周 % 4 == 0 ? 1 : 4), 0) : new(1000, 0, 6, (short)(周 % 4 == 1 ? 1 : 2), 0);
+    }
+
+    /// <summary>The activities running on the day of <paramref name="现在"/>, each with its whole window.</summary>
+    internal static 今日活动 今日(DateTime 现在)
+    {
+        var 日 = 游戏日历.日(现在);
+        var 周 = 游戏日历.周(日);
+        var 周一 = 周 * 7;
+        var 行 = new List<活动行>();
+        foreach (var w in 本周(周))
+        {
+            if (日 >= 周一 + w.首日 && 日 <= 周一 + w.末日)
+            {
+                行.Add(new 活动行(w.活动id, 游戏日历.日始秒(周一 + w.首日), 游戏日历.日始秒(周一 + w.末日 + 1) - 1, w.ID1, w.ID2));
+            }
+        }
+
+        return new 今日活动(行, false, false, 0);
+    }
+}

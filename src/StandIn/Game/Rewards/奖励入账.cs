@@ -1,0 +1,84 @@
+using Microsoft.Data.Sqlite;
+using Protocol.Battle;
+using StandIn.Game.Disciples;
+
+namespace StandIn.Game.Rewards;
+
+/// <summary>
+/// Books reward triples of every kind a daily reward holds: items, equipment, arts, silver, 灵石, 灵玉, souls, insight
+/// experience and pills. Runs inside the caller's transaction, so a grant and what paid for it land together.
+/// </summary>
+internal static class 奖励入账
+{
+    internal static void 记入(SqliteConnection c, SqliteTransaction t, long 账号, IEnumerable<奖励记录> 奖励)
+    {
+        foreach (var r in 奖励)
+        {
+            if (r.数量 <= 0)
+            {
+                continue;
+            }
+
+            switch (r.类型)
+            {
+                case 0:
+                    BagStore.Set(c, t, 账号, r.Id, (int)Math.Min((long)BagStore.Count(c, t, 账号, r.Id) + r.数量, int.MaxValue));
+                    break;
+                case 1:
+                    for (var i = 0; i < Math.Min(r.数量, 100); i++)
+                    {
+                        执行(c, t, "INSERT INTO owned_equipment (account_id, def_id) VALUES ($a, $d);", 账号, r.Id);
+                    }
+
+                    break;
+                case 2:
+                    for (var i = 0; i < Math.Min(r.数量, 100); i++)
+                    {
+                        执行(c, t, "INSERT INTO owned_arts (account_id, art_id) VALUES ($a, $d);", 账号, r.Id);
+                    }
+
+                    break;
+                case 3:
+                    加(c, t, 账号, "silver", r.数量);
+                    break;
+                case 4:
+                    加(c, t, 账号, "yuanbao", r.数量);
+                    break;
+                case 5:
+                    加(c, t, 账号, "gold_leaves", r.数量);
+                    break;
+                case 6:
+                    执行(c, t, """
+                        INSERT INTO souls (account_id, disciple_id, count) VALUES ($a, $d, $n)
+                        ON CONFLICT (account_id, disciple_id) DO UPDATE SET count = MIN(count + $n, 2147483647);
+                        """, 账号, r.Id, r.数量);
+                    break;
+                case 7:
+                    加(c, t, 账号, "insight", r.数量);
+                    break;
+                case 13:
+                    执行(c, t, """
+                        INSERT INTO pill_stock (account_id, pill_id, count) VALUES ($a, $d, $n)
+                        ON CONFLICT (account_id, pill_id) DO UPDATE SET count = MIN(count + $n, 2147483647);
+                        """, 账号, r.Id, r.数量);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Adds to a balance column (one of this class's names, never outside input). Silver is 64-bit; the
+    /// others hold the client's 32-bit balances and stop at their top.</summary>
+    private static void 加(SqliteConnection c, SqliteTransaction t, long 账号, string 列, long n)
+    {
+        var 上限 = 列 == "silver" ? long.MaxValue / 2 : int.MaxValue;
+        using var up = StandInDatabase.Command(c, t, $"UPDATE player_resources SET {列} = MIN({列} + $n, $max) WHERE account_id = $a;",
+            ("$n", n), ("$max", 上限), ("$a", 账号));
+        up.ExecuteNonQuery();
+    }
+
+    private static void 执行(SqliteConnection c, SqliteTransaction t, string sql, long 账号, int id, long n = 0)
+    {
+        using var cmd = StandInDatabase.Command(c, t, sql, ("$a", 账号), ("$d", id), ("$n", n));
+        cmd.ExecuteNonQuery();
+    }
+}
