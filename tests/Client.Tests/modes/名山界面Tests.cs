@@ -20,6 +20,14 @@ public sealed class 名山界面Tests : IDisposable
     public 名山界面Tests()
     {
         _场景 = new 弟子界面测试场景();
+
+        // Other tests may leave stand-in rows in the shared art table; the fights read the real one.
+        if (Client.Arts.武功Config.武功元数据字典.Count != 125 || Client.Arts.武功Config.查看元数据(1)?.武功名字 != "北冥鲲功")
+        {
+            Client.Arts.武功Config.武功元数据字典.Clear();
+            Client.Arts.武功Config.初始化配置();
+        }
+
         战斗回放接入.安装();
         Assert.True(阵容数据.向服务器读取阵容信息());
         Assert.True(阵容数据.上阵弟子(1000, 0));
@@ -92,6 +100,7 @@ public sealed class 名山界面Tests : IDisposable
         for (var 关 = 0; 关 < 5; 关++)
         {
             _场景.Host.Click("Challenge");
+            Assert.True(战斗结算管理器C.战斗类型 == 1, string.Join(",", _场景.提示));
             Assert.Equal(1, 战斗结算管理器C.战斗类型);
             Assert.True(_场景.管理器.UI已打开字典["战斗"].ActiveInHierarchy);
             等结算();
@@ -215,6 +224,7 @@ public sealed class 名山界面Tests : IDisposable
         屏.当前选择名山index = 0;
         屏.刷新();
         var 点数 = 资源管理器.广告积分;
+        Client.Shops.奖励C.上次观看视频time = Client.Shops.奖励C.上次视频结束time = float.MinValue; // no press or video just before
         _场景.Host.Click("增加次数按钮");
 
         Assert.Equal(200, 屏.名山数据.上限[0]);

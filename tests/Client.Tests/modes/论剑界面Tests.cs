@@ -21,6 +21,14 @@ public sealed class 论剑界面Tests : IDisposable
     public 论剑界面Tests()
     {
         _场景 = new 弟子界面测试场景();
+
+        // Other tests may leave stand-in rows in the shared art table; the fights read the real one.
+        if (Client.Arts.武功Config.武功元数据字典.Count != 125 || Client.Arts.武功Config.查看元数据(1)?.武功名字 != "北冥鲲功")
+        {
+            Client.Arts.武功Config.武功元数据字典.Clear();
+            Client.Arts.武功Config.初始化配置();
+        }
+
         战斗回放接入.安装();
         GameConfig.初始化_论剑商店();
         Assert.True(阵容数据.向服务器读取阵容信息());
@@ -71,7 +79,15 @@ public sealed class 论剑界面Tests : IDisposable
 
         for (var i = 0; i < 5; i++)
         {
-            _场景.Host.Click(行(i).FindDeep("挑战按钮")!);
+            if (i < 3)
+            {
+                _场景.Host.Click(行(i).FindDeep("挑战按钮")!);
+            }
+            else
+            {
+                行(i).FindDeep("挑战按钮")!.GetComponent<Button>()!.Press(); // below the fold
+            }
+
             Assert.Equal(2, 战斗结算管理器C.战斗类型);
             _场景.Host.RunUntil(() => _场景.管理器.UI已打开字典.TryGetValue("战斗结算", out var s) && s.ActiveInHierarchy, 60 * 400, "结算");
             _场景.管理器.UI已打开字典["战斗结算"].SetActive(false);

@@ -662,7 +662,8 @@ public class 论剑C : UI基类
         99 => "炼制培养丹",
         199 => "精炼培养丹",
         299 => "精制培养丹",
-        _ => 奖励Data.根据类型id获取name(d.兑换类型, d.兑换id),
+        // The rows are parchment, where the light quality colours of the name do not read: plain ink instead.
+        _ => System.Text.RegularExpressions.Regex.Replace(奖励Data.根据类型id获取name(d.兑换类型, d.兑换id), "</?color[^>]*>", string.Empty),
     };
 
     private static string 商品图标(论剑商店Data d) => d.兑换类型 switch

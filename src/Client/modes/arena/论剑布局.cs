@@ -18,7 +18,7 @@ public static class 论剑布局
 {
     public const string 资源路径 = "模块/论剑/A_论剑";
     public const float 行宽 = 650;
-    public const float 行高 = 132;
+    public const float 行高 = 150;
     public const float 商品行高 = 150;
 
     [界面布局(资源路径, typeof(论剑C))]
@@ -214,14 +214,14 @@ public static class 论剑布局
         级.Transform.Place(new Vector2(0, 1), new Vector2(468, -8), new Vector2(60, 44), new Vector2(0, 1));
         var 分 = 界面搭建.文本("jifen", row, string.Empty, 20, 界面搭建.无标签, TextAnchor.MiddleLeft);
         分.Color = 界面样式.翠色;
-        分.Transform.Place(new Vector2(0, 1), new Vector2(124, -92), new Vector2(200, 32), new Vector2(0, 1));
+        分.Transform.Place(new Vector2(0, 1), new Vector2(124, -112), new Vector2(200, 32), new Vector2(0, 1));
         var 阵 = 界面搭建.按钮("阵容详情", row, string.Empty, 按钮样式.次, 界面搭建.无标签);
-        阵.Transform.Place(new Vector2(0, 1), new Vector2(124, -52), new Vector2(360, 38), new Vector2(0, 1));
+        阵.Transform.Place(new Vector2(0, 1), new Vector2(124, -50), new Vector2(370, 60), new Vector2(0, 1));
         阵.GameObject.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0);
         if (阵.GameObject.GetComponentInChildren<Text>() is { } 阵字)
         {
             阵字.RichText = true;
-            阵字.FontSize = 18;
+            阵字.FontSize = 19;
             阵字.Alignment = TextAnchor.MiddleLeft;
             阵字.Color = 界面样式.提示字色;
         }
@@ -253,7 +253,7 @@ public static class 论剑布局
         var 价 = 界面搭建.文本("兑换积分", row, string.Empty, 20, 界面搭建.无标签, TextAnchor.MiddleLeft);
         价.Color = 界面样式.漆色;
         价.Transform.Place(new Vector2(0, 1), new Vector2(122, -46), new Vector2(260, 30), new Vector2(0, 1));
-        var 简 = 界面搭建.文本("简介", row, string.Empty, 17, 界面搭建.无标签, TextAnchor.UpperLeft);
+        var 简 = 界面搭建.文本("简介", row, string.Empty, 19, 界面搭建.无标签, TextAnchor.UpperLeft);
         简.Color = 界面样式.提示字色;
         简.Transform.Place(new Vector2(0, 1), new Vector2(122, -80), new Vector2(360, 64), new Vector2(0, 1));
         界面搭建.按钮("兑换按钮", row, "兑换", 按钮样式.主, 界面搭建.无标签).Transform.Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(120, 64), new Vector2(1, 0.5f));

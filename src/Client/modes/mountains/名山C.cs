@@ -248,7 +248,9 @@ public class 名山C : UI基类
             项.SetActive(true);
             if (项.Find("名字")?.GetComponent<Text>() is { } t)
             {
+                // Ink on the lit entry, white on the dimmed ones, so both read.
                 t.Value = 名山配置[k].名字;
+                t.Color = k == s ? Framework.Kit.界面样式.正文色 : Color.White;
             }
 
             if (项.GetComponent<Image>() is { } 图)
