@@ -104,13 +104,16 @@ public class 战斗UIC : Component, I界面控制器
         }
     }
 
+    // The home page's rain would fall over the fight: it stops while a fight plays and follows the weather after.
     protected override void OnEnable()
     {
         音乐音效管理器.instance?.播放音乐(1);
+        Client.Player.主页面C.instance?.关闭下雨特效();
     }
 
     protected override void OnDisable()
     {
+        Client.Player.主页面C.instance?.开启下雨特效();
         音乐音效管理器.instance?.播放音乐(0);
     }
 

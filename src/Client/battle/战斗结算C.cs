@@ -252,8 +252,8 @@ public class 战斗结算C : UI基类
             return;
         }
 
+        // The settlement stays under the popup, which hides it when the player closes the popup.
         UIManager.instance?.通用奖励弹出(奖励);
-        GameObject.SetActive(false);
     }
 
     /// <summary>Plays the kept fight again on the replay screen; this screen stays underneath and refills at its end.</summary>

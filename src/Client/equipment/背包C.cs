@@ -45,6 +45,22 @@ public sealed class 背包C : UI基类
 
     protected override void 界面创建() => instance = this;
 
+    protected override void OnEnable()
+    {
+        NotificationCenter.DefaultCenter.AddObserver(this, "刷新列表");
+        base.OnEnable();
+    }
+
+    protected override void OnDisable()
+    {
+        NotificationCenter.DefaultCenter.RemoveObserver(this, "刷新列表");
+        base.OnDisable();
+    }
+
+    /// <summary>A screen opened over the bag changed what it holds (a rename spends its token): the open tab is
+    /// drawn again from the bag.</summary>
+    public void 刷新列表(Notification n) => 重建列表();
+
     public override void 初始化(int ID)
     {
     }
@@ -209,7 +225,28 @@ public sealed class 背包C : UI基类
         使用道具num = 1;
         取文本("使用道具name").Value = "您使用“" + 项.道具名字 + "”的数量";
         取文本("数量总数").Value = "总数：" + 背包config.获取道具数量(项.ID).ToString(CultureInfo.InvariantCulture);
+        取文本("T使用效果").Value = 使用效果(项.ID);
         显示数量();
+    }
+
+    /// <summary>For an item that fills a pool, the pool as it stands, so a full pool is seen before it is overfilled:
+    /// what an item adds beyond the maximum stays, but the pool does not refill by itself until it is below it.</summary>
+    public static string 使用效果(int id)
+    {
+        var (名, 值, 上限) = id switch
+        {
+            4 or (>= 85 and <= 101) => ("体力", 资源管理器.体力, 资源管理器.体力Max),
+            5 => ("元气", 资源管理器.元气, 资源管理器.元气Max),
+            54 => ("精力", 资源管理器.精力, 资源管理器.精力Max),
+            _ => (string.Empty, 0, 0),
+        };
+        if (名.Length == 0)
+        {
+            return string.Empty;
+        }
+
+        var 现 = 名 + ":" + 值.ToString(CultureInfo.InvariantCulture) + "/" + 上限.ToString(CultureInfo.InvariantCulture);
+        return 值 >= 上限 ? 现 + "，已满，使用后将超出上限" : "当前" + 现;
     }
 
     private void 显示数量() => 取文本("使用数量").Value = 使用道具num.ToString(CultureInfo.InvariantCulture);
@@ -320,7 +357,7 @@ public sealed class 背包C : UI基类
     {
         if (!道具使用请求.读奖励回复(返回, out var 奖励))
         {
-            请求通道.提示("使用道具失败");
+            请求通道.提示("使用礼包失败");
             return;
         }
 
@@ -334,7 +371,7 @@ public sealed class 背包C : UI基类
     {
         if (!道具使用请求.读奖励回复(返回, out var 奖励))
         {
-            请求通道.提示("使用道具失败");
+            请求通道.提示("使用金钥匙箱子失败");
             return;
         }
 

@@ -56,7 +56,7 @@ public static class 背包布局
 
     private static void 使用面板(GameObject root)
     {
-        var 框 = 弹层(root, "道具使用面板", "使用道具", new Vector2(560, 420));
+        var 框 = 弹层(root, "道具使用面板", "使用道具", new Vector2(560, 520));
         var 关 = 面板布局.关闭按钮("关闭道具使用按钮", 框);
         关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
         var 名 = 界面搭建.文本("使用道具name", 框, string.Empty, 28);
@@ -65,6 +65,9 @@ public static class 背包布局
         var 总 = 界面搭建.文本("数量总数", 框, string.Empty, 24);
         总.Color = 界面样式.正文色;
         总.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -146), new Vector2(500, 40), new Vector2(0.5f, 1));
+        var 效果 = 界面搭建.文本("T使用效果", 框, string.Empty, 22);
+        效果.Color = 界面样式.朱砂;
+        效果.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -186), new Vector2(500, 34), new Vector2(0.5f, 1));
 
         var 减 = 界面搭建.按钮("jianB", 框, "－", 按钮样式.次);
         减.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(-170, -10), new Vector2(80, 70), new Vector2(0.5f, 0.5f));

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Story;
 using Engine;
 using Engine.UI;
 
@@ -79,6 +80,11 @@ public sealed class 装备管理C : UI基类
 
     public override void 数据填充()
     {
+        if (Guidance.instance is { 引导进度: 9 } 引导)
+        {
+            引导.打开引导();
+        }
+
         上次选中的是 = 0;
         页签栏布局.选中(GameObject.Get("页签栏"), 0);
         新装备数据C.获得拥有装备数量(); // reads the list again when a change marked it
@@ -130,6 +136,11 @@ public sealed class 装备管理C : UI基类
         }
 
         取面板("操作面板").SetActive(true);
+        if (Guidance.instance is { 引导进度: 10 } 引导)
+        {
+            引导.打开引导();
+        }
+
         取文本("T选中装备").Value = 装备_.名字_进阶;
         var 品质 = (int)装备_.品质;
         取按钮("装备打造").GameObject.SetActive(true);

@@ -132,6 +132,7 @@ public class 世界消息C : Component
     public void 显示大聊天框()
     {
         var n = 存储的显示列表.Count;
+        大图?.FindDeep("T无消息")?.SetActive(n == 0); // an empty log says so rather than showing a blank page
         for (var k = 0; k < 日志上限; k++)
         {
             if (T三十个小大聊天组[k] is not { } t)

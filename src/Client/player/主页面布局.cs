@@ -20,7 +20,7 @@ public static class 主页面布局
     /// <summary>The module buttons of the scroll, in reading order: (module, label).</summary>
     public static readonly (string 模块, string 名)[] 模块按钮 =
     [
-        ("弟子", "弟子"), ("阵容", "阵容"), ("装备", "装备"), ("武功", "武功"),
+        ("弟子", "弟子"), ("阵容", "阵容"), ("装备", "装备"), ("武功", "仙法"),
         ("背包", "背包"), ("奇遇", "奇遇"), ("历练", "历练"), ("论剑", "论剑"),
         ("名山", "名山"), ("血战", "血战"), ("真气", "真气"), ("商贾", "商贾"),
         ("联盟", "联盟"), ("传书", "传书"), ("酒楼", "酒楼"), ("门派", "门派"),
@@ -61,6 +61,11 @@ public static class 主页面布局
         头部(root);
         跑马灯(root);
         兑换码(root);
+
+        // The message box's panels cover the whole page, header and marquee included, so their title bars and
+        // close buttons are not hidden under the header.
+        root.Get("大图").SetAsLastSibling();
+        root.Get("传音页面").SetAsLastSibling();
         return root;
     }
 
@@ -206,10 +211,11 @@ public static class 主页面布局
         // The buttons the level hides leave no gaps: the grid packs the shown ones.
         var 格 = 放(界面搭建.物体("模块格", 卷), new Vector2(0.5f, 1), new Vector2(0, -72), new Vector2(632, 476), new Vector2(0.5f, 1));
         var 网格 = 格.AddComponent<GridLayoutGroup>();
-        网格.CellSize = new Vector2(146, 106);
-        网格.Spacing = new Vector2(16, 16);
+        // Five to a row: four rows hold every module of the table.
+        网格.CellSize = new Vector2(114, 106);
+        网格.Spacing = new Vector2(15, 16);
         网格.Constraint = GridConstraint.FixedColumnCount;
-        网格.ConstraintCount = 4;
+        网格.ConstraintCount = 5;
         网格.ChildAlignment = TextAnchor.UpperCenter;
         for (var i = 0; i < 模块按钮.Length; i++)
         {
@@ -218,6 +224,9 @@ public static class 主页面布局
             样式(b, i % 2 == 0 ? 漆红 : 铜金);
         }
     }
+
+    /// <summary>A press on the panel's veil, outside its frame, closes the panel.</summary>
+    private static void 点外关闭(GameObject 面板根) => 面板根.Get("遮罩").AddComponent<点外关闭>();
 
     private static void 样式(Button b, Color 色)
     {
@@ -310,8 +319,12 @@ public static class 主页面布局
             t.RaycastTarget = false;
         }
 
+        var 空 = 标签("T无消息", 列表, "暂无江湖消息", 22, 墨, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(620, 40), tag: 界面搭建.无标签);
+        空.Alignment = TextAnchor.MiddleCenter;
+        空.RaycastTarget = false;
         大.FindDeep("关闭按钮")!.Name = "关闭大图";
         大.FindDeep("标题")!.Name = "大图标题";
+        点外关闭(大);
         大.SetActive(false);
 
         var 传音 = 面板布局.构建("传音页面", "千里传音", new Vector2(600, 360));
@@ -325,6 +338,7 @@ public static class 主页面布局
         按钮(内容, "发送传音", "发 送", new Vector2(0.5f, 0), new Vector2(0, 40), 朱砂, 160);
         传音.FindDeep("关闭按钮")!.Name = "关闭传音页面";
         传音.FindDeep("标题")!.Name = "传音标题";
+        点外关闭(传音);
         传音.SetActive(false);
     }
 

@@ -145,7 +145,9 @@ public class 设置UI : UI基类
         if (ReplyHead.TryOpen(回复, out _))
         {
             请求通道.提示("兑换码成功");
-            背包config.物品放入背包(GiftCode.RewardItem, 1);
+
+            // The popup grants the item to the bag and shows it: the player sees what the code gave.
+            UIManager.instance?.通用奖励弹出([new 奖励展示Data((int)奖励类型.道具, GiftCode.RewardItem, 1)]);
         }
         else
         {

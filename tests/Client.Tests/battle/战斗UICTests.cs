@@ -236,6 +236,13 @@ public sealed class 战斗UICTests : IDisposable
         Assert.Equal(读属性, _场.请求记录.Count);
         Assert.True(_场.结算界面!.FindDeep("列头")!.ActiveSelf);
         Assert.False(_场.结算界面!.FindDeep("无经验行")!.ActiveSelf);
+
+        // The rewards open over the settlement, which stays until the popup is closed.
+        _场.Host.Click(结算.Get("面板/按钮排/查看奖励"));
+        Assert.True(_场.结算已显示);
+        Assert.True(_场.Host.Get("通用奖励页面").ActiveInHierarchy);
+        _场.Host.Click("通用奖励页面/面板/关闭按钮");
+        Assert.False(_场.结算已显示);
     }
 
     private List<(string, string, string, string, bool)> 行文字()

@@ -73,7 +73,7 @@ public sealed class 闭关Tests : IDisposable
 
         _现在 = _现在.AddSeconds(79200 - 3725);
         _场景.Host.Step();
-        Assert.Equal("1:2:5", _场景.字("闭关/面板/内容/T闭关倒计时"));
+        Assert.Equal("1:02:05", _场景.字("闭关/面板/内容/T闭关倒计时"));
         Assert.Equal("闭关中", _场景.字("闭关/面板/内容/T闭关状态"));
         Assert.True(_场景.显示着("闭关/面板/内容/破关按钮"));
 

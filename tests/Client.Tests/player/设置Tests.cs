@@ -103,6 +103,9 @@ public class 设置Tests
         Assert.Equal("兑换码成功", s.最后提示);
         Assert.Equal(1, 背包config.根据ID获取背包道具数量(GiftCode.RewardItem));
         Assert.Equal(1L, s.查询("SELECT count FROM bag_items WHERE account_id = $a AND item_id = 47;", ("$a", s.账号ID)));
+        var 奖励 = s.管理器.UI已打开字典["通用奖励页面"]; // what the code gave is shown, and granted once
+        Assert.Equal("开服礼包", Assert.Single(奖励.GetComponent<展示奖励面板>()!.奖励行).Get<Text>("奖励名字").Value);
+        奖励.SetActive(false);
 
         s.Host.Advance(5.1f);
         兑换(s, "WULIN2026");
@@ -131,7 +134,8 @@ public class 设置Tests
         Assert.Equal("兑换码成功", s.最后提示);
         Assert.Same(s.Host.Get("Input兑换码"), s.Host.Events.SelectedObject);
 
-        // A click on the button leaves the focus in the field too.
+        // A click on the button leaves the focus in the field too (after the reward popup is closed).
+        s.Host.Click("通用奖励页面/面板/关闭按钮");
         s.Host.Advance(5.1f);
         s.Host.Click("兑换按钮");
         Assert.Equal("兑换码无效", s.最后提示);

@@ -68,11 +68,11 @@ public class 门派起名Tests
 
         s.Host.Click("选择2按钮");
         Assert.True(s.显示着("引导开关页面"));
-        // The common reward popup (where it has a screen) shows over the page until the player dismisses it.
-        if (s.管理器.UI已打开字典.TryGetValue("通用奖励页面", out var 奖励))
-        {
-            奖励.SetActive(false);
-        }
+        // The common reward popup shows over the page, its row naming the chosen disciple's souls, until dismissed.
+        Assert.True(s.管理器.UI已打开字典.TryGetValue("通用奖励页面", out var 奖励));
+        var 行 = Assert.Single(奖励.GetComponent<Client.Equipment.展示奖励面板>()!.奖励行);
+        Assert.Contains(Client.Tables.GameConfig.get弟子元Data(2001).名字 + "魂魄", 行.Get<Text>("奖励名字").Value);
+        奖励.SetActive(false);
 
         Assert.Equal(10L, s.查询("SELECT count FROM souls WHERE account_id = $a AND disciple_id = 2001;", ("$a", s.账号ID)));
 

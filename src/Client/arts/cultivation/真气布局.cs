@@ -92,7 +92,7 @@ public static class 真气布局
 
         var 模板根 = 界面搭建.物体("模板", root, UI基类.Tag不检查);
         模板根.SetActive(false);
-        var 行 = 列表行布局.构建("真气行", 宽, ["真气名字", "真气等级"], "升级真气", "升级", 首列份额: 列表行布局.名字列份额);
+        var 行 = 列表行布局.构建("真气行", 宽, ["真气名字", "真气等级", "真气加成", "T装备于"], "升级真气", "升级", 首列份额: 列表行布局.名字列份额);
         行.SetParent(模板根, worldPositionStays: false);
         return root;
     }
@@ -143,6 +143,10 @@ public static class 真气行
             row.SetActive(true);
             row.Get<Text>("真气名字").设文本(q.真气name);
             row.Get<Text>("真气等级").Value = q.真气等级.ToString(System.Globalization.CultureInfo.InvariantCulture) + "级";
+            row.Get<Text>("真气加成").Value = q.加成文本;
+            var 穿 = row.Get<Text>("T装备于");
+            穿.RichText = true;
+            省略文字.适配(穿, q.T装备于, 16); // a long wearer name shrinks, then ends in "…"
             接线(row, i, q);
         }
     }

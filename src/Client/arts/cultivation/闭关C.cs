@@ -258,7 +258,7 @@ public class 闭关C : UI基类
             闭关剩余分钟 = (int)(剩余 % 3600 / 60);
             闭关剩余秒 = (int)(剩余 % 60);
             取文本("T闭关状态").Value = "闭关中";
-            取文本("T闭关倒计时").Value = string.Create(CultureInfo.InvariantCulture, $"{闭关剩余小时}:{闭关剩余分钟}:{闭关剩余秒}");
+            取文本("T闭关倒计时").Value = 时间管理脚本.倒计时时分秒(剩余);
             取Slider("闭关进度").Value = (float)剩余 / 闭关时间;
             return;
         }

@@ -344,10 +344,12 @@ public class 武功残章C : UI基类
     {
         资源管理器.use元气(1);
         残章请求.读抢夺结果(返回, 位置, out var 结果);
-        面板("抢夺结果页面", true);
         if (结果 == 1)
         {
+            // A win is told by the replay's settlement and its reward popup, which name the piece taken; the
+            // result page would only come back after them, repeating the news out of order.
             取文本("T抢夺结果").Value = "抢夺成功!";
+            面板("抢夺结果页面", false);
             面板("抢夺武功残章页面", false);
             GameMainData.instance?.武功残章初始化数据();
             残章列表?.刷新页面();
@@ -355,6 +357,7 @@ public class 武功残章C : UI基类
         }
         else
         {
+            面板("抢夺结果页面", true);
             取文本("T抢夺结果").Value = "很遗憾，没有抢夺到!";
             初始化抢夺残章列表();
         }
@@ -459,6 +462,7 @@ public class 武功残章C : UI基类
         取文本("T拼合武功数量").Value = "拼合【" + 名 + "】" + 数(o.拼合数量) + "本";
         取文本("T消耗玉蜂蜜").Value = 数(o.消耗玉蜂蜜) + "个";
         取文本("T剩余玉蜂蜜").Value = 数(o.剩余玉蜂蜜) + "个";
+        取文本("T停止原因").Value = 停止原因(夺取拼合数量, 自动补充元气, o);
 
         GameMainData.instance?.武功残章初始化数据();
         残章列表?.刷新页面();
@@ -467,6 +471,23 @@ public class 武功残章C : UI基类
         {
             武功数据C.需要重新读取武功list = true;
         }
+    }
+
+    /// <summary>Why a run assembled fewer copies than were asked for; empty when it assembled them all. The reply
+    /// carries no reason, so it is read from what is left: no energy (with no 玉蜂蜜 allowed or none left), else the
+    /// server's cap on fights in one run.</summary>
+    public static string 停止原因(int 要求, bool 可补充, 一键残章回复.结果 o)
+    {
+        if (o.拼合数量 >= 要求)
+        {
+            return string.Empty;
+        }
+
+        var 因 = o.元气 > 0 ? "单次抢夺场数已达上限"
+            : !可补充 ? "元气耗尽（未勾选自动补充元气）"
+            : o.剩余玉蜂蜜 <= 0 ? "元气耗尽，玉蜂蜜已用完"
+            : "元气耗尽";
+        return "要求拼合" + 数(要求) + "本，实际拼合" + 数(o.拼合数量) + "本：" + 因;
     }
 
     private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);

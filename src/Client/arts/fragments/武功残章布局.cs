@@ -224,6 +224,10 @@ public static class 武功残章布局
             值.Color = 界面样式.正文色;
             值.Transform.Place(new Vector2(0, 1), new Vector2(230, y), new Vector2(330, 56), new Vector2(0, 1));
         }
+
+        var 因 = 界面搭建.文本("T停止原因", p, string.Empty, 22);
+        因.Color = 界面样式.朱砂;
+        因.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -548), new Vector2(540, 60), new Vector2(0.5f, 1));
     }
 
     private static Text 字(string 名字, GameObject parent, float y, float 号)

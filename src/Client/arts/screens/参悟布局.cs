@@ -78,6 +78,7 @@ public static class 参悟布局
         说明.SetActive(false);
 
         转化结果(root);
+        确认转化(root);
         return root;
     }
 
@@ -87,6 +88,26 @@ public static class 参悟布局
         t.Color = 界面样式.正文色;
         t.GameObject.Transform.Place(new Vector2(0, 1), 位置, 大小, new Vector2(0, 1));
         return t;
+    }
+
+    /// <summary>Asked before the conversion: every art it will consume is named, since they are gone after it.</summary>
+    private static void 确认转化(GameObject root)
+    {
+        var 面板 = 界面搭建.物体("确认转化", root, UI基类.Tag面板);
+        面板.铺满();
+        面板.加图(界面样式.遮罩色);
+        var 框 = 界面搭建.物体("框", 面板).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 460));
+        面板布局.面板底(框, "确认转化", UI基类.Tag不检查);
+        var 问 = 文本(框, "T确认转化", new Vector2(40, -96), new Vector2(480, 44), 26);
+        问.Alignment = TextAnchor.MiddleCenter;
+        var 名单 = 文本(框, "T转化仙法名单", new Vector2(40, -148), new Vector2(480, 180), 22);
+        名单.Alignment = TextAnchor.UpperLeft;
+        名单.RichText = true;
+        var 定 = 界面搭建.按钮("BTN确定转化", 框, "确 定", 按钮样式.主);
+        定.Transform.Place(new Vector2(0.5f, 0), new Vector2(110, 36), new Vector2(180, 76), new Vector2(0.5f, 0));
+        var 取消 = 界面搭建.按钮("BTN取消转化", 框, "取 消", 按钮样式.次);
+        取消.Transform.Place(new Vector2(0.5f, 0), new Vector2(-110, 36), new Vector2(180, 76), new Vector2(0.5f, 0));
+        面板.SetActive(false);
     }
 
     private static void 转化结果(GameObject root)

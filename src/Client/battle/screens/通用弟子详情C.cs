@@ -28,7 +28,7 @@ public sealed class 通用弟子详情C : UI基类
         set => 场景单例.设(value);
     }
 
-    private static readonly string[] 事件 = ["装备给弟子", "装备武功给弟子", "秘诀装备按钮", "装备真气"];
+    private static readonly string[] 事件 = ["装备给弟子", "装备武功给弟子", "秘诀装备按钮", "装备真气", 阵容数据.面板数据已更新];
     private static readonly string[] 装备按钮 = ["武器", "衣服", "饰品"];
     private static readonly string[] 装备提示 = ["点击装备武器", "点击装备衣服", "点击装备饰品"];
 
@@ -126,7 +126,7 @@ public sealed class 通用弟子详情C : UI基类
             取文本("T" + 通用弟子详情布局.面板名[i]).Value = 面板字[i] + " " + 数(面板值[i]);
         }
         var 天赋 = 武功Config.查看元数据(弟.天赋武功ID);
-        取文本("T天赋武功").Value = 天赋 is null ? "天赋:无" : "天赋:" + 阵容详情搭建.深色名(天赋.武功名字, 天赋.品质);
+        取文本("T天赋武功").Value = 天赋 is null ? "天赋:无" : "天赋:" + 阵容详情搭建.深色名(天赋.武功名字, 天赋.品质) + 弟.T天赋武功类别;
 
         弟子所在位置 = 阵容数据.获取弟子阵容位置(查看弟子ID);
         Log.Debug("弟子所在位置 == " + 数(弟子所在位置));
@@ -374,6 +374,9 @@ public sealed class 通用弟子详情C : UI基类
                 [阵容详情搭建.深色名(定义.名字, 定义.品质), "等级:" + 数(e.等级), e.T装备于], () => 发("装备给弟子", 序));
         }
     }
+
+    /// <summary>The lineup's values of the disciples were read again: the panel shows the new ones.</summary>
+    public void 弟子数值刷新(Notification n) => 数据填充();
 
     public void 装备给弟子(Notification n)
     {

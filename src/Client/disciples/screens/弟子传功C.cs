@@ -217,6 +217,10 @@ public class 弟子传功C : UI基类
         取文本("弟子传功后等级").Value = 店.弟子传功后预计等级(受.唯一ID.ToString(CultureInfo.InvariantCulture), 受.弟子等级, 受.弟子经验值, 预.传功弟子贡献经验)
             .ToString(CultureInfo.InvariantCulture);
         取文本("传功弟子贡献").Value = d.弟子名字 + "贡献:";
+        if (图集C.Instance?.转为白字甲乙(d.品质白字图) is { } 级)
+        {
+            取图("传功弟子品质图").Sprite = 级; // the grade letter of the disciple who goes
+        }
     }
 
     public void 确认传功()

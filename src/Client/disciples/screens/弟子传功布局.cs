@@ -47,7 +47,7 @@ public static class 弟子传功布局
         字("弟子传功后等级", 下, string.Empty, 30, new Vector2(0.5f, 1), new Vector2(240, -60), new Vector2(80, 44), 玉字, TextAnchor.MiddleCenter);
         字("传功弟子贡献", 下, string.Empty, 26, new Vector2(0.5f, 1), new Vector2(-120, -130), new Vector2(360, 40), 墨字, TextAnchor.MiddleRight);
         字("传功弟子贡献经验", 下, string.Empty, 26, new Vector2(0.5f, 1), new Vector2(160, -130), new Vector2(200, 40), 玉字, TextAnchor.MiddleLeft);
-        (string 名, string 标)[] 收 = [("获得魂魄", "魂魄"), ("获得培养丹", "培养丹"), ("银两", "银两"), ("高人指点经验", "指点经验")];
+        (string 名, string 标)[] 收 = [("获得魂魄", "魂魄"), ("获得培养丹", "培养丹"), ("银两", "玄石"), ("高人指点经验", "指点经验")];
         for (var i = 0; i < 收.Length; i++)
         {
             var y = -200 - i * 50;

@@ -160,9 +160,10 @@ public class 弟子培养C : UI基类
             return;
         }
 
+        // The same texts as right after the roll: the rise is A + B and the fall is A, as accepting applies them.
         var 和 = p.First + p.Second;
         写预览(p.Rising, "+" + 和.ToString(CultureInfo.InvariantCulture), 绿);
-        写预览(p.Falling, "-" + 和.ToString(CultureInfo.InvariantCulture), 红);
+        写预览(p.Falling, "-" + p.First.ToString(CultureInfo.InvariantCulture), 红);
         设状态(待定: true);
     }
 

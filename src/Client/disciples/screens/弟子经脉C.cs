@@ -1,6 +1,7 @@
 using System.Globalization;
 using Client.Battle;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Engine;
 using Engine.UI;
@@ -162,7 +163,14 @@ public class 弟子经脉C : UI基类
         {
             var 满 = i <= 已开重数;
             var 在开 = i == 已开重数 + 1;
-            取图("技能图" + i).Color = 满 ? 弟子界面部件.朱砂 : 在开 ? 弟子界面部件.铜金 : 弟子经脉布局.暗印色;
+            var 印 = 取图("技能图" + i);
+            印.Color = 满 ? 弟子界面部件.朱砂 : 在开 ? 弟子界面部件.铜金 : 弟子经脉布局.暗印色;
+            if (印.GameObject.Find("数")?.GetComponent<Text>() is { } 数)
+            {
+                // Light letters on the cinnabar and dark seals, ink on the bronze one being opened.
+                数.Color = 在开 ? 界面样式.正文色 : 界面样式.纸色上;
+            }
+
             if (GameObject.FindDeep("脉" + i) is not { } 脉)
             {
                 continue;
@@ -288,10 +296,17 @@ public class 弟子经脉C : UI基类
         }
     }
 
+    /// <summary>A seated disciple's battle values are read again at once, so the place panel beneath shows them
+    /// however this screen is left; another disciple's are marked for the next read.</summary>
     private void 成功后()
     {
         ani?.SetTrigger("触发");
         阵容数据.需要重新读取面板数据 = true;
+        if (data != null && 阵容数据.获取弟子阵容位置(data.唯一ID) is >= 0 and < 阵容数据.位置数)
+        {
+            阵容数据.向服务器读取阵容弟子面板数据();
+        }
+
         OnEnable();
     }
 

@@ -119,7 +119,7 @@ public static class 弟子经脉布局
             var y = -70 - (((i - 1) % 4) * 104);
             var 印 = 界面搭建.物体("技能图" + i, 卡, UI基类.Tag图).位置(new Vector2(0, 1), new Vector2(x, y), new Vector2(64, 64));
             印.Transform.Pivot = new Vector2(0.5f, 0.5f);
-            印.加图(暗印色, SpriteLibrary.Blank, 可点: false).CornerRadius = 32;
+            印.加图(暗印色, 可点: false).CornerRadius = 32;
             var 数 = 界面搭建.文本("数", 印, "一二三四五六七八"[i - 1].ToString(), 30, 界面搭建.无标签);
             数.Color = 纸色;
             数.标题字(描边: false);

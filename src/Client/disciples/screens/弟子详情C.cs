@@ -23,6 +23,21 @@ public class 弟子详情C : UI基类
 
     protected override void 界面创建() => instance = this;
 
+    protected override void OnEnable()
+    {
+        NotificationCenter.DefaultCenter.AddObserver(this, Client.Battle.阵容数据.面板数据已更新);
+        base.OnEnable();
+    }
+
+    protected override void OnDisable()
+    {
+        NotificationCenter.DefaultCenter.RemoveObserver(this, Client.Battle.阵容数据.面板数据已更新);
+        base.OnDisable();
+    }
+
+    /// <summary>The disciple's values changed somewhere else while this page was open: it shows the record anew.</summary>
+    public void 弟子数值刷新(Notification n) => 数据填充();
+
     /// <summary>The open argument: the disciple's id.</summary>
     public override void 初始化(int ID)
     {
@@ -64,7 +79,8 @@ public class 弟子详情C : UI基类
         var 天赋id = GameConfig.get弟子基础成长Data(d.唯一ID).天赋武功id;
         var 武功 = 天赋id > 0 ? 武功Config.查看元数据(天赋id) : null;
         var 名 = 取文本("T天赋武功");
-        名.Value = 武功?.武功名字 ?? "无";
+        名.Value = 武功 is null ? "无" : 武功.武功名字 + d.T天赋武功类别;
+        取文本("T服丹加成").Value = 服丹加成文本(d);
         if (武功 != null)
         {
             设置颜色(名, 武功.品质);
@@ -73,6 +89,18 @@ public class 弟子详情C : UI基类
         取文本("天赋武功等级").Value = d.天赋武功等级.ToString(CultureInfo.InvariantCulture);
         取文本("T天赋武功介绍").Value = 武功?.简介 ?? string.Empty;
         填缘分(d.唯一ID);
+    }
+
+    /// <summary>What the eaten pills add, attribute by attribute ("服丹加成: 血量+900 命中+100"); "服丹加成: 无" before any.</summary>
+    public static string 服丹加成文本(弟子newData d)
+    {
+        (string 名, int 值)[] 项 =
+        [
+            ("血量", d.服丹血量), ("攻击", d.服丹攻击), ("防御", d.服丹防御), ("内力", d.服丹内力), ("破招", d.服丹破招),
+            ("躲闪", d.服丹躲闪), ("暴击", d.服丹暴击), ("格挡", d.服丹格挡), ("命中", d.服丹命中), ("防暴", d.服丹防暴),
+        ];
+        var 有 = 项.Where(x => x.值 != 0).Select(x => x.名 + "+" + x.值.ToString(CultureInfo.InvariantCulture)).ToList();
+        return "服丹加成: " + (有.Count == 0 ? "无" : string.Join(" ", 有));
     }
 
     private void 填缘分(int id)

@@ -38,14 +38,16 @@ public static class 弟子详情布局
         经验条(卡);
         字("T人物介绍", 卡, string.Empty, 22, new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(620, 90), 墨字, TextAnchor.UpperLeft);
 
-        (string 名, string 标)[] 值 = [("面板攻击", "攻击"), ("面板防御", "防御"), ("面板血量", "血量"), ("面板内力", "内力")];
+        (string 名, string 标)[] 值 = [("面板攻击", "基础攻击"), ("面板防御", "基础防御"), ("面板血量", "基础血量"), ("面板内力", "基础内力")];
         for (var i = 0; i < 4; i++)
         {
             var x = -160 + (i % 2) * 320;
             var y = -420 - (i / 2) * 52;
-            字("标" + 值[i].名, 卡, 值[i].标, 24, new Vector2(0.5f, 1), new Vector2(x - 70, y), new Vector2(100, 44), 漆边, tag: 界面搭建.无标签);
-            字(值[i].名, 卡, string.Empty, 28, new Vector2(0.5f, 1), new Vector2(x + 60, y), new Vector2(180, 44));
+            字("标" + 值[i].名, 卡, 值[i].标, 24, new Vector2(0.5f, 1), new Vector2(x - 80, y), new Vector2(110, 44), 漆边, tag: 界面搭建.无标签);
+            字(值[i].名, 卡, string.Empty, 28, new Vector2(0.5f, 1), new Vector2(x + 66, y), new Vector2(170, 44));
         }
+
+        字("T服丹加成", 卡, string.Empty, 22, new Vector2(0.5f, 1), new Vector2(0, -530), new Vector2(620, 40), 墨字, TextAnchor.MiddleCenter);
 
         var 天赋 = 界面搭建.物体("天赋区", 卡).位置(new Vector2(0.5f, 1), new Vector2(0, -630), new Vector2(620, 150));
         天赋.加图(纸色深, 可点: false).CornerRadius = 8;

@@ -35,6 +35,10 @@ internal static class 残章存储
 
     internal static long 值(SqliteConnection c, SqliteTransaction t, string sql, params (string, object?)[] p) => 阵容存储.值(c, t, sql, p);
 
+    /// <summary>The player's morale as stored, the one the lineup screen shows: the player's side fights with it.</summary>
+    internal static short 气势(SqliteConnection c, SqliteTransaction t, long a) =>
+        (short)Math.Clamp(值(c, t, "SELECT momentum FROM player_resources WHERE account_id = $a;", ("$a", a)), short.MinValue, short.MaxValue);
+
     /// <summary>Gives the starting fragments once per account.</summary>
     internal static void 确保(SqliteConnection c, SqliteTransaction t, long a)
     {

@@ -99,7 +99,7 @@ public sealed class SectRenameHandler : PlayerStateHandler
 public sealed class FirstDiscipleHandler : PlayerStateHandler
 {
     /// <summary>Reward type of a disciple's souls in the reply's triple.</summary>
-    public const byte SoulReward = 2;
+    public const byte SoulReward = 6;
 
     /// <summary>Souls granted by the first choice.</summary>
     public const int SoulCount = 10;

@@ -149,6 +149,25 @@ public sealed class 通用弟子详情Tests : IDisposable
     }
 
     [Fact]
+    public void Filling_a_meridian_from_the_panel_shows_the_new_stage_and_values_on_the_panel_while_the_meridian_screen_is_still_open()
+    {
+        var 屏 = 打开();
+        var 攻 = _s.字(面板 + "面板/内容/T面板攻击");
+        _s.执行("UPDATE player_resources SET inner_power = 100000;");
+        Assert.True(资源管理器.向服务器读取资源信息());
+        _s.执行("INSERT OR REPLACE INTO meridians (account_id, disciple_id, stage, minor, point, totals) VALUES ($a, $id, 0, 7, 0, '0,0,0,0,0,0,0,0,0,0');",
+            ("$a", 弟子界面测试场景.账号), ("$id", 屏.查看弟子ID));
+        点面板("面板/内容/经脉按钮");
+        Assert.True(_s.显示着("弟子经脉"));
+        点("一键冲穴"); // the stage's last meridian: the first stage is done
+
+        Assert.True(_s.显示着("弟子经脉"));
+        Assert.Equal("经脉:1重", _s.字(面板 + "面板/内容/T经脉"));
+        Assert.NotEqual(攻, _s.字(面板 + "面板/内容/T面板攻击"));
+        Assert.False(阵容数据.需要重新读取面板数据);
+    }
+
+    [Fact]
     public void A_qi_worn_by_a_place_is_refused_and_a_support_disciple_shows_no_equipment()
     {
         var 屏 = 打开();

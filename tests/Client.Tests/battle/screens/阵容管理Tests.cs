@@ -59,7 +59,7 @@ public sealed class 阵容管理Tests : IDisposable
         GameObject 像(int k) => _s.界面("阵容").Get("上阵按钮" + k + "/座像" + k);
         Assert.True(像(0).Get("头像").ActiveSelf);
         Assert.False(像(0).Get("空位图").ActiveSelf);
-        Assert.Same(SpriteLibrary.Icon(IconKind.Disciple, 甲[0].弟子名字_无颜色, (int)GameConfig.get弟子元Data(甲[0].唯一ID).品质), 像(0).Get<Image>("头像").Sprite);
+        Assert.StartsWith("头像/弟子/" + 甲[0].唯一ID + "/", 像(0).Get<Image>("头像").Sprite!.Name); // the seated disciple's own portrait
         foreach (var (k, 图) in new[] { (1, "swordman"), (3, "padlock") })
         {
             Assert.False(像(k).Get("头像").ActiveSelf);
