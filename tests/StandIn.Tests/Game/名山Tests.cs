@@ -113,6 +113,7 @@ public sealed class 名山Tests : IDisposable
         Assert.Equal(0, 发(a => 名山请求.挑战(a, 0, 0))[0]);
         挑战(0, 4);
         Assert.Equal(2, 状态().今日次数[0]);
+        Assert.Equal(6, 查("SELECT progress FROM daily_task_progress WHERE account_id = $a AND task_id = 1;")); // every fought fight counts
     }
 
     [Fact]

@@ -116,6 +116,7 @@ public sealed class 论剑Tests : IDisposable
         放到(自己);
         var reply = 发(a => 论剑请求.挑战(a, 论剑请求.挑战子操作, 对手, 对手, 自己));
         Assert.Equal(准 ? 1 : 0, reply[0]);
+        Assert.Equal(准 ? 1 : 0, 查("SELECT COALESCE(MAX(progress), 0) FROM daily_task_progress WHERE account_id = $a AND task_id = 6;"));
         if (准)
         {
             Assert.Equal(11, 查("SELECT energy FROM player_resources WHERE account_id = $a;"));
@@ -151,6 +152,25 @@ public sealed class 论剑Tests : IDisposable
         Assert.Equal(2, 元气);
         Assert.Equal(0, 发(a => 论剑请求.挑战(a, 论剑请求.十连子操作, 15, 15, 10))[0]);
         Assert.Equal(10, 排名().当前排名);
+    }
+
+    [Fact]
+    public void The_all_remaining_advertisement_fights_until_the_energy_is_gone()
+    {
+        放到(10);
+        Assert.Equal(101, 发(a => Protocol.Cultivation.广告确认请求.请求(a, 论剑请求.广告类型, 12341, 21, 10, 0))[0]); // out of reach
+        Assert.Equal(101, 发(a => Protocol.Cultivation.广告确认请求.请求(a, 论剑请求.广告类型, 12342, 15, 11, 0))[0]); // stale own rank
+        var reply = 发(a => Protocol.Cultivation.广告确认请求.请求(a, 论剑请求.广告类型, 12343, 15, 10, 0));
+        Assert.Equal(1, reply[0]);
+        var r = new WireReader(reply);
+        r.Seek(1);
+        Assert.True(战斗结算块.尝试读取(r, out _));
+        Assert.True(r.TryInt32(out var 元气));
+        Assert.True(r.TryByte(out _));
+        Assert.True(r.TryByte(out var 点));
+        Assert.Equal((0, 1), (元气, (int)点));
+        Assert.Equal(0, 查("SELECT energy FROM player_resources WHERE account_id = $a;"));
+        Assert.Equal(101, 发(a => Protocol.Cultivation.广告确认请求.请求(a, 论剑请求.广告类型, 12344, 15, 10, 0))[0]); // no energy
     }
 
     [Theory]

@@ -28,6 +28,12 @@ internal static class 论剑存储
         return (r.GetInt32(0), r.GetInt32(1), r.GetInt32(2), r.GetInt32(3), r.GetInt32(4), r.GetInt32(5));
     }
 
+    /// <summary>The daily task a fought arena fight counts for.</summary>
+    public const int 任务 = 6;
+
+    internal static void 记任务(SqliteConnection c, SqliteTransaction t, long a, long now) =>
+        Daily.每日任务记录.完成(c, t, a, 任务, new DateTime(now * TimeSpan.TicksPerSecond));
+
     internal static void 记最高(SqliteConnection c, SqliteTransaction t, long a, int 排名) => 阵容存储.执行(c, t,
         "UPDATE arena_players SET best_rank = $r WHERE account_id = $a AND (best_rank <= 0 OR best_rank > $r);", ("$a", a), ("$r", 排名));
 
@@ -136,6 +142,7 @@ internal sealed class 论剑定级处理 : PlayerStateHandler
         }
 
         var 结算 = 论剑存储.记账(c, t, a, 胜, 1 - 胜);
+        论剑存储.记任务(c, t, a, now);
         return BattleReplies.Start(块, 结算).Int16((short)新排名).ToArray();
     }
 }
@@ -191,6 +198,7 @@ internal sealed class 论剑挑战处理(bool 十连) : PlayerStateHandler
         }
 
         战斗构建.用池(c, t, a, 战斗构建.元气, 元气, 场数, now);
+        论剑存储.记任务(c, t, a, now);
         if (!十连)
         {
             var 块 = new 战斗块 { 种子 = Random.Shared.Next(), 左侧气势 = 100, 右侧气势 = 100, 左侧 = 左, 右侧 = 右 };
@@ -325,5 +333,42 @@ internal sealed class 论剑兑换处理 : PlayerStateHandler
         }
 
         return 论剑请求.兑换回复(丹, 舍利, (byte)等级, (byte)经验);
+    }
+}
+
+/// <summary>
+/// Advertisement type 9, the all-remaining fights: p1 the opponent's rank (below the player, 20 or better), p2 the
+/// player's own rank; every point of energy is one fight, answered with one summed settlement, the energy left, the
+/// VIP level and the point earned. Refused (101, nothing changed) for stale ranks, an opponent out of reach, an
+/// empty lineup or no energy.
+/// </summary>
+internal sealed class 一键论剑广告 : Ads.I广告奖励
+{
+    public byte 类型 => 论剑请求.广告类型;
+
+    public byte[] 发放(SqliteConnection c, SqliteTransaction t, long a, Ads.广告请求 请求)
+    {
+        论剑世界.确保(c, t);
+        var 排名 = 论剑世界.排名(c, t, a);
+        阵容存储.确保(c, t, a);
+        var 己 = 战斗构建.己方(c, t, a);
+        var 元气 = 战斗构建.池(c, t, a, 战斗构建.元气, 请求.现在);
+        if (排名 < 1 || 排名 != 请求.参数2 || !论剑请求.可向后挑战(请求.参数, 排名) || 己.Count == 0 || 元气 <= 0
+            || 论剑世界.读(c, t, 请求.参数) is not { } 对手)
+        {
+            return [Ads.广告确认处理.拒绝];
+        }
+
+        var 右 = 论剑世界.战士(c, t, 对手);
+        if (右.Count == 0)
+        {
+            return [Ads.广告确认处理.拒绝];
+        }
+
+        战斗构建.用池(c, t, a, 战斗构建.元气, 元气, 元气, 请求.现在);
+        论剑存储.记任务(c, t, a, 请求.现在);
+        var 回复 = 论剑挑战处理.连战(c, t, a, [.. 己.Select(x => x.记录)], 右, 元气, 0);
+        var vip = Ads.广告确认处理.记点(c, t, a);
+        return [.. 回复, vip, 1];
     }
 }

@@ -10,7 +10,8 @@ internal sealed class 论剑登记 : I服务器功能
         .Add(new 论剑挑战处理(十连: false))
         .Add(new 论剑挑战处理(十连: true))
         .Add(new 论剑商店处理())
-        .Add(new 论剑兑换处理());
+        .Add(new 论剑兑换处理())
+        .AddAdReward(new 一键论剑广告());
 
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [

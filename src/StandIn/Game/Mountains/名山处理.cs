@@ -25,6 +25,9 @@ internal sealed class 名山状态处理 : PlayerStateHandler
 /// </summary>
 internal static class 名山战斗
 {
+    /// <summary>The daily task a fought mountain fight counts for.</summary>
+    public const int 任务 = 1;
+
     internal readonly record struct 一场(战斗块 块, bool 胜, int 阶段);
 
     internal static 一场? 打(List<出战者记录> 左, int m, int 关, int 种子)
@@ -128,6 +131,7 @@ internal sealed class 名山挑战处理 : PlayerStateHandler
             }
         }
 
+        Daily.每日任务记录.完成(c, t, a, 名山战斗.任务, new DateTime(now * TimeSpan.TicksPerSecond));
         var w = BattleReplies.Start(场.块, 结算);
         return 名山请求.写尾(w, 体力 - 1, 高人).ToArray();
     }
@@ -200,6 +204,7 @@ internal sealed class 名山十连处理 : PlayerStateHandler
         结算.战斗结果 = 胜 > 0 ? (byte)1 : (byte)2;
         结算.战斗结果类型 = (byte)Math.Clamp(末胜 ? 末阶段 : 0, 0, 2);
         var 高人 = 胜 > 0 && Random.Shared.Next(100) < 名山存储.高人概率 && 名山存储.高人来访(c, t, a, now);
+        Daily.每日任务记录.完成(c, t, a, 名山战斗.任务, new DateTime(now * TimeSpan.TicksPerSecond));
         var w = new WireWriter().Byte(ReplyHead.Success);
         结算.写入(w);
         return 名山请求.写尾(w, 体力 - n, 高人).ToArray();
