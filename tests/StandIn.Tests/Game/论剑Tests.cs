@@ -13,14 +13,15 @@ public sealed class 论剑Tests : IDisposable
     private const long 账号 = 13912345679001;
 
     private readonly StandInScope _scope;
+    private DateTime _现在 = new(2026, 5, 1, 12, 0, 0);
 
     public 论剑Tests()
     {
-        _scope = new StandInScope(handlers: HandlerRegistry.CreateDefault());
+        _scope = new StandInScope(o => o.GameClock = () => _现在, HandlerRegistry.CreateDefault());
         _scope.登录(账号);
         Assert.Equal(1, 发(a => 阵容请求.上阵请求(a, 1000, 0))[0]);
         执行("UPDATE disciples SET level = 300 WHERE account_id = $a AND disciple_id = 1000;");
-        执行("UPDATE player_resources SET energy = 12, energy_stamp = 0 WHERE account_id = $a;");
+        执行("UPDATE player_resources SET energy = 12, energy_stamp = $s WHERE account_id = $a;", ("$s", _现在.Ticks / TimeSpan.TicksPerSecond));
     }
 
     public void Dispose()
@@ -199,6 +200,49 @@ public sealed class 论剑Tests : IDisposable
         Assert.Equal(500, 查("SELECT points FROM arena_players WHERE account_id = $a;"));
         Assert.Equal(0, 发(a => 论剑请求.短请求(a, 论剑请求.兑换子操作, 5))[0]);
         Assert.Equal(500, 查("SELECT points FROM arena_players WHERE account_id = $a;"));
+    }
+
+    [Fact]
+    public void The_1930_letter_pays_the_points_of_the_rank_recorded_at_1900_once()
+    {
+        放到(30);
+        long 信() => 查("SELECT COUNT(*) FROM letters WHERE account_id = $a AND type = 3;");
+        _现在 = new DateTime(2026, 5, 1, 19, 0, 0);
+        排名();
+        执行("UPDATE arena_world SET sect_id = rank WHERE sect_id = $a;");
+        执行("UPDATE arena_world SET sect_id = $a WHERE rank = 29;"); // moved up after 19:00
+        _现在 = new DateTime(2026, 5, 1, 19, 29, 59);
+        排名();
+        Assert.Equal(0, 信());
+
+        _现在 = new DateTime(2026, 5, 1, 19, 30, 0);
+        排名();
+        排名();
+        Assert.Equal(1, 信());
+        var 行 = 列信().Single();
+        Assert.Equal([new Protocol.Lists.RewardEntry(12, 0, 29520)], 行.Rewards);
+        Assert.Equal([30], 行.Numbers);
+
+        // A day nobody asked about is settled at the next request, with the rank as it stands.
+        执行("UPDATE arena_world SET sect_id = rank WHERE sect_id = $a;");
+        执行("UPDATE arena_world SET sect_id = $a WHERE rank = 5;");
+        _现在 = new DateTime(2026, 5, 2, 21, 0, 0);
+        排名();
+        Assert.Equal(2, 信());
+        Assert.Equal(35280, 列信()[0].Rewards[0].Count);
+    }
+
+    private static List<Protocol.Lists.LetterRow> 列信()
+    {
+        Assert.True(Protocol.Lists.ListSourceRead.TryOpenRows(发(a => Protocol.Lists.ListSourceRead.Request(255, Protocol.Lists.LetterRow.SubOperation, a)), out var r, out var n));
+        var rows = new List<Protocol.Lists.LetterRow>();
+        for (var i = 0; i < n; i++)
+        {
+            Assert.True(Protocol.Lists.LetterRow.TryRead(r, out var row));
+            rows.Add(row!);
+        }
+
+        return rows;
     }
 
     [Theory]

@@ -28,6 +28,71 @@ internal static class 论剑存储
         return (r.GetInt32(0), r.GetInt32(1), r.GetInt32(2), r.GetInt32(3), r.GetInt32(4), r.GetInt32(5));
     }
 
+    public const long 记录时刻 = (19 * 3600);
+    public const long 发放时刻 = (19 * 3600) + (30 * 60);
+
+    /// <summary>The points letter: type 3, reward type 12.</summary>
+    public const byte 积分传书类型 = 3;
+
+    /// <summary>
+    /// Settles the clock's events up to <paramref name="now"/> in time order: at 19:00 of a day every ranked
+    /// player's rank is recorded, and at 19:30 each gets a letter with the points of the rank recorded at 19:00.
+    /// Run at the next arena request; a day nobody asked about is settled then, with the ranks as they stand.
+    /// </summary>
+    internal static void 结算钟点(SqliteConnection c, SqliteTransaction t, long now)
+    {
+        var 日 = now / 86400;
+        var 时 = now % 86400;
+        var 玩家 = new List<(long 账号, int 排名)>();
+        using (var cmd = StandInDatabase.Command(c, t, "SELECT sect_id, rank FROM arena_world WHERE sect_id > $n;", ("$n", 论剑世界.名次数)))
+        using (var r = cmd.ExecuteReader())
+        {
+            while (r.Read())
+            {
+                玩家.Add((r.GetInt64(0), r.GetInt32(1)));
+            }
+        }
+
+        // The latest day whose 19:00 has passed: today after 19:00, else yesterday.
+        var 记录日 = 时 >= 记录时刻 ? 日 : 日 - 1;
+        foreach (var (账号, 排名) in 玩家)
+        {
+            阵容存储.执行(c, t, "INSERT INTO arena_payout VALUES ($a, -1, 0, -1) ON CONFLICT (account_id) DO NOTHING;", ("$a", 账号));
+            var 已记 = 阵容存储.值(c, t, "SELECT record_day FROM arena_payout WHERE account_id = $a;", ("$a", 账号));
+            var 已发 = 阵容存储.值(c, t, "SELECT paid_day FROM arena_payout WHERE account_id = $a;", ("$a", 账号));
+            if (已记 < 记录日)
+            {
+                // A record still unpaid from an earlier day is paid first, so the order of events holds.
+                if (已记 >= 0 && 已发 < 已记)
+                {
+                    发放(c, t, 账号, 已记, now);
+                }
+
+                阵容存储.执行(c, t, "UPDATE arena_payout SET record_day = $d, rank = $r WHERE account_id = $a;", ("$a", 账号), ("$d", 记录日), ("$r", 排名));
+                已记 = 记录日;
+                已发 = 阵容存储.值(c, t, "SELECT paid_day FROM arena_payout WHERE account_id = $a;", ("$a", 账号));
+            }
+
+            var 可发 = 已记 < 日 || 时 >= 发放时刻;
+            if (可发 && 已发 < 已记)
+            {
+                发放(c, t, 账号, 已记, now);
+            }
+        }
+    }
+
+    private static void 发放(SqliteConnection c, SqliteTransaction t, long 账号, long 日, long now)
+    {
+        var 排名 = (int)阵容存储.值(c, t, "SELECT rank FROM arena_payout WHERE account_id = $a;", ("$a", 账号));
+        var 积分 = 论剑请求.根据排名获取此排名积分(排名);
+        if (积分 > 0)
+        {
+            Letters.传书存储.发送(c, t, 账号, 积分传书类型, [new Protocol.Lists.RewardEntry(12, 0, 积分)], [(short)排名], [], now);
+        }
+
+        阵容存储.执行(c, t, "UPDATE arena_payout SET paid_day = $d WHERE account_id = $a;", ("$a", 账号), ("$d", 日));
+    }
+
     /// <summary>The daily task a fought arena fight counts for.</summary>
     public const int 任务 = 6;
 
@@ -76,6 +141,7 @@ internal sealed class 论剑排名处理 : PlayerStateHandler
     internal override byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long a, long now)
     {
         论剑世界.确保(c, t);
+        论剑存储.结算钟点(c, t, now);
         var s = 论剑存储.读(c, t, a);
         var 排名 = 论剑世界.排名(c, t, a);
         if (排名 < 1)
@@ -169,6 +235,7 @@ internal sealed class 论剑挑战处理(bool 十连) : PlayerStateHandler
         }
 
         论剑世界.确保(c, t);
+        论剑存储.结算钟点(c, t, now);
         var 排名 = 论剑世界.排名(c, t, a);
         if (排名 < 1 || 排名 != 自己)
         {

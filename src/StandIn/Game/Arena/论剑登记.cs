@@ -40,5 +40,13 @@ internal sealed class 论剑登记 : I服务器功能
                 PRIMARY KEY (account_id, offer)
             );
             """),
+        new(203, "arena payout: per ranked player the day its rank was recorded at 19:00, that rank, and the day its 19:30 points letter went out", """
+            CREATE TABLE IF NOT EXISTS arena_payout (
+                account_id  INTEGER PRIMARY KEY REFERENCES players(account_id),
+                record_day  INTEGER NOT NULL,
+                rank        INTEGER NOT NULL,
+                paid_day    INTEGER NOT NULL
+            );
+            """),
     ];
 }
