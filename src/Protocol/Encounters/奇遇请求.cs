@@ -1,0 +1,98 @@
+using Protocol.Battle;
+
+namespace Protocol.Encounters;
+
+/// <summary>
+/// 230: which encounters are open now. Request 10 bytes: 230, account id, 0. Reply: status; int16 count N at 1;
+/// then N encounter ids, one unsigned byte each.
+/// </summary>
+public static class 奇遇开关请求
+{
+    public const byte Operation = 230;
+
+    public static byte[] 请求(long accountId) => WireWriter.Request(Operation, accountId).Byte(0).ToArray();
+
+    public static byte[] 回复(IReadOnlyList<byte> ids)
+    {
+        var w = new WireWriter(3 + ids.Count).Byte(ReplyHead.Success).Int16((short)ids.Count);
+        foreach (var id in ids)
+        {
+            w.Byte(id);
+        }
+
+        return w.ToArray();
+    }
+
+    /// <summary>The listed ids; a count below 1 lists none, a count past the bytes received reads nothing.</summary>
+    public static bool 尝试读取(byte[]? reply, out List<int> ids)
+    {
+        ids = [];
+        if (!ReplyHead.TryOpen(reply, out var r) || !r.TryInt16(out var n))
+        {
+            return false;
+        }
+
+        if (n < 1)
+        {
+            return true;
+        }
+
+        if (r.Remaining < n)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < n; i++)
+        {
+            r.TryByte(out var id);
+            ids.Add(id);
+        }
+
+        return true;
+    }
+}
+
+/// <summary>The day's worship state: worships counted, the most there can be, and whether today's is done.</summary>
+public readonly record struct 参拜状态(int 已参拜次数, int 最大次数, bool 今日已参拜);
+
+/// <summary>
+/// 202 reads the worship state (reply: status, then unsigned bytes count, maximum, today's flag); 203 worships
+/// (reply: status, then a counted list of 7-byte rewards). Both requests are 10 bytes: operation, account id, 0.
+/// </summary>
+public static class 参拜请求
+{
+    public const byte 读取Operation = 202;
+    public const byte 参拜Operation = 203;
+
+    public static byte[] 读取(long accountId) => WireWriter.Request(读取Operation, accountId).Byte(0).ToArray();
+
+    public static byte[] 参拜(long accountId) => WireWriter.Request(参拜Operation, accountId).Byte(0).ToArray();
+
+    public static byte[] 状态回复(参拜状态 s) => new WireWriter(4).Byte(ReplyHead.Success)
+        .Byte((byte)Math.Clamp(s.已参拜次数, 0, 255)).Byte((byte)Math.Clamp(s.最大次数, 0, 255)).Byte(s.今日已参拜 ? (byte)1 : (byte)0).ToArray();
+
+    public static bool 尝试读取状态(byte[]? reply, out 参拜状态 s)
+    {
+        s = default;
+        if (!ReplyHead.TryOpen(reply, out var r) || !r.TryByte(out var n) || !r.TryByte(out var max) || !r.TryByte(out var 今日))
+        {
+            return false;
+        }
+
+        s = new 参拜状态(n, max, 今日 == 1);
+        return true;
+    }
+
+    public static byte[] 参拜回复(IReadOnlyList<奖励记录> 奖励)
+    {
+        var w = new WireWriter(2 + 奖励记录.长度 * 奖励.Count).Byte(ReplyHead.Success);
+        奖励记录.写入列表(w, 奖励);
+        return w.ToArray();
+    }
+
+    public static bool 尝试读取参拜(byte[]? reply, out List<奖励记录> 奖励)
+    {
+        奖励 = [];
+        return ReplyHead.TryOpen(reply, out var r) && 奖励记录.尝试读取列表(r, 奖励);
+    }
+}

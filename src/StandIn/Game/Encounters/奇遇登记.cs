@@ -1,0 +1,22 @@
+namespace StandIn.Game.Encounters;
+
+/// <summary>The encounter hub's switches and its daily pages.</summary>
+[服务器功能]
+internal sealed class 奇遇登记 : I服务器功能
+{
+    public void 登记(HandlerRegistry 处理表) => 处理表
+        .Add(new 奇遇开关处理())
+        .Add(new 参拜读取处理())
+        .Add(new 参拜处理());
+
+    public IEnumerable<SchemaSteps.Step> 表结构 =>
+    [
+        new(220, "the days on which each account worshipped", """
+            CREATE TABLE IF NOT EXISTS worship_days (
+                account_id  INTEGER NOT NULL REFERENCES players(account_id),
+                day         INTEGER NOT NULL,
+                PRIMARY KEY (account_id, day)
+            );
+            """),
+    ];
+}
