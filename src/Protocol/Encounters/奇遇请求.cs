@@ -96,3 +96,78 @@ public static class 参拜请求
         return ReplyHead.TryOpen(reply, out var r) && 奖励记录.尝试读取列表(r, 奖励);
     }
 }
+
+/// <summary>What an eaten or made-up meal answers: which meal (1 noon, 2 evening) and the stamina after it.</summary>
+public readonly record struct 吃鸡结果(int 餐, int 体力);
+
+/// <summary>
+/// The stamina meals. 204 reads today's meals (reply: status, then unsigned bytes noon eaten, evening eaten); 205
+/// eats the meal whose hours the server's clock is in (reply: status, meal byte, int32 stamina). A missed meal of
+/// today is made up through advertisement type 8, its first parameter the meal (0 noon, 1 evening); that reply
+/// adds the VIP level and the advertisement points gained as bytes after the stamina.
+/// </summary>
+public static class 吃鸡请求
+{
+    public const byte 读取Operation = 204;
+    public const byte 吃Operation = 205;
+    public const byte 广告类型 = 8;
+
+    /// <summary>The meal's hours on the server clock: noon 12 and 13, evening 18 and 19.</summary>
+    public static int 餐次(int 小时) => 小时 is 12 or 13 ? 1 : 小时 is 18 or 19 ? 2 : 0;
+
+    /// <summary>The first hour after a meal's window, from which a missed meal can be made up.</summary>
+    public static int 补吃起始小时(int 餐) => 餐 == 1 ? 14 : 20;
+
+    public const int 体力 = 20;
+    public const int 活动体力 = 40;
+
+    public static byte[] 读取(long accountId) => WireWriter.Request(读取Operation, accountId).Byte(0).ToArray();
+
+    public static byte[] 吃(long accountId) => WireWriter.Request(吃Operation, accountId).Byte(0).ToArray();
+
+    public static byte[] 状态回复(bool 中午, bool 晚上) =>
+        [ReplyHead.Success, 中午 ? (byte)1 : (byte)0, 晚上 ? (byte)1 : (byte)0];
+
+    public static bool 尝试读取状态(byte[]? reply, out bool 中午, out bool 晚上)
+    {
+        中午 = 晚上 = false;
+        if (!ReplyHead.TryOpen(reply, out var r) || !r.TryByte(out var a) || !r.TryByte(out var b))
+        {
+            return false;
+        }
+
+        中午 = a == 1;
+        晚上 = b == 1;
+        return true;
+    }
+
+    public static byte[] 吃回复(吃鸡结果 x) => new WireWriter(6).Byte(ReplyHead.Success).Byte((byte)x.餐).Int32(x.体力).ToArray();
+
+    public static bool 尝试读取吃(byte[]? reply, out 吃鸡结果 x)
+    {
+        x = default;
+        if (!ReplyHead.TryOpen(reply, out var r) || !r.TryByte(out var 餐) || !r.TryInt32(out var 体力))
+        {
+            return false;
+        }
+
+        x = new 吃鸡结果(餐, 体力);
+        return true;
+    }
+
+    public static byte[] 补吃回复(吃鸡结果 x, byte vip, byte 点数) =>
+        new WireWriter(8).Byte(ReplyHead.Success).Byte((byte)x.餐).Int32(x.体力).Byte(vip).Byte(点数).ToArray();
+
+    public static bool 尝试读取补吃(byte[]? reply, out 吃鸡结果 x, out int vip, out int 点数)
+    {
+        vip = 点数 = 0;
+        if (!尝试读取吃(reply, out x) || !ReplyHead.TryOpen(reply, out var r) || !r.Skip(5) || !r.TryByte(out var v) || !r.TryByte(out var p))
+        {
+            return false;
+        }
+
+        vip = v;
+        点数 = p;
+        return true;
+    }
+}

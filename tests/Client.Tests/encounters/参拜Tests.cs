@@ -22,6 +22,7 @@ public sealed class 参拜Tests : IDisposable
         设备时钟.设置时钟(() => _现在);
         _场景 = new 弟子界面测试场景();
         _场景.Options.GameClock = () => _现在;
+        数学工具.服务器本地时间差值 = 0; // the scene's first reads ran on the real clock
         _传输 = new 分流传输(服务器请求C.传输, p => _脚本(p));
         服务器请求C.传输 = _传输;
     }

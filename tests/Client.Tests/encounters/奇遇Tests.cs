@@ -25,6 +25,7 @@ public sealed class 奇遇Tests : IDisposable
         设备时钟.设置时钟(() => _现在);
         _场景 = new 弟子界面测试场景();
         _场景.Options.GameClock = () => _现在;
+        数学工具.服务器本地时间差值 = 0; // the scene's first reads ran on the real clock
     }
 
     public void Dispose()
@@ -69,7 +70,7 @@ public sealed class 奇遇Tests : IDisposable
         { "1", "棋局", null },
         { "2", "郡主出游", null },
         { "3", "累计消费", null },
-        { "4", "吃鸡", null },
+        { "4", "吃鸡", "吃鸡" },
         { "5", "行舟", null },
         { "6", "练功", "练功" },
         { "7", "侠义商店", null },
@@ -168,6 +169,8 @@ public sealed class 奇遇Tests : IDisposable
         Image 图(string 名) => _场景.Host.Get("奇遇/面板/常驻页签/" + 名).GetComponent<Image>()!;
         _场景.Host.Click("吃鸡");
         Assert.Same(界面图集.页签选中, 图("吃鸡").Sprite);
+        Assert.True(开着("吃鸡"));
+        _场景.Host.Click("吃鸡/面板/关闭按钮");
         _场景.Host.Click("行舟");
         Assert.Same(界面图集.页签, 图("吃鸡").Sprite);
         Assert.Same(界面图集.页签选中, 图("行舟").Sprite);

@@ -7,7 +7,10 @@ internal sealed class 奇遇登记 : I服务器功能
     public void 登记(HandlerRegistry 处理表) => 处理表
         .Add(new 奇遇开关处理())
         .Add(new 参拜读取处理())
-        .Add(new 参拜处理());
+        .Add(new 参拜处理())
+        .Add(new 吃鸡读取处理())
+        .Add(new 吃鸡处理())
+        .AddAdReward(new 补吃广告());
 
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
@@ -16,6 +19,14 @@ internal sealed class 奇遇登记 : I服务器功能
                 account_id  INTEGER NOT NULL REFERENCES players(account_id),
                 day         INTEGER NOT NULL,
                 PRIMARY KEY (account_id, day)
+            );
+            """),
+        new(221, "the meals each account ate, by day (1 noon, 2 evening)", """
+            CREATE TABLE IF NOT EXISTS meal_days (
+                account_id  INTEGER NOT NULL REFERENCES players(account_id),
+                day         INTEGER NOT NULL,
+                meal        INTEGER NOT NULL,
+                PRIMARY KEY (account_id, day, meal)
             );
             """),
     ];
