@@ -27,6 +27,14 @@ public static class 吃鸡布局
         活动.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(580, 36), new Vector2(0.5f, 1));
         活动.GameObject.SetActive(false);
 
+        // The picture stays as a faded plate while no meal can be eaten; the chicken itself shows over it.
+        var 盘 = 界面搭建.物体("叫花鸡底", 内容);
+        盘.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(240, 240), new Vector2(0.5f, 1));
+        盘.加图(new Color(1, 1, 1, 0.35f), SpriteLibrary.FramedIcon("meat", -1), 可点: false);
+        var 等 = 界面搭建.文本("等候", 盘, "未到用餐时辰", 24, 界面搭建.无标签);
+        等.Outline = 界面样式.描边色;
+        等.Color = 界面样式.浅字色;
+        等.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 36));
         var 鸡 = 界面搭建.物体("叫花鸡", 内容, UI基类.Tag按钮);
         鸡.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(240, 240), new Vector2(0.5f, 1));
         var 鸡图 = 鸡.加图(Color.White, SpriteLibrary.FramedIcon("meat", 1));

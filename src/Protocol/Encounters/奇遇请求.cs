@@ -171,3 +171,71 @@ public static class 吃鸡请求
         return true;
     }
 }
+
+/// <summary>Today's boat trips: trips made (the advertisement trip not counted), trips earned by advertisement,
+/// and whether the advertisement trip is used.</summary>
+public readonly record struct 行舟状态(int 已行舟次数, int 广告增加次数, int 广告行舟情况);
+
+/// <summary>What a trip returned: the disciple whose souls came, how many, and the boat tokens left.</summary>
+public readonly record struct 行舟结果(int 魂魄弟子id, int 魂魄数量, int 行舟令);
+
+/// <summary>
+/// The boat trips. 252 reads today's trips (reply: status, then unsigned bytes trips, earned, used); 253 sends the
+/// boat with a top-grade disciple (request 12 bytes: 253, account id, int16 disciple id, 0; reply: status, int16
+/// soul disciple, int16 souls, int32 tokens left). Advertisement type 6 earns one more free trip a day.
+/// </summary>
+public static class 行舟请求
+{
+    public const byte 读取Operation = 252;
+    public const byte 行舟Operation = 253;
+    public const byte 广告类型 = 6;
+
+    /// <summary>The boat token, bag item 28, that pays a trip after the day's free one.</summary>
+    public const int 行舟令id = 28;
+
+    /// <summary>Souls one trip returns.</summary>
+    public const int 每次魂魄 = 5;
+
+    /// <summary>The day's trips at VIP <paramref name="vip"/> before any earned by advertisement.</summary>
+    public static int 基础次数(int vip) => vip < 3 ? 2 : vip == 3 ? 3 : 4 * vip - 9;
+
+    public static byte[] 读取(long accountId) => WireWriter.Request(读取Operation, accountId).Byte(0).ToArray();
+
+    public static byte[] 行舟(long accountId, int 弟子id) => WireWriter.Request(行舟Operation, accountId).Int16((short)弟子id).Byte(0).ToArray();
+
+    public static bool 读请求(byte[] payload, out short 弟子id)
+    {
+        弟子id = 0;
+        return payload.Length == 12 && ReplyHead.Fields(payload, 9).TryInt16(out 弟子id);
+    }
+
+    public static byte[] 状态回复(行舟状态 s) =>
+        [ReplyHead.Success, (byte)Math.Clamp(s.已行舟次数, 0, 255), (byte)Math.Clamp(s.广告增加次数, 0, 255), (byte)Math.Clamp(s.广告行舟情况, 0, 255)];
+
+    public static bool 尝试读取状态(byte[]? reply, out 行舟状态 s)
+    {
+        s = default;
+        if (!ReplyHead.TryOpen(reply, out var r) || !r.TryByte(out var a) || !r.TryByte(out var b) || !r.TryByte(out var c))
+        {
+            return false;
+        }
+
+        s = new 行舟状态(a, b, c);
+        return true;
+    }
+
+    public static byte[] 行舟回复(行舟结果 x) =>
+        new WireWriter(9).Byte(ReplyHead.Success).Int16((short)x.魂魄弟子id).Int16((short)x.魂魄数量).Int32(x.行舟令).ToArray();
+
+    public static bool 尝试读取行舟(byte[]? reply, out 行舟结果 x)
+    {
+        x = default;
+        if (!ReplyHead.TryOpen(reply, out var r) || !r.TryInt16(out var id) || !r.TryInt16(out var n) || !r.TryInt32(out var 令))
+        {
+            return false;
+        }
+
+        x = new 行舟结果(id, n, 令);
+        return true;
+    }
+}

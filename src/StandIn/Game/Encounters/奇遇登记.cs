@@ -10,7 +10,10 @@ internal sealed class 奇遇登记 : I服务器功能
         .Add(new 参拜处理())
         .Add(new 吃鸡读取处理())
         .Add(new 吃鸡处理())
-        .AddAdReward(new 补吃广告());
+        .AddAdReward(new 补吃广告())
+        .Add(new 行舟读取处理())
+        .Add(new 行舟处理())
+        .AddAdReward(new 行舟广告());
 
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
@@ -27,6 +30,16 @@ internal sealed class 奇遇登记 : I服务器功能
                 day         INTEGER NOT NULL,
                 meal        INTEGER NOT NULL,
                 PRIMARY KEY (account_id, day, meal)
+            );
+            """),
+        new(222, "each account's boat trips by day: trips made, the advertisement trip earned and used", """
+            CREATE TABLE IF NOT EXISTS boat_days (
+                account_id  INTEGER NOT NULL REFERENCES players(account_id),
+                day         INTEGER NOT NULL,
+                trips       INTEGER NOT NULL,
+                ad_earned   INTEGER NOT NULL,
+                ad_used     INTEGER NOT NULL,
+                PRIMARY KEY (account_id, day)
             );
             """),
     ];
