@@ -384,6 +384,7 @@ public sealed class DesktopApp : IDisposable
         RememberPlacement();
         Host.Dispose();
         (Audio as IDisposable)?.Dispose();
+        Platform.Dispose();
         Renderer.Dispose();
         if (Raylib.IsWindowReady())
         {

@@ -9,7 +9,7 @@ namespace Engine.Desktop;
 /// The engine's platform over the raylib window: the mouse is the pointer, keys and committed characters come
 /// from the keyboard, the clipboard is the system's. Call <see cref="Poll"/> once per frame before the host runs it.
 /// </summary>
-public sealed class RaylibPlatform : IPlatform
+public sealed class RaylibPlatform : IPlatform, IDisposable
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap =
     [
@@ -35,6 +35,13 @@ public sealed class RaylibPlatform : IPlatform
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _pressed = new bool[KeyCount];
     private readonly List<char> _typed = [];
+    private readonly List<PointerButtonEvent> _buttonEvents = [];
+    private readonly List<bool> _changes = [];
+    private X11ButtonQueue? _buttons = X11ButtonQueue.TryOpen();
+    private bool _held;
+    private bool _queueHeard;
+    private int _unheardDownPolls;
+    private int _upPollsWhileHeld;
 
     public Vector2 ViewSize { get; private set; }
 
@@ -46,12 +53,14 @@ public sealed class RaylibPlatform : IPlatform
 
     public IReadOnlyList<char> TypedCharacters => _typed;
 
+    public IReadOnlyList<PointerButtonEvent> PointerButtonEvents => _buttonEvents;
+
     /// <summary>Reads this frame's input from raylib (which collected it when the last frame was shown).</summary>
     public void Poll()
     {
         ViewSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         PointerPosition = Raylib.GetMousePosition();
-        PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        PollButton();
         WheelDelta = Raylib.GetMouseWheelMove();
 
         // Several raylib keys may stand for one engine key: either of them counts.
@@ -94,6 +103,65 @@ public sealed class RaylibPlatform : IPlatform
         }
     }
 
+    /// <summary>
+    /// The button from the ordered queue when there is one: every press and release since the last poll, so a
+    /// tap that fell between two frames still arrives. A press counts only over the window (the queue hears the whole screen); a release always
+    /// ends a held press. A queue that has never reported anything while raylib sees the button held is not
+    /// working in this session, and the state is used from then on.
+    /// </summary>
+    private void PollButton()
+    {
+        var stateDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (_buttons == null)
+        {
+            PointerDown = stateDown;
+            return;
+        }
+
+        _changes.Clear();
+        _buttons.Drain(_changes);
+        var p = PointerPosition;
+        var overWindow = p.X >= 0 && p.Y >= 0 && p.X < ViewSize.X && p.Y < ViewSize.Y;
+        for (var i = 0; i < _changes.Count; i++)
+        {
+            var down = _changes[i];
+            if (down == _held || (down && !overWindow))
+            {
+                continue;
+            }
+
+            _queueHeard = true;
+            _held = down;
+            _buttonEvents.Add(new PointerButtonEvent(down, PointerPosition));
+        }
+
+        // A release the queue never heard (another client grabbed the pointer) must not leave the button held.
+        _upPollsWhileHeld = _held && !stateDown && _changes.Count == 0 ? _upPollsWhileHeld + 1 : 0;
+        if (_upPollsWhileHeld >= 6)
+        {
+            _held = false;
+            _upPollsWhileHeld = 0;
+            _buttonEvents.Add(new PointerButtonEvent(false, PointerPosition));
+        }
+
+        if (!_queueHeard && stateDown && ++_unheardDownPolls >= 3)
+        {
+            Log.Debug("x11: the button queue reports nothing; using the button state");
+            _buttons.Dispose();
+            _buttons = null;
+            PointerDown = stateDown;
+            return;
+        }
+
+        PointerDown = _held;
+    }
+
+    public void Dispose()
+    {
+        _buttons?.Dispose();
+        _buttons = null;
+    }
+
     // A modifier let go since the last poll was still held for part of this frame: a quick Ctrl+V whose V
     // lands in the next frame must still read as Ctrl plus V.
     private static bool IsModifier(Key key) => key is Key.LeftControl or Key.RightControl or Key.LeftShift or Key.RightShift;
@@ -123,6 +191,7 @@ public sealed class RaylibPlatform : IPlatform
     public void EndFrame()
     {
         _typed.Clear();
+        _buttonEvents.Clear();
         Array.Clear(_pressed);
         WheelDelta = 0;
     }

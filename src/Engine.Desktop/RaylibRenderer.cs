@@ -436,6 +436,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             return cached.Texture.Id == 0 ? null : cached.Texture;
         }
 
+        // A picture painted on a worker shows from the frame its pixels are ready, never stalling this one.
+        if (sprite.PaintsInBackground && sprite.PixelsIfReady() == null)
+        {
+            return null;
+        }
+
         var texture = Upload(sprite);
         _textures[sprite.Id] = new CachedTexture(new WeakReference<Sprite>(sprite), texture);
         return texture.Id == 0 ? null : texture;

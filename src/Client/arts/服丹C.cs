@@ -27,8 +27,18 @@ public class 服丹C : UI基类
 
     public GameObject? 丹药预制体 => _丹药预制体;
 
+    /// <summary>The disciple the opener handed over (its id), which takes the place of the roster's selection.</summary>
+    private int? _交付弟子;
+
+    /// <summary>Opened with a disciple's id (the detail panel): the screen works on that disciple.</summary>
     public override void 初始化(int ID)
     {
+        _交付弟子 = ID;
+        if (GameObject.ActiveSelf && 可以显示())
+        {
+            清空面板();
+            数据填充();
+        }
     }
 
     public void 服丹()
@@ -51,9 +61,8 @@ public class 服丹C : UI基类
 
     public override void 数据填充()
     {
-        var (选中, 筛选) = 状态();
         var 名册 = 新弟子数据C.instance;
-        data = 筛选 switch { 0 => 名册.根据ID获取甲弟子(选中), 1 => 名册.根据ID获取乙弟子(选中), _ => 名册.根据ID获取丙弟子(选中) };
+        data = 选中弟子().弟子;
         if (data is null)
         {
             return;
@@ -145,11 +154,31 @@ public class 服丹C : UI基类
 
     private static (int 选中, int 筛选) 状态() => 弟子列表状态?.Invoke() ?? (-1, 0);
 
+    /// <summary>The disciple handed over, else the roster's selection; with its grade (0 甲, 1 乙, 2 丙).</summary>
+    private (弟子newData? 弟子, int 筛选) 选中弟子()
+    {
+        var 名册 = 新弟子数据C.instance;
+        if (_交付弟子 is int id)
+        {
+            var d = 名册.根据唯一ID获取弟子(id);
+            return (d, d?.品质 ?? 0);
+        }
+
+        var (选中, 筛选) = 状态();
+        if (选中 == -1)
+        {
+            return (null, 筛选);
+        }
+
+        return (筛选 switch { 0 => 名册.根据ID获取甲弟子(选中), 1 => 名册.根据ID获取乙弟子(选中), _ => 名册.根据ID获取丙弟子(选中) }, 筛选);
+    }
+
     private bool 可以显示()
     {
-        var (选中, 筛选) = 状态();
-        列表选中唯一ID = 选中;
-        string? 提示 = 选中 == -1 ? null : 筛选 switch { 2 => "丙弟子无法进行服丹!", 1 => "乙弟子无法进行服丹!", _ => string.Empty };
+        var (弟子, 筛选) = 选中弟子();
+        列表选中唯一ID = _交付弟子 ?? 状态().选中;
+        var 有选择 = _交付弟子 is null ? 列表选中唯一ID != -1 : 弟子 is not null;
+        string? 提示 = !有选择 ? null : 筛选 switch { 2 => "丙弟子无法进行服丹!", 1 => "乙弟子无法进行服丹!", _ => string.Empty };
         if (提示 is { Length: 0 })
         {
             return true;

@@ -50,7 +50,7 @@ internal sealed class 武功功能 : I客户端功能
                     ? Engine.SpriteLibrary.FramedIcon(图标表.装备(行.名字, (装备类型)行.类型), 行.品质)
                     : Engine.SpriteLibrary.FramedIcon(图标表.通用, -1);
             default:
-                return Engine.SpriteLibrary.FramedIcon(图标表.操作["弟子"], -1);
+                return 头像.带框(id, 96);
         }
     }
 }

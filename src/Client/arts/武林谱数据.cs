@@ -52,12 +52,10 @@ public class 武林谱弟子数据 : 数据源基类
             {
                 ID = id, 名字 = GameConfig.获取弟子元数据_名字带颜色(id), 纯名字 = 元.名字, 品质框图 = 品质,
                 未获得 = !已抽出.Contains(id.ToString(CultureInfo.InvariantCulture)),
-                图标 = SpriteLibrary.FramedIcon(图标名(元), 品质),
+                图标 = 头像.带框(id, 96),
             });
         }
     }
-
-    public static string 图标名(弟子元数据 元) => 图标表.操作[元.性别 == 2 ? "女弟子" : "弟子"];
 
     public override bool 设置返回数据_(byte[] reply) => false;
 }

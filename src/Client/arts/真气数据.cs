@@ -85,6 +85,21 @@ public sealed class 真气运行Data : 运行data
         }
     }
 
+    /// <summary>What the qi adds at its level, attribute by attribute ("内+140 攻+100").</summary>
+    public string 加成文本
+    {
+        get
+        {
+            var 文 = 类型0 == 真气加成类型.无 ? string.Empty : 类型0 + "+" + 当前加成0.ToString(CultureInfo.InvariantCulture);
+            if (类型1 != 真气加成类型.无)
+            {
+                文 += " " + 类型1 + "+" + 当前加成1.ToString(CultureInfo.InvariantCulture);
+            }
+
+            return 文;
+        }
+    }
+
     public 真气加成类型 类型0 => 行.类型0;
     public 真气加成类型 类型0一级 => 行.类型0;
     public 真气加成类型 类型0二级 => 行.类型0;

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Client.Arts;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Tables;
 using Engine;
 using Engine.Tweens;
@@ -103,13 +104,16 @@ public class 战斗UIC : Component, I界面控制器
         }
     }
 
+    // The home page's rain would fall over the fight: it stops while a fight plays and follows the weather after.
     protected override void OnEnable()
     {
         音乐音效管理器.instance?.播放音乐(1);
+        Client.Player.主页面C.instance?.关闭下雨特效();
     }
 
     protected override void OnDisable()
     {
+        Client.Player.主页面C.instance?.开启下雨特效();
         音乐音效管理器.instance?.播放音乐(0);
     }
 
@@ -263,13 +267,14 @@ public class 战斗UIC : Component, I界面控制器
             }
 
             var id = 列表[i].弟子ID;
+            座.设置座位高度(战斗UI布局.座位高度(i, 列表.Count));
             座物体.Transform.AnchoredPosition = 座物体.Transform.AnchoredPosition with { X = 方位 * 1000 };
             座物体.SetActive(true);
             var 血 = 血量组 != null && i < 血量组.Count ? 血量组[i] : 0;
             var 名字 = GameConfig.获取弟子元数据_名字(id);
             座.初始化数据(名字, 方位, 血);
             列表[i].绑定座位(座);
-            座.设置头像(SpriteLibrary.Icon(IconKind.Disciple, 名字, 品质(id)), 品质(id));
+            座.设置头像(头像.弟子(id, 80), 品质(id));
             座.设置血量上限(最大血量(引擎方, id));
         }
 

@@ -19,12 +19,13 @@ public static class 战斗UI布局
     /// <summary>Seats a side: one per battle place.</summary>
     public const int 每侧座位数 = 7;
 
-    public const float 座位宽 = 200;
-    public const float 座位高 = 128;
-    public const float 座位间距 = 140;
+    public const float 座位宽 = 232;
+    public const float 座位高 = 144;
+    public const float 座位间距 = 150;
 
-    private static readonly Color 地色 = Color.FromBytes(0x14, 0x1B, 0x22);
-    private static readonly Color 远山色 = Color.FromBytes(0x2B, 0x3A, 0x44);
+    /// <summary>How far each side's column stands from the field's middle.</summary>
+    public const float 列距 = 186;
+
     private static readonly Color 座底色 = Color.FromBytes(0x1E, 0x2A, 0x33, 0xE6);
     private static readonly Color 暖白 = Color.FromBytes(0xF3, 0xEB, 0xDD);
     private static readonly Color 金色 = Color.FromBytes(0xE8, 0xC0, 0x6A);
@@ -36,13 +37,12 @@ public static class 战斗UI布局
     {
         var root = 界面搭建.全屏("战斗");
         var 地 = 界面搭建.物体("背景", root).铺满();
-        var 地图 = 地.加图(地色);
-        地图.GradientTop = 远山色;
-        地图.GradientBottom = 地色;
+        地.加图(Color.White, 界面图集.水墨战场, 可点: false);
 
-        // Both rows sit in the middle band; the seats' rest x is 0 inside their row.
-        var 左人 = 界面搭建.物体("左边人", root).位置(new Vector2(0.5f, 0.5f), new Vector2(-170, -30), new Vector2(座位宽, 座位间距 * 每侧座位数));
-        var 右人 = 界面搭建.物体("右边人", root).位置(new Vector2(0.5f, 0.5f), new Vector2(170, -30), new Vector2(座位宽, 座位间距 * 每侧座位数));
+        // Both rows fill the field below the top bar; the seats' rest x is 0 inside their row, and the screen
+        // centres the seats of the fighters present in their row.
+        var 左人 = 界面搭建.物体("左边人", root).位置(new Vector2(0.5f, 0.5f), new Vector2(-列距, -52), new Vector2(座位宽, 座位间距 * 每侧座位数));
+        var 右人 = 界面搭建.物体("右边人", root).位置(new Vector2(0.5f, 0.5f), new Vector2(列距, -52), new Vector2(座位宽, 座位间距 * 每侧座位数));
         var 左排 = 界面搭建.物体("战斗tf_左", 左人).铺满();
         var 右排 = 界面搭建.物体("战斗tf_右", 右人).铺满();
         for (var i = 0; i < 每侧座位数; i++)
@@ -92,11 +92,14 @@ public static class 战斗UI布局
     private static GameObject 座位(string 名字, GameObject 排, int i)
     {
         var 座 = 界面搭建.物体(名字, 排);
-        座.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -(座位间距 / 2) - (i * 座位间距)), new Vector2(座位宽, 座位高));
+        座.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, 座位高度(i, 每侧座位数)), new Vector2(座位宽, 座位高));
         var 底 = 界面搭建.物体("底", 座).铺满();
         底.加图(座底色, 可点: false).CornerRadius = 8;
+        var 线 = 界面搭建.物体("金线", 底).铺满(3);
+        线.加图(金色.WithAlpha(0.18f), 可点: false).CornerRadius = 6;
+        界面搭建.物体("心", 线).铺满(1).加图(座底色 with { A = 1 }, 可点: false).CornerRadius = 5;
 
-        var 框 = 界面搭建.物体("头像框", 座).位置(new Vector2(0, 0.5f), new Vector2(54, 8), new Vector2(96, 96));
+        var 框 = 界面搭建.物体("头像框", 座).位置(new Vector2(0, 0.5f), new Vector2(64, 8), new Vector2(112, 112));
         框.加图(Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
         界面搭建.物体("头像", 框).铺满(8).加图(Color.White, SpriteLibrary.Blank, 可点: false);
         界面搭建.物体("闪光", 框).铺满().加图(Color.White.WithAlpha(0), 可点: false);
@@ -105,9 +108,9 @@ public static class 战斗UI布局
         界面搭建.文本("字", 败, "败北", 34, 界面搭建.无标签).Color = 朱砂;
         败.SetActive(false);
 
-        文字("name", 座, new Vector2(48, 30), new Vector2(100, 34), 22, 暖白);
-        文字("T血量", 座, new Vector2(48, -6), new Vector2(100, 30), 20, 金色);
-        var 条底 = 界面搭建.物体("血条底", 座).位置(new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(座位宽 - 16, 10));
+        文字("name", 座, new Vector2(搭字x, 34), new Vector2(112, 36), 24, 暖白);
+        文字("T血量", 座, new Vector2(搭字x, -4), new Vector2(112, 32), 22, 金色);
+        var 条底 = 界面搭建.物体("血条底", 座).位置(new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(座位宽 - 16, 12));
         条底.加图(new Color(0, 0, 0, 0.6f), 可点: false);
         var 条 = 界面搭建.物体("血条", 条底).铺满().加图(玉色, 可点: false);
         条.Type = ImageType.Filled;
@@ -120,23 +123,25 @@ public static class 战斗UI布局
         技能效果("单体技能tx", 座, new Vector2(260, 64), 40);
         技能效果("群体技能tx", 座, new Vector2(320, 76), 46);
         var 拳 = 界面搭建.物体("格挡反击拳头tx", 座).位置(new Vector2(0.5f, 0.5f), 战斗单位C.停放位置, new Vector2(64, 64));
-        拳.加图(Color.White, SpriteLibrary.Icon(IconKind.Ui, "拳"), 可点: false);
+        拳.加图(Color.White, SpriteLibrary.GameIcon("punch"), 可点: false);
         拳.SetActive(false);
 
         标记("格挡tx", 座, new Vector2(0, 0), new Vector2(150, 120), null, 0, Color.FromBytes(0x64, 0xB2, 0xFF, 0x88));
-        标记("挡字", 座, new Vector2(0, 44), new Vector2(120, 48), "格挡", 34, Color.FromBytes(0x64, 0xB2, 0xFF));
-        var 闪 = 标记("闪字", 座, new Vector2(0, 44), new Vector2(120, 48), "闪避", 34, 暖白);
+        标记("挡字", 座, new Vector2(搭字x, 0), new Vector2(120, 48), "格挡", 34, Color.FromBytes(0x64, 0xB2, 0xFF));
+        var 闪 = 标记("闪字", 座, new Vector2(搭字x, 0), new Vector2(120, 48), "闪避", 34, 暖白);
         var 残影 = 界面搭建.物体("Child", 闪).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 90));
         残影.加图(暖白.WithAlpha(0.3f), 可点: false).CornerRadius = 8;
         残影.SetActive(false);
-        标记("暴字", 座, new Vector2(0, 60), new Vector2(120, 52), "暴击", 40, 朱砂);
-        标记("连击字", 座, new Vector2(0, 64), new Vector2(120, 44), "连击", 32, 金色);
+        标记("暴字", 座, new Vector2(搭字x, -2), new Vector2(120, 52), "暴击", 40, 朱砂);
+        标记("连击字", 座, new Vector2(搭字x, -34), new Vector2(120, 44), "连击", 32, 金色);
         var 涅 = 标记("涅槃", 座, Vector2.Zero, new Vector2(170, 130), "涅槃", 40, 金色);
         涅.AddComponent<Image>().Color = 金色.WithAlpha(0.3f);
         涅.GetComponent<Image>()!.RaycastTarget = false;
 
-        数字("T普伤字", 座, new Vector2(0, 40), 36, Color.White);
-        数字("T暴击字", 座, new Vector2(0, 50), 50, 金色);
+        // Numbers rise over the name column, clear of the face, with a dark edge so they read on any ground; the
+        // marks (block, dodge, crit, combo) flash over the same column.
+        数字("T普伤字", 座, new Vector2(搭字x, 44), 38, Color.White);
+        数字("T暴击字", 座, new Vector2(搭字x, 56), 52, 金色);
         座.AddComponent<战斗单位C>();
         return 座;
     }
@@ -162,6 +167,7 @@ public static class 战斗UI布局
         {
             var t = 界面搭建.文本("字", o, 字, 字号, 界面搭建.无标签);
             t.Color = 色;
+            t.Outline = 界面样式.描边色;
         }
 
         o.SetActive(false);
@@ -172,8 +178,22 @@ public static class 战斗UI布局
     {
         var o = 界面搭建.物体(名字, 座).位置(new Vector2(0.5f, 0.5f), 位置, new Vector2(200, 字号 + 12));
         o.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        o.加文本(string.Empty, 字号, TextAnchor.MiddleCenter, 色);
+        o.加文本(string.Empty, 字号, TextAnchor.MiddleCenter, 色).Outline = 界面样式.描边色;
         o.SetActive(false);
+    }
+
+    /// <summary>The name column's centre, right of the portrait.</summary>
+    private const float 搭字x = 56;
+
+    /// <summary>
+    /// The rest height of seat <paramref name="i"/>'s top edge from its row's top when <paramref name="人数"/> fighters sit on that
+    /// side: the seats stay one spacing apart and the group is centred in the row, so a few fighters face each other
+    /// in the middle of the field instead of bunching at the top.
+    /// </summary>
+    public static float 座位高度(int i, int 人数)
+    {
+        var n = Math.Clamp(人数, 1, 每侧座位数);
+        return -((座位间距 - 座位高) / 2) - (i * 座位间距) - ((每侧座位数 - n) * 座位间距 / 2);
     }
 
     private static Text 文字(string 名字, GameObject parent, Vector2 位置, Vector2 大小, float 字号, Color 色)

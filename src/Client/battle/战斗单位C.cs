@@ -19,6 +19,9 @@ public class 战斗单位C : Component
     /// <summary>Where effects wait while unused: far off screen.</summary>
     public static readonly Vector2 停放位置 = new(50000, 50000);
 
+    /// <summary>How far a seat draws back, outwards, before it lunges with an art.</summary>
+    public const float 技能蓄势 = 30;
+
     public RectTransform TF = null!;
     public RectTransform? 普攻tx;
     public RectTransform? 单体技能tx;
@@ -111,6 +114,14 @@ public class 战斗单位C : Component
         }
 
         伤害弹字 ??= T普伤字?.Transform;
+    }
+
+    /// <summary>Moves the seat's rest place up or down its row (the screen centres the seats of the fighters present).</summary>
+    public void 设置座位高度(float y)
+    {
+        绑定();
+        TF_初始位置 = TF_初始位置 with { Y = y };
+        TF.AnchoredPosition = TF.AnchoredPosition with { Y = y };
     }
 
     /// <summary>Stops every animation of the seat and its parts (a new phase starts from rest).</summary>
@@ -274,10 +285,11 @@ public class 战斗单位C : Component
         var M = 方位;
         var x = TF.AnchoredPosition.X;
         TF.TweenScale(1.2f, 0.5f).SetEase(Ease.Linear);
-        TF.TweenAnchoredX(x + (80 * M), 0.5f).SetEase(Ease.Linear);
 
-        // The lunge's end is worked out now, from where the seat stands at the call.
-        TF.TweenAnchoredX(x + (80 * M) - (200 * M), 0.2f).SetDelay(0.5f).SetEase(Ease.InCubic);
+        // A short wind-up outwards: the seats stand near the field's edges, and the grown seat must stay in the
+        // window. The lunge's end is worked out now, from where the seat stands at the call.
+        TF.TweenAnchoredX(x + (技能蓄势 * M), 0.5f).SetEase(Ease.Linear);
+        TF.TweenAnchoredX(x - (120 * M), 0.2f).SetDelay(0.5f).SetEase(Ease.InCubic);
         TF.TweenAnchored(二维(TF_初始位置), 0.5f).SetDelay(0.7f).SetEase(Ease.Linear);
         TF.TweenScale(1f, 0.2f).SetDelay(0.7f).SetEase(Ease.Linear);
         等(0.7f, () =>

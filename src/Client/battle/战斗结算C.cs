@@ -2,6 +2,7 @@ using System.Globalization;
 using Client.Disciples;
 using Client.Equipment;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Client.Tables;
 using Engine;
@@ -204,6 +205,8 @@ public class 战斗结算C : UI基类
 
     private void 显示行()
     {
+        GameObject.FindDeep("列头")?.SetActive(_行.Count > 0);
+        空状态布局.显示(GameObject.FindDeep("无经验行"), _行.Count == 0);
         for (var i = 0; i < _经验父.ChildCount; i++)
         {
             _经验父.GetChild(i).SetActive(false);
@@ -249,8 +252,8 @@ public class 战斗结算C : UI基类
             return;
         }
 
+        // The settlement stays under the popup, which hides it when the player closes the popup.
         UIManager.instance?.通用奖励弹出(奖励);
-        GameObject.SetActive(false);
     }
 
     /// <summary>Plays the kept fight again on the replay screen; this screen stays underneath and refills at its end.</summary>

@@ -33,7 +33,9 @@ public static class 战斗结算布局
         面板.加图(界面样式.面板色).CornerRadius = 10;
 
         var 底 = 界面搭建.物体("战斗结果底", 面板, UI基类.Tag图).位置(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(560, 170));
-        底.加图(Color.White, SpriteLibrary.Blank, 可点: false).CornerRadius = 10;
+        var 底图 = 底.加图(Color.White, SpriteLibrary.Blank, 可点: false);
+        底图.CornerRadius = 10;
+        底图.Type = ImageType.Sliced;
         var 背景 = 界面搭建.物体("战斗结果背景", 底, UI基类.Tag图).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150));
         背景.加图(Color.White, SpriteLibrary.Blank, 可点: false);
         var 文字 = 界面搭建.物体("战斗结果文字", 底, UI基类.Tag图).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 120));
@@ -55,11 +57,23 @@ public static class 战斗结算布局
         界面搭建.文本("T威望获得", 收获, "0", 28).Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(160, 0), new Vector2(120, 40));
 
         // Row texts share names across rows, so the screen base does not bind inside this subtree.
-        var 父 = 界面搭建.物体("弟子经验父物体", 面板, UI基类.Tag不检查).位置(new Vector2(0.5f, 1), new Vector2(0, -340 - (行数 * 76 / 2f)), new Vector2(580, 行数 * 76));
+        // The rows' column heads, so every number in a row says what it is.
+        var 头 = 界面搭建.物体("列头", 面板, UI基类.Tag不检查).位置(new Vector2(0.5f, 1), new Vector2(0, -356), new Vector2(580, 36));
+        foreach (var (字, x, 宽) in new[] { ("弟子", -190f, 180f), ("经验", -40f, 120f), ("等级", 80f, 90f), ("新等级", 230f, 90f) })
+        {
+            var t = 界面搭建.文本("头" + 字, 头, 字, 22, UI基类.Tag不检查);
+            t.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(宽, 34));
+            t.Color = 界面样式.提示字色 with { R = 0.42f, G = 0.36f, B = 0.28f };
+        }
+
+        头.SetActive(false);
+        空状态布局.构建(面板, "swordman", "本场没有上阵弟子获得经验", new Vector2(0, -110), 物体名: "无经验行");
+
+        var 父 = 界面搭建.物体("弟子经验父物体", 面板, UI基类.Tag不检查).位置(new Vector2(0.5f, 1), new Vector2(0, -378 - (行数 * 70 / 2f)), new Vector2(580, 行数 * 70));
         for (var i = 0; i < 行数; i++)
         {
             var 行 = 界面搭建.物体("行" + i, 父);
-            行.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -38 - (i * 76)), new Vector2(580, 68));
+            行.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -35 - (i * 70)), new Vector2(580, 62));
             行.加图(界面样式.行色, 可点: false).CornerRadius = 6;
             行字(行, "name", new Vector2(-190, 0), 180, 墨色);
             行字(行, "exp", new Vector2(-40, 0), 120, 墨色);

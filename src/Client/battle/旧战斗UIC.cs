@@ -5,6 +5,7 @@ using Client.Arts;
 using Client.Disciples;
 using Client.Equipment;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Client.Story;
 using Client.Tables;
@@ -81,7 +82,7 @@ public partial class 旧战斗UIC : Component, I界面控制器
 
     private bool _已绑定;
 
-    /// <summary>The screen's own resource name in the module table.</summary>
+    /// <summary>The screen's resource name ("模块/战斗/A_战斗new").</summary>
     public const string 模块名 = "战斗new";
 
     void I界面控制器.绑定控件() => 绑定();
@@ -528,7 +529,10 @@ public partial class 旧战斗UIC : Component, I界面控制器
         坐下(false, 右, i => 结果.右侧战斗数据[i].血量);
     }
 
-    /// <summary>Seats a side: seat k takes record k off screen on its side; seats without a record are hidden.</summary>
+    /// <summary>
+    /// Seats a side: seat k takes record k off screen on its side, the seated ones centred in their row; seats
+    /// without a record are hidden.
+    /// </summary>
     private void 坐下(bool 左, List<战斗数据> 方, Func<int, int> 血量)
     {
         var 排 = 左 ? 战斗tf_左 : 战斗tf_右;
@@ -549,11 +553,12 @@ public partial class 旧战斗UIC : Component, I界面控制器
                 ? (i < 敌人名字组.Count ? 敌人名字组[i] : string.Empty)
                 : GameConfig.获取弟子元数据_名字(d.弟子ID);
             var 血 = 血量(i);
+            座.设置座位高度(战斗UI布局.座位高度(i, Math.Min(方.Count, 座位数)));
             座物体.Transform.AnchoredPosition = 座物体.Transform.AnchoredPosition with { X = 方位 * 1000 };
             座物体.SetActive(true);
             座.初始化数据(名字, 方位, 血);
             var 品质 = d.弟子ID >= GameConfig.名山守卫起始ID ? -1 : (int)GameConfig.get弟子元Data(d.弟子ID).品质;
-            座.设置头像(SpriteLibrary.Icon(IconKind.Disciple, 名字, 品质), 品质);
+            座.设置头像(头像.弟子(d.弟子ID, 80), 品质);
             d.绑定座位(座);
         }
     }

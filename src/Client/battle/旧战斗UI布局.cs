@@ -37,9 +37,11 @@ public static class 旧战斗UI布局
 
         var 页 = root.Get("战斗结果页面");
         var 面板 = 界面搭建.物体("面板", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 1000));
-        面板.加图(界面样式.面板色, 可点: false).CornerRadius = 10;
+        面板.加切片图(界面图集.面板, 可点: false);
         var 底 = 界面搭建.物体("S_战斗结果底", 面板).位置(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(560, 170));
-        底.加图(Color.White, SpriteLibrary.Blank, 可点: false).CornerRadius = 10;
+        var 底图 = 底.加图(Color.White, SpriteLibrary.Blank, 可点: false);
+        底图.CornerRadius = 10;
+        底图.Type = ImageType.Sliced;
         界面搭建.物体("S_战斗结果背景", 底).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150)).加图(Color.White, SpriteLibrary.Blank, 可点: false);
         界面搭建.物体("S_战斗结果文字", 底).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 120)).加图(Color.White, SpriteLibrary.Blank, 可点: false);
         for (var i = 0; i < 3; i++)
@@ -80,7 +82,7 @@ public static class 旧战斗UI布局
         奖励钮.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(140, 0), new Vector2(220, 72));
 
         var 奖励页 = 界面搭建.物体("奖励页面", root).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 360));
-        奖励页.加图(界面样式.面板色).CornerRadius = 10;
+        奖励页.加切片图(界面图集.面板);
         文字("T奖励页面_银两", 奖励页, new Vector2(0.5f, 0.5f), new Vector2(0, 60), 300, "0");
         界面搭建.按钮("关闭奖励页面", 奖励页, "关闭", color: 朱砂).Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(200, 64), new Vector2(0.5f, 0));
         奖励页.SetActive(false);

@@ -19,6 +19,7 @@ internal static class 旧战斗巡览
                 return false;
             }
 
+            战斗功能.登记旧战斗模块行();
             管理器.OpenUI_不关闭其他UI(旧战斗UIC.模块名, string.Empty);
             if (!管理器.UI已打开字典.TryGetValue(旧战斗UIC.模块名, out var 界面) || 界面.GetComponent<旧战斗UIC>() is not { } 屏)
             {

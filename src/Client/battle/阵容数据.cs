@@ -123,8 +123,14 @@ public static partial class 阵容数据
         }
 
         需要重新读取面板数据 = false;
+
+        // Every screen that shows a disciple's values refills from the one record these values went into.
+        Client.Framework.NotificationCenter.DefaultCenter.PostNotification(null, 面板数据已更新);
         return true;
     }
+
+    /// <summary>Posted after every successful read of the lineup's panel values.</summary>
+    public const string 面板数据已更新 = "弟子数值刷新";
 
     /// <summary>Back to the state before the first lineup reply (a new game scene, tests).</summary>
     public static void 重置()

@@ -153,6 +153,50 @@ public class 弟子newData
         set { }
     }
 
+    /// <summary>An active talent art's reach in brackets ("(单体)"); empty for any other kind of art.</summary>
+    public string T天赋武功类别
+    {
+        get => 天赋武功ID is var id and > 0 && 武功Config.查看元数据(id) is { 武功类别: (int)武功Config.武功类别.主动仙法 } 行
+            ? "(" + ((武功Config.武功范围)行.武功范围 is var r && Enum.IsDefined(r) ? r.ToString() : 武功Config.武功范围.无.ToString()) + ")"
+            : "";
+        set { }
+    }
+
+    // What the eaten pills add, each summed over one group of the pill table: dose count × amount per dose.
+    public int 服丹血量 => 服丹(丹药元数据C.血量丹药字典, null);
+
+    public int 服丹攻击 => 服丹(丹药元数据C.攻击丹药字典, null);
+
+    public int 服丹防御 => 服丹(丹药元数据C.防御丹药字典, null);
+
+    public int 服丹内力 => 服丹(丹药元数据C.内力丹药字典, null);
+
+    public int 服丹破招 => 服丹(丹药元数据C.二级丹药字典, 属性类型.破招);
+
+    public int 服丹躲闪 => 服丹(丹药元数据C.二级丹药字典, 属性类型.躲闪);
+
+    public int 服丹暴击 => 服丹(丹药元数据C.二级丹药字典, 属性类型.暴击);
+
+    public int 服丹格挡 => 服丹(丹药元数据C.二级丹药字典, 属性类型.格挡);
+
+    public int 服丹命中 => 服丹(丹药元数据C.二级丹药字典, 属性类型.命中);
+
+    public int 服丹防暴 => 服丹(丹药元数据C.二级丹药字典, 属性类型.防暴);
+
+    private int 服丹(Dictionary<string, 丹药元数据> 组, 属性类型? 只算)
+    {
+        long 和 = 0;
+        foreach (var (id, 数) in 服丹字典)
+        {
+            if (组.TryGetValue(id, out var 丹) && (只算 is null || 丹.属性类型_ == 只算))
+            {
+                和 += (long)丹.功能数值 * 数;
+            }
+        }
+
+        return (int)Math.Clamp(和, int.MinValue, int.MaxValue);
+    }
+
     public 上阵情况 上阵情况 => 阵容数据.获取弟子阵容位置(唯一ID) != -1 ? 上阵情况.已上阵 : 上阵情况.未上阵;
 
     public string T上阵情况 => 上阵情况 == 上阵情况.已上阵 ? "上阵中" : "";

@@ -134,7 +134,9 @@ public class 展示奖励面板 : UI基类
         var 数量 = x.奖励num.ToString(CultureInfo.InvariantCulture);
         if (模板名 != "道具Prefab")
         {
+            // the amount stands under the cell, so the currency is named on the cell itself
             行.Get<Text>("num").Value = "数量:" + 数量;
+            行.Get<Text>("品质框/数量").Value = 行名字无副作用(x);
             return;
         }
 
@@ -188,13 +190,18 @@ public class 展示奖励面板 : UI基类
     internal static (Sprite 图标, int 品质) 图(奖励展示Data x)
     {
         var id = x.奖励id;
+        if ((奖励类型)x.奖励类型 == 奖励类型.弟子魂魄)
+        {
+            // Souls show whose they are: the disciple's own face.
+            return (头像.弟子(id, 72), 头像.品质(id));
+        }
+
         (string 图标, int 品质) 选 = (奖励类型)x.奖励类型 switch
         {
             奖励类型.道具 => (图标表.道具(GameConfig.get道具元Data(id)), -1),
             奖励类型.装备 or 奖励类型.装备碎片 => 装备图(id),
             奖励类型.武功 => 武功图(id),
             奖励类型.武功残章 => 武功图(id / 10),
-            奖励类型.弟子魂魄 => (图标表.操作["弟子"], (int)GameConfig.get弟子元Data(id).品质),
             奖励类型.银两 => (图标表.货币["玄石"], -1),
             奖励类型.元宝 => (图标表.货币["灵石"], -1),
             奖励类型.金叶子 => (图标表.货币["灵玉"], -1),
@@ -214,11 +221,11 @@ public class 展示奖励面板 : UI基类
         return (图标表.装备(行.名字, (装备类型)行.类型), 行.品质);
     }
 
-    private static (string, int) 武功图(int id)
+    /// <summary>An art and its fragments by the art's kind, the icon the art list and the fragment screen give it.</summary>
+    internal static (string, int) 武功图(int id)
     {
         var 行 = 武功Config.查看元数据(id);
-        var 范围 = 行?.武功范围 ?? -1;
-        return (范围 >= 0 && 范围 < 图标表.武功范围.Length ? 图标表.武功范围[范围] : 图标表.武功类别[0], 行?.品质 ?? -1);
+        return (图标表.武功类别[Math.Clamp(行?.武功类别 ?? 0, 0, 图标表.武功类别.Length - 1)], 行?.品质 ?? -1);
     }
 
     private static string 行名字无副作用(奖励展示Data x) => (奖励类型)x.奖励类型 switch

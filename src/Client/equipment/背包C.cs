@@ -45,6 +45,22 @@ public sealed class 背包C : UI基类
 
     protected override void 界面创建() => instance = this;
 
+    protected override void OnEnable()
+    {
+        NotificationCenter.DefaultCenter.AddObserver(this, "刷新列表");
+        base.OnEnable();
+    }
+
+    protected override void OnDisable()
+    {
+        NotificationCenter.DefaultCenter.RemoveObserver(this, "刷新列表");
+        base.OnDisable();
+    }
+
+    /// <summary>A screen opened over the bag changed what it holds (a rename spends its token): the open tab is
+    /// drawn again from the bag.</summary>
+    public void 刷新列表(Notification n) => 重建列表();
+
     public override void 初始化(int ID)
     {
     }
@@ -106,11 +122,22 @@ public sealed class 背包C : UI基类
             case "取消使用道具":
                 取面板("道具使用面板").SetActive(false);
                 break;
+            case "关闭道具详情按钮":
+                取面板("道具详情面板").SetActive(false);
+                break;
             case "确认奖励展示按钮":
                 取面板("奖励展示面板").SetActive(false);
                 OnEnable();
                 break;
         }
+    }
+
+    /// <summary>The detail panel with the item's name and its whole description.</summary>
+    public void 显示详情(背包运行data 项)
+    {
+        取文本("道具详情名字").Value = 项.道具名字;
+        取文本("道具详情描述").Value = 项.道具描述;
+        取面板("道具详情面板").SetActive(true);
     }
 
     /// <summary>The most that can be used at once: the bag count, for boxes and keys the smaller of the two (one key opens one box).</summary>
@@ -198,7 +225,28 @@ public sealed class 背包C : UI基类
         使用道具num = 1;
         取文本("使用道具name").Value = "您使用“" + 项.道具名字 + "”的数量";
         取文本("数量总数").Value = "总数：" + 背包config.获取道具数量(项.ID).ToString(CultureInfo.InvariantCulture);
+        取文本("T使用效果").Value = 使用效果(项.ID);
         显示数量();
+    }
+
+    /// <summary>For an item that fills a pool, the pool as it stands, so a full pool is seen before it is overfilled:
+    /// what an item adds beyond the maximum stays, but the pool does not refill by itself until it is below it.</summary>
+    public static string 使用效果(int id)
+    {
+        var (名, 值, 上限) = id switch
+        {
+            4 or (>= 85 and <= 101) => ("体力", 资源管理器.体力, 资源管理器.体力Max),
+            5 => ("元气", 资源管理器.元气, 资源管理器.元气Max),
+            54 => ("精力", 资源管理器.精力, 资源管理器.精力Max),
+            _ => (string.Empty, 0, 0),
+        };
+        if (名.Length == 0)
+        {
+            return string.Empty;
+        }
+
+        var 现 = 名 + ":" + 值.ToString(CultureInfo.InvariantCulture) + "/" + 上限.ToString(CultureInfo.InvariantCulture);
+        return 值 >= 上限 ? 现 + "，已满，使用后将超出上限" : "当前" + 现;
     }
 
     private void 显示数量() => 取文本("使用数量").Value = 使用道具num.ToString(CultureInfo.InvariantCulture);
@@ -309,7 +357,7 @@ public sealed class 背包C : UI基类
     {
         if (!道具使用请求.读奖励回复(返回, out var 奖励))
         {
-            请求通道.提示("使用道具失败");
+            请求通道.提示("使用礼包失败");
             return;
         }
 
@@ -323,7 +371,7 @@ public sealed class 背包C : UI基类
     {
         if (!道具使用请求.读奖励回复(返回, out var 奖励))
         {
-            请求通道.提示("使用道具失败");
+            请求通道.提示("使用金钥匙箱子失败");
             return;
         }
 
@@ -404,7 +452,13 @@ public sealed class 背包C : UI基类
                 t.Color = 界面样式.正文色;
             }
 
-            row.Get("道具描述").GetComponent<Text>()!.FontSize = 20;
+            var 述 = row.Get("道具描述").GetComponent<Text>()!;
+            述.FontSize = 20;
+            省略文字.适配(述, 项.道具描述);
+
+            // The description, shortened when long, opens the whole of it.
+            述.RaycastTarget = true;
+            述.GameObject.AddComponent<Button>().OnClick.AddListener(() => 显示详情(项));
             if (项.使用按钮开关)
             {
                 row.Get("使用道具").GetComponent<Button>()!.OnClick.AddListener(() => 使用道具(序号));

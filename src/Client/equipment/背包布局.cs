@@ -6,8 +6,8 @@ using Engine.UI;
 
 namespace Client.Equipment;
 
-/// <summary>The bag screen: four category tabs over four scrolling lists, the use panel (count picker) and the
-/// reward panel.</summary>
+/// <summary>The bag screen: four category tabs over four scrolling lists, the use panel (count picker), the
+/// reward panel and the detail panel that shows an item's whole description.</summary>
 public static class 背包布局
 {
     public const string 资源路径 = "模块/背包/A_背包";
@@ -37,12 +37,26 @@ public static class 背包布局
 
         使用面板(root);
         奖励面板(root);
+        详情面板(root);
         return root;
+    }
+
+    private static void 详情面板(GameObject root)
+    {
+        var 框 = 弹层(root, "道具详情面板", "道具详情", new Vector2(560, 440));
+        var 名 = 界面搭建.文本("道具详情名字", 框, string.Empty, 30);
+        名.Color = 界面样式.正文色;
+        名.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(500, 50), new Vector2(0.5f, 1));
+        var 述 = 界面搭建.文本("道具详情描述", 框, string.Empty, 24, alignment: TextAnchor.UpperLeft);
+        述.Color = 界面样式.正文色;
+        述.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -160), new Vector2(480, 160), new Vector2(0.5f, 1));
+        var 好 = 界面搭建.按钮("关闭道具详情按钮", 框, "知道了", 按钮样式.主);
+        好.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(200, 76), new Vector2(0.5f, 0));
     }
 
     private static void 使用面板(GameObject root)
     {
-        var 框 = 弹层(root, "道具使用面板", "使用道具", new Vector2(560, 420));
+        var 框 = 弹层(root, "道具使用面板", "使用道具", new Vector2(560, 520));
         var 关 = 面板布局.关闭按钮("关闭道具使用按钮", 框);
         关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
         var 名 = 界面搭建.文本("使用道具name", 框, string.Empty, 28);
@@ -51,6 +65,9 @@ public static class 背包布局
         var 总 = 界面搭建.文本("数量总数", 框, string.Empty, 24);
         总.Color = 界面样式.正文色;
         总.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -146), new Vector2(500, 40), new Vector2(0.5f, 1));
+        var 效果 = 界面搭建.文本("T使用效果", 框, string.Empty, 22);
+        效果.Color = 界面样式.朱砂;
+        效果.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -186), new Vector2(500, 34), new Vector2(0.5f, 1));
 
         var 减 = 界面搭建.按钮("jianB", 框, "－", 按钮样式.次);
         减.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(-170, -10), new Vector2(80, 70), new Vector2(0.5f, 0.5f));

@@ -88,12 +88,12 @@ public class 装备newData : 运行data
     }
 
     /// <summary>
-    /// <see cref="名字"/> as the parchment panels show it: the bright yellow of an advanced top-grade piece cannot be
-    /// read on the light ground, so it is drawn in a dark gold there.
+    /// <see cref="名字"/> as the parchment panels show it: the bright yellow of an advanced top-grade piece and the
+    /// light quality colours cannot be read on the light ground, so they are drawn in their dark variants there.
     /// </summary>
-    public string 名字_浅底 => 定义.品质 == (int)品质.神 && 进阶等级 >= 1 ? GameConfig.带颜色(定义.名字, 浅底进阶色) : 名字;
+    public string 名字_浅底 => 定义.品质 == (int)品质.神 && 进阶等级 >= 1 ? GameConfig.带颜色(定义.名字, 浅底进阶色) : GameConfig.转深色(名字);
 
-    public const string 浅底进阶色 = "#9A6A00";
+    public const string 浅底进阶色 = "#6E4A00";
 
     public string 名字_进阶
     {

@@ -67,10 +67,11 @@ public sealed class 装备合成C : UI基类
             row.Get("品质框").GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(碎片.品质);
             var 名 = row.Get("名字").GetComponent<Text>()!;
             名.RichText = true;
-            名.Value = 碎片.名字;
+            名.Value = Client.Tables.GameConfig.转深色(碎片.名字);
             var 数 = row.Get("T数量").GetComponent<Text>()!;
-            数.Value = 碎片.数量.ToString(CultureInfo.InvariantCulture) + "/" + 碎片.所需数量.ToString(CultureInfo.InvariantCulture)
-                + (碎片.合成不足开关 ? " " + 碎片.T合成还差 : string.Empty);
+            // The missing count takes a line of its own and the letters shrink rather than lose its end.
+            省略文字.适配(数, 碎片.数量.ToString(CultureInfo.InvariantCulture) + "/" + 碎片.所需数量.ToString(CultureInfo.InvariantCulture)
+                + (碎片.合成不足开关 ? "\n" + 碎片.T合成还差 : string.Empty), 最小字号: 20);
             数.Color = 界面样式.正文色;
             row.Get("点击合成按钮").GetComponent<Button>()!.OnClick.AddListener(() => 点击合成按钮(序号));
             行.Add(row);

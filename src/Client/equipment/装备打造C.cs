@@ -1,5 +1,6 @@
 using System.Globalization;
 using Client.Battle;
+using Client.Events;
 using Client.Framework;
 using Client.Player;
 using Client.Story;
@@ -46,11 +47,11 @@ public sealed class 装备打造C : UI基类
 
         等级 = 装备_.等级;
         取图("装备图").Sprite = 装备图标.框图(装备_.Id);
-        取文本("名字").Value = 装备_.名字;
+        取文本("名字").Value = 装备_.名字_浅底;
         取文本("名字").RichText = true;
         取文本("等级").Value = "等级:" + 等级.ToString(CultureInfo.InvariantCulture);
-        取文本("需要银两").Value = "需要银两:" + 根据当前装备等级返回强化消耗银两(等级).ToString(CultureInfo.InvariantCulture);
-        取文本("T拥有银两").Value = "拥有银两:" + 资源管理器.银两.ToString(CultureInfo.InvariantCulture);
+        取文本("需要银两").Value = "需要玄石:" + 根据当前装备等级返回强化消耗银两(等级).ToString(CultureInfo.InvariantCulture);
+        取文本("T拥有银两").Value = "拥有玄石:" + 资源管理器.银两.ToString(CultureInfo.InvariantCulture);
         if (Guidance.instance is { 引导进度: 11 } 引导)
         {
             引导.打开引导();
@@ -63,6 +64,10 @@ public sealed class 装备打造C : UI基类
         if (btn.GameObject.Name == "强化按钮")
         {
             执行强化();
+        }
+        else if (btn.GameObject.Name == "关闭按钮" && Guidance.instance is { 引导进度: 13 } 引导)
+        {
+            引导.打开引导();
         }
     }
 
@@ -86,6 +91,7 @@ public sealed class 装备打造C : UI基类
             return;
         }
 
+        每日任务Data.做任务(2); // reported before the request, whatever its result
         向服务器发送强化();
     }
 

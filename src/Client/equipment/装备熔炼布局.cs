@@ -45,7 +45,7 @@ public static class 装备熔炼布局
         问.Color = 界面样式.正文色;
         问.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(480, 50), new Vector2(0.5f, 1));
         var 甲 = 界面搭建.文本("T含有甲装备提示", 提示, string.Empty, 24);
-        甲.Color = 界面样式.朱砂;
+        甲.Color = 界面样式.朱砂字色;
         甲.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(480, 40), new Vector2(0.5f, 1));
         var 定 = 界面搭建.按钮("BTN确定熔炼", 提示, "确 定", 按钮样式.主);
         定.Transform.Place(new Vector2(0.5f, 0), new Vector2(110, 30), new Vector2(180, 76), new Vector2(0.5f, 0));

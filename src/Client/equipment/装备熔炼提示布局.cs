@@ -28,7 +28,7 @@ public static class 装备熔炼提示布局
         var 数 = 界面搭建.文本("T装备数量", 内容, string.Empty, 28);
         数.Color = 界面样式.正文色;
         数.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(500, 44), new Vector2(0.5f, 1));
-        var 说明 = 界面搭建.文本("T熔炼说明", 内容, "装备过多，请先熔炼不需要的装备。\n熔炼可得重铸材料、精炼材料与银两。", 24);
+        var 说明 = 界面搭建.文本("T熔炼说明", 内容, "装备过多，请先熔炼不需要的装备。\n熔炼可得重铸材料、精炼材料与玄石。", 24);
         说明.Color = 界面样式.提示字色;
         说明.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -224), new Vector2(500, 80), new Vector2(0.5f, 1));
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Story;
 using Engine;
 using Engine.UI;
 
@@ -79,6 +80,11 @@ public sealed class 装备管理C : UI基类
 
     public override void 数据填充()
     {
+        if (Guidance.instance is { 引导进度: 9 } 引导)
+        {
+            引导.打开引导();
+        }
+
         上次选中的是 = 0;
         页签栏布局.选中(GameObject.Get("页签栏"), 0);
         新装备数据C.获得拥有装备数量(); // reads the list again when a change marked it
@@ -130,6 +136,11 @@ public sealed class 装备管理C : UI基类
         }
 
         取面板("操作面板").SetActive(true);
+        if (Guidance.instance is { 引导进度: 10 } 引导)
+        {
+            引导.打开引导();
+        }
+
         取文本("T选中装备").Value = 装备_.名字_进阶;
         var 品质 = (int)装备_.品质;
         取按钮("装备打造").GameObject.SetActive(true);
@@ -183,7 +194,8 @@ public static class 装备行
         名.Value = 装备.名字_浅底;
         名.Color = 界面样式.正文色;
         var 级 = row.Get("T等级").GetComponent<Text>()!;
-        级.Value = "等级 " + 装备.等级.ToString(CultureInfo.InvariantCulture) + (装备.装备的阵容位置 != Client.Battle.阵容数据.无 ? "（穿戴中）" : string.Empty);
+        // The worn mark gets a line of its own: beside the level it runs out of the column.
+        级.Value = "等级 " + 装备.等级.ToString(CultureInfo.InvariantCulture) + (装备.装备的阵容位置 != Client.Battle.阵容数据.无 ? "\n穿戴中" : string.Empty);
         级.Color = 界面样式.正文色;
         row.Get(按钮名).GetComponent<Button>()!.OnClick.AddListener(() => 点击(序号, 操作序号));
         return row;

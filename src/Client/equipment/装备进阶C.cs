@@ -35,7 +35,7 @@ public sealed class 装备进阶C : UI基类
 
     protected override void OnEnable()
     {
-        if (装备管理C.instance is not { 列表选中唯一ID: >= 0 } || 装备管理C.选中装备() is not { 唯一ID: >= 0 })
+        if (装备管理C.instance is not { 列表选中唯一ID: >= 0 } || 装备管理C.选中装备() is not { 唯一ID: >= 0, 等级: > 1 })
         {
             关闭页面();
             请求通道.提示("请先强化装备!");

@@ -41,7 +41,7 @@ public sealed class 装备重铸C : UI基类
     protected override void OnEnable()
     {
         重铸前的值 = 0;
-        if (装备管理C.instance is not { 列表选中唯一ID: >= 0 } || 装备管理C.选中装备() is not { 唯一ID: >= 0 })
+        if (装备管理C.instance is not { 列表选中唯一ID: >= 0 } || 装备管理C.选中装备() is not { 唯一ID: >= 0, 等级: > 1 })
         {
             关闭页面();
             请求通道.提示("请先强化装备!");

@@ -24,9 +24,9 @@ public static class 装备重铸布局
         图.加图(Engine.Rendering.Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
         文本(内容, "名字", new Vector2(0, -146), new Vector2(560, 44), 30);
         var 变 = 文本(内容, "T变化", new Vector2(-30, -196), new Vector2(60, 40), 28);
-        变.Color = 界面样式.朱砂;
+        变.Color = 界面样式.朱砂字色;
         var 值 = 文本(内容, "T变化值", new Vector2(50, -196), new Vector2(120, 40), 28);
-        值.Color = 界面样式.朱砂;
+        值.Color = 界面样式.朱砂字色;
 
         for (var i = 0; i < 阶段.Length; i++)
         {

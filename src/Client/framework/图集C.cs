@@ -8,7 +8,7 @@ namespace Client.Framework;
 /// <summary>
 /// The scene's picture arrays, looked up by small indices (grade letters, selection frames, equipment icons, tab
 /// looks, chest pictures …). Pictures that stand for a thing are the kit's game icons on a quality-coloured or
-/// plain badge; grade and attribute letters are captioned badges; registered art under "图集/数组/序号" wins.
+/// plain frame or seal; grades carry beads by rank; registered art under "图集/数组/序号" wins.
 /// </summary>
 public class 图集C : Component
 {
@@ -94,54 +94,72 @@ public class 图集C : Component
     /// <summary>Fills every array with the kit's pictures, registered art taking their place where it exists.</summary>
     public void 填入占位图()
     {
-        甲乙 = 字图("甲乙", "甲", "乙", "丙");
-        选中 = 图("选中", ("check-mark", 0), ("uncertainty", -1));
-        攻防血内白字 = 字图("攻防血内白字", "攻", "防", "血", "内");
+        // Grades are seals in the grade's colour with three, two or one beads; attributes, stages and results are
+        // icons of the set on a seal, so no picture is a letter on a tile.
+        甲乙 = 徽("甲乙", (品级图标, 0, 3), (品级图标, 1, 2), (品级图标, 2, 1));
+        选中 = 图("选中", (图标表.徽记["选中"], 0), ("uncertainty", -1));
+        攻防血内白字 = 属性徽("攻防血内白字", "攻", "防", "血", "内");
         // Equipment tabs: entry 0 a plain tab, 1 the chosen one.
         装备全部 = 图("装备全部", ("battle-gear", -1), ("battle-gear", 0));
         武器 = 图("武器", (图标表.装备(装备类型.武器), -1), (图标表.装备(装备类型.武器), 0));
         服装 = 图("服装", (图标表.装备(装备类型.衣服), -1), (图标表.装备(装备类型.衣服), 0));
         饰品 = 图("饰品", (图标表.装备(装备类型.饰品), -1), (图标表.装备(装备类型.饰品), 0));
-        甲选中 = 字图("甲选中", "甲", "甲");
-        乙选中 = 字图("乙选中", "乙", "乙");
-        丙选中 = 字图("丙选中", "丙", "丙");
-        经脉技能1 = 字图("经脉技能1", "一", "一");
-        经脉技能2 = 字图("经脉技能2", "二", "二");
-        经脉技能3 = 字图("经脉技能3", "三", "三");
-        经脉技能4 = 字图("经脉技能4", "四", "四");
-        经脉技能5 = 字图("经脉技能5", "五", "五");
-        经脉技能6 = 字图("经脉技能6", "六", "六");
-        经脉技能7 = 字图("经脉技能7", "七", "七");
-        经脉技能8 = 字图("经脉技能8", "八", "八");
+        甲选中 = 徽("甲选中", (品级图标, 0, 3), (品级图标, -1, 3));
+        乙选中 = 徽("乙选中", (品级图标, 1, 2), (品级图标, -1, 2));
+        丙选中 = 徽("丙选中", (品级图标, 2, 1), (品级图标, -1, 1));
+        // The eight great meridians, each its own icon: lit in the top grade's colour once opened, grey before.
+        经脉技能1 = 经脉徽(1);
+        经脉技能2 = 经脉徽(2);
+        经脉技能3 = 经脉徽(3);
+        经脉技能4 = 经脉徽(4);
+        经脉技能5 = 经脉徽(5);
+        经脉技能6 = 经脉徽(6);
+        经脉技能7 = 经脉徽(7);
+        经脉技能8 = 经脉徽(8);
         tab页选中 = [界面图集.页签, 界面图集.页签选中];
-        已签到 = 图("已签到", ("check-mark", 2), ("calendar", -1), ("cross-mark", -1));
-        胜利失败图 = 图("胜利失败图", ("laurels-trophy", 0), ("broken-shield", -1));
-        胜利文字图 = 字图("胜利文字图", "胜", "胜", "胜");
-        失败文字图 = 字图("失败文字图", "败", "败", "败");
-        胜利失败背景图 = 图("胜利失败背景图", ("laurels-trophy", 0), ("broken-shield", -1));
+        已签到 = 图("已签到", (图标表.徽记["选中"], 2), (图标表.模块["签到"], -1), (图标表.操作["失败"], -1));
+        // The result band: the top grade's frame for a victory, the neutral one for a defeat (drawn nine-sliced).
+        胜利失败图 = [SpriteLibrary.TryGet("图集/胜利失败图/0") ?? SpriteLibrary.QualityFrame(0), SpriteLibrary.TryGet("图集/胜利失败图/1") ?? SpriteLibrary.QualityFrame(-1)];
+        // A victory's grade (three, two or one star) is a banner seal in gold-purple, blue or green with as many
+        // beads; a defeat is the torn banner on grey.
+        胜利文字图 = 徽("胜利文字图", (图标表.徽记["胜"], 0, 3), (图标表.徽记["胜"], 1, 2), (图标表.徽记["胜"], 2, 1));
+        失败文字图 = 徽("失败文字图", (图标表.徽记["败"], -1, 0), (图标表.徽记["败"], -1, 0), (图标表.徽记["败"], -1, 0));
+        胜利失败背景图 = [SpriteLibrary.TryGet("图集/胜利失败背景图/0") ?? SpriteLibrary.Blank, SpriteLibrary.TryGet("图集/胜利失败背景图/1") ?? SpriteLibrary.Blank];
         按钮开关 = [界面图集.按钮(按钮样式.主), 界面图集.按钮(按钮样式.禁用)];
-        参拜按钮图 = 图("参拜按钮图", ("prayer-beads", 1), ("prayer-beads", -1));
-        名山宝箱图 = 图("名山宝箱图", ("chest", 2), ("chest", 1), ("chest", 0));
-        血战攻防血内图 = 字图("血战攻防血内图", "攻", "防", "血", "内");
-        真气加成图 = 字图("真气加成图", "血", "攻", "防", "内", "暴", "防", "命", "闪", "格", "破", "伤", "攻", "防", "内");
-        宝箱1图 = 图("宝箱1图", ("chest", 2), ("chest", 2), ("open-treasure-chest", 2));
-        宝箱2图 = 图("宝箱2图", ("chest", 1), ("chest", 1), ("open-treasure-chest", 1));
-        宝箱3图 = 图("宝箱3图", ("chest", 0), ("chest", 0), ("open-treasure-chest", 0));
-        宝箱4图 = 图("宝箱4图", ("locked-chest", 0), ("locked-chest", 0), ("open-treasure-chest", 0));
-        宝箱5图 = 图("宝箱5图", ("locked-chest", 0), ("locked-chest", 0), ("open-treasure-chest", 0));
+        参拜按钮图 = 图("参拜按钮图", (图标表.徽记["香"], 1), (图标表.徽记["香"], -1));
+        名山宝箱图 = 图("名山宝箱图", (图标表.徽记["箱"], 2), (图标表.徽记["箱"], 1), (图标表.徽记["箱"], 0));
+        血战攻防血内图 = 属性徽("血战攻防血内图", "攻", "防", "血", "内");
+        真气加成图 = 属性徽("真气加成图", "血", "攻", "防", "内", "暴", "防", "命", "闪", "格", "破", "伤", "攻", "防", "内");
+        宝箱1图 = 图("宝箱1图", (图标表.徽记["箱"], 2), (图标表.徽记["箱"], 2), (图标表.徽记["开箱"], 2));
+        宝箱2图 = 图("宝箱2图", (图标表.徽记["箱"], 1), (图标表.徽记["箱"], 1), (图标表.徽记["开箱"], 1));
+        宝箱3图 = 图("宝箱3图", (图标表.徽记["箱"], 0), (图标表.徽记["箱"], 0), (图标表.徽记["开箱"], 0));
+        宝箱4图 = 图("宝箱4图", (图标表.徽记["锁箱"], 0), (图标表.徽记["锁箱"], 0), (图标表.徽记["开箱"], 0));
+        宝箱5图 = 图("宝箱5图", (图标表.徽记["锁箱"], 0), (图标表.徽记["锁箱"], 0), (图标表.徽记["开箱"], 0));
         品质框图 = [SpriteLibrary.QualityFrame(0), SpriteLibrary.QualityFrame(1), SpriteLibrary.QualityFrame(2), SpriteLibrary.QualityFrame(3)];
     }
 
+    private static string 品级图标 => 图标表.徽记["品级"];
+
     // Registered art under "图集/<array>/<index>" replaces the painted picture of that entry.
-    private static Sprite[] 字图(string 数组, params string[] 字)
+    private static Sprite[] 徽(string 数组, params (string 图标, int 品质, int 珠)[] 项)
     {
-        var list = new Sprite[字.Length];
-        for (var i = 0; i < 字.Length; i++)
+        var list = new Sprite[项.Length];
+        for (var i = 0; i < 项.Length; i++)
         {
-            list[i] = SpriteLibrary.TryGet($"图集/{数组}/{i}") ?? SpriteLibrary.Icon(IconKind.Ui, 字[i], i % 3);
+            list[i] = SpriteLibrary.TryGet($"图集/{数组}/{i}") ?? SpriteLibrary.Badge(项[i].图标, 项[i].品质, 项[i].珠);
         }
 
         return list;
+    }
+
+    // Attribute pictures: each attribute's icon on a plain seal.
+    private static Sprite[] 属性徽(string 数组, params string[] 属性) =>
+        徽(数组, 属性.Select(a => (图标表.徽记[a], -1, 0)).ToArray());
+
+    private static Sprite[] 经脉徽(int 序号)
+    {
+        var 图标 = 图标表.经脉[序号 - 1];
+        return 徽("经脉技能" + 序号, (图标, 0, 0), (图标, -1, 0));
     }
 
     // Icon entries: a game icon, with a quality (0 to 2) for its frame or -1 for a plain one.

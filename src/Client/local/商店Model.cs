@@ -2,6 +2,7 @@ using Client.Framework;
 using Client.Tables;
 using Engine;
 using Engine.Rendering;
+using Client.Framework.Kit;
 
 namespace Client.Local;
 
@@ -16,7 +17,7 @@ public class 商店Model
     /// <summary>One row per goods entry: name, description, "价格:" + price, and the shop's one picture.</summary>
     public List<ScrollData> 转化商品列表List()
     {
-        var 图 = SpriteLibrary.Icon(IconKind.Currency, "价");
+        var 图 = SpriteLibrary.FramedIcon(图标表.货币["灵石"], -1);
         return 商品List.Select(g =>
         {
             var 道具 = GameConfig.get道具元Data(g.物品id);

@@ -1,5 +1,6 @@
 using Client.Framework;
 using Engine;
+using Client.Framework.Kit;
 
 namespace Client.Local;
 
@@ -39,7 +40,7 @@ public static class 弟子Model
     private static List<ScrollData> 魂魄行() => 魂魄List.Select(s =>
     {
         var 品质 = 弟子数据品质(s.弟子id);
-        return new ScrollData(s.弟子id, [本地列表行.品级名(品质), 本地列表行.数(s.数量)], 本地列表行.图格(品质, SpriteLibrary.Icon(IconKind.Disciple, 本地列表行.品级名(品质), 品质)));
+        return new ScrollData(s.弟子id, [本地列表行.品级名(品质), 本地列表行.数(s.数量)], 本地列表行.图格(品质, 头像.弟子(s.弟子id, 96)));
     }).ToList();
 
     private static int 弟子数据品质(int id) => 弟子List.FirstOrDefault(d => d.id == id)?.品质 ?? 2;

@@ -18,7 +18,7 @@ internal static class 本地列表行
     public static List<Sprite?> 图格(int 品质, Sprite 图) => [SpriteLibrary.QualityFrame(品质), 图];
 
     /// <summary>A disciple's portrait in its quality colour.</summary>
-    public static Sprite 头像(弟子Data d) => SpriteLibrary.Icon(IconKind.Disciple, d.名字, d.品质);
+    public static Sprite 头像(弟子Data d) => Client.Framework.Kit.头像.弟子(d.id, 120);
 
     public static ScrollData 弟子行(弟子Data d, params string?[] 更多)
     {

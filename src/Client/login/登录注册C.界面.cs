@@ -88,6 +88,15 @@ public partial class 登录注册C : UI基类, I登录注册视图
     {
     }
 
+    /// <summary>A form that opens takes the typing in its first field.</summary>
+    private static void 聚焦(InputField? 框)
+    {
+        if (框 != null)
+        {
+            EventSystem.Current?.SetSelectedGameObject(框.GameObject);
+        }
+    }
+
     public override void 点击按钮(Button btn)
     {
         base.点击按钮(btn);
@@ -99,10 +108,18 @@ public partial class 登录注册C : UI基类, I登录注册视图
             case "打开登录面板":
                 _登录面板!.SetActive(true);
                 _登录注册面板!.SetActive(false);
+                if (_登录账号!.Text.Length == 0 && 存档控制器.Instance.当前账号.账号 is { Length: > 0 } 上次)
+                {
+                    // The account last used is offered; the password is typed again.
+                    _登录账号.Text = 上次;
+                }
+
+                聚焦(_登录账号);
                 break;
             case "打开注册面板":
                 _注册面板!.SetActive(true);
                 _登录注册面板!.SetActive(false);
+                聚焦(_账号);
                 break;
             case "关闭注册面板":
                 _注册面板!.SetActive(false);

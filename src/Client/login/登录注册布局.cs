@@ -18,7 +18,7 @@ public static class 登录注册布局
     public const string 游戏名 = "武林门派";
 
     private static readonly Color 淡金色 = Color.FromBytes(0xCF, 0xBF, 0x9A);
-    private static readonly Color 版本字色 = Color.FromBytes(0x8A, 0x96, 0x9E);
+    private static readonly Color 版本字色 = Color.FromBytes(0xA8, 0xB4, 0xBC);
 
     [界面布局(资源路径, typeof(登录注册C))]
     public static GameObject 构建()
@@ -41,7 +41,7 @@ public static class 登录注册布局
 
     private static void 背景(GameObject root)
     {
-        界面搭建.水墨底(root);
+        界面搭建.水墨底(root, 带月: true);
 
         var 标题 = 界面搭建.物体("标题区", root);
         标题.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(660, 280), new Vector2(0.5f, 1));
@@ -109,7 +109,7 @@ public static class 登录注册布局
         var 图 = 界面搭建.图标("区服图标", 选区.GameObject, 图标表.操作["服务器"], 界面样式.小图标, 界面样式.标题栏色);
         图.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(20, 2), new Vector2(界面样式.小图标, 界面样式.小图标), new Vector2(0, 0.5f));
         var 换区 = 界面搭建.文本("换区", 选区.GameObject, "换区 ›", 24, 界面搭建.无标签, TextAnchor.MiddleRight);
-        换区.Color = 界面样式.朱砂;
+        换区.Color = 界面样式.朱砂字色;
         换区.GameObject.Transform.OffsetMax = new Vector2(-22, 0);
 
         var 进入 = 界面搭建.按钮("进入江湖按钮", 面板, "进入江湖", 按钮样式.主);

@@ -23,6 +23,8 @@ public class 世界消息C : Component
     }
 
     public const int 日志上限 = 30;
+
+    private GameObject? _无消息;
     public const int 世界聊天上限 = 50;
     public const int 传音字数上限 = 50;
     public const int 传音令ID = 31;
@@ -116,6 +118,8 @@ public class 世界消息C : Component
     public void 显示小聊天框()
     {
         var n = 存储的显示列表.Count;
+        _无消息 ??= GameObject.Find("小聊天框/无消息");
+        _无消息?.SetActive(n == 0);
         for (var k = 0; k < 5 && n - 1 - k >= 0; k++)
         {
             if (T五个小聊天组[k] is { } t)
@@ -128,6 +132,7 @@ public class 世界消息C : Component
     public void 显示大聊天框()
     {
         var n = 存储的显示列表.Count;
+        大图?.FindDeep("T无消息")?.SetActive(n == 0); // an empty log says so rather than showing a blank page
         for (var k = 0; k < 日志上限; k++)
         {
             if (T三十个小大聊天组[k] is not { } t)

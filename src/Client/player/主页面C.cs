@@ -193,6 +193,23 @@ public class 主页面C : UI基类
         }
     }
 
+    /// <summary>
+    /// A new sect has been named and given its first disciple: the load that stopped for the nameless sect runs
+    /// again from the start and the page shows what the server now holds.
+    /// </summary>
+    public void 起名完成后加载()
+    {
+        if (GameObject.ActiveInHierarchy)
+        {
+            数据填充();
+            return;
+        }
+
+        // Showing the page runs the pending load once (OnEnable).
+        _待加载 = true;
+        GameObject.SetActive(true);
+    }
+
     /// <summary>The account load sequence; true when every step succeeded.</summary>
     public bool 初始化读取账号资源() => 账号加载序列.运行(this) == 加载结果.成功;
 
@@ -222,12 +239,19 @@ public class 主页面C : UI基类
 
         if (图容器 != null && 图容器.TryGetValue("tianqi_image", out var 天气图) && 天气图 != null)
         {
-            // The painted pictures are not in this build: without one the disc shows the weather's character.
+            // Registered weather art fills the disc; without it the disc shows the weather's icon.
             var 路径 = 天气图路径(资源管理器.天气);
             天气图.Sprite = SpriteLibrary.TryGet(路径);
             if (天气图.GameObject.Find("天气字")?.GetComponent<Text>() is { } 字)
             {
-                字.Value = 天气图.Sprite == null ? 天气名(资源管理器.天气)[^1..] : "";
+                字.Value = "";
+            }
+
+            if (天气图.GameObject.Find("天气图标")?.GetComponent<Image>() is { } 标)
+            {
+                var 码 = Enum.IsDefined(资源管理器.天气) ? (int)资源管理器.天气 : 0;
+                标.Sprite = SpriteLibrary.GameIcon(Framework.Kit.图标表.天气[码]);
+                标.GameObject.SetActive(天气图.Sprite == null);
             }
         }
 
@@ -235,18 +259,27 @@ public class 主页面C : UI基类
         var 有脸 = 资源管理器.相貌性别 is 1 or 2;
         if (GameObject.FindDeep("玩家头像")?.Find("字")?.GetComponent<Text>() is { } 头像字)
         {
-            // Until a face is made, the first character of the sect's name.
-            头像字.Value = 资源管理器.门派名字.Length > 0 ? RichText.Escape(资源管理器.门派名字[..1]) : "侠";
-            头像字.GameObject.SetActive(!有脸);
+            头像字.Value = string.Empty;
+            头像字.GameObject.SetActive(false);
         }
 
         if (GameObject.FindDeep("头像脸") is { } 脸)
         {
-            脸.SetActive(有脸);
-            if (有脸 && 脸.GetComponent<玩家头像C>() is { } 头像)
+            脸.SetActive(true);
+            if (脸.GetComponent<玩家头像C>() is { } 头像)
             {
-                头像.设置头像数据(资源管理器.相貌性别, 资源管理器.脸型序号, 资源管理器.眼睛序号, 资源管理器.眉毛序号,
-                    资源管理器.头发序号, 资源管理器.鼻子序号, 资源管理器.嘴巴序号, 资源管理器.胡子序号);
+                if (有脸)
+                {
+                    头像.设置头像数据(资源管理器.相貌性别, 资源管理器.脸型序号, 资源管理器.眼睛序号, 资源管理器.眉毛序号,
+                        资源管理器.头发序号, 资源管理器.鼻子序号, 资源管理器.嘴巴序号, 资源管理器.胡子序号);
+                }
+                else
+                {
+                    // Until the master's face is made, one chosen from the sect's name, the same at every visit.
+                    var m = Framework.Kit.头像.相貌(Framework.Kit.头像类别.机器人, Framework.Kit.头像.名字编号(资源管理器.门派名字));
+                    var k = m.部位;
+                    头像.设置头像数据(m.性别, k[0], k[1], k[2], k[3], k[4], k[5], k[6]);
+                }
             }
         }
     }
@@ -294,7 +327,7 @@ public class 主页面C : UI基类
     {
         foreach (var 名字 in new[] { "开场剧情", "捏脸", "门派起名" })
         {
-            if (Resources.Load(Config大功能.资源路径(名字)) != null)
+            if (Resources.Exists(Config大功能.资源路径(名字)))
             {
                 UIManager.instance?.OpenUI(名字);
                 return;
@@ -431,6 +464,7 @@ public class 主页面C : UI基类
             case "关闭兑换页面": 关闭兑换页面(); break;
             case "兑换按钮": 点击兑换按钮(); break;
             case "体力按钮": UIManager.instance?.OpenUI_不关闭其他UI("体力详情", string.Empty); break;
+            case "头像框": UIManager.instance?.OpenUI("设置"); break;
             case "打开大图": 消息?.打开大图(); break;
             case "关闭大图": 消息?.关闭大图(); break;
             case "打开传音页面": 消息?.打开传音页面(); break;
@@ -460,6 +494,9 @@ public class 主页面C : UI基类
         }
 
         兑换码返回处理(请求通道.提交(id => GiftCodeRequest.Request(id, 码)));
+
+        // The field keeps the focus, so the next code can be typed at once.
+        Engine.Input.EventSystem.Current?.SetSelectedGameObject(取输入框("Input兑换码").GameObject);
     }
 
     public void 兑换码返回处理(byte[]? reply)

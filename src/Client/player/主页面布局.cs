@@ -20,10 +20,13 @@ public static class 主页面布局
     /// <summary>The module buttons of the scroll, in reading order: (module, label).</summary>
     public static readonly (string 模块, string 名)[] 模块按钮 =
     [
-        ("弟子", "弟子"), ("阵容", "阵容"), ("装备", "装备"), ("武功", "武功"),
+        ("弟子", "弟子"), ("阵容", "阵容"), ("装备", "装备"), ("武功", "仙法"),
         ("背包", "背包"), ("奇遇", "奇遇"), ("历练", "历练"), ("论剑", "论剑"),
         ("名山", "名山"), ("血战", "血战"), ("真气", "真气"), ("商贾", "商贾"),
         ("联盟", "联盟"), ("传书", "传书"), ("酒楼", "酒楼"), ("门派", "门派"),
+
+        // Until the encounter hub has its tabs, its guidance page has a tile of its own; the codex is a main page.
+        ("武林谱", "武林谱"), ("指点", "指点"),
     ];
 
     private static readonly Color 夜色 = Color.FromBytes(0x14, 0x1B, 0x22);
@@ -58,6 +61,11 @@ public static class 主页面布局
         头部(root);
         跑马灯(root);
         兑换码(root);
+
+        // The message box's panels cover the whole page, header and marquee included, so their title bars and
+        // close buttons are not hidden under the header.
+        root.Get("大图").SetAsLastSibling();
+        root.Get("传音页面").SetAsLastSibling();
         return root;
     }
 
@@ -77,7 +85,7 @@ public static class 主页面布局
         return t;
     }
 
-    private static void 背景(GameObject root) => 界面搭建.水墨底(root);
+    private static void 背景(GameObject root) => 界面搭建.水墨底(root, 带月: true);
 
     private static void 下雨(GameObject root)
     {
@@ -100,8 +108,11 @@ public static class 主页面布局
         头.加图(漆黑, 可点: false);
         放(界面搭建.物体("金线", 头), new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(720, 3)).加图(金色, 可点: false);
 
-        var 像框 = 放(界面搭建.物体("头像框", 头), new Vector2(0, 1), new Vector2(78, -84), new Vector2(128, 128));
-        像框.加图(金色, 可点: false).CornerRadius = 64;
+        // The avatar is the way to the settings.
+        var 像框 = 放(界面搭建.物体("头像框", 头, UI基类.Tag按钮), new Vector2(0, 1), new Vector2(78, -84), new Vector2(128, 128));
+        var 框图 = 像框.加图(金色);
+        框图.CornerRadius = 64;
+        像框.AddComponent<Button>().TargetGraphic = 框图;
         var 像 = 放(界面搭建.物体("玩家头像", 像框), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(118, 118));
         像.加图(漆红, 可点: false).CornerRadius = 59;
         var 字 = 界面搭建.物体("字", 像).铺满().加文本("侠", 60, TextAnchor.MiddleCenter, 亮金);
@@ -134,9 +145,9 @@ public static class 主页面布局
         slider.Interactable = false;
         slider.MinValue = 0;
         slider.MaxValue = 1;
-        标签("now门派经验", 条, "", 18, 米白, new Vector2(0.5f, 0.5f), new Vector2(-40, 0), new Vector2(100, 22), TextAnchor.MiddleRight);
-        标签("经验斜线", 条, "/", 18, 米白, new Vector2(0.5f, 0.5f), new Vector2(18, 0), new Vector2(16, 22), TextAnchor.MiddleCenter, 界面搭建.无标签);
-        标签("max门派经验", 条, "", 18, 米白, new Vector2(0.5f, 0.5f), new Vector2(78, 0), new Vector2(100, 22));
+        标签("now门派经验", 条, "", 19, 米白, new Vector2(0.5f, 0.5f), new Vector2(-40, 0), new Vector2(100, 22), TextAnchor.MiddleRight);
+        标签("经验斜线", 条, "/", 19, 米白, new Vector2(0.5f, 0.5f), new Vector2(18, 0), new Vector2(16, 22), TextAnchor.MiddleCenter, 界面搭建.无标签);
+        标签("max门派经验", 条, "", 19, 米白, new Vector2(0.5f, 0.5f), new Vector2(78, 0), new Vector2(100, 22));
 
         var 天框 = 放(界面搭建.物体("天气框", 头), new Vector2(1, 1), new Vector2(-70, -62), new Vector2(76, 76));
         天框.加图(金色, 可点: false).CornerRadius = 38;
@@ -144,6 +155,7 @@ public static class 主页面布局
         天.加图(Color.FromBytes(0x2B, 0x3A, 0x44), 可点: false).CornerRadius = 34;
         var 天字 = 界面搭建.物体("天气字", 天).铺满().加文本("", 34, TextAnchor.MiddleCenter, 米白);
         天字.Wrap = false;
+        界面搭建.图标("天气图标", 天, 图标表.天气[0], 48, 米白).GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(48, 48));
         标签("T天气", 头, "", 22, 米白, new Vector2(1, 1), new Vector2(-70, -116), new Vector2(110, 30), TextAnchor.MiddleCenter);
 
         货币(头, "灵石", "元宝num", 0);
@@ -183,23 +195,27 @@ public static class 主页面布局
 
     private static void 模块(GameObject root)
     {
-        var 卷 = 放(界面搭建.物体("卷轴", root), new Vector2(0.5f, 0.5f), new Vector2(-54, 100), new Vector2(580, 500));
+        // The scroll takes the page's width under the marquee; the daily row and the message log fill the rest,
+        // so the page reads full from the header down to the foot.
+        var 卷 = 放(界面搭建.物体("卷轴", root), new Vector2(0.5f, 1), new Vector2(0, -296), new Vector2(672, 568), new Vector2(0.5f, 1));
         卷.加图(羊皮, 可点: false).CornerRadius = 10;
-        放(界面搭建.物体("卷边", 卷), new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(580, 10), new Vector2(0.5f, 1))
+        放(界面搭建.物体("卷边", 卷), new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(672, 10), new Vector2(0.5f, 1))
             .加图(漆边, 可点: false);
-        放(界面搭建.物体("卷底边", 卷), new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(580, 10), new Vector2(0.5f, 0))
+        放(界面搭建.物体("卷底边", 卷), new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(672, 10), new Vector2(0.5f, 0))
             .加图(漆边, 可点: false);
-        var 题 = 界面搭建.文本("卷题", 卷, "宗 门", 30, 界面搭建.无标签);
+        var 题 = 界面搭建.文本("卷题", 卷, "宗 门", 32, 界面搭建.无标签);
         题.Color = 漆红;
+        题.标题字(描边: false);
         放(题.GameObject, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(300, 44));
 
         // The buttons the level hides leave no gaps: the grid packs the shown ones.
-        var 格 = 放(界面搭建.物体("模块格", 卷), new Vector2(0.5f, 1), new Vector2(0, -76), new Vector2(548, 410), new Vector2(0.5f, 1));
+        var 格 = 放(界面搭建.物体("模块格", 卷), new Vector2(0.5f, 1), new Vector2(0, -72), new Vector2(632, 476), new Vector2(0.5f, 1));
         var 网格 = 格.AddComponent<GridLayoutGroup>();
-        网格.CellSize = new Vector2(124, 86);
-        网格.Spacing = new Vector2(14, 18);
+        // Five to a row: four rows hold every module of the table.
+        网格.CellSize = new Vector2(114, 106);
+        网格.Spacing = new Vector2(15, 16);
         网格.Constraint = GridConstraint.FixedColumnCount;
-        网格.ConstraintCount = 4;
+        网格.ConstraintCount = 5;
         网格.ChildAlignment = TextAnchor.UpperCenter;
         for (var i = 0; i < 模块按钮.Length; i++)
         {
@@ -209,6 +225,9 @@ public static class 主页面布局
         }
     }
 
+    /// <summary>A press on the panel's veil, outside its frame, closes the panel.</summary>
+    private static void 点外关闭(GameObject 面板根) => 面板根.Get("遮罩").AddComponent<点外关闭>();
+
     private static void 样式(Button b, Color 色)
     {
         var 底 = b.GameObject.GetComponent<Image>()!;
@@ -216,38 +235,52 @@ public static class 主页面布局
         底.CornerRadius = 8;
         // The kit's icon above, the name below: the cells are narrower than the kit's side-by-side button.
         var 字 = b.GameObject.GetChild(0);
-        字.Transform.OffsetMin = new Vector2(0, 2);
-        字.Transform.OffsetMax = new Vector2(0, -44);
-        字.GetComponent<Text>()!.FontSize = 24;
+        字.Transform.OffsetMin = new Vector2(0, 4);
+        字.Transform.OffsetMax = new Vector2(0, -56);
+        字.GetComponent<Text>()!.FontSize = 26;
         if (b.GameObject.Find("图标") is { } 图)
         {
-            图.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(38, 38), new Vector2(0.5f, 1));
+            图.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(50, 50), new Vector2(0.5f, 1));
         }
     }
 
+    /// <summary>The daily row between the scroll and the message log: sign-in, tasks and the gift code, icon beside name.</summary>
     private static void 日常(GameObject 城)
     {
         var root = 城;
-        var 组 = 放(界面搭建.物体("日常", root), new Vector2(1, 0.5f), new Vector2(-48, 250), new Vector2(76, 190));
+        var 组 = 放(界面搭建.物体("日常", root), new Vector2(0.5f, 1), new Vector2(-114, -875), new Vector2(444, 72), new Vector2(0.5f, 1));
         var 签 = 模块按钮布局.构建("签到", 组, "签到", 有红点: true);
-        放(签.GameObject, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(72, 80));
-        样式(签, 朱砂);
-        签.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 20;
+        放(签.GameObject, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(212, 72), new Vector2(0, 0.5f));
+        日常样式(签, 朱砂);
         var 任务 = 模块按钮布局.构建("每日任务", 组, "任务", 有红点: true);
-        放(任务.GameObject, new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(72, 80));
-        样式(任务, 朱砂);
-        任务.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 20;
+        放(任务.GameObject, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(212, 72), new Vector2(1, 0.5f));
+        日常样式(任务, 朱砂);
 
         var 兑 = 界面搭建.按钮("打开cdk页面", root, "兑换码");
-        放(兑.GameObject, new Vector2(1, 0.5f), new Vector2(-48, 40), new Vector2(76, 80));
-        样式(兑, 铜金);
-        兑.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 20;
-        兑.GameObject.GetChild(0).Transform.OffsetMin = Vector2.Zero;
+        放(兑.GameObject, new Vector2(0.5f, 1), new Vector2(232, -875), new Vector2(212, 72), new Vector2(0.5f, 1));
+        var 图 = 界面搭建.图标("图标", 兑.GameObject, "present", 界面样式.小图标);
+        图.GameObject.Tag = 界面搭建.无标签;
+        日常样式(兑, 铜金);
+    }
+
+    private static void 日常样式(Button b, Color 色)
+    {
+        var 底 = b.GameObject.GetComponent<Image>()!;
+        底.Color = 色;
+        底.CornerRadius = 8;
+        var 字 = b.GameObject.GetChild(0);
+        字.Transform.OffsetMin = new Vector2(64, 0);
+        字.Transform.OffsetMax = new Vector2(-8, 0);
+        字.GetComponent<Text>()!.FontSize = 28;
+        if (b.GameObject.Find("图标") is { } 图)
+        {
+            图.Transform.Place(new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(44, 44), new Vector2(0, 0.5f));
+        }
     }
 
     private static void 消息框(GameObject 城, GameObject root)
     {
-        var 框 = 放(界面搭建.物体("世界消息", 城), new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(680, 300), new Vector2(0.5f, 0));
+        var 框 = 放(界面搭建.物体("世界消息", 城), new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(672, 300), new Vector2(0.5f, 0));
         框.加图(new Color(0.08f, 0.11f, 0.13f, 0.85f), 可点: false).CornerRadius = 10;
         框.AddComponent<世界消息C>();
         var 标题 = 界面搭建.文本("消息标题", 框, "江湖消息", 24, 界面搭建.无标签, TextAnchor.MiddleLeft);
@@ -271,6 +304,10 @@ public static class 主页面布局
             标签("T小聊天" + k, 小, "", 20, 米白, new Vector2(0.5f, 0), new Vector2(0, 22 + k * 44), new Vector2(648, 40), tag: 界面搭建.无标签);
         }
 
+        // What the log says before anyone has spoken.
+        var 无 = 标签("无消息", 小, "江湖风平浪静，暂无消息。点「传音」向全服发一句话", 22, 米白.WithAlpha(0.6f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(648, 40), TextAnchor.MiddleCenter, 界面搭建.无标签);
+        无.GameObject.SetActive(false);
+
         var 大 = 面板布局.构建("大图", "江湖消息", new Vector2(660, 1000));
         大.Tag = UI基类.Tag面板;
         大.SetParent(root);
@@ -282,8 +319,12 @@ public static class 主页面布局
             t.RaycastTarget = false;
         }
 
+        var 空 = 标签("T无消息", 列表, "暂无江湖消息", 22, 墨, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(620, 40), tag: 界面搭建.无标签);
+        空.Alignment = TextAnchor.MiddleCenter;
+        空.RaycastTarget = false;
         大.FindDeep("关闭按钮")!.Name = "关闭大图";
         大.FindDeep("标题")!.Name = "大图标题";
+        点外关闭(大);
         大.SetActive(false);
 
         var 传音 = 面板布局.构建("传音页面", "千里传音", new Vector2(600, 360));
@@ -297,6 +338,7 @@ public static class 主页面布局
         按钮(内容, "发送传音", "发 送", new Vector2(0.5f, 0), new Vector2(0, 40), 朱砂, 160);
         传音.FindDeep("关闭按钮")!.Name = "关闭传音页面";
         传音.FindDeep("标题")!.Name = "传音标题";
+        点外关闭(传音);
         传音.SetActive(false);
     }
 
@@ -307,13 +349,13 @@ public static class 主页面布局
         页.SetParent(root);
         var 内容 = 面板布局.内容(页);
         输入框("Input兑换码", 内容, "请输入兑换码", new Vector2(0, 30));
-        按钮(内容, "兑换按钮", "兑 换", new Vector2(0.5f, 0), new Vector2(0, 40), 朱砂, 160);
+        按钮(内容, "兑换按钮", "兑 换", new Vector2(0.5f, 0), new Vector2(0, 40), 朱砂, 160).IsDefault = true; // Enter redeems
         页.FindDeep("关闭按钮")!.Name = "关闭兑换页面";
         页.FindDeep("标题")!.Name = "兑换码标题";
         页.SetActive(false);
     }
 
-    private static void 按钮(GameObject parent, string 名字, string 字, Vector2 anchor, Vector2 pos, Color 色, float 宽 = 96)
+    private static Button 按钮(GameObject parent, string 名字, string 字, Vector2 anchor, Vector2 pos, Color 色, float 宽 = 96)
     {
         var b = 界面搭建.按钮(名字, parent, 字);
         放(b.GameObject, anchor, pos, new Vector2(宽, 44));
@@ -321,6 +363,7 @@ public static class 主页面布局
         底.Color = 色;
         底.CornerRadius = 8;
         b.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 22;
+        return b;
     }
 
     private static void 输入框(string 名字, GameObject parent, string 提示, Vector2 pos)

@@ -68,9 +68,8 @@ public class 体力详情C : UI基类
         设("T全部" + 名 + "恢复", 时分秒(s));
     }
 
-    /// <summary>h:m:s in plain decimal, truncating toward zero (3,725 reads 1:2:5; −5 reads 0:0:-5).</summary>
-    public static string 时分秒(long s) =>
-        string.Create(CultureInfo.InvariantCulture, $"{s / 3600}:{s % 3600 / 60}:{s % 3600 % 60}");
+    /// <summary>The countdown text: hours, two-digit minutes and seconds (3,725 reads 1:02:05).</summary>
+    public static string 时分秒(long s) => 时间管理脚本.倒计时时分秒(s);
 
     public override void 点击按钮(Button btn)
     {
@@ -84,6 +83,7 @@ public class 体力详情C : UI基类
         if (引导.引导进度 == Guidance.引导步数)
         {
             引导.引导进度 = Guidance.引导步数 + 1;
+            引导.向服务器更新引导进度();
             世界消息C.instance?.添加引导结束文字();
         }
     }

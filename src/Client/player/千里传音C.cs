@@ -21,10 +21,26 @@ public class 千里传音C : UI基类
     private GameObject? _模板;
     private readonly List<GameObject> _行 = [];
 
+    private ScrollRect? _滚动;
+
+    // Frames left in which the list is brought to its newest line: the rows are laid out after this frame's updates.
+    private int _滚到最新;
+
     protected override void 界面创建()
     {
         _父物体 = GameObject.FindDeep("聊天父物体");
         _模板 = _父物体?.ChildCount > 0 ? _父物体.GetChild(0) : null;
+        _滚动 = _父物体?.Parent?.GetComponent<ScrollRect>();
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (_滚到最新 > 0 && _滚动 != null)
+        {
+            _滚到最新--;
+            _滚动.VerticalNormalizedPosition = 0;
+        }
     }
 
     public override void 初始化(int ID)
@@ -62,6 +78,8 @@ public class 千里传音C : UI基类
         {
             _行[i - 1].SetActive(false);
         }
+
+        _滚到最新 = 2;
     }
 
     private GameObject 第几行(int i)

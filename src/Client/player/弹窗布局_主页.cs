@@ -72,10 +72,22 @@ public static class 主页弹窗布局
         var 内容 = 面板布局.内容(root);
         var 区 = 界面搭建.物体("聊天区", 内容);
         区.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(600, 500), new Vector2(0.5f, 1));
-        区.加图(Color.FromBytes(0xE2, 0xD2, 0xB0), 可点: false).CornerRadius = 8;
+        区.加图(Color.FromBytes(0xE2, 0xD2, 0xB0)).CornerRadius = 8; // takes the pointer, so the wheel and a drag scroll it
         区.AddComponent<RectMask>();
         var 父 = 界面搭建.物体("聊天父物体", 区);
-        父.Transform.StretchToParent();
+        父.Transform.AnchorMin = new Vector2(0, 1);
+        父.Transform.AnchorMax = new Vector2(1, 1);
+        父.Transform.Pivot = new Vector2(0.5f, 1);
+        父.Transform.SizeDelta = Vector2.Zero;
+        父.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+
+        // More lines than the area holds scroll; the board opens on the newest, at the bottom.
+        var 滚 = 区.AddComponent<ScrollRect>();
+        滚.Viewport = 区.Transform;
+        滚.Content = 父.Transform;
+        滚.Horizontal = false;
+        滚.MovementType = MovementType.Clamped;
+        滚.ScrollSensitivity = 38;
         var 竖 = 父.AddComponent<VerticalLayoutGroup>();
         竖.Padding = new RectOffset(12, 12, 8, 8);
         竖.Spacing = 4;

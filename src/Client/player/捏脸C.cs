@@ -148,7 +148,23 @@ public class 捏脸C : UI基类
             k = 数学工具.通用随机数(0, 组.ChildCount);
         }
 
-        return 玩家头像C.显示一项(组, k);
+        var 选 = 玩家头像C.显示一项(组, k);
+        标出选中(部位, 选);
+        return 选;
+    }
+
+    /// <summary>Marks the chosen option of a part in the current gender's table and clears the others.</summary>
+    private void 标出选中(捏脸部位 部位, int 选)
+    {
+        if (GameObject.FindDeep(G + 部位 + "选择表") is not { } 表)
+        {
+            return;
+        }
+
+        for (var i = 0; i < 表.ChildCount; i++)
+        {
+            表.GetChild(i).Find(捏脸布局.选中框名)?.SetActive(i == 选);
+        }
     }
 
     public int[] 七部位 => [脸型序号, 眼睛序号, 眉毛序号, 头发序号, 鼻子序号, 嘴巴序号, 胡子序号];

@@ -20,11 +20,20 @@ public static class 捏脸布局
 
     public static readonly string[] 部位显示名 = ["脸型", "眼睛", "眉毛", "头发", "鼻子", "嘴巴", "胡子"];
 
+    /// <summary>The mark an option button shows while it is the chosen one.</summary>
+    public const string 选中框名 = "选中框";
+
+    /// <summary>Where each part's thumbnail looks (centre on the face's 100-unit square) and how close.</summary>
+    private static readonly (float X, float Y, float 倍)[] 部位取景 =
+    [
+        (50, 50, 1.05f), (50, 45, 2.6f), (50, 39, 2.6f), (50, 26, 1.5f), (50, 54, 2.8f), (50, 62, 2.8f), (50, 68, 1.7f),
+    ];
+
     [界面布局(资源路径, typeof(捏脸C))]
     public static GameObject 构建()
     {
         var root = 界面搭建.全屏("捏脸");
-        界面搭建.水墨底(root);
+        界面搭建.水墨底(root, 带月: true);
 
         var 标题 = 界面搭建.物体("标题栏", root);
         标题.位置(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(420, 80));
@@ -119,20 +128,52 @@ public static class 捏脸布局
         var b = 界面搭建.按钮(g + 捏脸C.部位名[部位] + "选项" + k.ToString(CultureInfo.InvariantCulture), 部表, string.Empty, 按钮样式.浅);
         const int 列 = 5;
         b.GameObject.位置(new Vector2(0, 1), new Vector2(66 + (k % 列 * 126), -66 - (k / 列 * 126)), new Vector2(116, 116));
+        // The thumbnail is cut close round the part (on a faint face, so brows and eyes read in place), so options
+        // that differ by a little still look different.
         var 图 = 界面搭建.物体("图", b.GameObject);
-        图.铺满(4);
-        // A part's option is seen on a faint face, so brows and eyes read in place.
+        图.铺满(6);
+        图.AddComponent<RectMask>();
+        图.加图(界面样式.行边色.WithAlpha(0.45f), 可点: false).CornerRadius = 6; // a tan ground, so the skin's outline shows
+        var (cx, cy, 倍) = 部位取景[部位];
+        var 边 = (116 - 12) * 倍;
+        var 景 = 界面搭建.物体("景", 图).位置(new Vector2(0.5f, 0.5f), new Vector2((50 - cx) / 100 * 边, (cy - 50) / 100 * 边), new Vector2(边, 边));
         if (部位 != 0)
         {
-            图.加图(new Color(1, 1, 1, 0.35f), 脸谱画师.部件(性别, 0, 0), 可点: false);
-            var 上 = 界面搭建.物体("项", 图);
+            景.加图(new Color(1, 1, 1, 0.35f), 脸谱画师.部件(性别, 0, 0), 可点: false);
+            var 上 = 界面搭建.物体("项", 景);
             上.铺满();
             上.加图(Color.White, 脸谱画师.部件(性别, 部位, k), 可点: false);
         }
         else
         {
-            图.加图(Color.White, 脸谱画师.部件(性别, 部位, k), 可点: false);
+            // Face shapes differ in outline only: shown as a darker silhouette, the chin and cheeks read at a glance.
+            景.加图(new Color(0.62f, 0.5f, 0.4f, 1), 脸谱画师.部件(性别, 部位, k), 可点: false);
         }
+
+        // The chosen option: a gold frame and a check mark in its corner.
+        var 选中 = 界面搭建.物体(选中框名, b.GameObject);
+        选中.铺满(-3);
+        foreach (var (锚小, 锚大, 尺) in new[]
+        {
+            (new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 5)), (new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 5)),
+            (new Vector2(0, 0), new Vector2(0, 1), new Vector2(5, 0)), (new Vector2(1, 0), new Vector2(1, 1), new Vector2(5, 0)),
+        })
+        {
+            var 边框 = 界面搭建.物体("边", 选中);
+            边框.Transform.AnchorMin = 锚小;
+            边框.Transform.AnchorMax = 锚大;
+            边框.Transform.Pivot = new Vector2(锚小.X == 锚大.X ? 锚小.X : 0.5f, 锚小.Y == 锚大.Y ? 锚小.Y : 0.5f);
+            边框.Transform.SizeDelta = 尺;
+            边框.Transform.AnchoredPosition = Vector2.Zero;
+            边框.加图(界面样式.金色, 可点: false);
+        }
+
+        var 勾 = 界面搭建.物体("勾", 选中).位置(new Vector2(1, 0), new Vector2(-18, 18), new Vector2(34, 34));
+        勾.加图(界面样式.朱砂, 可点: false).CornerRadius = 17;
+        var 勾图 = 界面搭建.物体("图", 勾);
+        勾图.铺满(5);
+        勾图.加图(界面样式.浅字色, SpriteLibrary.GameIcon("check-mark"), 可点: false).PreserveAspect = true;
+        选中.SetActive(false);
 
         if (部位 == 6 && k == 0)
         {

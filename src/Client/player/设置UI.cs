@@ -134,14 +134,20 @@ public class 设置UI : UI基类
         }
 
         兑换码返回处理(请求通道.提交(id => GiftCode.Request(id, 码)));
+        留焦点("Input兑换码");
     }
+
+    /// <summary>The field keeps the focus after a redeem, so the next code can be typed at once.</summary>
+    private void 留焦点(string 输入框) => Engine.Input.EventSystem.Current?.SetSelectedGameObject(取输入框(输入框).GameObject);
 
     public void 兑换码返回处理(byte[]? 回复)
     {
         if (ReplyHead.TryOpen(回复, out _))
         {
             请求通道.提示("兑换码成功");
-            背包config.物品放入背包(GiftCode.RewardItem, 1);
+
+            // The popup grants the item to the bag and shows it: the player sees what the code gave.
+            UIManager.instance?.通用奖励弹出([new 奖励展示Data((int)奖励类型.道具, GiftCode.RewardItem, 1)]);
         }
         else
         {

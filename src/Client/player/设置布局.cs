@@ -26,7 +26,7 @@ public static class 设置布局
         信息行(内容, "版本", "T版本号", -90);
 
         开关行(内容, "音乐", "speaker", "开启音乐按钮", "关闭音乐按钮", -190);
-        开关行(内容, "音效", "public-speaker", "开启音效按钮", "关闭音效按钮", -300);
+        开关行(内容, "音效", "ringing-bell", "开启音效按钮", "关闭音效按钮", -300);
         开关行(内容, "天气特效", "moon", "开启天气特效按钮", "关闭天气特效按钮", -410);
 
         var 兑换 = 界面搭建.按钮("兑换码按钮", 内容, "兑换码", 按钮样式.主);
@@ -98,6 +98,7 @@ public static class 设置布局
         o.位置(new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(460, 84));
 
         var 兑 = 界面搭建.按钮("兑换按钮", 面板, "兑 换", 按钮样式.主);
+        兑.IsDefault = true; // Enter redeems the code typed
         兑.GameObject.位置(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(240, 86));
         页.SetActive(false);
     }

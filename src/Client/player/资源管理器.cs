@@ -217,11 +217,12 @@ public class 资源管理器 : Component
         当前门派经验Max = 门派升级经验();
     }
 
-    /// <summary>Sets the sect level, redraws, and logs the module the new level opens, if any.</summary>
+    /// <summary>Sets the sect level, redraws the header and the module buttons it unlocks, and logs the module the new level opens, if any.</summary>
     public static void 更新门派等级(int n)
     {
         等级 = n;
         重绘();
+        主页面C.instance?.初始主页面按钮显示();
         if (Config大功能.根据等级返回当前能解锁的模块名字(n) is { Length: > 0 } 模块)
         {
             Log.Debug("新模块解锁: " + 模块);

@@ -67,16 +67,33 @@ public class 门派起名C : UI基类
                 if (Guidance.instance is { } 引导)
                 {
                     引导.引导进度 = 0;
+                    引导.向服务器更新引导进度();
                     引导.打开引导();
                 }
 
-                关闭页面();
+                起名流程结束();
                 break;
             case "关闭新手引导按钮":
                 Guidance.instance?.跳过新手引导();
-                关闭页面();
+                世界消息C.instance?.添加引导结束文字();
+                起名流程结束();
                 break;
         }
+    }
+
+    /// <summary>
+    /// The guide choice ends the new sect's first steps: the screen closes and the home page loads the account again,
+    /// so the player lands on it with everything the server gave the sect, not on an empty window.
+    /// </summary>
+    private void 起名流程结束()
+    {
+        关闭页面();
+        if (UIManager.instance?.UI已打开字典.TryGetValue("通用奖励页面", out var 奖励) == true && 奖励.IsAlive)
+        {
+            奖励.SetActive(false);
+        }
+
+        主页面C.instance?.起名完成后加载();
     }
 
     private string 输入 => _名字框?.Text ?? string.Empty;

@@ -19,19 +19,19 @@ public static class 门派起名布局
     /// <summary>Characters the name input holds: 85 ideographs are the 255 UTF-8 bytes the length byte carries.</summary>
     public const int 名字字数上限 = 85;
 
-    /// <summary>The three first disciples offered (Protocol.Player.FirstDisciple.Offered), in button order: name, line, icon.</summary>
-    public static readonly (string 名字, string 描述, string 图标)[] 初始弟子 =
+    /// <summary>The three first disciples offered, in button order: definition id (Protocol.Player.FirstDisciple.Offered), name, line.</summary>
+    public static readonly (int id, string 名字, string 描述)[] 初始弟子 =
     [
-        ("盈盈仙子", "圣姑盈盈，琴箫合奏", "flute"),
-        ("小斐", "刀决出众，人品又好", "broadsword"),
-        ("任横行", "横行无忌，吸星在身", "aura"),
+        (2000, "盈盈仙子", "圣姑盈盈，琴箫合奏"),
+        (2001, "小斐", "刀决出众，人品又好"),
+        (2003, "任横行", "横行无忌，吸星在身"),
     ];
 
     [界面布局(资源路径, typeof(门派起名C))]
     public static GameObject 构建()
     {
         var root = 界面搭建.全屏("门派起名");
-        界面搭建.水墨底(root);
+        界面搭建.水墨底(root, 带月: true);
         var 遮罩 = 界面搭建.物体("遮罩", root);
         遮罩.铺满();
         遮罩.加图(界面样式.遮罩色);
@@ -69,7 +69,7 @@ public static class 门派起名布局
     private static void 起名页(GameObject 面板)
     {
         var 页面 = 页("起名页面", 面板, true);
-        界面搭建.图标("印", 页面, "quill-ink", 96, 界面样式.漆色).GameObject.位置(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(96, 96));
+        界面搭建.图标("印", 页面, "paint-brush", 96, 界面样式.漆色).GameObject.位置(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(96, 96));
         说明("起名说明", 页面, "为你的宗门取一个响亮的名号（仅限汉字）", -160);
 
         var o = 界面搭建.物体("Inp_门派名字", 页面, UI基类.Tag输入框);
@@ -89,6 +89,7 @@ public static class 门派起名布局
         o.位置(new Vector2(0.5f, 1), new Vector2(0, -260), new Vector2(480, 84));
 
         var 确认 = 界面搭建.按钮("确认起名按钮", 页面, "确 定", 按钮样式.主);
+        确认.IsDefault = true; // Enter names the sect, as it submits the login forms
         确认.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 32;
         确认.GameObject.位置(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(250, 90));
     }
@@ -99,12 +100,12 @@ public static class 门派起名布局
         说明("弟子说明", 页面, "选择你的第一位弟子", -40, 60);
         for (var i = 0; i < 初始弟子.Length; i++)
         {
-            var (名字, 描述, 图标) = 初始弟子[i];
+            var (id, 名字, 描述) = 初始弟子[i];
             var 按钮 = 界面搭建.按钮($"选择{i + 1}按钮", 页面, string.Empty, 按钮样式.浅);
             按钮.GameObject.位置(new Vector2(0.5f, 1), new Vector2(0, -140 - i * 120), new Vector2(500, 104));
-            var 像 = 界面搭建.图标("像", 按钮.GameObject, 图标, 72, 界面样式.漆色);
-            像.GameObject.Tag = 界面搭建.无标签;
-            像.GameObject.位置(new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(72, 72));
+            var 像 = 头像布局.构建("像", 按钮.GameObject, 84);
+            像.位置(new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(84, 84));
+            头像布局.填弟子(像, id);
             var 名 = 界面搭建.物体("名字", 按钮.GameObject);
             名.位置(new Vector2(0, 0.5f), new Vector2(250, 18), new Vector2(240, 44));
             名.加文本(名字, 32, TextAnchor.MiddleLeft).标题字(描边: false);

@@ -4,6 +4,7 @@ using Client.Tables;
 using Engine;
 using Engine.Rendering;
 using Protocol.Lists;
+using Client.Framework.Kit;
 
 namespace Client.Shops;
 
@@ -22,7 +23,7 @@ public class 广告点商城数据 : 数据源基类
 
         public string 兑换物名字 => GameConfig.get道具元Data(兑换ID).名字;
 
-        public Sprite 图标 => SpriteLibrary.Icon(IconKind.Item, 兑换物名字, 品质);
+        public Sprite 图标 => SpriteLibrary.FramedIcon(图标表.道具(GameConfig.get道具元Data(兑换ID)), 品质);
 
         public int 品质框图 => 品质;
     }

@@ -3,6 +3,7 @@ using Client.Tables;
 using Engine;
 using Engine.Rendering;
 using Protocol.Lists;
+using Client.Framework.Kit;
 
 namespace Client.Shops;
 
@@ -24,7 +25,7 @@ public class 礼包数据 : 数据源基类
 
         public string 物品名字 => GameConfig.get道具元Data(物品ID).名字;
 
-        public Sprite 图标 => SpriteLibrary.Icon(IconKind.Item, 物品名字);
+        public Sprite 图标 => SpriteLibrary.FramedIcon(图标表.道具(GameConfig.get道具元Data(物品ID)), -1);
 
         public int 品质框图 => 3;
     }

@@ -1,5 +1,7 @@
-using Engine;
 using Client.Framework;
+using Client.Player;
+using Engine;
+using Protocol.Player;
 
 namespace Client.Story;
 
@@ -38,6 +40,23 @@ public class Guidance : Component
         Log.Debug($"guide step {引导进度} requested");
     }
 
-    /// <summary>Marks the guide finished.</summary>
-    public void 跳过新手引导() => 引导进度 = 引导步数;
+    /// <summary>Marks the guide finished and tells the server.</summary>
+    public void 跳过新手引导()
+    {
+        引导进度 = 引导步数;
+        向服务器更新引导进度();
+    }
+
+    /// <summary>
+    /// Reports the progress (255/57). The server keeps it and every resource read hands it back, so a change made
+    /// only here would be undone by the next read.
+    /// </summary>
+    public void 向服务器更新引导进度()
+    {
+        var 进度 = (byte)Math.Clamp(引导进度, 0, byte.MaxValue);
+        if (请求通道.提交(id => GuideProgress.Request(id, 进度)) == null)
+        {
+            请求通道.提示("引导进度更新失败!");
+        }
+    }
 }

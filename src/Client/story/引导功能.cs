@@ -1,4 +1,5 @@
 using Client.Framework;
+using Engine;
 
 namespace Client.Story;
 
@@ -14,4 +15,7 @@ internal sealed class 引导功能 : I客户端功能
             引导.打开引导();
         }
     });
+
+    // The guide's progress lives in the scene: the resource read stores it and the screens test it.
+    public void 放入场景(Scene scene) => 框架场景.添加根("Guidance", scene).AddComponent<Guidance>();
 }

@@ -24,7 +24,10 @@ public static class Config大功能
     /// <summary>Adds a row under a name the fixed table does not use (test and tool screens); false when the name is taken.</summary>
     internal static bool 附加(string 名字, 模块data 行) => !模块配置dic.ContainsKey(名字) && 附加行.TryAdd(名字, 行);
 
-    /// <summary>Adds the 88 rows (the last, "战斗new", is the older battle screen). Called once by the start-up bootstrap, before every other table.</summary>
+    /// <summary>
+    /// Adds the 87 rows. Called once by the start-up bootstrap, before every other table. The older battle screen
+    /// has no row: nothing opens it, and the tools that show it add one at run time.
+    /// </summary>
     public static void 初始化配置()
     {
         // Built once per process; a second call would otherwise fail on the first duplicate key.
@@ -120,7 +123,6 @@ public static class Config大功能
         模块配置dic.Add("版本更新提示", new 模块data(1, 1, 1, false, 0, UI层级.默认, "奖励", false));
         模块配置dic.Add("服务器维护提示", new 模块data(1, 1, 1, false, 0, UI层级.默认, "奖励", false));
         模块配置dic.Add("捏脸", new 模块data(1, 1, 1, false, 0, UI层级.默认, "捏脸", false));
-        模块配置dic.Add("战斗new", new 模块data(1, 1, 1, false, 0, UI层级.默认, "战斗", false));
     }
 
     /// <summary>The first module, in table order, that opens exactly at this level; null when none does.</summary>

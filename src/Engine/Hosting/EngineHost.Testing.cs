@@ -39,6 +39,22 @@ public sealed partial class EngineHost
     }
 
     /// <summary>
+    /// Taps the centre of <paramref name="target"/> with the press and the release both between two frames, as
+    /// touchpad tapping does; fails like <see cref="Click(GameObject)"/> when it cannot be reached.
+    /// </summary>
+    public void Tap(GameObject target)
+    {
+        var centre = PointAt(target);
+        var platform = Scripted;
+        platform.PointerDown = false;
+        platform.PointerPosition = Scene.Scaler.CanvasToScreen(centre);
+        Step();
+        EnsureHit(target, centre);
+        platform.Tap();
+        Step();
+    }
+
+    /// <summary>
     /// Drags from one canvas point to another: move, step, press, step, then <paramref name="frames"/> frames of even
     /// movement, release, step.
     /// </summary>

@@ -449,6 +449,7 @@ public sealed partial class EngineHost : IDisposable
 
             if (c is IDrawable d)
             {
+                ctx.List.Owner = c;
                 try
                 {
                     d.Draw(ctx);
@@ -457,6 +458,8 @@ public sealed partial class EngineHost : IDisposable
                 {
                     Log.Exception(ex, $"{c.GetType().Name}.Draw on {o.PathName}");
                 }
+
+                ctx.List.Owner = null;
             }
 
             if (c is IChildClipper cc)
@@ -481,6 +484,21 @@ public sealed partial class EngineHost : IDisposable
             if (clipper != null)
             {
                 ctx.PopClip();
+            }
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IOverlayDrawable over && components[i].Enabled && !components[i].DestroyedFlag)
+            {
+                try
+                {
+                    over.DrawOver(ctx);
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex, $"{components[i].GetType().Name}.DrawOver on {o.PathName}");
+                }
             }
         }
 

@@ -142,6 +142,34 @@ public sealed class EventSystem
             SetSelectedGameObject(null);
         }
 
+        // Presses and releases that came between two frames go through one by one, where each happened, so a tap
+        // whose press and release both fall in one frame still clicks. The held state then settles the frame.
+        var buttons = platform.PointerButtonEvents;
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var b = buttons[i];
+            if (b.Down != _wasDown)
+            {
+                Pointer(b.Down, b.Position);
+            }
+        }
+
+        var current = Pointer(down, pixel);
+
+        if (platform.WheelDelta != 0)
+        {
+            var e = NewData(current, position, pixel);
+            e.ScrollDelta = platform.WheelDelta;
+            ExecuteEvents.ExecuteHierarchy<IScrollHandler>(current, h => h.OnScroll(e));
+        }
+
+        DeliverKeys(platform);
+    }
+
+    /// <summary>One pointer sample: hover, then a press, move or release as the button state changed; the object hit.</summary>
+    private GameObject? Pointer(bool down, Vector2 pixel)
+    {
+        var position = _host.ScreenToCanvas(pixel);
         Raycast(position, _hits);
         var current = _hits.Count > 0 && _hits[0].Interactable ? _hits[0].GameObject : null;
         UpdateHover(current, position, pixel);
@@ -159,16 +187,9 @@ public sealed class EventSystem
             Release(current, position, pixel);
         }
 
-        if (platform.WheelDelta != 0)
-        {
-            var e = NewData(current, position, pixel);
-            e.ScrollDelta = platform.WheelDelta;
-            ExecuteEvents.ExecuteHierarchy<IScrollHandler>(current, h => h.OnScroll(e));
-        }
-
-        DeliverKeys(platform);
         _wasDown = down;
         _lastPosition = position;
+        return current;
     }
 
     private void Press(GameObject? current, Vector2 position, Vector2 pixel)

@@ -39,6 +39,11 @@ public enum Key
     F12,
 }
 
+/// <summary>A press (<paramref name="Down"/> true) or release of the primary pointer button, where the pointer was.</summary>
+/// <param name="Down">True for a press, false for a release.</param>
+/// <param name="Position">Pointer position in window pixels at that moment.</param>
+public readonly record struct PointerButtonEvent(bool Down, Vector2 Position);
+
 /// <summary>
 /// What the host reads from the machine each frame: view size, pointer, wheel, keys, typed characters and the
 /// clipboard. The desktop backend implements it over the window; tests drive <see cref="ScriptedPlatform"/>.
@@ -53,6 +58,13 @@ public interface IPlatform
 
     /// <summary>Whether the primary pointer button is held.</summary>
     bool PointerDown { get; }
+
+    /// <summary>
+    /// Every press and release of the primary button since the last frame, in order. A press and its release may
+    /// both fall between two frames (a tap); only the order keeps that click. Empty when the backend can only
+    /// report the held state, which then stands for the frame's one change.
+    /// </summary>
+    IReadOnlyList<PointerButtonEvent> PointerButtonEvents { get; }
 
     /// <summary>Wheel movement this frame (positive is away from the user).</summary>
     float WheelDelta { get; }
@@ -78,6 +90,7 @@ public sealed class ScriptedPlatform : IPlatform
     private readonly HashSet<Key> _down = [];
     private readonly HashSet<Key> _pressed = [];
     private readonly List<char> _typed = [];
+    private readonly List<PointerButtonEvent> _buttonEvents = [];
     private string _clipboard = string.Empty;
 
     /// <inheritdoc />
@@ -91,6 +104,23 @@ public sealed class ScriptedPlatform : IPlatform
 
     /// <inheritdoc />
     public float WheelDelta { get; set; }
+
+    /// <inheritdoc />
+    public IReadOnlyList<PointerButtonEvent> PointerButtonEvents => _buttonEvents;
+
+    /// <summary>
+    /// Queues a press and its release at the pointer's position for the next frame, as a tap that falls between
+    /// two frames; the held state stays up.
+    /// </summary>
+    public void Tap()
+    {
+        _buttonEvents.Add(new PointerButtonEvent(true, PointerPosition));
+        _buttonEvents.Add(new PointerButtonEvent(false, PointerPosition));
+        PointerDown = false;
+    }
+
+    /// <summary>Queues one press or release for the next frame; <see cref="PointerDown"/> is left to the caller.</summary>
+    public void QueueButton(PointerButtonEvent e) => _buttonEvents.Add(e);
 
     /// <inheritdoc />
     public IReadOnlyList<char> TypedCharacters => _typed;
@@ -125,6 +155,7 @@ public sealed class ScriptedPlatform : IPlatform
     {
         _pressed.Clear();
         _typed.Clear();
+        _buttonEvents.Clear();
         WheelDelta = 0;
     }
 }

@@ -8,6 +8,12 @@ public interface IDrawable
     void Draw(DrawContext context);
 }
 
+/// <summary>A component that draws over its object's children once they are drawn (a scroll view's bar).</summary>
+public interface IOverlayDrawable
+{
+    void DrawOver(DrawContext context);
+}
+
 /// <summary>A component whose object's children are clipped to a rectangle (scroll view viewports, masks).</summary>
 public interface IChildClipper
 {

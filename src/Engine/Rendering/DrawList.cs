@@ -62,6 +62,10 @@ public struct DrawCommand
 
     /// <summary>Rotation in degrees about the rectangle's centre (sprites only).</summary>
     public float Rotation;
+
+    /// <summary>The component whose drawing made the command (null for commands made outside a component's draw),
+    /// so a check of the frame can tell whose ink lies where.</summary>
+    public Component? Owner;
 }
 
 /// <summary>
@@ -84,27 +88,39 @@ public sealed class DrawList
     /// <summary>Background colour the frame is cleared to.</summary>
     public Color ClearColor { get; set; } = Color.Black;
 
+    /// <summary>The component drawing now; every command appended is stamped with it.</summary>
+    public Component? Owner { get; set; }
+
     /// <summary>Empties the list.</summary>
-    public void Clear() => _commands.Clear();
+    public void Clear()
+    {
+        _commands.Clear();
+        Owner = null;
+    }
 
     /// <summary>Appends a command.</summary>
-    public void Add(in DrawCommand command) => _commands.Add(command);
+    public void Add(in DrawCommand command)
+    {
+        var c = command;
+        c.Owner ??= Owner;
+        _commands.Add(c);
+    }
 
     /// <summary>Appends a filled rectangle (pixels).</summary>
     public void FillRect(RectF rect, Color color) =>
-        _commands.Add(new DrawCommand { Kind = DrawKind.Rect, Rect = rect, Color = color });
+        _commands.Add(new DrawCommand { Kind = DrawKind.Rect, Rect = rect, Color = color, Owner = Owner });
 
     /// <summary>Appends a rounded rectangle (pixels).</summary>
     public void FillRounded(RectF rect, float radius, Color color) =>
-        _commands.Add(new DrawCommand { Kind = DrawKind.RoundedRect, Rect = rect, Color = color, Radius = radius });
+        _commands.Add(new DrawCommand { Kind = DrawKind.RoundedRect, Rect = rect, Color = color, Radius = radius, Owner = Owner });
 
     /// <summary>Appends a vertical gradient (pixels).</summary>
     public void FillGradient(RectF rect, Color top, Color bottom) =>
-        _commands.Add(new DrawCommand { Kind = DrawKind.Gradient, Rect = rect, Color = top, Color2 = bottom });
+        _commands.Add(new DrawCommand { Kind = DrawKind.Gradient, Rect = rect, Color = top, Color2 = bottom, Owner = Owner });
 
     /// <summary>Fills a rectangle with a left-to-right gradient.</summary>
     public void FillHorizontalGradient(RectF rect, Color left, Color right) =>
-        _commands.Add(new DrawCommand { Kind = DrawKind.HorizontalGradient, Rect = rect, Color = left, Color2 = right });
+        _commands.Add(new DrawCommand { Kind = DrawKind.HorizontalGradient, Rect = rect, Color = left, Color2 = right, Owner = Owner });
 
     /// <summary>Appends a sprite (pixels).</summary>
     public void DrawSprite(Sprite sprite, RectF rect, Color tint, RectF? source = null, float rotation = 0f) =>
@@ -116,6 +132,7 @@ public sealed class DrawList
             Sprite = sprite,
             Source = source ?? new RectF(0, 0, 1, 1),
             Rotation = rotation,
+            Owner = Owner,
         });
 
     /// <summary>Appends one text run (pixels).</summary>
@@ -128,11 +145,12 @@ public sealed class DrawList
             Text = text,
             FontSize = fontSize,
             Face = face,
+            Owner = Owner,
         });
 
     /// <summary>Appends the start of a clip (pixels).</summary>
-    public void PushClip(RectF rect) => _commands.Add(new DrawCommand { Kind = DrawKind.PushClip, Rect = rect });
+    public void PushClip(RectF rect) => _commands.Add(new DrawCommand { Kind = DrawKind.PushClip, Rect = rect, Owner = Owner });
 
     /// <summary>Appends the end of the innermost clip.</summary>
-    public void PopClip() => _commands.Add(new DrawCommand { Kind = DrawKind.PopClip });
+    public void PopClip() => _commands.Add(new DrawCommand { Kind = DrawKind.PopClip, Owner = Owner });
 }

@@ -10,6 +10,7 @@ public sealed class Sprite
     private readonly object _paintLock = new();
     private Func<byte[]>? _paint;
     private byte[]? _pixels;
+    private int _backgroundState;
 
     /// <summary>Makes a sprite of a positive size, from pixels (width×height×4 bytes) or a file.</summary>
     public Sprite(string name, int width, int height, byte[]? pixels = null, string? filePath = null)
@@ -82,6 +83,48 @@ public sealed class Sprite
             }
 
             return _pixels;
+        }
+    }
+
+    /// <summary>
+    /// Painted on a worker thread instead of the game thread: a renderer asks <see cref="PixelsIfReady"/>, which
+    /// starts the painting and shows nothing until it is done (for pictures many of which appear at once, such as
+    /// the portraits of a long list).
+    /// </summary>
+    public bool PaintsInBackground { get; init; }
+
+    /// <summary>
+    /// The pixels when they are ready; for a <see cref="PaintsInBackground"/> sprite not painted yet, starts painting
+    /// it on the thread pool (once) and answers null. Any other sprite answers <see cref="Pixels"/>.
+    /// </summary>
+    public byte[]? PixelsIfReady()
+    {
+        if (!PaintsInBackground || Volatile.Read(ref _pixels) != null || _paint == null)
+        {
+            return Pixels;
+        }
+
+        if (Interlocked.CompareExchange(ref _backgroundState, 1, 0) == 0)
+        {
+            ThreadPool.QueueUserWorkItem(static s => s.PaintOnWorker(), this, preferLocal: false);
+        }
+
+        return Volatile.Read(ref _backgroundState) == 2 ? Pixels : null;
+    }
+
+    private void PaintOnWorker()
+    {
+        try
+        {
+            _ = Pixels;
+        }
+        catch (Exception)
+        {
+            // Nothing to report here: the game thread paints it again when it asks and meets the fault there.
+        }
+        finally
+        {
+            Volatile.Write(ref _backgroundState, 2);
         }
     }
 

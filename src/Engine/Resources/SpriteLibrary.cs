@@ -229,6 +229,57 @@ public static class SpriteLibrary
         }));
     }
 
+    /// <summary>
+    /// A round seal of a quality (grey outside 0 to 2): a ground from the grade's dark colour to near black inside
+    /// a ring of its bright colour, a light game icon, and <paramref name="pips"/> (0 to 5) gold beads along the
+    /// bottom, so grades and stages read by shape and count as well as by colour. Registered art of the same
+    /// key ("徽章/icon/quality/pips") wins.
+    /// </summary>
+    public static Sprite Badge(string iconName, int quality, int pips = 0)
+    {
+        var q = quality is >= 0 and <= 2 ? quality : -1;
+        pips = Math.Clamp(pips, 0, 5);
+        var key = $"徽章/{iconName}/{q}/{pips}";
+        if (Registered.TryGetValue(key, out var art))
+        {
+            return art;
+        }
+
+        var icon = Icons.TryGet(iconName) ?? Icons.TryGet(FallbackIcon);
+        return Cached(key, () => new Sprite(key, FrameSize, FrameSize, () => PaintBadge(icon, Quality(q), pips)));
+    }
+
+    private static byte[] PaintBadge(VectorIcon? icon, (Color Bright, Color Dark) grade, int pips)
+    {
+        const int s = FrameSize;
+        var (bright, dark) = grade;
+        var c = new PixelCanvas(s, s);
+        var disc = c.RoundedRect(2, 2, s - 4, s - 4, (s - 4) / 2f);
+        var inner = c.RoundedRect(10, 10, s - 20, s - 20, (s - 20) / 2f);
+        c.Fill(c.Blur(c.Offset(disc, 0, 3), 3), new Color(0, 0, 0, 0.45f));
+        c.Fill(disc, PixelCanvas.Vertical(Color.Lerp(bright, Color.White, 0.25f), Color.Lerp(bright, dark, 0.55f), 2, s - 2));
+        c.Fill(inner, PixelCanvas.Vertical(Color.Lerp(dark, Color.Black, 0.2f), Color.Lerp(dark, Color.Black, 0.75f), 10, s - 10));
+        c.Fill(PixelCanvas.Times(c.Blur(c.RoundedFrame(9, 9, s - 18, s - 18, (s - 18) / 2f, 4), 6, 3), inner), bright.WithAlpha(0.55f));
+        if (icon != null)
+        {
+            var size = s * (pips > 0 ? 0.5f : 0.56f);
+            var glyph = c.Icon(icon, (s - size) / 2, (s - size) / 2 - (pips > 0 ? s * 0.06f : 0), size);
+            c.Fill(c.Blur(c.Offset(glyph, 0, 2), 2), new Color(0, 0, 0, 0.6f));
+            c.Fill(glyph, Color.FromBytes(0xF3, 0xEB, 0xDD));
+        }
+
+        for (var i = 0; i < pips; i++)
+        {
+            const float r = 5.5f;
+            var x = (s / 2f) + ((i - ((pips - 1) / 2f)) * 15) - r;
+            var bead = c.RoundedRect(x, s - 34, r * 2, r * 2, r);
+            c.Fill(c.Blur(c.Offset(bead, 0, 1), 1), new Color(0, 0, 0, 0.6f));
+            c.Fill(bead, PixelCanvas.Vertical(Hex("#F4DC9A"), Hex("#B8894A"), s - 34, s - 23));
+        }
+
+        return c.ToBytes();
+    }
+
     private static byte[] PaintFrame((Color Bright, Color Dark) grade)
     {
         var c = new PixelCanvas(FrameSize, FrameSize);
@@ -236,21 +287,26 @@ public static class SpriteLibrary
         return c.ToBytes();
     }
 
+    /// <summary>Paints the quality frame of <see cref="QualityFrame"/> over a whole square canvas of any size.</summary>
+    public static void PaintQualityFrame(PixelCanvas canvas, int quality) => PaintFrame(canvas, Quality(quality is >= 0 and <= 2 ? quality : -1));
+
     private static void PaintFrame(PixelCanvas c, (Color Bright, Color Dark) grade)
     {
-        const int s = FrameSize;
+        // Laid out for the 128-pixel frame and scaled to the canvas.
+        float s = c.Width;
+        var k = s / FrameSize;
         var (bright, dark) = grade;
-        const float radius = 16;
-        var outer = c.RoundedRect(1, 1, s - 2, s - 2, radius);
-        var inner = c.RoundedRect(6, 6, s - 12, s - 12, radius - 5);
+        var radius = 16 * k;
+        var outer = c.RoundedRect(1 * k, 1 * k, s - (2 * k), s - (2 * k), radius);
+        var inner = c.RoundedRect(6 * k, 6 * k, s - (12 * k), s - (12 * k), radius - (5 * k));
         c.Fill(outer, Color.Lerp(dark, Color.Black, 0.45f));
-        c.Fill(inner, PixelCanvas.Vertical(Color.Lerp(dark, Color.Black, 0.25f), Color.Lerp(dark, Color.Black, 0.78f), 6, s - 6));
+        c.Fill(inner, PixelCanvas.Vertical(Color.Lerp(dark, Color.Black, 0.25f), Color.Lerp(dark, Color.Black, 0.78f), 6 * k, s - (6 * k)));
         // The glow: the border's light bleeding inwards, kept inside the ground.
-        var ring = c.RoundedFrame(4, 4, s - 8, s - 8, radius - 3, 5);
-        var glow = PixelCanvas.Times(c.Blur(ring, 7, 3), inner);
+        var ring = c.RoundedFrame(4 * k, 4 * k, s - (8 * k), s - (8 * k), radius - (3 * k), 5 * k);
+        var glow = PixelCanvas.Times(c.Blur(ring, Math.Max(1, (int)MathF.Round(7 * k)), 3), inner);
         c.Fill(glow, bright.WithAlpha(0.6f));
-        c.Fill(c.RoundedFrame(1, 1, s - 2, s - 2, radius, 5), PixelCanvas.Vertical(Color.Lerp(bright, Color.White, 0.25f), Color.Lerp(bright, dark, 0.6f), 1, s - 1));
-        c.Fill(c.RoundedFrame(9, 9, s - 18, s - 18, radius - 8, 1.5f), Color.Lerp(bright, Color.White, 0.5f).WithAlpha(0.45f));
+        c.Fill(c.RoundedFrame(1 * k, 1 * k, s - (2 * k), s - (2 * k), radius, 5 * k), PixelCanvas.Vertical(Color.Lerp(bright, Color.White, 0.25f), Color.Lerp(bright, dark, 0.6f), 1 * k, s - (1 * k)));
+        c.Fill(c.RoundedFrame(9 * k, 9 * k, s - (18 * k), s - (18 * k), radius - (8 * k), 1.5f * k), Color.Lerp(bright, Color.White, 0.5f).WithAlpha(0.45f));
     }
 
     /// <summary>

@@ -20,10 +20,19 @@ public enum MovementType
 /// <summary>
 /// A scroll view: the <see cref="Content"/> rectangle moves inside the <see cref="Viewport"/> by dragging (with
 /// inertia) and the wheel. Recycling lists derive from it and override <see cref="SetContentAnchoredPosition"/>,
-/// which every move of the content goes through. Movement runs on real (unscaled) time.
+/// which every move of the content goes through. Movement runs on real (unscaled) time. While the content moves, a
+/// thin bar along the view's far edge shows where the view is; it fades once the content rests.
 /// </summary>
-public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IOverlayDrawable
 {
+    /// <summary>Seconds the bar stays fully shown after the content last moved.</summary>
+    public const float ScrollbarHold = 0.6f;
+
+    /// <summary>Seconds the bar takes to fade out after <see cref="ScrollbarHold"/>.</summary>
+    public const float ScrollbarFade = 0.3f;
+
+    private float _sinceMoved = float.MaxValue;
+
     private Vector2 _pointerStart;
     private Vector2 _contentStart;
     private bool _dragging;
@@ -55,6 +64,37 @@ public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHa
 
     /// <summary>Canvas units moved per wheel step.</summary>
     public float ScrollSensitivity { get; set; } = 40f;
+
+    /// <summary>Whether the bar shows while the content moves.</summary>
+    public bool ShowScrollbar { get; set; } = true;
+
+    /// <summary>The bar's colour at full show; a mid bronze reads on parchment and on the ink ground alike.</summary>
+    public Color ScrollbarColor { get; set; } = Color.FromBytes(0xB8, 0x89, 0x4A, 0xD8);
+
+    /// <summary>The bar's thickness in canvas units.</summary>
+    public float ScrollbarWidth { get; set; } = 6f;
+
+    /// <summary>
+    /// How much of the bar shows now: 1 while the content moves and for <see cref="ScrollbarHold"/> seconds after,
+    /// then down to 0 over <see cref="ScrollbarFade"/>; always 0 when the content fits the view.
+    /// </summary>
+    public float ScrollbarAlpha
+    {
+        get
+        {
+            if (!ShowScrollbar || !CanScroll())
+            {
+                return 0;
+            }
+
+            if (_dragging || _sinceMoved <= ScrollbarHold)
+            {
+                return 1;
+            }
+
+            return Math.Clamp(1 - ((_sinceMoved - ScrollbarHold) / ScrollbarFade), 0, 1);
+        }
+    }
 
     /// <summary>Raised (with <see cref="NormalizedPosition"/>) in the frame's late update whenever the content moved or the content or view changed size.</summary>
     public UIEvent<Vector2> OnValueChanged { get; private set; } = new();
@@ -187,7 +227,11 @@ public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHa
         }
     }
 
-    protected internal override void OnEnable() => _hasPrev = false;
+    protected internal override void OnEnable()
+    {
+        _hasPrev = false;
+        _sinceMoved = float.MaxValue;
+    }
 
     protected internal override void OnDisable()
     {
@@ -218,6 +262,17 @@ public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHa
         var view = ViewRect.WorldRect;
         var content = Content.WorldRect;
         var pos = Content.AnchoredPosition;
+        if (_sinceMoved < float.MaxValue)
+        {
+            _sinceMoved += dt;
+        }
+
+        if (_hasPrev && pos != _prevPosition)
+        {
+            // Only the player's or the coasting's moves count: a list refilled in place shows no bar.
+            _sinceMoved = 0;
+        }
+
         if (!_hasPrev || pos != _prevPosition || view != _prevView || content.Size != _prevContent.Size)
         {
             var first = !_hasPrev;
@@ -230,6 +285,48 @@ public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHa
                 OnValueChanged.Invoke(NormalizedPosition);
             }
         }
+    }
+
+    /// <summary>Draws the bar over the content: vertical along the right edge, else horizontal along the bottom.</summary>
+    public void DrawOver(DrawContext context)
+    {
+        var alpha = ScrollbarAlpha;
+        if (alpha <= 0 || Content == null)
+        {
+            return;
+        }
+
+        var view = ViewRect.WorldRect;
+        var (min, max) = ContentBounds(view);
+        var vertical = Vertical && max.Y - min.Y > view.Height + 0.5f;
+        var color = ScrollbarColor with { A = ScrollbarColor.A * alpha };
+        var w = ScrollbarWidth;
+        if (vertical)
+        {
+            var track = view.Height - (2 * w);
+            var length = MathF.Max(w * 5, track * view.Height / (max.Y - min.Y));
+            var top = view.YMax - w - ((track - length) * (1 - Math.Clamp(VerticalNormalizedPosition, 0, 1)));
+            context.FillRounded(new RectF(view.XMax - (2 * w), top - length, w, length), w / 2, color);
+        }
+        else
+        {
+            var track = view.Width - (2 * w);
+            var length = MathF.Max(w * 5, track * view.Width / (max.X - min.X));
+            var left = view.X + w + ((track - length) * Math.Clamp(HorizontalNormalizedPosition, 0, 1));
+            context.FillRounded(new RectF(left, view.Y + w, length, w), w / 2, color);
+        }
+    }
+
+    private bool CanScroll()
+    {
+        if (Content == null)
+        {
+            return false;
+        }
+
+        var view = ViewRect.WorldRect;
+        var (min, max) = ContentBounds(view);
+        return (Vertical && max.Y - min.Y > view.Height + 0.5f) || (Horizontal && max.X - min.X > view.Width + 0.5f);
     }
 
     private void Coast(float dt)

@@ -15,6 +15,10 @@ public sealed class CoverageRasterizer
     // Each row keeps two spare cells past its right edge, where an edge lying on the picture's right side lands.
     private readonly int _stride;
 
+    // The rows any edge has touched so far: the only rows with coverage, and the only ones to clear.
+    private int _minRow = int.MaxValue;
+    private int _maxRow = -1;
+
     /// <summary>A rasteriser for a picture of the given size in pixels.</summary>
     public CoverageRasterizer(int width, int height)
     {
@@ -48,6 +52,41 @@ public sealed class CoverageRasterizer
         {
             AddPolygon(p);
         }
+    }
+
+    /// <summary>Forgets every polygon added, so the rasteriser can be used again for another shape.</summary>
+    public void Clear()
+    {
+        if (_maxRow >= _minRow)
+        {
+            Array.Clear(_cells, _minRow * _stride, (_maxRow - _minRow + 1) * _stride);
+        }
+
+        _minRow = int.MaxValue;
+        _maxRow = -1;
+    }
+
+    /// <summary>
+    /// Writes the coverage of the touched rows into <paramref name="result"/> (Width × Height, row-major) and
+    /// answers those rows, first to last (an empty range when nothing was added); other rows are left as they were.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public (int First, int Last) CoverageInto(float[] result)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(result.Length, Width * Height);
+        for (var y = _minRow; y <= _maxRow; y++)
+        {
+            float acc = 0;
+            var row = y * _stride;
+            var outRow = y * Width;
+            for (var x = 0; x < Width; x++)
+            {
+                acc += _cells[row + x];
+                result[outRow + x] = MathF.Min(1f, MathF.Abs(acc));
+            }
+        }
+
+        return (_minRow, _maxRow);
     }
 
     /// <summary>The coverage of each pixel, 0 to 1, row-major from the top.</summary>
@@ -101,6 +140,8 @@ public sealed class CoverageRasterizer
         var dxdy = (p1.X - p0.X) / (p1.Y - p0.Y);
         var x = p0.X;
         var yEnd = Math.Min(Height, (int)MathF.Ceiling(p1.Y));
+        _minRow = Math.Min(_minRow, (int)p0.Y);
+        _maxRow = Math.Max(_maxRow, yEnd - 1);
         for (var y = (int)p0.Y; y < yEnd; y++)
         {
             var line = y * _stride;

@@ -12,6 +12,8 @@ namespace Engine.Vector;
 public sealed class PixelCanvas
 {
     private readonly float[] _rgba;
+    private CoverageRasterizer? _scratch;
+    private float[]? _scratchCoverage;
 
     /// <summary>A transparent picture.</summary>
     public PixelCanvas(int width, int height)
@@ -83,6 +85,35 @@ public sealed class PixelCanvas
             }
         }
     }
+
+    /// <summary>
+    /// Paints polygons straight onto the picture, the same as <c>Fill(Polygons(polygons), color)</c> but through
+    /// one reused buffer and only over the rows the polygons reach: for pictures made of many small shapes.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void FillPolygons(IEnumerable<IReadOnlyList<Vector2>> polygons, Func<int, int, Color> color)
+    {
+        var r = _scratch ??= new CoverageRasterizer(Width, Height);
+        var coverage = _scratchCoverage ??= new float[Width * Height];
+        r.Clear();
+        r.AddPolygons(polygons);
+        var (first, last) = r.CoverageInto(coverage);
+        for (var y = first; y <= last; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var i = (y * Width) + x;
+                var a = coverage[i];
+                if (a > 0)
+                {
+                    Over(i, color(x, y), a);
+                }
+            }
+        }
+    }
+
+    /// <summary>Paints polygons in one colour; see <see cref="FillPolygons(IEnumerable{IReadOnlyList{Vector2}}, Func{int, int, Color})"/>.</summary>
+    public void FillPolygons(IEnumerable<IReadOnlyList<Vector2>> polygons, Color color) => FillPolygons(polygons, (_, _) => color);
 
     /// <summary>A vertical gradient from <paramref name="top"/> at row <paramref name="y0"/> to <paramref name="bottom"/> at row <paramref name="y1"/>.</summary>
     public static Func<int, int, Color> Vertical(Color top, Color bottom, float y0, float y1) =>

@@ -37,8 +37,8 @@ public static class DemoLayout
     public static readonly (string Icon, int Quality, string Name, long Count)[] Rewards =
     [
         ("crystal-cluster", 0, "灵石", 12800),
-        ("pill", 1, "培养丹", 50),
-        ("pointy-sword", 0, "苍天剑", 1),
+        ("mineral-pearls", 1, "培养丹", 50),
+        ("katana", 0, "苍天剑", 1),
         ("cloak", 1, "无瑕披风", 1),
         ("locked-chest", 2, "金箱子", 3),
     ];
@@ -210,8 +210,9 @@ public static class DemoLayout
             var image = row.加切片图(界面图集.列表行);
             row.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
             row.AddComponent<Button>().TargetGraphic = image;
-            var icon = 界面搭建.图标("头像", row, i % 3 == 1 ? 图标表.操作["女弟子"] : 图标表.操作["弟子"], 44, 界面样式.漆色);
-            icon.Transform.Place(new Vector2(0, 0.5f), new Vector2(14, 2), new Vector2(44, 44), new Vector2(0, 0.5f));
+            var face = 头像布局.构建("头像", row, 48);
+            face.Transform.Place(new Vector2(0, 0.5f), new Vector2(12, 2), new Vector2(48, 48), new Vector2(0, 0.5f));
+            头像布局.填入(face, 头像类别.机器人, 头像.名字编号(rows[i]), i % 3);
             var text = Label(scene, row, "名字", rows[i], 26, Ink, TextAnchor.MiddleLeft);
             text.RichText = false;
             Inset(text.Transform, 68);

@@ -21,11 +21,25 @@ public partial class GameConfig
 
     public static string 通过品质获取颜色参数_深色(品质 品质) => 品质 switch
     {
-        品质.神 => "#8D00DB",
-        品质.仙 => "#0071D7",
-        品质.人 => "#00B73A",
+        品质.神 => "#7A00C0",
+        品质.仙 => "#0057A8",
+        品质.人 => "#00691F",
         _ => "",
     };
+
+    /// <summary>
+    /// The same text with its quality colours turned to their dark variants, for a label on parchment (the light
+    /// ones read at under 2:1 there).
+    /// </summary>
+    public static string 转深色(string 文本)
+    {
+        foreach (var 品 in (ReadOnlySpan<品质>)[品质.神, 品质.仙, 品质.人])
+        {
+            文本 = 文本.Replace(通过品质获取颜色参数(品), 通过品质获取颜色参数_深色(品), StringComparison.OrdinalIgnoreCase);
+        }
+
+        return 文本;
+    }
 
     /// <summary>Wraps a name in the rich-text colour of its quality.</summary>
     public static string 带颜色(string 名字, string 颜色) => "<color=" + 颜色 + ">" + 名字 + "</color>";

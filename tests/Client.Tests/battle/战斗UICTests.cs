@@ -48,6 +48,29 @@ public sealed class 战斗UICTests : IDisposable
     }
 
     [Theory]
+    [InlineData(7, 2)]
+    [InlineData(3, 7)]
+    [InlineData(5, 6)]
+    [InlineData(1, 4)]
+    public void 人少的一方_座位在场地正中_并且回到中间的位置(int L, int R)
+    {
+        _场.开打(战斗回复样本.回复(11, L, R));
+        _场.Host.Advance(0.6f + (0.07f * 7)); // past the seats' slide-in
+
+        foreach (var (左, n) in new[] { (true, L), (false, R) })
+        {
+            var 排 = (左 ? _场.回放.战斗tf_左 : _场.回放.战斗tf_右).WorldRect;
+            var 上 = _场.座位(左, 0).Transform.WorldRect;
+            var 下 = _场.座位(左, n - 1).Transform.WorldRect;
+
+            // The group's middle is the row's middle, whatever the count; the seats keep their spacing.
+            Assert.Equal(排.Y + (排.Height / 2), (上.YMax + 下.Y) / 2, 1);
+            Assert.Equal((n - 1) * 战斗UI布局.座位间距, 上.Y - 下.Y, 1);
+            Assert.Equal(战斗UI布局.座位高度(0, n), _场.座位(左, 0).TF_初始位置.Y, 1);
+        }
+    }
+
+    [Theory]
     [InlineData(4711, 7, 7, false, 0)]
     [InlineData(1, 7, 7, false, 0)]
     [InlineData(-99, 3, 7, false, 0)]
@@ -211,6 +234,15 @@ public sealed class 战斗UICTests : IDisposable
         Assert.Equal(300 + (2 * 50), 资源管理器.元宝);
         Assert.Equal(第一次, 行文字());
         Assert.Equal(读属性, _场.请求记录.Count);
+        Assert.True(_场.结算界面!.FindDeep("列头")!.ActiveSelf);
+        Assert.False(_场.结算界面!.FindDeep("无经验行")!.ActiveSelf);
+
+        // The rewards open over the settlement, which stays until the popup is closed.
+        _场.Host.Click(结算.Get("面板/按钮排/查看奖励"));
+        Assert.True(_场.结算已显示);
+        Assert.True(_场.Host.Get("通用奖励页面").ActiveInHierarchy);
+        _场.Host.Click("通用奖励页面/面板/关闭按钮");
+        Assert.False(_场.结算已显示);
     }
 
     private List<(string, string, string, string, bool)> 行文字()
@@ -237,6 +269,10 @@ public sealed class 战斗UICTests : IDisposable
         Assert.False(页.Get("面板/按钮排/查看奖励").ActiveSelf);
         Assert.True(页.Get("面板/按钮排/关闭按钮").ActiveSelf);
         Assert.Equal(("2", "1"), (页.FindDeep("T银两获得")!.GetComponent<Text>()!.Value, 页.FindDeep("T威望获得")!.GetComponent<Text>()!.Value));
+
+        // No place earned experience: the empty state says so instead of a bare page, and no column heads show.
+        Assert.True(页.FindDeep("无经验行")!.ActiveSelf);
+        Assert.False(页.FindDeep("列头")!.ActiveSelf);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Client.Battle;
+using Engine;
 using QZNK;
 
 namespace Client.Tests.Battle;
@@ -106,5 +107,25 @@ public sealed class 战斗单位CTests : IDisposable
         Assert.Equal(x0 + 位移, _座.TF.AnchoredPosition.X, 2);
         _场.Host.Step(13);
         Assert.Equal(x0, _座.TF.AnchoredPosition.X, 2);
+    }
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void 放技能的座位_放大后也不出窗口(float 方位)
+    {
+        _座.初始化数据("测试", 方位, 100);
+        var x0 = _座.TF.AnchoredPosition.X;
+        _座.单体技能动画("测试技能", new 战斗战报 { 操作类型 = 操作类型.单体技能 });
+
+        // The seat's outer edge, from the field's middle, in every frame of the art: it stays inside the window.
+        var 最远 = 0f;
+        for (var i = 0; i < 90; i++)
+        {
+            _场.Host.Step();
+            var 外移 = (_座.TF.AnchoredPosition.X - x0) * 方位;
+            最远 = MathF.Max(最远, 战斗UI布局.列距 + 外移 + (战斗UI布局.座位宽 / 2 * _座.TF.LocalScale.X));
+        }
+
+        Assert.InRange(最远, 战斗UI布局.列距 + (战斗UI布局.座位宽 / 2), CanvasScaler.DefaultReference.X / 2);
     }
 }

@@ -18,6 +18,7 @@ public sealed class 旧战斗UICTests : IDisposable
 
     private 旧战斗UIC 打开()
     {
+        战斗功能.登记旧战斗模块行();
         _场.管理器.OpenUI_不关闭其他UI(旧战斗UIC.模块名, string.Empty);
         return _场.管理器.UI已打开字典[旧战斗UIC.模块名].GetComponent<旧战斗UIC>()!;
     }
@@ -73,6 +74,25 @@ public sealed class 旧战斗UICTests : IDisposable
 
     private static (int[] 左, int[] 右, int 回合, int 轮数) 快照(旧战斗UIC 屏) =>
         (屏.左侧战斗list.Select(d => d.血量).ToArray(), 屏.右侧战斗list.Select(d => d.血量).ToArray(), 屏.攻击回合, 屏.攻击轮数);
+
+    [Fact]
+    public void 一对一_两侧座位都在各自一排的正中()
+    {
+        var 屏 = 打开();
+        资源管理器.等级 = 1;
+        屏.战斗数据返回处理new(回复(5, [人(3001, 1000, 0, 5000)], [人(3002, 100, 0, 2500), 人(3003, 100, 0, 2500)]));
+        _场.Host.Step();
+
+        // In the row's own units, from its top edge: the seats hang from their top edges, so the group's middle is
+        // halfway between the first seat's top and the last seat's foot.
+        var 行高 = 战斗UI布局.座位间距 * 战斗UI布局.每侧座位数;
+        foreach (var (排, n) in new[] { (屏.战斗tf_左, 1), (屏.战斗tf_右, 2) })
+        {
+            var 上 = 排.GameObject.GetChild(0).GetComponent<战斗单位C>()!;
+            var 下 = 排.GameObject.GetChild(n - 1).GetComponent<战斗单位C>()!;
+            Assert.Equal(-行高 / 2, (上.TF_初始位置.Y + (下.TF_初始位置.Y - 战斗UI布局.座位高)) / 2, 1);
+        }
+    }
 
     [Fact]
     public void 只会普攻的一对_伤害与出手顺序可手算_每次出手抽四次()

@@ -83,4 +83,42 @@ public sealed class 真气分解Tests : IDisposable
         _场景.界面("真气分解").GetComponent<真气分解C>()!.熔炼返回处理([0], 批量: false);
         Assert.Contains("分解失败!", _场景.提示);
     }
+
+    [Fact]
+    public void A_smelt_whose_list_read_fails_keeps_the_other_qi_and_marks_the_list_for_reading()
+    {
+        var 屏 = 打开((8, 44), (28, 44), (18, 3));
+        屏.切换分解模式();
+        for (var i = 0; i < 真气数据.真气列表.Count; i++)
+        {
+            if (真气数据.真气列表[i].装备的阵容位置 == 44)
+            {
+                屏.操作数据源单行(i, 0);
+            }
+        }
+
+        Assert.Equal(2, 真气数据.批量分解id.Count);
+        Client.Net.服务器请求C.传输 = new Client.Net.旁听传输(Client.Net.服务器请求C.传输,
+            拦下: r => r is [255, _, _, _, _, _, _, _, _, Protocol.Arts.真气列表请求.子操作, ..]);
+        真气数据.需要读取真气列表 = false;
+        _场景.Host.Click("确认批量分解按钮");
+        _场景.Host.Click("确定分解按钮");
+
+        Assert.Equal("气海:800", _场景.字("真气分解/分解结果/分解所得"));
+        Assert.Contains("读取真气失败", _场景.提示);
+        var 剩 = Assert.Single(真气数据.真气列表); // the worn one, which was not smelted
+        Assert.Equal(3, 剩.装备的阵容位置);
+        Assert.True(真气数据.需要读取真气列表);
+    }
+
+    [Fact]
+    public void A_row_names_what_the_qi_adds_and_who_wears_it()
+    {
+        Client.Battle.阵容数据.阵容ID数组[3] = 1000;
+        打开((39, 3));
+        var 行0 = 行(0);
+        Assert.Equal("内+140 攻+100", 行0.Get<Engine.UI.Text>("真气加成").Value); // level 2 of 70 and 50
+        Assert.Equal("装备于<b>" + Client.Tables.GameConfig.获取弟子元数据_名字(1000) + "</b>", 行0.Get<Engine.UI.Text>("T装备于").Value);
+        Client.Battle.阵容数据.重置();
+    }
 }

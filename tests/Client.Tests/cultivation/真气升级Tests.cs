@@ -68,4 +68,21 @@ public sealed class 真气升级Tests : IDisposable
         _场景.Host.Click("强化按钮");
         Assert.Contains("真气已达到最大等级", _场景.提示);
     }
+
+    [Theory]
+    [InlineData(39, 2, true, "100", "150")]
+    [InlineData(42, 1, true, "50", "100")]
+    [InlineData(18, 3, false, null, null)]
+    public void A_kind_with_a_second_attribute_shows_it_on_its_own_line_and_others_hide_that_line(int 种类, int 等级, bool 有二, string? 当前, string? 下一级)
+    {
+        打开(种类, 等级, 0);
+        const string 内容 = "真气升级/面板/内容/";
+        Assert.Equal(有二, _场景.显示着(内容 + "真气加成类型1"));
+        Assert.Equal(有二, _场景.显示着(内容 + "T下一级加成1"));
+        if (有二)
+        {
+            Assert.Equal((当前, 下一级), (_场景.字(内容 + "T当前加成1"), _场景.字(内容 + "T下一级加成1")));
+            Assert.NotNull(_场景.Host.Get(内容 + "真气加成类型1").GetComponent<Engine.UI.Image>()!.Sprite);
+        }
+    }
 }

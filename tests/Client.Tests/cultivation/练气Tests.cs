@@ -58,8 +58,12 @@ public sealed class 练气Tests : IDisposable
         银两(220000); // exactly enough
         var 屏 = 打开();
         Assert.Equal("220000", _场景.字("真气/面板/内容/练气面板/T预计所需银两"));
+        Assert.True(_场景.显示着("真气/面板/内容/练气面板/未练气"));
+        Assert.False(_场景.显示着("真气/面板/内容/练气面板/练气人物图"));
         _场景.Host.Click("练气按钮");
         Assert.True(屏.练气状态);
+        Assert.False(_场景.显示着("真气/面板/内容/练气面板/未练气"));
+        Assert.True(_场景.显示着("真气/面板/内容/练气面板/练气人物图"));
         _场景.Host.Step(3);
         Assert.Equal("1小时0分钟0秒后可收气", 倒计时);
         _现在 = _现在.AddSeconds(3541);

@@ -73,7 +73,7 @@ public sealed class 闭关Tests : IDisposable
 
         _现在 = _现在.AddSeconds(79200 - 3725);
         _场景.Host.Step();
-        Assert.Equal("1:2:5", _场景.字("闭关/面板/内容/T闭关倒计时"));
+        Assert.Equal("1:02:05", _场景.字("闭关/面板/内容/T闭关倒计时"));
         Assert.Equal("闭关中", _场景.字("闭关/面板/内容/T闭关状态"));
         Assert.True(_场景.显示着("闭关/面板/内容/破关按钮"));
 
@@ -105,6 +105,25 @@ public sealed class 闭关Tests : IDisposable
                 s.Dispose();
             }
         }
+    }
+
+    [Fact]
+    public void Nobody_in_seclusion_shows_the_empty_state_and_no_bar_until_a_disciple_enters()
+    {
+        甲弟子(0);
+        打开();
+        Assert.True(_场景.显示着("闭关/面板/内容/空状态"));
+        Assert.False(_场景.显示着("闭关/面板/内容/闭关进度"));
+        Assert.False(_场景.显示着("闭关/面板/内容/闭关中"));
+        Assert.True(_场景.显示着("闭关/面板/内容/卷轴"));
+
+        _场景.Host.Click("闭关按钮");
+        Assert.False(_场景.显示着("闭关/选择闭关弟子页面/无甲弟子"));
+        _场景.Host.Click(_场景.界面("闭关").FindDeep("闭关弟子行0")!.Get("选择按钮"));
+
+        Assert.False(_场景.显示着("闭关/面板/内容/空状态"));
+        Assert.True(_场景.显示着("闭关/面板/内容/闭关进度"));
+        Assert.True(_场景.显示着("闭关/面板/内容/闭关中"));
     }
 
     [Theory]

@@ -68,4 +68,23 @@ public class 弟子newDataTests
         Assert.Equal((上阵情况.已上阵, "上阵中"), (d.上阵情况, d.T上阵情况));
         Assert.Equal("3重", new 弟子newData(1, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0) { 闭关等级 = 3 }.T闭关等级);
     }
+
+    [Theory]
+    [InlineData(new string[0], new int[0], new[] { 0, 0, 0, 0, 0, 0, 0, 0, 0, 0 }, "服丹加成: 无")]
+    [InlineData(new[] { "402", "503" }, new[] { 3, 2 }, new[] { 900, 0, 0, 0, 0, 0, 0, 0, 100, 0 }, "服丹加成: 血量+900 命中+100")]
+    [InlineData(new[] { "101", "201", "301", "501", "502", "504", "999" }, new[] { 1, 2, 1, 4, 1, 1, 9 }, new[] { 0, 100, 200, 100, 0, 50, 50, 0, 0, 200 },
+        "服丹加成: 攻击+100 防御+200 内力+100 躲闪+50 暴击+50 防暴+200")]
+    public void Pill_bonuses_sum_the_doses_of_each_attribute_and_ignore_unknown_pills(string[] 丹, int[] 数, int[] 期望, string 文本)
+    {
+        Client.Arts.丹药元数据C.初始化();
+        var d = new 弟子newData(1000, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+        for (var i = 0; i < 丹.Length; i++)
+        {
+            d.服丹字典[丹[i]] = 数[i];
+        }
+
+        int[] 实际 = [d.服丹血量, d.服丹攻击, d.服丹防御, d.服丹内力, d.服丹破招, d.服丹躲闪, d.服丹暴击, d.服丹格挡, d.服丹命中, d.服丹防暴];
+        Assert.Equal(期望, 实际.AsEnumerable());
+        Assert.Equal(文本, 弟子详情C.服丹加成文本(d));
+    }
 }

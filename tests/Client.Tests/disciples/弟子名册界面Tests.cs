@@ -1,5 +1,6 @@
 using Client.Disciples;
 using Client.Framework;
+using Client.Player;
 using Client.Tables;
 using Engine;
 
@@ -26,6 +27,19 @@ public sealed class 弟子名册界面Tests : IDisposable
         var 名字 = _s.Host.VisibleTexts(_s.界面("弟子"));
         Assert.Contains(_s.Host.VisibleTexts(行("弟子", "弟子列表", 1)), t => t.Contains(GameConfig.get弟子元Data(弟子界面测试场景.店.甲弟子列表[0].唯一ID).名字));
         Assert.NotEmpty(名字);
+    }
+
+    [Fact]
+    public void Each_roster_row_shows_its_disciples_painted_portrait_on_its_grade_frame()
+    {
+        _s.打开名册();
+        for (var i = 0; i < 2; i++)
+        {
+            var id = 弟子界面测试场景.店.甲弟子列表[i].唯一ID;
+            var 框 = 行("弟子", "弟子列表", i + 1).Get("头像框");
+            Assert.Same(Client.Framework.Kit.头像.弟子(id, 120), 框.Get("头像").GetComponent<Engine.UI.Image>()!.Sprite);
+            Assert.Same(SpriteLibrary.QualityFrame(0), 框.Get("品质框").GetComponent<Engine.UI.Image>()!.Sprite);
+        }
     }
 
     [Fact]
@@ -82,6 +96,50 @@ public sealed class 弟子名册界面Tests : IDisposable
         Assert.False(详情.面板容器!["缘分详情"].ActiveSelf);
         _s.Host.Click("关闭弟子详情按钮");
         Assert.False(_s.界面("弟子详情面板").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    public void The_detail_panel_gives_its_disciple_a_pill_and_the_server_books_it(int 页, bool 能服)
+    {
+        var d = 页 == 0 ? 弟子界面测试场景.店.甲弟子列表[0] : 弟子界面测试场景.店.丙弟子列表[0];
+        _s.执行("INSERT INTO pill_stock (account_id, pill_id, count) VALUES ($a, 101, 3) ON CONFLICT DO UPDATE SET count = 3;",
+            ("$a", 弟子界面测试场景.账号));
+        Assert.True(资源管理器.向服务器读取丹药库存());
+        _s.打开名册();
+        _s.Host.Click("查看" + "甲乙丙"[页]);
+        _s.Host.Click(行("弟子", "弟子列表", 1).Get("操作1"));
+        _s.Host.Click("弟子服丹按钮");
+        _s.Host.Step(2);
+
+        Assert.Equal(能服, _s.显示着("弟子服丹"));
+        if (!能服)
+        {
+            Assert.Contains("丙弟子无法进行服丹!", _s.提示);
+            return;
+        }
+
+        Assert.Same(d, _s.界面("弟子服丹").GetComponent<Client.Arts.服丹C>()!.data);
+        var 行丹 = _s.界面("弟子服丹").FindDeep("攻击面板")!.Children.First(r => r.Get<Engine.UI.Text>("丹药名字").Value == "小还丹");
+        _s.Host.Click(行丹.Get("服丹按钮"));
+        Assert.Equal(2, 资源管理器.丹药库存["101"]);
+        Assert.Equal(1, d.服丹字典["101"]);
+        Assert.Contains(d.弟子名字 + "服下丹药", _s.提示);
+    }
+
+    [Fact]
+    public void The_detail_panel_opens_the_talent_art_comprehension_for_its_disciple()
+    {
+        _s.打开名册();
+        var d = 弟子界面测试场景.店.甲弟子列表[0];
+        _s.Host.Click(行("弟子", "弟子列表", 1).Get("操作1"));
+        _s.Host.Click("参悟天赋武功按钮");
+        _s.Host.Step(2);
+        Assert.True(_s.显示着("武功参悟"));
+        var 参悟 = _s.界面("武功参悟").GetComponent<Client.Arts.Screens.参悟C>()!;
+        Assert.True(参悟.天赋武功参悟);
+        Assert.Equal(d.唯一ID, 参悟.弟子id);
     }
 
     [Fact]

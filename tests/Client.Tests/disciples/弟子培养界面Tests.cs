@@ -68,18 +68,20 @@ public sealed class 弟子培养界面Tests : IDisposable
     }
 
     [Fact]
-    public void A_pending_proposal_comes_back_with_the_sum_on_both_sides()
+    public void A_pending_proposal_comes_back_showing_what_the_roll_showed()
     {
         打开();
         _s.Host.Click("培养");
         var 升 = 预览.Single(n => _s.字(n).StartsWith('+'));
         var 和 = _s.字(升)[1..];
+        var 降 = 预览.Single(n => _s.字(n).StartsWith('-'));
+        var 降字 = _s.字(降);
         _s.Host.Click(_s.界面("弟子培养").Get("标题栏/关闭按钮"));
         _s.Host.Click(_s.界面("弟子").Get("名册框/弟子列表/视口/内容/行1/操作0"));
         _s.Host.Click("弟子培养");
         Assert.True(待定);
         Assert.Equal("+" + 和, _s.字(升));
-        Assert.Equal("-" + 和, _s.字(预览.Single(n => _s.字(n).StartsWith('-'))));
+        Assert.Equal(降字, _s.字(降)); // the fall is the roll's A, not A + B
         Assert.Equal(new Engine.Rendering.Color(0, 1, 0, 1), _s.Host.Get(升).GetComponent<Engine.UI.Text>()!.Color);
     }
 

@@ -1,3 +1,4 @@
+using Engine.UI;
 using Client.Battle;
 using Client.Disciples;
 using Client.Player;
@@ -39,6 +40,32 @@ public sealed class 弟子经脉界面Tests : IDisposable
         _s.Host.Click("开脉按钮");
         Assert.True(!面板(c, "开脉面板") && 面板(c, "冲穴面板"));
         Assert.Equal(("500", "消耗功力:8", "消耗功力:248"), (_s.字("功力num"), _s.字("消耗功力"), _s.字("一键冲穴所需功力")));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, 0, 0)]
+    [InlineData(0, 4, 0, 4, 0)]
+    [InlineData(0, 7, 29, 7, 0)]
+    [InlineData(2, 0, 0, 7, 7)]
+    [InlineData(1, 2, 15, 7, 2)]
+    public void The_chart_lights_the_opened_channels_and_the_current_one_as_far_as_it_has_come(int 重, int 脉, int 穴, int 一亮, int 二亮)
+    {
+        var c = 打开();
+        设经脉(c.data!.唯一ID, 重, 脉, 穴);
+        _s.界面("弟子经脉").SetActive(false);
+        _s.界面("弟子经脉").SetActive(true);
+
+        int 亮(int i)
+        {
+            var 路 = _s.界面("弟子经脉").FindDeep("脉" + i)!;
+            return 路.Children.Count(p => p.GetComponent<Image>()!.Color != 弟子经脉布局.暗穴色);
+        }
+
+        Assert.Equal((一亮, 二亮, 0), (亮(1), 亮(2), 亮(8)));
+        for (var i = 1; i <= 8; i++)
+        {
+            Assert.Equal(i > 重 + 1, _s.界面("弟子经脉").FindDeep("技能图" + i)!.GetComponent<Image>()!.Color == 弟子经脉布局.暗印色);
+        }
     }
 
     [Fact]

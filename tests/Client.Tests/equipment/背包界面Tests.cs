@@ -84,10 +84,27 @@ public sealed class 背包界面Tests : IDisposable
         Assert.Equal("3", 数量字);
         按("确定使用道具");
 
-        Assert.Equal(之前 + 60, 资源管理器.体力);
+        Assert.Equal(之前 + 30, 资源管理器.体力); // ten a peach, as its item text says
         Assert.Equal((2, 2), (背包config.获取道具数量(4), 服务器数量(4)));
         Assert.Contains("使用蟠桃成功！体力恢复", _场.提示);
         Assert.False(_场.显示着("背包/道具使用面板"));
+    }
+
+    [Theory]
+    [InlineData(4, 30, "体力:30/30，已满，使用后将超出上限")]
+    [InlineData(4, 34, "体力:34/30，已满，使用后将超出上限")]
+    [InlineData(4, 12, "当前体力:12/30")]
+    [InlineData(90, 30, "体力:30/30，已满，使用后将超出上限")]
+    [InlineData(5, 3, "当前元气:3/12")]
+    [InlineData(51, 0, "")]
+    public void The_use_panel_shows_the_pool_an_item_fills_before_it_is_used(int id, int 现值, string 说明)
+    {
+        放入((id, 2));
+        var 屏 = 打开();
+        资源管理器.体力 = 现值;
+        资源管理器.元气 = 现值;
+        使用(屏, id);
+        Assert.Equal(说明, _场.字("背包/道具使用面板/框/T使用效果"));
     }
 
     [Theory]
@@ -191,6 +208,35 @@ public sealed class 背包界面Tests : IDisposable
     }
 
     [Fact]
+    public void A_gift_pack_or_a_box_without_a_reply_says_which_use_failed_and_keeps_the_bag()
+    {
+        放入((17, 1), (6, 1), (7, 1));
+        var 屏 = 打开();
+        屏.使用礼包返回处理(null, 17, 1);
+        屏.使用金钥匙箱子返回处理([0], 1);
+        Assert.Contains("使用礼包失败", _场.提示);
+        Assert.Contains("使用金钥匙箱子失败", _场.提示);
+        Assert.Equal((1, 1, 1), (背包config.获取道具数量(17), 背包config.获取道具数量(6), 背包config.获取道具数量(7)));
+    }
+
+    [Fact]
+    public void A_rename_opened_from_the_bag_leaves_the_token_row_showing_what_is_left()
+    {
+        放入((27, 2));
+        _场.执行("UPDATE players SET sect_name = '青云门' WHERE account_id = $a;", ("$a", 弟子界面测试场景.账号));
+        资源管理器.门派名字 = "青云门"; // a named sect: the naming screen renames
+        var 屏 = 打开(2);
+        使用(屏, 27);
+        Assert.True(_场.显示着("门派起名"));
+        _场.Host.Get("Inp_门派名字").GetComponent<InputField>()!.Text = "紫霄宫";
+        _场.Host.Click("确认起名按钮");
+
+        Assert.Contains("更名成功!", _场.提示);
+        var i = 屏.当前列表.FindIndex(e => e.ID == 27);
+        Assert.Equal("数量：1", _场.字(string.Format(内容, 背包布局.列表名[2]) + $"/行{i}/道具数量"));
+    }
+
+    [Fact]
     public void Items_used_elsewhere_only_point_there()
     {
         放入((58, 1), (32, 4));
@@ -236,5 +282,31 @@ public sealed class 背包界面Tests : IDisposable
 
         Assert.Equal(可见.Length, 背包config.普通道具列表.Count + 背包config.盒子道具列表.Count + 背包config.令牌道具列表.Count + 背包config.材料道具列表.Count);
         Assert.Empty(无图);
+    }
+
+    [Fact]
+    public void A_description_too_long_for_its_row_ends_in_an_ellipsis_and_a_click_shows_it_whole()
+    {
+        放入((4, 5));
+        var 屏 = 打开();
+        var 全文 = 屏.当前列表.Single(e => e.ID == 4).道具描述;
+        var 行 = string.Format(内容, 背包布局.列表名[0]) + $"/行{屏.当前列表.FindIndex(e => e.ID == 4)}/道具描述";
+
+        _场.Host.Step(30); // past the opening fade
+        var 短 = _场.字(行);
+        Assert.EndsWith("…", 短);
+        Assert.StartsWith(短.TrimEnd('…'), 全文);
+        var 问题 = new Engine.LegibilityAudit().Check(_场.Host, 屏.GameObject);
+        Assert.True(问题.Count == 0, string.Join("\n", 问题));
+
+        _场.Host.Click(行);
+        _场.Host.Step(30);
+        Assert.True(_场.显示着("背包/道具详情面板"));
+        Assert.Equal(全文, _场.字("背包/道具详情面板/框/道具详情描述"));
+        问题 = new Engine.LegibilityAudit().Check(_场.Host, 屏.GameObject);
+        Assert.True(问题.Count == 0, string.Join("\n", 问题));
+
+        _场.Host.Click("背包/道具详情面板/框/关闭道具详情按钮");
+        Assert.False(_场.显示着("背包/道具详情面板"));
     }
 }

@@ -52,9 +52,9 @@ public class 装备newDataTests
 
         Assert.Equal("<color=#DB5FFF>" + 名 + "</color>", new 装备newData { Id = 1000 }.名字);
         Assert.Equal("<color=#FFF700>" + 名 + "</color>", new 装备newData { Id = 1000, 进阶等级 = 1 }.名字);
-        // on the parchment panels the bright yellow turns dark gold; other names are unchanged
-        Assert.Equal("<color=#9A6A00>" + 名 + "</color>", new 装备newData { Id = 1000, 进阶等级 = 1 }.名字_浅底);
-        Assert.Equal("<color=#DB5FFF>" + 名 + "</color>", new 装备newData { Id = 1000 }.名字_浅底);
+        // on the parchment panels the bright yellow turns dark gold and the quality colour its dark variant
+        Assert.Equal("<color=#6E4A00>" + 名 + "</color>", new 装备newData { Id = 1000, 进阶等级 = 1 }.名字_浅底);
+        Assert.Equal("<color=#7A00C0>" + 名 + "</color>", new 装备newData { Id = 1000 }.名字_浅底);
         Assert.Equal(名 + "+2 （3阶）", new 装备newData { Id = 1000, 进阶等级 = 2, 精炼等级 = 3 }.名字_进阶);
         Assert.Equal(("精炼:3阶", "", 245680, 245680, 15), (new 装备newData { Id = 1000, 精炼等级 = 3 }.T精炼等级, new 装备newData().T进阶等级,
             new 装备newData { 精炼等级 = 7 }.max精炼值, new 装备newData { 精炼等级 = 12 }.max精炼值, new 装备newData().max精炼值));

@@ -131,6 +131,17 @@ public sealed class 装备熔炼Tests : 框架测试场景
         Assert.Equal(11 + (8 * 255), 请求.Length);
         Assert.Equal(35, 装备熔炼请求.批量请求(1, [1, 2, 3]).Length);
     }
+
+    [Fact]
+    public void A_worn_piece_row_shows_its_level_and_the_worn_mark_clear_of_the_button_in_readable_colours()
+    {
+        var 屏 = 打开(new 装备newData(首个(1), 5, 3, 4, 0, 0, 0, 0, 0, 0), new 装备newData(首个(2), 6, 44, 12, 0, 0, 0, 0, 0, 0));
+        Host.Step(30);
+
+        Assert.Equal("等级 4\n穿戴中", 文本("装备熔炼/面板/内容/装备列表单选/视口/内容/行0/T等级"));
+        var 问题 = new LegibilityAudit().Check(Host, 屏.GameObject);
+        Assert.True(问题.Count == 0, string.Join("\n", 问题));
+    }
 }
 
 /// <summary>The synthesis screen: too few fragments send nothing; a synthesis keeps the count the server returned.</summary>
@@ -175,5 +186,19 @@ public sealed class 装备合成Tests : 框架测试场景
         Assert.Contains("合成成功!", 管理器.已显示提示);
         Assert.Single(新装备数据C.拥有装备碎片list);
         Assert.True(新装备数据C.需要重新读取装备list);
+    }
+
+    [Fact]
+    public void A_row_short_of_fragments_says_how_many_are_missing_clear_of_its_button()
+    {
+        var id = GameConfig.装备config.Values.Where(d => d.品质 == 0).Select(d => int.Parse(d.id)).First();
+        新装备数据C.拥有装备碎片list = [new 装备碎片newdata(id, 40)];
+        管理器.OpenUI("装备合成");
+        Host.Step(30);
+
+        var 数 = Host.Get("装备合成/面板/内容/碎片列表/视口/内容/行0/T数量").GetComponent<Text>()!.Value;
+        Assert.EndsWith("\n" + 新装备数据C.拥有装备碎片list[0].T合成还差, 数);
+        var 问题 = new LegibilityAudit().Check(Host, 装备合成C.instance!.GameObject);
+        Assert.True(问题.Count == 0, string.Join("\n", 问题));
     }
 }

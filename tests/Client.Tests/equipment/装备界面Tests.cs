@@ -131,15 +131,49 @@ public sealed class 装备界面Tests : 框架测试场景
         资源管理器.银两 = 银两;
         _请求.Clear();
 
+        Client.Events.每日任务Data.重置();
         Host.Click("装备打造/面板/内容/强化按钮");
 
         Assert.Equal(发送, _请求.Count == 1);
+        Assert.Equal(发送, Client.Events.每日任务Data.已报告.Contains(2)); // the daily task goes with every request sent
         if (提示 != null)
         {
             Assert.Contains(提示, 管理器.已显示提示);
         }
 
         Assert.Equal(等级, 屏.等级);
+    }
+
+    /// <summary>The guide steps asked for while <paramref name="做"/> runs, read from the guide's log line.</summary>
+    private static int 引导次数(Action 做)
+    {
+        var n = 0;
+        using (Engine.Log.AddSink((_, m) => n += m.StartsWith("guide step ", StringComparison.Ordinal) ? 1 : 0))
+        {
+            做();
+        }
+
+        return n;
+    }
+
+    [Theory]
+    [InlineData(9, 1, 0, 0)]
+    [InlineData(10, 0, 1, 0)]
+    [InlineData(13, 0, 0, 1)]
+    [InlineData(8, 0, 0, 0)]
+    public void The_guide_is_asked_for_its_step_on_the_list_the_operation_panel_and_leaving_strengthening(int 步, int 显示时, int 选中时, int 关闭时)
+    {
+        var 引导 = Client.Story.Guidance.instance ?? Host.Scene.Create("引导").AddComponent<Client.Story.Guidance>();
+        引导.引导进度 = 步;
+        Assert.Equal(显示时, 引导次数(() => 打开列表(new 装备newData(首个(0, 装备类型.武器), 9, 44, 3, 0, 0, 0, 0, 0, 0))));
+        Assert.Equal(选中时, 引导次数(() => Host.Click("装备/装备列表/视口/内容/行0/操作")));
+        Host.Click("装备/操作面板/框/装备打造");
+        Host.Step(3);
+        var 关闭 = 引导次数(() => Host.Click(装备打造C.instance!.GameObject.FindDeep("关闭按钮")!));
+        if (步 != 9)
+        {
+            Assert.Equal(关闭时, 关闭); // (at step 9 the list shown again asks for its own step)
+        }
     }
 
     [Fact]
@@ -158,7 +192,7 @@ public sealed class 装备界面Tests : 框架测试场景
         Assert.Equal((6, 77L, 9_600L, 6), (装备.等级, 装备.唯一ID, 资源管理器.银两, 屏.等级));
         Assert.Contains("暴击锤炼", 管理器.已显示提示);
         Assert.True(阵容数据.需要重新读取面板数据); // worn at place 2
-        Assert.Equal("需要银两:400", Host.Get("装备打造/面板/内容/需要银两").GetComponent<Text>()!.Value);
+        Assert.Equal("需要玄石:400", Host.Get("装备打造/面板/内容/需要银两").GetComponent<Text>()!.Value);
 
         // Later strengthenings keep the id; a refusal changes nothing.
         _应答 = _ => [0];

@@ -30,7 +30,7 @@ public sealed class 装备进阶Tests : IDisposable
     private 装备newData 打开(int 进阶, int 石, int 图纸, bool 强化过 = true)
     {
         var def = int.Parse(GameConfig.装备config.Values.First(d => d.品质 == 0 && d.类型 == 0).id, CultureInfo.InvariantCulture);
-        _场.执行("INSERT INTO owned_equipment (account_id, def_id, level, advance) VALUES ($a, $d, 20, $v);", ("$a", 弟子界面测试场景.账号), ("$d", def), ("$v", 进阶));
+        _场.执行("INSERT INTO owned_equipment (account_id, def_id, level, advance, strengthened) VALUES ($a, $d, 20, $v, 1);", ("$a", 弟子界面测试场景.账号), ("$d", def), ("$v", 进阶));
         foreach (var (id, n) in new[] { (8, 石), (44, 图纸) })
         {
             _场.执行("INSERT INTO bag_items (account_id, item_id, count) VALUES ($a, $i, $n) ON CONFLICT (account_id, item_id) DO UPDATE SET count = $n;",
@@ -58,6 +58,26 @@ public sealed class 装备进阶Tests : IDisposable
         打开(0, 100, 10, 强化过: false);
         Assert.False(_场.显示着("装备进阶"));
         Assert.Contains("请先强化装备!", _场.提示);
+    }
+
+    [Fact]
+    public void A_piece_that_has_an_id_but_was_never_strengthened_is_refused_by_the_screen_and_the_stand_in()
+    {
+        var def = int.Parse(GameConfig.装备config.Values.First(d => d.品质 == 0 && d.类型 == 0).id, CultureInfo.InvariantCulture);
+        _场.执行("INSERT INTO owned_equipment (account_id, def_id) VALUES ($a, $d);", ("$a", 弟子界面测试场景.账号), ("$d", def));
+        _场.执行("INSERT INTO bag_items (account_id, item_id, count) VALUES ($a, 8, 100), ($a, 44, 10) ON CONFLICT (account_id, item_id) DO UPDATE SET count = excluded.count;", ("$a", 弟子界面测试场景.账号));
+        var 唯一ID = 服务器值("SELECT MAX(unique_id) FROM owned_equipment WHERE account_id = $a;");
+        新装备数据C.拥有装备List = [new 装备newData(def, 唯一ID, 44, 1, 0, 0, 0, 0, 0, 0)];
+        _场.管理器.OpenUI("装备");
+        _场.Host.Step(2);
+        _场.Host.Click("装备/装备列表/视口/内容/行0/操作");
+        _场.Host.Click("装备/操作面板/框/装备进阶");
+        _场.Host.Step();
+        Assert.False(_场.显示着("装备进阶"));
+        Assert.Contains("请先强化装备!", _场.提示);
+
+        Assert.NotEqual((byte)1, 请求通道.提交(a => Protocol.Equipment.装备进阶请求.请求(a, 唯一ID))?[0]);
+        Assert.Equal(0, 服务器值("SELECT advance FROM owned_equipment WHERE account_id = $a AND unique_id = " + 唯一ID + ";"));
     }
 
     [Theory]

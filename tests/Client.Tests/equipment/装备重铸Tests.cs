@@ -32,7 +32,7 @@ public sealed class 装备重铸Tests : IDisposable
     private 装备newData 打开(int 炼形, int 锻意, int 淬精, (int Id, int Count)[] 材料, bool 强化过 = true)
     {
         var def = int.Parse(GameConfig.装备config.Values.First(d => d.品质 == 1 && d.类型 == 0).id, CultureInfo.InvariantCulture);
-        _场.执行("INSERT INTO owned_equipment (account_id, def_id, level, recast_form, recast_will, recast_essence) VALUES ($a, $d, 20, $f, $w, $e);",
+        _场.执行("INSERT INTO owned_equipment (account_id, def_id, level, recast_form, recast_will, recast_essence, strengthened) VALUES ($a, $d, 20, $f, $w, $e, 1);",
             ("$a", 弟子界面测试场景.账号), ("$d", def), ("$f", 炼形), ("$w", 锻意), ("$e", 淬精));
         foreach (var (id, n) in 材料)
         {

@@ -87,7 +87,8 @@ public sealed class 武功残章Tests : IDisposable
 
         // Rows by art id: 1 (神, passive) 2,1,1,1,0,3; 20 (仙, passive) 1,0,1; 30 (仙, active) 1,1,1; 33 (神, active) 1,1,1.
         var 神被动 = 槽(屏, 0);
-        Assert.Equal(武功Config.获取武功_名字带颜色(1), 字(神被动, "残章名字"));
+        // the row is parchment: the name shows in its quality's dark colour
+        Assert.Equal(GameConfig.转深色(武功Config.获取武功_名字带颜色(1)), 字(神被动, "残章名字"));
         Assert.Equal("Buff仙法", 字(神被动, "T武功类别"));
         Assert.Equal(["2", "1", "1", "1", "0", "3"], Enumerable.Range(1, 6).Select(j => 字(神被动, "残章" + j + "数量")));
         Assert.True(显示(神被动, "残章4") && 显示(神被动, "残章5") && 显示(神被动, "残章6"));
@@ -177,6 +178,14 @@ public sealed class 武功残章Tests : IDisposable
         _场景.Host.RunUntil(() => _场景.管理器.UI已打开字典.TryGetValue("战斗结算", out var s) && s.ActiveInHierarchy, 60 * 400, "结算");
         Assert.Equal(1, 战斗结算管理器C.本场战斗结算!.战斗结果);
         Assert.Equal(1, 查("SELECT count FROM art_fragments WHERE account_id = $a AND art_id = 33 AND piece = 3;"));
+        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.Equal((100, 100), (资源管理器.气势, _场景.管理器.UI已打开字典["战斗"].GetComponent<战斗UIC>()!.左侧气势)); // the morale the lineup shows is the one fought with
+
+        // The reward names the piece taken (the fourth, as the page said) and the result page stays shut behind it.
+        var 奖励 = Assert.Single(战斗结算管理器C.本场战斗结算!.奖励list!);
+        Assert.Equal((9, 333), (奖励.奖励类型, 奖励.奖励id));
+        Assert.Contains("(残章4)", Client.Equipment.展示奖励面板.行名字(奖励));
+        Assert.False(_场景.显示着("抢夺结果页面"));
         Assert.Equal(11, 查("SELECT energy FROM player_resources WHERE account_id = $a;"));
         Assert.True(显示(槽(屏, 3), "合成残章开关"));
     }
@@ -251,6 +260,7 @@ public sealed class 武功残章Tests : IDisposable
         Assert.Equal("2个", _场景.字("T消耗玉蜂蜜"));
         Assert.Equal("2个", _场景.字("T剩余玉蜂蜜"));
         Assert.Equal("+45", _场景.字("T门派经验"));
+        Assert.Equal(string.Empty, _场景.字("T停止原因"));
         Assert.Equal(5, 资源管理器.元气);
         Assert.Equal(2, Client.Equipment.背包config.获取道具数量(5));
         Assert.Contains("广告奖励领取成功，获得侠名点:1", _场景.提示);
@@ -258,6 +268,9 @@ public sealed class 武功残章Tests : IDisposable
         // 40 + 45 experience passes levels 1 (25) and 2 (54): two levels, 100 ingots, one popup at level 3.
         Assert.Equal(元宝 + 100, 资源管理器.元宝);
         Assert.Equal(3, 资源管理器.等级);
+
+        // The balance shown is the one the server booked, so a restart's resource read shows it again.
+        Assert.Equal(元宝 + 100, 查("SELECT yuanbao FROM player_resources WHERE account_id = $a;"));
         Assert.True(_场景.管理器.UI已打开字典["门派升级"].ActiveInHierarchy);
         Assert.Equal("3级", _场景.字("T门派等级"));
         Assert.True(武功数据C.需要重新读取武功list);
@@ -266,6 +279,9 @@ public sealed class 武功残章Tests : IDisposable
         _场景.Host.Click("领取按钮");
         _场景.Host.Click("关闭一键抢夺结果页面");
         Assert.False(_场景.显示着("一键抢残章页面"));
+        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.Equal(元宝 + 100, 资源管理器.元宝);
+        Assert.Equal(3, 资源管理器.等级);
     }
 
     [Fact]
@@ -283,6 +299,17 @@ public sealed class 武功残章Tests : IDisposable
 
         屏.一键抢夺残章结果返回处理(null);
         Assert.Contains("读取失败", _场景.提示);
+    }
+
+    [Theory]
+    [InlineData(10, 2, false, 0, 4, "要求拼合10本，实际拼合2本：元气耗尽（未勾选自动补充元气）")]
+    [InlineData(10, 2, true, 0, 0, "要求拼合10本，实际拼合2本：元气耗尽，玉蜂蜜已用完")]
+    [InlineData(10, 0, true, 3, 2, "要求拼合10本，实际拼合0本：单次抢夺场数已达上限")]
+    [InlineData(3, 3, false, 0, 0, "")]
+    public void A_one_key_run_that_assembles_fewer_copies_than_asked_says_why_it_stopped(int 要求, int 拼, bool 补充, int 元气, int 余蜜, string 原因)
+    {
+        var o = new 一键残章回复.结果(0, 0, 0, 拼, 0, 余蜜, 7, 1, 元气, [], 0, 1);
+        Assert.Equal(原因, 武功残章C.停止原因(要求, 补充, o));
     }
 
     [Fact]

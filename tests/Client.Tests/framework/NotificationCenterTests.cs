@@ -156,7 +156,7 @@ public class NotificationCenterTests
     }
 
     [Fact]
-    public void Posting_after_the_last_removal_warns_and_delivers_nothing()
+    public void Posting_after_the_last_removal_notes_it_and_delivers_nothing()
     {
         var (bus, journal, o) = Setup(1);
         bus.RemoveObserver(o[0], "事件");
@@ -165,7 +165,7 @@ public class NotificationCenterTests
         bus.PostNotification(null, "事件", 1);
 
         Assert.Empty(journal);
-        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message == "在PostNotification的通知列表中未找到: 事件");
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Debug && l.Message == "在PostNotification的通知列表中未找到: 事件");
     }
 
     [Fact]

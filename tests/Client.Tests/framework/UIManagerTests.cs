@@ -137,7 +137,10 @@ public class UIManagerTests : 框架测试场景
 
         Assert.Empty(管理器.UI已打开字典);
         Assert.Empty(层(UI层级.默认).Children);
-        Assert.Contains(log.Errors, e => e.Contains("模块/江湖/A_江湖"));
+
+        // A module not built yet is expected, not a fault: a debug line, no error or warning.
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Debug && l.Message.Contains("模块/江湖/A_江湖"));
+        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
     }
 
     [Fact]
@@ -171,7 +174,7 @@ public class UIManagerTests : 框架测试场景
             }
             else
             {
-                Assert.Contains(log.Errors, e => e.EndsWith(路径));
+                Assert.Contains(log.Lines, l => l.Message.EndsWith(路径));
             }
         }
 
@@ -191,6 +194,62 @@ public class UIManagerTests : 框架测试场景
         Host.Step();
 
         Assert.Equal(match, Host.Scene.Scaler.MatchWidthOrHeight);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Screens_keep_a_centred_portrait_column_while_the_grounds_fill_the_window(int w, int h)
+    {
+        Host.Scripted.ViewSize = new Vector2(w, h);
+        管理器.OpenUI("测试主页");
+        管理器.OpenUI("测试背包");
+        Host.Advance(0.5f); // past the opening motion's scale
+
+        var 画布 = Host.Scene.CanvasSize;
+        var 列宽 = MathF.Min(画布.X, 画布.Y * UIManager.竖屏宽高比);
+        foreach (var 名字 in new[] { "测试主页", "测试背包" })
+        {
+            var r = 界面(名字).Transform.WorldRect;
+            Assert.Equal(列宽, r.Width, 1);
+            Assert.Equal(画布.X / 2, r.X + (r.Width / 2), 1);
+            Assert.Equal(画布.Y, r.Height, 1);
+        }
+
+        var 底 = 管理器.GameObject.Get(UIManager.模块底名).Transform.WorldRect;
+        Assert.Equal(画布.X, 底.Width, 1);
+    }
+
+    [Fact]
+    public void The_module_ground_shows_under_the_default_layer_only_while_a_module_screen_is_open()
+    {
+        var 底 = 管理器.GameObject.Get(UIManager.模块底名);
+        管理器.OpenUI("测试主页");
+        Host.Step();
+        Assert.False(底.ActiveSelf);
+
+        管理器.OpenUI("测试背包");
+        Host.Step();
+        Assert.True(底.ActiveSelf);
+        Assert.Equal(层(UI层级.默认).SiblingIndex - 1, 底.SiblingIndex);
+
+        // Something moved in beside the layers (the home page moves its town there) goes under the ground.
+        var 城 = new GameObject("城");
+        城.SetParent(管理器.GameObject);
+        城.SetSiblingIndex(层(UI层级.默认).SiblingIndex);
+        Host.Step();
+        Assert.Equal(层(UI层级.默认).SiblingIndex - 1, 底.SiblingIndex);
+        Assert.True(城.SiblingIndex < 底.SiblingIndex);
+
+        管理器.点击主页();
+        Host.Step();
+        Assert.False(底.ActiveSelf);
+
+        // The window's ground lies under the whole UI root.
+        var 窗 = Host.Scene.Canvas.Get(UIManager.窗口底名);
+        Assert.True(窗.SiblingIndex < 管理器.GameObject.SiblingIndex);
     }
 
     [Fact]

@@ -71,6 +71,53 @@ public class 弹窗Tests : 框架测试场景
         Assert.Equal("甲\n丁", 管理器.已显示提示[^1]);
     }
 
+    public static TheoryData<string, 提示类别?, 提示类别> 类别表 => new()
+    {
+        { "升级成功", null, 提示类别.成功 },
+        { "恭喜!功力翻三倍!!!", null, 提示类别.成功 },
+        { "灵石不足", null, 提示类别.失败 },
+        { "强化失败!", null, 提示类别.失败 },
+        { "请先选择魂魄", null, 提示类别.失败 },
+        { "宗门名字只能使用汉字", null, 提示类别.失败 },
+        { "该功能暂未开放,敬请期待", null, 提示类别.提示 },
+        { "寒气入体,请调息御寒。", 提示类别.失败, 提示类别.失败 },
+        { "升级成功", 提示类别.提示, 提示类别.提示 }, // the caller's word wins over the wording
+    };
+
+    [Theory]
+    [MemberData(nameof(类别表))]
+    public void A_toast_shows_the_mark_and_colour_of_its_kind_from_the_caller_or_else_from_its_wording(string 文字, 提示类别? 给定, 提示类别 期望)
+    {
+        if (给定 is { } k)
+        {
+            管理器.弹窗提示(文字, k);
+        }
+        else
+        {
+            管理器.弹窗提示(文字);
+        }
+
+        var p = 可见弹窗.Single();
+        var (底, 图标, 字) = 弹窗C.样式(期望);
+        Assert.Equal(期望, p.类别);
+        Assert.True(p.图标底!.GameObject.ActiveInHierarchy);
+        Assert.Equal(底, p.图标底.Color);
+        Assert.Same(SpriteLibrary.GameIcon(图标), p.图标!.Sprite);
+        Assert.Equal(字, p.Text1!.Color);
+    }
+
+    [Fact]
+    public void The_three_kinds_differ_by_icon_not_only_by_colour_and_a_dark_toast_keeps_its_text_light()
+    {
+        var 样 = new[] { 提示类别.提示, 提示类别.成功, 提示类别.失败 }.Select(弹窗C.样式).ToList();
+        Assert.Equal(3, 样.Select(x => x.图标).Distinct().Count());
+        Assert.Equal(3, 样.Select(x => x.底).Distinct().Count());
+
+        管理器.弹窗提示("灵石不足", true);
+        var t = 可见弹窗.Single().Text1!.Color;
+        Assert.True((0.3f * t.R) + (0.59f * t.G) + (0.11f * t.B) > 0.6f, $"text {t} on the black toast");
+    }
+
     [Fact]
     public void Pool_reuses_the_oldest_returned_copy_and_ignores_unknown_kinds()
     {

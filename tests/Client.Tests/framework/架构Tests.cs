@@ -39,6 +39,25 @@ public partial class 架构Tests
         Assert.True(违例.Count == 0, "the framework imports features:\n" + string.Join("\n", 违例));
     }
 
+    [GeneratedRegex(@"SpriteLibrary\.Icon\(|IconKind\.|\bCaption\s*=")]
+    private static partial Regex 带字替身();
+
+    [Fact]
+    public void No_game_code_draws_the_engines_lettered_stand_in_pictures()
+    {
+        // A letter on a disc or tile is not art: people have portraits, grades, attributes, stages and results
+        // painted seals, everything else an icon of the set.
+        var 违例 = new[] { "src/Client", "src/Game" }
+            .SelectMany(d => Directory.EnumerateFiles(Path.Combine(仓库根(), d), "*.cs", SearchOption.AllDirectories))
+            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
+            .SelectMany(f => File.ReadAllLines(f).Select((l, i) => (f, i, l)))
+            .Where(x => 带字替身().IsMatch(x.l))
+            .Select(x => $"{Path.GetRelativePath(仓库根(), x.f)}:{x.i + 1}: {x.l.Trim()}")
+            .ToList();
+
+        Assert.True(违例.Count == 0, "lettered stand-ins in game code:\n" + string.Join("\n", 违例));
+    }
+
     [Theory]
     [InlineData("src/StandIn/StandIn.csproj")]
     [InlineData("src/Protocol/Protocol.csproj")]

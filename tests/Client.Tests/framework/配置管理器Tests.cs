@@ -58,7 +58,7 @@ public class 配置管理器Tests
         Assert.Equal(顺序, 配置管理器.执行记录);
         Assert.True(配置管理器.已初始化);
         Assert.Equal((180, 90, 40, 118, 23, 4, 38, 240, 416, 69, 21, 10), 表行数());
-        Assert.Equal(88, Config大功能.模块配置dic.Count);
+        Assert.Equal(87, Config大功能.模块配置dic.Count);
         Assert.True(Config大功能.模块配置dic.ContainsKey("主页面"));
         Assert.Equal(300, Config玩家经验.等级经验!.Length);
     }

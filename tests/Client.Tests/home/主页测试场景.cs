@@ -16,7 +16,7 @@ internal sealed class 主页测试场景 : IDisposable
     public const string 门派 = "青云门";
     public const long 账号ID = 13912340000001;
 
-    public 主页测试场景(string 门派名字 = 门派)
+    public 主页测试场景(string 门派名字 = 门派, int 门派等级 = 1)
     {
         场景 = new 登录测试场景(() =>
         {
@@ -25,7 +25,7 @@ internal sealed class 主页测试场景 : IDisposable
             账号.密码 = 口令;
             账号.区服 = 1;
         });
-        Assert.True(TestAccount.Prepare(场景.Server, long.Parse(手机号), 1, 口令, 门派名字));
+        Assert.True(TestAccount.Prepare(场景.Server, long.Parse(手机号), 1, 口令, 门派名字, 门派等级));
         服务器请求C.传输 = new 旁听传输(服务器请求C.传输, 拦下: 请求 => 拦截?.Invoke(请求) == true);
     }
 

@@ -98,11 +98,14 @@ public class 主页面行为Tests
         using var s = 已进入();
         var 消息 = 世界消息C.instance!;
         世界消息C.道具数量 = id => id == 世界消息C.传音令ID ? 1 : 0;
+        消息.显示小聊天框();
+        Assert.Equal(消息.存储的显示列表.Count == 0, s.场景.显示着("无消息")); // an empty log says so
 
         s.Host.Click("打开传音页面");
         s.Host.Click("传音输入框");
         s.Host.Type("<color=red>大家好");
         s.Host.Click("发送传音");
+        Assert.False(s.场景.显示着("无消息"));
 
         Assert.False(s.场景.显示着("传音页面"));
         var 行 = 消息.存储的显示列表[^1];
@@ -154,6 +157,62 @@ public class 主页面行为Tests
     }
 
     [Fact]
+    public void The_large_log_lies_over_the_header_says_when_it_is_empty_and_closes_by_its_button_or_a_press_outside()
+    {
+        using var s = 已进入();
+        var 消息 = 世界消息C.instance!;
+        消息.存储的显示列表.Clear();
+        s.Host.Click("打开大图");
+        var 大图 = s.Host.Get("大图");
+        Assert.True(大图.ActiveInHierarchy);
+        Assert.True(大图.SiblingIndex > s.Host.Get("主页面/头部").SiblingIndex); // drawn over the header, title bar and all
+        Assert.True(s.Host.Get("大图/面板/内容/列表/T无消息").ActiveInHierarchy);
+        s.Host.Click("关闭大图");
+        Assert.False(大图.ActiveInHierarchy);
+
+        消息.添加聊天信息("一行");
+        s.Host.Click("打开大图");
+        Assert.False(s.Host.Get("大图/面板/内容/列表/T无消息").ActiveInHierarchy);
+        Assert.EndsWith("一行", s.文本("T大聊天0"));
+        s.Host.MovePointer(s.Host.Get("大图/面板").Transform.WorldRect.Center); // inside the frame: stays open
+        按在(s, s.Host.Get("大图/面板").Transform.WorldRect.Center);
+        Assert.True(大图.ActiveInHierarchy);
+        按在(s, new System.Numerics.Vector2(4, 640)); // on the veil beside the frame
+        Assert.False(大图.ActiveInHierarchy);
+
+        s.Host.Click("打开传音页面");
+        s.Host.Step(30); // past the opening motion
+        按在(s, new System.Numerics.Vector2(4, 640));
+        Assert.False(s.Host.Get("传音页面").ActiveInHierarchy);
+    }
+
+    private static void 按在(主页测试场景 s, System.Numerics.Vector2 点)
+    {
+        s.Host.MovePointer(点);
+        s.Host.Scripted.PointerDown = true;
+        s.Host.Step();
+        s.Host.Scripted.PointerDown = false;
+        s.Host.Step();
+    }
+
+    [Fact]
+    public void A_fight_on_the_replay_screen_stops_the_rain_and_the_rain_follows_the_weather_after()
+    {
+        using var s = 已进入();
+        资源管理器.天气 = 天气.zhouyu;
+        Engine.SaveFile.Save("天气特效开关", 1);
+        s.主页.开启下雨特效();
+        var 雨 = s.Host.Scene.Canvas.FindDeep("下雨特效")!;
+        Assert.True(雨.ActiveSelf);
+
+        Client.Framework.UIManager.instance!.OpenUI_不关闭其他UI("战斗", string.Empty);
+        s.Host.Step();
+        Assert.False(雨.ActiveSelf);
+        Client.Framework.UIManager.instance.UI已打开字典["战斗"].SetActive(false);
+        Assert.True(雨.ActiveSelf);
+    }
+
+    [Fact]
     public void The_log_keeps_the_last_30_lines_for_the_account()
     {
         using var s = 已进入();
@@ -194,11 +253,13 @@ public class 主页面行为Tests
     }
 
     [Theory]
-    [InlineData(3725, "1:2:5")]
-    [InlineData(100, "0:1:40")]
-    [InlineData(-5, "0:0:-5")]
+    [InlineData(3725, "1:02:05")]
+    [InlineData(100, "0:01:40")]
+    [InlineData(-5, "0:00:00")]
+    [InlineData(1389, "0:23:09")]
     [InlineData(1900, "0:31:40")]
-    public void Countdowns_read_hours_minutes_seconds_without_padding(long 秒, string 文本) =>
+    [InlineData(36000, "10:00:00")]
+    public void Countdowns_read_hours_then_two_digit_minutes_and_seconds(long 秒, string 文本) =>
         Assert.Equal(文本, 体力详情C.时分秒(秒));
 
     [Fact]
@@ -212,7 +273,7 @@ public class 主页面行为Tests
         s.Host.Step();
         Assert.Equal("28/30", s.文本("T体力"));
         Assert.Equal("00:00:00", s.文本("T下一点元气恢复"));
-        Assert.Matches("^0:1:(40|39)$", s.文本("T下一点体力恢复"));
+        Assert.Matches("^0:01:(40|39)$", s.文本("T下一点体力恢复"));
         Assert.Matches("^0:31:(40|39)$", s.文本("T全部体力恢复"));
 
         var 引导 = Guidance.instance ?? s.Host.Scene.Create("引导").AddComponent<Guidance>();
@@ -256,6 +317,25 @@ public class 主页面行为Tests
     }
 
     [Fact]
+    public void A_board_longer_than_its_area_opens_on_the_newest_line_and_scrolls_back_to_the_oldest()
+    {
+        using var s = 已进入();
+        Engine.SaveFile.Save(千里传音C.存储键, Enumerable.Range(0, 40).Select(i => "第" + i + "条").ToList());
+        s.Host.Click("千里传音");
+        s.Host.Step(3);
+        var 区 = s.Host.Get("千里传音/面板/内容/聊天区").Transform.WorldRect;
+        var 行 = s.Host.Get("聊天父物体").Children.Where(c => c.ActiveSelf).ToList();
+        Assert.Equal(40, 行.Count);
+        bool 看得见(Engine.GameObject o) => o.Transform.WorldRect.Center.Y > 区.Y && o.Transform.WorldRect.Center.Y < 区.Y + 区.Height;
+        Assert.True(看得见(行[^1]), "the newest line is in view");
+        Assert.False(看得见(行[0]));
+
+        s.Host.Scroll(区.Center, 100); // the wheel up: back to the oldest
+        s.Host.Step(3);
+        Assert.True(看得见(行[0]), "the oldest line can be scrolled to");
+    }
+
+    [Fact]
     public void A_forced_red_dot_refresh_reloads_advanced_daily_tasks_until_a_reload_succeeds()
     {
         using var s = 已进入();
@@ -289,6 +369,20 @@ public class 主页面行为Tests
         s.Host.Find("签到")!.SetActive(false);
         s.主页.初始主页面按钮显示();
         Assert.True(s.场景.显示着("日常"));
+    }
+
+    [Fact]
+    public void A_level_up_shows_the_module_button_it_unlocks_at_once()
+    {
+        using var s = 已进入();
+        Assert.Equal(1, 资源管理器.等级);
+        Assert.False(s.场景.显示着("商贾"));
+
+        Client.Framework.UIManager.instance!.OpenUI_不关闭其他UI("门派升级", "5");
+        s.Host.Step(2);
+
+        Assert.Equal(5, 资源管理器.等级);
+        Assert.True(s.场景.显示着("商贾"));
     }
 
     [Theory]

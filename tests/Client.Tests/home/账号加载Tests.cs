@@ -2,6 +2,7 @@ using Client.Battle;
 using Client.Events;
 using Client.Player;
 using Client.Shops;
+using Engine;
 
 namespace Client.Tests.Home;
 
@@ -35,10 +36,13 @@ public class 账号加载Tests
         Assert.Equal(12, 资源管理器.元气Max);
         Assert.Equal(new int[7], 阵容数据.阵容ID数组);
 
-        // No face made yet: the avatar shows the sect's first character; once the resource read brings a face, the
-        // header draws it instead.
-        Assert.False(s.Host.Find("头像脸")!.ActiveSelf);
-        Assert.Equal(主页测试场景.门派[..1], s.Host.Find("玩家头像/字")!.GetComponent<Engine.UI.Text>()!.Value);
+        // No face made yet: the avatar shows a face chosen from the sect's name, never a letter; once the resource
+        // read brings a face, the header draws that one.
+        var 暂用 = Client.Framework.Kit.头像.相貌(Client.Framework.Kit.头像类别.机器人, Client.Framework.Kit.头像.名字编号(主页测试场景.门派));
+        Assert.True(s.Host.Find("头像脸")!.ActiveSelf);
+        Assert.False(s.Host.Find("玩家头像/字")!.ActiveSelf);
+        Assert.Equal(暂用.性别, s.Host.Find("头像脸")!.GetComponent<Client.Player.玩家头像C>()!.玩家性别);
+        Assert.Equal(暂用.部位, s.Host.Find("头像脸")!.GetComponent<Client.Player.玩家头像C>()!.序号);
         (资源管理器.相貌性别, 资源管理器.脸型序号, 资源管理器.头发序号) = (2, 1, 3);
         s.主页.刷新主页面();
         Assert.True(s.Host.Find("头像脸")!.ActiveSelf);
@@ -99,12 +103,16 @@ public class 账号加载Tests
     public void A_module_whose_screen_is_not_built_yet_says_so()
     {
         using var s = new 主页测试场景();
+        using var log = new LogCapture();
         s.进入();
         s.Host.Step();
 
         s.Host.Click("酒楼");
 
         Assert.Equal("该功能暂未开放,敬请期待", s.提示[^1]);
+
+        // Neither the module not built yet nor the home page's repeated kit parts are faults to report.
+        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning && (l.Message.Contains("酒楼") || l.Message.Contains("重复添加")));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public class 桌面按键Tests
         var 账号 = 输入框(s, "登录账号");
         var 密码 = 输入框(s, "登录密码");
 
-        s.Host.PressKey(Key.Tab);
+        // The opened form already types into its first field.
         Assert.True(账号.IsFocused);
         s.Host.Type("139");
         s.Host.PressKey(Key.Tab);

@@ -51,6 +51,27 @@ public class 登录界面Tests
         Assert.Empty(s.提示);
     }
 
+    [Theory]
+    [InlineData("", "打开登录面板", "登录账号", "")]
+    [InlineData(手机号, "打开登录面板", "登录账号", 手机号)] // the last account is offered, the password typed again
+    [InlineData(手机号, "打开注册面板", "账号", "")]
+    public void An_opened_form_takes_the_typing_in_its_first_field(string 上次账号, string 按钮, string 首栏, string 预填)
+    {
+        using var s = new 登录测试场景(() => 保存账号(上次账号, ""));
+        s.Host.Click(按钮);
+
+        Assert.Same(s.Host.Get(首栏), s.Host.Events.SelectedObject);
+        Assert.Equal(预填, s.Host.Get(首栏).GetComponent<Engine.UI.InputField>()!.Text);
+        if (预填.Length > 0)
+        {
+            // Enter in the password field logs in with the offered account.
+            s.Host.Click("登录密码");
+            s.Host.Type("wrong-pass");
+            s.Host.PressKey(Engine.Input.Key.Enter);
+            Assert.NotEmpty(s.提示);
+        }
+    }
+
     [Fact]
     public void The_screen_lies_beneath_every_layer_so_main_pages_do_not_hide_it()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Client.Tests.Framework;
 using Engine;
@@ -66,6 +67,13 @@ public class 捏脸Tests
         Assert.Equal(3, 脸.眼睛序号);
         Assert.Equal(2, 脸.胡子序号);
         Assert.Equal(3, 显示项(s.Host.Find("女眼睛组")!));
+
+        // Only the chosen option of a part carries the mark.
+        for (var k = 0; k < 5; k++)
+        {
+            Assert.Equal(k == 3, s.Host.Get("女眼睛选项" + k + "/" + 捏脸布局.选中框名).ActiveSelf);
+            Assert.Equal(k == 2, s.Host.Get("女胡子选项" + k + "/" + 捏脸布局.选中框名).ActiveSelf);
+        }
 
         // Showing the screen again keeps the gender.
         s.管理器.UI已打开字典["捏脸"].SetActive(false);

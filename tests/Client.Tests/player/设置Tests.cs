@@ -103,6 +103,9 @@ public class 设置Tests
         Assert.Equal("兑换码成功", s.最后提示);
         Assert.Equal(1, 背包config.根据ID获取背包道具数量(GiftCode.RewardItem));
         Assert.Equal(1L, s.查询("SELECT count FROM bag_items WHERE account_id = $a AND item_id = 47;", ("$a", s.账号ID)));
+        var 奖励 = s.管理器.UI已打开字典["通用奖励页面"]; // what the code gave is shown, and granted once
+        Assert.Equal("开服礼包", Assert.Single(奖励.GetComponent<展示奖励面板>()!.奖励行).Get<Text>("奖励名字").Value);
+        奖励.SetActive(false);
 
         s.Host.Advance(5.1f);
         兑换(s, "WULIN2026");
@@ -115,5 +118,27 @@ public class 设置Tests
 
         s.Host.Click("关闭兑换码页面按钮");
         Assert.False(s.显示着("兑换码页面"));
+    }
+
+    [Fact]
+    public void Enter_redeems_the_typed_code_and_the_field_keeps_the_focus_for_the_next()
+    {
+        using var s = new 入门场景();
+        s.打开("设置");
+        s.Host.Click("兑换码按钮");
+        s.Host.Advance(5.1f);
+        s.Host.Click("Input兑换码");
+        s.Host.Type("WULIN2026");
+        s.Host.PressKey(Engine.Input.Key.Enter);
+
+        Assert.Equal("兑换码成功", s.最后提示);
+        Assert.Same(s.Host.Get("Input兑换码"), s.Host.Events.SelectedObject);
+
+        // A click on the button leaves the focus in the field too (after the reward popup is closed).
+        s.Host.Click("通用奖励页面/面板/关闭按钮");
+        s.Host.Advance(5.1f);
+        s.Host.Click("兑换按钮");
+        Assert.Equal("兑换码无效", s.最后提示);
+        Assert.Same(s.Host.Get("Input兑换码"), s.Host.Events.SelectedObject);
     }
 }

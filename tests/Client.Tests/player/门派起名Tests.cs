@@ -9,6 +9,17 @@ namespace Client.Tests.Player;
 [Collection(客户端状态集合.名字)]
 public class 门派起名Tests
 {
+    [Fact]
+    public void The_first_disciple_buttons_offer_the_disciples_the_server_grants_in_order_under_their_own_names()
+    {
+        Client.Tables.GameConfig.初始化弟子配置();
+        Assert.Equal(FirstDisciple.Offered.Select(x => (int)x), 门派起名布局.初始弟子.Select(x => x.id));
+        foreach (var (id, 名字, _) in 门派起名布局.初始弟子)
+        {
+            Assert.Equal(Client.Tables.GameConfig.get弟子元Data(id).名字, 名字);
+        }
+    }
+
     private static InputField 名字框(入门场景 s) => s.Host.Get("Inp_门派名字").GetComponent<InputField>()!;
 
     private static void 起名(入门场景 s, string 名字)
@@ -57,16 +68,29 @@ public class 门派起名Tests
 
         s.Host.Click("选择2按钮");
         Assert.True(s.显示着("引导开关页面"));
-        // The common reward popup (where it has a screen) shows over the page until the player dismisses it.
-        if (s.管理器.UI已打开字典.TryGetValue("通用奖励页面", out var 奖励))
-        {
-            奖励.SetActive(false);
-        }
+        // The common reward popup shows over the page, its row naming the chosen disciple's souls, until dismissed.
+        Assert.True(s.管理器.UI已打开字典.TryGetValue("通用奖励页面", out var 奖励));
+        var 行 = Assert.Single(奖励.GetComponent<Client.Equipment.展示奖励面板>()!.奖励行);
+        Assert.Contains(Client.Tables.GameConfig.get弟子元Data(2001).名字 + "魂魄", 行.Get<Text>("奖励名字").Value);
+        奖励.SetActive(false);
 
         Assert.Equal(10L, s.查询("SELECT count FROM souls WHERE account_id = $a AND disciple_id = 2001;", ("$a", s.账号ID)));
 
         s.Host.Click("关闭新手引导按钮");
         Assert.False(s.显示着("门派起名"));
+    }
+
+    [Fact]
+    public void Enter_confirms_the_name_typed()
+    {
+        using var s = new 入门场景();
+        s.打开("门派起名");
+        s.Host.Click("Inp_门派名字");
+        s.Host.Type("紫霄宫");
+        s.Host.PressKey(Engine.Input.Key.Enter);
+
+        Assert.Equal("紫霄宫", 资源管理器.门派名字);
+        Assert.True(s.显示着("初始弟子选择页面"));
     }
 
     [Fact]

@@ -16,13 +16,19 @@ public class Config大功能Tests
     }
 
     [Fact]
-    public void 共八十八行且首尾固定()
+    public void 共八十七行且首尾固定()
     {
-        Assert.Equal(88, Config大功能.模块配置dic.Count);
+        Assert.Equal(87, Config大功能.模块配置dic.Count);
         Assert.Equal("背包", Config大功能.模块配置dic.GetAt(0).Key);
         Assert.Equal("捏脸", Config大功能.模块配置dic.GetAt(86).Key);
-        Assert.Equal("战斗new", Config大功能.模块配置dic.GetAt(87).Key);
         Assert.Equal("主页面", Config大功能.模块配置dic.GetAt(62).Key);
+
+        // The older battle screen is no fixed row; a run-time row opens it, and a second add is refused.
+        Assert.False(Config大功能.模块配置dic.ContainsKey(Client.Battle.旧战斗UIC.模块名));
+        Client.Battle.战斗功能.登记旧战斗模块行();
+        Assert.True(Config大功能.尝试取行(Client.Battle.旧战斗UIC.模块名, out var 行));
+        Assert.Equal("模块/战斗/A_战斗new", Config大功能.资源路径(Client.Battle.旧战斗UIC.模块名));
+        Assert.Equal(1, 行.模块级别);
     }
 
     public static TheoryData<string, 模块data> 样本行 => new()

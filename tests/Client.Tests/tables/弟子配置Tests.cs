@@ -52,9 +52,9 @@ public class 弟子配置Tests
     }
 
     [Theory]
-    [InlineData(品质.神, "#DB5FFF", "#8D00DB")]
-    [InlineData(品质.仙, "#64B2FF", "#0071D7")]
-    [InlineData(品质.人, "#5FFF4A", "#00B73A")]
+    [InlineData(品质.神, "#DB5FFF", "#7A00C0")]
+    [InlineData(品质.仙, "#64B2FF", "#0057A8")]
+    [InlineData(品质.人, "#5FFF4A", "#00691F")]
     [InlineData((品质)3, "", "")]
     [InlineData((品质)(-1), "", "")]
     public void Quality_colours(品质 品质, string 颜色, string 深色)
@@ -67,7 +67,9 @@ public class 弟子配置Tests
     public void Coloured_names_wrap_the_name_in_its_quality_colour()
     {
         Assert.Equal("<color=#64B2FF>小斐</color>", GameConfig.获取弟子元数据_名字带颜色(2001));
-        Assert.Equal("<color=#0071D7>小斐</color>", GameConfig.获取弟子元数据_名字带颜色_深色(2001));
+        Assert.Equal("<color=#0057A8>小斐</color>", GameConfig.获取弟子元数据_名字带颜色_深色(2001));
+        Assert.Equal("<color=#7A00C0>襄阳大仙</color>与<color=#0057A8>小斐</color>",
+            GameConfig.转深色(GameConfig.获取弟子元数据_名字带颜色(1000) + "与" + GameConfig.获取弟子元数据_名字带颜色(2001)));
         Assert.Equal("<color=#DB5FFF>襄阳大仙</color>", GameConfig.获取弟子元数据_名字带颜色(1000));
     }
 

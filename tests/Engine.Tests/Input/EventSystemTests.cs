@@ -101,6 +101,40 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void Presses_and_releases_between_two_frames_each_land_where_they_happened()
+    {
+        using var host = NewHost();
+        var a = Build.Rect(host.Scene.Canvas, "甲", 100, 100, 100, 100).With<Box>();
+        var b = Build.Rect(host.Scene.Canvas, "乙", 400, 100, 100, 100).With<Box>();
+
+        // A tap: press and release both before the next frame, the held state never seen down.
+        host.Tap(a.GameObject);
+        Assert.Equal(["down", "up", "click"], a.Events);
+
+        // Two taps in one frame, one on each control, then a press still held at the end of the frame.
+        a.Events.Clear();
+        host.Step();
+        var pa = host.Scene.Scaler.CanvasToScreen(new Vector2(100, 100));
+        var pb = host.Scene.Scaler.CanvasToScreen(new Vector2(400, 100));
+        var queue = new List<PointerButtonEvent> { new(true, pa), new(false, pa), new(true, pb), new(false, pb), new(true, pa) };
+        foreach (var e in queue)
+        {
+            host.Scripted.QueueButton(e);
+        }
+
+        host.Scripted.PointerPosition = pa;
+        host.Scripted.PointerDown = true;
+        host.Step();
+        Assert.Equal(["down", "up", "click", "down"], a.Events);
+        Assert.Equal(["down", "up", "click"], b.Events);
+
+        // The release that follows in a later frame completes the held press once.
+        host.Scripted.PointerDown = false;
+        host.Step();
+        Assert.Equal(["down", "up", "click", "down", "up", "click"], a.Events);
+    }
+
+    [Fact]
     public void Events_bubble_from_a_plain_picture_to_the_first_ancestor_with_a_handler()
     {
         using var host = NewHost();

@@ -40,6 +40,60 @@ public class SpriteLibraryTests : IDisposable
 
     private static float Luma(Color c) => (0.3f * c.R) + (0.59f * c.G) + (0.11f * c.B);
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(-1)]
+    public void A_quality_frame_painted_at_any_size_is_the_frame_the_library_paints_and_scales_with_the_canvas(int quality)
+    {
+        var at128 = new Engine.Vector.PixelCanvas(SpriteLibrary.FrameSize, SpriteLibrary.FrameSize);
+        SpriteLibrary.PaintQualityFrame(at128, quality);
+        Assert.Equal(SpriteLibrary.QualityFrame(quality).Pixels, at128.ToBytes());
+
+        // At twice the size the border sits twice as far in: the pixel that was border at x = 3 is at x = 6.
+        var at256 = new Engine.Vector.PixelCanvas(256, 256);
+        SpriteLibrary.PaintQualityFrame(at256, quality);
+        var big = new Sprite("f", 256, 256, at256.ToBytes());
+        Assert.True(Distance(PixelAt(big, 6, 128), PixelAt(SpriteLibrary.QualityFrame(quality), 3, 64)) < 0.15f);
+    }
+
+    [Fact]
+    public void Badges_differ_by_grade_and_by_bead_count_and_are_cached_by_both()
+    {
+        var a = SpriteLibrary.Badge("lotus", 0, 3);
+        Assert.Same(a, SpriteLibrary.Badge("lotus", 0, 3));
+        Assert.NotEqual(a.Pixels, SpriteLibrary.Badge("lotus", 1, 3).Pixels);
+        Assert.NotEqual(a.Pixels, SpriteLibrary.Badge("lotus", 0, 2).Pixels);
+        Assert.Null(a.Caption);
+        Assert.Equal(0, PixelAt(a, 0, 0).A); // a round seal
+    }
+
+    [Fact]
+    public void A_background_sprite_answers_nothing_until_its_worker_has_painted_it_and_a_failed_paint_is_reported_where_it_is_read()
+    {
+        using var gate = new ManualResetEventSlim();
+        var s = new Sprite("bg", 2, 2, () =>
+        {
+            gate.Wait(TimeSpan.FromSeconds(20));
+            return new byte[16];
+        }) { PaintsInBackground = true };
+        Assert.Null(s.PixelsIfReady());
+        Assert.Null(s.PixelsIfReady()); // asked again while painting: still nothing, and no second worker
+        gate.Set();
+        byte[]? px = null;
+        Assert.True(SpinWait.SpinUntil(() => (px = s.PixelsIfReady()) != null, TimeSpan.FromSeconds(20)));
+        Assert.Equal(16, px!.Length);
+
+        var broken = new Sprite("broken", 2, 2, () => throw new InvalidOperationException("no paint")) { PaintsInBackground = true };
+        Assert.Throws<InvalidOperationException>(() =>
+        {
+            SpinWait.SpinUntil(() => broken.PixelsIfReady() != null, TimeSpan.FromSeconds(20));
+        });
+
+        // A sprite not marked for the background paints where it is asked, as before.
+        Assert.NotNull(new Sprite("fg", 2, 2, () => new byte[16]).PixelsIfReady());
+    }
+
     [Fact]
     public void Quality_colours_are_distinct()
     {

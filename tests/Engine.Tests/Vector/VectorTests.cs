@@ -137,4 +137,31 @@ public class VectorTests
         Assert.Equal(191, px[3]); // 0.5 over 0.5
         Assert.True(px[2] > px[0]); // the later blue dominates the left half
     }
+
+    [Fact]
+    public void Filling_polygons_through_the_reused_buffer_paints_what_a_fresh_coverage_paints()
+    {
+        // Shapes one after another on one canvas: a triangle at the top, a ring of two opposite outlines, a shape
+        // off the picture's edge and one wholly outside, then a gradient; the second canvas takes the plain path.
+        IReadOnlyList<Vector2>[][] 形 =
+        [
+            [[new(3, 1), new(28, 4), new(10, 12)]],
+            [[new(4, 14), new(28, 14), new(28, 30), new(4, 30)], [new(10, 20), new(10, 26), new(22, 26), new(22, 20)]],
+            [[new(-8, 5), new(12, -3), new(40, 40)]],
+            [[new(50, 50), new(60, 50), new(55, 60)]],
+        ];
+        var a = new PixelCanvas(32, 32);
+        var b = new PixelCanvas(32, 32);
+        var 色 = new[] { Color.FromBytes(200, 40, 30), Color.FromBytes(30, 160, 90, 200), Color.FromBytes(20, 20, 220, 128), Color.White };
+        for (var i = 0; i < 形.Length; i++)
+        {
+            a.FillPolygons(形[i], 色[i]);
+            b.Fill(b.Polygons(形[i]), 色[i]);
+        }
+
+        var 渐 = PixelCanvas.Vertical(Color.White, Color.Black, 0, 32);
+        a.FillPolygons(形[1], 渐);
+        b.Fill(b.Polygons(形[1]), 渐);
+        Assert.Equal(b.ToBytes(), a.ToBytes());
+    }
 }

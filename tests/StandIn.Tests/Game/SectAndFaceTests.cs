@@ -73,7 +73,7 @@ public sealed class SectAndFaceTests : IDisposable
     public void The_first_disciple_is_granted_once()
     {
         Assert.True(FirstDisciple.TryRead(Send(FirstDisciple.Request(AccountId, 3)), out var type, out var id, out var count));
-        Assert.Equal((StandIn.Game.Player.FirstDiscipleHandler.SoulReward, (short)2003, 10), (type, id, count));
+        Assert.Equal(((byte)6, (short)2003, 10), (type, id, count)); // reward type 6: the chosen disciple's souls
         Assert.Equal(0, Status(Send(FirstDisciple.Request(AccountId, 1))));
         Assert.Equal(0, Status(Send(FirstDisciple.Request(AccountId, 4))));
     }

@@ -159,7 +159,7 @@ public sealed class 掌握武林C : UI基类
 
             var 状态 = 条.GetChild(4).GetComponent<Text>()!;
             状态.Value = 缺 ? "未达成" : "已达成";
-            状态.Color = 缺 ? 界面样式.提示字色 : 界面样式.翠色;
+            状态.Color = 缺 ? 界面样式.提示字色 : 界面样式.翠字色;
         }
     }
 }

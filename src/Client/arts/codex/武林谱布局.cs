@@ -45,6 +45,10 @@ public static class 武林谱布局
         收集.Color = 界面样式.提示字色;
         收集.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -176), new Vector2(620, 36), new Vector2(0.5f, 1));
 
+        // The martial will is the codex's own page: the sets its entries complete.
+        var 意志 = 模块按钮布局.构建("武林意志", 面板, "武林意志", 二级: true);
+        意志.Transform.Place(new Vector2(1, 1), new Vector2(-30, -162), new Vector2(200, 60), new Vector2(1, 1));
+
         网格列表(面板, "弟子列表");
         网格列表(面板, "装备列表").SetActive(false);
         网格列表(面板, "武功列表").SetActive(false);
@@ -122,13 +126,7 @@ public static class 武林谱布局
     }
 
     /// <summary>The dark colour of a quality, for names on parchment.</summary>
-    public static Color 品质字色(int 品质) => 品质 switch
-    {
-        0 => Color.FromBytes(0x8D, 0x00, 0xDB),
-        1 => Color.FromBytes(0x00, 0x71, 0xD7),
-        2 => Color.FromBytes(0x00, 0xB7, 0x3A),
-        _ => 界面样式.正文色,
-    };
+    public static Color 品质字色(int 品质) => 奖励格布局.品质深色(品质);
 
     private static GameObject 详情面板(GameObject root, string 名字, string 标题, string 关闭名, Vector2 大小)
     {

@@ -18,7 +18,7 @@ public static class 掌门诀布局
     public const string 资源路径 = "模块/奇遇/B_掌门诀";
 
     /// <summary>Icons of the six formulas, in their order (血 攻 防 内 抗 伤).</summary>
-    public static readonly string[] 诀图标 = ["pill-drop", "pointy-sword", "spiked-armor", "yin-yang", "rune-stone", "meteor-impact"];
+    public static readonly string[] 诀图标 = ["heart-drop", "katana", "spiked-armor", "yin-yang", "rune-stone", "meteor-impact"];
 
     private static readonly string[] 诀说明 = ["气血", "攻击", "防御", "内力", "抗性", "伤害"];
 
@@ -63,7 +63,7 @@ public static class 掌门诀布局
         文本(卡, "T" + 名 + "等级", new Vector2(184, -66), new Vector2(110, 36), 24, 左: true);
         文本(卡, "L加成", new Vector2(16, -124), new Vector2(100, 36), 22, UI基类.Tag不检查, 左: true).Value = 诀说明[t] + "+";
         var 加 = 文本(卡, "T" + 名 + "加成", new Vector2(116, -124), new Vector2(176, 36), 24, 左: true);
-        加.Color = 界面样式.翠色;
+        加.Color = 界面样式.翠字色;
         文本(卡, "L魄力", new Vector2(16, -164), new Vector2(100, 36), 22, UI基类.Tag不检查, 左: true).Value = "魄力";
         文本(卡, "T" + 名 + "魄力", new Vector2(116, -164), new Vector2(176, 36), 24, 左: true);
         if (t >= 4)
@@ -140,7 +140,7 @@ public static class 掌门诀布局
         数.Color = 界面样式.正文色;
         数.Transform.Place(new Vector2(1, 0.5f), new Vector2(-190, 0), new Vector2(120, 60), new Vector2(1, 0.5f));
         var 得 = 界面搭建.文本("魄力", 行, string.Empty, 24, UI基类.Tag不检查, TextAnchor.MiddleRight);
-        得.Color = 界面样式.翠色;
+        得.Color = 界面样式.翠字色;
         得.Transform.Place(new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(160, 60), new Vector2(1, 0.5f));
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Client.Events;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Client.Shops;
 using Client.Tables;
@@ -96,6 +97,7 @@ public class 真气C : UI基类
 
         跳过练气次数 = s.跳过次数;
         取图("练气人物图").GameObject.SetActive(true);
+        空状态布局.显示(GameObject.FindDeep("未练气"), false);
     }
 
     public void 选择练气方法(int 模式)
@@ -130,6 +132,7 @@ public class 真气C : UI基类
         取按钮("练气按钮").GameObject.SetActive(!练气状态);
         取按钮("收气按钮").GameObject.SetActive(false);
         取图("练气人物图").GameObject.SetActive(练气状态);
+        空状态布局.显示(GameObject.FindDeep("未练气"), !练气状态);
         if (练气状态)
         {
             取文本("T练气状态").Value = "练气中";
@@ -321,6 +324,8 @@ public class 真气C : UI基类
 
         取按钮("练气tab").GameObject.GetComponent<Image>()?.Sprite = 图.获取tab页选中图(练气页 ? 1 : 0);
         取按钮("已有真气tab").GameObject.GetComponent<Image>()?.Sprite = 图.获取tab页选中图(练气页 ? 0 : 1);
+        Framework.Kit.页签栏布局.标为选中(取按钮("练气tab").GameObject, 练气页);
+        Framework.Kit.页签栏布局.标为选中(取按钮("已有真气tab").GameObject, !练气页);
     }
 
     private void 面板(string 名字, bool 显示)
@@ -334,6 +339,10 @@ public class 真气C : UI基类
     /// <summary>The owned-qi page back on its first rows, refilled.</summary>
     public void 刷新真气列表() => 填充真气列表();
 
-    private void 填充真气列表() => 真气行.重建(GameObject.FindDeep("真气列表内容"), GameObject.FindDeep("真气行"), "真气行", (row, 序号, _) =>
-        row.Get<Button>("升级真气").OnClick.AddListener(() => NotificationCenter.DefaultCenter.PostNotification(this, 升级事件, 序号)));
+    private void 填充真气列表()
+    {
+        真气行.重建(GameObject.FindDeep("真气列表内容"), GameObject.FindDeep("真气行"), "真气行", (row, 序号, _) =>
+            row.Get<Button>("升级真气").OnClick.AddListener(() => NotificationCenter.DefaultCenter.PostNotification(this, 升级事件, 序号)));
+        空状态布局.显示(GameObject.FindDeep("无真气"), 真气数据.真气列表.Count == 0);
+    }
 }

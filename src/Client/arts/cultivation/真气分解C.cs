@@ -170,8 +170,16 @@ public class 真气分解C : UI基类
             return;
         }
 
-        真气数据.真气列表.Clear();
-        真气数据.向服务器读取真气列表(0);
+        // The list is read again; should that read fail, the list keeps every other qi and only the smelted ones
+        // leave it, and it is marked to be read again when next needed.
+        var 去掉 = 批量 ? 真气数据.批量分解id.ToHashSet()
+            : 列表选中唯一ID >= 0 && 列表选中唯一ID < 真气数据.真气列表.Count ? [真气数据.真气列表[列表选中唯一ID].唯一ID] : new HashSet<long>();
+        if (!真气数据.向服务器读取真气列表(0))
+        {
+            真气数据.真气列表.RemoveAll(q => 去掉.Contains(q.唯一ID));
+            真气数据.需要读取真气列表 = true;
+        }
+
         面板("分解结果", true);
         取文本("分解所得").Value = "气海:" + 得.ToString(CultureInfo.InvariantCulture);
         资源管理器.气海 += 得;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Engine.UI;
 using Protocol.Cultivation;
@@ -31,25 +32,44 @@ public class 真气升级C : UI基类
             return;
         }
 
-        取文本("T真气name").Value = 真气_.真气name;
+        取文本("T真气name").设文本(真气_.真气name);
         取文本("T真气等级").Value = 真气_.真气等级.ToString(CultureInfo.InvariantCulture) + "级";
+        加成行(0, 真气_.类型0, 真气_.当前加成0, 真气_.下一级加成0);
+
+        // Kinds with a second attribute show it on a line of its own; the others hide that line.
+        var 有二 = 真气_.类型1 != 真气加成类型.无;
+        foreach (var 名 in new[] { "真气加成类型1", "真气加成类型1_1", "T当前加成1", "T下一级加成1" })
+        {
+            GameObject.FindDeep(名)?.SetActive(有二);
+        }
+
+        if (有二)
+        {
+            加成行(1, 真气_.类型1, 真气_.当前加成1, 真气_.下一级加成1);
+        }
+
+        等级 = 真气_.真气等级;
+        取文本("T剩余气海").Value = 资源管理器.气海.ToString(CultureInfo.InvariantCulture);
+        取文本("T需要气海").Value = 根据等级算出下一级经验().ToString(CultureInfo.InvariantCulture);
+        取文本("下一级").GameObject.SetActive(等级 <= 9);
+        取文本("需").GameObject.SetActive(等级 <= 9);
+    }
+
+    private void 加成行(int 行, 真气加成类型 类型, int 当前, int 下一级)
+    {
         var 图 = 图集C.Instance?.真气加成图 ?? [];
-        var 序 = (int)真气_.类型0 - 1;
-        var 边 = (int)真气_.类型0 > 4 ? new Vector2(113, 71) : new Vector2(100, 100);
-        foreach (var 名 in new[] { "真气加成类型0", "真气加成类型0_1" })
+        var 序 = (int)类型 - 1;
+        var 边 = (int)类型 > 4 ? new Vector2(113, 71) : new Vector2(100, 100);
+        var 号 = 行.ToString(CultureInfo.InvariantCulture);
+        foreach (var 名 in new[] { "真气加成类型" + 号, "真气加成类型" + 号 + "_1" })
         {
             var img = 取图(名);
             img.Sprite = 序 >= 0 && 序 < 图.Length ? 图[序] : null;
             img.Transform.Size = 边;
         }
 
-        取文本("T当前加成0").Value = 真气_.当前加成0.ToString(CultureInfo.InvariantCulture);
-        取文本("T下一级加成0").Value = 真气_.下一级加成0.ToString(CultureInfo.InvariantCulture);
-        等级 = 真气_.真气等级;
-        取文本("T剩余气海").Value = 资源管理器.气海.ToString(CultureInfo.InvariantCulture);
-        取文本("T需要气海").Value = 根据等级算出下一级经验().ToString(CultureInfo.InvariantCulture);
-        取文本("下一级").GameObject.SetActive(等级 <= 9);
-        取文本("需").GameObject.SetActive(等级 <= 9);
+        取文本("T当前加成" + 号).Value = 当前.ToString(CultureInfo.InvariantCulture);
+        取文本("T下一级加成" + 号).Value = 下一级.ToString(CultureInfo.InvariantCulture);
     }
 
     public override void 点击按钮(Button btn)

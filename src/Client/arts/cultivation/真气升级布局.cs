@@ -17,7 +17,7 @@ public static class 真气升级布局
     [界面布局(资源路径, typeof(真气升级C))]
     public static GameObject 构建()
     {
-        var root = 面板布局.构建("真气升级", "真气升级", new Vector2(640, 700));
+        var root = 面板布局.构建("真气升级", "真气升级", new Vector2(640, 820));
         var 内容 = 面板布局.内容(root);
         字("T真气name", 内容, 0, -10, 32);
         字("T真气等级", 内容, 0, -60, 26);
@@ -27,18 +27,25 @@ public static class 真气升级布局
         下.Value = "下一级";
         图("真气加成类型0_1", 内容, 150);
         字("T下一级加成0", 内容, 150, -250, 28);
-        字("T剩余气海", 内容, 0, -330, 26);
-        var 需 = 字("需", 内容, -120, -390, 26);
+
+        // the second attribute, for the kinds that have one
+        图("真气加成类型1", 内容, -150, -320);
+        字("T当前加成1", 内容, -150, -370, 28);
+        图("真气加成类型1_1", 内容, 150, -320);
+        字("T下一级加成1", 内容, 150, -370, 28);
+
+        字("T剩余气海", 内容, 0, -450, 26);
+        var 需 = 字("需", 内容, -120, -510, 26);
         需.Value = "需";
-        字("T需要气海", 内容, 60, -390, 26);
+        字("T需要气海", 内容, 60, -510, 26);
         var b = 界面搭建.按钮("强化按钮", 内容, "强化");
-        b.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -470), new Vector2(220, 72), new Vector2(0.5f, 1));
+        b.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -590), new Vector2(220, 72), new Vector2(0.5f, 1));
         return root;
     }
 
-    private static void 图(string 名字, GameObject parent, float x)
+    private static void 图(string 名字, GameObject parent, float x, float y = -200)
     {
-        var o = 界面搭建.物体(名字, parent, UI基类.Tag图).位置(new Vector2(0.5f, 1), new Vector2(x, -200), new Vector2(100, 100));
+        var o = 界面搭建.物体(名字, parent, UI基类.Tag图).位置(new Vector2(0.5f, 1), new Vector2(x, y), new Vector2(100, 100));
         o.加图(Engine.Rendering.Color.White, 可点: false);
     }
 

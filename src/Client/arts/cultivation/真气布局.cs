@@ -41,13 +41,33 @@ public static class 真气布局
             标.SetActive(i == 0);
         }
 
-        字("T预计所需银两", 练, -100, 28);
-        字("T练气状态", 练, -160, 30);
-        var 计 = 字("T练气倒计时", 练, -210, 28);
+        // The cost, labelled, on a plate of its own.
+        var 价 = 界面搭建.物体("所需银两", 练, UI基类.Tag不检查).位置(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(420, 60));
+        价.加切片图(界面图集.列表行, 可点: false);
+        界面搭建.文本("所需银两标签", 价, "预计所需银两", 24, UI基类.Tag不检查, TextAnchor.MiddleLeft).Transform.Place(new Vector2(0, 0.5f), new Vector2(28, 0), new Vector2(170, 44), new Vector2(0, 0.5f));
+        var 银 = 界面搭建.图标("银两图", 价, "gold-bar", 36, 界面样式.漆色);
+        银.GameObject.Tag = 界面搭建.无标签;
+        银.Transform.Place(new Vector2(0, 0.5f), new Vector2(206, 0), new Vector2(36, 36), new Vector2(0, 0.5f));
+        var 数 = 界面搭建.文本("T预计所需银两", 练, string.Empty, 28, alignment: TextAnchor.MiddleLeft);
+        数.Transform.Place(new Vector2(0.5f, 1), new Vector2(42, -130), new Vector2(150, 44), new Vector2(0, 0.5f));
+        数.Wrap = false;
+
+        字("T练气状态", 练, -210, 30);
+        var 计 = 字("T练气倒计时", 练, -260, 28);
         计.GameObject.SetActive(false);
-        var 图 = 界面搭建.物体("练气人物图", 练, UI基类.Tag图).位置(new Vector2(0.5f, 1), new Vector2(0, -280), new Vector2(200, 200));
-        图.加图(Engine.Rendering.Color.White, 可点: false);
+
+        // The sitting figure on a gold-ringed seal while the qi gathers; the empty state says what to do before.
+        var 图 = 界面搭建.物体("练气人物图", 练, UI基类.Tag图).位置(new Vector2(0.5f, 1), new Vector2(0, -410), new Vector2(200, 200));
+        图.加图(界面样式.金线 with { A = 0.6f }, 可点: false).CornerRadius = 100;
+        var 心 = 界面搭建.物体("心", 图);
+        心.铺满(6);
+        心.加图(界面样式.夜色, 可点: false).CornerRadius = 94;
+        var 坐 = 界面搭建.图标("打坐", 心, "meditation", 120, 界面样式.金色);
+        坐.GameObject.Tag = 界面搭建.无标签;
+        坐.GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 120));
         图.SetActive(false);
+        空状态布局.构建(练, "yin-yang", "尚未练气。选好次数后点「练气」，练成即可收取真气", new Vector2(0, 20), 物体名: "未练气");
+
         按钮("练气按钮", 练, "练气", -520);
         按钮("收气按钮", 练, "收气", -520).GameObject.SetActive(false);
         按钮("跳过练气按钮", 练, "跳过", -610).GameObject.SetActive(false);
@@ -62,6 +82,7 @@ public static class 真气布局
         列表.铺满();
         列表.Transform.OffsetMax = new Vector2(0, -70);
         列表.AddComponent(new VerticalLayoutGroup { Spacing = 8, ChildControlHeight = false, ChildControlWidth = false });
+        空状态布局.构建(有, "yin-yang", "还没有真气。练气后收取的真气会列在这里", new Vector2(0, 40), 物体名: "无真气");
 
         var 果 = 界面搭建.物体("练气结果面板", root, UI基类.Tag面板).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 360));
         面板布局.面板底(果, "练气结果", UI基类.Tag不检查);
@@ -71,7 +92,7 @@ public static class 真气布局
 
         var 模板根 = 界面搭建.物体("模板", root, UI基类.Tag不检查);
         模板根.SetActive(false);
-        var 行 = 列表行布局.构建("真气行", 宽, ["真气名字", "真气等级"], "升级真气", "升级", 首列份额: 列表行布局.名字列份额);
+        var 行 = 列表行布局.构建("真气行", 宽, ["真气名字", "真气等级", "真气加成", "T装备于"], "升级真气", "升级", 首列份额: 列表行布局.名字列份额);
         行.SetParent(模板根, worldPositionStays: false);
         return root;
     }
@@ -120,8 +141,12 @@ public static class 真气行
             var row = GameObject.Instantiate(模板, 列表);
             row.Name = 行名 + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
             row.SetActive(true);
-            row.Get<Text>("真气名字").Value = q.真气name;
+            row.Get<Text>("真气名字").设文本(q.真气name);
             row.Get<Text>("真气等级").Value = q.真气等级.ToString(System.Globalization.CultureInfo.InvariantCulture) + "级";
+            row.Get<Text>("真气加成").Value = q.加成文本;
+            var 穿 = row.Get<Text>("T装备于");
+            穿.RichText = true;
+            省略文字.适配(穿, q.T装备于, 16); // a long wearer name shrinks, then ends in "…"
             接线(row, i, q);
         }
     }

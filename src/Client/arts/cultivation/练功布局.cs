@@ -47,7 +47,7 @@ public static class 练功布局
         剩.Transform.SizeDelta = new Vector2(160, 44);
         剩.Transform.AnchoredPosition = new Vector2(150, -76);
         剩.Alignment = TextAnchor.MiddleLeft;
-        剩.Color = 界面样式.朱砂;
+        剩.Color = 界面样式.朱砂字色;
 
         var 台 = 界面搭建.物体("练功台", 内容);
         台.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(宽, 430), new Vector2(0.5f, 1));
@@ -109,7 +109,7 @@ public static class 练功布局
         注字(续, "T继续费用", "50灵石", UI基类.Tag文本);
         var 翻 = 界面搭建.文本("T可能翻倍", 续.GameObject, "可能翻倍", 30);
         翻.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, 50), new Vector2(220, 44), new Vector2(0.5f, 1));
-        翻.Color = 界面样式.朱砂;
+        翻.Color = 界面样式.朱砂字色;
         翻.标题字(描边: false);
         续.GameObject.SetActive(false);
         var 蜂 = 按钮("玉蜂蜜按钮", 内容, "必成练功", 205, 按钮样式.次);

@@ -3,6 +3,7 @@ using Client.Battle;
 using Client.Disciples;
 using Client.Equipment;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Engine;
 using Engine.UI;
@@ -228,7 +229,10 @@ public class 闭关C : UI基类
             取文本("T闭关状态").Value = string.Empty;
         }
 
-        面板("卷轴", 有人);
+        面板("闭关中", 有人);
+        取Slider("闭关进度").GameObject.SetActive(有人);
+        GameObject.FindDeep("倒计时标签")?.SetActive(有人);
+        空状态布局.显示(GameObject.FindDeep(空状态布局.名字), !有人);
         取按钮("闭关按钮").GameObject.SetActive(!有人);
         取按钮("出关按钮").GameObject.SetActive(有人 && 闭关结束);
         取按钮("破关按钮").GameObject.SetActive(有人 && !闭关结束);
@@ -254,7 +258,7 @@ public class 闭关C : UI基类
             闭关剩余分钟 = (int)(剩余 % 3600 / 60);
             闭关剩余秒 = (int)(剩余 % 60);
             取文本("T闭关状态").Value = "闭关中";
-            取文本("T闭关倒计时").Value = string.Create(CultureInfo.InvariantCulture, $"{闭关剩余小时}:{闭关剩余分钟}:{闭关剩余秒}");
+            取文本("T闭关倒计时").Value = 时间管理脚本.倒计时时分秒(剩余);
             取Slider("闭关进度").Value = (float)剩余 / 闭关时间;
             return;
         }
@@ -291,6 +295,7 @@ public class 闭关C : UI基类
         }
 
         var 甲 = 新弟子数据C.instance.甲弟子列表;
+        空状态布局.显示(GameObject.FindDeep("无甲弟子"), 甲.Count == 0);
         for (var i = 0; i < 甲.Count; i++)
         {
             var 弟子 = 甲[i];

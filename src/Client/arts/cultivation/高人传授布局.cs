@@ -83,7 +83,7 @@ public static class 高人传授布局
         var 框 = 界面搭建.物体("品质框", row);
         框.Transform.Place(new Vector2(0, 1), new Vector2(16, -16), new Vector2(110, 110), new Vector2(0, 1));
         框.加图(Engine.Rendering.Color.White, SpriteLibrary.QualityFrame(0), 可点: false);
-        界面搭建.图标("图标", 框, "pilgrim-hat", 80).GameObject.铺满(14);
+        界面搭建.图标("图标", 框, "meditation", 80).GameObject.铺满(14);
         var 名 = 文本(row, "称呼", new Vector2(144, -16), new Vector2(280, 44), 30, UI基类.Tag不检查, 左: true);
         名.Value = "云游高人";
         名.标题字(描边: false);
@@ -114,14 +114,14 @@ public static class 高人传授布局
             格.加切片图(界面图集.列表行, 可点: false);
             文本(格, "name", new Vector2(20, -22), new Vector2(180, 40), 26, UI基类.Tag不检查, 左: true);
             文本(格, "L经验", new Vector2(200, -22), new Vector2(60, 40), 22, UI基类.Tag不检查, 左: true).Value = "经验+";
-            文本(格, "exp", new Vector2(260, -22), new Vector2(110, 40), 24, UI基类.Tag不检查, 左: true).Color = 界面样式.翠色;
+            文本(格, "exp", new Vector2(260, -22), new Vector2(110, 40), 24, UI基类.Tag不检查, 左: true).Color = 界面样式.翠字色;
             文本(格, "level", new Vector2(380, -22), new Vector2(50, 40), 24, UI基类.Tag不检查, 左: true);
             var 升 = 界面搭建.物体("levelup", 格);
             升.Transform.Place(new Vector2(0, 1), new Vector2(430, -22), new Vector2(40, 40), new Vector2(0, 1));
             界面搭建.图标("升级图标", 升, "upgrade", 36, 界面样式.朱砂).GameObject.铺满();
             升.SetActive(false);
             var 新 = 文本(格, "level_new", new Vector2(476, -22), new Vector2(70, 40), 26, UI基类.Tag不检查, 左: true);
-            新.Color = 界面样式.朱砂;
+            新.Color = 界面样式.朱砂字色;
             格.SetActive(false);
         }
 

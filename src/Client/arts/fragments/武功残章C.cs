@@ -5,6 +5,7 @@ using Client.Battle;
 using Client.Disciples;
 using Client.Equipment;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Modes;
 using Client.Player;
 using Client.Shops;
@@ -226,9 +227,9 @@ public class 武功残章C : UI基类
 
     public void 初始化抢夺残章列表()
     {
-        取文本("T抢夺目标").Value = 当前行 is { } r
+        取文本("T抢夺目标").设文本(当前行 is { } r
             ? "抢夺" + r.残章名字 + "的残章" + "一二三四五六"[Math.Clamp(抢夺残章位置, 0, 残章请求.片数 - 1)]
-            : string.Empty;
+            : string.Empty);
         读取抢夺残章对手接口();
         面板("抢夺武功残章页面", true);
     }
@@ -258,6 +259,11 @@ public class 武功残章C : UI基类
             取文本("对手" + n + "名字").Value = 全部[i].门派名字;
             取文本("对手" + n + "等级").Value = 全部[i].等级.ToString(CultureInfo.InvariantCulture);
             取文本("对手" + n + "阵容详情").Value = 阵容详情(全部[i].阵容);
+            if (GameObject.FindDeep("对手头像" + n) is { } 像)
+            {
+                // A rival sect's master: the same name always shows the same face.
+                头像布局.填入(像, 头像类别.机器人, 头像.名字编号(全部[i].门派名字), -1);
+            }
         }
     }
 
@@ -338,10 +344,12 @@ public class 武功残章C : UI基类
     {
         资源管理器.use元气(1);
         残章请求.读抢夺结果(返回, 位置, out var 结果);
-        面板("抢夺结果页面", true);
         if (结果 == 1)
         {
+            // A win is told by the replay's settlement and its reward popup, which name the piece taken; the
+            // result page would only come back after them, repeating the news out of order.
             取文本("T抢夺结果").Value = "抢夺成功!";
+            面板("抢夺结果页面", false);
             面板("抢夺武功残章页面", false);
             GameMainData.instance?.武功残章初始化数据();
             残章列表?.刷新页面();
@@ -349,6 +357,7 @@ public class 武功残章C : UI基类
         }
         else
         {
+            面板("抢夺结果页面", true);
             取文本("T抢夺结果").Value = "很遗憾，没有抢夺到!";
             初始化抢夺残章列表();
         }
@@ -433,7 +442,11 @@ public class 武功残章C : UI基类
             var 元宝 = ((long)(o.门派等级 - 资源管理器.等级) * 门派升级C.每级元宝) + 资源管理器.元宝;
             资源管理器.更新元宝((int)Math.Clamp(元宝, int.MinValue, int.MaxValue));
             UIManager.instance?.OpenUI_不关闭其他UI("门派升级", o.门派等级.ToString(CultureInfo.InvariantCulture));
-            资源管理器.更新门派等级(o.门派等级);
+            if (资源管理器.等级 < o.门派等级)
+            {
+                // Only when no popup could take it (the popup applies the level and announces what it opens, once).
+                资源管理器.更新门派等级(o.门派等级);
+            }
         }
 
         资源管理器.元气 = o.元气;
@@ -449,6 +462,7 @@ public class 武功残章C : UI基类
         取文本("T拼合武功数量").Value = "拼合【" + 名 + "】" + 数(o.拼合数量) + "本";
         取文本("T消耗玉蜂蜜").Value = 数(o.消耗玉蜂蜜) + "个";
         取文本("T剩余玉蜂蜜").Value = 数(o.剩余玉蜂蜜) + "个";
+        取文本("T停止原因").Value = 停止原因(夺取拼合数量, 自动补充元气, o);
 
         GameMainData.instance?.武功残章初始化数据();
         残章列表?.刷新页面();
@@ -457,6 +471,23 @@ public class 武功残章C : UI基类
         {
             武功数据C.需要重新读取武功list = true;
         }
+    }
+
+    /// <summary>Why a run assembled fewer copies than were asked for; empty when it assembled them all. The reply
+    /// carries no reason, so it is read from what is left: no energy (with no 玉蜂蜜 allowed or none left), else the
+    /// server's cap on fights in one run.</summary>
+    public static string 停止原因(int 要求, bool 可补充, 一键残章回复.结果 o)
+    {
+        if (o.拼合数量 >= 要求)
+        {
+            return string.Empty;
+        }
+
+        var 因 = o.元气 > 0 ? "单次抢夺场数已达上限"
+            : !可补充 ? "元气耗尽（未勾选自动补充元气）"
+            : o.剩余玉蜂蜜 <= 0 ? "元气耗尽，玉蜂蜜已用完"
+            : "元气耗尽";
+        return "要求拼合" + 数(要求) + "本，实际拼合" + 数(o.拼合数量) + "本：" + 因;
     }
 
     private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);

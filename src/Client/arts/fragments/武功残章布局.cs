@@ -105,7 +105,7 @@ public static class 武功残章布局
             var 片 = 界面搭建.图标("片图" + j, 格, "scroll-unfurled", 40);
             片.GameObject.Tag = UI基类.Tag不检查;
             片.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(40, 40), new Vector2(0.5f, 1));
-            var 序 = 界面搭建.文本("片名" + j, 格, "残章" + "一二三四五六"[j - 1], 16, UI基类.Tag不检查);
+            var 序 = 界面搭建.文本("片名" + j, 格, "残章" + "一二三四五六"[j - 1], 19, UI基类.Tag不检查);
             序.Color = 界面样式.浅字色;
             序.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(70, 22), new Vector2(0.5f, 0));
             var 缺 = 界面搭建.物体("残章" + j + "缺", 格, UI基类.Tag面板);
@@ -136,10 +136,8 @@ public static class 武功残章布局
             var 卡 = 界面搭建.物体("对手" + i, p);
             卡.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -152 - ((i - 1) * 206)), new Vector2(600, 194), new Vector2(0.5f, 1));
             卡.加切片图(界面图集.列表行);
-            var 像 = 界面搭建.物体("对手头像" + i, 卡);
+            var 像 = 头像布局.构建("对手头像" + i, 卡, 96);
             像.Transform.Place(new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(96, 96), new Vector2(0, 0.5f));
-            像.加图(界面样式.格子色, 可点: false).CornerRadius = 48;
-            界面搭建.图标("对手徽" + i, 像, "crossed-swords", 60).GameObject.Tag = UI基类.Tag不检查;
             var 名 = 界面搭建.文本("对手" + i + "名字", 卡, string.Empty, 28, alignment: TextAnchor.MiddleLeft);
             名.Color = 界面样式.正文色;
             名.Transform.Place(new Vector2(0, 1), new Vector2(128, -14), new Vector2(280, 44), new Vector2(0, 1));
@@ -226,6 +224,10 @@ public static class 武功残章布局
             值.Color = 界面样式.正文色;
             值.Transform.Place(new Vector2(0, 1), new Vector2(230, y), new Vector2(330, 56), new Vector2(0, 1));
         }
+
+        var 因 = 界面搭建.文本("T停止原因", p, string.Empty, 22);
+        因.Color = 界面样式.朱砂;
+        因.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -548), new Vector2(540, 60), new Vector2(0.5f, 1));
     }
 
     private static Text 字(string 名字, GameObject parent, float y, float 号)

@@ -3,6 +3,7 @@ using Client.Battle;
 using Client.Disciples;
 using Client.Events;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Engine;
 using Engine.UI;
@@ -100,6 +101,13 @@ public sealed class 参悟C : UI基类
             case "BTN确定结果":
                 取面板("转化结果").SetActive(false);
                 break;
+            case "BTN确定转化":
+                取面板("确认转化").SetActive(false);
+                确认转化();
+                break;
+            case "BTN取消转化":
+                取面板("确认转化").SetActive(false);
+                break;
         }
     }
 
@@ -147,7 +155,7 @@ public sealed class 参悟C : UI基类
         天赋武功等级 = 弟子?.天赋武功等级 ?? 0;
         var L = 天赋武功等级;
         var 行 = 查看元数据(天赋武功id);
-        取文本("武功名字").Value = 行?.武功名字 ?? string.Empty;
+        取文本("武功名字").设文本(行?.武功名字);
         取文本("max_参悟经验").Value = 数(Tool参悟max经验处理.根据等级返回当前max参悟值(L));
         取图("品质图").Sprite = SpriteLibrary.QualityFrame(行?.品质 ?? -1);
         取文本("武功等级").Value = 数(L);
@@ -320,7 +328,27 @@ public sealed class 参悟C : UI基类
         return 武功数据C.拥有武功List.Exists(a => a.品质 == 1 && a.武功等级 == 1 && a.装备的阵容位置 == 阵容数据.无 && !a.是否天赋武功 && !ReferenceEquals(a, 选中));
     }
 
+    /// <summary>The arts a conversion consumes: every unworn level-1 grade-乙 art the player owns (the server takes
+    /// all of them, the art on this screen included).</summary>
+    public static List<武功运行Data> 将被转化的武功() =>
+        武功数据C.拥有武功List.Where(a => a.品质 == 1 && a.武功等级 == 1 && a.装备的阵容位置 == 阵容数据.无 && !a.是否天赋武功).ToList();
+
+    /// <summary>Nothing is sent yet: the conversion destroys arts, so the player first sees which ones and confirms.</summary>
     public void 自动转化()
+    {
+        if (!是否可以转化全部1级乙武功())
+        {
+            请求通道.提示("可用乙级仙法不足");
+            return;
+        }
+
+        var 名单 = 将被转化的武功();
+        取文本("T确认转化").Value = "将转化以下" + 数(名单.Count) + "部乙级仙法，转化后不可恢复：";
+        取文本("T转化仙法名单").Value = string.Join("、", 名单.Select(a => 查看元数据(a.Id)?.武功名字 ?? a.Id.ToString(CultureInfo.InvariantCulture)));
+        取面板("确认转化").SetActive(true);
+    }
+
+    public void 确认转化()
     {
         if (!是否可以转化全部1级乙武功())
         {

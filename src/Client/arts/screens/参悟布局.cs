@@ -53,7 +53,7 @@ public static class 参悟布局
             文本(当前, "T" + 名字 + "加成", new Vector2(80, 0), new Vector2(110, 50), 24);
             var 下 = 界面搭建.物体(名字 + "加成Obj1", 表);
             下.Transform.Place(new Vector2(0, 1), new Vector2(x + 190, y), new Vector2(120, 50), new Vector2(0, 1));
-            文本(下, "T" + 名字 + "加成_下一级", new Vector2(0, 0), new Vector2(120, 50), 24).Color = 界面样式.标题字色;
+            文本(下, "T" + 名字 + "加成_下一级", new Vector2(0, 0), new Vector2(120, 50), 24).Color = 界面样式.翠字色;
         }
 
         文本(内容, "L经验", new Vector2(10, -590), new Vector2(160, 40), 24, UI基类.Tag不检查).Value = "参悟经验";
@@ -70,11 +70,15 @@ public static class 参悟布局
         转化.Transform.Place(new Vector2(0.5f, 0), new Vector2(130, 4), new Vector2(200, 76), new Vector2(0.5f, 0));
         var 问 = 界面搭建.按钮("自动转化问号", 内容, "?", 按钮样式.浅);
         问.Transform.Place(new Vector2(0.5f, 0), new Vector2(262, 20), new Vector2(44, 44), new Vector2(0.5f, 0));
-        var 说明 = 文本(内容, "自动转化说明", new Vector2(10, -664), new Vector2(640, 60), 20);
-        说明.Value = "将未穿戴的1级乙级仙法全部转化为参悟经验";
-        说明.GameObject.SetActive(false);
+        // The "?" tip lies over the experience row on its own ink plate while shown: below it the buttons leave no room.
+        var 说明 = 界面搭建.物体("自动转化说明", 内容, UI基类.Tag文本);
+        说明.Transform.Place(new Vector2(0, 1), new Vector2(0, -580), new Vector2(660, 80), new Vector2(0, 1));
+        说明.加图(界面样式.墨色.WithAlpha(0.94f), 可点: false).CornerRadius = 8;
+        说明.加文本("将未穿戴的1级乙级仙法全部转化为参悟经验", 24, TextAnchor.MiddleCenter, 界面样式.浅字色);
+        说明.SetActive(false);
 
         转化结果(root);
+        确认转化(root);
         return root;
     }
 
@@ -84,6 +88,26 @@ public static class 参悟布局
         t.Color = 界面样式.正文色;
         t.GameObject.Transform.Place(new Vector2(0, 1), 位置, 大小, new Vector2(0, 1));
         return t;
+    }
+
+    /// <summary>Asked before the conversion: every art it will consume is named, since they are gone after it.</summary>
+    private static void 确认转化(GameObject root)
+    {
+        var 面板 = 界面搭建.物体("确认转化", root, UI基类.Tag面板);
+        面板.铺满();
+        面板.加图(界面样式.遮罩色);
+        var 框 = 界面搭建.物体("框", 面板).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 460));
+        面板布局.面板底(框, "确认转化", UI基类.Tag不检查);
+        var 问 = 文本(框, "T确认转化", new Vector2(40, -96), new Vector2(480, 44), 26);
+        问.Alignment = TextAnchor.MiddleCenter;
+        var 名单 = 文本(框, "T转化仙法名单", new Vector2(40, -148), new Vector2(480, 180), 22);
+        名单.Alignment = TextAnchor.UpperLeft;
+        名单.RichText = true;
+        var 定 = 界面搭建.按钮("BTN确定转化", 框, "确 定", 按钮样式.主);
+        定.Transform.Place(new Vector2(0.5f, 0), new Vector2(110, 36), new Vector2(180, 76), new Vector2(0.5f, 0));
+        var 取消 = 界面搭建.按钮("BTN取消转化", 框, "取 消", 按钮样式.次);
+        取消.Transform.Place(new Vector2(0.5f, 0), new Vector2(-110, 36), new Vector2(180, 76), new Vector2(0.5f, 0));
+        面板.SetActive(false);
     }
 
     private static void 转化结果(GameObject root)

@@ -179,13 +179,14 @@ public static class 武功行
         row.Get("品质框").GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(武功.品质);
         var 名 = row.Get("武功名字").GetComponent<Text>()!;
         名.RichText = true;
-        名.Value = 武功.武功名字;
+        名.Value = GameConfig.转深色(武功.武功名字);
         名.Color = 界面样式.正文色;
         var 级 = row.Get("T武功等级").GetComponent<Text>()!;
         级.Value = "等级 " + 武功.武功等级.ToString(CultureInfo.InvariantCulture);
         级.Color = 界面样式.正文色;
         var 于 = row.Get("T装备于").GetComponent<Text>()!;
-        于.Value = 武功.装备的阵容位置 != 44 ? "（穿戴中）" : string.Empty;
+        // Without brackets the mark stays on one line in the narrow column.
+        于.Value = 武功.装备的阵容位置 != 44 ? "穿戴中" : string.Empty;
         于.Color = 界面样式.正文色;
         row.Get("操作").GetComponent<Button>()!.OnClick.AddListener(() => 点击(序号, 0));
         return row;

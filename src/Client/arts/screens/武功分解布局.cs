@@ -40,7 +40,7 @@ public static class 武功分解布局
         文本(得, "L经验", new Vector2(360, -70), new Vector2(280, 44), 22, UI基类.Tag不检查, 界面样式.提示字色).Value = "另返还部分参悟经验";
         文本(得, "L说明", new Vector2(360, -124), new Vector2(280, 44), 22, UI基类.Tag不检查, 界面样式.提示字色).Value = "精研过的甲级仙法方有心得";
 
-        var 警 = 文本(面板, "L警告", new Vector2(0, -470), new Vector2(656, 44), 24, UI基类.Tag不检查, 界面样式.朱砂);
+        var 警 = 文本(面板, "L警告", new Vector2(0, -470), new Vector2(656, 44), 24, UI基类.Tag不检查, 界面样式.朱砂字色);
         警.Value = "分解后该仙法将永久消失，无法恢复";
         警.Alignment = TextAnchor.MiddleCenter;
 
@@ -64,7 +64,7 @@ public static class 武功分解布局
         var 名 = 文本(卡, "武功名字", new Vector2(170, -18), new Vector2(470, 50), 34);
         名.RichText = true;
         文本(卡, "T武功类别", new Vector2(170, -72), new Vector2(200, 40), 24, UI基类.Tag文本, 界面样式.提示字色);
-        var 于 = 文本(卡, "T装备于", new Vector2(370, -72), new Vector2(270, 40), 24, UI基类.Tag文本, 界面样式.朱砂);
+        var 于 = 文本(卡, "T装备于", new Vector2(370, -72), new Vector2(270, 40), 24, UI基类.Tag文本, 界面样式.朱砂字色);
         于.RichText = true;
         文本(卡, "L等级", new Vector2(170, -116), new Vector2(70, 40), 26, UI基类.Tag不检查).Value = "等级";
         文本(卡, "武功等级", new Vector2(240, -116), new Vector2(80, 40), 26);

@@ -92,19 +92,19 @@ public static class 秘诀布局
         白字.Transform.Place(new Vector2(0, 1), new Vector2(20, -28), new Vector2(64, 64), new Vector2(0, 1));
         白字.加图(界面样式.朱砂, 可点: false);
         文本(比, "T秘诀名字1", new Vector2(94, -22), new Vector2(200, 36), 22, TextAnchor.MiddleLeft);
-        文本(比, "T当前等级", new Vector2(94, -58), new Vector2(200, 40), 28, TextAnchor.MiddleLeft).Color = 界面样式.朱砂;
+        文本(比, "T当前等级", new Vector2(94, -58), new Vector2(200, 40), 28, TextAnchor.MiddleLeft).Color = 界面样式.朱砂字色;
         文本(比, "箭头", new Vector2(286, -28), new Vector2(40, 64), 30, TextAnchor.MiddleCenter, UI基类.Tag不检查).Value = "→";
         var 白字2 = 界面搭建.物体("攻防血内白字图2", 比, UI基类.Tag图);
         白字2.Transform.Place(new Vector2(0, 1), new Vector2(330, -28), new Vector2(64, 64), new Vector2(0, 1));
         白字2.加图(界面样式.朱砂, 可点: false);
         文本(比, "秘诀名字2", new Vector2(404, -22), new Vector2(210, 36), 22, TextAnchor.MiddleLeft);
-        文本(比, "进阶等级2", new Vector2(404, -58), new Vector2(200, 40), 28, TextAnchor.MiddleLeft).Color = 界面样式.朱砂;
+        文本(比, "进阶等级2", new Vector2(404, -58), new Vector2(200, 40), 28, TextAnchor.MiddleLeft).Color = 界面样式.朱砂字色;
 
         var 需 = 界面搭建.物体("所需", 内容);
         需.Transform.Place(new Vector2(0, 1), new Vector2(0, -296), new Vector2(624, 170), new Vector2(0, 1));
         需.加切片图(界面图集.列表行, 可点: false);
         文本(需, "L所需", new Vector2(20, -10), new Vector2(300, 40), 24, TextAnchor.MiddleLeft, UI基类.Tag不检查).Value = "精研所需";
-        材料(需, "武穆残卷", "需要武穆残卷", "拥有武穆残卷", 24, "scroll-quill");
+        材料(需, "武穆残卷", "需要武穆残卷", "拥有武穆残卷", 24, "scroll-unfurled");
         材料(需, "水阁令", "需要水阁令", "拥有水阁令", 326, 图标表.道具("水阁令", 道具分类.令牌));
 
         var 按 = 界面搭建.按钮("进阶按钮", 内容, "精 研", 按钮样式.主);
@@ -117,18 +117,25 @@ public static class 秘诀布局
     {
         var row = 行(内容, 名字, 按钮名, 按钮字, 秘诀Config.Get秘诀data(m.id).品质, 点击);
         行字(row, "秘诀名字", m.秘诀名字, new Vector2(108, -10), 28, 界面样式.正文色, 270);
-        行字(row, "T进阶等级", "+" + m.进阶等级.ToString(CultureInfo.InvariantCulture), new Vector2(384, -10), 28, 界面样式.朱砂, 70);
+        行字(row, "T进阶等级", "+" + m.进阶等级.ToString(CultureInfo.InvariantCulture), new Vector2(384, -10), 28, 界面样式.朱砂字色, 70);
         行字(row, "T效果加成", m.T效果加成, new Vector2(108, -52), 22, 界面样式.提示字色, 270);
         if (m.装备武功唯一ID != -1)
         {
-            行字(row, "T装备于", "穿戴中", new Vector2(384, -52), 22, 界面样式.翠色, 70);
+            标记(row, "T装备于", "穿戴中");
         }
 
         return row;
     }
 
     /// <summary>Marks a row chosen: a jade "已选" where a worn mark would stand.</summary>
-    public static void 标为已选(GameObject row) => 行字(row, "T已选", "已选", new Vector2(384, -52), 22, 界面样式.翠色, 70);
+    public static void 标为已选(GameObject row) => 标记(row, "T已选", "已选");
+
+    // A short jade mark before the button, on one line: wrapped, "穿戴中" broke after its first character.
+    private static void 标记(GameObject row, string 名字, string 值)
+    {
+        行字(row, 名字, 值, new Vector2(380, -52), 22, 界面样式.翠字色, 76);
+        row.Get<Text>(名字).Wrap = false;
+    }
 
     /// <summary>One page row: the book on its quality frame, the manual's name, pages held against ten, one button.</summary>
     public static GameObject 残页行(GameObject 内容, string 名字, 秘诀残页 p, Action 点击)
@@ -142,7 +149,7 @@ public static class 秘诀布局
 
         行字(row, "名字", p.名字 + "残本", new Vector2(108, -10), 28, 界面样式.正文色, 340);
         行字(row, "T残页数量", p.数量.ToString(CultureInfo.InvariantCulture) + "/" + 秘诀管理器.合成满足数量.ToString(CultureInfo.InvariantCulture),
-            new Vector2(108, -52), 24, 够 ? 界面样式.翠色 : 界面样式.提示字色, 340);
+            new Vector2(108, -52), 24, 够 ? 界面样式.翠字色 : 界面样式.提示字色, 340);
         return row;
     }
 

@@ -108,7 +108,7 @@ public sealed class 精研C : UI基类
         var 所需 = 武功数据C.心得道具ID((心得类型)d.心得类型);
         for (var i = 0; i < 精研布局.心得库存.Length; i++)
         {
-            取文本("名" + i.ToString(CultureInfo.InvariantCulture)).Color = 精研布局.心得库存[i].道具 == 所需 ? 界面样式.朱砂 : 界面样式.正文色;
+            取文本("名" + i.ToString(CultureInfo.InvariantCulture)).Color = 精研布局.心得库存[i].道具 == 所需 ? 界面样式.朱砂字色 : 界面样式.正文色;
         }
     }
 

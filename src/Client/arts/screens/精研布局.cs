@@ -35,18 +35,18 @@ public static class 精研布局
         文本(阶, "L精研", new Vector2(20, -8), new Vector2(140, 44), 26, UI基类.Tag不检查).Value = "精研阶数";
         文本(阶, "now精研等级", new Vector2(180, -8), new Vector2(90, 44), 30, UI基类.Tag文本, 界面样式.漆色);
         文本(阶, "L箭头", new Vector2(290, -8), new Vector2(60, 44), 28, UI基类.Tag不检查).Value = "→";
-        文本(阶, "next精研等级", new Vector2(370, -8), new Vector2(90, 44), 30, UI基类.Tag文本, 界面样式.朱砂);
+        文本(阶, "next精研等级", new Vector2(370, -8), new Vector2(90, 44), 30, UI基类.Tag文本, 界面样式.朱砂字色);
         文本(阶, "L加成", new Vector2(20, -60), new Vector2(140, 44), 26, UI基类.Tag不检查).Value = "精研加成";
         文本(阶, "Tnow精研加成", new Vector2(180, -60), new Vector2(110, 44), 26, UI基类.Tag文本, 界面样式.漆色);
         文本(阶, "L箭头2", new Vector2(290, -60), new Vector2(60, 44), 28, UI基类.Tag不检查).Value = "→";
-        文本(阶, "Tnext精研加成", new Vector2(370, -60), new Vector2(120, 44), 26, UI基类.Tag文本, 界面样式.朱砂);
+        文本(阶, "Tnext精研加成", new Vector2(370, -60), new Vector2(120, 44), 26, UI基类.Tag文本, 界面样式.朱砂字色);
 
         属性表(内容);
 
         var 耗 = 界面搭建.物体("消耗", 内容);
         耗.Transform.Place(new Vector2(0, 1), new Vector2(0, 属性顶 - 表最高 - 12), new Vector2(656, 50), new Vector2(0, 1));
         文本(耗, "L消耗", new Vector2(20, 0), new Vector2(140, 48), 26, UI基类.Tag不检查).Value = "精研消耗";
-        文本(耗, "下级需求心得num", new Vector2(160, 0), new Vector2(70, 48), 30, UI基类.Tag文本, 界面样式.朱砂).Alignment = TextAnchor.MiddleRight;
+        文本(耗, "下级需求心得num", new Vector2(160, 0), new Vector2(70, 48), 30, UI基类.Tag文本, 界面样式.朱砂字色).Alignment = TextAnchor.MiddleRight;
         文本(耗, "L份", new Vector2(236, 0), new Vector2(40, 48), 26, UI基类.Tag不检查).Value = "份";
         文本(耗, "精研心得类型", new Vector2(270, 0), new Vector2(90, 48), 26, UI基类.Tag文本, 界面样式.漆色).Alignment = TextAnchor.MiddleRight;
         文本(耗, "L心得", new Vector2(362, 0), new Vector2(60, 48), 26, UI基类.Tag不检查, 界面样式.漆色).Value = "心得";
@@ -82,7 +82,7 @@ public static class 精研布局
             文本(当前, "T" + 名字 + "加成", new Vector2(70, 0), new Vector2(110, 44), 24);
             var 后 = 界面搭建.物体(名字 + "加成Obj1", 表);
             后.Transform.Place(new Vector2(0, 1), new Vector2(x + 180, y), new Vector2(120, 44), new Vector2(0, 1));
-            文本(后, "T" + 名字 + "加成_下一级", new Vector2(0, 0), new Vector2(120, 44), 24, UI基类.Tag文本, 界面样式.朱砂);
+            文本(后, "T" + 名字 + "加成_下一级", new Vector2(0, 0), new Vector2(120, 44), 24, UI基类.Tag文本, 界面样式.朱砂字色);
         }
     }
 

@@ -28,12 +28,12 @@ public sealed class 通用弟子详情C : UI基类
         set => 场景单例.设(value);
     }
 
-    private static readonly string[] 事件 = ["装备给弟子", "装备武功给弟子", "秘诀装备按钮", "装备真气"];
+    private static readonly string[] 事件 = ["装备给弟子", "装备武功给弟子", "秘诀装备按钮", "装备真气", 阵容数据.面板数据已更新];
     private static readonly string[] 装备按钮 = ["武器", "衣服", "饰品"];
     private static readonly string[] 装备提示 = ["点击装备武器", "点击装备衣服", "点击装备饰品"];
 
     public static readonly Color 缘分激活颜色 = 界面样式.漆色;
-    public static readonly Color 缘分未激活颜色 = new(129 / 255f, 129 / 255f, 129 / 255f, 1);
+    public static readonly Color 缘分未激活颜色 = new(89 / 255f, 89 / 255f, 89 / 255f, 1);
     public static readonly Color 缘分详情激活颜色 = new(0, 0, 0, 1);
     public static readonly Color 缘分详情未激活颜色 = new(111 / 255f, 111 / 255f, 111 / 255f, 1);
 
@@ -115,6 +115,10 @@ public sealed class 通用弟子详情C : UI基类
         取文本("T经脉").Value = "经脉:" + 数(弟.已经激活大经脉num) + "重";
         取文本("T闭关").Value = "闭关:" + 数(弟.闭关等级) + "重";
         取文本("弟子名字").Value = GameConfig.获取弟子元数据_名字带颜色_深色(弟.唯一ID);
+        if (GameObject.FindDeep("弟子头像") is { } 像)
+        {
+            头像布局.填弟子(像, 弟.唯一ID);
+        }
         int[] 面板值 = [弟.面板攻击, 弟.面板防御, 弟.面板血量, 弟.面板内力, 弟.面板暴击, 弟.面板防暴, 弟.面板命中, 弟.面板闪避, 弟.面板格挡, 弟.面板破招];
         string[] 面板字 = ["攻", "防", "血", "内", "暴击", "防暴", "命中", "闪避", "格挡", "破招"];
         for (var i = 0; i < 面板值.Length; i++)
@@ -122,7 +126,7 @@ public sealed class 通用弟子详情C : UI基类
             取文本("T" + 通用弟子详情布局.面板名[i]).Value = 面板字[i] + " " + 数(面板值[i]);
         }
         var 天赋 = 武功Config.查看元数据(弟.天赋武功ID);
-        取文本("T天赋武功").Value = 天赋 is null ? "天赋:无" : "天赋:" + 阵容详情搭建.深色名(天赋.武功名字, 天赋.品质);
+        取文本("T天赋武功").Value = 天赋 is null ? "天赋:无" : "天赋:" + 阵容详情搭建.深色名(天赋.武功名字, 天赋.品质) + 弟.T天赋武功类别;
 
         弟子所在位置 = 阵容数据.获取弟子阵容位置(查看弟子ID);
         Log.Debug("弟子所在位置 == " + 数(弟子所在位置));
@@ -371,6 +375,9 @@ public sealed class 通用弟子详情C : UI基类
         }
     }
 
+    /// <summary>The lineup's values of the disciples were read again: the panel shows the new ones.</summary>
+    public void 弟子数值刷新(Notification n) => 数据填充();
+
     public void 装备给弟子(Notification n)
     {
         if (n.data is not int 序号)
@@ -567,7 +574,7 @@ public sealed class 通用弟子详情C : UI基类
             var m = 列表[i];
             var 序 = i;
             var 在 = m.装备武功唯一ID > 0 ? "已装备" : string.Empty;
-            阵容详情搭建.行(内容, "行" + 数(i), "scroll-quill", 0, [m.秘诀名字, "进阶:" + 数(m.进阶等级), 在], () => 发("秘诀装备按钮", 序));
+            阵容详情搭建.行(内容, "行" + 数(i), "secret-book", 0, [m.秘诀名字, "进阶:" + 数(m.进阶等级), 在], () => 发("秘诀装备按钮", 序));
         }
     }
 
@@ -611,7 +618,7 @@ public sealed class 通用弟子详情C : UI基类
         for (var k = 1; k <= 8; k++)
         {
             var 真气 = 记录.真气id[k - 1] == 0 ? null : 真气数据.根据ID获取真气(记录.真气id[k - 1]);
-            设槽("真气槽位" + 数(k), 真气 is null ? "点击装备真气" : 真气.真气name + "\n等级:" + 数(真气.真气等级), "yin-yang", 真气?.品质 ?? -1);
+            设槽("真气槽位" + 数(k), 真气 is null ? "点击装备真气" : GameConfig.转深色(真气.真气name) + "\n等级:" + 数(真气.真气等级), "yin-yang", 真气?.品质 ?? -1);
         }
     }
 

@@ -28,7 +28,8 @@ public static class 通用弟子详情布局
         // The lineup screen binds its own controls and must not take this panel's: the panel binds itself.
         root.Tag = UI基类.Tag不检查;
         var 内 = 面板布局.内容(root);
-        字("弟子名字", 内, -150, -4, 300, 50, 34);
+        头像布局.构建("弟子头像", 内, 56).Transform.Place(new Vector2(0.5f, 1), new Vector2(-292, -1), new Vector2(56, 56), new Vector2(0.5f, 1));
+        字("弟子名字", 内, -112, -4, 224, 50, 34);
         字("T弟子等级", 内, 150, -4, 300, 50, 28);
         经验条("S_经验条", 内, 0, -62, 580);
         字("T天赋武功", 内, -150, -96, 300, 40, 24);
@@ -40,7 +41,7 @@ public static class 通用弟子详情布局
         }
 
         var 装备 = 组("装备", 内, "装备", -262, 620, 206, UI基类.Tag面板);
-        槽("武器", 装备, "broadsword", -206, -40, 196, 156, 竖: true);
+        槽("武器", 装备, "katana", -206, -40, 196, 156, 竖: true);
         槽("衣服", 装备, "robe", 0, -40, 196, 156, 竖: true);
         槽("饰品", 装备, "necklace", 206, -40, 196, 156, 竖: true);
 
@@ -84,7 +85,7 @@ public static class 通用弟子详情布局
     private static void 装备详情(GameObject root)
     {
         var 框 = 子面板("装备详情", root, new Vector2(560, 480), "装备", "关闭装备详情按钮");
-        图框("装备详情图", 框, "broadsword", 0, -100, 130);
+        图框("装备详情图", 框, "katana", 0, -100, 130);
         字("装备详情名字", 框, 0, -250, 500, 44, 30, Engine.UI.TextAnchor.MiddleCenter);
         字("装备详情等级", 框, -120, -300, 240, 40, 24, Engine.UI.TextAnchor.MiddleCenter);
         字("装备详情主数值", 框, 120, -300, 240, 40, 24, Engine.UI.TextAnchor.MiddleCenter);

@@ -23,7 +23,7 @@ public sealed class 通用阵容详情C : UI基类
     }
 
     public static readonly Color 缘分激活颜色 = 界面样式.漆色;
-    public static readonly Color 缘分未激活颜色 = new(129 / 255f, 129 / 255f, 129 / 255f, 1);
+    public static readonly Color 缘分未激活颜色 = new(89 / 255f, 89 / 255f, 89 / 255f, 1);
 
     private static readonly string[] 装备按钮 = ["武器", "衣服", "饰品"];
 
@@ -50,6 +50,11 @@ public sealed class 通用阵容详情C : UI基类
             var 项 = i < 列表.Count ? 列表[i] : null;
             var 有 = 项 is { 弟子ID: not 0 };
             物("阵容位" + 数(i)).SetActive(有);
+            if (有)
+            {
+                头像布局.填弟子(物("阵容位" + 数(i)).Get("位头像" + 数(i)), 项!.弟子ID);
+            }
+
             取文本("T上阵名字" + 数(i)).Value = 有 ? GameConfig.获取弟子元数据_名字带颜色_深色(项!.弟子ID) : string.Empty;
             取文本("T上阵等级" + 数(i)).Value = 有 ? "等级:" + 数(项!.弟子等级) : string.Empty;
         }

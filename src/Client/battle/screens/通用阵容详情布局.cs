@@ -41,9 +41,8 @@ public static class 通用阵容详情布局
             var 位 = 界面搭建.按钮("阵容位" + k, root, string.Empty, 按钮样式.浅);
             位.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -276 - (k * 96)), new Vector2(宽, 86), new Vector2(0.5f, 1));
             位.GameObject.GetChild(0).SetActive(false);
-            var 图 = 界面搭建.图标("位图标" + k, 位.GameObject, "swordman", 56, 界面样式.漆色);
-            图.GameObject.Tag = UI基类.Tag不检查;
-            图.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(56, 56), new Vector2(0, 0.5f));
+            var 像 = 头像布局.构建("位头像" + k, 位.GameObject, 70);
+            像.Transform.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(70, 70), new Vector2(0, 0.5f));
             var 名 = 界面搭建.文本("T上阵名字" + k, 位.GameObject, string.Empty, 28, UI基类.Tag文本, TextAnchor.MiddleLeft);
             名.RichText = true;
             名.Color = 界面样式.正文色;
@@ -106,7 +105,7 @@ public static class 通用阵容详情布局
         }
 
         var 装备 = 组("装备组", 框, "装备", -358, 620, 206);
-        槽("武器", 装备, "broadsword", -206, -40, 196, 156, 竖: true);
+        槽("武器", 装备, "katana", -206, -40, 196, 156, 竖: true);
         槽("衣服", 装备, "robe", 0, -40, 196, 156, 竖: true);
         槽("饰品", 装备, "necklace", 206, -40, 196, 156, 竖: true);
         var 武功 = 组("武功组", 框, "仙法", -574, 620, 206);
@@ -134,7 +133,7 @@ public static class 通用阵容详情布局
     private static void 装备详情(GameObject root)
     {
         var 框 = 子面板("装备详情", root, new Vector2(560, 420), "装备", "关闭装备详情按钮");
-        图框("装备详情图", 框, "broadsword", 0, -100, 130);
+        图框("装备详情图", 框, "katana", 0, -100, 130);
         字("装备详情名字", 框, 0, -250, 500, 44, 30, TextAnchor.MiddleCenter);
         字("装备详情等级", 框, -120, -300, 240, 40, 24, TextAnchor.MiddleCenter);
         字("装备详情主数值", 框, 120, -300, 240, 40, 24, TextAnchor.MiddleCenter);

@@ -83,6 +83,23 @@ public sealed class 阵容管理C : UI基类
 
     private static bool 开放(int k) => 资源管理器.等级 >= 阵容位解锁等级[k];
 
+    /// <summary>A seat's tile: the disciple's portrait, or an empty frame with a figure (open) or a lock (closed).</summary>
+    private static void 填座像(GameObject 像, int id, bool 开)
+    {
+        var 空 = 像.Get("空位图");
+        空.SetActive(id <= 0);
+        if (id > 0)
+        {
+            Client.Disciples.弟子界面部件.填头像(像, id);
+            像.Get("头像").SetActive(true);
+            return;
+        }
+
+        像.Get("品质框").GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(-1);
+        像.Get("头像").SetActive(false);
+        空.GetComponent<Image>()!.Sprite = SpriteLibrary.GameIcon(开 ? "swordman" : "padlock");
+    }
+
     public void 页面初始化()
     {
         阳state = false;
@@ -93,6 +110,7 @@ public sealed class 阵容管理C : UI基类
             名.Value = 开放(k) ? "点击上阵" : 数(阵容位解锁等级[k]) + "级解锁";
             var id = 阵容数据.阵容ID数组[k];
             物("上阵按钮" + 数(k) + "/详情按钮" + 数(k)).SetActive(id > 0);
+            填座像(物("上阵按钮" + 数(k) + "/座像" + 数(k)), id, 开放(k));
             if (id <= 0)
             {
                 取文本("T上阵等级" + 数(k)).Value = string.Empty;

@@ -14,6 +14,9 @@ public static class 阵容管理布局
     public const string 资源路径 = "模块/阵容/A_阵容";
     public const float 宽 = 660;
 
+    /// <summary>The edge of a seat's portrait tile.</summary>
+    public const float 座像边 = 74;
+
     [界面布局(资源路径, typeof(阵容管理C))]
     public static GameObject 构建()
     {
@@ -37,13 +40,19 @@ public static class 阵容管理布局
             var 位 = 界面搭建.按钮("上阵按钮" + k, root, string.Empty, 按钮样式.浅);
             位.Transform.Place(new Vector2(0.5f, 1), new Vector2(-70, -236 - (k * 96)), new Vector2(宽 - 140, 86), new Vector2(0.5f, 1));
             位.GameObject.GetChild(0).SetActive(false);
+            // The seat's portrait tile: the disciple's face on its grade's frame, or an empty frame with what the
+            // seat waits for (a disciple to place, or the level that opens it).
+            var 像 = Client.Disciples.弟子界面部件.头像("座像" + k, 位.GameObject, new Vector2(0, 0.5f), new Vector2(48, 0), 座像边);
+            var 空 = 界面搭建.图标("空位图", 像, "swordman", 40, 界面样式.浅字色 with { A = 0.55f });
+            空.GameObject.Tag = 界面搭建.无标签;
+            空.GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 40));
             var 名 = 界面搭建.文本("T上阵名字" + k, 位.GameObject, string.Empty, 28, UI基类.Tag文本, TextAnchor.MiddleLeft);
             名.RichText = true;
             名.Color = 界面样式.正文色;
-            名.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(236, 60), new Vector2(0, 0.5f));
+            名.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(98, 0), new Vector2(196, 60), new Vector2(0, 0.5f));
             var 级 = 界面搭建.文本("T上阵等级" + k, 位.GameObject, string.Empty, 24, UI基类.Tag文本, TextAnchor.MiddleLeft);
             级.Color = 界面样式.正文色;
-            级.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(266, 0), new Vector2(126, 60), new Vector2(0, 0.5f));
+            级.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(298, 0), new Vector2(98, 60), new Vector2(0, 0.5f));
             var x = (宽 / 2) - 64;
             // the details button sits at the plate's right end, clear of the plate's centre
             var 详情 = 界面搭建.按钮("详情按钮" + k, 位.GameObject, "详情", 按钮样式.次);

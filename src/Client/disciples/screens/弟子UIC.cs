@@ -1,5 +1,6 @@
 using System.Globalization;
 using Client.Framework;
+using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
 
@@ -84,7 +85,7 @@ public class 弟子UIC : UI基类
 
         if (当前页弟子(ID) is { } 选中)
         {
-            取文本("T操作弟子").Value = 选中.弟子名字 + "  Lv." + 选中.弟子等级.ToString(CultureInfo.InvariantCulture);
+            取文本("T操作弟子").设文本(选中.弟子名字 + "  Lv." + 选中.弟子等级.ToString(CultureInfo.InvariantCulture));
         }
 
         取面板("操作面板").SetActive(true);
@@ -205,7 +206,7 @@ public class 弟子UIC : UI基类
                 img.Sprite = 组[序];
             }
 
-            img.Color = 选中 ? 弟子界面部件.朱砂 : 弟子界面部件.铜金;
+            弟子界面部件.换色(b, 选中 ? 弟子界面部件.朱砂 : 弟子界面部件.铜金);
         }
     }
 
@@ -268,7 +269,7 @@ public class 弟子UIC : UI基类
     private static void 填行(GameObject 行, 弟子newData d)
     {
         弟子界面部件.填头像(行.Get("头像框"), d.唯一ID);
-        行.Get("弟子名字").GetComponent<Text>()!.Value = d.弟子名字;
+        行.Get("弟子名字").GetComponent<Text>()!.设文本(d.弟子名字);
         行.Get("弟子等级").GetComponent<Text>()!.Value = "等级 " + d.弟子等级.ToString(CultureInfo.InvariantCulture) + "    潜力 " + d.弟子剩余潜力.ToString(CultureInfo.InvariantCulture);
         行.Get("T突破数").GetComponent<Text>()!.Value = "突破 " + d.突破数.ToString(CultureInfo.InvariantCulture) + " 重";
         行.Get("T上阵情况").GetComponent<Text>()!.Value = d.T上阵情况;

@@ -25,12 +25,12 @@ public static class 弟子UI布局
         {
             var b = 按钮("查看" + 页[i], root, 页[i] + "级弟子", i == 0 ? 朱砂 : 铜金, 28);
             b.Transform.Place(new Vector2(0, 1), new Vector2(24 + i * 176, -120), new Vector2(164, 76), new Vector2(0, 1));
-            var 数 = 字("T" + 页[i] + "弟子数量", b.GameObject, "(0)", 20, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(150, 24), 白字, TextAnchor.MiddleCenter);
+            var 数 = 字("T" + 页[i] + "弟子数量", b.GameObject, "(0)", 20, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(150, 24), 字色(i == 0 ? 朱砂 : 铜金), TextAnchor.MiddleCenter);
             b.GameObject.GetChild(0).Transform.OffsetMin = new Vector2(0, 18);
             _ = 数;
         }
 
-        var 招募 = 按钮("弟子招募", root, "招募", 玉绿, 28, UI基类.Tag二级功能按钮);
+        var 招募 = 按钮("弟子招募", root, "招募", 玉钮, 28, UI基类.Tag二级功能按钮);
         招募.Transform.Place(new Vector2(1, 1), new Vector2(-24, -120), new Vector2(150, 76), new Vector2(1, 1));
         var 点 = 界面搭建.物体("红点", 招募.GameObject);
         点.Transform.Place(new Vector2(1, 1), new Vector2(-4, -4), new Vector2(22, 22), new Vector2(1, 1));
@@ -76,7 +76,7 @@ public static class 弟子UI布局
         字("弟子名字", r, string.Empty, 30, new Vector2(0, 0.5f), new Vector2(290, 30), new Vector2(260, 44), 墨字, TextAnchor.MiddleLeft, 界面搭建.无标签);
         字("弟子等级", r, string.Empty, 24, new Vector2(0, 0.5f), new Vector2(290, -14), new Vector2(260, 34), 墨字, TextAnchor.MiddleLeft, 界面搭建.无标签);
         字("T突破数", r, string.Empty, 22, new Vector2(0, 0.5f), new Vector2(290, -48), new Vector2(260, 30), 漆边, TextAnchor.MiddleLeft, 界面搭建.无标签);
-        字("T上阵情况", r, string.Empty, 22, new Vector2(1, 1), new Vector2(-60, -22), new Vector2(110, 30), 玉绿, TextAnchor.MiddleCenter, 界面搭建.无标签);
+        字("T上阵情况", r, string.Empty, 22, new Vector2(1, 1), new Vector2(-60, -22), new Vector2(110, 30), 玉字, TextAnchor.MiddleCenter, 界面搭建.无标签);
         var 操作 = 按钮("操作0", r, "操作", 朱砂, 26, 界面搭建.无标签);
         操作.Transform.Place(new Vector2(1, 0.5f), new Vector2(-16, -26), new Vector2(120, 56), new Vector2(1, 0.5f));
         var 详情 = 按钮("操作1", r, "详情", 铜金, 26, 界面搭建.无标签);

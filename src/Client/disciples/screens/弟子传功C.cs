@@ -2,6 +2,7 @@ using System.Globalization;
 using Client.Battle;
 using Client.Equipment;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Engine;
 using Engine.UI;
@@ -64,7 +65,7 @@ public class 弟子传功C : UI基类
         取面板("初始页面").SetActive(true);
         取面板("传功详情页面").SetActive(false);
         弟子界面部件.填头像(GameObject.Get("初始页面/受功卡/头像框"), d.唯一ID);
-        取文本("弟子名字").Value = d.弟子名字;
+        取文本("弟子名字").设文本(d.弟子名字);
         取文本("弟子等级").Value = "等级:" + d.弟子等级.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -118,10 +119,7 @@ public class 弟子传功C : UI基类
 
     private void 设色(int 页, Engine.Rendering.Color 色)
     {
-        if (取按钮("查看" + "甲乙丙"[页]).GameObject.GetComponent<Image>() is { } img)
-        {
-            img.Color = 色;
-        }
+        弟子界面部件.换色(取按钮("查看" + "甲乙丙"[页]), 色);
     }
 
     public List<弟子newData> 当前列表() => 上次选中的筛选是 switch
@@ -157,7 +155,7 @@ public class 弟子传功C : UI基类
             {
                 var d = 列表[i];
                 弟子界面部件.填头像(_行[i].Get("头像框"), d.唯一ID);
-                _行[i].Get("弟子名字").GetComponent<Text>()!.Value = d.弟子名字;
+                _行[i].Get("弟子名字").GetComponent<Text>()!.设文本(d.弟子名字);
                 _行[i].Get("弟子等级").GetComponent<Text>()!.Value = "等级 " + d.弟子等级.ToString(CultureInfo.InvariantCulture) + (d.T上阵情况.Length > 0 ? "    " + d.T上阵情况 : string.Empty);
             }
         }
@@ -219,6 +217,10 @@ public class 弟子传功C : UI基类
         取文本("弟子传功后等级").Value = 店.弟子传功后预计等级(受.唯一ID.ToString(CultureInfo.InvariantCulture), 受.弟子等级, 受.弟子经验值, 预.传功弟子贡献经验)
             .ToString(CultureInfo.InvariantCulture);
         取文本("传功弟子贡献").Value = d.弟子名字 + "贡献:";
+        if (图集C.Instance?.转为白字甲乙(d.品质白字图) is { } 级)
+        {
+            取图("传功弟子品质图").Sprite = 级; // the grade letter of the disciple who goes
+        }
     }
 
     public void 确认传功()

@@ -32,7 +32,7 @@ public static class 弟子传功布局
         var 上 = 纸卡("双方卡", 详, new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(680, 260));
         字("传功详情弟子名字", 上, string.Empty, 30, new Vector2(0.25f, 1), new Vector2(0, -70), new Vector2(320, 46), 墨字, TextAnchor.MiddleCenter);
         字("传功详情弟子等级", 上, string.Empty, 26, new Vector2(0.25f, 1), new Vector2(0, -120), new Vector2(320, 40), 漆边, TextAnchor.MiddleCenter);
-        字("T受功", 上, "受功弟子", 24, new Vector2(0.25f, 1), new Vector2(0, -180), new Vector2(320, 40), 玉绿, TextAnchor.MiddleCenter, 界面搭建.无标签);
+        字("T受功", 上, "受功弟子", 24, new Vector2(0.25f, 1), new Vector2(0, -180), new Vector2(320, 40), 玉字, TextAnchor.MiddleCenter, 界面搭建.无标签);
         var 品 = 界面搭建.物体("传功弟子品质图", 上, UI基类.Tag图);
         品.Transform.Place(new Vector2(0.75f, 1), new Vector2(-120, -70), new Vector2(44, 44), new Vector2(0.5f, 0.5f));
         品.加图(漆红, 可点: false).CornerRadius = 6;
@@ -44,10 +44,10 @@ public static class 弟子传功布局
         字("弟子传功等级变化", 下, string.Empty, 28, new Vector2(0.5f, 1), new Vector2(-120, -60), new Vector2(360, 44), 墨字, TextAnchor.MiddleRight);
         字("弟子传功前等级", 下, string.Empty, 30, new Vector2(0.5f, 1), new Vector2(100, -60), new Vector2(80, 44), 墨字, TextAnchor.MiddleCenter);
         字("T箭头", 下, "→", 30, new Vector2(0.5f, 1), new Vector2(170, -60), new Vector2(60, 44), 金线, TextAnchor.MiddleCenter, 界面搭建.无标签);
-        字("弟子传功后等级", 下, string.Empty, 30, new Vector2(0.5f, 1), new Vector2(240, -60), new Vector2(80, 44), 玉绿, TextAnchor.MiddleCenter);
+        字("弟子传功后等级", 下, string.Empty, 30, new Vector2(0.5f, 1), new Vector2(240, -60), new Vector2(80, 44), 玉字, TextAnchor.MiddleCenter);
         字("传功弟子贡献", 下, string.Empty, 26, new Vector2(0.5f, 1), new Vector2(-120, -130), new Vector2(360, 40), 墨字, TextAnchor.MiddleRight);
-        字("传功弟子贡献经验", 下, string.Empty, 26, new Vector2(0.5f, 1), new Vector2(160, -130), new Vector2(200, 40), 玉绿, TextAnchor.MiddleLeft);
-        (string 名, string 标)[] 收 = [("获得魂魄", "魂魄"), ("获得培养丹", "培养丹"), ("银两", "银两"), ("高人指点经验", "指点经验")];
+        字("传功弟子贡献经验", 下, string.Empty, 26, new Vector2(0.5f, 1), new Vector2(160, -130), new Vector2(200, 40), 玉字, TextAnchor.MiddleLeft);
+        (string 名, string 标)[] 收 = [("获得魂魄", "魂魄"), ("获得培养丹", "培养丹"), ("银两", "玄石"), ("高人指点经验", "指点经验")];
         for (var i = 0; i < 收.Length; i++)
         {
             var y = -200 - i * 50;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Client.Equipment;
 using Client.Events;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Engine;
 using Engine.Rendering;
@@ -69,7 +70,7 @@ public class 弟子培养C : UI基类
 
         var d = 弟子_;
         弟子界面部件.填头像(GameObject.Get("人物卡/头像框"), d.唯一ID);
-        取文本("弟子名字").Value = d.弟子名字;
+        取文本("弟子名字").设文本(d.弟子名字);
         取文本("弟子等级").Value = d.弟子等级.ToString(CultureInfo.InvariantCulture);
         取文本("潜力num").Value = d.弟子剩余潜力.ToString(CultureInfo.InvariantCulture);
         取文本("培养丹num").Value = 背包config.根据ID获取背包道具数量(培养丹ID).ToString(CultureInfo.InvariantCulture);
@@ -159,9 +160,10 @@ public class 弟子培养C : UI基类
             return;
         }
 
+        // The same texts as right after the roll: the rise is A + B and the fall is A, as accepting applies them.
         var 和 = p.First + p.Second;
         写预览(p.Rising, "+" + 和.ToString(CultureInfo.InvariantCulture), 绿);
-        写预览(p.Falling, "-" + 和.ToString(CultureInfo.InvariantCulture), 红);
+        写预览(p.Falling, "-" + p.First.ToString(CultureInfo.InvariantCulture), 红);
         设状态(待定: true);
     }
 

@@ -44,7 +44,7 @@ public static class 弟子培养布局
         倍数(root, "培养10次", "培养10次", 150, 选中: false);
         var 培养 = 按钮("培养", root, "培 养", 朱砂, 34);
         培养.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(300, 96), new Vector2(0.5f, 0));
-        var 同意 = 按钮("同意", root, "保 留", 玉绿, 34);
+        var 同意 = 按钮("同意", root, "保 留", 玉钮, 34);
         同意.Transform.Place(new Vector2(0.5f, 0), new Vector2(-170, 60), new Vector2(280, 96), new Vector2(0.5f, 0));
         同意.GameObject.SetActive(false);
         var 放弃 = 按钮("放弃", root, "放 弃", 铜金, 34);

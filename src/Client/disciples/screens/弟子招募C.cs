@@ -1,5 +1,6 @@
 using System.Globalization;
 using Client.Framework;
+using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
 
@@ -100,7 +101,7 @@ public class 弟子招募C : UI基类
             var 堆 = 列表[i];
             var 行 = _行[i];
             弟子界面部件.填头像(行.Get("头像框"), 堆.唯一ID);
-            行.Get("弟子名字").GetComponent<Text>()!.Value = 堆.弟子名字;
+            行.Get("弟子名字").GetComponent<Text>()!.设文本(堆.弟子名字);
             行.Get("魂魄数量").GetComponent<Text>()!.Value = "魂魄 " + 堆.魂魄数量 + "/" + 弟子魂魄newData.招募所需(堆.唯一ID).ToString(CultureInfo.InvariantCulture);
             行.Get("点击招募按钮").SetActive(堆.招募按钮开关);
             行.Get("已招募开关").SetActive(堆.已招募开关);

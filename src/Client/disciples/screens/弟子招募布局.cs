@@ -33,7 +33,7 @@ public static class 弟子招募布局
         字("魂魄数量", r, string.Empty, 24, new Vector2(0, 0.5f), new Vector2(290, -20), new Vector2(260, 34), 墨字, TextAnchor.MiddleLeft, 界面搭建.无标签);
         var b = 按钮("点击招募按钮", r, "招 募", 朱砂, 26, 界面搭建.无标签);
         b.Transform.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(140, 60), new Vector2(1, 0.5f));
-        字("已招募开关", r, "已招募", 26, new Vector2(1, 0.5f), new Vector2(-86, 0), new Vector2(140, 60), 玉绿, TextAnchor.MiddleCenter, 界面搭建.无标签);
+        字("已招募开关", r, "已招募", 26, new Vector2(1, 0.5f), new Vector2(-86, 0), new Vector2(140, 60), 玉字, TextAnchor.MiddleCenter, 界面搭建.无标签);
         字("T招募还差", r, string.Empty, 22, new Vector2(1, 0.5f), new Vector2(-96, 0), new Vector2(180, 60), 漆边, TextAnchor.MiddleCenter, 界面搭建.无标签);
         r.SetActive(false);
         return root;

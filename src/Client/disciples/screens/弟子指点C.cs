@@ -1,6 +1,7 @@
 using System.Globalization;
 using Client.Equipment;
 using Client.Framework;
+using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
 
@@ -33,7 +34,7 @@ public class 弟子指点C : UI基类
         {
             执行填充(d);
             弟子界面部件.填头像(GameObject.Get("人物卡/头像框"), d.唯一ID);
-            取文本("弟子名字").Value = d.弟子名字;
+            取文本("弟子名字").设文本(d.弟子名字);
         }
 
         取文本("弟子经验卷").Value = 背包config.拿到经验卷数量().ToString(CultureInfo.InvariantCulture);

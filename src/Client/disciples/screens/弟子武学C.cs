@@ -2,6 +2,7 @@ using System.Globalization;
 using Client.Battle;
 using Client.Equipment;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Client.Tables;
 using Engine;
@@ -105,7 +106,7 @@ public class 弟子武学C : UI基类
             return;
         }
 
-        取文本("弟子名字").Value = d.弟子名字;
+        取文本("弟子名字").设文本(d.弟子名字);
         取文本("弟子资历").Value = "资历:" + 数(d.资历);
         取文本("武学境界").Value = 数(d.突破数) + "重";
         取文本("武学等级").Value = 数(d.武学等级);
@@ -148,7 +149,7 @@ public class 弟子武学C : UI基类
             上次选择魂魄obj = 条;
         }
 
-        条.Get("弟子名字").GetComponent<Text>()!.Value = 名;
+        条.Get("弟子名字").GetComponent<Text>()!.设文本(名);
         条.Get("魂魄数量").GetComponent<Text>()!.Value = 数(数量);
         条.GetComponent<Button>()!.OnClick.AddListener(() => 选择魂魄(条));
     }

@@ -19,6 +19,15 @@ public static class 弟子界面部件
     public static readonly Color 纸色深 = Color.FromBytes(0xE2, 0xD2, 0xB0);
     public static readonly Color 漆边 = Color.FromBytes(0x5A, 0x2E, 0x1E);
     public static readonly Color 金线 = Color.FromBytes(0xC9, 0xA4, 0x5C);
+
+    /// <summary>Gold letters on the lacquer bar: the gold line's own colour reads at under 4:1 there.</summary>
+    public static readonly Color 金字 = 界面样式.标题字色;
+
+    /// <summary>A deeper jade for buttons: light letters on the jade fill read at under 3:1.</summary>
+    public static readonly Color 玉钮 = Color.FromBytes(0x2C, 0x6E, 0x4F);
+
+    /// <summary>Jade letters on parchment (the jade fill is too light to read there).</summary>
+    public static readonly Color 玉字 = 界面样式.翠字色;
     public static readonly Color 漆红 = Color.FromBytes(0x8E, 0x2A, 0x22);
     public static readonly Color 朱砂 = Color.FromBytes(0xB2, 0x3A, 0x2E);
     public static readonly Color 铜金 = Color.FromBytes(0xB8, 0x89, 0x4A);
@@ -61,10 +70,10 @@ public static class 弟子界面部件
         var root = 界面搭建.全屏(名字);
         var 底 = 界面搭建.物体("底", root);
         底.铺满();
-        底.加图(墨底);
-        var 山 = 界面搭建.物体("远山", root);
-        山.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, -120), new Vector2(1000, 420), new Vector2(0.5f, 0));
-        山.加图(Color.FromBytes(0x2B, 0x3A, 0x44).WithAlpha(0.6f), 可点: false).CornerRadius = 200;
+
+        // The module screens' quiet ink-wash ground: ranges low, no moon behind the title bar. It takes the clicks
+        // that fall between the cards, so nothing of the page beneath reacts.
+        底.加图(Color.White, 界面图集.水墨远景);
 
         var 栏 = 界面搭建.物体("标题栏", root);
         栏.Transform.AnchorMin = new Vector2(0, 1);
@@ -80,7 +89,7 @@ public static class 弟子界面部件
         线.Transform.SizeDelta = new Vector2(0, 3);
         线.加图(金线, 可点: false);
         var 题 = 界面搭建.文本("标题", 栏, 标题, 40, 界面搭建.无标签);
-        题.Color = 金线;
+        题.Color = 金字;
         var 关 = 按钮("关闭按钮", 栏, "返回", 铜金, 26);
         关.Transform.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(110, 60), new Vector2(1, 0.5f));
         return root;
@@ -112,7 +121,7 @@ public static class 弟子界面部件
         var 题 = 界面搭建.物体("题栏", 卡).位置(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(size.X - 12, 68));
         题.加图(漆红, 可点: false).CornerRadius = 6;
         var 字 = 界面搭建.文本("题字", 题, 标题, 32, 界面搭建.无标签);
-        字.Color = 金线;
+        字.Color = 金字;
         p.SetActive(false);
         return p;
     }
@@ -125,7 +134,7 @@ public static class 弟子界面部件
         img.CornerRadius = 8;
         var label = b.GameObject.GetChild(0).GetComponent<Text>()!;
         label.FontSize = 字号;
-        label.Color = 白字;
+        label.Color = 字色(色);
         var 顶 = 界面搭建.物体("高光", b.GameObject);
         顶.Transform.AnchorMin = new Vector2(0, 1);
         顶.Transform.AnchorMax = new Vector2(1, 1);
@@ -134,6 +143,23 @@ public static class 弟子界面部件
         顶.Transform.AnchoredPosition = new Vector2(0, -2);
         顶.加图(Color.White.WithAlpha(0.35f), 可点: false);
         return b;
+    }
+
+    /// <summary>The letters for a button fill: ink on bronze (light letters read at under 3:1 there), light on the rest.</summary>
+    public static Color 字色(Color 底色) => 底色 == 铜金 ? 墨字 : 白字;
+
+    /// <summary>Gives a button made by <see cref="按钮"/> another fill, its labels following (a tab turning selected).</summary>
+    public static void 换色(Button b, Color 底色)
+    {
+        if (b.GameObject.GetComponent<Image>() is { } img)
+        {
+            img.Color = 底色;
+        }
+
+        foreach (var t in b.GameObject.GetComponentsInChildren<Text>(includeInactive: true))
+        {
+            t.Color = 字色(底色);
+        }
     }
 
     /// <summary>A label placed at an anchor of its parent.</summary>
@@ -146,25 +172,10 @@ public static class 弟子界面部件
         return t;
     }
 
-    /// <summary>The portrait: a quality frame "品质框" holding the generated face "头像".</summary>
-    public static GameObject 头像(string 名字, GameObject parent, Vector2 anchor, Vector2 position, float 边长)
-    {
-        var 框 = 界面搭建.物体(名字, parent).位置(anchor, position, new Vector2(边长, 边长));
-        var 品 = 界面搭建.物体("品质框", 框);
-        品.铺满();
-        品.加图(Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
-        var 脸 = 界面搭建.物体("头像", 框);
-        脸.铺满(边长 * 0.1f);
-        脸.加图(Color.White, SpriteLibrary.Blank, 可点: false);
-        return 框;
-    }
+    /// <summary>The kit's portrait (a quality frame "品质框" holding the painted face "头像"), placed.</summary>
+    public static GameObject 头像(string 名字, GameObject parent, Vector2 anchor, Vector2 position, float 边长) =>
+        头像布局.构建(名字, parent, 边长).位置(anchor, position, new Vector2(边长, 边长));
 
     /// <summary>Shows a disciple in a portrait built by <see cref="头像"/>.</summary>
-    public static void 填头像(GameObject 框, int 弟子id)
-    {
-        var 元 = Tables.GameConfig.get弟子元Data(弟子id);
-        var 品质 = (int)元.品质;
-        框.Get("品质框").GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(品质);
-        框.Get("头像").GetComponent<Image>()!.Sprite = SpriteLibrary.Icon(IconKind.Disciple, 元.名字, 品质);
-    }
+    public static void 填头像(GameObject 框, int 弟子id) => 头像布局.填弟子(框, 弟子id);
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Client.Battle;
 using Client.Equipment;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Client.Tables;
 using Engine;
@@ -92,8 +93,8 @@ public class 弟子突破C : UI基类
         优先使用魂魄精华 = 键 != null && SaveFile.Load(键, 0) == 1;
         var 名 = d.弟子名字;
         弟子界面部件.填头像(GameObject.Get("人物卡/头像框"), d.唯一ID);
-        取文本("弟子名字").Value = 名;
-        取文本("拥有弟子魂魄").Value = "拥有" + 名 + "魂魄:" + 自有魂魄.ToString(CultureInfo.InvariantCulture);
+        取文本("弟子名字").设文本(名);
+        取文本("拥有弟子魂魄").设文本("拥有" + 名 + "魂魄:" + 自有魂魄.ToString(CultureInfo.InvariantCulture));
         取文本("拥有等级魂魄精华").Value = (神级 ? "拥有甲级万能魂魄:" : "拥有乙级万能魂魄:") + 万能魂魄.ToString(CultureInfo.InvariantCulture);
         取文本("突破数").Value = d.突破数.ToString(CultureInfo.InvariantCulture);
         取文本("当前潜力").Value = "潜力:" + ((long)d.突破数 * 100).ToString(CultureInfo.InvariantCulture);

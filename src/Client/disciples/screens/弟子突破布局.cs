@@ -37,7 +37,7 @@ public static class 弟子突破布局
             底.加图(纸色深, 可点: false).CornerRadius = 8;
             字("标" + i, 底, 行[i].标, 26, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 50), 漆边, TextAnchor.MiddleCenter, 界面搭建.无标签);
             字("当前" + 行[i].后, 底, string.Empty, 28, new Vector2(0.5f, 0.5f), new Vector2(-180, 0), new Vector2(200, 50), 墨字, TextAnchor.MiddleCenter);
-            字("下层" + 行[i].后, 底, string.Empty, 28, new Vector2(0.5f, 0.5f), new Vector2(180, 0), new Vector2(200, 50), 玉绿, TextAnchor.MiddleCenter);
+            字("下层" + 行[i].后, 底, string.Empty, 28, new Vector2(0.5f, 0.5f), new Vector2(180, 0), new Vector2(200, 50), 玉字, TextAnchor.MiddleCenter);
         }
 
         字("突破所需魂魄", root, string.Empty, 30, new Vector2(0.5f, 0), new Vector2(0, 290), new Vector2(600, 50), 金线, TextAnchor.MiddleCenter);

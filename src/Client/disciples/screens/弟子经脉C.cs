@@ -1,6 +1,7 @@
 using System.Globalization;
 using Client.Battle;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Engine;
 using Engine.UI;
@@ -59,16 +60,7 @@ public class 弟子经脉C : UI基类
         var 未开 = d.已经激活大经脉num == 0 && d.已经激活小经脉num == 0 && d.当前已经激活穴位num == 0;
         取面板("开脉面板").SetActive(未开);
         取面板("冲穴面板").SetActive(!未开);
-        var 图集 = 图集C.Instance;
-        for (var i = 1; i <= 8; i++)
-        {
-            if (图集?.获取经脉技能图(i, i <= d.已经激活大经脉num ? 0 : 1) is { } 图)
-            {
-                var img = 取图("技能图" + i);
-                img.Sprite = 图;
-                img.Color = i <= d.已经激活大经脉num ? Engine.Rendering.Color.White : Engine.Rendering.Color.FromBytes(0x8A, 0x8A, 0x8A);
-            }
-        }
+        点亮经脉图(d.已经激活大经脉num, ((d.已经激活小经脉num * 30) + d.当前已经激活穴位num) / 240f);
 
         执行填充(d);
         取文本("T穴位进度").Value = d.当前已经激活穴位num.ToString(CultureInfo.InvariantCulture) + "/30";
@@ -159,6 +151,44 @@ public class 弟子经脉C : UI基类
     }
 
     // ---- 236 ----
+
+    /// <summary>
+    /// Lights the chart: the channels of the stages opened glow gold with their seals, the channel being opened
+    /// lights its acupoints as far as it has come (eight minor channels of thirty points make a stage), the rest
+    /// stay faint ink.
+    /// </summary>
+    public void 点亮经脉图(int 已开重数, float 当前进度)
+    {
+        for (var i = 1; i <= 8; i++)
+        {
+            var 满 = i <= 已开重数;
+            var 在开 = i == 已开重数 + 1;
+            var 印 = 取图("技能图" + i);
+            印.Color = 满 ? 弟子界面部件.朱砂 : 在开 ? 弟子界面部件.铜金 : 弟子经脉布局.暗印色;
+            if (印.GameObject.Find("数")?.GetComponent<Text>() is { } 数)
+            {
+                // Light letters on the cinnabar and dark seals, ink on the bronze one being opened.
+                数.Color = 在开 ? 界面样式.正文色 : 界面样式.纸色上;
+            }
+
+            if (GameObject.FindDeep("脉" + i) is not { } 脉)
+            {
+                continue;
+            }
+
+            var 亮数 = 满 ? 脉.ChildCount : 在开 ? (int)MathF.Round(Math.Clamp(当前进度, 0, 1) * 脉.ChildCount) : 0;
+            for (var k = 0; k < 脉.ChildCount; k++)
+            {
+                if (脉.GetChild(k).GetComponent<Image>() is { } 点)
+                {
+                    点.Color = k < 亮数 ? (满 ? 亮穴色 : 玉穴色) : 弟子经脉布局.暗穴色;
+                }
+            }
+        }
+    }
+
+    private static readonly Engine.Rendering.Color 亮穴色 = Engine.Rendering.Color.FromBytes(0xD9, 0x9A, 0x2B);
+    private static readonly Engine.Rendering.Color 玉穴色 = Engine.Rendering.Color.FromBytes(0x3F, 0x9E, 0x72);
 
     public void 向服务器读取甲弟子经脉信息() =>
         甲弟子经脉信息返回处理(请求通道.提交(a => Meridians.Request(Meridians.Read, a, 查看弟子ID)));
@@ -266,10 +296,17 @@ public class 弟子经脉C : UI基类
         }
     }
 
+    /// <summary>A seated disciple's battle values are read again at once, so the place panel beneath shows them
+    /// however this screen is left; another disciple's are marked for the next read.</summary>
     private void 成功后()
     {
         ani?.SetTrigger("触发");
         阵容数据.需要重新读取面板数据 = true;
+        if (data != null && 阵容数据.获取弟子阵容位置(data.唯一ID) is >= 0 and < 阵容数据.位置数)
+        {
+            阵容数据.向服务器读取阵容弟子面板数据();
+        }
+
         OnEnable();
     }
 

@@ -23,6 +23,21 @@ public class 弟子详情C : UI基类
 
     protected override void 界面创建() => instance = this;
 
+    protected override void OnEnable()
+    {
+        NotificationCenter.DefaultCenter.AddObserver(this, Client.Battle.阵容数据.面板数据已更新);
+        base.OnEnable();
+    }
+
+    protected override void OnDisable()
+    {
+        NotificationCenter.DefaultCenter.RemoveObserver(this, Client.Battle.阵容数据.面板数据已更新);
+        base.OnDisable();
+    }
+
+    /// <summary>The disciple's values changed somewhere else while this page was open: it shows the record anew.</summary>
+    public void 弟子数值刷新(Notification n) => 数据填充();
+
     /// <summary>The open argument: the disciple's id.</summary>
     public override void 初始化(int ID)
     {
@@ -48,6 +63,9 @@ public class 弟子详情C : UI基类
 
         var d = 弟子_;
         执行填充(d);
+
+        // On the lacquer bar no quality colour reads well; the portrait's frame tells the grade.
+        取文本("弟子名字").Value = d.弟子名字_无颜色;
         弟子界面部件.填头像(GameObject.Get("卡/头像框"), d.唯一ID);
         取文本("T人物介绍").Value = GameConfig.get弟子元Data(d.唯一ID).弟子介绍;
         var max = d.max经验;
@@ -61,7 +79,8 @@ public class 弟子详情C : UI基类
         var 天赋id = GameConfig.get弟子基础成长Data(d.唯一ID).天赋武功id;
         var 武功 = 天赋id > 0 ? 武功Config.查看元数据(天赋id) : null;
         var 名 = 取文本("T天赋武功");
-        名.Value = 武功?.武功名字 ?? "无";
+        名.Value = 武功 is null ? "无" : 武功.武功名字 + d.T天赋武功类别;
+        取文本("T服丹加成").Value = 服丹加成文本(d);
         if (武功 != null)
         {
             设置颜色(名, 武功.品质);
@@ -70,6 +89,18 @@ public class 弟子详情C : UI基类
         取文本("天赋武功等级").Value = d.天赋武功等级.ToString(CultureInfo.InvariantCulture);
         取文本("T天赋武功介绍").Value = 武功?.简介 ?? string.Empty;
         填缘分(d.唯一ID);
+    }
+
+    /// <summary>What the eaten pills add, attribute by attribute ("服丹加成: 血量+900 命中+100"); "服丹加成: 无" before any.</summary>
+    public static string 服丹加成文本(弟子newData d)
+    {
+        (string 名, int 值)[] 项 =
+        [
+            ("血量", d.服丹血量), ("攻击", d.服丹攻击), ("防御", d.服丹防御), ("内力", d.服丹内力), ("破招", d.服丹破招),
+            ("躲闪", d.服丹躲闪), ("暴击", d.服丹暴击), ("格挡", d.服丹格挡), ("命中", d.服丹命中), ("防暴", d.服丹防暴),
+        ];
+        var 有 = 项.Where(x => x.值 != 0).Select(x => x.名 + "+" + x.值.ToString(CultureInfo.InvariantCulture)).ToList();
+        return "服丹加成: " + (有.Count == 0 ? "无" : string.Join(" ", 有));
     }
 
     private void 填缘分(int id)
@@ -110,10 +141,10 @@ public class 弟子详情C : UI基类
         }
     }
 
-    /// <summary>Tints a text with a quality's colour.</summary>
+    /// <summary>Tints a text with a quality's dark colour (the label sits on parchment).</summary>
     public void 设置颜色(Text t, int 品质)
     {
-        var 文本 = GameConfig.通过品质获取颜色参数((品质)品质);
+        var 文本 = GameConfig.通过品质获取颜色参数_深色((品质)品质);
         if (Color.TryParseHex(文本, out nColor))
         {
             t.Color = nColor;
@@ -140,6 +171,36 @@ public class 弟子详情C : UI基类
             case "关闭缘分说明详情按钮":
                 取面板("缘分说明详情").SetActive(false);
                 break;
+            case "弟子服丹按钮":
+                服丹();
+                break;
+            case "参悟天赋武功按钮":
+                参悟天赋武功();
+                break;
+        }
+    }
+
+    /// <summary>The pill screen, on this disciple.</summary>
+    public void 服丹()
+    {
+        if (弟子_ != null)
+        {
+            UIManager.instance?.OpenUI_不关闭其他UI("弟子服丹", 弟子_.唯一ID.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>The comprehension screen in talent-art mode for this disciple.</summary>
+    public void 参悟天赋武功()
+    {
+        if (弟子_ == null)
+        {
+            return;
+        }
+
+        UIManager.instance?.OpenUI_不关闭其他UI("武功参悟", string.Empty);
+        if (UIManager.instance?.UI已打开字典.TryGetValue("武功参悟", out var 屏) == true && 屏.GetComponent<Arts.Screens.参悟C>() is { } 参悟)
+        {
+            参悟.set天赋武功参悟(弟子_.唯一ID);
         }
     }
 

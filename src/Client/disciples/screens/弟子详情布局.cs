@@ -38,21 +38,27 @@ public static class 弟子详情布局
         经验条(卡);
         字("T人物介绍", 卡, string.Empty, 22, new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(620, 90), 墨字, TextAnchor.UpperLeft);
 
-        (string 名, string 标)[] 值 = [("面板攻击", "攻击"), ("面板防御", "防御"), ("面板血量", "血量"), ("面板内力", "内力")];
+        (string 名, string 标)[] 值 = [("面板攻击", "基础攻击"), ("面板防御", "基础防御"), ("面板血量", "基础血量"), ("面板内力", "基础内力")];
         for (var i = 0; i < 4; i++)
         {
             var x = -160 + (i % 2) * 320;
             var y = -420 - (i / 2) * 52;
-            字("标" + 值[i].名, 卡, 值[i].标, 24, new Vector2(0.5f, 1), new Vector2(x - 70, y), new Vector2(100, 44), 漆边, tag: 界面搭建.无标签);
-            字(值[i].名, 卡, string.Empty, 28, new Vector2(0.5f, 1), new Vector2(x + 60, y), new Vector2(180, 44));
+            字("标" + 值[i].名, 卡, 值[i].标, 24, new Vector2(0.5f, 1), new Vector2(x - 80, y), new Vector2(110, 44), 漆边, tag: 界面搭建.无标签);
+            字(值[i].名, 卡, string.Empty, 28, new Vector2(0.5f, 1), new Vector2(x + 66, y), new Vector2(170, 44));
         }
+
+        字("T服丹加成", 卡, string.Empty, 22, new Vector2(0.5f, 1), new Vector2(0, -530), new Vector2(620, 40), 墨字, TextAnchor.MiddleCenter);
 
         var 天赋 = 界面搭建.物体("天赋区", 卡).位置(new Vector2(0.5f, 1), new Vector2(0, -630), new Vector2(620, 150));
         天赋.加图(纸色深, 可点: false).CornerRadius = 8;
         字("T天赋标签", 天赋, "天赋武功", 24, new Vector2(0, 1), new Vector2(70, -28), new Vector2(120, 40), 漆边, tag: 界面搭建.无标签);
-        字("T天赋武功", 天赋, string.Empty, 28, new Vector2(0, 1), new Vector2(270, -28), new Vector2(260, 40));
+        字("T天赋武功", 天赋, string.Empty, 28, new Vector2(0, 1), new Vector2(270, -28), new Vector2(200, 40));
         字("天赋武功等级", 天赋, string.Empty, 26, new Vector2(1, 1), new Vector2(-60, -28), new Vector2(100, 40), 墨字, TextAnchor.MiddleRight);
         字("T天赋武功介绍", 天赋, string.Empty, 22, new Vector2(0.5f, 0), new Vector2(0, 46), new Vector2(590, 80), 墨字, TextAnchor.UpperLeft);
+
+        // What the player does with this disciple from here: take a pill, comprehend the talent art.
+        var 悟 = 按钮("参悟天赋武功按钮", 天赋, "参悟", 铜金, 24);
+        悟.Transform.Place(new Vector2(1, 1), new Vector2(-130, -28), new Vector2(110, 50), new Vector2(1, 0.5f));
 
         字("T缘分标签", 卡, "缘分", 28, new Vector2(0, 1), new Vector2(80, -740), new Vector2(120, 44), 漆边, tag: 界面搭建.无标签);
         for (var k = 1; k <= 7; k++)
@@ -68,9 +74,11 @@ public static class 弟子详情布局
         无.GameObject.SetActive(false);
 
         var 详 = 按钮("缘分详情", 卡, "缘分详情", 朱砂, 28);
-        详.Transform.Place(new Vector2(0.5f, 0), new Vector2(-130, 36), new Vector2(220, 70), new Vector2(0.5f, 0));
+        详.Transform.Place(new Vector2(0.5f, 0), new Vector2(-215, 36), new Vector2(200, 70), new Vector2(0.5f, 0));
         var 说明 = 按钮("查看缘分说明按钮", 卡, "缘分说明", 铜金, 28);
-        说明.Transform.Place(new Vector2(0.5f, 0), new Vector2(130, 36), new Vector2(220, 70), new Vector2(0.5f, 0));
+        说明.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(200, 70), new Vector2(0.5f, 0));
+        var 服 = 按钮("弟子服丹按钮", 卡, "服丹", 朱砂, 28);
+        服.Transform.Place(new Vector2(0.5f, 0), new Vector2(215, 36), new Vector2(200, 70), new Vector2(0.5f, 0));
 
         缘分详情(root);
         缘分说明(root);
@@ -95,7 +103,7 @@ public static class 弟子详情布局
     {
         var p = 弹出面板("缘分详情", root, new Vector2(640, 900), string.Empty);
         var 卡 = p.Get("卡");
-        字("缘分标题", 卡.Get("题栏"), string.Empty, 32, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 60), 金线, TextAnchor.MiddleCenter);
+        字("缘分标题", 卡.Get("题栏"), string.Empty, 32, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 60), 金字, TextAnchor.MiddleCenter);
         for (var k = 1; k <= 7; k++)
         {
             字("缘分描述" + k, 卡, string.Empty, 22, new Vector2(0.5f, 1), new Vector2(0, -120 - (k - 1) * 96), new Vector2(580, 88), 墨字, TextAnchor.UpperLeft);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Client.Battle;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Client.Tables;
 using Engine;
@@ -101,10 +102,7 @@ public class 指点C : UI基类
 
     private void 设色(int 页, Engine.Rendering.Color 色)
     {
-        if (取按钮("查看" + "甲乙"[页]).GameObject.GetComponent<Image>() is { } img)
-        {
-            img.Color = 色;
-        }
+        弟子界面部件.换色(取按钮("查看" + "甲乙"[页]), 色);
     }
 
     public List<弟子newData> 当前列表() => 上次选中的筛选是 == 0 ? 新弟子数据C.instance.甲弟子列表 : 新弟子数据C.instance.乙弟子列表;
@@ -204,7 +202,7 @@ public class 指点C : UI基类
             {
                 var d = 列表[i];
                 弟子界面部件.填头像(_行[i].Get("头像框"), d.唯一ID);
-                _行[i].Get("弟子名字").GetComponent<Text>()!.Value = d.弟子名字;
+                _行[i].Get("弟子名字").GetComponent<Text>()!.设文本(d.弟子名字);
                 _行[i].Get("弟子等级").GetComponent<Text>()!.Value = "等级 " + d.弟子等级.ToString(CultureInfo.InvariantCulture)
                     + "    升1级需 " + ((long)Math.Max(0, 所需经验(d, 1))).ToString(CultureInfo.InvariantCulture);
             }

@@ -19,7 +19,7 @@ public static class 指点布局
         var root = 屏幕("指点", "高人指点");
         var 头 = 纸卡("经验卡", root, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(680, 110));
         字("T指点经验", 头, "指点经验:", 28, new Vector2(0.5f, 0.5f), new Vector2(-120, 0), new Vector2(240, 50), 漆边, TextAnchor.MiddleRight, 界面搭建.无标签);
-        字("弟子经验卷", 头, string.Empty, 32, new Vector2(0.5f, 0.5f), new Vector2(120, 0), new Vector2(240, 50), 玉绿, TextAnchor.MiddleLeft);
+        字("弟子经验卷", 头, string.Empty, 32, new Vector2(0.5f, 0.5f), new Vector2(120, 0), new Vector2(240, 50), 玉字, TextAnchor.MiddleLeft);
         for (var i = 0; i < 2; i++)
         {
             var b = 按钮("查看" + "甲乙"[i], root, "甲乙"[i] + "级弟子", i == 0 ? 朱砂 : 铜金, 28);

@@ -99,7 +99,8 @@ public class NotificationCenter
 
         if (!notifications.TryGetValue(name, out var list))
         {
-            Log.Warning("在PostNotification的通知列表中未找到: " + name);
+            // Posting an event nobody listens to is normal (a screen closes while no list is shown), not a fault.
+            Log.Debug("在PostNotification的通知列表中未找到: " + name);
             return;
         }
 

@@ -82,6 +82,14 @@ public sealed class 时间管理脚本
 
     public static string Get2Str(int time) => time <= 9 ? "0" + time : time.ToString();
 
+    /// <summary>A live countdown as hours, then two-digit minutes and seconds (3,725 reads 1:02:05), so the
+    /// digits do not jump about as it runs; a span already past reads 0:00:00.</summary>
+    public static string 倒计时时分秒(long 秒)
+    {
+        秒 = Math.Max(0, 秒);
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{秒 / 3600}:{秒 % 3600 / 60:D2}:{秒 % 60:D2}");
+    }
+
     public static string get倒计时(DateTime stoptime)
     {
         var now = 现在;

@@ -37,14 +37,22 @@ public static class 列表行布局
         var 按钮宽 = 按钮名 == null ? 0f : 140f;
         // the first column may take a larger share (a name beside short values); the others share the rest evenly
         var 份数 = 文本名.Length == 0 ? 0 : 文本名.Length - 1 + 首列份额;
-        var 格宽 = 文本名.Length == 0 ? 0 : (宽 - 按钮宽 - 左 - 8) / 份数;
-        var x = 左;
+        // Each column holds its share of the span between the icon and the button, so a row that its list makes
+        // narrower (or wider) than built keeps its labels clear of the button.
+        var 右 = 按钮宽 + 8;
+        var 份 = 0f;
         for (var i = 0; i < 文本名.Length; i++)
         {
-            var w = i == 0 ? 格宽 * 首列份额 : 格宽;
+            var s = i == 0 ? 首列份额 : 1f;
+            var p0 = 份数 > 0 ? 份 / 份数 : 0;
+            var p1 = 份数 > 0 ? (份 + s) / 份数 : 0;
             var t = 界面搭建.文本(文本名[i], row, string.Empty, 26);
-            t.Transform.Place(new Vector2(0, 0.5f), new Vector2(x, 2), new Vector2(w, 行高 - 12), new Vector2(0, 0.5f));
-            x += w;
+            t.Transform.AnchorMin = new Vector2(p0, 0.5f);
+            t.Transform.AnchorMax = new Vector2(p1, 0.5f);
+            t.Transform.Pivot = new Vector2(0, 0.5f);
+            t.Transform.OffsetMin = new Vector2((左 * (1 - p0)) - (右 * p0), 2 - ((行高 - 12) / 2));
+            t.Transform.OffsetMax = new Vector2((左 * (1 - p1)) - (右 * p1), 2 + ((行高 - 12) / 2));
+            份 += s;
         }
 
         if (按钮名 != null)

@@ -30,7 +30,7 @@ public static class 图标表
     // Items whose name alone decides the icon.
     private static readonly Dictionary<string, string> 道具名 = new()
     {
-        ["培养丹"] = "pill",
+        ["培养丹"] = "mineral-pearls",
         ["蟠桃"] = "peach",
         ["仙桃"] = "peach",
         ["玉蜂蜜"] = "honey-jar",
@@ -45,12 +45,12 @@ public static class 图标表
         ["法血心得"] = "book-aura",
         ["物血心得"] = "black-book",
         ["防血心得"] = "secret-book",
-        ["神秘武功页"] = "scroll-quill",
+        ["神秘武功页"] = "scroll-unfurled",
         ["水阁徽章"] = "ribbon-medal",
         ["水阁刷新令"] = "anticlockwise-rotation",
         ["水阁秘诀匣"] = "locked-box",
         ["闭关卷轴"] = "tied-scroll",
-        ["宗门更名令"] = "quill-ink",
+        ["宗门更名令"] = "paint-brush",
         ["行舟令"] = "sailboat",
         ["百年令"] = "hourglass",
         ["千年令"] = "sundial",
@@ -60,44 +60,44 @@ public static class 图标表
         ["锻意钢"] = "anvil-impact",
         ["淬精金"] = "gold-bar",
         ["武器进阶图纸"] = "sword-smithing",
-        ["服装进阶图纸"] = "armor-blueprint",
+        ["服装进阶图纸"] = "papers",
         ["饰品进阶图纸"] = "treasure-map",
-        ["精力丹"] = "medicine-pills",
+        ["精力丹"] = "pestle-mortar",
         ["武学精华"] = "concentration-orb",
-        ["仙酿"] = "sake-bottle",
+        ["仙酿"] = "pouring-pot",
         ["七星令"] = "seven-pointed-star",
         ["光明宝匣"] = "open-treasure-chest",
         ["黑木宝匣"] = "chest",
         ["九转碎片"] = "crystal-shine",
         ["天外陨铁"] = "meteor-impact",
         ["寒潭鳕鱼"] = "fish-cooked",
-        ["练功丹"] = "potion-ball",
+        ["练功丹"] = "pouch-with-beads",
         ["赏善罚恶令"] = "scales",
         ["藏经阁令"] = "bookshelf",
         ["神级魂魄精华"] = "extraction-orb",
         ["仙级魂魄精华"] = "smoking-orb",
-        ["九转散功丹"] = "pill-drop",
+        ["九转散功丹"] = "cauldron",
         ["根骨石"] = "rune-stone",
         ["人参"] = "plant-roots",
-        ["玄兵机甲盒"] = "cargo-crate",
+        ["玄兵机甲盒"] = "strongbox",
         ["舍利子"] = "oyster-pearl",
-        ["行侠令"] = "crossed-swords",
-        ["极品论剑丹"] = "magic-potion",
+        ["行侠令"] = "sword-clash",
+        ["极品论剑丹"] = "dragon-orb",
         ["血战箱子"] = "wooden-crate",
-        ["月饼"] = "cake-slice",
+        ["月饼"] = "moon",
         ["饺子"] = "dumpling",
         ["鞭炮"] = "firework-rocket",
         ["汤圆"] = "bowl-of-rice",
         ["腊八粥"] = "bubbling-bowl",
         ["粽子"] = "dumpling-bao",
         ["年糕"] = "stairs-cake",
-        ["春饼"] = "bread-slice",
-        ["桂花酒"] = "wine-bottle",
-        ["桂花糕"] = "cupcake",
-        ["打糕"] = "sliced-bread",
+        ["春饼"] = "dumpling",
+        ["桂花酒"] = "sake-bottle",
+        ["桂花糕"] = "flowers",
+        ["打糕"] = "stairs-cake",
         ["糍粑"] = "berries-bowl",
         ["大闸蟹"] = "crab",
-        ["雄黄酒"] = "brandy-bottle",
+        ["雄黄酒"] = "jug",
         ["香芋"] = "beet",
         ["枣饼"] = "fruit-bowl",
         ["菊花酒"] = "jug",
@@ -110,45 +110,45 @@ public static class 图标表
         ("蚕丝", "rolled-cloth"),
         ("荧粉", "powder"),
         ("玄蛇胆", "snake-jar"),
-        ("材料包", "knapsack"),
+        ("材料包", "swap-bag"),
         ("宝匣", "open-treasure-chest"),
         ("礼包", "present"),
         ("心得", "open-book"),
         ("进阶石", "crystal-growth"),
-        ("丹", "pill"),
-        ("酒", "wine-bottle"),
+        ("丹", "mineral-pearls"),
+        ("酒", "sake-bottle"),
         ("令", "stone-tablet"),
     ];
 
     // Equipment rows whose name the kind's words do not cover well.
     private static readonly Dictionary<string, string> 装备名 = new()
     {
-        ["天外大剑"] = "broadsword",
-        ["北海巨阙剑"] = "broadsword",
+        ["天外大剑"] = "katana",
+        ["北海巨阙剑"] = "katana",
         ["紫薇软剑"] = "sword-spin",
         ["红丝绣针"] = "sewing-needle",
         ["绣花针"] = "sewing-needle",
         ["玉蜂针"] = "triple-needle",
         ["龙凤环"] = "linked-rings",
         ["五轮大转"] = "spinning-blades",
-        ["达摩老祖杖"] = "wizard-staff",
+        ["达摩老祖杖"] = "crescent-staff",
         ["打犬棒"] = "bo",
         ["潇湘竹枝"] = "bamboo",
         ["碧玉笛"] = "flute",
         ["吴钩"] = "hook-swords",
-        ["钢鞭"] = "flanged-mace",
+        ["钢鞭"] = "whip",
         ["无瑕披风"] = "cloak",
         ["万战披风"] = "cloak",
-        ["锦帽貂裘"] = "winter-hat",
-        ["编织蓑衣"] = "pilgrim-hat",
+        ["锦帽貂裘"] = "kimono",
+        ["编织蓑衣"] = "grain-bundle",
         ["木棉袈裟"] = "robe",
         ["荆棘甲"] = "spiked-armor",
         ["铁腕大旗"] = "flying-flag",
         ["逍遥酒葫"] = "water-flask",
-        ["神雕面具"] = "carnival-mask",
+        ["神雕面具"] = "eagle-head",
         ["慈悲念珠"] = "prayer-beads",
         ["宗盟印章"] = "stamper",
-        ["七宝指环"] = "diamond-ring",
+        ["七宝指环"] = "ring",
         ["圣火令"] = "flame",
     };
 
@@ -156,13 +156,13 @@ public static class 图标表
     private static readonly (string 词, string 图标)[][] 装备词 =
     [
         // 武器
-        [("刀", "sparkling-sabre"), ("剑", "pointy-sword"), ("扇", "handheld-fan"), ("枪", "barbed-spear"),
-         ("斧", "battle-axe"), ("戟", "halberd"), ("", "crossed-swords")],
+        [("刀", "glaive"), ("剑", "katana"), ("扇", "handheld-fan"), ("枪", "barbed-spear"),
+         ("斧", "battle-axe"), ("戟", "halberd"), ("", "katana")],
         // 衣服
-        [("甲", "chest-armor"), ("衣", "robe"), ("袍", "robe"), ("服", "robe"), ("", "robe")],
+        [("甲", "lamellar"), ("衣", "robe"), ("袍", "robe"), ("服", "robe"), ("", "robe")],
         // 饰品
-        [("坠", "gem-pendant"), ("镯", "ring"), ("戒", "ring"), ("簪", "quill"), ("佩", "tribal-pendant"),
-         ("令", "wax-seal"), ("花", "lotus-flower"), ("符", "scroll-unfurled"), ("", "necklace")],
+        [("坠", "gem-pendant"), ("镯", "ring"), ("戒", "ring"), ("簪", "comb"), ("佩", "tribal-pendant"),
+         ("令", "stone-tablet"), ("花", "lotus-flower"), ("符", "scroll-unfurled"), ("", "necklace")],
     ];
 
     /// <summary>Art categories (主动仙法 0, Buff仙法 1, 天赋仙法 2) and reaches (群体 0, 单体 1, 无 2).</summary>
@@ -173,18 +173,18 @@ public static class 图标表
     /// <summary>The home page's module buttons and the screens they open.</summary>
     public static readonly IReadOnlyDictionary<string, string> 模块 = new Dictionary<string, string>
     {
-        ["背包"] = "knapsack",
-        ["弟子"] = "ninja-heroic-stance",
-        ["阵容"] = "meeple-army",
+        ["背包"] = "swap-bag",
+        ["弟子"] = "prayer",
+        ["阵容"] = "sword-array",
         ["装备"] = "battle-gear",
         ["武功"] = "scroll-unfurled",
         ["武功秘诀"] = "secret-book",
         ["酒楼"] = "jug",
         ["江湖"] = "mountain-road",
         ["传书"] = "envelope",
-        ["百晓生"] = "scroll-quill",
+        ["百晓生"] = "tied-scroll",
         ["奇遇"] = "sparkles",
-        ["行侠"] = "crossed-swords",
+        ["行侠"] = "sword-clash",
         ["历练"] = "mountain-climbing",
         ["血战"] = "bloody-sword",
         ["论剑"] = "sword-clash",
@@ -195,22 +195,22 @@ public static class 图标表
         ["名山"] = "mountains",
         ["主页面"] = "house",
         ["设置"] = "settings-knobs",
-        ["门派起名"] = "quill-ink",
+        ["门派起名"] = "paint-brush",
         ["开场剧情"] = "scroll-unfurled",
-        ["战斗"] = "crossed-swords",
-        ["商贾"] = "shop",
+        ["战斗"] = "sword-clash",
+        ["商贾"] = "abacus",
         ["体力详情"] = "meat",
         ["联盟"] = "shaking-hands",
-        ["武林意志"] = "laurel-crown",
+        ["武林意志"] = "double-dragon",
         ["武林谱"] = "book-pile",
         ["每日任务"] = "checklist",
         ["门派升级"] = "upgrade",
-        ["公告"] = "public-speaker",
+        ["公告"] = "ringing-bell",
         ["签到"] = "calendar",
         ["月卡"] = "moon",
         ["赞助"] = "shiny-purse",
         ["赞助返利"] = "receive-money",
-        ["捏脸"] = "domino-mask",
+        ["捏脸"] = "mirror-mirror",
         ["奖励"] = "present",
     };
 
@@ -221,7 +221,7 @@ public static class 图标表
         ["返回"] = "return-arrow",
         ["设置"] = "settings-knobs",
         ["邮件"] = "envelope",
-        ["商店"] = "shop",
+        ["商店"] = "abacus",
         ["确定"] = "check-mark",
         ["成功"] = "check-mark",
         ["失败"] = "cross-mark",
@@ -230,17 +230,50 @@ public static class 图标表
         ["锁"] = "padlock",
         ["声音"] = "speaker",
         ["静音"] = "speaker-off",
-        ["排行"] = "podium",
+        ["排行"] = "vertical-banner",
         ["聊天"] = "chat-bubble",
         ["任务"] = "checklist",
         ["账号"] = "hood",
         ["服务器"] = "world",
         ["刷新"] = "anticlockwise-rotation",
-        ["登录"] = "exit-door",
-        ["弟子"] = "swordman",
-        ["女弟子"] = "swordwoman",
+        ["登录"] = "temple-gate",
+        ["弟子"] = "prayer",
+        ["女弟子"] = "nun-face",
         ["装饰"] = "lotus",
     };
+
+    /// <summary>
+    /// The picture tables' badges: the four attributes (攻 防 血 内) and the further bonuses of qi, the settlement's
+    /// victory and defeat, the shrine's incense, chests and marks.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> 徽记 = new Dictionary<string, string>
+    {
+        ["攻"] = "katana",
+        ["防"] = "lamellar",
+        ["血"] = "heart-drop",
+        ["内"] = "yin-yang",
+        ["暴"] = "sunbeams",
+        ["命"] = "bullseye",
+        ["闪"] = "wind-slap",
+        ["格"] = "sword-break",
+        ["破"] = "shattered-sword",
+        ["伤"] = "blood",
+        ["胜"] = "flying-flag",
+        ["败"] = "tattered-banner",
+        ["香"] = "incense",
+        ["选中"] = "check-mark",
+        ["箱"] = "chest",
+        ["开箱"] = "open-treasure-chest",
+        ["锁箱"] = "locked-chest",
+        ["品级"] = "lotus",
+    };
+
+    /// <summary>The weather by its code: clear, snow and rain by day, then the same by night.</summary>
+    public static readonly string[] 天气 = ["sun", "snowing", "raining", "night-sky", "snowflake-1", "heavy-rain"];
+
+    /// <summary>The eight great meridians, in order: each stage its own picture.</summary>
+    public static readonly string[] 经脉 =
+        ["water-drop", "flame", "lightning-helix", "wind-slap", "sun", "moon", "yin-yang", "lotus-flower"];
 
     /// <summary>The icon of a catalogue item; <see cref="通用"/> when neither its name nor a word in it has one.</summary>
     public static string 道具(Client.Equipment.道具Info 行) => 道具(行.名字, (道具分类)行.道具类型);
@@ -265,7 +298,7 @@ public static class 图标表
             }
         }
 
-        return 分类 == 道具分类.丹药 ? "pill" : 通用;
+        return 分类 == 道具分类.丹药 ? "mineral-pearls" : 通用;
     }
 
     /// <summary>The icon of an equipment row: its own, else the first word of its kind found in its name, else the kind's.</summary>

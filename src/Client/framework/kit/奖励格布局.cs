@@ -63,9 +63,9 @@ public static class 奖励格布局
     /// <summary>The dark colour of a quality, for names on parchment.</summary>
     public static Color 品质深色(int 品质) => 品质 switch
     {
-        0 => Color.FromBytes(0x8D, 0x00, 0xDB),
-        1 => Color.FromBytes(0x00, 0x71, 0xD7),
-        2 => Color.FromBytes(0x00, 0xB7, 0x3A),
+        0 => Color.FromBytes(0x7A, 0x00, 0xC0),
+        1 => Color.FromBytes(0x00, 0x57, 0xA8),
+        2 => Color.FromBytes(0x00, 0x69, 0x1F),
         _ => 界面样式.正文色,
     };
 

@@ -7,7 +7,9 @@ namespace Client.Framework.Kit;
 
 /// <summary>
 /// The ink-wash backdrop of the login and home screens: a night sky of ink blue-black, a pale moon, and ranges of
-/// mountains in slate layers, each ridge dark like a brush stroke and fading into mist at its foot.
+/// mountains in slate layers, each ridge dark like a brush stroke and fading into mist at its foot. The quiet
+/// variant behind module screens has no moon and keeps its ranges in the lower half, so nothing of it shows behind
+/// a title bar or a close button.
 /// </summary>
 internal static class 水墨背景画
 {
@@ -25,21 +27,93 @@ internal static class 水墨背景画
     ];
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static byte[] 画(int w, int h)
+    public static byte[] 画(int w, int h) => 画(w, h, 带月: true, 下移: 0).ToBytes();
+
+    /// <summary>The quiet ground of module screens: no moon, the ranges lowered, the sky a shade darker.</summary>
+    public static byte[] 画远景(int w, int h)
+    {
+        // Dimmed, so a hint or a number a screen writes on its ground still reads over a ridge.
+        var c = 画(w, h, 带月: false, 下移: 0.14f);
+        var 全 = new float[w * h];
+        Array.Fill(全, 1f);
+        c.Fill(全, 界面样式.墨色.WithAlpha(0.5f));
+        return c.ToBytes();
+    }
+
+    /// <summary>
+    /// The battleground of fights: the ranges raised to the upper third, then a wide plain of trodden earth in ink
+    /// washes, darker towards the viewer, with a few dry-brush strokes lying across it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static byte[] 画战场(int w, int h)
+    {
+        var c = 画(w, h, 带月: false, 下移: -0.22f);
+        var 地顶 = h * 0.40f;
+        var 地 = new float[w * h];
+        for (var y = (int)地顶; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                // A soft, slightly rolling horizon, so the plain meets the mist rather than a ruler line.
+                var 边 = 地顶 + (h * 0.012f * MathF.Sin((x * 0.035f) + 1.3f));
+                地[(y * w) + x] = Math.Clamp((y - 边) / (h * 0.05f), 0, 1);
+            }
+        }
+
+        var 远土 = Color.FromBytes(0x33, 0x40, 0x47);
+        var 近土 = Color.FromBytes(0x12, 0x18, 0x1D);
+        c.Fill(地, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
+        {
+            var t = Math.Clamp((y - 地顶) / (h - 地顶), 0, 1);
+            var 纹 = 0.5f + (0.5f * MathF.Sin((y * 0.21f) + (MathF.Sin(x * 0.013f) * 4)));
+            return Color.Lerp(Color.Lerp(远土, 近土, MathF.Sqrt(t)), 近土, 纹 * 0.18f);
+        });
+
+        // Dry-brush strokes across the plain: long, thin, fading at both ends.
+        (float 位, float 长, float 左, float 粗)[] 笔 = [(0.52f, 0.55f, 0.08f, 0.004f), (0.63f, 0.40f, 0.50f, 0.005f), (0.74f, 0.62f, 0.20f, 0.006f), (0.86f, 0.45f, 0.05f, 0.007f), (0.93f, 0.50f, 0.45f, 0.008f)];
+        foreach (var (位, 长, 左, 粗) in 笔)
+        {
+            var 迹 = new float[w * h];
+            var 中 = 位 * h;
+            var 厚 = 粗 * h;
+            for (var y = (int)MathF.Max(0, 中 - (厚 * 2)); y < Math.Min(h, (int)(中 + (厚 * 2))); y++)
+            {
+                for (var x = (int)(左 * w); x < Math.Min(w, (int)((左 + 长) * w)); x++)
+                {
+                    var u = ((x / (float)w) - 左) / 长;
+                    var 弯 = 中 + (厚 * 1.5f * MathF.Sin(u * 5));
+                    var d = MathF.Abs(y - 弯) / 厚;
+                    var 干 = 0.55f + (0.45f * MathF.Sin(x * 1.7f));
+                    迹[(y * w) + x] = MathF.Max(0, 1 - d) * MathF.Sin(u * MathF.PI) * 干;
+                }
+            }
+
+            c.Fill(迹, Color.FromBytes(0x0B, 0x10, 0x14).WithAlpha(0.35f));
+        }
+
+        return c.ToBytes();
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static PixelCanvas 画(int w, int h, bool 带月, float 下移)
     {
         var c = new PixelCanvas(w, h);
         var 全 = new float[w * h];
         Array.Fill(全, 1f);
-        c.Fill(全, PixelCanvas.Vertical(天顶, 天底, 0, h * 0.7f));
+        c.Fill(全, PixelCanvas.Vertical(天顶, 带月 ? 天底 : 界面样式.夜色, 0, h * 0.7f));
 
-        // The moon and its halo, upper right.
-        var 月 = c.RoundedRect(w * 0.74f, h * 0.035f, w * 0.12f, w * 0.12f, w * 0.06f);
-        c.Fill(c.Blur(月, 14, 3), Color.FromBytes(0xC8, 0xD2, 0xD6).WithAlpha(0.35f));
-        c.Fill(月, Color.FromBytes(0xE6, 0xE2, 0xD2).WithAlpha(0.85f));
+        if (带月)
+        {
+            // The moon and its halo, upper right.
+            var 月 = c.RoundedRect(w * 0.74f, h * 0.035f, w * 0.12f, w * 0.12f, w * 0.06f);
+            c.Fill(c.Blur(月, 14, 3), Color.FromBytes(0xC8, 0xD2, 0xD6).WithAlpha(0.35f));
+            c.Fill(月, Color.FromBytes(0xE6, 0xE2, 0xD2).WithAlpha(0.85f));
+        }
 
         for (var i = 0; i < 山层.Length; i++)
         {
-            var (基线, 峰, 脊, 足) = 山层[i];
+            var (层基线, 峰, 脊, 足) = 山层[i];
+            var 基线 = 层基线 + (下移 * (1 - (i * 0.25f)));
             var ridge = new float[w];
             var poly = new List<Vector2>();
             for (var x = 0; x <= w; x++)
@@ -92,6 +166,6 @@ internal static class 水墨背景画
             c.Fill(雾, 雾色.WithAlpha(0.28f));
         }
 
-        return c.ToBytes();
+        return c;
     }
 }

@@ -53,6 +53,12 @@ public static class 界面图集
 
     public static Sprite 水墨背景 => 取("界面/水墨背景", 288, 512, default, 水墨背景画.画, 先画: true);
 
+    /// <summary>The quiet backdrop behind module screens: no moon, the ranges low.</summary>
+    public static Sprite 水墨远景 => 取("界面/水墨远景", 288, 512, default, 水墨背景画.画远景, 先画: true);
+
+    /// <summary>The battleground of fights: far ranges over a wide ink-wash plain.</summary>
+    public static Sprite 水墨战场 => 取("界面/水墨战场", 288, 512, default, 水墨背景画.画战场, 先画: true);
+
     /// <summary>The picture of a button style.</summary>
     public static Sprite 按钮(按钮样式 样式) => 样式 switch
     {

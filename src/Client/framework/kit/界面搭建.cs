@@ -107,7 +107,7 @@ public static class 界面搭建
         字.Transform.OffsetMin = new Vector2(8, 4);
         字.Transform.OffsetMax = new Vector2(-8, 0);
         var t = 字.加文本(label, 26, TextAnchor.MiddleCenter, 按钮字色(样式));
-        if (样式 is 按钮样式.主 or 按钮样式.次)
+        if (样式 is 按钮样式.主)
         {
             t.Outline = 界面样式.描边色 with { A = 0.45f };
         }
@@ -132,7 +132,8 @@ public static class 界面搭建
     public static Color 按钮字色(按钮样式 样式) => 样式 switch
     {
         按钮样式.禁用 => 界面样式.禁用字色,
-        按钮样式.浅 => 界面样式.正文色,
+        // Light letters on bronze read at under 3:1; ink reads at 5:1.
+        按钮样式.浅 or 按钮样式.次 => 界面样式.正文色,
         _ => 界面样式.浅字色,
     };
 
@@ -169,11 +170,15 @@ public static class 界面搭建
         return img;
     }
 
-    /// <summary>The ink-wash backdrop over the whole of <paramref name="root"/> (login and home screens), as its object "背景".</summary>
-    public static Image 水墨底(GameObject root)
+    /// <summary>
+    /// The ink-wash backdrop over the whole of <paramref name="root"/>, as its object "背景": with the moon for the
+    /// scenes that stand alone (login, home, the first-run pages), the quiet one for module screens, whose title
+    /// bar and close button sit where the moon would.
+    /// </summary>
+    public static Image 水墨底(GameObject root, bool 带月 = false)
     {
         var 底 = 物体("背景", root);
         底.铺满();
-        return 底.加图(Color.White, 界面图集.水墨背景, 可点: false);
+        return 底.加图(Color.White, 带月 ? 界面图集.水墨背景 : 界面图集.水墨远景, 可点: false);
     }
 }

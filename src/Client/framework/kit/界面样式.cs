@@ -22,10 +22,15 @@ public static class 界面样式
     public static readonly Color 标题字色 = Color.FromBytes(0xF1, 0xD9, 0x9A);
     public static readonly Color 正文色 = Color.FromBytes(0x2A, 0x21, 0x1B);
     public static readonly Color 浅字色 = Color.FromBytes(0xF3, 0xEB, 0xDD);
-    public static readonly Color 提示字色 = Color.FromBytes(0x8C, 0x7C, 0x66);
+    // Dark enough for 4.5:1 on the darkest parchment and on the disabled grey.
+    public static readonly Color 提示字色 = Color.FromBytes(0x65, 0x4F, 0x3A);
     public static readonly Color 朱砂 = Color.FromBytes(0xB2, 0x3A, 0x2E);
     public static readonly Color 青铜 = Color.FromBytes(0xB8, 0x89, 0x4A);
     public static readonly Color 翠色 = Color.FromBytes(0x3F, 0x9E, 0x72);
+
+    /// <summary>Jade and cinnabar as letters on parchment: the fills' colours are too light to read there.</summary>
+    public static readonly Color 翠字色 = Color.FromBytes(0x1F, 0x5C, 0x3C);
+    public static readonly Color 朱砂字色 = Color.FromBytes(0x9A, 0x2E, 0x24);
     public static readonly Color 禁用底色 = Color.FromBytes(0xCF, 0xC7, 0xB6);
     public static readonly Color 禁用字色 = Color.FromBytes(0x8A, 0x8A, 0x8A);
     public static readonly Color 按钮色 = 青铜;

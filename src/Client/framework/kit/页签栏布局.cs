@@ -44,10 +44,17 @@ public static class 页签栏布局
 
             var on = i == 序号;
             img.Sprite = on ? 界面图集.页签选中 : 界面图集.页签;
-            if (tab.ChildCount > 0 && tab.GetChild(0).GetComponent<Text>() is { } t)
-            {
-                t.Color = on ? 界面样式.标题字色 : 界面样式.正文色;
-            }
+            标为选中(tab, on);
+        }
+    }
+
+    /// <summary>Colours a tab's labels (its name and any count beside it) for the lacquer of a chosen tab or the
+    /// parchment of the others.</summary>
+    public static void 标为选中(GameObject tab, bool on)
+    {
+        foreach (var t in tab.GetComponentsInChildren<Text>(includeInactive: true))
+        {
+            t.Color = on ? 界面样式.标题字色 : 界面样式.正文色;
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using Client.Framework.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -107,7 +108,7 @@ public class 翻页单行列表渲染 : Component
             var 值 = p.GetValue(record);
             if (文本容器 != null && 值 != null && 文本容器.TryGetValue(名字, out var label))
             {
-                label.Value = Convert.ToString(值, CultureInfo.InvariantCulture) ?? string.Empty;
+                label.设文本(Convert.ToString(值, CultureInfo.InvariantCulture));
             }
 
             if (图容器 != null && 图容器.TryGetValue(名字, out var img))

@@ -41,6 +41,19 @@ public class UIManager : Component
     public const int 提示记录上限 = 200;
 
     private Vector2 _上次窗口大小;
+    private Vector2 _上次画布大小;
+    private int _上次子物体数 = -1;
+    private GameObject? _窗口底;
+    private GameObject? _模块底;
+
+    /// <summary>Widest share of the window's height a screen column takes (9:16, the portrait the layouts are made for).</summary>
+    public const float 竖屏宽高比 = 0.5625f;
+
+    /// <summary>Name of the quiet backdrop shown behind the module screens while one is open.</summary>
+    public const string 模块底名 = "模块底";
+
+    /// <summary>Name of the backdrop that fills the window beside the screen column in a landscape window.</summary>
+    public const string 窗口底名 = "窗口底";
 
     /// <summary>Names of the layer parents, in <see cref="UI层级"/> order.</summary>
     public static readonly string[] 层级名字 = ["默认", "顶部", "弹出顶部", "引导", "系统"];
@@ -62,7 +75,15 @@ public class UIManager : Component
             管理器.层级父物体组[Array.IndexOf(层级名字, 名字)] = layer;
         }
 
+        // The window's ground lies under the UI root, on the canvas; the module ground lies just under the module screens (and over
+        // the home page's town, which the home page moves beside them), so no moon or peak of the town shows behind
+        // a module screen's title bar. Both fill the window, while the screens keep to the portrait column.
+        管理器._模块底 = 底(模块底名, root);
+        管理器._模块底.SetSiblingIndex(管理器.层级父物体组[0]!.SiblingIndex);
+        管理器._模块底.SetActive(false);
+
         root.AddComponent(管理器);
+        管理器._窗口底 = 底(窗口底名, scene.Canvas);
         root.SetParent(scene.Canvas);
         管理器.提示版 = Resources.Instantiate(提示版布局.资源路径, 管理器.层级父物体组[(int)UI层级.弹出顶部]);
         管理器.提示版?.SetActive(false);
@@ -75,6 +96,15 @@ public class UIManager : Component
         instance = this;
     }
 
+    private static GameObject 底(string 名字, GameObject root)
+    {
+        var o = new GameObject(名字);
+        o.Transform.StretchToParent();
+        o.SetParent(root);
+        Kit.界面搭建.加图(o, Engine.Rendering.Color.White, Kit.界面图集.水墨远景, 可点: false);
+        return o;
+    }
+
     protected override void Update()
     {
         // A desktop window can be resized at any time; keep the match factor in step with it.
@@ -82,6 +112,73 @@ public class UIManager : Component
         if (scaler != null && scaler.ViewSize != _上次窗口大小)
         {
             根据设备调整分辨率();
+        }
+
+        摆放竖屏列();
+        跟随模块界面();
+    }
+
+    /// <summary>
+    /// Keeps every screen parent (the layers, and the home page's town once it is moved beside them) to a centred
+    /// portrait column: in a window wider than 9:16 the screens keep their width instead of stretching edge to
+    /// edge, and what sits at a screen's side stays beside its page. The two grounds fill the window.
+    /// </summary>
+    private void 摆放竖屏列()
+    {
+        var 画布 = GameObject.Scene?.CanvasSize ?? CanvasScaler.DefaultReference;
+        if (画布 == _上次画布大小 && GameObject.ChildCount == _上次子物体数)
+        {
+            return;
+        }
+
+        _上次画布大小 = 画布;
+        _上次子物体数 = GameObject.ChildCount;
+        var 边 = MathF.Max(0, (画布.X - (画布.Y * 竖屏宽高比)) / 2);
+        for (var i = 0; i < GameObject.ChildCount; i++)
+        {
+            var c = GameObject.GetChild(i);
+            if (c == _模块底)
+            {
+                continue;
+            }
+
+            c.Transform.OffsetMin = c.Transform.OffsetMin with { X = 边 };
+            c.Transform.OffsetMax = c.Transform.OffsetMax with { X = -边 };
+        }
+    }
+
+    /// <summary>Shows the module ground while a module screen is open, just under the default layer.</summary>
+    private void 跟随模块界面()
+    {
+        // The window's ground stays under the whole UI root, whatever else joins the canvas.
+        if (_窗口底 != null && _窗口底.SiblingIndex != 0)
+        {
+            _窗口底.SetAsFirstSibling();
+        }
+
+        var 默认层 = 层级父物体组[0];
+        if (_模块底 == null || 默认层 == null)
+        {
+            return;
+        }
+
+        var 有界面 = false;
+        for (var i = 0; i < 默认层.ChildCount && !有界面; i++)
+        {
+            有界面 = 默认层.GetChild(i).ActiveSelf;
+        }
+
+        if (_模块底.ActiveSelf != 有界面)
+        {
+            _模块底.SetActive(有界面);
+        }
+
+        var 位 = _模块底.SiblingIndex;
+        var 层位 = 默认层.SiblingIndex;
+        if (位 != 层位 - 1)
+        {
+            // Taking it out first shifts the layer down by one when it stood before it.
+            _模块底.SetSiblingIndex(位 < 层位 ? 层位 - 1 : 层位);
         }
     }
 
@@ -214,10 +311,18 @@ public class UIManager : Component
         }
 
         var 路径 = Config大功能.资源路径(名字);
+        if (!Resources.Exists(路径))
+        {
+            // A module whose screen is not built yet: the player is told, and it is no fault.
+            Log.Debug($"界面 {名字} 还没有布局: {路径}");
+            弹窗提示("该功能暂未开放,敬请期待");
+            return;
+        }
+
         var 模板 = Resources.Load(路径);
         if (模板 == null)
         {
-            Log.Error($"界面 {名字} 还没有布局: {路径}");
+            // The layout exists but could not be built: that is a fault, logged by the resource loader.
             弹窗提示("该功能暂未开放,敬请期待");
             return;
         }
@@ -319,9 +424,13 @@ public class UIManager : Component
 
     // ---- toasts -----------------------------------------------------------------------------------------------
 
-    /// <summary>One-line toast for 1 second, on a black or white background.</summary>
+    /// <summary>One-line toast for 1 second, on a black or white background; success or failure read from its wording.</summary>
     public virtual void 弹窗提示(string str1, bool 黑底 = false) =>
         弹出(str1, null, null, null, 1f, 黑底 ? Engine.Rendering.Color.Black : Engine.Rendering.Color.White);
+
+    /// <summary>One-line toast for 1 second of a kind the caller knows (its icon and colour), on a black or white background.</summary>
+    public virtual void 弹窗提示(string str1, 提示类别 类别, bool 黑底 = false) =>
+        弹出(str1, null, null, null, 1f, 黑底 ? Engine.Rendering.Color.Black : Engine.Rendering.Color.White, 类别);
 
     /// <summary>One-line toast for 2 seconds; the background stays as the pooled popup last had it.</summary>
     public virtual void 弹窗提示慢(string str1) => 弹出(str1, null, null, null, 2f, null);
@@ -332,7 +441,7 @@ public class UIManager : Component
 
     public virtual void 弹窗提示(string str1, string str2, string str3, string str4) => 弹出(str1, str2, str3, str4, 1f, null);
 
-    private void 弹出(string? str1, string? str2, string? str3, string? str4, float 时间, Engine.Rendering.Color? 底色)
+    private void 弹出(string? str1, string? str2, string? str3, string? str4, float 时间, Engine.Rendering.Color? 底色, 提示类别? 类别 = null)
     {
         if (已显示提示.Count >= 提示记录上限)
         {
@@ -353,6 +462,7 @@ public class UIManager : Component
             弹窗.底图.Color = c;
         }
 
+        弹窗.类别 = 类别 ?? 提示类别判断.判断(str1);
         弹窗.弹窗赋值(str1 ?? string.Empty, str2, str3, str4, 时间);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using Client.Framework.Kit;
 using Client.Tables;
 using Engine;
 using Engine.UI;
@@ -281,7 +282,7 @@ public abstract class UI基类 : Component, I界面控制器
             var 值 = p.GetValue(data);
             if (文本容器.TryGetValue(p.Name, out var label) && label != null)
             {
-                label.Value = 值?.ToString() ?? string.Empty;
+                label.设文本(值?.ToString());
             }
 
             if (图容器 != null && 图容器.TryGetValue(p.Name, out var 图) && 图 != null)
@@ -394,10 +395,10 @@ public abstract class UI基类 : Component, I界面控制器
                 登记(ref 按钮容器, c, "按钮组件");
                 break;
             case Tag图:
-                登记(ref 图容器, c, "图片组件");
+                登记(ref 图容器, c, "图片组件", 重复是错: false);
                 break;
             case Tag文本:
-                登记(ref 文本容器, c, "文本组件");
+                登记(ref 文本容器, c, "文本组件", 重复是错: false);
                 break;
             case Tag面板:
             case Tag面板检查:
@@ -431,13 +432,22 @@ public abstract class UI基类 : Component, I界面控制器
         }
     }
 
-    private static void 登记<T>(ref Dictionary<string, T?>? 容器, GameObject c, string 组件名) where T : class
+    /// <summary>
+    /// Binds a tagged control under its name; the first of a name wins. Two buttons of one name are a layout
+    /// fault (a click would reach the wrong handler); pictures and labels repeat by design, as every module button's
+    /// icon is "图标", so those are not reported.
+    /// </summary>
+    private static void 登记<T>(ref Dictionary<string, T?>? 容器, GameObject c, string 组件名, bool 重复是错 = true) where T : class
     {
         容器 ??= [];
         var 名字 = c.Name;
         if (容器.ContainsKey(名字))
         {
-            Log.Warning(名字 + " 重复添加");
+            if (重复是错)
+            {
+                Log.Warning(名字 + " 重复添加");
+            }
+
             return;
         }
 

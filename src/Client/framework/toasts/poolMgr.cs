@@ -169,7 +169,7 @@ public class poolMgr : Component
     {
         var o = 界面搭建.物体(名字);
         o.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 120));
-        o.加图(Color.White, SpriteLibrary.Icon(IconKind.Disciple, "弟"), 可点: false);
+        o.加图(Color.White, SpriteLibrary.FramedIcon(图标表.操作["弟子"], -1), 可点: false);
         return o;
     }
 }

@@ -18,6 +18,13 @@ public class 弹窗C : Component, I界面控制器
     public Image? 底图;
     public RectTransform? tf;
 
+    /// <summary>The kind's mark beside the first line: a tick, a cross or a note on a disc of the kind's colour.</summary>
+    public Image? 图标;
+    public Image? 图标底;
+
+    /// <summary>What the next showing tells; set before <see cref="弹窗赋值"/>.</summary>
+    public 提示类别 类别 { get; set; }
+
     /// <summary>Seconds the popup holds still after rising.</summary>
     public float 时间;
 
@@ -49,16 +56,56 @@ public class 弹窗C : Component, I界面控制器
         Text2 ??= GameObject.Get<Text>("Text2");
         Text3 ??= GameObject.Get<Text>("Text3");
         Text4 ??= GameObject.Get<Text>("Text4");
+        图标底 ??= GameObject.Get<Image>("图标底");
+        图标 ??= GameObject.Get<Image>("图标底/图标");
     }
+
+    /// <summary>The disc colour, the icon and the text colour of a kind (dark enough to read on the light toast).</summary>
+    public static (Engine.Rendering.Color 底, string 图标, Engine.Rendering.Color 字) 样式(提示类别 类别) => 类别 switch
+    {
+        提示类别.成功 => (Kit.界面样式.翠色, Kit.图标表.操作["成功"], Engine.Rendering.Color.FromBytes(0x1F, 0x5E, 0x40)),
+        提示类别.失败 => (Kit.界面样式.朱砂, Kit.图标表.操作["失败"], Engine.Rendering.Color.FromBytes(0x9A, 0x26, 0x1C)),
+        _ => (Kit.界面样式.青铜, Kit.图标表.操作["提示"], Kit.界面样式.正文色),
+    };
 
     /// <summary>Line 1 always; lines 2 to 4 only when their text is present and not empty. Then starts the motion.</summary>
     public void 弹窗赋值(string str1, string? str2, string? str3, string? str4, float 时间)
     {
         绑定控件();
         this.时间 = 时间;
+        var (底, 图, 字) = 样式(类别);
+        if (底图 is { } g && (0.3f * g.Color.R) + (0.59f * g.Color.G) + (0.11f * g.Color.B) < 0.5f)
+        {
+            // On the dark ground the kind's light variant keeps the text readable.
+            字 = 类别 switch
+            {
+                提示类别.成功 => Engine.Rendering.Color.FromBytes(0x8F, 0xE0, 0xB4),
+                提示类别.失败 => Engine.Rendering.Color.FromBytes(0xFF, 0x9A, 0x8A),
+                _ => Kit.界面样式.浅字色,
+            };
+        }
+
+        if (图标底 != null)
+        {
+            图标底.Color = 底;
+        }
+
+        if (图标 != null)
+        {
+            图标.Sprite = SpriteLibrary.GameIcon(图);
+        }
+
         if (Text1 != null)
         {
             Text1.Value = str1 ?? string.Empty;
+        }
+
+        foreach (var t in new[] { Text1, Text2, Text3, Text4 })
+        {
+            if (t != null)
+            {
+                t.Color = 字;
+            }
         }
 
         var 行数 = 1;

@@ -147,7 +147,7 @@ internal sealed class 阳七星信息处理 : 阵容处理基类
         阵容请求.阳七星回复(阵容存储.读阳七星(c, t, a));
 }
 
-/// <summary>238: the panel values of the battle places' disciples (from their base values and level).</summary>
+/// <summary>238: the panel values of the battle places' disciples (from their base values and level, worn pieces and meridians).</summary>
 internal sealed class 阵容面板处理 : 阵容处理基类
 {
     protected override bool 只读 => true;
@@ -173,13 +173,19 @@ internal sealed class 阵容面板处理 : 阵容处理基类
             }
         }
 
-        // worn pieces add their main value: a weapon attack, clothes defence, an accessory health
+        // worn pieces add their main value: a weapon attack, clothes defence, an accessory health; the opened
+        // meridians add their ten totals, which are in the panel's own order
         foreach (var (i, 武器, 衣服, 饰品) in 穿戴)
         {
             var 值 = 记录[i].Item2;
             值[0] = 加(值[0], 主值(c, t, a, 武器));
             值[1] = 加(值[1], 主值(c, t, a, 衣服));
             值[2] = 加(值[2], 主值(c, t, a, 饰品));
+            var 经脉 = StandIn.Game.Disciples.MeridianStore.Read(c, t, a, 记录[i].Item1).Totals;
+            for (var k = 0; k < 值.Length && k < 经脉.Length; k++)
+            {
+                值[k] = 加(值[k], 经脉[k]);
+            }
         }
 
         return 阵容请求.面板回复(记录);

@@ -6,7 +6,7 @@ using StandIn.Game.Disciples;
 namespace StandIn.Game.Equipment;
 
 /// <summary>
-/// 185: advances an owned, strengthened piece of the best quality one level, spending the level's stones and
+/// 185: advances an owned, strengthened piece (above level 1) of the best quality one level, spending the level's stones and
 /// blueprints. Refused, with nothing spent, at the highest level, for another quality or when the bag lacks either.
 /// </summary>
 internal sealed class 装备进阶处理 : 账号请求
@@ -28,7 +28,7 @@ internal sealed class 装备进阶处理 : 账号请求
             }
 
             using var read = StandInDatabase.Command(c, t,
-                "SELECT def_id, advance FROM owned_equipment WHERE account_id = $a AND unique_id = $u;", ("$a", accountId), ("$u", uniqueId));
+                "SELECT def_id, advance FROM owned_equipment WHERE account_id = $a AND unique_id = $u AND level > 1;", ("$a", accountId), ("$u", uniqueId));
             int defId, advance;
             using (var r = read.ExecuteReader())
             {

@@ -5,7 +5,7 @@ using StandIn.Game.Disciples;
 namespace StandIn.Game.Equipment;
 
 /// <summary>
-/// 184: recasts one stage of an owned, strengthened piece of quality 0 or 1, spending one of the stage's material
+/// 184: recasts one stage of an owned, strengthened piece (above level 1) of quality 0 or 1, spending one of the stage's material
 /// (炼形铁 41, 锻意钢 42, 淬精金 43) and rolling the stage's new percentage from 1 to its top (35, 25, 15). Refused,
 /// with nothing spent, without the material, for a piece never strengthened or of the lowest quality.
 /// </summary>
@@ -35,7 +35,7 @@ internal sealed class 装备重铸处理(Func<int, int>? roll = null) : 账号�
             }
 
             using var read = StandInDatabase.Command(c, t,
-                "SELECT def_id, level, recast_form, recast_will, recast_essence FROM owned_equipment WHERE account_id = $a AND unique_id = $u;",
+                "SELECT def_id, level, recast_form, recast_will, recast_essence FROM owned_equipment WHERE account_id = $a AND unique_id = $u AND level > 1;",
                 ("$a", accountId), ("$u", uniqueId));
             int defId, level;
             var 值 = new int[3];

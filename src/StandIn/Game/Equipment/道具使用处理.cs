@@ -8,8 +8,9 @@ namespace StandIn.Game.Equipment;
 
 /// <summary>
 /// The stand-in's item-use rules. Every use needs the count (1 to 999) in the bag; the item leaves the bag and what
-/// it gives is booked in the same transaction. Consumables (237): a peach 20 stamina, honey 2 energy, the snake
-/// galls 10, 100 and 1,000 power, the vigour pill 2 vigour, festival foods 10 stamina and 1 energy each, the rare
+/// it gives is booked in the same transaction. Consumables (237): a peach 10 stamina, honey 2 energy, the snake
+/// galls 10, 100 and 1,000 power, the vigour pill 2 vigour, festival foods 1 stamina and 1 energy each (as their
+/// item texts say), the rare
 /// refine-material pack one rare material of each kind (items 34, 37, 40). Material packs (255/61): 2 of the common
 /// (55) or higher (56) refine material of each kind. Gift packs (228) and boxes opened with keys (248) give silver,
 /// yuanbao and items as listed in <see cref="礼包内容"/>.
@@ -122,7 +123,7 @@ internal sealed class 消耗品使用处理 : 账号请求
             switch (id)
             {
                 case 4:
-                    v1 = 道具使用规则.加资源(c, t, accountId, "stamina", 20L * n);
+                    v1 = 道具使用规则.加资源(c, t, accountId, "stamina", 10L * n);
                     break;
                 case 5:
                     v1 = 道具使用规则.加资源(c, t, accountId, "energy", 2L * n);
@@ -137,7 +138,7 @@ internal sealed class 消耗品使用处理 : 账号请求
                     道具使用规则.记入(c, t, accountId, 道具使用规则.乘([new(0, 34, 1), new(0, 37, 1), new(0, 40, 1)], n));
                     break;
                 default:
-                    v1 = 道具使用规则.加资源(c, t, accountId, "stamina", 10L * n);
+                    v1 = 道具使用规则.加资源(c, t, accountId, "stamina", n);
                     v2 = 道具使用规则.加资源(c, t, accountId, "energy", n);
                     break;
             }

@@ -106,7 +106,7 @@ internal sealed class 残章抢夺处理 : 账号请求
                 return Replies.Failure;
             }
 
-            var 块 = new 战斗块 { 种子 = Random.Shared.Next(), 左侧气势 = 100, 右侧气势 = 100, 左侧 = [.. 己.Select(x => x.记录)], 右侧 = 对 };
+            var 块 = new 战斗块 { 种子 = Random.Shared.Next(), 左侧气势 = 残章存储.气势(c, t, accountId), 右侧气势 = 100, 左侧 = [.. 己.Select(x => x.记录)], 右侧 = 对 };
             if (BattleReplies.Fight(块) is not { } 结果)
             {
                 return Replies.Failure;
@@ -119,7 +119,7 @@ internal sealed class 残章抢夺处理 : 账号请求
             if (胜)
             {
                 残章存储.加片(c, t, accountId, art, 片, 1);
-                结算.奖励.Add(new 奖励记录(9, (short)((art * 10) + 片 + 1), 1));
+                结算.奖励.Add(new 奖励记录(9, (short)((art * 10) + 片), 1)); // the piece's index as stored: the popup adds one
             }
 
             return BattleReplies.Start(块, 结算).Byte(胜 ? (byte)1 : (byte)0).ToArray();
@@ -182,6 +182,7 @@ internal sealed class 一键抢残章广告 : I广告奖励
         var 随机 = Random.Shared;
         var 左 = 己.Select(x => x.记录).ToList();
         var 平均等级 = (int)Math.Round(己.Average(x => x.等级));
+        var 气势 = 残章存储.气势(c, t, a);
         while (拼 < 请求.参数2 && 场 < 最多场数)
         {
             var 缺 = 残章存储.缺片(残章存储.读片(c, t, a, art), 需);
@@ -208,7 +209,7 @@ internal sealed class 一键抢残章广告 : I广告奖励
             耗气++;
             场++;
             var 对手 = 残章存储.一键对手(平均等级, 随机);
-            var 块 = new 战斗块 { 种子 = 随机.Next(), 左侧气势 = 100, 右侧气势 = 100, 左侧 = 左, 右侧 = 残章存储.对方(对手) };
+            var 块 = new 战斗块 { 种子 = 随机.Next(), 左侧气势 = 气势, 右侧气势 = 100, 左侧 = 左, 右侧 = 残章存储.对方(对手) };
             if (BattleReplies.Fight(块) is { 是否胜利: true })
             {
                 残章存储.加片(c, t, a, art, 缺, 1);

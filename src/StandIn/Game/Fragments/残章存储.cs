@@ -35,6 +35,10 @@ internal static class 残章存储
 
     internal static long 值(SqliteConnection c, SqliteTransaction t, string sql, params (string, object?)[] p) => 阵容存储.值(c, t, sql, p);
 
+    /// <summary>The player's morale as stored, the one the lineup screen shows: the player's side fights with it.</summary>
+    internal static short 气势(SqliteConnection c, SqliteTransaction t, long a) =>
+        (short)Math.Clamp(值(c, t, "SELECT momentum FROM player_resources WHERE account_id = $a;", ("$a", a)), short.MinValue, short.MaxValue);
+
     /// <summary>Gives the starting fragments once per account.</summary>
     internal static void 确保(SqliteConnection c, SqliteTransaction t, long a)
     {
@@ -309,10 +313,17 @@ internal static class 残章存储
 
     // ---- gains ----
 
-    /// <summary>Adds sect experience, levelling up while it covers the need (8·L² + 5·L + 12); the experience and level now.</summary>
+    /// <summary>Ingots granted for every sect level gained; the client's level-up popup shows the same sum.</summary>
+    public const int 每级元宝 = 50;
+
+    /// <summary>
+    /// Adds sect experience, levelling up while it covers the need (8·L² + 5·L + 12) and granting
+    /// <see cref="每级元宝"/> ingots per level gained in the same step; the experience and level now.
+    /// </summary>
     internal static (int 经验, int 等级) 加门派经验(SqliteConnection c, SqliteTransaction t, long a, int n)
     {
         var 等级 = (int)Math.Max(1, 值(c, t, "SELECT level FROM player_resources WHERE account_id = $a;", ("$a", a)));
+        var 原等级 = 等级;
         var 经验 = Math.Max(0, 值(c, t, "SELECT experience FROM player_resources WHERE account_id = $a;", ("$a", a))) + Math.Max(0, n);
         while (等级 < Config玩家经验.最高等级 && 经验 >= 门派所需(等级))
         {
@@ -322,6 +333,12 @@ internal static class 残章存储
 
         var e = (int)Math.Min(经验, int.MaxValue);
         执行(c, t, "UPDATE player_resources SET level = $l, experience = $e WHERE account_id = $a;", ("$a", a), ("$l", 等级), ("$e", e));
+        if (等级 > 原等级)
+        {
+            执行(c, t, "UPDATE player_resources SET yuanbao = MIN(yuanbao + $g, 2147483647) WHERE account_id = $a;",
+                ("$a", a), ("$g", (long)(等级 - 原等级) * 每级元宝));
+        }
+
         return (e, 等级);
     }
 

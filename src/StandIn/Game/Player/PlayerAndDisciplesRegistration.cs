@@ -14,6 +14,7 @@ internal sealed class PlayerAndDisciplesRegistration : I服务器功能
         .Add(new SectRenameHandler())
         .Add(new FirstDiscipleHandler())
         .Add(new FaceUploadHandler())
+        .Add(new GuideProgressHandler())
         .Add(new RosterPageHandler())
         .Add(new SecondaryValuesHandler())
         .Add(new DrawnListHandler())

@@ -16,6 +16,9 @@ internal static class PlayerStore
     /// <summary>Clock seconds: date-time ticks of local civil time / 10,000,000, as the client counts them.</summary>
     internal static long Seconds(DateTime time) => time.Ticks / TimeSpan.TicksPerSecond;
 
+    /// <summary>The morale a new sect starts with; the lineup shows it and the player's side fights with it.</summary>
+    internal const int StartMomentum = 100;
+
     /// <summary>Writes the resources a new player starts with.</summary>
     internal static void WriteStart(SqliteConnection c, SqliteTransaction t, long accountId, long now)
     {
@@ -23,10 +26,10 @@ internal static class PlayerStore
             INSERT INTO player_resources (account_id, level, experience, vip, yuanbao, gold_leaves, silver, weather,
                 stamina, energy, vigour, stamina_stamp, energy_stamp, vigour_stamp, inner_power, insight, guide, momentum,
                 smelt_today, ad_points, face)
-            VALUES ($id, 1, 0, 1, 300, 300, 2000, 1, $s, $e, $v, $now, $now, $now, 0, 0, 0, 0, 0, 0, $face)
+            VALUES ($id, 1, 0, 1, 300, 300, 2000, 1, $s, $e, $v, $now, $now, $now, 0, 0, 0, $m, 0, 0, $face)
             ON CONFLICT (account_id) DO NOTHING;
             """,
-            ("$id", accountId), ("$s", PoolMax[0]), ("$e", PoolMax[1]), ("$v", PoolMax[2]), ("$now", now), ("$face", new byte[8]));
+            ("$id", accountId), ("$s", PoolMax[0]), ("$e", PoolMax[1]), ("$v", PoolMax[2]), ("$now", now), ("$m", StartMomentum), ("$face", new byte[8]));
         insert.ExecuteNonQuery();
     }
 

@@ -99,7 +99,7 @@ public sealed class SectRenameHandler : PlayerStateHandler
 public sealed class FirstDiscipleHandler : PlayerStateHandler
 {
     /// <summary>Reward type of a disciple's souls in the reply's triple.</summary>
-    public const byte SoulReward = 2;
+    public const byte SoulReward = 6;
 
     /// <summary>Souls granted by the first choice.</summary>
     public const int SoulCount = 10;
@@ -149,6 +149,27 @@ public sealed class FaceUploadHandler : PlayerStateHandler
 
         using var u = StandInDatabase.Command(c, t, "UPDATE player_resources SET face = $f WHERE account_id = $a;", ("$f", face), ("$a", accountId));
         u.ExecuteNonQuery();
+        return [Protocol.ReplyHead.Success];
+    }
+}
+
+/// <summary>255/57: keeps the new-player guide's progress, which the resource read hands back.</summary>
+public sealed class GuideProgressHandler : PlayerStateHandler
+{
+    public override byte Operation => 255;
+
+    public override byte? SubOperation => GuideProgress.SubOperation;
+
+    internal override byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long accountId, long now)
+    {
+        if (!GuideProgress.TryReadRequest(payload, out var progress))
+        {
+            return Replies.Failure;
+        }
+
+        using var set = StandInDatabase.Command(c, t, "UPDATE player_resources SET guide = $g WHERE account_id = $a;",
+            ("$a", accountId), ("$g", (int)progress));
+        set.ExecuteNonQuery();
         return [Protocol.ReplyHead.Success];
     }
 }

@@ -119,6 +119,7 @@ public sealed class 参悟界面Tests : 框架测试场景
             _ => null,
         };
         Host.Click("武功参悟/面板/内容/自动转化");
+        Host.Click("武功参悟/确认转化/框/BTN确定转化");
 
         Assert.Equal(30, 资源管理器.参悟经验);
         Assert.True(Host.Find("武功参悟/转化结果") is { ActiveInHierarchy: true });
@@ -126,5 +127,39 @@ public sealed class 参悟界面Tests : 框架测试场景
         Assert.Single(武功数据C.拥有武功List);
         Host.Click("武功参悟/转化结果/框/BTN确定结果");
         Assert.False(Host.Find("武功参悟/转化结果") is { ActiveInHierarchy: true });
+    }
+
+    [Fact]
+    public void The_help_line_of_the_conversion_reads_clear_of_the_buttons()
+    {
+        var 屏 = 打开(new 武功运行Data { Id = 武功界面Tests.首个(1, 武功类别.主动仙法), 唯一ID = 7, 武功等级 = 3 });
+
+        Host.Click("武功参悟/面板/内容/自动转化问号");
+        Host.Step();
+
+        Assert.True(Host.Get("武功参悟/面板/内容/自动转化说明").ActiveInHierarchy);
+        Assert.Empty(new Engine.LegibilityAudit().Check(Host, 屏.GameObject));
+    }
+
+    [Fact]
+    public void Conversion_names_every_art_it_consumes_and_sends_nothing_until_confirmed()
+    {
+        var 乙 = 武功界面Tests.首个(1, 武功类别.主动仙法);
+        打开(new 武功运行Data { Id = 乙, 唯一ID = 1, 武功等级 = 1 });
+        武功数据C.拥有武功List.Add(new 武功运行Data { Id = 乙, 唯一ID = 2, 武功等级 = 1 });
+        武功数据C.拥有武功List.Add(new 武功运行Data { Id = 乙, 唯一ID = 3, 武功等级 = 1, 装备的阵容位置 = 2 }); // worn: kept
+        武功数据C.拥有武功List.Add(new 武功运行Data { Id = 乙, 唯一ID = 4, 武功等级 = 2 }); // raised: kept
+        var 名 = 查看元数据(乙)!.武功名字;
+
+        Host.Click("武功参悟/面板/内容/自动转化");
+
+        Assert.DoesNotContain(_请求, r => r[0] == 参悟请求.转化操作);
+        Assert.True(Host.Find("武功参悟/确认转化") is { ActiveInHierarchy: true });
+        Assert.Contains("2部", Host.Find("武功参悟/确认转化/框/T确认转化")!.GetComponent<Engine.UI.Text>()!.Value);
+        Assert.Equal(名 + "、" + 名, Host.Find("武功参悟/确认转化/框/T转化仙法名单")!.GetComponent<Engine.UI.Text>()!.Value);
+
+        Host.Click("武功参悟/确认转化/框/BTN取消转化");
+        Assert.False(Host.Find("武功参悟/确认转化") is { ActiveInHierarchy: true });
+        Assert.DoesNotContain(_请求, r => r[0] == 参悟请求.转化操作);
     }
 }

@@ -130,7 +130,7 @@ public sealed class 通用弟子详情Tests : IDisposable
         选行("真气装备列表", 0);
         Assert.True(_s.显示着(面板 + "真气页面"), "the qi page opens again after the change");
         Assert.Equal(0, 真气.装备的阵容位置);
-        Assert.Equal(真气.真气name, 钮字("真气页面/框/真气槽位1").Split('\n')[0]);
+        Assert.Equal(Client.Tables.GameConfig.转深色(真气.真气name), 钮字("真气页面/框/真气槽位1").Split('\n')[0]);
 
         Assert.True(阵容数据.向服务器读取阵容信息());
         Assert.True(阵容数据.向服务器读取阵容真气(0));
@@ -146,6 +146,25 @@ public sealed class 通用弟子详情Tests : IDisposable
         Assert.Equal("点击装备真气", 钮字("真气页面/框/真气槽位1"));
         Assert.True(阵容数据.向服务器读取阵容真气(0));
         Assert.All(阵容数据.阵容真气Ary[0]!.真气id, id => Assert.Equal(0L, id));
+    }
+
+    [Fact]
+    public void Filling_a_meridian_from_the_panel_shows_the_new_stage_and_values_on_the_panel_while_the_meridian_screen_is_still_open()
+    {
+        var 屏 = 打开();
+        var 攻 = _s.字(面板 + "面板/内容/T面板攻击");
+        _s.执行("UPDATE player_resources SET inner_power = 100000;");
+        Assert.True(资源管理器.向服务器读取资源信息());
+        _s.执行("INSERT OR REPLACE INTO meridians (account_id, disciple_id, stage, minor, point, totals) VALUES ($a, $id, 0, 7, 0, '0,0,0,0,0,0,0,0,0,0');",
+            ("$a", 弟子界面测试场景.账号), ("$id", 屏.查看弟子ID));
+        点面板("面板/内容/经脉按钮");
+        Assert.True(_s.显示着("弟子经脉"));
+        点("一键冲穴"); // the stage's last meridian: the first stage is done
+
+        Assert.True(_s.显示着("弟子经脉"));
+        Assert.Equal("经脉:1重", _s.字(面板 + "面板/内容/T经脉"));
+        Assert.NotEqual(攻, _s.字(面板 + "面板/内容/T面板攻击"));
+        Assert.False(阵容数据.需要重新读取面板数据);
     }
 
     [Fact]

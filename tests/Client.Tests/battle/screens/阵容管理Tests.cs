@@ -7,6 +7,7 @@ using Client.Story;
 using Client.Tests.Disciples;
 using Engine;
 using Engine.UI;
+using Client.Tables;
 
 namespace Client.Tests.Battle.Screens;
 
@@ -42,6 +43,28 @@ public sealed class 阵容管理Tests : IDisposable
     private void 清空阵容()
     {
         _s.执行("UPDATE lineup_places SET disciple_id = 0;");
+    }
+
+    [Fact]
+    public void Each_place_shows_a_portrait_tile_a_waiting_figure_or_a_lock()
+    {
+        清空阵容();
+        资源管理器.等级 = 3;
+        打开();
+        var 甲 = 新弟子数据C.instance.甲弟子列表;
+        点("上阵按钮0");
+        _s.Host.Click("阵容/弟子选择/框/弟子列表/视口/内容/行0/上阵");
+        _s.Host.Step();
+
+        GameObject 像(int k) => _s.界面("阵容").Get("上阵按钮" + k + "/座像" + k);
+        Assert.True(像(0).Get("头像").ActiveSelf);
+        Assert.False(像(0).Get("空位图").ActiveSelf);
+        Assert.StartsWith("头像/弟子/" + 甲[0].唯一ID + "/", 像(0).Get<Image>("头像").Sprite!.Name); // the seated disciple's own portrait
+        foreach (var (k, 图) in new[] { (1, "swordman"), (3, "padlock") })
+        {
+            Assert.False(像(k).Get("头像").ActiveSelf);
+            Assert.Same(SpriteLibrary.GameIcon(图), 像(k).Get<Image>("空位图").Sprite);
+        }
     }
 
     [Fact]

@@ -37,8 +37,8 @@ public class 图标表Tests
             有图标("currency " + 名字, 图标);
         }
 
-        // A pill added later without a row of its own still gets the pill icon.
-        Assert.Equal("pill", 图标表.道具("回春丹", 道具分类.丹药));
+        // A pill added later without a row of its own still gets the pill icon (round boluses).
+        Assert.Equal("mineral-pearls", 图标表.道具("回春丹", 道具分类.丹药));
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public class 图标表Tests
         标签.转换();
 
         Assert.Equal("1000", 字.Value); // equipment labels keep the id
-        Assert.Same(SpriteLibrary.FramedIcon("pointy-sword", 0), 图.Sprite);
+        Assert.Same(SpriteLibrary.FramedIcon("katana", 0), 图.Sprite);
         Assert.Equal("crystal-cluster", Client.Framework.ID转名字C.图标(1001));
         Assert.Equal(图标表.通用, Client.Framework.ID转名字C.图标(5));
     }

@@ -1,0 +1,410 @@
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Engine;
+
+/// <summary>
+/// Reads one drawn frame the way a player would and lists what cannot be read: a label whose letters leave its box
+/// or whose lines are dropped, letters that run into another label or a button they are not part of, letters whose
+/// contrast with what lies behind them is under 4.5:1 (relative luminance, as the accessibility guidelines define
+/// it), and body letters smaller than <see cref="MinimumBodyPixels"/> where the window asks for it. The ground is
+/// composed from everything drawn before the letters at the point (a picture counts with the average colour of its
+/// part under the letters). What a popup covers is not read. Tests run it on a host after a frame.
+/// </summary>
+public sealed class LegibilityAudit
+{
+    /// <summary>How far letters may poke out of their box, in window pixels, before it counts.</summary>
+    public const float Slack = 1.5f;
+
+    /// <summary>The least contrast ratio letters need with their ground.</summary>
+    public const double MinimumContrast = 4.5;
+
+    private readonly Dictionary<(int Sprite, RectF Source), Color?> _averages = [];
+
+    /// <summary>Body letters under this many pixels fail (0: not checked).</summary>
+    public float MinimumBodyPixels { get; init; }
+
+    /// <summary>Labels not checked at all (each exemption says why where it is made).</summary>
+    public Func<Text, bool> Exempt { get; init; } = _ => false;
+
+    /// <summary>Labels that belong to a control shown as unavailable: not held to the contrast rule.</summary>
+    public Func<Text, bool> LooksDisabled { get; init; } = _ => false;
+
+    /// <summary>The problems in the frame last drawn by <paramref name="host"/>, for labels under <paramref name="screen"/>.</summary>
+    public List<string> Check(EngineHost host, GameObject screen)
+    {
+        var list = host.DrawList;
+        var ctx = host.DrawContext;
+        var runs = new List<Run>();
+        var paints = new List<(int Index, DrawCommand Command, RectF? Clip)>();
+        var controls = new List<(int Index, Selectable Control, RectF Box)>();
+        var clips = new Stack<RectF?>();
+        var seenControls = new HashSet<Selectable>();
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list.Commands[i];
+            var clip = clips.Count == 0 ? null : clips.Peek();
+            switch (c.Kind)
+            {
+                case DrawKind.PushClip:
+                    clips.Push(c.Rect);
+                    continue;
+                case DrawKind.PopClip:
+                    clips.Pop();
+                    continue;
+                case DrawKind.Text:
+                    if (c.Owner is Text t && IsUnder(t.GameObject, screen) && !IsOutlineCopy(t, c))
+                    {
+                        var seen = clip is { } k ? Intersect(c.Rect, k) : c.Rect;
+                        if (seen is { } s)
+                        {
+                            runs.Add(new Run(i, t, c, Glyphs(c), s));
+                        }
+                    }
+
+                    continue;
+                default:
+                    paints.Add((i, c, clip));
+                    if (c.Owner?.GameObject is { } o && o.GetComponent<Selectable>() is { } control && control.Enabled
+                        && IsUnder(o, screen) && seenControls.Add(control))
+                    {
+                        var box = ctx.ToPixels(o.Transform.WorldRect);
+                        if ((clip is { } kc ? Intersect(box, kc) : box) is { } shown)
+                        {
+                            controls.Add((i, control, shown));
+                        }
+                    }
+
+                    continue;
+            }
+        }
+
+        // What lies under a popup (a veil or a panel drawn later over the whole of it) is not being read now.
+        var view = list.ViewSize.X * list.ViewSize.Y;
+        bool Hidden(int index, RectF box)
+        {
+            foreach (var (i, c, clip) in paints)
+            {
+                if (i <= index || c.Color.A < 0.45f || c.Kind is DrawKind.PushClip or DrawKind.PopClip
+                    || !Contains(clip is { } k ? c.Rect.Intersect(k) : c.Rect, box))
+                {
+                    continue;
+                }
+
+                if (c.Owner?.GameObject.GetComponent<Selectable>() == null || c.Rect.Width * c.Rect.Height >= view / 4)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        runs.RemoveAll(r => Hidden(r.Index, Clip(r)));
+        controls.RemoveAll(c => Hidden(c.Index, c.Box));
+
+        var problems = new List<string>();
+        foreach (var group in runs.GroupBy(r => r.Label))
+        {
+            var label = group.Key;
+            if (Exempt(label))
+            {
+                continue;
+            }
+
+            var name = $"{label.GameObject.PathName} \"{Shorten(label.VisibleText)}\"";
+            var box = ctx.ToPixels(label.Transform.WorldRect);
+            var outside = group.FirstOrDefault(r => !Inside(r.Glyphs, box));
+            if (outside != null)
+            {
+                problems.Add($"{name}: \"{outside.Command.Text}\" leaves its box ({Describe(outside.Glyphs)} outside {Describe(box)})");
+            }
+
+            var drawn = group.Sum(r => Letters(r.Command.Text!));
+            var all = Letters(label.VisibleText);
+            if (drawn < all)
+            {
+                problems.Add($"{name}: only {drawn} of its {all} letters are drawn (the rest is cut with no way to read it)");
+            }
+
+            if (MinimumBodyPixels > 0 && label.Face == TextFace.Body && group.Min(r => r.Command.FontSize) is var px && px < MinimumBodyPixels - 0.01f)
+            {
+                problems.Add($"{name}: {px:0.#} px letters, under {MinimumBodyPixels} px");
+            }
+
+            if (!Disabled(label) && !LooksDisabled(label))
+            {
+                foreach (var r in group)
+                {
+                    var worst = WorstContrast(list, paints, r);
+                    if (worst.Ratio < MinimumContrast)
+                    {
+                        problems.Add($"{name}: \"{r.Command.Text}\" {r.Command.Color.ToHex()} on {worst.Ground.ToHex()} has contrast {worst.Ratio:0.00}");
+                        break;
+                    }
+                }
+            }
+        }
+
+        // Letters that run into another label's letters, or into a button they are not part of.
+        var reported = new HashSet<(Component, Component)>();
+        for (var a = 0; a < runs.Count; a++)
+        {
+            var ra = runs[a];
+            if (Exempt(ra.Label))
+            {
+                continue;
+            }
+
+            for (var b = a + 1; b < runs.Count; b++)
+            {
+                var rb = runs[b];
+                if (rb.Label == ra.Label || Exempt(rb.Label) || !Overlap(Clip(ra), Clip(rb)))
+                {
+                    continue;
+                }
+
+                if (reported.Add((ra.Label, rb.Label)))
+                {
+                    problems.Add($"{ra.Label.GameObject.PathName} \"{ra.Command.Text}\" overlaps {rb.Label.GameObject.PathName} \"{rb.Command.Text}\"");
+                }
+            }
+
+            foreach (var (index, control, box) in controls)
+            {
+                if (IsUnder(ra.Label.GameObject, control.GameObject) || !Overlap(Clip(ra), box))
+                {
+                    continue;
+                }
+
+                // A button drawn before the letters and wholly around them is their ground (a card, a veil).
+                if (index < ra.Index && Contains(box, Clip(ra)))
+                {
+                    continue;
+                }
+
+                if (reported.Add((ra.Label, control)))
+                {
+                    var how = index > ra.Index ? "is covered by" : "runs over";
+                    problems.Add($"{ra.Label.GameObject.PathName} \"{ra.Command.Text}\" {how} the button {control.GameObject.PathName}");
+                }
+            }
+        }
+
+        return problems;
+    }
+
+    /// <summary>Contrast ratio of two opaque colours, 1 to 21.</summary>
+    public static double Contrast(Color a, Color b)
+    {
+        var la = Luminance(a);
+        var lb = Luminance(b);
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    /// <summary>Relative luminance of a colour, 0 (black) to 1 (white).</summary>
+    public static double Luminance(Color c)
+    {
+        static double Channel(float v)
+        {
+            var x = Math.Clamp(v, 0f, 1f);
+            return x <= 0.04045 ? x / 12.92 : Math.Pow((x + 0.055) / 1.055, 2.4);
+        }
+
+        return (0.2126 * Channel(c.R)) + (0.7152 * Channel(c.G)) + (0.0722 * Channel(c.B));
+    }
+
+    private (double Ratio, Color Ground) WorstContrast(DrawList list, List<(int Index, DrawCommand Command, RectF? Clip)> paints, Run run)
+    {
+        var outline = run.Label.Outline;
+        var g = Clip(run);
+        var y = g.Y + (g.Height / 2f);
+        var worst = (Ratio: double.MaxValue, Ground: Color.Black);
+        foreach (var f in new[] { 0.2f, 0.5f, 0.8f })
+        {
+            var ground = GroundAt(list, paints, run.Index, g.X + (g.Width * f), y, g);
+            var letters = Over(ground, run.Command.Color);
+            var ratio = Contrast(letters, ground);
+
+            // Letters with a dark edge read against the edge, whatever lies behind.
+            if (outline.A > 0.5f)
+            {
+                ratio = Math.Max(ratio, Contrast(letters, Over(ground, outline)));
+            }
+
+            if (ratio < worst.Ratio)
+            {
+                worst = (ratio, ground);
+            }
+        }
+
+        return worst;
+    }
+
+    private Color GroundAt(DrawList list, List<(int Index, DrawCommand Command, RectF? Clip)> paints, int before, float x, float y, RectF letters)
+    {
+        var ground = list.ClearColor with { A = 1 };
+        foreach (var (index, c, clip) in paints)
+        {
+            if (index >= before)
+            {
+                break;
+            }
+
+            if (!c.Rect.Contains(new System.Numerics.Vector2(x, y)) || (clip is { } k && !k.Contains(new System.Numerics.Vector2(x, y))))
+            {
+                continue;
+            }
+
+            Color? paint = c.Kind switch
+            {
+                DrawKind.Rect or DrawKind.RoundedRect => c.Color,
+                DrawKind.Gradient => Color.Lerp(c.Color, c.Color2, (y - c.Rect.Y) / MathF.Max(1, c.Rect.Height)),
+                DrawKind.HorizontalGradient => Color.Lerp(c.Color, c.Color2, (x - c.Rect.X) / MathF.Max(1, c.Rect.Width)),
+                DrawKind.Sprite => Average(c.Sprite, Under(c, letters)) is { } avg ? avg * c.Color : null,
+                DrawKind.GreySprite => Average(c.Sprite, Under(c, letters)) is { } avg ? GreyOf(avg) * c.Color : null,
+                _ => null,
+            };
+            if (paint is { } p)
+            {
+                ground = Over(ground, p);
+            }
+        }
+
+        return ground;
+    }
+
+    // The part of a drawn picture that lies under the letters (a round button's rim is not behind its label).
+    private static RectF Under(in DrawCommand c, RectF letters)
+    {
+        var r = c.Rect;
+        if (r.Width <= 0 || r.Height <= 0 || Intersect(r, letters) is not { } i)
+        {
+            return c.Source;
+        }
+
+        var u0 = (i.X - r.X) / r.Width;
+        var v0 = (i.Y - r.Y) / r.Height;
+        return new RectF(c.Source.X + (u0 * c.Source.Width), c.Source.Y + (v0 * c.Source.Height),
+            i.Width / r.Width * c.Source.Width, i.Height / r.Height * c.Source.Height);
+    }
+
+    // The alpha-weighted average of a picture's part, alpha kept: a glyph on a transparent sheet is mostly clear.
+    private Color? Average(Sprite? sprite, RectF source)
+    {
+        if (sprite == null)
+        {
+            return null;
+        }
+
+        var key = (sprite.Id, source);
+        if (_averages.TryGetValue(key, out var known))
+        {
+            return known;
+        }
+
+        Color? result = null;
+        if (sprite.IsPainted && sprite.Pixels is { } px)
+        {
+            var x0 = Math.Clamp((int)(source.X * sprite.Width), 0, sprite.Width - 1);
+            var y0 = Math.Clamp((int)(source.Y * sprite.Height), 0, sprite.Height - 1);
+            var x1 = Math.Clamp((int)MathF.Ceiling((source.X + source.Width) * sprite.Width), x0 + 1, sprite.Width);
+            var y1 = Math.Clamp((int)MathF.Ceiling((source.Y + source.Height) * sprite.Height), y0 + 1, sprite.Height);
+            double r = 0, g = 0, b = 0, a = 0;
+            var n = 0;
+            for (var yy = y0; yy < y1; yy++)
+            {
+                for (var xx = x0; xx < x1; xx++)
+                {
+                    var o = ((yy * sprite.Width) + xx) * 4;
+                    var al = px[o + 3] / 255.0;
+                    r += px[o] / 255.0 * al;
+                    g += px[o + 1] / 255.0 * al;
+                    b += px[o + 2] / 255.0 * al;
+                    a += al;
+                    n++;
+                }
+            }
+
+            result = a <= 0 ? Color.Clear : new Color((float)(r / a), (float)(g / a), (float)(b / a), (float)(a / n));
+        }
+
+        _averages[key] = result;
+        return result;
+    }
+
+    private static Color GreyOf(Color c)
+    {
+        var v = 0.5f + (0.35f * ((0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B)));
+        return new Color(v, v * 0.96f, v * 0.89f, c.A);
+    }
+
+    private static Color Over(Color under, Color over) =>
+        new(under.R + ((over.R - under.R) * over.A), under.G + ((over.G - under.G) * over.A), under.B + ((over.B - under.B) * over.A), 1);
+
+    private static bool IsOutlineCopy(Text t, in DrawCommand c) =>
+        t.Outline.A > 0 && MathF.Abs(c.Color.R - t.Outline.R) < 0.002f && MathF.Abs(c.Color.G - t.Outline.G) < 0.002f
+        && MathF.Abs(c.Color.B - t.Outline.B) < 0.002f && !(MathF.Abs(c.Color.R - t.Color.R) < 0.002f && MathF.Abs(c.Color.G - t.Color.G) < 0.002f);
+
+    // A disabled control's greyness is its message; the guidelines leave inactive controls out of the contrast rule.
+    private static bool Disabled(Text t)
+    {
+        for (var o = t.GameObject; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<Selectable>() is { Enabled: true, Interactable: false })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The letters themselves: a line is about a quarter taller than its letters, shared above and below.
+    private static RectF Glyphs(in DrawCommand c)
+    {
+        var pad = MathF.Max(0, (c.Rect.Height - c.FontSize) / 2f);
+        return new RectF(c.Rect.X, c.Rect.Y + pad, c.Rect.Width, c.Rect.Height - (2 * pad));
+    }
+
+    private static RectF Clip(Run r) => Intersect(r.Glyphs, r.Seen) ?? new RectF(r.Seen.X, r.Seen.Y, 0, 0);
+
+    private static bool IsUnder(GameObject o, GameObject root)
+    {
+        for (var x = o; x != null; x = x.Parent)
+        {
+            if (x == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static int Letters(string s) => s.Count(ch => !char.IsWhiteSpace(ch));
+
+    private static bool Inside(RectF inner, RectF outer) =>
+        inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack && inner.XMax <= outer.XMax + Slack && inner.YMax <= outer.YMax + Slack;
+
+    private static bool Contains(RectF outer, RectF inner) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
+
+    private static bool Overlap(RectF a, RectF b) =>
+        MathF.Min(a.XMax, b.XMax) - MathF.Max(a.X, b.X) > 2 && MathF.Min(a.YMax, b.YMax) - MathF.Max(a.Y, b.Y) > 2;
+
+    private static RectF? Intersect(RectF a, RectF b)
+    {
+        var x = MathF.Max(a.X, b.X);
+        var y = MathF.Max(a.Y, b.Y);
+        var w = MathF.Min(a.XMax, b.XMax) - x;
+        var h = MathF.Min(a.YMax, b.YMax) - y;
+        return w > 0 && h > 0 ? new RectF(x, y, w, h) : null;
+    }
+
+    private static string Describe(RectF r) => $"{r.X:0},{r.Y:0} {r.Width:0}x{r.Height:0}";
+
+    private static string Shorten(string s) => s.Length <= 24 ? s.Replace('\n', ' ') : s[..24].Replace('\n', ' ') + "…";
+
+    private sealed record Run(int Index, Text Label, DrawCommand Command, RectF Glyphs, RectF Seen);
+}

@@ -1,0 +1,237 @@
+using Client.Framework;
+using Client.Net;
+using Client.Player;
+using Client.Tables;
+using Client.Tests.Framework;
+using Engine;
+using Engine.UI;
+
+namespace Client.Tests.Home;
+
+/// <summary>
+/// Every screen of the game can be reached by a player: starting on the home page, every control of every screen
+/// found so far is clicked in turn (breadth first), and a screen that no path opens fails, unless it is listed
+/// here with the reason nothing opens it yet.
+/// </summary>
+[Collection(客户端状态集合.名字)]
+public class 可达界面Tests
+{
+    /// <summary>Screens no control opens, with why. Later work removes its screens from here as it connects them.</summary>
+    private static readonly Dictionary<string, string> 例外 = new()
+    {
+        ["捏脸"] = "a new account's first steps only (entering a sect without a name); walked in 新玩家流程Tests",
+        ["门派起名"] = "a new account's first steps, or the bag's rename token, which this account does not hold",
+        ["门派升级"] = "opened by a fight's settlement when the sect level rises",
+        ["通用奖励页面"] = "opened by a reply that grants rewards (the walk meets it only when an assembly succeeds)",
+        ["装备熔炼提示"] = "opened by the smelting reply",
+        ["设备登录提示"] = "opened by the server's other-device reply",
+        ["版本更新提示"] = "opened by the server's version reply",
+        ["服务器维护提示"] = "opened by the server's maintenance reply",
+        ["战斗"] = "opened by a fight reply",
+        ["战斗结算"] = "opened after a fight's replay",
+
+        // Pages of the encounter hub (奇遇), whose screen comes with issue 36.
+        ["掌门诀"] = "a page of the encounter hub, issue 36",
+        ["练功"] = "a page of the encounter hub, issue 36",
+        ["闭关"] = "a page of the encounter hub, issue 36",
+        ["高人传授"] = "a page of the encounter hub, issue 36",
+
+        // Opened from a row's action that needs a particular entry (a grade-甲 disciple, an upgradable piece, a
+        // qi below its top level, a filled lineup place): their own screen tests open them that way; this walk
+        // does not yet pick the entry a row must show.
+        ["弟子武学"] = "the roster's action panel on a grade-甲 or 乙 disciple of level 16 or more",
+        ["弟子服丹"] = "the detail panel of a grade-甲 disciple",
+        ["装备打造"] = "an owned piece's action panel",
+        ["装备精炼"] = "an owned piece's action panel",
+        ["装备重铸"] = "an owned piece's action panel",
+        ["装备进阶"] = "an owned piece's action panel",
+        ["武功精研"] = "an owned art's row",
+        ["武功分解"] = "an owned art's row",
+        ["秘诀进阶"] = "an owned manual's row",
+        ["真气升级"] = "an owned qi's row",
+        ["通用阵容详情"] = "a filled place of the lineup",
+    };
+
+    private static readonly string[] 弹出层 = ["弹出顶部", "系统", "引导"];
+
+    [Fact]
+    public void Every_registered_screen_is_reached_from_the_home_page_by_clicking()
+    {
+        using var s = new 主页测试场景(门派等级: 99);
+        s.进入();
+        s.Host.Step();
+        var 管理器 = UIManager.instance!;
+        var 主页 = s.主页;
+        Assert.Equal(加载结果.成功, 主页.上次加载结果);
+
+        // The home page keeps its panels (gift code, message views) when hidden and shown, so a walk puts them back.
+        _主页原样 = [.. 全部(按钮根(s, "主页面")).Select(o => (o, o.ActiveSelf))];
+        var 已达 = new HashSet<string> { "主页面" };
+        var 已试 = new HashSet<string>();
+        var 已走 = new HashSet<string> { "主页面" };
+        var 队列 = new Queue<(string 界面, List<GameObject> 路径)>();
+        队列.Enqueue(("主页面", []));
+        while (队列.Count > 0)
+        {
+            var (界面, 路径) = 队列.Dequeue();
+            if (!走到(s, 路径, 界面))
+            {
+                continue;
+            }
+
+            // What a control does can depend on the row chosen before it (an action panel acts on its row).
+            var 所选 = 行境(路径);
+            // The rows on show are part of the state: a tab pressed on another grade's rows does something else.
+            var 行签名 = string.Join(";", 按钮们(s, 界面).Where(是行操作).Select(键));
+            string 全键(GameObject b) => 键(b) + 所选 + (是行操作(b) ? "" : "#" + 行签名);
+            var 这次 = 按钮们(s, 界面).Where(b => 已试.Add(全键(b))).ToList();
+            var 这次键 = 这次.Select(全键).ToHashSet();
+            foreach (var 按钮 in 这次)
+            {
+                var 之前 = 显示的界面(管理器);
+                if (!点(s, 按钮) && (!走到(s, 路径, 界面) || !点(s, 按钮)))
+                {
+                    // Hidden or covered even on a fresh walk: a control of a state this walk does not set up.
+                    continue;
+                }
+
+                var 之后 = 显示的界面(管理器);
+                foreach (var 新 in 之后.Except(之前))
+                {
+                    // A screen opened on another row (another disciple) is walked again: its controls may act otherwise.
+                    List<GameObject> 新路径 = [.. 路径, 按钮];
+                    已达.Add(新);
+                    if (已走.Add(新 + 行境(新路径)))
+                    {
+                        队列.Enqueue((新, 新路径));
+                    }
+                }
+
+                // A click that opened a panel of the same screen shows controls not tried yet: they get a walk of their own.
+                var 变了 = !之后.SetEquals(之前);
+                if (!变了 && 之后.Contains(界面) && 按钮们(s, 界面).Any(b => !已试.Contains(全键(b)) && !这次键.Contains(全键(b))))
+                {
+                    队列.Enqueue((界面, [.. 路径, 按钮]));
+                    变了 = true;
+                }
+
+                // Whatever the click opened, closed or changed, the next control is tried on the screen as the walk leaves it.
+                if (变了 && !走到(s, 路径, 界面))
+                {
+                    break;
+                }
+            }
+        }
+
+        var 登记的 = Config大功能.模块配置dic.Keys
+            .Where(名 => Config大功能.尝试取行(名, out var 行) && 行.模块级别 is 1 or 2 && Resources.Exists(Config大功能.资源路径(名)))
+            .ToList();
+        var 未达 = 登记的.Where(名 => !已达.Contains(名) && !例外.ContainsKey(名)).ToList();
+        Assert.True(未达.Count == 0, "no control reaches: " + string.Join(", ", 未达));
+    }
+
+    /// <summary>
+    /// A control as the player meets it: where it is, and for a list row's operation what the row says, so a row
+    /// showing another entry (another grade's tab) is a control of its own.
+    /// </summary>
+    private static bool 是行操作(GameObject 按钮) => 按钮.Name.StartsWith("操作", StringComparison.Ordinal);
+
+    private static string 键(GameObject 按钮) => 是行操作(按钮) && 按钮.Parent is { } 行
+        ? 按钮.PathName + "|" + string.Join("/", 行.SelfAndDescendants().Where(o => o.ActiveInHierarchy)
+            .Select(o => o.GetComponent<Text>()?.Value).Where(t => !string.IsNullOrEmpty(t)))
+        : 按钮.PathName;
+
+    /// <summary>The row a path chose last (its operation's key), or nothing.</summary>
+    private static string 行境(List<GameObject> 路径) =>
+        路径.LastOrDefault(是行操作) is { } 行操作 ? "@" + 键(行操作) : "";
+
+    private static bool 可点(GameObject 按钮) => 按钮.IsAlive && 按钮.ActiveInHierarchy;
+
+    /// <summary>Clicks when the control can be reached; false when it is hidden or covered.</summary>
+    private static bool 点(主页测试场景 s, GameObject 按钮)
+    {
+        if (!可点(按钮))
+        {
+            return false;
+        }
+
+        try
+        {
+            s.Host.Click(按钮);
+            s.Host.Step(2);
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Back to the home page alone, then the clicks of the path; true when the screen then shows.</summary>
+    private static bool 走到(主页测试场景 s, List<GameObject> 路径, string 界面)
+    {
+        var 管理器 = UIManager.instance!;
+        foreach (var (名, o) in 管理器.UI已打开字典)
+        {
+            if (名 != "主页面" && o.IsAlive)
+            {
+                o.SetActive(false);
+            }
+        }
+
+        foreach (var 层 in 弹出层)
+        {
+            if (s.Host.Find("UIManager/" + 层) is { } 父)
+            {
+                foreach (var c in 父.Children)
+                {
+                    c.SetActive(false);
+                }
+            }
+        }
+
+        登录注册C.instance?.GameObject.SetActive(false);
+        s.主页.GameObject.SetActive(true);
+        foreach (var (o, 显示) in _主页原样)
+        {
+            if (o.IsAlive && o.ActiveSelf != 显示)
+            {
+                o.SetActive(显示);
+            }
+        }
+
+        s.Host.Step(2);
+        foreach (var 按钮 in 路径)
+        {
+            if (!点(s, 按钮))
+            {
+                return false;
+            }
+        }
+
+        return 显示的界面(管理器).Contains(界面);
+    }
+
+    private static List<(GameObject, bool)> _主页原样 = [];
+
+    /// <summary>The objects a screen is made of: its own, and for the home page its town as well.</summary>
+    private static List<GameObject> 按钮根(主页测试场景 s, string 界面)
+    {
+        var 根 = new List<GameObject> { UIManager.instance!.UI已打开字典[界面] };
+        if (界面 == "主页面" && s.Host.Find("主城") is { } 城)
+        {
+            根.Add(城);
+        }
+
+        return 根;
+    }
+
+    /// <summary>The buttons of a screen shown now, in tree order.</summary>
+    private static List<GameObject> 按钮们(主页测试场景 s, string 界面) =>
+        [.. 全部(按钮根(s, 界面)).Where(o => o.ActiveInHierarchy && o.GetComponent<Button>() != null)];
+
+    private static IEnumerable<GameObject> 全部(List<GameObject> 根) => 根.SelectMany(r => r.SelfAndDescendants());
+
+    private static HashSet<string> 显示的界面(UIManager 管理器) =>
+        [.. 管理器.UI已打开字典.Where(p => p.Value.IsAlive && p.Value.ActiveInHierarchy).Select(p => p.Key)];
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Client.Net;
+using Engine;
+using Engine.Input;
+using Engine.UI;
+using Game;
+
+namespace Desktop.Tests.Game;
+
+using Text = Engine.UI.Text;
+
+/// <summary>
+/// Every screen of the screenshot tour, opened as the tour opens it on a headless host with the game's own
+/// in-process server and test account, read at a phone-sized and at a large window: no label leaves its box, runs
+/// into another control or is too faint for its ground.
+/// </summary>
+public sealed class ReadableScreensTests : IDisposable
+{
+    private static readonly Vector2 Small = new(540, 960);
+    private static readonly Vector2 Large = new(1080, 1920);
+
+    /// <summary>Labels not held to the rules, by the end of their path, each with why.</summary>
+    private static readonly Dictionary<string, string> Exempt = new()
+    {
+        ["演示界面/提示/文字"] = "the widget demonstration's sample toast floats over the sample list on purpose",
+    };
+
+    private readonly string _dir = Directory.CreateTempSubdirectory("readable-screens").FullName;
+
+    public void Dispose()
+    {
+        NetSettings.ResetToDefaults();
+        DataPaths.DataDirectory = null!;
+        Preferences.Reload();
+        SaveFile.Reload();
+        ProtectedStorage.Reload();
+        Client.客户端状态.全部重置();
+        try
+        {
+            Directory.Delete(_dir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    [Fact]
+    public void EveryTourScreenReadsAtBothWindowSizes()
+    {
+        DataPaths.DataDirectory = Path.Combine(_dir, "client");
+        Preferences.Reload();
+        SaveFile.Reload();
+        ProtectedStorage.Reload();
+        using var standIn = LocalStandIn.Start(Path.Combine(_dir, "standin.db"));
+        Assert.NotNull(standIn);
+        TestAccountEntry.Server = standIn.Server;
+
+        var platform = new ScriptedPlatform { ViewSize = Small };
+        var host = new EngineHost(platform);
+        Client.游戏场景.搭建(host.Scene);
+        host.Step();
+
+        var small = new LegibilityAudit { MinimumBodyPixels = 14, Exempt = IsExempt, LooksDisabled = LooksDisabled };
+        var large = new LegibilityAudit { Exempt = IsExempt, LooksDisabled = LooksDisabled };
+        var problems = new List<string>();
+        foreach (var step in 截图巡览.收集(typeof(ScreenTour).Assembly))
+        {
+            foreach (var toast in host.Scene.AllObjects().Where(o => o.ActiveInHierarchy).Select(o => o.GetComponent<弹窗C>()).OfType<弹窗C>().ToList())
+            {
+                toast.收起();
+            }
+
+            Assert.True(step.打开(host.Scene), $"tour step {step.名字} did not open");
+            host.Step(Math.Max(1, step.等待帧));
+
+            // The screen the step shows: the root of the object it checks for ink, or else everything on the canvas.
+            var screen = step.墨迹物体 is { } ink && host.Find(ink) is { } mark ? ScreenOf(mark, ink.Split('/')[0]) : host.Scene.Canvas;
+
+            problems.AddRange(small.Check(host, screen).Select(p => $"{step.名字} 540x960: {p}"));
+            platform.ViewSize = Large;
+            host.Step();
+            problems.AddRange(large.Check(host, screen).Select(p => $"{step.名字} 1080x1920: {p}"));
+            platform.ViewSize = Small;
+            host.Step();
+        }
+
+        Assert.True(problems.Count == 0, $"{problems.Count} unreadable texts:\n" + string.Join('\n', problems));
+    }
+
+    // The ancestor the ink path starts from (a name search alone can meet a button of the same name elsewhere).
+    private static GameObject ScreenOf(GameObject mark, string rootName)
+    {
+        for (var o = mark; o != null; o = o.Parent)
+        {
+            if (o.Name == rootName)
+            {
+                return o;
+            }
+        }
+
+        return mark;
+    }
+
+    private static bool IsExempt(Text t) => Exempt.Keys.Any(k => t.GameObject.PathName.EndsWith(k, StringComparison.Ordinal));
+
+    // A kit button in its grey, flat look says "not now" (pressing it says why); like an inactive control it is not
+    // held to the contrast rule.
+    private static bool LooksDisabled(Text t)
+    {
+        for (var o = t.GameObject; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<Selectable>() is { TargetGraphic: Image { } look } && (look.Greyed || look.Sprite == 界面图集.按钮(按钮样式.禁用)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,139 @@
+using Engine.Rendering;
+using Engine.Tests.TestKit;
+using Engine.UI;
+
+namespace Engine.Tests.Hosting;
+
+public class LegibilityAuditTests
+{
+    private static readonly Color Parchment = Color.FromBytes(0xEF, 0xE4, 0xCC);
+    private static readonly Color Ink = Color.FromBytes(0x2A, 0x21, 0x1B);
+
+    public static TheoryData<string, string?> Cases => new()
+    {
+        { "fits", null },
+        { "runs out of its box", "leaves its box" },
+        { "loses its last lines", "only 4 of its 20 letters are drawn" },
+        { "runs into another label", "overlaps" },
+        { "is covered by a button drawn later", "is covered by the button" },
+        { "runs over a button drawn earlier", "runs over the button" },
+        { "is light green on parchment", "has contrast" },
+        { "is light with a dark edge on a mid ground", null },
+        { "sits on a button drawn earlier that holds it", null },
+        { "lies under a popup's veil", null },
+        { "is too small", "px letters, under 14 px" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_label_that(string situation, string? problem)
+    {
+        using var host = new EngineHost();
+        var screen = Build.Rect(host.Scene.Canvas, "屏", 360, 640, 720, 1280);
+        screen.With<Image>().Color = Parchment;
+        switch (situation)
+        {
+            case "fits":
+                Label(screen, "名", "门派", 300, 600, 200, 40);
+                break;
+            case "runs out of its box":
+                Label(screen, "名", "一二三四五六七八九十", 300, 600, 100, 40).Wrap = false;
+                break;
+            case "loses its last lines":
+                Label(screen, "名", "一二三四五六七八九十一二三四五六七八九十", 300, 600, 112, 36);
+                break;
+            case "runs into another label":
+                Label(screen, "甲", "门派", 300, 600, 80, 40);
+                Label(screen, "乙", "弟子", 330, 600, 80, 40);
+                break;
+            case "is covered by a button drawn later":
+                Label(screen, "名", "还差六十", 300, 600, 120, 40);
+                Button(screen, "合成", 360, 600, 100, 60);
+                break;
+            case "runs over a button drawn earlier":
+                Button(screen, "合成", 360, 600, 100, 60);
+                Label(screen, "名", "还差六十", 300, 600, 120, 40);
+                break;
+            case "is light green on parchment":
+                Label(screen, "名", "碧玉笛", 300, 600, 120, 40).Color = Color.FromBytes(0x5F, 0xFF, 0x4A);
+                break;
+            case "is light with a dark edge on a mid ground":
+                var ground = Build.Rect(screen, "图", 300, 600, 300, 100);
+                ground.With<Image>().Color = Color.FromBytes(0x8A, 0x8A, 0x8A);
+                var lit = Label(ground, "名", "胜利", 150, 50, 120, 40);
+                lit.Color = Color.FromBytes(0xF3, 0xEB, 0xDD);
+                lit.Outline = Color.FromBytes(0x1A, 0x12, 0x0C);
+                break;
+            case "sits on a button drawn earlier that holds it":
+                Button(screen, "卡", 300, 600, 300, 120, Parchment);
+                Label(screen, "名", "门派", 300, 600, 100, 40);
+                break;
+            case "lies under a popup's veil":
+                Label(screen, "甲", "门派", 300, 600, 80, 40).Color = Color.FromBytes(0x5F, 0xFF, 0x4A);
+                var veil = Build.Rect(screen, "遮罩", 360, 640, 720, 1280);
+                veil.With<Image>().Color = new Color(0, 0, 0, 0.5f);
+                var card = Build.Rect(veil, "卡", 360, 640, 400, 300);
+                card.With<Image>().Color = Parchment;
+                Label(card, "乙", "确定", 200, 150, 100, 40);
+                break;
+            case "is too small":
+                Label(screen, "名", "门派", 300, 600, 200, 40).FontSize = 12;
+                break;
+        }
+
+        host.Step();
+        var found = new LegibilityAudit { MinimumBodyPixels = 14 }.Check(host, screen);
+
+        if (problem == null)
+        {
+            Assert.Empty(found);
+        }
+        else
+        {
+            Assert.Contains(found, p => p.Contains(problem, StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void Each_draw_command_names_the_component_that_drew_it()
+    {
+        using var host = new EngineHost();
+        var screen = Build.Rect(host.Scene.Canvas, "屏", 360, 640, 720, 1280);
+        var ground = screen.With<Image>();
+        var label = Label(screen, "名", "门派", 300, 600, 200, 40);
+        host.Step();
+
+        Assert.Equal([ground, label], host.DrawList.Commands.Select(c => c.Owner).Distinct());
+    }
+
+    [Theory]
+    [InlineData("000000", "FFFFFF", 21.0)]
+    [InlineData("2A211B", "EFE4CC", 12.49)]
+    [InlineData("5FFF4A", "EFE4CC", 1.05)]
+    [InlineData("777777", "FFFFFF", 4.48)]
+    public void Contrast_follows_relative_luminance(string a, string b, double ratio)
+    {
+        Assert.True(Color.TryParseHex(a, out var x));
+        Assert.True(Color.TryParseHex(b, out var y));
+        Assert.Equal(ratio, LegibilityAudit.Contrast(x, y), 2);
+        Assert.Equal(ratio, LegibilityAudit.Contrast(y, x), 2);
+    }
+
+    private static Text Label(GameObject parent, string name, string text, float x, float y, float w, float h)
+    {
+        var t = Build.Rect(parent, name, x, y, w, h).With<Text>();
+        t.Value = text;
+        t.FontSize = 28;
+        t.Color = Ink;
+        t.Alignment = TextAnchor.MiddleLeft;
+        return t;
+    }
+
+    private static void Button(GameObject parent, string name, float x, float y, float w, float h, Color? color = null)
+    {
+        var o = Build.Rect(parent, name, x, y, w, h);
+        var look = o.With<Image>();
+        look.Color = color ?? Color.FromBytes(0xB2, 0x3A, 0x2E);
+        o.With<Button>().TargetGraphic = look;
+    }
+}
