@@ -39,7 +39,7 @@ public static class 参拜布局
         标签.Color = 界面样式.正文色;
         标签.Transform.Place(new Vector2(0.5f, 1), new Vector2(-10, -436), new Vector2(160, 44), new Vector2(1, 1));
         var 次数 = 界面搭建.文本("T已参拜次数", 内容, "0/5", 30, alignment: TextAnchor.MiddleLeft);
-        次数.Color = 界面样式.朱砂;
+        次数.Color = 界面样式.漆色;
         次数.Transform.Place(new Vector2(0.5f, 1), new Vector2(10, -436), new Vector2(160, 44), new Vector2(0, 1));
 
         var 拜 = 界面搭建.物体("参拜按钮", 内容, UI基类.Tag按钮);

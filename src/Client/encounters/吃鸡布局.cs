@@ -70,7 +70,7 @@ public static class 吃鸡布局
         状态.Transform.Place(new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(180, 44), new Vector2(1, 0.5f));
         var 补 = 界面搭建.按钮(补吃名, 行, "补吃", 按钮样式.次);
         补.Transform.Place(new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(150, 64), new Vector2(1, 0.5f));
-        var 广告 = 界面搭建.图标("看广告", 补.GameObject, "public-speaker", 28, 界面样式.浅字色);
+        var 广告 = 界面搭建.图标("看广告", 补.GameObject, "ringing-bell", 28, 界面样式.浅字色);
         广告.GameObject.Tag = 界面搭建.无标签;
         广告.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(28, 28), new Vector2(0, 0.5f));
         补.GameObject.SetActive(false);

@@ -12,6 +12,7 @@ internal static class 奇遇巡览
         yield return new 巡览步骤("encounters-worship", 801, _ => 打开("参拜"), 墨迹物体: "参拜/面板/标题栏/标题");
         yield return new 巡览步骤("encounters-meals", 802, _ => 打开("吃鸡"), 墨迹物体: "吃鸡/面板/标题栏/标题");
         yield return new 巡览步骤("encounters-boat", 803, _ => 打开("行舟"), 墨迹物体: "行舟/面板/标题栏/标题");
+        yield return new 巡览步骤("encounters-heroes", 806, _ => 打开("侠客行"), 墨迹物体: "侠客行/面板/标题栏/标题");
     }
 
     /// <summary>Opens the hub as the home button does and, given a tab, that tab's page over it; true when it shows.</summary>

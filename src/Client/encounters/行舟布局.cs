@@ -34,9 +34,14 @@ public static class 行舟布局
         var 河 = 界面搭建.物体("河", 内容).位置(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(河宽, 200));
         河.Transform.Pivot = new Vector2(0.5f, 1);
         河.加图(河色, 可点: false).CornerRadius = 14;
-        var 浪 = 界面搭建.文本("浪", 河, "～ ～ ～ ～ ～ ～ ～", 30, 界面搭建.无标签);
-        浪.Color = new Color(1, 1, 1, 0.35f);
-        浪.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(河宽, 40), new Vector2(0.5f, 0));
+        // Ripples: pale bands across the water, drawn, not lettered.
+        for (var i = 0; i < 3; i++)
+        {
+            var 浪 = 界面搭建.物体("浪" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), 河);
+            浪.Transform.Place(new Vector2(0.5f, 0), new Vector2((i - 1) * 150, 18 + (i % 2) * 22), new Vector2(120, 6), new Vector2(0.5f, 0));
+            浪.加图(new Color(1, 1, 1, 0.3f), 可点: false).CornerRadius = 3;
+        }
+
         var 船 = 界面搭建.图标("船", 河, "sailboat", 120, 界面样式.浅字色);
         船.GameObject.Tag = 界面搭建.无标签;
         船.GameObject.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(起点, 10), new Vector2(120, 120));

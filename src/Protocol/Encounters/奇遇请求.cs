@@ -239,3 +239,37 @@ public static class 行舟请求
         return true;
     }
 }
+
+/// <summary>
+/// The heroes' journey. 255/49 reads the event's end (int64 seconds on the server clock) and the stages claimed
+/// (byte); 255/50 claims the next stage (reply: status only). Both requests are 11 bytes: 255, account id, the
+/// sub-operation, 0.
+/// </summary>
+public static class 侠客行请求
+{
+    public const byte 读取子操作 = 49;
+    public const byte 领赏子操作 = 50;
+
+    /// <summary>Top-grade disciples drawn that stage k (0 to 3) asks for.</summary>
+    public static readonly IReadOnlyList<int> 要求 = [4, 5, 6, 7];
+
+    public static byte[] 读取(long accountId) => WireWriter.Request(255, accountId).Byte(读取子操作).Byte(0).ToArray();
+
+    public static byte[] 领赏(long accountId) => WireWriter.Request(255, accountId).Byte(领赏子操作).Byte(0).ToArray();
+
+    public static byte[] 状态回复(long 结束秒, int 进度) =>
+        new WireWriter(10).Byte(ReplyHead.Success).Int64(结束秒).Byte((byte)Math.Clamp(进度, 0, 255)).ToArray();
+
+    public static bool 尝试读取状态(byte[]? reply, out long 结束秒, out int 进度)
+    {
+        进度 = 0;
+        结束秒 = 0;
+        if (!ReplyHead.TryOpen(reply, out var r) || !r.TryInt64(out 结束秒) || !r.TryByte(out var p))
+        {
+            return false;
+        }
+
+        进度 = p;
+        return true;
+    }
+}

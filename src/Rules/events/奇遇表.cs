@@ -40,6 +40,9 @@ public static class 奇遇表
     public static IEnumerable<byte> 已开放(int 门派等级) =>
         按等级开放.Where(e => 门派等级 >= e.开放等级).Select(e => e.Id);
 
+    /// <summary>The heroes' journey's encounter id, listed while its window runs.</summary>
+    public const byte 侠客行id = 15;
+
     /// <summary>Worships counted in one Monday-based week: one a day.</summary>
     public const int 每周参拜次数 = 7;
 

@@ -71,7 +71,7 @@ public sealed class 奇遇Tests : IDisposable
         { "2", "郡主出游", null },
         { "3", "累计消费", null },
         { "4", "吃鸡", "吃鸡" },
-        { "5", "行舟", null },
+        { "5", "行舟", "行舟" },
         { "6", "练功", "练功" },
         { "7", "侠义商店", null },
         { "8", null, null },
@@ -174,6 +174,7 @@ public sealed class 奇遇Tests : IDisposable
         _场景.Host.Click("行舟");
         Assert.Same(界面图集.页签, 图("吃鸡").Sprite);
         Assert.Same(界面图集.页签选中, 图("行舟").Sprite);
+        _场景.Host.Click("行舟/面板/关闭按钮");
 
         _场景.Host.Click("练功");
         _场景.Host.Step(5);

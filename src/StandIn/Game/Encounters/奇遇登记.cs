@@ -13,7 +13,9 @@ internal sealed class 奇遇登记 : I服务器功能
         .AddAdReward(new 补吃广告())
         .Add(new 行舟读取处理())
         .Add(new 行舟处理())
-        .AddAdReward(new 行舟广告());
+        .AddAdReward(new 行舟广告())
+        .Add(new 侠客行读取处理())
+        .Add(new 侠客行领赏处理());
 
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
@@ -40,6 +42,14 @@ internal sealed class 奇遇登记 : I服务器功能
                 ad_earned   INTEGER NOT NULL,
                 ad_used     INTEGER NOT NULL,
                 PRIMARY KEY (account_id, day)
+            );
+            """),
+        new(223, "the heroes' journey stages each account claimed, by the window they belong to", """
+            CREATE TABLE IF NOT EXISTS heroes_claims (
+                account_id    INTEGER NOT NULL REFERENCES players(account_id),
+                window_start  INTEGER NOT NULL,
+                stage         INTEGER NOT NULL,
+                PRIMARY KEY (account_id, window_start, stage)
             );
             """),
     ];
