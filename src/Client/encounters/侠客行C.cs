@@ -3,6 +3,7 @@ using Client.Disciples;
 using Client.Equipment;
 using Client.Events;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Client.Tables;
 using Engine.UI;
@@ -74,8 +75,10 @@ public sealed class 侠客行C : UI基类
             var n = i.ToString(CultureInfo.InvariantCulture);
             取面板("当前进度选中" + n).SetActive(false);
             var r = 奖励表[i];
-            取文本("T奖励" + (i + 1).ToString(CultureInfo.InvariantCulture)).Value =
-                奖励Data.根据类型id获取name(r.奖励类型, r.奖励id) + "\n" + r.奖励num.ToString(CultureInfo.InvariantCulture) + (i == 0 ? string.Empty : "本");
+            // The names come in their quality colour for dark cells; on parchment they take the deep tone of it.
+            var 字 = 取文本("T奖励" + (i + 1).ToString(CultureInfo.InvariantCulture));
+            字.Color = 奖励格布局.品质深色(展示奖励面板.图(r).品质);
+            字.Value = Engine.UI.RichText.Strip(奖励Data.根据类型id获取name(r.奖励类型, r.奖励id)) + "\n" + r.奖励num.ToString(CultureInfo.InvariantCulture) + (i == 0 ? string.Empty : "本");
             取面板("已领取" + n).SetActive(i < 侠客行进度);
         }
 

@@ -55,13 +55,13 @@ public static class 侠客行布局
         格.加切片图(界面图集.列表行, 可点: false);
         var 选 = 界面搭建.物体("当前进度选中" + n, 格, UI基类.Tag面板);
         选.铺满(-4);
-        选.加图(界面样式.朱砂 with { A = 0.35f }, 可点: false).CornerRadius = 12;
+        选.加图(界面样式.金色 with { A = 0.45f }, 可点: false).CornerRadius = 12;
         选.SetActive(false);
         var 框 = 界面搭建.物体("阶段框" + n, 格);
         框.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(96, 96), new Vector2(0.5f, 1));
         框.加图(Color.White, SpriteLibrary.FramedIcon(阶段图标[i], i == 0 ? 2 : 0), 可点: false);
         var 需 = 界面搭建.文本("阶段要求" + n, 格, (4 + i).ToString(CultureInfo.InvariantCulture) + "名神级弟子", 20, 界面搭建.无标签);
-        需.Color = 界面样式.提示字色;
+        需.Color = 界面样式.正文色;
         需.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -116), new Vector2(130, 30), new Vector2(0.5f, 1));
         var 奖 = 界面搭建.文本("T奖励" + (i + 1).ToString(CultureInfo.InvariantCulture), 格, string.Empty, 22);
         奖.Color = 界面样式.正文色;
