@@ -84,6 +84,13 @@ public static class Program
 
             // The game's one scene: framework, tables and the login screen as the first thing the player sees.
             Client.游戏场景.搭建(app.Host.Scene);
+
+            // Rewarded videos play in the window; the tour keeps the instant grant (it pictures the video on its own).
+            if (options.TourDirectory == null)
+            {
+                Client.Shops.奖励C.播放 = new Client.Shops.窗口广告();
+            }
+
             if (options.TestAccount)
             {
                 TestAccountEntry.EnterAfterFirstFrame(app.Host.Scene, options.Measure);

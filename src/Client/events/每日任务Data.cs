@@ -54,6 +54,15 @@ public static class 每日任务Data
         每月宝箱配置.AddRange(每日任务表.每月宝箱);
     }
 
+    /// <summary>Empties the tables (the bootstrap's reset, for tests).</summary>
+    public static void 清空配置()
+    {
+        配置.Clear();
+        每日宝箱配置.Clear();
+        每周宝箱配置.Clear();
+        每月宝箱配置.Clear();
+    }
+
     /// <summary>The task hook: a task still open marks the list for a re-read. Sends nothing, counts nothing.</summary>
     public static void 做任务(int 任务ID)
     {

@@ -68,9 +68,12 @@ public sealed class 签到UI : UI基类
                 格.Sprite = 图组[图];
             }
 
+            // A missed day is dimmed; a signed one shows its stamp instead of the reward.
+            格.Color = 图 == 2 ? new Engine.Rendering.Color(0.55f, 0.55f, 0.55f, 1) : Engine.Rendering.Color.White;
+
             奖励.SetActive(显示奖励);
             标记.SetActive(显示标记);
-            标记.Get<Text>("标记字").Value = 标记字;
+            标记.Get<Text>("角标/标记字").Value = 标记字;
             var 日奖 = 签到奖励表.每日奖励(i)[0];
             奖励.GetComponent<Image>()!.Sprite = 展示奖励面板.图(日奖).图标;
             奖励.Get<Text>("数量").Value = 奖励格布局.数值文本(日奖.奖励num);
@@ -263,7 +266,8 @@ public sealed class 签到UI : UI基类
             格.Get<Image>("品质框/图标").Sprite = 图标;
             格.Get<Text>("品质框/num").Value = 奖励格布局.数值文本(r.奖励num);
             var 名 = 格.Get<Text>("name");
-            名.Value = 奖励Data.根据类型id获取name(r.奖励类型, r.奖励id);
+            名.Color = 界面样式.正文色;
+            名.设文本(奖励Data.根据类型id获取name(r.奖励类型, r.奖励id)); // quality names in their dark colours on parchment
             奖励格布局.适配名字(名);
         }
     }

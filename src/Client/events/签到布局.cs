@@ -72,7 +72,7 @@ public static class 签到布局
         奖励.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(56, 56), new Vector2(0.5f, 1));
         var 奖图 = 奖励.加图(界面样式.浅字色, SpriteLibrary.Blank, 可点: false);
         奖图.PreserveAspect = true;
-        var 奖数 = 界面搭建.文本("数量", 奖励, string.Empty, 18, 界面搭建.无标签, TextAnchor.LowerRight);
+        var 奖数 = 界面搭建.文本("数量", 奖励, string.Empty, 20, 界面搭建.无标签, TextAnchor.LowerRight);
         奖数.Color = Color.White;
         奖数.Outline = 界面样式.描边色;
         奖数.Transform.OffsetMin = new Vector2(-20, -8);
@@ -80,13 +80,21 @@ public static class 签到布局
 
         var 标记 = 界面搭建.物体("标记", 格);
         标记.铺满(-3);
-        var 框 = 标记.加图(new Color(1, 1, 1, 1), SpriteLibrary.QualityFrame(0), 可点: false);
-        框.Color = 界面样式.朱砂;
-        var 签字 = 界面搭建.文本("标记字", 标记, "可签", 18, 界面搭建.无标签);
+        foreach (var (边, 锚, 大小) in new[]
+        {
+            ("上", new Vector2(0.5f, 1), new Vector2(格大小.X + 6, 4)), ("下", new Vector2(0.5f, 0), new Vector2(格大小.X + 6, 4)),
+            ("左", new Vector2(0, 0.5f), new Vector2(4, 格大小.Y + 6)), ("右", new Vector2(1, 0.5f), new Vector2(4, 格大小.Y + 6)),
+        })
+        {
+            界面搭建.物体("边" + 边, 标记).位置(锚, Vector2.Zero, 大小).加图(界面样式.朱砂, 可点: false);
+        }
+
+        var 角标 = 界面搭建.物体("角标", 标记);
+        角标.Transform.Place(new Vector2(1, 1), new Vector2(4, 6), new Vector2(46, 26), new Vector2(1, 1));
+        角标.加图(界面样式.朱砂, 可点: false).CornerRadius = 6;
+        var 签字 = 界面搭建.文本("标记字", 角标, "可签", 20, 界面搭建.无标签);
         签字.Color = 界面样式.浅字色;
-        签字.Outline = 界面样式.描边色;
-        签字.Transform.Place(new Vector2(1, 1), new Vector2(2, 2), new Vector2(44, 26), new Vector2(1, 1));
-        签字.GameObject.加图(界面样式.朱砂, 可点: false).CornerRadius = 6;
+        签字.Transform.StretchToParent();
 
         var 天 = 界面搭建.文本("日", 格, "第" + (i + 1).ToString(CultureInfo.InvariantCulture) + "天", 20, 界面搭建.无标签);
         天.Color = 界面样式.浅字色;
@@ -98,7 +106,10 @@ public static class 签到布局
     private static void 宝箱行(GameObject 面板)
     {
         var 区 = 界面搭建.物体("宝箱区", 面板);
-        区.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(条宽 + 60, 170), new Vector2(0.5f, 0));
+        区.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(条宽 + 60, 210), new Vector2(0.5f, 0));
+        var 题 = 界面搭建.文本("宝箱题", 区, "累计签到宝箱", 24, 界面搭建.无标签);
+        题.Color = 界面样式.漆色;
+        题.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(300, 34), new Vector2(0.5f, 1));
         var 条 = 界面搭建.物体("累计宝箱进度", 区, UI基类.TagSlider);
         条.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(条宽, 18), new Vector2(0.5f, 0));
         条.加图(界面样式.遮罩色, 可点: false).CornerRadius = 8;
@@ -111,7 +122,7 @@ public static class 签到布局
 
         for (var k = 0; k < 5; k++)
         {
-            var x = (签到奖励表.宝箱所需次数[k] / 26f - 0.5f) * 条宽;
+            var x = (签到奖励表.宝箱所需次数[k] / 26f * 0.9f + 0.05f - 0.5f) * 条宽;
             var 箱 = 界面搭建.物体("累计宝箱" + (k + 1).ToString(CultureInfo.InvariantCulture), 区, UI基类.Tag按钮);
             箱.Transform.Place(new Vector2(0.5f, 0), new Vector2(x, 66), new Vector2(84, 84), new Vector2(0.5f, 0));
             var 图 = 箱.加图(Color.White, SpriteLibrary.QualityFrame(-1));

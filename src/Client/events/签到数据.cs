@@ -50,6 +50,13 @@ public static class 签到数据
         }
     }
 
+    /// <summary>Empties the chest tables (the bootstrap's reset, for tests).</summary>
+    public static void 清空奖励配置()
+    {
+        首月签到累计奖励Dic.Clear();
+        签到累计奖励Dic.Clear();
+    }
+
     /// <summary>The chest rewards the account's month shows.</summary>
     public static List<Equipment.奖励展示Data> 宝箱奖励(int 宝箱) =>
         (is首月 == 1 ? 首月签到累计奖励Dic : 签到累计奖励Dic).GetValueOrDefault((byte)宝箱) ?? [];

@@ -120,7 +120,7 @@ public static class 奖励C
 
     /// <summary>Lets the next press through at once: for the screenshot tour, which presses several advertisement
     /// buttons within seconds.</summary>
-    internal static void 允许立即观看() => 上次观看视频time = 上次视频结束time = float.MinValue;
+    public static void 允许立即观看() => 上次观看视频time = 上次视频结束time = float.MinValue;
 
     /// <summary>A nonce nobody can foresee, 10000 to 99998.</summary>
     private static int 新随机码() => RandomNumberGenerator.GetInt32(10000, 99999);

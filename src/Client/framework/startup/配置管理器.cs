@@ -39,10 +39,10 @@ public partial class 配置管理器
         new("GameConfig.初始化_论剑商店", GameConfig.初始化_论剑商店, GameConfig.重置论剑商店),
         new("GameConfig.初始化_高人传授数据", GameConfig.初始化_高人传授数据, GameConfig.重置高人传授数据),
         new("真气数据.初始化真气元数据", Arts.真气数据.初始化真气元数据, Arts.真气数据.重置元数据),
-        new("活动工具C.初始化活动元数据", null),
-        new("活动工具C.活动弟子对应销售描述_配置方法", null),
-        new("每日任务Data.初始化配置", null),
-        new("签到数据.初始化签到奖励配置", null),
+        new("活动工具C.初始化活动元数据", Events.活动工具C.初始化活动元数据, Events.活动工具C.活动元数据表.Clear),
+        new("活动工具C.活动弟子对应销售描述_配置方法", Events.活动工具C.活动弟子对应销售描述_配置方法, Events.活动工具C.活动弟子对应销售描述.Clear),
+        new("每日任务Data.初始化配置", Events.每日任务Data.初始化配置, Events.每日任务Data.清空配置),
+        new("签到数据.初始化签到奖励配置", Events.签到数据.初始化签到奖励配置, Events.签到数据.清空奖励配置),
         new("龙脉Config.奇遇_龙脉初始化", null),
     ];
 
