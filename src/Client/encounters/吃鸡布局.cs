@@ -23,7 +23,7 @@ public static class 吃鸡布局
         var 内容 = 面板布局.内容(root);
 
         var 活动 = 界面搭建.文本("T吃鸡活动", 内容, "叫花鸡双倍进行中，每次可获得40点体力!", 24);
-        活动.Color = 界面样式.朱砂;
+        活动.Color = 界面样式.漆色;
         活动.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(580, 36), new Vector2(0.5f, 1));
         活动.GameObject.SetActive(false);
 
