@@ -105,9 +105,18 @@ public sealed class 奇遇C : UI基类
 
     private static bool 是页签(string 名字) => 奇遇布局.常驻页签.Contains(名字) || 奇遇布局.可选页签.Contains(名字);
 
-    /// <summary>Draws the tab of <paramref name="屏名"/> chosen (the one before plain) and opens its screen over the hub.</summary>
+    /// <summary>A hidden hub opens nothing later.</summary>
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        CancelInvoke();
+    }
+
+    /// <summary>Draws the tab of <paramref name="屏名"/> chosen (the one before plain) and opens its screen over the hub.
+    /// A tab the player picks first replaces the one the argument was about to open.</summary>
     public void 选中按钮tab(string 屏名)
     {
+        CancelInvoke();
         if (_上次选中 is { } 上次 && 上次.GameObject.IsAlive)
         {
             标记(上次, false);

@@ -189,6 +189,25 @@ public sealed class 奇遇Tests : IDisposable
     }
 
     [Fact]
+    public void A_tab_picked_before_the_argument_opens_its_own_and_a_hidden_hub_opens_nothing_later()
+    {
+        宗门等级(20);
+        _场景.管理器.OpenUI("奇遇", "0");
+        _场景.Host.Step(2);
+        _场景.Host.Click("吃鸡");
+        _场景.Host.Step(30);
+        Assert.True(开着("吃鸡"));
+        Assert.False(开着("参拜"));
+
+        _场景.管理器.关闭所有UI();
+        _场景.管理器.OpenUI("奇遇", "0");
+        _场景.Host.Step(2);
+        _场景.界面("奇遇").SetActive(false);
+        _场景.Host.Step(30);
+        Assert.False(开着("参拜"));
+    }
+
+    [Fact]
     public void Closing_the_hub_opens_nothing_in_its_place()
     {
         宗门等级(20);
