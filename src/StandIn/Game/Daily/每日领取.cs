@@ -7,7 +7,7 @@ using StandIn.Game.Player;
 
 namespace StandIn.Game.Daily;
 
-/// <summary>The claims of the daily-task screen and the level-up rewards.</summary>
+/// <summary>The claims of the daily-task screen, the level-up rewards and the letters.</summary>
 [服务器功能]
 internal sealed class 每日领取登记 : I服务器功能
 {
@@ -17,7 +17,8 @@ internal sealed class 每日领取登记 : I服务器功能
         .Add(new 宝箱领取处理(宝箱领取请求.每周))
         .Add(new 宝箱领取处理(宝箱领取请求.每月))
         .Add(new 升级奖励读取处理())
-        .Add(new 升级奖励领取处理());
+        .Add(new 升级奖励领取处理())
+        .Add(new 传书领取处理());
 
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
