@@ -96,5 +96,12 @@ public sealed class StandInOptions
     /// no waiting. <see cref="Clock"/> times the connection and guessing limits.</summary>
     public Func<DateTime> GameClock { get; set; } = () => DateTime.Now;
 
+    /// <summary>A maintenance compensation to send once, at start, to every player of its zone as a type-1 letter
+    /// (null: none).</summary>
+    public 补偿设置? Compensation { get; set; }
+
     internal string ResolvedDatabasePath => DatabasePath ?? DataPaths.FilePath("standin.db");
 }
+
+/// <summary>A maintenance compensation: the zone it goes to, the maintenance date the letter names and its rewards.</summary>
+public sealed record 补偿设置(int Zone, int Month, int Day, IReadOnlyList<Protocol.Lists.RewardEntry> Rewards);

@@ -82,6 +82,7 @@ public sealed class StandInServer : IDisposable
             Listen(text, _options.TextPort);
             Database = OpenDatabase();
             _accounts = new AccountService(Database, _options);
+            Game.Daily.补偿传书.发放(Database, _options);
         }
         catch
         {

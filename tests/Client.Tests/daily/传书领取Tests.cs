@@ -6,6 +6,7 @@ using Client.Tests.Disciples;
 using Protocol;
 using Protocol.Daily;
 using Protocol.Lists;
+using StandIn;
 
 namespace Client.Tests.Daily;
 
@@ -64,5 +65,35 @@ public sealed class 传书领取Tests : IDisposable
         Assert.True(旧.旧传书);
         Assert.Equal("3月15日更新维护奖励:灵石:200", 旧.传书内容);
         Assert.False(旧.领取按钮开关 || 旧.红点开启);
+    }
+
+    /// <summary>Starts a second stand-in on the same database with a compensation option, as a restart would.</summary>
+    private void 带补偿启动(补偿设置 补)
+    {
+        using var 又 = new StandInServer(new StandInOptions
+        {
+            RequestPort = 0,
+            TextPort = 0,
+            DatabasePath = _场景.Options.DatabasePath,
+            Compensation = 补,
+        }, HandlerRegistry.CreateDefault());
+        又.Start();
+    }
+
+    [Fact]
+    public void A_compensation_option_sends_every_player_of_its_zone_one_letter_however_often_the_stand_in_starts()
+    {
+        var 补 = new 补偿设置((int)(弟子界面测试场景.账号 % 1000), 3, 15, [new RewardEntry(4, 0, 200), new RewardEntry(3, 0, 5000)]);
+        带补偿启动(补);
+        带补偿启动(补);
+        带补偿启动(补 with { Zone = 补.Zone + 1 });
+
+        传书Data.读取存储的传书List();
+        Assert.True(GameMainData.instance!.传书初始化数据());
+        Assert.Equal(1, GameMainData.instance.获取对应数据源数量(传书数据.编号));
+        var 信 = (传书数据.运行data_)GameMainData.instance.获取单行数据(传书数据.编号, 0)!;
+        Assert.Equal(1, 信.传书类型);
+        Assert.Equal("3月15日更新维护奖励:灵石:200;玄石:5000", 信.传书内容);
+        Assert.True(信.领取按钮开关);
     }
 }

@@ -29,6 +29,14 @@ internal sealed class 每日领取登记 : I服务器功能
                 PRIMARY KEY (account_id, tier)
             );
             """),
+        new(241, "the maintenance compensations already sent, one row per zone and date", """
+            CREATE TABLE IF NOT EXISTS compensation_sent (
+                zone   INTEGER NOT NULL,
+                month  INTEGER NOT NULL,
+                day    INTEGER NOT NULL,
+                PRIMARY KEY (zone, month, day)
+            );
+            """),
     ];
 }
 
