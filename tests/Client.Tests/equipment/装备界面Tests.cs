@@ -73,14 +73,14 @@ public sealed class 装备界面Tests : 框架测试场景
             new 装备newData(首个(0, 装备类型.武器), 1, 44, 1, 0, 0, 0, 0, 0, 0),
             new 装备newData(首个(0, 装备类型.衣服), 2, 44, 1, 0, 0, 0, 0, 0, 0),
             new 装备newData(首个(1, 装备类型.衣服), 3, 44, 1, 0, 0, 0, 0, 0, 0));
-        Assert.Equal(3, 屏.行.Count);
+        Assert.Equal(3, 屏.行.显示行数);
 
         Host.Click("装备/装备列表/视口/内容/行0/操作");
         Host.Click("装备/操作面板/框/关闭操作面板");
         Host.Click("装备/页签栏/查看衣服");
         Host.Step();
 
-        Assert.Equal((2, -1, 2), (屏.上次选中的是, 屏.列表选中唯一ID, 屏.行.Count));
+        Assert.Equal((2, -1, 2), (屏.上次选中的是, 屏.列表选中唯一ID, 屏.行.显示行数));
         Assert.All(屏.当前列表, e => Assert.Equal(装备类型.衣服, e.主属性));
 
         // The open tab again: only the selection is cleared.
