@@ -32,23 +32,19 @@ public sealed class 秘诀UIC : UI基类
     /// <summary>The list's rows, rebuilt on every showing and refresh.</summary>
     public readonly List<GameObject> 行 = [];
 
-    protected override void 界面创建() => instance = this;
+    protected override void 界面创建()
+    {
+        instance = this;
+        显示时订阅(刷新事件);
+        显示时订阅(进阶事件);
+    }
 
     protected override void OnEnable()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, 刷新事件);
-        NotificationCenter.DefaultCenter.AddObserver(this, 进阶事件);
         上次选中的筛选器是 = 0;
         列表选中唯一ID = -1;
         列表选中唯一ID_long = -1;
         base.OnEnable();
-    }
-
-    protected override void OnDisable()
-    {
-        NotificationCenter.DefaultCenter.RemoveObserver(this, 刷新事件);
-        NotificationCenter.DefaultCenter.RemoveObserver(this, 进阶事件);
-        base.OnDisable();
     }
 
     public override void 初始化(int ID)
@@ -77,7 +73,7 @@ public sealed class 秘诀UIC : UI基类
         Log.Debug("秘诀列表 刷新页面 " + n.data);
         列表选中唯一ID = -1;
         列表选中唯一ID_long = -1;
-        base.OnEnable();
+        刷新();
     }
 
     public void 秘诀进阶按钮(Notification n)
