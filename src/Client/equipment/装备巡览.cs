@@ -22,6 +22,10 @@ public static class 装备巡览
                 列表.操作数据源单行(0, 0);
                 UIManager.instance?.OpenUI("装备打造", 列表.当前列表[0]);
             }
+            else
+            {
+                UIManager.instance?.OpenUI("装备打造"); // an account without pieces still sees the screen, empty
+            }
 
             return 装备打造C.instance is { GameObject.ActiveInHierarchy: true };
         }, 墨迹物体: "装备打造/面板/标题栏/标题");

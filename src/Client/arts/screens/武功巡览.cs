@@ -20,6 +20,10 @@ internal static class 武功巡览
                 列表.操作数据源单行(0, 0);
                 UIManager.instance?.OpenUI("武功参悟", 列表.当前列表[0]);
             }
+            else
+            {
+                UIManager.instance?.OpenUI("武功参悟"); // an account without arts still sees the screen, empty
+            }
 
             return 参悟C.instance is { GameObject.ActiveInHierarchy: true };
         }, 墨迹物体: "武功参悟/面板/标题栏/标题");
