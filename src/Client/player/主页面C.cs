@@ -34,6 +34,9 @@ public class 主页面C : UI基类
     public float 加载传书倒计时 = 定时周期;
     public int 新号;
 
+    /// <summary>Set by the load after a sect is named, for the one fill it runs.</summary>
+    private bool _刚起名;
+
     public string[] 跑马灯List =
     [
         "论道积分每天7点30发放。排名越高，积分越多!",
@@ -186,8 +189,11 @@ public class 主页面C : UI基类
         执行填充(null);
         显示日常();
         活动工具C.读取今日活动列表();
-        // The notice is news, not something the player asked for: until its screen exists, no "not open" toast.
-        if (上次加载结果 == 加载结果.成功 && Guidance.instance is { 引导进度: not 0 } && Resources.Exists(Config大功能.资源路径("公告")))
+        // The notice is news, not something the player asked for: until its screen exists, no "not open" toast. A
+        // sect named a moment ago lands on its home page without it.
+        var 刚起名 = _刚起名;
+        _刚起名 = false;
+        if (!刚起名 && 上次加载结果 == 加载结果.成功 && Guidance.instance is { 引导进度: not 0 } && Resources.Exists(Config大功能.资源路径("公告")))
         {
             UIManager.instance?.OpenUI("公告");
         }
@@ -199,6 +205,7 @@ public class 主页面C : UI基类
     /// </summary>
     public void 起名完成后加载()
     {
+        _刚起名 = true;
         if (GameObject.ActiveInHierarchy)
         {
             数据填充();

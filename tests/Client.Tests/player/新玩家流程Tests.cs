@@ -52,12 +52,8 @@ public class 新玩家流程Tests
         // The first disciple's souls are what the server booked: the load replaced the popup's grant, not added to it.
         Assert.Equal(10, 新弟子数据C.instance.查询弟子魂魄数量byID(2001));
 
-        // The day's notices may open over the home page after its load; the player closes them first.
-        if (UIManager.instance!.UI已打开字典.TryGetValue("公告", out var 公告) && 公告.ActiveInHierarchy)
-        {
-            s.Host.Click(公告.Get("面板/关闭按钮"));
-            s.Host.Step(2);
-        }
+        // A sect named a moment ago lands on its home page without the day's notices over it.
+        Assert.False(UIManager.instance!.UI已打开字典.TryGetValue("公告", out var 公告) && 公告.ActiveInHierarchy);
 
         // The home page answers clicks: a module screen opens over it.
         s.Host.Click("弟子");
