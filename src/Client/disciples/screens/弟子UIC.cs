@@ -23,6 +23,9 @@ public class 弟子UIC : UI基类
 
     private static readonly string[] 页名 = ["甲", "乙", "丙"];
 
+    /// <summary>The action panel's screens that work on the chosen disciple: each is opened on it.</summary>
+    public static readonly string[] 弟子界面 = ["弟子培养", "弟子突破", "弟子武学", "弟子传功", "弟子指点"];
+
     public bool 招募红点状态;
 
     /// <summary>The current grade tab (0 甲, 1 乙, 2 丙); kept while the screen is hidden.</summary>
@@ -129,6 +132,12 @@ public class 弟子UIC : UI基类
 
     public override void 点击按钮(Button btn)
     {
+        if (Array.IndexOf(弟子界面, btn.GameObject.Name) >= 0)
+        {
+            打开于选中(btn.GameObject.Name);
+            return;
+        }
+
         base.点击按钮(btn);
         switch (btn.GameObject.Name)
         {
@@ -164,6 +173,19 @@ public class 弟子UIC : UI基类
         }
 
         列表选中唯一ID = -1;
+    }
+
+    /// <summary>Opens <paramref name="名字"/> on the chosen disciple; with none chosen the screen says so itself.</summary>
+    public void 打开于选中(string 名字)
+    {
+        if (当前页弟子(列表选中唯一ID) is { } 弟子)
+        {
+            UIManager.instance?.OpenUI(名字, 弟子);
+        }
+        else
+        {
+            UIManager.instance?.OpenUI(名字);
+        }
     }
 
     public void 查看甲() => 切换页(0);

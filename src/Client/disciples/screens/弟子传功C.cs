@@ -15,7 +15,7 @@ namespace Client.Disciples;
 /// for one "九转散功丹". A disciple on a battle or a support place, the receiver itself and a level-1 disciple are
 /// refused when picked.
 /// </summary>
-public class 弟子传功C : UI基类
+public class 弟子传功C : UI基类, I打开于<弟子newData>
 {
     public 弟子newData? 弟子_;
     public 弟子newData? 传功弟子_;
@@ -27,6 +27,13 @@ public class 弟子传功C : UI基类
     private GameObject? _模板;
     private GameObject? _空;
 
+    private int _弟子ID = -1;
+
+    /// <summary>The disciple the screen works on (kept by id: the store may replace its records).</summary>
+    public void 打开于(弟子newData 对象) => _弟子ID = 对象.唯一ID;
+
+    private 弟子newData? 主体 => 新弟子数据C.instance.根据唯一ID获取弟子(_弟子ID);
+
     protected override void OnEnable()
     {
         执行创建();
@@ -35,8 +42,7 @@ public class 弟子传功C : UI基类
             NotificationCenter.DefaultCenter.AddObserver(this, "选择散功按钮");
         }
 
-        列表选中唯一ID = 弟子UIC.instance?.列表选中唯一ID ?? -1;
-        if (弟子培养C.选中弟子(列表选中唯一ID) == null)
+        if (主体 == null)
         {
             关闭页面();
             return;
@@ -51,7 +57,7 @@ public class 弟子传功C : UI基类
 
     public override void 数据填充()
     {
-        弟子_ = 弟子培养C.选中弟子(列表选中唯一ID);
+        弟子_ = 主体;
         if (弟子_ != null)
         {
             初始化页面属性();

@@ -16,7 +16,7 @@ namespace Client.Disciples;
 /// one at a time or a counted batch, raising its martial level and its four martial parts up to the caps of its
 /// realm. Only grade-甲 and grade-乙 disciples with a breakthrough open it.
 /// </summary>
-public class 弟子武学C : UI基类
+public class 弟子武学C : UI基类, I打开于<弟子newData>
 {
     public const int 武学精华ID = MartialFeed.EssenceId;
     public const int 一键上限 = 999;
@@ -28,27 +28,27 @@ public class 弟子武学C : UI基类
 
     private static 新弟子数据C 店 => 新弟子数据C.instance;
 
+    private int _弟子ID = -1;
+
+    /// <summary>The disciple the screen works on (kept by id: the store may replace its records).</summary>
+    public void 打开于(弟子newData 对象) => _弟子ID = 对象.唯一ID;
+
+    private 弟子newData? 主体 => 新弟子数据C.instance.根据唯一ID获取弟子(_弟子ID);
+
     protected override void OnEnable()
     {
         执行创建();
-        列表选中唯一ID = 弟子UIC.instance?.列表选中唯一ID ?? -1;
-        if (列表选中唯一ID < 0)
-        {
-            关闭页面();
-            return;
-        }
-
-        if (弟子UIC.instance?.上次选中的筛选是 == 2)
-        {
-            关闭页面();
-            UIManager.instance?.弹窗提示("丙弟子无法进行武学提升!");
-            return;
-        }
-
-        弟子_ = 弟子培养C.选中弟子(列表选中唯一ID);
+        弟子_ = 主体;
         if (弟子_ == null)
         {
             关闭页面();
+            return;
+        }
+
+        if (新弟子数据C.品级(弟子_.唯一ID) == 2)
+        {
+            关闭页面();
+            UIManager.instance?.弹窗提示("丙弟子无法进行武学提升!");
             return;
         }
 

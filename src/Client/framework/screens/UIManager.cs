@@ -259,6 +259,16 @@ public class UIManager : Component
         }
     }
 
+    /// <summary>Opens a screen without closing anything, on <paramref name="对象"/>: a screen that implements
+    /// <see cref="I打开于{T}"/> takes it before it draws (an open one is redrawn on it).</summary>
+    public void OpenUI<T>(string 名字, T 对象)
+    {
+        if (查模块(名字, out _))
+        {
+            生成(名字, null, 界面 => (界面 as I打开于<T>)?.打开于(对象));
+        }
+    }
+
     public void OpenUI_不关闭奇遇(string uId)
     {
         if (查模块(uId, out _))
@@ -285,13 +295,23 @@ public class UIManager : Component
         生成(UIname, 参数);
     }
 
-    private void 生成(string 名字, int? 参数)
+    private void 生成(string 名字, int? 参数, Action<UI基类>? 交付 = null)
     {
         if (UI已打开字典.TryGetValue(名字, out var 已有) && 已有.IsAlive)
         {
             if (参数 is int n)
             {
                 已有.GetComponent<UI基类>()?.初始化(n);
+            }
+
+            if (交付 != null && 已有.GetComponent<UI基类>() is { } 已有基类)
+            {
+                交付(已有基类);
+                if (已有.ActiveSelf)
+                {
+                    // Already shown: showing it again draws nothing, so it is redrawn on its new subject.
+                    已有基类.刷新();
+                }
             }
 
             已有.SetActive(true);
@@ -339,6 +359,11 @@ public class UIManager : Component
         if (参数 is int m)
         {
             基类?.初始化(m);
+        }
+
+        if (基类 != null)
+        {
+            交付?.Invoke(基类);
         }
 
         OpenCloseMotion.Attach(界面); // every screen opens and closes with the short fade and scale
