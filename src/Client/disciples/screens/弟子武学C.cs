@@ -68,6 +68,7 @@ public class 弟子武学C : UI基类, I打开于<弟子newData>
 
     public override void 数据填充()
     {
+        弟子_ = 主体;
         if (弟子_ == null)
         {
             return;
