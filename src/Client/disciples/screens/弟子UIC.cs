@@ -48,26 +48,20 @@ public class 弟子UIC : UI基类
         _内容 = GameObject.Get("名册框/弟子列表/视口/内容");
         _模板 = GameObject.Get("名册框/弟子列表/行模板");
         _空 = GameObject.Get("名册框/弟子列表/空名册");
+        显示时订阅("刷新页面");
     }
 
     protected override void OnEnable()
     {
         新弟子数据C.instance.弟子列表排序方法();
         base.OnEnable();
-        NotificationCenter.DefaultCenter.AddObserver(this, "刷新页面");
         列表选中唯一ID = -1;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        NotificationCenter.DefaultCenter.RemoveObserver(this, "刷新页面");
     }
 
     public void 刷新页面(Notification? _)
     {
         列表选中唯一ID = -1;
-        base.OnEnable();
+        刷新();
     }
 
     public override void 设置列表选中唯一ID(int ID) => 列表选中唯一ID = ID;

@@ -34,14 +34,11 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
 
     private 弟子newData? 主体 => 新弟子数据C.instance.根据唯一ID获取弟子(_弟子ID);
 
+    protected override void 界面创建() => 显示时订阅("选择散功按钮");
+
     protected override void OnEnable()
     {
         执行创建();
-        if (!NotificationCenter.DefaultCenter.已注册(this, "选择散功按钮"))
-        {
-            NotificationCenter.DefaultCenter.AddObserver(this, "选择散功按钮");
-        }
-
         if (主体 == null)
         {
             关闭页面();

@@ -16,6 +16,7 @@ public class 弟子招募C : UI基类
 
     protected override void 界面创建()
     {
+        显示时订阅("点击招募按钮");
         _内容 = GameObject.Get("魂魄框/弟子魂魄列表/视口/内容");
         _模板 = GameObject.Get("魂魄框/弟子魂魄列表/行模板");
         _空 = GameObject.Get("魂魄框/弟子魂魄列表/空列表");
@@ -24,14 +25,7 @@ public class 弟子招募C : UI基类
     protected override void OnEnable()
     {
         base.OnEnable();
-        NotificationCenter.DefaultCenter.AddObserver(this, "点击招募按钮");
         刷新列表();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        NotificationCenter.DefaultCenter.RemoveObserver(this, "点击招募按钮");
     }
 
     public override void 初始化(int ID)

@@ -28,18 +28,10 @@ public class 指点C : UI基类
     private GameObject? _模板;
     private GameObject? _空;
 
-    protected override void OnEnable()
+    protected override void 界面创建()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, "提升一级");
-        NotificationCenter.DefaultCenter.AddObserver(this, "提升五级");
-        base.OnEnable();
-    }
-
-    protected override void OnDisable()
-    {
-        NotificationCenter.DefaultCenter.RemoveObserver(this, "提升一级");
-        NotificationCenter.DefaultCenter.RemoveObserver(this, "提升五级");
-        base.OnDisable();
+        显示时订阅("提升一级");
+        显示时订阅("提升五级");
     }
 
     public override void 初始化(int ID)
