@@ -40,10 +40,20 @@ public class 弟子UIC : UI基类
     private GameObject? _内容;
     private GameObject? _模板;
     private GameObject? _空;
-    private readonly List<GameObject> _行 = [];
+    private 行列表? _行;
+
+    private GameObject 造行(int 序号)
+    {
+        var 行 = GameObject.Instantiate(_模板!);
+        行.Name = "行" + (序号 + 1).ToString(CultureInfo.InvariantCulture);
+        行.Get("操作0").GetComponent<Button>()!.OnClick.AddListener(() => 行点击(序号, 0));
+        行.Get("操作1").GetComponent<Button>()!.OnClick.AddListener(() => 行点击(序号, 1));
+        return 行;
+    }
 
     protected override void 界面创建()
     {
+        _行 = new 行列表(() => _内容!, 造行);
         instance = this;
         _内容 = GameObject.Get("名册框/弟子列表/视口/内容");
         _模板 = GameObject.Get("名册框/弟子列表/行模板");
@@ -251,26 +261,7 @@ public class 弟子UIC : UI基类
         }
 
         var 列表 = 当前列表();
-        while (_行.Count < 列表.Count)
-        {
-            var 行 = GameObject.Instantiate(_模板);
-            行.Name = "行" + (_行.Count + 1).ToString(CultureInfo.InvariantCulture);
-            行.SetParent(_内容);
-            var 序号 = _行.Count;
-            行.Get("操作0").GetComponent<Button>()!.OnClick.AddListener(() => 行点击(序号, 0));
-            行.Get("操作1").GetComponent<Button>()!.OnClick.AddListener(() => 行点击(序号, 1));
-            _行.Add(行);
-        }
-
-        for (var i = 0; i < _行.Count; i++)
-        {
-            var 有 = i < 列表.Count;
-            _行[i].SetActive(有);
-            if (有)
-            {
-                填行(_行[i], 列表[i]);
-            }
-        }
+        _行?.显示(列表, (行, d, _) => 填行(行, d));
 
         _空?.SetActive(列表.Count == 0);
     }

@@ -22,7 +22,7 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
     public int 上次选中的筛选是;
     public List<short> 升级的弟子ID组 = [];
 
-    private readonly List<GameObject> _行 = [];
+    private 行列表? _行;
     private GameObject? _内容;
     private GameObject? _模板;
     private GameObject? _空;
@@ -34,7 +34,21 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
 
     private 弟子newData? 主体 => 新弟子数据C.instance.根据唯一ID获取弟子(_弟子ID);
 
-    protected override void 界面创建() => 显示时订阅("选择散功按钮");
+    private GameObject 造行(int 序号)
+    {
+        var 行 = GameObject.Instantiate(_模板!);
+        行.Name = "行" + (序号 + 1).ToString(CultureInfo.InvariantCulture);
+        行.Get("选择散功按钮").GetComponent<Button>()!.OnClick.AddListener(() =>
+            NotificationCenter.DefaultCenter.PostNotification(this, "选择散功按钮", 序号.ToString(CultureInfo.InvariantCulture)));
+        return 行;
+    }
+
+    protected override void 界面创建()
+    {
+        // Made here, not at construction: a copied screen must make rows of its own.
+        _行 = new 行列表(() => _内容!, 造行);
+        显示时订阅("选择散功按钮");
+    }
 
     protected override void OnEnable()
     {
@@ -139,29 +153,12 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
         _模板 ??= GameObject.Get("选择散功弟子/卡/弟子列表/行模板");
         _空 ??= GameObject.Get("选择散功弟子/卡/弟子列表/空列表");
         var 列表 = 当前列表();
-        while (_行.Count < 列表.Count)
+        _行?.显示(列表, (行, d, _) =>
         {
-            var 行 = GameObject.Instantiate(_模板);
-            行.Name = "行" + (_行.Count + 1).ToString(CultureInfo.InvariantCulture);
-            行.SetParent(_内容);
-            var 序号 = _行.Count;
-            行.Get("选择散功按钮").GetComponent<Button>()!.OnClick.AddListener(() =>
-                NotificationCenter.DefaultCenter.PostNotification(this, "选择散功按钮", 序号.ToString(CultureInfo.InvariantCulture)));
-            _行.Add(行);
-        }
-
-        for (var i = 0; i < _行.Count; i++)
-        {
-            var 有 = i < 列表.Count;
-            _行[i].SetActive(有);
-            if (有)
-            {
-                var d = 列表[i];
-                弟子界面部件.填头像(_行[i].Get("头像框"), d.唯一ID);
-                _行[i].Get("弟子名字").GetComponent<Text>()!.设文本(d.弟子名字);
-                _行[i].Get("弟子等级").GetComponent<Text>()!.Value = "等级 " + d.弟子等级.ToString(CultureInfo.InvariantCulture) + (d.T上阵情况.Length > 0 ? "    " + d.T上阵情况 : string.Empty);
-            }
-        }
+            弟子界面部件.填头像(行.Get("头像框"), d.唯一ID);
+            行.Get("弟子名字").GetComponent<Text>()!.设文本(d.弟子名字);
+            行.Get("弟子等级").GetComponent<Text>()!.Value = "等级 " + d.弟子等级.ToString(CultureInfo.InvariantCulture) + (d.T上阵情况.Length > 0 ? "    " + d.T上阵情况 : string.Empty);
+        });
 
         _空?.SetActive(列表.Count == 0);
     }
