@@ -44,6 +44,7 @@ public sealed class ListSourceTests : IDisposable
     public void Every_server_source_loads_a_valid_reply_and_registers()
     {
         var 注册表 = GameMainData.instance!;
+        Client.Events.每日任务Data.初始化配置();
         Assert.True(注册表.登录后加载的数据());
         注册表.礼包初始化数据();
         注册表.武功残章初始化数据();
@@ -52,7 +53,8 @@ public sealed class ListSourceTests : IDisposable
         注册表.广告商城列表初始化数据();
 
         Assert.Equal([2201, 4401, 7701, 7702, 7703, 8801, 9906], 注册表.数据源列表.Keys.Order());
-        Assert.All(注册表.数据源列表.Keys.Where(k => k is not (7703 or 2201)), k => Assert.Equal(0, 注册表.获取对应数据源数量(k)));
+        Assert.All(注册表.数据源列表.Keys.Where(k => k is not (7703 or 2201 or 7702)), k => Assert.Equal(0, 注册表.获取对应数据源数量(k)));
+        Assert.Equal(Client.Events.每日任务表.任务.Count, 注册表.获取对应数据源数量(7702)); // every task of the day, none done yet
         Assert.Equal(3, 注册表.获取对应数据源数量(7703)); // a new sect is visited by three masters
         Assert.Equal(4, 注册表.获取对应数据源数量(2201)); // a new sect's starting fragments
         Assert.True(资源管理器.向服务器读取资源信息());

@@ -266,7 +266,8 @@ public sealed class 签到UI : UI基类
             格.Get<Image>("品质框/图标").Sprite = 图标;
             格.Get<Text>("品质框/num").Value = 奖励格布局.数值文本(r.奖励num);
             var 名 = 格.Get<Text>("name");
-            名.Value = 奖励Data.根据类型id获取name(r.奖励类型, r.奖励id);
+            名.Color = 界面样式.正文色;
+            名.设文本(奖励Data.根据类型id获取name(r.奖励类型, r.奖励id)); // quality names in their dark colours on parchment
             奖励格布局.适配名字(名);
         }
     }

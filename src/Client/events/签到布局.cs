@@ -72,7 +72,7 @@ public static class 签到布局
         奖励.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(56, 56), new Vector2(0.5f, 1));
         var 奖图 = 奖励.加图(界面样式.浅字色, SpriteLibrary.Blank, 可点: false);
         奖图.PreserveAspect = true;
-        var 奖数 = 界面搭建.文本("数量", 奖励, string.Empty, 18, 界面搭建.无标签, TextAnchor.LowerRight);
+        var 奖数 = 界面搭建.文本("数量", 奖励, string.Empty, 20, 界面搭建.无标签, TextAnchor.LowerRight);
         奖数.Color = Color.White;
         奖数.Outline = 界面样式.描边色;
         奖数.Transform.OffsetMin = new Vector2(-20, -8);
@@ -92,7 +92,7 @@ public static class 签到布局
         var 角标 = 界面搭建.物体("角标", 标记);
         角标.Transform.Place(new Vector2(1, 1), new Vector2(4, 6), new Vector2(46, 26), new Vector2(1, 1));
         角标.加图(界面样式.朱砂, 可点: false).CornerRadius = 6;
-        var 签字 = 界面搭建.文本("标记字", 角标, "可签", 18, 界面搭建.无标签);
+        var 签字 = 界面搭建.文本("标记字", 角标, "可签", 20, 界面搭建.无标签);
         签字.Color = 界面样式.浅字色;
         签字.Transform.StretchToParent();
 
