@@ -37,7 +37,7 @@ public sealed class 阵容管理C : UI基类
     /// <summary>The disciple whose place was clicked while filled (the place panel's subject).</summary>
     public int 详情弟子id;
 
-    public readonly List<GameObject> 行 = [];
+    private 行列表? _行;
 
     /// <summary>The place panel of a filled battle place, a child of this screen.</summary>
     public 通用弟子详情C? 通用弟子详情页面;
@@ -45,6 +45,7 @@ public sealed class 阵容管理C : UI基类
     protected override void 界面创建()
     {
         instance = this;
+        _行 = new 行列表(() => 物("弟子选择/框/弟子列表/视口/内容"), 造行);
         if (Resources.Instantiate(通用弟子详情布局.资源路径, GameObject) is not { } 面板)
         {
             // without its layout the place panel stays closed; the rest of the screen still works
@@ -317,36 +318,27 @@ public sealed class 阵容管理C : UI基类
 
     public void 刷新页面_刷新翻页()
     {
-        var 内容 = 物("弟子选择/框/弟子列表/视口/内容");
-        foreach (var r in 行)
+        _行?.显示(当前列表, (row, d, _) =>
         {
-            r.SetActive(false);
-            r.Name = "旧行";
-            GameObject.Destroy(r);
+            row.Get("弟子名字").GetComponent<Text>()!.Value = d.弟子名字;
+            row.Get("T等级").GetComponent<Text>()!.Value = "等级:" + 数(d.弟子等级);
+            row.Get("T上阵情况").GetComponent<Text>()!.Value = d.T上阵情况;
+        });
+    }
+
+    private GameObject 造行(int 序)
+    {
+        var row = 列表行布局.构建("行" + 数(序), 阵容管理布局.宽 - 60, ["弟子名字", "T等级", "T上阵情况"], "上阵", "上阵", 首列份额: 列表行布局.名字列份额);
+        row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
+        row.Get("弟子名字").GetComponent<Text>()!.RichText = true;
+        foreach (var n in new[] { "弟子名字", "T等级", "T上阵情况" })
+        {
+            row.Get(n).GetComponent<Text>()!.Color = 界面样式.正文色;
         }
 
-        行.Clear();
-        var 列表 = 当前列表;
-        for (var i = 0; i < 列表.Count; i++)
-        {
-            var 序 = i;
-            var row = 列表行布局.构建("行" + 数(i), 阵容管理布局.宽 - 60, ["弟子名字", "T等级", "T上阵情况"], "上阵", "上阵", 首列份额: 列表行布局.名字列份额);
-            row.SetParent(内容);
-            row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
-            var 名 = row.Get("弟子名字").GetComponent<Text>()!;
-            名.RichText = true;
-            名.Value = 列表[i].弟子名字;
-            row.Get("T等级").GetComponent<Text>()!.Value = "等级:" + 数(列表[i].弟子等级);
-            row.Get("T上阵情况").GetComponent<Text>()!.Value = 列表[i].T上阵情况;
-            foreach (var n in new[] { "弟子名字", "T等级", "T上阵情况" })
-            {
-                row.Get(n).GetComponent<Text>()!.Color = 界面样式.正文色;
-            }
-
-            row.Get("上阵").GetComponent<Button>()!.OnClick.AddListener(() => 操作数据源单行(序, 0));
-            阵容管理布局.行详情按钮(row).OnClick.AddListener(() => 操作数据源单行(序, 1));
-            行.Add(row);
-        }
+        row.Get("上阵").GetComponent<Button>()!.OnClick.AddListener(() => 操作数据源单行(序, 0));
+        阵容管理布局.行详情按钮(row).OnClick.AddListener(() => 操作数据源单行(序, 1));
+        return row;
     }
 
     public override void 操作数据源单行(int ID, int 操作序号)
