@@ -38,6 +38,8 @@ public sealed class 阵容管理C : UI基类
     public int 详情弟子id;
 
     private 行列表? _行;
+    private 页签组? _页;
+    private 页签组? _级;
 
     /// <summary>The place panel of a filled battle place, a child of this screen.</summary>
     public 通用弟子详情C? 通用弟子详情页面;
@@ -46,6 +48,19 @@ public sealed class 阵容管理C : UI基类
     {
         instance = this;
         _行 = new 行列表(() => 物("弟子选择/框/弟子列表/视口/内容"), 造行);
+        _页 = new 页签组(() => 物("页签栏"), ["出战tab", "阳七星tab"], 页 =>
+        {
+            取面板("阳七星面板").SetActive(页 == 1);
+            if (页 == 1)
+            {
+                阳七星页面初始化();
+            }
+        });
+        _级 = new 页签组(() => 物("弟子选择/框/甲乙丙"), ["甲级按钮", "乙级按钮", "丙级按钮"], 级 =>
+        {
+            查看列表甲乙 = 级;
+            刷新页面_刷新翻页();
+        });
         if (Resources.Instantiate(通用弟子详情布局.资源路径, GameObject) is not { } 面板)
         {
             // without its layout the place panel stays closed; the rest of the screen still works
@@ -68,6 +83,8 @@ public sealed class 阵容管理C : UI基类
     protected override void OnEnable()
     {
         base.OnEnable();
+        // Shown again, the screen is on its battle places (the panels were put back), and its tab says so.
+        _页?.选(0);
         页面初始化();
         if (阵容数据.需要重新读取面板数据)
         {
@@ -293,20 +310,16 @@ public sealed class 阵容管理C : UI基类
         阳state = 阳;
         当前上阵pos = n;
         取面板("弟子选择").SetActive(true);
-        查看列表甲乙 = -1;
-        按级(0);
+        // Every opening starts on grade 甲 with the rows drawn afresh for the place chosen.
+        _级?.选(0);
     }
 
     public void 按级(int 级)
     {
-        if (级 == 查看列表甲乙)
+        if (级 != 查看列表甲乙)
         {
-            return;
+            _级?.选(级);
         }
-
-        查看列表甲乙 = 级;
-        页签栏布局.选中(物("弟子选择/框/甲乙丙"), 级);
-        刷新页面_刷新翻页();
     }
 
     public List<弟子newData> 当前列表 => 查看列表甲乙 switch
@@ -419,17 +432,13 @@ public sealed class 阵容管理C : UI基类
     {
         base.点击按钮(btn);
         var 名字 = btn.GameObject.Name;
+        if (_页?.点击(名字) == true || _级?.点击(名字) == true)
+        {
+            return;
+        }
+
         switch (名字)
         {
-            case "出战tab":
-                页签栏布局.选中(物("页签栏"), 0);
-                取面板("阳七星面板").SetActive(false);
-                return;
-            case "阳七星tab":
-                页签栏布局.选中(物("页签栏"), 1);
-                取面板("阳七星面板").SetActive(true);
-                阳七星页面初始化();
-                return;
             case "取消解锁按钮":
                 取面板("阳七星解锁面板").SetActive(false);
                 return;
@@ -450,15 +459,6 @@ public sealed class 阵容管理C : UI基类
                 return;
             case "换人按钮":
                 切换换人模式();
-                return;
-            case "甲级按钮":
-                按级(0);
-                return;
-            case "乙级按钮":
-                按级(1);
-                return;
-            case "丙级按钮":
-                按级(2);
                 return;
             case "退出弟子选择":
                 取面板("弟子选择").SetActive(false);
