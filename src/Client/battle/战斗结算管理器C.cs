@@ -44,6 +44,15 @@ public static class 战斗结算管理器C
             页.接收本场战斗结算(结算, 允许重播);
         }
 
-        // The mountain's failure panel and unlock prompt (kind 1) come with the mountain screen.
+        // A mountain fight tells the mountain screen: the defeat panel on a loss, and the unlock prompt always.
+        if (战斗类型 == Modes.名山C.战斗类型值 && Modes.名山C.instance is { } 名山)
+        {
+            if (结算.战斗结果 == 2)
+            {
+                名山.名山失败提示();
+            }
+
+            名山.名山解锁提示();
+        }
     }
 }

@@ -40,6 +40,10 @@ public class Guidance : Component
         Log.Debug($"guide step {引导进度} requested");
     }
 
+    /// <summary>Hides the guide overlay and the steward panel (before a fight the guide points into); the progress
+    /// stays. The overlay is not built yet, so there is nothing to hide.</summary>
+    public void 关闭引导() => Log.Debug($"guide hidden at step {引导进度}");
+
     /// <summary>Marks the guide finished and tells the server.</summary>
     public void 跳过新手引导()
     {

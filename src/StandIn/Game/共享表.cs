@@ -32,6 +32,17 @@ internal static class 共享表
         }
     }
 
+    /// <summary>The arena shop's offers (their descriptions read the disciple and art tables).</summary>
+    internal static void 确保论剑商店()
+    {
+        确保();
+        Disciples.DiscipleRules.EnsureTable();
+        lock (Gate)
+        {
+            GameConfig.初始化_论剑商店();
+        }
+    }
+
     /// <summary>The equipment definition of <paramref name="id"/>, or null when the table has none.</summary>
     internal static 装备元数据? 装备定义(int id)
     {

@@ -33,7 +33,7 @@ public partial class 配置管理器
         new("商贾config.初始化配置", null),
         new("背包config.初始化配置", Equipment.背包config.初始化配置, Equipment.背包config.重置),
         new("商贾config.初始化数据", null),
-        new("名山C.初始化配置", null),
+        new("名山C.初始化配置", Modes.名山C.初始化配置, Modes.名山C.重置配置),
         new("物品Config.初始化配置", null),
         new("血战Data.初始化血战对阵字典", null),
         new("GameConfig.初始化_论剑商店", GameConfig.初始化_论剑商店, GameConfig.重置论剑商店),

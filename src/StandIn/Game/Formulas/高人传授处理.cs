@@ -57,14 +57,14 @@ internal static class 高人存储
         return 数 == 在.Count ? 在 : 列出(c, t, accountId);
     }
 
-    private static void 来一位(SqliteConnection c, SqliteTransaction t, long accountId, long 序)
+    internal static void 来一位(SqliteConnection c, SqliteTransaction t, long accountId, long 序)
     {
         var 元ID = (int)((序 * 7 + accountId) % 高人传授请求.高人种类 + 高人传授请求.高人种类) % 高人传授请求.高人种类;
         闭关存储.写(c, t, "INSERT INTO visiting_masters (account_id, kind, experience) VALUES ($a, $k, $e);",
             ("$a", accountId), ("$k", 元ID), ("$e", 传授经验(元ID)));
     }
 
-    private static List<MasterRow> 列出(SqliteConnection c, SqliteTransaction t, long accountId)
+    internal static List<MasterRow> 列出(SqliteConnection c, SqliteTransaction t, long accountId)
     {
         using var cmd = StandInDatabase.Command(c, t,
             "SELECT master_id, kind, experience FROM visiting_masters WHERE account_id = $a ORDER BY master_id;", ("$a", accountId));

@@ -248,151 +248,24 @@ internal static class 残章存储
         return r.Read() ? (Math.Max(1, r.GetInt32(0)), Math.Max(1, (int)Math.Round(r.GetDouble(1)))) : (1, 1);
     }
 
-    // ---- fighters ----
+    // ---- fighters and gains: the builders every fight shares ----
 
-    /// <summary>The player's filled battle places in order, with the disciple's level and the fighter it fields.</summary>
-    internal static List<(int 位置, short 弟子, int 等级, 出战者记录 记录)> 己方(SqliteConnection c, SqliteTransaction t, long a)
-    {
-        DiscipleRules.EnsureTable();
-        var list = new List<(int, short, int, 出战者记录)>();
-        using var cmd = StandInDatabase.Command(c, t, """
-            SELECT l.place, l.disciple_id, d.base_attack, d.base_defence, d.base_health, d.base_inner, d.level
-            FROM lineup_places l JOIN disciples d ON d.account_id = l.account_id AND d.disciple_id = l.disciple_id
-            WHERE l.account_id = $a AND l.disciple_id > 0 AND l.place >= 0 AND l.place < 7 ORDER BY l.place;
-            """, ("$a", a));
-        using var r = cmd.ExecuteReader();
-        while (r.Read())
-        {
-            var id = (short)r.GetInt32(1);
-            var lv = Math.Max(1, r.GetInt32(6));
-            list.Add((r.GetInt32(0), id, lv, 战士(id, r.GetDouble(2) * lv, r.GetDouble(3) * lv, r.GetDouble(4) * lv, r.GetDouble(5) * lv, lv)));
-        }
+    internal static List<(int 位置, short 弟子, int 等级, 出战者记录 记录)> 己方(SqliteConnection c, SqliteTransaction t, long a) => 战斗构建.己方(c, t, a);
 
-        return list;
-    }
-
-    /// <summary>The fighters of an opponent: each disciple's starting values from its definition's growth times the
-    /// opponent's level (as the lineup's panel values are), a little below a sect's own disciples.</summary>
-    internal static List<出战者记录> 对方(残章请求.对手 d)
-    {
-        var list = new List<出战者记录>();
-        var lv = Math.Max(1, (int)d.等级);
-        foreach (var id in d.阵容.Where(x => x > 0))
-        {
-            var g = DiscipleRules.Growth(id);
-            list.Add(战士(id, g.Attack * lv * 0.9, g.Defence * lv * 0.9, g.Health * lv * 0.9, g.Inner * lv * 0.9, lv));
-        }
-
-        return list;
-    }
-
-    private static int 整(double v) => (int)Math.Clamp(v, 1, int.MaxValue / 4);
-
-    private static 出战者记录 战士(short id, double 攻, double 防, double 血, double 内, int 等级)
-    {
-        var 天赋 = DiscipleRules.Growth(id).TalentArtId;
-        return new 出战者记录
-        {
-            弟子ID = id,
-            大招强度 = 100 + (等级 * 2),
-            大招释放 = 20,
-            攻 = 整(攻),
-            防 = 整(防),
-            血 = 整(血),
-            血max = 整(血),
-            内 = 整(内),
-            暴击 = 50,
-            防暴 = 30,
-            命中 = 40,
-            闪避 = 30,
-            破招 = 20,
-            格挡 = 40,
-            大招ID = (short)(天赋 is >= 1 and <= 125 ? 天赋 : 1 + (Math.Abs((int)id) % 125)),
-        };
-    }
-
-    // ---- gains ----
+    internal static List<出战者记录> 对方(残章请求.对手 d) => 战斗构建.对方(d.等级, d.阵容);
 
     /// <summary>Ingots granted for every sect level gained; the client's level-up popup shows the same sum.</summary>
-    public const int 每级元宝 = 50;
+    public const int 每级元宝 = 战斗构建.每级元宝;
 
-    /// <summary>
-    /// Adds sect experience, levelling up while it covers the need (8·L² + 5·L + 12) and granting
-    /// <see cref="每级元宝"/> ingots per level gained in the same step; the experience and level now.
-    /// </summary>
-    internal static (int 经验, int 等级) 加门派经验(SqliteConnection c, SqliteTransaction t, long a, int n)
-    {
-        var 等级 = (int)Math.Max(1, 值(c, t, "SELECT level FROM player_resources WHERE account_id = $a;", ("$a", a)));
-        var 原等级 = 等级;
-        var 经验 = Math.Max(0, 值(c, t, "SELECT experience FROM player_resources WHERE account_id = $a;", ("$a", a))) + Math.Max(0, n);
-        while (等级 < Config玩家经验.最高等级 && 经验 >= 门派所需(等级))
-        {
-            经验 -= 门派所需(等级);
-            等级++;
-        }
+    internal static (int 经验, int 等级) 加门派经验(SqliteConnection c, SqliteTransaction t, long a, int n) => 战斗构建.加门派经验(c, t, a, n);
 
-        var e = (int)Math.Min(经验, int.MaxValue);
-        执行(c, t, "UPDATE player_resources SET level = $l, experience = $e WHERE account_id = $a;", ("$a", a), ("$l", 等级), ("$e", e));
-        if (等级 > 原等级)
-        {
-            执行(c, t, "UPDATE player_resources SET yuanbao = MIN(yuanbao + $g, 2147483647) WHERE account_id = $a;",
-                ("$a", a), ("$g", (long)(等级 - 原等级) * 每级元宝));
-        }
-
-        return (e, 等级);
-    }
-
-    private static long 门派所需(long 等级) => (8 * 等级 * 等级) + (5 * 等级) + 12;
-
-    /// <summary>
-    /// Adds experience to every disciple of the battle places, levelling each while the experience covers its need
-    /// (never above the sect level); the experience and level now of places 0 to the last filled one (empty places 0, 0).
-    /// </summary>
-    internal static List<(int 经验, short 等级)> 加弟子经验(SqliteConnection c, SqliteTransaction t, long a, int n, int 门派等级)
-    {
-        var (ids, _) = 阵容存储.读(c, t, a);
-        var 末 = Array.FindLastIndex(ids, x => x > 0);
-        var list = new List<(int, short)>();
-        for (var k = 0; k <= 末; k++)
-        {
-            var id = ids[k];
-            if (id <= 0)
-            {
-                list.Add((0, 0));
-                continue;
-            }
-
-            var lv = (int)值(c, t, "SELECT level FROM disciples WHERE account_id = $a AND disciple_id = $d;", ("$a", a), ("$d", (int)id));
-            var exp = 值(c, t, "SELECT experience FROM disciples WHERE account_id = $a AND disciple_id = $d;", ("$a", a), ("$d", (int)id));
-            if (lv < 0)
-            {
-                list.Add((0, 0));
-                continue;
-            }
-
-            exp = Math.Max(0, exp) + Math.Max(0, n);
-            while (lv < 门派等级 && DiscipleRules.LevelNeed(id, lv) is var need and > 0 && exp >= need)
-            {
-                exp -= need;
-                lv++;
-            }
-
-            var e = (int)Math.Min(exp, int.MaxValue);
-            执行(c, t, "UPDATE disciples SET level = $l, experience = $e WHERE account_id = $a AND disciple_id = $d;",
-                ("$a", a), ("$d", (int)id), ("$l", lv), ("$e", e));
-            list.Add((e, (short)lv));
-        }
-
-        return list;
-    }
+    internal static List<(int 经验, short 等级)> 加弟子经验(SqliteConnection c, SqliteTransaction t, long a, int n, int 门派等级) =>
+        战斗构建.加弟子经验(c, t, a, n, 门派等级);
 
     /// <summary>Energy now after the pool's regeneration.</summary>
-    internal static int 元气(SqliteConnection c, SqliteTransaction t, long a, long 现在) => PlayerStore.Tick(c, t, a, 1, 现在).Value;
+    internal static int 元气(SqliteConnection c, SqliteTransaction t, long a, long 现在) => 战斗构建.池(c, t, a, 战斗构建.元气, 现在);
 
     /// <summary>Spends energy; a full pool starts its regeneration clock now.</summary>
-    internal static void 用元气(SqliteConnection c, SqliteTransaction t, long a, int 现值, int n, long 现在)
-    {
-        var 戳 = 值(c, t, "SELECT energy_stamp FROM player_resources WHERE account_id = $a;", ("$a", a));
-        PlayerStore.SetPool(c, t, a, 1, 现值 - n, 现值 >= PlayerStore.PoolMax[1] ? 现在 : 戳);
-    }
+    internal static void 用元气(SqliteConnection c, SqliteTransaction t, long a, int 现值, int n, long 现在) =>
+        战斗构建.用池(c, t, a, 战斗构建.元气, 现值, n, 现在);
 }

@@ -1,0 +1,47 @@
+using Microsoft.Data.Sqlite;
+using Protocol;
+using Protocol.Lists;
+using StandIn.Game.Player;
+
+namespace StandIn.Game.Letters;
+
+/// <summary>The letters table and its list (255/41).</summary>
+[服务器功能]
+internal sealed class 传书登记 : I服务器功能
+{
+    public void 登记(HandlerRegistry 处理表) => 处理表.Add(new 传书列表处理());
+
+    public IEnumerable<SchemaSteps.Step> 表结构 =>
+    [
+        new(201, "letters: one row a letter sent to an account by a feature, its type and its row body", """
+            CREATE TABLE IF NOT EXISTS letters (
+                letter_id   INTEGER PRIMARY KEY AUTOINCREMENT,
+                account_id  INTEGER NOT NULL REFERENCES players(account_id),
+                type        INTEGER NOT NULL,
+                body        BLOB    NOT NULL,
+                sent_at     INTEGER NOT NULL
+            );
+            CREATE INDEX IF NOT EXISTS letters_by_account ON letters (account_id, letter_id);
+            """),
+    ];
+}
+
+/// <summary>255/41: the account's newest letters, newest first.</summary>
+internal sealed class 传书列表处理 : PlayerStateHandler
+{
+    public override byte Operation => LetterRow.Operation;
+
+    public override byte? SubOperation => LetterRow.SubOperation;
+
+    internal override byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long a, long now)
+    {
+        var rows = 传书存储.列表(c, t, a);
+        var w = new WireWriter().Byte(ReplyHead.Success).UInt16((ushort)rows.Count);
+        foreach (var row in rows)
+        {
+            LetterRow.Write(w, row);
+        }
+
+        return w.ToArray();
+    }
+}
