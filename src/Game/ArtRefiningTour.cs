@@ -102,7 +102,12 @@ internal static class ArtRefiningTour
         }
 
         列表.操作数据源单行(行, 0);
-        管理器.OpenUI(界面);
+        if (列表.选中武功_ is not { } 武功)
+        {
+            return false;
+        }
+
+        管理器.OpenUI(界面, 武功);
         return true;
     }
 }

@@ -43,18 +43,10 @@ public sealed class 背包C : UI基类
     /// <summary>The rows of the open tab.</summary>
     public readonly List<GameObject> 行 = [];
 
-    protected override void 界面创建() => instance = this;
-
-    protected override void OnEnable()
+    protected override void 界面创建()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, "刷新列表");
-        base.OnEnable();
-    }
-
-    protected override void OnDisable()
-    {
-        NotificationCenter.DefaultCenter.RemoveObserver(this, "刷新列表");
-        base.OnDisable();
+        instance = this;
+        显示时订阅("刷新列表");
     }
 
     /// <summary>A screen opened over the bag changed what it holds (a rename spends its token): the open tab is
@@ -127,7 +119,7 @@ public sealed class 背包C : UI基类
                 break;
             case "确认奖励展示按钮":
                 取面板("奖励展示面板").SetActive(false);
-                OnEnable();
+                刷新();
                 break;
         }
     }

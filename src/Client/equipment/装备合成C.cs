@@ -16,9 +16,13 @@ public sealed class 装备合成C : UI基类
         set => 场景单例.设(value);
     }
 
-    public readonly List<GameObject> 行 = [];
+    public 行列表 行 = null!;
 
-    protected override void 界面创建() => instance = this;
+    protected override void 界面创建()
+    {
+        instance = this;
+        行 = new 行列表(() => GameObject.Get("面板/内容/碎片列表/视口/内容"), 造行);
+    }
 
     public override void 初始化(int ID)
     {
@@ -45,36 +49,27 @@ public sealed class 装备合成C : UI基类
         base.点击按钮(btn);
     }
 
-    public void 重建列表()
-    {
-        foreach (var r in 行)
-        {
-            r.SetActive(false);
-            r.Name = "旧行";
-            GameObject.Destroy(r);
-        }
+    public void 重建列表() => 行.显示(新装备数据C.拥有装备碎片list, (row, 碎片, _) => 填行(row, 碎片));
 
-        行.Clear();
-        var 内容 = GameObject.Get("面板/内容/碎片列表/视口/内容");
-        var 全部 = 新装备数据C.拥有装备碎片list;
-        for (var i = 0; i < 全部.Count; i++)
-        {
-            var 碎片 = 全部[i];
-            var 序号 = i;
-            var row = 列表行布局.构建("行" + i.ToString(CultureInfo.InvariantCulture), 装备管理布局.列表宽 - 40, ["名字", "T数量"], "点击合成按钮", "合成", 装备图标.图标名(碎片.id));
-            row.SetParent(内容);
-            row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
-            row.Get("品质框").GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(碎片.品质);
-            var 名 = row.Get("名字").GetComponent<Text>()!;
-            名.RichText = true;
-            名.Value = Client.Tables.GameConfig.转深色(碎片.名字);
-            var 数 = row.Get("T数量").GetComponent<Text>()!;
-            // The missing count takes a line of its own and the letters shrink rather than lose its end.
-            省略文字.适配(数, 碎片.数量.ToString(CultureInfo.InvariantCulture) + "/" + 碎片.所需数量.ToString(CultureInfo.InvariantCulture)
-                + (碎片.合成不足开关 ? "\n" + 碎片.T合成还差 : string.Empty), 最小字号: 20);
-            数.Color = 界面样式.正文色;
-            row.Get("点击合成按钮").GetComponent<Button>()!.OnClick.AddListener(() => 点击合成按钮(序号));
-            行.Add(row);
-        }
+    private GameObject 造行(int 序号)
+    {
+        var row = 列表行布局.构建("行" + 序号.ToString(CultureInfo.InvariantCulture), 装备管理布局.列表宽 - 40, ["名字", "T数量"], "点击合成按钮", "合成", 图标表.通用);
+        row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
+        row.Get("点击合成按钮").GetComponent<Button>()!.OnClick.AddListener(() => 点击合成按钮(序号));
+        return row;
+    }
+
+    private static void 填行(GameObject row, 装备碎片newdata 碎片)
+    {
+        row.Get("品质框").GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(碎片.品质);
+        row.Get("品质框/图标").GetComponent<Image>()!.Sprite = SpriteLibrary.GameIcon(装备图标.图标名(碎片.id));
+        var 名 = row.Get("名字").GetComponent<Text>()!;
+        名.RichText = true;
+        名.Value = Client.Tables.GameConfig.转深色(碎片.名字);
+        var 数 = row.Get("T数量").GetComponent<Text>()!;
+        // The missing count takes a line of its own and the letters shrink rather than lose its end.
+        省略文字.适配(数, 碎片.数量.ToString(CultureInfo.InvariantCulture) + "/" + 碎片.所需数量.ToString(CultureInfo.InvariantCulture)
+            + (碎片.合成不足开关 ? "\n" + 碎片.T合成还差 : string.Empty), 最小字号: 20);
+        数.Color = 界面样式.正文色;
     }
 }

@@ -20,9 +20,13 @@ public static class 装备巡览
             if (装备管理C.instance is { } 列表 && 列表.当前列表.Count > 0)
             {
                 列表.操作数据源单行(0, 0);
+                UIManager.instance?.OpenUI("装备打造", 列表.当前列表[0]);
+            }
+            else
+            {
+                UIManager.instance?.OpenUI("装备打造"); // an account without pieces still sees the screen, empty
             }
 
-            UIManager.instance?.OpenUI_不关闭其他UI("装备打造", string.Empty);
             return 装备打造C.instance is { GameObject.ActiveInHierarchy: true };
         }, 墨迹物体: "装备打造/面板/标题栏/标题");
         yield return new 巡览步骤("equipment-synthesis", 205, scene =>
@@ -152,7 +156,7 @@ public static class 装备巡览
         }
 
         列表.操作数据源单行(序号, 0);
-        管理器.OpenUI_不关闭其他UI(模块, string.Empty);
+        管理器.OpenUI(模块, 列表.当前列表[序号]);
         return 管理器.UI已打开字典.TryGetValue(模块, out var 屏) && 屏.ActiveInHierarchy;
     }
 }

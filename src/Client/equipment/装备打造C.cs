@@ -14,7 +14,7 @@ namespace Client.Equipment;
 /// Strengthening the piece chosen on the equipment list: the client checks silver and the cap of three times the
 /// sect level, sends 182 and takes the new level, the silver balance and the piece's unique id from the reply.
 /// </summary>
-public sealed class 装备打造C : UI基类
+public sealed class 装备打造C : UI基类, I打开于<装备newData>
 {
     public static 装备打造C? instance
     {
@@ -32,14 +32,15 @@ public sealed class 装备打造C : UI基类
 
     public static int 根据当前装备等级返回强化消耗银两(int 装备等级) => 强化规则.根据当前装备等级返回强化消耗银两(装备等级);
 
+    /// <summary>The piece chosen on the equipment list, handed over when the screen is opened.</summary>
+    public void 打开于(装备newData 对象) => 装备_ = 对象;
+
     public override void 初始化(int ID)
     {
     }
 
     public override void 数据填充()
     {
-        列表选中唯一ID = 装备管理C.instance?.列表选中唯一ID ?? -1;
-        装备_ = 列表选中唯一ID < 0 ? null : 装备管理C.选中装备();
         if (装备_ is null)
         {
             return;
@@ -127,7 +128,7 @@ public sealed class 装备打造C : UI基类
             引导.打开引导();
         }
 
-        OnEnable();
+        刷新();
     }
 
     protected override void OnDisable()

@@ -8,8 +8,8 @@ using Engine.UI;
 namespace Client.Equipment;
 
 /// <summary>
-/// The equipment list screen and the selection holder of the upgrade screens: they read which piece to work on
-/// from <see cref="列表选中唯一ID"/>, an index into the list of the open tab <see cref="上次选中的是"/>.
+/// The equipment list screen: a row's button chooses a piece (<see cref="列表选中唯一ID"/>, an index into the list
+/// of the open tab <see cref="上次选中的是"/>), and the upgrade screens are opened on that piece.
 /// </summary>
 public sealed class 装备管理C : UI基类
 {
@@ -24,6 +24,9 @@ public sealed class 装备管理C : UI基类
 
     private static readonly string[] 页签名 = ["查看全部", "查看武器", "查看衣服", "查看饰品"];
 
+    /// <summary>The operation panel's upgrade screens, each opened on the chosen piece.</summary>
+    private static readonly string[] 升级界面 = ["装备打造", "装备精炼", "装备重铸", "装备进阶"];
+
     /// <summary>Open tab: 0 all, 1 weapons, 2 clothes, 3 accessories.</summary>
     public int 上次选中的是;
 
@@ -32,10 +35,23 @@ public sealed class 装备管理C : UI基类
     public bool 合成红点状态;
 
     /// <summary>The shown rows, in list order; each row's button chooses its piece.</summary>
-    public readonly List<GameObject> 行 = [];
+    public 行列表 行 = null!;
+
+    private 页签组 _页签 = null!;
 
     /// <summary>The screen object becomes the instance when it is created in a scene.</summary>
-    protected override void 界面创建() => instance = this;
+    protected override void 界面创建()
+    {
+        instance = this;
+        行 = new 行列表(() => GameObject.Get("装备列表/视口/内容"), i => 装备行.造("行" + i.ToString(CultureInfo.InvariantCulture), "操作", "操作", i, 操作数据源单行));
+        _页签 = new 页签组(() => GameObject.Get("页签栏"), 页签名, 序号 =>
+        {
+            上次选中的是 = 序号;
+            列表选中唯一ID = -1;
+            重建列表();
+        });
+        显示时订阅("刷新页面");
+    }
 
     /// <summary>The list of the open tab (what the row indices point into).</summary>
     public List<装备newData> 当前列表 => 列表(上次选中的是);
@@ -48,30 +64,19 @@ public sealed class 装备管理C : UI基类
         _ => 新装备数据C.拥有装备List,
     };
 
-    /// <summary>The piece an upgrade screen works on: the selection in the open tab, or null.</summary>
-    public static 装备newData? 选中装备() =>
-        instance is { 列表选中唯一ID: >= 0 } s && s.列表选中唯一ID < s.当前列表.Count ? s.当前列表[s.列表选中唯一ID] : null;
-
     protected override void OnEnable()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, "刷新页面");
         上次选中的是 = 0;
         列表选中唯一ID = -1;
         新装备数据C.装备排序方法();
         base.OnEnable();
     }
 
-    protected override void OnDisable()
-    {
-        NotificationCenter.DefaultCenter.RemoveObserver(this, "刷新页面");
-        base.OnDisable();
-    }
-
     /// <summary>Observer of "刷新页面" (an upgrade screen closed): no selection, the screen redrawn.</summary>
     public void 刷新页面(Notification _)
     {
         列表选中唯一ID = -1;
-        base.OnEnable();
+        刷新();
     }
 
     public override void 初始化(int ID)
@@ -85,10 +90,8 @@ public sealed class 装备管理C : UI基类
             引导.打开引导();
         }
 
-        上次选中的是 = 0;
-        页签栏布局.选中(GameObject.Get("页签栏"), 0);
         新装备数据C.获得拥有装备数量(); // reads the list again when a change marked it
-        重建列表();
+        _页签.选(0); // marks the first tab and builds its rows
         刷新合成红点();
     }
 
@@ -101,26 +104,30 @@ public sealed class 装备管理C : UI基类
             return;
         }
 
-        base.点击按钮(btn);
-        var 序号 = Array.IndexOf(页签名, 名字);
-        if (序号 >= 0)
+        if (Array.IndexOf(升级界面, 名字) >= 0)
         {
-            切换页签(序号);
-            列表选中唯一ID = -1;
+            if (装备_ is { } 装备)
+            {
+                UIManager.instance?.OpenUI(名字, 装备);
+            }
+
+            return;
+        }
+
+        base.点击按钮(btn);
+        if (_页签.点击(名字))
+        {
+            列表选中唯一ID = -1; // the open tab again clears the selection too
         }
     }
 
     /// <summary>Opens tab <paramref name="序号"/>; the open tab again changes nothing.</summary>
     public void 切换页签(int 序号)
     {
-        if (序号 == 上次选中的是)
+        if (序号 != _页签.当前)
         {
-            return;
+            _页签.选(序号);
         }
-
-        上次选中的是 = 序号;
-        页签栏布局.选中(GameObject.Get("页签栏"), 序号);
-        重建列表();
     }
 
     /// <summary>A row's button: the piece at <paramref name="ID"/> of the open tab goes to the operation panel,
@@ -160,23 +167,7 @@ public sealed class 装备管理C : UI基类
     public void 本地刷新() => 上次选中的是 = 0;
 
     /// <summary>Builds one row per piece of the open tab: its framed icon, name, level and an operation button.</summary>
-    public void 重建列表()
-    {
-        var 内容 = GameObject.Get("装备列表/视口/内容");
-        foreach (var r in 行)
-        {
-            r.SetActive(false);
-            r.Name = "旧行";
-            GameObject.Destroy(r);
-        }
-
-        行.Clear();
-        var 当前 = 当前列表;
-        for (var i = 0; i < 当前.Count; i++)
-        {
-            行.Add(装备行.构建(内容, "行" + i.ToString(CultureInfo.InvariantCulture), 当前[i], "操作", "操作", i, 操作数据源单行));
-        }
-    }
+    public void 重建列表() => 行.显示(当前列表, (row, 装备, _) => 装备行.填(row, 装备));
 }
 
 /// <summary>One equipment row of a list: framed icon, name, level, and a button calling back with the row index.</summary>
@@ -184,11 +175,27 @@ public static class 装备行
 {
     public static GameObject 构建(GameObject 内容, string 名字, 装备newData 装备, string 按钮名, string 按钮字, int 序号, Action<int, int> 点击, int 操作序号 = 0)
     {
-        var 定义 = Client.Tables.GameConfig.get装备元Data(装备.Id);
-        var row = 列表行布局.构建(名字, 装备管理布局.列表宽 - 40, ["名字", "T等级"], 按钮名, 按钮字, 装备图标.图标名(装备.Id), 首列份额: 列表行布局.名字列份额);
+        var row = 造(名字, 按钮名, 按钮字, 序号, 点击, 操作序号);
         row.SetParent(内容);
+        填(row, 装备);
+        return row;
+    }
+
+    /// <summary>An empty row whose button calls back with its position (a kept row is filled again by <see cref="填"/>).</summary>
+    public static GameObject 造(string 名字, string 按钮名, string 按钮字, int 序号, Action<int, int> 点击, int 操作序号 = 0)
+    {
+        var row = 列表行布局.构建(名字, 装备管理布局.列表宽 - 40, ["名字", "T等级"], 按钮名, 按钮字, 图标表.通用, 首列份额: 列表行布局.名字列份额);
         row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
+        row.Get(按钮名).GetComponent<Button>()!.OnClick.AddListener(() => 点击(序号, 操作序号));
+        return row;
+    }
+
+    /// <summary>Shows <paramref name="装备"/> on a row: its icon on its quality frame, name, level and worn mark.</summary>
+    public static void 填(GameObject row, 装备newData 装备)
+    {
+        var 定义 = Client.Tables.GameConfig.get装备元Data(装备.Id);
         row.Get("品质框").GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(定义.品质);
+        row.Get("品质框/图标").GetComponent<Image>()!.Sprite = SpriteLibrary.GameIcon(装备图标.图标名(装备.Id));
         var 名 = row.Get("名字").GetComponent<Text>()!;
         名.RichText = true;
         名.Value = 装备.名字_浅底;
@@ -197,7 +204,5 @@ public static class 装备行
         // The worn mark gets a line of its own: beside the level it runs out of the column.
         级.Value = "等级 " + 装备.等级.ToString(CultureInfo.InvariantCulture) + (装备.装备的阵容位置 != Client.Battle.阵容数据.无 ? "\n穿戴中" : string.Empty);
         级.Color = 界面样式.正文色;
-        row.Get(按钮名).GetComponent<Button>()!.OnClick.AddListener(() => 点击(序号, 操作序号));
-        return row;
     }
 }

@@ -15,7 +15,7 @@ namespace Client.Equipment;
 /// (experience, levels, bar); refine sends the three counts in 183 and the reply sets the real refine level,
 /// experience and remaining materials. The preview's numbers live in fields, never read back from the labels.
 /// </summary>
-public sealed class 装备精炼C : UI基类
+public sealed class 装备精炼C : UI基类, I打开于<装备newData>
 {
     public static 装备精炼C? instance
     {
@@ -39,13 +39,16 @@ public sealed class 装备精炼C : UI基类
 
     protected override void 界面创建() => instance = this;
 
+    /// <summary>The piece chosen on the equipment list, handed over when the screen is opened.</summary>
+    public void 打开于(装备newData 对象) => 装备_ = 对象;
+
     public override void 初始化(int ID)
     {
     }
 
     protected override void OnEnable()
     {
-        if (装备管理C.instance is not { 列表选中唯一ID: >= 0 } || 装备管理C.选中装备() is not { } 装备)
+        if (装备_ is not { } 装备)
         {
             关闭页面();
             return;
@@ -63,7 +66,6 @@ public sealed class 装备精炼C : UI基类
 
     public override void 数据填充()
     {
-        装备_ = 装备管理C.选中装备();
         if (装备_ is null)
         {
             return;

@@ -14,7 +14,7 @@ namespace Client.Equipment;
 /// Advancing a strengthened best-quality piece one level (up to six) for gold advance stones and a blueprint of
 /// its kind: the bag is checked here, 185 is sent and the reply sets the level and the two bag counts.
 /// </summary>
-public sealed class 装备进阶C : UI基类
+public sealed class 装备进阶C : UI基类, I打开于<装备newData>
 {
     public static 装备进阶C? instance
     {
@@ -29,13 +29,16 @@ public sealed class 装备进阶C : UI基类
 
     protected override void 界面创建() => instance = this;
 
+    /// <summary>The piece chosen on the equipment list, handed over when the screen is opened.</summary>
+    public void 打开于(装备newData 对象) => 装备_ = 对象;
+
     public override void 初始化(int ID)
     {
     }
 
     protected override void OnEnable()
     {
-        if (装备管理C.instance is not { 列表选中唯一ID: >= 0 } || 装备管理C.选中装备() is not { 唯一ID: >= 0, 等级: > 1 })
+        if (装备_ is not { 唯一ID: >= 0, 等级: > 1 })
         {
             关闭页面();
             请求通道.提示("请先强化装备!");
@@ -47,7 +50,6 @@ public sealed class 装备进阶C : UI基类
 
     public override void 数据填充()
     {
-        装备_ = 装备管理C.选中装备();
         if (装备_ is null)
         {
             return;
@@ -144,6 +146,6 @@ public sealed class 装备进阶C : UI基类
             阵容数据.需要重新读取面板数据 = true;
         }
 
-        OnEnable();
+        刷新();
     }
 }

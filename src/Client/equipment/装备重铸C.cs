@@ -14,7 +14,7 @@ namespace Client.Equipment;
 /// of its material (items 41, 42, 43) in 184; re-doing an earlier stage after a later one, and the first 锻意 and
 /// 淬精, ask first. The change of the main value after each recast shows in "T变化".
 /// </summary>
-public sealed class 装备重铸C : UI基类
+public sealed class 装备重铸C : UI基类, I打开于<装备newData>
 {
     public static 装备重铸C? instance
     {
@@ -34,6 +34,9 @@ public sealed class 装备重铸C : UI基类
 
     protected override void 界面创建() => instance = this;
 
+    /// <summary>The piece chosen on the equipment list, handed over when the screen is opened.</summary>
+    public void 打开于(装备newData 对象) => 装备_ = 对象;
+
     public override void 初始化(int ID)
     {
     }
@@ -41,7 +44,7 @@ public sealed class 装备重铸C : UI基类
     protected override void OnEnable()
     {
         重铸前的值 = 0;
-        if (装备管理C.instance is not { 列表选中唯一ID: >= 0 } || 装备管理C.选中装备() is not { 唯一ID: >= 0, 等级: > 1 })
+        if (装备_ is not { 唯一ID: >= 0, 等级: > 1 })
         {
             关闭页面();
             请求通道.提示("请先强化装备!");
@@ -53,7 +56,6 @@ public sealed class 装备重铸C : UI基类
 
     public override void 数据填充()
     {
-        装备_ = 装备管理C.选中装备();
         if (装备_ is null)
         {
             return;

@@ -24,9 +24,7 @@ public static class 主页面布局
         ("背包", "背包"), ("奇遇", "奇遇"), ("历练", "历练"), ("论剑", "论剑"),
         ("名山", "名山"), ("血战", "血战"), ("真气", "真气"), ("商贾", "商贾"),
         ("联盟", "联盟"), ("传书", "传书"), ("酒楼", "酒楼"), ("门派", "门派"),
-
-        // Until the encounter hub has its tabs, its guidance page has a tile of its own; the codex is a main page.
-        ("武林谱", "武林谱"), ("指点", "指点"),
+        ("武林谱", "武林谱"),
     ];
 
     private static readonly Color 夜色 = Color.FromBytes(0x14, 0x1B, 0x22);

@@ -73,14 +73,14 @@ public sealed class 装备界面Tests : 框架测试场景
             new 装备newData(首个(0, 装备类型.武器), 1, 44, 1, 0, 0, 0, 0, 0, 0),
             new 装备newData(首个(0, 装备类型.衣服), 2, 44, 1, 0, 0, 0, 0, 0, 0),
             new 装备newData(首个(1, 装备类型.衣服), 3, 44, 1, 0, 0, 0, 0, 0, 0));
-        Assert.Equal(3, 屏.行.Count);
+        Assert.Equal(3, 屏.行.显示行数);
 
         Host.Click("装备/装备列表/视口/内容/行0/操作");
         Host.Click("装备/操作面板/框/关闭操作面板");
         Host.Click("装备/页签栏/查看衣服");
         Host.Step();
 
-        Assert.Equal((2, -1, 2), (屏.上次选中的是, 屏.列表选中唯一ID, 屏.行.Count));
+        Assert.Equal((2, -1, 2), (屏.上次选中的是, 屏.列表选中唯一ID, 屏.行.显示行数));
         Assert.All(屏.当前列表, e => Assert.Equal(装备类型.衣服, e.主属性));
 
         // The open tab again: only the selection is cleared.
@@ -199,6 +199,36 @@ public sealed class 装备界面Tests : 框架测试场景
         Host.Click("装备打造/面板/内容/强化按钮");
         Assert.Equal((6, 77L, 9_600L), (装备.等级, 装备.唯一ID, 资源管理器.银两));
         Assert.Contains("强化失败!", 管理器.已显示提示);
+    }
+
+    [Fact]
+    public void The_upgrade_screens_work_on_the_piece_they_are_opened_on_not_on_the_lists_selection()
+    {
+        var 甲 = new 装备newData(首个(0, 装备类型.武器), 5, 44, 12, 0, 0, 0, 0, 0, 0);
+        var 乙 = new 装备newData(首个(0, 装备类型.衣服), 6, 44, 3, 0, 0, 0, 0, 0, 0);
+        打开列表(甲, 乙);
+        Host.Click("装备/装备列表/视口/内容/行0/操作");
+        Host.Click("装备/操作面板/框/装备打造");
+        Assert.Same(甲, 装备打造C.instance!.装备_);
+        Assert.Equal("等级:12", Host.Get("装备打造/面板/内容/等级").GetComponent<Text>()!.Value);
+
+        // Opened again on another piece while shown: it shows that piece, whatever the list has chosen.
+        管理器.OpenUI("装备打造", 乙);
+        Assert.Same(乙, 装备打造C.instance!.装备_);
+        Assert.Equal("等级:3", Host.Get("装备打造/面板/内容/等级").GetComponent<Text>()!.Value);
+
+        // Screens that must have a piece close when opened on none.
+        foreach (var 名字 in new[] { "装备精炼", "装备重铸", "装备进阶" })
+        {
+            管理器.OpenUI(名字);
+            Host.Step();
+            Assert.False(显示着(名字), 名字);
+        }
+
+        管理器.OpenUI("装备重铸", 乙);
+        Host.Step();
+        Assert.Same(乙, 装备重铸C.instance!.装备_);
+        Assert.True(显示着("装备重铸"));
     }
 
     [Fact]

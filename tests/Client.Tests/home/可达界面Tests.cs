@@ -30,11 +30,7 @@ public class 可达界面Tests
         ["战斗"] = "opened by a fight reply",
         ["战斗结算"] = "opened after a fight's replay",
 
-        // Pages of the encounter hub (奇遇), whose screen comes with issue 36.
-        ["掌门诀"] = "a page of the encounter hub, issue 36",
-        ["练功"] = "a page of the encounter hub, issue 36",
-        ["闭关"] = "a page of the encounter hub, issue 36",
-        ["高人传授"] = "a page of the encounter hub, issue 36",
+        ["侠客行"] = "the encounter hub's tab shows only in the heroes' journey's weeks (odd weeks on the server clock)",
 
         // Opened from a row's action that needs a particular entry (a grade-甲 disciple, an upgradable piece, a
         // qi below its top level, a filled lineup place): their own screen tests open them that way; this walk

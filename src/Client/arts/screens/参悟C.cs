@@ -17,7 +17,7 @@ namespace Client.Arts.Screens;
 /// one level with the pool; converts the spare level-1 grade-乙 arts into pool experience (190). The server applies
 /// every change; the screen checks the cap and the pool first and copies the reply's values.
 /// </summary>
-public sealed class 参悟C : UI基类
+public sealed class 参悟C : UI基类, I打开于<武功运行Data>
 {
     public const int 最高等级 = 9;
 
@@ -39,6 +39,9 @@ public sealed class 参悟C : UI基类
 
     protected override void 界面创建() => instance = this;
 
+    /// <summary>The art chosen on the art list, handed over when the screen is opened.</summary>
+    public void 打开于(武功运行Data 对象) => data = 对象;
+
     public override void 初始化(int ID) => 列表选中唯一ID = ID;
 
     protected override void OnEnable()
@@ -51,19 +54,10 @@ public sealed class 参悟C : UI基类
     {
         if (!天赋武功参悟)
         {
-            if (武功UIC.instance is not { 列表选中唯一ID: >= 0 } 列表)
+            if (data is null)
             {
                 return;
             }
-
-            列表选中唯一ID = 列表.列表选中唯一ID;
-            var 记录 = 列表.上次选中的筛选是 == 1 ? 武功数据C.根据序号获得乙武功data(列表选中唯一ID) : 武功数据C.根据序号获得甲武功data(列表选中唯一ID);
-            if (记录 is null)
-            {
-                return;
-            }
-
-            data = 记录;
         }
 
         初始化页面();
@@ -321,10 +315,10 @@ public sealed class 参悟C : UI基类
         }
     }
 
-    /// <summary>A level-1, unworn, non-talent grade-乙 art other than the art list's selected row.</summary>
-    public static bool 是否可以转化全部1级乙武功()
+    /// <summary>A level-1, unworn, non-talent grade-乙 art other than the art this screen was opened on.</summary>
+    public bool 是否可以转化全部1级乙武功()
     {
-        var 选中 = 武功UIC.选中武功();
+        var 选中 = data;
         return 武功数据C.拥有武功List.Exists(a => a.品质 == 1 && a.武功等级 == 1 && a.装备的阵容位置 == 阵容数据.无 && !a.是否天赋武功 && !ReferenceEquals(a, 选中));
     }
 

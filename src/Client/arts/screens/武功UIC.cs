@@ -9,9 +9,9 @@ using static Client.Arts.武功Config;
 namespace Client.Arts.Screens;
 
 /// <summary>
-/// The owned-arts list, one grade at a time (甲 = quality 神, 乙 = quality 仙), and the selection holder of the
-/// comprehension, refinement and decomposition screens: they read <see cref="列表选中唯一ID"/>, an index into the
-/// grade list <see cref="上次选中的筛选是"/> shows.
+/// The owned-arts list, one grade at a time (甲 = quality 神, 乙 = quality 仙). A row's button chooses an art
+/// (<see cref="列表选中唯一ID"/>, an index into the grade list <see cref="上次选中的筛选是"/> shows), and the
+/// comprehension, refinement and decomposition screens are opened on that art.
 /// </summary>
 public sealed class 武功UIC : UI基类
 {
@@ -19,14 +19,15 @@ public sealed class 武功UIC : UI基类
     public const int 乙数据源 = 2002;
 
     public static 武功UIC? instance
-
     {
-
         get => 场景单例.取<武功UIC>();
-
         set => 场景单例.设(value);
-
     }
+
+    private static readonly string[] 页签名 = ["查看甲", "查看乙"];
+
+    /// <summary>The action panel's screens, each opened on the chosen art.</summary>
+    private static readonly string[] 操作界面 = ["武功参悟", "武功精研", "武功分解"];
 
     /// <summary>The grade shown: 0 = 甲, 1 = 乙. Survives hiding and showing.</summary>
     public int 上次选中的筛选是;
@@ -36,9 +37,22 @@ public sealed class 武功UIC : UI基类
 
     public 武功运行Data? 选中武功_;
 
-    public readonly List<GameObject> 行 = [];
+    public 行列表 行 = null!;
 
-    protected override void 界面创建() => instance = this;
+    private 页签组 _页签 = null!;
+
+    protected override void 界面创建()
+    {
+        instance = this;
+        行 = new 行列表(() => GameObject.Get("武功列表/视口/内容"), i => 武功行.造("行" + i.ToString(CultureInfo.InvariantCulture), i, 操作数据源单行));
+        _页签 = new 页签组(() => GameObject.Get("页签栏"), 页签名, 筛选 =>
+        {
+            上次选中的筛选是 = 筛选;
+            数据源编号 = 筛选 == 1 ? 乙数据源 : 甲数据源;
+            刷新页面_刷新翻页();
+        });
+        显示时订阅("刷新页面");
+    }
 
     public List<武功运行Data> 当前列表 => 上次选中的筛选是 == 1 ? 武功数据C.拥有乙武功list : 武功数据C.拥有甲武功list;
 
@@ -50,25 +64,17 @@ public sealed class 武功UIC : UI基类
 
     protected override void OnEnable()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, "刷新页面");
         列表选中唯一ID = -1;
-        base.OnEnable();
         武功数据C.武功排序方法();
         武功数据C.数据已脏 = true;
         base.OnEnable();
-    }
-
-    protected override void OnDisable()
-    {
-        NotificationCenter.DefaultCenter.RemoveObserver(this, "刷新页面");
-        base.OnDisable();
     }
 
     /// <summary>Observer of "刷新页面" (a screen opened from the action panel closed).</summary>
     public void 刷新页面(Notification _)
     {
         列表选中唯一ID = -1;
-        base.OnEnable();
+        刷新();
     }
 
     public override void 初始化(int ID)
@@ -80,7 +86,7 @@ public sealed class 武功UIC : UI基类
         执行填充(null); // the action panel's module buttons follow the sect level
         取文本("T甲武功数量").Value = "(" + 武功数据C.获得甲武功数量().ToString(CultureInfo.InvariantCulture) + ")";
         取文本("T乙武功数量").Value = "(" + 武功数据C.获得乙武功数量().ToString(CultureInfo.InvariantCulture) + ")";
-        页签栏布局.选中(GameObject.Get("页签栏"), 上次选中的筛选是);
+        _页签.标记();
         刷新页面_刷新翻页();
     }
 
@@ -95,16 +101,20 @@ public sealed class 武功UIC : UI基类
             return;
         }
 
-        base.点击按钮(btn);
-        if (名字 == "查看甲")
+        if (Array.IndexOf(操作界面, 名字) >= 0)
         {
-            查看甲();
-            列表选中唯一ID = -1;
+            if (选中武功_ is { } 武功)
+            {
+                UIManager.instance?.OpenUI(名字, 武功);
+            }
+
+            return;
         }
-        else if (名字 == "查看乙")
+
+        base.点击按钮(btn);
+        if (_页签.点击(名字))
         {
-            查看乙();
-            列表选中唯一ID = -1;
+            列表选中唯一ID = -1; // the shown grade again clears the selection too
         }
     }
 
@@ -114,15 +124,10 @@ public sealed class 武功UIC : UI基类
 
     private void 切换(int 筛选)
     {
-        if (上次选中的筛选是 == 筛选)
+        if (_页签.当前 != 筛选)
         {
-            return;
+            _页签.选(筛选);
         }
-
-        上次选中的筛选是 = 筛选;
-        数据源编号 = 筛选 == 1 ? 乙数据源 : 甲数据源;
-        页签栏布局.选中(GameObject.Get("页签栏"), 筛选);
-        刷新页面_刷新翻页();
     }
 
     /// <summary>A row's button: the art at <paramref name="ID"/> of the shown grade goes to the action panel;
@@ -148,35 +153,27 @@ public sealed class 武功UIC : UI基类
     }
 
     /// <summary>Rebuilds the rows of the shown grade from the first one.</summary>
-    public void 刷新页面_刷新翻页()
-    {
-        var 内容 = GameObject.Get("武功列表/视口/内容");
-        foreach (var r in 行)
-        {
-            r.SetActive(false);
-            r.Name = "旧行";
-            GameObject.Destroy(r);
-        }
-
-        行.Clear();
-        var 当前 = 当前列表;
-        for (var i = 0; i < 当前.Count; i++)
-        {
-            行.Add(武功行.构建(内容, "行" + i.ToString(CultureInfo.InvariantCulture), 当前[i], i, 操作数据源单行));
-        }
-    }
+    public void 刷新页面_刷新翻页() => 行.显示(当前列表, (row, 武功, _) => 武功行.填(row, 武功));
 }
 
 /// <summary>One art row: framed icon of its kind, coloured name, level and place, and an operation button.</summary>
 public static class 武功行
 {
-    public static GameObject 构建(GameObject 内容, string 名字, 武功运行Data 武功, int 序号, Action<int, int> 点击)
+    /// <summary>An empty row whose button calls back with its position (a kept row is filled again by <see cref="填"/>).</summary>
+    public static GameObject 造(string 名字, int 序号, Action<int, int> 点击)
+    {
+        var row = 列表行布局.构建(名字, 武功UI布局.列表宽 - 40, ["武功名字", "T武功等级", "T装备于"], "操作", "操作", 图标表.武功类别[0], 首列份额: 列表行布局.名字列份额);
+        row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
+        row.Get("操作").GetComponent<Button>()!.OnClick.AddListener(() => 点击(序号, 0));
+        return row;
+    }
+
+    /// <summary>Shows <paramref name="武功"/> on a row: the icon of its kind on its quality frame, name, level, place.</summary>
+    public static void 填(GameObject row, 武功运行Data 武功)
     {
         var 类别 = Math.Clamp(武功.武功类别, 0, 图标表.武功类别.Length - 1);
-        var row = 列表行布局.构建(名字, 武功UI布局.列表宽 - 40, ["武功名字", "T武功等级", "T装备于"], "操作", "操作", 图标表.武功类别[类别], 首列份额: 列表行布局.名字列份额);
-        row.SetParent(内容);
-        row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
         row.Get("品质框").GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(武功.品质);
+        row.Get("品质框/图标").GetComponent<Image>()!.Sprite = SpriteLibrary.GameIcon(图标表.武功类别[类别]);
         var 名 = row.Get("武功名字").GetComponent<Text>()!;
         名.RichText = true;
         名.Value = GameConfig.转深色(武功.武功名字);
@@ -188,7 +185,5 @@ public static class 武功行
         // Without brackets the mark stays on one line in the narrow column.
         于.Value = 武功.装备的阵容位置 != 44 ? "穿戴中" : string.Empty;
         于.Color = 界面样式.正文色;
-        row.Get("操作").GetComponent<Button>()!.OnClick.AddListener(() => 点击(序号, 0));
-        return row;
     }
 }

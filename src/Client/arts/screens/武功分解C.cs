@@ -14,7 +14,7 @@ namespace Client.Arts.Screens;
 /// (193). The confirmation shows what the art is expected to give; the result shows what the server gave, which is
 /// what is booked: the experience into the pool, the insights into the bag item of the art's kind.
 /// </summary>
-public sealed class 武功分解C : UI基类
+public sealed class 武功分解C : UI基类, I打开于<武功运行Data>
 {
     public static 武功分解C? instance
     {
@@ -22,10 +22,13 @@ public sealed class 武功分解C : UI基类
         set => 场景单例.设(value);
     }
 
-    /// <summary>The art being decomposed, taken from the art list's selection each time the screen is shown.</summary>
+    /// <summary>The art being decomposed, the one the screen was opened on.</summary>
     public 武功运行Data? data;
 
     protected override void 界面创建() => instance = this;
+
+    /// <summary>The art chosen on the art list, handed over when the screen is opened.</summary>
+    public void 打开于(武功运行Data 对象) => data = 对象;
 
     public override void 初始化(int ID)
     {
@@ -33,15 +36,6 @@ public sealed class 武功分解C : UI基类
 
     protected override void OnEnable()
     {
-        if (武功UIC.instance is not { 列表选中唯一ID: >= 0 } 列表)
-        {
-            data = null;
-            关闭页面();
-            return;
-        }
-
-        列表选中唯一ID = 列表.列表选中唯一ID;
-        data = 列表.上次选中的筛选是 == 1 ? 武功数据C.根据序号获得乙武功data(列表选中唯一ID) : 武功数据C.根据序号获得甲武功data(列表选中唯一ID);
         if (data is null)
         {
             关闭页面();

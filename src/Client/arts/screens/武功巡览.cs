@@ -18,9 +18,13 @@ internal static class 武功巡览
             if (武功UIC.instance is { } 列表 && 列表.当前列表.Count > 0)
             {
                 列表.操作数据源单行(0, 0);
+                UIManager.instance?.OpenUI("武功参悟", 列表.当前列表[0]);
+            }
+            else
+            {
+                UIManager.instance?.OpenUI("武功参悟"); // an account without arts still sees the screen, empty
             }
 
-            UIManager.instance?.OpenUI_不关闭其他UI("武功参悟", string.Empty);
             return 参悟C.instance is { GameObject.ActiveInHierarchy: true };
         }, 墨迹物体: "武功参悟/面板/标题栏/标题");
     }

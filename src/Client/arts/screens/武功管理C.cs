@@ -11,21 +11,17 @@ public sealed class 武功管理C : UI基类
         set => 场景单例.设(value);
     }
 
-    protected override void 界面创建() => instance = this;
+    protected override void 界面创建()
+    {
+        instance = this;
+        显示时订阅("单行选中按钮");
+        显示时订阅("刷新页面");
+    }
 
     protected override void OnEnable()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, "单行选中按钮");
-        NotificationCenter.DefaultCenter.AddObserver(this, "刷新页面");
         列表选中唯一ID = -1;
         base.OnEnable();
-    }
-
-    protected override void OnDisable()
-    {
-        NotificationCenter.DefaultCenter.RemoveObserver(this, "单行选中按钮");
-        NotificationCenter.DefaultCenter.RemoveObserver(this, "刷新页面");
-        base.OnDisable();
     }
 
     public void 单行选中按钮(Notification n)
@@ -39,7 +35,7 @@ public sealed class 武功管理C : UI基类
     public void 刷新页面(Notification _)
     {
         列表选中唯一ID = -1;
-        base.OnEnable();
+        刷新();
     }
 
     public override void 初始化(int ID)

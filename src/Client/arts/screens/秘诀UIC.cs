@@ -30,25 +30,23 @@ public sealed class 秘诀UIC : UI基类
     public int 上次选中的筛选是;
 
     /// <summary>The list's rows, rebuilt on every showing and refresh.</summary>
-    public readonly List<GameObject> 行 = [];
+    public 行列表 行 = null!;
 
-    protected override void 界面创建() => instance = this;
+    protected override void 界面创建()
+    {
+        instance = this;
+        行 = new 行列表(() => GameObject.Get("秘诀列表/视口/内容"),
+            i => 秘诀布局.空秘诀行("行" + i.ToString(CultureInfo.InvariantCulture), 进阶事件, "精研", () => 秘诀列表行.发出(this, 进阶事件, i)));
+        显示时订阅(刷新事件);
+        显示时订阅(进阶事件);
+    }
 
     protected override void OnEnable()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, 刷新事件);
-        NotificationCenter.DefaultCenter.AddObserver(this, 进阶事件);
         上次选中的筛选器是 = 0;
         列表选中唯一ID = -1;
         列表选中唯一ID_long = -1;
         base.OnEnable();
-    }
-
-    protected override void OnDisable()
-    {
-        NotificationCenter.DefaultCenter.RemoveObserver(this, 刷新事件);
-        NotificationCenter.DefaultCenter.RemoveObserver(this, 进阶事件);
-        base.OnDisable();
     }
 
     public override void 初始化(int ID)
@@ -77,7 +75,7 @@ public sealed class 秘诀UIC : UI基类
         Log.Debug("秘诀列表 刷新页面 " + n.data);
         列表选中唯一ID = -1;
         列表选中唯一ID_long = -1;
-        base.OnEnable();
+        刷新();
     }
 
     public void 秘诀进阶按钮(Notification n)
@@ -106,16 +104,8 @@ public sealed class 秘诀UIC : UI基类
 
     private void 刷新列表()
     {
-        var 内容 = GameObject.Get("秘诀列表/视口/内容");
-        秘诀列表行.清空(行);
-        for (var i = 0; i < 秘诀管理器.获得拥有秘诀数量(); i++)
-        {
-            var 序号 = i;
-            行.Add(秘诀布局.秘诀行(内容, "行" + i.ToString(CultureInfo.InvariantCulture), 秘诀管理器.武功秘诀List[i], 进阶事件, "精研",
-                () => 秘诀列表行.发出(this, 进阶事件, 序号)));
-        }
-
-        GameObject.Get("秘诀列表/T空列表").SetActive(行.Count == 0);
+        行.显示(秘诀管理器.获得拥有秘诀数量(), (row, i) => 秘诀布局.填秘诀行(row, 秘诀管理器.武功秘诀List[i]));
+        GameObject.Get("秘诀列表/T空列表").SetActive(行.显示行数 == 0);
     }
 }
 

@@ -25,18 +25,10 @@ public sealed class 秘诀兑换C : UI基类
 
     public readonly List<GameObject> 行 = [];
 
-    protected override void OnEnable()
+    protected override void 界面创建()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, 选择事件);
-        NotificationCenter.DefaultCenter.AddObserver(this, 秘诀UIC.刷新事件);
-        base.OnEnable();
-    }
-
-    protected override void OnDisable()
-    {
-        NotificationCenter.DefaultCenter.RemoveObserver(this, 选择事件);
-        NotificationCenter.DefaultCenter.RemoveObserver(this, 秘诀UIC.刷新事件);
-        base.OnDisable();
+        显示时订阅(选择事件);
+        显示时订阅(秘诀UIC.刷新事件);
     }
 
     public override void 初始化(int ID)

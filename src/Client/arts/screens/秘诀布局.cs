@@ -127,6 +127,30 @@ public static class 秘诀布局
         return row;
     }
 
+    /// <summary>An empty manual row whose button calls <paramref name="点击"/>; <see cref="填秘诀行"/> shows a manual on it,
+    /// again each time the row is reused.</summary>
+    public static GameObject 空秘诀行(string 名字, string 按钮名, string 按钮字, Action 点击)
+    {
+        var row = 列表行布局.构建(名字, 列表宽 - 40, [], 按钮名, 按钮字, 书图标);
+        row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
+        row.Get<Button>(按钮名).OnClick.AddListener(点击);
+        行字(row, "秘诀名字", string.Empty, new Vector2(108, -10), 28, 界面样式.正文色, 270);
+        行字(row, "T进阶等级", string.Empty, new Vector2(384, -10), 28, 界面样式.朱砂字色, 70);
+        行字(row, "T效果加成", string.Empty, new Vector2(108, -52), 22, 界面样式.提示字色, 270);
+        标记(row, "T装备于", "穿戴中");
+        return row;
+    }
+
+    /// <summary>Shows <paramref name="m"/> on a row made by <see cref="空秘诀行"/>.</summary>
+    public static void 填秘诀行(GameObject row, 秘诀运行Data m)
+    {
+        row.Get("品质框").GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(秘诀Config.Get秘诀data(m.id).品质);
+        row.Get<Text>("秘诀名字").Value = m.秘诀名字;
+        row.Get<Text>("T进阶等级").Value = "+" + m.进阶等级.ToString(CultureInfo.InvariantCulture);
+        row.Get<Text>("T效果加成").Value = m.T效果加成;
+        row.Get("T装备于").SetActive(m.装备武功唯一ID != -1);
+    }
+
     /// <summary>Marks a row chosen: a jade "已选" where a worn mark would stand.</summary>
     public static void 标为已选(GameObject row) => 标记(row, "T已选", "已选");
 

@@ -98,7 +98,7 @@ public sealed class 秘诀进阶C : UI基类
         背包config.修改物品数量(秘诀管理器.武穆残卷ID, (int)Math.Min(武穆, int.MaxValue));
         背包config.修改物品数量(秘诀管理器.水阁令ID, (int)Math.Min(水阁, int.MaxValue));
         UIManager.instance?.弹窗提示("精研成功");
-        OnEnable();
+        刷新();
     }
 
     /// <summary>Asks for the two materials held (101); status 1 sets both counts, another status changes nothing.</summary>

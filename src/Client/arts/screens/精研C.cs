@@ -17,7 +17,7 @@ namespace Client.Arts.Screens;
 /// 2 × level + 1 insights of its kind (192). Active and grade-乙 arts are turned away when the screen is shown; the
 /// reply's level and stock are what the art and the bag take.
 /// </summary>
-public sealed class 精研C : UI基类
+public sealed class 精研C : UI基类, I打开于<武功运行Data>
 {
     public static 精研C? instance
     {
@@ -25,10 +25,13 @@ public sealed class 精研C : UI基类
         set => 场景单例.设(value);
     }
 
-    /// <summary>The art being refined, taken from the art list's selection each time the screen is shown.</summary>
+    /// <summary>The art being refined, the one the screen was opened on.</summary>
     public 武功运行Data? data;
 
     protected override void 界面创建() => instance = this;
+
+    /// <summary>The art chosen on the art list, handed over when the screen is opened.</summary>
+    public void 打开于(武功运行Data 对象) => data = 对象;
 
     public override void 初始化(int ID)
     {
@@ -36,16 +39,6 @@ public sealed class 精研C : UI基类
 
     protected override void OnEnable()
     {
-        Log.Debug("列表选中唯一ID == " + 列表选中唯一ID.ToString(CultureInfo.InvariantCulture));
-        if (武功UIC.instance is not { 列表选中唯一ID: >= 0 } 列表)
-        {
-            data = null;
-            关闭页面();
-            return;
-        }
-
-        列表选中唯一ID = 列表.列表选中唯一ID;
-        data = 列表.上次选中的筛选是 == 1 ? 武功数据C.根据序号获得乙武功data(列表选中唯一ID) : 武功数据C.根据序号获得甲武功data(列表选中唯一ID);
         if (data is null)
         {
             关闭页面();
@@ -169,6 +162,6 @@ public sealed class 精研C : UI基类
             阵容数据.需要重新读取面板数据 = true;
         }
 
-        OnEnable();
+        刷新();
     }
 }

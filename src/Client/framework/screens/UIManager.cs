@@ -259,14 +259,21 @@ public class UIManager : Component
         }
     }
 
-    /// <summary>Opens a screen without closing anything, on <paramref name="对象"/>: a screen that implements
-    /// <see cref="I打开于{T}"/> takes it before it draws (an open one is redrawn on it).</summary>
+    /// <summary>Opens a screen as <see cref="OpenUI(string)"/> does and hands it <paramref name="对象"/> (through
+    /// <see cref="I打开于{T}"/>) before it fills, so the screen works on what its opener chose.</summary>
     public void OpenUI<T>(string 名字, T 对象)
     {
-        if (查模块(名字, out _))
+        if (!查模块(名字, out var 行))
         {
-            生成(名字, null, 界面 => (界面 as I打开于<T>)?.打开于(对象));
+            return;
         }
+
+        if (行.模块级别 == 1)
+        {
+            关闭所有UI();
+        }
+
+        生成(名字, null, 基类 => (基类 as I打开于<T>)?.打开于(对象));
     }
 
     public void OpenUI_不关闭奇遇(string uId)
@@ -299,17 +306,18 @@ public class UIManager : Component
     {
         if (UI已打开字典.TryGetValue(名字, out var 已有) && 已有.IsAlive)
         {
+            var 已有基类 = 已有.GetComponent<UI基类>();
             if (参数 is int n)
             {
-                已有.GetComponent<UI基类>()?.初始化(n);
+                已有基类?.初始化(n);
             }
 
-            if (交付 != null && 已有.GetComponent<UI基类>() is { } 已有基类)
+            if (交付 != null && 已有基类 != null)
             {
                 交付(已有基类);
                 if (已有.ActiveSelf)
                 {
-                    // Already shown: showing it again draws nothing, so it is redrawn on its new subject.
+                    // Already shown: showing again would not fill it, and it must now show its new subject.
                     已有基类.刷新();
                 }
             }

@@ -50,4 +50,13 @@ internal static class 活动日程
 
         return new 今日活动(行, false, false, 0);
     }
+
+    /// <summary>The heroes' journey runs in odd weeks, Monday to Sunday: the window that holds <paramref name="现在"/>,
+    /// or else the last one before it, in clock seconds (end exclusive).</summary>
+    internal static (long 开始, long 结束) 侠客行窗口(DateTime 现在)
+    {
+        var 周 = 游戏日历.周(游戏日历.日(现在));
+        var 窗周 = 周 % 2 == 1 ? 周 : 周 - 1;
+        return (游戏日历.日始秒(窗周 * 7), 游戏日历.日始秒((窗周 * 7) + 7));
+    }
 }

@@ -88,7 +88,7 @@ public sealed class 分解精研界面Tests : IDisposable
         }
         else
         {
-            _场景.管理器.OpenUI("武功精研");
+            _场景.管理器.OpenUI("武功精研", 武功UIC.instance!.选中武功_);
         }
 
         _场景.Host.Step();
@@ -127,7 +127,7 @@ public sealed class 分解精研界面Tests : IDisposable
         Assert.False(_场景.显示着("武功分解"));
         var 列表 = 武功UIC.instance!;
         Assert.Equal(-1, 列表.列表选中唯一ID);
-        Assert.Single(列表.行);
+        Assert.Equal(1, 列表.行.显示行数);
         Assert.Equal("(1)", _场景.字("武功/页签栏/查看甲/T甲武功数量"));
     }
 

@@ -48,7 +48,7 @@ public sealed class 武功界面Tests : 框架测试场景
 
         Assert.Equal("(1)", Host.Find("武功/页签栏/查看甲/T甲武功数量")!.GetComponent<Engine.UI.Text>()!.Value);
         Assert.Equal("(2)", Host.Find("武功/页签栏/查看乙/T乙武功数量")!.GetComponent<Engine.UI.Text>()!.Value);
-        Assert.Single(屏.行);
+        Assert.Equal(1, 屏.行.显示行数);
 
         Host.Click("武功/武功列表/视口/内容/行0/操作");
         Assert.Equal(0, 屏.列表选中唯一ID);
@@ -60,7 +60,7 @@ public sealed class 武功界面Tests : 框架测试场景
 
         Host.Click("武功/页签栏/查看乙");
         Host.Step();
-        Assert.Equal((1, 武功UIC.乙数据源, 2), (屏.上次选中的筛选是, 屏.数据源编号, 屏.行.Count));
+        Assert.Equal((1, 武功UIC.乙数据源, 2), (屏.上次选中的筛选是, 屏.数据源编号, 屏.行.显示行数));
         Host.Click("武功/武功列表/视口/内容/行1/操作");
         Assert.Equal(1, 屏.列表选中唯一ID);
         Assert.Contains(武功UIC.选中武功()!.唯一ID, new long[] { 2, 3 });

@@ -46,6 +46,25 @@ public sealed class 秘诀界面Tests : IDisposable
     private void 点行(string 模块, int 行, string 按钮) => _场景.Host.Click(_场景.界面(模块).Get($"秘诀列表/视口/内容/行{行}/{按钮}"));
 
     [Fact]
+    public void A_redrawn_list_shows_each_manual_on_its_row_without_the_marks_of_the_one_before()
+    {
+        加秘诀(1070000, 穿戴: 7);
+        加秘诀(1070001);
+        var 界面 = 打开("武功秘诀");
+        bool 穿戴中(int 行) => 界面.Get($"秘诀列表/视口/内容/行{行}/T装备于").ActiveSelf;
+        var 名字 = 秘诀管理器.武功秘诀List.Select(m => m.秘诀名字).ToList();
+        Assert.Equal(秘诀管理器.武功秘诀List.Select(m => m.装备武功唯一ID != -1), new[] { 穿戴中(0), 穿戴中(1) });
+        Assert.True(穿戴中(0) || 穿戴中(1));
+
+        秘诀管理器.武功秘诀List.ForEach(m => m.装备武功唯一ID = -1);
+        秘诀管理器.武功秘诀List.Reverse();
+        秘诀UIC.instance!.刷新();
+
+        Assert.Equal((false, false), (穿戴中(0), 穿戴中(1)));
+        Assert.Equal(名字[1], 界面.Get("秘诀列表/视口/内容/行0/秘诀名字").GetComponent<Engine.UI.Text>()!.Value);
+    }
+
+    [Fact]
     public void The_art_page_opens_the_manual_list_whose_entries_open_synthesis_and_exchange()
     {
         _场景.管理器.OpenUI("武功");

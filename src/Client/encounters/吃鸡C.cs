@@ -1,0 +1,186 @@
+using System.Globalization;
+using Client.Events;
+using Client.Framework;
+using Client.Player;
+using Client.Shops;
+using Client.Tables;
+using Engine.UI;
+using Protocol.Encounters;
+using QZNK;
+
+namespace Client.Encounters;
+
+/// <summary>
+/// The stamina meals: noon (hours 12 and 13) and evening (18 and 19) on the server's clock. The screen reads the
+/// meals at every showing (204), eats the meal of the hour (205), and makes up a missed one through the
+/// advertisement gate (type 8). Every hour rule uses the hour of the last successful read.
+/// </summary>
+public sealed class 吃鸡C : UI基类
+{
+    public int 吃中午叫花鸡情况;
+    public int 吃晚上叫花鸡情况;
+
+    /// <summary>Server-adjusted time of the last successful read; none before the first.</summary>
+    public DateTime? 读取时间;
+
+    /// <summary>The meal chosen for a make-up: 0 noon, 1 evening.</summary>
+    public byte 补吃类型;
+
+    public override void 初始化(int ID)
+    {
+    }
+
+    public override void 数据填充()
+    {
+        向服务器读取吃鸡信息();
+        刷新页面数据();
+    }
+
+    public bool 向服务器读取吃鸡信息() => 吃鸡信息返回处理(请求通道.提交(吃鸡请求.读取));
+
+    public bool 吃鸡信息返回处理(byte[]? reply)
+    {
+        if (!吃鸡请求.尝试读取状态(reply, out var 中午, out var 晚上))
+        {
+            return false;
+        }
+
+        吃中午叫花鸡情况 = 中午 ? 1 : 0;
+        吃晚上叫花鸡情况 = 晚上 ? 1 : 0;
+        读取时间 = 数学工具.获取当前DateTime();
+        return true;
+    }
+
+    public void 刷新页面数据()
+    {
+        if (活动工具C.今日有(活动工具C.活动类型.吃鸡))
+        {
+            取文本("T吃鸡活动").GameObject.SetActive(true);
+        }
+
+        var H = 读取时间?.Hour ?? 0;
+        var 吃 = 取按钮("吃叫花鸡按钮").GameObject;
+        var 补中 = 取按钮("补吃中午按钮").GameObject;
+        var 补晚 = 取按钮("补吃晚上按钮").GameObject;
+        bool 中午可吃, 晚上可吃;
+        if (吃中午叫花鸡情况 == 1)
+        {
+            取文本("T叫花鸡情况").Value = "吃过了";
+            吃.SetActive(false);
+            补中.SetActive(false);
+            中午可吃 = false;
+        }
+        else if (H is 12 or 13)
+        {
+            取文本("T叫花鸡情况").Value = string.Empty;
+            补中.SetActive(false);
+            吃.SetActive(true);
+            中午可吃 = true;
+        }
+        else
+        {
+            取文本("T叫花鸡情况").Value = string.Empty;
+            补中.SetActive(H >= 14);
+            吃.SetActive(false);
+            中午可吃 = false;
+        }
+
+        if (吃晚上叫花鸡情况 == 1)
+        {
+            取文本("T小叫花鸡情况").Value = "吃过了";
+            吃.SetActive(false);
+            补晚.SetActive(false);
+            晚上可吃 = false;
+        }
+        else if (H is 18 or 19)
+        {
+            取文本("T小叫花鸡情况").Value = string.Empty;
+            补晚.SetActive(false);
+            吃.SetActive(true);
+            晚上可吃 = true;
+        }
+        else
+        {
+            取文本("T小叫花鸡情况").Value = string.Empty;
+            补晚.SetActive(H >= 20);
+            if (H >= 20)
+            {
+                吃.SetActive(false);
+            }
+
+            晚上可吃 = false;
+        }
+
+        取按钮("叫花鸡").GameObject.SetActive(中午可吃 || 晚上可吃);
+        if (GameConfig.送审包)
+        {
+            补中.SetActive(false);
+            补晚.SetActive(false);
+        }
+    }
+
+    public override void 点击按钮(Button btn)
+    {
+        base.点击按钮(btn);
+        switch (btn.GameObject.Name)
+        {
+            case "吃叫花鸡按钮":
+            case "叫花鸡":
+                吃叫花鸡接口();
+                return;
+            case "补吃中午按钮":
+                补吃类型 = 0;
+                奖励C.调用奖励(广告看完返回, 吃鸡请求.广告类型);
+                return;
+            case "补吃晚上按钮":
+                补吃类型 = 1;
+                奖励C.调用奖励(广告看完返回, 吃鸡请求.广告类型);
+                return;
+        }
+    }
+
+    public void 吃叫花鸡接口() => 吃叫花鸡返回处理(请求通道.提交(吃鸡请求.吃));
+
+    public void 吃叫花鸡返回处理(byte[]? reply)
+    {
+        if (!吃鸡请求.尝试读取吃(reply, out var x))
+        {
+            UIManager.instance?.弹窗提示("吃蟠桃失败");
+            return;
+        }
+
+        记餐(x.餐);
+        资源管理器.更新体力(x.体力);
+        UIManager.instance?.弹窗提示("吃蟠桃成功，体力恢复");
+        刷新页面数据();
+    }
+
+    public void 广告看完返回() => 奖励C.看完广告接口(吃鸡请求.广告类型, 补吃类型, 补吃叫花鸡返回处理, 0, 0);
+
+    public void 补吃叫花鸡返回处理(byte[] reply)
+    {
+        if (!吃鸡请求.尝试读取补吃(reply, out var x, out var vip, out var 点数))
+        {
+            return;
+        }
+
+        记餐(x.餐);
+        资源管理器.更新体力(x.体力);
+        资源管理器.更新VIP(vip);
+        资源管理器.广告积分 += 点数;
+        UIManager.instance?.弹窗提示("吃蟠桃成功，体力恢复，获得侠名点:" + 点数.ToString(CultureInfo.InvariantCulture));
+        刷新页面数据();
+    }
+
+    private void 记餐(int 餐)
+    {
+        if (餐 == 2)
+        {
+            吃晚上叫花鸡情况 = 1;
+        }
+        else if (餐 == 1)
+        {
+            吃中午叫花鸡情况 = 1;
+        }
+    }
+}

@@ -1,0 +1,56 @@
+namespace StandIn.Game.Encounters;
+
+/// <summary>The encounter hub's switches and its daily pages.</summary>
+[服务器功能]
+internal sealed class 奇遇登记 : I服务器功能
+{
+    public void 登记(HandlerRegistry 处理表) => 处理表
+        .Add(new 奇遇开关处理())
+        .Add(new 参拜读取处理())
+        .Add(new 参拜处理())
+        .Add(new 吃鸡读取处理())
+        .Add(new 吃鸡处理())
+        .AddAdReward(new 补吃广告())
+        .Add(new 行舟读取处理())
+        .Add(new 行舟处理())
+        .AddAdReward(new 行舟广告())
+        .Add(new 侠客行读取处理())
+        .Add(new 侠客行领赏处理());
+
+    public IEnumerable<SchemaSteps.Step> 表结构 =>
+    [
+        new(220, "the days on which each account worshipped", """
+            CREATE TABLE IF NOT EXISTS worship_days (
+                account_id  INTEGER NOT NULL REFERENCES players(account_id),
+                day         INTEGER NOT NULL,
+                PRIMARY KEY (account_id, day)
+            );
+            """),
+        new(221, "the meals each account ate, by day (1 noon, 2 evening)", """
+            CREATE TABLE IF NOT EXISTS meal_days (
+                account_id  INTEGER NOT NULL REFERENCES players(account_id),
+                day         INTEGER NOT NULL,
+                meal        INTEGER NOT NULL,
+                PRIMARY KEY (account_id, day, meal)
+            );
+            """),
+        new(222, "each account's boat trips by day: trips made, the advertisement trip earned and used", """
+            CREATE TABLE IF NOT EXISTS boat_days (
+                account_id  INTEGER NOT NULL REFERENCES players(account_id),
+                day         INTEGER NOT NULL,
+                trips       INTEGER NOT NULL,
+                ad_earned   INTEGER NOT NULL,
+                ad_used     INTEGER NOT NULL,
+                PRIMARY KEY (account_id, day)
+            );
+            """),
+        new(223, "the heroes' journey stages each account claimed, by the window they belong to", """
+            CREATE TABLE IF NOT EXISTS heroes_claims (
+                account_id    INTEGER NOT NULL REFERENCES players(account_id),
+                window_start  INTEGER NOT NULL,
+                stage         INTEGER NOT NULL,
+                PRIMARY KEY (account_id, window_start, stage)
+            );
+            """),
+    ];
+}
