@@ -26,7 +26,7 @@ public sealed class 弟子武学界面Tests : IDisposable
         return _s.界面("弟子武学").GetComponent<弟子武学C>()!;
     }
 
-    private List<string> 条目() => [.. _s.界面("弟子武学").Get("魂魄框/魂魄父物体").Children.Select(x => x.Name)];
+    private List<string> 条目() => [.. _s.界面("弟子武学").Get("魂魄框/魂魄父物体").Children.Where(x => x.ActiveSelf).Select(x => x.Name)];
 
     private void 选(string id) => _s.Host.Click(_s.界面("弟子武学").Get("魂魄框/魂魄父物体/" + id));
 

@@ -28,10 +28,7 @@ public sealed class 弟子突破界面Tests : IDisposable
     [Fact]
     public void A_third_grade_disciple_is_refused_and_the_screen_closes()
     {
-        _s.打开名册();
-        _s.Host.Click("查看丙");
-        弟子UIC.instance!.列表选中唯一ID = 0;
-        _s.管理器.OpenUI("弟子突破");
+        _s.经名册打开(2, 0, "弟子突破");
         _s.Host.Step();
         Assert.Contains("丙弟子无法进行突破!", _s.提示);
         Assert.False(_s.界面("弟子突破").ActiveSelf);

@@ -53,7 +53,14 @@ public sealed class 通用弟子详情C : UI基类
     public int 装备秘诀槽位 = -1;
     public long 装备秘诀id;
 
-    protected override void 界面创建() => instance = this;
+    protected override void 界面创建()
+    {
+        instance = this;
+        foreach (var e in 事件)
+        {
+            显示时订阅(e);
+        }
+    }
 
     private static string 数(long n) => n.ToString(CultureInfo.InvariantCulture);
 
@@ -64,26 +71,6 @@ public sealed class 通用弟子详情C : UI基类
         查看弟子ID = ID;
         Log.Debug("查看弟子ID == " + 数(ID));
         查看弟子品质 = GameConfig.get弟子元Data(ID).品质;
-    }
-
-    protected override void OnEnable()
-    {
-        foreach (var e in 事件)
-        {
-            NotificationCenter.DefaultCenter.AddObserver(this, e);
-        }
-
-        base.OnEnable();
-    }
-
-    protected override void OnDisable()
-    {
-        foreach (var e in 事件)
-        {
-            NotificationCenter.DefaultCenter.RemoveObserver(this, e);
-        }
-
-        base.OnDisable();
     }
 
     private GameObject 面(string 名字) => 取面板(名字);

@@ -37,7 +37,9 @@ public sealed class 阵容管理C : UI基类
     /// <summary>The disciple whose place was clicked while filled (the place panel's subject).</summary>
     public int 详情弟子id;
 
-    public readonly List<GameObject> 行 = [];
+    private 行列表? _行;
+    private 页签组? _页;
+    private 页签组? _级;
 
     /// <summary>The place panel of a filled battle place, a child of this screen.</summary>
     public 通用弟子详情C? 通用弟子详情页面;
@@ -45,6 +47,20 @@ public sealed class 阵容管理C : UI基类
     protected override void 界面创建()
     {
         instance = this;
+        _行 = new 行列表(() => 物("弟子选择/框/弟子列表/视口/内容"), 造行);
+        _页 = new 页签组(() => 物("页签栏"), ["出战tab", "阳七星tab"], 页 =>
+        {
+            取面板("阳七星面板").SetActive(页 == 1);
+            if (页 == 1)
+            {
+                阳七星页面初始化();
+            }
+        });
+        _级 = new 页签组(() => 物("弟子选择/框/甲乙丙"), ["甲级按钮", "乙级按钮", "丙级按钮"], 级 =>
+        {
+            查看列表甲乙 = 级;
+            刷新页面_刷新翻页();
+        });
         if (Resources.Instantiate(通用弟子详情布局.资源路径, GameObject) is not { } 面板)
         {
             // without its layout the place panel stays closed; the rest of the screen still works
@@ -67,6 +83,8 @@ public sealed class 阵容管理C : UI基类
     protected override void OnEnable()
     {
         base.OnEnable();
+        // Shown again, the screen is on its battle places (the panels were put back), and its tab says so.
+        _页?.选(0);
         页面初始化();
         if (阵容数据.需要重新读取面板数据)
         {
@@ -292,20 +310,16 @@ public sealed class 阵容管理C : UI基类
         阳state = 阳;
         当前上阵pos = n;
         取面板("弟子选择").SetActive(true);
-        查看列表甲乙 = -1;
-        按级(0);
+        // Every opening starts on grade 甲 with the rows drawn afresh for the place chosen.
+        _级?.选(0);
     }
 
     public void 按级(int 级)
     {
-        if (级 == 查看列表甲乙)
+        if (级 != 查看列表甲乙)
         {
-            return;
+            _级?.选(级);
         }
-
-        查看列表甲乙 = 级;
-        页签栏布局.选中(物("弟子选择/框/甲乙丙"), 级);
-        刷新页面_刷新翻页();
     }
 
     public List<弟子newData> 当前列表 => 查看列表甲乙 switch
@@ -317,36 +331,27 @@ public sealed class 阵容管理C : UI基类
 
     public void 刷新页面_刷新翻页()
     {
-        var 内容 = 物("弟子选择/框/弟子列表/视口/内容");
-        foreach (var r in 行)
+        _行?.显示(当前列表, (row, d, _) =>
         {
-            r.SetActive(false);
-            r.Name = "旧行";
-            GameObject.Destroy(r);
+            row.Get("弟子名字").GetComponent<Text>()!.Value = d.弟子名字;
+            row.Get("T等级").GetComponent<Text>()!.Value = "等级:" + 数(d.弟子等级);
+            row.Get("T上阵情况").GetComponent<Text>()!.Value = d.T上阵情况;
+        });
+    }
+
+    private GameObject 造行(int 序)
+    {
+        var row = 列表行布局.构建("行" + 数(序), 阵容管理布局.宽 - 60, ["弟子名字", "T等级", "T上阵情况"], "上阵", "上阵", 首列份额: 列表行布局.名字列份额);
+        row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
+        row.Get("弟子名字").GetComponent<Text>()!.RichText = true;
+        foreach (var n in new[] { "弟子名字", "T等级", "T上阵情况" })
+        {
+            row.Get(n).GetComponent<Text>()!.Color = 界面样式.正文色;
         }
 
-        行.Clear();
-        var 列表 = 当前列表;
-        for (var i = 0; i < 列表.Count; i++)
-        {
-            var 序 = i;
-            var row = 列表行布局.构建("行" + 数(i), 阵容管理布局.宽 - 60, ["弟子名字", "T等级", "T上阵情况"], "上阵", "上阵", 首列份额: 列表行布局.名字列份额);
-            row.SetParent(内容);
-            row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
-            var 名 = row.Get("弟子名字").GetComponent<Text>()!;
-            名.RichText = true;
-            名.Value = 列表[i].弟子名字;
-            row.Get("T等级").GetComponent<Text>()!.Value = "等级:" + 数(列表[i].弟子等级);
-            row.Get("T上阵情况").GetComponent<Text>()!.Value = 列表[i].T上阵情况;
-            foreach (var n in new[] { "弟子名字", "T等级", "T上阵情况" })
-            {
-                row.Get(n).GetComponent<Text>()!.Color = 界面样式.正文色;
-            }
-
-            row.Get("上阵").GetComponent<Button>()!.OnClick.AddListener(() => 操作数据源单行(序, 0));
-            阵容管理布局.行详情按钮(row).OnClick.AddListener(() => 操作数据源单行(序, 1));
-            行.Add(row);
-        }
+        row.Get("上阵").GetComponent<Button>()!.OnClick.AddListener(() => 操作数据源单行(序, 0));
+        阵容管理布局.行详情按钮(row).OnClick.AddListener(() => 操作数据源单行(序, 1));
+        return row;
     }
 
     public override void 操作数据源单行(int ID, int 操作序号)
@@ -427,17 +432,13 @@ public sealed class 阵容管理C : UI基类
     {
         base.点击按钮(btn);
         var 名字 = btn.GameObject.Name;
+        if (_页?.点击(名字) == true || _级?.点击(名字) == true)
+        {
+            return;
+        }
+
         switch (名字)
         {
-            case "出战tab":
-                页签栏布局.选中(物("页签栏"), 0);
-                取面板("阳七星面板").SetActive(false);
-                return;
-            case "阳七星tab":
-                页签栏布局.选中(物("页签栏"), 1);
-                取面板("阳七星面板").SetActive(true);
-                阳七星页面初始化();
-                return;
             case "取消解锁按钮":
                 取面板("阳七星解锁面板").SetActive(false);
                 return;
@@ -458,15 +459,6 @@ public sealed class 阵容管理C : UI基类
                 return;
             case "换人按钮":
                 切换换人模式();
-                return;
-            case "甲级按钮":
-                按级(0);
-                return;
-            case "乙级按钮":
-                按级(1);
-                return;
-            case "丙级按钮":
-                按级(2);
                 return;
             case "退出弟子选择":
                 取面板("弟子选择").SetActive(false);

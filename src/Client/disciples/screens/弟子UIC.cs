@@ -23,6 +23,9 @@ public class 弟子UIC : UI基类
 
     private static readonly string[] 页名 = ["甲", "乙", "丙"];
 
+    /// <summary>The action panel's screens that work on the chosen disciple: each is opened on it.</summary>
+    public static readonly string[] 弟子界面 = ["弟子培养", "弟子突破", "弟子武学", "弟子传功", "弟子指点"];
+
     public bool 招募红点状态;
 
     /// <summary>The current grade tab (0 甲, 1 乙, 2 丙); kept while the screen is hidden.</summary>
@@ -37,34 +40,38 @@ public class 弟子UIC : UI基类
     private GameObject? _内容;
     private GameObject? _模板;
     private GameObject? _空;
-    private readonly List<GameObject> _行 = [];
+    private 行列表? _行;
+
+    private GameObject 造行(int 序号)
+    {
+        var 行 = GameObject.Instantiate(_模板!);
+        行.Name = "行" + (序号 + 1).ToString(CultureInfo.InvariantCulture);
+        行.Get("操作0").GetComponent<Button>()!.OnClick.AddListener(() => 行点击(序号, 0));
+        行.Get("操作1").GetComponent<Button>()!.OnClick.AddListener(() => 行点击(序号, 1));
+        return 行;
+    }
 
     protected override void 界面创建()
     {
+        _行 = new 行列表(() => _内容!, 造行);
         instance = this;
         _内容 = GameObject.Get("名册框/弟子列表/视口/内容");
         _模板 = GameObject.Get("名册框/弟子列表/行模板");
         _空 = GameObject.Get("名册框/弟子列表/空名册");
+        显示时订阅("刷新页面");
     }
 
     protected override void OnEnable()
     {
         新弟子数据C.instance.弟子列表排序方法();
         base.OnEnable();
-        NotificationCenter.DefaultCenter.AddObserver(this, "刷新页面");
         列表选中唯一ID = -1;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        NotificationCenter.DefaultCenter.RemoveObserver(this, "刷新页面");
     }
 
     public void 刷新页面(Notification? _)
     {
         列表选中唯一ID = -1;
-        base.OnEnable();
+        刷新();
     }
 
     public override void 设置列表选中唯一ID(int ID) => 列表选中唯一ID = ID;
@@ -129,6 +136,12 @@ public class 弟子UIC : UI基类
 
     public override void 点击按钮(Button btn)
     {
+        if (Array.IndexOf(弟子界面, btn.GameObject.Name) >= 0)
+        {
+            打开于选中(btn.GameObject.Name);
+            return;
+        }
+
         base.点击按钮(btn);
         switch (btn.GameObject.Name)
         {
@@ -164,6 +177,19 @@ public class 弟子UIC : UI基类
         }
 
         列表选中唯一ID = -1;
+    }
+
+    /// <summary>Opens <paramref name="名字"/> on the chosen disciple; with none chosen the screen says so itself.</summary>
+    public void 打开于选中(string 名字)
+    {
+        if (当前页弟子(列表选中唯一ID) is { } 弟子)
+        {
+            UIManager.instance?.OpenUI(名字, 弟子);
+        }
+        else
+        {
+            UIManager.instance?.OpenUI(名字);
+        }
     }
 
     public void 查看甲() => 切换页(0);
@@ -235,26 +261,7 @@ public class 弟子UIC : UI基类
         }
 
         var 列表 = 当前列表();
-        while (_行.Count < 列表.Count)
-        {
-            var 行 = GameObject.Instantiate(_模板);
-            行.Name = "行" + (_行.Count + 1).ToString(CultureInfo.InvariantCulture);
-            行.SetParent(_内容);
-            var 序号 = _行.Count;
-            行.Get("操作0").GetComponent<Button>()!.OnClick.AddListener(() => 行点击(序号, 0));
-            行.Get("操作1").GetComponent<Button>()!.OnClick.AddListener(() => 行点击(序号, 1));
-            _行.Add(行);
-        }
-
-        for (var i = 0; i < _行.Count; i++)
-        {
-            var 有 = i < 列表.Count;
-            _行[i].SetActive(有);
-            if (有)
-            {
-                填行(_行[i], 列表[i]);
-            }
-        }
+        _行?.显示(列表, (行, d, _) => 填行(行, d));
 
         _空?.SetActive(列表.Count == 0);
     }

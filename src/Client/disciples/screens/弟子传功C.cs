@@ -15,28 +15,45 @@ namespace Client.Disciples;
 /// for one "九转散功丹". A disciple on a battle or a support place, the receiver itself and a level-1 disciple are
 /// refused when picked.
 /// </summary>
-public class 弟子传功C : UI基类
+public class 弟子传功C : UI基类, I打开于<弟子newData>
 {
     public 弟子newData? 弟子_;
     public 弟子newData? 传功弟子_;
     public int 上次选中的筛选是;
     public List<short> 升级的弟子ID组 = [];
 
-    private readonly List<GameObject> _行 = [];
+    private 行列表? _行;
     private GameObject? _内容;
     private GameObject? _模板;
     private GameObject? _空;
 
+    private int _弟子ID = -1;
+
+    /// <summary>The disciple the screen works on (kept by id: the store may replace its records).</summary>
+    public void 打开于(弟子newData 对象) => _弟子ID = 对象.唯一ID;
+
+    private 弟子newData? 主体 => 新弟子数据C.instance.根据唯一ID获取弟子(_弟子ID);
+
+    private GameObject 造行(int 序号)
+    {
+        var 行 = GameObject.Instantiate(_模板!);
+        行.Name = "行" + (序号 + 1).ToString(CultureInfo.InvariantCulture);
+        行.Get("选择散功按钮").GetComponent<Button>()!.OnClick.AddListener(() =>
+            NotificationCenter.DefaultCenter.PostNotification(this, "选择散功按钮", 序号.ToString(CultureInfo.InvariantCulture)));
+        return 行;
+    }
+
+    protected override void 界面创建()
+    {
+        // Made here, not at construction: a copied screen must make rows of its own.
+        _行 = new 行列表(() => _内容!, 造行);
+        显示时订阅("选择散功按钮");
+    }
+
     protected override void OnEnable()
     {
         执行创建();
-        if (!NotificationCenter.DefaultCenter.已注册(this, "选择散功按钮"))
-        {
-            NotificationCenter.DefaultCenter.AddObserver(this, "选择散功按钮");
-        }
-
-        列表选中唯一ID = 弟子UIC.instance?.列表选中唯一ID ?? -1;
-        if (弟子培养C.选中弟子(列表选中唯一ID) == null)
+        if (主体 == null)
         {
             关闭页面();
             return;
@@ -51,7 +68,7 @@ public class 弟子传功C : UI基类
 
     public override void 数据填充()
     {
-        弟子_ = 弟子培养C.选中弟子(列表选中唯一ID);
+        弟子_ = 主体;
         if (弟子_ != null)
         {
             初始化页面属性();
@@ -136,29 +153,12 @@ public class 弟子传功C : UI基类
         _模板 ??= GameObject.Get("选择散功弟子/卡/弟子列表/行模板");
         _空 ??= GameObject.Get("选择散功弟子/卡/弟子列表/空列表");
         var 列表 = 当前列表();
-        while (_行.Count < 列表.Count)
+        _行?.显示(列表, (行, d, _) =>
         {
-            var 行 = GameObject.Instantiate(_模板);
-            行.Name = "行" + (_行.Count + 1).ToString(CultureInfo.InvariantCulture);
-            行.SetParent(_内容);
-            var 序号 = _行.Count;
-            行.Get("选择散功按钮").GetComponent<Button>()!.OnClick.AddListener(() =>
-                NotificationCenter.DefaultCenter.PostNotification(this, "选择散功按钮", 序号.ToString(CultureInfo.InvariantCulture)));
-            _行.Add(行);
-        }
-
-        for (var i = 0; i < _行.Count; i++)
-        {
-            var 有 = i < 列表.Count;
-            _行[i].SetActive(有);
-            if (有)
-            {
-                var d = 列表[i];
-                弟子界面部件.填头像(_行[i].Get("头像框"), d.唯一ID);
-                _行[i].Get("弟子名字").GetComponent<Text>()!.设文本(d.弟子名字);
-                _行[i].Get("弟子等级").GetComponent<Text>()!.Value = "等级 " + d.弟子等级.ToString(CultureInfo.InvariantCulture) + (d.T上阵情况.Length > 0 ? "    " + d.T上阵情况 : string.Empty);
-            }
-        }
+            弟子界面部件.填头像(行.Get("头像框"), d.唯一ID);
+            行.Get("弟子名字").GetComponent<Text>()!.设文本(d.弟子名字);
+            行.Get("弟子等级").GetComponent<Text>()!.Value = "等级 " + d.弟子等级.ToString(CultureInfo.InvariantCulture) + (d.T上阵情况.Length > 0 ? "    " + d.T上阵情况 : string.Empty);
+        });
 
         _空?.SetActive(列表.Count == 0);
     }

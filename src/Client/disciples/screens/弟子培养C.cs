@@ -16,7 +16,7 @@ namespace Client.Disciples;
 /// value up and another down; the player keeps or abandons the proposal. A pending proposal comes back on the
 /// next visit, as the server keeps it.
 /// </summary>
-public class 弟子培养C : UI基类
+public class 弟子培养C : UI基类, I打开于<弟子newData>
 {
     public const int 培养丹ID = 3;
     public const int 每次消耗 = 5;
@@ -30,10 +30,14 @@ public class 弟子培养C : UI基类
     /// <summary>Rolls per request: 1 or 10.</summary>
     public int 培养倍数 = 1;
 
+    private int _弟子ID = -1;
+
+    /// <summary>The disciple the screen trains (kept by id: the store may replace its records).</summary>
+    public void 打开于(弟子newData 对象) => _弟子ID = 对象.唯一ID;
+
     protected override void OnEnable()
     {
         执行创建();
-        列表选中唯一ID = 弟子UIC.instance?.列表选中唯一ID ?? -1;
         初始化页面属性();
         if (弟子_ == null)
         {
@@ -62,7 +66,7 @@ public class 弟子培养C : UI基类
 
     public void 初始化页面属性()
     {
-        弟子_ = 选中弟子(列表选中唯一ID);
+        弟子_ = 新弟子数据C.instance.根据唯一ID获取弟子(_弟子ID);
         if (弟子_ == null)
         {
             return;
@@ -78,23 +82,6 @@ public class 弟子培养C : UI基类
         取文本("基础防").Value = d.基础防.ToString(CultureInfo.InvariantCulture);
         取文本("基础血").Value = d.基础血.ToString(CultureInfo.InvariantCulture);
         取文本("基础内").Value = d.基础内.ToString(CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>The disciple at the roster's selected row in the roster's current grade tab.</summary>
-    internal static 弟子newData? 选中弟子(int 序号)
-    {
-        if (序号 < 0)
-        {
-            return null;
-        }
-
-        var 店 = 新弟子数据C.instance;
-        return (弟子UIC.instance?.上次选中的筛选是 ?? 0) switch
-        {
-            0 => 店.根据ID获取甲弟子(序号),
-            1 => 店.根据ID获取乙弟子(序号),
-            _ => 店.根据ID获取丙弟子(序号),
-        };
     }
 
     public override void 点击按钮(Button btn)

@@ -23,11 +23,20 @@ public static class 弟子巡览
             return false;
         }
 
-        // The roster keeps its choice as a position on the open tab; the pages opened by id take the id.
-        var id = 新弟子数据C.instance.甲弟子列表[0].唯一ID;
+        // The roster keeps its choice as a position on the open tab; the pages opened by id take the id, the
+        // others are opened on the disciple itself.
         名册.查看甲();
         名册.设置列表选中唯一ID(0);
-        UIManager.instance!.OpenUI_不关闭其他UI(名字, id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (Array.IndexOf(弟子UIC.弟子界面, 名字) >= 0)
+        {
+            名册.打开于选中(名字);
+        }
+        else
+        {
+            var id = 新弟子数据C.instance.甲弟子列表[0].唯一ID;
+            UIManager.instance!.OpenUI_不关闭其他UI(名字, id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
         return true;
     }
 

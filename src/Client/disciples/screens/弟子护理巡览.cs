@@ -34,7 +34,7 @@ internal static class 弟子护理巡览
         }
 
         名册.列表选中唯一ID = 0;
-        UIManager.instance?.OpenUI_不关闭其他UI(模块, string.Empty);
+        名册.打开于选中(模块);
         // A module that refuses the disciple (no breakthrough yet) closes again and leaves the roster in the picture.
         return true;
     }

@@ -12,10 +12,24 @@ public class 弟子招募C : UI基类
     private GameObject? _内容;
     private GameObject? _模板;
     private GameObject? _空;
-    private readonly List<GameObject> _行 = [];
+    private 行列表? _行;
+
+    private GameObject 造行(int 序号)
+    {
+        var 行 = GameObject.Instantiate(_模板!);
+        行.Name = "行" + (序号 + 1).ToString(CultureInfo.InvariantCulture);
+        行.Get("点击招募按钮").GetComponent<Button>()!.OnClick.AddListener(() =>
+        {
+            音乐音效管理器.instance?.播放音效(3);
+            NotificationCenter.DefaultCenter.PostNotification(this, "点击招募按钮", 序号.ToString(CultureInfo.InvariantCulture));
+        });
+        return 行;
+    }
 
     protected override void 界面创建()
     {
+        _行 = new 行列表(() => _内容!, 造行);
+        显示时订阅("点击招募按钮");
         _内容 = GameObject.Get("魂魄框/弟子魂魄列表/视口/内容");
         _模板 = GameObject.Get("魂魄框/弟子魂魄列表/行模板");
         _空 = GameObject.Get("魂魄框/弟子魂魄列表/空列表");
@@ -24,14 +38,7 @@ public class 弟子招募C : UI基类
     protected override void OnEnable()
     {
         base.OnEnable();
-        NotificationCenter.DefaultCenter.AddObserver(this, "点击招募按钮");
         刷新列表();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        NotificationCenter.DefaultCenter.RemoveObserver(this, "点击招募按钮");
     }
 
     public override void 初始化(int ID)
@@ -75,31 +82,8 @@ public class 弟子招募C : UI基类
         }
 
         var 列表 = 新弟子数据C.instance.弟子魂魄列表;
-        while (_行.Count < 列表.Count)
+        _行?.显示(列表, (行, 堆, _) =>
         {
-            var 行 = GameObject.Instantiate(_模板);
-            行.Name = "行" + (_行.Count + 1).ToString(CultureInfo.InvariantCulture);
-            行.SetParent(_内容);
-            var 序号 = _行.Count;
-            行.Get("点击招募按钮").GetComponent<Button>()!.OnClick.AddListener(() =>
-            {
-                音乐音效管理器.instance?.播放音效(3);
-                NotificationCenter.DefaultCenter.PostNotification(this, "点击招募按钮", 序号.ToString(CultureInfo.InvariantCulture));
-            });
-            _行.Add(行);
-        }
-
-        for (var i = 0; i < _行.Count; i++)
-        {
-            var 有 = i < 列表.Count;
-            _行[i].SetActive(有);
-            if (!有)
-            {
-                continue;
-            }
-
-            var 堆 = 列表[i];
-            var 行 = _行[i];
             弟子界面部件.填头像(行.Get("头像框"), 堆.唯一ID);
             行.Get("弟子名字").GetComponent<Text>()!.设文本(堆.弟子名字);
             行.Get("魂魄数量").GetComponent<Text>()!.Value = "魂魄 " + 堆.魂魄数量 + "/" + 弟子魂魄newData.招募所需(堆.唯一ID).ToString(CultureInfo.InvariantCulture);
@@ -107,7 +91,7 @@ public class 弟子招募C : UI基类
             行.Get("已招募开关").SetActive(堆.已招募开关);
             行.Get("T招募还差").SetActive(堆.招募不足开关);
             行.Get("T招募还差").GetComponent<Text>()!.Value = 堆.T招募还差;
-        }
+        });
 
         _空?.SetActive(列表.Count == 0);
     }

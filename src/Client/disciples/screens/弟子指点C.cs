@@ -12,16 +12,17 @@ namespace Client.Disciples;
 /// the legacy store by spending scrolls. The bar takes the record's own numbers; without a legacy record (nothing
 /// fills that store) it shows the live disciple's experience and both buttons stay disabled.
 /// </summary>
-public class 弟子指点C : UI基类
+public class 弟子指点C : UI基类, I打开于<弟子newData>
 {
     public 弟子运行Data? 记录;
 
-    protected override void OnEnable()
-    {
-        执行创建();
-        列表选中唯一ID = 弟子UIC.instance?.列表选中唯一ID ?? -1;
-        base.OnEnable();
-    }
+    private int _弟子ID = -1;
+
+    /// <summary>The disciple the screen works on (kept by id: the store may replace its records).</summary>
+    public void 打开于(弟子newData 对象) => _弟子ID = 对象.唯一ID;
+
+    private 弟子newData? 主体 => 新弟子数据C.instance.根据唯一ID获取弟子(_弟子ID);
+
 
     public override void 初始化(int ID)
     {
@@ -29,7 +30,7 @@ public class 弟子指点C : UI基类
 
     public override void 数据填充()
     {
-        var d = 弟子培养C.选中弟子(列表选中唯一ID);
+        var d = 主体;
         if (d != null)
         {
             执行填充(d);

@@ -16,7 +16,7 @@ namespace Client.Disciples;
 /// one at a time or a counted batch, raising its martial level and its four martial parts up to the caps of its
 /// realm. Only grade-甲 and grade-乙 disciples with a breakthrough open it.
 /// </summary>
-public class 弟子武学C : UI基类
+public class 弟子武学C : UI基类, I打开于<弟子newData>
 {
     public const int 武学精华ID = MartialFeed.EssenceId;
     public const int 一键上限 = 999;
@@ -26,29 +26,33 @@ public class 弟子武学C : UI基类
     public int 魂魄数量 = 1;
     public GameObject? 上次选择魂魄obj;
 
+    private 行列表? _条目;
+
+    protected override void 界面创建() => _条目 = new 行列表(() => GameObject.Get("魂魄框/魂魄父物体"), 造条目);
+
     private static 新弟子数据C 店 => 新弟子数据C.instance;
+
+    private int _弟子ID = -1;
+
+    /// <summary>The disciple the screen works on (kept by id: the store may replace its records).</summary>
+    public void 打开于(弟子newData 对象) => _弟子ID = 对象.唯一ID;
+
+    private 弟子newData? 主体 => 新弟子数据C.instance.根据唯一ID获取弟子(_弟子ID);
 
     protected override void OnEnable()
     {
         执行创建();
-        列表选中唯一ID = 弟子UIC.instance?.列表选中唯一ID ?? -1;
-        if (列表选中唯一ID < 0)
-        {
-            关闭页面();
-            return;
-        }
-
-        if (弟子UIC.instance?.上次选中的筛选是 == 2)
-        {
-            关闭页面();
-            UIManager.instance?.弹窗提示("丙弟子无法进行武学提升!");
-            return;
-        }
-
-        弟子_ = 弟子培养C.选中弟子(列表选中唯一ID);
+        弟子_ = 主体;
         if (弟子_ == null)
         {
             关闭页面();
+            return;
+        }
+
+        if (新弟子数据C.品级(弟子_.唯一ID) == 2)
+        {
+            关闭页面();
+            UIManager.instance?.弹窗提示("丙弟子无法进行武学提升!");
             return;
         }
 
@@ -68,6 +72,7 @@ public class 弟子武学C : UI基类
 
     public override void 数据填充()
     {
+        弟子_ = 主体;
         if (弟子_ == null)
         {
             return;
@@ -115,34 +120,36 @@ public class 弟子武学C : UI基类
         取图("武学经验").FillAmount = 上 > 0 ? Math.Clamp(d.武学经验 / 上, 0f, 1f) : 0f;
         写四项();
 
-        var 父 = GameObject.Get("魂魄框/魂魄父物体");
-        for (var i = 父.ChildCount - 1; i >= 0; i--)
-        {
-            GameObject.Destroy(父.GetChild(i));
-        }
-
         上次选择魂魄obj = null;
+        var 条目 = new List<(int id, string 名, int 数量)>();
         foreach (var 品 in new[] { 品质.仙, 品质.神 })
         {
-            foreach (var 堆 in 店.弟子魂魄列表.Where(x => GameConfig.get弟子元Data(x.唯一ID).品质 == 品).ToList())
+            foreach (var 堆 in 店.弟子魂魄列表.Where(x => GameConfig.get弟子元Data(x.唯一ID).品质 == 品))
             {
-                加条目(父, 堆.唯一ID, GameConfig.获取弟子元数据_名字带颜色(堆.唯一ID), 堆.数量);
+                条目.Add((堆.唯一ID, GameConfig.获取弟子元数据_名字带颜色(堆.唯一ID), 堆.数量));
             }
         }
 
         var 精华 = 背包config.根据ID获取背包道具数量(武学精华ID);
         if (精华 > 0)
         {
-            加条目(父, 武学精华ID, "武学精华", 精华);
+            条目.Add((武学精华ID, "武学精华", 精华));
         }
+
+        _条目?.显示(条目, (条, e, _) => 填条目(条, e.id, e.名, e.数量));
     }
 
-    private void 加条目(GameObject 父, int id, string 名, int 数量)
+    private GameObject 造条目(int _)
     {
         var 条 = GameObject.Instantiate(取面板("hunpo_prefab"));
+        条.GetComponent<Button>()!.OnClick.AddListener(() => 选择魂魄(条));
+        return 条;
+    }
+
+    private void 填条目(GameObject 条, int id, string 名, int 数量)
+    {
+        // The entry is named by its feed id: a press reads the id back from the name.
         条.Name = 数(id);
-        条.SetParent(父);
-        条.SetActive(true);
         条.GetChild(0).SetActive(id == 当前选择魂魄id);
         if (id == 当前选择魂魄id)
         {
@@ -151,7 +158,6 @@ public class 弟子武学C : UI基类
 
         条.Get("弟子名字").GetComponent<Text>()!.设文本(名);
         条.Get("魂魄数量").GetComponent<Text>()!.Value = 数(数量);
-        条.GetComponent<Button>()!.OnClick.AddListener(() => 选择魂魄(条));
     }
 
     /// <summary>Marks the pressed entry and takes its feed id from its name.</summary>

@@ -15,7 +15,7 @@ namespace Client.Disciples;
 /// The breakthrough screen: raises a disciple's breakthrough count by one for a price in souls, paid with its own
 /// souls and the universal souls of its quality in the order the player prefers.
 /// </summary>
-public class 弟子突破C : UI基类
+public class 弟子突破C : UI基类, I打开于<弟子newData>
 {
     public const float 突破提升系数 = 3.5f;
     public const int 神级精华ID = 70;
@@ -29,21 +29,27 @@ public class 弟子突破C : UI基类
 
     private static readonly Engine.Rendering.Color 灰 = Engine.Rendering.Color.FromBytes(0x8A, 0x8A, 0x8A);
 
+    private int _弟子ID = -1;
+
+    /// <summary>The disciple the screen works on (kept by id: the store may replace its records).</summary>
+    public void 打开于(弟子newData 对象) => _弟子ID = 对象.唯一ID;
+
+    private 弟子newData? 主体 => 新弟子数据C.instance.根据唯一ID获取弟子(_弟子ID);
+
     protected override void OnEnable()
     {
         执行创建();
-        列表选中唯一ID = 弟子UIC.instance?.列表选中唯一ID ?? -1;
-        if (弟子UIC.instance?.上次选中的筛选是 == 2)
-        {
-            关闭页面();
-            UIManager.instance?.弹窗提示("丙弟子无法进行突破!");
-            return;
-        }
-
-        if (弟子培养C.选中弟子(列表选中唯一ID) == null)
+        if (主体 is not { } d)
         {
             关闭页面();
             UIManager.instance?.弹窗提示("请先选择弟子");
+            return;
+        }
+
+        if (新弟子数据C.品级(d.唯一ID) == 2)
+        {
+            关闭页面();
+            UIManager.instance?.弹窗提示("丙弟子无法进行突破!");
             return;
         }
 
@@ -56,7 +62,7 @@ public class 弟子突破C : UI基类
 
     public override void 数据填充()
     {
-        弟子_ = 弟子培养C.选中弟子(列表选中唯一ID);
+        弟子_ = 主体;
         if (弟子_ == null)
         {
             return;

@@ -307,7 +307,7 @@ public class 弟子经脉C : UI基类
             阵容数据.向服务器读取阵容弟子面板数据();
         }
 
-        OnEnable();
+        刷新();
     }
 
     private static int[] 合计值(弟子newData d) =>

@@ -21,18 +21,10 @@ public class 弟子详情C : UI基类
 
     public Color nColor;
 
-    protected override void 界面创建() => instance = this;
-
-    protected override void OnEnable()
+    protected override void 界面创建()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, Client.Battle.阵容数据.面板数据已更新);
-        base.OnEnable();
-    }
-
-    protected override void OnDisable()
-    {
-        NotificationCenter.DefaultCenter.RemoveObserver(this, Client.Battle.阵容数据.面板数据已更新);
-        base.OnDisable();
+        instance = this;
+        显示时订阅(Client.Battle.阵容数据.面板数据已更新);
     }
 
     /// <summary>The disciple's values changed somewhere else while this page was open: it shows the record anew.</summary>

@@ -23,23 +23,26 @@ public class 指点C : UI基类
     public int 弟子ID;
     public List<short> 升级的弟子ID组 = [];
 
-    private readonly List<GameObject> _行 = [];
+    private 行列表? _行;
     private GameObject? _内容;
     private GameObject? _模板;
     private GameObject? _空;
 
-    protected override void OnEnable()
+    private GameObject 造行(int 序号)
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, "提升一级");
-        NotificationCenter.DefaultCenter.AddObserver(this, "提升五级");
-        base.OnEnable();
+        var 行 = GameObject.Instantiate(_模板!);
+        行.Name = "行" + (序号 + 1).ToString(CultureInfo.InvariantCulture);
+        var 文 = 序号.ToString(CultureInfo.InvariantCulture);
+        行.Get("提升一级").GetComponent<Button>()!.OnClick.AddListener(() => NotificationCenter.DefaultCenter.PostNotification(this, "提升一级", 文));
+        行.Get("提升五级").GetComponent<Button>()!.OnClick.AddListener(() => NotificationCenter.DefaultCenter.PostNotification(this, "提升五级", 文));
+        return 行;
     }
 
-    protected override void OnDisable()
+    protected override void 界面创建()
     {
-        NotificationCenter.DefaultCenter.RemoveObserver(this, "提升一级");
-        NotificationCenter.DefaultCenter.RemoveObserver(this, "提升五级");
-        base.OnDisable();
+        _行 = new 行列表(() => _内容!, 造行);
+        显示时订阅("提升一级");
+        显示时订阅("提升五级");
     }
 
     public override void 初始化(int ID)
@@ -182,31 +185,13 @@ public class 指点C : UI基类
         _模板 ??= GameObject.Get("列表框/弟子列表/行模板");
         _空 ??= GameObject.Get("列表框/弟子列表/空列表");
         var 列表 = 当前列表();
-        while (_行.Count < 列表.Count)
+        _行?.显示(列表, (行, d, _) =>
         {
-            var 行 = GameObject.Instantiate(_模板);
-            行.Name = "行" + (_行.Count + 1).ToString(CultureInfo.InvariantCulture);
-            行.SetParent(_内容);
-            var 序号 = _行.Count;
-            var 文 = 序号.ToString(CultureInfo.InvariantCulture);
-            行.Get("提升一级").GetComponent<Button>()!.OnClick.AddListener(() => NotificationCenter.DefaultCenter.PostNotification(this, "提升一级", 文));
-            行.Get("提升五级").GetComponent<Button>()!.OnClick.AddListener(() => NotificationCenter.DefaultCenter.PostNotification(this, "提升五级", 文));
-            _行.Add(行);
-        }
-
-        for (var i = 0; i < _行.Count; i++)
-        {
-            var 有 = i < 列表.Count;
-            _行[i].SetActive(有);
-            if (有)
-            {
-                var d = 列表[i];
-                弟子界面部件.填头像(_行[i].Get("头像框"), d.唯一ID);
-                _行[i].Get("弟子名字").GetComponent<Text>()!.设文本(d.弟子名字);
-                _行[i].Get("弟子等级").GetComponent<Text>()!.Value = "等级 " + d.弟子等级.ToString(CultureInfo.InvariantCulture)
-                    + "    升1级需 " + ((long)Math.Max(0, 所需经验(d, 1))).ToString(CultureInfo.InvariantCulture);
-            }
-        }
+            弟子界面部件.填头像(行.Get("头像框"), d.唯一ID);
+            行.Get("弟子名字").GetComponent<Text>()!.设文本(d.弟子名字);
+            行.Get("弟子等级").GetComponent<Text>()!.Value = "等级 " + d.弟子等级.ToString(CultureInfo.InvariantCulture)
+                + "    升1级需 " + ((long)Math.Max(0, 所需经验(d, 1))).ToString(CultureInfo.InvariantCulture);
+        });
 
         _空?.SetActive(列表.Count == 0);
     }

@@ -37,7 +37,7 @@ public abstract class UI基类 : Component, I界面控制器
     public long 列表选中唯一ID_long = -1;
 
     private bool _已创建;
-    private readonly 显示时订阅 _订阅 = new();
+    private 显示时订阅 _订阅 = new();
 
     // ---- virtual operations, in slot order ------------------------------------------------------------------
 
@@ -550,5 +550,8 @@ public abstract class UI基类 : Component, I界面控制器
         面板容器初始状态 = null;
         输入框容器 = null;
         _已创建 = false;
+
+        // Each copy declares and holds its own events (a shallow copy would share the original's list and flag).
+        _订阅 = new 显示时订阅();
     }
 }

@@ -152,7 +152,9 @@ public sealed class 通用弟子详情Tests : IDisposable
     public void Filling_a_meridian_from_the_panel_shows_the_new_stage_and_values_on_the_panel_while_the_meridian_screen_is_still_open()
     {
         var 屏 = 打开();
-        var 攻 = _s.字(面板 + "面板/内容/T面板攻击");
+        // The stage's acupoint raises one attribute at random: one of the four values changes.
+        string 值() => string.Join("|", new[] { "攻击", "防御", "血量", "内力" }.Select(k => _s.字(面板 + "面板/内容/T面板" + k)));
+        var 前 = 值();
         _s.执行("UPDATE player_resources SET inner_power = 100000;");
         Assert.True(资源管理器.向服务器读取资源信息());
         _s.执行("INSERT OR REPLACE INTO meridians (account_id, disciple_id, stage, minor, point, totals) VALUES ($a, $id, 0, 7, 0, '0,0,0,0,0,0,0,0,0,0');",
@@ -163,7 +165,7 @@ public sealed class 通用弟子详情Tests : IDisposable
 
         Assert.True(_s.显示着("弟子经脉"));
         Assert.Equal("经脉:1重", _s.字(面板 + "面板/内容/T经脉"));
-        Assert.NotEqual(攻, _s.字(面板 + "面板/内容/T面板攻击"));
+        Assert.NotEqual(前, 值());
         Assert.False(阵容数据.需要重新读取面板数据);
     }
 

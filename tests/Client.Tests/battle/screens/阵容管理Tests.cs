@@ -114,6 +114,25 @@ public sealed class 阵容管理Tests : IDisposable
     }
 
     [Fact]
+    public void Shown_again_after_the_support_tab_the_screen_is_on_its_battle_places_and_either_tab_still_switches()
+    {
+        var 屏 = 打开();
+        点("页签栏/阳七星tab");
+        Assert.True(_s.显示着("阵容/阳七星面板"));
+        屏.GameObject.SetActive(false);
+        屏.GameObject.SetActive(true);
+        _s.Host.Step();
+
+        var 栏 = _s.界面("阵容").Get("页签栏");
+        Assert.False(_s.显示着("阵容/阳七星面板"));
+        Assert.Same(Client.Framework.Kit.界面图集.页签选中, 栏.GetChild(0).GetComponent<Image>()!.Sprite);
+        点("页签栏/阳七星tab");
+        Assert.True(_s.显示着("阵容/阳七星面板"));
+        点("页签栏/出战tab");
+        Assert.False(_s.显示着("阵容/阳七星面板"));
+    }
+
+    [Fact]
     public void A_support_place_opens_for_one_七星令_and_the_next_needs_another()
     {
         打开();
