@@ -20,7 +20,7 @@ public static class 主角选择面板布局
     [界面布局(资源路径, typeof(主角选择面板C))]
     public static GameObject 构建()
     {
-        var root = 面板布局.构建("主角选择面板", "开宗立派", new Vector2(660, 720));
+        var root = 面板布局.构建("主角选择面板", "开宗立派", new Vector2(660, 760));
         root.Get("面板/关闭按钮").SetActive(false);
         var 内容 = 面板布局.内容(root);
 
@@ -41,9 +41,9 @@ public static class 主角选择面板布局
             选择按钮("btn擅长选择" + i, 内容, i == 擅长按钮数 - 1 ? "随机" : string.Empty, new Vector2(x, -236 - (行 * 88)), new Vector2(180, 72));
         }
 
-        小题(内容, "掌门名号", -396);
-        输入框("inputField_主角名", 内容, "请输入主角名字", -462);
-        确认按钮("点击确定创建主角", 内容, "确定", -560);
+        小题(内容, "掌门名号", -390);
+        输入框("inputField_主角名", 内容, "请输入主角名字", -450);
+        确认按钮("点击确定创建主角", 内容, "确定", -536);
 
         // The sect-name step covers the first one inside the same frame.
         var 门派 = 界面搭建.物体("创建门派obj", 内容, UI基类.Tag面板);

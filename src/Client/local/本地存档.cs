@@ -196,7 +196,7 @@ public static class 本地存档
 
         public void 放回()
         {
-            资源管理器.门派名字 = 名字规则.合法(门派名字) ? 门派名字 : 记("门派名字", string.Empty);
+            资源管理器.门派名字 = 门派名字 is "" || 名字规则.合法(门派名字) ? 门派名字 : 记("门派名字", string.Empty);
             资源管理器.等级 = 夹("等级", 等级, 1, Config玩家经验.最高等级);
             资源管理器.当前门派经验 = 经验 is >= 0 and < float.PositiveInfinity ? 经验 : 记("经验", 0f);
             资源管理器.元宝 = 夹("元宝", 元宝, 0, int.MaxValue);
