@@ -32,7 +32,7 @@ public static class 首页布局
         var 中部 = 界面搭建.物体("中部模块", root);
         中部.铺满();
         中部.Transform.OffsetMin = new Vector2(0, 底部高);
-        中部.Transform.OffsetMax = new Vector2(0, -340);
+        中部.Transform.OffsetMax = new Vector2(0, -380);
         头部(root);
         池(root);
         走马灯(root);
@@ -87,25 +87,25 @@ public static class 首页布局
 
     private static void 池(GameObject root)
     {
-        var 行 = 界面搭建.物体("体力元气", root).位置(new Vector2(0.5f, 1), new Vector2(0, -262), new Vector2(700, 64));
+        var 行 = 界面搭建.物体("体力元气", root).位置(new Vector2(0.5f, 1), new Vector2(0, -282), new Vector2(700, 96));
         单池(行, "体力", "体力详情", -176);
         单池(行, "元气", "真气", 176);
     }
 
     private static void 单池(GameObject 行, string 名, string 图标模块, float x)
     {
-        var 底 = 界面搭建.物体(名 + "栏", 行).位置(new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(340, 64));
+        var 底 = 界面搭建.物体(名 + "栏", 行).位置(new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(340, 96));
         底.加切片图(界面图集.货币条, 可点: false);
-        var 图 = 界面搭建.图标(名 + "图标", 底, 图标表.模块图标(图标模块), 40, 界面样式.金色);
-        图.GameObject.位置(new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(40, 40));
-        标签("TEXT" + 名, 底, 22, 界面样式.金色, new Vector2(0, 0.5f), new Vector2(120, 12), new Vector2(140, 28)).Outline = 界面样式.描边色;
-        标签("TEXT" + 名 + "倒计时", 底, 16, 界面样式.浅字色, new Vector2(0, 0.5f), new Vector2(120, -14), new Vector2(140, 24));
-        标签("TEXT总" + 名 + "倒计时", 底, 16, 界面样式.浅字色, new Vector2(1, 0.5f), new Vector2(-72, -14), new Vector2(130, 24), TextAnchor.MiddleRight);
+        var 图 = 界面搭建.图标(名 + "图标", 底, 图标表.模块图标(图标模块), 48, 界面样式.金色);
+        图.GameObject.位置(new Vector2(0, 0.5f), new Vector2(38, 0), new Vector2(48, 48));
+        标签("TEXT" + 名, 底, 24, 界面样式.金色, new Vector2(0, 0.5f), new Vector2(206, 26), new Vector2(250, 30)).Outline = 界面样式.描边色;
+        标签("TEXT" + 名 + "倒计时", 底, 20, 界面样式.浅字色, new Vector2(0, 0.5f), new Vector2(206, -2), new Vector2(250, 26));
+        标签("TEXT总" + 名 + "倒计时", 底, 20, 界面样式.浅字色, new Vector2(0, 0.5f), new Vector2(206, -28), new Vector2(250, 26));
     }
 
     private static void 走马灯(GameObject root)
     {
-        var 条 = 界面搭建.物体("走马灯", root).位置(new Vector2(0.5f, 1), new Vector2(0, -320), new Vector2(720, 44));
+        var 条 = 界面搭建.物体("走马灯", root).位置(new Vector2(0.5f, 1), new Vector2(0, -358), new Vector2(720, 44));
         条.加图(半透黑, 可点: false);
         条.AddComponent<RectMask>();
         var 背景 = 界面搭建.物体("走马灯背景", 条, UIBase.Tag可操控);
