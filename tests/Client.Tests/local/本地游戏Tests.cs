@@ -76,7 +76,8 @@ public sealed class 本地游戏Tests : IDisposable
             s.Host.Click(s.Host.Scene.Find("本地首页")!.FindDeep(项.界面名)!);
         }
 
-        s.Host.Step(120);
+        // Over a minute of play: nothing of the scene asks a server for anything.
+        s.Host.Step(60 * 65);
         Assert.Equal(7, s.提示.Count(t => t == UIManager.未开放提示));
         Assert.DoesNotContain(s.日志.Errors, e => e.Contains("请求"));
         Assert.False(s.管理器.UI已打开字典.ContainsKey("阵容"));
