@@ -1,6 +1,6 @@
 using Client.Framework;
-using Engine;
 using Client.Framework.Kit;
+using Engine;
 
 namespace Client.Local;
 
