@@ -29,6 +29,7 @@ public sealed class 首页C : UI基类
     private Slider? _经验条;
     private GridLayoutGroup? _底部;
     private bool _已告受损;
+    private long _元气秒 = long.MinValue;
 
     /// <summary>Seconds since the stamina countdown was last redrawn.</summary>
     public float 体力倒计时;
@@ -137,7 +138,13 @@ public sealed class 首页C : UI基类
 
         if (资源管理器.time使用元气.Count > 0)
         {
-            刷新元气倒计时();
+            // The texts change once a second; redrawing only then keeps a still frame from allocating.
+            var 秒 = (long)(资源管理器.time使用元气[0] - 设备时钟.现在).TotalSeconds;
+            if (秒 != _元气秒)
+            {
+                _元气秒 = 秒;
+                刷新元气倒计时();
+            }
         }
 
         刷新底部按钮长度();

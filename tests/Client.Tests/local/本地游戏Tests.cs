@@ -233,9 +233,17 @@ public sealed class 本地游戏Tests : IDisposable
         s.Host.Step(70);
         Assert.Equal(("单次体力:00:30:00", "总体力:01:00:00"), (s.文字("TEXT体力倒计时"), s.文字("TEXT总体力倒计时")));
 
+        资源管理器.元气 = 11;
+        本地资源.对齐恢复表();
+        s.Host.Step();
+        Assert.Equal("单次元气:00:30:00", s.文字("TEXT元气倒计时"));
+        现在 = t0.AddSeconds(1);
+        s.Host.Step();
+        Assert.Equal("总元气:00:29:59", s.文字("TEXT总元气倒计时"));
+
         现在 = t0.AddSeconds(1800);
         s.Host.Step();
-        Assert.Equal(29, 资源管理器.体力);
+        Assert.Equal((29, 12), (资源管理器.体力, 资源管理器.元气));
         现在 = t0.AddSeconds(7200);
         s.Host.Step();
         Assert.Equal((30, 0), (资源管理器.体力, 资源管理器.time使用体力.Count));
