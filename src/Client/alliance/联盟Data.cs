@@ -69,9 +69,6 @@ public sealed class 联盟列表Data
     public string 联盟人数上限 => "/" + 联盟Data.数(联盟请求.人数上限(联盟等级));
 
     public bool 已申请 => 联盟id == 联盟Data.当前申请的联盟id;
-
-    /// <summary>The apply button shows while this alliance holds no application of the player.</summary>
-    public bool 可申请 => !已申请;
 }
 
 /// <summary>One application to the player's alliance.</summary>

@@ -304,14 +304,15 @@ public static class 联盟布局
         行字(row, "联盟等级", 184, -70, 60, 24, 界面样式.正文色);
         行字(row, "人数标", 250, -70, 56, 22, 界面样式.提示字色, "人数");
         行字(row, "联盟人数", 306, -70, 40, 24, 界面样式.正文色);
+        row.Get<Text>("联盟人数").Alignment = TextAnchor.MiddleRight;
         行字(row, "联盟人数上限", 346, -70, 70, 24, 界面样式.正文色);
-        var 已 = 开关(row, "已申请");
-        var 章 = 界面搭建.文本("已申请字", 已, "已申请", 26, 界面搭建.无标签);
-        章.Color = 界面样式.翠字色;
-        章.标题字(描边: false);
+        var 已 = 界面搭建.物体("已申请", row, UI基类.Tag面板);
+        已.Transform.Place(new Vector2(1, 0.5f), new Vector2(-144, 0), new Vector2(80, 40), new Vector2(1, 0.5f));
+        已.加图(界面样式.翠色, 可点: false).CornerRadius = 8;
+        var 章 = 界面搭建.文本("已申请字", 已, "已申请", 20, 界面搭建.无标签);
+        章.Color = 界面样式.浅字色;
         章.GameObject.铺满();
-        var 可 = 开关(row, "可申请");
-        界面搭建.按钮("申请联盟", 可, "申请", 按钮样式.主).GameObject.铺满();
+        界面搭建.按钮("申请联盟", 开关(row, "申请"), "申请", 按钮样式.主).GameObject.铺满();
         return row;
     }
 
@@ -337,8 +338,8 @@ public static class 联盟布局
         行字(row, "成员贡献文字", 228, -50, 160, 22, 界面样式.提示字色);
         行字(row, "排名标", 128, -86, 90, 20, 界面样式.提示字色, "论道排名");
         行字(row, "成员论剑排名", 218, -86, 120, 20, 界面样式.正文色);
-        var 主 = 界面搭建.物体("是盟主", row, UI基类.Tag面板);
-        主.Transform.Place(new Vector2(0, 1), new Vector2(360, -12), new Vector2(64, 34), new Vector2(0, 1));
+        var 主 = 界面搭建.物体("是盟主", row.Get("头像框"), UI基类.Tag面板);
+        主.Transform.Place(下中, new Vector2(0, -6), new Vector2(64, 30), 下中);
         主.加图(界面样式.朱砂, 可点: false).CornerRadius = 8;
         var 主字 = 界面搭建.文本("盟主字", 主, "盟主", 20, 界面搭建.无标签);
         主字.Color = 界面样式.浅字色;
@@ -389,10 +390,10 @@ public static class 联盟布局
 
     private static void 点睛面板(GameObject root)
     {
-        var p = 面板(root, "点睛面板", "宗盟点睛", new Vector2(620, 600), "退出点睛面板");
+        var p = 面板(root, "点睛面板", "宗盟点睛", new Vector2(620, 540), "退出点睛面板");
         字("点睛说明", p, "每日可为宗盟点睛一次, 得宗盟经验与侠义值", 24, 界面样式.提示字色, 上中, new Vector2(0, -104), new Vector2(560, 40), tag: 界面搭建.无标签);
-        点睛行(p, -160, "paint-brush", 1, "点睛", "免费, 宗盟经验+10 侠义值+10", "确认点睛按钮");
-        点睛行(p, -330, "crystal-cluster", 0, "点金睛", "100灵石(先扣灵玉), 宗盟经验+50 侠义值+50", "确认点金睛按钮");
+        点睛行(p, -160, "paint-brush", 1, "点睛", "免费\n宗盟经验+10  侠义值+10", "确认点睛按钮");
+        点睛行(p, -330, "crystal-cluster", 0, "点金睛", "100灵石(先扣灵玉)\n宗盟经验+50  侠义值+50", "确认点金睛按钮");
     }
 
     private static void 点睛行(GameObject p, float y, string 图标, int 品质, string 名, string 说明, string 钮名)
@@ -449,7 +450,7 @@ public static class 联盟布局
         scroll.Horizontal = false;
         scroll.MovementType = MovementType.Clamped;
         scroll.ScrollSensitivity = 60;
-        var 无 = 空状态布局.构建(框, "punch", "尚无战绩, 出拳切磋一番吧", new Vector2(0, -150), 520, "无战绩");
+        var 无 = 空状态布局.构建(框, "punch", "尚无战绩, 出拳切磋一番吧", Vector2.Zero, 520, "无战绩");
         无.SetActive(false);
     }
 
@@ -467,7 +468,7 @@ public static class 联盟布局
 
     private static void 选择猜拳页面(GameObject root)
     {
-        var p = 面板(root, "选择猜拳页面", "出拳", new Vector2(620, 420), "关闭选择猜拳页面");
+        var p = 面板(root, "选择猜拳页面", "出拳", new Vector2(620, 380), "关闭选择猜拳页面");
         var i = 0;
         foreach (var (名, 字, 图标) in new[] { ("老虎按钮", "老虎", "wind-slap"), ("棒子按钮", "棒子", "bo"), ("鸡按钮", "鸡", "eagle-head") })
         {
