@@ -32,6 +32,16 @@ public sealed class 联盟界面Tests : IDisposable
     }
 
     [Fact]
+    public void The_row_events_are_heard_only_while_the_screen_shows()
+    {
+        var 屏 = _s.打开();
+        var 名字 = Client.Framework.NotificationCenter.DefaultCenter.已登记名字;
+        Assert.All(联盟C.行事件, e => Assert.Contains(e, 名字));
+        屏.GameObject.SetActive(false);
+        Assert.All(new[] { "申请联盟", "同意审批", "拒绝审批", "解散按钮", "除名按钮", "弹劾按钮" }, e => Assert.DoesNotContain(e, 名字));
+    }
+
+    [Fact]
     public void Founding_needs_200_灵石_of_元宝_alone_and_a_name_and_then_shows_the_alliance_led_by_the_founder()
     {
         _s.执行("UPDATE player_resources SET yuanbao = 199, gold_leaves = 500 WHERE account_id = $a;", ("$a", 甲));
