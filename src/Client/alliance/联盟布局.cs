@@ -307,7 +307,7 @@ public static class 联盟布局
         row.Get<Text>("联盟人数").Alignment = TextAnchor.MiddleRight;
         行字(row, "联盟人数上限", 346, -70, 70, 24, 界面样式.正文色);
         var 已 = 界面搭建.物体("已申请", row, UI基类.Tag面板);
-        已.Transform.Place(new Vector2(1, 0.5f), new Vector2(-144, 0), new Vector2(80, 40), new Vector2(1, 0.5f));
+        已.Transform.Place(new Vector2(1, 1), new Vector2(-144, -16), new Vector2(80, 36), new Vector2(1, 1));
         已.加图(界面样式.翠色, 可点: false).CornerRadius = 8;
         var 章 = 界面搭建.文本("已申请字", 已, "已申请", 20, 界面搭建.无标签);
         章.Color = 界面样式.浅字色;
