@@ -49,15 +49,19 @@ internal static class 消费界面件
         return s;
     }
 
-    /// <summary>A claimed stamp "<paramref name="名字"/>" over its parent, hidden at first.</summary>
+    /// <summary>A claimed mark "<paramref name="名字"/>" (a jade tick and the word, on a faint jade ground), hidden at first.</summary>
     public static GameObject 已领取印(string 名字, GameObject parent, Vector2 位置, string 字样 = "已领取")
     {
         var 印 = 界面搭建.物体(名字, parent, UI基类.Tag面板);
-        印.Transform.Place(new Vector2(1, 0.5f), 位置, new Vector2(120, 56), new Vector2(1, 0.5f));
-        印.加图(界面样式.朱砂 with { A = 0.9f }, 可点: false).CornerRadius = 10;
+        印.Transform.Place(new Vector2(1, 0.5f), 位置, new Vector2(140, 56), new Vector2(1, 0.5f));
+        印.加图(界面样式.翠色 with { A = 0.16f }, 可点: false).CornerRadius = 10;
+        var 勾 = 界面搭建.图标(名字 + "勾", 印, "check-mark", 30, 界面样式.翠字色);
+        勾.GameObject.Tag = 界面搭建.无标签;
+        勾.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(30, 30), new Vector2(0, 0.5f));
         var t = 界面搭建.文本(名字 + "字", 印, 字样, 26, 界面搭建.无标签);
-        t.Color = 界面样式.标题字色;
-        t.标题字();
+        t.Color = 界面样式.翠字色;
+        t.标题字(描边: false);
+        t.Transform.Place(new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(92, 50), new Vector2(1, 0.5f));
         印.SetActive(false);
         return 印;
     }

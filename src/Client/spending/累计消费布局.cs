@@ -74,7 +74,7 @@ public static class 累计消费布局
 
         var 领 = 界面搭建.按钮("领取累计消费礼包" + n, 行, "领取", 按钮样式.主);
         领.Transform.Place(new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(150, 72), new Vector2(1, 0.5f));
-        消费界面件.已领取印("已领取_" + n, 行, new Vector2(-34, 44));
+        消费界面件.已领取印("已领取_" + n, 行, new Vector2(-184, 0));
     }
 
     private static void 预览页(GameObject root)
@@ -93,7 +93,7 @@ public static class 累计消费布局
     public static GameObject 预览行(string 名字)
     {
         var 行 = 界面搭建.物体(名字);
-        行.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(128, 220), new Vector2(0.5f, 1));
+        行.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(128, 196), new Vector2(0.5f, 1));
         var 数 = 界面搭建.文本("数量", 行, string.Empty, 20, 界面搭建.无标签);
         数.Color = 界面样式.正文色;
         数.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(128, 30), new Vector2(0.5f, 0));
