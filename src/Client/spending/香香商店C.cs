@@ -62,7 +62,7 @@ public sealed class 香香商店C : UI基类
     }
 
     private Image[] 高亮(string 面板) =>
-        [.. Enumerable.Range(0, 8).Select(i => GameObject.Get(面板 + "/盘/格" + i.ToString(CultureInfo.InvariantCulture) + "/高亮").GetComponent<Image>()!)];
+        [.. Enumerable.Range(0, 8).Select(i => GameObject.Get("积分转盘面板/框/" + 面板 + "/盘/格" + i.ToString(CultureInfo.InvariantCulture) + "/高亮").GetComponent<Image>()!)];
 
     public override void 数据填充()
     {
