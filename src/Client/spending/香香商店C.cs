@@ -433,6 +433,9 @@ public sealed class 香香商店C : UI基类
     {
         var 元 = GameConfig.get弟子元Data(香香商店表.芳香仙子id);
         var 武功 = GameConfig.get弟子基础成长Data(香香商店表.芳香仙子id).天赋武功id;
-        return 元.弟子介绍 + "\n天赋武功:" + 武功Config.获取武功_名字带颜色(武功) + "\n" + (武功Config.查看元数据(武功)?.简介 ?? string.Empty);
+        // The art's name in its quality's deep tone: the light tones of the dark panels do not read on parchment.
+        var 行 = 武功Config.查看元数据(武功);
+        var 名 = 行 is null ? string.Empty : GameConfig.带颜色(RichText.Escape(行.武功名字), Framework.Kit.奖励格布局.品质深色(行.品质).ToHex());
+        return 元.弟子介绍 + "\n天赋武功:" + 名 + "\n" + (行?.简介 ?? string.Empty);
     }
 }
