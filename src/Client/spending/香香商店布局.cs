@@ -45,6 +45,7 @@ public static class 香香商店布局
         转盘面板(root);
         商店面板(root);
         道具信息(root);
+        转盘结果(root);
         return root;
     }
 
@@ -124,12 +125,17 @@ public static class 香香商店布局
         勾.GameObject.SetActive(false);
         消费界面件.字("五次说明", 框, "首次免费，每日每盘可转十次；灵玉不足时以灵石补足", 22, new Vector2(0, 100), new Vector2(600, 36), 界面样式.提示字色, 界面搭建.无标签, 锚: new Vector2(0.5f, 0));
 
-        var 果 = 消费界面件.弹出页("转盘结果页面", 页, new Vector2(560, 420), "香盘所得");
+        页.SetActive(false);
+    }
+
+    /// <summary>The result sits over the whole screen: a spin pressed on the overview shows it too.</summary>
+    private static void 转盘结果(GameObject root)
+    {
+        var 果 = 消费界面件.弹出页("转盘结果页面", root, new Vector2(560, 420), "香盘所得");
         var 得 = 消费界面件.字("T转盘所得", 果, string.Empty, 30, new Vector2(0, -130), new Vector2(480, 120), 界面样式.漆色);
         得.Wrap = true;
         var 收 = 界面搭建.按钮("关闭转盘结果页面", 果, "收下", 按钮样式.主);
         收.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 28), new Vector2(220, 76), new Vector2(0.5f, 0));
-        页.SetActive(false);
     }
 
     private static GameObject 转盘(GameObject 框, string 名字, string 图标, IReadOnlyList<int> 数量)

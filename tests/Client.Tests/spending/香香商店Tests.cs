@@ -58,6 +58,9 @@ public sealed class 香香商店Tests : IDisposable
         Assert.Equal("10", 字("面板/内容/培养丹转盘卡/培养丹价格区/T培养丹本次消耗元宝"));
         Assert.InRange(背包config.根据ID获取背包道具数量(3) - 丹, 1, 6);
         Assert.Equal(10, 屏.香香积分);
+        // Pressed on the overview, the run goes on the closed wheel panel and the result still shows.
+        _s.Host.RunUntil(() => _s.显示着("香香商店/转盘结果页面"), 600, "the result");
+        _s.Host.Click("关闭转盘结果页面");
         _s.Host.Click("转培养丹按钮");
         Assert.Equal("灵石不足!", _s.提示[^1]);
     }
@@ -78,12 +81,12 @@ public sealed class 香香商店Tests : IDisposable
         var 功力 = 资源管理器.功力num;
         _s.Host.Click("转转盘按钮");
         Assert.Equal(次数, 屏.转转盘次数);
-        Assert.True(_s.显示着("香香商店/积分转盘面板/转盘结果页面"));
+        Assert.True(_s.显示着("香香商店/转盘结果页面"));
         Assert.Equal((0, 0), (资源管理器.元宝, 资源管理器.金叶子));
         Assert.Equal(价 - 20, _s.查("SELECT SUM(amount) FROM ingot_spends WHERE account_id = $a AND reason = '香香转盘';"));
         Assert.Equal(已转次数 + 次数, 转盘 == 1 ? 屏.今日已转培养丹次数 : 屏.今日已转功力点次数);
-        Assert.StartsWith(转盘 == 1 ? "培养丹:" : "功力点:", 字("积分转盘面板/转盘结果页面/框/T转盘所得"));
-        Assert.EndsWith("\n天元:" + (次数 * 10), 字("积分转盘面板/转盘结果页面/框/T转盘所得"));
+        Assert.StartsWith(转盘 == 1 ? "培养丹:" : "功力点:", 字("转盘结果页面/框/T转盘所得"));
+        Assert.EndsWith("\n天元:" + (次数 * 10), 字("转盘结果页面/框/T转盘所得"));
         if (转盘 == 2)
         {
             Assert.InRange(资源管理器.功力num - 功力, 次数, 次数 * 6);
@@ -121,7 +124,7 @@ public sealed class 香香商店Tests : IDisposable
         屏.装饰随机 = new Random(种子);
         屏.转转盘返回处理(香香商店请求.转盘回复(new 香香转盘结果(所得, 10, 0, 0)));
         var 帧 = 0;
-        _s.Host.RunUntil(() => { 帧++; return _s.显示着("香香商店/积分转盘面板/转盘结果页面"); }, 600, "the wheel's result");
+        _s.Host.RunUntil(() => { 帧++; return _s.显示着("香香商店/转盘结果页面"); }, 600, "the wheel's result");
         // At least twelve 0.09-second steps and the 0.35-second pause.
         Assert.True(帧 / 60f >= (12 * 0.09f) + 0.35f, $"{帧} frames");
         Assert.Equal(1, 屏.培养丹转盘.Count(h => h.GameObject.ActiveSelf));
