@@ -282,6 +282,10 @@ public sealed class 香香商店C : UI基类
         资源管理器.更新元宝((int)Math.Min(x.元宝, int.MaxValue));
         资源管理器.更新金叶子((int)Math.Min(x.金叶子, int.MaxValue));
         初始化面板();
+        // The open wheel panel follows the spin too; left as it was it would show the spins and balances before it.
+        刷新转盘页面();
+        取文本("T剩余元宝").Value = 资源管理器.元宝.ToString(CultureInfo.InvariantCulture);
+        取文本("T剩余金叶").Value = 资源管理器.金叶子.ToString(CultureInfo.InvariantCulture);
     }
 
     private void 启动动画(Image[] 高亮, IReadOnlyList<int> 数量, int a)

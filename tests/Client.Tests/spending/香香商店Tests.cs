@@ -85,6 +85,8 @@ public sealed class 香香商店Tests : IDisposable
         Assert.Equal((0, 0), (资源管理器.元宝, 资源管理器.金叶子));
         Assert.Equal(价 - 20, _s.查("SELECT SUM(amount) FROM ingot_spends WHERE account_id = $a AND reason = '香香转盘';"));
         Assert.Equal(已转次数 + 次数, 转盘 == 1 ? 屏.今日已转培养丹次数 : 屏.今日已转功力点次数);
+        Assert.Equal((已转次数 + 次数) + "/10", 字("积分转盘面板/框/T转盘今日次数"));
+        Assert.Equal(("0", "0"), (字("积分转盘面板/框/T剩余元宝区/T剩余元宝"), 字("积分转盘面板/框/T剩余金叶区/T剩余金叶")));
         Assert.StartsWith(转盘 == 1 ? "培养丹:" : "功力点:", 字("转盘结果页面/框/T转盘所得"));
         Assert.EndsWith("\n天元:" + (次数 * 10), 字("转盘结果页面/框/T转盘所得"));
         if (转盘 == 2)
