@@ -20,8 +20,6 @@ internal static class 消费巡览
             屏.钱庄信息返回处理(钱庄请求.状态回复(new 钱庄状态(0, 2, [1, 0, 0, 0, 0, 0, 0, 0])));
             屏.刷新页面数据();
         }), 墨迹物体: "钱庄/面板/内容/已购买钱票页面/T钱票类型");
-        yield return new 巡览步骤("bank-details", 854, _ => 打开<钱庄C>("钱庄", 屏 => 屏.GameObject.FindDeep("钱庄详情页面")?.SetActive(true)),
-            墨迹物体: "钱庄/钱庄详情页面/框/标题栏/标题");
         yield return new 巡览步骤("wealth", 855, _ => 打开("财神到") is not null, 墨迹物体: "财神到/面板/标题栏/标题");
         // The result of a first offering that came back threefold.
         yield return new 巡览步骤("wealth-result", 856, _ => 打开<财神到C>("财神到", 屏 =>
@@ -42,12 +40,6 @@ internal static class 消费巡览
             屏.GameObject.FindDeep("积分商店面板")?.SetActive(true);
             屏.初始化商店面板();
         }), 墨迹物体: "香香商店/积分商店面板/框/标题栏/标题");
-        yield return new 巡览步骤("incense-item", 861, _ => 打开<香香商店C>("香香商店", 屏 =>
-        {
-            屏.GameObject.FindDeep("积分商店面板")?.SetActive(true);
-            屏.初始化商店面板();
-            屏.点击兑换道具(8);
-        }), 墨迹物体: "香香商店/道具信息页面/框/标题栏/标题");
     }
 
     private static bool 打开<T>(string 页签, Action<T> 然后) where T : Component
