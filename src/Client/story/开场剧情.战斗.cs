@@ -253,8 +253,6 @@ public sealed partial class 开场剧情
     {
         var o = 复制人物(右侧战斗预制体, 名字);
         o.SetAsLastSibling();
-        // The right side is the left seat mirrored: its moves and marks are signed by the blow's direction.
-        o.Transform.LocalScale = new Vector2(-1, 1);
         return o;
     }
 

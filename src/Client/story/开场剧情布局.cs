@@ -39,9 +39,13 @@ public static class 开场剧情布局
         var 幅 = 界面搭建.物体("画幅", root).位置(中, Vector2.Zero, new Vector2(画幅宽, 画幅高));
         幅.Transform.LocalScale = new Vector2(720 / 画幅宽, 720 / 画幅宽);
 
-        第一页(幅);
-        第二页(幅);
+        // The fight's ground lies under the pages; each page covers the next one until it is closed.
+        var 战场 = 界面搭建.物体("战场底", 幅);
+        战场.铺满();
+        战场.加图(Color.White, 界面图集.水墨战场, 可点: false);
         第三页(幅);
+        第二页(幅);
+        第一页(幅);
         var 字幕层 = 界面搭建.物体("字幕层", 幅);
         字幕层.铺满();
         for (var i = 13; i < 字幕数; i++)
@@ -80,8 +84,8 @@ public static class 开场剧情布局
         var 页 = 建页("第一阶段", 幅, 界面图集.水墨背景);
         var 屋 = 界面搭建.图标("House", 页, "house", 420, 界面样式.墨色.WithAlpha(0.9f));
         屋.GameObject.位置(中, new Vector2(-60, 120), new Vector2(420, 420));
-        var 灯 = 界面搭建.图标("灯", 屋.GameObject, "paper-lantern", 70, 界面样式.金色);
-        灯.GameObject.位置(中, new Vector2(150, 40), new Vector2(70, 70));
+        var 灯 = 界面搭建.图标("灯", 屋.GameObject, "paper-lantern", 90, 界面样式.金色.WithAlpha(0.85f));
+        灯.GameObject.位置(中, new Vector2(0, -40), new Vector2(90, 90));
         var 左 = 界面搭建.图标("LeftBranch", 页, "bamboo", 460, 界面样式.墨色);
         左.GameObject.位置(new Vector2(0, 1), new Vector2(150, -330), new Vector2(460, 460));
         左.GameObject.Transform.LocalRotation = -12;
@@ -95,8 +99,8 @@ public static class 开场剧情布局
         名.标题字().Color = 字色;
 
         var 我 = 人像("我", 页, 剧情人物.我, 360);
-        我.位置(中, new Vector2(0, 330), new Vector2(360, 360));
-        我.AddComponent<CanvasGroup>().Alpha = 0;
+        我.位置(中, new Vector2(0, 560), new Vector2(320, 320));
+        我.GetComponent<CanvasGroup>()!.Alpha = 0;
 
         var 性别 = 界面搭建.物体("性别选择", 页).位置(中, new Vector2(0, -250), new Vector2(560, 170));
         性别钮("男按钮", 性别, "男", -150);
@@ -126,7 +130,7 @@ public static class 开场剧情布局
 
     private static void 第三页(GameObject 幅)
     {
-        var 页 = 建页("第三阶段", 幅, 界面图集.水墨战场);
+        var 页 = 建页("第三阶段", 幅, 界面图集.水墨背景);
         var 选 = 界面搭建.物体("出手选择", 页).位置(中, new Vector2(0, -250), new Vector2(700, 110));
         选择钮("帮助按钮", 选, "出手相助", 按钮样式.主, -170);
         选择钮("不帮助按钮", 选, "袖手旁观", 按钮样式.次, 170);
@@ -237,37 +241,42 @@ public static class 开场剧情布局
 
     // ---- the fighter templates ----------------------------------------------------------------------------
 
-    public const float 座宽 = 320;
+    public const float 座宽 = 230;
     public const float 座高 = 200;
 
     private static void 模板(GameObject 幅)
     {
         var 藏 = 界面搭建.物体("模板", 幅, UI基类.Tag不检查);
         藏.铺满();
-        战斗座("左侧战斗预制体", 藏, 左: true);
-        战斗座("右侧战斗预制体", 藏, 左: false);
+        战斗座("左侧战斗预制体", 藏);
+        // The right seat is the left one mirrored: the fight signs its moves and marks by the blow's direction.
+        战斗座("右侧战斗预制体", 藏).Transform.LocalScale = new Vector2(-1, 1);
         藏.SetActive(false);
     }
 
-    private static void 战斗座(string 名字, GameObject 父, bool 左)
+    /// <summary>
+    /// A fighter's seat: a parchment card with the portrait, the name and "hp"; the marks of 11.103's unit over it;
+    /// the speech bubble "Talk" above. The numbers and the death mark are anchored past the card's right edge, so
+    /// the unit's fixed offsets land on the card for either side.
+    /// </summary>
+    private static GameObject 战斗座(string 名字, GameObject 父)
     {
         var 座 = 界面搭建.物体(名字, 父).位置(中, Vector2.Zero, new Vector2(座宽, 座高));
         座.AddComponent<CanvasGroup>();
-        var 边 = 左 ? -1f : 1f;
 
         var 底 = 界面搭建.物体("bottom", 座);
         底.铺满();
         底.加切片图(界面图集.面板, 可点: false);
         底.AddComponent<CanvasGroup>();
 
-        var 像 = 头像布局.构建("头像", 座, 150);
-        像.位置(中, new Vector2(边 * -70, 0), new Vector2(150, 150));
+        var 像 = 头像布局.构建("头像", 座, 120);
+        像.位置(中, new Vector2(0, 26), new Vector2(120, 120));
 
-        var 名 = 界面搭建.文本("name", 座, string.Empty, 34, 界面搭建.无标签);
-        名.GameObject.位置(中, new Vector2(边 * 80, 30), new Vector2(170, 50));
+        var 名 = 界面搭建.文本("name", 座, string.Empty, 28, 界面搭建.无标签);
+        名.GameObject.位置(中, new Vector2(0, -54), new Vector2(220, 34));
         名.标题字(描边: false).Color = 界面样式.正文色;
-        var 血 = 界面搭建.文本("hp", 座, string.Empty, 28, 界面搭建.无标签);
-        血.GameObject.位置(中, new Vector2(边 * 80, -30), new Vector2(170, 44));
+        var 血 = 界面搭建.文本("hp", 座, string.Empty, 24, 界面搭建.无标签);
+        血.GameObject.位置(中, new Vector2(0, -82), new Vector2(220, 28));
         血.Color = 界面样式.朱砂字色;
 
         光环("airwall", 座, 界面样式.翠色, "aura");
@@ -279,55 +288,56 @@ public static class 开场剧情布局
         技.标题字().Color = 界面样式.金色;
         技.GameObject.SetActive(false);
 
-        var 助 = 界面搭建.物体("Assistant", 座).位置(new Vector2(左 ? 0 : 1, 1), new Vector2(边 * -10, -10), new Vector2(84, 40));
+        var 助 = 界面搭建.物体("Assistant", 座).位置(new Vector2(0, 1), new Vector2(30, -18), new Vector2(76, 36));
         助.加图(界面样式.青铜, 可点: false).CornerRadius = 8;
-        界面搭建.文本("文字", 助, "助阵", 26, 界面搭建.无标签).Color = 界面样式.正文色;
+        界面搭建.文本("文字", 助, "助阵", 24, 界面搭建.无标签).Color = 界面样式.正文色;
         助.SetActive(false);
 
-        标记("lose", 座, "败", 界面样式.朱砂, 90, new Vector2(边 * -70, 0), 印章: true);
-        标记("格挡tx", 座, "格挡", 界面样式.青铜, 40, Vector2.Zero, 印章: true);
+        var 败 = 标记("lose", 座, "败", 界面样式.朱砂, 80, Vector2.Zero, 印章: true);
+        败.Transform.AnchorMin = 败.Transform.AnchorMax = new Vector2(0.5f + (200 / 座宽), 0.6f);
+        标记("格挡tx", 座, "格挡", 界面样式.青铜, 32, Vector2.Zero, 印章: true);
         界面搭建.物体("挡字", 座.Get("格挡tx")).铺满();
-        var 透 = 标记("touji", 座, "破防", 界面样式.朱砂, 40, new Vector2(0, 60), 印章: true);
-        var 透光 = 界面搭建.图标("touji1", 透, "crossed-slashes", 90, 界面样式.纸色上);
-        透光.GameObject.位置(中, Vector2.Zero, new Vector2(90, 90));
-        标记("crit", 座, "暴击", 界面样式.金色, 56, new Vector2(0, 70), 印章: false);
-        标记("neishang", 座, "内伤", 界面样式.朱砂, 36, new Vector2(0, -70), 印章: true);
-        var 闪 = 标记("dodge", 座, "闪避", 界面样式.翠色, 52, new Vector2(0, 70), 印章: false);
-        var 影 = 界面搭建.图标("Child", 闪, "wind-slap", 90, 界面样式.纸色上.WithAlpha(0.8f));
-        影.GameObject.位置(中, Vector2.Zero, new Vector2(90, 90));
+        var 透 = 标记("touji", 座, "破防", 界面样式.朱砂, 32, new Vector2(0, 80), 印章: true);
+        var 透光 = 界面搭建.图标("touji1", 透, "crossed-slashes", 80, 界面样式.纸色上);
+        透光.GameObject.位置(中, Vector2.Zero, new Vector2(80, 80));
+        标记("crit", 座, "暴击", 界面样式.金色, 52, new Vector2(0, 60), 印章: false);
+        标记("neishang", 座, "内伤", 界面样式.朱砂, 30, new Vector2(0, -60), 印章: true);
+        var 闪 = 标记("dodge", 座, "闪避", 界面样式.翠色, 50, new Vector2(0, 60), 印章: false);
+        var 影 = 界面搭建.图标("Child", 闪, "wind-slap", 80, 界面样式.纸色上.WithAlpha(0.8f));
+        影.GameObject.位置(中, Vector2.Zero, new Vector2(80, 80));
         影.GameObject.SetActive(false);
-        标记("rebound", 座, "反弹", 界面样式.青铜, 52, new Vector2(0, 70), 印章: false);
+        标记("rebound", 座, "反弹", 界面样式.青铜, 50, new Vector2(0, 60), 印章: false);
 
-        var 生 = 标记("Relive", 座, "复活", 界面样式.翠色, 52, new Vector2(0, 70), 印章: false);
+        var 生 = 标记("Relive", 座, "复活", 界面样式.翠色, 50, new Vector2(0, 60), 印章: false);
         生.SetActive(true);
         生.GetComponent<CanvasGroup>()!.Alpha = 0;
         for (var k = 0; k < 3; k++)
         {
             var 加 = 界面搭建.文本("+ (" + k.ToString(CultureInfo.InvariantCulture) + ")", 生, "+", 44, 界面搭建.无标签);
-            加.GameObject.位置(中, new Vector2(-90 + (k * 90), -60 - (k % 2 * 20)), new Vector2(60, 60));
+            加.GameObject.位置(中, new Vector2(-70 + (k * 70), -60 - (k % 2 * 20)), new Vector2(60, 60));
             加.Color = 界面样式.翠色;
             加.Outline = 界面样式.描边色;
             加.GameObject.AddComponent<CanvasGroup>().Alpha = 0;
         }
 
         数字("damage", 座, 界面样式.浅字色, 48);
-        数字("CritText", 座, 界面样式.金色, 62);
+        数字("CritText", 座, 界面样式.金色, 60);
 
-        var 钱 = 弹字("AddSliver", 座, "gold-nuggets", 界面样式.浅字色);
-        钱.SetActive(false);
+        弹字("AddSliver", 座, "gold-nuggets", 界面样式.浅字色).SetActive(false);
         弹字("AddYuanBao", 座, "crystal-shine", 界面样式.金色).SetActive(false);
-        var 打 = 界面搭建.图标("MoneyAttack", 座, "receive-money", 80, 界面样式.金色);
-        打.GameObject.位置(中, new Vector2(0, 90), new Vector2(80, 80));
+        var 打 = 界面搭建.图标("MoneyAttack", 座, "receive-money", 70, 界面样式.金色);
+        打.GameObject.位置(中, new Vector2(0, 80), new Vector2(70, 70));
         打.GameObject.SetActive(false);
 
-        var 话 = 界面搭建.物体("Talk", 座).位置(中, new Vector2(0, 190), new Vector2(420, 130));
+        var 话 = 界面搭建.物体("Talk", 座).位置(中, new Vector2(-40, 160), new Vector2(300, 110));
         话.加切片图(界面图集.浅吐司, 可点: false);
-        var 话字 = 界面搭建.文本("文字", 话, string.Empty, 32, 界面搭建.无标签);
-        话字.GameObject.Transform.OffsetMin = new Vector2(24, 12);
-        话字.GameObject.Transform.OffsetMax = new Vector2(-24, -12);
+        var 话字 = 界面搭建.文本("文字", 话, string.Empty, 28, 界面搭建.无标签);
+        话字.GameObject.Transform.OffsetMin = new Vector2(22, 10);
+        话字.GameObject.Transform.OffsetMax = new Vector2(-22, -10);
         话字.Wrap = true;
         话字.Color = 界面样式.正文色;
         话.SetActive(false);
+        return 座;
     }
 
     private static void 光环(string 名字, GameObject 座, Color 色, string 图标)
@@ -359,14 +369,15 @@ public static class 开场剧情布局
     private static void 数字(string 名字, GameObject 座, Color 色, float 字号)
     {
         var t = 界面搭建.文本(名字, 座, string.Empty, 字号, 界面搭建.无标签);
-        t.GameObject.位置(中, new Vector2(-120, 0), new Vector2(260, 80));
+        t.GameObject.位置(中, new Vector2(-120, 0), new Vector2(200, 72));
+        t.GameObject.Transform.AnchorMin = t.GameObject.Transform.AnchorMax = new Vector2(1.2f, 0.55f);
         t.标题字().Color = 色;
         t.GameObject.SetActive(false);
     }
 
     private static GameObject 弹字(string 名字, GameObject 座, string 图标, Color 色)
     {
-        var o = 界面搭建.物体(名字, 座).位置(中, new Vector2(0, 110), new Vector2(220, 60));
+        var o = 界面搭建.物体(名字, 座).位置(中, new Vector2(0, 110), new Vector2(200, 56));
         界面搭建.图标("图", o, 图标, 48, 色).GameObject.位置(new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(48, 48));
         var t = 界面搭建.文本("Num", o, string.Empty, 40, 界面搭建.无标签);
         t.GameObject.Transform.OffsetMin = new Vector2(60, 0);
@@ -387,15 +398,14 @@ public static class 开场剧情布局
     private static GameObject 人像(string 名字, GameObject 父, string 人物, float 边)
     {
         var o = 界面搭建.物体(名字, 父).位置(中, Vector2.Zero, new Vector2(边, 边));
-        // The face is the object's own picture (the story swaps it), the frame lies over it.
-        var 脸 = 界面搭建.物体("脸", o);
-        脸.铺满(边 * 头像布局.内边);
         var 框 = 界面搭建.物体("品质框", o);
         框.铺满();
         框.加图(Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
-        o.AddComponent<CanvasGroup>();
-        o.GetComponentInChildren<Image>();
+        // The face "脸" is the picture the story swaps (the player's, as a man or a woman).
+        var 脸 = 界面搭建.物体("脸", o);
+        脸.铺满(边 * 头像布局.内边);
         脸.加图(Color.White, 剧情人物.头像(人物, 边), 可点: false);
+        o.AddComponent<CanvasGroup>();
         return o;
     }
 

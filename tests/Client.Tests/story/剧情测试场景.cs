@@ -12,8 +12,12 @@ internal sealed class 剧情测试场景 : 框架测试场景
     public 剧情测试场景()
     {
         管理器.OpenUI("开场剧情");
+        开启时 = Time.RealTime;
         Host.Step();
     }
+
+    /// <summary>The clock's real time when the story opened.</summary>
+    public double 开启时 { get; }
 
     public 开场剧情 剧情 => 开场剧情.instance ?? throw new InvalidOperationException("the story is not open");
 
