@@ -269,14 +269,14 @@ public static class 开场剧情布局
         底.加切片图(界面图集.面板, 可点: false);
         底.AddComponent<CanvasGroup>();
 
-        var 像 = 头像布局.构建("头像", 座, 120);
-        像.位置(中, new Vector2(0, 26), new Vector2(120, 120));
+        var 像 = 头像布局.构建("头像", 座, 110);
+        像.位置(中, new Vector2(0, 32), new Vector2(110, 110));
 
         var 名 = 界面搭建.文本("name", 座, string.Empty, 28, 界面搭建.无标签);
-        名.GameObject.位置(中, new Vector2(0, -54), new Vector2(220, 34));
+        名.GameObject.位置(中, new Vector2(0, -42), new Vector2(220, 34));
         名.标题字(描边: false).Color = 界面样式.正文色;
         var 血 = 界面搭建.文本("hp", 座, string.Empty, 24, 界面搭建.无标签);
-        血.GameObject.位置(中, new Vector2(0, -82), new Vector2(220, 28));
+        血.GameObject.位置(中, new Vector2(0, -70), new Vector2(220, 28));
         血.Color = 界面样式.朱砂字色;
 
         光环("airwall", 座, 界面样式.翠色, "aura");
