@@ -565,7 +565,9 @@ public sealed partial class 开场剧情 : UI基类
     private void 收场()
     {
         Time.TimeScale = 1;
+        // The saved volumes come back; the music stays stopped, as the end left it.
         解除静音();
+        音乐音效管理器.instance?.停止音乐();
         TextDramaPage?.SetActive(false);
         TextDramaPage?.SetAsFirstSibling();
         Engine.GameObject.Destroy(GameObject, 1);

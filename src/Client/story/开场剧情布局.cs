@@ -273,11 +273,12 @@ public static class 开场剧情布局
         像.位置(中, new Vector2(0, 32), new Vector2(110, 110));
 
         var 名 = 界面搭建.文本("name", 座, string.Empty, 28, 界面搭建.无标签);
-        名.GameObject.位置(中, new Vector2(0, -42), new Vector2(220, 34));
+        名.GameObject.位置(中, new Vector2(0, -40), new Vector2(220, 34));
         名.标题字(描边: false).Color = 界面样式.正文色;
-        var 血 = 界面搭建.文本("hp", 座, string.Empty, 24, 界面搭建.无标签);
-        血.GameObject.位置(中, new Vector2(0, -70), new Vector2(220, 28));
-        血.Color = 界面样式.朱砂字色;
+        var 血 = 界面搭建.文本("hp", 座, string.Empty, 28, 界面搭建.无标签);
+        血.GameObject.位置(中, new Vector2(0, -72), new Vector2(220, 30));
+        // Ink, so it still reads while the card is dimmed for a skill.
+        血.Color = 界面样式.正文色;
 
         光环("airwall", 座, 界面样式.翠色, "aura");
         光环("ReduceDamage", 座, Color.FromBytes(0x64, 0xB2, 0xFF), "concentration-orb");
@@ -288,9 +289,9 @@ public static class 开场剧情布局
         技.标题字().Color = 界面样式.金色;
         技.GameObject.SetActive(false);
 
-        var 助 = 界面搭建.物体("Assistant", 座).位置(new Vector2(0, 1), new Vector2(30, -18), new Vector2(76, 36));
+        var 助 = 界面搭建.物体("Assistant", 座).位置(new Vector2(0, 1), new Vector2(34, -20), new Vector2(88, 40));
         助.加图(界面样式.青铜, 可点: false).CornerRadius = 8;
-        界面搭建.文本("文字", 助, "助阵", 24, 界面搭建.无标签).Color = 界面样式.正文色;
+        界面搭建.文本("文字", 助, "助阵", 28, 界面搭建.无标签).Color = 界面样式.正文色;
         助.SetActive(false);
 
         var 败 = 标记("lose", 座, "败", 界面样式.朱砂, 80, Vector2.Zero, 印章: true);

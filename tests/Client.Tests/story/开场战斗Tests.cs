@@ -118,13 +118,17 @@ public class 开场战斗Tests
     {
         using var s = new 剧情测试场景();
         Image? 嗜血底 = null;
+        var 致命一击 = false;
         打(s, 剧情 => 剧情.已播步骤.Contains(21) && 剧情.MyTeam_Go.Count == 0, 剧情 =>
         {
             if (剧情.fight_Index == 20 && 剧情.MyTeam_Go.Count > 0)
             {
                 嗜血底 = 剧情.MyTeam_Go[0].Find("bottom")!.GetComponent<Image>();
+                var 魔姬 = 剧情.EnemyTeam_Go[0].GetComponent<FightEachUnit>()!;
+                致命一击 |= 魔姬.critGo is { ActiveSelf: true } && 魔姬.CritText is { ActiveSelf: true };
             }
         });
+        Assert.True(致命一击);
         var 剧 = s.剧情;
         Assert.Equal([开场剧情.魔姬名字], 剧.EnemyData_List.Select(r => r.enemyplayer_name));
         Assert.Equal(["S1003"], 剧.MyData_List.Select(r => r.myplayer_id));
