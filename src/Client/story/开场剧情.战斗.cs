@@ -95,8 +95,7 @@ public sealed partial class 开场剧情
         {
             人.Transform.AnchoredPosition = new Vector2(mx - 1000, y);
             人.Find("Talk")?.SetActive(false);
-            var 单位 = 挂单位(人, hp);
-            单位.internalForce = 0;
+            挂单位(人, hp);
         }
 
         if (EnemyTeam_Go[2].Find("Assistant") is { } 助)
