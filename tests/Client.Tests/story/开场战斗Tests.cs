@@ -78,8 +78,9 @@ public class 开场战斗Tests
         var 闪避 = false;
         var 暴击步 = new HashSet<int>();
         var 复活 = false;
+        var 特效 = new HashSet<(int, int)>();
         FightEachUnit? 老人 = null, 我 = null, 影一 = null, 影二 = null;
-        打(s, 剧情 => 剧情.已播步骤.Contains(16), 剧情 =>
+        打(s, 剧情 => 剧情.已播步骤.Contains(16) && 剧情.canvas画布!.ChildCount == 0, 剧情 =>
         {
             if (剧情.MyTeam_Go.Count == 2 && 剧情.EnemyTeam_Go.Count == 3 && 剧情.MyTeam_Go[0].GetComponent<FightEachUnit>() is { } m0)
             {
@@ -99,6 +100,11 @@ public class 开场战斗Tests
                 暴击步.Add(步);
             }
 
+            if (剧情.canvas画布!.Children.Select(c => c.GetComponent<Animator>()).FirstOrDefault(a => a?.CurrentState == "播" && a.GetInteger("state") != 0) is { } 效)
+            {
+                特效.Add((步, 效.GetInteger("state")));
+            }
+
             复活 |= 步 == 6 && 我 is { HP: 560 } && 我.deadGo is { ActiveSelf: false };
         });
 
@@ -111,6 +117,8 @@ public class 开场战斗Tests
         Assert.True(闪避);
         Assert.Contains(7, 暴击步);
         Assert.True(复活);
+        // The three skill effects play by their "state": the swirl, the golden palms, the needle rain.
+        Assert.Equal([(4, 3), (13, 22), (15, 1)], 特效.Order());
     }
 
     [Fact]
