@@ -255,7 +255,7 @@ public static class 开场剧情布局
     }
 
     /// <summary>
-    /// A fighter's seat: a parchment card with the portrait, the name and "hp"; the marks of 11.103's unit over it;
+    /// A fighter's seat: a parchment card with the portrait, the name and "hp"; the marks its fighter unit plays over it;
     /// the speech bubble "Talk" above. The numbers and the death mark are anchored past the card's right edge, so
     /// the unit's fixed offsets land on the card for either side.
     /// </summary>
