@@ -68,7 +68,7 @@ public sealed class 奇遇Tests : IDisposable
         // argument, tab drawn chosen, screen open over the hub (null: none, the not-open toast instead)
         { "0", "参拜", "参拜" },
         { "1", "棋局", "棋局" },
-        { "2", "郡主出游", null },
+        { "2", "郡主出游", "郡主出游" },
         { "3", "累计消费", "累计消费" },
         { "4", "吃鸡", "吃鸡" },
         { "5", "行舟", "行舟" },

@@ -32,6 +32,7 @@ public class 可达界面Tests
         ["战斗结算"] = "opened after a fight's replay",
 
         ["侠客行"] = "the encounter hub's tab shows only in the heroes' journey's weeks (odd weeks on the server clock)",
+        ["郡主出游"] = "the encounter hub's tab shows only from Wednesday to Sunday, while the princess outing runs",
 
     };
 

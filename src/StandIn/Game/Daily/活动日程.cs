@@ -9,7 +9,8 @@ namespace StandIn.Game.Daily;
 /// disciples picked by the week) on Monday to Wednesday; a pack sale (500, its kind by the week) from Thursday to
 /// Sunday; the tower's double rewards (900) on Tuesday and Friday; chicken deals (1100) on Wednesday and Saturday; the doubled chicken meals (600) and
 /// the ad-points shop (700) at the weekend; the mountains' (800) and the arena's (1000) treasure in turn, every
-/// other week, from Monday to Sunday; cumulative spending (400) every week from Monday to Sunday. The god of wealth
+/// other week, from Monday to Sunday; cumulative spending (400) every week from Monday to Sunday; the princess
+/// outing (300) from Wednesday to Sunday (collecting to Friday, the packet opened from Saturday). The god of wealth
 /// (listed by the encounter hub, not among the activities) comes twice a week for two days, Tuesday and Wednesday,
 /// Saturday and Sunday. Later events add their own windows here.
 /// </summary>
@@ -34,6 +35,7 @@ internal static class 活动日程
         yield return new(600, 5, 6, 0, 0);
         yield return new(700, 5, 6, 0, 0);
         yield return new(400, 0, 6, 0, 0);
+        yield return new(Spending.郡主出游存储.活动id, Spending.郡主出游存储.首日, 6, 0, 0);
         yield return 周 % 2 == 0 ? new(800, 0, 6, (short)(周 % 4 == 0 ? 1 : 4), 0) : new(1000, 0, 6, (short)(周 % 4 == 1 ? 1 : 2), 0);
     }
 

@@ -1,7 +1,7 @@
 namespace StandIn.Game.Spending;
 
 /// <summary>The spending ledger and the events that read or sell for 灵石: cumulative spending, the bank notes, the
-/// god of wealth and the incense shop.</summary>
+/// god of wealth, the incense shop and the princess outing.</summary>
 [服务器功能]
 internal sealed class 消费登记 : I服务器功能
 {
@@ -17,7 +17,9 @@ internal sealed class 消费登记 : I服务器功能
         .Add(new 香香转盘读取处理())
         .Add(new 香香转盘处理())
         .Add(new 香香商店读取处理())
-        .Add(new 香香兑换处理());
+        .Add(new 香香兑换处理())
+        .Add(new 郡主出游读取处理())
+        .Add(new 郡主出游领取处理());
 
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
@@ -76,6 +78,13 @@ internal sealed class 消费登记 : I服务器功能
                 day         INTEGER NOT NULL
             );
             CREATE INDEX IF NOT EXISTS incense_exchanges_by_account ON incense_exchanges (account_id, good, day);
+            """),
+        new(306, "the princess outings whose red packet each account opened, by the outing's first day", """
+            CREATE TABLE IF NOT EXISTS princess_claims (
+                account_id    INTEGER NOT NULL REFERENCES players(account_id),
+                window_start  INTEGER NOT NULL,
+                PRIMARY KEY (account_id, window_start)
+            );
             """),
     ];
 }
