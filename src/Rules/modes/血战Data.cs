@@ -176,6 +176,10 @@ public static class 血战Data
         [2014, 1001, 2016, 2003, 2012, 1002, 1032],
     ];
 
+    /// <summary>Star costs of the three buff choices, and the percentage each choice adds to its kind for the run.</summary>
+    public static readonly int[] 选择所需星 = [3, 15, 30];
+    public static readonly int[] 选择加成 = [3, 10, 20];
+
     /// <summary>Ranks of a ranking that earn a reward.</summary>
     public const int 奖励名次 = 20;
 

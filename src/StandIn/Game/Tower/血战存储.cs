@@ -21,8 +21,8 @@ internal static class 血战存储
     public const int 跳过门槛 = 50;
 
     /// <summary>Star costs of the three buff choices, and the percentage each adds.</summary>
-    public static readonly int[] 所需星 = [3, 15, 30];
-    public static readonly int[] 加成 = [3, 10, 20];
+    public static readonly int[] 所需星 = 血战Data.选择所需星;
+    public static readonly int[] 加成 = 血战Data.选择加成;
 
     internal sealed class 行
     {
