@@ -133,6 +133,7 @@ public sealed class 血战界面Tests : IDisposable
         弟子等级(1);
         var 屏 = 打开();
         _场景.Host.Click("开启血战按钮");
+        _场景.执行("UPDATE tower_players SET stage = 200 WHERE account_id = $a;", ("$a", (object)账号)); // far beyond a level-1 disciple
         打("血战按钮");
 
         Assert.True(显示着("血战失败页面"));

@@ -317,7 +317,7 @@ public static class 血战布局
 
     private static void 排行榜页(GameObject root)
     {
-        var p = 弹层(root, "排行榜页面", new Vector2(680, 1080), "血战排行", "关闭排行榜按钮");
+        var p = 弹层(root, "排行榜页面", new Vector2(660, 980), "血战排行", "关闭排行榜按钮");
         var 栏 = 页签栏布局.构建("榜页签栏", p, 400, ("查看地榜按钮", "地榜"), ("查看天榜按钮", "天榜"));
         栏.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(400, 栏.Transform.Size.Y), new Vector2(0.5f, 1));
         列表(p, "地榜页面", "地榜父物体");
@@ -327,7 +327,7 @@ public static class 血战布局
     private static GameObject 列表(GameObject p, string 名字, string 内容名)
     {
         var list = 界面搭建.物体(名字, p, UI基类.Tag面板);
-        list.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -176), new Vector2(行宽 + 20, 860), new Vector2(0.5f, 1));
+        list.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -176), new Vector2(行宽 + 10, 780), new Vector2(0.5f, 1));
         var 视口 = 界面搭建.物体("视口", list);
         视口.铺满(6);
         视口.AddComponent<RectMask>();
@@ -377,7 +377,7 @@ public static class 血战布局
 
     private static void 奖励页(GameObject root)
     {
-        var p = 弹层(root, "查看奖励页面", new Vector2(660, 1000), "排名奖励", "关闭查看奖励页面");
+        var p = 弹层(root, "查看奖励页面", new Vector2(660, 980), "排名奖励", "关闭查看奖励页面");
         var 栏 = 页签栏布局.构建("奖页签栏", p, 400, ("查看地榜奖励按钮", "地榜"), ("查看天榜奖励按钮", "天榜"));
         栏.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(400, 栏.Transform.Size.Y), new Vector2(0.5f, 1));
         foreach (var (名字, 天榜) in new[] { ("地榜奖励页面", false), ("天榜奖励页面", true) })

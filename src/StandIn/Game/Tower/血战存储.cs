@@ -152,11 +152,12 @@ internal static class 血战存储
     }
 
     /// <summary>
-    /// The level an opponent of a grade fights at on a stage: the ranking's table, scaled by the grade, so the 1-star
-    /// team is within reach of a young sect and the 3-star team asks for a strong one.
+    /// The level an opponent of a grade fights at on a stage: the ranking's table brought to this game's levels (a
+    /// sect's disciples start at level 1) and scaled by the grade, so a young sect's first stages are within reach of
+    /// the 1-star team, and the 3-star team asks for more at every stage.
     /// </summary>
     internal static int 敌方等级(int 星, int 关, bool 天榜) =>
-        Math.Max(1, 血战Data.敌方等级(关, 天榜) * (星 switch { 3 => 6, 2 => 4, _ => 2 }) / 10);
+        Math.Max(1, 血战Data.敌方等级(关, 天榜) * (星 switch { 3 => 40, 2 => 25, _ => 17 }) / 1000);
 
     /// <summary>Three different buff kinds (1 to 4) packed as three decimal digits.</summary>
     internal static short 一组属性(Random 随机)
