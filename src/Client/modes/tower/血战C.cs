@@ -654,6 +654,8 @@ public class 血战C : UI基类
             return;
         }
 
+        // The reward comes as a letter: the mailbox's list is read again so it is there at once.
+        传书Data.列表重读?.Invoke();
         提示("排名奖励已通过传书送达");
         if (领取天榜 == 1)
         {
