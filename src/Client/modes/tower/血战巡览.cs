@@ -22,7 +22,14 @@ public static class 血战巡览
                 屏.点击开启血战();
             }
 
-            return 屏.当前关数 > 0;
+            if (屏.当前关数 <= 0)
+            {
+                // No run could start (no session, or no run left): the page is pictured at its first stage.
+                屏.当前关数 = 1;
+                屏.刷新页面数据();
+            }
+
+            return true;
         }, 墨迹物体: "血战/血战已开启页面/本次战况/T当前关卡");
         yield return new 巡览步骤("tower-buffs", 822, _ =>
         {
@@ -56,6 +63,14 @@ public static class 血战巡览
             }
 
             酒楼.小酌点击();
+            if (!酒楼.抽卡提示版.ActiveSelf)
+            {
+                // No draw came back (no session): the board is pictured with a grade-乙 disciple's souls.
+                酒楼.抽中的弟子ID = Client.Tables.GameConfig.弟子config.First(kv => kv.Value.品质 == Client.Tables.品质.仙).Key;
+                (酒楼.是否抽的是魂魄, 酒楼.本次出的魂魄数量, 酒楼.抽中的活动魂魄ID) = (true, 15, 0);
+                酒楼.抽卡结果();
+            }
+
             return 酒楼.抽卡提示版.ActiveSelf;
         }, 等待帧: 150, 墨迹物体: "酒楼/抽卡提示版/框/T抽到的英雄name");
     }
