@@ -40,6 +40,14 @@ public class 可达界面Tests
     public void Every_registered_screen_is_reached_from_the_home_page_by_clicking()
     {
         using var s = new 主页测试场景(门派等级: 99);
+
+        // Other tests may leave stand-in rows in the shared art table; an owned art's row needs the real one.
+        if (Client.Arts.武功Config.武功元数据字典.Count != 125 || Client.Arts.武功Config.查看元数据(1)?.武功名字 != "北冥鲲功")
+        {
+            Client.Arts.武功Config.武功元数据字典.Clear();
+            Client.Arts.武功Config.初始化配置();
+        }
+
         备齐条目(s);
         s.进入();
         s.Host.Step();
