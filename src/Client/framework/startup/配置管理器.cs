@@ -35,7 +35,7 @@ public partial class 配置管理器
         new("商贾config.初始化数据", null),
         new("名山C.初始化配置", Modes.名山C.初始化配置, Modes.名山C.重置配置),
         new("物品Config.初始化配置", null),
-        new("血战Data.初始化血战对阵字典", null),
+        new("血战Data.初始化血战对阵字典", Modes.血战Data.初始化血战对阵字典, Modes.血战Data.重置血战对阵字典),
         new("GameConfig.初始化_论剑商店", GameConfig.初始化_论剑商店, GameConfig.重置论剑商店),
         new("GameConfig.初始化_高人传授数据", GameConfig.初始化_高人传授数据, GameConfig.重置高人传授数据),
         new("真气数据.初始化真气元数据", Arts.真气数据.初始化真气元数据, Arts.真气数据.重置元数据),
