@@ -44,6 +44,9 @@ public sealed class StandInServer : IDisposable
 
     public HandlerRegistry Handlers { get; }
 
+    /// <summary>The settings the server runs with (the payment page of local play keeps its bounds).</summary>
+    public StandInOptions Options => _options;
+
     public TextHandlerRegistry TextHandlers { get; }
 
     public StandInDatabase? Database { get; private set; }

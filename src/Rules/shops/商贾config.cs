@@ -89,12 +89,21 @@ public static class 商贾config
         商贾运行list = 配置list.Select((g, i) => new 商贾运行data { 物品ID = g.商品ID, 序号 = i }).ToList();
     }
 
+    /// <summary>Empties the table and the day's rows (the bootstrap's reset).</summary>
     public static void 重置()
     {
         配置list.Clear();
+        商贾运行列表复位();
+    }
+
+    /// <summary>Back to the start-up rows (one per goods, nothing bought), or none before the table is built.</summary>
+    public static void 商贾运行列表复位()
+    {
         商贾运行list = null;
-        当前VIP = () => 1;
-        有买鸡活动 = () => false;
+        if (配置list.Count > 0)
+        {
+            初始化数据();
+        }
     }
 
     /// <summary>The goods of <paramref name="商品ID"/>; an empty structure (id 0, no arrays) when the table lacks it.</summary>
