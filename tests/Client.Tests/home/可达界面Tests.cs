@@ -31,6 +31,7 @@ public class 可达界面Tests
         ["战斗结算"] = "opened after a fight's replay",
 
         ["侠客行"] = "the encounter hub's tab shows only in the heroes' journey's weeks (odd weeks on the server clock)",
+        ["赞助返利"] = "the encounter hub's tab shows only from Monday to Thursday on the server clock (the rebate's phases)",
 
         // Opened from a row's action that needs a particular entry (a grade-甲 disciple, an upgradable piece, a
         // qi below its top level, a filled lineup place): their own screen tests open them that way; this walk
