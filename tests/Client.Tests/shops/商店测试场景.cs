@@ -82,6 +82,13 @@ internal sealed class 商店测试场景 : IDisposable
         return 场景.界面(名字);
     }
 
+    /// <summary>Puts away the common reward page a claim showed.</summary>
+    public void 收起奖励()
+    {
+        Assert.True(场景.管理器.UI已打开字典.TryGetValue("通用奖励页面", out var 页) && 页.ActiveInHierarchy);
+        页.SetActive(false);
+    }
+
     public int 计数(byte 操作, byte? 子操作 = null) => 请求.Count(p => p.Length > 9 && p[0] == 操作 && (子操作 == null || p[9] == 子操作));
 
     public bool 显示着(GameObject 屏, string 名字) => 屏.FindDeep(名字) is { ActiveInHierarchy: true };

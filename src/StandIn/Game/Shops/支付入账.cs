@@ -5,7 +5,7 @@ using StandIn.Game.Rewards;
 namespace StandIn.Game.Shops;
 
 /// <summary>What a payment page sells: the monthly card, or one of the eight sponsorship tiers (0 to 7).</summary>
-internal readonly record struct 支付商品(int 档位)
+public readonly record struct 支付商品(int 档位)
 {
     public const int 月卡档 = -1;
 
@@ -47,9 +47,9 @@ internal readonly record struct 支付商品(int 档位)
 /// unit of money, doubled on that tier's first purchase; every payment adds to the total top-up that sets the VIP
 /// level (never lowered), and a tier's 灵石 are recorded where the rebate's bowl counts them.
 /// </summary>
-internal static class 支付入账
+public static class 支付入账
 {
-    internal static void 入账(SqliteConnection c, SqliteTransaction t, long 账号, 支付商品 商品, long now)
+    public static void 入账(SqliteConnection c, SqliteTransaction t, long 账号, 支付商品 商品, long now)
     {
         var 灵石 = 0;
         if (商品.是月卡)
