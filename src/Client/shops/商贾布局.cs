@@ -46,9 +46,9 @@ public static class 商贾布局
         商品行(商贾.Get("content"));
         var 礼包 = 列表(面板, "礼包列表", 礼包数据.编号);
         礼包行(礼包.Get("content"));
-        var 倒计 = 界面搭建.文本("T剩余时间", 礼包, string.Empty, 24);
+        var 倒计 = 界面搭建.文本("T剩余时间", 礼包, string.Empty, 22);
         倒计.Color = 界面样式.朱砂;
-        倒计.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, 40), new Vector2(600, 36), new Vector2(0.5f, 0));
+        倒计.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, 8), new Vector2(600, 32), new Vector2(0.5f, 0));
         礼包.AddComponent<礼包C>();
         礼包.SetActive(false);
 
@@ -122,15 +122,18 @@ public static class 商贾布局
     private static void 礼包行(GameObject content)
     {
         var row = 行底(content, "礼包行");
-        文本(row, "T今日剩余次数", new Vector2(136, -110), new Vector2(220, 30), 19).Color = 界面样式.翠色;
-        var 时 = 文本(row, "T剩余时间", new Vector2(330, -110), new Vector2(170, 30), 17);
+        var 述 = row.Get<Text>("物品描述");
+        述.FontSize = 18;
+        述.Transform.Size = new Vector2(320, 30);
+        var 时 = 文本(row, "T剩余时间", new Vector2(136, -82), new Vector2(320, 28), 18);
         时.Color = 界面样式.朱砂;
-        var 原 = 文本(row, "T原价", new Vector2(470, -14), new Vector2(150, 30), 19);
+        文本(row, "T今日剩余次数", new Vector2(136, -112), new Vector2(260, 30), 19).Color = 界面样式.翠色;
+        var 原 = 文本(row, "T原价", new Vector2(470, -10), new Vector2(150, 28), 19);
         原.Alignment = TextAnchor.MiddleRight;
         原.Color = 界面样式.提示字色;
-        价格(row, "T售价", new Vector2(-20, -46));
+        价格(row, "T售价", new Vector2(-20, -38));
         var 买 = 界面搭建.按钮("操作0", row, "购买", 按钮样式.主);
-        买.Transform.Place(new Vector2(1, 0), new Vector2(-16, 16), new Vector2(130, 62), new Vector2(1, 0));
+        买.Transform.Place(new Vector2(1, 0), new Vector2(-16, 12), new Vector2(130, 58), new Vector2(1, 0));
     }
 
     /// <summary>A price: the 灵石 icon and the amount, right-aligned at <paramref name="位置"/>.</summary>

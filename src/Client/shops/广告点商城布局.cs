@@ -23,7 +23,7 @@ public static class 广告点商城布局
     [界面布局(资源路径, typeof(广告点商城C))]
     public static GameObject 构建()
     {
-        var root = 面板布局.构建("侠义商店", "侠义商店", new Vector2(660, 1120));
+        var root = 面板布局.构建("侠义商店", "侠义商店", new Vector2(660, 1010));
         var 内容 = 面板布局.内容(root);
 
         var 头 = 界面搭建.物体("商店头", 内容);

@@ -25,21 +25,21 @@ public static class 月卡布局
     [界面布局(资源路径, typeof(月卡C))]
     public static GameObject 构建()
     {
-        var root = 面板布局.构建("月卡", "月卡", new Vector2(640, 960));
+        var root = 面板布局.构建("月卡", "月卡", new Vector2(640, 1040));
         var 内容 = 面板布局.内容(root);
 
         var 月 = 界面搭建.物体("月卡图", 内容);
-        月.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(180, 180), new Vector2(0.5f, 1));
+        月.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(150, 150), new Vector2(0.5f, 1));
         月.加图(Color.White, SpriteLibrary.FramedIcon("moon", 0), 可点: false);
         var 剩 = 界面搭建.文本("T月卡剩余时间", 内容, string.Empty, 30);
         剩.Color = 界面样式.漆色;
         剩.标题字(描边: false);
-        剩.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(520, 44), new Vector2(0.5f, 1));
+        剩.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -164), new Vector2(520, 44), new Vector2(0.5f, 1));
         var 说 = 界面搭建.按钮("查看月卡说明按钮", 内容, "说明", 按钮样式.浅);
         说.Transform.Place(new Vector2(1, 1), new Vector2(-6, -10), new Vector2(110, 52), new Vector2(1, 1));
 
         var 日 = 界面搭建.物体("每日区", 内容);
-        日.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -262), new Vector2(560, 230), new Vector2(0.5f, 1));
+        日.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -220), new Vector2(560, 200), new Vector2(0.5f, 1));
         日.加切片图(界面图集.列表行, 可点: false);
         var 日题 = 界面搭建.文本("每日题", 日, "每日奖励", 26, 界面搭建.无标签, TextAnchor.MiddleLeft);
         日题.Color = 界面样式.漆色;
@@ -59,7 +59,7 @@ public static class 月卡布局
         领.GameObject.SetActive(false);
 
         var 月区 = 界面搭建.物体("每月区", 内容);
-        月区.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -512), new Vector2(560, 200), new Vector2(0.5f, 1));
+        月区.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -436), new Vector2(560, 190), new Vector2(0.5f, 1));
         月区.加切片图(界面图集.列表行, 可点: false);
         var 月题 = 界面搭建.文本("每月题", 月区, "月卡大礼包", 26, 界面搭建.无标签, TextAnchor.MiddleLeft);
         月题.Color = 界面样式.漆色;
@@ -84,9 +84,9 @@ public static class 月卡布局
 
         var 买 = 界面搭建.按钮("购买按钮", 内容, "购买月卡", 按钮样式.主);
         买.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(300, 84), new Vector2(0.5f, 0));
-        var 权 = 界面搭建.文本("月卡权益", 内容, "月卡期间：元气、精力上限提升至30，看广告奖励免看直接领取", 20, 界面搭建.无标签);
+        var 权 = 界面搭建.文本("月卡权益", 内容, "月卡期间：元气、精力上限提升至30\n看广告的奖励无需观看，直接领取", 20, 界面搭建.无标签);
         权.Color = 界面样式.提示字色;
-        权.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 136), new Vector2(560, 60), new Vector2(0.5f, 0));
+        权.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 134), new Vector2(560, 64), new Vector2(0.5f, 0));
 
         说明(root);
         奖励展示(root);
@@ -113,10 +113,10 @@ public static class 月卡布局
         var 页 = 界面搭建.物体("奖励展示页面", root, UI基类.Tag面板);
         页.铺满();
         页.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 560));
+        var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 470));
         面板布局.面板底(框, "月卡大礼包", 界面搭建.无标签);
         var 父 = 界面搭建.物体("奖励父物体", 框);
-        父.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(560, 320), new Vector2(0.5f, 1));
+        父.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(560, 230), new Vector2(0.5f, 1));
         var grid = 父.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(奖励格布局.边长, 奖励格布局.边长 + 36);
         grid.Spacing = new Vector2(16, 16);

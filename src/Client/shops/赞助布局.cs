@@ -17,7 +17,7 @@ public static class 赞助布局
 {
     public const string 资源路径 = "模块/充值/A_赞助";
 
-    private static readonly Vector2 档大小 = new(300, 190);
+    private static readonly Vector2 档大小 = new(300, 160);
 
     [界面布局(资源路径, typeof(赞助C))]
     public static GameObject 构建()
@@ -44,18 +44,21 @@ public static class 赞助布局
         题.Color = 界面样式.朱砂;
         题.标题字(描边: false);
         题.Transform.Place(new Vector2(0, 1), new Vector2(170, -18), new Vector2(300, 48), new Vector2(0, 1));
-        var 说 = 界面搭建.文本("首充说明", 首, "首次赞助任意档位，即可领取首充豪礼：灵石、培养丹与玄兵机甲盒", 20, 界面搭建.无标签, TextAnchor.UpperLeft);
+        var 说 = 界面搭建.文本("首充说明", 首, "首次赞助任意档位即可领取", 20, 界面搭建.无标签, TextAnchor.MiddleLeft);
         说.Color = 界面样式.提示字色;
-        说.Transform.Place(new Vector2(0, 1), new Vector2(170, -74), new Vector2(290, 90), new Vector2(0, 1));
+        说.Transform.Place(new Vector2(0, 1), new Vector2(170, -76), new Vector2(300, 32), new Vector2(0, 1));
+        var 礼单 = 界面搭建.文本("首充礼单", 首, "灵石200 · 培养丹100 · 玄兵机甲盒2", 20, 界面搭建.无标签, TextAnchor.MiddleLeft);
+        礼单.Color = 界面样式.漆色;
+        礼单.Transform.Place(new Vector2(0, 1), new Vector2(170, -112), new Vector2(300, 32), new Vector2(0, 1));
         var 领 = 界面搭建.按钮("领取首充奖励", 首, "领取", 按钮样式.主);
         领.Transform.Place(new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(140, 68), new Vector2(1, 0.5f));
         领.GameObject.SetActive(false);
 
         var 网 = 界面搭建.物体("档位", 面板);
-        网.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -380), new Vector2(2 * 档大小.X + 20, 4 * 档大小.Y + 60), new Vector2(0.5f, 1));
+        网.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -380), new Vector2(2 * 档大小.X + 20, 4 * 档大小.Y + 48), new Vector2(0.5f, 1));
         var grid = 网.AddComponent<GridLayoutGroup>();
         grid.CellSize = 档大小;
-        grid.Spacing = new Vector2(20, 20);
+        grid.Spacing = new Vector2(20, 16);
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 2;
         grid.ChildAlignment = TextAnchor.UpperCenter;
@@ -96,19 +99,19 @@ public static class 赞助布局
         }
 
         var 标 = 界面搭建.物体("灵石图", o);
-        标.Transform.Place(new Vector2(0, 0.5f), new Vector2(16, 8), new Vector2(100, 100), new Vector2(0, 0.5f));
+        标.Transform.Place(new Vector2(0, 0.5f), new Vector2(16, 14), new Vector2(92, 92), new Vector2(0, 0.5f));
         标.加图(Color.White, SpriteLibrary.FramedIcon(图标表.货币["灵石"], 金额 >= 240 ? 0 : 金额 >= 40 ? 1 : 2), 可点: false);
         var 量 = 界面搭建.文本("灵石数", o, (金额 * 10).ToString(CultureInfo.InvariantCulture) + "灵石", 28, 界面搭建.无标签, TextAnchor.MiddleLeft);
         量.Color = 界面样式.漆色;
         量.标题字(描边: false);
-        量.Transform.Place(new Vector2(0, 1), new Vector2(126, -26), new Vector2(170, 44), new Vector2(0, 1));
+        量.Transform.Place(new Vector2(0, 1), new Vector2(120, -18), new Vector2(176, 44), new Vector2(0, 1));
         var 价 = 界面搭建.文本("价格", o, "￥" + 金额.ToString(CultureInfo.InvariantCulture), 26, 界面搭建.无标签, TextAnchor.MiddleLeft);
         价.Color = 界面样式.朱砂;
-        价.Transform.Place(new Vector2(0, 1), new Vector2(126, -80), new Vector2(170, 40), new Vector2(0, 1));
+        价.Transform.Place(new Vector2(0, 1), new Vector2(120, -66), new Vector2(176, 40), new Vector2(0, 1));
         if (徽 >= 0)
         {
             var 章 = 界面搭建.物体("首充翻倍" + 徽.ToString(CultureInfo.InvariantCulture), o, UI基类.Tag图);
-            章.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(260, 40), new Vector2(0.5f, 0));
+            章.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(260, 34), new Vector2(0.5f, 0));
             章.加图(界面样式.朱砂, 可点: false).CornerRadius = 8;
             var 字 = 界面搭建.文本("翻倍字", 章, "首充翻倍", 22, 界面搭建.无标签);
             字.Color = 界面样式.标题字色;
