@@ -47,9 +47,9 @@ public static class 赞助布局
         var 说 = 界面搭建.文本("首充说明", 首, "首次赞助任意档位即可领取", 20, 界面搭建.无标签, TextAnchor.MiddleLeft);
         说.Color = 界面样式.提示字色;
         说.Transform.Place(new Vector2(0, 1), new Vector2(170, -76), new Vector2(300, 32), new Vector2(0, 1));
-        var 礼单 = 界面搭建.文本("首充礼单", 首, "灵石200 · 培养丹100 · 玄兵机甲盒2", 20, 界面搭建.无标签, TextAnchor.MiddleLeft);
+        var 礼单 = 界面搭建.文本("首充礼单", 首, "灵石200 培养丹100 玄兵机甲盒2", 18, 界面搭建.无标签, TextAnchor.MiddleLeft);
         礼单.Color = 界面样式.漆色;
-        礼单.Transform.Place(new Vector2(0, 1), new Vector2(170, -112), new Vector2(300, 32), new Vector2(0, 1));
+        礼单.Transform.Place(new Vector2(0, 1), new Vector2(170, -112), new Vector2(310, 32), new Vector2(0, 1));
         var 领 = 界面搭建.按钮("领取首充奖励", 首, "领取", 按钮样式.主);
         领.Transform.Place(new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(140, 68), new Vector2(1, 0.5f));
         领.GameObject.SetActive(false);
