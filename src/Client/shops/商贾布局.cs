@@ -47,7 +47,7 @@ public static class 商贾布局
         var 礼包 = 列表(面板, "礼包列表", 礼包数据.编号);
         礼包行(礼包.Get("content"));
         var 倒计 = 界面搭建.文本("T剩余时间", 礼包, string.Empty, 22);
-        倒计.Color = 界面样式.朱砂;
+        倒计.Color = 界面样式.朱砂字色;
         倒计.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, 8), new Vector2(600, 32), new Vector2(0.5f, 0));
         礼包.AddComponent<礼包C>();
         礼包.SetActive(false);
@@ -112,7 +112,7 @@ public static class 商贾布局
     private static void 商品行(GameObject content)
     {
         var row = 行底(content, "商品行");
-        文本(row, "今日剩余次数", new Vector2(136, -110), new Vector2(220, 30), 19).Color = 界面样式.翠色;
+        文本(row, "今日剩余次数", new Vector2(136, -110), new Vector2(220, 30), 19).Color = 界面样式.翠字色;
         文本(row, "T今日已购次数", new Vector2(330, -110), new Vector2(180, 30), 19).Color = 界面样式.正文色;
         价格(row, "售价", new Vector2(-20, -16));
         var 买 = 界面搭建.按钮("购买", row, "购买", 按钮样式.主);
@@ -123,11 +123,10 @@ public static class 商贾布局
     {
         var row = 行底(content, "礼包行");
         var 述 = row.Get<Text>("物品描述");
-        述.FontSize = 18;
-        述.Transform.Size = new Vector2(320, 30);
-        var 时 = 文本(row, "T剩余时间", new Vector2(136, -82), new Vector2(320, 28), 18);
-        时.Color = 界面样式.朱砂;
-        文本(row, "T今日剩余次数", new Vector2(136, -112), new Vector2(260, 30), 19).Color = 界面样式.翠色;
+        述.Transform.Place(new Vector2(0, 1), new Vector2(136, -46), new Vector2(330, 52), new Vector2(0, 1));
+        var 时 = 文本(row, "T剩余时间", new Vector2(136, -98), new Vector2(330, 26), 19);
+        时.Color = 界面样式.朱砂字色;
+        文本(row, "T今日剩余次数", new Vector2(136, -122), new Vector2(260, 26), 19).Color = 界面样式.翠字色;
         var 原 = 文本(row, "T原价", new Vector2(470, -10), new Vector2(150, 28), 19);
         原.Alignment = TextAnchor.MiddleRight;
         原.Color = 界面样式.提示字色;

@@ -99,8 +99,8 @@ public static class 广告点商城布局
         var 名 = 文本(row, "兑换物名字", new Vector2(130, -10), new Vector2(300, 40), 28);
         名.RichText = true;
         名.Outline = 界面样式.描边色;
-        文本(row, "T简介", new Vector2(130, -52), new Vector2(300, 50), 18).Color = 界面样式.提示字色;
-        文本(row, "T剩余兑换数量", new Vector2(130, -102), new Vector2(220, 28), 19).Color = 界面样式.翠色;
+        文本(row, "T简介", new Vector2(130, -52), new Vector2(300, 50), 19).Color = 界面样式.提示字色;
+        文本(row, "T剩余兑换数量", new Vector2(130, -102), new Vector2(220, 28), 19).Color = 界面样式.翠字色;
         var 价 = 文本(row, "T兑换积分", new Vector2(-16, -16), new Vector2(150, 34), 22);
         价.Alignment = TextAnchor.MiddleRight;
         价.Color = 界面样式.漆色;

@@ -77,7 +77,7 @@ public static class 月卡布局
         点.加图(界面样式.红点色, null, 可点: false).CornerRadius = 14;
         点.SetActive(false);
         var 章 = 界面搭建.文本("月卡大礼包已领取", 箱, "已领取", 26);
-        章.Color = 界面样式.朱砂;
+        章.Color = 界面样式.朱砂字色;
         章.标题字(描边: false);
         章.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130, 44));
         章.GameObject.SetActive(false);

@@ -41,13 +41,13 @@ public static class 赞助布局
         礼.Transform.Place(new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(130, 130), new Vector2(0, 0.5f));
         礼.加图(Color.White, SpriteLibrary.FramedIcon("present", 0), 可点: false);
         var 题 = 界面搭建.文本("首充题", 首, "首充豪礼", 32, 界面搭建.无标签, TextAnchor.MiddleLeft);
-        题.Color = 界面样式.朱砂;
+        题.Color = 界面样式.朱砂字色;
         题.标题字(描边: false);
         题.Transform.Place(new Vector2(0, 1), new Vector2(170, -18), new Vector2(300, 48), new Vector2(0, 1));
         var 说 = 界面搭建.文本("首充说明", 首, "首次赞助任意档位即可领取", 20, 界面搭建.无标签, TextAnchor.MiddleLeft);
         说.Color = 界面样式.提示字色;
         说.Transform.Place(new Vector2(0, 1), new Vector2(170, -76), new Vector2(300, 32), new Vector2(0, 1));
-        var 礼单 = 界面搭建.文本("首充礼单", 首, "灵石200 培养丹100 玄兵机甲盒2", 18, 界面搭建.无标签, TextAnchor.MiddleLeft);
+        var 礼单 = 界面搭建.文本("首充礼单", 首, "灵石200 培养丹100 玄兵机甲盒2", 19, 界面搭建.无标签, TextAnchor.MiddleLeft);
         礼单.Color = 界面样式.漆色;
         礼单.Transform.Place(new Vector2(0, 1), new Vector2(170, -112), new Vector2(310, 32), new Vector2(0, 1));
         var 领 = 界面搭建.按钮("领取首充奖励", 首, "领取", 按钮样式.主);
@@ -106,15 +106,15 @@ public static class 赞助布局
         量.标题字(描边: false);
         量.Transform.Place(new Vector2(0, 1), new Vector2(120, -18), new Vector2(176, 44), new Vector2(0, 1));
         var 价 = 界面搭建.文本("价格", o, "￥" + 金额.ToString(CultureInfo.InvariantCulture), 26, 界面搭建.无标签, TextAnchor.MiddleLeft);
-        价.Color = 界面样式.朱砂;
+        价.Color = 界面样式.朱砂字色;
         价.Transform.Place(new Vector2(0, 1), new Vector2(120, -66), new Vector2(176, 40), new Vector2(0, 1));
         if (徽 >= 0)
         {
             var 章 = 界面搭建.物体("首充翻倍" + 徽.ToString(CultureInfo.InvariantCulture), o, UI基类.Tag图);
             章.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(260, 34), new Vector2(0.5f, 0));
-            章.加图(界面样式.朱砂, 可点: false).CornerRadius = 8;
+            章.加图(界面样式.朱砂字色, 可点: false).CornerRadius = 8;
             var 字 = 界面搭建.文本("翻倍字", 章, "首充翻倍", 22, 界面搭建.无标签);
-            字.Color = 界面样式.标题字色;
+            字.Color = 界面样式.浅字色;
             字.GameObject.铺满();
         }
     }

@@ -32,7 +32,7 @@ public static class 赞助返利布局
         盆.加图(Color.White, SpriteLibrary.FramedIcon("receive-money", 0), 可点: false);
 
         var 总 = 界面搭建.文本("T本次总赞助金额", 内容, string.Empty, 28);
-        总.Color = 界面样式.朱砂;
+        总.Color = 界面样式.朱砂字色;
         总.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(520, 44), new Vector2(0.5f, 1));
         var 总标 = 界面搭建.文本("总额标", 内容, "本次总赞助灵石", 22, 界面搭建.无标签);
         总标.Color = 界面样式.提示字色;
@@ -54,7 +54,7 @@ public static class 赞助返利布局
         石.GameObject.Tag = 界面搭建.无标签;
         石.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(200, 0), new Vector2(48, 48), new Vector2(0, 0.5f));
         var 额 = 界面搭建.文本("T今日可领取金额", 领区, string.Empty, 34, UI基类.Tag文本, TextAnchor.MiddleLeft);
-        额.Color = 界面样式.朱砂;
+        额.Color = 界面样式.朱砂字色;
         额.标题字(描边: false);
         额.Transform.Place(new Vector2(0, 0.5f), new Vector2(260, 0), new Vector2(230, 50), new Vector2(0, 0.5f));
         领区.SetActive(false);

@@ -168,4 +168,19 @@ public sealed class 月卡与赞助Tests : IDisposable
         Assert.Equal(回, 资源管理器.元宝);
         Assert.Equal(3, 资源管理器.Vip等级);
     }
+
+    [Fact]
+    public void The_account_in_a_payment_address_is_encoded_and_never_logged()
+    {
+        支付页.账号文本 = () => "13912345678 001&x=1";
+        var 屏 = _店.打开("赞助");
+        using var 日志 = new LogCapture();
+        _店.Host.Click("赞助800");
+        Assert.Equal("http://pay.test/pay/tier800?custom_order_id=13912345678%20001%26x%3D1", Assert.Single(_店.浏览器.地址));
+        Assert.DoesNotContain(日志.Lines, l => l.Message.Contains("13912345678", StringComparison.Ordinal));
+
+        支付页.打开器 = null;
+        屏.GetComponent<赞助C>()!.赞助(0);
+        Assert.Single(_店.浏览器.地址); // no browser: nothing opens, nothing is said
+    }
 }
