@@ -44,7 +44,8 @@ public sealed class StandInServer : IDisposable
 
     public HandlerRegistry Handlers { get; }
 
-    /// <summary>The settings the server runs with (the payment page of local play keeps its bounds).</summary>
+    /// <summary>The options it was started with (the game clock among them; the payment page of local play keeps
+    /// its bounds).</summary>
     public StandInOptions Options => _options;
 
     public TextHandlerRegistry TextHandlers { get; }
