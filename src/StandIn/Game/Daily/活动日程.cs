@@ -10,9 +10,10 @@ namespace StandIn.Game.Daily;
 /// Sunday; the tower's double rewards (900) on Tuesday and Friday; chicken deals (1100) on Wednesday and Saturday; the doubled chicken meals (600) and
 /// the ad-points shop (700) at the weekend; the mountains' (800) and the arena's (1000) treasure in turn, every
 /// other week, from Monday to Sunday; cumulative spending (400) every week from Monday to Sunday; the princess
-/// outing (300) from Wednesday to Sunday (collecting to Friday, the packet opened from Saturday). The god of wealth
-/// (listed by the encounter hub, not among the activities) comes twice a week for two days, Tuesday and Wednesday,
-/// Saturday and Sunday. Later events add their own windows here.
+/// outing (300) from Wednesday to Sunday (collecting to Friday, the packet opened from Saturday); the sponsorship
+/// rebate's four phases from Monday to Thursday. The god of wealth (listed by the encounter hub, not among the
+/// activities) comes twice a week for two days, Tuesday and Wednesday, Saturday and Sunday. Later events add their
+/// own windows here.
 /// </summary>
 internal static class 活动日程
 {
@@ -55,6 +56,16 @@ internal static class 活动日程
         }
 
         return new 今日活动(行, false, false, 0);
+    }
+
+    /// <summary>The sponsorship rebate's phase of the day of <paramref name="现在"/> and the phase's first second: each
+    /// week Monday fills the silver bowl (1), Tuesday pays it out (2), Wednesday fills the gold bowl (3), Thursday pays
+    /// it out (4); the other days have no phase (0, start 0).</summary>
+    internal static (byte 阶段, long 开始) 赞助返利(DateTime 现在)
+    {
+        var 日 = 游戏日历.日(现在);
+        var 第几天 = 日 - 游戏日历.周(日) * 7;
+        return 第几天 <= 3 ? ((byte)(第几天 + 1), 游戏日历.日始秒(日)) : ((byte)0, 0L);
     }
 
     /// <summary>The heroes' journey runs in odd weeks, Monday to Sunday: the window that holds <paramref name="现在"/>,
