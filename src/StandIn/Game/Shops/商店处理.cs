@@ -54,7 +54,7 @@ internal sealed class 商贾购买处理 : PlayerStateHandler
         }
 
         var 价 = 商品.总价(已购, 数量);
-        if (价 > int.MaxValue || !商店花费.花灵石(c, t, accountId, (int)价))
+        if (价 > int.MaxValue || !商店花费.花灵石(c, t, accountId, (int)价, now, "商贾"))
         {
             return Replies.Failure;
         }
@@ -124,7 +124,7 @@ internal sealed class 礼包购买处理(byte 子操作) : PlayerStateHandler
     {
         if (!礼包购买请求.读请求(payload, out var id) || 礼包规则.在售(c, t, now).FirstOrDefault(p => p.物品 == id) is not { } 包
             || 礼包购买请求.子操作(包.类型) != 子操作 || 礼包规则.已购(c, t, accountId, 包, now) >= 包.限购
-            || !商店花费.花灵石(c, t, accountId, 包.售价))
+            || !商店花费.花灵石(c, t, accountId, 包.售价, now, "礼包"))
         {
             return Replies.Failure;
         }
@@ -408,8 +408,10 @@ internal static class 广告点规则
     }
 }
 
-/// <summary>The way this folder spends 灵石: gold leaves first, then 灵石, nothing taken when both together fall short.</summary>
+/// <summary>The way this folder spends 灵石: gold leaves first, then 灵石, nothing taken when both together fall short;
+/// the 灵石 part is booked in the spending ledger.</summary>
 internal static class 商店花费
 {
-    internal static bool 花灵石(SqliteConnection c, SqliteTransaction t, long 账号, int n) => 签到存储.花灵石(c, t, 账号, n);
+    internal static bool 花灵石(SqliteConnection c, SqliteTransaction t, long 账号, int n, long now, string 原因) =>
+        Spending.灵石账本.扣灵石灵玉(c, t, 账号, n, Spending.扣款次序.金叶子先, 原因, now) is not null;
 }
