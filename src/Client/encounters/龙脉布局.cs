@@ -19,7 +19,7 @@ public static class 龙脉布局
     public const string 资源路径 = "模块/奇遇/B_龙脉";
 
     /// <summary>The cells' backgrounds inside a secret room.</summary>
-    public static readonly Color 密室颜色 = Color.FromBytes(0xC9, 0xD6, 0xF2);
+    public static readonly Color 密室颜色 = Color.FromBytes(0xCF, 0xC0, 0xF4);
 
     private const float 格宽 = 98;
     private const float 格高 = 112;
@@ -161,7 +161,11 @@ public static class 龙脉布局
             ChildForceExpandWidth = false, ChildForceExpandHeight = true,
         });
         花费字(价, "花费标签", "每次花费", 界面搭建.无标签);
-        花费字(价, "T牛羊皮纸1", string.Empty, UI基类.Tag文本);
+        var 纸 = 花费字(价, "T牛羊皮纸1", string.Empty, UI基类.Tag文本);
+        // The one token a dig takes stands in the gap of the token's caption ("神王令箭  枚").
+        var 令数 = 界面搭建.文本("令数", 纸.GameObject, "1", 24, 界面搭建.无标签);
+        令数.Color = 界面样式.朱砂字色;
+        令数.Transform.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(24, 40), new Vector2(0.5f, 0.5f));
         花费字(价, "花费或", "或", 界面搭建.无标签);
         花费字(价, "T元宝需求文字", string.Empty, UI基类.Tag文本).Color = 界面样式.朱砂字色;
         花费字(价, "花费灵石", "灵石", 界面搭建.无标签);
@@ -200,28 +204,32 @@ public static class 龙脉布局
     {
         var (列, 行) = 格位(k);
         var 格 = 界面搭建.物体("格子" + k.ToString(System.Globalization.CultureInfo.InvariantCulture), 环);
-        格.Transform.Place(new Vector2(0, 1), new Vector2(列 * 横距 + 横距 / 2, -(行 * 纵距) - 纵距 / 2), new Vector2(格宽, 格高));
+        格.Transform.Place(new Vector2(0, 1), new Vector2(列 * 横距 + 横距 / 2, -(行 * 纵距) - 纵距 / 2), new Vector2(格宽, 格高), new Vector2(0.5f, 0.5f));
         格.加切片图(界面图集.列表行, 可点: false);
 
         var 奖 = 界面搭建.物体("奖励", 格);
         奖.铺满();
-        var 名 = 界面搭建.文本("名字", 奖, string.Empty, 18, 界面搭建.无标签);
+        var 名 = 界面搭建.文本("名字", 奖, string.Empty, 20, 界面搭建.无标签);
         名.Color = 界面样式.正文色;
-        名.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(格宽 - 8, 24), new Vector2(0.5f, 0));
-        var 数 = 界面搭建.文本("数量", 奖, string.Empty, 18, 界面搭建.无标签);
-        数.Color = 界面样式.漆色;
-        数.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(格宽 - 8, 24), new Vector2(0.5f, 0));
-        var 图 = 界面搭建.图标("图标", 奖, 图标表.通用, 48, 界面样式.漆色);
+        名.Wrap = true;
+        名.LineSpacing = 0.9f;
+        名.VerticalOverflow = VerticalWrapMode.Overflow;
+        名.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(格宽 - 6, 54), new Vector2(0.5f, 0));
+        var 数 = 界面搭建.文本("数量", 奖, string.Empty, 20, 界面搭建.无标签);
+        数.Color = 界面样式.朱砂字色;
+        数.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(格宽 - 8, 24), new Vector2(0.5f, 0));
+        var 图 = 界面搭建.图标("图标", 奖, 图标表.通用, 36, 界面样式.漆色);
         图.GameObject.Tag = 界面搭建.无标签;
-        图.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(48, 48), new Vector2(0.5f, 1));
+        图.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(36, 36), new Vector2(0.5f, 1));
 
         var 亮 = 界面搭建.物体("高亮", 格);
         亮.铺满(-4);
-        亮.加切片图(界面图集.按钮(按钮样式.浅), 可点: false).Color = 界面样式.金线 with { A = 0.55f };
+        亮.加切片图(界面图集.按钮(按钮样式.浅), 可点: false).Color = 界面样式.金色 with { A = 0.4f };
         亮.SetActive(false);
 
         var 子 = 界面搭建.物体("棋子", 格);
-        子.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(70, 70));
+        // The piece stands on the cell's upper corner, leaving the reward readable.
+        子.Transform.Place(new Vector2(0, 1), new Vector2(16, -16), new Vector2(50, 50), new Vector2(0.5f, 0.5f));
         子.加图(Color.White, SpriteLibrary.Badge("dragon-orb", 0), 可点: false);
         子.SetActive(false);
     }
