@@ -189,6 +189,7 @@ public sealed class 西施水阁C : UI基类
 
     public void 刷新水阁兑换列表()
     {
+        空状态布局.显示(GameObject.FindDeep(空状态布局.名字), 水阁兑换道具List.Count == 0);
         for (var k = 0; k < 4; k++)
         {
             var 行 = GameObject.FindDeep("兑换格" + 数(k + 1));

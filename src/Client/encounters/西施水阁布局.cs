@@ -39,6 +39,9 @@ public static class 西施水阁布局
             y -= 132;
         }
 
+        // The slots' area before the pavilion has told its goods.
+        空状态布局.构建(内容, "lotus-flower", "水阁今日尚无货品，稍候刷新再来看看", new Vector2(0, 112), 520);
+
         var 刷 = 界面搭建.按钮("刷新兑换列表", 内容, "刷新", 按钮样式.次);
         刷.Transform.Place(new Vector2(0, 1), new Vector2(20, y - 6), new Vector2(180, 64), new Vector2(0, 1));
         var 倒标 = 界面搭建.文本("倒计时标签", 内容, "自动刷新", 24, 界面搭建.无标签, TextAnchor.MiddleRight);

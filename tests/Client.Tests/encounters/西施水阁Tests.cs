@@ -125,6 +125,7 @@ public sealed class 西施水阁Tests : IDisposable
     public void A_state_reply_fills_the_slots_it_holds_and_an_exchanged_slot_takes_no_click()
     {
         var 屏 = 显示();
+        Assert.True(根.FindDeep("空状态")!.ActiveSelf);
         var w = new WireWriter(40).Byte(1).Byte(3).Int64(123456);
         w.Bytes(格(0, 0, 5, 40, 0)).Bytes(格(0, 0, 2, 90, 1));
         屏.水阁信息返回处理(w.ToArray());
@@ -137,6 +138,7 @@ public sealed class 西施水阁Tests : IDisposable
         Assert.True(钮("兑换按钮1").Interactable);
         Assert.False(钮("兑换按钮2").Interactable);
         Assert.False(根.FindDeep("兑换格3")!.ActiveSelf);
+        Assert.False(根.FindDeep("空状态")!.ActiveSelf);
 
         屏.点击按钮(钮("兑换按钮1"));
         Assert.Equal(0, 屏.当前兑换index);

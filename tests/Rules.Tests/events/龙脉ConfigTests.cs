@@ -83,7 +83,7 @@ public sealed class 龙脉ConfigTests
     [InlineData(255, null, null)]
     public void A_cell_shows_its_name_and_count_text(byte id, string? 名, string? 数)
     {
-        Assert.Equal([名, 数], 龙脉Config.通过编号获取奖励和数量(id));
+        Assert.Equal(new[] { 名, 数 }, 龙脉Config.通过编号获取奖励和数量(id).AsEnumerable());
     }
 
     [Fact]
@@ -104,8 +104,8 @@ public sealed class 龙脉ConfigTests
             Assert.Equal(外层[6], 龙脉Config.外层布局(6));
             foreach (var 编号 in new[] { -1, 100, 255 })
             {
-                Assert.All(龙脉Config.外层布局(编号), id => Assert.Equal([null, null], 龙脉Config.通过编号获取奖励和数量(id)));
-                Assert.All(龙脉Config.密室布局(编号), id => Assert.Equal([null, null], 龙脉Config.通过编号获取奖励和数量(id)));
+                Assert.All(龙脉Config.外层布局(编号), id => Assert.All(龙脉Config.通过编号获取奖励和数量(id), Assert.Null));
+                Assert.All(龙脉Config.密室布局(编号), id => Assert.All(龙脉Config.通过编号获取奖励和数量(id), Assert.Null));
             }
         }
         finally
