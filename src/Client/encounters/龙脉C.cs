@@ -551,7 +551,7 @@ public sealed class 龙脉C : UI基类
         取按钮("密室按钮").GameObject.SetActive(false);
         取按钮("探10次按钮").GameObject.SetActive(false);
         取文本("T牛羊皮纸").Value = "神王秘令:";
-        写花费("神王秘令  枚");
+        取文本("T牛羊皮纸1").Value = "神王秘令  枚";
         取文本("T元宝需求文字").Value = "50";
         取文本("T牛羊皮纸num").Value = 数(牛皮纸数量);
         取文本("T今日密室触发").GameObject.SetActive(false);
@@ -611,7 +611,7 @@ public sealed class 龙脉C : UI基类
     public void 初始化探宝页面()
     {
         取文本("T牛羊皮纸").Value = "神王令箭:";
-        写花费("神王令箭  枚");
+        取文本("T牛羊皮纸1").Value = "神王令箭  枚";
         取文本("T元宝需求文字").Value = "20";
         取文本("T牛羊皮纸num").Value = 数(羊皮纸数量);
         取文本("T元宝num").Value = 数(资源管理器.元宝);
@@ -646,25 +646,6 @@ public sealed class 龙脉C : UI基类
         UIManager.instance?.弹窗提示("广告奖励领取成功，获得侠名点:" + 数(点数));
         向服务器读取龙脉信息();
         初始化进入密室显示();
-    }
-
-    /// <summary>Writes the token's caption and puts the count of one in the middle of its gap.</summary>
-    private void 写花费(string 字)
-    {
-        var t = 取文本("T牛羊皮纸1");
-        var 空 = 字.IndexOf("  ", StringComparison.Ordinal);
-        if (空 > 0 && t.GameObject.Find("令数") is { } 令数)
-        {
-            // Measured without the spaces (a run's edge spaces may not count): the gap lies between the two words.
-            t.Value = 字[..空];
-            var 前 = t.PreferredWidth;
-            t.Value = 字[(空 + 2)..];
-            var 后 = t.PreferredWidth;
-            t.Value = 字;
-            令数.Transform.AnchoredPosition = new System.Numerics.Vector2((前 + t.PreferredWidth - 后) / 2, 0);
-        }
-
-        t.Value = 字;
     }
 
     private static string 数(long n) => n.ToString(CultureInfo.InvariantCulture);

@@ -161,11 +161,7 @@ public static class 龙脉布局
             ChildForceExpandWidth = false, ChildForceExpandHeight = true,
         });
         花费字(价, "花费标签", "每次花费", 界面搭建.无标签);
-        var 纸 = 花费字(价, "T牛羊皮纸1", string.Empty, UI基类.Tag文本);
-        // The one token a dig takes stands in the gap of the token's caption ("神王令箭  枚").
-        var 令数 = 界面搭建.文本("令数", 纸.GameObject, "1", 24, 界面搭建.无标签);
-        令数.Color = 界面样式.朱砂字色;
-        令数.Transform.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(24, 40), new Vector2(0.5f, 0.5f));
+        花费字(价, "T牛羊皮纸1", string.Empty, UI基类.Tag文本);
         花费字(价, "花费或", "或", 界面搭建.无标签);
         花费字(价, "T元宝需求文字", string.Empty, UI基类.Tag文本).Color = 界面样式.朱砂字色;
         花费字(价, "花费灵石", "灵石", 界面搭建.无标签);
@@ -216,7 +212,8 @@ public static class 龙脉布局
         名.VerticalOverflow = VerticalWrapMode.Overflow;
         名.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(格宽 - 6, 54), new Vector2(0.5f, 0));
         var 数 = 界面搭建.文本("数量", 奖, string.Empty, 20, 界面搭建.无标签);
-        数.Color = 界面样式.朱砂字色;
+        // Lacquer rather than cinnabar: it keeps its contrast on the room's tint too.
+        数.Color = 界面样式.漆色;
         数.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(格宽 - 8, 24), new Vector2(0.5f, 0));
         var 图 = 界面搭建.图标("图标", 奖, 图标表.通用, 36, 界面样式.漆色);
         图.GameObject.Tag = 界面搭建.无标签;
