@@ -43,7 +43,7 @@ public partial class 配置管理器
         new("活动工具C.活动弟子对应销售描述_配置方法", Events.活动工具C.活动弟子对应销售描述_配置方法, Events.活动工具C.活动弟子对应销售描述.Clear),
         new("每日任务Data.初始化配置", Events.每日任务Data.初始化配置, Events.每日任务Data.清空配置),
         new("签到数据.初始化签到奖励配置", Events.签到数据.初始化签到奖励配置, Events.签到数据.清空奖励配置),
-        new("龙脉Config.奇遇_龙脉初始化", null),
+        new("龙脉Config.奇遇_龙脉初始化", Events.龙脉Config.奇遇_龙脉初始化, Events.龙脉Config.重置),
     ];
 
     private static bool _已初始化;
