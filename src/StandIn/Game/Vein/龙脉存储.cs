@@ -139,11 +139,9 @@ internal static class 龙脉存储
         return q.ExecuteScalar() is long v ? (int)Math.Clamp(v, int.MinValue, int.MaxValue) : 0;
     }
 
-    internal static void 扣元宝(SqliteConnection c, SqliteTransaction t, long 账号, int n)
-    {
-        using var up = StandInDatabase.Command(c, t, "UPDATE player_resources SET yuanbao = yuanbao - $n WHERE account_id = $a;", ("$n", n), ("$a", 账号));
-        up.ExecuteNonQuery();
-    }
+    /// <summary>Takes a dig's 灵石 (the caller checked the balance), booked in the spending ledger on its day.</summary>
+    internal static void 扣元宝(SqliteConnection c, SqliteTransaction t, long 账号, int n, long 今天) =>
+        Spending.灵石账本.扣元宝(c, t, 账号, n, "龙脉", 游戏日历.日始秒(今天));
 
     /// <summary>Adds what was granted to the day's haul, by kind.</summary>
     internal static void 记得宝(SqliteConnection c, SqliteTransaction t, long 账号, long 今天, IEnumerable<奖励展示Data> 奖励)
