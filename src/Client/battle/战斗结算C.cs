@@ -88,6 +88,14 @@ public class 战斗结算C : UI基类
             case "重播按钮":
                 重播方法();
                 break;
+            case "关闭按钮":
+                // A settlement without rewards is the fight's reward display: closing it goes on with the guide.
+                if (Client.Story.Guidance.instance is { 引导进度: 8 } 引导)
+                {
+                    引导.打开引导();
+                }
+
+                break;
         }
     }
 

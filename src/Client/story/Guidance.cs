@@ -28,8 +28,9 @@ public class Guidance : Component
     /// <summary>The opening when a step's control is not on the screen, in the table's frame.</summary>
     public static readonly Vector2 表洞 = new(180, 180);
 
-    /// <summary>One step. <paramref name="path"/> names the control it points at ("screen/child/…", alternatives
-    /// split by "|", the first one the pointer could reach wins); the positions are the table's, centred in a
+    /// <summary>One step. <paramref name="path"/> names the control it points at ("screen/name/…": each name the
+    /// first shown object of that name below, ".." the parent; alternatives split by "|", the first one the
+    /// pointer could reach wins); the positions are the table's, centred in a
     /// 1080 × 1920 frame, used while no named control is shown.</summary>
     public readonly record struct 引导数据(int planId, string? path, float 管家Y, float arrowsX, float arrowsY, string 管家内容);
 
@@ -230,7 +231,7 @@ public class Guidance : Component
             GameObject? o = ui.UI已打开字典.TryGetValue(段[0], out var 屏) && 屏.IsAlive ? 屏 : ui.GameObject.Find(段[0]);
             for (var i = 1; i < 段.Length && o != null; i++)
             {
-                o = 首个显示的(o, 段[i]);
+                o = 段[i] == ".." ? o.Parent : 首个显示的(o, 段[i]);
             }
 
             if (o is { ActiveInHierarchy: true } && 可点到(o))
@@ -302,8 +303,8 @@ public class Guidance : Component
         new(0, "主城/酒楼", -302, -348.5f, -43, "寻仙台每日都会有散仙游仙到来，前往寻仙便有机会将其招入宗门"),
         new(0, "酒楼/豪饮按钮|酒楼/豪饮", 125, 359, -259, "宗主常来寻仙台逛逛，万年寻仙有更高几率获得神级品质弟子"),
         new(0, "主城/阵容|酒楼/关闭按钮", 0, -110, -863, "此子天赋惊奇，快派上阵锻炼一番吧!"),
-        new(0, "阵容/上阵按钮1", -346, -72, 434, "选择上阵弟子"),
-        new(0, "阵容/弟子选择/弟子列表", -346, 367, 438, "上阵弟子"),
+        new(0, "阵容/空位图/../..", -346, -72, 434, "选择上阵弟子"),
+        new(0, "阵容/弟子选择/行0/上阵|阵容/弟子选择/甲乙丙", -346, 367, 438, "上阵弟子"),
         new(0, "阵容/主页", 115, -455, -855, "宗主可以点击此主页按钮快速回到主页"),
         new(0, "主城/名山", -302, -5, -30, "宗门建设完成,宗主可去云境拜访仙家，如果挑战成功，则可获得丰厚的奖励。"),
         new(0, "名山/Challenge", 263, -5, -302, " 点击“战”，进行云境战斗！ "),

@@ -12,7 +12,7 @@ namespace Client.Tests.Player;
 public class 新玩家流程Tests
 {
     /// <summary>Enter → face → name → first disciple → close the reward: the guide page is next.</summary>
-    private static void 走到引导开关(入门场景 s)
+    internal static void 走到引导开关(入门场景 s)
     {
         s.Host.Step(2);
         Assert.True(s.显示着("捏脸"));

@@ -101,7 +101,7 @@ public static class 面板布局
         }
 
         b.GameObject.Transform.Size = new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边);
-        var 图 = 界面搭建.图标("图标", b.GameObject, 图标表.模块图标("主页面"), 界面样式.关闭按钮边 * 0.56f, 界面样式.金色);
+        var 图 = 界面搭建.图标("图标", b.GameObject, 图标表.模块图标("主页面"), 界面样式.关闭按钮边 * 0.56f, 界面样式.正文色);
         图.GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 图.Transform.Size);
         return b;
     }
