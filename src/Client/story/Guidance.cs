@@ -199,22 +199,50 @@ public class Guidance : Component
         可点的按钮.AnchoredPosition = 中心;
         可点的按钮.SizeDelta = 大小;
 
+        // The arrow bobs above the opening, pointing down at it; an opening near the top gets it from below.
+        var 浮 = 6f * MathF.Sin((float)(Time.RealTime * 5));
+        var 距 = (大小.Y / 2) + (引导布局.标志边 / 2) + 8 + 浮;
+        var 上方 = 中心.Y + 距 + (引导布局.标志边 / 2) <= 框.Y / 2;
         if (引导标志 != null)
         {
-            // The arrow bobs above the opening, pointing down at it; an opening near the top gets it from below.
-            var 浮 = 6f * MathF.Sin((float)(Time.RealTime * 5));
-            var 距 = (大小.Y / 2) + (引导布局.标志边 / 2) + 8 + 浮;
-            var 上方 = 中心.Y + 距 + (引导布局.标志边 / 2) <= 框.Y / 2;
             引导标志.AnchoredPosition = 中心 + new Vector2(0, 上方 ? 距 : -距);
             引导标志.LocalRotation = 上方 ? 0 : 180;
         }
 
         if (宗门管家对话板 != null)
         {
-            var 半高 = 引导布局.对话板大小.Y / 2;
-            var 限 = MathF.Max(0, (框.Y / 2) - 半高);
-            宗门管家对话板.AnchoredPosition = new Vector2(0, Math.Clamp(步.管家Y * 比.Y, -限, 限));
+            // The panel keeps its height unless it would hide the opening or its arrow: then it stands clear of them.
+            var 顶 = 中心.Y + (大小.Y / 2) + (上方 ? 引导布局.标志边 + 16 : 0);
+            var 底 = 中心.Y - (大小.Y / 2) - (上方 ? 0 : 引导布局.标志边 + 16);
+            宗门管家对话板.AnchoredPosition = new Vector2(0, 对话板高(步.管家Y * 比.Y, 底, 顶, 框.Y));
         }
+    }
+
+    /// <summary>The steward panel's centre height: <paramref name="想要"/> inside the overlay, moved just below or
+    /// above the span from <paramref name="底"/> to <paramref name="顶"/> (the opening and its arrow) when it would
+    /// cover it.</summary>
+    public static float 对话板高(float 想要, float 底, float 顶, float 框高)
+    {
+        const float 间 = 12;
+        var 半高 = 引导布局.对话板大小.Y / 2;
+        var 限 = MathF.Max(0, (框高 / 2) - 半高);
+        var y = Math.Clamp(想要, -限, 限);
+        if (y - 半高 >= 顶 || y + 半高 <= 底)
+        {
+            return y;
+        }
+
+        var 下 = 底 - 间 - 半高;
+        var 上 = 顶 + 间 + 半高;
+        var 下可 = 下 >= -限;
+        var 上可 = 上 <= 限;
+        return (下可, 上可) switch
+        {
+            (true, true) => MathF.Abs(下 - y) <= MathF.Abs(上 - y) ? 下 : 上,
+            (true, false) => 下,
+            (false, true) => 上,
+            _ => y,
+        };
     }
 
     /// <summary>The first of the step's controls that is shown and that the pointer would reach at its centre

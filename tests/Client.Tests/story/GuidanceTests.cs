@@ -142,6 +142,14 @@ public sealed class GuidanceTests : IDisposable
         Assert.Equal(4, 引导.显示步);
     }
 
+    [Theory]
+    [InlineData(300, -50, 50, 300)] // clear of the opening: where the step puts it
+    [InlineData(900, 0, 100, 542)] // kept inside the overlay
+    [InlineData(0, -50, 50, -160)] // over the opening: just below it
+    [InlineData(-500, -600, -400, -290)] // over an opening near the foot: just above it
+    public void The_stewards_panel_stands_clear_of_the_opening_and_its_arrow(float 想要, float 底, float 顶, float 应为) =>
+        Assert.Equal(应为, Guidance.对话板高(想要, 底, 顶, 1280), 0.01f);
+
     [Fact]
     public void A_step_whose_control_is_not_shown_stands_at_its_table_position_scaled_to_the_overlay()
     {
