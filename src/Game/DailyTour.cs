@@ -34,6 +34,29 @@ internal static class DailyTour
         }, 墨迹物体: "签到/奖励展示页面/框/标题栏/标题");
     }
 
+    /// <summary>The mailbox's stop after the letter list: the first letter's claim, its rewards in the popup.</summary>
+    [巡览登记]
+    private static IEnumerable<巡览步骤> 传书巡览()
+    {
+        yield return new 巡览步骤("mailbox-claim", 967, _ =>
+        {
+            if (UIManager.instance is not { } 管理器)
+            {
+                return false;
+            }
+
+            管理器.OpenUI("传书");
+            if (!管理器.UI已打开字典.TryGetValue("传书", out var 屏) || !屏.ActiveInHierarchy
+                || 屏.SelfAndDescendants().FirstOrDefault(o => o.Name == "操作0" && o.ActiveInHierarchy)?.GetComponent<Engine.UI.Button>() is not { } 领取)
+            {
+                return false;
+            }
+
+            领取.OnClick.Invoke();
+            return 管理器.UI已打开字典.TryGetValue("通用奖励页面", out var 奖) && 奖.ActiveInHierarchy;
+        }, 墨迹物体: "传书/面板/标题栏/标题");
+    }
+
     private static 签到UI? 打开签到()
     {
         if (UIManager.instance is not { } 管理器)

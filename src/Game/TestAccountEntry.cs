@@ -44,7 +44,8 @@ internal static class TestAccountEntry
 
     public static bool Prepare()
     {
-        if (Server == null || !StandIn.Game.Home.TestAccount.Prepare(Server, Number, Zone, Password, SectName, SectLevel))
+        if (Server == null || !StandIn.Game.Home.TestAccount.Prepare(Server, Number, Zone, Password, SectName, SectLevel)
+            || !StandIn.Game.Letters.传书巡览准备.备信(Server, (Number * 1000) + Zone))
         {
             Log.Error("test account: no in-process stand-in to prepare it on");
             return false;

@@ -15,12 +15,15 @@ namespace StandIn;
 public static class Program
 {
     public const string Usage =
-        "usage: StandIn [--host 127.0.0.1] [--port 1256] [--text-port 1236] [--db PATH] [--zones 3] [--help]\n" +
+        "usage: StandIn [--host 127.0.0.1] [--port 1256] [--text-port 1236] [--db PATH] [--zones 3]\n" +
+        "               [--compensation ZONE:MONTH-DAY:TYPE,ID,COUNT[;TYPE,ID,COUNT...]] [--help]\n" +
         "  --host       address or name to listen on (default 127.0.0.1)\n" +
         "  --port       request channel port, 0 for a free one (default 1256)\n" +
         "  --text-port  text channel port, 0 for a free one (default 1236)\n" +
         "  --db         SQLite file (default standin.db in the game's data directory)\n" +
-        "  --zones      open zones, 1 to 999 (default 3)";
+        "  --zones      open zones, 1 to 999 (default 3)\n" +
+        "  --compensation  a maintenance letter sent once to every player of ZONE, naming the date MONTH-DAY, with\n" +
+        "               up to 20 rewards of (reward type 0-255, id, count 1 or more), e.g. 1:3-15:4,0,200;3,0,5000";
 
     public static int Main(string[] args)
     {
@@ -65,6 +68,47 @@ public static class Program
         return 0;
     }
 
+    /// <summary>Reads "ZONE:MONTH-DAY:TYPE,ID,COUNT;..." into a compensation; false for anything else.</summary>
+    internal static bool TryParseCompensation(string value, out 补偿设置? 补偿)
+    {
+        补偿 = null;
+        var parts = value.Split(':');
+        if (parts.Length != 3 || !Number(parts[0], out var zone) || zone is < 1 or > 999)
+        {
+            return false;
+        }
+
+        var date = parts[1].Split('-');
+        if (date.Length != 2 || !Number(date[0], out var month) || !Number(date[1], out var day)
+            || month is < 1 or > 12 || day < 1 || day > DateTime.DaysInMonth(2024, month))
+        {
+            return false;
+        }
+
+        var rewards = new List<Protocol.Lists.RewardEntry>();
+        foreach (var entry in parts[2].Split(';'))
+        {
+            var f = entry.Split(',');
+            if (f.Length != 3 || !Number(f[0], out var type) || type > byte.MaxValue || !Number(f[1], out var id) || id > short.MaxValue
+                || !Number(f[2], out var count) || count < 1)
+            {
+                return false;
+            }
+
+            rewards.Add(new Protocol.Lists.RewardEntry((byte)type, (short)id, count));
+        }
+
+        if (rewards.Count > 20)
+        {
+            return false;
+        }
+
+        补偿 = new 补偿设置(zone, month, day, rewards);
+        return true;
+
+        static bool Number(string text, out int n) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out n);
+    }
+
     internal static bool TryParse(string[] args, out StandInOptions options, out string problem)
     {
         options = new StandInOptions();
@@ -72,7 +116,7 @@ public static class Program
         for (var i = 0; i < args.Length; i += 2)
         {
             var name = args[i];
-            if (name is not ("--host" or "--port" or "--text-port" or "--db" or "--zones"))
+            if (name is not ("--host" or "--port" or "--text-port" or "--db" or "--zones" or "--compensation"))
             {
                 problem = $"unknown option {name}";
                 return false;
@@ -121,6 +165,15 @@ public static class Program
                     }
 
                     options.DatabasePath = value;
+                    break;
+                case "--compensation":
+                    if (!TryParseCompensation(value, out var 补偿))
+                    {
+                        problem = $"--compensation must read ZONE:MONTH-DAY:TYPE,ID,COUNT[;...] (zone 1 to 999, a real date, 1 to 20 rewards), not {value}";
+                        return false;
+                    }
+
+                    options.Compensation = 补偿;
                     break;
                 default:
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var zones) || zones is < 1 or > 999)

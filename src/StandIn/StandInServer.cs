@@ -20,6 +20,9 @@ namespace StandIn;
 public sealed class StandInServer : IDisposable
 {
     private readonly StandInOptions _options;
+
+    /// <summary>The options it was started with (the game clock among them).</summary>
+    internal StandInOptions Options => _options;
     private readonly System.Collections.Concurrent.ConcurrentDictionary<Connection, Task> _connections = new();
     private readonly Dictionary<IPAddress, LinkedList<Connection>> _idle = [];
     private readonly Dictionary<IPAddress, int> _open = [];

@@ -52,6 +52,35 @@ public class StartupTests : IDisposable
         Assert.False(Directory.Exists(Path.GetDirectoryName(Db)));
     }
 
+    [Theory]
+    [InlineData("1:3-15:4,0,200;3,0,5000", true)]
+    [InlineData("999:2-29:10,32767,1", true)]
+    [InlineData("0:3-15:4,0,200", false)]      // no zone 0
+    [InlineData("1:2-30:4,0,200", false)]      // no such date
+    [InlineData("1:13-1:4,0,200", false)]
+    [InlineData("1:3-15:", false)]             // no rewards
+    [InlineData("1:3-15:256,0,1", false)]      // a reward type is one byte
+    [InlineData("1:3-15:4,0,0", false)]        // nothing to give
+    [InlineData("1:3-15:4,-1,5", false)]
+    [InlineData("1:3-15:4,0,200;", false)]
+    [InlineData("1-3-15:4,0,200", false)]
+    public void A_compensation_option_names_a_zone_a_real_date_and_its_rewards(string value, bool valid)
+    {
+        Assert.Equal(valid, Program.TryParse(["--compensation", value], out var options, out var problem));
+        if (valid)
+        {
+            var 补 = options.Compensation!;
+            var parts = value.Split(':');
+            Assert.Equal(int.Parse(parts[0]), 补.Zone);
+            Assert.Equal(parts[1], $"{补.Month}-{补.Day}");
+            Assert.Equal(parts[2], string.Join(";", 补.Rewards.Select(r => $"{r.Type},{r.Id},{r.Count}")));
+        }
+        else
+        {
+            Assert.StartsWith("--compensation must read", problem);
+        }
+    }
+
     [Fact]
     public void A_taken_port_is_one_line_and_exit_1_and_creates_no_database()
     {

@@ -80,8 +80,12 @@ public partial class 武功数据C
         拥有武功List = 列表;
         武功排序方法();
         数据已脏 = true;
+        Client.Framework.NotificationCenter.DefaultCenter.PostNotification(null, 列表已更新事件);
         return true;
     }
+
+    /// <summary>Posted after every successful read of the owned arts; screens that list them redraw while shown.</summary>
+    public const string 列表已更新事件 = "武功列表已更新";
 
     public static bool 向服务器读取已抽出武功列表() => 已抽出武功列表返回处理(请求通道.提交(已获得武功请求.请求));
 

@@ -3,7 +3,7 @@ using Client.Framework;
 namespace Client.Encounters;
 
 /// <summary>The tour's stops of the encounter hub and the pages it opens.</summary>
-internal static class 奇遇巡览
+public static class 奇遇巡览
 {
     [巡览登记]
     private static IEnumerable<巡览步骤> 步骤()
@@ -16,7 +16,7 @@ internal static class 奇遇巡览
     }
 
     /// <summary>Opens the hub as the home button does and, given a tab, that tab's page over it; true when it shows.</summary>
-    private static bool 打开(string? 页签)
+    public static bool 打开(string? 页签)
     {
         if (UIManager.instance is not { } 管理器)
         {

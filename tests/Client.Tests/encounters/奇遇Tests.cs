@@ -67,7 +67,7 @@ public sealed class 奇遇Tests : IDisposable
     {
         // argument, tab drawn chosen, screen open over the hub (null: none, the not-open toast instead)
         { "0", "参拜", "参拜" },
-        { "1", "棋局", null },
+        { "1", "棋局", "棋局" },
         { "2", "郡主出游", null },
         { "3", "累计消费", null },
         { "4", "吃鸡", "吃鸡" },

@@ -32,20 +32,6 @@ public class 可达界面Tests
 
         ["侠客行"] = "the encounter hub's tab shows only in the heroes' journey's weeks (odd weeks on the server clock)",
 
-        // Opened from a row's action that needs a particular entry (a grade-甲 disciple, an upgradable piece, a
-        // qi below its top level, a filled lineup place): their own screen tests open them that way; this walk
-        // does not yet pick the entry a row must show.
-        ["弟子武学"] = "the roster's action panel on a grade-甲 or 乙 disciple of level 16 or more",
-        ["弟子服丹"] = "the detail panel of a grade-甲 disciple",
-        ["装备打造"] = "an owned piece's action panel",
-        ["装备精炼"] = "an owned piece's action panel",
-        ["装备重铸"] = "an owned piece's action panel",
-        ["装备进阶"] = "an owned piece's action panel",
-        ["武功精研"] = "an owned art's row",
-        ["武功分解"] = "an owned art's row",
-        ["秘诀进阶"] = "an owned manual's row",
-        ["真气升级"] = "an owned qi's row",
-        ["通用阵容详情"] = "a filled place of the lineup",
     };
 
     private static readonly string[] 弹出层 = ["弹出顶部", "系统", "引导"];
@@ -54,6 +40,7 @@ public class 可达界面Tests
     public void Every_registered_screen_is_reached_from_the_home_page_by_clicking()
     {
         using var s = new 主页测试场景(门派等级: 99);
+        备齐条目(s);
         s.进入();
         s.Host.Step();
         var 管理器 = UIManager.instance!;
@@ -65,7 +52,7 @@ public class 可达界面Tests
         var 已达 = new HashSet<string> { "主页面" };
         var 已试 = new HashSet<string>();
         var 已走 = new HashSet<string> { "主页面" };
-        var 队列 = new Queue<(string 界面, List<GameObject> 路径)>();
+        var 队列 = new Queue<(string 界面, List<步> 路径)>();
         队列.Enqueue(("主页面", []));
         while (队列.Count > 0)
         {
@@ -80,22 +67,30 @@ public class 可达界面Tests
             // The rows on show are part of the state: a tab pressed on another grade's rows does something else.
             var 行签名 = string.Join(";", 按钮们(s, 界面).Where(是行操作).Select(键));
             string 全键(GameObject b) => 键(b) + 所选 + (是行操作(b) ? "" : "#" + 行签名);
-            var 这次 = 按钮们(s, 界面).Where(b => 已试.Add(全键(b))).ToList();
-            var 这次键 = 这次.Select(全键).ToHashSet();
-            foreach (var 按钮 in 这次)
+            // Keys and places are taken now: a refilled screen destroys the rows they were read from.
+            var 这次 = 按钮们(s, 界面).Select(b => (按钮: b, 键: 全键(b), 位置: b.PathName)).Where(x => !已试.Contains(x.键)).DistinctBy(x => x.键).ToList();
+            var 这次键 = 这次.Select(x => x.键).ToHashSet();
+            foreach (var (原, 这个键, 位置) in 这次)
             {
+                // A control counts as tried once clicked: one the walk breaks off before is tried on a later visit.
+                已试.Add(这个键);
                 var 之前 = 显示的界面(管理器);
-                if (!点(s, 按钮) && (!走到(s, 路径, 界面) || !点(s, 按钮)))
+                var 按钮 = 原;
+                if (!点(s, 按钮))
                 {
-                    // Hidden or covered even on a fresh walk: a control of a state this walk does not set up.
-                    continue;
+                    // A fresh walk may refill the screen with new rows: the control is found again by what it is.
+                    if (!走到(s, 路径, 界面) || 找回(s, 界面, 这个键, 位置, 全键) is not { } 又 || !点(s, 按钮 = 又))
+                    {
+                        // Hidden or covered even on a fresh walk: a control of a state this walk does not set up.
+                        continue;
+                    }
                 }
 
                 var 之后 = 显示的界面(管理器);
                 foreach (var 新 in 之后.Except(之前))
                 {
                     // A screen opened on another row (another disciple) is walked again: its controls may act otherwise.
-                    List<GameObject> 新路径 = [.. 路径, 按钮];
+                    List<步> 新路径 = [.. 路径, 步.Of(按钮)];
                     已达.Add(新);
                     if (已走.Add(新 + 行境(新路径)))
                     {
@@ -107,13 +102,18 @@ public class 可达界面Tests
                 var 变了 = !之后.SetEquals(之前);
                 if (!变了 && 之后.Contains(界面) && 按钮们(s, 界面).Any(b => !已试.Contains(全键(b)) && !这次键.Contains(全键(b))))
                 {
-                    队列.Enqueue((界面, [.. 路径, 按钮]));
+                    队列.Enqueue((界面, [.. 路径, 步.Of(按钮)]));
                     变了 = true;
                 }
 
                 // Whatever the click opened, closed or changed, the next control is tried on the screen as the walk leaves it.
                 if (变了 && !走到(s, 路径, 界面))
                 {
+                    if (这次.Any(x => !已试.Contains(x.键)))
+                    {
+                        队列.Enqueue((界面, 路径));
+                    }
+
                     break;
                 }
             }
@@ -127,19 +127,89 @@ public class 可达界面Tests
     }
 
     /// <summary>
+    /// Gives the account one entry of each kind a row-opened screen acts on, as a player who has played a while holds
+    /// them: broken-through grade-甲 disciples above level 16 (martial learning), strengthened pieces (refine, recast,
+    /// advance), an art already raised (refinement), an owned manual (its advance), a filled lineup place and an arena
+    /// rank beside another player's (that player's row opens the lineup viewer).
+    /// </summary>
+    private static void 备齐条目(主页测试场景 s)
+    {
+        var 服务器 = s.场景.Server;
+        Assert.True(StandIn.Game.Equipment.装备巡览准备.给升级装备(服务器, 主页测试场景.账号ID));
+        // Another player ranked just above: a player's row (not a robot's) opens its lineup from the arena.
+        const long 邻居号 = 13912340009;
+        Assert.True(StandIn.Game.Home.TestAccount.Prepare(服务器, 邻居号, 1, "neighbour-pass", "天剑宗", 30));
+        Assert.Equal(999, StandIn.Game.Arena.论剑巡览准备.入榜(服务器, (邻居号 * 1000) + 1, 999));
+        Assert.Equal(1000, StandIn.Game.Arena.论剑巡览准备.入榜(服务器, 主页测试场景.账号ID, 1000));
+        服务器.Database!.InTransaction((c, t) =>
+        {
+            foreach (var sql in (string[])[
+                "UPDATE disciples SET level = 20, breakthroughs = 1 WHERE account_id = $a AND disciple_id IN (1000, 1001);",
+                "UPDATE owned_arts SET level = 3, refine = 1 WHERE account_id = $a AND art_id = 1;",
+                "INSERT INTO owned_manuals (account_id, manual_id, advance) VALUES ($a, 1070002, 2);",
+                "INSERT INTO lineup_places (account_id, place, disciple_id) VALUES ($a, 0, 1000) ON CONFLICT (account_id, place) DO UPDATE SET disciple_id = 1000;",
+            ])
+            {
+                using var cmd = c.CreateCommand();
+                cmd.Transaction = t;
+                cmd.CommandText = sql;
+                cmd.Parameters.AddWithValue("$a", 主页测试场景.账号ID);
+                Assert.Equal(1, cmd.ExecuteNonQuery() is > 0 ? 1 : 0);
+            }
+
+            return 0;
+        });
+    }
+
+    /// <summary>
     /// A control as the player meets it: where it is, and for a list row's operation what the row says, so a row
     /// showing another entry (another grade's tab) is a control of its own.
     /// </summary>
     private static bool 是行操作(GameObject 按钮) => 按钮.Name.StartsWith("操作", StringComparison.Ordinal);
 
-    private static string 键(GameObject 按钮) => 是行操作(按钮) && 按钮.Parent is { } 行
+    private static string 键(GameObject 按钮) => (是行操作(按钮) ? 按钮.Parent : 所在行(按钮)) is { } 行
         ? 按钮.PathName + "|" + string.Join("/", 行.SelfAndDescendants().Where(o => o.ActiveInHierarchy)
             .Select(o => o.GetComponent<Text>()?.Value).Where(t => !string.IsNullOrEmpty(t)))
         : 按钮.PathName;
 
+    /// <summary>The control of a refilled screen that stands where a tried one stood: the one with its key,
+    /// else (the walk's own clicks may have changed what the rows say) the one at its place.</summary>
+    private static GameObject? 找回(主页测试场景 s, string 界面, string 键值, string 位置, Func<GameObject, string> 全键)
+    {
+        var 现有 = 按钮们(s, 界面);
+        return 现有.FirstOrDefault(b => 全键(b) == 键值) ?? 现有.FirstOrDefault(b => b.PathName == 位置);
+    }
+
+    /// <summary>The row of a list a control sits in: its nearest ancestor that has a sibling of the same name (rows of
+    /// one list share a name, so a path alone would make every row's button one control).</summary>
+    private static GameObject? 所在行(GameObject 按钮)
+    {
+        for (var o = 按钮; o.Parent is { } 父; o = 父)
+        {
+            if (父.Children.Count(c => c.Name == o.Name) > 1)
+            {
+                return o;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The row a path chose last (its operation's key), or nothing.</summary>
-    private static string 行境(List<GameObject> 路径) =>
-        路径.LastOrDefault(是行操作) is { } 行操作 ? "@" + 键(行操作) : "";
+    private static string 行境(List<步> 路径) =>
+        路径.LastOrDefault(x => x.行操作) is { } 行操作 ? "@" + 行操作.控件键 : "";
+
+    /// <summary>A click of a path, kept as what the control is and where it was: rows a later fill rebuilds are new
+    /// objects, found again by these.</summary>
+    private sealed record 步(string 控件键, string 位置, bool 行操作)
+    {
+        public static 步 Of(GameObject 按钮) => new(可达界面Tests.键(按钮), 按钮.PathName, 是行操作(按钮));
+
+        /// <summary>The control shown now that this step clicked, with its key: a row showing another entry (the
+        /// screen came back on another tab) is another control, and the path does not lead where it led.</summary>
+        public GameObject? 找() => UIManager.instance!.GameObject.SelfAndDescendants()
+            .FirstOrDefault(b => b.ActiveInHierarchy && b.GetComponent<Button>() != null && b.PathName == 位置 && 键(b) == 控件键);
+    }
 
     private static bool 可点(GameObject 按钮) => 按钮.IsAlive && 按钮.ActiveInHierarchy;
 
@@ -164,14 +234,16 @@ public class 可达界面Tests
     }
 
     /// <summary>Back to the home page alone, then the clicks of the path; true when the screen then shows.</summary>
-    private static bool 走到(主页测试场景 s, List<GameObject> 路径, string 界面)
+    private static bool 走到(主页测试场景 s, List<步> 路径, string 界面)
     {
+        // Screens are closed for good, so each opens afresh on its first tab, as a path first found it.
         var 管理器 = UIManager.instance!;
-        foreach (var (名, o) in 管理器.UI已打开字典)
+        foreach (var (名, o) in 管理器.UI已打开字典.ToList())
         {
-            if (名 != "主页面" && o.IsAlive)
+            if (名 != "主页面")
             {
-                o.SetActive(false);
+                管理器.UI已打开字典.Remove(名);
+                GameObject.Destroy(o);
             }
         }
 
@@ -197,9 +269,9 @@ public class 可达界面Tests
         }
 
         s.Host.Step(2);
-        foreach (var 按钮 in 路径)
+        foreach (var 一步 in 路径)
         {
-            if (!点(s, 按钮))
+            if (一步.找() is not { } 按钮 || !点(s, 按钮))
             {
                 return false;
             }

@@ -134,6 +134,53 @@ public sealed class 残章Tests : IDisposable
         Assert.Equal(0, 发(a => 残章请求.抢夺(a, 33, 3, 2))[0]);
     }
 
+    [Fact]
+    public void A_snatch_against_another_players_sect_tells_that_player_by_letter_and_a_win_takes_its_piece()
+    {
+        const long 对方号 = 13912349999;
+        const long 对方 = (对方号 * 1000) + 1;
+        Assert.True(StandIn.Game.Home.TestAccount.Prepare(_scope.Server, 对方号, 1, "other-pass-1", "天剑宗"));
+        执行("UPDATE players SET sect_name = '青云门' WHERE account_id = $a;");
+        上阵(40);
+
+        // The first opponent stands for another sect about every other read.
+        var 读到 = false;
+        for (var i = 0; i < 60 && !读到; i++)
+        {
+            Assert.True(残章请求.读对手回复(发(a => 残章请求.读对手(a, 33, 3)), out var 组));
+            读到 = 组[0].名字 == "天剑宗";
+            Assert.All(组.Skip(1), d => Assert.Equal(string.Empty, d.名字));
+        }
+
+        Assert.True(读到);
+        _scope.Server.Database!.InTransaction((c, t) =>
+        {
+            StandIn.Game.Fragments.残章存储.加片(c, t, 对方, 33, 3, 2);
+            return 0;
+        });
+
+        // A robot opponent sends nobody a letter.
+        var reply = 发(a => 残章请求.抢夺(a, 33, 3, 2));
+        Assert.Equal(1, reply[0]);
+        Assert.Empty(对方的传书());
+
+        reply = 发(a => 残章请求.抢夺(a, 33, 3, 1));
+        var r = new WireReader(reply);
+        r.Seek(1);
+        Assert.True(战斗块.尝试读取(r, out _));
+        Assert.True(战斗结算块.尝试读取(r, out _));
+        Assert.True(残章请求.读抢夺结果(reply, r.Position, out var 取得));
+        var 传书 = Assert.Single(对方的传书());
+        Assert.Equal(2, 传书.Type);
+        Assert.Equal([(short)取得, (short)取得, (short)33, (short)3], 传书.Numbers);
+        Assert.Equal(["青云门"], 传书.Strings);
+        Assert.Empty(传书.Rewards);
+        Assert.Equal(2 - 取得, _scope.Server.Database!.InTransaction((c, t) => StandIn.Game.Fragments.残章存储.读片(c, t, 对方, 33)[3]));
+    }
+
+    private List<LetterRow> 对方的传书() =>
+        _scope.Server.Database!.InTransaction((c, t) => StandIn.Game.Letters.传书存储.列表(c, t, (13912349999 * 1000) + 1));
+
     [Theory]
     [InlineData(999, 1)]
     [InlineData(33, 0)]

@@ -52,6 +52,7 @@ public sealed class 武功UIC : UI基类
             刷新页面_刷新翻页();
         });
         显示时订阅("刷新页面");
+        显示时订阅(武功数据C.列表已更新事件);
     }
 
     public List<武功运行Data> 当前列表 => 上次选中的筛选是 == 1 ? 武功数据C.拥有乙武功list : 武功数据C.拥有甲武功list;
@@ -76,6 +77,9 @@ public sealed class 武功UIC : UI基类
         列表选中唯一ID = -1;
         刷新();
     }
+
+    /// <summary>Observer of <see cref="武功数据C.列表已更新事件"/>: the rows show the list just read.</summary>
+    public void 武功列表已更新(Notification _) => 刷新页面_刷新翻页();
 
     public override void 初始化(int ID)
     {

@@ -35,19 +35,11 @@ public class 弟子招募C : UI基类
         _空 = GameObject.Get("魂魄框/弟子魂魄列表/空列表");
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        刷新列表();
-    }
-
     public override void 初始化(int ID)
     {
     }
 
-    public override void 数据填充()
-    {
-    }
+    public override void 数据填充() => 刷新列表();
 
     /// <summary>A row's recruit button; the data is the row's index in decimal.</summary>
     public void 点击招募按钮(Notification n)

@@ -5,9 +5,9 @@ namespace StandIn.Game.Daily;
 
 /// <summary>
 /// The stand-in's activity schedule: a weekly rotation, the same for every account of a world and the same every
-/// run for a given week. Each week runs: the tavern's famed disciples (100, two disciples picked by the week) on
-/// Monday to Wednesday; a pack sale (500, its kind by the week) from Thursday to Sunday; the tower's double rewards
-/// (900) on Tuesday and Friday; chicken deals (1100) on Wednesday and Saturday; the doubled chicken meals (600) and
+/// run for a given week. Each week runs: the chess board (200) all week; the tavern's famed disciples (100, two
+/// disciples picked by the week) on Monday to Wednesday; a pack sale (500, its kind by the week) from Thursday to
+/// Sunday; the tower's double rewards (900) on Tuesday and Friday; chicken deals (1100) on Wednesday and Saturday; the doubled chicken meals (600) and
 /// the ad-points shop (700) at the weekend; the mountains' (800) and the arena's (1000) treasure in turn, every
 /// other week, from Monday to Sunday. Later events add their own windows here.
 /// </summary>
@@ -23,6 +23,7 @@ internal static class 活动日程
     {
         var 种子 = (int)(周 % 酒馆弟子.Length);
         yield return new(100, 0, 2, 酒馆弟子[种子], 酒馆弟子[(种子 + 5) % 酒馆弟子.Length]);
+        yield return new(200, 0, 6, 0, 0);
         yield return new(500, 3, 6, (short)(周 % 7 + 1), 0);
         yield return new(900, 1, 1, 0, 0);
         yield return new(900, 4, 4, 0, 0);

@@ -1,6 +1,6 @@
 namespace StandIn.Game.Encounters;
 
-/// <summary>The encounter hub's switches and its daily pages.</summary>
+/// <summary>The encounter hub's switches and its daily pages, the chess board among them.</summary>
 [服务器功能]
 internal sealed class 奇遇登记 : I服务器功能
 {
@@ -15,7 +15,11 @@ internal sealed class 奇遇登记 : I服务器功能
         .Add(new 行舟处理())
         .AddAdReward(new 行舟广告())
         .Add(new 侠客行读取处理())
-        .Add(new 侠客行领赏处理());
+        .Add(new 侠客行领赏处理())
+        .Add(new 棋局读取处理())
+        .Add(new 棋局一子处理())
+        .Add(new 棋局十子处理())
+        .Add(new 棋局领取处理());
 
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
@@ -50,6 +54,17 @@ internal sealed class 奇遇登记 : I服务器功能
                 window_start  INTEGER NOT NULL,
                 stage         INTEGER NOT NULL,
                 PRIMARY KEY (account_id, window_start, stage)
+            );
+            """),
+        new(243, "each account's chess round of the week: the round, its stones and claims, the stones placed with silver today", """
+            CREATE TABLE IF NOT EXISTS chess_rounds (
+                account_id    INTEGER PRIMARY KEY REFERENCES players(account_id),
+                week_start    INTEGER NOT NULL,
+                round         INTEGER NOT NULL,
+                stones        INTEGER NOT NULL,
+                claims        INTEGER NOT NULL,
+                silver_day    INTEGER NOT NULL,
+                silver_count  INTEGER NOT NULL
             );
             """),
     ];

@@ -59,10 +59,10 @@ internal sealed class 残章对手处理 : 账号请求
 
         return context.Database.InTransaction((c, t) =>
         {
-            var 组 = 残章存储.新对手(c, t, accountId, Random.Shared);
+            var 组 = 残章存储.新对手(c, t, accountId, Random.Shared, out var 对手账号);
             for (var i = 0; i < 组.Length; i++)
             {
-                残章存储.写对手(c, t, accountId, i + 1, 组[i], art, 片);
+                残章存储.写对手(c, t, accountId, i + 1, 组[i], art, 片, i == 0 ? 对手账号 : 0);
             }
 
             return 残章请求.对手回复(组);
@@ -113,8 +113,10 @@ internal sealed class 残章抢夺处理 : 账号请求
             }
 
             残章存储.用元气(c, t, accountId, 元气, 1, 现在);
+            var 被抢者 = 残章存储.对手账号(c, t, accountId, 序号);
             残章存储.用掉对手(c, t, accountId, 序号);
             var 胜 = 结果.是否胜利;
+            残章存储.告知被抢(c, t, accountId, 被抢者, 胜, art, 片, 现在);
             var 结算 = 一场(c, t, accountId, 胜 ? 10 : 3, 胜 ? 20 : 5, 胜 ? 300 : 100);
             if (胜)
             {

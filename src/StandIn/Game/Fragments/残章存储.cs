@@ -141,10 +141,39 @@ internal static class 残章存储
     // ---- opponents ----
 
     /// <summary>Keeps an opponent read for one piece of one art: only a fight for that piece may use it.</summary>
-    internal static void 写对手(SqliteConnection c, SqliteTransaction t, long a, int 序号, 残章请求.对手 d, int art, int 片) => 执行(c, t, """
-        INSERT INTO art_fragment_opponents (account_id, slot, name, level, lineup, art_id, piece) VALUES ($a, $s, $n, $l, $u, $art, $p)
-        ON CONFLICT (account_id, slot) DO UPDATE SET name = $n, level = $l, lineup = $u, art_id = $art, piece = $p;
-        """, ("$a", a), ("$s", 序号), ("$n", d.名字), ("$l", (int)d.等级), ("$u", 阵容字节(d.阵容)), ("$art", art), ("$p", 片));
+    internal static void 写对手(SqliteConnection c, SqliteTransaction t, long a, int 序号, 残章请求.对手 d, int art, int 片, long 对手账号 = 0) => 执行(c, t, """
+        INSERT INTO art_fragment_opponents (account_id, slot, name, level, lineup, art_id, piece, target_account) VALUES ($a, $s, $n, $l, $u, $art, $p, $g)
+        ON CONFLICT (account_id, slot) DO UPDATE SET name = $n, level = $l, lineup = $u, art_id = $art, piece = $p, target_account = $g;
+        """, ("$a", a), ("$s", 序号), ("$n", d.名字), ("$l", (int)d.等级), ("$u", 阵容字节(d.阵容)), ("$art", art), ("$p", 片), ("$g", 对手账号));
+
+    /// <summary>The account whose sect the opponent of slot <paramref name="序号"/> stands for, 0 for a robot.</summary>
+    internal static long 对手账号(SqliteConnection c, SqliteTransaction t, long a, int 序号) =>
+        值(c, t, "SELECT COALESCE((SELECT target_account FROM art_fragment_opponents WHERE account_id = $a AND slot = $s), 0);", ("$a", a), ("$s", 序号));
+
+    /// <summary>
+    /// Tells the sect a snatch was fought against (a type-2 letter: the snatcher's sect, whether it won, whether it
+    /// took a piece, the art and the piece). A won snatch takes the piece from that sect when it holds one.
+    /// </summary>
+    internal static void 告知被抢(SqliteConnection c, SqliteTransaction t, long 抢夺者, long 被抢者, bool 胜, int art, int 片, long 现在)
+    {
+        if (被抢者 <= 0 || 被抢者 == 抢夺者)
+        {
+            return;
+        }
+
+        var 抢走 = 胜 && 读片(c, t, 被抢者, art)[片] > 0;
+        if (抢走)
+        {
+            加片(c, t, 被抢者, art, 片, -1);
+        }
+
+        using var 名 = StandInDatabase.Command(c, t, "SELECT sect_name FROM players WHERE account_id = $a;", ("$a", 抢夺者));
+        var 名字 = 名.ExecuteScalar() as string ?? string.Empty;
+        Letters.传书存储.发送(c, t, 被抢者, 被抢传书类型, [], [(short)(胜 ? 1 : 0), (short)(抢走 ? 1 : 0), (short)art, (short)片], [名字], 现在);
+    }
+
+    /// <summary>The letter a sect gets when another sect fought it for a piece.</summary>
+    public const byte 被抢传书类型 = 2;
 
     /// <summary>The opponent of slot <paramref name="序号"/> when it was read for that art and piece, else null.</summary>
     internal static 残章请求.对手? 读对手(SqliteConnection c, SqliteTransaction t, long a, int 序号, int art, int 片)
@@ -188,24 +217,29 @@ internal static class 残章存储
     /// their level): the first is another sect when there is one with a name (otherwise a robot, sent with an empty
     /// name), the other two robots.
     /// </summary>
-    internal static 残章请求.对手[] 新对手(SqliteConnection c, SqliteTransaction t, long a, Random 随机)
+    internal static 残章请求.对手[] 新对手(SqliteConnection c, SqliteTransaction t, long a, Random 随机) => 新对手(c, t, a, 随机, out _);
+
+    /// <inheritdoc cref="新对手(SqliteConnection, SqliteTransaction, long, Random)"/>
+    /// <param name="对手账号">The account of the first opponent's sect, 0 for a robot.</param>
+    internal static 残章请求.对手[] 新对手(SqliteConnection c, SqliteTransaction t, long a, Random 随机, out long 对手账号)
     {
         DiscipleRules.EnsureTable();
         var (人数, 等级) = 阵容规模(c, t, a);
         var 名字 = string.Empty;
+        对手账号 = 0;
         using (var cmd = StandInDatabase.Command(c, t,
-            "SELECT sect_name FROM players WHERE account_id <> $a AND sect_name <> '' ORDER BY account_id LIMIT 20;", ("$a", a)))
+            "SELECT account_id, sect_name FROM players WHERE account_id <> $a AND sect_name <> '' ORDER BY account_id LIMIT 20;", ("$a", a)))
         using (var r = cmd.ExecuteReader())
         {
-            var 名单 = new List<string>();
+            var 名单 = new List<(long 账号, string 名字)>();
             while (r.Read())
             {
-                名单.Add(r.GetString(0));
+                名单.Add((r.GetInt64(0), r.GetString(1)));
             }
 
             if (名单.Count > 0 && 随机.Next(2) == 0)
             {
-                名字 = 名单[随机.Next(名单.Count)];
+                (对手账号, 名字) = 名单[随机.Next(名单.Count)];
             }
         }
 

@@ -37,5 +37,8 @@ internal sealed class 残章登记 : I服务器功能
             ALTER TABLE art_fragment_opponents ADD COLUMN art_id INTEGER NOT NULL DEFAULT -1;
             ALTER TABLE art_fragment_opponents ADD COLUMN piece  INTEGER NOT NULL DEFAULT -1;
             """),
+        new(242, "the account whose sect a snatch opponent stands for (0 for a robot), told by letter when fought", """
+            ALTER TABLE art_fragment_opponents ADD COLUMN target_account INTEGER NOT NULL DEFAULT 0;
+            """),
     ];
 }
