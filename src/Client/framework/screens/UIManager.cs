@@ -78,7 +78,7 @@ public class UIManager : Component
         // The window's ground lies under the UI root, on the canvas; the module ground lies just under the module screens (and over
         // the home page's town, which the home page moves beside them), so no moon or peak of the town shows behind
         // a module screen's title bar. Both fill the window, while the screens keep to the portrait column.
-        管理器._模块底 = 底(模块底名, root, 挡住: true);
+        管理器._模块底 = 底(模块底名, root);
         管理器._模块底.SetSiblingIndex(管理器.层级父物体组[0]!.SiblingIndex);
         管理器._模块底.SetActive(false);
 
@@ -96,14 +96,12 @@ public class UIManager : Component
         instance = this;
     }
 
-    // The module ground takes the presses that fall on a screen's empty parts, so they never reach the home page's
-    // town beneath it.
-    private static GameObject 底(string 名字, GameObject root, bool 挡住 = false)
+    private static GameObject 底(string 名字, GameObject root)
     {
         var o = new GameObject(名字);
         o.Transform.StretchToParent();
         o.SetParent(root);
-        Kit.界面搭建.加图(o, Engine.Rendering.Color.White, Kit.界面图集.水墨远景, 可点: 挡住);
+        Kit.界面搭建.加图(o, Engine.Rendering.Color.White, Kit.界面图集.水墨远景, 可点: false);
         return o;
     }
 
