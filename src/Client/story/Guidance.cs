@@ -262,7 +262,7 @@ public class Guidance : Component
                 o = 段[i] == ".." ? o.Parent : 首个显示的(o, 段[i]);
             }
 
-            if (o is { ActiveInHierarchy: true } && 可点到(o))
+            if (o is { ActiveInHierarchy: true } && !被界面盖住(ui, o) && 可点到(o))
             {
                 return o.Transform;
             }
@@ -270,6 +270,11 @@ public class Guidance : Component
 
         return null;
     }
+
+    /// <summary>A home-page button under an open module screen: the screen's empty parts let the pointer through
+    /// to it, but the player sees the screen, not the button.</summary>
+    private static bool 被界面盖住(UIManager ui, GameObject 控件) =>
+        ui.GameObject.Find(UIManager.模块底名) is { ActiveSelf: true } && ui.GameObject.Find("主城") is { } 城 && 属于(控件, 城);
 
     private static GameObject? 首个显示的(GameObject 下, string 名字)
     {

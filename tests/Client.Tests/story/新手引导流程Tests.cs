@@ -66,13 +66,13 @@ public class 新手引导流程Tests
         按引导点(s, 10, "装备打造");
         按引导点(s, 11, "强化按钮");
         按引导点(s, 12, "关闭按钮");
-        走出(s, 13);
+        按引导点(s, 13, "关闭按钮"); // the screen over the home page is closed first, not pressed through
         按引导点(s, 13, "阵容");
         按引导点(s, 14, "上阵按钮0");
         按引导点(s, 15, "武器");
         按引导点(s, 16, "选择");
         按引导点(s, 17, "关闭按钮");
-        走出(s, 18);
+        按引导点(s, 18, "关闭按钮"); // the screen over the home page is closed first, not pressed through
         按引导点(s, 18, "背包");
         按引导点(s, 19, "使用道具");
         按引导点(s, 20, "关闭按钮");
