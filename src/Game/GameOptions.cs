@@ -22,6 +22,8 @@ public sealed record GameOptions
           --replay             play a seven-against-seven fight on the replay screen (3x speed with --measure)
           --speed X            run the game clock X times faster (0.1 to 20; replays and screenshots)
           --test-account       enter with a ready test account on the in-process stand-in (CI)
+          --local              play the local game: no login and no server, saved on this device
+          --dev                developer keys on the local home page (builds with the developer tools only)
           --help               show this text
         """;
 
@@ -59,6 +61,12 @@ public sealed record GameOptions
     public float Speed { get; init; }
     /// <summary>Register (once) and enter a ready test account against the in-process stand-in.</summary>
     public bool TestAccount { get; init; }
+
+    /// <summary>Play the local game: no login, no server; its save is kept on the device.</summary>
+    public bool Local { get; init; }
+
+    /// <summary>Asked for the developer keys (honoured only by a build with the developer tools).</summary>
+    public bool Dev { get; init; }
 
     /// <summary>Parses the arguments; returns null and an error text when they are wrong.</summary>
     public static GameOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -122,6 +130,12 @@ public sealed record GameOptions
                     case "--test-account":
                         o = o with { TestAccount = true };
                         break;
+                    case "--local":
+                        o = o with { Local = true };
+                        break;
+                    case "--dev":
+                        o = o with { Dev = true };
+                        break;
                     case "--bare-window":
                         o = o with { BareWindow = true };
                         break;
@@ -143,6 +157,12 @@ public sealed record GameOptions
                 error = ex.Message;
                 return null;
             }
+        }
+
+        if (o.Local && (o.TestAccount || o.Replay || o.Server != null))
+        {
+            error = "--local plays without a server: it cannot be combined with --test-account, --replay or --server";
+            return null;
         }
 
         if (o.ScreenshotPath != null && o.Frames == 0)

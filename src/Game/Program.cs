@@ -57,7 +57,8 @@ public static class Program
         ThreadPool.QueueUserWorkItem(static _ => _ = SpriteLibrary.Icons);
 
         // The server's database opens while the window and fonts come up: the first frame does not wait for both.
-        var starting = Task.Run(() => StartStandInServer(options.Server));
+        // A local game has no server.
+        var starting = options.Local ? Task.FromResult<LocalStandIn?>(null) : Task.Run(() => StartStandInServer(options.Server));
         var opened = DesktopApp.Open(desktop, out problem);
         using var standIn = starting.GetAwaiter().GetResult();
 
@@ -73,6 +74,11 @@ public static class Program
         {
             DemoScreen.Build(app.Host.Scene);
             Client.Framework.框架场景.搭建(app.Host.Scene);
+        }
+        else if (options.Local)
+        {
+            Client.Local.本地场景.搭建(app.Host.Scene, new Client.Local.本地选项(存档: options.TourDirectory == null, 开发键: DeveloperKeys(options)));
+            Client.应用程序.退出请求 += app.RequestClose;
         }
         else
         {
@@ -109,6 +115,21 @@ public static class Program
         }
 
         return options.Measure ? FrameTimer.Run(app) : app.Run();
+    }
+
+    /// <summary>Whether the developer keys act: asked for with --dev, and this build has the developer tools.</summary>
+    private static bool DeveloperKeys(GameOptions options)
+    {
+#if DEVTOOLS
+        return options.Dev;
+#else
+        if (options.Dev)
+        {
+            Console.Error.WriteLine("--dev is ignored: this build has no developer tools");
+        }
+
+        return false;
+#endif
     }
 
     /// <summary>

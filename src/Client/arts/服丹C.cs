@@ -36,7 +36,6 @@ public class 服丹C : UI基类
         _交付弟子 = ID;
         if (GameObject.ActiveSelf && 可以显示())
         {
-            清空面板();
             数据填充();
         }
     }
@@ -45,9 +44,33 @@ public class 服丹C : UI基类
     {
     }
 
-    protected override void 界面创建() => _丹药预制体 = GameObject.FindDeep("丹药预制体");
+    /// <summary>Each page's rows, kept and refilled, and the pills they show.</summary>
+    private 行列表[] _页 = [];
+    private readonly List<丹药元数据>[] _页数据 = [[], [], [], [], []];
 
-    /// <summary>Refuses a missing or non-甲 disciple before anything is shown, empties the pages, then shows.</summary>
+    protected override void 界面创建()
+    {
+        _丹药预制体 = GameObject.FindDeep("丹药预制体");
+        _页 = [.. 服丹布局.分页.Select((页, k) => new 行列表(() => GameObject.FindDeep(页.面板)!, i => 造行(k, i)))];
+    }
+
+    /// <summary>A pill row of page <paramref name="k"/>; its button takes the dose of the pill the row shows.</summary>
+    private GameObject 造行(int k, int 序号)
+    {
+        var row = GameObject.Instantiate(_丹药预制体!);
+        row.Name = "丹药" + 序号.ToString(CultureInfo.InvariantCulture);
+        row.Get<Button>("服丹按钮").OnClick.AddListener(() =>
+        {
+            if (序号 < _页数据[k].Count && int.TryParse(_页数据[k][序号].丹药ID, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+            {
+                服用丹药id = id;
+                服丹接口();
+            }
+        });
+        return row;
+    }
+
+    /// <summary>Refuses a missing or non-甲 disciple before anything is shown, then shows.</summary>
     protected override void OnEnable()
     {
         if (!可以显示())
@@ -55,7 +78,6 @@ public class 服丹C : UI基类
             return;
         }
 
-        清空面板();
         base.OnEnable();
     }
 
@@ -77,15 +99,11 @@ public class 服丹C : UI基类
         [
             丹药元数据C.攻击丹药字典, 丹药元数据C.防御丹药字典, 丹药元数据C.血量丹药字典, 丹药元数据C.内力丹药字典, 丹药元数据C.二级丹药字典,
         ];
-        for (var i = 0; i < 视图.Length; i++)
+        for (var k = 0; k < 视图.Length && k < _页.Length; k++)
         {
-            if (GameObject.FindDeep(服丹布局.分页[i].面板) is { } 面板)
-            {
-                foreach (var 行 in 视图[i].Values)
-                {
-                    填充面板内容(面板, 行);
-                }
-            }
+            _页数据[k].Clear();
+            _页数据[k].AddRange(视图[k].Values);
+            _页[k].显示(_页数据[k], (row, 行, _) => 填行(row, 行));
         }
 
         执行填充(data);
@@ -122,7 +140,7 @@ public class 服丹C : UI基类
         return 服丹返回处理(请求通道.提交(id => 服丹请求.请求(id, data.唯一ID, 服用丹药id)));
     }
 
-    /// <summary>A dose eaten: the disciple's count grows, the stock falls (never created), the rows are rebuilt.</summary>
+    /// <summary>A dose eaten: the disciple's count grows, the stock falls (never created), the rows are refilled.</summary>
     public bool 服丹返回处理(byte[]? 返回)
     {
         if (data is null || !服丹请求.读回复(返回))
@@ -145,7 +163,6 @@ public class 服丹C : UI基类
         UIManager.instance?.弹窗提示(data.弟子名字 + "服下丹药");
         if (可以显示())
         {
-            清空面板();
             数据填充();
         }
 
@@ -193,51 +210,16 @@ public class 服丹C : UI基类
         return false;
     }
 
-    private void 清空面板()
+    /// <summary>One pill: its stock, name, effect and the doses taken against the most; the button while one more can be taken.</summary>
+    private void 填行(GameObject row, 丹药元数据 行)
     {
-        foreach (var (_, _, 面板名) in 服丹布局.分页)
-        {
-            if (GameObject.FindDeep(面板名) is { } 面板)
-            {
-                foreach (var c in 面板.Children.ToList())
-                {
-                    GameObject.Destroy(c);
-                }
-            }
-        }
-    }
-
-    private void 填充面板内容(GameObject 面板, 丹药元数据 行)
-    {
-        if (_丹药预制体 is null || data is null)
-        {
-            return;
-        }
-
-        var row = GameObject.Instantiate(_丹药预制体, 面板);
-        row.SetActive(true);
         var 存量 = 资源管理器.丹药库存.GetValueOrDefault(行.丹药ID);
-        var 已服 = data.服丹字典.GetValueOrDefault(行.丹药ID);
-        Log.Debug($"pill {行.丹药ID}: stock {存量}");
-        Log.Debug($"pill {行.丹药ID}: eaten {已服}");
+        var 已服 = data?.服丹字典.GetValueOrDefault(行.丹药ID) ?? 0;
         row.Get<Text>("丹药存量").Value = 存量.ToString(CultureInfo.InvariantCulture);
         row.Get<Text>("丹药名字").Value = 行.丹药名字;
         row.Get<Text>("作用").Value = 行.属性类型_ + 行.功能数值.ToString(CultureInfo.InvariantCulture);
         row.Get<Text>("已服num").Value = 已服.ToString(CultureInfo.InvariantCulture);
         row.Get<Text>("服用max").Value = 行.服用max.ToString(CultureInfo.InvariantCulture);
-        var 按钮 = row.Get<Button>("服丹按钮");
-        if (已服 < 行.服用max && 存量 > 0)
-        {
-            var id = int.Parse(行.丹药ID, CultureInfo.InvariantCulture);
-            按钮.OnClick.AddListener(() =>
-            {
-                服用丹药id = id;
-                服丹接口();
-            });
-        }
-        else
-        {
-            按钮.GameObject.SetActive(false);
-        }
+        row.Get<Button>("服丹按钮").GameObject.SetActive(已服 < 行.服用max && 存量 > 0);
     }
 }

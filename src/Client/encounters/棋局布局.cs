@@ -153,9 +153,9 @@ public static class 棋局布局
         钮.Transform.Place(new Vector2(0.5f, 1), new Vector2(x, -808), new Vector2(150, 56), new Vector2(0.5f, 1));
         var 底 = 钮.加图(Color.White, 界面图集.按钮(按钮样式.次));
         钮.AddComponent<Button>().TargetGraphic = 底;
-        状态(钮, "已领取", 界面样式.禁用底色, 界面样式.禁用字色);
+        状态(钮, "已领取", 界面样式.禁用底色, 界面样式.正文色);
         状态(钮, "可领取", 界面样式.朱砂, 界面样式.浅字色);
-        状态(钮, "未达成", 界面样式.行色, 界面样式.提示字色);
+        状态(钮, "未达成", 界面样式.行色, 界面样式.正文色);
     }
 
     private static void 状态(GameObject 钮, string 字, Color 底色, Color 字色)

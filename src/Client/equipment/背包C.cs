@@ -40,13 +40,37 @@ public sealed class 背包C : UI基类
     public int 当前使用道具id;
     public int 使用道具num;
 
-    /// <summary>The rows of the open tab.</summary>
-    public readonly List<GameObject> 行 = [];
+    /// <summary>The rows of each tab, kept and refilled.</summary>
+    private 行列表[] _行表 = [];
+
+    /// <summary>The rows of the open tab as shown now.</summary>
+    public IReadOnlyList<GameObject> 行 => _行表.Length == 0 ? [] : [.. Enumerable.Range(0, _行表[当前页面].显示行数).Select(i => _行表[当前页面][i])];
 
     protected override void 界面创建()
     {
         instance = this;
         显示时订阅("刷新列表");
+        _行表 = [.. 背包布局.列表名.Select(名 => new 行列表(() => GameObject.Get(名 + "/视口/内容"), 造行))];
+    }
+
+    /// <summary>A row for one position: icon, name, count, description (its whole text a press away) and the use button,
+    /// shown where the item is used here.</summary>
+    private GameObject 造行(int 序号)
+    {
+        var row = 列表行布局.构建("行" + 序号.ToString(CultureInfo.InvariantCulture), 背包布局.列表宽 - 40, ["道具名字", "道具数量", "道具描述"],
+            "使用道具", "使用", 图标表.通用);
+        row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
+        var 述 = row.Get("道具描述").GetComponent<Text>()!;
+        述.RaycastTarget = true;
+        述.GameObject.AddComponent<Button>().OnClick.AddListener(() =>
+        {
+            if (序号 < 当前列表.Count)
+            {
+                显示详情(当前列表[序号]);
+            }
+        });
+        row.Get("使用道具").GetComponent<Button>()!.OnClick.AddListener(() => 使用道具(序号));
+        return row;
     }
 
     /// <summary>A screen opened over the bag changed what it holds (a rename spends its token): the open tab is
@@ -418,25 +442,15 @@ public sealed class 背包C : UI基类
     /// <summary>The rows of the open tab: icon, name, count, description and, where the item is used here, the use button.</summary>
     public void 重建列表()
     {
-        foreach (var r in 行)
+        if (_行表.Length == 0)
         {
-            r.SetActive(false);
-            r.Name = "旧行";
-            GameObject.Destroy(r);
+            return;
         }
 
-        行.Clear();
-        var 内容 = GameObject.Get(背包布局.列表名[当前页面] + "/视口/内容");
-        var 列表 = 当前列表;
-        for (var i = 0; i < 列表.Count; i++)
+        _行表[当前页面].显示(当前列表, (row, 项, _) =>
         {
-            var 项 = 列表[i];
-            var 序号 = i;
             var 图标 = 背包config.有定义(项.ID) ? 图标表.道具(GameConfig.get道具元Data(项.ID)) : 图标表.通用;
-            var row = 列表行布局.构建("行" + i.ToString(CultureInfo.InvariantCulture), 背包布局.列表宽 - 40, ["道具名字", "道具数量", "道具描述"],
-                项.使用按钮开关 ? "使用道具" : null, "使用", 图标);
-            row.SetParent(内容);
-            row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
+            row.Get<Image>("品质框/图标").Sprite = SpriteLibrary.GameIcon(图标);
             foreach (var (名, 值) in new[] { ("道具名字", 项.道具名字), ("道具数量", 项.道具数量), ("道具描述", 项.道具描述) })
             {
                 var t = row.Get(名).GetComponent<Text>()!;
@@ -447,16 +461,7 @@ public sealed class 背包C : UI基类
             var 述 = row.Get("道具描述").GetComponent<Text>()!;
             述.FontSize = 20;
             省略文字.适配(述, 项.道具描述);
-
-            // The description, shortened when long, opens the whole of it.
-            述.RaycastTarget = true;
-            述.GameObject.AddComponent<Button>().OnClick.AddListener(() => 显示详情(项));
-            if (项.使用按钮开关)
-            {
-                row.Get("使用道具").GetComponent<Button>()!.OnClick.AddListener(() => 使用道具(序号));
-            }
-
-            行.Add(row);
-        }
+            row.Get("使用道具").SetActive(项.使用按钮开关);
+        });
     }
 }

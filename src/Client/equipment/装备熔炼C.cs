@@ -44,9 +44,31 @@ public sealed class 装备熔炼C : UI基类
 
     public bool 一键熔炼丙;
 
-    public readonly List<GameObject> 行 = [];
+    private 行列表 _单选行 = null!;
+    private 行列表 _多选行 = null!;
+    private 行列表? _所得格;
 
-    protected override void 界面创建() => instance = this;
+    /// <summary>The rows of the open mode's list as shown now.</summary>
+    public IReadOnlyList<GameObject> 行
+    {
+        get
+        {
+            var 表 = 批量熔炼 ? _多选行 : _单选行;
+            return 表 is null ? [] : [.. Enumerable.Range(0, 表.显示行数).Select(i => 表[i])];
+        }
+    }
+
+    protected override void 界面创建()
+    {
+        instance = this;
+        _单选行 = new 行列表(() => GameObject.Get("面板/内容/装备列表单选/视口/内容"),
+            i => 装备行.造("行" + 数(i), "点击熔炼按钮", "熔炼", i, (序号, _) => 点击熔炼按钮(序号)));
+        // A batch row chooses or unchooses its piece, as it shows now.
+        _多选行 = new 行列表(() => GameObject.Get("面板/内容/装备列表多选/视口/内容"),
+            i => 装备行.造("行" + 数(i), "选择", "选择", i, (序号, _) => 操作数据源单行(序号, 已选(序号) ? 1 : 0)));
+    }
+
+    private bool 已选(int 序号) => 序号 < 新装备数据C.拥有装备List.Count && 批量选中.Contains(新装备数据C.拥有装备List[序号]);
 
     protected override void OnEnable()
     {
@@ -387,23 +409,16 @@ public sealed class 装备熔炼C : UI基类
     private void 摆放所得格(List<(string 图标, int 品质, string 名, long n)> 格)
     {
         var 框 = GameObject.Get("熔炼结果/框");
-        var 容器 = 框.Get("所得格");
-        foreach (var 旧 in 容器.Children.ToList())
-        {
-            旧.SetActive(false);
-            GameObject.Destroy(旧);
-        }
-
+        _所得格 ??= new 行列表(() => 框.Get("所得格"), i => 奖励格布局.构建("所得" + 数(i)));
         const int 每行 = 4;
         const float 间距 = 130, 行高 = 166;
-        for (var i = 0; i < 格.Count; i++)
+        _所得格.显示(格, (cell, x, i) =>
         {
-            var cell = 奖励格布局.构建("所得" + i.ToString(CultureInfo.InvariantCulture), 容器);
             var 本行 = Math.Min(每行, 格.Count - (i / 每行 * 每行));
-            var x = ((i % 每行) - ((本行 - 1) / 2f)) * 间距;
-            cell.Transform.Place(new Vector2(0.5f, 1), new Vector2(x, -(i / 每行) * 行高), new Vector2(奖励格布局.边长, 奖励格布局.边长 + 36), new Vector2(0.5f, 1));
-            奖励格布局.填入(cell, 格[i].图标, 格[i].品质, 格[i].名, 格[i].n);
-        }
+            var 横 = ((i % 每行) - ((本行 - 1) / 2f)) * 间距;
+            cell.Transform.Place(new Vector2(0.5f, 1), new Vector2(横, -(i / 每行) * 行高), new Vector2(奖励格布局.边长, 奖励格布局.边长 + 36), new Vector2(0.5f, 1));
+            奖励格布局.填入(cell, x.图标, x.品质, x.名, x.n);
+        });
 
         var 行数 = Math.Max(1, (格.Count + 每行 - 1) / 每行);
         框.Transform.Size = new Vector2(框.Transform.Size.X, 装备熔炼布局.结果框基础高 + (行数 * 行高));
@@ -414,28 +429,18 @@ public sealed class 装备熔炼C : UI基类
     /// <summary>Rows of the open mode's list: single rows smelt, batch rows choose or unchoose.</summary>
     public void 重建列表()
     {
-        foreach (var r in 行)
-        {
-            r.SetActive(false);
-            r.Name = "旧行";
-            GameObject.Destroy(r);
-        }
-
-        行.Clear();
-        var 内容 = GameObject.Get((批量熔炼 ? "面板/内容/装备列表多选" : "面板/内容/装备列表单选") + "/视口/内容");
         var 全部 = 新装备数据C.拥有装备List;
-        for (var i = 0; i < 全部.Count; i++)
+        if (批量熔炼)
         {
-            var 名 = "行" + i.ToString(CultureInfo.InvariantCulture);
-            if (批量熔炼)
+            _多选行.显示(全部, (row, 装备, _) =>
             {
-                var 已选 = 批量选中.Contains(全部[i]);
-                行.Add(装备行.构建(内容, 名, 全部[i], "选择", 已选 ? "取消" : "选择", i, 操作数据源单行, 已选 ? 1 : 0));
-            }
-            else
-            {
-                行.Add(装备行.构建(内容, 名, 全部[i], "点击熔炼按钮", "熔炼", i, (序号, _) => 点击熔炼按钮(序号)));
-            }
+                装备行.填(row, 装备);
+                row.Get("选择").GetComponentInChildren<Text>()!.Value = 批量选中.Contains(装备) ? "取消" : "选择";
+            });
+        }
+        else
+        {
+            _单选行.显示(全部, (row, 装备, _) => 装备行.填(row, 装备));
         }
     }
 }

@@ -37,6 +37,21 @@ public enum Key
     F10,
     F11,
     F12,
+
+    // Letters, the digit row and the keypad digits the developer tools read.
+    T,
+    G,
+    D1,
+    D2,
+    Keypad1,
+    Keypad2,
+    Keypad3,
+    Keypad4,
+    Keypad5,
+    Keypad6,
+    Keypad7,
+    Keypad8,
+    Keypad9,
 }
 
 /// <summary>A press (<paramref name="Down"/> true) or release of the primary pointer button, where the pointer was.</summary>

@@ -19,6 +19,7 @@ public class 可达界面Tests
     /// <summary>Screens no control opens, with why. Later work removes its screens from here as it connects them.</summary>
     private static readonly Dictionary<string, string> 例外 = new()
     {
+        ["开场剧情"] = "a new account's first screen only (entering a sect without a name); played in the story's tests and 新玩家流程Tests",
         ["捏脸"] = "a new account's first steps only (entering a sect without a name); walked in 新玩家流程Tests",
         ["门派起名"] = "a new account's first steps, or the bag's rename token, which this account does not hold",
         ["门派升级"] = "opened by a fight's settlement when the sect level rises",
@@ -134,6 +135,13 @@ public class 可达界面Tests
     /// </summary>
     private static void 备齐条目(主页测试场景 s)
     {
+        // Other tests may leave rows of their own in the shared art table; the refinement row needs the real one.
+        if (Client.Arts.武功Config.武功元数据字典.Count != 125 || Client.Arts.武功Config.查看元数据(1)?.武功名字 != "北冥鲲功")
+        {
+            Client.Arts.武功Config.武功元数据字典.Clear();
+            Client.Arts.武功Config.初始化配置();
+        }
+
         var 服务器 = s.场景.Server;
         Assert.True(StandIn.Game.Equipment.装备巡览准备.给升级装备(服务器, 主页测试场景.账号ID));
         // Another player ranked just above: a player's row (not a robot's) opens its lineup from the arena.

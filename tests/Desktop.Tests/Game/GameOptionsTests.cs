@@ -26,6 +26,8 @@ public class GameOptionsTests
         { "-h", Defaults with { Help = true } },
         { "--tour ci-artifacts/screens", Defaults with { TourDirectory = "ci-artifacts/screens" } },
         { "--size 600x800 --size 540x960", Defaults with { SizeGiven = true } },
+        { "--local", Defaults with { Local = true } },
+        { "--local --dev --size 540x960", Defaults with { Local = true, Dev = true, SizeGiven = true } },
     };
 
     [Theory]
@@ -57,6 +59,9 @@ public class GameOptionsTests
     [InlineData("--measure --frames", "--frames needs a value")]
     [InlineData("--speed 0", "--speed needs a number from 0.1 to 20, not 0")]
     [InlineData("--speed NaN", "--speed needs a number from 0.1 to 20, not NaN")]
+    [InlineData("--local --test-account", "--local plays without a server")]
+    [InlineData("--replay --local", "--local plays without a server")]
+    [InlineData("--local --server 127.0.0.1", "--local plays without a server")]
     public void WrongArgumentsGiveAClearError(string line, string message)
     {
         var options = GameOptions.Parse(Split(line), out var error);
@@ -68,7 +73,7 @@ public class GameOptionsTests
     [Fact]
     public void EveryOptionIsInTheUsageText()
     {
-        foreach (var option in new[] { "--server", "--screenshot", "--frames", "--size", "--measure", "--no-audio", "--tour", "--help" })
+        foreach (var option in new[] { "--server", "--screenshot", "--frames", "--size", "--measure", "--no-audio", "--tour", "--help", "--local", "--dev" })
         {
             Assert.Contains(option, GameOptions.Usage);
         }

@@ -243,35 +243,50 @@ public sealed class 武林谱C : UI基类
         铺开(上次选中);
     }
 
-    /// <summary>Builds the cells of the page tab <paramref name="页"/> is on, the page label, the arrows and the
-    /// collected count; a cell's click opens the detail of its row.</summary>
+    private readonly 行列表?[] _格 = new 行列表?[列表名.Length];
+    private readonly List<int>[] _显示序号 = [.. 列表名.Select(_ => new List<int>())];
+
+    /// <summary>The kept cells of tab <paramref name="页"/>; a cell's click opens the detail of the entry it shows.</summary>
+    private 行列表 格表(int 页) => _格[页] ??= new 行列表(() => GameObject.Get("面板/" + 列表名[页] + "/视口/内容"), 位 =>
+    {
+        var b = 武林谱布局.空条目("条目", 名字控件[页], 锁控件[页]);
+        b.OnClick.AddListener(() =>
+        {
+            if (位 < _显示序号[页].Count)
+            {
+                操作数据源单行(_显示序号[页][位], 0);
+            }
+        });
+        return b.GameObject;
+    });
+
+    /// <summary>Fills the cells of the page tab <paramref name="页"/> is on, the page label, the arrows and the
+    /// collected count.</summary>
     private void 铺开(int 页)
     {
-        var 内容 = GameObject.Get("面板/" + 列表名[页] + "/视口/内容");
-        for (var i = 内容.ChildCount - 1; i >= 0; i--)
-        {
-            var 旧 = 内容.GetChild(i);
-            旧.SetActive(false);
-            旧.Name = "旧条目";
-            GameObject.Destroy(旧);
-        }
-
         var 源 = 数据源[页];
         var 数量 = GameMainData.instance?.获取对应数据源数量(源) ?? 0;
         var 共 = 页数(页);
         var p = Math.Clamp(页码[页], 0, 共 - 1);
         页码[页] = p;
+        var 显示 = _显示序号[页];
+        显示.Clear();
+        var 条 = new List<武林谱运行data>();
         for (var i = p * 武林谱布局.每页; i < Math.Min(数量, (p + 1) * 武林谱布局.每页); i++)
         {
-            if (行(源, i) is not { } r)
+            if (行(源, i) is { } r)
             {
-                continue;
+                显示.Add(i);
+                条.Add(r);
             }
-
-            var 序号 = i;
-            var b = 武林谱布局.条目(内容, "条目" + i.ToString(CultureInfo.InvariantCulture), r, 名字控件[页], 锁控件[页]);
-            b.OnClick.AddListener(() => 操作数据源单行(序号, 0));
         }
+
+        // A cell is named after the entry it shows ("条目" and its row index), so a redraw on another page renames it.
+        格表(页).显示(条, (cell, r, k) =>
+        {
+            cell.Name = "条目" + 显示[k].ToString(CultureInfo.InvariantCulture);
+            武林谱布局.填条目(cell, r, 名字控件[页], 锁控件[页]);
+        });
 
         var 已有 = 0;
         for (var i = 0; i < 数量; i++)

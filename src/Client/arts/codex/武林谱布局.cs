@@ -105,24 +105,42 @@ public static class 武林谱布局
     /// </summary>
     public static Button 条目(GameObject 内容, string 名字, 武林谱运行data 行, string 名字名, string 锁名)
     {
-        var cell = 界面搭建.物体(名字, 内容);
+        var b = 空条目(名字, 名字名, 锁名);
+        b.GameObject.SetParent(内容);
+        填条目(b.GameObject, 行, 名字名, 锁名);
+        return b;
+    }
+
+    /// <summary>An entry cell with nothing shown yet: the picture (the cell's button), the lock mark and the name.</summary>
+    public static Button 空条目(string 名字, string 名字名, string 锁名)
+    {
+        var cell = 界面搭建.物体(名字);
         cell.Transform.Size = 格大小;
         var 图 = 界面搭建.物体("图标", cell);
         图.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(图标边, 图标边), new Vector2(0.5f, 1));
-        var img = 图.加图(Color.White, 行.图标);
-        img.Greyed = 行.未获得;
+        var img = 图.加图(Color.White);
         var b = cell.AddComponent<Button>();
         b.TargetGraphic = img;
         var 锁 = 界面搭建.物体(锁名, cell, UI基类.Tag图);
         锁.Transform.Place(new Vector2(0.5f, 1), new Vector2((图标边 / 2) - 16, -图标边 + 12), new Vector2(38, 38));
         锁.加图(界面样式.漆色, 可点: false).CornerRadius = 19;
         界面搭建.图标("锁形", 锁, 图标表.操作["锁"], 24, 界面样式.金色).GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(24, 24));
-        锁.SetActive(行.未获得);
-        var 名 = 界面搭建.文本(名字名, cell, 行.未获得 ? string.Empty : 行.纯名字, 20, 界面搭建.无标签);
-        名.Color = 品质字色(行.品质框图);
+        var 名 = 界面搭建.文本(名字名, cell, string.Empty, 20, 界面搭建.无标签);
         名.Wrap = false;
         名.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(格大小.X, 40), new Vector2(0.5f, 0));
         return b;
+    }
+
+    /// <summary>Shows <paramref name="行"/> on a cell made by <see cref="空条目"/>: greyed and locked while not obtained.</summary>
+    public static void 填条目(GameObject cell, 武林谱运行data 行, string 名字名, string 锁名)
+    {
+        var img = cell.Get<Image>("图标");
+        img.Sprite = 行.图标;
+        img.Greyed = 行.未获得;
+        cell.Get(锁名).SetActive(行.未获得);
+        var 名 = cell.Get<Text>(名字名);
+        名.Value = 行.未获得 ? string.Empty : 行.纯名字;
+        名.Color = 品质字色(行.品质框图);
     }
 
     /// <summary>The dark colour of a quality, for names on parchment.</summary>

@@ -118,16 +118,4 @@ internal static class 秘诀列表行
         NotificationCenter.DefaultCenter.PostNotification(发出者, 事件, 序号);
         NotificationCenter.DefaultCenter.PostNotification(发出者, 秘诀UIC.刷新事件);
     }
-
-    public static void 清空(List<GameObject> 行)
-    {
-        foreach (var r in 行)
-        {
-            r.SetActive(false);
-            r.Name = "旧行";
-            GameObject.Destroy(r);
-        }
-
-        行.Clear();
-    }
 }

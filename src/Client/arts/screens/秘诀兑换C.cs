@@ -23,10 +23,11 @@ public sealed class 秘诀兑换C : UI基类
     /// <summary>The selected manuals' server unique ids, in order of selection (at most two).</summary>
     public List<long> 批量熔炼id = [];
 
-    public readonly List<GameObject> 行 = [];
+    public 行列表 行 = null!;
 
     protected override void 界面创建()
     {
+        行 = new 行列表(() => GameObject.Get("秘诀列表/视口/内容"), i => 秘诀布局.空秘诀行("行" + i.ToString(CultureInfo.InvariantCulture), 选择事件, "选择", () => 秘诀列表行.发出(this, 选择事件, i)));
         显示时订阅(选择事件);
         显示时订阅(秘诀UIC.刷新事件);
     }
@@ -125,26 +126,18 @@ public sealed class 秘诀兑换C : UI基类
 
     private void 刷新列表()
     {
-        var 内容 = GameObject.Get("秘诀列表/视口/内容");
-        秘诀列表行.清空(行);
         批量熔炼id.RemoveAll(u => 秘诀管理器.根据唯一ID获得一个秘诀data(u) is null);
-        for (var i = 0; i < 秘诀管理器.获得拥有秘诀数量(); i++)
+        行.显示(秘诀管理器.获得拥有秘诀数量(), (row, i) =>
         {
-            var 序号 = i;
             var m = 秘诀管理器.武功秘诀List[i];
             var 已选 = 批量熔炼id.Contains(m.唯一ID);
-            var row = 秘诀布局.秘诀行(内容, "行" + i.ToString(CultureInfo.InvariantCulture), m, 选择事件, 已选 ? "取消" : "选择",
-                () => 秘诀列表行.发出(this, 选择事件, 序号));
-            if (已选)
-            {
-                row.Get<Button>(选择事件).换样式(按钮样式.次);
-                秘诀布局.标为已选(row);
-            }
+            秘诀布局.填秘诀行(row, m, 已选);
+            var 钮 = row.Get<Button>(选择事件);
+            钮.换样式(已选 ? 按钮样式.次 : 按钮样式.主);
+            钮.GameObject.GetComponentInChildren<Text>()!.Value = 已选 ? "取消" : "选择";
+        });
 
-            行.Add(row);
-        }
-
-        GameObject.Get("秘诀列表/T空列表").SetActive(行.Count == 0);
+        GameObject.Get("秘诀列表/T空列表").SetActive(行.显示行数 == 0);
         取文本("T已选数量").Value = "已选 " + 批量熔炼id.Count.ToString(CultureInfo.InvariantCulture) + "/" + 秘诀请求.兑换最多.ToString(CultureInfo.InvariantCulture);
     }
 }

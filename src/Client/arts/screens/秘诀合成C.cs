@@ -13,10 +13,11 @@ public sealed class 秘诀合成C : UI基类
 {
     public const string 合成事件 = "秘诀合成按钮";
 
-    public readonly List<GameObject> 行 = [];
+    public 行列表 行 = null!;
 
     protected override void 界面创建()
     {
+        行 = new 行列表(() => GameObject.Get("秘诀列表/视口/内容"), i => 秘诀布局.空残页行("行" + i.ToString(CultureInfo.InvariantCulture), () => 秘诀列表行.发出(this, 合成事件, i)));
         显示时订阅(合成事件);
         显示时订阅(秘诀UIC.刷新事件);
     }
@@ -51,15 +52,7 @@ public sealed class 秘诀合成C : UI基类
 
     private void 刷新列表()
     {
-        var 内容 = GameObject.Get("秘诀列表/视口/内容");
-        秘诀列表行.清空(行);
-        for (var i = 0; i < 秘诀管理器.获得拥有残页数量(); i++)
-        {
-            var 序号 = i;
-            行.Add(秘诀布局.残页行(内容, "行" + i.ToString(CultureInfo.InvariantCulture), 秘诀管理器.秘诀残页List[i],
-                () => 秘诀列表行.发出(this, 合成事件, 序号)));
-        }
-
-        GameObject.Get("秘诀列表/T空列表").SetActive(行.Count == 0);
+        行.显示(秘诀管理器.获得拥有残页数量(), (row, i) => 秘诀布局.填残页行(row, 秘诀管理器.秘诀残页List[i]));
+        GameObject.Get("秘诀列表/T空列表").SetActive(行.显示行数 == 0);
     }
 }

@@ -112,21 +112,6 @@ public static class 秘诀布局
         return root;
     }
 
-    /// <summary>One manual row: the book on its quality frame, name and advancement, effect, worn mark, one button.</summary>
-    public static GameObject 秘诀行(GameObject 内容, string 名字, 秘诀运行Data m, string 按钮名, string 按钮字, Action 点击)
-    {
-        var row = 行(内容, 名字, 按钮名, 按钮字, 秘诀Config.Get秘诀data(m.id).品质, 点击);
-        行字(row, "秘诀名字", m.秘诀名字, new Vector2(108, -10), 28, 界面样式.正文色, 270);
-        行字(row, "T进阶等级", "+" + m.进阶等级.ToString(CultureInfo.InvariantCulture), new Vector2(384, -10), 28, 界面样式.朱砂字色, 70);
-        行字(row, "T效果加成", m.T效果加成, new Vector2(108, -52), 22, 界面样式.提示字色, 270);
-        if (m.装备武功唯一ID != -1)
-        {
-            标记(row, "T装备于", "穿戴中");
-        }
-
-        return row;
-    }
-
     /// <summary>An empty manual row whose button calls <paramref name="点击"/>; <see cref="填秘诀行"/> shows a manual on it,
     /// again each time the row is reused.</summary>
     public static GameObject 空秘诀行(string 名字, string 按钮名, string 按钮字, Action 点击)
@@ -138,21 +123,22 @@ public static class 秘诀布局
         行字(row, "T进阶等级", string.Empty, new Vector2(384, -10), 28, 界面样式.朱砂字色, 70);
         行字(row, "T效果加成", string.Empty, new Vector2(108, -52), 22, 界面样式.提示字色, 270);
         标记(row, "T装备于", "穿戴中");
+        标记(row, "T已选", "已选");
+        row.Get("T已选").SetActive(false);
         return row;
     }
 
-    /// <summary>Shows <paramref name="m"/> on a row made by <see cref="空秘诀行"/>.</summary>
-    public static void 填秘诀行(GameObject row, 秘诀运行Data m)
+    /// <summary>Shows <paramref name="m"/> on a row made by <see cref="空秘诀行"/>; a chosen one (the exchange's) shows
+    /// a jade "已选" where the worn mark would stand.</summary>
+    public static void 填秘诀行(GameObject row, 秘诀运行Data m, bool 已选 = false)
     {
         row.Get("品质框").GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(秘诀Config.Get秘诀data(m.id).品质);
         row.Get<Text>("秘诀名字").Value = m.秘诀名字;
         row.Get<Text>("T进阶等级").Value = "+" + m.进阶等级.ToString(CultureInfo.InvariantCulture);
         row.Get<Text>("T效果加成").Value = m.T效果加成;
-        row.Get("T装备于").SetActive(m.装备武功唯一ID != -1);
+        row.Get("T装备于").SetActive(!已选 && m.装备武功唯一ID != -1);
+        row.Get("T已选").SetActive(已选);
     }
-
-    /// <summary>Marks a row chosen: a jade "已选" where a worn mark would stand.</summary>
-    public static void 标为已选(GameObject row) => 标记(row, "T已选", "已选");
 
     // A short jade mark before the button, on one line: wrapped, "穿戴中" broke after its first character.
     private static void 标记(GameObject row, string 名字, string 值)
@@ -161,20 +147,29 @@ public static class 秘诀布局
         row.Get<Text>(名字).Wrap = false;
     }
 
-    /// <summary>One page row: the book on its quality frame, the manual's name, pages held against ten, one button.</summary>
-    public static GameObject 残页行(GameObject 内容, string 名字, 秘诀残页 p, Action 点击)
+    /// <summary>An empty page row whose button "秘诀合成按钮" calls <paramref name="点击"/>; <see cref="填残页行"/> shows a
+    /// manual's pages on it.</summary>
+    public static GameObject 空残页行(string 名字, Action 点击)
+    {
+        var row = 列表行布局.构建(名字, 列表宽 - 40, [], "秘诀合成按钮", "合成", 书图标);
+        row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
+        row.Get<Button>("秘诀合成按钮").OnClick.AddListener(点击);
+        行字(row, "名字", string.Empty, new Vector2(108, -10), 28, 界面样式.正文色, 340);
+        行字(row, "T残页数量", string.Empty, new Vector2(108, -52), 24, 界面样式.提示字色, 340);
+        return row;
+    }
+
+    /// <summary>One page row: the book on its quality frame, the manual's name, pages held against ten; the button
+    /// greyed while too few are held.</summary>
+    public static void 填残页行(GameObject row, 秘诀残页 p)
     {
         var 够 = p.数量 >= 秘诀管理器.合成满足数量;
-        var row = 行(内容, 名字, "秘诀合成按钮", "合成", 秘诀Config.Get秘诀data(p.id).品质, 点击);
-        if (!够)
-        {
-            row.Get<Button>("秘诀合成按钮").换样式(按钮样式.禁用);
-        }
-
-        行字(row, "名字", p.名字 + "残本", new Vector2(108, -10), 28, 界面样式.正文色, 340);
-        行字(row, "T残页数量", p.数量.ToString(CultureInfo.InvariantCulture) + "/" + 秘诀管理器.合成满足数量.ToString(CultureInfo.InvariantCulture),
-            new Vector2(108, -52), 24, 够 ? 界面样式.翠字色 : 界面样式.提示字色, 340);
-        return row;
+        row.Get("品质框").GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(秘诀Config.Get秘诀data(p.id).品质);
+        row.Get<Button>("秘诀合成按钮").换样式(够 ? 按钮样式.主 : 按钮样式.禁用);
+        row.Get<Text>("名字").Value = p.名字 + "残本";
+        var 数 = row.Get<Text>("T残页数量");
+        数.Value = p.数量.ToString(CultureInfo.InvariantCulture) + "/" + 秘诀管理器.合成满足数量.ToString(CultureInfo.InvariantCulture);
+        数.Color = 够 ? 界面样式.翠字色 : 界面样式.提示字色;
     }
 
     private static GameObject 行(GameObject 内容, string 名字, string 按钮名, string 按钮字, int 品质, Action 点击)

@@ -153,9 +153,17 @@ public class UIBase : Component, IUIBase, I界面控制器
         }
     }
 
+    /// <summary>False for a piece that lives inside another screen (a strip of a page) and keeps its place there.</summary>
+    protected virtual bool 挂到层级 => true;
+
     /// <summary>Moves the screen under its layer parent, keeping its place on screen.</summary>
     public void 设置层级()
     {
+        if (!挂到层级)
+        {
+            return;
+        }
+
         var parent = UIManager.instance?.获取层级父物体(层级);
         if (parent != null && parent != GameObject.Parent)
         {

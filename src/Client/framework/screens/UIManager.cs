@@ -40,6 +40,15 @@ public class UIManager : Component
 
     public const int 提示记录上限 = 200;
 
+    /// <summary>What a name that opens nothing says.</summary>
+    public const string 未开放提示 = "该功能暂未开放,敬请期待";
+
+    /// <summary>
+    /// A local-play run: names are looked up among the local screens first, and a name that is no local screen
+    /// opens nothing, so no server-backed screen (which would send requests) comes up.
+    /// </summary>
+    public bool 本地优先;
+
     private Vector2 _上次窗口大小;
     private Vector2 _上次画布大小;
     private int _上次子物体数 = -1;
@@ -212,8 +221,14 @@ public class UIManager : Component
     /// <summary>Opens a screen; a main page (module level 1) first hides the default layer's screens.</summary>
     public virtual void OpenUI(string uId)
     {
+        if (打开本地(uId, null))
+        {
+            return;
+        }
+
         if (!查模块(uId, out var 行))
         {
+            弹窗提示(未开放提示);
             return;
         }
 
@@ -228,9 +243,89 @@ public class UIManager : Component
     /// <summary>Opens a screen without closing anything and passes <paramref name="infor"/> (decimal) to its 初始化.</summary>
     public virtual void OpenUI(string uId, string infor)
     {
+        if (打开本地(uId, infor))
+        {
+            return;
+        }
+
         if (查模块(uId, out _))
         {
             生成UI(uId, infor);
+        }
+        else
+        {
+            弹窗提示(未开放提示);
+        }
+    }
+
+    /// <summary>
+    /// Opens <paramref name="名字"/> as a local-play screen when it is one (in a local run always first; otherwise
+    /// only for names the module table lacks). True when the name was handled here: opened, or refused in a local run.
+    /// </summary>
+    private bool 打开本地(string 名字, string? 文本)
+    {
+        if (!本地优先 && Config大功能.尝试取行(名字, out _))
+        {
+            return false;
+        }
+
+        if (!本地界面注册表.尝试取(名字, out var 项))
+        {
+            if (!本地优先)
+            {
+                return false;
+            }
+
+            Log.Error($"{名字} 不是本地界面");
+            弹窗提示(未开放提示);
+            return true;
+        }
+
+        生成本地(项, 文本);
+        return true;
+    }
+
+    /// <summary>Makes a local screen once, keeps it, shows it on top of its layer and hands it its opening text as it is.</summary>
+    private void 生成本地(本地界面项 项, string? 文本)
+    {
+        if (!UI已打开字典.TryGetValue(项.名字, out var 界面) || !界面.IsAlive)
+        {
+            var 模板 = Resources.Exists(项.资源路径) ? Resources.Load(项.资源路径) : null;
+            if (模板 == null)
+            {
+                Log.Error($"本地界面 {项.名字} 没有布局: {项.资源路径}");
+                弹窗提示(未开放提示);
+                return;
+            }
+
+            界面 = GameObject.Instantiate(模板);
+            界面.SetActive(false);
+            界面.Name = 项.名字;
+            界面.SetParent(获取层级父物体(项.层级));
+            界面.Transform.LocalPosition = Vector2.Zero;
+            UI已打开字典[项.名字] = 界面;
+            if (界面.GetComponent<UIBase>() is { } 本地)
+            {
+                本地.层级 = 项.层级;
+                本地.绑定控件();
+            }
+
+            界面.GetComponent<UI基类>()?.执行创建();
+            OpenCloseMotion.Attach(界面);
+        }
+
+        界面.SetActive(true);
+        界面.SetAsLastSibling();
+        if (界面.GetComponent<IUIBase>() is { } 屏)
+        {
+            if (文本 == null)
+            {
+                屏.OpenUI();
+            }
+            else
+            {
+                屏.OpenUI(文本);
+            }
         }
     }
 
@@ -304,6 +399,14 @@ public class UIManager : Component
 
     private void 生成(string 名字, int? 参数, Action<UI基类>? 交付 = null)
     {
+        if (本地优先)
+        {
+            // A server-backed screen would send requests a local run has nobody to answer.
+            Log.Error($"本地游戏不打开服务器界面 {名字}");
+            弹窗提示(未开放提示);
+            return;
+        }
+
         if (UI已打开字典.TryGetValue(名字, out var 已有) && 已有.IsAlive)
         {
             var 已有基类 = 已有.GetComponent<UI基类>();

@@ -171,18 +171,15 @@ public class 论剑C : UI基类
         初始化论剑定级页面();
     }
 
-    /// <summary>A robot's name is the table's name at its rank (modulo the table), so it never changes between reads.</summary>
-    public static string 机器人名字(int 排名)
-    {
-        var 表 = GameConfig.论剑机器人名字;
-        return 表.Length == 0 ? string.Empty : 表[((排名 % 表.Length) + 表.Length) % 表.Length];
-    }
+    /// <summary>A robot sect's name, by its id (the rank it first held), so it keeps its name when it moves and is
+    /// named the same in the alliances.</summary>
+    public static string 机器人名字(long 门派ID) => GameConfig.世界门派名字(门派ID);
 
     private static 论剑Data 转(论剑请求.门派 m) => new()
     {
         门派ID = m.门派ID,
         is机器人 = m.名字.Length == 0,
-        门派名字 = m.名字.Length == 0 ? 机器人名字(m.排名) : m.名字,
+        门派名字 = m.名字.Length == 0 ? 机器人名字(m.门派ID) : m.名字,
         排名 = m.排名,
         等级 = m.等级,
         阵容 = [.. m.阵容.Select(x => (int)x)],

@@ -1,0 +1,17 @@
+using Client.Framework;
+
+namespace Client.Alliance;
+
+/// <summary>The alliance: its three lists (the directory, the applications, the members) and its state.</summary>
+[功能登记]
+internal sealed class 联盟功能 : I客户端功能
+{
+    public void 登记()
+    {
+        GameMainData.登记固定来源(联盟Data.联盟列表编号, () => 联盟Data.联盟列表List.Count, i => 联盟Data.根据序号获取联盟(i));
+        GameMainData.登记固定来源(联盟Data.申请列表编号, () => 联盟Data.申请人List.Count, i => 联盟Data.根据序号获取申请人(i));
+        GameMainData.登记固定来源(联盟Data.成员列表编号, () => 联盟Data.联盟成员List.Count, i => 联盟Data.根据序号获取成员(i));
+    }
+
+    public void 重置() => 联盟Data.重置();
+}

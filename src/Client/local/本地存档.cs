@@ -1,0 +1,362 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Client.Player;
+using Client.Tables;
+using Engine;
+
+namespace Client.Local;
+
+/// <summary>The leader of a local game, as the leader panel made it.</summary>
+public sealed class 主角记录
+{
+    /// <summary>男 0, 女 1.</summary>
+    public int 性别;
+
+    public int 武功id;
+    public string 名字 = string.Empty;
+}
+
+/// <summary>
+/// The local game's save: one versioned record under "本地存档" in the device save file, one section per local
+/// store ("资源" the shared resource store, "弟子" the roster and soul stacks, "主角" the leader). It is written
+/// after a committed change (at most once a frame, by <see cref="本地存档C"/>) and at quit. A section that cannot
+/// be read is copied aside with the file and its store starts fresh; values out of range are dropped or clamped
+/// and logged; the rest loads.
+/// </summary>
+public static class 本地存档
+{
+    public const string 键 = "本地存档";
+    public const int 版本 = 1;
+
+    public const string 资源分区 = "资源";
+    public const string 弟子分区 = "弟子";
+    public const string 主角分区 = "主角";
+
+    private static readonly JsonSerializerOptions 选项 = new() { IncludeFields = true };
+
+    private static bool _脏;
+
+    /// <summary>Whether this run writes the save (off for tours and tests that do not ask for it).</summary>
+    public static bool 启用 { get; private set; }
+
+    /// <summary>The leader of the local game; null until the leader panel made one.</summary>
+    public static 主角记录? 主角;
+
+    /// <summary>The sections the last read found damaged; the home page tells the player once.</summary>
+    public static readonly List<string> 受损分区 = [];
+
+    public static bool 有改动 => _脏;
+
+    /// <summary>A local store changed; the save is written at the end of the frame.</summary>
+    public static void 标记改动() => _脏 = true;
+
+    public static void 开启(bool 写) => 启用 = 写;
+
+    public static void 重置()
+    {
+        启用 = false;
+        _脏 = false;
+        主角 = null;
+        受损分区.Clear();
+    }
+
+    /// <summary>Writes every section now (when saving is on).</summary>
+    public static void 写入()
+    {
+        _脏 = false;
+        if (!启用)
+        {
+            return;
+        }
+
+        var 记录 = new JsonObject
+        {
+            ["版本"] = 版本,
+            [资源分区] = JsonSerializer.SerializeToNode(资源存档.取(), 选项),
+            [弟子分区] = JsonSerializer.SerializeToNode(弟子存档.取(), 选项),
+            [主角分区] = 主角 is null ? null : JsonSerializer.SerializeToNode(主角, 选项),
+        };
+        if (!SaveFile.Save(键, 记录))
+        {
+            Log.Warning("本地存档写入失败");
+        }
+    }
+
+    /// <summary>Reads the save into the stores; false when there is none (a new game).</summary>
+    public static bool 读取()
+    {
+        受损分区.Clear();
+        if (!SaveFile.KeyExists(键))
+        {
+            return false;
+        }
+
+        if (!SaveFile.TryLoad<JsonObject>(键, out var 记录) || 版本号(记录) is not 版本)
+        {
+            Log.Warning("本地存档无法读取, 整份重新开始");
+            受损([资源分区, 弟子分区, 主角分区]);
+            return false;
+        }
+
+        读分区<资源存档>(记录, 资源分区, r => r.放回());
+        读分区<弟子存档>(记录, 弟子分区, r => r.放回());
+        读分区<主角记录>(记录, 主角分区, r => 主角 = 校验主角(r));
+        _脏 = false;
+        return true;
+    }
+
+    private static int? 版本号(JsonObject 记录)
+    {
+        try
+        {
+            return 记录["版本"]?.GetValue<int>();
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or FormatException)
+        {
+            return null;
+        }
+    }
+
+    private static void 读分区<T>(JsonObject 记录, string 名, Action<T> 放回) where T : class
+    {
+        if (!记录.TryGetPropertyValue(名, out var 节点) || 节点 is null)
+        {
+            return;
+        }
+
+        T? 值;
+        try
+        {
+            值 = 节点.Deserialize<T>(选项);
+        }
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or NotSupportedException or FormatException)
+        {
+            Log.Warning($"本地存档的 {名} 无法读取: {ex.GetType().Name}");
+            值 = null;
+        }
+
+        if (值 is null)
+        {
+            受损([名]);
+            return;
+        }
+
+        放回(值);
+    }
+
+    private static void 受损(string[] 分区)
+    {
+        if (受损分区.Count == 0 && SaveFile.KeepCopyAside() is { } 副本)
+        {
+            Log.Warning("本地存档已另存: " + Path.GetFileName(副本));
+        }
+
+        受损分区.AddRange(分区.Where(p => !受损分区.Contains(p)));
+    }
+
+    private static 主角记录? 校验主角(主角记录 r)
+    {
+        if (r.性别 is not (0 or 1) || !名字规则.合法(r.名字))
+        {
+            Log.Warning("本地存档的主角不合规, 重新创建");
+            return null;
+        }
+
+        return r;
+    }
+
+    /// <summary>The shared resource store of a local game.</summary>
+    internal sealed class 资源存档
+    {
+        public string 门派名字 = string.Empty;
+        public int 等级 = 1;
+        public float 经验;
+        public int 元宝, 金叶子;
+        public long 银两;
+        public int 体力, 元气;
+        public List<DateTime> 体力恢复 = [], 元气恢复 = [];
+        public DateTime 建号时间;
+        public List<消费记录Data> 消费记录 = [];
+
+        public static 资源存档 取() => new()
+        {
+            门派名字 = 资源管理器.门派名字,
+            等级 = 资源管理器.等级,
+            经验 = 资源管理器.当前门派经验,
+            元宝 = 资源管理器.元宝,
+            金叶子 = 资源管理器.金叶子,
+            银两 = 资源管理器.银两,
+            体力 = 资源管理器.体力,
+            元气 = 资源管理器.元气,
+            体力恢复 = [.. 资源管理器.time使用体力],
+            元气恢复 = [.. 资源管理器.time使用元气],
+            建号时间 = 资源管理器.建号时间,
+            消费记录 = [.. 资源管理器.消费记录List],
+        };
+
+        public void 放回()
+        {
+            资源管理器.门派名字 = 门派名字 is "" || 名字规则.合法(门派名字) ? 门派名字 : 记("门派名字", string.Empty);
+            资源管理器.等级 = 夹("等级", 等级, 1, Config玩家经验.最高等级);
+            资源管理器.当前门派经验 = 经验 is >= 0 and < float.PositiveInfinity ? 经验 : 记("经验", 0f);
+            资源管理器.元宝 = 夹("元宝", 元宝, 0, int.MaxValue);
+            资源管理器.金叶子 = 夹("金叶子", 金叶子, 0, int.MaxValue);
+            资源管理器.银两 = 银两 >= 0 ? 银两 : 记("银两", 0L);
+            资源管理器.体力 = 夹("体力", 体力, 0, int.MaxValue);
+            资源管理器.元气 = 夹("元气", 元气, 0, int.MaxValue);
+            资源管理器.time使用体力 = [.. (体力恢复 ?? []).Order()];
+            资源管理器.time使用元气 = [.. (元气恢复 ?? []).Order()];
+            资源管理器.建号时间 = 建号时间;
+            资源管理器.消费记录List = [.. (消费记录 ?? []).Where(r => r is { 消费金额: >= 0 })];
+            本地资源.对齐恢复表();
+        }
+    }
+
+    /// <summary>The roster and the soul stacks: what each disciple gained over its definition.</summary>
+    internal sealed class 弟子存档
+    {
+        public List<弟子进度> 弟子 = [];
+        public List<魂魄存档> 魂魄 = [];
+
+        public static 弟子存档 取() => new()
+        {
+            弟子 = [.. 弟子Model.弟子List.Select(弟子进度.取)],
+            魂魄 = [.. 弟子Model.弟子魂魄List.Select(s => new 魂魄存档 { id = s.id, 魂魄数 = s.魂魄数 })],
+        };
+
+        public void 放回()
+        {
+            foreach (var p in 弟子 ?? [])
+            {
+                if (p is null || !弟子Model.是定义(p.id) || 弟子Model.is拥有弟子(p.id))
+                {
+                    Log.Warning($"本地存档的弟子 {p?.id} 不是已知弟子或重复, 已略去");
+                    continue;
+                }
+
+                弟子Model.弟子List.Add(p.还原());
+            }
+
+            foreach (var s in 魂魄 ?? [])
+            {
+                if (s is null || !弟子Model.是定义(s.id) || s.魂魄数 <= 0 || 弟子Model.弟子魂魄List.Exists(x => x.id == s.id))
+                {
+                    Log.Warning($"本地存档的魂魄 {s?.id} ({s?.魂魄数}) 不合规, 已略去");
+                    continue;
+                }
+
+                弟子Model.add弟子魂魄(s.id, s.魂魄数);
+            }
+        }
+    }
+
+    internal sealed class 魂魄存档
+    {
+        public int id;
+        public int 魂魄数;
+    }
+
+    internal sealed class 易筋进度
+    {
+        public int 进度, 等级, 情况;
+        public bool[] 满足 = [];
+    }
+
+    internal sealed class 弟子进度
+    {
+        public int id, 等级 = 1, 经验, 总经验, 潜力值, 突破等级, 根骨等级 = 1, 根骨经验, 仙缘等级, 仙缘经验, 上阵;
+        public float Hp总, Atk总, Def总, NeiL总;
+        public int[] 武功槽位 = [-1, -1, -1];
+        public int 武器 = -1, 饰品 = -1, 衣服 = -1;
+        public List<易筋进度> 易筋 = [];
+
+        public static 弟子进度 取(弟子Data d) => new()
+        {
+            id = d.id,
+            等级 = d.等级,
+            经验 = d.Now_经验,
+            总经验 = d.总经验值,
+            潜力值 = d.潜力值,
+            突破等级 = d.突破等级,
+            根骨等级 = d.根骨等级,
+            根骨经验 = d.now_根骨经验,
+            仙缘等级 = d.仙缘等级,
+            仙缘经验 = d.now仙缘经验,
+            上阵 = (int)d.上阵情况,
+            Hp总 = d.Hp总,
+            Atk总 = d.Atk总,
+            Def总 = d.Def总,
+            NeiL总 = d.NeiL总,
+            武功槽位 = [.. d.武功槽位id],
+            武器 = d.武器唯一ID,
+            饰品 = d.饰品唯一ID,
+            衣服 = d.衣服唯一ID,
+            易筋 = [.. d.弟子易筋数据.Select(s => new 易筋进度 { 进度 = s.Now_修炼进度, 等级 = s.Now易筋等级, 情况 = (int)s.易筋修炼情况, 满足 = [.. s.是否满足条件 ?? []] })],
+        };
+
+        /// <summary>The definition with this progress laid over it, each value brought into its range.</summary>
+        public 弟子Data 还原()
+        {
+            var d = 弟子Model.get弟子Data(id);
+            var 名 = "弟子" + id + " ";
+            d.等级 = 夹(名 + "等级", 等级, 1, 弟子Model.最高等级);
+            d.max_经验 = 弟子Model.根据等级返回当前Max_经验(d.等级);
+            d.max仙缘经验 = 5 * d.仙缘等级 + 5;
+            d.Now_经验 = 夹(名 + "经验", 经验, 0, d.max_经验);
+            d.总经验值 = 夹(名 + "总经验", 总经验, 0, int.MaxValue);
+            d.潜力值 = 夹(名 + "潜力值", 潜力值, 0, int.MaxValue);
+            d.突破等级 = 夹(名 + "突破等级", 突破等级, 0, int.MaxValue);
+            d.根骨等级 = 夹(名 + "根骨等级", 根骨等级, 1, int.MaxValue);
+            d.now_根骨经验 = 夹(名 + "根骨经验", 根骨经验, 0, int.MaxValue);
+            d.仙缘等级 = 夹(名 + "仙缘等级", 仙缘等级, 0, int.MaxValue);
+            d.max仙缘经验 = 5 * d.仙缘等级 + 5;
+            d.now仙缘经验 = 夹(名 + "仙缘经验", 仙缘经验, 0, int.MaxValue);
+            d.上阵情况 = 上阵 == 1 ? 上阵情况.已上阵 : 上阵情况.未上阵;
+            (d.Hp总, d.Atk总, d.Def总, d.NeiL总) = (非负(Hp总), 非负(Atk总), 非负(Def总), 非负(NeiL总));
+            if (武功槽位 is { Length: 3 })
+            {
+                d.武功槽位id = [.. 武功槽位];
+            }
+
+            (d.武器唯一ID, d.饰品唯一ID, d.衣服唯一ID) = (武器, 饰品, 衣服);
+            for (var i = 0; i < Math.Min(易筋?.Count ?? 0, d.弟子易筋数据.Count); i++)
+            {
+                var s = d.弟子易筋数据[i];
+                var p = 易筋![i];
+                if (p is null)
+                {
+                    continue;
+                }
+
+                s.Now_修炼进度 = 夹(名 + "易筋进度", p.进度, 0, int.MaxValue);
+                s.Now易筋等级 = 夹(名 + "易筋等级", p.等级, 0, s.Max易筋等级);
+                s.易筋修炼情况 = p.情况 is >= 0 and <= 2 ? (易筋满足枚举)p.情况 : 易筋满足枚举.未领悟;
+                if (p.满足 is { } 满 && 满.Length == s.满足条件长度)
+                {
+                    s.是否满足条件 = [.. 满];
+                }
+            }
+
+            return d;
+        }
+
+        private static float 非负(float v) => v is >= 0 and < float.PositiveInfinity ? v : 0;
+    }
+
+    private static int 夹(string 名, int v, int 最小, int 最大)
+    {
+        if (v >= 最小 && v <= 最大)
+        {
+            return v;
+        }
+
+        Log.Warning($"本地存档的 {名} 越界 ({v}), 已改为 {Math.Clamp(v, 最小, 最大)}");
+        return Math.Clamp(v, 最小, 最大);
+    }
+
+    private static T 记<T>(string 名, T 值)
+    {
+        Log.Warning($"本地存档的 {名} 不合规, 已重置");
+        return 值;
+    }
+}
