@@ -45,10 +45,15 @@ internal static class 论剑挑战传书
     internal static void 世界挑战(SqliteConnection c, SqliteTransaction t, long 日)
     {
         var 时刻 = (日 * 86400) + 挑战时刻;
+        // A ranked player never seen here (placed before challenges were kept) is first challenged the day after.
+        阵容存储.执行(c, t, """
+            INSERT INTO arena_world_challenge (account_id, day) SELECT sect_id, $d FROM arena_world WHERE sect_id > $n
+            ON CONFLICT (account_id) DO NOTHING;
+            """, ("$n", 论剑世界.名次数), ("$d", 日));
         var 玩家 = new List<long>();
         using (var cmd = StandInDatabase.Command(c, t, """
-            SELECT w.sect_id FROM arena_world w LEFT JOIN arena_world_challenge h ON h.account_id = w.sect_id
-            WHERE w.sect_id > $n AND COALESCE(h.day, -1) < $d ORDER BY w.rank;
+            SELECT w.sect_id FROM arena_world w JOIN arena_world_challenge h ON h.account_id = w.sect_id
+            WHERE w.sect_id > $n AND h.day < $d ORDER BY w.rank;
             """, ("$n", 论剑世界.名次数), ("$d", 日)))
         using (var r = cmd.ExecuteReader())
         {
