@@ -96,6 +96,8 @@ public sealed class 论剑Tests : IDisposable
         Assert.Equal(2000, 查("SELECT COUNT(*) FROM arena_world;"));
         Assert.Equal(2000, 查("SELECT MAX(sect_id) FROM arena_world;"));
         Assert.Equal(2000, 查("SELECT COUNT(DISTINCT sect_id) FROM arena_world;"));
+        Assert.Equal(0, _scope.Server.Database!.InTransaction((c, t) => Enumerable.Range(1, 2000)
+            .Count(r => 论剑世界.读(c, t, r) is not { } m || m.阵容.Count(x => x > 0) != m.阵容.Where(x => x > 0).Distinct().Count())));
     }
 
     [Fact]

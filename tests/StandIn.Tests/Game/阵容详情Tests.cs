@@ -146,6 +146,23 @@ public sealed class 阵容详情Tests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_players_bond_is_lit_once_what_it_names_is_worn()
+    {
+        Assert.Equal(1, 请求通道.提交(a => 阵容请求.上阵请求(a, 1000, 0))![0]);
+        Assert.All(详情(账号, false, 0).位置[0]!.缘分, f => Assert.Equal(0, f));
+
+        // The bond tables are built by the first read.
+        var 键 = GameConfig.弟子_缘分config[1000].缘分ID;
+        var i = Array.FindIndex(键, k => GameConfig.缘分config.TryGetValue(k, out var b) && b.解锁类型 == (int)GameConfig.缘分激活类型.武功);
+        Assert.True(i >= 0);
+        var 功 = 执行("INSERT INTO owned_arts (account_id, art_id, place, slot) VALUES ($a, $d, 0, 0) RETURNING unique_id;", ("$d", GameConfig.缘分config[键[i]].ID[0]));
+        执行("UPDATE lineup_places SET art0 = $w WHERE account_id = $a AND place = 0;", ("$w", 功));
+        var 缘分 = 详情(账号, false, 0).位置[0]!.缘分;
+        Assert.Equal(1, 缘分[i]);
+        Assert.Equal(1, 缘分.Count(f => f == 1));
+    }
+
     [Theory]
     [InlineData(0L, false, (short)0)]
     [InlineData(0L, true, (short)0)]

@@ -52,7 +52,15 @@ internal static class 论剑世界
             var 阵 = new short[论剑请求.阵容长度];
             for (var j = 0; j < 人数 && ids.Length > 0; j++)
             {
-                阵[j] = (short)ids[rng.下一个(0, ids.Length)];
+                // One disciple fields once: a drawn one already placed gives way to the next unplaced id (one draw
+                // a place either way, so the rest of the world stays as the seed made it).
+                var i = rng.下一个(0, ids.Length);
+                for (var n = 0; n < ids.Length && Array.IndexOf(阵, (short)ids[i], 0, j) >= 0; n++)
+                {
+                    i = (i + 1) % ids.Length;
+                }
+
+                阵[j] = (short)ids[i];
             }
 
             var 脸 = new byte[8];
