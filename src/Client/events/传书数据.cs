@@ -77,7 +77,8 @@ public class 传书数据 : 数据源基类
         请求头1 = LetterRow.SubOperation;
     }
 
-    /// <summary>The server's letters, then one old, claimed and read row per archived letter.</summary>
+    /// <summary>The server's letters, then one old, claimed and read row per archived letter the server no longer
+    /// lists (a letter with nothing to claim stays on the server's list once archived: it is shown once).</summary>
     public override bool 设置返回数据_(byte[] reply)
     {
         if (!ListSourceRead.TryOpenRows(reply, out var r, out var n) || !读行(r, n, 读))
@@ -85,7 +86,13 @@ public class 传书数据 : 数据源基类
             return false;
         }
 
-        运行list.AddRange(传书Data.存储的传书List.Select(x => new 运行data_
+        var 在列 = 运行list.Select(x => x.传书ID).ToHashSet();
+        foreach (var 行 in 运行list.OfType<运行data_>().Where(x => 传书Data.判断传书是否已存在(x.传书ID)))
+        {
+            行.是否已阅 = true; // read before: it asks for no red dot again
+        }
+
+        运行list.AddRange(传书Data.存储的传书List.Where(x => !在列.Contains(x.传书id)).Select(x => new 运行data_
         {
             传书ID = x.传书id,
             传书内容old = x.传书内容,

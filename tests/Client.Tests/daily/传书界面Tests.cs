@@ -134,4 +134,22 @@ public sealed class 传书界面Tests : IDisposable
         Assert.All(旧, r => Assert.False(r.红点开启 || r.领取按钮开关));
         Assert.Equal("您在今天19:00时论剑排名第7，获得今日排名积分奖励:灵石:100", 旧[1].传书内容);
     }
+
+    [Fact]
+    public void A_read_letter_the_server_still_lists_shows_once_and_asks_for_no_red_dot()
+    {
+        _信.Add(new LetterRow(601, 2, [], [1, 1, 33, 3], ["天剑宗"]));
+        传书Data.读取存储的传书List();
+        Assert.True(GameMainData.instance!.传书初始化数据());
+        _s.管理器.OpenUI("传书");
+        _s.Host.Step(2);
+        Assert.True(传书Data.判断传书是否已存在(601));
+
+        // The next read (the home page's refresh) lists it again beside the archive.
+        Assert.True(GameMainData.instance.传书初始化数据());
+        var 再 = 行();
+        Assert.Equal([601L], 再.Select(r => r.传书ID));
+        Assert.False(再[0].红点开启);
+        Assert.StartsWith("天剑宗在抢夺残章中对你进行抢夺", 再[0].传书内容);
+    }
 }
