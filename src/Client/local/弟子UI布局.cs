@@ -256,7 +256,8 @@ public static class 弟子UI布局
         b.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
     }
 
-    private static void 培养面板(GameObject 内容)
+    /// <summary>The training panel (the disciple's values, the roll's arrows, the training buttons), hidden.</summary>
+    internal static GameObject 培养面板(GameObject 内容)
     {
         var p = 面板("IMG_培养父物体", 内容, "培养", new Vector2(宽, 980));
         p.Transform.AnchorMin = p.Transform.AnchorMax = new Vector2(0.5f, 1);
@@ -287,11 +288,12 @@ public static class 弟子UI布局
         钮("BTN_培养接受", p, "接受", new Vector2(-150, -330), new Vector2(240, 72), 按钮样式.主).GameObject.SetActive(false);
         钮("BTN_培养放弃", p, "放弃", new Vector2(150, -330), new Vector2(240, 72)).GameObject.SetActive(false);
         钮("BTN_培养返回", p, "返回", new Vector2(0, -420), new Vector2(240, 64));
+        return p;
     }
 
     /// <summary>The auto-training set-up panel (twelve condition toggles, batches, the potential stop), the
     /// in-progress banner with its stop button, and the end panel.</summary>
-    private static void 自动培养面板(GameObject root)
+    internal static void 自动培养面板(GameObject root)
     {
         var p = 面板("IMG_自动培养obj", root, "自动培养", new Vector2(680, 1020));
         关闭("BTN_关闭自动培养", p);

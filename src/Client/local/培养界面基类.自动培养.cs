@@ -7,10 +7,10 @@ using Engine.UI;
 namespace Client.Local;
 
 /// <summary>
-/// Auto-training on the disciple screen: the set-up panel (condition toggles, batches of one or five, the
+/// Auto-training of the local training panels: the set-up panel (condition toggles, batches of one or five, the
 /// potential stop), the timed run that keeps only the results on the accepted list, stop and the end panel.
 /// </summary>
-public sealed partial class 弟子UIBase
+public abstract partial class 培养界面基类
 {
     public GameObject? 自动培养obj, 自动培养进行obj, 结束自动培养obj;
     public bool 是否接受;
@@ -34,7 +34,7 @@ public sealed partial class 弟子UIBase
     private GameObject? 面板物(ref GameObject? 字段, string 名) => 字段 ??= 物(名);
 
     /// <summary>The auto-training buttons; false for any other name.</summary>
-    private bool 自动培养按钮(string 名)
+    protected bool 自动培养按钮(string 名)
     {
         switch (名)
         {
@@ -131,7 +131,7 @@ public sealed partial class 弟子UIBase
 
         if (丹 < 培养倍数 * 每次培养丹)
         {
-            UI提示C.instance?.UI通用提示(2, "您的培养丹数量不足");
+            提示(2, "您的培养丹数量不足");
             return;
         }
 
@@ -158,18 +158,18 @@ public sealed partial class 弟子UIBase
     {
         if (培养倍数 is 1 or 10)
         {
-            文("TEXT_自动培养类型", "您当前为 <color=red>培养" + 整数(培养倍数) + "次</color>    请选择需要培养的接受条件");
+            文("TEXT_自动培养类型", "您当前为 <color=" + 文字色.强调 + ">培养" + 整数(培养倍数) + "次</color>    请选择需要培养的接受条件");
         }
     }
 
-    public void 刷新潜力按钮显示() => 色("BTN_潜力为零停止", 潜力为零退出 ? 高亮色 : 白色);
+    public void 刷新潜力按钮显示() => 色("BTN_潜力为零停止", 潜力为零退出 ? 选中色 : 白色);
 
     public void 刷新是否刷新五次()
     {
         if (是否培养5次 && 丹 >= (long)培养倍数 * 培养五次数量 * 自动培养次数 * 每次培养丹)
         {
             培养五次数量 = 5;
-            色("BTN_一次进行五次", 高亮色);
+            色("BTN_一次进行五次", 选中色);
         }
         else
         {
@@ -197,9 +197,9 @@ public sealed partial class 弟子UIBase
 
     public void 刷新是否接受显示(培养data data) =>
         文("TEXT_培养类型", "+" + 根据属性拿到属性str(data.增加属性) + "-" + 根据属性拿到属性str(data.减少属性) + "   "
-            + (是否接受 ? "<color=green>接受</color>" : "<color=red>放弃</color>"));
+            + (是否接受 ? "<color=" + 文字色.接受 + ">接受</color>" : "<color=" + 文字色.放弃 + ">放弃</color>"));
 
-    public void 刷新自动培养次数显示(int num) => 文("TEXT_自动培养次数显示", "培养次数:    <color=red>" + 整数(num) + "/" + 整数(总培养次数) + "</color>");
+    public void 刷新自动培养次数显示(int num) => 文("TEXT_自动培养次数显示", "培养次数:    <color=" + 文字色.强调 + ">" + 整数(num) + "/" + 整数(总培养次数) + "</color>");
 
     public void 结束打开结束显示界面()
     {
@@ -221,13 +221,13 @@ public sealed partial class 弟子UIBase
         var id = 解析(当前弟子id);
         if (潜力为零退出 && 弟子Model.get弟子潜力值(id) <= 0)
         {
-            UI提示C.instance?.UI通用提示(1, "当前弟子已经没有潜力");
+            提示(1, "当前弟子已经没有潜力");
             return;
         }
 
         if (弟子Model.培养属性List.Count == 0)
         {
-            UI提示C.instance?.UI通用提示(1, "清先选择可接受培养类型");
+            提示(1, "清先选择可接受培养类型");
             return;
         }
 
@@ -245,7 +245,7 @@ public sealed partial class 弟子UIBase
         总培养次数 = 培养次数;
         if (弟子Model.判断当前是否培养完成(解析(当前弟子id)))
         {
-            UI提示C.instance?.UI通用提示(3, "培养完成,请重新选择弟子或培养条件");
+            提示(3, "培养完成,请重新选择弟子或培养条件");
             是否开始自动培养 = false;
             面板物(ref 自动培养进行obj, "IMG_自动培养进行obj")?.SetActive(false);
             正式培养字("培养");
@@ -272,7 +272,7 @@ public sealed partial class 弟子UIBase
 
         if (弟子Model.判断当前是否培养完成(解析(当前弟子id)))
         {
-            UI提示C.instance?.UI通用提示(3, "培养完成,请重新选择弟子或培养条件");
+            提示(3, "培养完成,请重新选择弟子或培养条件");
             是否开始自动培养 = false;
             结束运行();
             return;
@@ -280,7 +280,7 @@ public sealed partial class 弟子UIBase
 
         if (丹 < 培养倍数 * 每次培养丹)
         {
-            UI提示C.instance?.UI通用提示(2, "培养丹不足");
+            提示(2, "培养丹不足");
             结束运行();
             return;
         }
@@ -288,7 +288,7 @@ public sealed partial class 弟子UIBase
         属性增减赋值空();
         if (!新培养当前弟子())
         {
-            UI提示C.instance?.UI通用提示(3, "培养完成,请重新选择弟子或培养条件");
+            提示(3, "培养完成,请重新选择弟子或培养条件");
             结束运行();
             return;
         }
@@ -313,7 +313,7 @@ public sealed partial class 弟子UIBase
 
         if (总潜力消耗数量 == 0 && 潜力为零退出)
         {
-            UI提示C.instance?.UI通用提示(3, "弟子潜力值消耗完,退出自动培养");
+            提示(3, "弟子潜力值消耗完,退出自动培养");
             结束运行();
             return;
         }
@@ -340,7 +340,7 @@ public sealed partial class 弟子UIBase
     }
 
     /// <summary>Cancels the run between attempts (a pending wait is dropped); the attempts done stay applied.</summary>
-    private void 停止自动培养(bool 显示结束)
+    protected void 停止自动培养(bool 显示结束)
     {
         if (_等待 is { } w)
         {
