@@ -202,6 +202,7 @@ public sealed class DesktopApp : IDisposable
     public void Frame()
     {
         Platform.Poll();
+        _前台.记(!X11Errors.WindowGone && Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized(), Host);
         Host.Frame(Raylib.GetFrameTime());
         if (Options.RememberWindow && (_placementFrames++ % 30) == 0)
         {
@@ -211,6 +212,7 @@ public sealed class DesktopApp : IDisposable
     }
 
     private long _placementFrames;
+    private readonly 前台跟踪 _前台 = new();
     private WindowPlacement? _lastPlacement;
 
     private void NotePlacement()

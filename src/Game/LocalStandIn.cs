@@ -13,7 +13,14 @@ public sealed class LocalStandIn : IDisposable
 {
     private readonly StandInServer _server;
 
-    private LocalStandIn(StandInServer server) => _server = server;
+    private LocalStandIn(StandInServer server, StandIn.Game.Shops.支付页服务? payments)
+    {
+        _server = server;
+        Payments = payments;
+    }
+
+    /// <summary>The payment page of local play on loopback (its own free port); null when it could not start.</summary>
+    public StandIn.Game.Shops.支付页服务? Payments { get; }
 
     /// <summary>The bound port of the request channel.</summary>
     public int RequestPort => _server.RequestPort;
@@ -67,14 +74,34 @@ public sealed class LocalStandIn : IDisposable
             NetSettings.Host = NetSettings.DefaultHost;
             NetSettings.RequestPort = server.RequestPort;
             NetSettings.TextPort = server.TextPort;
-            return new LocalStandIn(server);
+            return new LocalStandIn(server, StartPayments(server));
         }
 
         return null;
     }
 
+    private static StandIn.Game.Shops.支付页服务? StartPayments(StandInServer server)
+    {
+        var payments = new StandIn.Game.Shops.支付页服务(server.Database!, server.Options);
+        try
+        {
+            payments.Start();
+            return payments;
+        }
+        catch (SocketException ex)
+        {
+            Log.Error($"payment page could not start: {ex.SocketErrorCode}");
+            payments.Dispose();
+            return null;
+        }
+    }
+
     /// <summary>What the player is told once, on the login screen, after a damaged database was replaced.</summary>
     public const string DatabaseSetAsideNotice = "本地存档已损坏并备份，请重新注册账号";
 
-    public void Dispose() => _server.Dispose();
+    public void Dispose()
+    {
+        Payments?.Dispose();
+        _server.Dispose();
+    }
 }

@@ -2,13 +2,15 @@ using System.Globalization;
 using Client.Framework;
 using Client.Net;
 using Client.Player;
+using Client.Story;
 using Engine;
 using Engine.UI;
 
 namespace Game;
 
 /// <summary>
-/// The tour's new player: a fresh account registers on the login screen, enters, makes its face, names its sect,
+/// The tour's new player: a fresh account registers on the login screen, enters, skips the opening story after its
+/// first page, makes its face, names its sect,
 /// picks its first disciple, closes the reward, skips the guide and lands on its loaded home page. It comes last,
 /// as it leaves the game on that account.
 /// </summary>
@@ -34,11 +36,24 @@ internal static class NewPlayerTour
         var 账号 = "137" + 尾.ToString("D8", CultureInfo.InvariantCulture);
         var 门派 = "新" + string.Concat(尾.ToString("D8", CultureInfo.InvariantCulture)[3..].Select(d => "零一二三四五六七八九"[d - '0']));
 
+        // A story an earlier stop left open goes, so the new account starts its own.
+        if (开场剧情.instance is { } 旧)
+        {
+            GameObject.Destroy(旧.GameObject);
+            管理器.UI已打开字典.Remove("开场剧情");
+        }
+
         管理器.关闭所有UI();
         主页面C.instance?.GameObject.SetActive(false);
         登录.GameObject.SetActive(true);
         登录.点击提交注册(账号, Password);
         登录.点击进入江湖();
+
+        if (!跑到(scene, () => 显示着("男按钮", scene)) || !按("男按钮", scene) || !跑到(scene, () => 显示着("Btn继续", scene))
+            || !按("Btn继续", scene) || !按("跳过按钮", scene) || !跑到(scene, () => 显示着("确认捏脸按钮", scene)))
+        {
+            return false;
+        }
 
         if (!按("确认捏脸按钮", scene))
         {
@@ -56,6 +71,11 @@ internal static class NewPlayerTour
             && 主页面C.instance is { 上次加载结果: 加载结果.成功 } 主页 && 主页.GameObject.ActiveInHierarchy
             && 资源管理器.门派名字 == 门派;
     }
+
+    private static bool 显示着(string 路径, Scene scene) => scene.Find(路径) is { ActiveInHierarchy: true };
+
+    // The story plays on the scene's own clock; the tour waits for it frame by frame.
+    private static bool 跑到(Scene scene, Func<bool> 条件) => scene.Host?.TryRunUntil(条件, 1200) ?? 条件();
 
     /// <summary>Presses a shown button, as a click would; false when it is not there.</summary>
     private static bool 按(string 路径, Scene scene)

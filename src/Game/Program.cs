@@ -89,6 +89,7 @@ public static class Program
             }
 
             ChatGroupLink.Apply();
+            PaymentPages.Apply(standIn?.Payments);
             // The game's one scene: framework, tables and the login screen as the first thing the player sees.
             Client.游戏场景.搭建(app.Host.Scene);
 

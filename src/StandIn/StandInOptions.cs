@@ -96,6 +96,10 @@ public sealed class StandInOptions
     /// no waiting. <see cref="Clock"/> times the connection and guessing limits.</summary>
     public Func<DateTime> GameClock { get; set; } = () => DateTime.Now;
 
+    /// <summary>Throws of chance that tests script (given n, a number from 0 to n − 1); null draws from
+    /// <see cref="Random.Shared"/>. Only the features that take their throws from here read it.</summary>
+    public Func<int, int>? Roll { get; set; }
+
     /// <summary>A maintenance compensation to send once, at start, to every player of its zone as a type-1 letter
     /// (null: none).</summary>
     public 补偿设置? Compensation { get; set; }

@@ -20,9 +20,6 @@ namespace StandIn;
 public sealed class StandInServer : IDisposable
 {
     private readonly StandInOptions _options;
-
-    /// <summary>The options it was started with (the game clock among them).</summary>
-    internal StandInOptions Options => _options;
     private readonly System.Collections.Concurrent.ConcurrentDictionary<Connection, Task> _connections = new();
     private readonly Dictionary<IPAddress, LinkedList<Connection>> _idle = [];
     private readonly Dictionary<IPAddress, int> _open = [];
@@ -46,6 +43,10 @@ public sealed class StandInServer : IDisposable
     }
 
     public HandlerRegistry Handlers { get; }
+
+    /// <summary>The options it was started with (the game clock among them; the payment page of local play keeps
+    /// its bounds).</summary>
+    public StandInOptions Options => _options;
 
     public TextHandlerRegistry TextHandlers { get; }
 

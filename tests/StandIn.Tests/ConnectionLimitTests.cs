@@ -17,7 +17,8 @@ public class ConnectionLimitTests
 
         public int MostAtOnce;
 
-        public byte Operation => 250;
+        // An operation no feature uses (250 is the tavern's free small drink).
+        public byte Operation => 118;
 
         public byte? SubOperation => null;
 
@@ -106,7 +107,7 @@ public class ConnectionLimitTests
     {
         var gated = new GatedCostlyHandler();
         using var scope = new StandInScope(o => o.HashWorkers = 1, HandlerRegistry.CreateDefault().Add(gated));
-        var costly = Enumerable.Range(0, 3).Select(_ => Task.Run(() => 服务器请求C.提交byte([250, 0]))).ToArray();
+        var costly = Enumerable.Range(0, 3).Select(_ => Task.Run(() => 服务器请求C.提交byte([118, 0]))).ToArray();
         Assert.True(await gated.Entered.WaitAsync(TimeSpan.FromSeconds(20)));
 
         // One costly request runs, two wait for the pool; a zone count is still answered.

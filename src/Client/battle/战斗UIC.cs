@@ -50,6 +50,10 @@ public class 战斗UIC : Component, I界面控制器
     public GameObject 查看奖励按钮 = null!;
     public GameObject 战斗结果页面 = null!;
 
+    /// <summary>The attack turns of the fight being played: 1 when it ended in its first phase, 2 in its second, 3 when
+    /// the third-phase comparison decided it (known from the engine's report as soon as the replay starts).</summary>
+    public int 攻击轮数 = 1;
+
     /// <summary>Offer the skip control once the first round banner has gone.</summary>
     public bool canSkip = true;
 
@@ -155,6 +159,7 @@ public class 战斗UIC : Component, I界面控制器
         }
 
         StopAllCoroutines();
+        攻击轮数 = Math.Clamp(结果.战斗结果类型, 0, 2) + 1;
         _场次++;
         _结果已安排 = false;
         播放记录.Clear();

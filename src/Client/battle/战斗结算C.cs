@@ -88,6 +88,15 @@ public class 战斗结算C : UI基类
             case "重播按钮":
                 重播方法();
                 break;
+            case "关闭按钮":
+                // A won settlement without rewards is the fight's reward display: closing it goes on with the guide
+                // (after a defeat the guide waits for the next win).
+                if (本场战斗结算 is { 战斗结果: 1 } && Client.Story.Guidance.instance is { 引导进度: 8 } 引导)
+                {
+                    引导.打开引导();
+                }
+
+                break;
         }
     }
 

@@ -12,6 +12,7 @@ public static class 奇遇巡览
         yield return new 巡览步骤("encounters-worship", 801, _ => 打开("参拜"), 墨迹物体: "参拜/面板/标题栏/标题");
         yield return new 巡览步骤("encounters-meals", 802, _ => 打开("吃鸡"), 墨迹物体: "吃鸡/面板/标题栏/标题");
         yield return new 巡览步骤("encounters-boat", 803, _ => 打开("行舟"), 墨迹物体: "行舟/面板/标题栏/标题");
+        yield return new 巡览步骤("encounters-princess", 805, _ => 打开("郡主出游"), 墨迹物体: "郡主出游/面板/标题栏/标题");
         yield return new 巡览步骤("encounters-heroes", 806, _ => 打开("侠客行"), 墨迹物体: "侠客行/面板/标题栏/标题");
     }
 

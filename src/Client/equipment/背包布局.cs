@@ -26,6 +26,7 @@ public static class 背包布局
         标题.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(400, 70), new Vector2(0.5f, 1));
         var 关闭 = 面板布局.关闭按钮("关闭按钮", root);
         关闭.Transform.Place(new Vector2(1, 1), new Vector2(-16, -24), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        面板布局.主页按钮(root).Transform.Place(new Vector2(0, 1), new Vector2(16, -24), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(0, 1));
 
         var 页签 = 页签栏布局.构建("页签栏", root, 列表宽, (页签名[0], "道具"), (页签名[1], "宝箱"), (页签名[2], "令牌"), (页签名[3], "材料"));
         页签.Transform.AnchoredPosition = new Vector2(0, -120);

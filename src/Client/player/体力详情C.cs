@@ -82,8 +82,9 @@ public class 体力详情C : UI基类
         // The last guide step is closed here; the guide then counts as finished (at or past its step count).
         if (引导.引导进度 == Guidance.引导步数)
         {
-            引导.引导进度 = Guidance.引导步数 + 1;
+            引导.引导进度 = Guidance.引导结束;
             引导.向服务器更新引导进度();
+            引导.关闭引导();
             世界消息C.instance?.添加引导结束文字();
         }
     }

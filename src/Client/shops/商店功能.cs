@@ -1,16 +1,24 @@
 using Client.Framework;
+using Client.Player;
 
 namespace Client.Shops;
 
-/// <summary>The monthly card and the reward grants.</summary>
+/// <summary>The monthly card, the reward grants, the merchant's goods list and the payment pages.</summary>
 [功能登记]
 internal sealed class 商店功能 : I客户端功能
 {
-    public void 登记() => 框架钩子.登记新服务器日(() => 月卡数据.向服务器读取资源());
+    public void 登记()
+    {
+        框架钩子.登记新服务器日(() => 月卡数据.向服务器读取资源());
+        商贾config.当前VIP = () => 资源管理器.Vip等级;
+        商贾config.有买鸡活动 = () => 商贾C.instance?.有买鸡活动 ?? false;
+        GameMainData.登记固定来源(商贾C.商贾来源, () => 商贾config.可见行().Count, i => 商贾config.可见行() is var 行 && i >= 0 && i < 行.Count ? new 商贾行显示(行[i]) : null);
+    }
 
     public void 重置()
     {
         月卡数据.重置();
         奖励C.重置();
+        商贾config.商贾运行列表复位();
     }
 }

@@ -1,8 +1,10 @@
+using System.Globalization;
 using Client.Framework;
 using Client.Player;
 using Client.Tables;
 using Engine;
 using Engine.Rendering;
+using Engine.UI;
 using Protocol.Lists;
 using Client.Framework.Kit;
 
@@ -21,11 +23,23 @@ public class 广告点商城数据 : 数据源基类
         public int 剩余兑换数量 { get; set; }
         public int 兑换积分 { get; set; }
 
-        public string 兑换物名字 => GameConfig.get道具元Data(兑换ID).名字;
+        public string 获取品质颜色 => 品质 switch
+        {
+            0 => "#FFF700",
+            1 => "#DB5FFF",
+            2 => "#64B2FF",
+            _ => string.Empty,
+        };
+
+        public string 兑换物名字 => "<color=" + 获取品质颜色 + ">" + RichText.Escape(GameConfig.get道具元Data(兑换ID).名字) + "</color>";
+
+        public string T简介 => GameConfig.get道具元Data(兑换ID).描述;
+
+        public string T剩余兑换数量 => "剩余兑换数量:" + 剩余兑换数量.ToString(CultureInfo.InvariantCulture);
+
+        public string T兑换积分 => "侠名点:" + 兑换积分.ToString(CultureInfo.InvariantCulture);
 
         public Sprite 图标 => SpriteLibrary.FramedIcon(图标表.道具(GameConfig.get道具元Data(兑换ID)), 品质);
-
-        public int 品质框图 => 品质;
     }
 
     public override void 设置请求头()

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Client.Story;
 
-/// <summary>The new-player guide: it goes on at its home-page steps after a home click.</summary>
+/// <summary>The new-player guide: its overlay in every game scene, and its home-page steps after a home click.</summary>
 [功能登记]
 internal sealed class 引导功能 : I客户端功能
 {
@@ -16,6 +16,16 @@ internal sealed class 引导功能 : I客户端功能
         }
     });
 
-    // The guide's progress lives in the scene: the resource read stores it and the screens test it.
-    public void 放入场景(Scene scene) => 框架场景.添加根("Guidance", scene).AddComponent<Guidance>();
+    // Over every screen and popup, under the toasts: the guide's layer of the screen manager.
+    public void 放入场景(Scene scene)
+    {
+        if (UIManager.instance?.获取层级父物体(UI层级.引导) is { } 层)
+        {
+            Guidance.创建(层);
+            return;
+        }
+
+        // A scene without the screen manager (a bare test scene) still gets the guide's progress.
+        Guidance.创建(框架场景.添加根("引导", scene));
+    }
 }

@@ -60,7 +60,7 @@ public readonly record struct MasterRow(long MasterId, short StaticId, int Exper
     }
 }
 
-/// <summary>255/40: one gift-pack row, 15 bytes: i16 item id, i32 purchases left, i32 former price, i32 price, u8 limit kind.</summary>
+/// <summary>255/40: one gift-pack row, 15 bytes: i16 item id, i32 former price, i32 price, u8 limit kind, i32 purchases left.</summary>
 public readonly record struct GiftPackRow(short ItemId, int Left, int FormerPrice, int Price, byte LimitKind)
 {
     public const byte Operation = 255;
@@ -68,12 +68,12 @@ public readonly record struct GiftPackRow(short ItemId, int Left, int FormerPric
     public const int Width = 15;
 
     public static void Write(WireWriter w, GiftPackRow row) =>
-        w.Int16(row.ItemId).Int32(row.Left).Int32(row.FormerPrice).Int32(row.Price).Byte(row.LimitKind);
+        w.Int16(row.ItemId).Int32(row.FormerPrice).Int32(row.Price).Byte(row.LimitKind).Int32(row.Left);
 
     public static bool TryRead(WireReader r, out GiftPackRow row)
     {
         row = default;
-        if (!r.TryInt16(out var id) || !r.TryInt32(out var left) || !r.TryInt32(out var former) || !r.TryInt32(out var price) || !r.TryByte(out var kind))
+        if (!r.TryInt16(out var id) || !r.TryInt32(out var former) || !r.TryInt32(out var price) || !r.TryByte(out var kind) || !r.TryInt32(out var left))
         {
             return false;
         }
@@ -83,19 +83,19 @@ public readonly record struct GiftPackRow(short ItemId, int Left, int FormerPric
     }
 }
 
-/// <summary>255/84 (after the i32 ad-point balance): one offer, 11 bytes: i32 item id, u8 quality, i16 exchanges left, i32 price.</summary>
+/// <summary>255/84 (after the i32 ad-point balance): one offer, 11 bytes: i32 item id, i16 exchanges left, i32 price, u8 quality.</summary>
 public readonly record struct AdShopRow(int ItemId, byte Quality, short Left, int Price)
 {
     public const byte Operation = 255;
     public const byte SubOperation = 84;
     public const int Width = 11;
 
-    public static void Write(WireWriter w, AdShopRow row) => w.Int32(row.ItemId).Byte(row.Quality).Int16(row.Left).Int32(row.Price);
+    public static void Write(WireWriter w, AdShopRow row) => w.Int32(row.ItemId).Int16(row.Left).Int32(row.Price).Byte(row.Quality);
 
     public static bool TryRead(WireReader r, out AdShopRow row)
     {
         row = default;
-        if (!r.TryInt32(out var id) || !r.TryByte(out var q) || !r.TryInt16(out var left) || !r.TryInt32(out var price))
+        if (!r.TryInt32(out var id) || !r.TryInt16(out var left) || !r.TryInt32(out var price) || !r.TryByte(out var q))
         {
             return false;
         }

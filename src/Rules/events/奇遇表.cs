@@ -43,6 +43,15 @@ public static class 奇遇表
     /// <summary>The heroes' journey's encounter id, listed while its window runs.</summary>
     public const byte 侠客行id = 15;
 
+    /// <summary>The god of wealth's encounter id, listed while its window runs.</summary>
+    public const byte 财神到id = 10;
+
+    /// <summary>The ad-points shop's encounter id, listed while its activity runs.</summary>
+    public const byte 侠义商店id = 17;
+
+    /// <summary>The sponsorship rebate's encounter id, listed while one of its phases runs.</summary>
+    public const byte 赞助返利id = 18;
+
     /// <summary>Worships counted in one Monday-based week: one a day.</summary>
     public const int 每周参拜次数 = 7;
 

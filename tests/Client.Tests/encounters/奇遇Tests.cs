@@ -68,12 +68,12 @@ public sealed class 奇遇Tests : IDisposable
         // argument, tab drawn chosen, screen open over the hub (null: none, the not-open toast instead)
         { "0", "参拜", "参拜" },
         { "1", "棋局", "棋局" },
-        { "2", "郡主出游", null },
-        { "3", "累计消费", null },
+        { "2", "郡主出游", "郡主出游" },
+        { "3", "累计消费", "累计消费" },
         { "4", "吃鸡", "吃鸡" },
         { "5", "行舟", "行舟" },
         { "6", "练功", "练功" },
-        { "7", "侠义商店", null },
+        { "7", "侠义商店", "侠义商店" },
         { "8", null, null },
     };
 
@@ -154,11 +154,12 @@ public sealed class 奇遇Tests : IDisposable
     {
         宗门等级(1);
         打开("8");
-        Assert.Equal(new[] { "高人传授", "指点", "钱庄", "升级奖励" }.Order(), 显示的可选页签().Order());
+        // Monday: the rebate's silver bowl runs beside the encounters of the level.
+        Assert.Equal(new[] { "高人传授", "指点", "钱庄", "升级奖励", "赞助返利" }.Order(), 显示的可选页签().Order());
 
         宗门等级(16);
         _场景.界面("奇遇").GetComponent<奇遇C>()!.刷新();
-        Assert.Equal(new[] { "龙脉", "高人传授", "指点", "闭关", "钱庄", "升级奖励", "香香商店", "月卡", "掌门诀" }.Order(), 显示的可选页签().Order());
+        Assert.Equal(new[] { "龙脉", "高人传授", "指点", "闭关", "钱庄", "升级奖励", "香香商店", "月卡", "掌门诀", "赞助返利" }.Order(), 显示的可选页签().Order());
     }
 
     [Fact]

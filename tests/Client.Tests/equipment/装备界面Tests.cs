@@ -145,8 +145,13 @@ public sealed class 装备界面Tests : 框架测试场景
     }
 
     /// <summary>The guide steps asked for while <paramref name="做"/> runs, read from the guide's log line.</summary>
-    private static int 引导次数(Action 做)
+    /// <summary>How often a step was shown while <paramref name="做"/> ran, the guide standing at <paramref name="步"/>
+    /// with no step up (the overlay of a step shown before would cover the next control the test presses).</summary>
+    private static int 引导次数(int 步, Action 做)
     {
+        var 引导 = Client.Story.Guidance.instance!;
+        引导.关闭引导();
+        引导.引导进度 = 步;
         var n = 0;
         using (Engine.Log.AddSink((_, m) => n += m.StartsWith("guide step ", StringComparison.Ordinal) ? 1 : 0))
         {
@@ -165,11 +170,14 @@ public sealed class 装备界面Tests : 框架测试场景
     {
         var 引导 = Client.Story.Guidance.instance ?? Host.Scene.Create("引导").AddComponent<Client.Story.Guidance>();
         引导.引导进度 = 步;
-        Assert.Equal(显示时, 引导次数(() => 打开列表(new 装备newData(首个(0, 装备类型.武器), 9, 44, 3, 0, 0, 0, 0, 0, 0))));
-        Assert.Equal(选中时, 引导次数(() => Host.Click("装备/装备列表/视口/内容/行0/操作")));
-        Host.Click("装备/操作面板/框/装备打造");
-        Host.Step(3);
-        var 关闭 = 引导次数(() => Host.Click(装备打造C.instance!.GameObject.FindDeep("关闭按钮")!));
+        Assert.Equal(显示时, 引导次数(步, () => 打开列表(new 装备newData(首个(0, 装备类型.武器), 9, 44, 3, 0, 0, 0, 0, 0, 0))));
+        Assert.Equal(选中时, 引导次数(步, () => Host.Click("装备/装备列表/视口/内容/行0/操作")));
+        引导次数(步, () =>
+        {
+            Host.Click("装备/操作面板/框/装备打造");
+            Host.Step(3);
+        });
+        var 关闭 = 引导次数(步, () => Host.Click(装备打造C.instance!.GameObject.FindDeep("关闭按钮")!));
         if (步 != 9)
         {
             Assert.Equal(关闭时, 关闭); // (at step 9 the list shown again asks for its own step)

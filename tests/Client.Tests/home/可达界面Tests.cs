@@ -19,6 +19,7 @@ public class 可达界面Tests
     /// <summary>Screens no control opens, with why. Later work removes its screens from here as it connects them.</summary>
     private static readonly Dictionary<string, string> 例外 = new()
     {
+        ["开场剧情"] = "a new account's first screen only (entering a sect without a name); played in the story's tests and 新玩家流程Tests",
         ["捏脸"] = "a new account's first steps only (entering a sect without a name); walked in 新玩家流程Tests",
         ["门派起名"] = "a new account's first steps, or the bag's rename token, which this account does not hold",
         ["门派升级"] = "opened by a fight's settlement when the sect level rises",
@@ -31,6 +32,8 @@ public class 可达界面Tests
         ["战斗结算"] = "opened after a fight's replay",
 
         ["侠客行"] = "the encounter hub's tab shows only in the heroes' journey's weeks (odd weeks on the server clock)",
+        ["郡主出游"] = "the encounter hub's tab shows only from Wednesday to Sunday, while the princess outing runs",
+        ["赞助返利"] = "the encounter hub's tab shows only from Monday to Thursday on the server clock (the rebate's phases)",
 
     };
 

@@ -102,17 +102,17 @@ public class 账号加载Tests
     [Fact]
     public void A_module_whose_screen_is_not_built_yet_says_so()
     {
-        using var s = new 主页测试场景();
+        using var s = new 主页测试场景(门派等级: 5);
         using var log = new LogCapture();
         s.进入();
         s.Host.Step();
 
-        s.Host.Click("酒楼");
+        s.Host.Click("商贾");
 
         Assert.Equal("该功能暂未开放,敬请期待", s.提示[^1]);
 
         // Neither the module not built yet nor the home page's repeated kit parts are faults to report.
-        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning && (l.Message.Contains("酒楼") || l.Message.Contains("重复添加")));
+        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning && (l.Message.Contains("商贾") || l.Message.Contains("重复添加")));
     }
 
     [Fact]

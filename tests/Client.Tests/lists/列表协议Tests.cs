@@ -41,4 +41,18 @@ public class 列表协议Tests
         Assert.False(ListSourceRead.TryOpenRows([1, 0], out _, out _));
         Assert.False(ListSourceRead.TryOpenValueAndRows([1, 0, 0, 0, 0, 0], out _, out _, out _));
     }
+
+    [Fact]
+    public void Pack_and_offer_rows_lie_in_their_wire_order()
+    {
+        var w = new WireWriter();
+        GiftPackRow.Write(w, new GiftPackRow(ItemId: 0x0102, Left: 7, FormerPrice: 680, Price: 328, LimitKind: 5));
+        Assert.Equal(
+            new byte[] { 0x02, 0x01, 0xA8, 0x02, 0, 0, 0x48, 0x01, 0, 0, 5, 7, 0, 0, 0 },
+            w.ToArray()); // id, former price, price, limit kind, purchases left
+
+        w = new WireWriter();
+        AdShopRow.Write(w, new AdShopRow(ItemId: 70, Quality: 2, Left: 9, Price: 150));
+        Assert.Equal(new byte[] { 70, 0, 0, 0, 9, 0, 150, 0, 0, 0, 2 }, w.ToArray()); // id, left, price, quality
+    }
 }

@@ -1,5 +1,6 @@
 using Client.Framework;
 using Client.Net;
+using Client.Story;
 using Client.Tests.Login;
 using Engine;
 using StandIn;
@@ -17,7 +18,7 @@ internal sealed class 入门场景 : IDisposable
 
     private readonly I设置存储 _原设置 = 设置存储.当前;
 
-    public 入门场景(string 手机 = 手机号, Action? 启动前 = null)
+    public 入门场景(string 手机 = 手机号, Action? 启动前 = null, bool 过剧情 = true)
     {
         // The settings go to the device save file, as in the game.
         设置存储.当前 = new 存档设置存储();
@@ -34,6 +35,29 @@ internal sealed class 入门场景 : IDisposable
         {
             throw new InvalidOperationException("the account did not enter");
         }
+
+        if (过剧情)
+        {
+            跳过开场剧情();
+        }
+    }
+
+    /// <summary>A new sect's opening story, skipped as a player skips it: the gender, page one, then "跳过".</summary>
+    public void 跳过开场剧情()
+    {
+        Host.Step();
+        if (开场剧情.instance is not { } 剧情)
+        {
+            return;
+        }
+
+        Host.RunUntil(() => 显示着("男按钮"), 600, "the story's gender buttons");
+        Host.Click("男按钮");
+        Host.RunUntil(() => 显示着("Btn继续"), 900, "the story's first continue");
+        Host.Click("Btn继续");
+        Host.Click("跳过按钮");
+        Host.RunUntil(() => 显示着("捏脸"), 600, "face creation after the story");
+        Host.Step(70);
     }
 
     public 登录测试场景 场景 { get; }

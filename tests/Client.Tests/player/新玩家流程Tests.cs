@@ -12,7 +12,7 @@ namespace Client.Tests.Player;
 public class 新玩家流程Tests
 {
     /// <summary>Enter → face → name → first disciple → close the reward: the guide page is next.</summary>
-    private static void 走到引导开关(入门场景 s)
+    internal static void 走到引导开关(入门场景 s)
     {
         s.Host.Step(2);
         Assert.True(s.显示着("捏脸"));
@@ -31,7 +31,7 @@ public class 新玩家流程Tests
     }
 
     [Theory]
-    [InlineData("开启新手引导按钮", 0)]
+    [InlineData("开启新手引导按钮", 1)] // the guide's first step is up, which moved it on by one
     [InlineData("关闭新手引导按钮", Guidance.引导步数)]
     public void Either_guide_choice_lands_on_the_loaded_home_page_and_the_choice_survives_a_restart(string 按钮, int 进度)
     {
@@ -55,10 +55,20 @@ public class 新玩家流程Tests
         // A sect named a moment ago lands on its home page without the day's notices over it.
         Assert.False(UIManager.instance!.UI已打开字典.TryGetValue("公告", out var 公告) && 公告.ActiveInHierarchy);
 
-        // The home page answers clicks: a module screen opens over it.
-        s.Host.Click("弟子");
-        s.Host.Step(2);
-        Assert.True(s.显示着("弟子"));
+        if (进度 < Guidance.引导步数)
+        {
+            // With the guide on, its first step stands over the home page: only the tavern's button takes the pointer.
+            Assert.True(Guidance.instance!.引导模块!.ActiveInHierarchy);
+            Assert.Equal(s.Host.Get("主城").Get("酒楼"), Guidance.instance.当前目标?.GameObject);
+        }
+        else
+        {
+            // The home page answers clicks: a module screen opens over it.
+            Assert.False(Guidance.instance!.引导模块!.ActiveInHierarchy);
+            s.Host.Click("弟子");
+            s.Host.Step(2);
+            Assert.True(s.显示着("弟子"));
+        }
 
         // The server holds the guide choice, so the next resource read (a restart) keeps it.
         Assert.Equal((long)进度, s.查询("SELECT guide FROM player_resources WHERE account_id = $a;", ("$a", s.账号ID)));

@@ -51,7 +51,8 @@ public class 设置Tests
     [Fact]
     public void The_music_and_sound_switches_act_on_what_is_playing_at_once()
     {
-        using var s = new 入门场景();
+        // Taken before the opening story plays its own track, so the home page's track is the one that is set.
+        using var s = new 入门场景(过剧情: false);
         var 音 = (SilentAudioBackend)s.Host.Audio;
         var 道 = 音乐音效管理器.instance!.as音乐!.Channel;
         s.打开("设置");

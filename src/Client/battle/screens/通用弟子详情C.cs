@@ -129,6 +129,16 @@ public sealed class 通用弟子详情C : UI基类
         }
 
         填缘分(弟);
+        引导到(15);
+    }
+
+    /// <summary>Shows the guide's step <paramref name="步"/> when the guide stands at it.</summary>
+    private static void 引导到(int 步)
+    {
+        if (Client.Story.Guidance.instance is { } 引导 && 引导.引导进度 == 步)
+        {
+            引导.打开引导();
+        }
     }
 
     private void 填装备()
@@ -227,6 +237,9 @@ public sealed class 通用弟子详情C : UI基类
         var 名字 = btn.GameObject.Name;
         switch (名字)
         {
+            case "关闭按钮":
+                引导到(18);
+                return;
             case "武器":
             case "衣服":
             case "饰品":
@@ -238,6 +251,10 @@ public sealed class 通用弟子详情C : UI基类
                 else
                 {
                     打开装备列表();
+                    if (当前装备品种 == 装备类型.武器)
+                    {
+                        引导到(16);
+                    }
                 }
 
                 return;
@@ -395,6 +412,7 @@ public sealed class 通用弟子详情C : UI基类
         if (阵容数据.穿戴装备(弟子所在位置, 当前装备id))
         {
             刷新();
+            引导到(17);
         }
     }
 

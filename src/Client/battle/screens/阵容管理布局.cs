@@ -27,6 +27,7 @@ public static class 阵容管理布局
         标题.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(400, 70), new Vector2(0.5f, 1));
         var 关闭 = 面板布局.关闭按钮("关闭按钮", root);
         关闭.Transform.Place(new Vector2(1, 1), new Vector2(-16, -24), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        面板布局.主页按钮(root).Transform.Place(new Vector2(0, 1), new Vector2(16, -24), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(0, 1));
         var 页签 = 页签栏布局.构建("页签栏", root, 宽, ("出战tab", "出战"), ("阳七星tab", "阳七星"));
         页签.Transform.AnchoredPosition = new Vector2(0, -110);
         var 气势 = 界面搭建.文本("T气势", root, string.Empty, 26);

@@ -240,6 +240,7 @@ public static class 图标表
         ["弟子"] = "prayer",
         ["女弟子"] = "nun-face",
         ["装饰"] = "lotus",
+        ["引导"] = "plain-arrow",
     };
 
     /// <summary>

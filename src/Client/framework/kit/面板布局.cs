@@ -89,6 +89,23 @@ public static class 面板布局
         return b;
     }
 
+    /// <summary>The round home button "主页" (a house on the kit's round knob), the size of the close button; the
+    /// screen base takes a press on it home.</summary>
+    public static Button 主页按钮(GameObject parent)
+    {
+        var b = 界面搭建.按钮("主页", parent, string.Empty, 按钮样式.次);
+        if (b.TargetGraphic is Image img)
+        {
+            img.Sprite = 界面图集.圆钮;
+            img.Type = ImageType.Simple;
+        }
+
+        b.GameObject.Transform.Size = new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边);
+        var 图 = 界面搭建.图标("图标", b.GameObject, 图标表.模块图标("主页面"), 界面样式.关闭按钮边 * 0.56f, 界面样式.正文色);
+        图.GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 图.Transform.Size);
+        return b;
+    }
+
     /// <summary>The content area of a panel built by <see cref="构建"/>.</summary>
     public static GameObject 内容(GameObject 面板根) => 面板根.Get("面板/内容");
 }

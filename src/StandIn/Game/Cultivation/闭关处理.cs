@@ -123,10 +123,12 @@ internal sealed class 出关处理 : 账号请求
                     return Replies.Failure;
                 }
 
-                var 元宝付 = Math.Min(元宝, 费用);
-                元宝 -= 元宝付;
-                金叶子 -= 费用 - 元宝付;
-                闭关存储.写(c, t, "UPDATE player_resources SET yuanbao = $y, gold_leaves = $g WHERE account_id = $a;", a, ("$y", 元宝), ("$g", 金叶子));
+                if (Spending.灵石账本.扣灵石灵玉(c, t, accountId, 费用, Spending.扣款次序.元宝先, "出关", 现在) is not { } 余)
+                {
+                    return Replies.Failure;
+                }
+
+                (元宝, 金叶子) = (余.元宝, 余.金叶子);
             }
 
             var d = ("$d", (object?)(int)弟子);

@@ -102,7 +102,7 @@ internal static class 签到存储
         var 历 = 取日历(c, t, 账号, 游戏日历.日(现在));
         var 已签日 = 已签(c, t, 账号, 历);
         var 日 = 最近漏签(已签日, 历);
-        if (日 < 0 || !花灵石(c, t, 账号, SignInAction.MakeUpCost))
+        if (日 < 0 || !花灵石(c, t, 账号, SignInAction.MakeUpCost, 现在))
         {
             return null;
         }
@@ -140,30 +140,6 @@ internal static class 签到存储
     private static 奖励记录 记录(Client.Equipment.奖励展示Data r) => new((byte)r.奖励类型, (short)r.奖励id, r.奖励num);
 
     /// <summary>Takes <paramref name="n"/> 灵石, gold leaves first; false (nothing taken) when both together fall short.</summary>
-    internal static bool 花灵石(SqliteConnection c, SqliteTransaction t, long 账号, int n)
-    {
-        using var q = StandInDatabase.Command(c, t, "SELECT gold_leaves, yuanbao FROM player_resources WHERE account_id = $a;", ("$a", 账号));
-        long 灵玉, 灵石;
-        using (var r = q.ExecuteReader())
-        {
-            if (!r.Read())
-            {
-                return false;
-            }
-
-            灵玉 = r.GetInt64(0);
-            灵石 = r.GetInt64(1);
-        }
-
-        if (灵玉 + 灵石 < n)
-        {
-            return false;
-        }
-
-        var 用灵玉 = Math.Min(灵玉, n);
-        using var up = StandInDatabase.Command(c, t, "UPDATE player_resources SET gold_leaves = gold_leaves - $g, yuanbao = yuanbao - $y WHERE account_id = $a;",
-            ("$g", 用灵玉), ("$y", n - 用灵玉), ("$a", 账号));
-        up.ExecuteNonQuery();
-        return true;
-    }
+    internal static bool 花灵石(SqliteConnection c, SqliteTransaction t, long 账号, int n, DateTime 现在) =>
+        Spending.灵石账本.扣灵石灵玉(c, t, 账号, n, Spending.扣款次序.金叶子先, "补签", Player.PlayerStore.Seconds(现在)) is not null;
 }

@@ -9,7 +9,7 @@ using StandIn.Game.Rewards;
 
 namespace StandIn.Game.Encounters;
 
-/// <summary>230: the encounters open now, those whose module the sect's level reaches.</summary>
+/// <summary>230: the encounters open now: those whose module the sect's level reaches and those whose window runs.</summary>
 internal sealed class 奇遇开关处理 : PlayerStateHandler
 {
     public override byte Operation => 奇遇开关请求.Operation;
@@ -17,7 +17,29 @@ internal sealed class 奇遇开关处理 : PlayerStateHandler
     internal override bool ReadsOnly => true;
 
     internal override byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long accountId, long now) =>
-        奇遇开关请求.回复([.. 奇遇表.已开放(GuidanceStore.SectLevel(c, t, accountId)), .. 侠客行存储.进行中(now) ? new byte[] { 奇遇表.侠客行id } : []]);
+        奇遇开关请求.回复([.. 奇遇表.已开放(GuidanceStore.SectLevel(c, t, accountId)), .. 侠客行存储.进行中(now) ? new byte[] { 奇遇表.侠客行id } : [],
+            .. 限时开关(now)]);
+
+    /// <summary>The ad-points shop while its activity runs, the sponsorship rebate while one of its phases runs, the
+    /// god of wealth while its window runs.</summary>
+    private static IEnumerable<byte> 限时开关(long now)
+    {
+        if (Spending.财神到存储.进行中(now))
+        {
+            yield return 奇遇表.财神到id;
+        }
+
+        var 现在 = new DateTime(now * TimeSpan.TicksPerSecond);
+        if (Daily.活动日程.今日(现在).行.Any(x => x.活动id == 700))
+        {
+            yield return 奇遇表.侠义商店id;
+        }
+
+        if (Daily.活动日程.赞助返利(现在).阶段 != 0)
+        {
+            yield return 奇遇表.赞助返利id;
+        }
+    }
 }
 
 /// <summary>202: this week's worships, the most a week holds, and whether today's is done.</summary>

@@ -31,7 +31,7 @@ internal sealed class 棋局一子处理 : PlayerStateHandler
         var s = 棋局存储.读(c, t, accountId, now);
         var (银价, 元价) = 棋局请求.价格(s.局 + 1);
         var 用银两 = s.银两次数 < 棋局请求.每日银两次数;
-        if (!(用银两 ? 棋局存储.付银两(c, t, accountId, 银价) : 棋局存储.付元宝(c, t, accountId, 元价)))
+        if (!(用银两 ? 棋局存储.付银两(c, t, accountId, 银价) : 棋局存储.付元宝(c, t, accountId, 元价, now)))
         {
             return Replies.Failure;
         }
@@ -59,7 +59,7 @@ internal sealed class 棋局十子处理 : PlayerStateHandler
 
         var s = 棋局存储.读(c, t, accountId, now);
         var (_, 元价) = 棋局请求.价格(s.局 + 1);
-        if (!棋局存储.付元宝(c, t, accountId, (long)元价 * 棋局请求.十子))
+        if (!棋局存储.付元宝(c, t, accountId, (long)元价 * 棋局请求.十子, now))
         {
             return Replies.Failure;
         }
@@ -189,18 +189,8 @@ internal static class 棋局存储
         return up.ExecuteNonQuery() == 1;
     }
 
-    /// <summary>Pays an ingot price, gold leaves first; false (nothing paid) when the two together fall short.</summary>
-    internal static bool 付元宝(SqliteConnection c, SqliteTransaction t, long a, long 价)
-    {
-        var (_, 元, 金) = 余额(c, t, a);
-        if ((long)元 + 金 < 价)
-        {
-            return false;
-        }
-
-        var 金付 = Math.Min(金, 价);
-        using var up = StandInDatabase.Command(c, t, "UPDATE player_resources SET gold_leaves = gold_leaves - $g, yuanbao = yuanbao - $y WHERE account_id = $a;",
-            ("$a", a), ("$g", 金付), ("$y", 价 - 金付));
-        return up.ExecuteNonQuery() == 1;
-    }
+    /// <summary>Pays an ingot price, gold leaves first, through the spending ledger; false (nothing paid) when the
+    /// two together fall short.</summary>
+    internal static bool 付元宝(SqliteConnection c, SqliteTransaction t, long a, long 价, long now) =>
+        Spending.灵石账本.扣灵石灵玉(c, t, a, 价, Spending.扣款次序.金叶子先, "棋局", now) is not null;
 }

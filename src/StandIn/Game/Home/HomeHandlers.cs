@@ -5,18 +5,15 @@ using StandIn.Game.Player;
 
 namespace StandIn.Game.Home;
 
-/// <summary>255/89: the monthly card.</summary>
+/// <summary>255/89: the monthly card: days left, the day's and the month's claims, both reward lists.</summary>
 public sealed class MonthlyCardHandler : PlayerStateHandler
 {
     public override byte Operation => 255;
 
     public override byte? SubOperation => MonthlyCardRead.SubOperation;
 
-    internal override byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long accountId, long now)
-    {
-        var days = HomeStore.CardDaysLeft(c, t, accountId, new DateTime(now * TimeSpan.TicksPerSecond));
-        return MonthlyCardRead.Reply(new MonthlyCardState(days, false, false, [(1, 0, 100)], [(1, 0, 1000)]));
-    }
+    internal override byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long accountId, long now) =>
+        Shops.月卡领取.卡状态(c, t, accountId, new DateTime(now * TimeSpan.TicksPerSecond));
 }
 
 /// <summary>249: the zone's marquee events this account has not seen.</summary>

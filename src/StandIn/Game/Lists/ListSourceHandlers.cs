@@ -16,15 +16,3 @@ public sealed class EmptyListHandler(byte subOperation, Func<byte[]> reply) : Pl
 
     internal override byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long accountId, long now) => reply();
 }
-
-/// <summary>255/84, the ad-points shop: the player's stored point balance, and no goods on offer yet.</summary>
-public sealed class AdShopHandler : PlayerStateHandler
-{
-    public override byte Operation => AdShopRow.Operation;
-
-    public override byte? SubOperation => AdShopRow.SubOperation;
-
-    internal override byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long accountId, long now) =>
-        PlayerStore.Read(c, t, accountId, now) is { } state ? ListSourceRead.EmptyValueAndRows(state.AdPoints) : Replies.Failure;
-}
-

@@ -7,7 +7,5 @@ namespace StandIn.Game.Lists;
 internal sealed class ListSourceRegistration : I服务器功能
 {
     public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new EmptyListHandler(GiftPackRow.SubOperation, ListSourceRead.EmptyRows))
-        .Add(new EmptyListHandler(AllianceRow.SubOperation, () => ListSourceRead.EmptyValueAndRows(0)))
-        .Add(new AdShopHandler());
+        .Add(new EmptyListHandler(AllianceRow.SubOperation, () => ListSourceRead.EmptyValueAndRows(0)));
 }

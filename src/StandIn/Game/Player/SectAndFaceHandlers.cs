@@ -153,7 +153,8 @@ public sealed class FaceUploadHandler : PlayerStateHandler
     }
 }
 
-/// <summary>255/57: keeps the new-player guide's progress, which the resource read hands back.</summary>
+/// <summary>255/57: keeps the new-player guide's progress (0 to 25), which the resource read hands back; a request of
+/// another length or a progress out of range changes nothing and is refused.</summary>
 public sealed class GuideProgressHandler : PlayerStateHandler
 {
     public override byte Operation => 255;

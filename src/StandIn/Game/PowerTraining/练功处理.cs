@@ -103,14 +103,12 @@ internal sealed class 练功处理(Func<int> 掷) : 账号请求
                     SectStore.AddToBag(c, t, accountId, 练功存储.寒潭鳕鱼ID, -1);
                 }
 
-                var 元宝付 = Math.Min(元宝, 费用);
-                元宝 -= 元宝付;
-                金叶子 -= 费用 - 元宝付;
-                using (var pay = StandInDatabase.Command(c, t, "UPDATE player_resources SET yuanbao = $y, gold_leaves = $g WHERE account_id = $a;",
-                    ("$a", accountId), ("$y", 元宝), ("$g", 金叶子)))
+                if (Spending.灵石账本.扣灵石灵玉(c, t, accountId, 费用, Spending.扣款次序.元宝先, "练功", PlayerStore.Seconds(context.Options.GameClock())) is not { } 余)
                 {
-                    pay.ExecuteNonQuery();
+                    return Replies.Failure;
                 }
+
+                (元宝, 金叶子) = (余.元宝, 余.金叶子);
 
                 v = 必成 || 练功存储.成功(v.系数, 掷())
                     ? v with { 进度 = v.进度 + 1, 累计 = Math.Min(v.累计 * v.系数, short.MaxValue), 系数 = 练功存储.下步系数(掷()) }

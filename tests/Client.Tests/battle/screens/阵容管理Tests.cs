@@ -161,8 +161,13 @@ public sealed class 阵容管理Tests : IDisposable
     private const string 行 = "弟子选择/框/弟子列表/视口/内容/行";
 
     /// <summary>The guide steps asked for while <paramref name="做"/> runs, read from the guide's log line.</summary>
-    private static int 引导次数(Action 做)
+    /// <summary>How often a step was shown while <paramref name="做"/> ran, the guide standing at <paramref name="步"/>
+    /// with no step up (the overlay of a step shown before would cover the next control the test presses).</summary>
+    private static int 引导次数(int 步, Action 做)
     {
+        var 引导 = Guidance.instance!;
+        引导.关闭引导();
+        引导.引导进度 = 步;
         var n = 0;
         using (Log.AddSink((_, m) => n += m.StartsWith("guide step ", StringComparison.Ordinal) ? 1 : 0))
         {
@@ -184,14 +189,14 @@ public sealed class 阵容管理Tests : IDisposable
         var 引导 = Guidance.instance ?? _s.Host.Scene.Create("引导").AddComponent<Guidance>();
         引导.引导进度 = 步;
 
-        Assert.Equal(显示时, 引导次数(() => 打开()));
-        Assert.Equal(点空位时, 引导次数(() => 点("上阵按钮0")));
-        Assert.Equal(上阵后, 引导次数(() => 点(行 + "0/上阵")));
+        Assert.Equal(显示时, 引导次数(步, () => 打开()));
+        Assert.Equal(点空位时, 引导次数(步, () => 点("上阵按钮0")));
+        Assert.Equal(上阵后, 引导次数(步, () => 点(行 + "0/上阵")));
         Assert.True(阵容数据.阵容ID数组[0] > 0);
 
         // A refused pick (the disciple already stands) asks for nothing.
-        点("换人按钮0");
-        Assert.Equal(0, 引导次数(() => 点(行 + "0/上阵")));
+        引导次数(步, () => 点("换人按钮0"));
+        Assert.Equal(0, 引导次数(步, () => 点(行 + "0/上阵")));
     }
 
     [Fact]

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Client.Encounters;
+
+/// <summary>
+/// The princess-outing screen "郡主出游": the princess's note, the 灵石 spent today "T今日消费元宝" and in all
+/// "T累计消费元宝", the day's extra reward "T额外奖励", the red packet with its 灵玉 "T红包放入金叶子", the claim
+/// "领红包按钮" and the countdown "T活动结束时间".
+/// </summary>
+public static class 郡主出游布局
+{
+    public const string 资源路径 = "模块/奇遇/B_郡主出游";
+
+    [界面布局(资源路径, typeof(郡主出游C))]
+    public static GameObject 构建()
+    {
+        var root = 面板布局.构建("郡主出游", "郡主出游", new Vector2(640, 960));
+        var 内容 = 面板布局.内容(root);
+
+        var 像 = 界面搭建.物体("郡主", 内容).位置(new Vector2(0.5f, 1), new Vector2(0, -16), new Vector2(200, 200));
+        像.Transform.Pivot = new Vector2(0.5f, 1);
+        像.加图(Color.White, SpriteLibrary.QualityFrame(0), 可点: false);
+        var 标 = 界面搭建.图标("郡主图", 像, "handheld-fan", 140, 界面样式.金色);
+        标.GameObject.Tag = 界面搭建.无标签;
+        标.GameObject.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 140));
+        var 说明 = 界面搭建.文本("出游说明", 内容, "郡主出游期间花费的灵石，郡主离开后返还15%的灵玉；每日花费满5000灵石，另得一份大礼。", 22,
+            界面搭建.无标签, TextAnchor.UpperLeft);
+        说明.Color = 界面样式.提示字色;
+        说明.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -232), new Vector2(560, 64), new Vector2(0.5f, 1));
+
+        行(内容, "今日花费", "T今日消费元宝", -310);
+        行(内容, "出游期间花费", "T累计消费元宝", -380);
+        var 额外 = 界面搭建.文本("T额外奖励", 内容, string.Empty, 24);
+        额外.Color = 界面样式.朱砂字色;
+        额外.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -452), new Vector2(560, 40), new Vector2(0.5f, 1));
+
+        var 包 = 界面搭建.物体("红包", 内容).位置(new Vector2(0.5f, 1), new Vector2(0, -506), new Vector2(180, 180));
+        包.Transform.Pivot = new Vector2(0.5f, 1);
+        包.加图(Color.White, SpriteLibrary.FramedIcon("present", 0), 可点: false);
+        var 包字 = 界面搭建.文本("红包标签", 内容, "红包中的灵玉", 24, 界面搭建.无标签, TextAnchor.MiddleRight);
+        包字.Color = 界面样式.正文色;
+        包字.Transform.Place(new Vector2(0.5f, 1), new Vector2(-10, -700), new Vector2(220, 40), new Vector2(1, 1));
+        var 金 = 界面搭建.文本("T红包放入金叶子", 内容, "0", 30, alignment: TextAnchor.MiddleLeft);
+        金.Color = 界面样式.漆色;
+        金.标题字(描边: false);
+        金.Transform.Place(new Vector2(0.5f, 1), new Vector2(10, -700), new Vector2(220, 40), new Vector2(0, 1));
+
+        var 领 = 界面搭建.按钮("领红包按钮", 内容, "开启红包", 按钮样式.主);
+        领.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(280, 84), new Vector2(0.5f, 0));
+        领.GameObject.SetActive(false);
+        var 倒计时 = 界面搭建.文本("T活动结束时间", 内容, string.Empty, 22);
+        倒计时.Color = 界面样式.提示字色;
+        倒计时.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(560, 36), new Vector2(0.5f, 0));
+        return root;
+    }
+
+    private static void 行(GameObject 内容, string 标签, string 值名, float y)
+    {
+        var 底 = 界面搭建.物体(值名 + "行", 内容).位置(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(560, 60));
+        底.Transform.Pivot = new Vector2(0.5f, 1);
+        底.加切片图(界面图集.列表行, 可点: false);
+        var 标 = 界面搭建.文本(值名 + "标签", 底, 标签, 24, 界面搭建.无标签, TextAnchor.MiddleLeft);
+        标.Color = 界面样式.正文色;
+        标.Transform.Place(new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(260, 40), new Vector2(0, 0.5f));
+        var 值 = 界面搭建.文本(值名, 底, "0", 26, alignment: TextAnchor.MiddleRight);
+        值.Color = 界面样式.漆色;
+        值.Transform.Place(new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(240, 40), new Vector2(1, 0.5f));
+    }
+}

@@ -1,0 +1,83 @@
+using Client.Framework;
+using Engine;
+using Engine.UI;
+
+namespace Client.Encounters;
+
+/// <summary>
+/// The tour's stops of the treasure hunt, on the test account: the entry page, the board, ten digs in the common
+/// reward popup, a secret room and the day's haul; then the water pavilion, which nothing opens, shown from its
+/// layout alone. <paramref name="准备"/> gives the account ten tokens and an open room on the server.
+/// </summary>
+public static class 龙脉巡览
+{
+    public static IEnumerable<巡览步骤> 步骤(Func<bool> 准备)
+    {
+        yield return new 巡览步骤("vein", 870, _ => 准备() && 打开(), 墨迹物体: "龙脉/面板/标题栏/标题");
+        yield return new 巡览步骤("vein-board", 872, _ => 点("进入探宝按钮"), 墨迹物体: "龙脉/面板/内容/探宝页面/探宝列表");
+        yield return new 巡览步骤("vein-ten-digs", 874, _ => 点("探10次按钮") && 开着("通用奖励页面"), 墨迹物体: "通用奖励页面/面板/标题栏/标题");
+        yield return new 巡览步骤("vein-room", 876, _ =>
+        {
+            UIManager.instance?.UI已打开字典.GetValueOrDefault("通用奖励页面")?.SetActive(false);
+            return 点("密室按钮") && 龙脉C界面() is { 密室内: true };
+        }, 墨迹物体: "龙脉/面板/内容/探宝页面/探宝列表");
+        yield return new 巡览步骤("vein-haul", 878, _ => 点("今日得宝按钮"), 墨迹物体: "龙脉/今日得宝/框/标题栏/标题");
+        yield return new 巡览步骤("water-pavilion", 880, _ => 水阁(), 墨迹物体: "西施水阁/面板/标题栏/标题");
+    }
+
+    private static bool 打开()
+    {
+        if (UIManager.instance is not { } 管理器)
+        {
+            return false;
+        }
+
+        管理器.关闭所有UI();
+        管理器.OpenUI("奇遇", "8");
+        if (!开着("奇遇") || 管理器.UI已打开字典["奇遇"].GetComponent<奇遇C>() is not { } 奇遇)
+        {
+            return false;
+        }
+
+        奇遇.选中按钮tab("龙脉");
+        return 开着("龙脉");
+    }
+
+    private static 龙脉C? 龙脉C界面() =>
+        UIManager.instance?.UI已打开字典.GetValueOrDefault("龙脉")?.GetComponent<龙脉C>();
+
+    private static bool 开着(string 名) => UIManager.instance?.UI已打开字典.GetValueOrDefault(名) is { ActiveInHierarchy: true };
+
+    /// <summary>Presses a shown control of the hunt as a click would.</summary>
+    private static bool 点(string 名)
+    {
+        if (龙脉C界面() is not { GameObject.ActiveInHierarchy: true } 屏 || 屏.GameObject.FindDeep(名) is not { ActiveInHierarchy: true } o
+            || o.GetComponent<Button>() is not { } b)
+        {
+            return false;
+        }
+
+        b.OnClick.Invoke();
+        return true;
+    }
+
+    /// <summary>The pavilion over the default layer, made from its layout once and shown again after.</summary>
+    private static bool 水阁()
+    {
+        if (UIManager.instance is not { } 管理器 || 管理器.获取层级父物体(UI层级.默认) is not { } 层)
+        {
+            return false;
+        }
+
+        管理器.关闭所有UI();
+        var 屏 = 层.Find("西施水阁") ?? Resources.Instantiate(西施水阁布局.资源路径, 层);
+        if (屏 is null)
+        {
+            return false;
+        }
+
+        屏.Name = "西施水阁";
+        屏.SetActive(true);
+        return 屏.ActiveInHierarchy;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Globalization;
+using Client.Player;
+
+namespace Client.Shops;
+
+/// <summary>Opens an address in the system's web browser (the desktop opener in the game, a recording fake in tests).</summary>
+public interface I网页打开
+{
+    void 打开(string 地址);
+}
+
+/// <summary>
+/// The payment pages of this deployment: the monthly card's and the eight sponsorship tiers' (settings; for local
+/// play the in-process stand-in's page on loopback). A page opens in the browser with "?custom_order_id=" and the
+/// account id, URL-encoded; the address is never logged. Without a setting or an opener nothing opens.
+/// </summary>
+public static class 支付页
+{
+    /// <summary>The tiers' amounts, in the order of their buttons "赞助8" … "赞助800".</summary>
+    public static readonly int[] 档位 = [8, 24, 40, 80, 160, 240, 400, 800];
+
+    public static I网页打开? 打开器;
+
+    public static string 月卡地址 = string.Empty;
+
+    /// <summary>One address per tier of <see cref="档位"/>.</summary>
+    public static string[] 档位地址 = new string[档位.Length];
+
+    /// <summary>The account id text the payment service links a payment to.</summary>
+    public static Func<string?> 账号文本 = () => 请求通道.账号ID()?.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The page address with the account's order parameter.</summary>
+    public static string 完整地址(string 页, string 账号) => 页 + "?custom_order_id=" + Uri.EscapeDataString(账号);
+
+    /// <summary>Opens <paramref name="页"/> for the current account; false when nothing could be opened.</summary>
+    public static bool 打开(string? 页)
+    {
+        if (string.IsNullOrEmpty(页) || 打开器 is not { } 开 || 账号文本() is not { Length: > 0 } 账号)
+        {
+            return false;
+        }
+
+        开.打开(完整地址(页, 账号));
+        return true;
+    }
+
+    /// <summary>Points every page at one base address: "card" and "tier8" … "tier800" below it.</summary>
+    public static void 设基址(string 基址)
+    {
+        var b = 基址.TrimEnd('/');
+        月卡地址 = b + "/card";
+        档位地址 = 档位.Select(n => b + "/tier" + n.ToString(CultureInfo.InvariantCulture)).ToArray();
+    }
+
+    internal static void 重置()
+    {
+        打开器 = null;
+        月卡地址 = string.Empty;
+        档位地址 = new string[档位.Length];
+        账号文本 = () => 请求通道.账号ID()?.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,223 @@
+using System.Globalization;
+using Client.Equipment;
+using Client.Framework;
+using Client.Framework.Kit;
+using Client.Player;
+using Engine;
+using Engine.UI;
+using Protocol.Shops;
+
+namespace Client.Shops;
+
+/// <summary>
+/// The monthly-card screen: shows the stored card (no request of its own when opened), claims the day's reward
+/// (255/90) and the month's gift (255/91), shows the gift's content and opens the card's payment page; coming
+/// back to the game after that page reads the card again (255/89) once.
+/// </summary>
+public sealed class 月卡C : UI基类
+{
+    /// <summary>The payment page was opened from this screen and the card is still to be read again.</summary>
+    public bool 赞助中;
+
+    public override void 初始化(int ID)
+    {
+    }
+
+    public override void 数据填充() => 初始化页面();
+
+    public void 初始化页面()
+    {
+        var 有卡 = 月卡数据.月卡剩余天数 >= 1;
+        var 剩 = 取文本("T月卡剩余时间");
+        var 点 = 取图("月卡大礼包红点").GameObject;
+        var 章 = 取文本("月卡大礼包已领取").GameObject;
+        if (!有卡)
+        {
+            剩.Value = string.Empty;
+            点.SetActive(false);
+            章.SetActive(false);
+            取按钮("领取每日按钮").GameObject.SetActive(false);
+            取按钮("购买按钮").GameObject.SetActive(true);
+        }
+        else
+        {
+            剩.Value = "月卡剩余:" + 月卡数据.月卡剩余天数.ToString(CultureInfo.InvariantCulture) + "天";
+            取按钮("领取每日按钮").GameObject.SetActive(true);
+            取按钮("购买按钮").GameObject.SetActive(false);
+            取文本("T每日领取文字").Value = 月卡数据.今日月卡奖励领取情况 == 1 ? "已领取" : "领取";
+            var 已领 = 月卡数据.本月月卡礼包领取情况 == 1;
+            点.SetActive(!已领);
+            章.SetActive(已领);
+        }
+
+        取文本("T每日礼包内容").Value = string.Join("\n", 月卡数据.每日奖励list.Select(r =>
+            RichText.Strip(奖励Data.根据类型id获取name(r.奖励类型, r.奖励id)) + "*" + r.奖励num.ToString(CultureInfo.InvariantCulture)));
+    }
+
+    public override void 点击按钮(Button btn)
+    {
+        base.点击按钮(btn);
+        switch (btn.GameObject.Name)
+        {
+            case "领取每日按钮":
+                领取每日月卡();
+                return;
+            case "领取每月按钮":
+                领取月卡礼包();
+                return;
+            case "购买按钮":
+                购买月卡方法();
+                return;
+            case "查看月卡礼包按钮":
+                查看月卡礼包方法();
+                return;
+            case "关闭奖励展示页面":
+                取面板("奖励展示页面").SetActive(false);
+                return;
+            case "查看月卡说明按钮":
+                显示("月卡说明详情");
+                return;
+            case "关闭月卡说明详情按钮":
+                取面板("月卡说明详情").SetActive(false);
+                return;
+        }
+    }
+
+    private void 显示(string 面板)
+    {
+        var p = 取面板(面板);
+        p.SetAsLastSibling();
+        p.SetActive(true);
+    }
+
+    public void 领取每日月卡()
+    {
+        if (月卡数据.今日月卡奖励领取情况 == 1)
+        {
+            UIManager.instance?.弹窗提示("今日奖励已领取");
+            return;
+        }
+
+        领取每日月卡返回处理(请求通道.提交(短请求.请求(短请求.月卡每日)));
+    }
+
+    public void 领取月卡礼包()
+    {
+        if (月卡数据.本月月卡礼包领取情况 == 1)
+        {
+            UIManager.instance?.弹窗提示("本月礼包已领取");
+            return;
+        }
+
+        if (月卡数据.月卡剩余天数 <= 0)
+        {
+            UIManager.instance?.弹窗提示("请赞助月卡后领取");
+            return;
+        }
+
+        领取月卡礼包返回处理(请求通道.提交(短请求.请求(短请求.月卡礼包)));
+    }
+
+    public void 领取每日月卡返回处理(byte[]? reply)
+    {
+        if (!领取(reply))
+        {
+            return;
+        }
+
+        月卡数据.今日月卡奖励领取情况 = 1;
+        初始化页面();
+    }
+
+    public void 领取月卡礼包返回处理(byte[]? reply)
+    {
+        if (!领取(reply))
+        {
+            return;
+        }
+
+        月卡数据.本月月卡礼包领取情况 = 1;
+        取面板("奖励展示页面").SetActive(false);
+        初始化页面();
+    }
+
+    private static bool 领取(byte[]? reply)
+    {
+        if (!短请求.尝试读取奖励(reply, out var 奖励))
+        {
+            UIManager.instance?.弹窗提示("领取失败!");
+            return false;
+        }
+
+        UIManager.instance?.通用奖励弹出(奖励.Select(r => new 奖励展示Data(r.类型, r.Id, r.数量)).ToList());
+        return true;
+    }
+
+    public void 查看月卡礼包方法()
+    {
+        显示("奖励展示页面");
+        var 父 = GameObject.Get("奖励展示页面/框/奖励父物体");
+        for (var i = 父.ChildCount - 1; i >= 0; i--)
+        {
+            GameObject.Destroy(父.GetChild(i));
+        }
+
+        foreach (var r in 月卡数据.月卡礼包奖励list)
+        {
+            var 模板名 = (奖励类型)r.奖励类型 switch
+            {
+                奖励类型.道具 or 奖励类型.装备 or 奖励类型.武功 => "道具奖励Prefab",
+                奖励类型.银两 => "银两奖励Prefab",
+                奖励类型.元宝 => "元宝奖励Prefab",
+                奖励类型.金叶子 => "金叶子奖励Prefab",
+                _ => null,
+            };
+            if (模板名 == null)
+            {
+                continue;
+            }
+
+            var 格 = GameObject.Instantiate(GameObject.Get("奖励展示页面/框/奖励模板/" + 模板名));
+            格.SetParent(父);
+            格.SetActive(true);
+            var (图标, 品质) = 展示奖励面板.图(r);
+            格.Get<Image>("品质框").Sprite = SpriteLibrary.QualityFrame(品质);
+            格.Get<Image>("品质框/图标").Sprite = 图标;
+            格.Get<Text>("品质框/num").Value = r.奖励num.ToString(CultureInfo.InvariantCulture);
+            var 名 = 格.Get<Text>("name");
+            名.Value = 奖励Data.根据类型id获取name(r.奖励类型, r.奖励id);
+            奖励格布局.适配名字(名);
+        }
+
+        var 领 = 取按钮("领取每月按钮");
+        var 已领 = 月卡数据.本月月卡礼包领取情况 == 1;
+        if (领.TargetGraphic is Image 图)
+        {
+            图.Sprite = 图集C.Instance?.获取按钮开关图(已领 || 月卡数据.月卡剩余天数 < 1 ? 1 : 0) ?? 图.Sprite;
+        }
+
+        if (领.GameObject.ChildCount > 0 && 领.GameObject.GetChild(0).GetComponent<Text>() is { } 字)
+        {
+            字.Value = 已领 ? "已领取" : "领取";
+        }
+    }
+
+    public void 购买月卡方法()
+    {
+        赞助中 = true;
+        支付页.打开(支付页.月卡地址);
+    }
+
+    /// <summary>Back from the payment page: the card is read once more.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused || !赞助中)
+        {
+            return;
+        }
+
+        月卡数据.向服务器读取资源();
+        赞助中 = false;
+        初始化页面();
+    }
+}

@@ -1,0 +1,26 @@
+using Client.Framework;
+
+namespace Client.Story;
+
+/// <summary>The guide in the screenshot tour: its first lineup step over the new player's lineup screen.</summary>
+internal static class 引导巡览
+{
+    [巡览登记]
+    private static IEnumerable<巡览步骤> 步骤()
+    {
+        yield return new 巡览步骤("guide", 991, _ =>
+        {
+            if (Guidance.instance is not { } 引导 || UIManager.instance is not { } 管理器)
+            {
+                return false;
+            }
+
+            管理器.关闭所有UI();
+            // A disciple's panel left open over the lineup by an earlier stop would cover the step's place.
+            Client.Battle.Screens.阵容管理C.instance?.通用弟子详情页面?.GameObject.SetActive(false);
+            引导.引导进度 = 3;
+            管理器.OpenUI("阵容");
+            return 引导.显示步 == 3;
+        }, 墨迹物体: "Guidance/宗门管家对话板/T管家对话");
+    }
+}
