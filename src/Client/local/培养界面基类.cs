@@ -2,6 +2,7 @@ using System.Globalization;
 using Client.Arts;
 using Client.Equipment;
 using Client.Framework;
+using Client.Framework.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -45,7 +46,7 @@ public abstract partial class 培养界面基类 : UIBase
     protected virtual Color 可培养色 => 高亮色;
 
     /// <summary>The colour names of the texts: emphasis, accepted, given up.</summary>
-    protected virtual (string 强调, string 接受, string 放弃) 文字色 => ("red", "green", "red");
+    protected virtual (string 强调, string 接受, string 放弃) 文字色 => ("#9A2E24", "#1F5C3C", "#9A2E24");
 
     /// <summary>Shows a refusal or the end of a run.</summary>
     protected virtual void 提示(float 秒, string 文本) => UI提示C.instance?.UI通用提示(秒, 文本);
@@ -86,11 +87,13 @@ public abstract partial class 培养界面基类 : UIBase
         }
     }
 
+    /// <summary>Tints a button by the kit's button states: the highlight and red read as the main style, grey as
+    /// the disabled look, white as the plain one (a tint over the bronze picture would lose the label's contrast).</summary>
     protected void 色(string 名, Color c)
     {
-        if (Dic可操控按钮.TryGetValue(名, out var b) && b.TargetGraphic is Image img)
+        if (Dic可操控按钮.TryGetValue(名, out var b))
         {
-            img.Color = c;
+            b.换样式(c == 高亮色 || c == 红色 ? 按钮样式.主 : c == 灰色 ? 按钮样式.禁用 : 按钮样式.次);
         }
     }
 
@@ -174,13 +177,13 @@ public abstract partial class 培养界面基类 : UIBase
         if (增加属性_ is >= 1 and <= 4)
         {
             图(箭头名[增加属性_ - 1] + 后缀, 箭头图.绿);
-            文(数量名[增加属性_ - 1] + 后缀, "<color=#1F8A3C>+" + 整(总平移数量_ + 潜力消耗数值) + "</color>");
+            文(数量名[增加属性_ - 1] + 后缀, "<color=#1F5C3C>+" + 整(总平移数量_ + 潜力消耗数值) + "</color>");
         }
 
         if (减少属性_ is >= 1 and <= 4)
         {
             图(箭头名[减少属性_ - 1] + 后缀, 箭头图.红);
-            文(数量名[减少属性_ - 1] + 后缀, "<color=#C0281E>-" + 整(总平移数量_) + "</color>");
+            文(数量名[减少属性_ - 1] + 后缀, "<color=#9A2E24>-" + 整(总平移数量_) + "</color>");
         }
     }
 

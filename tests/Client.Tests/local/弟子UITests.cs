@@ -149,7 +149,7 @@ public sealed class 弟子UITests : IDisposable
         Assert.Equal((3, 2, 0), (ui.减少属性, ui.总平移数量, ui.总潜力消耗数量));
         Assert.Equal(50, 资源管理器.培养丹);
         Assert.Equal((true, false), (显示(ui, "BTN_培养接受"), 显示(ui, "BTN_正式培养")));
-        Assert.Equal("<color=#C0281E>-2</color>", 字(ui, "TEXT_DefT"));
+        Assert.Equal("<color=#9A2E24>-2</color>", 字(ui, "TEXT_DefT"));
         按(ui, "BTN_培养放弃");
         Assert.Equal((2.7f, 0.5f, 50), (d.Def总, d.Hp总 + d.Atk总 + d.NeiL总 - 1f, 资源管理器.培养丹));
 
