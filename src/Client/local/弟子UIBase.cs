@@ -96,16 +96,39 @@ public sealed class 弟子UIBase : 培养界面基类
             列表Init(名);
         }
 
+        _选中页签 = k;
+        标记页签();
+    }
+
+    private int _选中页签;
+
+    /// <summary>The chosen tab reads as the kit's selected tab; false while the row has not laid out its tabs yet.</summary>
+    private bool 标记页签()
+    {
+        var 有 = false;
         if (物("HSCR_弟子按钮列表") is { } 行)
         {
-            // The chosen tab reads as the kit's selected tab.
             foreach (var item in 行.GetComponentsInChildren<ItemRender>())
             {
-                if (item.GameObject.Get("点击0/icon页签")?.GetComponent<Image>() is { } img)
+                if (item.GameObject.ActiveInHierarchy && item.GameObject.Get("点击0/icon页签")?.GetComponent<Image>() is { } img)
                 {
-                    img.Sprite = item.dataT.id == k ? Client.Framework.Kit.界面图集.页签选中 : Client.Framework.Kit.界面图集.页签;
+                    img.Sprite = item.dataT.id == _选中页签 ? Client.Framework.Kit.界面图集.页签选中 : Client.Framework.Kit.界面图集.页签;
+                    有 = true;
                 }
             }
+        }
+
+        return 有;
+    }
+
+    private bool _页签已标;
+
+    protected override void Update()
+    {
+        // The tab row lays out its tabs on its first frame, after the screen chose its tab.
+        if (!_页签已标)
+        {
+            _页签已标 = 标记页签();
         }
     }
 
