@@ -19,7 +19,7 @@ public static class 郡主出游布局
     [界面布局(资源路径, typeof(郡主出游C))]
     public static GameObject 构建()
     {
-        var root = 面板布局.构建("郡主出游", "郡主出游", new Vector2(640, 960));
+        var root = 面板布局.构建("郡主出游", "郡主出游", new Vector2(640, 1040));
         var 内容 = 面板布局.内容(root);
 
         var 像 = 界面搭建.物体("郡主", 内容).位置(new Vector2(0.5f, 1), new Vector2(0, -16), new Vector2(200, 200));

@@ -107,12 +107,12 @@ public class 账号加载Tests
         s.进入();
         s.Host.Step();
 
-        s.Host.Click("商贾");
+        s.Host.Click("历练");
 
         Assert.Equal("该功能暂未开放,敬请期待", s.提示[^1]);
 
         // Neither the module not built yet nor the home page's repeated kit parts are faults to report.
-        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning && (l.Message.Contains("商贾") || l.Message.Contains("重复添加")));
+        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning && (l.Message.Contains("历练") || l.Message.Contains("重复添加")));
     }
 
     [Fact]

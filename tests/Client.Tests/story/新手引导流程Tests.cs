@@ -35,13 +35,11 @@ public class 新手引导流程Tests
         var 引导 = Guidance.instance!;
 
         按引导点(s, 0, "酒楼");
-        // The tavern plays its two steps and gives the first disciple (its draw is not part of this client yet).
-        引导.打开引导();
-        引导.打开引导();
-        s.执行("UPDATE souls SET count = 15 WHERE account_id = $a;", ("$a", s.账号ID));
-        Assert.True(新弟子数据C.instance.向服务器读取弟子魂魄列表());
-        新弟子数据C.instance.招募弟子方法(2002);
-
+        // The tavern's free top-tier draw brings the first disciple; the result is taken, then the tavern is left.
+        按引导点(s, 1, "豪饮按钮");
+        s.Host.RunUntil(() => s.显示着("酒楼/抽卡提示版/框/关闭按钮"), 60 * 30, "收下");
+        s.Host.Click("酒楼/抽卡提示版/框/关闭按钮");
+        按引导点(s, 2, "退出按钮");
         按引导点(s, 2, "阵容");
         按引导点(s, 3, "上阵按钮0");
         按引导点(s, 4, "上阵");
