@@ -112,7 +112,9 @@ public sealed class 弟子UIBase : 培养界面基类
             {
                 if (item.GameObject.ActiveInHierarchy && item.GameObject.Get("点击0/icon页签")?.GetComponent<Image>() is { } img)
                 {
-                    img.Sprite = item.dataT.id == _选中页签 ? Client.Framework.Kit.界面图集.页签选中 : Client.Framework.Kit.界面图集.页签;
+                    var on = item.dataT.id == _选中页签;
+                    img.Sprite = on ? Client.Framework.Kit.界面图集.页签选中 : Client.Framework.Kit.界面图集.页签;
+                    Client.Framework.Kit.页签栏布局.标为选中(item.GameObject, on);
                     有 = true;
                 }
             }
