@@ -3,6 +3,7 @@ using Client.Player;
 using Protocol;
 using Protocol.Battle;
 using Protocol.Modes;
+using StandIn.Game.Arena;
 
 namespace StandIn.Tests.Game;
 
@@ -68,6 +69,23 @@ public sealed class 论剑Tests : IDisposable
         执行("UPDATE arena_world SET sect_id = rank WHERE sect_id = $a;");
         执行("UPDATE arena_world SET sect_id = $a WHERE rank = $r;", ("$r", r));
         执行("INSERT INTO arena_players VALUES ($a, 5, 5, 0, $r, 1, 0) ON CONFLICT (account_id) DO UPDATE SET best_rank = $r;", ("$r", r));
+
+        // Placed after today's noon challenge, as a placement fight would leave it.
+        执行("INSERT INTO arena_world_challenge VALUES ($a, $d) ON CONFLICT (account_id) DO UPDATE SET day = $d;", ("$d", 论剑挑战传书.挑战日(秒(_现在))));
+    }
+
+    private static long 秒(DateTime 时) => 时.Ticks / TimeSpan.TicksPerSecond;
+
+    /// <summary>A lineup blob of up to seven disciple ids.</summary>
+    private static byte[] 阵(params short[] ids)
+    {
+        var b = new byte[14];
+        for (var i = 0; i < ids.Length; i++)
+        {
+            BitConverter.TryWriteBytes(b.AsSpan(2 * i), ids[i]);
+        }
+
+        return b;
     }
 
     [Fact]
@@ -78,6 +96,8 @@ public sealed class 论剑Tests : IDisposable
         Assert.Equal(2000, 查("SELECT COUNT(*) FROM arena_world;"));
         Assert.Equal(2000, 查("SELECT MAX(sect_id) FROM arena_world;"));
         Assert.Equal(2000, 查("SELECT COUNT(DISTINCT sect_id) FROM arena_world;"));
+        Assert.Equal(0, _scope.Server.Database!.InTransaction((c, t) => Enumerable.Range(1, 2000)
+            .Count(r => 论剑世界.读(c, t, r) is not { } m || m.阵容.Count(x => x > 0) != m.阵容.Where(x => x > 0).Distinct().Count())));
     }
 
     [Fact]
@@ -132,7 +152,7 @@ public sealed class 论剑Tests : IDisposable
         Assert.Equal(论剑请求.对手已变, 发(a => 论剑请求.挑战(a, 论剑请求.挑战子操作, 29, 28, 30))[0]);
 
         // A sect that barely fights: the win is certain.
-        执行("UPDATE arena_world SET level = 1, lineup = $u WHERE rank = 29;", ("$u", new byte[] { 0xE8, 0x03, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0 }));
+        执行("UPDATE arena_world SET level = 1, lineup = $u WHERE rank = 29;", ("$u", 阵(1000)));
         var reply = 发(a => 论剑请求.挑战(a, 论剑请求.挑战子操作, 29, 29, 30));
         Assert.Equal(1, reply[0]);
         Assert.Equal(29, 排名().当前排名);
@@ -226,6 +246,7 @@ public sealed class 论剑Tests : IDisposable
         // A day nobody asked about is settled at the next request, with the rank as it stands.
         执行("UPDATE arena_world SET sect_id = rank WHERE sect_id = $a;");
         执行("UPDATE arena_world SET sect_id = $a WHERE rank = 5;");
+        执行("UPDATE arena_world SET level = 1, lineup = $u WHERE rank = 6;", ("$u", 阵(1000))); // the noon challenge fails
         _现在 = new DateTime(2026, 5, 2, 21, 0, 0);
         排名();
         Assert.Equal(2, 信());
@@ -243,6 +264,124 @@ public sealed class 论剑Tests : IDisposable
         }
 
         return rows;
+    }
+
+    private List<Protocol.Lists.LetterRow> 挑战信(long 谁) => _scope.Server.Database!.InTransaction((c, t) =>
+        StandIn.Game.Letters.传书存储.列表(c, t, 谁)).Where(x => x.Type == 论剑挑战传书.挑战传书类型).ToList();
+
+    private static string 信文(Protocol.Lists.LetterRow 行) => new Client.Events.传书数据.运行data_
+    {
+        传书类型 = 行.Type,
+        特殊参数List = [.. 行.Numbers.Select(x => (int)x)],
+        特殊参数strList = [.. 行.Strings],
+    }.传书内容;
+
+    /// <summary>Makes the sect at <paramref name="r"/> one that surely wins (or surely loses) against the player.</summary>
+    private void 下家(int r, bool 胜)
+    {
+        if (胜)
+        {
+            执行("UPDATE disciples SET level = 1 WHERE account_id = $a;");
+            执行("UPDATE arena_world SET level = 500, lineup = $u WHERE rank = $r;", ("$r", r), ("$u", 阵(1000, 1001, 1002, 1003, 1004, 1005, 1006)));
+        }
+        else
+        {
+            执行("UPDATE arena_world SET level = 1, lineup = $u WHERE rank = $r;", ("$r", r), ("$u", 阵(1000)));
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Once_a_day_at_noon_the_world_sect_just_below_challenges_the_player(bool 下家胜)
+    {
+        _现在 = new DateTime(2026, 5, 1, 11, 0, 0);
+        放到(30);
+        下家(31, 下家胜);
+        var 挑战者 = 查("SELECT sect_id FROM arena_world WHERE rank = 31;");
+
+        _现在 = new DateTime(2026, 5, 1, 11, 59, 59);
+        排名();
+        Assert.Empty(挑战信(账号));
+
+        _现在 = new DateTime(2026, 5, 1, 12, 0, 0);
+        排名();
+        var 行 = Assert.Single(挑战信(账号));
+        Assert.Equal([Client.Tables.GameConfig.世界门派名字(挑战者)], 行.Strings);
+        Assert.Equal(下家胜 ? [1, 31] : [0, 30], 行.Numbers);
+        Assert.EndsWith(下家胜 ? "挑战成功，你现在的论剑排名为:31" : "挑战失败。", 信文(行));
+        Assert.Equal(下家胜 ? 31 : 30, 排名().当前排名);
+        Assert.Equal(下家胜 ? 30 : 31, 查($"SELECT rank FROM arena_world WHERE sect_id = {挑战者};"));
+
+        // Once a day: nothing more that day, nor the next morning.
+        _现在 = new DateTime(2026, 5, 1, 23, 0, 0);
+        排名();
+        _现在 = new DateTime(2026, 5, 2, 11, 59, 59);
+        排名();
+        Assert.Single(挑战信(账号));
+
+        // Days nobody asked about are fought once, when they are settled.
+        _现在 = new DateTime(2026, 5, 5, 13, 0, 0);
+        排名();
+        排名();
+        Assert.Equal(2, 挑战信(账号).Count);
+    }
+
+    [Fact]
+    public void The_noon_challenge_comes_before_the_1900_record_when_both_are_settled_late()
+    {
+        _现在 = new DateTime(2026, 5, 1, 11, 0, 0);
+        放到(30);
+        下家(31, true);
+        _现在 = new DateTime(2026, 5, 1, 20, 0, 0);
+        排名();
+        var 信 = 列信();
+        Assert.Equal([3, 7], 信.Select(x => (int)x.Type)); // newest first: the points came after the challenge
+        Assert.Equal([31], 信[0].Numbers);
+        Assert.Equal([1, 31], 信[1].Numbers);
+    }
+
+    [Fact]
+    public void A_newly_placed_player_is_first_challenged_at_the_next_noon()
+    {
+        _现在 = new DateTime(2026, 5, 1, 13, 0, 0);
+        for (var i = 0; i < 论剑请求.定级场数; i++)
+        {
+            Assert.Equal(1, 发(a => 论剑请求.短请求(a, 论剑请求.定级子操作))[0]);
+        }
+
+        排名();
+        Assert.Empty(挑战信(账号));
+        _现在 = new DateTime(2026, 5, 2, 12, 0, 0);
+        排名();
+        Assert.Single(挑战信(账号));
+    }
+
+    [Fact]
+    public void A_player_who_takes_another_players_rank_tells_it_and_a_player_below_is_no_world_sect()
+    {
+        const long 对手 = 13912345680001;
+        放到(30);
+        执行("UPDATE disciples SET level = 1 WHERE account_id = $a;");
+        执行("UPDATE arena_world_challenge SET day = day - 1 WHERE account_id = $a;"); // not yet challenged today
+        _scope.登录(对手);
+        Assert.Equal(1, 发(a => 阵容请求.上阵请求(a, 1000, 0))[0]);
+        执行("UPDATE disciples SET level = 300 WHERE account_id = $b AND disciple_id = 1000;", ("$b", 对手));
+        执行("UPDATE players SET sect_name = '青城剑派' WHERE account_id = $b;", ("$b", 对手));
+        执行("UPDATE player_resources SET energy = 12, energy_stamp = $s WHERE account_id = $b;", ("$b", 对手), ("$s", 秒(_现在)));
+        执行("UPDATE arena_world SET sect_id = $b WHERE rank = 31;", ("$b", 对手));
+        执行("INSERT INTO arena_players VALUES ($b, 5, 5, 0, 31, 1, 0);", ("$b", 对手));
+        执行("INSERT INTO arena_world_challenge VALUES ($b, $d);", ("$b", 对手), ("$d", 论剑挑战传书.挑战日(秒(_现在))));
+
+        Assert.Equal(31, 排名().当前排名);
+        Assert.Empty(挑战信(账号)); // the sect just below is a player: no world challenge today
+
+        Assert.Equal(1, 发(a => 论剑请求.挑战(a, 论剑请求.挑战子操作, 30, 账号, 31))[0]);
+        Assert.Equal(30, 排名().当前排名);
+        var 行 = Assert.Single(挑战信(账号));
+        Assert.Equal(["青城剑派"], 行.Strings);
+        Assert.Equal([1, 31], 行.Numbers);
+        Assert.Empty(挑战信(对手));
     }
 
     [Theory]

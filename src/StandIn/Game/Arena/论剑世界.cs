@@ -25,6 +25,22 @@ internal static class 论剑世界
             return;
         }
 
+        foreach (var m in 初始())
+        {
+            var 阵 = new byte[2 * 论剑请求.阵容长度];
+            for (var j = 0; j < m.阵容.Length; j++)
+            {
+                BitConverter.TryWriteBytes(阵.AsSpan(2 * j), m.阵容[j]);
+            }
+
+            阵容存储.执行(c, t, "INSERT OR IGNORE INTO arena_world (rank, sect_id, level, lineup, face) VALUES ($r, $r, $l, $u, $f);",
+                ("$r", m.排名), ("$l", m.等级), ("$u", 阵), ("$f", m.头像));
+        }
+    }
+
+    /// <summary>The world as the zone's seed makes it, rank by rank: a robot's id is its first rank.</summary>
+    private static IEnumerable<名次> 初始()
+    {
         DiscipleRules.EnsureTable();
         var rng = new 减法随机数(世界种子);
         var ids = GameConfig.弟子config.Keys.OrderBy(x => x).ToArray();
@@ -33,10 +49,18 @@ internal static class 论剑世界
             // A better rank is a stronger and fuller sect.
             var 等级 = Math.Max(1, 160 - (r * 159 / 名次数) + rng.下一个(-3, 4));
             var 人数 = Math.Clamp(7 - (r * 6 / 名次数) + rng.下一个(-1, 1), 1, 7);
-            var 阵 = new byte[2 * 论剑请求.阵容长度];
+            var 阵 = new short[论剑请求.阵容长度];
             for (var j = 0; j < 人数 && ids.Length > 0; j++)
             {
-                BitConverter.TryWriteBytes(阵.AsSpan(2 * j), (short)ids[rng.下一个(0, ids.Length)]);
+                // One disciple fields once: a drawn one already placed gives way to the next unplaced id (one draw
+                // a place either way, so the rest of the world stays as the seed made it).
+                var i = rng.下一个(0, ids.Length);
+                for (var n = 0; n < ids.Length && Array.IndexOf(阵, (short)ids[i], 0, j) >= 0; n++)
+                {
+                    i = (i + 1) % ids.Length;
+                }
+
+                阵[j] = (short)ids[i];
             }
 
             var 脸 = new byte[8];
@@ -46,9 +70,23 @@ internal static class 论剑世界
             }
 
             脸[7] = (byte)rng.下一个(1, 3);
-            阵容存储.执行(c, t, "INSERT OR IGNORE INTO arena_world (rank, sect_id, level, lineup, face) VALUES ($r, $r, $l, $u, $f);",
-                ("$r", r), ("$l", 等级), ("$u", 阵), ("$f", 脸));
+            yield return new 名次(r, r, 等级, 阵, 脸);
         }
+    }
+
+    /// <summary>
+    /// The sect of an id wherever it stands now (an alliance names its members by id); a robot whose rank a player
+    /// took is still the sect the seed made, at rank 0. Null for an id that is neither a robot nor ranked.
+    /// </summary>
+    internal static 名次? 按门派(SqliteConnection c, SqliteTransaction t, long 门派ID)
+    {
+        var r = (int)阵容存储.值(c, t, "SELECT COALESCE((SELECT rank FROM arena_world WHERE sect_id = $s), 0);", ("$s", 门派ID));
+        if (r > 0)
+        {
+            return 读(c, t, r);
+        }
+
+        return 门派ID is >= 1 and <= 名次数 ? 初始().ElementAt((int)门派ID - 1) with { 排名 = 0 } : null;
     }
 
     internal sealed record 名次(int 排名, long 门派ID, int 等级, short[] 阵容, byte[] 头像)

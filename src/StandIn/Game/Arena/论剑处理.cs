@@ -35,49 +35,65 @@ internal static class 论剑存储
     public const byte 积分传书类型 = 3;
 
     /// <summary>
-    /// Settles the clock's events up to <paramref name="now"/> in time order: at 19:00 of a day every ranked
-    /// player's rank is recorded, and at 19:30 each gets a letter with the points of the rank recorded at 19:00.
-    /// Run at the next arena request; a day nobody asked about is settled then, with the ranks as they stand.
+    /// Settles the clock's events up to <paramref name="now"/> in time order: at 12:00 of a day the world sect just
+    /// below each ranked player challenges it, at 19:00 every ranked player's rank is recorded, and at 19:30 each
+    /// gets a letter with the points of the rank recorded at 19:00. Run at the next arena request; a day nobody
+    /// asked about is settled then, once, with the ranks as they stand.
     /// </summary>
     internal static void 结算钟点(SqliteConnection c, SqliteTransaction t, long now)
     {
         var 日 = now / 86400;
         var 时 = now % 86400;
-        var 玩家 = new List<(long 账号, int 排名)>();
-        using (var cmd = StandInDatabase.Command(c, t, "SELECT sect_id, rank FROM arena_world WHERE sect_id > $n;", ("$n", 论剑世界.名次数)))
+        var 玩家 = new List<long>();
+        using (var cmd = StandInDatabase.Command(c, t, "SELECT sect_id FROM arena_world WHERE sect_id > $n;", ("$n", 论剑世界.名次数)))
         using (var r = cmd.ExecuteReader())
         {
             while (r.Read())
             {
-                玩家.Add((r.GetInt64(0), r.GetInt32(1)));
+                玩家.Add(r.GetInt64(0));
             }
         }
 
-        // The latest day whose 19:00 has passed: today after 19:00, else yesterday.
+        // The latest day whose 19:00 has passed (today after 19:00, else yesterday), and the latest whose 12:00 has.
         var 记录日 = 时 >= 记录时刻 ? 日 : 日 - 1;
-        foreach (var (账号, 排名) in 玩家)
+        var 挑战日 = 论剑挑战传书.挑战日(now);
+        foreach (var 账号 in 玩家)
         {
             阵容存储.执行(c, t, "INSERT INTO arena_payout VALUES ($a, -1, 0, -1) ON CONFLICT (account_id) DO NOTHING;", ("$a", 账号));
+
+            // A record still unpaid from an earlier day is paid first, so the order of events holds.
             var 已记 = 阵容存储.值(c, t, "SELECT record_day FROM arena_payout WHERE account_id = $a;", ("$a", 账号));
-            var 已发 = 阵容存储.值(c, t, "SELECT paid_day FROM arena_payout WHERE account_id = $a;", ("$a", 账号));
-            if (已记 < 记录日)
-            {
-                // A record still unpaid from an earlier day is paid first, so the order of events holds.
-                if (已记 >= 0 && 已发 < 已记)
-                {
-                    发放(c, t, 账号, 已记, now);
-                }
-
-                阵容存储.执行(c, t, "UPDATE arena_payout SET record_day = $d, rank = $r WHERE account_id = $a;", ("$a", 账号), ("$d", 记录日), ("$r", 排名));
-                已记 = 记录日;
-                已发 = 阵容存储.值(c, t, "SELECT paid_day FROM arena_payout WHERE account_id = $a;", ("$a", 账号));
-            }
-
-            var 可发 = 已记 < 日 || 时 >= 发放时刻;
-            if (可发 && 已发 < 已记)
+            if (已记 >= 0 && 已记 < 记录日 && 阵容存储.值(c, t, "SELECT paid_day FROM arena_payout WHERE account_id = $a;", ("$a", 账号)) < 已记)
             {
                 发放(c, t, 账号, 已记, now);
             }
+        }
+
+        // Today's challenge before today's record; a challenge after the last record waits for the payout.
+        if (挑战日 <= 记录日)
+        {
+            论剑挑战传书.世界挑战(c, t, 挑战日);
+        }
+
+        foreach (var 账号 in 玩家)
+        {
+            if (阵容存储.值(c, t, "SELECT record_day FROM arena_payout WHERE account_id = $a;", ("$a", 账号)) < 记录日)
+            {
+                阵容存储.执行(c, t, "UPDATE arena_payout SET record_day = $d, rank = $r WHERE account_id = $a;",
+                    ("$a", 账号), ("$d", 记录日), ("$r", 论剑世界.排名(c, t, 账号)));
+            }
+
+            var 已记 = 阵容存储.值(c, t, "SELECT record_day FROM arena_payout WHERE account_id = $a;", ("$a", 账号));
+            var 已发 = 阵容存储.值(c, t, "SELECT paid_day FROM arena_payout WHERE account_id = $a;", ("$a", 账号));
+            if ((已记 < 日 || 时 >= 发放时刻) && 已发 < 已记)
+            {
+                发放(c, t, 账号, 已记, now);
+            }
+        }
+
+        if (挑战日 > 记录日)
+        {
+            论剑挑战传书.世界挑战(c, t, 挑战日);
         }
     }
 
@@ -205,6 +221,7 @@ internal sealed class 论剑定级处理 : PlayerStateHandler
         {
             新排名 = 论剑世界.入榜(c, t, a, 论剑存储.定级名次(s.胜场 + 胜));
             论剑存储.记最高(c, t, a, 新排名);
+            论剑挑战传书.入榜(c, t, a, now);
         }
 
         var 结算 = 论剑存储.记账(c, t, a, 胜, 1 - 胜);
@@ -278,6 +295,10 @@ internal sealed class 论剑挑战处理(bool 十连) : PlayerStateHandler
             {
                 论剑世界.交换(c, t, 排名, 对手排名);
                 论剑存储.记最高(c, t, a, 对手排名);
+                if (!对手.是机器人)
+                {
+                    论剑挑战传书.告知(c, t, 对手.门派ID, 论剑挑战传书.门派名(c, t, a), true, 排名, now);
+                }
             }
 
             return BattleReplies.Start(块, 论剑存储.记账(c, t, a, 结果.是否胜利 ? 1 : 0, 结果.是否胜利 ? 0 : 1)).ToArray();

@@ -48,5 +48,11 @@ internal sealed class 论剑登记 : I服务器功能
                 paid_day    INTEGER NOT NULL
             );
             """),
+        new(380, "arena: per ranked player the last day the world sect below it challenged it", """
+            CREATE TABLE IF NOT EXISTS arena_world_challenge (
+                account_id  INTEGER PRIMARY KEY REFERENCES players(account_id),
+                day         INTEGER NOT NULL
+            );
+            """),
     ];
 }

@@ -154,7 +154,11 @@ internal sealed class 阵容面板处理 : 阵容处理基类
 
     public override byte Operation => 阵容请求.面板操作;
 
-    protected override byte[] 处理(SqliteConnection c, SqliteTransaction t, long a, WireReader f, byte[] payload)
+    protected override byte[] 处理(SqliteConnection c, SqliteTransaction t, long a, WireReader f, byte[] payload) =>
+        阵容请求.面板回复(面板(c, t, a));
+
+    /// <summary>The panel values of the filled battle places' disciples, in place order.</summary>
+    internal static List<(short 弟子, int[] 值)> 面板(SqliteConnection c, SqliteTransaction t, long a)
     {
         var 记录 = new List<(short, int[])>();
         var 穿戴 = new List<(int 记录, long 武器, long 衣服, long 饰品)>();
@@ -188,13 +192,13 @@ internal sealed class 阵容面板处理 : 阵容处理基类
             }
         }
 
-        return 阵容请求.面板回复(记录);
+        return 记录;
     }
 
     private static int 加(int x, long y) => (int)Math.Clamp(x + y, int.MinValue, int.MaxValue);
 
     /// <summary>The main value of a worn piece at its level, or 0 for an empty slot or a piece not the account's.</summary>
-    private static long 主值(SqliteConnection c, SqliteTransaction t, long a, long 唯一ID)
+    internal static long 主值(SqliteConnection c, SqliteTransaction t, long a, long 唯一ID)
     {
         if (唯一ID <= 0)
         {
