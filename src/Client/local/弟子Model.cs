@@ -384,7 +384,7 @@ public static partial class 弟子Model
                 初始内 = d.初始内,
                 魂魄数 = 数,
                 招募情况 = 招募状态(id, 数),
-                List弟子魂魄icon = [],
+                List弟子魂魄icon = d.id < 0 ? [] : [头像(id)],
             });
         }
 

@@ -30,6 +30,7 @@ public static class 本地场景
 
         var 本地 = 框架场景.添加根("本地游戏", scene);
         本地.AddComponent<主页管理器>().开发键 = 选项.开发键;
+        本地.AddComponent<弟子管理器>();
         本地.AddComponent<本地资源C>();
         本地.AddComponent<本地存档C>();
 
@@ -75,6 +76,9 @@ internal sealed class 本地功能 : I客户端功能
     {
         弟子Model.重置();
         缘分Model.重置();
+        场景单例.设<阵容Model>(null);
+        弟子管理器.寻访弟子id = null;
+        弟子管理器.寻访弟子魂魄id = null;
         装备管理器.重置();
         易筋Config.易筋可提升道具.Clear();
         主页管理器.主页按钮List.Clear();

@@ -174,6 +174,9 @@ public static class 本地存档
         public int 元宝, 金叶子;
         public long 银两;
         public int 体力, 元气;
+
+        // Saves from before pills were kept read as a new game's stock.
+        public int 培养丹 = 100;
         public List<DateTime> 体力恢复 = [], 元气恢复 = [];
         public DateTime 建号时间;
         public List<消费记录Data> 消费记录 = [];
@@ -188,6 +191,7 @@ public static class 本地存档
             银两 = 资源管理器.银两,
             体力 = 资源管理器.体力,
             元气 = 资源管理器.元气,
+            培养丹 = 资源管理器.培养丹,
             体力恢复 = [.. 资源管理器.time使用体力],
             元气恢复 = [.. 资源管理器.time使用元气],
             建号时间 = 资源管理器.建号时间,
@@ -204,6 +208,7 @@ public static class 本地存档
             资源管理器.银两 = 银两 >= 0 ? 银两 : 记("银两", 0L);
             资源管理器.体力 = 夹("体力", 体力, 0, int.MaxValue);
             资源管理器.元气 = 夹("元气", 元气, 0, int.MaxValue);
+            资源管理器.培养丹 = 夹("培养丹", 培养丹, 0, int.MaxValue);
             资源管理器.time使用体力 = [.. (体力恢复 ?? []).Order()];
             资源管理器.time使用元气 = [.. (元气恢复 ?? []).Order()];
             资源管理器.建号时间 = 建号时间;
@@ -217,9 +222,12 @@ public static class 本地存档
     {
         public List<弟子进度> 弟子 = [];
         public List<魂魄存档> 魂魄 = [];
+        public int[] 前排 = [], 后排 = [];
 
         public static 弟子存档 取() => new()
         {
+            前排 = [.. 阵容Model.instance.前排阵容.Select(c => c.id)],
+            后排 = [.. 阵容Model.instance.后排阵容.Select(c => c.id)],
             弟子 = [.. 弟子Model.弟子List.Select(弟子进度.取)],
             魂魄 = [.. 弟子Model.弟子魂魄List.Select(s => new 魂魄存档 { id = s.id, 魂魄数 = s.魂魄数 })],
         };
@@ -247,6 +255,8 @@ public static class 本地存档
 
                 弟子Model.add弟子魂魄(s.id, s.魂魄数);
             }
+
+            阵容Model.instance.还原(前排, 后排);
         }
     }
 

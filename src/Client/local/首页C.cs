@@ -219,6 +219,12 @@ public sealed class 首页C : UI基类
     {
         base.点击按钮(btn);
         var 名字 = btn.GameObject.Name;
+        if (名字 == 弟子UI布局.界面名)
+        {
+            UIManager.instance?.OpenUI(名字);
+            return;
+        }
+
         foreach (var 项 in 主页管理器.主页按钮数据表)
         {
             if (项.界面名 == 名字)

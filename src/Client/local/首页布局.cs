@@ -33,6 +33,7 @@ public static class 首页布局
         中部.铺满();
         中部.Transform.OffsetMin = new Vector2(0, 底部高);
         中部.Transform.OffsetMax = new Vector2(0, -380);
+        中部模块(中部);
         头部(root);
         池(root);
         走马灯(root);
@@ -116,6 +117,16 @@ public static class 首页布局
         t.Wrap = false;
         t.GameObject.铺满();
         条.AddComponent<走马灯UIBase>();
+    }
+
+    /// <summary>The middle modules: "弟子" opens the local disciple screen (named by its local screen, not the label).</summary>
+    private static void 中部模块(GameObject 中部)
+    {
+        var b = 模块按钮布局.构建("弟子", 中部, "弟子");
+        b.GameObject.Name = 弟子UI布局.界面名;
+        b.GameObject.Tag = UI基类.Tag按钮;
+        b.GameObject.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(220, 96), new Vector2(0.5f, 0.5f));
+        b.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 34;
     }
 
     private static void 底部(GameObject root)

@@ -272,6 +272,33 @@ public sealed class 本地游戏Tests : IDisposable
     }
 
     [Fact]
+    public void Recruits_training_pills_and_the_lineup_are_there_after_a_restart()
+    {
+        using (var s = new 本地测试场景(new 本地选项(存档: true)))
+        {
+            s.开宗立派();
+            弟子Model.add弟子魂魄(1001, 35);
+            Assert.True(弟子管理器.弟子招募方法("1001"));
+            弟子Model.add弟子(1034);
+            Assert.True(阵容Model.instance.上阵(1034, 1, 阵容Model.instance.后排阵容));
+            Assert.True(阵容Model.instance.上阵(1001, 0, 阵容Model.instance.前排阵容));
+            Client.Equipment.背包config.消耗培养丹(15);
+            s.Host.Step();
+        }
+
+        using (var s = new 本地测试场景(new 本地选项(存档: true)))
+        {
+            Assert.Equal([1001, 1034], 弟子Model.弟子List.Select(d => d.id));
+            Assert.Equal(5, 弟子Model.getId获取当前已有魂魄(1001).魂魄数);
+            Assert.Equal(85, 资源管理器.培养丹);
+            Assert.Equal([1001, 1034], 阵容Model.instance.返回上阵弟子idList());
+            Assert.Equal([-1, 1034, 1034, -1], 阵容Model.instance.后排阵容.Select(c => c.id));
+            Assert.All(弟子Model.弟子List, d => Assert.Equal(上阵情况.已上阵, d.上阵情况));
+            Assert.True(缘分Model.dic阵容缘分.ContainsKey(1034));
+        }
+    }
+
+    [Fact]
     public void A_local_game_continues_after_quitting_and_starting_again()
     {
         using (var s = new 本地测试场景(new 本地选项(存档: true, 开发键: true)))

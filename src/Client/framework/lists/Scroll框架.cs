@@ -111,7 +111,8 @@ public class Scroll框架H : Scroll框架基类
 
     public override void RefTest()
     {
-        Log.Error("nTotal" + (dataList?.Count ?? 0));
+        // A count, not a fault: an error line here made every horizontal list look broken in the logs.
+        Log.Debug("nTotal" + (dataList?.Count ?? 0));
         base.RefTest();
     }
 }
