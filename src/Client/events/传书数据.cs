@@ -86,7 +86,7 @@ public class 传书数据 : 数据源基类
             return false;
         }
 
-        var 在列 = 运行list.Select(x => x.传书ID).ToHashSet();
+        var 在列 = 运行list.OfType<运行data_>().Select(x => x.传书ID).ToHashSet();
         foreach (var 行 in 运行list.OfType<运行data_>().Where(x => 传书Data.判断传书是否已存在(x.传书ID)))
         {
             行.是否已阅 = true; // read before: it asks for no red dot again

@@ -147,9 +147,9 @@ public sealed class 传书界面Tests : IDisposable
 
         // The next read (the home page's refresh) lists it again beside the archive.
         Assert.True(GameMainData.instance.传书初始化数据());
-        var 再 = 行();
-        Assert.Equal([601L], 再.Select(r => r.传书ID));
-        Assert.False(再[0].红点开启);
-        Assert.StartsWith("天剑宗在抢夺残章中对你进行抢夺", 再[0].传书内容);
+        var 信 = Assert.Single(行(), r => r.传书ID == 601);
+        Assert.False(信.红点开启);
+        Assert.False(信.旧传书);
+        Assert.StartsWith("天剑宗在抢夺残章中对你进行抢夺", 信.传书内容);
     }
 }
