@@ -67,6 +67,23 @@ public sealed class 传书领取Tests : IDisposable
         Assert.False(旧.领取按钮开关 || 旧.红点开启);
     }
 
+    [Fact]
+    public void The_arenas_points_letter_pays_its_points_onto_the_arena_record()
+    {
+        寄(弟子界面测试场景.账号, 3, [new RewardEntry(12, 0, 50)], [7]);
+        Assert.True(GameMainData.instance!.传书初始化数据());
+        var 信 = (传书数据.运行data_)GameMainData.instance.获取单行数据(传书数据.编号, 0)!;
+        Assert.True(传书领取请求.成功(请求通道.提交(id => 传书领取请求.请求(id, 信.传书ID))));
+        Assert.Equal(50L, _场景.Server.Database!.InTransaction((c, t) =>
+        {
+            using var cmd = c.CreateCommand();
+            cmd.Transaction = t;
+            cmd.CommandText = "SELECT points FROM arena_players WHERE account_id = $a;";
+            cmd.Parameters.AddWithValue("$a", 弟子界面测试场景.账号);
+            return Convert.ToInt64(cmd.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+        }));
+    }
+
     /// <summary>Starts a second stand-in on the same database with a compensation option, as a restart would.</summary>
     private void 带补偿启动(补偿设置 补)
     {

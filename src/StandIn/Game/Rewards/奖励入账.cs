@@ -6,7 +6,7 @@ namespace StandIn.Game.Rewards;
 
 /// <summary>
 /// Books reward triples of every kind a daily reward holds: items, equipment, arts, silver, 灵石, 灵玉, souls, insight
-/// experience and pills. Runs inside the caller's transaction, so a grant and what paid for it land together.
+/// experience, arena points and pills. Runs inside the caller's transaction, so a grant and what paid for it land together.
 /// </summary>
 internal static class 奖励入账
 {
@@ -55,6 +55,13 @@ internal static class 奖励入账
                     break;
                 case 7:
                     加(c, t, 账号, "insight", r.数量);
+                    break;
+                case 12:
+                    // Arena points (the arena's daily letter): onto the account's arena record, made if it has none.
+                    执行(c, t, """
+                        INSERT INTO arena_players (account_id, progress, wins, points, best_rank, furnace_level, furnace_exp) VALUES ($a, 0, 0, $n, 0, 1, 0)
+                        ON CONFLICT (account_id) DO UPDATE SET points = MIN(points + $n, 2147483647);
+                        """, 账号, r.Id, r.数量);
                     break;
                 case 13:
                     执行(c, t, """
