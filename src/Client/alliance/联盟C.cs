@@ -703,17 +703,6 @@ public class 联盟C : UI基类
         return 今天.Date.AddDays(((7 - d) % 7) + 1).Ticks / TimeSpan.TicksPerSecond;
     }
 
-    /// <summary>Days, hours, minutes and seconds of <paramref name="s"/>, each truncated toward zero.</summary>
-    public static (int 天, int 时, int 分, int 秒) 拆分(long s)
-    {
-        var 天 = s / 86400;
-        var r = s - (86400 * 天);
-        var 时 = r / 3600;
-        var r2 = r - (3600 * 时);
-        var 分 = r2 / 60;
-        return ((int)天, (int)时, (int)分, (int)(r2 - (60 * 分)));
-    }
-
     private void 画参拜按钮()
     {
         var 已 = 今日参拜盟主次数 >= 1;
@@ -760,8 +749,8 @@ public class 联盟C : UI基类
     private void 参拜倒计时()
     {
         var s = 距离紫禁之巅比赛开始时间戳 - 数学工具.获取系统时间戳();
-        (活动剩余天, 活动剩余小时, 活动剩余分钟, 活动剩余秒) = 拆分(s);
-        取文本("T下次报名时间").Value = 活动剩余天 + "天" + 活动剩余小时 + "小时" + 活动剩余分钟 + "分钟" + 活动剩余秒 + "秒";
+        (活动剩余天, 活动剩余小时, 活动剩余分钟, 活动剩余秒) = 时间管理脚本.拆分天时分秒(s);
+        取文本("T下次报名时间").Value = 时间管理脚本.天时分秒(s);
     }
 
     // ---- 点睛 ----

@@ -147,12 +147,8 @@ public sealed class 郡主出游C : UI基类
             return;
         }
 
-        var 天 = S / 86400;
-        var R = S % 86400;
-        活动剩余小时 = (int)(R / 3600);
-        活动剩余分钟 = (int)(R % 3600 / 60);
-        活动剩余秒 = (int)(R % 60);
-        取文本("T活动结束时间").Value = 数(天) + "天" + 数(活动剩余小时) + "小时" + 数(活动剩余分钟) + "分钟" + 数(活动剩余秒) + "秒后活动结束";
+        (_, 活动剩余小时, 活动剩余分钟, 活动剩余秒) = 时间管理脚本.拆分天时分秒(S);
+        取文本("T活动结束时间").Value = 时间管理脚本.天时分秒(S) + "后活动结束";
     }
 
     private static string 数(long n) => n.ToString(CultureInfo.InvariantCulture);

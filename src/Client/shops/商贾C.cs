@@ -392,7 +392,7 @@ public sealed class 商贾C : UI基类
         var r = 活动结束时间戳 - 数学工具.获取系统时间戳();
         if (r > 0)
         {
-            (剩余天, 剩余小时, 剩余分钟, 剩余秒) = 拆分(r);
+            (剩余天, 剩余小时, 剩余分钟, 剩余秒) = 时间管理脚本.拆分天时分秒(r);
             礼包列表?.刷新页面();
         }
         else
@@ -401,12 +401,5 @@ public sealed class 商贾C : UI基类
             有活动 = false;
             礼包列表?.刷新页面();
         }
-    }
-
-    /// <summary>Whole days, hours, minutes and seconds of <paramref name="r"/> seconds.</summary>
-    public static (int 天, int 时, int 分, int 秒) 拆分(long r)
-    {
-        var 余 = r % 86400;
-        return ((int)(r / 86400), (int)(余 / 3600), (int)(余 % 3600 / 60), (int)(余 % 60));
     }
 }

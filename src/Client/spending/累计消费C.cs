@@ -206,11 +206,7 @@ public sealed class 累计消费C : UI基类
             return;
         }
 
-        var 天 = s / 86400;
-        var r = s % 86400;
-        活动剩余小时 = (int)(r / 3600);
-        活动剩余分钟 = (int)(r % 3600 / 60);
-        活动剩余秒 = (int)(r % 60);
-        字.Value = string.Create(CultureInfo.InvariantCulture, $"{天}天{活动剩余小时}小时{活动剩余分钟}分钟{活动剩余秒}秒后活动结束");
+        (_, 活动剩余小时, 活动剩余分钟, 活动剩余秒) = 时间管理脚本.拆分天时分秒(s);
+        字.Value = 时间管理脚本.天时分秒(s) + "后活动结束";
     }
 }

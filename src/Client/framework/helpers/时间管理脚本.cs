@@ -90,6 +90,20 @@ public sealed class 时间管理脚本
         return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{秒 / 3600}:{秒 % 3600 / 60:D2}:{秒 % 60:D2}");
     }
 
+    /// <summary>Whole days, then the hours, minutes and seconds left of a span of <paramref name="秒"/> seconds.</summary>
+    public static (int 天, int 时, int 分, int 秒) 拆分天时分秒(long 秒)
+    {
+        var 余 = 秒 % 86400;
+        return ((int)(秒 / 86400), (int)(余 / 3600), (int)(余 % 3600 / 60), (int)(余 % 60));
+    }
+
+    /// <summary>A span as the events' countdowns write it, numbers not zero-filled: "1天1小时1分钟1秒".</summary>
+    public static string 天时分秒(long 秒)
+    {
+        var (天, 时, 分, s) = 拆分天时分秒(秒);
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{天}天{时}小时{分}分钟{s}秒");
+    }
+
     public static string get倒计时(DateTime stoptime)
     {
         var now = 现在;
