@@ -79,7 +79,7 @@ public sealed class 装备UIBaseNew : UIBase
         for (var k = 0; k < 装备页面UI.Length; k++)
         {
             var 页 = k;
-            var b = 装备按钮array?.GetChild(k).GetComponentInChildren<Button>();
+            var b = 装备按钮array?.GetChild(k).GetComponentInChildren<Button>(includeInactive: true);
             btn装备按钮Array[k] = b;
             b?.OnClick.AddListener(() => 打开页面(页));
         }

@@ -50,10 +50,13 @@ public static class 装备UI布局
     /// bonus and description; the whole row selects it.</summary>
     private static void 行(GameObject item)
     {
+        item.加切片图(界面图集.列表行, 可点: false);
+
+        // The row's mark (its first picture) as a strip along the left edge: ink stays on parchment either way.
         var 底 = 界面搭建.物体("icon底", item);
-        底.铺满();
-        底.加切片图(界面图集.列表行, 可点: false);
-        装备界面件.行图格(item, new Vector2(14, 0), 112);
+        底.Transform.Place(new Vector2(0, 0.5f), new Vector2(2, 0), new Vector2(14, 行高 - 24), new Vector2(0, 0.5f));
+        底.加图(Engine.Rendering.Color.White, 界面图集.页签, 可点: false);
+        装备界面件.行图格(item, new Vector2(20, 0), 112);
         装备界面件.行字("name0", item, new Vector2(142, -14), new Vector2(250, 42), 30, 界面样式.正文色).标题字(描边: false);
         装备界面件.行字("name1", item, new Vector2(400, -16), new Vector2(230, 36), 22, 界面样式.朱砂字色, TextAnchor.MiddleRight);
         装备界面件.行字("name2", item, new Vector2(142, -62), new Vector2(60, 34), 24, 界面样式.正文色);
