@@ -33,7 +33,8 @@ public static class 打造UI布局
         装备界面件.标签("TEXT_强化显示", p, new Vector2(0, 200), new Vector2(480, 70), 52, 色: 界面样式.朱砂字色).标题字(描边: false);
         装备界面件.标签("TEXT_装备名字1", p, new Vector2(-40, 120), new Vector2(300, 44), 30).标题字(描边: false);
         装备界面件.标签("TEXT_装备品质1", p, new Vector2(140, 120), new Vector2(80, 44), 28);
-        装备界面件.标签("TEXT_装备等级1", p, new Vector2(-120, 64), new Vector2(200, 40), 26, 色: 界面样式.提示字色);
+        装备界面件.说明("当前等级", p, new Vector2(-150, 64), new Vector2(120, 40), 26);
+        装备界面件.标签("TEXT_装备等级1", p, new Vector2(-60, 64), new Vector2(60, 40), 26, TextAnchor.MiddleLeft);
         装备界面件.标签("TEXT_装备加成1", p, new Vector2(100, 64), new Vector2(240, 40), 26, 色: 界面样式.翠字色);
         装备界面件.标签("TEXT_强化等级显示", p, new Vector2(0, -10), new Vector2(480, 44), 30);
         装备界面件.标签("TEXT_强化数值显示", p, new Vector2(0, -66), new Vector2(480, 44), 30, 色: 界面样式.翠字色);

@@ -78,9 +78,9 @@ public static class 装备UI布局
 
     private static void 熔炼结果(GameObject root)
     {
-        var p = 装备界面件.弹出("熔炼结果obj", root, "熔炼结果", new Vector2(560, 520), "BTN_关闭熔炼结果");
+        var p = 装备界面件.弹出("熔炼结果obj", root, "熔炼结果", new Vector2(560, 440), "BTN_关闭熔炼结果");
         var 行 = 界面搭建.物体("熔炼Content", p);
-        行.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(480, 150), new Vector2(0.5f, 1));
+        行.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -104), new Vector2(480, 150), new Vector2(0.5f, 1));
         for (var k = 0; k < 3; k++)
         {
             var t = 界面搭建.文本("TEXT_熔炼结果" + k, 行, string.Empty, k == 0 ? 30 : 26, 装备界面件.标);
@@ -90,10 +90,10 @@ public static class 装备UI布局
 
         for (var k = 0; k < 装备UIBaseNew.熔炼材料行数; k++)
         {
-            var t = 装备界面件.标签("TEXT_熔炼材料" + k, p, new Vector2(0, -50 - (k * 36)), new Vector2(480, 34), 22, 色: 界面样式.提示字色);
+            var t = 装备界面件.标签("TEXT_熔炼材料" + k, p, new Vector2(0, -40 - (k * 30)), new Vector2(480, 30), 22, 色: 界面样式.提示字色);
             t.GameObject.SetActive(false);
         }
 
-        装备界面件.钮("BTN_熔炼结果确定", p, "确 定", new Vector2(0, -190), new Vector2(200, 76), 按钮样式.主);
+        装备界面件.钮("BTN_熔炼结果确定", p, "确 定", new Vector2(0, -150), new Vector2(200, 76), 按钮样式.主);
     }
 }
