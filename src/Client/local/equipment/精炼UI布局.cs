@@ -16,6 +16,7 @@ public static class 精炼UI布局
     public const string 资源路径 = "UI/Local/精炼UI";
     public const string 界面名 = "精炼UI";
     public const int 槽数 = 9;
+    private const float 格高 = 172;
 
     /// <summary>The material lists by the piece's kind (weapon, clothes, accessory) and their list names.</summary>
     public static readonly (string 名, string 源)[] 材料列表 =
@@ -48,7 +49,7 @@ public static class 精炼UI布局
         预览.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -206), new Vector2(宽, 44), new Vector2(0.5f, 1));
         装备界面件.标签("T装备name", 预览, new Vector2(-230, 0), new Vector2(180, 40), 24, TextAnchor.MiddleLeft);
         装备界面件.标签("T品质", 预览, new Vector2(-120, 0), new Vector2(40, 40), 24);
-        装备界面件.说明("阶", 预览, new Vector2(-20, 0), new Vector2(40, 40));
+        装备界面件.说明("阶", 预览, new Vector2(-8, 0), new Vector2(36, 40));
         装备界面件.标签("T精炼等级", 预览, new Vector2(-60, 0), new Vector2(60, 40), 24, TextAnchor.MiddleRight, 界面样式.朱砂字色);
         装备界面件.说明("进度", 预览, new Vector2(60, 0), new Vector2(70, 40));
         装备界面件.标签("T当前进度", 预览, new Vector2(150, 0), new Vector2(110, 40), 24, TextAnchor.MiddleRight);
@@ -56,24 +57,24 @@ public static class 精炼UI布局
         装备界面件.标签("T升级需求", 预览, new Vector2(272, 0), new Vector2(110, 40), 24, TextAnchor.MiddleLeft);
 
         var 格区 = 界面搭建.物体("材料槽", 内容);
-        格区.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -254), new Vector2(宽, 3 * 146), new Vector2(0.5f, 1));
+        格区.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -254), new Vector2(宽, 3 * 格高), new Vector2(0.5f, 1));
         var 格宽 = 宽 / 3;
         for (var k = 0; k < 槽数; k++)
         {
             var 格 = 界面搭建.按钮("BTN_投入材料" + k, 格区, string.Empty, 按钮样式.浅, 装备界面件.标);
-            格.Transform.Place(new Vector2(0, 1), new Vector2((k % 3 * 格宽) + 4, -(k / 3 * 146) - 4), new Vector2(格宽 - 8, 138), new Vector2(0, 1));
+            格.Transform.Place(new Vector2(0, 1), new Vector2((k % 3 * 格宽) + 4, -(k / 3 * 格高) - 4), new Vector2(格宽 - 8, 格高 - 8), new Vector2(0, 1));
             格.GameObject.GetChild(0).SetActive(false);
             var g = 格.GameObject;
-            var 图 = 装备界面件.图格("IMG_材料" + k, g, Vector2.Zero, 64);
-            图.GameObject.Parent!.Transform.Place(new Vector2(0, 1), new Vector2(8, -8), new Vector2(64, 64), new Vector2(0, 1));
+            var 图 = 装备界面件.图格("IMG_材料" + k, g, Vector2.Zero, 60);
+            图.GameObject.Parent!.Transform.Place(new Vector2(0, 1), new Vector2(8, -8), new Vector2(60, 60), new Vector2(0, 1));
             var 名 = 界面搭建.文本("T材料名字_投入材料" + k, g, string.Empty, 24, 装备界面件.标, TextAnchor.MiddleLeft);
             名.Transform.Place(new Vector2(0, 1), new Vector2(78, -8), new Vector2(格宽 - 92, 32), new Vector2(0, 1));
             名.Color = 界面样式.正文色;
             var 数 = 界面搭建.文本("T当前数量_投入材料" + k, g, string.Empty, 20, 装备界面件.标, TextAnchor.MiddleLeft);
             数.Transform.Place(new Vector2(0, 1), new Vector2(78, -42), new Vector2(格宽 - 92, 28), new Vector2(0, 1));
             数.Color = 界面样式.朱砂字色;
-            var 介 = 界面搭建.文本("T材料介绍_投入材料" + k, g, string.Empty, 18, 装备界面件.标, TextAnchor.UpperLeft);
-            介.Transform.Place(new Vector2(0, 1), new Vector2(10, -78), new Vector2(格宽 - 24, 54), new Vector2(0, 1));
+            var 介 = 界面搭建.文本("T材料介绍_投入材料" + k, g, string.Empty, 20, 装备界面件.标, TextAnchor.UpperLeft);
+            介.Transform.Place(new Vector2(0, 1), new Vector2(10, -70), new Vector2(格宽 - 20, 94), new Vector2(0, 1));
             介.Color = 界面样式.提示字色;
             介.Wrap = true;
         }
@@ -83,7 +84,7 @@ public static class 精炼UI布局
             var 表 = 装备界面件.列表(名, 内容, 源, [], 84, 材料行);
             表.铺满();
             表.Transform.OffsetMin = new Vector2(0, 104);
-            表.Transform.OffsetMax = new Vector2(0, -700);
+            表.Transform.OffsetMax = new Vector2(0, -(254 + (3 * 格高) + 8));
             表.SetActive(false);
         }
 
@@ -110,7 +111,7 @@ public static class 精炼UI布局
         图.GameObject.Tag = 界面搭建.无标签;
         图.GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(48, 48));
         装备界面件.行字("name0", item, new Vector2(92, -6), new Vector2(200, 36), 26, 界面样式.正文色);
-        装备界面件.行字("name1", item, new Vector2(92, -42), new Vector2(440, 30), 18, 界面样式.提示字色);
+        装备界面件.行字("name1", item, new Vector2(92, -44), new Vector2(440, 30), 20, 界面样式.提示字色);
         装备界面件.行字("name2", item, new Vector2(300, -6), new Vector2(140, 36), 22, 界面样式.朱砂字色);
         var 用 = 界面搭建.物体("icon使用", item);
         用.Transform.Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(110, 56), new Vector2(1, 0.5f));
