@@ -35,7 +35,7 @@ internal sealed class 装备存档 : 本地存档分区<装备存档.记录>
         装备 = [.. 装备管理器.拥有装备List.Select(e => new 件
         {
             Id = e.Id,
-            唯一ID = e.唯一ID,
+            唯一ID = (int)e.唯一ID,
             等级 = e.等级,
             精炼等级 = e.精炼等级,
             now精炼值 = e.now精炼值,

@@ -67,13 +67,13 @@ public static partial class 装备管理器
     /// <summary>The largest unique id held plus one (1 for an empty store): a removed last piece's id comes back.</summary>
     public static int 返回装备赋值id()
     {
-        var 最大 = 0;
+        var 最大 = 0L;
         foreach (var e in 拥有装备List)
         {
             最大 = Math.Max(最大, e.唯一ID);
         }
 
-        return 最大 + 1;
+        return (int)Math.Min(最大 + 1, int.MaxValue);
     }
 
     public static void 根据唯一ID销毁装备(long 唯一ID_)

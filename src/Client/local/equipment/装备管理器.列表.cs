@@ -30,7 +30,7 @@ public static partial class 装备管理器
     {
         var 阵 = 阵容Model.instance;
         var 装于 = e.装备弟子id == -1 ? string.Empty : "装备于" + 弟子Model.get弟子Data(e.装备弟子id).名字;
-        return new ScrollData(e.唯一ID,
+        return new ScrollData((int)e.唯一ID,
             [e.名字, 装于, e.品质.ToString(), "等级:" + 本地列表行.数(e.等级), e.加成类型.ToString(), 加成文本(e), e.介绍],
             [选中 ? 阵.Sprite选中背景 : 阵.Sprite未选中背景, 品质框(e.品质), 图标(e)]);
     }

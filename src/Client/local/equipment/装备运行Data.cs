@@ -30,8 +30,9 @@ public sealed class 装备运行Data
 {
     public int Id { get; set; }
 
-    /// <summary>The owned piece's id in the local store (1, 2, …); 32-bit and apart from the server's pieces.</summary>
-    public int 唯一ID { get; set; }
+    /// <summary>The owned piece's id in the local store (1, 2, …), apart from the server's pieces. The store gives
+    /// only 32-bit values (rows, events and the save carry them as such); the wider type is what its callers hold.</summary>
+    public long 唯一ID { get; set; }
 
     public string? 名字 { get; set; }
 
