@@ -59,7 +59,7 @@ public sealed class 精炼UIBaseNew : UIBase
         当前类型 = data当前装备.主属性;
         使用材料总精炼值 = 0;
         精炼升级obj?.SetActive(false);
-        刷新();
+        刷新精炼();
         是否升级 = false;
         刷新装备显示();
         刷新装备列表();
@@ -68,7 +68,7 @@ public sealed class 精炼UIBaseNew : UIBase
     public override void 初始化() => 初始化(string.Empty);
 
     /// <summary>Takes the piece's refine state as the working copy and shows it with the slots of its kind.</summary>
-    public void 刷新()
+    public void 刷新精炼()
     {
         (now精炼值, max精炼值, 精炼等级) = (data当前装备.now精炼值, data当前装备.max精炼值, data当前装备.精炼等级);
         是否精炼升级 = false;
@@ -192,7 +192,7 @@ public sealed class 精炼UIBaseNew : UIBase
     {
         使用材料总精炼值 = 0;
         是否升级 = false;
-        刷新();
+        刷新精炼();
     }
 
     public void 关闭精炼升级obj()
