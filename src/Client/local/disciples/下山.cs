@@ -186,7 +186,7 @@ public sealed class 下山UIBase : 本地弟子界面
                 continue;
             }
 
-            if (槽.GetChild(0).GetComponent<Image>() is { } img)
+            if (槽.FindDeep("头像")?.GetComponent<Image>() is { } img)
             {
                 img.Sprite = 行[i].sprite弟子头像;
             }

@@ -44,11 +44,11 @@ public static class 下山布局
         for (var i = 0; i < 下山Model.每次人数; i++)
         {
             var s = 界面搭建.物体("阅历" + i, 槽).位置(new Vector2(0.5f, 0.5f), new Vector2(-150 + (i % 2 * 300), 256 - (i / 2 * 128)), new Vector2(290, 120));
-            var 像 = 界面搭建.物体("头像", s).位置(new Vector2(0, 0.5f), new Vector2(56, 0), new Vector2(96, 96));
-            像.加图(Color.White, null, 可点: false).PreserveAspect = true;
-            var 框 = 界面搭建.物体("框", 像);
-            框.铺满(-6);
+            var 框 = 界面搭建.物体("头像框", s).位置(new Vector2(0, 0.5f), new Vector2(56, 0), new Vector2(104, 104));
             框.加切片图(SpriteLibrary.QualityFrame(-1), 可点: false);
+            var 像 = 界面搭建.物体("头像", 框);
+            像.铺满(8);
+            像.加图(Color.White, null, 可点: false).PreserveAspect = true;
             var t = 界面搭建.文本("阅历字", s, string.Empty, 22, 界面搭建.无标签, TextAnchor.MiddleLeft);
             t.Transform.Place(new Vector2(0, 0.5f), new Vector2(118, 0), new Vector2(170, 100), new Vector2(0, 0.5f));
             t.Color = 界面样式.正文色;

@@ -70,7 +70,8 @@ internal static class 弟子页布局
         item.铺满(4);
         var 底 = 界面搭建.物体("icon背景", item);
         底.铺满();
-        底.加切片图(界面图集.列表行, 可点: false);
+        // Lighter than the kit's row so that a chosen row's dark letters stay readable on the selected picture.
+        底.加切片图(界面图集.列表行, 可点: false).Color = Color.White with { A = 0.7f };
         行(item);
         item.AddComponent<ItemRender>();
         var list = new Scroll框架 { dataId = 源, 点击监听方法 = [.. 事件] };

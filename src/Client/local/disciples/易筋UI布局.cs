@@ -23,10 +23,10 @@ public static class 易筋UI布局
         var (root, 内容) = 页("易筋UI", "易筋");
         弟子UI布局.标签("TEXT_易筋弟子名字", 内容, new Vector2(0, 500), new Vector2(600, 48), 34, TextAnchor.MiddleCenter).标题字(描边: false);
 
-        var grid = 格("易筋解锁Grid", 内容, new Vector2(0, 300), new Vector2(宽, 330));
+        var grid = 格("易筋解锁Grid", 内容, new Vector2(0, 310), new Vector2(宽, 370));
         for (var k = 0; k < 8; k++)
         {
-            var 槽 = 界面搭建.物体("易筋" + k, grid).位置(new Vector2(0.5f, 0.5f), new Vector2(-240 + (k % 4 * 160), 80 - (k / 4 * 165)), new Vector2(124, 124));
+            var 槽 = 界面搭建.物体("易筋" + k, grid).位置(new Vector2(0.5f, 0.5f), new Vector2(-240 + (k % 4 * 160), 90 - (k / 4 * 185)), new Vector2(124, 124));
             var img = 槽.加图(Color.White, SpriteLibrary.FramedIcon(图标表.操作["锁"], -1));
             img.PreserveAspect = true;
             槽.AddComponent<Button>().TargetGraphic = img;
@@ -40,8 +40,8 @@ public static class 易筋UI布局
             名.Color = 界面样式.正文色;
         }
 
-        弟子UI布局.标签("TEXT_易筋加成标题", 内容, new Vector2(-170, 80), new Vector2(260, 40), 26).Value = "易筋加成";
-        四属性("一级属性Grid", 内容, new Vector2(-170, -40));
+        弟子UI布局.标签("TEXT_易筋加成标题", 内容, new Vector2(-170, 60), new Vector2(260, 40), 26).Value = "易筋加成";
+        四属性("一级属性Grid", 内容, new Vector2(-170, -60));
 
         var 完成 = 界面搭建.物体("IMG_修炼完成", 内容, 标).位置(new Vector2(0.5f, 0.5f), new Vector2(170, -20), new Vector2(240, 90));
         完成.加切片图(界面图集.页签选中, 可点: false);
@@ -89,14 +89,14 @@ public static class 易筋UI布局
         var 行 = 界面搭建.物体("修炼Item", p).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(560, 130));
         行.加切片图(界面图集.列表行, 可点: false);
         var 图 = 界面搭建.物体("道具图", 行).位置(new Vector2(0.5f, 0.5f), new Vector2(-210, 0), new Vector2(100, 100));
-        图.加图(Color.White, SpriteLibrary.FramedIcon(图标表.道具(易筋UIBase.道具名, default), 1), 可点: false).PreserveAspect = true;
+        图.加图(Color.White, SpriteLibrary.FramedIcon("cauldron", 1), 可点: false).PreserveAspect = true;
         弟子UI布局.标签("TEXT_易筋道具名", 行, new Vector2(-40, 20), new Vector2(220, 40), 26).标题字(描边: false);
         弟子UI布局.标签("TEXT_易筋道具放入", 行, new Vector2(-40, -24), new Vector2(220, 36), 22, 色: 界面样式.提示字色);
         弟子UI布局.钮("BTN_放入易筋道具", 行, "放入", new Vector2(130, 0), new Vector2(110, 60));
         弟子UI布局.钮("BTN_取出易筋道具", 行, "取出", new Vector2(230, 0), new Vector2(90, 60));
 
-        弟子UI布局.标签("TEXT_消耗标签", p, new Vector2(-60, -100), new Vector2(200, 40), 26, TextAnchor.MiddleRight).Value = "消耗玄石:";
-        弟子UI布局.标签("TEXT_易筋消耗银两", p, new Vector2(120, -100), new Vector2(200, 40), 26);
+        弟子UI布局.标签("TEXT_消耗标签", p, new Vector2(-110, -100), new Vector2(200, 40), 26, TextAnchor.MiddleRight).Value = "消耗玄石:";
+        弟子UI布局.标签("TEXT_易筋消耗银两", p, new Vector2(100, -100), new Vector2(200, 40), 26);
         弟子UI布局.钮("BTN_易筋修炼", p, "修炼", new Vector2(-150, -200), new Vector2(220, 72), 按钮样式.主);
         弟子UI布局.钮("BTN_易筋一键修炼", p, "一键修炼", new Vector2(150, -200), new Vector2(220, 72));
         弟子UI布局.钮("BTN_招式修炼返回", p, "返回", new Vector2(0, -300), new Vector2(220, 64));

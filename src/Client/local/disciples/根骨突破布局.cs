@@ -79,9 +79,9 @@ public static class 突破UI布局
         弟子UI布局.标签("TEXT_武学层次", 当, new Vector2(0, 106), new Vector2(260, 36), 24, TextAnchor.MiddleCenter);
         弟子UI布局.标签("TEXT_当前潜力", 当, new Vector2(0, 68), new Vector2(260, 36), 24, TextAnchor.MiddleCenter);
         四属性("突破当前属性Grid", 当, new Vector2(0, -70), "突破");
-        var 箭 = 界面搭建.图标("箭头", 突, "plain-arrow", 48, 界面样式.漆色);
-        箭.GameObject.Tag = 界面搭建.无标签;
-        箭.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(48, 48));
+        var 箭 = 界面搭建.文本("箭头", 突, "›", 56, 界面搭建.无标签);
+        箭.Color = 界面样式.漆色;
+        箭.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(30, 60));
         var 下 = 界面搭建.物体("下层栏", 突).位置(new Vector2(0.5f, 0.5f), new Vector2(160, 20), new Vector2(290, 380));
         下.加切片图(界面图集.列表行, 可点: false);
         弟子UI布局.标签("TEXT_下层标题", 下, new Vector2(0, 150), new Vector2(260, 40), 26, TextAnchor.MiddleCenter).Value = "突破后";

@@ -282,15 +282,15 @@ public sealed class 阵容格子按钮C : Component
             名.Transform.Place(new System.Numerics.Vector2(0.5f, 1), new System.Numerics.Vector2(0, -14), new System.Numerics.Vector2(170, 40), new System.Numerics.Vector2(0.5f, 1));
         }
 
-        if (GameObject.Get("头像") == null)
+        if (GameObject.FindDeep("头像") == null)
         {
             var 像 = 界面搭建.物体("头像", GameObject);
             像.Transform.Place(new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(0, -6), new System.Numerics.Vector2(96, 96), new System.Numerics.Vector2(0.5f, 0.5f));
             像.加图(Color.White, null, 可点: false).PreserveAspect = true;
         }
 
-        BTN下阵 ??= GameObject.Get("BTN下阵")?.GetComponent<Button>() ?? 钮("BTN下阵", "下阵", -1);
-        BTN详情 ??= GameObject.Get("BTN详情")?.GetComponent<Button>() ?? 钮("BTN详情", "详情", 1);
+        BTN下阵 ??= GameObject.FindDeep("BTN下阵")?.GetComponent<Button>() ?? 钮("BTN下阵", "下阵", -1);
+        BTN详情 ??= GameObject.FindDeep("BTN详情")?.GetComponent<Button>() ?? 钮("BTN详情", "详情", 1);
         BTN格子 ??= GameObject.GetComponent<Button>();
     }
 
@@ -340,7 +340,7 @@ public sealed class 阵容格子按钮C : Component
             t.Value = d.名字 ?? string.Empty;
         }
 
-        if (GameObject.Get("头像")?.GetComponent<Image>() is { } img)
+        if (GameObject.FindDeep("头像")?.GetComponent<Image>() is { } img)
         {
             img.Sprite = 弟子Model.头像(id);
         }
