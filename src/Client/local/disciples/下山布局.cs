@@ -39,7 +39,7 @@ public static class 下山布局
 
         弟子UI布局.钮("BTN_前往弟子共修", 内容, "前往弟子共修", new Vector2(0, -420), new Vector2(300, 72));
 
-        var p = 弟子UI布局.面板("IMG_获得游历页面", root, "游历归来", new Vector2(660, 900));
+        var p = 遮罩面板("IMG_获得游历页面", root, "游历归来", new Vector2(660, 900));
         var 槽 = 界面搭建.物体("阅历trans", p).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(600, 640));
         for (var i = 0; i < 下山Model.每次人数; i++)
         {

@@ -19,13 +19,13 @@ public static class 弟子堂巡览
         yield return new 巡览步骤("local-hub", 2060, _ => 弟子堂(), 等待帧: 40, 墨迹物体: "弟子UIBaseNew/面板/标题栏/标题");
         yield return new 巡览步骤("local-recruit", 2062, _ => 打开(招募页布局.界面名, null), 等待帧: 40, 墨迹物体: "招募UI/面板/标题栏/标题");
         yield return new 巡览步骤("local-tendon", 2064, _ => 易筋(), 等待帧: 40, 墨迹物体: "易筋UI/面板/标题栏/标题");
-        yield return new 巡览步骤("local-tendon-practice", 2066, _ => 易筋修炼(), 等待帧: 40, 墨迹物体: "易筋UI/招式修炼obj/标题栏/标题");
-        yield return new 巡览步骤("local-tendon-one-key", 2068, _ => 一键(), 等待帧: 40, 墨迹物体: "易筋UI/IMG_一键修炼obj/标题栏/标题");
+        yield return new 巡览步骤("local-tendon-practice", 2066, _ => 易筋修炼(), 等待帧: 40, 墨迹物体: "易筋UI/招式修炼obj/面板/标题栏/标题");
+        yield return new 巡览步骤("local-tendon-one-key", 2068, _ => 一键(), 等待帧: 40, 墨迹物体: "易筋UI/IMG_一键修炼obj/面板/标题栏/标题");
         yield return new 巡览步骤("local-root-bone", 2070, _ => 打开(根骨UI布局.界面名, "1021"), 等待帧: 40, 墨迹物体: "根骨UI/面板/标题栏/标题");
         yield return new 巡览步骤("local-breakthrough", 2072, _ => 打开(突破UI布局.界面名, "1021"), 等待帧: 40, 墨迹物体: "突破UI/面板/标题栏/标题");
-        yield return new 巡览步骤("local-travel", 2074, _ => 下山(), 等待帧: 40, 墨迹物体: "下山UI/IMG_获得游历页面/标题栏/标题");
+        yield return new 巡览步骤("local-travel", 2074, _ => 下山(), 等待帧: 40, 墨迹物体: "下山UI/IMG_获得游历页面/面板/标题栏/标题");
         yield return new 巡览步骤("local-lineup", 2078, _ => 阵容(), 等待帧: 40, 墨迹物体: "阵容UIBaseNew/面板/标题栏/标题");
-        yield return new 巡览步骤("local-lineup-picker", 2080, _ => 阵容选择(), 等待帧: 40, 墨迹物体: "阵容UIBaseNew/阵容选择obj/标题栏/标题");
+        yield return new 巡览步骤("local-lineup-picker", 2080, _ => 阵容选择(), 等待帧: 40, 墨迹物体: "阵容UIBaseNew/阵容选择obj/面板/标题栏/标题");
         yield return new 巡览步骤("local-lineup-detail", 2082, _ => 阵容详情(), 等待帧: 40, 墨迹物体: "阵容弟子详情UI/面板/标题栏/标题");
         yield return new 巡览步骤("local-lineup-display", 2084, _ => 打开(阵容展示布局.界面名, null), 等待帧: 40, 墨迹物体: "阵容UIBase/面板/标题栏/标题");
         yield return new 巡览步骤("local-arena-placeholder", 2086, _ => 打开("论剑UIBaseNew", null), 等待帧: 30, 墨迹物体: "论剑UIBaseNew/面板/标题栏/标题");

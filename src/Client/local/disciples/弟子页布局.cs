@@ -49,6 +49,33 @@ internal static class 弟子页布局
         return img;
     }
 
+    /// <summary>A panel over a veil: the veil <paramref name="名"/> (what the screen shows and hides) covers the
+    /// window, and the framed panel "面板" lies on it.</summary>
+    public static GameObject 遮罩面板(string 名, GameObject root, string 标题, Vector2 大小)
+    {
+        var 遮 = 界面搭建.物体(名, root, 标);
+        遮.铺满();
+        遮.加图(界面样式.遮罩色);
+        var p = 界面搭建.物体("面板", 遮).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
+        面板布局.面板底(p, 标题, 界面搭建.无标签);
+        遮.SetActive(false);
+        return p;
+    }
+
+    /// <summary>A bond tag: a chip whose text is its first child; an unmet bond's chip is greyed and its text faint.</summary>
+    public static void 缘分条(string 名, GameObject parent, Vector2 pos, Vector2 size, TextAnchor 对齐 = TextAnchor.MiddleCenter)
+    {
+        var o = 界面搭建.物体(名, parent);
+        o.Transform.Place(new Vector2(0.5f, 1), pos, size, new Vector2(0.5f, 1));
+        var img = o.加切片图(界面图集.列表行, 可点: false);
+        o.AddComponent(new Button { TargetGraphic = img, Interactable = false });
+        var t = 界面搭建.文本("字", o, string.Empty, 24, 界面搭建.无标签, 对齐);
+        t.Transform.OffsetMin = new Vector2(12, 2);
+        t.Transform.OffsetMax = new Vector2(-12, -2);
+        t.Color = 界面样式.正文色;
+        t.Wrap = true;
+    }
+
     /// <summary>A vertical list <paramref name="名"/> over the list source <paramref name="源"/>, its row built by
     /// <paramref name="行"/> (the row's background picture is "icon背景", picture 0).</summary>
     public static Scroll框架 列表(string 名, GameObject parent, string 源, string[] 事件, float 行高, Action<GameObject> 行)
@@ -68,10 +95,17 @@ internal static class 弟子页布局
         line.Transform.SizeDelta = new Vector2(0, 行高);
         var item = 界面搭建.物体("item0", line);
         item.铺满(4);
-        var 底 = 界面搭建.物体("icon背景", item);
+        var 底 = 界面搭建.物体("底", item);
         底.铺满();
-        // Lighter than the kit's row so that a chosen row's dark letters stay readable on the selected picture.
-        底.加切片图(界面图集.列表行, 可点: false).Color = Color.White with { A = 0.7f };
+        底.加切片图(界面图集.列表行, 可点: false);
+        // The row's first picture (chosen or not) marks the row with a band at its left edge, so its letters
+        // always stand on parchment.
+        var 标记 = 界面搭建.物体("icon背景", item);
+        标记.Transform.Place(new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(12, 0), new Vector2(0, 0.5f));
+        标记.Transform.AnchorMin = new Vector2(0, 0);
+        标记.Transform.AnchorMax = new Vector2(0, 1);
+        标记.Transform.SizeDelta = new Vector2(12, -12);
+        标记.加切片图(界面图集.列表行, 可点: false);
         行(item);
         item.AddComponent<ItemRender>();
         var list = new Scroll框架 { dataId = 源, 点击监听方法 = [.. 事件] };

@@ -59,7 +59,6 @@ public static class 易筋UI布局
         {
             var t = 界面搭建.文本("条件" + r, 条件, string.Empty, 26, 界面搭建.无标签);
             t.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 56 - (r * 52)), new Vector2(560, 44));
-            t.Outline = 界面样式.描边色;
         }
 
         修炼面板(root);
@@ -69,7 +68,7 @@ public static class 易筋UI布局
 
     private static void 修炼面板(GameObject root)
     {
-        var p = 弟子UI布局.面板("招式修炼obj", root, "招式修炼", new Vector2(640, 820));
+        var p = 遮罩面板("招式修炼obj", root, "招式修炼", new Vector2(640, 820));
         弟子UI布局.标签("TEXT_易筋招式", p, new Vector2(0, 270), new Vector2(560, 48), 34, TextAnchor.MiddleCenter).标题字(描边: false);
         弟子UI布局.标签("TEXT_易筋招式条件", p, new Vector2(0, 220), new Vector2(560, 40), 24, TextAnchor.MiddleCenter, 界面样式.翠字色);
         var 槽 = 界面搭建.物体("进度槽", p).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 160), new Vector2(540, 34));
@@ -104,7 +103,7 @@ public static class 易筋UI布局
 
     private static void 一键面板(GameObject root)
     {
-        var p = 弟子UI布局.面板("IMG_一键修炼obj", root, "一键修炼", new Vector2(600, 560));
+        var p = 遮罩面板("IMG_一键修炼obj", root, "一键修炼", new Vector2(600, 560));
         var 关 = 面板布局.关闭按钮("BTN_关闭一键修炼面板", p);
         关.GameObject.Tag = 标;
         关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));

@@ -14,8 +14,9 @@ namespace Client.Local;
 /// </summary>
 public abstract class 本地弟子界面 : UIBase
 {
-    public static readonly Color 满足色 = new(0, 1, 0, 1);
-    public static readonly Color 不满足色 = new(1, 0, 0, 1);
+    // The kit's green and cinnabar inks: pure green and red do not read on parchment.
+    public static readonly Color 满足色 = 界面样式.翠字色;
+    public static readonly Color 不满足色 = 界面样式.朱砂字色;
 
     private readonly List<string> _事件 = [];
 

@@ -94,6 +94,12 @@ public sealed class 阵容UIBaseNew : 本地弟子界面
         var 上一个 = -1;
         for (var c = 0; c < 格.Length && 排 != null; c++)
         {
+            // A seated disciple's widget lies over its cells: their empty-seat marks would show through.
+            foreach (var 记 in new[] { "加", "空位" })
+            {
+                排.GetChild(c).FindDeep(记)?.SetActive(格[c].id == -1);
+            }
+
             if (格[c].id != -1 && 格[c].id != 上一个)
             {
                 生成指定方格弟子(排, 格[c].id, c);
@@ -262,8 +268,6 @@ public sealed class 阵容格子按钮C : Component
     public Button? BTN下阵, BTN格子, BTN详情;
     public int 回收编号;
 
-    private bool _已开始;
-
     protected override void Awake()
     {
         GameObject.Tag = 阵容UIBaseNew.格子标签;
@@ -292,6 +296,12 @@ public sealed class 阵容格子按钮C : Component
         BTN下阵 ??= GameObject.FindDeep("BTN下阵")?.GetComponent<Button>() ?? 钮("BTN下阵", "下阵", -1);
         BTN详情 ??= GameObject.FindDeep("BTN详情")?.GetComponent<Button>() ?? 钮("BTN详情", "详情", 1);
         BTN格子 ??= GameObject.GetComponent<Button>();
+        BTN下阵?.OnClick.AddListener(弟子下阵);
+        BTN格子?.OnClick.AddListener(打开关闭BTN下阵);
+        BTN详情?.OnClick.AddListener(打开弟子详情);
+        // Heard from creation: a widget drawn and redrawn in one frame must go back to its pool too.
+        NotificationCenter.DefaultCenter.AddObserver(this, "回收阵容格子显示");
+        NotificationCenter.DefaultCenter.AddObserver(this, "关闭其它格子详情和下阵");
     }
 
     private Button 钮(string 名, string 字, int 边)
@@ -299,21 +309,6 @@ public sealed class 阵容格子按钮C : Component
         var b = 界面搭建.按钮(名, GameObject, 字, 边 < 0 ? 按钮样式.主 : 按钮样式.次, 界面搭建.无标签);
         b.Transform.Place(new System.Numerics.Vector2(0.5f, 0), new System.Numerics.Vector2(边 * 44, 12), new System.Numerics.Vector2(84, 50), new System.Numerics.Vector2(0.5f, 0));
         return b;
-    }
-
-    protected override void Start()
-    {
-        if (_已开始)
-        {
-            return;
-        }
-
-        _已开始 = true;
-        BTN下阵?.OnClick.AddListener(弟子下阵);
-        BTN格子?.OnClick.AddListener(打开关闭BTN下阵);
-        BTN详情?.OnClick.AddListener(打开弟子详情);
-        NotificationCenter.DefaultCenter.AddObserver(this, "回收阵容格子显示");
-        NotificationCenter.DefaultCenter.AddObserver(this, "关闭其它格子详情和下阵");
     }
 
     protected override void OnEnable() => 隐藏按钮();

@@ -32,19 +32,16 @@ public static class 阵容编辑布局
             "点空格选择弟子上阵, 点弟子可查看详情或下阵";
         排(内容, "Btn后排", "后排", -165);
         排(内容, "Btn前排", "前排", 165);
-        var 锁 = 弟子UI布局.标签("TEXT_后排解锁", 内容, new Vector2(-165, 40), new Vector2(200, 160), 28, TextAnchor.MiddleCenter, 界面样式.浅字色);
-        锁.Value = "门派25级\n解锁后排";
-        锁.Outline = 界面样式.描边色;
-        锁.标题字();
+        弟子UI布局.标签("TEXT_后排解锁", 内容, new Vector2(-165, 418), new Vector2(300, 36), 22, TextAnchor.MiddleCenter, 界面样式.朱砂字色).Value = "门派25级解锁后排";
         选择面板(root);
         return root;
     }
 
     private static void 排(GameObject 内容, string 名, string 标题, float x)
     {
-        弟子UI布局.标签(名 + "标题", 内容, new Vector2(x, 440), new Vector2(200, 44), 30, TextAnchor.MiddleCenter).标题字(描边: false);
+        弟子UI布局.标签(名 + "标题", 内容, new Vector2(x, 456), new Vector2(200, 44), 30, TextAnchor.MiddleCenter).标题字(描边: false);
         var 高 = (格边 * 4) + (格距 * 3);
-        var row = 界面搭建.物体(名, 内容).位置(new Vector2(0.5f, 0.5f), new Vector2(x, 400 - (高 / 2)), new Vector2(格边, 高));
+        var row = 界面搭建.物体(名, 内容).位置(new Vector2(0.5f, 0.5f), new Vector2(x, 390 - (高 / 2)), new Vector2(格边, 高));
         for (var c = 0; c < 阵容Model.每排格数; c++)
         {
             var 格 = 界面搭建.物体(名 + "格" + c, row);
@@ -63,7 +60,7 @@ public static class 阵容编辑布局
 
     private static void 选择面板(GameObject root)
     {
-        var p = 弟子UI布局.面板("阵容选择obj", root, "选择上阵弟子", new Vector2(660, 1040));
+        var p = 遮罩面板("阵容选择obj", root, "选择上阵弟子", new Vector2(660, 1040));
         var tabs = 界面搭建.物体("阵容弟子选择", p).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 380), new Vector2(600, 70));
         string[] 字 = ["一格", "两格", "三格", "四格"];
         for (var k = 0; k < 4; k++)
@@ -115,7 +112,8 @@ public static class 阵容详情布局
         弟子UI布局.标签("TEXT_突破", 内容, new Vector2(240, 490), new Vector2(100, 48), 30, 色: 界面样式.朱砂字色);
         根骨UI布局.对("品质", "TEXT_品质", 内容, new Vector2(90, 436));
         弟子UI布局.标签("TEXT_等级", 内容, new Vector2(90, 390), new Vector2(320, 40), 26);
-        弟子UI布局.标签("TEXT_经验", 内容, new Vector2(90, 346), new Vector2(320, 40), 24, 色: 界面样式.提示字色);
+        条("IMG_经验条", 内容, new Vector2(90, 346), new Vector2(320, 32));
+        弟子UI布局.标签("TEXT_经验", 内容, new Vector2(90, 346), new Vector2(300, 32), 20, TextAnchor.MiddleCenter, 界面样式.浅字色).Outline = 界面样式.描边色;
         (string 名, string 字, Vector2 pos)[] 数 = [("TEXT_攻", "攻击", new(-150, 250)), ("TEXT_防", "防御", new(150, 250)), ("TEXT_血", "血量", new(-150, 200)), ("TEXT_内", "内力", new(150, 200))];
         foreach (var (名, 字, pos) in 数)
         {
@@ -145,14 +143,12 @@ public static class 阵容详情布局
         var 缘 = 格("缘分Grid", 内容, new Vector2(0, -300), new Vector2(600, 170));
         for (var k = 0; k < 缘分行数; k++)
         {
-            var t = 界面搭建.文本("缘分" + k, 缘, string.Empty, 24, 界面搭建.无标签);
-            t.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(-150 + (k % 3 * 150), 60 - (k / 3 * 44)), new Vector2(146, 40));
-            t.标题字(描边: false);
+            缘分条("缘分" + k, 缘, new Vector2(-200 + (k % 3 * 200), -(k / 3 * 56)), new Vector2(190, 50));
         }
 
         弟子UI布局.钮("BTN_缘分", 内容, "缘分详情", new Vector2(0, -430), new Vector2(240, 68));
 
-        var p = 弟子UI布局.面板("列表选择obj", root, "选择", new Vector2(640, 960));
+        var p = 遮罩面板("列表选择obj", root, "选择", new Vector2(640, 960));
         foreach (var (名, 源, 事件) in new[] { ("VSCR_武功选择", 阵容弟子详情UIBaseNew.武功列表源, "选择当前武功"), ("VSCR_装备选择", 阵容弟子详情UIBaseNew.装备列表源, "选择当前装备") })
         {
             var l = 列表(名, p, 源, [事件], 110, item =>
@@ -172,16 +168,14 @@ public static class 阵容详情布局
         弟子UI布局.钮("BTN_选择装备确定", p, "确定", new Vector2(150, -380), new Vector2(220, 70), 按钮样式.主);
         弟子UI布局.钮("BTN_阵容选择返回", p, "返回", new Vector2(-150, -380), new Vector2(220, 70));
 
-        var 缘分 = 弟子UI布局.面板("缘分obj", root, "缘分", new Vector2(620, 820));
+        var 缘分 = 遮罩面板("缘分obj", root, "缘分", new Vector2(620, 820));
         var 关 = 面板布局.关闭按钮("BTN_关闭缘分obj", 缘分);
         关.GameObject.Tag = 标;
         关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
         var trans = 格("弟子缘分trans", 缘分, new Vector2(0, 30), new Vector2(560, 600));
         for (var k = 0; k < 缘分行数; k++)
         {
-            var t = 界面搭建.文本("缘分说明" + k, trans, string.Empty, 24, 界面搭建.无标签, TextAnchor.MiddleLeft);
-            t.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -(k * 84)), new Vector2(560, 80), new Vector2(0.5f, 1));
-            t.Wrap = true;
+            缘分条("缘分说明" + k, trans, new Vector2(0, -(k * 86)), new Vector2(560, 80), TextAnchor.MiddleLeft);
         }
 
         弟子UI布局.钮("BTN_关闭缘分obj1", 缘分, "关闭", new Vector2(0, -330), new Vector2(220, 68));

@@ -87,6 +87,7 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
             }
 
             图("IMG_弟子头像", null);
+            填("IMG_经验条", 0);
             return;
         }
 
@@ -98,6 +99,7 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
         文("TEXT_突破", "+" + 整(d.突破等级));
         文("TEXT_等级", "等级:" + 整(d.等级));
         文("TEXT_经验", 整(d.Now_经验) + "/" + 整(d.max_经验));
+        填("IMG_经验条", d.max_经验 <= 0 ? 0 : (float)d.Now_经验 / d.max_经验);
         文("TEXT_攻", 取整(弟子Model.计算弟子攻击力(id弟子)));
         文("TEXT_防", 取整(弟子Model.计算弟子防御(id弟子)));
         文("TEXT_血", 取整(弟子Model.计算弟子血量(id弟子)));
@@ -156,10 +158,16 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
             var o = grid.GetChild(k);
             var 有 = 有弟子 && k < ids.Length;
             o.SetActive(有);
-            if (有 && o.GetComponent<Text>() is { } t)
+            if (有 && o.ChildCount > 0 && o.GetChild(0).GetComponent<Text>() is { } t)
             {
+                var 满足 = 缘分Model.返回是否满足缘分(id弟子, ids[k]);
                 t.Value = 字(缘分Config.get缘分data(ids[k]));
-                t.Color = color with { A = 缘分Model.返回是否满足缘分(id弟子, ids[k]) ? 1 : 0.4f };
+                t.Color = color with { A = 满足 ? 1 : 0.4f };
+                // An unmet bond's tag reads as switched off, as well as faint.
+                if (o.GetComponent<Button>() is { } 牌)
+                {
+                    牌.Interactable = 满足;
+                }
             }
         }
     }

@@ -233,7 +233,7 @@ public sealed class 阵容界面Tests : IDisposable
         上阵(编, true, 0, 一格);
         var ui = 详情(一格);
         var d = 弟子Model.getId获取当前已有弟子(一格);
-        var 行 = ui.缘分Grid!.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<Text>()!).ToList();
+        var 行 = ui.缘分Grid!.Children.Where(c => c.ActiveSelf).Select(c => c.GetChild(0).GetComponent<Text>()!).ToList();
 
         Assert.Equal(d.缘分id.Length, 行.Count);
         for (var k = 0; k < 行.Count; k++)
