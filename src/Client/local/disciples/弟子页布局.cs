@@ -67,7 +67,7 @@ internal static class 弟子页布局
     {
         var o = 界面搭建.物体(名, parent);
         o.Transform.Place(new Vector2(0.5f, 1), pos, size, new Vector2(0.5f, 1));
-        var img = o.加切片图(界面图集.列表行, 可点: false);
+        var img = o.加切片图(界面图集.列表行);
         o.AddComponent(new Button { TargetGraphic = img, Interactable = false });
         var t = 界面搭建.文本("字", o, string.Empty, 24, 界面搭建.无标签, 对齐);
         t.Transform.OffsetMin = new Vector2(12, 2);

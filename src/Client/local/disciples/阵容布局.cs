@@ -49,9 +49,9 @@ public static class 阵容编辑布局
             var img = 格.加切片图(界面图集.列表行);
             img.Color = Color.White with { A = 0.8f };
             格.AddComponent<Button>().TargetGraphic = img;
-            var 加 = 界面搭建.图标("加", 格, "plain-arrow", 56, 界面样式.提示字色 with { A = 0.6f });
-            加.GameObject.Tag = 界面搭建.无标签;
-            加.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, 16), new Vector2(56, 56));
+            var 加 = 界面搭建.文本("加", 格, "+", 64, 界面搭建.无标签);
+            加.Color = 界面样式.提示字色;
+            加.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, 16), new Vector2(80, 80));
             var t = 界面搭建.文本("空位", 格, "空位 " + (c + 1), 22, 界面搭建.无标签);
             t.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(格边, 30), new Vector2(0.5f, 0.5f));
             t.Color = 界面样式.提示字色;
@@ -67,9 +67,10 @@ public static class 阵容编辑布局
         {
             var b = 界面搭建.按钮("页签" + k, tabs, 字[k] + "弟子", 按钮样式.次, 界面搭建.无标签);
             b.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(-225 + (k * 150), 0), new Vector2(140, 64));
+            // The chosen tab's mark: a gold bar under the tab, clear of its label.
             var 亮 = 界面搭建.物体("选中", b.GameObject);
-            亮.铺满(-4);
-            亮.加切片图(界面图集.页签选中, 可点: false).Color = Color.White with { A = 0.6f };
+            亮.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(120, 6), new Vector2(0.5f, 0.5f));
+            亮.加图(界面样式.金色, 可点: false).CornerRadius = 3;
             亮.SetActive(false);
         }
 
