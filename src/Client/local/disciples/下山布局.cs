@@ -10,7 +10,7 @@ namespace Client.Local;
 
 /// <summary>The travel page: the ingots, three trips of ten, a hundred and a thousand days, the result panel of ten
 /// portraits with their points, and the button to co-cultivation.</summary>
-[本地中部模块("下山", 界面名, 14)]
+[本地中部模块("下山", 界面名, 14, "mountain-road")]
 public static class 下山布局
 {
     public const string 资源路径 = "UI/Local/下山UI";

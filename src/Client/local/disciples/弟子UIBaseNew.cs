@@ -1,5 +1,6 @@
 using Client.Framework;
 using Engine;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Client.Local;
@@ -71,7 +72,7 @@ public sealed class 弟子UIBaseNew : 本地弟子界面
     {
         if (id当前弟子 == -1 || !弟子Model.is拥有弟子(id当前弟子))
         {
-            图("IMG_当前弟子头像", null);
+            图("IMG_当前弟子头像", SpriteLibrary.GameIcon(Client.Framework.Kit.图标表.操作["弟子"]));
             框("IMG_当前弟子头像", -1);
             文("TEXT_当前弟子名字", "未选择弟子");
             文("TEXT_当前弟子信息", 弟子Model.弟子List.Count == 0 ? "尚无弟子, 可先招募" : "在下方选择一名弟子");

@@ -9,7 +9,7 @@ namespace Client.Local;
 
 /// <summary>The local disciple hub: the picked disciple's card, the owned list "VSCR_弟子" and the six page buttons
 /// under "弟子按钮array" (recruit, training, pills, breakthrough, martial learning, meridians).</summary>
-[本地中部模块("弟子堂", 界面名, 12)]
+[本地中部模块("弟子堂", 界面名, 12, "pagoda")]
 public static class 弟子堂布局
 {
     public const string 资源路径 = "UI/Local/弟子堂";

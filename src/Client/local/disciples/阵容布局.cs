@@ -39,7 +39,9 @@ public static class 阵容编辑布局
 
     private static void 排(GameObject 内容, string 名, string 标题, float x)
     {
-        弟子UI布局.标签(名 + "标题", 内容, new Vector2(x, 456), new Vector2(200, 44), 30, TextAnchor.MiddleCenter).标题字(描边: false);
+        var 题 = 弟子UI布局.标签(名 + "标题", 内容, new Vector2(x, 456), new Vector2(200, 44), 30, TextAnchor.MiddleCenter);
+        题.Value = 标题;
+        题.标题字(描边: false);
         var 高 = (格边 * 4) + (格距 * 3);
         var row = 界面搭建.物体(名, 内容).位置(new Vector2(0.5f, 0.5f), new Vector2(x, 390 - (高 / 2)), new Vector2(格边, 高));
         for (var c = 0; c < 阵容Model.每排格数; c++)
