@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Client.Local;
 
 /// <summary>The palace draw page: the palace, the two balances, the free draws left and the draw buttons.</summary>
-[本地中部模块("大理皇宫", 界面名, 563, "temple-gate")]
+[本地中部模块("皇宫", 界面名, 563, "temple-gate")]
 public static class 大理皇宫UI布局
 {
     public const string 资源路径 = "UI/Local/大理皇宫UI";
@@ -23,7 +23,7 @@ public static class 大理皇宫UI布局
         占位布局.数值行("TEXT_金叶子", "灵玉", 底, 40, 95, 420, "emerald");
         占位布局.文字("TEXT_剩余免费次数", c, 0, 500, 620, 50, 30, TextAnchor.MiddleCenter, 界面样式.翠字色);
         占位布局.按钮("BTN_单抽", c, "免费抽取", 170, 580, 280, 90);
-        占位布局.按钮("BTN_十连抽", c, "十连抽", 170, 580, 280, 90);
+        占位布局.按钮("BTN_十连抽", c, "十连抽", 170, 580, 280, 90).GameObject.SetActive(false);
         占位布局.说明(c, "十连抽需灵石与灵玉共1000", 40, 700, 540).Alignment = TextAnchor.MiddleCenter;
         return root;
     }

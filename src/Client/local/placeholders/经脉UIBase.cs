@@ -153,6 +153,7 @@ public sealed class 经脉UIBase : 占位界面
         显示("BTN_继续练功", true);
         设置翻倍(r);
         显示("BTN_练功", false);
+        显示练功中();
     }
 
     public void 继续练功返回处理(占位回复 回复)
@@ -228,6 +229,7 @@ public sealed class 经脉UIBase : 占位界面
         显示("BTN_继续练功", true);
         设置翻倍(r);
         显示("BTN_练功", false);
+        显示练功中();
         经脉资源.练功丹 = 丹;
         字("TEXT_练功丹", 丹.ToString());
     }
@@ -255,6 +257,13 @@ public sealed class 经脉UIBase : 占位界面
         显示("BTN_练功", !用完);
         显示("BTN_去冲穴", 用完);
         显示("BTN_御寒练功", 用完);
+    }
+
+    /// <summary>A practice under way can take honey or be collected.</summary>
+    private void 显示练功中()
+    {
+        显示("BTN_玉蜂蜜", true);
+        显示("BTN_收攻", true);
     }
 
     /// <summary>The failed practice: only the recovery button stays.</summary>

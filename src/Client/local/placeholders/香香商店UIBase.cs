@@ -1,3 +1,4 @@
+using Client.Framework.Kit;
 using Client.Player;
 using Engine;
 using Protocol;
@@ -171,6 +172,7 @@ public sealed class 香香商店UIBase : 占位界面
     public void 打开培养丹转盘()
     {
         培养丹页 = true;
+        选中(true);
         显示("IMG_培养丹转盘页面", true);
         显示("IMG_功力转盘页面", false);
         初始化转盘页面(香香商店资源.今日培养丹转盘次数);
@@ -179,9 +181,17 @@ public sealed class 香香商店UIBase : 占位界面
     public void 打开功力转盘()
     {
         培养丹页 = false;
+        选中(false);
         显示("IMG_培养丹转盘页面", false);
         显示("IMG_功力转盘页面", true);
         初始化转盘页面(香香商店资源.今日功力转盘次数);
+    }
+
+    /// <summary>The chosen wheel's switch reads as the main button.</summary>
+    private void 选中(bool 培养丹)
+    {
+        取按钮("BTN_培养丹转盘").换样式(培养丹 ? 按钮样式.主 : 按钮样式.次);
+        取按钮("BTN_功力转盘").换样式(培养丹 ? 按钮样式.次 : 按钮样式.主);
     }
 
     private void 初始化转盘页面(int 次数)
