@@ -148,4 +148,27 @@ public static class 批量流程
             yield return new("报名 " + a, GM请求.报名(a, 抽赛道()));
         }
     }
+
+    /// <summary>
+    /// The account load replayed for a test login, each request whatever the previous answered: resources, pill
+    /// stock, the secondary values of the three grades, souls, drawn disciples. The replies are not kept: the test
+    /// identity's state stays on the server.
+    /// </summary>
+    public static IEnumerable<流程步> 登录加载(string 账号文本)
+    {
+        if (GM请求.账号(账号文本, true) is not { } id)
+        {
+            yield break;
+        }
+
+        yield return new("资源", Protocol.Player.ResourceRead.Request(id));
+        yield return new("丹药库存", Protocol.Player.PillStockRead.Request(id));
+        for (byte 品 = 0; 品 < 3; 品++)
+        {
+            yield return new("弟子二级属性" + 品, Protocol.Disciples.SecondaryValues.Request(id, 品));
+        }
+
+        yield return new("魂魄", Protocol.Disciples.SoulList.Request(id));
+        yield return new("已抽出弟子", Protocol.Disciples.DrawnList.Request(id));
+    }
 }

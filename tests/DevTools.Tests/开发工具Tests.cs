@@ -103,6 +103,11 @@ public sealed class 开发工具Tests : IDisposable
         Assert.Equal("13800000000", 存档控制器.Instance.当前账号.账号);
         Assert.Equal(提示, UIManager.instance!.已显示提示.LastOrDefault());
         Assert.Equal(106, _发出.Single()[0]);
+
+        // A successful test login replays the account load for the test identity, a few requests a frame.
+        _host.Step(3);
+        Assert.Equal(测试账号 == null ? [] : new[] { 227, 150, 194, 194, 194, 178, 255 }, _发出.Skip(1).Select(p => (int)p[0]));
+        Assert.All(_发出.Skip(1), p => Assert.Equal(13900000000001L, BitConverter.ToInt64(p, 1)));
     }
 
     [Theory]
