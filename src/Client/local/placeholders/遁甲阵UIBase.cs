@@ -82,7 +82,7 @@ public sealed class 遁甲阵UIBase : UIBase
     }
 
     /// <summary>The cell tints by colour: gold, silver, copper.</summary>
-    public static readonly Color[] 图片 = [Color.FromBytes(0xE8, 0xC0, 0x4A), Color.FromBytes(0xC4, 0xC8, 0xD0), Color.FromBytes(0xB8, 0x6B, 0x3A)];
+    public static readonly Color[] 图片 = [Color.FromBytes(0xE8, 0xC0, 0x4A), Color.FromBytes(0xC4, 0xC8, 0xD0), Color.FromBytes(0xC9, 0x7D, 0x4A)];
 
     public 遁甲阵状态 状态;
     public GameObject? 星宿阵obj;

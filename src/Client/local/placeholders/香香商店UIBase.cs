@@ -163,6 +163,7 @@ public sealed class 香香商店UIBase : 占位界面
 
     public void 打开积分转盘页面()
     {
+        显示("IMG_香香兑换页面", false);
         显示("IMG_积分转盘页面", true);
         显示("IMG_跳过动画", Preferences.GetInt(跳过动画键) != 0);
         显示("IMG_一键五次", Preferences.GetInt(一键五次键) != 0);
@@ -288,6 +289,7 @@ public sealed class 香香商店UIBase : 占位界面
 
     public void 打开香香商店兑换()
     {
+        显示("IMG_积分转盘页面", false);
         显示("IMG_香香兑换页面", true);
         初始化兑换页面();
     }
