@@ -32,6 +32,10 @@ public static class 开发工具
         }
 
         c.网络 = new 网络测试(设置, c.链路?.主机 ?? 开发设置.默认测试主机);
+        if (设置.取文本(网络测试.文本账号键) != null)
+        {
+            c.网络.文本注册();
+        }
         var 抓取 = root.AddComponent<页面文本抓取工具>();
         抓取.可用按键 = 开发工具C.按键可用;
         return root;

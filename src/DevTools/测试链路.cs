@@ -17,8 +17,8 @@ public sealed class 测试链路
 
     private 测试链路(string 主机, int 端口, I请求传输 传输)
     {
-        主机 = 主机;
-        端口 = 端口;
+        this.主机 = 主机;
+        this.端口 = 端口;
         _传输 = 传输;
     }
 

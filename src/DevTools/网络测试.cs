@@ -20,6 +20,8 @@ public sealed class 网络测试
     public const string Udp地址键 = "UDP地址";
     public const string Udp端口键 = "UDP端口";
     public const string 次数键 = "TCP测试次数";
+    public const string 文本端口键 = "测试文本端口";
+    public const string 文本账号键 = "文本测试账号";
     public const int 超时毫秒 = 3000;
 
     /// <summary>The POST body of the web test.</summary>
@@ -253,5 +255,50 @@ public sealed class 网络测试
                 Thread.Sleep(100);
             }
         });
+    }
+
+    /// <summary>
+    /// The text-channel register script: "1001^" and then "10011^" before the test account and password, each to
+    /// the test host's text port on its own thread, the replies logged. Off without "文本测试账号" and "测试密码".
+    /// </summary>
+    public void 文本注册()
+    {
+        if (_设置.取文本(文本账号键) is not { Length: 11 } 账号 || !账号.All(char.IsAsciiDigit) || _设置.取文本(测试账号表.密码键) is not { } 密码)
+        {
+            报($"开发设置: 缺少 \"{文本账号键}\" (11 位) 或 \"{测试账号表.密码键}\", 文本注册测试关闭");
+            return;
+        }
+
+        var 端口 = (int)Math.Clamp(_设置.取整数(文本端口键) ?? Client.Net.NetSettings.DefaultTextPort, 1, 65535);
+        var 标识 = Client.Net.服务器请求C.设备唯一标识();
+        后台("文本注册测试", () =>
+        {
+            foreach (var 头 in new[] { "1001^", "10011^" })
+            {
+                using var c = new TcpClient { SendTimeout = 超时毫秒, ReceiveTimeout = 超时毫秒 };
+                if (!c.ConnectAsync(_主机, 端口).Wait(超时毫秒))
+                {
+                    throw new TimeoutException($"connecting to {_主机}:{端口} timed out");
+                }
+
+                var s = c.GetStream();
+                s.Write(文本包.打包(头 + 账号 + "^" + 密码 + "~" + 标识));
+                var buf = new byte[4096];
+                var n = s.Read(buf, 0, buf.Length);
+                报($"文本注册 {头}: {(n > 4 ? 解文本(buf.AsSpan(4, n - 4)) : "")}");
+            }
+        });
+    }
+
+    private static string 解文本(ReadOnlySpan<byte> data)
+    {
+        try
+        {
+            return Encoding.UTF8.GetString(文本包.解压(data));
+        }
+        catch (InvalidDataException)
+        {
+            return Encoding.UTF8.GetString(data);
+        }
     }
 }

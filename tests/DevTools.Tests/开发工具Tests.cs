@@ -240,4 +240,42 @@ public sealed class 开发工具Tests : IDisposable
             Assert.Equal(PrivateFiles.FileMode, File.GetUnixFileMode(路径));
         }
     }
+
+    [Theory]
+    [InlineData("""{"测试主机": " "}""")]
+    [InlineData("""{"测试主机": "10.0.0.1 x"}""")]
+    [InlineData("""{"测试端口": 70000}""")]
+    public void A_tool_refuses_to_start_without_a_test_host_it_may_use(string json)
+    {
+        Assert.Null(测试链路.打开(开发设置.从文本(json), out var 问题));
+        Assert.NotNull(问题);
+
+        var 默认 = 测试链路.打开(开发设置.从文本("{}"), out 问题)!;
+        Assert.Equal(("127.0.0.1", 1256, null), (默认.主机, 默认.端口, 问题));
+    }
+
+    [Fact]
+    public void The_text_channel_register_script_sends_its_two_texts_to_the_test_host_off_the_main_thread()
+    {
+        using var server = new StandInServer(new StandInOptions
+        {
+            RequestPort = 0,
+            TextPort = 0,
+            DatabasePath = Path.Combine(_目录, "standin.db"),
+        }, HandlerRegistry.CreateDefault());
+        server.Start();
+        var 网络 = new 网络测试(开发设置.从文本($$"""{"测试密码": "123456", "文本测试账号": "13800000009", "测试文本端口": {{server.TextPort}}}"""), "127.0.0.1");
+
+        网络.文本注册();
+
+        var 行 = new List<string>();
+        var 到 = DateTime.UtcNow.AddSeconds(20);
+        while (行.Count(l => l.StartsWith("文本注册", StringComparison.Ordinal)) < 2 && DateTime.UtcNow < 到)
+        {
+            Thread.Sleep(20);
+            行.AddRange(网络.取消息());
+        }
+
+        Assert.Equal(["文本注册 1001^", "文本注册 10011^"], 行.Where(l => l.StartsWith("文本注册", StringComparison.Ordinal)).Select(l => l[..l.IndexOf(':')]));
+    }
 }
