@@ -92,13 +92,28 @@ public sealed class 首页C : UI基类
         TEXT经验!.Value = 资源管理器.get经验显示();
         _经验条!.Value = 资源管理器.当前门派经验Max > 0 ? Math.Clamp(资源管理器.当前门派经验 / 资源管理器.当前门派经验Max, 0, 1) : 0;
         TEXT体力!.Value = 资源管理器.get体力显示();
-        TEXT银两!.Value = 资源管理器.get银两显示();
-        TEXT元宝!.Value = 资源管理器.get元宝显示();
-        TEXT金叶子!.Value = 资源管理器.get金叶子显示();
+        货币文本(TEXT银两!, 资源管理器.get银两显示(), "玄石:", 资源管理器.银两);
+        货币文本(TEXT元宝!, 资源管理器.get元宝显示(), "灵石:", 资源管理器.元宝);
+        货币文本(TEXT金叶子!, 资源管理器.get金叶子显示(), "灵玉:", 资源管理器.金叶子);
         TEXT元气!.Value = 资源管理器.get元气显示();
         刷新元气倒计时();
         刷新体力倒计时();
     }
+
+    /// <summary>
+    /// A currency's pill: the whole count, its letters shrunk a little when it is long; a count too long even then
+    /// reads abbreviated (1234.6亿) rather than cut.
+    /// </summary>
+    private static void 货币文本(Text 标签, string 全文, string 前缀, long 值)
+    {
+        if (Client.Framework.Kit.省略文字.适配(标签, 全文, 货币最小字号))
+        {
+            Client.Framework.Kit.省略文字.适配(标签, 前缀 + Client.Framework.Kit.奖励格布局.数值文本(值), 货币最小字号);
+        }
+    }
+
+    /// <summary>The least size of a currency's count: 15 px in the 540 × 960 window.</summary>
+    public const float 货币最小字号 = 20;
 
     private void 刷新体力倒计时()
     {

@@ -83,6 +83,9 @@ public static class 首页布局
             var 数 = 栏.Get("货币_" + 货币 + "/数量");
             数.Name = 控件;
             数.Tag = UI基类.Tag文本;
+
+            // A long count must not wrap: the pill holds one line, and the wrapped digits would fall out of it.
+            数.GetComponent<Text>()!.Wrap = false;
         }
     }
 

@@ -91,6 +91,24 @@ public sealed class 本地游戏Tests : IDisposable
         Assert.False(s.管理器.UI已打开字典.ContainsKey("阵容"));
     }
 
+    [Theory]
+    [InlineData(2000, "玄石:2000", 26)]
+    [InlineData(10_000_000, "玄石:10000000", 24)]
+    [InlineData(123_456_789_012, "玄石:1234.6亿", 24)]
+    public void A_large_count_of_the_header_stays_on_one_line_inside_its_pill(long 玄石, string 显示, float 字号)
+    {
+        using var s = new 本地测试场景();
+        s.开宗立派();
+        资源管理器.银两 = 玄石;
+        s.首页.刷新玩家信息();
+        s.Host.Step();
+
+        var 标签 = s.Host.Scene.Find("本地首页")!.FindDeep("TEXT银两")!.GetComponent<Text>()!;
+        Assert.Equal((显示, 字号), (标签.VisibleText, 标签.FontSize));
+        Assert.True(标签.PreferredWidth <= 标签.Transform.Size.X, 标签.PreferredWidth + " > " + 标签.Transform.Size.X);
+        Assert.True(标签.PreferredHeight <= 标签.Transform.Size.Y);
+    }
+
     public static TheoryData<int, int, string, string?> 主角检查() => new()
     {
         { -1, 1, "李逍遥", "请选择性别" },
