@@ -216,7 +216,10 @@ public sealed class 首页C : UI基类
         }
         else if (Keyboard.WasPressed(Key.Keypad8))
         {
-            弟子Model.add测试魂魄();
+            // Souls of two real disciples: the legacy test stacks name no definition, so they could never be recruited
+            // and the save drops them.
+            弟子Model.add弟子魂魄(1000, 10);
+            弟子Model.add弟子魂魄(1001, 10);
         }
         else
         {

@@ -240,7 +240,12 @@ public sealed class 本地游戏Tests : IDisposable
             s.Host.PressKey(Key.D2);
             Assert.Equal((29, 1), (资源管理器.体力, 资源管理器.time使用体力.Count));
             Assert.Equal("体力:29/30", s.文字("TEXT体力"));
-            Assert.Equal([(10006, 2), (10007, 5), (1001, 10)], 弟子Model.弟子魂魄List.Select(x => (x.id, x.魂魄数)));
+            Assert.Equal([(1000, 10), (1001, 20)], 弟子Model.弟子魂魄List.Select(x => (x.id, x.魂魄数)));
+
+            // The souls are of real disciples: a few presses gather enough to recruit one.
+            s.Host.PressKey(Key.Keypad8);
+            s.Host.PressKey(Key.Keypad8);
+            Assert.True(弟子管理器.返回是否可招募(1000));
         }
     }
 
