@@ -17,6 +17,10 @@ public sealed class 弟子UIBaseNew : 本地弟子界面
     public GameObject? 弟子按钮array;
     public int id当前弟子 = -1;
 
+    // The page opened from here: its work (a training kept, a breakthrough) changes what the card and the rows show,
+    // so they are drawn again when it closes.
+    private GameObject? _打开的页;
+
     protected override void 界面创建()
     {
         弟子按钮array = GameObject.FindDeep("弟子按钮array");
@@ -90,6 +94,7 @@ public sealed class 弟子UIBaseNew : 本地弟子界面
     {
         if (index == 0)
         {
+            // The recruit page posts "弟子UI刷新" itself as it closes.
             UIManager.instance?.OpenUI("招募UI");
             return;
         }
@@ -106,6 +111,20 @@ public sealed class 弟子UIBaseNew : 本地弟子界面
         }
 
         UIManager.instance?.OpenUI(弟子页面UI[index] + "UI", 整(id当前弟子));
+        记下打开的页(弟子页面UI[index] + "UI");
+    }
+
+    private void 记下打开的页(string 名) =>
+        _打开的页 = UIManager.instance?.UI已打开字典.GetValueOrDefault(名) is { ActiveInHierarchy: true } 页 ? 页 : null;
+
+    protected override void Update()
+    {
+        base.Update();
+        if (_打开的页 is { ActiveInHierarchy: false })
+        {
+            _打开的页 = null;
+            重填();
+        }
     }
 }
 

@@ -76,6 +76,28 @@ public sealed class 弟子堂Tests : IDisposable
     }
 
     [Fact]
+    public void The_card_and_the_rows_show_what_a_page_opened_from_the_hub_changed_once_it_closes()
+    {
+        弟子Model.add弟子(1021);
+        弟子Model.add弟子魂魄(1021, 45);
+        var hub = 打开<弟子UIBaseNew>(弟子堂布局.界面名);
+        _s.Host.Click(hub.Dic可操控纵向滚动条["VSCR_弟子"].GameObject.GetComponentsInChildren<ItemRender>()[0].GameObject.Get("点击0")!);
+        Assert.EndsWith("潜力:0", hub.Dic可操控文字["TEXT_当前弟子信息"].Value);
+
+        hub.btn弟子按钮Array[3]!.OnClick.Invoke();
+        _s.Host.Step();
+        var 页 = _s.管理器.UI已打开字典[突破UI布局.界面名].GetComponent<突破UIBase>()!;
+        _s.Host.Click(页.Dic可操控按钮["BTN_突破"].GameObject);
+        Assert.Equal(1, 弟子Model.getId获取当前已有弟子(1021).突破等级);
+        _s.Host.Click(页.Dic可操控按钮[UIBase.返回按钮名].GameObject);
+        _s.Host.Step();
+
+        var 潜力 = 弟子Model.getId获取当前已有弟子(1021).潜力值;
+        Assert.True(潜力 > 0);
+        Assert.EndsWith("潜力:" + 潜力.ToString(System.Globalization.CultureInfo.InvariantCulture), hub.Dic可操控文字["TEXT_当前弟子信息"].Value);
+    }
+
+    [Fact]
     public void The_hub_is_a_middle_module_of_the_home_page()
     {
         Assert.Contains(中部模块表.全部, m => m.标签 == "弟子堂" && m.界面名 == 弟子堂布局.界面名);
