@@ -15,7 +15,13 @@ public static partial class 装备管理器
     public static string 图标名(装备运行Data e) => 图标表.装备(e.名字 ?? string.Empty, (Client.Tables.装备类型)(int)e.主属性);
 
     /// <summary>The quality frame of a grade, as the local disciples wear theirs (甲 the top frame; 太甲 with it).</summary>
-    public static Sprite 品质框(装备品质 品质) => SpriteLibrary.QualityFrame(品质 == 装备品质.太甲 ? 0 : (int)品质);
+    public static Sprite 品质框(装备品质 品质) => SpriteLibrary.QualityFrame(品质号(品质));
+
+    /// <summary>The quality number of the frames (甲 0, 乙 1, 丙 2; 太甲 with 甲).</summary>
+    public static int 品质号(装备品质 品质) => 品质 == 装备品质.太甲 ? 0 : (int)品质;
+
+    /// <summary>The piece's icon drawn on its grade's frame, for lists that take one picture per row.</summary>
+    public static Sprite 带框图标(装备运行Data e) => SpriteLibrary.FramedIcon(图标名(e), 品质号(e.品质));
 
     private static string 数(float v) => v.ToString(CultureInfo.InvariantCulture);
 

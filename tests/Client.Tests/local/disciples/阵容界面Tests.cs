@@ -197,6 +197,18 @@ public sealed class 阵容界面Tests : IDisposable
     }
 
     [Fact]
+    public void The_piece_picker_shows_each_piece_with_its_own_icon_on_its_grade_frame_as_the_equipment_list_does()
+    {
+        装备管理器.add装备(1020000, 1020003);
+        按(详情(一格), "BTN_武器");
+
+        var 行 = 阵容弟子详情UIBaseNew.装备选择行();
+        var 件 = 装备管理器.拥有装备List;
+        Assert.NotEqual(装备管理器.品质号(件[0].品质), 装备管理器.品质号(件[1].品质));
+        Assert.Equal(件.Select(e => "framed:" + 装备管理器.图标名(e) + ":" + 装备管理器.品质号(e.品质)), 行.Select(r => r.icon![1]!.Name));
+    }
+
+    [Fact]
     public void An_art_moves_between_disciples_and_arts_of_the_server_lineup_are_not_offered()
     {
         武功数据C.拥有武功List =
