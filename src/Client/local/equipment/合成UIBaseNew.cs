@@ -8,7 +8,7 @@ namespace Client.Local;
 
 /// <summary>
 /// The local synthesis page ("合成UI"): a stack's button turns thirty fragments into a piece and shows it; a stack
-/// with fewer does nothing.
+/// with fewer shows a grey button and does nothing.
 /// </summary>
 public sealed class 合成UIBaseNew : UIBase
 {
@@ -61,9 +61,27 @@ public sealed class 合成UIBaseNew : UIBase
         {
             表.GameObject.SetActive(true);
             表.GameObject.GetComponent<Scroll框架基类>()?.Init();
+            _行 = [.. 表.GameObject.GetComponentsInChildren<ItemRender>()
+                .Select(r => (r, r.GameObject.FindDeep("点击0")?.GetComponent<Button>()))
+                .Where(x => x.Item2 != null).Select(x => (x.r, x.Item2!))];
         }
 
         空状态布局.显示(空状态, 装备管理器.获得拥有的装备碎片种数() == 0);
+    }
+
+    // The rows of the list, to show a stack still short of thirty with a grey button (its count says why).
+    private (ItemRender 行, Button 钮)[] _行 = [];
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        foreach (var (行, 钮) in _行)
+        {
+            if (行.GameObject.ActiveInHierarchy)
+            {
+                钮.Interactable = 装备管理器.判断是否可合成(行.dataT.id);
+            }
+        }
     }
 
     public void 合成当前碎片(Notification n)

@@ -184,8 +184,12 @@ public sealed class 装备界面Tests : IDisposable
         Assert.False(ui.合成后窗口obj!.ActiveSelf);
         Assert.Equal((29, 0), (装备管理器.get装备碎片数量(1020004), 装备管理器.获得拥有装备数量()));
 
-        var 行 = ui.GameObject.FindDeep(合成UI布局.列表名)!.GetComponentsInChildren<ItemRender>().Single(r => r.GameObject.ActiveInHierarchy && r.dataT.id == 1030004);
-        _s.Host.Click(行.GameObject.FindDeep("点击0")!);
+        // A stack short of thirty shows a grey button; a full one can be pressed.
+        Button 钮(int id) => ui.GameObject.FindDeep(合成UI布局.列表名)!.GetComponentsInChildren<ItemRender>()
+            .Single(r => r.GameObject.ActiveInHierarchy && r.dataT.id == id).GameObject.FindDeep("点击0")!.GetComponent<Button>()!;
+        Assert.Equal((false, true), (钮(1020004).Interactable, 钮(1030004).Interactable));
+
+        _s.Host.Click(钮(1030004).GameObject);
         _s.Host.Step();
 
         Assert.True(ui.合成后窗口obj.ActiveSelf);
