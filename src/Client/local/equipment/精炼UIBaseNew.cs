@@ -100,7 +100,11 @@ public sealed class 精炼UIBaseNew : UIBase
         }
     });
 
-    public void 刷新描述() => 各槽((k, d) => T材料介绍_投入材料[k].Value = d?.道具描述 ?? string.Empty);
+    /// <summary>Each slot's description, its letters shrunk a little (or the text shortened) to stay inside the slot.</summary>
+    public void 刷新描述() => 各槽((k, d) => Client.Framework.Kit.省略文字.适配(T材料介绍_投入材料[k], d?.道具描述 ?? string.Empty, 描述最小字号));
+
+    /// <summary>The least size of a slot's description: 14 px in the 540 × 960 window.</summary>
+    public const float 描述最小字号 = 19;
 
     /// <summary>Each slot with its item of the piece's kind (none without a piece).</summary>
     private void 各槽(Action<int, 大掌门道具Data?> 做)

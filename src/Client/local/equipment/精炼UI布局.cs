@@ -74,7 +74,8 @@ public static class 精炼UI布局
             数.Transform.Place(new Vector2(0, 1), new Vector2(78, -42), new Vector2(格宽 - 92, 28), new Vector2(0, 1));
             数.Color = 界面样式.朱砂字色;
             var 介 = 界面搭建.文本("T材料介绍_投入材料" + k, g, string.Empty, 20, 装备界面件.标, TextAnchor.UpperLeft);
-            介.Transform.Place(new Vector2(0, 1), new Vector2(10, -70), new Vector2(格宽 - 20, 94), new Vector2(0, 1));
+            // Three lines of the description end a little above the slot's frame, not on it.
+            介.Transform.Place(new Vector2(0, 1), new Vector2(10, -68), new Vector2(格宽 - 20, 格高 - 8 - 68 - 10), new Vector2(0, 1));
             介.Color = 界面样式.提示字色;
             介.Wrap = true;
         }

@@ -258,6 +258,24 @@ public sealed class 装备界面Tests : IDisposable
         Assert.False(ui.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void Every_slot_description_of_the_refine_page_fits_its_box_inside_the_slot()
+    {
+        装备管理器.add装备(1020002);
+        _s.管理器.OpenUI(精炼UI布局.界面名, "1");
+        _s.Host.Step();
+        var ui = 界面<精炼UIBaseNew>(精炼UI布局.界面名);
+
+        for (var k = 0; k < 精炼UI布局.槽数; k++)
+        {
+            var t = ui.T材料介绍_投入材料[k];
+            var 槽 = t.GameObject.Parent!.Transform.WorldRect;
+            Assert.Equal(物品Config.get大掌门道具Data(1060037 + k).道具描述, t.Value);
+            Assert.True(t.PreferredHeightAt(t.Transform.Size.X) <= t.Transform.Size.Y, k + ": " + t.Value);
+            Assert.True(t.Transform.WorldRect.Y >= 槽.Y + 4 && t.Transform.WorldRect.YMax <= 槽.YMax - 4, k + " leaves its slot: " + t.Transform.WorldRect + " in " + 槽);
+        }
+    }
+
     [Theory]
     [InlineData("打造UI")]
     [InlineData("精炼UI")]
