@@ -30,8 +30,11 @@ public static class 参拜UI布局
 
         var 台 = 界面搭建.物体("香案", 内容);
         台.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(300, 300), new Vector2(0.5f, 1));
-        台.加图(Color.White, SpriteLibrary.QualityFrame(0), 可点: false);
-        var 香 = 界面搭建.图标("香", 台, 图标表.徽记["香"], 200, 界面样式.漆色);
+        台.加切片图(界面图集.列表行, 可点: false);
+        var 龛 = 界面搭建.物体("龛", 台);
+        龛.铺满(16);
+        龛.加图(界面样式.格子色, 可点: false).CornerRadius = 12;
+        var 香 = 界面搭建.图标("香", 台, 图标表.徽记["香"], 200, 界面样式.金色);
         香.GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200));
 
         var 次数 = 界面搭建.文本("T参拜次数", 内容, "已参拜:0/3", 34, 标);

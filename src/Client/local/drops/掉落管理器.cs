@@ -52,6 +52,7 @@ public sealed partial class 掉落管理器 : Component
             奖励Content = 面板.FindDeep(掉落面板布局.内容名);
             BTN关闭奖励 = 面板.FindDeep(掉落面板布局.关闭名)?.GetComponent<Button>();
             BTN关闭奖励?.OnClick.AddListener(关闭奖励面板);
+            面板.FindDeep("BTN知道了")?.GetComponent<Button>()?.OnClick.AddListener(关闭奖励面板);
             面板.SetActive(false);
         }
 
@@ -288,7 +289,7 @@ public sealed partial class 掉落管理器 : Component
     {
         if (项.数量 > 0)
         {
-            写("获得弟子魂魄:" + 弟子Model.get弟子Data(项.二级ID).名字 + "×" + 数(项.数量), 面板, 列表, false, 图标表.货币["经验"], -1);
+            写("获得弟子魂魄:" + 弟子Model.get弟子Data(项.二级ID).名字 + "×" + 数(项.数量), 面板, 列表, false, 图标表.徽记["品级"], -1);
         }
     }
 

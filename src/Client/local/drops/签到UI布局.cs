@@ -74,25 +74,22 @@ public static class 签到UI布局
         格.加图(Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
 
         var 图 = 界面搭建.图标("奖励图标", 格, 图标表.货币["灵石"], 50, 界面样式.浅字色);
-        图.GameObject.位置(new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(50, 50));
-        var 数量 = 界面搭建.文本("奖励数", 格, "×5", 20, 界面搭建.无标签, TextAnchor.MiddleCenter);
+        图.GameObject.位置(new Vector2(0.5f, 1), new Vector2(0, -38), new Vector2(50, 50));
+        var 数量 = 界面搭建.文本("奖励数", 格, "×5", 20, 界面搭建.无标签, TextAnchor.MiddleRight);
         数量.Color = Color.White;
         数量.Outline = 界面样式.描边色;
-        数量.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(80, 24), new Vector2(0.5f, 1));
+        数量.Transform.Place(new Vector2(1, 1), new Vector2(-10, -50), new Vector2(60, 24), new Vector2(1, 1));
 
         var 号 = 界面搭建.文本("T签到数字" + 数(i), 格, 数(i + 1), 22, 标);
         号.Color = 界面样式.浅字色;
         号.Outline = 界面样式.描边色;
-        号.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(格大小.X, 28), new Vector2(0.5f, 0));
+        号.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(格大小.X, 26), new Vector2(0.5f, 0));
 
-        var 已 = 界面搭建.文本("T已签显示" + 数(i), 格, "已签", 26, 标);
-        已.Color = 界面样式.浅字色;
-        已.标题字();
+        var 已 = 界面搭建.文本("T已签显示" + 数(i), 格, "已签", 32, 标);
+        已.Color = 界面样式.朱砂;
+        已.标题字(描边: false);
+        已.Outline = 界面样式.浅字色;
         已.Transform.StretchToParent();
-        var 印 = 界面搭建.物体("印", 已.GameObject);
-        印.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(70, 40), new Vector2(0.5f, 0.5f));
-        印.加图(界面样式.朱砂 with { A = 0.85f }, 可点: false).CornerRadius = 6;
-        印.SetAsFirstSibling();
         已.GameObject.SetActive(false);
     }
 
@@ -108,7 +105,7 @@ public static class 签到UI布局
         for (var k = 0; k < 档次数.Length; k++)
         {
             var x = (k - 2) * 130f;
-            var 箱 = 界面搭建.图标("箱" + 数(k), 区, 图标表.货币["金箱子"], 64, 界面样式.漆色);
+            var 箱 = 界面搭建.图标("箱" + 数(k), 区, 图标表.徽记["箱"], 64, 界面样式.漆色);
             箱.GameObject.位置(new Vector2(0.5f, 1), new Vector2(x, -76), new Vector2(64, 64));
             var 天 = 界面搭建.文本("档天" + 数(k), 区, "累计" + 数(档次数[k]) + "天", 20, 界面搭建.无标签);
             天.Color = 界面样式.正文色;

@@ -23,6 +23,15 @@ public static class 获得列表布局
         l.GameObject.Tag = UIBase.Tag可操控;
         l.GameObject.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(560, 660), new Vector2(0.5f, 1));
         l.GameObject.FindDeep("点击0")?.SetActive(false);
+        // The rows carry a third text, the count, at the right of the row.
+        var 项 = l.GameObject.FindDeep("item0")!;
+        var 数 = 界面搭建.文本("name2", 项, string.Empty, 26, 界面搭建.无标签, TextAnchor.MiddleRight);
+        数.Color = 界面样式.漆色;
+        数.Transform.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(200, 40), new Vector2(1, 0.5f));
+        foreach (var 名 in new[] { "name0", "name1" })
+        {
+            项.FindDeep(名)!.Transform.OffsetMax = new Vector2(-220, -4);
+        }
         var 空 = 空状态布局.构建(内容, "open-treasure-chest", "尚未获得道具", new Vector2(0, 60), 480, "无道具");
         空.SetActive(false);
         return root;
