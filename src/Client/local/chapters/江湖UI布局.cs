@@ -17,7 +17,7 @@ public static class 江湖UI布局
 {
     public const string 资源路径 = "UI/Local/江湖UI";
     public const string 界面名 = "江湖UIBaseNew";
-    public const float 行高 = 200;
+    public const float 行高 = 212;
 
     internal static readonly string 标 = UIBase.Tag可操控;
 
@@ -30,7 +30,11 @@ public static class 江湖UI布局
         var 面板 = 整屏(root, "闯江湖");
         var 内容 = 界面搭建.物体("内容", 面板);
         内容.铺满();
-        内容.Transform.OffsetMin = new Vector2(32, 40);
+        // Five whole rows: no row is cut at the bottom of the view.
+        内容.Transform.AnchorMin = new Vector2(0, 1);
+        内容.Transform.AnchorMax = new Vector2(1, 1);
+        内容.Transform.Pivot = new Vector2(0.5f, 1);
+        内容.Transform.OffsetMin = new Vector2(32, -120 - 5 * 行高 + 2);
         内容.Transform.OffsetMax = new Vector2(-32, -120);
         var 提示 = 界面搭建.文本("江湖提示", 面板, "每闯一关耗一点体力；全部通关后可扫荡，每关一点体力", 22, 界面搭建.无标签);
         提示.Color = 界面样式.提示字色;
@@ -90,16 +94,16 @@ public static class 江湖UI布局
     {
         // Picture 0: the blank picture, or the chosen background once the chapter is cleared.
         var 底 = 界面搭建.物体("icon背景", item);
-        底.铺满(2);
+        底.Transform.Place(new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(16, 江湖UI布局.行高 - 28), new Vector2(0, 0.5f));
         底.加图(Color.White, SpriteLibrary.Blank, 可点: false).Type = ImageType.Sliced;
 
-        var 印 = 界面搭建.图标("章印", item, "treasure-map", 72, 界面样式.漆色);
-        印.GameObject.位置(new Vector2(0, 1), new Vector2(60, -58), new Vector2(72, 72));
-        var 名 = 字("name0", item, new Vector2(0, 1), new Vector2(110, -22), new Vector2(200, 44), 32, 界面样式.漆色);
+        var 印 = 界面搭建.图标("章印", item, "treasure-map", 64, 界面样式.漆色);
+        印.GameObject.位置(new Vector2(0, 1), new Vector2(62, -52), new Vector2(64, 64));
+        var 名 = 字("name0", item, new Vector2(0, 1), new Vector2(104, -14), new Vector2(170, 44), 32, 界面样式.漆色);
         名.标题字(描边: false);
 
         var 条 = 界面搭建.物体("关卡条", item);
-        条.Transform.Place(new Vector2(0, 1), new Vector2(320, -34), new Vector2(240, 20), new Vector2(0, 1));
+        条.Transform.Place(new Vector2(0, 1), new Vector2(284, -30), new Vector2(180, 18), new Vector2(0, 1));
         条.加图(界面样式.遮罩色, 可点: false).CornerRadius = 8;
         var 填 = 界面搭建.物体("填充", 条);
         填.Transform.AnchorMin = Vector2.Zero;
@@ -107,17 +111,17 @@ public static class 江湖UI布局
         填.Transform.OffsetMin = Vector2.Zero;
         填.Transform.OffsetMax = Vector2.Zero;
         填.加图(界面样式.翠色, 可点: false).CornerRadius = 8;
-        var 进度 = 字("name1", item, new Vector2(0, 1), new Vector2(570, -26), new Vector2(90, 36), 26, 界面样式.正文色);
+        var 进度 = 字("name1", item, new Vector2(0, 1), new Vector2(474, -20), new Vector2(90, 36), 26, 界面样式.正文色);
 
-        var 左 = new Vector2(110, -78);
-        字("name2", item, new Vector2(0, 1), 左, new Vector2(260, 32), 22, 界面样式.正文色);
-        字("name3", item, new Vector2(0, 1), 左 + new Vector2(270, 0), new Vector2(200, 32), 22, 界面样式.正文色);
-        字("name4", item, new Vector2(0, 1), 左 + new Vector2(0, -36), new Vector2(470, 32), 22, 界面样式.提示字色);
-        字("name5", item, new Vector2(0, 1), 左 + new Vector2(0, -72), new Vector2(470, 32), 22, 界面样式.提示字色);
-        字("name6", item, new Vector2(0, 1), 左 + new Vector2(0, -108), new Vector2(470, 32), 22, 界面样式.提示字色);
+        var 左 = new Vector2(104, -66);
+        字("name2", item, new Vector2(0, 1), 左, new Vector2(200, 32), 22, 界面样式.正文色);
+        字("name3", item, new Vector2(0, 1), 左 + new Vector2(206, 0), new Vector2(150, 32), 22, 界面样式.正文色);
+        字("name4", item, new Vector2(0, 1), 左 + new Vector2(0, -34), new Vector2(360, 32), 22, 界面样式.提示字色);
+        字("name5", item, new Vector2(0, 1), 左 + new Vector2(0, -68), new Vector2(360, 32), 22, 界面样式.提示字色);
+        字("name6", item, new Vector2(0, 1), 左 + new Vector2(0, -102), new Vector2(360, 32), 22, 界面样式.提示字色);
 
         var b = 界面搭建.按钮("点击0", item, "闯", 按钮样式.主, 界面搭建.无标签);
-        b.Transform.Place(new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(130, 76), new Vector2(1, 0.5f));
+        b.Transform.Place(new Vector2(1, 0), new Vector2(-16, 22), new Vector2(120, 70), new Vector2(1, 0));
         b.GameObject.Children[0].Name = "name7";
         条.AddComponent(new 关卡进度条 { 读数 = 进度, 按钮字 = b.GameObject.Children[0].GetComponent<Text>(), 填充 = 填.Transform });
     }

@@ -109,7 +109,9 @@ public static class 血战UI布局
         页.加图(界面样式.遮罩色);
         var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 420));
         面板布局.面板底(框, 标题, 界面搭建.无标签);
-        文(字.一, 框, new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(480, 56), 32, 界面样式.漆色).标题字(描边: false);
+        var 一 = 文(字.一, 框, new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(500, 80), 28, 界面样式.漆色);
+        一.标题字(描边: false);
+        一.Wrap = true;
         if (字.二 is { } 二)
         {
             文(二, 框, new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(480, 44), 24, 界面样式.提示字色);

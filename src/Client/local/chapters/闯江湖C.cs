@@ -93,8 +93,15 @@ public sealed class 闯江湖C : UIBase
         初始化得星页面();
         for (var i = 0; i < 大关选图.Length; i++)
         {
-            大关选图[i].Sprite = i == 当前选择大关 ? 大关选中图 : 大关未选图;
+            标签(i, i == 当前选择大关);
         }
+    }
+
+    /// <summary>A tab's background and its label's colour (light on the lacquer of the chosen tab).</summary>
+    private void 标签(int i, bool 选中)
+    {
+        大关选图[i].Sprite = 选中 ? 大关选中图 : 大关未选图;
+        T大关名字[i].Color = 选中 ? 界面样式.浅字色 : 界面样式.漆色;
     }
 
     public override void 点击按钮(Button btn)
@@ -154,9 +161,9 @@ public sealed class 闯江湖C : UIBase
 
     public void 点击顶部关卡导航按钮(int index)
     {
-        大关选图[当前选择大关].Sprite = 大关未选图;
+        标签(当前选择大关, false);
         当前选择大关 = index;
-        大关选图[当前选择大关].Sprite = 大关选中图;
+        标签(当前选择大关, true);
         初始化小关卡页面();
         初始化得星页面();
     }
@@ -352,6 +359,7 @@ public sealed class 战斗管理器C : Component
         for (var i = 0; i < 弟子名字列表.Length; i++)
         {
             弟子名字列表[i].Value = i < 上阵.Count ? 弟子Model.get弟子name(上阵[i]) ?? string.Empty : string.Empty;
+            弟子名字列表[i].GameObject.Parent?.SetActive(i < 上阵.Count);
         }
 
         战斗结果页面!.SetActive(true);

@@ -34,7 +34,7 @@ public static class 闯江湖C布局
         for (var i = 0; i < 6; i++)
         {
             var b = 界面搭建.按钮("BTN_大关" + 江湖UI布局.数(i), 面板, string.Empty, 按钮样式.次, 标);
-            b.Transform.Place(new Vector2(0, 1), new Vector2(96 + i * 94, -96), new Vector2(90, 70), new Vector2(0, 1));
+            b.Transform.Place(new Vector2(0, 1), new Vector2(94 + i * 84, -96), new Vector2(80, 70), new Vector2(0, 1));
             b.GameObject.Children[0].SetActive(false);
             var 图 = 界面搭建.物体("大关选图" + 江湖UI布局.数(i), b.GameObject, 标);
             图.铺满();
@@ -86,7 +86,7 @@ public static class 闯江湖C布局
         for (var i = 0; i < 3; i++)
         {
             var 词 = 界面搭建.文本("胜利结果图" + 江湖UI布局.数(i), 框, 结果[i], 64, 界面搭建.无标签);
-            词.Color = 界面样式.朱砂;
+            词.Color = 界面样式.朱砂字色;
             词.标题字();
             词.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(300, 90), new Vector2(0.5f, 1));
             var 星 = 界面搭建.图标("胜利星星" + 江湖UI布局.数(i), 框, "seven-pointed-star", 48, 界面样式.金色);

@@ -15,7 +15,7 @@ public static class 闯江湖扫荡奖励布局
 {
     public const string 资源路径 = "UI/Local/闯江湖扫荡奖励UI";
     public const string 界面名 = "闯江湖扫荡奖励UI";
-    public const float 行高 = 300;
+    public const float 行高 = 340;
 
     [界面布局(资源路径, typeof(闯江湖扫荡奖励UIBaseNew))]
     [本地界面(界面名)]
@@ -44,7 +44,7 @@ public static class 闯江湖扫荡奖励布局
         {
             var 列 = i / 5;
             var 排 = i % 5;
-            var t = 江湖UI布局.字("name" + 江湖UI布局.数(i + 1), item, new Vector2(0, 1), new Vector2(24 + 列 * 205, -60 - 排 * 44), new Vector2(200, 42), 18, 界面样式.正文色);
+            var t = 江湖UI布局.字("name" + 江湖UI布局.数(i + 1), item, new Vector2(0, 1), new Vector2(20 + 列 * 210, -58 - 排 * 54), new Vector2(206, 52), 20, 界面样式.正文色);
             t.Wrap = true;
         }
     }

@@ -86,6 +86,9 @@ public sealed class 签到UIBaseNew : UIBase
             var 已签 = 签到管理器.签到List[k] is { 是否签到: true };
             T已签显示[k].GameObject.SetActive(已签);
             T签到数字[k].GameObject.SetActive(!已签);
+            // A signed day shows its mark alone, not the reward it gave.
+            T签到数字[k].GameObject.Parent?.FindDeep("奖励数")?.SetActive(!已签);
+            T签到数字[k].GameObject.Parent?.FindDeep("奖励图标")?.SetActive(!已签);
             if (!已签)
             {
                 T签到数字[k].Value = 数(签到管理器.签到List[k]?.次数 ?? k + 1);
@@ -125,19 +128,25 @@ public sealed class 签到UIBaseNew : UIBase
     {
         if (btn.GameObject.Name == "BTN_签到")
         {
-            if (签到字.Value == "补签" && 是否可补签)
-            {
-                补签();
-            }
-            else if (签到字.Value == "签到" && 是否可签到)
-            {
-                签到();
-            }
-
-            全部刷新();
+            按签到钮();
         }
 
         base.点击按钮(btn);
+    }
+
+    /// <summary>The button does what its label offers, when its flag allows it; then everything is redrawn.</summary>
+    private void 按签到钮()
+    {
+        if (签到字.Value == "补签" && 是否可补签)
+        {
+            补签();
+        }
+        else if (签到字.Value == "签到" && 是否可签到)
+        {
+            签到();
+        }
+
+        全部刷新();
     }
 
     private void 全部刷新()

@@ -28,10 +28,17 @@ public static class 获得列表布局
         var 数 = 界面搭建.文本("name2", 项, string.Empty, 26, 界面搭建.无标签, TextAnchor.MiddleRight);
         数.Color = 界面样式.漆色;
         数.Transform.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(200, 40), new Vector2(1, 0.5f));
+        数.Transform.Size = new Vector2(140, 40);
         foreach (var 名 in new[] { "name0", "name1" })
         {
-            项.FindDeep(名)!.Transform.OffsetMax = new Vector2(-220, -4);
+            项.FindDeep(名)!.Transform.OffsetMax = new Vector2(-160, -4);
         }
+
+        var 描述 = 项.FindDeep("name1")!.GetComponent<Text>()!;
+        描述.FontSize = 20;
+        描述.Wrap = true;
+        描述.Color = 界面样式.提示字色;
+        项.FindDeep("id")!.SetActive(false);
         var 空 = 空状态布局.构建(内容, "open-treasure-chest", "尚未获得道具", new Vector2(0, 60), 480, "无道具");
         空.SetActive(false);
         return root;
