@@ -84,7 +84,7 @@ public sealed class 掉落管理器Tests : IDisposable
         Assert.Equal(1, 弟子Model.getId获取当前已有魂魄(10004).魂魄数);
 
         列表掉落("江湖副本关卡1", new 脚本抽取(99, 0, 99, 99, 99, 99, 99, 99));
-        Assert.Equal(("", 1), (装备管理器.碎片List.Single().名字, 装备管理器.碎片List.Single().数量));
+        Assert.Equal((1020003, 1), (装备管理器.拥有装备碎片list.Single().id, 装备管理器.拥有装备碎片list.Single().数量));
 
         var 匣 = 列表掉落("水阁秘诀匣", new 脚本抽取(149, 1));
         var 页 = Assert.Single(秘诀管理器.秘诀残页List);
