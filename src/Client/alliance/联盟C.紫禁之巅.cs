@@ -181,7 +181,7 @@ public partial class 联盟C
                 显示("战报列表", true);
                 刷新列表();
                 return true;
-            case "查看对阵按钮":
+            case "查看对阵按钮" or "结果对阵按钮":
                 点击查看对阵方法();
                 return true;
             case "退出查看对阵按钮":
@@ -779,7 +779,7 @@ public partial class 联盟C
             return false;
         }
 
-        if (!r.TryStatus(out var st) || st != 1 || !T.读条目(r, 64, 条))
+        if (!r.TryStatus(out var st) || st != 1 || !r.Seek(1) || !T.读条目(r, 64, 条))
         {
             提示("查看宗盟对阵表失败!");
             return false;
@@ -842,7 +842,7 @@ public partial class 联盟C
         var 返回 = 请求通道.提交(a => T.短请求(a, T.四强表));
         var r = new Protocol.WireReader(返回);
         var 条 = new List<T.条目>();
-        if (!r.TryStatus(out var st) || st != 1 || !T.读条目(r, 4, 条) || !r.TryByte(out var a) || !r.TryByte(out var b))
+        if (!r.TryStatus(out var st) || st != 1 || !r.Seek(1) || !T.读条目(r, 4, 条) || !r.TryByte(out var a) || !r.TryByte(out var b))
         {
             提示("查看四强对阵表失败!");
             return;
@@ -1018,11 +1018,8 @@ public partial class 联盟C
             return;
         }
 
-        if (第二天轮次 == 6)
-        {
-            本期战绩data = 记;
-        }
-        else if (四强)
+        // Each entry keeps its own list (the war record is the player's alliance's, asked for on its own).
+        if (四强)
         {
             对战回放列表_4强Dic[查看对阵表index] = 记;
         }

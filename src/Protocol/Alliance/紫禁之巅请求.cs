@@ -107,7 +107,7 @@ public static class 紫禁之巅请求
     {
         s = new 信息回复(0, 0, 0, 0, 0, 0, 0, 0, 0);
         var r = new WireReader(b);
-        if (!r.TryStatus(out var st) || st != 1 || !r.TryByte(out var 报) || !r.TryByte(out var 周) || !r.TryByte(out var 段) || !r.TryInt64(out var 标)
+        if (!r.TryStatus(out var st) || st != 1 || !r.Seek(1) || !r.TryByte(out var 报) || !r.TryByte(out var 周) || !r.TryByte(out var 段) || !r.TryInt64(out var 标)
             || !r.TryByte(out var 路) || !r.TryByte(out var 血) || !r.TryByte(out var 轮) || !r.TryInt32(out var 人) || !r.TryByte(out var 榜))
         {
             return false;
@@ -138,7 +138,7 @@ public static class 紫禁之巅请求
         剩余血量 = 0;
         第一 = 第二 = string.Empty;
         var r = new WireReader(b);
-        if (!r.TryStatus(out var st) || st != 1 || !r.TryByte(out var n))
+        if (!r.TryStatus(out var st) || st != 1 || !r.Seek(1) || !r.TryByte(out var n))
         {
             return false;
         }
@@ -214,7 +214,7 @@ public static class 紫禁之巅请求
     {
         列 = [];
         var r = new WireReader(b);
-        if (!r.TryStatus(out var st) || st != 1 || !r.TryByte(out var n))
+        if (!r.TryStatus(out var st) || st != 1 || !r.Seek(1) || !r.TryByte(out var n))
         {
             return false;
         }
@@ -258,7 +258,7 @@ public static class 紫禁之巅请求
     {
         轮 = [];
         var r = new WireReader(b);
-        if (!r.TryStatus(out var st) || st != 1)
+        if (!r.TryStatus(out var st) || st != 1 || !r.Seek(1))
         {
             return false;
         }
@@ -320,7 +320,7 @@ public static class 紫禁之巅请求
     {
         榜 = [[], [], [], []];
         var r = new WireReader(b);
-        if (!r.TryStatus(out var st) || st != 1)
+        if (!r.TryStatus(out var st) || st != 1 || !r.Seek(1))
         {
             return false;
         }
@@ -384,7 +384,7 @@ public static class 紫禁之巅请求
         已猜 = 0;
         行 = [];
         var r = new WireReader(b);
-        if (!r.TryStatus(out var st) || st != 1 || !r.TryInt32(out 已猜) || !r.TryUInt16(out var n))
+        if (!r.TryStatus(out var st) || st != 1 || !r.Seek(1) || !r.TryInt32(out 已猜) || !r.TryUInt16(out var n))
         {
             return false;
         }
@@ -424,7 +424,7 @@ public static class 紫禁之巅请求
     {
         列 = [];
         var r = new WireReader(b);
-        if (!r.TryStatus(out var st) || st != 1 || !r.TryByte(out var n))
+        if (!r.TryStatus(out var st) || st != 1 || !r.Seek(1) || !r.TryByte(out var n))
         {
             return false;
         }

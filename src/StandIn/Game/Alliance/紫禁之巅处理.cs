@@ -293,7 +293,7 @@ internal sealed class 紫禁之巅回放处理() : 紫禁之巅处理(T.回放)
         }
 
         var x = 列[j];
-        var 经验 = (int)联盟存储.值(c, t, "SELECT COALESCE((SELECT exp FROM player_resources WHERE account_id = $a), 0);", ("$a", a));
+        var 经验 = (int)联盟存储.值(c, t, "SELECT COALESCE((SELECT experience FROM player_resources WHERE account_id = $a), 0);", ("$a", a));
         var 等级 = (short)联盟存储.值(c, t, "SELECT COALESCE((SELECT level FROM player_resources WHERE account_id = $a), 1);", ("$a", a));
         var 结算 = new 战斗结算块 { 战斗结果 = (byte)(x.左胜 ? 1 : 2), 战斗结果类型 = (byte)x.级, 最新门派经验 = 经验, 最新门派等级 = 等级 };
         var w2 = new WireWriter().Byte(1).Bytes(x.块);
