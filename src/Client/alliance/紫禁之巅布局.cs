@@ -109,6 +109,7 @@ public static class 紫禁之巅布局
         徽.Transform.Place(new Vector2(0, 1), new Vector2(24, -24), new Vector2(110, 110), new Vector2(0, 1));
         徽.加图(Color.White, SpriteLibrary.QualityFrame(3), 可点: false);
         界面搭建.图标("赛徽图", 徽, "pagoda", 80, 界面样式.浅字色).GameObject.铺满(15);
+        字("T赛道", 卡, string.Empty, 22, 界面样式.朱砂字色, new Vector2(1, 1), new Vector2(-24, -30), new Vector2(200, 40), TextAnchor.MiddleRight);
         字("T报名情况", 卡, string.Empty, 30, 界面样式.漆色, new Vector2(0, 1), new Vector2(150, -30), new Vector2(440, 46), TextAnchor.MiddleLeft).标题字(描边: false);
         var 果 = 字("T晋级结果", 卡, string.Empty, 24, 界面样式.漆色, new Vector2(0, 1), new Vector2(150, -26), new Vector2(440, 90), TextAnchor.MiddleLeft);
         果.Wrap = true;
@@ -125,12 +126,13 @@ public static class 紫禁之巅布局
             字(路[k].加成字, 格, "0%", 28, 界面样式.正文色, 下中, new Vector2(0, 10), new Vector2(130, 40));
         }
 
+        // The buttons the moment offers, packed side by side.
         var 钮区 = 界面搭建.物体("赛事按钮", 页);
         钮区.Transform.Place(上中, new Vector2(0, -420), new Vector2(620, 80), 上中);
-        var i = 0;
+        钮区.AddComponent(new HorizontalLayoutGroup { Spacing = 8, ChildControlWidth = false, ChildControlHeight = false, ChildAlignment = TextAnchor.MiddleCenter });
         foreach (var (名, 文, 样) in new[] { ("提交阵容按钮", "提交阵容", 按钮样式.主), ("查看对阵按钮", "查看对阵", 按钮样式.次), ("预测冠军按钮", "预测冠军", 按钮样式.次), ("战报按钮", "本轮战报", 按钮样式.次) })
         {
-            钮(名, 钮区, 文, 样, new Vector2(0, 0.5f), new Vector2(6 + (i++ * 154), 0), new Vector2(146, 74)).Transform.Pivot = new Vector2(0, 0.5f);
+            界面搭建.按钮(名, 钮区, 文, 样).Transform.Size = new Vector2(146, 74);
         }
 
         var 报 = 界面搭建.物体("战报列表", 页, UI基类.Tag面板);
@@ -288,6 +290,9 @@ public static class 紫禁之巅布局
         var b = 界面搭建.文本("总页", 控制, string.Empty, 26, UI基类.Tag不检查);
         b.Color = 界面样式.正文色;
         b.GameObject.位置(中, new Vector2(24, 0), new Vector2(50, 40));
+        var 斜 = 界面搭建.文本("斜线", 控制, "/", 26, UI基类.Tag不检查);
+        斜.Color = 界面样式.正文色;
+        斜.GameObject.位置(中, Vector2.Zero, new Vector2(20, 40));
         return 控制;
     }
 
@@ -310,11 +315,16 @@ public static class 紫禁之巅布局
 
         字("T路第一", 表, string.Empty, 26, 界面样式.提示字色, 上中, new Vector2(-160, -80), new Vector2(240, 40));
         字("T第一联盟", 表, string.Empty, 30, 界面样式.漆色, 上中, new Vector2(110, -80), new Vector2(320, 40)).标题字(描边: false);
+        // A row is a first-round bout (slots 2k and 2k + 1), in pairs of rows for the second round.
         for (var i = 0; i < 16; i++)
         {
-            var 列 = i / 8;
-            var y = -136 - ((i % 8) * 110) - ((i % 8 / 2) * 8);
-            条目钮(表, "对阵表" + i, "T对阵表" + i, "对阵" + i, new Vector2(列 == 0 ? -160 : 160, y), 三轮: true);
+            var 行 = i / 2;
+            var y = -130 - (行 * 108) - (行 / 2 * 10);
+            条目钮(表, "对阵表" + i, "T对阵表" + i, "对阵" + i, new Vector2(i % 2 == 0 ? -165 : 165, y), 三轮: true);
+            if (i % 2 == 0)
+            {
+                字("对" + 行, 表, "对", 24, 界面样式.朱砂字色, 上中, new Vector2(0, y - 30), new Vector2(40, 40), tag: 界面搭建.无标签).标题字(描边: false);
+            }
         }
 
         var 四 = 界面搭建.物体("4强对阵表", p, UI基类.Tag面板);
@@ -491,8 +501,8 @@ public static class 紫禁之巅布局
         框.加图(Color.White, SpriteLibrary.QualityFrame(2), 可点: false);
         界面搭建.图标("盟徽", 框, "flying-flag", 66, 界面样式.浅字色).GameObject.铺满(15);
         行字(row, "联盟名字", 120, -14, 260, 28, 界面样式.正文色);
-        行字(row, "T剩余人数", 120, -66, 140, 22, 界面样式.提示字色);
-        行字(row, "T支持人数", 260, -66, 140, 22, 界面样式.提示字色);
+        行字(row, "T剩余人数", 120, -52, 200, 21, 界面样式.提示字色);
+        行字(row, "T支持人数", 120, -82, 200, 21, 界面样式.提示字色);
         var 详 = 界面搭建.按钮("详情按钮", row, "详情", 按钮样式.次);
         详.Transform.Place(new Vector2(1, 0.5f), new Vector2(-134, 0), new Vector2(100, 60), new Vector2(1, 0.5f));
         var 支 = 界面搭建.物体("支持按钮显示", row, UI基类.Tag面板);

@@ -313,24 +313,26 @@ internal static class 紫禁之巅存储
         }
     }
 
-    /// <summary>Per road the 16 alliances with the most survivors on it, in slots drawn from the week.</summary>
+    /// <summary>Per road the 16 alliances with the most survivors on it, in slots drawn from the week. An alliance
+    /// plays on one road only: the one where most of its sect masters survived (the first such road on a tie).</summary>
     private static void 排对阵(SqliteConnection c, SqliteTransaction t, long w, int 区)
     {
+        var 存 = new List<(int 联盟, int 路, int 人)>();
+        using (var cmd = StandInDatabase.Command(c, t, """
+            SELECT alliance_id, road, COUNT(*) FROM tourney_signups WHERE week = $w AND zone = $z AND s2 = 1 GROUP BY alliance_id, road;
+            """, ("$w", w), ("$z", 区)))
+        using (var r = cmd.ExecuteReader())
+        {
+            while (r.Read())
+            {
+                存.Add((r.GetInt32(0), r.GetInt32(1), r.GetInt32(2)));
+            }
+        }
+
+        var 归 = 存.GroupBy(x => x.联盟).Select(g => g.OrderByDescending(x => x.人).ThenBy(x => x.路).First()).ToList();
         for (var 路 = 1; 路 <= T.路数; 路++)
         {
-            var 盟 = new List<int>();
-            using (var cmd = StandInDatabase.Command(c, t, """
-                SELECT alliance_id FROM tourney_signups WHERE week = $w AND zone = $z AND road = $r AND s2 = 1
-                GROUP BY alliance_id ORDER BY COUNT(*) DESC, alliance_id LIMIT 16;
-                """, ("$w", w), ("$z", 区), ("$r", 路)))
-            using (var r = cmd.ExecuteReader())
-            {
-                while (r.Read())
-                {
-                    盟.Add(r.GetInt32(0));
-                }
-            }
-
+            var 盟 = 归.Where(x => x.路 == 路).OrderByDescending(x => x.人).ThenBy(x => x.联盟).Take(T.每路).Select(x => x.联盟).ToList();
             var rng = new 减法随机数(unchecked(((int)w * 37) + (区 * 5) + 路));
             var 位 = Enumerable.Range(0, T.每路).Select(i => (i, k: rng.下一个(0, int.MaxValue))).OrderBy(x => x.k).Select(x => x.i).ToArray();
             for (var i = 0; i < 盟.Count; i++)
