@@ -169,6 +169,113 @@ public sealed class 紫禁之巅Tests : IDisposable
         Assert.Null(屏.本期战绩data);
     }
 
+    /// <summary>Fails the requests of the sub-operations in <see cref="失败"/> (no reply), counting every request.</summary>
+    private sealed class 断线传输(Protocol.I请求传输 内) : Protocol.I请求传输
+    {
+        public HashSet<byte> 失败 { get; } = [];
+
+        public int 请求(byte[] 帧, byte[] 回复)
+        {
+            if (Protocol.请求帧.尝试拆开(帧, Client.Net.服务器请求C.版本号, out var p, out _) && p.Length > 9 && p[0] == 255 && 失败.Contains(p[9]))
+            {
+                内.请求(帧, 回复);
+                throw new IOException("no reply");
+            }
+
+            return 内.请求(帧, 回复);
+        }
+
+        public byte[] 文本往返(Protocol.文本通道 通道, byte[] 包) => 内.文本往返(通道, 包);
+    }
+
+    /// <summary>Both accounts signed up on Monday; the page is open at <paramref name="时刻"/>.</summary>
+    private 联盟C 报名后(DateTime 时刻)
+    {
+        _s.现在 = 周一.AddHours(10);
+        备战(乙, "白鹿盟", 1800);
+        备战(甲, "青云盟", 1900);
+        开页(周一.AddHours(12));
+        _s.点("选择赛道1");
+        _s.点("报名参加按钮");
+        return 开页(时刻);
+    }
+
+    [Fact]
+    public void Asked_once_pages_ask_again_after_a_failed_request()
+    {
+        var 屏 = 报名后(周一.AddHours(21).AddMinutes(45));
+        var 断 = new 断线传输(Client.Net.服务器请求C.传输);
+        Client.Net.服务器请求C.传输 = 断;
+        断.失败.UnionWith([T.对阵表, T.排行榜]);
+        _s.点("查看对阵按钮");
+        Assert.Contains("查看联盟对阵表失败!", _s.提示);
+        Assert.All(屏.路对阵表, l => Assert.Empty(l));
+        _s.点("查看排行榜按钮");
+        Assert.Equal("获取失败!", _s.末条提示);
+        _s.点("关闭排行榜页面");
+        _s.点("退出查看对阵按钮");
+
+        断.失败.Clear();
+        var 前 = _s.记录.计数(255, T.对阵表);
+        _s.点("查看对阵按钮");
+        Assert.Equal(前 + 1, _s.记录.计数(255, T.对阵表));
+        Assert.Equal(16, 屏.路对阵表[0].Count);
+        _s.点("退出查看对阵按钮");
+        _s.点("查看对阵按钮");
+        Assert.Equal(前 + 1, _s.记录.计数(255, T.对阵表));
+        _s.点("退出查看对阵按钮");
+        _s.点("查看排行榜按钮");
+        Assert.True(屏.读取过排行榜数据);
+    }
+
+    [Fact]
+    public void A_past_target_asks_once_then_at_most_every_five_seconds()
+    {
+        var 屏 = 报名后(周一.AddHours(20).AddMinutes(30));
+        var 断 = new 断线传输(Client.Net.服务器请求C.传输);
+        Client.Net.服务器请求C.传输 = 断;
+        断.失败.Add(T.信息);
+        屏.距离紫禁之巅比赛开始时间戳 = 联盟C.今天时刻(20, 0);
+        var 前 = _s.记录.计数(255, T.信息);
+        for (var i = 0; i < 100; i++)
+        {
+            _s.Host.Frame(0.02f);
+        }
+
+        Assert.Equal(前 + 1, _s.记录.计数(255, T.信息));
+        _s.Host.Frame((float)联盟C.紫禁之巅重读间隔 + 0.1f);
+        _s.Host.Frame(0.02f);
+        Assert.Equal(前 + 2, _s.记录.计数(255, T.信息));
+    }
+
+    [Fact]
+    public void Entries_past_a_road_list_and_absent_fight_lists_show_nothing_and_road_lists_are_kept_per_road()
+    {
+        var 屏 = 报名后(周一.AddHours(21).AddMinutes(45));
+        var 前 = _s.记录.计数(255, T.对阵详情);
+        屏.查看16强联盟详情(20);
+        屏.查看4强联盟详情(3);
+        Assert.Equal(前, _s.记录.计数(255, T.对阵详情));
+        Assert.False(_s.显示着("联盟对阵详情"));
+
+        // No list stored for the entry: the panel shows empty rounds.
+        屏.第二天轮次 = 2;
+        屏.初始化联盟对战列表面板();
+        Assert.Equal(0, _s.界面.FindDeep("content第一轮")!.ChildCount);
+
+        // Index 0 of two roads: two lists.
+        _s.点("查看对阵按钮");
+        屏.第二天轮次 = 1;
+        for (var r = 0; r < 2; r++)
+        {
+            屏.当前查看对阵路 = r;
+            屏.查看对阵表index = 0;
+            屏.查看联盟战斗回放列表接口();
+        }
+
+        Assert.True(屏.对战回放列表_16强Dic.ContainsKey((0, 0)) && 屏.对战回放列表_16强Dic.ContainsKey((1, 0)));
+    }
+
     [Theory]
     [InlineData(3725, "1小时2分钟5秒")]
     [InlineData(3605, "1小时0分钟5秒")]

@@ -263,9 +263,15 @@ internal sealed class 紫禁之巅回放列表处理() : 紫禁之巅处理(T.�
 {
     protected override byte[] 答(byte[] payload, SqliteConnection c, SqliteTransaction t, long a, int 区, long now, long w)
     {
-        if (payload.Length != 14 || payload[10] is not (1 or 2) || 条目(c, t, w, 区, payload[10] == 1 ? payload[11] : 5, payload[12]) is not { } e)
+        if (payload.Length != 14 || payload[10] is not (1 or 2) || (payload[10] == 1 && payload[11] is < 1 or > 4) || payload[12] >= (payload[10] == 1 ? T.每路 : 4))
         {
             return Replies.Failure;
+        }
+
+        // An open slot has fought nothing.
+        if (条目(c, t, w, 区, payload[10] == 1 ? payload[11] : 5, payload[12]) is not { } e)
+        {
+            return T.写回放列表([.. Enumerable.Range(0, 6).Select(_ => new T.轮(0, []))]);
         }
 
         var 已 = S.轮次(c, t, w, 区);
