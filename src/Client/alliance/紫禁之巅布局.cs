@@ -203,7 +203,7 @@ public static class 紫禁之巅布局
         a.Wrap = true;
         var b = 字("T竞猜联盟名次", 页, string.Empty, 26, 界面样式.正文色, 上中, new Vector2(0, -440), new Vector2(580, 80));
         b.Wrap = true;
-        字("结果说明", 页, "名次奖励已由飞鸽传书送达, 请查收。", 22, 界面样式.提示字色, 上中, new Vector2(0, -540), new Vector2(580, 40), tag: 界面搭建.无标签);
+        字("T结果说明", 页, "名次奖励已由飞鸽传书送达, 请查收。", 22, 界面样式.提示字色, 上中, new Vector2(0, -540), new Vector2(580, 40));
         钮("结果对阵按钮", 页, "查看对阵", 按钮样式.次, 上中, new Vector2(0, -610), new Vector2(260, 80));
     }
 
@@ -432,6 +432,7 @@ public static class 紫禁之巅布局
         scroll.Horizontal = false;
         scroll.MovementType = MovementType.Clamped;
         scroll.ScrollSensitivity = 60;
+        空状态布局.构建(框, "crossed-slashes", "尚无对局", Vector2.Zero, 520).SetActive(false);
         return 框;
     }
 

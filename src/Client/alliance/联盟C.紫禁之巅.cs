@@ -542,6 +542,7 @@ public partial class 联盟C
     public void 初始化紫禁之巅结果()
     {
         var 榜 = 紫禁之巅参加的榜单;
+        显示("T结果说明", 紫禁之巅所在联盟最终排名 != T.二十名后);
         字("T联盟获得名次", 紫禁之巅所在联盟最终排名 == T.二十名后
             ? "你的宗盟在本次逍遥之巅排在（" + 榜 + "）20名后"
             : "你的宗盟在本次逍遥之巅排在（" + 榜 + "）第" + 联盟Data.数(紫禁之巅所在联盟最终排名 + 1) + "名");
@@ -1061,7 +1062,7 @@ public partial class 联盟C
         var 对 = 第二天轮次 > 4
             ? 对战回放列表_4强Dic.GetValueOrDefault(查看对阵表index)
             : 对战回放列表_16强Dic.GetValueOrDefault((当前查看对阵路, 查看对阵表index));
-        填轮次("content", "", "联盟对局Content", 5, 第二天轮次 < 1 ? null : 对 ?? new 对战回放数据(), 第二轮总显示: true);
+        填轮次("联盟对局情况", "content", "", "联盟对局Content", 5, 第二天轮次 < 1 ? null : 对 ?? new 对战回放数据(), 第二轮总显示: true);
     }
 
     /// <summary>War record: the player's own alliance over six rounds, asked for until a reply arrives at the end
@@ -1086,13 +1087,14 @@ public partial class 联盟C
 
         当前查看对阵表联盟ID = 联盟ID;
         显示("联盟战绩页面", true);
-        填轮次("联盟战绩content", "联盟战绩", "联盟战绩Content", 6, 本期战绩data ?? new 对战回放数据(), 第二轮总显示: false);
+        填轮次("联盟战绩框", "联盟战绩content", "联盟战绩", "联盟战绩Content", 6, 本期战绩data ?? new 对战回放数据(), 第二轮总显示: false);
     }
 
     /// <summary>Fills the rounds of a fight-list panel; null empties it and hides every title.</summary>
-    private void 填轮次(string content前缀, string 标题前缀, string 内容名, int 轮数, 对战回放数据? 记, bool 第二轮总显示)
+    private void 填轮次(string 框名, string content前缀, string 标题前缀, string 内容名, int 轮数, 对战回放数据? 记, bool 第二轮总显示)
     {
         var 总 = 0;
+        var 有轮空 = false;
         for (var k = 0; k < 轮数; k++)
         {
             var 名 = 紫禁之巅布局.轮名[k];
@@ -1117,6 +1119,7 @@ public partial class 联盟C
                 if (记.轮空情况[k] == 1 && 内容 != null)
                 {
                     紫禁之巅布局.轮空行().SetParent(内容);
+                    有轮空 = true;
                 }
                 else
                 {
@@ -1151,6 +1154,9 @@ public partial class 联盟C
         {
             c.Transform.SizeDelta = new System.Numerics.Vector2(c.Transform.SizeDelta.X, (总 * 100) + 500);
         }
+
+        Framework.Kit.空状态布局.显示(GameObject.FindDeep(框名)?.FindDeep(Framework.Kit.空状态布局.名字), 总 == 0 && !有轮空,
+            框名 == "联盟战绩框" ? "本期宗盟未入对阵, 暂无战绩" : "尚无对局");
     }
 
     /// <summary>78: replays one listed fight; its settlement is kept and no settlement screen follows.</summary>
