@@ -145,8 +145,9 @@ public partial class 联盟C
                 {
                     提示("请选择报名赛道");
                 }
-                else if (是否在报名阶段 != 1)
+                else if (是否在报名阶段 != 1 || 数学工具.获取当前DateTime().Hour >= 19)
                 {
+                    // The page may have been drawn before 19:00: the clock decides, not the last drawing.
                     提示("已超出报名时间");
                 }
                 else

@@ -276,6 +276,35 @@ public sealed class 紫禁之巅Tests : IDisposable
         Assert.True(屏.对战回放列表_16强Dic.ContainsKey((0, 0)) && 屏.对战回放列表_16强Dic.ContainsKey((1, 0)));
     }
 
+    [Fact]
+    public void A_sign_up_or_lineup_after_19_toasts_and_sends_nothing_even_on_a_page_drawn_before()
+    {
+        _s.现在 = 周一.AddHours(10);
+        备战(乙, "白鹿盟", 1800);
+        _s.作为(乙);
+        开页(周一.AddHours(18).AddMinutes(50));
+        _s.点("选择赛道3");
+        _s.点("报名参加按钮");
+        Assert.True(_s.显示着("提交阵容按钮"));
+        备战(甲, "青云盟", 1900);
+        开页(周一.AddHours(18).AddMinutes(58));
+        _s.点("选择赛道2");
+        _s.现在 = 周一.AddHours(19).AddSeconds(30);
+        var 前 = _s.记录.计数(255, T.报名);
+        _s.点("报名参加按钮");
+        Assert.Equal("已超出报名时间", _s.末条提示);
+        Assert.Equal(前, _s.记录.计数(255, T.报名));
+
+        _s.作为(乙);
+        _s.现在 = 周一.AddHours(18).AddMinutes(59);
+        开页(_s.现在);
+        _s.现在 = 周一.AddHours(19).AddSeconds(5);
+        var 阵 = _s.记录.计数(255, T.提交阵容);
+        _s.点("提交阵容按钮");
+        Assert.Equal("已超出报名时间", _s.末条提示);
+        Assert.Equal(阵, _s.记录.计数(255, T.提交阵容));
+    }
+
     [Theory]
     [InlineData(3725, "1小时2分钟5秒")]
     [InlineData(3605, "1小时0分钟5秒")]
