@@ -80,18 +80,24 @@ public static class 紫禁之巅布局
             文.FontSize = 30;
             文.Transform.Place(下中, new Vector2(0, 56), new Vector2(260, 44), 下中);
             var 加 = 界面搭建.文本("加成说明", b.GameObject, 路[k].加成, 22, 界面搭建.无标签);
-            加.Color = 界面样式.朱砂字色;
+            加.Color = 界面样式.正文色;
             加.Transform.Place(下中, new Vector2(0, 16), new Vector2(260, 36), 下中);
             var 框 = 界面搭建.物体("图框", b.GameObject);
             框.Transform.Place(上中, new Vector2(0, -18), new Vector2(150, 150), 上中);
             框.加图(Color.White, SpriteLibrary.QualityFrame(k % 2 == 0 ? 2 : 1), 可点: false);
             界面搭建.图标("图", 框, 路[k].图标, 110, 界面样式.浅字色).GameObject.铺满(20);
+            // The chosen road: a cinnabar frame round the tile and a check seal in its corner.
             var 选 = 界面搭建.物体("赛道选择框" + (k + 1), b.GameObject);
-            选.铺满(-6);
-            var 边 = 选.加图(界面样式.朱砂, 可点: false);
-            边.CornerRadius = 18;
-            边.Color = new Color(界面样式.朱砂.R, 界面样式.朱砂.G, 界面样式.朱砂.B, 90);
-            选.SetAsFirstSibling();
+            选.铺满(-4);
+            foreach (var (锚, 大小) in new[] { (new Vector2(0.5f, 1), new Vector2(288, 6)), (new Vector2(0.5f, 0), new Vector2(288, 6)), (new Vector2(0, 0.5f), new Vector2(6, 288)), (new Vector2(1, 0.5f), new Vector2(6, 288)) })
+            {
+                界面搭建.物体("边", 选).位置(锚, Vector2.Zero, 大小).加图(界面样式.朱砂, 可点: false).CornerRadius = 3;
+            }
+
+            var 印 = 界面搭建.物体("选中印", 选);
+            印.Transform.Place(new Vector2(1, 1), new Vector2(-10, -10), new Vector2(48, 48), new Vector2(1, 1));
+            印.加图(界面样式.朱砂, 可点: false).CornerRadius = 24;
+            界面搭建.图标("勾", 印, "check-mark", 32, 界面样式.浅字色).GameObject.铺满(8);
             选.SetActive(false);
         }
 
@@ -109,7 +115,7 @@ public static class 紫禁之巅布局
         徽.Transform.Place(new Vector2(0, 1), new Vector2(24, -24), new Vector2(110, 110), new Vector2(0, 1));
         徽.加图(Color.White, SpriteLibrary.QualityFrame(3), 可点: false);
         界面搭建.图标("赛徽图", 徽, "pagoda", 80, 界面样式.浅字色).GameObject.铺满(15);
-        字("T赛道", 卡, string.Empty, 22, 界面样式.朱砂字色, new Vector2(1, 1), new Vector2(-24, -30), new Vector2(200, 40), TextAnchor.MiddleRight);
+        字("T赛道", 卡, string.Empty, 20, 界面样式.朱砂字色, new Vector2(0, 1), new Vector2(24, -138), new Vector2(110, 30));
         字("T报名情况", 卡, string.Empty, 30, 界面样式.漆色, new Vector2(0, 1), new Vector2(150, -30), new Vector2(440, 46), TextAnchor.MiddleLeft).标题字(描边: false);
         var 果 = 字("T晋级结果", 卡, string.Empty, 24, 界面样式.漆色, new Vector2(0, 1), new Vector2(150, -26), new Vector2(440, 90), TextAnchor.MiddleLeft);
         果.Wrap = true;
@@ -350,7 +356,7 @@ public static class 紫禁之巅布局
         名.Transform.Place(new Vector2(0, 1), new Vector2(16, -10), new Vector2(220, 40), new Vector2(0, 1));
         var 本 = 界面搭建.物体("本盟标记", b.GameObject);
         本.Transform.Place(new Vector2(1, 1), new Vector2(-10, -10), new Vector2(56, 30), new Vector2(1, 1));
-        本.加图(界面样式.翠色, 可点: false).CornerRadius = 8;
+        本.加图(界面样式.翠字色, 可点: false).CornerRadius = 8;
         var 本字 = 界面搭建.文本("本盟字", 本, "本盟", 18, 界面搭建.无标签);
         本字.Color = 界面样式.浅字色;
         本字.GameObject.铺满();
@@ -360,7 +366,7 @@ public static class 紫禁之巅布局
         {
             var m = 界面搭建.物体(标记前缀 + 标[k].Item1, b.GameObject);
             m.Transform.Place(new Vector2(0, 0), new Vector2(12 + (k * 74), 10), new Vector2(70, 30), Vector2.Zero);
-            m.加图(界面样式.翠色, 可点: false).CornerRadius = 6;
+            m.加图(界面样式.翠字色, 可点: false).CornerRadius = 6;
             var t = 界面搭建.文本("标字", m, 标[k].Item2, 16, 界面搭建.无标签);
             t.Color = 界面样式.浅字色;
             t.GameObject.铺满();
@@ -511,7 +517,7 @@ public static class 紫禁之巅布局
         界面搭建.按钮("支持按钮", 支, "支持", 按钮样式.主).GameObject.铺满();
         var 已 = 界面搭建.物体("已支持按钮显示", row, UI基类.Tag面板);
         已.Transform.Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(110, 60), new Vector2(1, 0.5f));
-        已.加图(界面样式.翠色, 可点: false).CornerRadius = 10;
+        已.加图(界面样式.翠字色, 可点: false).CornerRadius = 10;
         var 已字 = 界面搭建.文本("已支持字", 已, "已支持", 22, 界面搭建.无标签);
         已字.Color = 界面样式.浅字色;
         已字.GameObject.铺满();

@@ -322,7 +322,10 @@ internal sealed class 紫禁之巅竞猜列表处理() : 紫禁之巅处理(T.�
         var 猜 = (int)联盟存储.值(c, t, "SELECT COALESCE((SELECT alliance_id FROM tourney_predictions WHERE week = $w AND zone = $z AND sect_id = $a), 0);",
             ("$w", w), ("$z", 区), ("$a", a));
         var 行 = new List<T.竞猜行>();
-        foreach (var e in S.在赛联盟(c, t, w, 区))
+
+        // The alliances to back are listed from the brackets' publication to the final.
+        var 可列 = now >= S.时刻(w, 0, 21, 30) && now < S.时刻(w, 1, 21, 21);
+        foreach (var e in 可列 ? S.在赛联盟(c, t, w, 区) : [])
         {
             if (联盟存储.读(c, t, e.联盟id) is not { } 盟)
             {
