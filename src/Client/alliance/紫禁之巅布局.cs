@@ -357,7 +357,7 @@ public static class 紫禁之巅布局
         var 本 = 界面搭建.物体("本盟标记", b.GameObject);
         本.Transform.Place(new Vector2(1, 1), new Vector2(-10, -10), new Vector2(56, 30), new Vector2(1, 1));
         本.加图(界面样式.翠字色, 可点: false).CornerRadius = 8;
-        var 本字 = 界面搭建.文本("本盟字", 本, "本盟", 18, 界面搭建.无标签);
+        var 本字 = 界面搭建.文本("本盟字", 本, "本盟", 20, 界面搭建.无标签);
         本字.Color = 界面样式.浅字色;
         本字.GameObject.铺满();
         本.SetActive(false);
@@ -367,7 +367,7 @@ public static class 紫禁之巅布局
             var m = 界面搭建.物体(标记前缀 + 标[k].Item1, b.GameObject);
             m.Transform.Place(new Vector2(0, 0), new Vector2(12 + (k * 74), 10), new Vector2(70, 30), Vector2.Zero);
             m.加图(界面样式.翠字色, 可点: false).CornerRadius = 6;
-            var t = 界面搭建.文本("标字", m, 标[k].Item2, 16, 界面搭建.无标签);
+            var t = 界面搭建.文本("标字", m, 标[k].Item2, 20, 界面搭建.无标签);
             t.Color = 界面样式.浅字色;
             t.GameObject.铺满();
             m.SetActive(false);
@@ -376,7 +376,7 @@ public static class 紫禁之巅布局
         var 淘 = 界面搭建.物体(标记前缀 + "淘汰", b.GameObject);
         淘.Transform.Place(new Vector2(1, 0), new Vector2(-10, 10), new Vector2(60, 30), new Vector2(1, 0));
         淘.加图(界面样式.朱砂, 可点: false).CornerRadius = 6;
-        var 淘字 = 界面搭建.文本("标字", 淘, "淘汰", 16, 界面搭建.无标签);
+        var 淘字 = 界面搭建.文本("标字", 淘, "淘汰", 20, 界面搭建.无标签);
         淘字.Color = 界面样式.浅字色;
         淘字.GameObject.铺满();
         淘.SetActive(false);

@@ -73,6 +73,9 @@ public partial class 联盟C
     public int 预测联盟序号;
     public int 查看支持联盟详情ID;
 
+    /// <summary>The health the info reply carried, before the page's "100 before the match day" rule.</summary>
+    private int _服务器血量 = 100;
+
     /// <summary>The server week (Monday-based day count / 7) of the last info reply; a new one empties the old week.</summary>
     private long _紫禁之巅周 = -1;
     private double _上次紫禁之巅重读 = double.NegativeInfinity;
@@ -298,6 +301,7 @@ public partial class 联盟C
         距离紫禁之巅比赛开始时间戳 = s.目标;
         紫禁之巅选择的赛道 = s.赛道;
         剩余血量百分比 = s.剩余血量;
+        _服务器血量 = s.剩余血量;
         var 时 = 数学工具.获取当前DateTime().Hour;
         if (紫禁之巅报名情况 == 0 && ((今天周几 == 1 && 时 >= 19) || 今天周几 == 2))
         {
@@ -469,6 +473,7 @@ public partial class 联盟C
                 字("T倒计时文字", "距离下一轮比赛开始还有：");
                 显示("预测冠军按钮", true);
                 显示("查看对阵按钮", true);
+                已出局行();
             }
             else
             {
@@ -477,6 +482,7 @@ public partial class 联盟C
                 显示("提交阵容按钮", false);
                 显示("预测冠军按钮", false);
                 显示("查看对阵按钮", false);
+                已出局行();
             }
 
             return;
@@ -528,6 +534,19 @@ public partial class 联盟C
         距离紫禁之巅比赛开始时间戳 = 今天时刻(21, (4 * k) + 4);
         显示("查看对阵按钮", true);
         第二天轮次 = k + 1;
+    }
+
+    /// <summary>After the screenings a sect master who is out says so, rather than "已报名" at full health.</summary>
+    private void 已出局行()
+    {
+        if (_服务器血量 > 0)
+        {
+            return;
+        }
+
+        显示结果行();
+        字("T晋级结果", 失之交臂);
+        字("T剩余血量", "剩余血量:0%");
     }
 
     private void 最终结果()

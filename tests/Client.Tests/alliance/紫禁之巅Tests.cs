@@ -91,9 +91,12 @@ public sealed class 紫禁之巅Tests : IDisposable
             Assert.True(查(_s.字("T晋级结果")), 时刻 + ": " + _s.字("T晋级结果"));
         }
 
-        // 21:45: the prediction and the brackets open.
+        // 21:45: the prediction and the brackets open; a sect master out of the screenings reads so.
         屏 = 开页(周一.AddHours(21).AddMinutes(45));
         Assert.True(_s.显示着("预测冠军按钮"));
+        var 出局 = 屏.紫禁之巅首日第二轮晋级情况 != 1;
+        Assert.Equal(出局, _s.显示着("T晋级结果"));
+        Assert.Equal(出局 ? "剩余血量:0%" : "剩余血量:100%", _s.字("T剩余血量"));
         _s.点("查看对阵按钮");
         Assert.True(_s.显示着("16强对阵表"));
         Assert.Equal(16, 屏.路对阵表[0].Count);
