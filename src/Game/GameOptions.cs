@@ -25,7 +25,7 @@ public sealed record GameOptions
           --local              play the local game: no login and no server, saved on this device
           --clock "YYYY-MM-DD HH:MM"  start the in-process stand-in's game clock at this date and time
                                (the alliance tournament's Monday and Tuesday can be played at any hour)
-          --dev                developer keys on the local home page (builds with the developer tools only)
+          --dev                the developer keys and tools (builds with the developer tools only)
           --help               show this text
         """;
 
