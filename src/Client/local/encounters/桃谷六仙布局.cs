@@ -62,7 +62,7 @@ public static class 桃谷六仙布局
         弟子UI布局.钮("BTN_继续投掷", 内容, "继续投掷", new Vector2(-160, -220), new Vector2(260, 80)).GameObject.SetActive(false);
         弟子UI布局.钮("BTN_收获", 内容, "收获", new Vector2(160, -220), new Vector2(260, 80), 按钮样式.主).GameObject.SetActive(false);
         弟子UI布局.钮("BTN_兑换仙缘", 内容, "仙缘兑换", new Vector2(0, -340), new Vector2(260, 70));
-        var 说 = 界面搭建.文本("说明", 内容, "每日可投掷三次、继续投掷五次；继续投掷时仙桃留下，余者重掷", 22, 界面搭建.无标签);
+        var 说 = 界面搭建.文本("说明", 内容, "每日投掷三次、继续投掷五次，仙桃留下余者重掷", 22, 界面搭建.无标签);
         说.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, -430), new Vector2(620, 60));
         说.Color = 界面样式.提示字色;
 

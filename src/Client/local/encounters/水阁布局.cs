@@ -26,7 +26,7 @@ public static class 水阁布局
         var (root, 内容) = 本地页面布局.整页(界面名, "水阁");
         var 头 = 本地页面布局.卡片("水阁说明", 内容, new Vector2(0, 440), new Vector2(640, 170));
         本地页面布局.图标("水", 头, "water-drop", new Vector2(-240, 0), 96);
-        字("说明", 头, "水阁藏有武功秘诀，以水阁令兑换其残本。", new Vector2(60, 40), new Vector2(440, 40), 24, 界面样式.正文色, 无标签: true);
+        字("说明", 头, "水阁藏有武功秘诀，凭水阁令兑换残本", new Vector2(60, 40), new Vector2(440, 40), 24, 界面样式.正文色, 无标签: true);
         字("TEXT_水阁令", 头, string.Empty, new Vector2(-20, -20), new Vector2(200, 36), 24, 界面样式.正文色);
         字("TEXT_水阁刷新令", 头, string.Empty, new Vector2(180, -20), new Vector2(200, 36), 24, 界面样式.正文色);
         字("TEXT_刷新倒计时", 头, string.Empty, new Vector2(60, -58), new Vector2(440, 32), 22, 界面样式.提示字色);
