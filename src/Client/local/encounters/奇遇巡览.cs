@@ -11,16 +11,16 @@ public static class 本地奇遇巡览
     [巡览登记]
     private static IEnumerable<巡览步骤> 步骤()
     {
-        yield return new 巡览步骤("local-encounters", 2160, _ => 打开<奇遇UIBaseNew>(奇遇布局.界面名) is not null, 等待帧: 40, 墨迹物体: "奇遇UIBaseNew/面板/标题栏/标题");
+        yield return new 巡览步骤("local-encounters", 2160, _ => 打开<奇遇UIBaseNew>(奇遇布局.界面名) is not null, 墨迹物体: "奇遇UIBaseNew/面板/标题栏/标题");
         foreach (var (名, 步, 序) in new[] { (奇遇壳页布局.传书, "letters", 2162), (奇遇壳页布局.武学, "arts", 2163), (奇遇壳页布局.每日任务, "daily-tasks", 2164), (奇遇壳页布局.真气, "inner-energy", 2165) })
         {
-            yield return new 巡览步骤("local-shell-" + 步, 序, _ => 打开<本地页面>(名) is not null, 等待帧: 30, 墨迹物体: 名 + "/面板/标题栏/标题");
+            yield return new 巡览步骤("local-shell-" + 步, 序, _ => 打开<本地页面>(名) is not null, 墨迹物体: 名 + "/面板/标题栏/标题");
         }
 
-        yield return new 巡览步骤("local-chess", 2168, _ => 棋阵(), 等待帧: 40, 墨迹物体: "烂柯棋阵UI/面板/标题栏/标题");
-        yield return new 巡览步骤("local-dice", 2172, _ => 投掷(), 等待帧: 40, 墨迹物体: "桃谷六仙UI/面板/标题栏/标题");
-        yield return new 巡览步骤("local-dice-exchange", 2174, _ => 兑换(), 等待帧: 40, 墨迹物体: "桃谷六仙UI/兑换仙缘obj/面板/标题栏/标题");
-        yield return new 巡览步骤("local-pavilion", 2177, _ => 打开<水阁UIBase>(水阁布局.界面名) is not null, 等待帧: 40, 墨迹物体: "水阁UI/面板/标题栏/标题");
+        yield return new 巡览步骤("local-chess", 2168, _ => 棋阵(), 墨迹物体: "烂柯棋阵UI/面板/标题栏/标题");
+        yield return new 巡览步骤("local-dice", 2172, _ => 投掷(), 墨迹物体: "桃谷六仙UI/面板/标题栏/标题");
+        yield return new 巡览步骤("local-dice-exchange", 2174, _ => 兑换(), 墨迹物体: "桃谷六仙UI/兑换仙缘obj/面板/标题栏/标题");
+        yield return new 巡览步骤("local-pavilion", 2177, _ => 打开<水阁UIBase>(水阁布局.界面名) is not null, 墨迹物体: "水阁UI/面板/标题栏/标题");
     }
 
     private static T? 打开<T>(string 名) where T : UIBase

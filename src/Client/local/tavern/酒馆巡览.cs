@@ -10,10 +10,10 @@ public static class 酒馆巡览
     [巡览登记]
     private static IEnumerable<巡览步骤> 步骤()
     {
-        yield return new 巡览步骤("local-tavern", 2140, _ => 酒馆(), 等待帧: 40, 墨迹物体: "酒馆UI/面板/标题栏/标题");
-        yield return new 巡览步骤("local-wishes", 2145, _ => 许愿(), 等待帧: 40, 墨迹物体: "许愿UI/获得obj/面板/标题栏/标题");
-        yield return new 巡览步骤("local-search", 2150, _ => 打开<寻访UIBase>(寻访布局.界面名) is not null, 等待帧: 40, 墨迹物体: "寻访UIBaseNew/面板/标题栏/标题");
-        yield return new 巡览步骤("local-search-prize", 2155, _ => 寻访奖励(), 等待帧: 40, 墨迹物体: "寻访UIBaseNew/IMG_寻侠魂魄弹出框/面板/标题栏/标题");
+        yield return new 巡览步骤("local-tavern", 2140, _ => 酒馆(), 墨迹物体: "酒馆UI/面板/标题栏/标题");
+        yield return new 巡览步骤("local-wishes", 2145, _ => 许愿(), 墨迹物体: "许愿UI/获得obj/面板/标题栏/标题");
+        yield return new 巡览步骤("local-search", 2150, _ => 打开<寻访UIBase>(寻访布局.界面名) is not null, 墨迹物体: "寻访UIBaseNew/面板/标题栏/标题");
+        yield return new 巡览步骤("local-search-prize", 2155, _ => 寻访奖励(), 墨迹物体: "寻访UIBaseNew/IMG_寻侠魂魄弹出框/面板/标题栏/标题");
     }
 
     private static T? 打开<T>(string 名) where T : UIBase
