@@ -8,7 +8,6 @@ internal sealed class 本地酒馆功能 : I客户端功能
 {
     public void 重置()
     {
-        酒馆抽卡.重置();
         许愿管理器.重置();
         寻访管理器.重置();
     }

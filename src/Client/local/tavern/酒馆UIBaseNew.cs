@@ -29,8 +29,12 @@ public sealed class 酒馆UIBaseNew : 本地页面
         获得显示父物体 = 物("获得显示父物体");
     }
 
+    private static 抽卡Model 模型 => 抽卡Model.instance;
+
     public override void 初始化()
     {
+        文("TEXT_一次价格", 数(模型.抽卡一次金额));
+        文("TEXT_十次价格", 数(10L * 模型.抽卡一次金额));
         刷新活动页显示();
         判断是否有物体发送回收();
         显("TEXT_获得提示", true);
@@ -47,7 +51,7 @@ public sealed class 酒馆UIBaseNew : 本地页面
 
     public void 刷新活动页显示()
     {
-        if (!酒馆抽卡.判断今日是否活动日(设备时钟.现在))
+        if (!模型.判断今日是否活动日(设备时钟.现在))
         {
             酒馆活动?.SetActive(false);
             摆放获得框(有活动: false);
@@ -57,7 +61,7 @@ public sealed class 酒馆UIBaseNew : 本地页面
 
         酒馆活动?.SetActive(true);
         摆放获得框(有活动: true);
-        var 列 = 酒馆抽卡.get今天的活动弟子idList();
+        var 列 = 模型.get今天的活动弟子idList();
         当前活动弟子id = 列 ?? [];
         显示活动弟子(列);
     }
@@ -108,22 +112,22 @@ public sealed class 酒馆UIBaseNew : 本地页面
 
     private void 抽(int n)
     {
-        if (!酒馆抽卡.判断元宝是否满足抽卡要求(n) || !资源管理器.消耗元宝(n * 酒馆抽卡.抽卡一次金额))
+        if (!模型.判断元宝是否满足抽卡要求(n) || !资源管理器.消耗元宝(n * 模型.抽卡一次金额))
         {
             提示(元宝不足);
             return;
         }
 
         NotificationCenter.DefaultCenter.PostNotification(this, "首页刷新");
-        酒馆抽卡.清除该次抽卡列表();
+        模型.清除该次抽卡列表();
         刷新活动页显示();
         if (n == 1)
         {
-            酒馆抽卡.抽卡一次(当前活动弟子id);
+            模型.抽卡一次(当前活动弟子id);
         }
         else
         {
-            酒馆抽卡.抽卡十次(当前活动弟子id);
+            模型.抽卡十次(当前活动弟子id);
         }
 
         显示抽卡获得();
@@ -133,17 +137,17 @@ public sealed class 酒馆UIBaseNew : 本地页面
     /// <summary>The lines of the last draw action: activity souls, new disciples, then the souls of owned ones.</summary>
     public static IEnumerable<string> 获得行()
     {
-        foreach (var (id, 数) in 酒馆抽卡.活动魂魄Dic)
+        foreach (var (id, 数) in 模型.活动魂魄Dic)
         {
             yield return "获得魂魄:" + 名级(id) + 数.ToString(System.Globalization.CultureInfo.InvariantCulture) + "个（活动）";
         }
 
-        foreach (var id in 酒馆抽卡.抽中弟子列表)
+        foreach (var id in 模型.抽中弟子列表)
         {
             yield return "获得弟子:" + 名级(id);
         }
 
-        foreach (var (id, 数) in 酒馆抽卡.抽中魂魄Dic)
+        foreach (var (id, 数) in 模型.抽中魂魄Dic)
         {
             yield return "获得魂魄:" + 名级(id) + 数.ToString(System.Globalization.CultureInfo.InvariantCulture) + "个";
         }

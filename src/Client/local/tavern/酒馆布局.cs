@@ -9,7 +9,7 @@ namespace Client.Local;
 
 /// <summary>The local tavern: the day's activity disciples, the area of the last draw's lines, and the one and
 /// ten draw buttons with their prices.</summary>
-[本地中部模块("酒馆", 界面名, 12, "sake-bottle")]
+[本地中部模块("酒馆", 界面名, 13, "sake-bottle")]
 public static class 酒馆布局
 {
     public const string 资源路径 = "UI/Local/酒馆UI";
@@ -56,12 +56,12 @@ public static class 酒馆布局
 
         for (var k = 0; k < 2; k++)
         {
-            var (名, 字, 价) = k == 0 ? ("BTN_寻侠一次", "寻侠一次", 酒馆抽卡.抽卡一次金额) : ("BTN_寻侠十次", "寻侠十次", 酒馆抽卡.抽卡十次金额);
+            var (名, 字, 价) = k == 0 ? ("BTN_寻侠一次", "寻侠一次", "TEXT_一次价格") : ("BTN_寻侠十次", "寻侠十次", "TEXT_十次价格");
             var x = k == 0 ? -160 : 160;
             弟子UI布局.钮(名, 内容, 字, new Vector2(x, -560), new Vector2(260, 76), k == 0 ? 按钮样式.次 : 按钮样式.主);
             var 价格 = 界面搭建.物体("价格" + k, 内容).位置(new Vector2(0.5f, 0.5f), new Vector2(x, -620), new Vector2(220, 40));
             本地页面布局.图标("图标", 价格, 图标表.货币["灵石"], new Vector2(-60, 0), 36);
-            var t = 界面搭建.文本("价", 价格, 价.ToString(System.Globalization.CultureInfo.InvariantCulture), 26, 界面搭建.无标签, TextAnchor.MiddleLeft);
+            var t = 界面搭建.文本(价, 价格, string.Empty, 26, 标, TextAnchor.MiddleLeft);
             t.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(130, 40));
             t.Color = 界面样式.金色;
             t.Outline = 界面样式.描边色;

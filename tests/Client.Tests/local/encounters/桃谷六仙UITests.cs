@@ -131,7 +131,7 @@ public sealed class 桃谷六仙UITests : IDisposable
 
         NotificationCenter.DefaultCenter.PostNotification(null, 桃谷六仙布局.选择事件, 1034);
         var 行 = 转化弟子仙缘List();
-        Assert.Equal([阵容Model.instance.Sprite未选中背景, 阵容Model.instance.Sprite选中背景], 行.Select(r => r.icon[0]));
+        Assert.Equal([阵容Model.instance.Sprite未选中背景, 阵容Model.instance.Sprite选中背景], 行.Select(r => r.icon![0]));
         Assert.Equal(["郭靖", "(2格)", "1级", "仙缘等级:0", "仙缘hp+0", "仙缘经验:0/5"], 行[1].字段);
 
         ui.按("BTN_消耗仙缘");

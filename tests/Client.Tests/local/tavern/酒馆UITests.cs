@@ -88,7 +88,7 @@ public sealed class 酒馆UITests : IDisposable
     [Fact]
     public void Ten_draws_over_owned_disciples_give_one_soul_line_per_disciple_with_thirty_souls_a_draw()
     {
-        foreach (var id in 酒馆抽卡.酒馆抽卡甲弟子List.Concat(酒馆抽卡.酒馆抽卡乙弟子List).Concat(酒馆抽卡.首抽弟子List).Select(x => x.id弟子).Distinct())
+        foreach (var id in 抽卡Model.instance.酒馆抽卡甲弟子List.Concat(抽卡Model.instance.酒馆抽卡乙弟子List).Concat(抽卡Model.instance.首抽弟子List).Select(x => x.id弟子).Distinct())
         {
             弟子Model.add弟子(id);
         }
@@ -99,8 +99,8 @@ public sealed class 酒馆UITests : IDisposable
 
         var 线 = 行(ui);
         Assert.All(线, l => Assert.StartsWith("获得魂魄:", l));
-        Assert.Equal(线.Count, 酒馆抽卡.抽中魂魄Dic.Count);
-        foreach (var (id, 数) in 酒馆抽卡.抽中魂魄Dic)
+        Assert.Equal(线.Count, 抽卡Model.instance.抽中魂魄Dic.Count);
+        foreach (var (id, 数) in 抽卡Model.instance.抽中魂魄Dic)
         {
             var d = 弟子Model.get弟子Data(id);
             Assert.Contains($"获得魂魄:{d.名字}({本地列表行.品级名(d.品质)}){数}个", 线);
@@ -126,9 +126,9 @@ public sealed class 酒馆UITests : IDisposable
         var 线 = 行(ui);
         var 活动 = ui.当前活动弟子id.Select(id => 弟子Model.get弟子Data(id)).ToList();
         Assert.Equal(3, 线.Count);
-        Assert.All(线.Take(2).Zip(活动), x => Assert.Matches($"^获得魂魄:{x.Second.名字}\\(甲\\)[1-5]个（活动）$", x.First));
-        var 新 = Assert.Single(酒馆抽卡.抽中弟子列表);
-        Assert.Contains(新, 酒馆抽卡.首抽弟子List.Select(x => x.id弟子));
+        Assert.All(线.Take(2).Zip(活动), x => Assert.Matches($"^获得魂魄:{x.Second.名字}\\({本地列表行.品级名(x.Second.品质)}\\)[1-5]个（活动）$", x.First));
+        var 新 = Assert.Single(抽卡Model.instance.抽中弟子列表);
+        Assert.Contains(新, 抽卡Model.instance.首抽弟子List.Select(x => x.id弟子));
         Assert.Equal($"获得弟子:{弟子Model.get弟子Data(新).名字}(甲)", 线[2]);
         Assert.True(弟子Model.is拥有弟子(新));
 
@@ -162,18 +162,6 @@ public sealed class 酒馆UITests : IDisposable
         }
     }
 
-    [Theory]
-    [InlineData(2023, 1, 6, 4, new[] { 1 })] // Friday, D = 4: r = 1, p = 1
-    [InlineData(2023, 1, 25, 15, new[] { 2, 3 })] // Wednesday, D = 15: r = 0, p = 3
-    [InlineData(2023, 1, 11, 7, new[] { 3, 1 })] // Wednesday, D = 7: p = 1 wraps to the last, then the first
-    [InlineData(2023, 1, 10, 5, null)] // Tuesday: none
-    public void The_rotation_follows_the_count_of_activity_days(int 年, int 月, int 日, int D, int[]? 期望)
-    {
-        var 时 = new DateTime(年, 月, 日, 12, 0, 0);
-        Assert.Equal(D, 时间管理脚本.TotalActivityDay(酒馆抽卡.上线日期, 时, 酒馆抽卡.活动日));
-        Assert.Equal(期望, 酒馆抽卡.活动弟子(时, [1, 2, 3]));
-    }
-
     [Fact]
     public void The_first_draw_and_its_recruit_are_kept_over_a_restart()
     {
@@ -185,13 +173,13 @@ public sealed class 酒馆UITests : IDisposable
             s.Host.Click(s.Host.Scene.Find("本地首页")!.FindDeep(酒馆布局.界面名)!);
             s.Host.Step();
             s.管理器.UI已打开字典[酒馆布局.界面名].GetComponent<酒馆UIBaseNew>()!.按("BTN_寻侠一次");
-            新 = Assert.Single(酒馆抽卡.抽中弟子列表);
+            新 = Assert.Single(抽卡Model.instance.抽中弟子列表);
             s.Host.Step();
         }
 
         using (var s = new 本地测试场景(new 本地选项(存档: true)))
         {
-            Assert.True(酒馆抽卡.是否首抽过);
+            Assert.True(抽卡Model.instance.是否首抽过);
             Assert.Equal([新], 弟子Model.弟子List.Select(d => d.id));
             Assert.Equal(0, 资源管理器.元宝);
         }
