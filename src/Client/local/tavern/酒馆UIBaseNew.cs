@@ -71,8 +71,8 @@ public sealed class 酒馆UIBaseNew : 本地页面
     {
         if (获得显示父物体?.Parent is { } 框)
         {
-            框.Transform.AnchoredPosition = new System.Numerics.Vector2(0, 有活动 ? -200 : -90);
-            框.Transform.SizeDelta = new System.Numerics.Vector2(640, 有活动 ? 620 : 840);
+            框.Transform.AnchoredPosition = new System.Numerics.Vector2(0, 有活动 ? -150 : -40);
+            框.Transform.SizeDelta = new System.Numerics.Vector2(640, 有活动 ? 540 : 760);
         }
     }
 
@@ -163,6 +163,7 @@ public sealed class 酒馆UIBaseNew : 本地页面
     {
         判断是否有物体发送回收();
         显("TEXT_获得提示", false);
+        const float 高 = 酒馆布局.行高;
         var i = 0;
         foreach (var 行 in 获得行())
         {
@@ -172,9 +173,9 @@ public sealed class 酒馆UIBaseNew : 本地页面
             }
 
             o.SetParent(获得显示父物体, worldPositionStays: false);
-            o.Transform.Place(new Vector2(0, 1), new Vector2(0, -(i * 酒馆布局.行高)), new Vector2(0, 酒馆布局.行高), new Vector2(0, 1));
+            o.Transform.Place(new Vector2(0, 1), new Vector2(0, -(i * 高)), new Vector2(0, 高), new Vector2(0, 1));
             o.Transform.AnchorMax = new Vector2(1, 1);
-            o.Transform.SizeDelta = new Vector2(0, 酒馆布局.行高);
+            o.Transform.SizeDelta = new Vector2(0, 高);
             if (o.GetComponent<Text>() is { } t)
             {
                 t.FontSize = 22;

@@ -44,7 +44,7 @@ public static class 酒馆布局
             t.标题字(描边: false);
         }
 
-        var 获得 = 本地页面布局.卡片("获得框", 内容, new Vector2(0, -200), new Vector2(640, 620), "寻侠所得");
+        var 获得 = 本地页面布局.卡片("获得框", 内容, new Vector2(0, -150), new Vector2(640, 540), "寻侠所得");
         var 父 = 界面搭建.物体("获得显示父物体", 获得, 标);
         父.铺满();
         父.加图(Color.White with { A = 0 }, 可点: false);
@@ -58,8 +58,8 @@ public static class 酒馆布局
         {
             var (名, 字, 价) = k == 0 ? ("BTN_寻侠一次", "寻侠一次", "TEXT_一次价格") : ("BTN_寻侠十次", "寻侠十次", "TEXT_十次价格");
             var x = k == 0 ? -160 : 160;
-            弟子UI布局.钮(名, 内容, 字, new Vector2(x, -560), new Vector2(260, 76), k == 0 ? 按钮样式.次 : 按钮样式.主);
-            var 价格 = 界面搭建.物体("价格" + k, 内容).位置(new Vector2(0.5f, 0.5f), new Vector2(x, -620), new Vector2(220, 40));
+            弟子UI布局.钮(名, 内容, 字, new Vector2(x, -470), new Vector2(260, 76), k == 0 ? 按钮样式.次 : 按钮样式.主);
+            var 价格 = 界面搭建.物体("价格" + k, 内容).位置(new Vector2(0.5f, 0.5f), new Vector2(x, -530), new Vector2(220, 40));
             本地页面布局.图标("图标", 价格, 图标表.货币["灵石"], new Vector2(-60, 0), 36);
             var t = 界面搭建.文本(价, 价格, string.Empty, 26, 标, TextAnchor.MiddleLeft);
             t.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(130, 40));

@@ -184,4 +184,20 @@ public sealed class 酒馆UITests : IDisposable
             Assert.Equal(0, 资源管理器.元宝);
         }
     }
+
+    [Fact]
+    public void Ten_draws_on_an_activity_day_keep_every_line_inside_the_card()
+    {
+        _现在 = 周一.AddDays(2);
+        var ui = 打开();
+        资源管理器.元宝 = 3000;
+        ui.按("BTN_寻侠十次");
+        _s.Host.Step();
+
+        var 区 = ui.获得显示父物体!.Transform.WorldRect;
+        var 线 = ui.获得显示父物体.Children.Where(c => c.ActiveSelf).ToList();
+        // Two activity lines and one for each of the ten draws: the most a draw action shows.
+        Assert.Equal(12, 线.Count);
+        Assert.All(线, l => Assert.True(l.Transform.WorldRect.Y >= 区.Y - 0.5f && l.Transform.WorldRect.YMax <= 区.YMax + 0.5f, l.GetComponent<Text>()!.Value));
+    }
 }
