@@ -32,7 +32,7 @@ public static class 寒床炼功UI布局
         床图.GradientBottom = Color.FromBytes(0x8F, 0xB9, 0xC6);
         修炼布局.标签("T可能翻倍倍数", 台, new Vector2(0, 250), new Vector2(400, 40), 28, TextAnchor.MiddleCenter, 界面样式.朱砂字色).标题字(描边: false);
         修炼布局.标签("功力名", 台, new Vector2(-60, -210), new Vector2(200, 44), 28, TextAnchor.MiddleRight).Value = "本次功力:";
-        修炼布局.标签("T本次炼功功力", 台, new Vector2(100, -210), new Vector2(160, 44), 34, TextAnchor.MiddleLeft, 界面样式.朱砂字色).标题字(描边: false);
+        修炼布局.标签("T本次炼功功力", 台, new Vector2(130, -210), new Vector2(160, 44), 34, TextAnchor.MiddleLeft, 界面样式.朱砂字色).标题字(描边: false);
 
         修炼布局.标签("T当日炼功次数", 内容, new Vector2(-150, -130), new Vector2(280, 40), 26, TextAnchor.MiddleCenter);
         修炼布局.标签("T炼功花费", 内容, new Vector2(150, -130), new Vector2(280, 40), 26, TextAnchor.MiddleCenter, 界面样式.提示字色);

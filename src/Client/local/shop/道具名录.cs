@@ -34,7 +34,19 @@ public static class 道具名录
         new 条目(1060055, "新手礼包", "打开", "新手大礼,助力江湖,银两,武功,装备,大盘鸡一个通通都有", 道具类别.盒子),
     }.ToDictionary(e => e.id);
 
+    /// <summary>What the shop's success window says after the name: every item goes into the bag.</summary>
+    public const string 购买成功显示 = "已放入背包,可在背包中查看。";
+
     public static 条目? 查(int id) => 表.GetValueOrDefault(id);
+
+    /// <summary>The item's framed icon: its name's picture (pills and tokens by their kind) on a plain frame.</summary>
+    public static Engine.Rendering.Sprite 图标(条目 e) => Engine.SpriteLibrary.FramedIcon(
+        Client.Framework.Kit.图标表.道具(e.名字, e.类别 switch
+        {
+            道具类别.盒子 => Client.Tables.道具分类.盒子,
+            道具类别.材料 => Client.Tables.道具分类.装备武功材料,
+            _ => e.名字.EndsWith('丹') ? Client.Tables.道具分类.丹药 : Client.Tables.道具分类.普通,
+        }), e.类别 == 道具类别.盒子 ? 1 : 2);
 
     public static bool 有(int id) => 表.ContainsKey(id);
 }
