@@ -179,11 +179,25 @@ public sealed class 香香UIBase : 本地功能界面
         StartCoroutine(转动(t, g));
     }
 
+    private double _节拍;
+
+    /// <summary>
+    /// Waits <paramref name="秒"/> counted from the end of the previous wait, not from the frame that resumed,
+    /// so the spin's steps add up to their sum whatever the frame length.
+    /// </summary>
+    private WaitUntil 等(float 秒)
+    {
+        _节拍 += 秒;
+        var 到 = _节拍 - 1e-4;
+        return new WaitUntil(() => Time.GameTime >= 到);
+    }
+
     private IEnumerator 转动(int t, int g)
     {
+        _节拍 = Time.GameTime;
         var i = 0;
         点亮(0, true);
-        yield return new WaitForSeconds(0.05f);
+        yield return 等(0.05f);
         foreach (var (r, r末) in new[] { (0.05f, 0.05f), (0.05f, 0.1f), (0.1f, 0.2f), (0.2f, 0.2f) })
         {
             while (true)
@@ -193,13 +207,13 @@ public sealed class 香香UIBase : 本地功能界面
                 if (i < 8)
                 {
                     点亮(i, true);
-                    yield return new WaitForSeconds(r);
+                    yield return 等(r);
                     continue;
                 }
 
                 i = 0;
                 点亮(0, true);
-                yield return new WaitForSeconds(r末);
+                yield return 等(r末);
                 break;
             }
         }
@@ -209,19 +223,19 @@ public sealed class 香香UIBase : 本地功能界面
             全暗();
             i++;
             点亮(i, true);
-            yield return new WaitForSeconds(0.2f);
+            yield return 等(0.2f);
         }
 
-        yield return new WaitForSeconds(0.1f);
+        yield return 等(0.1f);
         点亮(g, false);
-        yield return new WaitForSeconds(0.1f);
+        yield return 等(0.1f);
         点亮(g, true);
-        yield return new WaitForSeconds(0.1f);
+        yield return 等(0.1f);
         点亮(g, false);
-        yield return new WaitForSeconds(0.1f);
+        yield return 等(0.1f);
         点亮(g, true);
         获得物品显示(t, g, 1.0f);
-        yield return new WaitForSeconds(1.0f);
+        yield return 等(1.0f);
         转完(t);
     }
 
