@@ -39,9 +39,19 @@ public static class 道具名录
 
     public static 条目? 查(int id) => 表.GetValueOrDefault(id);
 
+    // Pictures for names the shared item icons do not know.
+    private static readonly Dictionary<string, string> 自有图标 = new()
+    {
+        ["叫花鸡"] = "meat",
+        ["青铜宝箱"] = "chest",
+        ["白银宝箱"] = "locked-chest",
+        ["新手礼包"] = "present",
+        ["水阁令"] = "stone-tablet",
+    };
+
     /// <summary>The item's framed icon: its name's picture (pills and tokens by their kind) on a plain frame.</summary>
     public static Engine.Rendering.Sprite 图标(条目 e) => Engine.SpriteLibrary.FramedIcon(
-        Client.Framework.Kit.图标表.道具(e.名字, e.类别 switch
+        自有图标.GetValueOrDefault(e.名字) ?? Client.Framework.Kit.图标表.道具(e.名字, e.类别 switch
         {
             道具类别.盒子 => Client.Tables.道具分类.盒子,
             道具类别.材料 => Client.Tables.道具分类.装备武功材料,

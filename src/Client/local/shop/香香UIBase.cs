@@ -1,5 +1,6 @@
 using System.Collections;
 using Client.Framework;
+using Client.Framework.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -146,8 +147,8 @@ public sealed class 香香UIBase : 本地功能界面
     {
         _培养丹转盘?.SetActive(类型 == 0);
         _功力转盘?.SetActive(类型 == 1);
-        可用("BTN_积分培养丹", 类型 == 0);
-        可用("BTN_积分功力", 类型 == 1);
+        页签("BTN_积分培养丹", 类型 == 0);
+        页签("BTN_积分功力", 类型 == 1);
         if (Dic可操控按钮.TryGetValue(类型 == 0 ? "BTN_积分培养丹" : "BTN_积分功力", out var b))
         {
             b.GameObject.SetAsLastSibling();
@@ -161,6 +162,15 @@ public sealed class 香香UIBase : 本地功能界面
         当前转盘 = 类型;
         刷新转盘显示(类型);
         刷新转盘次数(类型);
+    }
+
+    /// <summary>The chosen wheel's tab reads as the main style, the other as the plain one.</summary>
+    private void 页签(string 名, bool 选中)
+    {
+        if (Dic可操控按钮.TryGetValue(名, out var b))
+        {
+            b.换样式(选中 ? 按钮样式.主 : 按钮样式.次);
+        }
     }
 
     public void onClickBTN_转转盘()

@@ -54,8 +54,8 @@ public static class 香香UI布局
             img.加图(香香UIBase.未亮, 香香转盘画.段(0, k), 可点: false);
             var t = 界面搭建.文本("字", img, string.Empty, 30, 界面搭建.无标签);
             t.GameObject.位置(new Vector2(0.5f, 0.5f), 香香转盘画.字位置(k, 香香转盘画.边 * 0.32f), new Vector2(90, 44));
+            // The body face: the title face has no "╳".
             t.Color = 界面样式.浅字色;
-            t.标题字();
         }
 
         var 心 = 界面搭建.物体("盘心", 盘).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 110));

@@ -80,7 +80,6 @@ public static class 龙脉UI布局
             var 数 = 界面搭建.文本("数", 内, string.Empty, 18, 界面搭建.无标签);
             数.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(格, 24), new Vector2(0.5f, 1));
             数.Color = 界面样式.浅字色;
-            数.标题字();
             var 标 = 界面搭建.物体("标记", c).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(格 + 10, 格 + 10));
             标.加图(界面样式.金色 with { A = 0.55f }, 可点: false).CornerRadius = 12;
             界面搭建.图标("旗", 标, "flying-flag", 56, 界面样式.朱砂).GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56));
