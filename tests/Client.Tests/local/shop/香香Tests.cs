@@ -141,4 +141,34 @@ public sealed class 香香Tests : IDisposable
         Assert.True(ui.is开转);
         Assert.Equal("今日次数:2/6", 字(ui, "TEXT_转盘今日次数"));
     }
+
+    [Fact]
+    public void The_days_spin_counts_are_there_after_a_restart()
+    {
+        SaveFile.DeleteKey(本地存档.键);
+        try
+        {
+            using (var a = new 修炼场景(new 本地选项(存档: true)))
+            {
+                var ui = a.打开<香香UIBase>(香香UI布局.界面名);
+                按(ui, "BTN_积分转盘");
+                按(ui, "BTN_积分功力");
+                按(ui, "BTN_转转盘");
+                a.S.Host.Advance(6.5f);
+            }
+
+            设备时钟.设置时钟(() => _现在);
+            using (var b = new 修炼场景(new 本地选项(存档: true)))
+            {
+                var ui = b.打开<香香UIBase>(香香UI布局.界面名);
+                按(ui, "BTN_积分转盘");
+                按(ui, "BTN_积分功力");
+                Assert.Equal("今日次数:1/6", 字(ui, "TEXT_转盘今日次数"));
+            }
+        }
+        finally
+        {
+            SaveFile.DeleteKey(本地存档.键);
+        }
+    }
 }
