@@ -35,7 +35,7 @@ public abstract class 本地功能界面 : UIBase
     {
         if (Dic可操控文字.TryGetValue(名, out var t))
         {
-            t.Value = 值 ?? string.Empty;
+            t.设文本(值);
         }
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Client.Arts;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Tables;
 using Engine;
 using Engine.Rendering;
 using static Client.Arts.武功Config;
@@ -37,7 +38,7 @@ public static class 本地武功
         {
             var a = 列表[i];
             行.Add(new ScrollData(i, [
-                a.武功名字, "品质:" + 品质名(a.品质), "等级:" + 整(a.武功等级), a.装备的阵容位置 == 44 ? "未装备" : "已装备",
+                GameConfig.转深色(a.武功名字), "品质:" + 品质名(a.品质), "等级:" + 整(a.武功等级), a.装备的阵容位置 == 44 ? "未装备" : "已装备",
                 a.武功UI列表是否选择 ? "已选择" : string.Empty,
             ], [图标(a)]));
         }

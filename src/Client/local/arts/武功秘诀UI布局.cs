@@ -47,12 +47,12 @@ public static class 武功秘诀UI布局
             var 锁 = 界面搭建.图标("锁" + i, 格, "padlock", 44, 界面样式.漆色);
             锁.GameObject.Tag = 修炼布局.标;
             锁.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(44, 44));
-            修炼布局.标签("T当前状态" + i, 格, new Vector2(0, -60), new Vector2(180, 40), 26, TextAnchor.MiddleCenter, 界面样式.提示字色);
+            修炼布局.标签("T当前状态" + i, 格, new Vector2(0, -60), new Vector2(180, 40), 26, TextAnchor.MiddleCenter, 界面样式.浅字色);
             var 装 = 界面搭建.物体("装备显示obj" + i, 格, 修炼布局.标).位置(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(180, 130));
             装.加图(界面样式.行色 with { A = 0.9f }, 可点: false).CornerRadius = 8;
             修炼布局.标签("T秘诀名字" + i, 装, new Vector2(0, 40), new Vector2(176, 36), 22, TextAnchor.MiddleCenter).标题字(描边: false);
             修炼布局.标签("T秘诀品质" + i, 装, new Vector2(0, 4), new Vector2(176, 30), 20, TextAnchor.MiddleCenter, 界面样式.朱砂字色);
-            修炼布局.标签("T秘诀描述" + i, 装, new Vector2(0, -36), new Vector2(176, 50), 18, TextAnchor.MiddleCenter, 界面样式.提示字色);
+            修炼布局.标签("T秘诀描述" + i, 装, new Vector2(0, -36), new Vector2(176, 50), 20, TextAnchor.MiddleCenter, 界面样式.提示字色);
         }
 
         修炼布局.标签("说明", 区, new Vector2(0, -330), new Vector2(600, 60), 22, TextAnchor.MiddleCenter, 界面样式.提示字色).Value = "前三栏常开, 精研每升一级再开一栏";
@@ -68,7 +68,7 @@ public static class 武功秘诀UI布局
             b.GameObject.GetChild(0).SetActive(false);
             修炼布局.标签("T候选名字" + k, b.GameObject, new Vector2(-120, 12), new Vector2(280, 36), 26).标题字(描边: false);
             修炼布局.标签("T候选加成" + k, b.GameObject, new Vector2(-120, -20), new Vector2(280, 30), 20);
-            修炼布局.标签("T候选动作" + k, b.GameObject, new Vector2(190, 0), new Vector2(120, 40), 26, TextAnchor.MiddleCenter, 界面样式.朱砂字色).标题字(描边: false);
+            修炼布局.标签("T候选动作" + k, b.GameObject, new Vector2(190, 0), new Vector2(120, 40), 26, TextAnchor.MiddleCenter).标题字(描边: false);
         }
 
         空状态布局.构建(页, "secret-book", "没有可装备的秘诀, 合成秘诀残本可得", new Vector2(0, 20), 480, "候选空状态");

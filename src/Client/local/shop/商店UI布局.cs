@@ -23,7 +23,7 @@ public static class 商店UI布局
         var 钱 = 修炼布局.底板("灵石栏", 内容, new Vector2(0, 470), new Vector2(300, 56));
         界面搭建.图标("灵石图", 钱, 图标表.货币["灵石"], 40, 界面样式.漆色).GameObject.位置(new Vector2(0, 0.5f), new Vector2(34, 0), new Vector2(40, 40));
         修炼布局.标签("TEXT_灵石", 钱, new Vector2(20, 0), new Vector2(200, 44), 26);
-        修炼布局.列表(商店UIBaseNew.列表名, 内容, new Vector2(0, -40), new Vector2(660, 930), 124, "新商店列表", ["购买这个商品"], item =>
+        修炼布局.列表(商店UIBaseNew.列表名, 内容, new Vector2(0, -8), new Vector2(660, 866), 124, "新商店列表", ["购买这个商品"], item =>
         {
             修炼布局.行图(item, 100, 12);
             修炼布局.行字(item, 0, new Vector2(128, -12), new Vector2(300, 40), 28).标题字(描边: false);

@@ -112,10 +112,6 @@ public sealed class 大掌门包裹UIBase : 本地功能界面
         if (Dic可操控按钮.TryGetValue(名, out var b))
         {
             b.换样式(c == 黄 ? 按钮样式.主 : 按钮样式.次);
-            if (b.TargetGraphic is Image img)
-            {
-                img.Color = c == 灰 ? new Color(0.85f, 0.85f, 0.85f, 1) : Color.White;
-            }
         }
     }
 

@@ -36,8 +36,10 @@ internal static class 香香转盘画
         }
 
         var 品质 = 类型 == 0 ? k % 3 : (k + 1) % 3;
-        var 亮 = SpriteLibrary.QualityColor(品质);
-        var 暗 = new Color(亮.R * 0.62f, 亮.G * 0.62f, 亮.B * 0.62f, 1);
+        // Deep shades of the quality colour, so the light amount on each wedge reads clearly.
+        var q = SpriteLibrary.QualityColor(品质);
+        var 亮 = new Color(q.R * 0.55f, q.G * 0.55f, q.B * 0.55f, 1);
+        var 暗 = new Color(q.R * 0.38f, q.G * 0.38f, q.B * 0.38f, 1);
         c.FillPolygons([扇], (x, y) =>
         {
             var d = Vector2.Distance(new Vector2(x, y), o) / R;

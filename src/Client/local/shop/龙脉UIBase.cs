@@ -195,19 +195,18 @@ public sealed class 龙脉UIBase : 本地功能界面
         var 环 = M.返回宝藏列表List();
         for (var k = 0; k < 环.Count && k < 探宝列表.ChildCount; k++)
         {
-            var 格 = 探宝列表.GetChild(k);
             var d = 环[k];
-            var 内容 = 格.GetChild(0);
-            格.GetChild(1).SetActive(d.是否当前位置);
+            var (内容, 名, 已得, 数, 标记) = 龙脉UI布局.格部件(探宝列表.GetChild(k));
+            标记.SetActive(d.是否当前位置);
             内容.GetComponent<Image>()!.Sprite = 龙脉UI布局.宝藏图(d);
             if (d.是否当前位置)
             {
                 continue;
             }
 
-            内容.GetChild(1).SetActive(d.是否获得);
-            内容.GetChild(0).GetComponent<Text>()!.Value = d.是否获得 ? string.Empty : d.宝藏名字;
-            内容.GetChild(2).GetComponent<Text>()!.Value = d.是否获得 ? string.Empty : "╳" + 整(d.宝藏数量);
+            已得.SetActive(d.是否获得);
+            名.Value = d.是否获得 ? string.Empty : d.宝藏名字;
+            数.Value = d.是否获得 ? string.Empty : "╳" + 整(d.宝藏数量);
         }
     }
 

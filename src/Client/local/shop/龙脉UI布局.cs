@@ -37,6 +37,11 @@ public static class 龙脉UI布局
         return SpriteLibrary.FramedIcon(图, 品);
     }
 
+    /// <summary>A ring cell's parts: its content (the picture, with the name "名", the taken mark "已得" and the amount
+    /// "数" over dark bands) and its marker "标记".</summary>
+    public static (GameObject 内容, Text 名, GameObject 已得, Text 数, GameObject 标记) 格部件(GameObject 格) =>
+        (格.Get("内容"), 格.Get("内容/名").GetComponent<Text>()!, 格.Get("内容/已得"), 格.Get("内容/数").GetComponent<Text>()!, 格.Get("标记"));
+
     /// <summary>Ring place k around a 6 × 6 square, clockwise from the upper left.</summary>
     public static Vector2 环位置(int k, float 顶) => k switch
     {
@@ -70,15 +75,22 @@ public static class 龙脉UI布局
             var 内 = 界面搭建.物体("内容", c);
             内.铺满();
             内.加图(Color.White with { A = 0.9f }, SpriteLibrary.Blank, 可点: false);
-            var 名 = 界面搭建.文本("名", 内, string.Empty, 18, 界面搭建.无标签);
-            名.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(格, 24), new Vector2(0.5f, 0));
+            // Dark bands behind the texts keep them readable over any picture.
+            var 下带 = 界面搭建.物体("下带", 内).位置(new Vector2(0.5f, 0), new Vector2(0, 29), new Vector2(格 - 6, 54));
+            下带.加图(界面样式.墨色 with { A = 0.78f }, 可点: false).CornerRadius = 4;
+            var 上带 = 界面搭建.物体("上带", 内).位置(new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(格 - 8, 24));
+            上带.加图(界面样式.墨色 with { A = 0.78f }, 可点: false).CornerRadius = 4;
+            下带.SetAsFirstSibling();
+            上带.SetAsFirstSibling();
+            var 名 = 界面搭建.文本("名", 内, string.Empty, 19, 界面搭建.无标签);
+            名.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 3), new Vector2(格 - 10, 54), new Vector2(0.5f, 0));
             名.Color = 界面样式.浅字色;
-            名.标题字();
+            名.Wrap = true;
             var 得 = 界面搭建.图标("已得", 内, "check-mark", 56, 界面样式.翠色);
             得.GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56));
             得.GameObject.SetActive(false);
-            var 数 = 界面搭建.文本("数", 内, string.Empty, 18, 界面搭建.无标签);
-            数.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(格, 24), new Vector2(0.5f, 1));
+            var 数 = 界面搭建.文本("数", 内, string.Empty, 19, 界面搭建.无标签);
+            数.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -2), new Vector2(格, 24), new Vector2(0.5f, 1));
             数.Color = 界面样式.浅字色;
             var 标 = 界面搭建.物体("标记", c).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(格 + 10, 格 + 10));
             标.加图(界面样式.金色 with { A = 0.55f }, 可点: false).CornerRadius = 12;

@@ -138,9 +138,8 @@ public sealed class 龙脉Tests : IDisposable
         掷(ui, 1);
 
         var 环 = ui.GameObject.FindDeep("探宝列表")!;
-        Assert.True(环.GetChild(1).GetChild(1).ActiveSelf);
-        Assert.False(环.GetChild(0).GetChild(1).ActiveSelf);
-        var 下 = 环.GetChild(2).GetChild(0);
-        Assert.Equal(M.宝藏列表List[2].宝藏名字, 下.GetChild(0).GetComponent<Text>()!.Value);
+        Assert.True(龙脉UI布局.格部件(环.GetChild(1)).标记.ActiveSelf);
+        Assert.False(龙脉UI布局.格部件(环.GetChild(0)).标记.ActiveSelf);
+        Assert.Equal(M.宝藏列表List[2].宝藏名字, 龙脉UI布局.格部件(环.GetChild(2)).名.Value);
     }
 }
