@@ -16,16 +16,17 @@ public sealed class 商店Model
     /// <summary>What the shop sells, in list order.</summary>
     public readonly List<商品> 商品 =
     [
-        new(1, 1060001, 20),
-        new(2, 1060002, 30),
-        new(3, 1060003, 50),
-        new(4, 1060004, 50),
-        new(5, 1060005, 50),
-        new(6, 1060010, 80),
-        new(7, 1060019, 15),
-        new(8, 1060028, 15),
-        new(9, 1060037, 15),
-        new(10, 1060051, 60),
+        new(1, 1060002, 20),
+        new(2, 1060003, 30),
+        new(3, 1060015, 50),
+        new(4, 1060016, 40),
+        new(5, 1060017, 50),
+        new(6, 1060018, 40),
+        new(7, 1060004, 80),
+        new(8, 1060019, 15),
+        new(9, 1060028, 15),
+        new(10, 1060037, 15),
+        new(11, 1060051, 60),
     ];
 
     /// <summary>The price of the first row selling the item; 0 when no row does.</summary>

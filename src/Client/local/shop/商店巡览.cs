@@ -13,7 +13,7 @@ public static class 商店巡览
     [巡览登记]
     private static IEnumerable<巡览步骤> 步骤()
     {
-        yield return new 巡览步骤("local-incense-wheel", 2200, _ => 转盘(), 等待帧: 90, 墨迹物体: "香香UI/积分转盘/面板/标题栏/标题");
+        yield return new 巡览步骤("local-incense-wheels", 2200, _ => 转盘(), 等待帧: 90, 墨迹物体: "香香UI/积分转盘/面板/标题栏/标题");
         yield return new 巡览步骤("local-shop", 2205, _ => 商店(), 等待帧: 40, 墨迹物体: "商店UI/购买成功窗口obj/面板/标题栏/标题");
         yield return new 巡览步骤("local-bag", 2210, _ => 包裹(), 等待帧: 40, 墨迹物体: "大掌门包裹UI/面板/标题栏/标题");
         yield return new 巡览步骤("local-dragon-vein", 2215, _ => 龙脉(), 等待帧: 40, 墨迹物体: "龙脉UI/探宝obj/面板/标题栏/标题");

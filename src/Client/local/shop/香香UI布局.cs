@@ -11,7 +11,7 @@ namespace Client.Local;
 /// The incense wheels page: a front plate with "积分转盘", and the wheel panel with the two wheel tabs, the wheel
 /// of eight vector segments (moved between the two holders), its hub, today's count and "转转盘".
 /// </summary>
-[本地中部模块("香香", 界面名, 2200, "incense")]
+[本地中部模块("香香转盘", 界面名, 2200, "incense")]
 public static class 香香UI布局
 {
     public const string 资源路径 = "UI/Local/香香UI";

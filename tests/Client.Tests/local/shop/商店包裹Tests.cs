@@ -25,12 +25,12 @@ public sealed class 商店包裹Tests : IDisposable
         using var s = new 修炼场景();
         资源管理器.元宝 = 灵石;
         var ui = s.打开<商店UIBaseNew>(商店UI布局.界面名);
-        Assert.Equal(50, 商店Model.instance.get商品价格(1060003));
+        Assert.Equal(50, 商店Model.instance.get商品价格(1060015));
 
-        NotificationCenter.DefaultCenter.PostNotification(null, "购买这个商品", 1060003);
+        NotificationCenter.DefaultCenter.PostNotification(null, "购买这个商品", 1060015);
 
         Assert.Equal(成, 显示(ui, "购买成功窗口obj"));
-        Assert.Equal((成 ? 0 : 灵石, 成 ? 1 : 0), (资源管理器.元宝, 本地道具库存.数量(1060003)));
+        Assert.Equal((成 ? 0 : 灵石, 成 ? 1 : 0), (资源管理器.元宝, 本地道具库存.数量(1060015)));
         if (成)
         {
             Assert.Equal(("您购买的大还丹", "已放入背包,可在背包中查看。"), (字(ui, "TEXT_购买成功描述"), 字(ui, "TEXT_购买成功描述1")));
@@ -65,8 +65,8 @@ public sealed class 商店包裹Tests : IDisposable
         using (var s = new 修炼场景(new 本地选项(存档: true)))
         {
             s.打开<商店UIBaseNew>(商店UI布局.界面名);
-            NotificationCenter.DefaultCenter.PostNotification(null, "购买这个商品", 1060010);
-            NotificationCenter.DefaultCenter.PostNotification(null, "购买这个商品", 1060010);
+            NotificationCenter.DefaultCenter.PostNotification(null, "购买这个商品", 1060004);
+            NotificationCenter.DefaultCenter.PostNotification(null, "购买这个商品", 1060004);
             s.S.Host.Step();
         }
 
@@ -76,7 +76,7 @@ public sealed class 商店包裹Tests : IDisposable
             var ui = s.打开<大掌门包裹UIBase>(大掌门包裹UI布局.界面名);
             按(ui, "BTN_大掌门盒子");
             var 行 = Assert.Single(GameMainData.instance!.通过ID获取数据("包裹盒子列表")!);
-            Assert.Equal((1060010, "青铜宝箱", "数量:2"), (行.id, 行.字段![0], 行.字段[1]));
+            Assert.Equal((1060004, "金箱子", "数量:2"), (行.id, 行.字段![0], 行.字段[1]));
             Assert.Empty(GameMainData.instance!.通过ID获取数据("包裹材料列表")!);
             Assert.False(空状态(ui));
         }
