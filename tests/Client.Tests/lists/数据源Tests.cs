@@ -238,7 +238,7 @@ public class 数据源Tests : IDisposable
     [Fact]
     public void A_sweep_row_has_id_minus_one_sixteen_texts_and_no_picture_list()
     {
-        闯江湖Model.扫荡奖励List.Add(["玄石x100", "灵石x5"]);
+        闯江湖Model.弟子奖励str[0] = ["玄石x100", "灵石x5"];
         try
         {
             var row = Assert.Single(_s.注册表.通过ID获取数据("闯江湖奖励列表")!);
@@ -249,7 +249,7 @@ public class 数据源Tests : IDisposable
         }
         finally
         {
-            闯江湖Model.扫荡奖励List.Clear();
+            闯江湖Model.弟子奖励str.Clear();
         }
     }
 }
