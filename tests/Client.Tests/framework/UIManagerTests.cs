@@ -114,7 +114,7 @@ public class UIManagerTests : 框架测试场景
     }
 
     [Theory]
-    [InlineData("参悟UI")] // local-play names are not modules
+    [InlineData("精研UI")] // local-play names with no screen are not modules
     [InlineData("")]
     public void Name_not_in_the_module_table_logs_and_opens_nothing(string 名字)
     {

@@ -218,7 +218,7 @@ public class 数据源Tests : IDisposable
     public void String_ids_build_rows_from_their_converters_and_unknown_ids_give_no_list()
     {
         装备管理器.更换装备List.Add(new 装备管理器.装备项(31, "青锋剑", 1, 0));
-        商店Model.instance.商品List.Add((1, 25));
+        商店Model.instance.商品.Insert(0, new 商品(99, 1060002, 25));
         try
         {
             Assert.Equal(_s.注册表.通过ID获取数据("更换装备列表")!.Select(r => r.id), _s.注册表.通过ID获取数据("更换武功列表")!.Select(r => r.id));
@@ -231,7 +231,7 @@ public class 数据源Tests : IDisposable
         finally
         {
             装备管理器.更换装备List.Clear();
-            商店Model.instance.商品List.Clear();
+            商店Model.instance.商品.RemoveAt(0);
         }
     }
 
