@@ -12,21 +12,25 @@ namespace Client.Equipment;
 
 /// <summary>
 /// The common reward screen "通用奖励页面". Each reward handed to it is first booked into the client's stores,
-/// then shown as one row (icon, quality frame, name, amount). Rows are cleared when a hidden popup is shown again;
+/// then shown as one row (icon, quality frame, name, amount). Rows are kept per template and refilled; a hidden popup shown again starts with none;
 /// a list handed over while it is open adds its rows after the ones already shown. Closing posts "刷新页面".
 /// </summary>
 public class 展示奖励面板 : UI基类
 {
     public List<奖励展示Data> 奖励List = [];
 
+    private static readonly string[] 模板名 = ["道具Prefab", "银两Prefab", "元宝Prefab", "金叶子Prefab"];
+
     private GameObject? _父物体;
 
-    // the cells of this showing: a list that arrives while the popup is open adds to them
-    private int _格数;
-    private readonly Dictionary<string, GameObject> _模板 = [];
+    // the rewards of this showing: a list that arrives while the popup is open adds to them
+    private readonly List<奖励展示Data> _本次 = [];
+
+    // one kept row list per template: a reshowing fills the rows it already has
+    private readonly Dictionary<string, 行列表> _行 = [];
 
     /// <summary>The rows currently shown, in order.</summary>
-    public IReadOnlyList<GameObject> 奖励行 => _父物体 is { } p ? p.Children.ToList() : [];
+    public IReadOnlyList<GameObject> 奖励行 => _父物体 is { } p ? p.Children.Where(c => c.ActiveSelf).ToList() : [];
 
     public override void 初始化(int ID)
     {
@@ -35,11 +39,11 @@ public class 展示奖励面板 : UI基类
     protected override void 界面创建()
     {
         _父物体 = GameObject.FindDeep("道具奖励父物体");
-        foreach (var 名 in new[] { "道具Prefab", "银两Prefab", "元宝Prefab", "金叶子Prefab" })
+        foreach (var 名 in 模板名)
         {
-            if (GameObject.FindDeep(名) is { } t)
+            if (_父物体 != null && GameObject.FindDeep(名) is { } 模板)
             {
-                _模板[名] = t;
+                _行[名] = new 行列表(() => _父物体, _ => GameObject.Instantiate(模板));
             }
         }
     }
@@ -47,16 +51,8 @@ public class 展示奖励面板 : UI基类
     /// <summary>Each showing starts with no rows.</summary>
     public override void 数据填充()
     {
-        if (_父物体 != null)
-        {
-            foreach (var c in _父物体.Children.ToList())
-            {
-                GameObject.Destroy(c);
-            }
-        }
-
-        _格数 = 0;
-
+        _本次.Clear();
+        画行();
         执行填充(null);
     }
 
@@ -75,15 +71,46 @@ public class 展示奖励面板 : UI基类
             奖励Data.添加奖励(x.奖励类型, x.奖励id, x.奖励num);
             if (Enum.IsDefined((奖励类型)x.奖励类型))
             {
-                添加行(x);
-                _格数++;
+                _本次.Add(x);
             }
+        }
+
+        画行();
+    }
+
+    /// <summary>Shows the rows of this showing in the order the rewards came, each on its template's kept rows.</summary>
+    private void 画行()
+    {
+        if (_父物体 == null || _行.Count < 模板名.Length)
+        {
+            if (_本次.Count > 0)
+            {
+                Log.Error("通用奖励页面 缺少奖励格模板");
+            }
+
+            return;
+        }
+
+        foreach (var 名 in 模板名)
+        {
+            var 列 = _本次.Where(x => 行模板(x) == 名).ToList();
+            _行[名].显示(列, (行, x, _) => 填行(行, x));
+        }
+
+        // a row list orders only its own rows: set the shared grid's order to the rewards' order
+        var 已排 = new Dictionary<string, int>();
+        for (var i = 0; i < _本次.Count; i++)
+        {
+            var 名 = 行模板(_本次[i]);
+            var 第 = 已排.GetValueOrDefault(名);
+            已排[名] = 第 + 1;
+            _行[名][第].SetSiblingIndex(i);
         }
 
         // the panel is as tall as its rows need: one item does not sit in a tall empty frame
         if (GameObject.FindDeep("面板") is { } 面板)
         {
-            面板.Transform.SizeDelta = new System.Numerics.Vector2(面板.Transform.SizeDelta.X, 通用奖励页面布局.面板高(_格数));
+            面板.Transform.SizeDelta = new System.Numerics.Vector2(面板.Transform.SizeDelta.X, 通用奖励页面布局.面板高(_本次.Count));
         }
     }
 
@@ -110,29 +137,21 @@ public class 展示奖励面板 : UI基类
         }
     }
 
-    private void 添加行(奖励展示Data x)
+    private static string 行模板(奖励展示Data x) => (奖励类型)x.奖励类型 switch
     {
-        var 类型 = (奖励类型)x.奖励类型;
-        var 模板名 = 类型 switch
-        {
-            奖励类型.元宝 => "元宝Prefab",
-            奖励类型.银两 => "银两Prefab",
-            奖励类型.金叶子 => "金叶子Prefab",
-            _ => "道具Prefab",
-        };
-        if (_父物体 == null || !_模板.TryGetValue(模板名, out var 模板))
-        {
-            Log.Error("通用奖励页面 缺少 " + 模板名);
-            return;
-        }
+        奖励类型.元宝 => "元宝Prefab",
+        奖励类型.银两 => "银两Prefab",
+        奖励类型.金叶子 => "金叶子Prefab",
+        _ => "道具Prefab",
+    };
 
-        var 行 = GameObject.Instantiate(模板, _父物体);
-        行.SetActive(true);
+    private static void 填行(GameObject 行, 奖励展示Data x)
+    {
         var (图标, 品质) = 图(x);
         行.Get<Image>("品质框").Sprite = SpriteLibrary.QualityFrame(品质);
         行.Get<Image>("品质框/图标").Sprite = 图标;
         var 数量 = x.奖励num.ToString(CultureInfo.InvariantCulture);
-        if (模板名 != "道具Prefab")
+        if (行模板(x) != "道具Prefab")
         {
             // the amount stands under the cell, so the currency is named on the cell itself
             行.Get<Text>("num").Value = "数量:" + 数量;
@@ -140,11 +159,10 @@ public class 展示奖励面板 : UI基类
             return;
         }
 
-        if (行名字(x) is { } 名字)
-        {
-            行.Get<Text>("奖励名字").Value = 名字;
-            奖励格布局.适配名字(行.Get<Text>("奖励名字"));
-        }
+        // power points keep the template's own name; a reused row gets it back
+        var 名字文 = 行.Get<Text>("奖励名字");
+        名字文.Value = 行名字(x) ?? "功力点";
+        奖励格布局.适配名字(名字文);
 
         行.Get<Text>("品质框/奖励数量").Value = 数量;
     }
