@@ -47,19 +47,19 @@ public class 真气C : UI基类
     {
     }
 
-    protected override void 界面创建() => instance = this;
+    private 页签组? _页签;
+
+    protected override void 界面创建()
+    {
+        instance = this;
+        _页签 = new 页签组(() => GameObject.FindDeep("页签栏"), ["练气tab", "已有真气tab"], 切换页);
+        显示时订阅(升级事件);
+    }
 
     protected override void OnEnable()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, 升级事件);
         真气数据.真气排序方法();
         base.OnEnable();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        NotificationCenter.DefaultCenter.RemoveObserver(this, 升级事件);
     }
 
     public override void 数据填充()
@@ -70,7 +70,7 @@ public class 真气C : UI基类
             首次进入页面 = false;
         }
 
-        页签图(true);
+        _页签?.选(0);
         初始化练气面板();
     }
 
@@ -158,25 +158,13 @@ public class 真气C : UI基类
             return;
         }
 
+        if (_页签?.点击(名字) == true)
+        {
+            return;
+        }
+
         switch (名字)
         {
-            case "练气tab":
-                面板("练气面板", true);
-                面板("已有真气面板", false);
-                页签图(true);
-                break;
-            case "已有真气tab":
-                面板("练气面板", false);
-                面板("已有真气面板", true);
-                页签图(false);
-                if (真气数据.需要读取真气列表)
-                {
-                    真气数据.向服务器读取真气列表(0);
-                    真气数据.需要读取真气列表 = false;
-                }
-
-                填充真气列表();
-                break;
             case "练气按钮":
                 练气方法();
                 break;
@@ -314,18 +302,22 @@ public class 真气C : UI基类
         取文本("T练气倒计时").Value = 倒计时文字(剩余);
     }
 
-    private void 页签图(bool 练气页)
+    private void 切换页(int 页)
     {
-        var 图 = 图集C.Instance;
-        if (图 is null)
+        面板("练气面板", 页 == 0);
+        面板("已有真气面板", 页 == 1);
+        if (页 == 0)
         {
             return;
         }
 
-        取按钮("练气tab").GameObject.GetComponent<Image>()?.Sprite = 图.获取tab页选中图(练气页 ? 1 : 0);
-        取按钮("已有真气tab").GameObject.GetComponent<Image>()?.Sprite = 图.获取tab页选中图(练气页 ? 0 : 1);
-        Framework.Kit.页签栏布局.标为选中(取按钮("练气tab").GameObject, 练气页);
-        Framework.Kit.页签栏布局.标为选中(取按钮("已有真气tab").GameObject, !练气页);
+        if (真气数据.需要读取真气列表)
+        {
+            真气数据.向服务器读取真气列表(0);
+            真气数据.需要读取真气列表 = false;
+        }
+
+        填充真气列表();
     }
 
     private void 面板(string 名字, bool 显示)

@@ -25,8 +25,8 @@ public static class 真气布局
     {
         var root = 面板布局.构建("真气", "真气", new Vector2(680, 920));
         var 内容 = 面板布局.内容(root);
-        页签(界面搭建.按钮("练气tab", 内容, "练气"), 0);
-        页签(界面搭建.按钮("已有真气tab", 内容, "已有真气"), 1);
+        var 栏 = 页签栏布局.构建("页签栏", 内容, 400, ("练气tab", "练气"), ("已有真气tab", "已有真气"));
+        栏.Transform.Place(new Vector2(0, 1), Vector2.Zero, new Vector2(400, 64), new Vector2(0, 1));
 
         var 练 = 界面搭建.物体("练气面板", 内容, UI基类.Tag面板);
         练.铺满();
@@ -96,9 +96,6 @@ public static class 真气布局
         行.SetParent(模板根, worldPositionStays: false);
         return root;
     }
-
-    private static void 页签(Button b, int i) =>
-        b.Transform.Place(new Vector2(0, 1), new Vector2(i * 200, 0), new Vector2(190, 64), new Vector2(0, 1));
 
     private static Text 字(string 名字, GameObject parent, float y, float 号)
     {

@@ -21,14 +21,16 @@ public static class 弟子UI布局
     {
         var root = 屏幕("弟子", "门下弟子");
         string[] 页 = ["甲", "乙", "丙"];
+        var 栏 = 页签栏布局.构建("页签栏", root, 528, ("查看甲", "甲级弟子"), ("查看乙", "乙级弟子"), ("查看丙", "丙级弟子"));
+        栏.Transform.Place(new Vector2(0, 1), new Vector2(20, -120), new Vector2(528, 页签栏布局.高), new Vector2(0, 1));
         for (var i = 0; i < 3; i++)
         {
-            var b = 按钮("查看" + 页[i], root, 页[i] + "级弟子", i == 0 ? 朱砂 : 铜金, 28);
-            b.Transform.Place(new Vector2(0, 1), new Vector2(24 + i * 176, -120), new Vector2(164, 76), new Vector2(0, 1));
-            var 数 = 字("T" + 页[i] + "弟子数量", b.GameObject, "(0)", 20, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(150, 24), 字色(i == 0 ? 朱砂 : 铜金), TextAnchor.MiddleCenter);
-            b.GameObject.GetChild(0).Transform.OffsetMin = new Vector2(0, 18);
-            _ = 数;
+            var b = 栏.GetChild(i);
+            字("T" + 页[i] + "弟子数量", b, "(0)", 20, new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(150, 24), 墨字, TextAnchor.MiddleCenter);
+            b.GetChild(0).Transform.OffsetMin = new Vector2(0, 18);
         }
+
+        页签栏布局.选中(栏, 0);
 
         var 招募 = 按钮("弟子招募", root, "招募", 玉钮, 28, UI基类.Tag二级功能按钮);
         招募.Transform.Place(new Vector2(1, 1), new Vector2(-24, -120), new Vector2(150, 76), new Vector2(1, 1));

@@ -63,11 +63,8 @@ public static class 弟子传功布局
 
         var 选择 = 弹出面板("选择散功弟子", root, new Vector2(680, 900), "选择散功弟子");
         var 选卡 = 选择.Get("卡");
-        for (var i = 0; i < 3; i++)
-        {
-            var b = 按钮("查看" + "甲乙丙"[i], 选卡, "甲乙丙"[i] + "级", i == 0 ? 朱砂 : 铜金, 28);
-            b.Transform.Place(new Vector2(0.5f, 1), new Vector2(-200 + i * 200, -110), new Vector2(170, 64), new Vector2(0.5f, 0.5f));
-        }
+        var 栏 = 页签栏布局.构建("页签栏", 选卡, 600, ("查看甲", "甲级"), ("查看乙", "乙级"), ("查看丙", "丙级"));
+        栏.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(600, 页签栏布局.高), new Vector2(0.5f, 0.5f));
 
         var 列表 = 界面搭建.物体("弟子列表", 选卡, UI基类.Tag不检查);
         列表.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -160), new Vector2(640, 600), new Vector2(0.5f, 1));
