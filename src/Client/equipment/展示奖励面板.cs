@@ -19,18 +19,14 @@ public class 展示奖励面板 : UI基类
 {
     public List<奖励展示Data> 奖励List = [];
 
-    private static readonly string[] 模板名 = ["道具Prefab", "银两Prefab", "元宝Prefab", "金叶子Prefab"];
-
-    private GameObject? _父物体;
-
     // the rewards of this showing: a list that arrives while the popup is open adds to them
     private readonly List<奖励展示Data> _本次 = [];
 
-    // one kept row list per template: a reshowing fills the rows it already has
-    private readonly Dictionary<string, 行列表> _行 = [];
+    // the kept rows of each template: a reshowing fills the rows it already has
+    private 分模板行列表? _行;
 
     /// <summary>The rows currently shown, in order.</summary>
-    public IReadOnlyList<GameObject> 奖励行 => _父物体 is { } p ? p.Children.Where(c => c.ActiveSelf).ToList() : [];
+    public IReadOnlyList<GameObject> 奖励行 => _行?.行 ?? [];
 
     public override void 初始化(int ID)
     {
@@ -38,13 +34,9 @@ public class 展示奖励面板 : UI基类
 
     protected override void 界面创建()
     {
-        _父物体 = GameObject.FindDeep("道具奖励父物体");
-        foreach (var 名 in 模板名)
+        if (GameObject.FindDeep("道具奖励父物体") is { } 父)
         {
-            if (_父物体 != null && GameObject.FindDeep(名) is { } 模板)
-            {
-                _行[名] = new 行列表(() => _父物体, _ => GameObject.Instantiate(模板));
-            }
+            _行 = new 分模板行列表(() => 父, GameObject.FindDeep);
         }
     }
 
@@ -81,31 +73,7 @@ public class 展示奖励面板 : UI基类
     /// <summary>Shows the rows of this showing in the order the rewards came, each on its template's kept rows.</summary>
     private void 画行()
     {
-        if (_父物体 == null || _行.Count < 模板名.Length)
-        {
-            if (_本次.Count > 0)
-            {
-                Log.Error("通用奖励页面 缺少奖励格模板");
-            }
-
-            return;
-        }
-
-        foreach (var 名 in 模板名)
-        {
-            var 列 = _本次.Where(x => 行模板(x) == 名).ToList();
-            _行[名].显示(列, (行, x, _) => 填行(行, x));
-        }
-
-        // a row list orders only its own rows: set the shared grid's order to the rewards' order
-        var 已排 = new Dictionary<string, int>();
-        for (var i = 0; i < _本次.Count; i++)
-        {
-            var 名 = 行模板(_本次[i]);
-            var 第 = 已排.GetValueOrDefault(名);
-            已排[名] = 第 + 1;
-            _行[名][第].SetSiblingIndex(i);
-        }
+        _行?.显示(_本次, 行模板, 填行);
 
         // the panel is as tall as its rows need: one item does not sit in a tall empty frame
         if (GameObject.FindDeep("面板") is { } 面板)
