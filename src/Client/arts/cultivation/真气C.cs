@@ -48,6 +48,7 @@ public class 真气C : UI基类
     }
 
     private 页签组? _页签;
+    private 行列表? _真气行;
 
     protected override void 界面创建()
     {
@@ -333,8 +334,9 @@ public class 真气C : UI基类
 
     private void 填充真气列表()
     {
-        真气行.重建(GameObject.FindDeep("真气列表内容"), GameObject.FindDeep("真气行"), "真气行", (row, 序号, _) =>
+        _真气行 ??= 真气行.列表(GameObject.FindDeep("真气列表内容"), GameObject.FindDeep("真气行"), "真气行", (row, 序号) =>
             row.Get<Button>("升级真气").OnClick.AddListener(() => NotificationCenter.DefaultCenter.PostNotification(this, 升级事件, 序号)));
+        真气行.显示(_真气行);
         空状态布局.显示(GameObject.FindDeep("无真气"), 真气数据.真气列表.Count == 0);
     }
 }

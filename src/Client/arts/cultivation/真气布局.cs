@@ -116,35 +116,36 @@ public static class 真气布局
 public static class 真气行
 {
     /// <summary>
-    /// Rebuilds <paramref name="列表"/> from its hidden row <paramref name="模板"/>: one copy per owned qi, named
-    /// <paramref name="行名"/> + its index, showing the name and "N级"; <paramref name="接线"/> wires the row's own
-    /// buttons with the qi's index. Nothing happens without the list or the template.
+    /// The kept rows of <paramref name="列表"/>, copies of its hidden row <paramref name="模板"/>, each named
+    /// <paramref name="行名"/> + its position; <paramref name="接线"/> wires a new row's own buttons with its
+    /// position, once. Null without the list or the template.
     /// </summary>
-    public static void 重建(GameObject? 列表, GameObject? 模板, string 行名, Action<GameObject, int, 真气运行Data> 接线)
+    public static 行列表? 列表(GameObject? 列表, GameObject? 模板, string 行名, Action<GameObject, int> 接线)
     {
         if (列表 is null || 模板 is null)
         {
-            return;
+            return null;
         }
 
-        foreach (var c in 列表.Children.ToList())
+        return new 行列表(() => 列表, i =>
         {
-            GameObject.Destroy(c);
-        }
-
-        for (var i = 0; i < 真气数据.真气列表.Count; i++)
-        {
-            var q = 真气数据.真气列表[i];
-            var row = GameObject.Instantiate(模板, 列表);
+            var row = GameObject.Instantiate(模板);
             row.Name = 行名 + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            row.SetActive(true);
-            row.Get<Text>("真气名字").设文本(q.真气name);
-            row.Get<Text>("真气等级").Value = q.真气等级.ToString(System.Globalization.CultureInfo.InvariantCulture) + "级";
-            row.Get<Text>("真气加成").Value = q.加成文本;
-            var 穿 = row.Get<Text>("T装备于");
-            穿.RichText = true;
-            省略文字.适配(穿, q.T装备于, 16); // a long wearer name shrinks, then ends in "…"
-            接线(row, i, q);
-        }
+            接线(row, i);
+            return row;
+        });
     }
+
+    /// <summary>Shows one row per owned qi: its name, "N级", its bonus and who wears it; <paramref name="填"/> adds
+    /// what the screen's own row shows.</summary>
+    public static void 显示(行列表? 行, Action<GameObject, 真气运行Data>? 填 = null) => 行?.显示(真气数据.真气列表, (row, q, _) =>
+    {
+        row.Get<Text>("真气名字").设文本(q.真气name);
+        row.Get<Text>("真气等级").Value = q.真气等级.ToString(System.Globalization.CultureInfo.InvariantCulture) + "级";
+        row.Get<Text>("真气加成").Value = q.加成文本;
+        var 穿 = row.Get<Text>("T装备于");
+        穿.RichText = true;
+        省略文字.适配(穿, q.T装备于, 16); // a long wearer name shrinks, then ends in "…"
+        填?.Invoke(row, q);
+    });
 }
