@@ -59,6 +59,17 @@ public sealed class 战斗数据Tests
         var 空 = new 屏幕战斗数据(7, 1, 2, 3, 4);
         Assert.Equal((7, 1, 2, 3, 4, 0, 0), (空.弟子ID, 空.大招ID, 空.附武ID1, 空.附武ID2, 空.附武ID3, 空.血量, 空.附武释放率1));
     }
+
+    [Fact]
+    public void 表里没有的附武_保留ID强度释放率_按单体算_不抛()
+    {
+        const int 无此武功 = 987654;
+        Assert.Null(武功Config.查看元数据(无此武功));
+        var f = 全(附武ID2: 无此武功);
+        Assert.Equal((无此武功, 60, 8, 8), (f.附武ID2, f.附武强度2, f.附武释放率2, f.附武初始释放率2));
+        Assert.False(f.释放的武功是否群体(2));
+        Assert.Equal((85, 6), (f.释放的武功ID(1), f.释放的武功ID(3)));
+    }
 }
 
 [Collection(客户端状态集合.名字)]
