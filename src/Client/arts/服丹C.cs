@@ -52,7 +52,7 @@ public class 服丹C : UI基类
     {
         _丹药预制体 = GameObject.FindDeep("丹药预制体");
         _页 = [.. 服丹布局.分页.Select((页, k) => new 行列表(() => GameObject.FindDeep(页.面板)!, i => 造行(k, i)))];
-        _页签 = new 页签组(() => GameObject.FindDeep("页签栏"), [.. 服丹布局.分页.Select(页 => 页.按钮)], 页 =>
+        _页签 = new 页签组(() => GameObject.FindDeep(服丹布局.页签栏), [.. 服丹布局.分页.Select(页 => 页.按钮)], 页 =>
         {
             for (var i = 0; i < 服丹布局.分页.Length; i++)
             {

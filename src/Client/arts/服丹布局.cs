@@ -25,12 +25,15 @@ public static class 服丹布局
 
     public const float 宽 = 640;
 
+    /// <summary>The tab bar over the pages, as the controller finds it.</summary>
+    public const string 页签栏 = "页签栏";
+
     [界面布局(资源路径, typeof(服丹C))]
     public static GameObject 构建()
     {
         var root = 面板布局.构建("弟子服丹", "服丹", new Vector2(680, 960));
         var 内容 = 面板布局.内容(root);
-        var 栏 = 页签栏布局.构建("页签栏", 内容, 宽, [.. 分页.Select(页 => (页.按钮, 页.字))]);
+        var 栏 = 页签栏布局.构建(页签栏, 内容, 宽, [.. 分页.Select(页 => (页.按钮, 页.字))]);
         栏.Transform.Place(new Vector2(0, 1), Vector2.Zero, new Vector2(宽, 56), new Vector2(0, 1));
         for (var i = 0; i < 分页.Length; i++)
         {

@@ -60,8 +60,7 @@ public static class 奖励预览格
     public static void 填(GameObject 格, 奖励展示Data r)
     {
         var (图标, 品质) = 展示奖励面板.图(r);
-        格.Get<Image>("品质框").Sprite = SpriteLibrary.QualityFrame(品质);
-        格.Get<Image>("品质框/图标").Sprite = 图标;
+        奖励格布局.填图(格, 图标, 品质);
         格.Get<Text>("品质框/num").Value = 奖励格布局.数值文本(r.奖励num);
         var 名 = 格.Get<Text>("name");
         名.Color = 界面样式.正文色;

@@ -34,7 +34,7 @@ public class 展示奖励面板 : UI基类
 
     protected override void 界面创建()
     {
-        if (GameObject.FindDeep("道具奖励父物体") is { } 父)
+        if (GameObject.FindDeep(通用奖励页面布局.父物体) is { } 父)
         {
             _行 = new 分模板行列表(() => 父, GameObject.FindDeep);
         }
@@ -99,40 +99,39 @@ public class 展示奖励面板 : UI基类
                 }
 
                 break;
-            case "关闭奖励展示页面":
-                GameObject.FindDeep("奖励展示页面")?.SetActive(false);
+            case 通用奖励页面布局.关闭展示:
+                GameObject.FindDeep(通用奖励页面布局.展示页面)?.SetActive(false);
                 break;
         }
     }
 
     private static string 行模板(奖励展示Data x) => (奖励类型)x.奖励类型 switch
     {
-        奖励类型.元宝 => "元宝Prefab",
-        奖励类型.银两 => "银两Prefab",
-        奖励类型.金叶子 => "金叶子Prefab",
-        _ => "道具Prefab",
+        奖励类型.元宝 => 通用奖励页面布局.元宝模板,
+        奖励类型.银两 => 通用奖励页面布局.银两模板,
+        奖励类型.金叶子 => 通用奖励页面布局.金叶子模板,
+        _ => 通用奖励页面布局.道具模板,
     };
 
     private static void 填行(GameObject 行, 奖励展示Data x)
     {
         var (图标, 品质) = 图(x);
-        行.Get<Image>("品质框").Sprite = SpriteLibrary.QualityFrame(品质);
-        行.Get<Image>("品质框/图标").Sprite = 图标;
+        奖励格布局.填图(行, 图标, 品质);
         var 数量 = x.奖励num.ToString(CultureInfo.InvariantCulture);
-        if (行模板(x) != "道具Prefab")
+        if (行模板(x) != 通用奖励页面布局.道具模板)
         {
             // the amount stands under the cell, so the currency is named on the cell itself
-            行.Get<Text>("num").Value = "数量:" + 数量;
-            行.Get<Text>("品质框/数量").Value = 行名字无副作用(x);
+            行.Get<Text>(通用奖励页面布局.货币数量).Value = "数量:" + 数量;
+            行.Get<Text>(通用奖励页面布局.货币名).Value = 行名字无副作用(x);
             return;
         }
 
         // power points keep the template's own name; a reused row gets it back
-        var 名字文 = 行.Get<Text>("奖励名字");
+        var 名字文 = 行.Get<Text>(通用奖励页面布局.奖励名字);
         名字文.Value = 行名字(x) ?? "功力点";
         奖励格布局.适配名字(名字文);
 
-        行.Get<Text>("品质框/奖励数量").Value = 数量;
+        行.Get<Text>(通用奖励页面布局.奖励数量).Value = 数量;
     }
 
     /// <summary>The row's name text; null where the template keeps its own (power points and unknown types).</summary>

@@ -53,7 +53,7 @@ public class 真气C : UI基类
     protected override void 界面创建()
     {
         instance = this;
-        _页签 = new 页签组(() => GameObject.FindDeep("页签栏"), ["练气tab", "已有真气tab"], 切换页);
+        _页签 = new 页签组(() => GameObject.FindDeep(真气布局.页签栏), 真气布局.页签, 切换页);
         显示时订阅(升级事件);
     }
 

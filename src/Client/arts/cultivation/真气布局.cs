@@ -18,6 +18,10 @@ public static class 真气布局
 
     public static readonly string[] 模式按钮 = ["选择练气10次", "选择练气100次", "选择练气1000次"];
 
+    /// <summary>The tabs' bar and buttons (practice, owned qi), as the controller finds them.</summary>
+    public const string 页签栏 = "页签栏";
+    public static readonly string[] 页签 = ["练气tab", "已有真气tab"];
+
     private const float 宽 = 600;
 
     [界面布局(资源路径, typeof(真气C))]
@@ -25,7 +29,7 @@ public static class 真气布局
     {
         var root = 面板布局.构建("真气", "真气", new Vector2(680, 920));
         var 内容 = 面板布局.内容(root);
-        var 栏 = 页签栏布局.构建("页签栏", 内容, 400, ("练气tab", "练气"), ("已有真气tab", "已有真气"));
+        var 栏 = 页签栏布局.构建(页签栏, 内容, 400, (页签[0], "练气"), (页签[1], "已有真气"));
         栏.Transform.Place(new Vector2(0, 1), Vector2.Zero, new Vector2(400, 64), new Vector2(0, 1));
 
         var 练 = 界面搭建.物体("练气面板", 内容, UI基类.Tag面板);

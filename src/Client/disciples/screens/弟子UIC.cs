@@ -21,7 +21,6 @@ public class 弟子UIC : UI基类
     /// <summary>List source of each grade tab.</summary>
     public static readonly int[] 列表数据源 = [3001, 3002, 3003];
 
-    private static readonly string[] 页签名 = ["查看甲", "查看乙", "查看丙"];
 
     /// <summary>The action panel's screens that work on the chosen disciple: each is opened on it.</summary>
     public static readonly string[] 弟子界面 = ["弟子培养", "弟子突破", "弟子武学", "弟子传功", "弟子指点"];
@@ -55,7 +54,7 @@ public class 弟子UIC : UI基类
     protected override void 界面创建()
     {
         _行 = new 行列表(() => _内容!, 造行);
-        _页签 = new 页签组(() => GameObject.Get("页签栏"), 页签名, 页 =>
+        _页签 = new 页签组(() => GameObject.Get(弟子UI布局.页签栏), 弟子UI布局.页签, 页 =>
         {
             上次选中的筛选是 = 页;
             弟子列表数据源 = 列表数据源[页];

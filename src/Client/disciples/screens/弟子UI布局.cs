@@ -16,12 +16,16 @@ public static class 弟子UI布局
     public const string 资源路径 = "模块/弟子/A_弟子";
     public const float 行高 = 150;
 
+    /// <summary>The grade tabs' bar and buttons (甲, 乙, 丙), as the controller finds them.</summary>
+    public const string 页签栏 = "页签栏";
+    public static readonly string[] 页签 = ["查看甲", "查看乙", "查看丙"];
+
     [界面布局(资源路径, typeof(弟子UIC))]
     public static GameObject 构建()
     {
         var root = 屏幕("弟子", "门下弟子");
         string[] 页 = ["甲", "乙", "丙"];
-        var 栏 = 页签栏布局.构建("页签栏", root, 528, ("查看甲", "甲级弟子"), ("查看乙", "乙级弟子"), ("查看丙", "丙级弟子"));
+        var 栏 = 页签栏布局.构建(页签栏, root, 528, (页签[0], "甲级弟子"), (页签[1], "乙级弟子"), (页签[2], "丙级弟子"));
         栏.Transform.Place(new Vector2(0, 1), new Vector2(20, -120), new Vector2(528, 页签栏布局.高), new Vector2(0, 1));
         for (var i = 0; i < 3; i++)
         {

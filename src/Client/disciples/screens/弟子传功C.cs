@@ -48,7 +48,7 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
     {
         // Made here, not at construction: a copied screen must make rows of its own.
         _行 = new 行列表(() => _内容!, 造行);
-        _页签 = new 页签组(() => GameObject.FindDeep("页签栏"), ["查看甲", "查看乙", "查看丙"], 页 =>
+        _页签 = new 页签组(() => GameObject.FindDeep(弟子传功布局.页签栏), 弟子传功布局.页签, 页 =>
         {
             上次选中的筛选是 = 页;
             刷新列表();

@@ -13,6 +13,10 @@ public static class 弟子传功布局
 {
     public const string 资源路径 = "模块/弟子/B_弟子传功";
 
+    /// <summary>The picker's grade tabs' bar and buttons (甲, 乙, 丙), as the controller finds them.</summary>
+    public const string 页签栏 = "页签栏";
+    public static readonly string[] 页签 = ["查看甲", "查看乙", "查看丙"];
+
     [界面布局(资源路径, typeof(弟子传功C))]
     public static GameObject 构建()
     {
@@ -63,7 +67,7 @@ public static class 弟子传功布局
 
         var 选择 = 弹出面板("选择散功弟子", root, new Vector2(680, 900), "选择散功弟子");
         var 选卡 = 选择.Get("卡");
-        var 栏 = 页签栏布局.构建("页签栏", 选卡, 600, ("查看甲", "甲级"), ("查看乙", "乙级"), ("查看丙", "丙级"));
+        var 栏 = 页签栏布局.构建(页签栏, 选卡, 600, (页签[0], "甲级"), (页签[1], "乙级"), (页签[2], "丙级"));
         栏.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(600, 页签栏布局.高), new Vector2(0.5f, 0.5f));
 
         var 列表 = 界面搭建.物体("弟子列表", 选卡, UI基类.Tag不检查);

@@ -42,7 +42,7 @@ public class 指点C : UI基类
     protected override void 界面创建()
     {
         _行 = new 行列表(() => _内容!, 造行);
-        _页签 = new 页签组(() => GameObject.FindDeep("页签栏"), ["查看甲", "查看乙"], 页 =>
+        _页签 = new 页签组(() => GameObject.FindDeep(指点布局.页签栏), 指点布局.页签, 页 =>
         {
             上次选中的筛选是 = 页;
             刷新列表();
