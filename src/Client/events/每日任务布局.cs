@@ -158,11 +158,7 @@ public static class 每日任务布局
 
     private static void 奖励展示(GameObject root)
     {
-        var 页 = 界面搭建.物体("奖励展示页面", root, UI基类.Tag面板);
-        页.铺满();
-        页.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 520));
-        面板布局.面板底(框, "宝箱奖励", 界面搭建.无标签);
+        var (页, 框) = 面板布局.弹层("奖励展示页面", root, new Vector2(620, 520), "宝箱奖励");
         奖励预览格.构建(框, new Vector2(0, -110), new Vector2(560, 260));
         var 领 = 界面搭建.按钮("领取每日奖励按钮", 框, "领 取", 按钮样式.主);
         领.Transform.Place(new Vector2(0.5f, 0), new Vector2(-120, 30), new Vector2(200, 76), new Vector2(0.5f, 0));

@@ -95,11 +95,7 @@ public static class 月卡布局
 
     private static void 说明(GameObject root)
     {
-        var 页 = 界面搭建.物体("月卡说明详情", root, UI基类.Tag面板);
-        页.铺满();
-        页.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(580, 480));
-        面板布局.面板底(框, "月卡说明", 界面搭建.无标签);
+        var (页, 框) = 面板布局.弹层("月卡说明详情", root, new Vector2(580, 480), "月卡说明");
         var t = 界面搭建.文本("说明文字", 框, "1. 购买月卡后立即生效，持续30天，可叠加续期。\n2. 月卡期间每日可领取每日奖励一次。\n3. 月卡期间每月可领取月卡大礼包一次。\n4. 月卡期间元气、精力上限提升至30。\n5. 月卡期间观看广告的奖励可直接领取。", 22, 界面搭建.无标签, TextAnchor.UpperLeft);
         t.Color = 界面样式.正文色;
         t.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(500, 250), new Vector2(0.5f, 1));
@@ -110,11 +106,7 @@ public static class 月卡布局
 
     private static void 奖励展示(GameObject root)
     {
-        var 页 = 界面搭建.物体("奖励展示页面", root, UI基类.Tag面板);
-        页.铺满();
-        页.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 470));
-        面板布局.面板底(框, "月卡大礼包", 界面搭建.无标签);
+        var (页, 框) = 面板布局.弹层("奖励展示页面", root, new Vector2(620, 470), "月卡大礼包");
         奖励预览格.构建(框, new Vector2(0, -110), new Vector2(560, 230));
         var 领 = 界面搭建.按钮("领取每月按钮", 框, "领取", 按钮样式.主);
         领.Transform.Place(new Vector2(0.5f, 0), new Vector2(-120, 30), new Vector2(200, 76), new Vector2(0.5f, 0));
