@@ -12,7 +12,8 @@ namespace Client.Arts;
 /// </summary>
 public static class 服丹布局
 {
-    public const string 资源路径 = "模块/弟子/B_弟子服丹";
+    /// <summary>The screen's module (its path is the module table's).</summary>
+    public const string 模块名 = "弟子服丹";
 
     public static readonly (string 按钮, string 字, string 面板)[] 分页 =
     [
@@ -28,7 +29,7 @@ public static class 服丹布局
     /// <summary>The tab bar over the pages, as the controller finds it.</summary>
     public const string 页签栏 = "页签栏";
 
-    [界面布局(资源路径, typeof(服丹C))]
+    [界面布局(typeof(服丹C), 模块 = 模块名)]
     public static GameObject 构建()
     {
         var root = 面板布局.构建("弟子服丹", "服丹", new Vector2(680, 960));

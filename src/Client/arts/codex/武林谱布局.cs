@@ -15,7 +15,8 @@ namespace Client.Arts.Codex;
 /// </summary>
 public static class 武林谱布局
 {
-    public const string 资源路径 = "模块/武林谱/A_武林谱";
+    /// <summary>The screen's module (its path is the module table's).</summary>
+    public const string 模块名 = "武林谱";
 
     /// <summary>The entry cell of the grids.</summary>
     public static readonly Vector2 格大小 = new(116, 150);
@@ -32,7 +33,7 @@ public static class 武林谱布局
         ("破招加成Obj", "T破招加成", "破招"), ("格挡加成Obj", "T格挡加成", "格挡"),
     ];
 
-    [界面布局(资源路径, typeof(武林谱C))]
+    [界面布局(typeof(武林谱C), 模块 = 模块名)]
     public static GameObject 构建()
     {
         var root = 界面搭建.全屏("武林谱");

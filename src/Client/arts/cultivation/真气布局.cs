@@ -14,7 +14,8 @@ namespace Client.Arts.Cultivation;
 /// </summary>
 public static class 真气布局
 {
-    public const string 资源路径 = "模块/真气/A_真气";
+    /// <summary>The screen's module (its path is the module table's).</summary>
+    public const string 模块名 = "真气";
 
     public static readonly string[] 模式按钮 = ["选择练气10次", "选择练气100次", "选择练气1000次"];
 
@@ -24,7 +25,7 @@ public static class 真气布局
 
     private const float 宽 = 600;
 
-    [界面布局(资源路径, typeof(真气C))]
+    [界面布局(typeof(真气C), 模块 = 模块名)]
     public static GameObject 构建()
     {
         var root = 面板布局.构建("真气", "真气", new Vector2(680, 920));

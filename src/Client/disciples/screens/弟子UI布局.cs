@@ -13,14 +13,15 @@ namespace Client.Disciples;
 /// </summary>
 public static class 弟子UI布局
 {
-    public const string 资源路径 = "模块/弟子/A_弟子";
+    /// <summary>The screen's module (its path is the module table's).</summary>
+    public const string 模块名 = "弟子";
     public const float 行高 = 150;
 
     /// <summary>The grade tabs' bar and buttons (甲, 乙, 丙), as the controller finds them.</summary>
     public const string 页签栏 = "页签栏";
     public static readonly string[] 页签 = ["查看甲", "查看乙", "查看丙"];
 
-    [界面布局(资源路径, typeof(弟子UIC))]
+    [界面布局(typeof(弟子UIC), 模块 = 模块名)]
     public static GameObject 构建()
     {
         var root = 屏幕("弟子", "门下弟子");

@@ -11,13 +11,14 @@ namespace Client.Disciples;
 /// with the preview ("传功详情页面"), the grade-tabbed picker ("选择散功弟子") and the confirmation ("传功确认提示").</summary>
 public static class 弟子传功布局
 {
-    public const string 资源路径 = "模块/弟子/B_弟子传功";
+    /// <summary>The screen's module (its path is the module table's).</summary>
+    public const string 模块名 = "弟子传功";
 
     /// <summary>The picker's grade tabs' bar and buttons (甲, 乙, 丙), as the controller finds them.</summary>
     public const string 页签栏 = "页签栏";
     public static readonly string[] 页签 = ["查看甲", "查看乙", "查看丙"];
 
-    [界面布局(资源路径, typeof(弟子传功C))]
+    [界面布局(typeof(弟子传功C), 模块 = 模块名)]
     public static GameObject 构建()
     {
         var root = 屏幕("弟子传功", "弟子传功");

@@ -11,13 +11,14 @@ namespace Client.Disciples;
 /// and five-level buttons.</summary>
 public static class 指点布局
 {
-    public const string 资源路径 = "模块/奇遇/B_指点";
+    /// <summary>The screen's module (its path is the module table's).</summary>
+    public const string 模块名 = "指点";
 
     /// <summary>The grade tabs' bar and buttons (甲, 乙), as the controller finds them.</summary>
     public const string 页签栏 = "页签栏";
     public static readonly string[] 页签 = ["查看甲", "查看乙"];
 
-    [界面布局(资源路径, typeof(指点C))]
+    [界面布局(typeof(指点C), 模块 = 模块名)]
     public static GameObject 构建()
     {
         var root = 屏幕("指点", "高人指点");
