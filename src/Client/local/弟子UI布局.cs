@@ -12,6 +12,7 @@ namespace Client.Local;
 /// soul lists, and the overlays (training, disciple, talent art, soul, recruit popup, pills, auto-training).
 /// Controls are named by kind ("BTN_", "TEXT_", "IMG_", "VSCR_", "HSCR_") and tagged for the local screen base.
 /// </summary>
+[本地中部模块("弟子", 界面名, 10)]
 public static class 弟子UI布局
 {
     public const string 资源路径 = "UI/Local/弟子UI";

@@ -17,6 +17,45 @@ public sealed class 主角记录
 }
 
 /// <summary>
+/// Marks a class implementing <see cref="I本地存档分区"/> (with a parameterless constructor) as a section of the
+/// local save: a feature keeps its own store in the save without the save knowing the feature.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = false)]
+public sealed class 本地存档分区Attribute : Attribute;
+
+/// <summary>One section of the local save, kept by the feature that owns the store.</summary>
+public interface I本地存档分区
+{
+    /// <summary>The section's key in the save record; unique.</summary>
+    string 名字 { get; }
+
+    /// <summary>The type of the record <see cref="取"/> gives and <see cref="放回"/> takes (serialised with fields).</summary>
+    Type 记录类型 { get; }
+
+    /// <summary>The store's state now, as a record.</summary>
+    object 取();
+
+    /// <summary>Puts a read record back into the store: drop or clamp what is out of range and log it.</summary>
+    void 放回(object 记录);
+}
+
+/// <summary>A typed section: <typeparamref name="T"/> is the saved record.</summary>
+public abstract class 本地存档分区<T> : I本地存档分区 where T : class
+{
+    public abstract string 名字 { get; }
+
+    public Type 记录类型 => typeof(T);
+
+    public abstract T 取();
+
+    public abstract void 放回(T 记录);
+
+    object I本地存档分区.取() => 取();
+
+    void I本地存档分区.放回(object 记录) => 放回((T)记录);
+}
+
+/// <summary>
 /// The local game's save: one versioned record under "本地存档" in the device save file, one section per local
 /// store ("资源" the shared resource store, "弟子" the roster and soul stacks, "主角" the leader). It is written
 /// after a committed change (at most once a frame, by <see cref="本地存档C"/>) and at quit. A section that cannot
@@ -33,6 +72,11 @@ public static class 本地存档
     public const string 主角分区 = "主角";
 
     private static readonly JsonSerializerOptions 选项 = new() { IncludeFields = true };
+
+    private static IReadOnlyList<I本地存档分区>? _登记分区;
+
+    /// <summary>The sections features registered with <see cref="本地存档分区Attribute"/>, by name.</summary>
+    public static IReadOnlyList<I本地存档分区> 登记分区 => _登记分区 ??= 扫描分区();
 
     private static bool _脏;
 
@@ -76,6 +120,11 @@ public static class 本地存档
             [弟子分区] = JsonSerializer.SerializeToNode(弟子存档.取(), 选项),
             [主角分区] = 主角 is null ? null : JsonSerializer.SerializeToNode(主角, 选项),
         };
+        foreach (var 分区 in 登记分区)
+        {
+            记录[分区.名字] = JsonSerializer.SerializeToNode(分区.取(), 分区.记录类型, 选项);
+        }
+
         if (!SaveFile.Save(键, 记录))
         {
             Log.Warning("本地存档写入失败");
@@ -94,13 +143,18 @@ public static class 本地存档
         if (!SaveFile.TryLoad<JsonObject>(键, out var 记录) || 版本号(记录) is not 版本)
         {
             Log.Warning("本地存档无法读取, 整份重新开始");
-            受损([资源分区, 弟子分区, 主角分区]);
+            受损([资源分区, 弟子分区, 主角分区, .. 登记分区.Select(p => p.名字)]);
             return false;
         }
 
         读分区<资源存档>(记录, 资源分区, r => r.放回());
         读分区<弟子存档>(记录, 弟子分区, r => r.放回());
         读分区<主角记录>(记录, 主角分区, r => 主角 = 校验主角(r));
+        foreach (var 分区 in 登记分区)
+        {
+            读分区(记录, 分区.名字, 分区.记录类型, 分区.放回);
+        }
+
         _脏 = false;
         return true;
     }
@@ -117,17 +171,20 @@ public static class 本地存档
         }
     }
 
-    private static void 读分区<T>(JsonObject 记录, string 名, Action<T> 放回) where T : class
+    private static void 读分区<T>(JsonObject 记录, string 名, Action<T> 放回) where T : class =>
+        读分区(记录, 名, typeof(T), o => 放回((T)o));
+
+    private static void 读分区(JsonObject 记录, string 名, Type 类型, Action<object> 放回)
     {
         if (!记录.TryGetPropertyValue(名, out var 节点) || 节点 is null)
         {
             return;
         }
 
-        T? 值;
+        object? 值;
         try
         {
-            值 = 节点.Deserialize<T>(选项);
+            值 = 节点.Deserialize(类型, 选项);
         }
         catch (Exception ex) when (ex is JsonException or InvalidOperationException or NotSupportedException or FormatException)
         {
@@ -142,6 +199,30 @@ public static class 本地存档
         }
 
         放回(值);
+    }
+
+    private static List<I本地存档分区> 扫描分区()
+    {
+        var 分区 = new List<I本地存档分区>();
+        foreach (var type in typeof(本地存档).Assembly.GetTypes())
+        {
+            if (type.GetCustomAttributes(typeof(本地存档分区Attribute), false).Length == 0)
+            {
+                continue;
+            }
+
+            var p = (I本地存档分区)(Activator.CreateInstance(type, nonPublic: true)
+                ?? throw new InvalidOperationException($"{type.Name} cannot be made"));
+            if (p.名字 is 资源分区 or 弟子分区 or 主角分区 or "版本" || 分区.Exists(x => x.名字 == p.名字))
+            {
+                throw new InvalidOperationException($"two local save sections named {p.名字}");
+            }
+
+            分区.Add(p);
+        }
+
+        分区.Sort((a, b) => string.CompareOrdinal(a.名字, b.名字));
+        return 分区;
     }
 
     private static void 受损(string[] 分区)

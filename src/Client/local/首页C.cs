@@ -219,7 +219,7 @@ public sealed class 首页C : UI基类
     {
         base.点击按钮(btn);
         var 名字 = btn.GameObject.Name;
-        if (名字 == 弟子UI布局.界面名)
+        if (中部模块表.是模块按钮(名字))
         {
             UIManager.instance?.OpenUI(名字);
             return;

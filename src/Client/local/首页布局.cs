@@ -119,14 +119,31 @@ public static class 首页布局
         条.AddComponent<走马灯UIBase>();
     }
 
-    /// <summary>The middle modules: "弟子" opens the local disciple screen (named by its local screen, not the label).</summary>
+    /// <summary>
+    /// The middle modules, as the features registered them (<see cref="中部模块表"/>): a grid of the kit's module
+    /// buttons, four to a row, each named by the local screen it opens.
+    /// </summary>
     private static void 中部模块(GameObject 中部)
     {
-        var b = 模块按钮布局.构建("弟子", 中部, "弟子");
-        b.GameObject.Name = 弟子UI布局.界面名;
-        b.GameObject.Tag = UI基类.Tag按钮;
-        b.GameObject.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(220, 96), new Vector2(0.5f, 0.5f));
-        b.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 34;
+        var 网格 = 中部.AddComponent<GridLayoutGroup>();
+        网格.CellSize = new Vector2(168, 100);
+        网格.Spacing = new Vector2(8, 10);
+        网格.Constraint = GridConstraint.FixedColumnCount;
+        网格.ConstraintCount = 4;
+        网格.ChildAlignment = TextAnchor.MiddleCenter;
+        foreach (var 项 in 中部模块表.全部)
+        {
+            var b = 模块按钮布局.构建(项.标签, 中部, 项.标签);
+            b.GameObject.Name = 项.界面名;
+            b.GameObject.Tag = UI基类.Tag按钮;
+            var 字 = b.GameObject.GetChild(0);
+            字.GetComponent<Text>()!.FontSize = 28;
+            字.Transform.OffsetMin = new Vector2(44, 0);
+            if (项.图标 is { } 图标)
+            {
+                b.GameObject.Get("图标").GetComponent<Image>()!.Sprite = SpriteLibrary.GameIcon(图标);
+            }
+        }
     }
 
     private static void 底部(GameObject root)
