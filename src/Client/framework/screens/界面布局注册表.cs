@@ -25,8 +25,16 @@ public sealed class 界面布局Attribute : Attribute
     /// <summary>The module whose screen this is; its path is the module table's (a module the table lacks throws).</summary>
     public string? 模块 { get; set; }
 
-    public string 资源路径 => _资源路径 ?? (模块 is { } 名 ? Client.Tables.Config大功能.资源路径(名)
+    public string 资源路径 => _资源路径 ?? (模块 is { } 名 ? 模块路径(名)
         : throw new InvalidOperationException("a layout names its path or its module"));
+
+    // the layouts may be gathered before the start-up tables are read: the module rows are made here if need be
+    // (making them is idempotent)
+    private static string 模块路径(string 名)
+    {
+        Client.Tables.Config大功能.初始化配置();
+        return Client.Tables.Config大功能.资源路径(名);
+    }
 
     public Type 控制器 { get; }
 }
