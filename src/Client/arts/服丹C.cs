@@ -6,6 +6,7 @@ using Client.Player;
 using Engine;
 using Engine.UI;
 using Protocol.Arts;
+using Rules.Arts;
 
 namespace Client.Arts;
 

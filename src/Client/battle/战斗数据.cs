@@ -5,6 +5,8 @@ using Engine;
 using Engine.Tweens;
 using Engine.UI;
 using QZNK;
+using Rules.Arts;
+using Rules.Fight;
 
 namespace Client.Battle;
 
@@ -13,7 +15,7 @@ namespace Client.Battle;
 /// their own fight) with the seat it is bound to and the seat's hit effects. The replay makes bare records (five
 /// ids) and reaches the seat through <see cref="战斗单位"/>.
 /// </summary>
-public class 战斗数据 : QZNK.战斗数据
+public class 战斗数据 : Rules.Fight.战斗数据
 {
     /// <summary>Set while the 勇决 defence bonus shows on the seat.</summary>
     public bool 当前是否处于勇决状态;
@@ -96,7 +98,7 @@ public class 战斗数据 : QZNK.战斗数据
     public void 涅槃检测()
     {
         涅槃次数--;
-        血量 = QZNK.战斗取整.截断(血量Max * 0.05f);
+        血量 = Rules.Fight.战斗取整.截断(血量Max * 0.05f);
     }
 
     public void 死亡效果()

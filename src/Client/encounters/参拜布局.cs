@@ -65,7 +65,7 @@ public static class 参拜布局
         var 父 = 界面搭建.物体("奖励父物体", 框, UI基类.Tag不检查);
         父.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(540, 170), new Vector2(0.5f, 1));
         父.AddComponent(new HorizontalLayoutGroup { Spacing = 30, ChildControlHeight = false, ChildControlWidth = false, ChildAlignment = TextAnchor.UpperCenter });
-        for (var i = 0; i < Client.Events.奇遇表.参拜奖励.Count; i++)
+        for (var i = 0; i < Rules.Events.奇遇表.参拜奖励.Count; i++)
         {
             奖励格布局.构建("奖励" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), 父);
         }

@@ -10,6 +10,7 @@ using Engine;
 using Engine.UI;
 using Protocol.Cultivation;
 using Protocol.Encounters;
+using Rules.Tables;
 
 namespace Client.Encounters;
 

@@ -7,6 +7,9 @@ using Client.Tables;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Rules.Arts;
+using Rules.Equipment;
+using Rules.Tables;
 
 namespace Client.Equipment;
 

@@ -1,6 +1,7 @@
 using Client.Framework;
 using Client.Player;
 using Client.Tables;
+using Rules.Tables;
 
 namespace Client.Equipment;
 

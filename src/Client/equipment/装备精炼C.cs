@@ -7,6 +7,8 @@ using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Equipment;
+using Rules.Equipment;
+using Rules.Tables;
 
 namespace Client.Equipment;
 

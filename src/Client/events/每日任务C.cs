@@ -7,6 +7,7 @@ using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Daily;
+using Rules.Events;
 
 namespace Client.Events;
 

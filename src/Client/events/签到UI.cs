@@ -6,6 +6,8 @@ using Client.Player;
 using Engine;
 using Engine.UI;
 using Protocol.Home;
+using Rules.Equipment;
+using Rules.Events;
 
 namespace Client.Events;
 

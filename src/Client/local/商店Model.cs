@@ -3,6 +3,7 @@ using Client.Tables;
 using Engine;
 using Engine.Rendering;
 using Client.Framework.Kit;
+using Rules.Tables;
 
 namespace Client.Local;
 

@@ -2,6 +2,7 @@ using Client.Framework;
 using Client.Tables;
 using Engine;
 using Client.Framework.Kit;
+using Rules.Tables;
 
 namespace Client.Local;
 

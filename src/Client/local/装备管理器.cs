@@ -29,7 +29,7 @@ public static partial class 装备管理器
     public static List<ScrollData> 转化装备UI列表List() => 装备List.Select(行).ToList();
 
     public static List<ScrollData> 转化装备碎片List() =>
-        碎片List.Select(s => new ScrollData(s.id, [s.名字, 本地列表行.数(s.数量)], 本地列表行.图格(-1, SpriteLibrary.GameIcon(图标表.装备(s.名字, Client.Tables.装备类型.武器))))).ToList();
+        碎片List.Select(s => new ScrollData(s.id, [s.名字, 本地列表行.数(s.数量)], 本地列表行.图格(-1, SpriteLibrary.GameIcon(图标表.装备(s.名字, Rules.Tables.装备类型.武器))))).ToList();
 
     public static List<ScrollData> 转化阵容武器List() => 装备List.Where(e => e.类型 == 1).Select(行).ToList();
 
@@ -43,7 +43,7 @@ public static partial class 装备管理器
         精炼材料List.Where(m => m.类型 == 材料类型).Select(m => 行(m.装备)).ToList();
 
     private static ScrollData 行(装备项 e) =>
-        new(e.id, [e.名字, 本地列表行.品级名(e.品质)], 本地列表行.图格(e.品质, SpriteLibrary.GameIcon(图标表.装备(e.名字, (Client.Tables.装备类型)e.类型))));
+        new(e.id, [e.名字, 本地列表行.品级名(e.品质)], 本地列表行.图格(e.品质, SpriteLibrary.GameIcon(图标表.装备(e.名字, (Rules.Tables.装备类型)e.类型))));
 }
 
 /// <summary>The kind of a local piece of equipment.</summary>

@@ -3,6 +3,7 @@ using Client.Tables;
 using Engine;
 using Engine.Input;
 using Engine.UI;
+using Rules.Tables;
 
 namespace Client.Net;
 

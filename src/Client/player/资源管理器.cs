@@ -6,6 +6,7 @@ using Client.Tables;
 using Engine;
 using Protocol.Player;
 using QZNK;
+using Rules.Tables;
 
 namespace Client.Player;
 

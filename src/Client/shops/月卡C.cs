@@ -6,6 +6,7 @@ using Client.Player;
 using Engine;
 using Engine.UI;
 using Protocol.Shops;
+using Rules.Equipment;
 
 namespace Client.Shops;
 

@@ -83,8 +83,8 @@ public static class 香香商店布局
         var 功页 = 界面搭建.按钮("切换功力转盘按钮", 框, "功力转盘", 按钮样式.浅);
         功页.Transform.Place(new Vector2(0.5f, 1), new Vector2(130, -108), new Vector2(240, 68), new Vector2(0.5f, 1));
 
-        转盘(框, "培养丹转盘面板", "mineral-pearls", Client.Events.香香商店表.培养丹对应数量);
-        转盘(框, "功力转盘面板", 图标表.货币["内力"], Client.Events.香香商店表.功力对应数量).SetActive(false);
+        转盘(框, "培养丹转盘面板", "mineral-pearls", Rules.Events.香香商店表.培养丹对应数量);
+        转盘(框, "功力转盘面板", 图标表.货币["内力"], Rules.Events.香香商店表.功力对应数量).SetActive(false);
         var 转 = 界面搭建.物体("转转盘按钮", 框, UI基类.Tag按钮);
         转.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -196 - (盘半径 + 格边 / 2 + 10)), new Vector2(140, 140), new Vector2(0.5f, 0.5f));
         var 转图 = 转.加图(Color.White, 界面图集.圆钮);

@@ -1,6 +1,7 @@
-using Client.Arts;
 
-namespace QZNK;
+using Rules.Arts;
+
+namespace Rules.Fight;
 
 /// <summary>
 /// One fighter of the engine. Slot 0 is the ultimate (the 大招 fields), slots 1–3 the secondary arts (附武).

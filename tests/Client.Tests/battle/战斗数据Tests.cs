@@ -1,4 +1,5 @@
 using Client.Arts;
+using Rules.Arts;
 using 屏幕战斗数据 = Client.Battle.战斗数据;
 
 namespace Client.Tests.Battle;
@@ -105,7 +106,7 @@ public sealed class 战斗数据座位Tests : IDisposable
     [InlineData(1, true, "-40")]
     public void 受伤效果_数字与血量_技能计数落在显示伤害(int 类型, bool 格挡, string 数字)
     {
-        _记录.受伤效果(new QZNK.战斗战报 { 击杀状态 = QZNK.击杀状态.击杀 }, true, 60, 40, 类型, 格挡, false);
+        _记录.受伤效果(new Rules.Fight.战斗战报 { 击杀状态 = Rules.Fight.击杀状态.击杀 }, true, 60, 40, 类型, 格挡, false);
         _场.Host.Advance(1.0f);
         Assert.Equal(数字, _记录.普伤字!.Value);
         Assert.Equal("血60", _记录.T血量!.Value);
@@ -119,7 +120,7 @@ public sealed class 战斗数据座位Tests : IDisposable
     {
         _记录.血量Max = 400;
         _记录.涅槃次数 = 1;
-        _记录.被格挡受伤效果(new QZNK.战斗战报 { 击杀状态 = QZNK.击杀状态.涅槃 }, 0, 70);
+        _记录.被格挡受伤效果(new Rules.Fight.战斗战报 { 击杀状态 = Rules.Fight.击杀状态.涅槃 }, 0, 70);
         _场.Host.Advance(0.75f);
         Assert.False(_记录.普伤字!.GameObject.ActiveSelf);
         _场.Host.Advance(0.1f);

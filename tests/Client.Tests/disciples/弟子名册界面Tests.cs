@@ -3,6 +3,7 @@ using Client.Framework;
 using Client.Player;
 using Client.Tables;
 using Engine;
+using Rules.Tables;
 
 namespace Client.Tests.Disciples;
 

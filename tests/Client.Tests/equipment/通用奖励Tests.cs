@@ -6,6 +6,7 @@ using Client.Player;
 using Client.Tests.Framework;
 using Engine;
 using Engine.UI;
+using Rules.Equipment;
 
 namespace Client.Tests.Equipment;
 

@@ -7,6 +7,7 @@ using Client.Tables;
 using Client.Tests.Net;
 using Engine;
 using QZNK;
+using Rules.Tables;
 
 namespace Client.Tests.Player;
 

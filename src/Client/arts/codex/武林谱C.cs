@@ -7,6 +7,8 @@ using Client.Tables;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Rules.Arts;
+using Rules.Tables;
 
 namespace Client.Arts.Codex;
 

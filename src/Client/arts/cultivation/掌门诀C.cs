@@ -8,6 +8,8 @@ using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Cultivation;
+using Rules.Shops;
+using Rules.Tables;
 
 namespace Client.Arts.Cultivation;
 

@@ -9,6 +9,7 @@ using Engine;
 using Engine.UI;
 using Protocol.Cultivation;
 using QZNK;
+using Rules.Tables;
 
 namespace Client.Arts.Cultivation;
 

@@ -10,6 +10,7 @@ using Engine.UI;
 using Client.Tables;
 using Protocol.Cultivation;
 using QZNK;
+using Rules.Tables;
 
 namespace Client.Arts.Cultivation;
 

@@ -7,6 +7,7 @@ using Client.Player;
 using Engine;
 using Engine.UI;
 using Protocol.Disciples;
+using Rules.Equipment;
 
 namespace Client.Disciples;
 

@@ -8,6 +8,7 @@ using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Disciples;
+using Rules.Tables;
 
 namespace Client.Disciples;
 

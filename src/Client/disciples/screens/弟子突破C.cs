@@ -8,6 +8,7 @@ using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Disciples;
+using Rules.Tables;
 
 namespace Client.Disciples;
 
@@ -90,7 +91,7 @@ public class 弟子突破C : 弟子屏
         return (截断(g.攻成长 * 突破提升系数), 截断(g.防成长 * 突破提升系数), 截断(g.血成长 * 突破提升系数), 截断(g.内成长 * 突破提升系数));
     }
 
-    private static int 截断(float v) => QZNK.战斗取整.截断(v);
+    private static int 截断(float v) => Rules.Fight.战斗取整.截断(v);
 
     public override void 点击按钮(Button btn)
     {
