@@ -221,7 +221,7 @@ public sealed class 阵容Model
 }
 
 /// <summary>The local lineup screen's list converter.</summary>
-public static class 阵容C
+public static partial class 阵容C
 {
     /// <summary>A new list that stays empty.</summary>
     public static List<ScrollData> 转化阵容弟子List() => [];

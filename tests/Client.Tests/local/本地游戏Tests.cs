@@ -71,14 +71,22 @@ public sealed class 本地游戏Tests : IDisposable
         Assert.Equal(("单次体力:0:0:0", "总元气:0:0:0"), (s.文字("TEXT体力倒计时"), s.文字("TEXT总元气倒计时")));
 
         s.开宗立派();
+        var 已开 = 0;
         foreach (var 项 in 主页管理器.主页按钮数据表)
         {
             s.Host.Click(s.Host.Scene.Find("本地首页")!.FindDeep(项.界面名)!);
+
+            // A built local page covers the home page: close it before the next button.
+            if (s.管理器.UI已打开字典.GetValueOrDefault(项.界面名) is { ActiveInHierarchy: true } 页)
+            {
+                页.GetComponent<IUIBase>()!.CloseUI();
+                已开++;
+            }
         }
 
         // Over a minute of play: nothing of the scene asks a server for anything.
         s.Host.Step(60 * 65);
-        Assert.Equal(7, s.提示.Count(t => t == UIManager.未开放提示));
+        Assert.Equal(7 - 已开, s.提示.Count(t => t == UIManager.未开放提示));
         Assert.DoesNotContain(s.日志.Errors, e => e.Contains("请求"));
         Assert.False(s.管理器.UI已打开字典.ContainsKey("阵容"));
     }

@@ -1,0 +1,200 @@
+using Client.Framework;
+using Client.Player;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Client.Local;
+
+/// <summary>
+/// Disciple travel: the catalogue of disciples who may travel, the ten of the last trip with their points, and
+/// the running total per disciple (kept in the local save).
+/// </summary>
+public static class 下山Model
+{
+    public const int 首id = 1001;
+    public const int 末id = 1099;
+    public const int 每次人数 = 10;
+
+    public static readonly List<阅历data> all所有弟子阅历 = [];
+    public static readonly List<阅历data> 获取游历弟子List = [];
+    public static readonly List<阅历data> 已有游历弟子阅历List = [];
+
+    /// <summary>The catalogue: every defined disciple from 1001 to 1099 (the ids have gaps), built once.</summary>
+    public static void 初始化所有弟子阅历()
+    {
+        all所有弟子阅历.Clear();
+        for (var id = 首id; id <= 末id; id++)
+        {
+            if (弟子Model.是定义(id))
+            {
+                all所有弟子阅历.Add(new 阅历data { id = id, sprite弟子头像 = 首图(弟子Model.get弟子Data(id).List弟子icon) ?? 弟子Model.头像(id) });
+            }
+        }
+    }
+
+    private static Sprite? 首图(List<Sprite?>? l) => l is { Count: > 0 } ? l[0] : null;
+
+    public static List<阅历data> get获取游历弟子List() => 获取游历弟子List;
+
+    /// <summary>The trip: up to ten distinct catalogue disciples in random order, each with <paramref name="num"/> points.</summary>
+    public static void 随机取出游历弟子并赋值数量(int num)
+    {
+        获取游历弟子List.Clear();
+        var 人数 = Math.Min(每次人数, all所有弟子阅历.Count);
+        foreach (var e in Tool处理Dic工具.GetRandomChilds(all所有弟子阅历, 人数))
+        {
+            获取游历弟子List.Add(new 阅历data { id = e.id, sprite弟子头像 = e.sprite弟子头像, num阅历数量 = num });
+        }
+    }
+
+    public static void 清除获取游历弟子数据() => 获取游历弟子List.Clear();
+
+    public static void 添加到已有游历弟子List()
+    {
+        foreach (var e in 获取游历弟子List)
+        {
+            add已有游历弟子阅历List(e);
+        }
+
+        本地存档.标记改动();
+    }
+
+    public static void add已有游历弟子阅历List(阅历data data)
+    {
+        if (已有游历弟子阅历List.Find(x => x.id == data.id) is { } 有)
+        {
+            有.num阅历数量 = (int)Math.Min(int.MaxValue, (long)有.num阅历数量 + data.num阅历数量);
+            return;
+        }
+
+        已有游历弟子阅历List.Add(new 阅历data { id = data.id, sprite弟子头像 = data.sprite弟子头像, num阅历数量 = data.num阅历数量 });
+    }
+
+    public static int 阅历(int id) => 已有游历弟子阅历List.Find(x => x.id == id)?.num阅历数量 ?? 0;
+
+    public static void 重置()
+    {
+        all所有弟子阅历.Clear();
+        获取游历弟子List.Clear();
+        已有游历弟子阅历List.Clear();
+    }
+}
+
+/// <summary>The travel price (ingots per unit) and the trip; one per scene, which builds the catalogue once.</summary>
+public sealed class 下山管理器
+{
+    public int 下山使用元宝 = 500;
+
+    public static 下山管理器 instance
+    {
+        get
+        {
+            if (场景单例.取<下山管理器>() is { } m)
+            {
+                return m;
+            }
+
+            var 新 = new 下山管理器();
+            场景单例.设(新);
+            return 新;
+        }
+    }
+
+    public 下山管理器() => 下山Model.初始化所有弟子阅历();
+
+    /// <summary>Pays <paramref name="num"/> units and draws the trip; false (nothing paid) when the ingots fall short
+    /// or nobody can travel.</summary>
+    public bool 是否可使用银两下山游历(int num)
+    {
+        if (num <= 0 || 下山Model.all所有弟子阅历.Count == 0 || (long)num * 下山使用元宝 > int.MaxValue
+            || !资源管理器.消耗元宝(num * 下山使用元宝))
+        {
+            return false;
+        }
+
+        下山Model.随机取出游历弟子并赋值数量(num);
+        return true;
+    }
+
+    public void 添加到已有阅历列表() => 下山Model.添加到已有游历弟子List();
+}
+
+/// <summary>The travel page: three trips, the result panel with the ten travellers, and the way to co-cultivation.</summary>
+public sealed class 下山UIBase : 本地弟子界面
+{
+    public GameObject? 阅历trans;
+
+    protected override void 界面创建() => 阅历trans = GameObject.FindDeep("阅历trans");
+
+    public override void 初始化()
+    {
+        base.初始化();
+        _ = 下山管理器.instance;
+        显("IMG_获得游历页面", 下山Model.获取游历弟子List.Count > 0);
+        刷新元宝();
+    }
+
+    public override void 初始化(string info) => 初始化();
+
+    public void 刷新元宝() => 文("TEXT_下山元宝", "元宝:" + 整(资源管理器.元宝));
+
+    public override void 点击按钮(Button btn)
+    {
+        switch (btn.GameObject.Name)
+        {
+            case "BTN_游历十日": 游历(1); break;
+            case "BTN_游历百日": 游历(10); break;
+            case "BTN_游历千日": 游历(100); break;
+            case "BTN_前往弟子共修":
+                UIManager.instance?.OpenUI("弟子UI");
+                NotificationCenter.DefaultCenter.PostNotification(this, "打开当前列表", "7");
+                CloseUI();
+                break;
+            case "BTN_确定获得阅历":
+                显("IMG_获得游历页面", false);
+                下山Model.清除获取游历弟子数据();
+                break;
+        }
+
+        base.点击按钮(btn);
+    }
+
+    public void 游历(int num)
+    {
+        if (!下山管理器.instance.是否可使用银两下山游历(num))
+        {
+            提示(2, "掌门您的元宝不足");
+            return;
+        }
+
+        打开获得游历页面();
+        下山管理器.instance.添加到已有阅历列表();
+        刷新元宝();
+    }
+
+    public void 打开获得游历页面()
+    {
+        显("IMG_获得游历页面", true);
+        var 行 = 下山Model.get获取游历弟子List();
+        for (var i = 0; 阅历trans != null && i < 阅历trans.ChildCount; i++)
+        {
+            var 槽 = 阅历trans.GetChild(i);
+            槽.SetActive(i < 行.Count);
+            if (i >= 行.Count)
+            {
+                continue;
+            }
+
+            if (槽.FindDeep("头像")?.GetComponent<Image>() is { } img)
+            {
+                img.Sprite = 行[i].sprite弟子头像;
+            }
+
+            if (槽.GetChild(1).GetComponent<Text>() is { } t)
+            {
+                t.Value = 弟子Model.get弟子Data(行[i].id).名字 + "阅历╳" + 整(行[i].num阅历数量);
+            }
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.UI;
+
+namespace Client.Local;
+
+/// <summary>
+/// The local pages not built yet: a page with its title and the not-open line; "BTN_返回" closes it and nothing
+/// else acts. The home's "论剑" and "联盟" open two of them by their local names.
+/// </summary>
+public static class 占位页布局
+{
+    public const string 未开放 = "该功能暂未开放,敬请期待";
+
+    internal static GameObject 页(string 名, string 标题)
+    {
+        var (root, 内容) = 弟子页布局.页(名, 标题);
+        var o = 空状态布局.构建(内容, 图标表.操作["锁"], 未开放);
+        o.Name = "TEXT_未开放";
+        o.SetActive(true);
+        return root;
+    }
+
+    [界面布局("UI/Local/切磋UI", typeof(切磋UIBaseNew))]
+    [本地界面("论剑UIBaseNew")]
+    public static GameObject 切磋() => 页("切磋UI", "论剑");
+
+    [界面布局("UI/Local/联盟UI", typeof(联盟UIBaseNew))]
+    [本地界面("联盟UIBaseNew")]
+    public static GameObject 联盟() => 页("联盟UI", "联盟");
+
+    [界面布局("UI/Local/升品UI", typeof(升品UIBaseNew))]
+    [本地界面("升品UI")]
+    public static GameObject 升品() => 页("升品UI", "升品");
+
+    [界面布局("UI/Local/突破UIBaseNew", typeof(突破UIBaseNew))]
+    [本地界面("突破UIBaseNew")]
+    public static GameObject 突破() => 页("突破UIBaseNew", "突破");
+
+    [界面布局("UI/Local/经脉UIBaseNew", typeof(经脉UIBaseNew))]
+    [本地界面("经脉UIBaseNew")]
+    public static GameObject 经脉() => 页("经脉UIBaseNew", "经脉");
+
+    [界面布局("UI/Local/阅历升级UI", typeof(阅历升级UIBase))]
+    [本地界面("阅历升级UI")]
+    public static GameObject 阅历升级() => 页("阅历升级UI", "阅历升级");
+}
+
+/// <summary>A page with no behaviour beyond closing.</summary>
+public abstract class 占位UIBase : UIBase
+{
+    protected override void 绑定UI可操控元素(GameObject c) => 收录可操控元素(c);
+}
+
+/// <summary>Opened without an argument; it does not listen for list refreshes.</summary>
+public sealed class 切磋UIBaseNew : 占位UIBase
+{
+    public override void 初始化()
+    {
+    }
+}
+
+/// <summary>Opened without an argument; it does not listen for list refreshes.</summary>
+public sealed class 联盟UIBaseNew : 占位UIBase
+{
+    public override void 初始化()
+    {
+    }
+}
+
+public sealed class 升品UIBaseNew : 占位UIBase;
+
+public sealed class 突破UIBaseNew : 占位UIBase;
+
+public sealed class 经脉UIBaseNew : 占位UIBase;
+
+/// <summary>Where travel experience will be spent; for now it notes which disciple it was opened for.</summary>
+public sealed class 阅历升级UIBase : 占位UIBase
+{
+    public override void 初始化(string info) => Log.Error("阅历升级弟子id" + info);
+}
