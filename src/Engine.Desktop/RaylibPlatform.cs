@@ -24,6 +24,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         (Key.F7, KeyboardKey.F7), (Key.F8, KeyboardKey.F8), (Key.F9, KeyboardKey.F9), (Key.F10, KeyboardKey.F10),
         (Key.F11, KeyboardKey.F11), (Key.F12, KeyboardKey.F12),
         (Key.T, KeyboardKey.T), (Key.G, KeyboardKey.G), (Key.D1, KeyboardKey.One), (Key.D2, KeyboardKey.Two),
+        (Key.K, KeyboardKey.K), (Key.B, KeyboardKey.B), (Key.M, KeyboardKey.M), (Key.P, KeyboardKey.P),
         (Key.Keypad1, KeyboardKey.Kp1), (Key.Keypad2, KeyboardKey.Kp2), (Key.Keypad3, KeyboardKey.Kp3),
         (Key.Keypad4, KeyboardKey.Kp4), (Key.Keypad5, KeyboardKey.Kp5), (Key.Keypad6, KeyboardKey.Kp6),
         (Key.Keypad7, KeyboardKey.Kp7), (Key.Keypad8, KeyboardKey.Kp8), (Key.Keypad9, KeyboardKey.Kp9),

@@ -23,7 +23,7 @@ public sealed record GameOptions
           --speed X            run the game clock X times faster (0.1 to 20; replays and screenshots)
           --test-account       enter with a ready test account on the in-process stand-in (CI)
           --local              play the local game: no login and no server, saved on this device
-          --dev                developer keys on the local home page (builds with the developer tools only)
+          --dev                the developer keys and tools (builds with the developer tools only)
           --help               show this text
         """;
 

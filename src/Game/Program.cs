@@ -77,7 +77,9 @@ public static class Program
         }
         else if (options.Local)
         {
-            Client.Local.本地场景.搭建(app.Host.Scene, new Client.Local.本地选项(存档: options.TourDirectory == null, 开发键: DeveloperKeys(options)));
+            var 开发键 = DeveloperKeys(options);
+            Client.Local.本地场景.搭建(app.Host.Scene, new Client.Local.本地选项(存档: options.TourDirectory == null, 开发键: 开发键));
+            InstallDeveloperTools(app.Host.Scene, 开发键, local: true);
             Client.应用程序.退出请求 += app.RequestClose;
         }
         else
@@ -92,6 +94,7 @@ public static class Program
             PaymentPages.Apply(standIn?.Payments);
             // The game's one scene: framework, tables and the login screen as the first thing the player sees.
             Client.游戏场景.搭建(app.Host.Scene);
+            InstallDeveloperTools(app.Host.Scene, DeveloperKeys(options), local: false);
 
             // Rewarded videos play in the window; the tour keeps the instant grant (it pictures the video on its own).
             if (options.TourDirectory == null)
@@ -130,6 +133,17 @@ public static class Program
         }
 
         return false;
+#endif
+    }
+
+    /// <summary>The developer tools go into the scene only in a developer build started with --dev.</summary>
+    private static void InstallDeveloperTools(Engine.Scene scene, bool developerKeys, bool local)
+    {
+#if DEVTOOLS
+        if (developerKeys)
+        {
+            DevTools.开发工具.安装(scene, local);
+        }
 #endif
     }
 

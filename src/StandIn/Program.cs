@@ -16,7 +16,8 @@ public static class Program
 {
     public const string Usage =
         "usage: StandIn [--host 127.0.0.1] [--port 1256] [--text-port 1236] [--db PATH] [--zones 3]\n" +
-        "               [--compensation ZONE:MONTH-DAY:TYPE,ID,COUNT[;TYPE,ID,COUNT...]] [--help]\n" +
+        "               [--compensation ZONE:MONTH-DAY:TYPE,ID,COUNT[;TYPE,ID,COUNT...]] [--gm on] [--help]\n" +
+        "  --gm on      answer the developer panel's GM commands (operation 100) from loopback callers\n" +
         "  --host       address or name to listen on (default 127.0.0.1)\n" +
         "  --port       request channel port, 0 for a free one (default 1256)\n" +
         "  --text-port  text channel port, 0 for a free one (default 1236)\n" +
@@ -116,7 +117,7 @@ public static class Program
         for (var i = 0; i < args.Length; i += 2)
         {
             var name = args[i];
-            if (name is not ("--host" or "--port" or "--text-port" or "--db" or "--zones" or "--compensation"))
+            if (name is not ("--host" or "--port" or "--text-port" or "--db" or "--zones" or "--compensation" or "--gm"))
             {
                 problem = $"unknown option {name}";
                 return false;
@@ -131,6 +132,15 @@ public static class Program
             var value = args[i + 1];
             switch (name)
             {
+                case "--gm":
+                    if (value is not ("on" or "off"))
+                    {
+                        problem = $"--gm must be on or off, not {value}";
+                        return false;
+                    }
+
+                    options.GM开关 = value == "on";
+                    break;
                 case "--host":
                     if (!TryResolve(value, out var address))
                     {

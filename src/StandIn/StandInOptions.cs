@@ -10,6 +10,9 @@ public sealed class StandInOptions
 
     public string Host { get; set; } = "127.0.0.1";
 
+    /// <summary>The developer panel's GM commands (operation 100) are answered, to loopback callers only: off unless asked.</summary>
+    public bool GM开关 { get; set; }
+
     public int RequestPort { get; set; } = 1256;
 
     public int TextPort { get; set; } = 1236;

@@ -12,12 +12,27 @@ namespace Client.Net;
 /// </summary>
 public sealed class Tcp请求传输 : I请求传输
 {
+    private readonly string? _host;
+    private readonly int? _port;
+
+    /// <summary>The game server of <see cref="NetSettings"/>.</summary>
+    public Tcp请求传输()
+    {
+    }
+
+    /// <summary>Requests to another host and port (the developer tools' test host); text channels still follow <see cref="NetSettings"/>.</summary>
+    public Tcp请求传输(string host, int port)
+    {
+        _host = host;
+        _port = port;
+    }
+
     /// <summary>Test seam: called after each piece of a reply arrives, with the total so far.</summary>
     internal static Action<int>? OnChunkReceived;
 
     public int 请求(byte[] 帧, byte[] 回复)
     {
-        using var socket = Connect(NetSettings.RequestPort, NetSettings.TimeoutMs);
+        using var socket = Connect(_port ?? NetSettings.RequestPort, NetSettings.TimeoutMs, _host);
         socket.Send(帧);
         return ReceiveReply(socket, 回复, NetSettings.TimeoutMs, NetSettings.ReplyGraceMs);
     }
@@ -32,9 +47,9 @@ public sealed class Tcp请求传输 : I请求传输
         return 读取文本回复(socket, timeout);
     }
 
-    private static Socket Connect(int port, int receiveTimeoutMs)
+    private static Socket Connect(int port, int receiveTimeoutMs, string? host = null)
     {
-        var endPoint = new IPEndPoint(ResolveHost(NetSettings.Host), port);
+        var endPoint = new IPEndPoint(ResolveHost(host ?? NetSettings.Host), port);
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
         {
             NoDelay = true,

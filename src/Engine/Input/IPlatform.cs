@@ -52,6 +52,10 @@ public enum Key
     Keypad7,
     Keypad8,
     Keypad9,
+    K,
+    B,
+    M,
+    P,
 }
 
 /// <summary>A press (<paramref name="Down"/> true) or release of the primary pointer button, where the pointer was.</summary>

@@ -32,6 +32,9 @@ public static class 图标表
     private static readonly Dictionary<string, string> 道具名 = new()
     {
         ["培养丹"] = "mineral-pearls",
+        ["叫花鸡"] = "meat",
+        ["衣服进阶图纸"] = "papers",
+        ["武穆残卷"] = "tied-scroll",
         ["蟠桃"] = "peach",
         ["仙桃"] = "peach",
         ["玉蜂蜜"] = "honey-jar",
@@ -108,6 +111,7 @@ public static class 图标表
     private static readonly (string 词, string 图标)[] 道具词 =
     [
         ("纯铁", "metal-bar"),
+        ("玄铁", "metal-bar"),
         ("蚕丝", "rolled-cloth"),
         ("荧粉", "powder"),
         ("玄蛇胆", "snake-jar"),
@@ -157,10 +161,10 @@ public static class 图标表
     private static readonly (string 词, string 图标)[][] 装备词 =
     [
         // 武器
-        [("刀", "glaive"), ("剑", "katana"), ("扇", "handheld-fan"), ("枪", "barbed-spear"),
+        [("刀", "glaive"), ("剑", "katana"), ("针", "sewing-needle"), ("扇", "handheld-fan"), ("枪", "barbed-spear"),
          ("斧", "battle-axe"), ("戟", "halberd"), ("", "katana")],
         // 衣服
-        [("甲", "lamellar"), ("衣", "robe"), ("袍", "robe"), ("服", "robe"), ("", "robe")],
+        [("甲", "lamellar"), ("披风", "cloak"), ("衣", "robe"), ("袍", "robe"), ("服", "robe"), ("", "robe")],
         // 饰品
         [("坠", "gem-pendant"), ("镯", "ring"), ("戒", "ring"), ("簪", "comb"), ("佩", "tribal-pendant"),
          ("令", "stone-tablet"), ("花", "lotus-flower"), ("符", "scroll-unfurled"), ("", "necklace")],

@@ -9,7 +9,22 @@ public static class 血战巡览
     [巡览登记]
     private static IEnumerable<巡览步骤> 步骤()
     {
-        yield return new 巡览步骤("tower", 820, _ => 打开("血战") is not null, 墨迹物体: "血战/血战未开启页面/今日战况/今日标题");
+        yield return new 巡览步骤("tower", 820, _ =>
+        {
+            if (打开("血战") is null || 当前() is not { } 屏)
+            {
+                return false;
+            }
+
+            if (屏.当前关数 > 0)
+            {
+                // A run left over from an earlier tour on the same account and day: the start page is pictured.
+                屏.当前关数 = 0;
+                屏.刷新页面数据();
+            }
+
+            return true;
+        }, 墨迹物体: "血战/血战未开启页面/今日战况/今日标题");
         yield return new 巡览步骤("tower-run", 821, _ =>
         {
             if (当前() is not { } 屏)

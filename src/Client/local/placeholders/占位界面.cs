@@ -1,0 +1,54 @@
+using Client.Framework;
+using Engine;
+using Engine.UI;
+
+namespace Client.Local;
+
+/// <summary>
+/// Base of the local pages that ask a server. Without the placeholder switch a player's press answers
+/// "该功能暂未开放,敬请期待" and the page stays closed; the tour shows them with what they hold. Every page closes
+/// on "BTN_返回"; its own buttons reach <see cref="按钮"/> by name.
+/// </summary>
+public abstract class 占位界面 : UIBase
+{
+    protected override void 绑定UI可操控元素(GameObject c) => 收录可操控元素(c);
+
+    public sealed override void OpenUI()
+    {
+        if (!占位请求.可打开)
+        {
+            GameObject.SetActive(false);
+            UIManager.instance?.弹窗提示(UIManager.未开放提示);
+            return;
+        }
+
+        打开时();
+    }
+
+    public sealed override void OpenUI(string info) => OpenUI();
+
+    /// <summary>Each showing of the page.</summary>
+    protected abstract void 打开时();
+
+    public sealed override void 点击按钮(Button btn)
+    {
+        base.点击按钮(btn);
+        if (btn.GameObject.Name != 返回按钮名)
+        {
+            按钮(btn.GameObject.Name);
+        }
+    }
+
+    protected abstract void 按钮(string 名);
+
+    protected static void 提示(string 文本) => UIManager.instance?.弹窗提示(文本, false);
+
+    protected void 字(string 名, string 文本) => 取文字(名).Value = 文本;
+
+    protected void 显示(string 名, bool 显) => 物体(名).SetActive(显);
+
+    protected GameObject 物体(string 名) =>
+        Dic可操控按钮.TryGetValue(名, out var b) ? b.GameObject
+        : Dic可操控图片.TryGetValue(名, out var i) ? i.GameObject
+        : 取文字(名).GameObject;
+}

@@ -1,0 +1,48 @@
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.UI;
+
+namespace Client.Local;
+
+/// <summary>The palace draw page: the palace, the two balances, the free draws left and the draw buttons.</summary>
+[本地中部模块("皇宫", 界面名, 563, "temple-gate")]
+public static class 大理皇宫UI布局
+{
+    public const string 资源路径 = "UI/Local/大理皇宫UI";
+    public const string 界面名 = "大理皇宫UI";
+
+    [界面布局(资源路径, typeof(大理皇宫UIBase))]
+    [本地界面(界面名)]
+    public static GameObject 构建()
+    {
+        var (root, c) = 占位布局.整屏(界面名, "大理皇宫");
+        占位布局.图("皇宫", c, "temple-gate", 190, 20, 240);
+        var 底 = 占位布局.行底("余额底", c, 60, 300, 500, 170);
+        占位布局.数值行("TEXT_元宝", "灵石", 底, 40, 30, 420, "gold-bar");
+        占位布局.数值行("TEXT_金叶子", "灵玉", 底, 40, 95, 420, "emerald");
+        占位布局.文字("TEXT_剩余免费次数", c, 0, 500, 620, 50, 30, TextAnchor.MiddleCenter, 界面样式.翠字色);
+        占位布局.按钮("BTN_单抽", c, "免费抽取", 170, 580, 280, 90);
+        占位布局.按钮("BTN_十连抽", c, "十连抽", 170, 580, 280, 90).GameObject.SetActive(false);
+        占位布局.说明(c, "十连抽需灵石与灵玉共1000", 40, 700, 540).Alignment = TextAnchor.MiddleCenter;
+        return root;
+    }
+}
+
+/// <summary>The chicken page: its picture and a line; it has no controls but the back button.</summary>
+[本地中部模块("吃鸡", 界面名, 564, "meat")]
+public static class 吃鸡UI布局
+{
+    public const string 资源路径 = "UI/Local/吃鸡UI";
+    public const string 界面名 = "吃鸡UI";
+
+    [界面布局(资源路径, typeof(吃鸡UIBase))]
+    [本地界面(界面名)]
+    public static GameObject 构建()
+    {
+        var (root, c) = 占位布局.整屏(界面名, "吃鸡");
+        占位布局.图("鸡", c, "meat", 210, 120, 200);
+        占位布局.说明(c, "群雄逐鹿, 胜者吃鸡", 40, 360, 540, 30).Alignment = TextAnchor.MiddleCenter;
+        return root;
+    }
+}

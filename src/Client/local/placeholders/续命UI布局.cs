@@ -1,0 +1,40 @@
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.UI;
+
+namespace Client.Local;
+
+/// <summary>The life-extension page: the five labels, the throw and change-of-fate buttons and the result panel.</summary>
+[本地中部模块("续命", 界面名, 567, "peach")]
+public static class 续命UI布局
+{
+    public const string 资源路径 = "UI/Local/续命UI";
+    public const string 界面名 = "续命UI";
+
+    [界面布局(资源路径, typeof(续命UIBase))]
+    [本地界面(界面名)]
+    public static GameObject 构建()
+    {
+        var (root, c) = 占位布局.整屏(界面名, "续命");
+        占位布局.图("桃", c, "peach", 230, 0, 160, 界面样式.朱砂);
+        占位布局.说明(c, "掷出一点即得仙桃, 改运可重掷其余骰子", 40, 170, 540).Alignment = TextAnchor.MiddleCenter;
+        var 底 = 占位布局.行底("计数底", c, 60, 230, 500, 330);
+        var y = 25f;
+        foreach (var 名 in new[] { "TEXT_投掷次数", "TEXT_免费改运", "TEXT_熟落度等级", "TEXT_当前熟络度", "TEXT_当前善恶值" })
+        {
+            占位布局.文字(名, 底, 40, y, 420, 50, 30);
+            y += 58;
+        }
+
+        占位布局.按钮("BTN_掷", c, "掷骰", 60, 600, 240);
+        占位布局.按钮("BTN_免费改运", c, "免费改运", 320, 600, 240, 样式: 按钮样式.次);
+        var p = 占位布局.子面板("IMG_投掷结果显示", c, "投掷结果", 60, 200, 500, 420);
+        占位布局.图("骰", p, "uncertainty", 190, 100, 120);
+        占位布局.文字("TEXT_本次善恶值增加", p, 0, 240, 500, 50, 32, TextAnchor.MiddleCenter, 界面样式.翠字色).标题字(描边: false);
+        占位布局.文字("TEXT_指定经验增加", p, 0, 290, 500, 40, 26, TextAnchor.MiddleCenter);
+        占位布局.按钮("BTN_确定结果", p, "确定", 130, 330, 240, 70);
+        p.SetActive(false);
+        return root;
+    }
+}

@@ -1,0 +1,91 @@
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.UI;
+
+namespace Client.Local;
+
+/// <summary>The incense shop page: the entries to the wheels and the exchange, the wheel panel with its two wheel
+/// pages and the preference ticks, the exchange panel with its twelve goods rows and the detail panel.</summary>
+[本地中部模块("香香", 界面名, 561, "incense")]
+public static class 香香商店UI布局
+{
+    public const string 资源路径 = "UI/Local/香香商店UI";
+    public const string 界面名 = "香香商店UI";
+
+    [界面布局(资源路径, typeof(香香商店UIBase))]
+    [本地界面(界面名)]
+    public static GameObject 构建()
+    {
+        var (root, c) = 占位布局.整屏(界面名, "香香商店");
+        占位布局.图("香炉", c, "incense", 230, 20, 180);
+        占位布局.说明(c, "积分转盘每日各十次, 所得香囊可兑换珍品", 40, 230, 560).Alignment = TextAnchor.MiddleCenter;
+        占位布局.按钮("BTN_积分转盘", c, "积分转盘", 60, 320, 240);
+        占位布局.按钮("BTN_香香兑换", c, "香囊兑换", 340, 320, 240, 样式: 按钮样式.次);
+        转盘面板(c);
+        兑换面板(c);
+        return root;
+    }
+
+    private static void 转盘面板(GameObject c)
+    {
+        var p = 占位布局.子面板("IMG_积分转盘页面", c, "积分转盘", 0, 0, 620, 1000);
+        占位布局.按钮("BTN_培养丹转盘", p, "培养丹转盘", 40, 110, 260, 64, 按钮样式.次);
+        占位布局.按钮("BTN_功力转盘", p, "功力转盘", 340, 110, 260, 64, 按钮样式.次);
+        foreach (var (名, 图标, 字) in new[] { ("IMG_培养丹转盘页面", "cauldron", "培养丹"), ("IMG_功力转盘页面", "aura", "功力") })
+        {
+            var 页 = 界面搭建.物体(名, p, 占位布局.标);
+            页.Transform.Place(new System.Numerics.Vector2(0, 1), new System.Numerics.Vector2(40, -200), new System.Numerics.Vector2(560, 300), new System.Numerics.Vector2(0, 1));
+            页.加切片图(界面图集.列表行, 可点: false);
+            占位布局.图("转盘", 页, "sundial", 40, 40, 220);
+            占位布局.图("所得", 页, 图标, 330, 70, 120);
+            占位布局.文字("名", 页, 290, 200, 240, 字号: 30, 对齐: TextAnchor.MiddleCenter).Value = 字 + "转盘";
+        }
+
+        占位布局.数值行("TEXT_本次消耗元宝", "本次消耗灵石", p, 60, 530, 500, "gold-bar");
+        占位布局.数值行("TEXT_每次获取香囊", "获得香囊", p, 60, 590, 500, "pouch-with-beads");
+        占位布局.数值行("TEXT_剩余元宝", "现有灵石", p, 60, 650, 500, "gold-nuggets");
+        占位布局.数值行("TEXT_剩余金叶子", "现有灵玉", p, 60, 710, 500, "emerald");
+        占位布局.文字("TEXT_转盘今日次数", p, 60, 770, 520, 字号: 28);
+        勾选(p, "IMG_跳过动画", "跳过动画", 60, 830);
+        勾选(p, "IMG_一键五次", "一键五次", 340, 830);
+        占位布局.按钮("BTN_转", p, "转动", 80, 890, 220);
+        占位布局.按钮("BTN_关闭转盘", p, "返回", 340, 890, 220, 样式: 按钮样式.次);
+        p.SetActive(false);
+    }
+
+    /// <summary>A preference's label with its tick (shown when the preference is on).</summary>
+    private static void 勾选(GameObject p, string 名, string 标签, float x, float y)
+    {
+        占位布局.行底(标签 + "框", p, x, y, 44, 44);
+        var 勾 = 占位布局.图(名, p, "check-mark", x + 4, y + 4, 36, 界面样式.翠字色);
+        勾.GameObject.Tag = 占位布局.标;
+        占位布局.文字(标签, p, x + 54, y, 200).Value = 标签;
+    }
+
+    private static void 兑换面板(GameObject c)
+    {
+        var p = 占位布局.子面板("IMG_香香兑换页面", c, "香囊兑换", 0, 0, 620, 1000);
+        占位布局.文字("TEXT_当前拥有香囊", p, 40, 100, 560, 字号: 28, 对齐: TextAnchor.MiddleCenter);
+        var 内容 = 界面搭建.物体("香香商品Content", p);
+        内容.Transform.Place(new System.Numerics.Vector2(0, 1), new System.Numerics.Vector2(30, -160), new System.Numerics.Vector2(580, 720), new System.Numerics.Vector2(0, 1));
+        for (var k = 0; k < 12; k++)
+        {
+            var x = k % 3 * 194f;
+            var y = k / 3 * 180f;
+            var 格 = 占位布局.按钮("BTN_商品" + k, 内容, string.Empty, x, y, 186, 170, 按钮样式.浅);
+            占位布局.图("图", 格.GameObject, k < 4 ? "cauldron" : k < 8 ? "present" : "open-treasure-chest", 61, 10, 64);
+            占位布局.文字("价格", 格.GameObject, 0, 78, 186, 40, 26, TextAnchor.MiddleCenter);
+            占位布局.文字("兑换限制", 格.GameObject, 0, 118, 186, 36, 22, TextAnchor.MiddleCenter, 界面样式.提示字色);
+        }
+
+        占位布局.按钮("BTN_关闭兑换", p, "返回", 210, 890, 220, 样式: 按钮样式.次);
+        var d = 占位布局.子面板("IMG_道具信息页面", p, "兑换", 70, 300, 500, 420);
+        占位布局.图("图", d, "present", 190, 110, 120);
+        占位布局.数值行("TEXT_道具售价", "所需香囊", d, 60, 250, 380, "pouch-with-beads");
+        占位布局.按钮("BTN_购买", d, "兑换", 40, 320, 190);
+        占位布局.按钮("BTN_关闭详情", d, "取消", 270, 320, 190, 样式: 按钮样式.次);
+        d.SetActive(false);
+        p.SetActive(false);
+    }
+}

@@ -1,0 +1,108 @@
+using System.Net;
+using Microsoft.Data.Sqlite;
+using Protocol.Battle;
+using StandIn.Game.Rewards;
+using StandIn.Game.Shops;
+
+namespace StandIn.Game.GM;
+
+/// <summary>
+/// 100, the developer panel's GM commands: answered only when the stand-in was started with its GM switch, and
+/// only to loopback (or in-process) callers; otherwise refused like an unknown request. The grants it has state
+/// for: souls (13-byte 100/6), items (100/7), the monthly card (100/8), a top-up (100/9) and all resources
+/// (100/10, 100/11). The alliance and tournament commands, the random lineup and the 14-byte one-key test are
+/// refused until the stand-in keeps their state. Reply: status 1, or 0.
+/// </summary>
+internal sealed class GM处理 : IHandler
+{
+    public const byte 操作 = 100;
+
+    /// <summary>The disciple whose souls 100/6 gives.</summary>
+    public const short 魂魄弟子 = 1001;
+
+    public byte Operation => 操作;
+
+    public byte? SubOperation => null;
+
+    public bool RequiresSession => false;
+
+    public static bool 可用(RequestContext context) =>
+        context.Options.GM开关 && (context.Source is null || IPAddress.IsLoopback(context.Source));
+
+    public byte[] Handle(RequestContext context)
+    {
+        var p = context.Payload;
+        if (!可用(context) || p.Length < 11)
+        {
+            return Replies.Failure;
+        }
+
+        var 账号 = BitConverter.ToInt64(p, 1);
+        var 子 = p[9];
+        return context.Database.InTransaction((c, t) =>
+        {
+            if (!存在(c, t, 账号))
+            {
+                return Replies.Failure;
+            }
+
+            switch (子)
+            {
+                case 6 when p.Length == 13:
+                    奖励入账.记入(c, t, 账号, [new 奖励记录(6, 魂魄弟子, BitConverter.ToInt16(p, 10))]);
+                    break;
+                case 7 when p.Length == 13:
+                    var n = BitConverter.ToInt16(p, 10);
+                    foreach (var id in 背包物品(c, t, 账号))
+                    {
+                        奖励入账.记入(c, t, 账号, [new 奖励记录(0, id, n)]);
+                    }
+
+                    break;
+                case 8 when p.Length == 11:
+                    var 今日 = 游戏日历.日(context.Options.GameClock());
+                    商店存储.写(c, t, """
+                        INSERT INTO monthly_cards (account_id, expires_day) VALUES ($a, $e)
+                        ON CONFLICT (account_id) DO UPDATE SET expires_day = MAX(expires_day, $d) + $n;
+                        """, ("$a", 账号), ("$e", 今日 + 商店存储.月卡天数), ("$d", 今日), ("$n", 商店存储.月卡天数));
+                    break;
+                case 9 when p.Length == 11:
+                    奖励入账.记入(c, t, 账号, [new 奖励记录(4, 0, 1000)]);
+                    break;
+                case 10 or 11 when p.Length == 11:
+                    var 份 = 子 == 10 ? 1 : 25;
+                    奖励入账.记入(c, t, 账号, [new 奖励记录(3, 0, 100_000 * 份), new 奖励记录(4, 0, 1000 * 份), new 奖励记录(5, 0, 1000 * 份)]);
+                    break;
+                default:
+                    return Replies.Failure;
+            }
+
+            return [1];
+        });
+    }
+
+    private static bool 存在(SqliteConnection c, SqliteTransaction t, long 账号)
+    {
+        using var q = StandInDatabase.Command(c, t, "SELECT 1 FROM player_resources WHERE account_id = $a;", ("$a", 账号));
+        return q.ExecuteScalar() != null;
+    }
+
+    private static List<short> 背包物品(SqliteConnection c, SqliteTransaction t, long 账号)
+    {
+        using var q = StandInDatabase.Command(c, t, "SELECT item_id FROM bag_items WHERE account_id = $a;", ("$a", 账号));
+        using var r = q.ExecuteReader();
+        var ids = new List<short>();
+        while (r.Read())
+        {
+            ids.Add((short)r.GetInt32(0));
+        }
+
+        return ids;
+    }
+}
+
+[服务器功能]
+internal sealed class GM登记 : I服务器功能
+{
+    public void 登记(HandlerRegistry 处理表) => 处理表.Add(new GM处理());
+}
