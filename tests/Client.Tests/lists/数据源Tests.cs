@@ -8,6 +8,7 @@ using Client.Player;
 using Client.Shops;
 using Client.Tables;
 using Protocol.Lists;
+using Rules.Tables;
 
 namespace Client.Tests.Lists;
 
@@ -72,7 +73,7 @@ public class 数据源Tests : IDisposable
             Assert.Empty(_s.请求);
             Assert.Equal(GameConfig.弟子config.Keys.Count(k => k < GameConfig.名山守卫起始ID), _s.注册表.获取对应数据源数量(6601));
             Assert.Equal(GameConfig.装备config.Count, _s.注册表.获取对应数据源数量(6602));
-            Assert.Equal(Client.Arts.武功Config.武功元数据字典.Count, _s.注册表.获取对应数据源数量(6603));
+            Assert.Equal(Rules.Arts.武功Config.武功元数据字典.Count, _s.注册表.获取对应数据源数量(6603));
             var 行 = Enumerable.Range(0, _s.注册表.获取对应数据源数量(6601)).Select(i => (武林谱运行data)_s.注册表.获取单行数据(6601, i)!).ToList();
             Assert.False(行.Single(r => r.ID == 1000).未获得);
             Assert.True(行.Single(r => r.ID == 1001).未获得);

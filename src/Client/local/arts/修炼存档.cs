@@ -1,6 +1,7 @@
 using Client.Arts;
 using Client.Player;
 using Engine;
+using Rules.Arts;
 
 namespace Client.Local;
 

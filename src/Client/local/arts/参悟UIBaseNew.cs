@@ -3,7 +3,8 @@ using Client.Framework;
 using Client.Player;
 using Engine;
 using Engine.UI;
-using static Client.Arts.武功Config;
+using Rules.Arts;
+using static Rules.Arts.武功Config;
 
 namespace Client.Local;
 

@@ -5,7 +5,9 @@ using Client.Framework.Kit;
 using Client.Tables;
 using Engine;
 using Engine.Rendering;
-using static Client.Arts.武功Config;
+using Rules.Arts;
+using Rules.Tables;
+using static Rules.Arts.武功Config;
 
 namespace Client.Local;
 
@@ -19,7 +21,7 @@ public static class 本地武功
     /// <summary>Local manual unique ids start here, far above the server's.</summary>
     public const long 本地秘诀唯一ID起点 = 1L << 40;
 
-    public static string 品质名(int 品质) => 品质 is >= 0 and <= 2 ? ((Client.Tables.品质)品质).ToString() : string.Empty;
+    public static string 品质名(int 品质) => 品质 is >= 0 and <= 2 ? ((Rules.Tables.品质)品质).ToString() : string.Empty;
 
     /// <summary>An art's framed icon: its reach's picture on its quality frame.</summary>
     public static Sprite 图标(武功运行Data a)

@@ -2,7 +2,8 @@ using Client.Arts;
 using Client.Framework;
 using Engine;
 using Engine.UI;
-using static Client.Arts.武功Config;
+using Rules.Arts;
+using static Rules.Arts.武功Config;
 
 namespace Client.Local;
 

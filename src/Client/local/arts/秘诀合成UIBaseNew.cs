@@ -3,6 +3,7 @@ using Client.Arts;
 using Client.Framework;
 using Engine;
 using Engine.UI;
+using Rules.Arts;
 
 namespace Client.Local;
 

@@ -56,8 +56,8 @@ public static class 道具名录
     public static Engine.Rendering.Sprite 图标(条目 e) => Engine.SpriteLibrary.FramedIcon(
         自有图标.GetValueOrDefault(e.名字) ?? Client.Framework.Kit.图标表.道具(e.名字, e.类别 switch
         {
-            道具类别.盒子 => Client.Tables.道具分类.盒子,
-            道具类别.材料 => Client.Tables.道具分类.装备武功材料,
-            _ => e.名字.EndsWith('丹') ? Client.Tables.道具分类.丹药 : Client.Tables.道具分类.普通,
+            道具类别.盒子 => Rules.Tables.道具分类.盒子,
+            道具类别.材料 => Rules.Tables.道具分类.装备武功材料,
+            _ => e.名字.EndsWith('丹') ? Rules.Tables.道具分类.丹药 : Rules.Tables.道具分类.普通,
         }), e.类别 == 道具类别.盒子 ? 1 : 2);
 }

@@ -3,7 +3,8 @@ using Client.Framework;
 using Client.Local;
 using Client.Player;
 using Engine;
-using static Client.Arts.武功Config;
+using Rules.Arts;
+using static Rules.Arts.武功Config;
 using static Client.Tests.Local.Arts.修炼场景;
 
 namespace Client.Tests.Local.Arts;
