@@ -23,7 +23,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         (Key.F3, KeyboardKey.F3), (Key.F4, KeyboardKey.F4), (Key.F5, KeyboardKey.F5), (Key.F6, KeyboardKey.F6),
         (Key.F7, KeyboardKey.F7), (Key.F8, KeyboardKey.F8), (Key.F9, KeyboardKey.F9), (Key.F10, KeyboardKey.F10),
         (Key.F11, KeyboardKey.F11), (Key.F12, KeyboardKey.F12),
-        (Key.T, KeyboardKey.T), (Key.G, KeyboardKey.G), (Key.D1, KeyboardKey.One), (Key.D2, KeyboardKey.Two),
+        (Key.T, KeyboardKey.T), (Key.G, KeyboardKey.G), (Key.Y, KeyboardKey.Y), (Key.D1, KeyboardKey.One), (Key.D2, KeyboardKey.Two),
         (Key.K, KeyboardKey.K), (Key.B, KeyboardKey.B), (Key.M, KeyboardKey.M), (Key.P, KeyboardKey.P),
         (Key.Keypad1, KeyboardKey.Kp1), (Key.Keypad2, KeyboardKey.Kp2), (Key.Keypad3, KeyboardKey.Kp3),
         (Key.Keypad4, KeyboardKey.Kp4), (Key.Keypad5, KeyboardKey.Kp5), (Key.Keypad6, KeyboardKey.Kp6),

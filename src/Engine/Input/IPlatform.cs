@@ -41,6 +41,7 @@ public enum Key
     // Letters, the digit row and the keypad digits the developer tools read.
     T,
     G,
+    Y,
     D1,
     D2,
     Keypad1,

@@ -4,6 +4,7 @@ using Client.Framework.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Rules.Arts;
 
 namespace Client.Local;
 

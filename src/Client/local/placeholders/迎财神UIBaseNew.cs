@@ -22,11 +22,17 @@ public static class 迎财神管理器
     public static int 投入次数;
     public static DateTime 财神倒计时时间;
 
-    /// <summary>
-    /// Pays a tier's bundle. The bundles belong to the drop manager; until it is in the game this logs the bundle
-    /// the offering earned.
-    /// </summary>
-    public static Action<string> 发放奖励 = 编号 => Log.Warning($"迎财神: 奖励 {编号} 等待掉落管理器发放");
+    /// <summary>Pays a tier's bundle through the drop manager, shown on its panel; a bundle it cannot pay is logged.</summary>
+    public static readonly Action<string> 默认发放 = 编号 =>
+    {
+        if (掉落管理器.instance is not { } 掉落 || !掉落.通用掉落方法(编号, true))
+        {
+            Log.Warning($"迎财神: 奖励 {编号} 未能发放");
+        }
+    };
+
+    /// <summary>Pays a tier's bundle (tests put a recorder here).</summary>
+    public static Action<string> 发放奖励 = 默认发放;
 
     public static void 财神倒计时时间赋值() => 财神倒计时时间 = 资源管理器.建号时间.AddDays(2);
 
@@ -45,7 +51,11 @@ public static class 迎财神管理器
         投入次数++;
     }
 
-    public static void 重置() => (投入次数, 财神倒计时时间) = (0, default);
+    public static void 重置()
+    {
+        (投入次数, 财神倒计时时间) = (0, default);
+        发放奖励 = 默认发放;
+    }
 }
 
 /// <summary>The local offering page "迎财神UI": the next tier's amount, the ingots held and the god's countdown.</summary>

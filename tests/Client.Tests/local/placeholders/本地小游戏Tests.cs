@@ -145,6 +145,20 @@ public sealed class 本地小游戏Tests : IDisposable
     }
 
     [Fact]
+    public void An_offering_pays_its_bundle_through_the_drop_manager()
+    {
+        using var t = new 占位测试场景(false, false);
+        资源管理器.元宝 = 20;
+        var ui = t.打开<迎财神UIBaseNew>(迎财神UI布局.界面名);
+
+        按(ui, "BTN_供奉财神");
+
+        // "财神0" pays 25 to 50 ingots back, on the drop manager's panel.
+        Assert.InRange(资源管理器.元宝, 25, 50);
+        Assert.True(掉落管理器.instance!.面板显示);
+    }
+
+    [Fact]
     public void Seven_offerings_are_the_last()
     {
         using var t = new 占位测试场景(false, false);

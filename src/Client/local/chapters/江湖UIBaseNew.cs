@@ -1,0 +1,102 @@
+using System.Globalization;
+using Client.Framework;
+using Client.Player;
+using Engine;
+using Engine.UI;
+
+namespace Client.Local;
+
+/// <summary>
+/// The chapter page: a row's "闯江湖" event challenges the chapter or, once it is cleared, sweeps it and opens the
+/// sweep rewards. Refused in this order: no stamina, an empty lineup, the previous chapter not cleared. The list is
+/// refilled after every change, and the page hears "闯江湖" once however often it opens.
+/// </summary>
+public sealed class 江湖UIBaseNew : UIBase
+{
+    public int 当前江湖id;
+    private bool _已订阅;
+
+    protected override void 绑定UI可操控元素(GameObject c) => 收录可操控元素(c);
+
+    public override void 初始化()
+    {
+        if (!_已订阅)
+        {
+            _已订阅 = true;
+            NotificationCenter.DefaultCenter.AddObserver(this, "闯江湖");
+            NotificationCenter.DefaultCenter.AddObserver(this, "刷新列表");
+        }
+
+        刷新章节();
+    }
+
+    /// <summary>"刷新列表" leaves the page as it is.</summary>
+    public override void 刷新列表()
+    {
+    }
+
+    public void 闯江湖(Notification n)
+    {
+        if (!int.TryParse(Convert.ToString(n.data, CultureInfo.InvariantCulture), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
+        {
+            Log.Warning("闯江湖 的章节不是数字: " + n.data);
+            return;
+        }
+
+        当前江湖id = id;
+        if (资源管理器.体力 <= 0)
+        {
+            提示("体力不够!!!");
+            return;
+        }
+
+        if (!阵容Model.instance.is阵容是否有弟子())
+        {
+            提示("阵容没有弟子,请选择弟子上阵");
+            return;
+        }
+
+        if (!闯江湖Model.判断上一个副本是否通关(当前江湖id))
+        {
+            提示("上一个副本还未通关,请通关上一个副本!!!");
+            return;
+        }
+
+        var 通关 = 闯江湖Model.判断该副本是否通关(当前江湖id);
+        闯江湖Model.清除副本奖励显示List();
+        if (通关)
+        {
+            扫荡副本成功();
+        }
+        else
+        {
+            闯关副本成功();
+        }
+    }
+
+    public void 扫荡副本成功()
+    {
+        闯江湖Model.扫荡副本(当前江湖id);
+        NotificationCenter.DefaultCenter.PostNotification(this, "首页刷新");
+        刷新章节();
+        UIManager.instance?.OpenUI(闯江湖扫荡奖励布局.界面名);
+    }
+
+    public void 闯关副本成功()
+    {
+        闯江湖Model.闯关当前副本(当前江湖id);
+        NotificationCenter.DefaultCenter.PostNotification(this, "首页刷新");
+        刷新章节();
+    }
+
+    /// <summary>Refills the chapter rows.</summary>
+    private void 刷新章节()
+    {
+        if (Dic可操控纵向滚动条.TryGetValue("VSCR_闯江湖", out var 滚) && 滚.GetComponent<Scroll框架>() is { } 列表)
+        {
+            列表.Init();
+        }
+    }
+
+    private static void 提示(string 文) => UIManager.instance?.弹窗提示(文, false);
+}

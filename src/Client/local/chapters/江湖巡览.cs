@@ -1,0 +1,138 @@
+using Client.Framework;
+using Client.Player;
+using Engine;
+
+namespace Client.Local;
+
+/// <summary>
+/// The tour's stops of the local chapters and tower, after the local rewards: the chapter page with chapter 1
+/// cleared and chapter 2 begun, a sweep's rewards, the empty one-run reward page, the training hub, the tower's start
+/// and fight pages and its three result panels, and the older level map with its victory panel.
+/// </summary>
+public static class 江湖巡览
+{
+    [巡览登记]
+    private static IEnumerable<巡览步骤> 步骤()
+    {
+        yield return new 巡览步骤("local-chapters", 2122, _ => 江湖(), 等待帧: 30, 墨迹物体: 江湖UI布局.界面名 + "/面板/标题栏/标题");
+        yield return new 巡览步骤("local-sweep", 2124, _ => 扫荡(), 等待帧: 30, 墨迹物体: 闯江湖扫荡奖励布局.界面名 + "/面板/标题栏/标题");
+        yield return new 巡览步骤("local-one-run", 2126, _ => 单次(), 等待帧: 30, 墨迹物体: 闯江湖单次奖励布局.界面名 + "/面板/标题栏/标题");
+        yield return new 巡览步骤("local-training-hub", 2128, _ => 打开(历炼UI布局.界面名), 等待帧: 30, 墨迹物体: 历炼UI布局.界面名 + "/面板/标题栏/标题");
+        yield return new 巡览步骤("local-tower", 2130, _ => 打开(血战UI布局.界面名), 等待帧: 30, 墨迹物体: 血战UI布局.界面名 + "/面板/标题栏/标题");
+        yield return new 巡览步骤("local-tower-fight", 2131, _ => 血战(ui => ui.血战()), 等待帧: 30, 墨迹物体: 血战UI布局.界面名 + "/面板/血战战斗页obj/T当前关卡");
+        yield return new 巡览步骤("local-tower-won", 2132, _ => 血战(ui => ui.血战战斗(0)), 等待帧: 30, 墨迹物体: 血战UI布局.界面名 + "/关卡胜利obj/框/T得星");
+        yield return new 巡览步骤("local-tower-lost", 2133, _ => 血战(失败), 等待帧: 30, 墨迹物体: 血战UI布局.界面名 + "/失败obj/框/T失败显示");
+        yield return new 巡览步骤("local-tower-cleared", 2134, _ => 血战(通关), 等待帧: 30, 墨迹物体: 血战UI布局.界面名 + "/通关obj/框/T通关显示");
+        yield return new 巡览步骤("local-old-map", 2136, _ => 旧图(), 等待帧: 30, 墨迹物体: 闯江湖C布局.界面名 + "/面板/标题栏/标题");
+        yield return new 巡览步骤("local-old-map-victory", 2138, _ => 旧图胜利(), 等待帧: 30, 墨迹物体: 闯江湖C布局.界面名 + "/战斗结果页面/框/T经验获得");
+    }
+
+    private static bool 江湖()
+    {
+        foreach (var 界面 in UIManager.instance?.UI已打开字典.Values.ToArray() ?? [])
+        {
+            界面.SetActive(false);
+        }
+
+        掉落管理器.instance?.关闭奖励面板();
+        if (!阵容Model.instance.is阵容是否有弟子())
+        {
+            弟子Model.add弟子(1021);
+            阵容Model.instance.上阵(1021, 0, 阵容Model.instance.前排阵容);
+        }
+
+        本地资源.加体力(资源管理器.体力Max);
+        for (var i = 0; i < 副本Config.关数 + 3; i++)
+        {
+            闯江湖Model.闯关当前副本(i < 副本Config.关数 ? 副本Config.第一章 : 副本Config.第一章 + 1);
+        }
+
+        本地资源.加体力(资源管理器.体力Max);
+        return 打开(江湖UI布局.界面名);
+    }
+
+    private static bool 扫荡()
+    {
+        NotificationCenter.DefaultCenter.PostNotification(null, "闯江湖", 副本Config.第一章);
+        return UIManager.instance?.UI已打开字典.GetValueOrDefault(闯江湖扫荡奖励布局.界面名) is { ActiveInHierarchy: true };
+    }
+
+    private static bool 单次()
+    {
+        关闭(闯江湖扫荡奖励布局.界面名);
+        关闭(江湖UI布局.界面名);
+        return 打开(闯江湖单次奖励布局.界面名);
+    }
+
+    private static 血战UIBaseNew? 塔 => UIManager.instance?.UI已打开字典.GetValueOrDefault(血战UI布局.界面名)?.GetComponent<血战UIBaseNew>();
+
+    private static bool 血战(Action<血战UIBaseNew> 做)
+    {
+        关闭(闯江湖单次奖励布局.界面名);
+        关闭(历炼UI布局.界面名);
+        if (塔 is not { } ui)
+        {
+            return false;
+        }
+
+        做(ui);
+        return true;
+    }
+
+    /// <summary>The day's first run at stage 20: any fight loses it.</summary>
+    private static void 失败(血战UIBaseNew ui)
+    {
+        ui.关闭胜利obj();
+        血战管理器.当前关卡 = 20;
+        ui.血战战斗(1);
+    }
+
+    /// <summary>The second run won at stage 30; closing the panel pays the last reward and ends the run.</summary>
+    private static void 通关(血战UIBaseNew ui)
+    {
+        ui.关闭失败obj();
+        ui.血战();
+        血战管理器.当前关卡 = 30;
+        血战管理器.当前得星个数 = 12;
+        ui.血战战斗(0);
+        ui.关闭胜利obj();
+        掉落管理器.instance?.关闭奖励面板();
+    }
+
+    private static 闯江湖C? 地图 => UIManager.instance?.UI已打开字典.GetValueOrDefault(闯江湖C布局.界面名)?.GetComponent<闯江湖C>();
+
+    private static bool 旧图()
+    {
+        关闭(血战UI布局.界面名);
+        if (!打开(闯江湖C布局.界面名) || 地图 is not { } m)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            m.副本获胜(i, 3 - i);
+        }
+
+        return true;
+    }
+
+    private static bool 旧图胜利()
+    {
+        if (地图 is not { } m)
+        {
+            return false;
+        }
+
+        m.点击按钮(23);
+        return m.战斗?.战斗结果页面 is { ActiveSelf: true };
+    }
+
+    private static bool 打开(string 名)
+    {
+        UIManager.instance?.OpenUI(名);
+        return UIManager.instance?.UI已打开字典.GetValueOrDefault(名) is { ActiveInHierarchy: true };
+    }
+
+    private static void 关闭(string 名) => UIManager.instance?.UI已打开字典.GetValueOrDefault(名)?.SetActive(false);
+}

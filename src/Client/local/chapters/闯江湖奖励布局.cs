@@ -1,0 +1,216 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Client.Local;
+
+/// <summary>
+/// The sweep reward page "闯江湖扫荡奖励UI": a framed parchment panel "扫荡奖励" over a veil with the list
+/// "VSCR_闯江湖奖励" ("闯江湖奖励列表"), one row per sweep step: "第N次" and up to fifteen reward lines.
+/// </summary>
+public static class 闯江湖扫荡奖励布局
+{
+    public const string 资源路径 = "UI/Local/闯江湖扫荡奖励UI";
+    public const string 界面名 = "闯江湖扫荡奖励UI";
+    public const float 行高 = 340;
+
+    [界面布局(资源路径, typeof(闯江湖扫荡奖励UIBaseNew))]
+    [本地界面(界面名)]
+    public static GameObject 构建()
+    {
+        var root = 面板布局.构建("闯江湖扫荡奖励UI", "扫荡奖励", new Vector2(680, 1000), UIBase.返回按钮名);
+        root.FindDeep(UIBase.返回按钮名)!.Tag = 江湖UI布局.标;
+        root.FindDeep(UIBase.返回按钮名)!.GetComponent<Button>()!.IsCancel = true;
+        var 内容 = 面板布局.内容(root);
+        var 区 = 界面搭建.物体("列表区", 内容);
+        区.铺满();
+        区.Transform.OffsetMin = new Vector2(0, 92);
+        var l = 江湖UI布局.纵向列表("VSCR_闯江湖奖励", 区, "闯江湖奖励列表", [], 行高, 步行);
+        l.GameObject.SetActive(false);
+        var 关 = 界面搭建.按钮("BTN_返回确定", 内容, "知道了", 按钮样式.主, 江湖UI布局.标);
+        关.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(220, 72), new Vector2(0.5f, 0));
+        return root;
+    }
+
+    /// <summary>A step: its heading, then fifteen lines in three columns of five.</summary>
+    private static void 步行(GameObject item)
+    {
+        var 题 = 江湖UI布局.字("name0", item, new Vector2(0, 1), new Vector2(24, -14), new Vector2(200, 40), 30, 界面样式.漆色);
+        题.标题字(描边: false);
+        for (var i = 0; i < 闯江湖Model.奖励行字段数 - 1; i++)
+        {
+            var 列 = i / 5;
+            var 排 = i % 5;
+            var t = 江湖UI布局.字("name" + 江湖UI布局.数(i + 1), item, new Vector2(0, 1), new Vector2(20 + 列 * 210, -58 - 排 * 54), new Vector2(206, 52), 20, 界面样式.正文色);
+            t.Wrap = true;
+        }
+    }
+}
+
+/// <summary>The sweep reward page: it shows the last sweep's steps each time it opens.</summary>
+public sealed class 闯江湖扫荡奖励UIBaseNew : UIBase
+{
+    protected override void 绑定UI可操控元素(GameObject c) => 收录可操控元素(c);
+
+    public override void 初始化() => 刷新列表();
+
+    public override void 刷新列表()
+    {
+        if (Dic可操控纵向滚动条.TryGetValue("VSCR_闯江湖奖励", out var 滚) && 滚.GetComponent<Scroll框架>() is { } 列表)
+        {
+            滚.GameObject.SetActive(true);
+            列表.Init();
+        }
+    }
+
+    public override void 点击按钮(Button btn)
+    {
+        if (btn.GameObject.Name == "BTN_返回确定")
+        {
+            CloseUI();
+        }
+
+        base.点击按钮(btn);
+    }
+}
+
+/// <summary>
+/// The one-run reward page "闯江湖单次奖励UI" (nothing in the game opens it: a challenge grants nothing and fills no
+/// record): sect experience, silver, one row per disciple and the special lines.
+/// </summary>
+public static class 闯江湖单次奖励布局
+{
+    public const string 资源路径 = "UI/Local/闯江湖单次奖励UI";
+    public const string 界面名 = "闯江湖单次奖励UI";
+
+    [界面布局(资源路径, typeof(闯江湖单次奖励UIBaseNew))]
+    [本地界面(界面名)]
+    public static GameObject 构建()
+    {
+        var root = 面板布局.构建("闯江湖单次奖励UI", "闯关奖励", new Vector2(640, 800), UIBase.返回按钮名);
+        root.FindDeep(UIBase.返回按钮名)!.Tag = 江湖UI布局.标;
+        var 内容 = 面板布局.内容(root);
+        var 标 = 江湖UI布局.标;
+        foreach (var (名, y, 图) in new[] { ("TEXT_门派经验", -20f, 图标表.货币["经验"]), ("TEXT_银两", -80f, 图标表.货币["玄石"]) })
+        {
+            var 标志 = 界面搭建.图标(名 + "图", 内容, 图, 44, 界面样式.漆色);
+            标志.GameObject.位置(new Vector2(0.5f, 1), new Vector2(-150, y - 22), new Vector2(44, 44));
+            var t = 界面搭建.文本(名, 内容, string.Empty, 28, 标, TextAnchor.MiddleLeft);
+            t.Color = 界面样式.正文色;
+            t.Transform.Place(new Vector2(0.5f, 1), new Vector2(60, y), new Vector2(360, 44), new Vector2(0.5f, 1));
+        }
+
+        var 表 = 界面搭建.物体("弟子经验Grid", 内容);
+        表.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(540, 300), new Vector2(0.5f, 1));
+        表.AddComponent(new VerticalLayoutGroup { Spacing = 6, ChildControlWidth = false, ChildControlHeight = false, ChildAlignment = TextAnchor.UpperCenter });
+        var 模板区 = 界面搭建.物体("模板", 内容, UI基类.Tag不检查);
+        模板区.SetActive(false);
+        var 行 = 界面搭建.物体("弟子经验行", 模板区);
+        行.Transform.Size = new Vector2(540, 56);
+        行.加切片图(界面图集.列表行, 可点: false);
+        江湖UI布局.字("名字", 行, new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(200, 40), 24, 界面样式.漆色);
+        江湖UI布局.字("等级", 行, new Vector2(0, 0.5f), new Vector2(230, 0), new Vector2(140, 40), 22, 界面样式.正文色);
+        江湖UI布局.字("经验", 行, new Vector2(0, 0.5f), new Vector2(380, 0), new Vector2(150, 40), 22, 界面样式.翠字色);
+
+        var 特 = 界面搭建.物体("特殊奖励tran", 内容);
+        特.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(540, 150), new Vector2(0.5f, 0));
+        for (var i = 0; i < 3; i++)
+        {
+            var t = 江湖UI布局.字("特殊" + 江湖UI布局.数(i), 特, new Vector2(0.5f, 1), new Vector2(0, -i * 48), new Vector2(540, 44), 24, 界面样式.朱砂字色, TextAnchor.MiddleCenter);
+            t.GameObject.SetActive(false);
+        }
+
+        var 关 = 界面搭建.按钮("BTN_返回确定", 内容, "知道了", 按钮样式.主, 标);
+        关.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(220, 72), new Vector2(0.5f, 0));
+        return root;
+    }
+}
+
+/// <summary>The one-run reward page: the single record of the model when there is exactly one, else an empty record.</summary>
+public sealed class 闯江湖单次奖励UIBaseNew : UIBase
+{
+    public GameObject? 弟子经验Grid;
+    public GameObject? 特殊奖励tran;
+    private GameObject? _行模板;
+
+    protected override void 绑定UI可操控元素(GameObject c) => 收录可操控元素(c);
+
+    protected override void 界面创建()
+    {
+        弟子经验Grid = GameObject.FindDeep("弟子经验Grid");
+        特殊奖励tran = GameObject.FindDeep("特殊奖励tran");
+        _行模板 = GameObject.FindDeep("弟子经验行");
+    }
+
+    public override void 初始化()
+    {
+        回收();
+        刷新单次奖励();
+    }
+
+    public void 回收() => 弟子经验Grid?.DestroyChildren();
+
+    public void 刷新单次奖励()
+    {
+        var 表 = 闯江湖Model.get副本奖励显示List();
+        副本奖励显示 记录;
+        if (表.Count == 1)
+        {
+            记录 = 表[0];
+        }
+        else
+        {
+            Log.Debug("数据错误");
+            记录 = new 副本奖励显示();
+        }
+
+        取文字("TEXT_门派经验").Value = "门派经验+" + 江湖UI布局.数(记录.id门派经验) + "exp";
+        取文字("TEXT_银两").Value = "银两+" + 江湖UI布局.数(记录.银两);
+        foreach (var (id, exp) in 记录.弟子经验dic)
+        {
+            var 行 = GameObject.Instantiate(_行模板!, 弟子经验Grid);
+            行.Get<Text>("名字").Value = 弟子Model.get弟子Data(id).名字 ?? string.Empty;
+            行.Get<Text>("等级").Value = "等级:" + 江湖UI布局.数(弟子Model.get弟子等级(id));
+            行.Get<Text>("经验").Value = "exp+" + 江湖UI布局.数(exp);
+        }
+
+        var 特殊 = new List<string>();
+        if (记录.武器.Length > 0)
+        {
+            特殊.Add("获得一个武器:" + 记录.武器);
+        }
+
+        if (记录.武功.Length > 0)
+        {
+            特殊.Add("获得一个武功:" + 记录.武功);
+        }
+
+        if (记录.弟子魂魄.Length > 0)
+        {
+            特殊.Add("获得魂魄:" + 记录.弟子魂魄);
+        }
+
+        for (var i = 0; i < (特殊奖励tran?.Children.Count ?? 0); i++)
+        {
+            var c = 特殊奖励tran!.Children[i];
+            c.SetActive(i < 特殊.Count);
+            if (i < 特殊.Count)
+            {
+                c.GetComponent<Text>()!.Value = 特殊[i];
+            }
+        }
+    }
+
+    public override void 点击按钮(Button btn)
+    {
+        if (btn.GameObject.Name == "BTN_返回确定")
+        {
+            CloseUI();
+        }
+
+        base.点击按钮(btn);
+    }
+}

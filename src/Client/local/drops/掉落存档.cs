@@ -1,0 +1,156 @@
+using Client.Arts;
+using Client.Framework;
+using Engine;
+using Rules.Arts;
+
+namespace Client.Local;
+
+/// <summary>The sign-in in the local save: the calendar (day, date, signed) and the tiers (met, claimed).</summary>
+[本地存档分区]
+internal sealed class 签到存档分区 : 本地存档分区<签到存档分区.记录>
+{
+    internal sealed class 日记录
+    {
+        public int 次数;
+        public DateTime 签到时间;
+        public bool 是否签到;
+    }
+
+    internal sealed class 记录
+    {
+        public DateTime? 上次签到时间;
+        public List<日记录> 日历 = [];
+        public List<bool[]> 档位 = [];
+    }
+
+    public override string 名字 => "签到";
+
+    public override 记录 取() => new()
+    {
+        上次签到时间 = 签到管理器.上次签到时间,
+        日历 = 签到管理器.有日历
+            ? 签到管理器.签到List.Select(d => new 日记录 { 次数 = d!.次数, 签到时间 = d.签到时间, 是否签到 = d.是否签到 }).ToList()
+            : [],
+        档位 = 签到管理器.累积签到数据List.Select(t => new[] { t.是否满足条件, t.是否领取 }).ToList(),
+    };
+
+    /// <summary>A calendar that is not thirty days numbered 1 to 30 in date order is dropped (built again on first
+    /// need); tiers that are not five pairs start unmet.</summary>
+    public override void 放回(记录 r)
+    {
+        签到管理器.重置();
+        签到管理器.上次签到时间 = r.上次签到时间;
+        var 合规 = r.日历.Count == 签到管理器.天数
+            && r.日历.Select((d, k) => d.次数 == k + 1 && (k == 0 || 时间管理脚本.DateDiff(r.日历[k - 1].签到时间, d.签到时间) == 1)).All(ok => ok);
+        if (合规)
+        {
+            for (var k = 0; k < 签到管理器.天数; k++)
+            {
+                签到管理器.签到List[k] = new 签到data { 次数 = r.日历[k].次数, 签到时间 = r.日历[k].签到时间, 是否签到 = r.日历[k].是否签到 };
+            }
+        }
+        else if (r.日历.Count > 0)
+        {
+            Log.Warning("本地存档的签到日历不合规, 重新开始");
+        }
+
+        if (合规 && r.档位.Count == 5 && r.档位.All(p => p is { Length: 2 }))
+        {
+            签到管理器.累积签到数据初始化();
+            for (var k = 0; k < 5; k++)
+            {
+                签到管理器.累积签到数据List[k].是否满足条件 = r.档位[k][0];
+                签到管理器.累积签到数据List[k].是否领取 = r.档位[k][0] && r.档位[k][1];
+            }
+
+            签到管理器.更新累积签到数据List();
+        }
+        else if (r.档位.Count > 0)
+        {
+            Log.Warning("本地存档的累计签到不合规, 重新开始");
+        }
+    }
+}
+
+/// <summary>The worship streak in the local save.</summary>
+[本地存档分区]
+internal sealed class 参拜存档分区 : 本地存档分区<参拜存档分区.记录>
+{
+    internal sealed class 记录
+    {
+        public DateTime 上次参拜时间;
+        public int 参拜次数;
+        public int 奖励参拜次数;
+    }
+
+    public override string 名字 => "参拜";
+
+    public override 记录 取() => new() { 上次参拜时间 = 参拜管理器.上次参拜时间, 参拜次数 = 参拜管理器.参拜次数, 奖励参拜次数 = 参拜管理器.奖励参拜次数 };
+
+    /// <summary>A target other than 3 or 5 (or none yet) and a count outside 0 to target − 1 are put back in range.</summary>
+    public override void 放回(记录 r)
+    {
+        参拜管理器.重置();
+        参拜管理器.上次参拜时间 = r.上次参拜时间;
+        var 目标 = r.奖励参拜次数;
+        var 次数 = r.参拜次数;
+        if (目标 is not (0 or 3 or 5))
+        {
+            Log.Warning("本地存档的参拜目标不合规, 重新计数");
+            (目标, 次数) = (3, 0);
+        }
+
+        var 上限 = Math.Max(0, 目标 - 1);
+        if (次数 < 0 || 次数 > 上限)
+        {
+            Log.Warning("本地存档的参拜次数不合规, 已校正");
+            次数 = Math.Clamp(次数, 0, 上限);
+        }
+
+        参拜管理器.奖励参拜次数 = 目标;
+        参拜管理器.参拜次数 = 次数;
+    }
+}
+
+/// <summary>The manual pages local rewards give, in the local save (id and count; unknown ids and counts below 1 dropped).</summary>
+[本地存档分区]
+internal sealed class 秘诀残页存档分区 : 本地存档分区<List<秘诀残页存档分区.页>>
+{
+    internal sealed class 页
+    {
+        public int id;
+        public int 数量;
+    }
+
+    public override string 名字 => "秘诀残页";
+
+    public override List<页> 取() => 秘诀管理器.秘诀残页List.Select(p => new 页 { id = p.id, 数量 = p.数量 }).ToList();
+
+    public override void 放回(List<页> r)
+    {
+        秘诀管理器.秘诀残页List.Clear();
+        foreach (var p in r)
+        {
+            if (p is null || p.数量 < 1 || string.IsNullOrEmpty(秘诀Config.Get秘诀data(p.id).名字))
+            {
+                Log.Warning("本地存档的秘诀残页不合规, 已略去");
+                continue;
+            }
+
+            秘诀管理器.add秘诀残页(p.id, p.数量);
+        }
+    }
+}
+
+/// <summary>The local rewards' stores back to a fresh start (a new game, a test).</summary>
+[功能登记]
+internal sealed class 掉落功能 : I客户端功能
+{
+    public void 重置()
+    {
+        签到管理器.重置();
+        参拜管理器.重置();
+        获得道具Model.赋值获得道具列表([]);
+        掉落管理器.抽取 = 普通本地抽取.实例;
+    }
+}

@@ -1,0 +1,102 @@
+using Client.Framework;
+using Engine;
+
+namespace Client.Local;
+
+/// <summary>
+/// The tour's stops of the local rewards, after the local home page: a chapter bundle and a sign-in reward on the
+/// drop panel, the simple reward panel, the obtained-items page with a few gains, the sign-in on its third day and
+/// the worship screen.
+/// </summary>
+public static class 掉落巡览
+{
+    [巡览登记]
+    private static IEnumerable<巡览步骤> 步骤()
+    {
+        yield return new 巡览步骤("local-drop-panel", 2100, _ => 掉落面板(), 等待帧: 30, 墨迹物体: "掉落奖励面板/面板/标题栏/标题");
+        yield return new 巡览步骤("local-reward-list", 2105, _ => 奖励展示(), 等待帧: 30, 墨迹物体: "奖励展示面板/面板/标题栏/标题");
+        yield return new 巡览步骤("local-obtained-items", 2110, _ => 获得列表(), 等待帧: 30, 墨迹物体: 获得列表布局.界面名 + "/面板/标题栏/标题");
+        yield return new 巡览步骤("local-sign-in", 2115, _ => 签到(), 等待帧: 30, 墨迹物体: 签到UI布局.界面名 + "/面板/标题栏/标题");
+        yield return new 巡览步骤("local-worship", 2120, _ => 参拜(), 等待帧: 30, 墨迹物体: "参拜UI/面板/标题栏/标题");
+    }
+
+    private static bool 掉落面板()
+    {
+        if (掉落管理器.instance is not { } m)
+        {
+            return false;
+        }
+
+        // The local screens earlier stops left open would stand behind the panel.
+        foreach (var 界面 in UIManager.instance?.UI已打开字典.Values.ToArray() ?? [])
+        {
+            界面.SetActive(false);
+        }
+
+        if (阵容Model.instance.返回上阵弟子idList().Count == 0)
+        {
+            弟子Model.add弟子(1021);
+            阵容Model.instance.上阵(1021, 0, 阵容Model.instance.前排阵容);
+        }
+
+        m.通用掉落方法("江湖副本关卡3", true);
+        m.通用掉落方法("财神1", true);
+        return m.面板显示;
+    }
+
+    private static bool 奖励展示()
+    {
+        掉落管理器.instance?.关闭奖励面板();
+        if (奖励展示C.instance is not { } p)
+        {
+            return false;
+        }
+
+        p.打开奖励面板([new 奖励元(0, 1001, 10), new 奖励元(0, 1002, 20), new 奖励元(0, 2001, 1)]);
+        return p.奖励面板 is { ActiveSelf: true };
+    }
+
+    private static bool 获得列表()
+    {
+        奖励展示C.instance?.关闭奖励面板();
+        if (获得道具Model.获得道具List.Count == 0)
+        {
+            获得道具Model.add获得道具UI展示(1020000, 2, 通用奖励类型.武器);
+            获得道具Model.add获得道具UI展示(1030000, 1, 通用奖励类型.衣服);
+            获得道具Model.add获得道具UI展示(1060002, 5, 通用奖励类型.包裹道具);
+            获得道具Model.获得道具List[^1].名字 = "叫花鸡";
+            获得道具Model.获得道具List[^1].描述 = "名菜叫花鸡,食用后增加10点体力";
+        }
+
+        return 打开(获得列表布局.界面名);
+    }
+
+    private static bool 签到()
+    {
+        关闭(获得列表布局.界面名);
+        // The calendar of a game begun two days ago with its first day signed.
+        签到管理器.重置();
+        签到管理器.重置是否签到数组(设备时钟.现在.AddDays(-2));
+        签到管理器.累积签到数据初始化();
+        签到管理器.签到List[0]!.是否签到 = true;
+        签到管理器.更新累积签到数据List();
+        return 打开(签到UI布局.界面名);
+    }
+
+    private static bool 参拜()
+    {
+        关闭(签到UI布局.界面名);
+        参拜管理器.上次参拜时间 = 设备时钟.现在.AddDays(-1);
+        参拜管理器.参拜次数 = 1;
+        参拜管理器.奖励参拜次数 = 3;
+        return 打开(参拜UI布局.界面名);
+    }
+
+    private static bool 打开(string 名)
+    {
+        UIManager.instance?.OpenUI(名);
+        return UIManager.instance?.UI已打开字典.GetValueOrDefault(名) is { ActiveInHierarchy: true };
+    }
+
+    private static void 关闭(string 名) => UIManager.instance?.UI已打开字典.GetValueOrDefault(名)?.SetActive(false);
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Client.Local;
+
+/// <summary>
+/// The drop manager's reward panel: a framed parchment panel "获得奖励" over a veil, a scrolling column of reward
+/// lines "奖励Content" (each a reward cell beside its text) and the kit's close button "BTN关闭奖励".
+/// </summary>
+public static class 掉落面板布局
+{
+    public const string 资源路径 = "UI/Local/掉落奖励面板";
+    public const string 内容名 = "奖励Content";
+    public const string 关闭名 = "BTN关闭奖励";
+    public const string 行文字名 = "Text奖励显示";
+    public const float 行高 = 96;
+
+    [界面布局(资源路径, typeof(掉落面板标记))]
+    public static GameObject 构建()
+    {
+        var root = 面板布局.构建("掉落奖励面板", "获得奖励", new Vector2(640, 820), 关闭名);
+        列(面板布局.内容(root), 内容名);
+        var 知道 = 界面搭建.按钮("BTN知道了", 面板布局.内容(root), "知道了", 按钮样式.主, 界面搭建.无标签);
+        知道.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(220, 72), new Vector2(0.5f, 0));
+        return root;
+    }
+
+    /// <summary>A clipped, scrolling column named <paramref name="名"/> above a button row, filling <paramref name="parent"/>.</summary>
+    internal static GameObject 列(GameObject parent, string 名)
+    {
+        var 框 = 界面搭建.物体("列表框", parent);
+        框.铺满();
+        框.Transform.OffsetMin = new Vector2(0, 92);
+        框.加切片图(界面图集.列表行, 可点: false);
+        var 视 = 界面搭建.物体("视口", 框);
+        视.铺满(10);
+        视.AddComponent<RectMask>();
+        var 内 = 界面搭建.物体(名, 视, UI基类.Tag不检查);
+        内.Transform.AnchorMin = new Vector2(0, 1);
+        内.Transform.AnchorMax = new Vector2(1, 1);
+        内.Transform.Pivot = new Vector2(0.5f, 1);
+        内.Transform.SizeDelta = Vector2.Zero;
+        内.AddComponent(new VerticalLayoutGroup { Spacing = 6, ChildControlWidth = false, ChildControlHeight = false, ChildAlignment = TextAnchor.UpperCenter });
+        内.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var scroll = 框.AddComponent<ScrollRect>();
+        scroll.Viewport = 视.Transform;
+        scroll.Content = 内.Transform;
+        scroll.Horizontal = false;
+        scroll.MovementType = MovementType.Clamped;
+        scroll.ScrollSensitivity = 60;
+        return 内;
+    }
+
+    /// <summary>One reward line: a small quality frame with its glyph and the line's text.</summary>
+    public static GameObject 行(GameObject parent)
+    {
+        var 行 = 界面搭建.物体("奖励行", parent, UI基类.Tag不检查);
+        行.Transform.Size = new Vector2(540, 行高);
+        行.加切片图(界面图集.列表行, 可点: false);
+        var 框 = 界面搭建.物体("品质框", 行);
+        框.Transform.Place(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(行高 - 16, 行高 - 16), new Vector2(0, 0.5f));
+        框.加图(Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
+        var 图 = 界面搭建.物体("图标", 框);
+        图.铺满(12);
+        图.加图(界面样式.浅字色, SpriteLibrary.Blank, 可点: false).PreserveAspect = true;
+        var t = 界面搭建.文本(行文字名, 行, string.Empty, 24, 界面搭建.无标签, TextAnchor.MiddleLeft);
+        t.Color = 界面样式.正文色;
+        t.Wrap = true;
+        t.Transform.StretchToParent();
+        t.Transform.OffsetMin = new Vector2(行高 + 6, 4);
+        t.Transform.OffsetMax = new Vector2(-10, -4);
+        return 行;
+    }
+}
+
+/// <summary>The drop panel is driven by the drop manager; this marks its layout.</summary>
+public sealed class 掉落面板标记 : Component;

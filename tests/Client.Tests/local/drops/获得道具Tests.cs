@@ -1,0 +1,56 @@
+using Client.Framework;
+using Client.Local;
+
+namespace Client.Tests.Local;
+
+/// <summary>The obtained-items record, its rows and grants, and its page.</summary>
+[Collection(客户端状态集合.名字)]
+public sealed class 获得道具Tests : IDisposable
+{
+    private readonly 本地测试场景 _s = new();
+
+    public void Dispose() => _s.Dispose();
+
+    [Fact]
+    public void Repeated_gains_of_one_id_merge_into_one_record_that_takes_the_last_kind()
+    {
+        获得道具Model.add获得道具UI展示(1020000, 1, 通用奖励类型.武器);
+        获得道具Model.add获得道具UI展示(1020000, 1, 通用奖励类型.武器);
+        获得道具Model.add获得道具UI展示(5, 2, 通用奖励类型.包裹道具);
+        获得道具Model.add获得道具UI展示(5, 3, 通用奖励类型.衣服);
+        获得道具Model.add获得道具UI展示(7, 0, 通用奖励类型.包裹道具);
+
+        Assert.Equal([(1020000, 2, 通用奖励类型.武器), (5, 5, 通用奖励类型.衣服), (7, 0, 通用奖励类型.包裹道具)],
+            获得道具Model.获得道具List.Select(g => (g.Id, g.数量, g.奖励类型)));
+        var 行 = 获得道具Model.返回获得道具List()[0];
+        Assert.Equal(1020000, 行.id);
+        Assert.Equal([null, null, "获得：╳2"], 行.字段!);
+    }
+
+    [Theory]
+    [InlineData(通用奖励类型.武器, 3, 3)]
+    [InlineData(通用奖励类型.饰品, 1, 1)]
+    [InlineData(通用奖励类型.包裹道具, 3, 0)]
+    [InlineData(通用奖励类型.衣服, 0, 0)]
+    public void Granting_adds_equipment_kinds_to_the_local_store_only(通用奖励类型 类型, int 数量, int 件数)
+    {
+        获得道具Model.add奖励添加到数据(1020000, 数量, 类型);
+        Assert.Equal(件数, 装备管理器.拥有装备List.Count(e => e.Id == 1020000));
+    }
+
+    [Fact]
+    public void The_page_shows_the_list_each_time_it_opens_and_says_when_it_is_empty()
+    {
+        UIManager.instance!.OpenUI(获得列表布局.界面名);
+        var 页 = UIManager.instance.UI已打开字典[获得列表布局.界面名];
+        Assert.True(页.FindDeep("无道具")!.ActiveSelf);
+
+        获得道具Model.add获得道具UI展示(1020000, 2, 通用奖励类型.武器);
+        页.GetComponent<获得列表objUIBase>()!.Dic可操控按钮[UIBase.返回按钮名].OnClick.Invoke();
+        Assert.False(页.ActiveSelf);
+        UIManager.instance.OpenUI(获得列表布局.界面名);
+        _s.Host.Step();
+        Assert.False(页.FindDeep("无道具")!.ActiveSelf);
+        Assert.Contains(页.GetComponentsInChildren<Engine.UI.Text>(), t => t.Value == "获得：╳2" && t.GameObject.ActiveInHierarchy);
+    }
+}
