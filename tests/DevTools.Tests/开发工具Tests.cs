@@ -86,6 +86,55 @@ public sealed class 开发工具Tests : IDisposable
         Assert.Equal([[100, 4, .. BitConverter.GetBytes(13800000000001L), 0]], _发出);
     }
 
+    [Fact]
+    public void The_older_maps_victory_panel_carries_the_test_scripts_only_in_a_developer_run_and_still_shows_its_victory()
+    {
+        UIManager.instance!.OpenUI(闯江湖C布局.界面名);
+        _host.Step(2);
+        var 战斗 = UIManager.instance.UI已打开字典[闯江湖C布局.界面名].GetComponent<闯江湖C>()!.战斗!;
+        Assert.Null(战斗.GetComponent<战斗测试C>());
+
+        using var 服务 = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        服务.Start();
+        var 端口 = ((System.Net.IPEndPoint)服务.LocalEndpoint).Port;
+        开发设置.当前 = 开发设置.从文本($$"""{"DES密钥": "abcdefgh", "DES向量": "12345678", "TCP测试端口": {{端口}}}""");
+        装();
+        _host.Step();
+        var 测试 = 战斗.GetComponent<战斗测试C>()!;
+        Assert.Equal(("abcdefgh", "12345678"), (测试.strKey, 测试.strIV));
+
+        // The test host decrypts what it is sent and answers in plain text.
+        var 应答 = Task.Run(() =>
+        {
+            using var c = 服务.AcceptTcpClient();
+            var s = c.GetStream();
+            var buf = new byte[1024];
+            var n = s.Read(buf, 0, buf.Length);
+            var 收 = 测试.Decrypt(System.Text.Encoding.ASCII.GetString(buf, 0, n));
+            s.Write(System.Text.Encoding.UTF8.GetBytes("收到" + 收));
+        });
+        Assert.Equal("收到1004~aaaaa", 测试.向服务器发送请求("1004~aaaaa"));
+        应答.Wait(TimeSpan.FromSeconds(10));
+
+        战斗.开启战斗_江湖(10, 20, 5);
+        Assert.True(战斗.GameObject.ActiveInHierarchy);
+        Assert.Equal("20", 战斗.T银两获得!.Value);
+    }
+
+    [Fact]
+    public void The_victory_panels_scripts_refuse_without_their_settings()
+    {
+        UIManager.instance!.OpenUI(闯江湖C布局.界面名);
+        装();
+        _host.Step(2);
+        var 测试 = UIManager.instance.UI已打开字典[闯江湖C布局.界面名].GetComponent<闯江湖C>()!.战斗!.GetComponent<战斗测试C>()!;
+
+        Assert.Null(测试.strKey);
+        Assert.Throws<InvalidOperationException>(() => 测试.Encrypt("x"));
+        Assert.Null(测试.向服务器发送请求("1004~aaaaa"));
+        Assert.False(测试.发送请求());
+    }
+
     [Theory]
     [InlineData(new byte[] { 0x10, 0x27 }, "13900000000", null)]
     [InlineData(new byte[] { 0x38, 0x4E }, null, "账号或密码输入错误!")]
