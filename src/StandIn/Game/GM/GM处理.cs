@@ -1,6 +1,7 @@
 using System.Net;
 using Microsoft.Data.Sqlite;
 using Protocol.Battle;
+using StandIn.Game.Battle;
 using StandIn.Game.Rewards;
 using StandIn.Game.Shops;
 
@@ -9,8 +10,8 @@ namespace StandIn.Game.GM;
 /// <summary>
 /// 100, the developer panel's GM commands: answered only when the stand-in was started with its GM switch, and
 /// only to loopback (or in-process) callers; otherwise refused like an unknown request. The grants it has state
-/// for: souls (13-byte 100/6), items (100/7), the monthly card (100/8), a top-up (100/9) and all resources
-/// (100/10, 100/11). The alliance and tournament commands, the random lineup and the 14-byte one-key test are
+/// for: the random lineup (100/1), souls (13-byte 100/6), items (100/7), the monthly card (100/8), a top-up (100/9)
+/// and all resources (100/10, 100/11). The alliance and tournament commands and the 14-byte one-key test are
 /// refused until the stand-in keeps their state. Reply: status 1, or 0.
 /// </summary>
 internal sealed class GM处理 : IHandler
@@ -48,6 +49,13 @@ internal sealed class GM处理 : IHandler
 
             switch (子)
             {
+                case 1 when p.Length == 11:
+                    if (!随机上阵(c, t, 账号, context.Options.Roll ?? Random.Shared.Next))
+                    {
+                        return Replies.Failure;
+                    }
+
+                    break;
                 case 6 when p.Length == 13:
                     奖励入账.记入(c, t, 账号, [new 奖励记录(6, 魂魄弟子, BitConverter.ToInt16(p, 10))]);
                     break;
@@ -79,6 +87,53 @@ internal sealed class GM处理 : IHandler
 
             return [1];
         });
+    }
+
+    /// <summary>The number of battle places the random lineup fills.</summary>
+    public const int 随机上阵人数 = 3;
+
+    /// <summary>
+    /// 100/1: three of the account's disciples drawn at random (fewer when it has fewer) take battle places 0 to 2;
+    /// the other battle places are emptied, and disciples in the support places are not drawn. What the places wear
+    /// stays with the places. False, writing nothing, when the account has no disciple to seat.
+    /// </summary>
+    internal static bool 随机上阵(SqliteConnection c, SqliteTransaction t, long 账号, Func<int, int> 掷)
+    {
+        var 可选 = new List<int>();
+        using (var q = StandInDatabase.Command(c, t, """
+            SELECT disciple_id FROM disciples WHERE account_id = $a
+            AND disciple_id NOT IN (SELECT content FROM support_places WHERE account_id = $a)
+            ORDER BY disciple_id;
+            """, ("$a", 账号)))
+        using (var r = q.ExecuteReader())
+        {
+            while (r.Read())
+            {
+                可选.Add(r.GetInt32(0));
+            }
+        }
+
+        if (可选.Count == 0)
+        {
+            return false;
+        }
+
+        // A partial shuffle: the first n entries are the draw.
+        var n = Math.Min(随机上阵人数, 可选.Count);
+        for (var i = 0; i < n; i++)
+        {
+            var j = i + 掷(可选.Count - i);
+            (可选[i], 可选[j]) = (可选[j], 可选[i]);
+        }
+
+        阵容存储.确保(c, t, 账号);
+        阵容存储.执行(c, t, "UPDATE lineup_places SET disciple_id = 0 WHERE account_id = $a;", ("$a", 账号));
+        for (var k = 0; k < n; k++)
+        {
+            阵容存储.执行(c, t, "UPDATE lineup_places SET disciple_id = $d WHERE account_id = $a AND place = $p;", ("$a", 账号), ("$d", 可选[k]), ("$p", k));
+        }
+
+        return true;
     }
 
     private static bool 存在(SqliteConnection c, SqliteTransaction t, long 账号)
