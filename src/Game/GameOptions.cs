@@ -23,6 +23,8 @@ public sealed record GameOptions
           --speed X            run the game clock X times faster (0.1 to 20; replays and screenshots)
           --test-account       enter with a ready test account on the in-process stand-in (CI)
           --local              play the local game: no login and no server, saved on this device
+          --clock "YYYY-MM-DD HH:MM"  start the in-process stand-in's game clock at this date and time
+                               (the alliance tournament's Monday and Tuesday can be played at any hour)
           --dev                the developer keys and tools (builds with the developer tools only)
           --help               show this text
         """;
@@ -64,6 +66,9 @@ public sealed record GameOptions
 
     /// <summary>Play the local game: no login, no server; its save is kept on the device.</summary>
     public bool Local { get; init; }
+
+    /// <summary>Where the in-process stand-in's game clock starts; null: the device clock.</summary>
+    public DateTime? Clock { get; init; }
 
     /// <summary>Asked for the developer keys (honoured only by a build with the developer tools).</summary>
     public bool Dev { get; init; }
@@ -133,6 +138,15 @@ public sealed record GameOptions
                     case "--local":
                         o = o with { Local = true };
                         break;
+                    case "--clock":
+                        var c = Value();
+                        if (!StandIn.StandInOptions.读时钟(c, out var 起点))
+                        {
+                            throw new FormatException($"--clock needs a date and time YYYY-MM-DD HH:MM, not {c}");
+                        }
+
+                        o = o with { Clock = 起点 };
+                        break;
                     case "--dev":
                         o = o with { Dev = true };
                         break;
@@ -157,6 +171,12 @@ public sealed record GameOptions
                 error = ex.Message;
                 return null;
             }
+        }
+
+        if (o.Clock != null && (o.Local || o.Server != null))
+        {
+            error = "--clock sets the in-process stand-in's clock: it cannot be combined with --local or --server";
+            return null;
         }
 
         if (o.Local && (o.TestAccount || o.Replay || o.Server != null))

@@ -36,18 +36,25 @@ public sealed class LocalStandIn : IDisposable
     /// game or a stand-in is running), and points <see cref="NetSettings"/> at it. Null, after logging why, when it
     /// cannot start; the game then runs without a server and its requests fail with their usual messages.
     /// </summary>
-    public static LocalStandIn? Start(string? databasePath = null)
+    public static LocalStandIn? Start(string? databasePath = null, DateTime? 时钟起点 = null)
     {
+        var 游戏时钟 = 时钟起点 is { } 起 ? StandInOptions.时钟始于(起) : null;
         foreach (var (request, text) in new[] { (NetSettings.DefaultRequestPort, NetSettings.DefaultTextPort), (0, 0) })
         {
-            var server = new StandInServer(new StandInOptions
+            var 设置 = new StandInOptions
             {
                 Host = NetSettings.DefaultHost,
                 RequestPort = request,
                 TextPort = text,
                 DatabasePath = databasePath,
                 SetAsideDamagedDatabase = true,
-            });
+            };
+            if (游戏时钟 != null)
+            {
+                设置.GameClock = 游戏时钟;
+            }
+
+            var server = new StandInServer(设置);
             try
             {
                 server.Start();

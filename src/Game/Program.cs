@@ -58,7 +58,7 @@ public static class Program
 
         // The server's database opens while the window and fonts come up: the first frame does not wait for both.
         // A local game has no server.
-        var starting = options.Local ? Task.FromResult<LocalStandIn?>(null) : Task.Run(() => StartStandInServer(options.Server));
+        var starting = options.Local ? Task.FromResult<LocalStandIn?>(null) : Task.Run(() => StartStandInServer(options.Server, options.Clock));
         var opened = DesktopApp.Open(desktop, out problem);
         using var standIn = starting.GetAwaiter().GetResult();
 
@@ -151,7 +151,7 @@ public static class Program
     /// Points the client at the game server: the one given with --server (on the usual ports), or else the
     /// stand-in server started here in-process on loopback, stopped when the game ends (the returned object).
     /// </summary>
-    private static LocalStandIn? StartStandInServer(string? server)
+    private static LocalStandIn? StartStandInServer(string? server, DateTime? clock)
     {
         if (server != null)
         {
@@ -160,7 +160,7 @@ public static class Program
             return null;
         }
 
-        var standIn = LocalStandIn.Start();
+        var standIn = LocalStandIn.Start(null, clock);
         if (standIn != null)
         {
             Log.Debug($"game server: stand-in on {NetSettings.Host}:{standIn.RequestPort} (text {standIn.TextPort})");

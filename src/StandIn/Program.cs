@@ -16,13 +16,14 @@ public static class Program
 {
     public const string Usage =
         "usage: StandIn [--host 127.0.0.1] [--port 1256] [--text-port 1236] [--db PATH] [--zones 3]\n" +
-        "               [--compensation ZONE:MONTH-DAY:TYPE,ID,COUNT[;TYPE,ID,COUNT...]] [--gm on] [--help]\n" +
+        "               [--clock \"YYYY-MM-DD HH:MM\"] [--compensation ZONE:MONTH-DAY:TYPE,ID,COUNT[;TYPE,ID,COUNT...]] [--gm on] [--help]\n" +
         "  --gm on      answer the developer panel's GM commands (operation 100) from loopback callers\n" +
         "  --host       address or name to listen on (default 127.0.0.1)\n" +
         "  --port       request channel port, 0 for a free one (default 1256)\n" +
         "  --text-port  text channel port, 0 for a free one (default 1236)\n" +
         "  --db         SQLite file (default standin.db in the game's data directory)\n" +
         "  --zones      open zones, 1 to 999 (default 3)\n" +
+        "  --clock      start the game clock at this date and time (it runs on from there), e.g. \"2026-03-02 18:30\"\n" +
         "  --compensation  a maintenance letter sent once to every player of ZONE, naming the date MONTH-DAY, with\n" +
         "               up to 20 rewards of (reward type 0-255, id, count 1 or more), e.g. 1:3-15:4,0,200;3,0,5000";
 
@@ -117,7 +118,7 @@ public static class Program
         for (var i = 0; i < args.Length; i += 2)
         {
             var name = args[i];
-            if (name is not ("--host" or "--port" or "--text-port" or "--db" or "--zones" or "--compensation" or "--gm"))
+            if (name is not ("--host" or "--port" or "--text-port" or "--db" or "--zones" or "--compensation" or "--gm" or "--clock"))
             {
                 problem = $"unknown option {name}";
                 return false;
@@ -175,6 +176,15 @@ public static class Program
                     }
 
                     options.DatabasePath = value;
+                    break;
+                case "--clock":
+                    if (!StandInOptions.读时钟(value, out var 起点))
+                    {
+                        problem = $"--clock must read YYYY-MM-DD HH:MM, not {value}";
+                        return false;
+                    }
+
+                    options.GameClock = StandInOptions.时钟始于(起点);
                     break;
                 case "--compensation":
                     if (!TryParseCompensation(value, out var 补偿))

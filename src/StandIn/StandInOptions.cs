@@ -99,6 +99,19 @@ public sealed class StandInOptions
     /// no waiting. <see cref="Clock"/> times the connection and guessing limits.</summary>
     public Func<DateTime> GameClock { get; set; } = () => DateTime.Now;
 
+    /// <summary>A game clock that reads <paramref name="起点"/> now and runs on at the device's pace from there
+    /// (the <c>--clock</c> option: a week's events can be played at any hour).</summary>
+    public static Func<DateTime> 时钟始于(DateTime 起点)
+    {
+        var 计 = System.Diagnostics.Stopwatch.StartNew();
+        return () => 起点 + 计.Elapsed;
+    }
+
+    /// <summary>Reads a <c>--clock</c> value: "YYYY-MM-DD HH:MM" (or with "T", and optional ":SS").</summary>
+    public static bool 读时钟(string 文字, out DateTime 时刻) =>
+        DateTime.TryParseExact(文字.Trim(), ["yyyy-MM-dd HH:mm", "yyyy-MM-dd HH:mm:ss", "yyyy-MM-ddTHH:mm", "yyyy-MM-ddTHH:mm:ss"],
+            System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out 时刻);
+
     /// <summary>Throws of chance that tests script (given n, a number from 0 to n − 1); null draws from
     /// <see cref="Random.Shared"/>. Only the features that take their throws from here read it.</summary>
     public Func<int, int>? Roll { get; set; }

@@ -53,7 +53,8 @@ public sealed class ListSourceTests : IDisposable
         注册表.广告商城列表初始化数据();
 
         Assert.Equal([2201, 4401, 7701, 7702, 7703, 8801, 9906], 注册表.数据源列表.Keys.Order());
-        Assert.All(注册表.数据源列表.Keys.Where(k => k is not (7703 or 2201 or 7702 or 9906 or 4401)), k => Assert.Equal(0, 注册表.获取对应数据源数量(k)));
+        // The alliance prediction's rows (8801) follow the tournament's week on the clock; it registered above.
+        Assert.All(注册表.数据源列表.Keys.Where(k => k is not (7703 or 2201 or 7702 or 9906 or 4401 or 8801)), k => Assert.Equal(0, 注册表.获取对应数据源数量(k)));
         Assert.True(注册表.获取对应数据源数量(9906) >= 4); // the ordinary packs, and on sale days the sale's
         Assert.Equal(6, 注册表.获取对应数据源数量(4401)); // the ad-points offers
         Assert.Equal(Client.Events.每日任务表.任务.Count, 注册表.获取对应数据源数量(7702)); // every task of the day, none done yet

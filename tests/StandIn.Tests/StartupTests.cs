@@ -34,6 +34,15 @@ public class StartupTests : IDisposable
         Assert.Empty(error);
     }
 
+    [Fact]
+    public void The_clock_option_starts_the_game_clock_at_its_moment_and_lets_it_run_on()
+    {
+        Assert.True(Program.TryParse(["--clock", "2026-03-02 18:30"], out var options, out _));
+        var 起 = options.GameClock();
+        Assert.InRange(起, new DateTime(2026, 3, 2, 18, 30, 0), new DateTime(2026, 3, 2, 18, 31, 0));
+        Assert.True(options.GameClock() >= 起);
+    }
+
     [Theory]
     [InlineData("--port", "70000", "--port must be a number from 0 to 65535, not 70000")]
     [InlineData("--port", "-1", "--port must be a number from 0 to 65535, not -1")]
@@ -42,6 +51,8 @@ public class StartupTests : IDisposable
     [InlineData("--zones", "1000", "--zones must be a number from 1 to 999, not 1000")]
     [InlineData("--host", "no-such-host.invalid", "unknown host no-such-host.invalid")]
     [InlineData("--frobnicate", "1", "unknown option --frobnicate")]
+    [InlineData("--clock", "tomorrow", "--clock must read YYYY-MM-DD HH:MM, not tomorrow")]
+    [InlineData("--clock", "2026-02-30 10:00", "--clock must read YYYY-MM-DD HH:MM, not 2026-02-30 10:00")]
     [InlineData("--db", null, "--db needs a value")]
     public void A_bad_argument_is_one_line_and_exit_2_before_anything_is_created(string name, string? value, string expected)
     {

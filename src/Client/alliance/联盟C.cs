@@ -19,7 +19,7 @@ namespace Client.Alliance;
 /// the hand game). Everything is the server's: the state is read each time the screen is shown and after the
 /// screen's own actions, and the views are redrawn from it.
 /// </summary>
-public class 联盟C : UI基类
+public partial class 联盟C : UI基类
 {
     public static 联盟C? instance
     {
@@ -312,6 +312,9 @@ public class 联盟C : UI基类
             case "确认修改公告按钮":
                 修改联盟公告接口();
                 break;
+            default:
+                紫禁之巅点击(btn.GameObject.Name);
+                break;
         }
     }
 
@@ -558,19 +561,6 @@ public class 联盟C : UI基类
         通用阵容详情Data.查询的门派ID = 行.成员id;
         通用阵容详情Data.向服务器读取门派阵容详情信息(false, 0);
         UIManager.instance?.OpenUI_不关闭其他UI("通用阵容详情", string.Empty);
-    }
-
-    /// <summary>The tournament's row events; the tournament pages answer them.</summary>
-    public void 战斗回放(Notification n)
-    {
-    }
-
-    public void 详情按钮(Notification n)
-    {
-    }
-
-    public void 支持按钮(Notification n)
-    {
     }
 
     private void 离开后()
@@ -959,6 +949,7 @@ public class 联盟C : UI基类
         }
 
         猜拳倒计时();
+        紫禁之巅倒计时();
     }
 
     private void 猜拳倒计时()

@@ -23,6 +23,9 @@ public static class 联盟Data
     public static int 是否可弹劾;
     public static int 当前申请的联盟id;
 
+    /// <summary>The members of alliances looked at in the champion prediction, by alliance id, kept for the run.</summary>
+    public static Dictionary<int, List<支持联盟成员Data>> 支持联盟成员详情Dic = [];
+
     /// <summary>The player's own account id, the viewer of the member rows.</summary>
     public static long 自己 => 请求通道.账号ID() ?? 0;
 
@@ -50,6 +53,7 @@ public static class 联盟Data
         联盟盟主ID = 0;
         是否可弹劾 = 0;
         当前申请的联盟id = 0;
+        支持联盟成员详情Dic = [];
     }
 
     internal static string 数(long n) => n.ToString(CultureInfo.InvariantCulture);

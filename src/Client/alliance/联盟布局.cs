@@ -48,10 +48,11 @@ public static class 联盟布局
         猜拳面板(root);
         选择猜拳页面(root);
         结果页面(root);
+        紫禁之巅布局.构建(root);
         return root;
     }
 
-    private static Text 字(string 名字, GameObject parent, string 文字, float 号, Color 色, Vector2 锚, Vector2 位置, Vector2 大小,
+    internal static Text 字(string 名字, GameObject parent, string 文字, float 号, Color 色, Vector2 锚, Vector2 位置, Vector2 大小,
         TextAnchor 对齐 = TextAnchor.MiddleCenter, string tag = UI基类.Tag文本)
     {
         var t = 界面搭建.文本(名字, parent, 文字, 号, tag, 对齐);
@@ -60,7 +61,7 @@ public static class 联盟布局
         return t;
     }
 
-    private static Button 钮(string 名字, GameObject parent, string 文字, 按钮样式 样式, Vector2 锚, Vector2 位置, Vector2 大小, string tag = UI基类.Tag按钮)
+    internal static Button 钮(string 名字, GameObject parent, string 文字, 按钮样式 样式, Vector2 锚, Vector2 位置, Vector2 大小, string tag = UI基类.Tag按钮)
     {
         var b = 界面搭建.按钮(名字, parent, 文字, 样式, tag);
         b.Transform.Place(锚, 位置, 大小, 锚);
@@ -171,7 +172,7 @@ public static class 联盟布局
 
     /// <summary>A framed panel over a veil, hidden at first (restored hidden at every showing); its title is not
     /// one of the screen's labels.</summary>
-    private static GameObject 面板(GameObject root, string 名字, string 标题, Vector2 大小, string? 关闭名)
+    internal static GameObject 面板(GameObject root, string 名字, string 标题, Vector2 大小, string? 关闭名)
     {
         var 层 = 界面搭建.物体(名字, root, UI基类.Tag面板);
         层.铺满();
@@ -217,7 +218,7 @@ public static class 联盟布局
         b.IsDefault = true;
     }
 
-    private static void 列表面板(GameObject root, string 名字, string 标题, string 关闭名, string 列表名, int 数据源, int 每页, Func<GameObject, GameObject> 行,
+    internal static void 列表面板(GameObject root, string 名字, string 标题, string 关闭名, string 列表名, int 数据源, int 每页, Func<GameObject, GameObject> 行,
         string 空提示)
     {
         var p = 面板(root, 名字, 标题, new Vector2(660, (每页 * (行高 + 10)) + 250), 关闭名);
@@ -259,7 +260,7 @@ public static class 联盟布局
         return t;
     }
 
-    private static GameObject 行底(GameObject content, string 名字)
+    internal static GameObject 行底(GameObject content, string 名字)
     {
         var row = 界面搭建.物体(名字, content);
         row.Transform.Place(上中, Vector2.Zero, new Vector2(行宽, 行高), 上中);
@@ -267,7 +268,7 @@ public static class 联盟布局
         return row;
     }
 
-    private static void 行字(GameObject row, string 名字, float x, float y, float 宽, float 号, Color 色, string? 固定 = null)
+    internal static void 行字(GameObject row, string 名字, float x, float y, float 宽, float 号, Color 色, string? 固定 = null)
     {
         var t = 界面搭建.文本(名字, row, 固定 ?? string.Empty, 号, 固定 == null ? UI基类.Tag文本 : 界面搭建.无标签, TextAnchor.MiddleLeft);
         t.Color = 色;

@@ -9,7 +9,7 @@ public class 联盟16强数据 : 数据源基类
     public const int 编号 = 8801;
 
     /// <summary>The alliance the player predicted, from the last good reply.</summary>
-    public static int 竞猜联盟ID;
+    public static int 竞猜联盟ID = -1;
 
     /// <summary>One alliance.</summary>
     public class 运行data_ : 运行data
@@ -18,6 +18,14 @@ public class 联盟16强数据 : 数据源基类
         public string 联盟名字 { get; set; } = string.Empty;
         public int 剩余人数 { get; set; }
         public int 支持人数 { get; set; }
+
+        public string T剩余人数 => "剩余人数:" + 剩余人数.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        public string T支持人数 => "支持人数:" + 支持人数.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        public bool 支持按钮显示 => 联盟ID != 竞猜联盟ID;
+
+        public bool 已支持按钮显示 => 联盟ID == 竞猜联盟ID;
     }
 
     public override void 设置请求头()

@@ -25,7 +25,7 @@ internal sealed class 联盟测试场景 : IDisposable
     private readonly 弟子界面测试场景 _场景;
     private readonly Dictionary<long, (int Token, string 名字)> _账号 = [];
 
-    public DateTime 现在 = new(2026, 3, 3, 9, 0, 0); // a Tuesday
+    public DateTime 现在 = new(2026, 3, 4, 9, 0, 0); // a Wednesday: the alliance tournament (Monday and Tuesday) is closed
 
     public 联盟测试场景()
     {

@@ -27,6 +27,7 @@ public class GameOptionsTests
         { "--tour ci-artifacts/screens", Defaults with { TourDirectory = "ci-artifacts/screens" } },
         { "--size 600x800 --size 540x960", Defaults with { SizeGiven = true } },
         { "--local", Defaults with { Local = true } },
+        { "--test-account --clock 2026-03-02T18:30", Defaults with { TestAccount = true, Clock = new DateTime(2026, 3, 2, 18, 30, 0) } },
         { "--local --dev --size 540x960", Defaults with { Local = true, Dev = true, SizeGiven = true } },
     };
 
@@ -62,6 +63,9 @@ public class GameOptionsTests
     [InlineData("--local --test-account", "--local plays without a server")]
     [InlineData("--replay --local", "--local plays without a server")]
     [InlineData("--local --server 127.0.0.1", "--local plays without a server")]
+    [InlineData("--clock yesterday", "--clock needs a date and time YYYY-MM-DD HH:MM, not yesterday")]
+    [InlineData("--clock 2026-03-02T18:30 --local", "--clock sets the in-process stand-in's clock")]
+    [InlineData("--server 127.0.0.1 --clock 2026-03-02T18:30", "--clock sets the in-process stand-in's clock")]
     public void WrongArgumentsGiveAClearError(string line, string message)
     {
         var options = GameOptions.Parse(Split(line), out var error);

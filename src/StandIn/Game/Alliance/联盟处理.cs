@@ -17,6 +17,7 @@ internal abstract class 联盟处理 : PlayerStateHandler
     {
         var 区 = 联盟存储.区(a);
         联盟存储.推进(c, t, 区, now);
+        紫禁之巅存储.推进(c, t, 区, now);
         联盟存储.记活跃(c, t, 区, a, now);
         return 答(payload, c, t, a, 区, now);
     }
@@ -35,7 +36,7 @@ internal abstract class 联盟处理 : PlayerStateHandler
         }
 
         var 今 = 联盟存储.读今日(c, t, a, now);
-        return new R.状态(盟.Id, 0, 盟.名字, 盟.盟主, (byte)今.参拜, (byte)今.点睛, 盟.等级, 盟.经验, (short)联盟存储.人数(c, t, 盟.Id), 0, 盟.公告);
+        return new R.状态(盟.Id, 0, 盟.名字, 盟.盟主, (byte)今.参拜, (byte)今.点睛, 盟.等级, 盟.经验, (short)联盟存储.人数(c, t, 盟.Id), (byte)(紫禁之巅存储.开放(now) ? 1 : 0), 盟.公告);
     }
 }
 

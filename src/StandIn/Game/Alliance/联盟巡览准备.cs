@@ -99,6 +99,6 @@ public static class 联盟巡览准备
         联盟存储.执行(c, t, "DELETE FROM alliance_applications WHERE zone = $z AND sect_id = $a;", ("$z", 区), ("$a", 账号));
     }
 
-    // The game's own stand-in runs on the device clock.
-    private static long 现在(StandInServer server) => Player.PlayerStore.Seconds(DateTime.Now);
+    // The stand-in's game clock (the --clock option moves it).
+    private static long 现在(StandInServer server) => Player.PlayerStore.Seconds(server.Options.GameClock());
 }

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.UI;
+
+namespace Client.Local;
+
+/// <summary>The local encounter hub: the seven encounter screens as framed module buttons with their icons.</summary>
+public static class 奇遇布局
+{
+    public const string 资源路径 = "UI/Local/奇遇UI";
+    public const string 界面名 = "奇遇UIBaseNew";
+
+    /// <summary>Each button: its name, its label, its icon, and the screen it opens.</summary>
+    public static readonly IReadOnlyList<(string 按钮, string 标签, string 图标, string 界面)> 模块 =
+    [
+        ("BTN_许愿", "许愿", "prayer", "许愿UI"),
+        ("BTN_迎财神", "迎财神", "receive-money", "迎财神UI"),
+        ("BTN_烂柯棋阵", "烂柯棋阵", "stone-tablet", "烂柯棋阵UI"),
+        ("BTN_桃谷六仙", "桃谷六仙", "peach", "桃谷六仙UI"),
+        ("BTN_参拜", "参拜", "incense", "参拜UI"),
+        ("BTN_水阁", "水阁", "water-drop", "水阁UI"),
+        ("BTN_寒床炼功", "寒床炼功", "snowflake-1", "寒床炼功UI"),
+    ];
+
+    [界面布局(资源路径, typeof(奇遇UIBaseNew))]
+    [本地界面(界面名)]
+    public static GameObject 构建()
+    {
+        var (root, 内容) = 本地页面布局.整页(界面名, "奇遇");
+        var 说 = 界面搭建.文本("说明", 内容, "江湖奇遇，各有机缘", 26, 界面搭建.无标签);
+        说.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, 500), new Vector2(600, 40));
+        说.Color = 界面样式.提示字色;
+        for (var i = 0; i < 模块.Count; i++)
+        {
+            var 单 = i == 模块.Count - 1 && 模块.Count % 2 == 1;
+            var pos = new Vector2(单 ? 0 : (i % 2 == 0 ? -160 : 160), 330 - (i / 2 * 250));
+            钮(内容, 模块[i], pos);
+        }
+
+        return root;
+    }
+
+    private static void 钮(GameObject 内容, (string 按钮, string 标签, string 图标, string 界面) 项, Vector2 pos)
+    {
+        var o = 界面搭建.物体(项.按钮, 内容, UIBase.Tag可操控).位置(new Vector2(0.5f, 0.5f), pos, new Vector2(300, 230));
+        var 底 = o.加切片图(界面图集.面板);
+        o.AddComponent<Button>().TargetGraphic = 底;
+        var 圈 = 界面搭建.物体("圈", o).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 26), new Vector2(130, 130));
+        圈.加切片图(SpriteLibrary.QualityFrame(0), 可点: false);
+        本地页面布局.图标("图标", 圈, 项.图标, Vector2.Zero, 100);
+        var t = 界面搭建.文本("标签", o, 项.标签, 32, 界面搭建.无标签);
+        t.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, -74), new Vector2(260, 46));
+        t.Color = 界面样式.正文色;
+        t.标题字(描边: false);
+    }
+}
+
+/// <summary>The local encounter hub: each of its seven buttons opens its screen by name (a screen not built yet
+/// says so); the hub stays open under it.</summary>
+public sealed class 奇遇UIBaseNew : 本地页面
+{
+    public override void 初始化()
+    {
+    }
+
+    public override void 点击按钮(Button btn)
+    {
+        foreach (var 项 in 奇遇布局.模块)
+        {
+            if (项.按钮 == btn.GameObject.Name)
+            {
+                UIManager.instance?.OpenUI(项.界面);
+                break;
+            }
+        }
+
+        base.点击按钮(btn);
+    }
+}

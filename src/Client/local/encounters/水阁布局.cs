@@ -1,0 +1,106 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Client.Local;
+
+/// <summary>
+/// The water pavilion page: what its rules hold, shown without an exchange or a purchase (none completes): the
+/// pavilion tokens, the three manuals of the selection with the tokens each needs, when the selection changes, and
+/// the secret-manual box's price and the day's count.
+/// </summary>
+public static class 水阁布局
+{
+    public const string 资源路径 = "UI/Local/水阁UI";
+    public const string 界面名 = "水阁UI";
+
+    private const string 标 = UIBase.Tag可操控;
+
+    [界面布局(资源路径, typeof(水阁UIBase))]
+    [本地界面(界面名)]
+    public static GameObject 构建()
+    {
+        var (root, 内容) = 本地页面布局.整页(界面名, "水阁");
+        var 头 = 本地页面布局.卡片("水阁说明", 内容, new Vector2(0, 440), new Vector2(640, 170));
+        本地页面布局.图标("水", 头, "water-drop", new Vector2(-240, 0), 96);
+        字("说明", 头, "水阁藏有武功秘诀，凭水阁令兑换残本", new Vector2(60, 40), new Vector2(440, 40), 24, 界面样式.正文色, 无标签: true);
+        字("TEXT_水阁令", 头, string.Empty, new Vector2(-20, -20), new Vector2(200, 36), 24, 界面样式.正文色);
+        字("TEXT_水阁刷新令", 头, string.Empty, new Vector2(180, -20), new Vector2(200, 36), 24, 界面样式.正文色);
+        字("TEXT_刷新倒计时", 头, string.Empty, new Vector2(60, -58), new Vector2(440, 32), 22, 界面样式.提示字色);
+
+        for (var i = 0; i < 水阁管理器.选取数; i++)
+        {
+            var 卡 = 本地页面布局.卡片("秘诀" + i, 内容, new Vector2(0, 220 - (i * 190)), new Vector2(640, 170), 可控: true);
+            弟子UI布局.图("IMG_秘诀图" + i, 卡, new Vector2(-230, 0), 120);
+            字("TEXT_秘诀名" + i, 卡, string.Empty, new Vector2(40, 42), new Vector2(420, 40), 30, 界面样式.正文色).标题字(描边: false);
+            字("TEXT_秘诀介绍" + i, 卡, string.Empty, new Vector2(40, 0), new Vector2(420, 34), 22, 界面样式.提示字色);
+            字("TEXT_秘诀水阁令" + i, 卡, string.Empty, new Vector2(40, -42), new Vector2(420, 34), 24, 界面样式.朱砂字色);
+        }
+
+        var 匣 = 本地页面布局.卡片("秘诀匣", 内容, new Vector2(0, -390), new Vector2(640, 200), "秘诀匣");
+        本地页面布局.图标("匣图", 匣, "locked-box", new Vector2(-230, -26), 96);
+        var 价 = 字("TEXT_秘诀匣价格", 匣, string.Empty, new Vector2(40, -6), new Vector2(420, 40), 28, 界面样式.金色);
+        价.Outline = 界面样式.描边色;
+        字("TEXT_秘诀匣次数", 匣, string.Empty, new Vector2(40, -50), new Vector2(420, 36), 24, 界面样式.正文色);
+        return root;
+    }
+
+    private static Text 字(string 名, GameObject parent, string 值, Vector2 pos, Vector2 size, float 号, Color 色, bool 无标签 = false)
+    {
+        var t = 界面搭建.文本(名, parent, 值, 号, 无标签 ? 界面搭建.无标签 : 标, TextAnchor.MiddleLeft);
+        t.GameObject.位置(new Vector2(0.5f, 0.5f), pos, size);
+        t.Color = 色;
+        return t;
+    }
+}
+
+/// <summary>The water pavilion page: it shows the pavilion's rules and offers no exchange or purchase. Opening it
+/// runs the day check and draws a new selection when one is due.</summary>
+public sealed class 水阁UIBase : 本地页面
+{
+    public override void 初始化()
+    {
+        水阁管理器.判断是否过了一天();
+        刷新();
+    }
+
+    protected override void Update()
+    {
+        if (水阁管理器.判断现在时间是否大于下次刷新时间())
+        {
+            刷新();
+        }
+
+        var 余 = (long)Math.Ceiling((水阁管理器.保存下次刷新时间 - 设备时钟.现在).TotalSeconds);
+        文("TEXT_刷新倒计时", "秘诀更换: " + 时间管理脚本.倒计时时分秒(余));
+    }
+
+    private new void 刷新()
+    {
+        水阁管理器.刷新兑换列表();
+        // Local play holds no pavilion tokens: the count is none.
+        文("TEXT_水阁令", 水阁管理器.返回当前拥有水阁令显示() + "0");
+        文("TEXT_水阁刷新令", 水阁管理器.返回当前拥有水阁刷新令显示() + "0");
+        for (var i = 0; i < 水阁管理器.选取数; i++)
+        {
+            var 有 = i < 水阁管理器.当前兑换列表.Length;
+            显("秘诀" + i, 有);
+            if (!有)
+            {
+                continue;
+            }
+
+            var d = Client.Arts.秘诀Config.Get秘诀data(水阁管理器.当前兑换列表[i]);
+            图("IMG_秘诀图" + i, SpriteLibrary.GameIcon("secret-book"), d.品质);
+            文("TEXT_秘诀名" + i, d.名字);
+            文("TEXT_秘诀介绍" + i, d.介绍加成属性);
+            文("TEXT_秘诀水阁令" + i, "兑换残本需水阁令:" + 数(d.兑换残本水阁令数量));
+        }
+
+        文("TEXT_秘诀匣价格", 水阁管理器.返回当前使用元宝显示());
+        文("TEXT_秘诀匣次数", "今日已购:" + 水阁管理器.返回当前购买次数显示());
+    }
+}

@@ -1,0 +1,114 @@
+using Client.Framework;
+using Engine;
+
+namespace Client.Local;
+
+/// <summary>
+/// Wishes: one free wish a calendar day (device clock) for an owned 甲 disciple. A wish rolls 0–99: below 50 five
+/// souls of the disciple, 50–59 ten, 60–89 two, from 90 one soul of its wish partner instead. The day's count and
+/// the last wish's time are part of the local save.
+/// </summary>
+public static class 许愿管理器
+{
+    public const int 每日免费次数 = 1;
+
+    public static DateTime 上次许愿时间 = DateTime.MinValue;
+    public static int 当天许愿次数;
+    public static int 许愿弟子数量;
+    public static string? 许愿弟子name;
+
+    public static void 重置()
+    {
+        上次许愿时间 = DateTime.MinValue;
+        当天许愿次数 = 0;
+        许愿弟子数量 = 0;
+        许愿弟子name = null;
+    }
+
+    public static string 返回许愿次数() => 本地列表行.数(当天许愿次数) + "/" + 本地列表行.数(每日免费次数);
+
+    /// <summary>A later calendar day than the last wish starts the count again.</summary>
+    public static void 判断上次许愿到现在是否重置()
+    {
+        if (时间管理脚本.DateDiff(上次许愿时间, 设备时钟.现在) > 0 && 当天许愿次数 != 0)
+        {
+            当天许愿次数 = 0;
+            本地存档.标记改动();
+        }
+    }
+
+    /// <summary>Uses up a wish when one is left today.</summary>
+    public static bool 是否可许愿()
+    {
+        if (当天许愿次数 >= 每日免费次数)
+        {
+            return false;
+        }
+
+        当天许愿次数++;
+        本地存档.标记改动();
+        return true;
+    }
+
+    /// <summary>The souls a roll gives: the count, and whether they go to the partner.</summary>
+    public static (int 数, bool 给伙伴) 档位(int r) => r switch
+    {
+        <= 49 => (5, false),
+        <= 59 => (10, false),
+        <= 89 => (2, false),
+        _ => (1, true),
+    };
+
+    public static void 许愿弟子(int id弟子)
+    {
+        上次许愿时间 = 设备时钟.现在;
+        var (数, 给伙伴) = 档位(普通随机.范围(0, 100));
+        var 收 = 给伙伴 ? 弟子Model.getId获取当前已有弟子(id弟子).许愿弟子id : id弟子;
+        弟子Model.add弟子魂魄(收, 数);
+        许愿弟子数量 = 数;
+        // A partner id that is no definition has its stack under that id; its name is the stack's, or the id.
+        var 名 = 弟子Model.get弟子Data(收).名字;
+        许愿弟子name = string.IsNullOrEmpty(名) ? 弟子Model.getId获取当前已有魂魄(收).名字 ?? 本地列表行.数(收) : 名;
+        本地存档.标记改动();
+    }
+
+    /// <summary>One row per owned 甲 disciple: name, cells, level, the partner's name; the chosen mark's picture.</summary>
+    public static List<ScrollData> 转化许愿弟子列表() =>
+    [
+        .. 弟子Model.根据弟子品质返回弟子数据(弟子品质.甲).Select(d => new ScrollData(d.id,
+            [d.名字, "(" + 本地列表行.数(d.弟子格数) + "格)", 本地列表行.数(d.等级) + "级", 伙伴名(d)],
+            [d.弟子页面是否选择 ? 阵容Model.instance.Sprite选中背景 : 阵容Model.instance.Sprite未选中背景, SpriteLibrary.QualityFrame(d.品质), 本地列表行.头像(d)])),
+    ];
+
+    private static string 伙伴名(弟子Data d)
+    {
+        var 名 = 弟子Model.get弟子Data(d.许愿弟子id).名字;
+        return string.IsNullOrEmpty(名) ? 本地列表行.数(d.许愿弟子id) : 名;
+    }
+}
+
+/// <summary>The wishes' day count and last time in the local save.</summary>
+[本地存档分区]
+internal sealed class 许愿存档分区 : 本地存档分区<许愿存档分区.记录>
+{
+    public sealed class 记录
+    {
+        public DateTime 上次许愿时间;
+        public int 当天许愿次数;
+    }
+
+    public override string 名字 => "许愿";
+
+    public override 记录 取() => new() { 上次许愿时间 = 许愿管理器.上次许愿时间, 当天许愿次数 = 许愿管理器.当天许愿次数 };
+
+    public override void 放回(记录 r)
+    {
+        许愿管理器.上次许愿时间 = r.上次许愿时间;
+        if (r.当天许愿次数 is < 0 or > 许愿管理器.每日免费次数)
+        {
+            Log.Warning("本地存档的许愿次数超出范围: " + r.当天许愿次数);
+        }
+
+        许愿管理器.当天许愿次数 = Math.Clamp(r.当天许愿次数, 0, 许愿管理器.每日免费次数);
+    }
+}

@@ -1,0 +1,203 @@
+using Client.Framework;
+using Client.Local;
+using Client.Modes;
+using Client.Player;
+using Engine;
+using Engine.UI;
+
+namespace Client.Tests.Local;
+
+/// <summary>The local tavern from the local home page: prices, the three groups of lines, the activity panel, and
+/// the first draw kept in the save.</summary>
+[Collection(客户端状态集合.名字)]
+public sealed class 酒馆UITests : IDisposable
+{
+    // 2026-12-28 is a Monday.
+    private static readonly DateTime 周一 = new(2026, 12, 28, 10, 0, 0);
+
+    private DateTime _现在 = 周一.AddDays(1);
+    private readonly 本地测试场景 _s;
+
+    public 酒馆UITests()
+    {
+        SaveFile.DeleteKey(本地存档.键);
+        设备时钟.设置时钟(() => _现在);
+        普通随机.设置种子(5);
+        _s = new 本地测试场景();
+        _s.开宗立派();
+    }
+
+    public void Dispose()
+    {
+        普通随机.重置();
+        _s.Dispose();
+        SaveFile.DeleteKey(本地存档.键);
+    }
+
+    private 酒馆UIBaseNew 打开()
+    {
+        _s.Host.Click(_s.Host.Scene.Find("本地首页")!.FindDeep(酒馆布局.界面名)!);
+        _s.Host.Step();
+        var ui = _s.管理器.UI已打开字典[酒馆布局.界面名].GetComponent<酒馆UIBaseNew>()!;
+        Assert.True(ui.GameObject.ActiveInHierarchy);
+        return ui;
+    }
+
+    private static List<string> 行(酒馆UIBaseNew ui) =>
+        [.. ui.获得显示父物体!.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<Text>()!.Value)];
+
+    /// <summary>Draws the lines account for: one per new disciple, one per 30 souls of an owned one.</summary>
+    private static int 抽数(List<string> 行) =>
+        行.Count(l => l.StartsWith("获得弟子:", StringComparison.Ordinal))
+        + 行.Where(l => l.StartsWith("获得魂魄:", StringComparison.Ordinal) && !l.EndsWith("（活动）", StringComparison.Ordinal))
+            .Sum(l => int.Parse(l[(l.LastIndexOf(')') + 1)..^1], System.Globalization.CultureInfo.InvariantCulture) / 30);
+
+    [Theory]
+    [InlineData(299, "BTN_寻侠一次", false)]
+    [InlineData(300, "BTN_寻侠一次", true)]
+    [InlineData(2999, "BTN_寻侠十次", false)]
+    [InlineData(3000, "BTN_寻侠十次", true)]
+    public void A_draw_is_made_only_when_the_ingots_cover_it(int 元宝, string 按钮, bool 抽)
+    {
+        var ui = 打开();
+        资源管理器.元宝 = 300;
+        ui.按("BTN_寻侠一次");
+        var 上次 = 行(ui);
+        var 弟子数 = 弟子Model.弟子List.Count;
+        资源管理器.元宝 = 元宝;
+        var 记录 = 资源管理器.消费记录List.Count;
+
+        ui.按(按钮);
+
+        var 价 = 按钮 == "BTN_寻侠一次" ? 300 : 3000;
+        Assert.Equal(抽 ? 元宝 - 价 : 元宝, 资源管理器.元宝);
+        Assert.Equal(抽 ? 记录 + 1 : 记录, 资源管理器.消费记录List.Count);
+        if (抽)
+        {
+            Assert.NotEqual(上次, 行(ui));
+            Assert.Equal(价 / 300, 抽数(行(ui)));
+        }
+        else
+        {
+            Assert.Equal("您的元宝不足", _s.提示[^1]);
+            Assert.Equal(上次, 行(ui));
+            Assert.Equal(弟子数, 弟子Model.弟子List.Count);
+        }
+    }
+
+    [Fact]
+    public void Ten_draws_over_owned_disciples_give_one_soul_line_per_disciple_with_thirty_souls_a_draw()
+    {
+        foreach (var id in 抽卡Model.instance.酒馆抽卡甲弟子List.Concat(抽卡Model.instance.酒馆抽卡乙弟子List).Concat(抽卡Model.instance.首抽弟子List).Select(x => x.id弟子).Distinct())
+        {
+            弟子Model.add弟子(id);
+        }
+
+        var ui = 打开();
+        资源管理器.元宝 = 3000;
+        ui.按("BTN_寻侠十次");
+
+        var 线 = 行(ui);
+        Assert.All(线, l => Assert.StartsWith("获得魂魄:", l));
+        Assert.Equal(线.Count, 抽卡Model.instance.抽中魂魄Dic.Count);
+        foreach (var (id, 数) in 抽卡Model.instance.抽中魂魄Dic)
+        {
+            var d = 弟子Model.get弟子Data(id);
+            Assert.Contains($"获得魂魄:{d.名字}({本地列表行.品级名(d.品质)}){数}个", 线);
+            Assert.Equal(数, 弟子Model.getId获取当前已有魂魄(id).魂魄数);
+        }
+
+        Assert.Equal(10, 抽数(线));
+        // This seed draws one disciple twice: one line of 60.
+        Assert.Single(线, l => l.EndsWith(")60个", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_first_draw_of_a_game_comes_from_the_first_draw_pool_and_activity_lines_come_first()
+    {
+        _现在 = 周一.AddDays(2);
+        var ui = 打开();
+        Assert.True(ui.显示中("酒馆活动"));
+        Assert.Equal(2, ui.当前活动弟子id.Count);
+        资源管理器.元宝 = 300;
+
+        ui.按("BTN_寻侠一次");
+
+        var 线 = 行(ui);
+        var 活动 = ui.当前活动弟子id.Select(id => 弟子Model.get弟子Data(id)).ToList();
+        Assert.Equal(3, 线.Count);
+        Assert.All(线.Take(2).Zip(活动), x => Assert.Matches($"^获得魂魄:{x.Second.名字}\\({本地列表行.品级名(x.Second.品质)}\\)[1-5]个（活动）$", x.First));
+        var 新 = Assert.Single(抽卡Model.instance.抽中弟子列表);
+        Assert.Contains(新, 抽卡Model.instance.首抽弟子List.Select(x => x.id弟子));
+        Assert.Equal($"获得弟子:{弟子Model.get弟子Data(新).名字}(甲)", 线[2]);
+        Assert.True(弟子Model.is拥有弟子(新));
+
+        // Opening the page again sends the old lines back to the pool.
+        ui.按(UIBase.返回按钮名);
+        打开();
+        Assert.Empty(行(ui));
+    }
+
+    [Theory]
+    [InlineData(1, 0)] // Tuesday: no panel
+    [InlineData(0, 1)] // Monday: one activity disciple
+    [InlineData(2, 2)] // Wednesday: two
+    [InlineData(4, 1)] // Friday: one
+    [InlineData(5, 0)] // Saturday
+    public void The_activity_panel_names_the_days_activity_disciples(int 加天, int 人数)
+    {
+        _现在 = 周一.AddDays(加天);
+        var ui = 打开();
+
+        Assert.Equal(人数 > 0, ui.显示中("酒馆活动"));
+        Assert.Equal(人数, ui.当前活动弟子id.Count);
+        for (var k = 0; 人数 > 0 && k < 酒馆布局.活动标签数; k++)
+        {
+            var 标签 = ui.text活动弟子array[k];
+            Assert.Equal(k < 人数, 标签.GameObject.Parent!.ActiveSelf);
+            if (k < 人数)
+            {
+                Assert.Equal(弟子Model.get弟子Data(ui.当前活动弟子id[k]).名字, 标签.Value);
+            }
+        }
+    }
+
+    [Fact]
+    public void The_first_draw_and_its_recruit_are_kept_over_a_restart()
+    {
+        _s.Dispose();
+        int 新;
+        using (var s = new 本地测试场景(new 本地选项(存档: true)))
+        {
+            s.开宗立派();
+            s.Host.Click(s.Host.Scene.Find("本地首页")!.FindDeep(酒馆布局.界面名)!);
+            s.Host.Step();
+            s.管理器.UI已打开字典[酒馆布局.界面名].GetComponent<酒馆UIBaseNew>()!.按("BTN_寻侠一次");
+            新 = Assert.Single(抽卡Model.instance.抽中弟子列表);
+            s.Host.Step();
+        }
+
+        using (var s = new 本地测试场景(new 本地选项(存档: true)))
+        {
+            Assert.True(抽卡Model.instance.是否首抽过);
+            Assert.Equal([新], 弟子Model.弟子List.Select(d => d.id));
+            Assert.Equal(0, 资源管理器.元宝);
+        }
+    }
+
+    [Fact]
+    public void Ten_draws_on_an_activity_day_keep_every_line_inside_the_card()
+    {
+        _现在 = 周一.AddDays(2);
+        var ui = 打开();
+        资源管理器.元宝 = 3000;
+        ui.按("BTN_寻侠十次");
+        _s.Host.Step();
+
+        var 区 = ui.获得显示父物体!.Transform.WorldRect;
+        var 线 = ui.获得显示父物体.Children.Where(c => c.ActiveSelf).ToList();
+        // Two activity lines and one for each of the ten draws: the most a draw action shows.
+        Assert.Equal(12, 线.Count);
+        Assert.All(线, l => Assert.True(l.Transform.WorldRect.Y >= 区.Y - 0.5f && l.Transform.WorldRect.YMax <= 区.YMax + 0.5f, l.GetComponent<Text>()!.Value));
+    }
+}
