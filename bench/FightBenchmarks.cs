@@ -2,6 +2,8 @@ using BenchmarkDotNet.Attributes;
 using Client.Arts;
 using Protocol.Battle;
 using QZNK;
+using Rules.Arts;
+using Rules.Fight;
 
 namespace Bench;
 

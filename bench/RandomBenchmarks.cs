@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using QZNK;
+using Rules.Fight;
 
 namespace Bench;
 

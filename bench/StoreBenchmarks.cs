@@ -4,6 +4,7 @@ using Client.Net;
 using Client.Player;
 using Client.Tables;
 using Engine;
+using Rules.Tables;
 using StandIn;
 using StandIn.Game.Disciples;
 

@@ -2,6 +2,7 @@ using Client.Framework;
 using Client.Net;
 using Client.Tables;
 using QZNK;
+using Rules.Tables;
 
 namespace Client;
 

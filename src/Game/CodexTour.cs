@@ -52,7 +52,7 @@ internal static class CodexTour
         }
 
         // the achieved set at the top of the list
-        var 序 = Client.Tables.GameConfig.武林意志配置.FindIndex(x => x.名字 == "美女宫主");
+        var 序 = Rules.Tables.GameConfig.武林意志配置.FindIndex(x => x.名字 == "美女宫主");
         屏.GameObject.Get("面板/掌握列表/视口/掌握列表Content").Transform.AnchoredPosition = new System.Numerics.Vector2(0, 序 * (掌握武林布局.条高 + 10));
         return true;
     }

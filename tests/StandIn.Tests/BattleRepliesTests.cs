@@ -1,6 +1,7 @@
 using Client.Arts;
 using Client.Battle;
 using Protocol.Battle;
+using Rules.Arts;
 using StandIn.Game;
 
 namespace StandIn.Tests;

@@ -57,7 +57,7 @@ public sealed class ListSourceTests : IDisposable
         Assert.All(注册表.数据源列表.Keys.Where(k => k is not (7703 or 2201 or 7702 or 9906 or 4401 or 8801)), k => Assert.Equal(0, 注册表.获取对应数据源数量(k)));
         Assert.True(注册表.获取对应数据源数量(9906) >= 4); // the ordinary packs, and on sale days the sale's
         Assert.Equal(6, 注册表.获取对应数据源数量(4401)); // the ad-points offers
-        Assert.Equal(Client.Events.每日任务表.任务.Count, 注册表.获取对应数据源数量(7702)); // every task of the day, none done yet
+        Assert.Equal(Rules.Events.每日任务表.任务.Count, 注册表.获取对应数据源数量(7702)); // every task of the day, none done yet
         Assert.Equal(3, 注册表.获取对应数据源数量(7703)); // a new sect is visited by three masters
         Assert.Equal(4, 注册表.获取对应数据源数量(2201)); // a new sect's starting fragments
         Assert.True(资源管理器.向服务器读取资源信息());

@@ -5,6 +5,7 @@ using Client.Player;
 using Client.Tables;
 using Microsoft.Data.Sqlite;
 using QZNK;
+using Rules.Tables;
 using StandIn.Game;
 using StandIn.Game.Player;
 

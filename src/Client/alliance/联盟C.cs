@@ -9,6 +9,8 @@ using Engine;
 using Engine.UI;
 using Protocol.Alliance;
 using QZNK;
+using Rules.Equipment;
+using Rules.Tables;
 
 namespace Client.Alliance;
 

@@ -6,6 +6,7 @@ using Client.Player;
 using Engine;
 using Engine.UI;
 using QZNK;
+using Rules.Fight;
 using T = Protocol.Alliance.紫禁之巅请求;
 
 namespace Client.Alliance;
@@ -1335,7 +1336,7 @@ public partial class 联盟C
             行.SetParent(父);
             行.Get<Text>("联盟名字").Value = m.成员name;
             行.Get<Text>("等级").Value = 联盟Data.数(m.等级) + "级";
-            行.Get<Text>("阵容详情").Value = string.Concat(m.阵容ary.Where(x => x > 0).Select(x => Tables.GameConfig.获取弟子元数据_名字带颜色(x) + " "));
+            行.Get<Text>("阵容详情").Value = string.Concat(m.阵容ary.Where(x => x > 0).Select(x => Rules.Tables.GameConfig.获取弟子元数据_名字带颜色(x) + " "));
         }
     }
 

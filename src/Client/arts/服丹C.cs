@@ -6,6 +6,7 @@ using Client.Player;
 using Engine;
 using Engine.UI;
 using Protocol.Arts;
+using Rules.Arts;
 
 namespace Client.Arts;
 
@@ -52,7 +53,16 @@ public class 服丹C : UI基类
     {
         _丹药预制体 = GameObject.FindDeep("丹药预制体");
         _页 = [.. 服丹布局.分页.Select((页, k) => new 行列表(() => GameObject.FindDeep(页.面板)!, i => 造行(k, i)))];
+        _页签 = new 页签组(() => GameObject.FindDeep(服丹布局.页签栏), [.. 服丹布局.分页.Select(页 => 页.按钮)], 页 =>
+        {
+            for (var i = 0; i < 服丹布局.分页.Length; i++)
+            {
+                GameObject.FindDeep(服丹布局.分页[i].面板)?.Parent?.Parent?.SetActive(i == 页);
+            }
+        });
     }
+
+    private 页签组? _页签;
 
     /// <summary>A pill row of page <paramref name="k"/>; its button takes the dose of the pill the row shows.</summary>
     private GameObject 造行(int k, int 序号)
@@ -79,6 +89,9 @@ public class 服丹C : UI基类
         }
 
         base.OnEnable();
+
+        // showing restores the first page; its tab goes with it
+        _页签?.选(0);
     }
 
     public override void 数据填充()
@@ -112,14 +125,7 @@ public class 服丹C : UI基类
     public override void 点击按钮(Button btn)
     {
         base.点击按钮(btn);
-        foreach (var (按钮, _, 面板名) in 服丹布局.分页)
-        {
-            if (btn.GameObject.Name == 按钮 && GameObject.FindDeep(面板名) is { } 面板)
-            {
-                关闭全部面板();
-                面板.Parent?.Parent?.SetActive(true);
-            }
-        }
+        _页签?.点击(btn.GameObject.Name);
     }
 
     public void 关闭全部面板()

@@ -12,7 +12,8 @@ namespace Client.Arts;
 /// </summary>
 public static class 服丹布局
 {
-    public const string 资源路径 = "模块/弟子/B_弟子服丹";
+    /// <summary>The screen's module (its path is the module table's).</summary>
+    public const string 模块名 = "弟子服丹";
 
     public static readonly (string 按钮, string 字, string 面板)[] 分页 =
     [
@@ -25,16 +26,19 @@ public static class 服丹布局
 
     public const float 宽 = 640;
 
-    [界面布局(资源路径, typeof(服丹C))]
+    /// <summary>The tab bar over the pages, as the controller finds it.</summary>
+    public const string 页签栏 = "页签栏";
+
+    [界面布局(typeof(服丹C), 模块 = 模块名)]
     public static GameObject 构建()
     {
         var root = 面板布局.构建("弟子服丹", "服丹", new Vector2(680, 960));
         var 内容 = 面板布局.内容(root);
+        var 栏 = 页签栏布局.构建(页签栏, 内容, 宽, [.. 分页.Select(页 => (页.按钮, 页.字))]);
+        栏.Transform.Place(new Vector2(0, 1), Vector2.Zero, new Vector2(宽, 56), new Vector2(0, 1));
         for (var i = 0; i < 分页.Length; i++)
         {
-            var (按钮, 字, 面板名) = 分页[i];
-            var b = 界面搭建.按钮(按钮, 内容, 字);
-            b.Transform.Place(new Vector2(0, 1), new Vector2(8 + i * 128, 0), new Vector2(120, 56), new Vector2(0, 1));
+            var (_, _, 面板名) = 分页[i];
 
             var 页 = 界面搭建.物体(面板名 + "页", 内容, UI基类.Tag面板);
             页.铺满();

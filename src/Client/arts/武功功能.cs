@@ -3,6 +3,8 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
 using Client.Tables;
+using Rules.Arts;
+using Rules.Tables;
 
 namespace Client.Arts;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Client.Player;
 using Protocol.Arts;
+using Rules.Arts;
 
 namespace Client.Arts;
 

@@ -4,8 +4,9 @@ using Client.Player;
 using Engine;
 using Protocol;
 using Protocol.Arts;
-using static Client.Arts.武功Config;
+using static Rules.Arts.武功Config;
 using Client.Framework;
+using Rules.Arts;
 
 namespace Client.Arts;
 

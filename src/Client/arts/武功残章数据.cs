@@ -2,6 +2,7 @@ using Client.Framework;
 using Engine;
 using Engine.Rendering;
 using Protocol.Lists;
+using Rules.Arts;
 
 namespace Client.Arts;
 

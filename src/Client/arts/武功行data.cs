@@ -1,5 +1,6 @@
 using Client.Framework;
-using static Client.Arts.武功Config;
+using Rules.Arts;
+using static Rules.Arts.武功Config;
 
 namespace Client.Arts;
 

@@ -1,6 +1,8 @@
 using Client.Battle;
 using Client.Disciples;
 using Client.Tables;
+using Rules.Arts;
+using Rules.Tables;
 
 namespace Client.Arts;
 

@@ -6,6 +6,7 @@ using Client.Tables;
 using Engine;
 using Protocol;
 using Protocol.Arts;
+using Rules.Tables;
 
 namespace Client.Arts;
 

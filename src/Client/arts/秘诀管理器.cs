@@ -4,7 +4,8 @@ using Client.Framework;
 using Client.Player;
 using Engine;
 using Protocol.Arts;
-using static Client.Arts.武功Config;
+using Rules.Arts;
+using static Rules.Arts.武功Config;
 
 namespace Client.Arts;
 

@@ -9,7 +9,10 @@ using Engine;
 using Engine.Tweens;
 using Engine.UI;
 using QZNK;
-using 引擎战斗数据 = QZNK.战斗数据;
+using Rules.Arts;
+using Rules.Fight;
+using Rules.Tables;
+using 引擎战斗数据 = Rules.Fight.战斗数据;
 
 namespace Client.Battle;
 

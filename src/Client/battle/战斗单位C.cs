@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Engine.Tweens;
 using Engine.UI;
 using QZNK;
+using Rules.Fight;
 
 namespace Client.Battle;
 

@@ -1,6 +1,7 @@
 using Client.Framework;
 using Engine;
 using QZNK;
+using Rules.Fight;
 
 namespace Client.Battle;
 

@@ -2,6 +2,8 @@ using Client.Arts;
 using Client.Tables;
 using Engine;
 using Protocol.Battle;
+using Rules.Arts;
+using Rules.Tables;
 
 namespace Client.Battle;
 

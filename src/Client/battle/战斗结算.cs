@@ -1,4 +1,5 @@
 using Client.Equipment;
+using Rules.Equipment;
 
 namespace Client.Battle;
 

@@ -7,6 +7,7 @@ using Client.Player;
 using Client.Tables;
 using Engine;
 using Engine.UI;
+using Rules.Tables;
 
 namespace Client.Battle;
 

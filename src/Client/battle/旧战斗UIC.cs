@@ -16,7 +16,11 @@ using Engine.UI;
 using Protocol;
 using Protocol.Battle;
 using QZNK;
-using 引擎战斗数据 = QZNK.战斗数据;
+using Rules.Arts;
+using Rules.Equipment;
+using Rules.Fight;
+using Rules.Tables;
+using 引擎战斗数据 = Rules.Fight.战斗数据;
 
 namespace Client.Battle;
 

@@ -6,6 +6,7 @@ using Client.Framework;
 using Engine;
 using Engine.Tweens;
 using QZNK;
+using Rules.Fight;
 
 namespace Client.Battle;
 

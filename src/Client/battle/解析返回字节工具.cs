@@ -2,6 +2,8 @@ using Client.Equipment;
 using Engine;
 using Protocol.Battle;
 using QZNK;
+using Rules.Equipment;
+using Rules.Fight;
 
 namespace Client.Battle;
 

@@ -4,6 +4,7 @@ using Client.Equipment;
 using Client.Player;
 using Client.Tables;
 using Protocol.Battle;
+using Rules.Tables;
 
 namespace Client.Battle;
 

@@ -2,6 +2,8 @@ using System.Globalization;
 using Client.Arts;
 using Client.Battle;
 using Client.Tables;
+using Rules.Arts;
+using Rules.Tables;
 
 namespace Client.Disciples;
 

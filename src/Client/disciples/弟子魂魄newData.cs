@@ -1,5 +1,6 @@
 using System.Globalization;
 using Client.Tables;
+using Rules.Tables;
 
 namespace Client.Disciples;
 
@@ -16,7 +17,7 @@ public class 弟子魂魄newData
     public int 数量 { get; set; }
 
     /// <summary>Souls a recruitment takes: 30 for quality 神, 15 otherwise.</summary>
-    public static int 招募所需(int id) => GameConfig.get弟子元Data(id).品质 == Tables.品质.神 ? 30 : 15;
+    public static int 招募所需(int id) => GameConfig.get弟子元Data(id).品质 == Rules.Tables.品质.神 ? 30 : 15;
 
     public string 弟子名字 => GameConfig.获取弟子元数据_名字带颜色(唯一ID);
     public string 魂魄数量 => 数量.ToString(CultureInfo.InvariantCulture);

@@ -6,6 +6,7 @@ using Engine;
 using Protocol;
 using Protocol.Disciples;
 using Protocol.Player;
+using Rules.Tables;
 
 namespace Client.Disciples;
 

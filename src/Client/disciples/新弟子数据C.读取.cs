@@ -3,6 +3,7 @@ using Client.Battle;
 using Client.Player;
 using Client.Tables;
 using Protocol.Disciples;
+using Rules.Tables;
 
 namespace Client.Disciples;
 

@@ -4,6 +4,7 @@ using Client.Tables;
 using Engine;
 using Protocol.Disciples;
 using Protocol.Player;
+using Rules.Tables;
 
 namespace Client.Disciples;
 

@@ -9,6 +9,8 @@ using Client.Tables;
 using Engine.UI;
 using Protocol.Encounters;
 using QZNK;
+using Rules.Equipment;
+using Rules.Tables;
 
 namespace Client.Encounters;
 

@@ -8,6 +8,8 @@ using Engine;
 using Engine.UI;
 using Protocol.Encounters;
 using QZNK;
+using Rules.Equipment;
+using Rules.Events;
 
 namespace Client.Encounters;
 
@@ -138,8 +140,7 @@ public sealed class 参拜C : UI基类
             var r = 奇遇表.参拜奖励[i];
             var 格 = 父.GetChild(i);
             var (图标, 品质) = 展示奖励面板.图(r);
-            格.Get<Image>("品质框").Sprite = SpriteLibrary.QualityFrame(品质);
-            格.Get<Image>("品质框/图标").Sprite = 图标;
+            奖励格布局.填图(格, 图标, 品质);
             格.Get<Text>("品质框/数量").Value = 奖励格布局.数值文本(r.奖励num);
             var 名 = 格.Get<Text>("名字");
             名.Value = 奖励Data.根据类型id获取name(r.奖励类型, r.奖励id);

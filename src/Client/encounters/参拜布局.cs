@@ -61,15 +61,11 @@ public static class 参拜布局
 
     private static void 奖励详情(GameObject root)
     {
-        var 页 = 界面搭建.物体("奖励详情", root, UI基类.Tag面板);
-        页.铺满();
-        页.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 440));
-        面板布局.面板底(框, "参拜奖励", 界面搭建.无标签);
+        var (页, 框) = 面板布局.弹层("奖励详情", root, new Vector2(600, 440), "参拜奖励");
         var 父 = 界面搭建.物体("奖励父物体", 框, UI基类.Tag不检查);
         父.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(540, 170), new Vector2(0.5f, 1));
         父.AddComponent(new HorizontalLayoutGroup { Spacing = 30, ChildControlHeight = false, ChildControlWidth = false, ChildAlignment = TextAnchor.UpperCenter });
-        for (var i = 0; i < Client.Events.奇遇表.参拜奖励.Count; i++)
+        for (var i = 0; i < Rules.Events.奇遇表.参拜奖励.Count; i++)
         {
             奖励格布局.构建("奖励" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), 父);
         }

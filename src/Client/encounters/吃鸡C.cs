@@ -7,6 +7,7 @@ using Client.Tables;
 using Engine.UI;
 using Protocol.Encounters;
 using QZNK;
+using Rules.Tables;
 
 namespace Client.Encounters;
 

@@ -6,6 +6,8 @@ using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Encounters;
+using Rules.Events;
+using Rules.Tables;
 
 namespace Client.Encounters;
 

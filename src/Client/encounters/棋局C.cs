@@ -5,6 +5,7 @@ using Client.Player;
 using Engine.UI;
 using Protocol.Encounters;
 using QZNK;
+using Rules.Equipment;
 
 namespace Client.Encounters;
 
@@ -124,8 +125,7 @@ public sealed class 棋局C : UI基类
         {
             var 奖 = new 奖励展示Data(固定奖励类型[k], 固定奖励id[k], 0);
             var (图, 品质) = 展示奖励面板.图(奖);
-            格.Get<Image>("品质框").Sprite = Engine.SpriteLibrary.QualityFrame(品质);
-            格.Get<Image>("品质框/图标").Sprite = 图;
+            Framework.Kit.奖励格布局.填图(格, 图, 品质);
         }
     }
 

@@ -10,6 +10,7 @@ using Engine;
 using Engine.UI;
 using Protocol.Cultivation;
 using Protocol.Encounters;
+using Rules.Tables;
 
 namespace Client.Encounters;
 
@@ -223,24 +224,21 @@ public sealed class 行舟C : UI基类
             return;
         }
 
-        foreach (var c in 列表.Children.ToList())
+        _弟子行 ??= new 行列表(() => 列表, 序号 =>
         {
-            GameObject.Destroy(c);
-        }
-
-        var 甲 = 新弟子数据C.instance.甲弟子列表;
-        for (var i = 0; i < 甲.Count; i++)
+            var row = GameObject.Instantiate(模板);
+            row.Name = "行舟弟子行" + 序号.ToString(CultureInfo.InvariantCulture);
+            row.Get<Button>("选择按钮").OnClick.AddListener(() => 操作数据源单行(序号, 0));
+            return row;
+        });
+        _弟子行.显示(新弟子数据C.instance.甲弟子列表, (row, 弟子, _) =>
         {
-            var 弟子 = 甲[i];
-            var row = GameObject.Instantiate(模板, 列表);
-            row.Name = "行舟弟子行" + i.ToString(CultureInfo.InvariantCulture);
-            row.SetActive(true);
             row.Get<Text>("名字").Value = 弟子.弟子名字_无颜色;
             row.Get<Text>("魂魄").Value = GameConfig.get弟子元Data(目标(弟子.唯一ID)).名字 + "魂魄";
-            var 序号 = i;
-            row.Get<Button>("选择按钮").OnClick.AddListener(() => 操作数据源单行(序号, 0));
-        }
+        });
     }
+
+    private 行列表? _弟子行;
 
     /// <summary>A picker row: the top-grade disciple at <paramref name="ID"/>; a row past the list is ignored.</summary>
     public override void 操作数据源单行(int ID, int 操作序号)

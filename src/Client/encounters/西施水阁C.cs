@@ -7,6 +7,7 @@ using Client.Player;
 using Engine.UI;
 using Protocol.Encounters;
 using QZNK;
+using Rules.Arts;
 
 namespace Client.Encounters;
 

@@ -5,6 +5,7 @@ using Client.Player;
 using Engine.UI;
 using Protocol.Encounters;
 using QZNK;
+using Rules.Equipment;
 
 namespace Client.Encounters;
 

@@ -12,6 +12,9 @@ using Engine.Tweens;
 using Engine.UI;
 using Protocol.Cultivation;
 using Protocol.Encounters;
+using Rules.Equipment;
+using Rules.Events;
+using Rules.Tables;
 
 namespace Client.Encounters;
 

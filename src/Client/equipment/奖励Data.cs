@@ -4,6 +4,9 @@ using Client.Disciples;
 using Client.Player;
 using Client.Tables;
 using Engine;
+using Rules.Arts;
+using Rules.Equipment;
+using Rules.Tables;
 
 namespace Client.Equipment;
 

@@ -7,26 +7,29 @@ using Client.Tables;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Rules.Arts;
+using Rules.Equipment;
+using Rules.Tables;
 
 namespace Client.Equipment;
 
 /// <summary>
 /// The common reward screen "通用奖励页面". Each reward handed to it is first booked into the client's stores,
-/// then shown as one row (icon, quality frame, name, amount). Rows are cleared when a hidden popup is shown again;
+/// then shown as one row (icon, quality frame, name, amount). Rows are kept per template and refilled; a hidden popup shown again starts with none;
 /// a list handed over while it is open adds its rows after the ones already shown. Closing posts "刷新页面".
 /// </summary>
 public class 展示奖励面板 : UI基类
 {
     public List<奖励展示Data> 奖励List = [];
 
-    private GameObject? _父物体;
+    // the rewards of this showing: a list that arrives while the popup is open adds to them
+    private readonly List<奖励展示Data> _本次 = [];
 
-    // the cells of this showing: a list that arrives while the popup is open adds to them
-    private int _格数;
-    private readonly Dictionary<string, GameObject> _模板 = [];
+    // the kept rows of each template: a reshowing fills the rows it already has
+    private 分模板行列表? _行;
 
     /// <summary>The rows currently shown, in order.</summary>
-    public IReadOnlyList<GameObject> 奖励行 => _父物体 is { } p ? p.Children.ToList() : [];
+    public IReadOnlyList<GameObject> 奖励行 => _行?.行 ?? [];
 
     public override void 初始化(int ID)
     {
@@ -34,29 +37,17 @@ public class 展示奖励面板 : UI基类
 
     protected override void 界面创建()
     {
-        _父物体 = GameObject.FindDeep("道具奖励父物体");
-        foreach (var 名 in new[] { "道具Prefab", "银两Prefab", "元宝Prefab", "金叶子Prefab" })
+        if (GameObject.FindDeep(通用奖励页面布局.父物体) is { } 父)
         {
-            if (GameObject.FindDeep(名) is { } t)
-            {
-                _模板[名] = t;
-            }
+            _行 = new 分模板行列表(() => 父, GameObject.FindDeep);
         }
     }
 
     /// <summary>Each showing starts with no rows.</summary>
     public override void 数据填充()
     {
-        if (_父物体 != null)
-        {
-            foreach (var c in _父物体.Children.ToList())
-            {
-                GameObject.Destroy(c);
-            }
-        }
-
-        _格数 = 0;
-
+        _本次.Clear();
+        画行();
         执行填充(null);
     }
 
@@ -75,15 +66,22 @@ public class 展示奖励面板 : UI基类
             奖励Data.添加奖励(x.奖励类型, x.奖励id, x.奖励num);
             if (Enum.IsDefined((奖励类型)x.奖励类型))
             {
-                添加行(x);
-                _格数++;
+                _本次.Add(x);
             }
         }
+
+        画行();
+    }
+
+    /// <summary>Shows the rows of this showing in the order the rewards came, each on its template's kept rows.</summary>
+    private void 画行()
+    {
+        _行?.显示(_本次, 行模板, 填行);
 
         // the panel is as tall as its rows need: one item does not sit in a tall empty frame
         if (GameObject.FindDeep("面板") is { } 面板)
         {
-            面板.Transform.SizeDelta = new System.Numerics.Vector2(面板.Transform.SizeDelta.X, 通用奖励页面布局.面板高(_格数));
+            面板.Transform.SizeDelta = new System.Numerics.Vector2(面板.Transform.SizeDelta.X, 通用奖励页面布局.面板高(_本次.Count));
         }
     }
 
@@ -104,49 +102,39 @@ public class 展示奖励面板 : UI基类
                 }
 
                 break;
-            case "关闭奖励展示页面":
-                GameObject.FindDeep("奖励展示页面")?.SetActive(false);
+            case 通用奖励页面布局.关闭展示:
+                GameObject.FindDeep(通用奖励页面布局.展示页面)?.SetActive(false);
                 break;
         }
     }
 
-    private void 添加行(奖励展示Data x)
+    private static string 行模板(奖励展示Data x) => (奖励类型)x.奖励类型 switch
     {
-        var 类型 = (奖励类型)x.奖励类型;
-        var 模板名 = 类型 switch
-        {
-            奖励类型.元宝 => "元宝Prefab",
-            奖励类型.银两 => "银两Prefab",
-            奖励类型.金叶子 => "金叶子Prefab",
-            _ => "道具Prefab",
-        };
-        if (_父物体 == null || !_模板.TryGetValue(模板名, out var 模板))
-        {
-            Log.Error("通用奖励页面 缺少 " + 模板名);
-            return;
-        }
+        奖励类型.元宝 => 通用奖励页面布局.元宝模板,
+        奖励类型.银两 => 通用奖励页面布局.银两模板,
+        奖励类型.金叶子 => 通用奖励页面布局.金叶子模板,
+        _ => 通用奖励页面布局.道具模板,
+    };
 
-        var 行 = GameObject.Instantiate(模板, _父物体);
-        行.SetActive(true);
+    private static void 填行(GameObject 行, 奖励展示Data x)
+    {
         var (图标, 品质) = 图(x);
-        行.Get<Image>("品质框").Sprite = SpriteLibrary.QualityFrame(品质);
-        行.Get<Image>("品质框/图标").Sprite = 图标;
+        奖励格布局.填图(行, 图标, 品质);
         var 数量 = x.奖励num.ToString(CultureInfo.InvariantCulture);
-        if (模板名 != "道具Prefab")
+        if (行模板(x) != 通用奖励页面布局.道具模板)
         {
             // the amount stands under the cell, so the currency is named on the cell itself
-            行.Get<Text>("num").Value = "数量:" + 数量;
-            行.Get<Text>("品质框/数量").Value = 行名字无副作用(x);
+            行.Get<Text>(通用奖励页面布局.货币数量).Value = "数量:" + 数量;
+            行.Get<Text>(通用奖励页面布局.货币名).Value = 行名字无副作用(x);
             return;
         }
 
-        if (行名字(x) is { } 名字)
-        {
-            行.Get<Text>("奖励名字").Value = 名字;
-            奖励格布局.适配名字(行.Get<Text>("奖励名字"));
-        }
+        // power points keep the template's own name; a reused row gets it back
+        var 名字文 = 行.Get<Text>(通用奖励页面布局.奖励名字);
+        名字文.Value = 行名字(x) ?? "功力点";
+        奖励格布局.适配名字(名字文);
 
-        行.Get<Text>("品质框/奖励数量").Value = 数量;
+        行.Get<Text>(通用奖励页面布局.奖励数量).Value = 数量;
     }
 
     /// <summary>The row's name text; null where the template keeps its own (power points and unknown types).</summary>

@@ -5,6 +5,7 @@ using Engine;
 using Protocol;
 using Protocol.Disciples;
 using Protocol.Equipment;
+using Rules.Tables;
 
 namespace Client.Equipment;
 

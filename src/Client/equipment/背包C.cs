@@ -8,6 +8,8 @@ using Engine;
 using Engine.UI;
 using Protocol.Battle;
 using Protocol.Equipment;
+using Rules.Equipment;
+using Rules.Tables;
 
 namespace Client.Equipment;
 

@@ -4,6 +4,8 @@ using Client.Player;
 using Client.Tables;
 using Engine;
 using Protocol.Equipment;
+using Rules.Equipment;
+using Rules.Tables;
 
 namespace Client.Equipment;
 

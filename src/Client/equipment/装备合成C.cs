@@ -65,7 +65,7 @@ public sealed class 装备合成C : UI基类
         row.Get("品质框/图标").GetComponent<Image>()!.Sprite = SpriteLibrary.GameIcon(装备图标.图标名(碎片.id));
         var 名 = row.Get("名字").GetComponent<Text>()!;
         名.RichText = true;
-        名.Value = Client.Tables.GameConfig.转深色(碎片.名字);
+        名.Value = Rules.Tables.GameConfig.转深色(碎片.名字);
         var 数 = row.Get("T数量").GetComponent<Text>()!;
         // The missing count takes a line of its own and the letters shrink rather than lose its end.
         省略文字.适配(数, 碎片.数量.ToString(CultureInfo.InvariantCulture) + "/" + 碎片.所需数量.ToString(CultureInfo.InvariantCulture)

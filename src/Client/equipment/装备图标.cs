@@ -3,6 +3,7 @@ using Client.Framework.Kit;
 using Client.Tables;
 using Engine;
 using Engine.Rendering;
+using Rules.Tables;
 
 namespace Client.Equipment;
 

@@ -7,6 +7,7 @@ using Client.Story;
 using Engine;
 using Engine.UI;
 using Protocol.Equipment;
+using Rules.Equipment;
 
 namespace Client.Equipment;
 

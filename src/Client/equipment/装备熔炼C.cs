@@ -10,6 +10,7 @@ using Client.Shops;
 using Engine;
 using Engine.UI;
 using Protocol.Equipment;
+using Rules.Tables;
 
 namespace Client.Equipment;
 

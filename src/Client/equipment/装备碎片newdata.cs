@@ -2,6 +2,7 @@ using System.Globalization;
 using Client.Framework;
 using Client.Tables;
 using Engine;
+using Rules.Tables;
 
 namespace Client.Equipment;
 

@@ -193,7 +193,7 @@ public static class 装备行
     /// <summary>Shows <paramref name="装备"/> on a row: its icon on its quality frame, name, level and worn mark.</summary>
     public static void 填(GameObject row, 装备newData 装备)
     {
-        var 定义 = Client.Tables.GameConfig.get装备元Data(装备.Id);
+        var 定义 = Rules.Tables.GameConfig.get装备元Data(装备.Id);
         row.Get("品质框").GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(定义.品质);
         row.Get("品质框/图标").GetComponent<Image>()!.Sprite = SpriteLibrary.GameIcon(装备图标.图标名(装备.Id));
         var 名 = row.Get("名字").GetComponent<Text>()!;

@@ -7,6 +7,8 @@ using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Equipment;
+using Rules.Equipment;
+using Rules.Tables;
 
 namespace Client.Equipment;
 
@@ -15,16 +17,13 @@ namespace Client.Equipment;
 /// (experience, levels, bar); refine sends the three counts in 183 and the reply sets the real refine level,
 /// experience and remaining materials. The preview's numbers live in fields, never read back from the labels.
 /// </summary>
-public sealed class 装备精炼C : UI基类, I打开于<装备newData>
+public sealed class 装备精炼C : 装备屏
 {
     public static 装备精炼C? instance
     {
         get => 场景单例.取<装备精炼C>();
         set => 场景单例.设(value);
     }
-
-    public 装备类型 装备品种_;
-    public 装备newData? 装备_;
 
     /// <summary>The previewed refine level, experience and the experience of that level.</summary>
     public int 预览等级;
@@ -39,46 +38,17 @@ public sealed class 装备精炼C : UI基类, I打开于<装备newData>
 
     protected override void 界面创建() => instance = this;
 
-    /// <summary>The piece chosen on the equipment list, handed over when the screen is opened.</summary>
-    public void 打开于(装备newData 对象) => 装备_ = 对象;
-
-    public override void 初始化(int ID)
+    // below the refining level the screen says so as it closes
+    protected override bool 可以打开(装备newData? 装备, out string? 提示)
     {
-    }
-
-    protected override void OnEnable()
-    {
-        if (装备_ is not { } 装备)
-        {
-            关闭页面();
-            return;
-        }
-
-        if (装备.等级 < 精炼规则.最低等级)
-        {
-            关闭页面();
-            请求通道.提示("十级后方可精炼");
-            return;
-        }
-
-        base.OnEnable();
-    }
-
-    public override void 数据填充()
-    {
-        if (装备_ is null)
-        {
-            return;
-        }
-
-        装备品种_ = 装备_.主属性;
-        本地填充();
+        提示 = 装备 is null ? null : "十级后方可精炼";
+        return 装备 is { 等级: >= 精炼规则.最低等级 };
     }
 
     private int 材料id(int k) => 32 + (3 * (int)装备品种_) + k - 1;
 
     /// <summary>Fills the screen from the bag and the piece; drops any preview.</summary>
-    public void 本地填充()
+    public override void 本地填充()
     {
         if (装备_ is not { } 装备)
         {

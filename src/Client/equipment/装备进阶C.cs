@@ -7,6 +7,8 @@ using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Equipment;
+using Rules.Equipment;
+using Rules.Tables;
 
 namespace Client.Equipment;
 
@@ -14,7 +16,7 @@ namespace Client.Equipment;
 /// Advancing a strengthened best-quality piece one level (up to six) for gold advance stones and a blueprint of
 /// its kind: the bag is checked here, 185 is sent and the reply sets the level and the two bag counts.
 /// </summary>
-public sealed class 装备进阶C : UI基类, I打开于<装备newData>
+public sealed class 装备进阶C : 装备屏
 {
     public static 装备进阶C? instance
     {
@@ -22,46 +24,21 @@ public sealed class 装备进阶C : UI基类, I打开于<装备newData>
         set => 场景单例.设(value);
     }
 
-    public 装备类型 装备品种_;
-    public 装备newData? 装备_;
     public int 所需图纸num;
     public int 所需进阶石num;
 
     protected override void 界面创建() => instance = this;
 
     /// <summary>The piece chosen on the equipment list, handed over when the screen is opened.</summary>
-    public void 打开于(装备newData 对象) => 装备_ = 对象;
-
-    public override void 初始化(int ID)
+    protected override bool 可以打开(装备newData? 装备, out string? 提示)
     {
-    }
-
-    protected override void OnEnable()
-    {
-        if (装备_ is not { 唯一ID: >= 0, 等级: > 1 })
-        {
-            关闭页面();
-            请求通道.提示("请先强化装备!");
-            return;
-        }
-
-        base.OnEnable();
-    }
-
-    public override void 数据填充()
-    {
-        if (装备_ is null)
-        {
-            return;
-        }
-
-        装备品种_ = 装备_.主属性;
-        本地填充();
+        提示 = "请先强化装备!";
+        return 装备 is { 唯一ID: >= 0, 等级: > 1 };
     }
 
     private static string 数(long n) => n.ToString(CultureInfo.InvariantCulture);
 
-    public void 本地填充()
+    public override void 本地填充()
     {
         if (装备_ is not { } 装备)
         {

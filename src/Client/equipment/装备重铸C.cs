@@ -14,7 +14,7 @@ namespace Client.Equipment;
 /// of its material (items 41, 42, 43) in 184; re-doing an earlier stage after a later one, and the first 锻意 and
 /// 淬精, ask first. The change of the main value after each recast shows in "T变化".
 /// </summary>
-public sealed class 装备重铸C : UI基类, I打开于<装备newData>
+public sealed class 装备重铸C : 装备屏
 {
     public static 装备重铸C? instance
     {
@@ -26,46 +26,22 @@ public sealed class 装备重铸C : UI基类, I打开于<装备newData>
     private static readonly string[] 重铸按钮 = ["炼形重铸按钮", "锻意重铸按钮", "淬精重铸按钮"];
 
     public int 重铸前的值;
-    public 装备类型 装备品种_;
     public int 炼形值;
     public int 锻意值;
     public int 淬精值;
-    public 装备newData? 装备_;
 
     protected override void 界面创建() => instance = this;
 
     /// <summary>The piece chosen on the equipment list, handed over when the screen is opened.</summary>
-    public void 打开于(装备newData 对象) => 装备_ = 对象;
-
-    public override void 初始化(int ID)
+    protected override bool 可以打开(装备newData? 装备, out string? 提示)
     {
+        提示 = "请先强化装备!";
+        return 装备 is { 唯一ID: >= 0, 等级: > 1 };
     }
 
-    protected override void OnEnable()
-    {
-        重铸前的值 = 0;
-        if (装备_ is not { 唯一ID: >= 0, 等级: > 1 })
-        {
-            关闭页面();
-            请求通道.提示("请先强化装备!");
-            return;
-        }
+    protected override void 打开前() => 重铸前的值 = 0;
 
-        base.OnEnable();
-    }
-
-    public override void 数据填充()
-    {
-        if (装备_ is null)
-        {
-            return;
-        }
-
-        装备品种_ = 装备_.主属性;
-        本地填充();
-    }
-
-    public void 本地填充()
+    public override void 本地填充()
     {
         初始化页面数据();
         foreach (var b in 重铸按钮)

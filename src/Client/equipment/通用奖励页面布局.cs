@@ -18,6 +18,19 @@ public static class 通用奖励页面布局
     public const float 最大高 = 720;
     public const float 最小高 = 400;
 
+    // the controls the controller finds by name, one place for both
+    public const string 父物体 = "道具奖励父物体";
+    public const string 道具模板 = "道具Prefab";
+    public const string 银两模板 = "银两Prefab";
+    public const string 元宝模板 = "元宝Prefab";
+    public const string 金叶子模板 = "金叶子Prefab";
+    public const string 奖励名字 = "奖励名字";
+    public const string 奖励数量 = "品质框/奖励数量";
+    public const string 货币数量 = "num";
+    public const string 货币名 = "品质框/数量";
+    public const string 展示页面 = "奖励展示页面";
+    public const string 关闭展示 = "关闭奖励展示页面";
+
     /// <summary>The panel's height for <paramref name="格数"/> cells: their rows, the frame and the title bar, between
     /// <see cref="最小高"/> and <see cref="最大高"/> (more rows than fit are clipped at the largest height).</summary>
     public static float 面板高(int 格数)
@@ -35,7 +48,7 @@ public static class 通用奖励页面布局
         var root = 面板布局.构建("通用奖励页面", "获得奖励", new Vector2(640, 最大高));
         var 内容 = 面板布局.内容(root);
 
-        var 父 = 界面搭建.物体("道具奖励父物体", 内容);
+        var 父 = 界面搭建.物体(父物体, 内容);
         父.铺满();
         父.AddComponent(new GridLayoutGroup
         {
@@ -49,21 +62,21 @@ public static class 通用奖励页面布局
         // Templates live outside the bound tree and stay hidden; rows are copies of them.
         var 模板 = 界面搭建.物体("模板", root, UI基类.Tag不检查);
         模板.SetActive(false);
-        var 道具 = 奖励格布局.构建("道具Prefab", 模板);
+        var 道具 = 奖励格布局.构建(道具模板, 模板);
         var 名 = 道具.Get<Text>("名字");
-        名.GameObject.Name = "奖励名字";
+        名.GameObject.Name = 奖励名字;
         名.Value = "功力点"; // the one type whose row keeps the template's name: power points
-        道具.Get("品质框/数量").Name = "奖励数量";
-        foreach (var 模板名 in new[] { "银两Prefab", "元宝Prefab", "金叶子Prefab" })
+        道具.Get("品质框/数量").Name = 奖励数量[(奖励数量.IndexOf('/') + 1)..];
+        foreach (var 模板名 in new[] { 银两模板, 元宝模板, 金叶子模板 })
         {
             var 格 = 奖励格布局.构建(模板名, 模板);
-            格.Get("名字").Name = "num";
+            格.Get("名字").Name = 货币数量;
         }
 
-        var 展示 = 界面搭建.物体("奖励展示页面", root, UI基类.Tag面板);
+        var 展示 = 界面搭建.物体(展示页面, root, UI基类.Tag面板);
         展示.铺满();
         展示.SetActive(false);
-        var 关 = 界面搭建.按钮("关闭奖励展示页面", 展示, "关闭");
+        var 关 = 界面搭建.按钮(关闭展示, 展示, "关闭");
         关.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(200, 64), new Vector2(0.5f, 0));
         return root;
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Client.Equipment;
 using Client.Framework;
 using Protocol.Lists;
+using Rules.Equipment;
 
 namespace Client.Events;
 
@@ -43,7 +44,7 @@ public class 传书数据 : 数据源基类
                 1 => 数(0) + "月" + 数(1) + "日更新维护奖励:" + R,
                 2 => s0 + "在抢夺残章中对你进行抢夺，" + (参(0) == 1 ? "成功战胜你。" : "被你击退。")
                     + (参(1) == 1
-                        ? "抢夺走了你的" + (Arts.武功Config.查看元数据(参(2))?.武功名字 ?? string.Empty) + "残章" + (参(3) + 1).ToString(CultureInfo.InvariantCulture)
+                        ? "抢夺走了你的" + (Rules.Arts.武功Config.查看元数据(参(2))?.武功名字 ?? string.Empty) + "残章" + (参(3) + 1).ToString(CultureInfo.InvariantCulture)
                         : "并未抢夺到你的武功残章。"),
                 3 => "您在今天19:00时论剑排名第" + 数(0) + "，获得今日排名积分奖励:" + R,
                 4 => "您的宗盟在本次紫禁之巅" + 榜 + "排行榜排名第" + 数(1) + "，获得奖励:" + R,

@@ -49,11 +49,7 @@ public sealed class 公告C : UI基类
             return;
         }
 
-        for (var i = 父.ChildCount - 1; i >= 0; i--)
-        {
-            GameObject.Destroy(父.GetChild(i));
-        }
-
+        _条目.Clear();
         var 列表 = 活动工具C.活动配置list;
         for (var i = 0; i < 列表.Count; i++)
         {
@@ -73,13 +69,21 @@ public sealed class 公告C : UI基类
                 continue;
             }
 
-            加条目(父, 模板, 标题, 开始, 结束.AddSeconds(-1), 描述, 纠正: true, i);
+            _条目.Add(new 条目(标题, 开始, 结束.AddSeconds(-1), 描述, 纠正: true, i));
         }
 
         if (周末(数学工具.获取当前DateTime()) is var (周六, 周日末))
         {
-            加条目(父, 模板, 活动工具C.获取活动标题(周末序号, 0), 周六, 周日末, 活动工具C.获取活动描述(周末序号, 0, 0), 纠正: false, 周末序号);
+            _条目.Add(new 条目(活动工具C.获取活动标题(周末序号, 0), 周六, 周日末, 活动工具C.获取活动描述(周末序号, 0, 0), 纠正: false, 周末序号));
         }
+
+        _行 ??= new 行列表(() => 父, 位 =>
+        {
+            var 条 = GameObject.Instantiate(模板);
+            条.Get<Button>("Go").OnClick.AddListener(() => 前往活动页面方法(_条目[位].序号));
+            return 条;
+        });
+        _行.显示(_条目, (条, x, _) => 填条目(条, x));
 
         if (父.Parent?.Parent?.GetComponent<ScrollRect>() is { } 滚动)
         {
@@ -113,25 +117,27 @@ public sealed class 公告C : UI基类
         return (系数, 系数 * 50, 系数 * 60);
     }
 
-    private void 加条目(GameObject 父, GameObject 模板, string 标题, DateTime 开始, DateTime 结束, string 描述, bool 纠正, int 序号)
+    /// <summary>One entry of the list: an activity (by its index in today's table) or the weekend.</summary>
+    private sealed record 条目(string 标题, DateTime 开始, DateTime 结束, string 描述, bool 纠正, int 序号);
+
+    private readonly List<条目> _条目 = [];
+    private 行列表? _行;
+
+    private static void 填条目(GameObject 条, 条目 x)
     {
-        var 条 = GameObject.Instantiate(模板);
-        条.Name = "活动" + 序号.ToString(CultureInfo.InvariantCulture);
-        条.SetParent(父);
-        条.Get<Text>("活动标题").Value = 标题;
-        条.Get<Text>("活动时间").Value = "活动时间:" + 时间(开始) + "--" + 时间(结束);
+        条.Name = "活动" + x.序号.ToString(CultureInfo.InvariantCulture);
+        条.Get<Text>("活动标题").Value = x.标题;
+        条.Get<Text>("活动时间").Value = "活动时间:" + 时间(x.开始) + "--" + 时间(x.结束);
         var 文 = 条.Get<Text>("活动文本");
         文.Wrap = true;
-        文.Value = "活动详情:" + 描述;
+        文.Value = "活动详情:" + x.描述;
 
-        var (_, 文本高, 首选高) = 尺寸((int)条.Transform.Size.X, (int)文.FontSize, 文.Value, 纠正);
+        var (_, 文本高, 首选高) = 尺寸((int)条.Transform.Size.X, (int)文.FontSize, 文.Value, x.纠正);
         文.Transform.Size = new System.Numerics.Vector2(文.Transform.Size.X, 文本高);
         文.GameObject.GetComponent<LayoutElement>()!.PreferredHeight = 首选高;
         var 组 = 条.GetComponent<VerticalLayoutGroup>()!;
         条.GetComponent<LayoutElement>()!.PreferredHeight = 2 * 公告布局.线高 + 公告布局.标题高 + 公告布局.时间高 + 首选高
             + 组.Padding.Top + 组.Padding.Bottom + 100;
-        条.SetActive(true);
-        条.Get<Button>("Go").OnClick.AddListener(() => 前往活动页面方法(序号));
     }
 
     private static string 时间(DateTime t) => t.ToString(活动工具C.活动配置表.时间格式, CultureInfo.InvariantCulture);

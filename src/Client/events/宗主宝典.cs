@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Rules.Events;
 
 namespace Client.Events;
 

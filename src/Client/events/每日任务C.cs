@@ -7,6 +7,7 @@ using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Daily;
+using Rules.Events;
 
 namespace Client.Events;
 
@@ -18,6 +19,9 @@ namespace Client.Events;
 /// </summary>
 public sealed class 每日任务C : UI基类
 {
+    // the preview's kept cells
+    private 分模板行列表? _预览格;
+
     public static 每日任务C? instance
     {
         get => 场景单例.取<每日任务C>();
@@ -182,38 +186,8 @@ public sealed class 每日任务C : UI基类
         取面板("奖励展示页面").SetActive(true);
         var 箱 = 每日任务Data.每日宝箱配置[k];
         GameObject.FindDeep("领取每日奖励按钮")?.SetActive(每日任务Data.每日宝箱领取[k] == 0 && 每日任务Data.今日积分 >= 箱.所需积分);
-        var 父 = GameObject.Get("奖励展示页面/框/奖励父物体");
-        for (var i = 父.ChildCount - 1; i >= 0; i--)
-        {
-            GameObject.Destroy(父.GetChild(i));
-        }
-
-        foreach (var r in 箱.奖励)
-        {
-            var 模板名 = (奖励类型)r.奖励类型 switch
-            {
-                奖励类型.道具 or 奖励类型.装备 or 奖励类型.武功 => "道具奖励Prefab",
-                奖励类型.银两 => "银两奖励Prefab",
-                奖励类型.元宝 => "元宝奖励Prefab",
-                奖励类型.金叶子 => "金叶子奖励Prefab",
-                _ => null,
-            };
-            if (模板名 == null)
-            {
-                continue;
-            }
-
-            var 格 = GameObject.Instantiate(GameObject.Get("奖励展示页面/框/奖励模板/" + 模板名));
-            格.SetParent(父);
-            格.SetActive(true);
-            var (图标, 品质) = 展示奖励面板.图(r);
-            格.Get<Image>("品质框").Sprite = SpriteLibrary.QualityFrame(品质);
-            格.Get<Image>("品质框/图标").Sprite = 图标;
-            格.Get<Text>("品质框/num").Value = 奖励格布局.数值文本(r.奖励num);
-            var 名 = 格.Get<Text>("name");
-            名.Value = 奖励Data.根据类型id获取name(r.奖励类型, r.奖励id);
-            奖励格布局.适配名字(名);
-        }
+        _预览格 ??= 奖励预览格.列表(() => GameObject.Get("奖励展示页面/框"));
+        _预览格.显示(箱.奖励, r => 奖励预览格.模板名(r, 只含物品: true), 奖励预览格.填);
     }
 
     public void 领取每日积分宝箱()

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
 using Client.Equipment;
+using Rules.Equipment;
+using Rules.Events;
 
 namespace Client.Events;
 

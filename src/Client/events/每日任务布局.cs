@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Rules.Events;
 
 namespace Client.Events;
 
@@ -23,7 +25,7 @@ public static class 每日任务布局
     private const float 行宽 = 640;
     private const float 行高 = 104;
 
-    public static readonly string[] 奖励模板 = ["道具奖励Prefab", "银两奖励Prefab", "元宝奖励Prefab", "金叶子奖励Prefab"];
+    public static readonly string[] 奖励模板 = 奖励预览格.模板;
 
     [界面布局(资源路径, typeof(每日任务C))]
     public static GameObject 构建()
@@ -157,32 +159,12 @@ public static class 每日任务布局
 
     private static void 奖励展示(GameObject root)
     {
-        var 页 = 界面搭建.物体("奖励展示页面", root, UI基类.Tag面板);
-        页.铺满();
-        页.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 520));
-        面板布局.面板底(框, "宝箱奖励", 界面搭建.无标签);
-        var 父 = 界面搭建.物体("奖励父物体", 框);
-        父.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(560, 260), new Vector2(0.5f, 1));
-        var grid = 父.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(奖励格布局.边长, 奖励格布局.边长 + 36);
-        grid.Spacing = new Vector2(16, 16);
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = 4;
-        grid.ChildAlignment = TextAnchor.UpperCenter;
+        var (页, 框) = 面板布局.弹层("奖励展示页面", root, new Vector2(620, 520), "宝箱奖励");
+        奖励预览格.构建(框, new Vector2(0, -110), new Vector2(560, 260));
         var 领 = 界面搭建.按钮("领取每日奖励按钮", 框, "领 取", 按钮样式.主);
         领.Transform.Place(new Vector2(0.5f, 0), new Vector2(-120, 30), new Vector2(200, 76), new Vector2(0.5f, 0));
         var 关 = 界面搭建.按钮("关闭奖励展示页面", 框, "关 闭", 按钮样式.浅);
         关.Transform.Place(new Vector2(0.5f, 0), new Vector2(120, 30), new Vector2(200, 76), new Vector2(0.5f, 0));
-
-        var 模板区 = 界面搭建.物体("奖励模板", 框, UI基类.Tag不检查);
-        模板区.SetActive(false);
-        foreach (var 名 in 奖励模板)
-        {
-            var cell = 奖励格布局.构建(名, 模板区);
-            cell.Get("品质框/数量").Name = "num";
-            cell.Get("名字").Name = "name";
-        }
 
         页.SetActive(false);
     }

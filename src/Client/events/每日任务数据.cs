@@ -1,6 +1,7 @@
 using System.Globalization;
 using Client.Framework;
 using Protocol.Lists;
+using Rules.Events;
 
 namespace Client.Events;
 

@@ -4,6 +4,7 @@ using Client.Player;
 using Client.Tables;
 using Protocol.Home;
 using QZNK;
+using Rules.Tables;
 
 namespace Client.Events;
 

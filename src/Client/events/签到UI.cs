@@ -6,6 +6,8 @@ using Client.Player;
 using Engine;
 using Engine.UI;
 using Protocol.Home;
+using Rules.Equipment;
+using Rules.Events;
 
 namespace Client.Events;
 
@@ -16,6 +18,9 @@ namespace Client.Events;
 /// </summary>
 public sealed class 签到UI : UI基类
 {
+    // the preview's kept cells
+    private 分模板行列表? _预览格;
+
     public override void 初始化(int ID)
     {
     }
@@ -243,32 +248,7 @@ public sealed class 签到UI : UI基类
     public void 点击宝箱方法(int 宝箱)
     {
         取面板("奖励展示页面").SetActive(true);
-        var 父 = GameObject.Get("奖励展示页面/框/奖励父物体");
-        for (var i = 父.ChildCount - 1; i >= 0; i--)
-        {
-            GameObject.Destroy(父.GetChild(i));
-        }
-
-        foreach (var r in 签到数据.宝箱奖励(宝箱))
-        {
-            var 模板名 = (奖励类型)r.奖励类型 switch
-            {
-                奖励类型.银两 => "银两奖励Prefab",
-                奖励类型.元宝 => "元宝奖励Prefab",
-                奖励类型.金叶子 => "金叶子奖励Prefab",
-                _ => "道具奖励Prefab",
-            };
-            var 格 = GameObject.Instantiate(GameObject.Get("奖励展示页面/框/奖励模板/" + 模板名));
-            格.SetParent(父);
-            格.SetActive(true);
-            var (图标, 品质) = 展示奖励面板.图(r);
-            格.Get<Image>("品质框").Sprite = Engine.SpriteLibrary.QualityFrame(品质);
-            格.Get<Image>("品质框/图标").Sprite = 图标;
-            格.Get<Text>("品质框/num").Value = 奖励格布局.数值文本(r.奖励num);
-            var 名 = 格.Get<Text>("name");
-            名.Color = 界面样式.正文色;
-            名.设文本(奖励Data.根据类型id获取name(r.奖励类型, r.奖励id)); // quality names in their dark colours on parchment
-            奖励格布局.适配名字(名);
-        }
+        _预览格 ??= 奖励预览格.列表(() => GameObject.Get("奖励展示页面/框"));
+        _预览格.显示(签到数据.宝箱奖励(宝箱), r => 奖励预览格.模板名(r), 奖励预览格.填);
     }
 }

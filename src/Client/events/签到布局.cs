@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Rules.Events;
 
 namespace Client.Events;
 
@@ -22,7 +24,7 @@ public static class 签到布局
     private const float 格距 = 8;
     private const float 条宽 = 600;
 
-    public static readonly string[] 奖励模板 = ["道具奖励Prefab", "银两奖励Prefab", "元宝奖励Prefab", "金叶子奖励Prefab"];
+    public static readonly string[] 奖励模板 = 奖励预览格.模板;
 
     [界面布局(资源路径, typeof(签到UI))]
     public static GameObject 构建()
@@ -135,11 +137,7 @@ public static class 签到布局
 
     private static void 确认补签(GameObject root)
     {
-        var 页 = 界面搭建.物体("确认补签页面", root, UI基类.Tag面板);
-        页.铺满();
-        页.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 360));
-        面板布局.面板底(框, "补签", 界面搭建.无标签);
+        var (页, 框) = 面板布局.弹层("确认补签页面", root, new Vector2(560, 360), "补签");
         var 问 = 界面搭建.文本("补签说明", 框, "补签一天需花费" + Protocol.Home.SignInAction.MakeUpCost.ToString(CultureInfo.InvariantCulture) + "灵石\n（优先消耗灵玉），确定补签吗？", 26, 界面搭建.无标签);
         问.Color = 界面样式.正文色;
         问.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(480, 100), new Vector2(0.5f, 1));
@@ -152,30 +150,10 @@ public static class 签到布局
 
     private static void 奖励展示(GameObject root)
     {
-        var 页 = 界面搭建.物体("奖励展示页面", root, UI基类.Tag面板);
-        页.铺满();
-        页.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 520));
-        面板布局.面板底(框, "宝箱奖励", 界面搭建.无标签);
-        var 父 = 界面搭建.物体("奖励父物体", 框);
-        父.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(560, 300), new Vector2(0.5f, 1));
-        var grid = 父.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(奖励格布局.边长, 奖励格布局.边长 + 36);
-        grid.Spacing = new Vector2(16, 16);
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = 4;
-        grid.ChildAlignment = TextAnchor.UpperCenter;
+        var (页, 框) = 面板布局.弹层("奖励展示页面", root, new Vector2(620, 520), "宝箱奖励");
+        奖励预览格.构建(框, new Vector2(0, -100), new Vector2(560, 300));
         var 关 = 界面搭建.按钮("关闭奖励展示页面", 框, "知道了", 按钮样式.主);
         关.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(220, 76), new Vector2(0.5f, 0));
-
-        var 模板区 = 界面搭建.物体("奖励模板", 框, UI基类.Tag不检查);
-        模板区.SetActive(false);
-        foreach (var 名 in 奖励模板)
-        {
-            var cell = 奖励格布局.构建(名, 模板区);
-            cell.Get("品质框/数量").Name = "num";
-            cell.Get("名字").Name = "name";
-        }
 
         页.SetActive(false);
     }

@@ -2,6 +2,7 @@ using Client.Framework;
 using Client.Player;
 using Protocol.Home;
 using QZNK;
+using Rules.Events;
 
 namespace Client.Events;
 
@@ -30,8 +31,8 @@ public static class 签到数据
     /// <summary>The server day (a whole day count) of the last read; −1 before the first.</summary>
     public static int 上次拉取服务器日 = -1;
 
-    public static readonly Dictionary<byte, List<Equipment.奖励展示Data>> 首月签到累计奖励Dic = [];
-    public static readonly Dictionary<byte, List<Equipment.奖励展示Data>> 签到累计奖励Dic = [];
+    public static readonly Dictionary<byte, List<Rules.Equipment.奖励展示Data>> 首月签到累计奖励Dic = [];
+    public static readonly Dictionary<byte, List<Rules.Equipment.奖励展示Data>> 签到累计奖励Dic = [];
 
     /// <summary>The whole state of the last read; null before it.</summary>
     public static SignInState? 签到状态;
@@ -58,7 +59,7 @@ public static class 签到数据
     }
 
     /// <summary>The chest rewards the account's month shows.</summary>
-    public static List<Equipment.奖励展示Data> 宝箱奖励(int 宝箱) =>
+    public static List<Rules.Equipment.奖励展示Data> 宝箱奖励(int 宝箱) =>
         (is首月 == 1 ? 首月签到累计奖励Dic : 签到累计奖励Dic).GetValueOrDefault((byte)宝箱) ?? [];
 
     /// <summary>Whether today's server day is one the state was not read on yet.</summary>

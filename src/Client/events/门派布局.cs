@@ -60,11 +60,7 @@ public static class 门派布局
 
     private static void 宝典(GameObject root)
     {
-        var 页 = 界面搭建.物体("掌门宝典", root, UI基类.Tag面板);
-        页.铺满();
-        页.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(680, 1120));
-        面板布局.面板底(框, "掌门宝典", 界面搭建.无标签);
+        var (页, 框) = 面板布局.弹层("掌门宝典", root, new Vector2(680, 1120), "掌门宝典");
         var 关 = 面板布局.关闭按钮("关闭宝典", 框);
         关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
 

@@ -3,6 +3,7 @@ using Client.Framework;
 using Client.Player;
 using Engine;
 using Engine.UI;
+using Rules.Arts;
 
 namespace Client.Local;
 

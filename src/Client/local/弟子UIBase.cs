@@ -5,6 +5,7 @@ using Client.Framework;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Rules.Arts;
 
 namespace Client.Local;
 

@@ -1,5 +1,6 @@
 using Client.Arts;
 using Engine.Rendering;
+using Rules.Arts;
 
 namespace Client.Local;
 

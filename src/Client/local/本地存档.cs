@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Client.Player;
 using Client.Tables;
 using Engine;
+using Rules.Tables;
 
 namespace Client.Local;
 

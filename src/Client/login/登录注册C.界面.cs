@@ -3,6 +3,7 @@ using Client.Tables;
 using Engine;
 using Engine.Input;
 using Engine.UI;
+using Rules.Tables;
 
 namespace Client.Net;
 
@@ -181,22 +182,24 @@ public partial class 登录注册C : UI基类, I登录注册视图
             }
         }
 
+        // the rows follow the hidden template, child 0; a row's click picks the zone it shows now
         var 父 = _选区父物体!;
-        var 模板 = 父.GetChild(0);
-        foreach (var 旧 in 父.Children.Skip(1).ToArray())
+        _区服 = 区服列表;
+        _区服行 ??= new 行列表(() => 父, 位 =>
         {
-            GameObject.Destroy(旧);
-        }
-
-        foreach (var 区 in 区服列表)
+            var 行 = GameObject.Instantiate(父.GetChild(0));
+            行.GetComponent<Button>()!.OnClick.AddListener(() => 点击区服(_区服[位]));
+            return 行;
+        });
+        _区服行.显示(区服列表, (行, 区, _) =>
         {
-            var 行 = GameObject.Instantiate(模板, 父);
             行.Name = "区服" + 区;
             标签(行).Value = 通过区数获得区名(区);
-            行.GetComponent<Button>()!.OnClick.AddListener(() => 点击区服(区));
-            行.SetActive(true);
-        }
+        });
     }
+
+    private IReadOnlyList<int> _区服 = [];
+    private 行列表? _区服行;
 
     void I登录注册视图.关闭选区面板(string 区名)
     {

@@ -77,6 +77,7 @@ public class 主页面C : UI基类
     protected override void 界面创建()
     {
         instance = this;
+        听资源();
         音乐音效管理器.instance?.播放音乐(0);
         _跑马灯 = GameObject.Find("跑马灯/T跑马灯")?.GetComponent<Text>();
         _主城 = GameObject.Find("主城");
@@ -538,8 +539,37 @@ public class 主页面C : UI基类
 
     private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);
 
+    private static readonly string[] 资源事件 = [资源管理器.资源变化事件, 资源管理器.门派等级变化事件, 资源管理器.资源读取事件];
+
+    /// <summary>Hears the resource store's changes while the page lives, shown or not, so a hidden page comes back
+    /// drawn (a page made outside a scene, as in tests, calls it itself).</summary>
+    public void 听资源()
+    {
+        foreach (var 事件 in 资源事件)
+        {
+            NotificationCenter.DefaultCenter.AddObserver(this, 事件);
+        }
+    }
+
+    /// <summary>Stops hearing the store (the page goes).</summary>
+    public void 不听资源()
+    {
+        foreach (var 事件 in 资源事件)
+        {
+            NotificationCenter.DefaultCenter.RemoveObserver(this, 事件);
+        }
+    }
+
+    // the store's events, answered by name (not private: a derived page must answer them too)
+    protected void 资源变化() => 刷新主页面();
+
+    protected void 门派等级变化() => 初始主页面按钮显示();
+
+    protected void 资源读取完毕() => 开启下雨特效();
+
     protected override void OnDestroy()
     {
+        不听资源();
         if (_主城 != null && _主城.Parent != GameObject)
         {
             GameObject.Destroy(_主城);

@@ -5,6 +5,7 @@ using Engine;
 using Engine.UI;
 using Protocol;
 using Protocol.Player;
+using Rules.Equipment;
 
 namespace Client.Player;
 

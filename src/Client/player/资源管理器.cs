@@ -6,6 +6,7 @@ using Client.Tables;
 using Engine;
 using Protocol.Player;
 using QZNK;
+using Rules.Tables;
 
 namespace Client.Player;
 
@@ -36,6 +37,15 @@ public class 消费记录Data
 /// </summary>
 public class 资源管理器 : Component
 {
+    /// <summary>Posted when a value the header shows changed (currencies, stamina, VIP, level, ...).</summary>
+    public const string 资源变化事件 = "资源变化";
+
+    /// <summary>Posted when the sect level was set (its data: the level); what it unlocks shows again.</summary>
+    public const string 门派等级变化事件 = "门派等级变化";
+
+    /// <summary>Posted when the account's resources were read from the server (the weather among them).</summary>
+    public const string 资源读取事件 = "资源读取完毕";
+
     public static 资源管理器? instance
     {
         get => 场景单例.取<资源管理器>();
@@ -222,7 +232,7 @@ public class 资源管理器 : Component
     {
         等级 = n;
         重绘();
-        主页面C.instance?.初始主页面按钮显示();
+        NotificationCenter.DefaultCenter.PostNotification(null, 门派等级变化事件, n);
         if (Config大功能.根据等级返回当前能解锁的模块名字(n) is { Length: > 0 } 模块)
         {
             Log.Debug("新模块解锁: " + 模块);
@@ -430,7 +440,7 @@ public class 资源管理器 : Component
         嘴巴序号 = s.Face[5];
         胡子序号 = s.Face[6];
         相貌性别 = s.Face[7];
-        主页面C.instance?.开启下雨特效();
+        NotificationCenter.DefaultCenter.PostNotification(null, 资源读取事件);
         return true;
     }
 
@@ -532,8 +542,8 @@ public class 资源管理器 : Component
 
     // ---- helpers ----
 
-    /// <summary>Redraws the home page's header when the home page exists.</summary>
-    private static void 重绘() => 主页面C.instance?.刷新主页面();
+    /// <summary>Tells the listeners (the home page's header) that the values changed.</summary>
+    private static void 重绘() => NotificationCenter.DefaultCenter.PostNotification(null, 资源变化事件);
 
     private static string 文本(int n) => n.ToString(CultureInfo.InvariantCulture);
 

@@ -3,6 +3,8 @@ using Client.Arts;
 using Client.Tables;
 using Engine.UI;
 using Protocol.Home;
+using Rules.Arts;
+using Rules.Tables;
 
 namespace Client.Player;
 

@@ -5,6 +5,7 @@ using Client.Story;
 using Engine;
 using Engine.UI;
 using Protocol.Player;
+using Rules.Equipment;
 
 namespace Client.Player;
 

@@ -1,5 +1,6 @@
 using Client.Framework;
 using Client.Player;
+using Rules.Shops;
 
 namespace Client.Shops;
 

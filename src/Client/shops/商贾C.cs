@@ -8,6 +8,8 @@ using Engine;
 using Engine.UI;
 using Protocol.Shops;
 using QZNK;
+using Rules.Equipment;
+using Rules.Shops;
 
 namespace Client.Shops;
 

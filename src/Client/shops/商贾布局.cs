@@ -156,11 +156,7 @@ public static class 商贾布局
 
     private static void 数量面板(GameObject root)
     {
-        var 页 = 界面搭建.物体("购买数量面板", root, UI基类.Tag面板);
-        页.铺满();
-        页.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 520));
-        面板布局.面板底(框, "购买", 界面搭建.无标签);
+        var (页, 框) = 面板布局.弹层("购买数量面板", root, new Vector2(620, 520), "购买");
         var 关 = 面板布局.关闭按钮("关闭购买按钮", 框);
         关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
 

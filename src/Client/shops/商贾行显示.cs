@@ -2,6 +2,8 @@ using Client.Framework.Kit;
 using Client.Tables;
 using Engine;
 using Engine.Rendering;
+using Rules.Shops;
+using Rules.Tables;
 
 namespace Client.Shops;
 

@@ -4,6 +4,7 @@ using Client.Framework;
 using Client.Player;
 using Engine.UI;
 using Protocol.Shops;
+using Rules.Equipment;
 
 namespace Client.Shops;
 

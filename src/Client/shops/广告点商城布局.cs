@@ -66,11 +66,7 @@ public static class 广告点商城布局
             后箭头 = 右,
         });
 
-        var 说 = 界面搭建.物体("侠义商店规则说明", root, UI基类.Tag面板);
-        说.铺满();
-        说.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 说).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(580, 480));
-        面板布局.面板底(框, "侠义商店规则", 界面搭建.无标签);
+        var (说, 框) = 面板布局.弹层("侠义商店规则说明", root, new Vector2(580, 480), "侠义商店规则");
         var t = 界面搭建.文本("规则文字", 框, "1. 观看广告领取奖励可获得侠名点。\n2. 侠名点可在侠义商店兑换珍贵道具。\n3. 每件道具每周可兑换的次数有限，每周一重置。\n4. 未用完的侠名点可留待下次兑换。", 22, 界面搭建.无标签, TextAnchor.UpperLeft);
         t.Color = 界面样式.正文色;
         t.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(500, 250), new Vector2(0.5f, 1));

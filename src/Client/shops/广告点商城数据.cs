@@ -7,6 +7,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Protocol.Lists;
 using Client.Framework.Kit;
+using Rules.Tables;
 
 namespace Client.Shops;
 

@@ -6,6 +6,7 @@ using Client.Player;
 using Engine;
 using Engine.UI;
 using Protocol.Shops;
+using Rules.Equipment;
 
 namespace Client.Shops;
 
@@ -16,6 +17,9 @@ namespace Client.Shops;
 /// </summary>
 public sealed class 月卡C : UI基类
 {
+    // the preview's kept cells
+    private 分模板行列表? _预览格;
+
     /// <summary>The payment page was opened from this screen and the card is still to be read again.</summary>
     public bool 赞助中;
 
@@ -156,38 +160,8 @@ public sealed class 月卡C : UI基类
     public void 查看月卡礼包方法()
     {
         显示("奖励展示页面");
-        var 父 = GameObject.Get("奖励展示页面/框/奖励父物体");
-        for (var i = 父.ChildCount - 1; i >= 0; i--)
-        {
-            GameObject.Destroy(父.GetChild(i));
-        }
-
-        foreach (var r in 月卡数据.月卡礼包奖励list)
-        {
-            var 模板名 = (奖励类型)r.奖励类型 switch
-            {
-                奖励类型.道具 or 奖励类型.装备 or 奖励类型.武功 => "道具奖励Prefab",
-                奖励类型.银两 => "银两奖励Prefab",
-                奖励类型.元宝 => "元宝奖励Prefab",
-                奖励类型.金叶子 => "金叶子奖励Prefab",
-                _ => null,
-            };
-            if (模板名 == null)
-            {
-                continue;
-            }
-
-            var 格 = GameObject.Instantiate(GameObject.Get("奖励展示页面/框/奖励模板/" + 模板名));
-            格.SetParent(父);
-            格.SetActive(true);
-            var (图标, 品质) = 展示奖励面板.图(r);
-            格.Get<Image>("品质框").Sprite = SpriteLibrary.QualityFrame(品质);
-            格.Get<Image>("品质框/图标").Sprite = 图标;
-            格.Get<Text>("品质框/num").Value = r.奖励num.ToString(CultureInfo.InvariantCulture);
-            var 名 = 格.Get<Text>("name");
-            名.Value = 奖励Data.根据类型id获取name(r.奖励类型, r.奖励id);
-            奖励格布局.适配名字(名);
-        }
+        _预览格 ??= 奖励预览格.列表(() => GameObject.Get("奖励展示页面/框"));
+        _预览格.显示(月卡数据.月卡礼包奖励list, r => 奖励预览格.模板名(r, 只含物品: true), 奖励预览格.填);
 
         var 领 = 取按钮("领取每月按钮");
         var 已领 = 月卡数据.本月月卡礼包领取情况 == 1;

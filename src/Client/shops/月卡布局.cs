@@ -20,7 +20,7 @@ public static class 月卡布局
 {
     public const string 资源路径 = "模块/奇遇/B_月卡";
 
-    public static readonly string[] 奖励模板 = ["道具奖励Prefab", "银两奖励Prefab", "元宝奖励Prefab", "金叶子奖励Prefab"];
+    public static readonly string[] 奖励模板 = 奖励预览格.模板;
 
     [界面布局(资源路径, typeof(月卡C))]
     public static GameObject 构建()
@@ -95,11 +95,7 @@ public static class 月卡布局
 
     private static void 说明(GameObject root)
     {
-        var 页 = 界面搭建.物体("月卡说明详情", root, UI基类.Tag面板);
-        页.铺满();
-        页.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(580, 480));
-        面板布局.面板底(框, "月卡说明", 界面搭建.无标签);
+        var (页, 框) = 面板布局.弹层("月卡说明详情", root, new Vector2(580, 480), "月卡说明");
         var t = 界面搭建.文本("说明文字", 框, "1. 购买月卡后立即生效，持续30天，可叠加续期。\n2. 月卡期间每日可领取每日奖励一次。\n3. 月卡期间每月可领取月卡大礼包一次。\n4. 月卡期间元气、精力上限提升至30。\n5. 月卡期间观看广告的奖励可直接领取。", 22, 界面搭建.无标签, TextAnchor.UpperLeft);
         t.Color = 界面样式.正文色;
         t.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(500, 250), new Vector2(0.5f, 1));
@@ -110,32 +106,12 @@ public static class 月卡布局
 
     private static void 奖励展示(GameObject root)
     {
-        var 页 = 界面搭建.物体("奖励展示页面", root, UI基类.Tag面板);
-        页.铺满();
-        页.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 470));
-        面板布局.面板底(框, "月卡大礼包", 界面搭建.无标签);
-        var 父 = 界面搭建.物体("奖励父物体", 框);
-        父.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(560, 230), new Vector2(0.5f, 1));
-        var grid = 父.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(奖励格布局.边长, 奖励格布局.边长 + 36);
-        grid.Spacing = new Vector2(16, 16);
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = 4;
-        grid.ChildAlignment = TextAnchor.UpperCenter;
+        var (页, 框) = 面板布局.弹层("奖励展示页面", root, new Vector2(620, 470), "月卡大礼包");
+        奖励预览格.构建(框, new Vector2(0, -110), new Vector2(560, 230));
         var 领 = 界面搭建.按钮("领取每月按钮", 框, "领取", 按钮样式.主);
         领.Transform.Place(new Vector2(0.5f, 0), new Vector2(-120, 30), new Vector2(200, 76), new Vector2(0.5f, 0));
         var 关 = 界面搭建.按钮("关闭奖励展示页面", 框, "关 闭", 按钮样式.浅);
         关.Transform.Place(new Vector2(0.5f, 0), new Vector2(120, 30), new Vector2(200, 76), new Vector2(0.5f, 0));
-
-        var 模板区 = 界面搭建.物体("奖励模板", 框, UI基类.Tag不检查);
-        模板区.SetActive(false);
-        foreach (var 名 in 奖励模板)
-        {
-            var cell = 奖励格布局.构建(名, 模板区);
-            cell.Get("品质框/数量").Name = "num";
-            cell.Get("名字").Name = "name";
-        }
 
         页.SetActive(false);
     }

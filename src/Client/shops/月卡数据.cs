@@ -1,6 +1,7 @@
 using Client.Equipment;
 using Client.Player;
 using Protocol.Home;
+using Rules.Equipment;
 
 namespace Client.Shops;
 

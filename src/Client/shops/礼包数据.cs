@@ -5,6 +5,7 @@ using Engine;
 using Engine.Rendering;
 using Protocol.Lists;
 using Client.Framework.Kit;
+using Rules.Tables;
 
 namespace Client.Shops;
 

@@ -5,6 +5,7 @@ using Client.Framework.Kit;
 using Client.Player;
 using Engine.UI;
 using Protocol.Shops;
+using Rules.Equipment;
 
 namespace Client.Shops;
 

@@ -71,11 +71,7 @@ public static class 赞助布局
         注.Color = 界面样式.提示字色;
         注.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(620, 36), new Vector2(0.5f, 0));
 
-        var 展 = 界面搭建.物体("奖励展示页面", root, UI基类.Tag面板);
-        展.铺满();
-        展.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 展).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 400));
-        面板布局.面板底(框, "首充豪礼", 界面搭建.无标签);
+        var (展, 框) = 面板布局.弹层("奖励展示页面", root, new Vector2(560, 400), "首充豪礼");
         var 展说 = 界面搭建.文本("展示说明", 框, "灵石200、培养丹100、玄兵机甲盒2", 24, 界面搭建.无标签);
         展说.Color = 界面样式.正文色;
         展说.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(480, 60));

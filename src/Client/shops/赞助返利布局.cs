@@ -66,11 +66,7 @@ public static class 赞助返利布局
         规.Color = 界面样式.提示字色;
         规.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(560, 34), new Vector2(0.5f, 0));
 
-        var 果 = 界面搭建.物体("返利结果页面", root, UI基类.Tag面板);
-        果.铺满();
-        果.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 果).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 360));
-        面板布局.面板底(框, "返利", 界面搭建.无标签);
+        var (果, 框) = 面板布局.弹层("返利结果页面", root, new Vector2(520, 360), "返利");
         var t = 界面搭建.文本("T结果", 框, string.Empty, 28);
         t.Color = 界面样式.正文色;
         t.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(460, 80));

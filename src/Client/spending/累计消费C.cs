@@ -8,6 +8,8 @@ using Engine;
 using Engine.UI;
 using Protocol.Spending;
 using QZNK;
+using Rules.Equipment;
+using Rules.Events;
 
 namespace Client.Spending;
 

@@ -6,6 +6,7 @@ using Client.Framework.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Rules.Events;
 
 namespace Client.Spending;
 

@@ -7,6 +7,7 @@ using Engine;
 using Engine.UI;
 using Protocol.Spending;
 using QZNK;
+using Rules.Events;
 
 namespace Client.Spending;
 

@@ -4,6 +4,7 @@ using Client.Framework;
 using Client.Player;
 using Engine.UI;
 using Protocol.Spending;
+using Rules.Events;
 
 namespace Client.Spending;
 

@@ -11,6 +11,10 @@ using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Spending;
+using Rules.Arts;
+using Rules.Equipment;
+using Rules.Events;
+using Rules.Tables;
 
 namespace Client.Spending;
 

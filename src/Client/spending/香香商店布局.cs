@@ -74,11 +74,7 @@ public static class 香香商店布局
 
     private static void 转盘面板(GameObject root)
     {
-        var 页 = 界面搭建.物体("积分转盘面板", root, UI基类.Tag面板);
-        页.铺满();
-        页.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(680, 1080));
-        面板布局.面板底(框, "香盘", 界面搭建.无标签);
+        var (页, 框) = 面板布局.弹层("积分转盘面板", root, new Vector2(680, 1080), "香盘");
         var 关 = 面板布局.关闭按钮("关闭积分转盘按钮", 框);
         关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
 
@@ -87,8 +83,8 @@ public static class 香香商店布局
         var 功页 = 界面搭建.按钮("切换功力转盘按钮", 框, "功力转盘", 按钮样式.浅);
         功页.Transform.Place(new Vector2(0.5f, 1), new Vector2(130, -108), new Vector2(240, 68), new Vector2(0.5f, 1));
 
-        转盘(框, "培养丹转盘面板", "mineral-pearls", Client.Events.香香商店表.培养丹对应数量);
-        转盘(框, "功力转盘面板", 图标表.货币["内力"], Client.Events.香香商店表.功力对应数量).SetActive(false);
+        转盘(框, "培养丹转盘面板", "mineral-pearls", Rules.Events.香香商店表.培养丹对应数量);
+        转盘(框, "功力转盘面板", 图标表.货币["内力"], Rules.Events.香香商店表.功力对应数量).SetActive(false);
         var 转 = 界面搭建.物体("转转盘按钮", 框, UI基类.Tag按钮);
         转.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -196 - (盘半径 + 格边 / 2 + 10)), new Vector2(140, 140), new Vector2(0.5f, 0.5f));
         var 转图 = 转.加图(Color.White, 界面图集.圆钮);
@@ -171,11 +167,7 @@ public static class 香香商店布局
 
     private static void 商店面板(GameObject root)
     {
-        var 页 = 界面搭建.物体("积分商店面板", root, UI基类.Tag面板);
-        页.铺满();
-        页.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(680, 1080));
-        面板布局.面板底(框, "天元兑换", 界面搭建.无标签);
+        var (页, 框) = 面板布局.弹层("积分商店面板", root, new Vector2(680, 1080), "天元兑换");
         var 关 = 面板布局.关闭按钮("关闭积分商店按钮", 框);
         关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
         消费界面件.字("T剩余香囊", 框, string.Empty, 26, new Vector2(0, -106), new Vector2(600, 44), 界面样式.漆色);

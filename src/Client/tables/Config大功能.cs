@@ -1,5 +1,6 @@
 using Client.Framework;
 using Engine;
+using Rules.Tables;
 
 namespace Client.Tables;
 

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Client.Disciples;
 using Client.Equipment;
+using Rules.Tables;
 
 namespace Client.Tables;
 

@@ -1,4 +1,4 @@
-namespace QZNK;
+namespace Rules.Fight;
 
 /// <summary>Who stood where, with what HP, at the start of a phase, in seat order.</summary>
 public struct 入场战报

@@ -1,4 +1,4 @@
-namespace QZNK;
+namespace Rules.Fight;
 
 /// <summary>Whose turn it is: seat index and side (true = left).</summary>
 public struct 出手者信息

@@ -1,4 +1,4 @@
-namespace QZNK;
+namespace Rules.Fight;
 
 /// <summary>The result of one hit on a fighter.</summary>
 public enum 击杀状态

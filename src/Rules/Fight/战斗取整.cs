@@ -1,4 +1,4 @@
-namespace QZNK;
+namespace Rules.Fight;
 
 /// <summary>
 /// The one float-to-integer conversion of the fight engine. The server's conversion truncates toward zero and

@@ -1,6 +1,6 @@
 using Protocol.Battle;
 
-namespace QZNK;
+namespace Rules.Fight;
 
 /// <summary>
 /// One way from a battle block to a fought fight, shared by the client's replay and the stand-in's verdict so the

@@ -1,12 +1,13 @@
-using Client.Arts;
 
-namespace QZNK;
+using Rules.Arts;
+
+namespace Rules.Fight;
 
 /// <summary>
 /// One fighter of the engine. Slot 0 is the ultimate (the 大招 fields), slots 1–3 the secondary arts (附武).
 /// All arithmetic wraps: the server's integers are two's complement and nothing here may throw on overflow.
 /// </summary>
-public sealed class 战斗数据
+public class 战斗数据
 {
     /// <summary>The art that can grant a second action.</summary>
     public const int 双手奇招ID = 85;
@@ -78,6 +79,17 @@ public sealed class 战斗数据
     public float 内力化解;
     public float 减群伤;
     public float 加群伤;
+
+    /// <summary>A bare fighter of a screen that only shows a fight: the five ids, no stats, every secondary slot
+    /// empty or never chosen by a draw.</summary>
+    protected 战斗数据(int 弟子ID, int 大招ID, int 附武ID1, int 附武ID2, int 附武ID3)
+    {
+        this.弟子ID = 弟子ID;
+        this.大招ID = 大招ID;
+        this.附武ID1 = 附武ID1;
+        this.附武ID2 = 附武ID2;
+        this.附武ID3 = 附武ID3;
+    }
 
     /// <summary>
     /// Builds a fighter. Each secondary art id above 0 is looked up in the art table for its range (0 = group);

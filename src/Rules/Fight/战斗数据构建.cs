@@ -1,7 +1,7 @@
-using Client.Arts;
 using Protocol.Battle;
+using Rules.Arts;
 
-namespace QZNK;
+namespace Rules.Fight;
 
 /// <summary>
 /// Builds the engine's fighters from the battle block's 108-byte records. A record whose art ids the art table

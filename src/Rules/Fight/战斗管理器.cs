@@ -1,4 +1,4 @@
-namespace QZNK;
+namespace Rules.Fight;
 
 /// <summary>Runs one fight from start to end.</summary>
 public static class 战斗管理器

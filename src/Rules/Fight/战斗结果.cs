@@ -1,4 +1,4 @@
-namespace QZNK;
+namespace Rules.Fight;
 
 /// <summary>The outcome and blow-by-blow report of one fight.</summary>
 public sealed class 战斗结果

@@ -1,4 +1,4 @@
-namespace QZNK;
+namespace Rules.Fight;
 
 /// <summary>
 /// The state of one running fight and its turn loop. Every constant, rounding and draw below is matched by the

@@ -1,4 +1,4 @@
-namespace QZNK;
+namespace Rules.Fight;
 
 /// <summary>What a report entry records.</summary>
 public enum 操作类型

@@ -1,4 +1,4 @@
-namespace QZNK;
+namespace Rules.Fight;
 
 /// <summary>The companion bonuses of one side; a level of 0 or less means the companion is absent.</summary>
 public struct 附加参数

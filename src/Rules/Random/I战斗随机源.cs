@@ -1,4 +1,4 @@
-namespace QZNK;
+namespace Rules.Fight;
 
 /// <summary>
 /// The only two draws a fight makes. The engine takes its source explicitly, so the client can pass the shared

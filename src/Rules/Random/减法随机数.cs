@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 
-namespace QZNK;
+namespace Rules.Fight;
 
 /// <summary>
 /// Knuth's subtractive generator in the exact form the server runs. Fights are re-run from the server's seed,

@@ -1,4 +1,4 @@
-namespace Client.Arts;
+namespace Rules.Arts;
 
 /// <summary>The attribute a pill raises; the names are also the words of its effect text.</summary>
 public enum 属性类型

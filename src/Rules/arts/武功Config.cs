@@ -1,8 +1,8 @@
 using System.Globalization;
-using Client.Tables;
 using Engine;
+using Rules.Tables;
 
-namespace Client.Arts;
+namespace Rules.Arts;
 
 /// <summary>
 /// The martial-art catalogue (shown to the player as 仙法): the 125 static rows built once at start-up, and the
@@ -75,7 +75,7 @@ public static partial class 武功Config
 
         /// <summary>Takes a release text in place of the insight kind; the text is not kept and the kind stays 无.</summary>
         public 武功元数据(int ID, string 武功名字, 武功类别 武功类别, int 品质, 武功范围 武功范围, string 释放描述, string 简介)
-            : this(ID, 武功名字, 武功类别, 品质, 武功范围, Arts.武功Config.心得类型.无, 简介)
+            : this(ID, 武功名字, 武功类别, 品质, 武功范围, Rules.Arts.武功Config.心得类型.无, 简介)
         {
             _ = 释放描述;
         }

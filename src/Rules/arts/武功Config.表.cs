@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Client.Arts;
+namespace Rules.Arts;
 
 public static partial class 武功Config
 {
@@ -98,7 +98,7 @@ public static partial class 武功Config
             var 类别 = id <= 29 ? 武功类别.Buff仙法 : 天赋编号.Contains(id) ? 武功类别.天赋仙法 : 武功类别.主动仙法;
             var 品质 = 仙编号.Contains(id) ? 1 : 0;
             var 范围 = 无编号.Contains(id) ? 武功范围.无 : 单体编号.Contains(id) ? 武功范围.单体 : 武功范围.群体;
-            var 心得类型 = 心得.GetValueOrDefault(id, Arts.武功Config.心得类型.无);
+            var 心得类型 = 心得.GetValueOrDefault(id, Rules.Arts.武功Config.心得类型.无);
             var 简介 = 指定简介.TryGetValue(id, out var 原文) ? 原文 : 写简介(名字[id - 1], 类别, 范围, 心得类型);
             武功元数据字典.Add(new 武功元数据(id, 名字[id - 1], 类别, 品质, 范围, 心得类型, 简介));
         }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine;
 
-namespace Client.Arts;
+namespace Rules.Arts;
 
 public static partial class 武功Config
 {
@@ -91,16 +91,16 @@ public static partial class 武功Config
 
         public int max_参悟经验 => Tool参悟max经验处理.根据等级返回当前max参悟值(武功等级);
 
-        public string T武功类别 => 行.武功类别 == (int)Arts.武功Config.武功类别.主动仙法
+        public string T武功类别 => 行.武功类别 == (int)Rules.Arts.武功Config.武功类别.主动仙法
             ? "主动仙法(" + ((武功范围)行.武功范围).ToString() + ")"
             : ((武功类别)行.武功类别).ToString();
 
         public string T心得类型 => (心得类型)行.心得类型 switch
         {
-            Arts.武功Config.心得类型.攻 => "攻击",
-            Arts.武功Config.心得类型.防 => "防御",
-            Arts.武功Config.心得类型.血 => "血量",
-            Arts.武功Config.心得类型.内 => "内力",
+            Rules.Arts.武功Config.心得类型.攻 => "攻击",
+            Rules.Arts.武功Config.心得类型.防 => "防御",
+            Rules.Arts.武功Config.心得类型.血 => "血量",
+            Rules.Arts.武功Config.心得类型.内 => "内力",
             var 其他 => 其他.ToString(),
         };
 
@@ -159,7 +159,7 @@ public static partial class 武功Config
             }
         }
 
-        public bool 武功强度Obj => 行.武功类别 == (int)Arts.武功Config.武功类别.主动仙法;
+        public bool 武功强度Obj => 行.武功类别 == (int)Rules.Arts.武功Config.武功类别.主动仙法;
 
         /// <summary>Comprehension experience this copy gives when fed: the base plus 15 for a 神 art, 5 otherwise.</summary>
         public int 参悟消耗经验值

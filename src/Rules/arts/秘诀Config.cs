@@ -1,4 +1,4 @@
-namespace Client.Arts;
+namespace Rules.Arts;
 
 /// <summary>The fifteen secret manuals: three families of five kinds, each fitting one art.</summary>
 public class 秘诀Config

@@ -1,4 +1,4 @@
-namespace Client.Arts;
+namespace Rules.Arts;
 
 /// <summary>One teaching master: its static id and the jars of wine one teaching costs.</summary>
 public class 高人传授Data

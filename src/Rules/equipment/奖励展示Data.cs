@@ -1,4 +1,4 @@
-namespace Client.Equipment;
+namespace Rules.Equipment;
 
 /// <summary>The reward triple carried by every reward list: type, id, count.</summary>
 public class 奖励展示Data

@@ -1,4 +1,4 @@
-namespace Client.Equipment;
+namespace Rules.Equipment;
 
 /// <summary>The kind of a reward triple on the wire (its first byte).</summary>
 public enum 奖励类型

@@ -1,4 +1,4 @@
-namespace Client.Equipment;
+namespace Rules.Equipment;
 
 /// <summary>What strengthening a piece costs and how far it may go; the client checks with it before sending 182 and
 /// the stand-in applies the same numbers.</summary>

@@ -1,4 +1,4 @@
-namespace Client.Equipment;
+namespace Rules.Equipment;
 
 /// <summary>
 /// Refining: materials of grades 1, 2 and 3 give 2, 40 and 600 experience; a level is reached when the experience

@@ -1,4 +1,4 @@
-namespace Client.Equipment;
+namespace Rules.Equipment;
 
 /// <summary>Advancing a best-quality piece: six levels, each costing gold advance stones (item 8) and blueprints
 /// of the piece's kind (items 44 to 46).</summary>

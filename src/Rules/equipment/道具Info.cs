@@ -1,6 +1,7 @@
-using Client.Tables;
 
-namespace Client.Equipment;
+using Rules.Tables;
+
+namespace Rules.Equipment;
 
 /// <summary>One item definition of the server-backed game; its id is its position in the item catalogue.</summary>
 public class 道具Info

@@ -1,6 +1,7 @@
-using Client.Equipment;
 
-namespace Client.Events;
+using Rules.Equipment;
+
+namespace Rules.Events;
 
 /// <summary>
 /// The encounters both sides name by number: the id of each switchable encounter and its screen, the level at

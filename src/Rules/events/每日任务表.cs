@@ -1,6 +1,7 @@
-using Client.Equipment;
 
-namespace Client.Events;
+using Rules.Equipment;
+
+namespace Rules.Events;
 
 /// <summary>One daily task: what it is, the points and rewards its claim gives, the progress that finishes it, and
 /// the screen its go-to button opens (for the encounter hub's pages, the module whose unlock is tested and the

@@ -1,6 +1,7 @@
-using Client.Equipment;
 
-namespace Client.Events;
+using Rules.Equipment;
+
+namespace Rules.Events;
 
 /// <summary>
 /// The sign-in calendar's rules that both sides read: the five cumulative chests (a first-month table and one for

@@ -1,4 +1,4 @@
-namespace Client.Events;
+namespace Rules.Events;
 
 /// <summary>The cumulative-spending event's tiers: the 灵石 spent in the window that each gift needs (the last is
 /// also the full scale of the progress bar). The gifts themselves are the server's (241).</summary>

@@ -1,4 +1,4 @@
-namespace Client.Events;
+namespace Rules.Events;
 
 /// <summary>The god of wealth: a two-day window, five offerings at rising prices, each returning between its price
 /// and three times it.</summary>

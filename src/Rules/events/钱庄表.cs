@@ -1,4 +1,4 @@
-namespace Client.Events;
+namespace Rules.Events;
 
 /// <summary>
 /// The bank's notes: type 1 copper, 2 silver, 3 gold, each sold once per account for 灵石, and the eight rebates a

@@ -1,6 +1,7 @@
-using Client.Equipment;
 
-namespace Client.Events;
+using Rules.Equipment;
+
+namespace Rules.Events;
 
 /// <summary>One good of the incense exchange: its points price, its limit (0 none, 1 a day, 2 a Monday week, 3 a
 /// month, 4 for life) and how many the limit allows, and what it gives.</summary>

@@ -1,6 +1,7 @@
-using Client.Equipment;
 
-namespace Client.Events;
+using Rules.Equipment;
+
+namespace Rules.Events;
 
 /// <summary>What landing on a cell of the dragon vein brings: ordinary or room tokens, the triple, or a reward triple.</summary>
 public readonly record struct 龙脉格奖励(int 令箭, int 密令, bool 三倍, 奖励展示Data? 奖励);

@@ -1,5 +1,5 @@
 // Written by tools/vein/make-layouts.py; rebuild it with the script rather than editing by hand.
-namespace Client.Events;
+namespace Rules.Events;
 
 /// <summary>The dragon vein's 100 outer and 100 secret-room layouts: byte k is the reward id of cell k.</summary>
 internal static class 龙脉布局数据

@@ -1,4 +1,4 @@
-namespace Client.Modes;
+namespace Rules.Modes;
 
 /// <summary>One mountain of the chain: its name, its boss, the boss's level and gains, its two drops and its lines.</summary>
 public sealed record 名山BossInfo(

@@ -1,4 +1,4 @@
-namespace Client.Modes;
+namespace Rules.Modes;
 
 /// <summary>
 /// The daily tower's static data, shared by the client (the names of the offered teams) and the server (who fights
@@ -185,7 +185,7 @@ public static class 血战Data
 
     /// <summary>The day's reward of a rank (1 to 20) of a ranking: tower chests and 灵石, more for a better rank and
     /// for the 天榜; none for another rank. The server's letter and the reward page show the same.</summary>
-    public static List<Client.Equipment.奖励展示Data> 排名奖励(int 名次, bool 天榜)
+    public static List<Rules.Equipment.奖励展示Data> 排名奖励(int 名次, bool 天榜)
     {
         if (名次 is < 1 or > 奖励名次)
         {
@@ -196,8 +196,8 @@ public static class 血战Data
         var 灵石 = ((奖励名次 + 1 - 名次) * 10) + 50;
         return
         [
-            new((int)Client.Equipment.奖励类型.道具, 血战箱子, 箱),
-            new((int)Client.Equipment.奖励类型.元宝, 0, 天榜 ? 灵石 * 2 : 灵石),
+            new((int)Rules.Equipment.奖励类型.道具, 血战箱子, 箱),
+            new((int)Rules.Equipment.奖励类型.元宝, 0, 天榜 ? 灵石 * 2 : 灵石),
         ];
     }
 

@@ -1,4 +1,4 @@
-namespace Client.Modes;
+namespace Rules.Modes;
 
 public enum 兑换要求
 {

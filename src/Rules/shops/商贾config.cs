@@ -1,7 +1,7 @@
 using System.Globalization;
-using Client.Tables;
+using Rules.Tables;
 
-namespace Client.Shops;
+namespace Rules.Shops;
 
 /// <summary>
 /// The merchant's goods: seven bag items whose price rises with every unit bought on one day, up to a daily limit

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Client.Tables;
+namespace Rules.Tables;
 
 /// <summary>The sect experience curve, with the alliance-level and mountain-win formulas.</summary>
 public static class Config玩家经验

@@ -1,4 +1,4 @@
-namespace Client.Tables;
+namespace Rules.Tables;
 
 public partial class GameConfig
 {

@@ -1,4 +1,4 @@
-namespace Client.Tables;
+namespace Rules.Tables;
 
 /// <summary>
 /// Game-wide fixed values and switches. The class is split over several files: the generated lists live beside

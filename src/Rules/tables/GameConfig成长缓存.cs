@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Client.Tables;
+namespace Rules.Tables;
 
 /// <summary>One disciple definition's growth record, filled from the server.</summary>
 public struct 弟子成长数据

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Client.Tables;
+namespace Rules.Tables;
 
 /// <summary>
 /// Names that the static tables embed but other parts of the client own: martial arts and mountains.

@@ -1,4 +1,4 @@
-namespace Client.Tables;
+namespace Rules.Tables;
 
 /// <summary>Quality grade shared by disciples, equipment, martial arts and items; lists show it as 甲, 乙, 丙.</summary>
 public enum 品质

@@ -1,4 +1,4 @@
-namespace Client.Tables;
+namespace Rules.Tables;
 
 /// <summary>One disciple definition; a value type, so every read hands out a copy.</summary>
 public struct 弟子元数据

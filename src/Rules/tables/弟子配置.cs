@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Client.Tables;
+namespace Rules.Tables;
 
 /// <summary>Quality colours and the disciple definition table.</summary>
 public partial class GameConfig

@@ -1,4 +1,4 @@
-namespace Client.Tables;
+namespace Rules.Tables;
 
 /// <summary>A martial-will set: achieved once the player has drawn every disciple in <see cref="ID组"/>.</summary>
 public struct 武林意志data

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Client.Tables;
+namespace Rules.Tables;
 
 /// <summary>Souls a disciple needs for its next breakthrough, by the breakthroughs it has already made.</summary>
 public partial class GameConfig

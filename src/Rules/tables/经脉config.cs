@@ -2,7 +2,7 @@ using System.Reflection;
 using System.Text.Json;
 using Engine;
 
-namespace Client.Tables;
+namespace Rules.Tables;
 
 /// <summary>
 /// Acupoint names of one meridian stage (8 minor meridians × 30 points, keys "m_p"), parsed once at start-up

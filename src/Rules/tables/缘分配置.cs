@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine;
 
-namespace Client.Tables;
+namespace Rules.Tables;
 
 /// <summary>Bond table and the per-disciple bond index derived from it.</summary>
 public partial class GameConfig

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Client.Tables;
+namespace Rules.Tables;
 
 /// <summary>Equipment definitions of the server-backed game.</summary>
 public partial class GameConfig

@@ -1,7 +1,7 @@
-using Client.Equipment;
 using Engine;
+using Rules.Equipment;
 
-namespace Client.Tables;
+namespace Rules.Tables;
 
 /// <summary>The item catalogue of the server-backed game; an item's id is its position in the list.</summary>
 public partial class GameConfig

@@ -1,4 +1,4 @@
-namespace Client.Tables;
+namespace Rules.Tables;
 
 /// <summary>
 /// Where the tables read the current sect level from. The resource store points it at its own level when it is

@@ -1,10 +1,10 @@
 using System.Globalization;
-using Client.Arts;
-using Client.Equipment;
-using Client.Modes;
 using Engine;
+using Rules.Arts;
+using Rules.Equipment;
+using Rules.Modes;
 
-namespace Client.Tables;
+namespace Rules.Tables;
 
 /// <summary>Small tables read by one feature each: martial will, boat trips, 侠客行, arena shop, teaching masters.</summary>
 public partial class GameConfig

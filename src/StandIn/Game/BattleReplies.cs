@@ -1,6 +1,6 @@
 using Protocol;
 using Protocol.Battle;
-using QZNK;
+using Rules.Fight;
 
 namespace StandIn.Game;
 

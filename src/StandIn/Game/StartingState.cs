@@ -1,6 +1,6 @@
 using System.Globalization;
-using Client.Tables;
 using Microsoft.Data.Sqlite;
+using Rules.Tables;
 using StandIn.Game.Disciples;
 using StandIn.Game.Equipment;
 using StandIn.Game.Player;

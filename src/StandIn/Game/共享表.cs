@@ -1,5 +1,6 @@
-using Client.Arts;
-using Client.Tables;
+
+using Rules.Arts;
+using Rules.Tables;
 
 namespace StandIn.Game;
 

@@ -2,6 +2,8 @@ using System.Text.RegularExpressions;
 using Client.Arts;
 using Client.Framework;
 using Client.Tables;
+using Rules.Arts;
+using Rules.Tables;
 
 namespace Client.Tests.Arts;
 

@@ -111,5 +111,7 @@ public class 服丹Tests : 框架测试场景
         Assert.True(界面.FindDeep("二级面板页")!.ActiveSelf);
         Assert.False(界面.FindDeep("攻击面板页")!.ActiveSelf);
         Assert.Equal(6, 界面.FindDeep("二级面板")!.ChildCount);
+        Assert.Same(Client.Framework.Kit.界面图集.页签选中, 界面.FindDeep("二级丹药")!.GetComponent<Engine.UI.Image>()!.Sprite);
+        Assert.Same(Client.Framework.Kit.界面图集.页签, 界面.FindDeep("攻击丹药")!.GetComponent<Engine.UI.Image>()!.Sprite);
     }
 }

@@ -2,7 +2,8 @@ using Client.Arts;
 using Client.Equipment;
 using Client.Player;
 using Protocol.Arts;
-using static Client.Arts.武功Config;
+using Rules.Arts;
+using static Rules.Arts.武功Config;
 
 namespace Client.Tests.Arts;
 

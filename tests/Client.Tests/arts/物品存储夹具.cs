@@ -5,6 +5,8 @@ using Client.Equipment;
 using Client.Framework;
 using Client.Player;
 using Client.Tables;
+using Rules.Arts;
+using Rules.Tables;
 
 namespace Client.Tests;
 

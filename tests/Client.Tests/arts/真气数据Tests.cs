@@ -2,6 +2,8 @@ using Client.Arts;
 using Client.Battle;
 using Client.Tables;
 using Protocol.Arts;
+using Rules.Arts;
+using Rules.Tables;
 
 namespace Client.Tests.Arts;
 

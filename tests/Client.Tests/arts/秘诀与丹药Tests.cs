@@ -1,6 +1,7 @@
 using Client.Arts;
 using Client.Equipment;
 using Protocol.Arts;
+using Rules.Arts;
 
 namespace Client.Tests.Arts;
 
@@ -55,7 +56,7 @@ public sealed class 秘诀与丹药Tests : IDisposable
         Assert.True(秘诀管理器.向服务器读取秘诀与残页());
         var m = Assert.Single(秘诀管理器.武功秘诀List);
         Assert.Equal((1070010, 1L << 40, 2), (m.id, m.唯一ID, m.进阶等级));
-        var 武功 = new Client.Arts.武功Config.武功运行Data { 秘诀唯一ID = [-1, 1L << 40, -1, -1, -1, -1] };
+        var 武功 = new Rules.Arts.武功Config.武功运行Data { 秘诀唯一ID = [-1, 1L << 40, -1, -1, -1, -1] };
         Assert.True(秘诀管理器.判断武功的秘诀唯一ID是否包含(武功, 1070010));
         Assert.False(秘诀管理器.判断武功的秘诀唯一ID是否包含(武功, 1070011));
 

@@ -9,6 +9,9 @@ using Client.Tests.Framework;
 using Engine;
 using Engine.UI;
 using QZNK;
+using Rules.Arts;
+using Rules.Fight;
+using Rules.Tables;
 
 namespace Client.Tests.Battle;
 

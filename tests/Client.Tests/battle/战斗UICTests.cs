@@ -4,6 +4,8 @@ using Client.Tables;
 using Engine;
 using Engine.UI;
 using QZNK;
+using Rules.Fight;
+using Rules.Tables;
 
 namespace Client.Tests.Battle;
 
@@ -140,7 +142,7 @@ public sealed class 战斗UICTests : IDisposable
         核对(false, 末阶段.右边入场ID组, 结果.右侧战斗数据);
     }
 
-    private void 核对(bool 左, List<int> ids, List<QZNK.战斗数据> 引擎)
+    private void 核对(bool 左, List<int> ids, List<Rules.Fight.战斗数据> 引擎)
     {
         for (var i = 0; i < ids.Count; i++)
         {

@@ -1,6 +1,7 @@
 using Client.Battle;
 using Engine;
 using QZNK;
+using Rules.Fight;
 
 namespace Client.Tests.Battle;
 

@@ -1,4 +1,5 @@
 using Client.Arts;
+using Rules.Arts;
 using 屏幕战斗数据 = Client.Battle.战斗数据;
 
 namespace Client.Tests.Battle;
@@ -59,6 +60,17 @@ public sealed class 战斗数据Tests
         var 空 = new 屏幕战斗数据(7, 1, 2, 3, 4);
         Assert.Equal((7, 1, 2, 3, 4, 0, 0), (空.弟子ID, 空.大招ID, 空.附武ID1, 空.附武ID2, 空.附武ID3, 空.血量, 空.附武释放率1));
     }
+
+    [Fact]
+    public void 表里没有的附武_保留ID强度释放率_按单体算_不抛()
+    {
+        const int 无此武功 = 987654;
+        Assert.Null(武功Config.查看元数据(无此武功));
+        var f = 全(附武ID2: 无此武功);
+        Assert.Equal((无此武功, 60, 8, 8), (f.附武ID2, f.附武强度2, f.附武释放率2, f.附武初始释放率2));
+        Assert.False(f.释放的武功是否群体(2));
+        Assert.Equal((85, 6), (f.释放的武功ID(1), f.释放的武功ID(3)));
+    }
 }
 
 [Collection(客户端状态集合.名字)]
@@ -94,7 +106,7 @@ public sealed class 战斗数据座位Tests : IDisposable
     [InlineData(1, true, "-40")]
     public void 受伤效果_数字与血量_技能计数落在显示伤害(int 类型, bool 格挡, string 数字)
     {
-        _记录.受伤效果(new QZNK.战斗战报 { 击杀状态 = QZNK.击杀状态.击杀 }, true, 60, 40, 类型, 格挡, false);
+        _记录.受伤效果(new Rules.Fight.战斗战报 { 击杀状态 = Rules.Fight.击杀状态.击杀 }, true, 60, 40, 类型, 格挡, false);
         _场.Host.Advance(1.0f);
         Assert.Equal(数字, _记录.普伤字!.Value);
         Assert.Equal("血60", _记录.T血量!.Value);
@@ -108,7 +120,7 @@ public sealed class 战斗数据座位Tests : IDisposable
     {
         _记录.血量Max = 400;
         _记录.涅槃次数 = 1;
-        _记录.被格挡受伤效果(new QZNK.战斗战报 { 击杀状态 = QZNK.击杀状态.涅槃 }, 0, 70);
+        _记录.被格挡受伤效果(new Rules.Fight.战斗战报 { 击杀状态 = Rules.Fight.击杀状态.涅槃 }, 0, 70);
         _场.Host.Advance(0.75f);
         Assert.False(_记录.普伤字!.GameObject.ActiveSelf);
         _场.Host.Advance(0.1f);

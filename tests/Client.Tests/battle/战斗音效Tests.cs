@@ -3,6 +3,7 @@ using Client.Framework;
 using Engine.Audio;
 using Protocol.Battle;
 using QZNK;
+using Rules.Fight;
 
 namespace Client.Tests.Battle;
 

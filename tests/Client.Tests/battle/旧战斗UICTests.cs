@@ -5,6 +5,7 @@ using Engine;
 using Protocol;
 using Protocol.Battle;
 using QZNK;
+using Rules.Fight;
 using 战斗数据 = Client.Battle.战斗数据;
 
 namespace Client.Tests.Battle;
@@ -326,7 +327,7 @@ public sealed class 旧战斗UICTests : IDisposable
         Assert.False(屏.GameObject.ActiveSelf);
 
         屏.GameObject.SetActive(true);
-        屏.设置奖励按钮开关([new Client.Equipment.奖励展示Data(1, 1, 100)]);
+        屏.设置奖励按钮开关([new Rules.Equipment.奖励展示Data(1, 1, 100)]);
         屏.展示结果界面();
         Assert.True(屏.查看奖励按钮.ActiveSelf);
         Assert.False(屏.关闭奖励按钮.ActiveSelf);

@@ -4,6 +4,9 @@ using Client.Battle;
 using Client.Equipment;
 using Protocol.Battle;
 using QZNK;
+using Rules.Arts;
+using Rules.Equipment;
+using Rules.Fight;
 
 namespace Client.Tests.Battle;
 

@@ -1,6 +1,8 @@
 using Client.Arts;
 using Client.Battle;
 using Client.Tables;
+using Rules.Arts;
+using Rules.Tables;
 
 namespace Client.Tests.Battle;
 

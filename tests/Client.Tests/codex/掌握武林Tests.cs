@@ -6,6 +6,7 @@ using Client.Tests.Disciples;
 using Engine;
 using Engine.UI;
 using Protocol.Codex;
+using Rules.Tables;
 
 namespace Client.Tests.Codex;
 

@@ -8,6 +8,8 @@ using Client.Tables;
 using Client.Tests.Disciples;
 using Engine;
 using Engine.UI;
+using Rules.Arts;
+using Rules.Tables;
 
 namespace Client.Tests.Codex;
 

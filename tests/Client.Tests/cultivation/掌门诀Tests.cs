@@ -119,6 +119,10 @@ public sealed class 掌门诀Tests : IDisposable
         Assert.Equal(-1, 屏.选择魂魄id);
         Assert.Equal(0, 弟子界面测试场景.店.查询弟子魂魄数量byID(2002));
 
+        // the kept first row now stands for the 丙 stack and picks it
+        _场景.Host.Click(选 + "魂魄列表/视口/魂魄父物体/魂魄行0");
+        Assert.Equal(3003, 屏.选择魂魄id);
+
         _场景.Host.Click("放弃升级字诀");
         Assert.False(_场景.显示着("掌门诀/选择魂魄页面"));
 

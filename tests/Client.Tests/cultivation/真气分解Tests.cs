@@ -118,7 +118,7 @@ public sealed class 真气分解Tests : IDisposable
         打开((39, 3));
         var 行0 = 行(0);
         Assert.Equal("内+140 攻+100", 行0.Get<Engine.UI.Text>("真气加成").Value); // level 2 of 70 and 50
-        Assert.Equal("装备于<b>" + Client.Tables.GameConfig.获取弟子元数据_名字(1000) + "</b>", 行0.Get<Engine.UI.Text>("T装备于").Value);
+        Assert.Equal("装备于<b>" + Rules.Tables.GameConfig.获取弟子元数据_名字(1000) + "</b>", 行0.Get<Engine.UI.Text>("T装备于").Value);
         Client.Battle.阵容数据.重置();
     }
 }

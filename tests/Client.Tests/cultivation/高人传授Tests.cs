@@ -11,6 +11,7 @@ using Engine;
 using Engine.UI;
 using Protocol.Cultivation;
 using QZNK;
+using Rules.Tables;
 
 namespace Client.Tests.Cultivation;
 

@@ -10,6 +10,7 @@ using Protocol;
 using Protocol.Daily;
 using Protocol.Lists;
 using QZNK;
+using Rules.Equipment;
 
 namespace Client.Tests.Daily;
 

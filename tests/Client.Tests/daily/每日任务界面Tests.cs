@@ -7,6 +7,7 @@ using Engine;
 using Engine.UI;
 using Protocol.Daily;
 using QZNK;
+using Rules.Equipment;
 
 namespace Client.Tests.Daily;
 

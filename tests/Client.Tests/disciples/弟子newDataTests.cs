@@ -2,6 +2,7 @@ using Client.Battle;
 using Client.Disciples;
 using Client.Tables;
 using Client.Tests.Player;
+using Rules.Tables;
 
 namespace Client.Tests.Disciples;
 
@@ -76,7 +77,7 @@ public class 弟子newDataTests
         "服丹加成: 攻击+100 防御+200 内力+100 躲闪+50 暴击+50 防暴+200")]
     public void Pill_bonuses_sum_the_doses_of_each_attribute_and_ignore_unknown_pills(string[] 丹, int[] 数, int[] 期望, string 文本)
     {
-        Client.Arts.丹药元数据C.初始化();
+        Rules.Arts.丹药元数据C.初始化();
         var d = new 弟子newData(1000, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
         for (var i = 0; i < 丹.Length; i++)
         {

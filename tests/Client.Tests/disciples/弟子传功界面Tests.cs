@@ -83,7 +83,7 @@ public sealed class 弟子传功界面Tests : IDisposable
         Assert.True(_s.显示着("弟子传功/传功详情页面"));
         var 徽 = _s.Host.Get("传功弟子品质图").GetComponent<Engine.UI.Image>()!.Sprite;
         Assert.NotNull(徽); // the grade letter of the disciple who goes
-        Assert.Same(Client.Framework.图集C.Instance!.转为白字甲乙((int)Client.Tables.GameConfig.get弟子元Data(他).品质), 徽);
+        Assert.Same(Client.Framework.图集C.Instance!.转为白字甲乙((int)Rules.Tables.GameConfig.get弟子元Data(他).品质), 徽);
         var 预计 = _s.字("弟子传功后等级");
         Assert.Equal("5", _s.字("弟子传功前等级"));
 

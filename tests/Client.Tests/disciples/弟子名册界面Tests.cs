@@ -3,6 +3,7 @@ using Client.Framework;
 using Client.Player;
 using Client.Tables;
 using Engine;
+using Rules.Tables;
 
 namespace Client.Tests.Disciples;
 
@@ -58,22 +59,54 @@ public sealed class 弟子名册界面Tests : IDisposable
         Assert.Equal((2, 3003), (名册.上次选中的筛选是, 名册.弟子列表数据源));
         var 丙名 = GameConfig.get弟子元Data(弟子界面测试场景.店.丙弟子列表[0].唯一ID).名字;
         Assert.Contains(_s.Host.VisibleTexts(行("弟子", "弟子列表", 1)), t => t.Contains(丙名));
-        Assert.Equal(弟子界面部件.朱砂, _s.Host.Get("查看丙").GetComponent<Engine.UI.Image>()!.Color);
-        Assert.Equal(弟子界面部件.铜金, _s.Host.Get("查看甲").GetComponent<Engine.UI.Image>()!.Color);
+        Assert.Equal(["查看丙"], 选中的页签("弟子"));
     }
 
     [Fact]
-    public void With_tab_art_registered_the_tabs_take_the_selected_and_unselected_pictures()
+    public void A_reshown_roster_keeps_its_grade_tab_marked_and_listed()
     {
-        // Registered art stays for the process; these two names serve no other test.
-        var 选 = Engine.SpriteLibrary.Register("图集/乙选中/0", new Engine.Rendering.Sprite("乙选中0", 4, 4, new byte[64]));
-        var 未 = Engine.SpriteLibrary.Register("图集/甲选中/1", new Engine.Rendering.Sprite("甲选中1", 4, 4, new byte[64]));
-        图集C.Instance!.填入占位图();
         _s.打开名册();
         _s.Host.Click("查看乙");
-        Assert.Same(选, _s.Host.Get("查看乙").GetComponent<Engine.UI.Image>()!.Sprite);
-        Assert.Same(未, _s.Host.Get("查看甲").GetComponent<Engine.UI.Image>()!.Sprite);
+        _s.管理器.关闭所有UI();
+        _s.Host.Step();
+        Assert.False(_s.界面("弟子").ActiveSelf);
+
+        var 名册 = _s.打开名册();
+        Assert.Equal((1, 3002), (名册.上次选中的筛选是, 名册.弟子列表数据源));
+        Assert.Equal(["查看乙"], 选中的页签("弟子"));
+        var 乙名 = GameConfig.get弟子元Data(弟子界面测试场景.店.乙弟子列表[0].唯一ID).名字;
+        Assert.Contains(_s.Host.VisibleTexts(行("弟子", "弟子列表", 1)), t => t.Contains(乙名));
     }
+
+    [Theory]
+    [InlineData("弟子传功", "查看丙")]
+    [InlineData("指点", "查看乙")]
+    public void The_pickers_grade_tabs_mark_the_chosen_one(string 界面名, string 页签)
+    {
+        if (界面名 == "弟子传功")
+        {
+            // the pass-on opens at sect level 16
+            _s.执行("UPDATE player_resources SET level = 20;");
+            _s.重新读取();
+            _s.经名册打开(0, 0, 界面名);
+            _s.Host.Click("选择传功弟子");
+        }
+        else
+        {
+            _s.管理器.OpenUI(界面名);
+            _s.Host.Step();
+        }
+
+        Assert.Equal(["查看甲"], 选中的页签(界面名));
+        _s.Host.Click(_s.界面(界面名).FindDeep("页签栏")!.Get(页签));
+        Assert.Equal([页签], 选中的页签(界面名));
+    }
+
+    /// <summary>The tabs of a screen's tab bar that wear the chosen-tab picture.</summary>
+    private List<string> 选中的页签(string 界面名) =>
+        [.. _s.界面(界面名).FindDeep("页签栏")!.Children
+            .Where(t => t.GetComponent<Engine.UI.Image>()!.Sprite == Client.Framework.Kit.界面图集.页签选中)
+            .Select(t => t.Name)];
 
     [Fact]
     public void The_detail_panel_shows_the_record_and_answers_a_disciple_without_bonds()

@@ -5,6 +5,7 @@ using Client.Tables;
 using Client.Tests.Player;
 using Protocol.Disciples;
 using Protocol.Player;
+using Rules.Tables;
 
 namespace Client.Tests.Disciples;
 

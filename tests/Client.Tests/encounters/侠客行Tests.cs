@@ -6,6 +6,7 @@ using Client.Player;
 using Client.Tables;
 using Client.Tests.Disciples;
 using QZNK;
+using Rules.Tables;
 
 namespace Client.Tests.Encounters;
 

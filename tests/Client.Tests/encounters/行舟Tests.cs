@@ -9,6 +9,7 @@ using Client.Tests.Disciples;
 using Engine;
 using Protocol.Encounters;
 using QZNK;
+using Rules.Tables;
 
 namespace Client.Tests.Encounters;
 

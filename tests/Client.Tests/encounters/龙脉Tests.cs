@@ -10,6 +10,7 @@ using Client.Tests.Disciples;
 using Engine.UI;
 using Protocol.Battle;
 using Protocol.Encounters;
+using Rules.Tables;
 
 namespace Client.Tests.Encounters;
 

@@ -5,6 +5,7 @@ using Client.Player;
 using Client.Shops;
 using Client.Tables;
 using Client.Tests.Disciples;
+using Rules.Tables;
 
 namespace Client.Tests.Equipment;
 

@@ -2,6 +2,7 @@ using Client.Equipment;
 using Client.Tables;
 using Protocol;
 using Protocol.Equipment;
+using Rules.Tables;
 
 namespace Client.Tests.Equipment;
 

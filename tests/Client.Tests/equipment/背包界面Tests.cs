@@ -7,6 +7,7 @@ using Client.Tests.Disciples;
 using Engine.UI;
 using Protocol.Battle;
 using Protocol.Equipment;
+using Rules.Tables;
 
 namespace Client.Tests.Equipment;
 

@@ -4,6 +4,7 @@ using Client.Tables;
 using Protocol;
 using Protocol.Disciples;
 using Protocol.Equipment;
+using Rules.Tables;
 
 namespace Client.Tests.Equipment;
 

@@ -5,6 +5,7 @@ using Client.Framework;
 using Client.Player;
 using Client.Tables;
 using Client.Tests.Framework;
+using Rules.Tables;
 
 namespace Client.Tests.Equipment;
 

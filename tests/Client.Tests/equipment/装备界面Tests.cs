@@ -8,6 +8,7 @@ using Client.Tests.Framework;
 using Engine;
 using Engine.UI;
 using Protocol.Equipment;
+using Rules.Tables;
 
 namespace Client.Tests.Equipment;
 

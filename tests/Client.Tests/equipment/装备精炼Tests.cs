@@ -5,6 +5,7 @@ using Client.Player;
 using Client.Tables;
 using Client.Tests.Disciples;
 using Engine.UI;
+using Rules.Tables;
 
 namespace Client.Tests.Equipment;
 

@@ -4,6 +4,7 @@ using Client.Framework;
 using Client.Player;
 using Client.Tables;
 using Client.Tests.Disciples;
+using Rules.Tables;
 
 namespace Client.Tests.Equipment;
 

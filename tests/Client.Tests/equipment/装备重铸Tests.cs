@@ -6,6 +6,7 @@ using Client.Tables;
 using Client.Tests.Disciples;
 using Engine.UI;
 using Protocol.Equipment;
+using Rules.Tables;
 
 namespace Client.Tests.Equipment;
 

@@ -6,6 +6,7 @@ using Client.Player;
 using Client.Tests.Framework;
 using Engine;
 using Engine.UI;
+using Rules.Equipment;
 
 namespace Client.Tests.Equipment;
 
@@ -94,6 +95,25 @@ public class 通用奖励Tests : 框架测试场景
         管理器.通用奖励弹出([]);
         Host.Step();
         Assert.Empty(面板.奖励行);
+    }
+
+    [Fact]
+    public void A_reshowing_reuses_its_rows_in_the_new_order_and_a_reused_row_keeps_no_old_text()
+    {
+        管理器.通用奖励弹出([new(0, 9, 4), new(3, 0, 500), new(8, 0, 50)]);
+        var 首次 = 面板.奖励行.ToList();
+        Host.Step();
+        Host.Click("通用奖励页面/面板/关闭按钮");
+
+        // silver first now, then power points on the row that showed the item
+        管理器.通用奖励弹出([new(3, 0, 7), new(8, 0, 2), new(0, 9, 1)]);
+        var 行 = 面板.奖励行;
+        Assert.Equal(3, 行.Count);
+        Assert.Equal("数量:7", 行[0].Get<Text>("num").Value);
+        Assert.Same(首次[1], 行[0]);
+        Assert.Equal(("功力点", "2"), (行[1].Get<Text>("奖励名字").Value, 行[1].Get<Text>("品质框/奖励数量").Value));
+        Assert.Equal(("物攻心得", "1"), (行[2].Get<Text>("奖励名字").Value, 行[2].Get<Text>("品质框/奖励数量").Value));
+        Assert.Empty(首次.Except(行));
     }
 
     [Fact]

@@ -11,6 +11,7 @@ using Protocol.Battle;
 using Protocol.Home;
 using Protocol.Lists;
 using QZNK;
+using Rules.Tables;
 
 namespace Client.Tests.Events;
 

@@ -57,5 +57,11 @@ public sealed class 签到界面Tests : IDisposable
         Assert.Equal("灵玉", 父.GetChild(0).Get<Text>("name").Value);
         _场景.Host.Click("签到/奖励展示页面/框/关闭奖励展示页面");
         Assert.False(_场景.显示着("签到/奖励展示页面"));
+
+        // another chest reuses the cells: as many show as it has rewards, first cell first
+        _场景.Host.Click("签到/面板/宝箱区/累计宝箱1");
+        var 首箱 = 签到数据.首月签到累计奖励Dic[0];
+        Assert.Equal(首箱.Count, 父.Children.Count(c => c.ActiveSelf));
+        Assert.Equal(Client.Equipment.奖励Data.根据类型id获取name(首箱[0].奖励类型, 首箱[0].奖励id), 父.GetChild(0).Get<Text>("name").Value);
     }
 }

@@ -9,6 +9,8 @@ using Client.Tests.Disciples;
 using Engine;
 using Engine.UI;
 using Protocol.Fragments;
+using Rules.Arts;
+using Rules.Tables;
 
 namespace Client.Tests.Fragments;
 

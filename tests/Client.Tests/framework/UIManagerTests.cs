@@ -114,7 +114,7 @@ public class UIManagerTests : 框架测试场景
     }
 
     [Theory]
-    [InlineData("参悟UI")] // local-play names are not modules
+    [InlineData("精研UI")] // local-play names with no screen are not modules
     [InlineData("")]
     public void Name_not_in_the_module_table_logs_and_opens_nothing(string 名字)
     {
@@ -329,7 +329,7 @@ public class UIManagerTests : 框架测试场景
     public void Reward_popup_opens_on_top_and_receives_the_list_even_when_empty()
     {
         管理器.OpenUI("测试背包");
-        var 奖励 = new List<Client.Equipment.奖励展示Data> { new(3, 0, 500), new(0, 27, 1) };
+        var 奖励 = new List<Rules.Equipment.奖励展示Data> { new(3, 0, 500), new(0, 27, 1) };
 
         管理器.通用奖励弹出(奖励);
         var 面板 = 界面("通用奖励页面").GetComponent<Client.Equipment.展示奖励面板>()!;

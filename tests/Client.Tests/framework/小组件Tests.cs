@@ -5,6 +5,7 @@ using Client.Framework.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Rules.Arts;
 
 namespace Client.Tests.Framework;
 

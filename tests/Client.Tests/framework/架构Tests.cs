@@ -73,6 +73,39 @@ public partial class 架构Tests
         Assert.DoesNotContain("Engine.Desktop", 引用);
     }
 
+    [GeneratedRegex(@"(?<![\w.""])(global::)?(Client|QZNK)\.\w")]
+    private static partial Regex 客户端名();
+
+    [GeneratedRegex(@"^\s*namespace\s+([\w.]+)", RegexOptions.Multiline)]
+    private static partial Regex 命名空间();
+
+    /// <summary>The shared projects, the stand-in and the rules' tests name no client namespace, in a using line or a
+    /// qualified name (a resource name in a string is not a name), and the rules declare only Rules namespaces.</summary>
+    [Theory]
+    [InlineData("src/Rules")]
+    [InlineData("src/Protocol")]
+    [InlineData("src/StandIn")]
+    [InlineData("tests/Rules.Tests")]
+    public void Code_outside_the_client_names_no_client_namespace(string 目录)
+    {
+        var 文件 = Directory.EnumerateFiles(Path.Combine(仓库根(), 目录), "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
+            .ToList();
+        var 违例 = 文件
+            .SelectMany(f => File.ReadAllLines(f).Select((l, i) => (f, i, l: l.Split("//")[0])))
+            .Where(x => 客户端名().IsMatch(x.l))
+            .Select(x => $"{Path.GetRelativePath(仓库根(), x.f)}:{x.i + 1}: {x.l.Trim()}")
+            .ToList();
+        if (目录 == "src/Rules")
+        {
+            违例.AddRange(文件.SelectMany(f => 命名空间().Matches(File.ReadAllText(f)).Select(m => (f, ns: m.Groups[1].Value)))
+                .Where(x => x.ns != "Rules" && !x.ns.StartsWith("Rules.", StringComparison.Ordinal))
+                .Select(x => $"{Path.GetRelativePath(仓库根(), x.f)}: namespace {x.ns}"));
+        }
+
+        Assert.True(违例.Count == 0, "client namespaces outside the client:\n" + string.Join("\n", 违例));
+    }
+
     [GeneratedRegex(@"(框架钩子\.登记\w*|账号加载序列\.登记|Config大功能\.附加)\(")]
     private static partial Regex 登记调用();
 

@@ -116,6 +116,19 @@ public class 界面布局Tests : 框架测试场景
         Assert.Empty(布局检查.处理的按钮(typeof(测试界面C)));
     }
 
+    /// <summary>A layout that names its module is registered at the path the module table gives that module.</summary>
+    [Theory]
+    [InlineData(typeof(Client.Disciples.弟子UIC), "模块/弟子/A_弟子")]
+    [InlineData(typeof(Client.Arts.服丹C), "模块/弟子/B_弟子服丹")]
+    [InlineData(typeof(Client.Disciples.指点C), "模块/奇遇/B_指点")]
+    [InlineData(typeof(Client.Arts.Cultivation.真气C), "模块/真气/A_真气")]
+    public void A_layout_named_by_its_module_takes_the_module_tables_path(Type 控制器, string 路径)
+    {
+        var 项 = Assert.Single(界面布局注册表.全部, x => x.控制器 == 控制器);
+        Assert.Equal(路径, 项.资源路径);
+        Assert.Throws<KeyNotFoundException>(() => new 界面布局Attribute(控制器) { 模块 = "没有这个模块" }.资源路径);
+    }
+
     [Fact]
     public void A_layout_of_the_game_cannot_be_replaced_and_a_second_layout_for_a_path_is_refused()
     {

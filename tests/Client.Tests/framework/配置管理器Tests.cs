@@ -1,6 +1,7 @@
 using Client.Framework;
 using Client.Tables;
 using Engine;
+using Rules.Tables;
 
 namespace Client.Tests.Framework;
 

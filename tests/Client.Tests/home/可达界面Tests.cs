@@ -138,10 +138,10 @@ public class 可达界面Tests
     private static void 备齐条目(主页测试场景 s)
     {
         // Other tests may leave rows of their own in the shared art table; the refinement row needs the real one.
-        if (Client.Arts.武功Config.武功元数据字典.Count != 125 || Client.Arts.武功Config.查看元数据(1)?.武功名字 != "北冥鲲功")
+        if (Rules.Arts.武功Config.武功元数据字典.Count != 125 || Rules.Arts.武功Config.查看元数据(1)?.武功名字 != "北冥鲲功")
         {
-            Client.Arts.武功Config.武功元数据字典.Clear();
-            Client.Arts.武功Config.初始化配置();
+            Rules.Arts.武功Config.武功元数据字典.Clear();
+            Rules.Arts.武功Config.初始化配置();
         }
 
         var 服务器 = s.场景.Server;

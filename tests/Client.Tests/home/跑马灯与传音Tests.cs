@@ -2,6 +2,7 @@ using Client.Player;
 using Client.Tables;
 using Protocol;
 using Protocol.Home;
+using Rules.Tables;
 
 namespace Client.Tests.Home;
 

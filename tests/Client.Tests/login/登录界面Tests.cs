@@ -5,6 +5,7 @@ using Client.Tables;
 using Client.Tests.Framework;
 using Engine;
 using Engine.Input;
+using Rules.Tables;
 
 namespace Client.Tests.Login;
 

@@ -6,6 +6,7 @@ using Client.Framework;
 using Engine;
 using Engine.UI;
 using Protocol.Modes;
+using Rules.Modes;
 
 namespace Client.Tests.Modes;
 
@@ -22,10 +23,10 @@ public sealed class 名山界面Tests : IDisposable
         _场景 = new 弟子界面测试场景();
 
         // Other tests may leave stand-in rows in the shared art table; the fights read the real one.
-        if (Client.Arts.武功Config.武功元数据字典.Count != 125 || Client.Arts.武功Config.查看元数据(1)?.武功名字 != "北冥鲲功")
+        if (Rules.Arts.武功Config.武功元数据字典.Count != 125 || Rules.Arts.武功Config.查看元数据(1)?.武功名字 != "北冥鲲功")
         {
-            Client.Arts.武功Config.武功元数据字典.Clear();
-            Client.Arts.武功Config.初始化配置();
+            Rules.Arts.武功Config.武功元数据字典.Clear();
+            Rules.Arts.武功Config.初始化配置();
         }
 
         战斗回放接入.安装();

@@ -10,6 +10,8 @@ using Engine.UI;
 using Protocol;
 using Protocol.Battle;
 using Protocol.Modes;
+using Rules.Modes;
+using Rules.Tables;
 
 namespace Client.Tests.Modes;
 
@@ -34,10 +36,10 @@ public sealed class 血战界面Tests : IDisposable
     {
         _场景 = new 弟子界面测试场景();
         _场景.Options.GameClock = () => _时刻;
-        if (Client.Arts.武功Config.武功元数据字典.Count != 125 || Client.Arts.武功Config.查看元数据(1)?.武功名字 != "北冥鲲功")
+        if (Rules.Arts.武功Config.武功元数据字典.Count != 125 || Rules.Arts.武功Config.查看元数据(1)?.武功名字 != "北冥鲲功")
         {
-            Client.Arts.武功Config.武功元数据字典.Clear();
-            Client.Arts.武功Config.初始化配置();
+            Rules.Arts.武功Config.武功元数据字典.Clear();
+            Rules.Arts.武功Config.初始化配置();
         }
 
         战斗回放接入.安装();

@@ -11,6 +11,7 @@ using Engine;
 using Engine.UI;
 using Protocol.Modes;
 using QZNK;
+using Rules.Tables;
 
 namespace Client.Tests.Modes;
 

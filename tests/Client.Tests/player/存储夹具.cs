@@ -7,6 +7,7 @@ using Client.Tables;
 using Client.Tests.Net;
 using Engine;
 using QZNK;
+using Rules.Tables;
 
 namespace Client.Tests.Player;
 
@@ -50,6 +51,7 @@ internal sealed class 存储夹具 : IDisposable
         请求通道.账号ID = () => 账号;
         UIManager.instance = 界面;
         主页 = 有主页 ? new GameObject("主页面").AddComponent<计数主页面>() : null;
+        主页?.听资源();
         主页面C.instance = 主页;
     }
 
@@ -73,6 +75,7 @@ internal sealed class 存储夹具 : IDisposable
     public void Dispose()
     {
         请求通道.复原();
+        主页?.不听资源();
         UIManager.instance = _原界面;
         主页面C.instance = _原主页;
         资源管理器.重置();

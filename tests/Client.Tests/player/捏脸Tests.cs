@@ -7,6 +7,7 @@ using Engine;
 using Engine.Input;
 using Engine.UI;
 using QZNK;
+using Rules.Fight;
 
 namespace Client.Tests.Player;
 

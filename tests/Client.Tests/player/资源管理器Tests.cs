@@ -7,6 +7,7 @@ using Client.Tables;
 using Client.Tests.Framework;
 using Engine;
 using QZNK;
+using Rules.Tables;
 
 namespace Client.Tests.Player;
 
@@ -107,6 +108,38 @@ public class 资源管理器Tests
         Wire.记录接收长度(缓冲, 回复.Length - 1);
 
         Assert.False(资源管理器.资源信息返回处理(缓冲));
+    }
+
+    [Fact]
+    public void The_store_tells_any_listener_of_its_changes_without_a_home_page()
+    {
+        using var 店 = new 存储夹具(有主页: false);
+        var 听 = new GameObject("听").AddComponent<资源听者>();
+        foreach (var 事件 in new[] { 资源管理器.资源变化事件, 资源管理器.门派等级变化事件 })
+        {
+            NotificationCenter.DefaultCenter.AddObserver(听, 事件);
+        }
+
+        try
+        {
+            资源管理器.更新元宝(12);
+            资源管理器.更新门派等级(7);
+            Assert.Equal([资源管理器.资源变化事件, 资源管理器.资源变化事件, 资源管理器.门派等级变化事件 + ":7"], 听.听到);
+        }
+        finally
+        {
+            NotificationCenter.DefaultCenter.RemoveObserver(听, 资源管理器.资源变化事件);
+            NotificationCenter.DefaultCenter.RemoveObserver(听, 资源管理器.门派等级变化事件);
+        }
+    }
+
+    private sealed class 资源听者 : Component
+    {
+        public List<string> 听到 { get; } = [];
+
+        public void 资源变化(Notification n) => 听到.Add(n.name);
+
+        public void 门派等级变化(Notification n) => 听到.Add(n.name + ":" + n.data);
     }
 
     [Fact]

@@ -12,11 +12,11 @@ public class 门派起名Tests
     [Fact]
     public void The_first_disciple_buttons_offer_the_disciples_the_server_grants_in_order_under_their_own_names()
     {
-        Client.Tables.GameConfig.初始化弟子配置();
+        Rules.Tables.GameConfig.初始化弟子配置();
         Assert.Equal(FirstDisciple.Offered.Select(x => (int)x), 门派起名布局.初始弟子.Select(x => x.id));
         foreach (var (id, 名字, _) in 门派起名布局.初始弟子)
         {
-            Assert.Equal(Client.Tables.GameConfig.get弟子元Data(id).名字, 名字);
+            Assert.Equal(Rules.Tables.GameConfig.get弟子元Data(id).名字, 名字);
         }
     }
 
@@ -71,7 +71,7 @@ public class 门派起名Tests
         // The common reward popup shows over the page, its row naming the chosen disciple's souls, until dismissed.
         Assert.True(s.管理器.UI已打开字典.TryGetValue("通用奖励页面", out var 奖励));
         var 行 = Assert.Single(奖励.GetComponent<Client.Equipment.展示奖励面板>()!.奖励行);
-        Assert.Contains(Client.Tables.GameConfig.get弟子元Data(2001).名字 + "魂魄", 行.Get<Text>("奖励名字").Value);
+        Assert.Contains(Rules.Tables.GameConfig.get弟子元Data(2001).名字 + "魂魄", 行.Get<Text>("奖励名字").Value);
         奖励.SetActive(false);
 
         Assert.Equal(10L, s.查询("SELECT count FROM souls WHERE account_id = $a AND disciple_id = 2001;", ("$a", s.账号ID)));

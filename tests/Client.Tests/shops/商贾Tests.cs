@@ -3,6 +3,7 @@ using Client.Framework;
 using Client.Shops;
 using Client.Tests.Disciples;
 using Engine;
+using Rules.Shops;
 
 namespace Client.Tests.Shops;
 
@@ -29,7 +30,7 @@ public sealed class 商贾Tests : IDisposable
     /// <summary>Presses "购买" on the goods row of <paramref name="物品"/>.</summary>
     private void 点购买(GameObject 屏, int 物品)
     {
-        var 行 = 商店测试场景.行(屏, "商贾列表").First(r => 商店测试场景.字(r, "物品名称").StartsWith(Client.Tables.GameConfig.get道具元Data(物品).名字, StringComparison.Ordinal));
+        var 行 = 商店测试场景.行(屏, "商贾列表").First(r => 商店测试场景.字(r, "物品名称").StartsWith(Rules.Tables.GameConfig.get道具元Data(物品).名字, StringComparison.Ordinal));
         _店.Host.Click(行.Get("购买"));
     }
 

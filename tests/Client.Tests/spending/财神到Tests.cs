@@ -3,6 +3,7 @@ using Client.Player;
 using Client.Spending;
 using Protocol.Spending;
 using QZNK;
+using Rules.Fight;
 
 namespace Client.Tests.Spending;
 

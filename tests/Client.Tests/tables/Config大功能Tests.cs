@@ -1,5 +1,6 @@
 using Client.Framework;
 using Client.Tables;
+using Rules.Tables;
 
 namespace Client.Tests.Tables;
 

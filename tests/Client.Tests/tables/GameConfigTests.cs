@@ -1,4 +1,5 @@
 using Client.Tables;
+using Rules.Tables;
 
 namespace Client.Tests.Tables;
 

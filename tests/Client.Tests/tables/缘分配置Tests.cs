@@ -1,6 +1,7 @@
 using Client.Framework;
 using Client.Tables;
-using static Client.Tables.GameConfig;
+using Rules.Tables;
+using static Rules.Tables.GameConfig;
 
 namespace Client.Tests.Tables;
 

@@ -1,7 +1,7 @@
 using Client.Framework;
 using Client.Tables;
 using Engine;
-using static Client.Tables.GameConfig;
+using static Rules.Tables.GameConfig;
 
 namespace Client.Tests.Tables;
 
@@ -108,7 +108,7 @@ public class 附表配置Tests
         var 丹 = 论剑商店Dic[8];
         Assert.Equal((13, 406, 1, 2, 8, 220000, 0), (丹.兑换类型, 丹.兑换id, 丹.兑换数量, 丹.限制类型, 丹.限制次数, 丹.兑换价格, 丹.要求名次));
         var 名次 = 论剑商店Dic[19];
-        Assert.Equal((Client.Modes.兑换要求.达到名次, 0, 3, 50, 5000, 500), (名次.要求, 名次.兑换类型, 名次.兑换id, 名次.兑换数量, 名次.兑换价格, 名次.要求名次));
+        Assert.Equal((Rules.Modes.兑换要求.达到名次, 0, 3, 50, 5000, 500), (名次.要求, 名次.兑换类型, 名次.兑换id, 名次.兑换数量, 名次.兑换价格, 名次.要求名次));
     }
 
     [Fact]

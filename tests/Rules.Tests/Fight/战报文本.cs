@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using QZNK;
+using Rules.Fight;
 
 namespace Rules.Tests.Fight;
 

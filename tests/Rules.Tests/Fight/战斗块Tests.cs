@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Protocol;
 using Protocol.Battle;
-using QZNK;
+using Rules.Fight;
 
 namespace Rules.Tests.Fight;
 
@@ -108,7 +108,7 @@ public class 战斗块Tests
         Assert.Equal((101, 91, 81, 71, 61, 51, 2), (f.暴击, f.防暴, f.命中, f.闪避, f.破招, f.格挡, f.大招ID));
         Assert.Equal((85, 125, -1, 11, 22, 0, 5, 6, -1), (f.附武ID1, f.附武ID2, f.附武ID3, f.附武强度1, f.附武强度2, f.附武强度3, f.附武释放率1, f.附武释放率2, f.附武释放率3));
         Assert.Equal((1, 0), (f.经脉打通了几重, f.附武1等级));
-        Assert.Equal(Client.Arts.武功Config.查看元数据(2)!.武功范围 == 0, f.大招是群体);
+        Assert.Equal(Rules.Arts.武功Config.查看元数据(2)!.武功范围 == 0, f.大招是群体);
         Assert.Equal(-1f / 1000f, f.减伤);
         Assert.Equal(1f, f.加伤);
         Assert.Equal(0.25f, f.攻击透击);

@@ -1,5 +1,5 @@
 using Engine;
-using QZNK;
+using Rules.Fight;
 
 namespace Rules.Tests.Fight;
 
@@ -36,7 +36,7 @@ public class 战斗数据Tests
         Assert.Equal((-1, 0, false, 0), (f.附武释放率1, f.附武强度1, f.附武1是群体, f.附武初始释放率1));
         Assert.Equal((-1, 0, false, 0), (f.附武释放率2, f.附武强度2, f.附武2是群体, f.附武初始释放率2));
         Assert.Equal((10, 700, 10), (f.附武释放率3, f.附武强度3, f.附武初始释放率3));
-        Assert.Equal(Client.Arts.武功Config.查看元数据(6)!.武功范围 == 0, f.附武3是群体);
+        Assert.Equal(Rules.Arts.武功Config.查看元数据(6)!.武功范围 == 0, f.附武3是群体);
         Assert.DoesNotContain(日志, m => m.Contains("武功id错误", StringComparison.Ordinal));
 
         // The ultimate's flag is the caller's; the level argument is dropped and every slot level stays 0.

@@ -1,4 +1,5 @@
-using Client.Arts;
+
+using Rules.Arts;
 
 namespace Rules.Tests.Fight;
 

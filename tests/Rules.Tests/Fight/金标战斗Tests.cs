@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using QZNK;
+using Rules.Fight;
 
 namespace Rules.Tests.Fight;
 

@@ -1,5 +1,5 @@
 using System.Text;
-using QZNK;
+using Rules.Fight;
 
 namespace Rules.Tests.Fight;
 

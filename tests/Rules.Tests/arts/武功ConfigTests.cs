@@ -1,5 +1,6 @@
-using Client.Arts;
-using static Client.Arts.武功Config;
+using Rules.Arts;
+
+using static Rules.Arts.武功Config;
 
 namespace Rules.Tests.Arts;
 

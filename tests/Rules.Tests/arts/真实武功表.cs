@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Client.Arts;
+using Rules.Arts;
 
 namespace Rules.Tests.Arts;
 

@@ -1,4 +1,5 @@
-using Client.Events;
+
+using Rules.Events;
 
 namespace Rules.Tests.Events;
 

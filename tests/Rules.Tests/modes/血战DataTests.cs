@@ -1,4 +1,5 @@
-using Client.Modes;
+
+using Rules.Modes;
 
 namespace Rules.Tests.Modes;
 

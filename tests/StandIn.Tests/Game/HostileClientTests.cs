@@ -7,6 +7,7 @@ using Protocol;
 using Protocol.Cultivation;
 using Protocol.Equipment;
 using Protocol.Fragments;
+using Rules.Tables;
 
 namespace StandIn.Tests.Game;
 
@@ -23,10 +24,10 @@ public sealed class HostileClientTests : IDisposable
 
     public HostileClientTests()
     {
-        if (Client.Arts.武功Config.武功元数据字典.Count != 125 || Client.Arts.武功Config.查看元数据(1)?.武功名字 != "北冥鲲功")
+        if (Rules.Arts.武功Config.武功元数据字典.Count != 125 || Rules.Arts.武功Config.查看元数据(1)?.武功名字 != "北冥鲲功")
         {
-            Client.Arts.武功Config.武功元数据字典.Clear();
-            Client.Arts.武功Config.初始化配置();
+            Rules.Arts.武功Config.武功元数据字典.Clear();
+            Rules.Arts.武功Config.初始化配置();
         }
 
         配置管理器.初始化全部配置();

@@ -31,7 +31,7 @@ public sealed class 参悟Tests : IDisposable
         return cmd.ExecuteScalar() is long v ? v : -1;
     });
 
-    private static int 乙级(int 序) => Client.Arts.武功Config.武功元数据字典.Where(r => r.品质 == 1).ElementAt(序).ID;
+    private static int 乙级(int 序) => Rules.Arts.武功Config.武功元数据字典.Where(r => r.品质 == 1).ElementAt(序).ID;
 
     [Fact]
     public void A_worn_art_rises_under_a_new_id_that_its_place_keeps_and_the_pool_pays_the_need()

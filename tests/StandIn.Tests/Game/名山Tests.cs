@@ -6,6 +6,7 @@ using Protocol.Battle;
 using Protocol.Cultivation;
 using Protocol.Modes;
 using QZNK;
+using Rules.Fight;
 
 namespace StandIn.Tests.Game;
 

@@ -1,3 +1,4 @@
+using Rules.Arts;
 using StandIn.Game.Arts;
 using Client.Arts;
 using Client.Framework;

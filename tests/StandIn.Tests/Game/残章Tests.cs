@@ -7,6 +7,7 @@ using Protocol.Cultivation;
 using Protocol.Fragments;
 using Protocol.Lists;
 using QZNK;
+using Rules.Fight;
 
 namespace StandIn.Tests.Game;
 
@@ -20,10 +21,10 @@ public sealed class 残章Tests : IDisposable
     public 残章Tests()
     {
         // Other tests may leave stand-in rows in the shared art table; the pieces an art needs come from the real one.
-        if (Client.Arts.武功Config.武功元数据字典.Count != 125 || Client.Arts.武功Config.查看元数据(1)?.武功名字 != "北冥鲲功")
+        if (Rules.Arts.武功Config.武功元数据字典.Count != 125 || Rules.Arts.武功Config.查看元数据(1)?.武功名字 != "北冥鲲功")
         {
-            Client.Arts.武功Config.武功元数据字典.Clear();
-            Client.Arts.武功Config.初始化配置();
+            Rules.Arts.武功Config.武功元数据字典.Clear();
+            Rules.Arts.武功Config.初始化配置();
         }
 
         _scope = new StandInScope(handlers: HandlerRegistry.CreateDefault());

@@ -6,6 +6,7 @@ using Protocol.Cultivation;
 using Protocol.Equipment;
 using Protocol.Home;
 using Protocol.Lists;
+using Rules.Events;
 using StandIn.Game.Daily;
 
 namespace StandIn.Tests.Game;

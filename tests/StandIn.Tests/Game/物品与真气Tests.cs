@@ -1,3 +1,5 @@
+using Rules.Arts;
+using Rules.Tables;
 using StandIn.Game.Arts;
 using Client.Arts;
 using Client.Battle;

@@ -3,6 +3,7 @@ using Client.Player;
 using Client.Tables;
 using Protocol;
 using Protocol.Alliance;
+using Rules.Tables;
 using R = Protocol.Alliance.联盟请求;
 
 namespace StandIn.Tests.Game;

@@ -6,6 +6,8 @@ using Protocol.Battle;
 using Protocol.Cultivation;
 using Protocol.Modes;
 using QZNK;
+using Rules.Fight;
+using Rules.Modes;
 
 namespace StandIn.Tests.Game;
 
@@ -235,7 +237,7 @@ public sealed class 血战Tests : IDisposable
         {
             var x = 抽(250);
             Assert.Equal(0, x.活动弟子ID);
-            Assert.InRange(Client.Tables.GameConfig.get弟子元Data(x.弟子ID).品质, Client.Tables.品质.仙, Client.Tables.品质.人);
+            Assert.InRange(Rules.Tables.GameConfig.get弟子元Data(x.弟子ID).品质, Rules.Tables.品质.仙, Rules.Tables.品质.人);
         }
 
         Assert.Equal(0, 发(a => 酒楼请求.请求(a, 250))[0]);

@@ -307,7 +307,7 @@ public sealed class 论剑Tests : IDisposable
         _现在 = new DateTime(2026, 5, 1, 12, 0, 0);
         排名();
         var 行 = Assert.Single(挑战信(账号));
-        Assert.Equal([Client.Tables.GameConfig.世界门派名字(挑战者)], 行.Strings);
+        Assert.Equal([Rules.Tables.GameConfig.世界门派名字(挑战者)], 行.Strings);
         Assert.Equal(下家胜 ? [1, 31] : [0, 30], 行.Numbers);
         Assert.EndsWith(下家胜 ? "挑战成功，你现在的论剑排名为:31" : "挑战失败。", 信文(行));
         Assert.Equal(下家胜 ? 31 : 30, 排名().当前排名);

@@ -6,6 +6,8 @@ using Client.Disciples;
 using Client.Net;
 using Client.Player;
 using Client.Tables;
+using Rules.Arts;
+using Rules.Tables;
 using StandIn.Game;
 using StandIn.Handlers;
 

@@ -3,6 +3,7 @@ using Client.Player;
 using Client.Tables;
 using Protocol;
 using Protocol.Battle;
+using Rules.Tables;
 using StandIn.Game.Battle;
 
 namespace StandIn.Tests.Game;

@@ -7,6 +7,7 @@ using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Codex;
+using Rules.Tables;
 
 namespace Client.Arts.Codex;
 

@@ -7,6 +7,8 @@ using Client.Tables;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Rules.Arts;
+using Rules.Tables;
 
 namespace Client.Arts.Codex;
 
@@ -41,7 +43,22 @@ public sealed class 武林谱C : UI基类
     /// <summary>The page each tab shows (from 0); a filling starts every tab on its first page.</summary>
     public readonly int[] 页码 = new int[3];
 
-    protected override void 界面创建() => instance = this;
+    private 页签组? _页签;
+
+    protected override void 界面创建()
+    {
+        instance = this;
+        _页签 = new 页签组(() => GameObject.Get("面板/页签栏"), 页签名, 页 =>
+        {
+            上次选中 = 页;
+            for (var i = 0; i < 列表名.Length; i++)
+            {
+                取面板(列表名[i]).SetActive(i == 页);
+            }
+
+            铺开(页);
+        });
+    }
 
     public override void 初始化(int ID)
     {
@@ -49,24 +66,17 @@ public sealed class 武林谱C : UI基类
 
     public override void 数据填充()
     {
-        取面板("弟子列表").SetActive(true);
-        取面板("装备列表").SetActive(false);
-        取面板("武功列表").SetActive(false);
-        页签栏布局.选中(GameObject.Get("面板/页签栏"), 0);
-        上次选中 = 0;
         GameMainData.instance?.武林谱初始化数据();
         Array.Clear(页码);
-        铺开(0);
+        _页签?.选(0);
     }
 
     public override void 点击按钮(Button btn)
     {
         base.点击按钮(btn);
         var 名字 = btn.GameObject.Name;
-        var 页 = Array.IndexOf(页签名, 名字);
-        if (页 >= 0)
+        if (_页签?.点击(名字) == true)
         {
-            切换(页);
             return;
         }
 
@@ -86,19 +96,10 @@ public sealed class 武林谱C : UI基类
     /// <summary>Opens tab <paramref name="页"/>; nothing when it is open already.</summary>
     public void 切换(int 页)
     {
-        if (页 == 上次选中 || 页 is < 0 or > 2)
+        if (页 != 上次选中 && 页 is >= 0 and <= 2)
         {
-            return;
+            _页签?.选(页);
         }
-
-        上次选中 = 页;
-        for (var i = 0; i < 3; i++)
-        {
-            取面板(列表名[i]).SetActive(i == 页);
-        }
-
-        页签栏布局.选中(GameObject.Get("面板/页签栏"), 页);
-        铺开(页);
     }
 
     /// <summary>An entry of the open tab: operation 0 opens the detail of row <paramref name="ID"/>.</summary>

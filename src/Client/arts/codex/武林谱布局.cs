@@ -15,7 +15,8 @@ namespace Client.Arts.Codex;
 /// </summary>
 public static class 武林谱布局
 {
-    public const string 资源路径 = "模块/武林谱/A_武林谱";
+    /// <summary>The screen's module (its path is the module table's).</summary>
+    public const string 模块名 = "武林谱";
 
     /// <summary>The entry cell of the grids.</summary>
     public static readonly Vector2 格大小 = new(116, 150);
@@ -32,14 +33,14 @@ public static class 武林谱布局
         ("破招加成Obj", "T破招加成", "破招"), ("格挡加成Obj", "T格挡加成", "格挡"),
     ];
 
-    [界面布局(资源路径, typeof(武林谱C))]
+    [界面布局(typeof(武林谱C), 模块 = 模块名)]
     public static GameObject 构建()
     {
         var root = 界面搭建.全屏("武林谱");
         界面搭建.水墨底(root);
         var 面板 = 整屏面板(root, "武林谱");
 
-        var 页签 = 页签栏布局.构建("页签栏", 面板, 620, ("弟子tab", "弟子"), ("装备tab", "装备"), ("武功tab", "仙法"));
+        var 页签 = 页签栏布局.构建("页签栏", 面板, 620, (武林谱C.页签名[0], "弟子"), (武林谱C.页签名[1], "装备"), (武林谱C.页签名[2], "仙法"));
         页签.Transform.AnchoredPosition = new Vector2(0, -104);
         var 收集 = 界面搭建.文本("T收集", 面板, string.Empty, 24);
         收集.Color = 界面样式.提示字色;

@@ -8,6 +8,8 @@ using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Cultivation;
+using Rules.Shops;
+using Rules.Tables;
 
 namespace Client.Arts.Cultivation;
 
@@ -222,24 +224,36 @@ public class 掌门诀C : UI基类
             return;
         }
 
-        foreach (var c in 父.Children.ToList())
-        {
-            GameObject.Destroy(c);
-        }
-
+        // the stacks a row can show: none of the top grade, none used up; a row's click names its stack by position
+        _行魂魄.Clear();
         long 总数 = 0;
         var 列表 = 新弟子数据C.instance.弟子魂魄列表;
-        var 行号 = 0;
         for (var i = 0; i < 列表.Count; i++)
         {
-            var 堆 = 列表[i];
-            if (堆.数量 <= 0 || GameConfig.get弟子元Data(堆.唯一ID).品质 == 品质.神)
+            if (列表[i].数量 > 0 && GameConfig.get弟子元Data(列表[i].唯一ID).品质 != 品质.神)
             {
-                continue;
+                _行魂魄.Add(i);
+                总数 += 列表[i].数量;
             }
+        }
 
-            var row = GameObject.Instantiate(魂魄预制, 父);
-            row.Name = "魂魄行" + 行号.ToString(CultureInfo.InvariantCulture);
+        var 预制 = 魂魄预制;
+        _魂魄行 ??= new 行列表(() => 父, 行 =>
+        {
+            var row = GameObject.Instantiate(预制);
+            row.Name = "魂魄行" + 行.ToString(CultureInfo.InvariantCulture);
+            row.GetComponent<Button>()?.OnClick.AddListener(() =>
+            {
+                if (行 < _行魂魄.Count)
+                {
+                    选择魂魄(_行魂魄[行], 行);
+                }
+            });
+            return row;
+        });
+        _魂魄行.显示(_行魂魄, (row, 序号, _) =>
+        {
+            var 堆 = 列表[序号];
             var 标 = row.GetChild(0);
             魂魄选中List.Add(标);
             标.SetActive(false);
@@ -253,15 +267,14 @@ public class 掌门诀C : UI基类
                 var 每个 = 元.品质 == 品质.仙 ? 掌门诀请求.乙魂魄魄力 : 掌门诀请求.丙魂魄魄力;
                 得.Value = "魄力+" + ((long)堆.数量 * 每个).ToString(CultureInfo.InvariantCulture);
             }
-            row.SetActive(true);
-            var (序号, 行) = (i, 行号);
-            row.GetComponent<Button>()?.OnClick.AddListener(() => 选择魂魄(序号, 行));
-            总数 += 堆.数量;
-            行号++;
-        }
+        });
 
         取按钮("使用所有魂魄按钮").GameObject.SetActive(!GameConfig.送审包 && 总数 > 0 && 资源管理器.等级 > 10 && 今日一键升级次数 <= 9);
     }
+
+    // the soul stack (its index in the store's list) each shown row stands for
+    private readonly List<int> _行魂魄 = [];
+    private 行列表? _魂魄行;
 
     public void 选择魂魄(int 魂魄序号, int 行号)
     {

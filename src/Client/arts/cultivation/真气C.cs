@@ -9,6 +9,7 @@ using Engine;
 using Engine.UI;
 using Protocol.Cultivation;
 using QZNK;
+using Rules.Tables;
 
 namespace Client.Arts.Cultivation;
 
@@ -47,19 +48,20 @@ public class 真气C : UI基类
     {
     }
 
-    protected override void 界面创建() => instance = this;
+    private 页签组? _页签;
+    private 行列表? _真气行;
+
+    protected override void 界面创建()
+    {
+        instance = this;
+        _页签 = new 页签组(() => GameObject.FindDeep(真气布局.页签栏), 真气布局.页签, 切换页);
+        显示时订阅(升级事件);
+    }
 
     protected override void OnEnable()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, 升级事件);
         真气数据.真气排序方法();
         base.OnEnable();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        NotificationCenter.DefaultCenter.RemoveObserver(this, 升级事件);
     }
 
     public override void 数据填充()
@@ -70,7 +72,7 @@ public class 真气C : UI基类
             首次进入页面 = false;
         }
 
-        页签图(true);
+        _页签?.选(0);
         初始化练气面板();
     }
 
@@ -158,25 +160,13 @@ public class 真气C : UI基类
             return;
         }
 
+        if (_页签?.点击(名字) == true)
+        {
+            return;
+        }
+
         switch (名字)
         {
-            case "练气tab":
-                面板("练气面板", true);
-                面板("已有真气面板", false);
-                页签图(true);
-                break;
-            case "已有真气tab":
-                面板("练气面板", false);
-                面板("已有真气面板", true);
-                页签图(false);
-                if (真气数据.需要读取真气列表)
-                {
-                    真气数据.向服务器读取真气列表(0);
-                    真气数据.需要读取真气列表 = false;
-                }
-
-                填充真气列表();
-                break;
             case "练气按钮":
                 练气方法();
                 break;
@@ -314,18 +304,22 @@ public class 真气C : UI基类
         取文本("T练气倒计时").Value = 倒计时文字(剩余);
     }
 
-    private void 页签图(bool 练气页)
+    private void 切换页(int 页)
     {
-        var 图 = 图集C.Instance;
-        if (图 is null)
+        面板("练气面板", 页 == 0);
+        面板("已有真气面板", 页 == 1);
+        if (页 == 0)
         {
             return;
         }
 
-        取按钮("练气tab").GameObject.GetComponent<Image>()?.Sprite = 图.获取tab页选中图(练气页 ? 1 : 0);
-        取按钮("已有真气tab").GameObject.GetComponent<Image>()?.Sprite = 图.获取tab页选中图(练气页 ? 0 : 1);
-        Framework.Kit.页签栏布局.标为选中(取按钮("练气tab").GameObject, 练气页);
-        Framework.Kit.页签栏布局.标为选中(取按钮("已有真气tab").GameObject, !练气页);
+        if (真气数据.需要读取真气列表)
+        {
+            真气数据.向服务器读取真气列表(0);
+            真气数据.需要读取真气列表 = false;
+        }
+
+        填充真气列表();
     }
 
     private void 面板(string 名字, bool 显示)
@@ -341,8 +335,9 @@ public class 真气C : UI基类
 
     private void 填充真气列表()
     {
-        真气行.重建(GameObject.FindDeep("真气列表内容"), GameObject.FindDeep("真气行"), "真气行", (row, 序号, _) =>
+        _真气行 ??= 真气行.列表(GameObject.FindDeep("真气列表内容"), GameObject.FindDeep("真气行"), "真气行", (row, 序号) =>
             row.Get<Button>("升级真气").OnClick.AddListener(() => NotificationCenter.DefaultCenter.PostNotification(this, 升级事件, 序号)));
+        真气行.显示(_真气行);
         空状态布局.显示(GameObject.FindDeep("无真气"), 真气数据.真气列表.Count == 0);
     }
 }

@@ -199,16 +199,21 @@ public class 真气分解C : UI基类
         }
     }
 
-    private void 刷新列表() => 真气行.重建(GameObject.FindDeep("分解列表"), GameObject.FindDeep("分解行"), "分解行", (row, 序号, q) =>
+    private 行列表? _行;
+
+    private void 刷新列表()
     {
-        var 单 = row.Get<Button>("分解真气");
-        单.GameObject.SetActive(q.分解真气开关);
-        单.OnClick.AddListener(() => NotificationCenter.DefaultCenter.PostNotification(this, 分解事件, 序号));
-        var 选 = row.Get<Button>("操作0");
-        选.GameObject.SetActive(q.批量分解未选择开关);
-        选.OnClick.AddListener(() => 操作数据源单行(序号, 0));
-        var 消 = row.Get<Button>("操作1");
-        消.GameObject.SetActive(q.批量分解已选择开关);
-        消.OnClick.AddListener(() => 操作数据源单行(序号, 1));
-    });
+        _行 ??= 真气行.列表(GameObject.FindDeep("分解列表"), GameObject.FindDeep("分解行"), "分解行", (row, 序号) =>
+        {
+            row.Get<Button>("分解真气").OnClick.AddListener(() => NotificationCenter.DefaultCenter.PostNotification(this, 分解事件, 序号));
+            row.Get<Button>("操作0").OnClick.AddListener(() => 操作数据源单行(序号, 0));
+            row.Get<Button>("操作1").OnClick.AddListener(() => 操作数据源单行(序号, 1));
+        });
+        真气行.显示(_行, (row, q) =>
+        {
+            row.Get("分解真气").SetActive(q.分解真气开关);
+            row.Get("操作0").SetActive(q.批量分解未选择开关);
+            row.Get("操作1").SetActive(q.批量分解已选择开关);
+        });
+    }
 }

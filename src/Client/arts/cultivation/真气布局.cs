@@ -14,19 +14,24 @@ namespace Client.Arts.Cultivation;
 /// </summary>
 public static class 真气布局
 {
-    public const string 资源路径 = "模块/真气/A_真气";
+    /// <summary>The screen's module (its path is the module table's).</summary>
+    public const string 模块名 = "真气";
 
     public static readonly string[] 模式按钮 = ["选择练气10次", "选择练气100次", "选择练气1000次"];
 
+    /// <summary>The tabs' bar and buttons (practice, owned qi), as the controller finds them.</summary>
+    public const string 页签栏 = "页签栏";
+    public static readonly string[] 页签 = ["练气tab", "已有真气tab"];
+
     private const float 宽 = 600;
 
-    [界面布局(资源路径, typeof(真气C))]
+    [界面布局(typeof(真气C), 模块 = 模块名)]
     public static GameObject 构建()
     {
         var root = 面板布局.构建("真气", "真气", new Vector2(680, 920));
         var 内容 = 面板布局.内容(root);
-        页签(界面搭建.按钮("练气tab", 内容, "练气"), 0);
-        页签(界面搭建.按钮("已有真气tab", 内容, "已有真气"), 1);
+        var 栏 = 页签栏布局.构建(页签栏, 内容, 400, (页签[0], "练气"), (页签[1], "已有真气"));
+        栏.Transform.Place(new Vector2(0, 1), Vector2.Zero, new Vector2(400, 64), new Vector2(0, 1));
 
         var 练 = 界面搭建.物体("练气面板", 内容, UI基类.Tag面板);
         练.铺满();
@@ -97,9 +102,6 @@ public static class 真气布局
         return root;
     }
 
-    private static void 页签(Button b, int i) =>
-        b.Transform.Place(new Vector2(0, 1), new Vector2(i * 200, 0), new Vector2(190, 64), new Vector2(0, 1));
-
     private static Text 字(string 名字, GameObject parent, float y, float 号)
     {
         var t = 界面搭建.文本(名字, parent, string.Empty, 号);
@@ -119,35 +121,36 @@ public static class 真气布局
 public static class 真气行
 {
     /// <summary>
-    /// Rebuilds <paramref name="列表"/> from its hidden row <paramref name="模板"/>: one copy per owned qi, named
-    /// <paramref name="行名"/> + its index, showing the name and "N级"; <paramref name="接线"/> wires the row's own
-    /// buttons with the qi's index. Nothing happens without the list or the template.
+    /// The kept rows of <paramref name="列表"/>, copies of its hidden row <paramref name="模板"/>, each named
+    /// <paramref name="行名"/> + its position; <paramref name="接线"/> wires a new row's own buttons with its
+    /// position, once. Null without the list or the template.
     /// </summary>
-    public static void 重建(GameObject? 列表, GameObject? 模板, string 行名, Action<GameObject, int, 真气运行Data> 接线)
+    public static 行列表? 列表(GameObject? 列表, GameObject? 模板, string 行名, Action<GameObject, int> 接线)
     {
         if (列表 is null || 模板 is null)
         {
-            return;
+            return null;
         }
 
-        foreach (var c in 列表.Children.ToList())
+        return new 行列表(() => 列表, i =>
         {
-            GameObject.Destroy(c);
-        }
-
-        for (var i = 0; i < 真气数据.真气列表.Count; i++)
-        {
-            var q = 真气数据.真气列表[i];
-            var row = GameObject.Instantiate(模板, 列表);
+            var row = GameObject.Instantiate(模板);
             row.Name = 行名 + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            row.SetActive(true);
-            row.Get<Text>("真气名字").设文本(q.真气name);
-            row.Get<Text>("真气等级").Value = q.真气等级.ToString(System.Globalization.CultureInfo.InvariantCulture) + "级";
-            row.Get<Text>("真气加成").Value = q.加成文本;
-            var 穿 = row.Get<Text>("T装备于");
-            穿.RichText = true;
-            省略文字.适配(穿, q.T装备于, 16); // a long wearer name shrinks, then ends in "…"
-            接线(row, i, q);
-        }
+            接线(row, i);
+            return row;
+        });
     }
+
+    /// <summary>Shows one row per owned qi: its name, "N级", its bonus and who wears it; <paramref name="填"/> adds
+    /// what the screen's own row shows.</summary>
+    public static void 显示(行列表? 行, Action<GameObject, 真气运行Data>? 填 = null) => 行?.显示(真气数据.真气列表, (row, q, _) =>
+    {
+        row.Get<Text>("真气名字").设文本(q.真气name);
+        row.Get<Text>("真气等级").Value = q.真气等级.ToString(System.Globalization.CultureInfo.InvariantCulture) + "级";
+        row.Get<Text>("真气加成").Value = q.加成文本;
+        var 穿 = row.Get<Text>("T装备于");
+        穿.RichText = true;
+        省略文字.适配(穿, q.T装备于, 16); // a long wearer name shrinks, then ends in "…"
+        填?.Invoke(row, q);
+    });
 }

@@ -9,6 +9,7 @@ using Engine;
 using Engine.Tweens;
 using Engine.UI;
 using Protocol.Cultivation;
+using Rules.Tables;
 
 namespace Client.Arts.Cultivation;
 

@@ -36,8 +36,8 @@ public static class 练功布局
         var 栏 = 界面搭建.物体("资源栏", 内容);
         栏.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(宽, 56), new Vector2(0.5f, 1));
         资源格(栏, 0, "功力", "yin-yang", "T功力点");
-        资源格(栏, 1, "练功丹", 图标表.道具("练功丹", Client.Tables.道具分类.普通), "T练功丹");
-        资源格(栏, 2, "寒潭鳕鱼", 图标表.道具("寒潭鳕鱼", Client.Tables.道具分类.普通), "T蜂蜜货币");
+        资源格(栏, 1, "练功丹", 图标表.道具("练功丹", Rules.Tables.道具分类.普通), "T练功丹");
+        资源格(栏, 2, "寒潭鳕鱼", 图标表.道具("寒潭鳕鱼", Rules.Tables.道具分类.普通), "T蜂蜜货币");
 
         var 次 = 字("次数标签", 内容, -76, 26, "今日练功次数", 界面搭建.无标签);
         次.Transform.SizeDelta = new Vector2(300, 44);

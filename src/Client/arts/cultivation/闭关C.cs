@@ -10,6 +10,7 @@ using Engine.UI;
 using Client.Tables;
 using Protocol.Cultivation;
 using QZNK;
+using Rules.Tables;
 
 namespace Client.Arts.Cultivation;
 
@@ -289,24 +290,22 @@ public class 闭关C : UI基类
             return;
         }
 
-        foreach (var c in 列表.Children.ToList())
-        {
-            GameObject.Destroy(c);
-        }
-
         var 甲 = 新弟子数据C.instance.甲弟子列表;
         空状态布局.显示(GameObject.FindDeep("无甲弟子"), 甲.Count == 0);
-        for (var i = 0; i < 甲.Count; i++)
+        _弟子行 ??= new 行列表(() => 列表, 序号 =>
         {
-            var 弟子 = 甲[i];
-            var row = GameObject.Instantiate(模板, 列表);
-            row.Name = "闭关弟子行" + i.ToString(CultureInfo.InvariantCulture);
-            row.SetActive(true);
+            var row = GameObject.Instantiate(模板);
+            row.Name = "闭关弟子行" + 序号.ToString(CultureInfo.InvariantCulture);
+            row.Get<Button>("选择按钮").OnClick.AddListener(() => NotificationCenter.DefaultCenter.PostNotification(this, 选择事件, 序号));
+            return row;
+        });
+        _弟子行.显示(甲, (row, 弟子, _) =>
+        {
             row.Get<Text>("名字").Value = 弟子.弟子名字_无颜色;
             row.Get<Text>("闭关等级").Value = 弟子.闭关等级.ToString(CultureInfo.InvariantCulture) + "重";
             row.Get<Text>("所需卷轴").Value = "卷轴" + 所需卷轴(弟子.闭关等级).ToString(CultureInfo.InvariantCulture);
-            var 序号 = i;
-            row.Get<Button>("选择按钮").OnClick.AddListener(() => NotificationCenter.DefaultCenter.PostNotification(this, 选择事件, 序号));
-        }
+        });
     }
+
+    private 行列表? _弟子行;
 }

@@ -8,6 +8,7 @@ using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Cultivation;
+using Rules.Tables;
 
 namespace Client.Arts.Cultivation;
 

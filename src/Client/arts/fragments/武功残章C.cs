@@ -14,6 +14,8 @@ using Engine;
 using Engine.UI;
 using Protocol.Fragments;
 using QZNK;
+using Rules.Equipment;
+using Rules.Tables;
 
 namespace Client.Arts.Fragments;
 

@@ -8,7 +8,8 @@ using Client.Player;
 using Engine;
 using Engine.UI;
 using Protocol.Arts;
-using static Client.Arts.武功Config;
+using Rules.Arts;
+using static Rules.Arts.武功Config;
 
 namespace Client.Arts.Screens;
 

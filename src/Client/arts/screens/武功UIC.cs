@@ -4,7 +4,9 @@ using Client.Framework.Kit;
 using Client.Tables;
 using Engine;
 using Engine.UI;
-using static Client.Arts.武功Config;
+using Rules.Arts;
+using Rules.Tables;
+using static Rules.Arts.武功Config;
 
 namespace Client.Arts.Screens;
 

@@ -5,7 +5,8 @@ using Client.Framework.Kit;
 using Client.Player;
 using Engine;
 using Protocol.Arts;
-using static Client.Arts.武功Config;
+using Rules.Arts;
+using static Rules.Arts.武功Config;
 
 namespace Client.Arts.Screens;
 

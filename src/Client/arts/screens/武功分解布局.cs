@@ -3,6 +3,7 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
+using Rules.Arts;
 
 namespace Client.Arts.Screens;
 

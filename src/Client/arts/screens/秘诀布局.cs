@@ -6,6 +6,8 @@ using Client.Framework.Kit;
 using Client.Tables;
 using Engine;
 using Engine.UI;
+using Rules.Arts;
+using Rules.Tables;
 
 namespace Client.Arts.Screens;
 

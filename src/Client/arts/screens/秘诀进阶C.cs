@@ -6,6 +6,7 @@ using Engine;
 using Client.Player;
 using Engine.UI;
 using Protocol.Arts;
+using Rules.Arts;
 
 namespace Client.Arts.Screens;
 

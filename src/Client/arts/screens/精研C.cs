@@ -8,7 +8,9 @@ using Client.Player;
 using Client.Tables;
 using Engine;
 using Protocol.Arts;
-using static Client.Arts.武功Config;
+using Rules.Arts;
+using Rules.Tables;
+using static Rules.Arts.武功Config;
 
 namespace Client.Arts.Screens;
 

@@ -5,6 +5,7 @@ using Client.Framework.Kit;
 using Client.Tables;
 using Engine;
 using Engine.UI;
+using Rules.Tables;
 using static Client.Arts.Screens.武功分解布局;
 
 namespace Client.Arts.Screens;

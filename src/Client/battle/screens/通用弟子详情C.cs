@@ -10,6 +10,8 @@ using Client.Tables;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Rules.Arts;
+using Rules.Tables;
 
 namespace Client.Battle.Screens;
 
@@ -367,16 +369,11 @@ public sealed class 通用弟子详情C : UI基类
 
     private void 打开装备列表()
     {
-        var 列表 = 种类列表(当前装备品种);
-        var 内容 = 列表内容("装备列表");
-        for (var i = 0; i < 列表.Count; i++)
+        选择列表("装备列表", "装备给弟子").显示(种类列表(当前装备品种), (row, e, _) =>
         {
-            var e = 列表[i];
             var 定义 = GameConfig.get装备元Data(e.Id);
-            var 序 = i;
-            阵容详情搭建.行(内容, "行" + 数(i), 图标表.装备(定义.名字, e.主属性), 定义.品质,
-                [阵容详情搭建.深色名(定义.名字, 定义.品质), "等级:" + 数(e.等级), e.T装备于], () => 发("装备给弟子", 序));
-        }
+            阵容详情搭建.填行(row, 图标表.装备(定义.名字, e.主属性), 定义.品质, 阵容详情搭建.深色名(定义.名字, 定义.品质), "等级:" + 数(e.等级), e.T装备于);
+        });
     }
 
     /// <summary>The lineup's values of the disciples were read again: the panel shows the new ones.</summary>
@@ -491,16 +488,12 @@ public sealed class 通用弟子详情C : UI基类
 
     private void 打开武功列表()
     {
-        var 内容 = 列表内容("武功列表");
-        var 列表 = 武功数据C.拥有武功List;
-        for (var i = 0; i < 列表.Count; i++)
+        选择列表("武功列表", "装备武功给弟子").显示(武功数据C.拥有武功List, (row, a, _) =>
         {
-            var a = 列表[i];
             var 行 = 武功Config.查看元数据(a.Id);
-            var 序 = i;
-            阵容详情搭建.行(内容, "行" + 数(i), 图标表.武功类别[Math.Clamp(行?.武功类别 ?? 0, 0, 2)], 行?.品质 ?? -1,
-                [行 is null ? string.Empty : 阵容详情搭建.深色名(行.武功名字, 行.品质), "等级:" + 数(a.武功等级), a.T装备于], () => 发("装备武功给弟子", 序));
-        }
+            阵容详情搭建.填行(row, 图标表.武功类别[Math.Clamp(行?.武功类别 ?? 0, 0, 2)], 行?.品质 ?? -1,
+                行 is null ? string.Empty : 阵容详情搭建.深色名(行.武功名字, 行.品质), "等级:" + 数(a.武功等级), a.T装备于);
+        });
     }
 
     /// <summary>True when the art of definition <paramref name="武功定义id"/> may not go into <paramref name="槽位"/>:
@@ -572,15 +565,8 @@ public sealed class 通用弟子详情C : UI基类
             return;
         }
 
-        var 内容 = 列表内容("武功秘诀列表");
-        var 列表 = 秘诀管理器.武功秘诀List;
-        for (var i = 0; i < 列表.Count; i++)
-        {
-            var m = 列表[i];
-            var 序 = i;
-            var 在 = m.装备武功唯一ID > 0 ? "已装备" : string.Empty;
-            阵容详情搭建.行(内容, "行" + 数(i), "secret-book", 0, [m.秘诀名字, "进阶:" + 数(m.进阶等级), 在], () => 发("秘诀装备按钮", 序));
-        }
+        选择列表("武功秘诀列表", "秘诀装备按钮").显示(秘诀管理器.武功秘诀List, (row, m, _) =>
+            阵容详情搭建.填行(row, "secret-book", 0, m.秘诀名字, "进阶:" + 数(m.进阶等级), m.装备武功唯一ID > 0 ? "已装备" : string.Empty));
     }
 
     public void 秘诀装备按钮(Notification n)
@@ -656,14 +642,8 @@ public sealed class 通用弟子详情C : UI基类
 
     private void 打开真气列表()
     {
-        var 内容 = 列表内容("真气装备列表");
-        var 列表 = 真气数据.真气列表;
-        for (var i = 0; i < 列表.Count; i++)
-        {
-            var q = 列表[i];
-            var 序 = i;
-            阵容详情搭建.行(内容, "行" + 数(i), "yin-yang", q.品质, [q.真气name, "等级:" + 数(q.真气等级), q.T装备于], () => 发("装备真气", 序));
-        }
+        选择列表("真气装备列表", "装备真气").显示(真气数据.真气列表, (row, q, _) =>
+            阵容详情搭建.填行(row, "yin-yang", q.品质, q.真气name, "等级:" + 数(q.真气等级), q.T装备于));
     }
 
     public void 装备真气(Notification n)
@@ -721,13 +701,21 @@ public sealed class 通用弟子详情C : UI基类
 
     // ---- pickers ------------------------------------------------------------------------------------------------
 
-    private GameObject 列表内容(string 面板名)
+    // each picker panel's kept rows; a row's choose button posts the picker's event with the row's position
+    private readonly Dictionary<string, 行列表> _选择列表 = [];
+
+    /// <summary>Shows picker panel <paramref name="面板名"/> and gives its rows.</summary>
+    private 行列表 选择列表(string 面板名, string 事件名)
     {
         var 面板 = 面(面板名);
         面板.SetActive(true);
-        var 内容 = 面板.Get("框/列表/视口/内容");
-        阵容详情搭建.清空(内容);
-        return 内容;
+        if (!_选择列表.TryGetValue(面板名, out var 行))
+        {
+            行 = 阵容详情搭建.选择列表(() => 面板.Get("框/列表/视口/内容"), 位 => 发(事件名, 位));
+            _选择列表[面板名] = 行;
+        }
+
+        return 行;
     }
 
     private void 发(string 事件名, int 序号) => NotificationCenter.DefaultCenter.PostNotification(this, 事件名, 序号);

@@ -6,6 +6,8 @@ using Client.Tables;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Rules.Arts;
+using Rules.Tables;
 
 namespace Client.Battle.Screens;
 

@@ -3,6 +3,8 @@ using Client.Arts;
 using Client.Player;
 using Client.Tables;
 using Protocol.Battle;
+using Rules.Arts;
+using Rules.Tables;
 
 namespace Client.Battle.Screens;
 

@@ -8,6 +8,7 @@ using Client.Story;
 using Client.Tables;
 using Engine;
 using Engine.UI;
+using Rules.Tables;
 
 namespace Client.Battle.Screens;
 

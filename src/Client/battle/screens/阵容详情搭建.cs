@@ -5,6 +5,7 @@ using Client.Framework.Kit;
 using Client.Tables;
 using Engine;
 using Engine.UI;
+using Rules.Tables;
 
 namespace Client.Battle.Screens;
 
@@ -148,39 +149,35 @@ internal static class 阵容详情搭建
         return g;
     }
 
-    /// <summary>A picker row: icon on its quality frame, the labels, and the choose button "选择".</summary>
-    public static GameObject 行(GameObject 内容, string 名字, string 图标名, int 品质, string[] 文本, Action 点击)
-    {
-        string[] 名 = [.. Enumerable.Range(0, 文本.Length).Select(i => "列" + i)];
-        var row = 列表行布局.构建(名字, 600, 名, "选择", "选择", 图标名, 首列份额: 列表行布局.名字列份额);
-        row.SetParent(内容);
-        row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
-        if (row.Find("品质框")?.GetComponent<Image>() is { } 框)
-        {
-            框.Sprite = SpriteLibrary.QualityFrame(品质);
-        }
+    private static readonly string[] 列名 = ["列0", "列1", "列2"];
 
-        for (var i = 0; i < 文本.Length; i++)
+    /// <summary>The kept rows of a picker under <paramref name="内容"/>: each row, named "行" + its position, is an
+    /// icon on its quality frame, three labels and the choose button "选择", which calls <paramref name="点击"/>
+    /// with the row's position.</summary>
+    public static 行列表 选择列表(Func<GameObject> 内容, Action<int> 点击) => new(内容, 位 =>
+    {
+        var row = 列表行布局.构建("行" + 位.ToString(System.Globalization.CultureInfo.InvariantCulture), 600, 列名, "选择", "选择", "secret-book",
+            首列份额: 列表行布局.名字列份额);
+        row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
+        foreach (var 名 in 列名)
         {
-            var t = row.Get(名[i]).GetComponent<Text>()!;
+            var t = row.Get(名).GetComponent<Text>()!;
             t.RichText = true;
             t.Color = 界面样式.正文色;
             t.FontSize = 24;
-            t.Value = 文本[i];
         }
 
-        row.Get("选择").GetComponent<Button>()!.OnClick.AddListener(点击);
+        row.Get("选择").GetComponent<Button>()!.OnClick.AddListener(() => 点击(位));
         return row;
-    }
+    });
 
-    /// <summary>Empties a picker's rows (destroyed at the end of the frame; renamed so a lookup never finds them).</summary>
-    public static void 清空(GameObject 内容)
+    /// <summary>Fills a picker row: the icon <paramref name="图标名"/> on the frame of <paramref name="品质"/> and the three labels.</summary>
+    public static void 填行(GameObject row, string 图标名, int 品质, string 列0, string 列1, string 列2)
     {
-        foreach (var c in 内容.Children.ToList())
-        {
-            c.SetActive(false);
-            c.Name = "旧行";
-            GameObject.Destroy(c);
-        }
+        row.Get("品质框").GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(品质);
+        row.Get("品质框/图标").GetComponent<Image>()!.Sprite = SpriteLibrary.GameIcon(图标名);
+        row.Get(列名[0]).GetComponent<Text>()!.Value = 列0;
+        row.Get(列名[1]).GetComponent<Text>()!.Value = 列1;
+        row.Get(列名[2]).GetComponent<Text>()!.Value = 列2;
     }
 }

@@ -21,7 +21,6 @@ public class 弟子UIC : UI基类
     /// <summary>List source of each grade tab.</summary>
     public static readonly int[] 列表数据源 = [3001, 3002, 3003];
 
-    private static readonly string[] 页名 = ["甲", "乙", "丙"];
 
     /// <summary>The action panel's screens that work on the chosen disciple: each is opened on it.</summary>
     public static readonly string[] 弟子界面 = ["弟子培养", "弟子突破", "弟子武学", "弟子传功", "弟子指点"];
@@ -41,6 +40,7 @@ public class 弟子UIC : UI基类
     private GameObject? _模板;
     private GameObject? _空;
     private 行列表? _行;
+    private 页签组? _页签;
 
     private GameObject 造行(int 序号)
     {
@@ -54,6 +54,13 @@ public class 弟子UIC : UI基类
     protected override void 界面创建()
     {
         _行 = new 行列表(() => _内容!, 造行);
+        _页签 = new 页签组(() => GameObject.Get(弟子UI布局.页签栏), 弟子UI布局.页签, 页 =>
+        {
+            上次选中的筛选是 = 页;
+            弟子列表数据源 = 列表数据源[页];
+            列表选中唯一ID = -1;
+            刷新页面_刷新翻页();
+        });
         instance = this;
         _内容 = GameObject.Get("名册框/弟子列表/视口/内容");
         _模板 = GameObject.Get("名册框/弟子列表/行模板");
@@ -143,17 +150,14 @@ public class 弟子UIC : UI基类
         }
 
         base.点击按钮(btn);
+        if (_页签?.点击(btn.GameObject.Name) == true)
+        {
+            列表选中唯一ID = -1;
+            return;
+        }
+
         switch (btn.GameObject.Name)
         {
-            case "查看甲":
-                切换页(0);
-                break;
-            case "查看乙":
-                切换页(1);
-                break;
-            case "查看丙":
-                切换页(2);
-                break;
             case "关闭操作面板":
                 取面板("操作面板").SetActive(false);
                 return;
@@ -172,11 +176,7 @@ public class 弟子UIC : UI基类
                 }
 
                 return;
-            default:
-                return;
         }
-
-        列表选中唯一ID = -1;
     }
 
     /// <summary>Opens <paramref name="名字"/> on the chosen disciple; with none chosen the screen says so itself.</summary>
@@ -200,39 +200,9 @@ public class 弟子UIC : UI基类
 
     private void 切换页(int 页)
     {
-        if (上次选中的筛选是 == 页)
+        if (_页签 is { } 页签 && 页签.当前 != 页)
         {
-            return;
-        }
-
-        弟子列表数据源 = 列表数据源[页];
-        当前页 = 0;
-        var 图集 = 图集C.Instance;
-        var 旧 = 上次选中的筛选是;
-        上次选中的筛选是 = 页;
-        刷新页面_刷新翻页();
-        if (图集 != null)
-        {
-            设图(页, 选中: true, 图集);
-            设图(旧, 选中: false, 图集);
-        }
-    }
-
-    private void 设图(int 页, bool 选中, 图集C 图集)
-    {
-        var 组 = 页 switch { 0 => 图集.甲选中, 1 => 图集.乙选中, _ => 图集.丙选中 };
-        var b = 取按钮("查看" + 页名[页]);
-        if (b.GameObject.GetComponent<Image>() is { } img)
-        {
-            // The tab takes the table's picture when real art for it is registered; the generated stand-in
-            // pictures are single glyphs that would cover the tab's label, so without art the colour tells.
-            var 序 = 选中 ? 0 : 1;
-            if (组.Length > 序 && SpriteLibrary.Has("图集/" + 页名[页] + "选中/" + 序.ToString(CultureInfo.InvariantCulture)))
-            {
-                img.Sprite = 组[序];
-            }
-
-            弟子界面部件.换色(b, 选中 ? 弟子界面部件.朱砂 : 弟子界面部件.铜金);
+            页签.选(页);
         }
     }
 

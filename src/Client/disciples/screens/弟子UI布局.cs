@@ -13,22 +13,29 @@ namespace Client.Disciples;
 /// </summary>
 public static class 弟子UI布局
 {
-    public const string 资源路径 = "模块/弟子/A_弟子";
+    /// <summary>The screen's module (its path is the module table's).</summary>
+    public const string 模块名 = "弟子";
     public const float 行高 = 150;
 
-    [界面布局(资源路径, typeof(弟子UIC))]
+    /// <summary>The grade tabs' bar and buttons (甲, 乙, 丙), as the controller finds them.</summary>
+    public const string 页签栏 = "页签栏";
+    public static readonly string[] 页签 = ["查看甲", "查看乙", "查看丙"];
+
+    [界面布局(typeof(弟子UIC), 模块 = 模块名)]
     public static GameObject 构建()
     {
         var root = 屏幕("弟子", "门下弟子");
         string[] 页 = ["甲", "乙", "丙"];
+        var 栏 = 页签栏布局.构建(页签栏, root, 528, (页签[0], "甲级弟子"), (页签[1], "乙级弟子"), (页签[2], "丙级弟子"));
+        栏.Transform.Place(new Vector2(0, 1), new Vector2(20, -120), new Vector2(528, 页签栏布局.高), new Vector2(0, 1));
         for (var i = 0; i < 3; i++)
         {
-            var b = 按钮("查看" + 页[i], root, 页[i] + "级弟子", i == 0 ? 朱砂 : 铜金, 28);
-            b.Transform.Place(new Vector2(0, 1), new Vector2(24 + i * 176, -120), new Vector2(164, 76), new Vector2(0, 1));
-            var 数 = 字("T" + 页[i] + "弟子数量", b.GameObject, "(0)", 20, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(150, 24), 字色(i == 0 ? 朱砂 : 铜金), TextAnchor.MiddleCenter);
-            b.GameObject.GetChild(0).Transform.OffsetMin = new Vector2(0, 18);
-            _ = 数;
+            var b = 栏.GetChild(i);
+            字("T" + 页[i] + "弟子数量", b, "(0)", 20, new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(150, 24), 墨字, TextAnchor.MiddleCenter);
+            b.GetChild(0).Transform.OffsetMin = new Vector2(0, 18);
         }
+
+        页签栏布局.选中(栏, 0);
 
         var 招募 = 按钮("弟子招募", root, "招募", 玉钮, 28, UI基类.Tag二级功能按钮);
         招募.Transform.Place(new Vector2(1, 1), new Vector2(-24, -120), new Vector2(150, 76), new Vector2(1, 1));

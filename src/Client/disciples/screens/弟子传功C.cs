@@ -7,6 +7,7 @@ using Client.Player;
 using Engine;
 using Engine.UI;
 using Protocol.Disciples;
+using Rules.Equipment;
 
 namespace Client.Disciples;
 
@@ -23,6 +24,7 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
     public List<short> 升级的弟子ID组 = [];
 
     private 行列表? _行;
+    private 页签组? _页签;
     private GameObject? _内容;
     private GameObject? _模板;
     private GameObject? _空;
@@ -47,6 +49,11 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
     {
         // Made here, not at construction: a copied screen must make rows of its own.
         _行 = new 行列表(() => _内容!, 造行);
+        _页签 = new 页签组(() => GameObject.FindDeep(弟子传功布局.页签栏), 弟子传功布局.页签, 页 =>
+        {
+            上次选中的筛选是 = 页;
+            刷新列表();
+        });
         显示时订阅("选择散功按钮");
     }
 
@@ -89,6 +96,11 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
     public override void 点击按钮(Button btn)
     {
         base.点击按钮(btn);
+        if (_页签?.点击(btn.GameObject.Name) == true)
+        {
+            return;
+        }
+
         switch (btn.GameObject.Name)
         {
             case "选择传功弟子":
@@ -98,15 +110,6 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
                 break;
             case "关闭选择散功弟子按钮":
                 取面板("选择散功弟子").SetActive(false);
-                break;
-            case "查看甲":
-                切换页(0);
-                break;
-            case "查看乙":
-                切换页(1);
-                break;
-            case "查看丙":
-                切换页(2);
                 break;
             case "传功":
                 取面板("传功确认提示").SetActive(true);
@@ -118,25 +121,6 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
                 确认传功();
                 break;
         }
-    }
-
-    private void 切换页(int 页)
-    {
-        if (上次选中的筛选是 == 页)
-        {
-            return;
-        }
-
-        var 旧 = 上次选中的筛选是;
-        上次选中的筛选是 = 页;
-        设色(页, 弟子界面部件.朱砂);
-        设色(旧, 弟子界面部件.铜金);
-        刷新列表();
-    }
-
-    private void 设色(int 页, Engine.Rendering.Color 色)
-    {
-        弟子界面部件.换色(取按钮("查看" + "甲乙丙"[页]), 色);
     }
 
     public List<弟子newData> 当前列表() => 上次选中的筛选是 switch

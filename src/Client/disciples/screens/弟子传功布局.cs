@@ -11,9 +11,14 @@ namespace Client.Disciples;
 /// with the preview ("传功详情页面"), the grade-tabbed picker ("选择散功弟子") and the confirmation ("传功确认提示").</summary>
 public static class 弟子传功布局
 {
-    public const string 资源路径 = "模块/弟子/B_弟子传功";
+    /// <summary>The screen's module (its path is the module table's).</summary>
+    public const string 模块名 = "弟子传功";
 
-    [界面布局(资源路径, typeof(弟子传功C))]
+    /// <summary>The picker's grade tabs' bar and buttons (甲, 乙, 丙), as the controller finds them.</summary>
+    public const string 页签栏 = "页签栏";
+    public static readonly string[] 页签 = ["查看甲", "查看乙", "查看丙"];
+
+    [界面布局(typeof(弟子传功C), 模块 = 模块名)]
     public static GameObject 构建()
     {
         var root = 屏幕("弟子传功", "弟子传功");
@@ -63,11 +68,8 @@ public static class 弟子传功布局
 
         var 选择 = 弹出面板("选择散功弟子", root, new Vector2(680, 900), "选择散功弟子");
         var 选卡 = 选择.Get("卡");
-        for (var i = 0; i < 3; i++)
-        {
-            var b = 按钮("查看" + "甲乙丙"[i], 选卡, "甲乙丙"[i] + "级", i == 0 ? 朱砂 : 铜金, 28);
-            b.Transform.Place(new Vector2(0.5f, 1), new Vector2(-200 + i * 200, -110), new Vector2(170, 64), new Vector2(0.5f, 0.5f));
-        }
+        var 栏 = 页签栏布局.构建(页签栏, 选卡, 600, (页签[0], "甲级"), (页签[1], "乙级"), (页签[2], "丙级"));
+        栏.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(600, 页签栏布局.高), new Vector2(0.5f, 0.5f));
 
         var 列表 = 界面搭建.物体("弟子列表", 选卡, UI基类.Tag不检查);
         列表.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -160), new Vector2(640, 600), new Vector2(0.5f, 1));

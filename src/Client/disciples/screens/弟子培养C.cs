@@ -16,7 +16,7 @@ namespace Client.Disciples;
 /// value up and another down; the player keeps or abandons the proposal. A pending proposal comes back on the
 /// next visit, as the server keeps it.
 /// </summary>
-public class 弟子培养C : UI基类, I打开于<弟子newData>
+public class 弟子培养C : 弟子屏
 {
     public const int 培养丹ID = 3;
     public const int 每次消耗 = 5;
@@ -25,48 +25,14 @@ public class 弟子培养C : UI基类, I打开于<弟子newData>
 
     private static readonly string[] 预览名 = ["预加攻", "预加防", "预加血", "预加内"];
 
-    public 弟子newData? 弟子_;
-
     /// <summary>Rolls per request: 1 or 10.</summary>
     public int 培养倍数 = 1;
 
-    private int _弟子ID = -1;
+    protected override void 打开前() => 向服务器读取培养信息();
 
-    /// <summary>The disciple the screen trains (kept by id: the store may replace its records).</summary>
-    public void 打开于(弟子newData 对象) => _弟子ID = 对象.唯一ID;
-
-    protected override void OnEnable()
+    public override void 初始化页面属性()
     {
-        执行创建();
-        初始化页面属性();
-        if (弟子_ == null)
-        {
-            // Opened with no disciple chosen on the roster: leave with a word rather than a broken page.
-            UIManager.instance?.弹窗提示("请先选择弟子");
-            关闭页面();
-            return;
-        }
-
-        向服务器读取培养信息();
-        base.OnEnable();
-    }
-
-    public override void 初始化(int ID)
-    {
-    }
-
-    public override void 数据填充()
-    {
-        if (弟子_ != null)
-        {
-            执行填充(弟子_);
-            初始化页面属性();
-        }
-    }
-
-    public void 初始化页面属性()
-    {
-        弟子_ = 新弟子数据C.instance.根据唯一ID获取弟子(_弟子ID);
+        弟子_ = 主体;
         if (弟子_ == null)
         {
             return;

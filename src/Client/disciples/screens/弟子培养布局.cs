@@ -11,9 +11,10 @@ namespace Client.Disciples;
 /// the roll, accept and abandon buttons, and the first-abandon reminder "首次放弃提醒".</summary>
 public static class 弟子培养布局
 {
-    public const string 资源路径 = "模块/弟子/B_弟子培养";
+    /// <summary>The screen's module (its path is the module table's).</summary>
+    public const string 模块名 = "弟子培养";
 
-    [界面布局(资源路径, typeof(弟子培养C))]
+    [界面布局(typeof(弟子培养C), 模块 = 模块名)]
     public static GameObject 构建()
     {
         var root = 屏幕("弟子培养", "弟子培养");

@@ -8,6 +8,7 @@ using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Disciples;
+using Rules.Tables;
 
 namespace Client.Disciples;
 
@@ -16,12 +17,11 @@ namespace Client.Disciples;
 /// one at a time or a counted batch, raising its martial level and its four martial parts up to the caps of its
 /// realm. Only grade-甲 and grade-乙 disciples with a breakthrough open it.
 /// </summary>
-public class 弟子武学C : UI基类, I打开于<弟子newData>
+public class 弟子武学C : 弟子屏
 {
     public const int 武学精华ID = MartialFeed.EssenceId;
     public const int 一键上限 = 999;
 
-    public 弟子newData? 弟子_;
     public int 当前选择魂魄id = -1;
     public int 魂魄数量 = 1;
     public GameObject? 上次选择魂魄obj;
@@ -32,55 +32,11 @@ public class 弟子武学C : UI基类, I打开于<弟子newData>
 
     private static 新弟子数据C 店 => 新弟子数据C.instance;
 
-    private int _弟子ID = -1;
+    // with no disciple the screen closes silently: the roster's own button says it
+    protected override string? 无弟子提示 => null;
 
-    /// <summary>The disciple the screen works on (kept by id: the store may replace its records).</summary>
-    public void 打开于(弟子newData 对象) => _弟子ID = 对象.唯一ID;
-
-    private 弟子newData? 主体 => 新弟子数据C.instance.根据唯一ID获取弟子(_弟子ID);
-
-    protected override void OnEnable()
-    {
-        执行创建();
-        弟子_ = 主体;
-        if (弟子_ == null)
-        {
-            关闭页面();
-            return;
-        }
-
-        if (新弟子数据C.品级(弟子_.唯一ID) == 2)
-        {
-            关闭页面();
-            UIManager.instance?.弹窗提示("丙弟子无法进行武学提升!");
-            return;
-        }
-
-        if (弟子_.突破数 <= 0)
-        {
-            关闭页面();
-            UIManager.instance?.弹窗提示("请先突破弟子!");
-            return;
-        }
-
-        base.OnEnable();
-    }
-
-    public override void 初始化(int ID)
-    {
-    }
-
-    public override void 数据填充()
-    {
-        弟子_ = 主体;
-        if (弟子_ == null)
-        {
-            return;
-        }
-
-        执行填充(弟子_);
-        初始化页面属性();
-    }
+    protected override string? 不能打开(弟子newData d) =>
+        新弟子数据C.品级(d.唯一ID) == 2 ? "丙弟子无法进行武学提升!" : d.突破数 <= 0 ? "请先突破弟子!" : null;
 
     private static string 数(float v) => v.ToString(CultureInfo.InvariantCulture);
 
@@ -104,7 +60,7 @@ public class 弟子武学C : UI基类, I打开于<弟子newData>
     }
 
     /// <summary>Writes the texts and rebuilds the feed list: 仙 stacks, then 神 stacks, then the essence.</summary>
-    public void 初始化页面属性()
+    public override void 初始化页面属性()
     {
         if (弟子_ is not { } d)
         {

@@ -12,9 +12,10 @@ namespace Client.Disciples;
 /// explanation panel.</summary>
 public static class 弟子武学布局
 {
-    public const string 资源路径 = "模块/弟子/B_弟子武学";
+    /// <summary>The screen's module (its path is the module table's).</summary>
+    public const string 模块名 = "弟子武学";
 
-    [界面布局(资源路径, typeof(弟子武学C))]
+    [界面布局(typeof(弟子武学C), 模块 = 模块名)]
     public static GameObject 构建()
     {
         var root = 屏幕("弟子武学", "弟子武学");

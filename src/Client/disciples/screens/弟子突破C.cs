@@ -8,6 +8,7 @@ using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Disciples;
+using Rules.Tables;
 
 namespace Client.Disciples;
 
@@ -15,62 +16,20 @@ namespace Client.Disciples;
 /// The breakthrough screen: raises a disciple's breakthrough count by one for a price in souls, paid with its own
 /// souls and the universal souls of its quality in the order the player prefers.
 /// </summary>
-public class 弟子突破C : UI基类, I打开于<弟子newData>
+public class 弟子突破C : 弟子屏
 {
     public const float 突破提升系数 = 3.5f;
     public const int 神级精华ID = 70;
     public const int 仙级精华ID = 84;
     public const string 偏好键 = "优先使用魂魄精华";
 
-    public 弟子newData? 弟子_;
     public bool 优先使用魂魄精华;
     public int 本次消耗弟子魂魄数;
     public int 本次消耗万能魂魄数;
 
     private static readonly Engine.Rendering.Color 灰 = Engine.Rendering.Color.FromBytes(0x8A, 0x8A, 0x8A);
 
-    private int _弟子ID = -1;
-
-    /// <summary>The disciple the screen works on (kept by id: the store may replace its records).</summary>
-    public void 打开于(弟子newData 对象) => _弟子ID = 对象.唯一ID;
-
-    private 弟子newData? 主体 => 新弟子数据C.instance.根据唯一ID获取弟子(_弟子ID);
-
-    protected override void OnEnable()
-    {
-        执行创建();
-        if (主体 is not { } d)
-        {
-            关闭页面();
-            UIManager.instance?.弹窗提示("请先选择弟子");
-            return;
-        }
-
-        if (新弟子数据C.品级(d.唯一ID) == 2)
-        {
-            关闭页面();
-            UIManager.instance?.弹窗提示("丙弟子无法进行突破!");
-            return;
-        }
-
-        base.OnEnable();
-    }
-
-    public override void 初始化(int ID)
-    {
-    }
-
-    public override void 数据填充()
-    {
-        弟子_ = 主体;
-        if (弟子_ == null)
-        {
-            return;
-        }
-
-        执行填充(弟子_);
-        初始化页面属性();
-    }
+    protected override string? 不能打开(弟子newData d) => 新弟子数据C.品级(d.唯一ID) == 2 ? "丙弟子无法进行突破!" : null;
 
     private bool 神级 => 弟子_ != null && GameConfig.get弟子元Data(弟子_.唯一ID).品质 == 品质.神;
 
@@ -88,7 +47,7 @@ public class 弟子突破C : UI基类, I打开于<弟子newData>
     public static string? 偏好存档键() =>
         请求通道.账号ID() is { } id ? id.ToString(CultureInfo.InvariantCulture) + 偏好键 : null;
 
-    public void 初始化页面属性()
+    public override void 初始化页面属性()
     {
         if (弟子_ is not { } d)
         {
@@ -132,7 +91,7 @@ public class 弟子突破C : UI基类, I打开于<弟子newData>
         return (截断(g.攻成长 * 突破提升系数), 截断(g.防成长 * 突破提升系数), 截断(g.血成长 * 突破提升系数), 截断(g.内成长 * 突破提升系数));
     }
 
-    private static int 截断(float v) => QZNK.战斗取整.截断(v);
+    private static int 截断(float v) => Rules.Fight.战斗取整.截断(v);
 
     public override void 点击按钮(Button btn)
     {

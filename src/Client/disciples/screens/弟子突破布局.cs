@@ -11,9 +11,10 @@ namespace Client.Disciples;
 /// gains of the next, the price, the preference for universal souls, and the confirmation "突破确认提示".</summary>
 public static class 弟子突破布局
 {
-    public const string 资源路径 = "模块/弟子/B_弟子突破";
+    /// <summary>The screen's module (its path is the module table's).</summary>
+    public const string 模块名 = "弟子突破";
 
-    [界面布局(资源路径, typeof(弟子突破C))]
+    [界面布局(typeof(弟子突破C), 模块 = 模块名)]
     public static GameObject 构建()
     {
         var root = 屏幕("弟子突破", "弟子突破");

@@ -4,6 +4,8 @@ using Client.Framework;
 using Client.Tables;
 using Engine.Rendering;
 using Engine.UI;
+using Rules.Arts;
+using Rules.Tables;
 
 namespace Client.Disciples;
 

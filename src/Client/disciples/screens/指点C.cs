@@ -7,6 +7,7 @@ using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Disciples;
+using Rules.Tables;
 
 namespace Client.Disciples;
 
@@ -24,6 +25,7 @@ public class 指点C : UI基类
     public List<short> 升级的弟子ID组 = [];
 
     private 行列表? _行;
+    private 页签组? _页签;
     private GameObject? _内容;
     private GameObject? _模板;
     private GameObject? _空;
@@ -41,6 +43,11 @@ public class 指点C : UI基类
     protected override void 界面创建()
     {
         _行 = new 行列表(() => _内容!, 造行);
+        _页签 = new 页签组(() => GameObject.FindDeep(指点布局.页签栏), 指点布局.页签, 页 =>
+        {
+            上次选中的筛选是 = 页;
+            刷新列表();
+        });
         显示时订阅("提升一级");
         显示时订阅("提升五级");
     }
@@ -76,36 +83,10 @@ public class 指点C : UI基类
     public override void 点击按钮(Button btn)
     {
         base.点击按钮(btn);
-        switch (btn.GameObject.Name)
+        if (_页签?.点击(btn.GameObject.Name) == true)
         {
-            case "查看甲":
-                切换页(0);
-                列表选中唯一ID = -1;
-                break;
-            case "查看乙":
-                切换页(1);
-                列表选中唯一ID = -1;
-                break;
+            列表选中唯一ID = -1;
         }
-    }
-
-    private void 切换页(int 页)
-    {
-        if (上次选中的筛选是 == 页)
-        {
-            return;
-        }
-
-        var 旧 = 上次选中的筛选是;
-        上次选中的筛选是 = 页;
-        设色(页, 弟子界面部件.朱砂);
-        设色(旧, 弟子界面部件.铜金);
-        刷新列表();
-    }
-
-    private void 设色(int 页, Engine.Rendering.Color 色)
-    {
-        弟子界面部件.换色(取按钮("查看" + "甲乙"[页]), 色);
     }
 
     public List<弟子newData> 当前列表() => 上次选中的筛选是 == 0 ? 新弟子数据C.instance.甲弟子列表 : 新弟子数据C.instance.乙弟子列表;

@@ -11,20 +11,22 @@ namespace Client.Disciples;
 /// and five-level buttons.</summary>
 public static class 指点布局
 {
-    public const string 资源路径 = "模块/奇遇/B_指点";
+    /// <summary>The screen's module (its path is the module table's).</summary>
+    public const string 模块名 = "指点";
 
-    [界面布局(资源路径, typeof(指点C))]
+    /// <summary>The grade tabs' bar and buttons (甲, 乙), as the controller finds them.</summary>
+    public const string 页签栏 = "页签栏";
+    public static readonly string[] 页签 = ["查看甲", "查看乙"];
+
+    [界面布局(typeof(指点C), 模块 = 模块名)]
     public static GameObject 构建()
     {
         var root = 屏幕("指点", "高人指点");
         var 头 = 纸卡("经验卡", root, new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(680, 110));
         字("T指点经验", 头, "指点经验:", 28, new Vector2(0.5f, 0.5f), new Vector2(-120, 0), new Vector2(240, 50), 漆边, TextAnchor.MiddleRight, 界面搭建.无标签);
         字("弟子经验卷", 头, string.Empty, 32, new Vector2(0.5f, 0.5f), new Vector2(120, 0), new Vector2(240, 50), 玉字, TextAnchor.MiddleLeft);
-        for (var i = 0; i < 2; i++)
-        {
-            var b = 按钮("查看" + "甲乙"[i], root, "甲乙"[i] + "级弟子", i == 0 ? 朱砂 : 铜金, 28);
-            b.Transform.Place(new Vector2(0.5f, 1), new Vector2(-110 + i * 220, -270), new Vector2(200, 64), new Vector2(0.5f, 0.5f));
-        }
+        var 栏 = 页签栏布局.构建(页签栏, root, 440, (页签[0], "甲级弟子"), (页签[1], "乙级弟子"));
+        栏.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -270), new Vector2(440, 页签栏布局.高), new Vector2(0.5f, 0.5f));
 
         var 框 = 纸卡("列表框", root, new Vector2(0.5f, 0), new Vector2(0, 450), new Vector2(680, 860));
         var 列表 = 界面搭建.物体("弟子列表", 框, UI基类.Tag不检查);

@@ -1,5 +1,6 @@
 using Client.Framework;
 using Engine;
+using Rules.Fight;
 
 namespace QZNK;
 

@@ -1,4 +1,5 @@
 using QZNK;
+using Rules.Fight;
 
 namespace Client.Framework;
 

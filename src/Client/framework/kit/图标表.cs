@@ -1,4 +1,5 @@
 using Client.Tables;
+using Rules.Tables;
 
 namespace Client.Framework.Kit;
 
@@ -281,7 +282,7 @@ public static class 图标表
         ["water-drop", "flame", "lightning-helix", "wind-slap", "sun", "moon", "yin-yang", "lotus-flower"];
 
     /// <summary>The icon of a catalogue item; <see cref="通用"/> when neither its name nor a word in it has one.</summary>
-    public static string 道具(Client.Equipment.道具Info 行) => 道具(行.名字, (道具分类)行.道具类型);
+    public static string 道具(Rules.Equipment.道具Info 行) => 道具(行.名字, (道具分类)行.道具类型);
 
     public static string 道具(string 名字, 道具分类 分类)
     {

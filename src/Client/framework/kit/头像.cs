@@ -1,6 +1,7 @@
 using Client.Tables;
 using Engine;
 using Engine.Rendering;
+using Rules.Tables;
 
 namespace Client.Framework.Kit;
 

@@ -36,11 +36,17 @@ public static class 奖励格布局
         return cell;
     }
 
+    /// <summary>Puts <paramref name="图标"/> on the frame of <paramref name="品质"/> (神 0, 仙 1, 人 2; other: neutral).</summary>
+    public static void 填图(GameObject cell, Sprite 图标, int 品质)
+    {
+        cell.Get<Image>("品质框").Sprite = SpriteLibrary.QualityFrame(品质);
+        cell.Get<Image>("品质框/图标").Sprite = 图标;
+    }
+
     /// <summary>Shows an icon, a quality (神 0, 仙 1, 人 2; other: neutral), a count (0: none) and a name in the cell.</summary>
     public static void 填入(GameObject cell, string 图标名, int 品质, string 名字, long 数量 = 0)
     {
-        cell.Get<Image>("品质框").Sprite = SpriteLibrary.QualityFrame(品质);
-        cell.Get<Image>("品质框/图标").Sprite = SpriteLibrary.GameIcon(图标名);
+        填图(cell, SpriteLibrary.GameIcon(图标名), 品质);
         cell.Get<Text>("品质框/数量").Value = 数量 > 0 ? 数值文本(数量) : string.Empty;
         var 名 = cell.Get<Text>("名字");
         名.Value = 名字;

@@ -75,6 +75,21 @@ public static class 面板布局
         return 标题字;
     }
 
+    /// <summary>
+    /// A panel that opens over a screen: the hidden page <paramref name="名字"/> (a panel of the screen, veiled to the
+    /// screen's edges) holding the centred frame "框" of <paramref name="大小"/>, dressed as a kit panel with
+    /// <paramref name="标题"/> (untagged, so the screen's own labels stay unique).
+    /// </summary>
+    public static (GameObject 页, GameObject 框) 弹层(string 名字, GameObject parent, Vector2 大小, string? 标题)
+    {
+        var 页 = 界面搭建.物体(名字, parent, UI基类.Tag面板);
+        页.铺满();
+        页.加图(界面样式.遮罩色);
+        var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
+        面板底(框, 标题, 界面搭建.无标签);
+        return (页, 框);
+    }
+
     /// <summary>The round lacquer close button with its cross; child 0 is its (empty) label "文字", as every kit button has.</summary>
     public static Button 关闭按钮(string 名字, GameObject parent)
     {

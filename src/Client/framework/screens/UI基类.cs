@@ -4,6 +4,7 @@ using Client.Framework.Kit;
 using Client.Tables;
 using Engine;
 using Engine.UI;
+using Rules.Tables;
 
 namespace Client.Framework;
 

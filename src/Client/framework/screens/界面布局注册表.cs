@@ -5,15 +5,38 @@ namespace Client.Framework;
 
 /// <summary>
 /// Marks a layout builder: a static method without parameters that returns the screen's object tree (structure
-/// only) for <paramref name="资源路径"/>; <paramref name="控制器"/> is the component put on its root, which binds
-/// the controls by name when created.
+/// only) for a resource path; the controller is the component put on its root, which binds the controls by name
+/// when created. A screen of the module table names its module (<c>[界面布局(typeof(X), 模块 = "名")]</c>) and
+/// its path comes from the module's row, so the path is written once; other layouts give the path itself.
 /// </summary>
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = false)]
-public sealed class 界面布局Attribute(string 资源路径, Type 控制器) : Attribute
+public sealed class 界面布局Attribute : Attribute
 {
-    public string 资源路径 { get; } = 资源路径;
+    private readonly string? _资源路径;
 
-    public Type 控制器 { get; } = 控制器;
+    public 界面布局Attribute(string 资源路径, Type 控制器)
+    {
+        _资源路径 = 资源路径;
+        this.控制器 = 控制器;
+    }
+
+    public 界面布局Attribute(Type 控制器) => this.控制器 = 控制器;
+
+    /// <summary>The module whose screen this is; its path is the module table's (a module the table lacks throws).</summary>
+    public string? 模块 { get; set; }
+
+    public string 资源路径 => _资源路径 ?? (模块 is { } 名 ? 模块路径(名)
+        : throw new InvalidOperationException("a layout names its path or its module"));
+
+    // the layouts may be gathered before the start-up tables are read: the module rows are made here if need be
+    // (making them is idempotent)
+    private static string 模块路径(string 名)
+    {
+        Client.Tables.Config大功能.初始化配置();
+        return Client.Tables.Config大功能.资源路径(名);
+    }
+
+    public Type 控制器 { get; }
 }
 
 /// <summary>A controller that binds the controls of its layout by name; fails loudly when one is missing.</summary>

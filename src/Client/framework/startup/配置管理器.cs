@@ -1,5 +1,6 @@
 using Client.Tables;
 using Engine;
+using Rules.Tables;
 
 namespace Client.Framework;
 
@@ -25,17 +26,17 @@ public partial class 配置管理器
         new("GameConfig.奇遇_初始化侠客行奖励", GameConfig.奇遇_初始化侠客行奖励, GameConfig.重置侠客行奖励),
         new("GameConfig.初始化武林意志配置", GameConfig.初始化武林意志配置, GameConfig.重置武林意志配置),
         new("Config玩家经验.初始化配置", Config玩家经验.初始化配置, () => Config玩家经验.等级经验 = null),
-        new("丹药元数据C.初始化", Arts.丹药元数据C.初始化, Arts.丹药元数据C.重置),
+        new("丹药元数据C.初始化", Rules.Arts.丹药元数据C.初始化, Rules.Arts.丹药元数据C.重置),
         new("经脉config.初始化配置", 经脉config.初始化配置, 经脉config.重置),
         new("武功Config.初始化配置", Arts.武功表接入.初始化配置, Arts.武功表接入.重置),
         new("GameConfig.初始化缘分配置", GameConfig.初始化缘分配置, GameConfig.重置缘分配置),
         new("GameConfig.初始化弟子_缘分配置", GameConfig.初始化弟子_缘分配置, GameConfig.重置弟子_缘分配置),
-        new("商贾config.初始化配置", Shops.商贾config.初始化配置, Shops.商贾config.重置),
+        new("商贾config.初始化配置", Rules.Shops.商贾config.初始化配置, Rules.Shops.商贾config.重置),
         new("背包config.初始化配置", Equipment.背包config.初始化配置, Equipment.背包config.重置),
-        new("商贾config.初始化数据", Shops.商贾config.初始化数据),
+        new("商贾config.初始化数据", Rules.Shops.商贾config.初始化数据),
         new("名山C.初始化配置", Modes.名山C.初始化配置, Modes.名山C.重置配置),
         new("物品Config.初始化配置", Local.物品Config.初始化配置, Local.物品Config.重置),
-        new("血战Data.初始化血战对阵字典", Modes.血战Data.初始化血战对阵字典, Modes.血战Data.重置血战对阵字典),
+        new("血战Data.初始化血战对阵字典", Rules.Modes.血战Data.初始化血战对阵字典, Rules.Modes.血战Data.重置血战对阵字典),
         new("GameConfig.初始化_论剑商店", GameConfig.初始化_论剑商店, GameConfig.重置论剑商店),
         new("GameConfig.初始化_高人传授数据", GameConfig.初始化_高人传授数据, GameConfig.重置高人传授数据),
         new("真气数据.初始化真气元数据", Arts.真气数据.初始化真气元数据, Arts.真气数据.重置元数据),
@@ -43,7 +44,7 @@ public partial class 配置管理器
         new("活动工具C.活动弟子对应销售描述_配置方法", Events.活动工具C.活动弟子对应销售描述_配置方法, Events.活动工具C.活动弟子对应销售描述.Clear),
         new("每日任务Data.初始化配置", Events.每日任务Data.初始化配置, Events.每日任务Data.清空配置),
         new("签到数据.初始化签到奖励配置", Events.签到数据.初始化签到奖励配置, Events.签到数据.清空奖励配置),
-        new("龙脉Config.奇遇_龙脉初始化", Events.龙脉Config.奇遇_龙脉初始化, Events.龙脉Config.重置),
+        new("龙脉Config.奇遇_龙脉初始化", Rules.Events.龙脉Config.奇遇_龙脉初始化, Rules.Events.龙脉Config.重置),
     ];
 
     private static bool _已初始化;

@@ -5,6 +5,7 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
+using Rules.Arts;
 using static Client.Local.弟子页布局;
 
 namespace Client.Local;

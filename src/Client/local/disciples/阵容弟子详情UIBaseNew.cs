@@ -4,6 +4,7 @@ using Client.Framework.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Rules.Arts;
 
 namespace Client.Local;
 
@@ -281,7 +282,7 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
     public static List<ScrollData> 装备选择行() => 装备候选.Select(e => new ScrollData(
         (int)e.唯一ID,
         [装备名(e), 弟子Model.is拥有弟子(e.装备弟子id) ? 弟子Model.get弟子name(e.装备弟子id) + "装备中" : "未装备"],
-        [e.阵容弟子详情装备选择是否点击 ? 界面图集.页签选中 : 界面图集.列表行, SpriteLibrary.FramedIcon(图标表.装备((Client.Tables.装备类型)(int)e.主属性), -1)])).ToList();
+        [e.阵容弟子详情装备选择是否点击 ? 界面图集.页签选中 : 界面图集.列表行, SpriteLibrary.FramedIcon(图标表.装备((Rules.Tables.装备类型)(int)e.主属性), -1)])).ToList();
 
     /// <summary>Takes a piece off whoever wears it; the former wearer, −1 for none.</summary>
     private static int 解绑装备(long 唯一ID)

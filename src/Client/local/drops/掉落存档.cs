@@ -1,6 +1,7 @@
 using Client.Arts;
 using Client.Framework;
 using Engine;
+using Rules.Arts;
 
 namespace Client.Local;
 

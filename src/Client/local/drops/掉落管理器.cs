@@ -6,6 +6,7 @@ using Client.Player;
 using Engine;
 using Engine.Input;
 using Engine.UI;
+using Rules.Arts;
 
 namespace Client.Local;
 
@@ -315,7 +316,7 @@ public sealed partial class 掉落管理器 : Component
     {
         if (项.数量 > 0)
         {
-            var 定义 = Arts.秘诀Config.Get秘诀data(项.二级ID);
+            var 定义 = Rules.Arts.秘诀Config.Get秘诀data(项.二级ID);
             写("获得" + 项.ID + ":" + 定义.name残本 + (面板 ? "×" : "残本×") + 数(项.数量), 面板, 列表, false, "book-cover", 定义.品质);
         }
     }
@@ -325,11 +326,11 @@ public sealed partial class 掉落管理器 : Component
         if (项.数量 > 0)
         {
             var 名 = 掉落名字.道具(项.二级ID);
-            写("获得" + 名 + "×" + 数(项.数量), 面板, 列表, false, 图标表.道具(名, Client.Tables.道具分类.普通), -1);
+            写("获得" + 名 + "×" + 数(项.数量), 面板, 列表, false, 图标表.道具(名, Rules.Tables.道具分类.普通), -1);
         }
     }
 
-    private static string 装备图标(int id) => 图标表.装备(掉落名字.装备名(id), (Client.Tables.装备类型)((int)掉落名字.装备种(id) + 1));
+    private static string 装备图标(int id) => 图标表.装备(掉落名字.装备名(id), (Rules.Tables.装备类型)((int)掉落名字.装备种(id) + 1));
 
     private void 写(string 文, bool 面板, List<string>? 列表, bool 顶部, string 图标, int 品质)
     {

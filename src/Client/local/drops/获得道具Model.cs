@@ -64,9 +64,9 @@ public static class 获得道具Model
 
     private static string 图标(通用奖励data g) => g.奖励类型 switch
     {
-        通用奖励类型.武器 => 图标表.装备(g.名字 ?? 掉落名字.装备名(g.Id), Client.Tables.装备类型.武器),
-        通用奖励类型.衣服 => 图标表.装备(g.名字 ?? 掉落名字.装备名(g.Id), Client.Tables.装备类型.衣服),
-        通用奖励类型.饰品 => 图标表.装备(g.名字 ?? 掉落名字.装备名(g.Id), Client.Tables.装备类型.饰品),
+        通用奖励类型.武器 => 图标表.装备(g.名字 ?? 掉落名字.装备名(g.Id), Rules.Tables.装备类型.武器),
+        通用奖励类型.衣服 => 图标表.装备(g.名字 ?? 掉落名字.装备名(g.Id), Rules.Tables.装备类型.衣服),
+        通用奖励类型.饰品 => 图标表.装备(g.名字 ?? 掉落名字.装备名(g.Id), Rules.Tables.装备类型.饰品),
         _ => 图标表.通用,
     };
 }

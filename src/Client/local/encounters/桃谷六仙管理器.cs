@@ -3,6 +3,7 @@ using Client.Arts;
 using Client.Framework;
 using Client.Player;
 using Engine;
+using Rules.Arts;
 
 namespace Client.Local;
 

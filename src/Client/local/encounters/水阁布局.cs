@@ -93,7 +93,7 @@ public sealed class 水阁UIBase : 本地页面
                 continue;
             }
 
-            var d = Client.Arts.秘诀Config.Get秘诀data(水阁管理器.当前兑换列表[i]);
+            var d = Rules.Arts.秘诀Config.Get秘诀data(水阁管理器.当前兑换列表[i]);
             图("IMG_秘诀图" + i, SpriteLibrary.GameIcon("secret-book"), d.品质);
             文("TEXT_秘诀名" + i, d.名字);
             文("TEXT_秘诀介绍" + i, d.介绍加成属性);

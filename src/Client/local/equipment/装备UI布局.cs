@@ -28,7 +28,7 @@ public static class 装备UI布局
         var 表 = 装备界面件.列表(列表名, 内容, "新装备列表", ["选择当前装备"], 行高, 行);
         表.铺满();
         表.Transform.OffsetMin = new Vector2(0, 120);
-        空状态布局.构建(内容, 图标表.装备(Client.Tables.装备类型.武器), "尚无装备", new Vector2(0, 60));
+        空状态布局.构建(内容, 图标表.装备(Rules.Tables.装备类型.武器), "尚无装备", new Vector2(0, 60));
 
         var 按钮行 = 界面搭建.物体("装备按钮array", 内容);
         按钮行.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(装备界面件.页宽, 96), new Vector2(0.5f, 0));

@@ -60,7 +60,7 @@ internal static class 装备界面件
     {
         var 框 = 界面搭建.物体(名 + "框", parent, 标).位置(new Vector2(0.5f, 0.5f), pos, new Vector2(边, 边));
         框.加切片图(SpriteLibrary.QualityFrame(-1), 可点: false);
-        var 图 = 界面搭建.图标(名, 框, 图标表.装备(Client.Tables.装备类型.武器), 边 * 0.7f);
+        var 图 = 界面搭建.图标(名, 框, 图标表.装备(Rules.Tables.装备类型.武器), 边 * 0.7f);
         图.GameObject.Tag = 标;
         图.GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(边 * 0.7f, 边 * 0.7f));
         return 图;

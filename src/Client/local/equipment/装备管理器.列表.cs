@@ -12,7 +12,7 @@ public static partial class 装备管理器
     /// <summary>The equipment icon of a piece (or definition) on its grade's quality frame.</summary>
     public static Sprite 图标(装备运行Data e) => SpriteLibrary.GameIcon(图标名(e));
 
-    public static string 图标名(装备运行Data e) => 图标表.装备(e.名字 ?? string.Empty, (Client.Tables.装备类型)(int)e.主属性);
+    public static string 图标名(装备运行Data e) => 图标表.装备(e.名字 ?? string.Empty, (Rules.Tables.装备类型)(int)e.主属性);
 
     /// <summary>The quality frame of a grade, as the local disciples wear theirs (甲 the top frame; 太甲 with it).</summary>
     public static Sprite 品质框(装备品质 品质) => SpriteLibrary.QualityFrame(品质 == 装备品质.太甲 ? 0 : (int)品质);
@@ -89,9 +89,9 @@ public static partial class 装备管理器
     /// <summary>The icon of a legacy item.</summary>
     public static string 道具图标名(大掌门道具Data d) => 图标表.道具(d.名字, d.类型 switch
     {
-        大掌门道具类型.丹药 or 大掌门道具类型.补元丹 => Client.Tables.道具分类.丹药,
-        大掌门道具类型.银两 or 大掌门道具类型.元宝 => Client.Tables.道具分类.货币,
-        _ => Client.Tables.道具分类.普通,
+        大掌门道具类型.丹药 or 大掌门道具类型.补元丹 => Rules.Tables.道具分类.丹药,
+        大掌门道具类型.银两 or 大掌门道具类型.元宝 => Rules.Tables.道具分类.货币,
+        _ => Rules.Tables.道具分类.普通,
     });
 
     /// <summary>By id first, then by level, both in place (the level pass decides; the id pass orders equal levels

@@ -1,6 +1,7 @@
 using Client.Equipment;
 using Client.Framework;
 using Client.Player;
+using Rules.Equipment;
 
 namespace Client.Local;
 

@@ -12,6 +12,9 @@ using Engine;
 using Engine.UI;
 using Protocol.Modes;
 using QZNK;
+using Rules.Equipment;
+using Rules.Modes;
+using Rules.Tables;
 
 namespace Client.Modes;
 

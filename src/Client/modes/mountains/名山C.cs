@@ -13,6 +13,10 @@ using Engine;
 using Engine.UI;
 using Protocol.Battle;
 using Protocol.Modes;
+using Rules.Arts;
+using Rules.Equipment;
+using Rules.Modes;
+using Rules.Tables;
 using Color = Engine.Rendering.Color;
 
 namespace Client.Modes;

@@ -4,6 +4,7 @@ using Client.Framework.Kit;
 using Client.Player;
 using Engine;
 using Engine.UI;
+using Rules.Modes;
 using Color = Engine.Rendering.Color;
 
 namespace Client.Modes;

@@ -16,6 +16,7 @@ using Engine.Tweens;
 using Engine.UI;
 using Protocol.Modes;
 using QZNK;
+using Rules.Tables;
 
 namespace Client.Modes;
 

@@ -11,6 +11,9 @@ using Engine;
 using Engine.UI;
 using Protocol.Modes;
 using QZNK;
+using Rules.Equipment;
+using Rules.Modes;
+using Rules.Tables;
 
 namespace Client.Modes;
 
@@ -696,8 +699,7 @@ public class 血战C : UI基类
                     if (页.Find("档" + i)?.Find("奖励" + k) is { } 格)
                     {
                         var (图标, 品质) = 展示奖励面板.图(奖励[k]);
-                        格.Get<Image>("品质框").Sprite = SpriteLibrary.QualityFrame(品质);
-                        格.Get<Image>("品质框/图标").Sprite = 图标;
+                        奖励格布局.填图(格, 图标, 品质);
                         格.Get<Text>("品质框/数量").Value = 奖励格布局.数值文本(奖励[k].奖励num);
                         var 名 = 格.Get<Text>("名字");
                         名.设文本(奖励Data.根据类型id获取name(奖励[k].奖励类型, 奖励[k].奖励id));

@@ -81,7 +81,7 @@ public static class 血战巡览
             if (!酒楼.抽卡提示版.ActiveSelf)
             {
                 // No draw came back (no session): the board is pictured with a grade-乙 disciple's souls.
-                酒楼.抽中的弟子ID = Client.Tables.GameConfig.弟子config.First(kv => kv.Value.品质 == Client.Tables.品质.仙).Key;
+                酒楼.抽中的弟子ID = Rules.Tables.GameConfig.弟子config.First(kv => kv.Value.品质 == Rules.Tables.品质.仙).Key;
                 (酒楼.是否抽的是魂魄, 酒楼.本次出的魂魄数量, 酒楼.抽中的活动魂魄ID) = (true, 15, 0);
                 酒楼.抽卡结果();
             }

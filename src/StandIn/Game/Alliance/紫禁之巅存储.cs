@@ -1,9 +1,9 @@
-using Client.Tables;
 using Microsoft.Data.Sqlite;
 using Protocol;
 using Protocol.Battle;
 using Protocol.Lists;
-using QZNK;
+using Rules.Fight;
+using Rules.Tables;
 using StandIn.Game.Arena;
 using StandIn.Game.Battle;
 using T = Protocol.Alliance.紫禁之巅请求;

@@ -1,7 +1,7 @@
-using Client.Tables;
 using Microsoft.Data.Sqlite;
 using Protocol.Alliance;
-using QZNK;
+using Rules.Fight;
+using Rules.Tables;
 using StandIn.Game.Arena;
 using StandIn.Game.Battle;
 

@@ -1,7 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Protocol.Alliance;
 using Protocol.Battle;
-using QZNK;
+using Rules.Fight;
 
 namespace StandIn.Game.Alliance;
 

@@ -1,8 +1,8 @@
-using Client.Tables;
 using Microsoft.Data.Sqlite;
 using Protocol.Battle;
 using Protocol.Modes;
-using QZNK;
+using Rules.Fight;
+using Rules.Tables;
 using StandIn.Game.Battle;
 using StandIn.Game.Disciples;
 

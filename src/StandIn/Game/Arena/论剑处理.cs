@@ -1,9 +1,9 @@
-using Client.Modes;
-using Client.Tables;
 using Microsoft.Data.Sqlite;
 using Protocol;
 using Protocol.Battle;
 using Protocol.Modes;
+using Rules.Modes;
+using Rules.Tables;
 using StandIn.Game.Battle;
 using StandIn.Game.Player;
 

@@ -1,6 +1,6 @@
-using Client.Tables;
 using Microsoft.Data.Sqlite;
 using Protocol.Battle;
+using Rules.Tables;
 using StandIn.Game.Battle;
 
 namespace StandIn.Game.Arena;

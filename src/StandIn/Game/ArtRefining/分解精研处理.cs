@@ -1,6 +1,6 @@
-using Client.Arts;
 using Microsoft.Data.Sqlite;
 using Protocol.Arts;
+using Rules.Arts;
 using StandIn.Game.ArtScreens;
 
 namespace StandIn.Game.ArtRefining;

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Client.Arts;
 using Protocol.Arts;
+using Rules.Arts;
 
 namespace StandIn.Game.Arts;
 

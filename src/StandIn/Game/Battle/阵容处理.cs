@@ -1,7 +1,7 @@
-using Client.Tables;
 using Microsoft.Data.Sqlite;
 using Protocol;
 using Protocol.Battle;
+using Rules.Tables;
 
 namespace StandIn.Game.Battle;
 

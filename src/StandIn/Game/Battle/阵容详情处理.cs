@@ -1,8 +1,8 @@
 using Microsoft.Data.Sqlite;
-using Client.Tables;
 using Protocol;
 using Protocol.Battle;
-using QZNK;
+using Rules.Fight;
+using Rules.Tables;
 using StandIn.Game.Battle;
 using StandIn.Game.Disciples;
 

@@ -1,6 +1,6 @@
-using Client.Tables;
 using Microsoft.Data.Sqlite;
 using Protocol.Codex;
+using Rules.Tables;
 using StandIn.Game.Disciples;
 using StandIn.Game.Player;
 

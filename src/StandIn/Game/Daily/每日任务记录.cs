@@ -1,7 +1,7 @@
-using Client.Events;
 using Microsoft.Data.Sqlite;
 using Protocol;
 using Protocol.Lists;
+using Rules.Events;
 
 namespace StandIn.Game.Daily;
 

@@ -1,8 +1,8 @@
-using Client.Events;
 using Microsoft.Data.Sqlite;
 using Protocol;
 using Protocol.Battle;
 using Protocol.Daily;
+using Rules.Events;
 using StandIn.Game.Player;
 
 namespace StandIn.Game.Daily;
@@ -149,7 +149,7 @@ internal static class 每日领取
         return Convert.ToInt64(余.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    private static 奖励记录 记录(Client.Equipment.奖励展示Data r) => new((byte)r.奖励类型, (short)r.奖励id, r.奖励num);
+    private static 奖励记录 记录(Rules.Equipment.奖励展示Data r) => new((byte)r.奖励类型, (short)r.奖励id, r.奖励num);
 }
 
 /// <summary>255/44: claims a finished task of today; refused when unfinished, claimed or unknown.</summary>

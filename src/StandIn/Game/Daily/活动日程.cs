@@ -1,5 +1,5 @@
-using Client.Events;
 using Protocol.Home;
+using Rules.Events;
 
 namespace StandIn.Game.Daily;
 

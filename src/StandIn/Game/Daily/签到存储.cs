@@ -1,7 +1,7 @@
-using Client.Events;
 using Microsoft.Data.Sqlite;
 using Protocol.Battle;
 using Protocol.Home;
+using Rules.Events;
 
 namespace StandIn.Game.Daily;
 
@@ -137,7 +137,7 @@ internal static class 签到存储
         return new SignInPaid(日奖, 宝箱, 箱奖);
     }
 
-    private static 奖励记录 记录(Client.Equipment.奖励展示Data r) => new((byte)r.奖励类型, (short)r.奖励id, r.奖励num);
+    private static 奖励记录 记录(Rules.Equipment.奖励展示Data r) => new((byte)r.奖励类型, (short)r.奖励id, r.奖励num);
 
     /// <summary>Takes <paramref name="n"/> 灵石, gold leaves first; false (nothing taken) when both together fall short.</summary>
     internal static bool 花灵石(SqliteConnection c, SqliteTransaction t, long 账号, int n, DateTime 现在) =>

@@ -1,7 +1,7 @@
-using Client.Tables;
 using Microsoft.Data.Sqlite;
 using Protocol;
 using Protocol.Disciples;
+using Rules.Tables;
 using StandIn.Game.Player;
 
 namespace StandIn.Game.Disciples;

@@ -1,5 +1,5 @@
-using Client.Tables;
 using Protocol.Disciples;
+using Rules.Tables;
 
 namespace StandIn.Game.Disciples;
 

@@ -1,7 +1,7 @@
-using Client.Tables;
 using Microsoft.Data.Sqlite;
 using Protocol.Battle;
 using Protocol.Encounters;
+using Rules.Tables;
 using StandIn.Game.Daily;
 using StandIn.Game.Disciples;
 using StandIn.Game.Player;

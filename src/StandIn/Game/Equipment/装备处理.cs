@@ -1,7 +1,7 @@
-using Client.Tables;
 using Protocol;
 using Protocol.Disciples;
 using Protocol.Equipment;
+using Rules.Tables;
 
 namespace StandIn.Game.Equipment;
 

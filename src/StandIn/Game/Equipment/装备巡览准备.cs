@@ -1,6 +1,6 @@
 using System.Globalization;
-using Client.Tables;
 using Microsoft.Data.Sqlite;
+using Rules.Tables;
 
 namespace StandIn.Game.Equipment;
 

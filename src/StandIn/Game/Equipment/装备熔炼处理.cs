@@ -1,8 +1,8 @@
-using Client.Equipment;
-using Client.Tables;
 using Microsoft.Data.Sqlite;
 using Protocol;
 using Protocol.Equipment;
+using Rules.Equipment;
+using Rules.Tables;
 
 namespace StandIn.Game.Equipment;
 

@@ -1,6 +1,6 @@
-using Client.Equipment;
 using Protocol;
 using Protocol.Equipment;
+using Rules.Equipment;
 using StandIn.Game.Disciples;
 
 namespace StandIn.Game.Equipment;

@@ -1,5 +1,5 @@
-using Client.Arts;
 using Protocol.Arts;
+using Rules.Arts;
 
 namespace StandIn.Game.Manuals;
 

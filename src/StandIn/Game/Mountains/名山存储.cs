@@ -1,7 +1,7 @@
-using Client.Modes;
 using Microsoft.Data.Sqlite;
 using Protocol.Battle;
 using Protocol.Modes;
+using Rules.Modes;
 using StandIn.Game.Battle;
 
 namespace StandIn.Game.Mountains;

@@ -1,10 +1,10 @@
-using Client.Shops;
 using Microsoft.Data.Sqlite;
 using Protocol;
 using Protocol.Battle;
 using Protocol.Home;
 using Protocol.Lists;
 using Protocol.Shops;
+using Rules.Shops;
 using StandIn.Game.Daily;
 using StandIn.Game.Disciples;
 using StandIn.Game.Player;

@@ -1,8 +1,8 @@
-using Client.Events;
 using Microsoft.Data.Sqlite;
 using Protocol;
 using Protocol.Battle;
 using Protocol.Spending;
+using Rules.Events;
 using StandIn.Game.Daily;
 using StandIn.Game.Encounters;
 using StandIn.Game.Player;

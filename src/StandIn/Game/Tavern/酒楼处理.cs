@@ -1,7 +1,7 @@
-using Client.Tables;
 using Microsoft.Data.Sqlite;
 using Protocol;
 using Protocol.Modes;
+using Rules.Tables;
 using StandIn.Game.Battle;
 using StandIn.Game.Disciples;
 using StandIn.Game.Player;

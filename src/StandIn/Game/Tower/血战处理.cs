@@ -1,9 +1,9 @@
-using Client.Modes;
 using Microsoft.Data.Sqlite;
 using Protocol;
 using Protocol.Battle;
 using Protocol.Lists;
 using Protocol.Modes;
+using Rules.Modes;
 using StandIn.Game.Ads;
 using StandIn.Game.Battle;
 using StandIn.Game.Player;

@@ -1,6 +1,6 @@
-using Client.Modes;
 using Microsoft.Data.Sqlite;
 using Protocol.Modes;
+using Rules.Modes;
 using StandIn.Game.Battle;
 
 namespace StandIn.Game.Tower;

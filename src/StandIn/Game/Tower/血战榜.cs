@@ -1,6 +1,6 @@
-using Client.Tables;
 using Microsoft.Data.Sqlite;
 using Protocol.Modes;
+using Rules.Tables;
 using StandIn.Game.Arena;
 
 namespace StandIn.Game.Tower;

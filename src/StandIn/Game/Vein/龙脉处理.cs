@@ -1,9 +1,9 @@
-using Client.Equipment;
-using Client.Events;
 using Microsoft.Data.Sqlite;
 using Protocol.Battle;
 using Protocol.Cultivation;
 using Protocol.Encounters;
+using Rules.Equipment;
+using Rules.Events;
 using StandIn.Game.Ads;
 using StandIn.Game.Player;
 using StandIn.Game.Rewards;

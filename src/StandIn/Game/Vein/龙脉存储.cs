@@ -1,7 +1,7 @@
-using Client.Equipment;
-using Client.Events;
 using Microsoft.Data.Sqlite;
 using Protocol.Encounters;
+using Rules.Equipment;
+using Rules.Events;
 
 namespace StandIn.Game.Vein;
 

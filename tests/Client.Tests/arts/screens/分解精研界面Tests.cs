@@ -7,7 +7,8 @@ using Client.Framework;
 using Client.Player;
 using Client.Tests.Disciples;
 using Protocol.Arts;
-using static Client.Arts.武功Config;
+using Rules.Arts;
+using static Rules.Arts.武功Config;
 
 namespace Client.Tests.Arts.Screens;
 

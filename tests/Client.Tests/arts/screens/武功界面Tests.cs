@@ -4,7 +4,9 @@ using Client.Framework;
 using Client.Player;
 using Client.Tables;
 using Client.Tests.Framework;
-using static Client.Arts.武功Config;
+using Rules.Arts;
+using Rules.Tables;
+using static Rules.Arts.武功Config;
 
 namespace Client.Tests.Arts.Screens;
 

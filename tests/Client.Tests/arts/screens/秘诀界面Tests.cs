@@ -8,6 +8,7 @@ using Client.Tables;
 using Client.Tests.Disciples;
 using Engine;
 using Protocol.Arts;
+using Rules.Tables;
 
 namespace Client.Tests.Arts.Screens;
 

@@ -130,7 +130,7 @@ public sealed class 通用弟子详情Tests : IDisposable
         选行("真气装备列表", 0);
         Assert.True(_s.显示着(面板 + "真气页面"), "the qi page opens again after the change");
         Assert.Equal(0, 真气.装备的阵容位置);
-        Assert.Equal(Client.Tables.GameConfig.转深色(真气.真气name), 钮字("真气页面/框/真气槽位1").Split('\n')[0]);
+        Assert.Equal(Rules.Tables.GameConfig.转深色(真气.真气name), 钮字("真气页面/框/真气槽位1").Split('\n')[0]);
 
         Assert.True(阵容数据.向服务器读取阵容信息());
         Assert.True(阵容数据.向服务器读取阵容真气(0));

@@ -5,6 +5,8 @@ using Client.Player;
 using Client.Tables;
 using Client.Tests.Disciples;
 using Protocol.Battle;
+using Rules.Arts;
+using Rules.Tables;
 
 namespace Client.Tests.Battle.Screens;
 

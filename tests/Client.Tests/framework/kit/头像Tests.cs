@@ -2,6 +2,7 @@ using Client.Framework.Kit;
 using Client.Tables;
 using Engine;
 using Engine.Rendering;
+using Rules.Tables;
 
 namespace Client.Tests.Framework.Kit;
 

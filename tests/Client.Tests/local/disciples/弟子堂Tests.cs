@@ -67,8 +67,11 @@ public sealed class 弟子堂Tests : IDisposable
         ui.btn弟子按钮Array[1]!.OnClick.Invoke();
         Assert.Equal("1034", _s.管理器.UI已打开字典["培养UI"].GetComponent<培养UIBaseNew>()!.当前弟子id);
 
-        // Pages still to come answer with the not-open toast; reopening the hub forgets the pick.
+        // The pill page opens for the picked disciple; pages still to come answer with the not-open toast;
+        // reopening the hub forgets the pick.
         ui.btn弟子按钮Array[2]!.OnClick.Invoke();
+        Assert.Equal("1034", _s.管理器.UI已打开字典[丹药UI布局.界面名].GetComponent<丹药UIBase>()!.当前弟子id);
+        ui.btn弟子按钮Array[5]!.OnClick.Invoke();
         Assert.Equal("该功能暂未开放,敬请期待", _s.提示[^1]);
         ui = 打开<弟子UIBaseNew>(弟子堂布局.界面名);
         Assert.Equal(-1, ui.id当前弟子);

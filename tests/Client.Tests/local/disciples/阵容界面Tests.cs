@@ -4,6 +4,7 @@ using Client.Local;
 using Client.Player;
 using Engine;
 using Engine.UI;
+using Rules.Arts;
 
 namespace Client.Tests.Local;
 

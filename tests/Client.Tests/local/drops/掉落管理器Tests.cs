@@ -3,6 +3,7 @@ using Client.Framework;
 using Client.Local;
 using Client.Player;
 using Engine.Input;
+using Rules.Arts;
 
 namespace Client.Tests.Local;
 

@@ -76,7 +76,7 @@ public sealed class 水阁UITests : IDisposable
         Assert.All(选, id => Assert.Contains(id, 水阁Model.all所有水阁兑换物));
         for (var i = 0; i < 3; i++)
         {
-            var d = Client.Arts.秘诀Config.Get秘诀data(选[i]);
+            var d = Rules.Arts.秘诀Config.Get秘诀data(选[i]);
             Assert.Equal((d.名字, "兑换残本需水阁令:" + d.兑换残本水阁令数量), (ui.字("TEXT_秘诀名" + i), ui.字("TEXT_秘诀水阁令" + i)));
         }
 

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Client.Local;
+
+/// <summary>
+/// Building blocks of the local cultivation and shop screens: the whole-window parchment page whose close button is
+/// "BTN_返回", tagged labels, buttons and framed pictures placed by their centre, framed panels, and data lists
+/// whose rows a screen describes (labels "nameN", buttons "点击N", pictures "iconN").
+/// </summary>
+internal static class 修炼布局
+{
+    public const string 标 = UIBase.Tag可操控;
+
+    /// <summary>The root, the ink ground and the parchment page titled <paramref name="标题"/>; returns (root, content).</summary>
+    public static (GameObject 根, GameObject 内容) 整屏(string 名, string 标题)
+    {
+        var root = 界面搭建.全屏(名);
+        界面搭建.水墨底(root);
+        var 面板 = 面板布局.整屏(root, 标题);
+        var 关 = 面板.Get("关闭按钮");
+        关.Name = UIBase.返回按钮名;
+        关.Tag = 标;
+        关.GetComponent<Button>()!.IsCancel = true;
+        var 内容 = 界面搭建.物体("内容", 面板);
+        内容.铺满();
+        内容.Transform.OffsetMin = new Vector2(20, 30);
+        内容.Transform.OffsetMax = new Vector2(-20, -(面板布局.框宽 + 界面样式.标题栏高 + 10));
+        return (root, 内容);
+    }
+
+    public static Text 标签(string 名, GameObject parent, Vector2 pos, Vector2 size, float 号 = 26, TextAnchor 对齐 = TextAnchor.MiddleLeft, Color? 色 = null) =>
+        弟子UI布局.标签(名, parent, pos, size, 号, 对齐, 色);
+
+    public static Button 钮(string 名, GameObject parent, string 字, Vector2 pos, Vector2 size, 按钮样式 样式 = 按钮样式.次) =>
+        弟子UI布局.钮(名, parent, 字, pos, size, 样式);
+
+    public static Image 图(string 名, GameObject parent, Vector2 pos, float 边, int 品质 = -1) => 弟子UI布局.图(名, parent, pos, 边, 品质);
+
+    /// <summary>A hidden framed panel over a veil that swallows clicks behind it; the veil shows and hides with it.</summary>
+    public static GameObject 面板(string 名, GameObject parent, string? 标题, Vector2 大小)
+    {
+        var 层 = 界面搭建.物体(名, parent, 标);
+        层.铺满();
+        层.加图(界面样式.遮罩色);
+        var p = 界面搭建.物体("面板", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
+        面板布局.面板底(p, 标题, 界面搭建.无标签);
+        层.SetActive(false);
+        return p;
+    }
+
+    /// <summary>A quiet section plate inside a page.</summary>
+    public static GameObject 底板(string 名, GameObject parent, Vector2 pos, Vector2 size)
+    {
+        var o = 界面搭建.物体(名, parent).位置(new Vector2(0.5f, 0.5f), pos, size);
+        o.加切片图(界面图集.列表行, 可点: false);
+        return o;
+    }
+
+    /// <summary>
+    /// A vertical data list named <paramref name="名"/> at <paramref name="pos"/> from its parent's centre, rows
+    /// <paramref name="行高"/> high built by <paramref name="行"/>, fed by <paramref name="源"/>, buttons posting
+    /// <paramref name="事件"/> in order.
+    /// </summary>
+    public static Scroll框架 列表(string 名, GameObject parent, Vector2 pos, Vector2 size, float 行高, string 源, string[] 事件, Action<GameObject> 行)
+    {
+        var view = 界面搭建.物体(名, parent, 标).位置(new Vector2(0.5f, 0.5f), pos, size);
+        view.AddComponent<RectMask>();
+        view.加图(Color.White with { A = 0 });
+        var content = 界面搭建.物体("content", view);
+        content.Transform.AnchorMin = new Vector2(0, 1);
+        content.Transform.AnchorMax = new Vector2(1, 1);
+        content.Transform.Pivot = new Vector2(0.5f, 1);
+        content.Transform.SizeDelta = Vector2.Zero;
+        var line = 界面搭建.物体("line", content);
+        line.Transform.AnchorMin = new Vector2(0, 1);
+        line.Transform.AnchorMax = new Vector2(1, 1);
+        line.Transform.Pivot = new Vector2(0.5f, 1);
+        line.Transform.SizeDelta = new Vector2(0, 行高);
+        var item = 界面搭建.物体("item0", line);
+        item.铺满(4);
+        item.加切片图(界面图集.列表行, 可点: false);
+        行(item);
+        item.AddComponent<ItemRender>();
+        var list = new Scroll框架 { dataId = 源, 点击监听方法 = [.. 事件] };
+        view.AddComponent(list);
+        view.AddComponent(new QelVertialScroll { Content = content.Transform, MovementType = MovementType.Clamped });
+        return list;
+    }
+
+    /// <summary>A row's framed picture at its left, <paramref name="边"/> square (picture "icon0").</summary>
+    public static void 行图(GameObject item, float 边, float 左 = 10)
+    {
+        var 框 = 界面搭建.物体("框", item);
+        框.Transform.Place(new Vector2(0, 0.5f), new Vector2(左, 0), new Vector2(边, 边), new Vector2(0, 0.5f));
+        var 图 = 界面搭建.物体("icon0", 框);
+        图.铺满();
+        图.加图(Color.White, SpriteLibrary.Blank, 可点: false).PreserveAspect = true;
+    }
+
+    /// <summary>A row label "name<paramref name="k"/>" placed from the row's upper left.</summary>
+    public static Text 行字(GameObject item, int k, Vector2 pos, Vector2 size, float 号 = 24, Color? 色 = null, TextAnchor 对齐 = TextAnchor.MiddleLeft)
+    {
+        var t = 界面搭建.文本("name" + k, item, string.Empty, 号, 界面搭建.无标签, 对齐);
+        t.Transform.Place(new Vector2(0, 1), pos, size, new Vector2(0, 1));
+        t.Color = 色 ?? 界面样式.正文色;
+        t.Wrap = false;
+        return t;
+    }
+
+    /// <summary>A row button "点击<paramref name="k"/>" at the row's right edge with a fixed caption.</summary>
+    public static Button 行钮(GameObject item, int k, string 字, Vector2 pos, Vector2 size, 按钮样式 样式 = 按钮样式.主)
+    {
+        var b = 界面搭建.按钮("点击" + k, item, 字, 样式, 界面搭建.无标签);
+        b.Transform.Place(new Vector2(1, 0.5f), pos, size, new Vector2(1, 0.5f));
+        return b;
+    }
+
+    /// <summary>A button covering the whole row (clicking anywhere on it posts event <paramref name="k"/>).</summary>
+    public static void 整行钮(GameObject item, int k)
+    {
+        var b = 界面搭建.按钮("点击" + k, item, string.Empty, 按钮样式.次, 界面搭建.无标签);
+        b.GameObject.铺满();
+        b.GameObject.GetChild(0).SetActive(false);
+        b.GameObject.GetComponent<Image>()!.Color = Color.White with { A = 0 };
+        b.GameObject.SetAsFirstSibling();
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Client.Local;
+
+/// <summary>
+/// The cold-bed training screen: the jade bed with its vector flame, the run's power and the teaser, the day's
+/// count and the next price, "炼功", and the collect bar.
+/// </summary>
+public static class 寒床炼功UI布局
+{
+    public const string 资源路径 = "UI/Local/寒床炼功UI";
+    public const string 界面名 = "寒床炼功UI";
+
+    [界面布局(资源路径, typeof(寒床炼功UIBaseNew))]
+    [本地界面(界面名)]
+    public static GameObject 构建()
+    {
+        var (root, 内容) = 修炼布局.整屏("寒床炼功UI", "寒床炼功");
+        var 台 = 修炼布局.底板("寒床台", 内容, new Vector2(0, 200), new Vector2(640, 560));
+        var 火 = 界面搭建.物体("火焰", 台).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 90), new Vector2(256, 320));
+        火.加图(Color.White, 寒床火焰.帧[0], 可点: false);
+        火.AddComponent<寒床火焰>();
+        var 床 = 界面搭建.物体("寒床", 台).位置(new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(460, 90));
+        var 床图 = 床.加图(Color.FromBytes(0xCF, 0xE6, 0xEC), 可点: false);
+        床图.CornerRadius = 18;
+        床图.GradientTop = Color.FromBytes(0xE8, 0xF6, 0xF8);
+        床图.GradientBottom = Color.FromBytes(0x8F, 0xB9, 0xC6);
+        修炼布局.标签("T可能翻倍倍数", 台, new Vector2(0, 250), new Vector2(400, 40), 28, TextAnchor.MiddleCenter, 界面样式.朱砂字色).标题字(描边: false);
+        修炼布局.标签("功力名", 台, new Vector2(-60, -210), new Vector2(200, 44), 28, TextAnchor.MiddleRight).Value = "本次功力:";
+        修炼布局.标签("T本次炼功功力", 台, new Vector2(130, -210), new Vector2(160, 44), 34, TextAnchor.MiddleLeft, 界面样式.朱砂字色).标题字(描边: false);
+
+        修炼布局.标签("T当日炼功次数", 内容, new Vector2(-150, -130), new Vector2(280, 40), 26, TextAnchor.MiddleCenter);
+        修炼布局.标签("T炼功花费", 内容, new Vector2(150, -130), new Vector2(280, 40), 26, TextAnchor.MiddleCenter, 界面样式.提示字色);
+        修炼布局.钮("BTN_炼功", 内容, "炼功", new Vector2(0, -220), new Vector2(280, 80), 按钮样式.主);
+        修炼布局.标签("规则", 内容, new Vector2(0, -420), new Vector2(600, 110), 22, TextAnchor.UpperCenter, 界面样式.提示字色).Value =
+            "每日三次; 首炼得功力8, 再炼依次需50、80、120灵石, 功力随机翻2倍、3倍或1.5倍; 收功后计入功力";
+
+        var 收 = 界面搭建.物体("收功按钮", 内容, 修炼布局.标).位置(new Vector2(0.5f, 0.5f), new Vector2(0, -320), new Vector2(560, 84));
+        收.加图(Color.White with { A = 0 }, 可点: false);
+        修炼布局.钮("BTN_收功", 收, "收功", new Vector2(-100, 0), new Vector2(220, 72), 按钮样式.主);
+        修炼布局.钮("BTN_收功1", 收, "静默收功", new Vector2(140, 0), new Vector2(200, 64));
+        收.SetActive(false);
+        return root;
+    }
+}

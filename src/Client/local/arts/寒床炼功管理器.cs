@@ -1,0 +1,145 @@
+using System.Globalization;
+using Client.Framework;
+using Client.Player;
+
+namespace Client.Local;
+
+/// <summary>
+/// The cold-bed training rules: three runs a calendar day of the device clock; a run starts with a free refine of
+/// 8 power, up to three paid refines (50, 80, 120 灵石) multiply it by 2, 3 or 1.5, and collecting adds it to the
+/// player's power. The state is the local save's ("修炼").
+/// </summary>
+public static class 寒床炼功管理器
+{
+    public static int 今日炼功机会;
+    public const int 每日炼功机会上限 = 3;
+    public static DateTime 上次炼功时间 = DateTime.MinValue;
+    public const int 初次炼功功力 = 8;
+    public static readonly IReadOnlyList<int> 收费炼功费用 = [50, 80, 120];
+    public static int 当前炼功次数;
+    public const int 每日炼功次数上限 = 4;
+    public static int 当前炼功功力;
+    public static float 当前翻倍倍数;
+    public static bool 上次是否翻三倍;
+
+    /// <summary>The rolls: a whole number from min up to but not including max (tests script it).</summary>
+    public static Func<int, int, int> 随机 = 普通随机.范围;
+
+    /// <summary>A calendar day later than the day's count started: the count starts again.</summary>
+    public static void 判断当天是否重置炼功机会()
+    {
+        var 现在 = 设备时钟.现在;
+        if (时间管理脚本.DateDiff(上次炼功时间, 现在) > 0)
+        {
+            今日炼功机会 = 0;
+            上次炼功时间 = 现在;
+            本地存档.标记改动();
+        }
+    }
+
+    public static string 当日炼功次数显示() => "炼功次数:" + 整(今日炼功机会) + "/" + 整(每日炼功机会上限);
+
+    /// <summary>Whether a further refine is possible in this run (a run holds four refines at most).</summary>
+    public static bool 可再炼 => 当前炼功次数 < 每日炼功次数上限;
+
+    /// <summary>The price of the next refine; 0 for a run's free first one and after the fourth.</summary>
+    public static int 下次价格 => 当前炼功次数 is > 0 and < 每日炼功次数上限 ? 收费炼功费用[当前炼功次数 - 1] : 0;
+
+    public static string 返回花费显示() => 当前炼功次数 is > 0 and < 每日炼功次数上限 ? "需元宝:" + 整(下次价格) : string.Empty;
+
+    public static string 刷新翻倍倍数() => 当前炼功次数 > 0 ? "功力翻" + 倍数文本(当前翻倍倍数) + "倍" : string.Empty;
+
+    /// <summary>A roll of 0–99: below 70 doubles (triples right after a triple of the 70–89 band), 70–89 triples, 90 and up × 1.5.</summary>
+    public static void 计算当前炼功翻倍()
+    {
+        var r = 随机(0, 100);
+        if (r < 70)
+        {
+            当前翻倍倍数 = 上次是否翻三倍 ? 3 : 2;
+            上次是否翻三倍 = false;
+        }
+        else if (r < 90)
+        {
+            当前翻倍倍数 = 3;
+            上次是否翻三倍 = true;
+        }
+        else
+        {
+            当前翻倍倍数 = 1.5f;
+        }
+    }
+
+    /// <summary>Why a refine cannot start now, or null.</summary>
+    public static string? 不能炼功原因()
+    {
+        if (今日炼功机会 >= 每日炼功机会上限)
+        {
+            return "今日炼功次数已经用完";
+        }
+
+        if (当前炼功次数 > 0 && 资源管理器.元宝 < 下次价格)
+        {
+            return "元宝不足";
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Finishes a refine after its wait (the roll was made when it started): the free one sets the run's 8, a paid
+    /// one is charged and multiplies. Null when the charge was refused (nothing changes), else the toast.
+    /// </summary>
+    public static string? 完成炼功(bool 收费)
+    {
+        if (!可再炼)
+        {
+            return null;
+        }
+
+        if (收费)
+        {
+            if (!资源管理器.消耗元宝(下次价格))
+            {
+                return null;
+            }
+
+            当前炼功次数++;
+            当前炼功功力 = (int)(当前翻倍倍数 * 当前炼功功力);
+            本地存档.标记改动();
+            return "炼功成功,功力翻" + 倍数文本(当前翻倍倍数) + "倍";
+        }
+
+        上次是否翻三倍 = false;
+        当前炼功功力 = 初次炼功功力;
+        当前炼功次数++;
+        上次炼功时间 = 设备时钟.现在;
+        本地存档.标记改动();
+        return "炼功成功";
+    }
+
+    /// <summary>Adds the run's power to the player's and uses one of the day's runs.</summary>
+    public static void 收功()
+    {
+        资源管理器.add功力(当前炼功功力);
+        当前炼功功力 = 0;
+        当前炼功次数 = 0;
+        今日炼功机会++;
+        本地存档.标记改动();
+        判断当天是否重置炼功机会();
+    }
+
+    public static string 倍数文本(float f) => f.ToString(CultureInfo.InvariantCulture);
+
+    private static string 整(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    internal static void 重置()
+    {
+        今日炼功机会 = 0;
+        上次炼功时间 = DateTime.MinValue;
+        当前炼功次数 = 0;
+        当前炼功功力 = 0;
+        当前翻倍倍数 = 0;
+        上次是否翻三倍 = false;
+        随机 = 普通随机.范围;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Client.Local;
+
+/// <summary>
+/// The manual slots of one art: the art's line, six framed slot cells (a locked one shows the padlock), the
+/// candidate page and the take-off confirmation.
+/// </summary>
+public static class 武功秘诀UI布局
+{
+    public const string 资源路径 = "UI/Local/武功秘诀UI";
+    public const string 界面名 = "武功秘诀UI";
+
+    [界面布局(资源路径, typeof(武功秘诀UIBaseNew))]
+    [本地界面(界面名)]
+    public static GameObject 构建()
+    {
+        var (root, 内容) = 修炼布局.整屏("武功秘诀UI", "武功秘诀");
+        空状态布局.构建(内容, "secret-book", "没有这门武功, 请回到武功页重新选择", new Vector2(0, 100));
+        var 区 = 界面搭建.物体("槽区", 内容, 修炼布局.标);
+        区.铺满();
+        区.加图(Color.White with { A = 0 }, 可点: false);
+        var 头 = 修炼布局.底板("武功栏", 区, new Vector2(0, 360), new Vector2(640, 180));
+        修炼布局.图("IMG_武功图标", 头, new Vector2(-230, 0), 130);
+        修炼布局.标签("T武功名字", 头, new Vector2(60, 36), new Vector2(400, 48), 34).标题字(描边: false);
+        修炼布局.标签("品质名", 头, new Vector2(-60, -24), new Vector2(80, 36), 24, TextAnchor.MiddleLeft, 界面样式.提示字色).Value = "品质:";
+        修炼布局.标签("T武功品质", 头, new Vector2(20, -24), new Vector2(80, 36), 26, TextAnchor.MiddleLeft, 界面样式.朱砂字色);
+        修炼布局.标签("精研名", 头, new Vector2(130, -24), new Vector2(120, 36), 24, TextAnchor.MiddleLeft, 界面样式.提示字色).Value = "精研等级:";
+        修炼布局.标签("T武功精研等级", 头, new Vector2(230, -24), new Vector2(60, 36), 26);
+
+        for (var i = 0; i < 武功秘诀UIBaseNew.槽数; i++)
+        {
+            var pos = new Vector2(-212 + (i % 3) * 212, 130 - (i / 3) * 250);
+            var b = 修炼布局.钮("BTN_秘诀栏" + i, 区, string.Empty, pos, new Vector2(196, 230));
+            b.GameObject.GetChild(0).SetActive(false);
+            var 格 = b.GameObject;
+            格.GetComponent<Image>()!.Color = Color.White with { A = 0 };
+            var 框 = 界面搭建.物体("框", 格);
+            框.铺满();
+            框.加切片图(SpriteLibrary.QualityFrame(-1), 可点: false);
+            界面搭建.图标("书", 格, "secret-book", 70, 界面样式.漆色 with { A = 0.35f }).GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(70, 70));
+            var 锁 = 界面搭建.图标("锁" + i, 格, "padlock", 44, 界面样式.漆色);
+            锁.GameObject.Tag = 修炼布局.标;
+            锁.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(44, 44));
+            修炼布局.标签("T当前状态" + i, 格, new Vector2(0, -60), new Vector2(180, 40), 26, TextAnchor.MiddleCenter, 界面样式.浅字色);
+            var 装 = 界面搭建.物体("装备显示obj" + i, 格, 修炼布局.标).位置(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(180, 130));
+            装.加图(界面样式.行色 with { A = 0.9f }, 可点: false).CornerRadius = 8;
+            修炼布局.标签("T秘诀名字" + i, 装, new Vector2(0, 40), new Vector2(176, 36), 22, TextAnchor.MiddleCenter).标题字(描边: false);
+            修炼布局.标签("T秘诀品质" + i, 装, new Vector2(0, 4), new Vector2(176, 30), 20, TextAnchor.MiddleCenter, 界面样式.朱砂字色);
+            修炼布局.标签("T秘诀描述" + i, 装, new Vector2(0, -36), new Vector2(176, 50), 20, TextAnchor.MiddleCenter, 界面样式.提示字色);
+        }
+
+        修炼布局.标签("说明", 区, new Vector2(0, -330), new Vector2(600, 60), 22, TextAnchor.MiddleCenter, 界面样式.提示字色).Value = "前三栏常开, 精研每升一级再开一栏";
+
+        var 页 = 修炼布局.面板("武功秘诀页obj", root, "选择秘诀", new Vector2(620, 820));
+        var 关 = 面板布局.关闭按钮("BTN_武功秘诀页obj", 页);
+        关.GameObject.Tag = 修炼布局.标;
+        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        修炼布局.标签("T武功名字1", 页, new Vector2(0, 300), new Vector2(520, 44), 30, TextAnchor.MiddleCenter).标题字(描边: false);
+        for (var k = 0; k < 武功秘诀UIBaseNew.候选数; k++)
+        {
+            var b = 修炼布局.钮("BTN_秘诀装备" + k, 页, string.Empty, new Vector2(0, 210 - k * 92), new Vector2(540, 84));
+            b.GameObject.GetChild(0).SetActive(false);
+            修炼布局.标签("T候选名字" + k, b.GameObject, new Vector2(-120, 12), new Vector2(280, 36), 26).标题字(描边: false);
+            修炼布局.标签("T候选加成" + k, b.GameObject, new Vector2(-120, -20), new Vector2(280, 30), 20);
+            修炼布局.标签("T候选动作" + k, b.GameObject, new Vector2(190, 0), new Vector2(120, 40), 26, TextAnchor.MiddleCenter).标题字(描边: false);
+        }
+
+        空状态布局.构建(页, "secret-book", "没有可装备的秘诀, 合成秘诀残本可得", new Vector2(0, 20), 480, "候选空状态");
+
+        var 收 = 修炼布局.面板("回收obj", root, "回收秘诀", new Vector2(520, 340));
+        var 关2 = 面板布局.关闭按钮("BTN_回收obj", 收);
+        关2.GameObject.Tag = 修炼布局.标;
+        关2.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        修炼布局.标签("T回收秘诀", 收, new Vector2(0, 20), new Vector2(440, 80), 28, TextAnchor.MiddleCenter);
+        修炼布局.钮("BTN_取消回收", 收, "取消", new Vector2(-110, -100), new Vector2(180, 64));
+        修炼布局.钮("BTN_确定回收", 收, "确定", new Vector2(110, -100), new Vector2(180, 64), 按钮样式.主);
+        return root;
+    }
+}

@@ -1,0 +1,136 @@
+using Client.Framework;
+
+namespace Client.Local;
+
+/// <summary>One treasure of the dragon-vein ring.</summary>
+public sealed class 宝藏data
+{
+    public int 宝藏id;
+    public int 基础id;
+    public string 宝藏名字 = string.Empty;
+    public int 宝藏数量;
+    public bool 是否获得;
+    public bool 是否当前位置;
+}
+
+/// <summary>
+/// The dragon-vein treasure hunt: a ring of 20 treasures in random order, a marker moved by a die paid with one
+/// sheepskin, each treasure taken on the first landing into today's haul (the sheepskin cell adds two sheepskins),
+/// and the steps walked. It lives for the run: nothing is saved or paid into the player's stores.
+/// </summary>
+public sealed class Long龙脉Model
+{
+    private static Long龙脉Model? _instance;
+
+    public static Long龙脉Model instance => _instance ??= new Long龙脉Model();
+
+    public const int 羊皮纸id = 1014;
+
+    private static readonly (int id, string 名, int 数量, int 基础)[] 表 =
+    [
+        (1001, "闭关卷轴", 1, 1001), (1002, "金叶子", 1, 1002), (1003, "许愿宝牒", 1, 1003), (1004, "银两", 22500, 1004),
+        (1005, "六级精炼材料", 1, 1005), (1006, "三级神秘武动", 1, 1006), (1007, "五级精炼材料", 1, 1007), (1008, "二级神秘武动", 1, 1008),
+        (1009, "四级精炼材料", 1, 1009), (1010, "一级神秘武动", 1, 1010), (1011, "三级精炼材料", 1, 1011), (1012, "二级精炼材料", 1, 1012),
+        (1013, "一级精炼材料", 1, 1013), (1014, "羊皮纸", 2, 1014), (1015, "银两", 1500, 1004), (1016, "银两", 1500, 1004),
+        (1017, "银两", 22500, 1004), (1018, "银两", 22500, 1004), (1019, "银两", 22500, 1004), (1020, "银两", 22500, 1004),
+    ];
+
+    public List<string> 可获得宝藏List = [];
+    public List<宝藏data> 宝藏列表List = [];
+    public List<宝藏data> 今日得宝List = [];
+    public int 羊皮纸 = 10;
+    public int 进入密室步数;
+    public int 当前位置索引;
+
+    public Long龙脉Model()
+    {
+        初始化宝藏数据();
+        初始化今日得宝列表();
+    }
+
+    public void 初始化宝藏数据()
+    {
+        宝藏列表List = [.. 表.Select(t => get宝藏data(t.id))];
+        Tool处理Dic工具.SortRandom(宝藏列表List);
+        宝藏列表List[0].是否当前位置 = true;
+        当前位置索引 = 0;
+    }
+
+    public void 初始化今日得宝列表()
+    {
+        今日得宝List = [];
+        for (var id = 1001; id <= 1013; id++)
+        {
+            var d = get宝藏data(id);
+            d.宝藏数量 = 0;
+            今日得宝List.Add(d);
+        }
+    }
+
+    public static 宝藏data get宝藏data(int id)
+    {
+        foreach (var (i, 名, 数量, 基础) in 表)
+        {
+            if (i == id)
+            {
+                return new 宝藏data { 宝藏id = i, 宝藏名字 = 名, 宝藏数量 = 数量, 基础id = 基础 };
+            }
+        }
+
+        return new 宝藏data();
+    }
+
+    public List<宝藏data> 返回今日得宝数据() => 今日得宝List;
+
+    public 宝藏data 返回当前获得的数据() => 宝藏列表List[当前位置索引];
+
+    public void add今日得宝宝藏数量(int id, int num)
+    {
+        if (今日得宝List.Find(d => d.宝藏id == id) is { } d)
+        {
+            d.宝藏数量 += num;
+        }
+    }
+
+    public static bool 是否添加羊皮卷(int id) => id == 羊皮纸id;
+
+    public void add进入密室步数(int num) => 进入密室步数 += num;
+
+    public int get进入密室步数() => 进入密室步数;
+
+    public int get羊皮纸() => 羊皮纸;
+
+    public void use羊皮纸(int num) => 羊皮纸 -= num;
+
+    public void add羊皮纸(int num) => 羊皮纸 += num;
+
+    public bool 探宝后是否可获得_并更改数据()
+    {
+        var d = 返回当前获得的数据();
+        if (d.是否获得)
+        {
+            return false;
+        }
+
+        d.是否获得 = true;
+        return true;
+    }
+
+    public void 探宝当前位置数据更新(int num)
+    {
+        宝藏列表List[当前位置索引].是否当前位置 = false;
+        当前位置索引 += num;
+        if (当前位置索引 >= 宝藏列表List.Count)
+        {
+            当前位置索引 -= 宝藏列表List.Count;
+        }
+
+        宝藏列表List[当前位置索引].是否当前位置 = true;
+    }
+
+    public List<string> 返回可获得宝藏() => 可获得宝藏List;
+
+    public List<宝藏data> 返回宝藏列表List() => 宝藏列表List;
+
+    internal static void 重置() => _instance = null;
+}

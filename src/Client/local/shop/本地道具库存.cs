@@ -1,0 +1,56 @@
+using Engine;
+
+namespace Client.Local;
+
+/// <summary>
+/// The items local play holds, as counts by legacy item id: what the shop sells goes here, and the bag page lists
+/// it by category. Kept in the local save's section "道具".
+/// </summary>
+public static class 本地道具库存
+{
+    private static readonly SortedDictionary<int, int> _数量 = [];
+
+    public static IReadOnlyDictionary<int, int> 全部 => _数量;
+
+    public static int 数量(int id) => _数量.GetValueOrDefault(id);
+
+    /// <summary>Adds n of an item the catalogue knows; false, changing nothing, for an unknown id or n ≤ 0.</summary>
+    public static bool 加(int id, int n)
+    {
+        if (n <= 0 || !道具名录.有(id))
+        {
+            Log.Warning($"本地道具库存: 不能加入 {id} × {n}");
+            return false;
+        }
+
+        _数量[id] = (int)Math.Min((long)数量(id) + n, int.MaxValue);
+        本地存档.标记改动();
+        return true;
+    }
+
+    internal static void 重置() => _数量.Clear();
+
+    /// <summary>The save's section: unknown ids and counts below 1 are dropped and logged.</summary>
+    [本地存档分区]
+    private sealed class 存档 : 本地存档分区<Dictionary<int, int>>
+    {
+        public override string 名字 => "道具";
+
+        public override Dictionary<int, int> 取() => new(_数量);
+
+        public override void 放回(Dictionary<int, int> 记录)
+        {
+            _数量.Clear();
+            foreach (var (id, n) in 记录)
+            {
+                if (n <= 0 || !道具名录.有(id))
+                {
+                    Log.Warning($"本地存档 道具: {id} ({n}) 越界, 丢弃");
+                    continue;
+                }
+
+                _数量[id] = n;
+            }
+        }
+    }
+}

@@ -1,0 +1,155 @@
+using System.Text.Json.Nodes;
+using Client.Framework;
+using Client.Local;
+using Client.Player;
+using Client.Tests.Local.Arts;
+using Engine;
+using Engine.Rendering;
+using static Client.Tests.Local.Arts.修炼场景;
+
+namespace Client.Tests.Local.Shop;
+
+/// <summary>The ingot shop, the item stock it fills and the legacy bag page that lists it.</summary>
+[Collection(客户端状态集合.名字)]
+public sealed class 商店包裹Tests : IDisposable
+{
+    public 商店包裹Tests() => SaveFile.DeleteKey(本地存档.键);
+
+    public void Dispose() => SaveFile.DeleteKey(本地存档.键);
+
+    [Theory]
+    [InlineData(50, true)]
+    [InlineData(49, false)]
+    public void A_purchase_at_the_price_goes_through_and_one_ingot_less_says_so(int 灵石, bool 成)
+    {
+        using var s = new 修炼场景();
+        资源管理器.元宝 = 灵石;
+        var ui = s.打开<商店UIBaseNew>(商店UI布局.界面名);
+        Assert.Equal(50, 商店Model.instance.get商品价格(1060015));
+
+        NotificationCenter.DefaultCenter.PostNotification(null, "购买这个商品", 1060015);
+
+        Assert.Equal(成, 显示(ui, "购买成功窗口obj"));
+        Assert.Equal((成 ? 0 : 灵石, 成 ? 1 : 0), (资源管理器.元宝, 本地道具库存.数量(1060015)));
+        if (成)
+        {
+            Assert.Equal(("您购买的大还丹", "已放入背包,可在背包中查看。"), (字(ui, "TEXT_购买成功描述"), 字(ui, "TEXT_购买成功描述1")));
+            Assert.Single(资源管理器.消费记录List);
+        }
+        else
+        {
+            Assert.Equal("灵石不足", s.提示[^1]);
+            Assert.Empty(资源管理器.消费记录List);
+        }
+    }
+
+    [Theory]
+    [InlineData("BTN_关闭购买成功窗口")]
+    [InlineData("BTN_关闭购买成功窗口1")]
+    public void Either_close_button_closes_the_success_window_and_leaves_the_list(string 钮)
+    {
+        using var s = new 修炼场景();
+        var ui = s.打开<商店UIBaseNew>(商店UI布局.界面名);
+        var 行 = GameMainData.instance!.通过ID获取数据("新商店列表")!.Select(r => r.id).ToList();
+        NotificationCenter.DefaultCenter.PostNotification(null, "购买这个商品", 1060001);
+        按(ui, 钮);
+
+        Assert.False(显示(ui, "购买成功窗口obj"));
+        Assert.Equal(行, GameMainData.instance!.通过ID获取数据("新商店列表")!.Select(r => r.id));
+        Assert.Equal(行, GameMainData.instance!.通过ID获取数据("新背包列表")!.Select(r => r.id));
+    }
+
+    [Fact]
+    public void A_bought_item_is_in_the_bag_after_a_restart()
+    {
+        using (var s = new 修炼场景(new 本地选项(存档: true)))
+        {
+            s.打开<商店UIBaseNew>(商店UI布局.界面名);
+            NotificationCenter.DefaultCenter.PostNotification(null, "购买这个商品", 1060004);
+            NotificationCenter.DefaultCenter.PostNotification(null, "购买这个商品", 1060004);
+            s.S.Host.Step();
+        }
+
+        using (var s = new 修炼场景(new 本地选项(存档: true)))
+        {
+            Assert.Equal(300 - 160, 资源管理器.元宝);
+            var ui = s.打开<大掌门包裹UIBase>(大掌门包裹UI布局.界面名);
+            按(ui, "BTN_大掌门盒子");
+            var 行 = Assert.Single(GameMainData.instance!.通过ID获取数据("包裹盒子列表")!);
+            Assert.Equal((1060004, "金箱子", "数量:2"), (行.id, 行.字段![0], 行.字段[1]));
+            Assert.Empty(GameMainData.instance!.通过ID获取数据("包裹材料列表")!);
+            Assert.False(空状态(ui));
+        }
+    }
+
+    [Fact]
+    public void A_saved_stock_with_unknown_ids_or_counts_below_one_drops_them_with_a_log_line()
+    {
+        SaveFile.Save(本地存档.键, new JsonObject
+        {
+            ["版本"] = 本地存档.版本,
+            [本地存档.资源分区] = new JsonObject { ["门派名字"] = "青云门", ["等级"] = 3 },
+            ["道具"] = new JsonObject { ["1060003"] = 4, ["1060004"] = -1, ["4242"] = 9 },
+        });
+
+        using var s = new 修炼场景(new 本地选项(存档: true));
+
+        Assert.Equal([(1060003, 4)], 本地道具库存.全部.Select(p => (p.Key, p.Value)));
+        Assert.Equal(2, s.S.日志.Lines.Count(l => l.Message.Contains("本地存档 道具", StringComparison.Ordinal)));
+    }
+
+    public static TheoryData<string, string, string?[]> 页签() => new()
+    {
+        // pressed, list shown, tints of 包裹 药匣 常用 盒子 材料 全部 (w white, y yellow, g grey)
+        { "BTN_大掌门包裹", "VSCR_包裹常用", ["w", "y", "y", "g", "g", "g"] },
+        { "BTN_大掌门药匣", "VSCR_药匣", ["y", "w", "g", "g", "g", "g"] },
+        { "BTN_大掌门盒子", "VSCR_包裹盒子", ["w", "w", "g", "y", "g", "g"] },
+        { "BTN_大掌门材料", "VSCR_包裹材料", ["w", "w", "g", "g", "y", "g"] },
+        { "BTN_大掌门全部", "VSCR_包裹全部", ["w", "w", "g", "g", "g", "y"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(页签))]
+    public void Each_tab_shows_one_list_with_its_tints(string 钮, string 列表, string?[] 色)
+    {
+        using var s = new 修炼场景();
+        本地道具库存.加(1060003, 2);
+        var ui = s.打开<大掌门包裹UIBase>(大掌门包裹UI布局.界面名);
+        按(ui, "BTN_大掌门药匣");
+        按(ui, 钮);
+
+        Assert.Equal([列表], 大掌门包裹UIBase.列表.Values.Where(v => 显示(ui, v)));
+        string[] 顺序 = ["BTN_大掌门包裹", "BTN_大掌门药匣", .. 大掌门包裹UIBase.子页签];
+        Color 解(string? c) => c switch { "y" => 大掌门包裹UIBase.黄, "w" => 大掌门包裹UIBase.白, _ => 大掌门包裹UIBase.灰 };
+        Assert.Equal(色.Select(解), 顺序.Select(n => ui.页签色[n]));
+    }
+
+    [Fact]
+    public void Row_events_keep_the_last_id_and_ignore_one_that_is_no_number()
+    {
+        using var s = new 修炼场景();
+        s.打开<大掌门包裹UIBase>(大掌门包裹UI布局.界面名);
+        NotificationCenter.DefaultCenter.PostNotification(null, "查看道具详情", 1060003);
+        NotificationCenter.DefaultCenter.PostNotification(null, "点击执行方法", 1060005);
+        NotificationCenter.DefaultCenter.PostNotification(null, "查看道具详情", "大还丹");
+
+        Assert.Equal("1060005", 大掌门包裹UIBase.当前id);
+        Assert.Contains(s.S.日志.Lines, l => l.Message.Contains("道具id不是数字", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_item_cell_removes_itself_when_the_tendon_page_clears_its_cells()
+    {
+        using var s = new 修炼场景();
+        var 格 = new GameObject("格");
+        格.SetParent(s.S.Host.Scene.Canvas);
+        格.AddComponent<道具ItemC>().NowNum = 3;
+        格.GetComponent<道具ItemC>()!.初始化传送道具(1060019);
+        Assert.Equal((1060019, 3), (格.GetComponent<道具ItemC>()!.id易筋道具, 格.GetComponent<道具ItemC>()!.MaxNow));
+
+        NotificationCenter.DefaultCenter.PostNotification(null, "删除道具item");
+        s.S.Host.Step();
+
+        Assert.False(格.IsAlive);
+    }
+}
