@@ -137,8 +137,9 @@ public static class 首页布局
             b.GameObject.Name = 项.界面名;
             b.GameObject.Tag = UI基类.Tag按钮;
             var 字 = b.GameObject.GetChild(0);
-            字.GetComponent<Text>()!.FontSize = 28;
-            字.Transform.OffsetMin = new Vector2(44, 0);
+            // Four-character labels ("秘诀合成") would run into the icon at the three-character size.
+            字.GetComponent<Text>()!.FontSize = 项.标签.Length > 3 ? 25 : 28;
+            字.Transform.OffsetMin = new Vector2(项.标签.Length > 3 ? 48 : 44, 0);
             if (项.图标 is { } 图标)
             {
                 b.GameObject.Get("图标").GetComponent<Image>()!.Sprite = SpriteLibrary.GameIcon(图标);
