@@ -62,6 +62,7 @@ public sealed class 开发工具C : Component
             }
         }
 
+        配战斗测试();
         if (!按键可用())
         {
             return;
@@ -85,6 +86,23 @@ public sealed class 开发工具C : Component
         if (Keyboard.WasPressed(Key.Space))
         {
             网络?.UDP();
+        }
+    }
+
+    private 闯江湖C? _已配地图;
+
+    /// <summary>The older map's victory panel carries the test scripts beside it, from the first frame the map is open.</summary>
+    private void 配战斗测试()
+    {
+        if (UIManager.instance?.UI已打开字典.GetValueOrDefault(闯江湖C布局.界面名)?.GetComponent<闯江湖C>() is not { } 地图 || 地图 == _已配地图)
+        {
+            return;
+        }
+
+        _已配地图 = 地图;
+        if (地图.战斗 is { } 面 && 面.GetComponent<战斗测试C>() == null)
+        {
+            面.AddComponent<战斗测试C>().配置(开发设置.当前, 链路?.主机 ?? 开发设置.默认测试主机);
         }
     }
 

@@ -150,8 +150,11 @@ public static class 批量流程
     }
 
     /// <summary>
-    /// The account load replayed for a test login, each request whatever the previous answered: resources, pill
-    /// stock, the secondary values of the three grades, souls, drawn disciples. The replies are not kept: the test
+    /// The account load replayed for a test login, each request whatever the previous answered, in the game's
+    /// order: resources, pill stock; the lineup and the support lineup; today's activities; the rosters of the
+    /// three grades from read index 0, souls, the three grades' secondary values, drawn disciples; inner energy from
+    /// read index 0; the lineup's disciple panels; equipment from read index 0 and its fragments; arts from read
+    /// index 0; the bag. Only the first page of each list is asked for: the replies are not kept, the test
     /// identity's state stays on the server.
     /// </summary>
     public static IEnumerable<流程步> 登录加载(string 账号文本)
@@ -163,12 +166,26 @@ public static class 批量流程
 
         yield return new("资源", Protocol.Player.ResourceRead.Request(id));
         yield return new("丹药库存", Protocol.Player.PillStockRead.Request(id));
+        yield return new("阵容", Protocol.Battle.阵容请求.简单请求(Protocol.Battle.阵容请求.阵容操作, id));
+        yield return new("阳七星", Protocol.Battle.阵容请求.简单请求(Protocol.Battle.阵容请求.阳七星操作, id));
+        yield return new("今日活动", Protocol.Home.活动请求.请求(id));
+        for (byte 品 = 0; 品 < 3; 品++)
+        {
+            yield return new("弟子列表" + 品, Protocol.Disciples.RosterPage.Request(id, 品, 0));
+        }
+
+        yield return new("魂魄", Protocol.Disciples.SoulList.Request(id));
         for (byte 品 = 0; 品 < 3; 品++)
         {
             yield return new("弟子二级属性" + 品, Protocol.Disciples.SecondaryValues.Request(id, 品));
         }
 
-        yield return new("魂魄", Protocol.Disciples.SoulList.Request(id));
         yield return new("已抽出弟子", Protocol.Disciples.DrawnList.Request(id));
+        yield return new("真气", Protocol.Arts.真气列表请求.请求(id, 0));
+        yield return new("阵容面板", Protocol.Battle.阵容请求.简单请求(Protocol.Battle.阵容请求.面板操作, id));
+        yield return new("装备", Protocol.Equipment.装备列表请求.请求(id, 0));
+        yield return new("装备碎片", Protocol.Equipment.装备请求.碎片请求(id));
+        yield return new("武功", Protocol.Arts.武功列表请求.请求(id, 0));
+        yield return new("背包", Protocol.Equipment.背包请求.请求(id));
     }
 }

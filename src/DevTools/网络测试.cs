@@ -153,28 +153,56 @@ public sealed class 网络测试
         });
     }
 
-    /// <summary>Twelve threads, each "1004~aaaaa" at most the settings' count of times (default 20), 5 ms apart, until stopped.</summary>
-    public void 十二线程()
+    /// <summary>The count of one thread's "1004~aaaaa" loop: the settings' "TCP测试次数" (default 20, at most 5,000).</summary>
+    public int 循环次数 => (int)Math.Clamp(_设置.取整数(次数键) ?? 20, 1, 5000);
+
+    /// <summary>
+    /// One thread's loop: "1004~aaaaa" <see cref="循环次数"/> times, 5 ms apart, until stopped; replies go to the
+    /// log. Runs on the caller's thread; false when the port or the cipher is missing.
+    /// </summary>
+    public bool 发送请求()
     {
         if (端口(Tcp端口键) is not { } p || 密码器() is not { } m)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < 循环次数 && !_停.IsCancellationRequested; i++)
+        {
+            Thread.Sleep(5);
+            Log.Debug(TCP往返(_主机, p, m, "1004~aaaaa"));
+        }
+
+        return true;
+    }
+
+    /// <summary>Twelve threads, each running <see cref="发送请求"/>; each exchange has its own connection.</summary>
+    public void 十二线程()
+    {
+        if (端口(Tcp端口键) is null || 密码器() is null)
         {
             return;
         }
 
-        var 次数 = (int)Math.Clamp(_设置.取整数(次数键) ?? 20, 1, 5000);
         for (var k = 0; k < 12; k++)
         {
-            后台("TCP线程" + k, () =>
-            {
-                for (var i = 0; i < 次数 && !_停.IsCancellationRequested; i++)
-                {
-                    Thread.Sleep(5);
-                    Log.Debug(TCP往返(_主机, p, m, "1004~aaaaa"));
-                }
-            });
+            后台("TCP线程" + k, () => 发送请求());
         }
 
-        报($"TCP: 12 个线程各 {次数} 次");
+        报($"TCP: 12 个线程各 {循环次数} 次");
+    }
+
+    /// <summary>One blocking exchange of <paramref name="文本"/> with the test host's TCP test port; null when a setting is missing.</summary>
+    public string? 单次TCP(string 文本)
+    {
+        if (端口(Tcp端口键) is not { } p || 密码器() is not { } m)
+        {
+            return null;
+        }
+
+        var 回 = TCP往返(_主机, p, m, 文本);
+        报(回);
+        return 回;
     }
 
     /// <summary>The web POST of the test body, never blocking the frame; its answer comes back as a line.</summary>

@@ -86,6 +86,55 @@ public sealed class 开发工具Tests : IDisposable
         Assert.Equal([[100, 4, .. BitConverter.GetBytes(13800000000001L), 0]], _发出);
     }
 
+    [Fact]
+    public async Task The_older_maps_victory_panel_carries_the_test_scripts_only_in_a_developer_run_and_still_shows_its_victory()
+    {
+        UIManager.instance!.OpenUI(闯江湖C布局.界面名);
+        _host.Step(2);
+        var 战斗 = UIManager.instance.UI已打开字典[闯江湖C布局.界面名].GetComponent<闯江湖C>()!.战斗!;
+        Assert.Null(战斗.GetComponent<战斗测试C>());
+
+        using var 服务 = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        服务.Start();
+        var 端口 = ((System.Net.IPEndPoint)服务.LocalEndpoint).Port;
+        开发设置.当前 = 开发设置.从文本($$"""{"DES密钥": "abcdefgh", "DES向量": "12345678", "TCP测试端口": {{端口}}}""");
+        装();
+        _host.Step();
+        var 测试 = 战斗.GetComponent<战斗测试C>()!;
+        Assert.Equal(("abcdefgh", "12345678"), (测试.strKey, 测试.strIV));
+
+        // The test host decrypts what it is sent and answers in plain text.
+        var 应答 = Task.Run(() =>
+        {
+            using var c = 服务.AcceptTcpClient();
+            var s = c.GetStream();
+            var buf = new byte[1024];
+            var n = s.Read(buf, 0, buf.Length);
+            var 收 = 测试.Decrypt(System.Text.Encoding.ASCII.GetString(buf, 0, n));
+            s.Write(System.Text.Encoding.UTF8.GetBytes("收到" + 收));
+        });
+        Assert.Equal("收到1004~aaaaa", 测试.向服务器发送请求("1004~aaaaa"));
+        await 应答.WaitAsync(TimeSpan.FromSeconds(10));
+
+        战斗.开启战斗_江湖(10, 20, 5);
+        Assert.True(战斗.GameObject.ActiveInHierarchy);
+        Assert.Equal("20", 战斗.T银两获得!.Value);
+    }
+
+    [Fact]
+    public void The_victory_panels_scripts_refuse_without_their_settings()
+    {
+        UIManager.instance!.OpenUI(闯江湖C布局.界面名);
+        装();
+        _host.Step(2);
+        var 测试 = UIManager.instance.UI已打开字典[闯江湖C布局.界面名].GetComponent<闯江湖C>()!.战斗!.GetComponent<战斗测试C>()!;
+
+        Assert.Null(测试.strKey);
+        Assert.Throws<InvalidOperationException>(() => 测试.Encrypt("x"));
+        Assert.Null(测试.向服务器发送请求("1004~aaaaa"));
+        Assert.False(测试.发送请求());
+    }
+
     [Theory]
     [InlineData(new byte[] { 0x10, 0x27 }, "13900000000", null)]
     [InlineData(new byte[] { 0x38, 0x4E }, null, "账号或密码输入错误!")]
@@ -106,7 +155,7 @@ public sealed class 开发工具Tests : IDisposable
 
         // A successful test login replays the account load for the test identity, a few requests a frame.
         _host.Step(3);
-        Assert.Equal(测试账号 == null ? [] : new[] { 227, 150, 194, 194, 194, 178, 255 }, _发出.Skip(1).Select(p => (int)p[0]));
+        Assert.Equal(测试账号 == null ? 0 : 3 * 后台测试C.每帧步数, _发出.Count - 1);
         Assert.All(_发出.Skip(1), p => Assert.Equal(13900000000001L, BitConverter.ToInt64(p, 1)));
     }
 
@@ -192,6 +241,38 @@ public sealed class 开发工具Tests : IDisposable
         Assert.Equal(5, 结果.Count);
         Assert.All(结果, r => Assert.Equal(3, r.请求));
         Assert.All(结果, r => Assert.True(r.回复 >= 3, r.名字));
+    }
+
+    [Fact]
+    public void Every_request_of_the_login_replay_is_one_the_stand_in_answers_for_an_entered_account()
+    {
+        using var server = new StandInServer(new StandInOptions
+        {
+            RequestPort = 0,
+            TextPort = 0,
+            DatabasePath = Path.Combine(_目录, "standin.db"),
+        }, HandlerRegistry.CreateDefault());
+        server.Start();
+        测试链路.传输工厂 = (h, p) => new Tcp请求传输(h, p);
+        var 链路 = 测试链路.打开(开发设置.从文本($$"""{"测试端口": {{server.RequestPort}}}"""), out _)!;
+        var 账号 = new AccountService(server.Database!, new StandInOptions());
+        Assert.Equal(RegisterResult.Registered, 账号.Register(13900000000, "abc123"));
+        服务器请求C.token = 账号.Enter(13900000000001, "abc123")!.Value.Token;
+        try
+        {
+            var 步 = 批量流程.登录加载("13900000000").ToList();
+            Assert.Equal(["资源", "丹药库存", "阵容", "阳七星", "今日活动", "弟子列表0", "弟子列表1", "弟子列表2", "魂魄",
+                "弟子二级属性0", "弟子二级属性1", "弟子二级属性2", "已抽出弟子", "真气", "阵容面板", "装备", "装备碎片", "武功", "背包"], 步.Select(x => x.说明));
+            foreach (var x in 步)
+            {
+                var 回复 = 链路.提交(x.载荷!);
+                Assert.True(回复 is { Length: > 1 }, $"{x.说明}: {(回复 == null ? "no reply" : string.Join(",", 回复))}");
+            }
+        }
+        finally
+        {
+            服务器请求C.token = 0;
+        }
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using System.Net;
 using Microsoft.Data.Sqlite;
 using Protocol.Battle;
+using StandIn.Game.Battle;
+using StandIn.Game.Player;
 using StandIn.Game.Rewards;
 using StandIn.Game.Shops;
 
@@ -9,13 +11,18 @@ namespace StandIn.Game.GM;
 /// <summary>
 /// 100, the developer panel's GM commands: answered only when the stand-in was started with its GM switch, and
 /// only to loopback (or in-process) callers; otherwise refused like an unknown request. The grants it has state
-/// for: souls (13-byte 100/6), items (100/7), the monthly card (100/8), a top-up (100/9) and all resources
-/// (100/10, 100/11). The alliance and tournament commands, the random lineup and the 14-byte one-key test are
-/// refused until the stand-in keeps their state. Reply: status 1, or 0.
+/// for: the random lineup (100/1), souls (13-byte 100/6), items (100/7), the monthly card (100/8), a top-up (100/9),
+/// all resources (100/10, 100/11), and on the alliances and the tournament (<see cref="GM联盟"/>): join (100/2),
+/// found (100/5), the one-key test (14-byte 100/6), sign-up (100/12), the approval result (100/13) and the
+/// ranking ([100, 21, 0]). The two forms of 100/6 are told apart by length. An account that entered the game gets
+/// its starting state first. Reply: status 1, or 0 (100/5 adds the new id, 100/13 answers as the approval result).
 /// </summary>
 internal sealed class GM处理 : IHandler
 {
     public const byte 操作 = 100;
+
+    /// <summary>The alliance ranking, the one command with its sub-operation in byte 1: [100, 21, 0].</summary>
+    public const byte 排行子操作 = 21;
 
     /// <summary>The disciple whose souls 100/6 gives.</summary>
     public const short 魂魄弟子 = 1001;
@@ -32,7 +39,22 @@ internal sealed class GM处理 : IHandler
     public byte[] Handle(RequestContext context)
     {
         var p = context.Payload;
-        if (!可用(context) || p.Length < 11)
+        if (!可用(context))
+        {
+            return Replies.Failure;
+        }
+
+        var now = PlayerStore.Seconds(context.Options.GameClock());
+        if (p is [_, 排行子操作, 0])
+        {
+            return context.Database.InTransaction((c, t) =>
+            {
+                GM联盟.生成排行(c, t, now);
+                return new byte[] { 1 };
+            });
+        }
+
+        if (p.Length < 11)
         {
             return Replies.Failure;
         }
@@ -41,13 +63,45 @@ internal sealed class GM处理 : IHandler
         var 子 = p[9];
         return context.Database.InTransaction((c, t) =>
         {
-            if (!存在(c, t, 账号))
+            if (!PlayerStore.Ensure(c, t, 账号))
             {
                 return Replies.Failure;
             }
 
             switch (子)
             {
+                case 1 when p.Length == 11:
+                    if (!随机上阵(c, t, 账号, context.Options.Roll ?? Random.Shared.Next))
+                    {
+                        return Replies.Failure;
+                    }
+
+                    break;
+                case 2 when p.Length == 12:
+                    if (!GM联盟.入盟(c, t, 账号, p[10], now))
+                    {
+                        return Replies.Failure;
+                    }
+
+                    break;
+                case 5 when p.Length >= 12:
+                    return GM联盟.创建(c, t, 账号, p, now);
+                case 6 when p.Length == 14:
+                    if (!GM联盟.一键测试(c, t, 账号, BitConverter.ToUInt16(p, 10), p[12], now))
+                    {
+                        return Replies.Failure;
+                    }
+
+                    break;
+                case 12 when p.Length == 12:
+                    if (!GM联盟.报名(c, t, 账号, p[10], now))
+                    {
+                        return Replies.Failure;
+                    }
+
+                    break;
+                case 13 when p.Length == 11:
+                    return GM联盟.审批结果(c, t, 账号, now);
                 case 6 when p.Length == 13:
                     奖励入账.记入(c, t, 账号, [new 奖励记录(6, 魂魄弟子, BitConverter.ToInt16(p, 10))]);
                     break;
@@ -81,10 +135,51 @@ internal sealed class GM处理 : IHandler
         });
     }
 
-    private static bool 存在(SqliteConnection c, SqliteTransaction t, long 账号)
+    /// <summary>The number of battle places the random lineup fills.</summary>
+    public const int 随机上阵人数 = 3;
+
+    /// <summary>
+    /// 100/1: three of the account's disciples drawn at random (fewer when it has fewer) take battle places 0 to 2;
+    /// the other battle places are emptied, and disciples in the support places are not drawn. What the places wear
+    /// stays with the places. False, writing nothing, when the account has no disciple to seat.
+    /// </summary>
+    internal static bool 随机上阵(SqliteConnection c, SqliteTransaction t, long 账号, Func<int, int> 掷)
     {
-        using var q = StandInDatabase.Command(c, t, "SELECT 1 FROM player_resources WHERE account_id = $a;", ("$a", 账号));
-        return q.ExecuteScalar() != null;
+        var 可选 = new List<int>();
+        using (var q = StandInDatabase.Command(c, t, """
+            SELECT disciple_id FROM disciples WHERE account_id = $a
+            AND disciple_id NOT IN (SELECT content FROM support_places WHERE account_id = $a)
+            ORDER BY disciple_id;
+            """, ("$a", 账号)))
+        using (var r = q.ExecuteReader())
+        {
+            while (r.Read())
+            {
+                可选.Add(r.GetInt32(0));
+            }
+        }
+
+        if (可选.Count == 0)
+        {
+            return false;
+        }
+
+        // A partial shuffle: the first n entries are the draw.
+        var n = Math.Min(随机上阵人数, 可选.Count);
+        for (var i = 0; i < n; i++)
+        {
+            var j = i + 掷(可选.Count - i);
+            (可选[i], 可选[j]) = (可选[j], 可选[i]);
+        }
+
+        阵容存储.确保(c, t, 账号);
+        阵容存储.执行(c, t, "UPDATE lineup_places SET disciple_id = 0 WHERE account_id = $a;", ("$a", 账号));
+        for (var k = 0; k < n; k++)
+        {
+            阵容存储.执行(c, t, "UPDATE lineup_places SET disciple_id = $d WHERE account_id = $a AND place = $p;", ("$a", 账号), ("$d", 可选[k]), ("$p", k));
+        }
+
+        return true;
     }
 
     private static List<short> 背包物品(SqliteConnection c, SqliteTransaction t, long 账号)
