@@ -24,7 +24,7 @@ public static class 江湖巡览
         yield return new 巡览步骤("local-tower-lost", 2133, _ => 血战(失败), 等待帧: 30, 墨迹物体: 血战UI布局.界面名 + "/失败obj/框/T失败显示");
         yield return new 巡览步骤("local-tower-cleared", 2134, _ => 血战(通关), 等待帧: 30, 墨迹物体: 血战UI布局.界面名 + "/通关obj/框/T通关显示");
         yield return new 巡览步骤("local-old-map", 2136, _ => 旧图(), 等待帧: 30, 墨迹物体: 闯江湖C布局.界面名 + "/面板/标题栏/标题");
-        yield return new 巡览步骤("local-old-map-victory", 2138, _ => 旧图胜利(), 等待帧: 30, 墨迹物体: 闯江湖C布局.界面名 + "/战斗结果页面/框/T经验获得");
+        yield return new 巡览步骤("local-old-map-victory", 2138, _ => 旧图胜利(), 等待帧: 30, 墨迹物体: 闯江湖C布局.界面名 + "/战斗结果页面/框/标题栏/标题");
     }
 
     private static bool 江湖()
