@@ -6,6 +6,9 @@ usage: check-screenshot.py FILE --size WxH [--ink X,Y,W,H] [--min-ink N]
        check-screenshot.py --tour DIR [--size WxH] [--min-ink N]   (every picture of the screenshot tour, by DIR/checks.tsv)
 """
 import argparse
+import contextlib
+import io
+import multiprocessing
 import os
 import struct
 import sys
@@ -106,6 +109,14 @@ def check(path, size, ink_rect, min_ink):
     return failures
 
 
+def _check_captured(job):
+    """One picture's check with what it prints kept apart, so parallel checks report in the listing's order."""
+    out, err = io.StringIO(), io.StringIO()
+    with contextlib.redirect_stdout(out), contextlib.redirect_stderr(err):
+        failures = check(*job)
+    return out.getvalue(), err.getvalue(), failures
+
+
 def check_tour(directory, min_ink, size=None):
     """Checks every picture listed in DIR/checks.tsv (step, size, ink rectangle or '-')."""
     listing = os.path.join(directory, "checks.tsv")
@@ -118,10 +129,16 @@ def check_tour(directory, min_ink, size=None):
     if not lines:
         print(f"FAIL: {listing} lists no pictures", file=sys.stderr)
         return 1
+    jobs = [(os.path.join(directory, step + ".png"), size or listed, None if ink == "-" else ink, min_ink)
+            for step, listed, ink in lines]
     failed = 0
-    for step, listed, ink in lines:
-        if check(os.path.join(directory, step + ".png"), size or listed, None if ink == "-" else ink, min_ink):
-            failed += 1
+    # Decoding a PNG in pure Python takes most of a second: the pictures are checked side by side, reported in order.
+    with multiprocessing.Pool(min(len(jobs), os.cpu_count() or 1)) as pool:
+        for out, err, failures in pool.imap(_check_captured, jobs):
+            sys.stdout.write(out)
+            sys.stderr.write(err)
+            if failures:
+                failed += 1
     print(f"{len(lines) - failed} of {len(lines)} screenshots pass")
     return 1 if failed else 0
 
