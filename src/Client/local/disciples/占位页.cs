@@ -11,12 +11,10 @@ namespace Client.Local;
 /// </summary>
 public static class 占位页布局
 {
-    public const string 未开放 = "该功能暂未开放,敬请期待";
-
     internal static GameObject 页(string 名, string 标题)
     {
         var (root, 内容) = 弟子页布局.页(名, 标题);
-        var o = 空状态布局.构建(内容, 图标表.操作["锁"], 未开放);
+        var o = 空状态布局.构建(内容, 图标表.操作["锁"], UIManager.未开放提示);
         o.Name = "TEXT_未开放";
         o.SetActive(true);
         return root;

@@ -95,7 +95,7 @@ public static class 突破UI布局
         var 悟 = 界面搭建.物体("武学境界父物体obj", 内容);
         悟.铺满();
         悟.Transform.OffsetMax = new Vector2(0, -90);
-        空状态布局.构建(悟, "meditation", 占位页布局.未开放).SetActive(true);
+        空状态布局.构建(悟, "meditation", UIManager.未开放提示).SetActive(true);
         悟.SetActive(false);
         return root;
     }
