@@ -113,6 +113,9 @@ public sealed class 吃鸡C : UI基类
         }
 
         取按钮("叫花鸡").GameObject.SetActive(中午可吃 || 晚上可吃);
+
+        // The faded plate's "not yet" note only while the chicken is away: at meal time it would show under it.
+        GameObject.FindDeep("等候")?.SetActive(!(中午可吃 || 晚上可吃));
         if (GameConfig.送审包)
         {
             补中.SetActive(false);

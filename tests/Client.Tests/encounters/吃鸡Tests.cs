@@ -65,6 +65,7 @@ public sealed class 吃鸡Tests : IDisposable
         显示(时, 分);
         Assert.Equal(吃, 显示着("吃叫花鸡按钮"));
         Assert.Equal(鸡, 显示着("叫花鸡"));
+        Assert.Equal(!鸡, 显示着("等候")); // "未到用餐时辰" on the faded plate, never under the chicken
         Assert.Equal(补中, 显示着("补吃中午按钮"));
         Assert.Equal(补晚, 显示着("补吃晚上按钮"));
     }
