@@ -95,7 +95,7 @@ public sealed class Sprite
 
     /// <summary>
     /// The pixels when they are ready; for a <see cref="PaintsInBackground"/> sprite not painted yet, starts painting
-    /// it on the thread pool (once) and answers null. Any other sprite answers <see cref="Pixels"/>.
+    /// it on a painter thread (once) and answers null. Any other sprite answers <see cref="Pixels"/>.
     /// </summary>
     public byte[]? PixelsIfReady()
     {
@@ -106,13 +106,14 @@ public sealed class Sprite
 
         if (Interlocked.CompareExchange(ref _backgroundState, 1, 0) == 0)
         {
-            ThreadPool.QueueUserWorkItem(static s => s.PaintOnWorker(), this, preferLocal: false);
+            PaintWorkers.Paint(this);
         }
 
         return Volatile.Read(ref _backgroundState) == 2 ? Pixels : null;
     }
 
-    private void PaintOnWorker()
+    /// <summary>Paints the pixels on a painter thread; a fault is left for the thread that reads them.</summary>
+    internal void PaintOnWorker()
     {
         try
         {

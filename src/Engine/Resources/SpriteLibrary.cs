@@ -126,12 +126,12 @@ public static class SpriteLibrary
     /// </summary>
     public static bool PaintAhead { get; set; }
 
-    /// <summary>Starts painting a painted sprite's pixels on the thread pool when <see cref="PaintAhead"/> is on.</summary>
+    /// <summary>Starts painting a painted sprite's pixels on a painter thread when <see cref="PaintAhead"/> is on.</summary>
     public static void PaintAheadOf(Sprite sprite)
     {
         if (PaintAhead && sprite.IsPainted)
         {
-            ThreadPool.QueueUserWorkItem(static s => _ = s.Pixels, sprite, preferLocal: false);
+            PaintWorkers.Paint(sprite);
         }
     }
 
@@ -367,6 +367,10 @@ public static class SpriteLibrary
             {
                 s = make();
                 Generated[key] = s;
+
+                // Made when a screen is built, drawn when it is first shown: the pixels are painted on a worker in
+                // between, so the first frame of a new screen does not paint its icons one by one.
+                PaintAheadOf(s);
             }
 
             return s;

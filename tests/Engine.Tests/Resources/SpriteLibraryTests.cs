@@ -95,6 +95,42 @@ public class SpriteLibraryTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_asked_for_ahead_is_painted_once_on_a_painter_thread_and_never_on_the_pool()
+    {
+        // The pool runs the blocking requests to the server; a screen's worth of icons must not queue in front of them.
+        var painters = new System.Collections.Concurrent.ConcurrentBag<(string? Name, bool Pool)>();
+        var s = new Sprite("ahead", 2, 2, () =>
+        {
+            painters.Add((Thread.CurrentThread.Name, Thread.CurrentThread.IsThreadPoolThread));
+            return new byte[16];
+        });
+        var bg = new Sprite("behind", 2, 2, () =>
+        {
+            painters.Add((Thread.CurrentThread.Name, Thread.CurrentThread.IsThreadPoolThread));
+            return new byte[16];
+        }) { PaintsInBackground = true };
+
+        SpriteLibrary.PaintAhead = true;
+        try
+        {
+            SpriteLibrary.PaintAheadOf(s);
+            Assert.True(SpinWait.SpinUntil(() => bg.PixelsIfReady() != null && painters.Count == 2, TimeSpan.FromSeconds(20)));
+        }
+        finally
+        {
+            SpriteLibrary.PaintAhead = false;
+        }
+
+        Assert.Equal(16, s.Pixels!.Length);
+        Assert.Equal(2, painters.Count); // reading the pixels after the painter did paints nothing again
+        Assert.All(painters, p =>
+        {
+            Assert.False(p.Pool);
+            Assert.StartsWith("painter ", p.Name);
+        });
+    }
+
+    [Fact]
     public void Quality_colours_are_distinct()
     {
         var colours = Enumerable.Range(0, 3).Select(q => SpriteLibrary.QualityColor(q)).Distinct();

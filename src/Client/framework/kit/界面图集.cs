@@ -51,13 +51,13 @@ public static class 界面图集
 
     public static Sprite 圆钮 => 取("界面/圆钮", 64, 64, default, 画圆钮);
 
-    public static Sprite 水墨背景 => 取("界面/水墨背景", 288, 512, default, 水墨背景画.画, 先画: true);
+    public static Sprite 水墨背景 => 取("界面/水墨背景", 288, 512, default, 水墨背景画.画);
 
     /// <summary>The quiet backdrop behind module screens: no moon, the ranges low.</summary>
-    public static Sprite 水墨远景 => 取("界面/水墨远景", 288, 512, default, 水墨背景画.画远景, 先画: true);
+    public static Sprite 水墨远景 => 取("界面/水墨远景", 288, 512, default, 水墨背景画.画远景);
 
     /// <summary>The battleground of fights: far ranges over a wide ink-wash plain.</summary>
-    public static Sprite 水墨战场 => 取("界面/水墨战场", 288, 512, default, 水墨背景画.画战场, 先画: true);
+    public static Sprite 水墨战场 => 取("界面/水墨战场", 288, 512, default, 水墨背景画.画战场);
 
     /// <summary>The picture of a button style.</summary>
     public static Sprite 按钮(按钮样式 样式) => 样式 switch
@@ -68,9 +68,9 @@ public static class 界面图集
         _ => 取("界面/按钮次", 64, 64, new SpriteBorder(22, 22, 22, 22), (w, h) => 画按钮(w, h, 界面样式.青铜, false)),
     };
 
-    // 先画: a large picture starts painting on a worker as soon as a screen asks for it, so it is ready (or nearly)
-    // when the first frame draws it.
-    private static Sprite 取(string 名, int w, int h, SpriteBorder border, Func<int, int, byte[]> 画, bool 先画 = false)
+    // Every picture starts painting on a worker as soon as a screen asks for it, so it is ready (or nearly) when
+    // the first frame draws it.
+    private static Sprite 取(string 名, int w, int h, SpriteBorder border, Func<int, int, byte[]> 画)
     {
         if (SpriteLibrary.TryGet(名) is { } s)
         {
@@ -78,11 +78,7 @@ public static class 界面图集
         }
 
         var sprite = SpriteLibrary.Register(名, new Sprite(名, w, h, () => 画(w, h)) { Border = border });
-        if (先画)
-        {
-            SpriteLibrary.PaintAheadOf(sprite);
-        }
-
+        SpriteLibrary.PaintAheadOf(sprite);
         return sprite;
     }
 
