@@ -28,8 +28,7 @@ internal static class 服务器功能表
     internal static IReadOnlyList<I服务器功能> 全部 => _全部.Value;
 
     private static I服务器功能[] 找出() =>
-        typeof(服务器功能表).Assembly.GetTypes()
-            .Where(type => type.GetCustomAttribute<服务器功能Attribute>() != null)
+        Engine.AttributeScan.Types(typeof(服务器功能表).Assembly, typeof(服务器功能Attribute))
             .OrderBy(type => type.FullName, StringComparer.Ordinal)
             .Select(type => type.IsAssignableTo(typeof(I服务器功能)) && !type.IsAbstract
                 ? (I服务器功能)Activator.CreateInstance(type, nonPublic: true)!

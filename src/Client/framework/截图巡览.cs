@@ -30,22 +30,14 @@ public static partial class 截图巡览
         var 步骤 = new List<巡览步骤>();
         foreach (var 程序集 in 更多程序集.Prepend(typeof(截图巡览).Assembly).Distinct())
         {
-            foreach (var 类型 in 程序集.GetTypes())
+            foreach (var 方法 in AttributeScan.Methods(程序集, typeof(巡览登记Attribute)))
             {
-                foreach (var 方法 in 类型.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+                if (!方法.IsStatic || 方法.GetParameters().Length != 0 || !typeof(IEnumerable<巡览步骤>).IsAssignableFrom(方法.ReturnType))
                 {
-                    if (方法.GetCustomAttribute<巡览登记Attribute>() == null)
-                    {
-                        continue;
-                    }
-
-                    if (方法.GetParameters().Length != 0 || !typeof(IEnumerable<巡览步骤>).IsAssignableFrom(方法.ReturnType))
-                    {
-                        throw new InvalidOperationException($"{类型.Name}.{方法.Name}: a tour registration takes nothing and returns IEnumerable<巡览步骤>");
-                    }
-
-                    步骤.AddRange((IEnumerable<巡览步骤>)方法.Invoke(null, null)!);
+                    throw new InvalidOperationException($"{方法.DeclaringType?.Name}.{方法.Name}: a tour registration is static, takes nothing and returns IEnumerable<巡览步骤>");
                 }
+
+                步骤.AddRange((IEnumerable<巡览步骤>)方法.Invoke(null, null)!);
             }
         }
 

@@ -45,7 +45,7 @@ public static class 中部模块表
     private static List<中部模块项> 扫描()
     {
         var 项 = new List<中部模块项>();
-        foreach (var type in typeof(中部模块表).Assembly.GetTypes())
+        foreach (var type in Engine.AttributeScan.Types(typeof(中部模块表).Assembly, typeof(本地中部模块Attribute)))
         {
             foreach (var a in type.GetCustomAttributes<本地中部模块Attribute>())
             {

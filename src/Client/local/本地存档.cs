@@ -205,13 +205,8 @@ public static class 本地存档
     private static List<I本地存档分区> 扫描分区()
     {
         var 分区 = new List<I本地存档分区>();
-        foreach (var type in typeof(本地存档).Assembly.GetTypes())
+        foreach (var type in AttributeScan.Types(typeof(本地存档).Assembly, typeof(本地存档分区Attribute)))
         {
-            if (type.GetCustomAttributes(typeof(本地存档分区Attribute), false).Length == 0)
-            {
-                continue;
-            }
-
             var p = (I本地存档分区)(Activator.CreateInstance(type, nonPublic: true)
                 ?? throw new InvalidOperationException($"{type.Name} cannot be made"));
             if (p.名字 is 资源分区 or 弟子分区 or 主角分区 or "版本" || 分区.Exists(x => x.名字 == p.名字))

@@ -39,8 +39,7 @@ public static class 客户端功能表
     public static IReadOnlyList<I客户端功能> 全部 => _全部.Value;
 
     private static I客户端功能[] 找出() =>
-        typeof(客户端功能表).Assembly.GetTypes()
-            .Where(type => type.GetCustomAttribute<功能登记Attribute>() != null)
+        AttributeScan.Types(typeof(客户端功能表).Assembly, typeof(功能登记Attribute))
             .OrderBy(type => type.FullName, StringComparer.Ordinal)
             .Select(type => type.IsAssignableTo(typeof(I客户端功能)) && !type.IsAbstract
                 ? (I客户端功能)Activator.CreateInstance(type, nonPublic: true)!

@@ -64,22 +64,19 @@ public static class 本地界面注册表
         }
 
         _已扫描 = true;
-        foreach (var type in typeof(本地界面注册表).Assembly.GetTypes())
+        foreach (var m in AttributeScan.Methods(typeof(本地界面注册表).Assembly, typeof(本地界面Attribute)))
         {
-            foreach (var m in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            var 布局 = m.GetCustomAttribute<界面布局Attribute>();
+            foreach (var a in m.GetCustomAttributes<本地界面Attribute>())
             {
-                var 布局 = m.GetCustomAttribute<界面布局Attribute>();
-                foreach (var a in m.GetCustomAttributes<本地界面Attribute>())
+                if (布局 == null || !m.IsStatic)
                 {
-                    if (布局 == null)
-                    {
-                        throw new InvalidOperationException($"{type.Name}.{m.Name} names the local screen {a.名字} but is no layout builder");
-                    }
+                    throw new InvalidOperationException($"{m.DeclaringType?.Name}.{m.Name} names the local screen {a.名字} but is no layout builder");
+                }
 
-                    if (!_登记.TryAdd(a.名字, new 本地界面项(a.名字, 布局.资源路径, a.层级)))
-                    {
-                        throw new InvalidOperationException($"two local screens named {a.名字}");
-                    }
+                if (!_登记.TryAdd(a.名字, new 本地界面项(a.名字, 布局.资源路径, a.层级)))
+                {
+                    throw new InvalidOperationException($"two local screens named {a.名字}");
                 }
             }
         }

@@ -143,28 +143,21 @@ public static class 界面布局注册表
         }
 
         _已扫描 = true;
-        foreach (var type in typeof(界面布局注册表).Assembly.GetTypes())
+        foreach (var m in AttributeScan.Methods(typeof(界面布局注册表).Assembly, typeof(界面布局Attribute)))
         {
-            foreach (var m in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            var a = m.GetCustomAttribute<界面布局Attribute>()!;
+            var type = m.DeclaringType!;
+            if (!m.IsStatic || m.GetParameters().Length != 0 || m.ReturnType != typeof(GameObject))
             {
-                var a = m.GetCustomAttribute<界面布局Attribute>();
-                if (a == null)
-                {
-                    continue;
-                }
+                throw new InvalidOperationException($"{type.Name}.{m.Name} is marked as a layout but is not static GameObject 构建()");
+            }
 
-                if (m.GetParameters().Length != 0 || m.ReturnType != typeof(GameObject))
-                {
-                    throw new InvalidOperationException($"{type.Name}.{m.Name} is marked as a layout but is not GameObject 构建()");
-                }
-
-                var 构建 = m.CreateDelegate<Func<GameObject>>();
-                if (!_登记.TryAdd(a.资源路径, new 界面布局项(a.资源路径, 构建, a.控制器, 扫描所得: true)))
-                {
-                    var 已有 = _登记[a.资源路径].构建.Method;
-                    throw new InvalidOperationException(
-                        $"two layouts for {a.资源路径}: {已有.DeclaringType?.Name}.{已有.Name} and {type.Name}.{m.Name}");
-                }
+            var 构建 = m.CreateDelegate<Func<GameObject>>();
+            if (!_登记.TryAdd(a.资源路径, new 界面布局项(a.资源路径, 构建, a.控制器, 扫描所得: true)))
+            {
+                var 已有 = _登记[a.资源路径].构建.Method;
+                throw new InvalidOperationException(
+                    $"two layouts for {a.资源路径}: {已有.DeclaringType?.Name}.{已有.Name} and {type.Name}.{m.Name}");
             }
         }
     }
