@@ -51,6 +51,9 @@ public static class Program
             return DesktopApp.NoDisplayExitCode;
         }
 
+        // The game's types load on a worker while the window opens, so building the scene after it finds them loaded.
+        ThreadPool.QueueUserWorkItem(static _ => LoadGameTypes());
+
         // The kit's backdrop paints and the icon set loads on workers while the window opens.
         SpriteLibrary.PaintAhead = true;
         _ = Client.Framework.Kit.界面图集.水墨背景;
@@ -119,6 +122,21 @@ public static class Program
         }
 
         return options.Measure ? FrameTimer.Run(app) : app.Run();
+    }
+
+    private static void LoadGameTypes()
+    {
+        foreach (var assembly in new[] { typeof(Client.游戏场景).Assembly, typeof(Rules.Tables.GameConfig).Assembly, typeof(Scene).Assembly, typeof(Protocol.分页读取).Assembly })
+        {
+            try
+            {
+                _ = assembly.GetTypes();
+            }
+            catch (System.Reflection.ReflectionTypeLoadException)
+            {
+                // Whatever did not load here is loaded (or reported) where the game uses it.
+            }
+        }
     }
 
     /// <summary>Whether the developer keys act: asked for with --dev, and this build has the developer tools.</summary>
