@@ -72,6 +72,7 @@ public sealed class DesktopApp : IDisposable
         Fonts = new DesktopFontMetrics(face) { Title = renderer.TitleAtlas is { } t ? new DesktopFontMetrics(t.Face) : null };
         Host = new EngineHost(platform, renderer, Fonts, audio);
         BlockingWait.Pump = new BlockedFramePump(Host, renderer).Pump;
+        BlockingWait.Idle = renderer.UploadOneAhead;
     }
 
     public DesktopOptions Options { get; }
@@ -384,6 +385,9 @@ public sealed class DesktopApp : IDisposable
     public void Dispose()
     {
         RememberPlacement();
+        // The waits of this thread no longer draw into this window or upload to it.
+        BlockingWait.Pump = null;
+        BlockingWait.Idle = null;
         Host.Dispose();
         (Audio as IDisposable)?.Dispose();
         Platform.Dispose();

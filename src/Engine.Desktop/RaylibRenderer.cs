@@ -28,6 +28,32 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         _face = face;
         Atlas = new GlyphAtlas(face);
+        SpriteLibrary.PaintedAhead += OnPaintedAhead;
+    }
+
+    // Pictures the painters have finished, not uploaded yet: weakly held, so one nobody keeps is not kept here.
+    private readonly System.Collections.Concurrent.ConcurrentQueue<WeakReference<Sprite>> _painted = new();
+    private const int MostWaitingUploads = 1024;
+
+    private void OnPaintedAhead(Sprite sprite) => _painted.Enqueue(new WeakReference<Sprite>(sprite));
+
+    /// <summary>
+    /// Uploads one picture the painters have finished and no frame has drawn yet; false when there is none. The game
+    /// thread calls it while it waits for the server (<see cref="BlockingWait.Idle"/>), so the screen the reply
+    /// opens finds its pictures on the card.
+    /// </summary>
+    public bool UploadOneAhead()
+    {
+        while (_painted.TryDequeue(out var weak))
+        {
+            if (weak.TryGetTarget(out var sprite) && !_textures.ContainsKey(sprite.Id))
+            {
+                _ = TextureOf(sprite);
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public GlyphAtlas Atlas { get; }
@@ -83,6 +109,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (_frames % SweepEveryFrames == 0)
         {
             SweepTextures();
+            if (_painted.Count > MostWaitingUploads)
+            {
+                // Nobody waited for the server in a long while (local play): what is left uploads when first drawn.
+                _painted.Clear();
+            }
         }
 
         FrameShown?.Invoke();
@@ -592,6 +623,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        SpriteLibrary.PaintedAhead -= OnPaintedAhead;
+        _painted.Clear();
         foreach (var cached in _textures.Values)
         {
             if (cached.Texture.Id != 0)

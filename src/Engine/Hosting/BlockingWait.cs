@@ -25,6 +25,20 @@ public static class BlockingWait
     [ThreadStatic]
     private static bool _waiting;
 
+    [ThreadStatic]
+    private static Func<bool>? _idle;
+
+    /// <summary>
+    /// Small pieces of work the waiting thread does while the worker runs, before any blocked frame: each call does
+    /// one (uploading a picture a painter has finished, say) and answers whether it did any. Only a thread with a
+    /// <see cref="Pump"/> waits, so only that thread's idle work runs.
+    /// </summary>
+    public static Func<bool>? Idle
+    {
+        get => _idle;
+        set => _idle = value;
+    }
+
     /// <summary>
     /// The blocked-frame pump of this thread, called with the seconds waited so far. The desktop app installs
     /// one on its window thread; other threads have none.
@@ -53,6 +67,7 @@ public static class BlockingWait
         {
             var task = Task.Run(work);
             var clock = Stopwatch.StartNew();
+            DoIdleWork(task);
             while (!task.Wait(FrameInterval))
             {
                 if (clock.Elapsed >= BusyAfter)
@@ -74,6 +89,27 @@ public static class BlockingWait
         finally
         {
             _waiting = false;
+        }
+    }
+
+    // One piece at a time while the work runs, so its end is noticed within one piece.
+    private static void DoIdleWork(Task task)
+    {
+        if (_idle is not { } idle)
+        {
+            return;
+        }
+
+        try
+        {
+            while (!task.IsCompleted && idle())
+            {
+            }
+        }
+        catch (Exception ex)
+        {
+            // Idle work is an optimisation: its fault must not lose the reply the caller waits for.
+            Log.Exception(ex, "idle work while waiting");
         }
     }
 

@@ -12,6 +12,9 @@ internal static class PaintWorkers
     private static readonly BlockingCollection<Sprite> Queue = new(new ConcurrentQueue<Sprite>());
     private static int _started;
 
+    /// <summary>Raised on a painter thread when a picture's pixels are ready.</summary>
+    public static event Action<Sprite>? Painted;
+
     /// <summary>How many painters run: a quarter of the cores, at least one and at most four.</summary>
     public static int Count { get; } = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
@@ -34,6 +37,10 @@ internal static class PaintWorkers
         foreach (var sprite in Queue.GetConsumingEnumerable())
         {
             sprite.PaintOnWorker();
+            if (sprite.HasPixels)
+            {
+                Painted?.Invoke(sprite);
+            }
         }
     }
 }

@@ -129,6 +129,9 @@ public sealed class Sprite
         }
     }
 
+    /// <summary>Whether the pixels exist already (given, or painted), so reading them costs nothing.</summary>
+    public bool HasPixels => Volatile.Read(ref _pixels) != null;
+
     /// <summary>Whether the pixels are painted in code (now or on first use) rather than read from a file.</summary>
     public bool IsPainted => _pixels != null || _paint != null;
 

@@ -126,6 +126,16 @@ public static class SpriteLibrary
     /// </summary>
     public static bool PaintAhead { get; set; }
 
+    /// <summary>
+    /// Raised on a painter thread when a picture painted ahead (or in the background) is ready: a renderer can upload
+    /// it while the game thread would otherwise wait.
+    /// </summary>
+    public static event Action<Sprite>? PaintedAhead
+    {
+        add => PaintWorkers.Painted += value;
+        remove => PaintWorkers.Painted -= value;
+    }
+
     /// <summary>Starts painting a painted sprite's pixels on a painter thread when <see cref="PaintAhead"/> is on.</summary>
     public static void PaintAheadOf(Sprite sprite)
     {

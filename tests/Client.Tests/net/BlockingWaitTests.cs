@@ -49,6 +49,47 @@ public class BlockingWaitTests
         }
     }
 
+    [Fact]
+    public void While_a_request_runs_the_calling_thread_does_its_idle_work_one_piece_at_a_time_and_a_faulty_piece_loses_no_reply()
+    {
+        // Four pieces of idle work; the request's reply waits until the last was done, on the calling thread.
+        using var done = new SemaphoreSlim(0);
+        var pieces = new List<int>();
+        var caller = Environment.CurrentManagedThreadId;
+        BlockingWait.Pump = _ => { };
+        BlockingWait.Idle = () =>
+        {
+            if (pieces.Count == 4)
+            {
+                return false;
+            }
+
+            pieces.Add(Environment.CurrentManagedThreadId);
+            if (pieces.Count == 4)
+            {
+                done.Release(4);
+            }
+
+            return true;
+        };
+        try
+        {
+            var reply = BlockingWait.Run(() => done.Wait(TimeSpan.FromSeconds(30)) ? 7 : -1);
+
+            Assert.Equal(7, reply);
+            Assert.Equal([caller, caller, caller, caller], pieces);
+
+            // Idle work that throws: the reply still comes back.
+            BlockingWait.Idle = () => throw new InvalidOperationException("upload failed");
+            Assert.Equal(8, BlockingWait.Run(() => 8));
+        }
+        finally
+        {
+            BlockingWait.Pump = null;
+            BlockingWait.Idle = null;
+        }
+    }
+
     private sealed class 等帧传输(SemaphoreSlim frames, int count) : I请求传输
     {
         public int 请求(byte[] 帧, byte[] 回复)
