@@ -37,9 +37,19 @@ internal static class PaintWorkers
         foreach (var sprite in Queue.GetConsumingEnumerable())
         {
             sprite.PaintOnWorker();
-            if (sprite.HasPixels)
+            if (!sprite.HasPixels)
+            {
+                continue;
+            }
+
+            try
             {
                 Painted?.Invoke(sprite);
+            }
+            catch (Exception ex)
+            {
+                // A listener's fault must not end the painter: the picture still uploads when it is first drawn.
+                Log.Exception(ex, "after painting " + sprite.Name);
             }
         }
     }
