@@ -62,17 +62,20 @@ public sealed class DesktopApp : IDisposable
     /// <summary>Exit code when the window could not be opened for another reason (font or native library missing).</summary>
     public const int OpenFailedExitCode = 4;
 
-    private DesktopApp(DesktopOptions options, FontFace face, RaylibPlatform platform, RaylibRenderer renderer, IAudioBackend audio)
+    private DesktopApp(DesktopOptions options, Parts parts)
     {
         Options = options;
-        Face = face;
-        Platform = platform;
-        Renderer = renderer;
-        Audio = audio;
-        Fonts = new DesktopFontMetrics(face) { Title = renderer.TitleAtlas is { } t ? new DesktopFontMetrics(t.Face) : null };
-        Host = new EngineHost(platform, renderer, Fonts, audio);
-        BlockingWait.Pump = new BlockedFramePump(Host, renderer).Pump;
-        BlockingWait.Idle = renderer.UploadOneAhead;
+        Face = parts.Face;
+        Platform = parts.Platform;
+        Renderer = parts.Renderer;
+        Audio = parts.Audio;
+        Fonts = parts.Fonts;
+        Host = parts.Host;
+
+        // The host may have been made (and its scene built) on a worker: from here on it is this thread's.
+        Host.MakeCurrent();
+        BlockingWait.Pump = new BlockedFramePump(Host, Renderer).Pump;
+        BlockingWait.Idle = Renderer.UploadOneAhead;
     }
 
     public DesktopOptions Options { get; }
@@ -115,8 +118,12 @@ public sealed class DesktopApp : IDisposable
         return false;
     }
 
-    /// <summary>Opens the window and creates the host. Returns null (after logging why) when it cannot.</summary>
-    public static DesktopApp? Open(DesktopOptions options, out string problem)
+    /// <summary>
+    /// Opens the window and creates the host. Returns null (after logging why) when it cannot. With
+    /// <paramref name="build"/>, the host is made on a worker as soon as the fonts are read and <paramref name="build"/>
+    /// fills its scene there while the window opens (building a scene needs no GL); its faults come out of this call.
+    /// </summary>
+    public static DesktopApp? Open(DesktopOptions options, out string problem, Action<EngineHost>? build = null)
     {
         if (!HasDisplay(out problem))
         {
@@ -132,6 +139,21 @@ public sealed class DesktopApp : IDisposable
         }
 
         var reading = Task.Run(() => (Body: OpenTypeFont.Load(options.FontPath), Title: TitleFace.Read(options.TitleFontPath)));
+        var early = build == null ? null : Task.Run(() =>
+        {
+            var (body, title) = reading.GetAwaiter().GetResult();
+            try
+            {
+                var parts = Parts.Make(options, body, title);
+                build(parts.Host);
+                return parts;
+            }
+            finally
+            {
+                // The host is the window thread's from here on; this pool thread goes back without it.
+                EngineHost.LeaveCurrent();
+            }
+        });
 
         try
         {
@@ -185,18 +207,40 @@ public sealed class DesktopApp : IDisposable
             return null;
         }
 
-        var face = new FontFace(font);
-        var platform = new RaylibPlatform();
-        platform.Poll();
-        var renderer = new RaylibRenderer(face);
-        if (title != null)
+        Parts made;
+        try
         {
-            renderer.TitleAtlas = new GlyphAtlas(new FontFace(title));
+            made = early != null ? early.GetAwaiter().GetResult() : Parts.Make(options, font, title);
+        }
+        catch
+        {
+            // The scene's own fault: the caller hears it, without a window left open.
+            Raylib.CloseWindow();
+            throw;
         }
 
-        var audio = DesktopAudio.Open(options.Audio);
+        made.Platform.Poll();
         problem = string.Empty;
-        return new DesktopApp(options, face, platform, renderer, audio);
+        return new DesktopApp(options, made);
+    }
+
+    /// <summary>What a desktop app is made of besides its window; made on whichever thread builds the scene.</summary>
+    private sealed record Parts(FontFace Face, RaylibPlatform Platform, RaylibRenderer Renderer, IAudioBackend Audio, DesktopFontMetrics Fonts, EngineHost Host)
+    {
+        public static Parts Make(DesktopOptions options, OpenTypeFont font, OpenTypeFont? title)
+        {
+            var face = new FontFace(font);
+            var platform = new RaylibPlatform();
+            var renderer = new RaylibRenderer(face);
+            if (title != null)
+            {
+                renderer.TitleAtlas = new GlyphAtlas(new FontFace(title));
+            }
+
+            var audio = DesktopAudio.Open(options.Audio);
+            var fonts = new DesktopFontMetrics(face) { Title = renderer.TitleAtlas is { } t ? new DesktopFontMetrics(t.Face) : null };
+            return new Parts(face, platform, renderer, audio, fonts, new EngineHost(platform, renderer, fonts, audio));
+        }
     }
 
     /// <summary>Steps one frame: read input, run the host (update, layout, draw, show).</summary>

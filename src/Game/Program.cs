@@ -62,7 +62,10 @@ public static class Program
         // The server's database opens while the window and fonts come up: the first frame does not wait for both.
         // A local game has no server.
         var starting = options.Local ? Task.FromResult<LocalStandIn?>(null) : Task.Run(() => StartStandInServer(options.Server, options.Clock));
-        var opened = DesktopApp.Open(desktop, out problem);
+
+        // The game's scene (framework, tables and the login screen) is built on a worker while the window opens;
+        // the demonstration and local play build theirs once it is open.
+        var opened = DesktopApp.Open(desktop, out problem, options.Demo || options.Local ? null : host => BuildGameScene(host, options, starting));
         using var standIn = starting.GetAwaiter().GetResult();
 
         // Declared after the server, so disposed before it: the game's quit notices run while it still answers.
@@ -87,16 +90,9 @@ public static class Program
         }
         else
         {
+            // The server is up before the first frame: the login screen asks it for the zone count when it starts.
             TestAccountEntry.Server = standIn?.Server;
-            if (options.TestAccount)
-            {
-                TestAccountEntry.Prepare();
-            }
-
-            ChatGroupLink.Apply();
             PaymentPages.Apply(standIn?.Payments);
-            // The game's one scene: framework, tables and the login screen as the first thing the player sees.
-            Client.游戏场景.搭建(app.Host.Scene);
             InstallDeveloperTools(app.Host.Scene, DeveloperKeys(options), local: false);
 
             // Rewarded videos play in the window; the tour keeps the instant grant (it pictures the video on its own).
@@ -122,6 +118,20 @@ public static class Program
         }
 
         return options.Measure ? FrameTimer.Run(app) : app.Run();
+    }
+
+    /// <summary>The game's one scene: framework, tables and the login screen as the first thing the player sees.</summary>
+    private static void BuildGameScene(EngineHost host, GameOptions options, Task<LocalStandIn?> starting)
+    {
+        if (options.TestAccount)
+        {
+            // The test account is made on the stand-in before the login screen reads the saved account.
+            TestAccountEntry.Server = starting.GetAwaiter().GetResult()?.Server;
+            TestAccountEntry.Prepare();
+        }
+
+        ChatGroupLink.Apply();
+        Client.游戏场景.搭建(host.Scene);
     }
 
     private static void LoadGameTypes()

@@ -83,6 +83,12 @@ public sealed partial class EngineHost : IDisposable
         private set => _current = value;
     }
 
+    /// <summary>Makes this the current host of the calling thread (one made on another thread, say).</summary>
+    public void MakeCurrent() => Current = this;
+
+    /// <summary>Leaves the calling thread without a current host (a worker done building a scene for another thread).</summary>
+    public static void LeaveCurrent() => Current = null;
+
     /// <summary>Raised for every new host so engine systems can register themselves.</summary>
     public static event Action<EngineHost>? Created;
 

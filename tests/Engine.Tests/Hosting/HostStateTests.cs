@@ -152,4 +152,53 @@ public class HostStateTests
 
         public int GetHashCode(Vector2 obj) => 0;
     }
+
+    private sealed class Starter : Component
+    {
+        public int Awakes;
+        public int Starts;
+        public int Updates;
+        public int? StartedOn;
+
+        protected internal override void Awake() => Awakes++;
+
+        protected internal override void Start()
+        {
+            Starts++;
+            StartedOn = Environment.CurrentManagedThreadId;
+        }
+
+        protected internal override void Update() => Updates++;
+    }
+
+    [Fact]
+    public void A_host_made_and_filled_on_a_worker_runs_on_the_thread_that_takes_it_over()
+    {
+        // The desktop app builds the game's scene on a worker while its window opens, then steps it on the window's
+        // thread: what the build scheduled and started belongs to the host, not to the worker.
+        var (host, starter, box, worker) = Task.Run(() =>
+        {
+            var h = new EngineHost();
+            var s = h.Scene.Create("起").AddComponent<Starter>();
+            var t = h.Scene.Create("方块").Transform;
+            t.TweenAnchored(new Vector2(100, 0), 1f).SetEase(Ease.Linear);
+            var workerCurrent = EngineHost.Current;
+            EngineHost.LeaveCurrent();
+            return (h, s, t, workerCurrent);
+        }).GetAwaiter().GetResult();
+        using var _ = host;
+
+        Assert.Same(host, worker);
+        Assert.Equal(1, starter.Awakes);
+        Assert.Equal(0, starter.Starts);
+
+        host.MakeCurrent();
+        Assert.Same(host, EngineHost.Current);
+        host.Step(30);
+
+        Assert.Equal(1, starter.Starts);
+        Assert.Equal(Environment.CurrentManagedThreadId, starter.StartedOn);
+        Assert.Equal(30, starter.Updates);
+        Assert.Equal(new Vector2(50, 0), box.AnchoredPosition, new Vector2Comparer(0.01f));
+    }
 }
