@@ -65,7 +65,7 @@ public static class Program
 
         // The game's scene (framework, tables and the login screen) is built on a worker while the window opens;
         // the demonstration and local play build theirs once it is open.
-        var opened = DesktopApp.Open(desktop, out problem, options.Demo || options.Local ? null : host => BuildGameScene(host, options, starting));
+        var opened = DesktopApp.Open(desktop, out problem, options.Demo || options.Local ? null : host => BuildGameScene(host, options, starting.GetAwaiter().GetResult()));
         using var standIn = starting.GetAwaiter().GetResult();
 
         // Declared after the server, so disposed before it: the game's quit notices run while it still answers.
@@ -90,9 +90,6 @@ public static class Program
         }
         else
         {
-            // The server is up before the first frame: the login screen asks it for the zone count when it starts.
-            TestAccountEntry.Server = standIn?.Server;
-            PaymentPages.Apply(standIn?.Payments);
             InstallDeveloperTools(app.Host.Scene, DeveloperKeys(options), local: false);
 
             // Rewarded videos play in the window; the tour keeps the instant grant (it pictures the video on its own).
@@ -121,16 +118,21 @@ public static class Program
     }
 
     /// <summary>The game's one scene: framework, tables and the login screen as the first thing the player sees.</summary>
-    private static void BuildGameScene(EngineHost host, GameOptions options, Task<LocalStandIn?> starting)
+    /// <remarks>
+    /// It runs once the in-process stand-in has started: the stand-in reads the same static tables this build fills
+    /// (the disciples', the equipment's) while it starts, and the test account is made on it before the login
+    /// screen reads the saved account.
+    /// </remarks>
+    private static void BuildGameScene(EngineHost host, GameOptions options, LocalStandIn? standIn)
     {
+        TestAccountEntry.Server = standIn?.Server;
         if (options.TestAccount)
         {
-            // The test account is made on the stand-in before the login screen reads the saved account.
-            TestAccountEntry.Server = starting.GetAwaiter().GetResult()?.Server;
             TestAccountEntry.Prepare();
         }
 
         ChatGroupLink.Apply();
+        PaymentPages.Apply(standIn?.Payments);
         Client.游戏场景.搭建(host.Scene);
     }
 
