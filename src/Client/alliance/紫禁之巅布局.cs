@@ -432,12 +432,7 @@ public static class 紫禁之巅布局
             c.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         }
 
-        var scroll = 框.AddComponent<ScrollRect>();
-        scroll.Viewport = 视.Transform;
-        scroll.Content = 内.Transform;
-        scroll.Horizontal = false;
-        scroll.MovementType = MovementType.Clamped;
-        scroll.ScrollSensitivity = 60;
+        界面搭建.加竖向滚动(框, 视, 内);
         空状态布局.构建(框, "crossed-slashes", "尚无对局", Vector2.Zero, 520).SetActive(false);
         return 框;
     }
@@ -542,22 +537,7 @@ public static class 紫禁之巅布局
         var p = 面板(root, "支持联盟详情", "宗盟成员", new Vector2(660, 1000), "关闭支持联盟详情");
         var 框 = 界面搭建.物体("成员框", p);
         框.Transform.Place(上中, new Vector2(0, -100), new Vector2(600, 860), 上中);
-        var 视 = 界面搭建.物体("视口", 框);
-        视.铺满();
-        视.AddComponent<RectMask>();
-        var 内 = 界面搭建.物体("支持联盟人员父物体", 视, UI基类.Tag不检查);
-        内.Transform.AnchorMin = new Vector2(0, 1);
-        内.Transform.AnchorMax = new Vector2(1, 1);
-        内.Transform.Pivot = new Vector2(0.5f, 1);
-        内.Transform.SizeDelta = Vector2.Zero;
-        内.AddComponent(new VerticalLayoutGroup { Spacing = 6, ChildControlWidth = false, ChildControlHeight = false, ChildAlignment = TextAnchor.UpperCenter });
-        内.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = 框.AddComponent<ScrollRect>();
-        scroll.Viewport = 视.Transform;
-        scroll.Content = 内.Transform;
-        scroll.Horizontal = false;
-        scroll.MovementType = MovementType.Clamped;
-        scroll.ScrollSensitivity = 60;
+        界面搭建.竖向滚动(框, "支持联盟人员父物体");
     }
 
     /// <summary>A member line: name, level and the lineup's names in their quality colours.</summary>

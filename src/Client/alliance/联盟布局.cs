@@ -435,22 +435,7 @@ public static class 联盟布局
         var 框 = 界面搭建.物体("战绩框", p);
         框.Transform.Place(上中, new Vector2(0, -450), new Vector2(600, 540), 上中);
         框.加切片图(界面图集.列表行, 可点: false);
-        var 视 = 界面搭建.物体("视口", 框);
-        视.铺满(12);
-        视.AddComponent<RectMask>();
-        var 内 = 界面搭建.物体("猜拳战绩父物体", 视, UI基类.Tag不检查);
-        内.Transform.AnchorMin = new Vector2(0, 1);
-        内.Transform.AnchorMax = new Vector2(1, 1);
-        内.Transform.Pivot = new Vector2(0.5f, 1);
-        内.Transform.SizeDelta = Vector2.Zero;
-        内.AddComponent(new VerticalLayoutGroup { Spacing = 6, ChildControlWidth = false, ChildControlHeight = false, ChildAlignment = TextAnchor.UpperCenter });
-        内.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = 框.AddComponent<ScrollRect>();
-        scroll.Viewport = 视.Transform;
-        scroll.Content = 内.Transform;
-        scroll.Horizontal = false;
-        scroll.MovementType = MovementType.Clamped;
-        scroll.ScrollSensitivity = 60;
+        界面搭建.竖向滚动(框, "猜拳战绩父物体", 视口内边距: 12);
         var 无 = 空状态布局.构建(框, "punch", "尚无战绩, 出拳切磋一番吧", Vector2.Zero, 520, "无战绩");
         无.SetActive(false);
     }

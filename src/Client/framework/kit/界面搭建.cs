@@ -36,6 +36,39 @@ public static class 界面搭建
         return o;
     }
 
+    /// <summary>
+    /// A vertical list that scrolls inside <paramref name="框"/>: a clipping "视口" (inset on every side) holding the
+    /// content <paramref name="内容名"/>, stretched to the viewport's width from its top and as tall as its rows,
+    /// which stack <paramref name="间距"/> apart. Returns the content, the rows' parent.
+    /// </summary>
+    public static GameObject 竖向滚动(GameObject 框, string 内容名, float 视口内边距 = 0, float 间距 = 6)
+    {
+        var 视 = 物体("视口", 框);
+        视.铺满(视口内边距);
+        视.AddComponent<RectMask>();
+        var 内 = 物体(内容名, 视, UI基类.Tag不检查);
+        内.Transform.AnchorMin = new Vector2(0, 1);
+        内.Transform.AnchorMax = new Vector2(1, 1);
+        内.Transform.Pivot = new Vector2(0.5f, 1);
+        内.Transform.SizeDelta = Vector2.Zero;
+        内.AddComponent(new VerticalLayoutGroup { Spacing = 间距, ChildControlWidth = false, ChildControlHeight = false, ChildAlignment = TextAnchor.UpperCenter });
+        内.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        加竖向滚动(框, 视, 内);
+        return 内;
+    }
+
+    /// <summary>Makes <paramref name="框"/> scroll <paramref name="内容"/> up and down inside <paramref name="视口"/> by drag and wheel.</summary>
+    public static ScrollRect 加竖向滚动(GameObject 框, GameObject 视口, GameObject 内容)
+    {
+        var scroll = 框.AddComponent<ScrollRect>();
+        scroll.Viewport = 视口.Transform;
+        scroll.Content = 内容.Transform;
+        scroll.Horizontal = false;
+        scroll.MovementType = MovementType.Clamped;
+        scroll.ScrollSensitivity = 60;
+        return scroll;
+    }
+
     /// <summary>Stretches the object over its parent with an inset on every side.</summary>
     public static GameObject 铺满(this GameObject o, float inset = 0)
     {

@@ -36,23 +36,7 @@ public static class 掉落面板布局
         框.铺满();
         框.Transform.OffsetMin = new Vector2(0, 92);
         框.加切片图(界面图集.列表行, 可点: false);
-        var 视 = 界面搭建.物体("视口", 框);
-        视.铺满(10);
-        视.AddComponent<RectMask>();
-        var 内 = 界面搭建.物体(名, 视, UI基类.Tag不检查);
-        内.Transform.AnchorMin = new Vector2(0, 1);
-        内.Transform.AnchorMax = new Vector2(1, 1);
-        内.Transform.Pivot = new Vector2(0.5f, 1);
-        内.Transform.SizeDelta = Vector2.Zero;
-        内.AddComponent(new VerticalLayoutGroup { Spacing = 6, ChildControlWidth = false, ChildControlHeight = false, ChildAlignment = TextAnchor.UpperCenter });
-        内.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = 框.AddComponent<ScrollRect>();
-        scroll.Viewport = 视.Transform;
-        scroll.Content = 内.Transform;
-        scroll.Horizontal = false;
-        scroll.MovementType = MovementType.Clamped;
-        scroll.ScrollSensitivity = 60;
-        return 内;
+        return 界面搭建.竖向滚动(框, 名, 视口内边距: 10);
     }
 
     /// <summary>One reward line: a small quality frame with its glyph and the line's text.</summary>
