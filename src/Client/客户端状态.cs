@@ -1,4 +1,5 @@
 using Client.Framework;
+using Engine;
 using Client.Net;
 using Client.Tables;
 using QZNK;
@@ -16,6 +17,9 @@ public static class 客户端状态
 {
     public static void 全部重置()
     {
+        // The stores: every value this host keeps (HostLocal) starts again from its declaration.
+        HostLocal.ClearCurrent();
+
         // The link and the files.
         服务器请求C.重置();
         存档控制器.重置();
@@ -29,7 +33,6 @@ public static class 客户端状态
         UIManager.上次拉取服务器日 = -1;
         数学工具.服务器本地时间差值 = 0;
         ID转nameC.名字来源 = null;
-        门派等级来源.读取 = () => 0;
 
         // The features: each resets what it keeps outside a scene.
         foreach (var 功能 in 客户端功能表.全部)

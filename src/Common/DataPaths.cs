@@ -13,17 +13,18 @@ public static class DataPaths
     /// <summary>Name of the game's folder under the user data directory.</summary>
     public const string GameFolderName = "wuxia";
 
-    private static string? _override;
+    private static readonly HostSetting<string?> Override = new(null);
 
     /// <summary>
     /// The data directory in use. Setting it overrides the environment and the default; setting null goes back
-    /// to them. The folder is created when something is first written to it.
+    /// to them. Set with a host current, it is that host's own (each test's scene keeps its files apart); set with
+    /// none, it is the process's. The folder is created when something is first written to it.
     /// </summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
     public static string DataDirectory
     {
-        get => _override ?? DefaultDirectory();
-        set => _override = string.IsNullOrWhiteSpace(value) ? null : Path.GetFullPath(value);
+        get => Override.Value ?? DefaultDirectory();
+        set => Override.Value = string.IsNullOrWhiteSpace(value) ? null : Path.GetFullPath(value);
     }
 
     /// <summary>Full path of a file in the data directory.</summary>

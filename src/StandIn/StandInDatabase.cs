@@ -68,6 +68,19 @@ public sealed class StandInDatabase : IDisposable
 
     public string Path { get; }
 
+    /// <summary>
+    /// Closes the idle pooled connections to this database only (its files can then be deleted), leaving the pools
+    /// of other databases in use beside it alone.
+    /// </summary>
+    public void ReleasePool()
+    {
+        foreach (var text in new[] { _connectionString, _readConnectionString })
+        {
+            using var pooled = new SqliteConnection(text);
+            SqliteConnection.ClearPool(pooled);
+        }
+    }
+
     /// <summary>The suffixes of the files SQLite keeps beside the database.</summary>
     internal static readonly string[] SideFileSuffixes = ["-wal", "-shm", "-journal"];
 

@@ -3,10 +3,13 @@
 namespace Client.Tests;
 
 /// <summary>
-/// Tests that build a game scene or touch the client's process-wide state (stores, the token, the singletons, the
-/// network settings, the static tables, the log capture) share that state, so they run one at a time, after the
-/// parallel ones: every such test class carries <c>[Collection(客户端状态集合.名字)]</c>. A class that only reads
-/// what it makes (the wire, the frame layout, source files) needs no collection.
+/// The client's stores, token, screens and settings belong to a host (<c>HostLocal</c>, <c>HostSetting</c>), so a
+/// test class whose tests each make their host first and set everything after it runs beside the others. What is
+/// still the process's runs one class at a time, after the parallel ones, in this collection: a class that seeds
+/// the random source, fixes the device clock, points the data directory or the network settings anywhere before it
+/// has a host; one that captures the whole log (<c>LogCapture</c> sees every thread); one that rebuilds the static
+/// tables or the registries; one that replaces a seam the game's start sets for the process (the quit request, the
+/// rewarded video, the pages a browser opens).
 /// </summary>
 [CollectionDefinition(名字, DisableParallelization = true)]
 public sealed class 客户端状态集合
@@ -15,7 +18,7 @@ public sealed class 客户端状态集合
 }
 
 /// <summary>
-/// Marks a test class that touches no process-wide state and may run beside the others. Every test class either
+/// Marks a test class that keeps to its own hosts (or to no client state at all) and may run beside the others. Every test class either
 /// carries this or joins <see cref="客户端状态集合"/>: a class that does neither is caught by a test, so a new class
 /// never races the scene tests by omission.
 /// </summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Client.Framework.Kit;
 using Client.Player;
+using Engine;
 using Engine.Rendering;
 using Protocol.Alliance;
 
@@ -16,15 +17,29 @@ public static class 联盟Data
     public const int 申请列表编号 = 8002;
     public const int 成员列表编号 = 8008;
 
-    public static List<联盟列表Data> 联盟列表List = [];
-    public static List<联盟申请列表Data> 申请人List = [];
-    public static List<联盟成员Data> 联盟成员List = [];
-    public static long 联盟盟主ID;
-    public static int 是否可弹劾;
-    public static int 当前申请的联盟id;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public List<联盟列表Data> 联盟列表List = [];
+        public List<联盟申请列表Data> 申请人List = [];
+        public List<联盟成员Data> 联盟成员List = [];
+        public long 联盟盟主ID;
+        public int 是否可弹劾;
+        public int 当前申请的联盟id;
+        public Dictionary<int, List<支持联盟成员Data>> 支持联盟成员详情Dic = [];
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static List<联盟列表Data> 联盟列表List { get => 存.联盟列表List; set => 存.联盟列表List = value; }
+    public static List<联盟申请列表Data> 申请人List { get => 存.申请人List; set => 存.申请人List = value; }
+    public static List<联盟成员Data> 联盟成员List { get => 存.联盟成员List; set => 存.联盟成员List = value; }
+    public static long 联盟盟主ID { get => 存.联盟盟主ID; set => 存.联盟盟主ID = value; }
+    public static int 是否可弹劾 { get => 存.是否可弹劾; set => 存.是否可弹劾 = value; }
+    public static int 当前申请的联盟id { get => 存.当前申请的联盟id; set => 存.当前申请的联盟id = value; }
 
     /// <summary>The members of alliances looked at in the champion prediction, by alliance id, kept for the run.</summary>
-    public static Dictionary<int, List<支持联盟成员Data>> 支持联盟成员详情Dic = [];
+    public static Dictionary<int, List<支持联盟成员Data>> 支持联盟成员详情Dic { get => 存.支持联盟成员详情Dic; set => 存.支持联盟成员详情Dic = value; }
 
     /// <summary>The player's own account id, the viewer of the member rows.</summary>
     public static long 自己 => 请求通道.账号ID() ?? 0;

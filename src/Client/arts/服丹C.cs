@@ -16,11 +16,18 @@ namespace Client.Arts;
 /// </summary>
 public class 服丹C : UI基类
 {
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public Func<(int 选中, int 筛选)>? 弟子列表状态;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
     /// <summary>
     /// The disciple list's state: the selected row index (−1 none) and its grade filter (0 甲, 1 乙, 2 丙). The
     /// disciple list screen sets it; unset, no disciple is chosen.
     /// </summary>
-    public static Func<(int 选中, int 筛选)>? 弟子列表状态;
+    public static Func<(int 选中, int 筛选)>? 弟子列表状态 { get => 存.弟子列表状态; set => 存.弟子列表状态 = value; }
 
     public 弟子newData? data;
     public int 服用丹药id;

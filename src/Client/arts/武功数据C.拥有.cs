@@ -22,12 +22,25 @@ public partial class 武功数据C
         set => 场景单例.设(value);
     }
 
-    public static bool 数据已脏;
-    public static bool 需要重新读取武功list;
-    public static List<武功运行Data> 拥有武功List = [];
-    public static List<武功运行Data> 甲武功list_ = [];
-    public static List<武功运行Data> 乙武功list_ = [];
-    public static List<string> 已获得武功列表 = [];
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储_拥有
+    {
+        public bool 数据已脏;
+        public bool 需要重新读取武功list;
+        public List<武功运行Data> 拥有武功List = [];
+        public List<武功运行Data> 甲武功list_ = [];
+        public List<武功运行Data> 乙武功list_ = [];
+        public List<string> 已获得武功列表 = [];
+    }
+
+    private static 宿主存储_拥有 存_拥有 => HostLocal<宿主存储_拥有>.Value;
+
+    public static bool 数据已脏 { get => 存_拥有.数据已脏; set => 存_拥有.数据已脏 = value; }
+    public static bool 需要重新读取武功list { get => 存_拥有.需要重新读取武功list; set => 存_拥有.需要重新读取武功list = value; }
+    public static List<武功运行Data> 拥有武功List { get => 存_拥有.拥有武功List; set => 存_拥有.拥有武功List = value; }
+    public static List<武功运行Data> 甲武功list_ { get => 存_拥有.甲武功list_; set => 存_拥有.甲武功list_ = value; }
+    public static List<武功运行Data> 乙武功list_ { get => 存_拥有.乙武功list_; set => 存_拥有.乙武功list_ = value; }
+    public static List<string> 已获得武功列表 { get => 存_拥有.已获得武功列表; set => 存_拥有.已获得武功列表 = value; }
 
     public 武功数据C() => instance = this;
 

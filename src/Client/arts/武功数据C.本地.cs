@@ -1,4 +1,5 @@
 using Client.Player;
+using Engine;
 using Rules.Arts;
 using static Rules.Arts.武功Config;
 
@@ -10,10 +11,21 @@ namespace Client.Arts;
 /// </summary>
 public partial class 武功数据C
 {
-    public static List<武功运行Data> data武功刷新列表 = [];
-    public static List<int> 记录参悟武功id = [];
-    public static int 使用资源参悟经验;
-    public static List<string> 记录分解武功 = [];
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储_本地
+    {
+        public List<武功运行Data> data武功刷新列表 = [];
+        public List<int> 记录参悟武功id = [];
+        public int 使用资源参悟经验;
+        public List<string> 记录分解武功 = [];
+    }
+
+    private static 宿主存储_本地 存_本地 => HostLocal<宿主存储_本地>.Value;
+
+    public static List<武功运行Data> data武功刷新列表 { get => 存_本地.data武功刷新列表; set => 存_本地.data武功刷新列表 = value; }
+    public static List<int> 记录参悟武功id { get => 存_本地.记录参悟武功id; set => 存_本地.记录参悟武功id = value; }
+    public static int 使用资源参悟经验 { get => 存_本地.使用资源参悟经验; set => 存_本地.使用资源参悟经验 = value; }
+    public static List<string> 记录分解武功 { get => 存_本地.记录分解武功; set => 存_本地.记录分解武功 = value; }
 
     public static void 清除武功选择()
     {

@@ -141,14 +141,25 @@ public sealed class 真气运行Data : 运行data
 /// </summary>
 public static class 真气数据
 {
-    public static List<真气运行Data> 真气列表 = [];
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public List<真气运行Data> 真气列表 = [];
+        public List<long> 批量分解id = [];
+        public bool 批量分解模式;
+        public bool 需要读取真气列表 = true;
+    }
 
-    public static List<long> 批量分解id = [];
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
 
-    public static bool 批量分解模式;
+    public static List<真气运行Data> 真气列表 { get => 存.真气列表; set => 存.真气列表 = value; }
+
+    public static List<long> 批量分解id { get => 存.批量分解id; set => 存.批量分解id = value; }
+
+    public static bool 批量分解模式 { get => 存.批量分解模式; set => 存.批量分解模式 = value; }
 
     /// <summary>The list must be read again before its count is next taken.</summary>
-    public static bool 需要读取真气列表 = true;
+    public static bool 需要读取真气列表 { get => 存.需要读取真气列表; set => 存.需要读取真气列表 = value; }
 
     public static readonly Dictionary<int, 真气元数据> 真气元数据配置 = [];
 
@@ -184,7 +195,7 @@ public static class 真气数据
             return false;
         }
 
-        var 列表 = 读取序号 == 0 ? [] : 真气列表;
+        var 列表 = 读取序号 == 0 ?[] : 真气列表;
         列表.AddRange(记录.Select(r => new 真气运行Data(r.唯一ID, r.元ID, r.真气等级, r.装备的阵容位置)));
         真气列表 = 列表;
         真气排序方法();

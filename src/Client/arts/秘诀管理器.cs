@@ -46,10 +46,21 @@ public static class 秘诀管理器
     public const int 武穆残卷ID = 1060061;
     public const int 水阁令ID = 1060051;
 
-    public static List<秘诀残页> 秘诀残页List = [];
-    public static List<秘诀运行Data> 武功秘诀List = [];
-    public static int 合成满足数量 = 10;
-    public static int 当前合成id;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public List<秘诀残页> 秘诀残页List = [];
+        public List<秘诀运行Data> 武功秘诀List = [];
+        public int 合成满足数量 = 10;
+        public int 当前合成id;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static List<秘诀残页> 秘诀残页List { get => 存.秘诀残页List; set => 存.秘诀残页List = value; }
+    public static List<秘诀运行Data> 武功秘诀List { get => 存.武功秘诀List; set => 存.武功秘诀List = value; }
+    public static int 合成满足数量 { get => 存.合成满足数量; set => 存.合成满足数量 = value; }
+    public static int 当前合成id { get => 存.当前合成id; set => 存.当前合成id = value; }
 
     // ---- reading -----------------------------------------------------------------------------------------------
 

@@ -1,3 +1,4 @@
+using Engine;
 using QZNK;
 using Rules.Fight;
 
@@ -16,7 +17,15 @@ public interface I战斗回放
 /// </summary>
 public static class 战斗回放入口
 {
-    public static I战斗回放? 当前 { get; private set; }
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public I战斗回放? 当前;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static I战斗回放? 当前 { get => 存.当前; private set => 存.当前 = value; }
 
     public static void 注册(I战斗回放 回放) => 当前 = 回放 ?? throw new ArgumentNullException(nameof(回放));
 

@@ -6,12 +6,20 @@ namespace Client.Battle;
 /// <summary>Keeps the last settlement and the kind of the last fight until the next fight replaces them.</summary>
 public static class 战斗结算管理器C
 {
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public 战斗结算? 本场战斗结算;
+        public int 战斗类型;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
     /// <summary>The last settlement received.</summary>
-    public static 战斗结算? 本场战斗结算;
+    public static 战斗结算? 本场战斗结算 { get => 存.本场战斗结算; set => 存.本场战斗结算 = value; }
 
     /// <summary>Kind of the last fight, set by the feature that started it: 1 mountain boss, 2 arena, 3 daily tower,
     /// 4 art-fragment snatch, 5 alliance replay.</summary>
-    public static int 战斗类型;
+    public static int 战斗类型 { get => 存.战斗类型; set => 存.战斗类型 = value; }
 
     public static void 接收战斗结算(战斗结算 结算)
     {

@@ -18,8 +18,16 @@ public static class 解析返回字节工具
     /// block is short or names an art the fight cannot use): no fight was run; the caller shows its failure toast.</summary>
     public const int 战斗数据无效 = -1;
 
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public 战斗结果? 最近战斗结果;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
     /// <summary>The engine's report of the last fight re-run here (kept for tests and the replay).</summary>
-    public static 战斗结果? 最近战斗结果 { get; private set; }
+    public static 战斗结果? 最近战斗结果 { get => 存.最近战斗结果; private set => 存.最近战斗结果 = value; }
 
     /// <summary>
     /// Reads the battle block, re-seeds the shared generator with its seed, re-runs the fight, starts the replay

@@ -1,5 +1,6 @@
 using Client.Disciples;
 using Client.Player;
+using Engine;
 
 namespace Client.Battle;
 
@@ -16,30 +17,51 @@ public static partial class 阵容数据
 
     public const int 位置数 = 7;
 
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public bool 需要重新读取面板数据;
+        public int[] 阵容ID数组 = new int[位置数];
+        public int[] 阳七星ID数组 = new int[位置数];
+        public int 阳七星_攻;
+        public int 阳七星_防;
+        public int 阳七星_血;
+        public int 阳七星_内;
+        public int 阳七星_0号位加成;
+        public int 阳七星_1号位加成;
+        public int 阳七星_2号位加成;
+        public int 阳七星_3号位加成;
+        public int 阳七星_4号位加成;
+        public int 阳七星_5号位加成;
+        public int 阳七星_6号位加成;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
     /// <summary>The lineup disciples' panel values are stale and must be read again.</summary>
-    public static bool 需要重新读取面板数据;
+    public static bool 需要重新读取面板数据 { get => 存.需要重新读取面板数据; set => 存.需要重新读取面板数据 = value; }
 
     /// <summary>Battle place k holds the disciple with this id; 0 empty.</summary>
-    public static int[] 阵容ID数组 = new int[位置数];
+    public static int[] 阵容ID数组 { get => 存.阵容ID数组; set => 存.阵容ID数组 = value; }
 
     /// <summary>Support place k: 0 locked, 44 open and empty, any other value the disciple's id.</summary>
-    public static int[] 阳七星ID数组 = new int[位置数];
+    public static int[] 阳七星ID数组 { get => 存.阳七星ID数组; set => 存.阳七星ID数组 = value; }
 
-    public static int 阳七星_攻 { get; set; }
+    public static int 阳七星_攻 { get => 存.阳七星_攻; set => 存.阳七星_攻 = value; }
 
-    public static int 阳七星_防 { get; set; }
+    public static int 阳七星_防 { get => 存.阳七星_防; set => 存.阳七星_防 = value; }
 
-    public static int 阳七星_血 { get; set; }
+    public static int 阳七星_血 { get => 存.阳七星_血; set => 存.阳七星_血 = value; }
 
-    public static int 阳七星_内 { get; set; }
+    public static int 阳七星_内 { get => 存.阳七星_内; set => 存.阳七星_内 = value; }
 
-    public static int 阳七星_0号位加成;
-    public static int 阳七星_1号位加成;
-    public static int 阳七星_2号位加成;
-    public static int 阳七星_3号位加成;
-    public static int 阳七星_4号位加成;
-    public static int 阳七星_5号位加成;
-    public static int 阳七星_6号位加成;
+    public static int 阳七星_0号位加成 { get => 存.阳七星_0号位加成; set => 存.阳七星_0号位加成 = value; }
+    public static int 阳七星_1号位加成 { get => 存.阳七星_1号位加成; set => 存.阳七星_1号位加成 = value; }
+    public static int 阳七星_2号位加成 { get => 存.阳七星_2号位加成; set => 存.阳七星_2号位加成 = value; }
+    public static int 阳七星_3号位加成 { get => 存.阳七星_3号位加成; set => 存.阳七星_3号位加成 = value; }
+    public static int 阳七星_4号位加成 { get => 存.阳七星_4号位加成; set => 存.阳七星_4号位加成 = value; }
+    public static int 阳七星_5号位加成 { get => 存.阳七星_5号位加成; set => 存.阳七星_5号位加成 = value; }
+    public static int 阳七星_6号位加成 { get => 存.阳七星_6号位加成; set => 存.阳七星_6号位加成 = value; }
 
     /// <summary>True when the id stands in one of the seven battle places; support places do not count.</summary>
     public static bool 弟子上阵中(int 弟子id) => 弟子id != 0 && Array.IndexOf(阵容ID数组, 弟子id) >= 0;

@@ -3,6 +3,7 @@ using Client.Disciples;
 using Client.Equipment;
 using Client.Player;
 using Client.Tables;
+using Engine;
 using Protocol.Battle;
 using Rules.Tables;
 
@@ -31,8 +32,17 @@ public sealed class 阵容真气Data
 /// </summary>
 public static partial class 阵容数据
 {
-    public static 阵容装备武功Data?[] 阵容装备武功Ary = new 阵容装备武功Data?[位置数];
-    public static 阵容真气Data?[] 阵容真气Ary = new 阵容真气Data?[位置数];
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储_变阵
+    {
+        public 阵容装备武功Data?[] 阵容装备武功Ary = new 阵容装备武功Data?[位置数];
+        public 阵容真气Data?[] 阵容真气Ary = new 阵容真气Data?[位置数];
+    }
+
+    private static 宿主存储_变阵 存_变阵 => HostLocal<宿主存储_变阵>.Value;
+
+    public static 阵容装备武功Data?[] 阵容装备武功Ary { get => 存_变阵.阵容装备武功Ary; set => 存_变阵.阵容装备武功Ary = value; }
+    public static 阵容真气Data?[] 阵容真气Ary { get => 存_变阵.阵容真气Ary; set => 存_变阵.阵容真气Ary = value; }
 
     /// <summary>The id of the bag item spent to unlock a support place (七星令).</summary>
     public const int 七星令ID = 61;

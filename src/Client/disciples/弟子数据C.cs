@@ -36,11 +36,20 @@ public class 弟子数据C : Component
         set => 场景单例.设(value);
     }
 
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public readonly Dictionary<int, 弟子Data> 弟子动态配置数据 = [];
+        public 弟子Data? data;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
     /// <summary>Built definitions by id; a definition is built once per id.</summary>
-    public static readonly Dictionary<int, 弟子Data> 弟子动态配置数据 = [];
+    public static Dictionary<int, 弟子Data> 弟子动态配置数据 => 存.弟子动态配置数据;
 
     /// <summary>The definition built last.</summary>
-    public static 弟子Data? data;
+    public static 弟子Data? data { get => 存.data; set => 存.data = value; }
 
     /// <summary>Experience to finish a level: entry i is level i + 1.</summary>
     public static readonly int[] 等级升级经验 = 建经验表();

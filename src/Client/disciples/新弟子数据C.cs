@@ -18,22 +18,33 @@ namespace Client.Disciples;
 /// </summary>
 public partial class 新弟子数据C
 {
-    private static 新弟子数据C? _instance;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public 新弟子数据C? _instance;
+        public List<string> 已抽出弟子列表 = [];
+        public int 当前招募id;
+        public Action<int>? 获得天赋武功;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    private static 新弟子数据C? _instance { get => 存._instance; set => 存._instance = value; }
 
     /// <summary>The one store, made on first use.</summary>
     public static 新弟子数据C instance => _instance ??= new 新弟子数据C();
 
     /// <summary>Ids (decimal) of every disciple ever drawn or recruited.</summary>
-    public static List<string> 已抽出弟子列表 = [];
+    public static List<string> 已抽出弟子列表 { get => 存.已抽出弟子列表; set => 存.已抽出弟子列表 = value; }
 
     /// <summary>Id of the recruitment in flight.</summary>
-    public static int 当前招募id;
+    public static int 当前招募id { get => 存.当前招募id; set => 存.当前招募id = value; }
 
     /// <summary>
     /// Called with the talent art id of each newly obtained disciple; the owned-arts store adds it to the arts the
     /// player has ever obtained unless it is there already.
     /// </summary>
-    public static Action<int>? 获得天赋武功;
+    public static Action<int>? 获得天赋武功 { get => 存.获得天赋武功; set => 存.获得天赋武功 = value; }
 
     public readonly Dictionary<int, 弟子newData> 甲弟子容器 = [];
     public readonly Dictionary<int, 弟子newData> 乙弟子容器 = [];

@@ -16,11 +16,18 @@ namespace Client.Equipment;
 /// </summary>
 public class 奖励Data
 {
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public Action<int>? 论剑积分接收;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
     /// <summary>
     /// Where arena points go: the arena screen sets this while it exists. With nothing set an arena-points
     /// reward is not booked on the client (the arena screen reads its points when it opens).
     /// </summary>
-    public static Action<int>? 论剑积分接收;
+    public static Action<int>? 论剑积分接收 { get => 存.论剑积分接收; set => 存.论剑积分接收 = value; }
 
     /// <summary>Books one triple into the store that owns its type; an unknown type is logged and skipped.</summary>
     public static void 添加奖励(int 类型, int id, int num)

@@ -17,34 +17,54 @@ namespace Client.Equipment;
 /// </summary>
 public static class 新装备数据C
 {
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public bool 需要重新读取装备list;
+        public List<装备newData> 拥有装备List = [];
+        public List<long> 批量熔炼id = [];
+        public List<装备碎片newdata> 拥有装备碎片list = [];
+        public List<装备newData> 拥有武器list_ = [];
+        public List<装备newData> 拥有衣服list_ = [];
+        public List<装备newData> 拥有饰品list_ = [];
+        public List<string> 已获得装备列表 = [];
+        public int 今日一键熔炼次数;
+        public bool 数据已脏;
+        public int 装备合成数量 = 30;
+        public int 当前合成id;
+        public List<装备newData>? _视图来源;
+        public int _视图计数;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
     /// <summary>The owned list must be read again before the next count query.</summary>
-    public static bool 需要重新读取装备list;
+    public static bool 需要重新读取装备list { get => 存.需要重新读取装备list; set => 存.需要重新读取装备list = value; }
 
-    public static List<装备newData> 拥有装备List = [];
+    public static List<装备newData> 拥有装备List { get => 存.拥有装备List; set => 存.拥有装备List = value; }
 
-    public static List<long> 批量熔炼id = [];
+    public static List<long> 批量熔炼id { get => 存.批量熔炼id; set => 存.批量熔炼id = value; }
 
-    public static List<装备碎片newdata> 拥有装备碎片list = [];
+    public static List<装备碎片newdata> 拥有装备碎片list { get => 存.拥有装备碎片list; set => 存.拥有装备碎片list = value; }
 
-    public static List<装备newData> 拥有武器list_ = [];
-    public static List<装备newData> 拥有衣服list_ = [];
-    public static List<装备newData> 拥有饰品list_ = [];
+    public static List<装备newData> 拥有武器list_ { get => 存.拥有武器list_; set => 存.拥有武器list_ = value; }
+    public static List<装备newData> 拥有衣服list_ { get => 存.拥有衣服list_; set => 存.拥有衣服list_ = value; }
+    public static List<装备newData> 拥有饰品list_ { get => 存.拥有饰品list_; set => 存.拥有饰品list_ = value; }
 
     /// <summary>Equipment definition ids ever obtained, in decimal.</summary>
-    public static List<string> 已获得装备列表 = [];
+    public static List<string> 已获得装备列表 { get => 存.已获得装备列表; set => 存.已获得装备列表 = value; }
 
     /// <summary>Today's one-click smelting count, from the resource reply.</summary>
-    public static int 今日一键熔炼次数;
+    public static int 今日一键熔炼次数 { get => 存.今日一键熔炼次数; set => 存.今日一键熔炼次数 = value; }
 
     /// <summary>Set by every list read and removal; the per-kind views are rebuilt while it is set.</summary>
-    public static bool 数据已脏;
+    public static bool 数据已脏 { get => 存.数据已脏; set => 存.数据已脏 = value; }
 
-    public static int 装备合成数量 = 30;
+    public static int 装备合成数量 { get => 存.装备合成数量; set => 存.装备合成数量 = value; }
 
-    public static int 当前合成id;
+    public static int 当前合成id { get => 存.当前合成id; set => 存.当前合成id = value; }
 
-    private static List<装备newData>? _视图来源;
-    private static int _视图计数;
+    private static List<装备newData>? _视图来源 { get => 存._视图来源; set => 存._视图来源 = value; }
+    private static int _视图计数 { get => 存._视图计数; set => 存._视图计数 = value; }
 
     // ---- the owned list ----
 
@@ -80,7 +100,7 @@ public static class 新装备数据C
         }
 
         数据已脏 = true;
-        var 列表 = 读取序号 == 0 ? [] : 拥有装备List;
+        var 列表 = 读取序号 == 0 ?[] : 拥有装备List;
         foreach (var r in 记录)
         {
             列表.Add(new 装备newData(r.Id, r.唯一ID, r.装备的阵容位置, r.等级, r.精炼等级, r.now精炼值, r.进阶等级, r.炼形值, r.锻意值, r.淬精值));

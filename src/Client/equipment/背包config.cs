@@ -57,18 +57,33 @@ public partial class 背包config
 {
     public const int 新手礼包 = 17;
 
-    /// <summary>The bag in order of first arrival, one entry per id.</summary>
-    private static readonly List<背包运行data> _背包列表 = [];
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public readonly List<背包运行data> _背包列表 = [];
+        public readonly List<背包运行data> 普通道具列表_ = [];
+        public readonly List<背包运行data> 盒子道具列表_ = [];
+        public readonly List<背包运行data> 令牌道具列表_ = [];
+        public readonly List<背包运行data> 材料道具列表_ = [];
+        public int _版本;
+        public int _视图版本 = -1;
+        public bool 数据已脏;
+    }
 
-    private static readonly List<背包运行data> 普通道具列表_ = [];
-    private static readonly List<背包运行data> 盒子道具列表_ = [];
-    private static readonly List<背包运行data> 令牌道具列表_ = [];
-    private static readonly List<背包运行data> 材料道具列表_ = [];
-    private static int _版本;
-    private static int _视图版本 = -1;
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    /// <summary>The bag in order of first arrival, one entry per id.</summary>
+    private static List<背包运行data> _背包列表 => 存._背包列表;
+
+    private static List<背包运行data> 普通道具列表_ => 存.普通道具列表_;
+    private static List<背包运行data> 盒子道具列表_ => 存.盒子道具列表_;
+    private static List<背包运行data> 令牌道具列表_ => 存.令牌道具列表_;
+    private static List<背包运行data> 材料道具列表_ => 存.材料道具列表_;
+    private static int _版本 { get => 存._版本; set => 存._版本 = value; }
+    private static int _视图版本 { get => 存._视图版本; set => 存._视图版本 = value; }
 
     /// <summary>Set by every change of the bag.</summary>
-    public static bool 数据已脏;
+    public static bool 数据已脏 { get => 存.数据已脏; set => 存.数据已脏 = value; }
 
     /// <summary>The bag's entries (copies), in order of first arrival.</summary>
     public static List<背包运行data> 背包列表 => _背包列表.Select(e => e.复制()).ToList();

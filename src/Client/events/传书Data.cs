@@ -24,13 +24,23 @@ public static class 传书Data
         public DateTime 传书存储时间 { get; set; }
     }
 
-    public static List<传书存储data> 存储的传书List = [];
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public List<传书存储data> 存储的传书List = [];
+        public Action? 列表重读;
+        public int 重读次数;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static List<传书存储data> 存储的传书List { get => 存.存储的传书List; set => 存.存储的传书List = value; }
 
     /// <summary>Re-reads the letter list source (7701); the list registry plugs in here.</summary>
-    public static Action? 列表重读;
+    public static Action? 列表重读 { get => 存.列表重读; set => 存.列表重读 = value; }
 
     /// <summary>How many times the home page's timer asked for a reload (tests read it).</summary>
-    public static int 重读次数;
+    public static int 重读次数 { get => 存.重读次数; set => 存.重读次数 = value; }
 
     private static string 键 => 存档控制器.Instance.当前账号.发送账号 + 存储键;
 

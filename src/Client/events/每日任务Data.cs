@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Client.Equipment;
+using Engine;
 using Rules.Equipment;
 using Rules.Events;
 
@@ -14,18 +15,35 @@ namespace Client.Events;
 /// </summary>
 public static class 每日任务Data
 {
-    public static int 今日积分;
-    public static int 本周积分;
-    public static int 本月积分;
-    public static readonly int[] 每日宝箱领取 = new int[5];
-    public static readonly int[] 每周宝箱领取 = new int[5];
-    public static readonly int[] 每月宝箱领取 = new int[5];
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public int 今日积分;
+        public int 本周积分;
+        public int 本月积分;
+        public readonly int[] 每日宝箱领取 = new int[5];
+        public readonly int[] 每周宝箱领取 = new int[5];
+        public readonly int[] 每月宝箱领取 = new int[5];
+        public readonly List<int> 还没有完成的任务 = [];
+        public bool 进行了还没有完成的任务;
+        public readonly List<int> 已报告 = [];
+        public Func<bool>? 重新读取;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static int 今日积分 { get => 存.今日积分; set => 存.今日积分 = value; }
+    public static int 本周积分 { get => 存.本周积分; set => 存.本周积分 = value; }
+    public static int 本月积分 { get => 存.本月积分; set => 存.本月积分 = value; }
+    public static int[] 每日宝箱领取 => 存.每日宝箱领取;
+    public static int[] 每周宝箱领取 => 存.每周宝箱领取;
+    public static int[] 每月宝箱领取 => 存.每月宝箱领取;
 
     /// <summary>Ids of the tasks a row showed open (neither finished nor claimed), in the order they were seen.</summary>
-    public static readonly List<int> 还没有完成的任务 = [];
+    public static List<int> 还没有完成的任务 => 存.还没有完成的任务;
 
     /// <summary>The refresh flag: a task still open was reported since the list was last read.</summary>
-    public static bool 进行了还没有完成的任务;
+    public static bool 进行了还没有完成的任务 { get => 存.进行了还没有完成的任务; set => 存.进行了还没有完成的任务 = value; }
 
     public static readonly Dictionary<int, 每日任务元> 配置 = [];
     public static readonly List<固定奖励宝箱Data> 每日宝箱配置 = [];
@@ -33,10 +51,10 @@ public static class 每日任务Data
     public static readonly List<固定奖励宝箱Data> 每月宝箱配置 = [];
 
     /// <summary>The ids reported, in order (the home page and tests read them).</summary>
-    public static readonly List<int> 已报告 = [];
+    public static List<int> 已报告 => 存.已报告;
 
     /// <summary>Reads the task list source (7702) again; true when it loaded. The list registry plugs in here.</summary>
-    public static Func<bool>? 重新读取;
+    public static Func<bool>? 重新读取 { get => 存.重新读取; set => 存.重新读取 = value; }
 
     /// <summary>The tables, once at start-up (a second call finds them filled and leaves them).</summary>
     public static void 初始化配置()

@@ -2,6 +2,7 @@ using System.Globalization;
 using Client.Framework;
 using Client.Player;
 using Client.Tables;
+using Engine;
 using Protocol.Home;
 using QZNK;
 using Rules.Tables;
@@ -78,15 +79,26 @@ public class 活动工具C
 
     public static readonly Dictionary<int, 活动元> 活动元数据表 = [];
 
-    public static List<活动配置表> 活动配置list = [];
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public List<活动配置表> 活动配置list = [];
+        public bool 是否还有侠客行活动;
+        public int 侠客行剩余天数;
+        public bool 是否有郡主出游领奖活动;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static List<活动配置表> 活动配置list { get => 存.活动配置list; set => 存.活动配置list = value; }
 
     public static readonly Dictionary<int, string> 活动弟子对应销售描述 = [];
 
-    public static bool 是否还有侠客行活动;
+    public static bool 是否还有侠客行活动 { get => 存.是否还有侠客行活动; set => 存.是否还有侠客行活动 = value; }
 
-    public static int 侠客行剩余天数;
+    public static int 侠客行剩余天数 { get => 存.侠客行剩余天数; set => 存.侠客行剩余天数 = value; }
 
-    public static bool 是否有郡主出游领奖活动;
+    public static bool 是否有郡主出游领奖活动 { get => 存.是否有郡主出游领奖活动; set => 存.是否有郡主出游领奖活动 = value; }
 
     private static readonly string 名仙现世文本 = "她是大彻大悟于峨眉山并独创峨眉宗,成为名门开宗祖师!" + 万里活动通用描述;
 

@@ -1,5 +1,6 @@
 using Client.Framework;
 using Client.Player;
+using Engine;
 using Protocol.Home;
 using QZNK;
 using Rules.Events;
@@ -12,30 +13,46 @@ namespace Client.Events;
 /// </summary>
 public static class 签到数据
 {
-    public static int is首月;
-    public static int 签到第几日;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public int is首月;
+        public int 签到第几日;
+        public int 今日签到情况;
+        public int 累计签到次数;
+        public int 补签日 = -1;
+        public List<int> 今日前的签到情况 = [];
+        public readonly int[] 累计宝箱情况 = new int[5];
+        public int 上次拉取服务器日 = -1;
+        public SignInState? 签到状态;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static int is首月 { get => 存.is首月; set => 存.is首月 = value; }
+    public static int 签到第几日 { get => 存.签到第几日; set => 存.签到第几日 = value; }
 
     /// <summary>1 when today is signed; 0 lights the sign-in button's red dot.</summary>
-    public static int 今日签到情况;
+    public static int 今日签到情况 { get => 存.今日签到情况; set => 存.今日签到情况 = value; }
 
-    public static int 累计签到次数;
+    public static int 累计签到次数 { get => 存.累计签到次数; set => 存.累计签到次数 = value; }
 
     /// <summary>The calendar index a make-up would fill; −1 before the first read.</summary>
-    public static int 补签日 = -1;
+    public static int 补签日 { get => 存.补签日; set => 存.补签日 = value; }
 
     /// <summary>One entry per day before today, by calendar index: 1 signed, 0 missed.</summary>
-    public static List<int> 今日前的签到情况 = [];
+    public static List<int> 今日前的签到情况 { get => 存.今日前的签到情况; set => 存.今日前的签到情况 = value; }
 
-    public static readonly int[] 累计宝箱情况 = new int[5];
+    public static int[] 累计宝箱情况 => 存.累计宝箱情况;
 
     /// <summary>The server day (a whole day count) of the last read; −1 before the first.</summary>
-    public static int 上次拉取服务器日 = -1;
+    public static int 上次拉取服务器日 { get => 存.上次拉取服务器日; set => 存.上次拉取服务器日 = value; }
 
     public static readonly Dictionary<byte, List<Rules.Equipment.奖励展示Data>> 首月签到累计奖励Dic = [];
     public static readonly Dictionary<byte, List<Rules.Equipment.奖励展示Data>> 签到累计奖励Dic = [];
 
     /// <summary>The whole state of the last read; null before it.</summary>
-    public static SignInState? 签到状态;
+    public static SignInState? 签到状态 { get => 存.签到状态; set => 存.签到状态 = value; }
 
     public static void 初始化签到奖励配置()
     {
@@ -60,7 +77,7 @@ public static class 签到数据
 
     /// <summary>The chest rewards the account's month shows.</summary>
     public static List<Rules.Equipment.奖励展示Data> 宝箱奖励(int 宝箱) =>
-        (is首月 == 1 ? 首月签到累计奖励Dic : 签到累计奖励Dic).GetValueOrDefault((byte)宝箱) ?? [];
+        (is首月 == 1 ? 首月签到累计奖励Dic : 签到累计奖励Dic).GetValueOrDefault((byte)宝箱) ??[];
 
     /// <summary>Whether today's server day is one the state was not read on yet.</summary>
     public static bool 是新的一天 => 数学工具.获取当前日序() != 上次拉取服务器日;

@@ -13,7 +13,15 @@ namespace Client.Framework;
 /// </summary>
 public class 图集C : Component
 {
-    private static 图集C? _instance;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public 图集C? _instance;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    private static 图集C? _instance { get => 存._instance; set => 存._instance = value; }
 
     public Sprite[] 甲乙 = [];
     public Sprite[] 选中 = [];

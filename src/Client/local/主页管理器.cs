@@ -28,7 +28,15 @@ public sealed class 主页管理器 : Component
         new(7, "联盟", "联盟UIBaseNew"),
     ];
 
-    public static readonly List<主页data> 主页按钮List = [];
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public readonly List<主页data> 主页按钮List = [];
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static List<主页data> 主页按钮List => 存.主页按钮List;
 
     /// <summary>The developer keys act (a developer build started with --dev).</summary>
     public bool 开发键;

@@ -28,19 +28,34 @@ public static partial class 弟子Model
 {
     public const int 最高等级 = 300;
 
-    /// <summary>Souls one recruit takes, and the threshold of the recruit state.</summary>
-    public static int 招募数量 = 30;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public int 招募数量 = 30;
+        public readonly List<弟子Data> 弟子List = [];
+        public readonly List<弟子魂魄Data> 弟子魂魄List = [];
+        public readonly List<BTNData> Btn弟子List = [];
+        public readonly List<培养data> 培养属性List = [];
+        public readonly List<易筋提升data> 易筋添加道具 = [];
+        public readonly List<弟子升级记录> 记录升级 = [];
+        public int[] 等级升级经验 = 新曲线();
+    }
 
-    public static readonly List<弟子Data> 弟子List = [];
-    public static readonly List<弟子魂魄Data> 弟子魂魄List = [];
-    public static readonly List<BTNData> Btn弟子List = [];
-    public static readonly List<培养data> 培养属性List = [];
-    public static readonly List<易筋提升data> 易筋添加道具 = [];
-    public static readonly List<弟子升级记录> 记录升级 = [];
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    /// <summary>Souls one recruit takes, and the threshold of the recruit state.</summary>
+    public static int 招募数量 { get => 存.招募数量; set => 存.招募数量 = value; }
+
+    public static List<弟子Data> 弟子List => 存.弟子List;
+    public static List<弟子魂魄Data> 弟子魂魄List => 存.弟子魂魄List;
+    public static List<BTNData> Btn弟子List => 存.Btn弟子List;
+    public static List<培养data> 培养属性List => 存.培养属性List;
+    public static List<易筋提升data> 易筋添加道具 => 存.易筋添加道具;
+    public static List<弟子升级记录> 记录升级 => 存.记录升级;
 
     /// <summary>The level curve: entry L − 1 takes a disciple from level L to L + 1. Built with the type, so no
     /// lookup ever meets it absent.</summary>
-    public static int[] 等级升级经验 = 新曲线();
+    public static int[] 等级升级经验 { get => 存.等级升级经验; set => 存.等级升级经验 = value; }
 
     /// <summary>Levels gained by one disciple since the last reset.</summary>
     public sealed class 弟子升级记录
@@ -384,7 +399,7 @@ public static partial class 弟子Model
                 初始内 = d.初始内,
                 魂魄数 = 数,
                 招募情况 = 招募状态(id, 数),
-                List弟子魂魄icon = d.id < 0 ? [] : [头像(id)],
+                List弟子魂魄icon = d.id < 0 ?[] : [头像(id)],
             });
         }
 

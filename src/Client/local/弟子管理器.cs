@@ -18,11 +18,20 @@ public sealed class 弟子管理器 : Component
         private set => 场景单例.设(value);
     }
 
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public string? 寻访弟子id;
+        public string? 寻访弟子魂魄id;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
     /// <summary>Decimal id of the disciple the last search award added; the search screen clears it.</summary>
-    public static string? 寻访弟子id;
+    public static string? 寻访弟子id { get => 存.寻访弟子id; set => 存.寻访弟子id = value; }
 
     /// <summary>Decimal id of the disciple whose souls the last search award gave.</summary>
-    public static string? 寻访弟子魂魄id;
+    public static string? 寻访弟子魂魄id { get => 存.寻访弟子魂魄id; set => 存.寻访弟子魂魄id = value; }
 
     protected override void Awake()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 
 namespace Client.Local;
 
@@ -8,8 +9,16 @@ public static class 易筋Config
     public const int 第一式 = 100;
     public const int 第八式 = 107;
 
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public List<易筋提升data> 易筋可提升道具 = [];
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
     /// <summary>The items that feed tendon practice; one row once <see cref="初始化易筋可提升道具"/> ran.</summary>
-    public static List<易筋提升data> 易筋可提升道具 = [];
+    public static List<易筋提升data> 易筋可提升道具 { get => 存.易筋可提升道具; set => 存.易筋可提升道具 = value; }
 
     private static readonly string[] 式名 = ["第一式", "第二式", "第三式", "第四式", "第五式", "第六式", "第七式", "第八式"];
     private static readonly int[] 等级门槛 = [20, 30, 30, 50, 60, 70, 80, 80];
@@ -44,7 +53,7 @@ public static class 易筋Config
         var 等级 = 等级门槛[k];
         var 突破 = k + 1;
         List<(易筋更新枚举 类型, float 值, string 介绍)> 条件 = k == 0
-            ? [(易筋更新枚举.弟子等级, 等级, 等级介绍(等级)), (易筋更新枚举.弟子突破等级, 突破, 突破介绍(突破))]
+            ?[(易筋更新枚举.弟子等级, 等级, 等级介绍(等级)), (易筋更新枚举.弟子突破等级, 突破, 突破介绍(突破))]
             : [(易筋更新枚举.易筋领悟, k, 式名[k - 1] + "修炼完成"), (易筋更新枚举.弟子等级, 等级, 等级介绍(等级)), (易筋更新枚举.弟子突破等级, 突破, 突破介绍(突破))];
         return new 易筋data
         {

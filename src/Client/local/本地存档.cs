@@ -79,16 +79,27 @@ public static class 本地存档
     /// <summary>The sections features registered with <see cref="本地存档分区Attribute"/>, by name.</summary>
     public static IReadOnlyList<I本地存档分区> 登记分区 => _登记分区 ??= 扫描分区();
 
-    private static bool _脏;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public bool _脏;
+        public bool 启用;
+        public 主角记录? 主角;
+        public readonly List<string> 受损分区 = [];
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    private static bool _脏 { get => 存._脏; set => 存._脏 = value; }
 
     /// <summary>Whether this run writes the save (off for tours and tests that do not ask for it).</summary>
-    public static bool 启用 { get; private set; }
+    public static bool 启用 { get => 存.启用; private set => 存.启用 = value; }
 
     /// <summary>The leader of the local game; null until the leader panel made one.</summary>
-    public static 主角记录? 主角;
+    public static 主角记录? 主角 { get => 存.主角; set => 存.主角 = value; }
 
     /// <summary>The sections the last read found damaged; the home page tells the player once.</summary>
-    public static readonly List<string> 受损分区 = [];
+    public static List<string> 受损分区 => 存.受损分区;
 
     public static bool 有改动 => _脏;
 
@@ -286,10 +297,10 @@ public static class 本地存档
             资源管理器.体力 = 夹("体力", 体力, 0, int.MaxValue);
             资源管理器.元气 = 夹("元气", 元气, 0, int.MaxValue);
             资源管理器.培养丹 = 夹("培养丹", 培养丹, 0, int.MaxValue);
-            资源管理器.time使用体力 = [.. (体力恢复 ?? []).Order()];
-            资源管理器.time使用元气 = [.. (元气恢复 ?? []).Order()];
+            资源管理器.time使用体力 = [.. (体力恢复 ??[]).Order()];
+            资源管理器.time使用元气 = [.. (元气恢复 ??[]).Order()];
             资源管理器.建号时间 = 建号时间;
-            资源管理器.消费记录List = [.. (消费记录 ?? []).Where(r => r is { 消费金额: >= 0 })];
+            资源管理器.消费记录List = [.. (消费记录 ??[]).Where(r => r is { 消费金额: >= 0 })];
             本地资源.对齐恢复表();
         }
     }
@@ -311,7 +322,7 @@ public static class 本地存档
 
         public void 放回()
         {
-            foreach (var p in 弟子 ?? [])
+            foreach (var p in 弟子 ??[])
             {
                 if (p is null || !弟子Model.是定义(p.id) || 弟子Model.is拥有弟子(p.id))
                 {
@@ -322,7 +333,7 @@ public static class 本地存档
                 弟子Model.弟子List.Add(p.还原());
             }
 
-            foreach (var s in 魂魄 ?? [])
+            foreach (var s in 魂魄 ??[])
             {
                 if (s is null || !弟子Model.是定义(s.id) || s.魂魄数 <= 0 || 弟子Model.弟子魂魄List.Exists(x => x.id == s.id))
                 {
@@ -378,7 +389,7 @@ public static class 本地存档
             武器 = d.武器唯一ID,
             饰品 = d.饰品唯一ID,
             衣服 = d.衣服唯一ID,
-            易筋 = [.. d.弟子易筋数据.Select(s => new 易筋进度 { 进度 = s.Now_修炼进度, 等级 = s.Now易筋等级, 情况 = (int)s.易筋修炼情况, 满足 = [.. s.是否满足条件 ?? []] })],
+            易筋 = [.. d.弟子易筋数据.Select(s => new 易筋进度 { 进度 = s.Now_修炼进度, 等级 = s.Now易筋等级, 情况 = (int)s.易筋修炼情况, 满足 = [.. s.是否满足条件 ??[]] })],
         };
 
         /// <summary>The definition with this progress laid over it, each value brought into its range.</summary>

@@ -51,8 +51,12 @@ public static class 本地资源
     /// <summary>Returns the points whose time has come.</summary>
     public static void 恢复(DateTime 现在)
     {
-        if (到期(资源管理器.time使用体力, ref 资源管理器.体力, 资源管理器.体力Max, 现在) | 到期(资源管理器.time使用元气, ref 资源管理器.元气, 资源管理器.元气Max, 现在))
+        var 体力 = 资源管理器.体力;
+        var 元气 = 资源管理器.元气;
+        if (到期(资源管理器.time使用体力, ref 体力, 资源管理器.体力Max, 现在) | 到期(资源管理器.time使用元气, ref 元气, 资源管理器.元气Max, 现在))
         {
+            资源管理器.体力 = 体力;
+            资源管理器.元气 = 元气;
             本地存档.标记改动();
         }
     }

@@ -30,8 +30,16 @@ public partial class 登录注册C
 
     }
 
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public string? 启动通知;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
     /// <summary>A notice from start-up for the player, shown once when the login screen starts.</summary>
-    public static string? 启动通知;
+    public static string? 启动通知 { get => 存.启动通知; set => 存.启动通知 = value; }
 
     private static readonly double ProcessSecondsAtLoad = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
     private static readonly Stopwatch SinceLoad = Stopwatch.StartNew();

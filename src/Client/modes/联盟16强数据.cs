@@ -1,4 +1,5 @@
 using Client.Framework;
+using Engine;
 using Protocol.Lists;
 
 namespace Client.Modes;
@@ -8,8 +9,16 @@ public class 联盟16强数据 : 数据源基类
 {
     public const int 编号 = 8801;
 
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public int 竞猜联盟ID = -1;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
     /// <summary>The alliance the player predicted, from the last good reply.</summary>
-    public static int 竞猜联盟ID = -1;
+    public static int 竞猜联盟ID { get => 存.竞猜联盟ID; set => 存.竞猜联盟ID = value; }
 
     /// <summary>One alliance.</summary>
     public class 运行data_ : 运行data

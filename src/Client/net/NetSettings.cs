@@ -1,9 +1,11 @@
 using System.Reflection;
+using Engine;
 
 namespace Client.Net;
 
 /// <summary>
-/// Settings of the server link. Compiled-in defaults; the game, tools and tests may change them before use.
+/// Settings of the server link. Compiled-in defaults; the game and tools change them for the process before any
+/// host runs, and a test changes them for its own host only (<see cref="HostSetting{T}"/>).
 /// </summary>
 public static class NetSettings
 {
@@ -20,62 +22,89 @@ public static class NetSettings
     public const string DefaultLoadTestPassword = "123456";
 
     /// <summary>The game server's host address, used by all three channels.</summary>
-    public static string Host { get; set; } = DefaultHost;
+    public static string Host { get => _Host.Value; set => _Host.Value = value; }
+
+    private static readonly HostSetting<string> _Host = new(DefaultHost);
 
     /// <summary>Port of the byte-coded request channel.</summary>
-    public static int RequestPort { get; set; } = DefaultRequestPort;
+    public static int RequestPort { get => _RequestPort.Value; set => _RequestPort.Value = value; }
+
+    private static readonly HostSetting<int> _RequestPort = new(DefaultRequestPort);
 
     /// <summary>Port of the text channel.</summary>
-    public static int TextPort { get; set; } = DefaultTextPort;
+    public static int TextPort { get => _TextPort.Value; set => _TextPort.Value = value; }
+
+    private static readonly HostSetting<int> _TextPort = new(DefaultTextPort);
 
     /// <summary>Port of the save-upload channel.</summary>
-    public static int UploadPort { get; set; } = DefaultUploadPort;
+    public static int UploadPort { get => _UploadPort.Value; set => _UploadPort.Value = value; }
+
+    private static readonly HostSetting<int> _UploadPort = new(DefaultUploadPort);
 
     /// <summary>Time-out of the connection attempt, the send and the whole receive of a request.</summary>
-    public static int TimeoutMs { get; set; } = DefaultTimeoutMs;
+    public static int TimeoutMs { get => _TimeoutMs.Value; set => _TimeoutMs.Value = value; }
+
+    private static readonly HostSetting<int> _TimeoutMs = new(DefaultTimeoutMs);
 
     /// <summary>Time-out of the receive on the text channel.</summary>
-    public static int TextReceiveTimeoutMs { get; set; } = DefaultTextReceiveTimeoutMs;
+    public static int TextReceiveTimeoutMs { get => _TextReceiveTimeoutMs.Value; set => _TextReceiveTimeoutMs.Value = value; }
+
+    private static readonly HostSetting<int> _TextReceiveTimeoutMs = new(DefaultTextReceiveTimeoutMs);
 
     /// <summary>
     /// Once a reply has begun, how long a silence ends it: a server that answers and keeps the line open costs
     /// this much, not the whole time-out.
     /// </summary>
-    public static int ReplyGraceMs { get; set; } = DefaultReplyGraceMs;
+    public static int ReplyGraceMs { get => _ReplyGraceMs.Value; set => _ReplyGraceMs.Value = value; }
+
+    private static readonly HostSetting<int> _ReplyGraceMs = new(DefaultReplyGraceMs);
 
     /// <summary>Key of the DES text routine (8 ASCII characters).</summary>
-    public static string DesKey { get; set; } = DefaultDesKey;
+    public static string DesKey { get => _DesKey.Value; set => _DesKey.Value = value; }
+
+    private static readonly HostSetting<string> _DesKey = new(DefaultDesKey);
 
     /// <summary>Initialisation vector of the DES text routine (8 ASCII characters).</summary>
-    public static string DesIV { get; set; } = DefaultDesIV;
+    public static string DesIV { get => _DesIV.Value; set => _DesIV.Value = value; }
+
+    private static readonly HostSetting<string> _DesIV = new(DefaultDesIV);
 
     /// <summary>Password of the random account a review build registers at start.</summary>
-    public static string ReviewBuildPassword { get; set; } = DefaultReviewBuildPassword;
+    public static string ReviewBuildPassword { get => _ReviewBuildPassword.Value; set => _ReviewBuildPassword.Value = value; }
+
+    private static readonly HostSetting<string> _ReviewBuildPassword = new(DefaultReviewBuildPassword);
 
     /// <summary>Password of the accounts the developer load test registers (six digits).</summary>
-    public static string LoadTestPassword { get; set; } = DefaultLoadTestPassword;
+    public static string LoadTestPassword { get => _LoadTestPassword.Value; set => _LoadTestPassword.Value = value; }
+
+    private static readonly HostSetting<string> _LoadTestPassword = new(DefaultLoadTestPassword);
 
     /// <summary>
     /// The version code shown after "V1." on the login and settings screens. A build setting: the build stamps it
     /// with &lt;AssemblyMetadata Include="VersionCode" Value="..."/&gt; on the client; "1" when not stamped.
     /// </summary>
-    public static string VersionCode { get; set; } = BuildVersionCode();
+    public static string VersionCode { get => _VersionCode.Value; set => _VersionCode.Value = value; }
 
-    /// <summary>Back to the compiled-in defaults (tests use it between cases).</summary>
+    private static readonly HostSetting<string> _VersionCode = new(BuildVersionCode());
+
+    /// <summary>
+    /// Back to the compiled-in defaults (tests use it between cases): a host drops what it set for itself, and with no
+    /// host the process's values go back.
+    /// </summary>
     public static void ResetToDefaults()
     {
-        Host = DefaultHost;
-        RequestPort = DefaultRequestPort;
-        TextPort = DefaultTextPort;
-        UploadPort = DefaultUploadPort;
-        TimeoutMs = DefaultTimeoutMs;
-        TextReceiveTimeoutMs = DefaultTextReceiveTimeoutMs;
-        ReplyGraceMs = DefaultReplyGraceMs;
-        DesKey = DefaultDesKey;
-        DesIV = DefaultDesIV;
-        ReviewBuildPassword = DefaultReviewBuildPassword;
-        LoadTestPassword = DefaultLoadTestPassword;
-        VersionCode = BuildVersionCode();
+        _Host.Reset(DefaultHost);
+        _RequestPort.Reset(DefaultRequestPort);
+        _TextPort.Reset(DefaultTextPort);
+        _UploadPort.Reset(DefaultUploadPort);
+        _TimeoutMs.Reset(DefaultTimeoutMs);
+        _TextReceiveTimeoutMs.Reset(DefaultTextReceiveTimeoutMs);
+        _ReplyGraceMs.Reset(DefaultReplyGraceMs);
+        _DesKey.Reset(DefaultDesKey);
+        _DesIV.Reset(DefaultDesIV);
+        _ReviewBuildPassword.Reset(DefaultReviewBuildPassword);
+        _LoadTestPassword.Reset(DefaultLoadTestPassword);
+        _VersionCode.Reset(BuildVersionCode());
     }
 
     private static string BuildVersionCode() =>

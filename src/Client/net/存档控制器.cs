@@ -13,7 +13,15 @@ public class 存档控制器 : Component
     /// <summary>Key of the saved accounts in the device save file.</summary>
     public const string 存档键 = "善存";
 
-    private static 存档控制器? instance;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public 存档控制器? instance;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    private static 存档控制器? instance { get => 存.instance; set => 存.instance = value; }
 
     /// <summary>Set by <see cref="读档"/>.</summary>
     public bool 读过档;

@@ -41,16 +41,28 @@ public static class 服务器请求C
 
     private const string 安装标识键 = "安装标识";
 
-    private static I请求传输 _传输 = new Tcp请求传输();
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public I请求传输 _传输 = new Tcp请求传输();
+        public int token;
+        public string 版本号 = Wire.版本标签;
+        public int 要发送的次数;
+        public Action<全局回复状态>? 全局状态;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    private static I请求传输 _传输 { get => 存._传输; set => 存._传输 = value; }
 
     /// <summary>The login token, set by the enter-game reply and never cleared.</summary>
-    public static int token;
+    public static int token { get => 存.token; set => 存.token = value; }
 
     /// <summary>The version tag appended to every payload.</summary>
-    public static string 版本号 = Wire.版本标签;
+    public static string 版本号 { get => 存.版本号; set => 存.版本号 = value; }
 
     /// <summary>Chunk count computed by <see cref="云存档"/>.</summary>
-    public static int 要发送的次数;
+    public static int 要发送的次数 { get => 存.要发送的次数; set => 存.要发送的次数 = value; }
 
     private static readonly object InstallIdGate = new();
 
@@ -58,7 +70,7 @@ public static class 服务器请求C
     /// Raised on the calling thread when a reply carries a global status, before the caller gets the reply. The
     /// framework shows the matching toast or dialog; without a listener the status is only logged.
     /// </summary>
-    public static event Action<全局回复状态>? 全局状态;
+    public static event Action<全局回复状态>? 全局状态 { add => 存.全局状态 += value; remove => 存.全局状态 -= value; }
 
     /// <summary>The transport in use; set null to go back to TCP.</summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
@@ -89,7 +101,7 @@ public static class 服务器请求C
         版本号 = Wire.版本标签;
         要发送的次数 = 0;
         _传输 = new Tcp请求传输();
-        全局状态 = null;
+        存.全局状态 = null;
         OnChunkReceived = null;
     }
 
@@ -283,7 +295,7 @@ public static class 服务器请求C
     private static void 报告(全局回复状态 状态)
     {
         Log.Warning("reply status: " + 状态);
-        var listeners = 全局状态;
+        var listeners = 存.全局状态;
         if (listeners == null)
         {
             return;

@@ -48,8 +48,16 @@ public class 世界消息C : Component
     /// <summary>Shouts read from the server, oldest first, at most 50.</summary>
     public List<string> 世界聊天List = [];
 
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public Func<int, int> 道具数量 = _ => 0;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
     /// <summary>How many of an item the bag holds; the bag plugs in here (none until it does).</summary>
-    public static Func<int, int> 道具数量 = _ => 0;
+    public static Func<int, int> 道具数量 { get => 存.道具数量; set => 存.道具数量 = value; }
 
     private bool _已画;
 
@@ -78,7 +86,7 @@ public class 世界消息C : Component
 
         传音页面 = 根.FindDeep("传音页面");
         传音输入框 = 传音页面?.FindDeep("传音输入框")?.GetComponent<InputField>();
-        存储的显示列表 = SaveFile.Load<List<string>?>(账号前缀 + "存储的显示列表", null) ?? [];
+        存储的显示列表 = SaveFile.Load<List<string>?>(账号前缀 + "存储的显示列表", null) ??[];
         if (数学工具.获取当前周几() == 1)
         {
             添加紫禁之巅报名提醒();

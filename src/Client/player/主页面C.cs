@@ -526,8 +526,16 @@ public class 主页面C : UI基类
         }
     }
 
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public Action<int, int>? 物品放入背包;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
     /// <summary>Adds items to the bag in memory; the bag plugs in here.</summary>
-    public static Action<int, int>? 物品放入背包;
+    public static Action<int, int>? 物品放入背包 { get => 存.物品放入背包; set => 存.物品放入背包 = value; }
 
     private void 设文本(string 名字, string 值)
     {

@@ -1,5 +1,6 @@
 using Client.Framework;
 using Client.Net;
+using Engine;
 
 namespace Client.Player;
 
@@ -13,8 +14,16 @@ public static class 请求通道
     /// <summary>Sends one request through the link.</summary>
     internal static byte[]? 发送(byte[] 请求) => 服务器请求C.提交byte(请求);
 
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public Func<long?> 账号ID = () => 存档控制器.Instance.当前账号.Try获取账号ID(out var id) ? id : null;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
     /// <summary>The account id every request carries; the saved account's unless a test replaces it.</summary>
-    internal static Func<long?> 账号ID = () => 存档控制器.Instance.当前账号.Try获取账号ID(out var id) ? id : null;
+    internal static Func<long?> 账号ID { get => 存.账号ID; set => 存.账号ID = value; }
 
     /// <summary>Builds the request for the current account and sends it; null when there is no usable account or
     /// no reply.</summary>

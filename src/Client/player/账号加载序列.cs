@@ -17,13 +17,23 @@ public static class 账号加载序列
     /// <summary>The steps features plug in, by number.</summary>
     public const int 真气 = 10, 装备 = 11, 装备碎片 = 12, 已抽出装备 = 13, 武功 = 14, 已抽出武功 = 15, 背包 = 16, 登录后列表 = 20;
 
-    private static readonly Dictionary<int, Func<bool>> 外部步骤 = [];
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public readonly Dictionary<int, Func<bool>> 外部步骤 = [];
+        public List<int> 已运行步骤 = [];
+        public double 上次用时毫秒;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    private static Dictionary<int, Func<bool>> 外部步骤 => 存.外部步骤;
 
     /// <summary>The step numbers that ran, in order, in the last load (tests read it).</summary>
-    public static List<int> 已运行步骤 { get; } = [];
+    public static List<int> 已运行步骤 { get => 存.已运行步骤; }
 
     /// <summary>How long the last load took, in milliseconds.</summary>
-    public static double 上次用时毫秒 { get; private set; }
+    public static double 上次用时毫秒 { get => 存.上次用时毫秒; private set => 存.上次用时毫秒 = value; }
 
     /// <summary>Plugs in the call of a step owned by another feature.</summary>
     public static void 登记(int 步骤, Func<bool> 调用) => 外部步骤[步骤] = 调用;

@@ -52,57 +52,112 @@ public class 资源管理器 : Component
         set => 场景单例.设(value);
     }
 
-    public static List<消费记录Data> 消费记录List = [];
-    public static int Vip等级 = 1;
-    public static DateTime 建号时间;
-    public static int 元宝 = 300;
-    public static long 银两 = 2000;
-    public static long 气海;
-    public static int 金叶子 = 300;
-    public static int 培养丹 = 100;
-    public static string 门派名字 = "";
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public List<消费记录Data> 消费记录List = [];
+        public int Vip等级 = 1;
+        public DateTime 建号时间;
+        public int 元宝 = 300;
+        public long 银两 = 2000;
+        public long 气海;
+        public int 金叶子 = 300;
+        public int 培养丹 = 100;
+        public string 门派名字 = "";
+        public int 等级;
+        public float 当前门派经验;
+        public float 当前门派经验Max;
+        public int 体力;
+        public int 体力Max = 30;
+        public long 体力恢复时间 = 1800;
+        public long 上次恢复体力时间戳 = 数学工具.获取系统时间戳();
+        public int 元气 = 12;
+        public int 元气Max = 12;
+        public long 元气恢复时间 = 1800;
+        public long 上次恢复元气时间戳 = 数学工具.获取系统时间戳();
+        public int 精力 = 12;
+        public int 精力Max = 12;
+        public long 精力恢复时间 = 1800;
+        public long 上次恢复精力时间戳 = 数学工具.获取系统时间戳();
+        public List<DateTime> time使用元气 = [];
+        public int 广告积分;
+        public int 参悟经验;
+        public int 气势;
+        public List<DateTime> time使用体力 = [];
+        public 天气 天气 = 天气.zhouxue;
+        public int _功力num;
+        public int 仙缘;
+        public int 侠义值;
+        public int 甲级万能魂魄数量;
+        public int 乙级万能魂魄数量;
+        public Dictionary<string, int> 丹药库存 = [];
+        public int 开头选择男女;
+        public int 开头不帮助次数;
+        public int 脸型序号;
+        public int 眼睛序号;
+        public int 眉毛序号;
+        public int 头发序号;
+        public int 鼻子序号;
+        public int 嘴巴序号;
+        public int 胡子序号;
+        public int 相貌性别;
+        public int 本次恢复类型;
+        public bool 开场剧情中 = true;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static List<消费记录Data> 消费记录List { get => 存.消费记录List; set => 存.消费记录List = value; }
+    public static int Vip等级 { get => 存.Vip等级; set => 存.Vip等级 = value; }
+    public static DateTime 建号时间 { get => 存.建号时间; set => 存.建号时间 = value; }
+    public static int 元宝 { get => 存.元宝; set => 存.元宝 = value; }
+    public static long 银两 { get => 存.银两; set => 存.银两 = value; }
+    public static long 气海 { get => 存.气海; set => 存.气海 = value; }
+    public static int 金叶子 { get => 存.金叶子; set => 存.金叶子 = value; }
+    public static int 培养丹 { get => 存.培养丹; set => 存.培养丹 = value; }
+    public static string 门派名字 { get => 存.门派名字; set => 存.门派名字 = value; }
 
     /// <summary>The sect level.</summary>
-    public static int 等级;
+    public static int 等级 { get => 存.等级; set => 存.等级 = value; }
 
-    public static float 当前门派经验;
-    public static float 当前门派经验Max;
-    public static int 体力;
-    public static int 体力Max = 30;
-    public static long 体力恢复时间 = 1800;
-    public static long 上次恢复体力时间戳 = 数学工具.获取系统时间戳();
-    public static int 元气 = 12;
-    public static int 元气Max = 12;
-    public static long 元气恢复时间 = 1800;
-    public static long 上次恢复元气时间戳 = 数学工具.获取系统时间戳();
-    public static int 精力 = 12;
-    public static int 精力Max = 12;
-    public static long 精力恢复时间 = 1800;
-    public static long 上次恢复精力时间戳 = 数学工具.获取系统时间戳();
-    public static List<DateTime> time使用元气 = [];
-    public static int 广告积分;
-    public static int 参悟经验;
-    public static int 气势;
-    public static List<DateTime> time使用体力 = [];
-    public static 天气 天气 = 天气.zhouxue;
-    private static int _功力num;
-    public static int 仙缘;
-    public static int 侠义值;
-    public static int 甲级万能魂魄数量;
-    public static int 乙级万能魂魄数量;
-    public static Dictionary<string, int> 丹药库存 = [];
-    public static int 开头选择男女;
-    public static int 开头不帮助次数;
-    public static int 脸型序号;
-    public static int 眼睛序号;
-    public static int 眉毛序号;
-    public static int 头发序号;
-    public static int 鼻子序号;
-    public static int 嘴巴序号;
-    public static int 胡子序号;
-    public static int 相貌性别;
-    public static int 本次恢复类型;
-    public static bool 开场剧情中 = true;
+    public static float 当前门派经验 { get => 存.当前门派经验; set => 存.当前门派经验 = value; }
+    public static float 当前门派经验Max { get => 存.当前门派经验Max; set => 存.当前门派经验Max = value; }
+    public static int 体力 { get => 存.体力; set => 存.体力 = value; }
+    public static int 体力Max { get => 存.体力Max; set => 存.体力Max = value; }
+    public static long 体力恢复时间 { get => 存.体力恢复时间; set => 存.体力恢复时间 = value; }
+    public static long 上次恢复体力时间戳 { get => 存.上次恢复体力时间戳; set => 存.上次恢复体力时间戳 = value; }
+    public static int 元气 { get => 存.元气; set => 存.元气 = value; }
+    public static int 元气Max { get => 存.元气Max; set => 存.元气Max = value; }
+    public static long 元气恢复时间 { get => 存.元气恢复时间; set => 存.元气恢复时间 = value; }
+    public static long 上次恢复元气时间戳 { get => 存.上次恢复元气时间戳; set => 存.上次恢复元气时间戳 = value; }
+    public static int 精力 { get => 存.精力; set => 存.精力 = value; }
+    public static int 精力Max { get => 存.精力Max; set => 存.精力Max = value; }
+    public static long 精力恢复时间 { get => 存.精力恢复时间; set => 存.精力恢复时间 = value; }
+    public static long 上次恢复精力时间戳 { get => 存.上次恢复精力时间戳; set => 存.上次恢复精力时间戳 = value; }
+    public static List<DateTime> time使用元气 { get => 存.time使用元气; set => 存.time使用元气 = value; }
+    public static int 广告积分 { get => 存.广告积分; set => 存.广告积分 = value; }
+    public static int 参悟经验 { get => 存.参悟经验; set => 存.参悟经验 = value; }
+    public static int 气势 { get => 存.气势; set => 存.气势 = value; }
+    public static List<DateTime> time使用体力 { get => 存.time使用体力; set => 存.time使用体力 = value; }
+    public static 天气 天气 { get => 存.天气; set => 存.天气 = value; }
+    private static int _功力num { get => 存._功力num; set => 存._功力num = value; }
+    public static int 仙缘 { get => 存.仙缘; set => 存.仙缘 = value; }
+    public static int 侠义值 { get => 存.侠义值; set => 存.侠义值 = value; }
+    public static int 甲级万能魂魄数量 { get => 存.甲级万能魂魄数量; set => 存.甲级万能魂魄数量 = value; }
+    public static int 乙级万能魂魄数量 { get => 存.乙级万能魂魄数量; set => 存.乙级万能魂魄数量 = value; }
+    public static Dictionary<string, int> 丹药库存 { get => 存.丹药库存; set => 存.丹药库存 = value; }
+    public static int 开头选择男女 { get => 存.开头选择男女; set => 存.开头选择男女 = value; }
+    public static int 开头不帮助次数 { get => 存.开头不帮助次数; set => 存.开头不帮助次数 = value; }
+    public static int 脸型序号 { get => 存.脸型序号; set => 存.脸型序号 = value; }
+    public static int 眼睛序号 { get => 存.眼睛序号; set => 存.眼睛序号 = value; }
+    public static int 眉毛序号 { get => 存.眉毛序号; set => 存.眉毛序号 = value; }
+    public static int 头发序号 { get => 存.头发序号; set => 存.头发序号 = value; }
+    public static int 鼻子序号 { get => 存.鼻子序号; set => 存.鼻子序号 = value; }
+    public static int 嘴巴序号 { get => 存.嘴巴序号; set => 存.嘴巴序号 = value; }
+    public static int 胡子序号 { get => 存.胡子序号; set => 存.胡子序号 = value; }
+    public static int 相貌性别 { get => 存.相貌性别; set => 存.相貌性别 = value; }
+    public static int 本次恢复类型 { get => 存.本次恢复类型; set => 存.本次恢复类型 = value; }
+    public static bool 开场剧情中 { get => 存.开场剧情中; set => 存.开场剧情中 = value; }
 
     /// <summary>Inner power.</summary>
     public static int 功力num
@@ -117,7 +172,6 @@ public class 资源管理器 : Component
     protected override void Awake()
     {
         instance = this;
-        门派等级来源.读取 = () => 等级;
     }
 
     protected override void Update()
@@ -318,9 +372,9 @@ public class 资源管理器 : Component
         return true;
     }
 
-    public static bool use功力(int n) => 扣除(ref _功力num, n);
-    public static bool use参悟经验(int n) => 扣除(ref 参悟经验, n);
-    public static bool use仙缘(int n) => 扣除(ref 仙缘, n);
+    public static bool use功力(int n) => 扣除(ref 存._功力num, n);
+    public static bool use参悟经验(int n) => 扣除(ref 存.参悟经验, n);
+    public static bool use仙缘(int n) => 扣除(ref 存.仙缘, n);
 
     /// <summary>Spends the premium currency and records the spend; false and no record when it does not cover n.</summary>
     public static bool 消耗元宝(int n)
@@ -338,13 +392,13 @@ public class 资源管理器 : Component
 
     public static void use体力(int n)
     {
-        从池扣除(ref 体力, 体力Max, ref 上次恢复体力时间戳, n);
+        从池扣除(ref 存.体力, 体力Max, ref 存.上次恢复体力时间戳, n);
         重绘();
     }
 
-    public static void use元气(int n) => 从池扣除(ref 元气, 元气Max, ref 上次恢复元气时间戳, n);
+    public static void use元气(int n) => 从池扣除(ref 存.元气, 元气Max, ref 存.上次恢复元气时间戳, n);
 
-    public static void use精力(int n) => 从池扣除(ref 精力, 精力Max, ref 上次恢复精力时间戳, n);
+    public static void use精力(int n) => 从池扣除(ref 存.精力, 精力Max, ref 存.上次恢复精力时间戳, n);
 
     public static bool 判断金叶子与元宝是否满足(int n) => (long)元宝 + 金叶子 >= n;
 
@@ -466,7 +520,7 @@ public class 资源管理器 : Component
 
     public static void 体力恢复()
     {
-        if (到期(体力, 体力Max, ref 上次恢复体力时间戳, 体力恢复时间))
+        if (到期(体力, 体力Max, ref 存.上次恢复体力时间戳, 体力恢复时间))
         {
             体力元气精力恢复接口(0);
         }
@@ -474,7 +528,7 @@ public class 资源管理器 : Component
 
     public static void 元气恢复()
     {
-        if (到期(元气, 元气Max, ref 上次恢复元气时间戳, 元气恢复时间))
+        if (到期(元气, 元气Max, ref 存.上次恢复元气时间戳, 元气恢复时间))
         {
             体力元气精力恢复接口(1);
         }
@@ -482,7 +536,7 @@ public class 资源管理器 : Component
 
     public static void 精力恢复()
     {
-        if (到期(精力, 精力Max, ref 上次恢复精力时间戳, 精力恢复时间))
+        if (到期(精力, 精力Max, ref 存.上次恢复精力时间戳, 精力恢复时间))
         {
             体力元气精力恢复接口(2);
         }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using Client.Framework;
 using Client.Player;
+using Engine;
 using Protocol.Cultivation;
 
 namespace Client.Shops;
@@ -15,28 +16,41 @@ namespace Client.Shops;
 /// </summary>
 public static class 奖励C
 {
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public Action? 方法;
+        public int 广告随机码;
+        public float 上次观看视频time = -30;
+        public float 上次视频结束time = -5;
+        public Action<byte[]>? 方法1;
+        public I广告播放 播放 = new 立即发放广告();
+        public int _展示序号;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
     /// <summary>The pending grant callback; null when none.</summary>
-    public static Action? 方法;
+    public static Action? 方法 { get => 存.方法; set => 存.方法 = value; }
 
     /// <summary>The nonce of the current advertisement, 10000 to 99998.</summary>
-    public static int 广告随机码;
+    public static int 广告随机码 { get => 存.广告随机码; set => 存.广告随机码 = value; }
 
     /// <summary>Real time (s) of the last accepted press.</summary>
-    public static float 上次观看视频time = -30;
+    public static float 上次观看视频time { get => 存.上次观看视频time; set => 存.上次观看视频time = value; }
 
     /// <summary>Real time (s) of the last video start or confirmation.</summary>
-    public static float 上次视频结束time = -5;
+    public static float 上次视频结束time { get => 存.上次视频结束time; set => 存.上次视频结束time = value; }
 
     /// <summary>The reply callback of the last confirmation.</summary>
-    public static Action<byte[]>? 方法1;
+    public static Action<byte[]>? 方法1 { get => 存.方法1; set => 存.方法1 = value; }
 
     /// <summary>What shows the videos: granting at once until the game puts its window video in.</summary>
-    public static I广告播放 播放 = new 立即发放广告();
+    public static I广告播放 播放 { get => 存.播放; set => 存.播放 = value; }
 
     public const float 点击间隔 = 30;
     public const float 视频间隔 = 10;
 
-    private static int _展示序号;
+    private static int _展示序号 { get => 存._展示序号; set => 存._展示序号 = value; }
 
     private static float 现在 => (float)Engine.Time.RealTime;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Client.Player;
+using Engine;
 
 namespace Client.Shops;
 
@@ -26,8 +27,16 @@ public static class 支付页
     /// <summary>One address per tier of <see cref="档位"/>.</summary>
     public static string[] 档位地址 = new string[档位.Length];
 
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public Func<string?> 账号文本 = () => 请求通道.账号ID()?.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
     /// <summary>The account id text the payment service links a payment to.</summary>
-    public static Func<string?> 账号文本 = () => 请求通道.账号ID()?.ToString(CultureInfo.InvariantCulture);
+    public static Func<string?> 账号文本 { get => 存.账号文本; set => 存.账号文本 = value; }
 
     /// <summary>The page address with the account's order parameter.</summary>
     public static string 完整地址(string 页, string 账号) => 页 + "?custom_order_id=" + Uri.EscapeDataString(账号);

@@ -1,5 +1,6 @@
 using Client.Equipment;
 using Client.Player;
+using Engine;
 using Protocol.Home;
 using Rules.Equipment;
 
@@ -10,11 +11,23 @@ namespace Client.Shops;
 /// without).</summary>
 public static class 月卡数据
 {
-    public static int 月卡剩余天数;
-    public static int 今日月卡奖励领取情况;
-    public static int 本月月卡礼包领取情况;
-    public static List<奖励展示Data> 每日奖励list = [];
-    public static List<奖励展示Data> 月卡礼包奖励list = [];
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public int 月卡剩余天数;
+        public int 今日月卡奖励领取情况;
+        public int 本月月卡礼包领取情况;
+        public List<奖励展示Data> 每日奖励list = [];
+        public List<奖励展示Data> 月卡礼包奖励list = [];
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static int 月卡剩余天数 { get => 存.月卡剩余天数; set => 存.月卡剩余天数 = value; }
+    public static int 今日月卡奖励领取情况 { get => 存.今日月卡奖励领取情况; set => 存.今日月卡奖励领取情况 = value; }
+    public static int 本月月卡礼包领取情况 { get => 存.本月月卡礼包领取情况; set => 存.本月月卡礼包领取情况 = value; }
+    public static List<奖励展示Data> 每日奖励list { get => 存.每日奖励list; set => 存.每日奖励list = value; }
+    public static List<奖励展示Data> 月卡礼包奖励list { get => 存.月卡礼包奖励list; set => 存.月卡礼包奖励list = value; }
 
     /// <summary>Reads the card (255/89); false, with the toast and nothing changed, when the read failed.</summary>
     public static bool 向服务器读取资源() => 读取资源返回处理(请求通道.提交(MonthlyCardRead.Request));

@@ -65,7 +65,9 @@ public static class BlockingWait
         _waiting = true;
         try
         {
-            var task = Task.Run(work);
+            // The work reads its host's settings and stores (the server's address, the token) on the worker too.
+            var slots = HostLocal.CurrentOrNull;
+            var task = Task.Run(() => HostLocal.RunFor(slots, work));
             var clock = Stopwatch.StartNew();
             DoIdleWork(task);
             while (!task.Wait(FrameInterval))

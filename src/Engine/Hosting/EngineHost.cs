@@ -83,6 +83,15 @@ public sealed partial class EngineHost : IDisposable
         private set => _current = value;
     }
 
+    /// <summary>What code outside the engine keeps per host (<see cref="HostLocal{T}"/>, <see cref="HostSetting{T}"/>).</summary>
+    public HostSlots Slots { get; } = new();
+
+    /// <summary>Lets <see cref="HostLocal"/> find the current host's slots as soon as the engine loads.</summary>
+#pragma warning disable CA2255 // the engine is this game's own module, and no host can exist before it loads
+    [System.Runtime.CompilerServices.ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void InstallHostLocal() => HostLocal.CurrentHost = static () => _current?.Slots;
+
     /// <summary>Makes this the current host of the calling thread (one made on another thread, say).</summary>
     public void MakeCurrent() => Current = this;
 

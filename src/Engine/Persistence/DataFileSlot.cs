@@ -7,34 +7,38 @@ namespace Engine;
 internal sealed class DataFileSlot(string fileName, Action<JsonKeyValueFile>? configure = null)
 {
     private readonly object _gate = new();
-    private JsonKeyValueFile? _store;
+
+    // One open store per data directory: hosts side by side (tests' scenes) each keep their own directory.
+    private readonly Dictionary<string, JsonKeyValueFile> _stores = [];
 
     /// <summary>The store of the file in the current data directory.</summary>
     public JsonKeyValueFile Store
     {
         get
         {
+            var path = DataPaths.FilePath(fileName);
             lock (_gate)
             {
-                var path = DataPaths.FilePath(fileName);
-                if (_store is null || _store.FilePath != path)
+                if (!_stores.TryGetValue(path, out var store))
                 {
                     PrivateFiles.SecureDataDirectory(Path.GetDirectoryName(path));
-                    _store = new JsonKeyValueFile(path);
-                    configure?.Invoke(_store);
+                    store = new JsonKeyValueFile(path);
+                    configure?.Invoke(store);
+                    _stores[path] = store;
                 }
 
-                return _store;
+                return store;
             }
         }
     }
 
-    /// <summary>Forgets what is in memory; the next use reads the file again.</summary>
+    /// <summary>Forgets what is in memory for the current data directory; the next use reads the file again.</summary>
     public void Reset()
     {
+        var path = DataPaths.FilePath(fileName);
         lock (_gate)
         {
-            _store = null;
+            _stores.Remove(path);
         }
     }
 }

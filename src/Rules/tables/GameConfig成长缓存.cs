@@ -41,8 +41,8 @@ public partial class GameConfig
     /// <summary>Asks the server for one equipment definition's value row; the client installs it at load.</summary>
     public static Action<short>? 装备数值读取;
 
-    public static readonly Dictionary<string, 弟子成长数据> 弟子成长config = [];
-    public static readonly Dictionary<string, 装备数值数据> 装备数值config = [];
+    public static readonly System.Collections.Concurrent.ConcurrentDictionary<string, 弟子成长数据> 弟子成长config = new();
+    public static readonly System.Collections.Concurrent.ConcurrentDictionary<string, 装备数值数据> 装备数值config = new();
 
     /// <summary>Stores a growth row (note: health first in the arguments, attack first in the record); an id
     /// already cached keeps its row.</summary>

@@ -10,7 +10,7 @@ namespace Client.Tests.Alliance;
 /// <summary>The tournament's week against the stand-in on a fake clock: sign-up and its refusals, the page at the
 /// moments of Monday and Tuesday, the brackets, replays without a settlement screen, the rankings, one support,
 /// the letters after the final and the next week starting clean.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 紫禁之巅Tests : IDisposable
 {
     private readonly 联盟测试场景 _s = new();

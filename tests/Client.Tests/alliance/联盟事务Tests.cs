@@ -8,7 +8,7 @@ namespace Client.Tests.Alliance;
 /// <summary>The daily chores against the stand-in on a fake clock: worship and its countdown, 点睛 and 点金睛, and
 /// the hand game with a waiting throw answered, one that times out, the credit of a won bout and the re-read of a
 /// past-due wait.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 联盟事务Tests : IDisposable
 {
     private readonly 联盟测试场景 _s = new();

@@ -29,8 +29,7 @@ internal sealed class 联盟测试场景 : IDisposable
 
     public 联盟测试场景()
     {
-        设备时钟.设置时钟(() => 现在);
-        _场景 = new 弟子界面测试场景();
+        _场景 = new 弟子界面测试场景(() => 现在);
         _场景.Options.GameClock = () => 现在;
         数学工具.服务器本地时间差值 = 0;
         var accounts = new AccountService(_场景.Server.Database!, _场景.Options);

@@ -9,7 +9,7 @@ namespace Client.Tests.Alliance;
 /// <summary>The alliance screen against the stand-in with two and three accounts of one zone: founding, the
 /// directory and applications, the leader's decisions, the member list and its rights, leaving, expelling,
 /// impeaching and dissolving, and the refusals that send nothing.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 联盟界面Tests : IDisposable
 {
     private readonly 联盟测试场景 _s = new();

@@ -5,7 +5,7 @@ using Rules.Arts;
 
 namespace Client.Tests.Arts;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 秘诀与丹药Tests : IDisposable
 {
     private readonly 物品存储夹具 _夹具 = new();

@@ -5,7 +5,7 @@ using Rules.Fight;
 
 namespace Client.Tests.Battle;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 战斗单位CTests : IDisposable
 {
     private readonly 回放测试场景 _场 = new();

@@ -10,7 +10,7 @@ using Rules.Fight;
 
 namespace Client.Tests.Battle;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 解析返回字节工具Tests : IDisposable
 {
     private sealed class 记录回放 : I战斗回放

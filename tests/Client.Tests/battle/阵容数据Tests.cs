@@ -6,7 +6,7 @@ using Rules.Tables;
 
 namespace Client.Tests.Battle;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 阵容数据Tests
 {
     [Fact]

@@ -11,7 +11,7 @@ using Rules.Tables;
 namespace Client.Tests.Codex;
 
 /// <summary>The martial will against the stand-in: the server's totals, the members' marks, the words and the reload flag.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 掌握武林Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _场景 = new();

@@ -14,7 +14,7 @@ using Rules.Tables;
 namespace Client.Tests.Codex;
 
 /// <summary>The codex against the stand-in: locks from the stores' obtained lists, paging, the three detail panels.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 武林谱Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _场景 = new();

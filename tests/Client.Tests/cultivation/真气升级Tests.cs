@@ -7,7 +7,7 @@ using Protocol.Cultivation;
 
 namespace Client.Tests.Cultivation;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 真气升级Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _场景 = new();

@@ -11,7 +11,7 @@ using StandIn;
 namespace Client.Tests.Daily;
 
 /// <summary>A letter the stand-in holds, listed, claimed once through the mailbox and then kept only as an old row.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 传书领取Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _场景 = new();

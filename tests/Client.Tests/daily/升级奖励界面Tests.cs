@@ -8,7 +8,7 @@ using Protocol.Daily;
 namespace Client.Tests.Daily;
 
 /// <summary>The level-up rewards against the stand-in: which tiers show, a claim paid once, the level gate.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 升级奖励界面Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _场景 = new();

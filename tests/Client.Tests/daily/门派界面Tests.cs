@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Client.Tests.Daily;
 
 /// <summary>The sect page and its handbook: topics, the detail page's line slots, the return and the two stubs.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 门派界面Tests : IDisposable
 {
     private const string 宝典 = "门派/掌门宝典/框";

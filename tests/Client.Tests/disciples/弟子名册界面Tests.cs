@@ -8,7 +8,7 @@ using Rules.Tables;
 namespace Client.Tests.Disciples;
 
 /// <summary>The roster, the recruit list and the detail panel against the stand-in.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 弟子名册界面Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _s = new();

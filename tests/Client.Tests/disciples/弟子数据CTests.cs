@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.Tests.Disciples;
 
 /// <summary>The legacy disciple store: its definition table, its experience table and its level step.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 弟子数据CTests : IDisposable
 {
     public void Dispose() => 客户端状态.全部重置();
@@ -73,7 +73,7 @@ public sealed class 弟子数据CTests : IDisposable
 }
 
 /// <summary>The experience-scroll screen on the legacy store, against the stand-in.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 弟子指点界面Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _s = new();

@@ -6,7 +6,7 @@ namespace Client.Tests.Disciples;
 
 /// <summary>The martial learning screen against the stand-in: who may open it, the feed list's order, the one-key
 /// bounds and a feed kept on the server.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 弟子武学界面Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _s = new();

@@ -6,7 +6,7 @@ namespace Client.Tests.Disciples;
 
 /// <summary>The per-disciple screens draw the disciple they are opened on, not whatever the roster has chosen, and
 /// an open one opened again on another disciple shows that one.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 弟子界面主体Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _s = new();

@@ -19,8 +19,16 @@ internal sealed class 弟子界面测试场景 : IDisposable
 {
     public const long 账号 = 13912345678001;
 
-    public 弟子界面测试场景()
+    /// <param name="时钟">The device clock of this host from its first read on (null: the real one).</param>
+    public 弟子界面测试场景(Func<DateTime>? 时钟 = null)
     {
+        // The host first: what follows (the data directory, the server's ports, the clock) is this host's own.
+        Host = new EngineHost(new ScriptedPlatform { ViewSize = new Vector2(540, 960) });
+        if (时钟 != null)
+        {
+            设备时钟.设置时钟(时钟);
+        }
+
         Folder = Directory.CreateTempSubdirectory("wuxia-disc-test-").FullName;
         DataPaths.DataDirectory = Path.Combine(Folder, "client");
         NetTestScope.ReloadStores();
@@ -29,7 +37,6 @@ internal sealed class 弟子界面测试场景 : IDisposable
         Server = new StandInServer(Options, HandlerRegistry.CreateDefault());
         Server.Start();
 
-        Host = new EngineHost(new ScriptedPlatform { ViewSize = new Vector2(540, 960) });
         管理器 = 游戏场景.搭建框架(Host.Scene);
         接上(Server);
         var accounts = new AccountService(Server.Database!, Options);
@@ -119,13 +126,14 @@ internal sealed class 弟子界面测试场景 : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        var 库 = Server.Database;
         Server.Dispose();
+        库?.ReleasePool();
         请求通道.复原();
         客户端状态.全部重置();
         NetSettings.ResetToDefaults();
         DataPaths.DataDirectory = null!;
         NetTestScope.ReloadStores();
-        StandInDatabase.ReleasePooledConnections();
         try
         {
             Directory.Delete(Folder, recursive: true);

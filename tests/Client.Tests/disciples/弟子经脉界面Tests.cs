@@ -7,7 +7,7 @@ using Protocol.Disciples;
 namespace Client.Tests.Disciples;
 
 /// <summary>The meridian screen against the stand-in.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 弟子经脉界面Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _s = new();

@@ -15,7 +15,7 @@ using Rules.Tables;
 namespace Client.Tests.Encounters;
 
 /// <summary>The treasure hunt against the stand-in with scripted throws, on the fake clock.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 龙脉Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _场景;

@@ -6,7 +6,7 @@ using Rules.Tables;
 
 namespace Client.Tests.Equipment;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 背包configTests
 {
     private static int[] 编号(IEnumerable<背包运行data> 列表) => 列表.Select(e => e.ID).ToArray();

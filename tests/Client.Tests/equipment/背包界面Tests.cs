@@ -12,7 +12,7 @@ using Rules.Tables;
 namespace Client.Tests.Equipment;
 
 /// <summary>The bag screen in a headless host against a stand-in on loopback.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 背包界面Tests : IDisposable
 {
     private const string 内容 = "背包/{0}/视口/内容";

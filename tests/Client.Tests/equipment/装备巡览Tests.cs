@@ -7,7 +7,7 @@ namespace Client.Tests.Equipment;
 
 /// <summary>The tour's equipment stops that need raised pieces, walked in order on a stand-in as the game's tour
 /// walks them on its own.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 装备巡览Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _场景 = new();

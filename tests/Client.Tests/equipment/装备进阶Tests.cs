@@ -9,7 +9,7 @@ using Rules.Tables;
 namespace Client.Tests.Equipment;
 
 /// <summary>The advancing screen in a headless host against a stand-in on loopback.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 装备进阶Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _场 = new();

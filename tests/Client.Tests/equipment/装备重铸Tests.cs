@@ -11,7 +11,7 @@ using Rules.Tables;
 namespace Client.Tests.Equipment;
 
 /// <summary>The recasting screen in a headless host against a stand-in on loopback.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 装备重铸Tests : IDisposable
 {
     private const string 内容 = "装备重铸/面板/内容/";

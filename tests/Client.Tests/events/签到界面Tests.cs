@@ -7,7 +7,7 @@ namespace Client.Tests.Events;
 
 /// <summary>The sign-in screen against the stand-in: today's mark, the sign-in with its rewards, the refusals, and
 /// a chest's preview.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 签到界面Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _场景 = new();

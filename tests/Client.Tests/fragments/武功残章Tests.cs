@@ -14,7 +14,7 @@ using Rules.Tables;
 
 namespace Client.Tests.Fragments;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 武功残章Tests : IDisposable
 {
     private const long 账号 = 弟子界面测试场景.账号;

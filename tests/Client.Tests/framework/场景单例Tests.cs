@@ -1,3 +1,4 @@
+using Client.Alliance;
 using Client.Framework;
 using Client.Net;
 using Client.Player;
@@ -25,6 +26,27 @@ public sealed class 场景单例Tests
             Assert.Null(资源管理器.instance);
             Assert.Null(主页面C.instance);
         }
+    }
+
+    [Fact]
+    public void A_new_scene_starts_from_fresh_stores_and_the_scene_before_keeps_its_own()
+    {
+        using var 甲 = new 框架测试场景();
+        资源管理器.元宝 = 5;
+        服务器请求C.token = 77;
+        联盟Data.联盟盟主ID = 9;
+        NetSettings.RequestPort = 4001;
+
+        using (var 乙 = new 框架测试场景())
+        {
+            // Nothing reset by hand: the new host's stores are made as declared.
+            Assert.Equal((300, 0, 0L), (资源管理器.元宝, 服务器请求C.token, 联盟Data.联盟盟主ID));
+            Assert.Equal(NetSettings.DefaultRequestPort, NetSettings.RequestPort);
+            资源管理器.元宝 = 6;
+        }
+
+        甲.Host.MakeCurrent();
+        Assert.Equal((5, 77, 9L, 4001), (资源管理器.元宝, 服务器请求C.token, 联盟Data.联盟盟主ID, NetSettings.RequestPort));
     }
 
     [Fact]

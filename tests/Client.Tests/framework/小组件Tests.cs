@@ -9,7 +9,7 @@ using Rules.Arts;
 
 namespace Client.Tests.Framework;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 小组件Tests : 框架测试场景
 {
     [Theory]

@@ -4,7 +4,7 @@ using Engine.Rendering;
 
 namespace Client.Tests.Framework;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 弹窗Tests : 框架测试场景
 {
     private List<弹窗C> 弹窗们 => 层(UI层级.系统).Children.Select(c => c.GetComponent<弹窗C>()).OfType<弹窗C>().ToList();

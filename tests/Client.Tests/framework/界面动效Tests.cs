@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.Tests.Framework;
 
 /// <summary>Screens the manager opens move in and close with Esc like their close button.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 界面动效Tests : 框架测试场景
 {
     [Fact]

@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Client.Tests.Framework;
 
 /// <summary>The screen kit: rows kept and reused, tabs bound to one index, events heard only while shown.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 界面套件Tests : IDisposable
 {
     private readonly EngineHost _host = new();

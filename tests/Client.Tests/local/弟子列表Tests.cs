@@ -4,7 +4,7 @@ using Client.Local;
 namespace Client.Tests.Local;
 
 /// <summary>The local disciple list rows: texts, pictures and the in-place sorts.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 弟子列表Tests : IDisposable
 {
     public 弟子列表Tests() => 客户端状态.全部重置();

@@ -21,6 +21,8 @@ internal sealed class 登录测试场景 : IDisposable
 {
     public 登录测试场景(Action? 启动前 = null, HandlerRegistry? handlers = null, Action? 搭建后 = null)
     {
+        // The host first: what follows (the data directory, the server's ports) is this host's own.
+        Host = new EngineHost(new ScriptedPlatform { ViewSize = new Vector2(540, 960) });
         Folder = Directory.CreateTempSubdirectory("wuxia-login-test-").FullName;
         DataPaths.DataDirectory = Path.Combine(Folder, "client");
         NetTestScope.ReloadStores();
@@ -34,7 +36,6 @@ internal sealed class 登录测试场景 : IDisposable
         // A recording stand-in for the home page, which comes later.
         测试界面.登记全部();
 
-        Host = new EngineHost(new ScriptedPlatform { ViewSize = new Vector2(540, 960) });
         if (启动前 != null)
         {
             // What the test put in the stores reaches the device, as a previous run of the game would have left it:
@@ -80,12 +81,13 @@ internal sealed class 登录测试场景 : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        var 库 = Server.Database;
         Server.Dispose();
+        库?.ReleasePool();
         客户端状态.全部重置();
         NetSettings.ResetToDefaults();
         DataPaths.DataDirectory = null!;
         NetTestScope.ReloadStores();
-        StandInDatabase.ReleasePooledConnections();
         try
         {
             Directory.Delete(Folder, recursive: true);

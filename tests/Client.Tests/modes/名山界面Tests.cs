@@ -12,7 +12,7 @@ namespace Client.Tests.Modes;
 
 /// <summary>The mountain screen against the stand-in: the climb with its replays, settlements and unlock toast,
 /// the checks before a fight, the last mountain, the state reply's edges, ten fights, the chest and the advertisement.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 名山界面Tests : IDisposable
 {
     private const long 账号 = 弟子界面测试场景.账号;

@@ -20,7 +20,7 @@ namespace Client.Tests.Modes;
 /// grade and phase, the retreat, the skip from yesterday's best with its rewards shown, the ranking claim, a run
 /// that crosses midnight, and the checks that toast and send nothing.
 /// </summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 血战界面Tests : IDisposable
 {
     private const long 账号 = 弟子界面测试场景.账号;

@@ -13,7 +13,7 @@ namespace Client.Tests.Modes;
 
 /// <summary>The arena screen against the stand-in: placement, the ranked view's rules, stale lists, the countdown
 /// and the shop's gating and exchange.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 论剑界面Tests : IDisposable
 {
     private const long 账号 = 弟子界面测试场景.账号;

@@ -5,7 +5,7 @@ using Engine.Rendering;
 namespace Client.Tests.Net;
 
 /// <summary>The seam that keeps the window painting while a request waits.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class BlockingWaitTests
 {
     [Fact]

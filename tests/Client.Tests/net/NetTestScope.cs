@@ -24,6 +24,8 @@ internal sealed class NetTestScope : IDisposable
 
     public NetTestScope()
     {
+        // A host of its own: the data directory, the settings and the stores below are this test's alone.
+        Host = new EngineHost();
         DataDirectory = Directory.CreateTempSubdirectory("wuxia-net-test-").FullName;
         DataPaths.DataDirectory = DataDirectory;
         ReloadStores();
@@ -34,6 +36,8 @@ internal sealed class NetTestScope : IDisposable
     }
 
     public string DataDirectory { get; }
+
+    public EngineHost Host { get; }
 
     public RecordingUIManager Ui { get; } = new();
 
@@ -65,6 +69,7 @@ internal sealed class NetTestScope : IDisposable
         NetSettings.ResetToDefaults();
         DataPaths.DataDirectory = null!;
         ReloadStores();
+        Host.Dispose();
         try
         {
             Directory.Delete(DataDirectory, recursive: true);

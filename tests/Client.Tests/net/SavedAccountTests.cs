@@ -55,10 +55,12 @@ public class SavedAccountTests
 
         using (var host = new EngineHost())
         {
+            DataPaths.DataDirectory = scope.DataDirectory; // the same device as the scope's host
             存档控制器.放入场景(host.Scene);
             host.Quit(); // the scene's quit notice saves even though nothing changed
         }
 
+        scope.Host.MakeCurrent();
         Assert.StartsWith(ProtectedStorage.Prefix, (string)StoredAccount(scope)["密码"]!);
         NetTestScope.ReloadStores();
         Assert.Equal("654321", 存档控制器.Instance.当前账号.密码);

@@ -11,10 +11,14 @@ public class TransportTests
     private static readonly byte[] ZoneCount = [107, 0];
 
     /// <summary>A server that reads one frame of the expected length and answers with <paramref name="reply"/>.</summary>
+    // The frame's length is taken here, on the test's thread: the token is the test host's own.
     private static LoopbackServer Answering(byte[] payload, byte[] reply, List<byte[]>? framesSeen = null) =>
+        Answering(服务器请求C.构建帧(payload, 服务器请求C.token).Length, reply, framesSeen);
+
+    private static LoopbackServer Answering(int frameLength, byte[] reply, List<byte[]>? framesSeen) =>
         new(async socket =>
         {
-            var frame = await LoopbackServer.ReadExactly(socket, 服务器请求C.构建帧(payload, 服务器请求C.token).Length);
+            var frame = await LoopbackServer.ReadExactly(socket, frameLength);
             lock (framesSeen ?? [])
             {
                 framesSeen?.Add(frame);

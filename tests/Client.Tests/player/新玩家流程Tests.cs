@@ -8,7 +8,7 @@ using Engine.UI;
 namespace Client.Tests.Player;
 
 /// <summary>A new account from entering to the home page, played as the player plays it.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 新玩家流程Tests
 {
     /// <summary>Enter → face → name → first disciple → close the reward: the guide page is next.</summary>

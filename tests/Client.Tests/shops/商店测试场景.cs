@@ -22,8 +22,7 @@ internal sealed class 商店测试场景 : IDisposable
     public 商店测试场景(DateTime 现在)
     {
         this.现在 = 现在;
-        设备时钟.设置时钟(() => this.现在);
-        场景 = new 弟子界面测试场景();
+        场景 = new 弟子界面测试场景(() => this.现在);
         场景.Options.GameClock = () => this.现在;
         数学工具.服务器本地时间差值 = 0;
         服务器请求C.传输 = new 旁听传输(服务器请求C.传输, p => 请求.Add(p));

@@ -24,8 +24,7 @@ internal sealed class 消费测试场景 : IDisposable
     public 消费测试场景(DateTime 起)
     {
         现在 = 起;
-        设备时钟.设置时钟(() => 现在);
-        场景 = new 弟子界面测试场景();
+        场景 = new 弟子界面测试场景(() => 现在);
         场景.Options.GameClock = () => 现在;
         数学工具.服务器本地时间差值 = 0; // the scene's first reads ran on the real clock
         _原传输 = 服务器请求C.传输;

@@ -6,7 +6,7 @@ using Protocol.Spending;
 namespace Client.Tests.Spending;
 
 /// <summary>Cumulative spending against the stand-in on a fake clock: the week's window, the ledger's sum, the tiers.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 累计消费Tests : IDisposable
 {
     // 2026-03-09 is a Monday: the window runs to the next Monday.

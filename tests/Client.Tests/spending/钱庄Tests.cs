@@ -5,7 +5,7 @@ using Client.Spending;
 namespace Client.Tests.Spending;
 
 /// <summary>The bank against the stand-in: the note's price in 灵石, the rebates by level, what the server refuses.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 钱庄Tests : IDisposable
 {
     private readonly 消费测试场景 _s = new(new DateTime(2026, 3, 9, 10, 0, 0));

@@ -10,7 +10,7 @@ namespace Client.Tests.Spending;
 
 /// <summary>The incense shop against the stand-in: spin prices and limits, the highlight run, the exchange's
 /// period limits.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 香香商店Tests : IDisposable
 {
     // A Sunday: the next day starts a new week.

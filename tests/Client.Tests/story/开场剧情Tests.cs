@@ -9,7 +9,7 @@ using Engine.UI;
 namespace Client.Tests.Story;
 
 /// <summary>The opening story headless on the fake clock: its timing, its choices, its end and its sound.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 开场剧情Tests
 {
     private const float 一帧 = 1f / 60;

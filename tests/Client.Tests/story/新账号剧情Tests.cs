@@ -9,7 +9,7 @@ using Engine.UI;
 namespace Client.Tests.Story;
 
 /// <summary>A new account plays its opening story between entering and face creation, over the stand-in.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 新账号剧情Tests
 {
     [Fact]

@@ -1,13 +1,22 @@
+using Engine;
+
 namespace Client.Arts.Codex;
 
 /// <summary>State the martial-will screen shares with the draws.</summary>
 public static class 掌握武林数据
 {
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public bool 需要重新读取信息;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
     /// <summary>
     /// Raised by the draw replies: the drawn list may have grown, so the martial-will screen reads its totals and
     /// marks again at every showing from then on. Nothing lowers it.
     /// </summary>
-    public static bool 需要重新读取信息;
+    public static bool 需要重新读取信息 { get => 存.需要重新读取信息; set => 存.需要重新读取信息 = value; }
 
     /// <summary>What a draw reply calls when it books a disciple.</summary>
     public static void 标记重新读取() => 需要重新读取信息 = true;

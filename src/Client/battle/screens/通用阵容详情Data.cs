@@ -2,6 +2,7 @@ using System.Globalization;
 using Client.Arts;
 using Client.Player;
 using Client.Tables;
+using Engine;
 using Protocol.Battle;
 using Rules.Arts;
 using Rules.Tables;
@@ -121,15 +122,31 @@ public sealed class 通用阵容详情数据
 /// </summary>
 public static class 通用阵容详情Data
 {
-    public static List<通用阵容详情数据> 阵容详情List = [];
-    public static int[] 阳七星ID数组 = new int[阵容数据.位置数];
-    public static int 阳七星_攻;
-    public static int 阳七星_防;
-    public static int 阳七星_血;
-    public static int 阳七星_内;
-    public static int 气势;
-    public static long 查询的门派ID;
-    public static string? 查询的门派名字;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public List<通用阵容详情数据> 阵容详情List = [];
+        public int[] 阳七星ID数组 = new int[阵容数据.位置数];
+        public int 阳七星_攻;
+        public int 阳七星_防;
+        public int 阳七星_血;
+        public int 阳七星_内;
+        public int 气势;
+        public long 查询的门派ID;
+        public string? 查询的门派名字;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static List<通用阵容详情数据> 阵容详情List { get => 存.阵容详情List; set => 存.阵容详情List = value; }
+    public static int[] 阳七星ID数组 { get => 存.阳七星ID数组; set => 存.阳七星ID数组 = value; }
+    public static int 阳七星_攻 { get => 存.阳七星_攻; set => 存.阳七星_攻 = value; }
+    public static int 阳七星_防 { get => 存.阳七星_防; set => 存.阳七星_防 = value; }
+    public static int 阳七星_血 { get => 存.阳七星_血; set => 存.阳七星_血 = value; }
+    public static int 阳七星_内 { get => 存.阳七星_内; set => 存.阳七星_内 = value; }
+    public static int 气势 { get => 存.气势; set => 存.气势 = value; }
+    public static long 查询的门派ID { get => 存.查询的门派ID; set => 存.查询的门派ID = value; }
+    public static string? 查询的门派名字 { get => 存.查询的门派名字; set => 存.查询的门派名字 = value; }
 
     /// <summary>Sends 255/62 for an arena rank (<paramref name="查看论剑阵容"/>) or for <see cref="查询的门派ID"/>.</summary>
     public static bool 向服务器读取门派阵容详情信息(bool 查看论剑阵容, int 论剑排名) =>

@@ -20,8 +20,17 @@ public class ID转nameC : Component
         弟子 = 2,
     }
 
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public Func<转化类型, int, string?>? 名字来源;
+        public Func<转化类型, int, Engine.Rendering.Sprite?>? 图标来源;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
     /// <summary>The name an id stands for, by kind; the features register it at start-up. Null: nothing is replaced.</summary>
-    public static Func<转化类型, int, string?>? 名字来源 { get; set; }
+    public static Func<转化类型, int, string?>? 名字来源 { get => 存.名字来源; set => 存.名字来源 = value; }
 
     public Text? 文本;
     public 转化类型 转化类型_;
@@ -73,7 +82,7 @@ public class ID转nameC : Component
     }
 
     /// <summary>The icon an id stands for, by kind, on its quality frame; the features register it at start-up.</summary>
-    public static Func<转化类型, int, Engine.Rendering.Sprite?>? 图标来源 { get; set; }
+    public static Func<转化类型, int, Engine.Rendering.Sprite?>? 图标来源 { get => 存.图标来源; set => 存.图标来源 = value; }
 
     /// <summary>The icon of what an id stands for; the generic icon when nothing is registered or known.</summary>
     public static Engine.Rendering.Sprite 图标图(转化类型 类型, int id) =>

@@ -9,8 +9,15 @@ namespace Client.Framework;
 /// </summary>
 public class 鼠标点击 : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public bool _传递中;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
     // Two pass-throughs on top of each other would hand the event back and forth for ever.
-    private static bool _传递中;
+    private static bool _传递中 { get => 存._传递中; set => 存._传递中 = value; }
 
     public void OnPointerDown(PointerEventData e) => 传递<IPointerDownHandler>(e, h => h.OnPointerDown(e));
 

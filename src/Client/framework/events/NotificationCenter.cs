@@ -9,7 +9,15 @@ namespace Client.Framework;
 /// </summary>
 public class NotificationCenter
 {
-    private static NotificationCenter? defaultCenter;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public NotificationCenter? defaultCenter;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    private static NotificationCenter? defaultCenter { get => 存.defaultCenter; set => 存.defaultCenter = value; }
 
     /// <summary>Observers by event name, in registration order.</summary>
     private readonly Dictionary<string, List<Component>> notifications = [];

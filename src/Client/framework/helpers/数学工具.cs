@@ -13,7 +13,15 @@ public static class 数学工具
     /// <summary>Largest server-minus-device offset taken as it is, in seconds (about 100 years).</summary>
     public const long 最大时间差值 = 100L * 366 * 24 * 3600;
 
-    private static long _服务器本地时间差值;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public long _服务器本地时间差值;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    private static long _服务器本地时间差值 { get => 存._服务器本地时间差值; set => 存._服务器本地时间差值 = value; }
 
     /// <summary>
     /// Server clock minus device clock, in seconds; set from the resource reply at login. An absurd value (a broken
@@ -26,7 +34,10 @@ public static class 数学工具
     }
 
     /// <summary>The shared generator; replaced by <see cref="初始化随机数"/>.</summary>
-    public static 减法随机数 random = 减法随机数.无种子();
+    public static 减法随机数 random { get => _random.Value; set => _random.Value = value; }
+
+    // Seeded by a test for its own host (or, before any host, for the process); it outlives a fresh client state.
+    private static readonly HostSetting<减法随机数> _random = new(减法随机数.无种子());
 
     public static int 从100内随机一个出来() => random.下一个(0, 100);
 

@@ -1,3 +1,4 @@
+using Engine;
 using QZNK;
 using Rules.Fight;
 
@@ -9,14 +10,15 @@ namespace Client.Framework;
 /// </summary>
 public static class 普通随机
 {
-    private static 减法随机数 _生成器 = 减法随机数.无种子();
+    // The game's one source; a test seeds it for its own host (or, before any host, for the process).
+    private static readonly HostSetting<减法随机数> _生成器 = new(减法随机数.无种子());
 
     /// <summary>A uniform whole number from min up to but not including max; min when max is not above min.</summary>
-    public static int 范围(int min, int max) => max <= min ? min : _生成器.下一个(min, max);
+    public static int 范围(int min, int max) => max <= min ? min : _生成器.Value.下一个(min, max);
 
     /// <summary>Makes the following draws reproducible (tests).</summary>
-    public static void 设置种子(int 种子) => _生成器 = new 减法随机数(种子);
+    public static void 设置种子(int 种子) => _生成器.Value = new 减法随机数(种子);
 
     /// <summary>Goes back to an unseeded source.</summary>
-    public static void 重置() => _生成器 = 减法随机数.无种子();
+    public static void 重置() => _生成器.Value = 减法随机数.无种子();
 }

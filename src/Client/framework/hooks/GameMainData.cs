@@ -21,9 +21,19 @@ public class GameMainData : Component
 
     public readonly Dictionary<int, 数据源接口> 数据源列表 = [];
 
-    private static readonly Dictionary<int, Func<数据源基类>> 源工厂 = [];
-    private static readonly Dictionary<int, (Func<int> 数量, Func<int, object?> 行)> 固定来源 = [];
-    private static readonly Dictionary<string, Func<List<ScrollData>>> 列表转换 = new(StringComparer.Ordinal);
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public readonly Dictionary<int, Func<数据源基类>> 源工厂 = [];
+        public readonly Dictionary<int, (Func<int> 数量, Func<int, object?> 行)> 固定来源 = [];
+        public readonly Dictionary<string, Func<List<ScrollData>>> 列表转换 = new(StringComparer.Ordinal);
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    private static Dictionary<int, Func<数据源基类>> 源工厂 => 存.源工厂;
+    private static Dictionary<int, (Func<int> 数量, Func<int, object?> 行)> 固定来源 => 存.固定来源;
+    private static Dictionary<string, Func<List<ScrollData>>> 列表转换 => 存.列表转换;
 
     protected override void Awake() => instance = this;
 

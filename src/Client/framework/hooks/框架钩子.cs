@@ -9,10 +9,21 @@ namespace Client.Framework;
 /// </summary>
 public static class 框架钩子
 {
-    private static readonly List<Func<string, string?>> 打开前守卫列表 = [];
-    private static readonly Dictionary<int, Func<bool>> 红点来源表 = [];
-    private static readonly List<Action> 新服务器日列表 = [];
-    private static readonly List<Action> 回到主页列表 = [];
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public readonly List<Func<string, string?>> 打开前守卫列表 = [];
+        public readonly Dictionary<int, Func<bool>> 红点来源表 = [];
+        public readonly List<Action> 新服务器日列表 = [];
+        public readonly List<Action> 回到主页列表 = [];
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    private static List<Func<string, string?>> 打开前守卫列表 => 存.打开前守卫列表;
+    private static Dictionary<int, Func<bool>> 红点来源表 => 存.红点来源表;
+    private static List<Action> 新服务器日列表 => 存.新服务器日列表;
+    private static List<Action> 回到主页列表 => 存.回到主页列表;
 
     /// <summary>
     /// Registers a guard asked before a module button (or the home button, as "主页") opens its screen. It

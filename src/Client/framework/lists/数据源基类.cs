@@ -30,11 +30,20 @@ public abstract class 数据源基类 : 数据源接口
         return 运行list[序号];
     }
 
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public Func<long?>? 账号ID;
+        public Func<byte[], byte[]?>? 发送;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
     /// <summary>The account id requests carry; the features install it at start-up (none: the source reads nothing).</summary>
-    public static Func<long?>? 账号ID { get; set; }
+    public static Func<long?>? 账号ID { get => 存.账号ID; set => 存.账号ID = value; }
 
     /// <summary>Sends a request and returns the reply (null: none); the features install it at start-up.</summary>
-    public static Func<byte[], byte[]?>? 发送 { get; set; }
+    public static Func<byte[], byte[]?>? 发送 { get => 存.发送; set => 存.发送 = value; }
 
     public virtual bool 从服务器获取对应数据源数据()
     {

@@ -24,7 +24,7 @@ public class 翻页单行列表渲染 : Component
     public Dictionary<string, GameObject>? 面板容器;
     public CanvasGroup? canvasGroup;
 
-    private static readonly Dictionary<Type, PropertyInfo[]> 属性缓存 = [];
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, PropertyInfo[]> 属性缓存 = new();
 
     protected override void Awake() => 绑定();
 

@@ -29,8 +29,16 @@ public class UIManager : Component
     /// <summary>Every screen created so far, by screen name; entries are never removed.</summary>
     public Dictionary<string, GameObject> UI已打开字典 = [];
 
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public int 上次拉取服务器日 = -1;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
     /// <summary>Server day of the month of the last day-change re-read.</summary>
-    public static int 上次拉取服务器日 = -1;
+    public static int 上次拉取服务器日 { get => 存.上次拉取服务器日; set => 存.上次拉取服务器日 = value; }
 
     /// <summary>
     /// Texts of the latest toasts (the lines of one toast joined by a line break), oldest first; tests and

@@ -335,7 +335,7 @@ public abstract class UI基类 : Component, I界面控制器
         }
     }
 
-    private static readonly Dictionary<Type, PropertyInfo[]> 属性缓存 = [];
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, PropertyInfo[]> 属性缓存 = new();
 
     private static PropertyInfo[] 公开属性(Type type)
     {

@@ -6,11 +6,14 @@ namespace Client.Framework;
 /// The objects a game scene holds one of: the screen manager and the managers beside it, each screen once made, the
 /// stores that live on scene objects. They belong to the scene that runs (the current host's), so a new scene
 /// starts with none of them and nothing is reset by hand. Code that runs with no host (tools, server-side tests)
-/// shares one detached scene.
+/// has a detached scene of its thread.
 /// </summary>
 public static class 场景单例
 {
-    private static readonly Scene 无主场景 = new("detached");
+    [ThreadStatic]
+    private static Scene? _无主场景;
+
+    private static Scene 无主场景 => _无主场景 ??= new Scene("detached");
 
     private static Scene 当前 => EngineHost.Current?.Scene ?? 无主场景;
 

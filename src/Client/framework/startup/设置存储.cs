@@ -1,3 +1,4 @@
+using Engine;
 namespace Client.Framework;
 
 /// <summary>
@@ -38,5 +39,8 @@ public sealed class 存档设置存储 : I设置存储
 /// <summary>The settings store the client uses: the save file unless a test puts another in.</summary>
 public static class 设置存储
 {
-    public static I设置存储 当前 { get; set; } = new 存档设置存储();
+    public static I设置存储 当前 { get => _当前.Value; set => _当前.Value = value; }
+
+    // The game's start keeps the saved settings for the process; a test gives its own host a store in memory.
+    private static readonly HostSetting<I设置存储> _当前 = new(new 存档设置存储());
 }

@@ -62,6 +62,15 @@ public partial class 配置管理器
     /// </summary>
     public static void 初始化全部配置()
     {
+        // Scenes side by side (tests') build their hosts at once: the first builds the tables, the others wait.
+        lock (_执行记录)
+        {
+            初始化一次();
+        }
+    }
+
+    private static void 初始化一次()
+    {
         if (_已初始化)
         {
             Log.Debug("static tables already built");
@@ -91,6 +100,14 @@ public partial class 配置管理器
 
     /// <summary>Empties every table this bootstrap builds so it can run again; for tests and benchmarks only.</summary>
     internal static void 重置()
+    {
+        lock (_执行记录)
+        {
+            全部清空();
+        }
+    }
+
+    private static void 全部清空()
     {
         foreach (var 步 in 步骤)
         {

@@ -40,7 +40,15 @@ public sealed class 修炼轻功data
 /// </summary>
 public sealed class qing轻功Model
 {
-    private static qing轻功Model? _instance;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public qing轻功Model? _instance;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    private static qing轻功Model? _instance { get => 存._instance; set => 存._instance = value; }
 
     public static qing轻功Model instance => _instance ??= new qing轻功Model();
 

@@ -9,7 +9,15 @@ namespace Client.Local;
 /// </summary>
 public sealed class 丹药Model
 {
-    public static 丹药Model instance { get; private set; } = new();
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public 丹药Model instance = new();
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static 丹药Model instance { get => 存.instance; private set => 存.instance = value; }
 
     public List<int> 丹药id = [];
     public int id当前弟子;

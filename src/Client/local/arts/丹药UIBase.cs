@@ -12,8 +12,15 @@ namespace Client.Local;
 /// </summary>
 public sealed class 丹药UIBase : 本地功能界面
 {
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public List<ScrollData> scrolls = [];
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
     /// <summary>The rows of the pill list; a new list on every refill, as scroll lists empty the old one.</summary>
-    public static List<ScrollData> scrolls = [];
+    public static List<ScrollData> scrolls { get => 存.scrolls; set => 存.scrolls = value; }
 
     public static readonly IReadOnlyList<string> 二级属性名 = ["暴击", "躲闪", "格挡", "防暴", "命中", "破招"];
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Client.Framework;
 using Client.Player;
+using Engine;
 
 namespace Client.Local;
 
@@ -11,19 +12,33 @@ namespace Client.Local;
 /// </summary>
 public static class 寒床炼功管理器
 {
-    public static int 今日炼功机会;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public int 今日炼功机会;
+        public DateTime 上次炼功时间 = DateTime.MinValue;
+        public int 当前炼功次数;
+        public int 当前炼功功力;
+        public float 当前翻倍倍数;
+        public bool 上次是否翻三倍;
+        public Func<int, int, int> 随机 = 普通随机.范围;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static int 今日炼功机会 { get => 存.今日炼功机会; set => 存.今日炼功机会 = value; }
     public const int 每日炼功机会上限 = 3;
-    public static DateTime 上次炼功时间 = DateTime.MinValue;
+    public static DateTime 上次炼功时间 { get => 存.上次炼功时间; set => 存.上次炼功时间 = value; }
     public const int 初次炼功功力 = 8;
     public static readonly IReadOnlyList<int> 收费炼功费用 = [50, 80, 120];
-    public static int 当前炼功次数;
+    public static int 当前炼功次数 { get => 存.当前炼功次数; set => 存.当前炼功次数 = value; }
     public const int 每日炼功次数上限 = 4;
-    public static int 当前炼功功力;
-    public static float 当前翻倍倍数;
-    public static bool 上次是否翻三倍;
+    public static int 当前炼功功力 { get => 存.当前炼功功力; set => 存.当前炼功功力 = value; }
+    public static float 当前翻倍倍数 { get => 存.当前翻倍倍数; set => 存.当前翻倍倍数 = value; }
+    public static bool 上次是否翻三倍 { get => 存.上次是否翻三倍; set => 存.上次是否翻三倍 = value; }
 
     /// <summary>The rolls: a whole number from min up to but not including max (tests script it).</summary>
-    public static Func<int, int, int> 随机 = 普通随机.范围;
+    public static Func<int, int, int> 随机 { get => 存.随机; set => 存.随机 = value; }
 
     /// <summary>A calendar day later than the day's count started: the count starts again.</summary>
     public static void 判断当天是否重置炼功机会()

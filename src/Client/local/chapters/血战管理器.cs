@@ -32,16 +32,34 @@ public static class 血战弟子config
 /// </summary>
 public static class 血战管理器
 {
-    public static int 今日血战次数;
-    public static int 每日血战次数上限 = 2;
-    public static int 今日得星个数;
-    public static int 当前得星个数;
-    public static int 当前关卡;
-    public static int 血战关卡上限 = 30;
-    public static int 今日最好关卡成绩;
-    public static DateTime 上次血战时间 = DateTime.MinValue;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public int 今日血战次数;
+        public int 每日血战次数上限 = 2;
+        public int 今日得星个数;
+        public int 当前得星个数;
+        public int 当前关卡;
+        public int 血战关卡上限 = 30;
+        public int 今日最好关卡成绩;
+        public DateTime 上次血战时间 = DateTime.MinValue;
+        public readonly List<血战弟子库> 三星弟子库 = [], 二星弟子库 = [], 一星弟子库 = [];
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static int 今日血战次数 { get => 存.今日血战次数; set => 存.今日血战次数 = value; }
+    public static int 每日血战次数上限 { get => 存.每日血战次数上限; set => 存.每日血战次数上限 = value; }
+    public static int 今日得星个数 { get => 存.今日得星个数; set => 存.今日得星个数 = value; }
+    public static int 当前得星个数 { get => 存.当前得星个数; set => 存.当前得星个数 = value; }
+    public static int 当前关卡 { get => 存.当前关卡; set => 存.当前关卡 = value; }
+    public static int 血战关卡上限 { get => 存.血战关卡上限; set => 存.血战关卡上限 = value; }
+    public static int 今日最好关卡成绩 { get => 存.今日最好关卡成绩; set => 存.今日最好关卡成绩 = value; }
+    public static DateTime 上次血战时间 { get => 存.上次血战时间; set => 存.上次血战时间 = value; }
     public static readonly string[] 血战奖励元宝 = ["血战奖励元宝0", "血战奖励元宝1", "血战奖励元宝2"];
-    public static readonly List<血战弟子库> 三星弟子库 = [], 二星弟子库 = [], 一星弟子库 = [];
+    public static List<血战弟子库> 三星弟子库 => 存.三星弟子库;
+    public static List<血战弟子库> 二星弟子库 => 存.二星弟子库;
+    public static List<血战弟子库> 一星弟子库 => 存.一星弟子库;
 
     /// <summary>The three pools from the squad table, in id order.</summary>
     public static void 初始化弟子库()

@@ -27,10 +27,21 @@ public static class 闯江湖Model
     /// <summary>Texts a sweep row shows: "第N次" and fifteen reward lines.</summary>
     public const int 奖励行字段数 = 16;
 
-    public static readonly List<闯江湖副本Data> 闯江湖副本List = [];
-    public static readonly List<副本奖励显示> 副本奖励显示List = [];
-    public static int 扫荡次数;
-    public static readonly Dictionary<int, List<string>> 弟子奖励str = [];
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public readonly List<闯江湖副本Data> 闯江湖副本List = [];
+        public readonly List<副本奖励显示> 副本奖励显示List = [];
+        public int 扫荡次数;
+        public readonly Dictionary<int, List<string>> 弟子奖励str = [];
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static List<闯江湖副本Data> 闯江湖副本List => 存.闯江湖副本List;
+    public static List<副本奖励显示> 副本奖励显示List => 存.副本奖励显示List;
+    public static int 扫荡次数 { get => 存.扫荡次数; set => 存.扫荡次数 = value; }
+    public static Dictionary<int, List<string>> 弟子奖励str => 存.弟子奖励str;
 
     /// <summary>The chapter list, built on first use.</summary>
     public static List<闯江湖副本Data> 副本 
@@ -89,7 +100,7 @@ public static class 闯江湖Model
     {
         重置弟子奖励str();
         扫荡次数 = 0;
-        foreach (var 关 in 副本Config.get副本Data(id).关卡 ?? [])
+        foreach (var 关 in 副本Config.get副本Data(id).关卡 ??[])
         {
             弟子Model.重置记录升级();
             if (资源管理器.体力 < 1)

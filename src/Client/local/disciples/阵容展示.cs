@@ -23,7 +23,15 @@ public sealed class 阵容Data
 /// <summary>The presets of the early display page: three, each with ID 1 and nothing else.</summary>
 public static partial class 阵容C
 {
-    private static List<阵容Data>? _List阵容;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public List<阵容Data>? _List阵容;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    private static List<阵容Data>? _List阵容 { get => 存._List阵容; set => 存._List阵容 = value; }
 
     public static List<阵容Data> List阵容 => _List阵容 ??= 阵容数据();
 

@@ -24,9 +24,18 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
     private static readonly string[] 未装备字 = ["武器(未装备)", "防具(未装备)", "饰品(未装备)"];
     private static readonly string[] 装备钮 = ["BTN_武器", "BTN_防具", "BTN_饰品"];
 
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public List<武功Config.武功运行Data> 武功候选 = [];
+        public List<装备运行Data> 装备候选 = [];
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
     /// <summary>The candidates the open picker lists.</summary>
-    public static List<武功Config.武功运行Data> 武功候选 = [];
-    public static List<装备运行Data> 装备候选 = [];
+    public static List<武功Config.武功运行Data> 武功候选 { get => 存.武功候选; set => 存.武功候选 = value; }
+    public static List<装备运行Data> 装备候选 { get => 存.装备候选; set => 存.装备候选 = value; }
 
     public GameObject? 武功Grid, 缘分Grid, 弟子缘分trans, 列表选择obj, 缘分obj;
     public int id弟子 = -1;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Client.Framework;
+using Engine;
 
 namespace Client.Local;
 
@@ -14,9 +15,19 @@ public static class 参拜管理器
     public static readonly string[] 参拜奖励 = ["参拜奖励1", "参拜奖励2"];
     public static readonly DateTime 初始时间 = new(2023, 1, 1);
 
-    public static DateTime 上次参拜时间 = 初始时间;
-    public static int 参拜次数;
-    public static int 奖励参拜次数;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public DateTime 上次参拜时间 = 初始时间;
+        public int 参拜次数;
+        public int 奖励参拜次数;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static DateTime 上次参拜时间 { get => 存.上次参拜时间; set => 存.上次参拜时间 = value; }
+    public static int 参拜次数 { get => 存.参拜次数; set => 存.参拜次数 = value; }
+    public static int 奖励参拜次数 { get => 存.奖励参拜次数; set => 存.奖励参拜次数 = value; }
 
     /// <summary>2 when at least one whole day was missed, 1 when the last worship was yesterday, else 0.</summary>
     public static int 判断当前时间()

@@ -25,8 +25,16 @@ public sealed partial class 掉落管理器 : Component
         private set => 场景单例.设(value);
     }
 
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public I本地抽取 抽取 = 普通本地抽取.实例;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
     /// <summary>Where the draws come from (tests script them).</summary>
-    public static I本地抽取 抽取 = 普通本地抽取.实例;
+    public static I本地抽取 抽取 { get => 存.抽取; set => 存.抽取 = value; }
 
     public GameObject? 奖励面板;
     public GameObject? 奖励Content;
@@ -73,7 +81,7 @@ public sealed partial class 掉落管理器 : Component
 
     /// <summary>The lines the panel shows now, top first.</summary>
     public IReadOnlyList<string> 面板文字 => 奖励Content is null
-        ? []
+        ?[]
         : 奖励Content.Children.Where(c => c.ActiveSelf).Select(c => c.FindDeep(掉落面板布局.行文字名)?.GetComponent<Text>()?.Value ?? string.Empty).ToList();
 
     public bool 面板显示 => 奖励面板 is { ActiveSelf: true };
@@ -122,7 +130,7 @@ public sealed partial class 掉落管理器 : Component
         }
         else
         {
-            获取Text奖励并显示(当前, false, 扫荡奖励str ?? []);
+            获取Text奖励并显示(当前, false, 扫荡奖励str ??[]);
         }
 
         本地存档.标记改动();

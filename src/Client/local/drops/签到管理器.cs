@@ -1,6 +1,7 @@
 using System.Globalization;
 using Client.Framework;
 using Client.Player;
+using Engine;
 
 namespace Client.Local;
 
@@ -30,14 +31,26 @@ public static class 签到管理器
 {
     public const int 天数 = 30;
 
-    public static DateTime? 上次签到时间;
-    public static 签到data?[] 签到List = new 签到data?[天数];
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public DateTime? 上次签到时间;
+        public 签到data?[] 签到List = new 签到data?[天数];
+        public int 补签次数;
+        public int Max补签次数 = 6;
+        public readonly List<累积签到data> 累积签到数据List = [];
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static DateTime? 上次签到时间 { get => 存.上次签到时间; set => 存.上次签到时间 = value; }
+    public static 签到data?[] 签到List { get => 存.签到List; set => 存.签到List = value; }
 
     /// <summary>Make-ups used in this run of the game; not saved and not reset by a new calendar.</summary>
-    public static int 补签次数;
+    public static int 补签次数 { get => 存.补签次数; set => 存.补签次数 = value; }
 
-    public static int Max补签次数 = 6;
-    public static readonly List<累积签到data> 累积签到数据List = [];
+    public static int Max补签次数 { get => 存.Max补签次数; set => 存.Max补签次数 = value; }
+    public static List<累积签到data> 累积签到数据List => 存.累积签到数据List;
     public static readonly string[] 签到奖励 = Enumerable.Range(0, 天数).Select(k => "签到奖励" + k.ToString(CultureInfo.InvariantCulture)).ToArray();
 
     private static readonly (int 次数, string 奖励)[] 档 =

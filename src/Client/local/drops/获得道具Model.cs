@@ -29,7 +29,15 @@ public sealed class 通用奖励data
 /// </summary>
 public static class 获得道具Model
 {
-    public static List<通用奖励data> 获得道具List { get; private set; } = [];
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public List<通用奖励data> 获得道具List = [];
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static List<通用奖励data> 获得道具List { get => 存.获得道具List; private set => 存.获得道具List = value; }
 
     public static void 赋值获得道具列表(List<通用奖励data> 列表) => 获得道具List = 列表;
 

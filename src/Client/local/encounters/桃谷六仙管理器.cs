@@ -19,9 +19,21 @@ public static class 桃谷六仙管理器
 
     public static readonly string[] 六仙显示 = ["桃", "花", "枝", "叶", "根"];
 
-    public static int[] 六仙数值 = new int[6];
-    public static DateTime 上次投掷时间 = DateTime.MinValue;
-    public static int 当前投掷次数, 当前继续投掷次数, 收获仙缘数量;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public int[] 六仙数值 = new int[6];
+        public DateTime 上次投掷时间 = DateTime.MinValue;
+        public int 当前投掷次数, 当前继续投掷次数, 收获仙缘数量;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static int[] 六仙数值 { get => 存.六仙数值; set => 存.六仙数值 = value; }
+    public static DateTime 上次投掷时间 { get => 存.上次投掷时间; set => 存.上次投掷时间 = value; }
+    public static int 当前投掷次数 { get => 存.当前投掷次数; set => 存.当前投掷次数 = value; }
+    public static int 当前继续投掷次数 { get => 存.当前继续投掷次数; set => 存.当前继续投掷次数 = value; }
+    public static int 收获仙缘数量 { get => 存.收获仙缘数量; set => 存.收获仙缘数量 = value; }
 
     public static void 重置()
     {

@@ -32,11 +32,23 @@ public static class 水阁管理器
 
     public static readonly int[] 秘诀匣需要元宝数 = [0, 25, 100];
 
-    public static DateTime 打开水阁时间 = DateTime.MinValue;
-    public static DateTime 记录刷新时间 = new(2023, 1, 1);
-    public static DateTime 保存下次刷新时间 = 记录刷新时间.AddSeconds(刷新时间);
-    public static int 今日秘诀匣购买次数;
-    public static int[] 当前兑换列表 = [];
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public DateTime 打开水阁时间 = DateTime.MinValue;
+        public DateTime 记录刷新时间 = new(2023, 1, 1);
+        public DateTime 保存下次刷新时间 = new DateTime(2023, 1, 1).AddSeconds(刷新时间);
+        public int 今日秘诀匣购买次数;
+        public int[] 当前兑换列表 = [];
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static DateTime 打开水阁时间 { get => 存.打开水阁时间; set => 存.打开水阁时间 = value; }
+    public static DateTime 记录刷新时间 { get => 存.记录刷新时间; set => 存.记录刷新时间 = value; }
+    public static DateTime 保存下次刷新时间 { get => 存.保存下次刷新时间; set => 存.保存下次刷新时间 = value; }
+    public static int 今日秘诀匣购买次数 { get => 存.今日秘诀匣购买次数; set => 存.今日秘诀匣购买次数 = value; }
+    public static int[] 当前兑换列表 { get => 存.当前兑换列表; set => 存.当前兑换列表 = value; }
 
     public static void 重置()
     {
@@ -128,7 +140,7 @@ internal sealed class 水阁存档分区 : 本地存档分区<水阁存档分区
         水阁管理器.记录刷新时间 = r.记录刷新时间;
         水阁管理器.保存下次刷新时间 = r.保存下次刷新时间;
         水阁管理器.今日秘诀匣购买次数 = 桃谷六仙存档分区.夹("今日秘诀匣购买次数", r.今日秘诀匣购买次数, 水阁管理器.秘诀匣购买Max);
-        var 列 = r.当前兑换列表 ?? [];
+        var 列 = r.当前兑换列表 ??[];
         if (列.Length != 水阁管理器.选取数 || 列.Distinct().Count() != 列.Length || 列.Any(id => !水阁Model.all所有水阁兑换物.Contains(id)))
         {
             if (列.Length != 0)

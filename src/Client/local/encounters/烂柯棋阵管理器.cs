@@ -1,5 +1,6 @@
 using Client.Framework;
 using Client.Player;
+using Engine;
 
 namespace Client.Local;
 
@@ -14,7 +15,17 @@ public static class 烂柯棋阵管理器
     public const int 活动开始_hours = 6, 活动结束_hours = 20;
     public const int 银两费用 = 10000;
 
-    public static int 下棋数, 棋阵积分;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public int 下棋数, 棋阵积分;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static int 下棋数 { get => 存.下棋数; set => 存.下棋数 = value; }
+
+    public static int 棋阵积分 { get => 存.棋阵积分; set => 存.棋阵积分 = value; }
 
     public static void 重置() => (下棋数, 棋阵积分) = (0, 0);
 

@@ -9,11 +9,23 @@ namespace Client.Local;
 /// </summary>
 public static partial class 装备管理器
 {
-    public static readonly List<装备运行Data> 拥有装备List = [];
-    public static readonly List<装备碎片data> 拥有装备碎片list = [];
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public readonly List<装备运行Data> 拥有装备List = [];
+        public readonly List<装备碎片data> 拥有装备碎片list = [];
+        public readonly List<装备运行Data> data装备刷新列表 = [];
+        public readonly List<装备运行Data> 拥有武器list_ = [], 拥有衣服list_ = [], 拥有饰品list_ = [];
+        public bool 数据已脏;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static List<装备运行Data> 拥有装备List => 存.拥有装备List;
+    public static List<装备碎片data> 拥有装备碎片list => 存.拥有装备碎片list;
 
     /// <summary>The pieces of one slot kind offered by the lineup's swap list.</summary>
-    public static readonly List<装备运行Data> data装备刷新列表 = [];
+    public static List<装备运行Data> data装备刷新列表 => 存.data装备刷新列表;
 
     /// <summary>The swap list under its older name.</summary>
     public static List<装备运行Data> 更换装备List => data装备刷新列表;
@@ -199,10 +211,18 @@ public static partial class 装备管理器
 
     // ---- slot views: rebuilt when read while empty (the views follow the store without being told) ----------
 
-    private static readonly List<装备运行Data> 拥有武器list_ = [], 拥有衣服list_ = [], 拥有饰品list_ = [];
+    private static List<装备运行Data> 拥有武器list_ => 存.拥有武器list_;
+
+    
+
+    private static List<装备运行Data> 拥有衣服list_ => 存.拥有衣服list_;
+
+    
+
+    private static List<装备运行Data> 拥有饰品list_ => 存.拥有饰品list_;
 
     /// <summary>When set, the slot views are rebuilt on every read.</summary>
-    public static bool 数据已脏;
+    public static bool 数据已脏 { get => 存.数据已脏; set => 存.数据已脏 = value; }
 
     public static List<装备运行Data> 拥有武器list => 视图(拥有武器list_, 装备品种.武器);
 

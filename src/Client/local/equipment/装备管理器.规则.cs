@@ -1,6 +1,7 @@
 using Client.Equipment;
 using Client.Framework;
 using Client.Player;
+using Engine;
 using Rules.Equipment;
 
 namespace Client.Local;
@@ -42,15 +43,28 @@ public static partial class 装备管理器
         public List<string> 返回材料记录 = [];
     }
 
-    /// <summary>Fragments one synthesis takes.</summary>
-    public static int 装备合成数量 = 30;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储_规则
+    {
+        public int 装备合成数量 = 30;
+        public 强化暴击类型 暴击类型;
+        public 记录强化前数值 强化前数值 = new();
+        public readonly List<int> 当前添加材料id = [];
+        public readonly List<精炼道具Data> 精炼道具List = [];
+        public 熔炼材料记录 熔炼记录 = new();
+    }
 
-    public static 强化暴击类型 暴击类型;
-    public static 记录强化前数值 强化前数值 = new();
+    private static 宿主存储_规则 存_规则 => HostLocal<宿主存储_规则>.Value;
+
+    /// <summary>Fragments one synthesis takes.</summary>
+    public static int 装备合成数量 { get => 存_规则.装备合成数量; set => 存_规则.装备合成数量 = value; }
+
+    public static 强化暴击类型 暴击类型 { get => 存_规则.暴击类型; set => 存_规则.暴击类型 = value; }
+    public static 记录强化前数值 强化前数值 { get => 存_规则.强化前数值; set => 存_规则.强化前数值 = value; }
     public static readonly List<int> 装备衣服材料id = [], 装备饰品材料id = [], 装备武器材料id = [];
-    public static readonly List<int> 当前添加材料id = [];
-    public static readonly List<精炼道具Data> 精炼道具List = [];
-    public static 熔炼材料记录 熔炼记录 = new();
+    public static List<int> 当前添加材料id => 存_规则.当前添加材料id;
+    public static List<精炼道具Data> 精炼道具List => 存_规则.精炼道具List;
+    public static 熔炼材料记录 熔炼记录 { get => 存_规则.熔炼记录; set => 存_规则.熔炼记录 = value; }
 
     static 装备管理器() => 初始化装备材料id();
 

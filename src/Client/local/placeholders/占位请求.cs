@@ -47,11 +47,20 @@ public static class 占位请求
     /// <summary>The stand-in answers a 10-byte 101 as its manual-materials query: status 1 and two counts.</summary>
     private const int 材料回复长度 = 9;
 
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public bool 展示;
+        public Func<bool>? 开发键来源;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
     /// <summary>The pages may be shown without the switch (the tour): they show what they hold and send nothing.</summary>
-    public static bool 展示;
+    public static bool 展示 { get => 存.展示; set => 存.展示 = value; }
 
     /// <summary>Test seam: the developer switch as the local scene set it.</summary>
-    internal static Func<bool>? 开发键来源;
+    internal static Func<bool>? 开发键来源 { get => 存.开发键来源; set => 存.开发键来源 = value; }
 
     private static bool 开发键 => 开发键来源?.Invoke() ?? 主页管理器.instance is { 开发键: true };
 

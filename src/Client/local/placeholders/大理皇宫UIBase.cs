@@ -1,4 +1,5 @@
 using Client.Player;
+using Engine;
 
 namespace Client.Local;
 
@@ -7,8 +8,17 @@ public static class 大理皇宫资源
 {
     public readonly record struct 抽取结果(int 道具id, int 道具数量);
 
-    public static int 今日免费次数;
-    public static int 累计抽取次数;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public int 今日免费次数;
+        public int 累计抽取次数;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static int 今日免费次数 { get => 存.今日免费次数; set => 存.今日免费次数 = value; }
+    public static int 累计抽取次数 { get => 存.累计抽取次数; set => 存.累计抽取次数 = value; }
 
     public static void 重置() => (今日免费次数, 累计抽取次数) = (0, 0);
 }

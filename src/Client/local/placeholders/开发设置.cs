@@ -24,7 +24,15 @@ public sealed class 开发设置
 
     public const string 默认测试主机 = "127.0.0.1";
 
-    private static 开发设置? _当前;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public 开发设置? _当前;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    private static 开发设置? _当前 { get => 存._当前; set => 存._当前 = value; }
 
     private readonly JsonObject _值;
 

@@ -1,4 +1,5 @@
 using Client.Player;
+using Engine;
 using Protocol;
 
 namespace Client.Local;
@@ -6,12 +7,25 @@ namespace Client.Local;
 /// <summary>The meridian practice counters, as the server's replies gave them (for the process's life).</summary>
 public static class 经脉资源
 {
-    public static int 练功丹;
-    public static int 蜂蜜;
-    public static int 本次练功获得练脉丹;
-    public static int 已练功次数;
-    public static int 练功次数上限;
-    public static int 练脉丹;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public int 练功丹;
+        public int 蜂蜜;
+        public int 本次练功获得练脉丹;
+        public int 已练功次数;
+        public int 练功次数上限;
+        public int 练脉丹;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static int 练功丹 { get => 存.练功丹; set => 存.练功丹 = value; }
+    public static int 蜂蜜 { get => 存.蜂蜜; set => 存.蜂蜜 = value; }
+    public static int 本次练功获得练脉丹 { get => 存.本次练功获得练脉丹; set => 存.本次练功获得练脉丹 = value; }
+    public static int 已练功次数 { get => 存.已练功次数; set => 存.已练功次数 = value; }
+    public static int 练功次数上限 { get => 存.练功次数上限; set => 存.练功次数上限 = value; }
+    public static int 练脉丹 { get => 存.练脉丹; set => 存.练脉丹 = value; }
 
     public static void 重置() => (练功丹, 蜂蜜, 本次练功获得练脉丹, 已练功次数, 练功次数上限, 练脉丹) = (0, 0, 0, 0, 0, 0);
 }

@@ -1,3 +1,4 @@
+using Engine;
 using Protocol;
 
 namespace Client.Local;
@@ -5,10 +6,35 @@ namespace Client.Local;
 /// <summary>The life-extension numbers as the server's replies gave them.</summary>
 public static class 续命资源
 {
-    public static int 今日可抛掷次数, 免费改运次数, 熟络度等级, 当前熟络度, 拥有善恶值;
-    public static int 已兑换扬善令_1, 已兑换扬善令_5, 已兑换扬善令_10, 已兑换扬善令_15, 已兑换扬善令_20, 已兑换扬善令_100;
-    public static int 已兑换惩恶令_2, 已兑换惩恶令_10, 已兑换惩恶令_30, 已兑换惩恶令_100;
-    public static int 已兑换银两_50000, 已兑换银两_500000, 已兑换银两_5000000;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public int 今日可抛掷次数, 免费改运次数, 熟络度等级, 当前熟络度, 拥有善恶值;
+        public int 已兑换扬善令_1, 已兑换扬善令_5, 已兑换扬善令_10, 已兑换扬善令_15, 已兑换扬善令_20, 已兑换扬善令_100;
+        public int 已兑换惩恶令_2, 已兑换惩恶令_10, 已兑换惩恶令_30, 已兑换惩恶令_100;
+        public int 已兑换银两_50000, 已兑换银两_500000, 已兑换银两_5000000;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static int 今日可抛掷次数 { get => 存.今日可抛掷次数; set => 存.今日可抛掷次数 = value; }
+    public static int 免费改运次数 { get => 存.免费改运次数; set => 存.免费改运次数 = value; }
+    public static int 熟络度等级 { get => 存.熟络度等级; set => 存.熟络度等级 = value; }
+    public static int 当前熟络度 { get => 存.当前熟络度; set => 存.当前熟络度 = value; }
+    public static int 拥有善恶值 { get => 存.拥有善恶值; set => 存.拥有善恶值 = value; }
+    public static int 已兑换扬善令_1 { get => 存.已兑换扬善令_1; set => 存.已兑换扬善令_1 = value; }
+    public static int 已兑换扬善令_5 { get => 存.已兑换扬善令_5; set => 存.已兑换扬善令_5 = value; }
+    public static int 已兑换扬善令_10 { get => 存.已兑换扬善令_10; set => 存.已兑换扬善令_10 = value; }
+    public static int 已兑换扬善令_15 { get => 存.已兑换扬善令_15; set => 存.已兑换扬善令_15 = value; }
+    public static int 已兑换扬善令_20 { get => 存.已兑换扬善令_20; set => 存.已兑换扬善令_20 = value; }
+    public static int 已兑换扬善令_100 { get => 存.已兑换扬善令_100; set => 存.已兑换扬善令_100 = value; }
+    public static int 已兑换惩恶令_2 { get => 存.已兑换惩恶令_2; set => 存.已兑换惩恶令_2 = value; }
+    public static int 已兑换惩恶令_10 { get => 存.已兑换惩恶令_10; set => 存.已兑换惩恶令_10 = value; }
+    public static int 已兑换惩恶令_30 { get => 存.已兑换惩恶令_30; set => 存.已兑换惩恶令_30 = value; }
+    public static int 已兑换惩恶令_100 { get => 存.已兑换惩恶令_100; set => 存.已兑换惩恶令_100 = value; }
+    public static int 已兑换银两_50000 { get => 存.已兑换银两_50000; set => 存.已兑换银两_50000 = value; }
+    public static int 已兑换银两_500000 { get => 存.已兑换银两_500000; set => 存.已兑换银两_500000 = value; }
+    public static int 已兑换银两_5000000 { get => 存.已兑换银两_5000000; set => 存.已兑换银两_5000000 = value; }
 
     public static void 重置()
     {

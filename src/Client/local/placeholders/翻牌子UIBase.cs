@@ -8,8 +8,17 @@ public static class 翻牌子资源
 {
     public readonly record struct 牌子奖励(int 奖励id, int 奖励num);
 
-    public static int 连续签到天数;
-    public static List<牌子奖励> 奖励List = [];
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public int 连续签到天数;
+        public List<牌子奖励> 奖励List = [];
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static int 连续签到天数 { get => 存.连续签到天数; set => 存.连续签到天数 = value; }
+    public static List<牌子奖励> 奖励List { get => 存.奖励List; set => 存.奖励List = value; }
 
     public static void 重置() => (连续签到天数, 奖励List) = (0, []);
 }

@@ -1,13 +1,24 @@
 using Client.Player;
+using Engine;
 
 namespace Client.Local;
 
 /// <summary>The god-of-wealth event's state as the server's replies gave it.</summary>
 public static class 财神到资源
 {
-    public static long 开始时间戳;
-    public static int 已迎财神次数;
-    public static int 所需元宝;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public long 开始时间戳;
+        public int 已迎财神次数;
+        public int 所需元宝;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static long 开始时间戳 { get => 存.开始时间戳; set => 存.开始时间戳 = value; }
+    public static int 已迎财神次数 { get => 存.已迎财神次数; set => 存.已迎财神次数 = value; }
+    public static int 所需元宝 { get => 存.所需元宝; set => 存.所需元宝 = value; }
 
     public static void 重置() => (开始时间戳, 已迎财神次数, 所需元宝) = (0, 0, 0);
 }

@@ -19,8 +19,18 @@ public static class 迎财神管理器
         new(10000, "财神4"), new(20000, "财神5"), new(50000, "财神6"),
     ];
 
-    public static int 投入次数;
-    public static DateTime 财神倒计时时间;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public int 投入次数;
+        public DateTime 财神倒计时时间;
+        public Action<string> 发放奖励 = 默认发放;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static int 投入次数 { get => 存.投入次数; set => 存.投入次数 = value; }
+    public static DateTime 财神倒计时时间 { get => 存.财神倒计时时间; set => 存.财神倒计时时间 = value; }
 
     /// <summary>Pays a tier's bundle through the drop manager, shown on its panel; a bundle it cannot pay is logged.</summary>
     public static readonly Action<string> 默认发放 = 编号 =>
@@ -32,7 +42,7 @@ public static class 迎财神管理器
     };
 
     /// <summary>Pays a tier's bundle (tests put a recorder here).</summary>
-    public static Action<string> 发放奖励 = 默认发放;
+    public static Action<string> 发放奖励 { get => 存.发放奖励; set => 存.发放奖励 = value; }
 
     public static void 财神倒计时时间赋值() => 财神倒计时时间 = 资源管理器.建号时间.AddDays(2);
 

@@ -7,7 +7,18 @@ namespace Client.Local;
 /// <summary>The server-driven formation's chest chances and the formations entered today.</summary>
 public static class 遁甲符资源
 {
-    public static int 金宝箱概率, 银宝箱概率, 铜宝箱概率, 今日已闯阵次数;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public int 金宝箱概率, 银宝箱概率, 铜宝箱概率, 今日已闯阵次数;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static int 金宝箱概率 { get => 存.金宝箱概率; set => 存.金宝箱概率 = value; }
+    public static int 银宝箱概率 { get => 存.银宝箱概率; set => 存.银宝箱概率 = value; }
+    public static int 铜宝箱概率 { get => 存.铜宝箱概率; set => 存.铜宝箱概率 = value; }
+    public static int 今日已闯阵次数 { get => 存.今日已闯阵次数; set => 存.今日已闯阵次数 = value; }
 
     public static void 重置() => (金宝箱概率, 银宝箱概率, 铜宝箱概率, 今日已闯阵次数) = (0, 0, 0, 0);
 }

@@ -18,10 +18,21 @@ public static class 遁甲Model
     public const int 破裂阈值 = 18;
     public const int 宝箱值 = 100;
 
-    public static List<遁甲data> 遁甲datas = [];
-    public static int 金色数;
-    public static int 银色数;
-    public static int 铜色数;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public List<遁甲data> 遁甲datas = [];
+        public int 金色数;
+        public int 银色数;
+        public int 铜色数;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static List<遁甲data> 遁甲datas { get => 存.遁甲datas; set => 存.遁甲datas = value; }
+    public static int 金色数 { get => 存.金色数; set => 存.金色数 = value; }
+    public static int 银色数 { get => 存.银色数; set => 存.银色数 = value; }
+    public static int 铜色数 { get => 存.铜色数; set => 存.铜色数 = value; }
 
     public static void 更新遁甲datas(List<遁甲data> 列表) => 遁甲datas = 列表;
 
@@ -45,14 +56,14 @@ public static class 遁甲Model
                 continue;
             }
 
-            ref var 表 = ref 金色数;
+            ref var 表 = ref 存.金色数;
             if (d.遁甲类型 == 1)
             {
-                表 = ref 银色数;
+                表 = ref 存.银色数;
             }
             else if (d.遁甲类型 == 2)
             {
-                表 = ref 铜色数;
+                表 = ref 存.铜色数;
             }
 
             表 += d.遁甲数量;

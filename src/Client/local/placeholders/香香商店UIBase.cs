@@ -11,9 +11,19 @@ public static class 香香商店资源
     /// <summary>One goods row: its price in pouch points and its limit kind.</summary>
     public readonly record struct 香香商店兑换(int 道具id, int 道具价格, int 兑换限制);
 
-    public static int 持有香囊数量;
-    public static int 今日培养丹转盘次数;
-    public static int 今日功力转盘次数;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public int 持有香囊数量;
+        public int 今日培养丹转盘次数;
+        public int 今日功力转盘次数;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static int 持有香囊数量 { get => 存.持有香囊数量; set => 存.持有香囊数量 = value; }
+    public static int 今日培养丹转盘次数 { get => 存.今日培养丹转盘次数; set => 存.今日培养丹转盘次数 = value; }
+    public static int 今日功力转盘次数 { get => 存.今日功力转盘次数; set => 存.今日功力转盘次数 = value; }
 
     /// <summary>Exchanges left of goods 0 to 11; goods 0 has no limit and reads -1 after every reply.</summary>
     public static readonly int[] 道具剩余兑换次数 = new int[12];

@@ -1,4 +1,5 @@
 using Client.Framework;
+using Engine;
 
 namespace Client.Local;
 
@@ -20,7 +21,15 @@ public sealed class 宝藏data
 /// </summary>
 public sealed class Long龙脉Model
 {
-    private static Long龙脉Model? _instance;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public Long龙脉Model? _instance;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    private static Long龙脉Model? _instance { get => 存._instance; set => 存._instance = value; }
 
     public static Long龙脉Model instance => _instance ??= new Long龙脉Model();
 

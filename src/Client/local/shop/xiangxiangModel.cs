@@ -17,7 +17,15 @@ public sealed class 香香转盘data
 /// </summary>
 public sealed class xiangxiangModel
 {
-    private static xiangxiangModel? _instance;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public xiangxiangModel? _instance;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    private static xiangxiangModel? _instance { get => 存._instance; set => 存._instance = value; }
 
     public static xiangxiangModel instance => _instance ??= new xiangxiangModel();
 

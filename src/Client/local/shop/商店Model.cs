@@ -1,5 +1,6 @@
 using Client.Framework;
 using Client.Player;
+using Engine;
 
 namespace Client.Local;
 
@@ -9,7 +10,15 @@ public sealed record 商品(int id, int 道具id, int 价格);
 /// <summary>The local ingot shop's goods (our own table, in legacy item ids) and their price questions.</summary>
 public sealed class 商店Model
 {
-    private static 商店Model? _instance;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public 商店Model? _instance;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    private static 商店Model? _instance { get => 存._instance; set => 存._instance = value; }
 
     public static 商店Model instance => _instance ??= new 商店Model();
 

@@ -33,7 +33,15 @@ public sealed class 大掌门包裹UIBase : 本地功能界面
 
     private static readonly string[] 事件 = ["查看道具详情", "点击执行方法"];
 
-    public static string 当前id = string.Empty;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public string 当前id = string.Empty;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static string 当前id { get => 存.当前id; set => 存.当前id = value; }
 
     /// <summary>The tint each tab has now.</summary>
     public readonly Dictionary<string, Color> 页签色 = [];

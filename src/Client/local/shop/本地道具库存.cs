@@ -8,7 +8,15 @@ namespace Client.Local;
 /// </summary>
 public static class 本地道具库存
 {
-    private static readonly SortedDictionary<int, int> _数量 = [];
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public readonly SortedDictionary<int, int> _数量 = [];
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    private static SortedDictionary<int, int> _数量 => 存._数量;
 
     public static IReadOnlyDictionary<int, int> 全部 => _数量;
 

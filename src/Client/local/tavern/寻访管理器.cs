@@ -36,14 +36,36 @@ public sealed class 寻访管理器 : Component
         private set => 场景单例.设(value);
     }
 
-    /// <summary>The souls that can be won, in the order of the grade lists.</summary>
-    public static readonly List<所有弟子魂魄Config.魂魄data> List弟子魂魄 = [];
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public readonly List<所有弟子魂魄Config.魂魄data> List弟子魂魄 = [];
+        public long 活动开始时间, 活动结束时间, 初始化时间;
+        public int 市井免费次数 = 市井免费上限;
+        public 寻侠状态 市井寻侠 = 寻侠状态.可免费寻侠, 林间寻侠 = 寻侠状态.可免费寻侠, 巅峰寻侠 = 寻侠状态.可免费寻侠;
+        public string? 当前林间活动魂魄id, 当前巅峰活动魂魄id;
+        public readonly List<long> 市井免费寻侠List = [], 林间免费寻侠List = [], 巅峰免费寻侠List = [];
+    }
 
-    public static long 活动开始时间, 活动结束时间, 初始化时间;
-    public static int 市井免费次数 = 市井免费上限;
-    public static 寻侠状态 市井寻侠 = 寻侠状态.可免费寻侠, 林间寻侠 = 寻侠状态.可免费寻侠, 巅峰寻侠 = 寻侠状态.可免费寻侠;
-    public static string? 当前林间活动魂魄id, 当前巅峰活动魂魄id;
-    public static readonly List<long> 市井免费寻侠List = [], 林间免费寻侠List = [], 巅峰免费寻侠List = [];
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    /// <summary>The souls that can be won, in the order of the grade lists.</summary>
+    public static List<所有弟子魂魄Config.魂魄data> List弟子魂魄 => 存.List弟子魂魄;
+
+    public static long 活动开始时间 { get => 存.活动开始时间; set => 存.活动开始时间 = value; }
+
+    public static long 活动结束时间 { get => 存.活动结束时间; set => 存.活动结束时间 = value; }
+
+    public static long 初始化时间 { get => 存.初始化时间; set => 存.初始化时间 = value; }
+    public static int 市井免费次数 { get => 存.市井免费次数; set => 存.市井免费次数 = value; }
+    public static 寻侠状态 市井寻侠 { get => 存.市井寻侠; set => 存.市井寻侠 = value; }
+    public static 寻侠状态 林间寻侠 { get => 存.林间寻侠; set => 存.林间寻侠 = value; }
+    public static 寻侠状态 巅峰寻侠 { get => 存.巅峰寻侠; set => 存.巅峰寻侠 = value; }
+    public static string? 当前林间活动魂魄id { get => 存.当前林间活动魂魄id; set => 存.当前林间活动魂魄id = value; }
+    public static string? 当前巅峰活动魂魄id { get => 存.当前巅峰活动魂魄id; set => 存.当前巅峰活动魂魄id = value; }
+    public static List<long> 市井免费寻侠List => 存.市井免费寻侠List;
+    public static List<long> 林间免费寻侠List => 存.林间免费寻侠List;
+    public static List<long> 巅峰免费寻侠List => 存.巅峰免费寻侠List;
 
     private static readonly int[] 魂魄表 = [1001, 1002, 1004, 1003, 2002, 3002, 1007, 3007];
 

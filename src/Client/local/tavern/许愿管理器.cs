@@ -12,10 +12,21 @@ public static class 许愿管理器
 {
     public const int 每日免费次数 = 1;
 
-    public static DateTime 上次许愿时间 = DateTime.MinValue;
-    public static int 当天许愿次数;
-    public static int 许愿弟子数量;
-    public static string? 许愿弟子name;
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public DateTime 上次许愿时间 = DateTime.MinValue;
+        public int 当天许愿次数;
+        public int 许愿弟子数量;
+        public string? 许愿弟子name;
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static DateTime 上次许愿时间 { get => 存.上次许愿时间; set => 存.上次许愿时间 = value; }
+    public static int 当天许愿次数 { get => 存.当天许愿次数; set => 存.当天许愿次数 = value; }
+    public static int 许愿弟子数量 { get => 存.许愿弟子数量; set => 存.许愿弟子数量 = value; }
+    public static string? 许愿弟子name { get => 存.许愿弟子name; set => 存.许愿弟子name = value; }
 
     public static void 重置()
     {

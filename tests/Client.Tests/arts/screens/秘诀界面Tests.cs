@@ -13,7 +13,7 @@ using Rules.Tables;
 namespace Client.Tests.Arts.Screens;
 
 /// <summary>The manual list, synthesis, exchange and advancement screens, headless against the stand-in on loopback.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 秘诀界面Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _场景 = new();

@@ -12,7 +12,7 @@ namespace Client.Tests.Battle.Screens;
 
 /// <summary>The lineup place panel against the stand-in over loopback: each kind worn and taken off on battle place
 /// 0 through the panel's controls, then read back from the server.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 通用弟子详情Tests : IDisposable
 {
     private const string 面板 = "阵容/通用弟子详情/";

@@ -5,7 +5,7 @@ using Rules.Tables;
 
 namespace Client.Tests.Framework.Kit;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 图标表Tests
 {
     public 图标表Tests()

@@ -4,7 +4,7 @@ using Client.Local;
 namespace Client.Tests.Local;
 
 /// <summary>The obtained-items record, its rows and grants, and its page.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 获得道具Tests : IDisposable
 {
     private readonly 本地测试场景 _s = new();

@@ -7,7 +7,7 @@ using Engine.UI;
 namespace Client.Tests.Local;
 
 /// <summary>The local encounter hub from the home page and the four pages without content.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 奇遇UITests : IDisposable
 {
     private readonly 本地测试场景 _s = new();

@@ -145,6 +145,9 @@ public sealed class 香香Tests : IDisposable
     [Fact]
     public void The_days_spin_counts_are_there_after_a_restart()
     {
+        // Two runs of the game on one device: the clock is the process's, not one scene's.
+        _s.Dispose();
+        设备时钟.设置时钟(() => _现在);
         SaveFile.DeleteKey(本地存档.键);
         try
         {
