@@ -107,17 +107,14 @@ public static class HostLocal
         set => _currentHost = value ?? (static () => null);
     }
 
-    /// <summary>The current host's slots, or those of this thread when it has no host.</summary>
-    public static HostSlots Current => _lent ?? _currentHost() ?? (_detached ??= new HostSlots());
-
-    /// <summary>True when the calling thread has a current host (or works for one, <see cref="RunFor{T}"/>).</summary>
-    public static bool HasHost => _lent is not null || _currentHost() is not null;
-
     /// <summary>
-    /// The slots of the calling thread's host, or null when it has none: what <see cref="RunFor{T}"/> needs to do
-    /// work for it on another thread.
+    /// The slots of the calling thread's host (or of the host it works for, <see cref="RunFor{T}"/>), or null when
+    /// it has none.
     /// </summary>
     public static HostSlots? CurrentOrNull => _lent ?? _currentHost();
+
+    /// <summary>The current host's slots, or those of this thread when it has no host.</summary>
+    public static HostSlots Current => CurrentOrNull ?? (_detached ??= new HostSlots());
 
     /// <summary>
     /// Runs <paramref name="work"/> on the calling thread as if for the host that owns <paramref name="slots"/>:
@@ -173,12 +170,12 @@ public sealed class HostSetting<T>(T initial)
     /// <summary>The current host's own value if it set one, else the process's.</summary>
     public T Value
     {
-        get => HostLocal.HasHost && HostLocal.Current.TryGetSetting(_slot, out var own) ? (T)own! : _process;
+        get => HostLocal.CurrentOrNull is { } host && host.TryGetSetting(_slot, out var own) ? (T)own! : _process;
         set
         {
-            if (HostLocal.HasHost)
+            if (HostLocal.CurrentOrNull is { } host)
             {
-                HostLocal.Current.SetSetting(_slot, value);
+                host.SetSetting(_slot, value);
             }
             else
             {
@@ -197,9 +194,9 @@ public sealed class HostSetting<T>(T initial)
     /// <summary>Drops the current host's own value (back to the process's), or with no host sets the process's to <paramref name="value"/>.</summary>
     public void Reset(T value)
     {
-        if (HostLocal.HasHost)
+        if (HostLocal.CurrentOrNull is { } host)
         {
-            HostLocal.Current.ClearSetting(_slot);
+            host.ClearSetting(_slot);
         }
         else
         {

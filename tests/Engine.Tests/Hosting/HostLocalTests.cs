@@ -98,14 +98,21 @@ public class HostLocalTests
         Address.Value = "10.0.0.4";
         var slots = HostLocal.CurrentOrNull;
 
-        var (gold, address) = Task.Run(() => HostLocal.RunFor(slots, () => (HostLocal<Store>.Value.Gold, Address.Value))).Result;
-        // A fresh thread (a pool thread may still hold a host another test made on it).
+        // Fresh threads (a pool thread may still hold a host another test made on it).
+        (int Gold, string Address) lent = default;
         var outside = true;
-        var thread = new Thread(() => outside = HostLocal.HasHost);
-        thread.Start();
-        thread.Join();
+        var threads = new[]
+        {
+            new Thread(() => lent = HostLocal.RunFor(slots, () => (HostLocal<Store>.Value.Gold, Address.Value))),
+            new Thread(() => outside = HostLocal.CurrentOrNull is not null),
+        };
+        foreach (var t in threads)
+        {
+            t.Start();
+            t.Join();
+        }
 
-        Assert.Equal((7, "10.0.0.4"), (gold, address));
+        Assert.Equal((7, "10.0.0.4"), lent);
         Assert.False(outside);
     }
 
