@@ -1,5 +1,4 @@
 using System.Reflection;
-using Engine;
 
 namespace Client.Local;
 
@@ -26,15 +25,7 @@ public readonly record struct 中部模块项(string 标签, string 界面名, i
 /// <summary>The local home page's middle modules, found once from <see cref="本地中部模块Attribute"/> in order.</summary>
 public static class 中部模块表
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public IReadOnlyList<中部模块项>? _全部;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    private static IReadOnlyList<中部模块项>? _全部 { get => 存._全部; set => 存._全部 = value; }
+    private static IReadOnlyList<中部模块项>? _全部;
 
     public static IReadOnlyList<中部模块项> 全部 => _全部 ??= 扫描();
 

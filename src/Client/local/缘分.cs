@@ -54,7 +54,15 @@ public static class 缘分Config
 /// <summary>The bonds of the seated disciples: per disciple id, its own bond records with their flags.</summary>
 public static class 缘分Model
 {
-    public static readonly Dictionary<int, List<缘分data>> dic阵容缘分 = [];
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public readonly Dictionary<int, List<缘分data>> dic阵容缘分 = [];
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static Dictionary<int, List<缘分data>> dic阵容缘分 => 存.dic阵容缘分;
 
     public static void 重置() => dic阵容缘分.Clear();
 

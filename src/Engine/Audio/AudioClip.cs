@@ -23,10 +23,11 @@ public sealed class AudioClip
 /// <summary>The clips the game knows, by name.</summary>
 public static class AudioClips
 {
-    private static readonly Dictionary<string, AudioClip> Clips = new(StringComparer.Ordinal);
+    // Scenes side by side (tests' hosts) register their clips at once.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, AudioClip> Clips = new(StringComparer.Ordinal);
 
-    /// <summary>Every registered name.</summary>
-    public static IReadOnlyCollection<string> Names => Clips.Keys;
+    /// <summary>Every registered name (a snapshot).</summary>
+    public static IReadOnlyCollection<string> Names => [.. Clips.Keys];
 
     /// <summary>Registers (or replaces) a clip under its name.</summary>
     public static AudioClip Register(AudioClip clip)

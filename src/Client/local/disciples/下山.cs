@@ -16,9 +16,19 @@ public static class 下山Model
     public const int 末id = 1099;
     public const int 每次人数 = 10;
 
-    public static readonly List<阅历data> all所有弟子阅历 = [];
-    public static readonly List<阅历data> 获取游历弟子List = [];
-    public static readonly List<阅历data> 已有游历弟子阅历List = [];
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public readonly List<阅历data> all所有弟子阅历 = [];
+        public readonly List<阅历data> 获取游历弟子List = [];
+        public readonly List<阅历data> 已有游历弟子阅历List = [];
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static List<阅历data> all所有弟子阅历 => 存.all所有弟子阅历;
+    public static List<阅历data> 获取游历弟子List => 存.获取游历弟子List;
+    public static List<阅历data> 已有游历弟子阅历List => 存.已有游历弟子阅历List;
 
     /// <summary>The catalogue: every defined disciple from 1001 to 1099 (the ids have gaps), built once.</summary>
     public static void 初始化所有弟子阅历()

@@ -7,7 +7,15 @@ namespace Client.Local;
 /// <summary>The level-up rewards' claim flags as the server's replies gave them (0 not claimed).</summary>
 public static class 升级奖励Data
 {
-    public static readonly int[] 奖励领取情况 = new int[13];
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public readonly int[] 奖励领取情况 = new int[13];
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static int[] 奖励领取情况 => 存.奖励领取情况;
 
     public static void 重置() => Array.Clear(奖励领取情况);
 }

@@ -17,6 +17,7 @@ public static class 香香商店资源
         public int 持有香囊数量;
         public int 今日培养丹转盘次数;
         public int 今日功力转盘次数;
+        public readonly int[] 道具剩余兑换次数 = new int[12];
     }
 
     private static 宿主存储 存 => HostLocal<宿主存储>.Value;
@@ -26,7 +27,7 @@ public static class 香香商店资源
     public static int 今日功力转盘次数 { get => 存.今日功力转盘次数; set => 存.今日功力转盘次数 = value; }
 
     /// <summary>Exchanges left of goods 0 to 11; goods 0 has no limit and reads -1 after every reply.</summary>
-    public static readonly int[] 道具剩余兑换次数 = new int[12];
+    public static int[] 道具剩余兑换次数 => 存.道具剩余兑换次数;
 
     private static readonly Dictionary<int, 香香商店兑换> 兑换表 = new()
     {
