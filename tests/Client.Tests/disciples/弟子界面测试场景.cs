@@ -129,11 +129,8 @@ internal sealed class 弟子界面测试场景 : IDisposable
         var 库 = Server.Database;
         Server.Dispose();
         库?.ReleasePool();
-        请求通道.复原();
-        客户端状态.全部重置();
-        NetSettings.ResetToDefaults();
-        DataPaths.DataDirectory = null!;
-        NetTestScope.ReloadStores();
+
+        // The stores, the settings and the data directory were the host's: they went with it.
         try
         {
             Directory.Delete(Folder, recursive: true);

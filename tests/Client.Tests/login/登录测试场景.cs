@@ -84,10 +84,8 @@ internal sealed class 登录测试场景 : IDisposable
         var 库 = Server.Database;
         Server.Dispose();
         库?.ReleasePool();
-        客户端状态.全部重置();
-        NetSettings.ResetToDefaults();
-        DataPaths.DataDirectory = null!;
-        NetTestScope.ReloadStores();
+
+        // The stores, the settings and the data directory were the host's: they went with it.
         try
         {
             Directory.Delete(Folder, recursive: true);
