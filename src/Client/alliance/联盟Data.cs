@@ -60,16 +60,7 @@ public static class 联盟Data
     }
 
     /// <summary>Back to the start of a run.</summary>
-    public static void 重置()
-    {
-        联盟列表List = [];
-        申请人List = [];
-        联盟成员List = [];
-        联盟盟主ID = 0;
-        是否可弹劾 = 0;
-        当前申请的联盟id = 0;
-        支持联盟成员详情Dic = [];
-    }
+    public static void 重置() => HostLocal<宿主存储>.Reset();
 
     internal static string 数(long n) => n.ToString(CultureInfo.InvariantCulture);
 

@@ -18,6 +18,4 @@ internal sealed class 联盟功能 : I客户端功能
             GameMainData.登记固定来源(n, () => 联盟C.紫禁之巅列表(n)?.Count ?? 0, i => 联盟C.紫禁之巅行(n, i));
         }
     }
-
-    public void 重置() => 联盟Data.重置();
 }

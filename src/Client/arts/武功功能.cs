@@ -31,10 +31,7 @@ internal sealed class 武功功能 : I客户端功能
 
     public void 重置()
     {
-        真气数据.重置();
         武功数据C.重置();
-        秘诀管理器.重置();
-        服丹C.弟子列表状态 = null;
         Codex.掌握武林数据.重置();
     }
 

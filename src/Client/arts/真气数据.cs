@@ -282,13 +282,7 @@ public static class 真气数据
     }
 
     /// <summary>Empties the owned list and the selection (a new game scene, tests); the kinds stay.</summary>
-    public static void 重置()
-    {
-        真气列表 = [];
-        批量分解id = [];
-        批量分解模式 = false;
-        需要读取真气列表 = true;
-    }
+    public static void 重置() => HostLocal<宿主存储>.Reset();
 
     internal static void 重置元数据() => 真气元数据配置.Clear();
 

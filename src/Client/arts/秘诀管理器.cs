@@ -239,11 +239,5 @@ public static class 秘诀管理器
         return true;
     }
 
-    internal static void 重置()
-    {
-        秘诀残页List = [];
-        武功秘诀List = [];
-        合成满足数量 = 10;
-        当前合成id = 0;
-    }
+    internal static void 重置() => HostLocal<宿主存储>.Reset();
 }

@@ -6,12 +6,6 @@ namespace Client.Battle;
 [功能登记]
 internal sealed class 战斗功能 : I客户端功能
 {
-    public void 重置()
-    {
-        阵容数据.重置();
-        Screens.通用阵容详情Data.重置();
-    }
-
     /// <summary>
     /// The older battle screen's row. Nothing in the game opens that screen, so the fixed module table has none;
     /// the tools and tests that show it add this one at run time first.

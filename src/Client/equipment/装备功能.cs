@@ -31,10 +31,5 @@ public sealed class 装备功能 : I客户端功能
     /// <summary>The list sources the stores answer in the scene's list registry.</summary>
     public void 放入场景(Scene scene) => 存储数据源.登记全部();
 
-    public void 重置()
-    {
-        新装备数据C.重置();
-        背包config.重置();
-        奖励Data.论剑积分接收 = null;
-    }
+    public void 重置() => 背包config.重置();
 }

@@ -18,12 +18,4 @@ internal sealed class 活动功能 : I客户端功能
         传书Data.列表重读 = () => GameMainData.instance?.传书初始化数据();
         每日任务Data.重新读取 = () => GameMainData.instance?.每日任务初始化数据() ?? false;
     }
-
-    public void 重置()
-    {
-        签到数据.重置();
-        活动工具C.重置();
-        每日任务Data.重置();
-        传书Data.重置();
-    }
 }

@@ -294,11 +294,5 @@ public class 活动工具C
         return true;
     }
 
-    internal static void 重置()
-    {
-        活动配置list = [];
-        是否还有侠客行活动 = false;
-        侠客行剩余天数 = 0;
-        是否有郡主出游领奖活动 = false;
-    }
+    internal static void 重置() => HostLocal<宿主存储>.Reset();
 }

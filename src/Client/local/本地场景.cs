@@ -74,16 +74,5 @@ public static class 本地场景
 [功能登记]
 internal sealed class 本地功能 : I客户端功能
 {
-    public void 重置()
-    {
-        弟子Model.重置();
-        缘分Model.重置();
-        场景单例.设<阵容Model>(null);
-        弟子管理器.寻访弟子id = null;
-        弟子管理器.寻访弟子魂魄id = null;
-        装备管理器.重置();
-        易筋Config.易筋可提升道具.Clear();
-        主页管理器.主页按钮List.Clear();
-        本地存档.重置();
-    }
+    public void 重置() => 场景单例.设<阵容Model>(null);
 }

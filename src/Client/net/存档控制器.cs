@@ -98,7 +98,7 @@ public class 存档控制器 : Component
     protected override void OnApplicationQuit() => 存档();
 
     /// <summary>Forgets the loaded store (tests, and a switch of data directory).</summary>
-    internal static void 重置() => instance = null;
+    internal static void 重置() => HostLocal<宿主存储>.Reset();
 
     // A detached store has no object; only one that was placed and then destroyed is gone.
     private static bool 已销毁(存档控制器 store) => store.GameObject is not null && !store.IsAlive;

@@ -25,14 +25,4 @@ internal sealed class 玩家功能 : I客户端功能
     }
 
     public void 放入场景(Scene scene) => 框架场景.添加根("资源管理器", scene).AddComponent<资源管理器>();
-
-    public void 重置()
-    {
-        资源管理器.等级 = 0;
-        资源管理器.重置();
-        设置UI.上次观看视频time = -5;
-        账号加载序列.重置();
-        世界消息C.道具数量 = _ => 0;
-        主页面C.物品放入背包 = null;
-    }
 }

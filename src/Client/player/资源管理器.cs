@@ -187,48 +187,7 @@ public class 资源管理器 : Component
     }
 
     /// <summary>Every field back to its value before the first reply (tests, and a new run of the local layer).</summary>
-    internal static void 重置()
-    {
-        消费记录List = [];
-        Vip等级 = 1;
-        建号时间 = default;
-        元宝 = 300;
-        银两 = 2000;
-        气海 = 0;
-        金叶子 = 300;
-        培养丹 = 100;
-        门派名字 = "";
-        等级 = 0;
-        当前门派经验 = 0;
-        当前门派经验Max = 0;
-        体力 = 0;
-        体力Max = 30;
-        体力恢复时间 = 1800;
-        元气 = 12;
-        元气Max = 12;
-        元气恢复时间 = 1800;
-        精力 = 12;
-        精力Max = 12;
-        精力恢复时间 = 1800;
-        上次恢复体力时间戳 = 上次恢复元气时间戳 = 上次恢复精力时间戳 = 数学工具.获取系统时间戳();
-        time使用元气 = [];
-        time使用体力 = [];
-        广告积分 = 0;
-        参悟经验 = 0;
-        气势 = 0;
-        天气 = 天气.zhouxue;
-        _功力num = 0;
-        仙缘 = 0;
-        侠义值 = 0;
-        甲级万能魂魄数量 = 0;
-        乙级万能魂魄数量 = 0;
-        丹药库存 = [];
-        开头选择男女 = 0;
-        开头不帮助次数 = 0;
-        脸型序号 = 眼睛序号 = 眉毛序号 = 头发序号 = 鼻子序号 = 嘴巴序号 = 胡子序号 = 相貌性别 = 0;
-        本次恢复类型 = 0;
-        开场剧情中 = true;
-    }
+    internal static void 重置() => HostLocal<宿主存储>.Reset();
 
     // ---- reads and texts ----
 

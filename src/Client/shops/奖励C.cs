@@ -141,14 +141,5 @@ public static class 奖励C
 
     private static void 上次视频结束时间为现在() => 上次视频结束time = 现在;
 
-    public static void 重置()
-    {
-        方法 = null;
-        方法1 = null;
-        广告随机码 = 0;
-        上次观看视频time = -30;
-        上次视频结束time = -5;
-        播放 = new 立即发放广告();
-        _展示序号 = 0;
-    }
+    public static void 重置() => HostLocal<宿主存储>.Reset();
 }

@@ -54,12 +54,5 @@ public static class 月卡数据
     /// <summary>An active card: advertisement rewards are granted without a video.</summary>
     public static bool 有月卡 => 月卡剩余天数 >= 1;
 
-    internal static void 重置()
-    {
-        月卡剩余天数 = 0;
-        今日月卡奖励领取情况 = 0;
-        本月月卡礼包领取情况 = 0;
-        每日奖励list = [];
-        月卡礼包奖励list = [];
-    }
+    internal static void 重置() => HostLocal<宿主存储>.Reset();
 }

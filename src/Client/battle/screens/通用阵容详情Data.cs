@@ -184,12 +184,5 @@ public static class 通用阵容详情Data
         return 值.ToString(CultureInfo.InvariantCulture) + "%";
     }
 
-    public static void 重置()
-    {
-        阵容详情List = [];
-        阳七星ID数组 = new int[阵容数据.位置数];
-        阳七星_攻 = 阳七星_防 = 阳七星_血 = 阳七星_内 = 气势 = 0;
-        查询的门派ID = 0;
-        查询的门派名字 = null;
-    }
+    public static void 重置() => HostLocal<宿主存储>.Reset();
 }

@@ -24,8 +24,8 @@ public interface I客户端功能
     {
     }
 
-    /// <summary>Puts what the feature keeps outside any scene (static stores, hooks it set) back to a fresh
-    /// start; what lives in a scene goes with the scene.</summary>
+    /// <summary>Puts what the feature keeps in the process (a shared table's running rows, say) back to a fresh
+    /// start. Its stores belong to the host and start again by themselves; what lives in a scene goes with the scene.</summary>
     void 重置()
     {
     }

@@ -1,4 +1,5 @@
 using Engine;
+
 namespace Client.Framework;
 
 /// <summary>

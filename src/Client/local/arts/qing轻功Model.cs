@@ -224,5 +224,5 @@ public sealed class qing轻功Model
 
     private static string 整(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    internal static void 重置() => _instance = null;
+    internal static void 重置() => HostLocal<宿主存储>.Reset();
 }

@@ -11,12 +11,4 @@ internal sealed class 修炼功能 : I客户端功能
         GameMainData.登记列表("武功UI列表", 本地武功.武功UI列表);
         GameMainData.登记列表("秘诀残本列表", 本地武功.残本列表);
     }
-
-    public void 重置()
-    {
-        寒床炼功管理器.重置();
-        qing轻功Model.重置();
-        丹药Model.重置();
-        丹药UIBase.scrolls = [];
-    }
 }

@@ -147,14 +147,5 @@ public static class 寒床炼功管理器
 
     private static string 整(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    internal static void 重置()
-    {
-        今日炼功机会 = 0;
-        上次炼功时间 = DateTime.MinValue;
-        当前炼功次数 = 0;
-        当前炼功功力 = 0;
-        当前翻倍倍数 = 0;
-        上次是否翻三倍 = false;
-        随机 = 普通随机.范围;
-    }
+    internal static void 重置() => HostLocal<宿主存储>.Reset();
 }

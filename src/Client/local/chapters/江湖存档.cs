@@ -118,14 +118,3 @@ internal sealed class 血战存档分区 : 本地存档分区<血战存档分区
         return Math.Clamp(v, 0, 上限);
     }
 }
-
-/// <summary>The chapters and the tower back to a fresh start (a new game, a test).</summary>
-[功能登记]
-internal sealed class 江湖功能 : I客户端功能
-{
-    public void 重置()
-    {
-        闯江湖Model.重置();
-        血战管理器.重置();
-    }
-}

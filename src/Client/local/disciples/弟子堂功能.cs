@@ -16,7 +16,6 @@ internal sealed class 弟子堂功能 : I客户端功能
 
     public void 重置()
     {
-        下山Model.重置();
         场景单例.设<下山管理器>(null);
         场景单例.设<抽卡Model>(null);
     }

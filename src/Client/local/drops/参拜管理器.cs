@@ -75,12 +75,7 @@ public static class 参拜管理器
         奖励参拜次数 = 参拜数组[1];
     }
 
-    public static void 重置()
-    {
-        上次参拜时间 = 初始时间;
-        参拜次数 = 0;
-        奖励参拜次数 = 0;
-    }
+    public static void 重置() => HostLocal<宿主存储>.Reset();
 
     private static void 提示(string 文) => UIManager.instance?.弹窗提示(文, false);
 

@@ -141,16 +141,3 @@ internal sealed class 秘诀残页存档分区 : 本地存档分区<List<秘诀�
         }
     }
 }
-
-/// <summary>The local rewards' stores back to a fresh start (a new game, a test).</summary>
-[功能登记]
-internal sealed class 掉落功能 : I客户端功能
-{
-    public void 重置()
-    {
-        签到管理器.重置();
-        参拜管理器.重置();
-        获得道具Model.赋值获得道具列表([]);
-        掉落管理器.抽取 = 普通本地抽取.实例;
-    }
-}

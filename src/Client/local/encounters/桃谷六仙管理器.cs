@@ -35,12 +35,7 @@ public static class 桃谷六仙管理器
     public static int 当前继续投掷次数 { get => 存.当前继续投掷次数; set => 存.当前继续投掷次数 = value; }
     public static int 收获仙缘数量 { get => 存.收获仙缘数量; set => 存.收获仙缘数量 = value; }
 
-    public static void 重置()
-    {
-        六仙数值 = new int[6];
-        上次投掷时间 = DateTime.MinValue;
-        (当前投掷次数, 当前继续投掷次数, 收获仙缘数量) = (0, 0, 0);
-    }
+    public static void 重置() => HostLocal<宿主存储>.Reset();
 
     /// <summary>A later calendar day than the last throw starts both counts again.</summary>
     public static bool 判断是否重置()

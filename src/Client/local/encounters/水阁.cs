@@ -154,15 +154,3 @@ internal sealed class 水阁存档分区 : 本地存档分区<水阁存档分区
         水阁管理器.当前兑换列表 = 列;
     }
 }
-
-/// <summary>The encounter pages' state kept outside the scene: back to a fresh start.</summary>
-[功能登记]
-internal sealed class 本地奇遇功能 : I客户端功能
-{
-    public void 重置()
-    {
-        桃谷六仙管理器.重置();
-        烂柯棋阵管理器.重置();
-        水阁管理器.重置();
-    }
-}

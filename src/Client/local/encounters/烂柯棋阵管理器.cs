@@ -27,7 +27,7 @@ public static class 烂柯棋阵管理器
 
     public static int 棋阵积分 { get => 存.棋阵积分; set => 存.棋阵积分 = value; }
 
-    public static void 重置() => (下棋数, 棋阵积分) = (0, 0);
+    public static void 重置() => HostLocal<宿主存储>.Reset();
 
     /// <summary>0 before today's opening hour, 1 inside the window, 2 from the closing hour.</summary>
     public static int 活动状态() => 时间管理脚本.是否开始当天倒计时(活动开始_hours, 活动结束_hours);

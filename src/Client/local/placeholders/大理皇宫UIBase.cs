@@ -20,7 +20,7 @@ public static class 大理皇宫资源
     public static int 今日免费次数 { get => 存.今日免费次数; set => 存.今日免费次数 = value; }
     public static int 累计抽取次数 { get => 存.累计抽取次数; set => 存.累计抽取次数 = value; }
 
-    public static void 重置() => (今日免费次数, 累计抽取次数) = (0, 0);
+    public static void 重置() => HostLocal<宿主存储>.Reset();
 }
 
 /// <summary>

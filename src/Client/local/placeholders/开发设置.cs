@@ -57,7 +57,7 @@ public sealed class 开发设置
     public bool 占位请求 => 取布尔(占位请求键);
 
     /// <summary>Forgets the settings read; the next use reads the file again.</summary>
-    public static void 重置() => _当前 = null;
+    public static void 重置() => HostLocal<宿主存储>.Reset();
 
     /// <summary>Settings from a JSON text (tests and tools); an unreadable text gives empty settings.</summary>
     public static 开发设置 从文本(string json)

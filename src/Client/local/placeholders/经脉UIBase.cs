@@ -27,7 +27,7 @@ public static class 经脉资源
     public static int 练功次数上限 { get => 存.练功次数上限; set => 存.练功次数上限 = value; }
     public static int 练脉丹 { get => 存.练脉丹; set => 存.练脉丹 = value; }
 
-    public static void 重置() => (练功丹, 蜂蜜, 本次练功获得练脉丹, 已练功次数, 练功次数上限, 练脉丹) = (0, 0, 0, 0, 0, 0);
+    public static void 重置() => HostLocal<宿主存储>.Reset();
 }
 
 /// <summary>

@@ -20,7 +20,7 @@ public static class 翻牌子资源
     public static int 连续签到天数 { get => 存.连续签到天数; set => 存.连续签到天数 = value; }
     public static List<牌子奖励> 奖励List { get => 存.奖励List; set => 存.奖励List = value; }
 
-    public static void 重置() => (连续签到天数, 奖励List) = (0, []);
+    public static void 重置() => HostLocal<宿主存储>.Reset();
 }
 
 /// <summary>

@@ -20,7 +20,7 @@ public static class 财神到资源
     public static int 已迎财神次数 { get => 存.已迎财神次数; set => 存.已迎财神次数 = value; }
     public static int 所需元宝 { get => 存.所需元宝; set => 存.所需元宝 = value; }
 
-    public static void 重置() => (开始时间戳, 已迎财神次数, 所需元宝) = (0, 0, 0);
+    public static void 重置() => HostLocal<宿主存储>.Reset();
 }
 
 /// <summary>

@@ -61,11 +61,7 @@ public static class 迎财神管理器
         投入次数++;
     }
 
-    public static void 重置()
-    {
-        (投入次数, 财神倒计时时间) = (0, default);
-        发放奖励 = 默认发放;
-    }
+    public static void 重置() => HostLocal<宿主存储>.Reset();
 }
 
 /// <summary>The local offering page "迎财神UI": the next tier's amount, the ingots held and the god's countdown.</summary>

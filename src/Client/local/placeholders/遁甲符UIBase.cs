@@ -20,7 +20,7 @@ public static class 遁甲符资源
     public static int 铜宝箱概率 { get => 存.铜宝箱概率; set => 存.铜宝箱概率 = value; }
     public static int 今日已闯阵次数 { get => 存.今日已闯阵次数; set => 存.今日已闯阵次数 = value; }
 
-    public static void 重置() => (金宝箱概率, 银宝箱概率, 铜宝箱概率, 今日已闯阵次数) = (0, 0, 0, 0);
+    public static void 重置() => HostLocal<宿主存储>.Reset();
 }
 
 /// <summary>

@@ -80,7 +80,7 @@ public static class 遁甲Model
         return 宝箱;
     }
 
-    public static void 重置() => (遁甲datas, 金色数, 银色数, 铜色数) = ([], 0, 0, 0);
+    public static void 重置() => HostLocal<宿主存储>.Reset();
 }
 
 /// <summary>The client-side talisman formation "遁甲阵UI": enter, break, collect.</summary>

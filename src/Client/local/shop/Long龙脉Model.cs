@@ -141,5 +141,5 @@ public sealed class Long龙脉Model
 
     public List<宝藏data> 返回宝藏列表List() => 宝藏列表List;
 
-    internal static void 重置() => _instance = null;
+    internal static void 重置() => HostLocal<宿主存储>.Reset();
 }

@@ -142,7 +142,7 @@ public sealed class xiangxiangModel
 
     private static string 整(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    internal static void 重置() => _instance = null;
+    internal static void 重置() => HostLocal<宿主存储>.Reset();
 
     public sealed class 记录
     {

@@ -61,5 +61,5 @@ public sealed class 商店Model
         return 行;
     }
 
-    internal static void 重置() => _instance = null;
+    internal static void 重置() => HostLocal<宿主存储>.Reset();
 }

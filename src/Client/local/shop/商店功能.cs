@@ -14,13 +14,4 @@ internal sealed class 商店功能 : I客户端功能
         GameMainData.登记列表("包裹全部列表", () => 包裹列表.行(_ => true));
         GameMainData.登记列表("药匣列表", () => 包裹列表.行(包裹列表.是药));
     }
-
-    public void 重置()
-    {
-        本地道具库存.重置();
-        商店Model.重置();
-        xiangxiangModel.重置();
-        Long龙脉Model.重置();
-        大掌门包裹UIBase.当前id = string.Empty;
-    }
 }

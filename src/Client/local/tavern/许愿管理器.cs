@@ -28,13 +28,7 @@ public static class 许愿管理器
     public static int 许愿弟子数量 { get => 存.许愿弟子数量; set => 存.许愿弟子数量 = value; }
     public static string? 许愿弟子name { get => 存.许愿弟子name; set => 存.许愿弟子name = value; }
 
-    public static void 重置()
-    {
-        上次许愿时间 = DateTime.MinValue;
-        当天许愿次数 = 0;
-        许愿弟子数量 = 0;
-        许愿弟子name = null;
-    }
+    public static void 重置() => HostLocal<宿主存储>.Reset();
 
     public static string 返回许愿次数() => 本地列表行.数(当天许愿次数) + "/" + 本地列表行.数(每日免费次数);
 
