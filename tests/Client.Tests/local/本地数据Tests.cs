@@ -3,7 +3,7 @@ using Client.Local;
 namespace Client.Tests.Local;
 
 /// <summary>The local tables: disciple definitions, souls, tendon stages, familiarity, bonds and chapters.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 本地数据Tests : IDisposable
 {
     public 本地数据Tests() => 客户端状态.全部重置();
