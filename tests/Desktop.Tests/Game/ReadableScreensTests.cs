@@ -58,7 +58,7 @@ public sealed class ReadableScreensTests : IDisposable
         TestAccountEntry.Server = standIn.Server;
 
         var platform = new ScriptedPlatform { ViewSize = Small };
-        var host = new EngineHost(platform);
+        using var host = new EngineHost(platform);
         Client.游戏场景.搭建(host.Scene);
         host.Step();
 
