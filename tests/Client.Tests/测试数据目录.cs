@@ -15,3 +15,14 @@ internal static class 测试数据目录
         }
     }
 }
+
+/// <summary>
+/// The static game tables are built once, before any test runs. Test classes side by side then only read them:
+/// a table's "build it if empty" check racing another class's build could fill it twice.
+/// </summary>
+internal static class 静态表
+{
+    [ModuleInitializer]
+    internal static void 先建好() => Client.Framework.配置管理器.初始化全部配置();
+}
+

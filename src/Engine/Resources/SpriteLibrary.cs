@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Rendering;
 using Engine.Vector;
 
@@ -35,7 +36,8 @@ public static class SpriteLibrary
     /// <summary>Edge of every generated picture, in pixels.</summary>
     public const int GeneratedSize = 64;
 
-    private static readonly Dictionary<string, Sprite> Registered = new(StringComparer.Ordinal);
+    // Scenes side by side (the game's worker building one, tests) register and look up at once.
+    private static readonly ConcurrentDictionary<string, Sprite> Registered = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, Sprite> Generated = new(StringComparer.Ordinal);
     private static Sprite? _blank;
 
@@ -149,7 +151,7 @@ public static class SpriteLibrary
     public static Sprite Blank => _blank ??= new Sprite("空白", 4, 4, new byte[4 * 4 * 4]);
 
     /// <summary>Every registered name.</summary>
-    public static IReadOnlyCollection<string> RegisteredNames => Registered.Keys;
+    public static IReadOnlyCollection<string> RegisteredNames => [.. Registered.Keys];
 
     /// <summary>Registers a picture under a name or path (replacing any before).</summary>
     public static Sprite Register(string nameOrPath, Sprite sprite)

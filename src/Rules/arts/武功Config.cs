@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Engine;
 using Rules.Tables;
@@ -114,7 +115,7 @@ public static partial class 武功Config
     public static readonly List<武功元数据> 武功元数据字典 = [];
 
     /// <summary>Per-art numbers by the art id in decimal; filled one art at a time and never cleared in a run.</summary>
-    public static readonly Dictionary<string, 武功数值数据> 武功数值config = [];
+    public static readonly ConcurrentDictionary<string, 武功数值数据> 武功数值config = new();
 
     /// <summary>
     /// Asks the server for one art's numbers and stores them with <see cref="添加武功数值配置项(string, float, float, int, float)"/>
@@ -132,7 +133,7 @@ public static partial class 武功Config
     /// <summary>After a failed fetch the same art is not asked for again within this many milliseconds.</summary>
     public const long 重试间隔毫秒 = 5000;
 
-    private static readonly Dictionary<int, long> _上次失败 = [];
+    private static readonly ConcurrentDictionary<int, long> _上次失败 = new();
 
     /// <summary>The row of art <paramref name="id"/>; null for an id outside 1 to 125 (logged for id ≤ 0).</summary>
     public static 武功元数据? 查看元数据(int id)
@@ -186,7 +187,7 @@ public static partial class 武功Config
         读取(id);
         if (武功数值config.TryGetValue(键, out 数值))
         {
-            _上次失败.Remove(id);
+            _上次失败.TryRemove(id, out _);
             return 数值;
         }
 

@@ -208,7 +208,7 @@ public sealed class 武林谱Tests : IDisposable
             }
             else
             {
-                武功Config.武功数值config.Remove(键);
+                武功Config.武功数值config.TryRemove(键, out _);
             }
         }
     }

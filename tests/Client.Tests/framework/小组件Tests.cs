@@ -103,25 +103,18 @@ public class 小组件Tests : 框架测试场景
     [Fact]
     public void Id_label_shows_the_art_name_a_frame_after_it_is_shown()
     {
-        武功Config.武功元数据字典.Clear();
-        武功Config.武功元数据字典.AddRange([new 武功Config.武功元数据 { 武功名字 = "太极" }, new 武功Config.武功元数据 { 武功名字 = "游龙" }]);
-        try
-        {
-            var o = 界面搭建.物体("武功名", Host.Scene.Canvas);
-            o.SetActive(false);
-            o.加文本("2");
-            o.AddComponent<ID转nameC>().转化类型_ = ID转nameC.转化类型.武功;
+        // The art table is the process's, read by the classes beside this one: the real rows, left as they are.
+        var o = 界面搭建.物体("武功名", Host.Scene.Canvas);
+        o.SetActive(false);
+        o.加文本("2");
+        o.AddComponent<ID转nameC>().转化类型_ = ID转nameC.转化类型.武功;
 
-            o.SetActive(true);
-            Assert.Equal("2", o.GetComponent<Text>()!.Value);
-            Host.Step();
+        o.SetActive(true);
+        Assert.Equal("2", o.GetComponent<Text>()!.Value);
+        Host.Step();
 
-            Assert.Equal("游龙", o.GetComponent<Text>()!.Value);
-        }
-        finally
-        {
-            武功Config.武功元数据字典.Clear();
-        }
+        Assert.Equal(武功Config.查看元数据(2)!.武功名字, o.GetComponent<Text>()!.Value);
+        Assert.NotEmpty(o.GetComponent<Text>()!.Value);
     }
 
     [Fact]

@@ -28,32 +28,44 @@ public static class 本地界面注册表
     private static readonly Dictionary<string, 本地界面项> _登记 = new(StringComparer.Ordinal);
     private static bool _已扫描;
 
+    // Scenes side by side read and register at once.
+    private static readonly object 锁 = new();
+
     public static IReadOnlyCollection<本地界面项> 全部
     {
         get
         {
-            扫描();
-            return _登记.Values;
+            lock (锁)
+            {
+                扫描();
+                return [.. _登记.Values];
+            }
         }
     }
 
     public static bool 尝试取(string 名字, out 本地界面项 项)
     {
-        扫描();
-        return _登记.TryGetValue(名字, out 项);
+        lock (锁)
+        {
+            扫描();
+            return _登记.TryGetValue(名字, out 项);
+        }
     }
 
     /// <summary>Registers a local screen by code; the same entry again changes nothing, another one for a name throws.</summary>
     public static void 登记(string 名字, string 资源路径, UI层级 层级 = UI层级.默认)
     {
-        扫描();
-        var 项 = new 本地界面项(名字, 资源路径, 层级);
-        if (_登记.TryGetValue(名字, out var 已有) && 已有 != 项)
+        lock (锁)
         {
-            throw new InvalidOperationException($"local screen {名字} is already {已有.资源路径}");
-        }
+            扫描();
+            var 项 = new 本地界面项(名字, 资源路径, 层级);
+            if (_登记.TryGetValue(名字, out var 已有) && 已有 != 项)
+            {
+                throw new InvalidOperationException($"local screen {名字} is already {已有.资源路径}");
+            }
 
-        _登记[名字] = 项;
+            _登记[名字] = 项;
+        }
     }
 
     private static void 扫描()

@@ -56,6 +56,8 @@ public sealed record 界面布局项(string 资源路径, Func<GameObject> 构�
 /// </summary>
 public static class 界面布局注册表
 {
+    // Scenes side by side (the game's worker, tests) read and register at once: everything goes through this lock.
+    private static readonly object 锁 = new();
     private static readonly Dictionary<string, 界面布局项> _登记 = new(StringComparer.Ordinal);
     private static bool _已扫描;
 
@@ -64,8 +66,11 @@ public static class 界面布局注册表
     {
         get
         {
-            扫描();
-            return [.. _登记.Values.OrderBy(x => x.资源路径, StringComparer.Ordinal)];
+            lock (锁)
+            {
+                扫描();
+                return [.. _登记.Values.OrderBy(x => x.资源路径, StringComparer.Ordinal)];
+            }
         }
     }
 
@@ -81,21 +86,32 @@ public static class 界面布局注册表
             throw new ArgumentException($"{控制器.Name} is not a component that can be created", nameof(控制器));
         }
 
-        扫描();
-        if (_登记.TryGetValue(资源路径, out var 已有))
+        界面布局项 项;
+        lock (锁)
         {
-            if (!已有.扫描所得 && 已有.控制器 == 控制器 && 已有.构建.Method == 构建.Method)
+            扫描();
+            if (_登记.TryGetValue(资源路径, out var 已有))
             {
-                return;
+                if (!已有.扫描所得 && 已有.控制器 == 控制器 && 已有.构建.Method == 构建.Method)
+                {
+                    // Registered before, perhaps by another scene: this host's resources may still need it.
+                    if (!Resources.Exists(资源路径))
+                    {
+                        Resources.Register(资源路径, () => 构建模板(已有));
+                    }
+
+                    return;
+                }
+
+                throw new InvalidOperationException(已有.扫描所得
+                    ? $"{资源路径} is the layout of a screen of the game ({已有.构建.Method.DeclaringType?.Name}.{已有.构建.Method.Name}); it cannot be replaced"
+                    : $"{资源路径} already has a layout ({已有.构建.Method.DeclaringType?.Name}.{已有.构建.Method.Name})");
             }
 
-            throw new InvalidOperationException(已有.扫描所得
-                ? $"{资源路径} is the layout of a screen of the game ({已有.构建.Method.DeclaringType?.Name}.{已有.构建.Method.Name}); it cannot be replaced"
-                : $"{资源路径} already has a layout ({已有.构建.Method.DeclaringType?.Name}.{已有.构建.Method.Name})");
+            项 = new 界面布局项(资源路径, 构建, 控制器);
+            _登记[资源路径] = 项;
         }
 
-        var 项 = new 界面布局项(资源路径, 构建, 控制器);
-        _登记[资源路径] = 项;
         Resources.Register(资源路径, () => 构建模板(项));
     }
 
@@ -137,6 +153,7 @@ public static class 界面布局注册表
 
     private static void 扫描()
     {
+        // Called under the lock; the flag is set first so a layout builder that registers does not scan again.
         if (_已扫描)
         {
             return;
