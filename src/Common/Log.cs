@@ -80,23 +80,43 @@ public static class Log
     }
 }
 
-/// <summary>Collects log lines in memory; handy in tests.</summary>
+/// <summary>
+/// Collects log lines in memory; handy in tests. By default it collects what every thread logs; <see cref="本宿主"/>
+/// collects only what is logged for the calling thread's host, so tests side by side do not read each other's lines.
+/// </summary>
 public sealed class LogCapture : IDisposable
 {
     private readonly IDisposable _registration;
     private readonly List<(LogLevel Level, string Message)> _lines = [];
 
-    /// <summary>Starts collecting every line logged from now on.</summary>
+    /// <summary>Starts collecting every line logged from now on, by any thread.</summary>
     public LogCapture()
+        : this(null)
+    {
+    }
+
+    private LogCapture(HostSlots? only)
     {
         _registration = Log.AddSink((level, message) =>
         {
+            if (only != null && !ReferenceEquals(HostLocal.Current, only))
+            {
+                return;
+            }
+
             lock (_lines)
             {
                 _lines.Add((level, message));
             }
         });
     }
+
+    /// <summary>
+    /// Starts collecting the lines logged from now on for the calling thread's host: by a thread while that host is
+    /// current, or by work run for it (<see cref="HostLocal.RunFor{T}"/>). With no host, the calling thread's own.
+    /// A server on its own threads logs for no host, and is not heard.
+    /// </summary>
+    public static LogCapture 本宿主() => new(HostLocal.Current);
 
     /// <summary>The lines collected so far.</summary>
     public IReadOnlyList<(LogLevel Level, string Message)> Lines

@@ -134,4 +134,40 @@ public class HostLocalTests
             BlockingWait.Pump = null;
         }
     }
+
+    [Fact]
+    public void A_capture_for_the_host_hears_that_host_and_its_lent_work_only()
+    {
+        using var mine = new EngineHost();
+        using var log = LogCapture.本宿主();
+        var slots = mine.Slots;
+
+        var others = new[]
+        {
+            new Thread(() => Log.Warning("a thread with no host")),
+            new Thread(() =>
+            {
+                using var other = new EngineHost();
+                Log.Warning("another host");
+            }),
+            new Thread(() => HostLocal.RunFor(slots, () =>
+            {
+                Log.Warning("work lent to mine");
+                return 0;
+            })),
+        };
+        foreach (var t in others)
+        {
+            t.Start();
+            t.Join();
+        }
+
+        Log.Warning("mine");
+        using (new EngineHost())
+        {
+            Log.Warning("a host made after it on this thread");
+        }
+
+        Assert.Equal(["work lent to mine", "mine"], log.Lines.Select(l => l.Message));
+    }
 }
