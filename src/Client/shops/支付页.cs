@@ -20,12 +20,17 @@ public static class 支付页
     /// <summary>The tiers' amounts, in the order of their buttons "赞助8" … "赞助800".</summary>
     public static readonly int[] 档位 = [8, 24, 40, 80, 160, 240, 400, 800];
 
-    public static I网页打开? 打开器;
+    // The game's start sets these for the process; a test's host sets its own.
+    private static readonly HostSetting<I网页打开?> _打开器 = new(null);
+    private static readonly HostSetting<string> _月卡地址 = new(string.Empty);
+    private static readonly HostSetting<string[]> _档位地址 = new(new string[档位.Length]);
 
-    public static string 月卡地址 = string.Empty;
+    public static I网页打开? 打开器 { get => _打开器.Value; set => _打开器.Value = value; }
+
+    public static string 月卡地址 { get => _月卡地址.Value; set => _月卡地址.Value = value; }
 
     /// <summary>One address per tier of <see cref="档位"/>.</summary>
-    public static string[] 档位地址 = new string[档位.Length];
+    public static string[] 档位地址 { get => _档位地址.Value; set => _档位地址.Value = value; }
 
     /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
     private sealed class 宿主存储
@@ -61,11 +66,12 @@ public static class 支付页
         档位地址 = 档位.Select(n => b + "/tier" + n.ToString(CultureInfo.InvariantCulture)).ToArray();
     }
 
+    /// <summary>Back to no pages: a host drops what it set for itself; with no host the process's go back.</summary>
     internal static void 重置()
     {
-        打开器 = null;
-        月卡地址 = string.Empty;
-        档位地址 = new string[档位.Length];
-        账号文本 = () => 请求通道.账号ID()?.ToString(CultureInfo.InvariantCulture);
+        _打开器.Reset(null);
+        _月卡地址.Reset(string.Empty);
+        _档位地址.Reset(new string[档位.Length]);
+        HostLocal<宿主存储>.Reset();
     }
 }

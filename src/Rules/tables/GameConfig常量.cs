@@ -8,8 +8,18 @@ public partial class GameConfig
 {
     public static bool 加快抽卡速度 = false;
 
-    /// <summary>Duration factor of the tavern's draw texts; the tavern sets it to 0 when animations are skipped.</summary>
-    public static float 抽卡时间 = 1.0f;
+    /// <summary>Duration factor of the tavern's draw texts; the tavern sets it to 0 when animations are skipped.
+    /// It is the player's choice, so each host (each game scene) has its own, starting at 1.</summary>
+    public static float 抽卡时间
+    {
+        get => Engine.HostLocal<抽卡存储>.Value.时间;
+        set => Engine.HostLocal<抽卡存储>.Value.时间 = value;
+    }
+
+    private sealed class 抽卡存储
+    {
+        public float 时间 = 1.0f;
+    }
 
     // Per-level bonuses of the six sect-master formulas (攻, 防, 血, 内, 抗, 伤).
     public static int 掌门诀每级攻击加成 = 18;

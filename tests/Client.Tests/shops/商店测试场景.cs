@@ -100,11 +100,8 @@ internal sealed class 商店测试场景 : IDisposable
 
     public void Dispose()
     {
-        支付页.重置();
+        // What the test set is its host's, and goes with it.
         场景.Dispose();
-        设备时钟.设置时钟(null);
-        数学工具.服务器本地时间差值 = 0;
-        活动工具C.活动配置list = [];
     }
 }
 

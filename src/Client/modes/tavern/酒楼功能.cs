@@ -1,11 +1,10 @@
 using Client.Framework;
 using Client.Tables;
 using Engine;
-using Rules.Tables;
 
 namespace Client.Modes;
 
-/// <summary>The tavern: its pooled gain line on the pool's kind-1 template, and the typing time back to normal.</summary>
+/// <summary>The tavern: its pooled gain line on the pool's kind-1 template.</summary>
 [功能登记]
 internal sealed class 酒楼功能 : I客户端功能
 {
@@ -17,6 +16,4 @@ internal sealed class 酒楼功能 : I客户端功能
             模板.AddComponent<text酒馆获得C>();
         }
     }
-
-    public void 重置() => GameConfig.抽卡时间 = 1;
 }
