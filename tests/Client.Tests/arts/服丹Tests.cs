@@ -11,7 +11,7 @@ using Protocol.Arts;
 
 namespace Client.Tests.Arts;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 服丹Tests : 框架测试场景
 {
     private readonly List<byte[]> _请求 = [];

@@ -9,7 +9,7 @@ using Rules.Tables;
 
 namespace Client.Tests.Battle;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 战斗UICTests : IDisposable
 {
     private const double 一帧 = 1.0 / 60;

@@ -4,7 +4,7 @@ using 屏幕战斗数据 = Client.Battle.战斗数据;
 
 namespace Client.Tests.Battle;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 战斗数据Tests
 {
     public 战斗数据Tests() => 武功Config.确保配置();
@@ -73,7 +73,7 @@ public sealed class 战斗数据Tests
     }
 }
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 战斗数据座位Tests : IDisposable
 {
     private readonly 回放测试场景 _场 = new();

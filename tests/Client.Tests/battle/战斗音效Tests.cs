@@ -7,7 +7,7 @@ using Rules.Fight;
 
 namespace Client.Tests.Battle;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 战斗音效Tests
 {
     /// <summary>The effects a report's entries should sound, by clip name, as the seats show them.</summary>

@@ -10,7 +10,7 @@ using 战斗数据 = Client.Battle.战斗数据;
 
 namespace Client.Tests.Battle;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 旧战斗UICTests : IDisposable
 {
     private readonly 回放测试场景 _场 = new();

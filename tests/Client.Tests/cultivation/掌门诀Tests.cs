@@ -12,7 +12,7 @@ using StandIn;
 
 namespace Client.Tests.Cultivation;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 掌门诀Tests : IDisposable
 {
     private const string 页 = "掌门诀/面板/内容/";
@@ -23,8 +23,7 @@ public sealed class 掌门诀Tests : IDisposable
 
     public 掌门诀Tests()
     {
-        设备时钟.设置时钟(() => _现在);
-        _场景 = new 弟子界面测试场景();
+        _场景 = new 弟子界面测试场景(() => _现在);
         _场景.Options.GameClock = () => _现在;
     }
 
@@ -36,7 +35,6 @@ public sealed class 掌门诀Tests : IDisposable
         }
 
         _场景.Dispose();
-        设备时钟.设置时钟(null);
         数学工具.服务器本地时间差值 = 0;
     }
 

@@ -11,7 +11,7 @@ using QZNK;
 namespace Client.Tests.Cultivation;
 
 /// <summary>The power-training screen against the stand-in: runs, steps, costs, items, collection and refusals.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 练功Tests : IDisposable
 {
     private const string 内容 = "练功/面板/内容/";
@@ -22,15 +22,13 @@ public sealed class 练功Tests : IDisposable
 
     public 练功Tests()
     {
-        设备时钟.设置时钟(() => 现在);
-        _场景 = new 弟子界面测试场景();
+        _场景 = new 弟子界面测试场景(() => 现在);
         _场景.Options.GameClock = () => 现在;
     }
 
     public void Dispose()
     {
         _场景.Dispose();
-        设备时钟.设置时钟(null);
         数学工具.服务器本地时间差值 = 0;
     }
 

@@ -11,7 +11,7 @@ using StandIn;
 
 namespace Client.Tests.Cultivation;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 练气Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _场景;
@@ -20,8 +20,7 @@ public sealed class 练气Tests : IDisposable
 
     public 练气Tests()
     {
-        设备时钟.设置时钟(() => _现在);
-        _场景 = new 弟子界面测试场景();
+        _场景 = new 弟子界面测试场景(() => _现在);
         _场景.Options.GameClock = () => _现在;
     }
 
@@ -33,7 +32,6 @@ public sealed class 练气Tests : IDisposable
         }
 
         _场景.Dispose();
-        设备时钟.设置时钟(null);
         数学工具.服务器本地时间差值 = 0;
     }
 

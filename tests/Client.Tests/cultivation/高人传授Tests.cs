@@ -15,7 +15,7 @@ using Rules.Tables;
 
 namespace Client.Tests.Cultivation;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 高人传授Tests : IDisposable
 {
     private const string 结果 = "高人传授/传授结果/框/弟子经验Transform";
@@ -24,15 +24,13 @@ public sealed class 高人传授Tests : IDisposable
 
     public 高人传授Tests()
     {
-        设备时钟.设置时钟(() => _现在);
-        _场景 = new 弟子界面测试场景();
+        _场景 = new 弟子界面测试场景(() => _现在);
         _场景.Options.GameClock = () => _现在;
     }
 
     public void Dispose()
     {
         _场景.Dispose();
-        设备时钟.设置时钟(null);
         数学工具.服务器本地时间差值 = 0;
     }
 

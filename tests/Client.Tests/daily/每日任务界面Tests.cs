@@ -12,7 +12,7 @@ using Rules.Equipment;
 namespace Client.Tests.Daily;
 
 /// <summary>The daily-task screen against the stand-in on a fake clock: task claims, the chests and the go-to gate.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 每日任务界面Tests : IDisposable
 {
     private const string 屏 = "每日任务/面板";
@@ -23,15 +23,13 @@ public sealed class 每日任务界面Tests : IDisposable
 
     public 每日任务界面Tests()
     {
-        设备时钟.设置时钟(() => _现在);
-        _场景 = new 弟子界面测试场景();
+        _场景 = new 弟子界面测试场景(() => _现在);
         _场景.Options.GameClock = () => _现在;
     }
 
     public void Dispose()
     {
         _场景.Dispose();
-        设备时钟.设置时钟(null);
         数学工具.服务器本地时间差值 = 0;
     }
 

@@ -6,7 +6,7 @@ using Engine;
 namespace Client.Tests.Disciples;
 
 /// <summary>The training screen against the stand-in.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 弟子培养界面Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _s = new();

@@ -4,7 +4,7 @@ using Engine;
 namespace Client.Tests.Disciples;
 
 /// <summary>The guidance page against the stand-in: the cost against the pool, the level cap, the server's answer.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 指点界面Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _s = new();

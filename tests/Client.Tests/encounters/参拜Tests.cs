@@ -9,7 +9,7 @@ using QZNK;
 namespace Client.Tests.Encounters;
 
 /// <summary>The daily worship against the stand-in on a fake clock.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 参拜Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _场景;
@@ -19,8 +19,7 @@ public sealed class 参拜Tests : IDisposable
 
     public 参拜Tests()
     {
-        设备时钟.设置时钟(() => _现在);
-        _场景 = new 弟子界面测试场景();
+        _场景 = new 弟子界面测试场景(() => _现在);
         _场景.Options.GameClock = () => _现在;
         数学工具.服务器本地时间差值 = 0; // the scene's first reads ran on the real clock
         _传输 = new 分流传输(服务器请求C.传输, p => _脚本(p));
@@ -30,7 +29,6 @@ public sealed class 参拜Tests : IDisposable
     public void Dispose()
     {
         _场景.Dispose();
-        设备时钟.设置时钟(null);
         数学工具.服务器本地时间差值 = 0;
     }
 

@@ -14,7 +14,7 @@ using QZNK;
 namespace Client.Tests.Encounters;
 
 /// <summary>The encounter hub against the stand-in: which tabs it shows, where its arguments and tabs lead.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 奇遇Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _场景;
@@ -22,8 +22,7 @@ public sealed class 奇遇Tests : IDisposable
 
     public 奇遇Tests()
     {
-        设备时钟.设置时钟(() => _现在);
-        _场景 = new 弟子界面测试场景();
+        _场景 = new 弟子界面测试场景(() => _现在);
         _场景.Options.GameClock = () => _现在;
         数学工具.服务器本地时间差值 = 0; // the scene's first reads ran on the real clock
     }
@@ -31,7 +30,6 @@ public sealed class 奇遇Tests : IDisposable
     public void Dispose()
     {
         _场景.Dispose();
-        设备时钟.设置时钟(null);
         数学工具.服务器本地时间差值 = 0;
     }
 
@@ -221,7 +219,7 @@ public sealed class 奇遇Tests : IDisposable
 }
 
 /// <summary>The home page's button, as a player reaches the hub.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 奇遇入口Tests
 {
     [Fact]

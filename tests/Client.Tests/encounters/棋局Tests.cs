@@ -10,7 +10,7 @@ using QZNK;
 namespace Client.Tests.Encounters;
 
 /// <summary>The chess board against the stand-in on a fake clock.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 棋局Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _场景;
@@ -18,8 +18,7 @@ public sealed class 棋局Tests : IDisposable
 
     public 棋局Tests()
     {
-        设备时钟.设置时钟(() => _现在);
-        _场景 = new 弟子界面测试场景();
+        _场景 = new 弟子界面测试场景(() => _现在);
         _场景.Options.GameClock = () => _现在;
         数学工具.服务器本地时间差值 = 0;
     }
@@ -27,7 +26,6 @@ public sealed class 棋局Tests : IDisposable
     public void Dispose()
     {
         _场景.Dispose();
-        设备时钟.设置时钟(null);
         数学工具.服务器本地时间差值 = 0;
     }
 

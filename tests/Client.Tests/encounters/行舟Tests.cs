@@ -14,7 +14,7 @@ using Rules.Tables;
 namespace Client.Tests.Encounters;
 
 /// <summary>The boat trips against the stand-in on a fake clock.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 行舟Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _场景;
@@ -22,8 +22,7 @@ public sealed class 行舟Tests : IDisposable
 
     public 行舟Tests()
     {
-        设备时钟.设置时钟(() => _现在);
-        _场景 = new 弟子界面测试场景();
+        _场景 = new 弟子界面测试场景(() => _现在);
         _场景.Options.GameClock = () => _现在;
         数学工具.服务器本地时间差值 = 0; // the scene's first reads ran on the real clock
         GameConfig.初始化行舟配置();
@@ -32,7 +31,6 @@ public sealed class 行舟Tests : IDisposable
     public void Dispose()
     {
         _场景.Dispose();
-        设备时钟.设置时钟(null);
         数学工具.服务器本地时间差值 = 0;
     }
 

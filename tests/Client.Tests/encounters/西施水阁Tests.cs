@@ -14,7 +14,7 @@ namespace Client.Tests.Encounters;
 
 /// <summary>The water pavilion, shown on its own (nothing opens it): its box limit, its countdown, its slots, and no
 /// request on the operation bytes that belong to other features.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 西施水阁Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _场景;
@@ -23,8 +23,7 @@ public sealed class 西施水阁Tests : IDisposable
 
     public 西施水阁Tests()
     {
-        _场景 = new 弟子界面测试场景();
-        设备时钟.设置时钟(() => _现在);
+        _场景 = new 弟子界面测试场景(() => _现在);
         数学工具.服务器本地时间差值 = 0;
         var 真 = 服务器请求C.传输;
         服务器请求C.传输 = new 分流传输(真, p =>
@@ -37,7 +36,6 @@ public sealed class 西施水阁Tests : IDisposable
     public void Dispose()
     {
         _场景.Dispose();
-        设备时钟.设置时钟(null);
         数学工具.服务器本地时间差值 = 0;
     }
 

@@ -11,7 +11,7 @@ namespace Client.Tests.Equipment;
 
 /// <summary>One-key smelting against the stand-in: the advertisement confirmation smelts the chosen grades' unworn,
 /// never-raised pieces, books silver and materials, and counts the day's ten.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 一键熔炼Tests : IDisposable
 {
     private const string 屏 = "装备熔炼/";

@@ -12,7 +12,7 @@ using Rules.Tables;
 namespace Client.Tests.Equipment;
 
 /// <summary>The smelting screen in a headless host, with the replies given by the test.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 装备熔炼Tests : 框架测试场景
 {
     private readonly List<byte[]> _请求 = [];
@@ -146,7 +146,7 @@ public sealed class 装备熔炼Tests : 框架测试场景
 }
 
 /// <summary>The synthesis screen: too few fragments send nothing; a synthesis keeps the count the server returned.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 装备合成Tests : 框架测试场景
 {
     private readonly List<byte[]> _请求 = [];

@@ -10,7 +10,7 @@ using Rules.Tables;
 namespace Client.Tests.Equipment;
 
 /// <summary>The smelting reminder: shown from 200 pieces on, and its button leads to smelting over the list.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 装备熔炼提示Tests : 框架测试场景
 {
     public 装备熔炼提示Tests()

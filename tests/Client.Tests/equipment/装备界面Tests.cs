@@ -13,7 +13,7 @@ using Rules.Tables;
 namespace Client.Tests.Equipment;
 
 /// <summary>The equipment list and strengthening screens in a headless host, with the replies given by the test.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 装备界面Tests : 框架测试场景
 {
     private readonly List<byte[]> _请求 = [];

@@ -10,7 +10,7 @@ using Rules.Equipment;
 
 namespace Client.Tests.Equipment;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 通用奖励Tests : 框架测试场景
 {
     public 通用奖励Tests()

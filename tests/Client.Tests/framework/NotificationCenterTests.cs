@@ -3,7 +3,7 @@ using Engine;
 
 namespace Client.Tests.Framework;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class NotificationCenterTests
 {
     /// <summary>Observer whose reaction to "事件" is set per test; every call is written to a shared journal.</summary>
@@ -53,7 +53,7 @@ public class NotificationCenterTests
     public void Operation_without_argument_is_called_and_registering_for_a_missing_one_is_an_error()
     {
         var (bus, journal, o) = Setup(1);
-        using var log = new LogCapture();
+        using var log = LogCapture.本宿主();
         bus.AddObserver(o[0], "无参事件");
         Assert.Empty(log.Errors);
 
@@ -79,7 +79,7 @@ public class NotificationCenterTests
         var o = new GameObject("o");
         var 观察 = o.AddComponent<观察者>();
         o.AddComponent<另一个组件>();
-        using var log = new LogCapture();
+        using var log = LogCapture.本宿主();
 
         new NotificationCenter().AddObserver(观察, "刷新列表");
 
@@ -160,7 +160,7 @@ public class NotificationCenterTests
     {
         var (bus, journal, o) = Setup(1);
         bus.RemoveObserver(o[0], "事件");
-        using var log = new LogCapture();
+        using var log = LogCapture.本宿主();
 
         bus.PostNotification(null, "事件", 1);
 
@@ -173,7 +173,7 @@ public class NotificationCenterTests
     {
         var (bus, journal, o) = Setup(1);
         GameObject.Destroy(o[0].GameObject);
-        using var log = new LogCapture();
+        using var log = LogCapture.本宿主();
 
         bus.PostNotification(null, "事件", 1);
         bus.PostNotification(null, "事件", 2);
@@ -190,7 +190,7 @@ public class NotificationCenterTests
     public void Empty_names_are_logged_and_change_nothing(string? name)
     {
         var (bus, journal, o) = Setup(1);
-        using var log = new LogCapture();
+        using var log = LogCapture.本宿主();
 
         bus.AddObserver(o[0], name!);
         bus.PostNotification(null, name!);

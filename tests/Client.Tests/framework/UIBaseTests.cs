@@ -5,7 +5,7 @@ using Engine.UI;
 
 namespace Client.Tests.Framework;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class UIBaseTests : 框架测试场景
 {
     private class 本地界面 : UIBase

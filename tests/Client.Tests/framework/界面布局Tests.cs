@@ -5,7 +5,7 @@ using Engine.UI;
 
 namespace Client.Tests.Framework;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 界面布局Tests : 框架测试场景
 {
     public static IEnumerable<object[]> 全部布局()
@@ -20,7 +20,7 @@ public class 界面布局Tests : 框架测试场景
     public void Every_layout_builds_and_binds_its_controller(string 资源路径)
     {
         var 项 = 界面布局注册表.全部.Single(x => x.资源路径 == 资源路径);
-        using var log = new LogCapture();
+        using var log = LogCapture.本宿主();
 
         var root = 界面布局注册表.构建模板(项);
         界面布局注册表.绑定(root);
@@ -167,7 +167,7 @@ public class 界面布局Tests : 框架测试场景
     {
         界面布局注册表.登记("测试/缺控件", () => 面板布局.构建("缺控件", "缺", new System.Numerics.Vector2(300, 300)), typeof(要确定按钮C));
         var 项 = 界面布局注册表.全部.Single(x => x.资源路径 == "测试/缺控件");
-        using var log = new LogCapture();
+        using var log = LogCapture.本宿主();
 
         界面布局注册表.绑定(界面布局注册表.构建模板(项));
 

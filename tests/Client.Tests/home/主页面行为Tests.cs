@@ -6,7 +6,7 @@ using Protocol.Home;
 namespace Client.Tests.Home;
 
 /// <summary>The home page's marquee, message box, gift code and popups, on a loaded page against the stand-in.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 主页面行为Tests
 {
     private static 主页测试场景 已进入()

@@ -13,7 +13,7 @@ namespace Client.Tests.Home;
 /// found so far is clicked in turn (breadth first), and a screen that no path opens fails, unless it is listed
 /// here with the reason nothing opens it yet.
 /// </summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 可达界面Tests
 {
     /// <summary>Screens no control opens, with why. Later work removes its screens from here as it connects them.</summary>

@@ -6,7 +6,7 @@ using Engine;
 
 namespace Client.Tests.Home;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 账号加载Tests
 {
     [Fact]
@@ -103,7 +103,7 @@ public class 账号加载Tests
     public void A_module_whose_screen_is_not_built_yet_says_so()
     {
         using var s = new 主页测试场景(门派等级: 5);
-        using var log = new LogCapture();
+        using var log = LogCapture.本宿主();
         s.进入();
         s.Host.Step();
 

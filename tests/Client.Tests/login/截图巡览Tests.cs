@@ -3,7 +3,7 @@ using Client.Framework;
 namespace Client.Tests.Login;
 
 /// <summary>The screenshot tour's steps, walked in one scene as the CI tour walks them, without a window.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 截图巡览Tests
 {
     [Fact]

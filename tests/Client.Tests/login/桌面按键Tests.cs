@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Client.Tests.Login;
 
 /// <summary>Tab, Enter and Esc on the login screen and its panels, as a desktop player uses them.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 桌面按键Tests
 {
     private const string 手机号 = "13912345678";

@@ -4,7 +4,7 @@ using Engine;
 namespace Client.Tests.Login;
 
 /// <summary>The zone panel: recent zones from stored preferences and the zone list, newest first.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 选区Tests
 {
     private static readonly string[] 最近区按钮 = ["最近区1", "最近区2", "最近区3"];

@@ -20,7 +20,7 @@ namespace Client.Tests.Modes;
 /// price, what 灵石 and 灵玉 together pay, the souls of an owned disciple, the featured souls, the skip preference,
 /// the state read on a new server day and today's featured panel.
 /// </summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 酒楼界面Tests : IDisposable
 {
     private const long 账号 = 弟子界面测试场景.账号;
@@ -39,7 +39,6 @@ public sealed class 酒楼界面Tests : IDisposable
 
     public void Dispose()
     {
-        设备时钟.设置时钟(null);
         活动工具C.活动配置list = [];
         _场景.Dispose();
     }

@@ -9,7 +9,7 @@ namespace Client.Tests.Shops;
 
 /// <summary>The monthly card and sponsorship screens against the stand-in: claims, the gift view, and purchases made
 /// on the payment page (the browser a recording fake, the page's confirm made as the loopback page makes it).</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 月卡与赞助Tests : IDisposable
 {
     private readonly 商店测试场景 _店 = new(new DateTime(2026, 3, 6, 10, 0, 0));
@@ -174,7 +174,7 @@ public sealed class 月卡与赞助Tests : IDisposable
     {
         支付页.账号文本 = () => "13912345678 001&x=1";
         var 屏 = _店.打开("赞助");
-        using var 日志 = new LogCapture();
+        using var 日志 = LogCapture.本宿主();
         _店.Host.Click("赞助800");
         Assert.Equal("http://pay.test/pay/tier800?custom_order_id=13912345678%20001%26x%3D1", Assert.Single(_店.浏览器.地址));
         Assert.DoesNotContain(日志.Lines, l => l.Message.Contains("13912345678", StringComparison.Ordinal));

@@ -8,7 +8,7 @@ using QZNK;
 namespace Client.Tests.Shops;
 
 /// <summary>The sponsorship rebate's phases and countdown, and the ad-points shop, against the stand-in.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 返利与侠义商店Tests : IDisposable
 {
     private static readonly DateTime 周一 = new(2026, 3, 2, 0, 0, 0);

@@ -7,7 +7,7 @@ using Engine.UI;
 namespace Client.Tests.Story;
 
 /// <summary>One fighter seat taking hits on the fake clock, beside a live story that it calls back.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class FightEachUnitTests
 {
     private static (剧情测试场景 s, FightEachUnit 单位, GameObject 人) 座(int hp)

@@ -12,7 +12,7 @@ using Protocol.Player;
 namespace Client.Tests.Story;
 
 /// <summary>The guide's overlay and its progress report, over the stand-in with the report's replies scripted.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class GuidanceTests : IDisposable
 {
     private readonly 弟子界面测试场景 _s = new();

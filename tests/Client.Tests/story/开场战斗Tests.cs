@@ -7,7 +7,7 @@ using Engine.UI;
 namespace Client.Tests.Story;
 
 /// <summary>The story's scripted fight, played through the help choice on the fake clock.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 开场战斗Tests
 {
     private sealed record 快照(int 步, int[] 左, int[] 右, string[] 左名, string[] 右名);
@@ -185,7 +185,7 @@ public class 开场战斗Tests
         打(s, 剧情 => 剧情.已播步骤.Contains(4) && 剧情.MyTeam_Go[1].GetComponent<FightEachUnit>()!.damageGo!.ActiveSelf);
         var 剧 = s.剧情;
         剧.倍速();
-        using var 日志 = new LogCapture();
+        using var 日志 = LogCapture.本宿主();
         GameObject.Destroy(剧.GameObject);
         s.Host.Step(60 * 30);
 

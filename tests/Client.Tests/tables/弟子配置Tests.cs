@@ -5,7 +5,7 @@ using Rules.Tables;
 
 namespace Client.Tests.Tables;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 弟子配置Tests
 {
     public 弟子配置Tests() => 配置管理器.初始化全部配置();
@@ -82,7 +82,7 @@ public class 弟子配置Tests
     [InlineData(39999)]
     public void Unknown_id_gives_a_placeholder_and_one_log_line(int id)
     {
-        using var 日志 = new LogCapture();
+        using var 日志 = LogCapture.本宿主();
 
         var 行 = GameConfig.get弟子元Data(id);
 
@@ -115,7 +115,7 @@ public class 弟子配置Tests
     [Fact]
     public void Guard_of_an_unknown_mountain_is_still_named_without_failing()
     {
-        using var 日志 = new LogCapture();
+        using var 日志 = LogCapture.本宿主();
 
         Assert.Equal("守卫", GameConfig.获取弟子元数据_名字(49990));
         Assert.Single(日志.Lines, l => l.Level >= LogLevel.Warning);

@@ -5,7 +5,7 @@ using Rules.Tables;
 
 namespace Client.Tests.Tables;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 装备配置Tests
 {
     public 装备配置Tests() => 配置管理器.初始化全部配置();
@@ -75,7 +75,7 @@ public class 装备配置Tests
     [InlineData(-1)]
     public void Unknown_id_gives_a_placeholder_and_one_log_line(int id)
     {
-        using var 日志 = new LogCapture();
+        using var 日志 = LogCapture.本宿主();
 
         var 行 = GameConfig.get装备元Data(id);
 

@@ -5,7 +5,7 @@ using static Rules.Tables.GameConfig;
 
 namespace Client.Tests.Tables;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 附表配置Tests
 {
     public 附表配置Tests() => 配置管理器.初始化全部配置();
@@ -76,7 +76,7 @@ public class 附表配置Tests
     [InlineData("abc")]
     public void Boat_trip_for_text_that_is_not_an_id_gives_0(string 文本)
     {
-        using var 日志 = new LogCapture();
+        using var 日志 = LogCapture.本宿主();
 
         Assert.Equal(0, get行舟魂魄id(文本));
         Assert.Single(日志.Lines, l => l.Level >= LogLevel.Warning);

@@ -13,7 +13,7 @@ using static Rules.Arts.武功Config;
 namespace Client.Tests.Arts.Screens;
 
 /// <summary>The decomposition and refinement screens opened from the art list, played against the stand-in.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 分解精研界面Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _场景 = new();

@@ -13,7 +13,7 @@ using static Rules.Arts.武功Config;
 namespace Client.Tests.Arts.Screens;
 
 /// <summary>The comprehension screen over the art list's selection, with the replies given by the test.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 参悟界面Tests : 框架测试场景
 {
     private readonly List<byte[]> _请求 = [];

@@ -11,7 +11,7 @@ using static Rules.Arts.武功Config;
 namespace Client.Tests.Arts.Screens;
 
 /// <summary>The art list screen in a headless host, over arts placed in the owned-arts store.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 武功界面Tests : 框架测试场景
 {
     public 武功界面Tests()

@@ -12,7 +12,7 @@ namespace Client.Tests.Battle.Screens;
 
 /// <summary>The lineup viewer: a hand-made three-place reply, the support tab with open and locked places, empty
 /// slots that open nothing, the art bonus texts, and a sect read from the stand-in.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 通用阵容详情Tests : IDisposable
 {
     private const string 屏 = "通用阵容详情/";

@@ -14,7 +14,7 @@ namespace Client.Tests.Battle.Screens;
 /// <summary>The lineup screen against the stand-in over loopback: places under the unlock levels and the prefix
 /// rule, picking, swapping, opening a support place with the 七星令, the guide steps, the details screens and the
 /// explanation panels.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 阵容管理Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _s = new();
