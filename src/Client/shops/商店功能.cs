@@ -15,6 +15,4 @@ internal sealed class 商店功能 : I客户端功能
         商贾config.有买鸡活动 = () => 商贾C.instance?.有买鸡活动 ?? false;
         GameMainData.登记固定来源(商贾C.商贾来源, () => 商贾config.可见行().Count, i => 商贾config.可见行() is var 行 && i >= 0 && i < 行.Count ? new 商贾行显示(行[i]) : null);
     }
-
-    public void 重置() => 商贾config.商贾运行列表复位();
 }

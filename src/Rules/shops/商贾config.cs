@@ -54,8 +54,38 @@ public static class 商贾config
 
     public static readonly List<商品结构> 配置list = [];
 
-    /// <summary>The day's rows; none until <see cref="初始化数据"/>, then the server's rows of the last 246 reply.</summary>
-    public static List<商贾运行data>? 商贾运行list;
+    /// <summary>The day's rows: none before the table is built, then one per goods with nothing bought, then the
+    /// server's rows of the last 246 reply.</summary>
+    public static List<商贾运行data>? 商贾运行list
+    {
+        get
+        {
+            var 存 = Engine.HostLocal<运行存储>.Value;
+            if (!存.已有 && 配置list.Count > 0)
+            {
+                存.行 = 起始行();
+                存.已有 = true;
+            }
+
+            return 存.行;
+        }
+
+        set
+        {
+            var 存 = Engine.HostLocal<运行存储>.Value;
+            存.行 = value;
+            存.已有 = true;
+        }
+    }
+
+    // The day's rows are the player's: each host (each game scene) has its own, made from the table on first read.
+    private sealed class 运行存储
+    {
+        public List<商贾运行data>? 行;
+        public bool 已有;
+    }
+
+    private static List<商贾运行data> 起始行() => 配置list.Select((g, i) => new 商贾运行data { 物品ID = g.商品ID, 序号 = i }).ToList();
 
     /// <summary>The player's VIP level as the client knows it (the client sets it; the table's own default is 1).</summary>
     public static Func<int> 当前VIP = () => 1;
@@ -79,15 +109,8 @@ public static class 商贾config
         配置list.Add(new(27, [300], [0]));
     }
 
-    public static void 初始化数据()
-    {
-        if (商贾运行list != null)
-        {
-            return;
-        }
-
-        商贾运行list = 配置list.Select((g, i) => new 商贾运行data { 物品ID = g.商品ID, 序号 = i }).ToList();
-    }
+    /// <summary>Makes the current host's start-up rows if it has none yet (each host makes its own on first read).</summary>
+    public static void 初始化数据() => _ = 商贾运行list;
 
     /// <summary>Empties the table and the day's rows (the bootstrap's reset).</summary>
     public static void 重置()
@@ -97,14 +120,7 @@ public static class 商贾config
     }
 
     /// <summary>Back to the start-up rows (one per goods, nothing bought), or none before the table is built.</summary>
-    public static void 商贾运行列表复位()
-    {
-        商贾运行list = null;
-        if (配置list.Count > 0)
-        {
-            初始化数据();
-        }
-    }
+    public static void 商贾运行列表复位() => Engine.HostLocal<运行存储>.Reset();
 
     /// <summary>The goods of <paramref name="商品ID"/>; an empty structure (id 0, no arrays) when the table lacks it.</summary>
     public static 商品结构 通过商品ID查看元数据(int 商品ID)

@@ -153,13 +153,9 @@ public sealed class 装备界面Tests : 框架测试场景
         var 引导 = Client.Story.Guidance.instance!;
         引导.关闭引导();
         引导.引导进度 = 步;
-        var n = 0;
-        using (Engine.Log.AddSink((_, m) => n += m.StartsWith("guide step ", StringComparison.Ordinal) ? 1 : 0))
-        {
-            做();
-        }
-
-        return n;
+        using var 日志 = Engine.LogCapture.本宿主();
+        做();
+        return 日志.Lines.Count(l => l.Message.StartsWith("guide step ", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -7,7 +7,7 @@ using Engine.UI;
 namespace Client.Tests.Local;
 
 /// <summary>The local training screen opened by name with a disciple id.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 培养UITests : IDisposable
 {
     private readonly 本地测试场景 _s = new();

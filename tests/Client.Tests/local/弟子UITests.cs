@@ -8,7 +8,7 @@ using Engine.UI;
 namespace Client.Tests.Local;
 
 /// <summary>The local disciple screen from the local home page: tabs, details, recruit, training and auto-training.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 弟子UITests : IDisposable
 {
     private readonly 本地测试场景 _s = new();

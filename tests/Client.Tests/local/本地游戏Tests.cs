@@ -9,15 +9,71 @@ using Engine.UI;
 
 namespace Client.Tests.Local;
 
+/// <summary>
+/// A save folder of local-play tests: the scenes of one test that play on after a restart share one; removed at the
+/// end. Each scene without one gets a folder of its own, so test classes side by side never share a save.
+/// </summary>
+internal sealed class 本地存档目录 : IDisposable
+{
+    public string 路径 { get; } = Directory.CreateTempSubdirectory("wuxia-local-").FullName;
+
+    /// <summary>Points the current host's files here.</summary>
+    public void 用于当前宿主() => DataPaths.DataDirectory = 路径;
+
+    /// <summary>Runs <paramref name="工作"/> as a host on this folder would: a save written before a game starts on
+    /// it, or read after one ended.</summary>
+    public T 在此<T>(Func<T> 工作) => HostLocal.RunFor(new HostSlots(), () =>
+    {
+        用于当前宿主();
+        return 工作();
+    });
+
+    public void 在此(Action 工作) => 在此(() =>
+    {
+        工作();
+        return 0;
+    });
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(路径, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
+
 /// <summary>A headless local game, as --local builds it; saving only when asked.</summary>
 internal sealed class 本地测试场景 : IDisposable
 {
     public readonly EngineHost Host = new();
     public readonly 首页C 首页;
-    public readonly LogCapture 日志 = new();
+    public readonly LogCapture 日志;
+    private readonly 本地存档目录? _自带目录;
 
-    public 本地测试场景(本地选项? 选项 = null)
+    /// <param name="选项">What the game is started with.</param>
+    /// <param name="目录">Where the game keeps its files (null: a folder of its own, removed with the scene).</param>
+    /// <param name="时钟">The device clock of this host from its first read (null: the real one).</param>
+    /// <param name="种子">The seed of this host's random source, set before the game is built.</param>
+    public 本地测试场景(本地选项? 选项 = null, 本地存档目录? 目录 = null, Func<DateTime>? 时钟 = null, int? 种子 = null)
     {
+        // The host first (the field above): the log capture, clock, seed, folder and settings store are its own.
+        日志 = LogCapture.本宿主();
+        if (时钟 != null)
+        {
+            设备时钟.设置时钟(时钟);
+        }
+
+        if (种子 is { } n)
+        {
+            普通随机.设置种子(n);
+        }
+
+        目录 ??= _自带目录 = new 本地存档目录();
+        目录.用于当前宿主();
         设置存储.当前 = new 内存设置存储();
         首页 = 本地场景.搭建(Host.Scene, 选项 ?? new 本地选项());
         Host.Step(2);
@@ -43,23 +99,19 @@ internal sealed class 本地测试场景 : IDisposable
         Host.Step();
     }
 
+    /// <summary>The game's host goes, and with it everything it kept; the folder goes too unless the test gave it.</summary>
     public void Dispose()
     {
         日志.Dispose();
         Host.Dispose();
-        客户端状态.全部重置();
-        设备时钟.设置时钟(null);
+        _自带目录?.Dispose();
     }
 }
 
 /// <summary>Local play end to end on a fake clock: the way in, the home page, the leader panel, the keys and the save.</summary>
-[Collection(客户端状态集合.名字)]
-public sealed class 本地游戏Tests : IDisposable
+[并行安全]
+public sealed class 本地游戏Tests
 {
-    public 本地游戏Tests() => SaveFile.DeleteKey(本地存档.键);
-
-    public void Dispose() => SaveFile.DeleteKey(本地存档.键);
-
     [Fact]
     public void A_new_local_game_shows_the_leader_panel_over_its_starting_resources_and_sends_nothing()
     {
@@ -254,8 +306,7 @@ public sealed class 本地游戏Tests : IDisposable
     {
         var t0 = new DateTime(2026, 5, 1, 9, 0, 0);
         var 现在 = t0;
-        设备时钟.设置时钟(() => 现在);
-        using var s = new 本地测试场景(new 本地选项(开发键: true));
+        using var s = new 本地测试场景(new 本地选项(开发键: true), 时钟: () => 现在);
         s.开宗立派();
 
         s.Host.PressKey(Key.T);
@@ -305,7 +356,8 @@ public sealed class 本地游戏Tests : IDisposable
     [Fact]
     public void Recruits_training_pills_and_the_lineup_are_there_after_a_restart()
     {
-        using (var s = new 本地测试场景(new 本地选项(存档: true)))
+        using var 目录 = new 本地存档目录();
+        using (var s = new 本地测试场景(new 本地选项(存档: true), 目录))
         {
             s.开宗立派();
             弟子Model.add弟子魂魄(1001, 35);
@@ -317,7 +369,7 @@ public sealed class 本地游戏Tests : IDisposable
             s.Host.Step();
         }
 
-        using (var s = new 本地测试场景(new 本地选项(存档: true)))
+        using (var s = new 本地测试场景(new 本地选项(存档: true), 目录))
         {
             Assert.Equal([1001, 1034], 弟子Model.弟子List.Select(d => d.id));
             Assert.Equal(5, 弟子Model.getId获取当前已有魂魄(1001).魂魄数);
@@ -332,7 +384,8 @@ public sealed class 本地游戏Tests : IDisposable
     [Fact]
     public void A_local_game_continues_after_quitting_and_starting_again()
     {
-        using (var s = new 本地测试场景(new 本地选项(存档: true, 开发键: true)))
+        using var 目录 = new 本地存档目录();
+        using (var s = new 本地测试场景(new 本地选项(存档: true, 开发键: true), 目录))
         {
             s.开宗立派();
             弟子Model.add弟子(1021);
@@ -343,7 +396,7 @@ public sealed class 本地游戏Tests : IDisposable
             s.Host.Step();
         }
 
-        using (var s = new 本地测试场景(new 本地选项(存档: true)))
+        using (var s = new 本地测试场景(new 本地选项(存档: true), 目录))
         {
             Assert.False(s.面板.GameObject.ActiveSelf);
             Assert.Equal(("青云门", "体力:29/30", "灵石:250"), (s.文字("TEXT门派名"), s.文字("TEXT体力"), s.文字("TEXT元宝")));
@@ -360,23 +413,23 @@ public sealed class 本地游戏Tests : IDisposable
     [Fact]
     public void A_damaged_section_starts_its_store_afresh_is_kept_aside_and_told_once_while_the_rest_loads()
     {
-        var 目录 = DataPaths.DataDirectory;
-        var 之前 = Directory.GetFiles(目录, "save.json.corrupt-*").Length;
-        SaveFile.Save(本地存档.键, new JsonObject
+        using var 目录 = new 本地存档目录();
+        var 之前 = Directory.GetFiles(目录.路径, "save.json.corrupt-*").Length;
+        目录.在此(() => SaveFile.Save(本地存档.键, new JsonObject
         {
             ["版本"] = 本地存档.版本,
             [本地存档.资源分区] = new JsonObject { ["门派名字"] = "青云门", ["等级"] = 7, ["元宝"] = 88 },
             [本地存档.弟子分区] = "不是一份名册",
             [本地存档.主角分区] = new JsonObject { ["性别"] = 1, ["武功id"] = 2, ["名字"] = "林月如" },
-        });
+        }));
 
-        using var s = new 本地测试场景(new 本地选项(存档: true));
+        using var s = new 本地测试场景(new 本地选项(存档: true), 目录);
 
         Assert.Equal(["弟子"], 本地存档.受损分区);
         Assert.Equal(("青云门", 7, 88), (资源管理器.门派名字, 资源管理器.等级, 资源管理器.元宝));
         Assert.Empty(弟子Model.弟子List);
         Assert.Equal("林月如", 本地存档.主角!.名字);
-        Assert.Equal(之前 + 1, Directory.GetFiles(目录, "save.json.corrupt-*").Length);
+        Assert.Equal(之前 + 1, Directory.GetFiles(目录.路径, "save.json.corrupt-*").Length);
         Assert.Single(s.提示, t => t.Contains("损坏"));
 
         s.首页.GameObject.SetActive(false);
@@ -388,7 +441,8 @@ public sealed class 本地游戏Tests : IDisposable
     [Fact]
     public void Values_out_of_range_are_dropped_or_clamped_and_the_rest_loads()
     {
-        SaveFile.Save(本地存档.键, new JsonObject
+        using var 目录 = new 本地存档目录();
+        目录.在此(() => SaveFile.Save(本地存档.键, new JsonObject
         {
             ["版本"] = 本地存档.版本,
             [本地存档.资源分区] = new JsonObject { ["门派名字"] = "<b>坏</b>", ["等级"] = -4, ["元宝"] = -100, ["体力"] = 10 },
@@ -402,9 +456,9 @@ public sealed class 本地游戏Tests : IDisposable
                     new JsonObject { ["id"] = 1023, ["魂魄数"] = -3 },
                     new JsonObject { ["id"] = 1038, ["魂魄数"] = 12 }),
             },
-        });
+        }));
 
-        using var s = new 本地测试场景(new 本地选项(存档: true));
+        using var s = new 本地测试场景(new 本地选项(存档: true), 目录);
 
         Assert.Empty(本地存档.受损分区);
         Assert.Equal((string.Empty, 1, 0, 10, 20), (资源管理器.门派名字, 资源管理器.等级, 资源管理器.元宝, 资源管理器.体力, 资源管理器.time使用体力.Count));
@@ -417,18 +471,19 @@ public sealed class 本地游戏Tests : IDisposable
     [Fact]
     public void Without_saving_a_local_game_leaves_the_device_save_alone()
     {
-        using (var s = new 本地测试场景())
+        using var 目录 = new 本地存档目录();
+        using (var s = new 本地测试场景(目录: 目录))
         {
             s.开宗立派();
             s.Host.Step();
         }
 
-        Assert.False(SaveFile.KeyExists(本地存档.键));
+        Assert.False(目录.在此(() => SaveFile.KeyExists(本地存档.键)));
     }
 }
 
 /// <summary>The local screen registry behind the screen manager's open-by-name.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 本地界面登记Tests : Client.Tests.Framework.框架测试场景
 {
     public const string 路径 = "模块/测试/本地屏";

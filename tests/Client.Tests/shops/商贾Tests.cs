@@ -8,7 +8,7 @@ using Rules.Shops;
 namespace Client.Tests.Shops;
 
 /// <summary>The merchant's goods and gift tabs against the stand-in on a fake clock.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 商贾Tests : IDisposable
 {
     private static readonly DateTime 周二 = new(2026, 3, 3, 10, 0, 0);

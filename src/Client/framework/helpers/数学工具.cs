@@ -34,10 +34,16 @@ public static class 数学工具
     }
 
     /// <summary>The shared generator; replaced by <see cref="初始化随机数"/>.</summary>
-    public static 减法随机数 random { get => _random.Value; set => _random.Value = value; }
+    public static 减法随机数 random { get => _random.Value ?? HostLocal<无种子存储>.Value.生成器; set => _random.Value = value; }
 
     // Seeded by a test for its own host (or, before any host, for the process); it outlives a fresh client state.
-    private static readonly HostSetting<减法随机数> _random = new(减法随机数.无种子());
+    private static readonly HostSetting<减法随机数?> _random = new(null);
+
+    // Unseeded, each host draws from its own: the generator is not made for two threads at once.
+    private sealed class 无种子存储
+    {
+        public readonly 减法随机数 生成器 = 减法随机数.无种子();
+    }
 
     public static int 从100内随机一个出来() => random.下一个(0, 100);
 

@@ -168,13 +168,9 @@ public sealed class 阵容管理Tests : IDisposable
         var 引导 = Guidance.instance!;
         引导.关闭引导();
         引导.引导进度 = 步;
-        var n = 0;
-        using (Log.AddSink((_, m) => n += m.StartsWith("guide step ", StringComparison.Ordinal) ? 1 : 0))
-        {
-            做();
-        }
-
-        return n;
+        using var 日志 = LogCapture.本宿主();
+        做();
+        return 日志.Lines.Count(l => l.Message.StartsWith("guide step ", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -279,12 +275,8 @@ public sealed class 阵容管理Tests : IDisposable
 
         typeof(头像点击C).GetMethod(页签)!.Invoke(页码, null);
         Assert.Equal(页, 页码.pageNum);
-        var 行文 = new List<string>();
-        using (Log.AddSink((_, m) => 行文.Add(m)))
-        {
-            页码.onClick();
-        }
-
-        Assert.Contains("pageNum" + 页, 行文);
+        using var 日志 = LogCapture.本宿主();
+        页码.onClick();
+        Assert.Contains("pageNum" + 页, 日志.Lines.Select(l => l.Message));
     }
 }

@@ -10,17 +10,17 @@ using static Client.Tests.Local.Arts.修炼场景;
 namespace Client.Tests.Local.Arts;
 
 /// <summary>The pill screen, and the cultivation section of the local save.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 丹药与存档Tests : IDisposable
 {
-    public 丹药与存档Tests() => SaveFile.DeleteKey(本地存档.键);
+    private readonly 本地存档目录 _目录 = new();
 
-    public void Dispose() => SaveFile.DeleteKey(本地存档.键);
+    public void Dispose() => _目录.Dispose();
 
     [Fact]
     public void The_pill_screen_shows_the_disciples_gains_and_a_blank_picture_for_one_not_owned()
     {
-        using var s = new 修炼场景();
+        using var s = new 修炼场景(目录: _目录);
         弟子Model.add弟子(1021);
         var d = 弟子Model.getId获取当前已有弟子(1021);
         (d.丹药hp, d.丹药atk, d.丹药def, d.丹药neili) = (12, 3, 4, 5);
@@ -43,7 +43,7 @@ public sealed class 丹药与存档Tests : IDisposable
     [Fact]
     public void The_disciple_screens_pill_button_opens_the_pill_screen_for_that_disciple()
     {
-        using var s = new 修炼场景();
+        using var s = new 修炼场景(目录: _目录);
         弟子Model.add弟子(1021);
         s.打开<弟子UIBase>(弟子UI布局.界面名);
         NotificationCenter.DefaultCenter.PostNotification(null, "弟子丹药", 1021);
@@ -57,7 +57,7 @@ public sealed class 丹药与存档Tests : IDisposable
     [Fact]
     public void The_new_pill_list_is_empty_with_its_count_logged()
     {
-        using var s = new 修炼场景();
+        using var s = new 修炼场景(目录: _目录);
         Assert.Empty(GameMainData.instance!.通过ID获取数据("新丹药列表")!);
         Assert.Contains(s.S.日志.Lines, l => l.Message == "丹药id.Count == 0");
     }
@@ -66,9 +66,8 @@ public sealed class 丹药与存档Tests : IDisposable
     public void Power_the_pool_the_cold_bed_and_the_manuals_are_there_after_a_restart()
     {
         var 现在 = new DateTime(2026, 5, 1, 9, 0, 0);
-        设备时钟.设置时钟(() => 现在);
         long 唯一ID;
-        using (var s = new 修炼场景(new 本地选项(存档: true)))
+        using (var s = new 修炼场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => 现在))
         {
             资源管理器.参悟经验 = 77;
             资源管理器.add功力(30);
@@ -83,8 +82,7 @@ public sealed class 丹药与存档Tests : IDisposable
             s.S.Host.Step();
         }
 
-        设备时钟.设置时钟(() => 现在);
-        using (var s = new 修炼场景(new 本地选项(存档: true)))
+        using (var s = new 修炼场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => 现在))
         {
             Assert.Equal((38, 77), (资源管理器.功力num, 资源管理器.参悟经验));
             Assert.Equal((1, 1, 8), (寒床炼功管理器.今日炼功机会, 寒床炼功管理器.当前炼功次数, 寒床炼功管理器.当前炼功功力));
@@ -99,7 +97,7 @@ public sealed class 丹药与存档Tests : IDisposable
     [Fact]
     public void Out_of_range_cultivation_values_are_dropped_or_clamped_and_logged()
     {
-        SaveFile.Save(本地存档.键, new JsonObject
+        _目录.在此(() => SaveFile.Save(本地存档.键, new JsonObject
         {
             ["版本"] = 本地存档.版本,
             [本地存档.资源分区] = new JsonObject { ["门派名字"] = "青云门", ["等级"] = 3 },
@@ -115,9 +113,9 @@ public sealed class 丹药与存档Tests : IDisposable
                     new JsonObject { ["id"] = 1070002, ["唯一ID"] = 1L << 41 }),
                 ["残页"] = new JsonObject { ["1070003"] = -2, ["999"] = 4, ["1070004"] = 6 },
             },
-        });
+        }));
 
-        using var s = new 修炼场景(new 本地选项(存档: true));
+        using var s = new 修炼场景(new 本地选项(存档: true), 目录: _目录);
 
         Assert.Empty(本地存档.受损分区);
         Assert.Equal((0, 3, 4), (资源管理器.功力num, 寒床炼功管理器.今日炼功机会, 寒床炼功管理器.当前炼功次数));
@@ -130,14 +128,14 @@ public sealed class 丹药与存档Tests : IDisposable
     [Fact]
     public void A_damaged_cultivation_section_starts_afresh_while_the_rest_loads()
     {
-        SaveFile.Save(本地存档.键, new JsonObject
+        _目录.在此(() => SaveFile.Save(本地存档.键, new JsonObject
         {
             ["版本"] = 本地存档.版本,
             [本地存档.资源分区] = new JsonObject { ["门派名字"] = "青云门", ["等级"] = 3 },
             ["修炼"] = "不是修炼",
-        });
+        }));
 
-        using var s = new 修炼场景(new 本地选项(存档: true));
+        using var s = new 修炼场景(new 本地选项(存档: true), 目录: _目录);
 
         Assert.Equal(["修炼"], 本地存档.受损分区);
         Assert.Equal(("青云门", 0), (资源管理器.门派名字, 资源管理器.功力num));

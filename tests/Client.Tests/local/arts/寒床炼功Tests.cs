@@ -6,9 +6,10 @@ using static Client.Tests.Local.Arts.修炼场景;
 namespace Client.Tests.Local.Arts;
 
 /// <summary>Cold-bed training through its screen, with scripted rolls on the fake frame clock.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 寒床炼功Tests : IDisposable
 {
+    private readonly 本地存档目录 _目录 = new();
     private readonly 修炼场景 _s = new();
     private readonly Queue<int> _掷 = new();
     private DateTime _现在 = new(2026, 5, 1, 9, 0, 0);
@@ -21,7 +22,11 @@ public sealed class 寒床炼功Tests : IDisposable
         资源管理器.元宝 = 1000;
     }
 
-    public void Dispose() => _s.Dispose();
+    public void Dispose()
+    {
+        _s.Dispose();
+        _目录.Dispose();
+    }
 
     private 寒床炼功UIBaseNew 打开() => _s.打开<寒床炼功UIBaseNew>(寒床炼功UI布局.界面名);
 

@@ -10,15 +10,20 @@ using static Client.Tests.Local.Arts.修炼场景;
 namespace Client.Tests.Local.Arts;
 
 /// <summary>The local art hub, comprehension, manual slots and synthesis, dressed with arts of the table.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 武功Tests : IDisposable
 {
+    private readonly 本地存档目录 _目录 = new();
     /// <summary>Unique ids beyond 32 bits, as the stores hold them.</summary>
     private const long 唯一 = 5_000_000_001L;
 
     private readonly 修炼场景 _s = new();
 
-    public void Dispose() => _s.Dispose();
+    public void Dispose()
+    {
+        _s.Dispose();
+        _目录.Dispose();
+    }
 
     private static int 表武功(int 品质, int 类别) => 武功元数据字典.First(m => m.品质 == 品质 && m.武功类别 == 类别).ID;
 

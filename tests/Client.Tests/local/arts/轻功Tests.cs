@@ -6,23 +6,18 @@ using static Client.Tests.Local.Arts.修炼场景;
 namespace Client.Tests.Local.Arts;
 
 /// <summary>Lightness training on the fake clocks: the device clock for end times, frames for the timers.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 轻功Tests : IDisposable
 {
+    private readonly 本地存档目录 _目录 = new();
     private static readonly DateTime T = new(2026, 5, 1, 9, 0, 0);
     private DateTime _现在 = T;
     private 修炼场景? _s;
 
-    public 轻功Tests()
-    {
-        SaveFile.DeleteKey(本地存档.键);
-        设备时钟.设置时钟(() => _现在);
-    }
-
     public void Dispose()
     {
         _s?.Dispose();
-        SaveFile.DeleteKey(本地存档.键);
+        _目录.Dispose();
     }
 
     private static qing轻功Model M => qing轻功Model.instance;
@@ -30,7 +25,7 @@ public sealed class 轻功Tests : IDisposable
     /// <summary>A game whose offered jobs are 1001, 1002 and 1000, in that order.</summary>
     private 轻功UIBase 开局(bool 存档 = false)
     {
-        _s = new 修炼场景(new 本地选项(存档: 存档));
+        _s = new 修炼场景(new 本地选项(存档: 存档), 目录: _目录, 时钟: () => _现在);
         M.当前轻功修炼List = [.. new[] { 1001, 1002, 1000 }.Select(id => M.all所有轻功修炼List.Single(d => d.id修炼 == id))];
         var ui = _s.打开<轻功UIBase>(轻功UI布局.界面名);
         按(ui, "BTN_前往修炼");
@@ -126,9 +121,8 @@ public sealed class 轻功Tests : IDisposable
         _s!.Dispose();
 
         // The scene's end puts the device clock back; the new run reads the fake one again.
-        设备时钟.设置时钟(() => _现在);
         _现在 = T.AddSeconds(12);
-        _s = new 修炼场景(new 本地选项(存档: true));
+        _s = new 修炼场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在);
         Assert.Equal([1001, 1002, 1000], M.当前轻功修炼List.Select(d => d.id修炼));
         ui = _s.打开<轻功UIBase>(轻功UI布局.界面名);
         按(ui, "BTN_前往修炼");

@@ -8,27 +8,27 @@ using Engine.UI;
 namespace Client.Tests.Local;
 
 /// <summary>The chapters, their pages, the tower and the older map, headless from the local entry on the fake clock.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 江湖Tests : IDisposable
 {
+    private readonly 本地存档目录 _目录 = new();
     private DateTime _现在 = new(2026, 3, 2, 10, 0, 0);
     private readonly 本地测试场景 _s;
 
     public 江湖Tests()
     {
-        SaveFile.DeleteKey(本地存档.键);
         _s = 新局();
     }
 
     public void Dispose()
     {
         _s.Dispose();
-        SaveFile.DeleteKey(本地存档.键);
+        _目录.Dispose();
     }
 
     private 本地测试场景 新局(bool 存档 = false)
     {
-        var s = new 本地测试场景(new 本地选项(存档: 存档));
+        var s = new 本地测试场景(new 本地选项(存档: 存档), 目录: _目录);
         设备时钟.设置时钟(() => _现在);
         普通随机.设置种子(51);
         资源管理器.当前门派经验Max = 100000;

@@ -8,7 +8,7 @@ using Engine.UI;
 namespace Client.Tests.Local;
 
 /// <summary>Disciple travel: the catalogue, the price, the result panel and the running totals.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 下山Tests : IDisposable
 {
     private readonly 本地测试场景 _s = new();

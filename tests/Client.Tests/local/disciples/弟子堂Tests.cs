@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Client.Tests.Local;
 
 /// <summary>The disciple hub, the recruit page and the placeholder pages, opened by name in a local game.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 弟子堂Tests : IDisposable
 {
     private readonly 本地测试场景 _s = new();

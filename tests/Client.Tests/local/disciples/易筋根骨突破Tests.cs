@@ -7,7 +7,7 @@ using Engine.UI;
 namespace Client.Tests.Local;
 
 /// <summary>The tendon, root-bone and breakthrough pages of one disciple, opened by name in a local game.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 易筋根骨突破Tests : IDisposable
 {
     private const int 弟子 = 1021;

@@ -9,7 +9,7 @@ using Rules.Arts;
 namespace Client.Tests.Local;
 
 /// <summary>The local lineup editor, its cell widgets and the lineup detail page.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 阵容界面Tests : IDisposable
 {
     private const int 一格 = 1021, 一格乙 = 1019, 两格 = 1034, 三格 = 1031;

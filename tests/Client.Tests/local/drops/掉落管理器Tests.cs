@@ -8,14 +8,19 @@ using Rules.Arts;
 namespace Client.Tests.Local;
 
 /// <summary>The drop manager on a headless local game with scripted draws: rolls, awards, lines, panels and the extra drop.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 掉落管理器Tests : IDisposable
 {
+    private readonly 本地存档目录 _目录 = new();
     private readonly 本地测试场景 _s = new();
 
     public 掉落管理器Tests() => 资源管理器.当前门派经验Max = 1000;
 
-    public void Dispose() => _s.Dispose();
+    public void Dispose()
+    {
+        _s.Dispose();
+        _目录.Dispose();
+    }
 
     private static 掉落管理器 M => 掉落管理器.instance!;
 
@@ -216,7 +221,7 @@ public sealed class 掉落管理器Tests : IDisposable
 }
 
 /// <summary>The drop manager's developer keys.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 掉落开发键Tests
 {
     [Theory]

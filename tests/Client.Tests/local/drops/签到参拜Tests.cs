@@ -8,25 +8,19 @@ using Engine.UI;
 namespace Client.Tests.Local;
 
 /// <summary>The local sign-in and worship screens on the device's fake clock, across days, month ends and restarts.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 签到参拜Tests : IDisposable
 {
+    private readonly 本地存档目录 _目录 = new();
     private static readonly DateTime 首日 = new(2026, 1, 30, 23, 0, 0);
 
     private DateTime _现在 = 首日;
 
-    public 签到参拜Tests()
-    {
-        SaveFile.DeleteKey(本地存档.键);
-        设备时钟.设置时钟(() => _现在);
-    }
-
-    public void Dispose() => SaveFile.DeleteKey(本地存档.键);
+    public void Dispose() => _目录.Dispose();
 
     private 本地测试场景 新局(bool 存档 = false)
     {
-        var s = new 本地测试场景(new 本地选项(存档: 存档));
-        设备时钟.设置时钟(() => _现在);
+        var s = new 本地测试场景(new 本地选项(存档: 存档), 目录: _目录, 时钟: () => _现在);
         return s;
     }
 

@@ -8,18 +8,16 @@ namespace Client.Tests.Local;
 
 /// <summary>The six-immortals dice on the fake device clock: payouts, continues, the day's limits, spending
 /// 仙缘 on a disciple, and the counts kept over a restart.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 桃谷六仙UITests : IDisposable
 {
+    private readonly 本地存档目录 _目录 = new();
     private DateTime _现在 = new(2026, 12, 29, 12, 0, 0);
     private readonly 本地测试场景 _s;
 
     public 桃谷六仙UITests()
     {
-        SaveFile.DeleteKey(本地存档.键);
-        设备时钟.设置时钟(() => _现在);
-        普通随机.设置种子(4);
-        _s = new 本地测试场景();
+        _s = new 本地测试场景(目录: _目录, 时钟: () => _现在, 种子: 4);
         _s.开宗立派();
     }
 
@@ -27,7 +25,7 @@ public sealed class 桃谷六仙UITests : IDisposable
     {
         普通随机.重置();
         _s.Dispose();
-        SaveFile.DeleteKey(本地存档.键);
+        _目录.Dispose();
     }
 
     private 桃谷六仙UIBaseNew 打开()
@@ -154,8 +152,7 @@ public sealed class 桃谷六仙UITests : IDisposable
     public void The_days_counts_and_the_balance_are_kept_over_a_restart_and_counts_out_of_range_are_clamped()
     {
         _s.Dispose();
-        设备时钟.设置时钟(() => _现在);
-        using (var s = new 本地测试场景(new 本地选项(存档: true)))
+        using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在, 种子: 4))
         {
             s.开宗立派();
             s.管理器.OpenUI(桃谷六仙布局.界面名);
@@ -168,18 +165,18 @@ public sealed class 桃谷六仙UITests : IDisposable
         }
 
         var 仙 = 0;
-        using (var s = new 本地测试场景(new 本地选项(存档: true)))
+        using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在, 种子: 4))
         {
             Assert.Equal((1, 1, _现在), (当前投掷次数, 当前继续投掷次数, 上次投掷时间));
             仙 = 资源管理器.仙缘;
             Assert.True(仙 >= 10);
         }
 
-        var 记录 = SaveFile.Load<System.Text.Json.Nodes.JsonObject?>(本地存档.键, null)!;
+        var 记录 = _目录.在此(() => SaveFile.Load<System.Text.Json.Nodes.JsonObject?>(本地存档.键, null))!;
         记录["桃谷六仙"]!["当前投掷次数"] = 9;
         记录["桃谷六仙"]!["当前继续投掷次数"] = -2;
-        SaveFile.Save(本地存档.键, 记录);
-        using (var s = new 本地测试场景(new 本地选项(存档: true)))
+        _目录.在此(() => SaveFile.Save(本地存档.键, 记录));
+        using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在, 种子: 4))
         {
             Assert.Equal((3, 0, 仙), (当前投掷次数, 当前继续投掷次数, 资源管理器.仙缘));
             Assert.Equal(2, s.日志.Lines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("超出范围")));

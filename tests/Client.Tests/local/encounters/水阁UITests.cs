@@ -7,24 +7,23 @@ namespace Client.Tests.Local;
 
 /// <summary>The water pavilion page and its rules: the selection, the box's price texts, the day check by 24
 /// hours, affordability asked without spending, and what the save keeps.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 水阁UITests : IDisposable
 {
+    private readonly 本地存档目录 _目录 = new();
     private DateTime _现在 = new(2026, 12, 29, 12, 0, 0);
     private readonly 本地测试场景 _s;
 
     public 水阁UITests()
     {
-        SaveFile.DeleteKey(本地存档.键);
-        设备时钟.设置时钟(() => _现在);
-        _s = new 本地测试场景();
+        _s = new 本地测试场景(目录: _目录, 时钟: () => _现在);
         _s.开宗立派();
     }
 
     public void Dispose()
     {
         _s.Dispose();
-        SaveFile.DeleteKey(本地存档.键);
+        _目录.Dispose();
     }
 
     private 水阁UIBase 打开()
@@ -102,9 +101,8 @@ public sealed class 水阁UITests : IDisposable
     public void The_count_the_refresh_time_and_the_selection_are_kept_over_a_restart()
     {
         _s.Dispose();
-        设备时钟.设置时钟(() => _现在);
         int[] 选;
-        using (var s = new 本地测试场景(new 本地选项(存档: true)))
+        using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在))
         {
             s.开宗立派();
             s.管理器.OpenUI(水阁布局.界面名);
@@ -115,7 +113,7 @@ public sealed class 水阁UITests : IDisposable
         }
 
         _现在 = _现在.AddSeconds(10);
-        using (var s = new 本地测试场景(new 本地选项(存档: true)))
+        using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在))
         {
             Assert.Equal((2, _现在.AddSeconds(20)), (水阁管理器.今日秘诀匣购买次数, 水阁管理器.保存下次刷新时间));
             Assert.Equal(选, 水阁管理器.当前兑换列表);

@@ -7,20 +7,24 @@ namespace Client.Tests.Local;
 
 /// <summary>The chess formation page on the fake device clock: the day's window, silver then ingot moves, and
 /// the ten-move limit tested before the payment.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 烂柯棋阵UITests : IDisposable
 {
+    private readonly 本地存档目录 _目录 = new();
     private DateTime _现在 = new(2026, 12, 29, 12, 0, 0);
     private readonly 本地测试场景 _s;
 
     public 烂柯棋阵UITests()
     {
-        设备时钟.设置时钟(() => _现在);
-        _s = new 本地测试场景();
+        _s = new 本地测试场景(目录: _目录, 时钟: () => _现在);
         _s.开宗立派();
     }
 
-    public void Dispose() => _s.Dispose();
+    public void Dispose()
+    {
+        _s.Dispose();
+        _目录.Dispose();
+    }
 
     private 烂柯棋阵UI 打开()
     {

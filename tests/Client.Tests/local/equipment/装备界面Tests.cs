@@ -9,22 +9,22 @@ using Engine.UI;
 namespace Client.Tests.Local.Equipment;
 
 /// <summary>The local equipment screens, headless from the local home page.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 装备界面Tests : IDisposable
 {
+    private readonly 本地存档目录 _目录 = new();
     private readonly 本地测试场景 _s;
 
     public 装备界面Tests()
     {
-        SaveFile.DeleteKey(本地存档.键);
-        _s = new 本地测试场景(new 本地选项(开发键: true));
+        _s = new 本地测试场景(new 本地选项(开发键: true), 目录: _目录);
         _s.开宗立派();
     }
 
     public void Dispose()
     {
         _s.Dispose();
-        SaveFile.DeleteKey(本地存档.键);
+        _目录.Dispose();
     }
 
     private T 界面<T>(string 名) where T : Component => _s.管理器.UI已打开字典[名].GetComponent<T>()!;
@@ -283,7 +283,7 @@ public sealed class 装备界面Tests : IDisposable
     public void A_text_that_is_no_number_opens_a_page_on_no_piece(string 名)
     {
         装备管理器.add装备(1020000);
-        using var 日志 = new LogCapture();
+        using var 日志 = LogCapture.本宿主();
         _s.管理器.OpenUI(名, "绣花针");
         _s.Host.Step();
         var ui = _s.管理器.UI已打开字典[名].GetComponent<UIBase>()!;
@@ -311,17 +311,17 @@ public sealed class 装备界面Tests : IDisposable
 }
 
 /// <summary>The local equipment in the save.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 装备存档Tests : IDisposable
 {
-    public 装备存档Tests() => SaveFile.DeleteKey(本地存档.键);
+    private readonly 本地存档目录 _目录 = new();
 
-    public void Dispose() => SaveFile.DeleteKey(本地存档.键);
+    public void Dispose() => _目录.Dispose();
 
     [Fact]
     public void Pieces_given_by_the_keys_strengthened_smelted_and_synthesised_are_there_after_a_restart()
     {
-        using (var s = new 本地测试场景(new 本地选项(存档: true, 开发键: true)))
+        using (var s = new 本地测试场景(new 本地选项(存档: true, 开发键: true), 目录: _目录))
         {
             s.开宗立派();
             弟子Model.add弟子(1021);
@@ -336,7 +336,7 @@ public sealed class 装备存档Tests : IDisposable
             s.Host.Step();
         }
 
-        using (var s = new 本地测试场景(new 本地选项(存档: true)))
+        using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录))
         {
             Assert.Equal([(1, 1020000, 4, 2, -1), (2, 1030000, 1, 0, 1021), (3, 1020004, 1, 0, -1)],
                 装备管理器.拥有装备List.Select(e => (e.唯一ID, e.Id, e.等级, e.精炼等级, e.装备弟子id)));
@@ -351,7 +351,7 @@ public sealed class 装备存档Tests : IDisposable
     [Fact]
     public void Undefined_ids_negative_levels_and_wearers_not_owned_are_dropped_or_unbound_on_load()
     {
-        SaveFile.Save(本地存档.键, new JsonObject
+        _目录.在此(() => SaveFile.Save(本地存档.键, new JsonObject
         {
             ["版本"] = 本地存档.版本,
             [本地存档.弟子分区] = new JsonObject
@@ -371,9 +371,9 @@ public sealed class 装备存档Tests : IDisposable
                     new JsonObject { ["id"] = 777, ["数量"] = 40 },
                     new JsonObject { ["id"] = 1030004, ["数量"] = -1 }),
             },
-        });
+        }));
 
-        using var s = new 本地测试场景(new 本地选项(存档: true));
+        using var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录);
 
         Assert.Empty(本地存档.受损分区);
         Assert.Equal([(1, 5, -1), (2, 3, 1021)], 装备管理器.拥有装备List.Select(e => (e.唯一ID, e.等级, e.装备弟子id)));

@@ -7,7 +7,7 @@ using static Client.Tests.Local.占位测试场景;
 namespace Client.Tests.Local;
 
 /// <summary>The local pages that ask a server: the switch, the bytes each step sends, and the replies they survive.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 占位界面Tests : IDisposable
 {
     private 占位测试场景 _t = new();

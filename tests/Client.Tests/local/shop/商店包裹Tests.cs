@@ -10,19 +10,19 @@ using static Client.Tests.Local.Arts.修炼场景;
 namespace Client.Tests.Local.Shop;
 
 /// <summary>The ingot shop, the item stock it fills and the legacy bag page that lists it.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 商店包裹Tests : IDisposable
 {
-    public 商店包裹Tests() => SaveFile.DeleteKey(本地存档.键);
+    private readonly 本地存档目录 _目录 = new();
 
-    public void Dispose() => SaveFile.DeleteKey(本地存档.键);
+    public void Dispose() => _目录.Dispose();
 
     [Theory]
     [InlineData(50, true)]
     [InlineData(49, false)]
     public void A_purchase_at_the_price_goes_through_and_one_ingot_less_says_so(int 灵石, bool 成)
     {
-        using var s = new 修炼场景();
+        using var s = new 修炼场景(目录: _目录);
         资源管理器.元宝 = 灵石;
         var ui = s.打开<商店UIBaseNew>(商店UI布局.界面名);
         Assert.Equal(50, 商店Model.instance.get商品价格(1060015));
@@ -48,7 +48,7 @@ public sealed class 商店包裹Tests : IDisposable
     [InlineData("BTN_关闭购买成功窗口1")]
     public void Either_close_button_closes_the_success_window_and_leaves_the_list(string 钮)
     {
-        using var s = new 修炼场景();
+        using var s = new 修炼场景(目录: _目录);
         var ui = s.打开<商店UIBaseNew>(商店UI布局.界面名);
         var 行 = GameMainData.instance!.通过ID获取数据("新商店列表")!.Select(r => r.id).ToList();
         NotificationCenter.DefaultCenter.PostNotification(null, "购买这个商品", 1060001);
@@ -62,7 +62,7 @@ public sealed class 商店包裹Tests : IDisposable
     [Fact]
     public void A_bought_item_is_in_the_bag_after_a_restart()
     {
-        using (var s = new 修炼场景(new 本地选项(存档: true)))
+        using (var s = new 修炼场景(new 本地选项(存档: true), 目录: _目录))
         {
             s.打开<商店UIBaseNew>(商店UI布局.界面名);
             NotificationCenter.DefaultCenter.PostNotification(null, "购买这个商品", 1060004);
@@ -70,7 +70,7 @@ public sealed class 商店包裹Tests : IDisposable
             s.S.Host.Step();
         }
 
-        using (var s = new 修炼场景(new 本地选项(存档: true)))
+        using (var s = new 修炼场景(new 本地选项(存档: true), 目录: _目录))
         {
             Assert.Equal(300 - 160, 资源管理器.元宝);
             var ui = s.打开<大掌门包裹UIBase>(大掌门包裹UI布局.界面名);
@@ -85,14 +85,14 @@ public sealed class 商店包裹Tests : IDisposable
     [Fact]
     public void A_saved_stock_with_unknown_ids_or_counts_below_one_drops_them_with_a_log_line()
     {
-        SaveFile.Save(本地存档.键, new JsonObject
+        _目录.在此(() => SaveFile.Save(本地存档.键, new JsonObject
         {
             ["版本"] = 本地存档.版本,
             [本地存档.资源分区] = new JsonObject { ["门派名字"] = "青云门", ["等级"] = 3 },
             ["道具"] = new JsonObject { ["1060003"] = 4, ["1060004"] = -1, ["4242"] = 9 },
-        });
+        }));
 
-        using var s = new 修炼场景(new 本地选项(存档: true));
+        using var s = new 修炼场景(new 本地选项(存档: true), 目录: _目录);
 
         Assert.Equal([(1060003, 4)], 本地道具库存.全部.Select(p => (p.Key, p.Value)));
         Assert.Equal(2, s.S.日志.Lines.Count(l => l.Message.Contains("本地存档 道具", StringComparison.Ordinal)));
@@ -112,7 +112,7 @@ public sealed class 商店包裹Tests : IDisposable
     [MemberData(nameof(页签))]
     public void Each_tab_shows_one_list_with_its_tints(string 钮, string 列表, string?[] 色)
     {
-        using var s = new 修炼场景();
+        using var s = new 修炼场景(目录: _目录);
         本地道具库存.加(1060003, 2);
         var ui = s.打开<大掌门包裹UIBase>(大掌门包裹UI布局.界面名);
         按(ui, "BTN_大掌门药匣");
@@ -127,7 +127,7 @@ public sealed class 商店包裹Tests : IDisposable
     [Fact]
     public void Row_events_keep_the_last_id_and_ignore_one_that_is_no_number()
     {
-        using var s = new 修炼场景();
+        using var s = new 修炼场景(目录: _目录);
         s.打开<大掌门包裹UIBase>(大掌门包裹UI布局.界面名);
         NotificationCenter.DefaultCenter.PostNotification(null, "查看道具详情", 1060003);
         NotificationCenter.DefaultCenter.PostNotification(null, "点击执行方法", 1060005);
@@ -140,7 +140,7 @@ public sealed class 商店包裹Tests : IDisposable
     [Fact]
     public void An_item_cell_removes_itself_when_the_tendon_page_clears_its_cells()
     {
-        using var s = new 修炼场景();
+        using var s = new 修炼场景(目录: _目录);
         var 格 = new GameObject("格");
         格.SetParent(s.S.Host.Scene.Canvas);
         格.AddComponent<道具ItemC>().NowNum = 3;

@@ -8,9 +8,10 @@ using static Client.Tests.Local.Arts.修炼场景;
 namespace Client.Tests.Local.Shop;
 
 /// <summary>The incense wheels on the fake frame clock with a seeded ordinary random source.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 香香Tests : IDisposable
 {
+    private readonly 本地存档目录 _目录 = new();
     private readonly 修炼场景 _s = new();
     private DateTime _现在 = new(2026, 5, 1, 9, 0, 0);
 
@@ -20,6 +21,7 @@ public sealed class 香香Tests : IDisposable
     {
         普通随机.重置();
         _s.Dispose();
+        _目录.Dispose();
     }
 
     private 香香UIBase 打开()
@@ -145,13 +147,11 @@ public sealed class 香香Tests : IDisposable
     [Fact]
     public void The_days_spin_counts_are_there_after_a_restart()
     {
-        // Two runs of the game on one device: the clock is the process's, not one scene's.
+        // Two runs of the game on one device, on one clock.
         _s.Dispose();
-        设备时钟.设置时钟(() => _现在);
-        SaveFile.DeleteKey(本地存档.键);
         try
         {
-            using (var a = new 修炼场景(new 本地选项(存档: true)))
+            using (var a = new 修炼场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在))
             {
                 var ui = a.打开<香香UIBase>(香香UI布局.界面名);
                 按(ui, "BTN_积分转盘");
@@ -160,8 +160,7 @@ public sealed class 香香Tests : IDisposable
                 a.S.Host.Advance(6.5f);
             }
 
-            设备时钟.设置时钟(() => _现在);
-            using (var b = new 修炼场景(new 本地选项(存档: true)))
+            using (var b = new 修炼场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在))
             {
                 var ui = b.打开<香香UIBase>(香香UI布局.界面名);
                 按(ui, "BTN_积分转盘");
@@ -171,7 +170,6 @@ public sealed class 香香Tests : IDisposable
         }
         finally
         {
-            SaveFile.DeleteKey(本地存档.键);
         }
     }
 }

@@ -7,15 +7,17 @@ using static Client.Tests.Local.Arts.修炼场景;
 namespace Client.Tests.Local.Shop;
 
 /// <summary>The dragon-vein ring on the fake frame clock, its die from the seeded ordinary random source.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 龙脉Tests : IDisposable
 {
+    private readonly 本地存档目录 _目录 = new();
     private readonly 修炼场景 _s = new();
 
     public void Dispose()
     {
         普通随机.重置();
         _s.Dispose();
+        _目录.Dispose();
     }
 
     private static Long龙脉Model M => Long龙脉Model.instance;

@@ -8,9 +8,10 @@ namespace Client.Tests.Local;
 
 /// <summary>The disciple search page from the home page on the fake device clock: free cycles and the market's
 /// cap, paid draws, the grade bands, the activity window's edges, the odds panels and the prize popup.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 寻访UITests : IDisposable
 {
+    private readonly 本地存档目录 _目录 = new();
     private static readonly DateTime 开始 = new(2026, 12, 29, 10, 0, 0);
 
     private DateTime _现在 = 开始;
@@ -18,10 +19,7 @@ public sealed class 寻访UITests : IDisposable
 
     public 寻访UITests()
     {
-        SaveFile.DeleteKey(本地存档.键);
-        设备时钟.设置时钟(() => _现在);
-        普通随机.设置种子(9);
-        _s = new 本地测试场景();
+        _s = new 本地测试场景(目录: _目录, 时钟: () => _现在, 种子: 9);
         _s.开宗立派();
     }
 
@@ -29,7 +27,7 @@ public sealed class 寻访UITests : IDisposable
     {
         普通随机.重置();
         _s.Dispose();
-        SaveFile.DeleteKey(本地存档.键);
+        _目录.Dispose();
     }
 
     private 寻访UIBase 打开()
@@ -244,9 +242,8 @@ public sealed class 寻访UITests : IDisposable
     public void Disciples_and_souls_gathered_by_search_are_there_after_a_restart()
     {
         _s.Dispose();
-        设备时钟.设置时钟(() => _现在);
         List<(int, int)> 前;
-        using (var s = new 本地测试场景(new 本地选项(存档: true)))
+        using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在, 种子: 9))
         {
             s.开宗立派();
             资源管理器.元宝 = 3000;
@@ -262,7 +259,7 @@ public sealed class 寻访UITests : IDisposable
             s.Host.Step();
         }
 
-        using (new 本地测试场景(new 本地选项(存档: true)))
+        using (new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在, 种子: 9))
         {
             Assert.Equal(前, 弟子与魂魄());
             // The search itself starts afresh with the run.

@@ -5,18 +5,16 @@ using Engine;
 namespace Client.Tests.Local;
 
 /// <summary>The wish page: choosing, one wish a calendar day, the roll's bands and the partner's soul.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 许愿UITests : IDisposable
 {
+    private readonly 本地存档目录 _目录 = new();
     private DateTime _现在 = new(2026, 12, 29, 23, 50, 0);
     private readonly 本地测试场景 _s;
 
     public 许愿UITests()
     {
-        SaveFile.DeleteKey(本地存档.键);
-        设备时钟.设置时钟(() => _现在);
-        普通随机.设置种子(3);
-        _s = new 本地测试场景();
+        _s = new 本地测试场景(目录: _目录, 时钟: () => _现在, 种子: 3);
         _s.开宗立派();
         弟子Model.add弟子(1021);
         弟子Model.add弟子(1034);
@@ -27,7 +25,7 @@ public sealed class 许愿UITests : IDisposable
     {
         普通随机.重置();
         _s.Dispose();
-        SaveFile.DeleteKey(本地存档.键);
+        _目录.Dispose();
     }
 
     private 许愿UIBaseNew 打开()
@@ -135,8 +133,7 @@ public sealed class 许愿UITests : IDisposable
     public void The_days_count_is_kept_over_a_restart_and_an_out_of_range_count_is_clamped()
     {
         _s.Dispose();
-        设备时钟.设置时钟(() => _现在);
-        using (var s = new 本地测试场景(new 本地选项(存档: true)))
+        using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在, 种子: 3))
         {
             s.开宗立派();
             弟子Model.add弟子(1021);
@@ -146,15 +143,15 @@ public sealed class 许愿UITests : IDisposable
             s.Host.Step();
         }
 
-        using (var s = new 本地测试场景(new 本地选项(存档: true)))
+        using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在, 种子: 3))
         {
             Assert.Equal((1, _现在), (许愿管理器.当天许愿次数, 许愿管理器.上次许愿时间));
         }
 
-        var 记录 = SaveFile.Load<System.Text.Json.Nodes.JsonObject?>(本地存档.键, null)!;
+        var 记录 = _目录.在此(() => SaveFile.Load<System.Text.Json.Nodes.JsonObject?>(本地存档.键, null))!;
         记录["许愿"]!["当天许愿次数"] = 7;
-        SaveFile.Save(本地存档.键, 记录);
-        using (var s = new 本地测试场景(new 本地选项(存档: true)))
+        _目录.在此(() => SaveFile.Save(本地存档.键, 记录));
+        using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在, 种子: 3))
         {
             Assert.Equal(1, 许愿管理器.当天许愿次数);
             Assert.Contains(s.日志.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("许愿次数"));

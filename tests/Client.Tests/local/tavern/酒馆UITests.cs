@@ -9,9 +9,10 @@ namespace Client.Tests.Local;
 
 /// <summary>The local tavern from the local home page: prices, the three groups of lines, the activity panel, and
 /// the first draw kept in the save.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 酒馆UITests : IDisposable
 {
+    private readonly 本地存档目录 _目录 = new();
     // 2026-12-28 is a Monday.
     private static readonly DateTime 周一 = new(2026, 12, 28, 10, 0, 0);
 
@@ -20,10 +21,7 @@ public sealed class 酒馆UITests : IDisposable
 
     public 酒馆UITests()
     {
-        SaveFile.DeleteKey(本地存档.键);
-        设备时钟.设置时钟(() => _现在);
-        普通随机.设置种子(5);
-        _s = new 本地测试场景();
+        _s = new 本地测试场景(目录: _目录, 时钟: () => _现在, 种子: 5);
         _s.开宗立派();
     }
 
@@ -31,7 +29,7 @@ public sealed class 酒馆UITests : IDisposable
     {
         普通随机.重置();
         _s.Dispose();
-        SaveFile.DeleteKey(本地存档.键);
+        _目录.Dispose();
     }
 
     private 酒馆UIBaseNew 打开()
@@ -168,7 +166,7 @@ public sealed class 酒馆UITests : IDisposable
     {
         _s.Dispose();
         int 新;
-        using (var s = new 本地测试场景(new 本地选项(存档: true)))
+        using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在, 种子: 5))
         {
             s.开宗立派();
             s.Host.Click(s.Host.Scene.Find("本地首页")!.FindDeep(酒馆布局.界面名)!);
@@ -178,7 +176,7 @@ public sealed class 酒馆UITests : IDisposable
             s.Host.Step();
         }
 
-        using (var s = new 本地测试场景(new 本地选项(存档: true)))
+        using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在, 种子: 5))
         {
             Assert.True(抽卡Model.instance.是否首抽过);
             Assert.Equal([新], 弟子Model.弟子List.Select(d => d.id));
