@@ -14,6 +14,7 @@ namespace Client.Tests.Home;
 /// here with the reason nothing opens it yet.
 /// </summary>
 [并行安全]
+[先跑]
 public class 可达界面Tests
 {
     /// <summary>Screens no control opens, with why. Later work removes its screens from here as it connects them.</summary>
