@@ -7,7 +7,7 @@ using static Rules.Arts.武功Config;
 
 namespace Client.Tests.Arts;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 武功数据CTests : IDisposable
 {
     private readonly 物品存储夹具 _夹具 = new();

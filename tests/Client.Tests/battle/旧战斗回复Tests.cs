@@ -4,7 +4,7 @@ using Protocol.Battle;
 
 namespace Client.Tests.Battle;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 旧战斗回复Tests
 {
     /// <summary>A fighter record laid out by hand: id, then ascending values so every field's offset shows.</summary>

@@ -9,7 +9,7 @@ using Rules.Tables;
 
 namespace Client.Tests.Disciples;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 新弟子数据CTests
 {
     private static 新弟子数据C 店 => 新弟子数据C.instance;

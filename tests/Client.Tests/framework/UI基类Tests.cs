@@ -8,7 +8,7 @@ using Engine.UI;
 
 namespace Client.Tests.Framework;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class UI基类Tests : 框架测试场景
 {
     private 测试界面C 打开(string 名字 = "测试背包")
@@ -83,7 +83,7 @@ public class UI基类Tests : 框架测试场景
     public void Module_button_name_not_in_the_table_toasts_and_logs()
     {
         var c = 打开();
-        using var log = new LogCapture();
+        using var log = LogCapture.本宿主();
 
         c.点击按钮(c.GameObject.Get<Button>("不存在的模块"));
 

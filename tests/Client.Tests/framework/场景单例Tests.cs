@@ -7,7 +7,7 @@ using Engine;
 
 namespace Client.Tests.Framework;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 场景单例Tests
 {
     [Fact]

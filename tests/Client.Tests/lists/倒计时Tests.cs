@@ -5,7 +5,7 @@ using Engine;
 namespace Client.Tests.Lists;
 
 // They share the client's process-wide state (the registry, the bus, the transport), so they run one at a time.
-[Collection("客户端状态")]
+[并行安全]
 public class 倒计时Tests : IDisposable
 {
     private const int 每秒 = 60;

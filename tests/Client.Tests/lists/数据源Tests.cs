@@ -13,7 +13,7 @@ using Rules.Tables;
 namespace Client.Tests.Lists;
 
 // They share the client's process-wide state (the registry, the bus, the transport), so they run one at a time.
-[Collection("客户端状态")]
+[并行安全]
 public class 数据源Tests : IDisposable
 {
     private readonly 列表测试场景 _s = new();
@@ -256,7 +256,7 @@ public class 数据源Tests : IDisposable
 }
 
 // The scroll-list ids the local-play screens name: a misspelt or missing registration fails here, not on screen.
-[Collection("客户端状态")]
+[并行安全]
 public class 列表ID登记Tests : IDisposable
 {
     private readonly 列表测试场景 _s = new();

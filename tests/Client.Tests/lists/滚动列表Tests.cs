@@ -16,7 +16,7 @@ public class 点击记录C : Component
 }
 
 // They share the client's process-wide state (the registry, the bus, the transport), so they run one at a time.
-[Collection("客户端状态")]
+[并行安全]
 public class 滚动列表Tests : IDisposable
 {
     private const string 列表ID = "测试滚动列表";

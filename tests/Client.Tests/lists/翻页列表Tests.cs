@@ -64,7 +64,7 @@ public class 列表主人C : UI基类
 }
 
 // They share the client's process-wide state (the registry, the bus, the transport), so they run one at a time.
-[Collection("客户端状态")]
+[并行安全]
 public class 翻页列表Tests : IDisposable
 {
     private const int 源号 = 5501;

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Client.Tests.Net;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class SavedAccountDamageTests
 {
     [Fact]

@@ -9,7 +9,7 @@ using Protocol.Player;
 
 namespace Client.Tests.Player;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 设置Tests
 {
     private static bool 标记(入门场景 s, string 按钮) => s.Host.Get(按钮).GetChild(1).ActiveSelf;

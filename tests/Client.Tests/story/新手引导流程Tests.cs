@@ -7,7 +7,7 @@ using Client.Tests.Player;
 namespace Client.Tests.Story;
 
 /// <summary>A new account led through the guide against the stand-in, pressing each step's opening as a player would.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 新手引导流程Tests
 {
     /// <summary>Step <paramref name="步"/> is up on the control <paramref name="控件"/>; the press goes through its opening.</summary>

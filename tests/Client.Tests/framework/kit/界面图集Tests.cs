@@ -3,7 +3,7 @@ using Engine;
 
 namespace Client.Tests.Framework.Kit;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 界面图集Tests
 {
     public static TheoryData<string> 切片图 => new() { "面板", "标题栏", "列表行", "输入框", "页签", "吐司", "浅吐司", "货币条", "按钮主", "按钮次", "按钮禁用" };

@@ -4,7 +4,7 @@ using Engine;
 namespace Client.Tests.Local;
 
 /// <summary>The developer settings file: read only as an owner-only regular file of at most 4 MB.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 开发设置Tests : IDisposable
 {
     private readonly string _目录 = Directory.CreateTempSubdirectory("dev-settings").FullName;
