@@ -31,9 +31,12 @@ public partial class GameConfig
 
     /// <summary>
     /// Review-build switch. Off in every shipped build; when on, login registers a random account if none is saved
-    /// and the advertisement and extra-tries buttons are hidden.
+    /// and the advertisement and extra-tries buttons are hidden. A build sets it for the process; a test's host for
+    /// itself.
     /// </summary>
-    public static bool 送审包 = false;
+    public static bool 送审包 { get => _送审包.Value; set => _送审包.Value = value; }
+
+    private static readonly Engine.HostSetting<bool> _送审包 = new(false);
 
     /// <summary>Grade labels, index 0 being the lowest.</summary>
     public static string[] 甲乙丙丁 = ["丁", "丙", "乙", "甲"];

@@ -6,7 +6,7 @@ using Rules.Tables;
 
 namespace Client.Tests.Disciples;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 弟子newDataTests
 {
     private static 弟子newData 弟子(int id = 1000) => new(id, 1, 0, 1, 2, 3, 4, 0, 0, 45, 0, 0, 0, 120, 0, 0, 0);

@@ -8,14 +8,19 @@ using Engine.UI;
 
 namespace Client.Tests.Framework;
 
-/// <summary>A headless host with the screen framework set up, the module table filled and a clean player state.</summary>
+/// <summary>
+/// A headless host with the screen framework set up, the module table filled, a clean player state and a data folder
+/// of its own (what one test saves, an account say, is never what the test beside it finds).
+/// </summary>
 public class 框架测试场景 : IDisposable
 {
     public readonly EngineHost Host = new();
     public readonly UIManager 管理器;
+    private readonly string _目录 = Directory.CreateTempSubdirectory("wuxia-frame-").FullName;
 
     public 框架测试场景()
     {
+        DataPaths.DataDirectory = _目录;
         测试界面.登记全部();
         设置存储.当前 = new 内存设置存储();
         管理器 = 游戏场景.搭建框架(Host.Scene);
@@ -28,6 +33,13 @@ public class 框架测试场景 : IDisposable
     {
         Host.Dispose();
         客户端状态.全部重置();
+        try
+        {
+            Directory.Delete(_目录, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
     }
 }
 

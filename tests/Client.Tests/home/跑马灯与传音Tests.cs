@@ -75,7 +75,7 @@ public class 回复读取Tests
     }
 }
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 跑马灯文本Tests
 {
     public 跑马灯文本Tests()

@@ -6,7 +6,7 @@ using Protocol.Player;
 
 namespace Client.Tests.Player;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 门派起名Tests
 {
     [Fact]

@@ -9,7 +9,7 @@ namespace Client.Tests.Spending;
 
 /// <summary>The god of wealth against the stand-in: windows of two days (Tuesday and Wednesday, Saturday and
 /// Sunday), five offerings at rising prices, the rolling digits, the end of the window.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 财神到Tests : IDisposable
 {
     // 2026-03-10 is a Tuesday: a window opened at its midnight.

@@ -3,7 +3,7 @@ using Rules.Tables;
 
 namespace Client.Tests.Tables;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class Config玩家经验Tests
 {
     public Config玩家经验Tests() => Config玩家经验.初始化配置();

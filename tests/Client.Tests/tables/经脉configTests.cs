@@ -4,7 +4,7 @@ using Rules.Tables;
 
 namespace Client.Tests.Tables;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 经脉configTests
 {
     public 经脉configTests() => 配置管理器.初始化全部配置();

@@ -5,7 +5,7 @@ using static Rules.Tables.GameConfig;
 
 namespace Client.Tests.Tables;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class 缘分配置Tests
 {
     public 缘分配置Tests() => 配置管理器.初始化全部配置();
