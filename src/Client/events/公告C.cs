@@ -17,10 +17,14 @@ public sealed class 公告C : UI基类
 
     /// <summary>The chat group's join link, a deployment setting; "一键加群" shows only while it and a way to open
     /// it are set.</summary>
-    public static string? 加群链接;
+    public static string? 加群链接 { get => _加群链接.Value; set => _加群链接.Value = value; }
 
     /// <summary>Opens a link in the outside browser; the desktop host plugs it in.</summary>
-    public static Action<string>? 打开链接;
+    public static Action<string>? 打开链接 { get => _打开链接.Value; set => _打开链接.Value = value; }
+
+    // The game's start sets these for the process; a test's host sets its own.
+    private static readonly HostSetting<string?> _加群链接 = new(null);
+    private static readonly HostSetting<Action<string>?> _打开链接 = new(null);
 
     public static 公告C? instance
     {

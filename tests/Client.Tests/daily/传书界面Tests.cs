@@ -15,7 +15,7 @@ using Rules.Equipment;
 namespace Client.Tests.Daily;
 
 /// <summary>The mailbox: each letter type's text, the archive's ageing and its unreadable case, and the claim.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 传书界面Tests : IDisposable
 {
     private readonly 列表测试场景 _s = new();
@@ -31,11 +31,7 @@ public sealed class 传书界面Tests : IDisposable
         传书Data.重置();
     }
 
-    public void Dispose()
-    {
-        _s.Dispose();
-        设备时钟.设置时钟(null);
-    }
+    public void Dispose() => _s.Dispose();
 
     private static string 键 => 存档控制器.Instance.当前账号.发送账号 + 传书Data.存储键;
 

@@ -9,7 +9,7 @@ using static Client.Events.活动工具C;
 namespace Client.Tests.Daily;
 
 /// <summary>The notices page: its entries from today's activities, the weekend entry, the sizing rule and the go-to.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 公告界面Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _场景;
@@ -17,21 +17,13 @@ public sealed class 公告界面Tests : IDisposable
 
     public 公告界面Tests()
     {
-        设备时钟.设置时钟(() => _现在);
-        _场景 = new 弟子界面测试场景();
+        _场景 = new 弟子界面测试场景(() => _现在);
         _场景.Options.GameClock = () => _现在;
         数学工具.服务器本地时间差值 = 0;
     }
 
-    public void Dispose()
-    {
-        _场景.Dispose();
-        设备时钟.设置时钟(null);
-        数学工具.服务器本地时间差值 = 0;
-        活动配置list = [];
-        公告C.加群链接 = null;
-        公告C.打开链接 = null;
-    }
+    // What the tests set (the clock, the activities, the chat link) is the scene's host's and goes with it.
+    public void Dispose() => _场景.Dispose();
 
     private static 活动配置表 活动(int id, int ID1 = 0) => new(id, new DateTime(2026, 3, 2), new DateTime(2026, 3, 9), ID1, 0);
 
