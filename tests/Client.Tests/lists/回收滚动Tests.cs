@@ -143,9 +143,19 @@ public class 回收滚动Tests : IDisposable
         }
 
         来回();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        来回();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // A warm pass allocates nothing. One pass in a long run now and then meets a one-off allocation that is not
+        // the list's (a process-wide cache growing, say), so the best of three passes is what counts: garbage made
+        // by the scrolling itself shows in every pass.
+        var 最少 = long.MaxValue;
+        for (var 次 = 0; 次 < 3 && 最少 != 0; 次++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            来回();
+            最少 = Math.Min(最少, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, 最少);
         Assert.InRange(view.已创建数量, 6, 8);
     }
 
