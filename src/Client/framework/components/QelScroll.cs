@@ -40,7 +40,7 @@ public abstract class QelScroll : ScrollRect
     private const int 备用上限 = 2;
     private List<GameObject> _备用 = new(备用上限);
 
-    private static string[] _名字缓存 = [];
+    private static readonly 序号文本缓存 _名字缓存 = new(1 << 16, i => "item" + i);
 
     /// <summary>The items that exist now, in data order.</summary>
     public IReadOnlyList<GameObject> 当前项 => _items;
@@ -395,20 +395,7 @@ public abstract class QelScroll : ScrollRect
     }
 
     // Items are renamed each time they are reused; the names are kept so that scrolling makes no garbage.
-    private static string 项名(int index)
-    {
-        if (index >= 1 << 16)
-        {
-            return "item" + index;
-        }
-
-        if (index >= _名字缓存.Length)
-        {
-            Array.Resize(ref _名字缓存, Math.Min(Math.Max(index + 1, _名字缓存.Length * 2), 1 << 16));
-        }
-
-        return _名字缓存[index] ??= "item" + index;
-    }
+    private static string 项名(int index) => _名字缓存.取(index);
 }
 
 /// <summary>A recycling list laid out left to right.</summary>

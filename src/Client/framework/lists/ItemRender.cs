@@ -130,21 +130,7 @@ public class ItemRender : Component
 /// <summary>Decimal texts of small integers, kept once made, so that refilling rows while scrolling makes no garbage.</summary>
 internal static class 整数文本
 {
-    private const int 上限 = 1 << 16;
-    private static string?[] _缓存 = new string?[256];
+    private static readonly 序号文本缓存 缓存 = new(1 << 16, v => v.ToString(CultureInfo.InvariantCulture));
 
-    public static string Of(int value)
-    {
-        if ((uint)value >= 上限)
-        {
-            return value.ToString(CultureInfo.InvariantCulture);
-        }
-
-        if (value >= _缓存.Length)
-        {
-            Array.Resize(ref _缓存, Math.Min(Math.Max(value + 1, _缓存.Length * 2), 上限));
-        }
-
-        return _缓存[value] ??= value.ToString(CultureInfo.InvariantCulture);
-    }
+    public static string Of(int value) => 缓存.取(value);
 }
