@@ -133,7 +133,13 @@ public static partial class 武功Config
     /// <summary>After a failed fetch the same art is not asked for again within this many milliseconds.</summary>
     public const long 重试间隔毫秒 = 5000;
 
-    private static readonly ConcurrentDictionary<int, long> _上次失败 = new();
+    // When each art's last fetch failed: the player's session's, so each host (each game scene) keeps its own.
+    private sealed class 失败存储
+    {
+        public readonly Dictionary<int, long> 上次 = [];
+    }
+
+    private static Dictionary<int, long> _上次失败 => HostLocal<失败存储>.Value.上次;
 
     /// <summary>The row of art <paramref name="id"/>; null for an id outside 1 to 125 (logged for id ≤ 0).</summary>
     public static 武功元数据? 查看元数据(int id)
@@ -187,7 +193,7 @@ public static partial class 武功Config
         读取(id);
         if (武功数值config.TryGetValue(键, out 数值))
         {
-            _上次失败.TryRemove(id, out _);
+            _上次失败.Remove(id);
             return 数值;
         }
 
