@@ -17,7 +17,7 @@ namespace Client.Tests.Events;
 
 /// <summary>The daily backbone on the client: the task rows and their red dot, today's activities, the sign-in
 /// calendar's day rule and make-up day, and the advertisement gate's throttles.</summary>
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public sealed class 每日系统Tests : IDisposable
 {
     private readonly EngineHost _host = new();

@@ -8,7 +8,7 @@ using Engine;
 
 namespace Client.Tests.Framework;
 
-[Collection(客户端状态集合.名字)]
+[并行安全]
 public class UIManagerTests : 框架测试场景
 {
     private GameObject 界面(string 名字) => 管理器.UI已打开字典[名字];
@@ -118,7 +118,7 @@ public class UIManagerTests : 框架测试场景
     [InlineData("")]
     public void Name_not_in_the_module_table_logs_and_opens_nothing(string 名字)
     {
-        using var log = new LogCapture();
+        using var log = LogCapture.本宿主();
 
         管理器.OpenUI(名字);
         管理器.OpenUI(名字, "1");
@@ -131,7 +131,7 @@ public class UIManagerTests : 框架测试场景
     [Fact]
     public void Module_without_a_layout_yet_logs_and_shows_nothing()
     {
-        using var log = new LogCapture();
+        using var log = LogCapture.本宿主();
 
         管理器.OpenUI("江湖");
 
@@ -146,7 +146,7 @@ public class UIManagerTests : 框架测试场景
     [Fact]
     public void Argument_that_is_not_a_number_logs_and_opens_without_it()
     {
-        using var log = new LogCapture();
+        using var log = LogCapture.本宿主();
 
         管理器.OpenUI("测试弟子", "abc");
 
@@ -159,7 +159,7 @@ public class UIManagerTests : 框架测试场景
     public void Every_module_name_resolves_to_its_path_and_layer()
     {
         // Every row goes through the manager: those with a layout open, the rest log the path they looked for.
-        using var log = new LogCapture();
+        using var log = LogCapture.本宿主();
         foreach (var 名字 in Config大功能.模块配置dic.Keys)
         {
             管理器.OpenUI_不关闭其他UI(名字, "");
