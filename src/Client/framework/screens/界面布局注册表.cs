@@ -87,32 +87,37 @@ public static class 界面布局注册表
         }
 
         界面布局项 项;
+        bool 新的;
         lock (锁)
         {
             扫描();
-            if (_登记.TryGetValue(资源路径, out var 已有))
+            新的 = !_登记.TryGetValue(资源路径, out var 已有);
+            if (新的)
             {
-                if (!已有.扫描所得 && 已有.控制器 == 控制器 && 已有.构建.Method == 构建.Method)
-                {
-                    // Registered before, perhaps by another scene: this host's resources may still need it.
-                    if (!Resources.Exists(资源路径))
-                    {
-                        Resources.Register(资源路径, () => 构建模板(已有));
-                    }
-
-                    return;
-                }
-
+                项 = new 界面布局项(资源路径, 构建, 控制器);
+                _登记[资源路径] = 项;
+            }
+            else if (已有!.扫描所得 || 已有.控制器 != 控制器 || 已有.构建.Method != 构建.Method)
+            {
                 throw new InvalidOperationException(已有.扫描所得
                     ? $"{资源路径} is the layout of a screen of the game ({已有.构建.Method.DeclaringType?.Name}.{已有.构建.Method.Name}); it cannot be replaced"
                     : $"{资源路径} already has a layout ({已有.构建.Method.DeclaringType?.Name}.{已有.构建.Method.Name})");
             }
-
-            项 = new 界面布局项(资源路径, 构建, 控制器);
-            _登记[资源路径] = 项;
+            else
+            {
+                项 = 已有;
+            }
         }
 
-        Resources.Register(资源路径, () => 构建模板(项));
+        if (新的)
+        {
+            Resources.Register(资源路径, () => 构建模板(项));
+        }
+        else
+        {
+            // Registered before, perhaps by another scene: this host's resources may still need it.
+            交给资源(项);
+        }
     }
 
     /// <summary>Hands every layout to the engine's resources (start-up).</summary>
@@ -120,10 +125,16 @@ public static class 界面布局注册表
     {
         foreach (var 项 in 全部)
         {
-            if (!Resources.Exists(项.资源路径))
-            {
-                Resources.Register(项.资源路径, () => 构建模板(项));
-            }
+            交给资源(项);
+        }
+    }
+
+    // Makes the current host's resources build the layout, unless they already have that path.
+    private static void 交给资源(界面布局项 项)
+    {
+        if (!Resources.Exists(项.资源路径))
+        {
+            Resources.Register(项.资源路径, () => 构建模板(项));
         }
     }
 
