@@ -61,28 +61,16 @@ public static class 商贾config
         get
         {
             var 存 = Engine.HostLocal<运行存储>.Value;
-            if (!存.已有 && 配置list.Count > 0)
-            {
-                存.行 = 起始行();
-                存.已有 = true;
-            }
-
-            return 存.行;
+            return 存.行 ??= 配置list.Count > 0 ? 起始行() : null;
         }
 
-        set
-        {
-            var 存 = Engine.HostLocal<运行存储>.Value;
-            存.行 = value;
-            存.已有 = true;
-        }
+        set => Engine.HostLocal<运行存储>.Value.行 = value;
     }
 
     // The day's rows are the player's: each host (each game scene) has its own, made from the table on first read.
     private sealed class 运行存储
     {
         public List<商贾运行data>? 行;
-        public bool 已有;
     }
 
     private static List<商贾运行data> 起始行() => 配置list.Select((g, i) => new 商贾运行data { 物品ID = g.商品ID, 序号 = i }).ToList();
