@@ -116,6 +116,9 @@ public static class HostLocal
     /// <summary>The current host's slots, or those of this thread when it has no host.</summary>
     public static HostSlots Current => CurrentOrNull ?? (_detached ??= new HostSlots());
 
+    /// <summary>As <see cref="Current"/>, without making this thread's own slots when it has none yet.</summary>
+    internal static HostSlots? CurrentIfMade => CurrentOrNull ?? _detached;
+
     /// <summary>
     /// Runs <paramref name="work"/> on the calling thread as if for the host that owns <paramref name="slots"/>:
     /// a request sent on a worker while the game thread waits reads that host's settings and stores.

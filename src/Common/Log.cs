@@ -99,7 +99,8 @@ public sealed class LogCapture : IDisposable
     {
         _registration = Log.AddSink((level, message) =>
         {
-            if (only != null && !ReferenceEquals(HostLocal.Current, only))
+            // A thread that never had slots of its own cannot be logging for this host: none are made for it here.
+            if (only != null && !ReferenceEquals(HostLocal.CurrentIfMade, only))
             {
                 return;
             }
