@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Engine;
 
 namespace Client.Tests;
 
@@ -26,3 +27,39 @@ internal static class 静态表
     internal static void 先建好() => Client.Framework.配置管理器.初始化全部配置();
 }
 
+/// <summary>
+/// A data folder of a test's host, removed at the end, so test classes side by side never share a file. The scenes
+/// of one test that play on after a restart share one.
+/// </summary>
+internal sealed class 测试目录 : IDisposable
+{
+    public string 路径 { get; } = Directory.CreateTempSubdirectory("wuxia-host-").FullName;
+
+    /// <summary>Points the current host's files here.</summary>
+    public void 用于当前宿主() => DataPaths.DataDirectory = 路径;
+
+    /// <summary>Runs <paramref name="工作"/> as a host on this folder would: a save written before a game starts on
+    /// it, or read after one ended.</summary>
+    public T 在此<T>(Func<T> 工作) => HostLocal.RunFor(new HostSlots(), () =>
+    {
+        用于当前宿主();
+        return 工作();
+    });
+
+    public void 在此(Action 工作) => 在此(() =>
+    {
+        工作();
+        return 0;
+    });
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(路径, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

@@ -16,11 +16,11 @@ public class 框架测试场景 : IDisposable
 {
     public readonly EngineHost Host = new();
     public readonly UIManager 管理器;
-    private readonly string _目录 = Directory.CreateTempSubdirectory("wuxia-frame-").FullName;
+    private readonly 测试目录 _目录 = new();
 
     public 框架测试场景()
     {
-        DataPaths.DataDirectory = _目录;
+        _目录.用于当前宿主();
         测试界面.登记全部();
         设置存储.当前 = new 内存设置存储();
         管理器 = 游戏场景.搭建框架(Host.Scene);
@@ -33,13 +33,7 @@ public class 框架测试场景 : IDisposable
     {
         Host.Dispose();
         客户端状态.全部重置();
-        try
-        {
-            Directory.Delete(_目录, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        _目录.Dispose();
     }
 }
 

@@ -9,56 +9,19 @@ using Engine.UI;
 
 namespace Client.Tests.Local;
 
-/// <summary>
-/// A save folder of local-play tests: the scenes of one test that play on after a restart share one; removed at the
-/// end. Each scene without one gets a folder of its own, so test classes side by side never share a save.
-/// </summary>
-internal sealed class 本地存档目录 : IDisposable
-{
-    public string 路径 { get; } = Directory.CreateTempSubdirectory("wuxia-local-").FullName;
-
-    /// <summary>Points the current host's files here.</summary>
-    public void 用于当前宿主() => DataPaths.DataDirectory = 路径;
-
-    /// <summary>Runs <paramref name="工作"/> as a host on this folder would: a save written before a game starts on
-    /// it, or read after one ended.</summary>
-    public T 在此<T>(Func<T> 工作) => HostLocal.RunFor(new HostSlots(), () =>
-    {
-        用于当前宿主();
-        return 工作();
-    });
-
-    public void 在此(Action 工作) => 在此(() =>
-    {
-        工作();
-        return 0;
-    });
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(路径, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
-}
-
 /// <summary>A headless local game, as --local builds it; saving only when asked.</summary>
 internal sealed class 本地测试场景 : IDisposable
 {
     public readonly EngineHost Host = new();
     public readonly 首页C 首页;
     public readonly LogCapture 日志;
-    private readonly 本地存档目录? _自带目录;
+    private readonly 测试目录? _自带目录;
 
     /// <param name="选项">What the game is started with.</param>
     /// <param name="目录">Where the game keeps its files (null: a folder of its own, removed with the scene).</param>
     /// <param name="时钟">The device clock of this host from its first read (null: the real one).</param>
     /// <param name="种子">The seed of this host's random source, set before the game is built.</param>
-    public 本地测试场景(本地选项? 选项 = null, 本地存档目录? 目录 = null, Func<DateTime>? 时钟 = null, int? 种子 = null)
+    public 本地测试场景(本地选项? 选项 = null, 测试目录? 目录 = null, Func<DateTime>? 时钟 = null, int? 种子 = null)
     {
         // The host first (the field above): the log capture, clock, seed, folder and settings store are its own.
         日志 = LogCapture.本宿主();
@@ -72,7 +35,7 @@ internal sealed class 本地测试场景 : IDisposable
             普通随机.设置种子(n);
         }
 
-        目录 ??= _自带目录 = new 本地存档目录();
+        目录 ??= _自带目录 = new 测试目录();
         目录.用于当前宿主();
         设置存储.当前 = new 内存设置存储();
         首页 = 本地场景.搭建(Host.Scene, 选项 ?? new 本地选项());
@@ -356,7 +319,7 @@ public sealed class 本地游戏Tests
     [Fact]
     public void Recruits_training_pills_and_the_lineup_are_there_after_a_restart()
     {
-        using var 目录 = new 本地存档目录();
+        using var 目录 = new 测试目录();
         using (var s = new 本地测试场景(new 本地选项(存档: true), 目录))
         {
             s.开宗立派();
@@ -384,7 +347,7 @@ public sealed class 本地游戏Tests
     [Fact]
     public void A_local_game_continues_after_quitting_and_starting_again()
     {
-        using var 目录 = new 本地存档目录();
+        using var 目录 = new 测试目录();
         using (var s = new 本地测试场景(new 本地选项(存档: true, 开发键: true), 目录))
         {
             s.开宗立派();
@@ -413,7 +376,7 @@ public sealed class 本地游戏Tests
     [Fact]
     public void A_damaged_section_starts_its_store_afresh_is_kept_aside_and_told_once_while_the_rest_loads()
     {
-        using var 目录 = new 本地存档目录();
+        using var 目录 = new 测试目录();
         var 之前 = Directory.GetFiles(目录.路径, "save.json.corrupt-*").Length;
         目录.在此(() => SaveFile.Save(本地存档.键, new JsonObject
         {
@@ -441,7 +404,7 @@ public sealed class 本地游戏Tests
     [Fact]
     public void Values_out_of_range_are_dropped_or_clamped_and_the_rest_loads()
     {
-        using var 目录 = new 本地存档目录();
+        using var 目录 = new 测试目录();
         目录.在此(() => SaveFile.Save(本地存档.键, new JsonObject
         {
             ["版本"] = 本地存档.版本,
@@ -471,7 +434,7 @@ public sealed class 本地游戏Tests
     [Fact]
     public void Without_saving_a_local_game_leaves_the_device_save_alone()
     {
-        using var 目录 = new 本地存档目录();
+        using var 目录 = new 测试目录();
         using (var s = new 本地测试场景(目录: 目录))
         {
             s.开宗立派();

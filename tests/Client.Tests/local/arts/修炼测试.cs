@@ -9,7 +9,7 @@ internal sealed class 修炼场景 : IDisposable
 {
     public readonly 本地测试场景 S;
 
-    public 修炼场景(本地选项? 选项 = null, bool 开宗 = true, 本地存档目录? 目录 = null, Func<DateTime>? 时钟 = null, int? 种子 = null)
+    public 修炼场景(本地选项? 选项 = null, bool 开宗 = true, 测试目录? 目录 = null, Func<DateTime>? 时钟 = null, int? 种子 = null)
     {
         S = new 本地测试场景(选项, 目录, 时钟, 种子);
         if (开宗 && S.面板.GameObject.ActiveSelf)

@@ -13,7 +13,7 @@ namespace Client.Tests.Local.Arts;
 [并行安全]
 public sealed class 武功Tests : IDisposable
 {
-    private readonly 本地存档目录 _目录 = new();
+    private readonly 测试目录 _目录 = new();
     /// <summary>Unique ids beyond 32 bits, as the stores hold them.</summary>
     private const long 唯一 = 5_000_000_001L;
 

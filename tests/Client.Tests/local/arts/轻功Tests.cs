@@ -9,7 +9,7 @@ namespace Client.Tests.Local.Arts;
 [并行安全]
 public sealed class 轻功Tests : IDisposable
 {
-    private readonly 本地存档目录 _目录 = new();
+    private readonly 测试目录 _目录 = new();
     private static readonly DateTime T = new(2026, 5, 1, 9, 0, 0);
     private DateTime _现在 = T;
     private 修炼场景? _s;

@@ -11,7 +11,7 @@ namespace Client.Tests.Local;
 [并行安全]
 public sealed class 掉落管理器Tests : IDisposable
 {
-    private readonly 本地存档目录 _目录 = new();
+    private readonly 测试目录 _目录 = new();
     private readonly 本地测试场景 _s = new();
 
     public 掉落管理器Tests() => 资源管理器.当前门派经验Max = 1000;

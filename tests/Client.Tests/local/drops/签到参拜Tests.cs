@@ -11,7 +11,7 @@ namespace Client.Tests.Local;
 [并行安全]
 public sealed class 签到参拜Tests : IDisposable
 {
-    private readonly 本地存档目录 _目录 = new();
+    private readonly 测试目录 _目录 = new();
     private static readonly DateTime 首日 = new(2026, 1, 30, 23, 0, 0);
 
     private DateTime _现在 = 首日;

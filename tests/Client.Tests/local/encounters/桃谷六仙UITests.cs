@@ -11,7 +11,7 @@ namespace Client.Tests.Local;
 [并行安全]
 public sealed class 桃谷六仙UITests : IDisposable
 {
-    private readonly 本地存档目录 _目录 = new();
+    private readonly 测试目录 _目录 = new();
     private DateTime _现在 = new(2026, 12, 29, 12, 0, 0);
     private readonly 本地测试场景 _s;
 

@@ -12,7 +12,7 @@ namespace Client.Tests.Local.Equipment;
 [并行安全]
 public sealed class 装备界面Tests : IDisposable
 {
-    private readonly 本地存档目录 _目录 = new();
+    private readonly 测试目录 _目录 = new();
     private readonly 本地测试场景 _s;
 
     public 装备界面Tests()
@@ -314,7 +314,7 @@ public sealed class 装备界面Tests : IDisposable
 [并行安全]
 public sealed class 装备存档Tests : IDisposable
 {
-    private readonly 本地存档目录 _目录 = new();
+    private readonly 测试目录 _目录 = new();
 
     public void Dispose() => _目录.Dispose();
 

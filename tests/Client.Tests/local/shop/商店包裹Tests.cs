@@ -13,7 +13,7 @@ namespace Client.Tests.Local.Shop;
 [并行安全]
 public sealed class 商店包裹Tests : IDisposable
 {
-    private readonly 本地存档目录 _目录 = new();
+    private readonly 测试目录 _目录 = new();
 
     public void Dispose() => _目录.Dispose();
 

@@ -11,7 +11,7 @@ namespace Client.Tests.Local.Shop;
 [并行安全]
 public sealed class 香香Tests : IDisposable
 {
-    private readonly 本地存档目录 _目录 = new();
+    private readonly 测试目录 _目录 = new();
     private readonly 修炼场景 _s = new();
     private DateTime _现在 = new(2026, 5, 1, 9, 0, 0);
 

@@ -10,7 +10,7 @@ namespace Client.Tests.Local.Shop;
 [并行安全]
 public sealed class 龙脉Tests : IDisposable
 {
-    private readonly 本地存档目录 _目录 = new();
+    private readonly 测试目录 _目录 = new();
     private readonly 修炼场景 _s = new();
 
     public void Dispose()

@@ -11,7 +11,7 @@ namespace Client.Tests.Local;
 [并行安全]
 public sealed class 寻访UITests : IDisposable
 {
-    private readonly 本地存档目录 _目录 = new();
+    private readonly 测试目录 _目录 = new();
     private static readonly DateTime 开始 = new(2026, 12, 29, 10, 0, 0);
 
     private DateTime _现在 = 开始;

@@ -12,7 +12,7 @@ namespace Client.Tests.Local;
 [并行安全]
 public sealed class 酒馆UITests : IDisposable
 {
-    private readonly 本地存档目录 _目录 = new();
+    private readonly 测试目录 _目录 = new();
     // 2026-12-28 is a Monday.
     private static readonly DateTime 周一 = new(2026, 12, 28, 10, 0, 0);
 
