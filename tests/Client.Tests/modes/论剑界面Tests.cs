@@ -126,12 +126,46 @@ public sealed class 论剑界面Tests : IDisposable
     }
 
     [Fact]
-    public void Robot_names_come_from_the_table_by_rank_and_stay_the_same()
+    public void Robot_names_come_from_the_table_by_rank_and_past_it_at_random()
     {
         var 表 = GameConfig.论剑机器人名字;
         Assert.Equal(表[37], 论剑C.机器人名字(37));
-        Assert.Equal(表[2000 % 表.Length], 论剑C.机器人名字(2000));
-        Assert.Equal(论剑C.机器人名字(1999), 论剑C.机器人名字(1999));
+        Assert.Equal(表[1499], 论剑C.机器人名字(1499));
+        Assert.Contains(论剑C.机器人名字(2000), 表);
+    }
+
+    [Fact]
+    public void A_ranking_reply_in_the_wire_order_gives_each_row_its_face_and_a_robot_its_name_by_rank()
+    {
+        先建世界();
+        放到(30);
+        var 屏 = 打开();
+        byte[] 脸 = [2, 3, 1, 2, 0, 3, 1, 2]; // gender first
+        var 回复 = 论剑请求.排名回复(30, 0,
+            [new 论剑请求.门派(29, 29, 40, string.Empty, [1000], 脸)],
+            [new 论剑请求.门派(31, 31, 39, "青衫客", [1001], [1, 0, 1, 2, 3, 0, 1, 2])]);
+        屏.论剑信息返回处理(回复);
+
+        Assert.Equal([2, 3, 1, 2, 0, 3, 1, 2], 屏.论剑_在我之前List[0].头像数据);
+        Assert.Equal(GameConfig.论剑机器人名字[29], 屏.论剑_在我之前List[0].门派名字);
+        var 像 = 行(0).FindDeep("玩家头像")!.GetComponent<玩家头像C>()!;
+        Assert.Equal(2, 像.玩家性别);
+        Assert.Equal([3, 1, 2, 0, 3, 1, 2], new[] { 像.脸型序号, 像.眼睛序号, 像.眉毛序号, 像.头发序号, 像.鼻子序号, 像.嘴巴序号, 像.胡子序号 });
+        Assert.Equal(GameConfig.论剑机器人名字[29], 字(行(0), "门派名字"));
+        Assert.Equal(1, 行(2).FindDeep("玩家头像")!.GetComponent<玩家头像C>()!.玩家性别);
+    }
+
+    [Fact]
+    public void The_placement_view_heads_with_the_own_sect_name_and_level()
+    {
+        资源管理器.门派名字 = "青莲剑宗";
+        资源管理器.更新门派等级(7);
+        打开();
+        Assert.True(_场景.显示着("定级赛显示页面"));
+        Assert.False(_场景.显示着("已拥有排名显示页面"));
+        Assert.Equal("青莲剑宗", _场景.字("T门派名字_定级赛"));
+        Assert.Equal("7", _场景.字("T等级_定级赛"));
+        Assert.False(_场景.界面("论剑").FindDeep("T当前排名")!.ActiveInHierarchy);
     }
 
     [Fact]

@@ -142,11 +142,13 @@ public sealed class 联盟Tests : IDisposable
         Assert.Equal(行.Count, 行.Select(x => x.名字).Distinct().Count());
         Assert.Equal(查("SELECT COUNT(*) FROM alliance_members"), 查("SELECT COUNT(DISTINCT sect_id) FROM alliance_members"));
 
-        // A world sect has one name everywhere: the arena's rows name it as the alliances do.
+        // A world sect has one name everywhere: the arena's rows name a robot by the rank it holds, which for a
+        // world sect still at its first rank is the name the alliances give it.
         var 盟主 = 查("SELECT leader FROM alliances ORDER BY id LIMIT 1");
         var 名 = _scope.Server.Database!.InTransaction((c, t) => StandIn.Game.Alliance.联盟存储.名字(c, t, 盟主));
         Assert.Equal(GameConfig.世界门派名字(盟主), 名);
-        Assert.Equal(名, Client.Modes.论剑C.机器人名字(盟主));
+        var 首名次 = (int)(盟主 % GameConfig.论剑机器人名字.Length);
+        Assert.Equal(名, Client.Modes.论剑C.机器人名字(首名次));
         Assert.Equal(StandIn.Game.Alliance.联盟存储.盟名(名), _scope.Server.Database!.InTransaction((c, t) =>
         {
             using var cmd = StandInDatabase.Command(c, t, "SELECT name FROM alliances ORDER BY id LIMIT 1;");

@@ -253,6 +253,43 @@ public sealed class 论剑Tests : IDisposable
         Assert.Equal(35280, 列信()[0].Rewards[0].Count);
     }
 
+    [Fact]
+    public void A_sect_placed_after_1900_gets_no_letter_that_day_and_one_for_the_next_1900()
+    {
+        long 信() => 查("SELECT COUNT(*) FROM letters WHERE account_id = $a AND type = 3;");
+        _现在 = new DateTime(2026, 5, 1, 19, 51, 0);
+        for (var i = 0; i < 论剑请求.定级场数; i++)
+        {
+            Assert.Equal(1, 发(a => 论剑请求.短请求(a, 论剑请求.定级子操作))[0]);
+        }
+
+        Assert.True(排名().当前排名 >= 1);
+        _现在 = new DateTime(2026, 5, 1, 23, 0, 0);
+        排名();
+        Assert.Equal(0, 信());
+
+        _现在 = new DateTime(2026, 5, 2, 19, 30, 0);
+        排名();
+        Assert.Equal(1, 信());
+    }
+
+    [Fact]
+    public void Ranking_faces_travel_gender_first_for_players_and_robots()
+    {
+        const long 对手 = 13912345680001;
+        放到(29);
+        执行("UPDATE player_resources SET face = $f WHERE account_id = $a;", ("$f", new byte[] { 3, 1, 2, 0, 3, 1, 2, 2 }));
+        执行("UPDATE arena_world SET face = $f WHERE rank = 31;", ("$f", new byte[] { 0, 1, 2, 3, 0, 1, 2, 1 }));
+        _scope.登录(对手);
+        执行("UPDATE arena_world SET sect_id = $b WHERE rank = 30;", ("$b", 对手));
+        var d = 排名();
+        Assert.Equal(30, d.当前排名);
+
+        // Stored as the seven parts and then the gender; on the wire the gender comes first.
+        Assert.Equal(new byte[] { 2, 3, 1, 2, 0, 3, 1, 2 }, d.之前.Single(x => x.排名 == 29).头像);
+        Assert.Equal(new byte[] { 1, 0, 1, 2, 3, 0, 1, 2 }, d.之后.Single(x => x.排名 == 31).头像);
+    }
+
     private static List<Protocol.Lists.LetterRow> 列信()
     {
         Assert.True(Protocol.Lists.ListSourceRead.TryOpenRows(发(a => Protocol.Lists.ListSourceRead.Request(255, Protocol.Lists.LetterRow.SubOperation, a)), out var r, out var n));

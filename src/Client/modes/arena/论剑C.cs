@@ -28,6 +28,10 @@ public class 论剑C : UI基类
 {
     public const int 战斗类型值 = 2;
 
+    /// <summary>When the daily points are earned and paid: the rank held at 19:00 (the time the points letter
+    /// names) is paid at 19:30 (the time the countdown runs to).</summary>
+    public const string 发放说明 = "按19:00排名 19:30发放积分";
+
     public static 论剑C? instance
     {
         get => 场景单例.取<论剑C>();
@@ -174,19 +178,29 @@ public class 论剑C : UI基类
         初始化论剑定级页面();
     }
 
-    /// <summary>A robot sect's name, by its id (the rank it first held), so it keeps its name when it moves and is
-    /// named the same in the alliances.</summary>
-    public static string 机器人名字(long 门派ID) => GameConfig.世界门派名字(门派ID);
+    /// <summary>A robot sect's name: the robot-name table at its rank, or, from rank 1500 on (past the table), a
+    /// name drawn at random from it.</summary>
+    public static string 机器人名字(int 排名)
+    {
+        var 表 = GameConfig.论剑机器人名字;
+        if (表.Length == 0)
+        {
+            return string.Empty;
+        }
 
+        return 排名 >= 0 && 排名 < 表.Length ? 表[排名] : 表[数学工具.通用随机数(0, 表.Length)];
+    }
+
+    /// <summary>One entry of the ranking; its face bytes arrive in the order of <see cref="玩家头像C.设置头像数据"/>.</summary>
     private static 论剑Data 转(论剑请求.门派 m) => new()
     {
         门派ID = m.门派ID,
         is机器人 = m.名字.Length == 0,
-        门派名字 = m.名字.Length == 0 ? 机器人名字(m.门派ID) : m.名字,
+        门派名字 = m.名字.Length == 0 ? 机器人名字(m.排名) : m.名字,
         排名 = m.排名,
         等级 = m.等级,
         阵容 = [.. m.阵容.Select(x => (int)x)],
-        头像数据 = [m.头像[7], m.头像[0], m.头像[1], m.头像[2], m.头像[3], m.头像[4], m.头像[5], m.头像[6]],
+        头像数据 = [.. m.头像.Select(x => (int)x)],
     };
 
     public static int 根据排名获取此排名积分(int 排名) => 论剑请求.根据排名获取此排名积分(排名);
@@ -339,11 +353,7 @@ public class 论剑C : UI基类
         显示("已拥有排名显示页面", false);
         显示("定级赛显示页面", true);
         取文本("T门派名字_定级赛").Value = 资源管理器.门派名字;
-        取文本("T等级_定级赛").Value = "等级" + 数(资源管理器.等级);
-        取文本("T当前排名").Value = "定级赛";
-        取文本("T元气").Value = "元气:" + 数(资源管理器.元气) + "/" + 数(资源管理器.元气Max);
-        取文本("T当前积分").Value = "已完成:" + 数(定级进度) + "/5";
-        取文本("T保持排名积分").Value = "定级后按排名每日获得积分";
+        取文本("T等级_定级赛").Value = 数(资源管理器.等级);
         _门派行?.显示(论剑_定级赛List, (row, d, _) =>
         {
             var 守 = new 论剑Data { 门派名字 = "守关人", 排名 = d.排名, 等级 = d.等级, 阵容 = d.阵容 };

@@ -54,29 +54,32 @@ public static class 论剑布局
         var 头 = 界面搭建.物体("论剑头", 页);
         头.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(行宽 + 20, 200), new Vector2(0.5f, 1));
         头.加切片图(界面图集.面板, 可点: false);
-        字("T当前排名", 头, new Vector2(30, -24), new Vector2(300, 40), 28, 界面样式.漆色).标题字(描边: false);
-        字("T元气", 头, new Vector2(360, -24), new Vector2(280, 40), 24, 界面样式.正文色);
-        字("T当前积分", 头, new Vector2(30, -72), new Vector2(300, 36), 24, 界面样式.正文色);
-        字("T保持排名积分", 头, new Vector2(30, -112), new Vector2(420, 36), 22, 界面样式.正文色);
-        var 倒 = 字("T积分发放倒计时", 头, new Vector2(30, -150), new Vector2(420, 36), 22, 界面样式.提示字色);
-        倒.GameObject.Transform.Place(new Vector2(0, 1), new Vector2(30, -150), new Vector2(300, 36), new Vector2(0, 1));
-        var 发 = 界面搭建.文本("积分发放说明", 头, "19:30 按排名发放积分", 20, UI基类.Tag不检查, TextAnchor.MiddleRight);
-        发.Color = 界面样式.提示字色;
-        发.Transform.Place(new Vector2(1, 1), new Vector2(-30, -150), new Vector2(300, 36), new Vector2(1, 1));
+        // The header's upper part is the ranked view's figures or the placement view's sect; each view's line of
+        // rules sits just below the header.
+        var 排名页 = 界面搭建.物体("已拥有排名显示页面", 头);
+        排名页.铺满();
+        字("T当前排名", 排名页, new Vector2(30, -24), new Vector2(300, 40), 28, 界面样式.漆色).标题字(描边: false);
+        字("T元气", 排名页, new Vector2(360, -24), new Vector2(280, 40), 24, 界面样式.正文色);
+        字("T当前积分", 排名页, new Vector2(30, -72), new Vector2(300, 36), 24, 界面样式.正文色);
+        字("T保持排名积分", 排名页, new Vector2(30, -112), new Vector2(420, 36), 22, 界面样式.正文色);
+        规则行(排名页, "挑战规则", "可挑战前十名外或前五名内的门派; 其后门派二十名以内方可挑战", 界面样式.浅字色);
 
-        var 排名页 = 界面搭建.物体("已拥有排名显示页面", 页);
-        排名页.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -396), new Vector2(行宽, 40), new Vector2(0.5f, 1));
-        var 说 = 界面搭建.文本("挑战规则", 排名页, "可挑战前十名外或前五名内的门派; 其后门派二十名以内方可挑战", 20, UI基类.Tag不检查);
-        说.Color = 界面样式.浅字色;
-        说.GameObject.铺满();
-        var 定级页 = 界面搭建.物体("定级赛显示页面", 页);
-        定级页.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -396), new Vector2(行宽, 40), new Vector2(0.5f, 1));
-        字("T门派名字_定级赛", 定级页, new Vector2(0, 0), new Vector2(300, 40), 24, 界面样式.浅字色);
-        字("T等级_定级赛", 定级页, new Vector2(300, 0), new Vector2(140, 40), 24, 界面样式.浅字色);
-        var 定说 = 界面搭建.文本("定级说明", 定级页, "连战五位守关人定级", 20, UI基类.Tag不检查, TextAnchor.MiddleRight);
-        定说.Color = 界面样式.金色;
-        定说.Transform.Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(240, 40), new Vector2(1, 0.5f));
+        var 定级页 = 界面搭建.物体("定级赛显示页面", 头);
+        定级页.铺满();
+        字("T门派名字_定级赛", 定级页, new Vector2(30, -24), new Vector2(420, 40), 28, 界面样式.漆色).标题字(描边: false);
+        var 级标 = 字("等级标_定级赛", 定级页, new Vector2(30, -72), new Vector2(60, 36), 22, 界面样式.提示字色, tag: UI基类.Tag不检查);
+        级标.Value = "等级";
+        字("T等级_定级赛", 定级页, new Vector2(90, -72), new Vector2(120, 36), 24, 界面样式.正文色);
+        var 定说 = 字("定级说明", 定级页, new Vector2(30, -112), new Vector2(600, 36), 22, 界面样式.正文色, tag: UI基类.Tag不检查);
+        定说.Value = "连战五位守关人定级, 定级后按排名每日获得积分";
+        规则行(定级页, "定级规则", "依次挑战守关人, 胜场越多定级排名越高", 界面样式.金色);
         定级页.SetActive(false);
+
+        var 倒 = 字("T积分发放倒计时", 头, new Vector2(30, -150), new Vector2(300, 36), 22, 界面样式.提示字色);
+        倒.GameObject.Transform.Place(new Vector2(0, 1), new Vector2(30, -150), new Vector2(300, 36), new Vector2(0, 1));
+        var 发 = 界面搭建.文本("积分发放说明", 头, 论剑C.发放说明, 20, UI基类.Tag不检查, TextAnchor.MiddleRight);
+        发.Color = 界面样式.提示字色;
+        发.Transform.Place(new Vector2(1, 1), new Vector2(-30, -150), new Vector2(320, 36), new Vector2(1, 1));
 
         列表(页, "论剑列表", "论剑父物体", -444, 740);
 
@@ -131,6 +134,14 @@ public static class 论剑布局
         字("T获得培养丹", 成, new Vector2(40, -120), new Vector2(440, 50), 30, 界面样式.正文色, TextAnchor.MiddleCenter);
         字("T获得舍利子", 成, new Vector2(40, -190), new Vector2(440, 50), 30, 界面样式.正文色, TextAnchor.MiddleCenter);
         页.SetActive(false);
+    }
+
+    /// <summary>A view's one line of rules, just below the header it belongs to.</summary>
+    private static void 规则行(GameObject 视图, string 名字, string 文字, Color 色)
+    {
+        var t = 界面搭建.文本(名字, 视图, 文字, 20, UI基类.Tag不检查);
+        t.Color = 色;
+        t.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(行宽, 40), new Vector2(0.5f, 1));
     }
 
     private static void 经验条(string 名字, GameObject parent, Vector2 位置, float 宽)

@@ -117,12 +117,13 @@ internal static class 论剑世界
     internal static int 排名(SqliteConnection c, SqliteTransaction t, long a) =>
         (int)阵容存储.值(c, t, "SELECT COALESCE((SELECT rank FROM arena_world WHERE sect_id = $a), 0);", ("$a", a));
 
-    /// <summary>An entry as the ranking shows it: a player with its name, level, lineup and face.</summary>
+    /// <summary>An entry as the ranking shows it: a player with its name, level, lineup and face (in the ranking's
+    /// order, the gender first).</summary>
     internal static 论剑请求.门派 条目(SqliteConnection c, SqliteTransaction t, 名次 m)
     {
         if (m.是机器人)
         {
-            return new 论剑请求.门派((short)m.排名, m.门派ID, (short)m.等级, string.Empty, m.阵容, m.头像);
+            return new 论剑请求.门派((short)m.排名, m.门派ID, (short)m.等级, string.Empty, m.阵容, Player.掌门脸.线上序(m.头像));
         }
 
         var (ids, _) = 阵容存储.读(c, t, m.门派ID);
@@ -131,8 +132,8 @@ internal static class 论剑世界
             """, ("$a", m.门派ID));
         using var r = cmd.ExecuteReader();
         return r.Read()
-            ? new 论剑请求.门派((short)m.排名, m.门派ID, (short)r.GetInt32(1), r.GetString(0), [.. ids.Select(x => x == 阵容存储.无 ? (short)0 : x)], (byte[])r["face"])
-            : new 论剑请求.门派((short)m.排名, m.门派ID, (short)m.等级, string.Empty, m.阵容, m.头像);
+            ? new 论剑请求.门派((short)m.排名, m.门派ID, (short)r.GetInt32(1), r.GetString(0), [.. ids.Select(x => x == 阵容存储.无 ? (short)0 : x)], Player.掌门脸.线上序((byte[])r["face"]))
+            : new 论剑请求.门派((short)m.排名, m.门派ID, (short)m.等级, string.Empty, m.阵容, Player.掌门脸.线上序(m.头像));
     }
 
     /// <summary>The fighters of the sect at a rank.</summary>

@@ -54,8 +54,8 @@ internal static class 论剑存储
             }
         }
 
-        // The latest day whose 19:00 has passed (today after 19:00, else yesterday), and the latest whose 12:00 has.
-        var 记录日 = 时 >= 记录时刻 ? 日 : 日 - 1;
+        // The latest day whose 19:00 has passed, and the latest whose 12:00 has.
+        var 记录日 = 最近记录日(now);
         var 挑战日 = 论剑挑战传书.挑战日(now);
         foreach (var 账号 in 玩家)
         {
@@ -96,6 +96,18 @@ internal static class 论剑存储
             论剑挑战传书.世界挑战(c, t, 挑战日);
         }
     }
+
+    /// <summary>The latest day whose 19:00 has passed: today from 19:00 on, else yesterday.</summary>
+    internal static long 最近记录日(long now) => (now % 86400) >= 记录时刻 ? now / 86400 : (now / 86400) - 1;
+
+    /// <summary>
+    /// A newly placed player held no rank at the last 19:00: that day is settled for it with nothing to pay, so
+    /// its first letter is for the next 19:00 it holds a rank at.
+    /// </summary>
+    internal static void 入榜(SqliteConnection c, SqliteTransaction t, long 账号, long now) => 阵容存储.执行(c, t, """
+        INSERT INTO arena_payout VALUES ($a, $d, -1, $d)
+        ON CONFLICT (account_id) DO NOTHING;
+        """, ("$a", 账号), ("$d", 最近记录日(now)));
 
     private static void 发放(SqliteConnection c, SqliteTransaction t, long 账号, long 日, long now)
     {
@@ -222,6 +234,7 @@ internal sealed class 论剑定级处理 : PlayerStateHandler
             新排名 = 论剑世界.入榜(c, t, a, 论剑存储.定级名次(s.胜场 + 胜));
             论剑存储.记最高(c, t, a, 新排名);
             论剑挑战传书.入榜(c, t, a, now);
+            论剑存储.入榜(c, t, a, now);
         }
 
         var 结算 = 论剑存储.记账(c, t, a, 胜, 1 - 胜);

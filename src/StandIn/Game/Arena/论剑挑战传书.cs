@@ -18,6 +18,11 @@ internal static class 论剑挑战传书
 
     public const byte 挑战传书类型 = 7;
 
+    /// <summary>A world sect's name as the arena's rows show it: the robot-name table at its rank; past the table
+    /// (where the rows draw a name at random) the name its id gives.</summary>
+    internal static string 机器人名字(论剑世界.名次 m) =>
+        m.排名 >= 0 && m.排名 < GameConfig.论剑机器人名字.Length ? GameConfig.论剑机器人名字[m.排名] : GameConfig.世界门派名字(m.门派ID);
+
     /// <summary>Sends the letter of a challenge against <paramref name="账号"/>.</summary>
     internal static void 告知(SqliteConnection c, SqliteTransaction t, long 账号, string 挑战者, bool 成功, int 现排名, long 时刻) =>
         Letters.传书存储.发送(c, t, 账号, 挑战传书类型, [], [成功 ? (short)1 : (short)0, (short)现排名], [挑战者], 时刻);
@@ -88,7 +93,7 @@ internal static class 论剑挑战传书
                 论剑世界.交换(c, t, 排名, 排名 + 1);
             }
 
-            告知(c, t, 账号, GameConfig.世界门派名字(下家.门派ID), 胜, 胜 ? 排名 + 1 : 排名, 时刻);
+            告知(c, t, 账号, 机器人名字(下家), 胜, 胜 ? 排名 + 1 : 排名, 时刻);
         }
     }
 }

@@ -40,8 +40,7 @@ internal static class 血战榜
                     continue;
                 }
 
-                var 脸 = (byte[])r["face"];
-                byte[] 线上 = 脸.Length >= 8 ? [脸[7], 脸[0], 脸[1], 脸[2], 脸[3], 脸[4], 脸[5], 脸[6]] : new byte[8];
+                var 线上 = Player.掌门脸.线上序((byte[])r["face"]);
                 list.Add(new 条目(r.GetInt64(0), new 血战请求.榜行(r.GetString(1), r.GetInt32(4), r.GetInt32(5), 线上)));
             }
         }
