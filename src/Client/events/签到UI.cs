@@ -73,8 +73,8 @@ public sealed class 签到UI : UI基类
                 格.Sprite = 图组[图];
             }
 
-            // A missed day is dimmed; a signed one shows its stamp instead of the reward.
-            格.Color = 图 == 2 ? new Engine.Rendering.Color(0.55f, 0.55f, 0.55f, 1) : Engine.Rendering.Color.White;
+            // Each state has its own picture (a signed day its stamp instead of the reward); none is tinted.
+            格.Color = Engine.Rendering.Color.White;
 
             奖励.SetActive(显示奖励);
             标记.SetActive(显示标记);

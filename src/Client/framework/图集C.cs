@@ -126,8 +126,9 @@ public class 图集C : Component
         经脉技能7 = 经脉徽(7);
         经脉技能8 = 经脉徽(8);
         tab页选中 = [界面图集.页签, 界面图集.页签选中];
-        // A calendar day: signed shows its stamp; an open or missed day a plain frame, under the day's reward.
-        已签到 = [图("已签到", (图标表.徽记["选中"], 2))[0], SpriteLibrary.QualityFrame(-1), SpriteLibrary.QualityFrame(-1)];
+        // A calendar day: signed shows its stamp; an open day a plain frame and a missed one the stone ground,
+        // both under the day's reward.
+        已签到 = [图("已签到", (图标表.徽记["选中"], 2))[0], SpriteLibrary.QualityFrame(-1), SpriteLibrary.TryGet("图集/已签到/2") ?? 界面图集.漏签格];
         // The result band: the top grade's frame for a victory, the neutral one for a defeat (drawn nine-sliced).
         胜利失败图 = [SpriteLibrary.TryGet("图集/胜利失败图/0") ?? SpriteLibrary.QualityFrame(0), SpriteLibrary.TryGet("图集/胜利失败图/1") ?? SpriteLibrary.QualityFrame(-1)];
         // A victory's grade (three, two or one star) is a banner seal in gold-purple, blue or green with as many

@@ -80,13 +80,17 @@ public sealed class 每日规则Tests : IDisposable
         Assert.Equal(0, 发(SignInAction.MakeUp)![0]); // day 0: nothing before it
         _现在 = _现在.AddDays(3);
         执行("UPDATE player_resources SET gold_leaves = 20, yuanbao = 100 WHERE account_id = $a;");
-        Assert.Equal(2, 状态().MakeUpDay);
+
+        // Before today is signed the state names today: the sign-in moves the offer down to the latest missed day.
+        Assert.Equal(3, 状态().MakeUpDay);
 
         Assert.True(SignInAction.TryRead(发(SignInAction.MakeUp), out _));
         Assert.Equal((0L, 70L), (查("SELECT gold_leaves FROM player_resources WHERE account_id = $a;"), 查("SELECT yuanbao FROM player_resources WHERE account_id = $a;")));
         var s = 状态();
         Assert.Equal([0, 0, 1], s.EarlierDays);
-        Assert.Equal(1, s.MakeUpDay);
+        Assert.Equal(3, s.MakeUpDay);
+        Assert.True(SignInAction.TryRead(发(SignInAction.Sign), out _));
+        Assert.Equal(1, 状态().MakeUpDay); // once today is signed: the latest missed day itself
 
         执行("UPDATE player_resources SET gold_leaves = 0, yuanbao = 49 WHERE account_id = $a;");
         Assert.Equal(0, 发(SignInAction.MakeUp)![0]);

@@ -83,9 +83,18 @@ internal static class 签到存储
         var 历 = 取日历(c, t, 账号, 游戏日历.日(现在));
         var 已签日 = 已签(c, t, 账号, 历);
         var 之前 = Enumerable.Range(0, 历.序号).Select(i => 已签日.Contains(历.周期首日 + i) ? 1 : 0).ToList();
-        return new SignInState(历.周期 == 0, 历.序号, 已签日.Contains(历.今天) ? 1 : 0, 已签日.Count,
-            Math.Max(0, 最近漏签(已签日, 历)), 已付宝箱(c, t, 账号, 历.周期), 之前);
+        var 今日已签 = 已签日.Contains(历.今天);
+        return new SignInState(历.周期 == 0, 历.序号, 今日已签 ? 1 : 0, 已签日.Count,
+            补签日(已签日, 历, 今日已签), 已付宝箱(c, t, 账号, 历.周期), 之前);
     }
+
+    /// <summary>
+    /// The make-up day the state reports. The calendar offers a make-up only once today is signed, and a sign-in
+    /// moves the reported day down to the latest missed day below it: so before today is signed it is today itself
+    /// (the sign-in then lands on the latest missed day), afterwards the latest missed day (0 when none), which is
+    /// always the day a make-up fills.
+    /// </summary>
+    private static int 补签日(HashSet<long> 已签日, 日历 历, bool 今日已签) => 今日已签 ? Math.Max(0, 最近漏签(已签日, 历)) : 历.序号;
 
     /// <summary>Signs today; null when today is signed already.</summary>
     internal static SignInPaid? 签到(SqliteConnection c, SqliteTransaction t, long 账号, DateTime 现在)
