@@ -87,10 +87,34 @@ public class 世界消息C : Component
         传音页面 = 根.FindDeep("传音页面");
         传音输入框 = 传音页面?.FindDeep("传音输入框")?.GetComponent<InputField>();
         存储的显示列表 = SaveFile.Load<List<string>?>(账号前缀 + "存储的显示列表", null) ??[];
+    }
+
+    /// <summary>
+    /// The reminders of the box's creation, run once the home page's load has set the server clock and read today's
+    /// activities (the box is made with the page, before either): the heroes' journey on its last day, the princess
+    /// outing's packet, and the tournament's sign-up on a Monday. The log is read again for the account now logged
+    /// in first.
+    /// </summary>
+    public void 加载后提醒()
+    {
+        存储的显示列表 = SaveFile.Load<List<string>?>(账号前缀 + "存储的显示列表", null) ??[];
+        if (活动工具C.是否还有侠客行活动 && 活动工具C.侠客行剩余天数 <= 0)
+        {
+            添加侠客行提醒();
+        }
+
+        if (活动工具C.是否有郡主出游领奖活动)
+        {
+            添加郡主出游领奖提醒();
+        }
+
         if (数学工具.获取当前周几() == 1)
         {
             添加紫禁之巅报名提醒();
         }
+
+        显示小聊天框();
+        显示大聊天框();
     }
 
     protected override void Start()

@@ -190,6 +190,7 @@ public class 主页面C : UI基类
         执行填充(null);
         显示日常();
         活动工具C.读取今日活动列表();
+        世界消息C.instance?.加载后提醒();
         // The notice is news, not something the player asked for: until its screen exists, no "not open" toast. A
         // sect named a moment ago lands on its home page without it.
         var 刚起名 = _刚起名;

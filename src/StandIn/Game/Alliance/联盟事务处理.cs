@@ -72,15 +72,14 @@ internal sealed class 点睛处理 : 联盟处理
         var 金叶子 = (int)联盟存储.值(c, t, "SELECT gold_leaves FROM player_resources WHERE account_id = $a;", ("$a", a));
         if (种类 == 2)
         {
-            if ((long)元宝 + 金叶子 < R.点金睛花费)
+            // Gold leaves first; the 灵石 part is booked in the spending ledger.
+            if (Spending.灵石账本.扣灵石灵玉(c, t, a, R.点金睛花费, Spending.扣款次序.金叶子先, "点睛", now) is not { } 余)
             {
                 return Replies.Failure;
             }
 
-            var 叶 = Math.Min(金叶子, R.点金睛花费);
-            金叶子 -= 叶;
-            元宝 -= R.点金睛花费 - 叶;
-            联盟存储.执行(c, t, "UPDATE player_resources SET yuanbao = $y, gold_leaves = $g WHERE account_id = $a;", ("$a", a), ("$y", 元宝), ("$g", 金叶子));
+            元宝 = (int)余.元宝;
+            金叶子 = (int)余.金叶子;
         }
 
         var (经验, 侠义) = 联盟存储.点睛收益(种类);

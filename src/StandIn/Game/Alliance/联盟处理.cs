@@ -96,7 +96,8 @@ internal sealed class 联盟创建处理 : 联盟处理
             return [R.名字已用];
         }
 
-        联盟存储.执行(c, t, "UPDATE player_resources SET yuanbao = yuanbao - $c WHERE account_id = $a;", ("$a", a), ("$c", R.创建花费));
+        // Through the spending ledger, so the spending events count the founding.
+        Spending.灵石账本.扣元宝(c, t, a, R.创建花费, "创建联盟", now);
         var id = (int)联盟存储.值(c, t, """
             INSERT INTO alliances (zone, name, level, exp, leader, notice, seed, created, next_apply) VALUES ($z, $n, 1, 0, $a, '', $s, $now, $next) RETURNING id;
             """, ("$z", 区), ("$n", 名), ("$a", a), ("$s", (int)(a % int.MaxValue) ^ (int)(now % int.MaxValue)), ("$now", now), ("$next", now + 联盟存储.审批延迟));

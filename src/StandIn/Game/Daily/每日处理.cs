@@ -54,5 +54,10 @@ internal sealed class 今日活动处理 : PlayerStateHandler
     public override byte? SubOperation => 活动请求.子操作;
 
     internal override byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long accountId, long now) =>
-        活动请求.回复(活动日程.今日(签到读取处理.时刻(now)));
+        活动请求.回复(活动日程.今日(签到读取处理.时刻(now)) with
+        {
+            郡主出游可领 = Spending.郡主出游存储.可领(c, t, accountId, now),
+            侠客行进行中 = Encounters.侠客行存储.进行中(now),
+            侠客行剩余天数 = Encounters.侠客行存储.剩余天数(now),
+        });
 }

@@ -40,7 +40,8 @@ internal static class 活动日程
         yield return 周 % 2 == 0 ? new(800, 0, 6, (short)(周 % 4 == 0 ? 1 : 4), 0) : new(1000, 0, 6, (short)(周 % 4 == 1 ? 1 : 2), 0);
     }
 
-    /// <summary>The activities running on the day of <paramref name="现在"/>, each with its whole window.</summary>
+    /// <summary>The activities running on the day of <paramref name="现在"/>, each with its whole window; the flags of
+    /// an account's events are the caller's.</summary>
     internal static 今日活动 今日(DateTime 现在)
     {
         var 日 = 游戏日历.日(现在);

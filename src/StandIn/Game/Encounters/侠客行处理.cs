@@ -79,6 +79,13 @@ internal static class 侠客行存储
         return q.ExecuteScalar() is long n ? (int)n : 0;
     }
 
+    /// <summary>Whole days left of the running window (0 on its last day), 0 when none runs.</summary>
+    internal static int 剩余天数(long now)
+    {
+        var (_, 结束) = 活动日程.侠客行窗口(吃鸡存储.时刻(now));
+        return 进行中(now) ? (int)((结束 - now) / 86400) : 0;
+    }
+
     /// <summary>True while the heroes' journey's window holds <paramref name="now"/>.</summary>
     internal static bool 进行中(long now)
     {

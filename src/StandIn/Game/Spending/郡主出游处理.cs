@@ -18,8 +18,8 @@ internal sealed class 郡主出游读取处理 : PlayerStateHandler
         payload.Length == 10 ? 郡主出游请求.状态回复(郡主出游存储.状态(c, t, accountId, now)) : Replies.Failure;
 }
 
-/// <summary>226: opens the red packet once its collecting days are over, once an outing; the gold leaves and the
-/// days' extra rewards are booked together.</summary>
+/// <summary>226: opens the red packet once its collecting days are over, once an outing and only when it holds
+/// something; the gold leaves and the days' extra rewards are booked together.</summary>
 internal sealed class 郡主出游领取处理 : PlayerStateHandler
 {
     public override byte Operation => 郡主出游请求.领取Operation;
@@ -27,7 +27,7 @@ internal sealed class 郡主出游领取处理 : PlayerStateHandler
     internal override byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long accountId, long now)
     {
         var (开始, 结束) = 郡主出游存储.窗口(now);
-        if (payload.Length != 10 || now < 结束 || 郡主出游存储.已领(c, t, accountId, 开始))
+        if (payload.Length != 10 || !郡主出游存储.可领(c, t, accountId, now))
         {
             return Replies.Failure;
         }
@@ -42,7 +42,7 @@ internal sealed class 郡主出游领取处理 : PlayerStateHandler
 /// <summary>
 /// The princess outing: every week the princess is out from Wednesday to Friday, and the 灵石 spent on those days
 /// (the ledger's) fill a red packet with 15 % of them in 灵玉; a day with 5,000 灵石 spent adds 50 培养丹. From
-/// Saturday the packet is opened once, until the next outing begins.
+/// Saturday the packet is opened once, until the next outing begins; a packet nothing went into counts as opened.
 /// </summary>
 internal static class 郡主出游存储
 {
@@ -70,10 +70,18 @@ internal static class 郡主出游存储
     internal static bool 已领(SqliteConnection c, SqliteTransaction t, long a, long 开始) =>
         阵容存储.值(c, t, "SELECT COUNT(*) FROM princess_claims WHERE account_id = $a AND window_start = $s;", ("$a", a), ("$s", 开始)) > 0;
 
+    /// <summary>Whether the packet of the last outing can be opened now: its collecting days are over, it was not
+    /// opened, and the spending put something in it (an empty packet is nothing to open).</summary>
+    internal static bool 可领(SqliteConnection c, SqliteTransaction t, long a, long now)
+    {
+        var (开始, 结束) = 窗口(now);
+        return now >= 结束 && !已领(c, t, a, 开始) && 红包(c, t, a, 开始, 结束).Count > 0;
+    }
+
     internal static 郡主出游状态 状态(SqliteConnection c, SqliteTransaction t, long a, long now)
     {
         var (开始, 结束) = 窗口(now);
-        var 阶段 = now < 结束 ? (byte)0 : 已领(c, t, a, 开始) ? (byte)2 : (byte)1;
+        var 阶段 = now < 结束 ? (byte)0 : 可领(c, t, a, now) ? (byte)1 : (byte)2;
         var 今日始 = 游戏日历.日始秒(游戏日历.日(now));
         var 今日 = now < 结束 ? 灵石账本.合计(c, t, a, Math.Max(今日始, 开始), Math.Min(今日始 + 86400, 结束)) : 0;
         var 累计 = 灵石账本.合计(c, t, a, 开始, 结束);

@@ -108,7 +108,7 @@ internal sealed class 酒楼抽取处理(byte 操作) : PlayerStateHandler
             令牌数--;
             BagStore.Set(c, t, a, 令牌, 令牌数);
         }
-        else if (!付钱(c, t, a, 酒楼请求.价格[档]))
+        else if (!付钱(c, t, a, 酒楼请求.价格[档], now))
         {
             return Replies.Failure;
         }
@@ -168,22 +168,10 @@ internal sealed class 酒楼抽取处理(byte 操作) : PlayerStateHandler
         return 酒楼请求.抽取回复(new 酒楼请求.抽取结果(id, 魂魄, 品级 == 0, 等级, 元宝, 金叶子, !魂魄, 令牌数, 活动id, 活动数));
     }
 
-    /// <summary>Charges the price, 灵玉 (gold leaves) first and the rest in 灵石; false, charging nothing, when both
-    /// together fall short.</summary>
-    private static bool 付钱(SqliteConnection c, SqliteTransaction t, long a, int 价)
-    {
-        var 元宝 = 阵容存储.值(c, t, "SELECT yuanbao FROM player_resources WHERE account_id = $a;", ("$a", a));
-        var 金 = 阵容存储.值(c, t, "SELECT gold_leaves FROM player_resources WHERE account_id = $a;", ("$a", a));
-        if (元宝 + 金 < 价)
-        {
-            return false;
-        }
-
-        var 用金 = Math.Min(金, 价);
-        阵容存储.执行(c, t, "UPDATE player_resources SET gold_leaves = gold_leaves - $g, yuanbao = yuanbao - $y WHERE account_id = $a;",
-            ("$a", a), ("$g", 用金), ("$y", 价 - 用金));
-        return true;
-    }
+    /// <summary>Charges the price, 灵玉 (gold leaves) first and the rest in 灵石 (booked in the spending ledger, so
+    /// the spending events count it); false, charging nothing, when both together fall short.</summary>
+    private static bool 付钱(SqliteConnection c, SqliteTransaction t, long a, int 价, long now) =>
+        Spending.灵石账本.扣灵石灵玉(c, t, a, 价, Spending.扣款次序.金叶子先, "酒楼", now) is not null;
 }
 
 /// <summary>The tavern: its state and the six draws.</summary>
