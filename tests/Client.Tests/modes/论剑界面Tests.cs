@@ -111,6 +111,37 @@ public sealed class 论剑界面Tests : IDisposable
     }
 
     [Fact]
+    public void The_placement_list_scrolls_by_wheel_and_drag_and_its_last_row_takes_a_click_on_its_challenge()
+    {
+        打开();
+        var 内容 = _场景.界面("论剑").FindDeep("论剑父物体")!;
+        var 视口 = 内容.Parent!;
+        bool 在内(GameObject o) => 视口.Transform.WorldRect is var v && o.Transform.WorldRect is var r && r.Y >= v.Y - 1 && r.YMax <= v.YMax + 1;
+        Assert.True(在内(行(0)));
+        Assert.False(在内(行(4)), "the fifth row lies below the fold at first");
+
+        _场景.Host.Scroll(视口.Transform.WorldRect.Center, -10);
+        _场景.Host.Step(3);
+        Assert.True(在内(行(4)), "the wheel brings the fifth row in");
+        Assert.False(在内(行(0)));
+
+        var 中 = 视口.Transform.WorldRect.Center;
+        _场景.Host.Drag(中, 中 - new System.Numerics.Vector2(0, 400));
+        _场景.Host.Step(30);
+        Assert.True(在内(行(0)), "a drag back brings the first row in");
+        Assert.False(在内(行(4)));
+
+        // Once scrolled into view the fifth row's challenge takes a click at its centre.
+        _场景.Host.Scroll(视口.Transform.WorldRect.Center, -10);
+        _场景.Host.Step(3);
+        var 挑战 = 行(4).FindDeep("挑战按钮")!;
+        挑战.SetActive(true);
+        挑战.GetComponent<Button>()!.OnClick.AddListener(() => 战斗结算管理器C.战斗类型 = 99);
+        _场景.Host.Click(挑战);
+        Assert.Equal(99, 战斗结算管理器C.战斗类型);
+    }
+
+    [Fact]
     public void With_own_rank_30_the_top_ten_more_than_five_above_show_their_lineup_instead()
     {
         先建世界();
@@ -240,6 +271,24 @@ public sealed class 论剑界面Tests : IDisposable
         Assert.Equal(1, 屏.商店已兑换次数![5]);
         屏.商品兑换方法(5);
         Assert.Contains("积分不足", _场景.提示);
+    }
+
+    [Fact]
+    public void Every_offer_shows_its_own_picture_souls_the_disciples_face_and_arena_points_their_icon()
+    {
+        先建世界();
+        放到(100, 积分: 100, 最高: 100);
+        打开();
+        _场景.Host.Click("商店tab");
+        var 父 = _场景.界面("论剑").FindDeep("商店父物体")!;
+        var 通用 = SpriteLibrary.GameIcon(Client.Framework.Kit.图标表.通用);
+        for (var i = 0; i < GameConfig.论剑商店Dic.Count; i++)
+        {
+            Assert.NotSame(通用, 父.GetChild(i).FindDeep("图标")!.GetComponent<Image>()!.Sprite);
+        }
+
+        Assert.Same(Client.Framework.Kit.头像.弟子(1003, 72), 父.GetChild(0).FindDeep("图标")!.GetComponent<Image>()!.Sprite);
+        Assert.NotSame(通用, 论剑C.商品图标(new Rules.Modes.论剑商店Data(Rules.Modes.兑换要求.无要求, 12, 1, 500, 2, 1, 1, "")).图标);
     }
 
     [Fact]

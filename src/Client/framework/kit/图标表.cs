@@ -26,6 +26,7 @@ public static class 图标表
         ["精力"] = "lightning-helix",
         ["内力"] = "yin-yang",
         ["经验"] = "upgrade",
+        ["论剑积分"] = "sword-clash",
     };
 
     // Items whose name alone decides the icon.

@@ -676,15 +676,11 @@ public class 论剑C : UI基类
         _ => System.Text.RegularExpressions.Regex.Replace(奖励Data.根据类型id获取name(d.兑换类型, d.兑换id), "</?color[^>]*>", string.Empty),
     };
 
-    private static string 商品图标(论剑商店Data d) => d.兑换类型 switch
-    {
-        6 => "swordman",
-        2 => "scroll-unfurled",
-        4 => "crystal-cluster",
-        7 => "upgrade",
-        99 or 199 or 299 => "bubbling-bowl",
-        _ => "medicine-pills",
-    };
+    /// <summary>An offer's picture and the grade of its frame: the furnace for the alchemy offers, otherwise what the
+    /// reward popup shows for the triple (a disciple's face for souls).</summary>
+    public static (Engine.Rendering.Sprite 图标, int 品质) 商品图标(论剑商店Data d) => d.兑换类型 is 99 or 199 or 299
+        ? (SpriteLibrary.GameIcon("bubbling-bowl"), -1)
+        : 展示奖励面板.图(new 奖励展示Data(d.兑换类型, d.兑换id, d.兑换数量));
 
     public void 初始化论剑商店页面()
     {
@@ -700,9 +696,15 @@ public class 论剑C : UI基类
             字(row, "限制次数", "(" + 数(商店已兑换次数 is { } n && i < n.Length ? n[i] : 0) + "/" + 数(d.限制次数) + ")");
             字(row, "兑换积分", "兑换积分:" + 数(d.兑换价格));
             字(row, "简介", d.描述);
+            var (图标, 品质) = 商品图标(d);
             if (row.FindDeep("图标")?.GetComponent<Image>() is { } 图)
             {
-                图.Sprite = SpriteLibrary.GameIcon(商品图标(d));
+                图.Sprite = 图标;
+            }
+
+            if (row.FindDeep("图框")?.GetComponent<Image>() is { } 框)
+            {
+                框.Sprite = SpriteLibrary.QualityFrame(品质);
             }
 
             var b = row.FindDeep("兑换按钮")!.GetComponent<Button>()!;

@@ -157,27 +157,15 @@ public static class 论剑布局
         s.Interactable = false;
     }
 
+    /// <summary>A framed list that scrolls by wheel and drag: the frame takes the pointer, so a turn or a drag over
+    /// the gaps between rows reaches the scroll as well as one over a row.</summary>
     private static void 列表(GameObject 页, string 名字, string 内容名, float y, float 高)
     {
         var list = 界面搭建.物体(名字, 页);
         list.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(行宽 + 20, 高), new Vector2(0.5f, 1));
-        list.加切片图(界面图集.面板, 可点: false);
-        var 视口 = 界面搭建.物体("视口", list);
-        视口.铺满(14);
-        视口.AddComponent<RectMask>();
-        var content = 界面搭建.物体(内容名, 视口);
-        content.Transform.AnchorMin = new Vector2(0, 1);
-        content.Transform.AnchorMax = new Vector2(1, 1);
-        content.Transform.Pivot = new Vector2(0.5f, 1);
-        content.Transform.SizeDelta = Vector2.Zero;
-        content.AddComponent(new VerticalLayoutGroup { Spacing = 8, ChildControlWidth = false, ChildControlHeight = false, ChildAlignment = TextAnchor.UpperCenter });
-        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = list.AddComponent<ScrollRect>();
-        scroll.Viewport = 视口.Transform;
-        scroll.Content = content.Transform;
-        scroll.Horizontal = false;
-        scroll.MovementType = MovementType.Clamped;
-        scroll.ScrollSensitivity = 行高;
+        list.加切片图(界面图集.面板);
+        界面搭建.竖向滚动(list, 内容名, 14, 8);
+        list.GetComponent<ScrollRect>()!.ScrollSensitivity = 行高;
     }
 
     /// <summary>A framed panel over a veil, hidden at first; the screen shows and hides it by name.</summary>
