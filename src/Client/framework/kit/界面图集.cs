@@ -51,8 +51,9 @@ public static class 界面图集
 
     public static Sprite 圆钮 => 取("界面/圆钮", 64, 64, default, 画圆钮);
 
-    /// <summary>A missed calendar day: flat stone ground inside an ink rim, with a thin hatch, so it reads apart
-    /// from both a signed day's stamp and an open day's frame.</summary>
+    /// <summary>A missed calendar day: a flat weathered-stone ground inside an ink rim, with a thin hatch, so it
+    /// reads apart from both a signed day's stamp and an open day's frame, and the day's light figures stay legible
+    /// on it.</summary>
     public static Sprite 漏签格 => 取("界面/漏签格", 128, 128, new SpriteBorder(24, 24, 24, 24), 画漏签格);
 
     public static Sprite 水墨背景 => 取("界面/水墨背景", 288, 512, default, 水墨背景画.画);
@@ -202,16 +203,16 @@ public static class 界面图集
     private static byte[] 画漏签格(int w, int h)
     {
         var c = new PixelCanvas(w, h);
-        c.Fill(c.RoundedRect(2, 2, w - 4, h - 4, 14), Color.FromBytes(0x4F, 0x4A, 0x42));
+        c.Fill(c.RoundedRect(2, 2, w - 4, h - 4, 14), Color.FromBytes(0x3A, 0x35, 0x2F));
         var 面 = c.RoundedRect(6, 6, w - 12, h - 12, 10);
-        c.Fill(面, PixelCanvas.Vertical(界面样式.禁用底色, 深(界面样式.禁用底色, 0.12f), 6, h - 6));
+        c.Fill(面, PixelCanvas.Vertical(Color.FromBytes(0x7A, 0x72, 0x65), Color.FromBytes(0x5A, 0x53, 0x49), 6, h - 6));
         var 纹 = new List<IReadOnlyList<Vector2>>();
         for (var x = -h; x < w; x += 16)
         {
             纹.Add([new Vector2(x, h), new Vector2(x + 3, h), new Vector2(x + 3 + h, 0), new Vector2(x + h, 0)]);
         }
 
-        c.Fill(PixelCanvas.Times(c.Polygons(纹), 面), new Color(0.31f, 0.29f, 0.26f, 0.18f));
+        c.Fill(PixelCanvas.Times(c.Polygons(纹), 面), new Color(0.15f, 0.13f, 0.11f, 0.22f));
         return c.ToBytes();
     }
 
