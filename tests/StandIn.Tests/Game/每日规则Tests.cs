@@ -3,6 +3,7 @@ using Client.Net;
 using Client.Player;
 using Protocol;
 using Protocol.Cultivation;
+using Protocol.Encounters;
 using Protocol.Equipment;
 using Protocol.Home;
 using Protocol.Lists;
@@ -12,7 +13,8 @@ using StandIn.Game.Daily;
 namespace StandIn.Tests.Game;
 
 /// <summary>The stand-in's daily rules: the sign-in calendar with its chests and make-ups, the day's tasks counted
-/// by successful actions, today's activities, and single-use advertisement nonces.</summary>
+/// by successful actions, today's activities with their event flags (the princess outing's packet, the heroes'
+/// journey), and single-use advertisement nonces.</summary>
 public sealed class 每日规则Tests : IDisposable
 {
     private const long 账号 = 13912345678001;
@@ -134,6 +136,62 @@ public sealed class 每日规则Tests : IDisposable
         Assert.Contains(活动日程.今日(new DateTime(2026, 3, 2)).行, x => x.活动id == 100); // a Monday: the tavern's famed disciples
         Assert.True(活动请求.读回复(发(活动请求.请求), out var 读到));
         Assert.Equal(活动日程.今日(_现在).行, 读到!.行);
+    }
+
+    private static 郡主出游状态 郡主()
+    {
+        Assert.True(郡主出游请求.尝试读取状态(发(郡主出游请求.读取), out var s));
+        return s;
+    }
+
+    private static 今日活动 今日()
+    {
+        Assert.True(活动请求.读回复(发(活动请求.请求), out var d));
+        return d!;
+    }
+
+    [Fact]
+    public void Spending_during_the_princess_outing_fills_its_packet_which_opens_once_from_saturday()
+    {
+        // 2026-03-04 is a Wednesday: the outing collects Wednesday to Friday, the packet opens from Saturday.
+        _现在 = new DateTime(2026, 3, 4, 10, 0, 0);
+        Assert.Equal(0, 郡主().阶段);
+        执行("UPDATE player_resources SET yuanbao = 1000, gold_leaves = 0 WHERE account_id = $a;");
+        Assert.Equal(1, 发(a => Protocol.Modes.酒楼请求.请求(a, Protocol.Modes.酒楼请求.付费操作[1]))![0]); // a tavern draw
+        var s = 郡主();
+        Assert.Equal((0, 100, 100, 15), (s.阶段, s.今日消费, s.累计消费, s.红包金叶子));
+        Assert.False(今日().郡主出游可领);
+
+        _现在 = new DateTime(2026, 3, 7, 12, 0, 0);
+        Assert.Equal(1, 郡主().阶段);
+        Assert.True(今日().郡主出游可领);
+        var 灵玉 = 查("SELECT gold_leaves FROM player_resources WHERE account_id = $a;");
+        Assert.True(郡主出游请求.尝试读取领取(发(郡主出游请求.领取), out var 奖励));
+        Assert.Equal(5, Assert.Single(奖励).类型);
+        Assert.Equal(灵玉 + 15, 查("SELECT gold_leaves FROM player_resources WHERE account_id = $a;"));
+        Assert.Equal(2, 郡主().阶段);
+        Assert.False(今日().郡主出游可领);
+        Assert.Equal(0, 发(郡主出游请求.领取)![0]);
+    }
+
+    [Fact]
+    public void A_princess_packet_nothing_went_into_is_not_offered_nor_opened()
+    {
+        _现在 = new DateTime(2026, 3, 7, 12, 0, 0);
+        Assert.Equal(2, 郡主().阶段);
+        Assert.False(今日().郡主出游可领);
+        Assert.Equal(0, 发(郡主出游请求.领取)![0]);
+    }
+
+    [Theory]
+    [InlineData("2026-03-09 09:00", true, 6)]
+    [InlineData("2026-03-15 20:00", true, 0)]
+    [InlineData("2026-03-16 09:00", false, 0)]
+    public void The_heroes_journey_flags_tell_an_odd_weeks_days_left(string 时刻, bool 进行中, int 天)
+    {
+        _现在 = DateTime.Parse(时刻, System.Globalization.CultureInfo.InvariantCulture);
+        var d = 今日();
+        Assert.Equal((进行中, 天), (d.侠客行进行中, d.侠客行剩余天数));
     }
 
     [Fact]
