@@ -594,7 +594,8 @@ public static class 本地存档
         }
     }
 
-    private static int 夹(string 名, int v, int 最小, int 最大)
+    /// <summary>A read value brought into its range; a value outside is logged with the section's name for it.</summary>
+    internal static int 夹(string 名, int v, int 最小, int 最大)
     {
         if (v >= 最小 && v <= 最大)
         {
@@ -605,7 +606,8 @@ public static class 本地存档
         return Math.Clamp(v, 最小, 最大);
     }
 
-    private static T 记<T>(string 名, T 值)
+    /// <summary>A read value that is not valid, logged and replaced by <paramref name="值"/>.</summary>
+    internal static T 记<T>(string 名, T 值)
     {
         Log.Warning($"本地存档的 {名} 不合规, 已重置");
         return 值;
