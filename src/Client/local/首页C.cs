@@ -62,7 +62,6 @@ public sealed class 首页C : UI基类
     {
         刷新底部按钮长度();
         刷新玩家信息();
-        告知受损();
     }
 
     /// <summary>What the bus calls on "首页刷新".</summary>
@@ -127,8 +126,8 @@ public sealed class 首页C : UI基类
         TEXT总元气倒计时!.Value = "总元气:" + 资源管理器.返回元气总倒计时();
     }
 
-    /// <summary>Damage the save read found is told once, after the page first shows, on the notice panel, which
-    /// stays over everything (the leader panel of a game begun again too) until the player closes it.</summary>
+    /// <summary>Damage the save read found is told once, in the page's first frame (the scene is whole by then), on
+    /// the notice panel, which stays over everything (the leader panel of a game begun again too) until closed.</summary>
     private void 告知受损()
     {
         if (_已告受损 || 本地存档.受损告示() is not { } 告示)
@@ -148,6 +147,7 @@ public sealed class 首页C : UI基类
 
     protected override void Update()
     {
+        告知受损();
         if (资源管理器.time使用体力.Count > 0)
         {
             体力倒计时 += Time.DeltaTime;
