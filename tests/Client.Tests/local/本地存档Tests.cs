@@ -62,6 +62,51 @@ public sealed class 本地存档Tests
         });
     }
 
+    /// <summary>The save a game writes, read into a new game and written again, is the same save: nothing it wrote
+    /// is dropped or changed by its own checks on reading.</summary>
+    [Fact]
+    public void A_save_read_back_and_written_again_is_unchanged()
+    {
+        JsonObject? 写时 = null, 再写 = null;
+        重开(s =>
+        {
+            普通随机.设置种子(3);
+            资源管理器.元宝 = 5000;
+            for (var i = 0; i < 12; i++)
+            {
+                寻访管理器.寻侠((寻访管理器.地点)(i % 3));
+            }
+
+            Assert.True(寻访管理器.巅峰是否免费寻侠());
+            弟子Model.add弟子(1021);
+            许愿管理器.许愿弟子(1021);
+            弟子管理器.易筋修炼弟子(1021, 0, 500);
+            装备管理器.add装备(1020000, 1040000);
+            Assert.True(阵容Model.instance.上阵(1021, 0, 阵容Model.instance.前排阵容));
+            装备管理器.根据弟子id穿戴当前装备唯一ID(装备管理器.拥有装备List[0].唯一ID, 1021);
+            弟子Model.getId获取当前已有弟子(1021).武器唯一ID = (int)装备管理器.拥有装备List[0].唯一ID;
+            签到管理器.确保日历();
+            签到管理器.签到();
+            迎财神管理器.投入次数 = 2;
+            Long龙脉Model.instance.use羊皮纸(1);
+            烂柯棋阵管理器.下一子();
+            获得道具Model.add获得道具UI展示(1060001, 2, 通用奖励类型.包裹道具);
+            本地存档.写入();
+            写时 = SaveFile.Load<JsonObject?>(本地存档.键, null);
+        }, s =>
+        {
+            本地存档.写入();
+            再写 = SaveFile.Load<JsonObject?>(本地存档.键, null);
+            Assert.Empty(存档告警(s));
+        });
+
+        Assert.NotNull(写时);
+        foreach (var (名, 节) in 写时!)
+        {
+            Assert.True(JsonNode.DeepEquals(节, 再写![名]), $"{名}: {节?.ToJsonString()} → {再写[名]?.ToJsonString()}");
+        }
+    }
+
     [Fact]
     public void A_seated_disciples_equipment_bond_still_counts_after_a_restart()
     {
