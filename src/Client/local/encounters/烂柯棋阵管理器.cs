@@ -6,7 +6,7 @@ namespace Client.Local;
 
 /// <summary>
 /// The chess formation: from 06:00 to 20:00 each day (device clock) every move adds one to the count and two to
-/// the score; the first five moves of a run cost 10,000 silver each, later ones 100 ingots (ten at once 1,000,
+/// the score; the first five moves of the game cost 10,000 silver each, later ones 100 ingots (ten at once 1,000,
 /// and only while ten fit under the limit of 300). The counts are kept in the local save; the score earns nothing.
 /// </summary>
 public static class 烂柯棋阵管理器
