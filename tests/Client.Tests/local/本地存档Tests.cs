@@ -62,6 +62,37 @@ public sealed class 本地存档Tests
         });
     }
 
+    private static 突破UIBase 突破页(本地测试场景 s, int id)
+    {
+        s.管理器.OpenUI(突破UI布局.界面名, id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        s.Host.Step();
+        return s.管理器.UI已打开字典[突破UI布局.界面名].GetComponent<突破UIBase>()!;
+    }
+
+    private static List<string> 突破格(突破UIBase ui) =>
+        [.. Enumerable.Range(0, 4).Select(r => 弟子页布局.格值(ui.突破当前属性Grid!, r)!.Value)];
+
+    [Fact]
+    public void A_breakthrough_made_on_its_page_still_shows_its_gains_on_the_page_after_a_restart()
+    {
+        List<string> 之前 = [];
+        重开(s =>
+        {
+            弟子Model.add弟子(1021);
+            弟子Model.add弟子魂魄(1021, 50);
+            var ui = 突破页(s, 1021);
+            ui.Dic可操控按钮["BTN_突破"].OnClick.Invoke();
+            s.Host.Step();
+            Assert.Equal(1, 弟子Model.getId获取当前已有弟子(1021).突破等级);
+            之前 = 突破格(突破页(s, 1021));
+            Assert.DoesNotContain("0", 之前);
+        }, s =>
+        {
+            Assert.Equal(之前, 突破格(突破页(s, 1021)));
+            Assert.Equal(1, 弟子Model.getId获取当前已有弟子(1021).突破等级);
+        });
+    }
+
     /// <summary>The save a game writes, read into a new game and written again, is the same save: nothing it wrote
     /// is dropped or changed by its own checks on reading.</summary>
     [Fact]
