@@ -86,6 +86,8 @@ public static class 本地存档
         public bool 启用;
         public 主角记录? 主角;
         public readonly List<string> 受损分区 = [];
+        public bool 整份受损;
+        public string? 副本;
     }
 
     private static 宿主存储 存 => HostLocal<宿主存储>.Value;
@@ -101,6 +103,26 @@ public static class 本地存档
     /// <summary>The sections the last read found damaged; the home page tells the player once.</summary>
     public static List<string> 受损分区 => 存.受损分区;
 
+    /// <summary>Whether the last read found the whole save unreadable (empty, cut, not a save) and began a new game.</summary>
+    public static bool 整份受损 { get => 存.整份受损; private set => 存.整份受损 = value; }
+
+    /// <summary>The file name of the copy kept of a damaged save, or null.</summary>
+    public static string? 受损副本 { get => 存.副本; private set => 存.副本 = value; }
+
+    /// <summary>What the player is told of the last read's damage (what happened and the kept file), or null.</summary>
+    public static string? 受损告示()
+    {
+        if (!整份受损 && 受损分区.Count == 0)
+        {
+            return null;
+        }
+
+        var 副本 = 受损副本 is { } f ? "原存档已另存为:\n" + f : "原存档未能另存";
+        return 整份受损
+            ? "本地存档无法读取,已重新开始。\n" + 副本
+            : "本地存档有部分损坏(" + string.Join("、", 受损分区) + "),\n该部分已重新开始,其余照常读取。\n" + 副本;
+    }
+
     public static bool 有改动 => _脏;
 
     /// <summary>A local store changed; the save is written at the end of the frame.</summary>
@@ -114,6 +136,8 @@ public static class 本地存档
         _脏 = false;
         主角 = null;
         受损分区.Clear();
+        整份受损 = false;
+        受损副本 = null;
     }
 
     /// <summary>Writes every section now (when saving is on).</summary>
@@ -147,15 +171,24 @@ public static class 本地存档
     public static bool 读取()
     {
         受损分区.Clear();
+        (整份受损, 受损副本) = (false, null);
         if (!SaveFile.KeyExists(键))
         {
+            // A save file that could not be read at all was moved aside by the file store, which started empty.
+            if (SaveFile.KeptAsideAtLoad is { } 移走)
+            {
+                Log.Warning("本地存档无法读取, 整份重新开始; 已另存: " + Path.GetFileName(移走));
+                (整份受损, 受损副本) = (true, Path.GetFileName(移走));
+            }
+
             return false;
         }
 
         if (!SaveFile.TryLoad<JsonObject>(键, out var 记录) || 版本号(记录) is not 版本)
         {
             Log.Warning("本地存档无法读取, 整份重新开始");
-            受损([资源分区, 弟子分区, 主角分区, .. 登记分区.Select(p => p.名字)]);
+            另存副本();
+            整份受损 = true;
             return false;
         }
 
@@ -167,8 +200,22 @@ public static class 本地存档
             读分区(记录, 分区.名字, 分区.记录类型, 分区.放回);
         }
 
+        重算缘分();
         _脏 = false;
         return true;
+    }
+
+    /// <summary>The seated disciples' bonds, worked out again once every store is back: the equipment and arts
+    /// they wear are read after the lineup.</summary>
+    private static void 重算缘分()
+    {
+        foreach (var id in 阵容Model.instance.返回上阵弟子idList())
+        {
+            缘分Model.装备判断缘分是否解锁(id, 缘分解锁类型.装备);
+            缘分Model.装备判断缘分是否解锁(id, 缘分解锁类型.武功);
+        }
+
+        缘分Model.判断齐上阵是否解锁();
     }
 
     private static int? 版本号(JsonObject 记录)
@@ -234,12 +281,21 @@ public static class 本地存档
 
     private static void 受损(string[] 分区)
     {
-        if (受损分区.Count == 0 && SaveFile.KeepCopyAside() is { } 副本)
+        if (受损分区.Count == 0)
         {
-            Log.Warning("本地存档已另存: " + Path.GetFileName(副本));
+            另存副本();
         }
 
         受损分区.AddRange(分区.Where(p => !受损分区.Contains(p)));
+    }
+
+    private static void 另存副本()
+    {
+        if (受损副本 is null && SaveFile.KeepCopyAside() is { } 副本)
+        {
+            受损副本 = Path.GetFileName(副本);
+            Log.Warning("本地存档已另存: " + 受损副本);
+        }
     }
 
     private static 主角记录? 校验主角(主角记录 r)
@@ -252,6 +308,10 @@ public static class 本地存档
 
         return r;
     }
+
+    /// <summary>The most stamina or energy a save holds: well above the pools' maxima, which meals and items may
+    /// pass, and four digits in the header.</summary>
+    public const int 池上限 = 9999;
 
     /// <summary>The shared resource store of a local game.</summary>
     internal sealed class 资源存档
@@ -294,8 +354,8 @@ public static class 本地存档
             资源管理器.元宝 = 夹("元宝", 元宝, 0, int.MaxValue);
             资源管理器.金叶子 = 夹("金叶子", 金叶子, 0, int.MaxValue);
             资源管理器.银两 = 银两 >= 0 ? 银两 : 记("银两", 0L);
-            资源管理器.体力 = 夹("体力", 体力, 0, int.MaxValue);
-            资源管理器.元气 = 夹("元气", 元气, 0, int.MaxValue);
+            资源管理器.体力 = 夹("体力", 体力, 0, 池上限);
+            资源管理器.元气 = 夹("元气", 元气, 0, 池上限);
             资源管理器.培养丹 = 夹("培养丹", 培养丹, 0, int.MaxValue);
             资源管理器.time使用体力 = [.. (体力恢复 ??[]).Order()];
             资源管理器.time使用元气 = [.. (元气恢复 ??[]).Order()];
@@ -317,7 +377,7 @@ public static class 本地存档
             前排 = [.. 阵容Model.instance.前排阵容.Select(c => c.id)],
             后排 = [.. 阵容Model.instance.后排阵容.Select(c => c.id)],
             弟子 = [.. 弟子Model.弟子List.Select(弟子进度.取)],
-            魂魄 = [.. 弟子Model.弟子魂魄List.Select(s => new 魂魄存档 { id = s.id, 魂魄数 = s.魂魄数 })],
+            魂魄 = [.. 弟子Model.弟子魂魄List.Select(s => new 魂魄存档 { id = s.id, 魂魄数 = s.魂魄数, 名字 = s.名字, 品质 = (int)s.品质, 身价 = s.身价 })],
         };
 
         public void 放回()
@@ -335,14 +395,27 @@ public static class 本地存档
 
             foreach (var s in 魂魄 ??[])
             {
-                if (s is null || !弟子Model.是定义(s.id) || s.魂魄数 <= 0 || 弟子Model.弟子魂魄List.Exists(x => x.id == s.id))
+                if (s is null || s.魂魄数 <= 0)
                 {
                     Log.Warning($"本地存档的魂魄 {s?.id} ({s?.魂魄数}) 不合规, 已略去");
                     continue;
                 }
 
+                // Stacks of souls that are no disciple (search souls, a partner's) are kept as the game made them.
+                var 已有 = 弟子Model.弟子魂魄List.Exists(x => x.id == s.id);
+                if (已有)
+                {
+                    Log.Warning($"本地存档的魂魄 {s.id} 重复, 已合并");
+                }
+
                 弟子Model.add弟子魂魄(s.id, s.魂魄数);
+                if (!已有)
+                {
+                    s.放回(弟子Model.getId获取当前已有魂魄(s.id));
+                }
             }
+
+            弟子Model.刷新魂魄招募数据();
 
             阵容Model.instance.还原(前排, 后排);
         }
@@ -352,6 +425,29 @@ public static class 本地存档
     {
         public int id;
         public int 魂魄数;
+
+        // Absent in older saves: the stack keeps what add弟子魂魄 gives it.
+        public string? 名字;
+        public int? 品质, 身价;
+
+        /// <summary>The stack's own name, grade and price over the ones the id gives.</summary>
+        public void 放回(弟子魂魄Data 栈)
+        {
+            if (名字 is not null)
+            {
+                栈.名字 = 名字规则.合法(名字) ? 名字 : 记("魂魄" + id + " 名字", 栈.名字);
+            }
+
+            if (品质 is { } q)
+            {
+                栈.品质 = (弟子品质)夹("魂魄" + id + " 品质", q, 0, 2);
+            }
+
+            if (身价 is { } v)
+            {
+                栈.身价 = 夹("魂魄" + id + " 身价", v, 0, int.MaxValue);
+            }
+        }
     }
 
     internal sealed class 易筋进度
@@ -367,6 +463,17 @@ public static class 本地存档
         public int[] 武功槽位 = [-1, -1, -1];
         public int 武器 = -1, 饰品 = -1, 衣服 = -1;
         public List<易筋进度> 易筋 = [];
+
+        // Absent in older saves: the name, grade and price stay the definition's, the gains read 0.
+        public string? 名字;
+        public int? 品质, 身价;
+        public int 根骨hp, 根骨atk, 根骨def, 根骨neili;
+        public int atk突破, def突破, hp突破, neiLi突破;
+        public int atk易筋, def易筋, hp易筋, neili易筋;
+        public int 丹药hp, 丹药atk, 丹药def, 丹药neili;
+        public int 丹药破招, 丹药躲闪, 丹药暴击, 丹药格挡, 丹药命中, 丹药防暴;
+        public int 消耗仙缘;
+        public 消耗记录 消耗;
 
         public static 弟子进度 取(弟子Data d) => new()
         {
@@ -390,6 +497,16 @@ public static class 本地存档
             饰品 = d.饰品唯一ID,
             衣服 = d.衣服唯一ID,
             易筋 = [.. d.弟子易筋数据.Select(s => new 易筋进度 { 进度 = s.Now_修炼进度, 等级 = s.Now易筋等级, 情况 = (int)s.易筋修炼情况, 满足 = [.. s.是否满足条件 ??[]] })],
+            名字 = d.名字,
+            品质 = d.品质,
+            身价 = d.身价,
+            根骨hp = d.根骨hp, 根骨atk = d.根骨atk, 根骨def = d.根骨def, 根骨neili = d.根骨neili,
+            atk突破 = d.atk突破, def突破 = d.def突破, hp突破 = d.hp突破, neiLi突破 = d.neiLi突破,
+            atk易筋 = d.atk易筋, def易筋 = d.def易筋, hp易筋 = d.hp易筋, neili易筋 = d.neili易筋,
+            丹药hp = d.丹药hp, 丹药atk = d.丹药atk, 丹药def = d.丹药def, 丹药neili = d.丹药neili,
+            丹药破招 = d.丹药破招, 丹药躲闪 = d.丹药躲闪, 丹药暴击 = d.丹药暴击, 丹药格挡 = d.丹药格挡, 丹药命中 = d.丹药命中, 丹药防暴 = d.丹药防暴,
+            消耗仙缘 = d.记录消耗仙缘,
+            消耗 = d.消耗,
         };
 
         /// <summary>The definition with this progress laid over it, each value brought into its range.</summary>
@@ -417,6 +534,7 @@ public static class 本地存档
             }
 
             (d.武器唯一ID, d.饰品唯一ID, d.衣服唯一ID) = (武器, 饰品, 衣服);
+            还原所得(d, 名);
             for (var i = 0; i < Math.Min(易筋?.Count ?? 0, d.弟子易筋数据.Count); i++)
             {
                 var s = d.弟子易筋数据[i];
@@ -439,9 +557,45 @@ public static class 本地存档
         }
 
         private static float 非负(float v) => v is >= 0 and < float.PositiveInfinity ? v : 0;
+
+        /// <summary>What the disciple was given beyond its definition: the recruit's name, grade and price, the
+        /// root-bone, breakthrough, tendon and pill gains, and the running totals of what it used.</summary>
+        private void 还原所得(弟子Data d, string 名)
+        {
+            // A recruit's pill allowances (set when it joined, not part of the definition).
+            (d.服用大还丹数max, d.服用小还丹数max) = (2, 3);
+            if (名字 is not null)
+            {
+                d.名字 = 名字规则.合法(名字) ? 名字 : 记(名 + "名字", d.名字);
+            }
+
+            d.品质 = 品质 is { } q ? 夹(名 + "品质", q, 0, 2) : d.品质;
+            d.身价 = 身价 is { } v ? 夹(名 + "身价", v, 0, int.MaxValue) : d.身价;
+            int 得(string 项, int x) => 夹(名 + 项, x, 0, int.MaxValue);
+            (d.根骨hp, d.根骨atk, d.根骨def, d.根骨neili) = (得("根骨hp", 根骨hp), 得("根骨atk", 根骨atk), 得("根骨def", 根骨def), 得("根骨neili", 根骨neili));
+            (d.atk突破, d.def突破, d.hp突破, d.neiLi突破) = (得("atk突破", atk突破), 得("def突破", def突破), 得("hp突破", hp突破), 得("neiLi突破", neiLi突破));
+            (d.atk易筋, d.def易筋, d.hp易筋, d.neili易筋) = (得("atk易筋", atk易筋), 得("def易筋", def易筋), 得("hp易筋", hp易筋), 得("neili易筋", neili易筋));
+            (d.丹药hp, d.丹药atk, d.丹药def, d.丹药neili) = (得("丹药hp", 丹药hp), 得("丹药atk", 丹药atk), 得("丹药def", 丹药def), 得("丹药neili", 丹药neili));
+            (d.丹药破招, d.丹药躲闪, d.丹药暴击) = (得("丹药破招", 丹药破招), 得("丹药躲闪", 丹药躲闪), 得("丹药暴击", 丹药暴击));
+            (d.丹药格挡, d.丹药命中, d.丹药防暴) = (得("丹药格挡", 丹药格挡), 得("丹药命中", 丹药命中), 得("丹药防暴", 丹药防暴));
+            d.记录消耗仙缘 = 得("消耗仙缘", 消耗仙缘);
+            var c = 消耗;
+            d.消耗 = new 消耗记录
+            {
+                培养丹 = 得("消耗培养丹", c.培养丹),
+                潜力值 = 得("消耗潜力值", c.潜力值),
+                小还丹 = 得("消耗小还丹", c.小还丹),
+                大还丹 = 得("消耗大还丹", c.大还丹),
+                固元丹 = 得("消耗固元丹", c.固元丹),
+                根骨石 = 得("消耗根骨石", c.根骨石),
+                num_武学消耗弟子魂魄 = 得("消耗魂魄", c.num_武学消耗弟子魂魄),
+                num_易筋锻骨丸 = 得("消耗易筋锻骨丸", c.num_易筋锻骨丸),
+            };
+        }
     }
 
-    private static int 夹(string 名, int v, int 最小, int 最大)
+    /// <summary>A read value brought into its range; a value outside is logged with the section's name for it.</summary>
+    internal static int 夹(string 名, int v, int 最小, int 最大)
     {
         if (v >= 最小 && v <= 最大)
         {
@@ -452,7 +606,8 @@ public static class 本地存档
         return Math.Clamp(v, 最小, 最大);
     }
 
-    private static T 记<T>(string 名, T 值)
+    /// <summary>A read value that is not valid, logged and replaced by <paramref name="值"/>.</summary>
+    internal static T 记<T>(string 名, T 值)
     {
         Log.Warning($"本地存档的 {名} 不合规, 已重置");
         return 值;

@@ -62,7 +62,6 @@ public sealed class 首页C : UI基类
     {
         刷新底部按钮长度();
         刷新玩家信息();
-        告知受损();
     }
 
     /// <summary>What the bus calls on "首页刷新".</summary>
@@ -127,20 +126,28 @@ public sealed class 首页C : UI基类
         TEXT总元气倒计时!.Value = "总元气:" + 资源管理器.返回元气总倒计时();
     }
 
-    /// <summary>A damaged part of the save is told once, after the page first shows.</summary>
+    /// <summary>Damage the save read found is told once, in the page's first frame (the scene is whole by then), on
+    /// the notice panel, which stays over everything (the leader panel of a game begun again too) until closed.</summary>
     private void 告知受损()
     {
-        if (_已告受损 || 本地存档.受损分区.Count == 0)
+        if (_已告受损 || 本地存档.受损告示() is not { } 告示)
         {
             return;
         }
 
         _已告受损 = true;
-        UIManager.instance?.弹窗提示慢("本地存档有部分损坏(" + string.Join("、", 本地存档.受损分区) + "),该部分已重新开始");
+        if (UIManager.instance?.提示版 is not { } 版)
+        {
+            return;
+        }
+
+        版.GetComponent<提示版C>()?.显示(告示);
+        版.SetAsLastSibling();
     }
 
     protected override void Update()
     {
+        告知受损();
         if (资源管理器.time使用体力.Count > 0)
         {
             体力倒计时 += Time.DeltaTime;

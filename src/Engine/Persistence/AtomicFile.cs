@@ -52,9 +52,14 @@ public static class AtomicFile
     /// is not a regular file (a symbolic link, FIFO or device) and one larger than
     /// <see cref="PrivateFiles.MaxReadBytes"/> are kept aside (see <see cref="KeepAside"/>) and reported as missing.
     /// </summary>
-    public static bool TryRead(string path, out byte[]? bytes)
+    public static bool TryRead(string path, out byte[]? bytes) => TryRead(path, out bytes, out _);
+
+    /// <summary>As <see cref="TryRead(string, out byte[])"/>; <paramref name="keptAside"/> is the path the file was
+    /// moved to when it could not be read, else null.</summary>
+    public static bool TryRead(string path, out byte[]? bytes, out string? keptAside)
     {
         bytes = null;
+        keptAside = null;
         try
         {
             switch (PrivateFiles.Kind(path))
@@ -63,7 +68,7 @@ public static class AtomicFile
                     return false;
                 case FileKind.Special:
                     Log.Warning($"{path} is not a regular file; it is not read");
-                    KeepAside(path);
+                    keptAside = KeepAside(path);
                     return false;
             }
 
@@ -72,7 +77,7 @@ public static class AtomicFile
             {
                 stream.Dispose();
                 Log.Warning($"{path} is larger than {PrivateFiles.MaxReadBytes} bytes; it is not read");
-                KeepAside(path);
+                keptAside = KeepAside(path);
                 return false;
             }
 
@@ -91,7 +96,7 @@ public static class AtomicFile
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"could not read {path}: {ex.Message}");
-            KeepAside(path);
+            keptAside = KeepAside(path);
             return false;
         }
     }

@@ -31,6 +31,9 @@ public sealed class JsonKeyValueFile
     /// <summary>The file behind the store.</summary>
     public string FilePath { get; }
 
+    /// <summary>Where the file was moved when it could not be read at load (the store then started empty), else null.</summary>
+    public string? KeptAsideAtLoad { get; private set; }
+
     /// <summary>When true (the default) every change is written to the file at once.</summary>
     public bool AutoSave { get; set; } = true;
 
@@ -109,8 +112,9 @@ public sealed class JsonKeyValueFile
 
     private void Load()
     {
-        if (!AtomicFile.TryRead(FilePath, out var bytes) || bytes is null)
+        if (!AtomicFile.TryRead(FilePath, out var bytes, out var aside) || bytes is null)
         {
+            KeptAsideAtLoad = aside;
             return;
         }
 
@@ -139,7 +143,7 @@ public sealed class JsonKeyValueFile
         {
             Log.Warning($"{FilePath} is damaged ({ex.Message}); starting with an empty store");
             _values.Clear();
-            AtomicFile.KeepAside(FilePath);
+            KeptAsideAtLoad = AtomicFile.KeepAside(FilePath);
         }
     }
 }

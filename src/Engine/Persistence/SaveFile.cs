@@ -66,6 +66,10 @@ public static class SaveFile
     /// it could not be read and the next save would rewrite it. Returns the copy's path, or null.</summary>
     public static string? KeepCopyAside() => AtomicFile.CopyAside(Store.FilePath);
 
+    /// <summary>Where the file was moved when it could not be read (empty, cut or not JSON) and the store started
+    /// empty, or null when it was read or there was none.</summary>
+    public static string? KeptAsideAtLoad => Store.KeptAsideAtLoad;
+
     /// <summary>Forgets what is in memory; the next use reads the file again.</summary>
     public static void Reload() => Slot.Reset();
 

@@ -393,12 +393,15 @@ public sealed class 本地游戏Tests
         Assert.Empty(弟子Model.弟子List);
         Assert.Equal("林月如", 本地存档.主角!.名字);
         Assert.Equal(之前 + 1, Directory.GetFiles(目录.路径, "save.json.corrupt-*").Length);
-        Assert.Single(s.提示, t => t.Contains("损坏"));
+        var 告示 = s.管理器.提示版!;
+        Assert.True(告示.ActiveSelf);
+        Assert.Contains("损坏", 告示.FindDeep("提示内容")!.GetComponent<Text>()!.Value);
+        告示.SetActive(false);
 
         s.首页.GameObject.SetActive(false);
         s.首页.GameObject.SetActive(true);
         s.Host.Step();
-        Assert.Single(s.提示, t => t.Contains("损坏"));
+        Assert.False(告示.ActiveSelf);
     }
 
     [Fact]

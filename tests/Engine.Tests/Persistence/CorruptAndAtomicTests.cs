@@ -31,6 +31,10 @@ public class CorruptAndAtomicTests
         var aside = Assert.Single(Directory.GetFiles(dir.Path, fileName + ".corrupt-*"));
         Assert.Equal(content, File.ReadAllBytes(aside));
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains(fileName));
+        if (fileName == SaveFile.FileName)
+        {
+            Assert.Equal(aside, SaveFile.KeptAsideAtLoad);
+        }
 
         // The store works again and the damaged copy is not overwritten.
         if (fileName == Preferences.FileName)
@@ -45,6 +49,19 @@ public class CorruptAndAtomicTests
         TempDataDirectory.ReloadAll();
         Assert.Equal(2, fileName == Preferences.FileName ? Preferences.GetInt("k") : SaveFile.Load("k", 0));
         Assert.Equal(content, File.ReadAllBytes(aside));
+    }
+
+    [Fact]
+    public void A_save_file_that_is_missing_or_read_has_nothing_kept_aside()
+    {
+        using var dir = new TempDataDirectory();
+        Assert.False(SaveFile.KeyExists("k"));
+        Assert.Null(SaveFile.KeptAsideAtLoad);
+
+        SaveFile.Save("k", 1);
+        TempDataDirectory.ReloadAll();
+        Assert.Equal(1, SaveFile.Load("k", 0));
+        Assert.Null(SaveFile.KeptAsideAtLoad);
     }
 
     [Theory]

@@ -11,6 +11,14 @@ public class 提示版C : Component, I界面控制器
 
     protected override void Awake() => 绑定控件();
 
+    /// <summary>Shows the panel with <paramref name="文本"/>, wrapped inside its content area, until it is closed.</summary>
+    public void 显示(string 文本)
+    {
+        绑定控件();
+        提示内容!.Value = 文本;
+        GameObject.SetActive(true);
+    }
+
     public void 绑定控件()
     {
         提示内容 ??= GameObject.Get<Text>("提示内容");

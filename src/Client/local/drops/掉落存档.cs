@@ -5,7 +5,7 @@ using Rules.Arts;
 
 namespace Client.Local;
 
-/// <summary>The sign-in in the local save: the calendar (day, date, signed) and the tiers (met, claimed).</summary>
+/// <summary>The sign-in in the local save: the calendar (day, date, signed), the tiers (met, claimed) and the make-ups used.</summary>
 [本地存档分区]
 internal sealed class 签到存档分区 : 本地存档分区<签到存档分区.记录>
 {
@@ -21,6 +21,9 @@ internal sealed class 签到存档分区 : 本地存档分区<签到存档分区
         public DateTime? 上次签到时间;
         public List<日记录> 日历 = [];
         public List<bool[]> 档位 = [];
+
+        /// <summary>Make-ups used (never given back; absent in older saves: none).</summary>
+        public int 补签次数;
     }
 
     public override string 名字 => "签到";
@@ -32,6 +35,7 @@ internal sealed class 签到存档分区 : 本地存档分区<签到存档分区
             ? 签到管理器.签到List.Select(d => new 日记录 { 次数 = d!.次数, 签到时间 = d.签到时间, 是否签到 = d.是否签到 }).ToList()
             : [],
         档位 = 签到管理器.累积签到数据List.Select(t => new[] { t.是否满足条件, t.是否领取 }).ToList(),
+        补签次数 = 签到管理器.补签次数,
     };
 
     /// <summary>A calendar that is not thirty days numbered 1 to 30 in date order is dropped (built again on first
@@ -40,6 +44,12 @@ internal sealed class 签到存档分区 : 本地存档分区<签到存档分区
     {
         签到管理器.重置();
         签到管理器.上次签到时间 = r.上次签到时间;
+        if (r.补签次数 < 0 || r.补签次数 > 签到管理器.Max补签次数)
+        {
+            Log.Warning("本地存档的补签次数超出范围, 已校正: " + r.补签次数);
+        }
+
+        签到管理器.补签次数 = Math.Clamp(r.补签次数, 0, 签到管理器.Max补签次数);
         var 合规 = r.日历.Count == 签到管理器.天数
             && r.日历.Select((d, k) => d.次数 == k + 1 && (k == 0 || 时间管理脚本.DateDiff(r.日历[k - 1].签到时间, d.签到时间) == 1)).All(ok => ok);
         if (合规)
@@ -138,6 +148,42 @@ internal sealed class 秘诀残页存档分区 : 本地存档分区<List<秘诀�
             }
 
             秘诀管理器.add秘诀残页(p.id, p.数量);
+        }
+    }
+}
+
+/// <summary>The obtained-items list in the local save: kind, id, count, name and description of each record; a
+/// kind that is none of the four is dropped, a second record of an id is merged into the first.</summary>
+[本地存档分区]
+internal sealed class 获得道具存档分区 : 本地存档分区<List<通用奖励data>>
+{
+    public override string 名字 => "获得道具";
+
+    public override List<通用奖励data> 取() => [.. 获得道具Model.获得道具List.Select(g => new 通用奖励data
+    {
+        奖励类型 = g.奖励类型, Id = g.Id, 数量 = g.数量, 名字 = g.名字, 描述 = g.描述,
+    })];
+
+    public override void 放回(List<通用奖励data> r)
+    {
+        获得道具Model.清除上次获得道具List();
+        foreach (var g in r)
+        {
+            if (g is null || !Enum.IsDefined(g.奖励类型))
+            {
+                Log.Warning("本地存档的获得道具不合规, 已略去");
+                continue;
+            }
+
+            var 数 = 本地存档.夹("获得道具" + g.Id + " 数量", g.数量, 0, int.MaxValue);
+            if (获得道具Model.获得道具List.Find(x => x.Id == g.Id) is { } 有)
+            {
+                Log.Warning("本地存档的获得道具重复, 已合并: " + g.Id);
+                有.数量 = (int)Math.Min(int.MaxValue, (long)有.数量 + 数);
+                continue;
+            }
+
+            获得道具Model.获得道具List.Add(new 通用奖励data { 奖励类型 = g.奖励类型, Id = g.Id, 数量 = 数, 名字 = g.名字, 描述 = g.描述 });
         }
     }
 }

@@ -23,9 +23,9 @@ public sealed class 累积签到data
 }
 
 /// <summary>
-/// The local sign-in: a 30-day calendar from the new game's creation day, make-ups of missed days (six per run of the
-/// game) and five cumulative tiers. Every reward is a drop-manager bundle shown on its panel. Day tests compare the
-/// device's calendar dates, never 24-hour spans. The calendar and the tiers are kept in the local save.
+/// The local sign-in: a 30-day calendar from the new game's creation day, make-ups of missed days (six in all, never
+/// given back) and five cumulative tiers. Every reward is a drop-manager bundle shown on its panel. Day tests compare the
+/// device's calendar dates, never 24-hour spans. The calendar, the tiers and the make-ups used are kept in the local save.
 /// </summary>
 public static class 签到管理器
 {
@@ -46,7 +46,7 @@ public static class 签到管理器
     public static DateTime? 上次签到时间 { get => 存.上次签到时间; set => 存.上次签到时间 = value; }
     public static 签到data?[] 签到List { get => 存.签到List; set => 存.签到List = value; }
 
-    /// <summary>Make-ups used in this run of the game; not saved and not reset by a new calendar.</summary>
+    /// <summary>Make-ups used; kept in the save and not reset by a new calendar.</summary>
     public static int 补签次数 { get => 存.补签次数; set => 存.补签次数 = value; }
 
     public static int Max补签次数 { get => 存.Max补签次数; set => 存.Max补签次数 = value; }

@@ -25,7 +25,7 @@ public sealed class 通用奖励data
 
 /// <summary>
 /// The things obtained in local play, for the obtained-items page: repeated gains of one id merge into one record;
-/// the equipment kinds can be granted to the local equipment store. Held for the run of the game.
+/// the equipment kinds can be granted to the local equipment store. Kept in the local save (section "获得道具").
 /// </summary>
 public static class 获得道具Model
 {
@@ -41,7 +41,11 @@ public static class 获得道具Model
 
     public static void 赋值获得道具列表(List<通用奖励data> 列表) => 获得道具List = 列表;
 
-    public static void 清除上次获得道具List() => 获得道具List.Clear();
+    public static void 清除上次获得道具List()
+    {
+        获得道具List.Clear();
+        本地存档.标记改动();
+    }
 
     /// <summary>One row per record: name, description (hidden when missing) and "获得：╳" with the count.</summary>
     public static List<ScrollData> 返回获得道具List() => 获得道具List.Select(g =>
@@ -50,6 +54,7 @@ public static class 获得道具Model
     /// <summary>Adds a gain: the first record of the id takes the kind and the count; else a new record.</summary>
     public static void add获得道具UI展示(int id, int 数量, 通用奖励类型 类型)
     {
+        本地存档.标记改动();
         if (获得道具List.Find(g => g.Id == id) is { } 有)
         {
             有.奖励类型 = 类型;

@@ -6,8 +6,8 @@ namespace Client.Local;
 
 /// <summary>
 /// The chess formation: from 06:00 to 20:00 each day (device clock) every move adds one to the count and two to
-/// the score; the first five moves of a run cost 10,000 silver each, later ones 100 ingots (ten at once 1,000,
-/// and only while ten fit under the limit of 300). The counts live for the run; the score earns nothing.
+/// the score; the first five moves of the game cost 10,000 silver each, later ones 100 ingots (ten at once 1,000,
+/// and only while ten fit under the limit of 300). The counts are kept in the local save; the score earns nothing.
 /// </summary>
 public static class 烂柯棋阵管理器
 {
@@ -40,6 +40,7 @@ public static class 烂柯棋阵管理器
     {
         下棋数++;
         棋阵积分 += 2;
+        本地存档.标记改动();
     }
 
     public static bool 是否可下十子() => 可下棋数 >= 下棋数 + 10;

@@ -77,6 +77,7 @@ public static class 遁甲Model
 
         // Collected cells are gone: a second collection must not pour them again.
         遁甲datas = [];
+        本地存档.标记改动();
         return 宝箱;
     }
 

@@ -17,7 +17,8 @@ public sealed class 宝藏data
 /// <summary>
 /// The dragon-vein treasure hunt: a ring of 20 treasures in random order, a marker moved by a die paid with one
 /// sheepskin, each treasure taken on the first landing into today's haul (the sheepskin cell adds two sheepskins),
-/// and the steps walked. It lives for the run: nothing is saved or paid into the player's stores.
+/// and the steps walked. The ring, the sheepskins, the steps and the haul are kept in the local save (section "龙脉");
+/// nothing is paid into the player's stores.
 /// </summary>
 public sealed class Long龙脉Model
 {
@@ -98,20 +99,33 @@ public sealed class Long龙脉Model
         if (今日得宝List.Find(d => d.宝藏id == id) is { } d)
         {
             d.宝藏数量 += num;
+            本地存档.标记改动();
         }
     }
 
     public static bool 是否添加羊皮卷(int id) => id == 羊皮纸id;
 
-    public void add进入密室步数(int num) => 进入密室步数 += num;
+    public void add进入密室步数(int num)
+    {
+        进入密室步数 += num;
+        本地存档.标记改动();
+    }
 
     public int get进入密室步数() => 进入密室步数;
 
     public int get羊皮纸() => 羊皮纸;
 
-    public void use羊皮纸(int num) => 羊皮纸 -= num;
+    public void use羊皮纸(int num)
+    {
+        羊皮纸 -= num;
+        本地存档.标记改动();
+    }
 
-    public void add羊皮纸(int num) => 羊皮纸 += num;
+    public void add羊皮纸(int num)
+    {
+        羊皮纸 += num;
+        本地存档.标记改动();
+    }
 
     public bool 探宝后是否可获得_并更改数据()
     {
@@ -122,6 +136,7 @@ public sealed class Long龙脉Model
         }
 
         d.是否获得 = true;
+        本地存档.标记改动();
         return true;
     }
 
@@ -135,6 +150,7 @@ public sealed class Long龙脉Model
         }
 
         宝藏列表List[当前位置索引].是否当前位置 = true;
+        本地存档.标记改动();
     }
 
     public List<string> 返回可获得宝藏() => 可获得宝藏List;

@@ -8,8 +8,8 @@ namespace Client.Local;
 /// Disciple search: the market, the forest and the peak each draw one soul of a rolled grade. Each has a free draw
 /// on a cycle of 10, 60 and 180 s (the market's capped at five for the run); from 20 s to 180 s (both ends
 /// excluded) after the rules start, a forest or peak press also gives souls of that place's activity soul. The
-/// state lives for the run: the scene object starts the clock; nothing is saved. Times are whole seconds of the
-/// device clock.
+/// free draws are kept in the local save (section "寻访"); the activity window is the run's: the scene object
+/// starts its clock. Times are whole seconds of the device clock.
 /// </summary>
 public sealed class 寻访管理器 : Component
 {
@@ -180,6 +180,7 @@ public sealed class 寻访管理器 : Component
         if (记录.Count == 0 || t - 记录[^1] > 周期)
         {
             记录.Add(t);
+            本地存档.标记改动();
             设?.Invoke(寻侠状态.可免费寻侠);
             return true;
         }

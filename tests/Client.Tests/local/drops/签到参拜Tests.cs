@@ -169,7 +169,7 @@ public sealed class 签到参拜Tests : IDisposable
     }
 
     [Fact]
-    public void A_restart_keeps_the_calendar_the_signed_days_and_the_tiers_but_not_the_make_up_count()
+    public void A_restart_keeps_the_calendar_the_signed_days_the_tiers_and_the_make_ups_used()
     {
         using (var s = 新局(存档: true))
         {
@@ -189,7 +189,7 @@ public sealed class 签到参拜Tests : IDisposable
             Assert.Equal([1, 3], 已签日());
             Assert.Equal(首日.Date, 签到管理器.签到List[0]!.签到时间.Date);
             Assert.Equal(["已领取", "未满足", "未满足", "未满足", "未满足"], 档位(ui));
-            Assert.Equal((0, "补签"), (签到管理器.补签次数, 签到钮(ui)));
+            Assert.Equal((1, "补签"), (签到管理器.补签次数, 签到钮(ui)));
         }
     }
 

@@ -262,8 +262,9 @@ public sealed class 寻访UITests : IDisposable
         using (new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在, 种子: 9))
         {
             Assert.Equal(前, 弟子与魂魄());
-            // The search itself starts afresh with the run.
-            Assert.Equal((5, 寻侠状态.可免费寻侠), (市井免费次数, 巅峰寻侠));
+            // The peak's free draw was taken and its cycle runs on over the restart; the market's five are untouched.
+            Assert.Equal((5, 寻侠状态.免费倒计时), (市井免费次数, 巅峰寻侠));
+            Assert.False(巅峰是否免费寻侠());
         }
     }
 }
