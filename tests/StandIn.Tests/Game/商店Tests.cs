@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 using System.Text.RegularExpressions;
 using Client.Framework;
+using Client.Net;
 using Client.Player;
 using Protocol;
 using Protocol.Lists;
@@ -147,6 +148,28 @@ public sealed partial class 商店Tests : IDisposable
         _现在 = _现在.AddDays(1);
         Assert.True(成功(发(短请求.请求(短请求.月卡每日))));
         Assert.False(成功(发(短请求.请求(短请求.月卡礼包))));
+    }
+
+    [Fact]
+    public void Card_claims_are_paid_once_a_period_when_the_clock_goes_back_and_forward_again_and_after_a_restart()
+    {
+        查($"INSERT INTO monthly_cards (account_id, expires_day) VALUES ($a, {_现在.Date.Ticks / TimeSpan.TicksPerDay + 20});");
+        var 三月三日 = _现在;
+        (bool 日, bool 月) 领() => (成功(发(短请求.请求(短请求.月卡每日))), 成功(发(短请求.请求(短请求.月卡礼包))));
+
+        Assert.Equal((true, true), 领());
+        _现在 = new DateTime(2026, 2, 27, 10, 0, 0); // back into February: its day and month were never claimed
+        Assert.Equal((true, true), 领());
+        Assert.Equal((false, false), 领());
+        _现在 = 三月三日; // forward again: March 3 and March were claimed
+        Assert.Equal((false, false), 领());
+        _scope.Restart();
+        NetSettings.RequestPort = _scope.Server.RequestPort;
+        Assert.Equal((false, false), 领());
+        _现在 = 三月三日.AddDays(1);
+        Assert.Equal((true, false), 领());
+        Assert.Equal(3 * 100 + 2 * 1000, 灵石);
+        Assert.Equal(5, 查("SELECT COUNT(*) FROM card_claim_periods WHERE account_id = $a;"));
     }
 
     [Fact]
