@@ -91,7 +91,8 @@ internal static class 血战存储
                     x.待选.Add(BitConverter.ToInt16(包, i));
                 }
 
-                if (x.日 != 日)
+                // Only a later day starts the day's figures afresh: a clock set back keeps the later day's runs.
+                if (x.日 < 日)
                 {
                     x.昨日关 = x.日 == 日 - 1 ? x.今日关 : 0;
                     x.日 = 日;
