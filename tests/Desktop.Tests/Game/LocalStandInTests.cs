@@ -78,7 +78,7 @@ public sealed class LocalStandInTests : IDisposable
                 Assert.Equal(damage, File.ReadAllBytes(aside));
                 Assert.Equal(StandIn.RegisterResult.Registered, new StandIn.AccountService(new StandIn.StandInDatabase(path), new StandIn.StandInOptions()).Register(13912345678, "口令12"));
                 Assert.Equal(LocalStandIn.DatabaseSetAsideNotice, 登录注册C.启动通知);
-                Assert.True(StandIn.Game.Home.TestAccount.Prepare(standIn.Server, 13800000000, 1, "口令123456", "青云门")); // --test-account's start
+                Assert.True(StandIn.Game.Home.TestAccount.Prepare(standIn.Server, 13800000000, 1, "测试口令甲乙丙", "青云门")); // --test-account's start
             }
 
             // The next start finds a sound file: nothing more is moved and nothing more is said.
