@@ -315,7 +315,7 @@ public sealed class StandInDatabase : IDisposable
         var answer = check.ExecuteScalar() as string;
         if (answer != "ok")
         {
-            throw new SqliteException($"{Path} failed its integrity check: {answer}", 11);
+            throw new SqliteException($"{Path} failed its integrity check: {answer?.ReplaceLineEndings(" ")}", 11);
         }
     }
 
