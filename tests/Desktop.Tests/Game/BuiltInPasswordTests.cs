@@ -55,7 +55,11 @@ public sealed class BuiltInPasswordTests : IDisposable
         var file = Path.Combine(_dir, TestAccountEntry.PasswordFile);
         var kept = File.ReadAllText(file).Trim();
         Assert.Matches("^[a-z2-9]{16}$", kept);
-        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+        }
+
         Assert.True(accounts.Verify(TestAccountEntry.Number, kept));
         Assert.False(accounts.Verify(TestAccountEntry.Number, "test-account-1"));
         Assert.Equal(kept, 存档控制器.Instance.当前账号.密码);
