@@ -5,6 +5,16 @@ if (args is ["load", "reads" or "attacks", ..])
     return Bench.ReadAndAttackRuns.Run(args[1..]);
 }
 
+if (args is ["orders", .. var seconds])
+{
+    return Bench.PaymentOrderFloodRun.Run(seconds);
+}
+
+if (args is ["integrity", .. var counts])
+{
+    return Bench.IntegrityCheckRun.Run(counts);
+}
+
 if (args is ["load", .. var rest])
 {
     return Bench.LoadTest.Run(rest);

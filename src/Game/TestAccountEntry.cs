@@ -8,7 +8,7 @@ namespace Game;
 /// <summary>
 /// The --test-account start: a ready account on the in-process stand-in is saved as the device's account, and once
 /// the login screen has started the game enters with it, so an unattended run sees the home page. The password is
-/// the setting WUXIA_TEST_ACCOUNT_PASSWORD (default "test-account-1").
+/// the setting WUXIA_TEST_ACCOUNT_PASSWORD, else the data directory's own random one (<see cref="LocalPasswords"/>).
 /// </summary>
 internal static class TestAccountEntry
 {
@@ -19,7 +19,12 @@ internal static class TestAccountEntry
     /// <summary>High enough that every module the tour pictures is open to the account.</summary>
     public const int SectLevel = 20;
 
-    private static string Password => Environment.GetEnvironmentVariable("WUXIA_TEST_ACCOUNT_PASSWORD") is { Length: >= 6 } p ? p : "test-account-1";
+    public const string PasswordSetting = "WUXIA_TEST_ACCOUNT_PASSWORD";
+
+    /// <summary>The file of the data directory that keeps the test account's password when no setting gives it.</summary>
+    public const string PasswordFile = "test-account-password";
+
+    private static string Password => LocalPasswords.Get(PasswordSetting, PasswordFile);
 
     /// <summary>The in-process stand-in, when the game started one.</summary>
     internal static StandIn.StandInServer? Server;
@@ -44,16 +49,26 @@ internal static class TestAccountEntry
 
     public static bool Prepare()
     {
-        if (Server == null || !StandIn.Game.Home.TestAccount.Prepare(Server, Number, Zone, Password, SectName, SectLevel)
-            || !StandIn.Game.Letters.传书巡览准备.备信(Server, (Number * 1000) + Zone))
+        var password = Password;
+        try
         {
-            Log.Error("test account: no in-process stand-in to prepare it on");
+            if (Server == null || !StandIn.Game.Home.TestAccount.Prepare(Server, Number, Zone, password, SectName, SectLevel)
+                || !StandIn.Game.Letters.传书巡览准备.备信(Server, (Number * 1000) + Zone))
+            {
+                Log.Error("test account: no in-process stand-in to prepare it on, or it refused the account");
+                return false;
+            }
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException ex)
+        {
+            // A database that fails after it opened: the game still starts, on the login screen.
+            Log.Error($"test account: the stand-in's database failed ({ex.SqliteErrorCode})");
             return false;
         }
 
         var 账号 = 存档控制器.Instance.当前账号;
         账号.账号 = Number.ToString(CultureInfo.InvariantCulture);
-        账号.密码 = Password;
+        账号.密码 = password;
         账号.区服 = Zone;
         存档控制器.Instance.存档();
         return true;

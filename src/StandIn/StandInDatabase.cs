@@ -55,6 +55,7 @@ public sealed class StandInDatabase : IDisposable
         }.ToString();
         try
         {
+            CheckIntegrity();
             Migrate();
         }
         catch
@@ -300,6 +301,23 @@ public sealed class StandInDatabase : IDisposable
 
     /// <summary>Releases pooled connections so the file can be moved or deleted (tests).</summary>
     public static void ReleasePooledConnections() => SqliteConnection.ClearAllPools();
+
+    /// <summary>
+    /// SQLite's quick check, which reads every page of the file (and of its write-ahead log): a file whose header
+    /// and schema are sound but whose data pages are damaged would otherwise open and fail every request. It is
+    /// thrown as SQLite's own "damaged" error (11), which callers already treat as a damaged file.
+    /// </summary>
+    private void CheckIntegrity()
+    {
+        using var connection = new SqliteConnection(_connectionString);
+        connection.Open();
+        using var check = Command(connection, null, "PRAGMA quick_check(1);");
+        var answer = check.ExecuteScalar() as string;
+        if (answer != "ok")
+        {
+            throw new SqliteException($"{Path} failed its integrity check: {answer?.ReplaceLineEndings(" ")}", 11);
+        }
+    }
 
     private void Migrate()
     {

@@ -110,6 +110,34 @@ public class DatabaseFileTests
     }
 
     [Fact]
+    public void A_database_whose_data_pages_are_destroyed_is_refused_or_set_aside()
+    {
+        var folder = Directory.CreateTempSubdirectory("wuxia-db-pages-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "standin.db");
+            数据页损坏.制作(path);
+            var damaged = File.ReadAllBytes(path);
+            using (var refusing = new StandInServer(new StandInOptions { RequestPort = 0, TextPort = 0, DatabasePath = path }))
+            {
+                Assert.Equal(11, Assert.Throws<SqliteException>(refusing.Start).SqliteErrorCode);
+            }
+
+            Assert.Equal(damaged, File.ReadAllBytes(path)); // refused, and left as it was
+
+            using var server = new StandInServer(new StandInOptions { RequestPort = 0, TextPort = 0, DatabasePath = path, SetAsideDamagedDatabase = true });
+            server.Start();
+            Assert.Equal(damaged, File.ReadAllBytes(server.DatabaseSetAside!));
+            Assert.Equal(RegisterResult.Registered, new AccountService(server.Database!, new StandInOptions()).Register(13912345601, "口令123456"));
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_damaged_database_is_refused_unless_setting_it_aside_is_asked_for()
     {
         var folder = Directory.CreateTempSubdirectory("wuxia-db-damaged-").FullName;

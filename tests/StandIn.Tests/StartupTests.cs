@@ -114,6 +114,7 @@ public class StartupTests : IDisposable
     public static TheoryData<string, Action<string>, string> BadDatabases() => new()
     {
         { "damaged", path => File.WriteAllText(path, new string('x', 4096)), "is damaged or not a stand-in database" },
+        { "data pages destroyed", 数据页损坏.制作, "is damaged or not a stand-in database" },
         { "newer", path => NewerSchema(path), "was made by a newer stand-in" },
         { "folder is a file", path => File.WriteAllText(Path.GetDirectoryName(path)!, ""), "cannot create or open the database" },
     };

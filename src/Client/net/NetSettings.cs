@@ -18,8 +18,12 @@ public static class NetSettings
     public const int DefaultReplyGraceMs = 100;
     public const string DefaultDesKey = "wx8k2q7m";
     public const string DefaultDesIV = "qz5n1k9e";
-    public const string DefaultReviewBuildPassword = "123456";
-    public const string DefaultLoadTestPassword = "123456";
+
+    /// <summary>Settings (environment variables) of the review build's and the load test's passwords; without
+    /// them each data directory makes and keeps its own (<see cref="LocalPasswords"/>). No build carries one.</summary>
+    public const string ReviewBuildPasswordSetting = "WUXIA_REVIEW_PASSWORD";
+
+    public const string LoadTestPasswordSetting = "WUXIA_LOAD_TEST_PASSWORD";
 
     /// <summary>The game server's host address, used by all three channels.</summary>
     public static string Host { get => _Host.Value; set => _Host.Value = value; }
@@ -70,14 +74,22 @@ public static class NetSettings
     private static readonly HostSetting<string> _DesIV = new(DefaultDesIV);
 
     /// <summary>Password of the random account a review build registers at start.</summary>
-    public static string ReviewBuildPassword { get => _ReviewBuildPassword.Value; set => _ReviewBuildPassword.Value = value; }
+    public static string ReviewBuildPassword
+    {
+        get => _ReviewBuildPassword.Value ?? LocalPasswords.Get(ReviewBuildPasswordSetting, "review-password");
+        set => _ReviewBuildPassword.Value = value;
+    }
 
-    private static readonly HostSetting<string> _ReviewBuildPassword = new(DefaultReviewBuildPassword);
+    private static readonly HostSetting<string?> _ReviewBuildPassword = new(null);
 
-    /// <summary>Password of the accounts the developer load test registers (six digits).</summary>
-    public static string LoadTestPassword { get => _LoadTestPassword.Value; set => _LoadTestPassword.Value = value; }
+    /// <summary>Password of the accounts the developer load test registers.</summary>
+    public static string LoadTestPassword
+    {
+        get => _LoadTestPassword.Value ?? LocalPasswords.Get(LoadTestPasswordSetting, "load-test-password");
+        set => _LoadTestPassword.Value = value;
+    }
 
-    private static readonly HostSetting<string> _LoadTestPassword = new(DefaultLoadTestPassword);
+    private static readonly HostSetting<string?> _LoadTestPassword = new(null);
 
     /// <summary>
     /// The version code shown after "V1." on the login and settings screens. A build setting: the build stamps it
@@ -102,8 +114,8 @@ public static class NetSettings
         _ReplyGraceMs.Reset(DefaultReplyGraceMs);
         _DesKey.Reset(DefaultDesKey);
         _DesIV.Reset(DefaultDesIV);
-        _ReviewBuildPassword.Reset(DefaultReviewBuildPassword);
-        _LoadTestPassword.Reset(DefaultLoadTestPassword);
+        _ReviewBuildPassword.Reset(null);
+        _LoadTestPassword.Reset(null);
         _VersionCode.Reset(BuildVersionCode());
     }
 

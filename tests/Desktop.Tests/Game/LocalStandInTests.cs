@@ -51,12 +51,23 @@ public sealed class LocalStandInTests : IDisposable
         Assert.Equal(NetSettings.DefaultRequestPort, NetSettings.RequestPort);
     }
 
-    [Fact]
-    public void A_damaged_database_is_kept_aside_a_new_one_started_and_the_player_told_once()
+    public static TheoryData<string> 损坏 => ["not a database", "data pages destroyed"];
+
+    [Theory]
+    [MemberData(nameof(损坏))]
+    public void A_damaged_database_is_kept_aside_a_new_one_started_and_the_player_told_once(string 怎样)
     {
         var path = Path.Combine(_dir, "standin.db");
-        var damage = "this is not a database, only damage"u8.ToArray();
-        File.WriteAllBytes(path, damage);
+        if (怎样 == "not a database")
+        {
+            File.WriteAllBytes(path, "this is not a database, only damage"u8.ToArray());
+        }
+        else
+        {
+            StandIn.Tests.数据页损坏.制作(path);
+        }
+
+        var damage = File.ReadAllBytes(path);
         登录注册C.启动通知 = null;
         try
         {
@@ -67,6 +78,7 @@ public sealed class LocalStandInTests : IDisposable
                 Assert.Equal(damage, File.ReadAllBytes(aside));
                 Assert.Equal(StandIn.RegisterResult.Registered, new StandIn.AccountService(new StandIn.StandInDatabase(path), new StandIn.StandInOptions()).Register(13912345678, "口令12"));
                 Assert.Equal(LocalStandIn.DatabaseSetAsideNotice, 登录注册C.启动通知);
+                Assert.True(StandIn.Game.Home.TestAccount.Prepare(standIn.Server, 13800000000, 1, "测试口令甲乙丙", "青云门")); // --test-account's start
             }
 
             // The next start finds a sound file: nothing more is moved and nothing more is said.

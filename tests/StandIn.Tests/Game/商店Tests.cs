@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 using System.Text.RegularExpressions;
 using Client.Framework;
+using Client.Net;
 using Client.Player;
 using Protocol;
 using Protocol.Lists;
@@ -150,6 +151,28 @@ public sealed partial class 商店Tests : IDisposable
     }
 
     [Fact]
+    public void Card_claims_are_paid_once_a_period_when_the_clock_goes_back_and_forward_again_and_after_a_restart()
+    {
+        查($"INSERT INTO monthly_cards (account_id, expires_day) VALUES ($a, {_现在.Date.Ticks / TimeSpan.TicksPerDay + 20});");
+        var 三月三日 = _现在;
+        (bool 日, bool 月) 领() => (成功(发(短请求.请求(短请求.月卡每日))), 成功(发(短请求.请求(短请求.月卡礼包))));
+
+        Assert.Equal((true, true), 领());
+        _现在 = new DateTime(2026, 2, 27, 10, 0, 0); // back into February: its day and month were never claimed
+        Assert.Equal((true, true), 领());
+        Assert.Equal((false, false), 领());
+        _现在 = 三月三日; // forward again: March 3 and March were claimed
+        Assert.Equal((false, false), 领());
+        _scope.Restart();
+        NetSettings.RequestPort = _scope.Server.RequestPort;
+        Assert.Equal((false, false), 领());
+        _现在 = 三月三日.AddDays(1);
+        Assert.Equal((true, false), 领());
+        Assert.Equal(3 * 100 + 2 * 1000, 灵石);
+        Assert.Equal(5, 查("SELECT COUNT(*) FROM card_claim_periods WHERE account_id = $a;"));
+    }
+
+    [Fact]
     public void The_first_top_up_reward_waits_for_a_top_up_and_comes_once()
     {
         Assert.False(成功(发(短请求.请求(短请求.首充领取))));
@@ -200,11 +223,78 @@ public sealed partial class 商店Tests : IDisposable
 
     // ---- the payment page ---------------------------------------------------------------------------------
 
-    private 支付页服务 开页()
+    private 支付页服务 开页(StandInOptions? 设置 = null)
     {
-        var 页 = new 支付页服务(_scope.Server.Database!, _scope.Options);
+        var 页 = new 支付页服务(_scope.Server.Database!, 设置 ?? _scope.Options);
         页.Start();
         return 页;
+    }
+
+    private static string? 单号于(byte[] 回复) => 单号().Match(Encoding.UTF8.GetString(回复)) is { Success: true } m ? m.Groups[1].Value : null;
+
+    private static int 状态码(byte[] 回复) => int.Parse(Encoding.ASCII.GetString(回复, 9, 3), System.Globalization.CultureInfo.InvariantCulture);
+
+    [Fact]
+    public async Task A_flood_of_orders_keeps_five_open_for_the_account_and_the_newest_still_pays()
+    {
+        using var 页 = 开页();
+        using var http = new HttpClient();
+        var 单 = new List<string>();
+        for (var i = 0; i < 300; i++)
+        {
+            var (状态, 正文) = await 取(http, 页.地址(i % 2 == 0 ? "tier8" : "card") + "?custom_order_id=" + 账号);
+            Assert.Equal(HttpStatusCode.OK, 状态); // the page answers as it always did
+            单.Add(单号().Match(正文).Groups[1].Value);
+        }
+
+        Assert.Equal(支付页服务.每账号未付, 查("SELECT COUNT(*) FROM payment_orders;"));
+        Assert.Equal(HttpStatusCode.BadRequest, (await 交(http, 页.地址("confirm"), 单[0])).Item1); // replaced long ago
+        Assert.Equal(HttpStatusCode.OK, (await 交(http, 页.地址("confirm"), 单[^1])).Item1);
+        Assert.Equal(HttpStatusCode.OK, (await 交(http, 页.地址("cancel"), 单[^2])).Item1);
+        Assert.Equal((1L, 3L), (查("SELECT COUNT(*) FROM payment_orders WHERE state = 1;"), 查("SELECT COUNT(*) FROM payment_orders WHERE state = 0;")));
+        Assert.Equal(1, 查("SELECT COUNT(*) FROM topups WHERE account_id = $a;"));
+    }
+
+    [Fact]
+    public void One_address_holds_twenty_open_orders_over_all_its_accounts_and_leaves_other_addresses_theirs()
+    {
+        for (var n = 1; n <= 30; n++)
+        {
+            查($"INSERT INTO accounts (number, salt, hash, iterations, created_utc) VALUES ({13800000000 + n}, x'00', x'00', 1, 'then');");
+            查($"INSERT INTO players (account_id, number, zone, created_utc) VALUES ({13800000000 + n}001, {13800000000 + n}, 1, 'then');");
+        }
+
+        using var 页 = new 支付页服务(_scope.Server.Database!, _scope.Options);
+        var 邻 = IPAddress.Parse("127.0.0.3");
+        var 邻单 = 单号于(页.应答("GET", "/pay/tier8?custom_order_id=" + 账号, "", 邻));
+        var 攻 = IPAddress.Parse("127.0.0.2");
+        for (var n = 1; n <= 30; n++)
+        {
+            var 回复 = 页.应答("GET", $"/pay/card?custom_order_id={13800000000 + n}001", "", 攻);
+            Assert.Equal(200, 状态码(回复));
+        }
+
+        Assert.Equal(支付页服务.每地址未付, 查("SELECT COUNT(*) FROM payment_orders WHERE source = '127.0.0.2';"));
+        Assert.Equal(200, 状态码(页.应答("POST", "/pay/confirm", "order=" + 邻单, 邻)));
+        Assert.Equal(400, 状态码(页.应答("POST", "/pay/confirm", "order=" + 邻单, 邻))); // once
+    }
+
+    [Fact]
+    public void An_unpaid_order_expires_after_thirty_minutes_and_is_deleted()
+    {
+        var 钟 = new TestClock();
+        using var 页 = new 支付页服务(_scope.Server.Database!, new StandInOptions { GameClock = () => _现在, Clock = 钟 });
+        var 本地 = IPAddress.Loopback;
+        var 早 = 单号于(页.应答("GET", "/pay/tier8?custom_order_id=" + 账号, "", 本地));
+        钟.Advance(支付页服务.未付时限 - TimeSpan.FromSeconds(1));
+        var 晚 = 单号于(页.应答("GET", "/pay/tier8?custom_order_id=" + 账号, "", 本地));
+        钟.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(400, 状态码(页.应答("POST", "/pay/confirm", "order=" + 早, 本地)));
+        Assert.Equal(200, 状态码(页.应答("POST", "/pay/confirm", "order=" + 晚, 本地)));
+        Assert.Equal(160, 灵石);
+
+        页.应答("GET", "/pay/tier8?custom_order_id=" + 账号, "", 本地); // a new order sweeps the expired one away
+        Assert.Equal(0, 查($"SELECT COUNT(*) FROM payment_orders WHERE order_id = '{早}';"));
     }
 
     [GeneratedRegex("name=\"order\" value=\"([0-9A-F]{32})\"")]

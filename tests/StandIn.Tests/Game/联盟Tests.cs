@@ -259,6 +259,20 @@ public sealed class 联盟Tests : IDisposable
         Assert.Equal((60, 60), (经, 侠));
     }
 
+    [Fact]
+    public void The_days_点睛_is_not_paid_again_when_the_clock_goes_back_and_forward_again()
+    {
+        Assert.Equal(1, 发(a => R.创建(a, "青云盟"))[0]);
+        var 今天 = _现在;
+        Assert.Equal(1, 发(a => R.点睛(a, 1))[0]);
+        _现在 = 今天.AddDays(-1);
+        Assert.Equal(0, 发(a => R.点睛(a, 1))[0]);
+        _现在 = 今天;
+        Assert.Equal(0, 发(a => R.点睛(a, 1))[0]);
+        _现在 = 今天.AddDays(1);
+        Assert.Equal(1, 发(a => R.点睛(a, 1))[0]);
+    }
+
     public static TheoryData<byte, byte, byte> 胜负 => new()
     {
         // A's throw, B's throw: the result as A sees it

@@ -219,6 +219,45 @@ public sealed class 血战Tests : IDisposable
         Assert.Equal((1, true), (名次, 已领));
     }
 
+    [Fact]
+    public void A_rankings_reward_is_paid_once_a_day_when_the_clock_goes_back_and_forward_again()
+    {
+        var 今天 = _现在;
+        void 登榜() => 执行("""
+            INSERT INTO tower_players VALUES ($a, $d, 1, 3, 213, 900, 0, 0, 0, 0, 0, 0, 0, 0, X'', X'', 0, 0, -1, -1)
+            ON CONFLICT (account_id) DO UPDATE SET day = $d, best_stage = 213, best_stars = 900;
+            """, ("$d", 日));
+
+        登榜();
+        Assert.Equal(1, 发(a => 血战请求.领奖(a, false))[0]);
+        _现在 = 今天.AddDays(-1); // a day never claimed: its own reward
+        登榜();
+        Assert.Equal(1, 发(a => 血战请求.领奖(a, false))[0]);
+        _现在 = 今天; // back on the day already paid, the climb made again
+        登榜();
+        Assert.Equal(0, 发(a => 血战请求.领奖(a, false))[0]);
+        Assert.True(血战请求.读榜回复(发(a => 血战请求.榜(a, false)), [], out _, out var 已领));
+        Assert.True(已领);
+        Assert.Equal(2, 查("SELECT COUNT(*) FROM letters WHERE account_id = $a AND type = 0;"));
+    }
+
+    [Fact]
+    public void The_free_小酌_of_a_day_are_not_drunk_again_when_the_clock_goes_back_and_forward_again()
+    {
+        var 今天 = _现在;
+        for (var i = 0; i < 5; i++)
+        {
+            抽(250);
+        }
+
+        _现在 = 今天.AddDays(-1);
+        Assert.Equal(0, 发(a => 酒楼请求.请求(a, 250))[0]);
+        _现在 = 今天;
+        Assert.Equal(0, 发(a => 酒楼请求.请求(a, 250))[0]);
+        _现在 = 今天.AddDays(1);
+        抽(250);
+    }
+
     // ---- the tavern ----
 
     private static 酒楼请求.抽取结果 抽(byte 操作)

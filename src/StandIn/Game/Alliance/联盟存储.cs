@@ -89,7 +89,9 @@ internal static class 联盟存储
         var 日 = 游戏日历.日(now);
         执行(c, t, "INSERT INTO alliance_chores (account_id, day, worships, dotted, throws, xiayi) VALUES ($a, $d, 0, 0, 0, 0) ON CONFLICT (account_id) DO NOTHING;",
             ("$a", a), ("$d", 日));
-        执行(c, t, "UPDATE alliance_chores SET day = $d, worships = 0, dotted = 0, throws = 0 WHERE account_id = $a AND day <> $d;", ("$a", a), ("$d", 日));
+        // Only a later day starts the chores afresh: a clock set back keeps the later day's, so no day's worship is
+        // paid twice.
+        执行(c, t, "UPDATE alliance_chores SET day = $d, worships = 0, dotted = 0, throws = 0 WHERE account_id = $a AND day < $d;", ("$a", a), ("$d", 日));
         using var cmd = StandInDatabase.Command(c, t, "SELECT worships, dotted, throws, xiayi FROM alliance_chores WHERE account_id = $a;", ("$a", a));
         using var r = cmd.ExecuteReader();
         r.Read();

@@ -21,14 +21,15 @@ internal static class 练气存储
             return new 行(false, 1, 0, 0, 0);
         }
 
-        var 跳过 = 今天 >= 0 && r.GetInt64(5) != 今天 ? 0 : (int)r.GetInt64(3);
+        // Only a later day starts the skips afresh: a clock set back keeps the later day's count.
+        var 跳过 = 今天 >= 0 && r.GetInt64(5) < 今天 ? 0 : (int)r.GetInt64(3);
         return new 行(r.GetInt64(0) == 1, (int)r.GetInt64(1), r.GetInt64(2), 跳过, r.GetInt64(4));
     }
 
     internal static long 日(long 秒) => 游戏日历.日(秒);
 
     internal static void 记跳过日(SqliteConnection c, SqliteTransaction t, long accountId, long 今天) =>
-        闭关存储.写(c, t, "UPDATE qi_practice SET skips_day = $d WHERE account_id = $a;", ("$a", accountId), ("$d", 今天));
+        闭关存储.写(c, t, "UPDATE qi_practice SET skips_day = MAX(skips_day, $d) WHERE account_id = $a;", ("$a", accountId), ("$d", 今天));
 
     internal static void 写(SqliteConnection c, SqliteTransaction t, long accountId, 行 v) =>
         闭关存储.写(c, t, """

@@ -152,13 +152,14 @@ internal static class 棋局存储
         using var q = StandInDatabase.Command(c, t,
             "SELECT week_start, round, stones, claims, silver_day, silver_count FROM chess_rounds WHERE account_id = $a;", ("$a", a));
         using var r = q.ExecuteReader();
-        if (!r.Read() || r.GetInt64(0) != 周始)
+        // Only a later week (or day) starts afresh: a clock set back keeps the later week's round and claims.
+        if (!r.Read() || r.GetInt64(0) < 周始)
         {
             return new 状态行(周始, 0, 0, 0, 日, 0);
         }
 
         var 银日 = r.GetInt64(4);
-        return new 状态行(周始, r.GetInt32(1), r.GetInt32(2), r.GetInt32(3), 日, 银日 == 日 ? r.GetInt32(5) : 0);
+        return new 状态行(r.GetInt64(0), r.GetInt32(1), r.GetInt32(2), r.GetInt32(3), Math.Max(银日, 日), 银日 >= 日 ? r.GetInt32(5) : 0);
     }
 
     internal static void 写(SqliteConnection c, SqliteTransaction t, long a, 状态行 s) => 阵容存储.执行(c, t, """

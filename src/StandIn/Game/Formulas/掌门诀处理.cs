@@ -66,13 +66,14 @@ internal static class 掌门诀存储
     {
         using var cmd = StandInDatabase.Command(c, t, "SELECT day, used FROM formula_ad_feeds WHERE account_id = $a;", ("$a", accountId));
         using var r = cmd.ExecuteReader();
-        return r.Read() && r.GetInt64(0) == 今天 ? (int)r.GetInt64(1) : 0;
+        // Only a later day starts the feeds afresh: a clock set back keeps the later day's count.
+        return r.Read() && r.GetInt64(0) >= 今天 ? (int)r.GetInt64(1) : 0;
     }
 
     internal static void 记广告(SqliteConnection c, SqliteTransaction t, long accountId, long 今天, int 次数) =>
         闭关存储.写(c, t, """
             INSERT INTO formula_ad_feeds (account_id, day, used) VALUES ($a, $d, $n)
-            ON CONFLICT (account_id) DO UPDATE SET day = $d, used = $n;
+            ON CONFLICT (account_id) DO UPDATE SET day = MAX(day, $d), used = $n;
             """, ("$a", accountId), ("$d", 今天), ("$n", 次数));
 }
 

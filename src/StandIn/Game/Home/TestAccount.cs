@@ -15,11 +15,28 @@ public static class TestAccount
             return false;
         }
 
-        var accounts = new AccountService(database, new StandInOptions());
+        var options = new StandInOptions();
+        var accounts = new AccountService(database, options);
         var result = accounts.Register(number, password);
-        if (result is not (RegisterResult.Registered or RegisterResult.AlreadyRegistered) || !accounts.Verify(number, password))
+        if (result is not (RegisterResult.Registered or RegisterResult.AlreadyRegistered))
         {
             return false;
+        }
+
+        if (!accounts.Verify(number, password))
+        {
+            // Made by an earlier run under another password (the build no longer carries one): it takes this one.
+            var (salt, hash) = PasswordHasher.Hash(password, options.Pbkdf2Iterations);
+            database.InTransaction((c, t) =>
+            {
+                using var reset = StandInDatabase.Command(c, t, "UPDATE accounts SET salt = $s, hash = $h, iterations = $i WHERE number = $n;",
+                    ("$s", salt), ("$h", hash), ("$i", options.Pbkdf2Iterations), ("$n", number));
+                return reset.ExecuteNonQuery();
+            });
+            if (!accounts.Verify(number, password))
+            {
+                return false;
+            }
         }
 
         var accountId = number * 1000 + zone;

@@ -35,8 +35,10 @@ internal static class 练功存储
             return new 行(今天, 0, 0, 0, 0);
         }
 
-        var 次数 = r.GetInt64(0) == 今天 ? (int)Math.Clamp(r.GetInt64(1), 0, short.MaxValue) : 0;
-        return new 行(今天, 次数, (int)Math.Clamp(r.GetInt64(2), 0, 练功请求.最大进度), (int)Math.Clamp(r.GetInt64(3), 0, 3),
+        // Only a later day starts the runs afresh: a clock set back keeps the later day's count (and day).
+        var 日 = r.GetInt64(0);
+        var 次数 = 日 >= 今天 ? (int)Math.Clamp(r.GetInt64(1), 0, short.MaxValue) : 0;
+        return new 行(Math.Max(日, 今天), 次数, (int)Math.Clamp(r.GetInt64(2), 0, 练功请求.最大进度), (int)Math.Clamp(r.GetInt64(3), 0, 3),
             (int)Math.Clamp(r.GetInt64(4), 0, short.MaxValue));
     }
 

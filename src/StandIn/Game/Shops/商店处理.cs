@@ -192,17 +192,11 @@ internal sealed class 月卡领取处理(byte 子操作) : PlayerStateHandler
         }
 
         var 每日 = 子操作 == 短请求.月卡每日;
-        var 期 = 每日 ? 游戏日历.日(现在) : 游戏日历.月(现在);
-        var (今日, 本月) = 月卡领取.状态(c, t, accountId, 现在);
-        if (每日 ? 今日 : 本月)
+        if (!月卡领取.记领取(c, t, accountId, 每日, 现在))
         {
             return Replies.Failure;
         }
 
-        商店存储.写(c, t, 每日
-            ? "INSERT INTO card_claims (account_id, day, month) VALUES ($a, $p, 0) ON CONFLICT (account_id) DO UPDATE SET day = $p;"
-            : "INSERT INTO card_claims (account_id, day, month) VALUES ($a, 0, $p) ON CONFLICT (account_id) DO UPDATE SET month = $p;",
-            ("$a", accountId), ("$p", 期));
         var 奖励 = 每日 ? 商店存储.月卡每日奖励 : 商店存储.月卡礼包奖励;
         奖励入账.记入(c, t, accountId, 奖励);
         return 短请求.奖励回复(奖励);
@@ -212,12 +206,23 @@ internal sealed class 月卡领取处理(byte 子操作) : PlayerStateHandler
 /// <summary>The card's claims of the day and of the month.</summary>
 internal static class 月卡领取
 {
-    internal static (bool 今日, bool 本月) 状态(SqliteConnection c, SqliteTransaction t, long 账号, DateTime 现在)
+    private const int 日种 = 0;
+    private const int 月种 = 1;
+
+    internal static (bool 今日, bool 本月) 状态(SqliteConnection c, SqliteTransaction t, long 账号, DateTime 现在) =>
+        (已领(c, t, 账号, 日种, 游戏日历.日(现在)), 已领(c, t, 账号, 月种, 游戏日历.月(现在)));
+
+    /// <summary>Records the claim of the day (or of the month) <paramref name="现在"/> falls in; false when that
+    /// period was claimed before. Every claimed period keeps its row, so a clock set back and forward again finds it.</summary>
+    internal static bool 记领取(SqliteConnection c, SqliteTransaction t, long 账号, bool 每日, DateTime 现在)
     {
-        using var q = StandInDatabase.Command(c, t, "SELECT day, month FROM card_claims WHERE account_id = $a;", ("$a", 账号));
-        using var r = q.ExecuteReader();
-        return r.Read() ? (r.GetInt64(0) == 游戏日历.日(现在), r.GetInt64(1) == 游戏日历.月(现在)) : (false, false);
+        using var q = StandInDatabase.Command(c, t, "INSERT OR IGNORE INTO card_claim_periods (account_id, kind, period) VALUES ($a, $k, $p);",
+            ("$a", 账号), ("$k", 每日 ? 日种 : 月种), ("$p", 每日 ? 游戏日历.日(现在) : 游戏日历.月(现在)));
+        return q.ExecuteNonQuery() == 1;
     }
+
+    private static bool 已领(SqliteConnection c, SqliteTransaction t, long 账号, int 种, long 期) => 商店存储.查(c, t,
+        "SELECT COUNT(*) FROM card_claim_periods WHERE account_id = $a AND kind = $k AND period = $p;", ("$a", 账号), ("$k", 种), ("$p", 期)) > 0;
 
     /// <summary>The 255/89 reply: the days left, the claims and both reward lists.</summary>
     internal static byte[] 卡状态(SqliteConnection c, SqliteTransaction t, long 账号, DateTime 现在)

@@ -113,5 +113,24 @@ internal sealed class 商店登记 : I服务器功能
                 (76, 1, 60, 3, 5),
                 (72, 2, 120, 1, 6);
             """),
+        new(427, "the card's claims, one row per claimed day and per claimed month, so a claim is paid once whatever the clock does", """
+            CREATE TABLE IF NOT EXISTS card_claim_periods (
+                account_id INTEGER NOT NULL REFERENCES players(account_id),
+                kind       INTEGER NOT NULL,
+                period     INTEGER NOT NULL,
+                PRIMARY KEY (account_id, kind, period)
+            );
+            INSERT OR IGNORE INTO card_claim_periods (account_id, kind, period) SELECT account_id, 0, day FROM card_claims WHERE day > 0;
+            INSERT OR IGNORE INTO card_claim_periods (account_id, kind, period) SELECT account_id, 1, month FROM card_claims WHERE month > 0;
+            DROP TABLE card_claims;
+            """),
+        new(429, "payment orders: when an unpaid order expires (Unix seconds) and the address that opened it; closed unpaid orders are not kept", """
+            ALTER TABLE payment_orders ADD COLUMN expires INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE payment_orders ADD COLUMN source TEXT NOT NULL DEFAULT '';
+            DELETE FROM payment_orders WHERE state <> 1;
+            CREATE INDEX IF NOT EXISTS payment_orders_open ON payment_orders (state, expires);
+            CREATE INDEX IF NOT EXISTS payment_orders_open_by_account ON payment_orders (account_id, state, expires);
+            CREATE INDEX IF NOT EXISTS payment_orders_open_by_source ON payment_orders (source, state, expires);
+            """),
     ];
 }

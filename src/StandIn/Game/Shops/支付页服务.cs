@@ -13,10 +13,23 @@ namespace StandIn.Game.Shops;
 /// (<see cref="支付入账"/>), a cancel closes it, and nothing is credited without a confirm. Only loopback peers are
 /// served, each address holds at most <see cref="StandInOptions.MaxConnectionsPerSource"/> connections, and a
 /// request must arrive whole within the frame deadline the request channel uses. The account id is never logged.
+/// An unpaid order lives <see cref="未付时限"/>; an account holds at most <see cref="每账号未付"/> unpaid orders and an
+/// address <see cref="每地址未付"/>, a new one taking the place of the oldest; an unpaid order that expires, is
+/// replaced or cancelled is deleted, so a flood of orders leaves the database its size. The page answers as before:
+/// a confirm of such an order is an order that no longer exists.
 /// </summary>
 public sealed class 支付页服务 : IDisposable
 {
     private const int 最大请求字节 = 8 * 1024;
+
+    /// <summary>Unpaid orders an account holds at once.</summary>
+    public const int 每账号未付 = 5;
+
+    /// <summary>Unpaid orders opened from one address held at once (several accounts may play behind one).</summary>
+    public const int 每地址未付 = 20;
+
+    /// <summary>How long an unpaid order can be confirmed, on the wall clock (<see cref="StandInOptions.Clock"/>).</summary>
+    public static readonly TimeSpan 未付时限 = TimeSpan.FromMinutes(30);
 
     private readonly StandInDatabase _db;
     private readonly StandInOptions _options;
@@ -84,7 +97,7 @@ public sealed class 支付页服务 : IDisposable
             {
                 try
                 {
-                    await 服务(socket, stop);
+                    await 服务(socket, 来源, stop);
                 }
                 finally
                 {
@@ -132,7 +145,7 @@ public sealed class 支付页服务 : IDisposable
     /// the largest request, never more than its read timeout.</summary>
     internal long 期限 => Math.Min(_options.ReadTimeoutMs, _options.FrameBaseMs + ((最大请求字节 + 1023) / 1024 * _options.FrameMsPerKiB));
 
-    private async Task 服务(Socket socket, CancellationToken stop)
+    private async Task 服务(Socket socket, IPAddress 来源, CancellationToken stop)
     {
         using var 限时 = CancellationTokenSource.CreateLinkedTokenSource(stop);
         限时.CancelAfter(TimeSpan.FromMilliseconds(期限));
@@ -142,7 +155,7 @@ public sealed class 支付页服务 : IDisposable
             return;
         }
 
-        var 回复 = 应答(请求.Value.方法, 请求.Value.目标, 请求.Value.正文);
+        var 回复 = 应答(请求.Value.方法, 请求.Value.目标, 请求.Value.正文, 来源);
         try
         {
             await socket.SendAsync(回复, SocketFlags.None, 限时.Token);
@@ -242,7 +255,7 @@ public sealed class 支付页服务 : IDisposable
     }
 
     /// <summary>The answer to one request (a whole HTTP response).</summary>
-    internal byte[] 应答(string 方法, string 目标, string 正文)
+    internal byte[] 应答(string 方法, string 目标, string 正文, IPAddress 来源)
     {
         var 问号 = 目标.IndexOf('?', StringComparison.Ordinal);
         var 路径 = 问号 < 0 ? 目标 : 目标[..问号];
@@ -251,7 +264,7 @@ public sealed class 支付页服务 : IDisposable
         {
             if (方法 == "GET" && 路径.StartsWith("/pay/", StringComparison.Ordinal) && 支付商品.尝试解析(路径[5..], out var 商品))
             {
-                return 开单(商品, 参数(查询, "custom_order_id"));
+                return 开单(商品, 参数(查询, "custom_order_id"), 来源);
             }
 
             if (方法 == "POST" && 路径 is "/pay/confirm" or "/pay/cancel")
@@ -268,7 +281,7 @@ public sealed class 支付页服务 : IDisposable
         return 页(404, "页面不存在", "没有这个页面。");
     }
 
-    private byte[] 开单(支付商品 商品, string? 账号文本)
+    private byte[] 开单(支付商品 商品, string? 账号文本, IPAddress 来源)
     {
         if (!long.TryParse(账号文本, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var 账号))
         {
@@ -277,6 +290,8 @@ public sealed class 支付页服务 : IDisposable
 
         var 单号 = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
         var now = Player.PlayerStore.Seconds(_options.GameClock());
+        var 此刻 = 墙钟秒();
+        var 地址 = 来源.IsIPv4MappedToIPv6 ? 来源.MapToIPv4().ToString() : 来源.ToString();
         var 建成 = _db.InTransaction((c, t) =>
         {
             if (商店存储.查(c, t, "SELECT COUNT(*) FROM players WHERE account_id = $a;", ("$a", 账号)) == 0)
@@ -284,8 +299,18 @@ public sealed class 支付页服务 : IDisposable
                 return false;
             }
 
-            商店存储.写(c, t, "INSERT INTO payment_orders (order_id, account_id, tier, created, state) VALUES ($o, $a, $k, $n, 0);",
-                ("$o", 单号), ("$a", 账号), ("$k", 商品.档位), ("$n", now));
+            // Expired unpaid orders go, then the oldest of the account's and of the address's beyond their bounds.
+            商店存储.写(c, t, "DELETE FROM payment_orders WHERE state = 0 AND expires <= $t;", ("$t", 此刻));
+            商店存储.写(c, t, """
+                DELETE FROM payment_orders WHERE order_id IN (
+                    SELECT order_id FROM payment_orders WHERE state = 0 AND account_id = $a ORDER BY expires DESC LIMIT -1 OFFSET $n);
+                """, ("$a", 账号), ("$n", 每账号未付 - 1));
+            商店存储.写(c, t, """
+                DELETE FROM payment_orders WHERE order_id IN (
+                    SELECT order_id FROM payment_orders WHERE state = 0 AND source = $s ORDER BY expires DESC LIMIT -1 OFFSET $n);
+                """, ("$s", 地址), ("$n", 每地址未付 - 1));
+            商店存储.写(c, t, "INSERT INTO payment_orders (order_id, account_id, tier, created, state, expires, source) VALUES ($o, $a, $k, $n, 0, $e, $s);",
+                ("$o", 单号), ("$a", 账号), ("$k", 商品.档位), ("$n", now), ("$e", 此刻 + (long)未付时限.TotalSeconds), ("$s", 地址));
             return true;
         });
         if (!建成)
@@ -310,9 +335,11 @@ public sealed class 支付页服务 : IDisposable
         }
 
         var now = Player.PlayerStore.Seconds(_options.GameClock());
+        var 此刻 = 墙钟秒();
         var 结果 = _db.InTransaction((c, t) =>
         {
-            using var q = StandInDatabase.Command(c, t, "SELECT account_id, tier FROM payment_orders WHERE order_id = $o AND state = 0;", ("$o", 单号));
+            using var q = StandInDatabase.Command(c, t, "SELECT account_id, tier FROM payment_orders WHERE order_id = $o AND state = 0 AND expires > $t;",
+                ("$o", 单号), ("$t", 此刻));
             long 账号;
             int 档;
             using (var r = q.ExecuteReader())
@@ -326,10 +353,14 @@ public sealed class 支付页服务 : IDisposable
                 档 = r.GetInt32(1);
             }
 
-            商店存储.写(c, t, "UPDATE payment_orders SET state = $s WHERE order_id = $o;", ("$s", 确认 ? 1 : 2), ("$o", 单号));
             if (确认)
             {
+                商店存储.写(c, t, "UPDATE payment_orders SET state = 1 WHERE order_id = $o;", ("$o", 单号));
                 支付入账.入账(c, t, 账号, new 支付商品(档), now);
+            }
+            else
+            {
+                商店存储.写(c, t, "DELETE FROM payment_orders WHERE order_id = $o;", ("$o", 单号));
             }
 
             return true;
@@ -341,6 +372,8 @@ public sealed class 支付页服务 : IDisposable
 
         return 确认 ? 页(200, "支付成功", "支付成功，请返回游戏查看。") : 页(200, "已取消", "已取消支付，未扣款。");
     }
+
+    private long 墙钟秒() => _options.Clock.GetUtcNow().ToUnixTimeSeconds();
 
     private static string? 参数(string 查询, string 名)
     {

@@ -26,7 +26,9 @@ internal static class 酒楼存储
     internal static (int 已用, long 痛饮, long 豪饮) 读(SqliteConnection c, SqliteTransaction t, long a, long 日)
     {
         阵容存储.执行(c, t, "INSERT INTO tavern_players VALUES ($a, $d, 0, 0, 0) ON CONFLICT (account_id) DO NOTHING;", ("$a", a), ("$d", 日));
-        阵容存储.执行(c, t, "UPDATE tavern_players SET day = $d, small_used = 0 WHERE account_id = $a AND day <> $d;", ("$a", a), ("$d", 日));
+        // Only a later day starts the count afresh: a clock set back keeps the later day's count, so no day's free
+        // drinks are drunk twice.
+        阵容存储.执行(c, t, "UPDATE tavern_players SET day = $d, small_used = 0 WHERE account_id = $a AND day < $d;", ("$a", a), ("$d", 日));
         using var cmd = StandInDatabase.Command(c, t, "SELECT small_used, last_free_mid, last_free_big FROM tavern_players WHERE account_id = $a;", ("$a", a));
         using var r = cmd.ExecuteReader();
         r.Read();

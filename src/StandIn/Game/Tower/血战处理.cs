@@ -282,7 +282,7 @@ internal sealed class 血战榜处理(bool 天榜) : 血战处理基
         var x = 血战存储.读(c, t, a, 日(now));
         var 排行 = 血战榜.排行(c, t, x.日, 天榜);
         var 名次 = 血战存储.是天榜(c, t, a) == 天榜 ? 血战榜.名次(排行, a) : 0;
-        var 已领 = (天榜 ? x.天榜领取日 : x.地榜领取日) == x.日;
+        var 已领 = 血战存储.已领榜奖(c, t, a, 天榜, x.日);
         return 血战请求.榜回复([.. 排行.Take(血战请求.榜行数).Select(e => e.行)], 名次, 已领);
     }
 }
@@ -308,7 +308,7 @@ internal sealed class 血战领奖处理 : 血战处理基
 
         var 天榜 = 榜 == 1;
         var x = 血战存储.读(c, t, a, 日(now));
-        if ((天榜 ? x.天榜领取日 : x.地榜领取日) == x.日 || 血战存储.是天榜(c, t, a) != 天榜)
+        if (血战存储.已领榜奖(c, t, a, 天榜, x.日) || 血战存储.是天榜(c, t, a) != 天榜)
         {
             return Replies.Failure;
         }
@@ -330,6 +330,7 @@ internal sealed class 血战领奖处理 : 血战处理基
         }
 
         血战存储.写(c, t, a, x);
+        血战存储.记榜奖(c, t, a, 天榜, x.日);
         Letters.传书存储.发送(c, t, a, 传书类型, [.. 奖励.Select(r => new RewardEntry((byte)r.奖励类型, (short)r.奖励id, r.奖励num))],
             [(short)榜, (short)名次], [], now);
         return [ReplyHead.Success];

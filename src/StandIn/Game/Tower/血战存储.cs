@@ -91,7 +91,8 @@ internal static class 血战存储
                     x.待选.Add(BitConverter.ToInt16(包, i));
                 }
 
-                if (x.日 != 日)
+                // Only a later day starts the day's figures afresh: a clock set back keeps the later day's runs.
+                if (x.日 < 日)
                 {
                     x.昨日关 = x.日 == 日 - 1 ? x.今日关 : 0;
                     x.日 = 日;
@@ -130,6 +131,14 @@ internal static class 血战存储
             ("$s", x.关), ("$st", x.星), ("$un", x.余星), ("$atk", x.攻), ("$def", x.防), ("$hp", x.血), ("$in", x.内),
             ("$tm", 队), ("$of", 包), ("$oi", x.待选序), ("$rd", x.开始日), ("$ce", x.地榜领取日), ("$ch", x.天榜领取日));
     }
+
+    /// <summary>Whether the ranking's reward of <paramref name="日"/> was claimed. Each claimed day keeps its row (the
+    /// row's own claim days hold only the last), so a clock set back and forward again finds the claim.</summary>
+    internal static bool 已领榜奖(SqliteConnection c, SqliteTransaction t, long a, bool 天榜, long 日) => 阵容存储.值(c, t,
+        "SELECT COUNT(*) FROM tower_ranking_claims WHERE account_id = $a AND ranking = $r AND day = $d;", ("$a", a), ("$r", 天榜 ? 1 : 0), ("$d", 日)) > 0;
+
+    internal static void 记榜奖(SqliteConnection c, SqliteTransaction t, long a, bool 天榜, long 日) => 阵容存储.执行(c, t,
+        "INSERT INTO tower_ranking_claims (account_id, ranking, day) VALUES ($a, $r, $d);", ("$a", a), ("$r", 天榜 ? 1 : 0), ("$d", 日));
 
     internal static int 门派等级(SqliteConnection c, SqliteTransaction t, long a) =>
         (int)Math.Max(1, 阵容存储.值(c, t, "SELECT level FROM player_resources WHERE account_id = $a;", ("$a", a)));

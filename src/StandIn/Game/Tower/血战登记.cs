@@ -44,5 +44,15 @@ internal sealed class 血战登记 : I服务器功能
             );
             CREATE INDEX IF NOT EXISTS tower_players_day ON tower_players (day, best_stage);
             """),
+        new(428, "daily tower: one row per ranking reward claimed, by ranking (0 地榜, 1 天榜) and day, so a day's reward is paid once whatever the clock does", """
+            CREATE TABLE IF NOT EXISTS tower_ranking_claims (
+                account_id INTEGER NOT NULL REFERENCES players(account_id),
+                ranking    INTEGER NOT NULL,
+                day        INTEGER NOT NULL,
+                PRIMARY KEY (account_id, ranking, day)
+            );
+            INSERT OR IGNORE INTO tower_ranking_claims (account_id, ranking, day) SELECT account_id, 0, claimed_earth FROM tower_players WHERE claimed_earth >= 0;
+            INSERT OR IGNORE INTO tower_ranking_claims (account_id, ranking, day) SELECT account_id, 1, claimed_heaven FROM tower_players WHERE claimed_heaven >= 0;
+            """),
     ];
 }

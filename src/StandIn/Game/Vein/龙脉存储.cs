@@ -24,7 +24,7 @@ internal sealed record 龙脉记录
     public int 已开密室 { get; set; }
     public int 广告密室 { get; set; }
 
-    public int 今日剩余(long 今天) => 密室日 == 今天 ? Math.Max(0, 龙脉存储.每日密室 + 广告密室 - 已开密室) : 龙脉存储.每日密室;
+    public int 今日剩余(long 今天) => 密室日 >= 今天 ? Math.Max(0, 龙脉存储.每日密室 + 广告密室 - 已开密室) : 龙脉存储.每日密室;
 
     public 龙脉状态 状态(long 今天) => new(令箭, 密令, 今日剩余(今天), 格子, 密室格子, 距离, 崩塌距离, 布局, 密室开启 ? 1 : 0, 密室布局);
 }
@@ -79,10 +79,10 @@ internal static class 龙脉存储
         up.ExecuteNonQuery();
     }
 
-    /// <summary>Starts the day's room count on a new day.</summary>
+    /// <summary>Starts the day's room count on a later day (a clock set back keeps the later day's count).</summary>
     internal static void 换日(龙脉记录 s, long 今天)
     {
-        if (s.密室日 != 今天)
+        if (s.密室日 < 今天)
         {
             s.密室日 = 今天;
             s.已开密室 = 0;
