@@ -36,6 +36,16 @@ public sealed partial class StandInServer
         }
     }
 
+    /// <summary>Connections from <paramref name="source"/> accepted and waiting for a place (tests).</summary>
+    internal int WaitingConnections(IPAddress source)
+    {
+        lock (_admission)
+        {
+            var address = Normalise(source);
+            return new[] { _requests, _text }.Sum(c => c?.Waiting.Count(w => w.Source.Equals(address)) ?? 0);
+        }
+    }
+
     /// <summary>Connections of <paramref name="source"/>'s neighbourhood open now on both channels (tests).</summary>
     internal int NeighbourhoodConnections(IPAddress source)
     {
