@@ -148,17 +148,22 @@ public class AbuseLimitTests
         Assert.True(accounts.Verify(Number, "right", IPAddress.Parse("127.1.0.200")));
     }
 
+    /// <summary>A registered account entered in zone 1 from <paramref name="owner"/> through the server's own
+    /// account service (it remembers where sessions are held), and a request that needs the session.</summary>
+    private static (StandInScope Scope, TestClock Clock, IPAddress Owner, int Token, byte[] Request) Entered(string owner)
+    {
+        var (scope, _, clock) = Setup();
+        var accountId = (Number * 1000) + 1;
+        scope.Server.Accounts.Register(Number, "right");
+        var token = scope.Server.Accounts.Enter(accountId, "right", IPAddress.Parse(owner))!.Value.Token;
+        return (scope, clock, IPAddress.Parse(owner), token, ResourceRead.Request(accountId));
+    }
+
     [Fact]
     public void Wrong_tokens_from_an_address_slow_it_then_refuse_it_for_a_while()
     {
-        var (scope, _, clock) = Setup();
+        var (scope, clock, owner, token, request) = Entered("10.0.9.9");
         using var _scope = scope;
-        var accounts = scope.Server.Accounts; // the server's own: it remembers where sessions are held
-        var accountId = (Number * 1000) + 1;
-        var owner = IPAddress.Parse("10.0.9.9");
-        accounts.Register(Number, "right");
-        var token = accounts.Enter(accountId, "right", owner)!.Value.Token;
-        var request = ResourceRead.Request(accountId);
         var guesser = IPAddress.Parse("10.0.0.9");
         var limits = scope.Options.TokenGuessLimits;
 
@@ -200,14 +205,9 @@ public class AbuseLimitTests
     {
         // One wrong token every 5 s for 10 minutes, far past every free failure, while the owner, one address
         // beside the first guesser, uses its session every 5 s.
-        var (scope, _, clock) = Setup();
+        var (scope, clock, owner, token, request) = Entered("10.0.0.10");
         using var _scope = scope;
-        var accounts = scope.Server.Accounts; // the server's own: it remembers where sessions are held
         var accountId = (Number * 1000) + 1;
-        var owner = IPAddress.Parse("10.0.0.10");
-        accounts.Register(Number, "right");
-        var token = accounts.Enter(accountId, "right", owner)!.Value.Token;
-        var request = ResourceRead.Request(accountId);
         var refused = 0;
         for (var i = 0; i < 120; i++)
         {
@@ -221,7 +221,7 @@ public class AbuseLimitTests
         Assert.True(refused > 0, "the guessing was never limited");
 
         // Logging in again from elsewhere while the account is under attack: the new address holds the session.
-        var moved = accounts.Enter(accountId, "right", IPAddress.Parse("10.7.7.7"))!.Value.Token;
+        var moved = scope.Server.Accounts.Enter(accountId, "right", IPAddress.Parse("10.7.7.7"))!.Value.Token;
         Assert.Equal(1, scope.Server.Dispatch(request, moved, IPAddress.Parse("10.7.7.7"))[0]);
     }
 
