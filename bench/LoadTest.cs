@@ -160,8 +160,9 @@ public static class LoadTest
     internal static IPAddress Client(int c) => new([127, 0, (byte)(1 + (c % ClientAddresses)), 1]);
 
     /// <summary>Connect, send, read until the server closes; null when anything failed or took too long.</summary>
-    internal static async Task<byte[]?> RoundTrip(int port, byte[] request, CancellationToken stop, IPAddress? from = null)
+    internal static async Task<byte[]?> RoundTrip(int port, byte[] request, CancellationToken stop, IPAddress? from = null, Action<TimeSpan>? connected = null)
     {
+        var began = Stopwatch.GetTimestamp();
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(stop);
         limit.CancelAfter(RequestLimit);
         try
@@ -173,6 +174,7 @@ public static class LoadTest
             }
 
             await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port), limit.Token);
+            connected?.Invoke(Stopwatch.GetElapsedTime(began));
             await socket.SendAsync(request, limit.Token);
             var buffer = new byte[4096];
             var received = 0;

@@ -226,10 +226,11 @@ public static class ReadAndAttackRuns
     /// <summary>The player checking its login in the runs from many neighbourhoods, in a /24 no attacker uses.</summary>
     private static readonly IPAddress FreshPlayer = IPAddress.Parse("127.200.0.1");
 
-    private static bool Report(string what, TimeSpan?[] times)
+    private static bool Report(string what, (TimeSpan?[] Times, TimeSpan[] Connects) logins)
     {
-        var ok = times.All(t => t is { TotalSeconds: < 1 });
-        Console.WriteLine($"login check during {what}: {string.Join(", ", times.Select(t => t is null ? "failed" : $"{t.Value.TotalMilliseconds:0} ms"))} (target < 1000 ms each)");
+        var ok = logins.Times.All(t => t is { TotalSeconds: < 1 });
+        Console.WriteLine($"login check during {what}: {string.Join(", ", logins.Times.Select(t => t is null ? "failed" : $"{t.Value.TotalMilliseconds:0} ms"))} (target < 1000 ms each)");
+        Console.WriteLine($"  of which the connect: {string.Join(", ", logins.Connects.Select(t => $"{t.TotalMilliseconds:0} ms"))}");
         return ok;
     }
 
@@ -241,24 +242,26 @@ public static class ReadAndAttackRuns
 
     /// <summary>Starts the attack, lets it build for 2 s, checks the login from <paramref name="from"/> (127.0.0.1
     /// unless given) five times, stops it.</summary>
-    private static TimeSpan?[] LoginsDuring(StandInServer server, byte[] login, CancellationToken stop, Func<CancellationToken, Task[]> attack, TimeSpan? length = null, IPAddress? from = null)
+    private static (TimeSpan?[] Times, TimeSpan[] Connects) LoginsDuring(StandInServer server, byte[] login, CancellationToken stop, Func<CancellationToken, Task[]> attack, TimeSpan? length = null, IPAddress? from = null)
     {
         using var attacking = CancellationTokenSource.CreateLinkedTokenSource(stop);
         var attackers = attack(attacking.Token);
         Thread.Sleep(TimeSpan.FromSeconds(2));
         var times = new TimeSpan?[5];
+        var connects = new TimeSpan[times.Length];
         var gap = ((length ?? TimeSpan.FromSeconds(8)) - TimeSpan.FromSeconds(2)) / times.Length;
         for (var i = 0; i < times.Length; i++)
         {
             var began = Stopwatch.GetTimestamp();
-            var reply = LoadTest.RoundTrip(server.RequestPort, login, stop, from).GetAwaiter().GetResult();
+            var reply = LoadTest.RoundTrip(server.RequestPort, login, stop, from, t => connects[i] = t).GetAwaiter().GetResult();
             times[i] = reply is { Length: > 0 } && reply[0] == 1 ? Stopwatch.GetElapsedTime(began) : null;
             Thread.Sleep(gap);
         }
 
+
         attacking.Cancel();
         Task.WaitAll(attackers, TimeSpan.FromSeconds(15));
-        return times;
+        return (times, connects);
     }
 
     /// <summary>One connection at a time from <paramref name="from"/>: a byte, then one a second until closed.</summary>

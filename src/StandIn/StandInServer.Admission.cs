@@ -42,7 +42,7 @@ public sealed partial class StandInServer
         lock (_admission)
         {
             var address = Normalise(source);
-            return new[] { _requests, _text }.Sum(c => c?.Waiting.Count(w => w.Source.Equals(address)) ?? 0);
+            return new[] { _requests, _text }.Sum(c => c?.Waiting.Values.Sum(q => q.Count(w => w.Source.Equals(address))) ?? 0);
         }
     }
 
@@ -92,10 +92,9 @@ public sealed partial class StandInServer
                 {
                     Serve(connection, start);
                 }
-                else if (channel.Waiting.Count < _options.MaxWaiting || DropWaiting(channel, connection, dropped))
+                else if (channel.WaitingCount < _options.MaxWaiting || DropWaiting(channel, connection, dropped))
                 {
-                    connection.State = Admission.Waiting;
-                    connection.WaitingNode = channel.Waiting.AddLast(connection);
+                    Wait(connection);
                 }
                 else
                 {
@@ -143,23 +142,27 @@ public sealed partial class StandInServer
     private void Promote(Channel channel, List<Connection> start, List<Connection> shed, List<Connection> dropped)
     {
         var now = Environment.TickCount64;
-        while (channel.Waiting.First is { } oldest && now - oldest.Value.AcceptedAt >= _options.ReadTimeoutMs)
+        foreach (var queue in channel.Waiting.Values.ToList())
         {
-            Forget(oldest.Value);
-            dropped.Add(oldest.Value);
+            while (queue.First is { } oldest && now - oldest.Value.AcceptedAt >= _options.ReadTimeoutMs)
+            {
+                Forget(oldest.Value);
+                dropped.Add(oldest.Value);
+            }
         }
 
-        while (channel.Waiting.Count > 0)
+        while (channel.WaitingCount > 0)
         {
-            // The waiting connection whose neighbourhood holds fewest, the oldest of those.
+            // The oldest waiting connection of the neighbourhood holding fewest, the oldest of those.
             Connection? next = null;
             var fewest = int.MaxValue;
-            foreach (var waiting in channel.Waiting)
+            foreach (var (place, queue) in channel.Waiting)
             {
-                var holds = channel.Places[waiting.Place].Count;
-                if (holds < fewest)
+                var holds = channel.Places[place].Count;
+                var first = queue.First!.Value;
+                if (holds < fewest || (holds == fewest && first.AcceptedAt < next!.AcceptedAt))
                 {
-                    (next, fewest) = (waiting, holds);
+                    (next, fewest) = (first, holds);
                 }
             }
 
@@ -168,31 +171,39 @@ public sealed partial class StandInServer
                 return;
             }
 
-            channel.Waiting.Remove(next!.WaitingNode!);
-            next.WaitingNode = null;
-            Serve(next, start);
+            Unwait(next!);
+            Serve(next!, start);
         }
     }
 
     /// <summary>Frees a place on the full channel for <paramref name="newcomer"/> by shedding the connection idle
-    /// longest of the neighbourhood holding most, when that holds at least as many as the newcomer's.</summary>
+    /// longest of the neighbourhood holding most, when that holds at least as many as the newcomer's. A search that
+    /// finds none notes when the first connection could have been idle long enough, and until then none is made.</summary>
     private bool MakeRoom(Channel channel, Connection newcomer, long now, List<Connection> shed)
     {
+        if (now < channel.NoneIdleBefore)
+        {
+            return false;
+        }
+
         var own = channel.Places[newcomer.Place].Count;
         Connection? victim = null;
         var victimHolds = 0;
+        var earliest = long.MaxValue;
         foreach (var (_, connections) in channel.Places)
         {
-            if (connections.Count < own || connections.Count < victimHolds)
-            {
-                continue;
-            }
-
+            var eligible = connections.Count >= own && connections.Count >= victimHolds;
             Connection? idlest = null;
             foreach (var connection in connections)
             {
-                if (connection.State == Admission.Served && !connection.Busy && now - connection.LastActivity >= _options.IdleGraceMs
-                    && (idlest is null || connection.LastActivity < idlest.LastActivity))
+                if (connection.State != Admission.Served || connection.Busy)
+                {
+                    continue;
+                }
+
+                var last = connection.LastActivity;
+                earliest = Math.Min(earliest, last);
+                if (eligible && now - last >= _options.IdleGraceMs && (idlest is null || last < idlest.LastActivity))
                 {
                     idlest = connection;
                 }
@@ -206,6 +217,8 @@ public sealed partial class StandInServer
 
         if (victim is null)
         {
+            // Activity only moves on and busy connections stay busy: nothing is idle long enough before then.
+            channel.NoneIdleBefore = earliest == long.MaxValue ? now + SweepIntervalMs : earliest + _options.IdleGraceMs;
             return false;
         }
 
@@ -221,12 +234,12 @@ public sealed partial class StandInServer
         var own = channel.Places[newcomer.Place].Count;
         Connection? victim = null;
         var victimHolds = 0;
-        foreach (var waiting in channel.Waiting)
+        foreach (var (place, queue) in channel.Waiting)
         {
-            var holds = channel.Places[waiting.Place].Count;
+            var holds = channel.Places[place].Count;
             if (holds >= own && holds > victimHolds)
             {
-                (victim, victimHolds) = (waiting, holds);
+                (victim, victimHolds) = (queue.First!.Value, holds);
             }
         }
 
@@ -238,6 +251,32 @@ public sealed partial class StandInServer
         Forget(victim);
         dropped.Add(victim);
         return true;
+    }
+
+    private static void Wait(Connection connection)
+    {
+        var channel = connection.Channel;
+        if (!channel.Waiting.TryGetValue(connection.Place, out var queue))
+        {
+            channel.Waiting[connection.Place] = queue = new LinkedList<Connection>();
+        }
+
+        connection.State = Admission.Waiting;
+        connection.WaitingNode = queue.AddLast(connection);
+        channel.WaitingCount++;
+    }
+
+    private static void Unwait(Connection connection)
+    {
+        var node = connection.WaitingNode!;
+        var queue = node.List!;
+        queue.Remove(node);
+        connection.WaitingNode = null;
+        connection.Channel.WaitingCount--;
+        if (queue.Count == 0)
+        {
+            connection.Channel.Waiting.Remove(connection.Place);
+        }
     }
 
     /// <summary>Counts a new connection for its address, its neighbourhood and its channel.</summary>
@@ -276,10 +315,9 @@ public sealed partial class StandInServer
             channel.Served--;
         }
 
-        if (connection.WaitingNode is { } waiting)
+        if (connection.WaitingNode is not null)
         {
-            channel.Waiting.Remove(waiting);
-            connection.WaitingNode = null;
+            Unwait(connection);
         }
 
         var list = connection.PlaceNode!.List!;
@@ -353,10 +391,10 @@ public sealed partial class StandInServer
         List<Connection> dropped = [];
         lock (_admission)
         {
-            while (channel.Waiting.First is { } first)
+            foreach (var waiting in channel.Waiting.Values.SelectMany(q => q).ToList())
             {
-                Forget(first.Value);
-                dropped.Add(first.Value);
+                Forget(waiting);
+                dropped.Add(waiting);
             }
         }
 

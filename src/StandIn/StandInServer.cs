@@ -26,7 +26,7 @@ public sealed partial class StandInServer : IDisposable
     private readonly Dictionary<IPAddress, LinkedList<Connection>> _idle = [];
     private readonly LogRateLimiter _log;
     private readonly SemaphoreSlim _hashing;
-    private const int SweepIntervalMs = 100;
+    private const int SweepIntervalMs = 50;
 
     private CancellationTokenSource _stopping = new();
     private List<Task> _loops = [];
@@ -701,8 +701,13 @@ public sealed partial class StandInServer : IDisposable
         /// <summary>Connections being served (at most <see cref="StandInOptions.MaxConnections"/>).</summary>
         public int Served;
 
-        /// <summary>Connections accepted and not yet served, oldest first.</summary>
-        public readonly LinkedList<Connection> Waiting = new();
+        /// <summary>Connections accepted and not yet served, by neighbourhood, oldest first.</summary>
+        public readonly Dictionary<Neighbourhood, LinkedList<Connection>> Waiting = [];
+
+        public int WaitingCount;
+
+        /// <summary>Until then no connection can be idle long enough to be shed (see MakeRoom).</summary>
+        public long NoneIdleBefore;
 
         /// <summary>The channel's connections, served and waiting, by neighbourhood.</summary>
         public readonly Dictionary<Neighbourhood, LinkedList<Connection>> Places = [];
