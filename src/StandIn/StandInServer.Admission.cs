@@ -10,15 +10,15 @@ namespace StandIn;
 /// <list type="bullet">
 /// <item>an address over <see cref="StandInOptions.MaxConnectionsPerSource"/> or a neighbourhood over
 /// <see cref="StandInOptions.MaxConnectionsPerNeighbourhood"/> (over both channels) is refused at once (a reset);</item>
-/// <item>below <see cref="StandInOptions.MaxConnections"/> on its channel the connection is served;</item>
-/// <item>at the limit it takes the place of the connection idle longest (no byte for
-/// <see cref="StandInOptions.IdleGraceMs"/> at least, its request not yet whole) of the neighbourhood holding most
-/// connections on the channel, as long as that one holds at least as many as the newcomer's own: a neighbourhood
-/// holding few always finds room, and a crowd pushes out only its own or another crowd's;</item>
-/// <item>else it waits, without being read, in a bounded queue (<see cref="StandInOptions.MaxWaiting"/>); a full
-/// queue drops the oldest waiting connection of the neighbourhood holding most, on the same rule. A freed place
-/// goes to the waiting connection whose neighbourhood holds fewest, and one that waited
-/// <see cref="StandInOptions.ReadTimeoutMs"/> is closed.</item>
+/// <item>below <see cref="StandInOptions.MaxConnections"/> on its channel, with no one waiting, the connection is
+/// served;</item>
+/// <item>else it joins the channel's queue (unread, at most <see cref="StandInOptions.MaxWaiting"/>; a full queue
+/// drops the oldest waiting connection of the neighbourhood holding most, when that holds at least as many as the
+/// newcomer's), and the queue is served, the neighbourhood holding fewest first: each takes a free place or the
+/// place of the connection idle longest (no byte for <see cref="StandInOptions.IdleGraceMs"/> at least, its
+/// request not yet whole) of the neighbourhood holding most connections on the channel, as long as that one holds
+/// at least as many as the waiting one's own. A neighbourhood holding few always finds room, and a crowd pushes
+/// out only its own or another crowd's. One that waited <see cref="StandInOptions.ReadTimeoutMs"/> is closed.</item>
 /// </list>
 /// </summary>
 public sealed partial class StandInServer
@@ -85,16 +85,18 @@ public sealed partial class StandInServer
             }
             else
             {
-                var now = Environment.TickCount64;
-                var connection = new Connection(socket, source, channel, now, CancellationTokenSource.CreateLinkedTokenSource(_stopping.Token));
+                var connection = new Connection(socket, source, channel, Environment.TickCount64, CancellationTokenSource.CreateLinkedTokenSource(_stopping.Token));
                 Count(connection);
-                if (channel.Served < Math.Max(_options.MaxConnections, 1) || MakeRoom(channel, connection, now, shed))
+                if (channel.Served < Math.Max(_options.MaxConnections, 1) && channel.WaitingCount == 0)
                 {
                     Serve(connection, start);
                 }
                 else if (channel.WaitingCount < _options.MaxWaiting || DropWaiting(channel, connection, dropped))
                 {
+                    // In the queue with the others, so that a crowd's newcomer never goes before a lighter
+                    // neighbourhood's; then the queue takes what room there is or can be made.
                     Wait(connection);
+                    Promote(channel, start, shed, dropped);
                 }
                 else
                 {
