@@ -151,16 +151,18 @@ public static class LoadTest
         return new BurstResult(total, answered, watch.Elapsed, answered / watch.Elapsed.TotalSeconds, latencies[(int)(total * 0.99) - (total >= 100 ? 1 : 0)], cpu);
     }
 
-    /// <summary>Loopback addresses the load's clients come from: many players are many addresses, and the server
-    /// bounds what one address may hold open.</summary>
+    /// <summary>Loopback addresses the load's clients come from, each in a /24 of its own: many players are many
+    /// addresses and neighbourhoods, and the server bounds what one address and one neighbourhood may hold open.</summary>
     internal const int ClientAddresses = 16;
 
-    /// <summary>The loopback address client <paramref name="c"/> connects from (127.0.1.x; attacks use 127.0.0.x).</summary>
-    internal static IPAddress Client(int c) => new([127, 0, 1, (byte)(1 + (c % ClientAddresses))]);
+    /// <summary>The loopback address client <paramref name="c"/> connects from (127.0.1.1 to 127.0.16.1; attacks
+    /// use 127.0.0.x and 127.10.0.x upwards).</summary>
+    internal static IPAddress Client(int c) => new([127, 0, (byte)(1 + (c % ClientAddresses)), 1]);
 
     /// <summary>Connect, send, read until the server closes; null when anything failed or took too long.</summary>
-    internal static async Task<byte[]?> RoundTrip(int port, byte[] request, CancellationToken stop, IPAddress? from = null)
+    internal static async Task<byte[]?> RoundTrip(int port, byte[] request, CancellationToken stop, IPAddress? from = null, Action<TimeSpan>? connected = null)
     {
+        var began = Stopwatch.GetTimestamp();
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(stop);
         limit.CancelAfter(RequestLimit);
         try
@@ -172,6 +174,7 @@ public static class LoadTest
             }
 
             await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port), limit.Token);
+            connected?.Invoke(Stopwatch.GetElapsedTime(began));
             await socket.SendAsync(request, limit.Token);
             var buffer = new byte[4096];
             var received = 0;

@@ -201,9 +201,17 @@ public static class ReadAndAttackRuns
         var ok = true;
 
         ok &= Report("1,500 slow senders from one address (a byte, then one a second)", LoginsDuring(server, login, stop,
-            token => Enumerable.Range(0, 1500).Select(_ => Task.Run(() => SlowSender(server.RequestPort, token))).ToArray()));
+            token => Enumerable.Range(0, 1500).Select(_ => Task.Run(() => SlowSender(server.RequestPort, LoadTest.Attacker, token))).ToArray()));
         ok &= Report("3,000 silent connections from one address, each reopened when closed", LoginsDuring(server, login, stop,
             token => Enumerable.Range(0, 3000).Select(i => Task.Run(() => LoadTest.HoldSilent(i % 2 == 0 ? server.RequestPort : server.TextPort, LoadTest.Attacker, token))).ToArray()));
+
+        // From many neighbourhoods (each a /24 of loopback), while the player logs in from a neighbourhood of its own.
+        ok &= Report("2,000 slow senders from 8 neighbourhoods (250 each)", LoginsDuring(server, login, stop,
+            token => Enumerable.Range(0, 2000).Select(i => Task.Run(() => SlowSender(server.RequestPort, Neighbour(i % 8), token))).ToArray(), from: FreshPlayer));
+        ok &= Report("2,000 \"one byte then silence\" from 8 neighbourhoods", LoginsDuring(server, login, stop,
+            token => Enumerable.Range(0, 2000).Select(i => Task.Run(() => OneByteThenSilence(server.RequestPort, Neighbour(i % 8), token))).ToArray(), from: FreshPlayer));
+        ok &= Report("3,000 silent connections from 30 neighbourhoods (100 each, both channels)", LoginsDuring(server, login, stop,
+            token => Enumerable.Range(0, 3000).Select(i => Task.Run(() => LoadTest.HoldSilent(i % 2 == 0 ? server.RequestPort : server.TextPort, Neighbour(i % 30), token))).ToArray(), from: FreshPlayer));
 
         var before = Accounts(server);
         ok &= Report("800 concurrent registrations from one address for 20 s", LoginsDuring(server, login, stop,
@@ -212,10 +220,17 @@ public static class ReadAndAttackRuns
         return ok;
     }
 
-    private static bool Report(string what, TimeSpan?[] times)
+    /// <summary>The attacker's address in neighbourhood <paramref name="k"/>: 127.(10 + k).0.2.</summary>
+    private static IPAddress Neighbour(int k) => new([127, (byte)(10 + k), 0, 2]);
+
+    /// <summary>The player checking its login in the runs from many neighbourhoods, in a /24 no attacker uses.</summary>
+    private static readonly IPAddress FreshPlayer = IPAddress.Parse("127.200.0.1");
+
+    private static bool Report(string what, (TimeSpan?[] Times, TimeSpan[] Connects) logins)
     {
-        var ok = times.All(t => t is { TotalSeconds: < 1 });
-        Console.WriteLine($"login check during {what}: {string.Join(", ", times.Select(t => t is null ? "failed" : $"{t.Value.TotalMilliseconds:0} ms"))} (target < 1000 ms each)");
+        var ok = logins.Times.All(t => t is { TotalSeconds: < 1 });
+        Console.WriteLine($"login check during {what}: {string.Join(", ", logins.Times.Select(t => t is null ? "failed" : $"{t.Value.TotalMilliseconds:0} ms"))} (target < 1000 ms each)");
+        Console.WriteLine($"  of which the connect: {string.Join(", ", logins.Connects.Select(t => $"{t.TotalMilliseconds:0} ms"))}");
         return ok;
     }
 
@@ -225,41 +240,59 @@ public static class ReadAndAttackRuns
         return (long)count.ExecuteScalar()!;
     });
 
-    /// <summary>Starts the attack, lets it build for 2 s, checks the login from 127.0.0.1 five times, stops it.</summary>
-    private static TimeSpan?[] LoginsDuring(StandInServer server, byte[] login, CancellationToken stop, Func<CancellationToken, Task[]> attack, TimeSpan? length = null)
+    /// <summary>Starts the attack, lets it build for 2 s, checks the login from <paramref name="from"/> (127.0.0.1
+    /// unless given) five times, stops it.</summary>
+    private static (TimeSpan?[] Times, TimeSpan[] Connects) LoginsDuring(StandInServer server, byte[] login, CancellationToken stop, Func<CancellationToken, Task[]> attack, TimeSpan? length = null, IPAddress? from = null)
     {
         using var attacking = CancellationTokenSource.CreateLinkedTokenSource(stop);
         var attackers = attack(attacking.Token);
         Thread.Sleep(TimeSpan.FromSeconds(2));
         var times = new TimeSpan?[5];
+        var connects = new TimeSpan[times.Length];
         var gap = ((length ?? TimeSpan.FromSeconds(8)) - TimeSpan.FromSeconds(2)) / times.Length;
         for (var i = 0; i < times.Length; i++)
         {
             var began = Stopwatch.GetTimestamp();
-            var reply = LoadTest.RoundTrip(server.RequestPort, login, stop).GetAwaiter().GetResult();
+            var reply = LoadTest.RoundTrip(server.RequestPort, login, stop, from, t => connects[i] = t).GetAwaiter().GetResult();
             times[i] = reply is { Length: > 0 } && reply[0] == 1 ? Stopwatch.GetElapsedTime(began) : null;
             Thread.Sleep(gap);
         }
 
+
         attacking.Cancel();
         Task.WaitAll(attackers, TimeSpan.FromSeconds(15));
-        return times;
+        return (times, connects);
     }
 
-    /// <summary>One connection at a time from the attacker's address: a byte, then one a second until closed.</summary>
-    private static async Task SlowSender(int port, CancellationToken stop)
+    /// <summary>One connection at a time from <paramref name="from"/>: a byte, then one a second until closed.</summary>
+    private static Task SlowSender(int port, IPAddress from, CancellationToken stop) => Trickle(port, from, TimeSpan.FromSeconds(1), stop);
+
+    /// <summary>One connection at a time from <paramref name="from"/>: a byte, then nothing until closed.</summary>
+    private static Task OneByteThenSilence(int port, IPAddress from, CancellationToken stop) => Trickle(port, from, Timeout.InfiniteTimeSpan, stop);
+
+    private static async Task Trickle(int port, IPAddress from, TimeSpan every, CancellationToken stop)
     {
         while (!stop.IsCancellationRequested)
         {
             try
             {
                 using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-                socket.Bind(new IPEndPoint(LoadTest.Attacker, 0));
+                socket.Bind(new IPEndPoint(from, 0));
                 await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port), stop);
                 while (!stop.IsCancellationRequested)
                 {
                     await socket.SendAsync("A"u8.ToArray(), stop);
-                    await Task.Delay(1000, stop);
+                    if (every == Timeout.InfiniteTimeSpan)
+                    {
+                        // Wait for the server to close it.
+                        while (await socket.ReceiveAsync(new byte[16], stop) > 0)
+                        {
+                        }
+
+                        break;
+                    }
+
+                    await Task.Delay(every, stop);
                 }
             }
             catch (Exception ex) when (ex is SocketException or OperationCanceledException or IOException)

@@ -25,9 +25,9 @@ public readonly record struct EnterResult(int Token, long LocalCode1, long Local
 /// </summary>
 public sealed class AccountService(StandInDatabase database, StandInOptions options)
 {
-    private readonly LoginThrottle _throttle = new(options.AccountGuessLimits, options.SourceGuessLimits, options.Clock);
-    private readonly GuessCounter<Neighbourhood> _tokens = new(options.TokenGuessLimits, options.Clock);
-    private readonly Dictionary<Neighbourhood, (DateTimeOffset Start, int Count)> _registrations = [];
+    private readonly LoginThrottle _throttle = new(options.AccountGuessLimits, options.SourceGuessLimits, options.Clock, options.NeighbourhoodGuessLimits, options.NeighbourCheckInterval);
+    private readonly TokenThrottle _tokens = new(options.TokenGuessLimits, options.AccountTokenGuessLimits, options.Clock);
+    private readonly AttemptWindows _registrations = new(options.RegistrationsPerAddress, options.RegistrationsPerWindow, options.RegistrationWindow, options.Clock);
 
     /// <summary>Largest account number whose id still fits a signed 64-bit number with any three-digit zone.</summary>
     public const long MaxAccountNumber = (long.MaxValue - 999) / 1000;
@@ -62,9 +62,11 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
         }
     }
 
-    /// <summary>Registers <paramref name="number"/>. A number taken already is answered before any hashing, and
-    /// each neighbourhood of <paramref name="source"/> may register <see cref="StandInOptions.RegistrationsPerWindow"/>
-    /// accounts a window, so a flood of registrations cannot take the hashing pool from logins.</summary>
+    /// <summary>Registers <paramref name="number"/>. Every attempt from the network, taken number or not, counts
+    /// against its address's <see cref="StandInOptions.RegistrationsPerAddress"/> and its neighbourhood's
+    /// <see cref="StandInOptions.RegistrationsPerWindow"/> a window, so the numbers in use cannot be listed by
+    /// registering them and a flood of registrations cannot take the hashing pool from logins. A number taken
+    /// already is answered before any hashing.</summary>
     public RegisterResult Register(long number, string password, IPAddress? source = null)
     {
         if (!ValidNumber(number) || !ValidPassword(password))
@@ -72,14 +74,14 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
             return RegisterResult.Invalid;
         }
 
+        if (source is not null && !_registrations.TryTake(source))
+        {
+            return RegisterResult.Limited;
+        }
+
         if (Exists(number))
         {
             return RegisterResult.AlreadyRegistered;
-        }
-
-        if (source is not null && !TakeRegistration(Neighbourhood.Of(source)))
-        {
-            return RegisterResult.Limited;
         }
 
         // The slow hash is made outside the write lock.
@@ -106,41 +108,16 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
         return exists.ExecuteScalar() is not null;
     });
 
-    /// <summary>Counts one registration of the neighbourhood in its current window; false when the window is full.</summary>
-    private bool TakeRegistration(Neighbourhood place)
-    {
-        var now = options.Clock.GetUtcNow();
-        lock (_registrations)
-        {
-            if (_registrations.Count >= 100_000)
-            {
-                foreach (var old in _registrations.Where(r => now - r.Value.Start >= options.RegistrationWindow).Select(r => r.Key).ToList())
-                {
-                    _registrations.Remove(old);
-                }
-            }
-
-            var (start, count) = _registrations.TryGetValue(place, out var window) && now - window.Start < options.RegistrationWindow ? window : (now, 0);
-            if (count >= options.RegistrationsPerWindow)
-            {
-                return false;
-            }
-
-            _registrations[place] = (start, count + 1);
-            return true;
-        }
-    }
-
     /// <summary>
     /// Whether a request with <paramref name="token"/> for <paramref name="accountId"/> from <paramref name="source"/>
-    /// holds the session: null when the account has none. Wrong tokens are counted per neighbourhood
-    /// (<see cref="StandInOptions.TokenGuessLimits"/>); while the neighbourhood waits or is locked its
-    /// requests are refused unchecked (<see cref="TokenCheck.Limited"/>), so tokens cannot be tried by the thousand.
+    /// holds the session: null when the account has none. Wrong tokens are counted per address and per account
+    /// (<see cref="TokenThrottle"/>); while either waits or is locked, requests are refused unchecked
+    /// (<see cref="TokenCheck.Limited"/>), so tokens cannot be tried by the thousand, except from an address that
+    /// holds the session, whose right token is always let through.
     /// </summary>
     public TokenCheck CheckToken(long accountId, int token, IPAddress? source)
     {
-        var place = Neighbourhood.Of(source);
-        if (!_tokens.IsOpen(place))
+        if (!_tokens.MayCheck(accountId, token, source))
         {
             return TokenCheck.Limited;
         }
@@ -153,16 +130,17 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
 
         if (session != token)
         {
-            _tokens.Fail(place);
+            _tokens.Wrong(accountId, source);
             return TokenCheck.Wrong;
         }
 
+        _tokens.Held(accountId, token, source);
         return TokenCheck.Holds;
     }
 
     /// <summary>True when the account exists and the password is its own. Failed checks are limited per account
-    /// and guessing neighbourhood and per neighbourhood of <paramref name="source"/> (<see cref="LoginThrottle"/>):
-    /// while either is waiting or locked, no check is made and the answer is false.</summary>
+    /// and guessing neighbourhood, per address and per neighbourhood of <paramref name="source"/>
+    /// (<see cref="LoginThrottle"/>): while a limit holds, no check is made and the answer is false.</summary>
     public bool Verify(long number, string password, IPAddress? source = null)
     {
         if (!ValidNumber(number) || !ValidPassword(password))
@@ -260,6 +238,7 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
             return 0;
         });
 
+        _tokens.Held(accountId, token, source);
         return new EnterResult(token, local1, local2);
     }
 
@@ -280,6 +259,6 @@ public enum TokenCheck
     Wrong,
     NoSession,
 
-    /// <summary>Not checked: the neighbourhood sent too many wrong tokens.</summary>
+    /// <summary>Not checked: the address, or others for the account, sent too many wrong tokens.</summary>
     Limited,
 }

@@ -49,11 +49,20 @@ public sealed class StandInOptions
     /// <summary>Largest compressed and decompressed request on the text channel.</summary>
     public int MaxTextBytes { get; set; } = 64 * 1024;
 
-    /// <summary>Connections served at once on each channel. Above it the server stops accepting, so further
-    /// connections wait in the listen backlog instead of being refused.</summary>
+    /// <summary>Connections served at once on each channel. Above it a newcomer takes the place of an idle
+    /// connection of the neighbourhood holding most, or waits (see <see cref="MaxWaiting"/>).</summary>
     public int MaxConnections { get; set; } = 512;
 
-    /// <summary>Length of each channel's listen backlog (the system may cap it).</summary>
+    /// <summary>Connections one neighbourhood (an IPv4 /24, an IPv6 /64) may hold open at once over both channels,
+    /// served or waiting; further ones are refused at once.</summary>
+    public int MaxConnectionsPerNeighbourhood { get; set; } = 512;
+
+    /// <summary>Connections each channel keeps accepted but unserved while it is full; they are served as places
+    /// free, those of neighbourhoods holding fewest first.</summary>
+    public int MaxWaiting { get; set; } = 1024;
+
+    /// <summary>Length of each channel's listen backlog (the system may cap it). Connections are accepted as they
+    /// come, so it only has to absorb a burst.</summary>
     public int ListenBacklog { get; set; } = 1024;
 
     /// <summary>Connections from one address that may sit open without having sent anything; beyond it the
@@ -61,7 +70,8 @@ public sealed class StandInOptions
     public int MaxIdlePerSource { get; set; } = 128;
 
     /// <summary>A silent connection younger than this is never closed for being over the per-address cap (a
-    /// client that has just connected may not have sent yet).</summary>
+    /// client that has just connected may not have sent yet), and a connection that sent a byte within it is never
+    /// shed to make room on a full channel.</summary>
     public int IdleGraceMs { get; set; } = 500;
 
     /// <summary>Password hashes computed at once (the hashing work pool); the rest wait without holding a
@@ -72,15 +82,30 @@ public sealed class StandInOptions
     /// the delay stays short and the lock holds only the guessing neighbourhood, so the owner logs in from elsewhere.</summary>
     public GuessLimits AccountGuessLimits { get; set; } = new(FreeFailures: 5, FirstDelay: TimeSpan.FromMilliseconds(250), LockAfter: 10, LockFor: TimeSpan.FromMinutes(15), MaxDelay: TimeSpan.FromSeconds(2));
 
-    /// <summary>Limits on failed password checks per neighbourhood over all accounts (one address may serve several players).</summary>
+    /// <summary>Limits on failed password checks per address over all accounts (one address may serve several players).</summary>
     public GuessLimits SourceGuessLimits { get; set; } = new(FreeFailures: 20, FirstDelay: TimeSpan.FromMilliseconds(250), LockAfter: 100, LockFor: TimeSpan.FromMinutes(15));
 
-    /// <summary>Limits on requests with a wrong session token per neighbourhood: beyond them every request that
-    /// needs a session from there is refused (its token unchecked) while it waits or is locked.</summary>
+    /// <summary>Limits on failed password checks per neighbourhood over all accounts. While they hold, the
+    /// neighbourhood's addresses that failed themselves are refused unchecked, and the others share
+    /// <see cref="LoginThrottle.NeighbourChecks"/> checks at once and one more per <see cref="NeighbourCheckInterval"/>.</summary>
+    public GuessLimits NeighbourhoodGuessLimits { get; set; } = new(FreeFailures: 20, FirstDelay: TimeSpan.FromMilliseconds(250), LockAfter: 100, LockFor: TimeSpan.FromMinutes(15));
+
+    public TimeSpan NeighbourCheckInterval { get; set; } = TimeSpan.FromSeconds(1);
+
+    /// <summary>Limits on requests with a wrong session token per address: beyond them every request that needs a
+    /// session from there is refused (its token unchecked) while it waits or is locked, except for a session the
+    /// address holds.</summary>
     public GuessLimits TokenGuessLimits { get; set; } = new(FreeFailures: 20, FirstDelay: TimeSpan.FromMilliseconds(100), LockAfter: 100, LockFor: TimeSpan.FromMinutes(15), MaxDelay: TimeSpan.FromSeconds(10));
 
-    /// <summary>Registrations one neighbourhood may make per <see cref="RegistrationWindow"/>.</summary>
+    /// <summary>Limits on wrong session tokens sent for one account from anywhere: beyond them its requests are
+    /// refused unchecked while it waits or is locked, except from an address that holds its session.</summary>
+    public GuessLimits AccountTokenGuessLimits { get; set; } = new(FreeFailures: 20, FirstDelay: TimeSpan.FromMilliseconds(100), LockAfter: 100, LockFor: TimeSpan.FromMinutes(15), MaxDelay: TimeSpan.FromSeconds(10));
+
+    /// <summary>Registration attempts (taken numbers included) one neighbourhood may make per <see cref="RegistrationWindow"/>.</summary>
     public int RegistrationsPerWindow { get; set; } = 20;
+
+    /// <summary>Registration attempts (taken numbers included) one address may make per <see cref="RegistrationWindow"/>.</summary>
+    public int RegistrationsPerAddress { get; set; } = 10;
 
     public TimeSpan RegistrationWindow { get; set; } = TimeSpan.FromMinutes(10);
 

@@ -11,21 +11,22 @@ namespace StandIn;
 /// The stand-in game server: the byte-coded request channel and the text channel, one request per connection.
 /// Usable in-process (tests, benchmarks) and from <see cref="Program"/>; it can be started again after
 /// <see cref="Stop"/>.
-/// <para>Hostile or slow peers: each channel serves at most <see cref="StandInOptions.MaxConnections"/>
-/// connections and stops accepting above that, so further ones wait in the listen backlog; a connection must
-/// send its first byte within <see cref="StandInOptions.FirstByteTimeoutMs"/> and its whole request within
+/// <para>Hostile or slow peers: connections are accepted as fast as they come, so the listen backlog never fills;
+/// each address and each neighbourhood may hold a bounded number; each channel serves at most
+/// <see cref="StandInOptions.MaxConnections"/> at once, and when it is full a newcomer takes the place of an idle
+/// connection of the neighbourhood holding most, or waits its turn (see StandInServer.Admission.cs); a connection
+/// must send its first byte within <see cref="StandInOptions.FirstByteTimeoutMs"/> and its whole request within
 /// <see cref="StandInOptions.ReadTimeoutMs"/>; silent connections per source address are capped; frames are
 /// parsed incrementally; password hashing runs on a bounded pool; repeated log lines are rate-limited.</para>
 /// </summary>
-public sealed class StandInServer : IDisposable
+public sealed partial class StandInServer : IDisposable
 {
     private readonly StandInOptions _options;
     private readonly System.Collections.Concurrent.ConcurrentDictionary<Connection, Task> _connections = new();
     private readonly Dictionary<IPAddress, LinkedList<Connection>> _idle = [];
-    private readonly Dictionary<IPAddress, int> _open = [];
     private readonly LogRateLimiter _log;
     private readonly SemaphoreSlim _hashing;
-    private const int SweepIntervalMs = 100;
+    private const int SweepIntervalMs = 50;
 
     private CancellationTokenSource _stopping = new();
     private List<Task> _loops = [];
@@ -51,6 +52,9 @@ public sealed class StandInServer : IDisposable
     public TextHandlerRegistry TextHandlers { get; }
 
     public StandInDatabase? Database { get; private set; }
+
+    /// <summary>The account service requests are answered with, whose limits count in memory (tests).</summary>
+    internal AccountService Accounts => _accounts ?? throw NotStarted();
 
     /// <summary>The bound port of the request channel (after <see cref="Start"/>).</summary>
     public int RequestPort => ((IPEndPoint)(_requests ?? throw NotStarted()).Listener.LocalEndpoint).Port;
@@ -102,11 +106,11 @@ public sealed class StandInServer : IDisposable
             _stopping = new CancellationTokenSource();
         }
 
-        _requests = new Channel("requests", requests, new SemaphoreSlim(Math.Max(_options.MaxConnections, 1)), ServeRequest);
-        _text = new Channel("text", text, new SemaphoreSlim(Math.Max(_options.MaxConnections, 1)), ServeText);
+        _requests = new Channel("requests", requests, ServeRequest);
+        _text = new Channel("text", text, ServeText);
         // A few accepts in flight per channel, so a burst of connections is taken in as fast as it arrives.
         var acceptors = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
-        _loops = [.. Enumerable.Range(0, acceptors).SelectMany(_ => new[] { AcceptLoop(_requests), AcceptLoop(_text) })];
+        _loops = [.. Enumerable.Range(0, acceptors).SelectMany(_ => new[] { AcceptLoop(_requests), AcceptLoop(_text) }), SweepLoop()];
         Log.Debug($"stand-in listening on {_options.Host}:{RequestPort} (requests) and :{TextPort} (text)");
     }
 
@@ -177,8 +181,8 @@ public sealed class StandInServer : IDisposable
             // Connection tasks log their own faults.
         }
 
-        _requests.Slots.Dispose();
-        _text.Slots.Dispose();
+        CloseWaiting(_requests);
+        CloseWaiting(_text);
         Database?.Dispose();
         _requests = null;
         _text = null;
@@ -201,20 +205,6 @@ public sealed class StandInServer : IDisposable
         var stopping = _stopping.Token;
         while (!stopping.IsCancellationRequested)
         {
-            try
-            {
-                // Above the limit the server stops accepting: the listen backlog queues the rest. While waiting,
-                // silent connections over their address's cap are closed so they cannot hold the slots.
-                while (!await channel.Slots.WaitAsync(SweepIntervalMs, stopping))
-                {
-                    CloseIdleOverCap();
-                }
-            }
-            catch (OperationCanceledException)
-            {
-                return;
-            }
-
             Socket socket;
             try
             {
@@ -222,7 +212,6 @@ public sealed class StandInServer : IDisposable
             }
             catch (Exception ex) when (ex is OperationCanceledException or ObjectDisposedException or SocketException)
             {
-                channel.Slots.Release();
                 if (stopping.IsCancellationRequested)
                 {
                     return;
@@ -232,82 +221,56 @@ public sealed class StandInServer : IDisposable
                 continue;
             }
 
-            var source = Normalise(((IPEndPoint)socket.RemoteEndPoint!).Address);
-            if (!TakeSourceSlot(source))
-            {
-                // Over its address's bound: refused at once (a reset, so neither side keeps the closed connection
-                // around), which keeps the listen backlog moving for everyone else.
-                _log.Write(LogLevel.Warning, "over source bound", $"stand-in: {source} holds {_options.MaxConnectionsPerSource} connections already; refused");
-                Refuse(socket);
-                channel.Slots.Release();
-                continue;
-            }
-
-            var connection = new Connection(socket, source, Environment.TickCount64,
-                CancellationTokenSource.CreateLinkedTokenSource(stopping));
-            List<Connection> closing = [];
-            lock (_idle)
-            {
-                if (!_idle.TryGetValue(connection.Source, out var list))
-                {
-                    _idle[connection.Source] = list = new LinkedList<Connection>();
-                }
-
-                connection.IdleNode = list.AddLast(connection);
-                TakeOverCap(list, closing);
-            }
-
-            Close(closing);
-
-            // Serve on the pool so a request's database work never holds up the next accept.
-            var task = Task.Run(() => Serve(channel, connection));
-            _connections[connection] = task;
-            if (task.IsCompleted)
-            {
-                // It ended before it was listed; Serve's own removal may have run first.
-                _connections.TryRemove(connection, out _);
-            }
+            Admit(channel, socket);
         }
     }
 
-    /// <summary>Counts one more open connection of <paramref name="source"/>; false (nothing counted) when it
-    /// holds <see cref="StandInOptions.MaxConnectionsPerSource"/> already.</summary>
-    private bool TakeSourceSlot(IPAddress source)
+    /// <summary>Every <see cref="SweepIntervalMs"/>: closes silent connections over their address's cap and lets
+    /// waiting connections in where idle ones can make room.</summary>
+    private async Task SweepLoop()
     {
-        lock (_open)
+        var stopping = _stopping.Token;
+        while (!stopping.IsCancellationRequested)
         {
-            _open.TryGetValue(source, out var open);
-            if (open >= _options.MaxConnectionsPerSource)
+            try
             {
-                return false;
+                await Task.Delay(SweepIntervalMs, stopping);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
             }
 
-            _open[source] = open + 1;
-            return true;
+            CloseIdleOverCap();
+            Promote(_requests!);
+            Promote(_text!);
         }
     }
 
-    private void ReleaseSourceSlot(IPAddress source)
+    /// <summary>Starts serving <paramref name="connection"/>: on the silent list of its address, and on the pool
+    /// so a request's database work never holds up the next accept.</summary>
+    private void Begin(Connection connection)
     {
-        lock (_open)
+        var stopping = _stopping.Token;
+        List<Connection> closing = [];
+        lock (_idle)
         {
-            if (_open.TryGetValue(source, out var open) && open > 1)
+            if (!_idle.TryGetValue(connection.Source, out var list))
             {
-                _open[source] = open - 1;
+                _idle[connection.Source] = list = new LinkedList<Connection>();
             }
-            else
-            {
-                _open.Remove(source);
-            }
-        }
-    }
 
-    /// <summary>Connections from <paramref name="source"/> being served now (tests).</summary>
-    internal int OpenConnections(IPAddress source)
-    {
-        lock (_open)
+            connection.IdleNode = list.AddLast(connection);
+            TakeOverCap(list, closing);
+        }
+
+        Close(closing);
+        var task = Task.Run(() => Serve(connection.Channel, connection), CancellationToken.None);
+        _connections[connection] = task;
+        if (task.IsCompleted)
         {
-            return _open.TryGetValue(Normalise(source), out var open) ? open : 0;
+            // It ended before it was listed; Serve's own removal may have run first.
+            _connections.TryRemove(connection, out _);
         }
     }
 
@@ -365,15 +328,21 @@ public sealed class StandInServer : IDisposable
         foreach (var connection in closing)
         {
             _log.Write(LogLevel.Warning, "idle over cap", $"stand-in: too many silent connections from {connection.Source}; the oldest closed");
-            connection.Evicted = true;
-            try
-            {
-                connection.Cancel.Cancel();
-            }
-            catch (ObjectDisposedException)
-            {
-                // It ended meanwhile.
-            }
+            Evict(connection);
+        }
+    }
+
+    /// <summary>Ends a connection being served, unanswered.</summary>
+    private static void Evict(Connection connection)
+    {
+        connection.Evicted = true;
+        try
+        {
+            connection.Cancel.Cancel();
+        }
+        catch (ObjectDisposedException)
+        {
+            // It ended meanwhile.
         }
     }
 
@@ -432,18 +401,9 @@ public sealed class StandInServer : IDisposable
         finally
         {
             NotIdle(connection);
-            ReleaseSourceSlot(connection.Source);
             socket.Dispose();
             cancel.Dispose();
-            try
-            {
-                channel.Slots.Release();
-            }
-            catch (ObjectDisposedException)
-            {
-                // Stop gave up waiting for this connection.
-            }
-
+            Ended(connection);
             _connections.TryRemove(connection, out _);
         }
     }
@@ -463,6 +423,7 @@ public sealed class StandInServer : IDisposable
             }
 
             connection.Received += n;
+            connection.LastActivity = Environment.TickCount64;
             Extend(connection);
         }
 
@@ -540,6 +501,7 @@ public sealed class StandInServer : IDisposable
                     await Reply(socket, Replies.VersionOutdated, cancel);
                     return;
                 default:
+                    connection.Busy = true;
                     var handler = Handlers.Find(payload);
                     var reply = handler is { CostlyWork: true }
                         ? await OnHashingPool(() => Dispatch(payload, token, connection.Source), cancel)
@@ -653,6 +615,7 @@ public sealed class StandInServer : IDisposable
         }
 
         // The text channel's messages are the account ones, which hash passwords.
+        connection.Busy = true;
         var reply = await OnHashingPool(() => DispatchText(text, connection.Source), cancel);
         await Reply(socket, TextPackage(reply), cancel);
     }
@@ -727,18 +690,75 @@ public sealed class StandInServer : IDisposable
         socket.Shutdown(SocketShutdown.Send);
     }
 
-    private sealed record Channel(string Name, TcpListener Listener, SemaphoreSlim Slots, Func<Connection, CancellationToken, Task> Serve);
+    private sealed class Channel(string name, TcpListener listener, Func<Connection, CancellationToken, Task> serve)
+    {
+        public string Name { get; } = name;
 
-    private sealed class Connection(Socket socket, IPAddress source, long acceptedAt, CancellationTokenSource cancel)
+        public TcpListener Listener { get; } = listener;
+
+        public Func<Connection, CancellationToken, Task> Serve { get; } = serve;
+
+        /// <summary>Connections being served (at most <see cref="StandInOptions.MaxConnections"/>).</summary>
+        public int Served;
+
+        /// <summary>Connections accepted and not yet served, by neighbourhood, oldest first.</summary>
+        public readonly Dictionary<Neighbourhood, LinkedList<Connection>> Waiting = [];
+
+        public int WaitingCount;
+
+        /// <summary>Until then no connection can be idle long enough to be shed (see MakeRoom).</summary>
+        public long NoneIdleBefore;
+
+        /// <summary>The channel's connections, served and waiting, by neighbourhood.</summary>
+        public readonly Dictionary<Neighbourhood, LinkedList<Connection>> Places = [];
+    }
+
+    private enum Admission
+    {
+        Waiting,
+        Served,
+        Gone,
+    }
+
+    private sealed class Connection(Socket socket, IPAddress source, Channel channel, long acceptedAt, CancellationTokenSource cancel)
     {
         public Socket Socket { get; } = socket;
 
         public IPAddress Source { get; } = source;
 
-        public long AcceptedAt { get; } = acceptedAt;
+        public Neighbourhood Place { get; } = Neighbourhood.Of(source);
+
+        public Channel Channel { get; } = channel;
+
+        /// <summary>When it was accepted; from the time it is served, when that began (its deadlines count from it).</summary>
+        public long AcceptedAt { get; set; } = acceptedAt;
+
+        /// <summary>When it last sent a byte (or began to be served).</summary>
+        public long LastActivity
+        {
+            get => Volatile.Read(ref _lastActivity);
+            set => Volatile.Write(ref _lastActivity, value);
+        }
+
+        private long _lastActivity = acceptedAt;
+
+        /// <summary>Its whole request is in and being answered: it is never shed.</summary>
+        public bool Busy
+        {
+            get => Volatile.Read(ref _busy);
+            set => Volatile.Write(ref _busy, value);
+        }
+
+        private bool _busy;
 
         public CancellationTokenSource Cancel { get; } = cancel;
 
+        /// <summary>Where it stands in its channel (under the admission lock).</summary>
+        public Admission State { get; set; }
+
+        public LinkedListNode<Connection>? WaitingNode { get; set; }
+
+        public LinkedListNode<Connection>? PlaceNode { get; set; }
         /// <summary>Its place among its address's silent connections, while it is one.</summary>
         public LinkedListNode<Connection>? IdleNode { get; set; }
 
@@ -751,7 +771,7 @@ public sealed class StandInServer : IDisposable
         /// <summary>The size its request announced (text channel), or 0.</summary>
         public long Expected { get; set; }
 
-        /// <summary>It was closed for being silent beyond its address's cap.</summary>
+        /// <summary>It was closed for being silent beyond its address's cap or shed to make room.</summary>
         public bool Evicted { get; set; }
     }
 }

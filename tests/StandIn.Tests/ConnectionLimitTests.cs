@@ -138,4 +138,151 @@ public class ConnectionLimitTests
         Assert.Equal(5, lines.Count(l => l == "stand-in: malformed frame refused"));
         Assert.Contains("… 7 more \"malformed frame\" in the last 10 s", lines);
     }
+
+    /// <summary>Waits (bounded) until the server counts <paramref name="count"/> connections from <paramref name="from"/>.</summary>
+    private static void AwaitOpen(StandInScope scope, string from, int count)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (scope.Server.OpenConnections(IPAddress.Parse(from)) != count && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(10);
+        }
+
+        Assert.Equal(count, scope.Server.OpenConnections(IPAddress.Parse(from)));
+    }
+
+    /// <summary>A connection from <paramref name="from"/>, once the server holds it as that address's
+    /// <paramref name="nth"/>, a few milliseconds after the one before (so their ages differ).</summary>
+    private static Socket ConnectInTurn(StandInScope scope, string from, int nth)
+    {
+        var socket = StandInScope.From(from, scope.Server.RequestPort);
+        AwaitOpen(scope, from, nth);
+        Thread.Sleep(5);
+        return socket;
+    }
+
+    private static byte[] ZoneCountFrom(StandInScope scope, string from)
+    {
+        using var socket = StandInScope.From(from, scope.Server.RequestPort);
+        socket.Send(服务器请求C.构建帧(ZoneCount, 0));
+        return StandInScope.ReadToEnd(socket);
+    }
+
+    [Fact]
+    public void A_full_channel_sheds_the_connection_idle_longest_of_the_neighbourhood_holding_most()
+    {
+        // Eight places: five silent connections from one /24 of loopback, three from another. Each newcomer
+        // takes the place of the connection idle longest of the neighbourhood holding most, never of one that
+        // holds fewer than the newcomer's own.
+        using var scope = new StandInScope(o => (o.MaxConnections, o.IdleGraceMs, o.FirstByteTimeoutMs, o.ReadTimeoutMs, o.FrameBaseMs, o.MaxIdlePerSource) = (8, 0, 30_000, 30_000, 30_000, 100));
+        var crowd = Enumerable.Range(0, 5).Select(i => ConnectInTurn(scope, "127.1.0.2", i + 1)).ToList();
+        var few = Enumerable.Range(0, 3).Select(i => ConnectInTurn(scope, "127.2.0.2", i + 1)).ToList();
+        List<Socket> newcomers = [];
+        try
+        {
+            crowd[0].Send(ZoneCountFrame()[..1]); // the oldest has just sent a byte: the second is now idle longest
+            Thread.Sleep(20);
+
+            // Each newcomer stays, so the channel stays full.
+            newcomers.Add(ConnectInTurn(scope, "127.3.0.2", 1));
+            Assert.True(StandInScope.ClosedWithin(crowd[1], TimeSpan.FromSeconds(10)));
+            AwaitOpen(scope, "127.1.0.2", 4);
+
+            newcomers.Add(ConnectInTurn(scope, "127.3.0.2", 2));
+            Assert.True(StandInScope.ClosedWithin(crowd[2], TimeSpan.FromSeconds(10)));
+            AwaitOpen(scope, "127.1.0.2", 3);
+
+            // Three, three and the newcomer's third: the idle longest of the two goes (the crowd's fourth, older
+            // than the few's), never one of the newcomer's neighbourhood, which holds fewer.
+            newcomers.Add(ConnectInTurn(scope, "127.3.0.2", 3));
+            Assert.True(StandInScope.ClosedWithin(crowd[3], TimeSpan.FromSeconds(10)));
+            AwaitOpen(scope, "127.1.0.2", 2);
+            AwaitOpen(scope, "127.2.0.2", 3);
+
+            // A newcomer from the few's /24, which holds most with it, sheds one of its own and no one else's.
+            newcomers.Add(ConnectInTurn(scope, "127.2.0.9", 1));
+            Assert.True(StandInScope.ClosedWithin(few[0], TimeSpan.FromSeconds(10)));
+            AwaitOpen(scope, "127.2.0.2", 2);
+            AwaitOpen(scope, "127.1.0.2", 2);
+            AwaitOpen(scope, "127.3.0.2", 3);
+
+            // The survivors are served.
+            crowd[0].Send(ZoneCountFrame()[1..]);
+            Assert.Equal(1, StandInScope.ReadToEnd(crowd[0])[0]);
+            foreach (var kept in new[] { few[2], newcomers[0], newcomers[3] })
+            {
+                kept.Send(ZoneCountFrame());
+                Assert.Equal(1, StandInScope.ReadToEnd(kept)[0]);
+            }
+        }
+        finally
+        {
+            crowd.Concat(few).Concat(newcomers).ToList().ForEach(s => s.Dispose());
+        }
+    }
+
+    [Fact]
+    public void When_nothing_can_be_shed_newcomers_wait_and_the_neighbourhood_holding_fewest_goes_first()
+    {
+        // Both places held by connections that sent a byte just now (none idle long enough to shed), three more
+        // from the same /24 waiting: a newcomer from elsewhere is served first when a place frees.
+        using var scope = new StandInScope(o => (o.MaxConnections, o.IdleGraceMs, o.FirstByteTimeoutMs, o.ReadTimeoutMs, o.FrameBaseMs, o.MaxIdlePerSource) = (2, 30_000, 30_000, 30_000, 30_000, 100));
+        var held = Enumerable.Range(0, 2).Select(_ => StandInScope.From("127.1.0.2", scope.Server.RequestPort)).ToList();
+        held.ForEach(s => s.Send(ZoneCountFrame()[..1]));
+        AwaitOpen(scope, "127.1.0.2", 2);
+        var waiting = Enumerable.Range(0, 3).Select(_ => StandInScope.From("127.1.0.3", scope.Server.RequestPort)).ToList();
+        AwaitOpen(scope, "127.1.0.3", 3);
+        waiting.ForEach(s => s.Send(ZoneCountFrame()));
+        try
+        {
+            using var newcomer = StandInScope.From("127.5.0.2", scope.Server.RequestPort);
+            newcomer.Send(ZoneCountFrame()[..1]);
+            AwaitOpen(scope, "127.5.0.2", 1);
+            Assert.Equal(1, scope.Server.WaitingConnections(IPAddress.Parse("127.5.0.2")));
+
+            held[0].Shutdown(SocketShutdown.Send); // a place frees: the newcomer's neighbourhood holds fewest
+            var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+            while (scope.Server.WaitingConnections(IPAddress.Parse("127.5.0.2")) > 0 && DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(10);
+            }
+
+            Assert.Equal(0, scope.Server.WaitingConnections(IPAddress.Parse("127.5.0.2")));
+            Assert.Equal(3, scope.Server.WaitingConnections(IPAddress.Parse("127.1.0.3")));
+            newcomer.Send(ZoneCountFrame()[1..]);
+            Assert.Equal(1, StandInScope.ReadToEnd(newcomer)[0]);
+
+            held[1].Shutdown(SocketShutdown.Send);
+            waiting.ForEach(s => Assert.Equal(1, StandInScope.ReadToEnd(s)[0]));
+        }
+        finally
+        {
+            held.Concat(waiting).ToList().ForEach(s => s.Dispose());
+        }
+    }
+
+    [Fact]
+    public void Connections_beyond_a_neighbourhoods_bound_are_refused_at_once()
+    {
+        using var scope = new StandInScope(o => (o.MaxConnectionsPerNeighbourhood, o.FirstByteTimeoutMs, o.ReadTimeoutMs, o.MaxIdlePerSource) = (6, 30_000, 30_000, 100));
+        var held = Enumerable.Range(0, 6).Select(i => StandInScope.From($"127.4.0.{2 + (i % 3)}", scope.Server.RequestPort)).ToList();
+        try
+        {
+            AwaitOpen(scope, "127.4.0.2", 2);
+            AwaitOpen(scope, "127.4.0.4", 2);
+            using (var over = StandInScope.From("127.4.0.9", scope.Server.RequestPort))
+            {
+                Assert.True(StandInScope.ClosedWithin(over, TimeSpan.FromSeconds(10)));
+            }
+
+            Assert.Equal(6, scope.Server.NeighbourhoodConnections(IPAddress.Parse("127.4.0.1")));
+            Assert.Equal([1, 3, 0, 0, 0], ZoneCountFrom(scope, "127.4.1.9")[..5]); // the next /24 is another
+        }
+        finally
+        {
+            held.ForEach(s => s.Dispose());
+        }
+    }
+
+    private static byte[] ZoneCountFrame() => 服务器请求C.构建帧(ZoneCount, 0);
 }

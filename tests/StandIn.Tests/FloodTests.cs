@@ -10,34 +10,6 @@ public class FloodTests
 {
     private static readonly byte[] ZoneCount = [107, 0];
 
-    /// <summary>A socket from <paramref name="from"/> (any 127.0.0.0/8 address is this machine) to the request channel.</summary>
-    private static Socket From(string from, int port)
-    {
-        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 20000, SendTimeout = 20000 };
-        socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
-        socket.Connect(IPAddress.Loopback, port);
-        return socket;
-    }
-
-    /// <summary>Reads until the server closes or resets; true when it did so within <paramref name="within"/>.</summary>
-    private static bool ClosedWithin(Socket socket, TimeSpan within)
-    {
-        socket.ReceiveTimeout = (int)within.TotalMilliseconds;
-        try
-        {
-            StandInScope.ReadToEnd(socket);
-            return true;
-        }
-        catch (SocketException ex) when (ex.SocketErrorCode == SocketError.ConnectionReset)
-        {
-            return true;
-        }
-        catch (SocketException ex) when (ex.SocketErrorCode == SocketError.TimedOut)
-        {
-            return false;
-        }
-    }
-
     [Fact]
     public void Slow_senders_from_one_address_hold_at_most_its_bound_and_a_player_elsewhere_is_served()
     {
@@ -51,7 +23,7 @@ public class FloodTests
             {
                 try
                 {
-                    var s = From("127.0.0.2", scope.Server.RequestPort);
+                    var s = StandInScope.From("127.0.0.2", scope.Server.RequestPort);
                     s.Send("H"u8);
                     slow.Add(s);
                 }
@@ -100,7 +72,7 @@ public class FloodTests
     public void A_trickled_frame_is_cut_off_at_the_time_its_size_allows_not_the_whole_read_time()
     {
         using var scope = new StandInScope(o => o.ReadTimeoutMs = 20_000);
-        using var socket = From("127.0.0.3", scope.Server.RequestPort);
+        using var socket = StandInScope.From("127.0.0.3", scope.Server.RequestPort);
         var watch = Stopwatch.StartNew();
         using var stop = new CancellationTokenSource();
         var trickle = Task.Run(async () =>
@@ -121,7 +93,7 @@ public class FloodTests
         });
 
         // Well before the 20 s a whole frame may take, the incomplete one is refused.
-        Assert.True(ClosedWithin(socket, TimeSpan.FromSeconds(10)));
+        Assert.True(StandInScope.ClosedWithin(socket, TimeSpan.FromSeconds(10)));
         Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), $"closed after {watch.Elapsed}");
         stop.Cancel();
         trickle.Wait(TimeSpan.FromSeconds(5));
@@ -131,7 +103,7 @@ public class FloodTests
     public void Connections_beyond_an_addresss_bound_are_refused_at_once_and_the_others_kept()
     {
         using var scope = new StandInScope(o => (o.MaxConnectionsPerSource, o.FirstByteTimeoutMs, o.ReadTimeoutMs, o.MaxIdlePerSource) = (8, 30_000, 30_000, 100));
-        var held = Enumerable.Range(0, 8).Select(_ => From("127.0.0.4", scope.Server.RequestPort)).ToList();
+        var held = Enumerable.Range(0, 8).Select(_ => StandInScope.From("127.0.0.4", scope.Server.RequestPort)).ToList();
         try
         {
             var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
@@ -141,10 +113,10 @@ public class FloodTests
             }
 
             Assert.Equal(8, scope.Server.OpenConnections(IPAddress.Parse("127.0.0.4")));
-            using (var over = From("127.0.0.4", scope.Server.RequestPort))
+            using (var over = StandInScope.From("127.0.0.4", scope.Server.RequestPort))
             {
                 // Silent, it would be held for 30 s; over the bound it is closed without waiting.
-                Assert.True(ClosedWithin(over, TimeSpan.FromSeconds(10)));
+                Assert.True(StandInScope.ClosedWithin(over, TimeSpan.FromSeconds(10)));
             }
 
             Assert.Equal(8, scope.Server.OpenConnections(IPAddress.Parse("127.0.0.4")));

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using Client.Framework;
 using Client.Net;
@@ -83,6 +84,34 @@ internal sealed class StandInScope : IDisposable
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 20000, SendTimeout = 20000 };
         socket.Connect(System.Net.IPAddress.Loopback, text ? Server.TextPort : Server.RequestPort);
         return socket;
+    }
+
+    /// <summary>A socket from <paramref name="from"/> to <paramref name="port"/> (any 127.0.0.0/8 address is this machine, so each /24 of it can stand for a neighbourhood).</summary>
+    public static Socket From(string from, int port)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 20000, SendTimeout = 20000 };
+        socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
+        socket.Connect(IPAddress.Loopback, port);
+        return socket;
+    }
+
+    /// <summary>Reads until the server closes or resets; true when it did so within <paramref name="within"/>.</summary>
+    public static bool ClosedWithin(Socket socket, TimeSpan within)
+    {
+        socket.ReceiveTimeout = (int)within.TotalMilliseconds;
+        try
+        {
+            StandInScope.ReadToEnd(socket);
+            return true;
+        }
+        catch (SocketException ex) when (ex.SocketErrorCode == SocketError.ConnectionReset)
+        {
+            return true;
+        }
+        catch (SocketException ex) when (ex.SocketErrorCode == SocketError.TimedOut)
+        {
+            return false;
+        }
     }
 
     /// <summary>Everything the server sends until it closes.</summary>
