@@ -12,8 +12,8 @@ public sealed class 香香转盘data
 
 /// <summary>
 /// The incense wheels: a pill wheel (type 0) and a power wheel (type 1) of eight amounts from 1 to 8, six spins
-/// each a calendar day of the device clock (the spin counts are the local save's, section "香香"), and the pouch
-/// points, which nothing uses.
+/// each a calendar day of the device clock, and the pouch points each spin earns (the spin counts and the points
+/// are the local save's, section "香香").
 /// </summary>
 public sealed class xiangxiangModel
 {
@@ -114,7 +114,7 @@ public sealed class xiangxiangModel
 
     public int get香囊() => 香囊;
 
-    public void add香囊(int num) => 香囊 += num;
+    public void add香囊(int num) => 香囊 = (int)Math.Clamp((long)香囊 + num, 0, int.MaxValue);
 
     public bool use香囊(int num)
     {
@@ -146,7 +146,7 @@ public sealed class xiangxiangModel
 
     public sealed class 记录
     {
-        public int 培养丹, 功力;
+        public int 培养丹, 功力, 香囊;
         public DateTime 日期 = DateTime.MinValue;
     }
 
@@ -155,13 +155,19 @@ public sealed class xiangxiangModel
     {
         public override string 名字 => "香香";
 
-        public override 记录 取() => new() { 培养丹 = instance.培养丹转盘次数, 功力 = instance.功力转盘次数, 日期 = instance.次数日期 };
+        public override 记录 取() => new() { 培养丹 = instance.培养丹转盘次数, 功力 = instance.功力转盘次数, 香囊 = instance.香囊, 日期 = instance.次数日期 };
 
         public override void 放回(记录 r)
         {
             instance.培养丹转盘次数 = 夹("培养丹", r.培养丹);
             instance.功力转盘次数 = 夹("功力", r.功力);
             instance.次数日期 = r.日期.Date;
+            if (r.香囊 < 0)
+            {
+                Log.Warning($"本地存档 香香: 香囊 {r.香囊} 越界");
+            }
+
+            instance.香囊 = Math.Max(0, r.香囊);
         }
 
         private static int 夹(string 名, int v)

@@ -156,7 +156,13 @@ public sealed class 大掌门包裹UIBase : 本地功能界面
         if (行id(data, "点击执行方法") is { } id)
         {
             当前id = id;
-            背包config.道具使用转页面方法(当前id);
+            if (!本地道具使用.可打开(int.Parse(id, System.Globalization.CultureInfo.InvariantCulture)))
+            {
+                背包config.道具使用转页面方法(当前id);
+                return;
+            }
+
+            本地道具使用.打开(int.Parse(id, System.Globalization.CultureInfo.InvariantCulture));
         }
     }
 
