@@ -178,8 +178,17 @@ public static partial class 弟子Model
 
     public static List<易筋提升data> get易筋添加道具() => 易筋添加道具;
 
-    public static void 易筋使用道具()
+    /// <summary>Takes the laid tendon items out of the item stock and counts them in the disciple's totals.</summary>
+    public static void 易筋使用道具(int id弟子 = -1)
     {
+        foreach (var x in 易筋添加道具.Where(x => x.总数量 > 0))
+        {
+            本地道具库存.用(x.id道具, x.总数量);
+            if (x.id道具 == 道具名录.易筋锻骨丸id && 找(id弟子) is { } d)
+            {
+                d.消耗.num_易筋锻骨丸 += x.总数量;
+            }
+        }
     }
 
     // ---- automatic-training pairs ----

@@ -44,6 +44,9 @@ public sealed partial class 掉落管理器 : Component
     public List<单项奖励数据> 奖励列表 = [];
     public readonly Dictionary<int, 均等并列奖励元> 闯江湖奖励字典 = [];
 
+    /// <summary>The worship streak's two bundles (<see cref="参拜奖励配置"/>), looked up after the table.</summary>
+    public readonly Dictionary<string, List<单项奖励数据>> 参拜奖励字典 = [];
+
     /// <summary>The sect level when the current drop began (the sect-experience line says how many were gained).</summary>
     public int 上次门派等级;
 
@@ -54,6 +57,7 @@ public sealed partial class 掉落管理器 : Component
         instance = this;
         配置闯江湖奖励();
         奖励字典配置();
+        参拜奖励配置();
         var 父 = UIManager.instance?.获取层级父物体(UI层级.弹出顶部);
         if (Resources.Instantiate(掉落面板布局.资源路径, 父) is { } 面板)
         {
@@ -96,7 +100,7 @@ public sealed partial class 掉落管理器 : Component
     public bool 通用掉落方法(string 掉落事件, bool 是否打开默认奖励页面, List<string>? 扫荡奖励str = null)
     {
         上次门派等级 = 资源管理器.等级;
-        if (!奖励配置字典.TryGetValue(掉落事件, out var 配置))
+        if (!奖励配置字典.TryGetValue(掉落事件, out var 配置) && !参拜奖励字典.TryGetValue(掉落事件, out 配置))
         {
             Log.Debug("掉落表中没有 " + 掉落事件);
             return false;
