@@ -8,7 +8,8 @@ namespace Client.Local;
 /// The local pills a disciple takes from the item stock: 大还丹, 小还丹, 小金丹, 龙虎丹 (the legacy items 1060015 to
 /// 1060018), each adding its catalogue amount to the disciple's pill gain of its stat and to that stat. The rule is
 /// the online pill screen's: only a grade-甲 disciple takes pills, one held pill a dose, up to the pill's most doses
-/// (大还丹 the disciple's 服用大还丹数max, 小还丹 its 服用小还丹数max, the other two 5, the online pills' usual most).
+/// (大还丹 the disciple's 服用大还丹数max, 小还丹 its 服用小还丹数max, a recruit's 2 and 3 where the record carries none,
+/// the other two 5, the online pills' usual most).
 /// The doses are the local save's section "丹药".
 /// </summary>
 public static class 本地丹药
@@ -17,6 +18,9 @@ public static class 本地丹药
 
     /// <summary>The most doses of the pills that the disciple record carries no limit for.</summary>
     public const int 默认服用上限 = 5;
+
+    /// <summary>A recruit's limits of 大还丹 and 小还丹, for a disciple whose record carries none (one drawn or searched).</summary>
+    public const int 大还丹默认上限 = 2, 小还丹默认上限 = 3;
 
     /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
     private sealed class 宿主存储
@@ -33,8 +37,8 @@ public static class 本地丹药
         var d = 弟子Model.getId获取当前已有弟子(id弟子);
         return id丹药 switch
         {
-            1060015 => d.服用大还丹数max,
-            1060016 => d.服用小还丹数max,
+            1060015 => d.服用大还丹数max > 0 ? d.服用大还丹数max : 大还丹默认上限,
+            1060016 => d.服用小还丹数max > 0 ? d.服用小还丹数max : 小还丹默认上限,
             1060017 or 1060018 => 默认服用上限,
             _ => 0,
         };
