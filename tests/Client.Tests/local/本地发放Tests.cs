@@ -59,11 +59,14 @@ public sealed class 本地发放Tests : IDisposable
             唯一 = 剑.唯一ID;
             Assert.Contains(行, r => r.字段![0].Contains("无名剑决", StringComparison.Ordinal));
 
-            资源管理器.参悟经验 = 100;
+            // A new game's pool is empty: the level's 10 points come from one spare art fed to it.
+            Assert.Equal(0, 资源管理器.参悟经验);
             var 悟 = s.打开<参悟UIBaseNew>(参悟UI布局.界面名, 唯一.ToString(System.Globalization.CultureInfo.InvariantCulture));
             按(悟, "BTN_自动添加");
+            Assert.Equal(("2", "投入武功: 1门"), (字(悟, "T武功等级"), 字(悟, "T投入武功")));
             按(悟, "BTN_参悟");
             Assert.Equal(2, 剑.武功等级);
+            Assert.Equal(42, 武功数据C.拥有武功List.Count);
 
             s.管理器.OpenUI(阵容详情布局.界面名, 弟子.ToString(System.Globalization.CultureInfo.InvariantCulture));
             s.S.Host.Step();
@@ -78,7 +81,7 @@ public sealed class 本地发放Tests : IDisposable
 
         using (var s = 新局())
         {
-            Assert.Equal(43, 武功数据C.拥有武功List.Count);
+            Assert.Equal(42, 武功数据C.拥有武功List.Count);
             var 剑 = 武功数据C.通过唯一ID返回武功运行Data(唯一)!;
             Assert.Equal((61, 2, 弟子), (剑.Id, 剑.武功等级, 剑.装备的阵容位置));
             Assert.Equal((int)唯一, 弟子Model.getId获取当前已有弟子(弟子).武功槽位id[0]);
@@ -86,7 +89,7 @@ public sealed class 本地发放Tests : IDisposable
 
             // A new art after the restart takes a unique id of its own.
             武功数据C.add武功(1050003);
-            Assert.Equal(44, 武功数据C.拥有武功List.Select(a => a.唯一ID).Distinct().Count());
+            Assert.Equal(43, 武功数据C.拥有武功List.Select(a => a.唯一ID).Distinct().Count());
         }
     }
 

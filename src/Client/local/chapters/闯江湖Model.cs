@@ -175,7 +175,7 @@ public static class 闯江湖Model
 
     /// <summary>The bundles' art ids lie beyond the art table: no name is shown for them.</summary>
     public static string get当前关卡武功显示(副本关卡[]? 关卡) =>
-        "概率获得武功:" + (条目(关卡, "武功").二级ID is var id and > 0 ? Rules.Arts.武功Config.查看元数据(id)?.武功名字 ?? string.Empty : string.Empty);
+        "概率获得武功:" + (条目(关卡, "武功").二级ID is var id and > 0 ? Rules.Arts.武功Config.查看元数据(本地武功.表武功id(id))?.武功名字 ?? string.Empty : string.Empty);
 
     public static string get当前关卡装备显示(副本关卡[]? 关卡) => "概率获得装备:" + 掉落名字.装备名(条目(关卡, "装备").二级ID);
 
