@@ -57,7 +57,7 @@ public sealed class 本地发放Tests : IDisposable
             Assert.Equal(武功.Count, 行.Count);
             var 剑 = 武功.First(a => a.Id == 61);
             唯一 = 剑.唯一ID;
-            Assert.Contains(行, r => r.字段![0].Contains("无名剑决", StringComparison.Ordinal));
+            Assert.Contains(行, r => r.字段![0]!.Contains("无名剑决", StringComparison.Ordinal));
 
             // A new game's pool is empty: the level's 10 points come from one spare art fed to it.
             Assert.Equal(0, 资源管理器.参悟经验);

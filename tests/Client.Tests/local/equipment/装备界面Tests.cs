@@ -270,6 +270,21 @@ public sealed class 装备界面Tests : IDisposable
     }
 
     [Fact]
+    public void The_recast_page_shows_its_piece_and_the_recast_materials_held()
+    {
+        装备管理器.add装备(1030002);
+        本地道具库存.加(1060055, 2);
+        _s.管理器.OpenUI(重铸UI布局.界面名, "1");
+        _s.Host.Step();
+        var ui = 界面<重铸UIBaseNew>(重铸UI布局.界面名);
+
+        Assert.Equal(("大漠披风2", "等级:1"), (字(ui, "TEXT_装备名字"), 字(ui, "TEXT_装备等级")));
+        Assert.Equal(["炼形铁", "锻意钢", "淬精金"], Enumerable.Range(0, 3).Select(k => 字(ui, "TEXT_材料名字" + k)));
+        Assert.Equal(["拥有:0", "拥有:2", "拥有:0"], Enumerable.Range(0, 3).Select(k => 字(ui, "TEXT_材料数量" + k)));
+        Assert.Equal("用于锻意期的重铸", 字(ui, "TEXT_材料介绍1"));
+    }
+
+    [Fact]
     public void Every_slot_description_of_the_refine_page_fits_its_box_inside_the_slot()
     {
         装备管理器.add装备(1020002);
@@ -300,12 +315,6 @@ public sealed class 装备界面Tests : IDisposable
         var ui = _s.管理器.UI已打开字典[名].GetComponent<UIBase>()!;
 
         Assert.True(ui.GameObject.ActiveInHierarchy);
-        if (名 == "重铸UI")
-        {
-            Assert.Equal(UIManager.未开放提示, ui.GameObject.FindDeep("空状态字")!.GetComponent<Text>()!.Value);
-            return;
-        }
-
         Assert.Equal(string.Empty, 字(ui, "TEXT_装备名字"));
         Assert.Contains(日志.Errors, l => l.Contains(名, StringComparison.Ordinal));
         if (名 == "精炼UI")
@@ -313,7 +322,7 @@ public sealed class 装备界面Tests : IDisposable
             Assert.All(((精炼UIBaseNew)ui).T材料名字_投入材料, t => Assert.Equal(string.Empty, t.Value));
             Assert.All(精炼UI布局.材料列表, l => Assert.False(显(ui, l.名)));
         }
-        else
+        else if (名 == "打造UI")
         {
             点(ui, "BTN_强化");
             Assert.Equal(1, 装备管理器.根据唯一ID返回装备等级(1));
