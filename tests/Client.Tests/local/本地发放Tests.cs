@@ -263,6 +263,26 @@ public sealed class 本地发放Tests : IDisposable
     }
 
     [Fact]
+    public void A_new_sect_holds_the_newcomers_pack_which_opens_into_its_rewards_and_the_next_pack()
+    {
+        using (var s = 新局())
+        {
+            Assert.Equal(1, 本地道具库存.数量(主角选择面板C.新手礼包id));
+            var 银 = 资源管理器.银两;
+            Assert.True(本地道具使用.打开(主角选择面板C.新手礼包id));
+            Assert.Equal(["银两+20000", "获得武器:绣花针×1", "获得武功:太祖拳法×1", "获得叫花鸡×10", "获得5级礼包×1"], 掉落管理器.instance!.面板文字);
+            Assert.Equal((银 + 20000, 0, 1, 10), (资源管理器.银两, 本地道具库存.数量(主角选择面板C.新手礼包id), 本地道具库存.数量(1060007), 本地道具库存.数量(1060002)));
+            Assert.Equal((1, 1), (武功数据C.拥有武功List.Count, 装备管理器.拥有装备List.Count));
+            存盘(s);
+        }
+
+        using (new 修炼场景(new 本地选项(存档: true), 目录: _目录))
+        {
+            Assert.Equal((0, 1, 1, 1), (本地道具库存.数量(主角选择面板C.新手礼包id), 本地道具库存.数量(1060007), 武功数据C.拥有武功List.Count, 装备管理器.拥有装备List.Count));
+        }
+    }
+
+    [Fact]
     public void The_level_five_extra_drop_fires_on_a_challenge_and_gives_the_art_it_shows()
     {
         using var s = 新局();
