@@ -282,11 +282,13 @@ public sealed class 本地发放Tests : IDisposable
         }
     }
 
-    [Fact]
-    public void The_level_five_extra_drop_fires_on_a_challenge_and_gives_the_art_it_shows()
+    [Theory]
+    [InlineData(0, "无名掌法", "垃圾武功")]
+    [InlineData(1, "无名刀决", "无名刀决")]
+    public void The_level_five_extra_drop_fires_on_a_challenge_and_gives_the_art_it_shows(int 抽, string 武功, string 面板名)
     {
         using var s = 新局();
-        掉落管理器.抽取 = new 最低抽取();
+        掉落管理器.抽取 = new 脚本抽取(抽).又小数(0);
         资源管理器.体力 = 资源管理器.体力Max;
         for (var k = 0; k < 6; k++)
         {
@@ -295,7 +297,8 @@ public sealed class 本地发放Tests : IDisposable
 
         // The sixth challenge clears level 5: the simple panel opens with the art, and the art is held.
         Assert.True(奖励展示C.instance!.GameObject.ActiveSelf);
-        Assert.Equal("无名掌法", 武功Config.查看元数据(Assert.Single(武功数据C.拥有武功List).Id)!.武功名字);
+        Assert.Contains(面板名, s.S.Host.VisibleTexts(奖励展示C.instance.GameObject));
+        Assert.Equal(武功, 武功Config.查看元数据(Assert.Single(武功数据C.拥有武功List).Id)!.武功名字);
     }
 
     [Fact]

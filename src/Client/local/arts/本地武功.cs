@@ -38,6 +38,7 @@ public static class 本地武功
         [1050004] = 72, // 罗汉拳
         [1050005] = 32, // 满天花雨
         [2001] = 63,    // 无名掌法: the extra drop's "垃圾武功"
+        [2002] = 62,    // 无名刀决: the extra drop's other art
     };
 
     /// <summary>The table art an art id names: a local id through its counterpart, a table id as it is; −1 for neither.</summary>

@@ -188,7 +188,7 @@ public sealed class 掉落管理器Tests : IDisposable
     public static TheoryData<int, float[], int[], (string, string)[]> 额外掉落 => new()
     {
         { 5, [0.1499f], [0], [("垃圾武功", "1")] },
-        { 5, [0f], [1], [("", "1")] },
+        { 5, [0f], [1], [("无名刀决", "1")] },
         { 5, [0.15f], [], [] },
         { 5, [1f], [], [] },
         { 20000, [], [], [] },
@@ -196,7 +196,7 @@ public sealed class 掉落管理器Tests : IDisposable
 
     [Theory]
     [MemberData(nameof(额外掉落))]
-    public void The_extra_drop_of_level_5_shows_one_item_at_15_percent_and_changes_no_store(int 关卡, float[] 小数, int[] 整数, (string, string)[] 行)
+    public void The_extra_drop_of_level_5_shows_one_art_at_15_percent_and_gives_it(int 关卡, float[] 小数, int[] 整数, (string, string)[] 行)
     {
         var 抽 = new 脚本抽取(整数).又小数(小数);
         掉落管理器.抽取 = 抽;
@@ -205,17 +205,17 @@ public sealed class 掉落管理器Tests : IDisposable
         Assert.Equal(0, 抽.剩余);
         Assert.Equal(行, 奖励展示C.instance!.行文字);
         Assert.Equal(行.Length > 0, 奖励展示C.instance.奖励面板!.ActiveSelf);
-        Assert.Equal(银, 资源管理器.银两);
+        Assert.Equal((银, 行.Length), (资源管理器.银两, Client.Arts.武功数据C.拥有武功List.Count));
     }
 
     [Fact]
-    public void The_simple_panel_keeps_its_rows_and_names_the_three_known_ids()
+    public void The_simple_panel_keeps_its_rows_and_names_the_known_ids_and_the_arts()
     {
         var p = 奖励展示C.instance!;
         p.打开奖励面板([new 奖励元(0, 1001, 10)]);
         p.关闭奖励面板();
         p.打开奖励面板([new 奖励元(0, 1002, 20), new 奖励元(0, 2001, 1), new 奖励元(0, 2002, 3)]);
-        Assert.Equal([("灵石", "10"), ("玄石", "20"), ("垃圾武功", "1"), ("", "3")], p.行文字);
+        Assert.Equal([("灵石", "10"), ("玄石", "20"), ("垃圾武功", "1"), ("无名刀决", "3")], p.行文字);
         p.关闭奖励面板();
         p.打开奖励面板([]);
         Assert.Equal(4, p.行文字.Count);
