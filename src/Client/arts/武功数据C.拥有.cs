@@ -188,12 +188,24 @@ public partial class 武功数据C
 
     // ---- grants and removal -------------------------------------------------------------------------------------
 
-    /// <summary>Marks the list for a re-read and records the art id as obtained; the copies arrive with the re-read.</summary>
+    /// <summary>
+    /// Records the art id as obtained. Online the copies arrive with the re-read this marks; in a local run
+    /// (the screen manager is local-first) there is no server, so the copies are made here and kept by the local
+    /// save (<see cref="Client.Local.本地武功.获得"/>).
+    /// </summary>
     public static void add武功(int id武功) => add一定数量武功(id武功, 1);
 
     public static void add一定数量武功(int id武功, int num)
     {
-        需要重新读取武功list = true;
+        if (UIManager.instance is { 本地优先: true })
+        {
+            Client.Local.本地武功.获得(id武功, num);
+        }
+        else
+        {
+            需要重新读取武功list = true;
+        }
+
         var 键 = id武功.ToString(CultureInfo.InvariantCulture);
         if (!已获得武功列表.Contains(键))
         {

@@ -130,6 +130,9 @@ public sealed class 主角选择面板C : UI基类
         门派名字 = string.Empty;
     }
 
+    /// <summary>The gift pack a new sect starts with (the legacy item 新手礼包).</summary>
+    public const int 新手礼包id = 1060006;
+
     public void 门派名点击确定()
     {
         门派名字 = 名字规则.整理(inputField_门派名?.Text);
@@ -148,6 +151,9 @@ public sealed class 主角选择面板C : UI基类
 
         资源管理器.门派名字 = 门派名字;
         资源管理器.存储建号时间();
+
+        // The newcomer's pack, which opens into the first level pack, and so on up the levels.
+        本地道具库存.加(新手礼包id, 1);
         Log.Debug("资源管理器.门派名字  == " + 门派名字);
         本地存档.标记改动();
         GameObject.SetActive(false);

@@ -126,8 +126,22 @@ public static partial class 弟子Model
 
     public static List<ScrollData> 转化BTN弟子List() => Btn弟子List.Select(b => new ScrollData(b.id, [b.BtnName], [底图])).ToList();
 
-    /// <summary>No pill rows are kept.</summary>
-    public static List<ScrollData> 转化修炼丹药list(string id) => [];
+    /// <summary>The pill rows of a disciple (decimal id): each pill held or already taken, with its doses
+    /// (<see cref="本地丹药"/>); rows post "服用丹药方法" with the pill id. None for a text that is no owned disciple.</summary>
+    public static List<ScrollData> 转化修炼丹药list(string id)
+    {
+        if (!int.TryParse(id, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var 弟子) || !is拥有弟子(弟子))
+        {
+            return [];
+        }
+
+        return 本地丹药.可列丹药(弟子).Select(p =>
+        {
+            var d = 物品Config.get大掌门道具Data(p);
+            var 条 = 道具名录.查(p)!;
+            return new ScrollData(p, [d.名字, 根据丹药id返回服用列表显示(弟子, p), d.列表介绍.FirstOrDefault() ?? string.Empty, d.道具描述], [道具名录.图标(条)]);
+        }).ToList();
+    }
 
     /// <summary>Id order, in place (the exchange pass; equal ids stay).</summary>
     public static void 弟子冒泡排序(List<弟子Data> 列表) => 交换排序(列表, (a, b) => b.id < a.id);

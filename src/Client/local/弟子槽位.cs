@@ -178,8 +178,17 @@ public static partial class 弟子Model
 
     public static List<易筋提升data> get易筋添加道具() => 易筋添加道具;
 
-    public static void 易筋使用道具()
+    /// <summary>Takes the laid tendon items out of the item stock and counts them in the disciple's totals.</summary>
+    public static void 易筋使用道具(int id弟子 = -1)
     {
+        foreach (var x in 易筋添加道具.Where(x => x.总数量 > 0))
+        {
+            本地道具库存.用(x.id道具, x.总数量);
+            if (x.id道具 == 道具名录.易筋锻骨丸id && 找(id弟子) is { } d)
+            {
+                d.消耗.num_易筋锻骨丸 += x.总数量;
+            }
+        }
     }
 
     // ---- automatic-training pairs ----
@@ -206,17 +215,15 @@ public static partial class 弟子Model
 
     private static bool 同对(培养data a, 培养data b) => a.增加属性 == b.增加属性 && a.减少属性 == b.减少属性;
 
-    // ---- pill records: not kept by this store ----
+    // ---- pill records: kept by the local pills ----
 
-    public static int 根据丹药id返回服用数量(int id弟子, int id丹药) => 0;
+    public static int 根据丹药id返回服用数量(int id弟子, int id丹药) => 本地丹药.已服(id弟子, id丹药);
 
-    public static int 根据丹药id返回服用上限(int id弟子, int id丹药) => 0;
+    public static int 根据丹药id返回服用上限(int id弟子, int id丹药) => 本地丹药.上限(id弟子, id丹药);
 
-    public static string 根据丹药id返回服用列表显示(int id弟子, int id丹药) => string.Empty;
+    public static string 根据丹药id返回服用列表显示(int id弟子, int id丹药) => 本地丹药.服用显示(id弟子, id丹药);
 
-    public static bool 丹药是否超过上限(int id弟子, int id丹药) => false;
+    public static bool 丹药是否超过上限(int id弟子, int id丹药) => 本地丹药.已服(id弟子, id丹药) >= 本地丹药.上限(id弟子, id丹药);
 
-    public static void 服用记录丹药(int id弟子, int id丹药)
-    {
-    }
+    public static void 服用记录丹药(int id弟子, int id丹药) => 本地丹药.服用(id弟子, id丹药);
 }

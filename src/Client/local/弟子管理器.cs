@@ -354,9 +354,77 @@ public sealed class 弟子管理器 : Component
         弟子Model.add弟子属性(id弟子, 增加属性枚举.NeiLi, d.each_根骨内 * 10);
     }
 
-    public static bool 根骨是否可修炼修炼_使用道具(int id弟子, int 根骨石id) => false;
+    /// <summary>Root stones one training of the disciple takes: twice its root-bone level (the page's "每次消耗").</summary>
+    public static int 根骨修炼消耗(弟子Data d) => (int)Math.Min(2L * Math.Max(1, d.根骨等级), int.MaxValue);
 
-    public static void 一键修炼根骨(int id弟子, int 根骨石id) => _ = 弟子Model.getId获取当前已有弟子(id弟子);
+    /// <summary>
+    /// Pays one root-bone training of an owned disciple: its cost in root stones from the item stock, recorded in
+    /// the disciple's totals. False, spending nothing, for a disciple not owned or too few stones.
+    /// </summary>
+    public static bool 根骨是否可修炼修炼_使用道具(int id弟子, int 根骨石id)
+    {
+        if (弟子Model.弟子List.Find(x => x.id == id弟子) is not { } d)
+        {
+            return false;
+        }
+
+        var n = 根骨修炼消耗(d);
+        if (!本地道具库存.用(根骨石id, n))
+        {
+            return false;
+        }
+
+        弟子Model.记录弟子消耗记录(id弟子, 消耗枚举.根骨石, n);
+        return true;
+    }
+
+    /// <summary>
+    /// Trains the root bone, paying each training, until its level rises or the stones run out (one level a press
+    /// at most). The number of trainings made; 0 when not even one could be paid.
+    /// </summary>
+    public static int 一键修炼根骨(int id弟子, int 根骨石id)
+    {
+        var 次 = 0;
+        while (根骨是否可修炼修炼_使用道具(id弟子, 根骨石id))
+        {
+            次++;
+            if (添加根骨经验_返回是否升级(id弟子, true))
+            {
+                弟子根骨升级增加属性(id弟子);
+                break;
+            }
+        }
+
+        return 次;
+    }
+
+    /// <summary>Silver one tendon practice of <paramref name="经验"/> laid costs: 2000 a point, as the page shows.</summary>
+    public static long 易筋修炼银两(int 经验) => 2000L * Math.Max(0, 经验);
+
+    /// <summary>
+    /// Pays a tendon practice with what is laid: the silver the page shows and the laid items from the item stock.
+    /// False, spending nothing, with the reason, when either falls short.
+    /// </summary>
+    public static bool 易筋修炼付费(int id弟子, out string? 原因)
+    {
+        原因 = null;
+        var 银 = 易筋修炼银两(弟子Model.get易筋道具经验加成());
+        var 放 = 弟子Model.get易筋添加道具();
+        if (放.Exists(x => 本地道具库存.数量(x.id道具) < x.总数量))
+        {
+            原因 = "易筋锻骨丸不足";
+            return false;
+        }
+
+        if (资源管理器.银两 < 银 || 银 > int.MaxValue || !资源管理器.use银两((int)银))
+        {
+            原因 = "银两不足";
+            return false;
+        }
+
+        弟子Model.易筋使用道具(id弟子);
+        return true;
+    }
 
     /// <summary>The breakthrough: refused for a disciple not owned or too few souls; otherwise the stats, the
     /// souls and the level, and the tendon stages it unlocks.</summary>
@@ -398,7 +466,8 @@ public sealed class 弟子管理器 : Component
         _ => 属性.ToString(),
     };
 
-    public static bool 服用丹药方法(int 弟子id, int 丹药id) => false;
+    /// <summary>One dose of a local pill (<see cref="本地丹药.服用"/>); false, changing nothing, when refused.</summary>
+    public static bool 服用丹药方法(int 弟子id, int 丹药id) => 本地丹药.服用(弟子id, 丹药id);
 
     public static bool 弟子潜力是否能培养(string id, int 增加数量, int 培养倍数) => false;
 

@@ -105,7 +105,8 @@ public static class 缘分Model
         };
         foreach (var d in 列表.Where(d => d.解锁类型 == 解锁类型_))
         {
-            d.是否有缘分 = 候选.Contains(d.二级id);
+            // An art bond names the local art id; the worn art is kept under the table id it stands for.
+            d.是否有缘分 = 候选.Contains(解锁类型_ == 缘分解锁类型.武功 ? 本地武功.表武功id(d.二级id) : d.二级id);
         }
     }
 

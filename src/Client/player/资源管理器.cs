@@ -259,6 +259,7 @@ public class 资源管理器 : Component
     public static void add元宝(int n) { 元宝 = 饱和加(元宝, n); 重绘(); }
     public static void add金叶子(int n) { 金叶子 = 饱和加(金叶子, n); 重绘(); }
     public static void add功力(int n) => 功力num = 饱和加(功力num, n);
+    public static void add培养丹(int n) => 培养丹 = 饱和加(培养丹, n);
     public static void add参悟经验(int n) => 参悟经验 = 饱和加(参悟经验, n);
     public static void add仙缘(int n) => 仙缘 = 饱和加(仙缘, n);
     public static void add精力(int n) => 精力 = 饱和加(精力, n);

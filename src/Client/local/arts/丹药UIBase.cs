@@ -74,7 +74,16 @@ public sealed class 丹药UIBase : 本地功能界面
         if (int.TryParse(当前弟子id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var 弟子) &&
             int.TryParse(事件文本(data), NumberStyles.Integer, CultureInfo.InvariantCulture, out var 丹药))
         {
-            弟子管理器.服用丹药方法(弟子, 丹药);
+            // The online pill screen's words: a refusal says why, a dose says who took it.
+            var 原因 = 本地丹药.不能服用原因(弟子, 丹药);
+            if (弟子管理器.服用丹药方法(弟子, 丹药))
+            {
+                UIManager.instance?.弹窗提示(弟子Model.getId获取当前已有弟子(弟子).名字 + "服下丹药", false);
+            }
+            else if (!string.IsNullOrEmpty(原因))
+            {
+                UIManager.instance?.弹窗提示(原因, false);
+            }
         }
 
         刷新弟子丹药信息();

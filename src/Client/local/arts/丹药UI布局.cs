@@ -37,16 +37,16 @@ public static class 丹药UI布局
             修炼布局.标签("TEXT_二级属性" + k, 底, new Vector2(50, 0), new Vector2(90, 40), 26, TextAnchor.MiddleCenter, 界面样式.朱砂字色);
         }
 
-        var 列表 = 修炼布局.列表("VSCR_丹药列表", 内容, new Vector2(0, -280), new Vector2(640, 560), 110, "弟子丹药列表", ["服用丹药方法"], item =>
+        // A row: the name, the doses and the effect line, the take button at the right (the long description is the bag's).
+        var 列表 = 修炼布局.列表("VSCR_丹药列表", 内容, new Vector2(0, -280), new Vector2(640, 560), 120, "弟子丹药列表", ["服用丹药方法"], item =>
         {
             修炼布局.行图(item, 84);
-            修炼布局.行字(item, 0, new Vector2(110, -10), new Vector2(300, 40), 28).标题字(描边: false);
-            修炼布局.行字(item, 1, new Vector2(110, -54), new Vector2(300, 32), 22, 界面样式.提示字色);
-            修炼布局.行字(item, 2, new Vector2(320, -10), new Vector2(160, 40), 22);
-            修炼布局.行字(item, 3, new Vector2(110, -80), new Vector2(360, 28), 20, 界面样式.提示字色);
+            修炼布局.行字(item, 0, new Vector2(110, -8), new Vector2(360, 40), 28).标题字(描边: false);
+            修炼布局.行字(item, 1, new Vector2(110, -48), new Vector2(360, 30), 20, 界面样式.提示字色);
+            修炼布局.行字(item, 2, new Vector2(110, -82), new Vector2(360, 30), 20);
             修炼布局.行钮(item, 0, "服用", new Vector2(-12, 0), new Vector2(120, 56));
         });
-        空状态布局.构建(列表.GameObject.Parent!, "cauldron", "这位弟子还没有服用过丹药", new Vector2(0, -260));
+        空状态布局.构建(列表.GameObject.Parent!, "cauldron", "尚无丹药，江湖扫荡与商店可得", new Vector2(0, -260));
         return root;
     }
 }

@@ -37,13 +37,16 @@ public static class 修炼巡览
 
     private static void 按(UIBase ui, string 名) => ui.Dic可操控按钮[名].OnClick.Invoke();
 
-    /// <summary>Arts of the table, as the tests dress them: local play has none to show.</summary>
+    /// <summary>Arts of the table, as the tests dress them, first in the list (ahead of any an earlier stop's sweep gave).</summary>
     private static void 备武功()
     {
-        if (武功数据C.拥有武功List.Count > 0)
+        if (武功数据C.拥有武功List.Exists(a => a.唯一ID == 首唯一ID))
         {
             return;
         }
+
+        var 已有 = 武功数据C.拥有武功List.ToList();
+        武功数据C.拥有武功List.Clear();
 
         var 神Buff = 武功元数据字典.Where(m => m.品质 == 0 && m.武功类别 == (int)武功类别.Buff仙法).Select(m => m.ID).First();
         int[] 其余 = [.. 武功元数据字典.Where(m => m.武功类别 == (int)武功类别.主动仙法).Select(m => m.ID).Take(4)];
@@ -63,6 +66,7 @@ public static class 修炼巡览
         秘诀管理器.add秘诀残页(1070001, 6);
         秘诀管理器.add秘诀残页(1070024, 3);
         资源管理器.参悟经验 = 150;
+        武功数据C.拥有武功List.AddRange(已有);
     }
 
     private static bool 武功页()

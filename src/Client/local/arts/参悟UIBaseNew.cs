@@ -106,7 +106,7 @@ public sealed class 参悟UIBaseNew : 本地功能界面
             return;
         }
 
-        var 取 = 武功数据C.返回武功参悟经验值(预览进度, 预览需求, 0);
+        var 取 = 武功数据C.返回武功参悟经验值(预览进度, 预览需求, 0) + 投入武功(a, 预览需求 - 预览进度 - 武功数据C.使用资源参悟经验);
         add经验 = 取;
         预览进度 += 取;
         while (预览需求 > 0 && 预览进度 >= 预览需求)
@@ -119,6 +119,35 @@ public sealed class 参悟UIBaseNew : 本地功能界面
         显示预览();
         文("T已有参悟经验", 整(资源管理器.参悟经验 - 武功数据C.使用资源参悟经验));
         是否添加参悟武功 = true;
+    }
+
+    /// <summary>Experience one art fed to a comprehension gives: a spare art's worth when the online game converts it.</summary>
+    public const int 每部投入经验 = 10;
+
+    /// <summary>
+    /// Where the pool falls short by <paramref name="缺"/>, feeds spare arts (the store's candidates: worn by nobody,
+    /// no talent or Buff art, 仙 before 神) that are still at level 1 and hold no manual, each worth
+    /// <see cref="每部投入经验"/>, until the need is met. They are listed as fed and go on the commit. The experience fed.
+    /// </summary>
+    private int 投入武功(武功运行Data a, int 缺)
+    {
+        var 得 = 0;
+        foreach (var c in 武功数据C.返回武功参悟的武功List(a.唯一ID))
+        {
+            if (得 >= 缺)
+            {
+                break;
+            }
+
+            if (c.武功等级 == 1 && !武功数据C.判断武功是否穿戴秘诀(c.唯一ID) && c.唯一ID is > 0 and <= int.MaxValue)
+            {
+                武功数据C.记录参悟武功id.Add((int)c.唯一ID);
+                得 += 每部投入经验;
+            }
+        }
+
+        文("T投入武功", "投入武功: " + (武功数据C.记录参悟武功id.Count == 0 ? "无" : 整(武功数据C.记录参悟武功id.Count) + "门"));
+        return 得;
     }
 
     public void 武功参悟()

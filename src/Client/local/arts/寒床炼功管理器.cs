@@ -87,7 +87,7 @@ public static class 寒床炼功管理器
     /// <summary>Why a refine cannot start now, or null.</summary>
     public static string? 不能炼功原因()
     {
-        if (今日炼功机会 >= 每日炼功机会上限)
+        if (今日炼功机会 >= 每日炼功机会上限 && 本地道具库存.数量(道具名录.闭关卷轴id) == 0)
         {
             return "今日炼功次数已经用完";
         }
@@ -132,13 +132,17 @@ public static class 寒床炼功管理器
         return "炼功成功";
     }
 
-    /// <summary>Adds the run's power to the player's and uses one of the day's runs.</summary>
+    /// <summary>Adds the run's power to the player's and uses one of the day's runs (a seclusion scroll once they are used).</summary>
     public static void 收功()
     {
         资源管理器.add功力(当前炼功功力);
         当前炼功功力 = 0;
         当前炼功次数 = 0;
-        今日炼功机会++;
+        if (今日炼功机会 < 每日炼功机会上限 || !本地道具库存.用(道具名录.闭关卷轴id, 1))
+        {
+            今日炼功机会 = Math.Min(今日炼功机会 + 1, 每日炼功机会上限);
+        }
+
         本地存档.标记改动();
         判断当天是否重置炼功机会();
     }

@@ -21,6 +21,56 @@ public static class 本地武功
     /// <summary>Local manual unique ids start here, far above the server's.</summary>
     public const long 本地秘诀唯一ID起点 = 1L << 40;
 
+    /// <summary>Local arts' unique ids start here; they stay 32-bit, as a local disciple's art places hold them.</summary>
+    public const long 本地武功唯一ID起点 = 1L << 30;
+
+    /// <summary>
+    /// The local layer's own art ids (the drop bundles, the bonds and the manuals name 1050000 to 1050005) and the
+    /// art of the table each stands for: the same art by name where the table has it (烈火刀, 十八罗汉, 乌霞满天,
+    /// 至阴之掌), plain arts of the table for the two that name none.
+    /// </summary>
+    private static readonly Dictionary<int, int> 本地武功对照 = new()
+    {
+        [1050000] = 60, // 太祖拳法
+        [1050001] = 61, // 无名剑决
+        [1050002] = 52, // 三清烈火刀
+        [1050003] = 58, // 玄冰掌
+        [1050004] = 72, // 罗汉拳
+        [1050005] = 32, // 满天花雨
+        [2001] = 63,    // 无名掌法: the extra drop's "垃圾武功"
+        [2002] = 62,    // 无名刀决: the extra drop's other art
+    };
+
+    /// <summary>The table art an art id names: a local id through its counterpart, a table id as it is; −1 for neither.</summary>
+    public static int 表武功id(int id) =>
+        本地武功对照.TryGetValue(id, out var 表id) ? 表id : 查看元数据(id) != null ? id : -1;
+
+    /// <summary>
+    /// Puts <paramref name="num"/> new copies of an art into the owned list (level 1, worn by nobody, each its own
+    /// local unique id). An id that names no art of the table adds nothing and is logged.
+    /// </summary>
+    public static void 获得(int id, int num)
+    {
+        var 表id = 表武功id(id);
+        if (表id < 0 || num <= 0)
+        {
+            Log.Warning("本地武功: 不能加入 " + id.ToString(CultureInfo.InvariantCulture) + " × " + num.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+
+        for (var i = 0; i < num; i++)
+        {
+            武功数据C.拥有武功List.Add(new 武功运行Data { Id = 表id, 唯一ID = 新武功唯一ID(), 武功等级 = 1 });
+        }
+
+        武功数据C.数据已脏 = true;
+        本地存档.标记改动();
+        NotificationCenter.DefaultCenter.PostNotification(null, 武功数据C.列表已更新事件);
+    }
+
+    public static long 新武功唯一ID() =>
+        Math.Max(本地武功唯一ID起点, 武功数据C.拥有武功List.Select(a => a.唯一ID).Where(u => u < int.MaxValue).DefaultIfEmpty(0).Max() + 1);
+
     public static string 品质名(int 品质) => 品质 is >= 0 and <= 2 ? ((Rules.Tables.品质)品质).ToString() : string.Empty;
 
     /// <summary>An art's framed icon: its reach's picture on its quality frame.</summary>

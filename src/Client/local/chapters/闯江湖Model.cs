@@ -76,7 +76,7 @@ public static class 闯江湖Model
     private static 闯江湖副本Data? 找(int id) => 副本.Find(c => c.id副本 == id);
 
     /// <summary>
-    /// The challenge: one stamina point, the level-id extra drop, and the next level cleared. A chapter that is fully
+    /// The challenge: one stamina point, the extra drop of the level cleared (level 5 keeps one), and that level cleared. A chapter that is fully
     /// cleared or unknown is refused (false) and nothing is spent.
     /// </summary>
     public static bool 闯关当前副本(int id)
@@ -89,7 +89,9 @@ public static class 闯江湖Model
         弟子Model.重置记录升级();
         本地资源.使用体力(1);
         Log.Debug("闯关 " + id.ToString(CultureInfo.InvariantCulture));
-        掉落管理器.instance?.闯江湖额外掉落(id);
+        // The extra drops are kept by level (as the older map asks for them), so the level being cleared is asked
+        // for, not the chapter: a chapter id would never find one.
+        掉落管理器.instance?.闯江湖额外掉落(Array.FindIndex(c.关卡 ??[], l => !l.是否闯关成功));
         闯关一次更改数据(id);
         本地存档.标记改动();
         return true;
@@ -173,7 +175,7 @@ public static class 闯江湖Model
 
     /// <summary>The bundles' art ids lie beyond the art table: no name is shown for them.</summary>
     public static string get当前关卡武功显示(副本关卡[]? 关卡) =>
-        "概率获得武功:" + (条目(关卡, "武功").二级ID is var id and > 0 ? Rules.Arts.武功Config.查看元数据(id)?.武功名字 ?? string.Empty : string.Empty);
+        "概率获得武功:" + (条目(关卡, "武功").二级ID is var id and > 0 ? Rules.Arts.武功Config.查看元数据(本地武功.表武功id(id))?.武功名字 ?? string.Empty : string.Empty);
 
     public static string get当前关卡装备显示(副本关卡[]? 关卡) => "概率获得装备:" + 掉落名字.装备名(条目(关卡, "装备").二级ID);
 

@@ -14,11 +14,11 @@ namespace Client.Local;
 public sealed class 易筋UIBase : 本地弟子界面
 {
     /// <summary>The one tendon item and its name.</summary>
-    public const int 易筋道具id = 1001;
+    public const int 易筋道具id = 道具名录.易筋锻骨丸id;
     public const string 道具名 = "易筋锻骨丸";
 
-    /// <summary>How many tendon items the local catalogue holds: it lists none yet, so the one-key count adds none.</summary>
-    public static int 易筋道具目录数量 => 0;
+    /// <summary>How many tendon items are held (the ingot shop sells them); no more than these can be laid.</summary>
+    public static int 易筋道具目录数量 => 本地道具库存.数量(易筋道具id);
 
     public int id当前弟子 = -1;
     public GameObject? 易筋解锁Grid, 一级属性Grid, 招式领悟obj, 招式满足条件Grid, 招式修炼obj;
@@ -204,11 +204,23 @@ public sealed class 易筋UIBase : 本地弟子界面
         NotificationCenter.DefaultCenter.PostNotification(this, "删除道具item");
     }
 
-    /// <summary>Practises with what is laid (nothing laid practises with 0), then shows the stage again.</summary>
+    /// <summary>Practises with what is laid (nothing laid practises with 0), paying the silver shown and the laid
+    /// items; what cannot be paid is refused with its reason and changes nothing. Then shows the stage again.</summary>
     public void OnClickBTN_易筋修炼()
     {
-        弟子管理器.易筋修炼弟子(id当前弟子, 当前易筋index, 弟子Model.get易筋道具经验加成());
-        弟子Model.易筋使用道具();
+        if (!有弟子)
+        {
+            return;
+        }
+
+        var 经验 = 弟子Model.get易筋道具经验加成();
+        if (!弟子管理器.易筋修炼付费(id当前弟子, out var 原因))
+        {
+            提示(1, 原因!);
+            return;
+        }
+
+        弟子管理器.易筋修炼弟子(id当前弟子, 当前易筋index, 经验);
         弟子Model.Clear易筋添加道具();
         刷新弟子易筋界面(当前易筋index);
         刷新易筋图();
@@ -281,7 +293,15 @@ public sealed class 易筋UIBase : 本地弟子界面
             return;
         }
 
-        if (!弟子管理器.返回易筋修炼_银两是否满足(当前点击道具id, 1))
+        var 已放 = 弟子Model.getId易筋添加某道具(当前点击道具id).总数量;
+        if (已放 + 1 > 本地道具库存.数量(当前点击道具id))
+        {
+            提示(1, "易筋锻骨丸不足");
+            return;
+        }
+
+        // The silver is paid for everything laid at once, so the check covers the whole laid count.
+        if (!弟子管理器.返回易筋修炼_银两是否满足(当前点击道具id, 已放 + 1))
         {
             提示(1, "银两不足");
             return;
@@ -333,7 +353,7 @@ public sealed class 易筋UIBase : 本地弟子界面
                 break;
             }
 
-            if (弟子管理器.返回易筋修炼_银两是否满足(当前点击道具id, 计 + 1))
+            if (弟子管理器.返回易筋修炼_银两是否满足(当前点击道具id, 修改当前道具添加数量 + 计 + 1))
             {
                 计++;
                 if (弟子管理器.返回是否修炼满级(Max经验, 当前点击道具id, 修改当前道具添加数量 + 计))

@@ -5,10 +5,11 @@ using Engine.UI;
 
 namespace Client.Local;
 
-/// <summary>The root-bone page of one disciple, opened with its id. Training uses root stones (item 1009).</summary>
+/// <summary>The root-bone page of one disciple, opened with its id. A training pays twice the root-bone level in root
+/// stones (item 1009, sold by the ingot shop); the one-key button trains until the level rises or the stones run out.</summary>
 public sealed class 根骨UIBase : 本地弟子界面
 {
-    public const int 根骨石id = 1009;
+    public const int 根骨石id = 道具名录.根骨石id;
 
     public GameObject? 根骨当前属性Grid, 根骨下级属性Grid, 弟子根骨属性Grid;
     public 弟子Data data = new();
@@ -121,7 +122,12 @@ public sealed class 根骨UIBase : 本地弟子界面
 
     public void 一键修炼()
     {
-        弟子管理器.一键修炼根骨(当前弟子id, 根骨石id);
+        if (弟子管理器.一键修炼根骨(当前弟子id, 根骨石id) == 0)
+        {
+            提示(2, "根骨石不足");
+            return;
+        }
+
         刷新当前弟子根骨页面();
     }
 }

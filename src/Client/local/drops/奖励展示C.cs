@@ -69,12 +69,19 @@ public sealed class 奖励展示C : Component
             return;
         }
 
+        static string 名字(int id)
+        {
+            // An id the reward names do not hold that stands for an art is named by that art.
+            var 名 = ID转名字C.转换(id);
+            return 名.Length > 0 ? 名 : Rules.Arts.武功Config.查看元数据(本地武功.表武功id(id))?.武功名字 ?? string.Empty;
+        }
+
         foreach (var 元 in 行)
         {
             var o = GameObject.Instantiate(项, 奖励Content);
             o.SetActive(true);
             o.SetAsLastSibling();
-            o.FindDeep("Tname")!.GetComponent<Text>()!.Value = ID转名字C.转换(元.物品ID);
+            o.FindDeep("Tname")!.GetComponent<Text>()!.Value = 名字(元.物品ID);
             o.FindDeep("Tnum")!.GetComponent<Text>()!.Value = 元.获得num.ToString(CultureInfo.InvariantCulture);
             o.FindDeep("图标")!.GetComponent<Image>()!.Sprite = SpriteLibrary.GameIcon(ID转名字C.图标(元.物品ID));
         }

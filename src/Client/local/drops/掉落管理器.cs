@@ -14,8 +14,8 @@ namespace Client.Local;
 /// The one reward source of local play: a fixed table of named bundles (<see cref="奖励配置字典"/>) and of extra
 /// drops by level id. A drop rolls every entry of the bundle (chances, count ranges, weighted heaps), gives each
 /// reward to the store that owns it and writes one line per reward, either onto the manager's own panel (currency
-/// and sect-experience lines on top) or into the caller's list. Pills, materials, chickens and gift packs are only
-/// shown. A scene object of the local scene; its tables never change.
+/// and sect-experience lines on top) or into the caller's list. Pills, materials, chickens and gift packs go into the
+/// local item stock. A scene object of the local scene; its tables never change.
 /// </summary>
 public sealed partial class 掉落管理器 : Component
 {
@@ -44,6 +44,9 @@ public sealed partial class 掉落管理器 : Component
     public List<单项奖励数据> 奖励列表 = [];
     public readonly Dictionary<int, 均等并列奖励元> 闯江湖奖励字典 = [];
 
+    /// <summary>The worship streak's two bundles (<see cref="参拜奖励配置"/>), looked up after the table.</summary>
+    public readonly Dictionary<string, List<单项奖励数据>> 参拜奖励字典 = [];
+
     /// <summary>The sect level when the current drop began (the sect-experience line says how many were gained).</summary>
     public int 上次门派等级;
 
@@ -54,6 +57,7 @@ public sealed partial class 掉落管理器 : Component
         instance = this;
         配置闯江湖奖励();
         奖励字典配置();
+        参拜奖励配置();
         var 父 = UIManager.instance?.获取层级父物体(UI层级.弹出顶部);
         if (Resources.Instantiate(掉落面板布局.资源路径, 父) is { } 面板)
         {
@@ -96,7 +100,7 @@ public sealed partial class 掉落管理器 : Component
     public bool 通用掉落方法(string 掉落事件, bool 是否打开默认奖励页面, List<string>? 扫荡奖励str = null)
     {
         上次门派等级 = 资源管理器.等级;
-        if (!奖励配置字典.TryGetValue(掉落事件, out var 配置))
+        if (!奖励配置字典.TryGetValue(掉落事件, out var 配置) && !参拜奖励字典.TryGetValue(掉落事件, out 配置))
         {
             Log.Debug("掉落表中没有 " + 掉落事件);
             return false;
@@ -210,6 +214,11 @@ public sealed partial class 掉落管理器 : Component
             case "武功秘诀残本" when n > 0:
                 秘诀管理器.add秘诀残页(项.二级ID, n);
                 break;
+            case var 种 when n > 0 && 只显示种类.Contains(种):
+                // Pills, materials, chickens, packs, gold stones and art pages go into the item stock under their
+                // legacy id, where the bag, the refine page and the pill page find them.
+                本地道具库存.加(项.二级ID, n);
+                break;
         }
     }
 
@@ -302,12 +311,12 @@ public sealed partial class 掉落管理器 : Component
         }
     }
 
-    /// <summary>The art table holds ids 1 to 125; the bundles' art ids lie beyond it and show no name.</summary>
+    /// <summary>The bundles' art ids are the local layer's own; the line names the table art each stands for.</summary>
     public void 生成掉落武功装备显示(新单项奖励数据 项, bool 面板, List<string>? 列表)
     {
         if (项.数量 > 0)
         {
-            var 名 = 武功Config.查看元数据(项.二级ID)?.武功名字 ?? string.Empty;
+            var 名 = 武功Config.查看元数据(本地武功.表武功id(项.二级ID))?.武功名字 ?? string.Empty;
             写("获得武功:" + 名 + "×" + 数(项.数量), 面板, 列表, false, 图标表.武功类别[0], -1);
         }
     }
@@ -422,6 +431,9 @@ public sealed partial class 掉落管理器 : Component
         }
 
         var 元 = 行.掉落列表[抽取.范围(0, 行.掉落列表.Count)];
+        // The panel says the item was got, so the art it names is given (an id that names no art gives nothing).
+        武功数据C.add一定数量武功(元.ID, 元.num);
+        本地存档.标记改动();
         奖励展示C.instance?.打开奖励面板([new 奖励元(0, 元.ID, 元.num)]);
     }
 }

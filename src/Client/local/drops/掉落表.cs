@@ -198,6 +198,23 @@ public sealed partial class 掉落管理器
         新表("水阁秘诀匣").Add(堆(匣));
     }
 
+    /// <summary>
+    /// The worship streak's bundles, which the table above does not hold: what the online worship pays for one day
+    /// (8888 银两, 20 元宝, two stamina meals, here 叫花鸡) times the days of the streak, 3 for "参拜奖励1" and 5 for
+    /// "参拜奖励2". Kept apart so the table keeps its 71 bundles in their order.
+    /// </summary>
+    public void 参拜奖励配置()
+    {
+        参拜奖励字典.Clear();
+        foreach (var (键, 日) in new[] { ("参拜奖励1", 3), ("参拜奖励2", 5) })
+        {
+            参拜奖励字典[键] =
+            [
+                项("银两", 0, 8888 * 日), 项("元宝", 0, 20 * 日), 项("叫花鸡", 1060002, 2 * 日),
+            ];
+        }
+    }
+
     private List<单项奖励数据> 新表(string 键)
     {
         奖励列表 = [];

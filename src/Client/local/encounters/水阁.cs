@@ -1,3 +1,4 @@
+using Client.Arts;
 using Client.Framework;
 using Client.Player;
 using Engine;
@@ -40,6 +41,7 @@ public static class 水阁管理器
         public DateTime 保存下次刷新时间 = new DateTime(2023, 1, 1).AddSeconds(刷新时间);
         public int 今日秘诀匣购买次数;
         public int[] 当前兑换列表 = [];
+        public bool[] 已兑换 = new bool[选取数];
     }
 
     private static 宿主存储 存 => HostLocal<宿主存储>.Value;
@@ -49,6 +51,12 @@ public static class 水阁管理器
     public static DateTime 保存下次刷新时间 { get => 存.保存下次刷新时间; set => 存.保存下次刷新时间 = value; }
     public static int 今日秘诀匣购买次数 { get => 存.今日秘诀匣购买次数; set => 存.今日秘诀匣购买次数 = value; }
     public static int[] 当前兑换列表 { get => 存.当前兑换列表; set => 存.当前兑换列表 = value; }
+
+    /// <summary>Which manuals of the selection were exchanged (one page each, once a selection).</summary>
+    public static bool[] 已兑换 { get => 存.已兑换; set => 存.已兑换 = value; }
+
+    /// <summary>The pavilion's tokens, the box and the refresh token of the legacy catalogue.</summary>
+    public const int 水阁令id = 1060051, 水阁刷新令id = 1060052, 水阁秘诀匣id = 1060053;
 
     public static void 重置()
     {
@@ -79,12 +87,70 @@ public static class 水阁管理器
         }
 
         当前兑换列表 = 水阁Model.随机水阁兑换列表(选取数);
+        已兑换 = new bool[选取数];
         记录刷新时间和下次刷新时间();
     }
 
-    public static string 返回当前拥有水阁令显示() => "水阁令:";
+    public static string 返回当前拥有水阁令显示() => "水阁令:" + 本地道具库存.数量(水阁令id).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    public static string 返回当前拥有水阁刷新令显示() => "水阁刷新令:";
+    public static string 返回当前拥有水阁刷新令显示() => "水阁刷新令:" + 本地道具库存.数量(水阁刷新令id).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static bool 是否已兑换(int i) => i >= 0 && i < 已兑换.Length && 已兑换[i];
+
+    /// <summary>Whether the tokens held pay for manual i of the selection (and it was not exchanged yet).</summary>
+    public static bool 返回当前水阁令是否足够兑换(int i) =>
+        i >= 0 && i < 当前兑换列表.Length && !是否已兑换(i)
+        && 本地道具库存.数量(水阁令id) >= Rules.Arts.秘诀Config.Get秘诀data(当前兑换列表[i]).兑换残本水阁令数量;
+
+    /// <summary>
+    /// Exchanges manual i of the selection: its tokens from the item stock for one page of the manual, once a
+    /// selection (as a slot of the online pavilion turns to "exchanged"). The toast text of the outcome.
+    /// </summary>
+    public static string 兑换(int i)
+    {
+        if (i < 0 || i >= 当前兑换列表.Length)
+        {
+            return string.Empty;
+        }
+
+        if (是否已兑换(i))
+        {
+            return "已兑换";
+        }
+
+        var d = Rules.Arts.秘诀Config.Get秘诀data(当前兑换列表[i]);
+        if (!返回当前水阁令是否足够兑换(i) || !本地道具库存.用(水阁令id, d.兑换残本水阁令数量))
+        {
+            return "水阁令不足";
+        }
+
+        已兑换[i] = true;
+        秘诀管理器.add秘诀残页(d.id, 1);
+        本地存档.标记改动();
+        return "获得" + d.name残本 + "×1";
+    }
+
+    /// <summary>
+    /// Buys the day's next box for its price (0, 25, 100 ingots), into the item stock as the online pavilion puts it
+    /// into the bag; the bag opens it into one manual page. The toast text of the outcome.
+    /// </summary>
+    public static string 购买秘诀匣(int num)
+    {
+        if (返回当日已达购买上限())
+        {
+            return "超过购买上限";
+        }
+
+        if (!资源管理器.消耗元宝(秘诀匣需要元宝数[今日秘诀匣购买次数]))
+        {
+            return "元宝不足";
+        }
+
+        今日秘诀匣购买次数 += 1;
+        本地道具库存.加(水阁秘诀匣id, 1);
+        本地存档.标记改动();
+        return "获得水阁秘诀匣×1";
+    }
 
     public static bool 返回当日已达购买上限() => 今日秘诀匣购买次数 >= 秘诀匣购买Max;
 
@@ -121,6 +187,7 @@ internal sealed class 水阁存档分区 : 本地存档分区<水阁存档分区
         public DateTime 打开水阁时间, 记录刷新时间, 保存下次刷新时间;
         public int 今日秘诀匣购买次数;
         public int[]? 当前兑换列表;
+        public bool[]? 已兑换;
     }
 
     public override string 名字 => "水阁";
@@ -132,6 +199,7 @@ internal sealed class 水阁存档分区 : 本地存档分区<水阁存档分区
         保存下次刷新时间 = 水阁管理器.保存下次刷新时间,
         今日秘诀匣购买次数 = 水阁管理器.今日秘诀匣购买次数,
         当前兑换列表 = 水阁管理器.当前兑换列表,
+        已兑换 = 水阁管理器.已兑换,
     };
 
     public override void 放回(记录 r)
@@ -152,5 +220,6 @@ internal sealed class 水阁存档分区 : 本地存档分区<水阁存档分区
         }
 
         水阁管理器.当前兑换列表 = 列;
+        水阁管理器.已兑换 = 列.Length > 0 && r.已兑换 is { Length: 水阁管理器.选取数 } 换 ? [.. 换] : new bool[水阁管理器.选取数];
     }
 }

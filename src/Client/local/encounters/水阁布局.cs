@@ -19,6 +19,9 @@ public static class 水阁布局
 
     private const string 标 = UIBase.Tag可操控;
 
+    /// <summary>The exchange button of card i (name + i) and the box's purchase button.</summary>
+    public const string 兑换钮 = "BTN_兑换", 购买钮 = "BTN_购买秘诀匣";
+
     [界面布局(资源路径, typeof(水阁UIBase))]
     [本地界面(界面名)]
     public static GameObject 构建()
@@ -35,16 +38,18 @@ public static class 水阁布局
         {
             var 卡 = 本地页面布局.卡片("秘诀" + i, 内容, new Vector2(0, 220 - (i * 190)), new Vector2(640, 170), 可控: true);
             弟子UI布局.图("IMG_秘诀图" + i, 卡, new Vector2(-230, 0), 120);
-            字("TEXT_秘诀名" + i, 卡, string.Empty, new Vector2(40, 42), new Vector2(420, 40), 30, 界面样式.正文色).标题字(描边: false);
-            字("TEXT_秘诀介绍" + i, 卡, string.Empty, new Vector2(40, 0), new Vector2(420, 34), 22, 界面样式.提示字色);
-            字("TEXT_秘诀水阁令" + i, 卡, string.Empty, new Vector2(40, -42), new Vector2(420, 34), 24, 界面样式.朱砂字色);
+            字("TEXT_秘诀名" + i, 卡, string.Empty, new Vector2(0, 42), new Vector2(340, 40), 30, 界面样式.正文色).标题字(描边: false);
+            字("TEXT_秘诀介绍" + i, 卡, string.Empty, new Vector2(0, 0), new Vector2(340, 34), 22, 界面样式.提示字色);
+            字("TEXT_秘诀水阁令" + i, 卡, string.Empty, new Vector2(0, -42), new Vector2(340, 34), 24, 界面样式.朱砂字色);
+            弟子UI布局.钮(兑换钮 + i, 卡, "兑换", new Vector2(236, 0), new Vector2(130, 64), 按钮样式.主);
         }
 
         var 匣 = 本地页面布局.卡片("秘诀匣", 内容, new Vector2(0, -390), new Vector2(640, 200), "秘诀匣");
         本地页面布局.图标("匣图", 匣, "locked-box", new Vector2(-230, -26), 96);
-        var 价 = 字("TEXT_秘诀匣价格", 匣, string.Empty, new Vector2(40, -6), new Vector2(420, 40), 28, 界面样式.金色);
+        var 价 = 字("TEXT_秘诀匣价格", 匣, string.Empty, new Vector2(0, -6), new Vector2(340, 40), 28, 界面样式.金色);
         价.Outline = 界面样式.描边色;
-        字("TEXT_秘诀匣次数", 匣, string.Empty, new Vector2(40, -50), new Vector2(420, 36), 24, 界面样式.正文色);
+        字("TEXT_秘诀匣次数", 匣, string.Empty, new Vector2(0, -50), new Vector2(340, 36), 24, 界面样式.正文色);
+        弟子UI布局.钮(购买钮, 匣, "购买", new Vector2(236, -26), new Vector2(130, 64), 按钮样式.主);
         return root;
     }
 
@@ -57,8 +62,9 @@ public static class 水阁布局
     }
 }
 
-/// <summary>The water pavilion page: it shows the pavilion's rules and offers no exchange or purchase. Opening it
-/// runs the day check and draws a new selection when one is due.</summary>
+/// <summary>The water pavilion page: three manuals to exchange for pavilion tokens (one page each, once a
+/// selection), the day's boxes for ingots (each into the item stock, where the bag opens it), the tokens held.
+/// Opening it runs the day check and draws a new selection when one is due.</summary>
 public sealed class 水阁UIBase : 本地页面
 {
     public override void 初始化()
@@ -66,6 +72,26 @@ public sealed class 水阁UIBase : 本地页面
         水阁管理器.判断是否过了一天();
         刷新();
     }
+
+    public override void 点击按钮(Button btn)
+    {
+        var 名 = btn.GameObject.Name;
+        if (名 == 水阁布局.购买钮)
+        {
+            提示(水阁管理器.购买秘诀匣(1));
+            刷新();
+        }
+        else if (名.StartsWith(水阁布局.兑换钮, StringComparison.Ordinal)
+            && int.TryParse(名.AsSpan(水阁布局.兑换钮.Length), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var i))
+        {
+            提示(水阁管理器.兑换(i));
+            刷新();
+        }
+
+        base.点击按钮(btn);
+    }
+
+    private static void 提示(string 文) => UIManager.instance?.弹窗提示(文, false);
 
     protected override void Update()
     {
@@ -81,9 +107,8 @@ public sealed class 水阁UIBase : 本地页面
     private new void 刷新()
     {
         水阁管理器.刷新兑换列表();
-        // Local play holds no pavilion tokens: the count is none.
-        文("TEXT_水阁令", 水阁管理器.返回当前拥有水阁令显示() + "0");
-        文("TEXT_水阁刷新令", 水阁管理器.返回当前拥有水阁刷新令显示() + "0");
+        文("TEXT_水阁令", 水阁管理器.返回当前拥有水阁令显示());
+        文("TEXT_水阁刷新令", 水阁管理器.返回当前拥有水阁刷新令显示());
         for (var i = 0; i < 水阁管理器.选取数; i++)
         {
             var 有 = i < 水阁管理器.当前兑换列表.Length;
@@ -98,6 +123,11 @@ public sealed class 水阁UIBase : 本地页面
             文("TEXT_秘诀名" + i, d.名字);
             文("TEXT_秘诀介绍" + i, d.介绍加成属性);
             文("TEXT_秘诀水阁令" + i, "兑换残本需水阁令:" + 数(d.兑换残本水阁令数量));
+            if (Dic可操控按钮.TryGetValue(水阁布局.兑换钮 + 数(i), out var 钮))
+            {
+                钮.GameObject.GetChild(0).GetComponent<Text>()!.Value = 水阁管理器.是否已兑换(i) ? "已兑换" : "兑换";
+                钮.换样式(水阁管理器.是否已兑换(i) ? 按钮样式.禁用 : 按钮样式.主);
+            }
         }
 
         文("TEXT_秘诀匣价格", 水阁管理器.返回当前使用元宝显示());

@@ -7,8 +7,10 @@ namespace Client.Local;
 
 /// <summary>
 /// The local refine page ("精炼UI"), opened with a piece's unique id: the piece's refine level and progress, the
-/// nine materials of its kind and the list of that kind. Refining works on a copy of the piece's refine state and
-/// commits that copy; local play holds no refining materials, so the slots take nothing.
+/// nine materials of its kind and the list of that kind. A slot puts one held material of its grade in (the preview
+/// on a copy of the piece's refine state rises by its points); refining spends what was put in from the item stock
+/// and commits the copy; giving up puts everything back. As on the online refine page: "已没有该材料" when no more
+/// of a grade is held, "请先放入精炼材料!" when refining with nothing put in.
 /// </summary>
 public sealed class 精炼UIBaseNew : UIBase
 {
@@ -25,6 +27,9 @@ public sealed class 精炼UIBaseNew : UIBase
     public Text[] T当前数量_投入材料 = [], T材料名字_投入材料 = [], T材料介绍_投入材料 = [];
     public 装备品种 当前类型;
     public int 使用材料总精炼值;
+
+    /// <summary>How many of each slot's material are put in (not yet spent).</summary>
+    public int[] 投入数量 = new int[精炼UI布局.槽数];
 
     /// <summary>Whether the page shows an owned piece (an opening text that names none shows nothing).</summary>
     private bool _有装备;
@@ -58,6 +63,7 @@ public sealed class 精炼UIBaseNew : UIBase
         data当前装备 = e ?? new 装备运行Data();
         当前类型 = data当前装备.主属性;
         使用材料总精炼值 = 0;
+        Array.Clear(投入数量);
         精炼升级obj?.SetActive(false);
         刷新精炼();
         是否升级 = false;
@@ -90,7 +96,7 @@ public sealed class 精炼UIBaseNew : UIBase
     public void 刷新名字() => 各槽((k, d) =>
     {
         T材料名字_投入材料[k].Value = d?.名字 ?? string.Empty;
-        T当前数量_投入材料[k].Value = d == null ? string.Empty : "数量:" + 数(装备管理器.get精炼道具Data(d.Id).道具数量);
+        T当前数量_投入材料[k].Value = d == null ? string.Empty : "数量:" + 数(装备管理器.get精炼道具Data(d.Id).道具数量 - 投入数量[k]);
         装备页.图格(取图片("IMG_材料" + k), null);
         if (d != null)
         {
@@ -173,6 +179,20 @@ public sealed class 精炼UIBaseNew : UIBase
             return;
         }
 
+        if (使用材料总精炼值 <= 0)
+        {
+            UIManager.instance?.弹窗提示("请先放入精炼材料!", false);
+            return;
+        }
+
+        for (var k = 0; k < 投入数量.Length; k++)
+        {
+            for (; 投入数量[k] > 0; 投入数量[k]--)
+            {
+                装备管理器.使用转化后的材料(序号转ID(k));
+            }
+        }
+
         var e = data当前装备;
         e.精炼等级 = 精炼等级;
         e.now精炼值 = now精炼值;
@@ -189,12 +209,16 @@ public sealed class 精炼UIBaseNew : UIBase
             字(T装备精炼提升, "总计属性提升" + e.加成类型 + 数(总 - (int)装备管理器.get装备精炼数值(e.唯一ID)) + "→" + 数(总));
         }
 
+        是否升级 = false;
+        刷新精炼();
         刷新装备显示();
+        刷新装备列表();
     }
 
     public void 精炼放弃()
     {
         使用材料总精炼值 = 0;
+        Array.Clear(投入数量);
         是否升级 = false;
         刷新精炼();
     }
@@ -224,18 +248,51 @@ public sealed class 精炼UIBaseNew : UIBase
 
     public static bool 升级判断(int 进度, int 需) => 进度 >= 需;
 
-    public static int 使用数量返回(int id, int 槽) => 0;
+    /// <summary>How many of the slot's material are put in now (0 for another id or slot).</summary>
+    public int 使用数量返回(int id, int 槽) => 槽 is >= 0 and < 精炼UI布局.槽数 && 序号转ID(槽) == id ? 投入数量[槽] : 0;
 
+    /// <summary>A slot's button: one more of its material.</summary>
     public void 使用材料(int 槽)
     {
+        if (序号转ID(槽) is var id and >= 0)
+        {
+            使用材料方法(id, 槽);
+        }
     }
 
+    /// <summary>Puts one held material in: its points go onto the preview (from the piece's stored state).</summary>
     public void 使用材料方法(int id, int 槽)
     {
+        if (装备管理器.get精炼道具Data(id).道具数量 - 投入数量[槽] <= 0)
+        {
+            UIManager.instance?.弹窗提示("已没有该材料", false);
+            return;
+        }
+
+        投入数量[槽]++;
+        var d = 物品Config.get大掌门道具Data(id);
+        使用材料总精炼值 += d.数值.Length > 0 ? (int)d.数值[0] : 0;
+        增加武器经验(使用材料总精炼值);
+        是否升级 = 是否精炼升级;
+        精炼显示();
+        刷新数量();
     }
 
+    /// <summary>The preview on the page: the counts left in each slot, the bar and the level the copy reached.</summary>
     public void 刷新数量()
     {
+        刷新名字();
+        if (进度条 != null)
+        {
+            进度条.FillAmount = 比例(now精炼值, max精炼值);
+        }
+
+        字(T升级需求, 数(max精炼值));
+        字(T当前进度, 数(now精炼值));
+        字(T精炼等级, 数(精炼等级));
+        var f = 比例(now精炼值, max精炼值);
+        取图片("IMG_装备精炼经验").FillAmount = f;
+        取图片("IMG_装备精炼经验底").FillAmount = f;
     }
 
     public override void 点击按钮(Button btn)
@@ -249,6 +306,10 @@ public sealed class 精炼UIBaseNew : UIBase
             case "BTN_精炼": 精炼按钮(); break;
             case "BTN_放弃": 精炼放弃(); break;
             case "BTN_关闭精炼升级" or "BTN_精炼升级确定": 关闭精炼升级obj(); break;
+            case var 名 when 名.StartsWith("BTN_投入材料", StringComparison.Ordinal)
+                && int.TryParse(名.AsSpan("BTN_投入材料".Length), NumberStyles.None, CultureInfo.InvariantCulture, out var 槽):
+                使用材料(槽);
+                break;
         }
     }
 

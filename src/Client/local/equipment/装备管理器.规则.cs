@@ -137,11 +137,17 @@ public static partial class 装备管理器
         _ => 精炼材料类型.无,
     };
 
-    public static 精炼道具Data get精炼道具Data(int id) => 精炼道具List.Find(m => m.Id == id) ?? new 精炼道具Data();
+    /// <summary>The stock entry of a refine material as the item stock holds it now; an empty entry (not stored) when none is held.</summary>
+    public static 精炼道具Data get精炼道具Data(int id)
+    {
+        转化方法(精炼材料类型.无);
+        return 精炼道具List.Find(m => m.Id == id) ?? new 精炼道具Data();
+    }
 
+    /// <summary>Takes one of a refine material from the item stock; nothing when none is held.</summary>
     public static void 使用转化后的材料(int id)
     {
-        if (精炼道具List.Find(m => m.Id == id) is { } m)
+        if (本地道具库存.用(id, 1) && 精炼道具List.Find(m => m.Id == id) is { } m)
         {
             m.道具数量 -= 1;
         }
@@ -155,8 +161,26 @@ public static partial class 装备管理器
         }
     }
 
-    /// <summary>Empties the material stock, whatever the kind: local play keeps no refining materials.</summary>
-    public static void 转化方法(精炼材料类型 类型) => 精炼道具List.Clear();
+    /// <summary>
+    /// Builds the material stock again from the item stock, whatever the kind: every refine material held (drops,
+    /// the shop, smelting) with its count, in id order.
+    /// </summary>
+    public static void 转化方法(精炼材料类型 类型)
+    {
+        精炼道具List.Clear();
+        for (var id = 物品Config.首材料id; id <= 物品Config.末材料id; id++)
+        {
+            var n = 本地道具库存.数量(id);
+            if (n > 0)
+            {
+                var d = 物品Config.get大掌门道具Data(id);
+                精炼道具List.Add(new 精炼道具Data
+                {
+                    Id = id, 名字 = d.名字, 道具描述 = d.道具描述, 道具数量 = n, 精炼材料类型 = d.精炼材料类型, 精炼材料品质 = d.精炼材料品质, 数值 = d.数值,
+                });
+            }
+        }
+    }
 
     public static void 清除当前添加材料id() => 当前添加材料id.Clear();
 
@@ -200,13 +224,37 @@ public static partial class 装备管理器
 
     public static int 熔炼根据品质返回银两(装备品质 品质) => 品质 == 装备品质.甲 ? 14000 : 7000;
 
+    /// <summary>The gold advance stone smelting a grade-甲 piece gives (the one the drops hand out).</summary>
+    public const int 金色进阶石id = 1060046;
+
+    /// <summary>
+    /// Turns the refine points a smelt returns into refine materials of the piece's kind, largest grade first, into
+    /// the item stock, and writes one line per material into <see cref="熔炼材料记录.返回材料记录"/>. Points below
+    /// the smallest material (3) give nothing.
+    /// </summary>
     public static void 根据熔炼后精炼值返回材料(装备品种 种, int 精炼值)
     {
+        var 剩 = Math.Max(0, 精炼值);
+        var ids = 材料id(材料类型(种));
+        for (var i = ids.Count - 1; i >= 0 && 剩 > 0; i--)
+        {
+            var d = 物品Config.get大掌门道具Data(ids[i]);
+            var 点 = d.数值.Length > 0 ? (int)d.数值[0] : 0;
+            if (点 <= 0 || 剩 < 点)
+            {
+                continue;
+            }
+
+            var n = 剩 / 点;
+            剩 -= n * 点;
+            本地道具库存.加(ids[i], n);
+            熔炼记录.返回材料记录.Add("获得：" + d.名字 + n.ToString(System.Globalization.CultureInfo.InvariantCulture) + "个");
+        }
     }
 
     /// <summary>
-    /// Smelts an owned piece that no disciple wears: silver back by its grade, the refine points and gold stones it
-    /// would return recorded, the piece gone. Anything else (no such piece, a worn one) changes nothing; false then.
+    /// Smelts an owned piece that no disciple wears: silver back by its grade, the refine points it held back as
+    /// refine materials of its kind and a gold stone for a grade-甲 piece (both into the item stock), the piece gone. Anything else (no such piece, a worn one) changes nothing; false then.
     /// </summary>
     public static bool 装备熔炼(long 唯一ID_)
     {
@@ -223,6 +271,12 @@ public static partial class 装备管理器
         熔炼记录.精炼值记录 = (int)(e.熔炼返回精炼值比例 * e.总精炼值);
         熔炼记录.金色进阶石记录 = e.品质 == 装备品质.甲 ? 1 : 0;
         资源管理器.add银两(银两);
+        根据熔炼后精炼值返回材料(e.主属性, 熔炼记录.精炼值记录);
+        if (熔炼记录.金色进阶石记录 > 0)
+        {
+            本地道具库存.加(金色进阶石id, 熔炼记录.金色进阶石记录);
+        }
+
         根据唯一ID销毁装备(唯一ID_);
         return true;
     }

@@ -18,7 +18,7 @@ public sealed class 宝藏data
 /// The dragon-vein treasure hunt: a ring of 20 treasures in random order, a marker moved by a die paid with one
 /// sheepskin, each treasure taken on the first landing into today's haul (the sheepskin cell adds two sheepskins),
 /// and the steps walked. The ring, the sheepskins, the steps and the haul are kept in the local save (section "龙脉");
-/// nothing is paid into the player's stores.
+/// every treasure taken is paid into the store that holds it (<see cref="发放"/>).
 /// </summary>
 public sealed class Long龙脉Model
 {
@@ -44,6 +44,43 @@ public sealed class Long龙脉Model
         (1013, "一级精炼材料", 1, 1013), (1014, "羊皮纸", 2, 1014), (1015, "银两", 1500, 1004), (1016, "银两", 1500, 1004),
         (1017, "银两", 22500, 1004), (1018, "银两", 22500, 1004), (1019, "银两", 22500, 1004), (1020, "银两", 22500, 1004),
     ];
+
+    /// <summary>The grade (1–6) of a refine-material treasure, or of a 神秘武动 treasure (1–3); 0 for the others.</summary>
+    private static int 级(int 基础id) => 基础id switch
+    {
+        1013 => 1, 1012 => 2, 1011 => 3, 1009 => 4, 1007 => 5, 1005 => 6,
+        1010 => 1, 1008 => 2, 1006 => 3,
+        _ => 0,
+    };
+
+    /// <summary>
+    /// Pays one taken treasure into the store that holds it: silver and 金叶子 to the resources; a refine material of
+    /// its grade (of a slot kind drawn at random) and each 神秘武动 as one 神秘武功页 into the item stock; the seclusion
+    /// scroll and the wish tablet into the item stock, where the cold bed and the wishes use them once the day's own
+    /// are used. The sheepskin is the ring's own (the caller adds it).
+    /// </summary>
+    public static void 发放(宝藏data d)
+    {
+        var n = Math.Max(0, d.宝藏数量);
+        if (n == 0)
+        {
+            return;
+        }
+
+        switch (d.基础id)
+        {
+            case 1004: Client.Player.资源管理器.add银两(n); break;
+            case 1002: Client.Player.资源管理器.add金叶子(n); break;
+            case 1001: 本地道具库存.加(道具名录.闭关卷轴id, n); break;
+            case 1003: 本地道具库存.加(道具名录.许愿宝牒id, n); break;
+            case 1006 or 1008 or 1010: 本地道具库存.加(1060050, n); break;
+            case var id when 级(id) > 0:
+                本地道具库存.加(物品Config.首材料id + (9 * 普通随机.范围(0, 3)) + 级(id) - 1, n);
+                break;
+        }
+
+        本地存档.标记改动();
+    }
 
     public List<string> 可获得宝藏List = [];
     public List<宝藏data> 宝藏列表List = [];

@@ -12,7 +12,8 @@ public sealed class 香香转盘data
 
 /// <summary>
 /// The incense wheels: a pill wheel (type 0) and a power wheel (type 1) of eight amounts from 1 to 8, six spins
-/// each a calendar day of the device clock (the spin counts and the pouch points are the local save's, section "香香").
+/// each a calendar day of the device clock, and the pouch points each spin earns (the spin counts and the points
+/// are the local save's, section "香香").
 /// </summary>
 public sealed class xiangxiangModel
 {
@@ -115,7 +116,7 @@ public sealed class xiangxiangModel
 
     public void add香囊(int num)
     {
-        香囊 += num;
+        香囊 = (int)Math.Clamp((long)香囊 + num, 0, int.MaxValue);
         本地存档.标记改动();
     }
 

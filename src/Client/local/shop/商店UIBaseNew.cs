@@ -61,7 +61,7 @@ public sealed class 商店UIBaseNew : 本地功能界面
             return;
         }
 
-        本地道具库存.加(id, 1);
+        本地道具库存.加(id, m.get商品数量(id));
         NotificationCenter.DefaultCenter.PostNotification(this, "首页刷新");
         文("TEXT_灵石", "灵石:" + 整(资源管理器.元宝));
         显("购买成功窗口obj", true);
@@ -71,7 +71,7 @@ public sealed class 商店UIBaseNew : 本地功能界面
     public void 刷新购买窗口显示()
     {
         var e = 道具名录.查(当前这个商品id);
-        文("TEXT_购买成功描述", "您购买的" + (e?.名字 ?? string.Empty));
+        文("TEXT_购买成功描述", "您购买的" + 商店Model.instance.商品名字(当前这个商品id));
         文("TEXT_购买成功描述1", e?.购买成功显示 ?? 道具名录.购买成功显示);
         图("IMG_购买成功道具", e == null ? null : 道具名录.图标(e));
     }

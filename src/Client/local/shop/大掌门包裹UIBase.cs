@@ -156,7 +156,13 @@ public sealed class 大掌门包裹UIBase : 本地功能界面
         if (行id(data, "点击执行方法") is { } id)
         {
             当前id = id;
-            背包config.道具使用转页面方法(当前id);
+            if (!本地道具使用.可打开(int.Parse(id, System.Globalization.CultureInfo.InvariantCulture)))
+            {
+                背包config.道具使用转页面方法(当前id);
+                return;
+            }
+
+            本地道具使用.打开(int.Parse(id, System.Globalization.CultureInfo.InvariantCulture));
         }
     }
 
@@ -190,6 +196,14 @@ public static class 包裹列表
     /// <summary>Pills go to the medicine box as well as among the common items.</summary>
     public static bool 是药(道具名录.条目 e) => e.类别 == 道具名录.道具类别.常用 && e.名字.EndsWith('丹');
 
+    /// <summary>The word on a row's button: the catalogue's kind of action for the item ("开启" a box, "打开" a pack).</summary>
+    public static string 动作(int id) => 物品Config.get大掌门道具Data(id) switch
+    {
+        { Id: > 0, 显示类型: 列表显示类型.开启 } => "开启",
+        { Id: > 0, 显示类型: 列表显示类型.打开 } => "打开",
+        _ => "使用",
+    };
+
     public static List<ScrollData> 行(Func<道具名录.条目, bool> 取)
     {
         var 行 = new List<ScrollData>();
@@ -197,7 +211,7 @@ public static class 包裹列表
         {
             if (道具名录.查(id) is { } e && 取(e))
             {
-                行.Add(new ScrollData(id, [e.名字, "数量:" + n.ToString(System.Globalization.CultureInfo.InvariantCulture), e.描述, e.介绍], [道具名录.图标(e)]));
+                行.Add(new ScrollData(id, [e.名字, "数量:" + n.ToString(System.Globalization.CultureInfo.InvariantCulture), e.描述, 动作(id)], [道具名录.图标(e)]));
             }
         }
 

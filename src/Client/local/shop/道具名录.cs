@@ -1,8 +1,9 @@
 namespace Client.Local;
 
 /// <summary>
-/// The one place local pages read a legacy item's texts (ids 1060001–1060061), from the legacy catalogue
-/// (<see cref="物品Config"/>): its name, its list line, its description and its bag category.
+/// The one place local pages read a local item's texts: the legacy items (ids 1060001–1060061) from the legacy
+/// catalogue (<see cref="物品Config"/>), and local play's own few (the root stone, the tendon pill, the ring's two
+/// scrolls): name, list line, description and bag category.
 /// </summary>
 public static class 道具名录
 {
@@ -20,9 +21,35 @@ public static class 道具名录
     /// <summary>What the shop's success window says after the name when the item carries no text of its own.</summary>
     public const string 购买成功显示 = "已放入背包,可在背包中查看。";
 
+    /// <summary>The root stone that root-bone training spends.</summary>
+    public const int 根骨石id = 1009;
+
+    /// <summary>The tendon pill that tendon practice lays.</summary>
+    public const int 易筋锻骨丸id = 1001;
+
+    /// <summary>The dragon-vein ring's scrolls: one more cold-bed run, one more wish, each on a day whose own are used.</summary>
+    public const int 闭关卷轴id = 1080001, 许愿宝牒id = 1080002;
+
+    /// <summary>
+    /// Local play's items beyond the legacy catalogue, under the ids the local rules already name them by (the
+    /// root-bone page asks for 1009, the tendon items table holds 1001), and the two scrolls of the ring.
+    /// </summary>
+    private static readonly Dictionary<int, 条目> 本地道具 = new()
+    {
+        [根骨石id] = new(根骨石id, "根骨石", "每次修炼根骨消耗根骨石", "修炼根骨时需要的石头,每次修炼消耗根骨等级×2颗", 道具类别.材料, 购买成功显示),
+        [易筋锻骨丸id] = new(易筋锻骨丸id, "易筋锻骨丸", "每颗增加5点易筋修炼进度", "易筋修炼时放入的丹药,每颗增加5点修炼进度", 道具类别.常用, 购买成功显示),
+        [闭关卷轴id] = new(闭关卷轴id, "闭关卷轴", "可多炼功一次", "寒床炼功次数用完时,可用一卷再炼一次", 道具类别.常用, 购买成功显示),
+        [许愿宝牒id] = new(许愿宝牒id, "许愿宝牒", "可多许愿一次", "当日许愿次数用完时,可用一张再许愿一次", 道具类别.常用, 购买成功显示),
+    };
+
     /// <summary>The item's texts; null for an id outside the catalogue.</summary>
     public static 条目? 查(int id)
     {
+        if (本地道具.TryGetValue(id, out var 本地))
+        {
+            return 本地;
+        }
+
         var d = 物品Config.get大掌门道具Data(id);
         if (d.Id == -1)
         {

@@ -1,6 +1,7 @@
 using System.Collections;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Player;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -186,6 +187,8 @@ public sealed class 香香UIBase : 本地功能界面
         M.根据类型增加转盘次数(t);
         刷新转盘次数(t);
         var g = 普通随机.范围(0, 8);
+        // The spin is counted as it starts, so its amount is given then too: closing the page mid-spin cannot lose it.
+        获得奖励(t, M.根据类型返回数据(t)[g]);
         StartCoroutine(转动(t, g));
     }
 
@@ -274,5 +277,19 @@ public sealed class 香香UIBase : 本地功能界面
         UI提示C.instance?.UI通用提示(倒计时, 文本);
     }
 
-    public void 获得奖励(int 转盘类型) => M.add香囊(20);
+    /// <summary>What one spin pays: the amount its notice names (training pills or power) and 20 pouch points.</summary>
+    public void 获得奖励(int 转盘类型, int 数量)
+    {
+        if (转盘类型 == 0)
+        {
+            资源管理器.add培养丹(数量);
+        }
+        else
+        {
+            资源管理器.add功力(数量);
+        }
+
+        M.add香囊(20);
+        本地存档.标记改动();
+    }
 }

@@ -175,6 +175,7 @@ public sealed class 龙脉UIBase : 本地功能界面
             }
 
             M.add今日得宝宝藏数量(d.基础id, d.宝藏数量);
+            Long龙脉Model.发放(d);
             UI提示C.instance?.UI通用提示(2, "获得" + d.宝藏名字 + "╳" + 整(d.宝藏数量));
         }
 

@@ -42,12 +42,12 @@ public static class 许愿管理器
         }
     }
 
-    /// <summary>Uses up a wish when one is left today.</summary>
+    /// <summary>Uses up a wish when one is left today, or else a wish tablet of the item stock.</summary>
     public static bool 是否可许愿()
     {
         if (当天许愿次数 >= 每日免费次数)
         {
-            return false;
+            return 本地道具库存.用(道具名录.许愿宝牒id, 1);
         }
 
         当天许愿次数++;

@@ -69,6 +69,7 @@ public sealed class 易筋根骨突破Tests : IDisposable
     public void The_preview_spends_each_threshold_as_practice_does_and_practice_gives_what_it_showed()
     {
         资源管理器.银两 = 10_000_000;
+        本地道具库存.加(道具名录.易筋锻骨丸id, 73);
         var s = D.弟子易筋数据[0];
         s.易筋修炼情况 = 易筋满足枚举.领悟;
         var ui = 打开<易筋UIBase>(易筋UI布局.界面名, "1021");
@@ -93,14 +94,15 @@ public sealed class 易筋根骨突破Tests : IDisposable
         Assert.Equal((1, 5), (s.Now易筋等级, s.Now_修炼进度));
         Assert.Equal(("5/375", "层次:1", "0"), (字(ui, "TEXT_修炼进度"), 字(ui, "TEXT_易筋招式层次"), 字(ui, "TEXT_易筋消耗银两")));
         Assert.Equal("+5", 格(ui.一级属性Grid!)[2]);
-        // Tendon practice takes no silver of its own.
-        Assert.Equal(10_000_000, 资源管理器.银两);
+        // Practice charged what the page showed for the 71 items laid (355 points × 2000) and took the items.
+        Assert.Equal((10_000_000 - 710_000, 2, 71), (资源管理器.银两, 本地道具库存.数量(道具名录.易筋锻骨丸id), D.消耗.num_易筋锻骨丸));
     }
 
     [Fact]
     public void Practice_that_reaches_the_top_level_shows_the_finished_stage_with_no_gain_text()
     {
         资源管理器.银两 = 10_000_000;
+        本地道具库存.加(道具名录.易筋锻骨丸id, 110);
         var s = D.弟子易筋数据[0];
         s.易筋修炼情况 = 易筋满足枚举.领悟;
         s.Now易筋等级 = 7;
@@ -136,6 +138,7 @@ public sealed class 易筋根骨突破Tests : IDisposable
     public void Laying_an_item_without_the_silver_is_refused_with_a_hint()
     {
         资源管理器.银两 = 9_999;
+        本地道具库存.加(道具名录.易筋锻骨丸id, 5);
         D.弟子易筋数据[0].易筋修炼情况 = 易筋满足枚举.领悟;
         var ui = 打开<易筋UIBase>(易筋UI布局.界面名, "1021");
         按(ui, "BTN_打开易筋修炼");
@@ -144,6 +147,35 @@ public sealed class 易筋根骨突破Tests : IDisposable
 
         Assert.Equal("银两不足", 提示);
         Assert.Equal(0, 弟子Model.get易筋道具经验加成());
+    }
+
+    [Theory]
+    [InlineData(0, 1_000_000, "易筋锻骨丸不足")]
+    [InlineData(3, 1_000_000, null)]
+    public void Laying_is_bounded_by_the_items_held_and_practice_refused_for_silver_spends_nothing(int 持有, long 银两, string? 拒绝)
+    {
+        资源管理器.银两 = 银两;
+        本地道具库存.加(道具名录.易筋锻骨丸id, 持有);
+        D.弟子易筋数据[0].易筋修炼情况 = 易筋满足枚举.领悟;
+        var ui = 打开<易筋UIBase>(易筋UI布局.界面名, "1021");
+        按(ui, "BTN_打开易筋修炼");
+        for (var i = 0; i < 5; i++)
+        {
+            按(ui, "BTN_放入易筋道具");
+        }
+
+        Assert.Equal(持有 * 5, 弟子Model.get易筋道具经验加成());
+        if (拒绝 != null)
+        {
+            Assert.Equal(拒绝, 提示);
+            return;
+        }
+
+        // The silver goes before the practice: with less than the 30000 shown, nothing is spent or gained.
+        资源管理器.银两 = 29_999;
+        按(ui, "BTN_易筋修炼");
+        Assert.Equal("银两不足", 提示);
+        Assert.Equal((29_999, 3, 0), (资源管理器.银两, 本地道具库存.数量(道具名录.易筋锻骨丸id), D.弟子易筋数据[0].Now_修炼进度));
     }
 
     [Fact]
@@ -200,6 +232,30 @@ public sealed class 易筋根骨突破Tests : IDisposable
         Assert.Equal("根骨石不足", 提示);
         按(ui, "BTN_一键修炼根骨");
         Assert.Equal((3, 90), (D.根骨等级, D.now_根骨经验));
+    }
+
+    [Fact]
+    public void A_training_pays_twice_the_level_in_root_stones_and_one_key_trains_until_the_level_rises()
+    {
+        本地道具库存.加(道具名录.根骨石id, 5);
+        var ui = 打开<根骨UIBase>(根骨UI布局.界面名, "1021");
+
+        按(ui, "BTN_修炼根骨");
+        Assert.Equal((2, 3, 2), (D.now_根骨经验, 本地道具库存.数量(道具名录.根骨石id), D.消耗.根骨石));
+        按(ui, "BTN_一键修炼根骨");
+        // One more training fits (two stones), then one stone is left: the button stops there.
+        Assert.Equal((4, 1), (D.now_根骨经验, 本地道具库存.数量(道具名录.根骨石id)));
+        按(ui, "BTN_修炼根骨");
+        Assert.Equal(("根骨石不足", 4), (提示, D.now_根骨经验));
+
+        // Near the need, one key trains up to the next level and no further.
+        本地道具库存.加(道具名录.根骨石id, 99);
+        D.now_根骨经验 = 118;
+        var 攻 = D.Atk总;
+        按(ui, "BTN_一键修炼根骨");
+        Assert.Equal((2, 0, 98), (D.根骨等级, D.now_根骨经验, 本地道具库存.数量(道具名录.根骨石id)));
+        Assert.Equal(攻 + 310, D.Atk总);
+        Assert.Equal("4", 字(ui, "TEXT_弟子根骨当前消耗"));
     }
 
     // ---- breakthrough -------------------------------------------------------------------------------------

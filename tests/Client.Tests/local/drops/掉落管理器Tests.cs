@@ -38,10 +38,10 @@ public sealed class 掉落管理器Tests : IDisposable
         // Every 30 % chance fails (draws 30 … 99): the fixed entries alone, in table order.
         { "江湖副本关卡0", [99, 30, 30, 30, 30, 30, 30], ["门派经验 +9", "银两+2000"] },
         // Every chance passes; the pieces take the top of their 1–5 range.
-        { "江湖副本关卡0", [29, 5, 0, 0, 0, 0, 0, 0], ["门派经验 +9", "银两+2000", "获得武器:绣花针×5", "获得武功:×1", "获得弟子魂魄:×1", "获得小还丹×1", "获得一级荧粉×1", "获得一级玄铁×1", "获得一级蚕丝×1"] },
+        { "江湖副本关卡0", [29, 5, 0, 0, 0, 0, 0, 0], ["门派经验 +9", "银两+2000", "获得武器:绣花针×5", "获得武功:无名剑决×1", "获得弟子魂魄:×1", "获得小还丹×1", "获得一级荧粉×1", "获得一级玄铁×1", "获得一级蚕丝×1"] },
         { "江湖副本关卡0", [0, 1, 99, 99, 99, 99, 99, 99], ["门派经验 +9", "银两+2000", "获得武器:绣花针×1"] },
         // Later levels: three copies of the art, a fragment entry.
-        { "江湖副本关卡1", [99, 0, 0, 99, 99, 99, 99, 99], ["门派经验 +9", "银两+2000", "获得装备碎片:绣花针3×1", "获得武功:×3"] },
+        { "江湖副本关卡1", [99, 0, 0, 99, 99, 99, 99, 99], ["门派经验 +9", "银两+2000", "获得装备碎片:绣花针3×1", "获得武功:三清烈火刀×3"] },
         { "财神0", [25], ["元宝+25"] },
         { "财神0", [50], ["元宝+50"] },
         { "财神6", [90000], ["元宝+90000"] },
@@ -49,13 +49,15 @@ public sealed class 掉落管理器Tests : IDisposable
         { "金箱子", [10, 1], ["获得武器:绣花针×1"] },
         { "金箱子", [29, 1], ["获得衣服:大漠披风×1"] },
         { "金箱子", [39, 1], ["获得饰品:天狐符×1"] },
-        { "金箱子", [69, 1], ["获得武功:×1"] },
+        { "金箱子", [69, 1], ["获得武功:罗汉拳×1"] },
         { "签到奖励29", [], ["元宝+5"] },
-        { "累积签到奖励4", [], ["元宝+200", "获得武器:绣花针×1", "获得武功:×1", "获得叫花鸡×50"] },
-        { "40级礼包", [], ["元宝+100", "银两+500000", "获得武器:绣花针×1", "获得武功:×1", "获得叫花鸡×50"] },
-        { "新手礼包", [], ["银两+20000", "获得武器:绣花针×1", "获得武功:×1", "获得叫花鸡×10", "获得5级礼包×1"] },
+        { "累积签到奖励4", [], ["元宝+200", "获得武器:绣花针×1", "获得武功:太祖拳法×1", "获得叫花鸡×50"] },
+        { "40级礼包", [], ["元宝+100", "银两+500000", "获得武器:绣花针×1", "获得武功:太祖拳法×1", "获得叫花鸡×50"] },
+        { "新手礼包", [], ["银两+20000", "获得武器:绣花针×1", "获得武功:太祖拳法×1", "获得叫花鸡×10", "获得5级礼包×1"] },
         { "血战奖励元宝2", [], ["元宝+150"] },
-        { "参拜奖励1", [], [] },
+        // The worship streaks' bundles: the online worship's day (8888 银两, 20 元宝, two meals) times the streak.
+        { "参拜奖励1", [], ["银两+26664", "元宝+60", "获得叫花鸡×6"] },
+        { "参拜奖励2", [], ["银两+44440", "元宝+100", "获得叫花鸡×10"] },
         { "没有这个键", [], [] },
     };
 
@@ -186,7 +188,7 @@ public sealed class 掉落管理器Tests : IDisposable
     public static TheoryData<int, float[], int[], (string, string)[]> 额外掉落 => new()
     {
         { 5, [0.1499f], [0], [("垃圾武功", "1")] },
-        { 5, [0f], [1], [("", "1")] },
+        { 5, [0f], [1], [("无名刀决", "1")] },
         { 5, [0.15f], [], [] },
         { 5, [1f], [], [] },
         { 20000, [], [], [] },
@@ -194,7 +196,7 @@ public sealed class 掉落管理器Tests : IDisposable
 
     [Theory]
     [MemberData(nameof(额外掉落))]
-    public void The_extra_drop_of_level_5_shows_one_item_at_15_percent_and_changes_no_store(int 关卡, float[] 小数, int[] 整数, (string, string)[] 行)
+    public void The_extra_drop_of_level_5_shows_one_art_at_15_percent_and_gives_it(int 关卡, float[] 小数, int[] 整数, (string, string)[] 行)
     {
         var 抽 = new 脚本抽取(整数).又小数(小数);
         掉落管理器.抽取 = 抽;
@@ -203,17 +205,17 @@ public sealed class 掉落管理器Tests : IDisposable
         Assert.Equal(0, 抽.剩余);
         Assert.Equal(行, 奖励展示C.instance!.行文字);
         Assert.Equal(行.Length > 0, 奖励展示C.instance.奖励面板!.ActiveSelf);
-        Assert.Equal(银, 资源管理器.银两);
+        Assert.Equal((银, 行.Length), (资源管理器.银两, Client.Arts.武功数据C.拥有武功List.Count));
     }
 
     [Fact]
-    public void The_simple_panel_keeps_its_rows_and_names_the_three_known_ids()
+    public void The_simple_panel_keeps_its_rows_and_names_the_known_ids_and_the_arts()
     {
         var p = 奖励展示C.instance!;
         p.打开奖励面板([new 奖励元(0, 1001, 10)]);
         p.关闭奖励面板();
         p.打开奖励面板([new 奖励元(0, 1002, 20), new 奖励元(0, 2001, 1), new 奖励元(0, 2002, 3)]);
-        Assert.Equal([("灵石", "10"), ("玄石", "20"), ("垃圾武功", "1"), ("", "3")], p.行文字);
+        Assert.Equal([("灵石", "10"), ("玄石", "20"), ("垃圾武功", "1"), ("无名刀决", "3")], p.行文字);
         p.关闭奖励面板();
         p.打开奖励面板([]);
         Assert.Equal(4, p.行文字.Count);

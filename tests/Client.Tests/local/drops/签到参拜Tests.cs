@@ -200,32 +200,45 @@ public sealed class 签到参拜Tests : IDisposable
     [Fact]
     public void Three_days_in_a_row_reach_the_first_target_then_five_the_second()
     {
-        using var s = 新局();
-        var ui = 参拜页;
-        Assert.Equal(("已参拜:0/3", new Color(1, 1, 1, 1)), (ui.T参拜次数!.Value, 钮色(ui, "BTN_参拜")));
-        var 宝 = 资源管理器.元宝;
-        for (var d = 1; d <= 3; d++)
+        long 银;
+        int 宝;
+        using (var s = 新局(存档: true))
         {
-            到第(d);
-            ui = 参拜页;
-            按(ui, "BTN_参拜");
-            Assert.Equal("连续参拜3日才能获得参拜奖励", s.提示[^1]);
+            var ui = 参拜页;
+            Assert.Equal(("已参拜:0/3", new Color(1, 1, 1, 1)), (ui.T参拜次数!.Value, 钮色(ui, "BTN_参拜")));
+            (银, 宝) = (资源管理器.银两, 资源管理器.元宝);
+            for (var d = 1; d <= 3; d++)
+            {
+                到第(d);
+                ui = 参拜页;
+                按(ui, "BTN_参拜");
+                Assert.Equal("连续参拜3日才能获得参拜奖励", s.提示[d == 3 ? ^2 : ^1]);
+            }
+
+            // The three-day streak pays "参拜奖励1" on the drop panel.
+            Assert.Equal("获得参拜奖励", s.提示[^1]);
+            Assert.Equal(["元宝+60", "银两+26664", "获得叫花鸡×6"], 掉落管理器.instance!.面板文字);
+            Assert.Equal(("已参拜:0/5", new Color(0.5f, 0.5f, 0.5f, 1)), (ui.T参拜次数!.Value, 钮色(ui, "BTN_参拜")));
+            for (var d = 4; d <= 8; d++)
+            {
+                到第(d);
+                ui = 参拜页;
+                Assert.Equal(new Color(1, 1, 1, 1), 钮色(ui, "BTN_参拜"));
+                按(ui, "BTN_参拜");
+                Assert.Equal("参拜不能中断", s.提示[d == 8 ? ^2 : ^1]);
+                Assert.Equal("已参拜:" + (d == 8 ? 0 : d - 3) + "/5", ui.T参拜次数!.Value);
+            }
+
+            Assert.Equal("获得参拜奖励", s.提示[^1]);
+            Assert.Equal((银 + (8888 * 8), 宝 + (20 * 8), 16), (资源管理器.银两, 资源管理器.元宝, 本地道具库存.数量(1060002)));
+            s.Host.Step();
         }
 
-        Assert.Equal(("已参拜:0/5", new Color(0.5f, 0.5f, 0.5f, 1)), (ui.T参拜次数!.Value, 钮色(ui, "BTN_参拜")));
-        for (var d = 4; d <= 8; d++)
+        // What the two streaks paid is there after a restart.
+        using (var s = 新局(存档: true))
         {
-            到第(d);
-            ui = 参拜页;
-            Assert.Equal(new Color(1, 1, 1, 1), 钮色(ui, "BTN_参拜"));
-            按(ui, "BTN_参拜");
-            Assert.Equal("参拜不能中断", s.提示[^1]);
-            Assert.Equal("已参拜:" + (d == 8 ? 0 : d - 3) + "/5", ui.T参拜次数!.Value);
+            Assert.Equal((银 + (8888 * 8), 宝 + (20 * 8), 16), (资源管理器.银两, 资源管理器.元宝, 本地道具库存.数量(1060002)));
         }
-
-        // The two worship bundles hold nothing yet: no reward toast, nothing given.
-        Assert.DoesNotContain("获得参拜奖励", s.提示);
-        Assert.Equal(宝, 资源管理器.元宝);
     }
 
     [Fact]

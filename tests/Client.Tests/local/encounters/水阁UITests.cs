@@ -1,3 +1,4 @@
+using Client.Arts;
 using Client.Framework;
 using Client.Local;
 using Client.Player;
@@ -80,7 +81,7 @@ public sealed class 水阁UITests : IDisposable
         }
 
         Assert.Equal(("水阁令:0", "水阁刷新令:0"), (ui.字("TEXT_水阁令"), ui.字("TEXT_水阁刷新令")));
-        Assert.DoesNotContain(ui.Dic可操控按钮.Keys, k => k != UIBase.返回按钮名);
+        Assert.Equal(["BTN_兑换0", "BTN_兑换1", "BTN_兑换2", "BTN_购买秘诀匣", UIBase.返回按钮名], ui.Dic可操控按钮.Keys.Order(StringComparer.Ordinal));
         _现在 = _现在.AddSeconds(29);
         _s.Host.Step();
         Assert.Same(选, 水阁管理器.当前兑换列表);
@@ -117,6 +118,43 @@ public sealed class 水阁UITests : IDisposable
         {
             Assert.Equal((2, _现在.AddSeconds(20)), (水阁管理器.今日秘诀匣购买次数, 水阁管理器.保存下次刷新时间));
             Assert.Equal(选, 水阁管理器.当前兑换列表);
+        }
+    }
+    [Fact]
+    public void Tokens_buy_one_page_of_each_manual_shown_and_the_days_boxes_go_into_the_stock_and_both_stay_after_a_restart()
+    {
+        _s.Dispose();
+        int 页id;
+        using (var s = new 本地测试场景(new 本地选项(存档: true), _目录, () => _现在))
+        {
+            s.开宗立派();
+            var ui = 打开();
+            var d = Rules.Arts.秘诀Config.Get秘诀data(水阁管理器.当前兑换列表[0]);
+            页id = d.id;
+            ui.按("BTN_兑换0");
+            Assert.Equal(("水阁令不足", 0), (s.提示[^1], 秘诀管理器.秘诀残页List.Count));
+
+            本地道具库存.加(水阁管理器.水阁令id, d.兑换残本水阁令数量 + 1);
+            ui.按("BTN_兑换0");
+            Assert.Equal("获得" + d.name残本 + "×1", s.提示[^1]);
+            Assert.Equal((1, 1), (秘诀管理器.秘诀残页List.Single(p => p.id == 页id).数量, 本地道具库存.数量(水阁管理器.水阁令id)));
+            ui.按("BTN_兑换0");
+            Assert.Equal(("已兑换", "已兑换", "水阁令:1"), (s.提示[^1], ui.Dic可操控按钮["BTN_兑换0"].GameObject.GetChild(0).GetComponent<Engine.UI.Text>()!.Value, ui.字("TEXT_水阁令")));
+
+            资源管理器.元宝 = 125;
+            for (var k = 0; k < 4; k++)
+            {
+                ui.按("BTN_购买秘诀匣");
+            }
+
+            Assert.Equal(("超过购买上限", 0, 3), (s.提示[^1], 资源管理器.元宝, 本地道具库存.数量(水阁管理器.水阁秘诀匣id)));
+            s.Host.Step();
+        }
+
+        using (var s = new 本地测试场景(new 本地选项(存档: true), _目录, () => _现在))
+        {
+            Assert.Equal((1, 3, 3), (秘诀管理器.秘诀残页List.Single(p => p.id == 页id).数量, 本地道具库存.数量(水阁管理器.水阁秘诀匣id), 水阁管理器.今日秘诀匣购买次数));
+            Assert.True(水阁管理器.是否已兑换(0));
         }
     }
 }

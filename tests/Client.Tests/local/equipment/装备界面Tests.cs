@@ -238,24 +238,50 @@ public sealed class 装备界面Tests : IDisposable
         Assert.Equal(("大漠披风2", "精炼:2阶", "30/240"), (字(ui, "TEXT_装备名字"), 字(ui, "TEXT_装备精炼等级"), 字(ui, "TEXT_装备精炼经验")));
         Assert.Equal(30f / 240, ui.进度条!.FillAmount, 4);
 
-        // What the labels read is not what is kept.
+        // What the labels read is not what is kept; refining with nothing put in is refused, as online.
         ui.T精炼等级!.Value = "9";
         ui.T当前进度!.Value = "abc";
         点(ui, "BTN_精炼");
-        Assert.Equal((2, 30), (e.精炼等级, e.now精炼值));
+        Assert.Equal((2, 30, "请先放入精炼材料!"), (e.精炼等级, e.now精炼值, _s.提示[^1]));
         Assert.False(ui.精炼升级obj!.ActiveSelf);
 
-        ui.增加武器经验(250);
-        Assert.Equal((3, 40, true), (ui.精炼等级, ui.now精炼值, ui.是否精炼升级));
-        ui.是否升级 = true;
+        // Held materials go in one a press: 13 × 19 (九级蚕丝) + 3 (一级蚕丝) = 250 points on top of 30 of 240.
+        本地道具库存.加(1060036, 13);
+        本地道具库存.加(1060028, 1);
+        for (var i = 0; i < 13; i++)
+        {
+            点(ui, "BTN_投入材料8");
+        }
+
+        点(ui, "BTN_投入材料0");
+        点(ui, "BTN_投入材料0");
+        Assert.Equal("已没有该材料", _s.提示[^1]);
+        Assert.Equal((3, 40, true, "数量:0"), (ui.精炼等级, ui.now精炼值, ui.是否精炼升级, ui.T当前数量_投入材料[8].Value));
+        Assert.Equal((13, 1), (本地道具库存.数量(1060036), 本地道具库存.数量(1060028)));
         点(ui, "BTN_精炼");
-        Assert.Equal((3, 40), (e.精炼等级, e.now精炼值));
+        Assert.Equal((3, 40, 250), (e.精炼等级, e.now精炼值, e.总精炼值));
+        Assert.Equal((0, 0), (本地道具库存.数量(1060036), 本地道具库存.数量(1060028)));
         Assert.True(ui.精炼升级obj.ActiveSelf);
         Assert.Equal("每10级额外增加防+60", ui.T装备升级介绍!.Value);
         点(ui, "BTN_精炼升级确定");
         Assert.False(ui.精炼升级obj.ActiveSelf);
         点(ui, UIBase.返回按钮名);
         Assert.False(ui.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_recast_page_shows_its_piece_and_the_recast_materials_held()
+    {
+        装备管理器.add装备(1030002);
+        本地道具库存.加(1060055, 2);
+        _s.管理器.OpenUI(重铸UI布局.界面名, "1");
+        _s.Host.Step();
+        var ui = 界面<重铸UIBaseNew>(重铸UI布局.界面名);
+
+        Assert.Equal(("大漠披风2", "等级:1"), (字(ui, "TEXT_装备名字"), 字(ui, "TEXT_装备等级")));
+        Assert.Equal(["炼形铁", "锻意钢", "淬精金"], Enumerable.Range(0, 3).Select(k => 字(ui, "TEXT_材料名字" + k)));
+        Assert.Equal(["拥有:0", "拥有:2", "拥有:0"], Enumerable.Range(0, 3).Select(k => 字(ui, "TEXT_材料数量" + k)));
+        Assert.Equal("用于锻意期的重铸", 字(ui, "TEXT_材料介绍1"));
     }
 
     [Fact]
@@ -289,12 +315,6 @@ public sealed class 装备界面Tests : IDisposable
         var ui = _s.管理器.UI已打开字典[名].GetComponent<UIBase>()!;
 
         Assert.True(ui.GameObject.ActiveInHierarchy);
-        if (名 == "重铸UI")
-        {
-            Assert.Equal(UIManager.未开放提示, ui.GameObject.FindDeep("空状态字")!.GetComponent<Text>()!.Value);
-            return;
-        }
-
         Assert.Equal(string.Empty, 字(ui, "TEXT_装备名字"));
         Assert.Contains(日志.Errors, l => l.Contains(名, StringComparison.Ordinal));
         if (名 == "精炼UI")
@@ -302,7 +322,7 @@ public sealed class 装备界面Tests : IDisposable
             Assert.All(((精炼UIBaseNew)ui).T材料名字_投入材料, t => Assert.Equal(string.Empty, t.Value));
             Assert.All(精炼UI布局.材料列表, l => Assert.False(显(ui, l.名)));
         }
-        else
+        else if (名 == "打造UI")
         {
             点(ui, "BTN_强化");
             Assert.Equal(1, 装备管理器.根据唯一ID返回装备等级(1));

@@ -14,6 +14,7 @@ namespace Client.Tests.Local.Shop;
 public sealed class 商店包裹Tests : IDisposable
 {
     private readonly 测试目录 _目录 = new();
+    private const int 新手礼包 = 主角选择面板C.新手礼包id;
 
     public void Dispose() => _目录.Dispose();
 
@@ -75,8 +76,12 @@ public sealed class 商店包裹Tests : IDisposable
             Assert.Equal(300 - 160, 资源管理器.元宝);
             var ui = s.打开<大掌门包裹UIBase>(大掌门包裹UI布局.界面名);
             按(ui, "BTN_大掌门盒子");
-            var 行 = Assert.Single(GameMainData.instance!.通过ID获取数据("包裹盒子列表")!);
-            Assert.Equal((1060004, "金箱子", "数量:2"), (行.id, 行.字段![0], 行.字段[1]));
+            // Beside the boxes bought, the newcomer's pack every new sect starts with.
+            var 盒 = GameMainData.instance!.通过ID获取数据("包裹盒子列表")!;
+            Assert.Equal([1060004, 新手礼包], 盒.Select(r => r.id));
+            var 行 = 盒[0];
+            Assert.Equal((1060004, "金箱子", "数量:2", "开启"), (行.id, 行.字段![0], 行.字段[1], 行.字段[3]));
+            Assert.Equal(("新手礼包", "打开"), (盒[1].字段![0], 盒[1].字段![3]));
             Assert.Empty(GameMainData.instance!.通过ID获取数据("包裹材料列表")!);
             Assert.False(空状态(ui));
         }
