@@ -107,7 +107,7 @@ public static class 本地丹药
         public int 弟子, 丹药, 已服;
     }
 
-    /// <summary>The doses, and from them the pill gains of each disciple (its stats themselves are the disciple's own).</summary>
+    /// <summary>The doses of each disciple (the pill gains and stats they gave are kept with the disciple itself).</summary>
     [本地存档分区]
     private sealed class 存档 : 本地存档分区<List<记录>>
     {
@@ -126,18 +126,7 @@ public static class 本地丹药
                     continue;
                 }
 
-                var n = Math.Min(r.已服, 上限(r.弟子, r.丹药));
-                存.已服[(r.弟子, r.丹药)] = n;
-                var p = 物品Config.get大掌门道具Data(r.丹药);
-                var d = 弟子Model.getId获取当前已有弟子(r.弟子);
-                var 加 = (int)p.丹药加成数值 * n;
-                switch (p.丹药加成类型)
-                {
-                    case 丹药加成类型.atk: d.丹药atk += 加; break;
-                    case 丹药加成类型.def: d.丹药def += 加; break;
-                    case 丹药加成类型.hp: d.丹药hp += 加; break;
-                    case 丹药加成类型.neiLi: d.丹药neili += 加; break;
-                }
+                存.已服[(r.弟子, r.丹药)] = Math.Min(r.已服, 上限(r.弟子, r.丹药));
             }
         }
     }
