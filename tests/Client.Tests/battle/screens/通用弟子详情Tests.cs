@@ -261,4 +261,34 @@ public sealed class 通用弟子详情Tests : IDisposable
         Assert.Contains("尚未解锁!", _s.提示);
         Assert.False(_s.显示着(面板 + "武功秘诀列表"));
     }
+
+    [Fact]
+    public void An_eaten_pill_joins_the_panel_values_at_once_and_after_a_restart_and_the_detail_names_it_on_first_showing()
+    {
+        var 屏 = 打开();
+        var 弟子 = 屏.弟子_!;
+        var 攻前 = 弟子.面板攻击;
+        _s.执行("INSERT INTO pill_stock (account_id, pill_id, count) VALUES ($a, 101, 1) ON CONFLICT DO UPDATE SET count = 1;", ("$a", 弟子界面测试场景.账号));
+        Assert.True(资源管理器.向服务器读取丹药库存());
+
+        // the pill screen over the place panel, as the disciple detail opens it
+        _s.管理器.OpenUI_不关闭其他UI("弟子服丹", 弟子.唯一ID.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _s.Host.Step();
+        var 行丹 = _s.界面("弟子服丹").FindDeep("攻击面板")!.Children.First(r => r.Get<Engine.UI.Text>("丹药名字").Value == "小还丹");
+        _s.Host.Click(行丹.Get("服丹按钮"));
+
+        Assert.Equal(攻前 + 100, 弟子.面板攻击);
+        Assert.Equal("攻 " + (攻前 + 100), 屏.GameObject.FindDeep("T面板攻击")!.GetComponent<Engine.UI.Text>()!.Value);
+
+        // a restart: every store read again from the server
+        新弟子数据C.重置();
+        _s.重新读取();
+        Assert.True(阵容数据.向服务器读取阵容信息());
+        Assert.True(阵容数据.向服务器读取阵容弟子面板数据());
+        var 读回 = 新弟子数据C.instance.根据唯一ID获取弟子(弟子.唯一ID)!;
+        Assert.Equal(攻前 + 100, 读回.面板攻击);
+        _s.管理器.OpenUI_不关闭其他UI("弟子详情面板", 弟子.唯一ID.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _s.Host.Step();
+        Assert.Equal("服丹加成: 攻击+100", _s.字("弟子详情面板/卡/T服丹加成"));
+    }
 }
