@@ -30,8 +30,9 @@ public sealed class 西施水阁C : UI基类
     /// <summary>The pavilion's screen name, a row added beside the fixed module table under the hub.</summary>
     public const string 模块名 = "西施水阁";
 
-    /// <summary>The sect level from which the hub shows the pavilion's tab.</summary>
-    public const int 开放等级 = 1;
+    /// <summary>The sect level from which the hub shows the pavilion's tab: the pavilion sells secret manuals, so it
+    /// opens with them (the level of the manuals' row, "武功秘诀").</summary>
+    public const int 开放等级 = 20;
 
     public int 今日已购买次数;
     public int 每日最大购买次数 = 水阁规则.每日最大购买次数;
@@ -142,8 +143,11 @@ public sealed class 西施水阁C : UI基类
         水阁兑换道具List.Clear();
         水阁兑换道具List.AddRange(格);
 
-        // The first visit may bring badges and a token into the bag; the counts show at the next redraw.
+        // The first visit may bring badges and a token into the bag. The page is drawn from the reply at once:
+        // the page's own redraw ran before the read, and an empty pavilion until the next refresh would mislead.
         背包config.向服务器读取背包道具列表();
+        刷新页面数据();
+        刷新水阁兑换列表();
     }
 
     public void 购买水阁秘诀匣返回处理(byte[]? reply)
