@@ -291,4 +291,49 @@ public sealed class 通用弟子详情Tests : IDisposable
         _s.Host.Step();
         Assert.Equal("服丹加成: 攻击+100", _s.字("弟子详情面板/卡/T服丹加成"));
     }
+
+    [Fact]
+    public void A_grade_乙_disciples_meridian_button_says_why_it_opens_nothing()
+    {
+        _s.执行("UPDATE lineup_places SET disciple_id = 0;");
+        Assert.True(阵容数据.向服务器读取阵容信息());
+        var 乙 = 新弟子数据C.instance.乙弟子列表[0].唯一ID;
+        Assert.True(阵容数据.上阵弟子(乙, 0));
+        _s.管理器.OpenUI("阵容");
+        _s.Host.Step(3);
+        点("阵容/上阵按钮0");
+        var 屏 = 通用弟子详情C.instance!;
+        Assert.Equal(乙, 屏.查看弟子ID);
+        _s.Host.Click(屏.GameObject.FindDeep("经脉按钮")!);
+        _s.Host.Step();
+        Assert.Contains("乙级弟子无法开脉", _s.提示);
+        Assert.False(_s.显示着("弟子经脉"));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_disciple_detail_opened_from_the_lineup_opens_the_pill_screen_or_says_why_not(int 品级, bool 能服)
+    {
+        _s.执行("UPDATE lineup_places SET disciple_id = 0;");
+        Assert.True(阵容数据.向服务器读取阵容信息());
+        var 弟子 = (品级 == 0 ? 新弟子数据C.instance.甲弟子列表 : 新弟子数据C.instance.乙弟子列表)[0].唯一ID;
+        Assert.True(阵容数据.上阵弟子(弟子, 0));
+        _s.管理器.OpenUI("阵容");
+        _s.Host.Step(3);
+        点("阵容/上阵按钮0/详情按钮0");
+        Assert.True(_s.显示着("弟子详情面板"));
+        点("弟子详情面板/卡/弟子服丹按钮");
+        _s.Host.Step(2);
+
+        Assert.Equal(能服, _s.显示着("弟子服丹"));
+        if (能服)
+        {
+            Assert.Equal(弟子, _s.界面("弟子服丹").GetComponent<服丹C>()!.data!.唯一ID);
+        }
+        else
+        {
+            Assert.Contains("乙弟子无法进行服丹!", _s.提示);
+        }
+    }
 }
