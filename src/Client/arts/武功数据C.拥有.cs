@@ -96,6 +96,9 @@ public partial class 武功数据C
             武功.now精研等级 = x.now精研等级;
             武功.进阶等级 = x.进阶等级;
             武功.秘诀唯一ID = 初始化秘诀id();
+            武功.是否天赋武功 = false;
+            武功.弟子装备武功是否选择 = false;
+            武功.武功UI列表是否选择 = false;
             列表.Add(武功);
         }
 

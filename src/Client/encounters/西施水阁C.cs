@@ -252,16 +252,14 @@ public sealed class 西施水阁C : UI基类
         }
     }
 
-    /// <summary>An exchanged slot's button takes the greyed on/off look and stops taking clicks.</summary>
+    /// <summary>An exchanged slot's button takes the greyed on/off look and stops taking clicks; its label takes the
+    /// style's colour, so it reads on either picture.</summary>
     private static void 按钮开关(Button b, bool 已兑换)
     {
+        b.换样式(已兑换 ? 按钮样式.禁用 : 按钮样式.主);
         if (b.TargetGraphic is Image 图 && 图集C.Instance?.获取按钮开关图(已兑换 ? 1 : 0) is { } 图案)
         {
             图.Sprite = 图案;
-        }
-        else
-        {
-            b.换样式(已兑换 ? 按钮样式.禁用 : 按钮样式.次);
         }
 
         b.Interactable = !已兑换;
