@@ -26,11 +26,7 @@ public sealed class 水阁Tests : IDisposable
         _scope.Dispose();
     }
 
-    private long 查(string sql) => _scope.Server.Database!.InTransaction((c, t) =>
-    {
-        using var cmd = StandInDatabase.Command(c, t, sql, ("$a", 账号));
-        return cmd.ExecuteScalar() is long v ? v : -1;
-    });
+    private long 查(string sql) => _scope.查(账号, sql);
 
     private long 道具(int id) => 查($"SELECT COALESCE((SELECT count FROM bag_items WHERE account_id = $a AND item_id = {id}), 0);");
 
