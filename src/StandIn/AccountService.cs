@@ -229,11 +229,11 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
 
             using var session = StandInDatabase.Command(connection, transaction,
                 """
-                INSERT INTO sessions (account_id, token, local_code_1, local_code_2, issued_utc) VALUES ($id, $t, $l1, $l2, $now)
+                INSERT INTO sessions (account_id, token, local_code_1, local_code_2, issued_utc, source) VALUES ($id, $t, $l1, $l2, $now, $s)
                 ON CONFLICT (account_id) DO UPDATE SET token = excluded.token, local_code_1 = excluded.local_code_1,
-                    local_code_2 = excluded.local_code_2, issued_utc = excluded.issued_utc;
+                    local_code_2 = excluded.local_code_2, issued_utc = excluded.issued_utc, source = excluded.source;
                 """,
-                ("$id", accountId), ("$t", token), ("$l1", local1), ("$l2", local2), ("$now", Now()));
+                ("$id", accountId), ("$t", token), ("$l1", local1), ("$l2", local2), ("$now", Now()), ("$s", SourceText(source)));
             session.ExecuteNonQuery();
             return 0;
         });
@@ -241,6 +241,29 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
         _tokens.Held(accountId, token, source);
         return new EnterResult(token, local1, local2);
     }
+
+    /// <summary>The account id of <paramref name="number"/>'s latest session when that session was entered from
+    /// <paramref name="source"/> (the text channel carries no token: this is its proof of the sender); null otherwise.</summary>
+    public long? SessionFrom(long number, IPAddress? source)
+    {
+        if (!ValidNumber(number))
+        {
+            return null;
+        }
+
+        var latest = database.ReadOne(connection =>
+        {
+            using var select = StandInDatabase.Command(connection, null,
+                "SELECT account_id, source FROM sessions WHERE account_id >= $lo AND account_id <= $hi ORDER BY issued_utc DESC LIMIT 1;",
+                ("$lo", number * 1000), ("$hi", (number * 1000) + 999));
+            using var row = select.ExecuteReader();
+            return row.Read() ? (row.GetInt64(0), row.GetString(1)) : ((long, string)?)null;
+        });
+        return latest is var (accountId, entered) && entered == SourceText(source) ? accountId : null;
+    }
+
+    private static string SourceText(IPAddress? source) => source is null ? string.Empty
+        : (source.IsIPv4MappedToIPv6 ? source.MapToIPv4() : source).ToString();
 
     /// <summary>The token of the account id's session, or null when it has none.</summary>
     public int? SessionToken(long accountId) => database.ReadOne(connection =>

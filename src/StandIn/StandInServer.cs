@@ -637,7 +637,7 @@ public sealed partial class StandInServer : IDisposable
 
         try
         {
-            return handler.Handle(new TextRequest(message, text[(split + 1)..], _accounts!, _options) { Source = source });
+            return handler.Handle(new TextRequest(message, text[(split + 1)..], _accounts!, _options) { Source = source, Database = Database });
         }
         catch (Exception ex)
         {

@@ -71,6 +71,13 @@ internal sealed class StandInScope : IDisposable
         请求通道.账号ID = () => 账号;
     }
 
+    /// <summary>The first column of the first row <paramref name="sql"/> reads for <paramref name="账号"/> ($a), or −1 for none.</summary>
+    public long 查(long 账号, string sql) => Server.Database!.InTransaction((c, t) =>
+    {
+        using var cmd = StandInDatabase.Command(c, t, sql, ("$a", 账号));
+        return cmd.ExecuteScalar() is long v ? v : -1;
+    });
+
     /// <summary>Stops the server and starts a new one on the same database (ports change).</summary>
     public void Restart()
     {

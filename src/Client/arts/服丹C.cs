@@ -161,16 +161,23 @@ public class 服丹C : UI基类
             return false;
         }
 
-        if (阵容数据.获取弟子阵容位置(data.唯一ID) != -1)
-        {
-            阵容数据.需要重新读取面板数据 = true;
-        }
-
         var 键 = 服用丹药id.ToString(CultureInfo.InvariantCulture);
         data.服丹字典[键] = data.服丹字典.GetValueOrDefault(键) + 1;
         if (资源管理器.丹药库存.TryGetValue(键, out var 存量))
         {
             资源管理器.丹药库存[键] = 存量 - 1;
+        }
+
+        // The pill joins the disciple's fighting figures: a lineup disciple's panel values are read at once, and
+        // every screen showing the disciple (its detail's pill line, the place panel) redraws now.
+        if (阵容数据.获取弟子阵容位置(data.唯一ID) == -1 || !阵容数据.向服务器读取阵容弟子面板数据())
+        {
+            if (阵容数据.获取弟子阵容位置(data.唯一ID) != -1)
+            {
+                阵容数据.需要重新读取面板数据 = true;
+            }
+
+            NotificationCenter.DefaultCenter.PostNotification(this, 阵容数据.面板数据已更新);
         }
 
         UIManager.instance?.弹窗提示(data.弟子名字 + "服下丹药");

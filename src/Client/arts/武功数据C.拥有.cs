@@ -76,19 +76,30 @@ public partial class 武功数据C
             return false;
         }
 
+        // An art the store already holds keeps its record, written anew: the screens holding it (the art list's
+        // choice, the comprehension page) keep showing and sending what the server holds.
+        var 旧记录 = new Dictionary<long, 武功运行Data>();
+        foreach (var a in 读取序号 == 0 ? 拥有武功List : [])
+        {
+            旧记录.TryAdd(a.唯一ID, a);
+        }
+
         var 列表 = 读取序号 == 0 ? new List<武功运行Data>(记录.Count) : 拥有武功List;
         foreach (var x in 记录)
         {
-            列表.Add(new 武功运行Data
-            {
-                Id = x.Id,
-                唯一ID = x.唯一ID,
-                装备的阵容位置 = x.装备的阵容位置,
-                装备的槽位 = x.装备的槽位,
-                武功等级 = x.武功等级,
-                now精研等级 = x.now精研等级,
-                进阶等级 = x.进阶等级,
-            });
+            var 武功 = 旧记录.Remove(x.唯一ID, out var 旧) ? 旧 : new 武功运行Data();
+            武功.Id = x.Id;
+            武功.唯一ID = x.唯一ID;
+            武功.装备的阵容位置 = x.装备的阵容位置;
+            武功.装备的槽位 = x.装备的槽位;
+            武功.武功等级 = x.武功等级;
+            武功.now精研等级 = x.now精研等级;
+            武功.进阶等级 = x.进阶等级;
+            武功.秘诀唯一ID = 初始化秘诀id();
+            武功.是否天赋武功 = false;
+            武功.弟子装备武功是否选择 = false;
+            武功.武功UI列表是否选择 = false;
+            列表.Add(武功);
         }
 
         拥有武功List = 列表;
@@ -170,6 +181,12 @@ public partial class 武功数据C
     public static 武功运行Data 根据唯一ID获得一个武功data(long 唯一ID) => 通过唯一ID返回武功运行Data(唯一ID) ?? new 武功运行Data();
 
     public static 武功运行Data? 通过唯一ID返回武功运行Data(long 唯一ID) => 拥有武功List.Find(a => a.唯一ID == 唯一ID);
+
+    /// <summary>The store's record of an art a screen holds: the same record while the list was not read since,
+    /// else the record of the same unique id (every read of the list makes new records); null when the store no
+    /// longer holds the art. A reply about the art is written to this record, so the list and the next request
+    /// agree with the server.</summary>
+    public static 武功运行Data? 现行记录(武功运行Data 武功) => 拥有武功List.Contains(武功) ? 武功 : 通过唯一ID返回武功运行Data(武功.唯一ID);
 
     public static int 根据唯一ID返回武功品质(long 唯一ID) => 通过唯一ID返回武功运行Data(唯一ID)?.品质 ?? -1;
 

@@ -105,6 +105,16 @@ public static class 秘诀管理器
 
     // ---- lookups -----------------------------------------------------------------------------------------------
 
+    /// <summary>The scroll rows of the page records ("武功秘诀残本", "新武功列表"): row id the manual id; the manual's
+    /// name, "held/needed" and "合成" once enough are held, with the blank picture then and no picture before.</summary>
+    public static List<ScrollData> 转化武功秘诀残本() => 秘诀残页List.Select(p =>
+    {
+        var 够 = p.数量 >= 合成满足数量;
+        return new ScrollData(p.id,
+            [p.名字, p.数量.ToString(CultureInfo.InvariantCulture) + "/" + 合成满足数量.ToString(CultureInfo.InvariantCulture), 够 ? "合成" : string.Empty],
+            [够 ? Sprite存储C.instance?.空白 ?? SpriteLibrary.Blank : null]);
+    }).ToList();
+
     public static int 获得拥有秘诀数量() => 武功秘诀List.Count;
 
     public static int 获得拥有残页数量() => 秘诀残页List.Count;

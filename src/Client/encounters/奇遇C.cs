@@ -82,6 +82,11 @@ public sealed class 奇遇C : UI基类
             开放奇遇id.Add("月卡");
         }
 
+        if (门派等级来源.当前等级 >= 西施水阁C.开放等级)
+        {
+            开放奇遇id.Add(西施水阁C.模块名);
+        }
+
         var 父 = GameObject.FindDeep("奇遇按钮父物体");
         if (父 != null)
         {

@@ -25,7 +25,7 @@ public static class 奇遇布局
     /// <summary>The tabs shown while their encounter is open, in their order.</summary>
     public static readonly IReadOnlyList<string> 可选页签 =
     [
-        "财神到", "侠客行", "棋局", "累计消费", "郡主出游", "侠义商店", "赞助返利",
+        "财神到", "侠客行", "棋局", "累计消费", "郡主出游", "西施水阁", "侠义商店", "赞助返利",
         "闭关", "掌门诀", "高人传授", "指点", "香香商店", "钱庄", "龙脉", "升级奖励", "月卡",
     ];
 
@@ -41,6 +41,7 @@ public static class 奇遇布局
         ["棋局"] = "rune-stone",
         ["累计消费"] = "shiny-purse",
         ["郡主出游"] = "handheld-fan",
+        ["西施水阁"] = "pagoda",
         ["侠义商店"] = "abacus",
         ["赞助返利"] = "receive-money",
         ["闭关"] = "meditation",

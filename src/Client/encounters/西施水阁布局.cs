@@ -12,7 +12,7 @@ namespace Client.Encounters;
 /// The water pavilion "西施水阁": the holdings row (badges "T水阁令", refresh tokens "T水阁刷新令", "T元宝",
 /// "T金叶子"), four exchange slots "兑换格1".."兑换格4" (name, count, badge price and "兑换按钮k"), the slots'
 /// refresh "刷新兑换列表" with the countdown "T水阁刷新倒计时", and the manual box with the day's purchases
-/// "T购买次数", its price "T所需元宝" and "水阁匣购买". No module row names it; the tour shows it on its own.
+/// "T购买次数", its price "T所需元宝" and "水阁匣购买". The encounter hub opens it by the row its feature adds.
 /// </summary>
 public static class 西施水阁布局
 {

@@ -61,23 +61,16 @@ public static class 龙脉巡览
         return true;
     }
 
-    /// <summary>The pavilion over the default layer, made from its layout once and shown again after.</summary>
+    /// <summary>The pavilion by its screen name, as the hub's tab opens it.</summary>
     private static bool 水阁()
     {
-        if (UIManager.instance is not { } 管理器 || 管理器.获取层级父物体(UI层级.默认) is not { } 层)
+        if (UIManager.instance is not { } 管理器)
         {
             return false;
         }
 
         管理器.关闭所有UI();
-        var 屏 = 层.Find("西施水阁") ?? Resources.Instantiate(西施水阁布局.资源路径, 层);
-        if (屏 is null)
-        {
-            return false;
-        }
-
-        屏.Name = "西施水阁";
-        屏.SetActive(true);
-        return 屏.ActiveInHierarchy;
+        管理器.OpenUI(西施水阁C.模块名);
+        return 管理器.UI已打开字典.TryGetValue(西施水阁C.模块名, out var 屏) && 屏.ActiveInHierarchy;
     }
 }

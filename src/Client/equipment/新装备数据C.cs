@@ -100,9 +100,27 @@ public static class 新装备数据C
         }
 
         数据已脏 = true;
+        // A piece the store already holds (by its unique id) keeps its record, written anew: the screens holding it
+        // keep showing and sending what the server holds.
+        var 旧记录 = new Dictionary<long, 装备newData>();
+        foreach (var a in 读取序号 == 0 ? 拥有装备List : [])
+        {
+            if (a.唯一ID >= 0)
+            {
+                旧记录.TryAdd(a.唯一ID, a);
+            }
+        }
+
         var 列表 = 读取序号 == 0 ?[] : 拥有装备List;
         foreach (var r in 记录)
         {
+            if (r.唯一ID >= 0 && 旧记录.Remove(r.唯一ID, out var 旧))
+            {
+                旧.写入(r.Id, r.唯一ID, r.装备的阵容位置, r.等级, r.精炼等级, r.now精炼值, r.进阶等级, r.炼形值, r.锻意值, r.淬精值);
+                列表.Add(旧);
+                continue;
+            }
+
             列表.Add(new 装备newData(r.Id, r.唯一ID, r.装备的阵容位置, r.等级, r.精炼等级, r.now精炼值, r.进阶等级, r.炼形值, r.锻意值, r.淬精值));
         }
 

@@ -57,7 +57,11 @@ public class 装备newData : 运行data
     {
     }
 
-    public 装备newData(int Id, long 唯一ID, int 装备的阵容位置, int 等级, int 精炼等级, int now精炼值, int 进阶等级, int 炼形值, int 锻意值, int 淬精值)
+    public 装备newData(int Id, long 唯一ID, int 装备的阵容位置, int 等级, int 精炼等级, int now精炼值, int 进阶等级, int 炼形值, int 锻意值, int 淬精值) =>
+        写入(Id, 唯一ID, 装备的阵容位置, 等级, 精炼等级, now精炼值, 进阶等级, 炼形值, 锻意值, 淬精值);
+
+    /// <summary>Takes the server's values of the piece (a read of the list writes a record it already holds).</summary>
+    public void 写入(int Id, long 唯一ID, int 装备的阵容位置, int 等级, int 精炼等级, int now精炼值, int 进阶等级, int 炼形值, int 锻意值, int 淬精值)
     {
         this.Id = Id;
         this.唯一ID = 唯一ID;

@@ -31,6 +31,7 @@ public class 门派起名C : UI基类
         instance = this;
         _名字框 = 取输入框("Inp_门派名字");
         _名字框.OnValidateInput = 中文验证方法;
+        门派名字规则.提示字数上限(_名字框);
     }
 
     public override void 初始化(int ID)
@@ -109,21 +110,9 @@ public class 门派起名C : UI基类
         }
 
         var 名字 = 输入;
-        if (名字.Length == 0)
+        if (门派名字规则.拒绝原因(名字) is { } 原因)
         {
-            请求通道.提示("宗门名字不能为空");
-            return;
-        }
-
-        if (!名字.All(SectNameRules.Accepts))
-        {
-            请求通道.提示("宗门名字只能使用汉字");
-            return;
-        }
-
-        if (Encoding.UTF8.GetByteCount(名字) > SectNameRules.MaxBytes)
-        {
-            请求通道.提示("宗门名字过长");
+            请求通道.提示(原因);
             return;
         }
 

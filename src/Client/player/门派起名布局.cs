@@ -3,6 +3,7 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
+using Protocol.Player;
 
 namespace Client.Player;
 
@@ -17,7 +18,7 @@ public static class 门派起名布局
     public const string 资源路径 = "模块/门派起名/A_门派起名";
 
     /// <summary>Characters the name input holds: 85 ideographs are the 255 UTF-8 bytes the length byte carries.</summary>
-    public const int 名字字数上限 = 85;
+    public const int 名字字数上限 = SectNameRules.MaxCharacters;
 
     /// <summary>The three first disciples offered, in button order: definition id (Protocol.Player.FirstDisciple.Offered), name, line.</summary>
     public static readonly (int id, string 名字, string 描述)[] 初始弟子 =
@@ -72,7 +73,19 @@ public static class 门派起名布局
         界面搭建.图标("印", 页面, "paint-brush", 96, 界面样式.漆色).GameObject.位置(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(96, 96));
         说明("起名说明", 页面, "为你的宗门取一个响亮的名号（仅限汉字）", -160);
 
-        var o = 界面搭建.物体("Inp_门派名字", 页面, UI基类.Tag输入框);
+        名字输入框("Inp_门派名字", 页面, UI基类.Tag输入框).GameObject.位置(new Vector2(0.5f, 1), new Vector2(0, -260), new Vector2(480, 84));
+
+        var 确认 = 界面搭建.按钮("确认起名按钮", 页面, "确 定", 按钮样式.主);
+        确认.IsDefault = true; // Enter names the sect, as it submits the login forms
+        确认.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 32;
+        确认.GameObject.位置(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(250, 90));
+    }
+
+    /// <summary>A sect-name field: the input frame, one line of text, the placeholder, at most <see cref="名字字数上限"/>
+    /// characters (the naming screen's and the older rename dialog's).</summary>
+    public static InputField 名字输入框(string 名字, GameObject 父, string 标签)
+    {
+        var o = 界面搭建.物体(名字, 父, 标签);
         var 底 = o.加切片图(界面图集.输入框);
         var f = o.AddComponent<InputField>();
         f.TargetGraphic = 底;
@@ -86,12 +99,7 @@ public static class 门派起名布局
         var 占位 = 界面搭建.物体("Placeholder", o);
         占位.铺满();
         f.Placeholder = 占位.加文本("请输入宗门名字", 28, TextAnchor.MiddleCenter, 界面样式.提示字色);
-        o.位置(new Vector2(0.5f, 1), new Vector2(0, -260), new Vector2(480, 84));
-
-        var 确认 = 界面搭建.按钮("确认起名按钮", 页面, "确 定", 按钮样式.主);
-        确认.IsDefault = true; // Enter names the sect, as it submits the login forms
-        确认.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 32;
-        确认.GameObject.位置(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(250, 90));
+        return f;
     }
 
     private static void 弟子页(GameObject 面板)

@@ -22,7 +22,8 @@ public static class Config大功能
         return 名字 != null && (模块配置dic.TryGetValue(名字, out 行) || 附加行.TryGetValue(名字, out 行));
     }
 
-    /// <summary>Adds a row under a name the fixed table does not use (test and tool screens); false when the name is taken.</summary>
+    /// <summary>Adds a row under a name the fixed table does not use (test and tool screens, and the screens a
+    /// feature adds beside the table, as the water pavilion under the encounter hub); false when the name is taken.</summary>
     internal static bool 附加(string 名字, 模块data 行) => !模块配置dic.ContainsKey(名字) && 附加行.TryAdd(名字, 行);
 
     /// <summary>

@@ -8,15 +8,19 @@ public static class SectNameRules
 {
     public const int MaxBytes = 255;
 
+    /// <summary>The most characters a sect name has: a longer one runs past the home page's name plate.</summary>
+    public const int MaxCharacters = 8;
+
     /// <summary>The first and last accepted character: the unified ideographs of the basic block.</summary>
     public const char First = '\u4E00';
     public const char Last = '\u9FA5';
 
     public static bool Accepts(char c) => c is >= First and <= Last;
 
-    /// <summary>True when every character is accepted and the UTF-8 form fits the length byte.</summary>
+    /// <summary>True when every character is accepted, there are at most <see cref="MaxCharacters"/> of them and the
+    /// UTF-8 form fits the length byte.</summary>
     public static bool IsValid(string name) =>
-        name.Length > 0 && name.All(Accepts) && Encoding.UTF8.GetByteCount(name) <= MaxBytes;
+        name.Length > 0 && name.Length <= MaxCharacters && name.All(Accepts) && Encoding.UTF8.GetByteCount(name) <= MaxBytes;
 }
 
 /// <summary>

@@ -36,5 +36,8 @@ internal sealed class AccountRegistration : I服务器功能
                 issued_utc   TEXT    NOT NULL
             );
             """),
+        new(436, "the address each session was entered from (the text channel's proof of its sender)", """
+            ALTER TABLE sessions ADD COLUMN source TEXT NOT NULL DEFAULT '';
+            """),
     ];
 }

@@ -17,6 +17,9 @@ public sealed record TextRequest(string Message, string DeviceId, AccountService
     /// <summary>The address the request came from (null when not from the network).</summary>
     public System.Net.IPAddress? Source { get; init; }
 
+    /// <summary>The game's database, for the messages that change a player (null: they are refused).</summary>
+    public StandInDatabase? Database { get; init; }
+
     /// <summary>The message's fields, split on both separators the callers use.</summary>
     public string[] Fields => Message.Split('~', '^');
 }

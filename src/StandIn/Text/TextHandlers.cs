@@ -39,14 +39,38 @@ public sealed class TextLoginCheckHandler : ITextHandler
 }
 
 /// <summary>
-/// "101~account~name": the older rename message. The text channel carries no token, so nothing proves the
-/// sender owns the account; the stand-in refuses it ("0") rather than let anyone rename anyone's sect.
+/// "101~number~name": the older rename message; "1" renames, "0" refuses. The text channel carries no token, so the
+/// message is taken only from the address the number's latest session was entered from on this run of the server,
+/// and it renames that session's sect under the rules of the rename request (255/99): a named sect, a valid name
+/// nobody else has, one rename token spent.
 /// </summary>
 public sealed class TextRenameHandler : ITextHandler
 {
     public string Name => "101";
 
-    public string Handle(TextRequest request) => TextHandlerRegistry.Refused;
+    public string Handle(TextRequest request)
+    {
+        var fields = request.Fields;
+        if (fields.Length != 3 || request.Database is not { } database || !TextFields.TryNumber(fields[1], out var number)
+            || !Protocol.Player.SectNameRules.IsValid(fields[2]) || request.Accounts.SessionFrom(number, request.Source) is not { } accountId)
+        {
+            return TextHandlerRegistry.Refused;
+        }
+
+        var name = fields[2];
+        return database.InTransaction((c, t) =>
+        {
+            if (Game.Player.SectStore.SectName(c, t, accountId).Length == 0 || Game.Player.SectStore.NameTaken(c, t, accountId, name)
+                || Game.Player.SectStore.BagCount(c, t, accountId, Protocol.Player.SectRename.TokenItem) <= 0)
+            {
+                return TextHandlerRegistry.Refused;
+            }
+
+            Game.Player.SectStore.SetName(c, t, accountId, name);
+            Game.Player.SectStore.AddToBag(c, t, accountId, Protocol.Player.SectRename.TokenItem, -1);
+            return "1";
+        });
+    }
 }
 
 internal static class TextFields

@@ -133,10 +133,11 @@ public sealed class 弟子名册界面Tests : IDisposable
 
     [Theory]
     [InlineData(0, true)]
+    [InlineData(1, false)]
     [InlineData(2, false)]
     public void The_detail_panel_gives_its_disciple_a_pill_and_the_server_books_it(int 页, bool 能服)
     {
-        var d = 页 == 0 ? 弟子界面测试场景.店.甲弟子列表[0] : 弟子界面测试场景.店.丙弟子列表[0];
+        var d = 页 switch { 0 => 弟子界面测试场景.店.甲弟子列表[0], 1 => 弟子界面测试场景.店.乙弟子列表[0], _ => 弟子界面测试场景.店.丙弟子列表[0] };
         _s.执行("INSERT INTO pill_stock (account_id, pill_id, count) VALUES ($a, 101, 3) ON CONFLICT DO UPDATE SET count = 3;",
             ("$a", 弟子界面测试场景.账号));
         Assert.True(资源管理器.向服务器读取丹药库存());
@@ -149,7 +150,7 @@ public sealed class 弟子名册界面Tests : IDisposable
         Assert.Equal(能服, _s.显示着("弟子服丹"));
         if (!能服)
         {
-            Assert.Contains("丙弟子无法进行服丹!", _s.提示);
+            Assert.Contains("乙丙"[页 - 1] + "弟子无法进行服丹!", _s.提示);
             return;
         }
 
@@ -159,6 +160,7 @@ public sealed class 弟子名册界面Tests : IDisposable
         Assert.Equal(2, 资源管理器.丹药库存["101"]);
         Assert.Equal(1, d.服丹字典["101"]);
         Assert.Contains(d.弟子名字 + "服下丹药", _s.提示);
+        Assert.Equal("服丹加成: 攻击+100", _s.字("弟子详情面板/卡/T服丹加成")); // the detail beneath, at once
     }
 
     [Fact]

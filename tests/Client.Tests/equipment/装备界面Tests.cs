@@ -207,6 +207,31 @@ public sealed class 装备界面Tests : 框架测试场景
     }
 
     [Fact]
+    public void A_strengthening_after_the_list_was_read_again_writes_the_stores_record_of_the_piece()
+    {
+        var 装备 = new 装备newData(首个(0, 装备类型.衣服), 5, 阵容数据.无, 4, 0, 0, 0, 0, 0, 0);
+        打开强化(装备);
+        var 服务器等级 = (short)4;
+        _应答 = r => r[0] switch
+        {
+            装备列表请求.操作 => 装备列表请求.回复([new 装备记录((short)装备.Id, 5, (byte)阵容数据.无, 服务器等级, 0, 0, 0, 0, 0, 0)], 0),
+            装备强化请求.操作 => 装备强化请求.回复((ushort)++服务器等级, 0, 9_000, 5),
+            _ => null,
+        };
+
+        // a reward or a smelting reads the list again while the piece's screen is open
+        Assert.True(新装备数据C.向服务器读取装备列表(0));
+        Host.Click("装备打造/面板/内容/强化按钮");
+        Host.Click("装备打造/面板/内容/强化按钮");
+
+        var 记录 = Assert.Single(新装备数据C.拥有装备List);
+        Assert.Equal(6, 记录.等级);
+        Assert.Equal("等级:6", Host.Get("装备打造/面板/内容/等级").GetComponent<Text>()!.Value);
+        Assert.True(新装备数据C.向服务器读取装备列表(0));
+        Assert.Same(记录, Assert.Single(新装备数据C.拥有装备List)); // the read keeps the record it already holds
+    }
+
+    [Fact]
     public void The_upgrade_screens_work_on_the_piece_they_are_opened_on_not_on_the_lists_selection()
     {
         var 甲 = new 装备newData(首个(0, 装备类型.武器), 5, 44, 12, 0, 0, 0, 0, 0, 0);

@@ -10,8 +10,10 @@ namespace Client.Tests.Home;
 
 /// <summary>
 /// Every screen of the game can be reached by a player: starting on the home page, every control of every screen
-/// found so far is clicked in turn (breadth first), and a screen that no path opens fails, unless it is listed
-/// here with the reason nothing opens it yet.
+/// found so far is clicked in turn (breadth first), and a screen of the layout registry that no path shows fails,
+/// unless it is listed here with the reason nothing opens it yet. The registry's screens are those of the server-backed
+/// game (paths under "模块/"; local play has a home page of its own): the module table's, the rows features add
+/// beside it, and the panels a screen holds; a screen counts as reached once its controller shows on screen.
 /// </summary>
 [并行安全]
 [先跑]
@@ -36,9 +38,18 @@ public class 可达界面Tests
         ["郡主出游"] = "the encounter hub's tab shows only from Wednesday to Sunday, while the princess outing runs",
         ["赞助返利"] = "the encounter hub's tab shows only from Monday to Thursday on the server clock (the rebate's phases)",
 
+        ["战斗new"] = "the older battle screen: nothing in the game opens it (the screenshot tour and its tests do)",
+
     };
 
     private static readonly string[] 弹出层 = ["弹出顶部", "系统", "引导"];
+
+    /// <summary>A layout's screen name: its path's last part without the page prefix ("模块/奇遇/B_西施水阁" is 西施水阁).</summary>
+    private static string 屏名(string 路径)
+    {
+        var 末 = 路径[(路径.LastIndexOf('/') + 1)..];
+        return 末.Length > 2 && 末[1] == '_' ? 末[2..] : 末;
+    }
 
     [Fact]
     public void Every_registered_screen_is_reached_from_the_home_page_by_clicking()
@@ -53,7 +64,27 @@ public class 可达界面Tests
 
         // The home page keeps its panels (gift code, message views) when hidden and shown, so a walk puts them back.
         _主页原样 = [.. 全部(按钮根(s, "主页面")).Select(o => (o, o.ActiveSelf))];
+        // Every screen the layout registry knows, by the controller that shows it on screen.
+        var 目标 = 界面布局注册表.全部.Where(x => x.扫描所得 && x.资源路径.StartsWith("模块/", StringComparison.Ordinal))
+            .GroupBy(x => x.控制器).ToDictionary(g => g.Key, g => g.Select(x => 屏名(x.资源路径)).ToList());
         var 已达 = new HashSet<string> { "主页面" };
+        void 记下所见()
+        {
+            foreach (var 根 in 管理器.UI已打开字典.Values.Where(o => o.IsAlive && o.ActiveInHierarchy))
+            {
+                foreach (var o in 根.SelfAndDescendants().Where(o => o.ActiveInHierarchy))
+                {
+                    foreach (var c in o.Components)
+                    {
+                        if (目标.TryGetValue(c.GetType(), out var 名))
+                        {
+                            已达.UnionWith(名);
+                        }
+                    }
+                }
+            }
+        }
+
         var 已试 = new HashSet<string>();
         var 已走 = new HashSet<string> { "主页面" };
         var 队列 = new Queue<(string 界面, List<步> 路径)>();
@@ -91,6 +122,7 @@ public class 可达界面Tests
                 }
 
                 var 之后 = 显示的界面(管理器);
+                记下所见();
                 foreach (var 新 in 之后.Except(之前))
                 {
                     // A screen opened on another row (another disciple) is walked again: its controls may act otherwise.
@@ -123,9 +155,8 @@ public class 可达界面Tests
             }
         }
 
-        var 登记的 = Config大功能.模块配置dic.Keys
-            .Where(名 => Config大功能.尝试取行(名, out var 行) && 行.模块级别 is 1 or 2 && Resources.Exists(Config大功能.资源路径(名)))
-            .ToList();
+        var 登记的 = 目标.Values.SelectMany(名 => 名).Distinct().ToList();
+        Assert.Contains("西施水阁", 登记的); // a row added beside the module table is walked too
         var 未达 = 登记的.Where(名 => !已达.Contains(名) && !例外.ContainsKey(名)).ToList();
         Assert.True(未达.Count == 0, "no control reaches: " + string.Join(", ", 未达));
     }

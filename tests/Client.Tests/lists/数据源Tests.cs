@@ -8,6 +8,7 @@ using Client.Player;
 using Client.Shops;
 using Client.Tables;
 using Protocol.Lists;
+using Rules.Arts;
 using Rules.Tables;
 
 namespace Client.Tests.Lists;
@@ -233,6 +234,30 @@ public class 数据源Tests : IDisposable
         {
             装备管理器.更换装备List.Clear();
             商店Model.instance.商品.RemoveAt(0);
+        }
+    }
+
+    [Fact]
+    public void The_manual_page_lists_give_one_row_per_page_record_and_both_ids_the_same_rows()
+    {
+        var 前 = 秘诀管理器.秘诀残页List;
+        var 满 = 秘诀管理器.合成满足数量;
+        秘诀管理器.合成满足数量 = 10;
+        秘诀管理器.秘诀残页List = [new 秘诀残页(1070000, 7), new 秘诀残页(1070011, 12)];
+        try
+        {
+            var 行 = _s.注册表.通过ID获取数据("武功秘诀残本")!;
+            Assert.Equal([1070000, 1070011], 行.Select(r => r.id));
+            Assert.Equal([秘诀Config.Get秘诀data(1070000).名字, "7/10", string.Empty], 行[0].字段!);
+            Assert.Equal("合成", 行[1].字段![2]);
+            Assert.Null(Assert.Single(行[0].icon!));
+            Assert.NotNull(Assert.Single(行[1].icon!));
+            Assert.Equal(行.Select(r => string.Join("|", r.字段!)), _s.注册表.通过ID获取数据("新武功列表")!.Select(r => string.Join("|", r.字段!)));
+        }
+        finally
+        {
+            秘诀管理器.秘诀残页List = 前;
+            秘诀管理器.合成满足数量 = 满;
         }
     }
 

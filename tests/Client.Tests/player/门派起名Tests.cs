@@ -117,6 +117,23 @@ public class 门派起名Tests
         Assert.Equal("", s.查询("SELECT sect_name FROM players WHERE account_id = $a;", ("$a", s.账号ID)));
     }
 
+    [Fact]
+    public void A_name_past_eight_characters_is_cut_at_the_field_with_a_toast_and_refused_on_confirm()
+    {
+        using var s = new 入门场景();
+        s.打开("门派起名");
+        s.Host.Click("Inp_门派名字");
+        s.Host.Type("一二三四五六七八九十一二三四五六七八九十一二");
+        Assert.Equal("一二三四五六七八", 名字框(s).Text);
+        Assert.Equal("宗门名字最多8个字", s.最后提示);
+
+        名字框(s).CharacterLimit = 0;
+        名字框(s).Text = "一二三四五六七八九";
+        s.Host.Click("确认起名按钮");
+        Assert.Equal("宗门名字最多8个字", s.最后提示);
+        Assert.Equal("", s.查询("SELECT sect_name FROM players WHERE account_id = $a;", ("$a", s.账号ID)));
+    }
+
     [Theory]
     [InlineData(0, "宗门更名令不足", "青云门")]
     [InlineData(2, "更名成功!", "紫霄宫")]

@@ -240,8 +240,11 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
             return;
         }
 
-        Log.Error("唯一ID = " + data!.唯一ID.ToString(CultureInfo.InvariantCulture));
-        var 武功 = data;
+        // The list may have been read again since the screen was opened (a conversion reads it): the request
+        // and its reply go to the store's record of the art.
+        var 武功 = 武功数据C.现行记录(data!) ?? data!;
+        data = 武功;
+        Log.Error("唯一ID = " + 武功.唯一ID.ToString(CultureInfo.InvariantCulture));
         参悟返回处理(武功, 请求通道.提交(id => 参悟请求.参悟(id, 武功.唯一ID, 武功.Id)));
     }
 

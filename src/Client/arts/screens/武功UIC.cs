@@ -109,7 +109,7 @@ public sealed class 武功UIC : UI基类
 
         if (Array.IndexOf(操作界面, 名字) >= 0)
         {
-            if (选中武功_ is { } 武功)
+            if (选中武功_ is { } 选 && 武功数据C.现行记录(选) is { } 武功)
             {
                 UIManager.instance?.OpenUI(名字, 武功);
             }

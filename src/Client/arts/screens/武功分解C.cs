@@ -82,10 +82,12 @@ public sealed class 武功分解C : UI基类, I打开于<武功运行Data>
     /// <summary>Sends 193 for an unworn art that the store still holds; a worn art is refused here.</summary>
     public void 执行分解()
     {
-        if (data is not { } 武功 || !ReferenceEquals(武功数据C.通过唯一ID返回武功运行Data(武功.唯一ID), 武功))
+        if (data is null || 武功数据C.现行记录(data) is not { } 武功)
         {
             return;
         }
+
+        data = 武功;
 
         if (武功.装备的阵容位置 != 阵容数据.无)
         {

@@ -134,11 +134,12 @@ public sealed class 精研C : UI基类, I打开于<武功运行Data>
     /// without an item).</summary>
     public void 精研()
     {
-        if (data is not { } 武功)
+        if (data is null || 武功数据C.现行记录(data) is not { } 武功)
         {
             return;
         }
 
+        data = 武功;
         if (!武功数据C.判断心得是否满足((心得类型)武功.心得类型, 武功.下级需求心得num))
         {
             请求通道.提示("剩余心得数量不足");

@@ -56,6 +56,12 @@ public class 弟子详情C : UI基类
         }
 
         var d = 弟子_;
+        // The pill line needs the pills eaten, which the roster pages do not carry: read them with the disciple.
+        if (d.服丹字典.Count == 0)
+        {
+            新弟子数据C.instance.向服务器读取弟子丹药信息((short)d.唯一ID);
+        }
+
         执行填充(d);
 
         // On the lacquer bar no quality colour reads well; the portrait's frame tells the grade.

@@ -10,8 +10,6 @@ namespace StandIn.Game.Arts;
 /// </summary>
 internal sealed class 服丹处理 : 账号请求
 {
-    private static readonly object 表锁 = new();
-
     public override byte Operation => 服丹请求.操作;
 
     protected override byte[] Handle(RequestContext context, long accountId)
@@ -21,15 +19,7 @@ internal sealed class 服丹处理 : 账号请求
             return Replies.Failure;
         }
 
-        lock (表锁)
-        {
-            if (丹药元数据C.丹药config.Count == 0)
-            {
-                丹药元数据C.初始化();
-            }
-        }
-
-        if (!丹药元数据C.丹药config.TryGetValue(丹药.ToString(CultureInfo.InvariantCulture), out var 行))
+        if (!服丹加成.表().TryGetValue(丹药.ToString(CultureInfo.InvariantCulture), out var 行))
         {
             return Replies.Failure;
         }

@@ -22,15 +22,41 @@ internal static class 战斗构建
             FROM lineup_places l JOIN disciples d ON d.account_id = l.account_id AND d.disciple_id = l.disciple_id
             WHERE l.account_id = $a AND l.disciple_id > 0 AND l.place >= 0 AND l.place < 7 ORDER BY l.place;
             """, ("$a", a));
-        using var r = cmd.ExecuteReader();
-        while (r.Read())
+        using (var r = cmd.ExecuteReader())
         {
-            var id = (short)r.GetInt32(1);
-            var lv = Math.Max(1, r.GetInt32(6));
-            list.Add((r.GetInt32(0), id, lv, 战士(id, id, r.GetDouble(2) * lv, r.GetDouble(3) * lv, r.GetDouble(4) * lv, r.GetDouble(5) * lv, lv)));
+            while (r.Read())
+            {
+                var id = (short)r.GetInt32(1);
+                var lv = Math.Max(1, r.GetInt32(6));
+                list.Add((r.GetInt32(0), id, lv, 战士(id, id, r.GetDouble(2) * lv, r.GetDouble(3) * lv, r.GetDouble(4) * lv, r.GetDouble(5) * lv, lv)));
+            }
+        }
+
+        for (var i = 0; i < list.Count; i++)
+        {
+            var (位置, id, lv, 记录) = list[i];
+            list[i] = (位置, id, lv, 加服丹(记录, Arts.服丹加成.合计(c, t, a, id)));
         }
 
         return list;
+    }
+
+    /// <summary>The eaten pills' ten totals (in the panel's order) on top of a fighter's figures.</summary>
+    private static 出战者记录 加服丹(出战者记录 x, int[] 丹)
+    {
+        static int 和(int 值, int 加) => (int)Math.Clamp((long)值 + 加, 1, int.MaxValue / 4);
+        x.攻 = 和(x.攻, 丹[0]);
+        x.防 = 和(x.防, 丹[1]);
+        x.血 = 和(x.血, 丹[2]);
+        x.血max = 和(x.血max, 丹[2]);
+        x.内 = 和(x.内, 丹[3]);
+        x.暴击 = 和(x.暴击, 丹[4]);
+        x.防暴 = 和(x.防暴, 丹[5]);
+        x.命中 = 和(x.命中, 丹[6]);
+        x.闪避 = 和(x.闪避, 丹[7]);
+        x.格挡 = 和(x.格挡, 丹[8]);
+        x.破招 = 和(x.破招, 丹[9]);
+        return x;
     }
 
     /// <summary>The fighters of an opponent: each disciple's starting values from its definition's growth times the

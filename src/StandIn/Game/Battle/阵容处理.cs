@@ -178,7 +178,7 @@ internal sealed class 阵容面板处理 : 阵容处理基类
         }
 
         // worn pieces add their main value: a weapon attack, clothes defence, an accessory health; the opened
-        // meridians add their ten totals, which are in the panel's own order
+        // meridians and the eaten pills add their ten totals, which are in the panel's own order
         foreach (var (i, 武器, 衣服, 饰品) in 穿戴)
         {
             var 值 = 记录[i].Item2;
@@ -186,9 +186,10 @@ internal sealed class 阵容面板处理 : 阵容处理基类
             值[1] = 加(值[1], 主值(c, t, a, 衣服));
             值[2] = 加(值[2], 主值(c, t, a, 饰品));
             var 经脉 = StandIn.Game.Disciples.MeridianStore.Read(c, t, a, 记录[i].Item1).Totals;
-            for (var k = 0; k < 值.Length && k < 经脉.Length; k++)
+            var 服丹 = StandIn.Game.Arts.服丹加成.合计(c, t, a, 记录[i].Item1);
+            for (var k = 0; k < 值.Length; k++)
             {
-                值[k] = 加(值[k], 经脉[k]);
+                值[k] = 加(值[k], (k < 经脉.Length ? 经脉[k] : 0) + (long)服丹[k]);
             }
         }
 

@@ -261,4 +261,79 @@ public sealed class 通用弟子详情Tests : IDisposable
         Assert.Contains("尚未解锁!", _s.提示);
         Assert.False(_s.显示着(面板 + "武功秘诀列表"));
     }
+
+    [Fact]
+    public void An_eaten_pill_joins_the_panel_values_at_once_and_after_a_restart_and_the_detail_names_it_on_first_showing()
+    {
+        var 屏 = 打开();
+        var 弟子 = 屏.弟子_!;
+        var 攻前 = 弟子.面板攻击;
+        _s.执行("INSERT INTO pill_stock (account_id, pill_id, count) VALUES ($a, 101, 1) ON CONFLICT DO UPDATE SET count = 1;", ("$a", 弟子界面测试场景.账号));
+        Assert.True(资源管理器.向服务器读取丹药库存());
+
+        // the pill screen over the place panel, as the disciple detail opens it
+        _s.管理器.OpenUI_不关闭其他UI("弟子服丹", 弟子.唯一ID.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _s.Host.Step();
+        var 行丹 = _s.界面("弟子服丹").FindDeep("攻击面板")!.Children.First(r => r.Get<Engine.UI.Text>("丹药名字").Value == "小还丹");
+        _s.Host.Click(行丹.Get("服丹按钮"));
+
+        Assert.Equal(攻前 + 100, 弟子.面板攻击);
+        Assert.Equal("攻 " + (攻前 + 100), 屏.GameObject.FindDeep("T面板攻击")!.GetComponent<Engine.UI.Text>()!.Value);
+
+        // a restart: every store read again from the server
+        新弟子数据C.重置();
+        _s.重新读取();
+        Assert.True(阵容数据.向服务器读取阵容信息());
+        Assert.True(阵容数据.向服务器读取阵容弟子面板数据());
+        var 读回 = 新弟子数据C.instance.根据唯一ID获取弟子(弟子.唯一ID)!;
+        Assert.Equal(攻前 + 100, 读回.面板攻击);
+        _s.管理器.OpenUI_不关闭其他UI("弟子详情面板", 弟子.唯一ID.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _s.Host.Step();
+        Assert.Equal("服丹加成: 攻击+100", _s.字("弟子详情面板/卡/T服丹加成"));
+    }
+
+    [Fact]
+    public void A_grade_乙_disciples_meridian_button_says_why_it_opens_nothing()
+    {
+        _s.执行("UPDATE lineup_places SET disciple_id = 0;");
+        Assert.True(阵容数据.向服务器读取阵容信息());
+        var 乙 = 新弟子数据C.instance.乙弟子列表[0].唯一ID;
+        Assert.True(阵容数据.上阵弟子(乙, 0));
+        _s.管理器.OpenUI("阵容");
+        _s.Host.Step(3);
+        点("阵容/上阵按钮0");
+        var 屏 = 通用弟子详情C.instance!;
+        Assert.Equal(乙, 屏.查看弟子ID);
+        _s.Host.Click(屏.GameObject.FindDeep("经脉按钮")!);
+        _s.Host.Step();
+        Assert.Contains("乙级弟子无法开脉", _s.提示);
+        Assert.False(_s.显示着("弟子经脉"));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_disciple_detail_opened_from_the_lineup_opens_the_pill_screen_or_says_why_not(int 品级, bool 能服)
+    {
+        _s.执行("UPDATE lineup_places SET disciple_id = 0;");
+        Assert.True(阵容数据.向服务器读取阵容信息());
+        var 弟子 = (品级 == 0 ? 新弟子数据C.instance.甲弟子列表 : 新弟子数据C.instance.乙弟子列表)[0].唯一ID;
+        Assert.True(阵容数据.上阵弟子(弟子, 0));
+        _s.管理器.OpenUI("阵容");
+        _s.Host.Step(3);
+        点("阵容/上阵按钮0/详情按钮0");
+        Assert.True(_s.显示着("弟子详情面板"));
+        点("弟子详情面板/卡/弟子服丹按钮");
+        _s.Host.Step(2);
+
+        Assert.Equal(能服, _s.显示着("弟子服丹"));
+        if (能服)
+        {
+            Assert.Equal(弟子, _s.界面("弟子服丹").GetComponent<服丹C>()!.data!.唯一ID);
+        }
+        else
+        {
+            Assert.Contains("乙弟子无法进行服丹!", _s.提示);
+        }
+    }
 }
