@@ -440,13 +440,17 @@ public sealed class 弟子UIBase : 培养界面基类
             显("BTN_弟子魂魄详情中关闭", true);
         }
 
-        图("IMG_弟子魂魄图片", 首图(s.List弟子魂魄icon));
+        // A stack keeps no portrait of its own and a restored one no starting figures: both come from the
+        // disciple the souls belong to.
+        var 定义 = 弟子Model.get弟子Data(s.id);
+        var 有值 = s.初始血 > 0 || s.初始攻 > 0 || s.初始防 > 0 || s.初始内 > 0;
+        图("IMG_弟子魂魄图片", 首图(s.List弟子魂魄icon) ?? 首图(定义.List弟子icon));
         框("IMG_弟子魂魄图片", (int)s.品质);
-        文("TEXT_弟子魂魄详情血量", "血：" + 数(s.初始血));
-        文("TEXT_弟子魂魄详情攻击力", "功：" + 数(s.初始攻));
-        文("TEXT_弟子魂魄详情防守", "防：" + 数(s.初始防));
-        文("TEXT_弟子魂魄详情内力", "内：" + 数(s.初始内));
-        文("TEXT_弟子魂魄详情名字", s.名字);
+        文("TEXT_弟子魂魄详情血量", "血：" + 数(有值 ? s.初始血 : 定义.初始血));
+        文("TEXT_弟子魂魄详情攻击力", "功：" + 数(有值 ? s.初始攻 : 定义.初始攻));
+        文("TEXT_弟子魂魄详情防守", "防：" + 数(有值 ? s.初始防 : 定义.初始防));
+        文("TEXT_弟子魂魄详情内力", "内：" + 数(有值 ? s.初始内 : 定义.初始内));
+        文("TEXT_弟子魂魄详情名字", string.IsNullOrEmpty(s.名字) ? 定义.名字 : s.名字);
         文("TEXT_弟子魂魄详情品质", "品质：" + 本地列表行.品级名((int)s.品质));
         文("TEXT_弟子魂魄详情简介", "魂魄：" + 整(s.魂魄数) + "，招募需" + 整(弟子管理器.品质魂魄(s.品质)));
         文("TEXT_弟子魂魄身价", "身价：" + 整(s.身价));

@@ -30,13 +30,14 @@ public static class 下山Model
     public static List<阅历data> 获取游历弟子List => 存.获取游历弟子List;
     public static List<阅历data> 已有游历弟子阅历List => 存.已有游历弟子阅历List;
 
-    /// <summary>The catalogue: every defined disciple from 1001 to 1099 (the ids have gaps), built once.</summary>
+    /// <summary>The catalogue: every disciple of the definition table from 1001 to 1099 (the ids have gaps; the
+    /// search's soul-table disciples are not travellers), built once.</summary>
     public static void 初始化所有弟子阅历()
     {
         all所有弟子阅历.Clear();
         for (var id = 首id; id <= 末id; id++)
         {
-            if (弟子Model.是定义(id))
+            if (弟子Model.定义ID.Contains(id))
             {
                 all所有弟子阅历.Add(new 阅历data { id = id, sprite弟子头像 = 首图(弟子Model.get弟子Data(id).List弟子icon) ?? 弟子Model.头像(id) });
             }
