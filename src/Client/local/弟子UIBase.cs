@@ -219,25 +219,19 @@ public sealed class 弟子UIBase : 培养界面基类
         列表Init("VSCR_招募");
     }
 
-    public void 传功弟子(Notification n)
-    {
-    }
+    // Passing on, martial learning, renown, chivalry and prestige have no rule in local play: their row buttons are
+    // drawn as not open, and a press says so.
+    public void 传功弟子(Notification n) => 未开放();
 
-    public void 弟子武学(Notification n)
-    {
-    }
+    public void 弟子武学(Notification n) => 未开放();
 
-    public void 弟子声望(Notification n)
-    {
-    }
+    public void 弟子声望(Notification n) => 未开放();
 
-    public void 弟子行侠(Notification n)
-    {
-    }
+    public void 弟子行侠(Notification n) => 未开放();
 
-    public void 弟子威望升级(Notification n)
-    {
-    }
+    public void 弟子威望升级(Notification n) => 未开放();
+
+    private static void 未开放() => UIManager.instance?.弹窗提示(UIManager.未开放提示, false);
 
     public void 丹药道具信息(Notification n)
     {

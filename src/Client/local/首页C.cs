@@ -60,9 +60,30 @@ public sealed class 首页C : UI基类
 
     public override void 数据填充()
     {
+        标出未开放模块();
         刷新底部按钮长度();
         刷新玩家信息();
         告知受损();
+    }
+
+    /// <summary>
+    /// The modules whose screen asks a server do not open without one: they are drawn as not open before a press
+    /// (the press still says so). With the developer's placeholder switch they open and keep their look.
+    /// </summary>
+    private void 标出未开放模块()
+    {
+        if (占位请求.开启)
+        {
+            return;
+        }
+
+        foreach (var 项 in 中部模块表.全部)
+        {
+            if (项.问服务器 && GameObject.FindDeep(项.界面名)?.GetComponent<Button>() is { } b)
+            {
+                Client.Framework.Kit.模块按钮布局.设未开放(b);
+            }
+        }
     }
 
     /// <summary>What the bus calls on "首页刷新".</summary>

@@ -193,6 +193,8 @@ public sealed class 闯江湖单次奖励UIBaseNew : UIBase
             特殊.Add("获得魂魄:" + 记录.弟子魂魄);
         }
 
+        特殊.AddRange(记录.其他);
+
         for (var i = 0; i < (特殊奖励tran?.Children.Count ?? 0); i++)
         {
             var c = 特殊奖励tran!.Children[i];
