@@ -393,7 +393,8 @@ public sealed class 弟子UIBase : 培养界面基类
         文("TEXT_弟子详情名字", d.名字);
         文("TEXT_弟子详情品质", "品质：" + 本地列表行.品级名(d.品质));
         文("TEXT_弟子详情简介", d.弟子介绍);
-        文("TEXT_弟子天赋武功名字", 武?.武功名字 ?? string.Empty);
+        // A disciple whose talent art is in no table still has a labelled button, which opens the empty detail.
+        文("TEXT_弟子天赋武功名字", string.IsNullOrEmpty(武?.武功名字) ? "无天赋武功" : 武.武功名字);
         文("TEXT_弟子身价", "身价：" + 整(d.身价));
     }
 

@@ -103,7 +103,7 @@ public sealed class 弟子UITests : IDisposable
         发("查看弟子信息", 1021);
 
         Assert.True(显示(ui, "IMG_弟子详情父物体"));
-        Assert.Equal((d.弟子介绍, "黄蓉", string.Empty), (字(ui, "TEXT_弟子详情简介"), 字(ui, "TEXT_弟子详情名字"), 字(ui, "TEXT_弟子天赋武功名字")));
+        Assert.Equal((d.弟子介绍, "黄蓉", "无天赋武功"), (字(ui, "TEXT_弟子详情简介"), 字(ui, "TEXT_弟子详情名字"), 字(ui, "TEXT_弟子天赋武功名字")));
         按(ui, "BTN_弟子天赋武功");
         Assert.True(显示(ui, "IMG_弟子天赋武功父物体"));
         Assert.Equal((string.Empty, string.Empty), (字(ui, "TEXT_弟子武功名字"), 字(ui, "TEXT_弟子武功攻击强度")));

@@ -47,7 +47,9 @@ public sealed class 本地可达界面Tests
         var 巡游 = new 点击巡游(s.Host, 首页名, 界面 => 界面 == 首页名 ? [首页] : [管理器.UI已打开字典[界面]], () => 显示的(s), () => 回首页(s)) { 选行重走 = true, 有标签 = 有标签 };
         巡游.走();
 
-        var 本地 = 本地界面注册表.全部.Select(x => x.名字).ToList();
+        // The screens the game registers (tests register screens of their own by code).
+        var 本地 = AttributeScan.Methods(typeof(本地界面注册表).Assembly, typeof(本地界面Attribute))
+            .SelectMany(m => m.GetCustomAttributes(typeof(本地界面Attribute), false).Cast<本地界面Attribute>()).Select(a => a.名字).ToList();
         var 未达 = 本地.Where(名 => !巡游.已达.Contains(名) && !例外.ContainsKey(名)).OrderBy(x => x, StringComparer.Ordinal).ToList();
         Assert.True(未达.Count == 0, "no control reaches: " + string.Join(", ", 未达));
 

@@ -36,6 +36,28 @@ public static class 本地道具库存
         return true;
     }
 
+    /// <summary>Takes n of an item; false, changing nothing, when fewer are held or n ≤ 0. A count spent to 0 leaves the stock.</summary>
+    public static bool 用(int id, int n)
+    {
+        var 有 = 数量(id);
+        if (n <= 0 || 有 < n)
+        {
+            return false;
+        }
+
+        if (有 == n)
+        {
+            _数量.Remove(id);
+        }
+        else
+        {
+            _数量[id] = 有 - n;
+        }
+
+        本地存档.标记改动();
+        return true;
+    }
+
     internal static void 重置() => _数量.Clear();
 
     /// <summary>The save's section: unknown ids and counts below 1 are dropped and logged.</summary>
