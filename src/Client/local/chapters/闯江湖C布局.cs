@@ -93,7 +93,7 @@ public static class 闯江湖C布局
             星.GameObject.位置(new Vector2(0.5f, 1), new Vector2((i - 1) * 60, -220), new Vector2(48, 48));
         }
 
-        foreach (var (题, 名, y) in new[] { ("回合", "T回合数", -270f), ("威望", "T经验获得", -314f), ("银两", "T银两获得", -358f) })
+        foreach (var (题, 名, y) in new[] { ("回合", "T回合数", -270f), ("威望", "T经验获得", -314f), ("玄石", "T银两获得", -358f) })
         {
             var 标签 = 界面搭建.文本(名 + "题", 框, 题 + ":", 26, 界面搭建.无标签, TextAnchor.MiddleRight);
             标签.Color = 界面样式.提示字色;

@@ -129,7 +129,7 @@ public static class 闯江湖Model
                 var 数字 = new string([.. 文["门派经验 +".Length..].TakeWhile(char.IsAsciiDigit)]);
                 记录.id门派经验 = int.TryParse(数字, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
             }
-            else if (!文.StartsWith("银两+", StringComparison.Ordinal) && !文.Contains("exp+", StringComparison.Ordinal))
+            else if (!文.StartsWith(货币名.玄石 + "+", StringComparison.Ordinal) && !文.Contains("exp+", StringComparison.Ordinal))
             {
                 记录.其他.Add(文);
             }
@@ -228,7 +228,7 @@ public static class 闯江湖Model
     {
         var 通关 = is副本是否通关(c.关卡);
         return new ScrollData(c.id副本,
-            [c.name副本, get当前关卡显示(c.关卡), get当前关卡经验显示(c.关卡), "银两若干", get当前关卡武功显示(c.关卡), get当前关卡装备显示(c.关卡),
+            [c.name副本, get当前关卡显示(c.关卡), get当前关卡经验显示(c.关卡), "玄石若干", get当前关卡武功显示(c.关卡), get当前关卡装备显示(c.关卡),
                 get当前关卡弟子魂魄显示(c.关卡), 通关 ? "扫荡" : "闯"],
             [通关 ? 阵容Model.instance.Sprite选中背景 : SpriteLibrary.Blank]);
     }).ToList();

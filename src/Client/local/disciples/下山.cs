@@ -148,7 +148,7 @@ public sealed class 下山UIBase : 本地弟子界面
 
     public override void 初始化(string info) => 初始化();
 
-    public void 刷新元宝() => 文("TEXT_下山元宝", "元宝:" + 整(资源管理器.元宝));
+    public void 刷新元宝() => 文("TEXT_下山元宝", "灵石:" + 整(资源管理器.元宝));
 
     public override void 点击按钮(Button btn)
     {
@@ -175,7 +175,7 @@ public sealed class 下山UIBase : 本地弟子界面
     {
         if (!下山管理器.instance.是否可使用银两下山游历(num))
         {
-            提示(2, "掌门您的元宝不足");
+            提示(2, "掌门您的灵石不足");
             return;
         }
 

@@ -62,7 +62,7 @@ public sealed class 江湖Tests : IDisposable
     {
         var rows = 闯江湖Model.返回闯江湖List();
         Assert.Equal(100, rows.Count);
-        Assert.Equal(["副本1", "1/15", "弟子经验:8", "银两若干", "概率获得武功:", "概率获得装备:绣花针", "概率获得弟子魂魄:", "闯"], rows[0].字段!);
+        Assert.Equal(["副本1", "1/15", "弟子经验:8", "玄石若干", "概率获得武功:", "概率获得装备:绣花针", "概率获得弟子魂魄:", "闯"], rows[0].字段!);
         Assert.All(rows, r => Assert.Equal(("1/15", "闯"), (r.字段![1], r.字段[7])));
         Assert.All(rows, r => Assert.Same(SpriteLibrary.Blank, Assert.Single(r.icon!)));
 
@@ -114,7 +114,7 @@ public sealed class 江湖Tests : IDisposable
         var rows = 闯江湖Model.返回闯江湖奖励List();
         Assert.Equal(["第1次", "第2次", "第3次", "第4次"], rows.Select(r => r.字段![0]));
         Assert.All(rows, r => Assert.Equal((-1, 闯江湖Model.奖励行字段数), (r.id, r.字段!.Count)));
-        Assert.Equal(["门派经验 +9", "银两+2000"], rows[0].字段!.Skip(1).Take(2));
+        Assert.Equal(["门派经验 +9", "玄石+2000"], rows[0].字段!.Skip(1).Take(2));
         Assert.StartsWith(名 + "exp+ 8等级", rows[0].字段![3]);
         Assert.All(rows.Skip(1), r => Assert.StartsWith(名 + "exp+ 9等级", r.字段![3]));
         Assert.Equal(0, 资源管理器.体力);
@@ -217,7 +217,7 @@ public sealed class 江湖Tests : IDisposable
     public void The_one_run_page_shows_its_empty_record_and_the_hub_opens_the_tower()
     {
         var 单 = 打开<闯江湖单次奖励UIBaseNew>(闯江湖单次奖励布局.界面名);
-        Assert.Equal(("门派经验+0exp", "银两+0"), (单.Dic可操控文字["TEXT_门派经验"].Value, 单.Dic可操控文字["TEXT_银两"].Value));
+        Assert.Equal(("门派经验+0exp", "玄石+0"), (单.Dic可操控文字["TEXT_门派经验"].Value, 单.Dic可操控文字["TEXT_银两"].Value));
         Assert.Empty(单.弟子经验Grid!.Children);
         Assert.All(单.特殊奖励tran!.Children, c => Assert.False(c.ActiveSelf));
 
@@ -283,11 +283,11 @@ public sealed class 江湖Tests : IDisposable
     }
 
     [Theory]
-    [InlineData(5, "元宝+50")]
-    [InlineData(9, "元宝+50")]
-    [InlineData(10, "元宝+100")]
-    [InlineData(14, "元宝+100")]
-    [InlineData(15, "元宝+150")]
+    [InlineData(5, "灵石+50")]
+    [InlineData(9, "灵石+50")]
+    [InlineData(10, "灵石+100")]
+    [InlineData(14, "灵石+100")]
+    [InlineData(15, "灵石+150")]
     [InlineData(16, null)]
     public void Stars_since_the_last_reward_choose_the_bundle(int 星, string? 行)
     {
@@ -326,7 +326,7 @@ public sealed class 江湖Tests : IDisposable
     public void The_older_map_locks_levels_in_order_and_its_panel_shows_the_levels_values()
     {
         var m = 打开<闯江湖C>(闯江湖C布局.界面名);
-        Assert.Equal(("丐帮除奸", "关卡二", "经验:10", "银两:45"), (m.T大关名字[0].Value, m.T小关名字[1].Value, m.T小关经验[1].Value, m.T小关银两[1].Value));
+        Assert.Equal(("丐帮除奸", "关卡二", "经验:10", "玄石:45"), (m.T大关名字[0].Value, m.T小关名字[1].Value, m.T小关经验[1].Value, m.T小关银两[1].Value));
         m.点击按钮(21);
         Assert.Equal("还是先通过之前的关卡吧", _s.提示[^1]);
         m.点击按钮(20);
@@ -357,7 +357,7 @@ public sealed class 江湖Tests : IDisposable
         Assert.Equal(2, m.当前翻页数);
         // The levels follow the tab index, not the page: tab 1 on page 2 shows chapter 2's values.
         m.点击按钮(1);
-        Assert.Equal(("扁担帮14", "银两:60"), (m.T大关名字[1].Value, m.T小关银两[0].Value));
+        Assert.Equal(("扁担帮14", "玄石:60"), (m.T大关名字[1].Value, m.T小关银两[0].Value));
         m.点击按钮(12);
         Assert.Equal(2, m.当前翻页数);
     }

@@ -142,7 +142,7 @@ public sealed class 易筋根骨突破Tests : IDisposable
 
         按(ui, "BTN_放入易筋道具");
 
-        Assert.Equal("银两不足", 提示);
+        Assert.Equal("玄石不足", 提示);
         Assert.Equal(0, 弟子Model.get易筋道具经验加成());
     }
 

@@ -61,7 +61,7 @@ public sealed class 签到参拜Tests : IDisposable
         Assert.Equal(("2", false), (ui.T签到数字[1].Value, ui.T已签显示[1].GameObject.ActiveSelf));
         Assert.All(档位(ui), t => Assert.Equal("未满足", t));
         Assert.Equal(宝 + 5, 资源管理器.元宝);
-        Assert.Equal(["元宝+5"], 掉落管理器.instance!.面板文字);
+        Assert.Equal(["灵石+5"], 掉落管理器.instance!.面板文字);
 
         按(ui, "BTN_签到");
         Assert.Equal(宝 + 5, 资源管理器.元宝);
