@@ -226,6 +226,55 @@ public sealed class 江湖Tests : IDisposable
         Assert.True(UIManager.instance!.UI已打开字典[血战UI布局.界面名].ActiveSelf);
     }
 
+    private void 点(string 路径) => _s.Host.Click(_s.Host.Scene.Roots.SelectMany(r => r.SelfAndDescendants())
+        .First(o => o.ActiveInHierarchy && o.GetComponent<Button>() != null && o.PathName.EndsWith(路径, StringComparison.Ordinal)));
+
+    [Fact]
+    public void A_challenge_pressed_on_the_chapter_page_pays_its_level_and_shows_it_on_the_one_run_page()
+    {
+        _s.开宗立派();
+        上阵();
+        var 前 = (资源管理器.银两, 弟子Model.getId获取当前已有弟子(1021).总经验值);
+
+        点("本地首页/首页底部按钮/" + 江湖UI布局.界面名);
+        点("VSCR_闯江湖/content/item0/item0/点击0");
+        _s.Host.Step();
+
+        var 单 = UIManager.instance!.UI已打开字典[闯江湖单次奖励布局.界面名].GetComponent<闯江湖单次奖励UIBaseNew>()!;
+        Assert.True(单.GameObject.ActiveInHierarchy);
+        var 记录 = Assert.Single(闯江湖Model.副本奖励显示List);
+        Assert.Equal(资源管理器.银两 - 前.Item1, 记录.银两);
+        var 得 = 弟子Model.getId获取当前已有弟子(1021).总经验值 - 前.Item2;
+        Assert.True(得 > 0);
+        Assert.Equal(得, 记录.弟子经验dic[1021]);
+        Assert.Equal("玄石+" + 记录.银两.ToString(System.Globalization.CultureInfo.InvariantCulture), 单.Dic可操控文字["TEXT_银两"].Value);
+        Assert.Equal("exp+" + 得.ToString(System.Globalization.CultureInfo.InvariantCulture), 单.弟子经验Grid!.Children.Single().Get<Text>("经验").Value);
+        Assert.Equal(1, 闯江湖Model.副本.First().关卡!.Count(l => l.是否闯关成功));
+    }
+
+    [Fact]
+    public void The_older_map_is_opened_from_the_chapter_page_and_its_sixth_level_brings_the_simple_reward_panel()
+    {
+        _s.开宗立派();
+        上阵();
+        点("本地首页/首页底部按钮/" + 江湖UI布局.界面名);
+        点(江湖UI布局.旧图按钮名);
+        var 图 = UIManager.instance!.UI已打开字典[闯江湖C布局.界面名];
+        Assert.True(图.ActiveInHierarchy);
+
+        var 面板 = 奖励展示C.instance!;
+        for (var 次 = 0; 次 < 60 && !面板.GameObject.ActiveSelf; 次++)
+        {
+            体力(30);
+            点("小关" + Math.Min(次, 5).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/BTN_小关" + Math.Min(次, 5).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Assert.True(图.FindDeep("战斗结果页面")!.ActiveSelf);
+            点("BTN_关闭战斗结果");
+        }
+
+        Assert.True(面板.GameObject.ActiveSelf);
+        Assert.Contains(Assert.Single(面板.行文字).名, new[] { "垃圾武功", string.Empty });
+    }
+
     // ---- the tower -----------------------------------------------------------------------------------------
 
     private static 血战UIBaseNew 塔 => 打开<血战UIBaseNew>(血战UI布局.界面名);
