@@ -37,14 +37,16 @@ public static class 江湖UI布局
         内容.Transform.Pivot = new Vector2(0.5f, 1);
         内容.Transform.OffsetMin = new Vector2(32, -120 - 5 * 行高 + 2);
         内容.Transform.OffsetMax = new Vector2(-32, -120);
-        var 提示 = 界面搭建.文本("江湖提示", 面板, "每闯一关耗一点体力；全部通关后可扫荡，每关一点体力", 20, 界面搭建.无标签, TextAnchor.MiddleLeft);
+        var 提示 = 界面搭建.文本("江湖提示", 面板, "每闯一关耗一点体力；全部通关后可扫荡，每关一点体力", 22, 界面搭建.无标签);
         提示.Color = 界面样式.提示字色;
-        提示.Transform.Place(new Vector2(0, 1), new Vector2(36, -84), new Vector2(480, 32), new Vector2(0, 1));
+        提示.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(640, 32), new Vector2(0.5f, 1));
 
-        // The older level map of the same adventures, by its own title.
+        // The older level map of the same adventures, by its own title, on the left of the title bar (the close
+        // button holds the right).
         var 旧图 = 界面搭建.按钮(旧图按钮名, 面板, "江湖关卡", 按钮样式.次, 标);
-        旧图.Transform.Place(new Vector2(1, 1), new Vector2(-32, -76), new Vector2(150, 48), new Vector2(1, 1));
-        旧图.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 22;
+        旧图.Transform.Place(new Vector2(0, 1), new Vector2(30, -28), new Vector2(150, 52), new Vector2(0, 1));
+        旧图.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 24;
+
         纵向列表("VSCR_闯江湖", 内容, "闯江湖列表", ["闯江湖"], 行高, 章节行);
         return root;
     }

@@ -39,7 +39,8 @@ public static class 闯江湖C布局
             var 图 = 界面搭建.物体("大关选图" + 江湖UI布局.数(i), b.GameObject, 标);
             图.铺满();
             图.加切片图(界面图集.页签, 可点: false);
-            var 名 = 界面搭建.文本("T大关名字" + 江湖UI布局.数(i), 图, string.Empty, 20, 标);
+            // Four-character chapter names ("丐帮除奸") fit the 80-wide tab at 18.
+            var 名 = 界面搭建.文本("T大关名字" + 江湖UI布局.数(i), 图, string.Empty, 18, 标);
             名.Color = 界面样式.漆色;
             名.Wrap = true;
             名.Transform.StretchToParent();
