@@ -52,7 +52,8 @@ public static class 奇遇布局
         for (var i = 0; i < 壳页.Count; i++)
         {
             var b = 界面搭建.按钮(壳页[i].按钮, 内容, 壳页[i].标签, 按钮样式.次, UIBase.Tag可操控);
-            b.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(-240 + (i * 160), -590), new Vector2(150, 64));
+            // Two on each side of the last card, inside the panel.
+            b.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(i < 2 ? -246 : 246, -370 - (i % 2 * 100)), new Vector2(150, 64));
             b.GameObject.GetChild(0).Transform.OffsetMin = new Vector2(34, 4);
             b.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 24;
             b.设未开放();
