@@ -132,6 +132,17 @@ public static partial class 弟子Model
         (d.血量成长, d.攻击成长, d.防御成长, d.内力成长) = (s.血长, s.攻长, s.防长, s.内长);
         (d.Hp总, d.Atk总, d.Def总, d.NeiL总) = (s.血, s.攻, s.防, s.内);
         d.缘分id = [.. 全部缘分.Where(b => !(id == 108 && b == 20000) && !(id == 1074 && b == 20001))];
+        共同值(d);
+        d.身价 = 2;
+        d.易筋 = 1;
+        d.List弟子icon = [头像(id)];
+        return d;
+    }
+
+    /// <summary>What every definition starts with: level 1, the experience step, the breakthrough steps, the talent art
+    /// and the wish partner of the table.</summary>
+    private static void 共同值(弟子Data d)
+    {
         d.等级 = 1;
         d.each_经验 = 60;
         d.max_经验 = d.each_经验 * 根据等级返回当前Max_经验(1);
@@ -143,10 +154,6 @@ public static partial class 弟子Model
         d.init_突破所需魂魄 = 45;
         d.天赋武功id = 1050000;
         d.许愿弟子id = 10037;
-        d.身价 = 2;
-        d.易筋 = 1;
-        d.List弟子icon = [头像(id)];
-        return d;
     }
 
     /// <summary>A soul-table disciple: name, grade, starting figures and worth of its soul, the common growth.</summary>
@@ -163,17 +170,7 @@ public static partial class 弟子Model
         (d.血量成长, d.攻击成长, d.防御成长, d.内力成长) = (寻常属性.血长, 寻常属性.攻长, 寻常属性.防长, 寻常属性.内长);
         (d.Hp总, d.Atk总, d.Def总, d.NeiL总) = (魂.Hp, 魂.Atk, 魂.Def, 魂.NeiL);
         d.缘分id = [.. 全部缘分];
-        d.等级 = 1;
-        d.each_经验 = 60;
-        d.max_经验 = d.each_经验 * 根据等级返回当前Max_经验(1);
-        d.each_突破潜力 = 75;
-        d.each_突破Hp = 15;
-        d.each_突破Atk = 51;
-        d.each_突破Def = 54;
-        d.each_突破NeiLi = 77;
-        d.init_突破所需魂魄 = 45;
-        d.天赋武功id = 1050000;
-        d.许愿弟子id = 10037;
+        共同值(d);
         d.身价 = 魂.身价;
         d.易筋 = 1;
         d.List弟子icon = [头像(d.id)];
