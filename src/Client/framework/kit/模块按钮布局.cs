@@ -55,6 +55,9 @@ public static class 模块按钮布局
         {
             锁.Value = 原因;
             锁.Color = 界面样式.提示字色;
+
+            // 14 px in the 540 × 960 window at the least.
+            锁.FontSize = Math.Max(锁.FontSize, 20);
         }
 
         if (b.GameObject.FindDeep("图标")?.GetComponent<Image>() is { } 图像)

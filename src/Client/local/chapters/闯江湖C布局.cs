@@ -34,13 +34,13 @@ public static class 闯江湖C布局
         for (var i = 0; i < 6; i++)
         {
             var b = 界面搭建.按钮("BTN_大关" + 江湖UI布局.数(i), 面板, string.Empty, 按钮样式.次, 标);
-            b.Transform.Place(new Vector2(0, 1), new Vector2(94 + i * 84, -96), new Vector2(80, 70), new Vector2(0, 1));
+            // 84 wide, so a four-character chapter name ("丐帮除奸") fits on one line between the page arrows.
+            b.Transform.Place(new Vector2(0, 1), new Vector2(90 + i * 85, -96), new Vector2(84, 70), new Vector2(0, 1));
             b.GameObject.Children[0].SetActive(false);
             var 图 = 界面搭建.物体("大关选图" + 江湖UI布局.数(i), b.GameObject, 标);
             图.铺满();
             图.加切片图(界面图集.页签, 可点: false);
-            // Four-character chapter names ("丐帮除奸") fit the 80-wide tab at 18.
-            var 名 = 界面搭建.文本("T大关名字" + 江湖UI布局.数(i), 图, string.Empty, 18, 标);
+            var 名 = 界面搭建.文本("T大关名字" + 江湖UI布局.数(i), 图, string.Empty, 20, 标);
             名.Color = 界面样式.漆色;
             名.Wrap = true;
             名.Transform.StretchToParent();
