@@ -56,6 +56,44 @@ public sealed class 本地可达界面Tests
         Assert.True(巡游.无标签按钮.Count == 0, "buttons that say nothing: " + string.Join("; ", 巡游.无标签按钮));
     }
 
+    /// <summary>What does not open in a player's build is drawn so before a press, and a press still says why.</summary>
+    [Theory]
+    [InlineData(null, "香香商店UI", true)]
+    [InlineData(null, "遁甲符UI", true)]
+    [InlineData(null, "遁甲阵UI", false)]
+    [InlineData("弟子UIBaseNew", "BTN_经脉", true)]
+    [InlineData("弟子UIBaseNew", "BTN_武学", true)]
+    [InlineData("弟子UIBaseNew", "BTN_培养", false)]
+    [InlineData("武功UI", "BTN_精研", true)]
+    [InlineData("武功UI", "BTN_参悟", false)]
+    [InlineData("奇遇UIBaseNew", "BTN_传书", true)]
+    public void What_does_not_open_is_drawn_as_not_open_before_a_press(string? 界面, string 按钮, bool 未开放)
+    {
+        using var s = new 本地测试场景();
+        s.开宗立派();
+        GameObject 根;
+        if (界面 is null)
+        {
+            根 = s.Host.Scene.Find(首页名)!;
+        }
+        else
+        {
+            s.管理器.OpenUI(界面);
+            s.Host.Step();
+            根 = s.管理器.UI已打开字典[界面];
+        }
+
+        var b = 根.FindDeep(按钮)!.GetComponent<Button>()!;
+        var 石 = Client.Framework.Kit.界面图集.按钮(Client.Framework.Kit.按钮样式.禁用);
+        Assert.Equal(未开放, ReferenceEquals(((Image)b.TargetGraphic!).Sprite, 石));
+        if (未开放 && 界面 is null)
+        {
+            Assert.Equal(Client.Framework.Kit.模块按钮布局.未开放字, b.GameObject.FindDeep("锁")!.GetComponent<Text>()!.Value);
+            s.Host.Click(b.GameObject);
+            Assert.Equal(UIManager.未开放提示, s.提示[^1]);
+        }
+    }
+
     /// <summary>The kit's plain button grounds, which say nothing by themselves.</summary>
     private static readonly HashSet<Engine.Rendering.Sprite> 平底 =
         [.. Enum.GetValues<Client.Framework.Kit.按钮样式>().Select(Client.Framework.Kit.界面图集.按钮)];
