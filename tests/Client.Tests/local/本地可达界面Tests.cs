@@ -168,7 +168,7 @@ public sealed class 本地可达界面Tests
 
         foreach (var 层 in new[] { UI层级.弹出顶部, UI层级.系统 })
         {
-            foreach (var c in 管理器.获取层级父物体(层).Children)
+            foreach (var c in 管理器.获取层级父物体(层)?.Children ?? [])
             {
                 c.SetActive(false);
             }
