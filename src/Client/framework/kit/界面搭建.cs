@@ -167,6 +167,10 @@ public static class 界面搭建
             var 边 = MathF.Min(28, b.GameObject.Transform.Size.Y - 12);
             var 锁 = 图标("锁", b.GameObject, 图标表.操作["锁"], 边, 界面样式.提示字色);
             锁.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(边, 边), new Vector2(0, 0.5f));
+
+            // The label keeps clear of the padlock.
+            var 字 = b.GameObject.GetChild(0).Transform;
+            字.OffsetMin = new Vector2(MathF.Max(字.OffsetMin.X, 10 + 边 + 2), 字.OffsetMin.Y);
         }
     }
 
