@@ -1,16 +1,8 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Player;
 
 namespace Client.Local;
 
-/// <summary>
-/// Using an item of the local bag, by what the legacy catalogue says of it: food and the energy pill restore 10
-/// stamina or energy each; a box or a pack opens through the drop manager's bundle of its name (a pack from the sect
-/// level it names); an item meant for another screen (training pills, refining materials, insights, pavilion tokens,
-/// pills for a disciple) opens that screen, where it is spent. One item a press; nothing is spent when nothing
-/// happens.
-/// </summary>
+/// <summary>Using one item of the local bag, by what the legacy catalogue says of it (see <see cref="使用"/>).</summary>
 public static class 本地道具使用
 {
     public const string 数量不足 = "道具数量不足";
@@ -26,7 +18,13 @@ public static class 本地道具使用
         _ => "使用",
     };
 
-    /// <summary>Uses one of the item; the answer is what the player is told (null when a screen opened instead).</summary>
+    /// <summary>
+    /// Uses one of the item and answers what the player is told (null when a screen or the drop panel says it): food
+    /// and the energy pill restore 10 stamina or energy each; a box or a pack opens the drop manager's bundle of its
+    /// name (a pack from the sect level it names); an item meant for another screen (training pills, refining
+    /// materials, insights, pavilion tokens, pills for a disciple) opens that screen, where it is spent. Nothing is
+    /// spent when nothing happens.
+    /// </summary>
     public static string? 使用(int id)
     {
         var d = 物品Config.get大掌门道具Data(id);
@@ -64,12 +62,12 @@ public static class 本地道具使用
 
         if (d.打开UI.Length > 0)
         {
-            UIManager.instance?.OpenUI(d.打开UI);
+            Client.Framework.UIManager.instance?.OpenUI(d.打开UI);
             return null;
         }
 
         return 无用;
     }
 
-    private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);
+    private static string 数(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
