@@ -185,6 +185,14 @@ public sealed record GameOptions
             return null;
         }
 
+        // The tour builds each step's own scene (the local ones among them): a local game around it would draw only
+        // the local steps and fail the others.
+        if (o.Local && o.TourDirectory != null)
+        {
+            error = "--tour already pictures the local screens among every other: it cannot be combined with --local (run --tour DIR alone)";
+            return null;
+        }
+
         if (o.ScreenshotPath != null && o.Frames == 0)
         {
             o = o with { Frames = 60 };

@@ -18,9 +18,13 @@ public sealed class 本地中部模块Attribute(string 标签, string 界面名,
     public int 序号 { get; } = 序号;
 
     public string? 图标 { get; } = 图标;
+
+    /// <summary>The screen asks a server for what it shows: without one it does not open, and its button is drawn
+    /// as not open.</summary>
+    public bool 问服务器 { get; set; }
 }
 
-public readonly record struct 中部模块项(string 标签, string 界面名, int 序号, string? 图标);
+public readonly record struct 中部模块项(string 标签, string 界面名, int 序号, string? 图标, bool 问服务器 = false);
 
 /// <summary>The local home page's middle modules, found once from <see cref="本地中部模块Attribute"/> in order.</summary>
 public static class 中部模块表
@@ -49,7 +53,7 @@ public static class 中部模块表
         {
             foreach (var a in type.GetCustomAttributes<本地中部模块Attribute>())
             {
-                项.Add(new 中部模块项(a.标签, a.界面名, a.序号, a.图标));
+                项.Add(new 中部模块项(a.标签, a.界面名, a.序号, a.图标, a.问服务器));
             }
         }
 

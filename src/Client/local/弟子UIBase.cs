@@ -219,25 +219,19 @@ public sealed class 弟子UIBase : 培养界面基类
         列表Init("VSCR_招募");
     }
 
-    public void 传功弟子(Notification n)
-    {
-    }
+    // Passing on, martial learning, renown, chivalry and prestige have no rule in local play: their row buttons are
+    // drawn as not open, and a press says so.
+    public void 传功弟子(Notification n) => 未开放();
 
-    public void 弟子武学(Notification n)
-    {
-    }
+    public void 弟子武学(Notification n) => 未开放();
 
-    public void 弟子声望(Notification n)
-    {
-    }
+    public void 弟子声望(Notification n) => 未开放();
 
-    public void 弟子行侠(Notification n)
-    {
-    }
+    public void 弟子行侠(Notification n) => 未开放();
 
-    public void 弟子威望升级(Notification n)
-    {
-    }
+    public void 弟子威望升级(Notification n) => 未开放();
+
+    private static void 未开放() => UIManager.instance?.弹窗提示(UIManager.未开放提示, false);
 
     public void 丹药道具信息(Notification n)
     {
@@ -399,7 +393,8 @@ public sealed class 弟子UIBase : 培养界面基类
         文("TEXT_弟子详情名字", d.名字);
         文("TEXT_弟子详情品质", "品质：" + 本地列表行.品级名(d.品质));
         文("TEXT_弟子详情简介", d.弟子介绍);
-        文("TEXT_弟子天赋武功名字", 武?.武功名字 ?? string.Empty);
+        // A disciple whose talent art is in no table still has a labelled button, which opens the empty detail.
+        文("TEXT_弟子天赋武功名字", string.IsNullOrEmpty(武?.武功名字) ? "无天赋武功" : 武.武功名字);
         文("TEXT_弟子身价", "身价：" + 整(d.身价));
     }
 
@@ -440,16 +435,20 @@ public sealed class 弟子UIBase : 培养界面基类
             显("BTN_弟子魂魄详情中关闭", true);
         }
 
-        图("IMG_弟子魂魄图片", 首图(s.List弟子魂魄icon));
+        // A stack keeps no portrait of its own and a restored one no starting figures: both come from the
+        // disciple the souls belong to.
+        var 定义 = 弟子Model.get弟子Data(s.id);
+        var 有值 = s.初始血 > 0 || s.初始攻 > 0 || s.初始防 > 0 || s.初始内 > 0;
+        图("IMG_弟子魂魄图片", 首图(s.List弟子魂魄icon) ?? 首图(定义.List弟子icon));
         框("IMG_弟子魂魄图片", (int)s.品质);
-        文("TEXT_弟子魂魄详情血量", "血：" + 数(s.初始血));
-        文("TEXT_弟子魂魄详情攻击力", "功：" + 数(s.初始攻));
-        文("TEXT_弟子魂魄详情防守", "防：" + 数(s.初始防));
-        文("TEXT_弟子魂魄详情内力", "内：" + 数(s.初始内));
-        文("TEXT_弟子魂魄详情名字", s.名字);
+        文("TEXT_弟子魂魄详情血量", "血：" + 数(有值 ? s.初始血 : 定义.初始血));
+        文("TEXT_弟子魂魄详情攻击力", "功：" + 数(有值 ? s.初始攻 : 定义.初始攻));
+        文("TEXT_弟子魂魄详情防守", "防：" + 数(有值 ? s.初始防 : 定义.初始防));
+        文("TEXT_弟子魂魄详情内力", "内：" + 数(有值 ? s.初始内 : 定义.初始内));
+        文("TEXT_弟子魂魄详情名字", string.IsNullOrEmpty(s.名字) ? 定义.名字 : s.名字);
         文("TEXT_弟子魂魄详情品质", "品质：" + 本地列表行.品级名((int)s.品质));
         文("TEXT_弟子魂魄详情简介", "魂魄：" + 整(s.魂魄数) + "，招募需" + 整(弟子管理器.品质魂魄(s.品质)));
-        文("TEXT_弟子魂魄身价", "身价：" + 整(s.身价));
+        文("TEXT_弟子魂魄身价", "身价：" + 整(s.身价 > 0 ? s.身价 : 定义.身价));
     }
 
     public void 招募显示弹出框信息(string id)

@@ -57,7 +57,8 @@ public static class 弟子UI布局
         页签行(内容);
         foreach (var (名, 源, 事件) in 列表)
         {
-            var l = 纵向(名, 内容, 源, 事件, 名 == "VSCR_招募" ? 魂魄行 : (Action<GameObject, int>)((item, n) => 弟子行(item, n)), 事件.Length - 1);
+            Action<GameObject, int> 行 = 名 switch { "VSCR_招募" => 魂魄行, "VSCR_共修" => 共修行, _ => 弟子行 };
+            var l = 纵向(名, 内容, 源, 事件, 行, 事件.Length - 1);
             l.GameObject.Transform.OffsetMax = new Vector2(0, -96);
         }
 
@@ -182,6 +183,21 @@ public static class 弟子UI布局
         for (var k = 1; k <= 按钮数; k++)
         {
             行按钮(item, k, 4 + k, new Vector2(-12, 按钮数 == 1 ? 0 : k == 1 ? 32 : -32));
+        }
+    }
+
+    /// <summary>A fellowship row: name, grade, prestige level, the seated mark, then its two captions' buttons (its
+    /// texts are one fewer than a roster row's, so the buttons take texts 4 and 5).</summary>
+    private static void 共修行(GameObject item, int 按钮数)
+    {
+        头像格(item);
+        字("name0", item, new Vector2(130, -10), new Vector2(260, 40), 30, 界面样式.正文色).标题字(描边: false);
+        字("name1", item, new Vector2(130, -52), new Vector2(130, 32), 22, 界面样式.提示字色);
+        字("name2", item, new Vector2(130, -88), new Vector2(300, 32), 22, 界面样式.正文色);
+        字("name3", item, new Vector2(392, -14), new Vector2(90, 32), 22, 界面样式.朱砂字色);
+        for (var k = 1; k <= 按钮数; k++)
+        {
+            行按钮(item, k, 3 + k, new Vector2(-12, 按钮数 == 1 ? 0 : k == 1 ? 32 : -32));
         }
     }
 

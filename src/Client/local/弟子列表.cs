@@ -11,6 +11,12 @@ public static partial class 弟子Model
     /// <summary>The button picture behind a row's button caption.</summary>
     private static Sprite 按钮图 => 界面图集.按钮(按钮样式.次);
 
+    /// <summary>Row captions of what local play does not offer (passing on, martial learning, renown, chivalry,
+    /// prestige, experience): their buttons wear the kit's stone, not-open ground.</summary>
+    public static readonly IReadOnlySet<string> 未开放行按钮 = new HashSet<string> { "传功", "武学", "声望", "行侠", "威望", "阅历" };
+
+    private static Sprite 行按钮图(string 字) => 未开放行按钮.Contains(字) ? 界面图集.按钮(按钮样式.禁用) : 按钮图;
+
     /// <summary>The plain ground of a row that offers nothing.</summary>
     private static Sprite 底图 => 界面图集.列表行;
 
@@ -55,7 +61,7 @@ public static partial class 弟子Model
             var 字 = new List<string?> { d.名字, "品质：" + 品名(d.品质), "等级：" + 数(d.等级), 第四(d), 已上阵文本(d) };
             字.AddRange(按钮);
             var 图 = new List<Sprite?>(d.List弟子icon ?? []);
-            图.AddRange(按钮.Select(_ => (Sprite?)按钮图));
+            图.AddRange(按钮.Select(b => (Sprite?)行按钮图(b)));
             return new ScrollData(d.id, 字, 图);
         }).ToList();
     }
@@ -89,7 +95,7 @@ public static partial class 弟子Model
                 图.Add(icons[0]);
             }
 
-            图.AddRange([按钮图, 按钮图]);
+            图.AddRange([行按钮图("威望"), 行按钮图("阅历")]);
             return new ScrollData(d.id, 字, 图);
         }).ToList();
     }

@@ -92,13 +92,28 @@ public static partial class 弟子Model
 
     private static readonly int[] 全部缘分 = [20000, 20001, 20002, 20003, 20004, 20005, 20006];
 
-    /// <summary>Whether <paramref name="id"/> is one of the 127 definitions.</summary>
-    public static bool 是定义(int id) => 名字.ContainsKey(id);
+    /// <summary>
+    /// Whether <paramref name="id"/> is a disciple: one of the 127 definitions, or a soul of the search's soul table
+    /// (<see cref="是魂魄弟子"/>).
+    /// </summary>
+    public static bool 是定义(int id) => 名字.ContainsKey(id) || 是魂魄弟子(id);
+
+    /// <summary>
+    /// A soul the disciple search hands out whose id is none of the 127 definitions (继业, 圣僧, 护法, 狂父, 道姑,
+    /// 野心家): the search makes such a soul a disciple, and its souls are recruited like any other, so the record is
+    /// built from the soul's own definition.
+    /// </summary>
+    public static bool 是魂魄弟子(int id) => !名字.ContainsKey(id) && 所有弟子魂魄Config.get弟子魂魄data(id).简介.Length > 0;
 
     /// <summary>A new record for <paramref name="id"/>: its definition, or id −1 and the constructor's values.</summary>
     public static 弟子Data get弟子Data(int id)
     {
         var d = new 弟子Data();
+        if (是魂魄弟子(id))
+        {
+            return 魂魄定义(d, 所有弟子魂魄Config.get弟子魂魄data(id));
+        }
+
         if (!名字.TryGetValue(id, out var 名))
         {
             d.id = -1;
@@ -117,6 +132,17 @@ public static partial class 弟子Model
         (d.血量成长, d.攻击成长, d.防御成长, d.内力成长) = (s.血长, s.攻长, s.防长, s.内长);
         (d.Hp总, d.Atk总, d.Def总, d.NeiL总) = (s.血, s.攻, s.防, s.内);
         d.缘分id = [.. 全部缘分.Where(b => !(id == 108 && b == 20000) && !(id == 1074 && b == 20001))];
+        共同值(d);
+        d.身价 = 2;
+        d.易筋 = 1;
+        d.List弟子icon = [头像(id)];
+        return d;
+    }
+
+    /// <summary>What every definition starts with: level 1, the experience step, the breakthrough steps, the talent art
+    /// and the wish partner of the table.</summary>
+    private static void 共同值(弟子Data d)
+    {
         d.等级 = 1;
         d.each_经验 = 60;
         d.max_经验 = d.each_经验 * 根据等级返回当前Max_经验(1);
@@ -128,9 +154,26 @@ public static partial class 弟子Model
         d.init_突破所需魂魄 = 45;
         d.天赋武功id = 1050000;
         d.许愿弟子id = 10037;
-        d.身价 = 2;
+    }
+
+    /// <summary>A soul-table disciple: name, grade, starting figures and worth of its soul, the common growth.</summary>
+    private static 弟子Data 魂魄定义(弟子Data d, 所有弟子魂魄Config.魂魄data 魂)
+    {
+        d.id = 魂.id;
+        d.名字 = 魂.名字;
+        d.弟子介绍 = 魂.名字 + "，寻访中结识的江湖人物。";
+        d.性别 = (int)(魂.id == 3002 ? 弟子性别.女 : 弟子性别.男);
+        d.品质 = (int)魂.品质;
+        d.弟子格数 = 1;
+        d.闭关属性 = -1;
+        (d.初始血, d.初始攻, d.初始防, d.初始内) = (魂.Hp, 魂.Atk, 魂.Def, 魂.NeiL);
+        (d.血量成长, d.攻击成长, d.防御成长, d.内力成长) = (寻常属性.血长, 寻常属性.攻长, 寻常属性.防长, 寻常属性.内长);
+        (d.Hp总, d.Atk总, d.Def总, d.NeiL总) = (魂.Hp, 魂.Atk, 魂.Def, 魂.NeiL);
+        d.缘分id = [.. 全部缘分];
+        共同值(d);
+        d.身价 = 魂.身价;
         d.易筋 = 1;
-        d.List弟子icon = [头像(id)];
+        d.List弟子icon = [头像(d.id)];
         return d;
     }
 

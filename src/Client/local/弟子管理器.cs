@@ -418,7 +418,7 @@ public sealed class 弟子管理器 : Component
 
         if (资源管理器.银两 < 银 || 银 > int.MaxValue || !资源管理器.use银两((int)银))
         {
-            原因 = "银两不足";
+            原因 = "玄石不足";
             return false;
         }
 

@@ -60,8 +60,29 @@ public sealed class 首页C : UI基类
 
     public override void 数据填充()
     {
+        标出未开放模块();
         刷新底部按钮长度();
         刷新玩家信息();
+    }
+
+    /// <summary>
+    /// The modules whose screen asks a server do not open without one: they are drawn as not open before a press
+    /// (the press still says so). With the developer's placeholder switch they open and keep their look.
+    /// </summary>
+    private void 标出未开放模块()
+    {
+        if (占位请求.开启)
+        {
+            return;
+        }
+
+        foreach (var 项 in 中部模块表.全部)
+        {
+            if (项.问服务器 && GameObject.FindDeep(项.界面名)?.GetComponent<Button>() is { } b)
+            {
+                Client.Framework.Kit.模块按钮布局.设未开放(b);
+            }
+        }
     }
 
     /// <summary>What the bus calls on "首页刷新".</summary>
@@ -84,8 +105,16 @@ public sealed class 首页C : UI基类
         }
     }
 
+    /// <summary>What the header showed last: the header is drawn again whenever the store holds other values, whoever
+    /// changed them (a screen may set a count without posting "首页刷新").</summary>
+    private (long 银两, int 元宝, int 金叶子, int 体力, int 元气, int 等级, float 经验, float 经验Max, string 名) _所示;
+
+    private static (long, int, int, int, int, int, float, float, string) 店中值() => (资源管理器.银两, 资源管理器.元宝, 资源管理器.金叶子,
+        资源管理器.体力, 资源管理器.元气, 资源管理器.等级, 资源管理器.当前门派经验, 资源管理器.当前门派经验Max, 资源管理器.门派名字);
+
     public void 刷新玩家信息()
     {
+        _所示 = 店中值();
         TEXT门派名!.Value = RichText.Escape(资源管理器.门派名字);
         TEXT等级!.Value = 资源管理器.get玩家等级显示();
         TEXT经验!.Value = 资源管理器.get经验显示();
@@ -148,6 +177,11 @@ public sealed class 首页C : UI基类
     protected override void Update()
     {
         告知受损();
+        if (店中值() != _所示)
+        {
+            刷新玩家信息();
+        }
+
         if (资源管理器.time使用体力.Count > 0)
         {
             体力倒计时 += Time.DeltaTime;

@@ -67,7 +67,7 @@ public class 可达界面Tests
         // Every screen the layout registry knows, by the controller that shows it on screen.
         var 目标 = 界面布局注册表.全部.Where(x => x.扫描所得 && x.资源路径.StartsWith("模块/", StringComparison.Ordinal))
             .GroupBy(x => x.控制器).ToDictionary(g => g.Key, g => g.Select(x => 屏名(x.资源路径)).ToList());
-        var 已达 = new HashSet<string> { "主页面" };
+        var 已达 = new HashSet<string>();
         void 记下所见()
         {
             foreach (var 根 in 管理器.UI已打开字典.Values.Where(o => o.IsAlive && o.ActiveInHierarchy))
@@ -85,75 +85,9 @@ public class 可达界面Tests
             }
         }
 
-        var 已试 = new HashSet<string>();
-        var 已走 = new HashSet<string> { "主页面" };
-        var 队列 = new Queue<(string 界面, List<步> 路径)>();
-        队列.Enqueue(("主页面", []));
-        while (队列.Count > 0)
-        {
-            var (界面, 路径) = 队列.Dequeue();
-            if (!走到(s, 路径, 界面))
-            {
-                continue;
-            }
-
-            // What a control does can depend on the row chosen before it (an action panel acts on its row).
-            var 所选 = 行境(路径);
-            // The rows on show are part of the state: a tab pressed on another grade's rows does something else.
-            var 行签名 = string.Join(";", 按钮们(s, 界面).Where(是行操作).Select(键));
-            string 全键(GameObject b) => 键(b) + 所选 + (是行操作(b) ? "" : "#" + 行签名);
-            // Keys and places are taken now: a refilled screen destroys the rows they were read from.
-            var 这次 = 按钮们(s, 界面).Select(b => (按钮: b, 键: 全键(b), 位置: b.PathName)).Where(x => !已试.Contains(x.键)).DistinctBy(x => x.键).ToList();
-            var 这次键 = 这次.Select(x => x.键).ToHashSet();
-            foreach (var (原, 这个键, 位置) in 这次)
-            {
-                // A control counts as tried once clicked: one the walk breaks off before is tried on a later visit.
-                已试.Add(这个键);
-                var 之前 = 显示的界面(管理器);
-                var 按钮 = 原;
-                if (!点(s, 按钮))
-                {
-                    // A fresh walk may refill the screen with new rows: the control is found again by what it is.
-                    if (!走到(s, 路径, 界面) || 找回(s, 界面, 这个键, 位置, 全键) is not { } 又 || !点(s, 按钮 = 又))
-                    {
-                        // Hidden or covered even on a fresh walk: a control of a state this walk does not set up.
-                        continue;
-                    }
-                }
-
-                var 之后 = 显示的界面(管理器);
-                记下所见();
-                foreach (var 新 in 之后.Except(之前))
-                {
-                    // A screen opened on another row (another disciple) is walked again: its controls may act otherwise.
-                    List<步> 新路径 = [.. 路径, 步.Of(按钮)];
-                    已达.Add(新);
-                    if (已走.Add(新 + 行境(新路径)))
-                    {
-                        队列.Enqueue((新, 新路径));
-                    }
-                }
-
-                // A click that opened a panel of the same screen shows controls not tried yet: they get a walk of their own.
-                var 变了 = !之后.SetEquals(之前);
-                if (!变了 && 之后.Contains(界面) && 按钮们(s, 界面).Any(b => !已试.Contains(全键(b)) && !这次键.Contains(全键(b))))
-                {
-                    队列.Enqueue((界面, [.. 路径, 步.Of(按钮)]));
-                    变了 = true;
-                }
-
-                // Whatever the click opened, closed or changed, the next control is tried on the screen as the walk leaves it.
-                if (变了 && !走到(s, 路径, 界面))
-                {
-                    if (这次.Any(x => !已试.Contains(x.键)))
-                    {
-                        队列.Enqueue((界面, 路径));
-                    }
-
-                    break;
-                }
-            }
-        }
+        var 巡游 = new 点击巡游(s.Host, "主页面", 界面 => 按钮根(s, 界面), () => 显示的界面(管理器), () => 回主页(s)) { 点后 = 记下所见 };
+        巡游.走();
+        已达.UnionWith(巡游.已达);
 
         var 登记的 = 目标.Values.SelectMany(名 => 名).Distinct().ToList();
         Assert.Contains("西施水阁", 登记的); // a row added beside the module table is walked too
@@ -203,80 +137,8 @@ public class 可达界面Tests
         });
     }
 
-    /// <summary>
-    /// A control as the player meets it: where it is, and for a list row's operation what the row says, so a row
-    /// showing another entry (another grade's tab) is a control of its own.
-    /// </summary>
-    private static bool 是行操作(GameObject 按钮) => 按钮.Name.StartsWith("操作", StringComparison.Ordinal);
-
-    private static string 键(GameObject 按钮) => (是行操作(按钮) ? 按钮.Parent : 所在行(按钮)) is { } 行
-        ? 按钮.PathName + "|" + string.Join("/", 行.SelfAndDescendants().Where(o => o.ActiveInHierarchy)
-            .Select(o => o.GetComponent<Text>()?.Value).Where(t => !string.IsNullOrEmpty(t)))
-        : 按钮.PathName;
-
-    /// <summary>The control of a refilled screen that stands where a tried one stood: the one with its key,
-    /// else (the walk's own clicks may have changed what the rows say) the one at its place.</summary>
-    private static GameObject? 找回(主页测试场景 s, string 界面, string 键值, string 位置, Func<GameObject, string> 全键)
-    {
-        var 现有 = 按钮们(s, 界面);
-        return 现有.FirstOrDefault(b => 全键(b) == 键值) ?? 现有.FirstOrDefault(b => b.PathName == 位置);
-    }
-
-    /// <summary>The row of a list a control sits in: its nearest ancestor that has a sibling of the same name (rows of
-    /// one list share a name, so a path alone would make every row's button one control).</summary>
-    private static GameObject? 所在行(GameObject 按钮)
-    {
-        for (var o = 按钮; o.Parent is { } 父; o = 父)
-        {
-            if (父.Children.Count(c => c.Name == o.Name) > 1)
-            {
-                return o;
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>The row a path chose last (its operation's key), or nothing.</summary>
-    private static string 行境(List<步> 路径) =>
-        路径.LastOrDefault(x => x.行操作) is { } 行操作 ? "@" + 行操作.控件键 : "";
-
-    /// <summary>A click of a path, kept as what the control is and where it was: rows a later fill rebuilds are new
-    /// objects, found again by these.</summary>
-    private sealed record 步(string 控件键, string 位置, bool 行操作)
-    {
-        public static 步 Of(GameObject 按钮) => new(可达界面Tests.键(按钮), 按钮.PathName, 是行操作(按钮));
-
-        /// <summary>The control shown now that this step clicked, with its key: a row showing another entry (the
-        /// screen came back on another tab) is another control, and the path does not lead where it led.</summary>
-        public GameObject? 找() => UIManager.instance!.GameObject.SelfAndDescendants()
-            .FirstOrDefault(b => b.ActiveInHierarchy && b.GetComponent<Button>() != null && b.PathName == 位置 && 键(b) == 控件键);
-    }
-
-    private static bool 可点(GameObject 按钮) => 按钮.IsAlive && 按钮.ActiveInHierarchy;
-
-    /// <summary>Clicks when the control can be reached; false when it is hidden or covered.</summary>
-    private static bool 点(主页测试场景 s, GameObject 按钮)
-    {
-        if (!可点(按钮))
-        {
-            return false;
-        }
-
-        try
-        {
-            s.Host.Click(按钮);
-            s.Host.Step(2);
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
-        }
-    }
-
-    /// <summary>Back to the home page alone, then the clicks of the path; true when the screen then shows.</summary>
-    private static bool 走到(主页测试场景 s, List<步> 路径, string 界面)
+    /// <summary>Back to the home page alone, with its panels as they were.</summary>
+    private static void 回主页(主页测试场景 s)
     {
         // Screens are closed for good, so each opens afresh on its first tab, as a path first found it.
         var 管理器 = UIManager.instance!;
@@ -309,17 +171,6 @@ public class 可达界面Tests
                 o.SetActive(显示);
             }
         }
-
-        s.Host.Step(2);
-        foreach (var 一步 in 路径)
-        {
-            if (一步.找() is not { } 按钮 || !点(s, 按钮))
-            {
-                return false;
-            }
-        }
-
-        return 显示的界面(管理器).Contains(界面);
     }
 
     private static List<(GameObject, bool)> _主页原样 = [];
@@ -335,10 +186,6 @@ public class 可达界面Tests
 
         return 根;
     }
-
-    /// <summary>The buttons of a screen shown now, in tree order.</summary>
-    private static List<GameObject> 按钮们(主页测试场景 s, string 界面) =>
-        [.. 全部(按钮根(s, 界面)).Where(o => o.ActiveInHierarchy && o.GetComponent<Button>() != null)];
 
     private static IEnumerable<GameObject> 全部(List<GameObject> 根) => 根.SelectMany(r => r.SelfAndDescendants());
 

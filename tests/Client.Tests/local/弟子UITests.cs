@@ -103,7 +103,7 @@ public sealed class 弟子UITests : IDisposable
         发("查看弟子信息", 1021);
 
         Assert.True(显示(ui, "IMG_弟子详情父物体"));
-        Assert.Equal((d.弟子介绍, "黄蓉", string.Empty), (字(ui, "TEXT_弟子详情简介"), 字(ui, "TEXT_弟子详情名字"), 字(ui, "TEXT_弟子天赋武功名字")));
+        Assert.Equal((d.弟子介绍, "黄蓉", "无天赋武功"), (字(ui, "TEXT_弟子详情简介"), 字(ui, "TEXT_弟子详情名字"), 字(ui, "TEXT_弟子天赋武功名字")));
         按(ui, "BTN_弟子天赋武功");
         Assert.True(显示(ui, "IMG_弟子天赋武功父物体"));
         Assert.Equal((string.Empty, string.Empty), (字(ui, "TEXT_弟子武功名字"), 字(ui, "TEXT_弟子武功攻击强度")));
@@ -132,6 +132,23 @@ public sealed class 弟子UITests : IDisposable
         Assert.True(显示(ui, "IMG_招募魂魄弹出框"));
         Assert.Equal("小龙女", 字(ui, "TEXT_招募魂魄详情名字"));
         Assert.True(弟子Model.is拥有弟子(1001));
+    }
+
+    [Fact]
+    public void A_soul_stack_without_a_portrait_or_figures_shows_its_disciples()
+    {
+        // As a restored stack is: a count, nothing else.
+        弟子Model.弟子魂魄List.Add(new 弟子魂魄Data { id = 2002, 魂魄数 = 30, 品质 = 弟子品质.乙, 招募情况 = 招募情况.可招募 });
+        var ui = 打开();
+        发("查看魂魄信息", 2002);
+
+        Assert.Equal(("狂父", "血：130", "功：135", "防：155", "内：130", "身价：106"),
+            (字(ui, "TEXT_弟子魂魄详情名字"), 字(ui, "TEXT_弟子魂魄详情血量"), 字(ui, "TEXT_弟子魂魄详情攻击力"), 字(ui, "TEXT_弟子魂魄详情防守"), 字(ui, "TEXT_弟子魂魄详情内力"), 字(ui, "TEXT_弟子魂魄身价")));
+        Assert.NotNull(ui.Dic可操控图片["IMG_弟子魂魄图片"].Sprite);
+        Assert.NotSame(Engine.SpriteLibrary.Blank, ui.Dic可操控图片["IMG_弟子魂魄图片"].Sprite);
+
+        按(ui, "BTN_弟子魂魄招募");
+        Assert.True(弟子Model.is拥有弟子(2002));
     }
 
     [Fact]

@@ -59,12 +59,12 @@ public sealed class 弟子管理器Tests : IDisposable
         弟子Model.add弟子(1034);
         弟子Model.add弟子(1021);
         栈(1034, 弟子品质.丙, 30);
-        栈(1002, 弟子品质.丙, 30);
+        栈(1008, 弟子品质.丙, 30);
 
         Assert.False(弟子管理器.弟子招募方法("1034"));
-        Assert.False(弟子管理器.弟子招募方法("1002"));
+        Assert.False(弟子管理器.弟子招募方法("1008"));
         Assert.False(弟子管理器.弟子招募方法("abc"));
-        Assert.False(弟子管理器.返回是否可招募(1002));
+        Assert.False(弟子管理器.返回是否可招募(1008));
 
         Assert.Equal([1034, 1021], 弟子Model.弟子List.Select(d => d.id));
         Assert.Equal([30, 30], 弟子Model.弟子魂魄List.Select(s => s.魂魄数));
@@ -102,6 +102,46 @@ public sealed class 弟子管理器Tests : IDisposable
 
         弟子管理器.寻访弟子方法(魂);
         Assert.Equal(60, s.魂魄数);
+    }
+
+    /// <summary>Every soul the search hands out belongs to a disciple a player can hold: what the recruit list calls
+    /// "可招募" the recruit takes, with the soul's own name, grade, figures and a portrait.</summary>
+    [Theory]
+    [InlineData(1001)]
+    [InlineData(1002)]
+    [InlineData(1004)]
+    [InlineData(1007)]
+    [InlineData(2002)]
+    [InlineData(3002)]
+    [InlineData(3007)]
+    public void Souls_of_every_search_soul_that_read_recruitable_are_recruited(int id)
+    {
+        var 魂 = 所有弟子魂魄Config.get弟子魂魄data(id);
+        弟子Model.add弟子魂魄(id, 30);
+
+        var 行 = Assert.Single(弟子Model.转化招募list());
+        Assert.Equal("可招募", 行.字段![3]);
+        Assert.True(弟子管理器.返回是否可招募(id));
+        Assert.True(弟子管理器.弟子招募方法(id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
+        var d = 弟子Model.getId获取当前已有弟子(id);
+        Assert.Equal((id, (int)魂.品质, 1), (d.id, d.品质, d.等级));
+        Assert.False(string.IsNullOrEmpty(d.名字));
+        Assert.True(d.Hp总 > 0 && d.Atk总 > 0 && d.Def总 > 0 && d.NeiL总 > 0);
+        Assert.NotNull(Assert.Single(d.List弟子icon!));
+        Assert.Equal(30 - 弟子管理器.品质魂魄(魂.品质), 弟子Model.弟子魂魄List.Sum(x => x.魂魄数));
+    }
+
+    [Fact]
+    public void A_search_soul_that_is_no_table_disciple_becomes_a_disciple_then_souls()
+    {
+        var 魂 = 所有弟子魂魄Config.get弟子魂魄data(2002);
+
+        弟子管理器.寻访弟子方法(魂);
+        Assert.Equal(("2002", "狂父", 106), (弟子管理器.寻访弟子id, 弟子Model.getId获取当前已有弟子(2002).名字, 弟子Model.getId获取当前已有弟子(2002).身价));
+
+        弟子管理器.寻访弟子方法(魂);
+        Assert.Equal((15, 招募情况.已招募), (弟子Model.getId获取当前已有魂魄(2002).魂魄数, 弟子Model.getId获取当前已有魂魄(2002).招募情况));
     }
 
     [Fact]

@@ -12,8 +12,9 @@ public sealed class 本地数据Tests : IDisposable
 
     [Theory]
     [InlineData(103)]
-    [InlineData(1002)]
-    [InlineData(1004)]
+    [InlineData(1005)]
+    [InlineData(1008)]
+    [InlineData(2001)]
     [InlineData(10127)]
     [InlineData(0)]
     [InlineData(-7)]

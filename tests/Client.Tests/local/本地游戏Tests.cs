@@ -124,6 +124,21 @@ public sealed class 本地游戏Tests
         Assert.True(标签.PreferredHeight <= 标签.Transform.Size.Y);
     }
 
+    [Fact]
+    public void The_header_follows_the_store_whoever_changes_it()
+    {
+        using var s = new 本地测试场景();
+        s.开宗立派();
+
+        // Written straight into the store, as a screen's rule may, with no event posted.
+        资源管理器.银两 = 46_000;
+        资源管理器.元宝 = 114;
+        资源管理器.体力 = 7;
+        s.Host.Step();
+
+        Assert.Equal(("玄石:46000", "灵石:114", "体力:7/30"), (s.文字("TEXT银两"), s.文字("TEXT元宝"), s.文字("TEXT体力")));
+    }
+
     public static TheoryData<int, int, string, string?> 主角检查() => new()
     {
         { -1, 1, "李逍遥", "请选择性别" },

@@ -63,6 +63,8 @@ public class GameOptionsTests
     [InlineData("--local --test-account", "--local plays without a server")]
     [InlineData("--replay --local", "--local plays without a server")]
     [InlineData("--local --server 127.0.0.1", "--local plays without a server")]
+    [InlineData("--local --tour shots", "cannot be combined with --local")]
+    [InlineData("--tour shots --local", "cannot be combined with --local")]
     [InlineData("--clock yesterday", "--clock needs a date and time YYYY-MM-DD HH:MM, not yesterday")]
     [InlineData("--clock 2026-03-02T18:30 --local", "--clock sets the in-process stand-in's clock")]
     [InlineData("--server 127.0.0.1 --clock 2026-03-02T18:30", "--clock sets the in-process stand-in's clock")]

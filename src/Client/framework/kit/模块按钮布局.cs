@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Client.Framework.Kit;
@@ -30,5 +31,39 @@ public static class 模块按钮布局
         var 图 = 界面搭建.图标("图标", b.GameObject, 图标表.模块图标(模块名), 界面样式.小图标);
         图.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(界面样式.小图标, 界面样式.小图标), new Vector2(0, 0.5f));
         return b;
+    }
+
+    /// <summary>The words under a module that does not open in this build.</summary>
+    public const string 未开放字 = "暂未开放";
+
+    /// <summary>
+    /// Draws a module button as not open, so a player sees it before pressing: the flat stone ground, its label and
+    /// icon in the dark stone ink, a padlock beside the label and the reason (<paramref name="原因"/>) under it. The
+    /// button still takes the press: its handler says why it does not open.
+    /// </summary>
+    public static void 设未开放(Button b, string 原因 = 未开放字)
+    {
+        b.换样式(按钮样式.禁用);
+        var 字 = b.GameObject.GetChild(0).GetComponent<Text>();
+        if (字 != null)
+        {
+            字.Color = 界面样式.提示字色;
+            字.Outline = Color.Clear;
+        }
+
+        if (b.GameObject.FindDeep("锁")?.GetComponent<Text>() is { } 锁)
+        {
+            锁.Value = 原因;
+            锁.Color = 界面样式.提示字色;
+
+            // 14 px in the 540 × 960 window at the least.
+            锁.FontSize = Math.Max(锁.FontSize, 20);
+        }
+
+        if (b.GameObject.FindDeep("图标")?.GetComponent<Image>() is { } 图像)
+        {
+            图像.Sprite = SpriteLibrary.GameIcon(图标表.操作["锁"]);
+            图像.Color = 界面样式.提示字色;
+        }
     }
 }

@@ -148,6 +148,32 @@ public static class 界面搭建
         return b;
     }
 
+    /// <summary>
+    /// Draws a kit button as not open: the flat stone style, its label in the dark stone ink with a small padlock
+    /// ("锁") before it. The button still takes the press, so its handler can say why. Drawing it twice changes
+    /// nothing more.
+    /// </summary>
+    public static void 设未开放(this Button b)
+    {
+        b.换样式(按钮样式.禁用);
+        if (b.GameObject.ChildCount > 0 && b.GameObject.GetChild(0).GetComponent<Text>() is { } t)
+        {
+            t.Color = 界面样式.提示字色;
+            t.Outline = Color.Clear;
+        }
+
+        if (b.GameObject.FindDeep("锁") == null)
+        {
+            var 边 = MathF.Min(28, b.GameObject.Transform.Size.Y - 12);
+            var 锁 = 图标("锁", b.GameObject, 图标表.操作["锁"], 边, 界面样式.提示字色);
+            锁.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(边, 边), new Vector2(0, 0.5f));
+
+            // The label keeps clear of the padlock.
+            var 字 = b.GameObject.GetChild(0).Transform;
+            字.OffsetMin = new Vector2(MathF.Max(字.OffsetMin.X, 10 + 边 + 2), 字.OffsetMin.Y);
+        }
+    }
+
     /// <summary>Gives a kit button another style (a button that becomes unavailable turns grey and flat).</summary>
     public static void 换样式(this Button b, 按钮样式 样式)
     {

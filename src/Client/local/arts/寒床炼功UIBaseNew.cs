@@ -115,7 +115,7 @@ public sealed class 寒床炼功UIBaseNew : 本地功能界面
         }
         else
         {
-            提示("元宝不足");
+            提示("灵石不足");
         }
 
         刷新炼功();

@@ -60,7 +60,7 @@ public static class 寒床炼功管理器
     /// <summary>The price of the next refine; 0 for a run's free first one and after the fourth.</summary>
     public static int 下次价格 => 当前炼功次数 is > 0 and < 每日炼功次数上限 ? 收费炼功费用[当前炼功次数 - 1] : 0;
 
-    public static string 返回花费显示() => 当前炼功次数 is > 0 and < 每日炼功次数上限 ? "需元宝:" + 整(下次价格) : string.Empty;
+    public static string 返回花费显示() => 当前炼功次数 is > 0 and < 每日炼功次数上限 ? "需灵石:" + 整(下次价格) : string.Empty;
 
     public static string 刷新翻倍倍数() => 当前炼功次数 > 0 ? "功力翻" + 倍数文本(当前翻倍倍数) + "倍" : string.Empty;
 
@@ -94,7 +94,7 @@ public static class 寒床炼功管理器
 
         if (当前炼功次数 > 0 && 资源管理器.元宝 < 下次价格)
         {
-            return "元宝不足";
+            return "灵石不足";
         }
 
         return null;

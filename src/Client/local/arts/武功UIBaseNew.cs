@@ -1,6 +1,7 @@
 using System.Globalization;
 using Client.Arts;
 using Client.Framework;
+using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
 using Rules.Arts;
@@ -20,6 +21,20 @@ public sealed class 武功UIBaseNew : 本地功能界面
 
     /// <summary>The selected art's unique id; −1 when none is selected.</summary>
     public long id当前获得武功 = -1;
+
+    /// <summary>Refinement and advancement name pages local play has not built, and decomposition would refund what
+    /// nothing pays: their buttons are drawn as not open, and after their checks a press says so.</summary>
+    protected override void 界面创建()
+    {
+        base.界面创建();
+        foreach (var 名 in (string[])["BTN_精研", "BTN_进阶", "BTN_分解"])
+        {
+            if (Dic可操控按钮.TryGetValue(名, out var b))
+            {
+                b.设未开放();
+            }
+        }
+    }
 
     public override void 初始化()
     {

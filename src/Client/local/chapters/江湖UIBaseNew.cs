@@ -82,11 +82,28 @@ public sealed class 江湖UIBaseNew : UIBase
         UIManager.instance?.OpenUI(闯江湖扫荡奖励布局.界面名);
     }
 
+    /// <summary>A challenge clears the level and shows what it paid on the one-run reward page.</summary>
     public void 闯关副本成功()
     {
-        闯江湖Model.闯关当前副本(当前江湖id);
+        if (!闯江湖Model.闯关当前副本(当前江湖id))
+        {
+            return;
+        }
+
         NotificationCenter.DefaultCenter.PostNotification(this, "首页刷新");
         刷新章节();
+        UIManager.instance?.OpenUI(闯江湖单次奖励布局.界面名);
+    }
+
+    /// <summary>"BTN_江湖关卡" opens the older level map of the same adventures.</summary>
+    public override void 点击按钮(Button btn)
+    {
+        if (btn.GameObject.Name == 江湖UI布局.旧图按钮名)
+        {
+            UIManager.instance?.OpenUI(闯江湖C布局.界面名);
+        }
+
+        base.点击按钮(btn);
     }
 
     /// <summary>Refills the chapter rows.</summary>

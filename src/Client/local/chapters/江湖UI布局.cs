@@ -18,6 +18,7 @@ public static class 江湖UI布局
     public const string 资源路径 = "UI/Local/江湖UI";
     public const string 界面名 = "江湖UIBaseNew";
     public const float 行高 = 212;
+    public const string 旧图按钮名 = "BTN_江湖关卡";
 
     internal static readonly string 标 = UIBase.Tag可操控;
 
@@ -39,6 +40,13 @@ public static class 江湖UI布局
         var 提示 = 界面搭建.文本("江湖提示", 面板, "每闯一关耗一点体力；全部通关后可扫荡，每关一点体力", 22, 界面搭建.无标签);
         提示.Color = 界面样式.提示字色;
         提示.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -84), new Vector2(640, 32), new Vector2(0.5f, 1));
+
+        // The older level map of the same adventures, by its own title, on the left of the title bar (the close
+        // button holds the right).
+        var 旧图 = 界面搭建.按钮(旧图按钮名, 面板, "江湖关卡", 按钮样式.次, 标);
+        旧图.Transform.Place(new Vector2(0, 1), new Vector2(30, -28), new Vector2(150, 52), new Vector2(0, 1));
+        旧图.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 24;
+
         纵向列表("VSCR_闯江湖", 内容, "闯江湖列表", ["闯江湖"], 行高, 章节行);
         return root;
     }

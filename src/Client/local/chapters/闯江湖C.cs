@@ -247,7 +247,7 @@ public sealed class 闯江湖C : UIBase
         {
             T小关名字[k].Value = 章.小关卡list[k].name;
             T小关经验[k].Value = "经验:" + 数(章.小关卡list[k].胜利经验);
-            T小关银两[k].Value = "银两:" + 数(章.小关卡list[k].胜利银两);
+            T小关银两[k].Value = "玄石:" + 数(章.小关卡list[k].胜利银两);
         }
     }
 

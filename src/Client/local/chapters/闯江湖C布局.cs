@@ -34,7 +34,8 @@ public static class 闯江湖C布局
         for (var i = 0; i < 6; i++)
         {
             var b = 界面搭建.按钮("BTN_大关" + 江湖UI布局.数(i), 面板, string.Empty, 按钮样式.次, 标);
-            b.Transform.Place(new Vector2(0, 1), new Vector2(94 + i * 84, -96), new Vector2(80, 70), new Vector2(0, 1));
+            // 84 wide, so a four-character chapter name ("丐帮除奸") fits on one line between the page arrows.
+            b.Transform.Place(new Vector2(0, 1), new Vector2(90 + i * 85, -96), new Vector2(84, 70), new Vector2(0, 1));
             b.GameObject.Children[0].SetActive(false);
             var 图 = 界面搭建.物体("大关选图" + 江湖UI布局.数(i), b.GameObject, 标);
             图.铺满();
@@ -93,7 +94,7 @@ public static class 闯江湖C布局
             星.GameObject.位置(new Vector2(0.5f, 1), new Vector2((i - 1) * 60, -220), new Vector2(48, 48));
         }
 
-        foreach (var (题, 名, y) in new[] { ("回合", "T回合数", -270f), ("威望", "T经验获得", -314f), ("银两", "T银两获得", -358f) })
+        foreach (var (题, 名, y) in new[] { ("回合", "T回合数", -270f), ("威望", "T经验获得", -314f), ("玄石", "T银两获得", -358f) })
         {
             var 标签 = 界面搭建.文本(名 + "题", 框, 题 + ":", 26, 界面搭建.无标签, TextAnchor.MiddleRight);
             标签.Color = 界面样式.提示字色;

@@ -5,9 +5,12 @@ using Engine;
 
 namespace Client.Local;
 
-/// <summary>The rewards of one run, for the one-run reward page (nothing fills one yet: a challenge grants nothing).</summary>
+/// <summary>The rewards of one run, for the one-run reward page: a challenge pays the cleared level's bundle.</summary>
 public sealed class 副本奖励显示
 {
+    /// <summary>The bundle's other lines (pieces, arts, souls, items, ingots), as the drop manager wrote them.</summary>
+    public List<string> 其他 = [];
+
     public Dictionary<int, int> 弟子经验dic = [];
     public int 银两;
     public string 武器 = string.Empty;
@@ -92,9 +95,50 @@ public static class 闯江湖Model
         // The extra drops are kept by level (as the older map asks for them), so the level being cleared is asked
         // for, not the chapter: a chapter id would never find one.
         掉落管理器.instance?.闯江湖额外掉落(Array.FindIndex(c.关卡 ??[], l => !l.是否闯关成功));
+        var 关 = get闯关关卡(id);
         闯关一次更改数据(id);
+        副本奖励显示List.Clear();
+        副本奖励显示List.Add(一次奖励(关.奖励id ?? string.Empty));
         本地存档.标记改动();
         return true;
+    }
+
+    /// <summary>
+    /// The cleared level pays its bundle as a sweep step does, and the run's record is what the stores gained: the
+    /// silver, each seated disciple's experience, the sect experience line and the bundle's other lines.
+    /// </summary>
+    private static 副本奖励显示 一次奖励(string 奖励id)
+    {
+        var 记录 = new 副本奖励显示();
+        var 上阵 = 阵容Model.instance.返回上阵弟子idList();
+        var 前经验 = 上阵.ToDictionary(d => d, d => 弟子Model.getId获取当前已有弟子(d).总经验值);
+        var 前银两 = 资源管理器.银两;
+        var 行 = new List<string>();
+        掉落管理器.instance?.通用掉落方法(奖励id, false, 行);
+        记录.银两 = (int)Math.Clamp(资源管理器.银两 - 前银两, 0, int.MaxValue);
+        foreach (var d in 上阵)
+        {
+            var 得 = 弟子Model.getId获取当前已有弟子(d).总经验值 - 前经验[d];
+            if (得 > 0)
+            {
+                记录.弟子经验dic[d] = 得;
+            }
+        }
+
+        foreach (var 文 in 行)
+        {
+            if (文.StartsWith("门派经验 +", StringComparison.Ordinal))
+            {
+                var 数字 = new string([.. 文["门派经验 +".Length..].TakeWhile(char.IsAsciiDigit)]);
+                记录.id门派经验 = int.TryParse(数字, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
+            }
+            else if (!文.StartsWith(货币名.玄石 + "+", StringComparison.Ordinal) && !文.Contains("exp+", StringComparison.Ordinal))
+            {
+                记录.其他.Add(文);
+            }
+        }
+
+        return 记录;
     }
 
     /// <summary>The sweep: each level's bundle in order, one stamina point each, stopping before a level it cannot pay.</summary>
@@ -187,7 +231,7 @@ public static class 闯江湖Model
     {
         var 通关 = is副本是否通关(c.关卡);
         return new ScrollData(c.id副本,
-            [c.name副本, get当前关卡显示(c.关卡), get当前关卡经验显示(c.关卡), "银两若干", get当前关卡武功显示(c.关卡), get当前关卡装备显示(c.关卡),
+            [c.name副本, get当前关卡显示(c.关卡), get当前关卡经验显示(c.关卡), "玄石若干", get当前关卡武功显示(c.关卡), get当前关卡装备显示(c.关卡),
                 get当前关卡弟子魂魄显示(c.关卡), 通关 ? "扫荡" : "闯"],
             [通关 ? 阵容Model.instance.Sprite选中背景 : SpriteLibrary.Blank]);
     }).ToList();

@@ -168,7 +168,7 @@ public sealed class 闯江湖单次奖励UIBaseNew : UIBase
         }
 
         取文字("TEXT_门派经验").Value = "门派经验+" + 江湖UI布局.数(记录.id门派经验) + "exp";
-        取文字("TEXT_银两").Value = "银两+" + 江湖UI布局.数(记录.银两);
+        取文字("TEXT_银两").Value = "玄石+" + 江湖UI布局.数(记录.银两);
         foreach (var (id, exp) in 记录.弟子经验dic)
         {
             var 行 = GameObject.Instantiate(_行模板!, 弟子经验Grid);
@@ -192,6 +192,8 @@ public sealed class 闯江湖单次奖励UIBaseNew : UIBase
         {
             特殊.Add("获得魂魄:" + 记录.弟子魂魄);
         }
+
+        特殊.AddRange(记录.其他);
 
         for (var i = 0; i < (特殊奖励tran?.Children.Count ?? 0); i++)
         {

@@ -30,13 +30,14 @@ public static class 下山Model
     public static List<阅历data> 获取游历弟子List => 存.获取游历弟子List;
     public static List<阅历data> 已有游历弟子阅历List => 存.已有游历弟子阅历List;
 
-    /// <summary>The catalogue: every defined disciple from 1001 to 1099 (the ids have gaps), built once.</summary>
+    /// <summary>The catalogue: every disciple of the definition table from 1001 to 1099 (the ids have gaps; the
+    /// search's soul-table disciples are not travellers), built once.</summary>
     public static void 初始化所有弟子阅历()
     {
         all所有弟子阅历.Clear();
         for (var id = 首id; id <= 末id; id++)
         {
-            if (弟子Model.是定义(id))
+            if (弟子Model.定义ID.Contains(id))
             {
                 all所有弟子阅历.Add(new 阅历data { id = id, sprite弟子头像 = 首图(弟子Model.get弟子Data(id).List弟子icon) ?? 弟子Model.头像(id) });
             }
@@ -147,7 +148,7 @@ public sealed class 下山UIBase : 本地弟子界面
 
     public override void 初始化(string info) => 初始化();
 
-    public void 刷新元宝() => 文("TEXT_下山元宝", "元宝:" + 整(资源管理器.元宝));
+    public void 刷新元宝() => 文("TEXT_下山元宝", "灵石:" + 整(资源管理器.元宝));
 
     public override void 点击按钮(Button btn)
     {
@@ -174,7 +175,7 @@ public sealed class 下山UIBase : 本地弟子界面
     {
         if (!下山管理器.instance.是否可使用银两下山游历(num))
         {
-            提示(2, "掌门您的元宝不足");
+            提示(2, "掌门您的灵石不足");
             return;
         }
 

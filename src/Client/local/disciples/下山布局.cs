@@ -29,7 +29,7 @@ public static class 下山布局
         山.GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 220));
         弟子UI布局.标签("TEXT_下山说明", 内容, new Vector2(0, 110), new Vector2(宽 - 40, 80), 24, TextAnchor.MiddleCenter, 界面样式.提示字色).Value =
             "遣十名弟子下山游历, 每位弟子增长阅历";
-        (string 名, string 字, string 价)[] 行 = [("BTN_游历十日", "游历十日", "500元宝 · 阅历+1"), ("BTN_游历百日", "游历百日", "5000元宝 · 阅历+10"), ("BTN_游历千日", "游历千日", "50000元宝 · 阅历+100")];
+        (string 名, string 字, string 价)[] 行 = [("BTN_游历十日", "游历十日", "500灵石 · 阅历+1"), ("BTN_游历百日", "游历百日", "5000灵石 · 阅历+10"), ("BTN_游历千日", "游历千日", "50000灵石 · 阅历+100")];
         for (var i = 0; i < 行.Length; i++)
         {
             var y = -10 - (i * 110);

@@ -11,10 +11,14 @@ namespace Client.Local;
 /// </summary>
 public static class 占位页布局
 {
-    internal static GameObject 页(string 名, string 标题)
+    /// <summary>What the home's 论剑 and 联盟 pages would hold, told on their empty state.</summary>
+    public const string 论剑说明 = "这里将与各派弟子切磋武艺、争夺论剑名次，本地游戏暂未开放";
+    public const string 联盟说明 = "这里将与各路宗门结盟、参拜盟主、共赴联盟争霸，本地游戏暂未开放";
+
+    internal static GameObject 页(string 名, string 标题, string? 说明 = null, string? 图标 = null)
     {
         var (root, 内容) = 弟子页布局.页(名, 标题);
-        var o = 空状态布局.构建(内容, 图标表.操作["锁"], UIManager.未开放提示);
+        var o = 空状态布局.构建(内容, 图标 ?? 图标表.操作["锁"], 说明 ?? UIManager.未开放提示);
         o.Name = "TEXT_未开放";
         o.SetActive(true);
         return root;
@@ -22,11 +26,11 @@ public static class 占位页布局
 
     [界面布局("UI/Local/切磋UI", typeof(切磋UIBaseNew))]
     [本地界面("论剑UIBaseNew")]
-    public static GameObject 切磋() => 页("切磋UI", "论剑");
+    public static GameObject 切磋() => 页("切磋UI", "论剑", 论剑说明, 图标表.模块图标("论剑"));
 
     [界面布局("UI/Local/联盟UI", typeof(联盟UIBaseNew))]
     [本地界面("联盟UIBaseNew")]
-    public static GameObject 联盟() => 页("联盟UI", "联盟");
+    public static GameObject 联盟() => 页("联盟UI", "联盟", 联盟说明, 图标表.模块图标("联盟"));
 
     [界面布局("UI/Local/升品UI", typeof(升品UIBaseNew))]
     [本地界面("升品UI")]

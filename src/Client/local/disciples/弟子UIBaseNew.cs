@@ -1,4 +1,5 @@
 using Client.Framework;
+using Client.Framework.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -34,6 +35,14 @@ public sealed class 弟子UIBaseNew : 本地弟子界面
             var k = i;
             btn弟子按钮Array[i] = 弟子按钮array.GetChild(i).GetComponent<Button>();
             btn弟子按钮Array[i]?.OnClick.AddListener(() => 打开页面(k));
+        }
+
+        // Martial learning has no local rule, and the meridian page asks a server: both are drawn as not open (a
+        // press still answers why).
+        btn弟子按钮Array[4]?.设未开放();
+        if (!占位请求.开启)
+        {
+            btn弟子按钮Array[5]?.设未开放();
         }
     }
 

@@ -303,7 +303,7 @@ public sealed class 易筋UIBase : 本地弟子界面
         // The silver is paid for everything laid at once, so the check covers the whole laid count.
         if (!弟子管理器.返回易筋修炼_银两是否满足(当前点击道具id, 已放 + 1))
         {
-            提示(1, "银两不足");
+            提示(1, "玄石不足");
             return;
         }
 
@@ -364,7 +364,7 @@ public sealed class 易筋UIBase : 本地弟子界面
             }
             else
             {
-                提示(1, "银两不足");
+                提示(1, "玄石不足");
             }
         }
 

@@ -172,7 +172,9 @@ public sealed class 突破UIBase : 本地弟子界面
         if (Dic可操控按钮.TryGetValue("BTN_打开突破页面", out var a) && Dic可操控按钮.TryGetValue("BTN_打开武学自悟界面", out var b))
         {
             a.换样式(num == 0 ? 按钮样式.主 : 按钮样式.次);
-            b.换样式(num == 1 ? 按钮样式.主 : 按钮样式.次);
+
+            // Self-comprehension has no local rule: its tab stays drawn as not open, and its page says so.
+            b.设未开放();
         }
 
         刷新页面(num);

@@ -268,7 +268,7 @@ public sealed partial class 掉落管理器 : Component
     }
 
     public void 生成门派奖励显示(新单项奖励数据 项, bool 面板, List<string>? 列表) =>
-        写(项.ID + "+" + 数(项.数量), 面板, 列表, 顶部: true, 项.ID == "银两" ? 图标表.货币["玄石"] : 图标表.货币["灵石"], -1);
+        写(货币名.显示(项.ID) + "+" + 数(项.数量), 面板, 列表, 顶部: true, 项.ID == "银两" ? 图标表.货币["玄石"] : 图标表.货币["灵石"], -1);
 
     public void 生成门派经验显示(新单项奖励数据 项, bool 面板, List<string>? 列表)
     {

@@ -24,6 +24,16 @@ public static class 奇遇布局
         ("BTN_寒床炼功", "寒床炼功", "snowflake-1", "寒床炼功UI"),
     ];
 
+    /// <summary>The hub's tab shells: pages with nothing in local play yet, drawn as not open; each still opens its
+    /// shell, which says so.</summary>
+    public static readonly IReadOnlyList<(string 按钮, string 标签, string 界面)> 壳页 =
+    [
+        ("BTN_传书", "传书", 奇遇壳页布局.传书),
+        ("BTN_武学", "武学", 奇遇壳页布局.武学),
+        ("BTN_每日任务", "每日任务", 奇遇壳页布局.每日任务),
+        ("BTN_真气", "真气", 奇遇壳页布局.真气),
+    ];
+
     [界面布局(资源路径, typeof(奇遇UIBaseNew))]
     [本地界面(界面名)]
     public static GameObject 构建()
@@ -37,6 +47,16 @@ public static class 奇遇布局
             var 单 = i == 模块.Count - 1 && 模块.Count % 2 == 1;
             var pos = new Vector2(单 ? 0 : (i % 2 == 0 ? -160 : 160), 330 - (i / 2 * 250));
             钮(内容, 模块[i], pos);
+        }
+
+        for (var i = 0; i < 壳页.Count; i++)
+        {
+            var b = 界面搭建.按钮(壳页[i].按钮, 内容, 壳页[i].标签, 按钮样式.次, UIBase.Tag可操控);
+            // Two on each side of the last card, inside the panel.
+            b.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(i < 2 ? -246 : 246, -370 - (i % 2 * 100)), new Vector2(150, 64));
+            b.GameObject.GetChild(0).Transform.OffsetMin = new Vector2(34, 4);
+            b.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 24;
+            b.设未开放();
         }
 
         return root;
@@ -68,6 +88,15 @@ public sealed class 奇遇UIBaseNew : 本地页面
     public override void 点击按钮(Button btn)
     {
         foreach (var 项 in 奇遇布局.模块)
+        {
+            if (项.按钮 == btn.GameObject.Name)
+            {
+                UIManager.instance?.OpenUI(项.界面);
+                break;
+            }
+        }
+
+        foreach (var 项 in 奇遇布局.壳页)
         {
             if (项.按钮 == btn.GameObject.Name)
             {

@@ -143,7 +143,7 @@ public static class 水阁管理器
 
         if (!资源管理器.消耗元宝(秘诀匣需要元宝数[今日秘诀匣购买次数]))
         {
-            return "元宝不足";
+            return "灵石不足";
         }
 
         今日秘诀匣购买次数 += 1;
@@ -155,7 +155,7 @@ public static class 水阁管理器
     public static bool 返回当日已达购买上限() => 今日秘诀匣购买次数 >= 秘诀匣购买Max;
 
     public static string 返回当前使用元宝显示() =>
-        返回当日已达购买上限() ? "超过购买上限" : "需要元宝:" + 秘诀匣需要元宝数[Math.Max(0, 今日秘诀匣购买次数)].ToString(System.Globalization.CultureInfo.InvariantCulture);
+        返回当日已达购买上限() ? "超过购买上限" : "需要灵石:" + 秘诀匣需要元宝数[Math.Max(0, 今日秘诀匣购买次数)].ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static string 返回当前购买次数显示() =>
         今日秘诀匣购买次数.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + 秘诀匣购买Max.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -7,7 +7,8 @@ namespace Client.Local;
 /// <summary>
 /// The chess formation: from 06:00 to 20:00 each day (device clock) every move adds one to the count and two to
 /// the score; the first five moves of the game cost 10,000 silver each, later ones 100 ingots (ten at once 1,000,
-/// and only while ten fit under the limit of 300). The counts are kept in the local save; the score earns nothing.
+/// and only while ten fit under the limit of 300). The counts are kept in the local save; the score pays its tiers
+/// into the bag (see 档次奖励).
 /// </summary>
 public static class 烂柯棋阵管理器
 {
@@ -36,10 +37,34 @@ public static class 烂柯棋阵管理器
 
     public static bool 判断是否可用银两() => 资源管理器.use银两(银两费用);
 
+    /// <summary>
+    /// The score tiers of the formation (the manager's tier list: 60, 120 and 300 points) and what each pays once, into
+    /// the bag, as its score is passed: ten 叫花鸡, ten 补元丹, ten 金箱子.
+    /// </summary>
+    public static readonly IReadOnlyList<(int 积分, int 道具id, int 数量)> 档次奖励 = [(60, 1060002, 10), (120, 1060003, 10), (300, 1060004, 10)];
+
+    /// <summary>One move: a move and two points; a tier whose score the move reaches pays its items into the bag, is
+    /// noted on the obtained-items page and told. The score only grows, so a tier pays once.</summary>
     public static void 下一子()
     {
         下棋数++;
+        var 前 = 棋阵积分;
         棋阵积分 += 2;
+        foreach (var (积分, id, 数量) in 档次奖励)
+        {
+            if (前 < 积分 && 棋阵积分 >= 积分 && 本地道具库存.加(id, 数量))
+            {
+                var 名 = 道具名录.查(id)?.名字 ?? string.Empty;
+                获得道具Model.add获得道具UI展示(id, 数量, 通用奖励类型.包裹道具);
+                if (获得道具Model.获得道具List.Find(g => g.Id == id) is { } 记)
+                {
+                    (记.名字, 记.描述) = (名, 道具名录.查(id)?.描述);
+                }
+
+                UIManager.instance?.弹窗提示("棋阵积分达到" + 积分.ToString(System.Globalization.CultureInfo.InvariantCulture) + ",获得" + 名 + "×" + 数量.ToString(System.Globalization.CultureInfo.InvariantCulture), false);
+            }
+        }
+
         本地存档.标记改动();
     }
 

@@ -67,7 +67,7 @@ public static class 物品Config
     public const int 末材料id = 1060045;
 
     private const string 背包 = "已放入背包,可在背包中查看。";
-    private const string 礼包描述 = "新手大礼,助力江湖,银两,武功,装备,大盘鸡一个通通都有";
+    private const string 礼包描述 = "新手大礼,助力江湖,玄石,武功,装备,大盘鸡一个通通都有";
     private const string 药描述 = "特制丹药,此药可疏通筋骨,治疗暗疾,每次服用";
 
     private static readonly string[] 级词 = ["一级", "二级", "三级", "四级", "五级", "六级", "七级", "八级", "九级"];

@@ -176,7 +176,7 @@ public sealed class 装备UIBaseNew : UIBase
     {
         var r = 装备管理器.get熔炼材料记录();
         行(0, true, "熔炼" + r.品质 + "级装备1件");
-        行(1, true, "精炼材料：银两" + r.银两记录.ToString(CultureInfo.InvariantCulture));
+        行(1, true, "精炼材料：玄石" + r.银两记录.ToString(CultureInfo.InvariantCulture));
         行(2, r.金色进阶石记录 > 0, "获得：金色进阶石" + r.金色进阶石记录.ToString(CultureInfo.InvariantCulture) + "个");
         for (var k = 0; k < text熔炼材料.Length; k++)
         {

@@ -71,7 +71,7 @@ public static class 装备UI布局
     {
         var p = 装备界面件.弹出("熔炼提示obj", root, "熔炼", new Vector2(560, 400), "BTN_关闭熔炼提示");
         装备界面件.标签("TEXT_熔炼装备名", p, new Vector2(0, 70), new Vector2(480, 44), 30).标题字(描边: false);
-        装备界面件.说明("熔炼后装备消失,返还银两", p, new Vector2(0, 16), new Vector2(480, 40), 24);
+        装备界面件.说明("熔炼后装备消失,返还玄石", p, new Vector2(0, 16), new Vector2(480, 40), 24);
         装备界面件.钮("BTN_取消熔炼", p, "取 消", new Vector2(-110, -120), new Vector2(190, 76));
         装备界面件.钮("BTN_确定熔炼", p, "熔 炼", new Vector2(110, -120), new Vector2(190, 76), 按钮样式.主);
     }

@@ -9,7 +9,7 @@ namespace Client.Local;
 /// The level-up rewards page: four reward rows (child 0 the badge with its text, child 1 holding the amount text
 /// two levels down, then the level line and the claim button), a cover per row, and the preview panel.
 /// </summary>
-[本地中部模块("升级礼", 界面名, 565, "upgrade")]
+[本地中部模块("升级礼", 界面名, 565, "upgrade", 问服务器 = true)]
 public static class 升级奖励UI布局
 {
     public const string 资源路径 = "UI/Local/升级奖励UI";

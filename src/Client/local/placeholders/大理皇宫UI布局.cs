@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Client.Local;
 
 /// <summary>The palace draw page: the palace, the two balances, the free draws left and the draw buttons.</summary>
-[本地中部模块("皇宫", 界面名, 563, "temple-gate")]
+[本地中部模块("皇宫", 界面名, 563, "temple-gate", 问服务器 = true)]
 public static class 大理皇宫UI布局
 {
     public const string 资源路径 = "UI/Local/大理皇宫UI";
@@ -30,7 +30,7 @@ public static class 大理皇宫UI布局
 }
 
 /// <summary>The chicken page: its picture and a line; it has no controls but the back button.</summary>
-[本地中部模块("吃鸡", 界面名, 564, "meat")]
+[本地中部模块("吃鸡", 界面名, 564, "meat", 问服务器 = true)]
 public static class 吃鸡UI布局
 {
     public const string 资源路径 = "UI/Local/吃鸡UI";

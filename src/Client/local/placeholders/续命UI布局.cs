@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Client.Local;
 
 /// <summary>The life-extension page: the five labels, the throw and change-of-fate buttons and the result panel.</summary>
-[本地中部模块("续命", 界面名, 567, "peach")]
+[本地中部模块("续命", 界面名, 567, "peach", 问服务器 = true)]
 public static class 续命UI布局
 {
     public const string 资源路径 = "UI/Local/续命UI";

@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Client.Local;
 
 /// <summary>The card flip page: the sign-in days, nine face-down cards, and the reward group the flip reveals.</summary>
-[本地中部模块("翻牌", 界面名, 566, "uncertainty")]
+[本地中部模块("翻牌", 界面名, 566, "uncertainty", 问服务器 = true)]
 public static class 翻牌子UI布局
 {
     public const string 资源路径 = "UI/Local/翻牌子UI";

@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Client.Local;
 
 /// <summary>The god-of-wealth event page: the chances line, five digit plates, the price and the offering button.</summary>
-[本地中部模块("财神", 界面名, 562, "gold-nuggets")]
+[本地中部模块("财神", 界面名, 562, "gold-nuggets", 问服务器 = true)]
 public static class 财神到UI布局
 {
     public const string 资源路径 = "UI/Local/财神到UI";

@@ -103,7 +103,7 @@ public sealed class 迎财神UIBaseNew : UIBase
 
         if (!迎财神管理器.判断当前元宝是否可以供奉财神())
         {
-            UIManager.instance?.弹窗提示("元宝数量不足", false);
+            UIManager.instance?.弹窗提示("灵石数量不足", false);
             return;
         }
 

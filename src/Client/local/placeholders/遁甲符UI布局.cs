@@ -7,7 +7,7 @@ namespace Client.Local;
 
 /// <summary>The server-driven talisman formation: the chest chances, the formations left, the eight-cell formation,
 /// the starting and inside steps, and a confirmation prompt for each paid step.</summary>
-[本地中部模块("遁甲符", 界面名, 569, "rune-stone")]
+[本地中部模块("遁甲符", 界面名, 569, "rune-stone", 问服务器 = true)]
 public static class 遁甲符UI布局
 {
     public const string 资源路径 = "UI/Local/遁甲符UI";

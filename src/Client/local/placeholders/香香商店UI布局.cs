@@ -7,7 +7,7 @@ namespace Client.Local;
 
 /// <summary>The incense shop page: the entries to the wheels and the exchange, the wheel panel with its two wheel
 /// pages and the preference ticks, the exchange panel with its twelve goods rows and the detail panel.</summary>
-[本地中部模块("香香", 界面名, 561, "incense")]
+[本地中部模块("香香", 界面名, 561, "incense", 问服务器 = true)]
 public static class 香香商店UI布局
 {
     public const string 资源路径 = "UI/Local/香香商店UI";

@@ -72,8 +72,14 @@ public sealed class 大掌门包裹UIBase : 本地功能界面
         }
     }
 
+    private string _当前页 = "BTN_大掌门常用";
+
+    /// <summary>Refills the tab on show (after a use changed the stock).</summary>
+    private void 刷新当前页() => 打开当前页(_当前页);
+
     public void 打开当前页(string 页面)
     {
+        _当前页 = 页面;
         foreach (var v in 列表.Values)
         {
             显(v, false);
@@ -156,13 +162,13 @@ public sealed class 大掌门包裹UIBase : 本地功能界面
         if (行id(data, "点击执行方法") is { } id)
         {
             当前id = id;
-            if (!本地道具使用.可打开(int.Parse(id, System.Globalization.CultureInfo.InvariantCulture)))
+            if (本地道具使用.使用(int.Parse(id, System.Globalization.CultureInfo.InvariantCulture)) is { } 说)
             {
-                背包config.道具使用转页面方法(当前id);
-                return;
+                UIManager.instance?.弹窗提示(说, false);
             }
 
-            本地道具使用.打开(int.Parse(id, System.Globalization.CultureInfo.InvariantCulture));
+            刷新当前页();
+            NotificationCenter.DefaultCenter.PostNotification(this, 首页C.刷新事件);
         }
     }
 
@@ -196,13 +202,8 @@ public static class 包裹列表
     /// <summary>Pills go to the medicine box as well as among the common items.</summary>
     public static bool 是药(道具名录.条目 e) => e.类别 == 道具名录.道具类别.常用 && e.名字.EndsWith('丹');
 
-    /// <summary>The word on a row's button: the catalogue's kind of action for the item ("开启" a box, "打开" a pack).</summary>
-    public static string 动作(int id) => 物品Config.get大掌门道具Data(id) switch
-    {
-        { Id: > 0, 显示类型: 列表显示类型.开启 } => "开启",
-        { Id: > 0, 显示类型: 列表显示类型.打开 } => "打开",
-        _ => "使用",
-    };
+    /// <summary>The row's line: the item's description, then its list line (a pill's effect) when it has one.</summary>
+    private static string 说明(道具名录.条目 e) => e.介绍.Length > 0 ? e.描述 + " " + e.介绍 : e.描述;
 
     public static List<ScrollData> 行(Func<道具名录.条目, bool> 取)
     {
@@ -211,7 +212,8 @@ public static class 包裹列表
         {
             if (道具名录.查(id) is { } e && 取(e))
             {
-                行.Add(new ScrollData(id, [e.名字, "数量:" + n.ToString(System.Globalization.CultureInfo.InvariantCulture), e.描述, 动作(id)], [道具名录.图标(e)]));
+                // The fourth text is the use button's caption.
+                行.Add(new ScrollData(id, [e.名字, "数量:" + n.ToString(System.Globalization.CultureInfo.InvariantCulture), 说明(e), 本地道具使用.动作名(id)], [道具名录.图标(e)]));
             }
         }
 

@@ -36,7 +36,7 @@ public static class 本地道具库存
         return true;
     }
 
-    /// <summary>Takes n of an item; false, changing nothing, when fewer are held or n ≤ 0.</summary>
+    /// <summary>Takes n of an item; false, changing nothing, when fewer are held or n ≤ 0. A count spent to 0 leaves the stock.</summary>
     public static bool 用(int id, int n)
     {
         var 有 = 数量(id);

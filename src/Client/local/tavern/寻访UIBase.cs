@@ -351,7 +351,7 @@ public sealed class 寻访UIBase : 本地页面
         文("TEXT_奖励弟子内属性", 数(d.NeiL));
         // Only a paid draw adds silver: a free one shows no silver line.
         显("TEXT_奖励弟子银两", _本次银两 > 0);
-        文("TEXT_奖励弟子银两", "银两：" + 数(_本次银两));
+        文("TEXT_奖励弟子银两", "玄石：" + 数(_本次银两));
         弟子管理器.寻访弟子id = null;
         弟子管理器.寻访弟子魂魄id = null;
     }

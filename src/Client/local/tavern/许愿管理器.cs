@@ -85,11 +85,14 @@ public static class 许愿管理器
             [d.弟子页面是否选择 ? 阵容Model.instance.Sprite选中背景 : 阵容Model.instance.Sprite未选中背景, SpriteLibrary.QualityFrame(d.品质), 本地列表行.头像(d)])),
     ];
 
-    private static string 伙伴名(弟子Data d)
+    /// <summary>The wish partner's name; a partner id that names no disciple reads "无", not as a number.</summary>
+    public static string 伙伴名(弟子Data d)
     {
         var 名 = 弟子Model.get弟子Data(d.许愿弟子id).名字;
-        return string.IsNullOrEmpty(名) ? 本地列表行.数(d.许愿弟子id) : 名;
+        return string.IsNullOrEmpty(名) ? 无伙伴 : 名;
     }
+
+    public const string 无伙伴 = "无";
 }
 
 /// <summary>The wishes' day count and last time in the local save.</summary>

@@ -15,7 +15,7 @@ namespace Client.Local;
 /// </summary>
 public sealed class 酒馆UIBaseNew : 本地页面
 {
-    public const string 元宝不足 = "您的元宝不足";
+    public const string 元宝不足 = "您的灵石不足";
 
     public GameObject? 酒馆活动;
     public Text[] text活动弟子array = [];

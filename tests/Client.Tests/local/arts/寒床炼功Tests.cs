@@ -43,7 +43,7 @@ public sealed class 寒床炼功Tests : IDisposable
         var ui = 打开();
         炼(ui, 10);
 
-        Assert.Equal(("8", "需元宝:50", "炼功次数:0/3"), (字(ui, "T本次炼功功力"), 字(ui, "T炼功花费"), 字(ui, "T当日炼功次数")));
+        Assert.Equal(("8", "需灵石:50", "炼功次数:0/3"), (字(ui, "T本次炼功功力"), 字(ui, "T炼功花费"), 字(ui, "T当日炼功次数")));
         Assert.Equal(1, 寒床炼功管理器.当前炼功次数);
         Assert.Equal("炼功成功", _s.提示[^1]);
         Assert.Equal(1000, 资源管理器.元宝);
@@ -126,7 +126,7 @@ public sealed class 寒床炼功Tests : IDisposable
         按(ui, "BTN_炼功");
         _s.S.Host.Advance(1);
 
-        Assert.Equal("元宝不足", _s.提示[^1]);
+        Assert.Equal("灵石不足", _s.提示[^1]);
         Assert.Equal((1, 8, 49), (寒床炼功管理器.当前炼功次数, 寒床炼功管理器.当前炼功功力, 资源管理器.元宝));
     }
 

@@ -62,7 +62,7 @@ public sealed class 江湖Tests : IDisposable
     {
         var rows = 闯江湖Model.返回闯江湖List();
         Assert.Equal(100, rows.Count);
-        Assert.Equal(["副本1", "1/15", "弟子经验:8", "银两若干", "概率获得武功:无名剑决", "概率获得装备:绣花针", "概率获得弟子魂魄:", "闯"], rows[0].字段!);
+        Assert.Equal(["副本1", "1/15", "弟子经验:8", "玄石若干", "概率获得武功:无名剑决", "概率获得装备:绣花针", "概率获得弟子魂魄:", "闯"], rows[0].字段!);
         Assert.All(rows, r => Assert.Equal(("1/15", "闯"), (r.字段![1], r.字段[7])));
         Assert.All(rows, r => Assert.Same(SpriteLibrary.Blank, Assert.Single(r.icon!)));
 
@@ -114,7 +114,7 @@ public sealed class 江湖Tests : IDisposable
         var rows = 闯江湖Model.返回闯江湖奖励List();
         Assert.Equal(["第1次", "第2次", "第3次", "第4次"], rows.Select(r => r.字段![0]));
         Assert.All(rows, r => Assert.Equal((-1, 闯江湖Model.奖励行字段数), (r.id, r.字段!.Count)));
-        Assert.Equal(["门派经验 +9", "银两+2000"], rows[0].字段!.Skip(1).Take(2));
+        Assert.Equal(["门派经验 +9", "玄石+2000"], rows[0].字段!.Skip(1).Take(2));
         Assert.StartsWith(名 + "exp+ 8等级", rows[0].字段![3]);
         Assert.All(rows.Skip(1), r => Assert.StartsWith(名 + "exp+ 9等级", r.字段![3]));
         Assert.Equal(0, 资源管理器.体力);
@@ -217,13 +217,62 @@ public sealed class 江湖Tests : IDisposable
     public void The_one_run_page_shows_its_empty_record_and_the_hub_opens_the_tower()
     {
         var 单 = 打开<闯江湖单次奖励UIBaseNew>(闯江湖单次奖励布局.界面名);
-        Assert.Equal(("门派经验+0exp", "银两+0"), (单.Dic可操控文字["TEXT_门派经验"].Value, 单.Dic可操控文字["TEXT_银两"].Value));
+        Assert.Equal(("门派经验+0exp", "玄石+0"), (单.Dic可操控文字["TEXT_门派经验"].Value, 单.Dic可操控文字["TEXT_银两"].Value));
         Assert.Empty(单.弟子经验Grid!.Children);
         Assert.All(单.特殊奖励tran!.Children, c => Assert.False(c.ActiveSelf));
 
         var 历 = 打开<历炼UIBaseNew>(历炼UI布局.界面名);
         历.Dic可操控按钮["BTN_血战"].OnClick.Invoke();
         Assert.True(UIManager.instance!.UI已打开字典[血战UI布局.界面名].ActiveSelf);
+    }
+
+    private void 点(string 路径) => _s.Host.Click(_s.Host.Scene.Roots.SelectMany(r => r.SelfAndDescendants())
+        .First(o => o.ActiveInHierarchy && o.GetComponent<Button>() != null && o.PathName.EndsWith(路径, StringComparison.Ordinal)));
+
+    [Fact]
+    public void A_challenge_pressed_on_the_chapter_page_pays_its_level_and_shows_it_on_the_one_run_page()
+    {
+        _s.开宗立派();
+        上阵();
+        var 前 = (资源管理器.银两, 弟子Model.getId获取当前已有弟子(1021).总经验值);
+
+        点("本地首页/首页底部按钮/" + 江湖UI布局.界面名);
+        点("VSCR_闯江湖/content/item0/item0/点击0");
+        _s.Host.Step();
+
+        var 单 = UIManager.instance!.UI已打开字典[闯江湖单次奖励布局.界面名].GetComponent<闯江湖单次奖励UIBaseNew>()!;
+        Assert.True(单.GameObject.ActiveInHierarchy);
+        var 记录 = Assert.Single(闯江湖Model.副本奖励显示List);
+        Assert.Equal(资源管理器.银两 - 前.Item1, 记录.银两);
+        var 得 = 弟子Model.getId获取当前已有弟子(1021).总经验值 - 前.Item2;
+        Assert.True(得 > 0);
+        Assert.Equal(得, 记录.弟子经验dic[1021]);
+        Assert.Equal("玄石+" + 记录.银两.ToString(System.Globalization.CultureInfo.InvariantCulture), 单.Dic可操控文字["TEXT_银两"].Value);
+        Assert.Equal("exp+" + 得.ToString(System.Globalization.CultureInfo.InvariantCulture), 单.弟子经验Grid!.Children.Single().Get<Text>("经验").Value);
+        Assert.Equal(1, 闯江湖Model.副本.First().关卡!.Count(l => l.是否闯关成功));
+    }
+
+    [Fact]
+    public void The_older_map_is_opened_from_the_chapter_page_and_its_sixth_level_brings_the_simple_reward_panel()
+    {
+        _s.开宗立派();
+        上阵();
+        点("本地首页/首页底部按钮/" + 江湖UI布局.界面名);
+        点(江湖UI布局.旧图按钮名);
+        var 图 = UIManager.instance!.UI已打开字典[闯江湖C布局.界面名];
+        Assert.True(图.ActiveInHierarchy);
+
+        var 面板 = 奖励展示C.instance!;
+        for (var 次 = 0; 次 < 60 && !面板.GameObject.ActiveSelf; 次++)
+        {
+            体力(30);
+            点("小关" + Math.Min(次, 5).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/BTN_小关" + Math.Min(次, 5).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Assert.True(图.FindDeep("战斗结果页面")!.ActiveSelf);
+            点("BTN_关闭战斗结果");
+        }
+
+        Assert.True(面板.GameObject.ActiveSelf);
+        Assert.Contains(Assert.Single(面板.行文字).名, new[] { "垃圾武功", string.Empty });
     }
 
     // ---- the tower -----------------------------------------------------------------------------------------
@@ -283,11 +332,11 @@ public sealed class 江湖Tests : IDisposable
     }
 
     [Theory]
-    [InlineData(5, "元宝+50")]
-    [InlineData(9, "元宝+50")]
-    [InlineData(10, "元宝+100")]
-    [InlineData(14, "元宝+100")]
-    [InlineData(15, "元宝+150")]
+    [InlineData(5, "灵石+50")]
+    [InlineData(9, "灵石+50")]
+    [InlineData(10, "灵石+100")]
+    [InlineData(14, "灵石+100")]
+    [InlineData(15, "灵石+150")]
     [InlineData(16, null)]
     public void Stars_since_the_last_reward_choose_the_bundle(int 星, string? 行)
     {
@@ -326,7 +375,7 @@ public sealed class 江湖Tests : IDisposable
     public void The_older_map_locks_levels_in_order_and_its_panel_shows_the_levels_values()
     {
         var m = 打开<闯江湖C>(闯江湖C布局.界面名);
-        Assert.Equal(("丐帮除奸", "关卡二", "经验:10", "银两:45"), (m.T大关名字[0].Value, m.T小关名字[1].Value, m.T小关经验[1].Value, m.T小关银两[1].Value));
+        Assert.Equal(("丐帮除奸", "关卡二", "经验:10", "玄石:45"), (m.T大关名字[0].Value, m.T小关名字[1].Value, m.T小关经验[1].Value, m.T小关银两[1].Value));
         m.点击按钮(21);
         Assert.Equal("还是先通过之前的关卡吧", _s.提示[^1]);
         m.点击按钮(20);
@@ -357,7 +406,7 @@ public sealed class 江湖Tests : IDisposable
         Assert.Equal(2, m.当前翻页数);
         // The levels follow the tab index, not the page: tab 1 on page 2 shows chapter 2's values.
         m.点击按钮(1);
-        Assert.Equal(("扁担帮14", "银两:60"), (m.T大关名字[1].Value, m.T小关银两[0].Value));
+        Assert.Equal(("扁担帮14", "玄石:60"), (m.T大关名字[1].Value, m.T小关银两[0].Value));
         m.点击按钮(12);
         Assert.Equal(2, m.当前翻页数);
     }

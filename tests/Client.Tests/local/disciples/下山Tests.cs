@@ -57,7 +57,7 @@ public sealed class 下山Tests : IDisposable
         按(ui, "BTN_游历千日");
 
         Assert.Equal(余, 资源管理器.元宝);
-        Assert.Equal("元宝:" + 余, ui.Dic可操控文字["TEXT_下山元宝"].Value);
+        Assert.Equal("灵石:" + 余, ui.Dic可操控文字["TEXT_下山元宝"].Value);
         Assert.Equal(成, ui.Dic可操控图片["IMG_获得游历页面"].GameObject.ActiveSelf);
         if (成)
         {
@@ -66,7 +66,7 @@ public sealed class 下山Tests : IDisposable
         }
         else
         {
-            Assert.Equal("掌门您的元宝不足", 提示);
+            Assert.Equal("掌门您的灵石不足", 提示);
             Assert.Empty(下山Model.已有游历弟子阅历List);
         }
     }

@@ -129,17 +129,17 @@ public sealed class 弟子堂Tests : IDisposable
     }
 
     [Theory]
-    [InlineData("论剑UIBaseNew", null)]
-    [InlineData("联盟UIBaseNew", null)]
-    [InlineData("升品UI", "1021")]
-    [InlineData("突破UIBaseNew", "1021")]
-    [InlineData("经脉UIBaseNew", "1021")]
-    [InlineData("阅历升级UI", "1021")]
-    public void A_placeholder_page_shows_the_not_open_line_and_only_closes(string 名, string? 文本)
+    [InlineData("论剑UIBaseNew", null, 占位页布局.论剑说明)]
+    [InlineData("联盟UIBaseNew", null, 占位页布局.联盟说明)]
+    [InlineData("升品UI", "1021", "该功能暂未开放,敬请期待")]
+    [InlineData("突破UIBaseNew", "1021", "该功能暂未开放,敬请期待")]
+    [InlineData("经脉UIBaseNew", "1021", "该功能暂未开放,敬请期待")]
+    [InlineData("阅历升级UI", "1021", "该功能暂未开放,敬请期待")]
+    public void A_placeholder_page_shows_what_it_would_hold_or_the_not_open_line_and_only_closes(string 名, string? 文本, string 行)
     {
         var ui = 打开<UIBase>(名, 文本);
 
-        Assert.Contains("该功能暂未开放,敬请期待", _s.Host.VisibleTexts(ui.GameObject));
+        Assert.Contains(行, _s.Host.VisibleTexts(ui.GameObject));
         Assert.Equal([UIBase.返回按钮名], ui.Dic可操控按钮.Keys);
         ui.Dic可操控按钮[UIBase.返回按钮名].OnClick.Invoke();
         Assert.False(已打开(名));

@@ -145,7 +145,7 @@ public sealed class 易筋根骨突破Tests : IDisposable
 
         按(ui, "BTN_放入易筋道具");
 
-        Assert.Equal("银两不足", 提示);
+        Assert.Equal("玄石不足", 提示);
         Assert.Equal(0, 弟子Model.get易筋道具经验加成());
     }
 
@@ -174,7 +174,7 @@ public sealed class 易筋根骨突破Tests : IDisposable
         // The silver goes before the practice: with less than the 30000 shown, nothing is spent or gained.
         资源管理器.银两 = 29_999;
         按(ui, "BTN_易筋修炼");
-        Assert.Equal("银两不足", 提示);
+        Assert.Equal("玄石不足", 提示);
         Assert.Equal((29_999, 3, 0), (资源管理器.银两, 本地道具库存.数量(道具名录.易筋锻骨丸id), D.弟子易筋数据[0].Now_修炼进度));
     }
 

@@ -34,9 +34,9 @@ public sealed class 水阁UITests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "需要元宝:0", "0/3")]
-    [InlineData(1, "需要元宝:25", "1/3")]
-    [InlineData(2, "需要元宝:100", "2/3")]
+    [InlineData(0, "需要灵石:0", "0/3")]
+    [InlineData(1, "需要灵石:25", "1/3")]
+    [InlineData(2, "需要灵石:100", "2/3")]
     [InlineData(3, "超过购买上限", "3/3")]
     public void The_box_price_follows_the_days_count_and_asking_spends_nothing(int 次数, string 价格, string 次)
     {

@@ -71,7 +71,7 @@ public sealed class 烂柯棋阵UITests : IDisposable
         资源管理器.元宝 = 1100;
         ui.按("BTN_下一子");
         ui.按("BTN_下十子");
-        Assert.Equal((0, 16, 32, "元宝：0"), (资源管理器.元宝, 烂柯棋阵管理器.下棋数, 烂柯棋阵管理器.棋阵积分, ui.字("TEXT_元宝显示")));
+        Assert.Equal((0, 16, 32, "灵石：0"), (资源管理器.元宝, 烂柯棋阵管理器.下棋数, 烂柯棋阵管理器.棋阵积分, ui.字("TEXT_元宝显示")));
     }
 
     [Fact]
@@ -114,5 +114,51 @@ public sealed class 烂柯棋阵UITests : IDisposable
         var 提示数 = _s.提示.Count;
         ui.按("BTN_获得列表");
         Assert.True(_s.管理器.UI已打开字典.TryGetValue(烂柯棋阵UI.获得列表界面, out var 页) ? 页.ActiveInHierarchy : _s.提示.Count == 提示数 + 1);
+    }
+
+    [Fact]
+    public void Passing_a_score_tier_pays_its_items_into_the_bag_once_and_lists_them()
+    {
+        资源管理器.银两 = 50000;
+        资源管理器.元宝 = 100_000;
+        var ui = 打开();
+        for (var i = 0; i < 5; i++)
+        {
+            ui.按("BTN_银两下棋");
+        }
+
+        ui.按("BTN_下十子");
+        ui.按("BTN_下十子");
+        Assert.Equal((50, 0), (烂柯棋阵管理器.棋阵积分, 本地道具库存.数量(1060002)));
+
+        ui.按("BTN_下十子");
+        Assert.Equal((70, 10, 0), (烂柯棋阵管理器.棋阵积分, 本地道具库存.数量(1060002), 本地道具库存.数量(1060003)));
+        Assert.Equal("棋阵积分达到60,获得叫花鸡×10", _s.提示[^1]);
+
+        ui.按("BTN_下十子");
+        ui.按("BTN_下十子");
+        ui.按("BTN_下十子");
+        Assert.Equal((130, 10, 10), (烂柯棋阵管理器.棋阵积分, 本地道具库存.数量(1060002), 本地道具库存.数量(1060003)));
+        var 行 = 获得道具Model.返回获得道具List();
+        Assert.Equal(["叫花鸡", "补元丹"], 行.Select(r => r.字段![0]));
+        Assert.Equal("获得：╳10", 行[0].字段![2]);
+    }
+
+    [Fact]
+    public void A_tiers_items_are_in_the_bag_after_a_restart()
+    {
+        _s.Dispose();
+        using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在))
+        {
+            s.开宗立派();
+            烂柯棋阵管理器.棋阵积分 = 58;
+            烂柯棋阵管理器.下一子();
+            s.Host.Step();
+        }
+
+        using (new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在))
+        {
+            Assert.Equal(10, 本地道具库存.数量(1060002));
+        }
     }
 }

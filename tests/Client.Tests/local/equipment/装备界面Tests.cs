@@ -141,8 +141,8 @@ public sealed class 装备界面Tests : IDisposable
     }
 
     [Theory]
-    [InlineData(1020000, "熔炼甲级装备1件", "精炼材料：银两14000", true)]
-    [InlineData(1030000, "熔炼乙级装备1件", "精炼材料：银两7000", false)]
+    [InlineData(1020000, "熔炼甲级装备1件", "精炼材料：玄石14000", true)]
+    [InlineData(1030000, "熔炼乙级装备1件", "精炼材料：玄石7000", false)]
     public void Confirming_a_smelt_shows_its_lines_and_drops_the_piece(int 定义, string 行0, string 行1, bool 有石)
     {
         装备管理器.add装备(定义, 1040000);

@@ -222,7 +222,7 @@ public sealed class 占位界面Tests : IDisposable
 
         _t.回复(字节(1, 777u));
         按(升级, "BTN_领取0");
-        Assert.Equal(("恭喜宗主!获得元宝50", 777), (_t.最后提示, 资源管理器.元宝));
+        Assert.Equal(("恭喜宗主!获得灵石50", 777), (_t.最后提示, 资源管理器.元宝));
     }
 
     [Fact]
@@ -309,13 +309,13 @@ public sealed class 占位界面Tests : IDisposable
     /// <summary>Refusals made before anything is sent.</summary>
     [Theory]
     [InlineData("功力满", "今日剩余次数不足!")]
-    [InlineData("元宝不足", "元宝不足!")]
+    [InlineData("转盘灵石不足", "灵石不足!")]
     [InlineData("兑换用完", "超过最大购买次数!")]
     [InlineData("香囊不足", "天元个数不足!")]
     [InlineData("财神用完", "机会不足")]
     [InlineData("灵石不足", "灵石不足")]
     [InlineData("十连不足", "所需灵石或灵玉不足!")]
-    [InlineData("拜帖不足", "元宝不足!")]
+    [InlineData("拜帖不足", "灵石不足!")]
     public void Refusals_before_sending_send_nothing(string 情形, string 提示)
     {
         _t.回复(null);
@@ -330,7 +330,7 @@ public sealed class 占位界面Tests : IDisposable
         Action 动作 = 情形 switch
         {
             "功力满" => () => { 香香商店资源.今日功力转盘次数 = 10; 香香.功力_转(); },
-            "元宝不足" => () => { 资源管理器.元宝 = 4; 香香商店资源.今日培养丹转盘次数 = 1; 香香.培养丹_转(); },
+            "转盘灵石不足" => () => { 资源管理器.元宝 = 4; 香香商店资源.今日培养丹转盘次数 = 1; 香香.培养丹_转(); },
             "兑换用完" => () => { 香香商店资源.持有香囊数量 = 999; 香香.点击商品(1); 香香.购买商品(); },
             "香囊不足" => () => { 香香商店资源.持有香囊数量 = 59; 香香商店资源.道具剩余兑换次数[1] = 1; 香香.点击商品(1); 香香.购买商品(); },
             "财神用完" => () => { 财神到资源.已迎财神次数 = 5; 财神.迎财神方法(); },

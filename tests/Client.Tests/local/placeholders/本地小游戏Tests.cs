@@ -121,7 +121,7 @@ public sealed class 本地小游戏Tests : IDisposable
     }
 
     [Theory]
-    [InlineData(19, false, "元宝数量不足")]
+    [InlineData(19, false, "灵石数量不足")]
     [InlineData(20, true, null)]
     public void The_offering_page_takes_tier_0_at_20_ingots(int 元宝, bool 收, string? 提示)
     {
@@ -137,7 +137,7 @@ public sealed class 本地小游戏Tests : IDisposable
 
         Assert.Equal(收 ? ["财神0"] : [], 发放);
         Assert.Equal((收 ? 0 : 元宝, 收 ? "100" : "20"), (资源管理器.元宝, 字(ui, "TEXT_供奉财神数量")));
-        Assert.Equal(提示, t.提示.LastOrDefault(p => p == "元宝数量不足"));
+        Assert.Equal(提示, t.提示.LastOrDefault(p => p == "灵石数量不足"));
         // Three days after founding the god has left: the countdown keeps its text.
         t.S.Host.Step(3);
         Assert.Equal(倒计时, 字(ui, "TEXT_财神离开时间"));

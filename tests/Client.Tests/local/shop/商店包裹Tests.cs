@@ -158,3 +158,89 @@ public sealed class 商店包裹Tests : IDisposable
         Assert.False(格.IsAlive);
     }
 }
+
+/// <summary>Using the bag's items: each row's button says what it does, and a use changes the store it names.</summary>
+[并行安全]
+public sealed class 包裹使用Tests : IDisposable
+{
+    private readonly 测试目录 _目录 = new();
+
+    public void Dispose() => _目录.Dispose();
+
+    private static void 用(int id) => NotificationCenter.DefaultCenter.PostNotification(null, "点击执行方法", id);
+
+    [Theory]
+    [InlineData(1060002, "使用")]
+    [InlineData(1060004, "开启")]
+    [InlineData(1060006, "打开")]
+    [InlineData(1060001, "培养")]
+    [InlineData(1060019, "使用")]
+    public void Every_row_of_the_bag_names_its_use(int id, string 钮)
+    {
+        using var s = new 修炼场景(目录: _目录);
+        本地道具库存.加(id, 1);
+        s.打开<大掌门包裹UIBase>(大掌门包裹UI布局.界面名);
+
+        var 行 = Assert.Single(GameMainData.instance!.通过ID获取数据("包裹全部列表")!);
+        Assert.Equal(钮, 行.字段![3]);
+    }
+
+    [Fact]
+    public void Food_and_the_energy_pill_restore_ten_each_and_are_spent_and_kept_so_after_a_restart()
+    {
+        using (var s = new 修炼场景(new 本地选项(存档: true), 目录: _目录))
+        {
+            本地道具库存.加(1060002, 2);
+            本地道具库存.加(1060003, 1);
+            本地资源.使用体力(15);
+            资源管理器.元气 = 0;
+            var ui = s.打开<大掌门包裹UIBase>(大掌门包裹UI布局.界面名);
+
+            用(1060002);
+            用(1060003);
+
+            Assert.Equal(("使用叫花鸡,体力+10", "使用补元丹,元气+10"), (s.提示[^2], s.提示[^1]));
+            Assert.Equal((25, 10, 1, 0), (资源管理器.体力, 资源管理器.元气, 本地道具库存.数量(1060002), 本地道具库存.数量(1060003)));
+            Assert.Equal(["叫花鸡"], GameMainData.instance!.通过ID获取数据("包裹常用列表")!.Select(r => r.字段![0]));
+            s.S.Host.Step();
+        }
+
+        using (new 修炼场景(new 本地选项(存档: true), 目录: _目录))
+        {
+            Assert.Equal((25, 10, 1, 0), (资源管理器.体力, 资源管理器.元气, 本地道具库存.数量(1060002), 本地道具库存.数量(1060003)));
+        }
+    }
+
+    [Fact]
+    public void A_box_opens_on_the_drop_panel_and_a_pack_waits_for_its_level()
+    {
+        using var s = new 修炼场景(目录: _目录);
+        本地道具库存.加(1060004, 1);
+        本地道具库存.加(1060007, 1);
+        s.打开<大掌门包裹UIBase>(大掌门包裹UI布局.界面名);
+
+        用(1060007);
+        Assert.Equal(("等级不足,无法开启", 1), (s.提示[^1], 本地道具库存.数量(1060007)));
+
+        用(1060004);
+        Assert.Equal(0, 本地道具库存.数量(1060004));
+        Assert.True(掉落管理器.instance!.面板显示);
+        Assert.NotEmpty(掉落管理器.instance.面板文字);
+
+        用(1060004);
+        Assert.Equal(本地道具使用.数量不足, s.提示[^1]);
+    }
+
+    [Fact]
+    public void An_item_spent_elsewhere_opens_its_screen_and_stays()
+    {
+        using var s = new 修炼场景(目录: _目录);
+        本地道具库存.加(1060019, 1);
+        s.打开<大掌门包裹UIBase>(大掌门包裹UI布局.界面名);
+
+        用(1060019);
+
+        Assert.True(s.管理器.UI已打开字典.GetValueOrDefault("装备UI") is { ActiveInHierarchy: true });
+        Assert.Equal(1, 本地道具库存.数量(1060019));
+    }
+}

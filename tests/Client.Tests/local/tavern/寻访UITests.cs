@@ -63,7 +63,7 @@ public sealed class 寻访UITests : IDisposable
         秒后(10);
         ui.按("BTN_市井寻侠");
         Assert.Equal((290, 银 + 1000, 4), (资源管理器.元宝, 资源管理器.银两, 市井免费次数));
-        Assert.Equal("银两：1000", ui.字("TEXT_奖励弟子银两"));
+        Assert.Equal("玄石：1000", ui.字("TEXT_奖励弟子银两"));
         Assert.True(ui.显示中("TEXT_奖励弟子银两"));
 
         秒后(21);
@@ -107,7 +107,7 @@ public sealed class 寻访UITests : IDisposable
         秒后(30);
         ui.按(林间按钮);
         Assert.Equal((0, 银 + 10000), (资源管理器.元宝, 资源管理器.银两));
-        Assert.Equal("银两：10000", ui.字("TEXT_奖励弟子银两"));
+        Assert.Equal("玄石：10000", ui.字("TEXT_奖励弟子银两"));
         Assert.Equal(30, ui.TimerLinJian);
         ui.按("BTN_招募魂魄详情关闭");
 

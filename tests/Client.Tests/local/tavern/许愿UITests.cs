@@ -45,7 +45,7 @@ public sealed class 许愿UITests : IDisposable
 
         var 行 = 许愿管理器.转化许愿弟子列表();
         Assert.Equal([1021, 1034], 行.Select(r => r.id));
-        Assert.Equal(["黄蓉", "(1格)", "1级", "10037"], 行[0].字段);
+        Assert.Equal(["黄蓉", "(1格)", "1级", 许愿管理器.无伙伴], 行[0].字段);
         Assert.Equal([阵容Model.instance.Sprite未选中背景, 阵容Model.instance.Sprite选中背景], 行.Select(r => r.icon![0]));
     }
 

@@ -77,7 +77,7 @@ public sealed class 酒馆UITests : IDisposable
         }
         else
         {
-            Assert.Equal("您的元宝不足", _s.提示[^1]);
+            Assert.Equal("您的灵石不足", _s.提示[^1]);
             Assert.Equal(上次, 行(ui));
             Assert.Equal(弟子数, 弟子Model.弟子List.Count);
         }
