@@ -287,17 +287,23 @@ public sealed class 本地发放Tests : IDisposable
     public void The_level_five_extra_drop_fires_on_a_challenge_and_gives_the_art_it_shows(int 抽, string 武功, string 面板名)
     {
         using var s = 新局();
-        掉落管理器.抽取 = new 脚本抽取(抽).又小数(0);
+        // Each challenge also pays its level's bundle, drawn lowest; the sixth's extra drop is drawn first.
+        掉落管理器.抽取 = new 最低抽取();
         资源管理器.体力 = 资源管理器.体力Max;
-        for (var k = 0; k < 6; k++)
+        string 名(Rules.Arts.武功Config.武功运行Data a) => 武功Config.查看元数据(a.Id)!.武功名字;
+        for (var k = 0; k < 5; k++)
         {
             Assert.True(闯江湖Model.闯关当前副本(副本Config.第一章));
         }
 
+        Assert.DoesNotContain(武功数据C.拥有武功List, a => 名(a) == 武功);
+        掉落管理器.抽取 = new 脚本抽取(抽) { 其后取最低 = true }.又小数(0);
+        Assert.True(闯江湖Model.闯关当前副本(副本Config.第一章));
+
         // The sixth challenge clears level 5: the simple panel opens with the art, and the art is held.
         Assert.True(奖励展示C.instance!.GameObject.ActiveSelf);
         Assert.Contains(面板名, s.S.Host.VisibleTexts(奖励展示C.instance.GameObject));
-        Assert.Equal(武功, 武功Config.查看元数据(Assert.Single(武功数据C.拥有武功List).Id)!.武功名字);
+        Assert.Single(武功数据C.拥有武功List, a => 名(a) == 武功);
     }
 
     [Fact]

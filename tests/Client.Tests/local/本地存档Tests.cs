@@ -161,7 +161,7 @@ public sealed class 本地存档Tests
     }
 
     [Fact]
-    public void Search_souls_that_are_no_disciple_and_a_partners_nameless_stack_load_as_they_were_written()
+    public void Search_souls_of_the_soul_table_and_a_partners_nameless_stack_load_as_they_were_written()
     {
         List<(int, string?, 弟子品质, int, int)> 写时 = [];
         重开(_ =>
@@ -180,7 +180,8 @@ public sealed class 本地存档Tests
             }
 
             写时 = [.. 弟子Model.弟子魂魄List.Select(x => (x.id, x.名字, x.品质, x.身价, x.魂魄数))];
-            Assert.Contains(写时, x => !弟子Model.是定义(x.Item1) && x.Item2 is not null);
+            // The soul table's own disciples (no table disciple) with their names, and the partner's nameless stack.
+            Assert.Contains(写时, x => x.Item1 is 1002 or 1004 or 1007 or 2002 or 3002 or 3007 && x.Item2 is not null);
             Assert.Contains(写时, x => x.Item1 == 10037 && x.Item2 is null);
         }, s =>
         {

@@ -272,7 +272,7 @@ public sealed class 江湖Tests : IDisposable
         }
 
         Assert.True(面板.GameObject.ActiveSelf);
-        Assert.Contains(Assert.Single(面板.行文字).名, new[] { "垃圾武功", string.Empty });
+        Assert.Contains(Assert.Single(面板.行文字).名, new[] { "垃圾武功", "无名刀决" });
     }
 
     // ---- the tower -----------------------------------------------------------------------------------------

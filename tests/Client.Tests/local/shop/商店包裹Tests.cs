@@ -181,7 +181,8 @@ public sealed class 包裹使用Tests : IDisposable
         本地道具库存.加(id, 1);
         s.打开<大掌门包裹UIBase>(大掌门包裹UI布局.界面名);
 
-        var 行 = Assert.Single(GameMainData.instance!.通过ID获取数据("包裹全部列表")!);
+        // A new sect also holds its newcomer's pack.
+        var 行 = Assert.Single(GameMainData.instance!.通过ID获取数据("包裹全部列表")!, r => r.id == id);
         Assert.Equal(钮, 行.字段![3]);
     }
 
