@@ -47,6 +47,8 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     private bool _queueHeard;
     private int _unheardDownPolls;
     private int _upPollsWhileHeld;
+    private readonly 按下门 _门 = new();
+    private bool _stateSwallowed;
 
     public Vector2 ViewSize { get; private set; }
 
@@ -110,32 +112,35 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
 
     /// <summary>
     /// The button from the ordered queue when there is one: every press and release since the last poll, so a
-    /// tap that fell between two frames still arrives. A press counts only over the window (the queue hears the whole screen); a release always
-    /// ends a held press. A queue that has never reported anything while raylib sees the button held is not
-    /// working in this session, and the state is used from then on.
+    /// tap that fell between two frames still arrives. A press counts only when <see cref="按下门"/> lets it (the
+    /// pointer inside, the window focused; the queue hears the whole screen); a release always ends a held press.
+    /// A queue that has never reported anything while raylib sees the button held is not working in this session,
+    /// and the state is used from then on.
     /// </summary>
     private void PollButton()
     {
         var stateDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        var p = PointerPosition;
+        _门.记(Raylib.IsWindowFocused(), Raylib.IsCursorOnScreen() && p.X >= 0 && p.Y >= 0 && p.X < ViewSize.X && p.Y < ViewSize.Y);
         if (_buttons == null)
         {
-            PointerDown = stateDown;
+            PollButtonState(stateDown);
             return;
         }
 
         _changes.Clear();
         _buttons.Drain(_changes);
-        var p = PointerPosition;
-        var overWindow = p.X >= 0 && p.Y >= 0 && p.X < ViewSize.X && p.Y < ViewSize.Y;
+
+        // Heard, even when refused: a refused press is no sign of a queue that does not work.
+        _queueHeard |= _changes.Count > 0;
         for (var i = 0; i < _changes.Count; i++)
         {
             var down = _changes[i];
-            if (down == _held || (down && !overWindow))
+            if (down == _held || (down && !_门.可按))
             {
                 continue;
             }
 
-            _queueHeard = true;
             _held = down;
             _buttonEvents.Add(new PointerButtonEvent(down, PointerPosition));
         }
@@ -154,11 +159,27 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
             Log.Debug("x11: the button queue reports nothing; using the button state");
             _buttons.Dispose();
             _buttons = null;
-            PointerDown = stateDown;
+            PollButtonState(stateDown);
             return;
         }
 
         PointerDown = _held;
+    }
+
+    // The state alone: a press that the gate refuses stays unseen until the button is let go.
+    private void PollButtonState(bool stateDown)
+    {
+        if (stateDown && !PointerDown && !_门.可按)
+        {
+            _stateSwallowed = true;
+        }
+
+        if (!stateDown)
+        {
+            _stateSwallowed = false;
+        }
+
+        PointerDown = stateDown && !_stateSwallowed;
     }
 
     public void Dispose()
