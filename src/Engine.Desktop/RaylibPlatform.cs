@@ -42,6 +42,8 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     private readonly List<char> _typed = [];
     private readonly List<PointerButtonEvent> _buttonEvents = [];
     private readonly List<bool> _changes = [];
+    private readonly List<bool> _beforeRequest = [];
+    private bool _releasedDuringRequest;
     private X11ButtonQueue? _buttons = X11ButtonQueue.TryOpen();
     private bool _held;
     private bool _queueHeard;
@@ -129,6 +131,14 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         }
 
         _changes.Clear();
+        _changes.AddRange(_beforeRequest);
+        _beforeRequest.Clear();
+        if (_releasedDuringRequest)
+        {
+            _changes.Add(false);
+            _releasedDuringRequest = false;
+        }
+
         _buttons.Drain(_changes);
 
         // Heard, even when refused: a refused press is no sign of a queue that does not work.
@@ -180,6 +190,28 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         }
 
         PointerDown = stateDown && !_stateSwallowed;
+    }
+
+    /// <summary>
+    /// Before a request holds the window thread: what the queue heard until now is kept for the next poll. The
+    /// desktop app hands this to <see cref="BlockingWait.SetInputFence"/>.
+    /// </summary>
+    public void BeforeRequest() => _buttons?.Drain(_beforeRequest);
+
+    /// <summary>
+    /// After the request: the presses made while the game waited for it are dropped (the player could not yet
+    /// see its answer, and a second press would send it again); a release among them still lets go of a held press.
+    /// </summary>
+    public void AfterRequest()
+    {
+        if (_buttons == null)
+        {
+            return;
+        }
+
+        var during = new List<bool>();
+        _buttons.Drain(during);
+        _releasedDuringRequest |= during.Contains(false);
     }
 
     public void Dispose()
