@@ -126,6 +126,30 @@ public sealed class 名山界面Tests : IDisposable
     }
 
     [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void The_fight_offers_its_skip_only_above_a_best_rating_of_two(int 星, bool 可跳过)
+    {
+        名山C.初始化配置();
+        已通关(1, 星);
+        打开();
+        _场景.Host.Click(条目(0));
+        _场景.Host.Click("Challenge");
+        var 回放 = _场景.界面("战斗").GetComponent<战斗UIC>()!;
+        var 跳过 = _场景.界面("战斗").FindDeep("Skip")!;
+
+        // Past the first round banner, where the skip would come up.
+        var 见过 = false;
+        _场景.Host.RunUntil(() =>
+        {
+            见过 |= 跳过.ActiveInHierarchy;
+            return 回放.状态 is 0 or 4;
+        }, 60 * 60, "回放");
+        Assert.Equal(可跳过, 见过);
+        等结算();
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_double_click_on_the_challenge_fights_once_and_the_stand_in_pays_once(bool 同一帧)
