@@ -70,6 +70,13 @@ public sealed class Text : Graphic, ITextSource
 
     public VerticalWrapMode VerticalOverflow { get; set; } = VerticalWrapMode.Truncate;
 
+    /// <summary>
+    /// Whether a text that does not fit (lines left out below, or a line that cannot wrap running past the side,
+    /// with <see cref="VerticalOverflow"/> at Truncate) ends its last line shown in an ellipsis. An input field's
+    /// label turns it off: what is being typed keeps its end in view.
+    /// </summary>
+    public bool Ellipsize { get; set; } = true;
+
     /// <summary>Whether markup is interpreted; when off the text is shown exactly as it stands.</summary>
     public bool RichText
     {
@@ -201,7 +208,7 @@ public sealed class Text : Graphic, ITextSource
                 lineColor = Color.Lerp(gradient.Bottom, gradient.Top, t);
             }
 
-            if (((cutBelow && li == lineCount - 1) || (VerticalOverflow == VerticalWrapMode.Truncate && line.Width > size.X + 0.5f))
+            if (Ellipsize && ((cutBelow && li == lineCount - 1) || (VerticalOverflow == VerticalWrapMode.Truncate && line.Width > size.X + 0.5f))
                 && size.X >= line.FontSize && line.Pieces.Count > 0)
             {
                 var (cut, cutWidth) = Ellipsized(layout, li, size.X, fonts);
