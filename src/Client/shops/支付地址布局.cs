@@ -19,15 +19,15 @@ public static class 支付地址布局
     [界面布局(资源路径, typeof(支付地址C))]
     public static GameObject 构建()
     {
-        var root = 面板布局.构建(模块名, "前往支付", new Vector2(620, 560));
+        var root = 面板布局.构建(模块名, "前往支付", new Vector2(620, 600));
         var 内容 = 面板布局.内容(root);
 
-        var 因 = 界面搭建.文本("T原因", 内容, string.Empty, 26, UI基类.Tag文本, TextAnchor.MiddleCenter);
+        var 因 = 界面搭建.文本("T原因", 内容, string.Empty, 24, UI基类.Tag文本, TextAnchor.MiddleLeft);
         因.Color = 界面样式.正文色;
-        因.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(540, 110), new Vector2(0.5f, 1));
+        因.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(540, 150), new Vector2(0.5f, 1));
 
         var 框 = 界面搭建.物体("地址框", 内容);
-        框.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(540, 150), new Vector2(0.5f, 1));
+        框.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -166), new Vector2(540, 140), new Vector2(0.5f, 1));
         框.加切片图(界面图集.输入框, 可点: false);
         var 址 = 界面搭建.文本("T支付地址", 框, string.Empty, 22, UI基类.Tag文本, TextAnchor.MiddleLeft);
         址.Color = 界面样式.正文色;
