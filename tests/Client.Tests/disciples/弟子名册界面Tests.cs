@@ -23,6 +23,17 @@ public sealed class 弟子名册界面Tests : IDisposable
     {
         var 名册 = _s.打开名册();
         Assert.Equal(("(2)", "(2)", "(2)"), (_s.字("T甲弟子数量"), _s.字("T乙弟子数量"), _s.字("T丙弟子数量")));
+
+        // Each count lies wholly inside its tab, below the tab's name.
+        _s.Host.Step(12);
+        foreach (var 级 in new[] { "甲", "乙", "丙" })
+        {
+            var 数 = _s.Host.Get("T" + 级 + "弟子数量");
+            var 签 = 数.Parent!;
+            var (r, t, 名) = (数.Transform.WorldRect, 签.Transform.WorldRect, 签.GetChild(0).Transform.WorldRect);
+            Assert.True(r.X >= t.X && r.XMax <= t.XMax && r.Y >= t.Y && r.YMax <= t.YMax, $"{级}: {r} outside its tab {t}");
+            Assert.False(r.Overlaps(名), $"{级}: {r} over the name {名}");
+        }
         Assert.True(名册.招募红点状态);
         Assert.True(_s.界面("弟子").Get("弟子招募").GetChild(1).ActiveSelf);
         var 名字 = _s.Host.VisibleTexts(_s.界面("弟子"));
