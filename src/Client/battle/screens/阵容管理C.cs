@@ -52,6 +52,9 @@ public sealed class 阵容管理C : UI基类
         _页 = new 页签组(() => 物("页签栏"), ["出战tab", "阳七星tab"], 页 =>
         {
             取面板("阳七星面板").SetActive(页 == 1);
+
+            // One 说明 a page: the 阳七星 page brings its own, the morale's belongs to the battle places.
+            取按钮("查看气势说明按钮").GameObject.SetActive(页 == 0);
             if (页 == 1)
             {
                 阳七星页面初始化();

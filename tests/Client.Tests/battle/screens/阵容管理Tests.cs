@@ -117,8 +117,12 @@ public sealed class 阵容管理Tests : IDisposable
     public void Shown_again_after_the_support_tab_the_screen_is_on_its_battle_places_and_either_tab_still_switches()
     {
         var 屏 = 打开();
+        int 说明钮() => _s.界面("阵容").GetComponentsInChildren<Button>().Count(b => b.GameObject.Name.Contains("说明按钮", StringComparison.Ordinal));
+        Assert.Equal(1, 说明钮());
         点("页签栏/阳七星tab");
         Assert.True(_s.显示着("阵容/阳七星面板"));
+        Assert.Equal(1, 说明钮()); // the 阳七星 page's own, not the morale's beside it
+        Assert.True(_s.显示着("阵容/阳七星面板/查看阳七星说明按钮"));
         屏.GameObject.SetActive(false);
         屏.GameObject.SetActive(true);
         _s.Host.Step();
@@ -130,6 +134,7 @@ public sealed class 阵容管理Tests : IDisposable
         Assert.True(_s.显示着("阵容/阳七星面板"));
         点("页签栏/出战tab");
         Assert.False(_s.显示着("阵容/阳七星面板"));
+        Assert.True(_s.显示着("阵容/查看气势说明按钮"));
     }
 
     [Fact]
