@@ -345,7 +345,8 @@ public sealed class 阵容管理C : UI基类
 
     private GameObject 造行(int 序)
     {
-        var row = 列表行布局.构建("行" + 数(序), 阵容管理布局.宽 - 60, ["弟子名字", "T等级", "T上阵情况"], "上阵", "上阵", 首列份额: 列表行布局.名字列份额);
+        var row = 列表行布局.构建("行" + 数(序), 阵容管理布局.宽 - 60, ["弟子名字", "T等级", "T上阵情况"], "上阵", "上阵", 首列份额: 列表行布局.名字列份额,
+            右留: 阵容管理布局.详情留);
         row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
         row.Get("弟子名字").GetComponent<Text>()!.RichText = true;
         foreach (var n in new[] { "弟子名字", "T等级", "T上阵情况" })

@@ -92,6 +92,19 @@ public sealed class 阵容管理Tests : IDisposable
         Assert.True(_s.显示着("阵容/换人按钮0"));
 
         点("上阵按钮1");
+
+        // The placed disciple's row says so clear of its buttons: every label lies left of 详情 and 上阵.
+        var 行0 = _s.Host.Get("阵容/弟子选择/框/弟子列表/视口/内容/行0");
+        Assert.Equal("上阵中", 行0.Get("T上阵情况").GetComponent<Text>()!.Value);
+        var 钮左 = MathF.Min(行0.Get("详情").Transform.WorldRect.X, 行0.Get("上阵").Transform.WorldRect.X);
+        foreach (var n in new[] { "弟子名字", "T等级", "T上阵情况" })
+        {
+            var 字 = 行0.Get(n).GetComponent<Text>()!;
+            var r = 字.Transform.WorldRect;
+            Assert.True(r.XMax <= 钮左 + 0.5f, $"{n} {r} runs under the buttons from {钮左}");
+            Assert.True(字.PreferredWidth <= r.Width + 0.5f, $"{n} does not fit its column");
+        }
+
         _s.Host.Click("阵容/弟子选择/框/弟子列表/视口/内容/行0/上阵");
         Assert.Contains("该角色已在阵上", _s.提示);
         _s.Host.Click("阵容/弟子选择/框/弟子列表/视口/内容/行1/上阵");
