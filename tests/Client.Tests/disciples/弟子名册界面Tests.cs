@@ -55,6 +55,25 @@ public sealed class 弟子名册界面Tests : IDisposable
     }
 
     [Fact]
+    public void The_action_panels_buttons_close_up_where_one_not_open_yet_is_hidden()
+    {
+        _s.执行("UPDATE player_resources SET level = 5 WHERE account_id = $a;", ("$a", (object)弟子界面测试场景.账号));
+        Assert.True(资源管理器.向服务器读取资源信息());
+        _s.打开名册();
+        _s.Host.Click(行("弟子", "弟子列表", 1).Get("操作0"));
+        _s.Host.Step(12);
+        Assert.False(_s.显示着("弟子突破")); // opens at level 12
+
+        // The shown buttons stand one under another at one even step, with no empty slot between.
+        var 钮 = new[] { "弟子培养", "打开弟子经脉", "弟子突破", "弟子传功", "弟子武学", "弟子指点" }
+            .Where(_s.显示着).Select(n => _s.Host.Get(n).Transform.WorldRect).ToList();
+        Assert.True(钮.Count >= 3, string.Join(",", 钮));
+        var 步 = 钮.Zip(钮.Skip(1), (a, b) => a.Y - b.Y).ToList();
+        Assert.All(步, d => Assert.Equal(步[0], d, 1));
+        Assert.InRange(步[0], 80, 120);
+    }
+
+    [Fact]
     public void Switching_tabs_shows_that_grade_and_the_current_tab_changes_nothing_but_the_selection()
     {
         var 名册 = _s.打开名册();
