@@ -122,7 +122,8 @@ public class Guidance : Component
 
         if (T管家对话 != null)
         {
-            T管家对话.Value = 步.管家内容;
+            // The steward's words shrink a little rather than lose their last line in a font whose lines are taller.
+            Client.Framework.Kit.省略文字.适配(T管家对话, 步.管家内容, 20);
         }
 
         摆放();

@@ -151,6 +151,21 @@ public sealed class GuidanceTests : IDisposable
         Assert.Equal(应为, Guidance.对话板高(想要, 底, 顶, 1280), 0.01f);
 
     [Fact]
+    public void Every_step_shows_the_stewards_words_whole_inside_his_panel()
+    {
+        for (var k = 0; k < Guidance.步骤表.Count; k++)
+        {
+            引导.引导进度 = k;
+            引导.打开引导();
+            _s.Host.Step(2);
+            var 话 = 引导.T管家对话!;
+            Assert.Equal(Guidance.步骤表[k].管家内容, 话.Value);
+            Assert.True(话.PreferredHeightAt(话.Transform.Size.X) <= 话.Transform.Size.Y + 0.5f, $"step {k}: its words lose a line");
+            引导.关闭引导();
+        }
+    }
+
+    [Fact]
     public void A_step_whose_control_is_not_shown_stands_at_its_table_position_scaled_to_the_overlay()
     {
         引导.引导进度 = 11; // the forging screen is not open
