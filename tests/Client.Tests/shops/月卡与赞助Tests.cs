@@ -242,9 +242,8 @@ public sealed class 月卡与赞助Tests : IDisposable
         string 单 = string.Empty;
         foreach (var 地址 in _店.浏览器.地址)
         {
-            using var r = http.GetAsync(地址).GetAwaiter().GetResult();
-            var 正文 = r.Content.ReadAsStringAsync().GetAwaiter().GetResult();
-            Assert.True(r.StatusCode == System.Net.HttpStatusCode.OK, 地址 + ": " + 正文);
+            var (状态, 正文) = 同步(() => 取页(http, 地址));
+            Assert.True(状态 == System.Net.HttpStatusCode.OK, 地址 + ": " + 正文);
             Assert.Contains("确认支付", 正文);
             if (地址.Contains("/tier800?", StringComparison.Ordinal))
             {
@@ -252,15 +251,27 @@ public sealed class 月卡与赞助Tests : IDisposable
             }
         }
 
-        using (var r = http.PostAsync("http://127.0.0.1:" + 页.Port.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/pay/confirm",
-            new System.Net.Http.FormUrlEncodedContent([new("order", 单)])).GetAwaiter().GetResult())
-        {
-            Assert.Equal(System.Net.HttpStatusCode.OK, r.StatusCode);
-        }
+        var 确认 = 同步(() => 交单(http, "http://127.0.0.1:" + 页.Port.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/pay/confirm", 单));
+        Assert.Equal(System.Net.HttpStatusCode.OK, 确认);
 
         // Back in the game the sponsorship screen, opened again, holds what the stand-in credited.
         var 再 = _店.打开("赞助");
         Assert.Equal(16000, 资源管理器.元宝);
         Assert.Equal(16000, (int)_店.查("SELECT yuanbao FROM player_resources WHERE account_id = $a;"));
+    }
+
+    // The page is asked from the test's own thread, whose host the stores belong to.
+    private static T 同步<T>(Func<Task<T>> 做) => 做().GetAwaiter().GetResult();
+
+    private static async Task<(System.Net.HttpStatusCode, string)> 取页(System.Net.Http.HttpClient http, string 地址)
+    {
+        using var r = await http.GetAsync(地址);
+        return (r.StatusCode, await r.Content.ReadAsStringAsync());
+    }
+
+    private static async Task<System.Net.HttpStatusCode> 交单(System.Net.Http.HttpClient http, string 地址, string 单)
+    {
+        using var r = await http.PostAsync(地址, new System.Net.Http.FormUrlEncodedContent([new("order", 单)]));
+        return r.StatusCode;
     }
 }
