@@ -75,6 +75,7 @@ public sealed class DesktopApp : IDisposable
         // The host may have been made (and its scene built) on a worker: from here on it is this thread's.
         Host.MakeCurrent();
         BlockingWait.Pump = new BlockedFramePump(Host, Renderer).Pump;
+        BlockingWait.SetInputFence(Platform.BeforeRequest, Platform.AfterRequest);
         BlockingWait.Idle = Renderer.UploadOneAhead;
     }
 
@@ -431,6 +432,7 @@ public sealed class DesktopApp : IDisposable
         RememberPlacement();
         // The waits of this thread no longer draw into this window or upload to it.
         BlockingWait.Pump = null;
+        BlockingWait.SetInputFence(null, null);
         BlockingWait.Idle = null;
         Host.Dispose();
         (Audio as IDisposable)?.Dispose();

@@ -42,11 +42,15 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     private readonly List<char> _typed = [];
     private readonly List<PointerButtonEvent> _buttonEvents = [];
     private readonly List<bool> _changes = [];
+    private readonly List<bool> _beforeRequest = [];
+    private bool _releasedDuringRequest;
     private X11ButtonQueue? _buttons = X11ButtonQueue.TryOpen();
     private bool _held;
     private bool _queueHeard;
     private int _unheardDownPolls;
     private int _upPollsWhileHeld;
+    private readonly 按下门 _门 = new();
+    private bool _stateSwallowed;
 
     public Vector2 ViewSize { get; private set; }
 
@@ -110,32 +114,43 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
 
     /// <summary>
     /// The button from the ordered queue when there is one: every press and release since the last poll, so a
-    /// tap that fell between two frames still arrives. A press counts only over the window (the queue hears the whole screen); a release always
-    /// ends a held press. A queue that has never reported anything while raylib sees the button held is not
-    /// working in this session, and the state is used from then on.
+    /// tap that fell between two frames still arrives. A press counts only when <see cref="按下门"/> lets it (the
+    /// pointer inside, the window focused; the queue hears the whole screen); a release always ends a held press.
+    /// A queue that has never reported anything while raylib sees the button held is not working in this session,
+    /// and the state is used from then on.
     /// </summary>
     private void PollButton()
     {
         var stateDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        var p = PointerPosition;
+        _门.记(Raylib.IsWindowFocused(), Raylib.IsCursorOnScreen() && p.X >= 0 && p.Y >= 0 && p.X < ViewSize.X && p.Y < ViewSize.Y);
         if (_buttons == null)
         {
-            PointerDown = stateDown;
+            PollButtonState(stateDown);
             return;
         }
 
         _changes.Clear();
+        _changes.AddRange(_beforeRequest);
+        _beforeRequest.Clear();
+        if (_releasedDuringRequest)
+        {
+            _changes.Add(false);
+            _releasedDuringRequest = false;
+        }
+
         _buttons.Drain(_changes);
-        var p = PointerPosition;
-        var overWindow = p.X >= 0 && p.Y >= 0 && p.X < ViewSize.X && p.Y < ViewSize.Y;
+
+        // Heard, even when refused: a refused press is no sign of a queue that does not work.
+        _queueHeard |= _changes.Count > 0;
         for (var i = 0; i < _changes.Count; i++)
         {
             var down = _changes[i];
-            if (down == _held || (down && !overWindow))
+            if (down == _held || (down && !_门.可按))
             {
                 continue;
             }
 
-            _queueHeard = true;
             _held = down;
             _buttonEvents.Add(new PointerButtonEvent(down, PointerPosition));
         }
@@ -154,11 +169,49 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
             Log.Debug("x11: the button queue reports nothing; using the button state");
             _buttons.Dispose();
             _buttons = null;
-            PointerDown = stateDown;
+            PollButtonState(stateDown);
             return;
         }
 
         PointerDown = _held;
+    }
+
+    // The state alone: a press that the gate refuses stays unseen until the button is let go.
+    private void PollButtonState(bool stateDown)
+    {
+        if (stateDown && !PointerDown && !_门.可按)
+        {
+            _stateSwallowed = true;
+        }
+
+        if (!stateDown)
+        {
+            _stateSwallowed = false;
+        }
+
+        PointerDown = stateDown && !_stateSwallowed;
+    }
+
+    /// <summary>
+    /// Before a request holds the window thread: what the queue heard until now is kept for the next poll. The
+    /// desktop app hands this to <see cref="BlockingWait.SetInputFence"/>.
+    /// </summary>
+    public void BeforeRequest() => _buttons?.Drain(_beforeRequest);
+
+    /// <summary>
+    /// After the request: the presses made while the game waited for it are dropped (the player could not yet
+    /// see its answer, and a second press would send it again); a release among them still lets go of a held press.
+    /// </summary>
+    public void AfterRequest()
+    {
+        if (_buttons == null)
+        {
+            return;
+        }
+
+        var during = new List<bool>();
+        _buttons.Drain(during);
+        _releasedDuringRequest |= during.Contains(false);
     }
 
     public void Dispose()

@@ -36,18 +36,42 @@ internal static class PaymentPages
     /// default handler elsewhere.</summary>
     private sealed class SystemBrowser : Client.Shops.I网页打开
     {
-        public void 打开(string 地址)
+        /// <summary>How long xdg-open may take to say that it found no browser; one still running has handed on.</summary>
+        private static readonly TimeSpan AnswerWithin = TimeSpan.FromSeconds(3);
+
+        public bool 打开(string 地址)
         {
             try
             {
-                var start = OperatingSystem.IsLinux()
-                    ? new ProcessStartInfo("xdg-open") { ArgumentList = { 地址 }, UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true }
-                    : new ProcessStartInfo(地址) { UseShellExecute = true };
-                Process.Start(start)?.Dispose();
+                if (!OperatingSystem.IsLinux())
+                {
+                    Process.Start(new ProcessStartInfo(地址) { UseShellExecute = true })?.Dispose();
+                    return true;
+                }
+
+                // xdg-open starts even where no browser is set up and then ends with a failure status: wait for it
+                // (the window shows its busy veil) so the game can offer the address instead.
+                var start = new ProcessStartInfo("xdg-open") { ArgumentList = { 地址 }, UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+                using var p = Process.Start(start);
+                if (p == null)
+                {
+                    Engine.Log.Warning("could not open the payment page: xdg-open did not start");
+                    return false;
+                }
+
+                var ended = Engine.BlockingWait.Run(() => p.WaitForExit(AnswerWithin));
+                if (ended && p.ExitCode != 0)
+                {
+                    Engine.Log.Warning("could not open the payment page: xdg-open ended with " + p.ExitCode);
+                    return false;
+                }
+
+                return true;
             }
             catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException)
             {
                 Engine.Log.Warning("could not open the payment page: " + ex.GetType().Name);
+                return false;
             }
         }
     }

@@ -124,7 +124,7 @@ public static class 联盟布局
         事务钮(格, "成员按钮", "成员", "linked-rings", 1);
         事务钮(格, "审批按钮", "审批", "checklist", 0, 红点: true);
         事务钮(格, "参拜盟主按钮", "参拜盟主", "prayer", 0);
-        事务钮(格, "紫禁之巅按钮", "紫禁之巅", "pagoda", 0).GameObject.SetActive(false);
+        事务钮(格, "紫禁之巅按钮", "逍遥之巅", "pagoda", 0).GameObject.SetActive(false);
         事务钮(格, "点睛按钮", "点睛", "paint-brush", 1);
         事务钮(格, "猜拳按钮", "猜拳", "punch", 2);
         页.SetActive(false);

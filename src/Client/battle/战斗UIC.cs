@@ -165,6 +165,9 @@ public class 战斗UIC : Component, I界面控制器
         攻击轮数 = Math.Clamp(结果.战斗结果类型, 0, 2) + 1;
         _场次++;
         _结果已安排 = false;
+
+        // Each fight offers its skip unless its caller says otherwise once it has started.
+        canSkip = true;
         播放记录.Clear();
         开始时刻 = Time.GameTime;
         Skip.SetActive(重播);
@@ -190,10 +193,11 @@ public class 战斗UIC : Component, I界面控制器
         StartCoroutine(播放第一轮战报过程(结果));
     }
 
-    /// <summary>Shows or hides the skip control.</summary>
+    /// <summary>Shows or hides the skip control, for the rest of this run (the round banners offer it only when allowed).</summary>
     public void 设置跳过按钮开关(bool 开)
     {
         绑定();
+        canSkip = 开;
         Skip.SetActive(开);
         if (开)
         {

@@ -36,8 +36,9 @@ public static class 战斗UI布局
     public static GameObject 构建()
     {
         var root = 界面搭建.全屏("战斗");
+        // The field takes the pointer, so nothing of the screen that started the fight can be pressed through it.
         var 地 = 界面搭建.物体("背景", root).铺满();
-        地.加图(Color.White, 界面图集.水墨战场, 可点: false);
+        地.加图(Color.White, 界面图集.水墨战场, 可点: true);
 
         // Both rows fill the field below the top bar; the seats' rest x is 0 inside their row, and the screen
         // centres the seats of the fighters present in their row.

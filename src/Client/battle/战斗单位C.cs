@@ -147,7 +147,8 @@ public class 战斗单位C : Component
         TF.LocalScale = Vector2.One;
         if (Tname != null)
         {
-            Tname.Value = 弟子名字;
+            // A five-character name ("不周山守卫") shrinks a little to stay whole in the seat's name box.
+            Client.Framework.Kit.省略文字.适配(Tname, 弟子名字 ?? string.Empty, 18);
         }
 
         this.方位 = 方位;

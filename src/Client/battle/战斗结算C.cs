@@ -38,6 +38,7 @@ public class 战斗结算C : UI基类
     private Image _结果底 = null!;
     private Image _结果背景 = null!;
     private Image _结果文字 = null!;
+    private Text _结果字 = null!;
     private Text _银两 = null!;
     private Text _威望 = null!;
     private GameObject _经验父 = null!;
@@ -53,6 +54,7 @@ public class 战斗结算C : UI基类
         _结果底 = 取图("战斗结果底");
         _结果背景 = 取图("战斗结果背景");
         _结果文字 = 取图("战斗结果文字");
+        _结果字 = _结果文字.GameObject.Get<Text>("战斗结果字");
         _银两 = 取文本("T银两获得");
         _威望 = 取文本("T威望获得");
         _经验父 = GameObject.FindDeep("弟子经验父物体") ?? throw new KeyNotFoundException("战斗结算 没有 弟子经验父物体");
@@ -126,6 +128,7 @@ public class 战斗结算C : UI基类
         if (s.战斗结果 == 1)
         {
             _结果文字.Sprite = 取(图集?.胜利文字图, s.战斗结果类型);
+            结果字("胜利", 胜利字色);
             switch (s.战斗结果类型)
             {
                 case 0:
@@ -142,6 +145,7 @@ public class 战斗结算C : UI基类
         else
         {
             _结果文字.Sprite = 取(图集?.失败文字图, s.战斗结果类型);
+            结果字("失败", 失败字色);
             显示星(false, false, false);
         }
 
@@ -248,6 +252,16 @@ public class 战斗结算C : UI基类
         _星[0].SetActive(a);
         _星[1].SetActive(b);
         _星[2].SetActive(c);
+    }
+
+    // The verdict word: gold for a victory, stone for a defeat, both with the brush face's dark edge.
+    private static readonly Engine.Rendering.Color 胜利字色 = Engine.Rendering.Color.FromBytes(0xE8, 0xC0, 0x6A);
+    private static readonly Engine.Rendering.Color 失败字色 = Engine.Rendering.Color.FromBytes(0xCF, 0xC7, 0xB6);
+
+    private void 结果字(string 字, Engine.Rendering.Color 色)
+    {
+        _结果字.Value = 字;
+        _结果字.Color = 色;
     }
 
     private static Engine.Rendering.Sprite? 取(Engine.Rendering.Sprite[]? 组, int i) =>

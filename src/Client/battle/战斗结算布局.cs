@@ -36,10 +36,14 @@ public static class 战斗结算布局
         var 底图 = 底.加图(Color.White, SpriteLibrary.Blank, 可点: false);
         底图.CornerRadius = 10;
         底图.Type = ImageType.Sliced;
-        var 背景 = 界面搭建.物体("战斗结果背景", 底, UI基类.Tag图).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150));
+        // The verdict: its seal on the background disc at the band's left, its word in the brush face beside it.
+        var 背景 = 界面搭建.物体("战斗结果背景", 底, UI基类.Tag图).位置(new Vector2(0.5f, 0.5f), new Vector2(-150, 0), new Vector2(150, 150));
         背景.加图(Color.White, SpriteLibrary.Blank, 可点: false);
-        var 文字 = 界面搭建.物体("战斗结果文字", 底, UI基类.Tag图).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 120));
+        var 文字 = 界面搭建.物体("战斗结果文字", 底, UI基类.Tag图).位置(new Vector2(0.5f, 0.5f), new Vector2(-150, 0), new Vector2(120, 120));
         文字.加图(Color.White, SpriteLibrary.Blank, 可点: false);
+        var 结果字 = 界面搭建.文本("战斗结果字", 文字, string.Empty, 84);
+        结果字.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(240, 0), new Vector2(260, 120));
+        结果字.标题字();
 
         var 星排 = 界面搭建.物体("星排", 面板).位置(new Vector2(0.5f, 1), new Vector2(0, -235), new Vector2(300, 70));
         for (var i = 0; i < 3; i++)

@@ -114,14 +114,23 @@ public sealed class 吃鸡C : UI基类
 
         取按钮("叫花鸡").GameObject.SetActive(中午可吃 || 晚上可吃);
 
-        // The faded plate's "not yet" note only while the chicken is away: at meal time it would show under it.
-        GameObject.FindDeep("等候")?.SetActive(!(中午可吃 || 晚上可吃));
+        // The faded plate's note while the chicken is away: in a meal hour whose meal is eaten it says so, outside
+        // the meal hours it says the hour has not come.
+        var 等候 = GameObject.FindDeep("等候");
+        等候?.SetActive(!(中午可吃 || 晚上可吃));
+        if (等候?.GetComponent<Text>() is { } 注)
+        {
+            注.Value = (H is 12 or 13 && 吃中午叫花鸡情况 == 1) || (H is 18 or 19 && 吃晚上叫花鸡情况 == 1) ? 已用餐注 : 未到注;
+        }
         if (GameConfig.送审包)
         {
             补中.SetActive(false);
             补晚.SetActive(false);
         }
     }
+
+    private const string 未到注 = "未到用餐时辰";
+    private const string 已用餐注 = "本时辰已用过餐";
 
     public override void 点击按钮(Button btn)
     {

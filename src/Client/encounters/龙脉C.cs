@@ -486,10 +486,13 @@ public sealed class 龙脉C : UI基类
             var 奖 = 环.GetChild(k).GetChild(0);
             var 字 = 龙脉Config.通过编号获取奖励和数量(布局[k]);
             var 名 = 奖.GetChild(0).GetComponent<Text>()!;
-            名.Value = 字[0] ?? string.Empty;
-            奖.GetChild(1).GetComponent<Text>()!.Value = 字[1] ?? string.Empty;
-            var 图 = 奖.Get("图标");
             var 图标 = 龙脉布局.图标(字[0]);
+
+            // The table's triple cell holds only its factor ("╳3"): the tile names it, the factor goes below.
+            var 倍数格 = 字[0] is { Length: > 0 } 头 && 头[0] == '╳' && string.IsNullOrEmpty(字[1]);
+            名.Value = 倍数格 ? 龙脉布局.倍数格名 : 字[0] ?? string.Empty;
+            奖.GetChild(1).GetComponent<Text>()!.Value = 倍数格 ? 字[0]! : 字[1] ?? string.Empty;
+            var 图 = 奖.Get("图标");
             图.SetActive(图标 != null);
             if (图标 != null)
             {
@@ -554,7 +557,7 @@ public sealed class 龙脉C : UI基类
         取按钮("密室按钮").GameObject.SetActive(false);
         取按钮("探10次按钮").GameObject.SetActive(false);
         取文本("T牛羊皮纸").Value = "神王秘令:";
-        取文本("T牛羊皮纸1").Value = "神王秘令  枚";
+        取文本("T牛羊皮纸1").Value = "神王秘令 1 枚";
         取文本("T元宝需求文字").Value = "50";
         取文本("T牛羊皮纸num").Value = 数(牛皮纸数量);
         取文本("T今日密室触发").GameObject.SetActive(false);
@@ -614,7 +617,7 @@ public sealed class 龙脉C : UI基类
     public void 初始化探宝页面()
     {
         取文本("T牛羊皮纸").Value = "神王令箭:";
-        取文本("T牛羊皮纸1").Value = "神王令箭  枚";
+        取文本("T牛羊皮纸1").Value = "神王令箭 1 枚";
         取文本("T元宝需求文字").Value = "20";
         取文本("T牛羊皮纸num").Value = 数(羊皮纸数量);
         取文本("T元宝num").Value = 数(资源管理器.元宝);

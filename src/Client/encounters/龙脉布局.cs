@@ -40,6 +40,9 @@ public static class 龙脉布局
     ];
 
     /// <summary>The icon of a cell's reward name; none for a blank cell.</summary>
+    /// <summary>What a tile calls the cell that triples the next landing.</summary>
+    public const string 倍数格名 = "三倍";
+
     public static string? 图标(string? 名) => 名 switch
     {
         null or "" => null,

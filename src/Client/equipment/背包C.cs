@@ -62,6 +62,11 @@ public sealed class 背包C : UI基类
         var row = 列表行布局.构建("行" + 序号.ToString(CultureInfo.InvariantCulture), 背包布局.列表宽 - 40, ["道具名字", "道具数量", "道具描述"],
             "使用道具", "使用", 图标表.通用);
         row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
+
+        // "数量：100" on one line: a count split from its label reads as two numbers.
+        var 数 = row.Get("道具数量").GetComponent<Text>()!;
+        数.Wrap = false;
+        数.FontSize = MathF.Min(数.FontSize, 20);
         var 述 = row.Get("道具描述").GetComponent<Text>()!;
         述.RaycastTarget = true;
         述.GameObject.AddComponent<Button>().OnClick.AddListener(() =>

@@ -13,8 +13,8 @@ public static class 装备合成布局
     [界面布局(资源路径, typeof(装备合成C))]
     public static GameObject 构建()
     {
-        var root = 面板布局.构建("装备合成", "装备合成", new Vector2(680, 1100));
-        装备管理布局.列表(面板布局.内容(root), "碎片列表", Vector2.Zero, new Vector2(600, 900));
+        var root = 面板布局.构建("装备合成", "装备合成", new Vector2(680, 940));
+        装备管理布局.列表(面板布局.内容(root), "碎片列表", Vector2.Zero, new Vector2(600, 740));
         return root;
     }
 }

@@ -29,7 +29,8 @@ public class 主页面C : UI基类
 
     public const float 定时周期 = 120f;
     public const float 跑马灯左界 = -1300f;
-    public const float 跑马灯起点 = 400f;
+    /// <summary>Where the first sentence starts, at the built bar's right edge; later ones start at its edge as laid out.</summary>
+    public const float 跑马灯起点 = 360f;
 
     public float 加载传书倒计时 = 定时周期;
     public int 新号;
@@ -388,7 +389,11 @@ public class 主页面C : UI基类
 
         foreach (var e in 条目)
         {
-            读取到的跑马灯List.Add(new 跑马灯Data { 内容 = 跑马灯文本.组成(e) });
+            // An entry that makes no sentence would run an empty bar across the page.
+            if (跑马灯文本.组成(e) is { Length: > 0 } 句)
+            {
+                读取到的跑马灯List.Add(new 跑马灯Data { 内容 = 句 });
+            }
         }
     }
 
@@ -399,12 +404,17 @@ public class 主页面C : UI基类
             return;
         }
 
+        // A sentence runs until its end has left the bar's left edge, and the next enters at once at its right.
         var x = _跑马灯.GameObject.Transform.AnchoredPosition.X;
-        if (x >= 跑马灯左界)
+        var 半宽 = _跑马灯.GameObject.Parent is { } 条 ? 条.Transform.Size.X / 2 : 跑马灯起点;
+        if (x >= 跑马灯左界 && x + _跑马灯.PreferredWidth >= -半宽)
         {
             curX = x - 跑马灯速度 * Time.DeltaTime;
             _跑马灯.GameObject.Transform.AnchoredPosition = new System.Numerics.Vector2(curX, curY);
-            return;
+            if (curX >= 跑马灯左界 && curX + _跑马灯.PreferredWidth >= -半宽)
+            {
+                return;
+            }
         }
 
         跑马灯index++;
@@ -431,7 +441,7 @@ public class 主页面C : UI基类
             }
         }
 
-        curX = 跑马灯起点;
+        curX = 半宽;
         _跑马灯.GameObject.Transform.AnchoredPosition = new System.Numerics.Vector2(curX, curY);
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Client.Framework;
 using Client.Player;
 using Engine;
 
@@ -7,7 +8,8 @@ namespace Client.Shops;
 /// <summary>Opens an address in the system's web browser (the desktop opener in the game, a recording fake in tests).</summary>
 public interface I网页打开
 {
-    void 打开(string 地址);
+    /// <summary>Opens <paramref name="地址"/>; false when no browser took it.</summary>
+    bool 打开(string 地址);
 }
 
 /// <summary>
@@ -46,17 +48,31 @@ public static class 支付页
     /// <summary>The page address with the account's order parameter.</summary>
     public static string 完整地址(string 页, string 账号) => 页 + "?custom_order_id=" + Uri.EscapeDataString(账号);
 
-    /// <summary>Opens <paramref name="页"/> for the current account; false when nothing could be opened.</summary>
+    /// <summary>
+    /// Opens <paramref name="页"/> for the current account; false when nothing could be opened. When the browser
+    /// did not take the page, the address popup shows it with the reason and a copy button; without a page or an
+    /// account a toast says that paying is not available here.
+    /// </summary>
     public static bool 打开(string? 页)
     {
         if (string.IsNullOrEmpty(页) || 打开器 is not { } 开 || 账号文本() is not { Length: > 0 } 账号)
         {
+            UIManager.instance?.弹窗提示(未开放提示);
             return false;
         }
 
-        开.打开(完整地址(页, 账号));
-        return true;
+        var 地址 = 完整地址(页, 账号);
+        if (开.打开(地址))
+        {
+            return true;
+        }
+
+        UIManager.instance?.OpenUI<string>(支付地址布局.模块名, 地址);
+        return false;
     }
+
+    /// <summary>What a buy button says where this deployment has no payment page.</summary>
+    public const string 未开放提示 = "当前无法支付：未设置支付页面";
 
     /// <summary>Points every page at one base address: "card" and "tier8" … "tier800" below it.</summary>
     public static void 设基址(string 基址)

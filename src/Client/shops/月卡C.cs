@@ -27,7 +27,12 @@ public sealed class 月卡C : UI基类
     {
     }
 
-    public override void 数据填充() => 初始化页面();
+    public override void 数据填充()
+    {
+        // Every opening reads the card again: one paid on its page while the screen was closed shows at once.
+        月卡数据.向服务器读取资源();
+        初始化页面();
+    }
 
     public void 初始化页面()
     {

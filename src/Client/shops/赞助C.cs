@@ -27,12 +27,9 @@ public sealed class 赞助C : UI基类
 
     public override void 数据填充()
     {
-        if (首次进入读取资源)
-        {
-            向服务器读取资源();
-            首次进入读取资源 = false;
-        }
-
+        // Every opening reads the state again: a tier paid on its page while the screen was closed shows at once.
+        向服务器读取资源();
+        首次进入读取资源 = false;
         初始化页面();
     }
 

@@ -122,7 +122,8 @@ public class Guidance : Component
 
         if (T管家对话 != null)
         {
-            T管家对话.Value = 步.管家内容;
+            // The steward's words shrink a little rather than lose their last line in a font whose lines are taller.
+            Client.Framework.Kit.省略文字.适配(T管家对话, 步.管家内容, 20);
         }
 
         摆放();
@@ -199,23 +200,109 @@ public class Guidance : Component
         可点的按钮.AnchoredPosition = 中心;
         可点的按钮.SizeDelta = 大小;
 
-        // The arrow bobs above the opening, pointing down at it; an opening near the top gets it from below.
+        // The arrow bobs beside the opening, pointing at it: above it, unless there it would lie over a label of
+        // the screen (or leave the overlay); then right, left or below, the first side that covers none.
         var 浮 = 6f * MathF.Sin((float)(Time.RealTime * 5));
-        var 距 = (大小.Y / 2) + (引导布局.标志边 / 2) + 8 + 浮;
-        var 上方 = 中心.Y + 距 + (引导布局.标志边 / 2) <= 框.Y / 2;
+        var 边 = 选边(中心, 大小, 框);
         if (引导标志 != null)
         {
-            引导标志.AnchoredPosition = 中心 + new Vector2(0, 上方 ? 距 : -距);
-            引导标志.LocalRotation = 上方 ? 0 : 180;
+            var 距x = (大小.X / 2) + (引导布局.标志边 / 2) + 8 + 浮;
+            var 距y = (大小.Y / 2) + (引导布局.标志边 / 2) + 8 + 浮;
+            (引导标志.AnchoredPosition, 引导标志.LocalRotation) = 边 switch
+            {
+                1 => (中心 + new Vector2(距x, 0), 90f),
+                2 => (中心 - new Vector2(距x, 0), -90f),
+                3 => (中心 - new Vector2(0, 距y), 180f),
+                _ => (中心 + new Vector2(0, 距y), 0f),
+            };
         }
 
         if (宗门管家对话板 != null)
         {
             // The panel keeps its height unless it would hide the opening or its arrow: then it stands clear of them.
-            var 顶 = 中心.Y + (大小.Y / 2) + (上方 ? 引导布局.标志边 + 16 : 0);
-            var 底 = 中心.Y - (大小.Y / 2) - (上方 ? 0 : 引导布局.标志边 + 16);
+            var 顶 = 中心.Y + (大小.Y / 2) + (边 == 0 ? 引导布局.标志边 + 16 : 0);
+            var 底 = 中心.Y - (大小.Y / 2) - (边 == 3 ? 引导布局.标志边 + 16 : 0);
             宗门管家对话板.AnchoredPosition = new Vector2(0, 对话板高(步.管家Y * 比.Y, 底, 顶, 框.Y));
         }
+    }
+
+    private (RectTransform? 目标, Vector2 中心, Vector2 大小, int 边) _边缓存;
+
+    /// <summary>
+    /// Which side of the opening the arrow stands on: 0 above, 1 right, 2 left, 3 below. The first side whose arrow
+    /// stays inside the overlay and covers no shown label of the screens below; above (or below near the top) when
+    /// every side covers one. Worked out again only when the opening moves.
+    /// </summary>
+    private int 选边(Vector2 中心, Vector2 大小, Vector2 框)
+    {
+        if (_边缓存.目标 == 当前目标 && _边缓存.中心 == 中心 && _边缓存.大小 == 大小)
+        {
+            return _边缓存.边;
+        }
+
+        var 字框 = new List<Engine.Rendering.RectF>();
+        if (UIManager.instance is { } ui)
+        {
+            foreach (var 屏 in ui.UI已打开字典.Values)
+            {
+                if (!屏.IsAlive || !屏.ActiveInHierarchy)
+                {
+                    continue;
+                }
+
+                foreach (var t in 屏.GetComponentsInChildren<Text>())
+                {
+                    if (t.VisibleText.Length > 0 && t.Color.A > 0.05f && !在下(t.GameObject, 当前目标?.GameObject) && !在下(t.GameObject, GameObject))
+                    {
+                        var r = t.Transform.WorldRect;
+                        var a = Transform.WorldToLocal(new Vector2(r.X, r.Y));
+                        var b = Transform.WorldToLocal(new Vector2(r.XMax, r.YMax));
+                        字框.Add(new Engine.Rendering.RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y)));
+                    }
+                }
+            }
+        }
+
+        var 半 = 引导布局.标志边 / 2;
+        var 边 = -1;
+        for (var k = 0; k < 4 && 边 < 0; k++)
+        {
+            var c = k switch
+            {
+                1 => 中心 + new Vector2((大小.X / 2) + 半 + 8, 0),
+                2 => 中心 - new Vector2((大小.X / 2) + 半 + 8, 0),
+                3 => 中心 - new Vector2(0, (大小.Y / 2) + 半 + 8),
+                _ => 中心 + new Vector2(0, (大小.Y / 2) + 半 + 8),
+            };
+            var 箭 = new Engine.Rendering.RectF(c.X - 半, c.Y - 半 - 6, 半 * 2, (半 * 2) + 12);
+            var 在内 = 箭.X >= -框.X / 2 && 箭.XMax <= 框.X / 2 && 箭.Y >= -框.Y / 2 && 箭.YMax <= 框.Y / 2;
+            if (在内 && !字框.Exists(r => r.Overlaps(箭)))
+            {
+                边 = k;
+            }
+        }
+
+        if (边 < 0)
+        {
+            边 = 中心.Y + (大小.Y / 2) + (半 * 3) + 8 <= 框.Y / 2 ? 0 : 3;
+        }
+
+        _边缓存 = (当前目标, 中心, 大小, 边);
+        return 边;
+    }
+
+    // Whether o lies inside 根 (the target's own labels are what the arrow points at).
+    private static bool 在下(GameObject o, GameObject? 根)
+    {
+        for (var p = o; p != null; p = p.Parent)
+        {
+            if (p == 根)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The steward panel's centre height: <paramref name="想要"/> inside the overlay, moved just below or

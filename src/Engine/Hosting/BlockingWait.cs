@@ -28,6 +28,31 @@ public static class BlockingWait
     [ThreadStatic]
     private static Func<bool>? _idle;
 
+    [ThreadStatic]
+    private static int _runs;
+
+    [ThreadStatic]
+    private static Action? _before;
+
+    [ThreadStatic]
+    private static Action? _after;
+
+    /// <summary>
+    /// How many times this thread has entered <see cref="Run{T}"/> (inline runs included): input handling compares
+    /// it before and after a click to know that the click sent a request.
+    /// </summary>
+    public static int Runs => _runs;
+
+    /// <summary>
+    /// Called on a thread with a <see cref="Pump"/> just before its work starts and just after it ends: the desktop
+    /// platform keeps the input that came before the request and drops the presses made while it was waited for.
+    /// </summary>
+    public static void SetInputFence(Action? before, Action? after)
+    {
+        _before = before;
+        _after = after;
+    }
+
     /// <summary>
     /// Small pieces of work the waiting thread does while the worker runs, before any blocked frame: each call does
     /// one (uploading a picture a painter has finished, say) and answers whether it did any. Only a thread with a
@@ -56,6 +81,7 @@ public static class BlockingWait
     public static T Run<T>(Func<T> work)
     {
         ArgumentNullException.ThrowIfNull(work);
+        _runs++;
         var pump = _pump;
         if (pump == null || _waiting)
         {
@@ -65,6 +91,7 @@ public static class BlockingWait
         _waiting = true;
         try
         {
+            _before?.Invoke();
             // The work reads its host's settings and stores (the server's address, the token) on the worker too.
             var slots = HostLocal.CurrentOrNull;
             var task = Task.Run(() => HostLocal.RunFor(slots, work));
@@ -91,6 +118,7 @@ public static class BlockingWait
         finally
         {
             _waiting = false;
+            _after?.Invoke();
         }
     }
 

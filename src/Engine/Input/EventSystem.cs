@@ -26,6 +26,7 @@ public sealed class EventSystem
     private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
 
     private bool _wasDown;
+    private bool _swallowUntilUp;
     private bool _dragging;
     private bool _eligibleForClick;
     private Vector2 _lastPosition;
@@ -144,17 +145,41 @@ public sealed class EventSystem
 
         // Presses and releases that came between two frames go through one by one, where each happened, so a tap
         // whose press and release both fall in one frame still clicks. The held state then settles the frame.
+        // Once a click of this frame has sent a request, the frame's later presses were made before its answer
+        // showed: they are dropped (with their releases), so one press sends one request.
+        var requests = BlockingWait.Runs;
         var buttons = platform.PointerButtonEvents;
         for (var i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
+            if (b.Down && !_wasDown && (_swallowUntilUp || BlockingWait.Runs != requests))
+            {
+                _swallowUntilUp = true;
+                continue;
+            }
+
+            if (!b.Down)
+            {
+                _swallowUntilUp = false;
+            }
+
             if (b.Down != _wasDown)
             {
                 Pointer(b.Down, b.Position);
             }
         }
 
-        var current = Pointer(down, pixel);
+        if (down && !_wasDown && BlockingWait.Runs != requests)
+        {
+            _swallowUntilUp = true;
+        }
+
+        if (!down)
+        {
+            _swallowUntilUp = false;
+        }
+
+        var current = Pointer(down && !_swallowUntilUp, pixel);
 
         if (platform.WheelDelta != 0)
         {

@@ -109,6 +109,13 @@ public sealed class InputField : Selectable, ISelectHandler, ITextInputHandler, 
         set
         {
             _textComponent = value;
+
+            // What is being typed is never cut with an ellipsis: its end and the caret must show.
+            if (value != null)
+            {
+                value.Ellipsize = false;
+            }
+
             UpdateLabel();
         }
     }
@@ -449,7 +456,16 @@ public sealed class InputField : Selectable, ISelectHandler, ITextInputHandler, 
         var size = label.Transform.Size;
         var x = (size.X - full) * label.Alignment.Horizontal() + before;
         var top = size.Y - (size.Y - lineHeight) * label.Alignment.VerticalFromTop();
-        context.FillRect(new RectF(rect.X + x * sx, rect.Y + (top - lineHeight) * sy, MathF.Max(2f, 2f * sx), lineHeight * sy), CaretColor);
+        var left = rect.X + x * sx;
+        if (shown.Length == 0 && _placeholder is { IsActiveAndEnabled: true } hint && hint.Value.Length > 0)
+        {
+            // An empty field's caret stands before the placeholder's first letter, not in the middle of its words.
+            var hintRect = hint.Transform.WorldRect;
+            var hintWidth = MathF.Min(context.Fonts.MeasureWidth(hint.VisibleText, hint.FontSize), hint.Transform.Size.X);
+            left = hintRect.X + ((hint.Transform.Size.X - hintWidth) * hint.Alignment.Horizontal() * MathF.Abs(hint.Transform.LossyScale.X)) - MathF.Max(2f, 2f * sx);
+        }
+
+        context.FillRect(new RectF(left, rect.Y + (top - lineHeight) * sy, MathF.Max(2f, 2f * sx), lineHeight * sy), CaretColor);
     }
 
     private void DrawSelection(DrawContext context, Text label)

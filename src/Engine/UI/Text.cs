@@ -70,6 +70,13 @@ public sealed class Text : Graphic, ITextSource
 
     public VerticalWrapMode VerticalOverflow { get; set; } = VerticalWrapMode.Truncate;
 
+    /// <summary>
+    /// Whether a text that does not fit (lines left out below, or a line that cannot wrap running past the side,
+    /// with <see cref="VerticalOverflow"/> at Truncate) ends its last line shown in an ellipsis. An input field's
+    /// label turns it off: what is being typed keeps its end in view.
+    /// </summary>
+    public bool Ellipsize { get; set; } = true;
+
     /// <summary>Whether markup is interpreted; when off the text is shown exactly as it stands.</summary>
     public bool RichText
     {
@@ -181,6 +188,10 @@ public sealed class Text : Graphic, ITextSource
             }
         }
 
+        // Lines left out below, or a line that cannot wrap running past the side: the last line shown ends in an
+        // ellipsis, so a cut text always says that it goes on.
+        var cutBelow = lineCount < layout.Lines.Count;
+        var fonts = context.Fonts.ForFace(Face);
         var top = size.Y - (size.Y - blockHeight) * Alignment.VerticalFromTop();
         var hAlign = Alignment.Horizontal();
         var baseColor = DrawColor;
@@ -195,6 +206,23 @@ public sealed class Text : Graphic, ITextSource
             {
                 var t = size.Y <= 0 ? 0.5f : (y - line.Height / 2f) / size.Y;
                 lineColor = Color.Lerp(gradient.Bottom, gradient.Top, t);
+            }
+
+            if (Ellipsize && ((cutBelow && li == lineCount - 1) || (VerticalOverflow == VerticalWrapMode.Truncate && line.Width > size.X + 0.5f))
+                && size.X >= line.FontSize && line.Pieces.Count > 0)
+            {
+                var (cut, cutWidth) = Ellipsized(layout, li, size.X, fonts);
+                var first = line.Pieces[0];
+                var color = first.Color is { } fc ? fc with { A = fc.A * lineColor.A } : lineColor;
+                var at = new Vector2(rect.X + (size.X - cutWidth) * hAlign * sx, rect.Y + y * sy);
+                if (Outline.A > 0)
+                {
+                    DrawOutline(context, cut, at, first.FontSize * sy, line.Height * sy, cutWidth * sx, color.A);
+                }
+
+                context.DrawText(cut, at, first.FontSize * sy, line.Height * sy, cutWidth * sx, color, Face);
+                y -= line.Height;
+                continue;
             }
 
             foreach (var p in line.Pieces)
@@ -223,6 +251,66 @@ public sealed class Text : Graphic, ITextSource
             var a = i * MathF.PI / 4f;
             context.DrawText(text, topLeft + new Vector2(MathF.Cos(a) * d, MathF.Sin(a) * d), size, height, width, c, Face);
         }
+    }
+
+    /// <summary>The ellipsis that ends a cut line.</summary>
+    public const string Ellipsis = "…";
+
+    private TextLayout? _cutLayout;
+    private float _cutBox;
+    private readonly List<(int Line, string Text, float Width)> _cuts = [];
+
+    // The longest start of line li that fits the box with the ellipsis after it; kept until the layout or the
+    // box changes, so a settled label allocates nothing per frame.
+    private (string Text, float Width) Ellipsized(TextLayout layout, int li, float box, IFontMetrics fonts)
+    {
+        if (!ReferenceEquals(_cutLayout, layout) || _cutBox != box)
+        {
+            _cutLayout = layout;
+            _cutBox = box;
+            _cuts.Clear();
+        }
+
+        foreach (var c in _cuts)
+        {
+            if (c.Line == li)
+            {
+                return (c.Text, c.Width);
+            }
+        }
+
+        var line = layout.Lines[li];
+        var sb = new StringBuilder();
+        foreach (var p in line.Pieces)
+        {
+            sb.Append(p.Text);
+        }
+
+        var whole = sb.ToString().TrimEnd();
+        var size = line.Pieces[0].FontSize;
+        int lo = 0, hi = whole.Length;
+        while (lo < hi)
+        {
+            var mid = (lo + hi + 1) / 2;
+            if (fonts.MeasureWidth(string.Concat(whole.AsSpan(0, mid), Ellipsis), size) <= box + 0.5f)
+            {
+                lo = mid;
+            }
+            else
+            {
+                hi = mid - 1;
+            }
+        }
+
+        if (lo > 0 && lo < whole.Length && char.IsLowSurrogate(whole[lo]))
+        {
+            lo--;
+        }
+
+        var text = string.Concat(whole.AsSpan(0, lo).TrimEnd(), Ellipsis);
+        var width = fonts.MeasureWidth(text, size);
+        _cuts.Add((li, text, width));
+        return (text, width);
     }
 
     private TextLayout GetLayout(IFontMetrics fonts, float? wrapWidth)

@@ -35,6 +35,9 @@ public sealed class 紫禁之巅Tests : IDisposable
     {
         _s.现在 = 时刻;
         var 屏 = _s.打开();
+
+        // The player knows the tournament as 逍遥之巅: its button says so.
+        Assert.Contains("逍遥之巅", _s.Host.VisibleTexts(_s.界面.FindDeep("紫禁之巅按钮")!));
         _s.点("紫禁之巅按钮");
         _s.Host.Step(2);
         return 屏;

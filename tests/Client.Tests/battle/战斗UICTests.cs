@@ -267,6 +267,11 @@ public sealed class 战斗UICTests : IDisposable
         var 页 = _场.结算界面!;
         Assert.True(_场.结算已显示);
         Assert.Equal((星0, 星1, 星2), (页.FindDeep("星星0")!.ActiveSelf, 页.FindDeep("星星1")!.ActiveSelf, 页.FindDeep("星星2")!.ActiveSelf));
+
+        // The band's verdict is its seal and its word, not a seal alone.
+        var 文字 = 页.FindDeep("战斗结果文字")!;
+        Assert.Equal(结果 == 1 ? "胜利" : "失败", 文字.Get<Text>("战斗结果字").Value);
+        Assert.Contains(结果 == 1 ? "胜利" : "失败", _场.Host.VisibleTexts(页));
         Assert.False(页.Get("面板/按钮排/重播按钮").ActiveSelf);
         Assert.False(页.Get("面板/按钮排/查看奖励").ActiveSelf);
         Assert.True(页.Get("面板/按钮排/关闭按钮").ActiveSelf);

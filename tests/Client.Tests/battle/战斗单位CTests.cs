@@ -24,6 +24,15 @@ public sealed class 战斗单位CTests : IDisposable
 
     private string 字(string 名字) => 回放测试场景.文字(_座, 名字);
 
+    [Fact]
+    public void A_five_character_name_stays_whole_in_its_seat()
+    {
+        _座.初始化数据("不周山守卫", 1, 100);
+        var 名 = _座.GameObject.FindDeep("name")!.GetComponent<Engine.UI.Text>()!;
+        Assert.Equal("不周山守卫", 名.Value);
+        Assert.True(名.PreferredWidth <= 名.Transform.Size.X, $"{名.PreferredWidth} > {名.Transform.Size.X}");
+    }
+
     [Theory]
     [InlineData(1000, new[] { 200, 400, 600, 800, 1000, 1000, 1000 })]
     [InlineData(100, new[] { 20, 40, 60, 80, 100, 100, 100 })]

@@ -56,6 +56,7 @@ public sealed class 练气Tests : IDisposable
         银两(220000); // exactly enough
         var 屏 = 打开();
         Assert.Equal("220000", _场景.字("真气/面板/内容/练气面板/T预计所需银两"));
+        Assert.Equal("预计所需玄石", _场景.字("真气/面板/内容/练气面板/所需银两/所需银两标签"));
         Assert.True(_场景.显示着("真气/面板/内容/练气面板/未练气"));
         Assert.False(_场景.显示着("真气/面板/内容/练气面板/练气人物图"));
         _场景.Host.Click("练气按钮");

@@ -23,6 +23,17 @@ public sealed class 弟子名册界面Tests : IDisposable
     {
         var 名册 = _s.打开名册();
         Assert.Equal(("(2)", "(2)", "(2)"), (_s.字("T甲弟子数量"), _s.字("T乙弟子数量"), _s.字("T丙弟子数量")));
+
+        // Each count lies wholly inside its tab, below the tab's name.
+        _s.Host.Step(12);
+        foreach (var 级 in new[] { "甲", "乙", "丙" })
+        {
+            var 数 = _s.Host.Get("T" + 级 + "弟子数量");
+            var 签 = 数.Parent!;
+            var (r, t, 名) = (数.Transform.WorldRect, 签.Transform.WorldRect, 签.GetChild(0).Transform.WorldRect);
+            Assert.True(r.X >= t.X && r.XMax <= t.XMax && r.Y >= t.Y && r.YMax <= t.YMax, $"{级}: {r} outside its tab {t}");
+            Assert.False(r.Overlaps(名), $"{级}: {r} over the name {名}");
+        }
         Assert.True(名册.招募红点状态);
         Assert.True(_s.界面("弟子").Get("弟子招募").GetChild(1).ActiveSelf);
         var 名字 = _s.Host.VisibleTexts(_s.界面("弟子"));
@@ -41,6 +52,25 @@ public sealed class 弟子名册界面Tests : IDisposable
             Assert.Same(Client.Framework.Kit.头像.弟子(id, 120), 框.Get("头像").GetComponent<Engine.UI.Image>()!.Sprite);
             Assert.Same(SpriteLibrary.QualityFrame(0), 框.Get("品质框").GetComponent<Engine.UI.Image>()!.Sprite);
         }
+    }
+
+    [Fact]
+    public void The_action_panels_buttons_close_up_where_one_not_open_yet_is_hidden()
+    {
+        _s.执行("UPDATE player_resources SET level = 5 WHERE account_id = $a;", ("$a", (object)弟子界面测试场景.账号));
+        Assert.True(资源管理器.向服务器读取资源信息());
+        _s.打开名册();
+        _s.Host.Click(行("弟子", "弟子列表", 1).Get("操作0"));
+        _s.Host.Step(12);
+        Assert.False(_s.显示着("弟子突破")); // opens at level 12
+
+        // The shown buttons stand one under another at one even step, with no empty slot between.
+        var 钮 = new[] { "弟子培养", "打开弟子经脉", "弟子突破", "弟子传功", "弟子武学", "弟子指点" }
+            .Where(_s.显示着).Select(n => _s.Host.Get(n).Transform.WorldRect).ToList();
+        Assert.True(钮.Count >= 3, string.Join(",", 钮));
+        var 步 = 钮.Zip(钮.Skip(1), (a, b) => a.Y - b.Y).ToList();
+        Assert.All(步, d => Assert.Equal(步[0], d, 1));
+        Assert.InRange(步[0], 80, 120);
     }
 
     [Fact]

@@ -40,6 +40,12 @@ public sealed class 弟子经脉界面Tests : IDisposable
         _s.Host.Click("开脉按钮");
         Assert.True(!面板(c, "开脉面板") && 面板(c, "冲穴面板"));
         Assert.Equal(("500", "消耗功力:8", "消耗功力:248"), (_s.字("功力num"), _s.字("消耗功力"), _s.字("一键冲穴所需功力")));
+
+        // The eight circles are stages, named as such and not after the meridians.
+        for (var i = 1; i <= 8; i++)
+        {
+            Assert.Equal("第" + i + "重", _s.字("T第" + i + "重"));
+        }
     }
 
     [Theory]

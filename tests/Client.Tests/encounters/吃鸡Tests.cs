@@ -92,6 +92,12 @@ public sealed class 吃鸡Tests : IDisposable
         显示(18, 10);
         _场景.Host.Click("叫花鸡");
         Assert.Equal("吃过了", _场景.字("吃鸡/面板/内容/晚上行/T小叫花鸡情况"));
+
+        // The plate says the meal of this hour is eaten, not that its hour has not come; outside the hours it does.
+        Assert.True(显示着("等候"));
+        Assert.Equal("本时辰已用过餐", _场景.界面("吃鸡").FindDeep("等候")!.GetComponent<Engine.UI.Text>()!.Value);
+        显示(16, 0);
+        Assert.Equal("未到用餐时辰", _场景.界面("吃鸡").FindDeep("等候")!.GetComponent<Engine.UI.Text>()!.Value);
     }
 
     [Fact]

@@ -93,11 +93,11 @@ public sealed class 龙脉Tests : IDisposable
         Assert.False(显示着("探宝页面"));
         _场景.Host.Click("进入探宝按钮");
         Assert.Equal("神王令箭", 格名(0));
-        Assert.Equal("╳3", 格名(11));
-        Assert.Equal(string.Empty, 格数(11));
+        Assert.Equal("三倍", 格名(11));
+        Assert.Equal("╳3", 格数(11));
         Assert.Equal("距离进入密室还有35步", 字("T密室距离"));
         Assert.Equal("今日密室最多还能触发2间", 字("T今日密室触发"));
-        Assert.Equal("神王令箭  枚", 字("T牛羊皮纸1"));
+        Assert.Equal("神王令箭 1 枚", 字("T牛羊皮纸1"));
     }
 
     public static TheoryData<string, int, int, bool> 价格 => new()

@@ -71,6 +71,18 @@ public sealed class 背包界面Tests : IDisposable
     private string 数量字 => _场.字("背包/道具使用面板/框/使用数量");
 
     [Fact]
+    public void A_four_figure_count_stays_on_one_line_beside_its_label_inside_its_column()
+    {
+        放入((3, 1000), (4, 5));
+        var 屏 = 打开();
+        var i = 屏.当前列表.FindIndex(e => e.ID == 3);
+        var 数 = _场.Host.Get(string.Format(内容, 背包布局.列表名[屏.当前页面]) + $"/行{i}/道具数量").GetComponent<Text>()!;
+        Assert.Equal("数量：1000", 数.Value);
+        Assert.True(数.PreferredWidth <= 数.Transform.Size.X, $"{数.PreferredWidth} > {数.Transform.Size.X}");
+        Assert.True(数.PreferredHeightAt(数.Transform.Size.X) < 数.FontSize * 2, "the count wraps");
+    }
+
+    [Fact]
     public void A_peach_restores_stamina_and_the_bag_count_comes_from_the_reply()
     {
         放入((4, 5));

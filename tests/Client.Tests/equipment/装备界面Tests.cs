@@ -104,6 +104,19 @@ public sealed class 装备界面Tests : 框架测试场景
         Assert.True(显示着("装备/装备合成/红点"));
     }
 
+    [Fact]
+    public void The_synthesis_popups_close_button_stands_clear_of_the_equipment_screens()
+    {
+        打开列表();
+        Host.Click("装备/装备合成");
+        Host.Step(12);
+        var 弹 = Host.Get("装备合成/面板/关闭按钮").Transform.WorldRect;
+        var 下 = Host.Get("装备").GetComponentsInChildren<Engine.UI.Button>()
+            .Where(b => b.GameObject.Name.StartsWith("关闭", StringComparison.Ordinal)).Select(b => b.Transform.WorldRect).ToList();
+        Assert.NotEmpty(下);
+        Assert.All(下, r => Assert.False(r.Overlaps(弹), $"{r} overlaps {弹}"));
+    }
+
     private 装备打造C 打开强化(装备newData 装备)
     {
         打开列表(装备);

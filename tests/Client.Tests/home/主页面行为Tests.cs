@@ -56,6 +56,39 @@ public class 主页面行为Tests
         Assert.Equal(s.主页.跑马灯List[1], 下一条(s));
     }
 
+    [Fact]
+    public void The_marquee_bar_shows_a_sentence_in_every_frame_and_an_entry_that_makes_none_is_not_queued()
+    {
+        using var s = 已进入();
+        s.主页.查询跑马灯返回处理(MarqueeRead.Reply([new MarqueeEntry("A", 200, 0, 0), new MarqueeEntry("B", 5, 0, 0)]));
+        Assert.Single(s.主页.读取到的跑马灯List);
+
+        // Over three whole passes some of the sentence lies inside the bar in every frame.
+        var 字 = s.Host.Get("跑马灯/T跑马灯").GetComponent<Engine.UI.Text>()!;
+        var 空帧 = 0;
+        var 序号 = s.主页.跑马灯index;
+        var 换过 = 0;
+        for (var f = 0; f < 60 * 40 && 换过 < 3; f++)
+        {
+            s.Host.Step();
+            if (s.主页.跑马灯index != 序号)
+            {
+                换过++;
+                序号 = s.主页.跑马灯index;
+            }
+
+            var 条 = s.Host.Get("跑马灯").Transform.WorldRect;
+            var 左 = 字.Transform.WorldRect.X;
+            if (字.Value.Length == 0 || 左 > 条.XMax || 左 + 字.PreferredWidth < 条.X)
+            {
+                空帧++;
+            }
+        }
+
+        Assert.Equal(3, 换过);
+        Assert.Equal(0, 空帧);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -125,6 +125,75 @@ public sealed class 名山界面Tests : IDisposable
         Assert.Single(_场景.提示, t => t == "五指山已解锁");
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void The_fight_offers_its_skip_only_above_a_best_rating_of_two(int 星, bool 可跳过)
+    {
+        名山C.初始化配置();
+        已通关(1, 星);
+        打开();
+        _场景.Host.Click(条目(0));
+        _场景.Host.Click("Challenge");
+        var 回放 = _场景.界面("战斗").GetComponent<战斗UIC>()!;
+        var 跳过 = _场景.界面("战斗").FindDeep("Skip")!;
+
+        // Past the first round banner, where the skip would come up.
+        var 见过 = false;
+        _场景.Host.RunUntil(() =>
+        {
+            见过 |= 跳过.ActiveInHierarchy;
+            return 回放.状态 is 0 or 4;
+        }, 60 * 60, "回放");
+        Assert.Equal(可跳过, 见过);
+        等结算();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_double_click_on_the_challenge_fights_once_and_the_stand_in_pays_once(bool 同一帧)
+    {
+        名山C.初始化配置();
+        var 屏 = 打开();
+        var 体力 = 资源管理器.体力;
+        Assert.Equal(玄石(), 资源管理器.银两);
+        var 按钮 = _场景.Host.Get("Challenge");
+        if (同一帧)
+        {
+            // Both taps between two frames, as a fast double click arrives after a slow frame.
+            _场景.Host.MovePointer(按钮.Transform.WorldRect.Center);
+            _场景.Host.Scripted.Tap();
+            _场景.Host.Scripted.Tap();
+            _场景.Host.Step();
+        }
+        else
+        {
+            // The second press comes in the frame after the first click's reply.
+            _场景.Host.Click(按钮);
+            _场景.Host.Scripted.Tap();
+            _场景.Host.Step();
+        }
+
+        等结算();
+        Assert.Equal(1, 屏.甲乙丙丁);
+        Assert.Equal(体力 - 1, 资源管理器.体力);
+
+        // The stand-in fought once: its stage reads back as the screen shows it, and the header holds its 玄石.
+        屏.接口_名山初始化信息();
+        Assert.Equal(1, 屏.甲乙丙丁);
+        Assert.Equal(玄石(), 资源管理器.银两);
+    }
+
+    private long 玄石() => _场景.Server.Database!.InTransaction((c, t) =>
+    {
+        using var q = c.CreateCommand();
+        q.Transaction = t;
+        q.CommandText = "SELECT silver FROM player_resources WHERE account_id = $a;";
+        q.Parameters.AddWithValue("$a", 账号);
+        return Convert.ToInt64(q.ExecuteScalar() ?? 0L, System.Globalization.CultureInfo.InvariantCulture);
+    });
+
     [Fact]
     public void Clearing_the_last_mountain_names_none_and_keeps_the_selection()
     {

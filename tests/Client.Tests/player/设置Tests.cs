@@ -49,6 +49,26 @@ public class 设置Tests
     }
 
     [Fact]
+    public void Esc_closes_the_gift_code_page_then_the_settings_and_switches_nothing()
+    {
+        using var s = new 入门场景();
+        s.打开("设置");
+        var 开关 = (标记(s, "关闭音乐按钮"), 标记(s, "关闭音效按钮"), 标记(s, "开启天气特效按钮"));
+        s.Host.Click("兑换码按钮");
+        Assert.True(s.Host.Get("兑换码页面").ActiveInHierarchy);
+
+        s.Host.PressKey(Engine.Input.Key.Escape);
+        s.Host.Step();
+        Assert.False(s.Host.Get("兑换码页面").ActiveInHierarchy);
+        Assert.True(s.管理器.UI已打开字典["设置"].ActiveInHierarchy);
+
+        s.Host.PressKey(Engine.Input.Key.Escape);
+        s.Host.Step(12);
+        Assert.False(s.管理器.UI已打开字典["设置"].ActiveInHierarchy);
+        Assert.Equal(开关, (标记(s, "关闭音乐按钮"), 标记(s, "关闭音效按钮"), 标记(s, "开启天气特效按钮")));
+    }
+
+    [Fact]
     public void The_music_and_sound_switches_act_on_what_is_playing_at_once()
     {
         // Taken before the opening story plays its own track, so the home page's track is the one that is set.

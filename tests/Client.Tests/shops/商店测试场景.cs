@@ -110,5 +110,12 @@ internal sealed class 记录浏览器 : I网页打开
 {
     public readonly List<string> 地址 = [];
 
-    public void 打开(string 地址) => this.地址.Add(地址);
+    /// <summary>False plays a machine where no browser takes the page.</summary>
+    public bool 能打开 = true;
+
+    public bool 打开(string 地址)
+    {
+        this.地址.Add(地址);
+        return 能打开;
+    }
 }

@@ -102,12 +102,12 @@ public sealed class 月卡与赞助Tests : IDisposable
     }
 
     [Fact]
-    public void Sponsorship_reads_once_and_a_tier_bought_on_its_page_is_announced_on_the_return()
+    public void Sponsorship_reads_on_every_opening_and_a_tier_bought_on_its_page_is_announced_on_the_return()
     {
         _店.资源(100);
         var 屏 = _店.打开("赞助");
         _店.打开("赞助");
-        Assert.Equal(1, _店.计数(255, 92));
+        Assert.Equal(2, _店.计数(255, 92));
         for (var i = 0; i < 7; i++)
         {
             Assert.True(_店.显示着(屏, "首充翻倍" + i));
@@ -118,9 +118,11 @@ public sealed class 月卡与赞助Tests : IDisposable
 
         _店.Host.Click("赞助24");
         Assert.Equal("http://pay.test/pay/tier24?custom_order_id=" + 弟子界面测试场景.账号, Assert.Single(_店.浏览器.地址));
+        var 读过 = _店.计数(255, 92);
         _店.Host.Pause();
         付款(1);
         _店.Host.Resume();
+        Assert.Equal(读过 + 1, _店.计数(255, 92));
         Assert.Contains("宗主的480灵石已到账", _店.提示); // the tier's first purchase is doubled
         Assert.Equal(580, 资源管理器.元宝);
         Assert.False(_店.显示着(屏, "首充翻倍1"));
@@ -142,14 +144,15 @@ public sealed class 月卡与赞助Tests : IDisposable
     {
         _店.资源(100);
         var 屏 = _店.打开("赞助");
+        var 读过 = _店.计数(255, 92);
         _店.Host.Pause();
         _店.Host.Resume();
-        Assert.Equal(1, _店.计数(255, 92));
+        Assert.Equal(读过, _店.计数(255, 92));
 
         _店.Host.Click("赞助40");
         _店.Host.Pause();
         _店.Host.Resume();
-        Assert.Equal(2, _店.计数(255, 92));
+        Assert.Equal(读过 + 1, _店.计数(255, 92));
         Assert.DoesNotContain(_店.提示, t => t.Contains("灵石已到账", StringComparison.Ordinal));
         Assert.Equal(100, 资源管理器.元宝);
         Assert.True(_店.显示着(屏, "首充翻倍2"));
@@ -181,6 +184,94 @@ public sealed class 月卡与赞助Tests : IDisposable
 
         支付页.打开器 = null;
         屏.GetComponent<赞助C>()!.赞助(0);
-        Assert.Single(_店.浏览器.地址); // no browser: nothing opens, nothing is said
+        Assert.Single(_店.浏览器.地址); // no payment page here: nothing opens, and a toast says why
+        Assert.Contains(支付页.未开放提示, _店.提示);
+    }
+
+    [Fact]
+    public void Without_a_browser_the_address_is_shown_and_copied_and_the_card_paid_there_shows_on_the_return_and_on_reopening()
+    {
+        _店.浏览器.能打开 = false;
+        var 屏 = 打开月卡();
+        _店.Host.Click("购买按钮");
+        var 地址 = "http://pay.test/pay/card?custom_order_id=" + 弟子界面测试场景.账号;
+        Assert.Equal(地址, Assert.Single(_店.浏览器.地址));
+
+        // The popup says why and shows the whole address; its button puts it on the clipboard.
+        var 弹 = _店.管理器.UI已打开字典[支付地址布局.模块名];
+        Assert.True(弹.ActiveInHierarchy);
+        Assert.Equal(支付地址C.原因, 商店测试场景.字(弹, "T原因"));
+        Assert.Equal(地址, 商店测试场景.字(弹, "T支付地址"));
+        _店.Host.Click("复制地址按钮");
+        Assert.Equal(地址, _店.Host.Platform.GetClipboardText());
+        Assert.Contains("地址已复制", _店.提示);
+
+        // Paid in a browser opened by hand: back in the game the card shows.
+        _店.Host.Pause();
+        付款(支付商品.月卡档);
+        _店.Host.Resume();
+        Assert.Equal("月卡剩余:30天", 商店测试场景.字(屏, "T月卡剩余时间"));
+
+        // A card paid while the screen was closed shows when it opens again, read from the stand-in.
+        屏.SetActive(false);
+        付款(支付商品.月卡档);
+        var 再 = _店.打开("月卡");
+        Assert.Equal("月卡剩余:60天", 商店测试场景.字(再, "T月卡剩余时间"));
+    }
+
+    [Fact]
+    public void Every_page_the_buy_buttons_open_is_served_by_the_stand_ins_payment_page_and_its_confirm_pays()
+    {
+        using var 页 = new 支付页服务(_店.场景.Server.Database!, _店.场景.Options);
+        页.Start();
+        支付页.设基址("http://127.0.0.1:" + 页.Port.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/pay");
+        _店.资源(0);
+        var 屏 = _店.打开("赞助");
+        for (var k = 0; k < 支付页.档位.Length; k++)
+        {
+            _店.Host.Click("赞助" + 支付页.档位[k].ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        屏.SetActive(false);
+        打开月卡();
+        _店.Host.Click("购买按钮");
+        Assert.Equal(9, _店.浏览器.地址.Count);
+
+        // Each address the browser got shows its sale; a confirm on the last tier's page credits it.
+        using var http = new System.Net.Http.HttpClient();
+        string 单 = string.Empty;
+        foreach (var 地址 in _店.浏览器.地址)
+        {
+            var (状态, 正文) = 同步(() => 取页(http, 地址));
+            Assert.True(状态 == System.Net.HttpStatusCode.OK, 地址 + ": " + 正文);
+            Assert.Contains("确认支付", 正文);
+            if (地址.Contains("/tier800?", StringComparison.Ordinal))
+            {
+                单 = System.Text.RegularExpressions.Regex.Match(正文, "name=\"order\" value=\"([0-9A-F]{32})\"").Groups[1].Value;
+            }
+        }
+
+        var 确认 = 同步(() => 交单(http, "http://127.0.0.1:" + 页.Port.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/pay/confirm", 单));
+        Assert.Equal(System.Net.HttpStatusCode.OK, 确认);
+
+        // Back in the game the sponsorship screen, opened again, holds what the stand-in credited.
+        var 再 = _店.打开("赞助");
+        Assert.Equal(16000, 资源管理器.元宝);
+        Assert.Equal(16000, (int)_店.查("SELECT yuanbao FROM player_resources WHERE account_id = $a;"));
+    }
+
+    // The page is asked from the test's own thread, whose host the stores belong to.
+    private static T 同步<T>(Func<Task<T>> 做) => 做().GetAwaiter().GetResult();
+
+    private static async Task<(System.Net.HttpStatusCode, string)> 取页(System.Net.Http.HttpClient http, string 地址)
+    {
+        using var r = await http.GetAsync(地址);
+        return (r.StatusCode, await r.Content.ReadAsStringAsync());
+    }
+
+    private static async Task<System.Net.HttpStatusCode> 交单(System.Net.Http.HttpClient http, string 地址, string 单)
+    {
+        using var r = await http.PostAsync(地址, new System.Net.Http.FormUrlEncodedContent([new("order", 单)]));
+        return r.StatusCode;
     }
 }

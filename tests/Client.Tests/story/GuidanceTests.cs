@@ -123,9 +123,16 @@ public sealed class GuidanceTests : IDisposable
         var 洞 = 引导.可点的按钮!.WorldRect;
         var 钮 = 空位.Transform.WorldRect;
         Assert.Equal((钮.X, 钮.Y, 钮.Width, 钮.Height), (洞.X, 洞.Y, 洞.Width, 洞.Height));
+        // The arrow stands beside the control, pointing at it, and covers none of the screen's labels (the morale
+        // "气势" line lies right above this place).
         var 标 = 引导.引导标志!.WorldRect;
-        Assert.Equal(钮.X + (钮.Width / 2), 标.X + (标.Width / 2), 0.01f);
-        Assert.True(标.Y >= 钮.YMax, "the arrow stands over the control");
+        Assert.False(标.Overlaps(钮), "the arrow lies on the control");
+        var 近 = new Engine.Rendering.RectF(钮.X - 100, 钮.Y - 100, 钮.Width + 200, 钮.Height + 200);
+        Assert.True(近.Overlaps(标), $"the arrow {标} is not beside the control {钮}");
+        foreach (var t in _s.界面("阵容").GetComponentsInChildren<Engine.UI.Text>().Where(t => t.VisibleText.Length > 0 && !t.GameObject.PathName.Contains("上阵按钮0", StringComparison.Ordinal)))
+        {
+            Assert.False(t.Transform.WorldRect.Overlaps(标), $"the arrow covers {t.GameObject.PathName} \"{t.VisibleText}\"");
+        }
 
         // Keys do not reach the screen beneath: Esc would close the lineup, Enter has nothing in the opening to press.
         _s.Host.PressKey(Key.Escape);
@@ -149,6 +156,21 @@ public sealed class GuidanceTests : IDisposable
     [InlineData(-500, -600, -400, -290)] // over an opening near the foot: just above it
     public void The_stewards_panel_stands_clear_of_the_opening_and_its_arrow(float 想要, float 底, float 顶, float 应为) =>
         Assert.Equal(应为, Guidance.对话板高(想要, 底, 顶, 1280), 0.01f);
+
+    [Fact]
+    public void Every_step_shows_the_stewards_words_whole_inside_his_panel()
+    {
+        for (var k = 0; k < Guidance.步骤表.Count; k++)
+        {
+            引导.引导进度 = k;
+            引导.打开引导();
+            _s.Host.Step(2);
+            var 话 = 引导.T管家对话!;
+            Assert.Equal(Guidance.步骤表[k].管家内容, 话.Value);
+            Assert.True(话.PreferredHeightAt(话.Transform.Size.X) <= 话.Transform.Size.Y + 0.5f, $"step {k}: its words lose a line");
+            引导.关闭引导();
+        }
+    }
 
     [Fact]
     public void A_step_whose_control_is_not_shown_stands_at_its_table_position_scaled_to_the_overlay()

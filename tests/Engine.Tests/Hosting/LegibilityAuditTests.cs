@@ -12,7 +12,7 @@ public class LegibilityAuditTests
     public static TheoryData<string, string?> Cases => new()
     {
         { "fits", null },
-        { "runs out of its box", "leaves its box" },
+        { "runs out of its box", "only 4 of its 10 letters are drawn" },
         { "loses its last lines", "only 4 of its 20 letters are drawn" },
         { "runs into another label", "overlaps" },
         { "is covered by a button drawn later", "is covered by the button" },

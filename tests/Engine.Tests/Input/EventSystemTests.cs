@@ -56,6 +56,18 @@ public class EventSystemTests
         void IPointerClickHandler.OnPointerClick(PointerEventData e) => GameObject.Destroy(GameObject);
     }
 
+    /// <summary>A control whose click waits for a request, as a button that spends does.</summary>
+    private sealed class Requesting : Box, IPointerClickHandler
+    {
+        public int Requests;
+
+        void IPointerClickHandler.OnPointerClick(PointerEventData e)
+        {
+            Events.Add("click");
+            BlockingWait.Run(() => ++Requests);
+        }
+    }
+
     private sealed class Throwing : Box, IPointerDownHandler
     {
         void IPointerDownHandler.OnPointerDown(PointerEventData e) => throw new InvalidOperationException("handler failed");
@@ -132,6 +144,36 @@ public class EventSystemTests
         host.Scripted.PointerDown = false;
         host.Step();
         Assert.Equal(["down", "up", "click", "down", "up", "click"], a.Events);
+    }
+
+    [Fact]
+    public void Presses_after_a_click_that_sent_a_request_in_the_same_frame_are_dropped_with_their_releases()
+    {
+        using var host = NewHost();
+        var a = Build.Rect(host.Scene.Canvas, "甲", 100, 100, 100, 100).With<Requesting>();
+        var b = Build.Rect(host.Scene.Canvas, "乙", 400, 100, 100, 100).With<Box>();
+        host.Step();
+        var pa = host.Scene.Scaler.CanvasToScreen(new Vector2(100, 100));
+        var pb = host.Scene.Scaler.CanvasToScreen(new Vector2(400, 100));
+
+        // A double click on the spending control, a tap beside it, and a press still held at the frame's end.
+        foreach (var e in new List<PointerButtonEvent> { new(true, pa), new(false, pa), new(true, pa), new(false, pa), new(true, pb), new(false, pb), new(true, pa) })
+        {
+            host.Scripted.QueueButton(e);
+        }
+
+        host.Scripted.PointerPosition = pa;
+        host.Scripted.PointerDown = true;
+        host.Step();
+        host.Scripted.PointerDown = false;
+        host.Step();
+        Assert.Equal(1, a.Requests);
+        Assert.Equal(["down", "up", "click"], a.Events);
+        Assert.Empty(b.Events);
+
+        // The next press, in a later frame, is the player's own again.
+        host.Click(a.GameObject);
+        Assert.Equal(2, a.Requests);
     }
 
     [Fact]

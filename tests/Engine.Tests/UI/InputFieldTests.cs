@@ -207,4 +207,23 @@ public class InputFieldTests
         field.OnDeselect();
         Assert.Single(Commands(host, DrawKind.Rect));
     }
+
+    [Fact]
+    public void An_empty_fields_caret_stands_before_its_centred_placeholder_not_in_its_middle()
+    {
+        using var host = new EngineHost();
+        var (field, label, placeholder) = MakeField(host);
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.Wrap = false;
+        placeholder.Alignment = TextAnchor.MiddleCenter;
+        field.OnSelect();
+
+        // Six letters of 24 units centred in 300: the hint starts at 78; the caret (2 wide) stands just before it.
+        var caret = Commands(host, DrawKind.Rect).Last();
+        Assert.Equal(76, caret.Rect.X, 3);
+
+        // Typed text keeps its caret after the last letter, and is never shortened with an ellipsis.
+        Type(field, "一二三四五六七八九十一二三四五");
+        Assert.Equal("一二三四五六七八九十一二三四五", Assert.Single(Commands(host, DrawKind.Text)).Text);
+    }
 }

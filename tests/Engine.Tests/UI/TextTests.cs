@@ -40,8 +40,13 @@ public class TextTests
         using var host = new EngineHost();
         var t = Label(host, "天下武功唯快不破\nab", 50);
         t.Wrap = false;
+        t.VerticalOverflow = VerticalWrapMode.Overflow;
 
         Assert.Equal(["天下武功唯快不破", "ab"], Runs(host).Select(r => r.Text));
+
+        // Kept inside its box, a line too long for it ends in an ellipsis; one that fits stays whole.
+        t.VerticalOverflow = VerticalWrapMode.Truncate;
+        Assert.Equal(["天下…", "ab"], Runs(host).Select(r => r.Text));
         Assert.Equal(160, t.PreferredWidth);
         Assert.Equal(50, t.PreferredHeight);
         Assert.Equal(0, new GameObject().AddComponent<Text>().PreferredHeight);
@@ -81,7 +86,8 @@ public class TextTests
         using var host = new EngineHost();
         var t = Label(host, "一二三四五六七八九十", 40, 60);
 
-        Assert.Equal(["一二", "三四"], Runs(host).Select(r => r.Text));
+        // The last line shown says that the text goes on.
+        Assert.Equal(["一二", "三…"], Runs(host).Select(r => r.Text));
 
         t.VerticalOverflow = VerticalWrapMode.Overflow;
         Assert.Equal(5, Runs(host).Count);
@@ -89,7 +95,7 @@ public class TextTests
         // The first line always shows, even in a rectangle too low for it.
         t.VerticalOverflow = VerticalWrapMode.Truncate;
         t.Transform.SizeDelta = new Vector2(40, 5);
-        Assert.Equal(["一二"], Runs(host).Select(r => r.Text));
+        Assert.Equal(["一…"], Runs(host).Select(r => r.Text));
     }
 
     [Fact]

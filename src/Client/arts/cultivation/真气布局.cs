@@ -49,7 +49,7 @@ public static class 真气布局
         // The cost, labelled, on a plate of its own.
         var 价 = 界面搭建.物体("所需银两", 练, UI基类.Tag不检查).位置(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(420, 60));
         价.加切片图(界面图集.列表行, 可点: false);
-        界面搭建.文本("所需银两标签", 价, "预计所需银两", 24, UI基类.Tag不检查, TextAnchor.MiddleLeft).Transform.Place(new Vector2(0, 0.5f), new Vector2(28, 0), new Vector2(170, 44), new Vector2(0, 0.5f));
+        界面搭建.文本("所需银两标签", 价, "预计所需玄石", 24, UI基类.Tag不检查, TextAnchor.MiddleLeft).Transform.Place(new Vector2(0, 0.5f), new Vector2(28, 0), new Vector2(170, 44), new Vector2(0, 0.5f));
         var 银 = 界面搭建.图标("银两图", 价, "gold-bar", 36, 界面样式.漆色);
         银.GameObject.Tag = 界面搭建.无标签;
         银.Transform.Place(new Vector2(0, 0.5f), new Vector2(206, 0), new Vector2(36, 36), new Vector2(0, 0.5f));

@@ -128,7 +128,7 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
         取文本("T已有参悟经验").Value = 数(资源管理器.参悟经验);
         取图("经验条").FillAmount = 0;
         取文本("武功下一个等级").Value = 数(d.武功等级 + 1);
-        取图("品质图").Sprite = SpriteLibrary.QualityFrame(d.品质);
+        取图("品质图").Sprite = 艺图(d.武功类别, d.品质);
         显示强度(true);
         foreach (var (名, _) in 参悟布局.属性)
         {
@@ -142,6 +142,10 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
         }
     }
 
+    // The art's kind as its icon on its grade's frame, as the art list shows it.
+    private static Engine.Rendering.Sprite 艺图(int 类别, int 品质) =>
+        SpriteLibrary.FramedIcon(Client.Framework.Kit.图标表.武功类别[Math.Clamp(类别, 0, Client.Framework.Kit.图标表.武功类别.Length - 1)], 品质);
+
     private void 初始化天赋页面()
     {
         取文本("T已有参悟经验").Value = 数(资源管理器.参悟经验);
@@ -152,7 +156,7 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
         var 行 = 查看元数据(天赋武功id);
         取文本("武功名字").设文本(行?.武功名字);
         取文本("max_参悟经验").Value = 数(Tool参悟max经验处理.根据等级返回当前max参悟值(L));
-        取图("品质图").Sprite = SpriteLibrary.QualityFrame(行?.品质 ?? -1);
+        取图("品质图").Sprite = 艺图(行?.武功类别 ?? 0, 行?.品质 ?? -1);
         取文本("武功等级").Value = 数(L);
         取文本("武功下一个等级").Value = 数(L + 1);
         取文本("T武功描述").Value = "武功描述: " + (行?.简介 ?? string.Empty);

@@ -22,7 +22,7 @@ public static class 参悟布局
     [界面布局(资源路径, typeof(参悟C))]
     public static GameObject 构建()
     {
-        var root = 面板布局.构建("武功参悟", "仙法参悟", new Vector2(720, 860));
+        var root = 面板布局.构建("武功参悟", "仙法参悟", new Vector2(680, 860));
         var 内容 = 面板布局.内容(root);
         var 框 = 界面搭建.物体("品质框", 内容);
         框.Transform.Place(new Vector2(0, 1), new Vector2(10, -6), new Vector2(110, 110), new Vector2(0, 1));
@@ -30,38 +30,38 @@ public static class 参悟布局
         var 品质图 = 界面搭建.物体("品质图", 框, UI基类.Tag图);
         品质图.铺满(10);
         品质图.加图(Engine.Rendering.Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
-        var 名 = 文本(内容, "武功名字", new Vector2(140, -10), new Vector2(480, 50), 32);
+        var 名 = 文本(内容, "武功名字", new Vector2(140, -10), new Vector2(460, 50), 32);
         名.RichText = true;
         文本(内容, "武功等级", new Vector2(140, -64), new Vector2(120, 40), 28);
         文本(内容, "箭头", new Vector2(260, -64), new Vector2(60, 40), 28, UI基类.Tag不检查).Value = "→";
         文本(内容, "武功下一个等级", new Vector2(320, -64), new Vector2(120, 40), 28);
-        var 述 = 文本(内容, "T武功描述", new Vector2(10, -130), new Vector2(640, 90), 22);
+        var 述 = 文本(内容, "T武功描述", new Vector2(10, -130), new Vector2(596, 90), 22);
         述.Alignment = TextAnchor.UpperLeft;
 
-        文本(内容, "当前武功强度", new Vector2(10, -230), new Vector2(300, 40), 26);
-        文本(内容, "下一级武功强度", new Vector2(340, -230), new Vector2(300, 40), 26);
+        文本(内容, "当前武功强度", new Vector2(10, -230), new Vector2(290, 40), 26);
+        文本(内容, "下一级武功强度", new Vector2(310, -230), new Vector2(290, 40), 26);
         var 表 = 界面搭建.物体("属性", 内容);
-        表.Transform.Place(new Vector2(0, 1), new Vector2(10, -280), new Vector2(640, 300), new Vector2(0, 1));
+        表.Transform.Place(new Vector2(0, 1), new Vector2(10, -280), new Vector2(596, 300), new Vector2(0, 1));
         for (var i = 0; i < 属性.Length; i++)
         {
             var (名字, 字) = 属性[i];
             var y = -(i / 2 * 58);
-            var x = i % 2 * 320;
+            var x = i % 2 * 300;
             var 当前 = 界面搭建.物体(名字 + "加成Obj", 表);
-            当前.Transform.Place(new Vector2(0, 1), new Vector2(x, y), new Vector2(190, 50), new Vector2(0, 1));
-            文本(当前, "L" + 名字, new Vector2(0, 0), new Vector2(80, 50), 24, UI基类.Tag不检查).Value = 字;
-            文本(当前, "T" + 名字 + "加成", new Vector2(80, 0), new Vector2(110, 50), 24);
+            当前.Transform.Place(new Vector2(0, 1), new Vector2(x, y), new Vector2(180, 50), new Vector2(0, 1));
+            文本(当前, "L" + 名字, new Vector2(0, 0), new Vector2(72, 50), 24, UI基类.Tag不检查).Value = 字;
+            文本(当前, "T" + 名字 + "加成", new Vector2(72, 0), new Vector2(108, 50), 24);
             var 下 = 界面搭建.物体(名字 + "加成Obj1", 表);
-            下.Transform.Place(new Vector2(0, 1), new Vector2(x + 190, y), new Vector2(120, 50), new Vector2(0, 1));
-            文本(下, "T" + 名字 + "加成_下一级", new Vector2(0, 0), new Vector2(120, 50), 24).Color = 界面样式.翠字色;
+            下.Transform.Place(new Vector2(0, 1), new Vector2(x + 180, y), new Vector2(110, 50), new Vector2(0, 1));
+            文本(下, "T" + 名字 + "加成_下一级", new Vector2(0, 0), new Vector2(110, 50), 24).Color = 界面样式.翠字色;
         }
 
-        文本(内容, "L经验", new Vector2(10, -590), new Vector2(160, 40), 24, UI基类.Tag不检查).Value = "参悟经验";
-        文本(内容, "T已有参悟经验", new Vector2(170, -590), new Vector2(180, 40), 24);
-        文本(内容, "L需要", new Vector2(350, -590), new Vector2(120, 40), 24, UI基类.Tag不检查).Value = "升级需要";
-        文本(内容, "max_参悟经验", new Vector2(470, -590), new Vector2(160, 40), 24);
+        文本(内容, "L经验", new Vector2(10, -590), new Vector2(120, 40), 24, UI基类.Tag不检查).Value = "参悟经验";
+        文本(内容, "T已有参悟经验", new Vector2(134, -590), new Vector2(160, 40), 24);
+        文本(内容, "L需要", new Vector2(310, -590), new Vector2(110, 40), 24, UI基类.Tag不检查).Value = "升级需要";
+        文本(内容, "max_参悟经验", new Vector2(424, -590), new Vector2(180, 40), 24);
         var 条 = 界面搭建.物体("经验条", 内容, UI基类.Tag图);
-        条.Transform.Place(new Vector2(0, 1), new Vector2(10, -636), new Vector2(640, 14), new Vector2(0, 1));
+        条.Transform.Place(new Vector2(0, 1), new Vector2(10, -636), new Vector2(596, 14), new Vector2(0, 1));
         条.加图(界面样式.标题字色, 可点: false);
 
         var 参悟 = 界面搭建.按钮("参悟按钮", 内容, "参 悟", 按钮样式.主);
@@ -72,7 +72,7 @@ public static class 参悟布局
         问.Transform.Place(new Vector2(0.5f, 0), new Vector2(262, 20), new Vector2(44, 44), new Vector2(0.5f, 0));
         // The "?" tip lies over the experience row on its own ink plate while shown: below it the buttons leave no room.
         var 说明 = 界面搭建.物体("自动转化说明", 内容, UI基类.Tag文本);
-        说明.Transform.Place(new Vector2(0, 1), new Vector2(0, -580), new Vector2(660, 80), new Vector2(0, 1));
+        说明.Transform.Place(new Vector2(0, 1), new Vector2(0, -580), new Vector2(616, 80), new Vector2(0, 1));
         说明.加图(界面样式.墨色.WithAlpha(0.94f), 可点: false).CornerRadius = 8;
         说明.加文本("将未穿戴的1级乙级仙法全部转化为参悟经验", 24, TextAnchor.MiddleCenter, 界面样式.浅字色);
         说明.SetActive(false);

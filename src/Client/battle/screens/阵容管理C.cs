@@ -52,6 +52,9 @@ public sealed class 阵容管理C : UI基类
         _页 = new 页签组(() => 物("页签栏"), ["出战tab", "阳七星tab"], 页 =>
         {
             取面板("阳七星面板").SetActive(页 == 1);
+
+            // One 说明 a page: the 阳七星 page brings its own, the morale's belongs to the battle places.
+            取按钮("查看气势说明按钮").GameObject.SetActive(页 == 0);
             if (页 == 1)
             {
                 阳七星页面初始化();
@@ -342,7 +345,8 @@ public sealed class 阵容管理C : UI基类
 
     private GameObject 造行(int 序)
     {
-        var row = 列表行布局.构建("行" + 数(序), 阵容管理布局.宽 - 60, ["弟子名字", "T等级", "T上阵情况"], "上阵", "上阵", 首列份额: 列表行布局.名字列份额);
+        var row = 列表行布局.构建("行" + 数(序), 阵容管理布局.宽 - 60, ["弟子名字", "T等级", "T上阵情况"], "上阵", "上阵", 首列份额: 列表行布局.名字列份额,
+            右留: 阵容管理布局.详情留);
         row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
         row.Get("弟子名字").GetComponent<Text>()!.RichText = true;
         foreach (var n in new[] { "弟子名字", "T等级", "T上阵情况" })

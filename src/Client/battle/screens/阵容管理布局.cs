@@ -97,22 +97,14 @@ public static class 阵容管理布局
         面板.SetActive(false);
     }
 
-    /// <summary>Gives a picker row built with its pick button a second, details button "详情" to the button's left; the
-    /// labels narrow to make room.</summary>
+    /// <summary>The room a row keeps for its 详情 button, left of its 上阵 button (pass it to the row kit).</summary>
+    public const float 详情留 = 详情宽 + 10;
+
+    private const float 详情宽 = 104;
+
+    /// <summary>The row's 详情 button, in the room the row kept for it.</summary>
     public static Button 行详情按钮(GameObject row)
     {
-        const float 详情宽 = 104;
-        var 宽度 = row.Transform.SizeDelta.X;
-        var 原右 = 宽度 - 140 - 8;
-        var 新右 = 原右 - 详情宽 - 10;
-        foreach (var t in row.Children.Where(c => c.GetComponent<Text>() != null))
-        {
-            var f = (新右 - 16) / (原右 - 16);
-            var p = t.Transform.AnchoredPosition;
-            t.Transform.AnchoredPosition = new Vector2(16 + ((p.X - 16) * f), p.Y);
-            t.Transform.SizeDelta = new Vector2(t.Transform.SizeDelta.X * f, t.Transform.SizeDelta.Y);
-        }
-
         var b = 界面搭建.按钮("详情", row, "详情", 按钮样式.次);
         b.Transform.Place(new Vector2(1, 0.5f), new Vector2(-14 - 128 - 10, 2), new Vector2(详情宽, 列表行布局.行高 - 30), new Vector2(1, 0.5f));
         return b;

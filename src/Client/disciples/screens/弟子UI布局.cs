@@ -31,8 +31,10 @@ public static class 弟子UI布局
         for (var i = 0; i < 3; i++)
         {
             var b = 栏.GetChild(i);
-            字("T" + 页[i] + "弟子数量", b, "(0)", 20, new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(150, 24), 墨字, TextAnchor.MiddleCenter);
-            b.GetChild(0).Transform.OffsetMin = new Vector2(0, 18);
+            // The count sits inside its tab under the name, wholly above the tab's foot.
+            var 数 = 字("T" + 页[i] + "弟子数量", b, "(0)", 20, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(150, 26), 墨字, TextAnchor.MiddleCenter);
+            数.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(150, 24), new Vector2(0.5f, 0));
+            b.GetChild(0).Transform.OffsetMin = new Vector2(0, 26);
         }
 
         页签栏布局.选中(栏, 0);
@@ -96,16 +98,23 @@ public static class 弟子UI布局
         var p = 弹出面板("操作面板", root, new Vector2(560, 900), "弟子操作");
         var 卡 = p.Get("卡");
         字("T操作弟子", 卡, string.Empty, 30, new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(500, 50), 墨字, TextAnchor.MiddleCenter);
-        // The breakthrough opens at a higher sect level, so it comes last: a hidden button leaves no gap.
-        var 培养 = 按钮("弟子培养", 卡, "培 养", 朱砂, 30, UI基类.Tag二级功能按钮);
-        培养.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(360, 80), new Vector2(0.5f, 1));
-        var 经脉 = 按钮("打开弟子经脉", 卡, "经 脉", 朱砂, 30);
-        经脉.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(360, 80), new Vector2(0.5f, 1));
-        var 突破 = 按钮("弟子突破", 卡, "突 破", 朱砂, 30, UI基类.Tag二级功能按钮);
-        突破.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -400), new Vector2(360, 80), new Vector2(0.5f, 1));
-        按钮("弟子传功", 卡, "传 功", 朱砂, 30, UI基类.Tag二级功能按钮).Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -500), new Vector2(360, 80), new Vector2(0.5f, 1));
-        按钮("弟子武学", 卡, "武 学", 朱砂, 30, UI基类.Tag二级功能按钮).Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -600), new Vector2(360, 80), new Vector2(0.5f, 1));
-        按钮("弟子指点", 卡, "经验卷", 朱砂, 30, UI基类.Tag二级功能按钮).Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -700), new Vector2(360, 80), new Vector2(0.5f, 1));
+        // A column that closes up: a button whose module is not open yet is hidden and leaves no gap.
+        var 列 = 界面搭建.物体("操作列", 卡);
+        列.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(360, 580), new Vector2(0.5f, 1));
+        列.AddComponent(new VerticalLayoutGroup
+        {
+            Spacing = 20, ChildAlignment = TextAnchor.UpperCenter, ChildControlWidth = false, ChildControlHeight = false,
+            ChildForceExpandWidth = false, ChildForceExpandHeight = false,
+        });
+        foreach (var (名, 字样, tag) in new[]
+        {
+            ("弟子培养", "培 养", UI基类.Tag二级功能按钮), ("打开弟子经脉", "经 脉", UI基类.Tag按钮), ("弟子突破", "突 破", UI基类.Tag二级功能按钮),
+            ("弟子传功", "传 功", UI基类.Tag二级功能按钮), ("弟子武学", "武 学", UI基类.Tag二级功能按钮), ("弟子指点", "经验卷", UI基类.Tag二级功能按钮),
+        })
+        {
+            按钮(名, 列, 字样, 朱砂, 30, tag).Transform.Size = new Vector2(360, 80);
+        }
+
         var 关 = 按钮("关闭操作面板", 卡, "关 闭", 铜金, 28);
         关.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(240, 64), new Vector2(0.5f, 0));
     }

@@ -65,9 +65,6 @@ public static class 弟子经脉布局
         return root;
     }
 
-    /// <summary>The eight channels' names, in the order they open.</summary>
-    public static readonly string[] 脉名 = ["任脉", "督脉", "冲脉", "带脉", "阴维", "阳维", "阴跷", "阳跷"];
-
     /// <summary>
     /// Each channel's course over the figure, as points in the figure's box (0..1, y down): the front and back
     /// midlines, the channel beside the front one, the belt, the arms' two and the legs' two.
@@ -123,7 +120,8 @@ public static class 弟子经脉布局
             var 数 = 界面搭建.文本("数", 印, "一二三四五六七八"[i - 1].ToString(), 30, 界面搭建.无标签);
             数.Color = 纸色;
             数.标题字(描边: false);
-            字("T第" + i + "重", 卡, 脉名[i - 1] + "·第" + i + "重", 20, new Vector2(0, 1), new Vector2(x, y - 46), new Vector2(128, 28), 漆边, TextAnchor.MiddleCenter, 界面搭建.无标签);
+            // The eight circles are the stages one opens in turn; the courses drawn on the figure are the meridians.
+            字("T第" + i + "重", 卡, "第" + i + "重", 20, new Vector2(0, 1), new Vector2(x, y - 46), new Vector2(128, 28), 漆边, TextAnchor.MiddleCenter, 界面搭建.无标签);
         }
     }
 

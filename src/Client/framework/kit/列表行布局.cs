@@ -16,9 +16,10 @@ public static class 列表行布局
     /// disciples), so a five-character name stays on one line.</summary>
     public const float 名字列份额 = 1.5f;
 
-    /// <summary>Builds a row of width <paramref name="宽"/> whose labels carry the given object names (row records fill them by property name).</summary>
+    /// <summary>Builds a row of width <paramref name="宽"/> whose labels carry the given object names (row records fill them by property name);
+    /// <paramref name="右留"/> keeps that much more room left of the button for a second one the screen adds.</summary>
     public static GameObject 构建(string 名字, float 宽, string[] 文本名, string? 按钮名 = null, string 按钮字 = "", string? 图标名 = null,
-        float 首列份额 = 1f)
+        float 首列份额 = 1f, float 右留 = 0f)
     {
         var row = 界面搭建.物体(名字);
         row.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(宽, 行高), new Vector2(0.5f, 1));
@@ -39,7 +40,7 @@ public static class 列表行布局
         var 份数 = 文本名.Length == 0 ? 0 : 文本名.Length - 1 + 首列份额;
         // Each column holds its share of the span between the icon and the button, so a row that its list makes
         // narrower (or wider) than built keeps its labels clear of the button.
-        var 右 = 按钮宽 + 8;
+        var 右 = 按钮宽 + 8 + 右留;
         var 份 = 0f;
         for (var i = 0; i < 文本名.Length; i++)
         {

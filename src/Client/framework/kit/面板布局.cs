@@ -101,6 +101,9 @@ public static class 面板布局
         }
 
         b.GameObject.Transform.Size = new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边);
+
+        // Esc presses it before any other button of its panel that only looks like a close one.
+        b.IsCancel = true;
         return b;
     }
 

@@ -78,6 +78,21 @@ public sealed class 参悟界面Tests : 框架测试场景
         Assert.Contains(提示, 管理器.已显示提示);
     }
 
+    [Fact]
+    public void The_panel_shows_the_arts_icon_on_its_frame_and_its_close_button_inside_the_window()
+    {
+        var id = 武功界面Tests.首个(1, 武功类别.主动仙法);
+        打开(new 武功运行Data { Id = id, 唯一ID = 7, 武功等级 = 2 });
+        Host.Step(12);
+        var 元 = Rules.Arts.武功Config.查看元数据(id)!;
+        var 图 = Host.Get("武功参悟/面板/内容/品质框/品质图").GetComponent<Engine.UI.Image>()!.Sprite;
+        Assert.Same(Engine.SpriteLibrary.FramedIcon(Client.Framework.Kit.图标表.武功类别[元.武功类别], 元.品质), 图);
+
+        var 关 = Host.Get("武功参悟/面板/关闭按钮").Transform.WorldRect;
+        var 窗 = Host.Scene.Canvas.Transform.WorldRect;
+        Assert.True(关.X >= 窗.X && 关.XMax <= 窗.XMax && 关.YMax <= 窗.YMax, $"{关} outside {窗}");
+    }
+
     [Theory]
     [InlineData(2, true)]
     [InlineData(阵容数据.无, false)]

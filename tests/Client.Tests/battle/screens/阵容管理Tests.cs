@@ -92,6 +92,19 @@ public sealed class 阵容管理Tests : IDisposable
         Assert.True(_s.显示着("阵容/换人按钮0"));
 
         点("上阵按钮1");
+
+        // The placed disciple's row says so clear of its buttons: every label lies left of 详情 and 上阵.
+        var 行0 = _s.Host.Get("阵容/弟子选择/框/弟子列表/视口/内容/行0");
+        Assert.Equal("上阵中", 行0.Get("T上阵情况").GetComponent<Text>()!.Value);
+        var 钮左 = MathF.Min(行0.Get("详情").Transform.WorldRect.X, 行0.Get("上阵").Transform.WorldRect.X);
+        foreach (var n in new[] { "弟子名字", "T等级", "T上阵情况" })
+        {
+            var 字 = 行0.Get(n).GetComponent<Text>()!;
+            var r = 字.Transform.WorldRect;
+            Assert.True(r.XMax <= 钮左 + 0.5f, $"{n} {r} runs under the buttons from {钮左}");
+            Assert.True(字.PreferredWidth <= r.Width + 0.5f, $"{n} does not fit its column");
+        }
+
         _s.Host.Click("阵容/弟子选择/框/弟子列表/视口/内容/行0/上阵");
         Assert.Contains("该角色已在阵上", _s.提示);
         _s.Host.Click("阵容/弟子选择/框/弟子列表/视口/内容/行1/上阵");
@@ -117,8 +130,12 @@ public sealed class 阵容管理Tests : IDisposable
     public void Shown_again_after_the_support_tab_the_screen_is_on_its_battle_places_and_either_tab_still_switches()
     {
         var 屏 = 打开();
+        int 说明钮() => _s.界面("阵容").GetComponentsInChildren<Button>().Count(b => b.GameObject.Name.Contains("说明按钮", StringComparison.Ordinal));
+        Assert.Equal(1, 说明钮());
         点("页签栏/阳七星tab");
         Assert.True(_s.显示着("阵容/阳七星面板"));
+        Assert.Equal(1, 说明钮()); // the 阳七星 page's own, not the morale's beside it
+        Assert.True(_s.显示着("阵容/阳七星面板/查看阳七星说明按钮"));
         屏.GameObject.SetActive(false);
         屏.GameObject.SetActive(true);
         _s.Host.Step();
@@ -130,6 +147,7 @@ public sealed class 阵容管理Tests : IDisposable
         Assert.True(_s.显示着("阵容/阳七星面板"));
         点("页签栏/出战tab");
         Assert.False(_s.显示着("阵容/阳七星面板"));
+        Assert.True(_s.显示着("阵容/查看气势说明按钮"));
     }
 
     [Fact]
