@@ -33,6 +33,7 @@ public class 可达界面Tests
         ["服务器维护提示"] = "opened by the server's maintenance reply",
         ["战斗"] = "opened by a fight reply",
         ["战斗结算"] = "opened after a fight's replay",
+        ["支付地址"] = "opened when the payment page cannot be opened in a browser (the test host's opener succeeds)",
 
         ["侠客行"] = "the encounter hub's tab shows only in the heroes' journey's weeks (odd weeks on the server clock)",
         ["郡主出游"] = "the encounter hub's tab shows only from Wednesday to Sunday, while the princess outing runs",

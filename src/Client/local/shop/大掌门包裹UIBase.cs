@@ -202,8 +202,15 @@ public static class 包裹列表
     /// <summary>Pills go to the medicine box as well as among the common items.</summary>
     public static bool 是药(道具名录.条目 e) => e.类别 == 道具名录.道具类别.常用 && e.名字.EndsWith('丹');
 
-    /// <summary>The row's line: the item's description, then its list line (a pill's effect) when it has one.</summary>
-    private static string 说明(道具名录.条目 e) => e.介绍.Length > 0 ? e.描述 + " " + e.介绍 : e.描述;
+    /// <summary>The letters the row's two description lines hold.</summary>
+    private const int 述可容字数 = 34;
+
+    /// <summary>
+    /// The row's line: the item's description, then its list line (a pill's effect) when both fit the row's two lines;
+    /// otherwise the description alone (which names the effect too), and the detail shows the rest.
+    /// </summary>
+    private static string 说明(道具名录.条目 e) =>
+        e.介绍.Length > 0 && e.描述.Length + 1 + e.介绍.Length <= 述可容字数 ? e.描述 + " " + e.介绍 : e.描述;
 
     public static List<ScrollData> 行(Func<道具名录.条目, bool> 取)
     {
