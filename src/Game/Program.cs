@@ -29,6 +29,11 @@ public static class Program
             return FrameTimer.RunBareWindow(options.Width, options.Height);
         }
 
+        if (options.BareStill is { } still)
+        {
+            return FrameTimer.RunBareStill(options.Width, options.Height, still);
+        }
+
         var unattended = options.ScreenshotPath != null || options.Measure || options.TourDirectory != null;
         var desktop = new DesktopOptions
         {
