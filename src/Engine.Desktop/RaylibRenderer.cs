@@ -166,13 +166,16 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             _still.Forget();
         }
 
-        if (_still.Reusable(list) is > 0 and var reused)
+        // The kept picture serves unless more of the frame has stood still since it was drawn: a part that was
+        // still moving (or painting) then is taken in once it has stopped.
+        var reused = _still.Reusable(list);
+        var count = _still.Keepable(list);
+        if (reused > 0 && count < reused + _still.Fewest)
         {
             return reused;
         }
 
         _still.Forget();
-        var count = _still.Keepable(list);
         if (count == 0 || width <= 0 || height <= 0)
         {
             return 0;
