@@ -139,12 +139,15 @@ public sealed class DesktopApp : IDisposable
         }
 
         var reading = Task.Run(() => (Body: OpenTypeFont.Load(options.FontPath), Title: TitleFace.Read(options.TitleFontPath)));
+        // The renderer made with the host, handed to the window's thread while the scene is still being built.
+        var renderer = new TaskCompletionSource<RaylibRenderer>(TaskCreationOptions.RunContinuationsAsynchronously);
         var early = build == null ? null : Task.Run(() =>
         {
             var (body, title) = reading.GetAwaiter().GetResult();
             try
             {
                 var parts = Parts.Make(options, body, title);
+                renderer.TrySetResult(parts.Renderer);
                 build(parts.Host);
                 return parts;
             }
@@ -207,6 +210,11 @@ public sealed class DesktopApp : IDisposable
             return null;
         }
 
+        if (early != null)
+        {
+            ReadyWhileBuilding(early, renderer.Task);
+        }
+
         Parts made;
         try
         {
@@ -222,6 +230,29 @@ public sealed class DesktopApp : IDisposable
         made.Platform.Poll();
         problem = string.Empty;
         return new DesktopApp(options, made);
+    }
+
+    /// <summary>
+    /// While the scene is built on a worker, the window's thread gets the GL driver ready for the first frame
+    /// (<see cref="RaylibRenderer.WarmUp"/>) and uploads the pictures the painters have finished, instead of waiting idle.
+    /// </summary>
+    private static void ReadyWhileBuilding(Task building, Task<RaylibRenderer> made)
+    {
+        Task.WaitAny(building, made);
+        if (!made.IsCompletedSuccessfully)
+        {
+            return;
+        }
+
+        var renderer = made.Result;
+        renderer.WarmUp();
+        while (!building.IsCompleted)
+        {
+            if (!renderer.UploadOneAhead())
+            {
+                building.Wait(2);
+            }
+        }
     }
 
     /// <summary>What a desktop app is made of besides its window; made on whichever thread builds the scene.</summary>

@@ -132,6 +132,30 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         FrameShown?.Invoke();
     }
 
+    /// <summary>
+    /// Draws one small command of each kind into the back buffer, which the first frame clears before it is shown:
+    /// a software GL driver prepares its pipeline for each kind of drawing on first use, so the first frame does not
+    /// pay for it. The window's thread calls it while it waits for the scene.
+    /// </summary>
+    public void WarmUp()
+    {
+        var white = new EColor(1, 1, 1, 0.5f);
+        var list = new DrawList();
+        list.FillRect(new RectF(0, 0, 4, 4), white);
+        list.FillRounded(new RectF(0, 0, 16, 16), 6, white);
+        list.FillGradient(new RectF(0, 0, 4, 4), white, EColor.Black);
+        list.FillHorizontalGradient(new RectF(0, 0, 4, 4), white, EColor.Black);
+        list.PushClip(new RectF(0, 0, 8, 8));
+        list.FillRounded(new RectF(0, 0, 16, 16), 6, white);
+        list.PopClip();
+        Atlas.PrepareFirstPage();
+        TitleAtlas?.PrepareFirstPage();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(RColor.Black);
+        DrawCommands(list.Commands, 0, list.Count);
+        Rlgl.DrawRenderBatchActive();
+    }
+
     private void DrawCommands(IReadOnlyList<DrawCommand> commands, int from, int to)
     {
         _clips.Clear();
