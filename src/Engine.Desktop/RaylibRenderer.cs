@@ -175,10 +175,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly StillPrefix _still = new();
     private RenderTexture2D _keptPicture;
     private bool _pictureMissing;
+    private int _sharedBefore;
 
     /// <summary>
     /// How many leading commands of <paramref name="list"/> the kept picture shows this frame: the picture kept
-    /// before when the list still begins with its commands, or a new one of the part shared with the last frame.
+    /// before when the list still begins with its commands, or a new one of the part shared with the last two frames.
     /// </summary>
     private int PrepareKept(DrawList list)
     {
@@ -191,9 +192,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
 
         // The kept picture serves unless more of the frame has stood still since it was drawn: a part that was
-        // still moving (or painting) then is taken in once it has stopped.
+        // still moving (or painting) then is taken in once it has stopped. A part counts as still once three frames
+        // in a row began with it, so a screen in motion does not draw a new picture every frame.
         var reused = _still.Reusable(list);
-        var count = _still.Keepable(list);
+        var shared = _still.Keepable(list);
+        var count = Math.Min(shared, _sharedBefore);
+        _sharedBefore = shared;
         if (reused > 0 && count < reused + _still.Fewest)
         {
             return reused;
