@@ -258,10 +258,20 @@ internal enum FrameCallbacks
 internal enum DrawRoles
 {
     None = 0,
+
+    /// <summary>An <see cref="Rendering.IDrawable"/>: draws before its object's children.</summary>
     Draws = 1,
+
+    /// <summary>An <see cref="Rendering.IOverlayDrawable"/>: draws after them.</summary>
     DrawsOver = 2,
+
+    /// <summary>An <see cref="Rendering.IChildClipper"/>.</summary>
     ClipsChildren = 4,
+
+    /// <summary>An <see cref="Rendering.IAlphaGroup"/>.</summary>
     Group = 8,
+
+    /// <summary>A <see cref="Rendering.SortingOverride"/>.</summary>
     Sorting = 16,
 }
 
