@@ -140,12 +140,15 @@ public sealed class DesktopApp : IDisposable
         }
 
         var reading = Task.Run(() => (Body: OpenTypeFont.Load(options.FontPath), Title: TitleFace.Read(options.TitleFontPath)));
+        // The renderer made with the host, handed to the window's thread while the scene is still being built.
+        var renderer = new TaskCompletionSource<RaylibRenderer>(TaskCreationOptions.RunContinuationsAsynchronously);
         var early = build == null ? null : Task.Run(() =>
         {
             var (body, title) = reading.GetAwaiter().GetResult();
             try
             {
                 var parts = Parts.Make(options, body, title);
+                renderer.TrySetResult(parts.Renderer);
                 build(parts.Host);
                 return parts;
             }
@@ -208,6 +211,11 @@ public sealed class DesktopApp : IDisposable
             return null;
         }
 
+        if (early != null)
+        {
+            ReadyWhileBuilding(early, renderer.Task);
+        }
+
         Parts made;
         try
         {
@@ -223,6 +231,29 @@ public sealed class DesktopApp : IDisposable
         made.Platform.Poll();
         problem = string.Empty;
         return new DesktopApp(options, made);
+    }
+
+    /// <summary>
+    /// While the scene is built on a worker, the window's thread gets the GL driver ready for the first frame
+    /// (<see cref="RaylibRenderer.WarmUp"/>) and uploads the pictures the painters have finished, instead of waiting idle.
+    /// </summary>
+    private static void ReadyWhileBuilding(Task building, Task<RaylibRenderer> made)
+    {
+        Task.WaitAny(building, made);
+        if (!made.IsCompletedSuccessfully)
+        {
+            return;
+        }
+
+        var renderer = made.Result;
+        renderer.WarmUp();
+        while (!building.IsCompleted)
+        {
+            if (!renderer.UploadOneAhead())
+            {
+                building.Wait(2);
+            }
+        }
     }
 
     /// <summary>What a desktop app is made of besides its window; made on whichever thread builds the scene.</summary>
@@ -350,6 +381,73 @@ public sealed class DesktopApp : IDisposable
         Raylib.CloseWindow();
         return shown;
     }
+
+    /// <summary>
+    /// Opens a window and shows <paramref name="frames"/> frames at 60 a second, each only cleared or cleared and
+    /// covered by one full-window picture, as any raylib program showing a still screen does: the floor under what
+    /// a still screen of the game costs. Returns the whole process's CPU over those frames in per cent of one core
+    /// (the GL driver's threads included), or null (with the reason) when no window could be opened.
+    /// </summary>
+    public static double? BareWindowStill(int width, int height, int frames, bool picture, out string problem)
+    {
+        if (!HasDisplay(out problem))
+        {
+            return null;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(width, height, "window");
+        if (!Raylib.IsWindowReady())
+        {
+            problem = "the window could not be created";
+            return null;
+        }
+
+        Raylib.SetTargetFPS(60);
+        Texture2D texture = default;
+        if (picture)
+        {
+            var image = Raylib.GenImageGradientLinear(width, height, 0, new Raylib_cs.Color(60, 52, 40, 255), new Raylib_cs.Color(200, 190, 160, 255));
+            texture = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+        }
+
+        void Show()
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Raylib_cs.Color(20, 20, 24, 255));
+            if (texture.Id != 0)
+            {
+                Raylib.DrawTexture(texture, 0, 0, Raylib_cs.Color.White);
+            }
+
+            Raylib.EndDrawing();
+        }
+
+        for (var i = 0; i < 30; i++)
+        {
+            Show();
+        }
+
+        var cpu = ProcessCpu.Start();
+        for (var i = 0; i < frames; i++)
+        {
+            Show();
+        }
+
+        var percent = cpu.PercentOfCore();
+        if (texture.Id != 0)
+        {
+            Raylib.UnloadTexture(texture);
+        }
+
+        Raylib.CloseWindow();
+        return percent;
+    }
+
+    /// <summary>Caps the frame rate from now on (0 runs unthrottled), as <see cref="DesktopOptions.TargetFps"/> does at opening.</summary>
+    public void CapFrames(int fps) => Raylib.SetTargetFPS(fps);
 
     /// <summary>Milliseconds from the start of this process until now.</summary>
     public static double MillisecondsSinceProcessStart()

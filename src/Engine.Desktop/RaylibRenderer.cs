@@ -73,25 +73,33 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Whether the last requested capture was written.</summary>
     public bool? LastCaptureWritten { get; private set; }
 
+    /// <summary>
+    /// Whether the unchanging leading part of a frame is kept as a picture of the window (see <see cref="StillPrefix"/>);
+    /// on by default. A still screen then costs one full-window picture and whatever moves on it.
+    /// </summary>
+    public bool KeepStillPart { get; set; } = true;
+
+    /// <summary>How many of the last frame's commands came from the kept picture instead of being drawn.</summary>
+    public int LastKeptCommands { get; private set; }
+
     public void Render(DrawList list)
     {
         RasteriseNewGlyphs(list);
+        var kept = KeepStillPart ? PrepareKept(list) : 0;
+        LastKeptCommands = kept;
         Raylib.BeginDrawing();
         try
         {
-            Raylib.ClearBackground(ToRl(list.ClearColor));
-            _clips.Clear();
-            var commands = list.Commands;
-            for (var i = 0; i < commands.Count; i++)
+            if (kept > 0)
             {
-                Draw(commands[i]);
+                ShowKept();
+            }
+            else
+            {
+                Raylib.ClearBackground(ToRl(list.ClearColor));
             }
 
-            if (_clips.Count > 0)
-            {
-                Raylib.EndScissorMode();
-                _clips.Clear();
-            }
+            DrawCommands(list.Commands, kept, list.Count);
 
             if (_capturePath != null)
             {
@@ -103,6 +111,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             // Always end the frame: raylib polls input and swaps buffers here.
             Raylib.EndDrawing();
+        }
+
+        if (KeepStillPart)
+        {
+            _still.Note(list);
         }
 
         _frames++;
@@ -117,6 +130,121 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
 
         FrameShown?.Invoke();
+    }
+
+    /// <summary>
+    /// Draws one small command of each kind into the back buffer, which the first frame clears before it is shown:
+    /// a software GL driver prepares its pipeline for each kind of drawing on first use, so the first frame does not
+    /// pay for it. The window's thread calls it while it waits for the scene.
+    /// </summary>
+    public void WarmUp()
+    {
+        var white = new EColor(1, 1, 1, 0.5f);
+        var list = new DrawList();
+        list.FillRect(new RectF(0, 0, 4, 4), white);
+        list.FillRounded(new RectF(0, 0, 16, 16), 6, white);
+        list.FillGradient(new RectF(0, 0, 4, 4), white, EColor.Black);
+        list.FillHorizontalGradient(new RectF(0, 0, 4, 4), white, EColor.Black);
+        list.PushClip(new RectF(0, 0, 8, 8));
+        list.FillRounded(new RectF(0, 0, 16, 16), 6, white);
+        list.PopClip();
+        Atlas.PrepareFirstPage();
+        TitleAtlas?.PrepareFirstPage();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(RColor.Black);
+        DrawCommands(list.Commands, 0, list.Count);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private void DrawCommands(IReadOnlyList<DrawCommand> commands, int from, int to)
+    {
+        _clips.Clear();
+        for (var i = from; i < to; i++)
+        {
+            Draw(commands[i]);
+        }
+
+        if (_clips.Count > 0)
+        {
+            Raylib.EndScissorMode();
+            _clips.Clear();
+        }
+    }
+
+    // The window's unchanging part, drawn once into a picture of the window and shown again while it holds.
+    private readonly StillPrefix _still = new();
+    private RenderTexture2D _keptPicture;
+    private bool _pictureMissing;
+    private int _sharedBefore;
+
+    /// <summary>
+    /// How many leading commands of <paramref name="list"/> the kept picture shows this frame: the picture kept
+    /// before when the list still begins with its commands, or a new one of the part shared with the last two frames.
+    /// </summary>
+    private int PrepareKept(DrawList list)
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if (_keptPicture.Id != 0 && (_keptPicture.Texture.Width != width || _keptPicture.Texture.Height != height))
+        {
+            Raylib.UnloadRenderTexture(_keptPicture);
+            _keptPicture = default;
+            _still.Forget();
+        }
+
+        // The kept picture serves unless more of the frame has stood still since it was drawn: a part that was
+        // still moving (or painting) then is taken in once it has stopped. A part counts as still once three frames
+        // in a row began with it, so a screen in motion does not draw a new picture every frame.
+        var reused = _still.Reusable(list);
+        var shared = _still.Keepable(list);
+        var count = Math.Min(shared, _sharedBefore);
+        _sharedBefore = shared;
+        if (reused > 0 && count < reused + _still.Fewest)
+        {
+            return reused;
+        }
+
+        _still.Forget();
+        if (count == 0 || width <= 0 || height <= 0)
+        {
+            return 0;
+        }
+
+        if (_keptPicture.Id == 0)
+        {
+            _keptPicture = Raylib.LoadRenderTexture(width, height);
+            if (_keptPicture.Id == 0)
+            {
+                KeepStillPart = false;
+                return 0;
+            }
+        }
+
+        _pictureMissing = false;
+        Raylib.BeginTextureMode(_keptPicture);
+        Raylib.ClearBackground(ToRl(list.ClearColor));
+        DrawCommands(list.Commands, 0, count);
+        Raylib.EndTextureMode();
+
+        // A picture still painting drew nothing: the kept pixels would lack it once it is ready. This frame shows
+        // them as a direct draw would; the next one draws again.
+        if (!_pictureMissing)
+        {
+            _still.Keep(list, count);
+        }
+
+        return count;
+    }
+
+    private void ShowKept()
+    {
+        // Copied as it is, without blending: the picture is opaque where the window was cleared, and its alpha is
+        // whatever the blended draws left there. Render textures are stored bottom-up.
+        var texture = _keptPicture.Texture;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Rectangle(0, 0, texture.Width, texture.Height), default, 0f, RColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     // Glyphs first drawn this frame are rasterised before drawing starts, so each atlas page is uploaded once a
@@ -470,6 +598,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         // A picture painted on a worker shows from the frame its pixels are ready, never stalling this one.
         if (sprite.PaintsInBackground && sprite.PixelsIfReady() == null)
         {
+            _pictureMissing = true;
             return null;
         }
 
@@ -634,6 +763,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
 
         _textures.Clear();
+        if (_keptPicture.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(_keptPicture);
+            _keptPicture = default;
+        }
+
         if (_disc.Id != 0)
         {
             Raylib.UnloadTexture(_disc);

@@ -16,6 +16,10 @@ internal static class FrameTimer
     private const int MeasuredFrames = 600;
 
     private const string BareWindowLine = "bare window first frame: ";
+    private const string BareStillLine = "bare window still CPU: ";
+
+    // A still screen is measured at the game's own cap, as a player sees it.
+    private const int StillFrames = 300;
 
     public static int Run(DesktopApp app)
     {
@@ -59,6 +63,57 @@ internal static class FrameTimer
         Console.WriteLine($"frame CPU, game thread: {Stats(thread)}");
         Console.WriteLine($"frame CPU, process:     mean {processPerFrame:F2} ms (all threads, incl. the GL driver's)");
         Console.WriteLine($"frames per second:      {MeasuredFrames / total.Elapsed.TotalSeconds:F0}");
+        MeasureStill(app);
+        return 0;
+    }
+
+    /// <summary>
+    /// The screen as it stands, at 60 frames a second: the whole process's CPU and the game thread's, then the same
+    /// for bare windows in fresh processes, one showing a full-window picture each frame and one only clearing.
+    /// </summary>
+    private static void MeasureStill(DesktopApp app)
+    {
+        app.CapFrames(60);
+        for (var i = 0; i < 30; i++)
+        {
+            app.Frame();
+        }
+
+        var kept = 0L;
+        var drawn = 0L;
+        var cpu = ProcessCpu.Start();
+        var thread0 = ThreadCpuMs();
+        var wall = Stopwatch.StartNew();
+        for (var i = 0; i < StillFrames; i++)
+        {
+            app.Frame();
+            kept += app.Renderer.LastKeptCommands;
+            drawn += app.Host.DrawList.Count;
+        }
+
+        var process = cpu.PercentOfCore();
+        var thread = (ThreadCpuMs() - thread0) / wall.Elapsed.TotalMilliseconds * 100;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"still screen at 60 fps: process CPU {process:F0} % of a core, game thread {thread:F0} %; {(drawn == 0 ? 0 : 100.0 * kept / drawn):F0} % of the draw commands shown from the kept picture"));
+        var size = app.Platform.ViewSize;
+        var picture = MeasureBareStill(size, BareStill.Picture);
+        var clear = MeasureBareStill(size, BareStill.Clear);
+        Console.WriteLine(picture is { } p
+            ? string.Create(CultureInfo.InvariantCulture,
+                $"bare window at 60 fps in a fresh process: one full-window picture {p:F0} % of a core, cleared only {(clear is { } c ? $"{c:F0} %" : "not measured")}; the game's still screen {process / p:F2}x the picture's")
+            : "bare window at 60 fps: not measured");
+    }
+
+    /// <summary>The --bare-still run: prints the process's CPU while it shows a still bare window.</summary>
+    public static int RunBareStill(int width, int height, BareStill kind)
+    {
+        if (DesktopApp.BareWindowStill(width, height, StillFrames, kind == BareStill.Picture, out var problem) is not { } percent)
+        {
+            Console.Error.WriteLine($"error: {problem}");
+            return DesktopApp.OpenFailedExitCode;
+        }
+
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{BareStillLine}{percent:F1}"));
         return 0;
     }
 
@@ -96,7 +151,13 @@ internal static class FrameTimer
 
     private const string LaunchedAtVariable = "WUXIA_LAUNCHED_AT_US";
 
-    private static double? MeasureBareWindow(System.Numerics.Vector2 size)
+    private static double? MeasureBareWindow(System.Numerics.Vector2 size) => RunBare(size, BareWindowLine, "--bare-window");
+
+    private static double? MeasureBareStill(System.Numerics.Vector2 size, BareStill kind) =>
+        RunBare(size, BareStillLine, "--bare-still", kind == BareStill.Picture ? "picture" : "clear");
+
+    /// <summary>Runs a bare window in a fresh process of this executable and reads the figure it prints.</summary>
+    private static double? RunBare(System.Numerics.Vector2 size, string line, params string[] mode)
     {
         var dll = typeof(FrameTimer).Assembly.Location;
         var host = Environment.ProcessPath;
@@ -113,7 +174,11 @@ internal static class FrameTimer
             start.ArgumentList.Add(dll);
         }
 
-        start.ArgumentList.Add("--bare-window");
+        foreach (var arg in mode)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
         start.ArgumentList.Add("--size");
         start.ArgumentList.Add(string.Create(CultureInfo.InvariantCulture, $"{(int)size.X}x{(int)size.Y}"));
         try
@@ -131,12 +196,12 @@ internal static class FrameTimer
                 return null;
             }
 
-            foreach (var line in output.Split('\n'))
+            foreach (var printed in output.Split('\n'))
             {
-                if (line.StartsWith(BareWindowLine, StringComparison.Ordinal)
-                    && double.TryParse(line.AsSpan(BareWindowLine.Length), NumberStyles.Float, CultureInfo.InvariantCulture, out var ms))
+                if (printed.StartsWith(line, StringComparison.Ordinal)
+                    && double.TryParse(printed.AsSpan(line.Length), NumberStyles.Float, CultureInfo.InvariantCulture, out var figure))
                 {
-                    return ms;
+                    return figure;
                 }
             }
         }

@@ -15,6 +15,10 @@ public sealed record GameOptions
           --measure            print start-up and per-frame timings, then exit
           --bare-window        only open a window and show one cleared frame, print when, then exit
                                (what --measure compares the game's first frame with)
+          --bare-still KIND    only open a window and show 300 frames at 60 a second, each cleared
+                               (KIND clear) or covered by one full-window picture (KIND picture),
+                               print the process's CPU, then exit (what --measure compares a still
+                               screen with)
           --no-audio           do not open the sound device
           --demo               show the engine's widget demonstration instead of the game
           --tour DIR           visit every screen of the screenshot tour, write DIR/<step>.png and
@@ -45,6 +49,9 @@ public sealed record GameOptions
 
     /// <summary>Open a window, show one cleared frame and exit: the floor the game's first frame is measured against.</summary>
     public bool BareWindow { get; init; }
+
+    /// <summary>Show a still bare window (cleared, or one full-window picture) at 60 frames a second and print its CPU.</summary>
+    public BareStill? BareStill { get; init; }
 
     public bool Audio { get; init; } = true;
 
@@ -153,6 +160,17 @@ public sealed record GameOptions
                     case "--bare-window":
                         o = o with { BareWindow = true };
                         break;
+                    case "--bare-still":
+                        o = o with
+                        {
+                            BareStill = Value() switch
+                            {
+                                "clear" => Game.BareStill.Clear,
+                                "picture" => Game.BareStill.Picture,
+                                var k => throw new FormatException($"--bare-still needs clear or picture, not {k}"),
+                            },
+                        };
+                        break;
                     case "--measure":
                         o = o with { Measure = true };
                         break;
@@ -222,4 +240,14 @@ public sealed record GameOptions
 
     private static bool IsHostName(string host) =>
         IPAddress.TryParse(host, out _) || Uri.CheckHostName(host) == UriHostNameType.Dns;
+}
+
+/// <summary>What a still bare window shows each frame (<c>--bare-still</c>).</summary>
+public enum BareStill
+{
+    /// <summary>Only cleared.</summary>
+    Clear,
+
+    /// <summary>Cleared and covered by one full-window picture.</summary>
+    Picture,
 }

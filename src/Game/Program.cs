@@ -29,6 +29,11 @@ public static class Program
             return FrameTimer.RunBareWindow(options.Width, options.Height);
         }
 
+        if (options.BareStill is { } still)
+        {
+            return FrameTimer.RunBareStill(options.Width, options.Height, still);
+        }
+
         var unattended = options.ScreenshotPath != null || options.Measure || options.TourDirectory != null;
         var desktop = new DesktopOptions
         {
@@ -53,6 +58,9 @@ public static class Program
 
         // The game's types load on a worker while the window opens, so building the scene after it finds them loaded.
         ThreadPool.QueueUserWorkItem(static _ => LoadGameTypes());
+
+        // The saved accounts are read while the scene is built: the reader for their type is made ahead.
+        ThreadPool.QueueUserWorkItem(static _ => SaveFile.Prepare<Client.Net.存档控制器.存档文件>());
 
         // The kit's backdrop paints and the icon set loads on workers while the window opens.
         SpriteLibrary.PaintAhead = true;

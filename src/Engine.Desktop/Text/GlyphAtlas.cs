@@ -107,6 +107,25 @@ public sealed unsafe class GlyphAtlas : IDisposable
     public ReadOnlySpan<byte> PagePixels(int page) => _pages[page].Pixels;
 
     /// <summary>
+    /// Makes the first page and its texture before the first glyph (a new page is sent whole), so the first frame
+    /// that draws text sends only the rows its glyphs fill. Needs the window's GL context.
+    /// </summary>
+    public void PrepareFirstPage()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_pages.Count > 0)
+        {
+            return;
+        }
+
+        var page = new Page(PageSize);
+        _pages.Add(page);
+        page.DirtyTop = 0;
+        page.DirtyBottom = PageSize;
+        Upload();
+    }
+
+    /// <summary>
     /// Sends what was rasterised since the last call to the textures: a new page whole, a page in use only the band
     /// of rows that changed (shelves fill top to bottom, so the band is narrow). Needs the window's GL context.
     /// </summary>

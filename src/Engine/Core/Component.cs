@@ -59,7 +59,10 @@ public abstract class Component
     // Which per-frame callbacks this component's type overrides; the host does not call the empty ones.
     internal readonly FrameCallbacks Overrides;
 
-    protected Component() => Overrides = FrameCallbackTable.Of(GetType());
+    // What this component's type takes part in when a frame is drawn; the draw pass asks no other.
+    internal readonly DrawRoles Roles;
+
+    protected Component() => (Overrides, Roles) = FrameCallbackTable.Of(GetType());
 
     /// <summary>True while enabled and on an object active in a live scene.</summary>
     public bool IsActiveAndEnabled => _enabled && IsAlive && GameObject.ActiveInHierarchy && GameObject.InScene;
@@ -250,19 +253,47 @@ internal enum FrameCallbacks
     LateUpdate = 4,
 }
 
+/// <summary>The parts of a frame's drawing a component type takes part in.</summary>
+[Flags]
+internal enum DrawRoles
+{
+    None = 0,
+
+    /// <summary>An <see cref="Rendering.IDrawable"/>: draws before its object's children.</summary>
+    Draws = 1,
+
+    /// <summary>An <see cref="Rendering.IOverlayDrawable"/>: draws after them.</summary>
+    DrawsOver = 2,
+
+    /// <summary>An <see cref="Rendering.IChildClipper"/>.</summary>
+    ClipsChildren = 4,
+
+    /// <summary>An <see cref="Rendering.IAlphaGroup"/>.</summary>
+    Group = 8,
+
+    /// <summary>A <see cref="Rendering.SortingOverride"/>.</summary>
+    Sorting = 16,
+}
+
 internal static class FrameCallbackTable
 {
-    private static readonly Dictionary<Type, FrameCallbacks> Table = [];
+    private static readonly Dictionary<Type, (FrameCallbacks, DrawRoles)> Table = [];
 
-    public static FrameCallbacks Of(Type type)
+    public static (FrameCallbacks Callbacks, DrawRoles Roles) Of(Type type)
     {
         lock (Table)
         {
             if (!Table.TryGetValue(type, out var found))
             {
-                found = (Overrides(type, nameof(Component.FixedUpdate)) ? FrameCallbacks.FixedUpdate : 0) |
-                        (Overrides(type, nameof(Component.Update)) ? FrameCallbacks.Update : 0) |
-                        (Overrides(type, nameof(Component.LateUpdate)) ? FrameCallbacks.LateUpdate : 0);
+                var callbacks = (Overrides(type, nameof(Component.FixedUpdate)) ? FrameCallbacks.FixedUpdate : 0) |
+                                (Overrides(type, nameof(Component.Update)) ? FrameCallbacks.Update : 0) |
+                                (Overrides(type, nameof(Component.LateUpdate)) ? FrameCallbacks.LateUpdate : 0);
+                var roles = (typeof(Rendering.IDrawable).IsAssignableFrom(type) ? DrawRoles.Draws : 0) |
+                            (typeof(Rendering.IOverlayDrawable).IsAssignableFrom(type) ? DrawRoles.DrawsOver : 0) |
+                            (typeof(Rendering.IChildClipper).IsAssignableFrom(type) ? DrawRoles.ClipsChildren : 0) |
+                            (typeof(Rendering.IAlphaGroup).IsAssignableFrom(type) ? DrawRoles.Group : 0) |
+                            (typeof(Rendering.SortingOverride).IsAssignableFrom(type) ? DrawRoles.Sorting : 0);
+                found = (callbacks, roles);
                 Table[type] = found;
             }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Audio;
 using Engine.Input;
 using Engine.Rendering;
@@ -304,7 +305,7 @@ public sealed partial class EngineHost : IDisposable
         var roots = Scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
-            DrawObject(roots[i], ctx, null);
+            DrawObject(roots[i], ctx, null, RectGeometry.Canvas(roots[i]));
         }
 
         // Subtrees lifted by a sorting override go on top, lowest order first; ones lifted inside them join the queue.
@@ -329,7 +330,7 @@ public sealed partial class EngineHost : IDisposable
                 ctx.PushClip(clip);
             }
 
-            DrawObject(l.Object, ctx, l.Object);
+            DrawObject(l.Object, ctx, l.Object, l.Object.Parent is { } above ? RectGeometry.LevelOf(above.Transform) : RectGeometry.Canvas(l.Object));
             if (l.Clip != null)
             {
                 ctx.PopClip();
@@ -417,14 +418,21 @@ public sealed partial class EngineHost : IDisposable
         }
     }
 
-    private void DrawObject(GameObject o, DrawContext ctx, GameObject? liftedRoot)
+    private void DrawObject(GameObject o, DrawContext ctx, GameObject? liftedRoot, in RectGeometry.Level parent)
     {
         if (!o.ActiveSelf || !o.IsAlive)
         {
             return;
         }
 
-        if (o != liftedRoot && o.GetComponent<SortingOverride>() is { Enabled: true, OverrideSorting: true } sorting)
+        var components = o.ComponentList;
+        var roles = DrawRoles.None;
+        for (var i = 0; i < components.Count; i++)
+        {
+            roles |= components[i].Roles;
+        }
+
+        if ((roles & DrawRoles.Sorting) != 0 && o != liftedRoot && o.GetComponent<SortingOverride>() is { Enabled: true, OverrideSorting: true } sorting)
         {
             _lifted.Add((sorting.SortingOrder, o, ctx.Alpha, ctx.Interactable, ctx.BlocksRaycasts, ctx.CanvasClip));
             return;
@@ -433,53 +441,62 @@ public sealed partial class EngineHost : IDisposable
         var savedAlpha = ctx.Alpha;
         var savedInteractable = ctx.Interactable;
         var savedBlocks = ctx.BlocksRaycasts;
-        IChildClipper? clipper = null;
-        var components = o.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        if ((roles & DrawRoles.Group) != 0)
         {
-            if (components[i] is IAlphaGroup g && components[i].Enabled)
+            for (var i = 0; i < components.Count; i++)
             {
-                if (g.IgnoreParentGroups)
+                if ((components[i].Roles & DrawRoles.Group) != 0 && components[i].Enabled)
                 {
-                    ctx.Alpha = g.Alpha;
-                    ctx.Interactable = g.Interactable;
-                    ctx.BlocksRaycasts = g.BlocksRaycasts;
-                }
-                else
-                {
-                    ctx.Alpha *= g.Alpha;
-                    ctx.Interactable &= g.Interactable;
-                    ctx.BlocksRaycasts &= g.BlocksRaycasts;
+                    var g = Unsafe.As<IAlphaGroup>(components[i]);
+                    if (g.IgnoreParentGroups)
+                    {
+                        ctx.Alpha = g.Alpha;
+                        ctx.Interactable = g.Interactable;
+                        ctx.BlocksRaycasts = g.BlocksRaycasts;
+                    }
+                    else
+                    {
+                        ctx.Alpha *= g.Alpha;
+                        ctx.Interactable &= g.Interactable;
+                        ctx.BlocksRaycasts &= g.BlocksRaycasts;
+                    }
                 }
             }
         }
 
-        for (var i = 0; i < components.Count; i++)
+        // The object's placement comes from its parent's, so no graphic walks up the tree for its rectangle.
+        var level = RectGeometry.Next(parent, o.Transform);
+        IChildClipper? clipper = null;
+        if ((roles & (DrawRoles.Draws | DrawRoles.ClipsChildren)) != 0)
         {
-            var c = components[i];
-            if (!c.Enabled || c.DestroyedFlag)
+            ctx.Place(o.Transform, level);
+            for (var i = 0; i < components.Count; i++)
             {
-                continue;
-            }
-
-            if (c is IDrawable d)
-            {
-                ctx.List.Owner = c;
-                try
+                var c = components[i];
+                if ((c.Roles & (DrawRoles.Draws | DrawRoles.ClipsChildren)) == 0 || !c.Enabled || c.DestroyedFlag)
                 {
-                    d.Draw(ctx);
-                }
-                catch (Exception ex)
-                {
-                    Log.Exception(ex, $"{c.GetType().Name}.Draw on {o.PathName}");
+                    continue;
                 }
 
-                ctx.List.Owner = null;
-            }
+                if ((c.Roles & DrawRoles.Draws) != 0)
+                {
+                    ctx.List.Owner = c;
+                    try
+                    {
+                        Unsafe.As<IDrawable>(c).Draw(ctx);
+                    }
+                    catch (Exception ex)
+                    {
+                        Log.Exception(ex, $"{c.GetType().Name}.Draw on {o.PathName}");
+                    }
 
-            if (c is IChildClipper cc)
-            {
-                clipper = cc;
+                    ctx.List.Owner = null;
+                }
+
+                if ((c.Roles & DrawRoles.ClipsChildren) != 0)
+                {
+                    clipper = Unsafe.As<IChildClipper>(c);
+                }
             }
         }
 
@@ -493,7 +510,7 @@ public sealed partial class EngineHost : IDisposable
             var children = o.ChildList;
             for (var i = 0; i < children.Count; i++)
             {
-                DrawObject(children[i], ctx, null);
+                DrawObject(children[i], ctx, null, level);
             }
 
             if (clipper != null)
@@ -502,17 +519,21 @@ public sealed partial class EngineHost : IDisposable
             }
         }
 
-        for (var i = 0; i < components.Count; i++)
+        if ((roles & DrawRoles.DrawsOver) != 0)
         {
-            if (components[i] is IOverlayDrawable over && components[i].Enabled && !components[i].DestroyedFlag)
+            ctx.Place(o.Transform, level);
+            for (var i = 0; i < components.Count; i++)
             {
-                try
+                if ((components[i].Roles & DrawRoles.DrawsOver) != 0 && components[i].Enabled && !components[i].DestroyedFlag)
                 {
-                    over.DrawOver(ctx);
-                }
-                catch (Exception ex)
-                {
-                    Log.Exception(ex, $"{components[i].GetType().Name}.DrawOver on {o.PathName}");
+                    try
+                    {
+                        Unsafe.As<IOverlayDrawable>(components[i]).DrawOver(ctx);
+                    }
+                    catch (Exception ex)
+                    {
+                        Log.Exception(ex, $"{components[i].GetType().Name}.DrawOver on {o.PathName}");
+                    }
                 }
             }
         }

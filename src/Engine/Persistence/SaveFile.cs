@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Engine;
 
@@ -53,6 +54,23 @@ public static class SaveFile
         {
             Log.Warning($"save key \"{key}\" could not be read as {typeof(T).Name}: {ex.GetType().Name}");
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Makes the serialiser's description of <typeparamref name="T"/> (built by reflection on a type's first read,
+    /// tens of milliseconds for a record with lists) on the calling thread, so the first real read does not wait
+    /// for it. Reads no file; safe on any thread.
+    /// </summary>
+    public static void Prepare<T>()
+    {
+        try
+        {
+            _ = JsonNode.Parse("{}")!.Deserialize<T>(JsonKeyValueFile.JsonOptions);
+        }
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or NotSupportedException)
+        {
+            // The real read reports what it cannot read.
         }
     }
 

@@ -91,8 +91,23 @@ public sealed class DrawContext
     /// <summary>Pointer targets recorded so far, in draw order; the event system hit-tests the last complete list.</summary>
     public IReadOnlyList<HitTarget> HitTargets => _hits;
 
+    // The object being drawn and its placement, handed down by the draw pass (see PlacementOf).
+    private RectTransform? _placed;
+    private UI.RectGeometry.Level _placedLevel;
+
+    internal void Place(RectTransform transform, in UI.RectGeometry.Level level)
+    {
+        _placed = transform;
+        _placedLevel = level;
+    }
+
+    /// <summary>The canvas placement of <paramref name="transform"/>: from the draw pass when it is the object being drawn.</summary>
+    internal UI.RectGeometry.Placement PlacementOf(RectTransform transform) =>
+        ReferenceEquals(transform, _placed) ? UI.RectGeometry.Place(_placedLevel, transform) : UI.RectGeometry.Of(transform);
+
     internal void Begin(float scale, float canvasHeight)
     {
+        _placed = null;
         Scale = scale;
         CanvasHeight = canvasHeight;
         Alpha = 1f;

@@ -82,6 +82,9 @@ public sealed class DrawList
     /// <summary>Number of commands.</summary>
     public int Count => _commands.Count;
 
+    /// <summary>The commands in drawing order, without copying (valid until the list changes).</summary>
+    internal ReadOnlySpan<DrawCommand> Span => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_commands);
+
     /// <summary>The window size in pixels this list was built for.</summary>
     public Vector2 ViewSize { get; set; }
 

@@ -78,7 +78,7 @@ public abstract class Graphic : Component, IDrawable, IRaycastTarget
     /// <summary>Draws the graphic (when inside the current clip) and records its pointer target.</summary>
     public void Draw(DrawContext context)
     {
-        var placement = RectGeometry.Of(Transform);
+        var placement = context.PlacementOf(Transform);
         var rect = placement.WorldRect;
         if (!context.IsVisible(rect))
         {

@@ -16,7 +16,43 @@ internal static class RectGeometry
 
     public readonly record struct Placement(RectF WorldRect, Vector2 Size, Vector2 LossyScale);
 
-    public static Placement Of(RectTransform rt)
+    /// <summary>
+    /// What a child's placement needs of its parent: the parent's size, its pivot on the canvas, its rectangle's
+    /// lower-left corner relative to that pivot, and its total scale. <see cref="Canvas"/> is a root's parent.
+    /// </summary>
+    public readonly record struct Level(Vector2 Size, Vector2 WorldPivot, Vector2 Min, Vector2 Scale, bool IsCanvas);
+
+    /// <summary>The parent level of a root object: the canvas of its scene.</summary>
+    public static Level Canvas(GameObject root) =>
+        new(root.OwnerScene?.CanvasSize ?? CanvasScaler.DefaultReference, Vector2.Zero, Vector2.Zero, Vector2.One, true);
+
+    /// <summary>The level of <paramref name="t"/>, placed in <paramref name="parent"/>.</summary>
+    public static Level Next(in Level parent, RectTransform t)
+    {
+        var aMin = t.AnchorMin;
+        var aMax = t.AnchorMax;
+        var pivot = t.Pivot;
+        var size = (aMax - aMin) * parent.Size + t.SizeDelta;
+        var anchorPoint = aMin + (aMax - aMin) * pivot;
+        var local = parent.Min + anchorPoint * parent.Size + t.AnchoredPosition;
+        var worldPivot = parent.IsCanvas ? local : parent.WorldPivot + local * parent.Scale;
+        return new Level(size, worldPivot, -pivot * size, parent.Scale * t.LocalScale, false);
+    }
+
+    /// <summary>The placement of <paramref name="t"/> whose own level is <paramref name="level"/>.</summary>
+    public static Placement Place(in Level level, RectTransform t)
+    {
+        var scaled = level.Size * level.Scale;
+        var min = level.WorldPivot - t.Pivot * scaled;
+        var x = scaled.X < 0 ? min.X + scaled.X : min.X;
+        var y = scaled.Y < 0 ? min.Y + scaled.Y : min.Y;
+        return new Placement(new RectF(x, y, MathF.Abs(scaled.X), MathF.Abs(scaled.Y)), level.Size, level.Scale);
+    }
+
+    public static Placement Of(RectTransform rt) => Place(LevelOf(rt), rt);
+
+    /// <summary>The level of <paramref name="rt"/>, found by one walk up to its root.</summary>
+    public static Level LevelOf(RectTransform rt)
     {
         var chain = _chain ??= new RectTransform[64];
         var n = 0;
@@ -31,37 +67,13 @@ internal static class RectGeometry
             chain[n++] = t;
         }
 
-        var root = chain[n - 1];
-        var parentSize = root.GameObject.OwnerScene?.CanvasSize ?? CanvasScaler.DefaultReference;
-        var parentPivot = Vector2.Zero;
-        var parentMin = Vector2.Zero;
-        var parentScale = Vector2.One;
-        var size = Vector2.Zero;
-        var worldPivot = Vector2.Zero;
-        var scale = Vector2.One;
+        var level = Canvas(chain[n - 1].GameObject);
         for (var i = n - 1; i >= 0; i--)
         {
-            var t = chain[i];
-            var aMin = t.AnchorMin;
-            var aMax = t.AnchorMax;
-            var pivot = t.Pivot;
-            size = (aMax - aMin) * parentSize + t.SizeDelta;
-            var anchorPoint = aMin + (aMax - aMin) * pivot;
-            var local = parentMin + anchorPoint * parentSize + t.AnchoredPosition;
-            worldPivot = i == n - 1 ? local : parentPivot + local * parentScale;
-            scale = parentScale * t.LocalScale;
-
-            parentSize = size;
-            parentPivot = worldPivot;
-            parentMin = -pivot * size;
-            parentScale = scale;
+            level = Next(level, chain[i]);
         }
 
         Array.Clear(chain, 0, n);
-        var scaled = size * scale;
-        var min = worldPivot - rt.Pivot * scaled;
-        var x = scaled.X < 0 ? min.X + scaled.X : min.X;
-        var y = scaled.Y < 0 ? min.Y + scaled.Y : min.Y;
-        return new Placement(new RectF(x, y, MathF.Abs(scaled.X), MathF.Abs(scaled.Y)), size, scale);
+        return level;
     }
 }

@@ -20,6 +20,8 @@ public class GameOptionsTests
         { "--size 240X320", Defaults with { Width = 240, Height = 320, SizeGiven = true } },
         { "--measure --no-audio", Defaults with { Measure = true, Audio = false } },
         { "--bare-window --size 540x960", Defaults with { BareWindow = true, SizeGiven = true } },
+        { "--bare-still picture --size 540x960", Defaults with { BareStill = BareStill.Picture, SizeGiven = true } },
+        { "--bare-still clear", Defaults with { BareStill = BareStill.Clear } },
         { "--demo --frames 3", Defaults with { Demo = true, Frames = 3 } },
         { "--replay --speed 2.5", Defaults with { Replay = true, Speed = 2.5f } },
         { "--test-account --screenshot home.png", Defaults with { TestAccount = true, ScreenshotPath = "home.png", Frames = 60 } },
@@ -56,6 +58,8 @@ public class GameOptionsTests
     [InlineData("--size 720x1280x2", "--size needs WIDTHxHEIGHT")]
     [InlineData("--size x", "--size needs WIDTHxHEIGHT")]
     [InlineData("--screenshot", "--screenshot needs a value")]
+    [InlineData("--bare-still", "--bare-still needs a value")]
+    [InlineData("--bare-still gradient", "--bare-still needs clear or picture, not gradient")]
     [InlineData("--tour", "--tour needs a value")]
     [InlineData("--measure --frames", "--frames needs a value")]
     [InlineData("--speed 0", "--speed needs a number from 0.1 to 20, not 0")]
