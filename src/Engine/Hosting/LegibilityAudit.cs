@@ -7,9 +7,12 @@ namespace Engine;
 /// Reads one drawn frame the way a player would and lists what cannot be read: a label whose letters leave its box
 /// or whose lines are dropped, letters that run into another label or a button they are not part of, letters whose
 /// contrast with what lies behind them is under 4.5:1 (relative luminance, as the accessibility guidelines define
-/// it), and body letters smaller than <see cref="MinimumBodyPixels"/> where the window asks for it. The ground is
-/// composed from everything drawn before the letters at the point (a picture counts with the average colour of its
-/// part under the letters). What a popup covers is not read. Tests run it on a host after a frame.
+/// it; titles in the title face of <see cref="TitlePixels"/> and more need 3:1), whatever state their control is
+/// in, and letters smaller than <see cref="MinimumBodyPixels"/> where the window asks for it. The ground is composed
+/// from everything drawn before the letters, sampled in small cells across the letters: the cell that reads worst
+/// counts, so letters over a busy picture fail where they cross its light or dark part. What a popup covers is not
+/// read as text, but the screen chrome its veil must hide (see <see cref="Chrome"/>) is reported when it shows
+/// through. Tests run it on a host after a frame.
 /// </summary>
 public sealed class LegibilityAudit
 {
@@ -19,16 +22,25 @@ public sealed class LegibilityAudit
     /// <summary>The least contrast ratio letters need with their ground.</summary>
     public const double MinimumContrast = 4.5;
 
+    /// <summary>The least contrast ratio of a title: title-face letters of <see cref="TitlePixels"/> and more.</summary>
+    public const double MinimumTitleContrast = 3.0;
+
+    /// <summary>Title-face letters this large (window pixels) are titles, held to <see cref="MinimumTitleContrast"/>.</summary>
+    public const float TitlePixels = 24;
+
     private readonly Dictionary<(int Sprite, RectF Source), Color?> _averages = [];
 
-    /// <summary>Body letters under this many pixels fail (0: not checked).</summary>
+    /// <summary>Letters of any face under this many pixels fail, titles' aside (0: not checked).</summary>
     public float MinimumBodyPixels { get; init; }
 
     /// <summary>Labels not checked at all (each exemption says why where it is made).</summary>
     public Func<Text, bool> Exempt { get; init; } = _ => false;
 
-    /// <summary>Labels that belong to a control shown as unavailable: not held to the contrast rule.</summary>
-    public Func<Text, bool> LooksDisabled { get; init; } = _ => false;
+    /// <summary>
+    /// Paints that are a screen's chrome (its title bar, its close button): a popup's veil hides them, so one drawn
+    /// before a veil that covers it is reported, wherever it is in the scene.
+    /// </summary>
+    public Func<DrawCommand, bool> Chrome { get; init; } = _ => false;
 
     /// <summary>The problems in the frame last drawn by <paramref name="host"/>, for labels under <paramref name="screen"/>.</summary>
     public List<string> Check(EngineHost host, GameObject screen)
@@ -100,6 +112,21 @@ public sealed class LegibilityAudit
             return false;
         }
 
+        // A veil: a translucent flat paint drawn later over the whole of the box.
+        bool Veiled(int index, RectF box)
+        {
+            foreach (var (i, c, clip) in paints)
+            {
+                if (i > index && c.Kind is DrawKind.Rect or DrawKind.RoundedRect && c.Color.A is >= 0.3f and < 0.95f
+                    && Contains(clip is { } k ? c.Rect.Intersect(k) : c.Rect, box) && c.Rect.Width * c.Rect.Height >= view / 4)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
         runs.RemoveAll(r => Hidden(r.Index, Clip(r)));
         controls.RemoveAll(c => Hidden(c.Index, c.Box));
 
@@ -127,22 +154,38 @@ public sealed class LegibilityAudit
                 problems.Add($"{name}: only {drawn} of its {all} letters are drawn (the rest is cut with no way to read it)");
             }
 
-            if (MinimumBodyPixels > 0 && label.Face == TextFace.Body && group.Min(r => r.Command.FontSize) is var px && px < MinimumBodyPixels - 0.01f)
+            var px = group.Min(r => r.Command.FontSize);
+            var title = label.Face == TextFace.Title && px >= TitlePixels - 0.01f;
+            if (MinimumBodyPixels > 0 && !title && px < MinimumBodyPixels - 0.01f)
             {
                 problems.Add($"{name}: {px:0.#} px letters, under {MinimumBodyPixels} px");
             }
 
-            if (!Disabled(label) && !LooksDisabled(label))
+            var least = title ? MinimumTitleContrast : MinimumContrast;
+            foreach (var r in group)
             {
-                foreach (var r in group)
+                var worst = WorstContrast(list, paints, r);
+                if (worst.Ratio < least)
                 {
-                    var worst = WorstContrast(list, paints, r);
-                    if (worst.Ratio < MinimumContrast)
-                    {
-                        problems.Add($"{name}: \"{r.Command.Text}\" {r.Command.Color.ToHex()} on {worst.Ground.ToHex()} has contrast {worst.Ratio:0.00}");
-                        break;
-                    }
+                    problems.Add($"{name}: \"{r.Command.Text}\" {r.Command.Color.ToHex()} on {worst.Ground.ToHex()} has contrast {worst.Ratio:0.00}, under {least:0.#}");
+                    break;
                 }
+            }
+        }
+
+        // Chrome of a screen below that shows through a popup's veil (a second layer of title bars and close buttons).
+        var chromeSeen = new HashSet<GameObject>();
+        foreach (var (index, c, clip) in paints)
+        {
+            if (c.Owner?.GameObject is not { } o || !Chrome(c) || !chromeSeen.Add(o))
+            {
+                continue;
+            }
+
+            var box = clip is { } k ? Intersect(c.Rect, k) : c.Rect;
+            if (box is { } b && Veiled(index, b))
+            {
+                problems.Add($"{o.PathName}: shows through a popup's veil (a popup hides the title bars and close buttons below it)");
             }
         }
 
@@ -218,40 +261,64 @@ public sealed class LegibilityAudit
     {
         var outline = run.Label.Outline;
         var g = Clip(run);
-        var y = g.Y + (g.Height / 2f);
         var worst = (Ratio: double.MaxValue, Ground: Color.Black);
-        foreach (var f in new[] { 0.2f, 0.5f, 0.8f })
-        {
-            var ground = GroundAt(list, paints, run.Index, g.X + (g.Width * f), y, g);
-            var letters = Over(ground, run.Command.Color);
-            var ratio = Contrast(letters, ground);
 
-            // Letters with a dark edge read against the edge, whatever lies behind.
-            if (outline.A > 0.5f)
+        // Only what was drawn before the letters and reaches their box can lie behind them.
+        var behind = new List<(int Index, DrawCommand Command, RectF? Clip)>();
+        foreach (var p in paints)
+        {
+            if (p.Index >= run.Index)
             {
-                ratio = Math.Max(ratio, Contrast(letters, Over(ground, outline)));
+                break;
             }
 
-            if (ratio < worst.Ratio)
+            if (Overlap0(p.Command.Rect, g))
             {
-                worst = (ratio, ground);
+                behind.Add(p);
+            }
+        }
+
+        // Cells about half a letter wide and a third of it high, across the letters' box.
+        var columns = Math.Clamp((int)MathF.Ceiling(g.Width / MathF.Max(1, g.Height * 0.5f)), 1, 48);
+        const int rows = 3;
+        var cw = g.Width / columns;
+        var ch = g.Height / rows;
+        for (var col = 0; col < columns; col++)
+        {
+            for (var row = 0; row < rows; row++)
+            {
+                var cell = new RectF(g.X + (col * cw), g.Y + (row * ch), cw, ch);
+                var ground = GroundAt(list, behind, cell);
+                var letters = Over(ground, run.Command.Color);
+                var ratio = Contrast(letters, ground);
+
+                // Letters with a dark edge read against the edge, whatever lies behind.
+                if (outline.A > 0.5f)
+                {
+                    ratio = Math.Max(ratio, Contrast(letters, Over(ground, outline)));
+                }
+
+                if (ratio < worst.Ratio)
+                {
+                    worst = (ratio, ground);
+                }
             }
         }
 
         return worst;
     }
 
-    private Color GroundAt(DrawList list, List<(int Index, DrawCommand Command, RectF? Clip)> paints, int before, float x, float y, RectF letters)
+    // The ground of one cell: every paint behind it at the cell's centre, a picture with the average of its part
+    // under the cell.
+    private Color GroundAt(DrawList list, List<(int Index, DrawCommand Command, RectF? Clip)> behind, RectF cell)
     {
+        var x = cell.X + (cell.Width / 2f);
+        var y = cell.Y + (cell.Height / 2f);
+        var at = new System.Numerics.Vector2(x, y);
         var ground = list.ClearColor with { A = 1 };
-        foreach (var (index, c, clip) in paints)
+        foreach (var (_, c, clip) in behind)
         {
-            if (index >= before)
-            {
-                break;
-            }
-
-            if (!c.Rect.Contains(new System.Numerics.Vector2(x, y)) || (clip is { } k && !k.Contains(new System.Numerics.Vector2(x, y))))
+            if (!c.Rect.Contains(at) || (clip is { } k && !k.Contains(at)))
             {
                 continue;
             }
@@ -261,8 +328,8 @@ public sealed class LegibilityAudit
                 DrawKind.Rect or DrawKind.RoundedRect => c.Color,
                 DrawKind.Gradient => Color.Lerp(c.Color, c.Color2, (y - c.Rect.Y) / MathF.Max(1, c.Rect.Height)),
                 DrawKind.HorizontalGradient => Color.Lerp(c.Color, c.Color2, (x - c.Rect.X) / MathF.Max(1, c.Rect.Width)),
-                DrawKind.Sprite => Average(c.Sprite, Under(c, letters)) is { } avg ? avg * c.Color : null,
-                DrawKind.GreySprite => Average(c.Sprite, Under(c, letters)) is { } avg ? GreyOf(avg) * c.Color : null,
+                DrawKind.Sprite => Average(c.Sprite, Under(c, cell)) is { } avg ? avg * c.Color : null,
+                DrawKind.GreySprite => Average(c.Sprite, Under(c, cell)) is { } avg ? Graphic.GreyOf(avg) * c.Color : null,
                 _ => null,
             };
             if (paint is { } p)
@@ -333,32 +400,12 @@ public sealed class LegibilityAudit
         return result;
     }
 
-    private static Color GreyOf(Color c)
-    {
-        var v = 0.5f + (0.35f * ((0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B)));
-        return new Color(v, v * 0.96f, v * 0.89f, c.A);
-    }
-
     private static Color Over(Color under, Color over) =>
         new(under.R + ((over.R - under.R) * over.A), under.G + ((over.G - under.G) * over.A), under.B + ((over.B - under.B) * over.A), 1);
 
     private static bool IsOutlineCopy(Text t, in DrawCommand c) =>
         t.Outline.A > 0 && MathF.Abs(c.Color.R - t.Outline.R) < 0.002f && MathF.Abs(c.Color.G - t.Outline.G) < 0.002f
         && MathF.Abs(c.Color.B - t.Outline.B) < 0.002f && !(MathF.Abs(c.Color.R - t.Color.R) < 0.002f && MathF.Abs(c.Color.G - t.Color.G) < 0.002f);
-
-    // A disabled control's greyness is its message; the guidelines leave inactive controls out of the contrast rule.
-    private static bool Disabled(Text t)
-    {
-        for (var o = t.GameObject; o != null; o = o.Parent)
-        {
-            if (o.GetComponent<Selectable>() is { Enabled: true, Interactable: false })
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 
     // The letters themselves: a line is about a quarter taller than its letters, shared above and below.
     private static RectF Glyphs(in DrawCommand c)
@@ -389,6 +436,8 @@ public sealed class LegibilityAudit
 
     private static bool Contains(RectF outer, RectF inner) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
+
+    private static bool Overlap0(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     private static bool Overlap(RectF a, RectF b) =>
         MathF.Min(a.XMax, b.XMax) - MathF.Max(a.X, b.X) > 2 && MathF.Min(a.YMax, b.YMax) - MathF.Max(a.Y, b.Y) > 2;

@@ -4,6 +4,7 @@ using Client.Framework.Kit;
 using Client.Net;
 using Engine;
 using Engine.Input;
+using Engine.Rendering;
 using Engine.UI;
 using Game;
 
@@ -62,8 +63,8 @@ public sealed class ReadableScreensTests : IDisposable
         Client.游戏场景.搭建(host.Scene);
         host.Step();
 
-        var small = new LegibilityAudit { MinimumBodyPixels = 14, Exempt = IsExempt, LooksDisabled = LooksDisabled };
-        var large = new LegibilityAudit { Exempt = IsExempt, LooksDisabled = LooksDisabled };
+        var small = new LegibilityAudit { MinimumBodyPixels = 14, Exempt = IsExempt, Chrome = IsChrome };
+        var large = new LegibilityAudit { Exempt = IsExempt, Chrome = IsChrome };
         var problems = new List<string>();
         foreach (var step in 截图巡览.收集(typeof(ScreenTour).Assembly))
         {
@@ -78,10 +79,16 @@ public sealed class ReadableScreensTests : IDisposable
             // The screen the step shows: the root of the object it checks for ink, or else everything on the canvas.
             var screen = step.墨迹物体 is { } ink && host.Find(ink) is { } mark ? ScreenOf(mark, ink.Split('/')[0]) : host.Scene.Canvas;
 
-            problems.AddRange(small.Check(host, screen).Select(p => $"{step.名字} 540x960: {p}"));
-            platform.ViewSize = Large;
-            host.Step();
-            problems.AddRange(large.Check(host, screen).Select(p => $"{step.名字} 1080x1920: {p}"));
+            // Toasts showing over the screen are read like the screen.
+            var read = Toasts(host).Prepend(screen).ToList();
+            foreach (var (audit, size, tag) in new[] { (small, Small, "540x960"), (large, Large, "1080x1920") })
+            {
+                platform.ViewSize = size;
+                host.Step();
+                var found = read.SelectMany(r => audit.Check(host, r)).Distinct().ToList();
+                problems.AddRange(found.Select(p => $"{step.名字} {tag}: {p}"));
+            }
+
             platform.ViewSize = Small;
             host.Step();
         }
@@ -103,20 +110,12 @@ public sealed class ReadableScreensTests : IDisposable
         return mark;
     }
 
+    // The toasts and timed tips showing now.
+    private static IEnumerable<GameObject> Toasts(EngineHost host) =>
+        host.Scene.AllObjects().Where(o => o.ActiveInHierarchy && (o.GetComponent<弹窗C>() != null || o.Name == "获得UIOBJ")).ToList();
+
+    // A screen's title bar and close button: a popup's veil over the screen hides them.
+    private static bool IsChrome(DrawCommand c) => c.Sprite == 界面图集.标题栏 || c.Sprite == 界面图集.关闭按钮;
+
     private static bool IsExempt(Text t) => Exempt.Keys.Any(k => t.GameObject.PathName.EndsWith(k, StringComparison.Ordinal));
-
-    // A kit button in its grey, flat look says "not now" (pressing it says why); like an inactive control it is not
-    // held to the contrast rule.
-    private static bool LooksDisabled(Text t)
-    {
-        for (var o = t.GameObject; o != null; o = o.Parent)
-        {
-            if (o.GetComponent<Selectable>() is { TargetGraphic: Image { } look } && (look.Greyed || look.Sprite == 界面图集.按钮(按钮样式.禁用)))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 }

@@ -7,7 +7,7 @@ namespace Client.Framework.Kit;
 /// <summary>
 /// A button that opens a module: label as child 0, the lock label "(N级开放)" as child 1 and, for modules with a
 /// red dot, a hidden child "红点" — the shape the screen base expects of module buttons — then the module's
-/// icon "图标" above the label.
+/// icon "图标" above the label. A module not open yet shows <see cref="设锁定"/>'s locked look before any press.
 /// </summary>
 public static class 模块按钮布局
 {
@@ -30,5 +30,32 @@ public static class 模块按钮布局
         var 图 = 界面搭建.图标("图标", b.GameObject, 图标表.模块图标(模块名), 界面样式.小图标);
         图.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(界面样式.小图标, 界面样式.小图标), new Vector2(0, 0.5f));
         return b;
+    }
+
+    /// <summary>
+    /// The locked look of a module button, or its open look again: flat stone with dark letters, a padlock in place
+    /// of the module's icon and <paramref name="原因"/> (such as "(10级开放)") on the lock label. The button stays
+    /// pressable, so a press can still say why it is shut.
+    /// </summary>
+    public static void 设锁定(Button 按钮, bool 锁定, string 原因 = "", bool 二级 = false)
+    {
+        var o = 按钮.GameObject;
+        按钮.换样式(锁定 ? 按钮样式.禁用 : 二级 ? 按钮样式.次 : 按钮样式.主);
+        if (o.Find("图标")?.GetComponent<Image>() is { } 图)
+        {
+            图.Sprite = SpriteLibrary.GameIcon(锁定 ? 图标表.操作["锁"] : 图标表.模块图标(o.Name));
+            图.Color = 锁定 ? 界面样式.禁用字色 : 界面样式.浅字色;
+        }
+
+        if (o.ChildCount > 1 && o.GetChild(1).GetComponent<Text>() is { } 锁字)
+        {
+            锁字.Value = 锁定 ? 原因 : string.Empty;
+            锁字.Color = 锁定 ? 界面样式.禁用字色 : 界面样式.按钮字色;
+        }
+
+        if (o.ChildCount > 0 && o.GetChild(0).GetComponent<Text>() is { } 名)
+        {
+            名.Outline = 锁定 ? Engine.Rendering.Color.Clear : 界面样式.描边色;
+        }
     }
 }

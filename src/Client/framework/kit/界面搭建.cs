@@ -145,7 +145,31 @@ public static class 界面搭建
             t.Outline = 界面样式.描边色 with { A = 0.45f };
         }
 
+        设锁标(b, 样式 == 按钮样式.禁用);
         return b;
+    }
+
+    /// <summary>
+    /// The small padlock "锁标" at a disabled kit button's left edge (not on the module buttons, which carry their
+    /// own lock, ); hidden in the other styles.
+    /// </summary>
+    private static void 设锁标(Button b, bool 显示)
+    {
+        var 标 = b.GameObject.Find("锁标");
+        if (标 == null)
+        {
+            if (!显示 || b.GameObject.Find("锁") != null)
+            {
+                return;
+            }
+
+            标 = 图标("锁标", b.GameObject, 图标表.操作["锁"], 20, 界面样式.禁用字色).GameObject;
+            标.Tag = 无标签;
+            // In the upper left corner, clear of the centred label.
+            标.Transform.Place(new Vector2(0, 1), new Vector2(7, -5), new Vector2(20, 20), new Vector2(0, 1));
+        }
+
+        标.SetActive(显示);
     }
 
     /// <summary>Gives a kit button another style (a button that becomes unavailable turns grey and flat).</summary>
@@ -160,6 +184,8 @@ public static class 界面搭建
         {
             t.Color = 按钮字色(样式);
         }
+
+        设锁标(b, 样式 == 按钮样式.禁用);
     }
 
     public static Color 按钮字色(按钮样式 样式) => 样式 switch
