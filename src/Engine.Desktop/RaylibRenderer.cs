@@ -313,7 +313,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         void main()
         {
             vec4 t = texture(texture0, fragTexCoord);
-            float g = 0.76 + 0.14 * dot(t.rgb, vec3(0.299, 0.587, 0.114));
+            float g = 0.8 + 0.12 * dot(t.rgb, vec3(0.299, 0.587, 0.114));
             finalColor = vec4(g, g * 0.96, g * 0.89, t.a) * fragColor * colDiffuse;
         }
         """;

@@ -288,6 +288,12 @@ public sealed class LegibilityAudit
             for (var row = 0; row < rows; row++)
             {
                 var cell = new RectF(g.X + (col * cw), g.Y + (row * ch), cw, ch);
+                if (cell.X >= list.ViewSize.X || cell.XMax <= 0 || cell.Y >= list.ViewSize.Y || cell.YMax <= 0)
+                {
+                    // Outside the window: nothing there is seen.
+                    continue;
+                }
+
                 var ground = GroundAt(list, behind, cell);
                 var letters = Over(ground, run.Command.Color);
                 var ratio = Contrast(letters, ground);

@@ -38,13 +38,13 @@ public abstract class Graphic : Component, IDrawable, IRaycastTarget
     public static readonly Color DisabledText = Color.FromBytes(0x4F, 0x4A, 0x42);
 
     /// <summary>
-    /// A colour as a greyed picture shows it: its lightness squeezed into the light stones (0.76 to 0.90), so dark
+    /// A colour as a greyed picture shows it: its lightness squeezed into the light stones (0.80 to 0.92), so dark
     /// and bright parts stay apart a little and every part keeps the disabled letters readable. The renderer's grey
     /// shader does the same to a picture's pixels.
     /// </summary>
     public static Color GreyOf(Color c)
     {
-        var g = 0.76f + (0.14f * ((0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B)));
+        var g = 0.8f + (0.12f * ((0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B)));
         return new Color(g, g * 0.96f, g * 0.89f, c.A);
     }
 

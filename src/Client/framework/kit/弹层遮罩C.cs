@@ -11,36 +11,20 @@ namespace Client.Framework.Kit;
 /// </summary>
 public sealed class 弹层遮罩C : Component
 {
-    /// <summary>The popup the veil belongs to: its own title bar and close button stay.</summary>
-    public GameObject? 弹层根;
-
-    private readonly List<框饰隐藏C> _藏了 = [];
+    private HashSet<框饰隐藏C> _藏了 = [];
+    private HashSet<框饰隐藏C> _这次 = [];
 
     /// <summary>Whether a picture is a screen's chrome: the kit's title bar or its round close button.</summary>
     public static bool 是框饰(Sprite? 图) => 图 != null && (图 == 界面图集.标题栏 || 图 == 界面图集.关闭按钮);
 
-    protected override void OnEnable()
+    protected override void OnEnable() => 更新();
+
+    // What lies below changes while the veil shows (a screen opens under a popup left open): look again now and then.
+    protected override void Update()
     {
-        var 根 = 弹层根 ?? GameObject;
-        if (根.Scene is not { } scene)
+        if (Time.FrameCount % 4 == 0)
         {
-            return;
-        }
-
-        foreach (var o in scene.AllObjects())
-        {
-            // Objects come in drawing order: what follows the popup is drawn over it, not under.
-            if (o == 根)
-            {
-                break;
-            }
-
-            if (o.ActiveInHierarchy && o.GetComponent<Image>() is { } 图 && 是框饰(图.Sprite))
-            {
-                var 藏 = o.GetComponent<框饰隐藏C>() ?? o.AddComponent<框饰隐藏C>();
-                藏.次数++;
-                _藏了.Add(藏);
-            }
+            更新();
         }
     }
 
@@ -53,9 +37,52 @@ public sealed class 弹层遮罩C : Component
 
         _藏了.Clear();
     }
+
+    private void 更新()
+    {
+        // The veil is drawn before the popup it lies under (its sibling or its children) and after what it covers.
+        var 根 = GameObject;
+        if (根.Scene is not { } scene || !根.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        _这次.Clear();
+        foreach (var o in scene.AllObjects())
+        {
+            // Objects come in drawing order: what follows the veil is drawn over it, not under.
+            if (o == 根)
+            {
+                break;
+            }
+
+            if (o.GetComponent<Image>() is { } 图 && 是框饰(图.Sprite) && o.ActiveInHierarchy)
+            {
+                _这次.Add(o.GetComponent<框饰隐藏C>() ?? o.AddComponent<框饰隐藏C>());
+            }
+        }
+
+        foreach (var 藏 in _藏了)
+        {
+            if (!_这次.Contains(藏))
+            {
+                藏.次数 = Math.Max(0, 藏.次数 - 1);
+            }
+        }
+
+        foreach (var 藏 in _这次)
+        {
+            if (!_藏了.Contains(藏))
+            {
+                藏.次数++;
+            }
+        }
+
+        (_藏了, _这次) = (_这次, _藏了);
+    }
 }
 
-/// <summary>Hides a piece of chrome (drawn fully clear, not hit) while at least one popup's veil covers it.</summary>
+/// <summary>Hides a piece of chrome (drawn fully clear) while at least one popup's veil covers it.</summary>
 public sealed class 框饰隐藏C : Component, IAlphaGroup
 {
     /// <summary>How many veils cover the piece now.</summary>
@@ -63,9 +90,10 @@ public sealed class 框饰隐藏C : Component, IAlphaGroup
 
     public float Alpha => 次数 > 0 ? 0 : 1;
 
-    public bool Interactable => 次数 == 0;
+    // Still pressable: the veil above catches the pointer, and a screen brought over the veil takes presses at once.
+    public bool Interactable => true;
 
-    public bool BlocksRaycasts => 次数 == 0;
+    public bool BlocksRaycasts => true;
 
     public bool IgnoreParentGroups => false;
 }

@@ -78,14 +78,28 @@ public static class 界面搭建
         return o;
     }
 
+    /// <summary>
+    /// A plain image on <paramref name="o"/>. A popup's veil (translucent black over its parent, catching the pointer) also hides
+    /// the title bars and close buttons drawn below it while it shows (<see cref="弹层遮罩C"/>).
+    /// </summary>
     public static Image 加图(this GameObject o, Color color, Sprite? sprite = null, bool 可点 = true)
     {
         var img = o.AddComponent<Image>();
         img.Color = color;
         img.Sprite = sprite;
         img.RaycastTarget = 可点;
+        if (可点 && sprite == null && 是遮罩(o, color) && o.GetComponent<弹层遮罩C>() == null)
+        {
+            o.AddComponent<弹层遮罩C>();
+        }
+
         return img;
     }
+
+    // A veil: a translucent black over the whole of its parent.
+    private static bool 是遮罩(GameObject o, Color c) =>
+        c.R < 0.1f && c.G < 0.1f && c.B < 0.1f && c.A is >= 0.3f and < 0.95f
+        && o.Transform.AnchorMin == Vector2.Zero && o.Transform.AnchorMax == Vector2.One;
 
     public static Text 加文本(this GameObject o, string text, float fontSize = 26, TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null)
     {

@@ -23,7 +23,6 @@ public static class 面板布局
         var 遮罩 = 界面搭建.物体("遮罩", root);
         遮罩.铺满();
         遮罩.加图(界面样式.遮罩色);
-        遮罩.AddComponent<弹层遮罩C>().弹层根 = root;
 
         var 面板 = 界面搭建.物体("面板", root).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 屏内(大小));
         面板底(面板, 标题);
@@ -87,7 +86,6 @@ public static class 面板布局
         var 页 = 界面搭建.物体(名字, parent, UI基类.Tag面板);
         页.铺满();
         页.加图(界面样式.遮罩色);
-        页.AddComponent<弹层遮罩C>().弹层根 = 页;
         var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 屏内(大小));
         面板底(框, 标题, 界面搭建.无标签);
         return (页, 框);
