@@ -34,7 +34,6 @@ public sealed class ReadableScreensTests : IDisposable
     /// </summary>
     private static readonly Dictionary<string, string> StillToMend = new()
     {
-        ["arts-comprehension"] = "the art's description runs past the parchment frame onto the dark veil: #2A211B on #0B0F13, 1.22:1",
         ["battle-older"] = "the skill name over the red hit effect: #F3EBDD on #BA4F40, 4.15:1",
         ["local-lineup-detail"] = "the inactive bond tags are faded letters: #4F4A42 at low alpha on #E7DECD, 1.88:1",
     };

@@ -92,11 +92,13 @@ public static class 面板布局
     }
 
     /// <summary>
-    /// A popup's size kept inside the narrowest screen (the 720-wide canvas, with room for the close button that
-    /// sits on the frame's corner): a popup asked larger is made smaller, never cut by the window's edge.
+    /// A popup's size kept inside the narrowest screen (the 720-wide canvas), with room for the close button that
+    /// reaches 14 past the frame's corner: a popup asked larger is made smaller, never cut by the window's edge.
     /// </summary>
     public static Vector2 屏内(Vector2 大小) =>
-        new(MathF.Min(大小.X, CanvasScaler.DefaultReference.X - 2 * (界面样式.关闭按钮边 / 2 + 8)), MathF.Min(大小.Y, CanvasScaler.DefaultReference.Y - 2 * (界面样式.关闭按钮边 / 2 + 8)));
+        new(MathF.Min(大小.X, CanvasScaler.DefaultReference.X - (2 * 屏边)), MathF.Min(大小.Y, CanvasScaler.DefaultReference.Y - (2 * 屏边)));
+
+    private const float 屏边 = 14;
 
     /// <summary>The round lacquer close button with its cross; child 0 is its (empty) label "文字", as every kit button has.</summary>
     public static Button 关闭按钮(string 名字, GameObject parent)
