@@ -18,7 +18,7 @@ public static class 模块按钮布局
         字.标题字();
         var 锁 = 界面搭建.物体("锁", b.GameObject);
         锁.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(160, 24));
-        锁.加文本(string.Empty, 18, TextAnchor.MiddleCenter, 界面样式.按钮字色);
+        锁.加文本(string.Empty, 20, TextAnchor.MiddleCenter, 界面样式.按钮字色);
         if (有红点)
         {
             var 点 = 界面搭建.物体("红点", b.GameObject);
