@@ -95,21 +95,49 @@ public sealed class LegibilityAudit
         var view = list.ViewSize.X * list.ViewSize.Y;
         bool Hidden(int index, RectF box)
         {
-            foreach (var (i, c, clip) in paints)
+            var covers = new List<(int Index, DrawCommand Command, RectF? Clip)>();
+            foreach (var p in paints)
             {
-                if (i <= index || c.Color.A < 0.45f || c.Kind is DrawKind.PushClip or DrawKind.PopClip
-                    || !Contains(clip is { } k ? c.Rect.Intersect(k) : c.Rect, box))
+                var (i, c, clip) = p;
+                if (i <= index || c.Kind is DrawKind.PushClip or DrawKind.PopClip || !Overlap0(c.Rect, box))
                 {
                     continue;
                 }
 
-                if (c.Owner?.GameObject.GetComponent<Selectable>() == null || c.Rect.Width * c.Rect.Height >= view / 4)
+                // A popup's veil hides what it covers.
+                var big = c.Rect.Width * c.Rect.Height >= view / 4;
+                if (big && Opacity(c, box) >= 0.3f && Contains(clip is { } k ? c.Rect.Intersect(k) : c.Rect, box))
                 {
                     return true;
                 }
+
+                // A button drawn over letters is a fault of its own (reported below), not a cover.
+                if (big || c.Owner?.GameObject.GetComponent<Selectable>() == null)
+                {
+                    covers.Add(p);
+                }
             }
 
-            return false;
+            // Letters whose every part lies under opaque paint drawn later (a panel, a chosen mark, a toast) are not
+            // seen; a smaller or translucent piece over them counts in their contrast instead.
+            if (covers.Count == 0)
+            {
+                return false;
+            }
+
+            for (var a = 0; a < 3; a++)
+            {
+                for (var b = 0; b < 3; b++)
+                {
+                    var cell = new RectF(box.X + (box.Width * a / 3f), box.Y + (box.Height * b / 3f), box.Width / 3f, box.Height / 3f);
+                    if (SeenThrough(covers, cell) >= 0.1f)
+                    {
+                        return false;
+                    }
+                }
+            }
+
+            return true;
         }
 
         // A veil: a translucent flat paint drawn later over the whole of the box.
@@ -263,18 +291,14 @@ public sealed class LegibilityAudit
         var g = Clip(run);
         var worst = (Ratio: double.MaxValue, Ground: Color.Black);
 
-        // Only what was drawn before the letters and reaches their box can lie behind them.
+        // Only what reaches the letters' box can lie behind them, or over them (seen with them).
         var behind = new List<(int Index, DrawCommand Command, RectF? Clip)>();
+        var over = new List<(int Index, DrawCommand Command, RectF? Clip)>();
         foreach (var p in paints)
         {
-            if (p.Index >= run.Index)
+            if (Overlap0(p.Command.Rect, g) && p.Index != run.Index)
             {
-                break;
-            }
-
-            if (Overlap0(p.Command.Rect, g))
-            {
-                behind.Add(p);
+                (p.Index < run.Index ? behind : over).Add(p);
             }
         }
 
@@ -294,14 +318,30 @@ public sealed class LegibilityAudit
                     continue;
                 }
 
-                var ground = GroundAt(list, behind, cell);
+                var ground = GroundAt(list.ClearColor with { A = 1 }, behind, cell);
                 var letters = Over(ground, run.Command.Color);
+                var edge = Over(ground, outline);
+
+                // What is drawn over the letters tints letters and ground alike; where it hides them, they are not
+                // seen there at all (a cover is not a fault of contrast).
+                if (over.Count > 0)
+                {
+                    if (SeenThrough(over, cell) < 0.1f)
+                    {
+                        continue;
+                    }
+
+                    letters = GroundAt(letters, over, cell);
+                    edge = GroundAt(edge, over, cell);
+                    ground = GroundAt(ground, over, cell);
+                }
+
                 var ratio = Contrast(letters, ground);
 
                 // Letters with a dark edge read against the edge, whatever lies behind.
                 if (outline.A > 0.5f)
                 {
-                    ratio = Math.Max(ratio, Contrast(letters, Over(ground, outline)));
+                    ratio = Math.Max(ratio, Contrast(letters, edge));
                 }
 
                 if (ratio < worst.Ratio)
@@ -314,14 +354,14 @@ public sealed class LegibilityAudit
         return worst;
     }
 
-    // The ground of one cell: every paint behind it at the cell's centre, a picture with the average of its part
-    // under the cell.
-    private Color GroundAt(DrawList list, List<(int Index, DrawCommand Command, RectF? Clip)> behind, RectF cell)
+    // The colour of one cell: every paint of the list laid over the start colour at the cell's centre, a picture
+    // with the average of its part under the cell.
+    private Color GroundAt(Color start, List<(int Index, DrawCommand Command, RectF? Clip)> behind, RectF cell)
     {
         var x = cell.X + (cell.Width / 2f);
         var y = cell.Y + (cell.Height / 2f);
         var at = new System.Numerics.Vector2(x, y);
-        var ground = list.ClearColor with { A = 1 };
+        var ground = start;
         foreach (var (_, c, clip) in behind)
         {
             if (!c.Rect.Contains(at) || (clip is { } k && !k.Contains(at)))
@@ -346,6 +386,31 @@ public sealed class LegibilityAudit
 
         return ground;
     }
+
+    // How much of what lies under a cell still shows through the paints over it (1: all, 0: none).
+    private float SeenThrough(List<(int Index, DrawCommand Command, RectF? Clip)> over, RectF cell)
+    {
+        var at = new System.Numerics.Vector2(cell.X + (cell.Width / 2f), cell.Y + (cell.Height / 2f));
+        var seen = 1f;
+        foreach (var (_, c, clip) in over)
+        {
+            if (c.Rect.Contains(at) && (clip is not { } k || k.Contains(at)))
+            {
+                seen *= 1f - Math.Clamp(Opacity(c, cell), 0f, 1f);
+            }
+        }
+
+        return seen;
+    }
+
+    // How much of what lies under the box a paint hides: a picture by the average alpha of its part over the box.
+    private float Opacity(in DrawCommand c, RectF box) => c.Kind switch
+    {
+        DrawKind.Sprite or DrawKind.GreySprite => c.Color.A * (Average(c.Sprite, Under(c, box))?.A ?? 1f),
+        DrawKind.Gradient or DrawKind.HorizontalGradient => MathF.Min(c.Color.A, c.Color2.A),
+        DrawKind.Rect or DrawKind.RoundedRect => c.Color.A,
+        _ => 0f,
+    };
 
     // The part of a drawn picture that lies under the letters (a round button's rim is not behind its label).
     private static RectF Under(in DrawCommand c, RectF letters)

@@ -30,6 +30,7 @@ public class LegibilityAuditTests
         { "is a large title at 3.6:1", null },
         { "is a small title-face label at 3.6:1", "under 4.5" },
         { "is a title bar left showing through a popup's veil", "shows through a popup's veil" },
+        { "is ink under a translucent red selection drawn later", "has contrast" },
     };
 
     [Theory]
@@ -116,6 +117,10 @@ public class LegibilityAuditTests
                 head.Face = TextFace.Title;
                 head.Color = Color.FromBytes(0xC9, 0xA4, 0x5C);
                 head.FontSize = situation.Contains("large", StringComparison.Ordinal) ? 40 : 20;
+                break;
+            case "is ink under a translucent red selection drawn later":
+                Label(screen, "名", "关", 300, 600, 80, 40);
+                Build.Rect(screen, "选中", 300, 600, 90, 50).With<Image>().Color = Color.FromBytes(0xB2, 0x3A, 0x2E).WithAlpha(0.8f);
                 break;
             case "is a title bar left showing through a popup's veil":
                 Build.Rect(screen, "标题栏", 360, 60, 720, 72).With<Image>().Color = Color.FromBytes(0x8E, 0x2A, 0x22);

@@ -29,6 +29,9 @@ public static class 模块按钮布局
 
         var 图 = 界面搭建.图标("图标", b.GameObject, 图标表.模块图标(模块名), 界面样式.小图标);
         图.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(界面样式.小图标, 界面样式.小图标), new Vector2(0, 0.5f));
+
+        // The name keeps clear of the icon on its left.
+        字.Transform.OffsetMin = 字.Transform.OffsetMin with { X = 14 + 界面样式.小图标 + 4 };
         return b;
     }
 
