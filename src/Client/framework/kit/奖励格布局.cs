@@ -13,7 +13,7 @@ public static class 奖励格布局
 {
     public const float 边长 = 120;
     private const float 名字号 = 22;
-    private const float 最小名字号 = 19; // 14 px in a 540-wide window
+    private const float 最小名字号 = 15;
 
     public static GameObject 构建(string 名字, GameObject? parent = null)
     {
