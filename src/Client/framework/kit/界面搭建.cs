@@ -197,6 +197,12 @@ public static class 界面搭建
         if (b.GameObject.ChildCount > 0 && b.GameObject.GetChild(0).GetComponent<Text>() is { } t)
         {
             t.Color = 按钮字色(样式);
+
+            // The dark edge is the light letters' on cinnabar; dark letters on stone stay plain.
+            if (t.Face == TextFace.Body)
+            {
+                t.Outline = 样式 is 按钮样式.主 ? 界面样式.描边色 with { A = 0.45f } : Color.Clear;
+            }
         }
 
         设锁标(b, 样式 == 按钮样式.禁用);
