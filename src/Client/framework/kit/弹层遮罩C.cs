@@ -5,8 +5,8 @@ using Engine.UI;
 namespace Client.Framework.Kit;
 
 /// <summary>
-/// The veil of a popup, one layer at a time: while it shows, the title bars and close buttons of everything drawn
-/// below the popup are hidden (a second row of them through a half-dark veil reads as a stack of screens), and they
+/// The veil of a popup, one layer at a time: while it shows, the title bars and close buttons it lies over (drawn
+/// below the popup) are hidden (a second row of them through a half-dark veil reads as a stack of screens), and they
 /// come back when it goes. Pieces hidden by several veils come back with the last of them.
 /// </summary>
 public sealed class 弹层遮罩C : Component
@@ -48,6 +48,7 @@ public sealed class 弹层遮罩C : Component
         }
 
         _这次.Clear();
+        var 遮住 = 根.Transform.WorldRect;
         foreach (var o in scene.AllObjects())
         {
             // Objects come in drawing order: what follows the veil is drawn over it, not under.
@@ -56,7 +57,7 @@ public sealed class 弹层遮罩C : Component
                 break;
             }
 
-            if (o.GetComponent<Image>() is { } 图 && 是框饰(图.Sprite) && o.ActiveInHierarchy)
+            if (o.GetComponent<Image>() is { } 图 && 是框饰(图.Sprite) && o.ActiveInHierarchy && o.Transform.WorldRect.Overlaps(遮住))
             {
                 _这次.Add(o.GetComponent<框饰隐藏C>() ?? o.AddComponent<框饰隐藏C>());
             }
