@@ -34,7 +34,7 @@ public static class KitStatesSheet
         var 不可 = 界面搭建.按钮("领取", 面板, "领取", 按钮样式.禁用);
         不可.GameObject.位置(new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(220, 80));
 
-        var 空 = 空状态布局.构建(面板, "swap-bag", "包裹空空，去商店看看吧", new Vector2(0, 150));
+        var 空 = 空状态布局.构建(面板, "swap-bag", "包裹空空，去商店看看吧", new Vector2(0, 90));
         空状态布局.显示(空, true);
 
         var (页, 框) = 面板布局.弹层("确认", root, new Vector2(520, 320), "提示");
