@@ -37,8 +37,8 @@ public sealed class LegibilityAudit
     public Func<Text, bool> Exempt { get; init; } = _ => false;
 
     /// <summary>
-    /// Paints that are a screen's chrome (its title bar, its close button): a popup's veil hides them, so one drawn
-    /// before a veil that covers it is reported, wherever it is in the scene.
+    /// Paints and letters that are a screen's chrome (its title bar, its title, its close button): a popup's veil
+    /// hides them, so one drawn before a veil that covers it is reported, wherever it is in the scene.
     /// </summary>
     public Func<DrawCommand, bool> Chrome { get; init; } = _ => false;
 
@@ -49,6 +49,7 @@ public sealed class LegibilityAudit
         var ctx = host.DrawContext;
         var runs = new List<Run>();
         var paints = new List<(int Index, DrawCommand Command, RectF? Clip)>();
+        var chrome = new List<(int Index, DrawCommand Command, RectF? Clip)>();
         var controls = new List<(int Index, Selectable Control, RectF Box)>();
         var clips = new Stack<RectF?>();
         var seenControls = new HashSet<Selectable>();
@@ -65,6 +66,11 @@ public sealed class LegibilityAudit
                     clips.Pop();
                     continue;
                 case DrawKind.Text:
+                    if (Chrome(c))
+                    {
+                        chrome.Add((i, c, clip));
+                    }
+
                     if (c.Owner is Text t && IsUnder(t.GameObject, screen) && !IsOutlineCopy(t, c))
                     {
                         var seen = clip is { } k ? Intersect(c.Rect, k) : c.Rect;
@@ -77,6 +83,11 @@ public sealed class LegibilityAudit
                     continue;
                 default:
                     paints.Add((i, c, clip));
+                    if (Chrome(c))
+                    {
+                        chrome.Add((i, c, clip));
+                    }
+
                     if (c.Owner?.GameObject is { } o && o.GetComponent<Selectable>() is { } control && control.Enabled
                         && IsUnder(o, screen) && seenControls.Add(control))
                     {
@@ -203,9 +214,9 @@ public sealed class LegibilityAudit
 
         // Chrome of a screen below that shows through a popup's veil (a second layer of title bars and close buttons).
         var chromeSeen = new HashSet<GameObject>();
-        foreach (var (index, c, clip) in paints)
+        foreach (var (index, c, clip) in chrome)
         {
-            if (c.Owner?.GameObject is not { } o || !Chrome(c) || !chromeSeen.Add(o))
+            if (c.Owner?.GameObject is not { } o || !chromeSeen.Add(o))
             {
                 continue;
             }

@@ -135,8 +135,8 @@ public sealed class ReadableScreensTests : IDisposable
     private static IEnumerable<GameObject> Toasts(EngineHost host) =>
         host.Scene.AllObjects().Where(o => o.ActiveInHierarchy && (o.GetComponent<弹窗C>() != null || o.Name == "获得UIOBJ")).ToList();
 
-    // A screen's title bar and close button: a popup's veil over the screen hides them.
-    private static bool IsChrome(DrawCommand c) => c.Sprite == 界面图集.标题栏 || c.Sprite == 界面图集.关闭按钮;
+    // A screen's title bar, title and close button: a popup's veil over the screen hides them.
+    private static bool IsChrome(DrawCommand c) => c.Owner?.GameObject is { } o && 弹层遮罩C.是框饰(o);
 
     private static bool IsExempt(Text t) => Exempt.Keys.Any(k => t.GameObject.PathName.EndsWith(k, StringComparison.Ordinal));
 }

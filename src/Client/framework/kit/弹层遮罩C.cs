@@ -17,6 +17,14 @@ public sealed class 弹层遮罩C : Component
     /// <summary>Whether a picture is a screen's chrome: the kit's title bar or its round close button.</summary>
     public static bool 是框饰(Sprite? 图) => 图 != null && (图 == 界面图集.标题栏 || 图 == 界面图集.关闭按钮);
 
+    /// <summary>
+    /// Whether an object is a screen's chrome: a title bar or close button of the kit, or a screen's title standing
+    /// on its own (a brush-face label "标题" outside a title bar).
+    /// </summary>
+    public static bool 是框饰(GameObject o) =>
+        (o.GetComponent<Image>() is { } 图 && 是框饰(图.Sprite))
+        || (o.Name == "标题" && o.GetComponent<Text>() is { Face: TextFace.Title } && !(o.Parent?.GetComponent<Image>() is { } 栏 && 是框饰(栏.Sprite)));
+
     protected override void OnEnable() => 更新();
 
     // What lies below changes while the veil shows (a screen opens under a popup left open): look again now and then.
@@ -57,7 +65,7 @@ public sealed class 弹层遮罩C : Component
                 break;
             }
 
-            if (o.GetComponent<Image>() is { } 图 && 是框饰(图.Sprite) && o.ActiveInHierarchy && o.Transform.WorldRect.Overlaps(遮住))
+            if (是框饰(o) && o.ActiveInHierarchy && o.Transform.WorldRect.Overlaps(遮住))
             {
                 _这次.Add(o.GetComponent<框饰隐藏C>() ?? o.AddComponent<框饰隐藏C>());
             }

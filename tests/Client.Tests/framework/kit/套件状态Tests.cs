@@ -42,6 +42,21 @@ public class 套件状态Tests : 框架测试场景
     }
 
     [Fact]
+    public void A_screen_title_standing_on_its_own_is_chrome_the_veil_hides()
+    {
+        var 屏 = 界面搭建.全屏("仙法屏");
+        屏.SetParent(层(UI层级.默认));
+        var 标题 = 界面搭建.文本("标题", 屏, "仙法", 44).标题字();
+        var 说明 = 界面搭建.文本("说明", 屏, "仙法", 26);
+        var (页, _) = 面板布局.弹层("页", 屏, new Vector2(400, 300), "精研");
+        页.SetActive(true);
+        Host.Step();
+
+        Assert.Equal(0f, 标题.GameObject.GetComponent<框饰隐藏C>()!.Alpha);
+        Assert.Null(说明.GameObject.GetComponent<框饰隐藏C>());
+    }
+
+    [Fact]
     public void A_locked_module_button_is_stone_with_a_padlock_and_its_reason_and_opens_again()
     {
         var 父 = new GameObject("父");
