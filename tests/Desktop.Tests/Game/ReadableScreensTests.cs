@@ -34,7 +34,6 @@ public sealed class ReadableScreensTests : IDisposable
     /// </summary>
     private static readonly Dictionary<string, string> StillToMend = new()
     {
-        ["art-fragments"] = "the missing pieces' names on the dark slot: #F3EBDD on #1D1814, 3.87:1",
         ["battle-older"] = "the skill name over the red hit effect: #F3EBDD on #BA4F40, 4.15:1",
         ["face"] = "the part tabs' ink names on the chosen tab's red: #2A211B on #B78071, 3.43:1",
         ["local-dice-exchange"] = "the result toast lies half over a row: #2A211B under the pill's edge on #7B7566, 3.29:1",
