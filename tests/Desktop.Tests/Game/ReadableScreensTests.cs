@@ -35,7 +35,6 @@ public sealed class ReadableScreensTests : IDisposable
     private static readonly Dictionary<string, string> StillToMend = new()
     {
         ["battle-older"] = "the skill name over the red hit effect: #F3EBDD on #BA4F40, 4.15:1",
-        ["face"] = "the part tabs' ink names on the chosen tab's red: #2A211B on #B78071, 3.43:1",
         ["local-dice-exchange"] = "the result toast lies half over a row: #2A211B under the pill's edge on #7B7566, 3.29:1",
         ["local-level-rewards"] = "rows not claimable yet under a 55 % ink film: #654F3A on #75736B, 2.65:1; their 领取 #F3EBDD on #CBBBB0, 1.19:1",
         ["local-lineup-detail"] = "the inactive bond tags are faded letters: #4F4A42 at low alpha on #E7DECD, 1.88:1",
