@@ -430,7 +430,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     private static float CaptionSize(string caption, RectF r) => MathF.Min(r.Width, r.Height) * 0.55f / Math.Max(1, caption.Length);
 
-    // The disabled grey of the engine's greyed graphics, applied to the picture's own colours.
+    // The disabled grey of the engine's greyed graphics (Graphic.GreyOf), applied to the picture's own colours.
     private const string GreyFragmentShader = """
         #version 330
         in vec2 fragTexCoord;
@@ -441,7 +441,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         void main()
         {
             vec4 t = texture(texture0, fragTexCoord);
-            float g = 0.5 + 0.35 * dot(t.rgb, vec3(0.299, 0.587, 0.114));
+            float g = 0.8 + 0.12 * dot(t.rgb, vec3(0.299, 0.587, 0.114));
             finalColor = vec4(g, g * 0.96, g * 0.89, t.a) * fragColor * colDiffuse;
         }
         """;
@@ -461,8 +461,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         DrawTexture(texture, src, c.Rect, c.Rotation, ToRl(c.Color));
         Raylib.EndShaderMode();
 
-        // The caption in a grey lighter than the greyed picture, still legible.
-        DrawCaption(sprite, c.Rect, new EColor(0.93f, 0.91f, 0.87f, c.Color.A));
+        // The caption in the disabled letters' dark stone, legible on the light greyed picture.
+        DrawCaption(sprite, c.Rect, Engine.UI.Graphic.DisabledText with { A = c.Color.A });
     }
 
     private static void DrawTexture(Texture2D texture, Rectangle src, RectF r, float rotation, RColor tint)

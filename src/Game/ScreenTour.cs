@@ -114,12 +114,22 @@ internal static class ScreenTour
         return (x, y, Math.Max(1, (int)MathF.Ceiling(r.XMax) - x), Math.Max(1, (int)MathF.Ceiling(r.YMax) - y));
     }
 
-    /// <summary>The widget demonstration, last: it takes the place of the game's screens for good.</summary>
+    /// <summary>
+    /// The kit's states on one sheet, just before the widget demonstration, then the demonstration, last: it takes
+    /// the place of the game's screens for good.
+    /// </summary>
     [巡览登记]
     private static IEnumerable<巡览步骤> Steps()
     {
+        yield return new 巡览步骤("kit-states", int.MaxValue - 1, scene =>
+        {
+            scene.Find("UIManager")?.SetActive(false);
+            Demo.KitStatesSheet.Build(scene);
+            return true;
+        }, 等待帧: 30, 墨迹物体: Demo.KitStatesSheet.Name + "/确认/框/标题栏/标题");
         yield return new 巡览步骤("demo", int.MaxValue, scene =>
         {
+            GameObject.Destroy(scene.Find(Demo.KitStatesSheet.Name));
             scene.Find("UIManager")?.SetActive(false);
             DemoScreen.Build(scene);
             return true;

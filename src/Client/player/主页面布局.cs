@@ -141,6 +141,7 @@ public static class 主页面布局
         var slider = 条.AddComponent<Slider>();
         slider.FillRect = 填.Transform;
         slider.Interactable = false;
+        slider.GreyWhenDisabled = false; // read-only, not unavailable: the bar keeps its colours under its light numbers
         slider.MinValue = 0;
         slider.MaxValue = 1;
         标签("now门派经验", 条, "", 19, 米白, new Vector2(0.5f, 0.5f), new Vector2(-40, 0), new Vector2(100, 22), TextAnchor.MiddleRight);

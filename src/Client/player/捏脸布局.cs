@@ -61,9 +61,26 @@ public static class 捏脸布局
                 字.Tag = UI基类.Tag文本;
             }
 
+            // The chosen part: a lacquer-red rim around the tab, clear of its name.
             var 亮 = 界面搭建.物体("点亮框", b.GameObject);
             亮.铺满(-3);
-            亮.加切片图(界面图集.页签选中, 可点: false).Color = new Color(1, 1, 1, 0.55f);
+            foreach (var (min, max, 位, 大小) in new[]
+            {
+                (new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 1), new Vector2(0, 4)),
+                (new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 0), new Vector2(0, 4)),
+                (new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0), new Vector2(4, 0)),
+                (new Vector2(1, 0), new Vector2(1, 1), new Vector2(1, 0), new Vector2(4, 0)),
+            })
+            {
+                var 边 = 界面搭建.物体("边", 亮);
+                边.Transform.AnchorMin = min;
+                边.Transform.AnchorMax = max;
+                边.Transform.Pivot = 位;
+                边.Transform.SizeDelta = 大小;
+                边.Transform.AnchoredPosition = Vector2.Zero;
+                边.加图(界面样式.标题栏色, 可点: false);
+            }
+
             亮.SetActive(false);
         }
 

@@ -61,9 +61,13 @@ public static class 设置布局
     {
         var b = 界面搭建.按钮(名字, 行, 字, 按钮样式.次);
         b.GameObject.位置(new Vector2(1, 0.5f), 位置, new Vector2(96, 70));
+        // The chosen side: the main button's cinnabar with light letters over the whole button, and a tick.
         var 标 = 界面搭建.物体("选中标记", b.GameObject);
-        标.铺满(-4);
-        标.加切片图(界面图集.页签选中, 可点: false).Color = new Color(1, 0.9f, 0.6f, 0.6f);
+        标.铺满();
+        标.加切片图(界面图集.按钮(按钮样式.主), 可点: false);
+        var 选字 = 界面搭建.物体("文字", 标);
+        选字.铺满();
+        选字.加文本(字, 26, TextAnchor.MiddleCenter, 界面搭建.按钮字色(按钮样式.主));
         var 勾 = 界面搭建.物体("勾", 标);
         勾.位置(new Vector2(1, 1), new Vector2(-6, -6), new Vector2(30, 30));
         勾.加图(界面样式.翠色, SpriteLibrary.GameIcon("check-mark"), 可点: false).PreserveAspect = true;

@@ -170,10 +170,8 @@ public sealed class 月卡C : UI基类
 
         var 领 = 取按钮("领取每月按钮");
         var 已领 = 月卡数据.本月月卡礼包领取情况 == 1;
-        if (领.TargetGraphic is Image 图)
-        {
-            图.Sprite = 图集C.Instance?.获取按钮开关图(已领 || 月卡数据.月卡剩余天数 < 1 ? 1 : 0) ?? 图.Sprite;
-        }
+        // A shut button is the kit's stone one with dark letters, not the main button's light letters on stone.
+        领.换样式(已领 || 月卡数据.月卡剩余天数 < 1 ? 按钮样式.禁用 : 按钮样式.主);
 
         if (领.GameObject.ChildCount > 0 && 领.GameObject.GetChild(0).GetComponent<Text>() is { } 字)
         {

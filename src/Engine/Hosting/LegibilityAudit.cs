@@ -7,9 +7,12 @@ namespace Engine;
 /// Reads one drawn frame the way a player would and lists what cannot be read: a label whose letters leave its box
 /// or whose lines are dropped, letters that run into another label or a button they are not part of, letters whose
 /// contrast with what lies behind them is under 4.5:1 (relative luminance, as the accessibility guidelines define
-/// it), and body letters smaller than <see cref="MinimumBodyPixels"/> where the window asks for it. The ground is
-/// composed from everything drawn before the letters at the point (a picture counts with the average colour of its
-/// part under the letters). What a popup covers is not read. Tests run it on a host after a frame.
+/// it; titles in the title face of <see cref="TitlePixels"/> and more need 3:1), whatever state their control is
+/// in, and letters smaller than <see cref="MinimumBodyPixels"/> where the window asks for it. The ground is composed
+/// from everything drawn before the letters, sampled in small cells across the letters: the cell that reads worst
+/// counts, so letters over a busy picture fail where they cross its light or dark part. What a popup covers is not
+/// read as text, but the screen chrome its veil must hide (see <see cref="Chrome"/>) is reported when it shows
+/// through. Tests run it on a host after a frame.
 /// </summary>
 public sealed class LegibilityAudit
 {
@@ -19,16 +22,25 @@ public sealed class LegibilityAudit
     /// <summary>The least contrast ratio letters need with their ground.</summary>
     public const double MinimumContrast = 4.5;
 
+    /// <summary>The least contrast ratio of a title: title-face letters of <see cref="TitlePixels"/> and more.</summary>
+    public const double MinimumTitleContrast = 3.0;
+
+    /// <summary>Title-face letters this large (window pixels) are titles, held to <see cref="MinimumTitleContrast"/>.</summary>
+    public const float TitlePixels = 24;
+
     private readonly Dictionary<(int Sprite, RectF Source), Color?> _averages = [];
 
-    /// <summary>Body letters under this many pixels fail (0: not checked).</summary>
+    /// <summary>Letters of any face under this many pixels fail, titles' aside (0: not checked).</summary>
     public float MinimumBodyPixels { get; init; }
 
     /// <summary>Labels not checked at all (each exemption says why where it is made).</summary>
     public Func<Text, bool> Exempt { get; init; } = _ => false;
 
-    /// <summary>Labels that belong to a control shown as unavailable: not held to the contrast rule.</summary>
-    public Func<Text, bool> LooksDisabled { get; init; } = _ => false;
+    /// <summary>
+    /// Paints and letters that are a screen's chrome (its title bar, its title, its close button): a popup's veil
+    /// hides them, so one drawn before a veil that covers it is reported, wherever it is in the scene.
+    /// </summary>
+    public Func<DrawCommand, bool> Chrome { get; init; } = _ => false;
 
     /// <summary>The problems in the frame last drawn by <paramref name="host"/>, for labels under <paramref name="screen"/>.</summary>
     public List<string> Check(EngineHost host, GameObject screen)
@@ -37,6 +49,7 @@ public sealed class LegibilityAudit
         var ctx = host.DrawContext;
         var runs = new List<Run>();
         var paints = new List<(int Index, DrawCommand Command, RectF? Clip)>();
+        var chrome = new List<(int Index, DrawCommand Command, RectF? Clip)>();
         var controls = new List<(int Index, Selectable Control, RectF Box)>();
         var clips = new Stack<RectF?>();
         var seenControls = new HashSet<Selectable>();
@@ -53,6 +66,11 @@ public sealed class LegibilityAudit
                     clips.Pop();
                     continue;
                 case DrawKind.Text:
+                    if (Chrome(c))
+                    {
+                        chrome.Add((i, c, clip));
+                    }
+
                     if (c.Owner is Text t && IsUnder(t.GameObject, screen) && !IsOutlineCopy(t, c))
                     {
                         var seen = clip is { } k ? Intersect(c.Rect, k) : c.Rect;
@@ -65,6 +83,11 @@ public sealed class LegibilityAudit
                     continue;
                 default:
                     paints.Add((i, c, clip));
+                    if (Chrome(c))
+                    {
+                        chrome.Add((i, c, clip));
+                    }
+
                     if (c.Owner?.GameObject is { } o && o.GetComponent<Selectable>() is { } control && control.Enabled
                         && IsUnder(o, screen) && seenControls.Add(control))
                     {
@@ -83,15 +106,58 @@ public sealed class LegibilityAudit
         var view = list.ViewSize.X * list.ViewSize.Y;
         bool Hidden(int index, RectF box)
         {
-            foreach (var (i, c, clip) in paints)
+            var covers = new List<(int Index, DrawCommand Command, RectF? Clip)>();
+            foreach (var p in paints)
             {
-                if (i <= index || c.Color.A < 0.45f || c.Kind is DrawKind.PushClip or DrawKind.PopClip
-                    || !Contains(clip is { } k ? c.Rect.Intersect(k) : c.Rect, box))
+                var (i, c, clip) = p;
+                if (i <= index || c.Kind is DrawKind.PushClip or DrawKind.PopClip || !Overlap0(c.Rect, box))
                 {
                     continue;
                 }
 
-                if (c.Owner?.GameObject.GetComponent<Selectable>() == null || c.Rect.Width * c.Rect.Height >= view / 4)
+                // A popup's veil hides what it covers.
+                var big = c.Rect.Width * c.Rect.Height >= view / 4;
+                if (big && Opacity(c, box) >= 0.3f && Contains(clip is { } k ? c.Rect.Intersect(k) : c.Rect, box))
+                {
+                    return true;
+                }
+
+                // A button drawn over letters is a fault of its own (reported below), not a cover.
+                if (big || c.Owner?.GameObject.GetComponent<Selectable>() == null)
+                {
+                    covers.Add(p);
+                }
+            }
+
+            // Letters whose every part lies under opaque paint drawn later (a panel, a chosen mark, a toast) are not
+            // seen; a smaller or translucent piece over them counts in their contrast instead.
+            if (covers.Count == 0)
+            {
+                return false;
+            }
+
+            for (var a = 0; a < 3; a++)
+            {
+                for (var b = 0; b < 3; b++)
+                {
+                    var cell = new RectF(box.X + (box.Width * a / 3f), box.Y + (box.Height * b / 3f), box.Width / 3f, box.Height / 3f);
+                    if (SeenThrough(covers, cell) >= 0.1f)
+                    {
+                        return false;
+                    }
+                }
+            }
+
+            return true;
+        }
+
+        // A veil: a translucent flat paint drawn later over the whole of the box.
+        bool Veiled(int index, RectF box)
+        {
+            foreach (var (i, c, clip) in paints)
+            {
+                if (i > index && c.Kind is DrawKind.Rect or DrawKind.RoundedRect && c.Color.A is >= 0.3f and < 0.95f
+                    && Contains(clip is { } k ? c.Rect.Intersect(k) : c.Rect, box) && c.Rect.Width * c.Rect.Height >= view / 4)
                 {
                     return true;
                 }
@@ -127,22 +193,38 @@ public sealed class LegibilityAudit
                 problems.Add($"{name}: only {drawn} of its {all} letters are drawn (the rest is cut with no way to read it)");
             }
 
-            if (MinimumBodyPixels > 0 && label.Face == TextFace.Body && group.Min(r => r.Command.FontSize) is var px && px < MinimumBodyPixels - 0.01f)
+            var px = group.Min(r => r.Command.FontSize);
+            var title = label.Face == TextFace.Title && px >= TitlePixels - 0.01f;
+            if (MinimumBodyPixels > 0 && !title && px < MinimumBodyPixels - 0.01f)
             {
                 problems.Add($"{name}: {px:0.#} px letters, under {MinimumBodyPixels} px");
             }
 
-            if (!Disabled(label) && !LooksDisabled(label))
+            var least = title ? MinimumTitleContrast : MinimumContrast;
+            foreach (var r in group)
             {
-                foreach (var r in group)
+                var worst = WorstContrast(list, paints, r);
+                if (worst.Ratio < least)
                 {
-                    var worst = WorstContrast(list, paints, r);
-                    if (worst.Ratio < MinimumContrast)
-                    {
-                        problems.Add($"{name}: \"{r.Command.Text}\" {r.Command.Color.ToHex()} on {worst.Ground.ToHex()} has contrast {worst.Ratio:0.00}");
-                        break;
-                    }
+                    problems.Add($"{name}: \"{r.Command.Text}\" {r.Command.Color.ToHex()} on {worst.Ground.ToHex()} has contrast {worst.Ratio:0.00}, under {least:0.#}");
+                    break;
                 }
+            }
+        }
+
+        // Chrome of a screen below that shows through a popup's veil (a second layer of title bars and close buttons).
+        var chromeSeen = new HashSet<GameObject>();
+        foreach (var (index, c, clip) in chrome)
+        {
+            if (c.Owner?.GameObject is not { } o || !chromeSeen.Add(o))
+            {
+                continue;
+            }
+
+            var box = clip is { } k ? Intersect(c.Rect, k) : c.Rect;
+            if (box is { } b && Veiled(index, b))
+            {
+                problems.Add($"{o.PathName}: shows through a popup's veil (a popup hides the title bars and close buttons below it)");
             }
         }
 
@@ -218,40 +300,82 @@ public sealed class LegibilityAudit
     {
         var outline = run.Label.Outline;
         var g = Clip(run);
-        var y = g.Y + (g.Height / 2f);
         var worst = (Ratio: double.MaxValue, Ground: Color.Black);
-        foreach (var f in new[] { 0.2f, 0.5f, 0.8f })
+
+        // Only what reaches the letters' box can lie behind them, or over them (seen with them).
+        var behind = new List<(int Index, DrawCommand Command, RectF? Clip)>();
+        var over = new List<(int Index, DrawCommand Command, RectF? Clip)>();
+        foreach (var p in paints)
         {
-            var ground = GroundAt(list, paints, run.Index, g.X + (g.Width * f), y, g);
-            var letters = Over(ground, run.Command.Color);
-            var ratio = Contrast(letters, ground);
-
-            // Letters with a dark edge read against the edge, whatever lies behind.
-            if (outline.A > 0.5f)
+            if (Overlap0(p.Command.Rect, g) && p.Index != run.Index)
             {
-                ratio = Math.Max(ratio, Contrast(letters, Over(ground, outline)));
+                (p.Index < run.Index ? behind : over).Add(p);
             }
+        }
 
-            if (ratio < worst.Ratio)
+        // Cells about half a letter wide and a third of it high, across the letters' box.
+        var columns = Math.Clamp((int)MathF.Ceiling(g.Width / MathF.Max(1, g.Height * 0.5f)), 1, 48);
+        const int rows = 3;
+        var cw = g.Width / columns;
+        var ch = g.Height / rows;
+        for (var col = 0; col < columns; col++)
+        {
+            for (var row = 0; row < rows; row++)
             {
-                worst = (ratio, ground);
+                var cell = new RectF(g.X + (col * cw), g.Y + (row * ch), cw, ch);
+                if (cell.X >= list.ViewSize.X || cell.XMax <= 0 || cell.Y >= list.ViewSize.Y || cell.YMax <= 0)
+                {
+                    // Outside the window: nothing there is seen.
+                    continue;
+                }
+
+                var ground = GroundAt(list.ClearColor with { A = 1 }, behind, cell);
+                var letters = Over(ground, run.Command.Color);
+                var edge = Over(ground, outline);
+
+                // What is drawn over the letters tints letters and ground alike; where it hides them, they are not
+                // seen there at all (a cover is not a fault of contrast).
+                if (over.Count > 0)
+                {
+                    if (SeenThrough(over, cell) < 0.1f)
+                    {
+                        continue;
+                    }
+
+                    letters = GroundAt(letters, over, cell);
+                    edge = GroundAt(edge, over, cell);
+                    ground = GroundAt(ground, over, cell);
+                }
+
+                var ratio = Contrast(letters, ground);
+
+                // Letters with a dark edge read against the edge, whatever lies behind.
+                if (outline.A > 0.5f)
+                {
+                    ratio = Math.Max(ratio, Contrast(letters, edge));
+                }
+
+                if (ratio < worst.Ratio)
+                {
+                    worst = (ratio, ground);
+                }
             }
         }
 
         return worst;
     }
 
-    private Color GroundAt(DrawList list, List<(int Index, DrawCommand Command, RectF? Clip)> paints, int before, float x, float y, RectF letters)
+    // The colour of one cell: every paint of the list laid over the start colour at the cell's centre, a picture
+    // with the average of its part under the cell.
+    private Color GroundAt(Color start, List<(int Index, DrawCommand Command, RectF? Clip)> behind, RectF cell)
     {
-        var ground = list.ClearColor with { A = 1 };
-        foreach (var (index, c, clip) in paints)
+        var x = cell.X + (cell.Width / 2f);
+        var y = cell.Y + (cell.Height / 2f);
+        var at = new System.Numerics.Vector2(x, y);
+        var ground = start;
+        foreach (var (_, c, clip) in behind)
         {
-            if (index >= before)
-            {
-                break;
-            }
-
-            if (!c.Rect.Contains(new System.Numerics.Vector2(x, y)) || (clip is { } k && !k.Contains(new System.Numerics.Vector2(x, y))))
+            if (!c.Rect.Contains(at) || (clip is { } k && !k.Contains(at)))
             {
                 continue;
             }
@@ -261,8 +385,8 @@ public sealed class LegibilityAudit
                 DrawKind.Rect or DrawKind.RoundedRect => c.Color,
                 DrawKind.Gradient => Color.Lerp(c.Color, c.Color2, (y - c.Rect.Y) / MathF.Max(1, c.Rect.Height)),
                 DrawKind.HorizontalGradient => Color.Lerp(c.Color, c.Color2, (x - c.Rect.X) / MathF.Max(1, c.Rect.Width)),
-                DrawKind.Sprite => Average(c.Sprite, Under(c, letters)) is { } avg ? avg * c.Color : null,
-                DrawKind.GreySprite => Average(c.Sprite, Under(c, letters)) is { } avg ? GreyOf(avg) * c.Color : null,
+                DrawKind.Sprite => Average(c.Sprite, Under(c, cell)) is { } avg ? avg * c.Color : null,
+                DrawKind.GreySprite => Average(c.Sprite, Under(c, cell)) is { } avg ? Graphic.GreyOf(avg) * c.Color : null,
                 _ => null,
             };
             if (paint is { } p)
@@ -273,6 +397,31 @@ public sealed class LegibilityAudit
 
         return ground;
     }
+
+    // How much of what lies under a cell still shows through the paints over it (1: all, 0: none).
+    private float SeenThrough(List<(int Index, DrawCommand Command, RectF? Clip)> over, RectF cell)
+    {
+        var at = new System.Numerics.Vector2(cell.X + (cell.Width / 2f), cell.Y + (cell.Height / 2f));
+        var seen = 1f;
+        foreach (var (_, c, clip) in over)
+        {
+            if (c.Rect.Contains(at) && (clip is not { } k || k.Contains(at)))
+            {
+                seen *= 1f - Math.Clamp(Opacity(c, cell), 0f, 1f);
+            }
+        }
+
+        return seen;
+    }
+
+    // How much of what lies under the box a paint hides: a picture by the average alpha of its part over the box.
+    private float Opacity(in DrawCommand c, RectF box) => c.Kind switch
+    {
+        DrawKind.Sprite or DrawKind.GreySprite => c.Color.A * (Average(c.Sprite, Under(c, box))?.A ?? 1f),
+        DrawKind.Gradient or DrawKind.HorizontalGradient => MathF.Min(c.Color.A, c.Color2.A),
+        DrawKind.Rect or DrawKind.RoundedRect => c.Color.A,
+        _ => 0f,
+    };
 
     // The part of a drawn picture that lies under the letters (a round button's rim is not behind its label).
     private static RectF Under(in DrawCommand c, RectF letters)
@@ -333,32 +482,12 @@ public sealed class LegibilityAudit
         return result;
     }
 
-    private static Color GreyOf(Color c)
-    {
-        var v = 0.5f + (0.35f * ((0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B)));
-        return new Color(v, v * 0.96f, v * 0.89f, c.A);
-    }
-
     private static Color Over(Color under, Color over) =>
         new(under.R + ((over.R - under.R) * over.A), under.G + ((over.G - under.G) * over.A), under.B + ((over.B - under.B) * over.A), 1);
 
     private static bool IsOutlineCopy(Text t, in DrawCommand c) =>
         t.Outline.A > 0 && MathF.Abs(c.Color.R - t.Outline.R) < 0.002f && MathF.Abs(c.Color.G - t.Outline.G) < 0.002f
         && MathF.Abs(c.Color.B - t.Outline.B) < 0.002f && !(MathF.Abs(c.Color.R - t.Color.R) < 0.002f && MathF.Abs(c.Color.G - t.Color.G) < 0.002f);
-
-    // A disabled control's greyness is its message; the guidelines leave inactive controls out of the contrast rule.
-    private static bool Disabled(Text t)
-    {
-        for (var o = t.GameObject; o != null; o = o.Parent)
-        {
-            if (o.GetComponent<Selectable>() is { Enabled: true, Interactable: false })
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 
     // The letters themselves: a line is about a quarter taller than its letters, shared above and below.
     private static RectF Glyphs(in DrawCommand c)
@@ -389,6 +518,8 @@ public sealed class LegibilityAudit
 
     private static bool Contains(RectF outer, RectF inner) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
+
+    private static bool Overlap0(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     private static bool Overlap(RectF a, RectF b) =>
         MathF.Min(a.XMax, b.XMax) - MathF.Max(a.X, b.X) > 2 && MathF.Min(a.YMax, b.YMax) - MathF.Max(a.Y, b.Y) > 2;

@@ -28,10 +28,25 @@ public abstract class Graphic : Component, IDrawable, IRaycastTarget
     public Color Tint { get; set; } = Color.White;
 
     /// <summary>
-    /// Drawn as a flat warm grey of its own lightness: the disabled look selectables give their graphics, so a
-    /// disabled button of any colour reads as disabled.
+    /// The disabled look selectables give their graphics, so a disabled button of any colour reads as disabled and
+    /// its label still reads: pictures and fills turn a light warm stone of their own lightness (<see cref="GreyOf"/>),
+    /// letters the dark <see cref="DisabledText"/> (at least 4.5:1 on any of those stones).
     /// </summary>
     public bool Greyed { get; set; }
+
+    /// <summary>The letters of a greyed graphic: dark stone (5.2:1 on the disabled stone ground #CFC7B6).</summary>
+    public static readonly Color DisabledText = Color.FromBytes(0x4F, 0x4A, 0x42);
+
+    /// <summary>
+    /// A colour as a greyed picture shows it: its lightness squeezed into the light stones (0.80 to 0.92), so dark
+    /// and bright parts stay apart a little and every part keeps the disabled letters readable. The renderer's grey
+    /// shader does the same to a picture's pixels.
+    /// </summary>
+    public static Color GreyOf(Color c)
+    {
+        var g = 0.8f + (0.12f * ((0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B)));
+        return new Color(g, g * 0.96f, g * 0.89f, c.A);
+    }
 
     /// <summary>Whether the pointer can hit this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
@@ -67,9 +82,7 @@ public abstract class Graphic : Component, IDrawable, IRaycastTarget
             return c;
         }
 
-        // Lightness squeezed into the upper middle, so dark and bright parts both sit close to the disabled grey.
-        var g = 0.5f + 0.35f * ((0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B));
-        return new Color(g, g * 0.96f, g * 0.89f, c.A);
+        return this is Text ? DisabledText with { A = c.A } : GreyOf(c);
     }
 
     /// <summary>Whether a hit at this canvas point counts. The whole rectangle by default.</summary>

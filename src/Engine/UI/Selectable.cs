@@ -38,8 +38,11 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     public Color PressedColor { get; set; } = new(0.8f, 0.8f, 0.8f);
 
-    /// <summary>Tint while disabled, over the grey the graphics turn.</summary>
-    public Color DisabledColor { get; set; } = new(1f, 1f, 1f, 0.85f);
+    /// <summary>
+    /// Tint while disabled, over the grey the graphics turn: opaque, so the disabled stone keeps its lightness over a
+    /// dark ground and its dark letters read.
+    /// </summary>
+    public Color DisabledColor { get; set; } = new(0.96f, 0.96f, 0.96f, 1f);
 
     /// <summary>Whether disabling turns the widget's graphics grey (on by default).</summary>
     public bool GreyWhenDisabled { get; set; } = true;

@@ -227,7 +227,7 @@ public sealed class Text : Graphic, ITextSource
 
             foreach (var p in line.Pieces)
             {
-                var color = p.Color is { } c ? c with { A = c.A * lineColor.A } : lineColor;
+                var color = p.Color is { } c && !Greyed ? c with { A = c.A * lineColor.A } : lineColor;
                 var topLeft = new Vector2(rect.X + (lineX + p.X) * sx, rect.Y + y * sy);
                 if (Outline.A > 0)
                 {

@@ -19,6 +19,7 @@ public partial class GameConfig
         _ => "",
     };
 
+    /// <summary>A quality's colour as letters on parchment: deep shades that read at over 5:1 there.</summary>
     public static string 通过品质获取颜色参数_深色(品质 品质) => 品质 switch
     {
         品质.神 => "#7A00C0",

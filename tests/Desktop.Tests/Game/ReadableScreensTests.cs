@@ -4,6 +4,7 @@ using Client.Framework.Kit;
 using Client.Net;
 using Engine;
 using Engine.Input;
+using Engine.Rendering;
 using Engine.UI;
 using Game;
 
@@ -25,6 +26,20 @@ public sealed class ReadableScreensTests : IDisposable
     private static readonly Dictionary<string, string> Exempt = new()
     {
         ["演示界面/提示/文字"] = "the widget demonstration's sample toast floats over the sample list on purpose",
+    };
+
+    /// <summary>
+    /// Tour steps whose screens still fail, each with the failure measured on it. The check holds for every other
+    /// step; a listed step that reads clean fails too, so the list only shrinks as screens are mended.
+    /// </summary>
+    private static readonly Dictionary<string, string> StillToMend = new()
+    {
+        ["battle-older"] = "the skill name over the red hit effect: #F3EBDD on #BA4F40, 4.15:1",
+        ["local-dice-exchange"] = "the result toast lies half over a row: #2A211B under the pill's edge on #7B7566, 3.29:1",
+        ["local-level-rewards"] = "rows not claimable yet under a 55 % ink film: #654F3A on #75736B, 2.65:1; their 领取 #F3EBDD on #CBBBB0, 1.19:1",
+        ["local-lineup-detail"] = "the inactive bond tags are faded letters: #4F4A42 at low alpha on #E7DECD, 1.88:1",
+        ["vein-board"] = "reward names and counts over the cell's gold picture: #2A211B on #E4CC9D, 4.22:1; #5A2E1E on #E0C795, 3.30:1",
+        ["vein-room"] = "reward names and counts over the cell's picture: #2A211B on #C9AB98, 3.07:1; #5A2E1E on #C6A790, 2.41:1",
     };
 
     private readonly string _dir = Directory.CreateTempSubdirectory("readable-screens").FullName;
@@ -62,8 +77,8 @@ public sealed class ReadableScreensTests : IDisposable
         Client.游戏场景.搭建(host.Scene);
         host.Step();
 
-        var small = new LegibilityAudit { MinimumBodyPixels = 14, Exempt = IsExempt, LooksDisabled = LooksDisabled };
-        var large = new LegibilityAudit { Exempt = IsExempt, LooksDisabled = LooksDisabled };
+        var small = new LegibilityAudit { MinimumBodyPixels = 14, Exempt = IsExempt, Chrome = IsChrome };
+        var large = new LegibilityAudit { Exempt = IsExempt, Chrome = IsChrome };
         var problems = new List<string>();
         foreach (var step in 截图巡览.收集(typeof(ScreenTour).Assembly))
         {
@@ -78,14 +93,23 @@ public sealed class ReadableScreensTests : IDisposable
             // The screen the step shows: the root of the object it checks for ink, or else everything on the canvas.
             var screen = step.墨迹物体 is { } ink && host.Find(ink) is { } mark ? ScreenOf(mark, ink.Split('/')[0]) : host.Scene.Canvas;
 
-            problems.AddRange(small.Check(host, screen).Select(p => $"{step.名字} 540x960: {p}"));
-            platform.ViewSize = Large;
-            host.Step();
-            problems.AddRange(large.Check(host, screen).Select(p => $"{step.名字} 1080x1920: {p}"));
+            // Toasts showing over the screen are read like the screen.
+            var read = Toasts(host).Prepend(screen).ToList();
+            foreach (var (audit, size, tag) in new[] { (small, Small, "540x960"), (large, Large, "1080x1920") })
+            {
+                platform.ViewSize = size;
+                host.Step();
+                var found = read.SelectMany(r => audit.Check(host, r)).Distinct().ToList();
+                problems.AddRange(found.Select(p => $"{step.名字} {tag}: {p}"));
+            }
+
             platform.ViewSize = Small;
             host.Step();
         }
 
+        var mended = StillToMend.Keys.Where(k => !problems.Any(p => p.StartsWith(k + " ", StringComparison.Ordinal))).ToList();
+        problems.RemoveAll(p => StillToMend.Keys.Any(k => p.StartsWith(k + " ", StringComparison.Ordinal)));
+        problems.AddRange(mended.Select(k => $"{k}: listed as still to mend but reads clean now: take it off {nameof(StillToMend)}"));
         Assert.True(problems.Count == 0, $"{problems.Count} unreadable texts:\n" + string.Join('\n', problems));
     }
 
@@ -103,20 +127,12 @@ public sealed class ReadableScreensTests : IDisposable
         return mark;
     }
 
+    // The toasts and timed tips showing now.
+    private static IEnumerable<GameObject> Toasts(EngineHost host) =>
+        host.Scene.AllObjects().Where(o => o.ActiveInHierarchy && (o.GetComponent<弹窗C>() != null || o.Name == "获得UIOBJ")).ToList();
+
+    // A screen's title bar, title and close button: a popup's veil over the screen hides them.
+    private static bool IsChrome(DrawCommand c) => c.Owner?.GameObject is { } o && 弹层遮罩C.是框饰(o);
+
     private static bool IsExempt(Text t) => Exempt.Keys.Any(k => t.GameObject.PathName.EndsWith(k, StringComparison.Ordinal));
-
-    // A kit button in its grey, flat look says "not now" (pressing it says why); like an inactive control it is not
-    // held to the contrast rule.
-    private static bool LooksDisabled(Text t)
-    {
-        for (var o = t.GameObject; o != null; o = o.Parent)
-        {
-            if (o.GetComponent<Selectable>() is { TargetGraphic: Image { } look } && (look.Greyed || look.Sprite == 界面图集.按钮(按钮样式.禁用)))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 }

@@ -22,6 +22,15 @@ public class LegibilityAuditTests
         { "sits on a button drawn earlier that holds it", null },
         { "lies under a popup's veil", null },
         { "is too small", "px letters, under 14 px" },
+        { "is a small label in the title face", "px letters, under 14 px" },
+        { "is a disabled button's grey label", "#8A8A8A on" },
+        { "is a disabled button's dark label on stone", null },
+        { "is ink over a picture with a dark band under two letters", "has contrast" },
+        { "is ink over a picture whose average is light but not under the letters", null },
+        { "is a large title at 3.6:1", null },
+        { "is a small title-face label at 3.6:1", "under 4.5" },
+        { "is a title bar left showing through a popup's veil", "shows through a popup's veil" },
+        { "is ink under a translucent red selection drawn later", "has contrast" },
     };
 
     [Theory]
@@ -79,10 +88,49 @@ public class LegibilityAuditTests
             case "is too small":
                 Label(screen, "名", "门派", 300, 600, 200, 40).FontSize = 12;
                 break;
+            case "is a small label in the title face":
+                var small = Label(screen, "名", "门派", 300, 600, 200, 40);
+                small.FontSize = 12;
+                small.Face = TextFace.Title;
+                break;
+            case "is a disabled button's grey label":
+            case "is a disabled button's dark label on stone":
+                var off = Button(screen, "合成", 300, 600, 200, 60, Color.FromBytes(0xCF, 0xC7, 0xB6));
+                off.Interactable = false;
+                Label(off.GameObject, "字", "合成", 100, 30, 160, 40).Color = situation.Contains("grey", StringComparison.Ordinal)
+                    ? Color.FromBytes(0x8A, 0x8A, 0x8A) : Color.FromBytes(0x4F, 0x4A, 0x42);
+                break;
+            case "is ink over a picture with a dark band under two letters":
+            case "is ink over a picture whose average is light but not under the letters":
+                // A parchment picture whose left eighth is ink: over the letters' whole width its average still reads.
+                var band = situation.Contains("under two", StringComparison.Ordinal);
+                var pic = Build.Rect(screen, "图", 300, 600, 400, 60).With<Image>();
+                pic.Sprite = new Sprite("带墨纸", 64, 8, Banded(64, 8, band ? 8 : 0));
+                pic.Color = Color.White;
+                Label(pic.GameObject, "名", "一二三四五六七八九十", 200, 30, 400, 40).FontSize = 36;
+                break;
+            case "is a large title at 3.6:1":
+            case "is a small title-face label at 3.6:1":
+                var bar = Build.Rect(screen, "栏", 300, 600, 400, 72).With<Image>();
+                bar.Color = Color.FromBytes(0x8E, 0x2A, 0x22);
+                var head = Label(bar.GameObject, "标题", "宗门", 200, 36, 300, 60);
+                head.Face = TextFace.Title;
+                head.Color = Color.FromBytes(0xC9, 0xA4, 0x5C);
+                head.FontSize = situation.Contains("large", StringComparison.Ordinal) ? 40 : 20;
+                break;
+            case "is ink under a translucent red selection drawn later":
+                Label(screen, "名", "关", 300, 600, 80, 40);
+                Build.Rect(screen, "选中", 300, 600, 90, 50).With<Image>().Color = Color.FromBytes(0xB2, 0x3A, 0x2E).WithAlpha(0.8f);
+                break;
+            case "is a title bar left showing through a popup's veil":
+                Build.Rect(screen, "标题栏", 360, 60, 720, 72).With<Image>().Color = Color.FromBytes(0x8E, 0x2A, 0x22);
+                var shade = Build.Rect(host.Scene.Canvas, "遮罩", 360, 640, 720, 1280);
+                shade.With<Image>().Color = new Color(0, 0, 0, 0.5f);
+                break;
         }
 
         host.Step();
-        var found = new LegibilityAudit { MinimumBodyPixels = 14 }.Check(host, screen);
+        var found = new LegibilityAudit { MinimumBodyPixels = 14, Chrome = c => c.Owner?.GameObject.Name == "标题栏" }.Check(host, screen);
 
         if (problem == null)
         {
@@ -129,11 +177,33 @@ public class LegibilityAuditTests
         return t;
     }
 
-    private static void Button(GameObject parent, string name, float x, float y, float w, float h, Color? color = null)
+    private static Button Button(GameObject parent, string name, float x, float y, float w, float h, Color? color = null)
     {
         var o = Build.Rect(parent, name, x, y, w, h);
         var look = o.With<Image>();
         look.Color = color ?? Color.FromBytes(0xB2, 0x3A, 0x2E);
-        o.With<Button>().TargetGraphic = look;
+        var b = o.With<Button>();
+        b.TargetGraphic = look;
+        return b;
+    }
+
+    // Parchment pixels whose first columns are ink (none when inkColumns is 0).
+    private static byte[] Banded(int w, int h, int inkColumns)
+    {
+        var px = new byte[w * h * 4];
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                var c = x < inkColumns ? Ink : Parchment;
+                var o = ((y * w) + x) * 4;
+                px[o] = (byte)(c.R * 255);
+                px[o + 1] = (byte)(c.G * 255);
+                px[o + 2] = (byte)(c.B * 255);
+                px[o + 3] = 255;
+            }
+        }
+
+        return px;
     }
 }

@@ -117,12 +117,15 @@ public static class 掌握武林布局
             字.Wrap = false;
             字.Transform.OffsetMin = new Vector2(4, 0);
             字.Transform.OffsetMax = new Vector2(-26, 0);
+            // A member not drawn yet: a stone tab with a padlock at the right end, beside the name, not over it.
             var 缺 = 界面搭建.物体("缺", 位);
-            缺.铺满();
-            缺.加图(界面样式.禁用底色 with { A = 0.62f }, 可点: false).CornerRadius = 6;
-            var 锁 = 界面搭建.图标("锁", 缺, 图标表.操作["锁"], 22, 界面样式.提示字色);
+            缺.Transform.Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(28, 0), new Vector2(1, 0.5f));
+            缺.Transform.AnchorMin = new Vector2(1, 0);
+            缺.Transform.AnchorMax = new Vector2(1, 1);
+            缺.加图(界面样式.禁用底色, 可点: false).CornerRadius = 6;
+            var 锁 = 界面搭建.图标("锁", 缺, 图标表.操作["锁"], 20, 界面样式.禁用字色);
             锁.GameObject.Tag = 界面搭建.无标签;
-            锁.GameObject.Transform.Place(new Vector2(1, 0.5f), new Vector2(-6, 0), new Vector2(22, 22), new Vector2(1, 0.5f));
+            锁.GameObject.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(20, 20), new Vector2(0.5f, 0.5f));
         }
 
         // child 3: eleven bonus badges in a row; the hidden ones leave no gaps

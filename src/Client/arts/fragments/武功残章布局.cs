@@ -108,8 +108,10 @@ public static class 武功残章布局
             var 序 = 界面搭建.文本("片名" + j, 格, "残章" + "一二三四五六"[j - 1], 19, UI基类.Tag不检查);
             序.Color = 界面样式.浅字色;
             序.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(70, 22), new Vector2(0.5f, 0));
+            // A missing piece dims its picture; its name below stays readable.
             var 缺 = 界面搭建.物体("残章" + j + "缺", 格, UI基类.Tag面板);
             缺.铺满();
+            缺.Transform.OffsetMin = new Vector2(0, 46);
             缺.加图(界面样式.遮罩色, 可点: false).CornerRadius = 8;
             缺.SetActive(false);
             var 数 = 界面搭建.文本("残章" + j + "数量", 格, "0", 20);

@@ -8,7 +8,7 @@ namespace Client.Framework.Kit;
 /// <summary>
 /// A button that opens a module: label as child 0, the lock label "(N级开放)" as child 1 and, for modules with a
 /// red dot, a hidden child "红点" — the shape the screen base expects of module buttons — then the module's
-/// icon "图标" above the label.
+/// icon "图标" above the label. A module not open yet shows <see cref="设锁定"/>'s locked look before any press.
 /// </summary>
 public static class 模块按钮布局
 {
@@ -19,7 +19,7 @@ public static class 模块按钮布局
         字.标题字();
         var 锁 = 界面搭建.物体("锁", b.GameObject);
         锁.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(160, 24));
-        锁.加文本(string.Empty, 18, TextAnchor.MiddleCenter, 界面样式.按钮字色);
+        锁.加文本(string.Empty, 20, TextAnchor.MiddleCenter, 界面样式.按钮字色);
         if (有红点)
         {
             var 点 = 界面搭建.物体("红点", b.GameObject);
@@ -30,6 +30,9 @@ public static class 模块按钮布局
 
         var 图 = 界面搭建.图标("图标", b.GameObject, 图标表.模块图标(模块名), 界面样式.小图标);
         图.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(界面样式.小图标, 界面样式.小图标), new Vector2(0, 0.5f));
+
+        // The name keeps clear of the icon on its left.
+        字.Transform.OffsetMin = 字.Transform.OffsetMin with { X = 14 + 界面样式.小图标 + 4 };
         return b;
     }
 
@@ -37,33 +40,36 @@ public static class 模块按钮布局
     public const string 未开放字 = "暂未开放";
 
     /// <summary>
-    /// Draws a module button as not open, so a player sees it before pressing: the flat stone ground, its label and
-    /// icon in the dark stone ink, a padlock beside the label and the reason (<paramref name="原因"/>) under it. The
-    /// button still takes the press: its handler says why it does not open.
+    /// Draws a module button as not open in this build, so a player sees it before pressing: the locked look (<see
+    /// cref="设锁定"/>) with the reason (<paramref name="原因"/>) under it. The button still takes the press: its
+    /// handler says why it does not open.
     /// </summary>
-    public static void 设未开放(Button b, string 原因 = 未开放字)
+    public static void 设未开放(Button b, string 原因 = 未开放字) => 设锁定(b, true, 原因);
+
+    /// <summary>
+    /// The locked look of a module button, or its open look again: flat stone with dark letters, a padlock in place
+    /// of the module's icon and <paramref name="原因"/> (such as "(10级开放)") on the lock label. The button stays
+    /// pressable, so a press can still say why it is shut.
+    /// </summary>
+    public static void 设锁定(Button 按钮, bool 锁定, string 原因 = "", bool 二级 = false)
     {
-        b.换样式(按钮样式.禁用);
-        var 字 = b.GameObject.GetChild(0).GetComponent<Text>();
-        if (字 != null)
+        var o = 按钮.GameObject;
+        按钮.换样式(锁定 ? 按钮样式.禁用 : 二级 ? 按钮样式.次 : 按钮样式.主);
+        if (o.Find("图标")?.GetComponent<Image>() is { } 图)
         {
-            字.Color = 界面样式.提示字色;
-            字.Outline = Color.Clear;
+            图.Sprite = SpriteLibrary.GameIcon(锁定 ? 图标表.操作["锁"] : 图标表.模块图标(o.Name));
+            图.Color = 锁定 ? 界面样式.禁用字色 : 界面样式.浅字色;
         }
 
-        if (b.GameObject.FindDeep("锁")?.GetComponent<Text>() is { } 锁)
+        if (o.ChildCount > 1 && o.GetChild(1).GetComponent<Text>() is { } 锁字)
         {
-            锁.Value = 原因;
-            锁.Color = 界面样式.提示字色;
-
-            // 14 px in the 540 × 960 window at the least.
-            锁.FontSize = Math.Max(锁.FontSize, 20);
+            锁字.Value = 锁定 ? 原因 : string.Empty;
+            锁字.Color = 锁定 ? 界面样式.禁用字色 : 界面样式.按钮字色;
         }
 
-        if (b.GameObject.FindDeep("图标")?.GetComponent<Image>() is { } 图像)
+        if (o.ChildCount > 0 && o.GetChild(0).GetComponent<Text>() is { } 名)
         {
-            图像.Sprite = SpriteLibrary.GameIcon(图标表.操作["锁"]);
-            图像.Color = 界面样式.提示字色;
+            名.Outline = 锁定 ? Engine.Rendering.Color.Clear : 界面样式.描边色;
         }
     }
 }

@@ -67,7 +67,7 @@ public static class 界面图集
     /// <summary>The picture of a button style.</summary>
     public static Sprite 按钮(按钮样式 样式) => 样式 switch
     {
-        按钮样式.主 => 取("界面/按钮主", 64, 64, new SpriteBorder(22, 22, 22, 22), (w, h) => 画按钮(w, h, 界面样式.朱砂, false)),
+        按钮样式.主 => 取("界面/按钮主", 64, 64, new SpriteBorder(22, 22, 22, 22), (w, h) => 画按钮(w, h, 界面样式.朱砂, false, 浅字: true)),
         按钮样式.禁用 => 取("界面/按钮禁用", 64, 64, new SpriteBorder(22, 22, 22, 22), (w, h) => 画按钮(w, h, 界面样式.禁用底色, true)),
         按钮样式.浅 => 取("界面/按钮浅", 64, 64, new SpriteBorder(22, 22, 22, 22), 画列表行),
         _ => 取("界面/按钮次", 64, 64, new SpriteBorder(22, 22, 22, 22), (w, h) => 画按钮(w, h, 界面样式.青铜, false)),
@@ -169,7 +169,9 @@ public static class 界面图集
         return c.ToBytes();
     }
 
-    private static byte[] 画按钮(int w, int h, Color 色, bool 平)
+    // The face shades from the style's colour away from its label's: darker under light letters, lighter under ink,
+    // so the label reads at 4.5:1 over the whole face.
+    private static byte[] 画按钮(int w, int h, Color 色, bool 平, bool 浅字 = false)
     {
         var c = new PixelCanvas(w, h);
         if (!平)
@@ -180,7 +182,7 @@ public static class 界面图集
         var 形 = c.RoundedRect(2, 2, w - 4, h - 6, 10);
         c.Fill(形, 深(色, 0.45f));
         var 面 = c.RoundedRect(3.5f, 3.5f, w - 7, h - 9.5f, 8.5f);
-        c.Fill(面, 平 ? (_, _) => 色 : PixelCanvas.Vertical(亮(色, 0.12f), 深(色, 0.12f), 3, h - 6));
+        c.Fill(面, 平 ? (_, _) => 色 : 浅字 ? PixelCanvas.Vertical(色, 深(色, 0.2f), 3, h - 6) : PixelCanvas.Vertical(亮(色, 0.2f), 色, 3, h - 6));
         if (!平)
         {
             // The one-pixel lighter top edge and a faint lower sheen.

@@ -78,14 +78,28 @@ public static class 界面搭建
         return o;
     }
 
+    /// <summary>
+    /// A plain image on <paramref name="o"/>. A popup's veil (translucent black over its parent, catching the pointer) also hides
+    /// the title bars and close buttons drawn below it while it shows (<see cref="弹层遮罩C"/>).
+    /// </summary>
     public static Image 加图(this GameObject o, Color color, Sprite? sprite = null, bool 可点 = true)
     {
         var img = o.AddComponent<Image>();
         img.Color = color;
         img.Sprite = sprite;
         img.RaycastTarget = 可点;
+        if (可点 && sprite == null && 是遮罩(o, color) && o.GetComponent<弹层遮罩C>() == null)
+        {
+            o.AddComponent<弹层遮罩C>();
+        }
+
         return img;
     }
+
+    // A veil: a translucent black over the whole of its parent.
+    private static bool 是遮罩(GameObject o, Color c) =>
+        c.R < 0.1f && c.G < 0.1f && c.B < 0.1f && c.A is >= 0.3f and < 0.95f
+        && o.Transform.AnchorMin == Vector2.Zero && o.Transform.AnchorMax == Vector2.One;
 
     public static Text 加文本(this GameObject o, string text, float fontSize = 26, TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null)
     {
@@ -145,33 +159,37 @@ public static class 界面搭建
             t.Outline = 界面样式.描边色 with { A = 0.45f };
         }
 
+        设锁标(b, 样式 == 按钮样式.禁用);
         return b;
     }
 
     /// <summary>
-    /// Draws a kit button as not open: the flat stone style, its label in the dark stone ink with a small padlock
-    /// ("锁") before it. The button still takes the press, so its handler can say why. Drawing it twice changes
-    /// nothing more.
+    /// Draws a kit button as not open: the flat stone style with its small padlock (<see cref="设锁标"/>). The button
+    /// still takes the press, so its handler can say why. Drawing it twice changes nothing more.
     /// </summary>
-    public static void 设未开放(this Button b)
+    public static void 设未开放(this Button b) => b.换样式(按钮样式.禁用);
+
+    /// <summary>
+    /// The small padlock "锁标" at a disabled kit button's left edge (not on the module buttons, which carry their
+    /// own lock); hidden in the other styles.
+    /// </summary>
+    private static void 设锁标(Button b, bool 显示)
     {
-        b.换样式(按钮样式.禁用);
-        if (b.GameObject.ChildCount > 0 && b.GameObject.GetChild(0).GetComponent<Text>() is { } t)
+        var 标 = b.GameObject.Find("锁标");
+        if (标 == null)
         {
-            t.Color = 界面样式.提示字色;
-            t.Outline = Color.Clear;
+            if (!显示 || b.GameObject.Find("锁") != null)
+            {
+                return;
+            }
+
+            标 = 图标("锁标", b.GameObject, 图标表.操作["锁"], 20, 界面样式.禁用字色).GameObject;
+            标.Tag = 无标签;
+            // In the upper left corner, clear of the centred label.
+            标.Transform.Place(new Vector2(0, 1), new Vector2(7, -5), new Vector2(20, 20), new Vector2(0, 1));
         }
 
-        if (b.GameObject.FindDeep("锁") == null)
-        {
-            var 边 = MathF.Min(28, b.GameObject.Transform.Size.Y - 12);
-            var 锁 = 图标("锁", b.GameObject, 图标表.操作["锁"], 边, 界面样式.提示字色);
-            锁.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(边, 边), new Vector2(0, 0.5f));
-
-            // The label keeps clear of the padlock.
-            var 字 = b.GameObject.GetChild(0).Transform;
-            字.OffsetMin = new Vector2(MathF.Max(字.OffsetMin.X, 10 + 边 + 2), 字.OffsetMin.Y);
-        }
+        标.SetActive(显示);
     }
 
     /// <summary>Gives a kit button another style (a button that becomes unavailable turns grey and flat).</summary>
@@ -185,7 +203,15 @@ public static class 界面搭建
         if (b.GameObject.ChildCount > 0 && b.GameObject.GetChild(0).GetComponent<Text>() is { } t)
         {
             t.Color = 按钮字色(样式);
+
+            // The dark edge is the light letters' on cinnabar; dark letters on stone stay plain.
+            if (t.Face == TextFace.Body)
+            {
+                t.Outline = 样式 is 按钮样式.主 ? 界面样式.描边色 with { A = 0.45f } : Color.Clear;
+            }
         }
+
+        设锁标(b, 样式 == 按钮样式.禁用);
     }
 
     public static Color 按钮字色(按钮样式 样式) => 样式 switch

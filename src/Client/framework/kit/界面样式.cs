@@ -1,10 +1,11 @@
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Client.Framework.Kit;
 
 /// <summary>
 /// The game's palette and measures: ink-blue ground, parchment panels with a lacquer border and gold line,
-/// lacquer-red title bars, cinnabar main actions, bronze secondary ones, grey disabled ones. Every kit piece and
+/// lacquer-red title bars, cinnabar main actions, bronze secondary ones, flat stone disabled ones with dark letters. Every kit piece and
 /// screen takes its colours from here.
 /// </summary>
 public static class 界面样式
@@ -32,7 +33,8 @@ public static class 界面样式
     public static readonly Color 翠字色 = Color.FromBytes(0x1F, 0x5C, 0x3C);
     public static readonly Color 朱砂字色 = Color.FromBytes(0x9A, 0x2E, 0x24);
     public static readonly Color 禁用底色 = Color.FromBytes(0xCF, 0xC7, 0xB6);
-    public static readonly Color 禁用字色 = Color.FromBytes(0x8A, 0x8A, 0x8A);
+    /// <summary>Letters of a disabled control: dark stone, 5.2:1 on the stone ground (the engine greys to the same).</summary>
+    public static readonly Color 禁用字色 = Graphic.DisabledText;
     public static readonly Color 按钮色 = 青铜;
     public static readonly Color 按钮字色 = 浅字色;
     public static readonly Color 行色 = Color.FromBytes(0xEA, 0xDC, 0xBF);

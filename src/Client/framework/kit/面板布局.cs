@@ -8,7 +8,8 @@ namespace Client.Framework.Kit;
 /// A framed panel with a title bar and a close button: a darkening veil "遮罩" over what lies behind, the panel
 /// "面板" (parchment in a lacquer frame with a gold line), its lacquer-red title bar ("标题栏" holding the brush-face
 /// label "标题"), the round close button (named by the caller, "关闭按钮" unless told) at the frame's upper right
-/// corner, and an empty "内容" area to fill.
+/// corner, and an empty "内容" area to fill. A popup is one layer at a time: its veil hides the title bars and close
+/// buttons below it (<see cref="弹层遮罩C"/>), and it stays inside the screen.
 /// </summary>
 public static class 面板布局
 {
@@ -23,7 +24,7 @@ public static class 面板布局
         遮罩.铺满();
         遮罩.加图(界面样式.遮罩色);
 
-        var 面板 = 界面搭建.物体("面板", root).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
+        var 面板 = 界面搭建.物体("面板", root).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 屏内(大小));
         面板底(面板, 标题);
 
         var 关闭 = 关闭按钮(关闭按钮名, 面板);
@@ -85,10 +86,19 @@ public static class 面板布局
         var 页 = 界面搭建.物体(名字, parent, UI基类.Tag面板);
         页.铺满();
         页.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
+        var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 屏内(大小));
         面板底(框, 标题, 界面搭建.无标签);
         return (页, 框);
     }
+
+    /// <summary>
+    /// A popup's size kept inside the narrowest screen (the 720-wide canvas), with room for the close button that
+    /// reaches 14 past the frame's corner: a popup asked larger is made smaller, never cut by the window's edge.
+    /// </summary>
+    public static Vector2 屏内(Vector2 大小) =>
+        new(MathF.Min(大小.X, CanvasScaler.DefaultReference.X - (2 * 屏边)), MathF.Min(大小.Y, CanvasScaler.DefaultReference.Y - (2 * 屏边)));
+
+    private const float 屏边 = 14;
 
     /// <summary>The round lacquer close button with its cross; child 0 is its (empty) label "文字", as every kit button has.</summary>
     public static Button 关闭按钮(string 名字, GameObject parent)

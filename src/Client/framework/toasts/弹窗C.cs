@@ -60,12 +60,15 @@ public class 弹窗C : Component, I界面控制器
         图标 ??= GameObject.Get<Image>("图标底/图标");
     }
 
-    /// <summary>The disc colour, the icon and the text colour of a kind (dark enough to read on the light toast).</summary>
+    /// <summary>
+    /// The disc colour, the icon and the text colour of a kind: light letters for the dark pill, a light tint of the
+    /// kind's colour, with the icon telling the kinds apart beyond colour.
+    /// </summary>
     public static (Engine.Rendering.Color 底, string 图标, Engine.Rendering.Color 字) 样式(提示类别 类别) => 类别 switch
     {
-        提示类别.成功 => (Kit.界面样式.翠色, Kit.图标表.操作["成功"], Engine.Rendering.Color.FromBytes(0x1F, 0x5E, 0x40)),
-        提示类别.失败 => (Kit.界面样式.朱砂, Kit.图标表.操作["失败"], Engine.Rendering.Color.FromBytes(0x9A, 0x26, 0x1C)),
-        _ => (Kit.界面样式.青铜, Kit.图标表.操作["提示"], Kit.界面样式.正文色),
+        提示类别.成功 => (Kit.界面样式.翠色, Kit.图标表.操作["成功"], Engine.Rendering.Color.FromBytes(0x8F, 0xE0, 0xB4)),
+        提示类别.失败 => (Kit.界面样式.朱砂, Kit.图标表.操作["失败"], Engine.Rendering.Color.FromBytes(0xFF, 0x9A, 0x8A)),
+        _ => (Kit.界面样式.青铜, Kit.图标表.操作["提示"], Kit.界面样式.浅字色),
     };
 
     /// <summary>Line 1 always; lines 2 to 4 only when their text is present and not empty. Then starts the motion.</summary>
@@ -74,16 +77,6 @@ public class 弹窗C : Component, I界面控制器
         绑定控件();
         this.时间 = 时间;
         var (底, 图, 字) = 样式(类别);
-        if (底图 is { } g && (0.3f * g.Color.R) + (0.59f * g.Color.G) + (0.11f * g.Color.B) < 0.5f)
-        {
-            // On the dark ground the kind's light variant keeps the text readable.
-            字 = 类别 switch
-            {
-                提示类别.成功 => Engine.Rendering.Color.FromBytes(0x8F, 0xE0, 0xB4),
-                提示类别.失败 => Engine.Rendering.Color.FromBytes(0xFF, 0x9A, 0x8A),
-                _ => Kit.界面样式.浅字色,
-            };
-        }
 
         if (图标底 != null)
         {

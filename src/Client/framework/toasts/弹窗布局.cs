@@ -6,7 +6,10 @@ using Engine.UI;
 
 namespace Client.Framework;
 
-/// <summary>The toast popup's template: four lines over a background, anchored at the bottom centre of the screen.</summary>
+/// <summary>
+/// The toast popup's template: a dark pill with up to four light lines and the kind's mark (a tick, a cross or a
+/// note), anchored at the bottom centre of the screen.
+/// </summary>
 public static class 弹窗布局
 {
     public const string 资源路径 = "框架/弹窗";
@@ -19,7 +22,7 @@ public static class 弹窗布局
         root.Transform.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(宽, 弹窗C.上下留白 + 弹窗C.行高 * 4), new Vector2(0.5f, 0.5f));
         var 底 = 界面搭建.物体("底图", root);
         底.铺满();
-        底.加切片图(界面图集.浅吐司, 可点: false);
+        底.加切片图(界面图集.吐司, 可点: false);
         // The kind's mark sits left of the first line; the lines keep its room on both sides so they stay centred.
         var 标 = 界面搭建.物体("图标底", root);
         标.Transform.Place(new Vector2(0, 1), new Vector2(22, -弹窗C.上下留白 / 2 - 4), new Vector2(36, 36), new Vector2(0, 1));
@@ -31,7 +34,7 @@ public static class 弹窗布局
         {
             var o = 界面搭建.物体("Text" + (i + 1), root);
             o.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -弹窗C.上下留白 / 2 - 弹窗C.行高 * i), new Vector2(宽 - 130, 弹窗C.行高), new Vector2(0.5f, 1));
-            o.加文本(string.Empty, 26, TextAnchor.MiddleCenter, 界面样式.朱砂字色);
+            o.加文本(string.Empty, 26, TextAnchor.MiddleCenter, 界面样式.浅字色);
         }
 
         return root;
