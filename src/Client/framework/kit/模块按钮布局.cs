@@ -64,7 +64,8 @@ public static class 模块按钮布局
         if (o.ChildCount > 1 && o.GetChild(1).GetComponent<Text>() is { } 锁字)
         {
             锁字.Value = 锁定 ? 原因 : string.Empty;
-            锁字.Color = 锁定 ? 界面样式.禁用字色 : 界面样式.按钮字色;
+            // The reason sits on the stone's darker lower edge: ink reads there, the stone's own letters do not.
+            锁字.Color = 锁定 ? 界面样式.正文色 : 界面样式.按钮字色;
         }
 
         if (o.ChildCount > 0 && o.GetChild(0).GetComponent<Text>() is { } 名)

@@ -48,13 +48,13 @@ public static class 页签栏布局
         }
     }
 
-    /// <summary>Colours a tab's labels (its name and any count beside it) for the lacquer of a chosen tab or the
-    /// parchment of the others.</summary>
+    /// <summary>Colours a tab's labels (its name and any count beside it) for the lacquer of a chosen tab (the light
+    /// letters, which read on its lighter top edge too) or the parchment of the others.</summary>
     public static void 标为选中(GameObject tab, bool on)
     {
         foreach (var t in tab.GetComponentsInChildren<Text>(includeInactive: true))
         {
-            t.Color = on ? 界面样式.标题字色 : 界面样式.正文色;
+            t.Color = on ? 界面样式.浅字色 : 界面样式.正文色;
         }
     }
 }

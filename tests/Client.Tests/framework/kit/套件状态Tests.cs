@@ -70,7 +70,7 @@ public class 套件状态Tests : 框架测试场景
         Assert.Same(界面图集.按钮(按钮样式.禁用), ((Image)b.TargetGraphic!).Sprite);
         Assert.Equal(界面样式.禁用字色, 名.Color);
         Assert.Equal("(10级开放)", 锁.Value);
-        Assert.Equal(界面样式.禁用字色, 锁.Color);
+        Assert.Equal(界面样式.正文色, 锁.Color);
         Assert.Same(SpriteLibrary.GameIcon(图标表.操作["锁"]), 图.Sprite);
         Assert.True(b.Interactable); // a press still says why
         Assert.True(Engine.LegibilityAudit.Contrast(界面样式.禁用字色, 界面样式.禁用底色) >= 4.5);
