@@ -47,6 +47,8 @@ public static class 江湖巡览
             闯江湖Model.闯关当前副本(i < 副本Config.关数 ? 副本Config.第一章 : 副本Config.第一章 + 1);
         }
 
+        // Clearing level 5 may bring its extra drop's panel, which would cover this stop and the ones after it.
+        奖励展示C.instance?.关闭奖励面板();
         本地资源.加体力(资源管理器.体力Max);
         return 打开(江湖UI布局.界面名);
     }
