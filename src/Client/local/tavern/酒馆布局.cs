@@ -7,8 +7,8 @@ using Engine.UI;
 
 namespace Client.Local;
 
-/// <summary>The local tavern: the day's activity disciples, the area of the last draw's lines, and the one and
-/// ten draw buttons with their prices.</summary>
+/// <summary>The local tavern: the day's activity disciples, the area of the last draw's reveal (cards under its
+/// lines), and the one and ten draw buttons with their prices.</summary>
 [本地中部模块("酒馆", 界面名, 13, "sake-bottle")]
 public static class 酒馆布局
 {
@@ -45,6 +45,11 @@ public static class 酒馆布局
         }
 
         var 获得 = 本地页面布局.卡片("获得框", 内容, new Vector2(0, -150), new Vector2(640, 540), "寻侠所得");
+        var 卡区 = 界面搭建.物体("获得卡片父物体", 获得, 标);
+        卡区.铺满();
+        卡区.加图(Color.White with { A = 0 }, 可点: false);
+        卡区.Transform.OffsetMin = new Vector2(36, 30);
+        卡区.Transform.OffsetMax = new Vector2(-36, -(界面样式.标题栏高 + 30));
         var 父 = 界面搭建.物体("获得显示父物体", 获得, 标);
         父.铺满();
         父.加图(Color.White with { A = 0 }, 可点: false);
@@ -69,6 +74,20 @@ public static class 酒馆布局
 
         return root;
     }
+
+    /// <summary>One card of the reveal: a lighter parchment card with the drawn disciple's face on its grade's
+    /// frame; the draw's line lies over the card's lower part. The controller places, sizes and fills it.</summary>
+    public static GameObject 揭晓卡(GameObject parent, int k)
+    {
+        var 卡 = 界面搭建.物体("揭晓卡" + k, parent);
+        卡.Transform.Size = new Vector2(揭晓卡宽, 揭晓卡宽);
+        卡.加切片图(界面图集.列表行, 可点: false);
+        头像布局.构建("脸框", 卡, 120);
+        return 卡;
+    }
+
+    public const float 揭晓卡宽 = 180;
+    public const float 揭晓卡距 = 14;
 
     private const string 标 = UIBase.Tag可操控;
 }
