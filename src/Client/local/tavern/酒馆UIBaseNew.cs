@@ -77,15 +77,16 @@ public sealed class 酒馆UIBaseNew : 本地页面
         显示活动弟子(列);
     }
 
-    /// <summary>The lines' card takes the activity panel's room on days without one.</summary>
+    /// <summary>On activity days the panel stands in the sign's place; the lines' card takes the room left.</summary>
     private void 摆放获得框(bool 有活动)
     {
+        显("招牌", !有活动);
         if (获得显示父物体?.Parent is { } 框)
         {
             // A day's first draw may come after the panel came or went: the cards stay in their card.
             收起卡片();
-            框.Transform.AnchoredPosition = new System.Numerics.Vector2(0, 有活动 ? -150 : -40);
-            框.Transform.SizeDelta = new System.Numerics.Vector2(640, 有活动 ? 540 : 760);
+            框.Transform.AnchoredPosition = new System.Numerics.Vector2(0, 有活动 ? -65 : -40);
+            框.Transform.SizeDelta = new System.Numerics.Vector2(640, 有活动 ? 710 : 760);
         }
     }
 
@@ -267,7 +268,7 @@ public readonly record struct 揭晓排布(int 列, int 行数, int 总数, Vect
             var 行数 = (Math.Max(n, 1) + 列 - 1) / 列;
             var 宽 = MathF.Min(酒馆布局.揭晓卡宽 + 20, (区.X - ((列 - 1) * 距)) / 列);
             var 高 = MathF.Min(250, (区.Y - ((行数 - 1) * 距)) / 行数);
-            var 字号 = 高 >= 160 ? 20 : 15;
+            var 字号 = 高 >= 160 && 宽 >= 170 ? 20 : 15;
             var 每行 = Math.Max(1, (int)((宽 - 16) / 字号));
             var 字高 = (((最长字数 + 每行 - 1) / 每行) * 字号 * 1.3f) + 8;
             var 脸 = MathF.Min(宽 - 30, 高 - 字高 - 脸边距 - 6);
