@@ -85,8 +85,8 @@ public sealed class 酒馆UIBaseNew : 本地页面
         {
             // A day's first draw may come after the panel came or went: the cards stay in their card.
             收起卡片();
-            框.Transform.AnchoredPosition = new System.Numerics.Vector2(0, 有活动 ? -65 : -40);
-            框.Transform.SizeDelta = new System.Numerics.Vector2(640, 有活动 ? 710 : 760);
+            框.Transform.AnchoredPosition = new System.Numerics.Vector2(0, 有活动 ? -80 : -40);
+            框.Transform.SizeDelta = new System.Numerics.Vector2(640, 有活动 ? 680 : 760);
         }
     }
 

@@ -31,9 +31,9 @@ public static class 酒馆布局
         说明.Color = 界面样式.正文色;
 
         // On an activity day the panel takes the sign's place, and the result card the room below both.
-        var 活动 = 本地页面布局.卡片("酒馆活动", 内容, new Vector2(0, 395), new Vector2(640, 190), "名仙现世", 可控: true);
+        var 活动 = 本地页面布局.卡片("酒馆活动", 内容, new Vector2(0, 380), new Vector2(640, 220), "名仙现世", 可控: true);
         var 活动说明 = 界面搭建.文本("活动说明", 活动, "今日每次寻侠另得以下侠士魂魄", 22, 界面搭建.无标签);
-        活动说明.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(600, 30));
+        活动说明.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(600, 30));
         活动说明.Color = 界面样式.提示字色;
         for (var k = 0; k < 活动标签数; k++)
         {
