@@ -230,6 +230,20 @@ public sealed class 酒馆UIBaseNew : 本地页面
         }
     }
 
+    /// <summary>Ends the reveal's motion at once: every card at full size (a picture of the screen waits for no motion).</summary>
+    public void 揭晓完()
+    {
+        foreach (var 卡 in _卡)
+        {
+            Engine.Tweens.Tweener.Kill(卡.Transform, complete: true);
+        }
+
+        foreach (var 线 in 获得显示父物体?.Children ?? [])
+        {
+            Engine.Tweens.Tweener.Kill(线.Transform, complete: true);
+        }
+    }
+
     private GameObject 取卡(int i)
     {
         while (_卡.Count <= i)
@@ -268,9 +282,9 @@ public readonly record struct 揭晓排布(int 列, int 行数, int 总数, Vect
             var 行数 = (Math.Max(n, 1) + 列 - 1) / 列;
             var 宽 = MathF.Min(酒馆布局.揭晓卡宽 + 20, (区.X - ((列 - 1) * 距)) / 列);
             var 高 = MathF.Min(250, (区.Y - ((行数 - 1) * 距)) / 行数);
-            var 字号 = 高 >= 160 && 宽 >= 170 ? 20 : 15;
-            var 每行 = Math.Max(1, (int)((宽 - 16) / 字号));
-            var 字高 = (((最长字数 + 每行 - 1) / 每行) * 字号 * 1.3f) + 8;
+            var 字号 = 高 >= 160 && 宽 >= 170 ? 22 : 19;
+            var 每行 = Math.Max(1, (int)((宽 - 12) / 字号));
+            var 字高 = (((最长字数 + 每行 - 1) / 每行) * 字号 * 1.25f) + 6;
             var 脸 = MathF.Min(宽 - 30, 高 - 字高 - 脸边距 - 6);
             if (脸 > 最好.脸)
             {

@@ -249,7 +249,7 @@ public sealed class 酒馆UITests : IDisposable
                 Assert.Equal(头像.取(头像类别.弟子, d.id, 脸框.Transform.Size.X), 脸);
                 Assert.NotEqual(SpriteLibrary.Blank, 脸);
                 Assert.Equal(SpriteLibrary.QualityFrame(d.品质), 脸框.Get("品质框").GetComponent<Image>()!.Sprite);
-                Assert.True(脸框.Transform.Size.X >= 72, 字);
+                Assert.True(脸框.Transform.Size.X >= 56, 字);
 
                 // The line lies on its own card, under the face, and the card inside the result area.
                 var 卡框 = 卡[i].Transform.WorldRect;
