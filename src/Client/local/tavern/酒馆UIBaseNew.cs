@@ -267,7 +267,8 @@ public sealed class 酒馆UIBaseNew : 本地页面
 
 /// <summary>
 /// Where the reveal's cards go in the result area: up to four to a row, centred, the number of columns chosen to give
-/// the largest face; each card shows its face at the top and its line below, sized for the longest line.
+/// the largest face (the more columns when faces tie); each card shows its face at the top and its line below, sized
+/// for the longest line.
 /// </summary>
 public readonly record struct 揭晓排布(int 列, int 行数, int 总数, Vector2 卡, Vector2 区, float 脸, float 字高, int 字号)
 {
@@ -286,7 +287,7 @@ public readonly record struct 揭晓排布(int 列, int 行数, int 总数, Vect
             var 每行 = Math.Max(1, (int)((宽 - 12) / 字号));
             var 字高 = (((最长字数 + 每行 - 1) / 每行) * 字号 * 1.25f) + 6;
             var 脸 = MathF.Min(宽 - 30, 高 - 字高 - 脸边距 - 6);
-            if (脸 > 最好.脸)
+            if (脸 >= 最好.脸 - 0.5f)
             {
                 最好 = new 揭晓排布(列, 行数, n, new Vector2(宽, 高), 区, 脸, 字高, 字号);
             }
