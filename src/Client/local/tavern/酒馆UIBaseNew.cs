@@ -4,6 +4,7 @@ using Client.Framework.Kit;
 using Client.Modes;
 using Client.Player;
 using Engine;
+using Engine.Tweens;
 using Engine.UI;
 
 namespace Client.Local;
@@ -11,7 +12,8 @@ namespace Client.Local;
 /// <summary>
 /// The local tavern: one draw for 300 and ten for 3,000 ingots. A draw is made only when the payment went through;
 /// its lines come in three groups (activity souls, new disciples, souls of owned ones), each a pooled tavern line.
-/// On activity days the panel names the day's activity disciples.
+/// On activity days the panel names the day's activity disciples. The lines are revealed as cards: each drawn
+/// disciple or soul stack shows its face on its grade's frame under its line, the cards popping up one after another.
 /// </summary>
 public sealed class 酒馆UIBaseNew : 本地页面
 {
@@ -20,13 +22,21 @@ public sealed class 酒馆UIBaseNew : 本地页面
     public GameObject? 酒馆活动;
     public Text[] text活动弟子array = [];
     public GameObject? 获得显示父物体;
+    public GameObject? 获得卡片父物体;
     public List<int> 当前活动弟子id = [];
+
+    /// <summary>The reveal's cards, made as needed and kept for the next draw.</summary>
+    private readonly List<GameObject> _卡 = [];
+
+    /// <summary>Seconds between two cards popping up, and one card's pop.</summary>
+    public const float 揭晓间隔 = 0.08f, 揭晓时长 = 0.25f;
 
     protected override void 界面创建()
     {
         酒馆活动 = 物("酒馆活动");
         text活动弟子array = [.. Enumerable.Range(0, 酒馆布局.活动标签数).Select(k => Dic可操控文字["TEXT_活动弟子" + k])];
         获得显示父物体 = 物("获得显示父物体");
+        获得卡片父物体 = 物("获得卡片父物体");
     }
 
     private static 抽卡Model 模型 => 抽卡Model.instance;
@@ -37,6 +47,7 @@ public sealed class 酒馆UIBaseNew : 本地页面
         文("TEXT_十次价格", 数(10L * 模型.抽卡一次金额));
         刷新活动页显示();
         判断是否有物体发送回收();
+        收起卡片();
         显("TEXT_获得提示", true);
         刷新货币();
     }
@@ -66,13 +77,16 @@ public sealed class 酒馆UIBaseNew : 本地页面
         显示活动弟子(列);
     }
 
-    /// <summary>The lines' card takes the activity panel's room on days without one.</summary>
+    /// <summary>On activity days the panel stands in the sign's place; the lines' card takes the room left.</summary>
     private void 摆放获得框(bool 有活动)
     {
+        显("招牌", !有活动);
         if (获得显示父物体?.Parent is { } 框)
         {
-            框.Transform.AnchoredPosition = new System.Numerics.Vector2(0, 有活动 ? -150 : -40);
-            框.Transform.SizeDelta = new System.Numerics.Vector2(640, 有活动 ? 540 : 760);
+            // A day's first draw may come after the panel came or went: the cards stay in their card.
+            收起卡片();
+            框.Transform.AnchoredPosition = new System.Numerics.Vector2(0, 有活动 ? -80 : -40);
+            框.Transform.SizeDelta = new System.Numerics.Vector2(640, 有活动 ? 680 : 760);
         }
     }
 
@@ -135,21 +149,24 @@ public sealed class 酒馆UIBaseNew : 本地页面
     }
 
     /// <summary>The lines of the last draw action: activity souls, new disciples, then the souls of owned ones.</summary>
-    public static IEnumerable<string> 获得行()
+    public static IEnumerable<string> 获得行() => 获得项().Select(x => x.行);
+
+    /// <summary>The lines of the last draw action, each with the disciple it names.</summary>
+    private static IEnumerable<(int id, string 行)> 获得项()
     {
         foreach (var (id, 数) in 模型.活动魂魄Dic)
         {
-            yield return "获得魂魄:" + 名级(id) + 数.ToString(System.Globalization.CultureInfo.InvariantCulture) + "个（活动）";
+            yield return (id, "获得魂魄:" + 名级(id) + 数.ToString(System.Globalization.CultureInfo.InvariantCulture) + "个（活动）");
         }
 
         foreach (var id in 模型.抽中弟子列表)
         {
-            yield return "获得弟子:" + 名级(id);
+            yield return (id, "获得弟子:" + 名级(id));
         }
 
         foreach (var (id, 数) in 模型.抽中魂魄Dic)
         {
-            yield return "获得魂魄:" + 名级(id) + 数.ToString(System.Globalization.CultureInfo.InvariantCulture) + "个";
+            yield return (id, "获得魂魄:" + 名级(id) + 数.ToString(System.Globalization.CultureInfo.InvariantCulture) + "个");
         }
     }
 
@@ -159,33 +176,138 @@ public sealed class 酒馆UIBaseNew : 本地页面
         return d.名字 + "(" + 本地列表行.品级名(d.品质) + ")";
     }
 
+    private void 收起卡片()
+    {
+        foreach (var 卡 in _卡)
+        {
+            Engine.Tweens.Tweener.Kill(卡);
+            卡.SetActive(false);
+        }
+    }
+
     private void 显示抽卡获得()
     {
         判断是否有物体发送回收();
+        收起卡片();
         显("TEXT_获得提示", false);
-        const float 高 = 酒馆布局.行高;
-        var i = 0;
-        foreach (var 行 in 获得行())
+        if (获得显示父物体 is null || 获得卡片父物体 is null)
         {
-            if (poolMgr.instance?.获取物体对象(text酒馆获得C.池种类) is not { } o || 获得显示父物体 is null)
+            return;
+        }
+
+        var 项 = 获得项().ToList();
+        var 排 = 揭晓排布.算(项.Count, 获得显示父物体.Transform.Size, 项.Select(x => x.行.Length).DefaultIfEmpty(0).Max());
+        for (var i = 0; i < 项.Count; i++)
+        {
+            var (id, 行) = 项[i];
+            if (poolMgr.instance?.获取物体对象(text酒馆获得C.池种类) is not { } o)
             {
                 break;
             }
 
+            var (心, 卡大小, 字框) = 排.第(i);
+            var 卡 = 取卡(i);
+            卡.Transform.Place(new Vector2(0, 1), 心, 卡大小, new Vector2(0.5f, 0.5f));
+            var 脸 = 卡.Get("脸框");
+            脸.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -揭晓排布.脸边距), new Vector2(排.脸, 排.脸), new Vector2(0.5f, 1));
+            var d = 弟子Model.get弟子Data(id);
+            头像布局.填入(脸, 头像类别.弟子, id, d.品质);
+
             o.SetParent(获得显示父物体, worldPositionStays: false);
-            o.Transform.Place(new Vector2(0, 1), new Vector2(0, -(i * 高)), new Vector2(0, 高), new Vector2(0, 1));
-            o.Transform.AnchorMax = new Vector2(1, 1);
-            o.Transform.SizeDelta = new Vector2(0, 高);
+            o.Transform.Place(new Vector2(0, 1), 字框.Position + (字框.Size / 2 * new Vector2(1, -1)), 字框.Size, new Vector2(0.5f, 0.5f));
             if (o.GetComponent<Text>() is { } t)
             {
-                t.FontSize = 22;
-                t.Alignment = TextAnchor.MiddleLeft;
+                t.FontSize = 排.字号;
+                t.Wrap = true;
+                t.Alignment = TextAnchor.MiddleCenter;
                 t.Color = 行.EndsWith("（活动）", StringComparison.Ordinal) ? 界面样式.朱砂字色 : 行.StartsWith("获得弟子", StringComparison.Ordinal) ? 界面样式.翠字色 : 界面样式.正文色;
             }
 
             (o.GetComponent<text酒馆获得C>() ?? o.AddComponent<text酒馆获得C>()).显示获得(行);
             o.SetAsLastSibling();
-            i++;
+            弹出(卡.Transform, i);
+            弹出(o.Transform, i);
         }
+    }
+
+    /// <summary>Ends the reveal's motion at once: every card at full size (a picture of the screen waits for no motion).</summary>
+    public void 揭晓完()
+    {
+        foreach (var 卡 in _卡)
+        {
+            Engine.Tweens.Tweener.Kill(卡.Transform, complete: true);
+        }
+
+        foreach (var 线 in 获得显示父物体?.Children ?? [])
+        {
+            Engine.Tweens.Tweener.Kill(线.Transform, complete: true);
+        }
+    }
+
+    private GameObject 取卡(int i)
+    {
+        while (_卡.Count <= i)
+        {
+            _卡.Add(酒馆布局.揭晓卡(获得卡片父物体!, _卡.Count));
+        }
+
+        var 卡 = _卡[i];
+        卡.SetActive(true);
+        return 卡;
+    }
+
+    /// <summary>The reveal's motion: the card grows from half its size, later cards a little after earlier ones.</summary>
+    private static void 弹出(RectTransform rt, int i)
+    {
+        Engine.Tweens.Tweener.Kill(rt);
+        rt.LocalScale = new Vector2(0.5f, 0.5f);
+        rt.TweenScale(1f, 揭晓时长).SetDelay(i * 揭晓间隔).SetEase(Engine.Tweens.Ease.OutBack);
+    }
+}
+
+/// <summary>
+/// Where the reveal's cards go in the result area: up to four to a row, centred, the number of columns chosen to give
+/// the largest face (the more columns when faces tie); each card shows its face at the top and its line below, sized
+/// for the longest line.
+/// </summary>
+public readonly record struct 揭晓排布(int 列, int 行数, int 总数, Vector2 卡, Vector2 区, float 脸, float 字高, int 字号)
+{
+    public const float 脸边距 = 10;
+    private const float 距 = 酒馆布局.揭晓卡距;
+
+    public static 揭晓排布 算(int n, Vector2 区, int 最长字数)
+    {
+        var 最好 = new 揭晓排布(1, Math.Max(n, 1), n, Vector2.Zero, 区, 0, 0, 15);
+        for (var 列 = 1; 列 <= Math.Min(Math.Max(n, 1), 4); 列++)
+        {
+            var 行数 = (Math.Max(n, 1) + 列 - 1) / 列;
+            var 宽 = MathF.Min(酒馆布局.揭晓卡宽 + 20, (区.X - ((列 - 1) * 距)) / 列);
+            var 高 = MathF.Min(250, (区.Y - ((行数 - 1) * 距)) / 行数);
+            var 字号 = 高 >= 160 && 宽 >= 170 ? 22 : 19;
+            var 每行 = Math.Max(1, (int)((宽 - 12) / 字号));
+            var 字高 = (((最长字数 + 每行 - 1) / 每行) * 字号 * 1.25f) + 6;
+            var 脸 = MathF.Min(宽 - 30, 高 - 字高 - 脸边距 - 6);
+            if (脸 >= 最好.脸 - 0.5f)
+            {
+                最好 = new 揭晓排布(列, 行数, n, new Vector2(宽, 高), 区, 脸, 字高, 字号);
+            }
+        }
+
+        return 最好;
+    }
+
+    /// <summary>Card <paramref name="i"/>: its centre from the area's top-left corner, its size, and its line's box
+    /// (top-left corner and size, from the same corner).</summary>
+    public (Vector2 心, Vector2 卡, (Vector2 Position, Vector2 Size) 字框) 第(int i)
+    {
+        var 行 = i / 列;
+        var 本行 = Math.Min(列, 总数 - (行 * 列));
+        var 行宽 = (本行 * 卡.X) + ((本行 - 1) * 距);
+        var 左 = ((区.X - 行宽) / 2) + ((i % 列) * (卡.X + 距));
+        var 顶 = 行 * (卡.Y + 距);
+        var 心 = new Vector2(左 + (卡.X / 2), -(顶 + (卡.Y / 2)));
+        var 字顶 = 顶 + 脸边距 + 脸 + 4;
+        var 字框 = (new Vector2(左 + 6, -字顶), new Vector2(卡.X - 12, 卡.Y - (字顶 - 顶) - 4));
+        return (心, 卡, 字框);
     }
 }

@@ -37,6 +37,7 @@ public static class 酒馆巡览
         }
 
         ui.按("BTN_寻侠十次");
+        ui.揭晓完();
         return 抽卡Model.instance.抽中弟子列表.Count + 抽卡Model.instance.抽中魂魄Dic.Count > 0;
     }
 

@@ -7,8 +7,8 @@ using Engine.UI;
 
 namespace Client.Local;
 
-/// <summary>The local tavern: the day's activity disciples, the area of the last draw's lines, and the one and
-/// ten draw buttons with their prices.</summary>
+/// <summary>The local tavern: the day's activity disciples, the area of the last draw's reveal (cards under its
+/// lines), and the one and ten draw buttons with their prices.</summary>
 [本地中部模块("酒馆", 界面名, 13, "sake-bottle")]
 public static class 酒馆布局
 {
@@ -24,20 +24,21 @@ public static class 酒馆布局
         var (root, 内容) = 本地页面布局.整页(界面名, "酒馆");
         本地页面布局.货币栏(内容, "灵石", "玄石");
 
-        var 招牌 = 本地页面布局.卡片("招牌", 内容, new Vector2(0, 420), new Vector2(640, 150));
+        var 招牌 = 本地页面布局.卡片("招牌", 内容, new Vector2(0, 420), new Vector2(640, 150), 可控: true);
         本地页面布局.图标("酒旗", 招牌, "sake-bottle", new Vector2(-240, 0), 96);
         var 说明 = 界面搭建.文本("说明", 招牌, "四海豪杰聚于酒馆，请君痛饮一杯，或有侠士慕名来投。", 26, 界面搭建.无标签, TextAnchor.MiddleLeft);
         说明.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(440, 110));
         说明.Color = 界面样式.正文色;
 
-        var 活动 = 本地页面布局.卡片("酒馆活动", 内容, new Vector2(0, 230), new Vector2(640, 200), "名仙现世", 可控: true);
+        // On an activity day the panel takes the sign's place, and the result card the room below both.
+        var 活动 = 本地页面布局.卡片("酒馆活动", 内容, new Vector2(0, 380), new Vector2(640, 220), "名仙现世", 可控: true);
         var 活动说明 = 界面搭建.文本("活动说明", 活动, "今日每次寻侠另得以下侠士魂魄", 22, 界面搭建.无标签);
-        活动说明.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(600, 30));
+        活动说明.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(600, 30));
         活动说明.Color = 界面样式.提示字色;
         for (var k = 0; k < 活动标签数; k++)
         {
-            var 格 = 界面搭建.物体("活动弟子格" + k, 活动).位置(new Vector2(0.5f, 0.5f), new Vector2(-150 + (300 * k), -36), new Vector2(280, 96));
-            弟子UI布局.图("IMG_活动弟子" + k, 格, new Vector2(-92, 0), 88);
+            var 格 = 界面搭建.物体("活动弟子格" + k, 活动).位置(new Vector2(0.5f, 0.5f), new Vector2(-150 + (300 * k), -50), new Vector2(280, 76));
+            弟子UI布局.图("IMG_活动弟子" + k, 格, new Vector2(-92, 0), 72);
             var t = 界面搭建.文本("TEXT_活动弟子" + k, 格, string.Empty, 28, 标, TextAnchor.MiddleLeft);
             t.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(56, 0), new Vector2(180, 40));
             t.Color = 界面样式.正文色;
@@ -45,6 +46,11 @@ public static class 酒馆布局
         }
 
         var 获得 = 本地页面布局.卡片("获得框", 内容, new Vector2(0, -150), new Vector2(640, 540), "寻侠所得");
+        var 卡区 = 界面搭建.物体("获得卡片父物体", 获得, 标);
+        卡区.铺满();
+        卡区.加图(Color.White with { A = 0 }, 可点: false);
+        卡区.Transform.OffsetMin = new Vector2(36, 30);
+        卡区.Transform.OffsetMax = new Vector2(-36, -(界面样式.标题栏高 + 30));
         var 父 = 界面搭建.物体("获得显示父物体", 获得, 标);
         父.铺满();
         父.加图(Color.White with { A = 0 }, 可点: false);
@@ -69,6 +75,20 @@ public static class 酒馆布局
 
         return root;
     }
+
+    /// <summary>One card of the reveal: a lighter parchment card with the drawn disciple's face on its grade's
+    /// frame; the draw's line lies over the card's lower part. The controller places, sizes and fills it.</summary>
+    public static GameObject 揭晓卡(GameObject parent, int k)
+    {
+        var 卡 = 界面搭建.物体("揭晓卡" + k, parent);
+        卡.Transform.Size = new Vector2(揭晓卡宽, 揭晓卡宽);
+        卡.加切片图(界面图集.列表行, 可点: false);
+        头像布局.构建("脸框", 卡, 120);
+        return 卡;
+    }
+
+    public const float 揭晓卡宽 = 180;
+    public const float 揭晓卡距 = 14;
 
     private const string 标 = UIBase.Tag可操控;
 }

@@ -1,14 +1,17 @@
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Local;
 using Client.Modes;
 using Client.Player;
 using Engine;
+using Engine.Rendering;
 using Engine.UI;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Client.Tests.Local;
 
-/// <summary>The local tavern from the local home page: prices, the three groups of lines, the activity panel, and
-/// the first draw kept in the save.</summary>
+/// <summary>The local tavern from the local home page: prices, the three groups of lines, the activity panel, the
+/// reveal's cards, and the first draw kept in the save.</summary>
 [并行安全]
 public sealed class 酒馆UITests : IDisposable
 {
@@ -198,5 +201,78 @@ public sealed class 酒馆UITests : IDisposable
         // Two activity lines and one for each of the ten draws: the most a draw action shows.
         Assert.Equal(12, 线.Count);
         Assert.All(线, l => Assert.True(l.Transform.WorldRect.Y >= 区.Y - 0.5f && l.Transform.WorldRect.YMax <= 区.YMax + 0.5f, l.GetComponent<Text>()!.Value));
+    }
+
+    [Theory]
+    [InlineData(2, "BTN_寻侠一次")] // an activity day's single draw: two activity cards and the draw's
+    [InlineData(2, "BTN_寻侠十次")] // the most cards a draw shows
+    [InlineData(1, "BTN_寻侠十次")] // no activity: ten draws
+    public void Each_line_of_a_draw_is_revealed_as_a_card_with_the_drawn_disciples_face_and_the_store_holds_it(int 加天, string 按钮)
+    {
+        _s.Dispose();
+        _现在 = 周一.AddDays(加天);
+        var 所示 = new List<(int id, string 行)>();
+        using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在, 种子: 5))
+        {
+            s.开宗立派();
+            s.Host.Click(s.Host.Scene.Find("本地首页")!.FindDeep(酒馆布局.界面名)!);
+            s.Host.Step();
+            var ui = s.管理器.UI已打开字典[酒馆布局.界面名].GetComponent<酒馆UIBaseNew>()!;
+            资源管理器.元宝 = 3000;
+            s.Host.Click(ui.物(按钮)!);
+            s.Host.Step();
+
+            // Mid-motion the cards are still growing; once it has played every card stands at full size.
+            var 卡 = ui.获得卡片父物体!.Children.Where(c => c.ActiveSelf).ToList();
+            Assert.Contains(卡, c => c.Transform.LocalScale.X < 1);
+            s.Host.Advance(2);
+            s.Host.Step();
+
+            var 线 = ui.获得显示父物体!.Children.Where(c => c.ActiveSelf).ToList();
+            卡 = ui.获得卡片父物体.Children.Where(c => c.ActiveSelf).ToList();
+            var 期望 = (加天 == 2 ? 2 : 0) + (按钮 == "BTN_寻侠十次" ? 10 : 1);
+            Assert.InRange(线.Count, 1, 期望);
+            Assert.Equal(线.Count, 卡.Count);
+            var ids = 抽卡Model.instance.活动魂魄Dic.Keys.Concat(抽卡Model.instance.抽中弟子列表).Concat(抽卡Model.instance.抽中魂魄Dic.Keys).ToList();
+            Assert.Equal(线.Count, ids.Count);
+            var 区 = ui.获得显示父物体.Transform.WorldRect;
+            for (var i = 0; i < 线.Count; i++)
+            {
+                var d = 弟子Model.get弟子Data(ids[i]);
+                var 字 = 线[i].GetComponent<Text>()!.Value;
+                Assert.Contains(d.名字!, 字);
+                Assert.Equal(Vector2.One, 卡[i].Transform.LocalScale);
+
+                // The face is the face kit's portrait of that disciple, on the frame of its grade.
+                var 脸框 = 卡[i].Get("脸框");
+                var 脸 = 脸框.Get("头像").GetComponent<Image>()!.Sprite;
+                Assert.Equal(头像.取(头像类别.弟子, d.id, 脸框.Transform.Size.X), 脸);
+                Assert.NotEqual(SpriteLibrary.Blank, 脸);
+                Assert.Equal(SpriteLibrary.QualityFrame(d.品质), 脸框.Get("品质框").GetComponent<Image>()!.Sprite);
+                Assert.True(脸框.Transform.Size.X >= 56, 字);
+
+                // The line lies on its own card, under the face, and the card inside the result area.
+                var 卡框 = 卡[i].Transform.WorldRect;
+                var 线框 = 线[i].Transform.WorldRect;
+                Assert.True(卡框.X >= 区.X - 0.5f && 卡框.XMax <= 区.XMax + 0.5f && 卡框.Y >= 区.Y - 0.5f && 卡框.YMax <= 区.YMax + 0.5f, 字);
+                Assert.True(线框.X >= 卡框.X && 线框.XMax <= 卡框.XMax && 线框.Y >= 卡框.Y - 0.5f && 线框.YMax <= 卡框.YMax + 0.5f, 字);
+                Assert.False(线框.Overlaps(脸框.Transform.WorldRect), 字);
+                所示.Add((d.id, 字));
+            }
+
+            s.Host.Step();
+        }
+
+        // What the cards showed is what the save holds after a restart.
+        using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在, 种子: 5))
+        {
+            foreach (var 组 in 所示.GroupBy(x => x.id))
+            {
+                var 魂 = 组.Where(x => x.行.StartsWith("获得魂魄:", StringComparison.Ordinal))
+                    .Sum(x => int.Parse(System.Text.RegularExpressions.Regex.Match(x.行, @"\)(\d+)个").Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
+                Assert.Equal(组.Any(x => x.行.StartsWith("获得弟子:", StringComparison.Ordinal)), 弟子Model.is拥有弟子(组.Key));
+                Assert.Equal(魂, 魂 == 0 ? 0 : 弟子Model.getId获取当前已有魂魄(组.Key).魂魄数);
+            }
+        }
     }
 }
