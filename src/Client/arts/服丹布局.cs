@@ -26,6 +26,13 @@ public static class 服丹布局
 
     public const float 宽 = 640;
 
+    /// <summary>The column heads over the pill rows, as the rows' labels stand: name, effect, stock, taken, most.</summary>
+    public const string 列头 = "列头";
+
+    public static readonly string[] 列文本 = ["丹药名字", "作用", "丹药存量", "已服num", "服用max"];
+
+    public static readonly string[] 列头字 = ["丹药", "功效", "库存", "已服", "上限"];
+
     /// <summary>The tab bar over the pages, as the controller finds it.</summary>
     public const string 页签栏 = "页签栏";
 
@@ -36,13 +43,18 @@ public static class 服丹布局
         var 内容 = 面板布局.内容(root);
         var 栏 = 页签栏布局.构建(页签栏, 内容, 宽, [.. 分页.Select(页 => (页.按钮, 页.字))]);
         栏.Transform.Place(new Vector2(0, 1), Vector2.Zero, new Vector2(宽, 56), new Vector2(0, 1));
+        // The heads over the rows' columns, shared by the five pages: a row's bare numbers say what they count.
+        var 头 = 列表行布局.构建列头(列头, 宽, 列头字, 有按钮: true);
+        头.Tag = UI基类.Tag不检查;
+        头.SetParent(内容, worldPositionStays: false);
+        头.Transform.Place(new Vector2(0, 1), new Vector2(0, -64), new Vector2(宽, 36), new Vector2(0, 1));
         for (var i = 0; i < 分页.Length; i++)
         {
             var (_, _, 面板名) = 分页[i];
 
             var 页 = 界面搭建.物体(面板名 + "页", 内容, UI基类.Tag面板);
             页.铺满();
-            页.Transform.OffsetMax = new Vector2(0, -68);
+            页.Transform.OffsetMax = new Vector2(0, -108);
             页.SetActive(i == 0);
             var 列 = 界面搭建.物体("列", 页);
             列.铺满();
@@ -53,7 +65,7 @@ public static class 服丹布局
 
         var 模板根 = 界面搭建.物体("模板", root, UI基类.Tag不检查);
         模板根.SetActive(false);
-        var 行 = 列表行布局.构建("丹药预制体", 宽, ["丹药名字", "作用", "丹药存量", "已服num", "服用max"], "服丹按钮", "服用");
+        var 行 = 列表行布局.构建("丹药预制体", 宽, 列文本, "服丹按钮", "服用");
         行.SetParent(模板根, worldPositionStays: false);
         return root;
     }

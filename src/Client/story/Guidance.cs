@@ -219,14 +219,27 @@ public class Guidance : Component
 
         if (宗门管家对话板 != null)
         {
-            // The panel keeps its height unless it would hide the opening or its arrow: then it stands clear of them.
+            // The panel keeps its height unless it would hide the opening or its arrow, or the labels and buttons
+            // round them: then it stands where it covers the fewest, clear of the opening and its arrow.
             var 顶 = 中心.Y + (大小.Y / 2) + (边 == 0 ? 引导布局.标志边 + 16 : 0);
             var 底 = 中心.Y - (大小.Y / 2) - (边 == 3 ? 引导布局.标志边 + 16 : 0);
-            宗门管家对话板.AnchoredPosition = new Vector2(0, 对话板高(步.管家Y * 比.Y, 底, 顶, 框.Y));
+            var 键 = (显示步, 中心, 大小, 框);
+            if (_板缓存.键 != 键)
+            {
+                _板缓存 = (键, 对话板高(步.管家Y * 比.Y, 底, 顶, 框.Y, _字框缓存));
+            }
+
+            宗门管家对话板.AnchoredPosition = new Vector2(0, _板缓存.高);
         }
     }
 
     private (RectTransform? 目标, Vector2 中心, Vector2 大小, int 边) _边缓存;
+
+    // The screens' shown labels and buttons (outside the target) when the side was last worked out, in the
+    // overlay's frame.
+    private List<Engine.Rendering.RectF> _字框缓存 = [];
+
+    private ((int, Vector2, Vector2, Vector2) 键, float 高) _板缓存 = ((-1, default, default, default), 0);
 
     /// <summary>
     /// Which side of the opening the arrow stands on: 0 above, 1 right, 2 left, 3 below. The first side whose arrow
@@ -241,9 +254,12 @@ public class Guidance : Component
         }
 
         var 字框 = new List<Engine.Rendering.RectF>();
+        var 按钮框 = new List<Engine.Rendering.RectF>();
         if (UIManager.instance is { } ui)
         {
-            foreach (var 屏 in ui.UI已打开字典.Values)
+            // The home page's town stands apart from the screens; while no module screen covers it, it counts too.
+            var 城 = ui.GameObject.Find(UIManager.模块底名) is { ActiveSelf: true } ? null : ui.GameObject.Find("主城");
+            foreach (var 屏 in 城 == null ? ui.UI已打开字典.Values : ui.UI已打开字典.Values.Append(城))
             {
                 if (!屏.IsAlive || !屏.ActiveInHierarchy)
                 {
@@ -254,12 +270,11 @@ public class Guidance : Component
                 {
                     if (t.VisibleText.Length > 0 && t.Color.A > 0.05f && !在下(t.GameObject, 当前目标?.GameObject) && !在下(t.GameObject, GameObject))
                     {
-                        var r = t.Transform.WorldRect;
-                        var a = Transform.WorldToLocal(new Vector2(r.X, r.Y));
-                        var b = Transform.WorldToLocal(new Vector2(r.XMax, r.YMax));
-                        字框.Add(new Engine.Rendering.RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y)));
+                        字框.Add(本框(t.Transform));
                     }
                 }
+
+                按钮框.AddRange(屏.GetComponentsInChildren<Button>().Where(b => b.GameObject.ActiveInHierarchy && !在下(b.GameObject, 当前目标?.GameObject) && !在下(当前目标?.GameObject, b.GameObject)).Select(b => 本框(b.Transform)));
             }
         }
 
@@ -288,7 +303,17 @@ public class Guidance : Component
         }
 
         _边缓存 = (当前目标, 中心, 大小, 边);
+        _字框缓存 = [.. 字框, .. 按钮框];
         return 边;
+    }
+
+    // A control's rectangle in the overlay's frame.
+    private Engine.Rendering.RectF 本框(RectTransform t)
+    {
+        var r = t.WorldRect;
+        var a = Transform.WorldToLocal(new Vector2(r.X, r.Y));
+        var b = Transform.WorldToLocal(new Vector2(r.XMax, r.YMax));
+        return new Engine.Rendering.RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
     }
 
     // Whether o lies inside 根 (the target's own labels are what the arrow points at).
@@ -303,6 +328,36 @@ public class Guidance : Component
         }
 
         return false;
+    }
+
+    /// <summary>The steward panel's centre height clear of the opening and its arrow (from <paramref name="底"/> to
+    /// <paramref name="顶"/>) and inside the overlay: <paramref name="想要"/> when there it covers none of
+    /// <paramref name="别的"/> (the screens' labels and buttons), else the height where it covers the fewest, the
+    /// nearest to <paramref name="想要"/> among those.</summary>
+    public static float 对话板高(float 想要, float 底, float 顶, float 框高, IReadOnlyList<Engine.Rendering.RectF> 别的)
+    {
+        var 起 = 对话板高(想要, 底, 顶, 框高);
+        var 半高 = 引导布局.对话板大小.Y / 2;
+        var 半宽 = 引导布局.对话板大小.X / 2;
+        int 盖(float y) => 别的.Count(r => r.Overlaps(new Engine.Rendering.RectF(-半宽, y - 半高, 半宽 * 2, 半高 * 2)));
+        bool 让开(float y) => y - 半高 >= 顶 || y + 半高 <= 底;
+        var (最好, 最少) = (起, 让开(起) ? 盖(起) : int.MaxValue);
+        var 限 = MathF.Max(0, (框高 / 2) - 半高);
+        for (var y = -限; y <= 限; y += 4)
+        {
+            if (!让开(y))
+            {
+                continue;
+            }
+
+            var n = 盖(y);
+            if (n < 最少 || (n == 最少 && MathF.Abs(y - 想要) < MathF.Abs(最好 - 想要)))
+            {
+                (最好, 最少) = (y, n);
+            }
+        }
+
+        return 最好;
     }
 
     /// <summary>The steward panel's centre height: <paramref name="想要"/> inside the overlay, moved just below or

@@ -71,6 +71,27 @@ public class 服丹Tests : 框架测试场景
     }
 
     [Fact]
+    public void Every_column_of_the_pill_rows_has_its_head_shown_over_it()
+    {
+        管理器.OpenUI("弟子服丹");
+        Host.Step(2);
+        var 头 = 界面.FindDeep(服丹布局.列头)!;
+        Assert.True(头.ActiveInHierarchy);
+        var 首行 = 行("小还丹");
+        var 行框 = 首行.Transform.WorldRect;
+        for (var i = 0; i < 服丹布局.列文本.Length; i++)
+        {
+            var 值 = 首行.Get<Text>(服丹布局.列文本[i]);
+            var 字 = 头.Children.Select(c => c.GetComponent<Text>()).Single(t => t!.Value == 服丹布局.列头字[i])!;
+            Assert.True(字.GameObject.ActiveInHierarchy && 字.VisibleText == 字.Value, $"the head {字.Value} is not shown whole");
+            var (h, v) = (字.Transform.WorldRect, 值.Transform.WorldRect);
+            Assert.True(h.YMax <= 行框.Y || h.Y >= 行框.YMax, $"the head {字.Value} lies on the first row");
+            var 中 = v.X + (v.Width / 2);
+            Assert.True(中 >= h.X && 中 <= h.XMax, $"the head {字.Value} {h} does not stand over its column {服丹布局.列文本[i]} {v}");
+        }
+    }
+
+    [Fact]
     public void A_refused_dose_changes_nothing_and_a_pill_out_of_stock_never_gets_an_entry()
     {
         管理器.OpenUI("弟子服丹");

@@ -10,8 +10,44 @@ namespace Client.Tests.Story;
 [并行安全]
 public class 新手引导流程Tests
 {
+    /// <summary>Where each step's steward panel stood against its control: the steps whose panel covers the control
+    /// or leaves the window.</summary>
+    private readonly List<string> _盖住 = [];
+
+    /// <summary>The steps over the disciple's panel, which fills the window with buttons: there the steward's panel
+    /// cannot help covering some, and only the target and the window are checked.</summary>
+    private static readonly int[] 满屏步 = [15, 16, 17];
+
+    // Whether the pointer reaches the button at its centre past the guide's overlay (it is not under another screen).
+    private static bool 看得见(入门场景 s, Guidance 引导, Engine.GameObject b)
+    {
+        var r = b.Transform.WorldRect;
+        foreach (var 命中 in s.Host.Events.RaycastAllCanvas(new System.Numerics.Vector2(r.X + (r.Width / 2), r.Y + (r.Height / 2))))
+        {
+            if (!在下(命中.GameObject, 引导.GameObject))
+            {
+                return 在下(命中.GameObject, b);
+            }
+        }
+
+        return false;
+    }
+
+    private static bool 在下(Engine.GameObject o, Engine.GameObject 根)
+    {
+        for (var p = o; p != null; p = p.Parent)
+        {
+            if (p == 根)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Step <paramref name="步"/> is up on the control <paramref name="控件"/>; the press goes through its opening.</summary>
-    private static void 按引导点(入门场景 s, int 步, string 控件)
+    private void 按引导点(入门场景 s, int 步, string 控件)
     {
         s.Host.Step(3);
         var 引导 = Guidance.instance!;
@@ -20,6 +56,22 @@ public class 新手引导流程Tests
         var 目标 = 引导.当前目标?.GameObject;
         Assert.True(目标 != null, $"step {步} points at no control");
         Assert.Equal(控件, 目标!.Name);
+        var (板, 钮, 框) = (引导.宗门管家对话板!.WorldRect, 目标.Transform.WorldRect, 引导.Transform.WorldRect);
+        var 在内 = 板.X >= 框.X - 0.5f && 板.XMax <= 框.XMax + 0.5f && 板.Y >= 框.Y - 0.5f && 板.YMax <= 框.YMax + 0.5f;
+        // The controls beside the target are what the step speaks of too (the forging screen's other actions, the
+        // tavern's other draws): the panel covers none of the buttons the target's screen shows.
+        var 屏 = 目标;
+        while (屏.Parent is { } p && p.Name != "UIManager" && !s.管理器.UI已打开字典.ContainsValue(屏))
+        {
+            屏 = p;
+        }
+
+        var 盖的 = 屏.GetComponentsInChildren<Engine.UI.Button>().Where(b => b.GameObject.ActiveInHierarchy && b.Transform.WorldRect.Overlaps(板) && 看得见(s, 引导, b.GameObject)).Select(b => b.GameObject.Name).ToList();
+        if (板.Overlaps(钮) || !在内 || (盖的.Count > 0 && !满屏步.Contains(步)))
+        {
+            _盖住.Add($"step {步} {目标.Name}: panel {板.Y:0}–{板.YMax:0} target {钮.Y:0}–{钮.YMax:0}{(在内 ? string.Empty : " outside the window")}{(盖的.Count > 0 ? " covers " + string.Join(", ", 盖的) : string.Empty)}");
+        }
+
         s.Host.Click(目标);
         s.Host.Step(3);
     }
@@ -81,6 +133,7 @@ public class 新手引导流程Tests
         Assert.Equal(Guidance.引导结束, 引导.引导进度);
         Assert.Equal((long)Guidance.引导结束, 已存进度(s));
         Assert.Equal(1, 世界消息C.instance!.存储的显示列表.Count(l => l.Contains("宗门宝典", StringComparison.Ordinal)));
+        Assert.True(_盖住.Count == 0, "the steward's panel covers its control or leaves the window:\n" + string.Join("\n", _盖住));
 
         // A new login reads the progress back.
         引导.引导进度 = 3;
@@ -89,7 +142,7 @@ public class 新手引导流程Tests
     }
 
     /// <summary>While the step's control is covered by the screens over it, the opening is on their close button.</summary>
-    private static void 走出(入门场景 s, int 步)
+    private void 走出(入门场景 s, int 步)
     {
         for (var i = 0; i < 3 && Guidance.instance!.当前目标?.GameObject.Name == "关闭按钮"; i++)
         {

@@ -36,25 +36,7 @@ public static class 列表行布局
         }
 
         var 按钮宽 = 按钮名 == null ? 0f : 140f;
-        // the first column may take a larger share (a name beside short values); the others share the rest evenly
-        var 份数 = 文本名.Length == 0 ? 0 : 文本名.Length - 1 + 首列份额;
-        // Each column holds its share of the span between the icon and the button, so a row that its list makes
-        // narrower (or wider) than built keeps its labels clear of the button.
-        var 右 = 按钮宽 + 8 + 右留;
-        var 份 = 0f;
-        for (var i = 0; i < 文本名.Length; i++)
-        {
-            var s = i == 0 ? 首列份额 : 1f;
-            var p0 = 份数 > 0 ? 份 / 份数 : 0;
-            var p1 = 份数 > 0 ? (份 + s) / 份数 : 0;
-            var t = 界面搭建.文本(文本名[i], row, string.Empty, 26);
-            t.Transform.AnchorMin = new Vector2(p0, 0.5f);
-            t.Transform.AnchorMax = new Vector2(p1, 0.5f);
-            t.Transform.Pivot = new Vector2(0, 0.5f);
-            t.Transform.OffsetMin = new Vector2((左 * (1 - p0)) - (右 * p0), 2 - ((行高 - 12) / 2));
-            t.Transform.OffsetMax = new Vector2((左 * (1 - p1)) - (右 * p1), 2 + ((行高 - 12) / 2));
-            份 += s;
-        }
+        列(row, 文本名, 左, 按钮宽 + 8 + 右留, 首列份额, 行高 - 12, 26);
 
         if (按钮名 != null)
         {
@@ -63,5 +45,45 @@ public static class 列表行布局
         }
 
         return row;
+    }
+
+    /// <summary>The heads over a list of such rows: each of <paramref name="字"/> stands over the column of the same
+    /// place in a row built with the same width, icon, button and shares, so every value in the rows says what it is.</summary>
+    public static GameObject 构建列头(string 名字, float 宽, string[] 字, bool 有按钮, bool 有图标 = false, float 首列份额 = 1f, float 右留 = 0f)
+    {
+        const float 头高 = 36;
+        var 头 = 界面搭建.物体(名字);
+        头.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(宽, 头高), new Vector2(0.5f, 1));
+        var 名 = 字.Select((_, i) => "头" + i).ToArray();
+        列(头, 名, 有图标 ? 行高 : 16f, (有按钮 ? 140f : 0f) + 8 + 右留, 首列份额, 头高, 22);
+        for (var i = 0; i < 字.Length; i++)
+        {
+            var t = 头.Get<Text>(名[i]);
+            t.Value = 字[i];
+            t.Color = 界面样式.提示字色;
+        }
+
+        return 头;
+    }
+
+    // Labels side by side between 左 from the left edge and 右 from the right: the first takes 首列份额 shares,
+    // the others one each, so a row that its list makes narrower (or wider) than built keeps them clear of the button.
+    private static void 列(GameObject row, string[] 文本名, float 左, float 右, float 首列份额, float 高, int 字号)
+    {
+        var 份数 = 文本名.Length == 0 ? 0 : 文本名.Length - 1 + 首列份额;
+        var 份 = 0f;
+        for (var i = 0; i < 文本名.Length; i++)
+        {
+            var s = i == 0 ? 首列份额 : 1f;
+            var p0 = 份数 > 0 ? 份 / 份数 : 0;
+            var p1 = 份数 > 0 ? (份 + s) / 份数 : 0;
+            var t = 界面搭建.文本(文本名[i], row, string.Empty, 字号);
+            t.Transform.AnchorMin = new Vector2(p0, 0.5f);
+            t.Transform.AnchorMax = new Vector2(p1, 0.5f);
+            t.Transform.Pivot = new Vector2(0, 0.5f);
+            t.Transform.OffsetMin = new Vector2((左 * (1 - p0)) - (右 * p0), 2 - (高 / 2));
+            t.Transform.OffsetMax = new Vector2((左 * (1 - p1)) - (右 * p1), 2 + (高 / 2));
+            份 += s;
+        }
     }
 }
