@@ -54,7 +54,7 @@ internal static class DailyTour
 
             领取.OnClick.Invoke();
             return 管理器.UI已打开字典.TryGetValue("通用奖励页面", out var 奖) && 奖.ActiveInHierarchy;
-        }, 墨迹物体: "传书/面板/标题栏/标题");
+        }, 墨迹物体: "通用奖励页面/面板/标题栏/标题"); // the popup's veil hides the mailbox's own title below it
     }
 
     private static 签到UI? 打开签到()
