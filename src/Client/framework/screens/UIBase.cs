@@ -11,7 +11,7 @@ namespace Client.Framework;
 /// nothing itself: a screen fills the maps by overriding <see cref="绑定UI可操控元素"/> (usually with
 /// <see cref="收录可操控元素"/>) or in <see cref="界面创建"/>; button clicks then reach <see cref="点击按钮(Button)"/>.
 /// </summary>
-public class UIBase : Component, IUIBase, I界面控制器
+public class UIBase : 界面基类, IUIBase, I界面控制器, I打开于<string>
 {
     public const string Tag可操控 = "uiCompnent";
     public const string 返回按钮名 = "BTN_返回";
@@ -37,6 +37,8 @@ public class UIBase : Component, IUIBase, I界面控制器
     public virtual void 置顶UI() => GameObject.SetAsLastSibling();
 
     public virtual void OpenUI(string info) => 初始化(info);
+
+    void I打开于<string>.打开于(string info) => OpenUI(info);
 
     /// <summary>Subscribes the screen to "刷新列表"; subclasses override it and call the base.</summary>
     public virtual void 初始化() => NotificationCenter.DefaultCenter.AddObserver(this, "刷新列表");

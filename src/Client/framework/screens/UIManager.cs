@@ -270,7 +270,7 @@ public class UIManager : Component
     /// Opens <paramref name="名字"/> as a local-play screen when it is one (in a local run always first; otherwise
     /// only for names the module table lacks). True when the name was handled here: opened, or refused in a local run.
     /// </summary>
-    private bool 打开本地(string 名字, string? 文本)
+    private bool 打开本地(string 名字, string? 文本, Action<IUIBase>? 交付 = null)
     {
         if (!本地优先 && Config大功能.尝试取行(名字, out _))
         {
@@ -289,12 +289,12 @@ public class UIManager : Component
             return true;
         }
 
-        生成本地(项, 文本);
+        生成本地(项, 文本, 交付);
         return true;
     }
 
     /// <summary>Makes a local screen once, keeps it, shows it on top of its layer and hands it its opening text as it is.</summary>
-    private void 生成本地(本地界面项 项, string? 文本)
+    private void 生成本地(本地界面项 项, string? 文本, Action<IUIBase>? 交付 = null)
     {
         if (!UI已打开字典.TryGetValue(项.名字, out var 界面) || !界面.IsAlive)
         {
@@ -326,7 +326,11 @@ public class UIManager : Component
         界面.SetAsLastSibling();
         if (界面.GetComponent<IUIBase>() is { } 屏)
         {
-            if (文本 == null)
+            if (交付 != null)
+            {
+                交付(屏);
+            }
+            else if (文本 == null)
             {
                 屏.OpenUI();
             }
@@ -377,6 +381,67 @@ public class UIManager : Component
         }
 
         生成(名字, null, 基类 => (基类 as I打开于<T>)?.打开于(对象));
+    }
+
+    // ---- opening by type ---------------------------------------------------------------------------------------
+
+    /// <summary>Opens the screen whose controller is <typeparamref name="T屏"/>, as <see cref="OpenUI(string)"/>
+    /// does: a main page first hides the default layer's screens.</summary>
+    public void 打开<T屏>() where T屏 : Component => OpenUI(界面类型表.名字(typeof(T屏)));
+
+    /// <summary>Opens <typeparamref name="T屏"/> and hands it <paramref name="对象"/> before it fills; a main page
+    /// first hides the default layer's screens.</summary>
+    public void 打开<T屏, T>(T 对象) where T屏 : Component, I打开于<T> => 打开于(界面类型表.名字(typeof(T屏)), 对象, 关闭其他: true);
+
+    /// <summary>Opens <typeparamref name="T屏"/> over what is shown, closing nothing.</summary>
+    public void 叠开<T屏>() where T屏 : Component
+    {
+        var 名字 = 界面类型表.名字(typeof(T屏));
+        if (!打开本地(名字, null))
+        {
+            OpenUI_不关闭其他UI(名字, string.Empty);
+        }
+    }
+
+    /// <summary>Opens <typeparamref name="T屏"/> over what is shown, closing nothing, and hands it
+    /// <paramref name="对象"/> before it fills.</summary>
+    public void 叠开<T屏, T>(T 对象) where T屏 : Component, I打开于<T> => 打开于(界面类型表.名字(typeof(T屏)), 对象, 关闭其他: false);
+
+    /// <summary>Opens <typeparamref name="T屏"/> after hiding every screen of the default layer.</summary>
+    public void 独开<T屏>() where T屏 : Component => OpenUI_并关闭其它UI(界面类型表.名字(typeof(T屏)));
+
+    private void 打开于<T>(string 名字, T 对象, bool 关闭其他)
+    {
+        if (打开本地(名字, null, 屏 => 交给本地(屏, 对象)))
+        {
+            return;
+        }
+
+        if (!查模块(名字, out var 行))
+        {
+            弹窗提示(未开放提示);
+            return;
+        }
+
+        if (关闭其他 && 行.模块级别 == 1)
+        {
+            关闭所有UI();
+        }
+
+        生成(名字, null, 基类 => (基类 as I打开于<T>)?.打开于(对象));
+    }
+
+    // A local screen's opening text goes to its 初始化(string); any other subject goes to the screen, which then opens.
+    private static void 交给本地<T>(IUIBase 屏, T 对象)
+    {
+        if (对象 is string 文本)
+        {
+            屏.OpenUI(文本);
+            return;
+        }
+
+        (屏 as I打开于<T>)?.打开于(对象);
+        屏.OpenUI();
     }
 
     public void OpenUI_不关闭奇遇(string uId)

@@ -14,7 +14,7 @@ namespace Client.Framework;
 /// handles close, home, module buttons gated by sect level, "打开面板_" panels; on show it restores its panels
 /// and refills itself.
 /// </summary>
-public abstract class UI基类 : Component, I界面控制器
+public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
 {
     public const string Tag按钮 = "UI按钮";
     public const string Tag大功能按钮 = "UI大功能按钮";
@@ -90,6 +90,8 @@ public abstract class UI基类 : Component, I界面控制器
 
     /// <summary>The argument of <c>OpenUI(name, infor)</c>.</summary>
     public abstract void 初始化(int ID);
+
+    void I打开于<int>.打开于(int ID) => 初始化(ID);
 
     /// <summary>The screen draws itself (typically ending with <see cref="执行填充"/>).</summary>
     public abstract void 数据填充();

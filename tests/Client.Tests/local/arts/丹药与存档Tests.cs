@@ -41,6 +41,20 @@ public sealed class 丹药与存档Tests : IDisposable
     }
 
     [Fact]
+    public void Opening_by_type_hands_the_screen_its_subject_as_opening_by_name_does()
+    {
+        using var s = new 修炼场景(目录: _目录);
+        弟子Model.add弟子(1021);
+
+        s.管理器.叠开<丹药UIBase, string>("1021");
+        s.S.Host.Step();
+
+        var ui = s.管理器.UI已打开字典[丹药UI布局.界面名].GetComponent<丹药UIBase>()!;
+        Assert.True(ui.GameObject.ActiveInHierarchy);
+        Assert.Equal("1021", ui.当前弟子id);
+    }
+
+    [Fact]
     public void The_disciple_screens_pill_button_opens_the_pill_screen_for_that_disciple()
     {
         using var s = new 修炼场景(目录: _目录);
