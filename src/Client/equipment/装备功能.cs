@@ -12,6 +12,14 @@ public sealed class 装备功能 : I客户端功能
     /// <summary>Owned equipment from which every module button (and the home button) opens the smelting reminder instead.</summary>
     public const int 装备熔炼提示数量 = 200;
 
+    /// <summary>The equipment and item definitions, and the bag (after the goods it holds).</summary>
+    public IEnumerable<表步骤> 静态表 =>
+    [
+        new(30, "GameConfig.初始化装备配置", Rules.Tables.GameConfig.初始化装备配置, Rules.Tables.GameConfig.重置装备配置),
+        new(50, "GameConfig.初始化道具配置", Rules.Tables.GameConfig.初始化道具配置, Rules.Tables.GameConfig.重置道具配置),
+        new(160, "背包config.初始化配置", 背包config.初始化配置, 背包config.重置),
+    ];
+
     public void 登记()
     {
         // Too much equipment: every module button and the home button lead to the smelting reminder.

@@ -7,6 +7,15 @@ namespace Client.Events;
 [功能登记]
 internal sealed class 活动功能 : I客户端功能
 {
+    /// <summary>The activities and their disciples' sales lines, the daily tasks and the sign-in rewards.</summary>
+    public IEnumerable<表步骤> 静态表 =>
+    [
+        new(240, "活动工具C.初始化活动元数据", 活动工具C.初始化活动元数据, 活动工具C.活动元数据表.Clear),
+        new(250, "活动工具C.活动弟子对应销售描述_配置方法", 活动工具C.活动弟子对应销售描述_配置方法, 活动工具C.活动弟子对应销售描述.Clear),
+        new(260, "每日任务Data.初始化配置", 每日任务Data.初始化配置, 每日任务Data.清空配置),
+        new(270, "签到数据.初始化签到奖励配置", 签到数据.初始化签到奖励配置, 签到数据.清空奖励配置),
+    ];
+
     public void 登记()
     {
         // Red dot of data number 1: today's sign-in is still open.

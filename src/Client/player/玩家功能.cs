@@ -9,6 +9,18 @@ namespace Client.Player;
 [功能登记]
 internal sealed class 玩家功能 : I客户端功能
 {
+    /// <summary>The disciples, their breakthroughs, meridians and bonds, and the sect experience curve. The bond
+    /// texts embed disciple, equipment and art names, so they come after those tables.</summary>
+    public IEnumerable<表步骤> 静态表 =>
+    [
+        new(20, "GameConfig.初始化弟子配置", GameConfig.初始化弟子配置, GameConfig.重置弟子配置),
+        new(40, "GameConfig.初始化突破魂魄所需配置", GameConfig.初始化突破魂魄所需配置, GameConfig.重置突破魂魄所需配置),
+        new(90, "Config玩家经验.初始化配置", Config玩家经验.初始化配置, () => Config玩家经验.等级经验 = null),
+        new(110, "经脉config.初始化配置", 经脉config.初始化配置, 经脉config.重置),
+        new(130, "GameConfig.初始化缘分配置", GameConfig.初始化缘分配置, GameConfig.重置缘分配置),
+        new(140, "GameConfig.初始化弟子_缘分配置", GameConfig.初始化弟子_缘分配置, GameConfig.重置弟子_缘分配置),
+    ];
+
     public void 登记()
     {
         // The one source of the sect level, for the tables and the screen base alike.

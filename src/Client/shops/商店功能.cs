@@ -8,6 +8,13 @@ namespace Client.Shops;
 [功能登记]
 internal sealed class 商店功能 : I客户端功能
 {
+    /// <summary>The merchant's goods, and its rows once the bag's table stands.</summary>
+    public IEnumerable<表步骤> 静态表 =>
+    [
+        new(150, "商贾config.初始化配置", 商贾config.初始化配置, 商贾config.重置),
+        new(170, "商贾config.初始化数据", 商贾config.初始化数据),
+    ];
+
     public void 登记()
     {
         框架钩子.登记新服务器日(() => 月卡数据.向服务器读取资源());

@@ -120,4 +120,106 @@ public class 配置管理器Tests
         Assert.Equal(位置("GameConfig.初始化缘分配置") + 1, 位置("GameConfig.初始化弟子_缘分配置"));
         Assert.True(位置("GameConfig.初始化_论剑商店") > 位置("武功Config.初始化配置"));
     }
+
+    [Fact]
+    public void The_module_table_is_the_first_step_and_every_feature_step_is_numbered_above_it()
+    {
+        var 序号 = 配置管理器.步骤.Select(s => s.序号).ToList();
+
+        Assert.Equal((配置管理器.模块表序号, "Config大功能.初始化配置"), (配置管理器.步骤[0].序号, 配置管理器.步骤[0].名字));
+        Assert.Equal(序号.Order(), 序号);
+        Assert.Equal(序号.Count, 序号.Distinct().Count());
+        Assert.All(序号.Skip(1), n => Assert.True(n > 配置管理器.模块表序号));
+    }
+
+    [Fact]
+    public void Each_step_runs_once_per_build()
+    {
+        配置管理器.重置();
+
+        配置管理器.初始化全部配置();
+        配置管理器.初始化全部配置();
+
+        Assert.Equal(配置管理器.步骤.Count, 配置管理器.执行记录.Count);
+        Assert.Equal(配置管理器.步骤.Select(s => s.名字), 配置管理器.执行记录);
+    }
+
+    [Fact]
+    public void The_bond_texts_read_the_disciple_equipment_and_art_names_built_before_them()
+    {
+        配置管理器.重置();
+        配置管理器.初始化全部配置();
+
+        var 齐上阵 = GameConfig.缘分config.Values.Where(b => b.解锁类型 == (int)GameConfig.缘分激活类型.齐上阵).ToList();
+        var 装备 = GameConfig.缘分config.Values.Where(b => b.解锁类型 <= (int)GameConfig.缘分激活类型.饰品).ToList();
+        Assert.NotEmpty(齐上阵);
+        Assert.NotEmpty(装备);
+        Assert.All(齐上阵, b => Assert.StartsWith(GameConfig.get弟子元Data(b.ID[0]).名字 + "与", b.缘分描述));
+        Assert.All(齐上阵, b => Assert.DoesNotContain("?", b.缘分描述));
+        Assert.All(装备, b => Assert.StartsWith("装备" + GameConfig.get装备元Data(b.ID[0]).名字 + "，", b.缘分描述));
+    }
+}
+
+/// <summary>The step runner on steps of its own: numbers decide the order, a number declared twice fails.</summary>
+public class 表步骤序列Tests
+{
+    private static 表步骤 步(int 序号, List<string> 记录, Action? 额外 = null) =>
+        new(序号, "步" + 序号, () =>
+        {
+            记录.Add("建" + 序号);
+            额外?.Invoke();
+        }, () => 记录.Add("清" + 序号));
+
+    [Fact]
+    public void Runs_the_steps_by_number_not_by_declaration_and_each_once()
+    {
+        var 记录 = new List<string>();
+        var 序列 = new 表步骤序列([步(30, 记录), 步(10, 记录), 步(25, 记录)]);
+
+        序列.初始化();
+        序列.初始化();
+
+        Assert.Equal(["建10", "建25", "建30"], 记录);
+        Assert.Equal(["步10", "步25", "步30"], 序列.执行记录);
+        Assert.True(序列.已初始化);
+    }
+
+    [Fact]
+    public void A_number_declared_twice_fails_naming_both_steps()
+    {
+        var 记录 = new List<string>();
+
+        var 错误 = Assert.Throws<InvalidOperationException>(() => new 表步骤序列([步(10, 记录), 步(20, 记录), new(20, "另一个", () => { })]));
+
+        Assert.Contains("20", 错误.Message);
+        Assert.Contains("步20", 错误.Message);
+        Assert.Contains("另一个", 错误.Message);
+        Assert.Empty(记录);
+    }
+
+    [Fact]
+    public void A_step_that_throws_is_logged_and_the_later_steps_still_run()
+    {
+        var 记录 = new List<string>();
+        var 序列 = new 表步骤序列([步(10, 记录, () => throw new InvalidDataException("broken row")), 步(20, 记录)]);
+        using var 日志 = new LogCapture();
+
+        序列.初始化();
+
+        Assert.Equal(["建10", "建20"], 记录);
+        Assert.Contains(日志.Lines, l => l.Level >= LogLevel.Error && l.Message.Contains("步10"));
+    }
+
+    [Fact]
+    public void Reset_empties_every_step_and_lets_the_build_run_again()
+    {
+        var 记录 = new List<string>();
+        var 序列 = new 表步骤序列([步(20, 记录), 步(10, 记录)]);
+        序列.初始化();
+
+        序列.重置();
+        序列.初始化();
+
+        Assert.Equal(["建10", "建20", "清10", "清20", "建10", "建20"], 记录);
+    }
 }

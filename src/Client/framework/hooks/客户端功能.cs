@@ -19,6 +19,10 @@ public interface I客户端功能
     {
     }
 
+    /// <summary>The feature's static tables, each a numbered step in the one start-up order (see
+    /// <see cref="配置管理器"/>); built once per run of the client, before any screen.</summary>
+    IEnumerable<表步骤> 静态表 => [];
+
     /// <summary>The objects the feature puts into every game scene, after the framework's.</summary>
     void 放入场景(Scene scene)
     {

@@ -6,6 +6,9 @@ namespace Client.Local;
 [功能登记]
 internal sealed class 商店功能 : I客户端功能
 {
+    /// <summary>The local item catalogue.</summary>
+    public IEnumerable<表步骤> 静态表 => [new(190, "物品Config.初始化配置", 物品Config.初始化配置, 物品Config.重置)];
+
     public void 登记()
     {
         GameMainData.登记列表("包裹常用列表", () => 包裹列表.行(e => e.类别 == 道具名录.道具类别.常用));
