@@ -72,7 +72,7 @@ public sealed class PlayerStateTests : IDisposable
         Assert.All(Store.甲弟子列表, d => Assert.Equal((1, 1), (d.弟子等级, d.天赋武功等级)));
         Assert.Equal(30, Store.查询弟子魂魄数量byID(1002));
         Assert.Equal(6, 新弟子数据C.已抽出弟子列表.Count);
-        Assert.Equal(GameConfig.get弟子基础成长Data(1000).初始攻, Store.根据唯一ID获取弟子(1000)!.基础攻);
+        Assert.Equal(GameConfig.get弟子基础成长Data(1000, 成长缓存读取.弟子成长).初始攻, Store.根据唯一ID获取弟子(1000)!.基础攻);
         Assert.True(Store.向服务器读取弟子丹药信息(1000));
         Assert.Equal(27, Store.根据唯一ID获取弟子(1000)!.服丹字典.Count);
         Store.向服务器获取传功弟子(3001);

@@ -18,7 +18,7 @@ internal sealed class 武功功能 : I客户端功能
     [
         new(80, "GameConfig.初始化武林意志配置", GameConfig.初始化武林意志配置, GameConfig.重置武林意志配置),
         new(100, "丹药元数据C.初始化", 丹药元数据C.初始化, 丹药元数据C.重置),
-        new(120, "武功Config.初始化配置", 武功表接入.初始化配置, 武功表接入.重置),
+        new(120, "武功Config.初始化配置", 武功Config.初始化配置, 武功Config.重置),
         new(220, "GameConfig.初始化_高人传授数据", GameConfig.初始化_高人传授数据, GameConfig.重置高人传授数据),
         new(230, "真气数据.初始化真气元数据", 真气数据.初始化真气元数据, 真气数据.重置元数据),
     ];

@@ -87,7 +87,7 @@ public partial class 武功数据C
         var 列表 = 读取序号 == 0 ? new List<武功运行Data>(记录.Count) : 拥有武功List;
         foreach (var x in 记录)
         {
-            var 武功 = 旧记录.Remove(x.唯一ID, out var 旧) ? 旧 : new 武功运行Data();
+            var 武功 = 旧记录.Remove(x.唯一ID, out var 旧) ? 旧 : new 武功运行Data { 来源 = 武功表接入.来源 };
             武功.Id = x.Id;
             武功.唯一ID = x.唯一ID;
             武功.装备的阵容位置 = x.装备的阵容位置;
@@ -178,7 +178,7 @@ public partial class 武功数据C
 
     // ---- lookups by unique id -----------------------------------------------------------------------------------
 
-    public static 武功运行Data 根据唯一ID获得一个武功data(long 唯一ID) => 通过唯一ID返回武功运行Data(唯一ID) ?? new 武功运行Data();
+    public static 武功运行Data 根据唯一ID获得一个武功data(long 唯一ID) => 通过唯一ID返回武功运行Data(唯一ID) ?? new 武功运行Data { 来源 = 武功表接入.来源 };
 
     public static 武功运行Data? 通过唯一ID返回武功运行Data(long 唯一ID) => 拥有武功List.Find(a => a.唯一ID == 唯一ID);
 

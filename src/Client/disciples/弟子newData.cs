@@ -127,7 +127,7 @@ public class 弟子newData
     }
 
     /// <summary>Experience needed to pass the current level (infinite past the end of the level table).</summary>
-    public float max经验 => GameConfig.弟子升级所需经验(唯一ID, 弟子等级);
+    public float max经验 => GameConfig.弟子升级所需经验(唯一ID, 弟子等级, 成长缓存读取.弟子成长);
 
     public int 品质白字图 => (int)GameConfig.get弟子元Data(唯一ID).品质;
 
@@ -145,7 +145,7 @@ public class 弟子newData
 
     public int 天赋武功ID
     {
-        get => GameConfig.get弟子基础成长Data(唯一ID).天赋武功id;
+        get => GameConfig.get弟子基础成长Data(唯一ID, 成长缓存读取.弟子成长).天赋武功id;
         set { }
     }
 

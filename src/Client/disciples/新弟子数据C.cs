@@ -292,7 +292,7 @@ public partial class 新弟子数据C
             return;
         }
 
-        var 成长 = GameConfig.get弟子基础成长Data(ID);
+        var 成长 = GameConfig.get弟子基础成长Data(ID, 成长缓存读取.弟子成长);
         var 弟子 = new 弟子newData(ID, 1, 0, 成长.初始攻, 成长.初始防, 成长.初始血, 成长.初始内, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0)
         {
             天赋武功等级 = 1,
@@ -307,10 +307,10 @@ public partial class 新弟子数据C
 
     // ---- martial-learning caps and training ----
 
-    public int 根据境界获取攻上限(int 弟子ID, int 弟子突破数) => 上限(GameConfig.get弟子基础成长Data(弟子ID).攻成长, 弟子突破数);
-    public int 根据境界获取血上限(int 弟子ID, int 弟子突破数) => 上限(GameConfig.get弟子基础成长Data(弟子ID).血成长, 弟子突破数);
-    public int 根据境界获取内上限(int 弟子ID, int 弟子突破数) => 上限(GameConfig.get弟子基础成长Data(弟子ID).内成长, 弟子突破数);
-    public int 根据境界获取防上限(int 弟子ID, int 弟子突破数) => 上限(GameConfig.get弟子基础成长Data(弟子ID).防成长, 弟子突破数);
+    public int 根据境界获取攻上限(int 弟子ID, int 弟子突破数) => 上限(GameConfig.get弟子基础成长Data(弟子ID, 成长缓存读取.弟子成长).攻成长, 弟子突破数);
+    public int 根据境界获取血上限(int 弟子ID, int 弟子突破数) => 上限(GameConfig.get弟子基础成长Data(弟子ID, 成长缓存读取.弟子成长).血成长, 弟子突破数);
+    public int 根据境界获取内上限(int 弟子ID, int 弟子突破数) => 上限(GameConfig.get弟子基础成长Data(弟子ID, 成长缓存读取.弟子成长).内成长, 弟子突破数);
+    public int 根据境界获取防上限(int 弟子ID, int 弟子突破数) => 上限(GameConfig.get弟子基础成长Data(弟子ID, 成长缓存读取.弟子成长).防成长, 弟子突破数);
 
     public float 根据武学等级获取经验上限(int level) => level + 10;
 

@@ -220,7 +220,7 @@ public partial class 新弟子数据C
         var L = 当前等级;
         while (true)
         {
-            var need = GameConfig.弟子升级所需经验(id, L);
+            var need = GameConfig.弟子升级所需经验(id, L, 成长缓存读取.弟子成长);
             if (float.IsInfinity(need) || need > e || need <= 0)
             {
                 return L;

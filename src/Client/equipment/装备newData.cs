@@ -132,7 +132,7 @@ public class 装备newData : 运行data
     /// looks the numbers up once, so a failed fetch costs one request per property read.</summary>
     private int 等级数值(装备数值数据 数值) => unchecked(数值.初始数值 + 数值.成长数值 * (等级 - 1));
 
-    private 装备数值数据 数值 => GameConfig.get装备数值Data(Id);
+    private 装备数值数据 数值 => GameConfig.get装备数值Data(Id, 成长缓存读取.装备数值);
 
     public float atk总 => 等级数值(数值);
 

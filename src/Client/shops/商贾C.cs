@@ -221,7 +221,7 @@ public sealed class 商贾C : UI基类
         }
 
         当前购买道具id = 行.位置;
-        if (行.剩余次数 <= 0)
+        if (行.剩余次数(资源管理器.Vip等级) <= 0)
         {
             UIManager.instance?.弹窗提示("今日购买次数不足");
             return;
@@ -240,7 +240,7 @@ public sealed class 商贾C : UI基类
     }
 
     /// <summary>The most units this purchase may ask for: what is left today, and never more than one request carries.</summary>
-    private int 可买上限 => Math.Min(_购买行?.剩余次数 ?? 0, 商贾config.单次上限);
+    private int 可买上限 => Math.Min(_购买行?.剩余次数(资源管理器.Vip等级) ?? 0, 商贾config.单次上限);
 
     private void 改数量(string 键)
     {
@@ -272,7 +272,7 @@ public sealed class 商贾C : UI基类
         购买价格 = (int)Math.Min(行.商品.总价(行.今日已购次数, 购买数量), int.MaxValue);
         取文本("购买数量").Value = 购买数量.ToString(CultureInfo.InvariantCulture);
         取文本("购买价格").Value = ":" + 购买价格.ToString(CultureInfo.InvariantCulture);
-        取文本("T购买物品").Value = 行.物品名称;
+        取文本("T购买物品").Value = 行.物品名称(有买鸡活动);
     }
 
     private void 确定购买()
@@ -323,7 +323,7 @@ public sealed class 商贾C : UI基类
         取面板("购买数量面板").SetActive(false);
         背包config.物品放入背包(行.物品ID, 数量);
         行.今日已购次数 += 数量;
-        UIManager.instance?.弹窗提示(行.物品名称 + "购买成功");
+        UIManager.instance?.弹窗提示(行.物品名称(有买鸡活动) + "购买成功");
         if (奖励.Count > 0)
         {
             UIManager.instance?.通用奖励弹出(奖励.Select(r => new 奖励展示Data(r.类型, r.Id, r.数量)).ToList());

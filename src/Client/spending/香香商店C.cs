@@ -440,7 +440,7 @@ public sealed class 香香商店C : UI基类
     private static string 仙子简介()
     {
         var 元 = GameConfig.get弟子元Data(香香商店表.芳香仙子id);
-        var 武功 = GameConfig.get弟子基础成长Data(香香商店表.芳香仙子id).天赋武功id;
+        var 武功 = GameConfig.get弟子基础成长Data(香香商店表.芳香仙子id, 成长缓存读取.弟子成长).天赋武功id;
         // The art's name in its quality's deep tone: the light tones of the dark panels do not read on parchment.
         var 行 = 武功Config.查看元数据(武功);
         var 名 = 行 is null ? string.Empty : GameConfig.带颜色(RichText.Escape(行.武功名字), Framework.Kit.奖励格布局.品质深色(行.品质).ToHex());

@@ -8,7 +8,7 @@ namespace Rules.Arts;
 /// <summary>
 /// The martial-art catalogue (shown to the player as 仙法): the 125 static rows built once at start-up, and the
 /// per-art numbers the server supplies on first use and that stay cached for the rest of the run. The numbers are
-/// fetched through <see cref="数值读取"/>, which the client installs at start-up, so this table has no network code.
+/// fetched through the caller's <see cref="I武功来源"/>, so this table has no network code.
 /// </summary>
 public static partial class 武功Config
 {
@@ -117,19 +117,6 @@ public static partial class 武功Config
     /// <summary>Per-art numbers by the art id in decimal; filled one art at a time and never cleared in a run.</summary>
     public static readonly ConcurrentDictionary<string, 武功数值数据> 武功数值config = new();
 
-    /// <summary>
-    /// Asks the server for one art's numbers and stores them with <see cref="添加武功数值配置项(string, float, float, int, float)"/>
-    /// (or the passive form); the client installs it at start-up. It shows its own failure toast.
-    /// </summary>
-    public static Action<int>? 数值读取;
-
-    /// <summary>The coloured name of the disciple standing in a battle place (0-6), for the "worn by" texts;
-    /// the client installs it at start-up.</summary>
-    public static Func<int, string?>? 阵容弟子名字;
-
-    /// <summary>Milliseconds of a monotonic clock; tests replace it.</summary>
-    public static Func<long> 毫秒时钟 = () => Environment.TickCount64;
-
     /// <summary>After a failed fetch the same art is not asked for again within this many milliseconds.</summary>
     public const long 重试间隔毫秒 = 5000;
 
@@ -166,11 +153,12 @@ public static partial class 武功Config
     }
 
     /// <summary>
-    /// The art's numbers. On a miss the server is asked once (through <see cref="数值读取"/>); when that fails, or
+    /// The art's numbers. On a miss <paramref name="来源"/> is asked once (none: the cache only); when that fails, or
     /// the answer is for another art, a zeroed record is returned and nothing is cached, and the same art is not
-    /// asked for again within <see cref="重试间隔毫秒"/>, so a screen that redraws every frame sends no storm of requests.
+    /// asked for again within <see cref="重试间隔毫秒"/> of the source's clock, so a screen that redraws every frame
+    /// sends no storm of requests.
     /// </summary>
-    public static 武功数值数据 get武功数值Data(int id)
+    public static 武功数值数据 get武功数值Data(int id, I武功来源? 来源)
     {
         var 键 = id.ToString(CultureInfo.InvariantCulture);
         if (武功数值config.TryGetValue(键, out var 数值))
@@ -178,19 +166,18 @@ public static partial class 武功Config
             return 数值;
         }
 
-        var 读取 = 数值读取;
-        if (读取 is null || 查看元数据(id) is null)
+        if (来源 is null || 查看元数据(id) is null)
         {
             return default;
         }
 
-        var 现在 = 毫秒时钟();
+        var 现在 = 来源.毫秒时钟;
         if (_上次失败.TryGetValue(id, out var 上次) && 现在 - 上次 < 重试间隔毫秒)
         {
             return default;
         }
 
-        读取(id);
+        来源.读取数值(id);
         if (武功数值config.TryGetValue(键, out 数值))
         {
             _上次失败.Remove(id);

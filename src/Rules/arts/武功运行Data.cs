@@ -8,10 +8,15 @@ public static partial class 武功Config
     /// <summary>
     /// One owned copy of an art with every derived number and display text. Screens fill each control whose
     /// object name equals a property name, so the property names are part of the screens' interface. Every number
-    /// property reads the art's numbers through <see cref="get武功数值Data"/>, so the first display fetches them.
+    /// property reads the art's numbers through <see cref="get武功数值Data"/> with the record's <see cref="来源"/>,
+    /// so the first display fetches them.
     /// </summary>
     public class 武功运行Data
     {
+        /// <summary>The player's state the record reads: its server read of the numbers and the lineup's names;
+        /// none (a bare record) reads the cache only and names no wearer.</summary>
+        public I武功来源? 来源 { get; init; }
+
         /// <summary>Art id (the table row).</summary>
         public int Id;
 
@@ -52,7 +57,7 @@ public static partial class 武功Config
 
         private static readonly 武功元数据 空行 = new();
 
-        private 武功数值数据 N => get武功数值Data(Id);
+        private 武功数值数据 N => get武功数值Data(Id, 来源);
 
         public string 武功名字 => 获取武功_名字带颜色(Id);
 
@@ -84,7 +89,7 @@ public static partial class 武功Config
                     return string.Empty;
                 }
 
-                var 名字 = 阵容弟子名字?.Invoke(装备的阵容位置);
+                var 名字 = 来源?.阵容弟子名字(装备的阵容位置);
                 return string.IsNullOrEmpty(名字) ? string.Empty : "装备于<b>" + 名字 + "</b>";
             }
         }

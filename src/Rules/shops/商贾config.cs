@@ -75,12 +75,6 @@ public static class 商贾config
 
     private static List<商贾运行data> 起始行() => 配置list.Select((g, i) => new 商贾运行data { 物品ID = g.商品ID, 序号 = i }).ToList();
 
-    /// <summary>The player's VIP level as the client knows it (the client sets it; the table's own default is 1).</summary>
-    public static Func<int> 当前VIP = () => 1;
-
-    /// <summary>Whether today's activities hold the chicken deal (the client sets it).</summary>
-    public static Func<bool> 有买鸡活动 = () => false;
-
     public static void 初始化配置()
     {
         if (配置list.Count > 0)
@@ -151,13 +145,15 @@ public sealed class 商贾运行data
 
     public string T今日已购次数 => "（今日已购买" + 今日已购次数.ToString(CultureInfo.InvariantCulture) + "次）";
 
-    public int 剩余次数 => 商品.不限量 ? 商贾config.不限量剩余 : 商品.限购(商贾config.当前VIP()) - 今日已购次数;
+    /// <summary>Purchases left today for a player of VIP level <paramref name="vip"/>.</summary>
+    public int 剩余次数(int vip) => 商品.不限量 ? 商贾config.不限量剩余 : 商品.限购(vip) - 今日已购次数;
 
-    public string 今日剩余次数 => 商品.不限量
+    public string 今日剩余次数(int vip) => 商品.不限量
         ? "（不限量）"
-        : "（今日还可购买" + (商品.限购(商贾config.当前VIP()) - 今日已购次数).ToString(CultureInfo.InvariantCulture) + "次）";
+        : "（今日还可购买" + (商品.限购(vip) - 今日已购次数).ToString(CultureInfo.InvariantCulture) + "次）";
 
-    public string 物品名称 => GameConfig.get道具元Data(物品ID).名字 + (物品ID == 4 && 商贾config.有买鸡活动() ? "（活动）" : string.Empty);
+    /// <summary>The goods' name; the peaches carry the activity mark while today's activities hold the chicken deal.</summary>
+    public string 物品名称(bool 有买鸡活动) => GameConfig.get道具元Data(物品ID).名字 + (物品ID == 4 && 有买鸡活动 ? "（活动）" : string.Empty);
 
     public string 物品描述 => GameConfig.get道具元Data(物品ID).描述;
 

@@ -43,9 +43,7 @@ public static class Config玩家经验
 
     public static int Get下一级联盟经验(int 等级) => 等级 * 1000 - 100;
 
-    /// <summary>Sect experience paid by one mountain-boss win at the current sect level.</summary>
-    public static int 门派名山获胜经验() => 门派名山获胜经验(门派等级来源.当前等级);
-
+    /// <summary>Sect experience paid by one mountain-boss win at sect level <paramref name="门派等级"/>.</summary>
     public static int 门派名山获胜经验(int 门派等级) => (门派等级 - 1) / 2 + 20;
 
     public static void 等级经验赋值(int[] 等级经验_) => 等级经验 = 等级经验_;

@@ -35,12 +35,6 @@ public struct 装备数值数据
 /// </summary>
 public partial class GameConfig
 {
-    /// <summary>Asks the server for one disciple definition's growth row; the client installs it at load.</summary>
-    public static Action<short>? 弟子成长读取;
-
-    /// <summary>Asks the server for one equipment definition's value row; the client installs it at load.</summary>
-    public static Action<short>? 装备数值读取;
-
     public static readonly System.Collections.Concurrent.ConcurrentDictionary<string, 弟子成长数据> 弟子成长config = new();
     public static readonly System.Collections.Concurrent.ConcurrentDictionary<string, 装备数值数据> 装备数值config = new();
 
@@ -65,14 +59,14 @@ public partial class GameConfig
         });
     }
 
-    /// <summary>The growth row of a disciple definition; a miss reads it from the server first. A failed read
-    /// gives a zero row that is not cached.</summary>
-    public static 弟子成长数据 get弟子基础成长Data(int id)
+    /// <summary>The growth row of a disciple definition; a miss asks <paramref name="缺时读取"/> (the caller's server
+    /// read, none on the stand-in) for it first. A failed read gives a zero row that is not cached.</summary>
+    public static 弟子成长数据 get弟子基础成长Data(int id, Action<short>? 缺时读取)
     {
         var key = id.ToString(CultureInfo.InvariantCulture);
         if (!弟子成长config.ContainsKey(key) && id is >= short.MinValue and <= short.MaxValue)
         {
-            弟子成长读取?.Invoke((short)id);
+            缺时读取?.Invoke((short)id);
         }
 
         return 弟子成长config.GetValueOrDefault(key);
@@ -81,13 +75,13 @@ public partial class GameConfig
     public static void 添加装备数值配置项(string id, int 初始数值, int 成长数值) =>
         装备数值config.TryAdd(id, new 装备数值数据 { 初始数值 = 初始数值, 成长数值 = 成长数值 });
 
-    /// <summary>The value row of an equipment definition; a miss reads it from the server first.</summary>
-    public static 装备数值数据 get装备数值Data(int id)
+    /// <summary>The value row of an equipment definition; a miss asks <paramref name="缺时读取"/> for it first.</summary>
+    public static 装备数值数据 get装备数值Data(int id, Action<short>? 缺时读取)
     {
         var key = id.ToString(CultureInfo.InvariantCulture);
         if (!装备数值config.ContainsKey(key) && id is >= short.MinValue and <= short.MaxValue)
         {
-            装备数值读取?.Invoke((short)id);
+            缺时读取?.Invoke((short)id);
         }
 
         return 装备数值config.GetValueOrDefault(key);
@@ -95,16 +89,17 @@ public partial class GameConfig
 
     /// <summary>
     /// Experience a disciple of this definition needs to pass <paramref name="弟子等级"/>. A level outside the
-    /// multiplier table has no next level: the need is infinite, so nothing levels past it.
+    /// multiplier table has no next level: the need is infinite, so nothing levels past it. A growth row not cached
+    /// yet is asked of <paramref name="缺时读取"/>.
     /// </summary>
-    public static float 弟子升级所需经验(int 弟子ID, int 弟子等级)
+    public static float 弟子升级所需经验(int 弟子ID, int 弟子等级, Action<short>? 缺时读取)
     {
         if (弟子等级 < 0 || 弟子等级 >= 升级经验倍数.Length)
         {
             return float.PositiveInfinity;
         }
 
-        var 成长 = get弟子基础成长Data(弟子ID);
+        var 成长 = get弟子基础成长Data(弟子ID, 缺时读取);
         return 升级经验倍数[弟子等级] * 成长.一级升级经验;
     }
 

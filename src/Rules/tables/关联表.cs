@@ -1,26 +1,21 @@
 using Engine;
+using Rules.Arts;
+using Rules.Modes;
 
 namespace Rules.Tables;
 
 /// <summary>
-/// Names that the static tables embed but other parts of the client own: martial arts and mountains.
-/// The owning table points its hook here when it is built, before the tables that embed the names; a name that
-/// is still missing is logged and shows as an empty text, never as an invented one.
+/// Names that the static tables embed but other tables own: martial arts and mountains. Both tables are the
+/// rules' own, so the client and the stand-in read the same names; a name that is still missing (the art table
+/// not built yet) is logged and shows as an empty text, never as an invented one.
 /// </summary>
-public static class 关联表
+internal static class 关联表
 {
-    /// <summary>Name of a martial art by id, or null when the art table has no such row.</summary>
-    public static Func<int, string?> 武功名字 = _ => null;
+    internal static string 取武功名字(int id) => 武功(id)?.武功名字 ?? 缺失("art", id);
 
-    /// <summary>Description of a martial art by id, or null when the art table has no such row.</summary>
-    public static Func<int, string?> 武功简介 = _ => null;
+    internal static string 取武功简介(int id) => 武功(id)?.简介 ?? 缺失("art", id);
 
-    /// <summary>Name of the mountain at a position of the mountain table, or null when there is none.</summary>
-    public static Func<int, string?> 名山名字 = _ => null;
-
-    internal static string 取武功名字(int id) => 武功名字(id) ?? 缺失("art", id);
-
-    internal static string 取武功简介(int id) => 武功简介(id) ?? 缺失("art", id);
+    private static 武功Config.武功元数据? 武功(int id) => id > 0 ? 武功Config.查看元数据(id) : null;
 
     private static string 缺失(string 表, int id)
     {
@@ -30,20 +25,12 @@ public static class 关联表
 
     internal static string 取名山名字(int 序号)
     {
-        var 名字 = 名山名字(序号);
-        if (名字 is null)
+        if (序号 < 0 || 序号 >= 名山表.行.Count)
         {
             Log.Warning($"no mountain at position {序号}");
             return "";
         }
 
-        return 名字;
-    }
-
-    internal static void 恢复默认()
-    {
-        武功名字 = _ => null;
-        武功简介 = _ => null;
-        名山名字 = _ => null;
+        return 名山表.行[序号].名字;
     }
 }

@@ -25,7 +25,6 @@ internal sealed class 物品存储夹具 : IDisposable
     {
         配置管理器.初始化全部配置();
         确保真实武功表();
-        武功表接入.初始化配置();
         真气数据.初始化真气元数据();
         清空存储();
         请求通道.账号ID = () => 账号;
@@ -84,7 +83,6 @@ internal sealed class 物品存储夹具 : IDisposable
     public void Dispose()
     {
         清空存储();
-        武功Config.毫秒时钟 = () => Environment.TickCount64;
         请求通道.复原();
         UIManager.instance = _原界面;
         GameMainData.instance = _原注册表;

@@ -118,8 +118,8 @@ public class 武功数值读取Tests
         using var 夹具 = new 物品存储夹具();
         夹具.回复.Enqueue(被动(7, 12.5f, 2.5f));
         夹具.回复.Enqueue(武功数值请求.主动回复(30, 120.9f, 15.5f, 40, 2));
-        var 被动武功 = new 武功Config.武功运行Data { Id = 7, 武功等级 = 1 };
-        var 主动武功 = new 武功Config.武功运行Data { Id = 30, 武功等级 = 3 };
+        var 被动武功 = new 武功Config.武功运行Data { 来源 = 武功表接入.来源, Id = 7, 武功等级 = 1 };
+        var 主动武功 = new 武功Config.武功运行Data { 来源 = 武功表接入.来源, Id = 30, 武功等级 = 3 };
 
         Assert.Equal(("12.5%", "15%"), (被动武功.T攻击加成, 被动武功.T攻击加成_下一级));
         Assert.Equal((150f, true), (主动武功.当前武功强度, 主动武功.武功强度Obj));
@@ -146,7 +146,7 @@ public class 武功数值读取Tests
     {
         using var 夹具 = new 物品存储夹具();
         夹具.回复.Enqueue(回复);
-        var 武功 = new 武功Config.武功运行Data { Id = 7, 武功等级 = 2 };
+        var 武功 = new 武功Config.武功运行Data { 来源 = 武功表接入.来源, Id = 7, 武功等级 = 2 };
 
         Assert.Equal("0%", 武功.T攻击加成);
         Assert.Equal("0%", 武功.T防御加成); // within the retry interval: no second request

@@ -33,8 +33,8 @@ public class 阵容数据Tests
         阵容数据.阵容ID数组 = [1000, 1001, 1002, 0, 0, 0, 0];
 
         // What the art, equipment and qi records show as their wearer.
-        Assert.Equal("装备于<b>" + GameConfig.获取弟子元数据_名字带颜色(1001) + "</b>", new 武功Config.武功运行Data { Id = 1, 装备的阵容位置 = 1 }.T装备于);
-        Assert.Equal("", new 武功Config.武功运行Data { Id = 1, 装备的阵容位置 = 4 }.T装备于); // an empty place
+        Assert.Equal("装备于<b>" + GameConfig.获取弟子元数据_名字带颜色(1001) + "</b>", new 武功Config.武功运行Data { 来源 = 武功表接入.来源, Id = 1, 装备的阵容位置 = 1 }.T装备于);
+        Assert.Equal("", new 武功Config.武功运行Data { 来源 = 武功表接入.来源, Id = 1, 装备的阵容位置 = 4 }.T装备于); // an empty place
         Assert.Equal("装备于<b>" + GameConfig.获取弟子元数据_名字(1002) + "</b>", new 真气运行Data(1, 9, 1, 2).T装备于);
     }
 }

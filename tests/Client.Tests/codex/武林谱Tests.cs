@@ -112,7 +112,7 @@ public sealed class 武林谱Tests : IDisposable
 
         Assert.True(_场景.显示着("武林谱/弟子详情"));
         var 元 = GameConfig.get弟子元Data(id);
-        var 成长 = GameConfig.get弟子基础成长Data(id);
+        var 成长 = GameConfig.get弟子基础成长Data(id, 成长缓存读取.弟子成长);
         Assert.True(成长.初始血 > 0);
         Assert.Equal(元.名字, _场景.字("弟子详情名字"));
         Assert.Equal(元.弟子介绍, _场景.字("弟子详情介绍"));
@@ -140,7 +140,7 @@ public sealed class 武林谱Tests : IDisposable
         var 元 = GameConfig.get装备元Data(id);
         Assert.Equal(元.名字, _场景.字("装备详情名字"));
         Assert.Equal(元.描述, _场景.字("装备详情介绍"));
-        Assert.Equal(GameConfig.get装备数值Data(id).初始数值.ToString(CultureInfo.InvariantCulture), _场景.字("装备详情主数值"));
+        Assert.Equal(GameConfig.get装备数值Data(id, 成长缓存读取.装备数值).初始数值.ToString(CultureInfo.InvariantCulture), _场景.字("装备详情主数值"));
         Assert.Same(图集C.Instance!.转为白字攻防血内(元.类型), _场景.Host.Get("装备攻防血内白字图").GetComponent<Image>()!.Sprite);
     }
 

@@ -52,7 +52,7 @@ public sealed class 高人传授Tests : IDisposable
     /// <summary>Sets a disciple's level and its experience to <paramref name="差"/> short of the next level.</summary>
     private void 差经验(int 弟子, int 等级, int 差)
     {
-        var 需 = (long)GameConfig.弟子升级所需经验(弟子, 等级);
+        var 需 = (long)GameConfig.弟子升级所需经验(弟子, 等级, 成长缓存读取.弟子成长);
         _场景.执行("UPDATE disciples SET level = $l, experience = $e WHERE account_id = $a AND disciple_id = $d;",
             ("$l", 等级), ("$e", Math.Max(0, 需 - 差)), ("$a", 弟子界面测试场景.账号), ("$d", 弟子));
     }
@@ -61,7 +61,7 @@ public sealed class 高人传授Tests : IDisposable
     private static int 一级之差(int 弟子)
     {
         var l = 1;
-        while (GameConfig.弟子升级所需经验(弟子, l + 1) <= 200)
+        while (GameConfig.弟子升级所需经验(弟子, l + 1, 成长缓存读取.弟子成长) <= 200)
         {
             l++;
         }

@@ -155,15 +155,15 @@ public class 新弟子数据CTests
         using var 夹具 = new 存储夹具();
         夹具.应答 = 请求 => 弟子测试数据.成长(BinaryPrimitives.ReadInt16LittleEndian(请求.AsSpan(10)), 一级经验: 100);
 
-        Assert.Equal(1.5f, GameConfig.get弟子基础成长Data(2003).攻成长);
-        Assert.Equal(7f, GameConfig.get弟子基础成长Data(2003).血成长);
-        Assert.Equal(0, GameConfig.get弟子基础成长Data(2003).id);
+        Assert.Equal(1.5f, GameConfig.get弟子基础成长Data(2003, 成长缓存读取.弟子成长).攻成长);
+        Assert.Equal(7f, GameConfig.get弟子基础成长Data(2003, 成长缓存读取.弟子成长).血成长);
+        Assert.Equal(0, GameConfig.get弟子基础成长Data(2003, 成长缓存读取.弟子成长).id);
         Assert.Single(夹具.请求记录);
 
         夹具.应答 = _ => null;
-        Assert.Equal(0, GameConfig.get弟子基础成长Data(1000).一级升级经验);
+        Assert.Equal(0, GameConfig.get弟子基础成长Data(1000, 成长缓存读取.弟子成长).一级升级经验);
         夹具.应答 = _ => 弟子测试数据.成长(1001);
-        Assert.Equal(0, GameConfig.get弟子基础成长Data(1000).一级升级经验);
+        Assert.Equal(0, GameConfig.get弟子基础成长Data(1000, 成长缓存读取.弟子成长).一级升级经验);
         Assert.Equal(3, 夹具.请求记录.Count);
         Assert.False(GameConfig.弟子成长config.ContainsKey("1000"));
         Assert.False(GameConfig.弟子成长config.ContainsKey("1001"));
@@ -176,14 +176,14 @@ public class 新弟子数据CTests
         using var 夹具 = new 存储夹具();
         夹具.应答 = _ => 弟子测试数据.成长(1000, 一级经验: 100);
 
-        Assert.Equal(100f, GameConfig.弟子升级所需经验(1000, 0));
-        Assert.Equal(150f, GameConfig.弟子升级所需经验(1000, 6));
-        Assert.True(GameConfig.弟子升级所需经验(1000, 287) < GameConfig.弟子升级所需经验(1000, 286));
-        Assert.True(float.IsPositiveInfinity(GameConfig.弟子升级所需经验(1000, 291)));
-        Assert.True(float.IsPositiveInfinity(GameConfig.弟子升级所需经验(1000, -1)));
+        Assert.Equal(100f, GameConfig.弟子升级所需经验(1000, 0, 成长缓存读取.弟子成长));
+        Assert.Equal(150f, GameConfig.弟子升级所需经验(1000, 6, 成长缓存读取.弟子成长));
+        Assert.True(GameConfig.弟子升级所需经验(1000, 287, 成长缓存读取.弟子成长) < GameConfig.弟子升级所需经验(1000, 286, 成长缓存读取.弟子成长));
+        Assert.True(float.IsPositiveInfinity(GameConfig.弟子升级所需经验(1000, 291, 成长缓存读取.弟子成长)));
+        Assert.True(float.IsPositiveInfinity(GameConfig.弟子升级所需经验(1000, -1, 成长缓存读取.弟子成长)));
 
         Assert.Equal(0, 店.弟子传功后预计等级("1000", 0, 99, 0));
-        var 两级 = (int)(GameConfig.弟子升级所需经验(1000, 0) + GameConfig.弟子升级所需经验(1000, 1));
+        var 两级 = (int)(GameConfig.弟子升级所需经验(1000, 0, 成长缓存读取.弟子成长) + GameConfig.弟子升级所需经验(1000, 1, 成长缓存读取.弟子成长));
         Assert.Equal(2, 店.弟子传功后预计等级("1000", 0, 0, 两级));
         Assert.Equal(290 + 1, 店.弟子传功后预计等级("1000", 290, 0, int.MaxValue));
     }
@@ -193,11 +193,11 @@ public class 新弟子数据CTests
     {
         using var 夹具 = new 存储夹具();
         夹具.应答 = _ => EquipmentValueRead.Reply(500, 30, 4);
-        Assert.Equal((30, 4), (GameConfig.get装备数值Data(500).初始数值, GameConfig.get装备数值Data(500).成长数值));
+        Assert.Equal((30, 4), (GameConfig.get装备数值Data(500, 成长缓存读取.装备数值).初始数值, GameConfig.get装备数值Data(500, 成长缓存读取.装备数值).成长数值));
         Assert.Single(夹具.请求记录);
 
         夹具.应答 = _ => [0];
-        Assert.Equal(0, GameConfig.get装备数值Data(501).初始数值);
+        Assert.Equal(0, GameConfig.get装备数值Data(501, 成长缓存读取.装备数值).初始数值);
         Assert.Equal(["读取装备属性失败"], 夹具.提示);
     }
 

@@ -161,6 +161,7 @@ public class 配置管理器Tests
 }
 
 /// <summary>The step runner on steps of its own: numbers decide the order, a number declared twice fails.</summary>
+[并行安全]
 public class 表步骤序列Tests
 {
     private static 表步骤 步(int 序号, List<string> 记录, Action? 额外 = null) =>
@@ -202,7 +203,7 @@ public class 表步骤序列Tests
     {
         var 记录 = new List<string>();
         var 序列 = new 表步骤序列([步(10, 记录, () => throw new InvalidDataException("broken row")), 步(20, 记录)]);
-        using var 日志 = new LogCapture();
+        using var 日志 = LogCapture.本宿主();
 
         序列.初始化();
 

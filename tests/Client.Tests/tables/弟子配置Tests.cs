@@ -96,20 +96,11 @@ public class 弟子配置Tests
 
     [Theory]
     [InlineData(40000, "不周山守卫")]
-    [InlineData(40013, "泰山守卫")]
-    [InlineData(80010, "泰山守卫")]
+    [InlineData(40013, "五指山守卫")]
+    [InlineData(80010, "五指山守卫")]
     public void Mountain_guards_are_named_after_their_mountain(int id, string 名字)
     {
-        string[] 名山 = ["不周山", "泰山"];
-        关联表.名山名字 = i => i < 名山.Length ? 名山[i] : null;
-        try
-        {
-            Assert.Equal(名字, GameConfig.获取弟子元数据_名字(id));
-        }
-        finally
-        {
-            关联表.恢复默认();
-        }
+        Assert.Equal(名字, GameConfig.获取弟子元数据_名字(id));
     }
 
     [Fact]

@@ -60,18 +60,10 @@ public class 缘分配置Tests
     }
 
     [Fact]
-    public void Art_bond_description_names_the_art()
+    public void Art_bond_description_names_the_art_of_the_art_table()
     {
-        关联表.武功名字 = id => id == 7 ? "九阴真经" : null;
-        try
-        {
-            Assert.Equal("装备九阴真经，攻击提高22%",
-                生成缘分描述(缘分激活类型.武功, 攻防血内.攻, 22, [7]));
-        }
-        finally
-        {
-            关联表.恢复默认();
-        }
+        Assert.Equal("装备" + Rules.Arts.武功Config.查看元数据(7)!.武功名字 + "，攻击提高22%",
+            生成缘分描述(缘分激活类型.武功, 攻防血内.攻, 22, [7]));
     }
 
     [Theory]

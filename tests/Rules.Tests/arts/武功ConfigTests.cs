@@ -17,12 +17,22 @@ public sealed class 武功ConfigTests : IDisposable
         清除数值();
     }
 
-    public void Dispose()
+    public void Dispose() => 清除数值();
+
+    /// <summary>A player's state as a test scripts it: the number read, the lineup's names and the clock.</summary>
+    private sealed class 脚本来源 : I武功来源
     {
-        数值读取 = null;
-        阵容弟子名字 = null;
-        毫秒时钟 = () => Environment.TickCount64;
-        清除数值();
+        public Action<int> 读取 { get; init; } = _ => { };
+
+        public Func<int, string?> 名字 { get; init; } = _ => null;
+
+        public long 现在 { get; set; } = 1_000_000;
+
+        public void 读取数值(int id) => 读取(id);
+
+        public string? 阵容弟子名字(int 位置) => 名字(位置);
+
+        public long 毫秒时钟 => 现在;
     }
 
     private static IEnumerable<int> 编号(params (int 起, int 止)[] 段) => 段.SelectMany(s => Enumerable.Range(s.起, s.止 - s.起 + 1));
@@ -75,7 +85,8 @@ public sealed class 武功ConfigTests : IDisposable
     {
         Assert.Null(查看元数据(id));
         Assert.Equal("", 获取武功_名字带颜色(id));
-        Assert.Equal(default, get武功数值Data(id));
+        Assert.Equal(default, get武功数值Data(id, null));
+        Assert.Equal(default, get武功数值Data(id, new 脚本来源 { 读取 = _ => Assert.Fail("an id outside the table is never asked for") }));
     }
 
     [Fact]
@@ -155,10 +166,12 @@ public sealed class 武功ConfigTests : IDisposable
     [Fact]
     public void Worn_by_names_the_disciple_of_the_battle_place()
     {
-        阵容弟子名字 = place => place == 2 ? "<color=#DB5FFF>杨过</color>" : null;
+        var 来源 = new 脚本来源 { 名字 = place => place == 2 ? "<color=#DB5FFF>杨过</color>" : null };
 
-        Assert.Equal("装备于<b><color=#DB5FFF>杨过</color></b>", new 武功运行Data { Id = 1, 装备的阵容位置 = 2 }.T装备于);
-        Assert.Equal("", new 武功运行Data { Id = 1, 装备的阵容位置 = 1000 }.T装备于); // a local-play disciple id
+        Assert.Equal("装备于<b><color=#DB5FFF>杨过</color></b>", new 武功运行Data { 来源 = 来源, Id = 1, 装备的阵容位置 = 2 }.T装备于);
+        Assert.Equal("", new 武功运行Data { 来源 = 来源, Id = 1, 装备的阵容位置 = 1 }.T装备于); // an empty place
+        Assert.Equal("", new 武功运行Data { 来源 = 来源, Id = 1, 装备的阵容位置 = 1000 }.T装备于); // a local-play disciple id
+        Assert.Equal("", new 武功运行Data { Id = 1, 装备的阵容位置 = 2 }.T装备于); // a bare record names nobody
     }
 
     [Fact]
@@ -166,25 +179,26 @@ public sealed class 武功ConfigTests : IDisposable
     {
         var 请求 = new List<int>();
         var 成功 = false;
-        long 现在 = 1_000_000;
-        毫秒时钟 = () => 现在;
-        数值读取 = id =>
+        var 来源 = new 脚本来源
         {
-            请求.Add(id);
-            if (成功)
+            读取 = id =>
             {
-                装入被动(id, 3, 1);
-            }
+                请求.Add(id);
+                if (成功)
+                {
+                    装入被动(id, 3, 1);
+                }
+            },
         };
-        var 武功 = new 武功运行Data { Id = 5, 武功等级 = 1 };
+        var 武功 = new 武功运行Data { 来源 = 来源, Id = 5, 武功等级 = 1 };
 
         Assert.Equal("0%", 武功.T攻击加成); // failed: zeroed, not cached
         Assert.Equal("0%", 武功.T攻击加成_下一级); // within the interval: no second request
-        现在 += 重试间隔毫秒 - 1;
+        来源.现在 += 重试间隔毫秒 - 1;
         _ = 武功.攻击加成Obj;
         Assert.Equal([5], 请求);
 
-        现在 += 1;
+        来源.现在 += 1;
         成功 = true;
         Assert.Equal("3%", 武功.T攻击加成);
         Assert.Equal("4%", 武功.T攻击加成_下一级);
@@ -194,9 +208,9 @@ public sealed class 武功ConfigTests : IDisposable
     [Fact]
     public void An_answer_for_another_art_leaves_the_asked_art_missing()
     {
-        数值读取 = _ => 装入被动(6, 3, 1);
+        var 来源 = new 脚本来源 { 读取 = _ => 装入被动(6, 3, 1) };
 
-        Assert.Equal(default, get武功数值Data(5));
+        Assert.Equal(default, get武功数值Data(5, 来源));
         Assert.False(武功数值config.ContainsKey("5"));
     }
 }

@@ -25,7 +25,6 @@ public sealed class 武功存储Tests : IDisposable
             武功Config.初始化配置();
         }
 
-        武功表接入.初始化配置();
         武功数据C.重置();
         var handlers = new HandlerRegistry().Add(new RegisterHandler()).Add(new EnterHandler()).AddArtsAndEquipment(artPage: 2);
         _scope = new StandInScope(handlers: handlers);

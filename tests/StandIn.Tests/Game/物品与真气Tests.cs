@@ -31,7 +31,6 @@ public sealed class 物品与真气Tests : IDisposable
             武功Config.初始化配置();
         }
 
-        武功表接入.初始化配置();
         真气数据.初始化真气元数据();
         清空();
         var handlers = new HandlerRegistry().Add(new RegisterHandler()).Add(new EnterHandler()).AddArtsAndEquipment(equipmentPage: 2, qiPage: 2, artPage: 2);
@@ -88,8 +87,8 @@ public sealed class 物品与真气Tests : IDisposable
     [Fact]
     public void Art_and_equipment_numbers_come_from_the_stand_in_once_each()
     {
-        var 被动 = new 武功Config.武功运行Data { Id = 7, 武功等级 = 2 }; // 攻 insight: attack bonus
-        var 主动 = new 武功Config.武功运行Data { Id = 30, 武功等级 = 1 };
+        var 被动 = new 武功Config.武功运行Data { 来源 = 武功表接入.来源, Id = 7, 武功等级 = 2 }; // 攻 insight: attack bonus
+        var 主动 = new 武功Config.武功运行Data { 来源 = 武功表接入.来源, Id = 30, 武功等级 = 1 };
         var 武器 = new 装备newData { Id = StartingState.StartingEquipment()[0], 等级 = 2 };
 
         Assert.Equal(("6%", true, false), (被动.T攻击加成, 被动.攻击加成Obj, 被动.防御加成Obj));

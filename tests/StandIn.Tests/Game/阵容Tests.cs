@@ -30,7 +30,6 @@ public sealed class 阵容Tests : IDisposable
             武功Config.初始化配置();
         }
 
-        武功表接入.初始化配置();
         真气数据.初始化真气元数据();
         清空();
         var handlers = HandlerRegistry.CreateDefault();

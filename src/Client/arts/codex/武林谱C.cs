@@ -146,7 +146,7 @@ public sealed class 武林谱C : UI基类
         取面板("弟子详情").SetActive(true);
         取文本("弟子详情名字").Value = 元.名字;
         取文本("弟子详情名字").Color = 武林谱布局.品质字色(行_.品质框图);
-        var 成长 = GameConfig.get弟子基础成长Data(行_.ID);
+        var 成长 = GameConfig.get弟子基础成长Data(行_.ID, 成长缓存读取.弟子成长);
         取文本("弟子基础攻").Value = 数(成长.初始攻);
         取文本("弟子基础防").Value = 数(成长.初始防);
         取文本("弟子基础血").Value = 数(成长.初始血);
@@ -180,7 +180,7 @@ public sealed class 武林谱C : UI基类
         取文本("装备详情名字").Color = 武林谱布局.品质字色(元.品质);
         取文本("装备详情介绍").Value = 元.描述;
         取图("装备详情品质白字图").Sprite = 图集C.Instance?.转为白字甲乙(元.品质);
-        取文本("装备详情主数值").Value = GameConfig.get装备数值Data(行_.ID).初始数值.ToString(CultureInfo.InvariantCulture);
+        取文本("装备详情主数值").Value = GameConfig.get装备数值Data(行_.ID, 成长缓存读取.装备数值).初始数值.ToString(CultureInfo.InvariantCulture);
         if (元.类型 is 0 or 1 or 2)
         {
             取图("装备攻防血内白字图").Sprite = 图集C.Instance?.转为白字攻防血内(元.类型);
@@ -211,7 +211,7 @@ public sealed class 武林谱C : UI基类
         取图("武功详情图标").Sprite = 行_.图标;
 
         // The base values of the art, whatever the level of an owned copy.
-        var n = 武功Config.get武功数值Data(元.ID);
+        var n = 武功Config.get武功数值Data(元.ID, Arts.武功表接入.来源);
         float[] 值 = [n.攻击加成, n.防御加成, n.血量加成, n.内力加成, n.暴击, n.防暴, n.命中, n.闪避, n.破招, n.格挡];
         var 显示 = 0;
         for (var i = 0; i < 值.Length; i++)

@@ -160,7 +160,7 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
         取文本("武功等级").Value = 数(L);
         取文本("武功下一个等级").Value = 数(L + 1);
         取文本("T武功描述").Value = "武功描述: " + (行?.简介 ?? string.Empty);
-        var n = get武功数值Data(天赋武功id);
+        var n = get武功数值Data(天赋武功id, 武功表接入.来源);
         if (行 is null || 行.武功类别 != (int)武功类别.主动仙法)
         {
             显示强度(false);

@@ -268,7 +268,7 @@ public sealed class 通用阵容详情C : UI基类
         取面板("武功详情").SetActive(true);
         取文本("武功详情名字").Value = 阵容详情搭建.深色名(行.武功名字, 行.品质);
         取文本("武功详情等级").Value = "等级:" + 数(等级);
-        var n = 武功Config.get武功数值Data(元);
+        var n = 武功Config.get武功数值Data(元, 武功表接入.来源);
         (float b, float g)[] 项 =
         [
             (n.攻击加成, n.攻击成长), (n.防御加成, n.防御成长), (n.血量加成, n.血量成长), (n.内力加成, n.内力成长), (n.暴击, n.暴击成长),

@@ -59,9 +59,9 @@ public sealed class 通用阵容详情数据
     public int[]? 真气元ID组;
     public int[]? 真气等级组;
 
-    public float max经验 => 弟子ID == 0 ? 0 : GameConfig.弟子升级所需经验(弟子ID, 弟子等级);
+    public float max经验 => 弟子ID == 0 ? 0 : GameConfig.弟子升级所需经验(弟子ID, 弟子等级, 成长缓存读取.弟子成长);
 
-    public int 天赋武功ID => 弟子ID == 0 ? 0 : GameConfig.get弟子基础成长Data(弟子ID).天赋武功id;
+    public int 天赋武功ID => 弟子ID == 0 ? 0 : GameConfig.get弟子基础成长Data(弟子ID, 成长缓存读取.弟子成长).天赋武功id;
 
     public string T天赋武功 => 天赋武功ID > 0 && 武功Config.查看元数据(天赋武功ID) is { } 行 ? 行.武功名字 : string.Empty;
 

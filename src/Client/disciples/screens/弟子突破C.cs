@@ -87,7 +87,7 @@ public class 弟子突破C : 弟子屏
     /// <summary>The gains of one breakthrough: each growth × 3.5 in single precision, truncated toward zero.</summary>
     public static (int 攻, int 防, int 血, int 内) 一次提升(int id)
     {
-        var g = GameConfig.get弟子基础成长Data(id);
+        var g = GameConfig.get弟子基础成长Data(id, 成长缓存读取.弟子成长);
         return (截断(g.攻成长 * 突破提升系数), 截断(g.防成长 * 突破提升系数), 截断(g.血成长 * 突破提升系数), 截断(g.内成长 * 突破提升系数));
     }
 

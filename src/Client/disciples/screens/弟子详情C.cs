@@ -76,7 +76,7 @@ public class 弟子详情C : UI基类
         取文本("面板血量").Value = d.基础血.ToString(CultureInfo.InvariantCulture);
         取文本("面板内力").Value = d.基础内.ToString(CultureInfo.InvariantCulture);
 
-        var 天赋id = GameConfig.get弟子基础成长Data(d.唯一ID).天赋武功id;
+        var 天赋id = GameConfig.get弟子基础成长Data(d.唯一ID, 成长缓存读取.弟子成长).天赋武功id;
         var 武功 = 天赋id > 0 ? 武功Config.查看元数据(天赋id) : null;
         var 名 = 取文本("T天赋武功");
         名.Value = 武功 is null ? "无" : 武功.武功名字 + d.T天赋武功类别;

@@ -97,7 +97,7 @@ public class 指点C : UI基类
         var 和 = 0f;
         for (var i = 0; i < 级数; i++)
         {
-            和 += GameConfig.弟子升级所需经验(d.唯一ID, d.弟子等级 + i);
+            和 += GameConfig.弟子升级所需经验(d.唯一ID, d.弟子等级 + i, 成长缓存读取.弟子成长);
         }
 
         return 和 - d.弟子经验值;

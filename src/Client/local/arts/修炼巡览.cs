@@ -51,10 +51,10 @@ public static class 修炼巡览
         var 神Buff = 武功元数据字典.Where(m => m.品质 == 0 && m.武功类别 == (int)武功类别.Buff仙法).Select(m => m.ID).First();
         int[] 其余 = [.. 武功元数据字典.Where(m => m.武功类别 == (int)武功类别.主动仙法).Select(m => m.ID).Take(4)];
         var u = 首唯一ID;
-        武功数据C.拥有武功List.Add(new 武功运行Data { Id = 神Buff, 唯一ID = u++, 武功等级 = 3, now_参悟经验 = 120, now精研等级 = 1 });
+        武功数据C.拥有武功List.Add(new 武功运行Data { 来源 = 武功表接入.来源, Id = 神Buff, 唯一ID = u++, 武功等级 = 3, now_参悟经验 = 120, now精研等级 = 1 });
         foreach (var id in 其余)
         {
-            武功数据C.拥有武功List.Add(new 武功运行Data { Id = id, 唯一ID = u++, 武功等级 = 2, now_参悟经验 = 30, 装备的阵容位置 = id == 其余[0] ? 1021 : 44 });
+            武功数据C.拥有武功List.Add(new 武功运行Data { 来源 = 武功表接入.来源, Id = id, 唯一ID = u++, 武功等级 = 2, now_参悟经验 = 30, 装备的阵容位置 = id == 其余[0] ? 1021 : 44 });
         }
 
         var 起 = 本地武功.本地秘诀唯一ID起点;

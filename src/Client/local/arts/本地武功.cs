@@ -60,7 +60,7 @@ public static class 本地武功
 
         for (var i = 0; i < num; i++)
         {
-            武功数据C.拥有武功List.Add(new 武功运行Data { Id = 表id, 唯一ID = 新武功唯一ID(), 武功等级 = 1 });
+            武功数据C.拥有武功List.Add(new 武功运行Data { 来源 = 武功表接入.来源, Id = 表id, 唯一ID = 新武功唯一ID(), 武功等级 = 1 });
         }
 
         武功数据C.数据已脏 = true;

@@ -48,13 +48,11 @@ public class 名山C : UI基类
         }
 
         名山配置.AddRange(名山表.行);
-        关联表.名山名字 = i => i >= 0 && i < 名山配置.Count ? 名山配置[i].名字 : null;
     }
 
     public static void 重置配置()
     {
         名山配置.Clear();
-        关联表.名山名字 = _ => null;
     }
 
     public 名山请求.状态数据 名山数据 = 空数据();

@@ -124,8 +124,8 @@ public sealed class 通用阵容详情Tests : IDisposable
         点("阵容位0");
         点("通用弟子详情/框/武功组/武功槽位1");
         Assert.True(_s.显示着(屏 + "武功详情"));
-        var 自己的 = new 武功Config.武功运行Data { Id = 1, 武功等级 = 3, now精研等级 = 2 };
-        var 数值 = 武功Config.get武功数值Data(1);
+        var 自己的 = new 武功Config.武功运行Data { 来源 = 武功表接入.来源, Id = 1, 武功等级 = 3, now精研等级 = 2 };
+        var 数值 = 武功Config.get武功数值Data(1, 武功表接入.来源);
         var 行 = 屏 + "武功详情/框/详情_";
         (string 属, float b, string 文)[] 项 =
         [
