@@ -191,6 +191,13 @@ public partial class 架构Tests
         }
     }
 
+    /// <summary>A base that makes its classes screens: it binds controls by name, opens as a screen, or takes clicks.
+    /// (A base that only gives its class a scene accessor, <see cref="场景组件{T}"/>, is none.)</summary>
+    private static bool 是屏基类(Type b) =>
+        typeof(I界面控制器).IsAssignableFrom(b) || typeof(IUIBase).IsAssignableFrom(b)
+        || b.GetInterfaces().Any(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(I打开于<>))
+        || b.GetMethod("点击按钮", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, [typeof(Engine.UI.Button)]) != null;
+
     /// <summary>Every screen controller that stands on a base stands on the one shared screen base, through one of
     /// its two kinds: no base of controllers roots a second screen base beside it. (A controller that is a plain
     /// component, such as a toast, stands on no screen base.)</summary>
@@ -199,7 +206,7 @@ public partial class 架构Tests
     {
         测试界面.登记全部();
         var 违例 = 界面布局注册表.全部.Select(x => x.控制器).Distinct()
-            .SelectMany(t => 基类链(t).Where(b => b != typeof(界面基类) && !typeof(界面基类).IsAssignableFrom(b))
+            .SelectMany(t => 基类链(t).Where(b => !typeof(界面基类).IsAssignableFrom(b) && 是屏基类(b))
                 .Select(b => $"{t.FullName}: on {b.FullName}, a screen base outside {nameof(界面基类)}"))
             .ToList();
 

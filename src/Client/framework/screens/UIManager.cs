@@ -12,14 +12,8 @@ namespace Client.Framework;
 /// created (closing only hides), owns the five layer parents, and is the entry point of toasts and the common
 /// reward popup. Lives on the UI root object of the game's one scene.
 /// </summary>
-public class UIManager : Component
+public class UIManager : 场景组件<UIManager>
 {
-    public static UIManager? instance
-    {
-        get => 场景单例.取<UIManager>();
-        set => 场景单例.设(value);
-    }
-
     /// <summary>The layer parents, indexed by <see cref="UI层级"/>.</summary>
     public GameObject?[] 层级父物体组 = new GameObject?[5];
 
