@@ -249,7 +249,8 @@ public partial class 架构Tests
         // src/Client/events
         "公告C", "每日巡览",
         // src/Client/local
-        "下山UIBase", "占位巡览", "历炼UIBaseNew", "奇遇UIBaseNew", "弟子UIBase", "弟子UIBaseNew", "弟子堂巡览", "掉落巡览", "本地奇遇巡览", "本地装备巡览", "本地道具使用", "武功UIBaseNew", "江湖UIBaseNew", "江湖巡览", "烂柯棋阵UI", "装备UIBaseNew", "酒馆巡览", "阵容格子按钮C", "首页C",
+        "下山UIBase", "占位巡览", "历炼UIBaseNew", "奇遇UIBaseNew", "弟子UIBase", "弟子UIBaseNew", "弟子堂巡览", "掉落巡览", "本地奇遇巡览",
+        "本地装备巡览", "本地道具使用", "武功UIBaseNew", "江湖UIBaseNew", "江湖巡览", "烂柯棋阵UI", "装备UIBaseNew", "酒馆巡览", "阵容格子按钮C", "首页C",
         // src/Client/login
         "全局状态处理", "登录注册C",
         // src/Client/modes
@@ -347,11 +348,6 @@ public partial class 架构Tests
         return 结果;
     }
 
-    private static readonly Dictionary<short, OpCode> 操作码 = typeof(OpCodes)
-        .GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(f => (OpCode)f.GetValue(null)!)
-        .ToDictionary(o => o.Value);
-
     /// <summary>The methods <paramref name="m"/>'s code calls (call, callvirt, and those it makes delegates of).</summary>
     private static IEnumerable<MethodBase> 调用的方法(MethodBase m)
     {
@@ -372,27 +368,8 @@ public partial class 架构Tests
 
         var 类型参数 = m.DeclaringType is { IsGenericType: true } dt ? dt.GetGenericArguments() : null;
         var 方法参数 = m is MethodInfo { IsGenericMethod: true } gm ? gm.GetGenericArguments() : null;
-        var i = 0;
-        while (i < il.Length)
+        foreach (var (op, 记号) in 布局检查.指令(il))
         {
-            short value = il[i++];
-            if (value == 0xFE)
-            {
-                value = (short)(0xFE00 | il[i++]);
-            }
-
-            var op = 操作码[value];
-            var 操作数 = i;
-            i += op.OperandType switch
-            {
-                OperandType.InlineNone => 0,
-                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-                OperandType.InlineVar => 2,
-                OperandType.InlineI8 or OperandType.InlineR => 8,
-                OperandType.InlineSwitch => 4 + (4 * BitConverter.ToInt32(il, i)),
-                _ => 4,
-            };
-
             if (op.OperandType != OperandType.InlineMethod)
             {
                 continue;
@@ -401,7 +378,7 @@ public partial class 架构Tests
             MethodBase? 被调;
             try
             {
-                被调 = m.Module.ResolveMethod(BitConverter.ToInt32(il, 操作数), 类型参数, 方法参数);
+                被调 = m.Module.ResolveMethod(记号, 类型参数, 方法参数);
             }
             catch (ArgumentException)
             {
