@@ -31,7 +31,6 @@ public static class 界面类型表
     public static string[] 全部名字(Type 控制器)
     {
         var 版本 = 界面布局注册表.版本;
-        var 布局 = 界面布局注册表.全部;
         lock (锁)
         {
             if (_已知版本 != 版本)
@@ -42,7 +41,7 @@ public static class 界面类型表
             }
         }
 
-        return _缓存.GetOrAdd(控制器, t => 查(t, 布局));
+        return _缓存.GetOrAdd(控制器, t => 查(t, 界面布局注册表.全部));
     }
 
     private static string[] 查(Type 控制器, IReadOnlyList<界面布局项> 布局)
