@@ -506,7 +506,9 @@ public class UIManager : 场景组件<UIManager>
 
         已显示提示.Add(string.Join("\n", new[] { str1, str2, str3, str4 }.Where((s, i) => i == 0 || !string.IsNullOrEmpty(s))));
         Log.Debug("toast: " + str1);
-        var 弹窗 = poolMgr.instance?.获取物体对象(0)?.GetComponent<弹窗C>();
+        // The pool of the scene this manager serves, whichever scene runs now.
+        var 池 = GameObject?.Scene?.Owned<poolMgr>() ?? poolMgr.instance;
+        var 弹窗 = 池?.获取物体对象(0)?.GetComponent<弹窗C>();
         if (弹窗 == null)
         {
             // Without a pool (early start-up, tests of other parts) the toast is only logged.

@@ -90,7 +90,7 @@ public class poolMgr : 场景组件<poolMgr>
             return null;
         }
 
-        var parent = 编号 == 0 ? UIManager.instance?.获取层级父物体(UI层级.系统) : null;
+        var parent = 编号 == 0 ? 界面基类.所属管理器(GameObject)?.获取层级父物体(UI层级.系统) : null;
         obj = GameObject.Instantiate(模板, parent);
         return obj;
     }
