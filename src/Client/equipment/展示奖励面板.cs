@@ -18,7 +18,7 @@ namespace Client.Equipment;
 /// then shown as one row (icon, quality frame, name, amount). Rows are kept per template and refilled; a hidden popup shown again starts with none;
 /// a list handed over while it is open adds its rows after the ones already shown. Closing posts "刷新页面".
 /// </summary>
-public class 展示奖励面板 : UI基类
+public class 展示奖励面板 : UI基类, I奖励弹窗
 {
     public List<奖励展示Data> 奖励List = [];
 

@@ -61,4 +61,31 @@ public sealed class 场景单例Tests
             Assert.Same(甲的, 甲.Scene.Owned<poolMgr>());
         }
     }
+
+    private sealed class 单例屏 : 场景屏<单例屏>
+    {
+        public override void 初始化(int ID)
+        {
+        }
+
+        public override void 数据填充()
+        {
+        }
+    }
+
+    [Fact]
+    public void A_screen_declared_as_a_scene_singleton_is_its_scenes_alone()
+    {
+        using var 甲 = new EngineHost();
+        var 甲的 = new GameObject("甲").AddComponent<单例屏>();
+        单例屏.instance = 甲的;
+        Assert.Same(甲的, 甲.Scene.Owned<单例屏>());
+        using (var 乙 = new EngineHost())
+        {
+            Assert.Null(单例屏.instance);
+        }
+
+        甲.MakeCurrent();
+        Assert.Same(甲的, 单例屏.instance);
+    }
 }

@@ -14,22 +14,10 @@ internal static class 布局检查
         .Select(f => (OpCode)f.GetValue(null)!)
         .ToDictionary(o => o.Value);
 
-    /// <summary>
-    /// The button names the controller's own <c>点击按钮</c> compares the clicked name with: every string constant
-    /// that the method's code compares for equality (a <c>==</c> or a <c>switch</c> on the name).
-    /// </summary>
-    public static IReadOnlySet<string> 处理的按钮(Type 控制器)
+    /// <summary>The instructions of <paramref name="il"/>: each op code with its operand's token (0 when it has none
+    /// of four bytes).</summary>
+    public static IEnumerable<(OpCode 操作, int 记号)> 指令(byte[] il)
     {
-        var 名字 = new HashSet<string>(StringComparer.Ordinal);
-        var m = 控制器.GetMethod("点击按钮", BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly, [typeof(Button)]);
-        var il = m?.GetMethodBody()?.GetILAsByteArray();
-        if (m == null || il == null)
-        {
-            return 名字;
-        }
-
-        var module = m.Module;
-        string? 上一个字符串 = null;
         var i = 0;
         while (i < il.Length)
         {
@@ -50,15 +38,38 @@ internal static class 布局检查
                 OperandType.InlineSwitch => 4 + (4 * BitConverter.ToInt32(il, i)),
                 _ => 4,
             };
+            var 有记号 = op.OperandType is OperandType.InlineMethod or OperandType.InlineString or OperandType.InlineTok
+                or OperandType.InlineType or OperandType.InlineField;
+            yield return (op, 有记号 ? BitConverter.ToInt32(il, 操作数) : 0);
+        }
+    }
 
+    /// <summary>
+    /// The button names the controller's own <c>点击按钮</c> compares the clicked name with: every string constant
+    /// that the method's code compares for equality (a <c>==</c> or a <c>switch</c> on the name).
+    /// </summary>
+    public static IReadOnlySet<string> 处理的按钮(Type 控制器)
+    {
+        var 名字 = new HashSet<string>(StringComparer.Ordinal);
+        var m = 控制器.GetMethod("点击按钮", BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly, [typeof(Button)]);
+        var il = m?.GetMethodBody()?.GetILAsByteArray();
+        if (m == null || il == null)
+        {
+            return 名字;
+        }
+
+        var module = m.Module;
+        string? 上一个字符串 = null;
+        foreach (var (op, 记号) in 指令(il))
+        {
             if (op == OpCodes.Ldstr)
             {
-                上一个字符串 = module.ResolveString(BitConverter.ToInt32(il, 操作数));
+                上一个字符串 = module.ResolveString(记号);
                 continue;
             }
 
             if (上一个字符串 != null && (op == OpCodes.Call || op == OpCodes.Callvirt)
-                && module.ResolveMethod(BitConverter.ToInt32(il, 操作数)) is { DeclaringType: var t, Name: "op_Equality" or "Equals" }
+                && module.ResolveMethod(记号) is { DeclaringType: var t, Name: "op_Equality" or "Equals" }
                 && t == typeof(string))
             {
                 名字.Add(上一个字符串);

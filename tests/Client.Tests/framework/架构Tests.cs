@@ -1,5 +1,9 @@
+using System.Reflection;
+using System.Reflection.Emit;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
+using Client.Framework;
+using Engine;
 
 namespace Client.Tests.Framework;
 
@@ -26,6 +30,10 @@ public partial class 架构Tests
     /// <summary>The framework's own namespaces and the module table; everything else under Client is a feature.</summary>
     private static readonly string[] 框架可用 = ["Client.Framework", "Client.Framework.Kit", "Client.Tables"];
 
+    /// <summary>Framework files that still name feature types while their part is made feature-free; empty it as
+    /// each is done, add nothing.</summary>
+    private static readonly string[] 框架尚待清理 = ["startup/配置管理器.cs"];
+
     [Fact]
     public void The_framework_imports_no_feature_namespace()
     {
@@ -37,6 +45,48 @@ public partial class 架构Tests
             .ToList();
 
         Assert.True(违例.Count == 0, "the framework imports features:\n" + string.Join("\n", 违例));
+    }
+
+    [GeneratedRegex(@"[\p{L}_][\p{L}\p{Nd}_]*")]
+    private static partial Regex 标识符();
+
+    [GeneratedRegex(@"//.*$|""(?:[^""\\\n]|\\.)*""", RegexOptions.Multiline)]
+    private static partial Regex 注释与字符串();
+
+    // A member the file declares under a name a feature's type also has ("string[] 天气 = …") is no use of that type.
+    private static bool 自己声明(string 代码, string 名字) =>
+        Regex.IsMatch(代码, $@"[\w\]>?]\s+{Regex.Escape(名字)}\s*(=|;|\{{|=>)");
+
+    /// <summary>The framework's code names no type of a feature either (a qualified or imported one alike): its
+    /// comments and texts aside, no identifier in it is the name of a class declared in a feature's namespace.</summary>
+    [Fact]
+    public void The_framework_names_no_feature_type()
+    {
+        var 框架类型 = typeof(UIManager).Assembly.GetTypes()
+            .Where(t => t.Namespace is { } ns && 框架可用.Contains(ns))
+            .Select(t => t.Name.Split('`')[0])
+            .ToHashSet(StringComparer.Ordinal);
+        var 功能类型 = typeof(UIManager).Assembly.GetTypes()
+            .Where(t => t.Namespace is { } ns && ns.StartsWith("Client.", StringComparison.Ordinal) && !框架可用.Contains(ns)
+                && !t.Name.Contains('<') && !t.IsNested)
+            .Select(t => t.Name.Split('`')[0])
+            .Where(n => !框架类型.Contains(n))
+            .ToHashSet(StringComparer.Ordinal);
+        var 框架 = Path.Combine(仓库根(), "src", "Client", "framework");
+        var 违例 = Directory.EnumerateFiles(框架, "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
+            .SelectMany(f =>
+            {
+                var 代码 = 注释与字符串().Replace(File.ReadAllText(f), " ");
+                return 标识符().Matches(代码).Select(m => m.Value).Where(功能类型.Contains).Distinct()
+                    .Where(n => !自己声明(代码, n))
+                    .Select(n => (文件: Path.GetRelativePath(框架, f).Replace(Path.DirectorySeparatorChar, '/'), 类型: n));
+            })
+            .Where(x => !框架尚待清理.Contains(x.文件))
+            .Select(x => $"{x.文件}: {x.类型}")
+            .ToList();
+
+        Assert.True(违例.Count == 0, "the framework names feature types:\n" + string.Join("\n", 违例));
     }
 
     [GeneratedRegex(@"SpriteLibrary\.Icon\(|IconKind\.|\bCaption\s*=")]
@@ -123,5 +173,222 @@ public partial class 架构Tests
             .ToList();
 
         Assert.True(违例.Count == 0, "these files plug into the framework outside a feature registration:\n" + string.Join("\n", 违例));
+    }
+
+    // ---- one screen base ----------------------------------------------------------------------------------------
+
+    /// <summary>The bases a screen controller may have between it and <see cref="界面基类"/> that derive from it
+    /// directly: the two kinds of screen. A feature's own screen base (弟子屏, 装备屏, a local page base) derives
+    /// from one of them.</summary>
+    private static readonly Type[] 屏种类 = [typeof(UI基类), typeof(UIBase)];
+
+    /// <summary>The classes between <paramref name="t"/> and <see cref="Component"/>.</summary>
+    private static IEnumerable<Type> 基类链(Type t)
+    {
+        for (var b = t.BaseType; b != null && b != typeof(Component) && b != typeof(object); b = b.BaseType)
+        {
+            yield return b.IsGenericType ? b.GetGenericTypeDefinition() : b;
+        }
+    }
+
+    /// <summary>A base that makes its classes screens: it binds controls by name, opens as a screen, or takes clicks.
+    /// (A base that only gives its class a scene accessor, <see cref="场景组件{T}"/>, is none.)</summary>
+    private static bool 是屏基类(Type b) =>
+        typeof(I界面控制器).IsAssignableFrom(b) || typeof(IUIBase).IsAssignableFrom(b)
+        || b.GetInterfaces().Any(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(I打开于<>))
+        || b.GetMethod("点击按钮", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, [typeof(Engine.UI.Button)]) != null;
+
+    /// <summary>Every screen controller that stands on a base stands on the one shared screen base, through one of
+    /// its two kinds: no base of controllers roots a second screen base beside it. (A controller that is a plain
+    /// component, such as a toast, stands on no screen base.)</summary>
+    [Fact]
+    public void Every_screen_controller_derives_from_the_one_screen_base()
+    {
+        测试界面.登记全部();
+        var 违例 = 界面布局注册表.全部.Select(x => x.控制器).Distinct()
+            .SelectMany(t => 基类链(t).Where(b => !typeof(界面基类).IsAssignableFrom(b) && 是屏基类(b))
+                .Select(b => $"{t.FullName}: on {b.FullName}, a screen base outside {nameof(界面基类)}"))
+            .ToList();
+
+        // Below 界面基类 only the two kinds derive from it directly, in the client and in the tests.
+        违例.AddRange(new[] { typeof(界面基类).Assembly, typeof(架构Tests).Assembly }
+            .SelectMany(a => a.GetTypes())
+            .Where(t => t.BaseType == typeof(界面基类) && !屏种类.Contains(t))
+            .Select(t => $"{t.FullName}: a second screen base on {nameof(界面基类)}"));
+
+        Assert.True(违例.Count == 0, "screens on a second base:\n" + string.Join("\n", 违例.Distinct()));
+    }
+
+    // ---- screens open by type -----------------------------------------------------------------------------------
+
+    /// <summary>
+    /// The code that may open a screen by its name, because the name is data of the module table: the module
+    /// buttons and the guards' substitutes (UI基类), a daily task's 跳转UI column (每日任务C), the tours that walk the
+    /// module table's names (ManualTour), and the manager itself. By class name (a file is named after its class).
+    /// </summary>
+    private static readonly string[] 名字是数据 = ["UIManager", "UI基类", "每日任务C", "ManualTour"];
+
+    /// <summary>
+    /// Code that still opens a screen by a string while its folder is converted to the typed opens. Empty this list
+    /// as each is converted; nothing is added to it.
+    /// </summary>
+    private static readonly string[] 尚待转换 =
+    [
+        // src/Client/alliance
+        "联盟C",
+        // src/Client/arts
+        "修炼巡览", "掌门诀巡览", "武功UIC", "武功巡览", "武功残章C", "武林谱巡览", "残章巡览", "真气C", "秘诀UIC", "练功巡览",
+        // src/Client/battle
+        "战斗回放接入", "战斗结算C", "战斗结算管理器C", "旧战斗UIC", "旧战斗巡览", "通用弟子详情C", "阵容巡览", "阵容管理C",
+        // src/Client/disciples
+        "弟子UIC", "弟子巡览", "弟子护理巡览", "弟子详情C",
+        // src/Client/encounters
+        "奇遇C", "奇遇巡览", "龙脉巡览",
+        // src/Client/equipment
+        "背包C", "装备巡览", "装备熔炼提示C", "装备管理C", "通用奖励弹出扩展",
+        // src/Client/events
+        "公告C", "每日巡览",
+        // src/Client/local
+        "下山UIBase", "占位巡览", "历炼UIBaseNew", "奇遇UIBaseNew", "弟子UIBase", "弟子UIBaseNew", "弟子堂巡览", "掉落巡览", "本地奇遇巡览",
+        "本地装备巡览", "本地道具使用", "武功UIBaseNew", "江湖UIBaseNew", "江湖巡览", "烂柯棋阵UI", "装备UIBaseNew", "酒馆巡览", "阵容格子按钮C", "首页C",
+        // src/Client/login
+        "全局状态处理", "登录注册C",
+        // src/Client/modes
+        "名山巡览", "血战巡览", "论剑C", "论剑巡览",
+        // src/Client/net
+        "登录巡览",
+        // src/Client/player
+        "主页面C", "捏脸C", "起名巡览",
+        // src/Client/shops
+        "商店巡览", "商贾C", "支付页",
+        // src/Client/spending
+        "消费巡览",
+        // src/Client/story
+        "开场剧情", "开场剧情巡览", "引导巡览",
+        // src/Game
+        "AllianceTour", "ArtRefiningTour", "DailyTour", "LineupPanelTour", "TeachingTour", "TournamentTour",
+    ];
+
+    /// <summary>The screen manager's calls that take a screen's name.</summary>
+    private static readonly string[] 按名打开 = ["OpenUI", "OpenUI_不关闭其他UI", "OpenUI_并关闭其它UI", "OpenUI_不关闭奇遇", "生成UI"];
+
+    [GeneratedRegex(@"\b(OpenUI|OpenUI_不关闭其他UI|OpenUI_并关闭其它UI|OpenUI_不关闭奇遇|生成UI)\s*(<[^>]*>)?\(")]
+    private static partial Regex 按名打开调用();
+
+    /// <summary>
+    /// No production code opens a screen by a string: the client's code is read as compiled (every call to one of
+    /// the manager's by-name opens, in lambdas and iterators too), the game's sources by their calls on the manager.
+    /// </summary>
+    [Fact]
+    public void No_production_code_opens_a_screen_by_a_string_outside_the_module_table()
+    {
+        var 可以 = 名字是数据.Concat(尚待转换).ToHashSet(StringComparer.Ordinal);
+        var 违例 = 客户端按名打开().Where(x => !可以.Contains(x.类)).Select(x => $"{x.类}.{x.方法}: {x.调用}").ToList();
+
+        var 游戏 = Path.Combine(仓库根(), "src", "Game");
+        违例.AddRange(Directory.EnumerateFiles(游戏, "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
+                && !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
+                && !可以.Contains(Path.GetFileNameWithoutExtension(f)))
+            .SelectMany(f => File.ReadAllLines(f).Select((l, i) => (f, i, l: l.Split("//")[0])))
+            .Where(x => 按名打开调用().IsMatch(x.l))
+            .Select(x => $"{Path.GetRelativePath(仓库根(), x.f)}:{x.i + 1}: {x.l.Trim()}"));
+
+        Assert.True(违例.Count == 0, "screens opened by a string (open them by type: 打开<T屏>(), 叠开<T屏, T>(对象)):\n"
+            + string.Join("\n", 违例.Distinct().Order(StringComparer.Ordinal)));
+    }
+
+    /// <summary>The list of code still to convert names only code that still opens by a string, so it only shrinks.</summary>
+    [Fact]
+    public void The_still_to_convert_list_names_only_code_that_still_opens_by_a_string()
+    {
+        var 客户端 = 客户端按名打开().Select(x => x.类).ToHashSet(StringComparer.Ordinal);
+        var 游戏 = Directory.EnumerateFiles(Path.Combine(仓库根(), "src", "Game"), "*.cs", SearchOption.AllDirectories)
+            .Where(f => File.ReadAllLines(f).Any(l => 按名打开调用().IsMatch(l.Split("//")[0])))
+            .Select(Path.GetFileNameWithoutExtension)
+            .ToHashSet(StringComparer.Ordinal);
+
+        var 已转换 = 尚待转换.Where(n => !客户端.Contains(n) && !游戏.Contains(n)).ToList();
+
+        Assert.True(已转换.Count == 0, "converted, take them off the list: " + string.Join(", ", 已转换));
+    }
+
+    /// <summary>Every call in the client's code to one of the manager's by-name opens: the outermost class it is
+    /// written in, the method, and the call.</summary>
+    private static List<(string 类, string 方法, string 调用)> 客户端按名打开()
+    {
+        var 目标 = typeof(UIManager).GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
+            .Where(m => 按名打开.Contains(m.Name) && m.GetParameters().FirstOrDefault()?.ParameterType == typeof(string))
+            .Select(m => m.IsGenericMethod ? m.GetGenericMethodDefinition() : m)
+            .ToHashSet();
+        var 结果 = new List<(string, string, string)>();
+        foreach (var t in typeof(UIManager).Assembly.GetTypes())
+        {
+            foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                .Cast<MethodBase>()
+                .Concat(t.GetConstructors(BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)))
+            {
+                foreach (var 调用 in 调用的方法(m))
+                {
+                    var 定义 = 调用 is MethodInfo { IsGenericMethod: true } g ? g.GetGenericMethodDefinition() : 调用;
+                    if (定义 is MethodInfo mi && 目标.Contains(mi))
+                    {
+                        var 外 = t;
+                        while (外.DeclaringType != null)
+                        {
+                            外 = 外.DeclaringType;
+                        }
+
+                        结果.Add((外.Name, m.Name, 调用.Name));
+                    }
+                }
+            }
+        }
+
+        return 结果;
+    }
+
+    /// <summary>The methods <paramref name="m"/>'s code calls (call, callvirt, and those it makes delegates of).</summary>
+    private static IEnumerable<MethodBase> 调用的方法(MethodBase m)
+    {
+        byte[]? il;
+        try
+        {
+            il = m.GetMethodBody()?.GetILAsByteArray();
+        }
+        catch (Exception)
+        {
+            yield break;
+        }
+
+        if (il == null)
+        {
+            yield break;
+        }
+
+        var 类型参数 = m.DeclaringType is { IsGenericType: true } dt ? dt.GetGenericArguments() : null;
+        var 方法参数 = m is MethodInfo { IsGenericMethod: true } gm ? gm.GetGenericArguments() : null;
+        foreach (var (op, 记号) in 布局检查.指令(il))
+        {
+            if (op.OperandType != OperandType.InlineMethod)
+            {
+                continue;
+            }
+
+            MethodBase? 被调;
+            try
+            {
+                被调 = m.Module.ResolveMethod(记号, 类型参数, 方法参数);
+            }
+            catch (ArgumentException)
+            {
+                被调 = null;
+            }
+
+            if (被调 != null)
+            {
+                yield return 被调;
+            }
+        }
     }
 }

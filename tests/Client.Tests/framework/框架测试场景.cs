@@ -47,6 +47,14 @@ public class 测试界面C : UI基类
 
     public override void 初始化(int ID) => 初始化记录.Add(ID);
 
+    /// <summary>The manager the base gives this screen.</summary>
+    public UIManager? 所在管理器 => 管理器;
+
+    /// <summary>The base's collaborators, called as a screen of a feature calls them.</summary>
+    public void 基类提示(string 一, string 二) => 提示(一, 二);
+
+    public void 基类奖励弹出(List<Rules.Equipment.奖励展示Data> 奖励) => 奖励弹出(奖励);
+
     public override void 数据填充()
     {
         填充次数++;

@@ -9,14 +9,8 @@ namespace Client.Framework;
 /// click, 4-8 a replay's crit, dodge and block and the settlement's victory and defeat; music 0 the home page,
 /// 1 battles, 2 the story.
 /// </summary>
-public class 音乐音效管理器 : Component
+public class 音乐音效管理器 : 场景组件<音乐音效管理器>
 {
-    public static 音乐音效管理器? instance
-    {
-        get => 场景单例.取<音乐音效管理器>();
-        set => 场景单例.设(value);
-    }
-
     public MusicSource? as音乐;
     public EffectsSource? as音效;
     public List<AudioClip> 音效组 = [];

@@ -11,14 +11,8 @@ namespace Client.Framework;
 /// knows no feature: sources, fixed stores and converters are registered at start-up
 /// (<c>列表源注册.全部登记</c>).
 /// </summary>
-public class GameMainData : Component
+public class GameMainData : 场景组件<GameMainData>
 {
-    public static GameMainData? instance
-    {
-        get => 场景单例.取<GameMainData>();
-        set => 场景单例.设(value);
-    }
-
     public readonly Dictionary<int, 数据源接口> 数据源列表 = [];
 
     /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>

@@ -5,8 +5,9 @@ using Engine.UI;
 namespace Client.Framework;
 
 /// <summary>
-/// Base of the local-play screens. They are placed by the scene or a parent screen (not by the module table),
-/// attach themselves to their layer when created, close with "BTN_返回" and refill their lists on "刷新列表".
+/// Base of the local-play screens: a thin layer on <see cref="界面基类"/> that keeps their control maps. They are
+/// opened by the screen manager under their local name, or placed by the scene or a parent screen, attach themselves
+/// to their layer when created, close with "BTN_返回" and refill their lists on "刷新列表".
 /// The base's walk only visits objects tagged "uiCompnent" and its per-object hook is empty, so the base binds
 /// nothing itself: a screen fills the maps by overriding <see cref="绑定UI可操控元素"/> (usually with
 /// <see cref="收录可操控元素"/>) or in <see cref="界面创建"/>; button clicks then reach <see cref="点击按钮(Button)"/>.
@@ -16,17 +17,12 @@ public class UIBase : 界面基类, IUIBase, I界面控制器, I打开于<string
     public const string Tag可操控 = "uiCompnent";
     public const string 返回按钮名 = "BTN_返回";
 
-    /// <summary>The layer the screen attaches to.</summary>
-    public UI层级 层级;
-
     public Dictionary<string, Button> Dic可操控按钮 = [];
     public Dictionary<string, Image> Dic可操控图片 = [];
     public Dictionary<string, ScrollRect> Dic可操控滚动条 = [];
     public Dictionary<string, Text> Dic可操控文字 = [];
     public Dictionary<string, QelHorizontalScroll> Dic可操控横向滚动条 = [];
     public Dictionary<string, QelVertialScroll> Dic可操控纵向滚动条 = [];
-
-    private bool _已创建;
 
     // ---- IUIBase, then the virtual operations in slot order ------------------------------------------------
 
@@ -48,11 +44,10 @@ public class UIBase : 界面基类, IUIBase, I界面控制器, I打开于<string
     }
 
     /// <summary>The four-line toast of the screen manager.</summary>
-    public virtual void 弹窗提示(string str1, string str2, string str3, string str4) =>
-        UIManager.instance?.弹窗提示(str1, str2, str3, str4);
+    public virtual void 弹窗提示(string str1, string str2, string str3, string str4) => 提示(str1, str2, str3, str4);
 
     /// <summary>"BTN_返回" closes the screen. Subclasses override it, call the base, then handle their own names.</summary>
-    public virtual void 点击按钮(Button btn)
+    public override void 点击按钮(Button btn)
     {
         if (btn.GameObject.Name == 返回按钮名)
         {
@@ -80,35 +75,47 @@ public class UIBase : 界面基类, IUIBase, I界面控制器, I打开于<string
 
     // ---- creation ---------------------------------------------------------------------------------------------
 
-    protected sealed override void Awake() => 绑定控件();
+    /// <summary>Creation, once: the control walk, the screen's own lookups, the click wiring, then its layer.</summary>
+    public void 绑定控件() => 执行创建();
 
-    /// <summary>Creation, once: the control walk, the click wiring, the screen's own lookups, then its layer.</summary>
-    public void 绑定控件()
+    private protected override void 创建()
     {
-        if (_已创建)
-        {
-            return;
-        }
-
-        _已创建 = true;
         获取UI可操控元素(GameObject);
-        try
-        {
-            界面创建();
-        }
-        catch (Exception ex)
-        {
-            Log.Exception(ex, $"界面 {GameObject.Name} ({GetType().Name}) 创建失败");
-        }
-
+        运行界面创建();
         初始化按钮绑定();
         设置层级();
     }
 
-    /// <summary>The screen's own creation step, before the clicks are wired: look up or add controls by name.</summary>
-    protected virtual void 界面创建()
+    /// <summary>A local screen is shown first, then opened: on its text (<see cref="OpenUI(string)"/>), on its
+    /// subject, or on nothing (<see cref="OpenUI()"/>).</summary>
+    internal override void 显示并交付(Action<界面基类>? 交付, bool 刷新已显示)
     {
+        显示在顶();
+        if (交付 != null)
+        {
+            交付(this);
+        }
+        else
+        {
+            OpenUI();
+        }
     }
+
+    /// <summary>A text goes to <see cref="OpenUI(string)"/>; any other subject to the screen, which then opens.</summary>
+    internal override void 交于<T>(T 对象)
+    {
+        if (对象 is string 文本)
+        {
+            OpenUI(文本);
+            return;
+        }
+
+        base.交于(对象);
+        OpenUI();
+    }
+
+    /// <summary>A local screen takes its opening text as it is.</summary>
+    internal override void 交文本(string 文本) => OpenUI(文本);
 
     /// <summary>Visits every descendant depth first and hands those tagged "uiCompnent" to the per-object hook.</summary>
     public void 获取UI可操控元素(GameObject t)
@@ -147,31 +154,7 @@ public class UIBase : 界面基类, IUIBase, I界面控制器, I打开于<string
     }
 
     /// <summary>Wires every button of <see cref="Dic可操控按钮"/> to <see cref="点击按钮(Button)"/>.</summary>
-    public void 初始化按钮绑定()
-    {
-        foreach (var btn in Dic可操控按钮.Values)
-        {
-            btn.OnClick.AddListener(() => 点击按钮(btn));
-        }
-    }
-
-    /// <summary>False for a piece that lives inside another screen (a strip of a page) and keeps its place there.</summary>
-    protected virtual bool 挂到层级 => true;
-
-    /// <summary>Moves the screen under its layer parent, keeping its place on screen.</summary>
-    public void 设置层级()
-    {
-        if (!挂到层级)
-        {
-            return;
-        }
-
-        var parent = UIManager.instance?.获取层级父物体(层级);
-        if (parent != null && parent != GameObject.Parent)
-        {
-            GameObject.SetParent(parent, worldPositionStays: true);
-        }
-    }
+    public void 初始化按钮绑定() => 接上点击(Dic可操控按钮.Values, 先清除: false);
 
     /// <summary>Makes the screen fill its parent.</summary>
     public void 设置TopBottom为零()
@@ -189,18 +172,11 @@ public class UIBase : 界面基类, IUIBase, I界面控制器, I打开于<string
     protected Image 取图片(string 名字) => 取(Dic可操控图片, 名字, "图片");
 
     private T 取<T>(Dictionary<string, T> dic, string 名字, string 种类)
-    {
-        if (dic.TryGetValue(名字, out var v))
-        {
-            return v;
-        }
-
-        throw new KeyNotFoundException($"界面 {GameObject.PathName} 没有{种类} \"{名字}\"; 已有: {string.Join(", ", dic.Keys)}");
-    }
+        where T : class => 必有(dic.GetValueOrDefault(名字), 名字, 种类, dic.Keys);
 
     protected override void OnCloned(Component original, CloneMap map)
     {
+        base.OnCloned(original, map);
         克隆工具.独立集合(this);
-        _已创建 = false;
     }
 }

@@ -1,9 +1,9 @@
-using System.Globalization;
 using System.Numerics;
 using Client.Tables;
 using Engine;
 using Engine.UI;
 using QZNK;
+using Rules.Equipment;
 
 namespace Client.Framework;
 
@@ -12,14 +12,8 @@ namespace Client.Framework;
 /// created (closing only hides), owns the five layer parents, and is the entry point of toasts and the common
 /// reward popup. Lives on the UI root object of the game's one scene.
 /// </summary>
-public class UIManager : Component
+public class UIManager : 场景组件<UIManager>
 {
-    public static UIManager? instance
-    {
-        get => 场景单例.取<UIManager>();
-        set => 场景单例.设(value);
-    }
-
     /// <summary>The layer parents, indexed by <see cref="UI层级"/>.</summary>
     public GameObject?[] 层级父物体组 = new GameObject?[5];
 
@@ -52,8 +46,9 @@ public class UIManager : Component
     public const string 未开放提示 = "该功能暂未开放,敬请期待";
 
     /// <summary>
-    /// A local-play run: names are looked up among the local screens first, and a name that is no local screen
-    /// opens nothing, so no server-backed screen (which would send requests) comes up.
+    /// A local-play run (a property of the scene this manager serves): names are looked up among the local screens
+    /// first, and a name that is no local screen opens nothing, so no server-backed screen (which would send
+    /// requests) comes up.
     /// </summary>
     public bool 本地优先;
 
@@ -227,161 +222,37 @@ public class UIManager : Component
     // ---- opening and closing ----------------------------------------------------------------------------------
 
     /// <summary>Opens a screen; a main page (module level 1) first hides the default layer's screens.</summary>
-    public virtual void OpenUI(string uId)
-    {
-        if (打开本地(uId, null))
-        {
-            return;
-        }
+    public virtual void OpenUI(string uId) => 打开(uId, 关闭.主页面, null);
 
-        if (!查模块(uId, out var 行))
-        {
-            弹窗提示(未开放提示);
-            return;
-        }
-
-        if (行.模块级别 == 1)
-        {
-            关闭所有UI();
-        }
-
-        生成UI(uId);
-    }
-
-    /// <summary>Opens a screen without closing anything and passes <paramref name="infor"/> (decimal) to its 初始化.</summary>
-    public virtual void OpenUI(string uId, string infor)
-    {
-        if (打开本地(uId, infor))
-        {
-            return;
-        }
-
-        if (查模块(uId, out _))
-        {
-            生成UI(uId, infor);
-        }
-        else
-        {
-            弹窗提示(未开放提示);
-        }
-    }
-
-    /// <summary>
-    /// Opens <paramref name="名字"/> as a local-play screen when it is one (in a local run always first; otherwise
-    /// only for names the module table lacks). True when the name was handled here: opened, or refused in a local run.
-    /// </summary>
-    private bool 打开本地(string 名字, string? 文本, Action<IUIBase>? 交付 = null)
-    {
-        if (!本地优先 && Config大功能.尝试取行(名字, out _))
-        {
-            return false;
-        }
-
-        if (!本地界面注册表.尝试取(名字, out var 项))
-        {
-            if (!本地优先)
-            {
-                return false;
-            }
-
-            Log.Error($"{名字} 不是本地界面");
-            弹窗提示(未开放提示);
-            return true;
-        }
-
-        生成本地(项, 文本, 交付);
-        return true;
-    }
-
-    /// <summary>Makes a local screen once, keeps it, shows it on top of its layer and hands it its opening text as it is.</summary>
-    private void 生成本地(本地界面项 项, string? 文本, Action<IUIBase>? 交付 = null)
-    {
-        if (!UI已打开字典.TryGetValue(项.名字, out var 界面) || !界面.IsAlive)
-        {
-            var 模板 = Resources.Exists(项.资源路径) ? Resources.Load(项.资源路径) : null;
-            if (模板 == null)
-            {
-                Log.Error($"本地界面 {项.名字} 没有布局: {项.资源路径}");
-                弹窗提示(未开放提示);
-                return;
-            }
-
-            界面 = GameObject.Instantiate(模板);
-            界面.SetActive(false);
-            界面.Name = 项.名字;
-            界面.SetParent(获取层级父物体(项.层级));
-            界面.Transform.LocalPosition = Vector2.Zero;
-            UI已打开字典[项.名字] = 界面;
-            if (界面.GetComponent<UIBase>() is { } 本地)
-            {
-                本地.层级 = 项.层级;
-                本地.绑定控件();
-            }
-
-            界面.GetComponent<UI基类>()?.执行创建();
-            OpenCloseMotion.Attach(界面);
-        }
-
-        界面.SetActive(true);
-        界面.SetAsLastSibling();
-        if (界面.GetComponent<IUIBase>() is { } 屏)
-        {
-            if (交付 != null)
-            {
-                交付(屏);
-            }
-            else if (文本 == null)
-            {
-                屏.OpenUI();
-            }
-            else
-            {
-                屏.OpenUI(文本);
-            }
-        }
-    }
+    /// <summary>Opens a screen without closing anything and hands it <paramref name="infor"/>: a server-backed
+    /// screen reads it as a decimal for its 初始化, a local one takes it as it is.</summary>
+    public virtual void OpenUI(string uId, string infor) => 打开(uId, 关闭.不关, 屏 => 屏.交文本(infor), 刷新已显示: false);
 
     /// <summary>Opens without closing anything; an empty <paramref name="info"/> opens without calling 初始化.</summary>
     public void OpenUI_不关闭其他UI(string uId, string info)
     {
         if (string.IsNullOrEmpty(info))
         {
-            if (查模块(uId, out _))
-            {
-                生成UI(uId);
-            }
-
+            打开(uId, 关闭.不关, null);
             return;
         }
 
         OpenUI(uId, info);
     }
 
-    public void OpenUI_并关闭其它UI(string uId)
-    {
-        if (查模块(uId, out _))
-        {
-            关闭所有UI();
-            生成UI(uId);
-        }
-    }
+    public void OpenUI_并关闭其它UI(string uId) => 打开(uId, 关闭.全部, null);
 
     /// <summary>Opens a screen as <see cref="OpenUI(string)"/> does and hands it <paramref name="对象"/> (through
     /// <see cref="I打开于{T}"/>) before it fills, so the screen works on what its opener chose.</summary>
-    public void OpenUI<T>(string 名字, T 对象)
-    {
-        if (!查模块(名字, out var 行))
-        {
-            return;
-        }
+    public void OpenUI<T>(string 名字, T 对象) => 打开(名字, 关闭.主页面, 屏 => 屏.交于(对象));
 
-        if (行.模块级别 == 1)
-        {
-            关闭所有UI();
-        }
+    public void OpenUI_不关闭奇遇(string uId) => 打开(uId, 关闭.除奇遇, null);
 
-        生成(名字, null, 基类 => (基类 as I打开于<T>)?.打开于(对象));
-    }
+    /// <summary>Shows an existing screen on top of its layer, or creates it.</summary>
+    public void 生成UI(string UIname) => 打开(UIname, 关闭.不关, null);
+
+    /// <summary>Like <see cref="生成UI(string)"/>, handing the screen <paramref name="infor"/> as <see cref="OpenUI(string, string)"/> does.</summary>
+    public void 生成UI(string UIname, string infor) => OpenUI(UIname, infor);
 
     // ---- opening by type ---------------------------------------------------------------------------------------
 
@@ -391,180 +262,138 @@ public class UIManager : Component
 
     /// <summary>Opens <typeparamref name="T屏"/> and hands it <paramref name="对象"/> before it fills; a main page
     /// first hides the default layer's screens.</summary>
-    public void 打开<T屏, T>(T 对象) where T屏 : Component, I打开于<T> => 打开于(界面类型表.名字(typeof(T屏)), 对象, 关闭其他: true);
+    public void 打开<T屏, T>(T 对象) where T屏 : Component, I打开于<T> => OpenUI(界面类型表.名字(typeof(T屏)), 对象);
 
     /// <summary>Opens <typeparamref name="T屏"/> over what is shown, closing nothing.</summary>
-    public void 叠开<T屏>() where T屏 : Component
-    {
-        var 名字 = 界面类型表.名字(typeof(T屏));
-        if (!打开本地(名字, null))
-        {
-            OpenUI_不关闭其他UI(名字, string.Empty);
-        }
-    }
+    public void 叠开<T屏>() where T屏 : Component => 打开(界面类型表.名字(typeof(T屏)), 关闭.不关, null);
 
     /// <summary>Opens <typeparamref name="T屏"/> over what is shown, closing nothing, and hands it
     /// <paramref name="对象"/> before it fills.</summary>
-    public void 叠开<T屏, T>(T 对象) where T屏 : Component, I打开于<T> => 打开于(界面类型表.名字(typeof(T屏)), 对象, 关闭其他: false);
+    public void 叠开<T屏, T>(T 对象) where T屏 : Component, I打开于<T> =>
+        打开(界面类型表.名字(typeof(T屏)), 关闭.不关, 屏 => 屏.交于(对象));
 
     /// <summary>Opens <typeparamref name="T屏"/> after hiding every screen of the default layer.</summary>
     public void 独开<T屏>() where T屏 : Component => OpenUI_并关闭其它UI(界面类型表.名字(typeof(T屏)));
 
-    private void 打开于<T>(string 名字, T 对象, bool 关闭其他)
-    {
-        if (打开本地(名字, null, 屏 => 交给本地(屏, 对象)))
-        {
-            return;
-        }
+    // ---- the one open path -------------------------------------------------------------------------------------
 
-        if (!查模块(名字, out var 行))
+    /// <summary>What an open hides on the default layer first.</summary>
+    private enum 关闭
+    {
+        不关,
+
+        /// <summary>Everything, when the screen is a main page (module level 1).</summary>
+        主页面,
+        全部,
+        除奇遇,
+    }
+
+    /// <summary>
+    /// The one way a screen is opened: its name is looked up (a local run opens no server-backed screen, which
+    /// would send requests it has nobody to answer), the default layer is cleared as asked, the screen is made once
+    /// and kept, then shown on top of its layer and handed what it opens on, in the order of its kind.
+    /// </summary>
+    private void 打开(string 名字, 关闭 关闭, Action<界面基类>? 交付, bool 刷新已显示 = true)
+    {
+        if (!界面布局注册表.尝试取界面(名字, 本地优先, out var 项))
         {
+            // The local-play layer asks for names that are not modules ("参悟UI"); that must never throw.
+            Log.Error(本地优先 ? $"{名字} 不是本地界面" : $"{名字} 不存在于Config大功能配置");
             弹窗提示(未开放提示);
             return;
         }
 
-        if (关闭其他 && 行.模块级别 == 1)
+        if (!项.本地)
         {
-            关闭所有UI();
+            if (本地优先)
+            {
+                Log.Error($"本地游戏不打开服务器界面 {名字}");
+                弹窗提示(未开放提示);
+                return;
+            }
+
+            if (项.模块级别 is not (1 or 2))
+            {
+                Log.Warning($"模块 {名字} 的级别 {项.模块级别} 不能打开");
+                return;
+            }
         }
 
-        生成(名字, null, 基类 => (基类 as I打开于<T>)?.打开于(对象));
-    }
-
-    // A local screen's opening text goes to its 初始化(string); any other subject goes to the screen, which then opens.
-    private static void 交给本地<T>(IUIBase 屏, T 对象)
-    {
-        if (对象 is string 文本)
+        switch (关闭)
         {
-            屏.OpenUI(文本);
+            case 关闭.主页面 when 项.模块级别 == 1:
+            case 关闭.全部:
+                关闭所有UI();
+                break;
+            case 关闭.除奇遇:
+                关闭所有UI_不关闭奇遇();
+                break;
+        }
+
+        var 界面 = 取或建(项);
+        if (界面 == null)
+        {
             return;
         }
 
-        (屏 as I打开于<T>)?.打开于(对象);
-        屏.OpenUI();
-    }
-
-    public void OpenUI_不关闭奇遇(string uId)
-    {
-        if (查模块(uId, out _))
+        if (界面.GetComponent<界面基类>() is { } 屏)
         {
-            关闭所有UI_不关闭奇遇();
-            生成UI(uId);
+            屏.显示并交付(交付, 刷新已显示);
+        }
+        else
+        {
+            界面.SetActive(true);
+            界面.SetAsLastSibling();
         }
     }
 
-    /// <summary>Shows an existing screen on top of its layer, or creates it.</summary>
-    public void 生成UI(string UIname) => 生成(UIname, null);
-
-    /// <summary>Like <see cref="生成UI(string)"/>, calling the screen's 初始化 with <paramref name="infor"/> read as a decimal.</summary>
-    public void 生成UI(string UIname, string infor)
+    /// <summary>The screen made before, or a new one: placed hidden under its layer, named after the screen, kept,
+    /// and created (bound) before it is first shown, so it is given what it opens on before its first fill.</summary>
+    private GameObject? 取或建(界面项 项)
     {
-        if (!int.TryParse(infor, NumberStyles.Integer, CultureInfo.InvariantCulture, out var 参数))
+        if (UI已打开字典.TryGetValue(项.名字, out var 已有) && 已有.IsAlive)
         {
-            // A bad argument is a caller's slip; the screen still opens, just without its argument.
-            Log.Error($"打开 {UIname} 的参数不是整数: \"{infor}\"");
-            生成(UIname, null);
-            return;
+            return 已有;
         }
 
-        生成(UIname, 参数);
-    }
-
-    private void 生成(string 名字, int? 参数, Action<UI基类>? 交付 = null)
-    {
-        if (本地优先)
+        if (!Resources.Exists(项.资源路径))
         {
-            // A server-backed screen would send requests a local run has nobody to answer.
-            Log.Error($"本地游戏不打开服务器界面 {名字}");
+            if (项.本地)
+            {
+                Log.Error($"本地界面 {项.名字} 没有布局: {项.资源路径}");
+            }
+            else
+            {
+                // A module whose screen is not built yet: the player is told, and it is no fault.
+                Log.Debug($"界面 {项.名字} 还没有布局: {项.资源路径}");
+            }
+
             弹窗提示(未开放提示);
-            return;
+            return null;
         }
 
-        if (UI已打开字典.TryGetValue(名字, out var 已有) && 已有.IsAlive)
-        {
-            var 已有基类 = 已有.GetComponent<UI基类>();
-            if (参数 is int n)
-            {
-                已有基类?.初始化(n);
-            }
-
-            if (交付 != null && 已有基类 != null)
-            {
-                交付(已有基类);
-                if (已有.ActiveSelf)
-                {
-                    // Already shown: showing again would not fill it, and it must now show its new subject.
-                    已有基类.刷新();
-                }
-            }
-
-            已有.SetActive(true);
-            已有.SetAsLastSibling();
-            return;
-        }
-
-        if (!查模块(名字, out var 行))
-        {
-            return;
-        }
-
-        if (行.模块级别 is not (1 or 2))
-        {
-            Log.Warning($"模块 {名字} 的级别 {行.模块级别} 不能打开");
-            return;
-        }
-
-        var 路径 = Config大功能.资源路径(名字);
-        if (!Resources.Exists(路径))
-        {
-            // A module whose screen is not built yet: the player is told, and it is no fault.
-            Log.Debug($"界面 {名字} 还没有布局: {路径}");
-            弹窗提示("该功能暂未开放,敬请期待");
-            return;
-        }
-
-        var 模板 = Resources.Load(路径);
+        var 模板 = Resources.Load(项.资源路径);
         if (模板 == null)
         {
             // The layout exists but could not be built: that is a fault, logged by the resource loader.
-            弹窗提示("该功能暂未开放,敬请期待");
-            return;
+            弹窗提示(未开放提示);
+            return null;
         }
 
-        // The copy is placed while hidden so that it is bound and given its argument before its first fill.
         var 界面 = GameObject.Instantiate(模板);
         界面.SetActive(false);
-        界面.Name = 名字;
-        界面.SetParent(获取层级父物体(行.ui层级));
+        界面.Name = 项.名字;
+        界面.SetParent(获取层级父物体(项.层级));
         界面.Transform.LocalPosition = Vector2.Zero;
-        UI已打开字典[名字] = 界面;
-        var 基类 = 界面.GetComponent<UI基类>();
-        基类?.执行创建();
-        if (参数 is int m)
+        UI已打开字典[项.名字] = 界面;
+        if (界面.GetComponent<界面基类>() is { } 屏)
         {
-            基类?.初始化(m);
-        }
-
-        if (基类 != null)
-        {
-            交付?.Invoke(基类);
+            屏.层级 = 项.层级;
+            屏.执行创建();
         }
 
         OpenCloseMotion.Attach(界面); // every screen opens and closes with the short fade and scale
-        界面.SetActive(true);
-    }
-
-    private static bool 查模块(string 名字, out 模块data 行)
-    {
-        if (Config大功能.尝试取行(名字, out 行))
-        {
-            return true;
-        }
-
-        // The local-play layer asks for names that are not modules ("参悟UI"); that must never throw.
-        行 = default;
-        Log.Error($"{名字} 不存在于Config大功能配置");
-        return false;
+        return 界面;
     }
 
     /// <summary>Hides every child of the 默认 layer.</summary>
@@ -631,6 +460,24 @@ public class UIManager : Component
 
     public void 打开提示版() => 提示版?.SetActive(true);
 
+    /// <summary>
+    /// Opens the common reward popup over what is shown and hands it <paramref name="奖励"/>, which it books into
+    /// the stores and shows (an empty list too: the popup then shows nothing new). The popup is the screen whose
+    /// controller is the one <see cref="I奖励弹窗"/>.
+    /// </summary>
+    public void 通用奖励弹出(List<奖励展示Data> 奖励)
+    {
+        var 名字 = 界面类型表.名字(界面布局注册表.唯一控制器<I奖励弹窗>());
+        打开(名字, 关闭.不关, null);
+        if (UI已打开字典.TryGetValue(名字, out var 界面) && 界面.ActiveSelf && 界面.GetComponent<I奖励弹窗>() is { } 弹窗)
+        {
+            弹窗.初始奖励(奖励);
+            return;
+        }
+
+        Log.Error($"{名字} 不可用, {奖励.Count} 个奖励未能展示");
+    }
+
     // ---- toasts -----------------------------------------------------------------------------------------------
 
     /// <summary>One-line toast for 1 second, on a black or white background; success or failure read from its wording.</summary>
@@ -659,7 +506,9 @@ public class UIManager : Component
 
         已显示提示.Add(string.Join("\n", new[] { str1, str2, str3, str4 }.Where((s, i) => i == 0 || !string.IsNullOrEmpty(s))));
         Log.Debug("toast: " + str1);
-        var 弹窗 = poolMgr.instance?.获取物体对象(0)?.GetComponent<弹窗C>();
+        // The pool of the scene this manager serves, whichever scene runs now.
+        var 池 = GameObject?.Scene?.Owned<poolMgr>() ?? poolMgr.instance;
+        var 弹窗 = 池?.获取物体对象(0)?.GetComponent<弹窗C>();
         if (弹窗 == null)
         {
             // Without a pool (early start-up, tests of other parts) the toast is only logged.

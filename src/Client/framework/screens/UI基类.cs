@@ -37,7 +37,6 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
     public int 列表选中唯一ID = -1;
     public long 列表选中唯一ID_long = -1;
 
-    private bool _已创建;
     private 显示时订阅 _订阅 = new();
 
     // ---- virtual operations, in slot order ------------------------------------------------------------------
@@ -51,9 +50,6 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
     public virtual void 设置列表选中唯一ID(int ID) => 列表选中唯一ID = ID;
 
     public virtual void 操作数据源单行(int ID, int 操作序号) => 列表选中唯一ID = ID;
-
-    /// <summary>Creation hook: binds the controls once (the manager may run it before the screen is first shown).</summary>
-    protected sealed override void Awake() => 执行创建();
 
     /// <summary>Show hook: listens to the screen's events, restores every panel to how it was when bound, then
     /// refills the screen.</summary>
@@ -97,7 +93,7 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
     public abstract void 数据填充();
 
     /// <summary>The one click handler. Screens override it, call the base first, then handle their own names.</summary>
-    public virtual void 点击按钮(Button btn)
+    public override void 点击按钮(Button btn)
     {
         // The click sound comes with every button click (the audio manager listens for them).
         var 名字 = btn.GameObject.Name;
@@ -111,10 +107,10 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
                 btn.GameObject.Parent?.SetActive(false);
                 return;
             case "主页":
-                UIManager.instance?.点击主页();
+                管理器?.点击主页();
                 if (框架钩子.守卫("主页") is { } 替代)
                 {
-                    UIManager.instance?.OpenUI(替代);
+                    管理器?.OpenUI(替代);
                 }
 
                 return;
@@ -136,11 +132,11 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
 
             if (行.不关闭其他页面)
             {
-                UIManager.instance?.OpenUI_不关闭其他UI(名字, string.Empty);
+                管理器?.OpenUI_不关闭其他UI(名字, string.Empty);
             }
             else
             {
-                UIManager.instance?.OpenUI(名字);
+                管理器?.OpenUI(名字);
             }
 
             return;
@@ -165,11 +161,11 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
 
         if (门派等级来源.当前等级 < 行.开放等级)
         {
-            UIManager.instance?.弹窗提示("此功能需要宗门达到" + 行.开放等级 + "方可使用");
+            提示("此功能需要宗门达到" + 行.开放等级 + "方可使用");
             return;
         }
 
-        var 管理器 = UIManager.instance;
+        var 管理器 = this.管理器;
         if (管理器 == null)
         {
             return;
@@ -194,7 +190,7 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
     }
 
     /// <summary>A module button whose name is not a module: the toast and log the player and the maintainer see.</summary>
-    private static bool 查模块(string 名字, out 模块data 行)
+    private bool 查模块(string 名字, out 模块data 行)
     {
         if (Config大功能.尝试取行(名字, out 行))
         {
@@ -202,7 +198,7 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
         }
 
         var 文本 = 名字 + " 不存在于Config大功能配置";
-        UIManager.instance?.弹窗提示(文本, false);
+        提示(文本, false);
         Log.Error(文本);
         return false;
     }
@@ -366,12 +362,10 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
             if (btn == null)
             {
                 Log.Debug(名字 + " 没有按钮组件, 不绑定点击");
-                continue;
             }
-
-            btn.OnClick.RemoveAllListeners();
-            btn.OnClick.AddListener(() => 点击按钮(btn));
         }
+
+        接上点击(按钮容器.Values, 先清除: true);
     }
 
     /// <summary>Binds every tagged control below <paramref name="t"/>, depth first, skipping subtrees tagged "UI不检查".</summary>
@@ -477,32 +471,46 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
 
     // ---- creation and lookups for the screens -------------------------------------------------------------
 
-    /// <summary>Runs the creation hook once: binding, click wiring, then the screen's own <see cref="界面创建"/>.</summary>
-    internal void 执行创建()
+    /// <summary>Creation: binding, click wiring, then the screen's own <see cref="界面基类.界面创建"/>.</summary>
+    private protected override void 创建()
     {
-        if (_已创建)
-        {
-            return;
-        }
-
-        _已创建 = true;
         绑定可控元素(GameObject);
         初始化按钮绑定();
-        try
-        {
-            界面创建();
-        }
-        catch (Exception ex)
-        {
-            Log.Exception(ex, $"界面 {GameObject.Name} ({GetType().Name}) 创建失败");
-        }
+        运行界面创建();
     }
 
     void I界面控制器.绑定控件() => 执行创建();
 
-    /// <summary>The screen's own creation step: look up the controls it needs by name (<see cref="取按钮"/> and friends).</summary>
-    protected virtual void 界面创建()
+    /// <summary>A shown screen handed a subject redraws for it; then it is shown (and so filled) on top of its layer.
+    /// The subject always arrives before the first fill.</summary>
+    internal override void 显示并交付(Action<界面基类>? 交付, bool 刷新已显示)
     {
+        if (交付 != null)
+        {
+            var 已显示 = GameObject.ActiveSelf;
+            交付(this);
+            if (已显示 && 刷新已显示)
+            {
+                // Showing again would not fill it, and it must now show its new subject.
+                刷新();
+            }
+        }
+
+        显示在顶();
+    }
+
+    /// <summary>The text of an open by name is a decimal number for <see cref="初始化"/>; any other text is a
+    /// caller's slip, logged, and the screen opens without it.</summary>
+    internal override void 交文本(string 文本)
+    {
+        if (int.TryParse(文本, NumberStyles.Integer, CultureInfo.InvariantCulture, out var 参数))
+        {
+            初始化(参数);
+        }
+        else
+        {
+            Log.Error($"打开 {GameObject.Name} 的参数不是整数: \"{文本}\"");
+        }
     }
 
     protected Button 取按钮(string 名字) => 取(按钮容器, 名字, "按钮");
@@ -518,16 +526,7 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
     protected GameObject 取面板(string 名字) => 取(面板容器!, 名字, "面板");
 
     private T 取<T>(Dictionary<string, T?>? 容器, string 名字, string 种类)
-        where T : class
-    {
-        if (容器 != null && 容器.TryGetValue(名字, out var v) && v != null)
-        {
-            return v;
-        }
-
-        var 已有 = 容器 == null ? "(none)" : string.Join(", ", 容器.Keys);
-        throw new KeyNotFoundException($"界面 {GameObject.PathName} 没有{种类} \"{名字}\"; 已绑定的{种类}: {已有}");
-    }
+        where T : class => 必有(容器?.GetValueOrDefault(名字), 名字, 种类, 容器?.Keys);
 
     private void 显示面板(string 名字)
     {
@@ -544,6 +543,7 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
     protected override void OnCloned(Component original, CloneMap map)
     {
         // A copy binds its own controls when it is created, and owns its own lists.
+        base.OnCloned(original, map);
         克隆工具.独立集合(this);
         按钮容器 = null;
         图容器 = null;
@@ -552,7 +552,6 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
         面板容器 = null;
         面板容器初始状态 = null;
         输入框容器 = null;
-        _已创建 = false;
 
         // Each copy declares and holds its own events (a shallow copy would share the original's list and flag).
         _订阅 = new 显示时订阅();

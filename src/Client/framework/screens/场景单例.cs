@@ -26,3 +26,33 @@ public static class 场景单例
     /// <summary>Forgets what the detached scene holds (a fresh client outside any host).</summary>
     internal static void 清空无主() => 无主场景.ClearOwned();
 }
+
+/// <summary>
+/// A component the running scene holds one of, declared in one line: <c>public class X : 场景组件&lt;X&gt;</c> gives
+/// <c>X.instance</c>, the scene's X (read and set as <see cref="场景单例"/> does), with nothing else to write.
+/// </summary>
+public abstract class 场景组件<T> : Component
+    where T : 场景组件<T>
+{
+    /// <summary>The running scene's <typeparamref name="T"/>, or null; setting it makes it the scene's.</summary>
+    public static T? instance
+    {
+        get => 场景单例.取<T>();
+        set => 场景单例.设(value);
+    }
+}
+
+/// <summary>
+/// A server-backed screen the running scene holds one of, declared in one line: <c>public class X : 场景屏&lt;X&gt;</c>
+/// in place of <c>: UI基类</c> gives <c>X.instance</c>, the scene's X.
+/// </summary>
+public abstract class 场景屏<T> : UI基类
+    where T : 场景屏<T>
+{
+    /// <summary>The running scene's <typeparamref name="T"/>, or null; setting it makes it the scene's.</summary>
+    public static T? instance
+    {
+        get => 场景单例.取<T>();
+        set => 场景单例.设(value);
+    }
+}

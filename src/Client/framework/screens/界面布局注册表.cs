@@ -49,17 +49,116 @@ public interface I界面控制器
 /// found on a marked builder (a screen of the game) rather than registered by code.</summary>
 public sealed record 界面布局项(string 资源路径, Func<GameObject> 构建, Type 控制器, bool 扫描所得 = false);
 
+/// <summary>One screen the manager opens by name: its layout, its layer, and for a screen of the module table its
+/// module level (0 for a local-play screen, which the module table does not hold).</summary>
+public readonly record struct 界面项(string 名字, string 资源路径, UI层级 层级, int 模块级别)
+{
+    /// <summary>A local-play screen (named by its layout's <see cref="本地界面Attribute"/>), not a module's.</summary>
+    public bool 本地 => 模块级别 == 0;
+}
+
 /// <summary>
 /// Every screen layout of the client, found from the <see cref="界面布局Attribute"/> on layout builders (plus any
 /// registered by code), handed to the engine's resources under its path with its controller attached. A path
 /// has one layout: two marked builders for one path, or a registration over a marked builder's path, is an error.
+/// It also knows every screen's name and layer: a screen of the module table by its module's row, a local-play
+/// screen by the <see cref="本地界面Attribute"/> its layout names itself with (or a registration by code).
 /// </summary>
 public static class 界面布局注册表
 {
     // Scenes side by side (the game's worker, tests) read and register at once: everything goes through this lock.
     private static readonly object 锁 = new();
     private static readonly Dictionary<string, 界面布局项> _登记 = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, 本地界面项> _本地 = new(StringComparer.Ordinal);
     private static bool _已扫描;
+    private static int _版本;
+
+    /// <summary>Grows with every registration, so what is read from the registry knows when to read again.</summary>
+    public static int 版本
+    {
+        get
+        {
+            lock (锁)
+            {
+                扫描();
+                return _版本;
+            }
+        }
+    }
+
+    /// <summary>The local-play screens by name.</summary>
+    public static IReadOnlyCollection<本地界面项> 本地界面
+    {
+        get
+        {
+            lock (锁)
+            {
+                扫描();
+                return [.. _本地.Values];
+            }
+        }
+    }
+
+    /// <summary>The local-play screen named <paramref name="名字"/>.</summary>
+    public static bool 尝试取本地(string 名字, out 本地界面项 项)
+    {
+        lock (锁)
+        {
+            扫描();
+            return _本地.TryGetValue(名字, out 项);
+        }
+    }
+
+    /// <summary>Names a local-play screen by code; the same entry again changes nothing, another one for a name throws.</summary>
+    public static void 登记本地(string 名字, string 资源路径, UI层级 层级 = UI层级.默认)
+    {
+        lock (锁)
+        {
+            扫描();
+            var 项 = new 本地界面项(名字, 资源路径, 层级);
+            if (_本地.TryGetValue(名字, out var 已有) && 已有 != 项)
+            {
+                throw new InvalidOperationException($"local screen {名字} is already {已有.资源路径}");
+            }
+
+            _本地[名字] = 项;
+            _版本++;
+        }
+    }
+
+    /// <summary>
+    /// The screen <paramref name="名字"/> opens: in a local run a local screen first, elsewhere the module's first;
+    /// a name that is both is the other one's only when its first is missing. False: no screen has that name.
+    /// </summary>
+    public static bool 尝试取界面(string 名字, bool 本地优先, out 界面项 项)
+    {
+        var 有本地 = 尝试取本地(名字, out var 本地);
+        if (有本地 && 本地优先)
+        {
+            项 = new 界面项(名字, 本地.资源路径, 本地.层级, 0);
+            return true;
+        }
+
+        if (Client.Tables.Config大功能.尝试取行(名字, out var 行))
+        {
+            项 = new 界面项(名字, Client.Tables.Config大功能.资源路径(名字), 行.ui层级, 行.模块级别);
+            return true;
+        }
+
+        项 = 有本地 ? new 界面项(名字, 本地.资源路径, 本地.层级, 0) : default;
+        return 有本地;
+    }
+
+    /// <summary>The one controller type of a registered layout that is a <typeparamref name="T"/>; throws when none
+    /// or several are (a screen the framework needs, such as the reward popup, is found by its role).</summary>
+    public static Type 唯一控制器<T>()
+    {
+        var 类型们 = 全部.Select(x => x.控制器).Where(typeof(T).IsAssignableFrom).Distinct().ToList();
+        return 类型们.Count == 1
+            ? 类型们[0]
+            : throw new InvalidOperationException(
+                $"{类型们.Count} screen controllers are {typeof(T).Name}: {string.Join(", ", 类型们.Select(t => t.Name))}");
+    }
 
     /// <summary>All layouts, in path order.</summary>
     public static IReadOnlyList<界面布局项> 全部
@@ -96,6 +195,7 @@ public static class 界面布局注册表
             {
                 项 = new 界面布局项(资源路径, 构建, 控制器);
                 _登记[资源路径] = 项;
+                _版本++;
             }
             else if (已有!.扫描所得 || 已有.控制器 != 控制器 || 已有.构建.Method != 构建.Method)
             {
@@ -186,6 +286,24 @@ public static class 界面布局注册表
                 var 已有 = _登记[a.资源路径].构建.Method;
                 throw new InvalidOperationException(
                     $"two layouts for {a.资源路径}: {已有.DeclaringType?.Name}.{已有.Name} and {type.Name}.{m.Name}");
+            }
+
+            foreach (var 本地 in m.GetCustomAttributes<本地界面Attribute>())
+            {
+                if (!_本地.TryAdd(本地.名字, new 本地界面项(本地.名字, a.资源路径, 本地.层级)))
+                {
+                    throw new InvalidOperationException($"two local screens named {本地.名字}");
+                }
+            }
+        }
+
+        // A local name on anything but a layout builder would name no screen.
+        foreach (var m in AttributeScan.Methods(typeof(界面布局注册表).Assembly, typeof(本地界面Attribute)))
+        {
+            if (m.GetCustomAttribute<界面布局Attribute>() == null)
+            {
+                throw new InvalidOperationException(
+                    $"{m.DeclaringType?.Name}.{m.Name} names the local screen {m.GetCustomAttribute<本地界面Attribute>()?.名字} but is no layout builder");
             }
         }
     }

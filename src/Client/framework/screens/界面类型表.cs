@@ -11,7 +11,7 @@ namespace Client.Framework;
 public static class 界面类型表
 {
     private static readonly ConcurrentDictionary<Type, string[]> _缓存 = new();
-    private static int _已知布局数 = -1;
+    private static int _已知版本 = -1;
     private static readonly object 锁 = new();
 
     /// <summary>The one name <paramref name="控制器"/> opens under; throws when it has none or several.</summary>
@@ -30,18 +30,18 @@ public static class 界面类型表
     /// <summary>Every screen name whose layout carries <paramref name="控制器"/>, in name order.</summary>
     public static string[] 全部名字(Type 控制器)
     {
-        var 布局 = 界面布局注册表.全部;
+        var 版本 = 界面布局注册表.版本;
         lock (锁)
         {
-            if (_已知布局数 != 布局.Count)
+            if (_已知版本 != 版本)
             {
-                // A layout registered by code since the last look (a tool or test screen) may name a new screen.
+                // A layout or local name registered by code since the last look (a tool or test screen) may name a new screen.
                 _缓存.Clear();
-                _已知布局数 = 布局.Count;
+                _已知版本 = 版本;
             }
         }
 
-        return _缓存.GetOrAdd(控制器, t => 查(t, 布局));
+        return _缓存.GetOrAdd(控制器, t => 查(t, 界面布局注册表.全部));
     }
 
     private static string[] 查(Type 控制器, IReadOnlyList<界面布局项> 布局)
@@ -56,7 +56,7 @@ public static class 界面类型表
             }
         }
 
-        foreach (var 项 in 本地界面注册表.全部)
+        foreach (var 项 in 界面布局注册表.本地界面)
         {
             if (路径们.Contains(项.资源路径))
             {

@@ -6,14 +6,8 @@ using Engine.UI;
 namespace Client.Framework;
 
 /// <summary>The timed tip: one hint label that local-play screens show for a few seconds ("银两不足").</summary>
-public class UI提示C : Component, I界面控制器
+public class UI提示C : 场景组件<UI提示C>, I界面控制器
 {
-    public static UI提示C? instance
-    {
-        get => 场景单例.取<UI提示C>();
-        set => 场景单例.设(value);
-    }
-
     /// <summary>The hint object; its first child carries the label.</summary>
     public GameObject? 获得UIOBJ;
 

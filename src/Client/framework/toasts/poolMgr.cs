@@ -10,14 +10,8 @@ namespace Client.Framework;
 /// The pool of often shown and recycled elements, nine kinds: 0 toast popup, 1 tavern draw text, 2 to 5 lineup
 /// pieces of one to four cells, 6 adventure disciple picture, 7 reward text, 8 martial insight line.
 /// </summary>
-public class poolMgr : Component
+public class poolMgr : 场景组件<poolMgr>
 {
-    public static poolMgr? instance
-    {
-        get => 场景单例.取<poolMgr>();
-        set => 场景单例.设(value);
-    }
-
     public GameObject? 弹窗obj;
     public GameObject? text酒馆获得;
     public GameObject? BTN阵容一格;
@@ -96,7 +90,7 @@ public class poolMgr : Component
             return null;
         }
 
-        var parent = 编号 == 0 ? UIManager.instance?.获取层级父物体(UI层级.系统) : null;
+        var parent = 编号 == 0 ? 界面基类.所属管理器(GameObject)?.获取层级父物体(UI层级.系统) : null;
         obj = GameObject.Instantiate(模板, parent);
         return obj;
     }
