@@ -31,21 +31,7 @@ internal static class AllianceTour
     }
 
     /// <summary>Shows the screen afresh, as the home button does.</summary>
-    private static 联盟C? 打开()
-    {
-        if (UIManager.instance is not { } 管理器)
-        {
-            return null;
-        }
-
-        if (管理器.UI已打开字典.TryGetValue("联盟", out var 旧))
-        {
-            旧.SetActive(false);
-        }
-
-        管理器.OpenUI("联盟");
-        return 管理器.UI已打开字典.TryGetValue("联盟", out var o) && o.ActiveInHierarchy ? o.GetComponent<联盟C>() : null;
-    }
+    private static 联盟C? 打开() => 巡览屏.重开<联盟C>();
 
     private static bool 按(联盟C 屏, string 名字)
     {

@@ -61,24 +61,11 @@ internal static class TournamentTour
         return true;
     }
 
-    private static 联盟C? 当前() => UIManager.instance?.UI已打开字典.TryGetValue("联盟", out var o) == true && o.ActiveInHierarchy ? o.GetComponent<联盟C>() : null;
+    private static 联盟C? 当前() => 巡览屏.显示着<联盟C>();
 
     /// <summary>Shows the alliance screen afresh and opens the tournament page from its button.</summary>
-    private static 联盟C? 开页()
-    {
-        if (UIManager.instance is not { } 管理器)
-        {
-            return null;
-        }
-
-        if (管理器.UI已打开字典.TryGetValue("联盟", out var 旧))
-        {
-            旧.SetActive(false);
-        }
-
-        管理器.OpenUI("联盟");
-        return 当前() is { 联盟ID: > 0 } 屏 && 按(屏, "紫禁之巅按钮") && 显示着(屏, "紫金之巅面板") ? 屏 : null;
-    }
+    private static 联盟C? 开页() =>
+        巡览屏.重开<联盟C>() is { 联盟ID: > 0 } 屏 && 按(屏, "紫禁之巅按钮") && 显示着(屏, "紫金之巅面板") ? 屏 : null;
 
     private static bool 按(联盟C 屏, string 名字)
     {
