@@ -46,9 +46,5 @@ public static class 郡主出游请求
         return w.ToArray();
     }
 
-    public static bool 尝试读取领取(byte[]? reply, out List<奖励记录> 奖励)
-    {
-        奖励 = [];
-        return ReplyHead.TryOpen(reply, out var r) && 奖励记录.尝试读取列表(r, 奖励);
-    }
+    public static bool 尝试读取领取(byte[]? reply, out List<奖励记录> 奖励) => 奖励记录.尝试读取回复(reply, out 奖励);
 }

@@ -69,9 +69,5 @@ public static class 道具使用请求
         return w.ToArray();
     }
 
-    public static bool 读奖励回复(byte[]? reply, out List<奖励记录> 奖励)
-    {
-        奖励 = [];
-        return ReplyHead.TryOpen(reply, out var r) && 奖励记录.尝试读取列表(r, 奖励);
-    }
+    public static bool 读奖励回复(byte[]? reply, out List<奖励记录> 奖励) => 奖励记录.尝试读取回复(reply, out 奖励);
 }
