@@ -3,6 +3,7 @@ using Protocol;
 using Protocol.Equipment;
 using Rules.Equipment;
 using Rules.Tables;
+using StandIn.Game.Player;
 
 namespace StandIn.Game.Equipment;
 
@@ -128,13 +129,8 @@ internal sealed class 批量熔炼处理 : 账号请求
             return Replies.Failure;
         }
 
-        return context.Database.InTransaction((c, t) =>
+        return PlayerStateHandler.InPlayerTransaction(context, accountId, (c, t) =>
         {
-            if (!StandIn.Game.Player.PlayerStore.Ensure(c, t, accountId))
-            {
-                return Replies.Failure;
-            }
-
             var pieces = new List<熔炼规则.件>();
             foreach (var id in ids.Distinct())
             {

@@ -2,6 +2,7 @@ using Protocol;
 using Protocol.Equipment;
 using Rules.Equipment;
 using StandIn.Game.Disciples;
+using StandIn.Game.Player;
 
 namespace StandIn.Game.Equipment;
 
@@ -22,13 +23,8 @@ internal sealed class 装备精炼处理 : 账号请求
             return Replies.Failure;
         }
 
-        return context.Database.InTransaction((c, t) =>
+        return PlayerStateHandler.InPlayerTransaction(context, accountId, (c, t) =>
         {
-            if (!StandIn.Game.Player.PlayerStore.Ensure(c, t, accountId))
-            {
-                return Replies.Failure;
-            }
-
             using var read = StandInDatabase.Command(c, t,
                 "SELECT def_id, level, refine_level, refine_exp FROM owned_equipment WHERE account_id = $a AND unique_id = $u;",
                 ("$a", accountId), ("$u", uniqueId));

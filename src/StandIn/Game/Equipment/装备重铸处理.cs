@@ -1,6 +1,7 @@
 using Protocol;
 using Protocol.Equipment;
 using StandIn.Game.Disciples;
+using StandIn.Game.Player;
 
 namespace StandIn.Game.Equipment;
 
@@ -27,13 +28,8 @@ internal sealed class 装备重铸处理(Func<int, int>? roll = null) : 账号�
             return Replies.Failure;
         }
 
-        return context.Database.InTransaction((c, t) =>
+        return PlayerStateHandler.InPlayerTransaction(context, accountId, (c, t) =>
         {
-            if (!StandIn.Game.Player.PlayerStore.Ensure(c, t, accountId))
-            {
-                return Replies.Failure;
-            }
-
             using var read = StandInDatabase.Command(c, t,
                 "SELECT def_id, level, recast_form, recast_will, recast_essence FROM owned_equipment WHERE account_id = $a AND unique_id = $u AND level > 1;",
                 ("$a", accountId), ("$u", uniqueId));

@@ -27,13 +27,8 @@ internal abstract class 龙脉请求处理 : 账号请求
         var 今天 = 游戏日历.日(context.Options.GameClock());
         var 掷源 = context.Options.Roll ?? Random.Shared.Next;
         int 掷(int n) => Math.Clamp(掷源(n), 0, n - 1);
-        return context.Database.InTransaction((c, t) =>
+        return PlayerStateHandler.InPlayerTransaction(context, accountId, (c, t) =>
         {
-            if (!PlayerStore.Ensure(c, t, accountId))
-            {
-                return Replies.Failure;
-            }
-
             var s = 龙脉存储.读(c, t, accountId);
             龙脉存储.换日(s, 今天);
             // A room owed from before (the steps ran out on a day without rooms left) opens once the day allows one.
