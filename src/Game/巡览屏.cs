@@ -30,4 +30,20 @@ internal static class 巡览屏
 
         return 打开<T屏>();
     }
+
+    /// <summary>Presses the button <paramref name="名字"/> inside <paramref name="屏"/> as the screen's own click
+    /// handler takes it; false when the screen has no such button.</summary>
+    internal static bool 按(UI基类 屏, string 名字)
+    {
+        if (屏.GameObject.FindDeep(名字)?.GetComponent<Engine.UI.Button>() is not { } b)
+        {
+            return false;
+        }
+
+        屏.点击按钮(b);
+        return true;
+    }
+
+    /// <summary>True when <paramref name="名字"/> inside <paramref name="屏"/> is shown.</summary>
+    internal static bool 显示着(Component 屏, string 名字) => 屏.GameObject.FindDeep(名字) is { ActiveInHierarchy: true };
 }
