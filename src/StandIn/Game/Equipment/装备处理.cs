@@ -6,20 +6,16 @@ using Rules.Tables;
 namespace StandIn.Game.Equipment;
 
 /// <summary>148: one page of the owned equipment, in unique-id order; every piece reports its own unique id.</summary>
-internal sealed class 装备列表处理(int pageSize = 装备列表处理.默认页长) : 账号请求
+internal sealed class 装备列表处理(int pageSize = 装备列表处理.默认页长) : 分页列表处理<装备记录>(pageSize)
 {
     public const int 默认页长 = 100;
 
     public override byte Operation => 装备列表请求.操作;
 
-    protected override byte[] Handle(RequestContext context, long accountId)
-    {
-        if (!装备列表请求.读请求(context.Payload, out var index) || index < 0)
-        {
-            return Replies.Failure;
-        }
+    protected override bool 读请求(byte[] payload, out int index) => 装备列表请求.读请求(payload, out index);
 
-        var all = Rows(context,
+    protected override List<装备记录> 全部(RequestContext context, long accountId) =>
+        Rows(context,
             """
             SELECT def_id, unique_id, strengthened, place, level, refine_level, refine_exp, advance, recast_form, recast_will, recast_essence
             FROM owned_equipment WHERE account_id = $a ORDER BY unique_id;
@@ -27,14 +23,8 @@ internal sealed class 装备列表处理(int pageSize = 装备列表处理.默�
             r => new 装备记录((short)r.GetInt32(0), r.GetInt64(1), (byte)r.GetInt32(3), (short)r.GetInt32(4),
                 (short)r.GetInt32(5), r.GetInt32(6), (short)r.GetInt32(7), (short)r.GetInt32(8), (short)r.GetInt32(9), (short)r.GetInt32(10)),
             ("$a", accountId));
-        if (index > all.Count)
-        {
-            return Replies.Failure;
-        }
 
-        var (page, next) = Page(all, index, pageSize);
-        return 装备列表请求.回复(page, next);
-    }
+    protected override byte[] 回复(IReadOnlyCollection<装备记录> page, int next) => 装备列表请求.回复(page, next);
 }
 
 /// <summary>186: every fragment kind held, with its count.</summary>
