@@ -9,7 +9,7 @@ using Protocol.Spending;
 
 namespace Client.Tests.Net;
 
-/// <summary>The reply layouts that several requests share, byte for byte, written and read back.</summary>
+/// <summary>The layouts that several requests share, byte for byte, written and read back.</summary>
 [并行安全]
 public class 共享回复布局Tests
 {
@@ -88,5 +88,20 @@ public class 共享回复布局Tests
             Assert.Equal((true, 258), 读(请求));
             Assert.False(读(请求[..^2]).Item1);
         }
+    }
+
+    [Fact]
+    public void The_requests_on_one_art_carry_its_unique_id_and_art_id()
+    {
+        byte[] 字段 = [2, 1, 0, 0, 0, 0, 0, 0, 0xB1, 0x04, 0];
+        byte[] 账号 = [7, 0, 0, 0, 0, 0, 0, 0];
+        Assert.Equal([参悟请求.参悟操作, .. 账号, .. 字段], 参悟请求.参悟(7, 0x0102, 1201));
+        Assert.Equal([武功分解精研请求.分解操作, .. 账号, .. 字段], 武功分解精研请求.分解(7, 0x0102, 1201));
+
+        Assert.True(参悟请求.读参悟请求(参悟请求.参悟(7, 0x0102, 1201), out var 唯一, out var 武功));
+        Assert.Equal((0x0102L, (ushort)1201), (唯一, 武功));
+        Assert.True(武功分解精研请求.读分解请求(武功分解精研请求.分解(7, -5, 65535), out 唯一, out 武功));
+        Assert.Equal((-5L, (ushort)65535), (唯一, 武功));
+        Assert.False(参悟请求.读参悟请求(参悟请求.参悟(7, 1, 2)[..^1], out _, out _));
     }
 }
