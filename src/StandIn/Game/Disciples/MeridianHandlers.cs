@@ -38,16 +38,14 @@ internal static class MeridianStore
 
     internal static void Write(SqliteConnection c, SqliteTransaction t, long accountId, int id, MeridianState s)
     {
-        using var upsert = StandInDatabase.Command(c, t, """
+        StandInDatabase.Execute(c, t, """
             INSERT INTO meridians (account_id, disciple_id, stage, minor, point, totals) VALUES ($a, $id, $s, $m, $p, $t)
             ON CONFLICT (account_id, disciple_id) DO UPDATE SET stage = excluded.stage, minor = excluded.minor,
                 point = excluded.point, totals = excluded.totals;
             """, ("$a", accountId), ("$id", id), ("$s", (int)s.Stage), ("$m", (int)s.Minor), ("$p", (int)s.Point),
             ("$t", string.Join(",", s.Totals.Select(v => v.ToString(CultureInfo.InvariantCulture)))));
-        upsert.ExecuteNonQuery();
-        using var stages = StandInDatabase.Command(c, t,
+        StandInDatabase.Execute(c, t,
             "UPDATE disciples SET meridian_stages = $s WHERE account_id = $a AND disciple_id = $id;", ("$s", (int)s.Stage), ("$a", accountId), ("$id", id));
-        stages.ExecuteNonQuery();
     }
 
     internal static int Power(SqliteConnection c, SqliteTransaction t, long accountId)
@@ -58,8 +56,7 @@ internal static class MeridianStore
 
     internal static void SetPower(SqliteConnection c, SqliteTransaction t, long accountId, int power)
     {
-        using var update = StandInDatabase.Command(c, t, "UPDATE player_resources SET inner_power = $n WHERE account_id = $a;", ("$n", power), ("$a", accountId));
-        update.ExecuteNonQuery();
+        StandInDatabase.Execute(c, t, "UPDATE player_resources SET inner_power = $n WHERE account_id = $a;", ("$n", power), ("$a", accountId));
     }
 
     /// <summary>One acupoint's gain: the attribute and the amount.</summary>

@@ -65,11 +65,10 @@ internal sealed class 装备合成处理 : 账号请求
             }
 
             var left = held - need;
-            using var update = StandInDatabase.Command(connection, transaction, left > 0
+            StandInDatabase.Execute(connection, transaction, left > 0
                     ? "UPDATE equipment_fragments SET count = $c WHERE account_id = $a AND fragment_id = $f;"
                     : "DELETE FROM equipment_fragments WHERE account_id = $a AND fragment_id = $f;",
                 ("$a", accountId), ("$f", (int)fragmentId), ("$c", left));
-            update.ExecuteNonQuery();
             装备存储.添加装备(connection, transaction, accountId, fragmentId);
             return 装备请求.合成回复((uint)left);
         });
@@ -132,12 +131,10 @@ internal static class 装备存储
     /// <summary>Adds a never-strengthened piece of <paramref name="defId"/> and records the definition as obtained.</summary>
     internal static void 添加装备(Microsoft.Data.Sqlite.SqliteConnection connection, Microsoft.Data.Sqlite.SqliteTransaction transaction, long accountId, int defId)
     {
-        using var piece = StandInDatabase.Command(connection, transaction,
+        StandInDatabase.Execute(connection, transaction,
             "INSERT INTO owned_equipment (account_id, def_id) VALUES ($a, $d);", ("$a", accountId), ("$d", defId));
-        piece.ExecuteNonQuery();
-        using var drawn = StandInDatabase.Command(connection, transaction,
+        StandInDatabase.Execute(connection, transaction,
             "INSERT INTO drawn_equipment (account_id, def_id) VALUES ($a, $d) ON CONFLICT DO NOTHING;", ("$a", accountId), ("$d", defId));
-        drawn.ExecuteNonQuery();
     }
 
     /// <summary>Main value at level 1 and growth per level: weapons give attack, clothes defence, accessories

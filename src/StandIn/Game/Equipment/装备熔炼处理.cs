@@ -57,8 +57,7 @@ internal static class 熔炼规则
         var stones = p.Advance * 20 * 7 / 10;
         var prints = p.Advance;
 
-        using var delete = StandInDatabase.Command(c, t, "DELETE FROM owned_equipment WHERE account_id = $a AND unique_id = $u;", ("$a", accountId), ("$u", p.UniqueId));
-        delete.ExecuteNonQuery();
+        StandInDatabase.Execute(c, t, "DELETE FROM owned_equipment WHERE account_id = $a AND unique_id = $u;", ("$a", accountId), ("$u", p.UniqueId));
         加(c, t, accountId, 43, 淬);
         加(c, t, accountId, 42, 锻);
         加(c, t, accountId, 41, 炼);
@@ -78,10 +77,9 @@ internal static class 熔炼规则
             return;
         }
 
-        using var add = StandInDatabase.Command(c, t,
+        StandInDatabase.Execute(c, t,
             "INSERT INTO bag_items (account_id, item_id, count) VALUES ($a, $i, $c) ON CONFLICT (account_id, item_id) DO UPDATE SET count = count + $c;",
             ("$a", accountId), ("$i", item), ("$c", count));
-        add.ExecuteNonQuery();
     }
 
     internal static 熔炼产出 合计(熔炼产出 a, 熔炼产出 b) => new(

@@ -63,10 +63,9 @@ internal sealed class 装备精炼处理 : 账号请求
                 }
             }
 
-            using var write = StandInDatabase.Command(c, t,
+            StandInDatabase.Execute(c, t,
                 "UPDATE owned_equipment SET refine_level = $l, refine_exp = $e WHERE account_id = $a AND unique_id = $u;",
                 ("$l", refineLevel), ("$e", exp), ("$a", accountId), ("$u", uniqueId));
-            write.ExecuteNonQuery();
             return 装备精炼请求.回复((short)refineLevel, (uint)exp,
                 (uint)BagStore.Count(c, t, accountId, ids[0]), (uint)BagStore.Count(c, t, accountId, ids[1]), (uint)BagStore.Count(c, t, accountId, ids[2]));
         });

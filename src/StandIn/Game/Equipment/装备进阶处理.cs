@@ -53,9 +53,8 @@ internal sealed class 装备进阶处理 : 账号请求
 
             BagStore.Set(c, t, accountId, 进阶规则.金色进阶石, 有石 - 石);
             BagStore.Set(c, t, accountId, 图纸id, 有图 - 图纸);
-            using var write = StandInDatabase.Command(c, t,
+            StandInDatabase.Execute(c, t,
                 "UPDATE owned_equipment SET advance = advance + 1 WHERE account_id = $a AND unique_id = $u;", ("$a", accountId), ("$u", uniqueId));
-            write.ExecuteNonQuery();
             return 装备进阶请求.回复((ushort)(advance + 1), (uint)(有石 - 石), (uint)(有图 - 图纸));
         });
     }

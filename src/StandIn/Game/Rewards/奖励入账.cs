@@ -64,9 +64,8 @@ internal static class 奖励入账
     private static void 加(SqliteConnection c, SqliteTransaction t, long 账号, string 列, long n)
     {
         var 上限 = 列 == "silver" ? long.MaxValue / 2 : int.MaxValue;
-        using var up = StandInDatabase.Command(c, t, $"UPDATE player_resources SET {列} = MIN({列} + $n, $max) WHERE account_id = $a;",
+        StandInDatabase.Execute(c, t, $"UPDATE player_resources SET {列} = MIN({列} + $n, $max) WHERE account_id = $a;",
             ("$n", n), ("$max", 上限), ("$a", 账号));
-        up.ExecuteNonQuery();
     }
 
     /// <summary>One row a piece (at most 100 of one reward), each a new owned thing with its own unique id.</summary>
@@ -88,7 +87,6 @@ internal static class 奖励入账
 
     private static void 执行(SqliteConnection c, SqliteTransaction t, string sql, long 账号, int id, long n = 0)
     {
-        using var cmd = StandInDatabase.Command(c, t, sql, ("$a", 账号), ("$d", id), ("$n", n));
-        cmd.ExecuteNonQuery();
+        StandInDatabase.Execute(c, t, sql, ("$a", 账号), ("$d", id), ("$n", n));
     }
 }
