@@ -50,7 +50,7 @@ public static class LoadTest
 
             var echo = new TcpListener(IPAddress.Loopback, 0);
             echo.Start(1024);
-            var echoLoop = EchoLoop(echo, frame.Length, stop.Token);
+            var echoLoop = EchoServer.AcceptLoop(echo, (socket, token) => EchoServer.EchoFrame(socket, frame.Length, token), stop.Token);
             var echoPort = ((IPEndPoint)echo.LocalEndpoint).Port;
 
             Console.WriteLine($"{clients} concurrent clients x {perClient} requests, one connection per request, loopback, {Environment.ProcessorCount} cores");
@@ -241,52 +241,6 @@ public static class LoadTest
                     await Task.Delay(10, CancellationToken.None);
                 }
             }
-        }
-    }
-
-    /// <summary>Reads one frame's worth, writes it back and closes: the least a server can do per request.</summary>
-    private static async Task EchoLoop(TcpListener listener, int frameLength, CancellationToken stop)
-    {
-        while (!stop.IsCancellationRequested)
-        {
-            Socket socket;
-            try
-            {
-                socket = await listener.AcceptSocketAsync(stop);
-            }
-            catch (Exception ex) when (ex is OperationCanceledException or SocketException or ObjectDisposedException)
-            {
-                return;
-            }
-
-            _ = Task.Run(async () =>
-            {
-                using (socket)
-                {
-                    try
-                    {
-                        socket.NoDelay = true;
-                        var buffer = new byte[frameLength];
-                        var read = 0;
-                        while (read < frameLength)
-                        {
-                            var n = await socket.ReceiveAsync(buffer.AsMemory(read), stop);
-                            if (n == 0)
-                            {
-                                return;
-                            }
-
-                            read += n;
-                        }
-
-                        await socket.SendAsync(buffer, stop);
-                        socket.Shutdown(SocketShutdown.Send);
-                    }
-                    catch (Exception ex) when (ex is SocketException or OperationCanceledException or IOException)
-                    {
-                    }
-                }
-            });
         }
     }
 }

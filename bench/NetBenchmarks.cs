@@ -40,7 +40,7 @@ public class NetBenchmarks
         _echo.Start(512);
         _echoEndPoint = (IPEndPoint)_echo.LocalEndpoint;
         _stopEcho = new CancellationTokenSource();
-        _echoLoop = EchoLoop(_echo, _frame.Length, _stopEcho.Token);
+        _echoLoop = EchoServer.AcceptLoop(_echo, (socket, token) => EchoServer.EchoFrame(socket, _frame.Length, token), _stopEcho.Token);
     }
 
     [GlobalCleanup]
@@ -81,45 +81,5 @@ public class NetBenchmarks
     {
         var reply = 服务器请求C.提交byte(ZoneCount) ?? throw new InvalidOperationException("request failed");
         return reply[0];
-    }
-
-    /// <summary>Reads one frame's worth, writes it back and closes: the least a server can do per request.</summary>
-    private static async Task EchoLoop(TcpListener listener, int frameLength, CancellationToken stop)
-    {
-        while (!stop.IsCancellationRequested)
-        {
-            Socket socket;
-            try
-            {
-                socket = await listener.AcceptSocketAsync(stop);
-            }
-            catch (Exception ex) when (ex is OperationCanceledException or SocketException or ObjectDisposedException)
-            {
-                return;
-            }
-
-            _ = Task.Run(async () =>
-            {
-                using (socket)
-                {
-                    socket.NoDelay = true;
-                    var buffer = new byte[frameLength];
-                    var read = 0;
-                    while (read < frameLength)
-                    {
-                        var n = await socket.ReceiveAsync(buffer.AsMemory(read));
-                        if (n == 0)
-                        {
-                            return;
-                        }
-
-                        read += n;
-                    }
-
-                    await socket.SendAsync(buffer);
-                    socket.Shutdown(SocketShutdown.Send);
-                }
-            });
-        }
     }
 }

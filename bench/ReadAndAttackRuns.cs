@@ -96,7 +96,7 @@ public static class ReadAndAttackRuns
         var echo = new TcpListener(IPAddress.Loopback, 0);
         echo.Start(1024);
         var echoFrame = frames[0][0];
-        var echoLoop = EchoLoop(echo, stop);
+        var echoLoop = EchoServer.AcceptLoop(echo, EchoWhatCame, stop);
         var echoPort = ((IPEndPoint)echo.LocalEndpoint).Port;
         Console.WriteLine($"reads: {clients} concurrent entered players x {perClient} reads (resources, lineup, qi in turn), one connection per request, loopback, {Environment.ProcessorCount} cores");
         var echoRounds = new List<Result>();
@@ -157,38 +157,13 @@ public static class ReadAndAttackRuns
         return new Result(total, answered, watch.Elapsed, answered / watch.Elapsed.TotalSeconds, latencies[Math.Max(0, (int)Math.Ceiling(total * 0.99) - 1)], cpu);
     }
 
-    private static async Task EchoLoop(TcpListener listener, CancellationToken stop)
+    // A whole frame ends with the version tag and its terminator; echo what came once it stops.
+    private static async Task EchoWhatCame(Socket socket, CancellationToken stop)
     {
-        while (!stop.IsCancellationRequested)
-        {
-            Socket socket;
-            try
-            {
-                socket = await listener.AcceptSocketAsync(stop);
-            }
-            catch (Exception ex) when (ex is OperationCanceledException or SocketException or ObjectDisposedException)
-            {
-                return;
-            }
-
-            _ = Task.Run(async () =>
-            {
-                using (socket)
-                {
-                    try
-                    {
-                        // A whole frame ends with the version tag and its terminator; echo what came once it stops.
-                        var buffer = new byte[4096];
-                        var n = await socket.ReceiveAsync(buffer, stop);
-                        await socket.SendAsync(buffer.AsMemory(0, n), stop);
-                        socket.Shutdown(SocketShutdown.Send);
-                    }
-                    catch (Exception ex) when (ex is SocketException or OperationCanceledException or IOException)
-                    {
-                    }
-                }
-            });
-        }
+        var buffer = new byte[4096];
+        var n = await socket.ReceiveAsync(buffer, stop);
+        await socket.SendAsync(buffer.AsMemory(0, n), stop);
+        socket.Shutdown(SocketShutdown.Send);
     }
 
     // ---- attacks ----

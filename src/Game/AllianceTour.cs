@@ -16,47 +16,20 @@ internal static class AllianceTour
     {
         yield return new 巡览步骤("alliance-join", 890, _ =>
             TestAccountEntry.Server is { } s && 联盟巡览准备.离盟(s, AccountId) && 打开() is { 联盟ID: < 1 }, 墨迹物体: "联盟/面板/加入联盟UI/江湖结盟");
-        yield return new 巡览步骤("alliance-directory", 891, _ => 打开() is { } 屏 && 按(屏, "加入联盟按钮") && 显示着(屏, "加入联盟面板"),
+        yield return new 巡览步骤("alliance-directory", 891, _ => 打开() is { } 屏 && 巡览屏.按(屏, "加入联盟按钮") && 巡览屏.显示着(屏, "加入联盟面板"),
             墨迹物体: "联盟/加入联盟面板/框/标题栏/标题");
         yield return new 巡览步骤("alliance", 892, _ =>
             TestAccountEntry.Server is { } s && 联盟巡览准备.成盟(s, AccountId) && 打开() is { 联盟ID: > 0 }, 墨迹物体: "联盟/面板/联盟UI/宗盟卡/T联盟名字");
-        yield return new 巡览步骤("alliance-members", 893, _ => 打开() is { } 屏 && 按(屏, "成员按钮") && 显示着(屏, "成员面板"),
+        yield return new 巡览步骤("alliance-members", 893, _ => 打开() is { } 屏 && 巡览屏.按(屏, "成员按钮") && 巡览屏.显示着(屏, "成员面板"),
             墨迹物体: "联盟/成员面板/框/标题栏/标题");
-        yield return new 巡览步骤("alliance-worship", 894, _ => 打开() is { } 屏 && 按(屏, "参拜盟主按钮") && 显示着(屏, "参拜盟主面板"),
+        yield return new 巡览步骤("alliance-worship", 894, _ => 打开() is { } 屏 && 巡览屏.按(屏, "参拜盟主按钮") && 巡览屏.显示着(屏, "参拜盟主面板"),
             墨迹物体: "联盟/参拜盟主面板/框/T盟主name");
-        yield return new 巡览步骤("alliance-dotting", 895, _ => 打开() is { } 屏 && 按(屏, "点睛按钮") && 显示着(屏, "点睛面板"),
+        yield return new 巡览步骤("alliance-dotting", 895, _ => 打开() is { } 屏 && 巡览屏.按(屏, "点睛按钮") && 巡览屏.显示着(屏, "点睛面板"),
             墨迹物体: "联盟/点睛面板/框/标题栏/标题");
-        yield return new 巡览步骤("alliance-hand-game", 896, _ => 打开() is { } 屏 && 按(屏, "猜拳按钮") && 显示着(屏, "猜拳面板"),
+        yield return new 巡览步骤("alliance-hand-game", 896, _ => 打开() is { } 屏 && 巡览屏.按(屏, "猜拳按钮") && 巡览屏.显示着(屏, "猜拳面板"),
             墨迹物体: "联盟/猜拳面板/框/标题栏/标题");
     }
 
     /// <summary>Shows the screen afresh, as the home button does.</summary>
-    private static 联盟C? 打开()
-    {
-        if (UIManager.instance is not { } 管理器)
-        {
-            return null;
-        }
-
-        if (管理器.UI已打开字典.TryGetValue("联盟", out var 旧))
-        {
-            旧.SetActive(false);
-        }
-
-        管理器.OpenUI("联盟");
-        return 管理器.UI已打开字典.TryGetValue("联盟", out var o) && o.ActiveInHierarchy ? o.GetComponent<联盟C>() : null;
-    }
-
-    private static bool 按(联盟C 屏, string 名字)
-    {
-        if (屏.GameObject.FindDeep(名字)?.GetComponent<Engine.UI.Button>() is not { } b)
-        {
-            return false;
-        }
-
-        屏.点击按钮(b);
-        return true;
-    }
-
-    private static bool 显示着(联盟C 屏, string 名字) => 屏.GameObject.FindDeep(名字) is { ActiveInHierarchy: true };
+    private static 联盟C? 打开() => 巡览屏.重开<联盟C>();
 }

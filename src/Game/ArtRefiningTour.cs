@@ -3,6 +3,8 @@ using Client.Arts.Screens;
 using Client.Equipment;
 using Client.Framework;
 using Client.Player;
+using Engine;
+using Rules.Arts;
 
 namespace Game;
 
@@ -18,7 +20,7 @@ internal static class ArtRefiningTour
     [巡览登记]
     private static IEnumerable<巡览步骤> 巡览()
     {
-        yield return new 巡览步骤("arts-refinement", 700, _ => 准备() && 打开(精研武功, "武功精研"), 墨迹物体: "武功精研/面板/标题栏/标题");
+        yield return new 巡览步骤("arts-refinement", 700, _ => 准备() && 打开<精研C>(精研武功), 墨迹物体: "武功精研/面板/标题栏/标题");
         yield return new 巡览步骤("arts-refinement-done", 702, _ =>
         {
             if (精研C.instance is not { data: not null } 屏)
@@ -29,7 +31,7 @@ internal static class ArtRefiningTour
             屏.精研();
             return 屏.data.now精研等级 == 2;
         }, 墨迹物体: "武功精研/面板/标题栏/标题");
-        yield return new 巡览步骤("arts-decomposition", 704, _ => 准备() && 打开(分解武功, "武功分解"), 墨迹物体: "武功分解/面板/标题栏/标题");
+        yield return new 巡览步骤("arts-decomposition", 704, _ => 准备() && 打开<武功分解C>(分解武功), 墨迹物体: "武功分解/面板/标题栏/标题");
         yield return new 巡览步骤("arts-decomposition-result", 706, _ =>
         {
             if (武功分解C.instance is not { data: not null } 屏)
@@ -80,15 +82,15 @@ internal static class ArtRefiningTour
     }
 
     /// <summary>Opens the art list on grade 甲, chooses the row of <paramref name="武功id"/> as its row button does
-    /// and opens <paramref name="界面"/> from the action panel.</summary>
-    private static bool 打开(int 武功id, string 界面)
+    /// and opens <typeparamref name="T屏"/> from the action panel.</summary>
+    private static bool 打开<T屏>(int 武功id) where T屏 : Component, I打开于<武功Config.武功运行Data>
     {
         if (UIManager.instance is not { } 管理器)
         {
             return false;
         }
 
-        管理器.OpenUI("武功");
+        管理器.打开<武功UIC>();
         if (武功UIC.instance is not { } 列表)
         {
             return false;
@@ -107,7 +109,7 @@ internal static class ArtRefiningTour
             return false;
         }
 
-        管理器.OpenUI(界面, 武功);
+        管理器.打开<T屏, 武功Config.武功运行Data>(武功);
         return true;
     }
 }

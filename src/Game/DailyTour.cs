@@ -1,3 +1,4 @@
+using Client.Equipment;
 using Client.Events;
 using Client.Framework;
 using Client.Shops;
@@ -40,31 +41,16 @@ internal static class DailyTour
     {
         yield return new 巡览步骤("mailbox-claim", 967, _ =>
         {
-            if (UIManager.instance is not { } 管理器)
-            {
-                return false;
-            }
-
-            管理器.OpenUI("传书");
-            if (!管理器.UI已打开字典.TryGetValue("传书", out var 屏) || !屏.ActiveInHierarchy
+            if (巡览屏.打开<传书C>()?.GameObject is not { } 屏
                 || 屏.SelfAndDescendants().FirstOrDefault(o => o.Name == "操作0" && o.ActiveInHierarchy)?.GetComponent<Engine.UI.Button>() is not { } 领取)
             {
                 return false;
             }
 
             领取.OnClick.Invoke();
-            return 管理器.UI已打开字典.TryGetValue("通用奖励页面", out var 奖) && 奖.ActiveInHierarchy;
+            return 巡览屏.显示着<展示奖励面板>() is not null;
         }, 墨迹物体: "通用奖励页面/面板/标题栏/标题"); // the popup's veil hides the mailbox's own title below it
     }
 
-    private static 签到UI? 打开签到()
-    {
-        if (UIManager.instance is not { } 管理器)
-        {
-            return null;
-        }
-
-        管理器.OpenUI("签到");
-        return 管理器.UI已打开字典.TryGetValue("签到", out var 屏) && 屏.ActiveInHierarchy ? 屏.GetComponent<签到UI>() : null;
-    }
+    private static 签到UI? 打开签到() => 巡览屏.打开<签到UI>();
 }

@@ -67,7 +67,7 @@ internal static class LineupPanelTour
             阵容数据.穿戴真气(0, 真气数据.真气列表[0].唯一ID, 0);
         }
 
-        管理器.OpenUI("阵容");
+        管理器.打开<阵容管理C>();
         if (阵容管理C.instance is not { } 屏)
         {
             return null;
@@ -87,7 +87,7 @@ internal static class LineupPanelTour
         通用阵容详情Data.查询的门派ID = 0;
         通用阵容详情Data.查询的门派名字 = "论剑榜首 · 天机阁";
         通用阵容详情Data.向服务器读取门派阵容详情信息(true, 1);
-        管理器.OpenUI("通用阵容详情");
+        管理器.打开<通用阵容详情C>();
         if (通用阵容详情C.instance is not { GameObject.ActiveInHierarchy: true } 屏)
         {
             return false;

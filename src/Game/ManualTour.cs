@@ -1,6 +1,7 @@
 using Client.Arts;
 using Client.Arts.Screens;
 using Client.Framework;
+using Engine;
 
 namespace Game;
 
@@ -13,7 +14,7 @@ internal static class ManualTour
     [巡览登记]
     private static IEnumerable<巡览步骤> 巡览()
     {
-        yield return new 巡览步骤("manuals", 710, _ => 准备() && 打开("武功秘诀"), 墨迹物体: "武功秘诀/标题");
+        yield return new 巡览步骤("manuals", 710, _ => 准备() && 打开<秘诀UIC>(), 墨迹物体: "武功秘诀/标题");
         yield return new 巡览步骤("manuals-advance", 715, _ =>
         {
             if (秘诀UIC.instance is { GameObject.ActiveInHierarchy: true } 列表 && 秘诀管理器.获得拥有秘诀数量() > 0)
@@ -23,15 +24,14 @@ internal static class ManualTour
 
             return UIManager.instance?.UI已打开字典.GetValueOrDefault("秘诀进阶") is { ActiveInHierarchy: true };
         }, 墨迹物体: "秘诀进阶/面板/标题栏/标题");
-        yield return new 巡览步骤("manuals-synthesis", 720, _ => 打开("秘诀合成"), 墨迹物体: "秘诀合成/标题");
+        yield return new 巡览步骤("manuals-synthesis", 720, _ => 打开<秘诀合成C>(), 墨迹物体: "秘诀合成/标题");
         yield return new 巡览步骤("manuals-exchange", 725, _ =>
         {
-            if (!打开("秘诀兑换"))
+            if (巡览屏.打开<秘诀兑换C>() is not { } 屏)
             {
                 return false;
             }
 
-            var 屏 = UIManager.instance!.UI已打开字典["秘诀兑换"].GetComponent<秘诀兑换C>()!;
             if (屏.批量熔炼id.Count == 0)
             {
                 NotificationCenter.DefaultCenter.PostNotification(屏, 秘诀兑换C.选择事件, 1);
@@ -42,11 +42,7 @@ internal static class ManualTour
         }, 墨迹物体: "秘诀兑换/标题");
     }
 
-    private static bool 打开(string 模块)
-    {
-        UIManager.instance?.OpenUI(模块);
-        return UIManager.instance?.UI已打开字典.GetValueOrDefault(模块) is { ActiveInHierarchy: true };
-    }
+    private static bool 打开<T屏>() where T屏 : Component => 巡览屏.打开<T屏>() is not null;
 
     private static bool _已准备;
 

@@ -58,14 +58,5 @@ internal static class TeachingTour
         return 阵容数据.向服务器读取阵容信息();
     }
 
-    private static 高人传授C? 打开()
-    {
-        if (UIManager.instance is not { } 管理器)
-        {
-            return null;
-        }
-
-        管理器.OpenUI("高人传授");
-        return 管理器.UI已打开字典.TryGetValue("高人传授", out var 屏) && 屏.ActiveInHierarchy ? 屏.GetComponent<高人传授C>() : null;
-    }
+    private static 高人传授C? 打开() => 巡览屏.打开<高人传授C>();
 }

@@ -60,6 +60,17 @@ public static class 分页读取
         return false;
     }
 
+    /// <summary>The request of one page: the operation's head (with its sub-operation), the 32-bit read index, a 0.</summary>
+    public static byte[] 页请求(WireWriter head, int readIndex) => head.Int32(readIndex).Byte(0).ToArray();
+
+    /// <summary>The read index of a page request whose fields begin at <paramref name="fieldsOffset"/> (stand-in side).</summary>
+    public static bool 读页请求(byte[] payload, int fieldsOffset, out int readIndex)
+    {
+        var reader = new WireReader(payload, payload.Length);
+        readIndex = 0;
+        return reader.Seek(fieldsOffset) && reader.TryInt32(out readIndex);
+    }
+
     /// <summary>
     /// A page in the shape the owned-arts (188), equipment (148) and inner-energy (255/25) lists share: status 1, a
     /// 16-bit count, that many records of <paramref name="recordLength"/> bytes, then the next read index.

@@ -94,10 +94,9 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
                 return RegisterResult.AlreadyRegistered;
             }
 
-            using var insert = StandInDatabase.Command(connection, transaction,
+            StandInDatabase.Execute(connection, transaction,
                 "INSERT INTO accounts (number, salt, hash, iterations, created_utc) VALUES ($n, $salt, $hash, $it, $now);",
                 ("$n", number), ("$salt", salt), ("$hash", hash), ("$it", Iterations), ("$now", Now()));
-            insert.ExecuteNonQuery();
             return RegisterResult.Registered;
         });
     }
@@ -227,14 +226,13 @@ public sealed class AccountService(StandInDatabase database, StandInOptions opti
                 StartingState.Write(connection, transaction, accountId);
             }
 
-            using var session = StandInDatabase.Command(connection, transaction,
+            StandInDatabase.Execute(connection, transaction,
                 """
                 INSERT INTO sessions (account_id, token, local_code_1, local_code_2, issued_utc, source) VALUES ($id, $t, $l1, $l2, $now, $s)
                 ON CONFLICT (account_id) DO UPDATE SET token = excluded.token, local_code_1 = excluded.local_code_1,
                     local_code_2 = excluded.local_code_2, issued_utc = excluded.issued_utc, source = excluded.source;
                 """,
                 ("$id", accountId), ("$t", token), ("$l1", local1), ("$l2", local2), ("$now", Now()), ("$s", SourceText(source)));
-            session.ExecuteNonQuery();
             return 0;
         });
 

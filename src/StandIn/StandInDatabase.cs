@@ -299,6 +299,20 @@ public sealed class StandInDatabase : IDisposable
         return command;
     }
 
+    /// <summary>Runs a statement that returns no rows.</summary>
+    public static void Execute(SqliteConnection connection, SqliteTransaction? transaction, string sql, params (string Name, object? Value)[] parameters)
+    {
+        using var command = Command(connection, transaction, sql, parameters);
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>The first column of the first row when it is an integer; −1 for no row or any other value.</summary>
+    public static long Integer(SqliteConnection connection, SqliteTransaction? transaction, string sql, params (string Name, object? Value)[] parameters)
+    {
+        using var command = Command(connection, transaction, sql, parameters);
+        return command.ExecuteScalar() is long value ? value : -1;
+    }
+
     /// <summary>Releases pooled connections so the file can be moved or deleted (tests).</summary>
     public static void ReleasePooledConnections() => SqliteConnection.ClearAllPools();
 

@@ -106,34 +106,10 @@ internal sealed class SchedulerState(EngineState state)
     private GameClock Clock => state.Clock;
 
     /// <summary>Routines that have not ended.</summary>
-    public int RunningRoutineCount
-    {
-        get
-        {
-            var n = 0;
-            foreach (var r in _routines)
-            {
-                n += r.IsRunning ? 1 : 0;
-            }
-
-            return n;
-        }
-    }
+    public int RunningRoutineCount => ListCount.Where(_routines, static r => r.IsRunning);
 
     /// <summary>Delayed and repeating calls still waiting.</summary>
-    public int PendingCallCount
-    {
-        get
-        {
-            var n = 0;
-            foreach (var c in _calls)
-            {
-                n += c.Cancelled ? 0 : 1;
-            }
-
-            return n;
-        }
-    }
+    public int PendingCallCount => ListCount.Where(_calls, static c => !c.Cancelled);
 
     /// <summary>Drops every routine and delayed call.</summary>
     public void Reset()

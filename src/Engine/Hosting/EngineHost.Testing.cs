@@ -26,12 +26,7 @@ public sealed partial class EngineHost
     /// </summary>
     public void Click(GameObject target)
     {
-        var centre = PointAt(target);
-        var platform = Scripted;
-        platform.PointerDown = false;
-        platform.PointerPosition = Scene.Scaler.CanvasToScreen(centre);
-        Step();
-        EnsureHit(target, centre);
+        var platform = HoverToPress(target);
         platform.PointerDown = true;
         Step();
         platform.PointerDown = false;
@@ -44,13 +39,7 @@ public sealed partial class EngineHost
     /// </summary>
     public void Tap(GameObject target)
     {
-        var centre = PointAt(target);
-        var platform = Scripted;
-        platform.PointerDown = false;
-        platform.PointerPosition = Scene.Scaler.CanvasToScreen(centre);
-        Step();
-        EnsureHit(target, centre);
-        platform.Tap();
+        HoverToPress(target).Tap();
         Step();
     }
 
@@ -216,6 +205,19 @@ public sealed partial class EngineHost
         }
 
         return target.Transform.WorldRect.Center;
+    }
+
+    // The pointer moves to the target's centre and a frame passes, as when a player's finger arrives; the press
+    // that follows must land on the target itself.
+    private ScriptedPlatform HoverToPress(GameObject target)
+    {
+        var centre = PointAt(target);
+        var platform = Scripted;
+        platform.PointerDown = false;
+        platform.PointerPosition = Scene.Scaler.CanvasToScreen(centre);
+        Step();
+        EnsureHit(target, centre);
+        return platform;
     }
 
     private void EnsureHit(GameObject target, Vector2 centre)

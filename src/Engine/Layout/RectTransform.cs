@@ -23,70 +23,35 @@ public sealed class RectTransform : Component
     public Vector2 AnchorMin
     {
         get => _anchorMin;
-        set
-        {
-            if (_anchorMin != value)
-            {
-                _anchorMin = value;
-                SizeChanged();
-            }
-        }
+        set => SetSize(ref _anchorMin, value);
     }
 
     /// <summary>Upper-right anchor as a fraction of the parent's rectangle.</summary>
     public Vector2 AnchorMax
     {
         get => _anchorMax;
-        set
-        {
-            if (_anchorMax != value)
-            {
-                _anchorMax = value;
-                SizeChanged();
-            }
-        }
+        set => SetSize(ref _anchorMax, value);
     }
 
     /// <summary>The point (fraction of this rectangle) that <see cref="AnchoredPosition"/> places and scale and rotation turn about.</summary>
     public Vector2 Pivot
     {
         get => _pivot;
-        set
-        {
-            if (_pivot != value)
-            {
-                _pivot = value;
-                PlacementChanged();
-            }
-        }
+        set => SetPlacement(ref _pivot, value);
     }
 
     /// <summary>Position of the pivot relative to the anchor reference point.</summary>
     public Vector2 AnchoredPosition
     {
         get => _anchoredPosition;
-        set
-        {
-            if (_anchoredPosition != value)
-            {
-                _anchoredPosition = value;
-                PlacementChanged();
-            }
-        }
+        set => SetPlacement(ref _anchoredPosition, value);
     }
 
     /// <summary>Size beyond the area between the anchors (the whole size when the anchors meet).</summary>
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
-        set
-        {
-            if (_sizeDelta != value)
-            {
-                _sizeDelta = value;
-                SizeChanged();
-            }
-        }
+        set => SetSize(ref _sizeDelta, value);
     }
 
     /// <summary>Scale relative to the parent.</summary>
@@ -272,6 +237,25 @@ public sealed class RectTransform : Component
         if (GameObject != null)
         {
             UI.LayoutSystem.PlacementChanged(GameObject);
+        }
+    }
+
+    // A new anchor or size lays this object out again; a new pivot or position only moves it.
+    private void SetSize(ref Vector2 field, Vector2 value)
+    {
+        if (field != value)
+        {
+            field = value;
+            SizeChanged();
+        }
+    }
+
+    private void SetPlacement(ref Vector2 field, Vector2 value)
+    {
+        if (field != value)
+        {
+            field = value;
+            PlacementChanged();
         }
     }
 

@@ -10,19 +10,7 @@ internal sealed class TweenRunner(EngineState state)
 
     public EngineState State => state;
 
-    public int Count
-    {
-        get
-        {
-            var n = 0;
-            foreach (var t in _active)
-            {
-                n += t.IsActive ? 1 : 0;
-            }
-
-            return n;
-        }
-    }
+    public int Count => ListCount.Where(_active, static t => t.IsActive);
 
     /// <summary>Copies the live tweens into <paramref name="into"/> (so callers may kill them while walking the copy).</summary>
     public void CollectLive(List<Tween> into)

@@ -26,26 +26,21 @@ public sealed class ContentSizeFitter : Component, ILayoutController
     public FitMode HorizontalFit
     {
         get => _horizontalFit;
-        set
-        {
-            if (_horizontalFit != value)
-            {
-                _horizontalFit = value;
-                LayoutSystem.ContentChanged(GameObject);
-            }
-        }
+        set => Set(ref _horizontalFit, value);
     }
 
     public FitMode VerticalFit
     {
         get => _verticalFit;
-        set
+        set => Set(ref _verticalFit, value);
+    }
+
+    private void Set(ref FitMode field, FitMode value)
+    {
+        if (field != value)
         {
-            if (_verticalFit != value)
-            {
-                _verticalFit = value;
-                LayoutSystem.ContentChanged(GameObject);
-            }
+            field = value;
+            LayoutSystem.ContentChanged(GameObject);
         }
     }
 

@@ -18,93 +18,54 @@ public sealed class LayoutElement : Component
     public bool IgnoreLayout
     {
         get => _ignoreLayout;
-        set
-        {
-            if (!EqualityComparer<bool>.Default.Equals(_ignoreLayout, value))
-            {
-                _ignoreLayout = value;
-                LayoutSystem.ContentChanged(GameObject);
-            }
-        }
+        set => Set(ref _ignoreLayout, value);
     }
 
     public float MinWidth
     {
         get => _minWidth;
-        set
-        {
-            if (!EqualityComparer<float>.Default.Equals(_minWidth, value))
-            {
-                _minWidth = value;
-                LayoutSystem.ContentChanged(GameObject);
-            }
-        }
+        set => Set(ref _minWidth, value);
     }
 
     public float MinHeight
     {
         get => _minHeight;
-        set
-        {
-            if (!EqualityComparer<float>.Default.Equals(_minHeight, value))
-            {
-                _minHeight = value;
-                LayoutSystem.ContentChanged(GameObject);
-            }
-        }
+        set => Set(ref _minHeight, value);
     }
 
     public float PreferredWidth
     {
         get => _preferredWidth;
-        set
-        {
-            if (!EqualityComparer<float>.Default.Equals(_preferredWidth, value))
-            {
-                _preferredWidth = value;
-                LayoutSystem.ContentChanged(GameObject);
-            }
-        }
+        set => Set(ref _preferredWidth, value);
     }
 
     public float PreferredHeight
     {
         get => _preferredHeight;
-        set
-        {
-            if (!EqualityComparer<float>.Default.Equals(_preferredHeight, value))
-            {
-                _preferredHeight = value;
-                LayoutSystem.ContentChanged(GameObject);
-            }
-        }
+        set => Set(ref _preferredHeight, value);
     }
 
     /// <summary>Share of the leftover width this object takes when the group has room to spare.</summary>
     public float FlexibleWidth
     {
         get => _flexibleWidth;
-        set
-        {
-            if (!EqualityComparer<float>.Default.Equals(_flexibleWidth, value))
-            {
-                _flexibleWidth = value;
-                LayoutSystem.ContentChanged(GameObject);
-            }
-        }
+        set => Set(ref _flexibleWidth, value);
     }
 
     /// <summary>Share of the leftover height this object takes when the group has room to spare.</summary>
     public float FlexibleHeight
     {
         get => _flexibleHeight;
-        set
+        set => Set(ref _flexibleHeight, value);
+    }
+
+    // A changed value makes the groups and fitters above this object measure again; an equal one costs nothing.
+    private void Set<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
         {
-            if (!EqualityComparer<float>.Default.Equals(_flexibleHeight, value))
-            {
-                _flexibleHeight = value;
-                LayoutSystem.ContentChanged(GameObject);
-            }
+            field = value;
+            LayoutSystem.ContentChanged(GameObject);
         }
     }
 }

@@ -460,6 +460,16 @@ public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHa
         return (min, max);
     }
 
+    // Where the view and the content start along one axis (0 horizontal) and how long each is, in world units.
+    private (float ViewMin, float ViewSize, float ContentMin, float ContentSize) AxisExtent(int axis)
+    {
+        var view = ViewRect.WorldRect;
+        var (min, max) = ContentBounds(view);
+        return axis == 0
+            ? (view.X, view.Width, min.X, max.X - min.X)
+            : (view.Y, view.Height, min.Y, max.Y - min.Y);
+    }
+
     private float GetNormalized(int axis)
     {
         if (Content == null)
@@ -467,12 +477,7 @@ public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHa
             return 0;
         }
 
-        var view = ViewRect.WorldRect;
-        var (min, max) = ContentBounds(view);
-        var viewMin = axis == 0 ? view.X : view.Y;
-        var viewSize = axis == 0 ? view.Width : view.Height;
-        var contentMin = axis == 0 ? min.X : min.Y;
-        var contentSize = axis == 0 ? max.X - min.X : max.Y - min.Y;
+        var (viewMin, viewSize, contentMin, contentSize) = AxisExtent(axis);
         if (contentSize <= viewSize + 0.001f)
         {
             return viewMin > contentMin + 0.001f ? 1 : 0;
@@ -488,12 +493,7 @@ public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHa
             return;
         }
 
-        var view = ViewRect.WorldRect;
-        var (min, max) = ContentBounds(view);
-        var viewMin = axis == 0 ? view.X : view.Y;
-        var viewSize = axis == 0 ? view.Width : view.Height;
-        var contentMin = axis == 0 ? min.X : min.Y;
-        var contentSize = axis == 0 ? max.X - min.X : max.Y - min.Y;
+        var (viewMin, viewSize, contentMin, contentSize) = AxisExtent(axis);
         var hidden = contentSize - viewSize;
         var targetMin = viewMin - value * hidden;
         var scale = ContentParentScale();

@@ -94,19 +94,9 @@ public sealed class CoverageRasterizer
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float[] Coverage()
     {
+        // Untouched rows hold no cells, so their coverage is the array's own zeros.
         var result = new float[Width * Height];
-        for (var y = 0; y < Height; y++)
-        {
-            float acc = 0;
-            var row = y * _stride;
-            var outRow = y * Width;
-            for (var x = 0; x < Width; x++)
-            {
-                acc += _cells[row + x];
-                result[outRow + x] = MathF.Min(1f, MathF.Abs(acc));
-            }
-        }
-
+        CoverageInto(result);
         return result;
     }
 

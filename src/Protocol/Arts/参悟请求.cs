@@ -21,16 +21,9 @@ public static class 参悟请求
 
     public readonly record struct 转化结果(int 新经验池, int 消耗数量, int 获得经验);
 
-    public static byte[] 参悟(long accountId, long 唯一ID, int 武功id) =>
-        WireWriter.Request(参悟操作, accountId).Int64(唯一ID).UInt16(unchecked((ushort)武功id)).Byte(0).ToArray();
+    public static byte[] 参悟(long accountId, long 唯一ID, int 武功id) => 一部武功请求.写(参悟操作, accountId, 唯一ID, 武功id);
 
-    public static bool 读参悟请求(byte[] payload, out long 唯一ID, out ushort 武功id)
-    {
-        唯一ID = 0;
-        武功id = 0;
-        var r = ReplyHead.Fields(payload, 9);
-        return payload.Length == 参悟长度 && r.TryInt64(out 唯一ID) && r.TryUInt16(out 武功id);
-    }
+    public static bool 读参悟请求(byte[] payload, out long 唯一ID, out ushort 武功id) => 一部武功请求.读(payload, 参悟长度, out 唯一ID, out 武功id);
 
     public static byte[] 参悟回复(参悟结果 x) =>
         new WireWriter().Byte(ReplyHead.Success).Int64(x.新唯一ID).UInt16(checked((ushort)x.新等级)).UInt32(checked((uint)x.新经验池)).ToArray();

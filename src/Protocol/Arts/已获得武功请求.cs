@@ -10,38 +10,8 @@ public static class 已获得武功请求
 
     public static byte[] 请求(long accountId) => WireWriter.Request(255, accountId).Byte(子操作).Byte(0).ToArray();
 
-    public static byte[] 回复(IReadOnlyCollection<short> ids)
-    {
-        var writer = new WireWriter(3 + ids.Count * 2).Byte(1).Int16(checked((short)ids.Count));
-        foreach (var id in ids)
-        {
-            writer.Int16(id);
-        }
-
-        return writer.ToArray();
-    }
+    public static byte[] 回复(IReadOnlyCollection<short> ids) => 短整数列表.回复(ids);
 
     /// <summary>The ids in reply order; false for no reply, another status, or a count the bytes cannot hold.</summary>
-    public static bool 读回复(byte[]? reply, out List<short> ids)
-    {
-        ids = [];
-        if (!ReplyHead.TryOpen(reply, out var reader) || !reader.TryInt16(out var count))
-        {
-            return false;
-        }
-
-        var n = Math.Max(0, (int)count);
-        if (!ReplyHead.Fits(reader, n, 2))
-        {
-            return false;
-        }
-
-        for (var k = 0; k < n; k++)
-        {
-            reader.TryInt16(out var id);
-            ids.Add(id);
-        }
-
-        return true;
-    }
+    public static bool 读回复(byte[]? reply, out List<short> ids) => 短整数列表.读回复(reply, out ids);
 }

@@ -19,16 +19,9 @@ public static class 武功分解精研请求
 
     public readonly record struct 精研结果(int 新精研等级, int 新心得库存);
 
-    public static byte[] 分解(long accountId, long 唯一ID, int 武功id) =>
-        WireWriter.Request(分解操作, accountId).Int64(唯一ID).UInt16(unchecked((ushort)武功id)).Byte(0).ToArray();
+    public static byte[] 分解(long accountId, long 唯一ID, int 武功id) => 一部武功请求.写(分解操作, accountId, 唯一ID, 武功id);
 
-    public static bool 读分解请求(byte[] payload, out long 唯一ID, out ushort 武功id)
-    {
-        唯一ID = 0;
-        武功id = 0;
-        var r = ReplyHead.Fields(payload, 9);
-        return payload.Length == 分解长度 && r.TryInt64(out 唯一ID) && r.TryUInt16(out 武功id);
-    }
+    public static bool 读分解请求(byte[] payload, out long 唯一ID, out ushort 武功id) => 一部武功请求.读(payload, 分解长度, out 唯一ID, out 武功id);
 
     public static byte[] 分解回复(分解结果 x) =>
         new WireWriter().Byte(ReplyHead.Success).Int32(x.参悟经验).Int32(x.心得数量).ToArray();

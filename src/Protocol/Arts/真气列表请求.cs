@@ -13,15 +13,9 @@ public static class 真气列表请求
     public const byte 子操作 = 25;
     public const int 记录长度 = 11;
 
-    public static byte[] 请求(long accountId, int readIndex) =>
-        WireWriter.Request(255, accountId).Byte(子操作).Int32(readIndex).Byte(0).ToArray();
+    public static byte[] 请求(long accountId, int readIndex) => 分页读取.页请求(WireWriter.Request(255, accountId).Byte(子操作), readIndex);
 
-    public static bool 读请求(byte[] payload, out int readIndex)
-    {
-        var reader = new WireReader(payload, payload.Length);
-        readIndex = 0;
-        return reader.Seek(10) && reader.TryInt32(out readIndex);
-    }
+    public static bool 读请求(byte[] payload, out int readIndex) => 分页读取.读页请求(payload, 10, out readIndex);
 
     public static byte[] 回复(IReadOnlyCollection<真气记录> records, int next) =>
         分页读取.页回复(records, 记录长度, (w, r) => w.Int64(r.唯一ID).Byte(r.元ID).Byte(r.真气等级).Byte(r.装备的阵容位置), next);

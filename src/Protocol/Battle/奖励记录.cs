@@ -42,4 +42,19 @@ public readonly record struct 奖励记录(byte 类型, short Id, int 数量)
             w.Byte(x.类型).Int16(x.Id).Int32(x.数量);
         }
     }
+
+    /// <summary>A claim's reply: status 1, then the counted list of the rewards just granted.</summary>
+    public static byte[] 成功回复(IReadOnlyList<奖励记录> 列表)
+    {
+        var w = new WireWriter(2 + 长度 * 列表.Count).Byte(ReplyHead.Success);
+        写入列表(w, 列表);
+        return w.ToArray();
+    }
+
+    /// <summary>The rewards of a <see cref="成功回复"/>; false for no reply, another status, or a short list.</summary>
+    public static bool 尝试读取回复(byte[]? reply, out List<奖励记录> 列表)
+    {
+        列表 = [];
+        return ReplyHead.TryOpen(reply, out var r) && 尝试读取列表(r, 列表);
+    }
 }

@@ -23,25 +23,9 @@ public static class DrawnList
     /// <summary>A count of 0 or below is an empty list.</summary>
     public static bool TryRead(byte[]? reply, out List<int> ids)
     {
-        ids = [];
-        if (!ReplyHead.TryOpen(reply, out var r) || !r.TryInt16(out var count))
-        {
-            return false;
-        }
-
-        var n = Math.Max((int)count, 0);
-        if (!ReplyHead.Fits(r, n, 2))
-        {
-            return false;
-        }
-
-        for (var i = 0; i < n; i++)
-        {
-            r.TryInt16(out var id);
-            ids.Add(id);
-        }
-
-        return true;
+        var ok = 短整数列表.读回复(reply, out var shorts);
+        ids = shorts.ConvertAll(id => (int)id);
+        return ok;
     }
 }
 

@@ -83,18 +83,9 @@ public static class 参拜请求
         return true;
     }
 
-    public static byte[] 参拜回复(IReadOnlyList<奖励记录> 奖励)
-    {
-        var w = new WireWriter(2 + 奖励记录.长度 * 奖励.Count).Byte(ReplyHead.Success);
-        奖励记录.写入列表(w, 奖励);
-        return w.ToArray();
-    }
+    public static byte[] 参拜回复(IReadOnlyList<奖励记录> 奖励) => 奖励记录.成功回复(奖励);
 
-    public static bool 尝试读取参拜(byte[]? reply, out List<奖励记录> 奖励)
-    {
-        奖励 = [];
-        return ReplyHead.TryOpen(reply, out var r) && 奖励记录.尝试读取列表(r, 奖励);
-    }
+    public static bool 尝试读取参拜(byte[]? reply, out List<奖励记录> 奖励) => 奖励记录.尝试读取回复(reply, out 奖励);
 }
 
 /// <summary>What an eaten or made-up meal answers: which meal (1 noon, 2 evening) and the stamina after it.</summary>

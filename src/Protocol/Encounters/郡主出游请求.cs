@@ -39,16 +39,7 @@ public static class 郡主出游请求
         return true;
     }
 
-    public static byte[] 领取回复(IReadOnlyList<奖励记录> 奖励)
-    {
-        var w = new WireWriter(2 + (奖励.Count * 奖励记录.长度)).Byte(ReplyHead.Success);
-        奖励记录.写入列表(w, 奖励);
-        return w.ToArray();
-    }
+    public static byte[] 领取回复(IReadOnlyList<奖励记录> 奖励) => 奖励记录.成功回复(奖励);
 
-    public static bool 尝试读取领取(byte[]? reply, out List<奖励记录> 奖励)
-    {
-        奖励 = [];
-        return ReplyHead.TryOpen(reply, out var r) && 奖励记录.尝试读取列表(r, 奖励);
-    }
+    public static bool 尝试读取领取(byte[]? reply, out List<奖励记录> 奖励) => 奖励记录.尝试读取回复(reply, out 奖励);
 }

@@ -15,15 +15,9 @@ public static class 装备列表请求
     public const byte 操作 = 148;
     public const int 记录长度 = 27;
 
-    public static byte[] 请求(long accountId, int readIndex) =>
-        WireWriter.Request(操作, accountId).Int32(readIndex).Byte(0).ToArray();
+    public static byte[] 请求(long accountId, int readIndex) => 分页读取.页请求(WireWriter.Request(操作, accountId), readIndex);
 
-    public static bool 读请求(byte[] payload, out int readIndex)
-    {
-        var reader = new WireReader(payload, payload.Length);
-        readIndex = 0;
-        return reader.Seek(9) && reader.TryInt32(out readIndex);
-    }
+    public static bool 读请求(byte[] payload, out int readIndex) => 分页读取.读页请求(payload, 9, out readIndex);
 
     public static byte[] 回复(IReadOnlyCollection<装备记录> records, int next) =>
         分页读取.页回复(records, 记录长度, (w, r) => w.Int16(r.Id).Int64(r.唯一ID).Byte(r.装备的阵容位置).Int16(r.等级).Int16(r.精炼等级).Int32(r.now精炼值)

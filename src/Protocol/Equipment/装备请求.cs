@@ -37,39 +37,9 @@ public static class 装备请求
     /// <summary>255/58: [255], account id, 58, 0 (11 bytes). Reply: [1..2] count N, N int16 definition ids from 3.</summary>
     public static byte[] 已抽出请求(long accountId) => WireWriter.Request(255, accountId).Byte(已抽出子操作).Byte(0).ToArray();
 
-    public static byte[] 已抽出回复(IReadOnlyCollection<short> ids)
-    {
-        var writer = new WireWriter(3 + 2 * ids.Count).Byte(1).Int16(checked((short)ids.Count));
-        foreach (var id in ids)
-        {
-            writer.Int16(id);
-        }
+    public static byte[] 已抽出回复(IReadOnlyCollection<short> ids) => 短整数列表.回复(ids);
 
-        return writer.ToArray();
-    }
-
-    public static bool 读已抽出回复(byte[]? reply, out List<short> ids)
-    {
-        ids = [];
-        if (!ReplyHead.TryOpen(reply, out var reader) || !reader.TryInt16(out var count))
-        {
-            return false;
-        }
-
-        var n = Math.Max(0, (int)count);
-        if (!ReplyHead.Fits(reader, n, 2))
-        {
-            return false;
-        }
-
-        for (var k = 0; k < n; k++)
-        {
-            reader.TryInt16(out var id);
-            ids.Add(id);
-        }
-
-        return true;
-    }
+    public static bool 读已抽出回复(byte[]? reply, out List<short> ids) => 短整数列表.读回复(reply, out ids);
 
     /// <summary>147: [147], account id, 0, 0 (11 bytes). Reply: the counted id-and-count list.</summary>
     public static byte[] 白板请求(long accountId) => WireWriter.Request(白板操作, accountId).Byte(0).Byte(0).ToArray();

@@ -62,16 +62,7 @@ public static class 道具使用请求
     }
 
     /// <summary>The reply of 228 and 248.</summary>
-    public static byte[] 奖励回复(IReadOnlyList<奖励记录> 奖励)
-    {
-        var w = new WireWriter(2 + (奖励.Count * 奖励记录.长度)).Byte(1);
-        奖励记录.写入列表(w, 奖励);
-        return w.ToArray();
-    }
+    public static byte[] 奖励回复(IReadOnlyList<奖励记录> 奖励) => 奖励记录.成功回复(奖励);
 
-    public static bool 读奖励回复(byte[]? reply, out List<奖励记录> 奖励)
-    {
-        奖励 = [];
-        return ReplyHead.TryOpen(reply, out var r) && 奖励记录.尝试读取列表(r, 奖励);
-    }
+    public static bool 读奖励回复(byte[]? reply, out List<奖励记录> 奖励) => 奖励记录.尝试读取回复(reply, out 奖励);
 }

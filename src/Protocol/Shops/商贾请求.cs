@@ -140,18 +140,9 @@ public static class 短请求
     public static Func<long, byte[]> 请求(byte 子操作) => 账号 => WireWriter.Request(255, 账号).Byte(子操作).Byte(0).ToArray();
 
     /// <summary>A claim's reply: status, then a counted list of reward records (the rewards just granted).</summary>
-    public static byte[] 奖励回复(IReadOnlyList<奖励记录> 奖励)
-    {
-        var w = new WireWriter(2 + 奖励记录.长度 * 奖励.Count).Byte(ReplyHead.Success);
-        奖励记录.写入列表(w, 奖励);
-        return w.ToArray();
-    }
+    public static byte[] 奖励回复(IReadOnlyList<奖励记录> 奖励) => 奖励记录.成功回复(奖励);
 
-    public static bool 尝试读取奖励(byte[]? reply, out List<奖励记录> 奖励)
-    {
-        奖励 = [];
-        return ReplyHead.TryOpen(reply, out var r) && 奖励记录.尝试读取列表(r, 奖励);
-    }
+    public static bool 尝试读取奖励(byte[]? reply, out List<奖励记录> 奖励) => 奖励记录.尝试读取回复(reply, out 奖励);
 }
 
 /// <summary>The sponsorship state: the first top-up claimed, the seven badged tiers' purchase counts, 灵石, VIP.</summary>

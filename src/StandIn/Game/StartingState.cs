@@ -47,9 +47,8 @@ internal static class StartingState
         PlayerStore.AddPills(connection, transaction, accountId, 201, 5);
 
         // Inner power for the first meridian points.
-        using var power = StandInDatabase.Command(connection, transaction,
+        StandInDatabase.Execute(connection, transaction,
             "UPDATE player_resources SET inner_power = inner_power + $n WHERE account_id = $a;", ("$n", StartingInnerPower), ("$a", accountId));
-        power.ExecuteNonQuery();
     }
 
     /// <summary>Inner power a new sect holds.</summary>
@@ -130,7 +129,6 @@ internal static class StartingState
 
     private static void 写入(SqliteConnection connection, SqliteTransaction transaction, string sql, long accountId, int value, int count = 0)
     {
-        using var command = StandInDatabase.Command(connection, transaction, sql, ("$a", accountId), ("$v", value), ("$c", count));
-        command.ExecuteNonQuery();
+        StandInDatabase.Execute(connection, transaction, sql, ("$a", accountId), ("$v", value), ("$c", count));
     }
 }

@@ -104,3 +104,33 @@ internal abstract class 账号请求 : IHandler
         return (page, next);
     }
 }
+
+/// <summary>
+/// A paged list of the account's rows: the request's read index (refused below 0 or past the end), every row in its
+/// order, and the page from the index with the next one.
+/// </summary>
+internal abstract class 分页列表处理<T>(int pageSize) : 账号请求
+{
+    protected sealed override byte[] Handle(RequestContext context, long accountId)
+    {
+        if (!读请求(context.Payload, out var index) || index < 0)
+        {
+            return Replies.Failure;
+        }
+
+        var all = 全部(context, accountId);
+        if (index > all.Count)
+        {
+            return Replies.Failure;
+        }
+
+        var (page, next) = Page(all, index, pageSize);
+        return 回复(page, next);
+    }
+
+    protected abstract bool 读请求(byte[] payload, out int index);
+
+    protected abstract List<T> 全部(RequestContext context, long accountId);
+
+    protected abstract byte[] 回复(IReadOnlyCollection<T> page, int next);
+}

@@ -74,9 +74,8 @@ internal sealed class 广告确认处理 : 账号请求
             return false;
         }
 
-        using var up = StandInDatabase.Command(c, t, "INSERT INTO ad_nonces (account_id, last) VALUES ($a, $n) ON CONFLICT (account_id) DO UPDATE SET last = $n;",
+        StandInDatabase.Execute(c, t, "INSERT INTO ad_nonces (account_id, last) VALUES ($a, $n) ON CONFLICT (account_id) DO UPDATE SET last = $n;",
             ("$a", accountId), ("$n", 随机码));
-        up.ExecuteNonQuery();
         return true;
     }
 }

@@ -14,17 +14,9 @@ internal static class 参悟规则
 
     public static long 需要(long 等级) => 10 * 等级 * 等级 * 等级;
 
-    public static long 查(SqliteConnection c, SqliteTransaction t, string sql, params (string, object?)[] p)
-    {
-        using var cmd = StandInDatabase.Command(c, t, sql, p);
-        return cmd.ExecuteScalar() is long v ? v : -1;
-    }
+    public static long 查(SqliteConnection c, SqliteTransaction t, string sql, params (string, object?)[] p) => StandInDatabase.Integer(c, t, sql, p);
 
-    public static void 写(SqliteConnection c, SqliteTransaction t, string sql, params (string, object?)[] p)
-    {
-        using var cmd = StandInDatabase.Command(c, t, sql, p);
-        cmd.ExecuteNonQuery();
-    }
+    public static void 写(SqliteConnection c, SqliteTransaction t, string sql, params (string, object?)[] p) => StandInDatabase.Execute(c, t, sql, p);
 }
 
 /// <summary>191: an owned art below the cap rises one level for 10 × level³ of the pool. The art is stored under a

@@ -46,8 +46,7 @@ internal sealed class 服丹处理 : 账号请求
                 "INSERT INTO pills_eaten (account_id, disciple_id, pill_id, eaten) VALUES ($a, $d, $p, 1) ON CONFLICT (account_id, disciple_id, pill_id) DO UPDATE SET eaten = eaten + 1;",
             })
             {
-                using var cmd = StandInDatabase.Command(c, t, sql, ("$a", accountId), ("$d", (int)弟子), ("$p", (int)丹药));
-                cmd.ExecuteNonQuery();
+                StandInDatabase.Execute(c, t, sql, ("$a", accountId), ("$d", (int)弟子), ("$p", (int)丹药));
             }
 
             return [1];

@@ -4,7 +4,7 @@ using Rules.Arts;
 namespace StandIn.Game.Arts;
 
 /// <summary>255/25: one page of the owned inner energies, in unique-id order.</summary>
-internal sealed class 真气列表处理(int pageSize = 真气列表处理.默认页长) : 账号请求
+internal sealed class 真气列表处理(int pageSize = 真气列表处理.默认页长) : 分页列表处理<真气记录>(pageSize)
 {
     public const int 默认页长 = 200;
 
@@ -12,50 +12,30 @@ internal sealed class 真气列表处理(int pageSize = 真气列表处理.默�
 
     public override byte? SubOperation => 真气列表请求.子操作;
 
-    protected override byte[] Handle(RequestContext context, long accountId)
-    {
-        if (!真气列表请求.读请求(context.Payload, out var index) || index < 0)
-        {
-            return Replies.Failure;
-        }
+    protected override bool 读请求(byte[] payload, out int index) => 真气列表请求.读请求(payload, out index);
 
-        var all = Rows(context, "SELECT unique_id, kind, level, place FROM owned_qi WHERE account_id = $a ORDER BY unique_id;",
+    protected override List<真气记录> 全部(RequestContext context, long accountId) =>
+        Rows(context, "SELECT unique_id, kind, level, place FROM owned_qi WHERE account_id = $a ORDER BY unique_id;",
             r => new 真气记录(r.GetInt64(0), (byte)r.GetInt32(1), (byte)r.GetInt32(2), (byte)r.GetInt32(3)), ("$a", accountId));
-        if (index > all.Count)
-        {
-            return Replies.Failure;
-        }
 
-        var (page, next) = Page(all, index, pageSize);
-        return 真气列表请求.回复(page, next);
-    }
+    protected override byte[] 回复(IReadOnlyCollection<真气记录> page, int next) => 真气列表请求.回复(page, next);
 }
 
 /// <summary>188: one page of the owned arts, in unique-id order.</summary>
-internal sealed class 武功列表处理(int pageSize = 武功列表处理.默认页长) : 账号请求
+internal sealed class 武功列表处理(int pageSize = 武功列表处理.默认页长) : 分页列表处理<武功记录>(pageSize)
 {
     public const int 默认页长 = 150;
 
     public override byte Operation => 武功列表请求.操作;
 
-    protected override byte[] Handle(RequestContext context, long accountId)
-    {
-        if (!武功列表请求.读请求(context.Payload, out var index) || index < 0)
-        {
-            return Replies.Failure;
-        }
+    protected override bool 读请求(byte[] payload, out int index) => 武功列表请求.读请求(payload, out index);
 
-        var all = Rows(context, "SELECT art_id, unique_id, place, slot, level, refine, advance FROM owned_arts WHERE account_id = $a ORDER BY unique_id;",
+    protected override List<武功记录> 全部(RequestContext context, long accountId) =>
+        Rows(context, "SELECT art_id, unique_id, place, slot, level, refine, advance FROM owned_arts WHERE account_id = $a ORDER BY unique_id;",
             r => new 武功记录((short)r.GetInt32(0), r.GetInt64(1), (byte)r.GetInt32(2), (byte)r.GetInt32(3), (short)r.GetInt32(4),
                 (short)r.GetInt32(5), (short)r.GetInt32(6)), ("$a", accountId));
-        if (index > all.Count)
-        {
-            return Replies.Failure;
-        }
 
-        var (page, next) = Page(all, index, pageSize);
-        return 武功列表请求.回复(page, next);
-    }
+    protected override byte[] 回复(IReadOnlyCollection<武功记录> page, int next) => 武功列表请求.回复(page, next);
 }
 
 /// <summary>255/59: the ids of the arts the account holds or has held, lowest first.</summary>

@@ -42,10 +42,8 @@ internal sealed class 秘诀合成处理 : 账号请求
                 return Replies.Failure;
             }
 
-            using var spend = StandInDatabase.Command(c, t, "UPDATE manual_pages SET count = count - 10 WHERE account_id = $a AND manual_id = $m;", ("$a", accountId), ("$m", id));
-            spend.ExecuteNonQuery();
-            using var add = StandInDatabase.Command(c, t, "INSERT INTO owned_manuals (account_id, manual_id) VALUES ($a, $m);", ("$a", accountId), ("$m", id));
-            add.ExecuteNonQuery();
+            StandInDatabase.Execute(c, t, "UPDATE manual_pages SET count = count - 10 WHERE account_id = $a AND manual_id = $m;", ("$a", accountId), ("$m", id));
+            StandInDatabase.Execute(c, t, "INSERT INTO owned_manuals (account_id, manual_id) VALUES ($a, $m);", ("$a", accountId), ("$m", id));
             return 秘诀请求.合成回复((uint)(数量 - 10));
         });
     }

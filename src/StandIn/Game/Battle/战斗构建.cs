@@ -207,6 +207,17 @@ internal static class 战斗构建
     /// <summary>A pool now after its regeneration.</summary>
     internal static int 池(SqliteConnection c, SqliteTransaction t, long a, int 池号, long 现在) => PlayerStore.Tick(c, t, a, 池号, 现在).Value;
 
+    /// <summary>The account's lineup fighters (a lineup is made first for an account without one) and, when there
+    /// are any, pool <paramref name="池号"/> now; false for an empty lineup.</summary>
+    internal static bool 出阵(SqliteConnection c, SqliteTransaction t, long a, int 池号, long 现在,
+        out List<(int 位置, short 弟子, int 等级, 出战者记录 记录)> 己, out int 池值)
+    {
+        阵容存储.确保(c, t, a);
+        己 = 己方(c, t, a);
+        池值 = 己.Count == 0 ? 0 : 池(c, t, a, 池号, 现在);
+        return 己.Count > 0;
+    }
+
     /// <summary>Spends from a pool; a full pool starts its regeneration clock now.</summary>
     internal static void 用池(SqliteConnection c, SqliteTransaction t, long a, int 池号, int 现值, int n, long 现在)
     {

@@ -32,11 +32,7 @@ internal static class 阵容存储
         值(c, t, "SELECT (SELECT COUNT(*) FROM lineup_places WHERE account_id = $a AND place >= 0 AND place < $n) + (SELECT COUNT(*) FROM support_places WHERE account_id = $a AND place >= 0 AND place < $n);",
             ("$a", a), ("$n", 阵容请求.位置数)) == 2 * 阵容请求.位置数;
 
-    internal static void 执行(SqliteConnection c, SqliteTransaction t, string sql, params (string, object?)[] p)
-    {
-        using var cmd = StandInDatabase.Command(c, t, sql, p);
-        cmd.ExecuteNonQuery();
-    }
+    internal static void 执行(SqliteConnection c, SqliteTransaction t, string sql, params (string, object?)[] p) => StandInDatabase.Execute(c, t, sql, p);
 
     internal static long 值(SqliteConnection c, SqliteTransaction t, string sql, params (string, object?)[] p)
     {

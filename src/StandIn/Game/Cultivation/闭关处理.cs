@@ -21,17 +21,9 @@ internal static class 闭关存储
         return r.Read() ? new 闭关请求.状态((int)r.GetInt64(2), (short)r.GetInt64(0), r.GetInt64(1)) : default;
     }
 
-    internal static long 查(SqliteConnection c, SqliteTransaction t, string sql, params (string, object?)[] p)
-    {
-        using var cmd = StandInDatabase.Command(c, t, sql, p);
-        return cmd.ExecuteScalar() is long v ? v : -1;
-    }
+    internal static long 查(SqliteConnection c, SqliteTransaction t, string sql, params (string, object?)[] p) => StandInDatabase.Integer(c, t, sql, p);
 
-    internal static void 写(SqliteConnection c, SqliteTransaction t, string sql, params (string, object?)[] p)
-    {
-        using var cmd = StandInDatabase.Command(c, t, sql, p);
-        cmd.ExecuteNonQuery();
-    }
+    internal static void 写(SqliteConnection c, SqliteTransaction t, string sql, params (string, object?)[] p) => StandInDatabase.Execute(c, t, sql, p);
 }
 
 /// <summary>210: the fragments, the disciple in seclusion and its start.</summary>

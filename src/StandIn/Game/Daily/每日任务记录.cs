@@ -20,11 +20,10 @@ internal static class 每日任务记录
         }
 
         var 日 = 游戏日历.日(现在);
-        using var up = StandInDatabase.Command(c, t, """
+        StandInDatabase.Execute(c, t, """
             INSERT INTO daily_task_progress (account_id, day, week, month, task_id, progress, claimed) VALUES ($a, $d, $w, $m, $k, 1, 0)
             ON CONFLICT (account_id, day, task_id) DO UPDATE SET progress = MIN(progress + 1, 255);
             """, ("$a", 账号), ("$d", 日), ("$w", 游戏日历.周(日)), ("$m", 游戏日历.月(现在)), ("$k", 任务));
-        up.ExecuteNonQuery();
     }
 
     /// <summary>The 255/43 reply: every task of the table with today's progress and claim, then the points and the

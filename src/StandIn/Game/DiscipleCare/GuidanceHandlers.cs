@@ -18,11 +18,10 @@ internal static class GuidanceStore
 
     internal static void SetPool(SqliteConnection c, SqliteTransaction t, long accountId, long pool)
     {
-        using var upsert = StandInDatabase.Command(c, t, """
+        StandInDatabase.Execute(c, t, """
             INSERT INTO guidance_pool (account_id, pool) VALUES ($a, $p)
             ON CONFLICT (account_id) DO UPDATE SET pool = excluded.pool;
             """, ("$a", accountId), ("$p", pool));
-        upsert.ExecuteNonQuery();
     }
 
     internal static int SectLevel(SqliteConnection c, SqliteTransaction t, long accountId)

@@ -33,10 +33,9 @@ internal static class BagStore
 
     internal static void Set(SqliteConnection c, SqliteTransaction t, long accountId, int id, int count)
     {
-        using var upsert = StandInDatabase.Command(c, t, """
+        StandInDatabase.Execute(c, t, """
             INSERT INTO bag_items (account_id, item_id, count) VALUES ($a, $id, $n)
             ON CONFLICT (account_id, item_id) DO UPDATE SET count = excluded.count;
             """, ("$a", accountId), ("$id", id), ("$n", Math.Max(count, 0)));
-        upsert.ExecuteNonQuery();
     }
 }

@@ -68,14 +68,13 @@ public sealed class BreakthroughHandler : PlayerStateHandler
         DiscipleStore.SetSouls(c, t, accountId, id, own - fromOwn);
         var g = DiscipleRules.Growth((short)id);
         var potential = row.Potential + PotentialPerBreakthrough;
-        using var update = StandInDatabase.Command(c, t, """
+        StandInDatabase.Execute(c, t, """
             UPDATE disciples SET breakthroughs = breakthroughs + 1, potential = $p,
                 break_attack = break_attack + $a, break_defence = break_defence + $d,
                 break_health = break_health + $h, break_inner = break_inner + $i
             WHERE account_id = $acc AND disciple_id = $id;
             """, ("$p", potential), ("$a", (int)(g.AttackGrowth * GainFactor)), ("$d", (int)(g.DefenceGrowth * GainFactor)),
             ("$h", (int)(g.HealthGrowth * GainFactor)), ("$i", (int)(g.InnerGrowth * GainFactor)), ("$acc", accountId), ("$id", id));
-        update.ExecuteNonQuery();
         return Breakthrough.Reply(new BreakthroughResult(id, (uint)potential, (ushort)(row.Count + 1), (uint)(essence - fromEssence), (uint)(own - fromOwn)));
     }
 

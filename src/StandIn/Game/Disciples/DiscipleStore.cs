@@ -32,11 +32,10 @@ internal static class DiscipleStore
             return false;
         }
 
-        using var drawn = StandInDatabase.Command(c, t, """
+        StandInDatabase.Execute(c, t, """
             INSERT INTO drawn_disciples (account_id, seq, disciple_id)
             VALUES ($a, (SELECT coalesce(max(seq), 0) + 1 FROM drawn_disciples WHERE account_id = $a), $id);
             """, ("$a", accountId), ("$id", (int)id));
-        drawn.ExecuteNonQuery();
         return true;
     }
 
@@ -131,11 +130,10 @@ internal static class DiscipleStore
 
     internal static void SetSouls(SqliteConnection c, SqliteTransaction t, long accountId, int id, int count)
     {
-        using var upsert = StandInDatabase.Command(c, t, """
+        StandInDatabase.Execute(c, t, """
             INSERT INTO souls (account_id, disciple_id, count) VALUES ($a, $id, $n)
             ON CONFLICT (account_id, disciple_id) DO UPDATE SET count = excluded.count;
             """, ("$a", accountId), ("$id", id), ("$n", count));
-        upsert.ExecuteNonQuery();
     }
 
     /// <summary>Level and experience of an owned disciple, or null.</summary>

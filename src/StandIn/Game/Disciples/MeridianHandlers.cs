@@ -38,16 +38,14 @@ internal static class MeridianStore
 
     internal static void Write(SqliteConnection c, SqliteTransaction t, long accountId, int id, MeridianState s)
     {
-        using var upsert = StandInDatabase.Command(c, t, """
+        StandInDatabase.Execute(c, t, """
             INSERT INTO meridians (account_id, disciple_id, stage, minor, point, totals) VALUES ($a, $id, $s, $m, $p, $t)
             ON CONFLICT (account_id, disciple_id) DO UPDATE SET stage = excluded.stage, minor = excluded.minor,
                 point = excluded.point, totals = excluded.totals;
             """, ("$a", accountId), ("$id", id), ("$s", (int)s.Stage), ("$m", (int)s.Minor), ("$p", (int)s.Point),
             ("$t", string.Join(",", s.Totals.Select(v => v.ToString(CultureInfo.InvariantCulture)))));
-        upsert.ExecuteNonQuery();
-        using var stages = StandInDatabase.Command(c, t,
+        StandInDatabase.Execute(c, t,
             "UPDATE disciples SET meridian_stages = $s WHERE account_id = $a AND disciple_id = $id;", ("$s", (int)s.Stage), ("$a", accountId), ("$id", id));
-        stages.ExecuteNonQuery();
     }
 
     internal static int Power(SqliteConnection c, SqliteTransaction t, long accountId)
@@ -58,8 +56,7 @@ internal static class MeridianStore
 
     internal static void SetPower(SqliteConnection c, SqliteTransaction t, long accountId, int power)
     {
-        using var update = StandInDatabase.Command(c, t, "UPDATE player_resources SET inner_power = $n WHERE account_id = $a;", ("$n", power), ("$a", accountId));
-        update.ExecuteNonQuery();
+        StandInDatabase.Execute(c, t, "UPDATE player_resources SET inner_power = $n WHERE account_id = $a;", ("$n", power), ("$a", accountId));
     }
 
     /// <summary>One acupoint's gain: the attribute and the amount.</summary>
@@ -107,11 +104,12 @@ public sealed class MeridianReadHandler : PlayerStateHandler
             : Replies.Failure;
 }
 
-/// <summary>199: open one acupoint.</summary>
-public sealed class MeridianOpenHandler : PlayerStateHandler
+/// <summary>
+/// The two ways of spending power on a disciple's meridians: the request names an owned disciple whose meridians
+/// are not complete, the power covers the price, and the points opened raise the attributes.
+/// </summary>
+public abstract class MeridianSpendHandler : PlayerStateHandler
 {
-    public override byte Operation => Meridians.OpenOne;
-
     internal override byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long accountId, long now)
     {
         if (!Meridians.TryReadRequest(payload, out var id) || !DiscipleStore.Owns(c, t, accountId, id))
@@ -121,45 +119,51 @@ public sealed class MeridianOpenHandler : PlayerStateHandler
 
         var s = MeridianStore.Read(c, t, accountId, id);
         var power = MeridianStore.Power(c, t, accountId);
-        var price = MeridianStore.PointPrice(s.Minor);
+        var price = Price(s);
         if (s.Stage >= MeridianStore.Stages || power < price)
         {
             return Replies.Failure;
         }
 
         var gains = new int[Meridians.Attributes];
-        var next = MeridianStore.Advance(s, 1, gains, Random.Shared);
+        var next = MeridianStore.Advance(s, Points(s), gains, Random.Shared);
         MeridianStore.Write(c, t, accountId, id, next);
         MeridianStore.SetPower(c, t, accountId, power - price);
+        return Reply(next, power - price, gains);
+    }
+
+    private protected abstract int Price(MeridianState s);
+
+    private protected abstract int Points(MeridianState s);
+
+    private protected abstract byte[] Reply(MeridianState next, int power, int[] gains);
+}
+
+/// <summary>199: open one acupoint.</summary>
+public sealed class MeridianOpenHandler : MeridianSpendHandler
+{
+    public override byte Operation => Meridians.OpenOne;
+
+    private protected override int Price(MeridianState s) => MeridianStore.PointPrice(s.Minor);
+
+    private protected override int Points(MeridianState s) => 1;
+
+    private protected override byte[] Reply(MeridianState next, int power, int[] gains)
+    {
         var k = Array.FindIndex(gains, g => g != 0);
-        return Meridians.OpenOneReply(next.Stage, next.Minor, next.Point, power - price, (byte)Math.Max(k, 0), k < 0 ? 0 : gains[k]);
+        return Meridians.OpenOneReply(next.Stage, next.Minor, next.Point, power, (byte)Math.Max(k, 0), k < 0 ? 0 : gains[k]);
     }
 }
 
 /// <summary>200: fill the current minor meridian.</summary>
-public sealed class MeridianFillHandler : PlayerStateHandler
+public sealed class MeridianFillHandler : MeridianSpendHandler
 {
     public override byte Operation => Meridians.Fill;
 
-    internal override byte[] Answer(byte[] payload, SqliteConnection c, SqliteTransaction t, long accountId, long now)
-    {
-        if (!Meridians.TryReadRequest(payload, out var id) || !DiscipleStore.Owns(c, t, accountId, id))
-        {
-            return Replies.Failure;
-        }
+    private protected override int Price(MeridianState s) => MeridianStore.FillPrice(s.Minor, s.Point);
 
-        var s = MeridianStore.Read(c, t, accountId, id);
-        var power = MeridianStore.Power(c, t, accountId);
-        var price = MeridianStore.FillPrice(s.Minor, s.Point);
-        if (s.Stage >= MeridianStore.Stages || power < price)
-        {
-            return Replies.Failure;
-        }
+    private protected override int Points(MeridianState s) => MeridianStore.Points - s.Point;
 
-        var gains = new int[Meridians.Attributes];
-        var next = MeridianStore.Advance(s, MeridianStore.Points - s.Point, gains, Random.Shared);
-        MeridianStore.Write(c, t, accountId, id, next);
-        MeridianStore.SetPower(c, t, accountId, power - price);
-        return Meridians.FillReply(next.Stage, next.Minor, next.Point, (uint)(power - price), gains);
-    }
+    private protected override byte[] Reply(MeridianState next, int power, int[] gains) =>
+        Meridians.FillReply(next.Stage, next.Minor, next.Point, (uint)power, gains);
 }

@@ -25,19 +25,17 @@ internal static class TrainingStore
 
     internal static void Keep(SqliteConnection c, SqliteTransaction t, long accountId, int id, TrainingProposal p)
     {
-        using var upsert = StandInDatabase.Command(c, t, """
+        StandInDatabase.Execute(c, t, """
             INSERT INTO training_pending (account_id, disciple_id, rising, falling, first, second) VALUES ($a, $id, $r, $f, $x, $y)
             ON CONFLICT (account_id, disciple_id) DO UPDATE SET rising = excluded.rising, falling = excluded.falling,
                 first = excluded.first, second = excluded.second;
             """, ("$a", accountId), ("$id", id), ("$r", (int)p.Rising), ("$f", (int)p.Falling), ("$x", (int)p.First), ("$y", (int)p.Second));
-        upsert.ExecuteNonQuery();
     }
 
     internal static void Drop(SqliteConnection c, SqliteTransaction t, long accountId, int id)
     {
-        using var delete = StandInDatabase.Command(c, t,
+        StandInDatabase.Execute(c, t,
             "DELETE FROM training_pending WHERE account_id = $a AND disciple_id = $id;", ("$a", accountId), ("$id", id));
-        delete.ExecuteNonQuery();
     }
 
     internal static readonly string[] Columns = ["base_attack", "base_defence", "base_health", "base_inner"];
@@ -118,12 +116,11 @@ public sealed class TrainingDecisionHandler : PlayerStateHandler
         values[p.Rising] += p.First + p.Second;
         values[p.Falling] = Math.Max(values[p.Falling] - p.First, 0);
         var potential = Math.Max(b.Potential - p.Second, 0);
-        using var update = StandInDatabase.Command(c, t, """
+        StandInDatabase.Execute(c, t, """
             UPDATE disciples SET base_attack = $x0, base_defence = $x1, base_health = $x2, base_inner = $x3, potential = $p
             WHERE account_id = $a AND disciple_id = $id;
             """, ("$x0", (double)values[0]), ("$x1", (double)values[1]), ("$x2", (double)values[2]), ("$x3", (double)values[3]),
             ("$p", potential), ("$a", accountId), ("$id", id));
-        update.ExecuteNonQuery();
         return TrainingDecision.AcceptReply(id, new TrainedValues((uint)values[0], (uint)values[1], (uint)values[2], (uint)values[3], (uint)potential));
     }
 }

@@ -107,8 +107,7 @@ internal sealed class 水阁兑换处理 : PlayerStateHandler
             var 秘诀 = 秘诀Config.由低位还原((ushort)格.id);
             for (var i = 0; i < 格.num; i++)
             {
-                using var add = StandInDatabase.Command(c, t, "INSERT INTO owned_manuals (account_id, manual_id) VALUES ($a, $m);", ("$a", accountId), ("$m", 秘诀));
-                add.ExecuteNonQuery();
+                StandInDatabase.Execute(c, t, "INSERT INTO owned_manuals (account_id, manual_id) VALUES ($a, $m);", ("$a", accountId), ("$m", 秘诀));
             }
         }
         else
@@ -161,11 +160,10 @@ internal static class 水阁存储
 
     public static void 写(SqliteConnection c, SqliteTransaction t, long 账号, 水阁状态 s)
     {
-        using var w = StandInDatabase.Command(c, t, """
+        StandInDatabase.Execute(c, t, """
             INSERT INTO pavilion_state (account_id, day, boxes_bought, last_refresh, refreshes, slots) VALUES ($a, $d, $b, $l, $n, $s)
             ON CONFLICT (account_id) DO UPDATE SET day = $d, boxes_bought = $b, last_refresh = $l, refreshes = $n, slots = $s;
             """, ("$a", 账号), ("$d", s.日), ("$b", s.今日已购买), ("$l", s.上次刷新), ("$n", s.刷新次数), ("$s", 合(s.格)));
-        w.ExecuteNonQuery();
     }
 
     public static long 元宝(SqliteConnection c, SqliteTransaction t, long 账号)

@@ -99,11 +99,10 @@ internal static class 行舟存储
 
     internal static void 写(SqliteConnection c, SqliteTransaction t, long 账号, long 日, 行舟状态 s)
     {
-        using var up = StandInDatabase.Command(c, t, """
+        StandInDatabase.Execute(c, t, """
             INSERT INTO boat_days (account_id, day, trips, ad_earned, ad_used) VALUES ($a, $d, $n, $e, $u)
             ON CONFLICT (account_id, day) DO UPDATE SET trips = excluded.trips, ad_earned = excluded.ad_earned, ad_used = excluded.ad_used;
             """, ("$a", 账号), ("$d", 日), ("$n", s.已行舟次数), ("$e", s.广告增加次数), ("$u", s.广告行舟情况));
-        up.ExecuteNonQuery();
     }
 
     internal static int Vip(SqliteConnection c, SqliteTransaction t, long 账号)

@@ -6,20 +6,16 @@ using Rules.Tables;
 namespace StandIn.Game.Equipment;
 
 /// <summary>148: one page of the owned equipment, in unique-id order; every piece reports its own unique id.</summary>
-internal sealed class 装备列表处理(int pageSize = 装备列表处理.默认页长) : 账号请求
+internal sealed class 装备列表处理(int pageSize = 装备列表处理.默认页长) : 分页列表处理<装备记录>(pageSize)
 {
     public const int 默认页长 = 100;
 
     public override byte Operation => 装备列表请求.操作;
 
-    protected override byte[] Handle(RequestContext context, long accountId)
-    {
-        if (!装备列表请求.读请求(context.Payload, out var index) || index < 0)
-        {
-            return Replies.Failure;
-        }
+    protected override bool 读请求(byte[] payload, out int index) => 装备列表请求.读请求(payload, out index);
 
-        var all = Rows(context,
+    protected override List<装备记录> 全部(RequestContext context, long accountId) =>
+        Rows(context,
             """
             SELECT def_id, unique_id, strengthened, place, level, refine_level, refine_exp, advance, recast_form, recast_will, recast_essence
             FROM owned_equipment WHERE account_id = $a ORDER BY unique_id;
@@ -27,14 +23,8 @@ internal sealed class 装备列表处理(int pageSize = 装备列表处理.默�
             r => new 装备记录((short)r.GetInt32(0), r.GetInt64(1), (byte)r.GetInt32(3), (short)r.GetInt32(4),
                 (short)r.GetInt32(5), r.GetInt32(6), (short)r.GetInt32(7), (short)r.GetInt32(8), (short)r.GetInt32(9), (short)r.GetInt32(10)),
             ("$a", accountId));
-        if (index > all.Count)
-        {
-            return Replies.Failure;
-        }
 
-        var (page, next) = Page(all, index, pageSize);
-        return 装备列表请求.回复(page, next);
-    }
+    protected override byte[] 回复(IReadOnlyCollection<装备记录> page, int next) => 装备列表请求.回复(page, next);
 }
 
 /// <summary>186: every fragment kind held, with its count.</summary>
@@ -75,11 +65,10 @@ internal sealed class 装备合成处理 : 账号请求
             }
 
             var left = held - need;
-            using var update = StandInDatabase.Command(connection, transaction, left > 0
+            StandInDatabase.Execute(connection, transaction, left > 0
                     ? "UPDATE equipment_fragments SET count = $c WHERE account_id = $a AND fragment_id = $f;"
                     : "DELETE FROM equipment_fragments WHERE account_id = $a AND fragment_id = $f;",
                 ("$a", accountId), ("$f", (int)fragmentId), ("$c", left));
-            update.ExecuteNonQuery();
             装备存储.添加装备(connection, transaction, accountId, fragmentId);
             return 装备请求.合成回复((uint)left);
         });
@@ -142,12 +131,10 @@ internal static class 装备存储
     /// <summary>Adds a never-strengthened piece of <paramref name="defId"/> and records the definition as obtained.</summary>
     internal static void 添加装备(Microsoft.Data.Sqlite.SqliteConnection connection, Microsoft.Data.Sqlite.SqliteTransaction transaction, long accountId, int defId)
     {
-        using var piece = StandInDatabase.Command(connection, transaction,
+        StandInDatabase.Execute(connection, transaction,
             "INSERT INTO owned_equipment (account_id, def_id) VALUES ($a, $d);", ("$a", accountId), ("$d", defId));
-        piece.ExecuteNonQuery();
-        using var drawn = StandInDatabase.Command(connection, transaction,
+        StandInDatabase.Execute(connection, transaction,
             "INSERT INTO drawn_equipment (account_id, def_id) VALUES ($a, $d) ON CONFLICT DO NOTHING;", ("$a", accountId), ("$d", defId));
-        drawn.ExecuteNonQuery();
     }
 
     /// <summary>Main value at level 1 and growth per level: weapons give attack, clothes defence, accessories

@@ -39,10 +39,9 @@ public static class 装备巡览准备
 
             foreach (var (item, count) in new[] { (32, 12), (33, 4), (34, 1), (35, 12), (36, 4), (37, 1), (8, 60), (44, 3), (45, 3), (41, 5), (42, 3), (43, 2) })
             {
-                using var bag = StandInDatabase.Command(c, t,
+                StandInDatabase.Execute(c, t,
                     "INSERT INTO bag_items (account_id, item_id, count) VALUES ($a, $i, $n) ON CONFLICT (account_id, item_id) DO UPDATE SET count = MAX(count, $n);",
                     ("$a", accountId), ("$i", item), ("$n", count));
-                bag.ExecuteNonQuery();
             }
 
             return true;
@@ -67,8 +66,7 @@ public static class 装备巡览准备
                 装备存储.添加装备(c, t, accountId, 定义(i % 3, 2));
             }
 
-            using var again = StandInDatabase.Command(c, t, "UPDATE player_resources SET smelt_today = 0 WHERE account_id = $a;", ("$a", accountId));
-            again.ExecuteNonQuery();
+            StandInDatabase.Execute(c, t, "UPDATE player_resources SET smelt_today = 0 WHERE account_id = $a;", ("$a", accountId));
 
             return true;
         });
@@ -82,10 +80,9 @@ public static class 装备巡览准备
 
     private static void 加(SqliteConnection c, SqliteTransaction t, long accountId, int def, int level, int refine, int exp, int advance, int form, int will)
     {
-        using var add = StandInDatabase.Command(c, t, """
+        StandInDatabase.Execute(c, t, """
             INSERT INTO owned_equipment (account_id, def_id, strengthened, level, refine_level, refine_exp, advance, recast_form, recast_will)
             VALUES ($a, $d, 1, $l, $r, $e, $v, $f, $w);
             """, ("$a", accountId), ("$d", def), ("$l", level), ("$r", refine), ("$e", exp), ("$v", advance), ("$f", form), ("$w", will));
-        add.ExecuteNonQuery();
     }
 }

@@ -59,13 +59,11 @@ internal sealed class 装备强化处理(Func<int>? roll = null) : 账号请求
             var grade = roll < 8 ? 强化暴击类型.超暴击锤炼 : roll < 35 ? 强化暴击类型.暴击锤炼 : 强化暴击类型.锤炼成功;
             var newLevel = Math.Min(level + (int)grade + 1, ushort.MaxValue);
             silver -= cost;
-            using var update = StandInDatabase.Command(connection, transaction,
+            StandInDatabase.Execute(connection, transaction,
                 "UPDATE owned_equipment SET level = $l, strengthened = 1 WHERE account_id = $a AND unique_id = $u;",
                 ("$a", accountId), ("$u", uniqueId), ("$l", newLevel));
-            update.ExecuteNonQuery();
-            using var pay = StandInDatabase.Command(connection, transaction,
+            StandInDatabase.Execute(connection, transaction,
                 "UPDATE player_resources SET silver = $s WHERE account_id = $a;", ("$a", accountId), ("$s", silver));
-            pay.ExecuteNonQuery();
             Daily.每日任务记录.完成(connection, transaction, accountId, 2, context.Options.GameClock());
             return 装备强化请求.回复((ushort)newLevel, (byte)grade, silver, uniqueId);
         });

@@ -3,6 +3,7 @@ using Protocol;
 using Protocol.Equipment;
 using Rules.Equipment;
 using Rules.Tables;
+using StandIn.Game.Player;
 
 namespace StandIn.Game.Equipment;
 
@@ -56,8 +57,7 @@ internal static class 熔炼规则
         var stones = p.Advance * 20 * 7 / 10;
         var prints = p.Advance;
 
-        using var delete = StandInDatabase.Command(c, t, "DELETE FROM owned_equipment WHERE account_id = $a AND unique_id = $u;", ("$a", accountId), ("$u", p.UniqueId));
-        delete.ExecuteNonQuery();
+        StandInDatabase.Execute(c, t, "DELETE FROM owned_equipment WHERE account_id = $a AND unique_id = $u;", ("$a", accountId), ("$u", p.UniqueId));
         加(c, t, accountId, 43, 淬);
         加(c, t, accountId, 42, 锻);
         加(c, t, accountId, 41, 炼);
@@ -77,10 +77,9 @@ internal static class 熔炼规则
             return;
         }
 
-        using var add = StandInDatabase.Command(c, t,
+        StandInDatabase.Execute(c, t,
             "INSERT INTO bag_items (account_id, item_id, count) VALUES ($a, $i, $c) ON CONFLICT (account_id, item_id) DO UPDATE SET count = count + $c;",
             ("$a", accountId), ("$i", item), ("$c", count));
-        add.ExecuteNonQuery();
     }
 
     internal static 熔炼产出 合计(熔炼产出 a, 熔炼产出 b) => new(
@@ -128,13 +127,8 @@ internal sealed class 批量熔炼处理 : 账号请求
             return Replies.Failure;
         }
 
-        return context.Database.InTransaction((c, t) =>
+        return PlayerStateHandler.InPlayerTransaction(context, accountId, (c, t) =>
         {
-            if (!StandIn.Game.Player.PlayerStore.Ensure(c, t, accountId))
-            {
-                return Replies.Failure;
-            }
-
             var pieces = new List<熔炼规则.件>();
             foreach (var id in ids.Distinct())
             {

@@ -2,6 +2,7 @@ using Protocol;
 using Protocol.Equipment;
 using Rules.Equipment;
 using StandIn.Game.Disciples;
+using StandIn.Game.Player;
 
 namespace StandIn.Game.Equipment;
 
@@ -22,13 +23,8 @@ internal sealed class 装备精炼处理 : 账号请求
             return Replies.Failure;
         }
 
-        return context.Database.InTransaction((c, t) =>
+        return PlayerStateHandler.InPlayerTransaction(context, accountId, (c, t) =>
         {
-            if (!StandIn.Game.Player.PlayerStore.Ensure(c, t, accountId))
-            {
-                return Replies.Failure;
-            }
-
             using var read = StandInDatabase.Command(c, t,
                 "SELECT def_id, level, refine_level, refine_exp FROM owned_equipment WHERE account_id = $a AND unique_id = $u;",
                 ("$a", accountId), ("$u", uniqueId));
@@ -67,10 +63,9 @@ internal sealed class 装备精炼处理 : 账号请求
                 }
             }
 
-            using var write = StandInDatabase.Command(c, t,
+            StandInDatabase.Execute(c, t,
                 "UPDATE owned_equipment SET refine_level = $l, refine_exp = $e WHERE account_id = $a AND unique_id = $u;",
                 ("$l", refineLevel), ("$e", exp), ("$a", accountId), ("$u", uniqueId));
-            write.ExecuteNonQuery();
             return 装备精炼请求.回复((short)refineLevel, (uint)exp,
                 (uint)BagStore.Count(c, t, accountId, ids[0]), (uint)BagStore.Count(c, t, accountId, ids[1]), (uint)BagStore.Count(c, t, accountId, ids[2]));
         });

@@ -2,6 +2,7 @@ using Protocol;
 using Protocol.Equipment;
 using Rules.Equipment;
 using StandIn.Game.Disciples;
+using StandIn.Game.Player;
 
 namespace StandIn.Game.Equipment;
 
@@ -20,13 +21,8 @@ internal sealed class 装备进阶处理 : 账号请求
             return Replies.Failure;
         }
 
-        return context.Database.InTransaction((c, t) =>
+        return PlayerStateHandler.InPlayerTransaction(context, accountId, (c, t) =>
         {
-            if (!StandIn.Game.Player.PlayerStore.Ensure(c, t, accountId))
-            {
-                return Replies.Failure;
-            }
-
             using var read = StandInDatabase.Command(c, t,
                 "SELECT def_id, advance FROM owned_equipment WHERE account_id = $a AND unique_id = $u AND level > 1;", ("$a", accountId), ("$u", uniqueId));
             int defId, advance;
@@ -57,9 +53,8 @@ internal sealed class 装备进阶处理 : 账号请求
 
             BagStore.Set(c, t, accountId, 进阶规则.金色进阶石, 有石 - 石);
             BagStore.Set(c, t, accountId, 图纸id, 有图 - 图纸);
-            using var write = StandInDatabase.Command(c, t,
+            StandInDatabase.Execute(c, t,
                 "UPDATE owned_equipment SET advance = advance + 1 WHERE account_id = $a AND unique_id = $u;", ("$a", accountId), ("$u", uniqueId));
-            write.ExecuteNonQuery();
             return 装备进阶请求.回复((ushort)(advance + 1), (uint)(有石 - 石), (uint)(有图 - 图纸));
         });
     }

@@ -1,6 +1,7 @@
 using Protocol;
 using Protocol.Equipment;
 using StandIn.Game.Disciples;
+using StandIn.Game.Player;
 
 namespace StandIn.Game.Equipment;
 
@@ -27,13 +28,8 @@ internal sealed class 装备重铸处理(Func<int, int>? roll = null) : 账号�
             return Replies.Failure;
         }
 
-        return context.Database.InTransaction((c, t) =>
+        return PlayerStateHandler.InPlayerTransaction(context, accountId, (c, t) =>
         {
-            if (!StandIn.Game.Player.PlayerStore.Ensure(c, t, accountId))
-            {
-                return Replies.Failure;
-            }
-
             using var read = StandInDatabase.Command(c, t,
                 "SELECT def_id, level, recast_form, recast_will, recast_essence FROM owned_equipment WHERE account_id = $a AND unique_id = $u AND level > 1;",
                 ("$a", accountId), ("$u", uniqueId));
@@ -58,9 +54,8 @@ internal sealed class 装备重铸处理(Func<int, int>? roll = null) : 账号�
 
             BagStore.Set(c, t, accountId, 材料, 有 - 1);
             值[类型] = Math.Clamp(_roll(上限[类型]), 1, 上限[类型]);
-            using var write = StandInDatabase.Command(c, t,
+            StandInDatabase.Execute(c, t,
                 $"UPDATE owned_equipment SET {列[类型]} = $v, {花费列[类型]} = {花费列[类型]} + 1 WHERE account_id = $a AND unique_id = $u;", ("$v", 值[类型]), ("$a", accountId), ("$u", uniqueId));
-            write.ExecuteNonQuery();
             return 装备重铸请求.回复((byte)值[0], (byte)值[1], (byte)值[2],
                 (uint)BagStore.Count(c, t, accountId, 41), (uint)BagStore.Count(c, t, accountId, 42), (uint)BagStore.Count(c, t, accountId, 43));
         });

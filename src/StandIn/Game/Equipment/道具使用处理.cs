@@ -3,6 +3,7 @@ using Protocol;
 using Protocol.Battle;
 using Protocol.Equipment;
 using StandIn.Game.Disciples;
+using StandIn.Game.Player;
 
 namespace StandIn.Game.Equipment;
 
@@ -190,13 +191,8 @@ internal sealed class 礼包使用处理 : 账号请求
             return Replies.Failure;
         }
 
-        return context.Database.InTransaction((c, t) =>
+        return PlayerStateHandler.InPlayerTransaction(context, accountId, (c, t) =>
         {
-            if (!StandIn.Game.Player.PlayerStore.Ensure(c, t, accountId))
-            {
-                return Replies.Failure;
-            }
-
             if (id is >= 18 and <= 26)
             {
                 using var level = StandInDatabase.Command(c, t, "SELECT level FROM player_resources WHERE account_id = $a;", ("$a", accountId));

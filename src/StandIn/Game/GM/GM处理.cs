@@ -61,45 +61,20 @@ internal sealed class GM处理 : IHandler
 
         var 账号 = BitConverter.ToInt64(p, 1);
         var 子 = p[9];
-        return context.Database.InTransaction((c, t) =>
+        return PlayerStateHandler.InPlayerTransaction(context, 账号, (c, t) =>
         {
-            if (!PlayerStore.Ensure(c, t, 账号))
-            {
-                return Replies.Failure;
-            }
-
             switch (子)
             {
                 case 1 when p.Length == 11:
-                    if (!随机上阵(c, t, 账号, context.Options.Roll ?? Random.Shared.Next))
-                    {
-                        return Replies.Failure;
-                    }
-
-                    break;
+                    return 成败(随机上阵(c, t, 账号, context.Options.Roll ?? Random.Shared.Next));
                 case 2 when p.Length == 12:
-                    if (!GM联盟.入盟(c, t, 账号, p[10], now))
-                    {
-                        return Replies.Failure;
-                    }
-
-                    break;
+                    return 成败(GM联盟.入盟(c, t, 账号, p[10], now));
                 case 5 when p.Length >= 12:
                     return GM联盟.创建(c, t, 账号, p, now);
                 case 6 when p.Length == 14:
-                    if (!GM联盟.一键测试(c, t, 账号, BitConverter.ToUInt16(p, 10), p[12], now))
-                    {
-                        return Replies.Failure;
-                    }
-
-                    break;
+                    return 成败(GM联盟.一键测试(c, t, 账号, BitConverter.ToUInt16(p, 10), p[12], now));
                 case 12 when p.Length == 12:
-                    if (!GM联盟.报名(c, t, 账号, p[10], now))
-                    {
-                        return Replies.Failure;
-                    }
-
-                    break;
+                    return 成败(GM联盟.报名(c, t, 账号, p[10], now));
                 case 13 when p.Length == 11:
                     return GM联盟.审批结果(c, t, 账号, now);
                 case 6 when p.Length == 13:
@@ -131,7 +106,7 @@ internal sealed class GM处理 : IHandler
                     return Replies.Failure;
             }
 
-            return [1];
+            return 成败(true);
         });
     }
 
@@ -181,6 +156,9 @@ internal sealed class GM处理 : IHandler
 
         return true;
     }
+
+    // A command's reply: 1 done, else the common refusal.
+    private static byte[] 成败(bool 成) => 成 ? [1] : Replies.Failure;
 
     private static List<short> 背包物品(SqliteConnection c, SqliteTransaction t, long 账号)
     {

@@ -32,10 +32,9 @@ internal static class HomeStore
     internal static void AddEvent(SqliteConnection c, SqliteTransaction t, long accountId, byte type, int value, int id, long now)
     {
         var (zone, name) = Player(c, t, accountId);
-        using var insert = StandInDatabase.Command(c, t, """
+        StandInDatabase.Execute(c, t, """
             INSERT INTO marquee_events (zone, name, type, value, extra_id, at) VALUES ($z, $n, $type, $v, $e, $at);
             """, ("$z", zone), ("$n", Utf8.Clip(name, 255)), ("$type", (int)type), ("$v", value), ("$e", id), ("$at", now));
-        insert.ExecuteNonQuery();
     }
 
     /// <summary>The zone's events the account has not been sent yet (oldest first, at most <see cref="ReplyLimit"/>).</summary>
@@ -63,9 +62,8 @@ internal static class HomeStore
     internal static void AddShout(SqliteConnection c, SqliteTransaction t, long accountId, string text, long now)
     {
         var (zone, _) = Player(c, t, accountId);
-        using var insert = StandInDatabase.Command(c, t, "INSERT INTO shouts (zone, account_id, text, at) VALUES ($z, $id, $text, $at);",
+        StandInDatabase.Execute(c, t, "INSERT INTO shouts (zone, account_id, text, at) VALUES ($z, $id, $text, $at);",
             ("$z", zone), ("$id", accountId), ("$text", text), ("$at", now));
-        insert.ExecuteNonQuery();
     }
 
     /// <summary>The zone's shouts the account has not been sent yet, each as "sect name:text".</summary>
@@ -123,10 +121,9 @@ internal static class HomeStore
 
     private static void SetMark(SqliteConnection c, SqliteTransaction t, long accountId, int kind, long last)
     {
-        using var q = StandInDatabase.Command(c, t, """
+        StandInDatabase.Execute(c, t, """
             INSERT INTO read_marks (account_id, kind, last_id) VALUES ($id, $k, $v)
             ON CONFLICT (account_id, kind) DO UPDATE SET last_id = excluded.last_id;
             """, ("$id", accountId), ("$k", kind), ("$v", last));
-        q.ExecuteNonQuery();
     }
 }

@@ -47,9 +47,8 @@ public static class TestAccount
 
         database.InTransaction((c, t) =>
         {
-            using var name = StandInDatabase.Command(c, t,
+            StandInDatabase.Execute(c, t,
                 "UPDATE players SET sect_name = $name WHERE account_id = $id AND sect_name = '';", ("$name", sectName), ("$id", accountId));
-            name.ExecuteNonQuery();
             using var level = StandInDatabase.Command(c, t,
                 "UPDATE player_resources SET level = MAX(level, $level) WHERE account_id = $id;", ("$level", sectLevel), ("$id", accountId));
             return level.ExecuteNonQuery();

@@ -43,8 +43,7 @@ internal sealed class 秘诀兑换处理 : 账号请求
 
             foreach (var uid in 找到)
             {
-                using var remove = StandInDatabase.Command(c, t, "DELETE FROM owned_manuals WHERE account_id = $a AND unique_id = $u;", ("$a", accountId), ("$u", uid));
-                remove.ExecuteNonQuery();
+                StandInDatabase.Execute(c, t, "DELETE FROM owned_manuals WHERE account_id = $a AND unique_id = $u;", ("$a", accountId), ("$u", uid));
             }
 
             var (武穆, 水阁) = 秘诀材料存储.读(c, t, accountId);

@@ -29,9 +29,8 @@ internal static class 秘诀材料存储
 
     public static void 写(SqliteConnection c, SqliteTransaction t, long accountId, long 武穆残卷, long 水阁令)
     {
-        using var write = StandInDatabase.Command(c, t, "UPDATE manual_materials SET wumu = $w, shuige = $s WHERE account_id = $a;",
+        StandInDatabase.Execute(c, t, "UPDATE manual_materials SET wumu = $w, shuige = $s WHERE account_id = $a;",
             ("$a", accountId), ("$w", 武穆残卷), ("$s", 水阁令));
-        write.ExecuteNonQuery();
     }
 
     public static uint 线上(long n) => (uint)Math.Clamp(n, 0, uint.MaxValue);

@@ -49,8 +49,7 @@ internal sealed class 秘诀进阶处理 : 账号请求
             武穆 -= 所需武穆残卷;
             水阁 -= 所需水阁令;
             秘诀材料存储.写(c, t, accountId, 武穆, 水阁);
-            using var up = StandInDatabase.Command(c, t, "UPDATE owned_manuals SET advance = advance + 1 WHERE unique_id = $u;", ("$u", uid));
-            up.ExecuteNonQuery();
+            StandInDatabase.Execute(c, t, "UPDATE owned_manuals SET advance = advance + 1 WHERE unique_id = $u;", ("$u", uid));
             return 秘诀请求.进阶回复((ushort)(等级 + 1), 秘诀材料存储.线上(武穆), 秘诀材料存储.线上(水阁));
         });
     }

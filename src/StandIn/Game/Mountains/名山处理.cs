@@ -91,14 +91,11 @@ internal sealed class 名山挑战处理 : PlayerStateHandler
             return Replies.Failure;
         }
 
-        阵容存储.确保(c, t, a);
-        var 己 = 战斗构建.己方(c, t, a);
-        if (己.Count == 0)
+        if (!战斗构建.出阵(c, t, a, 战斗构建.体力, now, out var 己, out var 体力))
         {
             return Replies.Failure;
         }
 
-        var 体力 = 战斗构建.池(c, t, a, 战斗构建.体力, now);
         if (体力 <= 0)
         {
             return [名山请求.体力不足];
@@ -161,14 +158,11 @@ internal sealed class 名山十连处理 : PlayerStateHandler
             return Replies.Failure;
         }
 
-        阵容存储.确保(c, t, a);
-        var 己 = 战斗构建.己方(c, t, a);
-        if (己.Count == 0)
+        if (!战斗构建.出阵(c, t, a, 战斗构建.体力, now, out var 己, out var 体力))
         {
             return Replies.Failure;
         }
 
-        var 体力 = 战斗构建.池(c, t, a, 战斗构建.体力, now);
         if (体力 < n)
         {
             return [名山请求.体力不足];

@@ -28,9 +28,13 @@ public abstract class PlayerStateHandler : IHandler
             return read;
         }
 
-        return context.Database.InTransaction((c, t) =>
-            PlayerStore.Ensure(c, t, accountId) ? Answer(context.Payload, c, t, accountId, now) : Replies.Failure);
+        return InPlayerTransaction(context, accountId, (c, t) => Answer(context.Payload, c, t, accountId, now));
     }
+
+    /// <summary>Runs <paramref name="answer"/> in one transaction once the player's state exists (a new player's is
+    /// made first); a failure when it cannot be made.</summary>
+    internal static byte[] InPlayerTransaction(RequestContext context, long accountId, Func<SqliteConnection, SqliteTransaction, byte[]> answer) =>
+        context.Database.InTransaction((c, t) => PlayerStore.Ensure(c, t, accountId) ? answer(c, t) : Replies.Failure);
 
     /// <summary>The answer changes nothing once the player's state exists.</summary>
     internal virtual bool ReadsOnly => false;

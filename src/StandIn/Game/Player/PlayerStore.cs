@@ -22,7 +22,7 @@ internal static class PlayerStore
     /// <summary>Writes the resources a new player starts with.</summary>
     internal static void WriteStart(SqliteConnection c, SqliteTransaction t, long accountId, long now)
     {
-        using var insert = StandInDatabase.Command(c, t, """
+        StandInDatabase.Execute(c, t, """
             INSERT INTO player_resources (account_id, level, experience, vip, yuanbao, gold_leaves, silver, weather,
                 stamina, energy, vigour, stamina_stamp, energy_stamp, vigour_stamp, inner_power, insight, guide, momentum,
                 smelt_today, ad_points, face)
@@ -30,7 +30,6 @@ internal static class PlayerStore
             ON CONFLICT (account_id) DO NOTHING;
             """,
             ("$id", accountId), ("$s", PoolMax[0]), ("$e", PoolMax[1]), ("$v", PoolMax[2]), ("$now", now), ("$m", StartMomentum), ("$face", new byte[8]));
-        insert.ExecuteNonQuery();
     }
 
     /// <summary>True when the player exists and has its game state (so <see cref="Ensure"/> would change nothing).</summary>
@@ -126,20 +125,18 @@ internal static class PlayerStore
         var points = elapsed / DiscipleRules.RegenPeriod;
         var newValue = (int)Math.Min(max, value + points);
         var newStamp = newValue >= max ? now : stamp + points * DiscipleRules.RegenPeriod;
-        using var update = StandInDatabase.Command(c, t,
+        StandInDatabase.Execute(c, t,
             $"UPDATE player_resources SET {PoolColumn[pool]} = $v, {StampColumn[pool]} = $s WHERE account_id = $id;",
             ("$v", newValue), ("$s", newStamp), ("$id", accountId));
-        update.ExecuteNonQuery();
         return (newValue, newStamp);
     }
 
     /// <summary>Sets a pool and its stamp (used when a feature spends from a pool, and by tests).</summary>
     internal static void SetPool(SqliteConnection c, SqliteTransaction t, long accountId, int pool, int value, long stamp)
     {
-        using var update = StandInDatabase.Command(c, t,
+        StandInDatabase.Execute(c, t,
             $"UPDATE player_resources SET {PoolColumn[pool]} = $v, {StampColumn[pool]} = $s WHERE account_id = $id;",
             ("$v", value), ("$s", stamp), ("$id", accountId));
-        update.ExecuteNonQuery();
     }
 
     internal static List<(int Id, int Count)> PillStock(SqliteConnection c, SqliteTransaction t, long accountId)
@@ -158,10 +155,9 @@ internal static class PlayerStore
 
     internal static void AddPills(SqliteConnection c, SqliteTransaction t, long accountId, int pillId, int count)
     {
-        using var upsert = StandInDatabase.Command(c, t, """
+        StandInDatabase.Execute(c, t, """
             INSERT INTO pill_stock (account_id, pill_id, count) VALUES ($id, $p, $n)
             ON CONFLICT (account_id, pill_id) DO UPDATE SET count = min(count + excluded.count, 2147483647);
             """, ("$id", accountId), ("$p", pillId), ("$n", count));
-        upsert.ExecuteNonQuery();
     }
 }

@@ -24,8 +24,7 @@ internal static class SectStore
 
     internal static void SetName(SqliteConnection c, SqliteTransaction t, long accountId, string name)
     {
-        using var u = StandInDatabase.Command(c, t, "UPDATE players SET sect_name = $n WHERE account_id = $a;", ("$n", name), ("$a", accountId));
-        u.ExecuteNonQuery();
+        StandInDatabase.Execute(c, t, "UPDATE players SET sect_name = $n WHERE account_id = $a;", ("$n", name), ("$a", accountId));
     }
 
     internal static int BagCount(SqliteConnection c, SqliteTransaction t, long accountId, int item)
@@ -37,11 +36,10 @@ internal static class SectStore
 
     internal static void AddToBag(SqliteConnection c, SqliteTransaction t, long accountId, int item, int delta)
     {
-        using var u = StandInDatabase.Command(c, t, """
+        StandInDatabase.Execute(c, t, """
             INSERT INTO bag_items (account_id, item_id, count) VALUES ($a, $i, MAX($d, 0))
             ON CONFLICT (account_id, item_id) DO UPDATE SET count = MAX(count + $d, 0);
             """, ("$a", accountId), ("$i", item), ("$d", delta));
-        u.ExecuteNonQuery();
     }
 }
 
@@ -124,11 +122,10 @@ public sealed class FirstDiscipleHandler : PlayerStateHandler
         }
 
         var id = FirstDisciple.Offered[choice - 1];
-        using var souls = StandInDatabase.Command(c, t, """
+        StandInDatabase.Execute(c, t, """
             INSERT INTO souls (account_id, disciple_id, count) VALUES ($a, $d, $n)
             ON CONFLICT (account_id, disciple_id) DO UPDATE SET count = count + $n;
             """, ("$a", accountId), ("$d", id), ("$n", SoulCount));
-        souls.ExecuteNonQuery();
         return FirstDisciple.Reply(SoulReward, id, SoulCount);
     }
 }
@@ -147,8 +144,7 @@ public sealed class FaceUploadHandler : PlayerStateHandler
             return Replies.Failure;
         }
 
-        using var u = StandInDatabase.Command(c, t, "UPDATE player_resources SET face = $f WHERE account_id = $a;", ("$f", face), ("$a", accountId));
-        u.ExecuteNonQuery();
+        StandInDatabase.Execute(c, t, "UPDATE player_resources SET face = $f WHERE account_id = $a;", ("$f", face), ("$a", accountId));
         return [Protocol.ReplyHead.Success];
     }
 }
@@ -168,9 +164,8 @@ public sealed class GuideProgressHandler : PlayerStateHandler
             return Replies.Failure;
         }
 
-        using var set = StandInDatabase.Command(c, t, "UPDATE player_resources SET guide = $g WHERE account_id = $a;",
+        StandInDatabase.Execute(c, t, "UPDATE player_resources SET guide = $g WHERE account_id = $a;",
             ("$a", accountId), ("$g", (int)progress));
-        set.ExecuteNonQuery();
         return [Protocol.ReplyHead.Success];
     }
 }

@@ -54,13 +54,8 @@ internal sealed class 练功处理(Func<int> 掷) : 账号请求
         }
 
         var 今天 = 练功存储.日(context.Options.GameClock());
-        return context.Database.InTransaction((c, t) =>
+        return PlayerStateHandler.InPlayerTransaction(context, accountId, (c, t) =>
         {
-            if (!PlayerStore.Ensure(c, t, accountId))
-            {
-                return Replies.Failure;
-            }
-
             var v = 练功存储.读(c, t, accountId, 今天);
             var 资源 = 查(c, t, "SELECT level, yuanbao, gold_leaves FROM player_resources WHERE account_id = $a;", accountId);
             long 元宝 = 资源.元宝, 金叶子 = 资源.金叶子;
@@ -143,13 +138,8 @@ internal sealed class 收功处理 : 账号请求
         }
 
         var 今天 = 练功存储.日(context.Options.GameClock());
-        return context.Database.InTransaction((c, t) =>
+        return PlayerStateHandler.InPlayerTransaction(context, accountId, (c, t) =>
         {
-            if (!PlayerStore.Ensure(c, t, accountId))
-            {
-                return Replies.Failure;
-            }
-
             var v = 练功存储.读(c, t, accountId, 今天);
             if (v.进度 == 0)
             {

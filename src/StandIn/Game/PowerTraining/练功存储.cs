@@ -44,11 +44,10 @@ internal static class 练功存储
 
     internal static void 写(SqliteConnection c, SqliteTransaction t, long accountId, 行 v)
     {
-        using var cmd = StandInDatabase.Command(c, t, """
+        StandInDatabase.Execute(c, t, """
             INSERT INTO power_training (account_id, day, runs, progress, multiplier, gathered) VALUES ($a, $d, $r, $p, $m, $g)
             ON CONFLICT (account_id) DO UPDATE SET day = $d, runs = $r, progress = $p, multiplier = $m, gathered = $g;
             """, ("$a", accountId), ("$d", v.日), ("$r", v.次数), ("$p", v.进度), ("$m", v.系数), ("$g", v.累计));
-        cmd.ExecuteNonQuery();
     }
 
     /// <summary>Power the first step of a run brings: ten and two per sect level.</summary>

@@ -25,18 +25,10 @@ internal static class 奖励入账
                     BagStore.Set(c, t, 账号, r.Id, (int)Math.Min((long)BagStore.Count(c, t, 账号, r.Id) + r.数量, int.MaxValue));
                     break;
                 case 1:
-                    for (var i = 0; i < Math.Min(r.数量, 100); i++)
-                    {
-                        执行(c, t, "INSERT INTO owned_equipment (account_id, def_id) VALUES ($a, $d);", 账号, r.Id);
-                    }
-
+                    逐件(c, t, "INSERT INTO owned_equipment (account_id, def_id) VALUES ($a, $d);", 账号, r);
                     break;
                 case 2:
-                    for (var i = 0; i < Math.Min(r.数量, 100); i++)
-                    {
-                        执行(c, t, "INSERT INTO owned_arts (account_id, art_id) VALUES ($a, $d);", 账号, r.Id);
-                    }
-
+                    逐件(c, t, "INSERT INTO owned_arts (account_id, art_id) VALUES ($a, $d);", 账号, r);
                     break;
                 case 3:
                     加(c, t, 账号, "silver", r.数量);
@@ -48,10 +40,7 @@ internal static class 奖励入账
                     加(c, t, 账号, "gold_leaves", r.数量);
                     break;
                 case 6:
-                    执行(c, t, """
-                        INSERT INTO souls (account_id, disciple_id, count) VALUES ($a, $d, $n)
-                        ON CONFLICT (account_id, disciple_id) DO UPDATE SET count = MIN(count + $n, 2147483647);
-                        """, 账号, r.Id, r.数量);
+                    累加(c, t, "souls", "disciple_id", 账号, r);
                     break;
                 case 7:
                     加(c, t, 账号, "insight", r.数量);
@@ -64,10 +53,7 @@ internal static class 奖励入账
                         """, 账号, r.Id, r.数量);
                     break;
                 case 13:
-                    执行(c, t, """
-                        INSERT INTO pill_stock (account_id, pill_id, count) VALUES ($a, $d, $n)
-                        ON CONFLICT (account_id, pill_id) DO UPDATE SET count = MIN(count + $n, 2147483647);
-                        """, 账号, r.Id, r.数量);
+                    累加(c, t, "pill_stock", "pill_id", 账号, r);
                     break;
             }
         }
@@ -78,14 +64,29 @@ internal static class 奖励入账
     private static void 加(SqliteConnection c, SqliteTransaction t, long 账号, string 列, long n)
     {
         var 上限 = 列 == "silver" ? long.MaxValue / 2 : int.MaxValue;
-        using var up = StandInDatabase.Command(c, t, $"UPDATE player_resources SET {列} = MIN({列} + $n, $max) WHERE account_id = $a;",
+        StandInDatabase.Execute(c, t, $"UPDATE player_resources SET {列} = MIN({列} + $n, $max) WHERE account_id = $a;",
             ("$n", n), ("$max", 上限), ("$a", 账号));
-        up.ExecuteNonQuery();
     }
+
+    /// <summary>One row a piece (at most 100 of one reward), each a new owned thing with its own unique id.</summary>
+    private static void 逐件(SqliteConnection c, SqliteTransaction t, string sql, long 账号, 奖励记录 r)
+    {
+        for (var i = 0; i < Math.Min(r.数量, 100); i++)
+        {
+            执行(c, t, sql, 账号, r.Id);
+        }
+    }
+
+    /// <summary>Adds to a stack counted per id (the table and its id column are this class's names, never outside
+    /// input), made when the account has none; the count stops at the 32-bit top.</summary>
+    private static void 累加(SqliteConnection c, SqliteTransaction t, string 表, string 列, long 账号, 奖励记录 r) =>
+        执行(c, t, $"""
+            INSERT INTO {表} (account_id, {列}, count) VALUES ($a, $d, $n)
+            ON CONFLICT (account_id, {列}) DO UPDATE SET count = MIN(count + $n, 2147483647);
+            """, 账号, r.Id, r.数量);
 
     private static void 执行(SqliteConnection c, SqliteTransaction t, string sql, long 账号, int id, long n = 0)
     {
-        using var cmd = StandInDatabase.Command(c, t, sql, ("$a", 账号), ("$d", id), ("$n", n));
-        cmd.ExecuteNonQuery();
+        StandInDatabase.Execute(c, t, sql, ("$a", 账号), ("$d", id), ("$n", n));
     }
 }

@@ -37,8 +37,7 @@ internal static class 商店存储
 
     internal static void 写(SqliteConnection c, SqliteTransaction t, string sql, params (string, object?)[] p)
     {
-        using var q = StandInDatabase.Command(c, t, sql, p);
-        q.ExecuteNonQuery();
+        StandInDatabase.Execute(c, t, sql, p);
     }
 
     internal static (int 灵玉, int 灵石) 余额(SqliteConnection c, SqliteTransaction t, long 账号)

@@ -82,9 +82,8 @@ internal static class 灵石账本
 
         if (元宝付 > 0)
         {
-            using var 记 = StandInDatabase.Command(c, t, "INSERT INTO ingot_spends (account_id, amount, at, reason) VALUES ($a, $n, $s, $r);",
+            StandInDatabase.Execute(c, t, "INSERT INTO ingot_spends (account_id, amount, at, reason) VALUES ($a, $n, $s, $r);",
                 ("$a", 账号), ("$n", 元宝付), ("$s", 现在), ("$r", 原因));
-            记.ExecuteNonQuery();
         }
 
         return new 扣款结果(元宝, 金叶子);

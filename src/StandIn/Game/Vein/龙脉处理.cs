@@ -27,13 +27,8 @@ internal abstract class 龙脉请求处理 : 账号请求
         var 今天 = 游戏日历.日(context.Options.GameClock());
         var 掷源 = context.Options.Roll ?? Random.Shared.Next;
         int 掷(int n) => Math.Clamp(掷源(n), 0, n - 1);
-        return context.Database.InTransaction((c, t) =>
+        return PlayerStateHandler.InPlayerTransaction(context, accountId, (c, t) =>
         {
-            if (!PlayerStore.Ensure(c, t, accountId))
-            {
-                return Replies.Failure;
-            }
-
             var s = 龙脉存储.读(c, t, accountId);
             龙脉存储.换日(s, 今天);
             // A room owed from before (the steps ran out on a day without rooms left) opens once the day allows one.
@@ -49,6 +44,25 @@ internal abstract class 龙脉请求处理 : 账号请求
     }
 
     protected abstract byte[] 答(SqliteConnection c, SqliteTransaction t, long 账号, 龙脉记录 s, long 今天, Func<int, int> 掷);
+
+    /// <summary>Pays one dig: nothing when a token pays it (<paramref name="用令"/>; the caller takes the token),
+    /// else <paramref name="价"/> 灵石. The 灵石 left afterwards; null when neither pays.</summary>
+    protected static int? 付(SqliteConnection c, SqliteTransaction t, long 账号, long 今天, bool 用令, int 价)
+    {
+        var 元宝 = 龙脉存储.元宝(c, t, 账号);
+        if (用令)
+        {
+            return 元宝;
+        }
+
+        if (元宝 < 价)
+        {
+            return null;
+        }
+
+        龙脉存储.扣元宝(c, t, 账号, 价, 今天);
+        return 元宝 - 价;
+    }
 
     /// <summary>A throw of the die, 1 to 6.</summary>
     protected static int 掷骰(Func<int, int> 掷) => 1 + Math.Clamp(掷(6), 0, 5);
@@ -96,20 +110,13 @@ internal sealed class 龙脉探宝处理 : 龙脉请求处理
 
     protected override byte[] 答(SqliteConnection c, SqliteTransaction t, long 账号, 龙脉记录 s, long 今天, Func<int, int> 掷)
     {
-        var 元宝 = 龙脉存储.元宝(c, t, 账号);
-        if (s.令箭 > 0)
-        {
-            s.令箭--;
-        }
-        else if (元宝 >= 龙脉存储.外层价)
-        {
-            龙脉存储.扣元宝(c, t, 账号, 龙脉存储.外层价, 今天);
-            元宝 -= 龙脉存储.外层价;
-        }
-        else
+        var 用令 = s.令箭 > 0;
+        if (付(c, t, 账号, 今天, 用令, 龙脉存储.外层价) is not { } 元宝)
         {
             return Replies.Failure;
         }
+
+        s.令箭 -= 用令 ? 1 : 0;
 
         var (步, 落, _) = 外层一步(s, 今天, 掷);
         List<奖励展示Data> 奖励 = 落.奖励 is { } x ? [x] : [];
@@ -131,20 +138,13 @@ internal sealed class 龙脉密室探宝处理 : 龙脉请求处理
             return Replies.Failure;
         }
 
-        var 元宝 = 龙脉存储.元宝(c, t, 账号);
-        if (s.密令 > 0)
-        {
-            s.密令--;
-        }
-        else if (元宝 >= 龙脉存储.密室价)
-        {
-            龙脉存储.扣元宝(c, t, 账号, 龙脉存储.密室价, 今天);
-            元宝 -= 龙脉存储.密室价;
-        }
-        else
+        var 用令 = s.密令 > 0;
+        if (付(c, t, 账号, 今天, 用令, 龙脉存储.密室价) is not { } 元宝)
         {
             return Replies.Failure;
         }
+
+        s.密令 -= 用令 ? 1 : 0;
 
         var 步 = 掷骰(掷);
         s.密室格子 = (s.密室格子 + 步) % 龙脉Config.格数;

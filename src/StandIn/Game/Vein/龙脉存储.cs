@@ -66,7 +66,7 @@ internal static class 龙脉存储
 
     internal static void 写(SqliteConnection c, SqliteTransaction t, long 账号, 龙脉记录 s)
     {
-        using var up = StandInDatabase.Command(c, t, """
+        StandInDatabase.Execute(c, t, """
             INSERT INTO vein_state (account_id, tokens, room_tokens, cell, layout, to_room, room_open, room_cell, room_layout,
                                     to_collapse, triple, rooms_day, rooms_used, rooms_added)
             VALUES ($a, $t, $rt, $c, $l, $tr, $ro, $rc, $rl, $tc, $x, $d, $u, $ad)
@@ -76,7 +76,6 @@ internal static class 龙脉存储
             """, ("$a", 账号), ("$t", s.令箭), ("$rt", s.密令), ("$c", s.格子), ("$l", s.布局), ("$tr", s.距离), ("$ro", s.密室开启 ? 1 : 0),
             ("$rc", s.密室格子), ("$rl", s.密室布局), ("$tc", s.崩塌距离), ("$x", s.三倍待用 ? 1 : 0), ("$d", s.密室日), ("$u", s.已开密室),
             ("$ad", s.广告密室));
-        up.ExecuteNonQuery();
     }
 
     /// <summary>Starts the day's room count on a later day (a clock set back keeps the later day's count).</summary>
@@ -166,11 +165,10 @@ internal static class 龙脉存储
             }
 
             // The column is one of the names above, never outside input.
-            using var up = StandInDatabase.Command(c, t, $"""
+            StandInDatabase.Execute(c, t, $"""
                 INSERT INTO vein_haul (account_id, day, {列}) VALUES ($a, $d, $n)
                 ON CONFLICT (account_id, day) DO UPDATE SET {列} = {列} + $n;
                 """, ("$a", 账号), ("$d", 今天), ("$n", (long)x.奖励num));
-            up.ExecuteNonQuery();
         }
     }
 
