@@ -50,7 +50,7 @@ public static partial class 弟子Model
         return 返回满足条件的招募魂魄().Select(s => new ScrollData(
             s.id,
             [s.名字, "品质: " + 品名((int)s.品质), "数量: " + 数(s.魂魄数), 招募名(s.招募情况)],
-            s.招募情况 is 招募情况.可招募 or 招募情况.已招募 or 招募情况.未达标 ? [选中] : [])).ToList();
+            [s.招募情况 is 招募情况.可招募 or 招募情况.已招募 or 招募情况.未达标 ? 选中 : null, .. 本地列表行.图格((int)s.品质, 头像(s.id))])).ToList();
     }
 
     private static List<ScrollData> 名册(Func<弟子Data, string> 第四, params string[] 按钮)

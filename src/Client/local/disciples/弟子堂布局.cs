@@ -71,9 +71,11 @@ public static class 招募页布局
             .GetComponent<Text>()!.Value = "集齐魂魄即可招募弟子";
         var l = 列表("VSCR_弟子招募", 内容, "新弟子招募列表", ["招募弟子"], 112, 行 =>
         {
-            行字("name0", 行, new Vector2(24, -12), new Vector2(300, 44), 30, 界面样式.正文色).标题字(描边: false);
-            行字("name1", 行, new Vector2(24, -62), new Vector2(160, 36), 22, 界面样式.提示字色);
-            行字("name2", 行, new Vector2(190, -62), new Vector2(160, 36), 22, 界面样式.正文色);
+            // pictures 1 and 2: the disciple's face on its grade's frame
+            本地页面布局.头像格(行, new Vector2(22, 0), 92);
+            行字("name0", 行, new Vector2(128, -12), new Vector2(260, 44), 30, 界面样式.正文色).标题字(描边: false);
+            行字("name1", 行, new Vector2(128, -62), new Vector2(120, 36), 22, 界面样式.提示字色);
+            行字("name2", 行, new Vector2(254, -62), new Vector2(140, 36), 22, 界面样式.正文色);
             行按钮(行, 0, string.Empty, new Vector2(170, 64));
             var 字 = 界面搭建.文本("name3", 行.Get("点击0"), string.Empty, 24, 界面搭建.无标签);
             字.Color = 界面样式.正文色;
