@@ -38,7 +38,7 @@ public static partial class 弟子Model
         return 弟子List.Select(d => new ScrollData(
             d.id,
             [d.名字, 上阵名(d.上阵情况), "(" + 数(d.弟子格数) + "格)", 数(d.等级) + "级", "武学境界" + 数(d.突破等级) + "重", "武学等级" + 数(d.武学等级) + "级", "经脉未添加属性"],
-            [d.弟子页面是否选择 ? m.Sprite选中背景 : m.Sprite未选中背景])).ToList();
+            [d.弟子页面是否选择 ? m.Sprite选中背景 : m.Sprite未选中背景, .. 本地列表行.图格(d.品质, 本地列表行.头像(d))])).ToList();
     }
 
     /// <summary>The stacks whose disciple is not owned and which hold souls, in stack order.</summary>
