@@ -23,6 +23,9 @@ public class 高人传授数据 : 数据源基类
 
         public string 获得经验值 => "上阵弟子获得" + 传授经验.ToString(CultureInfo.InvariantCulture) + "经验。";
 
+        /// <summary>The master's face, the same for the same master every time.</summary>
+        public Engine.Rendering.Sprite 高人头像 => Framework.Kit.头像.取(Framework.Kit.头像类别.机器人, (int)(高人ID % 1_000_000_007), 110);
+
         public string T女儿红数量 => "女儿红" + 所需女儿红.ToString(CultureInfo.InvariantCulture) + "坛";
     }
 

@@ -92,7 +92,8 @@ public static class 旧战斗UI布局
     private static void 效果(string 名字, GameObject root, Vector2 大小, bool 文字 = false)
     {
         var o = 界面搭建.物体(名字, root).位置(new Vector2(0.5f, 0.5f), 战斗单位C.停放位置, 大小);
-        o.加图((文字 ? 朱砂 : 金色).WithAlpha(0.85f), 可点: false).CornerRadius = 大小.Y / 2;
+        // Opaque: a flash hides the seat's letters under it for its moment instead of tinting them unreadable.
+        o.加图(文字 ? 朱砂 : 金色, 可点: false).CornerRadius = 大小.Y / 2;
         if (文字)
         {
             var t = 界面搭建.物体("Text", o).铺满();

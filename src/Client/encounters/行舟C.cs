@@ -89,8 +89,8 @@ public sealed class 行舟C : UI基类
         }
         else
         {
-            取文本("T选择弟子名字").Value = string.Empty;
-            取文本("T目标魂魄名字").Value = string.Empty;
+            取文本("T选择弟子名字").Value = "未选择";
+            取文本("T目标魂魄名字").Value = "选弟子后可见";
         }
 
         取文本("T行舟次数").Value = 已用次数.ToString(CultureInfo.InvariantCulture) + "/" + get行舟次数上限().ToString(CultureInfo.InvariantCulture);

@@ -69,7 +69,7 @@ public sealed class 西施水阁C : UI基类
         水阁剩余小时 = (int)(R / 3600);
         水阁剩余分钟 = (int)(R % 3600 / 60);
         水阁剩余秒 = (int)(R % 60);
-        取文本("T水阁刷新倒计时").Value = 数(水阁剩余小时) + ":" + 数(水阁剩余分钟) + ":" + 数(水阁剩余秒);
+        取文本("T水阁刷新倒计时").Value = 时间管理脚本.ToTimeFormat(R);
     }
 
     public override void 点击按钮(Button btn)

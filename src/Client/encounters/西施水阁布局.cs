@@ -47,7 +47,7 @@ public static class 西施水阁布局
         var 倒标 = 界面搭建.文本("倒计时标签", 内容, "自动刷新", 24, 界面搭建.无标签, TextAnchor.MiddleRight);
         倒标.Color = 界面样式.提示字色;
         倒标.Transform.Place(new Vector2(1, 1), new Vector2(-170, y - 6), new Vector2(160, 64), new Vector2(1, 1));
-        var 倒 = 界面搭建.文本("T水阁刷新倒计时", 内容, "3:0:0", 28, alignment: TextAnchor.MiddleLeft);
+        var 倒 = 界面搭建.文本("T水阁刷新倒计时", 内容, "03:00:00", 28, alignment: TextAnchor.MiddleLeft);
         倒.Color = 界面样式.漆色;
         倒.Transform.Place(new Vector2(1, 1), new Vector2(-20, y - 6), new Vector2(140, 64), new Vector2(1, 1));
 

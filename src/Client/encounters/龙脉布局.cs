@@ -222,9 +222,25 @@ public static class 龙脉布局
         图.GameObject.Tag = 界面搭建.无标签;
         图.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(36, 36), new Vector2(0.5f, 1));
 
+        // The piece's cell is ringed in gold around its edge, so its reward stays readable on the plain cell.
         var 亮 = 界面搭建.物体("高亮", 格);
         亮.铺满(-4);
-        亮.加切片图(界面图集.按钮(按钮样式.浅), 可点: false).Color = 界面样式.金色 with { A = 0.4f };
+        foreach (var (min, max, 大小) in new[]
+        {
+            (new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 5)),
+            (new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 5)),
+            (new Vector2(0, 0), new Vector2(0, 1), new Vector2(5, 0)),
+            (new Vector2(1, 0), new Vector2(1, 1), new Vector2(5, 0)),
+        })
+        {
+            var 边 = 界面搭建.物体("边", 亮);
+            边.Transform.AnchorMin = min;
+            边.Transform.AnchorMax = max;
+            边.Transform.Pivot = new Vector2(min.X == max.X ? min.X : 0.5f, min.Y == max.Y ? min.Y : 0.5f);
+            边.Transform.SizeDelta = 大小;
+            边.加图(界面样式.金线, 可点: false);
+        }
+
         亮.SetActive(false);
 
         var 子 = 界面搭建.物体("棋子", 格);

@@ -131,7 +131,8 @@ public class 展示奖励面板 : UI基类, I奖励弹窗
 
         // power points keep the template's own name; a reused row gets it back
         var 名字文 = 行.Get<Text>(通用奖励页面布局.奖励名字);
-        名字文.Value = 行名字(x) ?? "功力点";
+        // on the parchment cell a grade's colour takes its deeper shade, which reads there
+        名字文.设文本(行名字(x) ?? "功力点");
         奖励格布局.适配名字(名字文);
 
         行.Get<Text>(通用奖励页面布局.奖励数量).Value = 数量;

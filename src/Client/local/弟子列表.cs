@@ -38,7 +38,7 @@ public static partial class 弟子Model
         return 弟子List.Select(d => new ScrollData(
             d.id,
             [d.名字, 上阵名(d.上阵情况), "(" + 数(d.弟子格数) + "格)", 数(d.等级) + "级", "武学境界" + 数(d.突破等级) + "重", "武学等级" + 数(d.武学等级) + "级", "经脉未添加属性"],
-            [d.弟子页面是否选择 ? m.Sprite选中背景 : m.Sprite未选中背景])).ToList();
+            [d.弟子页面是否选择 ? m.Sprite选中背景 : m.Sprite未选中背景, .. 本地列表行.图格(d.品质, 本地列表行.头像(d))])).ToList();
     }
 
     /// <summary>The stacks whose disciple is not owned and which hold souls, in stack order.</summary>
@@ -50,7 +50,7 @@ public static partial class 弟子Model
         return 返回满足条件的招募魂魄().Select(s => new ScrollData(
             s.id,
             [s.名字, "品质: " + 品名((int)s.品质), "数量: " + 数(s.魂魄数), 招募名(s.招募情况)],
-            s.招募情况 is 招募情况.可招募 or 招募情况.已招募 or 招募情况.未达标 ? [选中] : [])).ToList();
+            [s.招募情况 is 招募情况.可招募 or 招募情况.已招募 or 招募情况.未达标 ? 选中 : null, .. 本地列表行.图格((int)s.品质, 头像(s.id))])).ToList();
     }
 
     private static List<ScrollData> 名册(Func<弟子Data, string> 第四, params string[] 按钮)

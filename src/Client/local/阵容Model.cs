@@ -179,7 +179,7 @@ public sealed class 阵容Model
         return 弟子Model.get所需格数弟子(格子数).Select(d => new ScrollData(
             d.id,
             [d.名字, "(" + 本地列表行.品级名(d.品质) + ")", 本地列表行.数(d.等级) + "级"],
-            [d.是否选择格子 ? m.Sprite选中背景 : m.Sprite未选中背景, SpriteLibrary.Blank])).ToList();
+            [d.是否选择格子 ? m.Sprite选中背景 : m.Sprite未选中背景, .. 本地列表行.图格(d.品质, 本地列表行.头像(d))])).ToList();
     }
 
     /// <summary>Puts saved rows back, keeping only owned disciples whose runs still fit; the seat flags follow the rows.</summary>

@@ -145,15 +145,18 @@ public sealed class 首页C : UI基类
 
     private void 刷新体力倒计时()
     {
-        TEXT体力倒计时!.Value = "单次体力:" + 资源管理器.返回单次体力倒计时();
-        TEXT总体力倒计时!.Value = "总体力:" + 资源管理器.返回体力总倒计时();
+        TEXT体力倒计时!.Value = "单次体力:" + 时刻(资源管理器.返回单次体力倒计时());
+        TEXT总体力倒计时!.Value = "总体力:" + 时刻(资源管理器.返回体力总倒计时());
     }
 
     private void 刷新元气倒计时()
     {
-        TEXT元气倒计时!.Value = "单次元气:" + 资源管理器.返回单次元气倒计时();
-        TEXT总元气倒计时!.Value = "总元气:" + 资源管理器.返回元气总倒计时();
+        TEXT元气倒计时!.Value = "单次元气:" + 时刻(资源管理器.返回单次元气倒计时());
+        TEXT总元气倒计时!.Value = "总元气:" + 时刻(资源管理器.返回元气总倒计时());
     }
+
+    // Nothing to recover reads as a clock at zero, in the same two-digit form as a running countdown.
+    private static string 时刻(string 倒计时) => 倒计时 == "0:0:0" ? "00:00:00" : 倒计时;
 
     /// <summary>Damage the save read found is told once, in the page's first frame (the scene is whole by then), on
     /// the notice panel, which stays over everything (the leader panel of a game begun again too) until closed.</summary>

@@ -13,13 +13,12 @@ public static class 起名巡览
         yield return new 巡览步骤("sect-naming", 220, _ => 打开("门派起名"), 墨迹物体: "门派起名/面板/标题栏/T标题");
         yield return new 巡览步骤("sect-first-disciple", 230, scene =>
         {
-            if (scene.Find("门派起名") is not { } 屏)
+            if (scene.Find("门派起名")?.GetComponent<门派起名C>() is not { } 起名)
             {
                 return false;
             }
 
-            屏.FindDeep("起名页面")?.SetActive(false);
-            屏.FindDeep("初始弟子选择页面")?.SetActive(true);
+            起名.显示页("初始弟子选择页面");
             return true;
         }, 墨迹物体: "门派起名/面板/初始弟子选择页面/选择1按钮/名字");
         yield return new 巡览步骤("settings", 240, _ => 打开("设置"), 墨迹物体: "设置/面板/标题栏/标题");

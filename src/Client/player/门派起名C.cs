@@ -45,6 +45,26 @@ public class 门派起名C : UI基类
         取按钮("关闭按钮").GameObject.SetActive(改名);
     }
 
+    /// <summary>Shows one of the three pages under the panel's title of its own (naming keeps 宗门起名 or 宗门更名).</summary>
+    internal void 显示页(string 页名)
+    {
+        foreach (var (页, 标题) in 页标题)
+        {
+            取面板(页).SetActive(页 == 页名);
+            if (页 == 页名)
+            {
+                取文本("T标题").Value = 标题 ?? (改名 ? "宗门更名" : "宗门起名");
+            }
+        }
+    }
+
+    private static readonly (string 页, string? 标题)[] 页标题 =
+    [
+        ("起名页面", null),
+        ("初始弟子选择页面", "首位弟子"),
+        ("引导开关页面", "新手引导"),
+    ];
+
     /// <summary>The input filter: only the unified ideographs U+4E00–U+9FA5 are taken; typed and pasted text alike.</summary>
     public static char 中文验证方法(string text, int index, char c) => SectNameRules.Accepts(c) ? c : '\0';
 
@@ -140,8 +160,7 @@ public class 门派起名C : UI基类
                 资源管理器.向服务器读取资源信息();
                 资源管理器.开场剧情中 = false;
                 主页面C.instance?.刷新主页面();
-                取面板("起名页面").SetActive(false);
-                取面板("初始弟子选择页面").SetActive(true);
+                显示页("初始弟子选择页面");
                 break;
             case SectNaming.Taken:
                 请求通道.提示("名称已被使用!");
@@ -185,8 +204,7 @@ public class 门派起名C : UI基类
             return;
         }
 
-        取面板("初始弟子选择页面").SetActive(false);
-        取面板("引导开关页面").SetActive(true);
+        显示页("引导开关页面");
         UIManager.instance?.通用奖励弹出([new 奖励展示Data(类型, id, 数量)]);
         音乐音效管理器.instance?.播放音乐(0);
     }

@@ -99,7 +99,7 @@ public sealed class 西施水阁Tests : IDisposable
         Assert.Equal("水阁令", 字("T兑换名字4"));
         Assert.EndsWith("秘诀", 字("T兑换名字1"));
         Assert.Equal(("200", "1", "0/8", "0"), (字("T水阁令"), 字("T水阁刷新令"), 字("T购买次数"), 字("T所需元宝")));
-        Assert.Equal("3:0:0", 字("T水阁刷新倒计时"));
+        Assert.Equal("03:00:00", 字("T水阁刷新倒计时"));
     }
 
     [Fact]
@@ -179,12 +179,12 @@ public sealed class 西施水阁Tests : IDisposable
     }
 
     [Fact]
-    public void The_countdown_reads_0_0_1_a_second_before_the_automatic_refresh_which_comes_at_10800()
+    public void The_countdown_reads_00_00_01_a_second_before_the_automatic_refresh_which_comes_at_10800()
     {
         var 屏 = 从奇遇打开();
         _现在 = _现在.AddSeconds(10799);
         _场景.Host.Step(3);
-        Assert.Equal("0:0:1", 字("T水阁刷新倒计时"));
+        Assert.Equal("00:00:01", 字("T水阁刷新倒计时"));
         Assert.Equal(0, 发了(水阁请求.刷新Operation));
         var 前 = 屏.水阁兑换道具List.ToList();
         _现在 = _现在.AddSeconds(1);
@@ -192,7 +192,7 @@ public sealed class 西施水阁Tests : IDisposable
         Assert.Equal(水阁请求.刷新(弟子界面测试场景.账号, false), _发出.Single(p => p[0] == 水阁请求.刷新Operation));
         Assert.Equal(数学工具.获取系统时间戳(), 屏.上次自动刷新时间戳);
         Assert.NotEqual(前, 屏.水阁兑换道具List);
-        Assert.Equal("3:0:0", 字("T水阁刷新倒计时"));
+        Assert.Equal("03:00:00", 字("T水阁刷新倒计时"));
     }
 
     [Fact]

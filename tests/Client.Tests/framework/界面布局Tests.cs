@@ -196,7 +196,8 @@ public class 界面布局Tests : 框架测试场景
 
         奖励格布局.填入(格, "武功", 1, "东皇金钟(残章二)(甲级残页)");
         Assert.True(名.FontSize < 22);
-        Assert.True(名.PreferredWidth <= 名.Transform.Size.X + 1 || 名.FontSize == 15);
+        Assert.True(名.PreferredWidth <= 名.Transform.Size.X + 1 || 名.FontSize == 19);
+        Assert.True(名.FontSize >= 19);
 
         奖励格布局.填入(格, "武功", 1, "银两");
         Assert.Equal(22, 名.FontSize);

@@ -89,6 +89,9 @@ public sealed class 弟子列表Tests : IDisposable
         Assert.Equal(["郭靖", "未上阵", "(2格)", "1级", "武学境界0重", "武学等级0级", "经脉未添加属性"], rows[0].字段!);
         Assert.Same(阵容Model.instance.Sprite选中背景, rows[1].icon![0]);
         Assert.Same(阵容Model.instance.Sprite未选中背景, rows[0].icon![0]);
+        // each row carries the disciple's own face on its grade's frame
+        Assert.Same(Client.Framework.Kit.头像.弟子(1034, 120), rows[0].icon[2]);
+        Assert.Same(Client.Framework.Kit.头像.弟子(1021, 120), rows[1].icon![2]);
     }
 
     [Fact]

@@ -83,7 +83,7 @@ public sealed class 本地游戏Tests
         Assert.True(s.面板.GameObject.ActiveInHierarchy);
         Assert.Equal(("等级:1", "体力:30/30", "元气:12/12", "灵石:300", "灵玉:300", "玄石:2000"),
             (s.文字("TEXT等级"), s.文字("TEXT体力"), s.文字("TEXT元气"), s.文字("TEXT元宝"), s.文字("TEXT金叶子"), s.文字("TEXT银两")));
-        Assert.Equal(("单次体力:0:0:0", "总元气:0:0:0"), (s.文字("TEXT体力倒计时"), s.文字("TEXT总元气倒计时")));
+        Assert.Equal(("单次体力:00:00:00", "总元气:00:00:00"), (s.文字("TEXT体力倒计时"), s.文字("TEXT总元气倒计时")));
 
         s.开宗立派();
         var 已开 = 0;

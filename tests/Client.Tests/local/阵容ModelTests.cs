@@ -134,5 +134,7 @@ public sealed class 阵容ModelTests : IDisposable
         Assert.Equal(两格, r.id);
         Assert.Equal(["郭靖", "(甲)", "1级"], r.字段!);
         Assert.Same(M.Sprite选中背景, r.icon![0]);
+        // the disciple's own face on its grade's frame
+        Assert.Same(Client.Framework.Kit.头像.弟子(两格, 120), r.icon[2]);
     }
 }

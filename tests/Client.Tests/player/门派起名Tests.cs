@@ -64,14 +64,20 @@ public class 门派起名Tests
         Assert.False(资源管理器.开场剧情中);
         Assert.False(s.显示着("起名页面"));
         Assert.True(s.显示着("初始弟子选择页面"));
+        Assert.Equal("首位弟子", s.Host.Get("T标题").GetComponent<Text>()!.Value);
         Assert.Equal("青云门", s.查询("SELECT sect_name FROM players WHERE account_id = $a;", ("$a", s.账号ID)));
 
         s.Host.Click("选择2按钮");
         Assert.True(s.显示着("引导开关页面"));
+        Assert.Equal("新手引导", s.Host.Get("T标题").GetComponent<Text>()!.Value);
         // The common reward popup shows over the page, its row naming the chosen disciple's souls, until dismissed.
         Assert.True(s.管理器.UI已打开字典.TryGetValue("通用奖励页面", out var 奖励));
         var 行 = Assert.Single(奖励.GetComponent<Client.Equipment.展示奖励面板>()!.奖励行);
         Assert.Contains(Rules.Tables.GameConfig.get弟子元Data(2001).名字 + "魂魄", 行.Get<Text>("奖励名字").Value);
+        // on the parchment cell the grade's light colour gives way to its deeper shade
+        var 品 = Rules.Tables.GameConfig.get弟子元Data(2001).品质;
+        Assert.Contains(Rules.Tables.GameConfig.通过品质获取颜色参数_深色(品), 行.Get<Text>("奖励名字").Value);
+        Assert.DoesNotContain(Rules.Tables.GameConfig.通过品质获取颜色参数(品), 行.Get<Text>("奖励名字").Value);
         奖励.SetActive(false);
 
         Assert.Equal(10L, s.查询("SELECT count FROM souls WHERE account_id = $a AND disciple_id = 2001;", ("$a", s.账号ID)));

@@ -34,12 +34,6 @@ public sealed class ReadableScreensTests : IDisposable
     /// </summary>
     private static readonly Dictionary<string, string> StillToMend = new()
     {
-        ["battle-older"] = "the skill name over the red hit effect: #F3EBDD on #BA4F40, 4.15:1",
-        ["local-dice-exchange"] = "the result toast lies half over a row: #2A211B under the pill's edge on #7B7566, 3.29:1",
-        ["local-level-rewards"] = "rows not claimable yet under a 55 % ink film: #654F3A on #75736B, 2.65:1; their 领取 #F3EBDD on #CBBBB0, 1.19:1",
-        ["local-lineup-detail"] = "the inactive bond tags are faded letters: #4F4A42 at low alpha on #E7DECD, 1.88:1",
-        ["vein-board"] = "reward names and counts over the cell's gold picture: #2A211B on #E4CC9D, 4.22:1; #5A2E1E on #E0C795, 3.30:1",
-        ["vein-room"] = "reward names and counts over the cell's picture: #2A211B on #C9AB98, 3.07:1; #5A2E1E on #C6A790, 2.41:1",
     };
 
     private readonly string _dir = Directory.CreateTempSubdirectory("readable-screens").FullName;

@@ -83,7 +83,10 @@ public static class 高人传授布局
         var 框 = 界面搭建.物体("品质框", row);
         框.Transform.Place(new Vector2(0, 1), new Vector2(16, -16), new Vector2(110, 110), new Vector2(0, 1));
         框.加图(Engine.Rendering.Color.White, SpriteLibrary.QualityFrame(0), 可点: false);
-        界面搭建.图标("图标", 框, "meditation", 80).GameObject.铺满(14);
+        // The master's own face, which the row's record paints from the master's id.
+        var 像 = 界面搭建.物体("高人头像", 框, UI基类.Tag图);
+        像.铺满(110 * 头像布局.内边);
+        像.加图(Engine.Rendering.Color.White, SpriteLibrary.Blank, 可点: false);
         var 名 = 文本(row, "称呼", new Vector2(144, -16), new Vector2(280, 44), 30, UI基类.Tag不检查, 左: true);
         名.Value = "云游高人";
         名.标题字(描边: false);

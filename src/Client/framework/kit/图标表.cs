@@ -123,6 +123,10 @@ public static class 图标表
         ("进阶石", "crystal-growth"),
         ("丹", "mineral-pearls"),
         ("酒", "sake-bottle"),
+        ("鸡", "meat"),
+        ("肉", "meat"),
+        ("鱼", "fish-cooked"),
+        ("包子", "dumpling-bao"),
         ("令", "stone-tablet"),
     ];
 

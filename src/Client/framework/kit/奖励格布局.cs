@@ -13,7 +13,8 @@ public static class 奖励格布局
 {
     public const float 边长 = 120;
     private const float 名字号 = 22;
-    private const float 最小名字号 = 15;
+    // 19 layout units are 14 px in the 540 × 960 window; a name longer still ends in "…".
+    private const float 最小名字号 = 19;
 
     public static GameObject 构建(string 名字, GameObject? parent = null)
     {

@@ -217,13 +217,16 @@ public static class 闯江湖Model
 
     public static string get当前关卡经验显示(副本关卡[]? 关卡) => "弟子经验:" + 数(条目(关卡, "弟子经验").数量);
 
-    /// <summary>The bundles' art ids lie beyond the art table: no name is shown for them.</summary>
+    /// <summary>The bundles' art ids lie beyond the art table: those read "无", as a level without an art does.</summary>
     public static string get当前关卡武功显示(副本关卡[]? 关卡) =>
-        "概率获得武功:" + (条目(关卡, "武功").二级ID is var id and > 0 ? Rules.Arts.武功Config.查看元数据(本地武功.表武功id(id))?.武功名字 ?? string.Empty : string.Empty);
+        "概率获得武功:" + 或无(条目(关卡, "武功").二级ID is var id and > 0 ? Rules.Arts.武功Config.查看元数据(本地武功.表武功id(id))?.武功名字 : null);
 
-    public static string get当前关卡装备显示(副本关卡[]? 关卡) => "概率获得装备:" + 掉落名字.装备名(条目(关卡, "装备").二级ID);
+    public static string get当前关卡装备显示(副本关卡[]? 关卡) => "概率获得装备:" + 或无(掉落名字.装备名(条目(关卡, "装备").二级ID));
 
-    public static string get当前关卡弟子魂魄显示(副本关卡[]? 关卡) => "概率获得弟子魂魄:" + (弟子Model.get弟子Data(条目(关卡, "弟子魂魄").二级ID).名字 ?? string.Empty);
+    public static string get当前关卡弟子魂魄显示(副本关卡[]? 关卡) => "概率获得弟子魂魄:" + 或无(弟子Model.get弟子Data(条目(关卡, "弟子魂魄").二级ID).名字);
+
+    // A level that drops nothing of a kind says so rather than leaving its line blank.
+    private static string 或无(string? 名) => string.IsNullOrEmpty(名) ? "无" : 名;
 
     /// <summary>One row per chapter: name, progress, experience, silver, art, equipment, souls, "闯" or "扫荡"; the
     /// chosen background once cleared.</summary>

@@ -44,13 +44,15 @@ public static class 弟子堂布局
 
     private static void 弟子行(GameObject item)
     {
-        行字("name0", item, new Vector2(24, -12), new Vector2(260, 44), 30, 界面样式.正文色).标题字(描边: false);
-        行字("name1", item, new Vector2(24, -62), new Vector2(110, 36), 22, 界面样式.朱砂字色);
-        行字("name2", item, new Vector2(134, -62), new Vector2(90, 36), 22, 界面样式.提示字色);
-        行字("name3", item, new Vector2(290, -16), new Vector2(120, 36), 24, 界面样式.正文色);
-        行字("name4", item, new Vector2(230, -62), new Vector2(180, 36), 22, 界面样式.提示字色);
-        行字("name5", item, new Vector2(420, -16), new Vector2(200, 36), 22, 界面样式.提示字色);
-        行字("name6", item, new Vector2(420, -62), new Vector2(200, 36), 22, 界面样式.提示字色);
+        // pictures 1 and 2: the disciple's face on its grade's frame
+        本地页面布局.头像格(item, new Vector2(22, 0), 88);
+        行字("name0", item, new Vector2(122, -12), new Vector2(200, 44), 30, 界面样式.正文色).标题字(描边: false);
+        行字("name1", item, new Vector2(122, -62), new Vector2(76, 36), 22, 界面样式.朱砂字色);
+        行字("name2", item, new Vector2(198, -62), new Vector2(76, 36), 22, 界面样式.提示字色);
+        行字("name3", item, new Vector2(330, -16), new Vector2(100, 36), 24, 界面样式.正文色);
+        行字("name4", item, new Vector2(276, -62), new Vector2(160, 36), 22, 界面样式.提示字色);
+        行字("name5", item, new Vector2(444, -16), new Vector2(190, 36), 22, 界面样式.提示字色);
+        行字("name6", item, new Vector2(444, -62), new Vector2(190, 36), 22, 界面样式.提示字色);
         整行按钮(item, 0);
     }
 }
@@ -71,9 +73,11 @@ public static class 招募页布局
             .GetComponent<Text>()!.Value = "集齐魂魄即可招募弟子";
         var l = 列表("VSCR_弟子招募", 内容, "新弟子招募列表", ["招募弟子"], 112, 行 =>
         {
-            行字("name0", 行, new Vector2(24, -12), new Vector2(300, 44), 30, 界面样式.正文色).标题字(描边: false);
-            行字("name1", 行, new Vector2(24, -62), new Vector2(160, 36), 22, 界面样式.提示字色);
-            行字("name2", 行, new Vector2(190, -62), new Vector2(160, 36), 22, 界面样式.正文色);
+            // pictures 1 and 2: the disciple's face on its grade's frame
+            本地页面布局.头像格(行, new Vector2(22, 0), 92);
+            行字("name0", 行, new Vector2(128, -12), new Vector2(260, 44), 30, 界面样式.正文色).标题字(描边: false);
+            行字("name1", 行, new Vector2(128, -62), new Vector2(120, 36), 22, 界面样式.提示字色);
+            行字("name2", 行, new Vector2(254, -62), new Vector2(140, 36), 22, 界面样式.正文色);
             行按钮(行, 0, string.Empty, new Vector2(170, 64));
             var 字 = 界面搭建.文本("name3", 行.Get("点击0"), string.Empty, 24, 界面搭建.无标签);
             字.Color = 界面样式.正文色;

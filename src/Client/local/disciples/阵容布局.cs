@@ -81,11 +81,11 @@ public static class 阵容编辑布局
         {
             var l = 列表(列表名[k], p, 列表源[k], ["选择阵容弟子"], 100, item =>
             {
-                行字("name0", item, new Vector2(24, -10), new Vector2(260, 44), 30, 界面样式.正文色).标题字(描边: false);
-                行字("name1", item, new Vector2(24, -56), new Vector2(160, 34), 22, 界面样式.提示字色);
-                行字("name2", item, new Vector2(300, -30), new Vector2(160, 40), 26, 界面样式.正文色);
-                var 空 = 界面搭建.物体("icon空", item).位置(new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(2, 2));
-                空.加图(Color.White with { A = 0 }, 可点: false);
+                // pictures 1 and 2: the disciple's face on its grade's frame
+                本地页面布局.头像格(item, new Vector2(22, 0), 84);
+                行字("name0", item, new Vector2(120, -10), new Vector2(260, 44), 30, 界面样式.正文色).标题字(描边: false);
+                行字("name1", item, new Vector2(120, -56), new Vector2(160, 34), 22, 界面样式.提示字色);
+                行字("name2", item, new Vector2(380, -30), new Vector2(160, 40), 26, 界面样式.正文色);
                 整行按钮(item, 0);
             });
             l.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(600, 640));

@@ -104,7 +104,7 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
         图("IMG_弟子头像", 首图(d.List弟子icon) ?? 弟子Model.头像(d.id));
         框("IMG_弟子头像", d.品质);
         文("TEXT_弟子名字", d.名字);
-        文("TEXT_天赋武功", 天赋武功名(d.天赋武功id));
+        文("TEXT_天赋武功", 天赋武功名(d.天赋武功id) is { Length: > 0 } 天赋 ? 天赋 : "无");
         文("TEXT_品质", 品名(d.品质));
         文("TEXT_突破", "+" + 整(d.突破等级));
         文("TEXT_等级", "等级:" + 整(d.等级));
@@ -172,8 +172,8 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
             {
                 var 满足 = 缘分Model.返回是否满足缘分(id弟子, ids[k]);
                 t.Value = 字(缘分Config.get缘分data(ids[k]));
-                t.Color = color with { A = 满足 ? 1 : 0.4f };
-                // An unmet bond's tag reads as switched off, as well as faint.
+                t.Color = 满足 ? color : 界面样式.禁用字色;
+                // An unmet bond's tag reads as switched off: the stone ground with its dark letters.
                 if (o.GetComponent<Button>() is { } 牌)
                 {
                     牌.Interactable = 满足;

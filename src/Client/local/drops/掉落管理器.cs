@@ -285,12 +285,14 @@ public sealed partial class 掉落管理器 : Component
     {
         foreach (var id in 阵容Model.instance.返回上阵弟子idList())
         {
-            var 文 = 弟子Model.getId获取当前已有弟子(id).名字 + (面板 ? "\n" : string.Empty) + "exp+ " + 数(项.数量);
+            var 弟子 = 弟子Model.getId获取当前已有弟子(id);
+            var 文 = 弟子.名字 + (面板 ? "\n" : string.Empty) + "exp+ " + 数(项.数量);
             var 等级 = 数(弟子Model.get弟子等级(id));
+            // On the panel the level stands apart from the experience count, so the two numbers do not run together.
             文 += 弟子Model.get弟子升级记录(id).是否升级
                 ? (面板 ? "\n" : string.Empty) + "等级" + 等级 + "(升级)"
-                : "等级" + 等级;
-            写(文, 面板, 列表, 顶部: false, 图标表.货币["经验"], -1);
+                : (面板 ? " " : string.Empty) + "等级" + 等级;
+            写(文, 面板, 列表, 顶部: false, 图标表.货币["经验"], 弟子.品质, 弟子Model.头像(id));
         }
     }
 
@@ -307,7 +309,8 @@ public sealed partial class 掉落管理器 : Component
     {
         if (项.数量 > 0)
         {
-            写("获得弟子魂魄:" + 弟子Model.get弟子Data(项.二级ID).名字 + "×" + 数(项.数量), 面板, 列表, false, 图标表.徽记["品级"], -1);
+            var 弟子 = 弟子Model.get弟子Data(项.二级ID);
+            写("获得弟子魂魄:" + 弟子.名字 + "×" + 数(项.数量), 面板, 列表, false, 图标表.徽记["品级"], 弟子.id > 0 ? 弟子.品质 : -1, 弟子.id > 0 ? 弟子Model.头像(弟子.id) : null);
         }
     }
 
@@ -349,7 +352,8 @@ public sealed partial class 掉落管理器 : Component
 
     private static string 装备图标(int id) => 图标表.装备(掉落名字.装备名(id), (Rules.Tables.装备类型)((int)掉落名字.装备种(id) + 1));
 
-    private void 写(string 文, bool 面板, List<string>? 列表, bool 顶部, string 图标, int 品质)
+    /// <summary>A line in list mode, or a row on the panel: its icon on the quality frame, or a person's own face.</summary>
+    private void 写(string 文, bool 面板, List<string>? 列表, bool 顶部, string 图标, int 品质, Engine.Rendering.Sprite? 像 = null)
     {
         if (!面板)
         {
@@ -368,7 +372,9 @@ public sealed partial class 掉落管理器 : Component
         if (行.FindDeep("品质框") is { } 框)
         {
             框.GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(品质);
-            框.FindDeep("图标")!.GetComponent<Image>()!.Sprite = SpriteLibrary.GameIcon(图标);
+            var 图 = 框.FindDeep("图标")!.GetComponent<Image>()!;
+            图.Sprite = 像 ?? SpriteLibrary.GameIcon(图标);
+            图.Color = 像 != null ? Engine.Rendering.Color.White : 界面样式.浅字色;
         }
 
         if (顶部)

@@ -80,6 +80,7 @@ public static class 获得道具Model
         通用奖励类型.武器 => 图标表.装备(g.名字 ?? 掉落名字.装备名(g.Id), Rules.Tables.装备类型.武器),
         通用奖励类型.衣服 => 图标表.装备(g.名字 ?? 掉落名字.装备名(g.Id), Rules.Tables.装备类型.衣服),
         通用奖励类型.饰品 => 图标表.装备(g.名字 ?? 掉落名字.装备名(g.Id), Rules.Tables.装备类型.饰品),
-        _ => 图标表.通用,
+        // a bag item by the words of its name (pills, tokens, boxes …), as the bag draws it
+        _ => 图标表.道具(g.名字 ?? 掉落名字.道具(g.Id), Rules.Tables.道具分类.普通),
     };
 }

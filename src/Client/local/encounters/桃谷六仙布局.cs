@@ -95,7 +95,8 @@ public static class 桃谷六仙布局
         var 说 = 界面搭建.文本("说明", p, "选择一名弟子，消耗仙缘提升其仙缘等级", 22, 界面搭建.无标签);
         说.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, 346), new Vector2(600, 32));
         说.Color = 界面样式.提示字色;
-        本地页面布局.纵向("VSCR_仙缘弟子", p, new Vector2(0, -40), new Vector2(600, 720), 140, "仙缘弟子列表", [选择事件], 行);
+        // The list ends above the band where a toast rises, so the result of a consume never lies over a row.
+        本地页面布局.纵向("VSCR_仙缘弟子", p, new Vector2(0, 30), new Vector2(600, 580), 140, "仙缘弟子列表", [选择事件], 行);
         弟子UI布局.钮("BTN_消耗仙缘", p, "消耗仙缘", new Vector2(0, -440), new Vector2(280, 76), 按钮样式.主);
     }
 

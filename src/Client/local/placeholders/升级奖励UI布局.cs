@@ -55,10 +55,12 @@ public static class 升级奖励UI布局
         占位布局.图("灵石", 奖, "gold-bar", 0, 25, 60, 界面样式.青铜);
         占位布局.文字("等级", 行, 110, 120, 260, 40, 24, 色: 界面样式.提示字色);
         占位布局.按钮("BTN_领取" + k, 行, "领取", 400, 47, 170, 76);
+        // A row not reached yet keeps its reward readable: only its claim button turns to locked stone, saying why.
         var 遮 = 界面搭建.物体("IMG_不能领奖遮挡" + k, 行, 占位布局.标);
-        遮.铺满();
-        遮.加图(界面样式.墨色 with { A = 0.55f });
-        占位布局.图("锁", 遮, "padlock", 450, 50, 70, 界面样式.浅字色);
+        遮.Transform.Place(new System.Numerics.Vector2(0, 1), new System.Numerics.Vector2(392, -39), new System.Numerics.Vector2(186, 92), new System.Numerics.Vector2(0, 1));
+        遮.加切片图(界面图集.按钮(按钮样式.禁用));
+        占位布局.图("锁", 遮, "padlock", 14, 28, 36, 界面样式.禁用字色);
+        占位布局.文字("未达", 遮, 52, 24, 124, 44, 24, TextAnchor.MiddleCenter, 界面样式.禁用字色).Value = "未达等级";
         遮.SetActive(false);
     }
 }

@@ -180,6 +180,7 @@ public class 名山C : UI基类
         }
 
         var 行 = 名山配置[s];
+        画进度脸(s, 行.bossID);
         var 守卫名 = 行.名字 + "守卫";
         var boss名 = GameConfig.get弟子元Data(行.bossID).名字;
         var 已打过 = 名山数据.今日次数[s] >= 1;
@@ -292,6 +293,27 @@ public class 名山C : UI基类
         for (var k = 0; k < 5; k++)
         {
             _进度[k]?.SetActive(k < 标记数);
+        }
+    }
+
+    /// <summary>The markers' faces: the mountain's four guards, then its leader.</summary>
+    private void 画进度脸(int 名山, int bossID)
+    {
+        for (var k = 0; k < 5; k++)
+        {
+            if (_进度[k]?.FindDeep("标记") is not { } 框)
+            {
+                continue;
+            }
+
+            if (k < 4)
+            {
+                头像布局.填入(框, 头像类别.守卫, 守卫脸(名山) + k + 1, -1);
+            }
+            else
+            {
+                头像布局.填弟子(框, bossID);
+            }
         }
     }
 

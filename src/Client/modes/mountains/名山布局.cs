@@ -165,19 +165,17 @@ public static class 名山布局
             var x = 40 + (k * 126);
             var 格 = 界面搭建.物体("名山进度底" + k, 排);
             格.Transform.Place(new Vector2(0, 1), new Vector2(x, -22), new Vector2(106, 110), new Vector2(0, 1));
-            var 底 = 界面搭建.物体("标记", 格);
+            // Each guard and the leader by the face of its own (the screen fills them for the mountain shown).
+            var 底 = 头像布局.构建("标记", 格, 76);
             底.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(76, 76), new Vector2(0.5f, 1));
-            底.加图(k < 4 ? 界面样式.青铜 : 界面样式.朱砂, 界面图集.圆钮, 可点: false);
-            var 徽 = 界面搭建.图标("徽", 底, k < 4 ? "swordman" : "crossed-swords", 52, 界面样式.浅字色);
-            徽.GameObject.Tag = 界面搭建.无标签;
-            徽.GameObject.铺满(12);
+            头像布局.填入(底, 头像类别.守卫, 名山表.守卫起始ID + k + 1, k < 4 ? -1 : 0);
             var 字 = 界面搭建.文本("关名", 格, k < 4 ? "守卫" + "一二三四"[k] : "首领", 20, UI基类.Tag不检查);
             字.Color = 界面样式.正文色;
             字.Transform.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(106, 30), new Vector2(0.5f, 0));
             if (k < 4)
             {
                 // The guard's sword, under its marker: lit once the guard is beaten, dim before.
-                var 剑 = 界面搭建.图标("丁丙乙甲剑" + k, 排, "pointy-sword", 44, 界面样式.禁用底色);
+                var 剑 = 界面搭建.图标("丁丙乙甲剑" + k, 排, "sword-clash", 44, 界面样式.禁用底色);
                 剑.GameObject.Tag = 界面搭建.无标签;
                 剑.GameObject.Transform.Place(new Vector2(0, 1), new Vector2(x + 31, -138), new Vector2(44, 44), new Vector2(0, 1));
             }

@@ -62,7 +62,7 @@ public sealed class 江湖Tests : IDisposable
     {
         var rows = 闯江湖Model.返回闯江湖List();
         Assert.Equal(100, rows.Count);
-        Assert.Equal(["副本1", "1/15", "弟子经验:8", "玄石若干", "概率获得武功:无名剑决", "概率获得装备:绣花针", "概率获得弟子魂魄:", "闯"], rows[0].字段!);
+        Assert.Equal(["副本1", "1/15", "弟子经验:8", "玄石若干", "概率获得武功:无名剑决", "概率获得装备:绣花针", "概率获得弟子魂魄:无", "闯"], rows[0].字段!);
         Assert.All(rows, r => Assert.Equal(("1/15", "闯"), (r.字段![1], r.字段[7])));
         Assert.All(rows, r => Assert.Same(SpriteLibrary.Blank, Assert.Single(r.icon!)));
 

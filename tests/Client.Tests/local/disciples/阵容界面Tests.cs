@@ -1,5 +1,6 @@
 using Client.Arts;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Local;
 using Client.Player;
 using Engine;
@@ -157,7 +158,7 @@ public sealed class 阵容界面Tests : IDisposable
         var ui = 详情(一格);
 
         Assert.Equal(1050000, d.天赋武功id);
-        Assert.Equal(string.Empty, ui.Dic可操控文字["TEXT_天赋武功"].Value);
+        Assert.Equal("无", ui.Dic可操控文字["TEXT_天赋武功"].Value);
         Assert.Equal(("黄蓉", "甲", "+0", "等级:1"), (ui.Dic可操控文字["TEXT_弟子名字"].Value, ui.Dic可操控文字["TEXT_品质"].Value, ui.Dic可操控文字["TEXT_突破"].Value, ui.Dic可操控文字["TEXT_等级"].Value));
         Assert.Equal(阵容弟子详情UIBaseNew.取整(弟子Model.计算弟子攻击力(一格)), ui.Dic可操控文字["TEXT_攻"].Value);
         Assert.Equal(["位置1", "位置2", "位置3"], ui.BTN武功.Select(b => b!.GameObject.GetChild(0).GetComponent<Text>()!.Value));
@@ -240,7 +241,7 @@ public sealed class 阵容界面Tests : IDisposable
     }
 
     [Fact]
-    public void Bonds_read_full_when_met_and_faint_otherwise_and_the_back_button_redraws_the_editor()
+    public void Bonds_read_full_when_met_and_switched_off_otherwise_and_the_back_button_redraws_the_editor()
     {
         var 编 = 编辑();
         上阵(编, true, 0, 一格);
@@ -251,7 +252,10 @@ public sealed class 阵容界面Tests : IDisposable
         Assert.Equal(d.缘分id.Length, 行.Count);
         for (var k = 0; k < 行.Count; k++)
         {
-            Assert.Equal(缘分Model.返回是否满足缘分(一格, d.缘分id[k]) ? 1f : 0.4f, 行[k].Color.A);
+            var 满足 = 缘分Model.返回是否满足缘分(一格, d.缘分id[k]);
+            Assert.Equal(1f, 行[k].Color.A);
+            Assert.Equal(满足, 行[k].Color != 界面样式.禁用字色);
+            Assert.Equal(满足, 行[k].GameObject.Parent!.GetComponent<Button>()!.Interactable);
             Assert.Equal(缘分Config.get缘分data(d.缘分id[k]).name缘分, 行[k].Value);
         }
 

@@ -159,7 +159,7 @@ public sealed class 掉落管理器Tests : IDisposable
         M.通用掉落方法("财神0", true);
         M.通用掉落方法("江湖副本关卡0", true, null);
         M.通用掉落方法("财神0", true);
-        Assert.Equal(["灵石+40", "玄石+2000", "门派经验 +9", "灵石+25", 名 + "\nexp+ 8等级1"], M.面板文字);
+        Assert.Equal(["灵石+40", "玄石+2000", "门派经验 +9", "灵石+25", 名 + "\nexp+ 8 等级1"], M.面板文字);
 
         var 前 = M.面板文字.ToList();
         Assert.Equal(["灵石+30"], 列表掉落("财神0", new 脚本抽取(30)));
