@@ -38,6 +38,8 @@ public class 可达界面Tests
         ["侠客行"] = "the encounter hub's tab shows only in the heroes' journey's weeks (odd weeks on the server clock)",
         ["郡主出游"] = "the encounter hub's tab shows only from Wednesday to Sunday, while the princess outing runs",
         ["赞助返利"] = "the encounter hub's tab shows only from Monday to Thursday on the server clock (the rebate's phases)",
+        ["财神到"] = "the encounter hub's tab shows only in the god of wealth's windows (from Tuesday and from Saturday on the server clock)",
+        ["侠义商店"] = "the encounter hub's tab shows only on the days the ad-points shop's activity runs on the server clock",
 
         ["战斗new"] = "the older battle screen: nothing in the game opens it (the screenshot tour and its tests do)",
 
