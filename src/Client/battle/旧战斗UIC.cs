@@ -29,7 +29,7 @@ namespace Client.Battle;
 /// fighters), seats the fighters, runs the fight itself on the screen-side records (see the fight loop part of this
 /// class) and shows its own result and reward pages. It can also play the first phase of an engine result.
 /// </summary>
-public partial class 旧战斗UIC : Component, I界面控制器
+public partial class 旧战斗UIC : 界面基类, I界面控制器
 {
     public const int 攻击回合max = 12;
 
@@ -360,7 +360,7 @@ public partial class 旧战斗UIC : Component, I界面控制器
         var 元宝 = ((long)(最新门派等级 - 资源管理器.等级) * 战斗结算C.每级元宝) + 资源管理器.元宝;
         资源管理器.更新元宝((int)Math.Clamp(元宝, int.MinValue, int.MaxValue));
         资源管理器.更新门派等级(最新门派等级);
-        UIManager.instance?.OpenUI_不关闭其他UI("门派升级", 数(最新门派等级));
+        叠开<门派升级C, int>(最新门派等级);
     }
 
     private static void 写(GameObject 行, string 名字, string 值)
@@ -441,7 +441,7 @@ public partial class 旧战斗UIC : Component, I界面控制器
     {
         if (战斗奖励List is { Count: > 0 } 奖励)
         {
-            UIManager.instance?.通用奖励弹出(奖励);
+            管理器?.通用奖励弹出(奖励);
         }
     }
 

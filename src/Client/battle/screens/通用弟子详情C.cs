@@ -300,7 +300,7 @@ public sealed class 通用弟子详情C : UI基类
                 }
                 else
                 {
-                    UIManager.instance?.OpenUI_不关闭其他UI("弟子经脉", 数(查看弟子ID));
+                    叠开<弟子经脉C, int>(查看弟子ID);
                 }
 
                 return;
@@ -695,7 +695,7 @@ public sealed class 通用弟子详情C : UI基类
 
     public void 参悟天赋武功()
     {
-        UIManager.instance?.OpenUI_不关闭其他UI("武功参悟", string.Empty);
+        叠开<参悟C>();
         参悟C.instance?.set天赋武功参悟(查看弟子ID);
     }
 

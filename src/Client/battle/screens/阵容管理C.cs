@@ -271,8 +271,7 @@ public sealed class 阵容管理C : UI基类
     }
 
     /// <summary>Opens the details screen of the disciple with <paramref name="唯一ID"/>, leaving the lineup open beneath.</summary>
-    public static void 打开弟子详情页面(int 唯一ID) =>
-        UIManager.instance?.OpenUI_不关闭其他UI("弟子详情面板", 唯一ID.ToString(CultureInfo.InvariantCulture));
+    public void 打开弟子详情页面(int 唯一ID) => 叠开<弟子详情C, int>(唯一ID);
 
     public void 打开通用弟子详情页面(int 弟子id)
     {

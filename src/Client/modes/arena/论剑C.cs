@@ -363,7 +363,7 @@ public class 论剑C : UI基类
 
     // ---- fights ----
 
-    private static bool 有阵容()
+    private bool 有阵容()
     {
         if (阵容数据.阵容ID数组[0] is <= 0 or 阵容数据.无)
         {
@@ -374,7 +374,7 @@ public class 论剑C : UI基类
         return true;
     }
 
-    private static bool 有元气(int n)
+    private bool 有元气(int n)
     {
         if (资源管理器.元气 < n)
         {
@@ -572,7 +572,7 @@ public class 论剑C : UI基类
         通用阵容详情Data.查询的门派名字 = d.门派名字;
         通用阵容详情Data.查询的门派ID = 0;
         通用阵容详情Data.向服务器读取门派阵容详情信息(true, 排名);
-        UIManager.instance?.OpenUI_不关闭其他UI("通用阵容详情", string.Empty);
+        叠开<通用阵容详情C>();
     }
 
     public void 打开挑战操作面板方法(int 排名, long 门派ID)
@@ -779,7 +779,7 @@ public class 论剑C : UI基类
         }
         else
         {
-            UIManager.instance?.通用奖励弹出([new 奖励展示Data(d.兑换类型, d.兑换id, d.兑换数量)]);
+            管理器?.通用奖励弹出([new 奖励展示Data(d.兑换类型, d.兑换id, d.兑换数量)]);
         }
 
         初始化论剑商店页面();
@@ -805,5 +805,4 @@ public class 论剑C : UI基类
 
     private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    private static void 提示(string 文字) => UIManager.instance?.弹窗提示(文字);
 }

@@ -446,10 +446,10 @@ public class 名山C : UI基类
     public void 名山挑战返回(byte[] 返回, int 位置)
     {
         var s = 当前选择名山index;
-        if (UIManager.instance?.UI已打开字典.TryGetValue("战斗", out var 战斗) == true)
+        if (管理器?.已开<战斗UIC>() is { } 战斗)
         {
-            战斗UIc = 战斗.GetComponent<战斗UIC>();
-            战斗UIc?.设置跳过按钮开关(名山数据.最高星[s] > 2);
+            战斗UIc = 战斗;
+            战斗UIc.设置跳过按钮开关(名山数据.最高星[s] > 2);
         }
 
         if (战斗结算管理器C.本场战斗结算 is { 战斗结果: 1 } 结算)
@@ -562,7 +562,7 @@ public class 名山C : UI基类
         }
 
         名山数据.首通宝箱[当前选择名山index] = 1;
-        UIManager.instance?.通用奖励弹出([.. 奖励.Select(x => new 奖励展示Data(x.类型, x.Id, x.数量))]);
+        管理器?.通用奖励弹出([.. 奖励.Select(x => new 奖励展示Data(x.类型, x.Id, x.数量))]);
         刷新();
     }
 
@@ -617,5 +617,4 @@ public class 名山C : UI基类
 
     private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    private static void 提示(string 文字) => UIManager.instance?.弹窗提示(文字);
 }

@@ -373,9 +373,9 @@ public class 血战C : UI基类
         }
 
         战斗结算管理器C.战斗类型 = 战斗类型值;
-        if (UIManager.instance?.UI已打开字典.TryGetValue("战斗", out var 战斗) == true)
+        if (管理器?.已开<战斗UIC>() is { } 战斗)
         {
-            战斗UIc = 战斗.GetComponent<战斗UIC>();
+            战斗UIc = 战斗;
         }
 
         显示("血战结算页面", true);
@@ -436,7 +436,7 @@ public class 血战C : UI基类
         显示("血战结算页面", false);
         if (血战奖励list.Count > 0)
         {
-            UIManager.instance?.通用奖励弹出(血战奖励list);
+            管理器?.通用奖励弹出(血战奖励list);
         }
     }
 
@@ -752,7 +752,7 @@ public class 血战C : UI基类
         广告点数(d.Vip, d.点数);
         if (血战奖励list.Count > 0)
         {
-            UIManager.instance?.通用奖励弹出(血战奖励list);
+            管理器?.通用奖励弹出(血战奖励list);
             血战奖励list = [];
         }
 
@@ -762,7 +762,7 @@ public class 血战C : UI基类
         }
     }
 
-    private static void 广告点数(byte vip, byte 点数)
+    private void 广告点数(byte vip, byte 点数)
     {
         资源管理器.更新VIP(vip);
         资源管理器.广告积分 += 点数;
@@ -793,5 +793,4 @@ public class 血战C : UI基类
 
     private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    private static void 提示(string 文字) => UIManager.instance?.弹窗提示(文字);
 }
