@@ -5,7 +5,6 @@ using Engine;
 using Engine.Rendering;
 using Engine.Tweens;
 using Engine.UI;
-using QZNK;
 using Rules.Fight;
 
 namespace Client.Battle;

@@ -1,6 +1,5 @@
 using Client.Framework;
 using Engine;
-using QZNK;
 using Rules.Fight;
 
 namespace Client.Battle;

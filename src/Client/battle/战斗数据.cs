@@ -1,10 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Client.Arts;
 using Engine;
 using Engine.Tweens;
 using Engine.UI;
-using QZNK;
 using Rules.Arts;
 using Rules.Fight;
 

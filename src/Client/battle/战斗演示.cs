@@ -1,4 +1,3 @@
-using Client.Arts;
 using Client.Tables;
 using Engine;
 using Protocol.Battle;

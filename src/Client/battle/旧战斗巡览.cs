@@ -1,6 +1,5 @@
 using Client.Disciples;
 using Client.Framework;
-using Protocol;
 using Protocol.Battle;
 
 namespace Client.Battle;

@@ -5,7 +5,6 @@ using Client.Disciples;
 using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
-using Client.Player;
 using Client.Tables;
 using Engine;
 using Engine.Rendering;
@@ -296,7 +295,7 @@ public sealed class 通用弟子详情C : UI基类
             case "经脉按钮":
                 if (查看弟子品质 == 品质.仙)
                 {
-                    请求通道.提示("乙级弟子无法开脉");
+                    提示("乙级弟子无法开脉");
                 }
                 else
                 {
@@ -402,7 +401,7 @@ public sealed class 通用弟子详情C : UI基类
         当前位置装备id = 装备槽(当前装备品种);
         if (件.装备的阵容位置 == 弟子所在位置)
         {
-            请求通道.提示("该弟子已穿戴此装备!");
+            提示("该弟子已穿戴此装备!");
             return;
         }
 
@@ -426,7 +425,7 @@ public sealed class 通用弟子详情C : UI基类
 
         if (槽位 == 2 && (弟子_?.闭关等级 ?? 0) < 1)
         {
-            请求通道.提示("槽位未解锁，无法装备");
+            提示("槽位未解锁，无法装备");
             return;
         }
 
@@ -537,7 +536,7 @@ public sealed class 通用弟子详情C : UI基类
         查看武功id = 武功.唯一ID;
         if (判断其它槽位是否有相同武功(武功.Id, 查看武功槽位))
         {
-            请求通道.提示("相同装备不可重复穿戴");
+            提示("相同装备不可重复穿戴");
             return;
         }
 
@@ -561,7 +560,7 @@ public sealed class 通用弟子详情C : UI基类
         装备秘诀槽位 = 秘诀槽位;
         if (武功.秘诀唯一ID[秘诀槽位] == -2)
         {
-            请求通道.提示("尚未解锁!");
+            提示("尚未解锁!");
             return;
         }
 
@@ -657,7 +656,7 @@ public sealed class 通用弟子详情C : UI基类
         装备真气id = 真气.唯一ID;
         if (真气.装备的阵容位置 != 阵容数据.无)
         {
-            请求通道.提示("请先卸下真气");
+            提示("请先卸下真气");
             return;
         }
 
@@ -676,7 +675,7 @@ public sealed class 通用弟子详情C : UI基类
     {
         if (弟子_ is null || !GameConfig.弟子_缘分config.TryGetValue(查看弟子ID, out var 表))
         {
-            请求通道.提示("弟子缘分暂未开放");
+            提示("弟子缘分暂未开放");
             return;
         }
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Client.Arts;
 using Client.Framework;
 using Client.Framework.Kit;
-using Client.Tables;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;

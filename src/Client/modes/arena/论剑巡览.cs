@@ -1,6 +1,5 @@
 using Client.Battle;
 using Client.Framework;
-using Engine;
 
 namespace Client.Modes;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Client.Arts;
 using Client.Battle;
 using Client.Equipment;
 using Client.Events;
@@ -8,7 +7,6 @@ using Client.Framework.Kit;
 using Client.Player;
 using Client.Shops;
 using Client.Story;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Battle;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Client.Arts;
 using Client.Arts.Codex;
 using Client.Battle;
 using Client.Disciples;
@@ -10,7 +9,6 @@ using Client.Framework.Kit;
 using Client.Net;
 using Client.Player;
 using Client.Story;
-using Client.Tables;
 using Engine;
 using Engine.Tweens;
 using Engine.UI;
