@@ -1,11 +1,8 @@
 using System.Collections;
-using System.Numerics;
 using Client.Arts;
 using Client.Framework;
-using Client.Tables;
 using Engine;
 using Engine.Tweens;
-using QZNK;
 using Rules.Arts;
 using Rules.Fight;
 using Rules.Tables;

@@ -1,4 +1,3 @@
-using Client.Tables;
 using Engine;
 using Protocol.Battle;
 using Rules.Arts;

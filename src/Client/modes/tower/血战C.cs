@@ -22,15 +22,9 @@ namespace Client.Modes;
 /// shows the server's state, sends one request per action and plays each fight on the replay screen, which opens
 /// no settlement screen for this kind of fight (the screen's own result pages show it).
 /// </summary>
-public class 血战C : UI基类
+public class 血战C : 模式屏<血战C>
 {
     public const int 战斗类型值 = 3;
-
-    public static 血战C? instance
-    {
-        get => 场景单例.取<血战C>();
-        set => 场景单例.设(value);
-    }
 
     public int 已守卫次数;
     public int 守卫次数上限;
@@ -77,9 +71,7 @@ public class 血战C : UI基类
     private 行列表? _地榜行;
     private 行列表? _天榜行;
 
-    public override void 初始化(int ID)
-    {
-    }
+    protected override int 模式战斗类型 => 战斗类型值;
 
     protected override void 界面创建()
     {
@@ -336,9 +328,8 @@ public class 血战C : UI基类
     /// <summary>The fight buttons: the grade of the team to fight, after the lineup check the mountains make too.</summary>
     public void 挑战(int 倍数)
     {
-        if (阵容数据.阵容ID数组[0] is <= 0 or 阵容数据.无)
+        if (!有阵容())
         {
-            提示("阵容上没有弟子，无法挑战");
             return;
         }
 
@@ -365,13 +356,11 @@ public class 血战C : UI基类
             return;
         }
 
-        var p = 解析返回字节工具.通用战斗数据返回处理(返回);
-        if (p <= 1 || !解析返回字节工具.通用战斗结果返回处理(返回, ref p) || 战斗结算管理器C.本场战斗结算 is not { } 结算)
+        if (!读单场战斗(返回, out var p) || 战斗结算管理器C.本场战斗结算 is not { } 结算)
         {
             return;
         }
 
-        战斗结算管理器C.战斗类型 = 战斗类型值;
         if (管理器?.已开<战斗UIC>() is { } 战斗)
         {
             战斗UIc = 战斗;
