@@ -1,9 +1,7 @@
 using System.Collections;
-using Client.Arts;
 using Client.Framework;
 using Engine;
 using Engine.Tweens;
-using Rules.Arts;
 using Rules.Fight;
 using Rules.Tables;
 using 引擎战斗数据 = Rules.Fight.战斗数据;

@@ -1,12 +1,15 @@
+using System.Globalization;
 using Client.Battle;
 using Client.Framework;
+using Client.Player;
+using Engine;
 
 namespace Client.Modes;
 
 /// <summary>
 /// What the fighting modes' screens (the mountains, the arena, the daily tower) share: the scene's one screen of
-/// the kind, the lineup check before a fight, and reading a fight reply so that the replay and the settlement know
-/// which mode fought.
+/// the kind, the lineup check before a fight, reading a fight reply so that the replay and the settlement know
+/// which mode fought, and the advertisement points an extra fight's video earns.
 /// </summary>
 public abstract class 模式屏<T> : UI基类 where T : 模式屏<T>
 {
@@ -70,4 +73,23 @@ public abstract class 模式屏<T> : UI基类 where T : 模式屏<T>
         战斗结算管理器C.战斗结束打开战斗结算(false);
         return true;
     }
+
+    /// <summary>An advertisement's grant: the new VIP level and the points it adds, which the player is told.</summary>
+    protected void 记广告点数(byte vip, byte 点数)
+    {
+        资源管理器.更新VIP(vip);
+        资源管理器.广告积分 += 点数;
+        提示("广告奖励领取成功，获得侠名点:" + 数(点数));
+    }
+
+    /// <summary>Shows or hides the part of the screen named <paramref name="名字"/>, when there is one.</summary>
+    protected void 显示(string 名字, bool 开)
+    {
+        if (GameObject.FindDeep(名字) is { } o)
+        {
+            o.SetActive(开);
+        }
+    }
+
+    protected static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

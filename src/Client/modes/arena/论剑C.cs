@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Client.Battle;
 using Client.Battle.Screens;
@@ -511,9 +510,7 @@ public class 论剑C : 模式屏<论剑C>
         }
 
         资源管理器.更新元气(BitConverter.ToInt32(返回, p));
-        资源管理器.更新VIP(返回[p + 4]);
-        资源管理器.广告积分 += 返回[p + 5];
-        提示("广告奖励领取成功，获得侠名点:" + 数(返回[p + 5]));
+        记广告点数(返回[p + 4], 返回[p + 5]);
         初始化论剑页面();
     }
 
@@ -748,14 +745,6 @@ public class 论剑C : 模式屏<论剑C>
 
     // ---- helpers ----
 
-    private void 显示(string 名字, bool 开)
-    {
-        if (GameObject.FindDeep(名字) is { } o)
-        {
-            o.SetActive(开);
-        }
-    }
-
     private static void 字(GameObject row, string 名字, string 值)
     {
         if (row.FindDeep(名字)?.GetComponent<Text>() is { } t)
@@ -763,7 +752,5 @@ public class 论剑C : 模式屏<论剑C>
             t.Value = 值;
         }
     }
-
-    private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);
 
 }

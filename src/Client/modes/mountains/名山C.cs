@@ -1,4 +1,3 @@
-using System.Globalization;
 using Client.Battle;
 using Client.Equipment;
 using Client.Events;
@@ -559,9 +558,7 @@ public class 名山C : 模式屏<名山C>
             return;
         }
 
-        资源管理器.更新VIP(返回[1]);
-        资源管理器.广告积分 += 返回[2];
-        提示("广告奖励领取成功，获得侠名点:" + 数(返回[2]));
+        记广告点数(返回[1], 返回[2]);
         接口_名山初始化信息();
         刷新();
     }
@@ -590,15 +587,5 @@ public class 名山C : 模式屏<名山C>
         刷新();
         滚动到选中();
     }
-
-    private void 显示(string 名字, bool 开)
-    {
-        if (GameObject.FindDeep(名字) is { } o)
-        {
-            o.SetActive(开);
-        }
-    }
-
-    private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);
 
 }

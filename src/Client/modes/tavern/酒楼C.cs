@@ -549,5 +549,4 @@ public class 酒楼C : 界面基类, I界面控制器
     }
 
     private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);
-
 }

@@ -711,7 +711,7 @@ public class 血战C : 模式屏<血战C>
 
         显示("增加次数页面", false);
         读取状态();
-        广告点数(返回[1], 返回[2]);
+        记广告点数(返回[1], 返回[2]);
     }
 
     public void 跳过关卡广告看完返回() => 奖励C.看完广告接口(血战请求.跳过广告类型, 0, 跳过关卡开启血战返回处理, 0, 0);
@@ -737,7 +737,7 @@ public class 血战C : 模式屏<血战C>
         显示("血战已开启页面", true);
         显示("血战未开启页面", false);
         刷新血战中页面数据();
-        广告点数(d.Vip, d.点数);
+        记广告点数(d.Vip, d.点数);
         if (血战奖励list.Count > 0)
         {
             管理器?.通用奖励弹出(血战奖励list);
@@ -750,22 +750,7 @@ public class 血战C : 模式屏<血战C>
         }
     }
 
-    private void 广告点数(byte vip, byte 点数)
-    {
-        资源管理器.更新VIP(vip);
-        资源管理器.广告积分 += 点数;
-        提示("广告奖励领取成功，获得侠名点:" + 数(点数));
-    }
-
     // ---- helpers ----
-
-    private void 显示(string 名字, bool 开)
-    {
-        if (GameObject.FindDeep(名字) is { } o)
-        {
-            o.SetActive(开);
-        }
-    }
 
     private void 文(string 名字, string 值)
     {
@@ -778,7 +763,5 @@ public class 血战C : 模式屏<血战C>
             t2.Value = 值;
         }
     }
-
-    private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);
 
 }
