@@ -29,11 +29,9 @@ public sealed class 通用弟子详情C : UI基类
     }
 
     private static readonly string[] 事件 = ["装备给弟子", "装备武功给弟子", "秘诀装备按钮", "装备真气", 阵容数据.面板数据已更新];
-    private static readonly string[] 装备按钮 = ["武器", "衣服", "饰品"];
+    private static readonly string[] 装备按钮 = 阵容详情搭建.装备槽名;
     private static readonly string[] 装备提示 = ["点击装备武器", "点击装备衣服", "点击装备饰品"];
 
-    public static readonly Color 缘分激活颜色 = 界面样式.漆色;
-    public static readonly Color 缘分未激活颜色 = new(89 / 255f, 89 / 255f, 89 / 255f, 1);
     public static readonly Color 缘分详情激活颜色 = new(0, 0, 0, 1);
     public static readonly Color 缘分详情未激活颜色 = new(111 / 255f, 111 / 255f, 111 / 255f, 1);
 
@@ -225,7 +223,7 @@ public sealed class 通用弟子详情C : UI基类
 
         for (var i = 0; i < 7; i++)
         {
-            取文本("缘分" + 数(i + 1)).Color = 弟.缘分激活[i] != 0 ? 缘分激活颜色 : 缘分未激活颜色;
+            取文本("缘分" + 数(i + 1)).Color = 弟.缘分激活[i] != 0 ? 阵容详情搭建.缘分激活颜色 : 阵容详情搭建.缘分未激活颜色;
         }
     }
 
