@@ -36,11 +36,7 @@ public static class 论剑布局
 
     private static void 论剑页(GameObject root)
     {
-        var 页 = 界面搭建.物体("论剑页面", root);
-        页.铺满();
-        var 头 = 界面搭建.物体("论剑头", 页);
-        头.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(行宽 + 20, 200), new Vector2(0.5f, 1));
-        头.加切片图(界面图集.面板, 可点: false);
+        var (页, 头) = 页与头(root, "论剑页面", "论剑头");
         // The header's upper part is the ranked view's figures or the placement view's sect; each view's line of
         // rules sits just below the header.
         var 排名页 = 界面搭建.物体("已拥有排名显示页面", 头);
@@ -91,11 +87,7 @@ public static class 论剑布局
 
     private static void 商店页(GameObject root)
     {
-        var 页 = 界面搭建.物体("商店页面", root);
-        页.铺满();
-        var 头 = 界面搭建.物体("商店头", 页);
-        头.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(行宽 + 20, 200), new Vector2(0.5f, 1));
-        头.加切片图(界面图集.面板, 可点: false);
+        var (页, 头) = 页与头(root, "商店页面", "商店头");
         字("T商店积分", 头, new Vector2(30, -22), new Vector2(300, 40), 28, 界面样式.漆色).标题字(描边: false);
         var 炉 = 界面搭建.图标("炉", 头, "bubbling-bowl", 56, 界面样式.漆色);
         炉.GameObject.Tag = 界面搭建.无标签;
@@ -121,6 +113,17 @@ public static class 论剑布局
         字("T获得培养丹", 成, new Vector2(40, -120), new Vector2(440, 50), 30, 界面样式.正文色, TextAnchor.MiddleCenter);
         字("T获得舍利子", 成, new Vector2(40, -190), new Vector2(440, 50), 30, 界面样式.正文色, TextAnchor.MiddleCenter);
         页.SetActive(false);
+    }
+
+    /// <summary>A tab's page over the whole screen and the framed header at its top.</summary>
+    private static (GameObject 页, GameObject 头) 页与头(GameObject root, string 页名, string 头名)
+    {
+        var 页 = 界面搭建.物体(页名, root);
+        页.铺满();
+        var 头 = 界面搭建.物体(头名, 页);
+        头.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(行宽 + 20, 200), new Vector2(0.5f, 1));
+        头.加切片图(界面图集.面板, 可点: false);
+        return (页, 头);
     }
 
     /// <summary>A view's one line of rules, just below the header it belongs to.</summary>

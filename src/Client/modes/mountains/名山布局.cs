@@ -186,17 +186,11 @@ public static class 名山布局
         var 标 = 界面搭建.文本("今日挑战", 次数, "今日挑战", 22, UI基类.Tag不检查, TextAnchor.MiddleLeft);
         标.Color = 界面样式.浅字色;
         标.Transform.Place(new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(100, 50), new Vector2(0, 0.5f));
-        var 已 = 界面搭建.文本("T今日已经挑战次数", 次数, "0", 26, alignment: TextAnchor.MiddleRight);
-        已.Color = 界面样式.金色;
-        已.Outline = 界面样式.描边色;
-        已.Transform.Place(new Vector2(0, 0.5f), new Vector2(118, 0), new Vector2(60, 50), new Vector2(0, 0.5f));
+        次数字("T今日已经挑战次数", 次数, 118, TextAnchor.MiddleRight);
         var 斜 = 界面搭建.文本("次数分隔", 次数, "/", 26, UI基类.Tag不检查);
         斜.Color = 界面样式.浅字色;
         斜.Transform.Place(new Vector2(0, 0.5f), new Vector2(178, 0), new Vector2(20, 50), new Vector2(0, 0.5f));
-        var 限 = 界面搭建.文本("T今日挑战上限次数", 次数, "0", 26, alignment: TextAnchor.MiddleLeft);
-        限.Color = 界面样式.金色;
-        限.Outline = 界面样式.描边色;
-        限.Transform.Place(new Vector2(0, 0.5f), new Vector2(198, 0), new Vector2(60, 50), new Vector2(0, 0.5f));
+        次数字("T今日挑战上限次数", 次数, 198, TextAnchor.MiddleLeft);
         var 加 = 界面搭建.按钮("增加次数按钮", 次数, "+", 按钮样式.次);
         加.Transform.Place(new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(60, 60), new Vector2(1, 0.5f));
 
@@ -211,6 +205,15 @@ public static class 名山布局
         战.Transform.Place(new Vector2(0.5f, 0), new Vector2(-150, 56), new Vector2(260, 96), new Vector2(0.5f, 0));
         var 十 = 界面搭建.按钮("10Challenge", root, "挑战十次", 按钮样式.次);
         十.Transform.Place(new Vector2(0.5f, 0), new Vector2(150, 56), new Vector2(260, 96), new Vector2(0.5f, 0));
+    }
+
+    /// <summary>One of the day's two counts on the count plate, gold with a dark edge.</summary>
+    private static void 次数字(string 名字, GameObject 次数, float x, TextAnchor 对齐)
+    {
+        var t = 界面搭建.文本(名字, 次数, "0", 26, alignment: 对齐);
+        t.Color = 界面样式.金色;
+        t.Outline = 界面样式.描边色;
+        t.Transform.Place(new Vector2(0, 0.5f), new Vector2(x, 0), new Vector2(60, 50), new Vector2(0, 0.5f));
     }
 
     private static void 失败面板(GameObject root)

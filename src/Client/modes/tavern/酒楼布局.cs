@@ -133,16 +133,8 @@ public static class 酒楼布局
 
         var list = 界面搭建.物体(痛饮豪饮 ? "豪饮痛饮预览" : "小酌预览", p);
         list.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, 顶), new Vector2(600, 1010 + 顶), new Vector2(0.5f, 1));
-        var 视口 = 界面搭建.物体("视口", list);
-        视口.铺满();
-        视口.AddComponent<RectMask>();
-        var content = 界面搭建.物体(痛饮豪饮 ? "豪饮痛饮预览父物体" : "小酌预览父物体", 视口);
-        content.Transform.AnchorMin = new Vector2(0, 1);
-        content.Transform.AnchorMax = new Vector2(1, 1);
-        content.Transform.Pivot = new Vector2(0.5f, 1);
-        content.Transform.SizeDelta = Vector2.Zero;
-        content.AddComponent(new VerticalLayoutGroup { Spacing = 10, ChildControlWidth = false, ChildControlHeight = false, ChildAlignment = TextAnchor.UpperCenter });
-        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var content = 界面搭建.竖向滚动(list, 痛饮豪饮 ? "豪饮痛饮预览父物体" : "小酌预览父物体", 0, 10);
+        list.GetComponent<ScrollRect>()!.ScrollSensitivity = 120;
         var 组 = 痛饮豪饮 ? new[] { ("豪饮痛饮预览甲父物体", "甲级弟子"), ("豪饮痛饮预览乙父物体", "乙级弟子") } : new[] { ("小酌预览乙父物体", "乙级弟子"), ("小酌预览丙父物体", "丙级弟子") };
         foreach (var (父名, 段名) in 组)
         {
@@ -155,13 +147,6 @@ public static class 酒楼布局
             父.AddComponent(new GridLayoutGroup { CellSize = new Vector2(186, 52), Spacing = new Vector2(10, 8) });
             父.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         }
-
-        var scroll = list.AddComponent<ScrollRect>();
-        scroll.Viewport = 视口.Transform;
-        scroll.Content = content.Transform;
-        scroll.Horizontal = false;
-        scroll.MovementType = MovementType.Clamped;
-        scroll.ScrollSensitivity = 120;
     }
 
     /// <summary>The hidden row template: a parchment chip whose first child is the name in its quality's colour.</summary>
