@@ -1,5 +1,4 @@
 using Engine;
-using QZNK;
 using Rules.Fight;
 
 namespace Client.Battle;

@@ -1,15 +1,7 @@
 using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Client.Arts;
 using Client.Framework;
-using Client.Framework.Kit;
-using Client.Tables;
 using Engine;
 using Engine.Tweens;
-using Engine.UI;
-using QZNK;
-using Rules.Arts;
 using Rules.Fight;
 using Rules.Tables;
 using 引擎战斗数据 = Rules.Fight.战斗数据;
@@ -21,10 +13,8 @@ namespace Client.Battle;
 /// entries in order on the engine clock, handing each to the seat it is about and pausing where the report waits,
 /// and hands over to the settlement screen at the end. It keeps the last fight and its morales for a replay.
 /// </summary>
-public class 战斗UIC : Component, I界面控制器
+public class 战斗UIC : 战斗屏基类
 {
-    public const int 回合上限 = 12;
-
     /// <summary>From the last entry (or a skip) to the settlement screen.</summary>
     public const float 结果延迟 = 0.7f;
 
@@ -34,31 +24,9 @@ public class 战斗UIC : Component, I界面控制器
     /// <summary>The result being played, kept for replays.</summary>
     public 战斗结果? 战报记录;
 
-    public int 左侧气势 = 100;
-    public int 右侧气势 = 50;
-
-    /// <summary>The seated records of the current phase: true = left, false = right, in seat order.</summary>
-    public readonly Dictionary<bool, List<战斗数据>> 战斗双方字典 = new() { [true] = [], [false] = [] };
-
-    public RectTransform 战斗tf_左 = null!;
-    public RectTransform 战斗tf_右 = null!;
-    public RectTransform 左边人 = null!;
-    public RectTransform 右边人 = null!;
-    public Text T左侧气势 = null!;
-    public Text T右侧气势 = null!;
-    public Text T战斗回合数 = null!;
-    public GameObject Round_Num_Go = null!;
-    public GameObject Skip = null!;
-    public GameObject FightWithinManaAndHp = null!;
-    public GameObject 查看奖励按钮 = null!;
-    public GameObject 战斗结果页面 = null!;
-
     /// <summary>The attack turns of the fight being played: 1 when it ended in its first phase, 2 in its second, 3 when
     /// the third-phase comparison decided it (known from the engine's report as soon as the replay starts).</summary>
     public int 攻击轮数 = 1;
-
-    /// <summary>Offer the skip control once the first round banner has gone.</summary>
-    public bool canSkip = true;
 
     /// <summary>What has been played in this run, for tests and diagnostics: phase, entry index, game time.</summary>
     public readonly List<(int 阶段, int 序号, double 时刻)> 播放记录 = [];
@@ -71,45 +39,9 @@ public class 战斗UIC : Component, I界面控制器
 
     private int _场次;
     private bool _结果已安排;
-    private bool _已绑定;
     private readonly System.Random _装饰随机 = new();
 
-    // ---- binding --------------------------------------------------------------------------------------------
-
-    void I界面控制器.绑定控件() => 绑定();
-
-    protected override void Awake() => 绑定();
-
-    private void 绑定()
-    {
-        if (_已绑定)
-        {
-            return;
-        }
-
-        _已绑定 = true;
-        var g = GameObject;
-        左边人 = g.Get("左边人").Transform;
-        右边人 = g.Get("右边人").Transform;
-        战斗tf_左 = g.Get("左边人/战斗tf_左").Transform;
-        战斗tf_右 = g.Get("右边人/战斗tf_右").Transform;
-        T左侧气势 = g.Get<Text>("顶栏/T左侧气势");
-        T右侧气势 = g.Get<Text>("顶栏/T右侧气势");
-        T战斗回合数 = g.Get<Text>("顶栏/T战斗回合数");
-        Round_Num_Go = g.Get("Round_Num_Go");
-        Skip = g.Get("Skip");
-        FightWithinManaAndHp = g.Get("FightWithinManaAndHp");
-        查看奖励按钮 = g.Get("查看奖励按钮");
-        战斗结果页面 = g.Get("战斗结果页面");
-        Skip.GetComponent<Button>()?.OnClick.AddListener(跳过);
-        foreach (var 排 in new[] { 战斗tf_左, 战斗tf_右 })
-        {
-            foreach (var 座 in 排.GameObject.Children)
-            {
-                (座.GetComponent<战斗单位C>() ?? throw new InvalidOperationException(座.PathName + " is not a seat")).绑定();
-            }
-        }
-    }
+    protected override void 绑定其余(GameObject g) => 查看奖励按钮 = g.Get("查看奖励按钮");
 
     // The home page's rain would fall over the fight: it stops while a fight plays and follows the weather after.
     protected override void OnEnable()
@@ -179,8 +111,7 @@ public class 战斗UIC : Component, I界面控制器
         查看奖励按钮.SetActive(false);
         FightWithinManaAndHp.SetActive(false);
         战斗结果页面.SetActive(false);
-        T左侧气势.Value = "气势" + 左侧气势.ToString(CultureInfo.InvariantCulture);
-        T右侧气势.Value = "气势" + 右侧气势.ToString(CultureInfo.InvariantCulture);
+        写气势();
         T战斗回合数.Value = 回合文本(0);
         T战斗回合数.GameObject.SetActive(true);
         左边人.LocalRotation = 0;
@@ -206,57 +137,34 @@ public class 战斗UIC : Component, I界面控制器
     }
 
     /// <summary>The skip control: the settlement follows 0.7 s later; the entries go on until then.</summary>
-    public void 跳过()
+    public override void 跳过()
     {
         Skip.SetActive(false);
         展示结果界面();
     }
 
-    private static string 回合文本(int 回合) =>
-        "回合" + 回合.ToString(CultureInfo.InvariantCulture) + "/" + 回合上限.ToString(CultureInfo.InvariantCulture);
-
     private void ShowRoundGo(int 阶段)
     {
         T战斗回合数.Value = 回合文本(0);
-        var 旗 = Round_Num_Go;
-        Tweener.Kill(旗, false);
-        旗.SetActive(true);
-        旗.SetAsLastSibling();
-        旗.Transform.AnchoredPosition = Vector2.Zero;
-        var 组 = 旗.GetComponent<CanvasGroup>()!;
-        组.Alpha = 0;
-        组.TweenAlpha(1, 0.7f).SetEase(Ease.InQuart);
-        var t0 = 旗.Get("Text").Transform;
-        var t1 = 旗.Get("Text1").Transform;
-        var t2 = 旗.Get("Text2").Transform;
-        旗.Get<Text>("Text1").Value = 阶段 == 1 ? "一" : "二";
-        t0.AnchoredPosition = new Vector2(-1000, 0);
-        t1.AnchoredPosition = new Vector2(0, 1000);
-        t2.AnchoredPosition = new Vector2(1000, 0);
-        t0.TweenAnchored(new Vector2(-70, 0), 0.7f).SetEase(Ease.InQuart);
-        t1.TweenAnchored(Vector2.Zero, 0.7f).SetEase(Ease.InQuart);
         var 场 = _场次;
-        t2.TweenAnchored(new Vector2(70, 0), 0.7f).SetEase(Ease.InQuart).OnComplete(() =>
-            组.TweenAlpha(0, 0.3f).SetDelay(1f).SetEase(Ease.Linear).OnComplete(() =>
+        放回合旗(阶段, () =>
+        {
+            if (canSkip && 场 == _场次 && 状态 is 1 or 2 or 3)
             {
-                旗.SetActive(false);
-                if (canSkip && 场 == _场次 && 状态 is 1 or 2 or 3)
-                {
-                    Skip.SetActive(true);
-                    Skip.SetAsLastSibling();
-                }
-            }));
+                显示跳过();
+            }
+        });
     }
 
     /// <summary>Seats the fighters of <paramref name="阶段"/> (1 or 2) from its entry report; unused seats are hidden.</summary>
     public void 设置双方战斗预制体(战斗结果 结果, int 阶段)
     {
         var 入场 = 阶段 == 1 ? 结果.第一轮入场战报 : 结果.第二轮入场战报;
-        坐一方(true, 入场.左边入场ID组, 入场.左边血量组, 结果.左侧战斗数据, 战斗tf_左, -1);
-        坐一方(false, 入场.右边入场ID组, 入场.右边血量组, 结果.右侧战斗数据, 战斗tf_右, 1);
+        坐一方(true, 入场.左边入场ID组, 入场.左边血量组, 结果.左侧战斗数据);
+        坐一方(false, 入场.右边入场ID组, 入场.右边血量组, 结果.右侧战斗数据);
     }
 
-    private void 坐一方(bool 左, List<int>? ids, List<int>? 血量组, List<引擎战斗数据> 引擎方, RectTransform 排, float 方位)
+    private void 坐一方(bool 左, List<int>? ids, List<int>? 血量组, List<引擎战斗数据> 引擎方)
     {
         var 列表 = 战斗双方字典[左];
         列表.Clear();
@@ -267,37 +175,16 @@ public class 战斗UIC : Component, I界面控制器
             列表.Add(new 战斗数据(ids[i], 引擎?.大招ID ?? 0, 引擎?.附武ID1 ?? 0, 引擎?.附武ID2 ?? 0, 引擎?.附武ID3 ?? 0));
         }
 
-        for (var i = 0; i < 排.GameObject.ChildCount; i++)
+        坐一排(左, 列表, int.MaxValue,
+            i => GameConfig.获取弟子元数据_名字(列表[i].弟子ID),
+            i => 血量组 != null && i < 血量组.Count ? 血量组[i] : 0,
+            i => 最大血量(引擎方, 列表[i].弟子ID));
+        var 座位数 = (左 ? 战斗tf_左 : 战斗tf_右).GameObject.ChildCount;
+        if (列表.Count > 座位数)
         {
-            var 座物体 = 排.GameObject.GetChild(i);
-            var 座 = 座物体.GetComponent<战斗单位C>()!;
-            if (i >= 列表.Count)
-            {
-                座.停止动画();
-                座物体.SetActive(false);
-                continue;
-            }
-
-            var id = 列表[i].弟子ID;
-            座.设置座位高度(战斗UI布局.座位高度(i, 列表.Count));
-            座物体.Transform.AnchoredPosition = 座物体.Transform.AnchoredPosition with { X = 方位 * 1000 };
-            座物体.SetActive(true);
-            var 血 = 血量组 != null && i < 血量组.Count ? 血量组[i] : 0;
-            var 名字 = GameConfig.获取弟子元数据_名字(id);
-            座.初始化数据(名字, 方位, 血);
-            列表[i].绑定座位(座);
-            座.设置头像(头像.弟子(id, 80), 品质(id));
-            座.设置血量上限(最大血量(引擎方, id));
-        }
-
-        if (列表.Count > 排.GameObject.ChildCount)
-        {
-            Log.Warning($"战斗: {(左 ? "左" : "右")}侧 {列表.Count} 人, 只有 {排.GameObject.ChildCount} 个座位");
+            Log.Warning($"战斗: {(左 ? "左" : "右")}侧 {列表.Count} 人, 只有 {座位数} 个座位");
         }
     }
-
-    private static int 品质(int 弟子id) =>
-        弟子id >= GameConfig.名山守卫起始ID ? -1 : (int)GameConfig.get弟子元Data(弟子id).品质;
 
     private static int 最大血量(List<引擎战斗数据> 方, int 弟子id)
     {
@@ -310,22 +197,6 @@ public class 战斗UIC : Component, I界面控制器
         }
 
         return 0;
-    }
-
-    /// <summary>Slides every shown seat in from its side, seat i 0.07 × i s after seat 0.</summary>
-    private void 回合进场()
-    {
-        foreach (var 排 in new[] { 战斗tf_左, 战斗tf_右 })
-        {
-            for (var i = 0; i < 排.GameObject.ChildCount; i++)
-            {
-                var 座 = 排.GameObject.GetChild(i);
-                if (座.ActiveSelf)
-                {
-                    座.Transform.TweenAnchoredX(0, 0.5f).SetDelay(0.07f * i).SetEase(Ease.OutCubic);
-                }
-            }
-        }
     }
 
     private IEnumerator 播放第一轮战报过程(战斗结果 结果)
@@ -474,8 +345,6 @@ public class 战斗UIC : Component, I界面控制器
                 break;
         }
     }
-
-    private static string 武功名(int id) => 武功Config.查看元数据(id)?.武功名字 ?? string.Empty;
 
     /// <summary>The seat of the record at <paramref name="序号"/> of that side; none for an index nobody sits at.</summary>
     public 战斗单位C? 获取目标人战斗单位(bool 方位, int 序号)

@@ -27,10 +27,8 @@ public static class 战斗UI布局
     public const float 列距 = 186;
 
     private static readonly Color 座底色 = Color.FromBytes(0x1E, 0x2A, 0x33, 0xE6);
-    private static readonly Color 暖白 = Color.FromBytes(0xF3, 0xEB, 0xDD);
-    private static readonly Color 金色 = Color.FromBytes(0xE8, 0xC0, 0x6A);
-    private static readonly Color 朱砂 = Color.FromBytes(0xB2, 0x3A, 0x2E);
-    private static readonly Color 玉色 = Color.FromBytes(0x3F, 0x9E, 0x72);
+    /// <summary>The field's gold: morale, the banner's words, HP and the gold marks.</summary>
+    internal static readonly Color 金色 = Color.FromBytes(0xE8, 0xC0, 0x6A);
 
     [界面布局(资源路径, typeof(战斗UIC))]
     public static GameObject 构建()
@@ -58,12 +56,12 @@ public static class 战斗UI布局
         栏.加图(new Color(0, 0, 0, 0.35f), 可点: false);
         文字("T左侧气势", 栏, new Vector2(-240, -8), new Vector2(220, 50), 30, 金色);
         文字("T右侧气势", 栏, new Vector2(240, -8), new Vector2(220, 50), 30, 金色);
-        文字("T战斗回合数", 栏, new Vector2(0, -8), new Vector2(220, 56), 34, 暖白);
+        文字("T战斗回合数", 栏, new Vector2(0, -8), new Vector2(220, 56), 34, 界面样式.浅字色);
 
         var 三 = 界面搭建.物体("FightWithinManaAndHp", root).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(520, 160));
-        var 三底 = 三.加图(朱砂.WithAlpha(0.85f), 可点: false);
+        var 三底 = 三.加图(界面样式.朱砂.WithAlpha(0.85f), 可点: false);
         三底.CornerRadius = 10;
-        文字("Text", 三, Vector2.Zero, new Vector2(500, 140), 56, 暖白).Value = "拼血内";
+        文字("Text", 三, Vector2.Zero, new Vector2(500, 140), 56, 界面样式.浅字色).Value = "拼血内";
         三.SetActive(false);
 
         var 旗 = 界面搭建.物体("Round_Num_Go", root).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420, 150));
@@ -71,11 +69,11 @@ public static class 战斗UI布局
         var 旗底 = 界面搭建.物体("底", 旗).铺满();
         旗底.加图(new Color(0, 0, 0, 0.55f), 可点: false).CornerRadius = 12;
         文字("Text", 旗, new Vector2(-70, 0), new Vector2(120, 130), 84, 金色).Value = "第";
-        文字("Text1", 旗, Vector2.Zero, new Vector2(120, 130), 96, 暖白).Value = "一";
+        文字("Text1", 旗, Vector2.Zero, new Vector2(120, 130), 96, 界面样式.浅字色).Value = "一";
         文字("Text2", 旗, new Vector2(70, 0), new Vector2(120, 130), 84, 金色).Value = "轮";
         旗.SetActive(false);
 
-        var 跳过 = 界面搭建.按钮("Skip", root, "跳过", color: 朱砂);
+        var 跳过 = 界面搭建.按钮("Skip", root, "跳过", color: 界面样式.朱砂);
         // Under the top bar's right end, clear of the seats.
         跳过.Transform.Place(new Vector2(1, 1), new Vector2(-16, -116), new Vector2(130, 52), new Vector2(1, 1));
         跳过.GameObject.SetActive(false);
@@ -106,14 +104,14 @@ public static class 战斗UI布局
         界面搭建.物体("闪光", 框).铺满().加图(Color.White.WithAlpha(0), 可点: false);
         var 败 = 界面搭建.物体("败北", 框).铺满();
         败.加图(new Color(0, 0, 0, 0.45f), 可点: false);
-        界面搭建.文本("字", 败, "败北", 34, 界面搭建.无标签).Color = 朱砂;
+        界面搭建.文本("字", 败, "败北", 34, 界面搭建.无标签).Color = 界面样式.朱砂;
         败.SetActive(false);
 
-        文字("name", 座, new Vector2(搭字x, 34), new Vector2(112, 36), 24, 暖白);
+        文字("name", 座, new Vector2(搭字x, 34), new Vector2(112, 36), 24, 界面样式.浅字色);
         文字("T血量", 座, new Vector2(搭字x, -4), new Vector2(112, 32), 22, 金色);
         var 条底 = 界面搭建.物体("血条底", 座).位置(new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(座位宽 - 16, 12));
         条底.加图(new Color(0, 0, 0, 0.6f), 可点: false);
-        var 条 = 界面搭建.物体("血条", 条底).铺满().加图(玉色, 可点: false);
+        var 条 = 界面搭建.物体("血条", 条底).铺满().加图(界面样式.翠色, 可点: false);
         条.Type = ImageType.Filled;
         条.FillMethod = FillMethod.Horizontal;
         条.FillAmount = 1;
@@ -129,11 +127,11 @@ public static class 战斗UI布局
 
         标记("格挡tx", 座, new Vector2(0, 0), new Vector2(150, 120), null, 0, Color.FromBytes(0x64, 0xB2, 0xFF, 0x88));
         标记("挡字", 座, new Vector2(搭字x, 0), new Vector2(120, 48), "格挡", 34, Color.FromBytes(0x64, 0xB2, 0xFF));
-        var 闪 = 标记("闪字", 座, new Vector2(搭字x, 0), new Vector2(120, 48), "闪避", 34, 暖白);
+        var 闪 = 标记("闪字", 座, new Vector2(搭字x, 0), new Vector2(120, 48), "闪避", 34, 界面样式.浅字色);
         var 残影 = 界面搭建.物体("Child", 闪).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 90));
-        残影.加图(暖白.WithAlpha(0.3f), 可点: false).CornerRadius = 8;
+        残影.加图(界面样式.浅字色.WithAlpha(0.3f), 可点: false).CornerRadius = 8;
         残影.SetActive(false);
-        标记("暴字", 座, new Vector2(搭字x, -2), new Vector2(120, 52), "暴击", 40, 朱砂);
+        标记("暴字", 座, new Vector2(搭字x, -2), new Vector2(120, 52), "暴击", 40, 界面样式.朱砂);
         标记("连击字", 座, new Vector2(搭字x, -34), new Vector2(120, 44), "连击", 32, 金色);
         var 涅 = 标记("涅槃", 座, Vector2.Zero, new Vector2(170, 130), "涅槃", 40, 金色);
         涅.AddComponent<Image>().Color = 金色.WithAlpha(0.3f);
@@ -150,7 +148,7 @@ public static class 战斗UI布局
     private static void 技能效果(string 名字, GameObject 座, Vector2 大小, float 字号)
     {
         var 效 = 界面搭建.物体(名字, 座).位置(new Vector2(0.5f, 0.5f), 战斗单位C.停放位置, 大小);
-        效.加图(朱砂.WithAlpha(0.8f), 可点: false).CornerRadius = 10;
+        效.加图(界面样式.朱砂.WithAlpha(0.8f), 可点: false).CornerRadius = 10;
         var 字 = 文字("Text", 效, Vector2.Zero, 大小, 字号, 金色);
         字.Transform.StretchToParent();
     }

@@ -5,7 +5,6 @@ using Engine;
 using Engine.Rendering;
 using Engine.Tweens;
 using Engine.UI;
-using QZNK;
 using Rules.Fight;
 
 namespace Client.Battle;
@@ -335,17 +334,7 @@ public class 战斗单位C : Component
         if (闪字 != null && 组(闪字) is { } g)
         {
             var 标 = 闪字;
-            标.GameObject.SetActive(true);
-            标.GameObject.SetAsLastSibling();
-            g.Alpha = 0;
-            g.TweenAlpha(1, 0.15f).SetEase(Ease.Linear);
-            g.TweenAlpha(0, 0.25f).SetDelay(0.25f).SetEase(Ease.Linear);
-            标.TweenScale(1.5f, 0.2f).SetDelay(0.35f).SetEase(Ease.Linear);
-            等(0.55f, () =>
-            {
-                标.LocalScale = new Vector2(1.2f, 1.2f);
-                标.GameObject.SetActive(false);
-            });
+            闪标(标, g, (0.15f, 0.25f, 0.25f), (new Vector2(1.5f, 1.5f), 0.2f, 0.35f), 0.55f, new Vector2(1.2f, 1.2f));
             if (标.GameObject.Find("Child") is { } 残影)
             {
                 残影.SetActive(true);
@@ -629,36 +618,12 @@ public class 战斗单位C : Component
         音效(音乐音效管理器.格挡音效);
         if (格挡tx != null && 组(格挡tx) is { } g1)
         {
-            var 标 = 格挡tx;
-            标.GameObject.SetActive(true);
-            标.GameObject.SetAsLastSibling();
-            g1.Alpha = 0;
-            g1.TweenAlpha(1, 0.12f).SetEase(Ease.Linear);
-            g1.TweenAlpha(0, 0.1f).SetDelay(0.22f).SetEase(Ease.Linear);
-            标.TweenScale(new Vector2(1.8f * M, 1.8f), 0.2f).SetDelay(0.42f).SetEase(Ease.Linear);
-            等(0.62f, () =>
-            {
-                标.LocalScale = new Vector2(1.2f * M, 1.2f);
-                标.GameObject.SetActive(false);
-            });
+            闪标(格挡tx, g1, (0.12f, 0.1f, 0.22f), (new Vector2(1.8f * M, 1.8f), 0.2f, 0.42f), 0.62f, new Vector2(1.2f * M, 1.2f));
         }
 
         if (挡字 != null && 组(挡字) is { } g2)
         {
-            var 标 = 挡字;
-            标.GameObject.SetActive(true);
-            标.GameObject.SetAsLastSibling();
-            g2.Alpha = 0;
-            g2.TweenAlpha(1, 0.1f).SetEase(Ease.Linear);
-            标.TweenScale(1.3f, 0.35f).SetDelay(0.4f).SetEase(Ease.Linear);
-            g2.TweenAlpha(0, 0.35f).SetDelay(0.3f).SetEase(Ease.Linear);
-            等(0.65f, () =>
-            {
-                // The growth runs 0.1 s past the fade; it must not leave the mark large for the next block.
-                Tweener.Kill(标);
-                标.LocalScale = Vector2.One;
-                标.GameObject.SetActive(false);
-            });
+            闪标(挡字, g2, (0.1f, 0.35f, 0.3f), (new Vector2(1.3f, 1.3f), 0.35f, 0.4f), 0.65f, Vector2.One);
         }
 
         // The portrait shakes in its frame; the seat's own position belongs to the knock-backs.
@@ -675,6 +640,27 @@ public class 战斗单位C : Component
         {
             弹出(连击字, 1.05f, 1.1f, 0.5f, 1.2f);
         }
+    }
+
+    /// <summary>
+    /// Flashes a mark above the seat's other parts: faded in over 淡.入 s and out over 淡.出 s from 淡.出延 s, grown to
+    /// 放.到 over 放.时 s from 放.延 s; at <paramref name="收"/> s it rests at <paramref name="静"/> and hides, and a
+    /// growth still running then stops, so it never leaves the mark large for the next one.
+    /// </summary>
+    private void 闪标(RectTransform 标, CanvasGroup g, (float 入, float 出, float 出延) 淡, (Vector2 到, float 时, float 延) 放, float 收, Vector2 静)
+    {
+        标.GameObject.SetActive(true);
+        标.GameObject.SetAsLastSibling();
+        g.Alpha = 0;
+        g.TweenAlpha(1, 淡.入).SetEase(Ease.Linear);
+        g.TweenAlpha(0, 淡.出).SetDelay(淡.出延).SetEase(Ease.Linear);
+        标.TweenScale(放.到, 放.时).SetDelay(放.延).SetEase(Ease.Linear);
+        等(收, () =>
+        {
+            Tweener.Kill(标);
+            标.LocalScale = 静;
+            标.GameObject.SetActive(false);
+        });
     }
 
     /// <summary>Shows a mark at scale 0, grows it, holds, grows again while fading, then hides it.</summary>

@@ -1,6 +1,5 @@
 using Client.Framework;
 using Engine;
-using QZNK;
 using Rules.Fight;
 
 namespace Client.Battle;
@@ -17,17 +16,7 @@ public sealed class 战斗回放接入 : I战斗回放
     public static void 安装() => 战斗回放入口.注册(实例);
 
     /// <summary>The replay screen, opened (and created on first use) through the screen manager.</summary>
-    public static 战斗UIC? 打开()
-    {
-        var 管理器 = UIManager.instance;
-        if (管理器 == null)
-        {
-            return null;
-        }
-
-        管理器.OpenUI_不关闭其他UI("战斗", string.Empty);
-        return 管理器.UI已打开字典.TryGetValue("战斗", out var 界面) ? 界面.GetComponent<战斗UIC>() : null;
-    }
+    public static 战斗UIC? 打开() => UIManager.instance?.叠开并取<战斗UIC>();
 
     public void 开始回放(战斗结果 结果, int 左侧气势, int 右侧气势)
     {

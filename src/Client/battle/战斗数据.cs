@@ -1,10 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Client.Arts;
 using Engine;
 using Engine.Tweens;
 using Engine.UI;
-using QZNK;
 using Rules.Arts;
 using Rules.Fight;
 
@@ -310,27 +308,13 @@ public class 战斗数据 : Rules.Fight.战斗数据
         var M = 方位;
         if (闪字 != null)
         {
-            var 标 = 闪字;
-            标.SetActive(true);
-            if (标.Find("Child") is { } 影)
+            闪标(闪字, 置顶: false, (0.15f, 0.25f, 0.25f), (new Vector2(1.5f, 1.5f), 0.2f, 0.35f), new Vector2(1.2f, 1.2f));
+            if (闪字.Find("Child") is { } 影)
             {
                 影.SetActive(true);
                 影.Transform.AnchoredPosition = new Vector2(200 * M, 0);
                 影.Transform.TweenAnchoredX((200 * M) - (250 * M), 0.3f).SetEase(Ease.OutCubic).OnComplete(() => 影.SetActive(false));
             }
-
-            if (组(标) is { } g)
-            {
-                g.Alpha = 0;
-                g.TweenAlpha(1, 0.15f).SetEase(Ease.Linear);
-                g.TweenAlpha(0, 0.25f).SetDelay(0.25f).SetEase(Ease.Linear);
-            }
-
-            标.Transform.TweenScale(1.5f, 0.2f).SetDelay(0.35f).SetEase(Ease.Linear).OnComplete(() =>
-            {
-                标.Transform.LocalScale = new Vector2(1.2f, 1.2f);
-                标.SetActive(false);
-            });
         }
 
         if (预制体 is { } tf)
@@ -346,40 +330,12 @@ public class 战斗数据 : Rules.Fight.战斗数据
     {
         if (格挡tx != null)
         {
-            var 标 = 格挡tx;
-            标.SetActive(true);
-            标.SetAsLastSibling();
-            if (组(标) is { } g)
-            {
-                g.Alpha = 0;
-                g.TweenAlpha(1, 0.1f).SetEase(Ease.Linear);
-                g.TweenAlpha(0, 0.1f).SetDelay(0.2f).SetEase(Ease.Linear);
-            }
-
-            标.Transform.TweenScale(new Vector2(1.5f * M, 1.5f), 0.2f).SetDelay(0.4f).SetEase(Ease.Linear).OnComplete(() =>
-            {
-                标.Transform.LocalScale = new Vector2(1.2f * M, 1.2f);
-                标.SetActive(false);
-            });
+            闪标(格挡tx, 置顶: true, (0.1f, 0.1f, 0.2f), (new Vector2(1.5f * M, 1.5f), 0.2f, 0.4f), new Vector2(1.2f * M, 1.2f));
         }
 
         if (挡字 != null)
         {
-            var 标 = 挡字;
-            标.SetActive(true);
-            标.SetAsLastSibling();
-            if (组(标) is { } g)
-            {
-                g.Alpha = 0;
-                g.TweenAlpha(1, 0.1f).SetEase(Ease.Linear);
-                g.TweenAlpha(0, 0.35f).SetDelay(0.3f).SetEase(Ease.Linear);
-            }
-
-            标.Transform.TweenScale(1.5f, 0.35f).SetDelay(0.4f).SetEase(Ease.Linear).OnComplete(() =>
-            {
-                标.Transform.LocalScale = Vector2.One;
-                标.SetActive(false);
-            });
+            闪标(挡字, 置顶: true, (0.1f, 0.35f, 0.3f), (new Vector2(1.5f, 1.5f), 0.35f, 0.4f), Vector2.One);
         }
     }
 
@@ -432,6 +388,32 @@ public class 战斗数据 : Rules.Fight.战斗数据
     }
 
     private static CanvasGroup? 组(GameObject o) => o.GetComponent<CanvasGroup>();
+
+    /// <summary>
+    /// Flashes a mark: shown (above its siblings with <paramref name="置顶"/>), faded in over 淡.入 s and out over
+    /// 淡.出 s from 淡.出延 s; it grows to 放.到 over 放.时 s from 放.延 s, then rests at <paramref name="静"/> and hides.
+    /// </summary>
+    private static void 闪标(GameObject 标, bool 置顶, (float 入, float 出, float 出延) 淡, (Vector2 到, float 时, float 延) 放, Vector2 静)
+    {
+        标.SetActive(true);
+        if (置顶)
+        {
+            标.SetAsLastSibling();
+        }
+
+        if (组(标) is { } g)
+        {
+            g.Alpha = 0;
+            g.TweenAlpha(1, 淡.入).SetEase(Ease.Linear);
+            g.TweenAlpha(0, 淡.出).SetDelay(淡.出延).SetEase(Ease.Linear);
+        }
+
+        标.Transform.TweenScale(放.到, 放.时).SetDelay(放.延).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            标.Transform.LocalScale = 静;
+            标.SetActive(false);
+        });
+    }
 
     private static void 设透明(GameObject o, float a)
     {

@@ -1,5 +1,3 @@
-using Client.Arts;
-using Client.Tables;
 using Engine;
 using Protocol.Battle;
 using Rules.Arts;

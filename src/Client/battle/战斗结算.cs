@@ -1,4 +1,3 @@
-using Client.Equipment;
 using Rules.Equipment;
 
 namespace Client.Battle;

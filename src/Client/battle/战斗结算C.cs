@@ -4,7 +4,6 @@ using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Rules.Tables;
@@ -208,7 +207,7 @@ public class 战斗结算C : UI基类
             资源管理器.更新元宝((int)Math.Clamp(元宝, int.MinValue, int.MaxValue));
 
             // The level-up screen shows the new level and stores it.
-            UIManager.instance?.OpenUI_不关闭其他UI("门派升级", s.最新门派等级.ToString(CultureInfo.InvariantCulture));
+            叠开<门派升级C, int>(s.最新门派等级);
         }
 
         if (升级的弟子ID组.Count > 0)
@@ -277,17 +276,12 @@ public class 战斗结算C : UI基类
         }
 
         // The settlement stays under the popup, which hides it when the player closes the popup.
-        UIManager.instance?.通用奖励弹出(奖励);
+        管理器?.通用奖励弹出(奖励);
     }
 
     /// <summary>Plays the kept fight again on the replay screen; this screen stays underneath and refills at its end.</summary>
     public void 重播方法()
     {
-        var 管理器 = UIManager.instance;
-        管理器?.OpenUI_不关闭其他UI("战斗", string.Empty);
-        if (管理器 != null && 管理器.UI已打开字典.TryGetValue("战斗", out var 界面) && 界面.GetComponent<战斗UIC>() is { } 回放)
-        {
-            回放.根据战报播放战斗过程(null, -1, -1, true);
-        }
+        管理器?.叠开并取<战斗UIC>()?.根据战报播放战斗过程(null, -1, -1, true);
     }
 }

@@ -19,10 +19,6 @@ public static class 战斗结算布局
     /// <summary>Disciple rows: one per battle place.</summary>
     public const int 行数 = 7;
 
-    private static readonly Color 金色 = Color.FromBytes(0xC9, 0xA4, 0x5C);
-    private static readonly Color 墨色 = Color.FromBytes(0x2A, 0x21, 0x1B);
-    private static readonly Color 朱砂 = Color.FromBytes(0xB2, 0x3A, 0x2E);
-    private static readonly Color 玉色 = Color.FromBytes(0x3F, 0x9E, 0x72);
 
     [界面布局(资源路径, typeof(战斗结算C))]
     public static GameObject 构建()
@@ -51,7 +47,7 @@ public static class 战斗结算布局
             var 位 = 界面搭建.物体("星位" + i, 星排).位置(new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 90, 0), new Vector2(64, 64));
             位.加图(new Color(0, 0, 0, 0.25f), 可点: false).CornerRadius = 32;
             var 星 = 界面搭建.物体("星星" + i, 位).铺满(4);
-            星.加文本("★", 52, TextAnchor.MiddleCenter, 金色);
+            星.加文本("★", 52, TextAnchor.MiddleCenter, 界面样式.金线);
         }
 
         var 收获 = 界面搭建.物体("收获", 面板).位置(new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(560, 44));
@@ -79,29 +75,29 @@ public static class 战斗结算布局
             var 行 = 界面搭建.物体("行" + i, 父);
             行.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -35 - (i * 70)), new Vector2(580, 62));
             行.加图(界面样式.行色, 可点: false).CornerRadius = 6;
-            行字(行, "name", new Vector2(-190, 0), 180, 墨色);
-            行字(行, "exp", new Vector2(-40, 0), 120, 墨色);
-            行字(行, "level", new Vector2(80, 0), 90, 墨色);
+            行字(行, "name", new Vector2(-190, 0), 180, 界面样式.正文色);
+            行字(行, "exp", new Vector2(-40, 0), 120, 界面样式.正文色);
+            行字(行, "level", new Vector2(80, 0), 90, 界面样式.正文色);
             var 升 = 界面搭建.物体("levelup", 行).位置(new Vector2(0.5f, 0.5f), new Vector2(150, 0), new Vector2(56, 40));
-            升.加文本("升级", 22, TextAnchor.MiddleCenter, 玉色);
-            行字(行, "level_new", new Vector2(230, 0), 90, 玉色);
+            升.加文本("升级", 22, TextAnchor.MiddleCenter, 界面样式.翠色);
+            行字(行, "level_new", new Vector2(230, 0), 90, 界面样式.翠色);
             行.SetActive(false);
         }
 
         var 按钮排 = 界面搭建.物体("按钮排", 面板).位置(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(560, 80));
         界面搭建.按钮("重播按钮", 按钮排, "重播").Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(-140, 0), new Vector2(220, 72));
         // Shares its place with "确定": only a settlement with rewards shows it.
-        var 查看奖励 = 界面搭建.按钮("查看奖励", 按钮排, "查看奖励", color: 朱砂);
+        var 查看奖励 = 界面搭建.按钮("查看奖励", 按钮排, "查看奖励", color: 界面样式.朱砂);
         查看奖励.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(140, 0), new Vector2(220, 72));
         查看奖励.GameObject.SetActive(false);
-        界面搭建.按钮("关闭按钮", 按钮排, "确定", color: 朱砂).Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(140, 0), new Vector2(220, 72));
+        界面搭建.按钮("关闭按钮", 按钮排, "确定", color: 界面样式.朱砂).Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(140, 0), new Vector2(220, 72));
         return root;
     }
 
     private static void 标签(GameObject parent, string 名字, string 字, Vector2 位置)
     {
         var o = 界面搭建.物体(名字, parent).位置(new Vector2(0.5f, 0.5f), 位置, new Vector2(100, 40));
-        o.加文本(字, 26, TextAnchor.MiddleCenter, 墨色);
+        o.加文本(字, 26, TextAnchor.MiddleCenter, 界面样式.正文色);
     }
 
     private static void 行字(GameObject 行, string 名字, Vector2 位置, float 宽, Color 色)

@@ -46,11 +46,7 @@ public static class 战斗结算管理器C
             return;
         }
 
-        管理器.OpenUI_不关闭其他UI("战斗结算", string.Empty);
-        if (管理器.UI已打开字典.TryGetValue("战斗结算", out var 界面) && 界面.GetComponent<战斗结算C>() is { } 页)
-        {
-            页.接收本场战斗结算(结算, 允许重播);
-        }
+        管理器.叠开并取<战斗结算C>()?.接收本场战斗结算(结算, 允许重播);
 
         // A mountain fight tells the mountain screen: the defeat panel on a loss, and the unlock prompt always.
         if (战斗类型 == Modes.名山C.战斗类型值 && Modes.名山C.instance is { } 名山)

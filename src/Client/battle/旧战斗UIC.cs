@@ -1,26 +1,20 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
-using Client.Arts;
 using Client.Disciples;
 using Client.Equipment;
 using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
 using Client.Story;
-using Client.Tables;
 using Engine;
 using Engine.Rendering;
 using Engine.Tweens;
 using Engine.UI;
-using Protocol;
 using Protocol.Battle;
 using QZNK;
 using Rules.Arts;
 using Rules.Equipment;
 using Rules.Fight;
 using Rules.Tables;
-using 引擎战斗数据 = Rules.Fight.战斗数据;
 
 namespace Client.Battle;
 
@@ -29,19 +23,13 @@ namespace Client.Battle;
 /// fighters), seats the fighters, runs the fight itself on the screen-side records (see the fight loop part of this
 /// class) and shows its own result and reward pages. It can also play the first phase of an engine result.
 /// </summary>
-public partial class 旧战斗UIC : Component, I界面控制器
+public partial class 旧战斗UIC : 战斗屏基类
 {
-    public const int 攻击回合max = 12;
+    public const int 攻击回合max = 回合上限;
 
     /// <summary>Seats of a side this screen uses.</summary>
     public const int 座位数 = 6;
 
-    public RectTransform 战斗tf_左 = null!;
-    public RectTransform 战斗tf_右 = null!;
-    public RectTransform 左边人 = null!;
-    public RectTransform 右边人 = null!;
-    public int 右侧气势 = 50;
-    public int 左侧气势 = 100;
     public bool 左边胜利 = true;
     public int 胜利级别;
     public List<战斗数据> 左侧战斗list = [];
@@ -49,22 +37,13 @@ public partial class 旧战斗UIC : Component, I界面控制器
     public readonly List<战斗数据> 左侧战斗list_回放 = [];
     public readonly List<战斗数据> 右侧战斗list_回放 = [];
     public int 随机数种子;
-    public Text T左侧气势 = null!;
-    public Text T右侧气势 = null!;
-    public Text T战斗回合数 = null!;
     public RectTransform HitOneNormal = null!;
     public RectTransform BlockAtkTx = null!;
     public RectTransform HitOneSkill = null!;
     public RectTransform HitAllSkill = null!;
-    public GameObject Round_Num_Go = null!;
-    public GameObject Skip = null!;
     public GameObject 重播按钮 = null!;
-    public bool canSkip = true;
-    public GameObject FightWithinManaAndHp = null!;
     public bool 展示战斗结果 = true;
     public bool 名山;
-    public readonly Dictionary<bool, List<战斗数据>> 战斗双方字典 = new() { [true] = [], [false] = [] };
-    public GameObject 战斗结果页面 = null!;
     public Image S_战斗结果底 = null!;
     public Image S_战斗结果背景 = null!;
     public Image S_战斗结果文字 = null!;
@@ -73,7 +52,6 @@ public partial class 旧战斗UIC : Component, I界面控制器
     public Text T银两获得 = null!;
     public GameObject 弟子经验Transform = null!;
     public GameObject 奖励页面 = null!;
-    public GameObject 查看奖励按钮 = null!;
     public GameObject 关闭奖励按钮 = null!;
     public Text T奖励页面_银两 = null!;
     public Text T回合数 = null!;
@@ -84,39 +62,15 @@ public partial class 旧战斗UIC : Component, I界面控制器
     public readonly List<string> 初始名字组 = [];
     public List<string> 敌人名字组 = [];
 
-    private bool _已绑定;
-
     /// <summary>The screen's resource name ("模块/战斗/A_战斗new").</summary>
     public const string 模块名 = "战斗new";
 
-    void I界面控制器.绑定控件() => 绑定();
-
-    protected override void Awake() => 绑定();
-
-    private void 绑定()
+    protected override void 绑定其余(GameObject g)
     {
-        if (_已绑定)
-        {
-            return;
-        }
-
-        _已绑定 = true;
-        var g = GameObject;
-        左边人 = g.Get("左边人").Transform;
-        右边人 = g.Get("右边人").Transform;
-        战斗tf_左 = g.Get("左边人/战斗tf_左").Transform;
-        战斗tf_右 = g.Get("右边人/战斗tf_右").Transform;
-        T左侧气势 = g.Get<Text>("顶栏/T左侧气势");
-        T右侧气势 = g.Get<Text>("顶栏/T右侧气势");
-        T战斗回合数 = g.Get<Text>("顶栏/T战斗回合数");
         HitOneNormal = g.Get("HitOneNormal").Transform;
         BlockAtkTx = g.Get("BlockAtkTx").Transform;
         HitOneSkill = g.Get("HitOneSkill").Transform;
         HitAllSkill = g.Get("HitAllSkill").Transform;
-        Round_Num_Go = g.Get("Round_Num_Go");
-        Skip = g.Get("Skip");
-        FightWithinManaAndHp = g.Get("FightWithinManaAndHp");
-        战斗结果页面 = g.Get("战斗结果页面");
         var 面板 = 战斗结果页面.Get("面板");
         S_战斗结果底 = 面板.Get<Image>("S_战斗结果底");
         S_战斗结果背景 = 面板.Get<Image>("S_战斗结果底/S_战斗结果背景");
@@ -131,21 +85,15 @@ public partial class 旧战斗UIC : Component, I界面控制器
         关闭奖励按钮 = 面板.Get("按钮排/关闭奖励按钮");
         奖励页面 = g.Get("奖励页面");
         T奖励页面_银两 = 奖励页面.Get<Text>("T奖励页面_银两");
-        Skip.GetComponent<Button>()?.OnClick.AddListener(跳过);
         重播按钮.GetComponent<Button>()?.OnClick.AddListener(Replay);
         查看奖励按钮.GetComponent<Button>()?.OnClick.AddListener(查看奖励);
         关闭奖励按钮.GetComponent<Button>()?.OnClick.AddListener(关闭战斗结算);
         奖励页面.Get("关闭奖励页面").GetComponent<Button>()?.OnClick.AddListener(关闭奖励展示页面);
 
         // Six seats a side; the seventh of the shared row layout stays hidden.
-        foreach (var 排 in new[] { 战斗tf_左, 战斗tf_右 })
+        foreach (var 座 in 战斗tf_左.GameObject.Children.Concat(战斗tf_右.GameObject.Children))
         {
-            for (var i = 0; i < 排.GameObject.ChildCount; i++)
-            {
-                var 座 = 排.GameObject.GetChild(i);
-                座.GetComponent<战斗单位C>()?.绑定();
-                座.SetActive(false);
-            }
+            座.SetActive(false);
         }
 
         foreach (var 效 in new[] { HitOneNormal, BlockAtkTx, HitOneSkill, HitAllSkill })
@@ -170,8 +118,6 @@ public partial class 旧战斗UIC : Component, I界面控制器
         Tweener.Kill(效);
         效.AnchoredPosition = 战斗单位C.停放位置;
     }
-
-    private static string 数(int v) => v.ToString(CultureInfo.InvariantCulture);
 
     // ---- replies ----------------------------------------------------------------------------------------------
 
@@ -360,7 +306,7 @@ public partial class 旧战斗UIC : Component, I界面控制器
         var 元宝 = ((long)(最新门派等级 - 资源管理器.等级) * 战斗结算C.每级元宝) + 资源管理器.元宝;
         资源管理器.更新元宝((int)Math.Clamp(元宝, int.MinValue, int.MaxValue));
         资源管理器.更新门派等级(最新门派等级);
-        UIManager.instance?.OpenUI_不关闭其他UI("门派升级", 数(最新门派等级));
+        叠开<门派升级C, int>(最新门派等级);
     }
 
     private static void 写(GameObject 行, string 名字, string 值)
@@ -422,7 +368,7 @@ public partial class 旧战斗UIC : Component, I界面控制器
         }
     }
 
-    public void 跳过()
+    public override void 跳过()
     {
         强制关闭战斗 = true;
         Skip.SetActive(false);
@@ -431,8 +377,7 @@ public partial class 旧战斗UIC : Component, I界面控制器
 
     public void Replay()
     {
-        Skip.SetActive(true);
-        Skip.SetAsLastSibling();
+        显示跳过();
         敌人名字组 = [.. 初始名字组];
         战斗进程(true);
     }
@@ -441,7 +386,7 @@ public partial class 旧战斗UIC : Component, I界面控制器
     {
         if (战斗奖励List is { Count: > 0 } 奖励)
         {
-            UIManager.instance?.通用奖励弹出(奖励);
+            管理器?.通用奖励弹出(奖励);
         }
     }
 
@@ -491,9 +436,8 @@ public partial class 旧战斗UIC : Component, I界面控制器
         数学工具.初始化随机数(随机数种子);
         左先手 = 第一回合先手方位 = 左侧气势 >= 右侧气势;
         战斗结果页面.SetActive(false);
-        T左侧气势.Value = "气势" + 数(左侧气势);
-        T右侧气势.Value = "气势" + 数(右侧气势);
-        T战斗回合数.Value = "回合0/" + 数(攻击回合max);
+        写气势();
+        T战斗回合数.Value = 回合文本(0);
         T战斗回合数.GameObject.SetActive(true);
         Log.Debug($"旧战斗: 种子 {随机数种子} 左气势 {左侧气势} 右气势 {右侧气势} 左先手 {左先手}");
     }
@@ -503,22 +447,8 @@ public partial class 旧战斗UIC : Component, I界面控制器
     /// <summary>Plays the first phase of an engine result on bare records; nothing follows its last entry.</summary>
     public void 根据战报播放战斗过程(战斗结果 结果, bool 重播)
     {
-        攻击回合 = 0;
-        攻击轮数 = 1;
-        攻击回合数字 = 0;
-        出手回合 = 0;
-        if (重播)
-        {
-            重置战斗数据();
-        }
-
-        查看奖励按钮.SetActive(false);
-        强制关闭战斗 = false;
-        FightWithinManaAndHp.SetActive(false);
-        初始化数据();
-        ShowRoundGo(1);
+        从头开始(重播);
         设置双方战斗预制体(结果);
-        战斗暂停 = true;
         回合进场();
         StartCoroutine(播放第一轮战报过程(结果));
     }
@@ -537,58 +467,18 @@ public partial class 旧战斗UIC : Component, I界面控制器
     /// Seats a side: seat k takes record k off screen on its side, the seated ones centred in their row; seats
     /// without a record are hidden.
     /// </summary>
-    private void 坐下(bool 左, List<战斗数据> 方, Func<int, int> 血量)
-    {
-        var 排 = 左 ? 战斗tf_左 : 战斗tf_右;
-        float 方位 = 左 ? -1 : 1;
-        for (var i = 0; i < 排.GameObject.ChildCount; i++)
-        {
-            var 座物体 = 排.GameObject.GetChild(i);
-            var 座 = 座物体.GetComponent<战斗单位C>()!;
-            if (i >= 方.Count || i >= 座位数)
-            {
-                座.停止动画();
-                座物体.SetActive(false);
-                continue;
-            }
-
-            var d = 方[i];
-            var 名字 = !左 && 敌人名字组.Count > 0
-                ? (i < 敌人名字组.Count ? 敌人名字组[i] : string.Empty)
-                : GameConfig.获取弟子元数据_名字(d.弟子ID);
-            var 血 = 血量(i);
-            座.设置座位高度(战斗UI布局.座位高度(i, Math.Min(方.Count, 座位数)));
-            座物体.Transform.AnchoredPosition = 座物体.Transform.AnchoredPosition with { X = 方位 * 1000 };
-            座物体.SetActive(true);
-            座.初始化数据(名字, 方位, 血);
-            var 品质 = d.弟子ID >= GameConfig.名山守卫起始ID ? -1 : (int)GameConfig.get弟子元Data(d.弟子ID).品质;
-            座.设置头像(头像.弟子(d.弟子ID, 80), 品质);
-            d.绑定座位(座);
-        }
-    }
+    private void 坐下(bool 左, List<战斗数据> 方, Func<int, int> 血量) => 坐一排(左, 方, 座位数,
+        i => !左 && 敌人名字组.Count > 0
+            ? (i < 敌人名字组.Count ? 敌人名字组[i] : string.Empty)
+            : GameConfig.获取弟子元数据_名字(方[i].弟子ID),
+        血量);
 
     /// <summary>Slides the seated fighters in; the last right fighter's arrival starts the fight's clock.</summary>
-    private void 回合进场()
+    private void 回合进场() => 回合进场(() =>
     {
-        var 右数 = 战斗双方字典[false].Count;
-        foreach (var 左 in new[] { true, false })
-        {
-            var 排 = 左 ? 战斗tf_左 : 战斗tf_右;
-            var n = Math.Min(Math.Min(战斗双方字典[左].Count, 座位数), 排.GameObject.ChildCount);
-            for (var k = 0; k < n; k++)
-            {
-                var t = 排.GameObject.GetChild(k).Transform.TweenAnchoredX(0, 0.5f).SetDelay(0.07f * k).SetEase(Ease.OutCubic);
-                if (!左 && k == 右数 - 1)
-                {
-                    t.OnComplete(() =>
-                    {
-                        T战斗回合数.Value = "回合0/" + 数(攻击回合max);
-                        战斗暂停 = false;
-                    });
-                }
-            }
-        }
-    }
+        T战斗回合数.Value = 回合文本(0);
+        战斗暂停 = false;
+    });
 
     private IEnumerator 播放第一轮战报过程(战斗结果 结果)
     {
@@ -705,7 +595,7 @@ public partial class 旧战斗UIC : Component, I界面控制器
         旗.LocalScale = new Vector2(D, 1);
         if (旗.GameObject.Find("Text")?.GetComponent<Text>() is { } 字)
         {
-            字.Value = 武功Config.查看元数据(技能ID)?.武功名字 ?? string.Empty;
+            字.Value = 武功名(技能ID);
             字.Transform.LocalScale = new Vector2(D, 1);
         }
 
@@ -715,35 +605,12 @@ public partial class 旧战斗UIC : Component, I界面控制器
 
     // ---- round banner -----------------------------------------------------------------------------------------
 
-    public void ShowRoundGo(int 阶段)
+    public void ShowRoundGo(int 阶段) => 放回合旗(阶段, () =>
     {
-        var 旗 = Round_Num_Go;
-        Tweener.Kill(旗, false);
-        旗.SetActive(true);
-        旗.SetAsLastSibling();
-        旗.Transform.AnchoredPosition = Vector2.Zero;
-        var 组 = 旗.GetComponent<CanvasGroup>()!;
-        组.Alpha = 0;
-        组.TweenAlpha(1, 0.7f).SetEase(Ease.InQuart);
-        var t0 = 旗.Get("Text").Transform;
-        var t1 = 旗.Get("Text1").Transform;
-        var t2 = 旗.Get("Text2").Transform;
-        旗.Get<Text>("Text1").Value = 阶段 == 1 ? "一" : "二";
-        t0.AnchoredPosition = new Vector2(-1000, 0);
-        t1.AnchoredPosition = new Vector2(0, 1000);
-        t2.AnchoredPosition = new Vector2(1000, 0);
-        t0.TweenAnchored(new Vector2(-70, 0), 0.7f).SetEase(Ease.InQuart);
-        t1.TweenAnchored(Vector2.Zero, 0.7f).SetEase(Ease.InQuart);
-        t2.TweenAnchored(new Vector2(70, 0), 0.7f).SetEase(Ease.InQuart).OnComplete(() =>
-            组.TweenAlpha(0, 0.3f).SetDelay(1f).SetEase(Ease.Linear).OnComplete(() =>
-            {
-                旗.SetActive(false);
-                战斗暂停 = false;
-                if (canSkip)
-                {
-                    Skip.SetActive(true);
-                    Skip.SetAsLastSibling();
-                }
-            }));
-    }
+        战斗暂停 = false;
+        if (canSkip)
+        {
+            显示跳过();
+        }
+    });
 }

@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
-using Client.Arts;
 using Client.Framework;
 using Engine;
 using Engine.Tweens;
@@ -36,14 +34,8 @@ public partial class 旧战斗UIC
     public void 战斗进程(bool 重播)
     {
         StopAllCoroutines();
-        攻击回合 = 0;
-        攻击轮数 = 1;
-        攻击回合数字 = 0;
-        出手回合 = 0;
         if (重播)
         {
-            重置战斗数据();
-
             // Phase 2 keeps only the survivors; the same fight starts again from both whole sides in their seats.
             战斗双方字典[true] = 左侧战斗list;
             战斗双方字典[false] = 右侧战斗list;
@@ -64,6 +56,25 @@ public partial class 旧战斗UIC
             }
         }
 
+        从头开始(重播);
+        StartCoroutine(战斗循环());
+    }
+
+    /// <summary>
+    /// Back to the first action of the first phase (a replay revives the parsed fighters first), the reward button
+    /// and the phase-3 effect hidden, the morales shown and the first round banner up; the fight waits for the banner.
+    /// </summary>
+    private void 从头开始(bool 重播)
+    {
+        攻击回合 = 0;
+        攻击轮数 = 1;
+        攻击回合数字 = 0;
+        出手回合 = 0;
+        if (重播)
+        {
+            重置战斗数据();
+        }
+
         查看奖励按钮.SetActive(false);
         强制关闭战斗 = false;
         Tweener.Kill(FightWithinManaAndHp);
@@ -71,7 +82,6 @@ public partial class 旧战斗UIC
         初始化数据();
         ShowRoundGo(1);
         战斗暂停 = true;
-        StartCoroutine(战斗循环());
     }
 
     /// <summary>Puts two lists in as the fighting sides (the reply handler binds its own lists the same way).</summary>
@@ -559,7 +569,7 @@ public partial class 旧战斗UIC
         {
             攻击回合数字++;
             出手回合 = 0;
-            T战斗回合数.Value = "回合" + 攻击回合数字.ToString(CultureInfo.InvariantCulture) + "/" + 攻击回合max.ToString(CultureInfo.InvariantCulture);
+            T战斗回合数.Value = 回合文本(攻击回合数字);
         }
         else
         {

@@ -18,10 +18,6 @@ public static class 旧战斗UI布局
 
     public const int 行数 = 7;
 
-    private static readonly Color 暖白 = Color.FromBytes(0xF3, 0xEB, 0xDD);
-    private static readonly Color 金色 = Color.FromBytes(0xE8, 0xC0, 0x6A);
-    private static readonly Color 朱砂 = Color.FromBytes(0xB2, 0x3A, 0x2E);
-    private static readonly Color 玉色 = Color.FromBytes(0x3F, 0x9E, 0x72);
     private static readonly Color 墨色 = Color.FromBytes(0x2B, 0x24, 0x1E);
 
     [界面布局(资源路径, typeof(旧战斗UIC))]
@@ -49,7 +45,7 @@ public static class 旧战斗UI布局
             var 位 = 界面搭建.物体("G_星星" + i, 面板).位置(new Vector2(0.5f, 1), new Vector2((i - 1) * 90, -235), new Vector2(64, 64));
             位.加图(new Color(0, 0, 0, 0.25f), 可点: false).CornerRadius = 32;
             var 亮 = 界面搭建.物体("亮", 位).铺满(4);
-            亮.加文本("★", 52, TextAnchor.MiddleCenter, 金色);
+            亮.加文本("★", 52, TextAnchor.MiddleCenter, 战斗UI布局.金色);
             亮.SetActive(false);
         }
 
@@ -65,7 +61,7 @@ public static class 旧战斗UI布局
             文字("exp", 行, new Vector2(0.5f, 0.5f), new Vector2(-40, 0), 120, string.Empty);
             文字("level", 行, new Vector2(0.5f, 0.5f), new Vector2(80, 0), 90, string.Empty);
             var 升 = 界面搭建.物体("levelup", 行).位置(new Vector2(0.5f, 0.5f), new Vector2(150, 0), new Vector2(56, 40));
-            升.加文本("升级", 22, TextAnchor.MiddleCenter, 玉色);
+            升.加文本("升级", 22, TextAnchor.MiddleCenter, 界面样式.翠色);
             升.SetActive(false);
             文字("level_new", 行, new Vector2(0.5f, 0.5f), new Vector2(230, 0), 90, string.Empty);
             行.SetActive(false);
@@ -74,7 +70,7 @@ public static class 旧战斗UI布局
         文字("T回合数", 面板, new Vector2(0.5f, 0), new Vector2(0, 150), 200, "0");
         var 排 = 界面搭建.物体("按钮排", 面板).位置(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(560, 80));
         界面搭建.按钮("重播按钮", 排, "重播").Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(-140, 0), new Vector2(220, 72));
-        界面搭建.按钮("关闭奖励按钮", 排, "确定", color: 朱砂).Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(140, 0), new Vector2(220, 72));
+        界面搭建.按钮("关闭奖励按钮", 排, "确定", color: 界面样式.朱砂).Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(140, 0), new Vector2(220, 72));
 
         // The replay layout's reward button moves onto the result page, where it shares its place with "确定".
         var 奖励钮 = root.Get("查看奖励按钮");
@@ -84,7 +80,7 @@ public static class 旧战斗UI布局
         var 奖励页 = 界面搭建.物体("奖励页面", root).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 360));
         奖励页.加切片图(界面图集.面板);
         文字("T奖励页面_银两", 奖励页, new Vector2(0.5f, 0.5f), new Vector2(0, 60), 300, "0");
-        界面搭建.按钮("关闭奖励页面", 奖励页, "关闭", color: 朱砂).Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(200, 64), new Vector2(0.5f, 0));
+        界面搭建.按钮("关闭奖励页面", 奖励页, "关闭", color: 界面样式.朱砂).Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(200, 64), new Vector2(0.5f, 0));
         奖励页.SetActive(false);
         return root;
     }
@@ -93,11 +89,11 @@ public static class 旧战斗UI布局
     {
         var o = 界面搭建.物体(名字, root).位置(new Vector2(0.5f, 0.5f), 战斗单位C.停放位置, 大小);
         // Opaque: a flash hides the seat's letters under it for its moment instead of tinting them unreadable.
-        o.加图(文字 ? 朱砂 : 金色, 可点: false).CornerRadius = 大小.Y / 2;
+        o.加图(文字 ? 界面样式.朱砂 : 战斗UI布局.金色, 可点: false).CornerRadius = 大小.Y / 2;
         if (文字)
         {
             var t = 界面搭建.物体("Text", o).铺满();
-            t.加文本(string.Empty, 大小.Y * 0.6f, TextAnchor.MiddleCenter, 暖白);
+            t.加文本(string.Empty, 大小.Y * 0.6f, TextAnchor.MiddleCenter, 界面样式.浅字色);
         }
     }
 

@@ -1,6 +1,5 @@
 using Client.Disciples;
 using Client.Framework;
-using Protocol;
 using Protocol.Battle;
 
 namespace Client.Battle;
@@ -20,13 +19,7 @@ internal static class 旧战斗巡览
             }
 
             战斗功能.登记旧战斗模块行();
-            管理器.OpenUI_不关闭其他UI(旧战斗UIC.模块名, string.Empty);
-            if (!管理器.UI已打开字典.TryGetValue(旧战斗UIC.模块名, out var 界面) || 界面.GetComponent<旧战斗UIC>() is not { } 屏)
-            {
-                return false;
-            }
-
-            return 屏.战斗数据返回处理new(样本回复()) > 1;
+            return 管理器.叠开并取<旧战斗UIC>() is { } 屏 && 屏.战斗数据返回处理new(样本回复()) > 1;
         }, 等待帧: 240, 墨迹物体: "战斗new/顶栏/T战斗回合数");
     }
 

@@ -1,4 +1,3 @@
-using Client.Equipment;
 using Engine;
 using Protocol.Battle;
 using QZNK;

@@ -2,7 +2,6 @@ using Client.Arts;
 using Client.Disciples;
 using Client.Equipment;
 using Client.Player;
-using Client.Tables;
 using Engine;
 using Protocol.Battle;
 using Rules.Tables;
@@ -304,13 +303,26 @@ public static partial class 阵容数据
         return true;
     }
 
+    /// <summary>
+    /// Sends the change of slot <paramref name="槽位"/> (of <paramref name="槽数"/>) of a battle place; false, with
+    /// <paramref name="失败"/> told, for a place or slot out of range or a change the server refused.
+    /// </summary>
+    private static bool 改槽(int 位置, int 槽位, int 槽数, Func<long, byte[]> 请求, string 失败)
+    {
+        if (有效位置(位置) && 槽位 >= 0 && 槽位 < 槽数 && 阵容请求.读状态(请求通道.提交(请求)))
+        {
+            return true;
+        }
+
+        请求通道.提示(失败);
+        return false;
+    }
+
     /// <summary>255/67: takes the art out of a slot.</summary>
     public static bool 卸下武功(int 位置, int 槽位)
     {
-        if (!有效位置(位置) || 槽位 is < 0 or > 2
-            || !阵容请求.读状态(请求通道.提交(id => 阵容请求.卸武功请求(id, (byte)位置, (byte)槽位))))
+        if (!改槽(位置, 槽位, 3, id => 阵容请求.卸武功请求(id, (byte)位置, (byte)槽位), "仙法卸下失败!"))
         {
-            请求通道.提示("仙法卸下失败!");
             return false;
         }
 
@@ -329,10 +341,8 @@ public static partial class 阵容数据
     /// <summary>255/28: a qi into qi slot 0-7 of a battle place.</summary>
     public static bool 穿戴真气(int 位置, long 真气唯一ID, int 槽位)
     {
-        if (!有效位置(位置) || 槽位 is < 0 or > 7
-            || !阵容请求.读状态(请求通道.提交(id => 阵容请求.穿真气请求(id, 真气唯一ID, (byte)槽位, (byte)位置))))
+        if (!改槽(位置, 槽位, 8, id => 阵容请求.穿真气请求(id, 真气唯一ID, (byte)槽位, (byte)位置), "真气穿戴失败!"))
         {
-            请求通道.提示("真气穿戴失败!");
             return false;
         }
 
@@ -356,10 +366,8 @@ public static partial class 阵容数据
     /// <summary>255/29: takes the qi out of a slot.</summary>
     public static bool 卸下真气(int 位置, int 槽位)
     {
-        if (!有效位置(位置) || 槽位 is < 0 or > 7
-            || !阵容请求.读状态(请求通道.提交(id => 阵容请求.卸真气请求(id, (byte)位置, (byte)槽位))))
+        if (!改槽(位置, 槽位, 8, id => 阵容请求.卸真气请求(id, (byte)位置, (byte)槽位), "卸下失败!"))
         {
-            请求通道.提示("卸下失败!");
             return false;
         }
 

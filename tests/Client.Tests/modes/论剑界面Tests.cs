@@ -1,6 +1,7 @@
 using Client.Battle;
 using Client.Framework;
 using Client.Modes;
+using Client.Net;
 using Client.Player;
 using Client.Tables;
 using Client.Tests.Disciples;
@@ -212,6 +213,26 @@ public sealed class 论剑界面Tests : IDisposable
         屏.挑战论剑(29, 29);
         Assert.Contains("自己的排名已发生变化，列表刷新", _场景.提示);
         Assert.Equal(30, 屏.当前排名);
+    }
+
+    [Fact]
+    public void Without_a_disciple_in_the_first_place_or_the_energy_a_challenge_is_told_and_sends_nothing()
+    {
+        var 屏 = 打开();
+        var 发出 = new List<byte>();
+        服务器请求C.传输 = new 旁听传输(服务器请求C.传输!, p => 发出.Add(p[0]));
+        var 原 = 阵容数据.阵容ID数组[0];
+        阵容数据.阵容ID数组[0] = 0;
+        屏.论剑挑战_定级赛();
+        屏.挑战论剑(30, 1);
+        Assert.Equal(2, _场景.提示.Count(x => x == "阵容上没有弟子，无法挑战"));
+        阵容数据.阵容ID数组[0] = 原;
+
+        资源管理器.元气 = 9;
+        屏.十连挑战论剑(30, 1);
+        Assert.Contains("元气不足，吃些玉蜂蜜补充元气吧", _场景.提示);
+        Assert.Empty(发出);
+        Assert.Equal(0, 战斗结算管理器C.战斗类型);
     }
 
     [Theory]

@@ -5,8 +5,6 @@ using Client.Disciples;
 using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
-using Client.Player;
-using Client.Tables;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -31,11 +29,9 @@ public sealed class 通用弟子详情C : UI基类
     }
 
     private static readonly string[] 事件 = ["装备给弟子", "装备武功给弟子", "秘诀装备按钮", "装备真气", 阵容数据.面板数据已更新];
-    private static readonly string[] 装备按钮 = ["武器", "衣服", "饰品"];
+    private static readonly string[] 装备按钮 = 阵容详情搭建.装备槽名;
     private static readonly string[] 装备提示 = ["点击装备武器", "点击装备衣服", "点击装备饰品"];
 
-    public static readonly Color 缘分激活颜色 = 界面样式.漆色;
-    public static readonly Color 缘分未激活颜色 = new(89 / 255f, 89 / 255f, 89 / 255f, 1);
     public static readonly Color 缘分详情激活颜色 = new(0, 0, 0, 1);
     public static readonly Color 缘分详情未激活颜色 = new(111 / 255f, 111 / 255f, 111 / 255f, 1);
 
@@ -227,7 +223,7 @@ public sealed class 通用弟子详情C : UI基类
 
         for (var i = 0; i < 7; i++)
         {
-            取文本("缘分" + 数(i + 1)).Color = 弟.缘分激活[i] != 0 ? 缘分激活颜色 : 缘分未激活颜色;
+            取文本("缘分" + 数(i + 1)).Color = 弟.缘分激活[i] != 0 ? 阵容详情搭建.缘分激活颜色 : 阵容详情搭建.缘分未激活颜色;
         }
     }
 
@@ -296,11 +292,11 @@ public sealed class 通用弟子详情C : UI基类
             case "经脉按钮":
                 if (查看弟子品质 == 品质.仙)
                 {
-                    请求通道.提示("乙级弟子无法开脉");
+                    提示("乙级弟子无法开脉");
                 }
                 else
                 {
-                    UIManager.instance?.OpenUI_不关闭其他UI("弟子经脉", 数(查看弟子ID));
+                    叠开<弟子经脉C, int>(查看弟子ID);
                 }
 
                 return;
@@ -402,7 +398,7 @@ public sealed class 通用弟子详情C : UI基类
         当前位置装备id = 装备槽(当前装备品种);
         if (件.装备的阵容位置 == 弟子所在位置)
         {
-            请求通道.提示("该弟子已穿戴此装备!");
+            提示("该弟子已穿戴此装备!");
             return;
         }
 
@@ -426,7 +422,7 @@ public sealed class 通用弟子详情C : UI基类
 
         if (槽位 == 2 && (弟子_?.闭关等级 ?? 0) < 1)
         {
-            请求通道.提示("槽位未解锁，无法装备");
+            提示("槽位未解锁，无法装备");
             return;
         }
 
@@ -537,7 +533,7 @@ public sealed class 通用弟子详情C : UI基类
         查看武功id = 武功.唯一ID;
         if (判断其它槽位是否有相同武功(武功.Id, 查看武功槽位))
         {
-            请求通道.提示("相同装备不可重复穿戴");
+            提示("相同装备不可重复穿戴");
             return;
         }
 
@@ -561,7 +557,7 @@ public sealed class 通用弟子详情C : UI基类
         装备秘诀槽位 = 秘诀槽位;
         if (武功.秘诀唯一ID[秘诀槽位] == -2)
         {
-            请求通道.提示("尚未解锁!");
+            提示("尚未解锁!");
             return;
         }
 
@@ -657,7 +653,7 @@ public sealed class 通用弟子详情C : UI基类
         装备真气id = 真气.唯一ID;
         if (真气.装备的阵容位置 != 阵容数据.无)
         {
-            请求通道.提示("请先卸下真气");
+            提示("请先卸下真气");
             return;
         }
 
@@ -676,7 +672,7 @@ public sealed class 通用弟子详情C : UI基类
     {
         if (弟子_ is null || !GameConfig.弟子_缘分config.TryGetValue(查看弟子ID, out var 表))
         {
-            请求通道.提示("弟子缘分暂未开放");
+            提示("弟子缘分暂未开放");
             return;
         }
 
@@ -695,7 +691,7 @@ public sealed class 通用弟子详情C : UI基类
 
     public void 参悟天赋武功()
     {
-        UIManager.instance?.OpenUI_不关闭其他UI("武功参悟", string.Empty);
+        叠开<参悟C>();
         参悟C.instance?.set天赋武功参悟(查看弟子ID);
     }
 

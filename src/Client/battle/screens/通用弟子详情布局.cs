@@ -35,28 +35,14 @@ public static class 通用弟子详情布局
         字("T天赋武功", 内, -150, -96, 300, 40, 24);
         字("T经脉", 内, 60, -96, 140, 40, 24);
         字("T闭关", 内, 220, -96, 160, 40, 24);
-        for (var i = 0; i < 面板名.Length; i++)
-        {
-            字("T" + 面板名[i], 内, -225 + (i % 4 * 150), -140 - (i / 4 * 38), 146, 36, 22, Engine.UI.TextAnchor.MiddleCenter);
-        }
+        四列字([.. 面板名.Select(x => "T" + x)], 内, -140, 38, 36, 22);
 
-        var 装备 = 组("装备", 内, "装备", -262, 620, 206, UI基类.Tag面板);
-        槽("武器", 装备, "katana", -206, -40, 196, 156, 竖: true);
-        槽("衣服", 装备, "robe", 0, -40, 196, 156, 竖: true);
-        槽("饰品", 装备, "necklace", 206, -40, 196, 156, 竖: true);
-
-        var 武功 = 组("武功", 内, "仙法", -478, 620, 234, UI基类.Tag面板);
-        槽("武功槽位1", 武功, "scroll-unfurled", -206, -40, 196, 156, 竖: true);
-        槽("武功槽位2", 武功, "scroll-unfurled", 0, -40, 196, 156, 竖: true);
-        槽("武功槽位3", 武功, "scroll-unfurled", 206, -40, 196, 156, 竖: true);
+        装备组("装备", 内, -262, UI基类.Tag面板);
+        var 武功 = 武功组("武功", 内, -478, 234, UI基类.Tag面板);
         字("武功3效果", 武功, 206, -198, 196, 30, 22, Engine.UI.TextAnchor.MiddleCenter);
         钮("查看第四武功详情按钮", 武功, "说明", 250, -6, 96, 34).GameObject.GetChild(0).GetComponent<Engine.UI.Text>()!.FontSize = 20;
 
-        var 缘分 = 组("缘分组", 内, "缘分", -722, 620, 140);
-        for (var i = 0; i < 7; i++)
-        {
-            字("缘分" + (i + 1), 缘分, -225 + (i % 4 * 150), -42 - (i / 4 * 44), 146, 40, 24, Engine.UI.TextAnchor.MiddleCenter);
-        }
+        var 缘分 = 缘分组(内, -722);
 
         字("T无缘分", 缘分, 0, -64, 560, 40, 24, Engine.UI.TextAnchor.MiddleCenter).Value = "该弟子暂无缘分";
         钮("查看缘分说明按钮", 缘分, "说明", 250, -6, 96, 34).GameObject.GetChild(0).GetComponent<Engine.UI.Text>()!.FontSize = 20;
@@ -115,15 +101,6 @@ public static class 通用弟子详情布局
 
         钮("更换武功按钮", 框, "更 换", -120, -720, 200, 74, 按钮样式.主);
         钮("卸下武功按钮", 框, "卸 下", 120, -720, 200, 74);
-    }
-
-    private static void 真气页面(GameObject root)
-    {
-        var 框 = 子面板("真气页面", root, new Vector2(620, 640), "真气", "关闭真气页面");
-        for (var k = 0; k < 8; k++)
-        {
-            槽("真气槽位" + (k + 1), 框, "yin-yang", -140 + (k % 2 * 280), -110 - (k / 2 * 120), 270, 108);
-        }
     }
 
     private static void 真气详情(GameObject root)

@@ -2,9 +2,7 @@ using System.Globalization;
 using Client.Arts;
 using Client.Framework;
 using Client.Framework.Kit;
-using Client.Tables;
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 using Rules.Arts;
 using Rules.Tables;
@@ -24,10 +22,7 @@ public sealed class 通用阵容详情C : UI基类
         set => 场景单例.设(value);
     }
 
-    public static readonly Color 缘分激活颜色 = 界面样式.漆色;
-    public static readonly Color 缘分未激活颜色 = new(89 / 255f, 89 / 255f, 89 / 255f, 1);
-
-    private static readonly string[] 装备按钮 = ["武器", "衣服", "饰品"];
+    private static readonly string[] 装备按钮 = 阵容详情搭建.装备槽名;
 
     /// <summary>The place whose detail is open.</summary>
     public 通用阵容详情数据? 弟子详情_;
@@ -152,7 +147,7 @@ public sealed class 通用阵容详情C : UI基类
             var 键 = 有表 && i < 表.缘分ID.Length ? 表.缘分ID[i] : GameConfig.空缘分键;
             var t = 取文本("缘分" + 数(i + 1));
             t.Value = 键 != GameConfig.空缘分键 && GameConfig.缘分config.TryGetValue(键, out var 缘) ? 缘.缘分名字 : string.Empty;
-            t.Color = d.缘分激活情况 is { } 激活 && i < 激活.Length && 激活[i] != 0 ? 缘分激活颜色 : 缘分未激活颜色;
+            t.Color = d.缘分激活情况 is { } 激活 && i < 激活.Length && 激活[i] != 0 ? 阵容详情搭建.缘分激活颜色 : 阵容详情搭建.缘分未激活颜色;
         }
     }
 

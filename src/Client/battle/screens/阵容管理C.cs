@@ -5,7 +5,6 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
 using Client.Story;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Rules.Tables;
@@ -225,7 +224,7 @@ public sealed class 阵容管理C : UI基类
     {
         if (n == 换位序号1)
         {
-            请求通道.提示("换位错误");
+            提示("换位错误");
             return;
         }
 
@@ -240,13 +239,13 @@ public sealed class 阵容管理C : UI基类
     {
         if (!开放(n))
         {
-            请求通道.提示("阵容位未解锁");
+            提示("阵容位未解锁");
             return;
         }
 
         if (n >= 1 && !有人(n - 1))
         {
-            请求通道.提示("宗主,上一个出战位置必须有弟子");
+            提示("宗主,上一个出战位置必须有弟子");
             return;
         }
 
@@ -271,8 +270,7 @@ public sealed class 阵容管理C : UI基类
     }
 
     /// <summary>Opens the details screen of the disciple with <paramref name="唯一ID"/>, leaving the lineup open beneath.</summary>
-    public static void 打开弟子详情页面(int 唯一ID) =>
-        UIManager.instance?.OpenUI_不关闭其他UI("弟子详情面板", 唯一ID.ToString(CultureInfo.InvariantCulture));
+    public void 打开弟子详情页面(int 唯一ID) => 叠开<弟子详情C, int>(唯一ID);
 
     public void 打开通用弟子详情页面(int 弟子id)
     {
@@ -302,7 +300,7 @@ public sealed class 阵容管理C : UI基类
 
         if (n > 0 && 阵容数据.阳七星ID数组[n - 1] == 阵容数据.无)
         {
-            请求通道.提示("宗主,上一个位置必须有弟子");
+            提示("宗主,上一个位置必须有弟子");
             return;
         }
 
@@ -383,7 +381,7 @@ public sealed class 阵容管理C : UI基类
 
         if (上阵弟子_.上阵情况 == 上阵情况.已上阵)
         {
-            请求通道.提示("该角色已在阵上");
+            提示("该角色已在阵上");
             return;
         }
 
@@ -450,7 +448,7 @@ public sealed class 阵容管理C : UI基类
             case "确认解锁按钮":
                 if (背包config.根据ID获取背包道具数量(阵容数据.七星令ID) < 1)
                 {
-                    请求通道.提示("七星令不足, 快去参拜吧");
+                    提示("七星令不足, 快去参拜吧");
                 }
                 else if (阵容数据.解锁阳七星())
                 {
@@ -469,7 +467,7 @@ public sealed class 阵容管理C : UI基类
                 取面板("弟子选择").SetActive(false);
                 return;
             case "助阵上阵":
-                请求通道.提示("暂未解锁该功能");
+                提示("暂未解锁该功能");
                 return;
             case "查看气势说明按钮":
                 取面板("气势说明详情").SetActive(true);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Rules.Tables;
@@ -147,6 +146,66 @@ internal static class 阵容详情搭建
         t.Color = 界面样式.漆色;
         t.GameObject.Transform.Place(new Vector2(0, 1), new Vector2(20, -6), new Vector2(200, 34), new Vector2(0, 1));
         return g;
+    }
+
+    /// <summary>The worn pieces' slots, weapon, robe and ornament, in the order of the piece kinds.</summary>
+    public static readonly string[] 装备槽名 = ["武器", "衣服", "饰品"];
+
+    private static readonly string[] 装备图标 = ["katana", "robe", "necklace"];
+
+    /// <summary>A bond's name when the bond is active, and when it is not.</summary>
+    public static readonly Engine.Rendering.Color 缘分激活颜色 = 界面样式.漆色;
+    public static readonly Engine.Rendering.Color 缘分未激活颜色 = new(89 / 255f, 89 / 255f, 89 / 255f, 1);
+
+    /// <summary>The group of the three worn pieces' tiles (<see cref="装备槽名"/>).</summary>
+    public static GameObject 装备组(string 名字, GameObject parent, float y, string? tag = null)
+    {
+        var g = 组(名字, parent, "装备", y, 620, 206, tag);
+        for (var k = 0; k < 装备槽名.Length; k++)
+        {
+            槽(装备槽名[k], g, 装备图标[k], (k - 1) * 206, -40, 196, 156, 竖: true);
+        }
+
+        return g;
+    }
+
+    /// <summary>The group of the three art tiles "武功槽位1" to "武功槽位3".</summary>
+    public static GameObject 武功组(string 名字, GameObject parent, float y, float 高, string? tag = null)
+    {
+        var g = 组(名字, parent, "仙法", y, 620, 高, tag);
+        for (var k = 0; k < 3; k++)
+        {
+            槽("武功槽位" + (k + 1), g, "scroll-unfurled", (k - 1) * 206, -40, 196, 156, 竖: true);
+        }
+
+        return g;
+    }
+
+    /// <summary>The bonds' group "缘分组": seven names "缘分1" to "缘分7", four to a line.</summary>
+    public static GameObject 缘分组(GameObject parent, float y)
+    {
+        var g = 组("缘分组", parent, "缘分", y, 620, 140);
+        四列字([.. Enumerable.Range(1, 7).Select(i => "缘分" + i)], g, -42, 44, 40, 24);
+        return g;
+    }
+
+    /// <summary>Texts four to a line, 150 apart about the middle, the first line <paramref name="y"/> from the top.</summary>
+    public static void 四列字(string[] 名字们, GameObject parent, float y, float 行距, float 高, float 号)
+    {
+        for (var i = 0; i < 名字们.Length; i++)
+        {
+            字(名字们[i], parent, -225 + (i % 4 * 150), y - (i / 4 * 行距), 146, 高, 号, TextAnchor.MiddleCenter);
+        }
+    }
+
+    /// <summary>The hidden qi page "真气页面": eight qi slots "真气槽位1" to "真气槽位8", two to a line.</summary>
+    public static void 真气页面(GameObject root)
+    {
+        var 框 = 子面板("真气页面", root, new Vector2(620, 640), "真气", "关闭真气页面");
+        for (var k = 0; k < 8; k++)
+        {
+            槽("真气槽位" + (k + 1), 框, "yin-yang", -140 + (k % 2 * 280), -110 - (k / 2 * 120), 270, 108);
+        }
     }
 
     private static readonly string[] 列名 = ["列0", "列1", "列2"];

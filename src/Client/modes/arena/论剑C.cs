@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Client.Battle;
 using Client.Battle.Screens;
@@ -7,7 +6,6 @@ using Client.Events;
 using Client.Framework;
 using Client.Player;
 using Client.Shops;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Modes;
@@ -24,19 +22,13 @@ namespace Client.Modes;
 /// the countdown to their payout; and the point shop on the second tab. Ranking and shop are read on the first
 /// showing only; after that the ranking is read again after the screen's own fights and refusals.
 /// </summary>
-public class 论剑C : UI基类
+public class 论剑C : 模式屏<论剑C>
 {
     public const int 战斗类型值 = 2;
 
     /// <summary>When the daily points are earned and paid: the rank held at 19:00 (the time the points letter
     /// names) is paid at 19:30 (the time the countdown runs to).</summary>
     public const string 发放说明 = "按19:00排名 19:30发放积分";
-
-    public static 论剑C? instance
-    {
-        get => 场景单例.取<论剑C>();
-        set => 场景单例.设(value);
-    }
 
     public bool 首次进入页面 = true;
     public int 当前排名;
@@ -65,9 +57,7 @@ public class 论剑C : UI基类
     private GameObject? _商店页面;
     private Text? _倒计时;
 
-    public override void 初始化(int ID)
-    {
-    }
+    protected override int 模式战斗类型 => 战斗类型值;
 
     protected override void 界面创建()
     {
@@ -363,18 +353,7 @@ public class 论剑C : UI基类
 
     // ---- fights ----
 
-    private static bool 有阵容()
-    {
-        if (阵容数据.阵容ID数组[0] is <= 0 or 阵容数据.无)
-        {
-            提示("阵容上没有弟子，无法挑战");
-            return false;
-        }
-
-        return true;
-    }
-
-    private static bool 有元气(int n)
+    private bool 有元气(int n)
     {
         if (资源管理器.元气 < n)
         {
@@ -399,14 +378,10 @@ public class 论剑C : UI基类
             return;
         }
 
-        var p = 解析返回字节工具.通用战斗数据返回处理(返回);
-        if (p <= 1 || !解析返回字节工具.通用战斗结果返回处理(返回, ref p))
+        if (读单场战斗(返回, out var p))
         {
-            return;
+            论剑定级赛挑战返回处理(返回, p);
         }
-
-        战斗结算管理器C.战斗类型 = 战斗类型值;
-        论剑定级赛挑战返回处理(返回, p);
     }
 
     public void 论剑定级赛挑战返回处理(byte[] 返回, int 位置)
@@ -438,26 +413,26 @@ public class 论剑C : UI基类
 
     public void 挑战论剑(int 排名, long 门派ID)
     {
-        if (!有阵容() || !有元气(1))
+        if (发起挑战(论剑请求.挑战子操作, 1, 排名, 门派ID) is { } 返回 && 读单场战斗(返回, out var p))
         {
-            return;
+            论剑挑战返回处理(返回, p);
+        }
+    }
+
+    /// <summary>
+    /// Sends a challenge after the lineup check and the check for <paramref name="元气"/> energy (a daily task's
+    /// step); the reply when the fights took place, null when refused or out of date.
+    /// </summary>
+    private byte[]? 发起挑战(byte 子操作, int 元气, int 排名, long 门派ID)
+    {
+        if (!有阵容() || !有元气(元气))
+        {
+            return null;
         }
 
         每日任务Data.做任务(6);
-        var 返回 = 请求通道.提交(a => 论剑请求.挑战(a, 论剑请求.挑战子操作, 排名, 门派ID, 当前排名));
-        if (!过期处理(返回) || 返回![0] != 1)
-        {
-            return;
-        }
-
-        var p = 解析返回字节工具.通用战斗数据返回处理(返回);
-        if (p <= 1 || !解析返回字节工具.通用战斗结果返回处理(返回, ref p))
-        {
-            return;
-        }
-
-        战斗结算管理器C.战斗类型 = 战斗类型值;
-        论剑挑战返回处理(返回, p);
+        var 返回 = 请求通道.提交(a => 论剑请求.挑战(a, 子操作, 排名, 门派ID, 当前排名));
+        return 过期处理(返回) && 返回![0] == 1 ? 返回 : null;
     }
 
     public void 论剑挑战返回处理(byte[] 返回, int 位置)
@@ -488,31 +463,19 @@ public class 论剑C : UI基类
 
     public void 十连挑战论剑(int 排名, long 门派ID)
     {
-        if (!有阵容() || !有元气(10))
+        if (发起挑战(论剑请求.十连子操作, 10, 排名, 门派ID) is { } 返回)
         {
-            return;
+            十连论剑返回(返回);
         }
-
-        每日任务Data.做任务(6);
-        var 返回 = 请求通道.提交(a => 论剑请求.挑战(a, 论剑请求.十连子操作, 排名, 门派ID, 当前排名));
-        if (!过期处理(返回) || 返回![0] != 1)
-        {
-            return;
-        }
-
-        十连论剑返回(返回);
     }
 
     public void 十连论剑返回(byte[] 返回)
     {
-        var p = 1;
-        if (!解析返回字节工具.通用战斗结果返回处理(返回, ref p))
+        if (!读连战结算(返回, out var p))
         {
             return;
         }
 
-        战斗结算管理器C.战斗类型 = 战斗类型值;
-        战斗结算管理器C.战斗结束打开战斗结算(false);
         if (返回.Length >= p + 4)
         {
             资源管理器.更新元气(BitConverter.ToInt32(返回, p));
@@ -541,18 +504,13 @@ public class 论剑C : UI基类
             return;
         }
 
-        var p = 1;
-        if (返回[0] != 1 || !解析返回字节工具.通用战斗结果返回处理(返回, ref p) || 返回.Length < p + 6)
+        if (返回[0] != 1 || !读连战结算(返回, out var p, 尾长: 6))
         {
             return;
         }
 
-        战斗结算管理器C.战斗类型 = 战斗类型值;
-        战斗结算管理器C.战斗结束打开战斗结算(false);
         资源管理器.更新元气(BitConverter.ToInt32(返回, p));
-        资源管理器.更新VIP(返回[p + 4]);
-        资源管理器.广告积分 += 返回[p + 5];
-        提示("广告奖励领取成功，获得侠名点:" + 数(返回[p + 5]));
+        记广告点数(返回[p + 4], 返回[p + 5]);
         初始化论剑页面();
     }
 
@@ -572,7 +530,7 @@ public class 论剑C : UI基类
         通用阵容详情Data.查询的门派名字 = d.门派名字;
         通用阵容详情Data.查询的门派ID = 0;
         通用阵容详情Data.向服务器读取门派阵容详情信息(true, 排名);
-        UIManager.instance?.OpenUI_不关闭其他UI("通用阵容详情", string.Empty);
+        叠开<通用阵容详情C>();
     }
 
     public void 打开挑战操作面板方法(int 排名, long 门派ID)
@@ -779,21 +737,13 @@ public class 论剑C : UI基类
         }
         else
         {
-            UIManager.instance?.通用奖励弹出([new 奖励展示Data(d.兑换类型, d.兑换id, d.兑换数量)]);
+            管理器?.通用奖励弹出([new 奖励展示Data(d.兑换类型, d.兑换id, d.兑换数量)]);
         }
 
         初始化论剑商店页面();
     }
 
     // ---- helpers ----
-
-    private void 显示(string 名字, bool 开)
-    {
-        if (GameObject.FindDeep(名字) is { } o)
-        {
-            o.SetActive(开);
-        }
-    }
 
     private static void 字(GameObject row, string 名字, string 值)
     {
@@ -803,7 +753,4 @@ public class 论剑C : UI基类
         }
     }
 
-    private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);
-
-    private static void 提示(string 文字) => UIManager.instance?.弹窗提示(文字);
 }

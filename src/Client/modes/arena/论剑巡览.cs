@@ -1,5 +1,5 @@
+using Client.Battle;
 using Client.Framework;
-using Engine;
 
 namespace Client.Modes;
 
@@ -22,14 +22,5 @@ public static class 论剑巡览
         }, 墨迹物体: "论剑/标题");
     }
 
-    private static 论剑C? 打开()
-    {
-        if (UIManager.instance is not { } 管理器)
-        {
-            return null;
-        }
-
-        管理器.OpenUI("论剑");
-        return 管理器.UI已打开字典.TryGetValue("论剑", out var o) && o.ActiveInHierarchy ? o.GetComponent<论剑C>() : null;
-    }
+    private static 论剑C? 打开() => UIManager.instance?.打开并取<论剑C>().显示中();
 }

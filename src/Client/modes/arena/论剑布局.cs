@@ -5,6 +5,7 @@ using Client.Player;
 using Engine;
 using Engine.UI;
 using Color = Engine.Rendering.Color;
+using static Client.Modes.模式布局;
 
 namespace Client.Modes;
 
@@ -24,13 +25,7 @@ public static class 论剑布局
     [界面布局(资源路径, typeof(论剑C))]
     public static GameObject 构建()
     {
-        var root = 界面搭建.全屏("论剑");
-        界面搭建.水墨底(root);
-        var 标题 = 界面搭建.文本("标题", root, "论道", 48, UI基类.Tag不检查).标题字();
-        标题.Color = 界面样式.标题字色;
-        标题.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(400, 72), new Vector2(0.5f, 1));
-        var 关闭 = 面板布局.关闭按钮("关闭按钮", root);
-        关闭.Transform.Place(new Vector2(1, 1), new Vector2(-16, -24), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        var root = 模式布局.页头("论剑", "论道");
         var 栏 = 页签栏布局.构建("页签栏", root, 420, ("论剑tab", "论剑"), ("商店tab", "积分商店"));
         栏.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(420, 栏.Transform.Size.Y), new Vector2(0.5f, 1));
 
@@ -39,21 +34,9 @@ public static class 论剑布局
         return root;
     }
 
-    private static Text 字(string 名字, GameObject parent, Vector2 位置, Vector2 大小, float 号, Color 色, TextAnchor 对齐 = TextAnchor.MiddleLeft, string? tag = null)
-    {
-        var t = 界面搭建.文本(名字, parent, string.Empty, 号, tag ?? UI基类.Tag文本, 对齐);
-        t.Color = 色;
-        t.Transform.Place(new Vector2(0, 1), 位置, 大小, new Vector2(0, 1));
-        return t;
-    }
-
     private static void 论剑页(GameObject root)
     {
-        var 页 = 界面搭建.物体("论剑页面", root);
-        页.铺满();
-        var 头 = 界面搭建.物体("论剑头", 页);
-        头.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(行宽 + 20, 200), new Vector2(0.5f, 1));
-        头.加切片图(界面图集.面板, 可点: false);
+        var (页, 头) = 页与头(root, "论剑页面", "论剑头");
         // The header's upper part is the ranked view's figures or the placement view's sect; each view's line of
         // rules sits just below the header.
         var 排名页 = 界面搭建.物体("已拥有排名显示页面", 头);
@@ -83,32 +66,28 @@ public static class 论剑布局
 
         列表(页, "论剑列表", "论剑父物体", -444, 740);
 
-        var 操作 = 面板(页, "其他门派操作面板", new Vector2(520, 320), "门派", "关闭其他门派操作面板");
+        var 操作 = 弹层(页, "其他门派操作面板", new Vector2(520, 320), "门派", "关闭其他门派操作面板");
         字("查看门派名字", 操作, new Vector2(40, -100), new Vector2(440, 50), 30, 界面样式.正文色, TextAnchor.MiddleCenter);
         界面搭建.按钮("查看阵容按钮", 操作, "查看阵容", 按钮样式.主).Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(240, 80), new Vector2(0.5f, 0));
 
-        var 挑 = 面板(页, "论剑挑战操作面板", new Vector2(560, 460), "挑战", "关闭论剑挑战操作面板");
+        var 挑 = 弹层(页, "论剑挑战操作面板", new Vector2(560, 460), "挑战", "关闭论剑挑战操作面板");
         界面搭建.按钮("战一次按钮", 挑, "战一次", 按钮样式.主).Transform.Place(new Vector2(0.5f, 1), new Vector2(-130, -110), new Vector2(220, 84), new Vector2(0.5f, 1));
         界面搭建.按钮("战十次按钮", 挑, "战十次", 按钮样式.次).Transform.Place(new Vector2(0.5f, 1), new Vector2(130, -110), new Vector2(220, 84), new Vector2(0.5f, 1));
         界面搭建.按钮("一键论剑按钮", 挑, "一键论剑", 按钮样式.主).Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(300, 84), new Vector2(0.5f, 1));
         界面搭建.按钮("一键论剑说明按钮", 挑, "说明", 按钮样式.次).Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(140, 60), new Vector2(0.5f, 0));
 
-        var 详 = 面板(页, "一键论剑说明详情", new Vector2(560, 420), "一键论剑", "关闭一键论剑说明详情按钮");
+        var 详 = 弹层(页, "一键论剑说明详情", new Vector2(560, 420), "一键论剑", "关闭一键论剑说明详情按钮");
         var 详字 = 界面搭建.文本("一键论剑说明文字", 详, "观看一段视频后, 用尽全部元气连续挑战所选门派, 每场消耗1点元气。\n门派与上阵弟子均可获得经验, 胜负不改变排名。", 24, UI基类.Tag不检查, TextAnchor.UpperLeft);
         详字.Color = 界面样式.正文色;
         详字.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(480, 260), new Vector2(0.5f, 1));
 
-        var 定 = 面板(页, "定级成功面板", new Vector2(520, 340), "定级成功", "关闭定级成功");
+        var 定 = 弹层(页, "定级成功面板", new Vector2(520, 340), "定级成功", "关闭定级成功");
         字("T定级排名", 定, new Vector2(40, -120), new Vector2(440, 60), 34, 界面样式.漆色, TextAnchor.MiddleCenter).标题字(描边: false);
     }
 
     private static void 商店页(GameObject root)
     {
-        var 页 = 界面搭建.物体("商店页面", root);
-        页.铺满();
-        var 头 = 界面搭建.物体("商店头", 页);
-        头.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(行宽 + 20, 200), new Vector2(0.5f, 1));
-        头.加切片图(界面图集.面板, 可点: false);
+        var (页, 头) = 页与头(root, "商店页面", "商店头");
         字("T商店积分", 头, new Vector2(30, -22), new Vector2(300, 40), 28, 界面样式.漆色).标题字(描边: false);
         var 炉 = 界面搭建.图标("炉", 头, "bubbling-bowl", 56, 界面样式.漆色);
         炉.GameObject.Tag = 界面搭建.无标签;
@@ -121,7 +100,7 @@ public static class 论剑布局
 
         列表(页, "商店列表", "商店父物体", -404, 780);
 
-        var 奖 = 面板(页, "炼丹炉升级奖励页面", new Vector2(560, 400), "炼丹炉", "关闭炼丹炉升级奖励页面");
+        var 奖 = 弹层(页, "炼丹炉升级奖励页面", new Vector2(560, 400), "炼丹炉", "关闭炼丹炉升级奖励页面");
         var 奖说 = 界面搭建.文本("炉赏说明", 奖, "炉火每满100经验升一级; 二级起每炉另得舍利子", 22, UI基类.Tag不检查);
         奖说.Color = 界面样式.正文色;
         奖说.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(480, 60), new Vector2(0.5f, 1));
@@ -130,10 +109,21 @@ public static class 论剑布局
         var 舍 = 字("T炼丹炉舍利子", 奖, new Vector2(60, -250), new Vector2(440, 40), 24, 界面样式.漆色, TextAnchor.MiddleCenter);
         舍.Value = "每炉另得舍利子";
 
-        var 成 = 面板(页, "炼丹成功面板", new Vector2(520, 380), "炼丹成功", "关闭炼丹成功");
+        var 成 = 弹层(页, "炼丹成功面板", new Vector2(520, 380), "炼丹成功", "关闭炼丹成功");
         字("T获得培养丹", 成, new Vector2(40, -120), new Vector2(440, 50), 30, 界面样式.正文色, TextAnchor.MiddleCenter);
         字("T获得舍利子", 成, new Vector2(40, -190), new Vector2(440, 50), 30, 界面样式.正文色, TextAnchor.MiddleCenter);
         页.SetActive(false);
+    }
+
+    /// <summary>A tab's page over the whole screen and the framed header at its top.</summary>
+    private static (GameObject 页, GameObject 头) 页与头(GameObject root, string 页名, string 头名)
+    {
+        var 页 = 界面搭建.物体(页名, root);
+        页.铺满();
+        var 头 = 界面搭建.物体(头名, 页);
+        头.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(行宽 + 20, 200), new Vector2(0.5f, 1));
+        头.加切片图(界面图集.面板, 可点: false);
+        return (页, 头);
     }
 
     /// <summary>A view's one line of rules, just below the header it belongs to.</summary>
@@ -166,20 +156,6 @@ public static class 论剑布局
         list.加切片图(界面图集.面板);
         界面搭建.竖向滚动(list, 内容名, 14, 8);
         list.GetComponent<ScrollRect>()!.ScrollSensitivity = 行高;
-    }
-
-    /// <summary>A framed panel over a veil, hidden at first; the screen shows and hides it by name.</summary>
-    private static GameObject 面板(GameObject parent, string 名字, Vector2 大小, string 标题, string 关闭名)
-    {
-        var 层 = 界面搭建.物体(名字, parent);
-        层.铺满();
-        层.加图(界面样式.遮罩色);
-        var p = 界面搭建.物体("框", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
-        面板布局.面板底(p, 标题, UI基类.Tag不检查);
-        var 关 = 面板布局.关闭按钮(关闭名, p);
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
-        层.SetActive(false);
-        return p;
     }
 
     /// <summary>One sect row: the face on its frame, name, level, rank, points, lineup (also a button), and the

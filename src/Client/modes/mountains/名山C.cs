@@ -1,5 +1,3 @@
-using System.Globalization;
-using Client.Arts;
 using Client.Battle;
 using Client.Equipment;
 using Client.Events;
@@ -8,7 +6,6 @@ using Client.Framework.Kit;
 using Client.Player;
 using Client.Shops;
 using Client.Story;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Battle;
@@ -26,18 +23,12 @@ namespace Client.Modes;
 /// fights on cleared ones up to a daily limit, stars, the first-clear chest and the advertisement for more fights.
 /// The server decides every fight; the screen keeps the state of the last 145 read and updates it from its own replies.
 /// </summary>
-public class 名山C : UI基类
+public class 名山C : 模式屏<名山C>
 {
     public const int 战斗类型值 = 1;
 
     /// <summary>The 38 mountains, filled once at start-up.</summary>
     public static readonly List<名山BossInfo> 名山配置 = [];
-
-    public static 名山C? instance
-    {
-        get => 场景单例.取<名山C>();
-        set => 场景单例.设(value);
-    }
 
     /// <summary>Builds the table once; a second call does nothing, so the rows are never doubled.</summary>
     public static void 初始化配置()
@@ -81,9 +72,7 @@ public class 名山C : UI基类
 
     private int 座数 => 名山配置.Count;
 
-    public override void 初始化(int ID)
-    {
-    }
+    protected override int 模式战斗类型 => 战斗类型值;
 
     protected override void 界面创建()
     {
@@ -397,9 +386,8 @@ public class 名山C : UI基类
     public void 点击战按钮()
     {
         var s = 当前选择名山index;
-        if (阵容数据.阵容ID数组[0] is <= 0 or 阵容数据.无)
+        if (!有阵容())
         {
-            提示("阵容上没有弟子，无法挑战");
             return;
         }
 
@@ -452,24 +440,22 @@ public class 名山C : UI基类
             return;
         }
 
-        var p = 解析返回字节工具.通用战斗数据返回处理(返回);
-        if (p <= 1 || !解析返回字节工具.通用战斗结果返回处理(返回, ref p))
+        if (!读单场战斗(返回, out var p))
         {
             提示("云境挑战失败");
             return;
         }
 
-        战斗结算管理器C.战斗类型 = 战斗类型值;
         名山挑战返回(返回, p);
     }
 
     public void 名山挑战返回(byte[] 返回, int 位置)
     {
         var s = 当前选择名山index;
-        if (UIManager.instance?.UI已打开字典.TryGetValue("战斗", out var 战斗) == true)
+        if (管理器?.已开<战斗UIC>() is { } 战斗)
         {
-            战斗UIc = 战斗.GetComponent<战斗UIC>();
-            战斗UIc?.设置跳过按钮开关(名山数据.最高星[s] > 2);
+            战斗UIc = 战斗;
+            战斗UIc.设置跳过按钮开关(名山数据.最高星[s] > 2);
         }
 
         if (战斗结算管理器C.本场战斗结算 is { 战斗结果: 1 } 结算)
@@ -537,16 +523,13 @@ public class 名山C : UI基类
 
     public void 十连挑战返回(byte[]? 返回)
     {
-        var p = 1;
-        if (返回 is not { Length: > 0 } || 返回[0] != 1 || !解析返回字节工具.通用战斗结果返回处理(返回, ref p))
+        if (返回 is not { Length: > 0 } || 返回[0] != 1 || !读连战结算(返回, out var p))
         {
             Log.Debug("挑战失败");
             return;
         }
 
         var s = 当前选择名山index;
-        战斗结算管理器C.战斗类型 = 战斗类型值;
-        战斗结算管理器C.战斗结束打开战斗结算(false);
         名山数据.今日次数[s] = Math.Min(名山数据.今日次数[s] + 10, 名山数据.上限[s]);
         读体力(返回, p);
         刷新();
@@ -582,7 +565,7 @@ public class 名山C : UI基类
         }
 
         名山数据.首通宝箱[当前选择名山index] = 1;
-        UIManager.instance?.通用奖励弹出([.. 奖励.Select(x => new 奖励展示Data(x.类型, x.Id, x.数量))]);
+        管理器?.通用奖励弹出([.. 奖励.Select(x => new 奖励展示Data(x.类型, x.Id, x.数量))]);
         刷新();
     }
 
@@ -595,9 +578,7 @@ public class 名山C : UI基类
             return;
         }
 
-        资源管理器.更新VIP(返回[1]);
-        资源管理器.广告积分 += 返回[2];
-        提示("广告奖励领取成功，获得侠名点:" + 数(返回[2]));
+        记广告点数(返回[1], 返回[2]);
         接口_名山初始化信息();
         刷新();
     }
@@ -627,15 +608,4 @@ public class 名山C : UI基类
         滚动到选中();
     }
 
-    private void 显示(string 名字, bool 开)
-    {
-        if (GameObject.FindDeep(名字) is { } o)
-        {
-            o.SetActive(开);
-        }
-    }
-
-    private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);
-
-    private static void 提示(string 文字) => UIManager.instance?.弹窗提示(文字);
 }

@@ -1,5 +1,5 @@
+using Client.Battle;
 using Client.Framework;
-using Engine;
 
 namespace Client.Modes;
 
@@ -22,14 +22,5 @@ public static class 名山巡览
         }, 墨迹物体: "名山失败面板/框/标题栏/标题");
     }
 
-    private static 名山C? 打开()
-    {
-        if (UIManager.instance is not { } 管理器)
-        {
-            return null;
-        }
-
-        管理器.OpenUI("名山");
-        return 管理器.UI已打开字典.TryGetValue("名山", out var o) && o.ActiveInHierarchy ? o.GetComponent<名山C>() : null;
-    }
+    private static 名山C? 打开() => UIManager.instance?.打开并取<名山C>().显示中();
 }

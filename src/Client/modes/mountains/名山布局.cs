@@ -24,13 +24,7 @@ public static class 名山布局
     [界面布局(资源路径, typeof(名山C))]
     public static GameObject 构建()
     {
-        var root = 界面搭建.全屏("名山");
-        界面搭建.水墨底(root);
-        var 标题 = 界面搭建.文本("标题", root, "云境", 48, UI基类.Tag不检查).标题字();
-        标题.Color = 界面样式.标题字色;
-        标题.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(400, 72), new Vector2(0.5f, 1));
-        var 关闭 = 面板布局.关闭按钮("关闭按钮", root);
-        关闭.Transform.Place(new Vector2(1, 1), new Vector2(-16, -24), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        var root = 模式布局.页头("名山", "云境");
         var 货币 = 货币栏布局.构建("货币栏", root, "体力");
         货币.Transform.Place(new Vector2(0, 1), new Vector2(24, -40), new Vector2(200, 货币栏布局.高), new Vector2(0, 1));
         货币.Get("货币_体力").Transform.Place(new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(188, 货币栏布局.高), new Vector2(0, 0.5f));
@@ -190,17 +184,11 @@ public static class 名山布局
         var 标 = 界面搭建.文本("今日挑战", 次数, "今日挑战", 22, UI基类.Tag不检查, TextAnchor.MiddleLeft);
         标.Color = 界面样式.浅字色;
         标.Transform.Place(new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(100, 50), new Vector2(0, 0.5f));
-        var 已 = 界面搭建.文本("T今日已经挑战次数", 次数, "0", 26, alignment: TextAnchor.MiddleRight);
-        已.Color = 界面样式.金色;
-        已.Outline = 界面样式.描边色;
-        已.Transform.Place(new Vector2(0, 0.5f), new Vector2(118, 0), new Vector2(60, 50), new Vector2(0, 0.5f));
+        次数字("T今日已经挑战次数", 次数, 118, TextAnchor.MiddleRight);
         var 斜 = 界面搭建.文本("次数分隔", 次数, "/", 26, UI基类.Tag不检查);
         斜.Color = 界面样式.浅字色;
         斜.Transform.Place(new Vector2(0, 0.5f), new Vector2(178, 0), new Vector2(20, 50), new Vector2(0, 0.5f));
-        var 限 = 界面搭建.文本("T今日挑战上限次数", 次数, "0", 26, alignment: TextAnchor.MiddleLeft);
-        限.Color = 界面样式.金色;
-        限.Outline = 界面样式.描边色;
-        限.Transform.Place(new Vector2(0, 0.5f), new Vector2(198, 0), new Vector2(60, 50), new Vector2(0, 0.5f));
+        次数字("T今日挑战上限次数", 次数, 198, TextAnchor.MiddleLeft);
         var 加 = 界面搭建.按钮("增加次数按钮", 次数, "+", 按钮样式.次);
         加.Transform.Place(new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(60, 60), new Vector2(1, 0.5f));
 
@@ -217,18 +205,22 @@ public static class 名山布局
         十.Transform.Place(new Vector2(0.5f, 0), new Vector2(150, 56), new Vector2(260, 96), new Vector2(0.5f, 0));
     }
 
+    /// <summary>One of the day's two counts on the count plate, gold with a dark edge.</summary>
+    private static void 次数字(string 名字, GameObject 次数, float x, TextAnchor 对齐)
+    {
+        var t = 界面搭建.文本(名字, 次数, "0", 26, alignment: 对齐);
+        t.Color = 界面样式.金色;
+        t.Outline = 界面样式.描边色;
+        t.Transform.Place(new Vector2(0, 0.5f), new Vector2(x, 0), new Vector2(60, 50), new Vector2(0, 0.5f));
+    }
+
     private static void 失败面板(GameObject root)
     {
-        var 层 = 界面搭建.物体("名山失败面板", root);
-        层.铺满();
-        层.加图(界面样式.遮罩色);
-        var p = 界面搭建.物体("框", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 420));
-        面板布局.面板底(p, "挑战失败", UI基类.Tag不检查);
+        var p = 模式布局.弹层(root, "名山失败面板", new Vector2(560, 420), "挑战失败", null);
         var t = 界面搭建.文本("失败说明", p, "首领技高一筹。\n提升弟子等级、修炼仙法、更换装备后再来挑战吧。", 24, UI基类.Tag不检查);
         t.Color = 界面样式.正文色;
         t.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(480, 160), new Vector2(0.5f, 1));
         var b = 界面搭建.按钮("确认失败按钮", p, "确定", 按钮样式.主);
         b.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(220, 80), new Vector2(0.5f, 0));
-        层.SetActive(false);
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Client.Arts;
 using Client.Arts.Codex;
 using Client.Battle;
 using Client.Disciples;
@@ -10,7 +9,6 @@ using Client.Framework.Kit;
 using Client.Net;
 using Client.Player;
 using Client.Story;
-using Client.Tables;
 using Engine;
 using Engine.Tweens;
 using Engine.UI;
@@ -26,7 +24,7 @@ namespace Client.Modes;
 /// runs each time it is shown. The client checks only that a press can be paid; the server decides who comes and
 /// charges; the reply's result goes into the disciple store and is typed out on the result board.
 /// </summary>
-public class 酒楼C : Component, I界面控制器
+public class 酒楼C : 界面基类, I界面控制器
 {
     public const string 跳过键尾 = "跳过抽卡动画";
 
@@ -551,6 +549,4 @@ public class 酒楼C : Component, I界面控制器
     }
 
     private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);
-
-    private static void 提示(string 文字) => UIManager.instance?.弹窗提示(文字);
 }

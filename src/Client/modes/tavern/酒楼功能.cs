@@ -1,5 +1,4 @@
 using Client.Framework;
-using Client.Tables;
 using Engine;
 
 namespace Client.Modes;

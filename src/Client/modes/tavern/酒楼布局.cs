@@ -28,13 +28,7 @@ public static class 酒楼布局
     [界面布局(资源路径, typeof(酒楼C))]
     public static GameObject 构建()
     {
-        var root = 界面搭建.全屏("酒楼");
-        界面搭建.水墨底(root);
-        var 标题 = 界面搭建.文本("标题", root, "酒楼", 48).标题字();
-        标题.Color = 界面样式.标题字色;
-        标题.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(400, 72), new Vector2(0.5f, 1));
-        var 关闭 = 面板布局.关闭按钮("退出按钮", root);
-        关闭.Transform.Place(new Vector2(1, 1), new Vector2(-16, -24), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        var root = 模式布局.页头("酒楼", "酒楼", "退出按钮", UI基类.Tag文本);
 
         活动(root);
         for (var i = 0; i < 档.Length; i++)
@@ -60,13 +54,8 @@ public static class 酒楼布局
         return root;
     }
 
-    private static Text 字(string 名字, GameObject parent, string 值, Vector2 位置, Vector2 大小, float 号, Color 色, TextAnchor 对齐 = TextAnchor.MiddleLeft)
-    {
-        var t = 界面搭建.文本(名字, parent, 值, 号, 界面搭建.无标签, 对齐);
-        t.Color = 色;
-        t.Transform.Place(new Vector2(0, 1), 位置, 大小, new Vector2(0, 1));
-        return t;
-    }
+    private static Text 字(string 名字, GameObject parent, string 值, Vector2 位置, Vector2 大小, float 号, Color 色, TextAnchor 对齐 = TextAnchor.MiddleLeft) =>
+        模式布局.字(名字, parent, 位置, 大小, 号, 色, 对齐, 界面搭建.无标签, 值);
 
     private static void 活动(GameObject root)
     {
@@ -114,11 +103,7 @@ public static class 酒楼布局
 
     private static void 结果板(GameObject root)
     {
-        var 层 = 界面搭建.物体("抽卡提示版", root);
-        层.铺满();
-        层.加图(界面样式.遮罩色);
-        var p = 界面搭建.物体("框", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 720));
-        面板布局.面板底(p, "寻侠", 界面搭建.无标签);
+        var p = 模式布局.弹层(root, "抽卡提示版", new Vector2(620, 720), "寻侠", null, 标题标签: 界面搭建.无标签);
         var 像 = 头像布局.构建("抽到的弟子头像", p, 180);
         像.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(180, 180), new Vector2(0.5f, 1));
         var 信息 = 字("T抽卡结果信息", p, string.Empty, new Vector2(50, -294), new Vector2(520, 110), 25, 界面样式.正文色, TextAnchor.UpperCenter);
@@ -133,18 +118,11 @@ public static class 酒楼布局
         活字.RichText = true;
         活.SetActive(false);
         界面搭建.按钮("关闭按钮", p, "收下", 按钮样式.主).Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(240, 88), new Vector2(0.5f, 0));
-        层.SetActive(false);
     }
 
     private static void 预览(GameObject root, string 名字, string 标题, string 关闭名, bool 痛饮豪饮)
     {
-        var 层 = 界面搭建.物体(名字, root);
-        层.铺满();
-        层.加图(界面样式.遮罩色);
-        var p = 界面搭建.物体("框", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(660, 1060));
-        面板布局.面板底(p, 标题, 界面搭建.无标签);
-        var 关 = 面板布局.关闭按钮(关闭名, p);
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        var p = 模式布局.弹层(root, 名字, new Vector2(660, 1060), 标题, 关闭名, 标题标签: 界面搭建.无标签);
         var 顶 = -96f;
         if (痛饮豪饮)
         {
@@ -155,16 +133,8 @@ public static class 酒楼布局
 
         var list = 界面搭建.物体(痛饮豪饮 ? "豪饮痛饮预览" : "小酌预览", p);
         list.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, 顶), new Vector2(600, 1010 + 顶), new Vector2(0.5f, 1));
-        var 视口 = 界面搭建.物体("视口", list);
-        视口.铺满();
-        视口.AddComponent<RectMask>();
-        var content = 界面搭建.物体(痛饮豪饮 ? "豪饮痛饮预览父物体" : "小酌预览父物体", 视口);
-        content.Transform.AnchorMin = new Vector2(0, 1);
-        content.Transform.AnchorMax = new Vector2(1, 1);
-        content.Transform.Pivot = new Vector2(0.5f, 1);
-        content.Transform.SizeDelta = Vector2.Zero;
-        content.AddComponent(new VerticalLayoutGroup { Spacing = 10, ChildControlWidth = false, ChildControlHeight = false, ChildAlignment = TextAnchor.UpperCenter });
-        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var content = 界面搭建.竖向滚动(list, 痛饮豪饮 ? "豪饮痛饮预览父物体" : "小酌预览父物体", 0, 10);
+        list.GetComponent<ScrollRect>()!.ScrollSensitivity = 120;
         var 组 = 痛饮豪饮 ? new[] { ("豪饮痛饮预览甲父物体", "甲级弟子"), ("豪饮痛饮预览乙父物体", "乙级弟子") } : new[] { ("小酌预览乙父物体", "乙级弟子"), ("小酌预览丙父物体", "丙级弟子") };
         foreach (var (父名, 段名) in 组)
         {
@@ -177,14 +147,6 @@ public static class 酒楼布局
             父.AddComponent(new GridLayoutGroup { CellSize = new Vector2(186, 52), Spacing = new Vector2(10, 8) });
             父.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         }
-
-        var scroll = list.AddComponent<ScrollRect>();
-        scroll.Viewport = 视口.Transform;
-        scroll.Content = content.Transform;
-        scroll.Horizontal = false;
-        scroll.MovementType = MovementType.Clamped;
-        scroll.ScrollSensitivity = 120;
-        层.SetActive(false);
     }
 
     /// <summary>The hidden row template: a parchment chip whose first child is the name in its quality's colour.</summary>

@@ -6,7 +6,6 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
 using Client.Shops;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Modes;
@@ -23,15 +22,9 @@ namespace Client.Modes;
 /// shows the server's state, sends one request per action and plays each fight on the replay screen, which opens
 /// no settlement screen for this kind of fight (the screen's own result pages show it).
 /// </summary>
-public class 血战C : UI基类
+public class 血战C : 模式屏<血战C>
 {
     public const int 战斗类型值 = 3;
-
-    public static 血战C? instance
-    {
-        get => 场景单例.取<血战C>();
-        set => 场景单例.设(value);
-    }
 
     public int 已守卫次数;
     public int 守卫次数上限;
@@ -78,9 +71,7 @@ public class 血战C : UI基类
     private 行列表? _地榜行;
     private 行列表? _天榜行;
 
-    public override void 初始化(int ID)
-    {
-    }
+    protected override int 模式战斗类型 => 战斗类型值;
 
     protected override void 界面创建()
     {
@@ -189,10 +180,7 @@ public class 血战C : UI基类
         文("T当前关卡", "第" + 数(当前关数) + "关");
         文("T当前得星", "得星" + 数(当前得星));
         文("T剩余得星", "剩余" + 数(剩余得星) + "星");
-        文("T攻加成", 数(攻加成) + "%");
-        文("T防加成", 数(防加成) + "%");
-        文("T血加成", 数(血加成) + "%");
-        文("T内加成", 数(内加成) + "%");
+        写加成(string.Empty);
         var 图 = 图集C.Instance?.血战攻防血内图;
         for (var k = 0; k < 4; k++)
         {
@@ -337,9 +325,8 @@ public class 血战C : UI基类
     /// <summary>The fight buttons: the grade of the team to fight, after the lineup check the mountains make too.</summary>
     public void 挑战(int 倍数)
     {
-        if (阵容数据.阵容ID数组[0] is <= 0 or 阵容数据.无)
+        if (!有阵容())
         {
-            提示("阵容上没有弟子，无法挑战");
             return;
         }
 
@@ -366,16 +353,14 @@ public class 血战C : UI基类
             return;
         }
 
-        var p = 解析返回字节工具.通用战斗数据返回处理(返回);
-        if (p <= 1 || !解析返回字节工具.通用战斗结果返回处理(返回, ref p) || 战斗结算管理器C.本场战斗结算 is not { } 结算)
+        if (!读单场战斗(返回, out var p) || 战斗结算管理器C.本场战斗结算 is not { } 结算)
         {
             return;
         }
 
-        战斗结算管理器C.战斗类型 = 战斗类型值;
-        if (UIManager.instance?.UI已打开字典.TryGetValue("战斗", out var 战斗) == true)
+        if (管理器?.已开<战斗UIC>() is { } 战斗)
         {
-            战斗UIc = 战斗.GetComponent<战斗UIC>();
+            战斗UIc = 战斗;
         }
 
         显示("血战结算页面", true);
@@ -436,7 +421,7 @@ public class 血战C : UI基类
         显示("血战结算页面", false);
         if (血战奖励list.Count > 0)
         {
-            UIManager.instance?.通用奖励弹出(血战奖励list);
+            管理器?.通用奖励弹出(血战奖励list);
         }
     }
 
@@ -480,10 +465,16 @@ public class 血战C : UI基类
         文("T已闯过几关", "已闯过 " + 数(当前关数) + " 关");
         文("T当前得星1", "得星" + 数(当前得星));
         文("T剩余得星1", "剩      " + 数(剩余得星) + "星");
-        文("T攻加成1", 数(攻加成) + "%");
-        文("T防加成1", 数(防加成) + "%");
-        文("T血加成1", 数(血加成) + "%");
-        文("T内加成1", 数(内加成) + "%");
+        写加成("1");
+    }
+
+    /// <summary>The run's four buffs in percent, on the run page (no suffix) or the buff panel ("1").</summary>
+    private void 写加成(string 后缀)
+    {
+        文("T攻加成" + 后缀, 数(攻加成) + "%");
+        文("T防加成" + 后缀, 数(防加成) + "%");
+        文("T血加成" + 后缀, 数(血加成) + "%");
+        文("T内加成" + 后缀, 数(内加成) + "%");
     }
 
     /// <summary>Whether choice n (1 to 3) of the panel looks available.</summary>
@@ -723,7 +714,7 @@ public class 血战C : UI基类
 
         显示("增加次数页面", false);
         读取状态();
-        广告点数(返回[1], 返回[2]);
+        记广告点数(返回[1], 返回[2]);
     }
 
     public void 跳过关卡广告看完返回() => 奖励C.看完广告接口(血战请求.跳过广告类型, 0, 跳过关卡开启血战返回处理, 0, 0);
@@ -749,10 +740,10 @@ public class 血战C : UI基类
         显示("血战已开启页面", true);
         显示("血战未开启页面", false);
         刷新血战中页面数据();
-        广告点数(d.Vip, d.点数);
+        记广告点数(d.Vip, d.点数);
         if (血战奖励list.Count > 0)
         {
-            UIManager.instance?.通用奖励弹出(血战奖励list);
+            管理器?.通用奖励弹出(血战奖励list);
             血战奖励list = [];
         }
 
@@ -762,22 +753,7 @@ public class 血战C : UI基类
         }
     }
 
-    private static void 广告点数(byte vip, byte 点数)
-    {
-        资源管理器.更新VIP(vip);
-        资源管理器.广告积分 += 点数;
-        提示("广告奖励领取成功，获得侠名点:" + 数(点数));
-    }
-
     // ---- helpers ----
-
-    private void 显示(string 名字, bool 开)
-    {
-        if (GameObject.FindDeep(名字) is { } o)
-        {
-            o.SetActive(开);
-        }
-    }
 
     private void 文(string 名字, string 值)
     {
@@ -791,7 +767,4 @@ public class 血战C : UI基类
         }
     }
 
-    private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);
-
-    private static void 提示(string 文字) => UIManager.instance?.弹窗提示(文字);
 }

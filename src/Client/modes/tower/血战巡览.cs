@@ -1,3 +1,4 @@
+using Client.Battle;
 using Client.Framework;
 
 namespace Client.Modes;
@@ -11,7 +12,7 @@ public static class 血战巡览
     {
         yield return new 巡览步骤("tower", 820, _ =>
         {
-            if (打开("血战") is null || 当前() is not { } 屏)
+            if (打开<血战C>() is null || 当前() is not { } 屏)
             {
                 return false;
             }
@@ -69,7 +70,7 @@ public static class 血战巡览
             屏.打开排行榜();
             return true;
         }, 墨迹物体: "血战/排行榜页面/框/标题栏/标题");
-        yield return new 巡览步骤("tavern", 825, _ => 打开("酒楼") is not null, 墨迹物体: "酒楼/标题");
+        yield return new 巡览步骤("tavern", 825, _ => 打开<酒楼C>() is not null, 墨迹物体: "酒楼/标题");
         yield return new 巡览步骤("tavern-result", 826, _ =>
         {
             if (酒楼C.instance is not { GameObject.ActiveInHierarchy: true } 酒楼)
@@ -92,14 +93,5 @@ public static class 血战巡览
 
     private static 血战C? 当前() => 血战C.instance is { GameObject.ActiveInHierarchy: true } 屏 ? 屏 : null;
 
-    private static Engine.GameObject? 打开(string 名字)
-    {
-        if (UIManager.instance is not { } 管理器)
-        {
-            return null;
-        }
-
-        管理器.OpenUI(名字);
-        return 管理器.UI已打开字典.TryGetValue(名字, out var o) && o.ActiveInHierarchy ? o : null;
-    }
+    private static T屏? 打开<T屏>() where T屏 : Engine.Component => UIManager.instance?.打开并取<T屏>().显示中();
 }

@@ -6,6 +6,7 @@ using Engine;
 using Engine.UI;
 using Rules.Modes;
 using Color = Engine.Rendering.Color;
+using static Client.Modes.模式布局;
 
 namespace Client.Modes;
 
@@ -27,13 +28,7 @@ public static class 血战布局
     [界面布局(资源路径, typeof(血战C))]
     public static GameObject 构建()
     {
-        var root = 界面搭建.全屏("血战");
-        界面搭建.水墨底(root);
-        var 标题 = 界面搭建.文本("标题", root, "血战", 48, UI基类.Tag不检查).标题字();
-        标题.Color = 界面样式.标题字色;
-        标题.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(400, 72), new Vector2(0.5f, 1));
-        var 关闭 = 面板布局.关闭按钮("关闭按钮", root);
-        关闭.Transform.Place(new Vector2(1, 1), new Vector2(-16, -24), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        var root = 模式布局.页头("血战", "血战");
         var 活动 = 界面搭建.文本("活动开启", root, "血战双倍进行中: 每闯五关的箱子与钥匙翻倍", 22, UI基类.Tag不检查);
         活动.Color = 界面样式.金色;
         活动.Outline = 界面样式.描边色;
@@ -51,21 +46,8 @@ public static class 血战布局
         return root;
     }
 
-    private static Text 字(string 名字, GameObject parent, Vector2 位置, Vector2 大小, float 号, Color 色, TextAnchor 对齐 = TextAnchor.MiddleLeft, string? 初值 = null)
-    {
-        var t = 界面搭建.文本(名字, parent, 初值 ?? string.Empty, 号, UI基类.Tag文本, 对齐);
-        t.Color = 色;
-        t.Transform.Place(new Vector2(0, 1), 位置, 大小, new Vector2(0, 1));
-        return t;
-    }
-
-    private static Text 标签(string 名字, GameObject parent, string 文字, Vector2 位置, Vector2 大小, float 号 = 22, TextAnchor 对齐 = TextAnchor.MiddleLeft)
-    {
-        var t = 界面搭建.文本(名字, parent, 文字, 号, UI基类.Tag不检查, 对齐);
-        t.Color = 界面样式.提示字色;
-        t.Transform.Place(new Vector2(0, 1), 位置, 大小, new Vector2(0, 1));
-        return t;
-    }
+    private static Text 标签(string 名字, GameObject parent, string 文字, Vector2 位置, Vector2 大小, float 号 = 22, TextAnchor 对齐 = TextAnchor.MiddleLeft) =>
+        字(名字, parent, 位置, 大小, 号, 界面样式.提示字色, 对齐, UI基类.Tag不检查, 文字);
 
     private static GameObject 面(string 名字, GameObject parent, Vector2 位置, Vector2 大小)
     {
@@ -170,22 +152,8 @@ public static class 血战布局
     }
 
     /// <summary>A framed panel over a veil, hidden at first: the veil is the panel the screen shows and hides.</summary>
-    private static GameObject 弹层(GameObject parent, string 名字, Vector2 大小, string 标题, string? 关闭名)
-    {
-        var 层 = 界面搭建.物体(名字, parent, UI基类.Tag面板);
-        层.铺满();
-        层.加图(界面样式.遮罩色);
-        var p = 界面搭建.物体("框", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
-        面板布局.面板底(p, 标题, UI基类.Tag不检查);
-        if (关闭名 != null)
-        {
-            var 关 = 面板布局.关闭按钮(关闭名, p);
-            关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
-        }
-
-        层.SetActive(false);
-        return p;
-    }
+    private static GameObject 弹层(GameObject parent, string 名字, Vector2 大小, string 标题, string? 关闭名) =>
+        模式布局.弹层(parent, 名字, 大小, 标题, 关闭名, UI基类.Tag面板);
 
     private static void 结算页(GameObject root)
     {
@@ -329,22 +297,8 @@ public static class 血战布局
     {
         var list = 界面搭建.物体(名字, p, UI基类.Tag面板);
         list.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -176), new Vector2(行宽 + 10, 780), new Vector2(0.5f, 1));
-        var 视口 = 界面搭建.物体("视口", list);
-        视口.铺满(6);
-        视口.AddComponent<RectMask>();
-        var content = 界面搭建.物体(内容名, 视口);
-        content.Transform.AnchorMin = new Vector2(0, 1);
-        content.Transform.AnchorMax = new Vector2(1, 1);
-        content.Transform.Pivot = new Vector2(0.5f, 1);
-        content.Transform.SizeDelta = Vector2.Zero;
-        content.AddComponent(new VerticalLayoutGroup { Spacing = 8, ChildControlWidth = false, ChildControlHeight = false, ChildAlignment = TextAnchor.UpperCenter });
-        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = list.AddComponent<ScrollRect>();
-        scroll.Viewport = 视口.Transform;
-        scroll.Content = content.Transform;
-        scroll.Horizontal = false;
-        scroll.MovementType = MovementType.Clamped;
-        scroll.ScrollSensitivity = 行高;
+        界面搭建.竖向滚动(list, 内容名, 6, 8);
+        list.GetComponent<ScrollRect>()!.ScrollSensitivity = 行高;
         空状态布局.构建(list, "bloody-sword", "今日尚无门派上榜", new Vector2(0, -120));
         return list;
     }
