@@ -15,7 +15,7 @@ namespace Client.Battle;
 /// the morale and round texts, the round banner, the phase-3 effect, the skip control and the result page; how a
 /// side is seated and slides in, and how the banner comes and goes. Each screen plays its fight its own way.
 /// </summary>
-public abstract class 战斗屏基类 : 界面基类, I界面控制器
+public abstract class 战斗屏基类 : 自绑界面基类, I界面控制器
 {
     /// <summary>Rounds a phase lasts at most.</summary>
     public const int 回合上限 = 12;
@@ -46,7 +46,7 @@ public abstract class 战斗屏基类 : 界面基类, I界面控制器
 
     void I界面控制器.绑定控件() => 绑定();
 
-    protected override void Awake() => 绑定();
+    protected override void 界面创建() => 绑定();
 
     /// <summary>Binds the field's controls once (the screen may be handed a fight before it was ever shown).</summary>
     protected void 绑定()

@@ -178,9 +178,9 @@ public partial class 架构Tests
     // ---- one screen base ----------------------------------------------------------------------------------------
 
     /// <summary>The bases a screen controller may have between it and <see cref="界面基类"/> that derive from it
-    /// directly: the two kinds of screen. A feature's own screen base (弟子屏, 装备屏, a local page base) derives
+    /// directly: the two kinds of screen, and the screens that find their own controls. A feature's own screen base (弟子屏, 装备屏, a local page base) derives
     /// from one of them.</summary>
-    private static readonly Type[] 屏种类 = [typeof(UI基类), typeof(UIBase)];
+    private static readonly Type[] 屏种类 = [typeof(UI基类), typeof(UIBase), typeof(自绑界面基类)];
 
     /// <summary>The classes between <paramref name="t"/> and <see cref="Component"/>.</summary>
     private static IEnumerable<Type> 基类链(Type t)
@@ -210,7 +210,7 @@ public partial class 架构Tests
                 .Select(b => $"{t.FullName}: on {b.FullName}, a screen base outside {nameof(界面基类)}"))
             .ToList();
 
-        // Below 界面基类 only the two kinds derive from it directly, in the client and in the tests.
+        // Below 界面基类 only the three kinds derive from it directly, in the client and in the tests.
         违例.AddRange(new[] { typeof(界面基类).Assembly, typeof(架构Tests).Assembly }
             .SelectMany(a => a.GetTypes())
             .Where(t => t.BaseType == typeof(界面基类) && !屏种类.Contains(t))

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Client.Player;
+using Client.Tables;
 using Engine;
 using Protocol.Battle;
 using Rules.Arts;

@@ -24,7 +24,7 @@ namespace Client.Modes;
 /// runs each time it is shown. The client checks only that a press can be paid; the server decides who comes and
 /// charges; the reply's result goes into the disciple store and is typed out on the result board.
 /// </summary>
-public class 酒楼C : 界面基类, I界面控制器
+public class 酒楼C : 自绑界面基类, I界面控制器
 {
     public const string 跳过键尾 = "跳过抽卡动画";
 
@@ -75,7 +75,7 @@ public class 酒楼C : 界面基类, I界面控制器
 
     void I界面控制器.绑定控件() => 绑定();
 
-    protected override void Awake() => 绑定();
+    protected override void 界面创建() => 绑定();
 
     private void 绑定()
     {
