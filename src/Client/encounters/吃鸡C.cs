@@ -158,13 +158,13 @@ public sealed class 吃鸡C : UI基类
     {
         if (!吃鸡请求.尝试读取吃(reply, out var x))
         {
-            UIManager.instance?.弹窗提示("吃蟠桃失败");
+            提示("吃蟠桃失败");
             return;
         }
 
         记餐(x.餐);
         资源管理器.更新体力(x.体力);
-        UIManager.instance?.弹窗提示("吃蟠桃成功，体力恢复");
+        提示("吃蟠桃成功，体力恢复");
         刷新页面数据();
     }
 
@@ -181,7 +181,7 @@ public sealed class 吃鸡C : UI基类
         资源管理器.更新体力(x.体力);
         资源管理器.更新VIP(vip);
         资源管理器.广告积分 += 点数;
-        UIManager.instance?.弹窗提示("吃蟠桃成功，体力恢复，获得侠名点:" + 点数.ToString(CultureInfo.InvariantCulture));
+        提示("吃蟠桃成功，体力恢复，获得侠名点:" + 点数.ToString(CultureInfo.InvariantCulture));
         刷新页面数据();
     }
 

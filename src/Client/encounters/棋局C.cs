@@ -220,7 +220,7 @@ public sealed class 棋局C : UI基类
         }
 
         奖励List = [new 奖励展示Data(x.奖励.类型, x.奖励.Id, x.奖励.数量)];
-        UIManager.instance?.通用奖励弹出(奖励List);
+        管理器?.通用奖励弹出(奖励List);
         资源管理器.更新银两(x.银两);
         资源管理器.更新元宝(x.元宝);
         资源管理器.更新金叶子(x.金叶子);
@@ -253,7 +253,7 @@ public sealed class 棋局C : UI基类
         }
 
         奖励List = 并;
-        UIManager.instance?.通用奖励弹出(奖励List);
+        管理器?.通用奖励弹出(奖励List);
         资源管理器.更新元宝(元宝);
         资源管理器.更新金叶子(金叶子);
         已下棋数 += 棋局请求.十子;
@@ -275,7 +275,7 @@ public sealed class 棋局C : UI基类
 
         固定奖励领取情况[领取固定index - 1] = 1;
         奖励List = [new 奖励展示Data(x.类型, x.Id, x.数量)];
-        UIManager.instance?.通用奖励弹出(奖励List);
+        管理器?.通用奖励弹出(奖励List);
         刷新页面数据();
     }
 
@@ -295,8 +295,6 @@ public sealed class 棋局C : UI基类
         (活动剩余天, 活动剩余小时, 活动剩余分钟, 活动剩余秒) = 时间管理脚本.拆分天时分秒(S);
         取文本("T活动倒计时").Value = 时间管理脚本.天时分秒(S) + "后活动结束";
     }
-
-    private static void 提示(string 文字) => UIManager.instance?.弹窗提示(文字);
 
     private static string 数(long n) => n.ToString(CultureInfo.InvariantCulture);
 }

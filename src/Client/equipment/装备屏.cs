@@ -32,12 +32,12 @@ public abstract class 装备屏 : UI基类, I打开于<装备newData>
 
     protected override void OnEnable()
     {
-        if (!可以打开(装备_, out var 提示))
+        if (!可以打开(装备_, out var 理由))
         {
             关闭页面();
-            if (提示 != null)
+            if (理由 != null)
             {
-                请求通道.提示(提示);
+                提示(理由);
             }
 
             return;

@@ -161,7 +161,7 @@ public sealed class 装备重铸C : 装备屏
         }
         else if (背包config.获取道具数量(41) < 1)
         {
-            请求通道.提示("炼形铁数量不足!");
+            提示("炼形铁数量不足!");
         }
         else
         {
@@ -186,7 +186,7 @@ public sealed class 装备重铸C : 装备屏
         }
         else if (背包config.获取道具数量(42) < 1)
         {
-            请求通道.提示("锻意钢数量不足!");
+            提示("锻意钢数量不足!");
         }
         else
         {
@@ -207,7 +207,7 @@ public sealed class 装备重铸C : 装备屏
         }
         else if (背包config.获取道具数量(43) < 1)
         {
-            请求通道.提示("淬精金数量不足!");
+            提示("淬精金数量不足!");
         }
         else
         {
@@ -227,7 +227,7 @@ public sealed class 装备重铸C : 装备屏
     {
         if (装备_ is not { } 装备 || !装备重铸请求.读回复(返回, out var 值, out var 剩余))
         {
-            请求通道.提示("重铸失败!");
+            提示("重铸失败!");
             return;
         }
 

@@ -160,19 +160,19 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
         // Support places count as well as battle places: a disciple standing anywhere in the lineup stays.
         if (阵容数据.获取弟子阵容位置(d.唯一ID) >= 0)
         {
-            UIManager.instance?.弹窗提示("不可选择上阵中的弟子做为散攻弟子");
+            提示("不可选择上阵中的弟子做为散攻弟子");
             return;
         }
 
         if (d.唯一ID == 受.唯一ID)
         {
-            UIManager.instance?.弹窗提示("不可选择传功弟子做为散攻弟子");
+            提示("不可选择传功弟子做为散攻弟子");
             return;
         }
 
         if (d.弟子等级 <= 1)
         {
-            UIManager.instance?.弹窗提示("1级弟子不能做为散功弟子");
+            提示("1级弟子不能做为散功弟子");
             return;
         }
 
@@ -211,7 +211,7 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
     {
         if (背包config.通过id获取道具(PassOn.PillId).num <= 0)
         {
-            UIManager.instance?.弹窗提示("九转散功丹不足。");
+            提示("九转散功丹不足。");
             return;
         }
 
@@ -230,7 +230,7 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
     {
         if (!PassOn.TryRead(reply, out var v) || v == null || 弟子_ is not { } 受 || 传功弟子_ is not { } 散)
         {
-            UIManager.instance?.弹窗提示("传功失败!");
+            提示("传功失败!");
             return;
         }
 
@@ -249,6 +249,6 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
 
         取面板("传功确认提示").SetActive(false);
         关闭页面();
-        UIManager.instance?.通用奖励弹出(奖励);
+        管理器?.通用奖励弹出(奖励);
     }
 }

@@ -40,7 +40,7 @@ public abstract class 弟子屏 : UI基类, I打开于<弟子newData>
             关闭页面();
             if (理由 != null)
             {
-                UIManager.instance?.弹窗提示(理由);
+                提示(理由);
             }
 
             return;

@@ -176,13 +176,13 @@ public class 弟子武学C : 弟子屏
     {
         if (判断是否达到上限())
         {
-            UIManager.instance?.弹窗提示("武学达到上限，请提升突破等级!");
+            提示("武学达到上限，请提升突破等级!");
             return;
         }
 
         if (当前选择魂魄id == -1)
         {
-            UIManager.instance?.弹窗提示("请选择用于修炼的魂魄!");
+            提示("请选择用于修炼的魂魄!");
             return;
         }
 
@@ -192,7 +192,7 @@ public class 弟子武学C : 弟子屏
         }
         else
         {
-            UIManager.instance?.弹窗提示("弟子魂魄不足!");
+            提示("弟子魂魄不足!");
         }
     }
 
@@ -200,7 +200,7 @@ public class 弟子武学C : 弟子屏
     {
         if (当前选择魂魄id < 0)
         {
-            UIManager.instance?.弹窗提示("请选择用于修炼的魂魄!");
+            提示("请选择用于修炼的魂魄!");
             return;
         }
 
@@ -214,7 +214,7 @@ public class 弟子武学C : 弟子屏
     {
         if (魂魄数量 >= 可用数量(当前选择魂魄id))
         {
-            UIManager.instance?.弹窗提示("弟子魂魄数量已达到最大值!");
+            提示("弟子魂魄数量已达到最大值!");
             return;
         }
 
@@ -226,7 +226,7 @@ public class 弟子武学C : 弟子屏
     {
         if (魂魄数量 - 1 <= 0)
         {
-            UIManager.instance?.弹窗提示("弟子魂魄数量不能为0!");
+            提示("弟子魂魄数量不能为0!");
             return;
         }
 
@@ -246,7 +246,7 @@ public class 弟子武学C : 弟子屏
     {
         if (判断是否达到上限())
         {
-            UIManager.instance?.弹窗提示("武学达到上限，请提升突破等级!");
+            提示("武学达到上限，请提升突破等级!");
             return;
         }
 
@@ -268,11 +268,11 @@ public class 弟子武学C : 弟子屏
     {
         if (!MartialFeed.TryRead(reply, out var v) || 弟子_ is not { } d)
         {
-            UIManager.instance?.弹窗提示("修炼失败!");
+            提示("修炼失败!");
             return;
         }
 
-        UIManager.instance?.弹窗提示("修炼成功!");
+        提示("修炼成功!");
         d.武学等级 = v.Level;
         d.武学经验 = v.Experience;
         d.武学血 = v.Health;

@@ -119,13 +119,13 @@ public class 指点C : UI基类
         弟子ID = d.唯一ID;
         if (所需经验(d, 级数) > 指点经验值)
         {
-            UIManager.instance?.弹窗提示("指点经验不足，无法提升");
+            提示("指点经验不足，无法提升");
             return;
         }
 
         if (d.弟子等级 >= 4 * 资源管理器.等级)
         {
-            UIManager.instance?.弹窗提示("弟子等级已达最大等级，无法提升");
+            提示("弟子等级已达最大等级，无法提升");
             return;
         }
 
@@ -141,7 +141,7 @@ public class 指点C : UI基类
     {
         if (!GuidanceLevelUp.TryRead(reply, out var v))
         {
-            UIManager.instance?.弹窗提示("指点失败!");
+            提示("指点失败!");
             return;
         }
 
