@@ -39,11 +39,7 @@ public sealed class 装备精炼C : 装备屏
     protected override void 界面创建() => instance = this;
 
     // below the refining level the screen says so as it closes
-    protected override bool 可以打开(装备newData? 装备, out string? 提示)
-    {
-        提示 = 装备 is null ? null : "十级后方可精炼";
-        return 装备 is { 等级: >= 精炼规则.最低等级 };
-    }
+    protected override string? 不能打开(装备newData 装备) => 装备.等级 >= 精炼规则.最低等级 ? null : "十级后方可精炼";
 
     private int 材料id(int k) => 32 + (3 * (int)装备品种_) + k - 1;
 

@@ -33,11 +33,9 @@ public sealed class 装备重铸C : 装备屏
     protected override void 界面创建() => instance = this;
 
     /// <summary>The piece chosen on the equipment list, handed over when the screen is opened.</summary>
-    protected override bool 可以打开(装备newData? 装备, out string? 提示)
-    {
-        提示 = "请先强化装备!";
-        return 装备 is { 唯一ID: >= 0, 等级: > 1 };
-    }
+    protected override string? 无主体提示 => 请先强化;
+
+    protected override string? 不能打开(装备newData 装备) => 须已强化(装备);
 
     protected override void 打开前() => 重铸前的值 = 0;
 

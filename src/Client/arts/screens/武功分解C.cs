@@ -15,7 +15,7 @@ namespace Client.Arts.Screens;
 /// (193). The confirmation shows what the art is expected to give; the result shows what the server gave, which is
 /// what is booked: the experience into the pool, the insights into the bag item of the art's kind.
 /// </summary>
-public sealed class 武功分解C : UI基类, I打开于<武功运行Data>
+public sealed class 武功分解C : 武功屏
 {
     public static 武功分解C? instance
     {
@@ -23,46 +23,12 @@ public sealed class 武功分解C : UI基类, I打开于<武功运行Data>
         set => 场景单例.设(value);
     }
 
-    /// <summary>The art being decomposed, the one the screen was opened on.</summary>
-    public 武功运行Data? data;
-
     protected override void 界面创建() => instance = this;
 
-    /// <summary>The art chosen on the art list, handed over when the screen is opened.</summary>
-    public void 打开于(武功运行Data 对象) => data = 对象;
-
-    public override void 初始化(int ID)
+    protected override void 打开后()
     {
-    }
-
-    protected override void OnEnable()
-    {
-        if (data is null)
-        {
-            关闭页面();
-            return;
-        }
-
-        base.OnEnable();
         取面板("分解确认提示").SetActive(true);
         取面板("分解结果页面").SetActive(false);
-    }
-
-    public override void 数据填充()
-    {
-        if (data is { } d)
-        {
-            执行填充(d);
-            填武功卡(this, d);
-        }
-    }
-
-    /// <summary>The card's pictures, which the fill by name leaves alone: the quality frame and the kind icon.</summary>
-    internal static void 填武功卡(UI基类 屏, 武功运行Data d)
-    {
-        var 类别 = Math.Clamp(d.武功类别, 0, 图标表.武功类别.Length - 1);
-        屏.GameObject.FindDeep("品质图")!.GetComponent<Engine.UI.Image>()!.Sprite = SpriteLibrary.QualityFrame(d.品质);
-        屏.GameObject.FindDeep("类别图标")!.GetComponent<Engine.UI.Image>()!.Sprite = SpriteLibrary.GameIcon(图标表.武功类别[类别]);
     }
 
     public override void 点击按钮(Engine.UI.Button btn)

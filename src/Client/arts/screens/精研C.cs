@@ -19,7 +19,7 @@ namespace Client.Arts.Screens;
 /// 2 × level + 1 insights of its kind (192). Active and grade-乙 arts are turned away when the screen is shown; the
 /// reply's level and stock are what the art and the bag take.
 /// </summary>
-public sealed class 精研C : UI基类, I打开于<武功运行Data>
+public sealed class 精研C : 武功屏
 {
     public static 精研C? instance
     {
@@ -27,52 +27,15 @@ public sealed class 精研C : UI基类, I打开于<武功运行Data>
         set => 场景单例.设(value);
     }
 
-    /// <summary>The art being refined, the one the screen was opened on.</summary>
-    public 武功运行Data? data;
-
     protected override void 界面创建() => instance = this;
 
-    /// <summary>The art chosen on the art list, handed over when the screen is opened.</summary>
-    public void 打开于(武功运行Data 对象) => data = 对象;
+    protected override string? 不能打开(武功运行Data 武功) =>
+        武功.武功类别 == (int)武功类别.主动仙法 ? "主动武功不可精研!"
+        : 武功.品质 != (int)品质.神 ? ((品质)武功.品质).ToString() + "级武功不可精研!"
+        : null;
 
-    public override void 初始化(int ID)
+    protected override void 填页面(武功运行Data d)
     {
-    }
-
-    protected override void OnEnable()
-    {
-        if (data is null)
-        {
-            关闭页面();
-            return;
-        }
-
-        if (data.武功类别 == (int)武功类别.主动仙法)
-        {
-            关闭页面();
-            提示("主动武功不可精研!");
-            return;
-        }
-
-        if (data.品质 != (int)品质.神)
-        {
-            关闭页面();
-            提示(((品质)data.品质).ToString() + "级武功不可精研!");
-            return;
-        }
-
-        base.OnEnable();
-    }
-
-    public override void 数据填充()
-    {
-        if (data is not { } d)
-        {
-            return;
-        }
-
-        执行填充(d);
-        武功分解C.填武功卡(this, d);
         取文本("next精研等级").Value = (d.now精研等级 + 1).ToString(CultureInfo.InvariantCulture);
         foreach (var (库存名, 道具, _) in 精研布局.心得库存)
         {

@@ -33,7 +33,7 @@ public class 弟子武学C : 弟子屏
     private static 新弟子数据C 店 => 新弟子数据C.instance;
 
     // with no disciple the screen closes silently: the roster's own button says it
-    protected override string? 无弟子提示 => null;
+    protected override string? 无主体提示 => null;
 
     protected override string? 不能打开(弟子newData d) =>
         新弟子数据C.品级(d.唯一ID) == 2 ? "丙弟子无法进行武学提升!" : d.突破数 <= 0 ? "请先突破弟子!" : null;
