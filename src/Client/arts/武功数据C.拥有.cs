@@ -2,11 +2,9 @@ using System.Globalization;
 using Client.Equipment;
 using Client.Player;
 using Engine;
-using Protocol;
 using Protocol.Arts;
 using static Rules.Arts.武功Config;
 using Client.Framework;
-using Rules.Arts;
 
 namespace Client.Arts;
 

@@ -1,6 +1,5 @@
 using Client.Battle;
 using Client.Disciples;
-using Client.Tables;
 using Rules.Arts;
 using Rules.Tables;
 

@@ -2,9 +2,7 @@ using System.Globalization;
 using Client.Battle;
 using Client.Framework;
 using Client.Player;
-using Client.Tables;
 using Engine;
-using Protocol;
 using Protocol.Arts;
 using Rules.Tables;
 

@@ -5,7 +5,6 @@ using Client.Events;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
-using Client.Tables;
 using Engine.UI;
 using Protocol.Encounters;
 using QZNK;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Client.Equipment;
-using Client.Events;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;

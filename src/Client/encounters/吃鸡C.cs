@@ -3,7 +3,6 @@ using Client.Events;
 using Client.Framework;
 using Client.Player;
 using Client.Shops;
-using Client.Tables;
 using Engine.UI;
 using Protocol.Encounters;
 using QZNK;

@@ -5,7 +5,6 @@ using Client.Events;
 using Client.Framework;
 using Client.Player;
 using Client.Shops;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Cultivation;

@@ -1,11 +1,9 @@
 using System.Globalization;
 using Client.Battle;
 using Client.Equipment;
-using Client.Events;
 using Client.Framework;
 using Client.Player;
 using Client.Shops;
-using Client.Tables;
 using Engine;
 using Engine.Rendering;
 using Engine.Tweens;

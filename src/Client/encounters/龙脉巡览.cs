@@ -1,6 +1,5 @@
 using Client.Equipment;
 using Client.Framework;
-using Engine;
 using Engine.UI;
 
 namespace Client.Encounters;

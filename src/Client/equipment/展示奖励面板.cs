@@ -3,7 +3,6 @@ using Client.Arts;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Story;
-using Client.Tables;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;

@@ -1,8 +1,6 @@
 using System.Globalization;
 using Client.Player;
-using Client.Tables;
 using Engine;
-using Protocol;
 using Protocol.Disciples;
 using Protocol.Equipment;
 using Rules.Tables;

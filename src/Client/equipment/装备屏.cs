@@ -1,4 +1,3 @@
-using Client.Tables;
 using Rules.Tables;
 
 namespace Client.Equipment;

@@ -5,7 +5,6 @@ using Client.Battle;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
-using Client.Tables;
 using Client.Shops;
 using Engine;
 using Engine.UI;

@@ -3,6 +3,7 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
+using static Client.Equipment.装备屏布局;
 
 namespace Client.Equipment;
 
@@ -15,11 +16,7 @@ public static class 装备精炼布局
     [界面布局(资源路径, typeof(装备精炼C))]
     public static GameObject 构建()
     {
-        var root = 面板布局.构建("装备精炼", "装备精炼", new Vector2(640, 860));
-        var 内容 = 面板布局.内容(root);
-        var 图 = 界面搭建.物体("装备图", 内容, UI基类.Tag图);
-        图.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(120, 120), new Vector2(0.5f, 1));
-        图.加图(Engine.Rendering.Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
+        var root = 装备屏布局.构建("装备精炼", "装备精炼", new Vector2(640, 860), out var 内容);
         文本(内容, "名字", new Vector2(0, -150), new Vector2(560, 44), 30);
         文本(内容, "精炼等级", new Vector2(-180, -200), new Vector2(180, 40), 26);
         文本(内容, "now精炼值", new Vector2(40, -200), new Vector2(180, 40), 26);
@@ -67,12 +64,5 @@ public static class 装备精炼布局
         定.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(200, 76), new Vector2(0.5f, 0));
         层.SetActive(false);
         return root;
-    }
-
-    private static void 文本(GameObject parent, string 名字, Vector2 位置, Vector2 大小, float 字号)
-    {
-        var t = 界面搭建.文本(名字, parent, string.Empty, 字号);
-        t.Color = 界面样式.正文色;
-        t.GameObject.Transform.Place(new Vector2(0.5f, 1), 位置, 大小, new Vector2(0.5f, 1));
     }
 }

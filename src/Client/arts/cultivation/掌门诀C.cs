@@ -4,11 +4,9 @@ using Client.Disciples;
 using Client.Framework;
 using Client.Player;
 using Client.Shops;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Cultivation;
-using Rules.Shops;
 using Rules.Tables;
 
 namespace Client.Arts.Cultivation;

@@ -4,7 +4,6 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
 using Client.Shops;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Cultivation;

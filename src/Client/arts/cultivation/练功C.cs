@@ -4,7 +4,6 @@ using Client.Events;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
-using Client.Tables;
 using Engine;
 using Engine.Tweens;
 using Engine.UI;

@@ -7,7 +7,6 @@ using Client.Framework.Kit;
 using Client.Player;
 using Engine;
 using Engine.UI;
-using Client.Tables;
 using Protocol.Cultivation;
 using QZNK;
 using Rules.Tables;

@@ -9,7 +9,6 @@ using Client.Framework.Kit;
 using Client.Modes;
 using Client.Player;
 using Client.Shops;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Fragments;

@@ -2,7 +2,6 @@ using Client.Battle;
 using Client.Disciples;
 using Client.Equipment;
 using Client.Framework;
-using Engine;
 using Engine.UI;
 
 namespace Client.Arts.Fragments;

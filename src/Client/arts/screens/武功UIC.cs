@@ -4,7 +4,6 @@ using Client.Framework.Kit;
 using Client.Tables;
 using Engine;
 using Engine.UI;
-using Rules.Arts;
 using Rules.Tables;
 using static Rules.Arts.武功Config;
 

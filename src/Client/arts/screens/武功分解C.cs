@@ -1,11 +1,8 @@
 using System.Globalization;
 using Client.Battle;
 using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine;
 using Protocol.Arts;
-using Rules.Arts;
 using static Rules.Arts.武功Config;
 
 namespace Client.Arts.Screens;

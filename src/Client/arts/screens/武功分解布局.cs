@@ -3,7 +3,6 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
-using Rules.Arts;
 
 namespace Client.Arts.Screens;
 

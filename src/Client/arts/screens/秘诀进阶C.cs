@@ -1,7 +1,6 @@
 using System.Globalization;
 using Client.Equipment;
 using Client.Framework;
-using Client.Framework.Kit;
 using Engine;
 using Client.Player;
 using Engine.UI;

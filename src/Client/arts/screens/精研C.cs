@@ -5,10 +5,8 @@ using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
-using Client.Tables;
 using Engine;
 using Protocol.Arts;
-using Rules.Arts;
 using Rules.Tables;
 using static Rules.Arts.武功Config;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Client.Equipment;
 using Client.Events;
-using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
 using Engine;

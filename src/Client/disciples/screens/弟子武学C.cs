@@ -4,7 +4,6 @@ using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Disciples;

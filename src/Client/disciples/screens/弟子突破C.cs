@@ -1,10 +1,8 @@
 using System.Globalization;
 using Client.Battle;
 using Client.Equipment;
-using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Disciples;

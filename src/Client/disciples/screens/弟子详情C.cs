@@ -1,7 +1,5 @@
 using System.Globalization;
-using Client.Arts;
 using Client.Framework;
-using Client.Tables;
 using Engine.Rendering;
 using Engine.UI;
 using Rules.Arts;
