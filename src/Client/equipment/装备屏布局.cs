@@ -7,7 +7,7 @@ using Engine.UI;
 namespace Client.Equipment;
 
 /// <summary>What the layouts of the screens opened on one piece share: the framed panel with the piece on its
-/// quality frame at the top ("装备图"), and the body-ink labels placed from the top centre.</summary>
+/// quality frame at the top ("装备图").</summary>
 public static class 装备屏布局
 {
     /// <summary>The panel <paramref name="名字"/> titled <paramref name="标题"/>, with the piece's picture at the top
@@ -20,14 +20,5 @@ public static class 装备屏布局
         图.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(120, 120), new Vector2(0.5f, 1));
         图.加图(Engine.Rendering.Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
         return root;
-    }
-
-    /// <summary>An empty label in the body ink, its top centre at <paramref name="位置"/> from the parent's.</summary>
-    public static Text 文本(GameObject parent, string 名字, Vector2 位置, Vector2 大小, float 字号)
-    {
-        var t = 界面搭建.文本(名字, parent, string.Empty, 字号);
-        t.Color = 界面样式.正文色;
-        t.GameObject.Transform.Place(new Vector2(0.5f, 1), 位置, 大小, new Vector2(0.5f, 1));
-        return t;
     }
 }

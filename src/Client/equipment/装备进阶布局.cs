@@ -2,7 +2,7 @@ using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
-using static Client.Equipment.装备屏布局;
+using static Client.Equipment.正文标签;
 
 namespace Client.Equipment;
 

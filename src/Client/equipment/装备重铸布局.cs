@@ -3,7 +3,7 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
-using static Client.Equipment.装备屏布局;
+using static Client.Equipment.正文标签;
 
 namespace Client.Equipment;
 

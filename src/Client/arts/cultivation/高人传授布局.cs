@@ -3,6 +3,7 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
+using static Client.Equipment.正文标签;
 
 namespace Client.Arts.Cultivation;
 
@@ -128,13 +129,5 @@ public static class 高人传授布局
         var 关 = 界面搭建.按钮("关闭传授结果", p, "确 定", 按钮样式.主);
         关.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(220, 76), new Vector2(0.5f, 0));
         层.SetActive(false);
-    }
-
-    private static Text 文本(GameObject parent, string 名字, Vector2 位置, Vector2 大小, float 字号, string tag = UI基类.Tag文本, bool 左 = false)
-    {
-        var t = 界面搭建.文本(名字, parent, string.Empty, 字号, tag, 左 ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter);
-        t.Color = 界面样式.正文色;
-        t.Transform.Place(左 ? new Vector2(0, 1) : new Vector2(0.5f, 1), 位置, 大小, 左 ? new Vector2(0, 1) : new Vector2(0.5f, 1));
-        return t;
     }
 }

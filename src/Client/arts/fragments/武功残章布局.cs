@@ -1,4 +1,5 @@
 using System.Numerics;
+using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
@@ -232,13 +233,7 @@ public static class 武功残章布局
         因.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -548), new Vector2(540, 60), new Vector2(0.5f, 1));
     }
 
-    private static Text 字(string 名字, GameObject parent, float y, float 号)
-    {
-        var t = 界面搭建.文本(名字, parent, string.Empty, 号);
-        t.Color = 界面样式.正文色;
-        t.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(500, 50), new Vector2(0.5f, 1));
-        return t;
-    }
+    private static Text 字(string 名字, GameObject parent, float y, float 号) => 正文标签.文本(parent, 名字, new Vector2(0, y), new Vector2(500, 50), 号);
 
     /// <summary>A framed page over a dimmed screen, hidden at first.</summary>
     private static GameObject 页(string 名字, GameObject root, Vector2 大小, string 标题, string 关闭名, bool 遮罩 = true)

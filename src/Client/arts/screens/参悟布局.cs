@@ -1,4 +1,5 @@
 using System.Numerics;
+using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
@@ -82,13 +83,8 @@ public static class 参悟布局
         return root;
     }
 
-    private static Text 文本(GameObject parent, string 名字, Vector2 位置, Vector2 大小, float 字号, string tag = UI基类.Tag文本)
-    {
-        var t = 界面搭建.文本(名字, parent, string.Empty, 字号, tag, TextAnchor.MiddleLeft);
-        t.Color = 界面样式.正文色;
-        t.GameObject.Transform.Place(new Vector2(0, 1), 位置, 大小, new Vector2(0, 1));
-        return t;
-    }
+    private static Text 文本(GameObject parent, string 名字, Vector2 位置, Vector2 大小, float 字号, string tag = UI基类.Tag文本) =>
+        正文标签.文本(parent, 名字, 位置, 大小, 字号, tag, 左: true);
 
     /// <summary>Asked before the conversion: every art it will consume is named, since they are gone after it.</summary>
     private static void 确认转化(GameObject root)
