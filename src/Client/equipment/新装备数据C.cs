@@ -78,19 +78,7 @@ public static class 新装备数据C
     /// </summary>
     public static bool 装备列表返回处理(byte[]? 返回, int 读取序号)
     {
-        var 首页已用 = false;
-        byte[]? 取页(int i)
-        {
-            if (!首页已用)
-            {
-                首页已用 = true;
-                return 返回;
-            }
-
-            return 请求通道.提交(id => 装备列表请求.请求(id, i));
-        }
-
-        if (!分页读取.读取全部<装备记录>(读取序号, 取页, 装备列表请求.读回复, 分页读取.零为末页, out var 记录, out var 原因))
+        if (!分页读取.读取全部<装备记录>(读取序号, 返回, i => 请求通道.提交(id => 装备列表请求.请求(id, i)), 装备列表请求.读回复, 分页读取.零为末页, out var 记录, out var 原因))
         {
             Log.Warning("equipment list: " + 原因);
             请求通道.提示("读取装备失败");
