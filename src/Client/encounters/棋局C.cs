@@ -150,37 +150,13 @@ public sealed class 棋局C : UI基类
         switch (名)
         {
             case "银两下子":
-                if (资源管理器.银两 >= 下子所需银两)
-                {
-                    下一子接口();
-                }
-                else
-                {
-                    提示("玄石不足!");
-                }
-
+                付得起则(资源管理器.银两 >= 下子所需银两, "玄石不足!", 下一子接口);
                 return;
             case "下一子按钮":
-                if (资源管理器.元宝 >= 下子所需元宝)
-                {
-                    下一子接口();
-                }
-                else
-                {
-                    提示("灵石不足!");
-                }
-
+                付得起则(资源管理器.元宝 >= 下子所需元宝, "灵石不足!", 下一子接口);
                 return;
             case "下十子按钮":
-                if (资源管理器.元宝 >= 10L * 下子所需元宝)
-                {
-                    下十子接口();
-                }
-                else
-                {
-                    提示("灵石不足!");
-                }
-
+                付得起则(资源管理器.元宝 >= 10L * 下子所需元宝, "灵石不足!", 下十子接口);
                 return;
             case "打开面板_奖励详情":
                 取面板("奖励详情").SetActive(true);
@@ -207,6 +183,19 @@ public sealed class 棋局C : UI基类
             {
                 提示("未满足条件!");
             }
+        }
+    }
+
+    /// <summary>Plays when the purse holds the price, else says what is short.</summary>
+    private void 付得起则(bool 够, string 不足, Action 下子)
+    {
+        if (够)
+        {
+            下子();
+        }
+        else
+        {
+            提示(不足);
         }
     }
 
