@@ -1,4 +1,5 @@
 using System.Numerics;
+using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
@@ -231,12 +232,7 @@ public static class 龙脉布局
 
     private static void 弹页(GameObject root, string 名字, Vector2 大小, string 标题, out GameObject 框)
     {
-        var 页 = 界面搭建.物体(名字, root, UI基类.Tag面板);
-        页.铺满();
-        页.加图(界面样式.遮罩色);
-        框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
-        面板布局.面板底(框, 标题, 界面搭建.无标签);
-        页.SetActive(false);
+        框 = 弹层件.隐藏弹层(名字, root, 大小, 标题);
     }
 
     private static void 崩塌提示(GameObject root)

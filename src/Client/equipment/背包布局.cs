@@ -58,8 +58,7 @@ public static class 背包布局
     private static void 使用面板(GameObject root)
     {
         var 框 = 弹层(root, "道具使用面板", "使用道具", new Vector2(560, 520));
-        var 关 = 面板布局.关闭按钮("关闭道具使用按钮", 框);
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        弹层件.角上关闭("关闭道具使用按钮", 框);
         var 名 = 界面搭建.文本("使用道具name", 框, string.Empty, 28);
         名.Color = 界面样式.正文色;
         名.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(500, 50), new Vector2(0.5f, 1));
@@ -96,12 +95,6 @@ public static class 背包布局
     /// <summary>A hidden popup panel over a veil; returns its framed parchment.</summary>
     private static GameObject 弹层(GameObject root, string 名字, string 标题, Vector2 大小)
     {
-        var 层 = 界面搭建.物体(名字, root, UI基类.Tag面板);
-        层.铺满();
-        层.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
-        面板布局.面板底(框, 标题, UI基类.Tag不检查);
-        层.SetActive(false);
-        return 框;
+        return 弹层件.隐藏弹层(名字, root, 大小, 标题);
     }
 }

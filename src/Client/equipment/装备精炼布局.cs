@@ -52,11 +52,7 @@ public static class 装备精炼布局
         var 精炼 = 界面搭建.按钮("精炼按钮", 内容, "精 炼", 按钮样式.主);
         精炼.Transform.Place(new Vector2(0.5f, 0), new Vector2(130, 20), new Vector2(220, 80), new Vector2(0.5f, 0));
 
-        var 层 = 界面搭建.物体("精炼升级面板", root, UI基类.Tag面板);
-        层.铺满();
-        层.加图(界面样式.遮罩色);
-        var 升框 = 界面搭建.物体("框", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540, 380));
-        面板布局.面板底(升框, "精炼提升", UI基类.Tag不检查);
+        var (层, 升框) = 面板布局.弹层("精炼升级面板", root, new Vector2(540, 380), "精炼提升");
         文本(升框, "T装备升级名字", new Vector2(0, -96), new Vector2(480, 44), 28);
         文本(升框, "T装备升级等级", new Vector2(0, -146), new Vector2(480, 40), 26);
         文本(升框, "T装备精炼提升", new Vector2(0, -196), new Vector2(480, 40), 26);

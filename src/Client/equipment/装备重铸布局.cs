@@ -66,11 +66,7 @@ public static class 装备重铸布局
 
     private static void 提醒(GameObject root, string 名字, string 标题, string 问, string 确定, string 取消)
     {
-        var 层 = 界面搭建.物体(名字, root, UI基类.Tag面板);
-        层.铺满();
-        层.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540, 320));
-        面板布局.面板底(框, 标题, UI基类.Tag不检查);
+        var (层, 框) = 面板布局.弹层(名字, root, new Vector2(540, 320), 标题);
         文本(框, "T" + 名字, new Vector2(0, -100), new Vector2(480, 80), 26).Value = 问;
         var 定 = 界面搭建.按钮(确定, 框, "确 定", 按钮样式.主);
         定.Transform.Place(new Vector2(0.5f, 0), new Vector2(110, 30), new Vector2(180, 76), new Vector2(0.5f, 0));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
@@ -80,13 +81,8 @@ public static class 掌门诀布局
 
     private static void 选魂魄页(GameObject root)
     {
-        var 层 = 界面搭建.物体("选择魂魄页面", root, UI基类.Tag面板);
-        层.铺满();
-        层.加图(界面样式.遮罩色);
-        var p = 界面搭建.物体("框", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 980));
-        面板布局.面板底(p, "注入魂魄", UI基类.Tag不检查);
-        var 关 = 面板布局.关闭按钮("放弃升级字诀", p);
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        var (层, p) = 面板布局.弹层("选择魂魄页面", root, new Vector2(640, 980), "注入魂魄");
+        弹层件.角上关闭("放弃升级字诀", p);
 
         var 诀 = 文本(p, "T升级诀", new Vector2(0, -110), new Vector2(560, 50), 36);
         诀.标题字(描边: false);

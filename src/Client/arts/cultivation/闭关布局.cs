@@ -1,4 +1,5 @@
 using System.Numerics;
+using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
@@ -116,8 +117,7 @@ public static class 闭关布局
     {
         var p = 界面搭建.物体(名字, root, UI基类.Tag面板).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
         面板布局.面板底(p, 标题, UI基类.Tag不检查);
-        var 关 = 面板布局.关闭按钮(关闭名, p);
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        弹层件.角上关闭(关闭名, p);
         p.SetActive(false);
         return p;
     }

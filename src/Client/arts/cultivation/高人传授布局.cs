@@ -100,11 +100,7 @@ public static class 高人传授布局
 
     private static void 结果页(GameObject root)
     {
-        var 层 = 界面搭建.物体("传授结果", root, UI基类.Tag面板);
-        层.铺满();
-        层.加图(界面样式.遮罩色);
-        var p = 界面搭建.物体("框", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 900));
-        面板布局.面板底(p, "传授结果", UI基类.Tag不检查);
+        var (层, p) = 面板布局.弹层("传授结果", root, new Vector2(620, 900), "传授结果");
         var 组 = 界面搭建.物体("弟子经验Transform", p);
         组.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(560, 660), new Vector2(0.5f, 1));
         组.AddComponent(new VerticalLayoutGroup { Spacing = 8, ChildControlHeight = false, ChildControlWidth = false, ChildAlignment = TextAnchor.UpperCenter });

@@ -53,13 +53,8 @@ public static class 武功UI布局
 
     private static void 操作面板(GameObject root)
     {
-        var 面板 = 界面搭建.物体("操作面板", root, UI基类.Tag面板);
-        面板.铺满();
-        面板.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 面板).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 420));
-        面板布局.面板底(框, "仙法操作", UI基类.Tag不检查);
-        var 关 = 面板布局.关闭按钮("关闭操作面板", 框);
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        var (面板, 框) = 面板布局.弹层("操作面板", root, new Vector2(560, 420), "仙法操作");
+        弹层件.角上关闭("关闭操作面板", 框);
         var 名 = 界面搭建.文本("T选中武功", 框, string.Empty, 30);
         名.RichText = true;
         名.Color = 界面样式.正文色;

@@ -54,11 +54,7 @@ public static class 秘诀布局
         var 兑换 = 界面搭建.按钮("确认兑换按钮", root, "兑换水阁令", 按钮样式.主);
         兑换.Transform.Place(new Vector2(0.5f, 0), new Vector2(150, 28), new Vector2(240, 76), new Vector2(0.5f, 0));
 
-        var 提示 = 界面搭建.物体("确认兑换提示", root, UI基类.Tag面板);
-        提示.铺满();
-        提示.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 提示).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 360));
-        面板布局.面板底(框, "确认兑换", UI基类.Tag不检查);
+        var (提示, 框) = 面板布局.弹层("确认兑换提示", root, new Vector2(560, 360), "确认兑换");
         var 字 = 界面搭建.文本("T兑换提示", 框, "兑换后所选秘诀将消失，是否确认兑换？", 26);
         字.Color = 界面样式.正文色;
         字.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(500, 110), new Vector2(0.5f, 1));
