@@ -91,7 +91,7 @@ public static class 行舟布局
 
     private static GameObject 页(string 名字, GameObject root, Vector2 大小, string 标题, string 关闭名)
     {
-        return 弹层件.隐藏弹层(名字, root, 大小, 标题, 关闭名 == string.Empty ? null : 关闭名);
+        return 功能布局件.隐藏弹层(名字, root, 大小, 标题, 关闭名 == string.Empty ? null : 关闭名);
     }
 
     private static void 换弟子页面(GameObject root)

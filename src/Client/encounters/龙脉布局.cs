@@ -232,7 +232,7 @@ public static class 龙脉布局
 
     private static void 弹页(GameObject root, string 名字, Vector2 大小, string 标题, out GameObject 框)
     {
-        框 = 弹层件.隐藏弹层(名字, root, 大小, 标题);
+        框 = 功能布局件.隐藏弹层(名字, root, 大小, 标题);
     }
 
     private static void 崩塌提示(GameObject root)

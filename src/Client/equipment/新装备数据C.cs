@@ -115,28 +115,19 @@ public static class 新装备数据C
         return true;
     }
 
-    public static int 获得拥有装备数量()
-    {
-        按需重读();
-        return 拥有装备List.Count;
-    }
+    public static int 获得拥有装备数量() => 重读后数(() => 拥有装备List);
 
-    public static int 获得拥有武器数量()
-    {
-        按需重读();
-        return 拥有武器list.Count;
-    }
+    public static int 获得拥有武器数量() => 重读后数(() => 拥有武器list);
 
-    public static int 获得拥有衣服数量()
-    {
-        按需重读();
-        return 拥有衣服list.Count;
-    }
+    public static int 获得拥有衣服数量() => 重读后数(() => 拥有衣服list);
 
-    public static int 获得拥有饰品数量()
+    public static int 获得拥有饰品数量() => 重读后数(() => 拥有饰品list);
+
+    /// <summary>The count of a list, read again first when the list was marked stale.</summary>
+    private static int 重读后数(Func<List<装备newData>> 列表)
     {
         按需重读();
-        return 拥有饰品list.Count;
+        return 列表().Count;
     }
 
     public static List<装备newData> 拥有武器list => 视图(装备类型.武器);

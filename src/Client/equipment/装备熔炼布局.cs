@@ -104,6 +104,6 @@ public static class 装备熔炼布局
     /// <summary>A hidden popup panel over a veil; returns its framed parchment.</summary>
     private static GameObject 弹层(GameObject root, string 名字, string 标题, float 高 = 340)
     {
-        return 弹层件.隐藏弹层(名字, root, new Vector2(540, 高), 标题);
+        return 功能布局件.隐藏弹层(名字, root, new Vector2(540, 高), 标题);
     }
 }

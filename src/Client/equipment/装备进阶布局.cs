@@ -2,7 +2,7 @@ using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
-using static Client.Equipment.正文标签;
+using static Client.Equipment.功能布局件;
 
 namespace Client.Equipment;
 

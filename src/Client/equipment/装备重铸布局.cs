@@ -3,7 +3,7 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
-using static Client.Equipment.正文标签;
+using static Client.Equipment.功能布局件;
 
 namespace Client.Equipment;
 

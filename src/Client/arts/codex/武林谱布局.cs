@@ -149,7 +149,7 @@ public static class 武林谱布局
     public static Color 品质字色(int 品质) => 奖励格布局.品质深色(品质);
 
     private static GameObject 详情面板(GameObject root, string 名字, string 标题, string 关闭名, Vector2 大小) =>
-        弹层件.隐藏弹层(名字, root, 大小, 标题, 关闭名);
+        功能布局件.隐藏弹层(名字, root, 大小, 标题, 关闭名);
 
     /// <summary>The head of a detail: the framed icon "图标", the name, and the white grade picture beside it.</summary>
     private static void 头(GameObject 框, string 图标名, string 名字名, string 品质图名)

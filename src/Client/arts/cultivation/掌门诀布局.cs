@@ -4,7 +4,7 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
-using static Client.Equipment.正文标签;
+using static Client.Equipment.功能布局件;
 
 namespace Client.Arts.Cultivation;
 
@@ -82,7 +82,7 @@ public static class 掌门诀布局
     private static void 选魂魄页(GameObject root)
     {
         var (层, p) = 面板布局.弹层("选择魂魄页面", root, new Vector2(640, 980), "注入魂魄");
-        弹层件.角上关闭("放弃升级字诀", p);
+        功能布局件.角上关闭("放弃升级字诀", p);
 
         var 诀 = 文本(p, "T升级诀", new Vector2(0, -110), new Vector2(560, 50), 36);
         诀.标题字(描边: false);

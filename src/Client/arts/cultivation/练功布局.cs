@@ -126,7 +126,7 @@ public static class 练功布局
 
         var 果 = 界面搭建.物体("练功结果页面", root, UI基类.Tag面板).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 340));
         面板布局.面板底(果, "练功结果", UI基类.Tag不检查);
-        弹层件.角上关闭("关闭练功结果页面", 果);
+        功能布局件.角上关闭("关闭练功结果页面", 果);
         字("T练功结果", 果, -130, 30).Transform.SizeDelta = new Vector2(500, 120);
         果.SetActive(false);
         return root;

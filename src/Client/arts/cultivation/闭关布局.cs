@@ -117,7 +117,7 @@ public static class 闭关布局
     {
         var p = 界面搭建.物体(名字, root, UI基类.Tag面板).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
         面板布局.面板底(p, 标题, UI基类.Tag不检查);
-        弹层件.角上关闭(关闭名, p);
+        功能布局件.角上关闭(关闭名, p);
         p.SetActive(false);
         return p;
     }

@@ -84,7 +84,7 @@ public static class 参悟布局
     }
 
     private static Text 文本(GameObject parent, string 名字, Vector2 位置, Vector2 大小, float 字号, string tag = UI基类.Tag文本) =>
-        正文标签.文本(parent, 名字, 位置, 大小, 字号, tag, 左: true);
+        功能布局件.文本(parent, 名字, 位置, 大小, 字号, tag, 左: true);
 
     /// <summary>Asked before the conversion: every art it will consume is named, since they are gone after it.</summary>
     private static void 确认转化(GameObject root)

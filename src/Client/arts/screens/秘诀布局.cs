@@ -190,13 +190,7 @@ public static class 秘诀布局
     /// bottom bar of <paramref name="底栏"/> units.</summary>
     private static GameObject 模块底(string 名字, string 标题, float 底栏)
     {
-        var root = 界面搭建.全屏(名字);
-        界面搭建.水墨底(root);
-        var 题 = 界面搭建.文本("标题", root, 标题, 44).标题字();
-        题.Color = 界面样式.标题字色;
-        题.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(400, 70), new Vector2(0.5f, 1));
-        var 关闭 = 面板布局.关闭按钮("关闭按钮", root);
-        关闭.Transform.Place(new Vector2(1, 1), new Vector2(-16, -24), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        var root = 功能布局件.整页(名字, 标题);
         var 列表 = 装备管理布局.列表(root, "秘诀列表", new Vector2(0, -120), new Vector2(列表宽, 780));
         列表.Transform.AnchorMin = new Vector2(0.5f, 0);
         列表.Transform.AnchorMax = new Vector2(0.5f, 1);
