@@ -11,11 +11,7 @@ public static class 装备巡览
     [巡览登记]
     private static IEnumerable<巡览步骤> 步骤()
     {
-        yield return new 巡览步骤("equipment", 200, scene =>
-        {
-            UIManager.instance?.打开<装备管理C>();
-            return 装备管理C.instance is { GameObject.ActiveInHierarchy: true };
-        }, 墨迹物体: "装备/标题");
+        yield return new 巡览步骤("equipment", 200, _ => 巡览开屏.打开<装备管理C>() is not null, 墨迹物体: "装备/标题");
         yield return new 巡览步骤("equipment-strengthen", 210, scene =>
         {
             装备合成C.instance?.GameObject.SetActive(false);
@@ -31,22 +27,16 @@ public static class 装备巡览
 
             return 装备打造C.instance is { GameObject.ActiveInHierarchy: true };
         }, 墨迹物体: "装备打造/面板/标题栏/标题");
-        yield return new 巡览步骤("equipment-synthesis", 205, scene =>
-        {
-            UIManager.instance?.叠开<装备合成C>();
-            return 装备合成C.instance is { GameObject.ActiveInHierarchy: true };
-        }, 墨迹物体: "装备合成/面板/标题栏/标题");
+        yield return new 巡览步骤("equipment-synthesis", 205, _ => 巡览开屏.叠开<装备合成C>() is not null, 墨迹物体: "装备合成/面板/标题栏/标题");
         yield return new 巡览步骤("equipment-smelt", 220, scene =>
         {
             装备打造C.instance?.GameObject.SetActive(false);
-            UIManager.instance?.叠开<装备熔炼C>();
-            return 装备熔炼C.instance is { GameObject.ActiveInHierarchy: true };
+            return 巡览开屏.叠开<装备熔炼C>() is not null;
         }, 墨迹物体: "装备熔炼/面板/标题栏/标题");
         yield return new 巡览步骤("bag", 300, scene =>
         {
             装备熔炼C.instance?.GameObject.SetActive(false);
-            UIManager.instance?.打开<背包C>();
-            return 背包C.instance is { GameObject.ActiveInHierarchy: true };
+            return 巡览开屏.打开<背包C>() is not null;
         }, 墨迹物体: "背包/标题");
     }
 
@@ -95,8 +85,7 @@ public static class 装备巡览
                 return false;
             }
 
-            UIManager.instance?.打开<装备熔炼提示C>();
-            return 装备熔炼提示C.instance is { GameObject.ActiveInHierarchy: true };
+            return 巡览开屏.打开<装备熔炼提示C>() is not null;
         }, 墨迹物体: "装备熔炼提示/面板/标题栏/标题");
         yield return new 巡览步骤("equipment-smelt-one-key", 280, _ =>
         {

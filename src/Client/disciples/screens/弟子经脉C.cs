@@ -231,10 +231,7 @@ public class 弟子经脉C : UI基类
             return;
         }
 
-        宣告(data, v.Stage, v.Minor);
-        data.已经激活大经脉num = v.Stage;
-        data.已经激活小经脉num = v.Minor;
-        data.当前已经激活穴位num = v.Point;
+        进到(data, v.Stage, v.Minor, v.Point);
         资源管理器.更新功力(v.Power);
         if (v.Attribute < Meridians.Attributes)
         {
@@ -244,6 +241,15 @@ public class 弟子经脉C : UI基类
         }
 
         成功后();
+    }
+
+    /// <summary>The disciple's meridians as the server now has them, announced when a meridian filled.</summary>
+    private void 进到(弟子newData d, int 大, int 小, int 穴)
+    {
+        宣告(d, 大, 小);
+        d.已经激活大经脉num = 大;
+        d.已经激活小经脉num = 小;
+        d.当前已经激活穴位num = 穴;
     }
 
     // ---- 200 ----
@@ -264,10 +270,7 @@ public class 弟子经脉C : UI基类
             return;
         }
 
-        宣告(data, v.Stage, v.Minor);
-        data.已经激活大经脉num = v.Stage;
-        data.已经激活小经脉num = v.Minor;
-        data.当前已经激活穴位num = v.Point;
+        进到(data, v.Stage, v.Minor, v.Point);
         资源管理器.功力num = v.Power > int.MaxValue ? int.MaxValue : (int)v.Power;
         var 合计 = 合计值(data);
         for (var k = 0; k < Meridians.Attributes; k++)
