@@ -106,34 +106,21 @@ public sealed class 装备重铸C : 装备屏
             case "淬精重铸按钮":
                 点击淬精重铸方法();
                 break;
-            case "BTN确定炼形":
-                取面板("重新炼形提醒").SetActive(false);
-                发送(0);
-                break;
-            case "BTN取消炼形":
-                取面板("重新炼形提醒").SetActive(false);
-                break;
-            case "BTN确定锻意":
-                取面板("首次锻意提醒").SetActive(false);
-                发送(1);
-                break;
-            case "BTN取消锻意":
-                取面板("首次锻意提醒").SetActive(false);
-                break;
-            case "BTN确定重新锻意":
-                取面板("重新锻意提醒").SetActive(false);
-                发送(1);
-                break;
-            case "BTN取消重新锻意":
-                取面板("重新锻意提醒").SetActive(false);
-                break;
-            case "BTN确定淬精":
-                取面板("首次淬精提醒").SetActive(false);
-                发送(2);
-                break;
-            case "BTN取消淬精":
-                取面板("首次淬精提醒").SetActive(false);
-                break;
+        }
+
+        // A prompt's answer closes it; a confirm then recasts its stage.
+        foreach (var 项 in 装备重铸布局.提醒表)
+        {
+            if (btn.GameObject.Name == 项.确定 || btn.GameObject.Name == 项.取消)
+            {
+                取面板(项.面板).SetActive(false);
+                if (btn.GameObject.Name == 项.确定)
+                {
+                    发送((byte)项.阶段);
+                }
+
+                return;
+            }
         }
     }
 

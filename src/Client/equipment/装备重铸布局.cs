@@ -15,6 +15,16 @@ public static class 装备重铸布局
 
     public static readonly (string 阶段, string 材料名, string 材料)[] 阶段 = [("炼形", "炼形铁", "T炼形铁"), ("锻意", "锻意钢", "T锻意钢"), ("淬精", "淬精金", "T淬精金")];
 
+    /// <summary>The prompts asked before a recast: the panel, its title and question, its confirm and cancel
+    /// buttons, and the stage a confirm recasts.</summary>
+    public static readonly (string 面板, string 标题, string 问, string 确定, string 取消, int 阶段)[] 提醒表 =
+    [
+        ("重新炼形提醒", "重新炼形", "已锻意或淬精的装备，确定要重新炼形吗？", "BTN确定炼形", "BTN取消炼形", 0),
+        ("首次锻意提醒", "首次锻意", "确定要进行首次锻意吗？", "BTN确定锻意", "BTN取消锻意", 1),
+        ("重新锻意提醒", "重新锻意", "已淬精的装备，确定要重新锻意吗？", "BTN确定重新锻意", "BTN取消重新锻意", 1),
+        ("首次淬精提醒", "首次淬精", "确定要进行首次淬精吗？", "BTN确定淬精", "BTN取消淬精", 2),
+    ];
+
     [界面布局(资源路径, typeof(装备重铸C))]
     public static GameObject 构建()
     {
@@ -57,10 +67,10 @@ public static class 装备重铸布局
             铸.GameObject.SetActive(false);
         }
 
-        提醒(root, "重新炼形提醒", "重新炼形", "已锻意或淬精的装备，确定要重新炼形吗？", "BTN确定炼形", "BTN取消炼形");
-        提醒(root, "首次锻意提醒", "首次锻意", "确定要进行首次锻意吗？", "BTN确定锻意", "BTN取消锻意");
-        提醒(root, "重新锻意提醒", "重新锻意", "已淬精的装备，确定要重新锻意吗？", "BTN确定重新锻意", "BTN取消重新锻意");
-        提醒(root, "首次淬精提醒", "首次淬精", "确定要进行首次淬精吗？", "BTN确定淬精", "BTN取消淬精");
+        foreach (var 项 in 提醒表)
+        {
+            提醒(root, 项.面板, 项.标题, 项.问, 项.确定, 项.取消);
+        }
         return root;
     }
 
