@@ -2,7 +2,6 @@ using System.Globalization;
 using Client.Battle;
 using Client.Framework;
 using Client.Player;
-using Engine;
 using Engine.UI;
 using Protocol.Equipment;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Client.Framework;
-using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Client.Battle;
 using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
 using Engine;
 using Engine.UI;
