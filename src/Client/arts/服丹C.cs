@@ -180,7 +180,7 @@ public class 服丹C : UI基类
             NotificationCenter.DefaultCenter.PostNotification(this, 阵容数据.面板数据已更新);
         }
 
-        UIManager.instance?.弹窗提示(data.弟子名字 + "服下丹药");
+        提示(data.弟子名字 + "服下丹药");
         if (可以显示())
         {
             数据填充();
@@ -215,15 +215,15 @@ public class 服丹C : UI基类
         var (弟子, 筛选) = 选中弟子();
         列表选中唯一ID = _交付弟子 ?? 状态().选中;
         var 有选择 = _交付弟子 is null ? 列表选中唯一ID != -1 : 弟子 is not null;
-        string? 提示 = !有选择 ? null : 筛选 switch { 2 => "丙弟子无法进行服丹!", 1 => "乙弟子无法进行服丹!", _ => string.Empty };
-        if (提示 is { Length: 0 })
+        string? 不能服丹 = !有选择 ? null : 筛选 switch { 2 => "丙弟子无法进行服丹!", 1 => "乙弟子无法进行服丹!", _ => string.Empty };
+        if (不能服丹 is { Length: 0 })
         {
             return true;
         }
 
-        if (提示 is not null)
+        if (不能服丹 is not null)
         {
-            UIManager.instance?.弹窗提示(提示);
+            提示(不能服丹);
         }
 
         GameObject.SetActive(false);

@@ -2,7 +2,6 @@ using Client.Disciples;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
-using Client.Tables;
 using Rules.Arts;
 using Rules.Tables;
 

@@ -2,11 +2,9 @@ using System.Globalization;
 using Client.Equipment;
 using Client.Player;
 using Engine;
-using Protocol;
 using Protocol.Arts;
 using static Rules.Arts.武功Config;
 using Client.Framework;
-using Rules.Arts;
 
 namespace Client.Arts;
 
@@ -57,19 +55,7 @@ public partial class 武功数据C
     /// </summary>
     public static bool 武功列表返回处理(byte[]? 返回, int 读取序号)
     {
-        var 首页已用 = false;
-        byte[]? 取页(int i)
-        {
-            if (!首页已用)
-            {
-                首页已用 = true;
-                return 返回;
-            }
-
-            return 请求通道.提交(id => 武功列表请求.请求(id, i));
-        }
-
-        if (!分页读取.读取全部<武功记录>(读取序号, 取页, 武功列表请求.读回复, 分页读取.非正为末页, out var 记录, out var 原因))
+        if (!分页读取.读取全部<武功记录>(读取序号, 返回, i => 请求通道.提交(id => 武功列表请求.请求(id, i)), 武功列表请求.读回复, 分页读取.非正为末页, out var 记录, out var 原因))
         {
             Log.Warning("owned arts: " + 原因);
             请求通道.提示("读取仙法失败");

@@ -1,6 +1,5 @@
 using Client.Player;
 using Engine;
-using Rules.Arts;
 using static Rules.Arts.武功Config;
 
 namespace Client.Arts;

@@ -1,5 +1,4 @@
 using Client.Framework;
-using Rules.Arts;
 using static Rules.Arts.武功Config;
 
 namespace Client.Arts;

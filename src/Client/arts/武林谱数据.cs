@@ -3,7 +3,6 @@ using Client.Disciples;
 using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
-using Client.Tables;
 using Engine;
 using Engine.Rendering;
 using Rules.Arts;

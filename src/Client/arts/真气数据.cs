@@ -2,9 +2,7 @@ using System.Globalization;
 using Client.Battle;
 using Client.Framework;
 using Client.Player;
-using Client.Tables;
 using Engine;
-using Protocol;
 using Protocol.Arts;
 using Rules.Tables;
 
@@ -176,19 +174,7 @@ public static class 真气数据
     /// </summary>
     public static bool 真气列表返回处理(byte[]? 返回, int 读取序号)
     {
-        var 首页已用 = false;
-        byte[]? 取页(int i)
-        {
-            if (!首页已用)
-            {
-                首页已用 = true;
-                return 返回;
-            }
-
-            return 请求通道.提交(id => 真气列表请求.请求(id, i));
-        }
-
-        if (!分页读取.读取全部<真气记录>(读取序号, 取页, 真气列表请求.读回复, 分页读取.零为末页, out var 记录, out var 原因))
+        if (!分页读取.读取全部<真气记录>(读取序号, 返回, i => 请求通道.提交(id => 真气列表请求.请求(id, i)), 真气列表请求.读回复, 分页读取.零为末页, out var 记录, out var 原因))
         {
             Log.Warning("inner energy list: " + 原因);
             请求通道.提示("读取真气失败");

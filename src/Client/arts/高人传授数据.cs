@@ -1,6 +1,5 @@
 using System.Globalization;
 using Client.Framework;
-using Client.Tables;
 using Protocol.Lists;
 using Rules.Tables;
 

@@ -1,7 +1,5 @@
 using System.Globalization;
-using Client.Arts;
 using Client.Battle;
-using Client.Tables;
 using Rules.Arts;
 using Rules.Tables;
 

@@ -1,6 +1,3 @@
-using Client.Local;
-using Engine;
-
 namespace Client.Disciples;
 
 /// <summary>The legacy definition table: 127 disciples with ids 1000 to 1258. A 弟子格数 of 0 keeps the record's

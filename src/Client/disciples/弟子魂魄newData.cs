@@ -1,5 +1,4 @@
 using System.Globalization;
-using Client.Tables;
 using Rules.Tables;
 
 namespace Client.Disciples;

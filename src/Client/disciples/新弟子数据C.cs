@@ -1,11 +1,8 @@
 using System.Globalization;
 using Client.Battle;
 using Client.Player;
-using Client.Tables;
 using Engine;
-using Protocol;
 using Protocol.Disciples;
-using Protocol.Player;
 using Rules.Tables;
 
 namespace Client.Disciples;

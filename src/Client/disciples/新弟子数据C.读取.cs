@@ -1,7 +1,6 @@
 using System.Globalization;
 using Client.Battle;
 using Client.Player;
-using Client.Tables;
 using Protocol.Disciples;
 using Rules.Tables;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Client.Player;
-using Client.Tables;
 using Engine;
 using Protocol.Disciples;
 using Protocol.Player;

@@ -5,7 +5,6 @@ using Client.Events;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
-using Client.Tables;
 using Engine.UI;
 using Protocol.Encounters;
 using QZNK;
@@ -56,7 +55,7 @@ public sealed class 侠客行C : UI基类
     {
         if (reply is null)
         {
-            UIManager.instance?.弹窗提示("资源获取失败!");
+            提示("资源获取失败!");
             return false;
         }
 
@@ -112,7 +111,7 @@ public sealed class 侠客行C : UI基类
     {
         if (侠客行进度 > 3)
         {
-            UIManager.instance?.弹窗提示("所有奖励都已领取");
+            提示("所有奖励都已领取");
             return;
         }
 
@@ -123,7 +122,7 @@ public sealed class 侠客行C : UI基类
             return;
         }
 
-        UIManager.instance?.弹窗提示("再招募" + 少.ToString(CultureInfo.InvariantCulture) + "名神级弟子就能领奖啦!");
+        提示("再招募" + 少.ToString(CultureInfo.InvariantCulture) + "名神级弟子就能领奖啦!");
     }
 
     public void 领赏接口() => 领赏接口返回处理(请求通道.提交(侠客行请求.领赏));
@@ -132,7 +131,7 @@ public sealed class 侠客行C : UI基类
     {
         if (reply is null)
         {
-            UIManager.instance?.弹窗提示("领赏失败!");
+            提示("领赏失败!");
             return;
         }
 
@@ -142,7 +141,7 @@ public sealed class 侠客行C : UI基类
         }
 
         var r = 奖励表[侠客行进度];
-        UIManager.instance?.通用奖励弹出([new 奖励展示Data(r.奖励类型, r.奖励id, r.奖励num)]);
+        管理器?.通用奖励弹出([new 奖励展示Data(r.奖励类型, r.奖励id, r.奖励num)]);
         侠客行进度++;
         刷新页面数据();
     }

@@ -4,7 +4,6 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
 using Engine.Rendering;
-using Engine.UI;
 
 namespace Client.Encounters;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Client.Equipment;
-using Client.Events;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
@@ -86,7 +85,7 @@ public sealed class 参拜C : UI基类
             case "参拜按钮":
                 if (今日参拜情况 == 1)
                 {
-                    UIManager.instance?.弹窗提示("今日已经参拜过了!请明日再来");
+                    提示("今日已经参拜过了!请明日再来");
                     return;
                 }
 
@@ -96,7 +95,7 @@ public sealed class 参拜C : UI基类
                 取面板("奖励详情").SetActive(false);
                 return;
             case "雕像选择按钮":
-                UIManager.instance?.弹窗提示("还未获得其他雕像!");
+                提示("还未获得其他雕像!");
                 return;
         }
     }
@@ -107,7 +106,7 @@ public sealed class 参拜C : UI基类
     {
         if (reply is null)
         {
-            UIManager.instance?.弹窗提示("参拜失败!");
+            提示("参拜失败!");
             return;
         }
 
@@ -116,12 +115,12 @@ public sealed class 参拜C : UI基类
             return;
         }
 
-        UIManager.instance?.弹窗提示("参拜成功!");
+        提示("参拜成功!");
         今日参拜情况 = 1;
         已参拜次数++;
         if (奖励.Count > 0)
         {
-            UIManager.instance?.通用奖励弹出([.. 奖励.Select(r => new 奖励展示Data(r.类型, r.Id, r.数量))]);
+            管理器?.通用奖励弹出([.. 奖励.Select(r => new 奖励展示Data(r.类型, r.Id, r.数量))]);
         }
 
         刷新页面数据();

@@ -22,12 +22,7 @@ public static class 参拜布局
         var root = 面板布局.构建("参拜", "参拜", new Vector2(640, 900));
         var 内容 = 面板布局.内容(root);
 
-        var 像 = 界面搭建.物体("雕像", 内容).位置(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(280, 280));
-        像.Transform.Pivot = new Vector2(0.5f, 1);
-        像.加图(Color.White, SpriteLibrary.QualityFrame(0), 可点: false);
-        var 标 = 界面搭建.图标("雕像图", 像, "lotus-flower", 200, 界面样式.金色);
-        标.GameObject.Tag = 界面搭建.无标签;
-        标.GameObject.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200));
+        奇遇布局件.画像("雕像", 内容, -20, 280, "雕像图", "lotus-flower", 200);
         var 名 = 界面搭建.文本("雕像名", 内容, "祖师金身", 30, 界面搭建.无标签);
         名.Color = 界面样式.漆色;
         名.标题字(描边: false);

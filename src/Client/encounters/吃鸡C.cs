@@ -3,7 +3,7 @@ using Client.Events;
 using Client.Framework;
 using Client.Player;
 using Client.Shops;
-using Client.Tables;
+using Engine;
 using Engine.UI;
 using Protocol.Encounters;
 using QZNK;
@@ -52,6 +52,37 @@ public sealed class 吃鸡C : UI基类
         return true;
     }
 
+    /// <summary>One meal's line and buttons at hour <paramref name="H"/>: eaten, it says so and hides both buttons;
+    /// in its two hours from <paramref name="开始"/> the eat button shows; after them the make-up button does. True
+    /// while the meal can be eaten now.</summary>
+    private bool 一餐(int 已吃, int H, int 开始, string 情况名, GameObject 吃, GameObject 补, bool 未到也收起)
+    {
+        if (已吃 == 1)
+        {
+            取文本(情况名).Value = "吃过了";
+            吃.SetActive(false);
+            补.SetActive(false);
+            return false;
+        }
+
+        取文本(情况名).Value = string.Empty;
+        var 过了 = H >= 开始 + 2;
+        if (H >= 开始 && !过了)
+        {
+            补.SetActive(false);
+            吃.SetActive(true);
+            return true;
+        }
+
+        补.SetActive(过了);
+        if (过了 || 未到也收起)
+        {
+            吃.SetActive(false);
+        }
+
+        return false;
+    }
+
     public void 刷新页面数据()
     {
         if (活动工具C.今日有(活动工具C.活动类型.吃鸡))
@@ -63,54 +94,9 @@ public sealed class 吃鸡C : UI基类
         var 吃 = 取按钮("吃叫花鸡按钮").GameObject;
         var 补中 = 取按钮("补吃中午按钮").GameObject;
         var 补晚 = 取按钮("补吃晚上按钮").GameObject;
-        bool 中午可吃, 晚上可吃;
-        if (吃中午叫花鸡情况 == 1)
-        {
-            取文本("T叫花鸡情况").Value = "吃过了";
-            吃.SetActive(false);
-            补中.SetActive(false);
-            中午可吃 = false;
-        }
-        else if (H is 12 or 13)
-        {
-            取文本("T叫花鸡情况").Value = string.Empty;
-            补中.SetActive(false);
-            吃.SetActive(true);
-            中午可吃 = true;
-        }
-        else
-        {
-            取文本("T叫花鸡情况").Value = string.Empty;
-            补中.SetActive(H >= 14);
-            吃.SetActive(false);
-            中午可吃 = false;
-        }
-
-        if (吃晚上叫花鸡情况 == 1)
-        {
-            取文本("T小叫花鸡情况").Value = "吃过了";
-            吃.SetActive(false);
-            补晚.SetActive(false);
-            晚上可吃 = false;
-        }
-        else if (H is 18 or 19)
-        {
-            取文本("T小叫花鸡情况").Value = string.Empty;
-            补晚.SetActive(false);
-            吃.SetActive(true);
-            晚上可吃 = true;
-        }
-        else
-        {
-            取文本("T小叫花鸡情况").Value = string.Empty;
-            补晚.SetActive(H >= 20);
-            if (H >= 20)
-            {
-                吃.SetActive(false);
-            }
-
-            晚上可吃 = false;
-        }
+        var 中午可吃 = 一餐(吃中午叫花鸡情况, H, 12, "T叫花鸡情况", 吃, 补中, 未到也收起: true);
+        // Before the evening's hours the eat button stays as noon left it.
+        var 晚上可吃 = 一餐(吃晚上叫花鸡情况, H, 18, "T小叫花鸡情况", 吃, 补晚, 未到也收起: false);
 
         取按钮("叫花鸡").GameObject.SetActive(中午可吃 || 晚上可吃);
 
@@ -158,13 +144,13 @@ public sealed class 吃鸡C : UI基类
     {
         if (!吃鸡请求.尝试读取吃(reply, out var x))
         {
-            UIManager.instance?.弹窗提示("吃蟠桃失败");
+            提示("吃蟠桃失败");
             return;
         }
 
         记餐(x.餐);
         资源管理器.更新体力(x.体力);
-        UIManager.instance?.弹窗提示("吃蟠桃成功，体力恢复");
+        提示("吃蟠桃成功，体力恢复");
         刷新页面数据();
     }
 
@@ -181,7 +167,7 @@ public sealed class 吃鸡C : UI基类
         资源管理器.更新体力(x.体力);
         资源管理器.更新VIP(vip);
         资源管理器.广告积分 += 点数;
-        UIManager.instance?.弹窗提示("吃蟠桃成功，体力恢复，获得侠名点:" + 点数.ToString(CultureInfo.InvariantCulture));
+        提示("吃蟠桃成功，体力恢复，获得侠名点:" + 点数.ToString(CultureInfo.InvariantCulture));
         刷新页面数据();
     }
 

@@ -14,7 +14,7 @@ namespace Client.Encounters;
 /// <summary>
 /// The encounter hub. Each showing asks the server which encounters are open (230), adds the events today's
 /// activity list holds, and shows only the optional tabs that are open. A tab opens its screen over the hub,
-/// which stays beneath it; the argument of <c>OpenUI("奇遇", n)</c> opens tab n a moment after the hub shows.
+/// which stays beneath it; the number it is opened with (<c>叠开&lt;奇遇C, int&gt;(n)</c>) opens tab n a moment after the hub shows.
 /// </summary>
 public sealed class 奇遇C : UI基类
 {
@@ -53,7 +53,7 @@ public sealed class 奇遇C : UI基类
         }
         else
         {
-            UIManager.instance?.弹窗提示("读取失败!", false);
+            管理器?.弹窗提示("读取失败!", false);
         }
 
         foreach (var 行 in 活动工具C.活动配置list)
@@ -135,7 +135,7 @@ public sealed class 奇遇C : UI基类
             标记(图, true);
         }
 
-        if (UIManager.instance is not { } 管理器)
+        if (管理器 is not { } 屏管理器)
         {
             return;
         }
@@ -143,11 +143,11 @@ public sealed class 奇遇C : UI基类
         // A screen not built yet says so and leaves the page beneath in place.
         if (!Config大功能.尝试取行(屏名, out _) || !Resources.Exists(Config大功能.资源路径(屏名)))
         {
-            管理器.弹窗提示("该功能暂未开放,敬请期待");
+            提示(UIManager.未开放提示);
             return;
         }
 
-        管理器.OpenUI_不关闭奇遇(屏名);
+        屏管理器.OpenUI_不关闭奇遇(屏名);
     }
 
     private static void 标记(Image 图, bool 选中)

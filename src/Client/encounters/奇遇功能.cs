@@ -1,6 +1,5 @@
 using Client.Framework;
 using Client.Tables;
-using Engine;
 
 namespace Client.Encounters;
 

@@ -1,3 +1,4 @@
+using Client.Equipment;
 using Client.Framework;
 
 namespace Client.Encounters;
@@ -25,8 +26,7 @@ public static class 奇遇巡览
         }
 
         管理器.关闭所有UI();
-        管理器.OpenUI("奇遇", "8");
-        if (!管理器.UI已打开字典.TryGetValue("奇遇", out var 屏) || !屏.ActiveInHierarchy || 屏.GetComponent<奇遇C>() is not { } 奇遇)
+        if (巡览开屏.打开<奇遇C>() is not { } 奇遇)
         {
             return false;
         }

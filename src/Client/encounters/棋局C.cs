@@ -150,37 +150,13 @@ public sealed class 棋局C : UI基类
         switch (名)
         {
             case "银两下子":
-                if (资源管理器.银两 >= 下子所需银两)
-                {
-                    下一子接口();
-                }
-                else
-                {
-                    提示("玄石不足!");
-                }
-
+                付得起则(资源管理器.银两 >= 下子所需银两, "玄石不足!", 下一子接口);
                 return;
             case "下一子按钮":
-                if (资源管理器.元宝 >= 下子所需元宝)
-                {
-                    下一子接口();
-                }
-                else
-                {
-                    提示("灵石不足!");
-                }
-
+                付得起则(资源管理器.元宝 >= 下子所需元宝, "灵石不足!", 下一子接口);
                 return;
             case "下十子按钮":
-                if (资源管理器.元宝 >= 10L * 下子所需元宝)
-                {
-                    下十子接口();
-                }
-                else
-                {
-                    提示("灵石不足!");
-                }
-
+                付得起则(资源管理器.元宝 >= 10L * 下子所需元宝, "灵石不足!", 下十子接口);
                 return;
             case "打开面板_奖励详情":
                 取面板("奖励详情").SetActive(true);
@@ -210,6 +186,19 @@ public sealed class 棋局C : UI基类
         }
     }
 
+    /// <summary>Plays when the purse holds the price, else says what is short.</summary>
+    private void 付得起则(bool 够, string 不足, Action 下子)
+    {
+        if (够)
+        {
+            下子();
+        }
+        else
+        {
+            提示(不足);
+        }
+    }
+
     public void 下一子接口() => 下一子返回处理(请求通道.提交(棋局请求.一子));
 
     public void 下一子返回处理(byte[]? reply)
@@ -220,7 +209,7 @@ public sealed class 棋局C : UI基类
         }
 
         奖励List = [new 奖励展示Data(x.奖励.类型, x.奖励.Id, x.奖励.数量)];
-        UIManager.instance?.通用奖励弹出(奖励List);
+        管理器?.通用奖励弹出(奖励List);
         资源管理器.更新银两(x.银两);
         资源管理器.更新元宝(x.元宝);
         资源管理器.更新金叶子(x.金叶子);
@@ -253,7 +242,7 @@ public sealed class 棋局C : UI基类
         }
 
         奖励List = 并;
-        UIManager.instance?.通用奖励弹出(奖励List);
+        管理器?.通用奖励弹出(奖励List);
         资源管理器.更新元宝(元宝);
         资源管理器.更新金叶子(金叶子);
         已下棋数 += 棋局请求.十子;
@@ -275,7 +264,7 @@ public sealed class 棋局C : UI基类
 
         固定奖励领取情况[领取固定index - 1] = 1;
         奖励List = [new 奖励展示Data(x.类型, x.Id, x.数量)];
-        UIManager.instance?.通用奖励弹出(奖励List);
+        管理器?.通用奖励弹出(奖励List);
         刷新页面数据();
     }
 
@@ -295,8 +284,6 @@ public sealed class 棋局C : UI基类
         (活动剩余天, 活动剩余小时, 活动剩余分钟, 活动剩余秒) = 时间管理脚本.拆分天时分秒(S);
         取文本("T活动倒计时").Value = 时间管理脚本.天时分秒(S) + "后活动结束";
     }
-
-    private static void 提示(string 文字) => UIManager.instance?.弹窗提示(文字);
 
     private static string 数(long n) => n.ToString(CultureInfo.InvariantCulture);
 }

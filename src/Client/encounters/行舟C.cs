@@ -5,7 +5,6 @@ using Client.Events;
 using Client.Framework;
 using Client.Player;
 using Client.Shops;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Cultivation;
@@ -60,7 +59,7 @@ public sealed class 行舟C : UI基类
     {
         if (reply is null)
         {
-            UIManager.instance?.弹窗提示("资源获取失败!");
+            提示("资源获取失败!");
             return false;
         }
 
@@ -121,7 +120,7 @@ public sealed class 行舟C : UI基类
             case "广告增加免费次数按钮":
                 if (广告行舟增加次数 > 0)
                 {
-                    UIManager.instance?.弹窗提示("今日次数已增加");
+                    提示("今日次数已增加");
                     return;
                 }
 
@@ -134,19 +133,19 @@ public sealed class 行舟C : UI基类
     {
         if (当前选择弟子id <= 0)
         {
-            UIManager.instance?.弹窗提示("请选择行舟弟子");
+            提示("请选择行舟弟子");
             return;
         }
 
         if (已用次数 >= get行舟次数上限())
         {
-            UIManager.instance?.弹窗提示("今日行舟次数已达上限");
+            提示("今日行舟次数已达上限");
             return;
         }
 
         if (!有广告次数 && 今日已行舟次数 > 0 && 背包config.获取道具数量(行舟请求.行舟令id) < 1)
         {
-            UIManager.instance?.弹窗提示("行舟令不足");
+            提示("行舟令不足");
             return;
         }
 
@@ -160,7 +159,7 @@ public sealed class 行舟C : UI基类
     {
         if (reply is null)
         {
-            UIManager.instance?.弹窗提示("行舟失败!");
+            提示("行舟失败!");
             return;
         }
 
@@ -273,7 +272,7 @@ public sealed class 行舟C : UI基类
 
         资源管理器.更新VIP(vip);
         资源管理器.广告积分 += 点数;
-        UIManager.instance?.弹窗提示("广告奖励领取成功，获得侠名点:" + 点数.ToString(CultureInfo.InvariantCulture));
+        提示("广告奖励领取成功，获得侠名点:" + 点数.ToString(CultureInfo.InvariantCulture));
         向服务器读取资源信息();
         刷新页面数据();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
@@ -90,19 +91,7 @@ public static class 行舟布局
 
     private static GameObject 页(string 名字, GameObject root, Vector2 大小, string 标题, string 关闭名)
     {
-        var 页 = 界面搭建.物体(名字, root, UI基类.Tag面板);
-        页.铺满();
-        页.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
-        面板布局.面板底(框, 标题, 界面搭建.无标签);
-        if (关闭名 != string.Empty)
-        {
-            var 关 = 面板布局.关闭按钮(关闭名, 框);
-            关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
-        }
-
-        页.SetActive(false);
-        return 框;
+        return 功能布局件.隐藏弹层(名字, root, 大小, 标题, 关闭名 == string.Empty ? null : 关闭名);
     }
 
     private static void 换弟子页面(GameObject root)

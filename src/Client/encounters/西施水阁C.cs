@@ -123,7 +123,7 @@ public sealed class 西施水阁C : UI基类
 
         if (背包config.获取道具数量(水阁徽章) < 水阁兑换道具List[序号].价格)
         {
-            请求通道.提示("水阁徽章不足");
+            提示("水阁徽章不足");
             return;
         }
 
@@ -204,7 +204,7 @@ public sealed class 西施水阁C : UI基类
                 背包config.修改物品数量(秘诀管理器.水阁令ID, (int)Math.Min((long)背包config.获取道具数量(秘诀管理器.水阁令ID) + 格.num, int.MaxValue));
             }
 
-            请求通道.提示("兑换成功");
+            提示("兑换成功");
         }
 
         刷新页面数据();

@@ -45,7 +45,7 @@ public sealed class 郡主出游C : UI基类
     {
         if (reply is null)
         {
-            UIManager.instance?.弹窗提示("资源获取失败!");
+            提示("资源获取失败!");
             return;
         }
 
@@ -121,7 +121,7 @@ public sealed class 郡主出游C : UI基类
     {
         if (reply is null)
         {
-            UIManager.instance?.弹窗提示("领取失败!");
+            提示("领取失败!");
             return;
         }
 
@@ -131,7 +131,7 @@ public sealed class 郡主出游C : UI基类
         }
 
         领奖励阶段 = 2;
-        UIManager.instance?.通用奖励弹出([.. 奖励.Select(r => new 奖励展示Data(r.类型, r.Id, r.数量))]);
+        管理器?.通用奖励弹出([.. 奖励.Select(r => new 奖励展示Data(r.类型, r.Id, r.数量))]);
         红包已放入金叶子 = 0;
         刷新页面数据();
     }

@@ -22,12 +22,7 @@ public static class 郡主出游布局
         var root = 面板布局.构建("郡主出游", "郡主出游", new Vector2(640, 1040));
         var 内容 = 面板布局.内容(root);
 
-        var 像 = 界面搭建.物体("郡主", 内容).位置(new Vector2(0.5f, 1), new Vector2(0, -16), new Vector2(200, 200));
-        像.Transform.Pivot = new Vector2(0.5f, 1);
-        像.加图(Color.White, SpriteLibrary.QualityFrame(0), 可点: false);
-        var 标 = 界面搭建.图标("郡主图", 像, "handheld-fan", 140, 界面样式.金色);
-        标.GameObject.Tag = 界面搭建.无标签;
-        标.GameObject.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 140));
+        奇遇布局件.画像("郡主", 内容, -16, 200, "郡主图", "handheld-fan", 140);
         var 说明 = 界面搭建.文本("出游说明", 内容, "郡主出游期间花费的灵石，郡主离开后返还15%的灵玉；每日花费满5000灵石，另得一份大礼。", 22,
             界面搭建.无标签, TextAnchor.UpperLeft);
         说明.Color = 界面样式.提示字色;

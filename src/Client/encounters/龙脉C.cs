@@ -1,11 +1,9 @@
 using System.Globalization;
 using Client.Battle;
 using Client.Equipment;
-using Client.Events;
 using Client.Framework;
 using Client.Player;
 using Client.Shops;
-using Client.Tables;
 using Engine;
 using Engine.Rendering;
 using Engine.Tweens;
@@ -190,7 +188,7 @@ public sealed class 龙脉C : UI基类
             return;
         }
 
-        UIManager.instance?.弹窗提示("灵石不足!");
+        提示("灵石不足!");
     }
 
     public void 探十次()
@@ -201,7 +199,7 @@ public sealed class 龙脉C : UI基类
             return;
         }
 
-        UIManager.instance?.弹窗提示("灵石不足!");
+        提示("灵石不足!");
     }
 
     public void 探宝接口() => 探宝返回处理(请求通道.提交(a => 龙脉请求.请求(龙脉请求.探宝Operation, a)));
@@ -282,7 +280,7 @@ public sealed class 龙脉C : UI基类
         距离进入密室步数 = x.距离进入密室步数;
         开启密室(x.开启密室编号);
         资源管理器.更新元宝(x.元宝);
-        UIManager.instance?.通用奖励弹出(奖励);
+        管理器?.通用奖励弹出(奖励);
         重读状态();
         密室外页面初始化();
         初始化进入密室显示();
@@ -432,7 +430,6 @@ public sealed class 龙脉C : UI基类
     /// <summary>Announces what the landing brought and books every reward of it (the server booked them already).</summary>
     public void 移动结束添加奖励()
     {
-        var 管理器 = UIManager.instance;
         if (获得闯王令箭 > 0)
         {
             管理器?.弹窗提示("获得神王令箭" + 数(获得闯王令箭) + "个");
@@ -649,7 +646,7 @@ public sealed class 龙脉C : UI基类
 
         资源管理器.更新VIP(vip);
         资源管理器.广告积分 += 点数;
-        UIManager.instance?.弹窗提示("广告奖励领取成功，获得侠名点:" + 数(点数));
+        提示("广告奖励领取成功，获得侠名点:" + 数(点数));
         向服务器读取龙脉信息();
         初始化进入密室显示();
     }

@@ -1,5 +1,5 @@
+using Client.Equipment;
 using Client.Framework;
-using Engine;
 using Engine.UI;
 
 namespace Client.Encounters;
@@ -13,40 +13,20 @@ public static class 龙脉巡览
 {
     public static IEnumerable<巡览步骤> 步骤(Func<bool> 准备)
     {
-        yield return new 巡览步骤("vein", 870, _ => 准备() && 打开(), 墨迹物体: "龙脉/面板/标题栏/标题");
+        yield return new 巡览步骤("vein", 870, _ => 准备() && 奇遇巡览.打开("龙脉"), 墨迹物体: "龙脉/面板/标题栏/标题");
         yield return new 巡览步骤("vein-board", 872, _ => 点("进入探宝按钮"), 墨迹物体: "龙脉/面板/内容/探宝页面/探宝列表");
-        yield return new 巡览步骤("vein-ten-digs", 874, _ => 点("探10次按钮") && 开着("通用奖励页面"), 墨迹物体: "通用奖励页面/面板/标题栏/标题");
+        yield return new 巡览步骤("vein-ten-digs", 874, _ => 点("探10次按钮") && 巡览开屏.显示着<展示奖励面板>() is not null, 墨迹物体: "通用奖励页面/面板/标题栏/标题");
         yield return new 巡览步骤("vein-room", 876, _ =>
         {
-            UIManager.instance?.UI已打开字典.GetValueOrDefault("通用奖励页面")?.SetActive(false);
+            巡览开屏.显示着<展示奖励面板>()?.GameObject.SetActive(false);
             return 点("密室按钮") && 龙脉C界面() is { 密室内: true };
         }, 墨迹物体: "龙脉/面板/内容/探宝页面/探宝列表");
         yield return new 巡览步骤("vein-haul", 878, _ => 点("今日得宝按钮"), 墨迹物体: "龙脉/今日得宝/框/标题栏/标题");
         yield return new 巡览步骤("water-pavilion", 880, _ => 水阁(), 墨迹物体: "西施水阁/面板/标题栏/标题");
     }
 
-    private static bool 打开()
-    {
-        if (UIManager.instance is not { } 管理器)
-        {
-            return false;
-        }
-
-        管理器.关闭所有UI();
-        管理器.OpenUI("奇遇", "8");
-        if (!开着("奇遇") || 管理器.UI已打开字典["奇遇"].GetComponent<奇遇C>() is not { } 奇遇)
-        {
-            return false;
-        }
-
-        奇遇.选中按钮tab("龙脉");
-        return 开着("龙脉");
-    }
-
     private static 龙脉C? 龙脉C界面() =>
-        UIManager.instance?.UI已打开字典.GetValueOrDefault("龙脉")?.GetComponent<龙脉C>();
-
-    private static bool 开着(string 名) => UIManager.instance?.UI已打开字典.GetValueOrDefault(名) is { ActiveInHierarchy: true };
+        UIManager.instance?.UI已打开字典.GetValueOrDefault(界面类型表.名字(typeof(龙脉C)))?.GetComponent<龙脉C>();
 
     /// <summary>Presses a shown control of the hunt as a click would.</summary>
     private static bool 点(string 名)
@@ -61,7 +41,7 @@ public static class 龙脉巡览
         return true;
     }
 
-    /// <summary>The pavilion by its screen name, as the hub's tab opens it.</summary>
+    /// <summary>The pavilion alone, on a cleared page.</summary>
     private static bool 水阁()
     {
         if (UIManager.instance is not { } 管理器)
@@ -70,7 +50,6 @@ public static class 龙脉巡览
         }
 
         管理器.关闭所有UI();
-        管理器.OpenUI(西施水阁C.模块名);
-        return 管理器.UI已打开字典.TryGetValue(西施水阁C.模块名, out var 屏) && 屏.ActiveInHierarchy;
+        return 巡览开屏.打开<西施水阁C>() is not null;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
@@ -82,12 +83,7 @@ public static class 龙脉布局
 
     private static void 入口(GameObject 内容)
     {
-        var 图 = 界面搭建.物体("宝库图", 内容).位置(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(300, 300));
-        图.Transform.Pivot = new Vector2(0.5f, 1);
-        图.加图(Color.White, SpriteLibrary.QualityFrame(0), 可点: false);
-        var 山 = 界面搭建.图标("宝库山", 图, "mountains", 220, 界面样式.金色);
-        山.GameObject.Tag = 界面搭建.无标签;
-        山.GameObject.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 220));
+        奇遇布局件.画像("宝库图", 内容, -40, 300, "宝库山", "mountains", 220);
 
         var 名 = 界面搭建.文本("宝库名", 内容, "龙脉深处 · 神王宝库", 36, 界面搭建.无标签);
         名.Color = 界面样式.漆色;
@@ -252,12 +248,7 @@ public static class 龙脉布局
 
     private static void 弹页(GameObject root, string 名字, Vector2 大小, string 标题, out GameObject 框)
     {
-        var 页 = 界面搭建.物体(名字, root, UI基类.Tag面板);
-        页.铺满();
-        页.加图(界面样式.遮罩色);
-        框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
-        面板布局.面板底(框, 标题, 界面搭建.无标签);
-        页.SetActive(false);
+        框 = 功能布局件.隐藏弹层(名字, root, 大小, 标题);
     }
 
     private static void 崩塌提示(GameObject root)

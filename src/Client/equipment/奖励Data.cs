@@ -2,7 +2,6 @@ using System.Globalization;
 using Client.Arts;
 using Client.Disciples;
 using Client.Player;
-using Client.Tables;
 using Engine;
 using Rules.Arts;
 using Rules.Equipment;

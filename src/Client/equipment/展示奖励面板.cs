@@ -3,7 +3,6 @@ using Client.Arts;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Story;
-using Client.Tables;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -91,7 +90,7 @@ public class 展示奖励面板 : UI基类, I奖励弹窗
         switch (btn.GameObject.Name)
         {
             case "关闭按钮":
-                if (UIManager.instance is { } 管理器 && 管理器.UI已打开字典.TryGetValue("战斗结算", out var 结算) && 结算.IsAlive && 结算.ActiveSelf)
+                if (管理器?.UI已打开字典.GetValueOrDefault(界面类型表.名字(typeof(Battle.战斗结算C))) is { } 结算 && 结算.IsAlive && 结算.ActiveSelf)
                 {
                     结算.SetActive(false);
                 }

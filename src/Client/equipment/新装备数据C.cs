@@ -1,8 +1,6 @@
 using System.Globalization;
 using Client.Player;
-using Client.Tables;
 using Engine;
-using Protocol;
 using Protocol.Disciples;
 using Protocol.Equipment;
 using Rules.Tables;
@@ -80,19 +78,7 @@ public static class 新装备数据C
     /// </summary>
     public static bool 装备列表返回处理(byte[]? 返回, int 读取序号)
     {
-        var 首页已用 = false;
-        byte[]? 取页(int i)
-        {
-            if (!首页已用)
-            {
-                首页已用 = true;
-                return 返回;
-            }
-
-            return 请求通道.提交(id => 装备列表请求.请求(id, i));
-        }
-
-        if (!分页读取.读取全部<装备记录>(读取序号, 取页, 装备列表请求.读回复, 分页读取.零为末页, out var 记录, out var 原因))
+        if (!分页读取.读取全部<装备记录>(读取序号, 返回, i => 请求通道.提交(id => 装备列表请求.请求(id, i)), 装备列表请求.读回复, 分页读取.零为末页, out var 记录, out var 原因))
         {
             Log.Warning("equipment list: " + 原因);
             请求通道.提示("读取装备失败");
@@ -129,28 +115,19 @@ public static class 新装备数据C
         return true;
     }
 
-    public static int 获得拥有装备数量()
-    {
-        按需重读();
-        return 拥有装备List.Count;
-    }
+    public static int 获得拥有装备数量() => 重读后数(() => 拥有装备List);
 
-    public static int 获得拥有武器数量()
-    {
-        按需重读();
-        return 拥有武器list.Count;
-    }
+    public static int 获得拥有武器数量() => 重读后数(() => 拥有武器list);
 
-    public static int 获得拥有衣服数量()
-    {
-        按需重读();
-        return 拥有衣服list.Count;
-    }
+    public static int 获得拥有衣服数量() => 重读后数(() => 拥有衣服list);
 
-    public static int 获得拥有饰品数量()
+    public static int 获得拥有饰品数量() => 重读后数(() => 拥有饰品list);
+
+    /// <summary>The count of a list, read again first when the list was marked stale.</summary>
+    private static int 重读后数(Func<List<装备newData>> 列表)
     {
         按需重读();
-        return 拥有饰品list.Count;
+        return 列表().Count;
     }
 
     public static List<装备newData> 拥有武器list => 视图(装备类型.武器);

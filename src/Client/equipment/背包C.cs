@@ -3,7 +3,6 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
 using Client.Story;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Battle;
@@ -185,13 +184,13 @@ public sealed class 背包C : UI基类
         switch (当前页面)
         {
             case 3:
-                请求通道.提示("前往装备武功页面使用此道具");
+                提示("前往装备武功页面使用此道具");
                 return;
             case 2:
                 当前使用道具id = 项.ID;
                 if (项.ID == 宗门更名令)
                 {
-                    UIManager.instance?.OpenUI_不关闭其他UI("门派起名", string.Empty);
+                    叠开<门派起名C>();
                     return;
                 }
 
@@ -200,13 +199,13 @@ public sealed class 背包C : UI基类
                 当前使用道具id = 项.ID;
                 if (项.ID == 金箱子 && 背包config.获取道具数量(金钥匙) < 1)
                 {
-                    请求通道.提示("宗主没有金钥匙");
+                    提示("宗主没有金钥匙");
                     return;
                 }
 
                 if (项.ID == 金钥匙 && 背包config.获取道具数量(金箱子) < 1)
                 {
-                    请求通道.提示("宗主没有金箱子");
+                    提示("宗主没有金箱子");
                     return;
                 }
 
@@ -216,7 +215,7 @@ public sealed class 背包C : UI基类
                 switch (项.ID)
                 {
                     case 3:
-                        UIManager.instance?.OpenUI_不关闭其他UI("弟子", string.Empty);
+                        叠开<Disciples.弟子UIC>();
                         return;
                     case 背包config.新手礼包:
                         使用道具num = 1;
@@ -228,16 +227,16 @@ public sealed class 背包C : UI基类
 
                         return;
                     case 58:
-                        请求通道.提示("前往弟子页面使用此道具");
+                        提示("前往弟子页面使用此道具");
                         return;
                     case 59:
-                        请求通道.提示("前往高人传授使用此道具");
+                        提示("前往高人传授使用此道具");
                         return;
                     case 66 or 67:
-                        请求通道.提示("前往练功页面使用此道具");
+                        提示("前往练功页面使用此道具");
                         return;
                     case 72:
-                        请求通道.提示("前往传功页面使用此道具");
+                        提示("前往传功页面使用此道具");
                         return;
                 }
 
@@ -302,7 +301,7 @@ public sealed class 背包C : UI基类
                 }
                 else
                 {
-                    请求通道.提示("等级不足,无法开启");
+                    提示("等级不足,无法开启");
                 }
 
                 break;
@@ -313,7 +312,7 @@ public sealed class 背包C : UI基类
                 }
                 else
                 {
-                    请求通道.提示(id == 金箱子 ? "金钥匙数量不足" : "金箱子数量不足");
+                    提示(id == 金箱子 ? "金钥匙数量不足" : "金箱子数量不足");
                 }
 
                 break;
@@ -324,7 +323,7 @@ public sealed class 背包C : UI基类
     {
         if (!道具使用请求.读消耗品回复(返回, out var 新数量, out var 值1, out var 值2))
         {
-            请求通道.提示("使用道具失败");
+            提示("使用道具失败");
             return;
         }
 
@@ -332,24 +331,24 @@ public sealed class 背包C : UI基类
         {
             case 4:
                 资源管理器.更新体力(值1);
-                请求通道.提示("使用蟠桃成功！体力恢复");
+                提示("使用蟠桃成功！体力恢复");
                 break;
             case 5:
                 资源管理器.元气 = 值1;
-                请求通道.提示("使用玉蜂蜜成功！元气恢复");
+                提示("使用玉蜂蜜成功！元气恢复");
                 break;
             case 51 or 52 or 53:
                 资源管理器.更新功力(值1);
-                请求通道.提示(id switch { 51 => "使用十年玄蛇胆成功！功力增加", 52 => "使用百年玄蛇胆成功！功力增加", _ => "使用千年玄蛇胆成功！功力增加" });
+                提示(id switch { 51 => "使用十年玄蛇胆成功！功力增加", 52 => "使用百年玄蛇胆成功！功力增加", _ => "使用千年玄蛇胆成功！功力增加" });
                 break;
             case 54:
                 资源管理器.精力 = 值1;
-                请求通道.提示("使用精力丹成功！精力恢复");
+                提示("使用精力丹成功！精力恢复");
                 break;
             case >= 85 and <= 101:
                 资源管理器.更新体力(值1);
                 资源管理器.元气 = 值2;
-                请求通道.提示("使用" + 背包config.通过id获取道具(id).道具名字 + "成功！体力元气恢复");
+                提示("使用" + 背包config.通过id获取道具(id).道具名字 + "成功！体力元气恢复");
                 break;
         }
 
@@ -367,12 +366,12 @@ public sealed class 背包C : UI基类
     {
         if (!道具使用请求.读材料包回复(返回, out var 新数量, out var 奖励))
         {
-            请求通道.提示("使用道具失败");
+            提示("使用道具失败");
             return;
         }
 
         背包config.修改物品数量(id, 新数量);
-        UIManager.instance?.通用奖励弹出(奖励.Select(r => new 奖励展示Data(r.类型, r.Id, r.数量)).ToList());
+        管理器?.通用奖励弹出(奖励.Select(r => new 奖励展示Data(r.类型, r.Id, r.数量)).ToList());
         收起并重建();
     }
 
@@ -380,12 +379,12 @@ public sealed class 背包C : UI基类
     {
         if (!道具使用请求.读奖励回复(返回, out var 奖励))
         {
-            请求通道.提示("使用礼包失败");
+            提示("使用礼包失败");
             return;
         }
 
         取面板("道具使用面板").SetActive(false);
-        UIManager.instance?.通用奖励弹出(合并(奖励));
+        管理器?.通用奖励弹出(合并(奖励));
         背包config.修改物品数量(id, 背包config.获取道具数量(id) - n);
         收起并重建();
     }
@@ -394,12 +393,12 @@ public sealed class 背包C : UI基类
     {
         if (!道具使用请求.读奖励回复(返回, out var 奖励))
         {
-            请求通道.提示("使用金钥匙箱子失败");
+            提示("使用金钥匙箱子失败");
             return;
         }
 
         取面板("道具使用面板").SetActive(false);
-        UIManager.instance?.通用奖励弹出(合并(奖励));
+        管理器?.通用奖励弹出(合并(奖励));
         背包config.修改物品数量(金钥匙, 背包config.获取道具数量(金钥匙) - n);
         背包config.修改物品数量(金箱子, 背包config.获取道具数量(金箱子) - n);
         收起并重建();

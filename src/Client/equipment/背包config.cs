@@ -1,7 +1,6 @@
 using System.Globalization;
 using Client.Framework;
 using Client.Player;
-using Client.Tables;
 using Engine;
 using Protocol.Equipment;
 using Rules.Equipment;

@@ -19,13 +19,7 @@ public static class 背包布局
     [界面布局(资源路径, typeof(背包C))]
     public static GameObject 构建()
     {
-        var root = 界面搭建.全屏("背包");
-        界面搭建.水墨底(root);
-        var 标题 = 界面搭建.文本("标题", root, "背包", 44).标题字();
-        标题.Color = 界面样式.标题字色;
-        标题.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(400, 70), new Vector2(0.5f, 1));
-        var 关闭 = 面板布局.关闭按钮("关闭按钮", root);
-        关闭.Transform.Place(new Vector2(1, 1), new Vector2(-16, -24), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        var root = 功能布局件.整页("背包", "背包");
         面板布局.主页按钮(root).Transform.Place(new Vector2(0, 1), new Vector2(16, -24), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(0, 1));
 
         var 页签 = 页签栏布局.构建("页签栏", root, 列表宽, (页签名[0], "道具"), (页签名[1], "宝箱"), (页签名[2], "令牌"), (页签名[3], "材料"));
@@ -58,8 +52,7 @@ public static class 背包布局
     private static void 使用面板(GameObject root)
     {
         var 框 = 弹层(root, "道具使用面板", "使用道具", new Vector2(560, 520));
-        var 关 = 面板布局.关闭按钮("关闭道具使用按钮", 框);
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        功能布局件.角上关闭("关闭道具使用按钮", 框);
         var 名 = 界面搭建.文本("使用道具name", 框, string.Empty, 28);
         名.Color = 界面样式.正文色;
         名.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(500, 50), new Vector2(0.5f, 1));
@@ -96,12 +89,6 @@ public static class 背包布局
     /// <summary>A hidden popup panel over a veil; returns its framed parchment.</summary>
     private static GameObject 弹层(GameObject root, string 名字, string 标题, Vector2 大小)
     {
-        var 层 = 界面搭建.物体(名字, root, UI基类.Tag面板);
-        层.铺满();
-        层.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
-        面板布局.面板底(框, 标题, UI基类.Tag不检查);
-        层.SetActive(false);
-        return 框;
+        return 功能布局件.隐藏弹层(名字, root, 大小, 标题);
     }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Client.Battle;
 using Client.Framework;
-using Client.Tables;
 using Rules.Tables;
 
 namespace Client.Equipment;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Client.Framework.Kit;
-using Client.Tables;
 using Engine;
 using Engine.Rendering;
 using Rules.Tables;

@@ -1,6 +1,3 @@
-using Client.Framework;
-using Client.Player;
-using Client.Tables;
 using Rules.Tables;
 
 namespace Client.Equipment;
@@ -8,44 +5,22 @@ namespace Client.Equipment;
 /// <summary>
 /// A screen opened on one piece of equipment (refining, recasting, advancing): it is handed the piece, closes with
 /// a word when the piece may not use it, and draws the piece on every showing. A screen writes only its rule
-/// (<see cref="可以打开"/>) and its page (<see cref="本地填充"/>).
+/// (<see cref="主体屏{T}.不能打开"/>) and its page (<see cref="本地填充"/>).
 /// </summary>
-public abstract class 装备屏 : UI基类, I打开于<装备newData>
+public abstract class 装备屏 : 主体屏<装备newData>
 {
+    /// <summary>What a piece not yet strengthened is told.</summary>
+    protected const string 请先强化 = "请先强化装备!";
+
     public 装备类型 装备品种_;
     public 装备newData? 装备_;
 
-    public void 打开于(装备newData 对象) => 装备_ = 对象;
+    public override void 打开于(装备newData 对象) => 装备_ = 对象;
 
-    /// <summary>Whether the screen opens on <paramref name="装备"/>; when not, <paramref name="提示"/> is said as it
-    /// closes (null: it closes silently).</summary>
-    protected abstract bool 可以打开(装备newData? 装备, out string? 提示);
+    protected override 装备newData? 当前主体 => 装备_;
 
-    /// <summary>Work before the first fill of a showing.</summary>
-    protected virtual void 打开前()
-    {
-    }
-
-    public override void 初始化(int ID)
-    {
-    }
-
-    protected override void OnEnable()
-    {
-        if (!可以打开(装备_, out var 提示))
-        {
-            关闭页面();
-            if (提示 != null)
-            {
-                请求通道.提示(提示);
-            }
-
-            return;
-        }
-
-        打开前();
-        base.OnEnable();
-    }
+    /// <summary>The rule of the screens that work only on an owned piece strengthened at least once.</summary>
+    protected static string? 须已强化(装备newData 装备) => 装备 is { 唯一ID: >= 0, 等级: > 1 } ? null : 请先强化;
 
     public override void 数据填充()
     {

@@ -1,5 +1,6 @@
 using Client.Framework;
 using Client.Player;
+using Engine;
 using Rules.Equipment;
 
 namespace Client.Equipment;
@@ -10,42 +11,32 @@ public static class 装备巡览
     [巡览登记]
     private static IEnumerable<巡览步骤> 步骤()
     {
-        yield return new 巡览步骤("equipment", 200, scene =>
-        {
-            UIManager.instance?.OpenUI("装备");
-            return 装备管理C.instance is { GameObject.ActiveInHierarchy: true };
-        }, 墨迹物体: "装备/标题");
+        yield return new 巡览步骤("equipment", 200, _ => 巡览开屏.打开<装备管理C>() is not null, 墨迹物体: "装备/标题");
         yield return new 巡览步骤("equipment-strengthen", 210, scene =>
         {
             装备合成C.instance?.GameObject.SetActive(false);
             if (装备管理C.instance is { } 列表 && 列表.当前列表.Count > 0)
             {
                 列表.操作数据源单行(0, 0);
-                UIManager.instance?.OpenUI("装备打造", 列表.当前列表[0]);
+                UIManager.instance?.打开<装备打造C, 装备newData>(列表.当前列表[0]);
             }
             else
             {
-                UIManager.instance?.OpenUI("装备打造"); // an account without pieces still sees the screen, empty
+                UIManager.instance?.打开<装备打造C>(); // an account without pieces still sees the screen, empty
             }
 
             return 装备打造C.instance is { GameObject.ActiveInHierarchy: true };
         }, 墨迹物体: "装备打造/面板/标题栏/标题");
-        yield return new 巡览步骤("equipment-synthesis", 205, scene =>
-        {
-            UIManager.instance?.OpenUI_不关闭其他UI("装备合成", string.Empty);
-            return 装备合成C.instance is { GameObject.ActiveInHierarchy: true };
-        }, 墨迹物体: "装备合成/面板/标题栏/标题");
+        yield return new 巡览步骤("equipment-synthesis", 205, _ => 巡览开屏.叠开<装备合成C>() is not null, 墨迹物体: "装备合成/面板/标题栏/标题");
         yield return new 巡览步骤("equipment-smelt", 220, scene =>
         {
             装备打造C.instance?.GameObject.SetActive(false);
-            UIManager.instance?.OpenUI_不关闭其他UI("装备熔炼", string.Empty);
-            return 装备熔炼C.instance is { GameObject.ActiveInHierarchy: true };
+            return 巡览开屏.叠开<装备熔炼C>() is not null;
         }, 墨迹物体: "装备熔炼/面板/标题栏/标题");
         yield return new 巡览步骤("bag", 300, scene =>
         {
             装备熔炼C.instance?.GameObject.SetActive(false);
-            UIManager.instance?.OpenUI("背包");
-            return 背包C.instance is { GameObject.ActiveInHierarchy: true };
+            return 巡览开屏.打开<背包C>() is not null;
         }, 墨迹物体: "背包/标题");
     }
 
@@ -64,7 +55,7 @@ public static class 装备巡览
                 return false;
             }
 
-            if (!打开升级界面("装备精炼", e => e.等级 >= 精炼规则.最低等级 && (int)e.品质 == 0) || 装备精炼C.instance is not { } 屏)
+            if (!打开升级界面<装备精炼C>(e => e.等级 >= 精炼规则.最低等级 && (int)e.品质 == 0) || 装备精炼C.instance is not { } 屏)
             {
                 return false;
             }
@@ -75,11 +66,11 @@ public static class 装备巡览
             屏.投入材料(2);
             return true;
         }, 墨迹物体: "装备精炼/面板/标题栏/标题");
-        yield return new 巡览步骤("equipment-advance", 265, _ => 打开升级界面("装备进阶", e => (int)e.品质 == 0 && e.唯一ID >= 0),
+        yield return new 巡览步骤("equipment-advance", 265, _ => 打开升级界面<装备进阶C>(e => (int)e.品质 == 0 && e.唯一ID >= 0),
             墨迹物体: "装备进阶/面板/标题栏/标题");
         yield return new 巡览步骤("equipment-recast", 270, _ =>
         {
-            if (!打开升级界面("装备重铸", e => (int)e.品质 == 0 && e.唯一ID >= 0) || 装备重铸C.instance is not { } 屏)
+            if (!打开升级界面<装备重铸C>(e => (int)e.品质 == 0 && e.唯一ID >= 0) || 装备重铸C.instance is not { } 屏)
             {
                 return false;
             }
@@ -94,8 +85,7 @@ public static class 装备巡览
                 return false;
             }
 
-            UIManager.instance?.OpenUI("装备熔炼提示");
-            return 装备熔炼提示C.instance is { GameObject.ActiveInHierarchy: true };
+            return 巡览开屏.打开<装备熔炼提示C>() is not null;
         }, 墨迹物体: "装备熔炼提示/面板/标题栏/标题");
         yield return new 巡览步骤("equipment-smelt-one-key", 280, _ =>
         {
@@ -142,22 +132,22 @@ public static class 装备巡览
         新装备数据C.向服务器读取装备列表(0) && 背包config.向服务器读取背包道具列表() && 资源管理器.向服务器读取资源信息();
 
     /// <summary>Opens the equipment list on its "all" tab, chooses the first piece that <paramref name="条件"/>
-    /// accepts as a row's button does, and opens <paramref name="模块"/> over the list for it.</summary>
-    public static bool 打开升级界面(string 模块, Func<装备newData, bool> 条件)
+    /// accepts as a row's button does, and opens <typeparamref name="T屏"/> over the list for it.</summary>
+    public static bool 打开升级界面<T屏>(Func<装备newData, bool> 条件) where T屏 : Component, I打开于<装备newData>
     {
         if (UIManager.instance is not { } 管理器)
         {
             return false;
         }
 
-        管理器.OpenUI("装备");
+        管理器.打开<装备管理C>();
         if (装备管理C.instance is not { } 列表 || 列表.当前列表.FindIndex(e => 条件(e)) is not (>= 0 and var 序号))
         {
             return false;
         }
 
         列表.操作数据源单行(序号, 0);
-        管理器.OpenUI(模块, 列表.当前列表[序号]);
-        return 管理器.UI已打开字典.TryGetValue(模块, out var 屏) && 屏.ActiveInHierarchy;
+        管理器.打开<T屏, 装备newData>(列表.当前列表[序号]);
+        return 巡览开屏.显示着<T屏>() is not null;
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
-using Engine.UI;
+using static Client.Equipment.功能布局件;
 
 namespace Client.Equipment;
 
@@ -15,11 +15,7 @@ public static class 装备打造布局
     [界面布局(资源路径, typeof(装备打造C))]
     public static GameObject 构建()
     {
-        var root = 面板布局.构建("装备打造", "装备强化", new Vector2(600, 620));
-        var 内容 = 面板布局.内容(root);
-        var 图 = 界面搭建.物体("装备图", 内容, UI基类.Tag图);
-        图.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(120, 120), new Vector2(0.5f, 1));
-        图.加图(Engine.Rendering.Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
+        var root = 装备屏布局.构建("装备打造", "装备强化", new Vector2(600, 620), out var 内容);
         行文本(内容, "名字", -150, 32);
         行文本(内容, "等级", -200, 28);
         行文本(内容, "需要银两", -250, 28);
@@ -29,10 +25,5 @@ public static class 装备打造布局
         return root;
     }
 
-    private static void 行文本(GameObject 内容, string 名字, float y, float 字号)
-    {
-        var t = 界面搭建.文本(名字, 内容, string.Empty, 字号);
-        t.Color = 界面样式.正文色;
-        t.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(520, 44), new Vector2(0.5f, 1));
-    }
+    private static void 行文本(GameObject 内容, string 名字, float y, float 字号) => 文本(内容, 名字, new Vector2(0, y), new Vector2(520, 44), 字号);
 }

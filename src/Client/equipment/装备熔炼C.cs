@@ -5,7 +5,6 @@ using Client.Battle;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
-using Client.Tables;
 using Client.Shops;
 using Engine;
 using Engine.UI;
@@ -112,7 +111,7 @@ public sealed class 装备熔炼C : UI基类
             case "确认熔炼按钮":
                 if (批量选中.Count == 0)
                 {
-                    请求通道.提示("请选择需要熔炼的装备");
+                    提示("请选择需要熔炼的装备");
                     return;
                 }
 
@@ -168,14 +167,14 @@ public sealed class 装备熔炼C : UI基类
     {
         if (!一键熔炼乙 && !一键熔炼丙)
         {
-            请求通道.提示("未选择需要熔炼的类型");
+            提示("未选择需要熔炼的类型");
             return;
         }
 
         // Only the chosen grades count: an advertisement for a grade with nothing in it would smelt nothing.
         if (!新装备数据C.拥有装备List.Exists(一键可熔炼))
         {
-            请求通道.提示("没有可熔炼的装备");
+            提示("没有可熔炼的装备");
             return;
         }
 
@@ -200,7 +199,7 @@ public sealed class 装备熔炼C : UI基类
         背包config.向服务器读取背包道具列表();
         资源管理器.更新VIP(vip);
         资源管理器.广告积分 += 点数;
-        请求通道.提示("广告奖励领取成功，获得侠名点:" + 数(点数));
+        提示("广告奖励领取成功，获得侠名点:" + 数(点数));
         取面板("一键熔炼操作面板").SetActive(false);
         显示结果(产出, "银两");
         清空选择();
@@ -246,7 +245,7 @@ public sealed class 装备熔炼C : UI基类
 
         if (装备.装备的阵容位置 != 阵容数据.无)
         {
-            请求通道.提示("穿戴中的装备不能熔炼!");
+            提示("穿戴中的装备不能熔炼!");
             return;
         }
 
@@ -269,17 +268,17 @@ public sealed class 装备熔炼C : UI基类
         {
             if (装备.等级 > 1)
             {
-                请求通道.提示("培养过的装备不能批量熔炼!");
+                提示("培养过的装备不能批量熔炼!");
             }
             else if (装备.装备的阵容位置 != 阵容数据.无)
             {
-                请求通道.提示("穿戴中的装备不能熔炼!");
+                提示("穿戴中的装备不能熔炼!");
             }
             else if (!批量选中.Contains(装备))
             {
                 if (批量选中.Count >= 装备熔炼请求.批量上限)
                 {
-                    请求通道.提示("一次最多熔炼255件装备");
+                    提示("一次最多熔炼255件装备");
                 }
                 else
                 {
@@ -302,7 +301,7 @@ public sealed class 装备熔炼C : UI基类
         {
             if (批量选中.Count == 0)
             {
-                请求通道.提示("请选择需要熔炼的装备");
+                提示("请选择需要熔炼的装备");
                 return;
             }
 
@@ -319,7 +318,7 @@ public sealed class 装备熔炼C : UI基类
     {
         if (!装备熔炼请求.读单个回复(返回, out var 产出, out var 石, out var 图))
         {
-            请求通道.提示("熔炼失败!");
+            提示("熔炼失败!");
             return;
         }
 
@@ -347,7 +346,7 @@ public sealed class 装备熔炼C : UI基类
     {
         if (!装备熔炼请求.读批量回复(返回, out var 产出))
         {
-            请求通道.提示("熔炼失败!");
+            提示("熔炼失败!");
             return;
         }
 

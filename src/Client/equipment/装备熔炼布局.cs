@@ -2,7 +2,6 @@ using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
-using Engine.UI;
 
 namespace Client.Equipment;
 
@@ -105,12 +104,6 @@ public static class 装备熔炼布局
     /// <summary>A hidden popup panel over a veil; returns its framed parchment.</summary>
     private static GameObject 弹层(GameObject root, string 名字, string 标题, float 高 = 340)
     {
-        var 层 = 界面搭建.物体(名字, root, UI基类.Tag面板);
-        层.铺满();
-        层.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540, 高));
-        面板布局.面板底(框, 标题, UI基类.Tag不检查);
-        层.SetActive(false);
-        return 框;
+        return 功能布局件.隐藏弹层(名字, root, new Vector2(540, 高), 标题);
     }
 }

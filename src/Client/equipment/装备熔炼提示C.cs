@@ -36,8 +36,8 @@ public sealed class 装备熔炼提示C : UI基类
         base.点击按钮(btn);
         if (btn.GameObject.Name == "跳转按钮")
         {
-            UIManager.instance?.OpenUI("装备");
-            UIManager.instance?.OpenUI_不关闭其他UI("装备熔炼", string.Empty);
+            打开<装备管理C>();
+            叠开<装备熔炼C>();
             GameObject.SetActive(false);
         }
     }

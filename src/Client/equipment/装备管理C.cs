@@ -24,8 +24,14 @@ public sealed class 装备管理C : UI基类
 
     private static readonly string[] 页签名 = ["查看全部", "查看武器", "查看衣服", "查看饰品"];
 
-    /// <summary>The operation panel's upgrade screens, each opened on the chosen piece.</summary>
-    private static readonly string[] 升级界面 = ["装备打造", "装备精炼", "装备重铸", "装备进阶"];
+    /// <summary>The operation panel's buttons, named after the upgrade screens: each opens its screen on the chosen piece.</summary>
+    private static readonly Dictionary<string, Action<装备管理C, 装备newData>> 升级界面 = new(StringComparer.Ordinal)
+    {
+        ["装备打造"] = (屏, 装备) => 屏.打开<装备打造C, 装备newData>(装备),
+        ["装备精炼"] = (屏, 装备) => 屏.打开<装备精炼C, 装备newData>(装备),
+        ["装备重铸"] = (屏, 装备) => 屏.打开<装备重铸C, 装备newData>(装备),
+        ["装备进阶"] = (屏, 装备) => 屏.打开<装备进阶C, 装备newData>(装备),
+    };
 
     /// <summary>Open tab: 0 all, 1 weapons, 2 clothes, 3 accessories.</summary>
     public int 上次选中的是;
@@ -104,11 +110,11 @@ public sealed class 装备管理C : UI基类
             return;
         }
 
-        if (Array.IndexOf(升级界面, 名字) >= 0)
+        if (升级界面.TryGetValue(名字, out var 打开升级界面))
         {
             if (装备_ is { } 装备)
             {
-                UIManager.instance?.OpenUI(名字, 装备);
+                打开升级界面(this, 装备);
             }
 
             return;

@@ -16,13 +16,7 @@ public static class 装备管理布局
     [界面布局(资源路径, typeof(装备管理C))]
     public static GameObject 构建()
     {
-        var root = 界面搭建.全屏("装备");
-        界面搭建.水墨底(root);
-        var 标题 = 界面搭建.文本("标题", root, "装备", 44).标题字();
-        标题.Color = 界面样式.标题字色;
-        标题.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(400, 70), new Vector2(0.5f, 1));
-        var 关闭 = 面板布局.关闭按钮("关闭按钮", root);
-        关闭.Transform.Place(new Vector2(1, 1), new Vector2(-16, -24), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        var root = 功能布局件.整页("装备", "装备");
 
         var 页签 = 页签栏布局.构建("页签栏", root, 列表宽, ("查看全部", "全部"), ("查看武器", "武器"), ("查看衣服", "衣服"), ("查看饰品", "饰品"));
         页签.Transform.AnchoredPosition = new Vector2(0, -120);
@@ -74,13 +68,8 @@ public static class 装备管理布局
 
     private static void 操作面板(GameObject root)
     {
-        var 面板 = 界面搭建.物体("操作面板", root, UI基类.Tag面板);
-        面板.铺满();
-        面板.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 面板).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 420));
-        面板布局.面板底(框, "装备操作", UI基类.Tag不检查);
-        var 关 = 面板布局.关闭按钮("关闭操作面板", 框);
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        var (面板, 框) = 面板布局.弹层("操作面板", root, new Vector2(560, 420), "装备操作");
+        功能布局件.角上关闭("关闭操作面板", 框);
         var 名 = 界面搭建.文本("T选中装备", 框, string.Empty, 30);
         名.Color = 界面样式.正文色;
         名.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(500, 50), new Vector2(0.5f, 1));

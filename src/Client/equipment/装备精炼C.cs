@@ -3,7 +3,6 @@ using Client.Battle;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Equipment;
@@ -39,11 +38,7 @@ public sealed class 装备精炼C : 装备屏
     protected override void 界面创建() => instance = this;
 
     // below the refining level the screen says so as it closes
-    protected override bool 可以打开(装备newData? 装备, out string? 提示)
-    {
-        提示 = 装备 is null ? null : "十级后方可精炼";
-        return 装备 is { 等级: >= 精炼规则.最低等级 };
-    }
+    protected override string? 不能打开(装备newData 装备) => 装备.等级 >= 精炼规则.最低等级 ? null : "十级后方可精炼";
 
     private int 材料id(int k) => 32 + (3 * (int)装备品种_) + k - 1;
 
@@ -131,13 +126,13 @@ public sealed class 装备精炼C : 装备屏
         var k = 选择 - 1;
         if (背包config.通过id获取道具(id选择当前材料).num - 材料对应使用数量[k] <= 0 || 材料显示数量[k] <= 0)
         {
-            请求通道.提示("已没有该材料");
+            提示("已没有该材料");
             return;
         }
 
         if (精炼规则.已满(预览等级, now精炼值))
         {
-            请求通道.提示("精炼已达到最大等级");
+            提示("精炼已达到最大等级");
             return;
         }
 
@@ -163,7 +158,7 @@ public sealed class 装备精炼C : 装备屏
 
         if (材料对应使用数量.All(n => n == 0))
         {
-            请求通道.提示("请先放入精炼材料!");
+            提示("请先放入精炼材料!");
             return;
         }
 
@@ -175,7 +170,7 @@ public sealed class 装备精炼C : 装备屏
     {
         if (装备_ is not { } 装备 || !装备精炼请求.读回复(返回, out var 新等级, out var 新经验, out var 剩余))
         {
-            请求通道.提示("精炼失败!");
+            提示("精炼失败!");
             return;
         }
 
@@ -198,7 +193,7 @@ public sealed class 装备精炼C : 装备屏
             取文本("T装备精炼提升").Value = 装备品种_ switch { 装备类型.武器 => "攻击", 装备类型.衣服 => "防御", _ => "血量" } + "提升到了" + 数(装备.主数值);
         }
 
-        请求通道.提示("精炼成功!");
+        提示("精炼成功!");
         if (装备.装备的阵容位置 != 阵容数据.无)
         {
             阵容数据.需要重新读取面板数据 = true;

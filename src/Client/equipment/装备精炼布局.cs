@@ -3,6 +3,7 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
+using static Client.Equipment.功能布局件;
 
 namespace Client.Equipment;
 
@@ -15,11 +16,7 @@ public static class 装备精炼布局
     [界面布局(资源路径, typeof(装备精炼C))]
     public static GameObject 构建()
     {
-        var root = 面板布局.构建("装备精炼", "装备精炼", new Vector2(640, 860));
-        var 内容 = 面板布局.内容(root);
-        var 图 = 界面搭建.物体("装备图", 内容, UI基类.Tag图);
-        图.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(120, 120), new Vector2(0.5f, 1));
-        图.加图(Engine.Rendering.Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
+        var root = 装备屏布局.构建("装备精炼", "装备精炼", new Vector2(640, 860), out var 内容);
         文本(内容, "名字", new Vector2(0, -150), new Vector2(560, 44), 30);
         文本(内容, "精炼等级", new Vector2(-180, -200), new Vector2(180, 40), 26);
         文本(内容, "now精炼值", new Vector2(40, -200), new Vector2(180, 40), 26);
@@ -55,11 +52,7 @@ public static class 装备精炼布局
         var 精炼 = 界面搭建.按钮("精炼按钮", 内容, "精 炼", 按钮样式.主);
         精炼.Transform.Place(new Vector2(0.5f, 0), new Vector2(130, 20), new Vector2(220, 80), new Vector2(0.5f, 0));
 
-        var 层 = 界面搭建.物体("精炼升级面板", root, UI基类.Tag面板);
-        层.铺满();
-        层.加图(界面样式.遮罩色);
-        var 升框 = 界面搭建.物体("框", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540, 380));
-        面板布局.面板底(升框, "精炼提升", UI基类.Tag不检查);
+        var (层, 升框) = 面板布局.弹层("精炼升级面板", root, new Vector2(540, 380), "精炼提升");
         文本(升框, "T装备升级名字", new Vector2(0, -96), new Vector2(480, 44), 28);
         文本(升框, "T装备升级等级", new Vector2(0, -146), new Vector2(480, 40), 26);
         文本(升框, "T装备精炼提升", new Vector2(0, -196), new Vector2(480, 40), 26);
@@ -67,12 +60,5 @@ public static class 装备精炼布局
         定.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(200, 76), new Vector2(0.5f, 0));
         层.SetActive(false);
         return root;
-    }
-
-    private static void 文本(GameObject parent, string 名字, Vector2 位置, Vector2 大小, float 字号)
-    {
-        var t = 界面搭建.文本(名字, parent, string.Empty, 字号);
-        t.Color = 界面样式.正文色;
-        t.GameObject.Transform.Place(new Vector2(0.5f, 1), 位置, 大小, new Vector2(0.5f, 1));
     }
 }

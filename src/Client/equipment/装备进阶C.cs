@@ -3,7 +3,6 @@ using Client.Battle;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Equipment;
@@ -30,11 +29,9 @@ public sealed class 装备进阶C : 装备屏
     protected override void 界面创建() => instance = this;
 
     /// <summary>The piece chosen on the equipment list, handed over when the screen is opened.</summary>
-    protected override bool 可以打开(装备newData? 装备, out string? 提示)
-    {
-        提示 = "请先强化装备!";
-        return 装备 is { 唯一ID: >= 0, 等级: > 1 };
-    }
+    protected override string? 无主体提示 => 请先强化;
+
+    protected override string? 不能打开(装备newData 装备) => 须已强化(装备);
 
     private static string 数(long n) => n.ToString(CultureInfo.InvariantCulture);
 
@@ -86,19 +83,19 @@ public sealed class 装备进阶C : 装备屏
 
         if (装备.进阶等级 >= 进阶规则.最高等级)
         {
-            请求通道.提示("进阶已达最大层次!");
+            提示("进阶已达最大层次!");
             return;
         }
 
         if (背包config.获取道具数量(进阶规则.金色进阶石) < 所需进阶石num)
         {
-            请求通道.提示("金色进阶石不足!");
+            提示("金色进阶石不足!");
             return;
         }
 
         if ((int)装备品种_ is >= 0 and <= 2 && 背包config.获取道具数量(进阶规则.图纸id((int)装备品种_)) < 所需图纸num)
         {
-            请求通道.提示(装备品种_ switch { 装备类型.武器 => "金色武器进阶图纸不足!", 装备类型.衣服 => "金色衣服进阶图纸不足!", _ => "金色饰品进阶图纸不足!" });
+            提示(装备品种_ switch { 装备类型.武器 => "金色武器进阶图纸不足!", 装备类型.衣服 => "金色衣服进阶图纸不足!", _ => "金色饰品进阶图纸不足!" });
             return;
         }
 
@@ -109,11 +106,11 @@ public sealed class 装备进阶C : 装备屏
     {
         if (装备_ is not { } 装备 || !装备进阶请求.读回复(返回, out var 新等级, out var 石, out var 图))
         {
-            请求通道.提示("进阶失败!");
+            提示("进阶失败!");
             return;
         }
 
-        请求通道.提示("进阶成功!");
+        提示("进阶成功!");
         装备.进阶等级 = 新等级;
         背包config.修改物品数量(进阶规则.金色进阶石, (int)Math.Min(石, int.MaxValue));
         背包config.修改物品数量(进阶规则.图纸id((int)装备品种_), (int)Math.Min(图, int.MaxValue));

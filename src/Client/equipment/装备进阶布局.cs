@@ -2,7 +2,7 @@ using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
-using Engine.UI;
+using static Client.Equipment.功能布局件;
 
 namespace Client.Equipment;
 
@@ -15,11 +15,7 @@ public static class 装备进阶布局
     [界面布局(资源路径, typeof(装备进阶C))]
     public static GameObject 构建()
     {
-        var root = 面板布局.构建("装备进阶", "装备进阶", new Vector2(640, 900));
-        var 内容 = 面板布局.内容(root);
-        var 图 = 界面搭建.物体("装备图", 内容, UI基类.Tag图);
-        图.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(120, 120), new Vector2(0.5f, 1));
-        图.加图(Engine.Rendering.Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
+        var root = 装备屏布局.构建("装备进阶", "装备进阶", new Vector2(640, 900), out var 内容);
         文本(内容, "名字2", new Vector2(0, -146), new Vector2(560, 44), 30);
         文本(内容, "品质", new Vector2(-140, -200), new Vector2(160, 44), 30);
         文本(内容, "进阶品质", new Vector2(140, -200), new Vector2(160, 44), 30);
@@ -45,13 +41,5 @@ public static class 装备进阶布局
         var b = 界面搭建.按钮("进阶按钮", 内容, "进 阶", 按钮样式.主);
         b.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(240, 84), new Vector2(0.5f, 0));
         return root;
-    }
-
-    private static Text 文本(GameObject parent, string 名字, Vector2 位置, Vector2 大小, float 字号)
-    {
-        var t = 界面搭建.文本(名字, parent, string.Empty, 字号);
-        t.Color = 界面样式.正文色;
-        t.GameObject.Transform.Place(new Vector2(0.5f, 1), 位置, 大小, new Vector2(0.5f, 1));
-        return t;
     }
 }

@@ -2,8 +2,6 @@ using System.Globalization;
 using Client.Battle;
 using Client.Framework;
 using Client.Player;
-using Client.Tables;
-using Engine;
 using Engine.UI;
 using Protocol.Equipment;
 
@@ -33,11 +31,9 @@ public sealed class 装备重铸C : 装备屏
     protected override void 界面创建() => instance = this;
 
     /// <summary>The piece chosen on the equipment list, handed over when the screen is opened.</summary>
-    protected override bool 可以打开(装备newData? 装备, out string? 提示)
-    {
-        提示 = "请先强化装备!";
-        return 装备 is { 唯一ID: >= 0, 等级: > 1 };
-    }
+    protected override string? 无主体提示 => 请先强化;
+
+    protected override string? 不能打开(装备newData 装备) => 须已强化(装备);
 
     protected override void 打开前() => 重铸前的值 = 0;
 
@@ -109,34 +105,21 @@ public sealed class 装备重铸C : 装备屏
             case "淬精重铸按钮":
                 点击淬精重铸方法();
                 break;
-            case "BTN确定炼形":
-                取面板("重新炼形提醒").SetActive(false);
-                发送(0);
-                break;
-            case "BTN取消炼形":
-                取面板("重新炼形提醒").SetActive(false);
-                break;
-            case "BTN确定锻意":
-                取面板("首次锻意提醒").SetActive(false);
-                发送(1);
-                break;
-            case "BTN取消锻意":
-                取面板("首次锻意提醒").SetActive(false);
-                break;
-            case "BTN确定重新锻意":
-                取面板("重新锻意提醒").SetActive(false);
-                发送(1);
-                break;
-            case "BTN取消重新锻意":
-                取面板("重新锻意提醒").SetActive(false);
-                break;
-            case "BTN确定淬精":
-                取面板("首次淬精提醒").SetActive(false);
-                发送(2);
-                break;
-            case "BTN取消淬精":
-                取面板("首次淬精提醒").SetActive(false);
-                break;
+        }
+
+        // A prompt's answer closes it; a confirm then recasts its stage.
+        foreach (var 项 in 装备重铸布局.提醒表)
+        {
+            if (btn.GameObject.Name == 项.确定 || btn.GameObject.Name == 项.取消)
+            {
+                取面板(项.面板).SetActive(false);
+                if (btn.GameObject.Name == 项.确定)
+                {
+                    发送((byte)项.阶段);
+                }
+
+                return;
+            }
         }
     }
 
@@ -161,7 +144,7 @@ public sealed class 装备重铸C : 装备屏
         }
         else if (背包config.获取道具数量(41) < 1)
         {
-            请求通道.提示("炼形铁数量不足!");
+            提示("炼形铁数量不足!");
         }
         else
         {
@@ -186,7 +169,7 @@ public sealed class 装备重铸C : 装备屏
         }
         else if (背包config.获取道具数量(42) < 1)
         {
-            请求通道.提示("锻意钢数量不足!");
+            提示("锻意钢数量不足!");
         }
         else
         {
@@ -207,7 +190,7 @@ public sealed class 装备重铸C : 装备屏
         }
         else if (背包config.获取道具数量(43) < 1)
         {
-            请求通道.提示("淬精金数量不足!");
+            提示("淬精金数量不足!");
         }
         else
         {
@@ -227,7 +210,7 @@ public sealed class 装备重铸C : 装备屏
     {
         if (装备_ is not { } 装备 || !装备重铸请求.读回复(返回, out var 值, out var 剩余))
         {
-            请求通道.提示("重铸失败!");
+            提示("重铸失败!");
             return;
         }
 

@@ -3,6 +3,7 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
+using static Client.Equipment.功能布局件;
 
 namespace Client.Equipment;
 
@@ -14,14 +15,20 @@ public static class 装备重铸布局
 
     public static readonly (string 阶段, string 材料名, string 材料)[] 阶段 = [("炼形", "炼形铁", "T炼形铁"), ("锻意", "锻意钢", "T锻意钢"), ("淬精", "淬精金", "T淬精金")];
 
+    /// <summary>The prompts asked before a recast: the panel, its title and question, its confirm and cancel
+    /// buttons, and the stage a confirm recasts.</summary>
+    public static readonly (string 面板, string 标题, string 问, string 确定, string 取消, int 阶段)[] 提醒表 =
+    [
+        ("重新炼形提醒", "重新炼形", "已锻意或淬精的装备，确定要重新炼形吗？", "BTN确定炼形", "BTN取消炼形", 0),
+        ("首次锻意提醒", "首次锻意", "确定要进行首次锻意吗？", "BTN确定锻意", "BTN取消锻意", 1),
+        ("重新锻意提醒", "重新锻意", "已淬精的装备，确定要重新锻意吗？", "BTN确定重新锻意", "BTN取消重新锻意", 1),
+        ("首次淬精提醒", "首次淬精", "确定要进行首次淬精吗？", "BTN确定淬精", "BTN取消淬精", 2),
+    ];
+
     [界面布局(资源路径, typeof(装备重铸C))]
     public static GameObject 构建()
     {
-        var root = 面板布局.构建("装备重铸", "装备重铸", new Vector2(640, 940));
-        var 内容 = 面板布局.内容(root);
-        var 图 = 界面搭建.物体("装备图", 内容, UI基类.Tag图);
-        图.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(120, 120), new Vector2(0.5f, 1));
-        图.加图(Engine.Rendering.Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
+        var root = 装备屏布局.构建("装备重铸", "装备重铸", new Vector2(640, 940), out var 内容);
         文本(内容, "名字", new Vector2(0, -146), new Vector2(560, 44), 30);
         var 变 = 文本(内容, "T变化", new Vector2(-30, -196), new Vector2(60, 40), 28);
         变.Color = 界面样式.朱砂字色;
@@ -60,33 +67,21 @@ public static class 装备重铸布局
             铸.GameObject.SetActive(false);
         }
 
-        提醒(root, "重新炼形提醒", "重新炼形", "已锻意或淬精的装备，确定要重新炼形吗？", "BTN确定炼形", "BTN取消炼形");
-        提醒(root, "首次锻意提醒", "首次锻意", "确定要进行首次锻意吗？", "BTN确定锻意", "BTN取消锻意");
-        提醒(root, "重新锻意提醒", "重新锻意", "已淬精的装备，确定要重新锻意吗？", "BTN确定重新锻意", "BTN取消重新锻意");
-        提醒(root, "首次淬精提醒", "首次淬精", "确定要进行首次淬精吗？", "BTN确定淬精", "BTN取消淬精");
+        foreach (var 项 in 提醒表)
+        {
+            提醒(root, 项.面板, 项.标题, 项.问, 项.确定, 项.取消);
+        }
         return root;
     }
 
     private static void 提醒(GameObject root, string 名字, string 标题, string 问, string 确定, string 取消)
     {
-        var 层 = 界面搭建.物体(名字, root, UI基类.Tag面板);
-        层.铺满();
-        层.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(540, 320));
-        面板布局.面板底(框, 标题, UI基类.Tag不检查);
+        var (层, 框) = 面板布局.弹层(名字, root, new Vector2(540, 320), 标题);
         文本(框, "T" + 名字, new Vector2(0, -100), new Vector2(480, 80), 26).Value = 问;
         var 定 = 界面搭建.按钮(确定, 框, "确 定", 按钮样式.主);
         定.Transform.Place(new Vector2(0.5f, 0), new Vector2(110, 30), new Vector2(180, 76), new Vector2(0.5f, 0));
         var 否 = 界面搭建.按钮(取消, 框, "取 消", 按钮样式.次);
         否.Transform.Place(new Vector2(0.5f, 0), new Vector2(-110, 30), new Vector2(180, 76), new Vector2(0.5f, 0));
         层.SetActive(false);
-    }
-
-    private static Text 文本(GameObject parent, string 名字, Vector2 位置, Vector2 大小, float 字号)
-    {
-        var t = 界面搭建.文本(名字, parent, string.Empty, 字号);
-        t.Color = 界面样式.正文色;
-        t.GameObject.Transform.Place(new Vector2(0.5f, 1), 位置, 大小, new Vector2(0.5f, 1));
-        return t;
     }
 }

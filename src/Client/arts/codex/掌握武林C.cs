@@ -3,7 +3,6 @@ using Client.Disciples;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Codex;

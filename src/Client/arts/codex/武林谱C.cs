@@ -3,7 +3,6 @@ using Client.Disciples;
 using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
-using Client.Tables;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -139,7 +138,7 @@ public sealed class 武林谱C : UI基类
 
         if (!新弟子数据C.已抽出弟子列表.Contains(行_.ID.ToString(CultureInfo.InvariantCulture)))
         {
-            UIManager.instance?.弹窗提示("该弟子还未获得过");
+            提示("该弟子还未获得过");
             return;
         }
 
@@ -171,7 +170,7 @@ public sealed class 武林谱C : UI基类
 
         if (!新装备数据C.已获得装备列表.Contains(键))
         {
-            UIManager.instance?.弹窗提示("该装备还未获得过");
+            提示("该装备还未获得过");
             return;
         }
 
@@ -198,7 +197,7 @@ public sealed class 武林谱C : UI基类
 
         if (!武功数据C.已获得武功列表.Contains(行_.ID.ToString(CultureInfo.InvariantCulture)))
         {
-            UIManager.instance?.弹窗提示("该仙法还未获得过");
+            提示("该仙法还未获得过");
             return;
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
@@ -147,18 +148,8 @@ public static class 武林谱布局
     /// <summary>The dark colour of a quality, for names on parchment.</summary>
     public static Color 品质字色(int 品质) => 奖励格布局.品质深色(品质);
 
-    private static GameObject 详情面板(GameObject root, string 名字, string 标题, string 关闭名, Vector2 大小)
-    {
-        var 页 = 界面搭建.物体(名字, root, UI基类.Tag面板);
-        页.铺满();
-        页.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
-        面板布局.面板底(框, 标题, 界面搭建.无标签);
-        var 关 = 面板布局.关闭按钮(关闭名, 框);
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
-        页.SetActive(false);
-        return 框;
-    }
+    private static GameObject 详情面板(GameObject root, string 名字, string 标题, string 关闭名, Vector2 大小) =>
+        功能布局件.隐藏弹层(名字, root, 大小, 标题, 关闭名);
 
     /// <summary>The head of a detail: the framed icon "图标", the name, and the white grade picture beside it.</summary>
     private static void 头(GameObject 框, string 图标名, string 名字名, string 品质图名)

@@ -4,11 +4,9 @@ using Client.Disciples;
 using Client.Framework;
 using Client.Player;
 using Client.Shops;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Cultivation;
-using Rules.Shops;
 using Rules.Tables;
 
 namespace Client.Arts.Cultivation;
@@ -119,7 +117,7 @@ public class 掌门诀C : UI基类
     {
         if (返回 is not { Length: > 0 })
         {
-            UIManager.instance?.弹窗提示("资源获取失败!");
+            提示("资源获取失败!");
             return;
         }
 
@@ -175,7 +173,7 @@ public class 掌门诀C : UI基类
         {
             if (序 >= 4 && 资源管理器.等级 < 掌门诀请求.高阶字诀等级)
             {
-                UIManager.instance?.弹窗提示("宗主，需要等级达到20级，请继续努力。");
+                提示("宗主，需要等级达到20级，请继续努力。");
                 return;
             }
 
@@ -189,7 +187,7 @@ public class 掌门诀C : UI基类
             case "升级字诀":
                 if (选择魂魄id == -1)
                 {
-                    UIManager.instance?.弹窗提示("请先选择魂魄");
+                    提示("请先选择魂魄");
                 }
                 else
                 {
@@ -301,7 +299,7 @@ public class 掌门诀C : UI基类
     {
         if (选择魂魄id is < 0 or > ushort.MaxValue)
         {
-            UIManager.instance?.弹窗提示("升级失败!");
+            提示("升级失败!");
             return;
         }
 
@@ -312,11 +310,11 @@ public class 掌门诀C : UI基类
     {
         if (!掌门诀请求.读升级回复(返回, out var z))
         {
-            UIManager.instance?.弹窗提示("升级失败!");
+            提示("升级失败!");
             return;
         }
 
-        UIManager.instance?.弹窗提示("升级成功");
+        提示("升级成功");
         阵容数据.需要重新读取面板数据 = true;
         设字诀(字诀(掌门诀选择类型, z.等级, z.魄力));
         新弟子数据C.instance.更新弟子魂魄(选择魂魄id, 0);
@@ -335,7 +333,7 @@ public class 掌门诀C : UI基类
 
         资源管理器.更新VIP(vip);
         资源管理器.广告积分 += 点数;
-        UIManager.instance?.弹窗提示("广告奖励领取成功，获得侠名点:" + 点数.ToString(CultureInfo.InvariantCulture));
+        提示("广告奖励领取成功，获得侠名点:" + 点数.ToString(CultureInfo.InvariantCulture));
         今日一键升级次数++;
         新弟子数据C.instance.向服务器读取弟子魂魄列表();
         向服务器读取资源信息();

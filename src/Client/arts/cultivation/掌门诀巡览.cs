@@ -1,3 +1,4 @@
+using Client.Equipment;
 using Client.Framework;
 
 namespace Client.Arts.Cultivation;
@@ -22,14 +23,5 @@ public static class 掌门诀巡览
         }, 墨迹物体: "掌门诀/选择魂魄页面/框/T升级诀");
     }
 
-    private static 掌门诀C? 打开()
-    {
-        if (UIManager.instance is not { } 管理器)
-        {
-            return null;
-        }
-
-        管理器.OpenUI("掌门诀");
-        return 管理器.UI已打开字典.TryGetValue("掌门诀", out var 屏) && 屏.ActiveInHierarchy ? 屏.GetComponent<掌门诀C>() : null;
-    }
+    private static 掌门诀C? 打开() => 巡览开屏.打开<掌门诀C>();
 }

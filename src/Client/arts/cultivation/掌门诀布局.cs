@@ -1,8 +1,10 @@
 using System.Numerics;
+using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
+using static Client.Equipment.功能布局件;
 
 namespace Client.Arts.Cultivation;
 
@@ -79,13 +81,8 @@ public static class 掌门诀布局
 
     private static void 选魂魄页(GameObject root)
     {
-        var 层 = 界面搭建.物体("选择魂魄页面", root, UI基类.Tag面板);
-        层.铺满();
-        层.加图(界面样式.遮罩色);
-        var p = 界面搭建.物体("框", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 980));
-        面板布局.面板底(p, "注入魂魄", UI基类.Tag不检查);
-        var 关 = 面板布局.关闭按钮("放弃升级字诀", p);
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        var (层, p) = 面板布局.弹层("选择魂魄页面", root, new Vector2(640, 980), "注入魂魄");
+        功能布局件.角上关闭("放弃升级字诀", p);
 
         var 诀 = 文本(p, "T升级诀", new Vector2(0, -110), new Vector2(560, 50), 36);
         诀.标题字(描边: false);
@@ -142,13 +139,5 @@ public static class 掌门诀布局
         var 得 = 界面搭建.文本("魄力", 行, string.Empty, 24, UI基类.Tag不检查, TextAnchor.MiddleRight);
         得.Color = 界面样式.翠字色;
         得.Transform.Place(new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(160, 60), new Vector2(1, 0.5f));
-    }
-
-    private static Text 文本(GameObject parent, string 名字, Vector2 位置, Vector2 大小, float 字号, string tag = UI基类.Tag文本, bool 左 = false)
-    {
-        var t = 界面搭建.文本(名字, parent, string.Empty, 字号, tag, 左 ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter);
-        t.Color = 界面样式.正文色;
-        t.Transform.Place(左 ? new Vector2(0, 1) : new Vector2(0.5f, 1), 位置, 大小, 左 ? new Vector2(0, 1) : new Vector2(0.5f, 1));
-        return t;
     }
 }

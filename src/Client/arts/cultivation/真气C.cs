@@ -4,7 +4,6 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
 using Client.Shops;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Cultivation;
@@ -177,7 +176,7 @@ public class 真气C : UI基类
                 奖励C.调用奖励(跳过练气返回方法, 4);
                 break;
             case "分解按钮":
-                UIManager.instance?.OpenUI_不关闭其他UI("真气分解", string.Empty);
+                叠开<真气分解C>();
                 break;
             case "确认结果按钮":
                 面板("练气结果面板", false);
@@ -189,7 +188,7 @@ public class 真气C : UI基类
     {
         if (练气状态)
         {
-            UIManager.instance?.弹窗提示("练气中");
+            提示("练气中");
         }
         else if (资源管理器.银两 >= 练气所需银两)
         {
@@ -198,7 +197,7 @@ public class 真气C : UI基类
         }
         else
         {
-            UIManager.instance?.弹窗提示("玄石不足");
+            提示("玄石不足");
         }
     }
 
@@ -222,7 +221,7 @@ public class 真气C : UI基类
         }
         else
         {
-            UIManager.instance?.弹窗提示("并未练气");
+            提示("并未练气");
         }
     }
 
@@ -253,7 +252,7 @@ public class 真气C : UI基类
 
         资源管理器.更新VIP(vip);
         资源管理器.广告积分 += 点数;
-        UIManager.instance?.弹窗提示("广告奖励领取成功，获得侠名点:" + 点数.ToString(CultureInfo.InvariantCulture));
+        提示("广告奖励领取成功，获得侠名点:" + 点数.ToString(CultureInfo.InvariantCulture));
         向服务器读取练气信息();
         初始化练气面板();
         取按钮("跳过练气按钮").GameObject.SetActive(false);
@@ -270,11 +269,11 @@ public class 真气C : UI基类
         当前升级真气data = 真气数据.根据序号获取真气(序号);
         if (当前升级真气data.真气等级 > 9)
         {
-            UIManager.instance?.弹窗提示("真气已达到最大等级");
+            提示("真气已达到最大等级");
             return;
         }
 
-        UIManager.instance?.OpenUI_不关闭其他UI("真气升级", string.Empty);
+        叠开<真气升级C>();
     }
 
     protected override void FixedUpdate()

@@ -51,7 +51,7 @@ public class 真气分解C : UI基类
         var q = 真气数据.真气列表[序号];
         if (q.装备的阵容位置 != 未穿戴)
         {
-            UIManager.instance?.弹窗提示("穿戴中的真气不能分解!");
+            提示("穿戴中的真气不能分解!");
             return;
         }
 
@@ -74,7 +74,7 @@ public class 真气分解C : UI基类
         {
             if (q.装备的阵容位置 != 未穿戴)
             {
-                UIManager.instance?.弹窗提示("穿戴中的真气不能分解!");
+                提示("穿戴中的真气不能分解!");
                 return;
             }
 
@@ -120,7 +120,7 @@ public class 真气分解C : UI基类
             case "确认批量分解按钮":
                 if (真气数据.批量分解id.Count == 0)
                 {
-                    UIManager.instance?.弹窗提示("请先选择要分解的真气");
+                    提示("请先选择要分解的真气");
                     return;
                 }
 
@@ -148,7 +148,7 @@ public class 真气分解C : UI基类
         {
             if (真气数据.批量分解id.Count == 0)
             {
-                UIManager.instance?.弹窗提示("请先选择要分解的真气");
+                提示("请先选择要分解的真气");
                 return;
             }
 
@@ -166,7 +166,7 @@ public class 真气分解C : UI基类
     {
         if (!真气分解请求.读回复(返回, out var 得))
         {
-            UIManager.instance?.弹窗提示("分解失败!");
+            提示("分解失败!");
             return;
         }
 

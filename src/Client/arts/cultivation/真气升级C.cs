@@ -90,7 +90,7 @@ public class 真气升级C : UI基类
 
         if (真气_.真气等级 > 9)
         {
-            UIManager.instance?.弹窗提示("真气已达到最大等级");
+            提示("真气已达到最大等级");
         }
         else if (资源管理器.气海 >= 根据等级算出下一级经验())
         {
@@ -99,7 +99,7 @@ public class 真气升级C : UI基类
         }
         else
         {
-            UIManager.instance?.弹窗提示("气海不足,无法升级真气");
+            提示("气海不足,无法升级真气");
         }
     }
 
@@ -107,7 +107,7 @@ public class 真气升级C : UI基类
     {
         if (真气_ is null || !真气升级请求.读回复(返回, out var 气海))
         {
-            UIManager.instance?.弹窗提示("强化失败!");
+            提示("强化失败!");
             return;
         }
 

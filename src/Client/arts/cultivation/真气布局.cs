@@ -3,6 +3,7 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
+using static Client.Arts.Cultivation.修炼布局件;
 
 namespace Client.Arts.Cultivation;
 
@@ -23,7 +24,6 @@ public static class 真气布局
     public const string 页签栏 = "页签栏";
     public static readonly string[] 页签 = ["练气tab", "已有真气tab"];
 
-    private const float 宽 = 600;
 
     [界面布局(typeof(真气C), 模块 = 模块名)]
     public static GameObject 构建()
@@ -100,20 +100,6 @@ public static class 真气布局
         var 行 = 列表行布局.构建("真气行", 宽, ["真气名字", "真气等级", "真气加成", "T装备于"], "升级真气", "升级", 首列份额: 列表行布局.名字列份额);
         行.SetParent(模板根, worldPositionStays: false);
         return root;
-    }
-
-    private static Text 字(string 名字, GameObject parent, float y, float 号)
-    {
-        var t = 界面搭建.文本(名字, parent, string.Empty, 号);
-        t.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(宽, 50), new Vector2(0.5f, 1));
-        return t;
-    }
-
-    private static Button 按钮(string 名字, GameObject parent, string 字, float y)
-    {
-        var b = 界面搭建.按钮(名字, parent, 字);
-        b.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(220, 72), new Vector2(0.5f, 1));
-        return b;
     }
 }
 

@@ -4,7 +4,6 @@ using Client.Events;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
-using Client.Tables;
 using Engine;
 using Engine.Tweens;
 using Engine.UI;
@@ -105,7 +104,7 @@ public class 练功C : UI基类
         // No reply, or a success too short to read; a refusal changes nothing.
         if (返回 is not { Length: > 0 } || 返回[0] == Protocol.ReplyHead.Success)
         {
-            UIManager.instance?.弹窗提示("资源获取失败!");
+            提示("资源获取失败!");
         }
     }
 
@@ -148,7 +147,7 @@ public class 练功C : UI基类
     {
         if (!判断练功元宝是否足够())
         {
-            UIManager.instance?.弹窗提示("灵石不足");
+            提示("灵石不足");
             return;
         }
 
@@ -160,11 +159,11 @@ public class 练功C : UI基类
     {
         if (背包config.获取道具数量(寒潭鳕鱼ID) <= 0)
         {
-            UIManager.instance?.弹窗提示("寒潭鳕鱼不足!");
+            提示("寒潭鳕鱼不足!");
         }
         else if (!资源管理器.判断金叶子与元宝是否满足(练功请求.必成费用))
         {
-            UIManager.instance?.弹窗提示("灵石不足!");
+            提示("灵石不足!");
         }
         else
         {
@@ -177,7 +176,7 @@ public class 练功C : UI基类
     {
         if (背包config.获取道具数量(练功丹ID) <= 0)
         {
-            UIManager.instance?.弹窗提示("练功丹不足!");
+            提示("练功丹不足!");
             return;
         }
 
@@ -193,7 +192,7 @@ public class 练功C : UI基类
     {
         if (!练功请求.读练功回复(返回, out var o))
         {
-            UIManager.instance?.弹窗提示("练功失败!");
+            提示("练功失败!");
             return;
         }
 
@@ -217,7 +216,7 @@ public class 练功C : UI基类
         {
             if (返回 is not { Length: > 0 } || 返回[0] == Protocol.ReplyHead.Success)
             {
-                UIManager.instance?.弹窗提示("练功失败!");
+                提示("练功失败!");
             }
 
             return;
@@ -253,7 +252,7 @@ public class 练功C : UI基类
 
     private void 结束动画(int 序号)
     {
-        UIManager.instance?.弹窗提示(序号 switch
+        管理器?.弹窗提示(序号 switch
         {
             0 => 失败文字,
             1 => 翻倍文字,

@@ -1,3 +1,4 @@
+using Client.Equipment;
 using Client.Framework;
 using Client.Player;
 using Protocol.Cultivation;
@@ -16,15 +17,7 @@ public static class 练功巡览
 
     private static bool 打开(bool 先练一步)
     {
-        if (UIManager.instance is not { } 管理器)
-        {
-            return false;
-        }
-
-        if (管理器.UI已打开字典.TryGetValue("练功", out var 旧) && 旧.ActiveInHierarchy)
-        {
-            旧.SetActive(false);
-        }
+        巡览开屏.显示着<练功C>()?.GameObject.SetActive(false);
 
         // Without a server to answer the step the screen still opens, showing the state it reads.
         if (先练一步)
@@ -32,7 +25,6 @@ public static class 练功巡览
             请求通道.提交(id => 练功请求.练功(id, 必成: false));
         }
 
-        管理器.OpenUI("练功");
-        return 管理器.UI已打开字典.TryGetValue("练功", out var 屏) && 屏.ActiveInHierarchy;
+        return 巡览开屏.打开<练功C>() is not null;
     }
 }

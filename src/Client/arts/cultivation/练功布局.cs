@@ -1,9 +1,11 @@
 using System.Numerics;
+using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using static Client.Arts.Cultivation.修炼布局件;
 
 namespace Client.Arts.Cultivation;
 
@@ -25,7 +27,6 @@ public static class 练功布局
     /// <summary>Where the three power pictures sit on the training ground (its centre is the qi's origin).</summary>
     public static readonly Vector2[] 功力图位置 = [new(-190, 70), new(0, 130), new(190, 70)];
 
-    private const float 宽 = 600;
 
     [界面布局(资源路径, typeof(练功C))]
     public static GameObject 构建()
@@ -125,8 +126,7 @@ public static class 练功布局
 
         var 果 = 界面搭建.物体("练功结果页面", root, UI基类.Tag面板).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 340));
         面板布局.面板底(果, "练功结果", UI基类.Tag不检查);
-        var 关 = 面板布局.关闭按钮("关闭练功结果页面", 果);
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        功能布局件.角上关闭("关闭练功结果页面", 果);
         字("T练功结果", 果, -130, 30).Transform.SizeDelta = new Vector2(500, 120);
         果.SetActive(false);
         return root;
@@ -145,13 +145,6 @@ public static class 练功布局
         t.Outline = 界面样式.描边色;
         t.Transform.OffsetMin = new Vector2(52, 0);
         t.Transform.OffsetMax = new Vector2(-10, 0);
-    }
-
-    private static Text 字(string 名字, GameObject parent, float y, float 号, string 文 = "", string tag = UI基类.Tag文本)
-    {
-        var t = 界面搭建.文本(名字, parent, 文, 号, tag);
-        t.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(宽, 50), new Vector2(0.5f, 1));
-        return t;
     }
 
     private static Button 按钮(string 名字, GameObject parent, string 文, float x, 按钮样式 样式)

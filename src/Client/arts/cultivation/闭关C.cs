@@ -7,7 +7,6 @@ using Client.Framework.Kit;
 using Client.Player;
 using Engine;
 using Engine.UI;
-using Client.Tables;
 using Protocol.Cultivation;
 using QZNK;
 using Rules.Tables;
@@ -75,7 +74,7 @@ public class 闭关C : UI基类
     {
         if (返回 is null)
         {
-            UIManager.instance?.弹窗提示("资源获取失败!");
+            提示("资源获取失败!");
             return;
         }
 
@@ -107,7 +106,7 @@ public class 闭关C : UI基类
         }
         else
         {
-            UIManager.instance?.弹窗提示("该弟子下一次闭关需要闭关卷轴" + 需要.ToString(CultureInfo.InvariantCulture) + "个");
+            提示("该弟子下一次闭关需要闭关卷轴" + 需要.ToString(CultureInfo.InvariantCulture) + "个");
         }
     }
 
@@ -117,7 +116,7 @@ public class 闭关C : UI基类
     {
         if (返回 is null)
         {
-            UIManager.instance?.弹窗提示("闭关失败!");
+            提示("闭关失败!");
             return;
         }
 
@@ -140,7 +139,7 @@ public class 闭关C : UI基类
     {
         if (返回 is null)
         {
-            UIManager.instance?.弹窗提示("出关失败!");
+            提示("出关失败!");
             return;
         }
 
@@ -149,7 +148,7 @@ public class 闭关C : UI基类
             return;
         }
 
-        UIManager.instance?.弹窗提示("闭关成功!");
+        提示("闭关成功!");
         当前闭关弟子id = 0;
         闭关结束 = true;
         if (新弟子数据C.instance.根据唯一ID获取弟子(o.弟子id) is { } 弟子)
@@ -207,7 +206,7 @@ public class 闭关C : UI基类
                 }
                 else
                 {
-                    UIManager.instance?.弹窗提示("灵石不足");
+                    提示("灵石不足");
                 }
 
                 break;

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
+using static Client.Arts.Cultivation.修炼布局件;
 
 namespace Client.Arts.Cultivation;
 
@@ -16,7 +18,6 @@ public static class 闭关布局
 {
     public const string 资源路径 = "模块/奇遇/B_闭关";
 
-    private const float 宽 = 600;
 
     [界面布局(资源路径, typeof(闭关C))]
     public static GameObject 构建()
@@ -95,19 +96,7 @@ public static class 闭关布局
         return root;
     }
 
-    private static Text 字(string 名字, GameObject parent, float y, float 号)
-    {
-        var t = 界面搭建.文本(名字, parent, string.Empty, 号);
-        t.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(宽, 50), new Vector2(0.5f, 1));
-        return t;
-    }
-
-    private static Button 按钮(string 名字, GameObject parent, string 字, float y)
-    {
-        var b = 界面搭建.按钮(名字, parent, 字);
-        b.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(220, 72), new Vector2(0.5f, 1));
-        return b;
-    }
+    private static Button 按钮(string 名字, GameObject parent, string 字, float y) => 修炼布局件.按钮(名字, parent, 字, y);
 
     /// <summary>The screen's own action, at the foot of the panel: the main style, as it is the page's one action.</summary>
     private static Button 按钮(string 名字, GameObject parent, string 字)
@@ -128,8 +117,7 @@ public static class 闭关布局
     {
         var p = 界面搭建.物体(名字, root, UI基类.Tag面板).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
         面板布局.面板底(p, 标题, UI基类.Tag不检查);
-        var 关 = 面板布局.关闭按钮(关闭名, p);
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        功能布局件.角上关闭(关闭名, p);
         p.SetActive(false);
         return p;
     }

@@ -4,7 +4,6 @@ using Client.Disciples;
 using Client.Equipment;
 using Client.Framework;
 using Client.Player;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Cultivation;
@@ -79,7 +78,7 @@ public class 高人传授C : UI基类
             case 1:
                 if (背包config.通过id获取道具(高人传授请求.酒道具).num < 高人.所需女儿红)
                 {
-                    UIManager.instance?.弹窗提示("女儿红不足");
+                    提示("女儿红不足");
                     return;
                 }
 

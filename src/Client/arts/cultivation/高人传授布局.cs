@@ -3,6 +3,7 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
+using static Client.Equipment.功能布局件;
 
 namespace Client.Arts.Cultivation;
 
@@ -102,11 +103,7 @@ public static class 高人传授布局
 
     private static void 结果页(GameObject root)
     {
-        var 层 = 界面搭建.物体("传授结果", root, UI基类.Tag面板);
-        层.铺满();
-        层.加图(界面样式.遮罩色);
-        var p = 界面搭建.物体("框", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 900));
-        面板布局.面板底(p, "传授结果", UI基类.Tag不检查);
+        var (层, p) = 面板布局.弹层("传授结果", root, new Vector2(620, 900), "传授结果");
         var 组 = 界面搭建.物体("弟子经验Transform", p);
         组.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(560, 660), new Vector2(0.5f, 1));
         组.AddComponent(new VerticalLayoutGroup { Spacing = 8, ChildControlHeight = false, ChildControlWidth = false, ChildAlignment = TextAnchor.UpperCenter });
@@ -131,13 +128,5 @@ public static class 高人传授布局
         var 关 = 界面搭建.按钮("关闭传授结果", p, "确 定", 按钮样式.主);
         关.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(220, 76), new Vector2(0.5f, 0));
         层.SetActive(false);
-    }
-
-    private static Text 文本(GameObject parent, string 名字, Vector2 位置, Vector2 大小, float 字号, string tag = UI基类.Tag文本, bool 左 = false)
-    {
-        var t = 界面搭建.文本(名字, parent, string.Empty, 字号, tag, 左 ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter);
-        t.Color = 界面样式.正文色;
-        t.Transform.Place(左 ? new Vector2(0, 1) : new Vector2(0.5f, 1), 位置, 大小, 左 ? new Vector2(0, 1) : new Vector2(0.5f, 1));
-        return t;
     }
 }

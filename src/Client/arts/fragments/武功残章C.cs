@@ -9,7 +9,6 @@ using Client.Framework.Kit;
 using Client.Modes;
 using Client.Player;
 using Client.Shops;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Fragments;
@@ -220,7 +219,7 @@ public class 武功残章C : UI基类
         }
 
         var 奖励 = new List<奖励展示Data> { new((byte)奖励类型.武功, r.残章ID, 1) };
-        UIManager.instance?.通用奖励弹出(奖励);
+        管理器?.通用奖励弹出(奖励);
         GameMainData.instance?.武功残章初始化数据();
         显示空行();
     }
@@ -443,7 +442,7 @@ public class 武功残章C : UI基类
             // 50 ingots for every level gained; the level-up popup shows and stores the new level.
             var 元宝 = ((long)(o.门派等级 - 资源管理器.等级) * 门派升级C.每级元宝) + 资源管理器.元宝;
             资源管理器.更新元宝((int)Math.Clamp(元宝, int.MinValue, int.MaxValue));
-            UIManager.instance?.OpenUI_不关闭其他UI("门派升级", o.门派等级.ToString(CultureInfo.InvariantCulture));
+            叠开<门派升级C, int>(o.门派等级);
             if (资源管理器.等级 < o.门派等级)
             {
                 // Only when no popup could take it (the popup applies the level and announces what it opens, once).
@@ -513,6 +512,4 @@ public class 武功残章C : UI基类
             p.SetActive(显示);
         }
     }
-
-    private static void 提示(string 文字) => UIManager.instance?.弹窗提示(文字);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
@@ -22,13 +23,7 @@ public static class 武功残章布局
     [界面布局(资源路径, typeof(武功残章C))]
     public static GameObject 构建()
     {
-        var root = 界面搭建.全屏("武功残章");
-        界面搭建.水墨底(root);
-        var 标题 = 界面搭建.文本("标题", root, "仙法残章", 44, UI基类.Tag不检查).标题字();
-        标题.Color = 界面样式.标题字色;
-        标题.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(400, 70), new Vector2(0.5f, 1));
-        var 关闭 = 面板布局.关闭按钮("关闭按钮", root);
-        关闭.Transform.Place(new Vector2(1, 1), new Vector2(-16, -24), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        var root = 功能布局件.整页("武功残章", "仙法残章", UI基类.Tag不检查);
         var 说明 = 界面搭建.文本("列表说明", root, "集齐一门仙法的全部残章即可拼合; 缺少的残章可向其他门派抢夺", 22, UI基类.Tag不检查);
         说明.Color = 界面样式.浅字色;
         说明.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -112), new Vector2(列表宽, 40), new Vector2(0.5f, 1));
@@ -232,13 +227,7 @@ public static class 武功残章布局
         因.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -548), new Vector2(540, 60), new Vector2(0.5f, 1));
     }
 
-    private static Text 字(string 名字, GameObject parent, float y, float 号)
-    {
-        var t = 界面搭建.文本(名字, parent, string.Empty, 号);
-        t.Color = 界面样式.正文色;
-        t.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(500, 50), new Vector2(0.5f, 1));
-        return t;
-    }
+    private static Text 字(string 名字, GameObject parent, float y, float 号) => 功能布局件.文本(parent, 名字, new Vector2(0, y), new Vector2(500, 50), 号);
 
     /// <summary>A framed page over a dimmed screen, hidden at first.</summary>
     private static GameObject 页(string 名字, GameObject root, Vector2 大小, string 标题, string 关闭名, bool 遮罩 = true)
@@ -252,8 +241,7 @@ public static class 武功残章布局
 
         var p = 界面搭建.物体("框", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
         面板布局.面板底(p, 标题, UI基类.Tag不检查);
-        var 关 = 面板布局.关闭按钮(关闭名, p);
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        功能布局件.角上关闭(关闭名, p);
         层.SetActive(false);
         return p;
     }

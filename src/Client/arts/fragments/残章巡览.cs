@@ -1,7 +1,7 @@
 using Client.Battle;
 using Client.Disciples;
+using Client.Equipment;
 using Client.Framework;
-using Engine;
 using Engine.UI;
 
 namespace Client.Arts.Fragments;
@@ -73,16 +73,7 @@ public static class 残章巡览
         }, 墨迹物体: "一键抢夺结果页面/框/标题栏/标题");
     }
 
-    private static 武功残章C? 打开()
-    {
-        if (UIManager.instance is not { } 管理器)
-        {
-            return null;
-        }
-
-        管理器.OpenUI("武功残章");
-        return 管理器.UI已打开字典.TryGetValue("武功残章", out var o) && o.ActiveInHierarchy ? o.GetComponent<武功残章C>() : null;
-    }
+    private static 武功残章C? 打开() => 巡览开屏.打开<武功残章C>();
 
     /// <summary>The first row whose art still lacks a piece.</summary>
     private static int? 缺片行()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
@@ -82,22 +83,13 @@ public static class 参悟布局
         return root;
     }
 
-    private static Text 文本(GameObject parent, string 名字, Vector2 位置, Vector2 大小, float 字号, string tag = UI基类.Tag文本)
-    {
-        var t = 界面搭建.文本(名字, parent, string.Empty, 字号, tag, TextAnchor.MiddleLeft);
-        t.Color = 界面样式.正文色;
-        t.GameObject.Transform.Place(new Vector2(0, 1), 位置, 大小, new Vector2(0, 1));
-        return t;
-    }
+    private static Text 文本(GameObject parent, string 名字, Vector2 位置, Vector2 大小, float 字号, string tag = UI基类.Tag文本) =>
+        功能布局件.文本(parent, 名字, 位置, 大小, 字号, tag, 左: true);
 
     /// <summary>Asked before the conversion: every art it will consume is named, since they are gone after it.</summary>
     private static void 确认转化(GameObject root)
     {
-        var 面板 = 界面搭建.物体("确认转化", root, UI基类.Tag面板);
-        面板.铺满();
-        面板.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 面板).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 460));
-        面板布局.面板底(框, "确认转化", UI基类.Tag不检查);
+        var (面板, 框) = 面板布局.弹层("确认转化", root, new Vector2(560, 460), "确认转化");
         var 问 = 文本(框, "T确认转化", new Vector2(40, -96), new Vector2(480, 44), 26);
         问.Alignment = TextAnchor.MiddleCenter;
         var 名单 = 文本(框, "T转化仙法名单", new Vector2(40, -148), new Vector2(480, 180), 22);
@@ -112,11 +104,7 @@ public static class 参悟布局
 
     private static void 转化结果(GameObject root)
     {
-        var 面板 = 界面搭建.物体("转化结果", root, UI基类.Tag面板);
-        面板.铺满();
-        面板.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 面板).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 360));
-        面板布局.面板底(框, "转化结果", UI基类.Tag不检查);
+        var (面板, 框) = 面板布局.弹层("转化结果", root, new Vector2(520, 360), "转化结果");
         文本(框, "L消耗", new Vector2(60, -110), new Vector2(240, 44), 26, UI基类.Tag不检查).Value = "消耗乙级仙法";
         文本(框, "T消耗乙级武功数量", new Vector2(300, -110), new Vector2(160, 44), 26);
         文本(框, "L获得", new Vector2(60, -166), new Vector2(240, 44), 26, UI基类.Tag不检查).Value = "获得参悟经验";

@@ -4,7 +4,6 @@ using Client.Framework.Kit;
 using Client.Tables;
 using Engine;
 using Engine.UI;
-using Rules.Arts;
 using Rules.Tables;
 using static Rules.Arts.武功Config;
 
@@ -28,8 +27,13 @@ public sealed class 武功UIC : UI基类
 
     private static readonly string[] 页签名 = ["查看甲", "查看乙"];
 
-    /// <summary>The action panel's screens, each opened on the chosen art.</summary>
-    private static readonly string[] 操作界面 = ["武功参悟", "武功精研", "武功分解"];
+    /// <summary>The action panel's buttons, each opening its screen on the chosen art.</summary>
+    private static readonly Dictionary<string, Action<武功UIC, 武功运行Data>> 操作界面 = new(StringComparer.Ordinal)
+    {
+        ["武功参悟"] = (屏, 武功) => 屏.打开<参悟C, 武功运行Data>(武功),
+        ["武功精研"] = (屏, 武功) => 屏.打开<精研C, 武功运行Data>(武功),
+        ["武功分解"] = (屏, 武功) => 屏.打开<武功分解C, 武功运行Data>(武功),
+    };
 
     /// <summary>The grade shown: 0 = 甲, 1 = 乙. Survives hiding and showing.</summary>
     public int 上次选中的筛选是;
@@ -107,11 +111,11 @@ public sealed class 武功UIC : UI基类
             return;
         }
 
-        if (Array.IndexOf(操作界面, 名字) >= 0)
+        if (操作界面.TryGetValue(名字, out var 打开操作界面))
         {
             if (选中武功_ is { } 选 && 武功数据C.现行记录(选) is { } 武功)
             {
-                UIManager.instance?.OpenUI(名字, 武功);
+                打开操作界面(this, 武功);
             }
 
             return;

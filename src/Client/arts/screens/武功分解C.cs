@@ -1,11 +1,8 @@
 using System.Globalization;
 using Client.Battle;
 using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine;
 using Protocol.Arts;
-using Rules.Arts;
 using static Rules.Arts.武功Config;
 
 namespace Client.Arts.Screens;
@@ -15,7 +12,7 @@ namespace Client.Arts.Screens;
 /// (193). The confirmation shows what the art is expected to give; the result shows what the server gave, which is
 /// what is booked: the experience into the pool, the insights into the bag item of the art's kind.
 /// </summary>
-public sealed class 武功分解C : UI基类, I打开于<武功运行Data>
+public sealed class 武功分解C : 武功屏
 {
     public static 武功分解C? instance
     {
@@ -23,46 +20,12 @@ public sealed class 武功分解C : UI基类, I打开于<武功运行Data>
         set => 场景单例.设(value);
     }
 
-    /// <summary>The art being decomposed, the one the screen was opened on.</summary>
-    public 武功运行Data? data;
-
     protected override void 界面创建() => instance = this;
 
-    /// <summary>The art chosen on the art list, handed over when the screen is opened.</summary>
-    public void 打开于(武功运行Data 对象) => data = 对象;
-
-    public override void 初始化(int ID)
+    protected override void 打开后()
     {
-    }
-
-    protected override void OnEnable()
-    {
-        if (data is null)
-        {
-            关闭页面();
-            return;
-        }
-
-        base.OnEnable();
         取面板("分解确认提示").SetActive(true);
         取面板("分解结果页面").SetActive(false);
-    }
-
-    public override void 数据填充()
-    {
-        if (data is { } d)
-        {
-            执行填充(d);
-            填武功卡(this, d);
-        }
-    }
-
-    /// <summary>The card's pictures, which the fill by name leaves alone: the quality frame and the kind icon.</summary>
-    internal static void 填武功卡(UI基类 屏, 武功运行Data d)
-    {
-        var 类别 = Math.Clamp(d.武功类别, 0, 图标表.武功类别.Length - 1);
-        屏.GameObject.FindDeep("品质图")!.GetComponent<Engine.UI.Image>()!.Sprite = SpriteLibrary.QualityFrame(d.品质);
-        屏.GameObject.FindDeep("类别图标")!.GetComponent<Engine.UI.Image>()!.Sprite = SpriteLibrary.GameIcon(图标表.武功类别[类别]);
     }
 
     public override void 点击按钮(Engine.UI.Button btn)
@@ -91,7 +54,7 @@ public sealed class 武功分解C : UI基类, I打开于<武功运行Data>
 
         if (武功.装备的阵容位置 != 阵容数据.无)
         {
-            请求通道.提示("穿戴中的仙法无法分解");
+            提示("穿戴中的仙法无法分解");
             return;
         }
 
@@ -102,11 +65,11 @@ public sealed class 武功分解C : UI基类, I打开于<武功运行Data>
     {
         if (!武功分解精研请求.读分解回复(返回, out var 结果))
         {
-            请求通道.提示("分解失败!");
+            提示("分解失败!");
             return;
         }
 
-        请求通道.提示("分解成功!");
+        提示("分解成功!");
         资源管理器.add参悟经验(结果.参悟经验);
         取文本("T参悟经验值").Value = 结果.参悟经验.ToString(CultureInfo.InvariantCulture);
         if (结果.心得数量 > 0)

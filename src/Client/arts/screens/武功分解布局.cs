@@ -3,7 +3,6 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
-using Rules.Arts;
 
 namespace Client.Arts.Screens;
 
@@ -76,11 +75,7 @@ public static class 武功分解布局
 
     private static void 结果(GameObject root)
     {
-        var 面板 = 界面搭建.物体("分解结果页面", root, UI基类.Tag面板);
-        面板.铺满();
-        面板.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 面板).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 420));
-        面板布局.面板底(框, "分解完成", UI基类.Tag不检查);
+        var (面板, 框) = 面板布局.弹层("分解结果页面", root, new Vector2(560, 420), "分解完成");
         文本(框, "L获得经验", new Vector2(60, -120), new Vector2(220, 48), 28, UI基类.Tag不检查).Value = "参悟经验:";
         文本(框, "T参悟经验值", new Vector2(290, -120), new Vector2(200, 48), 28, UI基类.Tag文本, 界面样式.漆色);
         文本(框, "心得类型", new Vector2(60, -180), new Vector2(220, 48), 28);

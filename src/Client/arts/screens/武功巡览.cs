@@ -1,4 +1,5 @@
 using Client.Framework;
+using static Rules.Arts.武功Config;
 
 namespace Client.Arts.Screens;
 
@@ -10,7 +11,7 @@ internal static class 武功巡览
     {
         yield return new 巡览步骤("arts", 400, scene =>
         {
-            UIManager.instance?.OpenUI("武功");
+            UIManager.instance?.打开<武功UIC>();
             return 武功UIC.instance is { GameObject.ActiveInHierarchy: true };
         }, 墨迹物体: "武功/标题");
         yield return new 巡览步骤("arts-comprehension", 410, scene =>
@@ -18,11 +19,11 @@ internal static class 武功巡览
             if (武功UIC.instance is { } 列表 && 列表.当前列表.Count > 0)
             {
                 列表.操作数据源单行(0, 0);
-                UIManager.instance?.OpenUI("武功参悟", 列表.当前列表[0]);
+                UIManager.instance?.打开<参悟C, 武功运行Data>(列表.当前列表[0]);
             }
             else
             {
-                UIManager.instance?.OpenUI("武功参悟"); // an account without arts still sees the screen, empty
+                UIManager.instance?.打开<参悟C>(); // an account without arts still sees the screen, empty
             }
 
             return 参悟C.instance is { GameObject.ActiveInHierarchy: true };

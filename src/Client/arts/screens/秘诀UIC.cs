@@ -1,7 +1,6 @@
 using System.Globalization;
 using Client.Framework;
 using Engine;
-using Engine.UI;
 
 namespace Client.Arts.Screens;
 
@@ -88,7 +87,7 @@ public sealed class 秘诀UIC : UI基类
 
         列表选中唯一ID = unchecked((int)m.唯一ID);
         列表选中唯一ID_long = m.唯一ID;
-        UIManager.instance?.OpenUI("秘诀进阶");
+        打开<秘诀进阶C>();
     }
 
     /// <summary>A selected row: the unique id its "唯一ID" names (the row index here, the rows carry no such control).</summary>

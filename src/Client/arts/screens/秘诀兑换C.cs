@@ -53,13 +53,13 @@ public sealed class 秘诀兑换C : UI基类
 
         if (m.装备武功唯一ID != -1)
         {
-            UIManager.instance?.弹窗提示("穿戴中的秘诀不能兑换");
+            提示("穿戴中的秘诀不能兑换");
             return;
         }
 
         if (批量熔炼id.Count >= 秘诀请求.兑换最多)
         {
-            UIManager.instance?.弹窗提示("每次最多兑换两本秘诀");
+            提示("每次最多兑换两本秘诀");
             return;
         }
 
@@ -76,7 +76,7 @@ public sealed class 秘诀兑换C : UI基类
             case "确认兑换按钮":
                 if (批量熔炼id.Count == 0)
                 {
-                    UIManager.instance?.弹窗提示("请先选择要兑换的秘诀");
+                    提示("请先选择要兑换的秘诀");
                     return;
                 }
 
@@ -107,7 +107,7 @@ public sealed class 秘诀兑换C : UI基类
     {
         if (!秘诀请求.读兑换回复(返回, out var 水阁令))
         {
-            UIManager.instance?.弹窗提示("兑换失败!");
+            提示("兑换失败!");
             return;
         }
 
@@ -118,7 +118,7 @@ public sealed class 秘诀兑换C : UI基类
 
         var 数 = (int)Math.Min(水阁令, int.MaxValue);
         背包config.修改物品数量(秘诀管理器.水阁令ID, 数);
-        UIManager.instance?.弹窗提示("兑换成功!水阁令+" + 数.ToString(CultureInfo.InvariantCulture));
+        提示("兑换成功!水阁令+" + 数.ToString(CultureInfo.InvariantCulture));
         批量熔炼id.Clear();
         取面板("确认兑换提示").SetActive(false);
         刷新列表();

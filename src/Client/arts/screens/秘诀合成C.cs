@@ -43,7 +43,7 @@ public sealed class 秘诀合成C : UI基类
         }
         else
         {
-            UIManager.instance?.弹窗提示("所需残页不足");
+            提示("所需残页不足");
         }
     }
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Rules.Arts;
@@ -55,11 +54,7 @@ public static class 秘诀布局
         var 兑换 = 界面搭建.按钮("确认兑换按钮", root, "兑换水阁令", 按钮样式.主);
         兑换.Transform.Place(new Vector2(0.5f, 0), new Vector2(150, 28), new Vector2(240, 76), new Vector2(0.5f, 0));
 
-        var 提示 = 界面搭建.物体("确认兑换提示", root, UI基类.Tag面板);
-        提示.铺满();
-        提示.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 提示).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 360));
-        面板布局.面板底(框, "确认兑换", UI基类.Tag不检查);
+        var (提示, 框) = 面板布局.弹层("确认兑换提示", root, new Vector2(560, 360), "确认兑换");
         var 字 = 界面搭建.文本("T兑换提示", 框, "兑换后所选秘诀将消失，是否确认兑换？", 26);
         字.Color = 界面样式.正文色;
         字.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(500, 110), new Vector2(0.5f, 1));
@@ -195,13 +190,7 @@ public static class 秘诀布局
     /// bottom bar of <paramref name="底栏"/> units.</summary>
     private static GameObject 模块底(string 名字, string 标题, float 底栏)
     {
-        var root = 界面搭建.全屏(名字);
-        界面搭建.水墨底(root);
-        var 题 = 界面搭建.文本("标题", root, 标题, 44).标题字();
-        题.Color = 界面样式.标题字色;
-        题.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(400, 70), new Vector2(0.5f, 1));
-        var 关闭 = 面板布局.关闭按钮("关闭按钮", root);
-        关闭.Transform.Place(new Vector2(1, 1), new Vector2(-16, -24), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        var root = 功能布局件.整页(名字, 标题);
         var 列表 = 装备管理布局.列表(root, "秘诀列表", new Vector2(0, -120), new Vector2(列表宽, 780));
         列表.Transform.AnchorMin = new Vector2(0.5f, 0);
         列表.Transform.AnchorMax = new Vector2(0.5f, 1);

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Client.Equipment;
 using Client.Framework;
-using Client.Framework.Kit;
 using Engine;
 using Client.Player;
 using Engine.UI;
@@ -80,7 +79,7 @@ public sealed class 秘诀进阶C : UI基类
 
         if (!秘诀管理器.判断进阶材料是否满足(m.进阶等级))
         {
-            UIManager.instance?.弹窗提示("剩余材料不足");
+            提示("剩余材料不足");
             return;
         }
 
@@ -91,14 +90,14 @@ public sealed class 秘诀进阶C : UI基类
     {
         if (data is null || !秘诀请求.读进阶回复(返回, out var 等级, out var 武穆, out var 水阁))
         {
-            UIManager.instance?.弹窗提示("进阶失败!");
+            提示("进阶失败!");
             return;
         }
 
         data.进阶等级 = 等级;
         背包config.修改物品数量(秘诀管理器.武穆残卷ID, (int)Math.Min(武穆, int.MaxValue));
         背包config.修改物品数量(秘诀管理器.水阁令ID, (int)Math.Min(水阁, int.MaxValue));
-        UIManager.instance?.弹窗提示("精研成功");
+        提示("精研成功");
         刷新();
     }
 
@@ -110,7 +109,7 @@ public sealed class 秘诀进阶C : UI基类
         switch (秘诀请求.读材料回复(返回, out var 武穆, out var 水阁))
         {
             case null:
-                UIManager.instance?.弹窗提示("资源获取失败!");
+                提示("资源获取失败!");
                 break;
             case true:
                 背包config.修改物品数量(秘诀管理器.武穆残卷ID, (int)Math.Min(武穆, int.MaxValue));

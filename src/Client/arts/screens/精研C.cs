@@ -5,10 +5,8 @@ using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
-using Client.Tables;
 using Engine;
 using Protocol.Arts;
-using Rules.Arts;
 using Rules.Tables;
 using static Rules.Arts.武功Config;
 
@@ -19,7 +17,7 @@ namespace Client.Arts.Screens;
 /// 2 × level + 1 insights of its kind (192). Active and grade-乙 arts are turned away when the screen is shown; the
 /// reply's level and stock are what the art and the bag take.
 /// </summary>
-public sealed class 精研C : UI基类, I打开于<武功运行Data>
+public sealed class 精研C : 武功屏
 {
     public static 精研C? instance
     {
@@ -27,52 +25,15 @@ public sealed class 精研C : UI基类, I打开于<武功运行Data>
         set => 场景单例.设(value);
     }
 
-    /// <summary>The art being refined, the one the screen was opened on.</summary>
-    public 武功运行Data? data;
-
     protected override void 界面创建() => instance = this;
 
-    /// <summary>The art chosen on the art list, handed over when the screen is opened.</summary>
-    public void 打开于(武功运行Data 对象) => data = 对象;
+    protected override string? 不能打开(武功运行Data 武功) =>
+        武功.武功类别 == (int)武功类别.主动仙法 ? "主动武功不可精研!"
+        : 武功.品质 != (int)品质.神 ? ((品质)武功.品质).ToString() + "级武功不可精研!"
+        : null;
 
-    public override void 初始化(int ID)
+    protected override void 填页面(武功运行Data d)
     {
-    }
-
-    protected override void OnEnable()
-    {
-        if (data is null)
-        {
-            关闭页面();
-            return;
-        }
-
-        if (data.武功类别 == (int)武功类别.主动仙法)
-        {
-            关闭页面();
-            请求通道.提示("主动武功不可精研!");
-            return;
-        }
-
-        if (data.品质 != (int)品质.神)
-        {
-            关闭页面();
-            请求通道.提示(((品质)data.品质).ToString() + "级武功不可精研!");
-            return;
-        }
-
-        base.OnEnable();
-    }
-
-    public override void 数据填充()
-    {
-        if (data is not { } d)
-        {
-            return;
-        }
-
-        执行填充(d);
-        武功分解C.填武功卡(this, d);
         取文本("next精研等级").Value = (d.now精研等级 + 1).ToString(CultureInfo.InvariantCulture);
         foreach (var (库存名, 道具, _) in 精研布局.心得库存)
         {
@@ -142,7 +103,7 @@ public sealed class 精研C : UI基类, I打开于<武功运行Data>
         data = 武功;
         if (!武功数据C.判断心得是否满足((心得类型)武功.心得类型, 武功.下级需求心得num))
         {
-            请求通道.提示("剩余心得数量不足");
+            提示("剩余心得数量不足");
             return;
         }
 
@@ -153,13 +114,13 @@ public sealed class 精研C : UI基类, I打开于<武功运行Data>
     {
         if (!武功分解精研请求.读精研回复(返回, out var 结果))
         {
-            请求通道.提示("精研失败!");
+            提示("精研失败!");
             return;
         }
 
         武功.now精研等级 = 结果.新精研等级;
         武功数据C.更新心得((心得类型)武功.心得类型, 结果.新心得库存);
-        请求通道.提示("精研成功");
+        提示("精研成功");
         if (武功.装备的阵容位置 != 阵容数据.无)
         {
             阵容数据.需要重新读取面板数据 = true;

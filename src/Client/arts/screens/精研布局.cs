@@ -1,8 +1,6 @@
 using System.Numerics;
-using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Rules.Tables;

@@ -22,8 +22,16 @@ public class 弟子UIC : UI基类
     public static readonly int[] 列表数据源 = [3001, 3002, 3003];
 
 
-    /// <summary>The action panel's screens that work on the chosen disciple: each is opened on it.</summary>
-    public static readonly string[] 弟子界面 = ["弟子培养", "弟子突破", "弟子武学", "弟子传功", "弟子指点"];
+    /// <summary>The action panel's buttons, named after the screens that work on the chosen disciple: each opens
+    /// its screen on it.</summary>
+    public static readonly IReadOnlyDictionary<string, Action<弟子UIC>> 弟子界面 = new Dictionary<string, Action<弟子UIC>>(StringComparer.Ordinal)
+    {
+        ["弟子培养"] = 屏 => 屏.打开于选中<弟子培养C>(),
+        ["弟子突破"] = 屏 => 屏.打开于选中<弟子突破C>(),
+        ["弟子武学"] = 屏 => 屏.打开于选中<弟子武学C>(),
+        ["弟子传功"] = 屏 => 屏.打开于选中<弟子传功C>(),
+        ["弟子指点"] = 屏 => 屏.打开于选中<弟子指点C>(),
+    };
 
     public bool 招募红点状态;
 
@@ -91,7 +99,7 @@ public class 弟子UIC : UI基类
         {
             if (当前页弟子(ID) is { } 弟子)
             {
-                UIManager.instance?.OpenUI_不关闭其他UI("弟子详情面板", 弟子.唯一ID.ToString(CultureInfo.InvariantCulture));
+                叠开<弟子详情C, int>(弟子.唯一ID);
             }
 
             return;
@@ -143,9 +151,9 @@ public class 弟子UIC : UI基类
 
     public override void 点击按钮(Button btn)
     {
-        if (Array.IndexOf(弟子界面, btn.GameObject.Name) >= 0)
+        if (弟子界面.TryGetValue(btn.GameObject.Name, out var 打开弟子界面))
         {
-            打开于选中(btn.GameObject.Name);
+            打开弟子界面(this);
             return;
         }
 
@@ -164,31 +172,31 @@ public class 弟子UIC : UI基类
             case "打开弟子经脉":
                 if (上次选中的筛选是 == 1)
                 {
-                    UIManager.instance?.弹窗提示("乙级弟子无法开脉");
+                    提示("乙级弟子无法开脉");
                 }
                 else if (当前页弟子(列表选中唯一ID) is { } 弟子)
                 {
-                    UIManager.instance?.OpenUI("弟子经脉", 弟子.唯一ID.ToString(CultureInfo.InvariantCulture));
+                    叠开<弟子经脉C, int>(弟子.唯一ID);
                 }
                 else
                 {
-                    UIManager.instance?.弹窗提示("请先选择弟子");
+                    提示("请先选择弟子");
                 }
 
                 return;
         }
     }
 
-    /// <summary>Opens <paramref name="名字"/> on the chosen disciple; with none chosen the screen says so itself.</summary>
-    public void 打开于选中(string 名字)
+    /// <summary>Opens <typeparamref name="T屏"/> on the chosen disciple; with none chosen the screen says so itself.</summary>
+    public void 打开于选中<T屏>() where T屏 : Component, I打开于<弟子newData>
     {
         if (当前页弟子(列表选中唯一ID) is { } 弟子)
         {
-            UIManager.instance?.OpenUI(名字, 弟子);
+            打开<T屏, 弟子newData>(弟子);
         }
         else
         {
-            UIManager.instance?.OpenUI(名字);
+            打开<T屏>();
         }
     }
 

@@ -23,11 +23,8 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
     public int 上次选中的筛选是;
     public List<short> 升级的弟子ID组 = [];
 
-    private 行列表? _行;
+    private 弟子行表? _行;
     private 页签组? _页签;
-    private GameObject? _内容;
-    private GameObject? _模板;
-    private GameObject? _空;
 
     private int _弟子ID = -1;
 
@@ -36,19 +33,10 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
 
     private 弟子newData? 主体 => 新弟子数据C.instance.根据唯一ID获取弟子(_弟子ID);
 
-    private GameObject 造行(int 序号)
-    {
-        var 行 = GameObject.Instantiate(_模板!);
-        行.Name = "行" + (序号 + 1).ToString(CultureInfo.InvariantCulture);
-        行.Get("选择散功按钮").GetComponent<Button>()!.OnClick.AddListener(() =>
-            NotificationCenter.DefaultCenter.PostNotification(this, "选择散功按钮", 序号.ToString(CultureInfo.InvariantCulture)));
-        return 行;
-    }
-
     protected override void 界面创建()
     {
         // Made here, not at construction: a copied screen must make rows of its own.
-        _行 = new 行列表(() => _内容!, 造行);
+        _行 = new 弟子行表(this, "选择散功弟子/卡/弟子列表", null, "选择散功按钮");
         _页签 = new 页签组(() => GameObject.FindDeep(弟子传功布局.页签栏), 弟子传功布局.页签, 页 =>
         {
             上次选中的筛选是 = 页;
@@ -133,18 +121,7 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
     /// <summary>Rebuilds the picker rows from the current grade list.</summary>
     public void 刷新列表()
     {
-        _内容 ??= GameObject.Get("选择散功弟子/卡/弟子列表/视口/内容");
-        _模板 ??= GameObject.Get("选择散功弟子/卡/弟子列表/行模板");
-        _空 ??= GameObject.Get("选择散功弟子/卡/弟子列表/空列表");
-        var 列表 = 当前列表();
-        _行?.显示(列表, (行, d, _) =>
-        {
-            弟子界面部件.填头像(行.Get("头像框"), d.唯一ID);
-            行.Get("弟子名字").GetComponent<Text>()!.设文本(d.弟子名字);
-            行.Get("弟子等级").GetComponent<Text>()!.Value = "等级 " + d.弟子等级.ToString(CultureInfo.InvariantCulture) + (d.T上阵情况.Length > 0 ? "    " + d.T上阵情况 : string.Empty);
-        });
-
-        _空?.SetActive(列表.Count == 0);
+        _行?.显示(当前列表(), d => "等级 " + d.弟子等级.ToString(CultureInfo.InvariantCulture) + (d.T上阵情况.Length > 0 ? "    " + d.T上阵情况 : string.Empty));
     }
 
     /// <summary>A picker row's button; the data is the row's index in decimal.</summary>
@@ -160,19 +137,19 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
         // Support places count as well as battle places: a disciple standing anywhere in the lineup stays.
         if (阵容数据.获取弟子阵容位置(d.唯一ID) >= 0)
         {
-            UIManager.instance?.弹窗提示("不可选择上阵中的弟子做为散攻弟子");
+            提示("不可选择上阵中的弟子做为散攻弟子");
             return;
         }
 
         if (d.唯一ID == 受.唯一ID)
         {
-            UIManager.instance?.弹窗提示("不可选择传功弟子做为散攻弟子");
+            提示("不可选择传功弟子做为散攻弟子");
             return;
         }
 
         if (d.弟子等级 <= 1)
         {
-            UIManager.instance?.弹窗提示("1级弟子不能做为散功弟子");
+            提示("1级弟子不能做为散功弟子");
             return;
         }
 
@@ -211,7 +188,7 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
     {
         if (背包config.通过id获取道具(PassOn.PillId).num <= 0)
         {
-            UIManager.instance?.弹窗提示("九转散功丹不足。");
+            提示("九转散功丹不足。");
             return;
         }
 
@@ -230,7 +207,7 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
     {
         if (!PassOn.TryRead(reply, out var v) || v == null || 弟子_ is not { } 受 || 传功弟子_ is not { } 散)
         {
-            UIManager.instance?.弹窗提示("传功失败!");
+            提示("传功失败!");
             return;
         }
 
@@ -249,6 +226,6 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
 
         取面板("传功确认提示").SetActive(false);
         关闭页面();
-        UIManager.instance?.通用奖励弹出(奖励);
+        管理器?.通用奖励弹出(奖励);
     }
 }

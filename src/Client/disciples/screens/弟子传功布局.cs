@@ -73,16 +73,7 @@ public static class 弟子传功布局
 
         var 列表 = 界面搭建.物体("弟子列表", 选卡, UI基类.Tag不检查);
         列表.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -160), new Vector2(640, 600), new Vector2(0.5f, 1));
-        滚动列表(列表);
-        var 空 = 字("空列表", 列表, "此品级暂无弟子", 28, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 60), 墨字, TextAnchor.MiddleCenter, 界面搭建.无标签);
-        空.GameObject.SetActive(false);
-        var r = 界面搭建.物体("行模板", 列表);
-        r.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(620, 弟子UI布局.行高), new Vector2(0.5f, 1));
-        r.AddComponent<LayoutElement>().PreferredHeight = 弟子UI布局.行高;
-        r.加图(纸色深, 可点: false).CornerRadius = 8;
-        头像("头像框", r, new Vector2(0, 0.5f), new Vector2(76, 0), 120);
-        字("弟子名字", r, string.Empty, 30, new Vector2(0, 0.5f), new Vector2(290, 26), new Vector2(260, 44), 墨字, TextAnchor.MiddleLeft, 界面搭建.无标签);
-        字("弟子等级", r, string.Empty, 24, new Vector2(0, 0.5f), new Vector2(290, -20), new Vector2(260, 34), 墨字, TextAnchor.MiddleLeft, 界面搭建.无标签);
+        var r = 弟子行模板(列表, "此品级暂无弟子", 620, "弟子等级");
         var 选钮 = 按钮("选择散功按钮", r, "选 择", 朱砂, 26, 界面搭建.无标签);
         选钮.Transform.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(140, 60), new Vector2(1, 0.5f));
         r.SetActive(false);

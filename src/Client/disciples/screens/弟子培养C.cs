@@ -1,7 +1,6 @@
 using System.Globalization;
 using Client.Equipment;
 using Client.Events;
-using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
 using Engine;
@@ -102,7 +101,7 @@ public class 弟子培养C : 弟子屏
     {
         if (!TrainingState.TryRead(reply, out var 提议))
         {
-            UIManager.instance?.弹窗提示("培养信息获取失败!");
+            提示("培养信息获取失败!");
             return;
         }
 
@@ -131,7 +130,7 @@ public class 弟子培养C : 弟子屏
 
         if (背包config.根据ID获取背包道具数量(培养丹ID) < 每次消耗 * 培养倍数)
         {
-            UIManager.instance?.弹窗提示("培养丹不足啦");
+            提示("培养丹不足啦");
             return;
         }
 
@@ -151,7 +150,7 @@ public class 弟子培养C : 弟子屏
     {
         if (!TrainingRoll.TryRead(reply, out var p, out var 剩余))
         {
-            UIManager.instance?.弹窗提示("培养失败!");
+            提示("培养失败!");
             return;
         }
 
@@ -177,7 +176,7 @@ public class 弟子培养C : 弟子屏
     {
         if (reply == null || reply.Length == 0)
         {
-            UIManager.instance?.弹窗提示("培养失败!");
+            提示("培养失败!");
             return;
         }
 
@@ -188,7 +187,7 @@ public class 弟子培养C : 弟子屏
         }
         else
         {
-            UIManager.instance?.弹窗提示("培养失败!");
+            提示("培养失败!");
         }
 
         清空预览();
@@ -220,7 +219,7 @@ public class 弟子培养C : 弟子屏
     {
         if (reply == null || reply.Length == 0)
         {
-            UIManager.instance?.弹窗提示("放弃失败!");
+            提示("放弃失败!");
             return;
         }
 
@@ -230,7 +229,7 @@ public class 弟子培养C : 弟子屏
         }
         else
         {
-            UIManager.instance?.弹窗提示("放弃失败!");
+            提示("放弃失败!");
         }
 
         清空预览();

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Client.Framework;
-using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
 
@@ -9,30 +8,12 @@ namespace Client.Disciples;
 /// <summary>The recruit screen: the soul stacks, each turned into a disciple through the roster store's recruitment.</summary>
 public class 弟子招募C : UI基类
 {
-    private GameObject? _内容;
-    private GameObject? _模板;
-    private GameObject? _空;
-    private 行列表? _行;
-
-    private GameObject 造行(int 序号)
-    {
-        var 行 = GameObject.Instantiate(_模板!);
-        行.Name = "行" + (序号 + 1).ToString(CultureInfo.InvariantCulture);
-        行.Get("点击招募按钮").GetComponent<Button>()!.OnClick.AddListener(() =>
-        {
-            音乐音效管理器.instance?.播放音效(3);
-            NotificationCenter.DefaultCenter.PostNotification(this, "点击招募按钮", 序号.ToString(CultureInfo.InvariantCulture));
-        });
-        return 行;
-    }
+    private 弟子行表? _行;
 
     protected override void 界面创建()
     {
-        _行 = new 行列表(() => _内容!, 造行);
+        _行 = new 弟子行表(this, "魂魄框/弟子魂魄列表", () => 音乐音效管理器.instance?.播放音效(3), "点击招募按钮");
         显示时订阅("点击招募按钮");
-        _内容 = GameObject.Get("魂魄框/弟子魂魄列表/视口/内容");
-        _模板 = GameObject.Get("魂魄框/弟子魂魄列表/行模板");
-        _空 = GameObject.Get("魂魄框/弟子魂魄列表/空列表");
     }
 
     public override void 初始化(int ID)
@@ -68,23 +49,13 @@ public class 弟子招募C : UI基类
     /// <summary>Rebuilds the rows from the store's sorted soul list.</summary>
     public void 刷新列表()
     {
-        if (_内容 == null || _模板 == null)
+        _行?.显示(新弟子数据C.instance.弟子魂魄列表, 堆 => (堆.唯一ID, 堆.弟子名字), (行, 堆) =>
         {
-            return;
-        }
-
-        var 列表 = 新弟子数据C.instance.弟子魂魄列表;
-        _行?.显示(列表, (行, 堆, _) =>
-        {
-            弟子界面部件.填头像(行.Get("头像框"), 堆.唯一ID);
-            行.Get("弟子名字").GetComponent<Text>()!.设文本(堆.弟子名字);
             行.Get("魂魄数量").GetComponent<Text>()!.Value = "魂魄 " + 堆.魂魄数量 + "/" + 弟子魂魄newData.招募所需(堆.唯一ID).ToString(CultureInfo.InvariantCulture);
             行.Get("点击招募按钮").SetActive(堆.招募按钮开关);
             行.Get("已招募开关").SetActive(堆.已招募开关);
             行.Get("T招募还差").SetActive(堆.招募不足开关);
             行.Get("T招募还差").GetComponent<Text>()!.Value = 堆.T招募还差;
         });
-
-        _空?.SetActive(列表.Count == 0);
     }
 }

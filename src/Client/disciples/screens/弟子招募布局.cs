@@ -20,17 +20,7 @@ public static class 弟子招募布局
         var 框 = 纸卡("魂魄框", root, new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(680, 1040));
         var 列表 = 界面搭建.物体("弟子魂魄列表", 框, UI基类.Tag不检查);
         列表.铺满(14);
-        滚动列表(列表);
-        var 空 = 字("空列表", 列表, "暂无弟子魂魄", 28, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 60), 墨字, TextAnchor.MiddleCenter, 界面搭建.无标签);
-        空.GameObject.SetActive(false);
-
-        var r = 界面搭建.物体("行模板", 列表);
-        r.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(640, 弟子UI布局.行高), new Vector2(0.5f, 1));
-        r.AddComponent<LayoutElement>().PreferredHeight = 弟子UI布局.行高;
-        r.加图(纸色深, 可点: false).CornerRadius = 8;
-        头像("头像框", r, new Vector2(0, 0.5f), new Vector2(76, 0), 120);
-        字("弟子名字", r, string.Empty, 30, new Vector2(0, 0.5f), new Vector2(290, 26), new Vector2(260, 44), 墨字, TextAnchor.MiddleLeft, 界面搭建.无标签);
-        字("魂魄数量", r, string.Empty, 24, new Vector2(0, 0.5f), new Vector2(290, -20), new Vector2(260, 34), 墨字, TextAnchor.MiddleLeft, 界面搭建.无标签);
+        var r = 弟子行模板(列表, "暂无弟子魂魄", 640, "魂魄数量");
         var b = 按钮("点击招募按钮", r, "招 募", 朱砂, 26, 界面搭建.无标签);
         b.Transform.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(140, 60), new Vector2(1, 0.5f));
         字("已招募开关", r, "已招募", 26, new Vector2(1, 0.5f), new Vector2(-86, 0), new Vector2(140, 60), 玉字, TextAnchor.MiddleCenter, 界面搭建.无标签);

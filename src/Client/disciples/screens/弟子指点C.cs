@@ -88,7 +88,7 @@ public class 弟子指点C : UI基类, I打开于<弟子newData>
 
         if (need > 背包config.拿到经验卷数量())
         {
-            UIManager.instance?.弹窗提示("所剩经验卷不足以令" + r.弟子名字 + "升" + 升的级别数.ToString(CultureInfo.InvariantCulture) + "级");
+            提示("所剩经验卷不足以令" + r.弟子名字 + "升" + 升的级别数.ToString(CultureInfo.InvariantCulture) + "级");
             return;
         }
 
@@ -98,7 +98,7 @@ public class 弟子指点C : UI基类, I打开于<弟子newData>
             店.根据唯一ID让弟子升1级(r, 0);
         }
 
-        UIManager.instance?.弹窗提示(r.弟子名字 + "等级提升" + 升的级别数.ToString(CultureInfo.InvariantCulture) + "级");
+        提示(r.弟子名字 + "等级提升" + 升的级别数.ToString(CultureInfo.InvariantCulture) + "级");
         数据填充();
     }
 }

@@ -4,7 +4,6 @@ using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Disciples;
@@ -33,7 +32,7 @@ public class 弟子武学C : 弟子屏
     private static 新弟子数据C 店 => 新弟子数据C.instance;
 
     // with no disciple the screen closes silently: the roster's own button says it
-    protected override string? 无弟子提示 => null;
+    protected override string? 无主体提示 => null;
 
     protected override string? 不能打开(弟子newData d) =>
         新弟子数据C.品级(d.唯一ID) == 2 ? "丙弟子无法进行武学提升!" : d.突破数 <= 0 ? "请先突破弟子!" : null;
@@ -176,13 +175,13 @@ public class 弟子武学C : 弟子屏
     {
         if (判断是否达到上限())
         {
-            UIManager.instance?.弹窗提示("武学达到上限，请提升突破等级!");
+            提示("武学达到上限，请提升突破等级!");
             return;
         }
 
         if (当前选择魂魄id == -1)
         {
-            UIManager.instance?.弹窗提示("请选择用于修炼的魂魄!");
+            提示("请选择用于修炼的魂魄!");
             return;
         }
 
@@ -192,7 +191,7 @@ public class 弟子武学C : 弟子屏
         }
         else
         {
-            UIManager.instance?.弹窗提示("弟子魂魄不足!");
+            提示("弟子魂魄不足!");
         }
     }
 
@@ -200,7 +199,7 @@ public class 弟子武学C : 弟子屏
     {
         if (当前选择魂魄id < 0)
         {
-            UIManager.instance?.弹窗提示("请选择用于修炼的魂魄!");
+            提示("请选择用于修炼的魂魄!");
             return;
         }
 
@@ -214,7 +213,7 @@ public class 弟子武学C : 弟子屏
     {
         if (魂魄数量 >= 可用数量(当前选择魂魄id))
         {
-            UIManager.instance?.弹窗提示("弟子魂魄数量已达到最大值!");
+            提示("弟子魂魄数量已达到最大值!");
             return;
         }
 
@@ -226,7 +225,7 @@ public class 弟子武学C : 弟子屏
     {
         if (魂魄数量 - 1 <= 0)
         {
-            UIManager.instance?.弹窗提示("弟子魂魄数量不能为0!");
+            提示("弟子魂魄数量不能为0!");
             return;
         }
 
@@ -246,7 +245,7 @@ public class 弟子武学C : 弟子屏
     {
         if (判断是否达到上限())
         {
-            UIManager.instance?.弹窗提示("武学达到上限，请提升突破等级!");
+            提示("武学达到上限，请提升突破等级!");
             return;
         }
 
@@ -268,11 +267,11 @@ public class 弟子武学C : 弟子屏
     {
         if (!MartialFeed.TryRead(reply, out var v) || 弟子_ is not { } d)
         {
-            UIManager.instance?.弹窗提示("修炼失败!");
+            提示("修炼失败!");
             return;
         }
 
-        UIManager.instance?.弹窗提示("修炼成功!");
+        提示("修炼成功!");
         d.武学等级 = v.Level;
         d.武学经验 = v.Experience;
         d.武学血 = v.Health;

@@ -64,6 +64,27 @@ public static class 弟子界面部件
         scroll.ScrollSensitivity = 弟子UI布局.行高;
     }
 
+    /// <summary>
+    /// Makes <paramref name="列表"/> a scrolling list of disciple rows (see <see cref="弟子行表"/>): its empty mark
+    /// "空列表" saying <paramref name="空文"/>, and its row template "行模板" (<paramref name="行宽"/> wide) with the
+    /// portrait "头像框", "弟子名字" and the second line <paramref name="第二行"/>. The caller adds the row's
+    /// buttons and hides the template.
+    /// </summary>
+    public static GameObject 弟子行模板(GameObject 列表, string 空文, float 行宽, string 第二行)
+    {
+        滚动列表(列表);
+        var 空 = 字("空列表", 列表, 空文, 28, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 60), 墨字, TextAnchor.MiddleCenter, 界面搭建.无标签);
+        空.GameObject.SetActive(false);
+        var r = 界面搭建.物体("行模板", 列表);
+        r.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(行宽, 弟子UI布局.行高), new Vector2(0.5f, 1));
+        r.AddComponent<LayoutElement>().PreferredHeight = 弟子UI布局.行高;
+        r.加图(纸色深, 可点: false).CornerRadius = 8;
+        头像("头像框", r, new Vector2(0, 0.5f), new Vector2(76, 0), 120);
+        字("弟子名字", r, string.Empty, 30, new Vector2(0, 0.5f), new Vector2(290, 26), new Vector2(260, 44), 墨字, TextAnchor.MiddleLeft, 界面搭建.无标签);
+        字(第二行, r, string.Empty, 24, new Vector2(0, 0.5f), new Vector2(290, -20), new Vector2(260, 34), 墨字, TextAnchor.MiddleLeft, 界面搭建.无标签);
+        return r;
+    }
+
     /// <summary>A full-screen root on the ink ground with a title bar (title and the close button "关闭按钮").</summary>
     public static GameObject 屏幕(string 名字, string 标题)
     {

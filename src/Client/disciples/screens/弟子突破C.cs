@@ -1,10 +1,8 @@
 using System.Globalization;
 using Client.Battle;
 using Client.Equipment;
-using Client.Framework;
 using Client.Framework.Kit;
 using Client.Player;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Disciples;
@@ -168,7 +166,7 @@ public class 弟子突破C : 弟子屏
 
         if ((long)自有魂魄 + 万能魂魄 < 需)
         {
-            UIManager.instance?.弹窗提示("魂魄不足啦");
+            提示("魂魄不足啦");
             return;
         }
 
@@ -187,7 +185,7 @@ public class 弟子突破C : 弟子屏
     {
         if (!Breakthrough.TryRead(reply, out var v) || 新弟子数据C.instance.根据唯一ID获取弟子(v.DiscipleId) is not { } d)
         {
-            UIManager.instance?.弹窗提示("突破失败!");
+            提示("突破失败!");
             return;
         }
 

@@ -41,7 +41,7 @@ public class 弟子经脉C : UI基类
         {
             // Opened without a disciple (or one no longer on the roster): leave with a word.
             关闭页面();
-            UIManager.instance?.弹窗提示("请先选择弟子");
+            提示("请先选择弟子");
             return;
         }
 
@@ -117,7 +117,7 @@ public class 弟子经脉C : UI基类
 
         if (data.已经激活大经脉num > 7)
         {
-            UIManager.instance?.弹窗提示("弟子经脉已修炼圆满");
+            提示("弟子经脉已修炼圆满");
         }
         else if (资源管理器.功力num >= 冲穴需要功力)
         {
@@ -125,7 +125,7 @@ public class 弟子经脉C : UI基类
         }
         else
         {
-            UIManager.instance?.弹窗提示("剩余功力不足");
+            提示("剩余功力不足");
         }
     }
 
@@ -138,7 +138,7 @@ public class 弟子经脉C : UI基类
 
         if (data.已经激活大经脉num > 7)
         {
-            UIManager.instance?.弹窗提示("弟子经脉已修炼圆满");
+            提示("弟子经脉已修炼圆满");
         }
         else if (资源管理器.功力num >= 一键冲穴所需功力)
         {
@@ -146,7 +146,7 @@ public class 弟子经脉C : UI基类
         }
         else
         {
-            UIManager.instance?.弹窗提示("剩余功力不够一键冲穴了");
+            提示("剩余功力不够一键冲穴了");
         }
     }
 
@@ -197,7 +197,7 @@ public class 弟子经脉C : UI基类
     {
         if (!Meridians.TryReadRead(reply, out var s))
         {
-            UIManager.instance?.弹窗提示("经脉信息获取失败!");
+            提示("经脉信息获取失败!");
             return;
         }
 
@@ -227,14 +227,11 @@ public class 弟子经脉C : UI基类
     {
         if (data == null || !Meridians.TryReadOpenOne(reply, out var v))
         {
-            UIManager.instance?.弹窗提示("冲穴失败!");
+            提示("冲穴失败!");
             return;
         }
 
-        宣告(data, v.Stage, v.Minor);
-        data.已经激活大经脉num = v.Stage;
-        data.已经激活小经脉num = v.Minor;
-        data.当前已经激活穴位num = v.Point;
+        进到(data, v.Stage, v.Minor, v.Point);
         资源管理器.更新功力(v.Power);
         if (v.Attribute < Meridians.Attributes)
         {
@@ -244,6 +241,15 @@ public class 弟子经脉C : UI基类
         }
 
         成功后();
+    }
+
+    /// <summary>The disciple's meridians as the server now has them, announced when a meridian filled.</summary>
+    private void 进到(弟子newData d, int 大, int 小, int 穴)
+    {
+        宣告(d, 大, 小);
+        d.已经激活大经脉num = 大;
+        d.已经激活小经脉num = 小;
+        d.当前已经激活穴位num = 穴;
     }
 
     // ---- 200 ----
@@ -260,14 +266,11 @@ public class 弟子经脉C : UI基类
     {
         if (data == null || !Meridians.TryReadFill(reply, out var v))
         {
-            UIManager.instance?.弹窗提示("一键冲穴失败!");
+            提示("一键冲穴失败!");
             return;
         }
 
-        宣告(data, v.Stage, v.Minor);
-        data.已经激活大经脉num = v.Stage;
-        data.已经激活小经脉num = v.Minor;
-        data.当前已经激活穴位num = v.Point;
+        进到(data, v.Stage, v.Minor, v.Point);
         资源管理器.功力num = v.Power > int.MaxValue ? int.MaxValue : (int)v.Power;
         var 合计 = 合计值(data);
         for (var k = 0; k < Meridians.Attributes; k++)
@@ -288,11 +291,11 @@ public class 弟子经脉C : UI基类
         var 名 = 取文本("当前已经激活小经脉名称").Value;
         if (新重 > d.已经激活大经脉num)
         {
-            UIManager.instance?.弹窗提示慢(名 + " 已经充盈, 第" + 新重.ToString(CultureInfo.InvariantCulture) + "重经脉全部打通!");
+            管理器?.弹窗提示慢(名 + " 已经充盈, 第" + 新重.ToString(CultureInfo.InvariantCulture) + "重经脉全部打通!");
         }
         else if (新脉 != d.已经激活小经脉num)
         {
-            UIManager.instance?.弹窗提示慢(名 + " 已经充盈,激活下一条经络");
+            管理器?.弹窗提示慢(名 + " 已经充盈,激活下一条经络");
         }
     }
 

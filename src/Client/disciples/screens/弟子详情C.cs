@@ -1,7 +1,5 @@
 using System.Globalization;
-using Client.Arts;
 using Client.Framework;
-using Client.Tables;
 using Engine.Rendering;
 using Engine.UI;
 using Rules.Arts;
@@ -50,7 +48,7 @@ public class 弟子详情C : UI基类
         if (弟子_ == null)
         {
             // The disciple left the roster (dissolved, or a stale argument): nothing to show.
-            UIManager.instance?.弹窗提示("未找到该弟子");
+            提示("未找到该弟子");
             GameObject.SetActive(false);
             return;
         }
@@ -185,7 +183,7 @@ public class 弟子详情C : UI基类
     {
         if (弟子_ != null)
         {
-            UIManager.instance?.OpenUI_不关闭其他UI("弟子服丹", 弟子_.唯一ID.ToString(CultureInfo.InvariantCulture));
+            叠开<Arts.服丹C, int>(弟子_.唯一ID);
         }
     }
 
@@ -197,8 +195,8 @@ public class 弟子详情C : UI基类
             return;
         }
 
-        UIManager.instance?.OpenUI_不关闭其他UI("武功参悟", string.Empty);
-        if (UIManager.instance?.UI已打开字典.TryGetValue("武功参悟", out var 屏) == true && 屏.GetComponent<Arts.Screens.参悟C>() is { } 参悟)
+        叠开<Arts.Screens.参悟C>();
+        if (管理器?.UI已打开字典.GetValueOrDefault(界面类型表.名字(typeof(Arts.Screens.参悟C)))?.GetComponent<Arts.Screens.参悟C>() is { } 参悟)
         {
             参悟.set天赋武功参悟(弟子_.唯一ID);
         }
@@ -213,7 +211,7 @@ public class 弟子详情C : UI基类
 
         if (!GameConfig.弟子_缘分config.TryGetValue(弟子_.唯一ID, out var 项))
         {
-            UIManager.instance?.弹窗提示("弟子缘分暂未开放");
+            提示("弟子缘分暂未开放");
             return;
         }
 

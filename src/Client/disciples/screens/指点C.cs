@@ -1,9 +1,7 @@
 using System.Globalization;
 using Client.Battle;
 using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
-using Client.Tables;
 using Engine;
 using Engine.UI;
 using Protocol.Disciples;
@@ -24,25 +22,12 @@ public class 指点C : UI基类
     public int 弟子ID;
     public List<short> 升级的弟子ID组 = [];
 
-    private 行列表? _行;
+    private 弟子行表? _行;
     private 页签组? _页签;
-    private GameObject? _内容;
-    private GameObject? _模板;
-    private GameObject? _空;
-
-    private GameObject 造行(int 序号)
-    {
-        var 行 = GameObject.Instantiate(_模板!);
-        行.Name = "行" + (序号 + 1).ToString(CultureInfo.InvariantCulture);
-        var 文 = 序号.ToString(CultureInfo.InvariantCulture);
-        行.Get("提升一级").GetComponent<Button>()!.OnClick.AddListener(() => NotificationCenter.DefaultCenter.PostNotification(this, "提升一级", 文));
-        行.Get("提升五级").GetComponent<Button>()!.OnClick.AddListener(() => NotificationCenter.DefaultCenter.PostNotification(this, "提升五级", 文));
-        return 行;
-    }
 
     protected override void 界面创建()
     {
-        _行 = new 行列表(() => _内容!, 造行);
+        _行 = new 弟子行表(this, "列表框/弟子列表", null, "提升一级", "提升五级");
         _页签 = new 页签组(() => GameObject.FindDeep(指点布局.页签栏), 指点布局.页签, 页 =>
         {
             上次选中的筛选是 = 页;
@@ -119,13 +104,13 @@ public class 指点C : UI基类
         弟子ID = d.唯一ID;
         if (所需经验(d, 级数) > 指点经验值)
         {
-            UIManager.instance?.弹窗提示("指点经验不足，无法提升");
+            提示("指点经验不足，无法提升");
             return;
         }
 
         if (d.弟子等级 >= 4 * 资源管理器.等级)
         {
-            UIManager.instance?.弹窗提示("弟子等级已达最大等级，无法提升");
+            提示("弟子等级已达最大等级，无法提升");
             return;
         }
 
@@ -141,7 +126,7 @@ public class 指点C : UI基类
     {
         if (!GuidanceLevelUp.TryRead(reply, out var v))
         {
-            UIManager.instance?.弹窗提示("指点失败!");
+            提示("指点失败!");
             return;
         }
 
@@ -162,18 +147,7 @@ public class 指点C : UI基类
     /// <summary>Rebuilds the rows from the tab's grade list.</summary>
     public void 刷新列表()
     {
-        _内容 ??= GameObject.Get("列表框/弟子列表/视口/内容");
-        _模板 ??= GameObject.Get("列表框/弟子列表/行模板");
-        _空 ??= GameObject.Get("列表框/弟子列表/空列表");
-        var 列表 = 当前列表();
-        _行?.显示(列表, (行, d, _) =>
-        {
-            弟子界面部件.填头像(行.Get("头像框"), d.唯一ID);
-            行.Get("弟子名字").GetComponent<Text>()!.设文本(d.弟子名字);
-            行.Get("弟子等级").GetComponent<Text>()!.Value = "等级 " + d.弟子等级.ToString(CultureInfo.InvariantCulture)
-                + "    升1级需 " + ((long)Math.Max(0, 所需经验(d, 1))).ToString(CultureInfo.InvariantCulture);
-        });
-
-        _空?.SetActive(列表.Count == 0);
+        _行?.显示(当前列表(), d => "等级 " + d.弟子等级.ToString(CultureInfo.InvariantCulture)
+            + "    升1级需 " + ((long)Math.Max(0, 所需经验(d, 1))).ToString(CultureInfo.InvariantCulture));
     }
 }

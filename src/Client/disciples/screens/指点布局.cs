@@ -31,16 +31,7 @@ public static class 指点布局
         var 框 = 纸卡("列表框", root, new Vector2(0.5f, 0), new Vector2(0, 450), new Vector2(680, 860));
         var 列表 = 界面搭建.物体("弟子列表", 框, UI基类.Tag不检查);
         列表.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(640, 820), new Vector2(0.5f, 1));
-        滚动列表(列表);
-        var 空 = 字("空列表", 列表, "此品级暂无弟子", 28, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 60), 墨字, TextAnchor.MiddleCenter, 界面搭建.无标签);
-        空.GameObject.SetActive(false);
-        var r = 界面搭建.物体("行模板", 列表);
-        r.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(620, 弟子UI布局.行高), new Vector2(0.5f, 1));
-        r.AddComponent<LayoutElement>().PreferredHeight = 弟子UI布局.行高;
-        r.加图(纸色深, 可点: false).CornerRadius = 8;
-        头像("头像框", r, new Vector2(0, 0.5f), new Vector2(76, 0), 120);
-        字("弟子名字", r, string.Empty, 30, new Vector2(0, 0.5f), new Vector2(290, 26), new Vector2(260, 44), 墨字, TextAnchor.MiddleLeft, 界面搭建.无标签);
-        字("弟子等级", r, string.Empty, 24, new Vector2(0, 0.5f), new Vector2(290, -20), new Vector2(260, 34), 墨字, TextAnchor.MiddleLeft, 界面搭建.无标签);
+        var r = 弟子行模板(列表, "此品级暂无弟子", 620, "弟子等级");
         var 一 = 按钮("提升一级", r, "升1级", 朱砂, 24, 界面搭建.无标签);
         一.Transform.Place(new Vector2(1, 0.5f), new Vector2(-16, 34), new Vector2(130, 54), new Vector2(1, 0.5f));
         var 五 = 按钮("提升五级", r, "升5级", 铜金, 24, 界面搭建.无标签);
