@@ -1,3 +1,4 @@
+using Client.Tables;
 using System.Globalization;
 using Client.Player;
 using Engine;
