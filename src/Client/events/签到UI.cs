@@ -152,7 +152,7 @@ public sealed class 签到UI : UI基类
     {
         if (签到数据.今日签到情况 != 0)
         {
-            UIManager.instance?.弹窗提示("今日已签到");
+            提示("今日已签到");
             return;
         }
 
@@ -163,7 +163,7 @@ public sealed class 签到UI : UI基类
     {
         if (!可补签())
         {
-            UIManager.instance?.弹窗提示("没有需要补签的日期");
+            提示("没有需要补签的日期");
             return;
         }
 
@@ -174,7 +174,7 @@ public sealed class 签到UI : UI基类
     {
         if (!资源管理器.判断金叶子与元宝是否满足(SignInAction.MakeUpCost))
         {
-            UIManager.instance?.弹窗提示("灵石不足");
+            提示("灵石不足");
             return;
         }
 
@@ -185,7 +185,7 @@ public sealed class 签到UI : UI基类
     {
         if (reply is null)
         {
-            UIManager.instance?.弹窗提示("签到失败");
+            提示("签到失败");
             return;
         }
 
@@ -194,7 +194,7 @@ public sealed class 签到UI : UI基类
             return;
         }
 
-        UIManager.instance?.弹窗提示("签到成功!");
+        提示("签到成功!");
         签到数据.今日签到情况 = 1;
         签到数据.累计签到次数++;
         签到数据.移动补签日();
@@ -207,7 +207,7 @@ public sealed class 签到UI : UI基类
     {
         if (reply is null)
         {
-            UIManager.instance?.弹窗提示("补签失败");
+            提示("补签失败");
             return;
         }
 
@@ -216,7 +216,7 @@ public sealed class 签到UI : UI基类
             return;
         }
 
-        UIManager.instance?.弹窗提示("补签成功!");
+        提示("补签成功!");
         取面板("确认补签页面").SetActive(false);
         资源管理器.消耗金叶子与元宝(SignInAction.MakeUpCost);
         var 前 = 签到数据.今日前的签到情况;

@@ -27,7 +27,7 @@ public sealed class 门派C : UI基类
                 return;
             case "进阶攻略":
             case "好友按钮":
-                UIManager.instance?.弹窗提示("敬请期待!");
+                提示("敬请期待!");
                 return;
         }
     }

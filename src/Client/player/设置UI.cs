@@ -130,7 +130,7 @@ public class 设置UI : UI基类
         var now = (float)Time.RealTime;
         if (now - 上次观看视频time < 兑换间隔)
         {
-            请求通道.提示("操作繁忙，请稍后再试。");
+            提示("操作繁忙，请稍后再试。");
             return;
         }
 
@@ -138,7 +138,7 @@ public class 设置UI : UI基类
         var 码 = 取输入框("Input兑换码").Text;
         if (码.Length == 0)
         {
-            请求通道.提示("兑换码不能为空");
+            提示("兑换码不能为空");
             return;
         }
 
@@ -153,14 +153,14 @@ public class 设置UI : UI基类
     {
         if (ReplyHead.TryOpen(回复, out _))
         {
-            请求通道.提示("兑换码成功");
+            提示("兑换码成功");
 
             // The popup grants the item to the bag and shows it: the player sees what the code gave.
             UIManager.instance?.通用奖励弹出([new 奖励展示Data((int)奖励类型.道具, GiftCode.RewardItem, 1)]);
         }
         else
         {
-            请求通道.提示("兑换码无效");
+            提示("兑换码无效");
         }
     }
 }

@@ -67,7 +67,7 @@ public static class 支付页
             return true;
         }
 
-        UIManager.instance?.OpenUI<string>(支付地址布局.模块名, 地址);
+        UIManager.instance?.打开<支付地址C, string>(地址);
         return false;
     }
 
