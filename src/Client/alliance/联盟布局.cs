@@ -222,42 +222,8 @@ public static class 联盟布局
         string 空提示)
     {
         var p = 面板(root, 名字, 标题, new Vector2(660, (每页 * (行高 + 10)) + 250), 关闭名);
-        var list = 界面搭建.物体(列表名, p, UI基类.Tag不检查);
-        list.Transform.Place(上中, new Vector2(0, -100), new Vector2(行宽, (每页 * (行高 + 10)) + 80), 上中);
-        空状态布局.构建(list, "scroll-unfurled", 空提示, new Vector2(0, 60), 520);
-        var content = 界面搭建.物体("content", list);
-        content.Transform.Place(上中, Vector2.Zero, new Vector2(行宽, (行高 + 10) * 每页), 上中);
-        content.AddComponent(new VerticalLayoutGroup { Spacing = 10, ChildControlHeight = false, ChildControlWidth = false, ChildAlignment = TextAnchor.UpperCenter });
-        行(content);
-
-        var 控制 = 界面搭建.物体("控制面板", list);
-        控制.Transform.Place(下中, new Vector2(0, 4), new Vector2(400, 66), 下中);
-        var 左 = 界面搭建.按钮("向左", 控制, "<", 按钮样式.次).GameObject;
-        左.位置(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(70, 58));
-        var 右 = 界面搭建.按钮("向右", 控制, ">", 按钮样式.次).GameObject;
-        右.位置(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(70, 58));
-        var 页 = 页码(控制, "当前页", -30);
-        页码(控制, "斜线", 0).Value = "/";
-        var 总 = 页码(控制, "总页", 30);
-        list.AddComponent(new 翻页型列表基类
-        {
-            数据源序号 = 数据源,
-            每页显示数量 = 每页,
-            content = content,
-            T当前页数 = 页,
-            总页数 = 总,
-            控制面板 = 控制,
-            前箭头 = 左,
-            后箭头 = 右,
-        });
-    }
-
-    private static Text 页码(GameObject 控制, string 名字, float x)
-    {
-        var t = 界面搭建.文本(名字, 控制, string.Empty, 26, UI基类.Tag不检查);
-        t.Color = 界面样式.正文色;
-        t.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(60, 40), new Vector2(0.5f, 0.5f));
-        return t;
+        var list = 翻页列表布局.构建(列表名, p, 数据源, 每页, 行宽, 行高, -100, c => 行(c)).GameObject;
+        空状态布局.构建(list, "scroll-unfurled", 空提示, new Vector2(0, 60), 520).SetAsFirstSibling();
     }
 
     internal static GameObject 行底(GameObject content, string 名字)

@@ -42,10 +42,8 @@ public static class 商贾布局
         var 栏 = 页签栏布局.构建("页签栏", 面板, 420, ("商贾tab", "商贾"), ("礼包tab", "礼包"));
         栏.Transform.AnchoredPosition = new Vector2(0, -172);
 
-        var 商贾 = 列表(面板, "商贾列表", 9001);
-        商品行(商贾.Get("content"));
-        var 礼包 = 列表(面板, "礼包列表", 礼包数据.编号);
-        礼包行(礼包.Get("content"));
+        列表(面板, "商贾列表", 9001, 商品行);
+        var 礼包 = 列表(面板, "礼包列表", 礼包数据.编号, 礼包行);
         var 倒计 = 界面搭建.文本("T剩余时间", 礼包, string.Empty, 22);
         倒计.Color = 界面样式.朱砂字色;
         倒计.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, 8), new Vector2(600, 32), new Vector2(0.5f, 0));
@@ -56,43 +54,8 @@ public static class 商贾布局
         return root;
     }
 
-    private static GameObject 列表(GameObject 面板, string 名字, int 来源)
-    {
-        var listObj = 界面搭建.物体(名字, 面板, UI基类.Tag不检查);
-        listObj.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(行宽, 每页 * (行高 + 10) + 80), new Vector2(0.5f, 1));
-        var content = 界面搭建.物体("content", listObj, UI基类.Tag不检查);
-        content.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(行宽, (行高 + 10) * 每页), new Vector2(0.5f, 1));
-        content.AddComponent(new VerticalLayoutGroup { Spacing = 10, ChildControlHeight = false, ChildControlWidth = false, ChildAlignment = TextAnchor.UpperCenter });
-        var 控制 = 界面搭建.物体("控制面板", listObj, UI基类.Tag不检查);
-        控制.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(400, 66), new Vector2(0.5f, 0));
-        var 左 = 界面搭建.按钮("向左", 控制, "<", 按钮样式.次).GameObject;
-        左.位置(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(70, 58));
-        var 右 = 界面搭建.按钮("向右", 控制, ">", 按钮样式.次).GameObject;
-        右.位置(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(70, 58));
-        var 页 = 页码(控制, "当前页", -30);
-        页码(控制, "斜线", 0).Value = "/";
-        var 总 = 页码(控制, "总页", 30);
-        listObj.AddComponent(new 翻页型列表基类
-        {
-            数据源序号 = 来源,
-            每页显示数量 = 每页,
-            content = content,
-            T当前页数 = 页,
-            总页数 = 总,
-            控制面板 = 控制,
-            前箭头 = 左,
-            后箭头 = 右,
-        });
-        return listObj;
-    }
-
-    private static Text 页码(GameObject 控制, string 名字, float x)
-    {
-        var t = 界面搭建.文本(名字, 控制, string.Empty, 26, UI基类.Tag不检查);
-        t.Color = 界面样式.正文色;
-        t.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(60, 40), new Vector2(0.5f, 0.5f));
-        return t;
-    }
+    private static GameObject 列表(GameObject 面板, string 名字, int 来源, Action<GameObject> 行) =>
+        翻页列表布局.构建(名字, 面板, 来源, 每页, 行宽, 行高, -290, 行).GameObject;
 
     private static GameObject 行底(GameObject content, string 名字)
     {

@@ -39,32 +39,7 @@ public static class 广告点商城布局
         var 规 = 界面搭建.按钮("查看侠义商店规则", 头, "规则", 按钮样式.次);
         规.Transform.Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(110, 52), new Vector2(1, 0.5f));
 
-        var listObj = 界面搭建.物体("商城列表", 内容, UI基类.Tag不检查);
-        listObj.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(行宽, 每页 * (行高 + 10) + 80), new Vector2(0.5f, 1));
-        var content = 界面搭建.物体("content", listObj, UI基类.Tag不检查);
-        content.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(行宽, (行高 + 10) * 每页), new Vector2(0.5f, 1));
-        content.AddComponent(new VerticalLayoutGroup { Spacing = 10, ChildControlHeight = false, ChildControlWidth = false, ChildAlignment = TextAnchor.UpperCenter });
-        行(content);
-        var 控制 = 界面搭建.物体("控制面板", listObj, UI基类.Tag不检查);
-        控制.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(400, 66), new Vector2(0.5f, 0));
-        var 左 = 界面搭建.按钮("向左", 控制, "<", 按钮样式.次).GameObject;
-        左.位置(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(70, 58));
-        var 右 = 界面搭建.按钮("向右", 控制, ">", 按钮样式.次).GameObject;
-        右.位置(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(70, 58));
-        var 页 = 页码(控制, "当前页", -30);
-        页码(控制, "斜线", 0).Value = "/";
-        var 总 = 页码(控制, "总页", 30);
-        listObj.AddComponent(new 翻页型列表基类
-        {
-            数据源序号 = 广告点商城数据.编号,
-            每页显示数量 = 每页,
-            content = content,
-            T当前页数 = 页,
-            总页数 = 总,
-            控制面板 = 控制,
-            前箭头 = 左,
-            后箭头 = 右,
-        });
+        翻页列表布局.构建("商城列表", 内容, 广告点商城数据.编号, 每页, 行宽, 行高, -90, 行);
 
         var (说, 框) = 面板布局.弹层("侠义商店规则说明", root, new Vector2(580, 480), "侠义商店规则");
         var t = 界面搭建.文本("规则文字", 框, "1. 观看广告领取奖励可获得侠名点。\n2. 侠名点可在侠义商店兑换珍贵道具。\n3. 每件道具每周可兑换的次数有限，每周一重置。\n4. 未用完的侠名点可留待下次兑换。", 22, 界面搭建.无标签, TextAnchor.UpperLeft);
@@ -74,14 +49,6 @@ public static class 广告点商城布局
         关.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(200, 70), new Vector2(0.5f, 0));
         说.SetActive(false);
         return root;
-    }
-
-    private static Text 页码(GameObject 控制, string 名字, float x)
-    {
-        var t = 界面搭建.文本(名字, 控制, string.Empty, 26, UI基类.Tag不检查);
-        t.Color = 界面样式.正文色;
-        t.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(60, 40), new Vector2(0.5f, 0.5f));
-        return t;
     }
 
     private static void 行(GameObject content)

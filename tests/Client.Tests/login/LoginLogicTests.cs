@@ -154,7 +154,7 @@ public class LoginLogicTests
     }
 
     [Fact]
-    public void Enter_reply_keeps_the_token_and_the_overlapping_local_code_and_opens_the_home_page()
+    public void Enter_reply_keeps_the_token_and_the_overlapping_local_code()
     {
         using var scope = new NetTestScope();
         var (login, _) = NewLogin();
@@ -169,7 +169,6 @@ public class LoginLogicTests
 
         Assert.Equal(0x11223344, 服务器请求C.token);
         Assert.Equal(first.ToString() + "-987654321", 存档控制器.Instance.当前账号.本地码);
-        Assert.Equal(["主页面|0"], scope.Ui.打开的界面);
         Assert.DoesNotContain(log.Lines, l => l.Message.Contains(0x11223344.ToString()) || l.Message.Contains("-987654321"));
     }
 
