@@ -1,12 +1,8 @@
 using System.Text;
 using Client.Battle.Screens;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
 using Client.Tables;
-using Engine;
-using Engine.UI;
 using Protocol.Alliance;
 using QZNK;
 using Rules.Equipment;

@@ -1,11 +1,7 @@
-using System.Globalization;
 using Client.Encounters;
-using Client.Framework;
 using Client.Modes;
 using Client.Shops;
-using Engine;
 using QZNK;
-using Engine.UI;
 
 namespace Client.Events;
 

@@ -1,8 +1,4 @@
-using System.Globalization;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine.UI;
 using Protocol.Daily;
 
 namespace Client.Events;

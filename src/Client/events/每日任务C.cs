@@ -1,12 +1,7 @@
-using System.Globalization;
 using Client.Encounters;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
 using Client.Tables;
-using Engine;
-using Engine.UI;
 using Protocol.Daily;
 using Rules.Events;
 

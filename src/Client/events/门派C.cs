@@ -1,6 +1,3 @@
-using Client.Framework;
-using Engine.UI;
-
 namespace Client.Events;
 
 /// <summary>The sect page: its one working entry opens the master's handbook; the other two are still to come.</summary>

@@ -1,8 +1,5 @@
 using System.Diagnostics;
-using System.Globalization;
-using Client.Framework;
 using Client.Player;
-using Engine;
 using Protocol.Login;
 
 namespace Client.Net;

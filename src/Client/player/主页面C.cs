@@ -1,14 +1,10 @@
-using System.Globalization;
 using Client.Battle;
 using Client.Disciples;
 using Client.Events;
-using Client.Framework;
 using Client.Net;
 using Client.Shops;
 using Client.Story;
 using Client.Tables;
-using Engine;
-using Engine.UI;
 using Protocol.Home;
 
 namespace Client.Player;

@@ -1,6 +1,3 @@
-using Client.Framework;
-using Engine;
-using Engine.UI;
 using Protocol.Home;
 
 namespace Client.Player;

@@ -1,7 +1,3 @@
-using System.Globalization;
-using Client.Framework;
-using Engine;
-using Engine.UI;
 using Protocol;
 using Protocol.Player;
 using QZNK;

@@ -1,8 +1,5 @@
 using Client.Equipment;
-using Client.Framework;
 using Client.Net;
-using Engine;
-using Engine.UI;
 using Protocol;
 using Protocol.Player;
 using Rules.Equipment;

@@ -1,9 +1,6 @@
-using System.Globalization;
 using Client.Equipment;
-using Client.Framework;
 using Client.Story;
 using Client.Tables;
-using Engine;
 using Protocol.Player;
 using QZNK;
 using Rules.Tables;

@@ -1,9 +1,6 @@
 using System.Text;
 using Client.Equipment;
-using Client.Framework;
 using Client.Story;
-using Engine;
-using Engine.UI;
 using Protocol.Player;
 using Rules.Equipment;
 

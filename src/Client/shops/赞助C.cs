@@ -1,9 +1,5 @@
-using System.Globalization;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine.UI;
 using Protocol.Shops;
 using Rules.Equipment;
 

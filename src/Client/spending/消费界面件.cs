@@ -1,10 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace Client.Spending;
 
 /// <summary>Small pieces the spending screens share: placed labels, a currency figure with its icon, a thin

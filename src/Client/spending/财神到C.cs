@@ -1,10 +1,6 @@
 using System.Collections;
-using System.Globalization;
 using Client.Events;
-using Client.Framework;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using Protocol.Spending;
 using QZNK;
 using Rules.Events;

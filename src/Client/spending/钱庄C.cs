@@ -1,8 +1,5 @@
-using System.Globalization;
 using Client.Events;
-using Client.Framework;
 using Client.Player;
-using Engine.UI;
 using Protocol.Spending;
 using Rules.Events;
 

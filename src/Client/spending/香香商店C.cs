@@ -1,15 +1,10 @@
 using System.Collections;
-using System.Globalization;
 using Client.Arts;
 using Client.Disciples;
 using Client.Equipment;
 using Client.Events;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
 using Client.Tables;
-using Engine;
-using Engine.UI;
 using Protocol.Spending;
 using Rules.Arts;
 using Rules.Equipment;

@@ -1,13 +1,7 @@
 using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Client.Framework;
 using Client.Player;
-using Engine;
 using Engine.Audio;
-using Engine.Rendering;
 using Engine.Tweens;
-using Engine.UI;
 
 namespace Client.Story;
 
