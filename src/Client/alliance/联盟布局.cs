@@ -219,13 +219,7 @@ public static class 联盟布局
         空状态布局.构建(list, "scroll-unfurled", 空提示, new Vector2(0, 60), 520).SetAsFirstSibling();
     }
 
-    internal static GameObject 行底(GameObject content, string 名字)
-    {
-        var row = 界面搭建.物体(名字, content);
-        row.Transform.Place(上中, Vector2.Zero, new Vector2(行宽, 行高), 上中);
-        row.加切片图(界面图集.列表行, 可点: false);
-        return row;
-    }
+    internal static GameObject 行底(GameObject content, string 名字) => 列表行布局.底(名字, content, 行宽, 行高);
 
     internal static void 行字(GameObject row, string 名字, float x, float y, float 宽, float 号, Color 色, string? 固定 = null)
     {

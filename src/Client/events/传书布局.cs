@@ -33,9 +33,7 @@ public static class 传书布局
 
     private static void 行(GameObject content)
     {
-        var row = 界面搭建.物体("传书行", content);
-        row.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(行宽, 行高), new Vector2(0.5f, 1));
-        row.加切片图(界面图集.列表行, 可点: false);
+        var row = 列表行布局.底("传书行", content, 行宽, 行高);
         var 框 = 界面搭建.物体("品质框", row);
         框.Transform.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(84, 84), new Vector2(0, 0.5f));
         框.加图(Color.White, SpriteLibrary.QualityFrame(1), 可点: false);

@@ -52,24 +52,22 @@ public static class 商贾布局
 
     private static GameObject 行底(GameObject content, string 名字)
     {
-        var row = 界面搭建.物体(名字, content);
-        row.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(行宽, 行高), new Vector2(0.5f, 1));
-        row.加切片图(界面图集.列表行, 可点: false);
+        var row = 列表行布局.底(名字, content, 行宽, 行高);
         var 图 = 界面搭建.物体("图标", row, UI基类.Tag图);
         图.Transform.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(108, 108), new Vector2(0, 0.5f));
         图.加图(Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
-        var 名 = 文本(row, "物品名称", new Vector2(136, -10), new Vector2(300, 40), 28);
+        var 名 = 列表行布局.字(row, "物品名称", new Vector2(136, -10), new Vector2(300, 40), 28);
         名.Color = 界面样式.漆色;
         名.标题字(描边: false);
-        文本(row, "物品描述", new Vector2(136, -52), new Vector2(330, 56), 19).Color = 界面样式.提示字色;
+        列表行布局.字(row, "物品描述", new Vector2(136, -52), new Vector2(330, 56), 19).Color = 界面样式.提示字色;
         return row;
     }
 
     private static void 商品行(GameObject content)
     {
         var row = 行底(content, "商品行");
-        文本(row, "今日剩余次数", new Vector2(136, -110), new Vector2(220, 30), 19).Color = 界面样式.翠字色;
-        文本(row, "T今日已购次数", new Vector2(330, -110), new Vector2(180, 30), 19).Color = 界面样式.正文色;
+        列表行布局.字(row, "今日剩余次数", new Vector2(136, -110), new Vector2(220, 30), 19).Color = 界面样式.翠字色;
+        列表行布局.字(row, "T今日已购次数", new Vector2(330, -110), new Vector2(180, 30), 19).Color = 界面样式.正文色;
         价格(row, "售价", new Vector2(-20, -16));
         var 买 = 界面搭建.按钮("购买", row, "购买", 按钮样式.主);
         买.Transform.Place(new Vector2(1, 0), new Vector2(-16, 16), new Vector2(130, 62), new Vector2(1, 0));
@@ -80,10 +78,10 @@ public static class 商贾布局
         var row = 行底(content, "礼包行");
         var 述 = row.Get<Text>("物品描述");
         述.Transform.Place(new Vector2(0, 1), new Vector2(136, -46), new Vector2(330, 52), new Vector2(0, 1));
-        var 时 = 文本(row, "T剩余时间", new Vector2(136, -98), new Vector2(330, 26), 19);
+        var 时 = 列表行布局.字(row, "T剩余时间", new Vector2(136, -98), new Vector2(330, 26), 19);
         时.Color = 界面样式.朱砂字色;
-        文本(row, "T今日剩余次数", new Vector2(136, -122), new Vector2(260, 26), 19).Color = 界面样式.翠字色;
-        var 原 = 文本(row, "T原价", new Vector2(470, -10), new Vector2(150, 28), 19);
+        列表行布局.字(row, "T今日剩余次数", new Vector2(136, -122), new Vector2(260, 26), 19).Color = 界面样式.翠字色;
+        var 原 = 列表行布局.字(row, "T原价", new Vector2(470, -10), new Vector2(150, 28), 19);
         原.Alignment = TextAnchor.MiddleRight;
         原.Color = 界面样式.提示字色;
         价格(row, "T售价", new Vector2(-20, -38));
@@ -100,14 +98,6 @@ public static class 商贾布局
         var 标 = 界面搭建.图标(名字 + "图标", row, 图标表.货币["灵石"], 32, 界面样式.漆色);
         标.GameObject.Tag = 界面搭建.无标签;
         标.GameObject.Transform.Place(new Vector2(1, 1), 位置 + new Vector2(-104, -2), new Vector2(32, 32), new Vector2(1, 1));
-    }
-
-    private static Text 文本(GameObject parent, string 名字, Vector2 位置, Vector2 大小, float 字号)
-    {
-        var t = 界面搭建.文本(名字, parent, string.Empty, 字号, UI基类.Tag文本, TextAnchor.MiddleLeft);
-        t.Color = 界面样式.正文色;
-        t.Transform.Place(new Vector2(0, 1), 位置, 大小, new Vector2(0, 1));
-        return t;
     }
 
     private static void 数量面板(GameObject root)

@@ -88,6 +88,52 @@ public static class 面板布局
     }
 
     /// <summary>
+    /// A popup (<see cref="弹层"/>) with its buttons along the bottom of the frame (<see cref="底部按钮"/>), hidden
+    /// until its screen shows it.
+    /// </summary>
+    public static (GameObject 页, GameObject 框) 按钮弹层(string 名字, GameObject parent, Vector2 大小, string? 标题,
+        params (string 名字, string 字, 按钮样式 样式)[] 按钮)
+    {
+        var (页, 框) = 弹层(名字, parent, 大小, 标题);
+        底部按钮(框, 按钮);
+        页.SetActive(false);
+        return (页, 框);
+    }
+
+    /// <summary>
+    /// A popup that explains: the text <paramref name="文字"/> (named <paramref name="文字名"/>) down from under the
+    /// title bar, and the one button <paramref name="关闭名"/> "知道了" that closes it; hidden until shown.
+    /// </summary>
+    public static GameObject 说明弹层(string 名字, GameObject parent, Vector2 大小, string 标题, string 文字名, string 文字, string 关闭名)
+    {
+        var (页, 框) = 按钮弹层(名字, parent, 大小, 标题, (关闭名, "知道了", 按钮样式.浅));
+        var t = 界面搭建.文本(文字名, 框, 文字, 22, 界面搭建.无标签, TextAnchor.UpperLeft);
+        t.Color = 界面样式.正文色;
+        t.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(大小.X - 80, 大小.Y - 230), new Vector2(0.5f, 1));
+        return 页;
+    }
+
+    /// <summary>
+    /// A frame's buttons along its bottom edge, in the given order: one alone is centred, two stand either side of
+    /// the centre (a popup's "confirm" and "cancel").
+    /// </summary>
+    public static Button[] 底部按钮(GameObject 框, params (string 名字, string 字, 按钮样式 样式)[] 按钮)
+    {
+        var 宽 = 按钮.Length == 1 ? 220f : 200f;
+        var 距 = 按钮.Length == 1 ? 0f : 240f;
+        var 结果 = new Button[按钮.Length];
+        for (var i = 0; i < 按钮.Length; i++)
+        {
+            var b = 界面搭建.按钮(按钮[i].名字, 框, 按钮[i].字, 按钮[i].样式);
+            var x = (i - ((按钮.Length - 1) / 2f)) * 距;
+            b.Transform.Place(new Vector2(0.5f, 0), new Vector2(x, 30), new Vector2(宽, 76), new Vector2(0.5f, 0));
+            结果[i] = b;
+        }
+
+        return 结果;
+    }
+
+    /// <summary>
     /// A popup's size kept inside the narrowest screen (the 720-wide canvas), with room for the close button that
     /// reaches 14 past the frame's corner: a popup asked larger is made smaller, never cut by the window's edge.
     /// </summary>
