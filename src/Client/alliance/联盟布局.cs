@@ -125,15 +125,8 @@ public static class 联盟布局
 
     private static void 经验条(GameObject parent)
     {
-        var 条 = 界面搭建.物体("S联盟经验", parent, UI基类.TagSlider);
+        var 条 = 进度条布局.构建("S联盟经验", parent, 界面样式.翠色, 6, 5);
         条.Transform.Place(new Vector2(0, 1), new Vector2(226, -144), new Vector2(256, 20), new Vector2(0, 1));
-        条.加图(界面样式.遮罩色, 可点: false).CornerRadius = 6;
-        var 填 = 界面搭建.物体("填充", 条);
-        填.铺满(3);
-        填.加图(界面样式.翠色, 可点: false).CornerRadius = 5;
-        var s = 条.AddComponent<Slider>();
-        s.FillRect = 填.Transform;
-        s.Interactable = false;
     }
 
     /// <summary>A chore tile: the quality frame with its icon above the label; child 1 is the tile's mark when it has one.</summary>
@@ -167,17 +160,7 @@ public static class 联盟布局
     /// one of the screen's labels.</summary>
     internal static GameObject 面板(GameObject root, string 名字, string 标题, Vector2 大小, string? 关闭名)
     {
-        var 层 = 界面搭建.物体(名字, root, UI基类.Tag面板);
-        层.铺满();
-        层.加图(界面样式.遮罩色);
-        var p = 界面搭建.物体("框", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
-        面板布局.面板底(p, 标题, UI基类.Tag不检查);
-        if (关闭名 != null)
-        {
-            var 关 = 面板布局.关闭按钮(关闭名, p);
-            关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
-        }
-
+        var (层, p) = 面板布局.弹层(名字, root, 大小, 标题, 关闭名);
         层.SetActive(false);
         return p;
     }

@@ -105,15 +105,8 @@ public static class 签到布局
         var 题 = 界面搭建.文本("宝箱题", 区, "累计签到宝箱", 24, 界面搭建.无标签);
         题.Color = 界面样式.漆色;
         题.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(300, 34), new Vector2(0.5f, 1));
-        var 条 = 界面搭建.物体("累计宝箱进度", 区, UI基类.TagSlider);
+        var 条 = 进度条布局.构建("累计宝箱进度", 区, 界面样式.翠色, 8, 6);
         条.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(条宽, 18), new Vector2(0.5f, 0));
-        条.加图(界面样式.遮罩色, 可点: false).CornerRadius = 8;
-        var 填 = 界面搭建.物体("填充", 条);
-        填.铺满(3);
-        填.加图(界面样式.翠色, 可点: false).CornerRadius = 6;
-        var s = 条.AddComponent<Slider>();
-        s.FillRect = 填.Transform;
-        s.Interactable = false;
 
         for (var k = 0; k < 5; k++)
         {

@@ -52,9 +52,7 @@ public static class 门派布局
 
     private static void 宝典(GameObject root)
     {
-        var (页, 框) = 面板布局.弹层("掌门宝典", root, new Vector2(680, 1120), "掌门宝典");
-        var 关 = 面板布局.关闭按钮("关闭宝典", 框);
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        var (页, 框) = 面板布局.弹层("掌门宝典", root, new Vector2(680, 1120), "掌门宝典", "关闭宝典");
 
         var 宝 = 框.AddComponent<宗主宝典>();
         // The entries are made when the handbook is first shown, like a paged list's rows.

@@ -74,8 +74,7 @@ public static class 设置布局
         页.加图(界面样式.遮罩色);
         var 面板 = 界面搭建.物体("兑换框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 420));
         面板布局.面板底(面板, "兑换码", 界面搭建.无标签);
-        var 关 = 面板布局.关闭按钮("关闭兑换码页面按钮", 面板);
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        面板布局.角上关闭按钮("关闭兑换码页面按钮", 面板);
 
         var o = 界面搭建.物体("Input兑换码", 面板, UI基类.Tag输入框);
         var 底 = o.加切片图(界面图集.输入框);

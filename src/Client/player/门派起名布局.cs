@@ -35,8 +35,7 @@ public static class 门派起名布局
         var 面板 = 界面搭建.物体("面板", root).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 640));
         var 标题 = 面板布局.面板底(面板, "宗门起名")!;
         标题.GameObject.Name = "T标题";
-        var 关闭 = 面板布局.关闭按钮("关闭按钮", 面板);
-        关闭.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        面板布局.角上关闭按钮("关闭按钮", 面板);
 
         起名页(面板);
         弟子页(面板);

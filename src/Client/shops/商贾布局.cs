@@ -102,9 +102,7 @@ public static class 商贾布局
 
     private static void 数量面板(GameObject root)
     {
-        var (页, 框) = 面板布局.弹层("购买数量面板", root, new Vector2(620, 520), "购买");
-        var 关 = 面板布局.关闭按钮("关闭购买按钮", 框);
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        var (页, 框) = 面板布局.弹层("购买数量面板", root, new Vector2(620, 520), "购买", "关闭购买按钮");
 
         var 名 = 界面搭建.文本("T购买物品", 框, string.Empty, 28);
         名.Color = 界面样式.漆色;

@@ -23,8 +23,7 @@ public static class 面板布局
         var 面板 = 界面搭建.物体("面板", root).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 屏内(大小));
         面板底(面板, 标题);
 
-        var 关闭 = 关闭按钮(关闭按钮名, 面板);
-        关闭.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        角上关闭按钮(关闭按钮名, 面板);
 
         var 内容 = 界面搭建.物体("内容", 面板);
         内容.Transform.StretchToParent();
@@ -75,15 +74,21 @@ public static class 面板布局
     /// <summary>
     /// A panel that opens over a screen: the hidden page <paramref name="名字"/> (a panel of the screen, veiled to the
     /// screen's edges) holding the centred frame "框" of <paramref name="大小"/>, dressed as a kit panel with
-    /// <paramref name="标题"/> (untagged, so the screen's own labels stay unique).
+    /// <paramref name="标题"/> (untagged, so the screen's own labels stay unique) and, when named, the round close
+    /// button <paramref name="关闭名"/> at the frame's upper right corner.
     /// </summary>
-    public static (GameObject 页, GameObject 框) 弹层(string 名字, GameObject parent, Vector2 大小, string? 标题)
+    public static (GameObject 页, GameObject 框) 弹层(string 名字, GameObject parent, Vector2 大小, string? 标题, string? 关闭名 = null)
     {
         var 页 = 界面搭建.物体(名字, parent, UI基类.Tag面板);
         页.铺满();
         页.加图(界面样式.遮罩色);
         var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 屏内(大小));
         面板底(框, 标题, 界面搭建.无标签);
+        if (关闭名 != null)
+        {
+            角上关闭按钮(关闭名, 框);
+        }
+
         return (页, 框);
     }
 
@@ -157,6 +162,14 @@ public static class 面板布局
         // Esc presses it before any other button of its panel that only looks like a close one.
         b.IsCancel = true;
         return b;
+    }
+
+    /// <summary>The round close button <paramref name="名字"/> over the upper right corner of the frame <paramref name="框"/>.</summary>
+    public static Button 角上关闭按钮(string 名字, GameObject 框)
+    {
+        var 关 = 关闭按钮(名字, 框);
+        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        return 关;
     }
 
     /// <summary>The round home button "主页" (a house on the kit's round knob), the size of the close button; the
