@@ -167,20 +167,8 @@ public static class 联盟布局
 
     private static InputField 输入框(string 名字, GameObject parent, string 占位, int 上限, Vector2 位置, Vector2 大小, float 号 = 30)
     {
-        var o = 界面搭建.物体(名字, parent, UI基类.Tag输入框);
-        var 底 = o.加切片图(界面图集.输入框);
-        var f = o.AddComponent<InputField>();
-        f.TargetGraphic = 底;
-        f.CharacterLimit = 上限;
-        var 字 = 界面搭建.物体("Text", o);
-        字.铺满();
-        字.Transform.OffsetMin = new Vector2(20, 0);
-        字.Transform.OffsetMax = new Vector2(-20, 0);
-        f.TextComponent = 字.加文本(string.Empty, 号, TextAnchor.MiddleCenter, 界面样式.正文色);
-        var 占 = 界面搭建.物体("Placeholder", o);
-        占.铺满();
-        f.Placeholder = 占.加文本(占位, 号 - 4, TextAnchor.MiddleCenter, 界面样式.提示字色);
-        o.Transform.Place(上中, 位置, 大小, 上中);
+        var f = 输入框布局.构建(名字, parent, 占位, 号, 号 - 4, TextAnchor.MiddleCenter, 上限, 换行: true);
+        f.Transform.Place(上中, 位置, 大小, 上中);
         return f;
     }
 
