@@ -51,9 +51,10 @@ public class LoginFlowTests
         login.选区(2);
         Assert.Equal(["选区面板:1|3,2,1", "关闭选区面板:2区青石远照"], view.Calls.Skip(2));
 
+        var 主页 = scope.Ui.记录("主页面");
         login.点击进入江湖();
 
-        Assert.Equal(["主页面|0"], scope.Ui.打开的界面);
+        Assert.Equal([0], 主页.初始化记录);
         Assert.Equal(new AccountService(scope.Server.Database!, scope.Options).SessionToken(13912345678002), 服务器请求C.token);
         Assert.NotEqual(0, 服务器请求C.token);
         Assert.Matches("^-?[0-9]+-?[0-9]+$", 存档控制器.Instance.当前账号.本地码);
@@ -80,10 +81,12 @@ public class LoginFlowTests
         var account = 存档控制器.Instance.当前账号;
         (account.账号, account.密码, account.区服) = ("13912345600", zone == 4 ? "right" : password, zone);
 
+        var 主页 = scope.Ui.记录("主页面");
         Assert.False(NewLogin(new View()).登录提交());
 
         Assert.Equal(["账号或密码输入错误!"], scope.Toasts);
         Assert.Empty(scope.Ui.打开的界面);
+        Assert.Empty(主页.初始化记录);
         Assert.Equal(0, 服务器请求C.token);
     }
 

@@ -7,6 +7,8 @@ using Engine;
 
 namespace StandIn.Tests;
 
+/// <summary>Records the screens opened by name, and the subjects handed to the stand-ins of screens opened by type
+/// (<see cref="记录"/>).</summary>
 internal sealed class RecordingUIManager : UIManager
 {
     public readonly List<string> 打开的界面 = [];
@@ -14,6 +16,27 @@ internal sealed class RecordingUIManager : UIManager
     public override void OpenUI(string uId) => 打开的界面.Add(uId);
 
     public override void OpenUI(string uId, string infor) => 打开的界面.Add(uId + "|" + infor);
+
+    /// <summary>A stand-in already open under <paramref name="名字"/>: opening that screen by type hands it its subject.</summary>
+    public 记录屏 记录(string 名字)
+    {
+        Client.Tables.Config大功能.初始化配置();
+        var o = new GameObject(名字);
+        UI已打开字典[名字] = o;
+        return o.AddComponent<记录屏>();
+    }
+}
+
+/// <summary>What a screen opened by type was handed.</summary>
+internal sealed class 记录屏 : UI基类
+{
+    public readonly List<int> 初始化记录 = [];
+
+    public override void 初始化(int ID) => 初始化记录.Add(ID);
+
+    public override void 数据填充()
+    {
+    }
 }
 
 /// <summary>

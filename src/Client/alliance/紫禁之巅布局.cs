@@ -1,9 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 using static Client.Alliance.联盟布局;
 
 namespace Client.Alliance;
@@ -144,29 +138,8 @@ public static class 紫禁之巅布局
         var 报 = 界面搭建.物体("战报列表", 页, UI基类.Tag面板);
         报.Transform.Place(上中, new Vector2(0, -516), new Vector2(620, 344), 上中);
         报.加切片图(界面图集.列表行, 可点: false);
-        var list = 界面搭建.物体("战报", 报, UI基类.Tag不检查);
-        list.Transform.Place(上中, new Vector2(0, -8), new Vector2(600, 330), 上中);
-        空状态布局.构建(list, "crossed-slashes", "本轮尚无宗主的战斗", new Vector2(0, 20), 520);
-        var content = 界面搭建.物体("content", list);
-        content.Transform.Place(上中, Vector2.Zero, new Vector2(600, 260), 上中);
-        content.AddComponent(new VerticalLayoutGroup { Spacing = 6, ChildControlHeight = false, ChildControlWidth = false, ChildAlignment = TextAnchor.UpperCenter });
-        战报行(content);
-        var 控制 = 界面搭建.物体("控制面板", list);
-        控制.Transform.Place(下中, Vector2.Zero, new Vector2(300, 56), 下中);
-        var 左 = 界面搭建.按钮("向左", 控制, "<", 按钮样式.次).GameObject;
-        左.位置(new Vector2(0, 0.5f), new Vector2(34, 0), new Vector2(60, 50));
-        var 右 = 界面搭建.按钮("向右", 控制, ">", 按钮样式.次).GameObject;
-        右.位置(new Vector2(1, 0.5f), new Vector2(-34, 0), new Vector2(60, 50));
-        var 页码 = 界面搭建.文本("当前页", 控制, string.Empty, 24, UI基类.Tag不检查);
-        页码.Color = 界面样式.正文色;
-        页码.GameObject.位置(中, new Vector2(-20, 0), new Vector2(50, 40));
-        var 总 = 界面搭建.文本("总页", 控制, string.Empty, 24, UI基类.Tag不检查);
-        总.Color = 界面样式.正文色;
-        总.GameObject.位置(中, new Vector2(20, 0), new Vector2(50, 40));
-        list.AddComponent(new 翻页型列表基类
-        {
-            数据源序号 = 联盟C.战报列表编号, 每页显示数量 = 3, content = content, T当前页数 = 页码, 总页数 = 总, 控制面板 = 控制, 前箭头 = 左, 后箭头 = 右,
-        });
+        var list = 翻页列表布局.构建("战报", 报, 联盟C.战报列表编号, 3, 600, 80, -8, c => 战报行(c), 行距: 6, 底高: 72).GameObject;
+        空状态布局.构建(list, "crossed-slashes", "本轮尚无宗主的战斗", new Vector2(0, 20), 520).SetAsFirstSibling();
     }
 
     /// <summary>One battle report: both sides with the winner's seal, and the replay button.</summary>
@@ -260,12 +233,13 @@ public static class 紫禁之巅布局
 
     private static GameObject 排行列表(GameObject p, string 名字, int 源)
     {
-        var list = 界面搭建.物体(名字, p, UI基类.Tag不检查);
-        list.Transform.Place(上中, new Vector2(0, -176), new Vector2(600, 860), 上中);
-        空状态布局.构建(list, "stone-tablet", "本期尚无战绩", new Vector2(0, 60), 520);
-        var content = 界面搭建.物体("content", list);
-        content.Transform.Place(上中, Vector2.Zero, new Vector2(600, 770), 上中);
-        content.AddComponent(new VerticalLayoutGroup { Spacing = 8, ChildControlHeight = false, ChildControlWidth = false, ChildAlignment = TextAnchor.UpperCenter });
+        var list = 翻页列表布局.构建(名字, p, 源, 7, 600, 100, -176, 排行行, 行距: 8, 底高: 104).GameObject;
+        空状态布局.构建(list, "stone-tablet", "本期尚无战绩", new Vector2(0, 60), 520).SetAsFirstSibling();
+        return list;
+    }
+
+    private static void 排行行(GameObject content)
+    {
         var row = 行底(content, "排行行");
         row.Transform.Size = new Vector2(600, 100);
         行字(row, "排名", 20, -30, 70, 32, 界面样式.漆色);
@@ -275,31 +249,6 @@ public static class 紫禁之巅布局
         行字(row, "胜场", 420, -12, 100, 24, 界面样式.正文色);
         行字(row, "星标", 360, -54, 60, 22, 界面样式.提示字色, "得星");
         行字(row, "得星", 420, -54, 100, 24, 界面样式.正文色);
-        var 控制 = 翻页(list);
-        list.AddComponent(new 翻页型列表基类
-        {
-            数据源序号 = 源, 每页显示数量 = 7, content = content, T当前页数 = 控制.Get<Text>("当前页"), 总页数 = 控制.Get<Text>("总页"), 控制面板 = 控制,
-            前箭头 = 控制.Get("向左"), 后箭头 = 控制.Get("向右"),
-        });
-        return list;
-    }
-
-    private static GameObject 翻页(GameObject list)
-    {
-        var 控制 = 界面搭建.物体("控制面板", list);
-        控制.Transform.Place(下中, new Vector2(0, 4), new Vector2(360, 66), 下中);
-        界面搭建.按钮("向左", 控制, "<", 按钮样式.次).GameObject.位置(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(70, 58));
-        界面搭建.按钮("向右", 控制, ">", 按钮样式.次).GameObject.位置(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(70, 58));
-        var a = 界面搭建.文本("当前页", 控制, string.Empty, 26, UI基类.Tag不检查);
-        a.Color = 界面样式.正文色;
-        a.GameObject.位置(中, new Vector2(-24, 0), new Vector2(50, 40));
-        var b = 界面搭建.文本("总页", 控制, string.Empty, 26, UI基类.Tag不检查);
-        b.Color = 界面样式.正文色;
-        b.GameObject.位置(中, new Vector2(24, 0), new Vector2(50, 40));
-        var 斜 = 界面搭建.文本("斜线", 控制, "/", 26, UI基类.Tag不检查);
-        斜.Color = 界面样式.正文色;
-        斜.GameObject.位置(中, Vector2.Zero, new Vector2(20, 40));
-        return 控制;
     }
 
     // ---- brackets ----
@@ -490,12 +439,12 @@ public static class 紫禁之巅布局
     {
         var p = 面板(root, "预测冠军列表", "预测冠军", new Vector2(660, 1080), "退出预测冠军按钮");
         字("预测说明", p, "每周可支持一个宗盟, 支持的宗盟夺冠可得灵石。", 22, 界面样式.提示字色, 上中, new Vector2(0, -96), new Vector2(600, 36), tag: 界面搭建.无标签);
-        var list = 界面搭建.物体("预测冠军列表框", p, UI基类.Tag不检查);
-        list.Transform.Place(上中, new Vector2(0, -140), new Vector2(600, 900), 上中);
-        空状态布局.构建(list, "ribbon-medal", "对阵尚未公布, 暂无可支持的宗盟", new Vector2(0, 60), 520);
-        var content = 界面搭建.物体("content", list);
-        content.Transform.Place(上中, Vector2.Zero, new Vector2(600, 810), 上中);
-        content.AddComponent(new VerticalLayoutGroup { Spacing = 8, ChildControlHeight = false, ChildControlWidth = false, ChildAlignment = TextAnchor.UpperCenter });
+        var list = 翻页列表布局.构建("预测冠军列表框", p, Modes.联盟16强数据.编号, 6, 600, 120, -140, 预测行, 行距: 8, 底高: 132).GameObject;
+        空状态布局.构建(list, "ribbon-medal", "对阵尚未公布, 暂无可支持的宗盟", new Vector2(0, 60), 520).SetAsFirstSibling();
+    }
+
+    private static void 预测行(GameObject content)
+    {
         var row = 行底(content, "预测行");
         row.Transform.Size = new Vector2(600, 120);
         var 框 = 界面搭建.物体("盟徽框", row);
@@ -516,12 +465,6 @@ public static class 紫禁之巅布局
         var 已字 = 界面搭建.文本("已支持字", 已, "已支持", 22, 界面搭建.无标签);
         已字.Color = 界面样式.浅字色;
         已字.GameObject.铺满();
-        var 控制 = 翻页(list);
-        list.AddComponent(new 翻页型列表基类
-        {
-            数据源序号 = Modes.联盟16强数据.编号, 每页显示数量 = 6, content = content, T当前页数 = 控制.Get<Text>("当前页"), 总页数 = 控制.Get<Text>("总页"),
-            控制面板 = 控制, 前箭头 = 控制.Get("向左"), 后箭头 = 控制.Get("向右"),
-        });
     }
 
     private static void 确认预测(GameObject root)

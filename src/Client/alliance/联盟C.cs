@@ -1,12 +1,8 @@
 using System.Text;
 using Client.Battle.Screens;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
 using Client.Tables;
-using Engine;
-using Engine.UI;
 using Protocol.Alliance;
 using QZNK;
 using Rules.Equipment;
@@ -562,7 +558,7 @@ public partial class 联盟C : UI基类
         通用阵容详情Data.查询的门派名字 = 行.成员名字;
         通用阵容详情Data.查询的门派ID = 行.成员id;
         通用阵容详情Data.向服务器读取门派阵容详情信息(false, 0);
-        UIManager.instance?.OpenUI_不关闭其他UI("通用阵容详情", string.Empty);
+        叠开<通用阵容详情C>();
     }
 
     private void 离开后()
@@ -732,7 +728,7 @@ public partial class 联盟C : UI基类
         }
 
         世界消息C.instance?.高人传授掉落提示();
-        UIManager.instance?.弹窗提示("参拜盟主成功,获得灵石" + 联盟Data.数(n), "，有高人拜访");
+        管理器?.弹窗提示("参拜盟主成功,获得灵石" + 联盟Data.数(n), "，有高人拜访");
         资源管理器.更新元宝(资源管理器.元宝 + n);
         今日参拜盟主次数++;
         画参拜按钮();
@@ -1017,6 +1013,4 @@ public partial class 联盟C : UI基类
             o.SetActive(开);
         }
     }
-
-    private static void 提示(string 文字) => UIManager.instance?.弹窗提示(文字);
 }

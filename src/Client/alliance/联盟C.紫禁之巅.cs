@@ -1,10 +1,6 @@
-using System.Globalization;
 using Client.Battle;
-using Client.Framework;
 using Client.Modes;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using QZNK;
 using Rules.Fight;
 using T = Protocol.Alliance.紫禁之巅请求;

@@ -1,8 +1,4 @@
-using System.Globalization;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine;
-using Engine.Rendering;
 using Protocol.Alliance;
 
 namespace Client.Alliance;

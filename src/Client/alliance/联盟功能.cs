@@ -1,5 +1,3 @@
-using Client.Framework;
-
 namespace Client.Alliance;
 
 /// <summary>The alliance: its three lists (the directory, the applications, the members), the tournament's five

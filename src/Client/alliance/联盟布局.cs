@@ -1,10 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace Client.Alliance;
 
 /// <summary>
@@ -132,15 +125,8 @@ public static class 联盟布局
 
     private static void 经验条(GameObject parent)
     {
-        var 条 = 界面搭建.物体("S联盟经验", parent, UI基类.TagSlider);
+        var 条 = 进度条布局.构建("S联盟经验", parent, 界面样式.翠色, 6, 5);
         条.Transform.Place(new Vector2(0, 1), new Vector2(226, -144), new Vector2(256, 20), new Vector2(0, 1));
-        条.加图(界面样式.遮罩色, 可点: false).CornerRadius = 6;
-        var 填 = 界面搭建.物体("填充", 条);
-        填.铺满(3);
-        填.加图(界面样式.翠色, 可点: false).CornerRadius = 5;
-        var s = 条.AddComponent<Slider>();
-        s.FillRect = 填.Transform;
-        s.Interactable = false;
     }
 
     /// <summary>A chore tile: the quality frame with its icon above the label; child 1 is the tile's mark when it has one.</summary>
@@ -174,37 +160,15 @@ public static class 联盟布局
     /// one of the screen's labels.</summary>
     internal static GameObject 面板(GameObject root, string 名字, string 标题, Vector2 大小, string? 关闭名)
     {
-        var 层 = 界面搭建.物体(名字, root, UI基类.Tag面板);
-        层.铺满();
-        层.加图(界面样式.遮罩色);
-        var p = 界面搭建.物体("框", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
-        面板布局.面板底(p, 标题, UI基类.Tag不检查);
-        if (关闭名 != null)
-        {
-            var 关 = 面板布局.关闭按钮(关闭名, p);
-            关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
-        }
-
+        var (层, p) = 面板布局.弹层(名字, root, 大小, 标题, 关闭名);
         层.SetActive(false);
         return p;
     }
 
     private static InputField 输入框(string 名字, GameObject parent, string 占位, int 上限, Vector2 位置, Vector2 大小, float 号 = 30)
     {
-        var o = 界面搭建.物体(名字, parent, UI基类.Tag输入框);
-        var 底 = o.加切片图(界面图集.输入框);
-        var f = o.AddComponent<InputField>();
-        f.TargetGraphic = 底;
-        f.CharacterLimit = 上限;
-        var 字 = 界面搭建.物体("Text", o);
-        字.铺满();
-        字.Transform.OffsetMin = new Vector2(20, 0);
-        字.Transform.OffsetMax = new Vector2(-20, 0);
-        f.TextComponent = 字.加文本(string.Empty, 号, TextAnchor.MiddleCenter, 界面样式.正文色);
-        var 占 = 界面搭建.物体("Placeholder", o);
-        占.铺满();
-        f.Placeholder = 占.加文本(占位, 号 - 4, TextAnchor.MiddleCenter, 界面样式.提示字色);
-        o.Transform.Place(上中, 位置, 大小, 上中);
+        var f = 输入框布局.构建(名字, parent, 占位, 号, 号 - 4, TextAnchor.MiddleCenter, 上限, 换行: true);
+        f.Transform.Place(上中, 位置, 大小, 上中);
         return f;
     }
 
@@ -222,51 +186,11 @@ public static class 联盟布局
         string 空提示)
     {
         var p = 面板(root, 名字, 标题, new Vector2(660, (每页 * (行高 + 10)) + 250), 关闭名);
-        var list = 界面搭建.物体(列表名, p, UI基类.Tag不检查);
-        list.Transform.Place(上中, new Vector2(0, -100), new Vector2(行宽, (每页 * (行高 + 10)) + 80), 上中);
-        空状态布局.构建(list, "scroll-unfurled", 空提示, new Vector2(0, 60), 520);
-        var content = 界面搭建.物体("content", list);
-        content.Transform.Place(上中, Vector2.Zero, new Vector2(行宽, (行高 + 10) * 每页), 上中);
-        content.AddComponent(new VerticalLayoutGroup { Spacing = 10, ChildControlHeight = false, ChildControlWidth = false, ChildAlignment = TextAnchor.UpperCenter });
-        行(content);
-
-        var 控制 = 界面搭建.物体("控制面板", list);
-        控制.Transform.Place(下中, new Vector2(0, 4), new Vector2(400, 66), 下中);
-        var 左 = 界面搭建.按钮("向左", 控制, "<", 按钮样式.次).GameObject;
-        左.位置(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(70, 58));
-        var 右 = 界面搭建.按钮("向右", 控制, ">", 按钮样式.次).GameObject;
-        右.位置(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(70, 58));
-        var 页 = 页码(控制, "当前页", -30);
-        页码(控制, "斜线", 0).Value = "/";
-        var 总 = 页码(控制, "总页", 30);
-        list.AddComponent(new 翻页型列表基类
-        {
-            数据源序号 = 数据源,
-            每页显示数量 = 每页,
-            content = content,
-            T当前页数 = 页,
-            总页数 = 总,
-            控制面板 = 控制,
-            前箭头 = 左,
-            后箭头 = 右,
-        });
+        var list = 翻页列表布局.构建(列表名, p, 数据源, 每页, 行宽, 行高, -100, c => 行(c)).GameObject;
+        空状态布局.构建(list, "scroll-unfurled", 空提示, new Vector2(0, 60), 520).SetAsFirstSibling();
     }
 
-    private static Text 页码(GameObject 控制, string 名字, float x)
-    {
-        var t = 界面搭建.文本(名字, 控制, string.Empty, 26, UI基类.Tag不检查);
-        t.Color = 界面样式.正文色;
-        t.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(60, 40), new Vector2(0.5f, 0.5f));
-        return t;
-    }
-
-    internal static GameObject 行底(GameObject content, string 名字)
-    {
-        var row = 界面搭建.物体(名字, content);
-        row.Transform.Place(上中, Vector2.Zero, new Vector2(行宽, 行高), 上中);
-        row.加切片图(界面图集.列表行, 可点: false);
-        return row;
-    }
+    internal static GameObject 行底(GameObject content, string 名字) => 列表行布局.底(名字, content, 行宽, 行高);
 
     internal static void 行字(GameObject row, string 名字, float x, float y, float 宽, float 号, Color 色, string? 固定 = null)
     {

@@ -1,8 +1,5 @@
 using Client.Equipment;
-using Client.Framework;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using Protocol.Daily;
 
 namespace Client.Events;

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace Client.Events;
 
 /// <summary>
@@ -26,33 +19,7 @@ public static class 传书布局
         界面搭建.水墨底(root);
         var 面板 = 面板布局.整屏(root, "传书");
 
-        var listObj = 界面搭建.物体("传书列表", 面板, UI基类.Tag不检查);
-        listObj.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -108), new Vector2(行宽, 每页 * (行高 + 10) + 76), new Vector2(0.5f, 1));
-        var content = 界面搭建.物体("content", listObj);
-        content.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(行宽, (行高 + 10) * 每页), new Vector2(0.5f, 1));
-        content.AddComponent(new VerticalLayoutGroup { Spacing = 10, ChildControlHeight = false, ChildControlWidth = false, ChildAlignment = TextAnchor.UpperCenter });
-        行(content);
-
-        var 控制 = 界面搭建.物体("控制面板", listObj);
-        控制.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(400, 66), new Vector2(0.5f, 0));
-        var 左 = 界面搭建.按钮("向左", 控制, "<", 按钮样式.次).GameObject;
-        左.位置(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(70, 58));
-        var 右 = 界面搭建.按钮("向右", 控制, ">", 按钮样式.次).GameObject;
-        右.位置(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(70, 58));
-        var 页 = 页码(控制, "当前页", -30);
-        页码(控制, "斜线", 0).Value = "/";
-        var 总 = 页码(控制, "总页", 30);
-        listObj.AddComponent(new 翻页型列表基类
-        {
-            数据源序号 = 传书数据.编号,
-            每页显示数量 = 每页,
-            content = content,
-            T当前页数 = 页,
-            总页数 = 总,
-            控制面板 = 控制,
-            前箭头 = 左,
-            后箭头 = 右,
-        });
+        翻页列表布局.构建("传书列表", 面板, 传书数据.编号, 每页, 行宽, 行高, -108, 行, 底高: 76);
 
         var 无 = 界面搭建.文本("无传书提示", 面板, "暂无传书", 28, 界面搭建.无标签);
         无.Color = 界面样式.提示字色;
@@ -64,19 +31,9 @@ public static class 传书布局
         return root;
     }
 
-    private static Text 页码(GameObject 控制, string 名字, float x)
-    {
-        var t = 界面搭建.文本(名字, 控制, string.Empty, 26, UI基类.Tag不检查);
-        t.Color = 界面样式.正文色;
-        t.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(60, 40), new Vector2(0.5f, 0.5f));
-        return t;
-    }
-
     private static void 行(GameObject content)
     {
-        var row = 界面搭建.物体("传书行", content);
-        row.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(行宽, 行高), new Vector2(0.5f, 1));
-        row.加切片图(界面图集.列表行, 可点: false);
+        var row = 列表行布局.底("传书行", content, 行宽, 行高);
         var 框 = 界面搭建.物体("品质框", row);
         框.Transform.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(84, 84), new Vector2(0, 0.5f));
         框.加图(Color.White, SpriteLibrary.QualityFrame(1), 可点: false);

@@ -1,6 +1,4 @@
-using System.Globalization;
 using Client.Equipment;
-using Client.Framework;
 using Protocol.Lists;
 using Rules.Equipment;
 

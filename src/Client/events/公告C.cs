@@ -1,8 +1,7 @@
-using System.Globalization;
-using Client.Framework;
-using Engine;
+using Client.Encounters;
+using Client.Modes;
+using Client.Shops;
 using QZNK;
-using Engine.UI;
 
 namespace Client.Events;
 
@@ -148,10 +147,9 @@ public sealed class 公告C : UI基类
 
     public void 前往活动页面方法(int 活动序号)
     {
-        var 管理器 = UIManager.instance;
         if (活动序号 == 周末序号)
         {
-            管理器?.OpenUI("奇遇", "7");
+            叠开<奇遇C, int>(7);
             return;
         }
 
@@ -160,16 +158,16 @@ public sealed class 公告C : UI基类
         {
             switch (列表[活动序号].活动id)
             {
-                case 100: 管理器?.OpenUI("酒楼"); break;
-                case 200: 管理器?.OpenUI("奇遇", "1"); break;
-                case 300: 管理器?.OpenUI("奇遇", "2"); break;
-                case 400: 管理器?.OpenUI("奇遇", "3"); break;
-                case 500: 管理器?.OpenUI("商贾", "1"); break;
-                case 600: 管理器?.OpenUI("奇遇", "4"); break;
-                case 800: 管理器?.OpenUI("名山"); break;
-                case 900: 管理器?.OpenUI("血战"); break;
-                case 1000: 管理器?.OpenUI("论剑"); break;
-                case 1100: 管理器?.OpenUI("商贾"); break;
+                case 100: 打开<酒楼C>(); break;
+                case 200: 叠开<奇遇C, int>(1); break;
+                case 300: 叠开<奇遇C, int>(2); break;
+                case 400: 叠开<奇遇C, int>(3); break;
+                case 500: 叠开<商贾C, int>(1); break;
+                case 600: 叠开<奇遇C, int>(4); break;
+                case 800: 打开<名山C>(); break;
+                case 900: 打开<血战C>(); break;
+                case 1000: 打开<论剑C>(); break;
+                case 1100: 打开<商贾C>(); break;
             }
         }
 

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.UI;
-
 namespace Client.Events;
 
 /// <summary>
@@ -30,22 +24,10 @@ public static class 公告布局
         var list = 界面搭建.物体("活动列表", 内容);
         list.铺满();
         list.Transform.OffsetMin = new Vector2(0, 100);
-        var viewport = 界面搭建.物体("视口", list);
-        viewport.铺满();
-        viewport.AddComponent<RectMask>();
-        var 父 = 界面搭建.物体("活动父物体", viewport);
-        父.Transform.AnchorMin = new Vector2(0, 1);
-        父.Transform.AnchorMax = new Vector2(1, 1);
-        父.Transform.Pivot = new Vector2(0.5f, 1);
-        父.Transform.SizeDelta = Vector2.Zero;
-        父.AddComponent(new VerticalLayoutGroup { Spacing = 14, ChildControlWidth = false, ChildControlHeight = true, ChildAlignment = TextAnchor.UpperCenter });
-        父.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = list.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport.Transform;
-        scroll.Content = 父.Transform;
-        scroll.Horizontal = false;
-        scroll.MovementType = MovementType.Clamped;
-        scroll.ScrollSensitivity = 80;
+        // Each entry is as tall as its text asks.
+        var 父 = 界面搭建.竖向滚动(list, "活动父物体", 间距: 14);
+        父.GetComponent<VerticalLayoutGroup>()!.ChildControlHeight = true;
+        list.GetComponent<ScrollRect>()!.ScrollSensitivity = 80;
 
         var 群 = 界面搭建.按钮("一键加群", 内容, "一键加群", 按钮样式.主);
         群.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(240, 76), new Vector2(0.5f, 0));

@@ -1,8 +1,4 @@
-using System.Globalization;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine.UI;
 using Protocol.Daily;
 
 namespace Client.Events;
@@ -98,13 +94,13 @@ public sealed class 升级奖励C : UI基类
 
         if (奖励领取情况[k] >= 1)
         {
-            UIManager.instance?.弹窗提示("奖励已领取");
+            提示("奖励已领取");
             return;
         }
 
         if (资源管理器.等级 < 领取所需等级[k])
         {
-            UIManager.instance?.弹窗提示("未达到要求等级，无法领取");
+            提示("未达到要求等级，无法领取");
             return;
         }
 
@@ -117,11 +113,11 @@ public sealed class 升级奖励C : UI基类
         var 档 = 领取序号;
         if (!升级奖励请求.读领取回复(请求通道.提交(id => 升级奖励请求.领取(id, 档)), out var 灵石))
         {
-            UIManager.instance?.弹窗提示("领取失败!");
+            提示("领取失败!");
             return;
         }
 
-        UIManager.instance?.弹窗提示("领取成功!");
+        提示("领取成功!");
         奖励领取情况[档] = 1;
         资源管理器.更新元宝((int)Math.Min(灵石, int.MaxValue));
         刷新页面数据();

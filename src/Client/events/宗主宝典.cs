@@ -1,5 +1,3 @@
-using Engine;
-using Engine.UI;
 using Rules.Events;
 
 namespace Client.Events;

@@ -1,11 +1,7 @@
-using System.Globalization;
+using Client.Encounters;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
 using Client.Tables;
-using Engine;
-using Engine.UI;
 using Protocol.Daily;
 using Rules.Events;
 
@@ -105,17 +101,22 @@ public sealed class 每日任务C : UI基类
         var 奇遇 = 任务.跳转UI == "奇遇";
         if (!Config大功能.是否可跳转该功能(奇遇 ? 任务.跳转UI1 : 任务.跳转UI))
         {
-            UIManager.instance?.弹窗提示("该功能暂未开放。");
+            提示("该功能暂未开放。");
             return;
         }
 
-        if (奇遇)
+        if (!奇遇)
         {
-            UIManager.instance?.OpenUI("奇遇", 任务.参数);
+            // the task's own column names the screen it leads to
+            管理器?.OpenUI(任务.跳转UI);
+        }
+        else if (int.TryParse(任务.参数, NumberStyles.Integer, CultureInfo.InvariantCulture, out var 页))
+        {
+            叠开<奇遇C, int>(页);
         }
         else
         {
-            UIManager.instance?.OpenUI(任务.跳转UI);
+            叠开<奇遇C>();
         }
     }
 
@@ -233,7 +234,7 @@ public sealed class 每日任务C : UI基类
     }
 
     /// <summary>The client's own checks before a chest claim: toasts and false when claimed or short of points.</summary>
-    private static bool 可领(int[] 领取, IReadOnlyList<固定奖励宝箱Data> 表, int 积分, int k)
+    private bool 可领(int[] 领取, IReadOnlyList<固定奖励宝箱Data> 表, int 积分, int k)
     {
         if (k < 0 || k >= 表.Count || k >= 领取.Length)
         {
@@ -242,13 +243,13 @@ public sealed class 每日任务C : UI基类
 
         if (领取[k] >= 1)
         {
-            UIManager.instance?.弹窗提示("奖励已领取");
+            提示("奖励已领取");
             return false;
         }
 
         if (积分 < 表[k].所需积分)
         {
-            UIManager.instance?.弹窗提示("积分未达到要求");
+            提示("积分未达到要求");
             return false;
         }
 

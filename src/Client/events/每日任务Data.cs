@@ -1,7 +1,5 @@
-using System.Globalization;
 using System.Text;
 using Client.Equipment;
-using Engine;
 using Rules.Equipment;
 using Rules.Events;
 

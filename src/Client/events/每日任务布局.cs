@@ -1,11 +1,4 @@
-using System.Globalization;
-using System.Numerics;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 using Rules.Events;
 
 namespace Client.Events;
@@ -76,60 +69,22 @@ public static class 每日任务布局
         }
     }
 
-    private static void 任务列表(GameObject 面板)
-    {
-        var listObj = 界面搭建.物体("任务列表", 面板, UI基类.Tag不检查);
-        listObj.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -310), new Vector2(行宽, 每页 * (行高 + 10) + 80), new Vector2(0.5f, 1));
-        var content = 界面搭建.物体("content", listObj);
-        content.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(行宽, (行高 + 10) * 每页), new Vector2(0.5f, 1));
-        content.AddComponent(new VerticalLayoutGroup { Spacing = 10, ChildControlHeight = false, ChildControlWidth = false, ChildAlignment = TextAnchor.UpperCenter });
-        任务行(content);
-
-        var 控制 = 界面搭建.物体("控制面板", listObj);
-        控制.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(400, 66), new Vector2(0.5f, 0));
-        var 左 = 界面搭建.按钮("向左", 控制, "<", 按钮样式.次).GameObject;
-        左.位置(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(70, 58));
-        var 右 = 界面搭建.按钮("向右", 控制, ">", 按钮样式.次).GameObject;
-        右.位置(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(70, 58));
-        var 页 = 页码(控制, "当前页", -30);
-        页码(控制, "斜线", 0).Value = "/";
-        var 总 = 页码(控制, "总页", 30);
-        listObj.AddComponent(new 翻页型列表基类
-        {
-            数据源序号 = 每日任务数据.编号,
-            每页显示数量 = 每页,
-            content = content,
-            T当前页数 = 页,
-            总页数 = 总,
-            控制面板 = 控制,
-            前箭头 = 左,
-            后箭头 = 右,
-        });
-    }
-
-    private static Text 页码(GameObject 控制, string 名字, float x)
-    {
-        var t = 界面搭建.文本(名字, 控制, string.Empty, 26, UI基类.Tag不检查);
-        t.Color = 界面样式.正文色;
-        t.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(60, 40), new Vector2(0.5f, 0.5f));
-        return t;
-    }
+    private static void 任务列表(GameObject 面板) =>
+        翻页列表布局.构建("任务列表", 面板, 每日任务数据.编号, 每页, 行宽, 行高, -310, 任务行);
 
     private static void 任务行(GameObject content)
     {
-        var row = 界面搭建.物体("任务行", content);
-        row.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(行宽, 行高), new Vector2(0.5f, 1));
-        row.加切片图(界面图集.列表行, 可点: false);
+        var row = 列表行布局.底("任务行", content, 行宽, 行高);
         var 框 = 界面搭建.物体("品质框", row);
         框.Transform.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(76, 76), new Vector2(0, 0.5f));
         框.加图(Color.White, SpriteLibrary.QualityFrame(1), 可点: false);
         界面搭建.图标("图标", 框, "checklist", 52, 界面样式.浅字色).GameObject.铺满(12);
 
-        var 内容 = 文本(row, "任务内容", new Vector2(104, -12), new Vector2(330, 40), 26);
+        var 内容 = 列表行布局.字(row, "任务内容", new Vector2(104, -12), new Vector2(330, 40), 26);
         内容.Color = 界面样式.漆色;
         内容.标题字(描边: false);
-        文本(row, "奖励内容", new Vector2(104, -56), new Vector2(380, 36), 20).Color = 界面样式.提示字色;
-        文本(row, "T进度", new Vector2(404, -12), new Vector2(110, 40), 22).Color = 界面样式.漆色;
+        列表行布局.字(row, "奖励内容", new Vector2(104, -56), new Vector2(380, 36), 20).Color = 界面样式.提示字色;
+        列表行布局.字(row, "T进度", new Vector2(404, -12), new Vector2(110, 40), 22).Color = 界面样式.漆色;
 
         var 领 = 开关(row, "领取按钮开关");
         界面搭建.按钮("操作0", 领, "领取", 按钮样式.主).GameObject.铺满();
@@ -149,23 +104,10 @@ public static class 每日任务布局
         return o;
     }
 
-    private static Text 文本(GameObject parent, string 名字, Vector2 位置, Vector2 大小, float 字号)
-    {
-        var t = 界面搭建.文本(名字, parent, string.Empty, 字号, UI基类.Tag文本, TextAnchor.MiddleLeft);
-        t.Color = 界面样式.正文色;
-        t.Transform.Place(new Vector2(0, 1), 位置, 大小, new Vector2(0, 1));
-        return t;
-    }
-
     private static void 奖励展示(GameObject root)
     {
-        var (页, 框) = 面板布局.弹层("奖励展示页面", root, new Vector2(620, 520), "宝箱奖励");
+        var (_, 框) = 面板布局.按钮弹层("奖励展示页面", root, new Vector2(620, 520), "宝箱奖励",
+            ("领取每日奖励按钮", "领 取", 按钮样式.主), ("关闭奖励展示页面", "关 闭", 按钮样式.浅));
         奖励预览格.构建(框, new Vector2(0, -110), new Vector2(560, 260));
-        var 领 = 界面搭建.按钮("领取每日奖励按钮", 框, "领 取", 按钮样式.主);
-        领.Transform.Place(new Vector2(0.5f, 0), new Vector2(-120, 30), new Vector2(200, 76), new Vector2(0.5f, 0));
-        var 关 = 界面搭建.按钮("关闭奖励展示页面", 框, "关 闭", 按钮样式.浅);
-        关.Transform.Place(new Vector2(0.5f, 0), new Vector2(120, 30), new Vector2(200, 76), new Vector2(0.5f, 0));
-
-        页.SetActive(false);
     }
 }

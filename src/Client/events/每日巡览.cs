@@ -1,5 +1,3 @@
-using Client.Framework;
-
 namespace Client.Events;
 
 /// <summary>The tour's stops of the daily screens, on the test account (before the new player takes the game over).</summary>

@@ -1,8 +1,5 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Player;
 using Client.Tables;
-using Engine;
 using Protocol.Home;
 using QZNK;
 using Rules.Tables;

@@ -1,10 +1,5 @@
-using System.Globalization;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using Protocol.Home;
 using Rules.Equipment;
 using Rules.Events;
@@ -152,7 +147,7 @@ public sealed class 签到UI : UI基类
     {
         if (签到数据.今日签到情况 != 0)
         {
-            UIManager.instance?.弹窗提示("今日已签到");
+            提示("今日已签到");
             return;
         }
 
@@ -163,7 +158,7 @@ public sealed class 签到UI : UI基类
     {
         if (!可补签())
         {
-            UIManager.instance?.弹窗提示("没有需要补签的日期");
+            提示("没有需要补签的日期");
             return;
         }
 
@@ -174,7 +169,7 @@ public sealed class 签到UI : UI基类
     {
         if (!资源管理器.判断金叶子与元宝是否满足(SignInAction.MakeUpCost))
         {
-            UIManager.instance?.弹窗提示("灵石不足");
+            提示("灵石不足");
             return;
         }
 
@@ -183,40 +178,23 @@ public sealed class 签到UI : UI基类
 
     public void 签到返回处理(byte[]? reply)
     {
-        if (reply is null)
-        {
-            UIManager.instance?.弹窗提示("签到失败");
-            return;
-        }
-
-        if (!SignInAction.TryRead(reply, out var 所得))
+        if (!读所得(reply, "签到", out var 所得))
         {
             return;
         }
 
-        UIManager.instance?.弹窗提示("签到成功!");
         签到数据.今日签到情况 = 1;
-        签到数据.累计签到次数++;
-        签到数据.移动补签日();
-        签到奖励返回处理(所得);
-        数据填充();
+        记一天(所得);
         主页面C.instance?.刷新界面红点(true);
     }
 
     public void 补签返回处理(byte[]? reply)
     {
-        if (reply is null)
-        {
-            UIManager.instance?.弹窗提示("补签失败");
-            return;
-        }
-
-        if (!SignInAction.TryRead(reply, out var 所得))
+        if (!读所得(reply, "补签", out var 所得))
         {
             return;
         }
 
-        UIManager.instance?.弹窗提示("补签成功!");
         取面板("确认补签页面").SetActive(false);
         资源管理器.消耗金叶子与元宝(SignInAction.MakeUpCost);
         var 前 = 签到数据.今日前的签到情况;
@@ -225,8 +203,34 @@ public sealed class 签到UI : UI基类
             前[签到数据.补签日] = 1;
         }
 
-        签到数据.移动补签日();
+        记一天(所得);
+    }
+
+    /// <summary>What a sign-in or make-up reply paid, told by a toast; no reply is a failure told as such, a reply the
+    /// server refused says nothing.</summary>
+    private bool 读所得(byte[]? reply, string 动作, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out SignInPaid? 所得)
+    {
+        所得 = null;
+        if (reply is null)
+        {
+            提示(动作 + "失败");
+            return false;
+        }
+
+        if (!SignInAction.TryRead(reply, out 所得))
+        {
+            return false;
+        }
+
+        提示(动作 + "成功!");
+        return true;
+    }
+
+    /// <summary>One more day signed: the count, the next day a make-up reaches, the rewards, and the redraw.</summary>
+    private void 记一天(SignInPaid 所得)
+    {
         签到数据.累计签到次数++;
+        签到数据.移动补签日();
         签到奖励返回处理(所得);
         数据填充();
     }

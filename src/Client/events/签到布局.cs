@@ -1,11 +1,4 @@
-using System.Globalization;
-using System.Numerics;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 using Rules.Events;
 
 namespace Client.Events;
@@ -112,15 +105,8 @@ public static class 签到布局
         var 题 = 界面搭建.文本("宝箱题", 区, "累计签到宝箱", 24, 界面搭建.无标签);
         题.Color = 界面样式.漆色;
         题.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(300, 34), new Vector2(0.5f, 1));
-        var 条 = 界面搭建.物体("累计宝箱进度", 区, UI基类.TagSlider);
+        var 条 = 进度条布局.构建("累计宝箱进度", 区, 界面样式.翠色, 8, 6);
         条.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(条宽, 18), new Vector2(0.5f, 0));
-        条.加图(界面样式.遮罩色, 可点: false).CornerRadius = 8;
-        var 填 = 界面搭建.物体("填充", 条);
-        填.铺满(3);
-        填.加图(界面样式.翠色, 可点: false).CornerRadius = 6;
-        var s = 条.AddComponent<Slider>();
-        s.FillRect = 填.Transform;
-        s.Interactable = false;
 
         for (var k = 0; k < 5; k++)
         {
@@ -137,24 +123,16 @@ public static class 签到布局
 
     private static void 确认补签(GameObject root)
     {
-        var (页, 框) = 面板布局.弹层("确认补签页面", root, new Vector2(560, 360), "补签");
+        var (_, 框) = 面板布局.按钮弹层("确认补签页面", root, new Vector2(560, 360), "补签",
+            ("确认补签按钮", "确定", 按钮样式.主), ("取消补签按钮", "取消", 按钮样式.浅));
         var 问 = 界面搭建.文本("补签说明", 框, "补签一天需花费" + Protocol.Home.SignInAction.MakeUpCost.ToString(CultureInfo.InvariantCulture) + "灵石\n（优先消耗灵玉），确定补签吗？", 26, 界面搭建.无标签);
         问.Color = 界面样式.正文色;
         问.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(480, 100), new Vector2(0.5f, 1));
-        var 确 = 界面搭建.按钮("确认补签按钮", 框, "确定", 按钮样式.主);
-        确.Transform.Place(new Vector2(0.5f, 0), new Vector2(-120, 36), new Vector2(200, 76), new Vector2(0.5f, 0));
-        var 取消 = 界面搭建.按钮("取消补签按钮", 框, "取消", 按钮样式.浅);
-        取消.Transform.Place(new Vector2(0.5f, 0), new Vector2(120, 36), new Vector2(200, 76), new Vector2(0.5f, 0));
-        页.SetActive(false);
     }
 
     private static void 奖励展示(GameObject root)
     {
-        var (页, 框) = 面板布局.弹层("奖励展示页面", root, new Vector2(620, 520), "宝箱奖励");
+        var (_, 框) = 面板布局.按钮弹层("奖励展示页面", root, new Vector2(620, 520), "宝箱奖励", ("关闭奖励展示页面", "知道了", 按钮样式.主));
         奖励预览格.构建(框, new Vector2(0, -100), new Vector2(560, 300));
-        var 关 = 界面搭建.按钮("关闭奖励展示页面", 框, "知道了", 按钮样式.主);
-        关.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(220, 76), new Vector2(0.5f, 0));
-
-        页.SetActive(false);
     }
 }

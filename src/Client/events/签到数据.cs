@@ -1,6 +1,4 @@
-using Client.Framework;
 using Client.Player;
-using Engine;
 using Protocol.Home;
 using QZNK;
 using Rules.Events;

@@ -1,6 +1,3 @@
-using Client.Framework;
-using Engine.UI;
-
 namespace Client.Events;
 
 /// <summary>The sect page: its one working entry opens the master's handbook; the other two are still to come.</summary>
@@ -27,7 +24,7 @@ public sealed class 门派C : UI基类
                 return;
             case "进阶攻略":
             case "好友按钮":
-                UIManager.instance?.弹窗提示("敬请期待!");
+                提示("敬请期待!");
                 return;
         }
     }

@@ -1,11 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace Client.Events;
 
 /// <summary>
@@ -60,9 +52,7 @@ public static class 门派布局
 
     private static void 宝典(GameObject root)
     {
-        var (页, 框) = 面板布局.弹层("掌门宝典", root, new Vector2(680, 1120), "掌门宝典");
-        var 关 = 面板布局.关闭按钮("关闭宝典", 框);
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        var (页, 框) = 面板布局.弹层("掌门宝典", root, new Vector2(680, 1120), "掌门宝典", "关闭宝典");
 
         var 宝 = 框.AddComponent<宗主宝典>();
         // The entries are made when the handbook is first shown, like a paged list's rows.
@@ -70,24 +60,11 @@ public static class 门派布局
         list.铺满();
         list.Transform.OffsetMin = new Vector2(面板布局.框宽 + 10, 面板布局.框宽 + 10);
         list.Transform.OffsetMax = new Vector2(-面板布局.框宽 - 10, -面板布局.框宽 - 界面样式.标题栏高 - 10);
-        var viewport = 界面搭建.物体("视口", list);
-        viewport.铺满();
-        viewport.AddComponent<RectMask>();
-        var content = 界面搭建.物体("内容", viewport);
-        content.Transform.AnchorMin = new Vector2(0, 1);
-        content.Transform.AnchorMax = new Vector2(1, 1);
-        content.Transform.Pivot = new Vector2(0.5f, 1);
-        content.Transform.SizeDelta = Vector2.Zero;
-        content.AddComponent(new VerticalLayoutGroup { ChildControlWidth = false, ChildControlHeight = false, ChildAlignment = TextAnchor.UpperCenter });
-        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var content = 界面搭建.竖向滚动(list, "内容", 间距: 0);
         var 分页1 = 分页(content, "分页1", 宗主宝典.条目.Count);
         var 分页2 = 分页(content, "分页2", 0);
         分页2.SetActive(false);
-        var scroll = list.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport.Transform;
-        scroll.Content = content.Transform;
-        scroll.Horizontal = false;
-        scroll.MovementType = MovementType.Clamped;
+        var scroll = list.GetComponent<ScrollRect>()!;
         scroll.ScrollSensitivity = 条高;
 
         var 模板 = 界面搭建.物体("WTbookPrefabs", 框);

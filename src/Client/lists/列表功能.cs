@@ -1,5 +1,3 @@
-using Client.Framework;
-
 namespace Client.Lists;
 
 /// <summary>The list registry's sources and scroll-list converters.</summary>

@@ -2,7 +2,6 @@ using Client.Arts;
 using Client.Disciples;
 using Client.Equipment;
 using Client.Events;
-using Client.Framework;
 using Client.Local;
 using Client.Modes;
 using Client.Shops;

@@ -1,4 +1,3 @@
-using Client.Framework;
 using Client.Net;
 
 namespace Client.Net;
@@ -24,7 +23,7 @@ public static class 全局状态处理
                 ui?.弹窗提示("账号数据异常");
                 break;
             case 全局回复状态.其他设备登录:
-                ui?.OpenUI("设备登录提示");
+                ui?.打开<其他设备登录C>();
                 break;
             case 全局回复状态.版本需要更新:
                 ui?.弹窗提示("版本需要更新");

@@ -1,6 +1,3 @@
-using Client.Framework;
-using Engine.UI;
-
 namespace Client.Net;
 
 /// <summary>"设备登录提示": the account was entered on another device; "确定按钮" ends the game.</summary>

@@ -1,6 +1,3 @@
-using Client.Framework;
-using Engine.UI;
-
 namespace Client.Net;
 
 /// <summary>"版本更新提示" and "服务器维护提示": a message; "确定按钮" closes it.</summary>

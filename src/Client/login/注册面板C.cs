@@ -1,6 +1,3 @@
-using Client.Framework;
-using Engine.UI;
-
 namespace Client.Net;
 
 /// <summary>The registration screen: it has no behaviour of its own; the login screen handles its form.</summary>

@@ -1,5 +1,3 @@
-using Client.Framework;
-
 namespace Client.Net;
 
 /// <summary>The login folder: it shows the transport's global reply statuses.</summary>

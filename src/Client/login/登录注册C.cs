@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using System.Globalization;
-using Client.Framework;
-using Engine;
+using Client.Player;
 using Protocol.Login;
 
 namespace Client.Net;
@@ -314,7 +312,7 @@ public partial class 登录注册C
         已存账号.本地码 = 本地码1.ToString(CultureInfo.InvariantCulture) + 本地码2.ToString(CultureInfo.InvariantCulture);
         // The local code shares bytes with the token, so neither goes to the log.
         Log.Debug("entered the game; local code updated");
-        UIManager.instance?.OpenUI("主页面", "0");
+        叠开<主页面C, int>(0);
         return true;
     }
 
@@ -407,6 +405,4 @@ public partial class 登录注册C
     /// password is not valid Unicode, which would otherwise go out as replacement marks.</summary>
     internal static byte[]? 账号密码请求(byte operation, long number, string 密码) =>
         服务器请求C.是有效文本(密码) ? 账号请求.写(operation, number, 密码) : null;
-
-    private static void 提示(string text) => UIManager.instance?.弹窗提示(text);
 }

@@ -1,8 +1,5 @@
-using Client.Framework;
 using Client.Tables;
-using Engine;
 using Engine.Input;
-using Engine.UI;
 using Rules.Tables;
 
 namespace Client.Net;

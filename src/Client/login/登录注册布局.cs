@@ -1,10 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace Client.Net;
 
 /// <summary>
@@ -190,25 +183,8 @@ public static class 登录注册布局
     }
 
     /// <summary>A one-line input tagged "UIinput": background, the text "Text" and the placeholder "Placeholder".</summary>
-    private static GameObject 输入框(string 名字, GameObject parent, string 提示)
-    {
-        var o = 界面搭建.物体(名字, parent, UI基类.Tag输入框);
-        var 底 = o.加切片图(界面图集.输入框);
-        var f = o.AddComponent<InputField>();
-        f.TargetGraphic = 底;
-        var 字 = 界面搭建.物体("Text", o);
-        字.铺满();
-        字.Transform.OffsetMin = new Vector2(20, 0);
-        字.Transform.OffsetMax = new Vector2(-20, 0);
-        f.TextComponent = 字.加文本(string.Empty, 30, TextAnchor.MiddleLeft);
-        f.TextComponent.Wrap = false;
-        var 占位 = 界面搭建.物体("Placeholder", o);
-        占位.铺满();
-        占位.Transform.OffsetMin = new Vector2(20, 0);
-        占位.Transform.OffsetMax = new Vector2(-20, 0);
-        f.Placeholder = 占位.加文本(提示, 28, TextAnchor.MiddleLeft, 界面样式.提示字色);
-        return o;
-    }
+    private static GameObject 输入框(string 名字, GameObject parent, string 提示) =>
+        输入框布局.构建(名字, parent, 提示).GameObject;
 
     /// <summary>A kit button of the secondary style unless told.</summary>
     internal static Button 按钮(string 名字, GameObject parent, string label, string tag = UI基类.Tag按钮, 按钮样式 样式 = 按钮样式.次) =>

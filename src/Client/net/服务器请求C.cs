@@ -1,7 +1,5 @@
-using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
-using Engine;
 
 namespace Client.Net;
 
@@ -165,21 +163,7 @@ public static class 服务器请求C
     /// length) and returns the reply text, or the empty text when anything failed (logged). Never throws;
     /// safe to call from several threads.
     /// </summary>
-    public static string 向服务器发送请求(string str_)
-    {
-        try
-        {
-            var text = str_ + "~" + 设备唯一标识();
-            var reply = 文本往返(文本通道.文本, 文本包.打包(text));
-            Log.Debug("返回 " + reply);
-            return reply;
-        }
-        catch (Exception ex)
-        {
-            Log.Error("文本请求失败: " + ex.Message);
-            return "";
-        }
-    }
+    public static string 向服务器发送请求(string str_) => 文本往返记录(文本通道.文本, str_ + "~" + 设备唯一标识(), "文本请求失败: ");
 
     /// <summary>
     /// The identifier this install sends on the text channel: 32 hexadecimal digits made at random once and
@@ -241,26 +225,30 @@ public static class 服务器请求C
 
     /// <summary>Sends the save text on the upload channel and returns the reply text; the empty text when
     /// anything failed (logged).</summary>
-    public static string 循环发送存档(string 存档文本)
+    public static string 循环发送存档(string 存档文本) => 文本往返记录(文本通道.存档上传, 存档文本, "存档上传失败: ");
+
+    /// <summary>Does nothing; replies are handled by the callers.</summary>
+    public static void 处理返回请求()
+    {
+    }
+
+    /// <summary>One text exchange on <paramref name="通道"/>, its package size and reply logged; the empty text when
+    /// anything failed (logged after <paramref name="失败"/>).</summary>
+    private static string 文本往返记录(文本通道 通道, string 文本, string 失败)
     {
         try
         {
-            var package = 文本包.打包(存档文本);
+            var package = 文本包.打包(文本);
             Log.Debug("报文 " + package.Length.ToString(CultureInfo.InvariantCulture));
-            var reply = 文本往返(文本通道.存档上传, package);
+            var reply = 文本往返(通道, package);
             Log.Debug("返回 " + reply);
             return reply;
         }
         catch (Exception ex)
         {
-            Log.Error("存档上传失败: " + ex.Message);
+            Log.Error(失败 + ex.Message);
             return "";
         }
-    }
-
-    /// <summary>Does nothing; replies are handled by the callers.</summary>
-    public static void 处理返回请求()
-    {
     }
 
     private static string 文本往返(文本通道 通道, byte[] package)

@@ -1,6 +1,3 @@
-using Client.Framework;
-using Engine;
-
 namespace Client.Net;
 
 /// <summary>The login screen's stops in the screenshot tour: the screen itself, its zone panel and a dialog over it.</summary>

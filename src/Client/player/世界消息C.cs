@@ -1,10 +1,6 @@
 using QZNK;
-using System.Globalization;
 using Client.Events;
-using Client.Framework;
 using Client.Net;
-using Engine;
-using Engine.UI;
 using Protocol.Home;
 
 namespace Client.Player;

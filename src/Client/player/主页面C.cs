@@ -1,14 +1,10 @@
-using System.Globalization;
 using Client.Battle;
 using Client.Disciples;
 using Client.Events;
-using Client.Framework;
 using Client.Net;
 using Client.Shops;
 using Client.Story;
 using Client.Tables;
-using Engine;
-using Engine.UI;
 using Protocol.Home;
 
 namespace Client.Player;
@@ -192,13 +188,13 @@ public class 主页面C : UI基类
         显示日常();
         活动工具C.读取今日活动列表();
         世界消息C.instance?.加载后提醒();
-        // The notice is news, not something the player asked for: until its screen exists, no "not open" toast. A
-        // sect named a moment ago lands on its home page without it.
+        // The notice is news, not something the player asked for: a sect named a moment ago lands on its home page
+        // without it.
         var 刚起名 = _刚起名;
         _刚起名 = false;
-        if (!刚起名 && 上次加载结果 == 加载结果.成功 && Guidance.instance is { 引导进度: not 0 } && Resources.Exists(Config大功能.资源路径("公告")))
+        if (!刚起名 && 上次加载结果 == 加载结果.成功 && Guidance.instance is { 引导进度: not 0 })
         {
-            UIManager.instance?.OpenUI("公告");
+            打开<公告C>();
         }
     }
 
@@ -332,20 +328,8 @@ public class 主页面C : UI基类
 
     public void 关闭下雨特效() => _下雨特效?.SetActive(false);
 
-    /// <summary>The opening story; until it is built, face creation, then sect naming, whichever exists first.</summary>
-    public void 打开门派起名页面()
-    {
-        foreach (var 名字 in new[] { "开场剧情", "捏脸", "门派起名" })
-        {
-            if (Resources.Exists(Config大功能.资源路径(名字)))
-            {
-                UIManager.instance?.OpenUI(名字);
-                return;
-            }
-        }
-
-        UIManager.instance?.OpenUI("开场剧情");
-    }
+    /// <summary>A new sect starts with the opening story (face creation and sect naming follow it).</summary>
+    public void 打开门派起名页面() => 打开<开场剧情>();
 
     public void 刷新界面红点(bool 强制刷新)
     {
@@ -383,7 +367,7 @@ public class 主页面C : UI基类
     {
         if (!MarqueeRead.TryRead(reply, out var 条目))
         {
-            请求通道.提示("资源获取失败!");
+            提示("资源获取失败!");
             return;
         }
 
@@ -482,8 +466,8 @@ public class 主页面C : UI基类
             case "打开cdk页面": 打开cdk页面(); break;
             case "关闭兑换页面": 关闭兑换页面(); break;
             case "兑换按钮": 点击兑换按钮(); break;
-            case "体力按钮": UIManager.instance?.OpenUI_不关闭其他UI("体力详情", string.Empty); break;
-            case "头像框": UIManager.instance?.OpenUI("设置"); break;
+            case "体力按钮": 叠开<体力详情C>(); break;
+            case "头像框": 打开<设置UI>(); break;
             case "打开大图": 消息?.打开大图(); break;
             case "关闭大图": 消息?.关闭大图(); break;
             case "打开传音页面": 消息?.打开传音页面(); break;
@@ -502,13 +486,13 @@ public class 主页面C : UI基类
         var 码 = 取输入框("Input兑换码").Text;
         if (string.IsNullOrEmpty(码))
         {
-            请求通道.提示("兑换码不能为空");
+            提示("兑换码不能为空");
             return;
         }
 
         if (System.Text.Encoding.UTF8.GetByteCount(码) > GiftCodeRequest.MaxBytes)
         {
-            请求通道.提示("兑换码无效");
+            提示("兑换码无效");
             return;
         }
 
@@ -522,18 +506,18 @@ public class 主页面C : UI基类
     {
         if (!GiftCodeRequest.TryReadStatus(reply, out var 状态))
         {
-            请求通道.提示("兑换码无效");
+            提示("兑换码无效");
             return;
         }
 
         if (状态 == GiftCodeRequest.Redeemed)
         {
-            请求通道.提示("兑换码成功");
+            提示("兑换码成功");
             物品放入背包?.Invoke(47, 1);
         }
         else
         {
-            请求通道.提示("兑换码无效或已使用");
+            提示("兑换码无效或已使用");
         }
     }
 

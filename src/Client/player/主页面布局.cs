@@ -1,10 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace Client.Player;
 
 /// <summary>
@@ -368,23 +361,6 @@ public static class 主页面布局
         return b;
     }
 
-    private static void 输入框(string 名字, GameObject parent, string 提示, Vector2 pos)
-    {
-        var o = 放(界面搭建.物体(名字, parent, UI基类.Tag输入框), new Vector2(0.5f, 0.5f), pos, new Vector2(520, 64));
-        var 底 = o.加图(Color.FromBytes(0xFF, 0xFB, 0xF2));
-        底.CornerRadius = 8;
-        var f = o.AddComponent<InputField>();
-        f.TargetGraphic = 底;
-        var 字 = 界面搭建.物体("Text", o);
-        字.铺满();
-        字.Transform.OffsetMin = new Vector2(16, 0);
-        字.Transform.OffsetMax = new Vector2(-16, 0);
-        f.TextComponent = 字.加文本(string.Empty, 24, TextAnchor.MiddleLeft, 墨);
-        f.TextComponent.Wrap = false;
-        var 占 = 界面搭建.物体("Placeholder", o);
-        占.铺满();
-        占.Transform.OffsetMin = new Vector2(16, 0);
-        f.Placeholder = 占.加文本(提示, 24, TextAnchor.MiddleLeft, Color.FromBytes(0x9A, 0x8E, 0x7C));
-        f.CharacterLimit = 60;
-    }
+    private static void 输入框(string 名字, GameObject parent, string 提示, Vector2 pos) =>
+        放(输入框布局.构建(名字, parent, 提示, 24, 24, 上限: 60).GameObject, new Vector2(0.5f, 0.5f), pos, new Vector2(520, 64));
 }

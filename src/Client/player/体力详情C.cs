@@ -1,8 +1,4 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Story;
-using Engine;
-using Engine.UI;
 using QZNK;
 
 namespace Client.Player;

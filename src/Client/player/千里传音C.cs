@@ -1,6 +1,3 @@
-using Client.Framework;
-using Engine;
-using Engine.UI;
 using Protocol.Home;
 
 namespace Client.Player;
@@ -120,13 +117,13 @@ public class 千里传音C : UI基类
 
         if (!世界消息C.检查传音(文本, out var 错误))
         {
-            请求通道.提示(错误);
+            提示(错误);
             return;
         }
 
         if (世界消息C.道具数量(世界消息C.传音令ID) <= 0)
         {
-            请求通道.提示("千里传音令不足");
+            提示("千里传音令不足");
             return;
         }
 
@@ -137,13 +134,13 @@ public class 千里传音C : UI基类
     {
         if (!new Protocol.WireReader(reply).TryStatus(out var 状态))
         {
-            请求通道.提示("传音失败!");
+            提示("传音失败!");
             return;
         }
 
         if (状态 != ShoutRequests.Sent)
         {
-            请求通道.提示(状态 == ShoutRequests.BannedWord ? "传音内容存在敏感词!" : "传音失败!");
+            提示(状态 == ShoutRequests.BannedWord ? "传音内容存在敏感词!" : "传音失败!");
             return;
         }
 
@@ -158,13 +155,13 @@ public class 千里传音C : UI基类
     {
         if (reply == null)
         {
-            请求通道.提示("刷新传音失败!");
+            提示("刷新传音失败!");
             return;
         }
 
         if (!ShoutRequests.TryReadShouts(reply, out var 传音))
         {
-            请求通道.提示("刷新传音失败!");
+            提示("刷新传音失败!");
             return;
         }
 

@@ -1,7 +1,3 @@
-using System.Globalization;
-using Client.Framework;
-using Engine;
-using Engine.UI;
 using Protocol;
 using Protocol.Player;
 using QZNK;
@@ -39,13 +35,8 @@ public class 捏脸C : UI基类
     }
 
     public int 当前性别 = -1;
-    public int 脸型序号;
-    public int 眼睛序号;
-    public int 眉毛序号;
-    public int 头发序号;
-    public int 鼻子序号;
-    public int 嘴巴序号;
-    public int 胡子序号;
+    // the option chosen for each part, in part order
+    private readonly int[] _部位 = new int[资源管理器.七部位];
     public 捏脸部位 当前捏脸部位;
     public GameObject? 上次部位点亮框;
 
@@ -117,28 +108,14 @@ public class 捏脸C : UI基类
     /// <summary>The seven selections at random, in part order: the order of the draws from the shared generator.</summary>
     public void 随机捏脸方法()
     {
-        脸型组选择(-1);
-        眼睛组选择(-1);
-        眉毛组选择(-1);
-        头发组选择(-1);
-        鼻子组选择(-1);
-        嘴巴组选择(-1);
-        胡子组选择(-1);
+        for (var i = 0; i < _部位.Length; i++)
+        {
+            选择((捏脸部位)i, -1);
+        }
     }
 
-    public void 脸型组选择(int k) => 脸型序号 = 部位选择(捏脸部位.脸型, k);
-
-    public void 眼睛组选择(int k) => 眼睛序号 = 部位选择(捏脸部位.眼睛, k);
-
-    public void 眉毛组选择(int k) => 眉毛序号 = 部位选择(捏脸部位.眉毛, k);
-
-    public void 头发组选择(int k) => 头发序号 = 部位选择(捏脸部位.头发, k);
-
-    public void 鼻子组选择(int k) => 鼻子序号 = 部位选择(捏脸部位.鼻子, k);
-
-    public void 嘴巴组选择(int k) => 嘴巴序号 = 部位选择(捏脸部位.嘴巴, k);
-
-    public void 胡子组选择(int k) => 胡子序号 = 部位选择(捏脸部位.胡子, k);
+    /// <summary>Shows option <paramref name="k"/> of <paramref name="部位"/> (-1: one at random) and keeps it.</summary>
+    public void 选择(捏脸部位 部位, int k) => _部位[(int)部位] = 部位选择(部位, k);
 
     private int 部位选择(捏脸部位 部位, int k)
     {
@@ -167,7 +144,7 @@ public class 捏脸C : UI基类
         }
     }
 
-    public int[] 七部位 => [脸型序号, 眼睛序号, 眉毛序号, 头发序号, 鼻子序号, 嘴巴序号, 胡子序号];
+    public int[] 七部位 => [.. _部位];
 
     public override void 点击按钮(Button btn)
     {
@@ -207,20 +184,6 @@ public class 捏脸C : UI基类
         }
     }
 
-    private void 选择(捏脸部位 部位, int k)
-    {
-        switch (部位)
-        {
-            case 捏脸部位.脸型: 脸型组选择(k); break;
-            case 捏脸部位.眼睛: 眼睛组选择(k); break;
-            case 捏脸部位.眉毛: 眉毛组选择(k); break;
-            case 捏脸部位.头发: 头发组选择(k); break;
-            case 捏脸部位.鼻子: 鼻子组选择(k); break;
-            case 捏脸部位.嘴巴: 嘴巴组选择(k); break;
-            default: 胡子组选择(k); break;
-        }
-    }
-
     public byte[]? 上传捏脸数据()
     {
         var 部位 = 七部位.Select(v => (byte)v).ToArray();
@@ -231,13 +194,13 @@ public class 捏脸C : UI基类
     {
         if (!ReplyHead.TryOpen(回复, out _))
         {
-            请求通道.提示("上传捏脸数据失败!");
+            提示("上传捏脸数据失败!");
             return;
         }
 
         (资源管理器.脸型序号, 资源管理器.眼睛序号, 资源管理器.眉毛序号, 资源管理器.头发序号, 资源管理器.鼻子序号, 资源管理器.嘴巴序号, 资源管理器.胡子序号) =
-            (脸型序号, 眼睛序号, 眉毛序号, 头发序号, 鼻子序号, 嘴巴序号, 胡子序号);
+            (_部位[0], _部位[1], _部位[2], _部位[3], _部位[4], _部位[5], _部位[6]);
         资源管理器.相貌性别 = 当前性别;
-        UIManager.instance?.OpenUI("门派起名");
+        打开<门派起名C>();
     }
 }

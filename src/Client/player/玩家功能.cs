@@ -1,6 +1,4 @@
-using Client.Framework;
 using Client.Tables;
-using Engine;
 using Rules.Tables;
 
 namespace Client.Player;

@@ -1,8 +1,5 @@
 using Client.Equipment;
-using Client.Framework;
 using Client.Net;
-using Engine;
-using Engine.UI;
 using Protocol;
 using Protocol.Player;
 using Rules.Equipment;
@@ -64,29 +61,31 @@ public class 设置UI : UI基类
             return;
         }
 
-        音乐音量 = v;
-        if (音乐音效管理器.instance is { } 音)
+        设音量(ref 音乐音量, v, 音乐键, "开启音乐按钮", "关闭音乐按钮", 音 =>
         {
             音.音乐音量 = v;
             音.静音音乐(v == 0);
-        }
-
-        设置存储.当前.写入整数(音乐键, v);
-        标记("开启音乐按钮", "关闭音乐按钮", v);
+        });
     }
 
     /// <summary>Applies even when unchanged.</summary>
-    public void set音效(int v)
+    public void set音效(int v) => 设音量(ref 音效音量, v, 音效键, "开启音效按钮", "关闭音效按钮", 音 =>
     {
-        音效音量 = v;
+        音.音效音量 = v;
+        音.静音音效(v == 0);
+    });
+
+    // One volume: kept here, applied to the scene's audio manager, stored, and shown on its on and off buttons.
+    private void 设音量(ref int 音量, int v, string 键, string 开, string 关, Action<音乐音效管理器> 应用)
+    {
+        音量 = v;
         if (音乐音效管理器.instance is { } 音)
         {
-            音.音效音量 = v;
-            音.静音音效(v == 0);
+            应用(音);
         }
 
-        设置存储.当前.写入整数(音效键, v);
-        标记("开启音效按钮", "关闭音效按钮", v);
+        设置存储.当前.写入整数(键, v);
+        标记(开, 关, v);
     }
 
     public void set天气特效开关(int v)
@@ -130,7 +129,7 @@ public class 设置UI : UI基类
         var now = (float)Time.RealTime;
         if (now - 上次观看视频time < 兑换间隔)
         {
-            请求通道.提示("操作繁忙，请稍后再试。");
+            提示("操作繁忙，请稍后再试。");
             return;
         }
 
@@ -138,7 +137,7 @@ public class 设置UI : UI基类
         var 码 = 取输入框("Input兑换码").Text;
         if (码.Length == 0)
         {
-            请求通道.提示("兑换码不能为空");
+            提示("兑换码不能为空");
             return;
         }
 
@@ -153,14 +152,14 @@ public class 设置UI : UI基类
     {
         if (ReplyHead.TryOpen(回复, out _))
         {
-            请求通道.提示("兑换码成功");
+            提示("兑换码成功");
 
             // The popup grants the item to the bag and shows it: the player sees what the code gave.
             UIManager.instance?.通用奖励弹出([new 奖励展示Data((int)奖励类型.道具, GiftCode.RewardItem, 1)]);
         }
         else
         {
-            请求通道.提示("兑换码无效");
+            提示("兑换码无效");
         }
     }
 }

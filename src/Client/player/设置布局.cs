@@ -1,10 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace Client.Player;
 
 /// <summary>
@@ -81,25 +74,9 @@ public static class 设置布局
         页.加图(界面样式.遮罩色);
         var 面板 = 界面搭建.物体("兑换框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 420));
         面板布局.面板底(面板, "兑换码", 界面搭建.无标签);
-        var 关 = 面板布局.关闭按钮("关闭兑换码页面按钮", 面板);
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        面板布局.角上关闭按钮("关闭兑换码页面按钮", 面板);
 
-        var o = 界面搭建.物体("Input兑换码", 面板, UI基类.Tag输入框);
-        var 底 = o.加切片图(界面图集.输入框);
-        var f = o.AddComponent<InputField>();
-        f.TargetGraphic = 底;
-        f.CharacterLimit = 64;
-        var 字 = 界面搭建.物体("Text", o);
-        字.铺满();
-        字.Transform.OffsetMin = new Vector2(20, 0);
-        字.Transform.OffsetMax = new Vector2(-20, 0);
-        f.TextComponent = 字.加文本(string.Empty, 30, TextAnchor.MiddleLeft);
-        f.TextComponent.Wrap = false;
-        var 占位 = 界面搭建.物体("Placeholder", o);
-        占位.铺满();
-        占位.Transform.OffsetMin = new Vector2(20, 0);
-        f.Placeholder = 占位.加文本("请输入兑换码", 28, TextAnchor.MiddleLeft, 界面样式.提示字色);
-        o.位置(new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(460, 84));
+        输入框布局.构建("Input兑换码", 面板, "请输入兑换码", 上限: 64).GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(460, 84));
 
         var 兑 = 界面搭建.按钮("兑换按钮", 面板, "兑 换", 按钮样式.主);
         兑.IsDefault = true; // Enter redeems the code typed

@@ -2,7 +2,6 @@ using Client.Battle;
 using Client.Disciples;
 using Client.Events;
 using Client.Shops;
-using Engine;
 
 namespace Client.Player;
 

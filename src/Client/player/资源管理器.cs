@@ -1,9 +1,6 @@
-using System.Globalization;
 using Client.Equipment;
-using Client.Framework;
 using Client.Story;
 using Client.Tables;
-using Engine;
 using Protocol.Player;
 using QZNK;
 using Rules.Tables;
@@ -93,13 +90,7 @@ public class 资源管理器 : Component
         public Dictionary<string, int> 丹药库存 = [];
         public int 开头选择男女;
         public int 开头不帮助次数;
-        public int 脸型序号;
-        public int 眼睛序号;
-        public int 眉毛序号;
-        public int 头发序号;
-        public int 鼻子序号;
-        public int 嘴巴序号;
-        public int 胡子序号;
+        public readonly int[] 相貌部位 = new int[七部位];
         public int 相貌性别;
         public int 本次恢复类型;
         public bool 开场剧情中 = true;
@@ -148,13 +139,17 @@ public class 资源管理器 : Component
     public static Dictionary<string, int> 丹药库存 { get => 存.丹药库存; set => 存.丹药库存 = value; }
     public static int 开头选择男女 { get => 存.开头选择男女; set => 存.开头选择男女 = value; }
     public static int 开头不帮助次数 { get => 存.开头不帮助次数; set => 存.开头不帮助次数 = value; }
-    public static int 脸型序号 { get => 存.脸型序号; set => 存.脸型序号 = value; }
-    public static int 眼睛序号 { get => 存.眼睛序号; set => 存.眼睛序号 = value; }
-    public static int 眉毛序号 { get => 存.眉毛序号; set => 存.眉毛序号 = value; }
-    public static int 头发序号 { get => 存.头发序号; set => 存.头发序号 = value; }
-    public static int 鼻子序号 { get => 存.鼻子序号; set => 存.鼻子序号 = value; }
-    public static int 嘴巴序号 { get => 存.嘴巴序号; set => 存.嘴巴序号 = value; }
-    public static int 胡子序号 { get => 存.胡子序号; set => 存.胡子序号 = value; }
+    /// <summary>How many parts a face has: the sect master's face keeps one option index per part, in part order
+    /// (脸型, 眼睛, 眉毛, 头发, 鼻子, 嘴巴, 胡子).</summary>
+    public const int 七部位 = 7;
+
+    public static int 脸型序号 { get => 存.相貌部位[0]; set => 存.相貌部位[0] = value; }
+    public static int 眼睛序号 { get => 存.相貌部位[1]; set => 存.相貌部位[1] = value; }
+    public static int 眉毛序号 { get => 存.相貌部位[2]; set => 存.相貌部位[2] = value; }
+    public static int 头发序号 { get => 存.相貌部位[3]; set => 存.相貌部位[3] = value; }
+    public static int 鼻子序号 { get => 存.相貌部位[4]; set => 存.相貌部位[4] = value; }
+    public static int 嘴巴序号 { get => 存.相貌部位[5]; set => 存.相貌部位[5] = value; }
+    public static int 胡子序号 { get => 存.相貌部位[6]; set => 存.相貌部位[6] = value; }
     public static int 相貌性别 { get => 存.相貌性别; set => 存.相貌性别 = value; }
     public static int 本次恢复类型 { get => 存.本次恢复类型; set => 存.本次恢复类型 = value; }
     public static bool 开场剧情中 { get => 存.开场剧情中; set => 存.开场剧情中 = value; }
@@ -446,13 +441,11 @@ public class 资源管理器 : Component
         门派名字 = s.SectName;
         新装备数据C.今日一键熔炼次数 = s.SmeltToday;
         广告积分 = s.AdPoints;
-        脸型序号 = s.Face[0];
-        眼睛序号 = s.Face[1];
-        眉毛序号 = s.Face[2];
-        头发序号 = s.Face[3];
-        鼻子序号 = s.Face[4];
-        嘴巴序号 = s.Face[5];
-        胡子序号 = s.Face[6];
+        for (var i = 0; i < 七部位; i++)
+        {
+            存.相貌部位[i] = s.Face[i];
+        }
+
         相貌性别 = s.Face[7];
         NotificationCenter.DefaultCenter.PostNotification(null, 资源读取事件);
         return true;

@@ -1,6 +1,3 @@
-using Client.Framework;
-using Engine;
-
 namespace Client.Player;
 
 /// <summary>The tour's stops of a new sect's first screens: the face, the naming and its disciple page, the settings with the gift-code page.</summary>

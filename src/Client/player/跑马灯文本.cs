@@ -1,7 +1,5 @@
-using System.Globalization;
 using Client.Arts;
 using Client.Tables;
-using Engine.UI;
 using Protocol.Home;
 using Rules.Arts;
 using Rules.Tables;

@@ -1,7 +1,3 @@
-using System.Globalization;
-using Client.Framework;
-using Engine.UI;
-
 namespace Client.Player;
 
 /// <summary>
@@ -33,7 +29,7 @@ public class 门派升级C : UI基类
         资源管理器.更新门派等级(最新等级);
         if (Array.IndexOf(阵容位等级, 资源管理器.等级) >= 0)
         {
-            UIManager.instance?.弹窗提示慢("一个阵容位已解锁!请去[阵容]上阵");
+            管理器?.弹窗提示慢("一个阵容位已解锁!请去[阵容]上阵");
         }
     }
 

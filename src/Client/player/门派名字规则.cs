@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Text;
-using Engine.UI;
 using Protocol.Player;
 
 namespace Client.Player;

@@ -1,8 +1,5 @@
 using Client.Equipment;
-using Client.Framework;
 using Client.Net;
-using Engine;
-using Engine.UI;
 
 namespace Client.Player;
 
@@ -38,7 +35,7 @@ public sealed class 门派改名UIBase : UIBase
         var 名字 = 名字输入框.Text;
         if (门派名字规则.拒绝原因(名字) is { } 原因)
         {
-            请求通道.提示(原因);
+            提示(原因);
             return;
         }
 
@@ -56,7 +53,7 @@ public sealed class 门派改名UIBase : UIBase
         主页面C.instance?.刷新主页面();
         背包config.向服务器读取背包道具列表(); // the server spent a rename token
 
-        请求通道.提示("改名成功!");
+        提示("改名成功!");
         GameObject.SetActive(false);
     }
 

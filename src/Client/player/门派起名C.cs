@@ -1,9 +1,6 @@
 using System.Text;
 using Client.Equipment;
-using Client.Framework;
 using Client.Story;
-using Engine;
-using Engine.UI;
 using Protocol.Player;
 using Rules.Equipment;
 
@@ -125,14 +122,14 @@ public class 门派起名C : UI基类
     {
         if (资源管理器.门派名字.Length > 0 && 背包config.根据ID获取背包道具数量(SectRename.TokenItem) <= 0)
         {
-            请求通道.提示("宗门更名令不足");
+            提示("宗门更名令不足");
             return;
         }
 
         var 名字 = 输入;
         if (门派名字规则.拒绝原因(名字) is { } 原因)
         {
-            请求通道.提示(原因);
+            提示(原因);
             return;
         }
 
@@ -163,10 +160,10 @@ public class 门派起名C : UI基类
                 显示页("初始弟子选择页面");
                 break;
             case SectNaming.Taken:
-                请求通道.提示("名称已被使用!");
+                提示("名称已被使用!");
                 break;
             default:
-                请求通道.提示("起名失败!");
+                提示("起名失败!");
                 break;
         }
     }
@@ -177,7 +174,7 @@ public class 门派起名C : UI基类
     {
         if (SectRename.TryRead(回复, out var 剩余))
         {
-            请求通道.提示("更名成功!");
+            提示("更名成功!");
             资源管理器.门派名字 = 名字;
             主页面C.instance?.刷新主页面();
             背包config.修改物品数量(SectRename.TokenItem, 剩余);
@@ -186,11 +183,11 @@ public class 门派起名C : UI基类
         }
         else if (回复 is [SectNaming.Taken, ..])
         {
-            请求通道.提示("名称已被使用!");
+            提示("名称已被使用!");
         }
         else
         {
-            请求通道.提示("改名失败!");
+            提示("改名失败!");
         }
     }
 
@@ -200,7 +197,7 @@ public class 门派起名C : UI基类
     {
         if (!FirstDisciple.TryRead(回复, out var 类型, out var id, out var 数量))
         {
-            请求通道.提示("选择失败!");
+            提示("选择失败!");
             return;
         }
 

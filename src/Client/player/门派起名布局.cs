@@ -1,8 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.UI;
 using Protocol.Player;
 
 namespace Client.Player;
@@ -40,8 +35,7 @@ public static class 门派起名布局
         var 面板 = 界面搭建.物体("面板", root).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 640));
         var 标题 = 面板布局.面板底(面板, "宗门起名")!;
         标题.GameObject.Name = "T标题";
-        var 关闭 = 面板布局.关闭按钮("关闭按钮", 面板);
-        关闭.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        面板布局.角上关闭按钮("关闭按钮", 面板);
 
         起名页(面板);
         弟子页(面板);
@@ -83,24 +77,8 @@ public static class 门派起名布局
 
     /// <summary>A sect-name field: the input frame, one line of text, the placeholder, at most <see cref="名字字数上限"/>
     /// characters (the naming screen's and the older rename dialog's).</summary>
-    public static InputField 名字输入框(string 名字, GameObject 父, string 标签)
-    {
-        var o = 界面搭建.物体(名字, 父, 标签);
-        var 底 = o.加切片图(界面图集.输入框);
-        var f = o.AddComponent<InputField>();
-        f.TargetGraphic = 底;
-        f.CharacterLimit = 名字字数上限;
-        var 字 = 界面搭建.物体("Text", o);
-        字.铺满();
-        字.Transform.OffsetMin = new Vector2(20, 0);
-        字.Transform.OffsetMax = new Vector2(-20, 0);
-        f.TextComponent = 字.加文本(string.Empty, 32, TextAnchor.MiddleCenter);
-        f.TextComponent.Wrap = false;
-        var 占位 = 界面搭建.物体("Placeholder", o);
-        占位.铺满();
-        f.Placeholder = 占位.加文本("请输入宗门名字", 28, TextAnchor.MiddleCenter, 界面样式.提示字色);
-        return f;
-    }
+    public static InputField 名字输入框(string 名字, GameObject 父, string 标签) =>
+        输入框布局.构建(名字, 父, "请输入宗门名字", 32, 对齐: TextAnchor.MiddleCenter, 上限: 名字字数上限, tag: 标签);
 
     private static void 弟子页(GameObject 面板)
     {

@@ -1,6 +1,4 @@
 using Client.Encounters;
-using Client.Framework;
-using Engine.UI;
 
 namespace Client.Shops;
 

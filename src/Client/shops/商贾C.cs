@@ -1,11 +1,6 @@
-using System.Globalization;
 using Client.Equipment;
 using Client.Events;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using Protocol.Shops;
 using QZNK;
 using Rules.Equipment;
@@ -165,7 +160,7 @@ public sealed class 商贾C : UI基类
 
                 return;
             case "赞助按钮":
-                UIManager.instance?.OpenUI_不关闭其他UI("赞助", string.Empty);
+                叠开<赞助C>();
                 return;
             case "关闭购买按钮":
                 取面板("购买数量面板").SetActive(false);
@@ -223,7 +218,7 @@ public sealed class 商贾C : UI基类
         当前购买道具id = 行.位置;
         if (行.剩余次数(资源管理器.Vip等级) <= 0)
         {
-            UIManager.instance?.弹窗提示("今日购买次数不足");
+            提示("今日购买次数不足");
             return;
         }
 
@@ -284,7 +279,7 @@ public sealed class 商贾C : UI基类
 
         if (!资源管理器.判断金叶子与元宝是否满足(购买价格))
         {
-            UIManager.instance?.弹窗提示("灵石不足");
+            提示("灵石不足");
             return;
         }
 
@@ -323,7 +318,7 @@ public sealed class 商贾C : UI基类
         取面板("购买数量面板").SetActive(false);
         背包config.物品放入背包(行.物品ID, 数量);
         行.今日已购次数 += 数量;
-        UIManager.instance?.弹窗提示(行.物品名称(有买鸡活动) + "购买成功");
+        提示(行.物品名称(有买鸡活动) + "购买成功");
         if (奖励.Count > 0)
         {
             UIManager.instance?.通用奖励弹出(奖励.Select(r => new 奖励展示Data(r.类型, r.Id, r.数量)).ToList());
@@ -346,7 +341,7 @@ public sealed class 商贾C : UI基类
         购买礼包ID = 行.物品ID;
         if ((long)资源管理器.元宝 + 资源管理器.金叶子 < 行.售价)
         {
-            UIManager.instance?.弹窗提示("灵石不足");
+            提示("灵石不足");
             return;
         }
 
@@ -378,7 +373,7 @@ public sealed class 商贾C : UI基类
         背包config.物品放入背包(购买礼包ID, 1);
         GameMainData.instance?.礼包初始化数据();
         礼包列表?.刷新页面_刷新翻页();
-        UIManager.instance?.弹窗提示("购买成功");
+        提示("购买成功");
         刷新货币();
     }
 

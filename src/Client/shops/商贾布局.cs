@@ -1,10 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace Client.Shops;
 
 /// <summary>
@@ -42,10 +35,8 @@ public static class 商贾布局
         var 栏 = 页签栏布局.构建("页签栏", 面板, 420, ("商贾tab", "商贾"), ("礼包tab", "礼包"));
         栏.Transform.AnchoredPosition = new Vector2(0, -172);
 
-        var 商贾 = 列表(面板, "商贾列表", 9001);
-        商品行(商贾.Get("content"));
-        var 礼包 = 列表(面板, "礼包列表", 礼包数据.编号);
-        礼包行(礼包.Get("content"));
+        列表(面板, "商贾列表", 9001, 商品行);
+        var 礼包 = 列表(面板, "礼包列表", 礼包数据.编号, 礼包行);
         var 倒计 = 界面搭建.文本("T剩余时间", 礼包, string.Empty, 22);
         倒计.Color = 界面样式.朱砂字色;
         倒计.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, 8), new Vector2(600, 32), new Vector2(0.5f, 0));
@@ -56,64 +47,27 @@ public static class 商贾布局
         return root;
     }
 
-    private static GameObject 列表(GameObject 面板, string 名字, int 来源)
-    {
-        var listObj = 界面搭建.物体(名字, 面板, UI基类.Tag不检查);
-        listObj.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(行宽, 每页 * (行高 + 10) + 80), new Vector2(0.5f, 1));
-        var content = 界面搭建.物体("content", listObj, UI基类.Tag不检查);
-        content.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(行宽, (行高 + 10) * 每页), new Vector2(0.5f, 1));
-        content.AddComponent(new VerticalLayoutGroup { Spacing = 10, ChildControlHeight = false, ChildControlWidth = false, ChildAlignment = TextAnchor.UpperCenter });
-        var 控制 = 界面搭建.物体("控制面板", listObj, UI基类.Tag不检查);
-        控制.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(400, 66), new Vector2(0.5f, 0));
-        var 左 = 界面搭建.按钮("向左", 控制, "<", 按钮样式.次).GameObject;
-        左.位置(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(70, 58));
-        var 右 = 界面搭建.按钮("向右", 控制, ">", 按钮样式.次).GameObject;
-        右.位置(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(70, 58));
-        var 页 = 页码(控制, "当前页", -30);
-        页码(控制, "斜线", 0).Value = "/";
-        var 总 = 页码(控制, "总页", 30);
-        listObj.AddComponent(new 翻页型列表基类
-        {
-            数据源序号 = 来源,
-            每页显示数量 = 每页,
-            content = content,
-            T当前页数 = 页,
-            总页数 = 总,
-            控制面板 = 控制,
-            前箭头 = 左,
-            后箭头 = 右,
-        });
-        return listObj;
-    }
-
-    private static Text 页码(GameObject 控制, string 名字, float x)
-    {
-        var t = 界面搭建.文本(名字, 控制, string.Empty, 26, UI基类.Tag不检查);
-        t.Color = 界面样式.正文色;
-        t.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(60, 40), new Vector2(0.5f, 0.5f));
-        return t;
-    }
+    private static GameObject 列表(GameObject 面板, string 名字, int 来源, Action<GameObject> 行) =>
+        翻页列表布局.构建(名字, 面板, 来源, 每页, 行宽, 行高, -290, 行).GameObject;
 
     private static GameObject 行底(GameObject content, string 名字)
     {
-        var row = 界面搭建.物体(名字, content);
-        row.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(行宽, 行高), new Vector2(0.5f, 1));
-        row.加切片图(界面图集.列表行, 可点: false);
+        var row = 列表行布局.底(名字, content, 行宽, 行高);
         var 图 = 界面搭建.物体("图标", row, UI基类.Tag图);
         图.Transform.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(108, 108), new Vector2(0, 0.5f));
         图.加图(Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
-        var 名 = 文本(row, "物品名称", new Vector2(136, -10), new Vector2(300, 40), 28);
+        var 名 = 列表行布局.字(row, "物品名称", new Vector2(136, -10), new Vector2(300, 40), 28);
         名.Color = 界面样式.漆色;
         名.标题字(描边: false);
-        文本(row, "物品描述", new Vector2(136, -52), new Vector2(330, 56), 19).Color = 界面样式.提示字色;
+        列表行布局.字(row, "物品描述", new Vector2(136, -52), new Vector2(330, 56), 19).Color = 界面样式.提示字色;
         return row;
     }
 
     private static void 商品行(GameObject content)
     {
         var row = 行底(content, "商品行");
-        文本(row, "今日剩余次数", new Vector2(136, -110), new Vector2(220, 30), 19).Color = 界面样式.翠字色;
-        文本(row, "T今日已购次数", new Vector2(330, -110), new Vector2(180, 30), 19).Color = 界面样式.正文色;
+        列表行布局.字(row, "今日剩余次数", new Vector2(136, -110), new Vector2(220, 30), 19).Color = 界面样式.翠字色;
+        列表行布局.字(row, "T今日已购次数", new Vector2(330, -110), new Vector2(180, 30), 19).Color = 界面样式.正文色;
         价格(row, "售价", new Vector2(-20, -16));
         var 买 = 界面搭建.按钮("购买", row, "购买", 按钮样式.主);
         买.Transform.Place(new Vector2(1, 0), new Vector2(-16, 16), new Vector2(130, 62), new Vector2(1, 0));
@@ -124,10 +78,10 @@ public static class 商贾布局
         var row = 行底(content, "礼包行");
         var 述 = row.Get<Text>("物品描述");
         述.Transform.Place(new Vector2(0, 1), new Vector2(136, -46), new Vector2(330, 52), new Vector2(0, 1));
-        var 时 = 文本(row, "T剩余时间", new Vector2(136, -98), new Vector2(330, 26), 19);
+        var 时 = 列表行布局.字(row, "T剩余时间", new Vector2(136, -98), new Vector2(330, 26), 19);
         时.Color = 界面样式.朱砂字色;
-        文本(row, "T今日剩余次数", new Vector2(136, -122), new Vector2(260, 26), 19).Color = 界面样式.翠字色;
-        var 原 = 文本(row, "T原价", new Vector2(470, -10), new Vector2(150, 28), 19);
+        列表行布局.字(row, "T今日剩余次数", new Vector2(136, -122), new Vector2(260, 26), 19).Color = 界面样式.翠字色;
+        var 原 = 列表行布局.字(row, "T原价", new Vector2(470, -10), new Vector2(150, 28), 19);
         原.Alignment = TextAnchor.MiddleRight;
         原.Color = 界面样式.提示字色;
         价格(row, "T售价", new Vector2(-20, -38));
@@ -146,19 +100,9 @@ public static class 商贾布局
         标.GameObject.Transform.Place(new Vector2(1, 1), 位置 + new Vector2(-104, -2), new Vector2(32, 32), new Vector2(1, 1));
     }
 
-    private static Text 文本(GameObject parent, string 名字, Vector2 位置, Vector2 大小, float 字号)
-    {
-        var t = 界面搭建.文本(名字, parent, string.Empty, 字号, UI基类.Tag文本, TextAnchor.MiddleLeft);
-        t.Color = 界面样式.正文色;
-        t.Transform.Place(new Vector2(0, 1), 位置, 大小, new Vector2(0, 1));
-        return t;
-    }
-
     private static void 数量面板(GameObject root)
     {
-        var (页, 框) = 面板布局.弹层("购买数量面板", root, new Vector2(620, 520), "购买");
-        var 关 = 面板布局.关闭按钮("关闭购买按钮", 框);
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        var (页, 框) = 面板布局.弹层("购买数量面板", root, new Vector2(620, 520), "购买", "关闭购买按钮");
 
         var 名 = 界面搭建.文本("T购买物品", 框, string.Empty, 28);
         名.Color = 界面样式.漆色;

@@ -1,8 +1,5 @@
-using System.Globalization;
 using System.Security.Cryptography;
-using Client.Framework;
 using Client.Player;
-using Engine;
 using Protocol.Cultivation;
 
 namespace Client.Shops;

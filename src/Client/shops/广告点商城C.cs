@@ -1,8 +1,5 @@
-using System.Globalization;
 using Client.Equipment;
-using Client.Framework;
 using Client.Player;
-using Engine.UI;
 using Protocol.Shops;
 using Rules.Equipment;
 
@@ -59,7 +56,7 @@ public sealed class 广告点商城C : UI基类
 
         if (行.剩余兑换数量 <= 0)
         {
-            UIManager.instance?.弹窗提示("剩余兑换次数不足");
+            提示("剩余兑换次数不足");
             return;
         }
 
@@ -69,7 +66,7 @@ public sealed class 广告点商城C : UI基类
         }
         else
         {
-            UIManager.instance?.弹窗提示("剩余积分不足");
+            提示("剩余积分不足");
         }
     }
 
@@ -88,7 +85,7 @@ public sealed class 广告点商城C : UI基类
     {
         if (reply == null)
         {
-            UIManager.instance?.弹窗提示("兑换商品失败");
+            提示("兑换商品失败");
             return;
         }
 
@@ -98,7 +95,7 @@ public sealed class 广告点商城C : UI基类
         }
 
         资源管理器.广告积分 = 积分;
-        UIManager.instance?.弹窗提示("兑换成功");
+        提示("兑换成功");
         UIManager.instance?.通用奖励弹出([new 奖励展示Data((int)奖励类型.道具, 行.兑换ID, 1)]);
         行.剩余兑换数量 -= 1;
         商城列表?.刷新页面();

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace Client.Shops;
 
 /// <summary>
@@ -39,65 +32,26 @@ public static class 广告点商城布局
         var 规 = 界面搭建.按钮("查看侠义商店规则", 头, "规则", 按钮样式.次);
         规.Transform.Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(110, 52), new Vector2(1, 0.5f));
 
-        var listObj = 界面搭建.物体("商城列表", 内容, UI基类.Tag不检查);
-        listObj.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(行宽, 每页 * (行高 + 10) + 80), new Vector2(0.5f, 1));
-        var content = 界面搭建.物体("content", listObj, UI基类.Tag不检查);
-        content.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(行宽, (行高 + 10) * 每页), new Vector2(0.5f, 1));
-        content.AddComponent(new VerticalLayoutGroup { Spacing = 10, ChildControlHeight = false, ChildControlWidth = false, ChildAlignment = TextAnchor.UpperCenter });
-        行(content);
-        var 控制 = 界面搭建.物体("控制面板", listObj, UI基类.Tag不检查);
-        控制.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(400, 66), new Vector2(0.5f, 0));
-        var 左 = 界面搭建.按钮("向左", 控制, "<", 按钮样式.次).GameObject;
-        左.位置(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(70, 58));
-        var 右 = 界面搭建.按钮("向右", 控制, ">", 按钮样式.次).GameObject;
-        右.位置(new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(70, 58));
-        var 页 = 页码(控制, "当前页", -30);
-        页码(控制, "斜线", 0).Value = "/";
-        var 总 = 页码(控制, "总页", 30);
-        listObj.AddComponent(new 翻页型列表基类
-        {
-            数据源序号 = 广告点商城数据.编号,
-            每页显示数量 = 每页,
-            content = content,
-            T当前页数 = 页,
-            总页数 = 总,
-            控制面板 = 控制,
-            前箭头 = 左,
-            后箭头 = 右,
-        });
+        翻页列表布局.构建("商城列表", 内容, 广告点商城数据.编号, 每页, 行宽, 行高, -90, 行);
 
-        var (说, 框) = 面板布局.弹层("侠义商店规则说明", root, new Vector2(580, 480), "侠义商店规则");
-        var t = 界面搭建.文本("规则文字", 框, "1. 观看广告领取奖励可获得侠名点。\n2. 侠名点可在侠义商店兑换珍贵道具。\n3. 每件道具每周可兑换的次数有限，每周一重置。\n4. 未用完的侠名点可留待下次兑换。", 22, 界面搭建.无标签, TextAnchor.UpperLeft);
-        t.Color = 界面样式.正文色;
-        t.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(500, 250), new Vector2(0.5f, 1));
-        var 关 = 界面搭建.按钮("关闭侠义商店详情按钮", 框, "知道了", 按钮样式.浅);
-        关.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(200, 70), new Vector2(0.5f, 0));
-        说.SetActive(false);
+        面板布局.说明弹层("侠义商店规则说明", root, new Vector2(580, 480), "侠义商店规则", "规则文字",
+            "1. 观看广告领取奖励可获得侠名点。\n2. 侠名点可在侠义商店兑换珍贵道具。\n3. 每件道具每周可兑换的次数有限，每周一重置。\n4. 未用完的侠名点可留待下次兑换。",
+            "关闭侠义商店详情按钮");
         return root;
-    }
-
-    private static Text 页码(GameObject 控制, string 名字, float x)
-    {
-        var t = 界面搭建.文本(名字, 控制, string.Empty, 26, UI基类.Tag不检查);
-        t.Color = 界面样式.正文色;
-        t.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(60, 40), new Vector2(0.5f, 0.5f));
-        return t;
     }
 
     private static void 行(GameObject content)
     {
-        var row = 界面搭建.物体("兑换行", content);
-        row.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(行宽, 行高), new Vector2(0.5f, 1));
-        row.加切片图(界面图集.列表行, 可点: false);
+        var row = 列表行布局.底("兑换行", content, 行宽, 行高);
         var 图 = 界面搭建.物体("图标", row, UI基类.Tag图);
         图.Transform.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(104, 104), new Vector2(0, 0.5f));
         图.加图(Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
-        var 名 = 文本(row, "兑换物名字", new Vector2(130, -10), new Vector2(300, 40), 28);
+        var 名 = 列表行布局.字(row, "兑换物名字", new Vector2(130, -10), new Vector2(300, 40), 28);
         名.RichText = true;
         名.Outline = 界面样式.描边色;
-        文本(row, "T简介", new Vector2(130, -52), new Vector2(300, 50), 19).Color = 界面样式.提示字色;
-        文本(row, "T剩余兑换数量", new Vector2(130, -102), new Vector2(220, 28), 19).Color = 界面样式.翠字色;
-        var 价 = 文本(row, "T兑换积分", new Vector2(-16, -16), new Vector2(150, 34), 22);
+        列表行布局.字(row, "T简介", new Vector2(130, -52), new Vector2(300, 50), 19).Color = 界面样式.提示字色;
+        列表行布局.字(row, "T剩余兑换数量", new Vector2(130, -102), new Vector2(220, 28), 19).Color = 界面样式.翠字色;
+        var 价 = 列表行布局.字(row, "T兑换积分", new Vector2(-16, -16), new Vector2(150, 34), 22);
         价.Alignment = TextAnchor.MiddleRight;
         价.Color = 界面样式.漆色;
         价.Transform.Place(new Vector2(1, 1), new Vector2(-16, -16), new Vector2(150, 34), new Vector2(1, 1));
@@ -105,11 +59,4 @@ public static class 广告点商城布局
         换.Transform.Place(new Vector2(1, 0), new Vector2(-16, 16), new Vector2(120, 60), new Vector2(1, 0));
     }
 
-    private static Text 文本(GameObject parent, string 名字, Vector2 位置, Vector2 大小, float 字号)
-    {
-        var t = 界面搭建.文本(名字, parent, string.Empty, 字号, UI基类.Tag文本, TextAnchor.MiddleLeft);
-        t.Color = 界面样式.正文色;
-        t.Transform.Place(new Vector2(0, 1), 位置, 大小, new Vector2(0, 1));
-        return t;
-    }
 }

@@ -1,12 +1,6 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Player;
 using Client.Tables;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 using Protocol.Lists;
-using Client.Framework.Kit;
 using Rules.Tables;
 
 namespace Client.Shops;

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace Client.Shops;
 
 /// <summary>
@@ -41,14 +34,7 @@ public static class 广告视频布局
         var 秒 = 界面搭建.文本("剩余秒数", 框, string.Empty, 26, 界面搭建.无标签);
         秒.Color = 界面样式.正文色;
         秒.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 128), new Vector2(560, 36), new Vector2(0.5f, 0));
-        var 条 = 界面搭建.物体("进度", 框).位置(new Vector2(0.5f, 0), new Vector2(0, 108), new Vector2(520, 10));
-        条.加图(界面样式.遮罩色, 可点: false).CornerRadius = 4;
-        var 填 = 界面搭建.物体("填充", 条);
-        填.铺满(1);
-        填.加图(界面样式.朱砂, 可点: false).CornerRadius = 4;
-        var s = 条.AddComponent<Slider>();
-        s.FillRect = 填.Transform;
-        s.Interactable = false;
+        进度条布局.构建("进度", 框, 界面样式.朱砂, 4, 4, 内边: 1, tag: null).GameObject.位置(new Vector2(0.5f, 0), new Vector2(0, 108), new Vector2(520, 10));
 
         var 关 = 界面搭建.按钮("关闭视频", 框, "关闭", 按钮样式.浅);
         关.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(200, 68), new Vector2(0.5f, 0));

@@ -1,7 +1,3 @@
-using Client.Framework;
-using Engine;
-using Engine.UI;
-
 namespace Client.Shops;
 
 /// <summary>
@@ -33,7 +29,7 @@ public sealed class 支付地址C : UI基类, I打开于<string>
         if (btn.GameObject.Name == "复制地址按钮" && 地址.Length > 0)
         {
             EngineHost.Current?.Platform.SetClipboardText(地址);
-            UIManager.instance?.弹窗提示("地址已复制");
+            提示("地址已复制");
         }
     }
 }

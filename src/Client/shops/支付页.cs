@@ -1,7 +1,4 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Player;
-using Engine;
 
 namespace Client.Shops;
 
@@ -67,7 +64,7 @@ public static class 支付页
             return true;
         }
 
-        UIManager.instance?.OpenUI<string>(支付地址布局.模块名, 地址);
+        UIManager.instance?.打开<支付地址C, string>(地址);
         return false;
     }
 

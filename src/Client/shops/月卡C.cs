@@ -1,10 +1,5 @@
-using System.Globalization;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using Protocol.Shops;
 using Rules.Equipment;
 
@@ -103,7 +98,7 @@ public sealed class 月卡C : UI基类
     {
         if (月卡数据.今日月卡奖励领取情况 == 1)
         {
-            UIManager.instance?.弹窗提示("今日奖励已领取");
+            提示("今日奖励已领取");
             return;
         }
 
@@ -114,13 +109,13 @@ public sealed class 月卡C : UI基类
     {
         if (月卡数据.本月月卡礼包领取情况 == 1)
         {
-            UIManager.instance?.弹窗提示("本月礼包已领取");
+            提示("本月礼包已领取");
             return;
         }
 
         if (月卡数据.月卡剩余天数 <= 0)
         {
-            UIManager.instance?.弹窗提示("请赞助月卡后领取");
+            提示("请赞助月卡后领取");
             return;
         }
 
@@ -150,11 +145,11 @@ public sealed class 月卡C : UI基类
         初始化页面();
     }
 
-    private static bool 领取(byte[]? reply)
+    private bool 领取(byte[]? reply)
     {
         if (!短请求.尝试读取奖励(reply, out var 奖励))
         {
-            UIManager.instance?.弹窗提示("领取失败!");
+            提示("领取失败!");
             return false;
         }
 

@@ -1,10 +1,4 @@
-using System.Numerics;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 
 namespace Client.Shops;
 
@@ -95,24 +89,15 @@ public static class 月卡布局
 
     private static void 说明(GameObject root)
     {
-        var (页, 框) = 面板布局.弹层("月卡说明详情", root, new Vector2(580, 480), "月卡说明");
-        var t = 界面搭建.文本("说明文字", 框, "1. 购买月卡后立即生效，持续30天，可叠加续期。\n2. 月卡期间每日可领取每日奖励一次。\n3. 月卡期间每月可领取月卡大礼包一次。\n4. 月卡期间元气、精力上限提升至30。\n5. 月卡期间观看广告的奖励可直接领取。", 22, 界面搭建.无标签, TextAnchor.UpperLeft);
-        t.Color = 界面样式.正文色;
-        t.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(500, 250), new Vector2(0.5f, 1));
-        var 关 = 界面搭建.按钮("关闭月卡说明详情按钮", 框, "知道了", 按钮样式.浅);
-        关.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(200, 70), new Vector2(0.5f, 0));
-        页.SetActive(false);
+        面板布局.说明弹层("月卡说明详情", root, new Vector2(580, 480), "月卡说明", "说明文字",
+            "1. 购买月卡后立即生效，持续30天，可叠加续期。\n2. 月卡期间每日可领取每日奖励一次。\n3. 月卡期间每月可领取月卡大礼包一次。\n4. 月卡期间元气、精力上限提升至30。\n5. 月卡期间观看广告的奖励可直接领取。",
+            "关闭月卡说明详情按钮");
     }
 
     private static void 奖励展示(GameObject root)
     {
-        var (页, 框) = 面板布局.弹层("奖励展示页面", root, new Vector2(620, 470), "月卡大礼包");
+        var (_, 框) = 面板布局.按钮弹层("奖励展示页面", root, new Vector2(620, 470), "月卡大礼包",
+            ("领取每月按钮", "领取", 按钮样式.主), ("关闭奖励展示页面", "关 闭", 按钮样式.浅));
         奖励预览格.构建(框, new Vector2(0, -110), new Vector2(560, 230));
-        var 领 = 界面搭建.按钮("领取每月按钮", 框, "领取", 按钮样式.主);
-        领.Transform.Place(new Vector2(0.5f, 0), new Vector2(-120, 30), new Vector2(200, 76), new Vector2(0.5f, 0));
-        var 关 = 界面搭建.按钮("关闭奖励展示页面", 框, "关 闭", 按钮样式.浅);
-        关.Transform.Place(new Vector2(0.5f, 0), new Vector2(120, 30), new Vector2(200, 76), new Vector2(0.5f, 0));
-
-        页.SetActive(false);
     }
 }

@@ -1,6 +1,5 @@
 using Client.Equipment;
 using Client.Player;
-using Engine;
 using Protocol.Home;
 using Rules.Equipment;
 

@@ -1,5 +1,3 @@
-using Client.Framework;
-
 namespace Client.Shops;
 
 /// <summary>An empty local screen of the local-play layer: the base's behaviour only; nothing opens it.</summary>

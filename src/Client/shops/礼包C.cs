@@ -1,5 +1,4 @@
 using Client.Events;
-using Client.Framework;
 using QZNK;
 
 namespace Client.Shops;

@@ -1,10 +1,5 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Tables;
-using Engine;
-using Engine.Rendering;
 using Protocol.Lists;
-using Client.Framework.Kit;
 using Rules.Tables;
 
 namespace Client.Shops;

@@ -1,9 +1,5 @@
-using System.Globalization;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine.UI;
 using Protocol.Shops;
 using Rules.Equipment;
 
@@ -39,7 +35,7 @@ public sealed class 赞助C : UI基类
     {
         if (!赞助状态回复.尝试读取(reply, out var s))
         {
-            UIManager.instance?.弹窗提示("读取失败!");
+            提示("读取失败!");
             return;
         }
 
@@ -51,7 +47,7 @@ public sealed class 赞助C : UI基类
 
         if (s.元宝 > 资源管理器.元宝)
         {
-            UIManager.instance?.弹窗提示("宗主的" + (s.元宝 - 资源管理器.元宝).ToString(CultureInfo.InvariantCulture) + "灵石已到账");
+            提示("宗主的" + (s.元宝 - 资源管理器.元宝).ToString(CultureInfo.InvariantCulture) + "灵石已到账");
         }
 
         资源管理器.更新元宝(s.元宝);
@@ -132,7 +128,7 @@ public sealed class 赞助C : UI基类
     {
         if (首充是否领取过)
         {
-            UIManager.instance?.弹窗提示("首充奖励已领取");
+            提示("首充奖励已领取");
             return;
         }
 
@@ -143,7 +139,7 @@ public sealed class 赞助C : UI基类
     {
         if (!短请求.尝试读取奖励(reply, out var 奖励))
         {
-            UIManager.instance?.弹窗提示("领取失败!");
+            提示("领取失败!");
             return;
         }
 

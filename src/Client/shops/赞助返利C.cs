@@ -1,7 +1,4 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Player;
-using Engine.UI;
 using Protocol.Shops;
 using QZNK;
 
@@ -48,7 +45,7 @@ public sealed class 赞助返利C : UI基类
     {
         if (!返利回复.尝试读取状态(reply, out var s))
         {
-            UIManager.instance?.弹窗提示("信息获取失败!");
+            提示("信息获取失败!");
             return;
         }
 
@@ -106,7 +103,7 @@ public sealed class 赞助返利C : UI基类
     {
         if (今日返利领取情况 == 1)
         {
-            UIManager.instance?.弹窗提示("今日奖励已领取!");
+            提示("今日奖励已领取!");
             return;
         }
 
@@ -117,7 +114,7 @@ public sealed class 赞助返利C : UI基类
     {
         if (!返利回复.尝试读取领取(reply, out var 灵石))
         {
-            UIManager.instance?.弹窗提示("领取返利失败!");
+            提示("领取返利失败!");
             return;
         }
 

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace Client.Spending;
 
 /// <summary>Small pieces the spending screens share: placed labels, a currency figure with its icon, a thin
@@ -37,15 +30,8 @@ internal static class 消费界面件
 
     public static Slider 进度条(string 名字, GameObject parent, Vector2 位置, Vector2 大小)
     {
-        var 条 = 界面搭建.物体(名字, parent, UI基类.TagSlider);
-        条.Transform.Place(new Vector2(0.5f, 1), 位置, 大小, new Vector2(0.5f, 1));
-        条.加图(界面样式.遮罩色, 可点: false).CornerRadius = 大小.Y / 2;
-        var 填 = 界面搭建.物体("填充", 条);
-        填.铺满(3);
-        填.加图(界面样式.朱砂, 可点: false).CornerRadius = 大小.Y / 2 - 3;
-        var s = 条.AddComponent<Slider>();
-        s.FillRect = 填.Transform;
-        s.Interactable = false;
+        var s = 进度条布局.构建(名字, parent, 界面样式.朱砂, 大小.Y / 2, (大小.Y / 2) - 3);
+        s.Transform.Place(new Vector2(0.5f, 1), 位置, 大小, new Vector2(0.5f, 1));
         return s;
     }
 

@@ -1,11 +1,6 @@
-using System.Globalization;
 using Client.Equipment;
 using Client.Events;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using Protocol.Spending;
 using QZNK;
 using Rules.Equipment;
@@ -134,13 +129,13 @@ public sealed class 累计消费C : UI基类
     {
         if (领取情况[k - 1] == 1)
         {
-            UIManager.instance?.弹窗提示("该礼包已领取");
+            提示("该礼包已领取");
             return;
         }
 
         if (当前累计消费 < 礼包领取需要[k - 1])
         {
-            UIManager.instance?.弹窗提示("您还不能领取该奖励");
+            提示("您还不能领取该奖励");
             return;
         }
 

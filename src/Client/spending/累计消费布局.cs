@@ -1,11 +1,4 @@
-using System.Globalization;
-using System.Numerics;
 using Client.Events;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 using Rules.Events;
 
 namespace Client.Spending;

@@ -1,10 +1,6 @@
 using System.Collections;
-using System.Globalization;
 using Client.Events;
-using Client.Framework;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using Protocol.Spending;
 using QZNK;
 using Rules.Events;
@@ -56,7 +52,7 @@ public sealed class 财神到C : UI基类
     {
         if (!财神到请求.尝试读取状态(reply, out var 开始, out var n))
         {
-            UIManager.instance?.弹窗提示("资源获取失败!");
+            提示("资源获取失败!");
             return false;
         }
 
@@ -104,25 +100,25 @@ public sealed class 财神到C : UI基类
     {
         if (展示中)
         {
-            UIManager.instance?.弹窗提示("请稍后再试");
+            提示("请稍后再试");
             return;
         }
 
         if (活动结束)
         {
-            UIManager.instance?.弹窗提示("财神已经离开");
+            提示("财神已经离开");
             return;
         }
 
         if (已迎财神次数 > 4)
         {
-            UIManager.instance?.弹窗提示("掌门的5次机会已经用完,不可再参加活动了");
+            提示("掌门的5次机会已经用完,不可再参加活动了");
             return;
         }
 
         if (资源管理器.元宝 < 所需元宝)
         {
-            UIManager.instance?.弹窗提示("灵石不够啦");
+            提示("灵石不够啦");
             return;
         }
 
@@ -133,7 +129,7 @@ public sealed class 财神到C : UI基类
     {
         if (reply is null)
         {
-            UIManager.instance?.弹窗提示("迎财神失败!");
+            提示("迎财神失败!");
             return;
         }
 

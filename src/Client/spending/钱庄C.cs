@@ -1,8 +1,5 @@
-using System.Globalization;
 using Client.Events;
-using Client.Framework;
 using Client.Player;
-using Engine.UI;
 using Protocol.Spending;
 using Rules.Events;
 
@@ -125,7 +122,7 @@ public sealed class 钱庄C : UI基类
     {
         if (资源管理器.元宝 < 钱庄表.价格[类型 - 1])
         {
-            UIManager.instance?.弹窗提示("灵石不足!");
+            提示("灵石不足!");
             return;
         }
 
@@ -158,7 +155,7 @@ public sealed class 钱庄C : UI基类
     {
         if (reply is null)
         {
-            UIManager.instance?.弹窗提示("领取返利失败");
+            提示("领取返利失败");
             return;
         }
 
@@ -173,7 +170,7 @@ public sealed class 钱庄C : UI基类
             1 => 钱庄表.铜票返利,
             _ => 钱庄表.金票返利,
         };
-        UIManager.instance?.弹窗提示("领取成功,获得灵玉:" + 表[当前领取返利序号].ToString(CultureInfo.InvariantCulture));
+        提示("领取成功,获得灵玉:" + 表[当前领取返利序号].ToString(CultureInfo.InvariantCulture));
         资源管理器.更新金叶子((int)Math.Min(金叶子, int.MaxValue));
         钱票领取情况[当前领取返利序号] = 1;
         刷新页面数据();

@@ -1,15 +1,10 @@
 using System.Collections;
-using System.Globalization;
 using Client.Arts;
 using Client.Disciples;
 using Client.Equipment;
 using Client.Events;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
 using Client.Tables;
-using Engine;
-using Engine.UI;
 using Protocol.Spending;
 using Rules.Arts;
 using Rules.Equipment;
@@ -226,7 +221,7 @@ public sealed class 香香商店C : UI基类
         var L = 每日上限次数;
         if (d >= L)
         {
-            UIManager.instance?.弹窗提示("今日次数已用完!");
+            提示("今日次数已用完!");
             return;
         }
 
@@ -238,7 +233,7 @@ public sealed class 香香商店C : UI基类
         var p = 当前转盘类型 == 2 ? 功力点所需元宝计算() : 培养丹所需元宝计算();
         if ((long)资源管理器.元宝 + 资源管理器.金叶子 < p)
         {
-            UIManager.instance?.弹窗提示("灵石不足!");
+            提示("灵石不足!");
             return;
         }
 
@@ -255,7 +250,7 @@ public sealed class 香香商店C : UI基类
     {
         if (!香香商店请求.尝试读取转盘(reply, out var x))
         {
-            UIManager.instance?.弹窗提示("转盘失败！");
+            提示("转盘失败！");
             return;
         }
 
@@ -379,13 +374,13 @@ public sealed class 香香商店C : UI基类
         var 货 = 香香商店表.商品[i];
         if (货.限制类型 >= 1 && 货.限制次数 - 商品已兑换次数[i] <= 0)
         {
-            UIManager.instance?.弹窗提示("超过最大购买次数!");
+            提示("超过最大购买次数!");
             return;
         }
 
         if (香香积分 < 货.价格)
         {
-            UIManager.instance?.弹窗提示("天元个数不足!");
+            提示("天元个数不足!");
             return;
         }
 
@@ -406,7 +401,7 @@ public sealed class 香香商店C : UI基类
         香香积分 -= 货.价格;
         商品已兑换次数[i]++;
         取面板("道具信息页面").SetActive(false);
-        UIManager.instance?.弹窗提示("兑换成功!");
+        提示("兑换成功!");
         var 得 = 货.所得;
         switch ((奖励类型)得.奖励类型)
         {

@@ -1,11 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace Client.Spending;
 
 /// <summary>
@@ -74,9 +66,7 @@ public static class 香香商店布局
 
     private static void 转盘面板(GameObject root)
     {
-        var (页, 框) = 面板布局.弹层("积分转盘面板", root, new Vector2(680, 1080), "香盘");
-        var 关 = 面板布局.关闭按钮("关闭积分转盘按钮", 框);
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        var (页, 框) = 面板布局.弹层("积分转盘面板", root, new Vector2(680, 1080), "香盘", "关闭积分转盘按钮");
 
         var 丹页 = 界面搭建.按钮("切换培养丹转盘按钮", 框, "培养丹转盘", 按钮样式.主);
         丹页.Transform.Place(new Vector2(0.5f, 1), new Vector2(-130, -108), new Vector2(240, 68), new Vector2(0.5f, 1));
@@ -167,9 +157,7 @@ public static class 香香商店布局
 
     private static void 商店面板(GameObject root)
     {
-        var (页, 框) = 面板布局.弹层("积分商店面板", root, new Vector2(680, 1080), "天元兑换");
-        var 关 = 面板布局.关闭按钮("关闭积分商店按钮", 框);
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        var (页, 框) = 面板布局.弹层("积分商店面板", root, new Vector2(680, 1080), "天元兑换", "关闭积分商店按钮");
         消费界面件.字("T剩余香囊", 框, string.Empty, 26, new Vector2(0, -106), new Vector2(600, 44), 界面样式.漆色);
         var 父 = 界面搭建.物体("商品父物体", 框);
         父.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -164), new Vector2(3 * 196 + 2 * 10, 3 * 270 + 2 * 12), new Vector2(0.5f, 1));

@@ -1,9 +1,4 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Engine.Rendering;
 using Engine.Tweens;
-using Engine.UI;
 
 namespace Client.Story;
 

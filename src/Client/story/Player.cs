@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Client.Story;
 
 /// <summary>A disciple template carried by a fighter record; the opening fight does not read it.</summary>

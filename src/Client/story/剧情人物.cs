@@ -1,8 +1,3 @@
-using System.Globalization;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-
 namespace Client.Story;
 
 /// <summary>

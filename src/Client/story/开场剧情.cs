@@ -1,13 +1,7 @@
 using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Client.Framework;
 using Client.Player;
-using Engine;
 using Engine.Audio;
-using Engine.Rendering;
 using Engine.Tweens;
-using Engine.UI;
 
 namespace Client.Story;
 
@@ -450,7 +444,7 @@ public sealed partial class 开场剧情 : UI基类
 
     public void 不帮助()
     {
-        UIManager.instance?.弹窗提示("如果不同意，那岂不白重生了？", false);
+        提示("如果不同意，那岂不白重生了？");
         资源管理器.开头不帮助次数 = Math.Min(2, 资源管理器.开头不帮助次数 + 1);
     }
 
@@ -515,7 +509,7 @@ public sealed partial class 开场剧情 : UI基类
             return;
         }
 
-        UIManager.instance?.弹窗提示("已为宗主跳过开篇剧情", false);
+        提示("已为宗主跳过开篇剧情");
         跳过按钮?.SetActive(false);
         加速按钮?.SetActive(false);
         关闭第2页();
@@ -571,7 +565,7 @@ public sealed partial class 开场剧情 : UI基类
         TextDramaPage?.SetActive(false);
         TextDramaPage?.SetAsFirstSibling();
         Engine.GameObject.Destroy(GameObject, 1);
-        UIManager.instance?.OpenUI("捏脸");
+        打开<捏脸C>();
     }
 
     // ---- entrances ------------------------------------------------------------------------------------------

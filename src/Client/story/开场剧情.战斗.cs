@@ -1,9 +1,4 @@
-using System.Globalization;
-using System.Numerics;
-using Client.Framework;
-using Engine;
 using Engine.Tweens;
-using Engine.UI;
 
 namespace Client.Story;
 

@@ -1,6 +1,3 @@
-using Client.Framework;
-using Engine;
-
 namespace Client.Story;
 
 /// <summary>The new-player guide: its overlay in every game scene, and its home-page steps after a home click.</summary>

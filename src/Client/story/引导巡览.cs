@@ -1,5 +1,3 @@
-using Client.Framework;
-
 namespace Client.Story;
 
 /// <summary>The guide in the screenshot tour: its first step on the home page, its first lineup step over the new

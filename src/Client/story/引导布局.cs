@@ -1,8 +1,3 @@
-using System.Numerics;
-using Client.Framework.Kit;
-using Engine;
-using Engine.UI;
-
 namespace Client.Story;
 
 /// <summary>

@@ -163,13 +163,14 @@ public class LoginLogicTests
         new WireWriter().Int32(0x11223344).ToArray().CopyTo(reply, 1);
         new WireWriter().Int64(-987654321).ToArray().CopyTo(reply, 10);
         var first = BitConverter.ToInt64(reply, 2); // bytes 2-9 share three bytes with the token
+        var 主页 = scope.Ui.记录("主页面");
         using var log = new LogCapture();
 
         Assert.True(login.登录返回处理(reply));
 
         Assert.Equal(0x11223344, 服务器请求C.token);
         Assert.Equal(first.ToString() + "-987654321", 存档控制器.Instance.当前账号.本地码);
-        Assert.Equal(["主页面|0"], scope.Ui.打开的界面);
+        Assert.Equal([0], 主页.初始化记录);
         Assert.DoesNotContain(log.Lines, l => l.Message.Contains(0x11223344.ToString()) || l.Message.Contains("-987654321"));
     }
 
@@ -183,10 +184,12 @@ public class LoginLogicTests
         using var scope = new NetTestScope();
         服务器请求C.token = 77;
         var (login, _) = NewLogin();
+        var 主页 = scope.Ui.记录("主页面");
         Assert.False(login.登录返回处理(reply));
         Assert.Equal(77, 服务器请求C.token);
         Assert.Equal(toast is null ? [] : [toast], scope.Toasts);
         Assert.Empty(scope.Ui.打开的界面);
+        Assert.Empty(主页.初始化记录);
     }
 
     [Fact]

@@ -65,8 +65,8 @@ public class 捏脸Tests
         s.Host.Click("选择胡子按钮");
         s.Host.Click("女胡子选项2");
         var 脸 = 捏脸C.instance!;
-        Assert.Equal(3, 脸.眼睛序号);
-        Assert.Equal(2, 脸.胡子序号);
+        Assert.Equal(3, 脸.七部位[(int)捏脸C.捏脸部位.眼睛]);
+        Assert.Equal(2, 脸.七部位[(int)捏脸C.捏脸部位.胡子]);
         Assert.Equal(3, 显示项(s.Host.Find("女眼睛组")!));
 
         // Only the chosen option of a part carries the mark.

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-
 namespace Client.Framework.Kit;
 
 /// <summary>
@@ -15,6 +11,26 @@ public static class 列表行布局
     /// <summary>The first column's share in rows led by a name beside short values (lists of arts, pieces, qi,
     /// disciples), so a five-character name stays on one line.</summary>
     public const float 名字列份额 = 1.5f;
+
+    /// <summary>A row's plate in a list's column: <paramref name="宽"/> × <paramref name="高"/> from the slot's top centre,
+    /// the light parchment row the caller lays its own parts on.</summary>
+    public static GameObject 底(string 名字, GameObject content, float 宽, float 高)
+    {
+        var row = 界面搭建.物体(名字, content);
+        row.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(宽, 高), new Vector2(0.5f, 1));
+        row.加切片图(界面图集.列表行, 可点: false);
+        return row;
+    }
+
+    /// <summary>A row's label, placed from the row's top-left corner: left-aligned ink on the parchment, named for
+    /// the row record's property that fills it.</summary>
+    public static Text 字(GameObject row, string 名字, Vector2 位置, Vector2 大小, float 字号)
+    {
+        var t = 界面搭建.文本(名字, row, string.Empty, 字号, UI基类.Tag文本, TextAnchor.MiddleLeft);
+        t.Color = 界面样式.正文色;
+        t.Transform.Place(new Vector2(0, 1), 位置, 大小, new Vector2(0, 1));
+        return t;
+    }
 
     /// <summary>Builds a row of width <paramref name="宽"/> whose labels carry the given object names (row records fill them by property name);
     /// <paramref name="右留"/> keeps that much more room left of the button for a second one the screen adds.</summary>

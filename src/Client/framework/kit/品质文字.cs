@@ -1,6 +1,4 @@
 using Client.Tables;
-using Engine.Rendering;
-using Engine.UI;
 using Rules.Tables;
 
 namespace Client.Framework.Kit;

@@ -1,6 +1,4 @@
 using Client.Tables;
-using Engine;
-using Engine.Rendering;
 using Rules.Tables;
 
 namespace Client.Framework.Kit;

@@ -1,6 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Numerics;
-using Engine.Rendering;
 using Engine.Vector;
 
 namespace Client.Framework.Kit;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine.Rendering;
 using Engine.Vector;
 
 namespace Client.Framework.Kit;

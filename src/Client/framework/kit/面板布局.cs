@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.UI;
-
 namespace Client.Framework.Kit;
 
 /// <summary>
@@ -27,8 +23,7 @@ public static class 面板布局
         var 面板 = 界面搭建.物体("面板", root).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 屏内(大小));
         面板底(面板, 标题);
 
-        var 关闭 = 关闭按钮(关闭按钮名, 面板);
-        关闭.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        角上关闭按钮(关闭按钮名, 面板);
 
         var 内容 = 界面搭建.物体("内容", 面板);
         内容.Transform.StretchToParent();
@@ -79,16 +74,68 @@ public static class 面板布局
     /// <summary>
     /// A panel that opens over a screen: the hidden page <paramref name="名字"/> (a panel of the screen, veiled to the
     /// screen's edges) holding the centred frame "框" of <paramref name="大小"/>, dressed as a kit panel with
-    /// <paramref name="标题"/> (untagged, so the screen's own labels stay unique).
+    /// <paramref name="标题"/> (untagged, so the screen's own labels stay unique) and, when named, the round close
+    /// button <paramref name="关闭名"/> at the frame's upper right corner.
     /// </summary>
-    public static (GameObject 页, GameObject 框) 弹层(string 名字, GameObject parent, Vector2 大小, string? 标题)
+    public static (GameObject 页, GameObject 框) 弹层(string 名字, GameObject parent, Vector2 大小, string? 标题, string? 关闭名 = null)
     {
         var 页 = 界面搭建.物体(名字, parent, UI基类.Tag面板);
         页.铺满();
         页.加图(界面样式.遮罩色);
         var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 屏内(大小));
         面板底(框, 标题, 界面搭建.无标签);
+        if (关闭名 != null)
+        {
+            角上关闭按钮(关闭名, 框);
+        }
+
         return (页, 框);
+    }
+
+    /// <summary>
+    /// A popup (<see cref="弹层"/>) with its buttons along the bottom of the frame (<see cref="底部按钮"/>), hidden
+    /// until its screen shows it.
+    /// </summary>
+    public static (GameObject 页, GameObject 框) 按钮弹层(string 名字, GameObject parent, Vector2 大小, string? 标题,
+        params (string 名字, string 字, 按钮样式 样式)[] 按钮)
+    {
+        var (页, 框) = 弹层(名字, parent, 大小, 标题);
+        底部按钮(框, 按钮);
+        页.SetActive(false);
+        return (页, 框);
+    }
+
+    /// <summary>
+    /// A popup that explains: the text <paramref name="文字"/> (named <paramref name="文字名"/>) down from under the
+    /// title bar, and the one button <paramref name="关闭名"/> "知道了" that closes it; hidden until shown.
+    /// </summary>
+    public static GameObject 说明弹层(string 名字, GameObject parent, Vector2 大小, string 标题, string 文字名, string 文字, string 关闭名)
+    {
+        var (页, 框) = 按钮弹层(名字, parent, 大小, 标题, (关闭名, "知道了", 按钮样式.浅));
+        var t = 界面搭建.文本(文字名, 框, 文字, 22, 界面搭建.无标签, TextAnchor.UpperLeft);
+        t.Color = 界面样式.正文色;
+        t.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(大小.X - 80, 大小.Y - 230), new Vector2(0.5f, 1));
+        return 页;
+    }
+
+    /// <summary>
+    /// A frame's buttons along its bottom edge, in the given order: one alone is centred, two stand either side of
+    /// the centre (a popup's "confirm" and "cancel").
+    /// </summary>
+    public static Button[] 底部按钮(GameObject 框, params (string 名字, string 字, 按钮样式 样式)[] 按钮)
+    {
+        var 宽 = 按钮.Length == 1 ? 220f : 200f;
+        var 距 = 按钮.Length == 1 ? 0f : 240f;
+        var 结果 = new Button[按钮.Length];
+        for (var i = 0; i < 按钮.Length; i++)
+        {
+            var b = 界面搭建.按钮(按钮[i].名字, 框, 按钮[i].字, 按钮[i].样式);
+            var x = (i - ((按钮.Length - 1) / 2f)) * 距;
+            b.Transform.Place(new Vector2(0.5f, 0), new Vector2(x, 30), new Vector2(宽, 76), new Vector2(0.5f, 0));
+            结果[i] = b;
+        }
+
+        return 结果;
     }
 
     /// <summary>
@@ -115,6 +162,14 @@ public static class 面板布局
         // Esc presses it before any other button of its panel that only looks like a close one.
         b.IsCancel = true;
         return b;
+    }
+
+    /// <summary>The round close button <paramref name="名字"/> over the upper right corner of the frame <paramref name="框"/>.</summary>
+    public static Button 角上关闭按钮(string 名字, GameObject 框)
+    {
+        var 关 = 关闭按钮(名字, 框);
+        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        return 关;
     }
 
     /// <summary>The round home button "主页" (a house on the kit's round knob), the size of the close button; the
