@@ -221,7 +221,7 @@ public class Guidance : Component
             var 键 = (显示步, 中心, 大小, 框);
             if (_板缓存.键 != 键)
             {
-                _板缓存 = (键, 对话板高(步.管家Y * 比.Y, 底, 顶, 框.Y, _字框缓存));
+                _板缓存 = (键, 对话板高(步.管家Y * 比.Y, 底, 顶, 框.Y, _字框缓存, _按钮框缓存));
             }
 
             宗门管家对话板.AnchoredPosition = new Vector2(0, _板缓存.高);
@@ -233,6 +233,9 @@ public class Guidance : Component
     // The screens' shown labels and buttons (outside the target) when the side was last worked out, in the
     // overlay's frame.
     private List<Engine.Rendering.RectF> _字框缓存 = [];
+
+    // The screens' shown buttons (outside the target) at the same moment.
+    private List<Engine.Rendering.RectF> _按钮框缓存 = [];
 
     private ((int, Vector2, Vector2, Vector2) 键, float 高) _板缓存 = ((-1, default, default, default), 0);
 
@@ -298,7 +301,8 @@ public class Guidance : Component
         }
 
         _边缓存 = (当前目标, 中心, 大小, 边);
-        _字框缓存 = [.. 字框, .. 按钮框];
+        _字框缓存 = 字框;
+        _按钮框缓存 = 按钮框;
         return 边;
     }
 
@@ -327,14 +331,19 @@ public class Guidance : Component
 
     /// <summary>The steward panel's centre height clear of the opening and its arrow (from <paramref name="底"/> to
     /// <paramref name="顶"/>) and inside the overlay: <paramref name="想要"/> when there it covers none of
-    /// <paramref name="别的"/> (the screens' labels and buttons), else the height where it covers the fewest, the
-    /// nearest to <paramref name="想要"/> among those.</summary>
-    public static float 对话板高(float 想要, float 底, float 顶, float 框高, IReadOnlyList<Engine.Rendering.RectF> 别的)
+    /// <paramref name="别的"/> (the screens' labels) and <paramref name="按钮"/> (their buttons), else the height where
+    /// it covers the fewest buttons, then the fewest labels, the nearest to <paramref name="想要"/> among those.</summary>
+    public static float 对话板高(float 想要, float 底, float 顶, float 框高, IReadOnlyList<Engine.Rendering.RectF> 别的,
+        IReadOnlyList<Engine.Rendering.RectF>? 按钮 = null)
     {
         var 起 = 对话板高(想要, 底, 顶, 框高);
         var 半高 = 引导布局.对话板大小.Y / 2;
         var 半宽 = 引导布局.对话板大小.X / 2;
-        int 盖(float y) => 别的.Count(r => r.Overlaps(new Engine.Rendering.RectF(-半宽, y - 半高, 半宽 * 2, 半高 * 2)));
+        int 数(IReadOnlyList<Engine.Rendering.RectF>? 框们, float y) =>
+            框们?.Count(r => r.Overlaps(new Engine.Rendering.RectF(-半宽, y - 半高, 半宽 * 2, 半高 * 2))) ?? 0;
+
+        // A covered button is a control the player cannot reach past the panel: any number of covered labels weighs less.
+        int 盖(float y) => 数(别的, y) + (数(按钮, y) * 1000);
         bool 让开(float y) => y - 半高 >= 顶 || y + 半高 <= 底;
         var (最好, 最少) = (起, 让开(起) ? 盖(起) : int.MaxValue);
         var 限 = MathF.Max(0, (框高 / 2) - 半高);

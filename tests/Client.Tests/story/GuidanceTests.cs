@@ -158,6 +158,20 @@ public sealed class GuidanceTests : IDisposable
         Assert.Equal(应为, Guidance.对话板高(想要, 底, 顶, 1280), 0.01f);
 
     [Fact]
+    public void The_stewards_panel_would_rather_cover_labels_than_a_button()
+    {
+        // Labels every 120 units from foot to head, so wherever it stands the panel covers one or two; a button
+        // where it is wanted. Counted alike, the button's place would win as the nearest.
+        Engine.Rendering.RectF 框(float y) => new(-100, y - 20, 200, 40);
+        var 字 = Enumerable.Range(0, 11).Select(i => 框(-600 + (i * 120))).ToList();
+        var 高 = Guidance.对话板高(300, -50, 50, 1280, 字, [框(300)]);
+
+        var 板 = new Engine.Rendering.RectF(-340, 高 - 98, 680, 196);
+        Assert.False(板.Overlaps(框(300)), $"the panel at {高} covers the button");
+        Assert.True(板.Y >= 50 || 板.YMax <= -50, $"the panel at {高} covers the opening");
+    }
+
+    [Fact]
     public void Every_step_shows_the_stewards_words_whole_inside_his_panel()
     {
         for (var k = 0; k < Guidance.步骤表.Count; k++)

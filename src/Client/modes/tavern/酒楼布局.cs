@@ -62,14 +62,15 @@ public static class 酒楼布局
         var 板 = 界面搭建.物体("活动板", root);
         板.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -112), new Vector2(680, 190), new Vector2(0.5f, 1));
         板.加切片图(界面图集.面板, 可点: false);
-        字("T活动名称", 板, string.Empty, new Vector2(30, -20), new Vector2(300, 44), 30, 界面样式.漆色).标题字(描边: false);
-        字("T活动日期", 板, string.Empty, new Vector2(330, -24), new Vector2(330, 36), 19, 界面样式.提示字色);
+        // The dates take a line of their own under the name: start and end with their times do not fit beside it.
+        字("T活动名称", 板, string.Empty, new Vector2(30, -12), new Vector2(620, 42), 30, 界面样式.漆色).标题字(描边: false);
+        字("T活动日期", 板, string.Empty, new Vector2(30, -54), new Vector2(620, 28), 19, 界面样式.提示字色);
         var 无 = 字("无活动说明", 板, "名仙未至, 静候佳期。痛饮、豪饮皆有机会结识甲级弟子。", new Vector2(30, -80), new Vector2(620, 80), 22, 界面样式.提示字色);
         无.Wrap = true;
         foreach (var (名, 文, x) in new[] { ("痛饮活动", "T活动痛饮弟子name", 30), ("豪饮活动", "T活动豪饮弟子name", 350) })
         {
             var p = 界面搭建.物体(名, 板);
-            p.Transform.Place(new Vector2(0, 1), new Vector2(x, -70), new Vector2(300, 100), new Vector2(0, 1));
+            p.Transform.Place(new Vector2(0, 1), new Vector2(x, -84), new Vector2(300, 100), new Vector2(0, 1));
             var 框 = 头像布局.构建(名 + "头像", p, 88);
             框.Transform.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(88, 88), new Vector2(0, 0.5f));
             字(名 + "标", p, 名 == "痛饮活动" ? "痛饮得魂" : "豪饮得魂", new Vector2(98, -6), new Vector2(200, 34), 20, 界面样式.提示字色);
