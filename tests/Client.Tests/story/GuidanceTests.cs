@@ -160,10 +160,10 @@ public sealed class GuidanceTests : IDisposable
     [Fact]
     public void The_stewards_panel_would_rather_cover_labels_than_a_button()
     {
-        // Labels every 120 units from foot to head, so wherever it stands the panel covers one or two; a button
-        // where it is wanted. Counted alike, the button's place would win as the nearest.
+        // Labels every 120 units from foot to head, so wherever else it stands the panel covers one or two, and a
+        // lone button where it is wanted. Counted alike, the button's place would win as the nearest.
         Engine.Rendering.RectF 框(float y) => new(-100, y - 20, 200, 40);
-        var 字 = Enumerable.Range(0, 11).Select(i => 框(-600 + (i * 120))).ToList();
+        var 字 = Enumerable.Range(0, 11).Select(i => -600 + (i * 120)).Where(y => y is not (240 or 360)).Select(y => 框(y)).ToList();
         var 高 = Guidance.对话板高(300, -50, 50, 1280, 字, [框(300)]);
 
         var 板 = new Engine.Rendering.RectF(-340, 高 - 98, 680, 196);
