@@ -1,4 +1,3 @@
-using Client.Local;
 using Engine;
 
 namespace Client.Disciples;

@@ -1,5 +1,6 @@
 using Client.Framework;
-using Client.Local;
+using Client.Local.Disciples;
+using Client.Local.Lineup;
 
 namespace Client.Tests.Local;
 

@@ -1,6 +1,6 @@
 using Client.Equipment;
 using Client.Framework;
-using Client.Local;
+using Client.Local.Disciples;
 using Client.Player;
 
 namespace Client.Tests.Local;

@@ -1,6 +1,14 @@
 using Client.Arts;
 using Client.Framework;
-using Client.Local;
+using Client.Local.Arts;
+using Client.Local.Chapters;
+using Client.Local.Disciples;
+using Client.Local.Drops;
+using Client.Local.Equipment;
+using Client.Local.Home;
+using Client.Local.Lineup;
+using Client.Local.Shop;
+using Client.Local.Tavern;
 using Client.Player;
 using Client.Tests.Local.Arts;
 using Engine;

@@ -1,5 +1,10 @@
 using Client.Framework;
-using Client.Local;
+using Client.Local.Chapters;
+using Client.Local.Disciples;
+using Client.Local.Encounters;
+using Client.Local.Equipment;
+using Client.Local.Holdings;
+using Client.Local.Lineup;
 using Client.Player;
 using Client.Tests.Framework;
 using Engine;

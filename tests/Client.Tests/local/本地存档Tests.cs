@@ -1,6 +1,15 @@
 using System.Text.Json.Nodes;
 using Client.Framework;
-using Client.Local;
+using Client.Local.Disciples;
+using Client.Local.Drops;
+using Client.Local.Encounters;
+using Client.Local.Equipment;
+using Client.Local.Home;
+using Client.Local.Lineup;
+using Client.Local.Placeholders;
+using Client.Local.Save;
+using Client.Local.Shop;
+using Client.Local.Tavern;
 using Client.Player;
 using Engine;
 using Engine.UI;

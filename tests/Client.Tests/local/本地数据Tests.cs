@@ -1,4 +1,6 @@
-using Client.Local;
+using Client.Local.Chapters;
+using Client.Local.Disciples;
+using Client.Local.Equipment;
 
 namespace Client.Tests.Local;
 

@@ -1,7 +1,11 @@
 using System.Text.Json.Nodes;
 using Client.Framework;
 using Client.Framework.Kit;
-using Client.Local;
+using Client.Local.Disciples;
+using Client.Local.Holdings;
+using Client.Local.Home;
+using Client.Local.Lineup;
+using Client.Local.Save;
 using Client.Player;
 using Engine;
 using Engine.Input;

@@ -1,4 +1,5 @@
-using Client.Local;
+using Client.Local.Disciples;
+using Client.Local.Lineup;
 
 namespace Client.Tests.Local;
 

@@ -1,3 +1,4 @@
+using Client.Local.Equipment;
 using Client.Tables;
 using Engine;
 using Rules.Tables;
@@ -35,7 +36,7 @@ public partial class 配置管理器
         new("背包config.初始化配置", Equipment.背包config.初始化配置, Equipment.背包config.重置),
         new("商贾config.初始化数据", Rules.Shops.商贾config.初始化数据),
         new("名山C.初始化配置", Modes.名山C.初始化配置, Modes.名山C.重置配置),
-        new("物品Config.初始化配置", Local.物品Config.初始化配置, Local.物品Config.重置),
+        new("物品Config.初始化配置", Local.Equipment.物品Config.初始化配置, Local.Equipment.物品Config.重置),
         new("血战Data.初始化血战对阵字典", Rules.Modes.血战Data.初始化血战对阵字典, Rules.Modes.血战Data.重置血战对阵字典),
         new("GameConfig.初始化_论剑商店", GameConfig.初始化_论剑商店, GameConfig.重置论剑商店),
         new("GameConfig.初始化_高人传授数据", GameConfig.初始化_高人传授数据, GameConfig.重置高人传授数据),

@@ -1,9 +1,10 @@
 using System.Globalization;
 using Client.Framework;
+using Client.Local.Disciples;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// The local pill screen for one disciple, opened as "丹药UI" with the disciple's id: the portrait, the four base

@@ -1,11 +1,12 @@
 using Client.Arts;
 using Client.Framework;
+using Client.Local.Disciples;
 using Client.Player;
 using Engine;
 using Rules.Arts;
 using static Rules.Arts.武功Config;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// The tour's stops of the local cultivation screens, after the local home page: the art hub with arts of the

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Disciples;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// Building blocks of the local cultivation and shop screens: the whole-window parchment page whose close button is

@@ -5,7 +5,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// Base of the local cultivation and shop screens: every tagged control is bound by name, and small lookups set

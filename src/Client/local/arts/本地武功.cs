@@ -2,6 +2,7 @@ using System.Globalization;
 using Client.Arts;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Save;
 using Client.Tables;
 using Engine;
 using Engine.Rendering;
@@ -9,7 +10,7 @@ using Rules.Arts;
 using Rules.Tables;
 using static Rules.Arts.武功Config;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// What the local art screens read and change in the shared art and manual stores: the hub's rows (a row's id is

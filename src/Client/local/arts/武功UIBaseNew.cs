@@ -7,7 +7,7 @@ using Engine.UI;
 using Rules.Arts;
 using static Rules.Arts.武功Config;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// The local art hub: the owned arts with one selected, and the screens for the selected art (comprehension,

@@ -5,7 +5,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// The manual slots of one art: the art's line, six framed slot cells (a locked one shows the padlock), the

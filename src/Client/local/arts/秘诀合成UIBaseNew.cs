@@ -5,7 +5,7 @@ using Engine;
 using Engine.UI;
 using Rules.Arts;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// The local manual synthesis: the page stacks ("VSCR_秘诀残本", rows post "合成武功秘诀" with the manual id) and,

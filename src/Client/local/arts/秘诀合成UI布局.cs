@@ -1,10 +1,11 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Home;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>The local manual synthesis: the page stacks with their counts toward a synthesis and "合成", their empty
 /// state, and the result panel with the new manual's framed icon.</summary>

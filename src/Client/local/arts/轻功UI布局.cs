@@ -1,10 +1,11 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Home;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// The lightness training screen: the front page (a banner of the three job icons, the proficiency, "前往修炼")

@@ -1,10 +1,11 @@
 using System.Globalization;
 using Client.Framework;
+using Client.Local.Lineup;
 using Client.Player;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Chapters;
 
 /// <summary>
 /// The chapter page: a row's "闯江湖" event challenges the chapter or, once it is cleared, sweeps it and opens the

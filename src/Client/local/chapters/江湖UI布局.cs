@@ -6,7 +6,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Chapters;
 
 /// <summary>
 /// The chapter page "江湖UIBaseNew" (the home's "江湖"): over the whole window a parchment panel "闯江湖" with the

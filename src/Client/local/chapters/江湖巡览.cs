@@ -1,8 +1,12 @@
 using Client.Framework;
+using Client.Local.Disciples;
+using Client.Local.Drops;
+using Client.Local.Holdings;
+using Client.Local.Lineup;
 using Client.Player;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Chapters;
 
 /// <summary>
 /// The tour's stops of the local chapters and tower, after the local rewards: the chapter page with chapter 1

@@ -1,9 +1,11 @@
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Disciples;
+using Client.Local.Lineup;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Chapters;
 
 /// <summary>
 /// The local tower screen: the start page, the fight page with its three squads, and the stage-won, run-lost and

@@ -5,7 +5,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Chapters;
 
 /// <summary>
 /// The local tower "血战UI": over the whole window a parchment panel "血战" with the day's runs and best stage, the

@@ -2,12 +2,16 @@ using System.Globalization;
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Disciples;
+using Client.Local.Drops;
+using Client.Local.Holdings;
+using Client.Local.Lineup;
 using Client.Player;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Chapters;
 
 /// <summary>
 /// The older level map "闯江湖C": its own 18 chapters of 10 levels, six chapter tabs a page, a result word per level

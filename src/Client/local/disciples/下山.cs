@@ -1,10 +1,11 @@
 using Client.Framework;
+using Client.Local.Save;
 using Client.Player;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Disciples;
 
 /// <summary>
 /// Disciple travel: the catalogue of disciples who may travel, the ten of the last trip with their points, and

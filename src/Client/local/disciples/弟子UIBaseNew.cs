@@ -1,10 +1,11 @@
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Placeholders;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Disciples;
 
 /// <summary>
 /// The disciple hub: pick a disciple in the list, then open one of its pages. Recruiting needs no pick; the five

@@ -1,9 +1,10 @@
 using Client.Framework;
+using Client.Local.Lineup;
 using Client.Player;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Disciples;
 
 /// <summary>
 /// The tour's stops of the disciple hub and its pages, the travel page and the lineup screens, after the local

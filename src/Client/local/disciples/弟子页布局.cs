@@ -5,7 +5,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Disciples;
 
 /// <summary>
 /// The structure the local disciple pages share: a whole-window parchment page whose close button is

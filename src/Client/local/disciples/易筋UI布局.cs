@@ -4,9 +4,9 @@ using Client.Framework.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
-using static Client.Local.弟子页布局;
+using static Client.Local.Disciples.弟子页布局;
 
-namespace Client.Local;
+namespace Client.Local.Disciples;
 
 /// <summary>The tendon-changing page: eight stage slots, the tendon gains, the comprehension conditions of a stage
 /// not yet comprehended, the practice panel with its item row and preview bar, and the one-key panel.</summary>

@@ -1,11 +1,12 @@
 using System.Globalization;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Disciples;
 
 /// <summary>
 /// What the local disciple pages share: controls found by name, a few setters that ignore a missing control, the

@@ -5,7 +5,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Drops;
 
 /// <summary>
 /// The worship screen "参拜UI": a framed parchment panel "参拜" over a veil with the incense altar, the streak

@@ -1,7 +1,9 @@
 using Client.Framework;
+using Client.Local.Disciples;
+using Client.Local.Lineup;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Drops;
 
 /// <summary>
 /// The tour's stops of the local rewards, after the local home page: a chapter bundle and a sign-in reward on the

@@ -2,11 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Home;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Drops;
 
 /// <summary>
 /// The local sign-in "签到UIBaseNew": over the whole window a parchment panel "每日签到" with the signed count

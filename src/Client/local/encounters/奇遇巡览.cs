@@ -1,8 +1,10 @@
 using Client.Framework;
+using Client.Local.Disciples;
+using Client.Local.Tavern;
 using Client.Player;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Encounters;
 
 /// <summary>The tour's stops of the local encounter hub, its four shells, the chess formation, the dice and the
 /// water pavilion, after the local tavern.</summary>

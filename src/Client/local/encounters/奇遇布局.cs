@@ -1,10 +1,11 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Tavern;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Encounters;
 
 /// <summary>The local encounter hub: the seven encounter screens as framed module buttons with their icons.</summary>
 public static class 奇遇布局

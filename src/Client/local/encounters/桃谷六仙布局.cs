@@ -1,11 +1,13 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Disciples;
+using Client.Local.Tavern;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Encounters;
 
 /// <summary>
 /// The six-immortals dice page: the 仙缘 balance, the day's counts and the payout table, six dice whose faces are

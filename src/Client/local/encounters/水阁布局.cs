@@ -1,11 +1,13 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Disciples;
+using Client.Local.Tavern;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Encounters;
 
 /// <summary>
 /// The water pavilion page: what its rules hold, shown without an exchange or a purchase (none completes): the

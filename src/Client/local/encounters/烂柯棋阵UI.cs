@@ -1,10 +1,12 @@
 using Client.Framework;
+using Client.Local.Drops;
+using Client.Local.Tavern;
 using Client.Player;
 using Engine;
 using Engine.UI;
-using static Client.Local.烂柯棋阵管理器;
+using static Client.Local.Encounters.烂柯棋阵管理器;
 
-namespace Client.Local;
+namespace Client.Local.Encounters;
 
 /// <summary>
 /// The chess formation page: inside the day's window a move is paid (silver for the first five of the run, then

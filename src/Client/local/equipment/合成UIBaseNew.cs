@@ -4,7 +4,7 @@ using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Equipment;
 
 /// <summary>
 /// The local synthesis page ("合成UI"): a stack's button turns thirty fragments into a piece and shows it; a stack

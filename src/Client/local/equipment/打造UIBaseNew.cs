@@ -3,7 +3,7 @@ using Client.Framework;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Equipment;
 
 /// <summary>
 /// The local strengthen page ("打造UI"), opened with a piece's unique id: each strengthen is free and adds one to

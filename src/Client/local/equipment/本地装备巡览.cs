@@ -1,7 +1,8 @@
 using Client.Framework;
+using Client.Local.Disciples;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Equipment;
 
 /// <summary>
 /// The tour's stops of the local equipment screens, after the local disciple screens: the hub with a few pieces and

@@ -1,9 +1,10 @@
 using System.Globalization;
 using Client.Framework;
+using Client.Local.Save;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Equipment;
 
 /// <summary>
 /// The local refine page ("精炼UI"), opened with a piece's unique id: the piece's refine level and progress, the

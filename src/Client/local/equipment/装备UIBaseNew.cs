@@ -4,7 +4,7 @@ using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Equipment;
 
 /// <summary>
 /// The local equipment hub ("装备UI"): the owned pieces, a row click selects one; the seven page buttons open

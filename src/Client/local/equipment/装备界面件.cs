@@ -5,7 +5,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Equipment;
 
 /// <summary>
 /// Layout pieces the local equipment screens share: the whole-window parchment page, tagged labels and buttons,

@@ -2,7 +2,7 @@ using Client.Player;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>The level-up rewards' claim flags as the server's replies gave them (0 not claimed).</summary>
 public static class 升级奖励Data

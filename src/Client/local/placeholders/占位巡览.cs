@@ -2,7 +2,7 @@ using Client.Framework;
 using Client.Player;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>
 /// The tour's stops of the local pages that ask a server, after the local home page: each page is shown with a

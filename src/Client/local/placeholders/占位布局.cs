@@ -5,7 +5,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>
 /// Shared structure of the placeholder pages: a whole-window parchment panel with its title bar and the back

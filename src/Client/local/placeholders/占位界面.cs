@@ -2,7 +2,7 @@ using Client.Framework;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>
 /// Base of the local pages that ask a server. Without the placeholder switch a player's press answers

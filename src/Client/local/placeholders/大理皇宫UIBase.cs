@@ -1,7 +1,7 @@
 using Client.Player;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>The palace draw's counts as the server's replies gave them.</summary>
 public static class 大理皇宫资源

@@ -2,7 +2,7 @@ using Client.Player;
 using Engine;
 using Protocol;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>The meridian practice counters, as the server's replies gave them (for the process's life).</summary>
 public static class 经脉资源

@@ -1,7 +1,7 @@
 using Engine;
 using Protocol;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>The life-extension numbers as the server's replies gave them.</summary>
 public static class 续命资源

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>The card flip's state as the server's last reply gave it.</summary>
 public static class 翻牌子资源

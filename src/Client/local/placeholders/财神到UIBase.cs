@@ -1,7 +1,7 @@
 using Client.Player;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>The god-of-wealth event's state as the server's replies gave it.</summary>
 public static class 财神到资源

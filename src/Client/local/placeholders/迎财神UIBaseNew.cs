@@ -1,8 +1,10 @@
 using Client.Framework;
+using Client.Local.Drops;
+using Client.Local.Save;
 using Client.Player;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>One offering tier: the ingots offered and the reward bundle it pays.</summary>
 public sealed record 财神Data(int 投入金额, string 供奉财神编号);

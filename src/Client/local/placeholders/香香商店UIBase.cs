@@ -3,7 +3,7 @@ using Client.Player;
 using Engine;
 using Protocol;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>The incense shop's state as the server's replies gave it (for the process's life).</summary>
 public static class 香香商店资源

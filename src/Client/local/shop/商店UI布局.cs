@@ -2,10 +2,12 @@ using System.Numerics;
 using Client.Arts;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Arts;
+using Client.Local.Home;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Shop;
 
 /// <summary>The local ingot shop: the balance, the goods rows with their item icons, prices and "购买", and the
 /// purchase-success window with its two close buttons.</summary>

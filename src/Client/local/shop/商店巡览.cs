@@ -1,8 +1,9 @@
 using Client.Framework;
+using Client.Local.Arts;
 using Client.Player;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Shop;
 
 /// <summary>
 /// The tour's stops of the local shop pages: the pill wheel mid-spin, the shop's success window, the bag with what

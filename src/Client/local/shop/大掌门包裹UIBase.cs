@@ -1,11 +1,13 @@
 using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Arts;
+using Client.Local.Home;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Shop;
 
 /// <summary>
 /// The legacy bag page: two top tabs (包裹, 药匣) and four bag sub-tabs (常用, 盒子, 材料, 全部), one list shown at a

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Arts;
+using Client.Local.Home;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Shop;
 
 /// <summary>
 /// The incense wheels page: a front plate with "积分转盘", and the wheel panel with the two wheel tabs, the wheel

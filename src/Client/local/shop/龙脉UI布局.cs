@@ -1,11 +1,13 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Arts;
+using Client.Local.Home;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Shop;
 
 /// <summary>
 /// The dragon-vein ring: a front plate with "进入探宝", and the hunt panel with the ring of 20 framed treasure cells

@@ -3,7 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Tavern;
 
 /// <summary>
 /// What the tavern, wish, search and encounter pages share: every tagged control is looked up by name, and small

@@ -5,7 +5,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Tavern;
 
 /// <summary>Layout pieces the tavern, wish, search and encounter pages share: the whole-window parchment page with
 /// its back button, a currency bar whose counts the page fills, framed cards and vertical lists of rows.</summary>

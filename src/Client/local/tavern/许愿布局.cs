@@ -1,11 +1,12 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Disciples;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Tavern;
 
 /// <summary>The wish page: the owned 甲 disciples to choose from, today's count, the wish button and the result window.</summary>
 public static class 许愿布局

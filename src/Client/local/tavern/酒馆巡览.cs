@@ -1,8 +1,9 @@
 using Client.Framework;
+using Client.Local.Disciples;
 using Client.Player;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Tavern;
 
 /// <summary>The tour's stops of the local tavern, wishes and disciple search, after the local disciple screens.</summary>
 public static class 酒馆巡览

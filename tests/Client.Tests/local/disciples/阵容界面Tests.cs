@@ -1,6 +1,8 @@
 using Client.Arts;
 using Client.Framework;
-using Client.Local;
+using Client.Local.Disciples;
+using Client.Local.Equipment;
+using Client.Local.Lineup;
 using Client.Player;
 using Engine;
 using Engine.UI;

@@ -1,5 +1,6 @@
 using Client.Framework;
-using Client.Local;
+using Client.Local.Encounters;
+using Client.Local.Tavern;
 using Client.Player;
 using Engine;
 using Engine.UI;
