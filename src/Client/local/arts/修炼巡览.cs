@@ -1,6 +1,7 @@
 using Client.Arts;
 using Client.Framework;
 using Client.Local.Disciples;
+using Client.Local.Kit;
 using Client.Player;
 using Engine;
 using Rules.Arts;
@@ -31,8 +32,6 @@ public static class 修炼巡览
     }
 
     private static UIManager? M => UIManager.instance;
-
-    private static T? 界面<T>(string 名) where T : Component => M?.UI已打开字典.GetValueOrDefault(名)?.GetComponent<T>();
 
     private static void 关(string 名) => M?.UI已打开字典.GetValueOrDefault(名)?.SetActive(false);
 
@@ -73,20 +72,20 @@ public static class 修炼巡览
     private static bool 武功页()
     {
         备武功();
-        M?.OpenUI(武功UI布局.界面名);
+        M?.打开<武功UIBaseNew>();
         NotificationCenter.DefaultCenter.PostNotification(null, "武功UI选择当前武功", 0);
-        return 界面<武功UIBaseNew>(武功UI布局.界面名) is { GameObject.ActiveInHierarchy: true, id当前获得武功: 首唯一ID };
+        return 巡览开屏.取<武功UIBaseNew>() is { GameObject.ActiveInHierarchy: true, id当前获得武功: 首唯一ID };
     }
 
     private static bool 参悟()
     {
-        if (界面<武功UIBaseNew>(武功UI布局.界面名) is not { } hub)
+        if (巡览开屏.取<武功UIBaseNew>() is not { } hub)
         {
             return false;
         }
 
         按(hub, "BTN_参悟");
-        if (界面<参悟UIBaseNew>(参悟UI布局.界面名) is not { } ui)
+        if (巡览开屏.取<参悟UIBaseNew>() is not { } ui)
         {
             return false;
         }
@@ -98,19 +97,19 @@ public static class 修炼巡览
     private static bool 秘诀栏()
     {
         关(参悟UI布局.界面名);
-        if (界面<武功UIBaseNew>(武功UI布局.界面名) is not { } hub)
+        if (巡览开屏.取<武功UIBaseNew>() is not { } hub)
         {
             return false;
         }
 
         NotificationCenter.DefaultCenter.PostNotification(null, "武功UI选择当前武功", 0);
         按(hub, "BTN_秘诀");
-        return 界面<武功秘诀UIBaseNew>(武功秘诀UI布局.界面名) is { GameObject.ActiveInHierarchy: true, data武功: not null };
+        return 巡览开屏.取<武功秘诀UIBaseNew>() is { GameObject.ActiveInHierarchy: true, data武功: not null };
     }
 
     private static bool 秘诀页()
     {
-        if (界面<武功秘诀UIBaseNew>(武功秘诀UI布局.界面名) is not { } ui)
+        if (巡览开屏.取<武功秘诀UIBaseNew>() is not { } ui)
         {
             return false;
         }
@@ -123,8 +122,8 @@ public static class 修炼巡览
     {
         关(武功秘诀UI布局.界面名);
         关(武功UI布局.界面名);
-        M?.OpenUI(秘诀合成UI布局.界面名);
-        if (界面<秘诀合成UIBaseNew>(秘诀合成UI布局.界面名) is not { } ui)
+        M?.打开<秘诀合成UIBaseNew>();
+        if (巡览开屏.取<秘诀合成UIBaseNew>() is not { } ui)
         {
             return false;
         }
@@ -145,8 +144,8 @@ public static class 修炼巡览
             寒床炼功管理器.完成炼功(收费: true);
         }
 
-        M?.OpenUI(寒床炼功UI布局.界面名);
-        if (界面<寒床炼功UIBaseNew>(寒床炼功UI布局.界面名) is not { } ui)
+        M?.打开<寒床炼功UIBaseNew>();
+        if (巡览开屏.取<寒床炼功UIBaseNew>() is not { } ui)
         {
             return false;
         }
@@ -166,15 +165,15 @@ public static class 修炼巡览
         var d = 弟子Model.弟子List[0];
         (d.丹药hp, d.丹药atk, d.丹药def, d.丹药neili) = (120, 36, 24, 48);
         (d.丹药暴击, d.丹药躲闪, d.丹药格挡, d.丹药防暴, d.丹药命中, d.丹药破招) = (3, 2, 4, 1, 5, 2);
-        M?.OpenUI(丹药UI布局.界面名, d.id.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        return 界面<丹药UIBase>(丹药UI布局.界面名) is { GameObject.ActiveInHierarchy: true };
+        M?.叠开<丹药UIBase, string>(d.id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return 巡览开屏.取<丹药UIBase>() is { GameObject.ActiveInHierarchy: true };
     }
 
     private static bool 轻功()
     {
         关(丹药UI布局.界面名);
-        M?.OpenUI(轻功UI布局.界面名);
-        if (界面<轻功UIBase>(轻功UI布局.界面名) is not { } ui)
+        M?.打开<轻功UIBase>();
+        if (巡览开屏.取<轻功UIBase>() is not { } ui)
         {
             return false;
         }

@@ -102,10 +102,10 @@ public sealed class 武功UIBaseNew : 本地功能界面
         switch (btn.GameObject.Name)
         {
             case "BTN_参悟":
-                打开(a, "参悟UI", "请选择一个武功");
+                开选中<参悟UIBaseNew>(a, "请选择一个武功");
                 break;
             case "BTN_秘诀":
-                打开(a, "武功秘诀UI", "请选择一个武功");
+                开选中<武功秘诀UIBaseNew>(a, "请选择一个武功");
                 break;
             case "BTN_精研":
                 if (a == null)
@@ -118,7 +118,8 @@ public sealed class 武功UIBaseNew : 本地功能界面
                 }
                 else
                 {
-                    打开(a, "精研UI", string.Empty);
+                    // Refining has no local page yet.
+                    提示(UIManager.未开放提示);
                 }
 
                 break;
@@ -133,7 +134,8 @@ public sealed class 武功UIBaseNew : 本地功能界面
                 }
                 else
                 {
-                    打开(a, "武功进阶UI", string.Empty);
+                    // Advancing has no local page yet.
+                    提示(UIManager.未开放提示);
                 }
 
                 break;
@@ -173,7 +175,7 @@ public sealed class 武功UIBaseNew : 本地功能界面
         }
     }
 
-    private static void 打开(武功运行Data? a, string 界面, string 未选提示)
+    private void 开选中<T屏>(武功运行Data? a, string 未选提示) where T屏 : Component, I打开于<string>
     {
         if (a == null)
         {
@@ -181,6 +183,6 @@ public sealed class 武功UIBaseNew : 本地功能界面
             return;
         }
 
-        UIManager.instance?.OpenUI(界面, a.唯一ID.ToString(CultureInfo.InvariantCulture));
+        叠开<T屏, string>(a.唯一ID.ToString(CultureInfo.InvariantCulture));
     }
 }

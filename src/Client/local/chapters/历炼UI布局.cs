@@ -52,7 +52,7 @@ public sealed class 历炼UIBaseNew : UIBase
     {
         if (btn.GameObject.Name == "BTN_血战")
         {
-            UIManager.instance?.OpenUI(血战UI布局.界面名);
+            打开<血战UIBaseNew>();
         }
 
         base.点击按钮(btn);

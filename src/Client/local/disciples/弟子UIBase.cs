@@ -2,6 +2,7 @@ using System.Globalization;
 using Client.Arts;
 using Client.Equipment;
 using Client.Framework;
+using Client.Local.Arts;
 using Client.Local.Kit;
 using Client.Local.Training;
 using Engine;
@@ -191,24 +192,24 @@ public sealed class 弟子UIBase : 培养界面基类
     public void 弟子丹药(Notification n)
     {
         当前弟子id = 事件id(n);
-        UIManager.instance?.OpenUI("丹药UI", 当前弟子id);
+        叠开<丹药UIBase, string>(当前弟子id);
     }
 
-    public void 弟子突破(Notification n) => UIManager.instance?.OpenUI("突破UI", 事件id(n));
+    public void 弟子突破(Notification n) => 叠开<突破UIBase, string>(事件id(n));
 
     public void 弟子根骨(Notification n)
     {
         当前弟子id = 事件id(n);
-        UIManager.instance?.OpenUI("根骨UI", 当前弟子id);
+        叠开<根骨UIBase, string>(当前弟子id);
     }
 
     public void 弟子易筋(Notification n)
     {
         当前弟子id = 事件id(n);
-        UIManager.instance?.OpenUI("易筋UI", 当前弟子id);
+        叠开<易筋UIBase, string>(当前弟子id);
     }
 
-    public void 弟子阅历升级(Notification n) => UIManager.instance?.OpenUI("阅历升级UI", 事件id(n));
+    public void 弟子阅历升级(Notification n) => 叠开<阅历升级UIBase, string>(事件id(n));
 
     public void 弟子招募(Notification n)
     {

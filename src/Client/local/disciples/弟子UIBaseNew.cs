@@ -1,6 +1,9 @@
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Arts;
+using Client.Local.Encounters;
 using Client.Local.Placeholders;
+using Client.Local.Training;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -105,7 +108,7 @@ public sealed class 弟子UIBaseNew : 本地弟子界面
         if (index == 0)
         {
             // The recruit page posts "弟子UI刷新" itself as it closes.
-            UIManager.instance?.OpenUI("招募UI");
+            打开<招募UIBaseNew>();
             return;
         }
 
@@ -120,7 +123,16 @@ public sealed class 弟子UIBaseNew : 本地弟子界面
             return;
         }
 
-        UIManager.instance?.OpenUI(弟子页面UI[index] + "UI", 整(id当前弟子));
+        var 文本 = 整(id当前弟子);
+        switch (index)
+        {
+            case 1: 叠开<培养UIBaseNew, string>(文本); break;
+            case 2: 叠开<丹药UIBase, string>(文本); break;
+            case 3: 叠开<突破UIBase, string>(文本); break;
+            case 4: 叠开<武学UIBaseNew, string>(文本); break;
+            default: 叠开<经脉UIBase, string>(文本); break;
+        }
+
         记下打开的页(弟子页面UI[index] + "UI");
     }
 

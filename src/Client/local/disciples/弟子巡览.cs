@@ -37,7 +37,7 @@ public static class 弟子巡览
             弟子Model.add弟子魂魄(1083, 30);
         }
 
-        UIManager.instance?.OpenUI(弟子UI布局.界面名);
+        UIManager.instance?.打开<弟子UIBase>();
         return 界面 is { GameObject.ActiveInHierarchy: true };
     }
 

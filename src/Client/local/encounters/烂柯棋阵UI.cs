@@ -98,7 +98,7 @@ public sealed class 烂柯棋阵UI : 本地页面
                 页面刷新();
                 break;
             case "BTN_获得列表":
-                UIManager.instance?.OpenUI(获得列表界面);
+                打开<获得列表objUIBase>();
                 break;
         }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Disciples;
 using Engine;
 using Engine.UI;
 
@@ -125,7 +126,7 @@ public sealed class 装备UIBaseNew : UIBase
 
         if (k == 0)
         {
-            ui.OpenUI("合成UI");
+            打开<合成UIBaseNew>();
             return;
         }
 
@@ -152,8 +153,13 @@ public sealed class 装备UIBaseNew : UIBase
 
                 熔炼提示obj?.SetActive(true);
                 break;
+            case 1: 叠开<打造UIBaseNew, string>(文本); break;
+            case 2: 叠开<精炼UIBaseNew, string>(文本); break;
+            case 3: 叠开<重铸UIBaseNew, string>(文本); break;
+            case 4: 叠开<升品UIBaseNew, string>(文本); break;
             default:
-                ui.OpenUI(装备页面UI[k] + "UI", 文本);
+                // Advancing has no local page yet.
+                ui.弹窗提示(UIManager.未开放提示);
                 break;
         }
     }

@@ -3,13 +3,20 @@ using Client.Local.Chapters;
 using Client.Local.Disciples;
 using Client.Local.Encounters;
 using Client.Local.Lineup;
+using Client.Local.Tavern;
 using Engine;
 using Engine.Input;
 
 namespace Client.Local.Home;
 
-/// <summary>One home button: its id, its label and the local screen it opens.</summary>
-public sealed record 主页data(int id, string 页面名字, string 界面名);
+/// <summary>One home button: its id, its label, the local screen it opens (whose name the button carries) and how
+/// it opens it.</summary>
+public sealed record 主页data(int id, string 页面名字, string 界面名, Action<UIManager> 打开)
+{
+    /// <summary>A button that opens <typeparamref name="T屏"/>.</summary>
+    public static 主页data 开<T屏>(int id, string 页面名字) where T屏 : Component =>
+        new(id, 页面名字, 界面类型表.名字(typeof(T屏)), 管理器 => 管理器.打开<T屏>());
+}
 
 /// <summary>
 /// The local home page's button list, and the developer keys 1 and 2 while the developer switch is on.
@@ -23,13 +30,13 @@ public sealed class 主页管理器 : Component
         set => 场景单例.设(value);
     }
 
-    /// <summary>The seven bottom buttons: label and the local screen each opens by its local name (never by the
+    /// <summary>The seven bottom buttons: label and the local screen each opens, by its controller (never by the
     /// label, which is also a server module's name).</summary>
     public static readonly IReadOnlyList<主页data> 主页按钮数据表 =
     [
-        new(1, "阵容", "阵容UIBaseNew"), new(2, "江湖", "江湖UIBaseNew"), new(3, "历炼", "历炼UIBaseNew"),
-        new(4, "奇遇", "奇遇UIBaseNew"), new(5, "寻访", "寻访UIBaseNew"), new(6, "论剑", "论剑UIBaseNew"),
-        new(7, "联盟", "联盟UIBaseNew"),
+        主页data.开<阵容UIBaseNew>(1, "阵容"), 主页data.开<江湖UIBaseNew>(2, "江湖"), 主页data.开<历炼UIBaseNew>(3, "历炼"),
+        主页data.开<奇遇UIBaseNew>(4, "奇遇"), 主页data.开<寻访UIBase>(5, "寻访"), 主页data.开<切磋UIBaseNew>(6, "论剑"),
+        主页data.开<联盟UIBaseNew>(7, "联盟"),
     ];
 
     /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>

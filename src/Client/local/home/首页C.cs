@@ -291,9 +291,9 @@ public sealed class 首页C : UI基类
 
         foreach (var 项 in 主页管理器.主页按钮数据表)
         {
-            if (项.界面名 == 名字)
+            if (项.界面名 == 名字 && 管理器 is { } m)
             {
-                UIManager.instance?.OpenUI(项.界面名);
+                项.打开(m);
                 return;
             }
         }

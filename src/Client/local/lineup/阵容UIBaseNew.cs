@@ -377,5 +377,5 @@ public sealed class 阵容格子按钮C : Component
 
     public void 回收阵容格子显示() => poolMgr.instance?.放回物体对象(回收编号, GameObject);
 
-    public void 打开弟子详情() => UIManager.instance?.OpenUI(阵容详情布局.界面名, id弟子.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public void 打开弟子详情() => UIManager.instance?.叠开<阵容弟子详情UIBaseNew, string>(id弟子.ToString(System.Globalization.CultureInfo.InvariantCulture));
 }
