@@ -1,7 +1,6 @@
 using Client.Framework;
 using Client.Local.Chapters;
 using Client.Local.Disciples;
-using Client.Local.Encounters;
 using Client.Local.Equipment;
 using Client.Local.Holdings;
 using Client.Local.Lineup;

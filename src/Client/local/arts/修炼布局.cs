@@ -2,6 +2,7 @@ using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Local.Disciples;
+using Client.Local.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -69,27 +70,8 @@ internal static class 修炼布局
     /// </summary>
     public static Scroll框架 列表(string 名, GameObject parent, Vector2 pos, Vector2 size, float 行高, string 源, string[] 事件, Action<GameObject> 行)
     {
-        var view = 界面搭建.物体(名, parent, 标).位置(new Vector2(0.5f, 0.5f), pos, size);
-        view.AddComponent<RectMask>();
-        view.加图(Color.White with { A = 0 });
-        var content = 界面搭建.物体("content", view);
-        content.Transform.AnchorMin = new Vector2(0, 1);
-        content.Transform.AnchorMax = new Vector2(1, 1);
-        content.Transform.Pivot = new Vector2(0.5f, 1);
-        content.Transform.SizeDelta = Vector2.Zero;
-        var line = 界面搭建.物体("line", content);
-        line.Transform.AnchorMin = new Vector2(0, 1);
-        line.Transform.AnchorMax = new Vector2(1, 1);
-        line.Transform.Pivot = new Vector2(0.5f, 1);
-        line.Transform.SizeDelta = new Vector2(0, 行高);
-        var item = 界面搭建.物体("item0", line);
-        item.铺满(4);
-        item.加切片图(界面图集.列表行, 可点: false);
-        行(item);
-        item.AddComponent<ItemRender>();
-        var list = new Scroll框架 { dataId = 源, 点击监听方法 = [.. 事件] };
-        view.AddComponent(list);
-        view.AddComponent(new QelVertialScroll { Content = content.Transform, MovementType = MovementType.Clamped });
+        var list = 本地列表布局.纵向(名, parent, 行高, 源, 事件, 本地列表布局.衬底(行));
+        list.GameObject.位置(new Vector2(0.5f, 0.5f), pos, size);
         return list;
     }
 

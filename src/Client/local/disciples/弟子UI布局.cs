@@ -2,6 +2,7 @@ using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Local.Home;
+using Client.Local.Kit;
 using Client.Local.Training;
 using Engine;
 using Engine.Rendering;
@@ -111,29 +112,9 @@ public static class 弟子UI布局
 
     private static Scroll框架 纵向(string 名, GameObject parent, string 源, string[] 事件, Action<GameObject, int> 行, int 按钮数)
     {
-        var view = 界面搭建.物体(名, parent, 标);
-        view.铺满();
-        view.AddComponent<RectMask>();
-        view.加图(Color.White with { A = 0 });
-        var content = 界面搭建.物体("content", view);
-        content.Transform.AnchorMin = new Vector2(0, 1);
-        content.Transform.AnchorMax = new Vector2(1, 1);
-        content.Transform.Pivot = new Vector2(0.5f, 1);
-        content.Transform.SizeDelta = Vector2.Zero;
-        var line = 界面搭建.物体("line", content);
-        line.Transform.AnchorMin = new Vector2(0, 1);
-        line.Transform.AnchorMax = new Vector2(1, 1);
-        line.Transform.Pivot = new Vector2(0.5f, 1);
-        line.Transform.SizeDelta = new Vector2(0, 行高);
-        var item = 界面搭建.物体("item0", line);
-        item.铺满(4);
-        item.加切片图(界面图集.列表行, 可点: false);
-        行(item, 按钮数);
-        item.AddComponent<ItemRender>();
-        var list = new Scroll框架 { dataId = 源, 点击监听方法 = [.. 事件] };
-        view.AddComponent(list);
-        view.AddComponent(new QelVertialScroll { Content = content.Transform, MovementType = MovementType.Clamped });
-        view.SetActive(false);
+        var list = 本地列表布局.纵向(名, parent, 行高, 源, 事件, 本地列表布局.衬底(item => 行(item, 按钮数)));
+        list.GameObject.铺满();
+        list.GameObject.SetActive(false);
         return list;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -80,38 +81,21 @@ internal static class 弟子页布局
     /// <paramref name="行"/> (the row's background picture is "icon背景", picture 0).</summary>
     public static Scroll框架 列表(string 名, GameObject parent, string 源, string[] 事件, float 行高, Action<GameObject> 行)
     {
-        var view = 界面搭建.物体(名, parent, 标);
-        view.AddComponent<RectMask>();
-        view.加图(Color.White with { A = 0 });
-        var content = 界面搭建.物体("content", view);
-        content.Transform.AnchorMin = new Vector2(0, 1);
-        content.Transform.AnchorMax = new Vector2(1, 1);
-        content.Transform.Pivot = new Vector2(0.5f, 1);
-        content.Transform.SizeDelta = Vector2.Zero;
-        var line = 界面搭建.物体("line", content);
-        line.Transform.AnchorMin = new Vector2(0, 1);
-        line.Transform.AnchorMax = new Vector2(1, 1);
-        line.Transform.Pivot = new Vector2(0.5f, 1);
-        line.Transform.SizeDelta = new Vector2(0, 行高);
-        var item = 界面搭建.物体("item0", line);
-        item.铺满(4);
-        var 底 = 界面搭建.物体("底", item);
-        底.铺满();
-        底.加切片图(界面图集.列表行, 可点: false);
-        // The row's first picture (chosen or not) marks the row with a band at its left edge, so its letters
-        // always stand on parchment.
-        var 标记 = 界面搭建.物体("icon背景", item);
-        标记.Transform.Place(new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(12, 0), new Vector2(0, 0.5f));
-        标记.Transform.AnchorMin = new Vector2(0, 0);
-        标记.Transform.AnchorMax = new Vector2(0, 1);
-        标记.Transform.SizeDelta = new Vector2(12, -12);
-        标记.加切片图(界面图集.列表行, 可点: false);
-        行(item);
-        item.AddComponent<ItemRender>();
-        var list = new Scroll框架 { dataId = 源, 点击监听方法 = [.. 事件] };
-        view.AddComponent(list);
-        view.AddComponent(new QelVertialScroll { Content = content.Transform, MovementType = MovementType.Clamped });
-        return list;
+        return 本地列表布局.纵向(名, parent, 行高, 源, 事件, item =>
+        {
+            var 底 = 界面搭建.物体("底", item);
+            底.铺满();
+            底.加切片图(界面图集.列表行, 可点: false);
+            // The row's first picture (chosen or not) marks the row with a band at its left edge, so its letters
+            // always stand on parchment.
+            var 标记 = 界面搭建.物体("icon背景", item);
+            标记.Transform.Place(new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(12, 0), new Vector2(0, 0.5f));
+            标记.Transform.AnchorMin = new Vector2(0, 0);
+            标记.Transform.AnchorMax = new Vector2(0, 1);
+            标记.Transform.SizeDelta = new Vector2(12, -12);
+            标记.加切片图(界面图集.列表行, 可点: false);
+            行(item);
+        });
     }
 
     /// <summary>An untagged row text placed from the row's upper left corner.</summary>

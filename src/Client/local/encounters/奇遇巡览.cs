@@ -1,7 +1,6 @@
 using Client.Framework;
 using Client.Local.Disciples;
 using Client.Local.Kit;
-using Client.Local.Tavern;
 using Client.Player;
 using Engine;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -86,26 +87,7 @@ internal static class 装备界面件
     /// <paramref name="行"/> on a row object of the given height, and its buttons post <paramref name="事件"/>.</summary>
     public static GameObject 列表(string 名, GameObject parent, string 源, string[] 事件, float 行高, Action<GameObject> 行)
     {
-        var view = 界面搭建.物体(名, parent, 标);
-        view.AddComponent<RectMask>();
-        view.加图(Color.White with { A = 0 });
-        var content = 界面搭建.物体("content", view);
-        content.Transform.AnchorMin = new Vector2(0, 1);
-        content.Transform.AnchorMax = new Vector2(1, 1);
-        content.Transform.Pivot = new Vector2(0.5f, 1);
-        content.Transform.SizeDelta = Vector2.Zero;
-        var line = 界面搭建.物体("line", content);
-        line.Transform.AnchorMin = new Vector2(0, 1);
-        line.Transform.AnchorMax = new Vector2(1, 1);
-        line.Transform.Pivot = new Vector2(0.5f, 1);
-        line.Transform.SizeDelta = new Vector2(0, 行高);
-        var item = 界面搭建.物体("item0", line);
-        item.铺满(4);
-        行(item);
-        item.AddComponent<ItemRender>();
-        view.AddComponent(new Scroll框架 { dataId = 源, 点击监听方法 = [.. 事件] });
-        view.AddComponent(new QelVertialScroll { Content = content.Transform, MovementType = MovementType.Clamped });
-        return view;
+        return 本地列表布局.纵向(名, parent, 行高, 源, 事件, 行).GameObject;
     }
 
     /// <summary>A row label placed from the row's upper left.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -100,32 +101,9 @@ internal static class 本地页面布局
     /// event k of <paramref name="事件"/> with the row's id.</summary>
     public static Scroll框架 纵向(string 名, GameObject parent, Vector2 pos, Vector2 大小, float 行高, string 源, string[] 事件, Action<GameObject> 行, int 每行 = 1)
     {
-        var view = 界面搭建.物体(名, parent, 标).位置(new Vector2(0.5f, 0.5f), pos, 大小);
-        view.AddComponent<RectMask>();
-        view.加图(Color.White with { A = 0 });
-        var content = 界面搭建.物体("content", view);
-        content.Transform.AnchorMin = new Vector2(0, 1);
-        content.Transform.AnchorMax = new Vector2(1, 1);
-        content.Transform.Pivot = new Vector2(0.5f, 1);
-        content.Transform.SizeDelta = Vector2.Zero;
-        var line = 界面搭建.物体("line", content);
-        line.Transform.AnchorMin = new Vector2(0, 1);
-        line.Transform.AnchorMax = new Vector2(1, 1);
-        line.Transform.Pivot = new Vector2(0.5f, 1);
-        line.Transform.SizeDelta = new Vector2(0, 行高);
-        for (var k = 0; k < 每行; k++)
-        {
-            var item = 界面搭建.物体("item" + k, line);
-            item.Transform.AnchorMin = new Vector2((float)k / 每行, 0);
-            item.Transform.AnchorMax = new Vector2((float)(k + 1) / 每行, 1);
-            item.Transform.SizeDelta = new Vector2(-8, -8);
-            行(item);
-            item.AddComponent<ItemRender>();
-        }
-
-        view.AddComponent(new Scroll框架 { oneLineNum = 每行, dataId = 源, 点击监听方法 = [.. 事件] });
-        view.AddComponent(new QelVertialScroll { Content = content.Transform, MovementType = MovementType.Clamped });
-        return view.GetComponent<Scroll框架>()!;
+        var list = 本地列表布局.纵向(名, parent, 行高, 源, 事件, 行, 每行);
+        list.GameObject.位置(new Vector2(0.5f, 0.5f), pos, 大小);
+        return list;
     }
 
     /// <summary>A row's portrait: the quality frame ("icon框", the row's picture k) holding the portrait (k + 1).</summary>
