@@ -115,6 +115,4 @@ public sealed class 江湖UIBaseNew : UIBase
             列表.Init();
         }
     }
-
-    private static void 提示(string 文) => UIManager.instance?.弹窗提示(文, false);
 }

@@ -283,8 +283,6 @@ public sealed class 闯江湖C : UIBase
         }
     }
 
-    private static void 提示(string 文) => UIManager.instance?.弹窗提示(文, false);
-
     private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);
 }
 

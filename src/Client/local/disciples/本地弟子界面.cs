@@ -13,15 +13,13 @@ namespace Client.Local.Disciples;
 /// opening text read as a disciple id (a text that is no number is logged and opens the page empty), and events
 /// heard from opening to closing.
 /// </summary>
-public abstract class 本地弟子界面 : UIBase
+public abstract class 本地弟子界面 : 本地界面
 {
     // The kit's green and cinnabar inks: pure green and red do not read on parchment.
     public static readonly Color 满足色 = 界面样式.翠字色;
     public static readonly Color 不满足色 = 界面样式.朱砂字色;
 
     private readonly List<string> _事件 = [];
-
-    protected override void 绑定UI可操控元素(GameObject c) => 收录可操控元素(c);
 
     /// <summary>Hears <paramref name="事件名"/> until the page closes (a second call for the same name adds nothing).</summary>
     protected void 订阅(string 事件名)
@@ -63,17 +61,6 @@ public abstract class 本地弟子界面 : UIBase
         return -1;
     }
 
-    protected GameObject? 物(string 名) =>
-        Dic可操控图片.TryGetValue(名, out var i) ? i.GameObject
-        : Dic可操控按钮.TryGetValue(名, out var b) ? b.GameObject
-        : Dic可操控纵向滚动条.TryGetValue(名, out var v) ? v.GameObject
-        : Dic可操控横向滚动条.TryGetValue(名, out var h) ? h.GameObject
-        : Dic可操控文字.TryGetValue(名, out var t) ? t.GameObject : null;
-
-    protected void 显(string 名, bool 显示) => 物(名)?.SetActive(显示);
-
-    protected bool 显示中(string 名) => 物(名) is { ActiveSelf: true };
-
     protected void 文(string 名, string? 值)
     {
         if (Dic可操控文字.TryGetValue(名, out var t))
@@ -81,8 +68,6 @@ public abstract class 本地弟子界面 : UIBase
             t.Value = 值 ?? string.Empty;
         }
     }
-
-    protected string 读文(string 名) => Dic可操控文字.TryGetValue(名, out var t) ? t.Value : string.Empty;
 
     /// <summary>A picture; none leaves the place clear rather than a white square.</summary>
     protected void 图(string 名, Sprite? s)
@@ -125,17 +110,7 @@ public abstract class 本地弟子界面 : UIBase
     /// <summary>The timed hint of the common hint panel.</summary>
     protected static void 提示(float 秒, string 文本) => UI提示C.instance?.UI通用提示(秒, 文本);
 
-    protected static void 吐司(string 文本) => UIManager.instance?.弹窗提示(文本, false);
-
     protected static string 数(float v) => v.ToString(CultureInfo.InvariantCulture);
-
-    protected static string 整(long v) => v.ToString(CultureInfo.InvariantCulture);
-
-    protected static string 事件文本(Notification n) => n.data switch
-    {
-        null => string.Empty,
-        var o => Convert.ToString(o, CultureInfo.InvariantCulture) ?? string.Empty,
-    };
 
     protected static int 事件id(Notification n) =>
         int.TryParse(事件文本(n), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : -1;

@@ -93,8 +93,6 @@ public sealed class 水阁UIBase : 本地页面
         base.点击按钮(btn);
     }
 
-    private static void 提示(string 文) => UIManager.instance?.弹窗提示(文, false);
-
     protected override void Update()
     {
         if (水阁管理器.判断现在时间是否大于下次刷新时间())

@@ -241,7 +241,7 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
         var k = index点击弟子槽位;
         if (a == -1)
         {
-            吐司("请选择武功");
+            提示("请选择武功");
             return;
         }
 
@@ -314,7 +314,7 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
         var p = 选择当前获得装备id;
         if (p == -1)
         {
-            吐司("请选择装备");
+            提示("请选择装备");
             return;
         }
 

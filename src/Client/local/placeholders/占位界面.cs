@@ -41,8 +41,6 @@ public abstract class 占位界面 : UIBase
 
     protected abstract void 按钮(string 名);
 
-    protected static void 提示(string 文本) => UIManager.instance?.弹窗提示(文本, false);
-
     protected void 字(string 名, string 文本) => 取文字(名).Value = 文本;
 
     protected void 显示(string 名, bool 显) => 物体(名).SetActive(显);

@@ -75,7 +75,7 @@ public sealed class 财神到UIBase : 占位界面
 
     private static int 价格(int 次数) => 迎财神所需元宝[Math.Min(次数, 机会 - 1)];
 
-    public static void 财神到资源返回处理(占位回复 回复)
+    public void 财神到资源返回处理(占位回复 回复)
     {
         if (回复.结果 == 占位结果.未发送)
         {

@@ -1,0 +1,39 @@
+using System.Globalization;
+using Client.Framework;
+using Engine;
+using Engine.UI;
+
+namespace Client.Local.Kit;
+
+/// <summary>
+/// What the local-play pages share: every tagged control is bound and found by name, shown, hidden and read
+/// through a few lookups that ignore a missing control, and a row's event data read as text.
+/// </summary>
+public abstract class 本地界面 : UIBase
+{
+    protected override void 绑定UI可操控元素(GameObject c) => 收录可操控元素(c);
+
+    /// <summary>The bound control named <paramref name="名"/> (picture, button, list or label), or null.</summary>
+    public GameObject? 物(string 名) =>
+        Dic可操控图片.TryGetValue(名, out var i) ? i.GameObject
+        : Dic可操控按钮.TryGetValue(名, out var b) ? b.GameObject
+        : Dic可操控纵向滚动条.TryGetValue(名, out var v) ? v.GameObject
+        : Dic可操控横向滚动条.TryGetValue(名, out var h) ? h.GameObject
+        : Dic可操控文字.TryGetValue(名, out var t) ? t.GameObject : null;
+
+    public bool 显示中(string 名) => 物(名) is { ActiveSelf: true };
+
+    /// <summary>A label's text; empty for a name that is no label.</summary>
+    public string 字(string 名) => Dic可操控文字.TryGetValue(名, out var t) ? t.Value : string.Empty;
+
+    protected void 显(string 名, bool 显示) => 物(名)?.SetActive(显示);
+
+    protected static string 整(long v) => v.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The text of an event's data (a row posts its id as a number).</summary>
+    protected static string 事件文本(Notification n) => n.data switch
+    {
+        null => string.Empty,
+        var o => Convert.ToString(o, CultureInfo.InvariantCulture) ?? string.Empty,
+    };
+}
