@@ -255,36 +255,13 @@ public sealed class 弟子UIBase : 培养界面基类
             return;
         }
 
-        if (自动培养按钮(名))
+        if (培养按钮(名))
         {
             return;
         }
 
         switch (名)
         {
-            case "BTN_普通培养一次": 选倍数(名, 1); break;
-            case "BTN_普通培养十次": 选倍数(名, 10); break;
-            case "BTN_正式培养":
-                if (是否开始自动培养)
-                {
-                    停止自动培养(显示结束: true);
-                }
-                else
-                {
-                    一次培养();
-                }
-
-                break;
-            case "BTN_培养接受":
-                if (待定)
-                {
-                    新接受培养方法();
-                    刷新单次培养接受方法();
-                    属性增减赋值空();
-                }
-
-                break;
-            case "BTN_培养放弃": 新培养放弃方法(); break;
             case "BTN_培养返回":
                 if (!是否开始自动培养 && !待定)
                 {

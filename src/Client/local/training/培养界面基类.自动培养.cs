@@ -34,6 +34,44 @@ public abstract partial class 培养界面基类
 
     private GameObject? 面板物(ref GameObject? 字段, string 名) => 字段 ??= 物(名);
 
+    /// <summary>The training buttons both training screens carry (the automatic ones included); true when
+    /// <paramref name="名"/> was one of them.</summary>
+    protected bool 培养按钮(string 名)
+    {
+        if (自动培养按钮(名))
+        {
+            return true;
+        }
+
+        switch (名)
+        {
+            case "BTN_普通培养一次": 选倍数(名, 1); return true;
+            case "BTN_普通培养十次": 选倍数(名, 10); return true;
+            case "BTN_正式培养":
+                if (是否开始自动培养)
+                {
+                    停止自动培养(显示结束: true);
+                }
+                else
+                {
+                    一次培养();
+                }
+
+                return true;
+            case "BTN_培养接受":
+                if (待定)
+                {
+                    新接受培养方法();
+                    刷新单次培养接受方法();
+                    属性增减赋值空();
+                }
+
+                return true;
+            case "BTN_培养放弃": 新培养放弃方法(); return true;
+            default: return false;
+        }
+    }
+
     /// <summary>The auto-training buttons; false for any other name.</summary>
     protected bool 自动培养按钮(string 名)
     {
