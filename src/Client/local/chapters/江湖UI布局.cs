@@ -55,12 +55,7 @@ public static class 江湖UI布局
     /// <summary>A whole-window kit panel whose close button is the screen's "BTN_返回".</summary>
     internal static GameObject 整屏(GameObject root, string 标题)
     {
-        var 面板 = 面板布局.整屏(root, 标题);
-        var 关 = 面板.Get("关闭按钮");
-        关.Name = UIBase.返回按钮名;
-        关.Tag = 标;
-        关.GetComponent<Button>()!.IsCancel = true;
-        return 面板;
+        return 本地整页布局.面板(root, 标题, 水墨: false);
     }
 
     /// <summary>A tagged vertical list view filling <paramref name="parent"/>, with one row template built by <paramref name="行"/>.</summary>

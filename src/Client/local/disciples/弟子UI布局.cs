@@ -45,17 +45,8 @@ public static class 弟子UI布局
     public static GameObject 构建()
     {
         var root = 界面搭建.全屏("弟子UI");
-        界面搭建.水墨底(root);
-        var 面板 = 面板布局.整屏(root, "弟子");
-        var 关 = 面板.Get("关闭按钮");
-        关.Name = UIBase.返回按钮名;
-        关.Tag = 标;
-        关.GetComponent<Button>()!.IsCancel = true;
-
-        var 内容 = 界面搭建.物体("内容", 面板);
-        内容.铺满();
-        内容.Transform.OffsetMin = new Vector2(20, 30);
-        内容.Transform.OffsetMax = new Vector2(-20, -(面板布局.框宽 + 界面样式.标题栏高 + 10));
+        var 面板 = 本地整页布局.面板(root, "弟子");
+        var 内容 = 本地整页布局.内容(面板);
 
         页签行(内容);
         foreach (var (名, 源, 事件) in 列表)

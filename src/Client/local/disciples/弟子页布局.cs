@@ -22,18 +22,7 @@ internal static class 弟子页布局
     /// content area (inside the frame, below the title bar).</summary>
     public static (GameObject root, GameObject 内容) 页(string 名, string 标题)
     {
-        var root = 界面搭建.全屏(名);
-        界面搭建.水墨底(root);
-        var 面板 = 面板布局.整屏(root, 标题);
-        var 关 = 面板.Get("关闭按钮");
-        关.Name = UIBase.返回按钮名;
-        关.Tag = 标;
-        关.GetComponent<Button>()!.IsCancel = true;
-        var 内容 = 界面搭建.物体("内容", 面板);
-        内容.铺满();
-        内容.Transform.OffsetMin = new Vector2(20, 30);
-        内容.Transform.OffsetMax = new Vector2(-20, -(面板布局.框宽 + 界面样式.标题栏高 + 10));
-        return (root, 内容);
+        return 本地整页布局.整页(名, 标题);
     }
 
     /// <summary>A fill bar: a dark groove and over it the tagged fill image <paramref name="名"/> (fill 0 to 1).</summary>

@@ -23,17 +23,7 @@ internal static class 装备界面件
     /// "BTN_返回" (Esc presses it); returns the content area.</summary>
     public static GameObject 整页(GameObject root, string 标题)
     {
-        界面搭建.水墨底(root);
-        var 面板 = 面板布局.整屏(root, 标题);
-        var 关 = 面板.Get("关闭按钮");
-        关.Name = UIBase.返回按钮名;
-        关.Tag = 标;
-        关.GetComponent<Button>()!.IsCancel = true;
-        var 内容 = 界面搭建.物体("内容", 面板);
-        内容.铺满();
-        内容.Transform.OffsetMin = new Vector2(20, 30);
-        内容.Transform.OffsetMax = new Vector2(-20, -(面板布局.框宽 + 界面样式.标题栏高 + 10));
-        return 内容;
+        return 本地整页布局.内容(本地整页布局.面板(root, 标题));
     }
 
     /// <summary>A tagged label placed by its centre.</summary>

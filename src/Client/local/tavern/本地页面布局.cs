@@ -18,18 +18,7 @@ internal static class 本地页面布局
     /// its close button as "BTN_返回" (Esc presses it), and its content area under the title bar.</summary>
     public static (GameObject root, GameObject 内容) 整页(string 名字, string 标题)
     {
-        var root = 界面搭建.全屏(名字);
-        界面搭建.水墨底(root);
-        var 面板 = 面板布局.整屏(root, 标题);
-        var 关 = 面板.Get("关闭按钮");
-        关.Name = UIBase.返回按钮名;
-        关.Tag = 标;
-        关.GetComponent<Button>()!.IsCancel = true;
-        var 内容 = 界面搭建.物体("内容", 面板);
-        内容.铺满();
-        内容.Transform.OffsetMin = new Vector2(24, 30);
-        内容.Transform.OffsetMax = new Vector2(-24, -(面板布局.框宽 + 界面样式.标题栏高 + 12));
-        return (root, 内容);
+        return 本地整页布局.整页(名字, 标题, 边: 24, 顶: 12);
     }
 
     /// <summary>The currencies of <paramref name="货币"/> across the top of the content, each count tagged
