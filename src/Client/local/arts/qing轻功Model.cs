@@ -1,6 +1,5 @@
 using System.Globalization;
 using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Save;
 using Engine;
 using Engine.Rendering;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Client.Framework;
 using Client.Local.Disciples;
 using Engine;
-using Engine.UI;
 
 namespace Client.Local.Arts;
 

@@ -3,8 +3,6 @@ using Client.Framework;
 using Client.Local.Disciples;
 using Client.Local.Kit;
 using Client.Player;
-using Engine;
-using Rules.Arts;
 using static Rules.Arts.武功Config;
 
 namespace Client.Local.Arts;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Client.Framework;
 using Engine;
 using Engine.UI;
 

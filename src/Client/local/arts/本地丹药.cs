@@ -1,5 +1,4 @@
 using System.Globalization;
-using Client.Framework;
 using Client.Local.Disciples;
 using Client.Local.Equipment;
 using Client.Local.Save;

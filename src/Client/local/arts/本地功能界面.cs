@@ -1,10 +1,8 @@
-using System.Globalization;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Local.Kit;
 using Engine;
 using Engine.Rendering;
-using Engine.UI;
 
 namespace Client.Local.Arts;
 

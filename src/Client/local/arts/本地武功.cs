@@ -3,7 +3,6 @@ using Client.Arts;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Local.Save;
-using Client.Tables;
 using Engine;
 using Engine.Rendering;
 using Rules.Arts;

@@ -4,7 +4,6 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
-using Rules.Arts;
 using static Rules.Arts.武功Config;
 
 namespace Client.Local.Arts;

@@ -5,7 +5,6 @@ using Client.Local.Holdings;
 using Client.Local.Kit;
 using Client.Local.Lineup;
 using Client.Player;
-using Engine;
 
 namespace Client.Local.Chapters;
 

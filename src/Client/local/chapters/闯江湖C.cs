@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Local.Disciples;

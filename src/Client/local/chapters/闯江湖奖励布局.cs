@@ -3,7 +3,6 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Client.Local.Disciples;
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 
 namespace Client.Local.Chapters;

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Client.Arts;
-using Client.Framework;
 using Client.Local.Equipment;
 using Client.Local.Save;
 using Engine;

@@ -1,12 +1,9 @@
 using System.Globalization;
-using Client.Arts;
-using Client.Equipment;
 using Client.Framework;
 using Client.Local.Arts;
 using Client.Local.Kit;
 using Client.Local.Training;
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 using Rules.Arts;
 

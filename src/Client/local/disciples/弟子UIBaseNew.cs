@@ -5,7 +5,6 @@ using Client.Local.Encounters;
 using Client.Local.Placeholders;
 using Client.Local.Training;
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 
 namespace Client.Local.Disciples;

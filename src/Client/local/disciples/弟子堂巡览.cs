@@ -2,8 +2,6 @@ using Client.Framework;
 using Client.Local.Kit;
 using Client.Local.Lineup;
 using Client.Player;
-using Engine;
-using Engine.UI;
 
 namespace Client.Local.Disciples;
 

@@ -1,7 +1,5 @@
 using Client.Framework;
 using Client.Local.Training;
-using Engine;
-using Engine.UI;
 
 namespace Client.Local.Disciples;
 

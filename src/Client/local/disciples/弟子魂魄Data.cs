@@ -1,4 +1,3 @@
-using Client.Arts;
 using Engine.Rendering;
 using Rules.Arts;
 

@@ -1,4 +1,3 @@
-using Client.Framework;
 using Client.Framework.Kit;
 using Client.Local.Shop;
 using Engine;

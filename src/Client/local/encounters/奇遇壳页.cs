@@ -3,7 +3,6 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Client.Local.Tavern;
 using Engine;
-using Engine.UI;
 
 namespace Client.Local.Encounters;
 

@@ -2,7 +2,6 @@ using Client.Framework;
 using Client.Local.Disciples;
 using Client.Local.Kit;
 using Client.Player;
-using Engine;
 
 namespace Client.Local.Encounters;
 

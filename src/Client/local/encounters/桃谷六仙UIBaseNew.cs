@@ -5,7 +5,6 @@ using Client.Local.Disciples;
 using Client.Local.Tavern;
 using Client.Player;
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 using static Client.Local.Encounters.桃谷六仙管理器;
 

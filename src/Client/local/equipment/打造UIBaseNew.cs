@@ -1,4 +1,3 @@
-using System.Globalization;
 using Client.Framework;
 using Engine;
 using Engine.UI;

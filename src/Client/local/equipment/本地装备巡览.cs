@@ -1,7 +1,6 @@
 using Client.Framework;
 using Client.Local.Disciples;
 using Client.Local.Kit;
-using Engine;
 
 namespace Client.Local.Equipment;
 

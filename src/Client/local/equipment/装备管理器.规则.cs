@@ -3,7 +3,6 @@ using Client.Framework;
 using Client.Local.Shop;
 using Client.Player;
 using Engine;
-using Rules.Equipment;
 
 namespace Client.Local.Equipment;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
 

@@ -1,4 +1,3 @@
-using Client.Arts;
 using Client.Framework;
 using Client.Local.Disciples;
 using Client.Local.Save;

@@ -7,7 +7,6 @@ using Client.Local.Save;
 using Client.Local.Tavern;
 using Client.Net;
 using Engine;
-using Protocol;
 
 namespace Client.Local.Home;
 

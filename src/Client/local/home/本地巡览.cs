@@ -1,7 +1,6 @@
 using Client.Framework;
 using Client.Player;
 using Engine;
-using Engine.UI;
 
 namespace Client.Local.Home;
 

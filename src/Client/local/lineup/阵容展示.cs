@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Client.Arts;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Local.Disciples;

@@ -1,7 +1,6 @@
 using Client.Framework;
 using Client.Local.Kit;
 using Client.Player;
-using Engine;
 
 namespace Client.Local.Placeholders;
 

@@ -1,7 +1,6 @@
 using Client.Local.Home;
 using Client.Net;
 using Engine;
-using Protocol;
 
 namespace Client.Local.Placeholders;
 

@@ -1,6 +1,5 @@
 using Client.Player;
 using Engine;
-using Protocol;
 
 namespace Client.Local.Placeholders;
 

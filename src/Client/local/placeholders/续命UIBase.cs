@@ -1,5 +1,4 @@
 using Engine;
-using Protocol;
 
 namespace Client.Local.Placeholders;
 

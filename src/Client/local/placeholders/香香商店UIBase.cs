@@ -1,7 +1,6 @@
 using Client.Framework.Kit;
 using Client.Player;
 using Engine;
-using Protocol;
 
 namespace Client.Local.Placeholders;
 

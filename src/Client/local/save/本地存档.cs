@@ -5,7 +5,6 @@ using Client.Local.Holdings;
 using Client.Local.Home;
 using Client.Local.Lineup;
 using Client.Player;
-using Client.Tables;
 using Engine;
 using Rules.Tables;
 

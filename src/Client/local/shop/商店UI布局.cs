@@ -1,5 +1,4 @@
 using System.Numerics;
-using Client.Arts;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Local.Arts;

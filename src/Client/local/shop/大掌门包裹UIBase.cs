@@ -1,4 +1,3 @@
-using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Local.Arts;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Client.Arts;
 using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Client.Equipment;
-using Client.Framework;
 using Client.Local.Disciples;
 using Engine;
 using Engine.UI;
