@@ -12,7 +12,7 @@ namespace Client.Local.Arts;
 /// </summary>
 public abstract class 本地功能界面 : 本地界面
 {
-    protected void 文(string 名, string? 值)
+    protected override void 文(string 名, string? 值)
     {
         if (Dic可操控文字.TryGetValue(名, out var t))
         {
@@ -20,7 +20,7 @@ public abstract class 本地功能界面 : 本地界面
         }
     }
 
-    protected void 图(string 名, Sprite? s)
+    protected override void 图(string 名, Sprite? s)
     {
         if (Dic可操控图片.TryGetValue(名, out var i))
         {
@@ -38,7 +38,7 @@ public abstract class 本地功能界面 : 本地界面
         }
     }
 
-    protected void 列表Init(string 名)
+    protected override void 列表Init(string 名)
     {
         if (物(名) is { } o)
         {

@@ -61,33 +61,6 @@ public abstract class 本地弟子界面 : 本地界面
         return -1;
     }
 
-    protected void 文(string 名, string? 值)
-    {
-        if (Dic可操控文字.TryGetValue(名, out var t))
-        {
-            t.Value = 值 ?? string.Empty;
-        }
-    }
-
-    /// <summary>A picture; none leaves the place clear rather than a white square.</summary>
-    protected void 图(string 名, Sprite? s)
-    {
-        if (Dic可操控图片.TryGetValue(名, out var i))
-        {
-            i.Sprite = s;
-            i.Color = s == null ? Color.White with { A = 0 } : Color.White;
-        }
-    }
-
-    /// <summary>The quality frame around a framed picture.</summary>
-    protected void 框(string 名, int 品质)
-    {
-        if (Dic可操控图片.TryGetValue(名, out var i) && i.GameObject.Parent?.GetComponent<Image>() is { } 框图)
-        {
-            框图.Sprite = SpriteLibrary.QualityFrame(品质);
-        }
-    }
-
     /// <summary>A fill bar's amount, 0 to 1 (a bar over nothing reads empty).</summary>
     protected void 填(string 名, float 比)
     {
@@ -98,14 +71,6 @@ public abstract class 本地弟子界面 : 本地界面
     }
 
     protected float 填量(string 名) => Dic可操控图片.TryGetValue(名, out var i) ? i.FillAmount : 0;
-
-    protected void 列表Init(string 名)
-    {
-        if (物(名) is { } o)
-        {
-            o.GetComponent<Scroll框架基类>()?.Init();
-        }
-    }
 
     /// <summary>The timed hint of the common hint panel.</summary>
     protected static void 提示(float 秒, string 文本) => UI提示C.instance?.UI通用提示(秒, 文本);

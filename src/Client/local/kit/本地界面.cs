@@ -1,6 +1,8 @@
 using System.Globalization;
 using Client.Framework;
 using Engine;
+using Engine.Rendering;
+using Engine.UI;
 
 namespace Client.Local.Kit;
 
@@ -26,6 +28,42 @@ public abstract class 本地界面 : UIBase
     public string 字(string 名) => Dic可操控文字.TryGetValue(名, out var t) ? t.Value : string.Empty;
 
     protected void 显(string 名, bool 显示) => 物(名)?.SetActive(显示);
+
+    protected virtual void 文(string 名, string? 值)
+    {
+        if (Dic可操控文字.TryGetValue(名, out var t))
+        {
+            t.Value = 值 ?? string.Empty;
+        }
+    }
+
+    /// <summary>A picture; none leaves the place clear rather than a white square.</summary>
+    protected virtual void 图(string 名, Sprite? s)
+    {
+        if (Dic可操控图片.TryGetValue(名, out var i))
+        {
+            i.Sprite = s;
+            i.Color = s == null ? Color.White with { A = 0 } : Color.White;
+        }
+    }
+
+    /// <summary>The quality frame around a framed picture.</summary>
+    protected void 框(string 名, int 品质)
+    {
+        if (Dic可操控图片.TryGetValue(名, out var i) && i.GameObject.Parent?.GetComponent<Image>() is { } 框图)
+        {
+            框图.Sprite = SpriteLibrary.QualityFrame(品质);
+        }
+    }
+
+    /// <summary>Reads a list's rows again from its source.</summary>
+    protected virtual void 列表Init(string 名)
+    {
+        if (物(名) is { } o)
+        {
+            o.GetComponent<Scroll框架基类>()?.Init();
+        }
+    }
 
     protected static string 整(long v) => v.ToString(CultureInfo.InvariantCulture);
 

@@ -14,16 +14,10 @@ public abstract class 本地页面 : 本地界面
 {
     public void 按(string 名) => Dic可操控按钮[名].OnClick.Invoke();
 
-    protected void 文(string 名, string? 值)
-    {
-        if (Dic可操控文字.TryGetValue(名, out var t))
-        {
-            t.Value = 值 ?? string.Empty;
-        }
-    }
+    protected override void 图(string 名, Sprite? s) => 图(名, s, -1);
 
     /// <summary>A picture and, when it sits in a quality frame, the frame's grade.</summary>
-    protected void 图(string 名, Sprite? s, int 品质 = -1)
+    protected void 图(string 名, Sprite? s, int 品质)
     {
         if (!Dic可操控图片.TryGetValue(名, out var i))
         {
@@ -38,7 +32,7 @@ public abstract class 本地页面 : 本地界面
         }
     }
 
-    protected void 列表Init(string 名)
+    protected override void 列表Init(string 名)
     {
         if (物(名) is { } o)
         {

@@ -14,7 +14,7 @@ namespace Client.Local.Training;
 /// (in the other part) the timed auto-training with its set-up and end panels. Screens differ in their tints and
 /// in how they show a refusal.
 /// </summary>
-public abstract partial class 培养界面基类 : UIBase
+public abstract partial class 培养界面基类 : 本地界面
 {
     public static readonly Color 高亮色 = new(1, 235 / 255f, 4 / 255f, 1);
     public static readonly Color 白色 = new(1, 1, 1, 1);
@@ -38,8 +38,6 @@ public abstract partial class 培养界面基类 : UIBase
     /// <summary>A roll is waiting for accept or give up.</summary>
     public bool 待定;
 
-    protected override void 绑定UI可操控元素(GameObject c) => 收录可操控元素(c);
-
     /// <summary>The tint of the chosen multiplier button and of a switched-on toggle.</summary>
     protected virtual Color 选中色 => 高亮色;
 
@@ -54,40 +52,6 @@ public abstract partial class 培养界面基类 : UIBase
 
     // ---- lookups -----------------------------------------------------------------------------------------
 
-    protected GameObject? 物(string 名) =>
-        Dic可操控图片.TryGetValue(名, out var i) ? i.GameObject
-        : Dic可操控按钮.TryGetValue(名, out var b) ? b.GameObject
-        : Dic可操控纵向滚动条.TryGetValue(名, out var v) ? v.GameObject
-        : Dic可操控横向滚动条.TryGetValue(名, out var h) ? h.GameObject
-        : Dic可操控文字.TryGetValue(名, out var t) ? t.GameObject : null;
-
-    protected void 显(string 名, bool 显示) => 物(名)?.SetActive(显示);
-
-    protected void 文(string 名, string? 值)
-    {
-        if (Dic可操控文字.TryGetValue(名, out var t))
-        {
-            t.Value = 值 ?? string.Empty;
-        }
-    }
-
-    protected void 图(string 名, Sprite? s)
-    {
-        if (Dic可操控图片.TryGetValue(名, out var i))
-        {
-            i.Sprite = s;
-            i.Color = s == null ? Color.White with { A = 0 } : Color.White;
-        }
-    }
-
-    protected void 框(string 名, int 品质)
-    {
-        if (Dic可操控图片.TryGetValue(名, out var i) && i.GameObject.Parent?.GetComponent<Image>() is { } 框图)
-        {
-            框图.Sprite = SpriteLibrary.QualityFrame(品质);
-        }
-    }
-
     /// <summary>Tints a button by the kit's button states: the highlight and red read as the main style, grey as
     /// the disabled look, white as the plain one (a tint over the bronze picture would lose the label's contrast).</summary>
     protected void 色(string 名, Color c)
@@ -95,14 +59,6 @@ public abstract partial class 培养界面基类 : UIBase
         if (Dic可操控按钮.TryGetValue(名, out var b))
         {
             b.换样式(c == 高亮色 || c == 红色 ? 按钮样式.主 : c == 灰色 ? 按钮样式.禁用 : 按钮样式.次);
-        }
-    }
-
-    protected void 列表Init(string 名)
-    {
-        if (物(名) is { } o)
-        {
-            o.GetComponent<Scroll框架基类>()?.Init();
         }
     }
 
