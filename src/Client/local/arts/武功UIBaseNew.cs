@@ -39,26 +39,10 @@ public sealed class 武功UIBaseNew : 本地功能界面
     {
         foreach (var e in 事件)
         {
-            NotificationCenter.DefaultCenter.AddObserver(this, e);
+            订阅(e);
         }
 
         初始化刷新();
-    }
-
-    public override void CloseUI()
-    {
-        移除();
-        base.CloseUI();
-    }
-
-    protected override void OnDestroy() => 移除();
-
-    private void 移除()
-    {
-        foreach (var e in 事件)
-        {
-            NotificationCenter.DefaultCenter.RemoveObserver(this, e);
-        }
     }
 
     public void 初始化刷新()

@@ -19,36 +19,6 @@ public abstract class 本地弟子界面 : 本地界面
     public static readonly Color 满足色 = 界面样式.翠字色;
     public static readonly Color 不满足色 = 界面样式.朱砂字色;
 
-    private readonly List<string> _事件 = [];
-
-    /// <summary>Hears <paramref name="事件名"/> until the page closes (a second call for the same name adds nothing).</summary>
-    protected void 订阅(string 事件名)
-    {
-        if (!_事件.Contains(事件名))
-        {
-            _事件.Add(事件名);
-            NotificationCenter.DefaultCenter.AddObserver(this, 事件名);
-        }
-    }
-
-    private void 退订()
-    {
-        foreach (var n in _事件)
-        {
-            NotificationCenter.DefaultCenter.RemoveObserver(this, n);
-        }
-
-        _事件.Clear();
-    }
-
-    public override void CloseUI()
-    {
-        退订();
-        base.CloseUI();
-    }
-
-    protected override void OnDestroy() => 退订();
-
     /// <summary>The opening text as a disciple id; −1 (and a log line naming the page) for a text that is no number.</summary>
     protected int 读id(string? info)
     {

@@ -8,11 +8,42 @@ namespace Client.Local.Kit;
 
 /// <summary>
 /// What the local-play pages share: every tagged control is bound and found by name, shown, hidden and read
-/// through a few lookups that ignore a missing control, and a row's event data read as text.
+/// through a few lookups that ignore a missing control, events heard from opening to closing, and a row's event
+/// data read as text.
 /// </summary>
 public abstract class 本地界面 : UIBase
 {
+    private readonly List<string> _事件 = [];
+
     protected override void 绑定UI可操控元素(GameObject c) => 收录可操控元素(c);
+
+    /// <summary>Hears <paramref name="事件名"/> until the page closes (a second call for the same name adds nothing).</summary>
+    protected void 订阅(string 事件名)
+    {
+        if (!_事件.Contains(事件名))
+        {
+            _事件.Add(事件名);
+            NotificationCenter.DefaultCenter.AddObserver(this, 事件名);
+        }
+    }
+
+    private void 退订()
+    {
+        foreach (var n in _事件)
+        {
+            NotificationCenter.DefaultCenter.RemoveObserver(this, n);
+        }
+
+        _事件.Clear();
+    }
+
+    public override void CloseUI()
+    {
+        退订();
+        base.CloseUI();
+    }
+
+    protected override void OnDestroy() => 退订();
 
     /// <summary>The bound control named <paramref name="名"/> (picture, button, list or label), or null.</summary>
     public GameObject? 物(string 名) =>

@@ -51,26 +51,10 @@ public sealed class 大掌门包裹UIBase : 本地功能界面
     {
         foreach (var e in 事件)
         {
-            NotificationCenter.DefaultCenter.AddObserver(this, e);
+            订阅(e);
         }
 
         打开当前页("BTN_大掌门常用");
-    }
-
-    public override void CloseUI()
-    {
-        移除();
-        base.CloseUI();
-    }
-
-    protected override void OnDestroy() => 移除();
-
-    private void 移除()
-    {
-        foreach (var e in 事件)
-        {
-            NotificationCenter.DefaultCenter.RemoveObserver(this, e);
-        }
     }
 
     private string _当前页 = "BTN_大掌门常用";
