@@ -91,36 +91,10 @@ public sealed class 武功UIBaseNew : 本地功能界面
                 开选中<武功秘诀UIBaseNew>(a, "请选择一个武功");
                 break;
             case "BTN_精研":
-                if (a == null)
-                {
-                    提示("请选择一个甲级Buff武功开始精研");
-                }
-                else if (!甲级Buff(a))
-                {
-                    提示("只有甲级Buff武功可以精研");
-                }
-                else
-                {
-                    // Refining has no local page yet.
-                    提示(UIManager.未开放提示);
-                }
-
+                甲级Buff页(a, "请选择一个甲级Buff武功开始精研", "只有甲级Buff武功可以精研");
                 break;
             case "BTN_进阶":
-                if (a == null)
-                {
-                    提示("请选择一个武功");
-                }
-                else if (!甲级Buff(a))
-                {
-                    提示("只有甲级Buff武功可以进阶");
-                }
-                else
-                {
-                    // Advancing has no local page yet.
-                    提示(UIManager.未开放提示);
-                }
-
+                甲级Buff页(a, "请选择一个武功", "只有甲级Buff武功可以进阶");
                 break;
             case "BTN_分解":
                 分解(a);
@@ -157,6 +131,10 @@ public sealed class 武功UIBaseNew : 本地功能界面
             提示(UIManager.未开放提示);
         }
     }
+
+    // Refining and advancing take a grade-甲 Buff art; neither has a local page yet.
+    private void 甲级Buff页(武功运行Data? a, string 未选提示, string 非甲提示) =>
+        提示(a == null ? 未选提示 : !甲级Buff(a) ? 非甲提示 : UIManager.未开放提示);
 
     private void 开选中<T屏>(武功运行Data? a, string 未选提示) where T屏 : Component, I打开于<string>
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Local.Disciples;
+using Client.Local.Kit;
 using Engine;
 using Engine.UI;
 
@@ -12,7 +13,7 @@ namespace Client.Local.Equipment;
 /// synthesis, the piece pages (strengthen, refine, recast, grade-up, advance) or the smelt confirmation, each
 /// refusing with a toast when nothing fits. Smelting shows what it gave and drops the selection.
 /// </summary>
-public sealed class 装备UIBaseNew : UIBase
+public sealed class 装备UIBaseNew : 本地界面
 {
     public static readonly string[] 装备页面UI = ["合成", "打造", "精炼", "重铸", "升品", "进阶", "熔炼"];
     public const int 熔炼材料行数 = 3;
@@ -28,8 +29,6 @@ public sealed class 装备UIBaseNew : UIBase
     public Text[] text熔炼材料 = [];
 
     private static readonly string[] 事件 = ["刷新列表", "选择当前装备"];
-
-    protected override void 绑定UI可操控元素(GameObject c) => 收录可操控元素(c);
 
     protected override void 界面创建()
     {
@@ -48,7 +47,7 @@ public sealed class 装备UIBaseNew : UIBase
     {
         foreach (var n in 事件)
         {
-            NotificationCenter.DefaultCenter.AddObserver(this, n);
+            订阅(n);
         }
 
         初始化刷新();
@@ -57,22 +56,6 @@ public sealed class 装备UIBaseNew : UIBase
     }
 
     public override void 初始化(string info) => 初始化();
-
-    public override void CloseUI()
-    {
-        退订();
-        base.CloseUI();
-    }
-
-    protected override void OnDestroy() => 退订();
-
-    private void 退订()
-    {
-        foreach (var n in 事件)
-        {
-            NotificationCenter.DefaultCenter.RemoveObserver(this, n);
-        }
-    }
 
     /// <summary>Each page button opens its page.</summary>
     public void 绑定按钮()
