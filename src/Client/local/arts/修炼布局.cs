@@ -35,13 +35,7 @@ internal static class 修炼布局
     /// <summary>A hidden framed panel over a veil that swallows clicks behind it; the veil shows and hides with it.</summary>
     public static GameObject 面板(string 名, GameObject parent, string? 标题, Vector2 大小)
     {
-        var 层 = 界面搭建.物体(名, parent, 标);
-        层.铺满();
-        层.加图(界面样式.遮罩色);
-        var p = 界面搭建.物体("面板", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
-        面板布局.面板底(p, 标题, 界面搭建.无标签);
-        层.SetActive(false);
-        return p;
+        return 本地整页布局.弹层(名, parent, 标题, 大小);
     }
 
     /// <summary>A quiet section plate inside a page.</summary>

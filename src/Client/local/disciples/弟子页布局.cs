@@ -43,13 +43,7 @@ internal static class 弟子页布局
     /// window, and the framed panel "面板" lies on it.</summary>
     public static GameObject 遮罩面板(string 名, GameObject root, string 标题, Vector2 大小)
     {
-        var 遮 = 界面搭建.物体(名, root, 标);
-        遮.铺满();
-        遮.加图(界面样式.遮罩色);
-        var p = 界面搭建.物体("面板", 遮).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
-        面板布局.面板底(p, 标题, 界面搭建.无标签);
-        遮.SetActive(false);
-        return p;
+        return 本地整页布局.弹层(名, root, 标题, 大小);
     }
 
     /// <summary>A bond tag: a chip whose text is its first child; an unmet bond's chip is greyed and its text faint.</summary>

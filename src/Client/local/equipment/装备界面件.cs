@@ -61,15 +61,10 @@ internal static class 装备界面件
     /// the close button is named <paramref name="关闭名"/>.</summary>
     public static GameObject 弹出(string 名, GameObject root, string 标题, Vector2 大小, string 关闭名)
     {
-        var o = 界面搭建.物体(名, root, 标);
-        o.铺满();
-        o.加图(界面样式.遮罩色);
-        var p = 界面搭建.物体("面板", o).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
-        面板布局.面板底(p, 标题, 界面搭建.无标签);
+        var p = 本地整页布局.弹层(名, root, 标题, 大小);
         var 关 = 面板布局.关闭按钮(关闭名, p);
         关.GameObject.Tag = 标;
         关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
-        o.SetActive(false);
         return p;
     }
 

@@ -38,6 +38,20 @@ internal static class 本地整页布局
         return 面板;
     }
 
+    /// <summary>A hidden framed panel over a veil: <paramref name="名"/> covers <paramref name="parent"/> in the veil's
+    /// shade and holds the panel <paramref name="框名"/> of <paramref name="大小"/> in its middle, with its ground and
+    /// title. Returns the panel; showing the veil shows it.</summary>
+    public static GameObject 弹层(string 名, GameObject parent, string? 标题, Vector2 大小, string 框名 = "面板", string? 标 = UIBase.Tag可操控)
+    {
+        var 层 = 界面搭建.物体(名, parent, 标);
+        层.铺满();
+        层.加图(界面样式.遮罩色);
+        var p = 界面搭建.物体(框名, 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
+        面板布局.面板底(p, 标题, 界面搭建.无标签);
+        层.SetActive(false);
+        return p;
+    }
+
     /// <summary>The content area "内容" of a page's panel (see <see cref="整页"/> for the margins).</summary>
     public static GameObject 内容(GameObject 面板, float 边 = 20, float 底 = 30, float 顶 = 10)
     {

@@ -68,13 +68,7 @@ internal static class 本地页面布局
     /// <summary>A hidden framed panel over a veil, both named: the veil closes nothing by itself.</summary>
     public static GameObject 弹出(string 名, GameObject root, string? 标题, Vector2 大小, string? 遮罩名 = null)
     {
-        var 层 = 界面搭建.物体(名, root, 标);
-        层.铺满();
-        层.加图(界面样式.遮罩色);
-        var p = 界面搭建.物体("面板", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
-        面板布局.面板底(p, 标题, 界面搭建.无标签);
-        层.SetActive(false);
-        return p;
+        return 本地整页布局.弹层(名, root, 标题, 大小);
     }
 
     /// <summary>The kit's close cross at a panel's top right corner.</summary>
