@@ -29,12 +29,6 @@ public static class 修炼巡览
         yield return new 巡览步骤("local-lightness", 2192, _ => 轻功(), 等待帧: 70, 墨迹物体: "轻功UI/轻功obj/面板/标题栏/标题");
     }
 
-    private static UIManager? M => UIManager.instance;
-
-    private static void 关(string 名) => M?.UI已打开字典.GetValueOrDefault(名)?.SetActive(false);
-
-    private static void 按(UIBase ui, string 名) => ui.Dic可操控按钮[名].OnClick.Invoke();
-
     /// <summary>Arts of the table, as the tests dress them, first in the list (ahead of any an earlier stop's sweep gave).</summary>
     private static void 备武功()
     {
@@ -70,7 +64,7 @@ public static class 修炼巡览
     private static bool 武功页()
     {
         备武功();
-        M?.打开<武功UIBaseNew>();
+        UIManager.instance?.打开<武功UIBaseNew>();
         NotificationCenter.DefaultCenter.PostNotification(null, "武功UI选择当前武功", 0);
         return 巡览开屏.取<武功UIBaseNew>() is { GameObject.ActiveInHierarchy: true, id当前获得武功: 首唯一ID };
     }
@@ -82,26 +76,26 @@ public static class 修炼巡览
             return false;
         }
 
-        按(hub, "BTN_参悟");
+        巡览开屏.按(hub, "BTN_参悟");
         if (巡览开屏.取<参悟UIBaseNew>() is not { } ui)
         {
             return false;
         }
 
-        按(ui, "BTN_自动添加");
+        巡览开屏.按(ui, "BTN_自动添加");
         return ui.是否添加参悟武功;
     }
 
     private static bool 秘诀栏()
     {
-        关(参悟UI布局.界面名);
+        巡览开屏.关<参悟UIBaseNew>();
         if (巡览开屏.取<武功UIBaseNew>() is not { } hub)
         {
             return false;
         }
 
         NotificationCenter.DefaultCenter.PostNotification(null, "武功UI选择当前武功", 0);
-        按(hub, "BTN_秘诀");
+        巡览开屏.按(hub, "BTN_秘诀");
         return 巡览开屏.取<武功秘诀UIBaseNew>() is { GameObject.ActiveInHierarchy: true, data武功: not null };
     }
 
@@ -112,15 +106,15 @@ public static class 修炼巡览
             return false;
         }
 
-        按(ui, "BTN_秘诀栏1");
+        巡览开屏.按(ui, "BTN_秘诀栏1");
         return ui.可装备秘诀.Count > 0;
     }
 
     private static bool 合成()
     {
-        关(武功秘诀UI布局.界面名);
-        关(武功UI布局.界面名);
-        M?.打开<秘诀合成UIBaseNew>();
+        巡览开屏.关<武功秘诀UIBaseNew>();
+        巡览开屏.关<武功UIBaseNew>();
+        UIManager.instance?.打开<秘诀合成UIBaseNew>();
         if (巡览开屏.取<秘诀合成UIBaseNew>() is not { } ui)
         {
             return false;
@@ -132,7 +126,7 @@ public static class 修炼巡览
 
     private static bool 寒床()
     {
-        关(秘诀合成UI布局.界面名);
+        巡览开屏.关<秘诀合成UIBaseNew>();
         寒床炼功管理器.判断当天是否重置炼功机会();
         if (寒床炼功管理器.当前炼功次数 == 0)
         {
@@ -142,19 +136,19 @@ public static class 修炼巡览
             寒床炼功管理器.完成炼功(收费: true);
         }
 
-        M?.打开<寒床炼功UIBaseNew>();
+        UIManager.instance?.打开<寒床炼功UIBaseNew>();
         if (巡览开屏.取<寒床炼功UIBaseNew>() is not { } ui)
         {
             return false;
         }
 
-        按(ui, "BTN_炼功");
+        巡览开屏.按(ui, "BTN_炼功");
         return ui.炼功ing;
     }
 
     private static bool 丹药()
     {
-        关(寒床炼功UI布局.界面名);
+        巡览开屏.关<寒床炼功UIBaseNew>();
         if (弟子Model.弟子List.Count == 0)
         {
             弟子Model.add弟子(1021);
@@ -163,20 +157,20 @@ public static class 修炼巡览
         var d = 弟子Model.弟子List[0];
         (d.丹药hp, d.丹药atk, d.丹药def, d.丹药neili) = (120, 36, 24, 48);
         (d.丹药暴击, d.丹药躲闪, d.丹药格挡, d.丹药防暴, d.丹药命中, d.丹药破招) = (3, 2, 4, 1, 5, 2);
-        M?.叠开<丹药UIBase, string>(d.id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        UIManager.instance?.叠开<丹药UIBase, string>(d.id.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return 巡览开屏.取<丹药UIBase>() is { GameObject.ActiveInHierarchy: true };
     }
 
     private static bool 轻功()
     {
-        关(丹药UI布局.界面名);
-        M?.打开<轻功UIBase>();
+        巡览开屏.关<丹药UIBase>();
+        UIManager.instance?.打开<轻功UIBase>();
         if (巡览开屏.取<轻功UIBase>() is not { } ui)
         {
             return false;
         }
 
-        按(ui, "BTN_前往修炼");
+        巡览开屏.按(ui, "BTN_前往修炼");
         var m = qing轻功Model.instance;
         if (m.返回是否全部状态(修炼轻功状态.开始修炼))
         {

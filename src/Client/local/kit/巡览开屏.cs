@@ -34,6 +34,9 @@ internal static class 巡览开屏
         return 开<T>();
     }
 
+    /// <summary>Presses the screen's bound button <paramref name="名"/>.</summary>
+    public static void 按(UIBase ui, string 名) => ui.Dic可操控按钮[名].OnClick.Invoke();
+
     /// <summary>Hides the screen of controller <typeparamref name="T"/> if it was made.</summary>
     public static void 关<T>() where T : Component => 取<T>()?.GameObject.SetActive(false);
 }
