@@ -4,7 +4,6 @@ using Client.Framework.Kit;
 using Client.Local.Kit;
 using Engine;
 using Engine.Rendering;
-using Engine.UI;
 
 namespace Client.Local.Disciples;
 

@@ -4,9 +4,7 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Client.Local.Disciples;
 using Client.Local.Kit;
-using Engine;
 using Engine.Rendering;
-using Engine.UI;
 
 namespace Client.Local.Training;
 /// <summary>
