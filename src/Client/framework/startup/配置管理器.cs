@@ -1,4 +1,3 @@
-using Client.Local.Equipment;
 using Client.Tables;
 using Engine;
 using Rules.Tables;
