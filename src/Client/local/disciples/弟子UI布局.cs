@@ -240,12 +240,7 @@ public static class 弟子UI布局
         o.SetActive(false);
     }
 
-    private static void 关闭(string 名, GameObject 面板)
-    {
-        var b = 面板布局.关闭按钮(名, 面板);
-        b.GameObject.Tag = 标;
-        b.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
-    }
+    private static void 关闭(string 名, GameObject 面板) => 本地整页布局.角关(名, 面板);
 
     /// <summary>The training panel (the disciple's values, the roll's arrows, the training buttons), hidden.</summary>
     internal static GameObject 培养面板(GameObject 内容)

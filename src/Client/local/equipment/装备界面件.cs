@@ -62,9 +62,7 @@ internal static class 装备界面件
     public static GameObject 弹出(string 名, GameObject root, string 标题, Vector2 大小, string 关闭名)
     {
         var p = 本地整页布局.弹层(名, root, 标题, 大小);
-        var 关 = 面板布局.关闭按钮(关闭名, p);
-        关.GameObject.Tag = 标;
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        本地整页布局.角关(关闭名, p);
         return p;
     }
 

@@ -38,6 +38,15 @@ internal static class 本地整页布局
         return 面板;
     }
 
+    /// <summary>The kit's close cross <paramref name="名"/> at <paramref name="面板"/>'s top right corner, tagged.</summary>
+    public static Button 角关(string 名, GameObject 面板)
+    {
+        var b = 面板布局.关闭按钮(名, 面板);
+        b.GameObject.Tag = UIBase.Tag可操控;
+        b.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        return b;
+    }
+
     /// <summary>A hidden framed panel over a veil: <paramref name="名"/> covers <paramref name="parent"/> in the veil's
     /// shade and holds the panel <paramref name="框名"/> of <paramref name="大小"/> in its middle, with its ground and
     /// title. Returns the panel; showing the veil shows it.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Local.Disciples;
+using Client.Local.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -173,9 +174,7 @@ public static class 阵容详情布局
         弟子UI布局.钮("BTN_阵容选择返回", p, "返回", new Vector2(-150, -380), new Vector2(220, 70));
 
         var 缘分 = 遮罩面板("缘分obj", root, "缘分", new Vector2(620, 820));
-        var 关 = 面板布局.关闭按钮("BTN_关闭缘分obj", 缘分);
-        关.GameObject.Tag = 标;
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        本地整页布局.角关("BTN_关闭缘分obj", 缘分);
         var trans = 格("弟子缘分trans", 缘分, new Vector2(0, 30), new Vector2(560, 600));
         for (var k = 0; k < 缘分行数; k++)
         {

@@ -72,13 +72,7 @@ internal static class 本地页面布局
     }
 
     /// <summary>The kit's close cross at a panel's top right corner.</summary>
-    public static Button 关闭(string 名, GameObject 面板)
-    {
-        var b = 面板布局.关闭按钮(名, 面板);
-        b.GameObject.Tag = 标;
-        b.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
-        return b;
-    }
+    public static Button 关闭(string 名, GameObject 面板) => 本地整页布局.角关(名, 面板);
 
     /// <summary>A vertical list of rows fed by the list source <paramref name="源"/>; a row's "点击k" button posts
     /// event k of <paramref name="事件"/> with the row's id.</summary>
@@ -87,6 +81,18 @@ internal static class 本地页面布局
         var list = 本地列表布局.纵向(名, parent, 行高, 源, 事件, 行, 每行);
         list.GameObject.位置(new Vector2(0.5f, 0.5f), pos, 大小);
         return list;
+    }
+
+    /// <summary>A row's two faces: the chosen mark's ring "icon选中" (the row's picture 0) under its own face "底",
+    /// inset so the ring shows around it.</summary>
+    public static void 选中底(GameObject item)
+    {
+        var 选 = 界面搭建.物体("icon选中", item);
+        选.铺满();
+        选.加切片图(界面图集.列表行, 可点: false);
+        var 底 = 界面搭建.物体("底", item);
+        底.铺满(6);
+        底.加切片图(界面图集.列表行, 可点: false);
     }
 
     /// <summary>A row's portrait: the quality frame ("icon框", the row's picture k) holding the portrait (k + 1).</summary>
