@@ -231,7 +231,7 @@ public sealed class 弟子UIBase : 培养界面基类
 
     public void 弟子威望升级(Notification n) => 未开放();
 
-    private static void 未开放() => UIManager.instance?.弹窗提示(UIManager.未开放提示, false);
+    private void 未开放() => 提示(UIManager.未开放提示);
 
     public void 丹药道具信息(Notification n)
     {

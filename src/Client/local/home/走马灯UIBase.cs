@@ -62,7 +62,7 @@ public sealed class 走马灯UIBase : UIBase
     {
         if (文本 == null)
         {
-            UIManager.instance?.弹窗提示("资源获取失败!");
+            提示("资源获取失败!");
             return;
         }
 

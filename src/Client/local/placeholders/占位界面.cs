@@ -18,7 +18,7 @@ public abstract class 占位界面 : UIBase
         if (!占位请求.可打开)
         {
             GameObject.SetActive(false);
-            UIManager.instance?.弹窗提示(UIManager.未开放提示);
+            提示(UIManager.未开放提示);
             return;
         }
 

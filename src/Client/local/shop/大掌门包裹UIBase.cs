@@ -149,7 +149,7 @@ public sealed class 大掌门包裹UIBase : 本地功能界面
             当前id = id;
             if (本地道具使用.使用(int.Parse(id, System.Globalization.CultureInfo.InvariantCulture)) is { } 说)
             {
-                UIManager.instance?.弹窗提示(说, false);
+                提示(说);
             }
 
             刷新当前页();

@@ -20,7 +20,7 @@ public sealed class 培养UIBaseNew : 培养界面基类
     // Dark letters on the parchment: a given-up attempt reads muted rather than vanishing.
     protected override (string 强调, string 接受, string 放弃) 文字色 => ("black", "black", "grey");
 
-    protected override void 提示(float 秒, string 文本) => UIManager.instance?.弹窗提示(文本, false);
+    protected override void 提示(float 秒, string 文本) => 提示(文本);
 
     /// <summary>Opened with the disciple's decimal id; any other text opens the screen empty, with a log line.</summary>
     public override void 初始化(string info)
