@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Globalization;
 using Client.Framework;
-using Client.Local;
+using Client.Local.Placeholders;
 using Engine;
 using Engine.UI;
 

@@ -1,5 +1,6 @@
 using Client.Framework;
-using Client.Local;
+using Client.Local.Chapters;
+using Client.Local.Placeholders;
 using Client.Net;
 using Engine;
 using Engine.Input;

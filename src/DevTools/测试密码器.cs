@@ -25,7 +25,7 @@ public sealed class 测试密码器
         }
     }
 
-    public static 测试密码器? 读取(Client.Local.开发设置 设置, out string? 问题)
+    public static 测试密码器? 读取(Client.Local.Placeholders.开发设置 设置, out string? 问题)
     {
         问题 = null;
         if (设置.取文本(密钥键) is { } k && 设置.取文本(向量键) is { } v && Encoding.UTF8.GetByteCount(k) == 8 && Encoding.UTF8.GetByteCount(v) == 8)

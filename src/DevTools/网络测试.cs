@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Http;
 using System.Net.Sockets;
 using System.Text;
-using Client.Local;
+using Client.Local.Placeholders;
 using Engine;
 
 namespace DevTools;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Client.Local;
+using Client.Local.Placeholders;
 using Engine;
 using Engine.UI;
 

@@ -92,7 +92,7 @@ public static class Program
         else if (options.Local)
         {
             var 开发键 = DeveloperKeys(options);
-            Client.Local.本地场景.搭建(app.Host.Scene, new Client.Local.本地选项(存档: options.TourDirectory == null, 开发键: 开发键));
+            Client.Local.Home.本地场景.搭建(app.Host.Scene, new Client.Local.Home.本地选项(存档: options.TourDirectory == null, 开发键: 开发键));
             InstallDeveloperTools(app.Host.Scene, 开发键, local: true);
             Client.应用程序.退出请求 += app.RequestClose;
         }

@@ -1,6 +1,8 @@
 using Client;
 using Client.Framework;
-using Client.Local;
+using Client.Local.Chapters;
+using Client.Local.Home;
+using Client.Local.Placeholders;
 using Client.Net;
 using Engine;
 using Engine.Input;

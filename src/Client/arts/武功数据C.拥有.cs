@@ -194,7 +194,7 @@ public partial class 武功数据C
     /// <summary>
     /// Records the art id as obtained. Online the copies arrive with the re-read this marks; in a local run
     /// (the screen manager is local-first) there is no server, so the copies are made here and kept by the local
-    /// save (<see cref="Client.Local.本地武功.获得"/>).
+    /// save (<see cref="Client.Local.Arts.本地武功.获得"/>).
     /// </summary>
     public static void add武功(int id武功) => add一定数量武功(id武功, 1);
 
@@ -202,7 +202,7 @@ public partial class 武功数据C
     {
         if (UIManager.instance is { 本地优先: true })
         {
-            Client.Local.本地武功.获得(id武功, num);
+            Client.Local.Arts.本地武功.获得(id武功, num);
         }
         else
         {

@@ -1,6 +1,6 @@
-using Client.Local;
-using Engine;
 using Client.Framework;
+using Client.Local.Disciples;
+using Engine;
 
 namespace Client.Disciples;
 

@@ -2,7 +2,17 @@ using Client.Arts;
 using Client.Disciples;
 using Client.Equipment;
 using Client.Events;
-using Client.Local;
+using Client.Framework;
+using Client.Local.Arts;
+using Client.Local.Chapters;
+using Client.Local.Disciples;
+using Client.Local.Drops;
+using Client.Local.Encounters;
+using Client.Local.Equipment;
+using Client.Local.Home;
+using Client.Local.Lineup;
+using Client.Local.Shop;
+using Client.Local.Tavern;
 using Client.Modes;
 using Client.Shops;
 

@@ -1,7 +1,7 @@
 using Client.Arts.Screens;
 using Client.Equipment;
 using Client.Framework;
-using Client.Local;
+using Client.Local.Arts;
 
 namespace Client.Tests.Framework;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Client.Framework;
-using Client.Framework.Kit;
+using Client.Local.Save;
 using Engine;
 using Engine.Rendering;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 public enum 修炼轻功状态
 {

@@ -1,7 +1,9 @@
 using Client.Framework;
+using Client.Local.Disciples;
+using Client.Local.Shop;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// The local pill rows: one per pill id, with the disciple the rows describe. Nothing fills the ids yet, as no

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Client.Framework;
+using Client.Local.Disciples;
 using Engine;
-using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// The local pill screen for one disciple, opened as "丹药UI" with the disciple's id: the portrait, the four base
@@ -78,11 +78,11 @@ public sealed class 丹药UIBase : 本地功能界面
             var 原因 = 本地丹药.不能服用原因(弟子, 丹药);
             if (弟子管理器.服用丹药方法(弟子, 丹药))
             {
-                UIManager.instance?.弹窗提示(弟子Model.getId获取当前已有弟子(弟子).名字 + "服下丹药", false);
+                提示(弟子Model.getId获取当前已有弟子(弟子).名字 + "服下丹药");
             }
             else if (!string.IsNullOrEmpty(原因))
             {
-                UIManager.instance?.弹窗提示(原因, false);
+                提示(原因);
             }
         }
 

@@ -4,7 +4,7 @@ using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>The local pill screen: the disciple's framed portrait and name, the four base gains, the six secondary
 /// gains as rows, and the pill list with its empty state.</summary>

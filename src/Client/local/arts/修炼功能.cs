@@ -1,6 +1,6 @@
 using Client.Framework;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>The local cultivation screens' lists and stores.</summary>
 [功能登记]

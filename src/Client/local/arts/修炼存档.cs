@@ -1,9 +1,10 @@
 using Client.Arts;
+using Client.Local.Save;
 using Client.Player;
 using Engine;
 using Rules.Arts;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// The local save's section "修炼": the power and the comprehension pool, the cold bed's day and run, the

@@ -1,11 +1,11 @@
 using Client.Arts;
 using Client.Framework;
+using Client.Local.Disciples;
+using Client.Local.Kit;
 using Client.Player;
-using Engine;
-using Rules.Arts;
 using static Rules.Arts.武功Config;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// The tour's stops of the local cultivation screens, after the local home page: the art hub with arts of the
@@ -28,14 +28,6 @@ public static class 修炼巡览
         yield return new 巡览步骤("local-pills", 2190, _ => 丹药(), 等待帧: 40, 墨迹物体: "丹药UI/面板/标题栏/标题");
         yield return new 巡览步骤("local-lightness", 2192, _ => 轻功(), 等待帧: 70, 墨迹物体: "轻功UI/轻功obj/面板/标题栏/标题");
     }
-
-    private static UIManager? M => UIManager.instance;
-
-    private static T? 界面<T>(string 名) where T : Component => M?.UI已打开字典.GetValueOrDefault(名)?.GetComponent<T>();
-
-    private static void 关(string 名) => M?.UI已打开字典.GetValueOrDefault(名)?.SetActive(false);
-
-    private static void 按(UIBase ui, string 名) => ui.Dic可操控按钮[名].OnClick.Invoke();
 
     /// <summary>Arts of the table, as the tests dress them, first in the list (ahead of any an earlier stop's sweep gave).</summary>
     private static void 备武功()
@@ -72,58 +64,58 @@ public static class 修炼巡览
     private static bool 武功页()
     {
         备武功();
-        M?.OpenUI(武功UI布局.界面名);
+        UIManager.instance?.打开<武功UIBaseNew>();
         NotificationCenter.DefaultCenter.PostNotification(null, "武功UI选择当前武功", 0);
-        return 界面<武功UIBaseNew>(武功UI布局.界面名) is { GameObject.ActiveInHierarchy: true, id当前获得武功: 首唯一ID };
+        return 巡览开屏.取<武功UIBaseNew>() is { GameObject.ActiveInHierarchy: true, id当前获得武功: 首唯一ID };
     }
 
     private static bool 参悟()
     {
-        if (界面<武功UIBaseNew>(武功UI布局.界面名) is not { } hub)
+        if (巡览开屏.取<武功UIBaseNew>() is not { } hub)
         {
             return false;
         }
 
-        按(hub, "BTN_参悟");
-        if (界面<参悟UIBaseNew>(参悟UI布局.界面名) is not { } ui)
+        巡览开屏.按(hub, "BTN_参悟");
+        if (巡览开屏.取<参悟UIBaseNew>() is not { } ui)
         {
             return false;
         }
 
-        按(ui, "BTN_自动添加");
+        巡览开屏.按(ui, "BTN_自动添加");
         return ui.是否添加参悟武功;
     }
 
     private static bool 秘诀栏()
     {
-        关(参悟UI布局.界面名);
-        if (界面<武功UIBaseNew>(武功UI布局.界面名) is not { } hub)
+        巡览开屏.关<参悟UIBaseNew>();
+        if (巡览开屏.取<武功UIBaseNew>() is not { } hub)
         {
             return false;
         }
 
         NotificationCenter.DefaultCenter.PostNotification(null, "武功UI选择当前武功", 0);
-        按(hub, "BTN_秘诀");
-        return 界面<武功秘诀UIBaseNew>(武功秘诀UI布局.界面名) is { GameObject.ActiveInHierarchy: true, data武功: not null };
+        巡览开屏.按(hub, "BTN_秘诀");
+        return 巡览开屏.取<武功秘诀UIBaseNew>() is { GameObject.ActiveInHierarchy: true, data武功: not null };
     }
 
     private static bool 秘诀页()
     {
-        if (界面<武功秘诀UIBaseNew>(武功秘诀UI布局.界面名) is not { } ui)
+        if (巡览开屏.取<武功秘诀UIBaseNew>() is not { } ui)
         {
             return false;
         }
 
-        按(ui, "BTN_秘诀栏1");
+        巡览开屏.按(ui, "BTN_秘诀栏1");
         return ui.可装备秘诀.Count > 0;
     }
 
     private static bool 合成()
     {
-        关(武功秘诀UI布局.界面名);
-        关(武功UI布局.界面名);
-        M?.OpenUI(秘诀合成UI布局.界面名);
-        if (界面<秘诀合成UIBaseNew>(秘诀合成UI布局.界面名) is not { } ui)
+        巡览开屏.关<武功秘诀UIBaseNew>();
+        巡览开屏.关<武功UIBaseNew>();
+        UIManager.instance?.打开<秘诀合成UIBaseNew>();
+        if (巡览开屏.取<秘诀合成UIBaseNew>() is not { } ui)
         {
             return false;
         }
@@ -134,7 +126,7 @@ public static class 修炼巡览
 
     private static bool 寒床()
     {
-        关(秘诀合成UI布局.界面名);
+        巡览开屏.关<秘诀合成UIBaseNew>();
         寒床炼功管理器.判断当天是否重置炼功机会();
         if (寒床炼功管理器.当前炼功次数 == 0)
         {
@@ -144,19 +136,19 @@ public static class 修炼巡览
             寒床炼功管理器.完成炼功(收费: true);
         }
 
-        M?.OpenUI(寒床炼功UI布局.界面名);
-        if (界面<寒床炼功UIBaseNew>(寒床炼功UI布局.界面名) is not { } ui)
+        UIManager.instance?.打开<寒床炼功UIBaseNew>();
+        if (巡览开屏.取<寒床炼功UIBaseNew>() is not { } ui)
         {
             return false;
         }
 
-        按(ui, "BTN_炼功");
+        巡览开屏.按(ui, "BTN_炼功");
         return ui.炼功ing;
     }
 
     private static bool 丹药()
     {
-        关(寒床炼功UI布局.界面名);
+        巡览开屏.关<寒床炼功UIBaseNew>();
         if (弟子Model.弟子List.Count == 0)
         {
             弟子Model.add弟子(1021);
@@ -165,20 +157,20 @@ public static class 修炼巡览
         var d = 弟子Model.弟子List[0];
         (d.丹药hp, d.丹药atk, d.丹药def, d.丹药neili) = (120, 36, 24, 48);
         (d.丹药暴击, d.丹药躲闪, d.丹药格挡, d.丹药防暴, d.丹药命中, d.丹药破招) = (3, 2, 4, 1, 5, 2);
-        M?.OpenUI(丹药UI布局.界面名, d.id.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        return 界面<丹药UIBase>(丹药UI布局.界面名) is { GameObject.ActiveInHierarchy: true };
+        UIManager.instance?.叠开<丹药UIBase, string>(d.id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return 巡览开屏.取<丹药UIBase>() is { GameObject.ActiveInHierarchy: true };
     }
 
     private static bool 轻功()
     {
-        关(丹药UI布局.界面名);
-        M?.OpenUI(轻功UI布局.界面名);
-        if (界面<轻功UIBase>(轻功UI布局.界面名) is not { } ui)
+        巡览开屏.关<丹药UIBase>();
+        UIManager.instance?.打开<轻功UIBase>();
+        if (巡览开屏.取<轻功UIBase>() is not { } ui)
         {
             return false;
         }
 
-        按(ui, "BTN_前往修炼");
+        巡览开屏.按(ui, "BTN_前往修炼");
         var m = qing轻功Model.instance;
         if (m.返回是否全部状态(修炼轻功状态.开始修炼))
         {

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Disciples;
+using Client.Local.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// Building blocks of the local cultivation and shop screens: the whole-window parchment page whose close button is
@@ -19,18 +21,7 @@ internal static class 修炼布局
     /// <summary>The root, the ink ground and the parchment page titled <paramref name="标题"/>; returns (root, content).</summary>
     public static (GameObject 根, GameObject 内容) 整屏(string 名, string 标题)
     {
-        var root = 界面搭建.全屏(名);
-        界面搭建.水墨底(root);
-        var 面板 = 面板布局.整屏(root, 标题);
-        var 关 = 面板.Get("关闭按钮");
-        关.Name = UIBase.返回按钮名;
-        关.Tag = 标;
-        关.GetComponent<Button>()!.IsCancel = true;
-        var 内容 = 界面搭建.物体("内容", 面板);
-        内容.铺满();
-        内容.Transform.OffsetMin = new Vector2(20, 30);
-        内容.Transform.OffsetMax = new Vector2(-20, -(面板布局.框宽 + 界面样式.标题栏高 + 10));
-        return (root, 内容);
+        return 本地整页布局.整页(名, 标题);
     }
 
     public static Text 标签(string 名, GameObject parent, Vector2 pos, Vector2 size, float 号 = 26, TextAnchor 对齐 = TextAnchor.MiddleLeft, Color? 色 = null) =>
@@ -44,13 +35,7 @@ internal static class 修炼布局
     /// <summary>A hidden framed panel over a veil that swallows clicks behind it; the veil shows and hides with it.</summary>
     public static GameObject 面板(string 名, GameObject parent, string? 标题, Vector2 大小)
     {
-        var 层 = 界面搭建.物体(名, parent, 标);
-        层.铺满();
-        层.加图(界面样式.遮罩色);
-        var p = 界面搭建.物体("面板", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
-        面板布局.面板底(p, 标题, 界面搭建.无标签);
-        层.SetActive(false);
-        return p;
+        return 本地整页布局.弹层(名, parent, 标题, 大小);
     }
 
     /// <summary>A quiet section plate inside a page.</summary>
@@ -68,27 +53,8 @@ internal static class 修炼布局
     /// </summary>
     public static Scroll框架 列表(string 名, GameObject parent, Vector2 pos, Vector2 size, float 行高, string 源, string[] 事件, Action<GameObject> 行)
     {
-        var view = 界面搭建.物体(名, parent, 标).位置(new Vector2(0.5f, 0.5f), pos, size);
-        view.AddComponent<RectMask>();
-        view.加图(Color.White with { A = 0 });
-        var content = 界面搭建.物体("content", view);
-        content.Transform.AnchorMin = new Vector2(0, 1);
-        content.Transform.AnchorMax = new Vector2(1, 1);
-        content.Transform.Pivot = new Vector2(0.5f, 1);
-        content.Transform.SizeDelta = Vector2.Zero;
-        var line = 界面搭建.物体("line", content);
-        line.Transform.AnchorMin = new Vector2(0, 1);
-        line.Transform.AnchorMax = new Vector2(1, 1);
-        line.Transform.Pivot = new Vector2(0.5f, 1);
-        line.Transform.SizeDelta = new Vector2(0, 行高);
-        var item = 界面搭建.物体("item0", line);
-        item.铺满(4);
-        item.加切片图(界面图集.列表行, 可点: false);
-        行(item);
-        item.AddComponent<ItemRender>();
-        var list = new Scroll框架 { dataId = 源, 点击监听方法 = [.. 事件] };
-        view.AddComponent(list);
-        view.AddComponent(new QelVertialScroll { Content = content.Transform, MovementType = MovementType.Clamped });
+        var list = 本地列表布局.纵向(名, parent, 行高, 源, 事件, 本地列表布局.衬底(行));
+        list.GameObject.位置(new Vector2(0.5f, 0.5f), pos, size);
         return list;
     }
 

@@ -1,12 +1,12 @@
 using Client.Arts;
 using Client.Framework;
+using Client.Local.Save;
 using Client.Player;
-using Engine;
 using Engine.UI;
 using Rules.Arts;
 using static Rules.Arts.武功Config;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// The local comprehension screen for one art, opened with its unique id as text: "BTN_自动添加" previews what

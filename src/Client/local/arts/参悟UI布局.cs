@@ -5,7 +5,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>The local comprehension screen: the art's framed icon, name and quality, level, progress toward the
 /// requirement as a bar, the pool, the fed arts, and "自动添加" / "参悟".</summary>

@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Engine.Vector;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// The cold bed's flame: tongues of pale blue fire painted from vector shapes in a few frames that flicker on

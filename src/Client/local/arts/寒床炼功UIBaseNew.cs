@@ -1,9 +1,8 @@
 using System.Collections;
-using Client.Framework;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// The cold-bed training screen: "BTN_炼功" starts a refine (the flame flares, and after 0.7 s the refine lands),

@@ -1,9 +1,11 @@
 using System.Globalization;
 using Client.Framework;
+using Client.Local.Save;
+using Client.Local.Shop;
 using Client.Player;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// The cold-bed training rules: three runs a calendar day of the device clock; a run starts with a free refine of

@@ -1,8 +1,11 @@
 using System.Globalization;
-using Client.Framework;
+using Client.Local.Disciples;
+using Client.Local.Equipment;
+using Client.Local.Save;
+using Client.Local.Shop;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// The local pills a disciple takes from the item stock: 大还丹, 小还丹, 小金丹, 龙虎丹 (the legacy items 1060015 to

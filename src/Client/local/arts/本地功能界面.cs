@@ -1,37 +1,18 @@
-using System.Globalization;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Kit;
 using Engine;
 using Engine.Rendering;
-using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// Base of the local cultivation and shop screens: every tagged control is bound by name, and small lookups set
 /// texts, pictures, visibility and button states; refusals are the screen manager's white toasts.
 /// </summary>
-public abstract class 本地功能界面 : UIBase
+public abstract class 本地功能界面 : 本地界面
 {
-    protected override void 绑定UI可操控元素(GameObject c) => 收录可操控元素(c);
-
-    protected GameObject? 物(string 名) =>
-        Dic可操控图片.TryGetValue(名, out var i) ? i.GameObject
-        : Dic可操控按钮.TryGetValue(名, out var b) ? b.GameObject
-        : Dic可操控纵向滚动条.TryGetValue(名, out var v) ? v.GameObject
-        : Dic可操控文字.TryGetValue(名, out var t) ? t.GameObject : null;
-
-    protected void 显(string 名, bool 显示)
-    {
-        if (物(名) is { } o && o.ActiveSelf != 显示)
-        {
-            o.SetActive(显示);
-        }
-    }
-
-    protected bool 显示中(string 名) => 物(名) is { ActiveSelf: true };
-
-    protected void 文(string 名, string? 值)
+    protected override void 文(string 名, string? 值)
     {
         if (Dic可操控文字.TryGetValue(名, out var t))
         {
@@ -39,9 +20,7 @@ public abstract class 本地功能界面 : UIBase
         }
     }
 
-    public string 字(string 名) => Dic可操控文字.TryGetValue(名, out var t) ? t.Value : string.Empty;
-
-    protected void 图(string 名, Sprite? s)
+    protected override void 图(string 名, Sprite? s)
     {
         if (Dic可操控图片.TryGetValue(名, out var i))
         {
@@ -59,7 +38,7 @@ public abstract class 本地功能界面 : UIBase
         }
     }
 
-    protected void 列表Init(string 名)
+    protected override void 列表Init(string 名)
     {
         if (物(名) is { } o)
         {
@@ -75,14 +54,4 @@ public abstract class 本地功能界面 : UIBase
     /// <summary>Shows or hides the kit's empty state named <paramref name="名"/> (it is not a bound control).</summary>
     protected void 空状态(bool 显示, string 名 = 空状态布局.名字) => 空状态布局.显示(GameObject.FindDeep(名), 显示);
 
-    protected static void 提示(string 文本) => UIManager.instance?.弹窗提示(文本, false);
-
-    protected static string 整(long v) => v.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>The text of an event's data (a row posts its id as a number).</summary>
-    protected static string 事件文本(Notification n) => n.data switch
-    {
-        null => string.Empty,
-        var o => Convert.ToString(o, CultureInfo.InvariantCulture) ?? string.Empty,
-    };
 }

@@ -2,14 +2,14 @@ using System.Globalization;
 using Client.Arts;
 using Client.Framework;
 using Client.Framework.Kit;
-using Client.Tables;
+using Client.Local.Save;
 using Engine;
 using Engine.Rendering;
 using Rules.Arts;
 using Rules.Tables;
 using static Rules.Arts.武功Config;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// What the local art screens read and change in the shared art and manual stores: the hub's rows (a row's id is

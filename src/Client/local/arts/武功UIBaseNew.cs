@@ -4,10 +4,9 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
-using Rules.Arts;
 using static Rules.Arts.武功Config;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// The local art hub: the owned arts with one selected, and the screens for the selected art (comprehension,
@@ -40,26 +39,10 @@ public sealed class 武功UIBaseNew : 本地功能界面
     {
         foreach (var e in 事件)
         {
-            NotificationCenter.DefaultCenter.AddObserver(this, e);
+            订阅(e);
         }
 
         初始化刷新();
-    }
-
-    public override void CloseUI()
-    {
-        移除();
-        base.CloseUI();
-    }
-
-    protected override void OnDestroy() => 移除();
-
-    private void 移除()
-    {
-        foreach (var e in 事件)
-        {
-            NotificationCenter.DefaultCenter.RemoveObserver(this, e);
-        }
     }
 
     public void 初始化刷新()
@@ -102,40 +85,16 @@ public sealed class 武功UIBaseNew : 本地功能界面
         switch (btn.GameObject.Name)
         {
             case "BTN_参悟":
-                打开(a, "参悟UI", "请选择一个武功");
+                开选中<参悟UIBaseNew>(a, "请选择一个武功");
                 break;
             case "BTN_秘诀":
-                打开(a, "武功秘诀UI", "请选择一个武功");
+                开选中<武功秘诀UIBaseNew>(a, "请选择一个武功");
                 break;
             case "BTN_精研":
-                if (a == null)
-                {
-                    提示("请选择一个甲级Buff武功开始精研");
-                }
-                else if (!甲级Buff(a))
-                {
-                    提示("只有甲级Buff武功可以精研");
-                }
-                else
-                {
-                    打开(a, "精研UI", string.Empty);
-                }
-
+                甲级Buff页(a, "请选择一个甲级Buff武功开始精研", "只有甲级Buff武功可以精研");
                 break;
             case "BTN_进阶":
-                if (a == null)
-                {
-                    提示("请选择一个武功");
-                }
-                else if (!甲级Buff(a))
-                {
-                    提示("只有甲级Buff武功可以进阶");
-                }
-                else
-                {
-                    打开(a, "武功进阶UI", string.Empty);
-                }
-
+                甲级Buff页(a, "请选择一个武功", "只有甲级Buff武功可以进阶");
                 break;
             case "BTN_分解":
                 分解(a);
@@ -173,7 +132,11 @@ public sealed class 武功UIBaseNew : 本地功能界面
         }
     }
 
-    private static void 打开(武功运行Data? a, string 界面, string 未选提示)
+    // Refining and advancing take a grade-甲 Buff art; neither has a local page yet.
+    private void 甲级Buff页(武功运行Data? a, string 未选提示, string 非甲提示) =>
+        提示(a == null ? 未选提示 : !甲级Buff(a) ? 非甲提示 : UIManager.未开放提示);
+
+    private void 开选中<T屏>(武功运行Data? a, string 未选提示) where T屏 : Component, I打开于<string>
     {
         if (a == null)
         {
@@ -181,6 +144,6 @@ public sealed class 武功UIBaseNew : 本地功能界面
             return;
         }
 
-        UIManager.instance?.OpenUI(界面, a.唯一ID.ToString(CultureInfo.InvariantCulture));
+        叠开<T屏, string>(a.唯一ID.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Home;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>The local art hub: the owned-art list (framed reach icons by quality) with its empty state, the
 /// selected art's line and the five action buttons.</summary>

@@ -1,8 +1,9 @@
 using Client.Arts;
+using Client.Local.Save;
 using Engine;
 using static Rules.Arts.武功Config;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// The local save's section "武功": the owned arts local play gave (their table id, unique id, level, comprehension,

@@ -1,11 +1,11 @@
 using Client.Arts;
 using Client.Framework;
-using Engine;
+using Client.Local.Save;
 using Engine.UI;
 using Rules.Arts;
 using static Rules.Arts.武功Config;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// The manual slots of one art, opened with its unique id as text: six slots opened by the refinement level (three

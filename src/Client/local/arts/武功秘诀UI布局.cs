@@ -1,11 +1,12 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// The manual slots of one art: the art's line, six framed slot cells (a locked one shows the padlock), the
@@ -58,9 +59,7 @@ public static class 武功秘诀UI布局
         修炼布局.标签("说明", 区, new Vector2(0, -330), new Vector2(600, 60), 22, TextAnchor.MiddleCenter, 界面样式.提示字色).Value = "前三栏常开, 精研每升一级再开一栏";
 
         var 页 = 修炼布局.面板("武功秘诀页obj", root, "选择秘诀", new Vector2(620, 820));
-        var 关 = 面板布局.关闭按钮("BTN_武功秘诀页obj", 页);
-        关.GameObject.Tag = 修炼布局.标;
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        本地整页布局.角关("BTN_武功秘诀页obj", 页);
         修炼布局.标签("T武功名字1", 页, new Vector2(0, 300), new Vector2(520, 44), 30, TextAnchor.MiddleCenter).标题字(描边: false);
         for (var k = 0; k < 武功秘诀UIBaseNew.候选数; k++)
         {
@@ -74,9 +73,7 @@ public static class 武功秘诀UI布局
         空状态布局.构建(页, "secret-book", "没有可装备的秘诀, 合成秘诀残本可得", new Vector2(0, 20), 480, "候选空状态");
 
         var 收 = 修炼布局.面板("回收obj", root, "回收秘诀", new Vector2(520, 340));
-        var 关2 = 面板布局.关闭按钮("BTN_回收obj", 收);
-        关2.GameObject.Tag = 修炼布局.标;
-        关2.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        本地整页布局.角关("BTN_回收obj", 收);
         修炼布局.标签("T回收秘诀", 收, new Vector2(0, 20), new Vector2(440, 80), 28, TextAnchor.MiddleCenter);
         修炼布局.钮("BTN_取消回收", 收, "取消", new Vector2(-110, -100), new Vector2(180, 64));
         修炼布局.钮("BTN_确定回收", 收, "确定", new Vector2(110, -100), new Vector2(180, 64), 按钮样式.主);

@@ -5,7 +5,7 @@ using Engine;
 using Engine.UI;
 using Rules.Arts;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// The local manual synthesis: the page stacks ("VSCR_秘诀残本", rows post "合成武功秘诀" with the manual id) and,
@@ -22,27 +22,11 @@ public sealed class 秘诀合成UIBaseNew : 本地功能界面
     {
         foreach (var e in 事件)
         {
-            NotificationCenter.DefaultCenter.AddObserver(this, e);
+            订阅(e);
         }
 
         关闭合成提示obj();
         刷新列表();
-    }
-
-    public override void CloseUI()
-    {
-        移除();
-        base.CloseUI();
-    }
-
-    protected override void OnDestroy() => 移除();
-
-    private void 移除()
-    {
-        foreach (var e in 事件)
-        {
-            NotificationCenter.DefaultCenter.RemoveObserver(this, e);
-        }
     }
 
     public void 关闭合成提示obj() => 显("合成提示obj", false);

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Home;
+using Client.Local.Kit;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>The local manual synthesis: the page stacks with their counts toward a synthesis and "合成", their empty
 /// state, and the result panel with the new manual's framed icon.</summary>
@@ -33,9 +35,7 @@ public static class 秘诀合成UI布局
         空状态布局.构建(列表.GameObject.Parent!, "secret-book", "还没有秘诀残本", new Vector2(0, 0));
 
         var p = 修炼布局.面板("合成提示obj", root, "合成成功", new Vector2(520, 520));
-        var 关 = 面板布局.关闭按钮("BTN_关闭合成提示1", p);
-        关.GameObject.Tag = 修炼布局.标;
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        本地整页布局.角关("BTN_关闭合成提示1", p);
         修炼布局.图("IMG_合成秘诀", p, new Vector2(0, 90), 150);
         修炼布局.标签("T合成提示", p, new Vector2(0, -50), new Vector2(440, 90), 28, TextAnchor.MiddleCenter).标题字(描边: false);
         修炼布局.钮("BTN_关闭合成提示", p, "确定", new Vector2(0, -170), new Vector2(200, 64), 按钮样式.主);

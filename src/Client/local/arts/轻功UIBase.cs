@@ -2,7 +2,7 @@ using Client.Framework;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// The lightness training screen: a front page with the proficiency and "前往修炼", and the training panel

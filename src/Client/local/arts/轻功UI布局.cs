@@ -1,10 +1,12 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Home;
+using Client.Local.Kit;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Arts;
 
 /// <summary>
 /// The lightness training screen: the front page (a banner of the three job icons, the proficiency, "前往修炼")
@@ -36,9 +38,7 @@ public static class 轻功UI布局
         修炼布局.钮("BTN_前往修炼", 内容, "前往修炼", new Vector2(0, -120), new Vector2(280, 76), 按钮样式.主);
 
         var p = 修炼布局.面板("轻功obj", root, "轻功修炼", new Vector2(660, 860));
-        var 关 = 面板布局.关闭按钮("BTN_轻功obj返回", p);
-        关.GameObject.Tag = 修炼布局.标;
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        本地整页布局.角关("BTN_轻功obj返回", p);
         修炼布局.标签("TEXT_轻功obj熟炼度", p, new Vector2(0, 300), new Vector2(560, 44), 28, TextAnchor.MiddleCenter).标题字(描边: false);
         修炼布局.列表(轻功UIBase.列表名, p, new Vector2(0, 40), new Vector2(600, 430), 140, "轻功修炼列表", ["点击修炼领取"], item =>
         {

@@ -4,7 +4,7 @@ using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Chapters;
 
 /// <summary>The training hub "历炼UIBaseNew" (the home's "历炼"): a parchment panel with the tower's card "BTN_血战".</summary>
 public static class 历炼UI布局
@@ -52,7 +52,7 @@ public sealed class 历炼UIBaseNew : UIBase
     {
         if (btn.GameObject.Name == "BTN_血战")
         {
-            UIManager.instance?.OpenUI(血战UI布局.界面名);
+            打开<血战UIBaseNew>();
         }
 
         base.点击按钮(btn);

@@ -1,10 +1,11 @@
 using System.Globalization;
 using Client.Framework;
+using Client.Local.Lineup;
 using Client.Player;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Chapters;
 
 /// <summary>
 /// The chapter page: a row's "闯江湖" event challenges the chapter or, once it is cleared, sweeps it and opens the
@@ -79,7 +80,7 @@ public sealed class 江湖UIBaseNew : UIBase
         闯江湖Model.扫荡副本(当前江湖id);
         NotificationCenter.DefaultCenter.PostNotification(this, "首页刷新");
         刷新章节();
-        UIManager.instance?.OpenUI(闯江湖扫荡奖励布局.界面名);
+        打开<闯江湖扫荡奖励UIBaseNew>();
     }
 
     /// <summary>A challenge clears the level and shows what it paid on the one-run reward page.</summary>
@@ -92,7 +93,7 @@ public sealed class 江湖UIBaseNew : UIBase
 
         NotificationCenter.DefaultCenter.PostNotification(this, "首页刷新");
         刷新章节();
-        UIManager.instance?.OpenUI(闯江湖单次奖励布局.界面名);
+        打开<闯江湖单次奖励UIBaseNew>();
     }
 
     /// <summary>"BTN_江湖关卡" opens the older level map of the same adventures.</summary>
@@ -100,7 +101,7 @@ public sealed class 江湖UIBaseNew : UIBase
     {
         if (btn.GameObject.Name == 江湖UI布局.旧图按钮名)
         {
-            UIManager.instance?.OpenUI(闯江湖C布局.界面名);
+            打开<闯江湖C>();
         }
 
         base.点击按钮(btn);
@@ -114,6 +115,4 @@ public sealed class 江湖UIBaseNew : UIBase
             列表.Init();
         }
     }
-
-    private static void 提示(string 文) => UIManager.instance?.弹窗提示(文, false);
 }

@@ -2,11 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Chapters;
 
 /// <summary>
 /// The chapter page "江湖UIBaseNew" (the home's "江湖"): over the whole window a parchment panel "闯江湖" with the
@@ -54,39 +55,14 @@ public static class 江湖UI布局
     /// <summary>A whole-window kit panel whose close button is the screen's "BTN_返回".</summary>
     internal static GameObject 整屏(GameObject root, string 标题)
     {
-        var 面板 = 面板布局.整屏(root, 标题);
-        var 关 = 面板.Get("关闭按钮");
-        关.Name = UIBase.返回按钮名;
-        关.Tag = 标;
-        关.GetComponent<Button>()!.IsCancel = true;
-        return 面板;
+        return 本地整页布局.面板(root, 标题, 水墨: false);
     }
 
     /// <summary>A tagged vertical list view filling <paramref name="parent"/>, with one row template built by <paramref name="行"/>.</summary>
     internal static Scroll框架 纵向列表(string 名, GameObject parent, string 源, string[] 事件, float 高, Action<GameObject> 行)
     {
-        var view = 界面搭建.物体(名, parent, 标);
-        view.铺满();
-        view.AddComponent<RectMask>();
-        view.加图(Color.White with { A = 0 });
-        var content = 界面搭建.物体("content", view);
-        content.Transform.AnchorMin = new Vector2(0, 1);
-        content.Transform.AnchorMax = new Vector2(1, 1);
-        content.Transform.Pivot = new Vector2(0.5f, 1);
-        content.Transform.SizeDelta = Vector2.Zero;
-        var line = 界面搭建.物体("line", content);
-        line.Transform.AnchorMin = new Vector2(0, 1);
-        line.Transform.AnchorMax = new Vector2(1, 1);
-        line.Transform.Pivot = new Vector2(0.5f, 1);
-        line.Transform.SizeDelta = new Vector2(0, 高);
-        var item = 界面搭建.物体("item0", line);
-        item.铺满(5);
-        item.加切片图(界面图集.列表行, 可点: false);
-        行(item);
-        item.AddComponent<ItemRender>();
-        var list = new Scroll框架 { dataId = 源, 点击监听方法 = [.. 事件] };
-        view.AddComponent(list);
-        view.AddComponent(new QelVertialScroll { Content = content.Transform, MovementType = MovementType.Clamped });
+        var list = 本地列表布局.纵向(名, parent, 高, 源, 事件, 本地列表布局.衬底(行), 边距: 5);
+        list.GameObject.铺满();
         return list;
     }
 

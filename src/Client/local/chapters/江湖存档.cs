@@ -1,7 +1,7 @@
-using Client.Framework;
+using Client.Local.Save;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Chapters;
 
 /// <summary>Chapter progress (cleared levels per chapter) and the last sweep's lines in the local save.</summary>
 [本地存档分区]

@@ -1,8 +1,12 @@
 using Client.Framework;
+using Client.Local.Disciples;
+using Client.Local.Drops;
+using Client.Local.Holdings;
+using Client.Local.Kit;
+using Client.Local.Lineup;
 using Client.Player;
-using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Chapters;
 
 /// <summary>
 /// The tour's stops of the local chapters and tower, after the local rewards: the chapter page with chapter 1
@@ -17,8 +21,8 @@ public static class 江湖巡览
         yield return new 巡览步骤("local-chapters", 2122, _ => 江湖(), 等待帧: 30, 墨迹物体: 江湖UI布局.界面名 + "/面板/标题栏/标题");
         yield return new 巡览步骤("local-sweep", 2124, _ => 扫荡(), 等待帧: 30, 墨迹物体: 闯江湖扫荡奖励布局.界面名 + "/面板/标题栏/标题");
         yield return new 巡览步骤("local-one-run", 2126, _ => 单次(), 等待帧: 30, 墨迹物体: 闯江湖单次奖励布局.界面名 + "/面板/标题栏/标题");
-        yield return new 巡览步骤("local-training-hub", 2128, _ => 打开(历炼UI布局.界面名), 等待帧: 30, 墨迹物体: 历炼UI布局.界面名 + "/面板/标题栏/标题");
-        yield return new 巡览步骤("local-tower", 2130, _ => 打开(血战UI布局.界面名), 等待帧: 30, 墨迹物体: 血战UI布局.界面名 + "/面板/标题栏/标题");
+        yield return new 巡览步骤("local-training-hub", 2128, _ => 巡览开屏.开<历炼UIBaseNew>() is not null, 等待帧: 30, 墨迹物体: 历炼UI布局.界面名 + "/面板/标题栏/标题");
+        yield return new 巡览步骤("local-tower", 2130, _ => 巡览开屏.开<血战UIBaseNew>() is not null, 等待帧: 30, 墨迹物体: 血战UI布局.界面名 + "/面板/标题栏/标题");
         yield return new 巡览步骤("local-tower-fight", 2131, _ => 血战(ui => ui.血战()), 等待帧: 30, 墨迹物体: 血战UI布局.界面名 + "/面板/血战战斗页obj/T当前关卡");
         yield return new 巡览步骤("local-tower-won", 2132, _ => 血战(ui => ui.血战战斗(0)), 等待帧: 30, 墨迹物体: 血战UI布局.界面名 + "/关卡胜利obj/框/T得星");
         yield return new 巡览步骤("local-tower-lost", 2133, _ => 血战(失败), 等待帧: 30, 墨迹物体: 血战UI布局.界面名 + "/失败obj/框/T失败显示");
@@ -50,7 +54,7 @@ public static class 江湖巡览
         // Clearing level 5 may bring its extra drop's panel, which would cover this stop and the ones after it.
         奖励展示C.instance?.关闭奖励面板();
         本地资源.加体力(资源管理器.体力Max);
-        return 打开(江湖UI布局.界面名);
+        return 巡览开屏.开<江湖UIBaseNew>() is not null;
     }
 
     private static bool 扫荡()
@@ -61,17 +65,17 @@ public static class 江湖巡览
 
     private static bool 单次()
     {
-        关闭(闯江湖扫荡奖励布局.界面名);
-        关闭(江湖UI布局.界面名);
-        return 打开(闯江湖单次奖励布局.界面名);
+        巡览开屏.关<闯江湖扫荡奖励UIBaseNew>();
+        巡览开屏.关<江湖UIBaseNew>();
+        return 巡览开屏.开<闯江湖单次奖励UIBaseNew>() is not null;
     }
 
     private static 血战UIBaseNew? 塔 => UIManager.instance?.UI已打开字典.GetValueOrDefault(血战UI布局.界面名)?.GetComponent<血战UIBaseNew>();
 
     private static bool 血战(Action<血战UIBaseNew> 做)
     {
-        关闭(闯江湖单次奖励布局.界面名);
-        关闭(历炼UI布局.界面名);
+        巡览开屏.关<闯江湖单次奖励UIBaseNew>();
+        巡览开屏.关<历炼UIBaseNew>();
         if (塔 is not { } ui)
         {
             return false;
@@ -105,8 +109,8 @@ public static class 江湖巡览
 
     private static bool 旧图()
     {
-        关闭(血战UI布局.界面名);
-        if (!打开(闯江湖C布局.界面名) || 地图 is not { } m)
+        巡览开屏.关<血战UIBaseNew>();
+        if (巡览开屏.开<闯江湖C>() is null || 地图 is not { } m)
         {
             return false;
         }
@@ -129,12 +133,4 @@ public static class 江湖巡览
         m.点击按钮(23);
         return m.战斗?.战斗结果页面 is { ActiveSelf: true };
     }
-
-    private static bool 打开(string 名)
-    {
-        UIManager.instance?.OpenUI(名);
-        return UIManager.instance?.UI已打开字典.GetValueOrDefault(名) is { ActiveInHierarchy: true };
-    }
-
-    private static void 关闭(string 名) => UIManager.instance?.UI已打开字典.GetValueOrDefault(名)?.SetActive(false);
 }

@@ -1,9 +1,11 @@
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Disciples;
+using Client.Local.Lineup;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Chapters;
 
 /// <summary>
 /// The local tower screen: the start page, the fight page with its three squads, and the stage-won, run-lost and
@@ -84,7 +86,7 @@ public sealed class 血战UIBaseNew : UIBase
     {
         if (!血战管理器.判断是否可以血战())
         {
-            UIManager.instance?.弹窗提示("今日挑战次数已达上限", false);
+            提示("今日挑战次数已达上限");
             return;
         }
 
@@ -102,7 +104,7 @@ public sealed class 血战UIBaseNew : UIBase
     {
         if (!阵容Model.instance.is阵容是否有弟子())
         {
-            UIManager.instance?.弹窗提示("阵容没有弟子,请选择弟子上阵", false);
+            提示("阵容没有弟子,请选择弟子上阵");
             return;
         }
 

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Chapters;
 
 /// <summary>
 /// The local tower "血战UI": over the whole window a parchment panel "血战" with the day's runs and best stage, the
@@ -104,11 +105,7 @@ public static class 血战UI布局
 
     private static void 结果面板(GameObject root, string 名, string 标题, (string 一, string? 二) 字, string 钮, string 钮字)
     {
-        var 页 = 界面搭建.物体(名, root, 标);
-        页.铺满();
-        页.加图(界面样式.遮罩色);
-        var 框 = 界面搭建.物体("框", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 420));
-        面板布局.面板底(框, 标题, 界面搭建.无标签);
+        var 框 = 本地整页布局.弹层(名, root, 标题, new Vector2(560, 420), 框名: "框", 标: 标);
         var 一 = 文(字.一, 框, new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(500, 80), 28, 界面样式.漆色);
         一.标题字(描边: false);
         一.Wrap = true;
@@ -119,6 +116,5 @@ public static class 血战UI布局
 
         var b = 界面搭建.按钮(钮, 框, 钮字, 按钮样式.主, 标);
         b.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(220, 76), new Vector2(0.5f, 0));
-        页.SetActive(false);
     }
 }

@@ -1,8 +1,10 @@
 using System.Globalization;
 using Client.Framework;
+using Client.Local.Drops;
+using Client.Local.Save;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Chapters;
 
 /// <summary>One enemy squad of the local tower: 1 to 3 disciple ids; id −1 marks a row that does not exist.</summary>
 public sealed class 血战弟子库

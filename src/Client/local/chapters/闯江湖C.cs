@@ -1,13 +1,16 @@
 using System.Globalization;
-using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Disciples;
+using Client.Local.Drops;
+using Client.Local.Holdings;
+using Client.Local.Lineup;
 using Client.Player;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Chapters;
 
 /// <summary>
 /// The older level map "闯江湖C": its own 18 chapters of 10 levels, six chapter tabs a page, a result word per level
@@ -278,8 +281,6 @@ public sealed class 闯江湖C : UIBase
                 关名.Select((n, k) => new 小关卡配置(n, string.Empty, 值[k].经验, 值[k].银两)).ToList()));
         }
     }
-
-    private static void 提示(string 文) => UIManager.instance?.弹窗提示(文, false);
 
     private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

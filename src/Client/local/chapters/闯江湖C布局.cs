@@ -5,7 +5,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Chapters;
 
 /// <summary>
 /// The older level map "闯江湖C": a parchment panel "江湖关卡" with the page buttons and six chapter tabs, ten level

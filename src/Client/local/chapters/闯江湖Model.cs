@@ -1,9 +1,15 @@
 using System.Globalization;
 using Client.Framework;
+using Client.Local.Arts;
+using Client.Local.Disciples;
+using Client.Local.Drops;
+using Client.Local.Holdings;
+using Client.Local.Lineup;
+using Client.Local.Save;
 using Client.Player;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Chapters;
 
 /// <summary>The rewards of one run, for the one-run reward page: a challenge pays the cleared level's bundle.</summary>
 public sealed class 副本奖励显示

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Disciples;
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Chapters;
 
 /// <summary>
 /// The sweep reward page "闯江湖扫荡奖励UI": a framed parchment panel "扫荡奖励" over a veil with the list

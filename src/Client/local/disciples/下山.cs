@@ -1,10 +1,11 @@
 using Client.Framework;
+using Client.Local.Save;
 using Client.Player;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Disciples;
 
 /// <summary>
 /// Disciple travel: the catalogue of disciples who may travel, the ten of the last trip with their points, and
@@ -158,7 +159,7 @@ public sealed class 下山UIBase : 本地弟子界面
             case "BTN_游历百日": 游历(10); break;
             case "BTN_游历千日": 游历(100); break;
             case "BTN_前往弟子共修":
-                UIManager.instance?.OpenUI("弟子UI");
+                打开<弟子UIBase>();
                 NotificationCenter.DefaultCenter.PostNotification(this, "打开当前列表", "7");
                 CloseUI();
                 break;

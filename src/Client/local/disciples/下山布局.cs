@@ -1,12 +1,13 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Home;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
-using static Client.Local.弟子页布局;
+using static Client.Local.Disciples.弟子页布局;
 
-namespace Client.Local;
+namespace Client.Local.Disciples;
 
 /// <summary>The travel page: the ingots, three trips of ten, a hundred and a thousand days, the result panel of ten
 /// portraits with their points, and the button to co-cultivation.</summary>

@@ -1,9 +1,8 @@
 using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
-using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Disciples;
 
 /// <summary>
 /// The local pages not built yet: a page with its title and the not-open line; "BTN_返回" closes it and nothing

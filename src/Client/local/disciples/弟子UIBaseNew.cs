@@ -1,10 +1,13 @@
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Arts;
+using Client.Local.Encounters;
+using Client.Local.Placeholders;
+using Client.Local.Training;
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Disciples;
 
 /// <summary>
 /// The disciple hub: pick a disciple in the list, then open one of its pages. Recruiting needs no pick; the five
@@ -104,7 +107,7 @@ public sealed class 弟子UIBaseNew : 本地弟子界面
         if (index == 0)
         {
             // The recruit page posts "弟子UI刷新" itself as it closes.
-            UIManager.instance?.OpenUI("招募UI");
+            打开<招募UIBaseNew>();
             return;
         }
 
@@ -115,11 +118,20 @@ public sealed class 弟子UIBaseNew : 本地弟子界面
 
         if (id当前弟子 == -1)
         {
-            吐司("清先选择弟子");
+            提示("清先选择弟子");
             return;
         }
 
-        UIManager.instance?.OpenUI(弟子页面UI[index] + "UI", 整(id当前弟子));
+        var 文本 = 整(id当前弟子);
+        switch (index)
+        {
+            case 1: 叠开<培养UIBaseNew, string>(文本); break;
+            case 2: 叠开<丹药UIBase, string>(文本); break;
+            case 3: 叠开<突破UIBase, string>(文本); break;
+            case 4: 叠开<武学UIBaseNew, string>(文本); break;
+            default: 叠开<经脉UIBase, string>(文本); break;
+        }
+
         记下打开的页(弟子页面UI[index] + "UI");
     }
 
@@ -161,11 +173,11 @@ public sealed class 招募UIBaseNew : 本地弟子界面
         {
             弟子管理器.招募弟子(当前弟子id);
             var d = 弟子Model.get弟子Data(当前弟子id);
-            吐司("招募到" + 品名(d.品质) + "级弟子: " + d.名字);
+            提示("招募到" + 品名(d.品质) + "级弟子: " + d.名字);
         }
         else
         {
-            吐司("该魂魄数量不足,招募失败");
+            提示("该魂魄数量不足,招募失败");
         }
 
         列表Init("VSCR_弟子招募");

@@ -1,7 +1,9 @@
 using Client.Framework;
+using Client.Local.Lineup;
+using Client.Local.Save;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Disciples;
 
 /// <summary>The disciple hub's stores: the picker lists of the lineup detail page, and a fresh start of the travel
 /// totals and the tavern draw model.</summary>

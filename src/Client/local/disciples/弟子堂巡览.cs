@@ -1,9 +1,9 @@
 using Client.Framework;
+using Client.Local.Kit;
+using Client.Local.Lineup;
 using Client.Player;
-using Engine;
-using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Disciples;
 
 /// <summary>
 /// The tour's stops of the disciple hub and its pages, the travel page and the lineup screens, after the local
@@ -17,40 +17,23 @@ public static class 弟子堂巡览
     private static IEnumerable<巡览步骤> 步骤()
     {
         yield return new 巡览步骤("local-hub", 2060, _ => 弟子堂(), 等待帧: 40, 墨迹物体: "弟子UIBaseNew/面板/标题栏/标题");
-        yield return new 巡览步骤("local-recruit", 2062, _ => 打开(招募页布局.界面名, null), 等待帧: 40, 墨迹物体: "招募UI/面板/标题栏/标题");
+        yield return new 巡览步骤("local-recruit", 2062, _ => 巡览开屏.开<招募UIBaseNew>() is not null, 等待帧: 40, 墨迹物体: "招募UI/面板/标题栏/标题");
         yield return new 巡览步骤("local-tendon", 2064, _ => 易筋(), 等待帧: 40, 墨迹物体: "易筋UI/面板/标题栏/标题");
         yield return new 巡览步骤("local-tendon-practice", 2066, _ => 易筋修炼(), 等待帧: 40, 墨迹物体: "易筋UI/招式修炼obj/面板/标题栏/标题");
         yield return new 巡览步骤("local-tendon-one-key", 2068, _ => 一键(), 等待帧: 40, 墨迹物体: "易筋UI/IMG_一键修炼obj/面板/标题栏/标题");
-        yield return new 巡览步骤("local-root-bone", 2070, _ => 打开(根骨UI布局.界面名, "1021"), 等待帧: 40, 墨迹物体: "根骨UI/面板/标题栏/标题");
-        yield return new 巡览步骤("local-breakthrough", 2072, _ => 打开(突破UI布局.界面名, "1021"), 等待帧: 40, 墨迹物体: "突破UI/面板/标题栏/标题");
+        yield return new 巡览步骤("local-root-bone", 2070, _ => 巡览开屏.开<根骨UIBase>("1021") is not null, 等待帧: 40, 墨迹物体: "根骨UI/面板/标题栏/标题");
+        yield return new 巡览步骤("local-breakthrough", 2072, _ => 巡览开屏.开<突破UIBase>("1021") is not null, 等待帧: 40, 墨迹物体: "突破UI/面板/标题栏/标题");
         yield return new 巡览步骤("local-travel", 2074, _ => 下山(), 等待帧: 40, 墨迹物体: "下山UI/IMG_获得游历页面/面板/标题栏/标题");
         yield return new 巡览步骤("local-lineup", 2078, _ => 阵容(), 等待帧: 40, 墨迹物体: "阵容UIBaseNew/面板/标题栏/标题");
         yield return new 巡览步骤("local-lineup-picker", 2080, _ => 阵容选择(), 等待帧: 40, 墨迹物体: "阵容UIBaseNew/阵容选择obj/面板/标题栏/标题");
         yield return new 巡览步骤("local-lineup-detail", 2082, _ => 阵容详情(), 等待帧: 40, 墨迹物体: "阵容弟子详情UI/面板/标题栏/标题");
-        yield return new 巡览步骤("local-lineup-display", 2084, _ => 打开(阵容展示布局.界面名, null), 等待帧: 40, 墨迹物体: "阵容UIBase/面板/标题栏/标题");
-        yield return new 巡览步骤("local-arena-placeholder", 2086, _ => 打开("论剑UIBaseNew", null), 等待帧: 30, 墨迹物体: "论剑UIBaseNew/面板/标题栏/标题");
-        yield return new 巡览步骤("local-alliance-placeholder", 2088, _ => 打开("联盟UIBaseNew", null), 等待帧: 30, 墨迹物体: "联盟UIBaseNew/面板/标题栏/标题");
-        yield return new 巡览步骤("local-rank-up-placeholder", 2090, _ => 打开("升品UI", "1021"), 等待帧: 30, 墨迹物体: "升品UI/面板/标题栏/标题");
-        yield return new 巡览步骤("local-breakthrough-placeholder", 2092, _ => 打开("突破UIBaseNew", "1021"), 等待帧: 30, 墨迹物体: "突破UIBaseNew/面板/标题栏/标题");
-        yield return new 巡览步骤("local-meridian-placeholder", 2094, _ => 打开("经脉UIBaseNew", "1021"), 等待帧: 30, 墨迹物体: "经脉UIBaseNew/面板/标题栏/标题");
-        yield return new 巡览步骤("local-travel-upgrade-placeholder", 2096, _ => 打开("阅历升级UI", "1021"), 等待帧: 30, 墨迹物体: "阅历升级UI/面板/标题栏/标题");
-    }
-
-    private static T? 界面<T>(string 名) where T : Component =>
-        UIManager.instance?.UI已打开字典.GetValueOrDefault(名)?.GetComponent<T>();
-
-    private static bool 打开(string 名, string? 文本)
-    {
-        if (文本 == null)
-        {
-            UIManager.instance?.OpenUI(名);
-        }
-        else
-        {
-            UIManager.instance?.OpenUI(名, 文本);
-        }
-
-        return UIManager.instance?.UI已打开字典.GetValueOrDefault(名) is { ActiveInHierarchy: true };
+        yield return new 巡览步骤("local-lineup-display", 2084, _ => 巡览开屏.开<阵容UIBase>() is not null, 等待帧: 40, 墨迹物体: "阵容UIBase/面板/标题栏/标题");
+        yield return new 巡览步骤("local-arena-placeholder", 2086, _ => 巡览开屏.开<切磋UIBaseNew>() is not null, 等待帧: 30, 墨迹物体: "论剑UIBaseNew/面板/标题栏/标题");
+        yield return new 巡览步骤("local-alliance-placeholder", 2088, _ => 巡览开屏.开<联盟UIBaseNew>() is not null, 等待帧: 30, 墨迹物体: "联盟UIBaseNew/面板/标题栏/标题");
+        yield return new 巡览步骤("local-rank-up-placeholder", 2090, _ => 巡览开屏.开<升品UIBaseNew>("1021") is not null, 等待帧: 30, 墨迹物体: "升品UI/面板/标题栏/标题");
+        yield return new 巡览步骤("local-breakthrough-placeholder", 2092, _ => 巡览开屏.开<突破UIBaseNew>("1021") is not null, 等待帧: 30, 墨迹物体: "突破UIBaseNew/面板/标题栏/标题");
+        yield return new 巡览步骤("local-meridian-placeholder", 2094, _ => 巡览开屏.开<经脉UIBaseNew>("1021") is not null, 等待帧: 30, 墨迹物体: "经脉UIBaseNew/面板/标题栏/标题");
+        yield return new 巡览步骤("local-travel-upgrade-placeholder", 2096, _ => 巡览开屏.开<阅历升级UIBase>("1021") is not null, 等待帧: 30, 墨迹物体: "阅历升级UI/面板/标题栏/标题");
     }
 
     private static void 备弟子()
@@ -74,13 +57,13 @@ public static class 弟子堂巡览
         }
 
         弟子Model.add弟子魂魄(1050, 8);
-        if (!打开(弟子堂布局.界面名, null))
+        if (巡览开屏.开<弟子UIBaseNew>() is null)
         {
             return false;
         }
 
         NotificationCenter.DefaultCenter.PostNotification(null, "选择当前弟子", 主弟子);
-        return 界面<弟子UIBaseNew>(弟子堂布局.界面名)?.id当前弟子 == 主弟子;
+        return 巡览开屏.取<弟子UIBaseNew>()?.id当前弟子 == 主弟子;
     }
 
     private static bool 易筋()
@@ -91,12 +74,12 @@ public static class 弟子堂巡览
         d.弟子易筋数据[1].Now易筋等级 = 2;
         d.弟子易筋数据[1].Now_修炼进度 = 120;
         弟子Model.更新当前易筋领悟状态(主弟子, 易筋更新枚举.弟子等级, d.等级);
-        return 打开(易筋UI布局.界面名, "1021");
+        return 巡览开屏.开<易筋UIBase>("1021") is not null;
     }
 
     private static bool 易筋修炼()
     {
-        if (界面<易筋UIBase>(易筋UI布局.界面名) is not { } ui)
+        if (巡览开屏.取<易筋UIBase>() is not { } ui)
         {
             return false;
         }
@@ -114,7 +97,7 @@ public static class 弟子堂巡览
 
     private static bool 一键()
     {
-        if (界面<易筋UIBase>(易筋UI布局.界面名) is not { } ui)
+        if (巡览开屏.取<易筋UIBase>() is not { } ui)
         {
             return false;
         }
@@ -126,7 +109,7 @@ public static class 弟子堂巡览
     private static bool 下山()
     {
         资源管理器.元宝 = Math.Max(资源管理器.元宝, 5_000);
-        if (!打开(下山布局.界面名, null) || 界面<下山UIBase>(下山布局.界面名) is not { } ui)
+        if (巡览开屏.开<下山UIBase>() is null || 巡览开屏.取<下山UIBase>() is not { } ui)
         {
             return false;
         }
@@ -143,12 +126,12 @@ public static class 弟子堂巡览
             m.上阵(1034, 0, m.get前排阵容数据());
         }
 
-        return 打开(阵容编辑布局.界面名, null);
+        return 巡览开屏.开<阵容UIBaseNew>() is not null;
     }
 
     private static bool 阵容选择()
     {
-        if (界面<阵容UIBaseNew>(阵容编辑布局.界面名) is not { } ui)
+        if (巡览开屏.取<阵容UIBaseNew>() is not { } ui)
         {
             return false;
         }
@@ -161,12 +144,12 @@ public static class 弟子堂巡览
 
     private static bool 阵容详情()
     {
-        if (界面<阵容UIBaseNew>(阵容编辑布局.界面名) is not { } ui)
+        if (巡览开屏.取<阵容UIBaseNew>() is not { } ui)
         {
             return false;
         }
 
         ui.OnClickBTN_阵容选择确定();
-        return 打开(阵容详情布局.界面名, "1034");
+        return 巡览开屏.开<阵容弟子详情UIBaseNew>("1034") is not null;
     }
 }

@@ -1,11 +1,13 @@
+using Client.Local.Tavern;
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Home;
 using Engine;
 using Engine.UI;
-using static Client.Local.弟子页布局;
+using static Client.Local.Disciples.弟子页布局;
 
-namespace Client.Local;
+namespace Client.Local.Disciples;
 
 /// <summary>The local disciple hub: the picked disciple's card, the owned list "VSCR_弟子" and the six page buttons
 /// under "弟子按钮array" (recruit, training, pills, breakthrough, martial learning, meridians).</summary>

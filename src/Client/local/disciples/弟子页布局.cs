@@ -1,11 +1,12 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Disciples;
 
 /// <summary>
 /// The structure the local disciple pages share: a whole-window parchment page whose close button is
@@ -21,18 +22,7 @@ internal static class 弟子页布局
     /// content area (inside the frame, below the title bar).</summary>
     public static (GameObject root, GameObject 内容) 页(string 名, string 标题)
     {
-        var root = 界面搭建.全屏(名);
-        界面搭建.水墨底(root);
-        var 面板 = 面板布局.整屏(root, 标题);
-        var 关 = 面板.Get("关闭按钮");
-        关.Name = UIBase.返回按钮名;
-        关.Tag = 标;
-        关.GetComponent<Button>()!.IsCancel = true;
-        var 内容 = 界面搭建.物体("内容", 面板);
-        内容.铺满();
-        内容.Transform.OffsetMin = new Vector2(20, 30);
-        内容.Transform.OffsetMax = new Vector2(-20, -(面板布局.框宽 + 界面样式.标题栏高 + 10));
-        return (root, 内容);
+        return 本地整页布局.整页(名, 标题);
     }
 
     /// <summary>A fill bar: a dark groove and over it the tagged fill image <paramref name="名"/> (fill 0 to 1).</summary>
@@ -53,13 +43,7 @@ internal static class 弟子页布局
     /// window, and the framed panel "面板" lies on it.</summary>
     public static GameObject 遮罩面板(string 名, GameObject root, string 标题, Vector2 大小)
     {
-        var 遮 = 界面搭建.物体(名, root, 标);
-        遮.铺满();
-        遮.加图(界面样式.遮罩色);
-        var p = 界面搭建.物体("面板", 遮).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
-        面板布局.面板底(p, 标题, 界面搭建.无标签);
-        遮.SetActive(false);
-        return p;
+        return 本地整页布局.弹层(名, root, 标题, 大小);
     }
 
     /// <summary>A bond tag: a chip whose text is its first child; an unmet bond's chip is greyed and its text faint.</summary>
@@ -80,38 +64,21 @@ internal static class 弟子页布局
     /// <paramref name="行"/> (the row's background picture is "icon背景", picture 0).</summary>
     public static Scroll框架 列表(string 名, GameObject parent, string 源, string[] 事件, float 行高, Action<GameObject> 行)
     {
-        var view = 界面搭建.物体(名, parent, 标);
-        view.AddComponent<RectMask>();
-        view.加图(Color.White with { A = 0 });
-        var content = 界面搭建.物体("content", view);
-        content.Transform.AnchorMin = new Vector2(0, 1);
-        content.Transform.AnchorMax = new Vector2(1, 1);
-        content.Transform.Pivot = new Vector2(0.5f, 1);
-        content.Transform.SizeDelta = Vector2.Zero;
-        var line = 界面搭建.物体("line", content);
-        line.Transform.AnchorMin = new Vector2(0, 1);
-        line.Transform.AnchorMax = new Vector2(1, 1);
-        line.Transform.Pivot = new Vector2(0.5f, 1);
-        line.Transform.SizeDelta = new Vector2(0, 行高);
-        var item = 界面搭建.物体("item0", line);
-        item.铺满(4);
-        var 底 = 界面搭建.物体("底", item);
-        底.铺满();
-        底.加切片图(界面图集.列表行, 可点: false);
-        // The row's first picture (chosen or not) marks the row with a band at its left edge, so its letters
-        // always stand on parchment.
-        var 标记 = 界面搭建.物体("icon背景", item);
-        标记.Transform.Place(new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(12, 0), new Vector2(0, 0.5f));
-        标记.Transform.AnchorMin = new Vector2(0, 0);
-        标记.Transform.AnchorMax = new Vector2(0, 1);
-        标记.Transform.SizeDelta = new Vector2(12, -12);
-        标记.加切片图(界面图集.列表行, 可点: false);
-        行(item);
-        item.AddComponent<ItemRender>();
-        var list = new Scroll框架 { dataId = 源, 点击监听方法 = [.. 事件] };
-        view.AddComponent(list);
-        view.AddComponent(new QelVertialScroll { Content = content.Transform, MovementType = MovementType.Clamped });
-        return list;
+        return 本地列表布局.纵向(名, parent, 行高, 源, 事件, item =>
+        {
+            var 底 = 界面搭建.物体("底", item);
+            底.铺满();
+            底.加切片图(界面图集.列表行, 可点: false);
+            // The row's first picture (chosen or not) marks the row with a band at its left edge, so its letters
+            // always stand on parchment.
+            var 标记 = 界面搭建.物体("icon背景", item);
+            标记.Transform.Place(new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(12, 0), new Vector2(0, 0.5f));
+            标记.Transform.AnchorMin = new Vector2(0, 0);
+            标记.Transform.AnchorMax = new Vector2(0, 1);
+            标记.Transform.SizeDelta = new Vector2(12, -12);
+            标记.加切片图(界面图集.列表行, 可点: false);
+            行(item);
+        });
     }
 
     /// <summary>An untagged row text placed from the row's upper left corner.</summary>

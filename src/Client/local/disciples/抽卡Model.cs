@@ -1,8 +1,9 @@
 using Client.Framework;
+using Client.Local.Save;
 using Client.Player;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Disciples;
 
 /// <summary>One pool entry of the local tavern: a disciple id and its weight.</summary>
 public sealed class 酒馆抽卡data

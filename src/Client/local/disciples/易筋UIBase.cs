@@ -1,10 +1,11 @@
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Shop;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Disciples;
 
 /// <summary>
 /// The tendon page of one disciple, opened with its id. A slot selects its stage; a comprehended stage opens the

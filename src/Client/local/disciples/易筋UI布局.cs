@@ -1,12 +1,13 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
-using static Client.Local.弟子页布局;
+using static Client.Local.Disciples.弟子页布局;
 
-namespace Client.Local;
+namespace Client.Local.Disciples;
 
 /// <summary>The tendon-changing page: eight stage slots, the tendon gains, the comprehension conditions of a stage
 /// not yet comprehended, the practice panel with its item row and preview bar, and the one-key panel.</summary>
@@ -104,9 +105,7 @@ public static class 易筋UI布局
     private static void 一键面板(GameObject root)
     {
         var p = 遮罩面板("IMG_一键修炼obj", root, "一键修炼", new Vector2(600, 560));
-        var 关 = 面板布局.关闭按钮("BTN_关闭一键修炼面板", p);
-        关.GameObject.Tag = 标;
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        本地整页布局.角关("BTN_关闭一键修炼面板", p);
         弟子UI布局.标签("TEXT_拥有数量", p, new Vector2(0, 150), new Vector2(520, 40), 26, TextAnchor.MiddleCenter);
         弟子UI布局.标签("TEXT_物品数量", p, new Vector2(0, 80), new Vector2(200, 56), 40, TextAnchor.MiddleCenter).标题字(描边: false);
         (string 名, string 字, float x)[] 钮 = [("BTN_减十物品数量", "-10", -225), ("BTN_减一物品数量", "-1", -135), ("BTN_加一物品数量", "+1", -45), ("BTN_加十物品数量", "+10", 45), ("BTN_最小物品数量", "最小", 135), ("BTN_最大物品数量", "最大", 225)];

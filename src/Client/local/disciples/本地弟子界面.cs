@@ -1,54 +1,22 @@
 using System.Globalization;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Kit;
 using Engine;
 using Engine.Rendering;
-using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Disciples;
 
 /// <summary>
 /// What the local disciple pages share: controls found by name, a few setters that ignore a missing control, the
 /// opening text read as a disciple id (a text that is no number is logged and opens the page empty), and events
 /// heard from opening to closing.
 /// </summary>
-public abstract class 本地弟子界面 : UIBase
+public abstract class 本地弟子界面 : 本地界面
 {
     // The kit's green and cinnabar inks: pure green and red do not read on parchment.
     public static readonly Color 满足色 = 界面样式.翠字色;
     public static readonly Color 不满足色 = 界面样式.朱砂字色;
-
-    private readonly List<string> _事件 = [];
-
-    protected override void 绑定UI可操控元素(GameObject c) => 收录可操控元素(c);
-
-    /// <summary>Hears <paramref name="事件名"/> until the page closes (a second call for the same name adds nothing).</summary>
-    protected void 订阅(string 事件名)
-    {
-        if (!_事件.Contains(事件名))
-        {
-            _事件.Add(事件名);
-            NotificationCenter.DefaultCenter.AddObserver(this, 事件名);
-        }
-    }
-
-    private void 退订()
-    {
-        foreach (var n in _事件)
-        {
-            NotificationCenter.DefaultCenter.RemoveObserver(this, n);
-        }
-
-        _事件.Clear();
-    }
-
-    public override void CloseUI()
-    {
-        退订();
-        base.CloseUI();
-    }
-
-    protected override void OnDestroy() => 退订();
 
     /// <summary>The opening text as a disciple id; −1 (and a log line naming the page) for a text that is no number.</summary>
     protected int 读id(string? info)
@@ -62,46 +30,6 @@ public abstract class 本地弟子界面 : UIBase
         return -1;
     }
 
-    protected GameObject? 物(string 名) =>
-        Dic可操控图片.TryGetValue(名, out var i) ? i.GameObject
-        : Dic可操控按钮.TryGetValue(名, out var b) ? b.GameObject
-        : Dic可操控纵向滚动条.TryGetValue(名, out var v) ? v.GameObject
-        : Dic可操控横向滚动条.TryGetValue(名, out var h) ? h.GameObject
-        : Dic可操控文字.TryGetValue(名, out var t) ? t.GameObject : null;
-
-    protected void 显(string 名, bool 显示) => 物(名)?.SetActive(显示);
-
-    protected bool 显示中(string 名) => 物(名) is { ActiveSelf: true };
-
-    protected void 文(string 名, string? 值)
-    {
-        if (Dic可操控文字.TryGetValue(名, out var t))
-        {
-            t.Value = 值 ?? string.Empty;
-        }
-    }
-
-    protected string 读文(string 名) => Dic可操控文字.TryGetValue(名, out var t) ? t.Value : string.Empty;
-
-    /// <summary>A picture; none leaves the place clear rather than a white square.</summary>
-    protected void 图(string 名, Sprite? s)
-    {
-        if (Dic可操控图片.TryGetValue(名, out var i))
-        {
-            i.Sprite = s;
-            i.Color = s == null ? Color.White with { A = 0 } : Color.White;
-        }
-    }
-
-    /// <summary>The quality frame around a framed picture.</summary>
-    protected void 框(string 名, int 品质)
-    {
-        if (Dic可操控图片.TryGetValue(名, out var i) && i.GameObject.Parent?.GetComponent<Image>() is { } 框图)
-        {
-            框图.Sprite = SpriteLibrary.QualityFrame(品质);
-        }
-    }
-
     /// <summary>A fill bar's amount, 0 to 1 (a bar over nothing reads empty).</summary>
     protected void 填(string 名, float 比)
     {
@@ -113,28 +41,10 @@ public abstract class 本地弟子界面 : UIBase
 
     protected float 填量(string 名) => Dic可操控图片.TryGetValue(名, out var i) ? i.FillAmount : 0;
 
-    protected void 列表Init(string 名)
-    {
-        if (物(名) is { } o)
-        {
-            o.GetComponent<Scroll框架基类>()?.Init();
-        }
-    }
-
     /// <summary>The timed hint of the common hint panel.</summary>
     protected static void 提示(float 秒, string 文本) => UI提示C.instance?.UI通用提示(秒, 文本);
 
-    protected static void 吐司(string 文本) => UIManager.instance?.弹窗提示(文本, false);
-
     protected static string 数(float v) => v.ToString(CultureInfo.InvariantCulture);
-
-    protected static string 整(long v) => v.ToString(CultureInfo.InvariantCulture);
-
-    protected static string 事件文本(Notification n) => n.data switch
-    {
-        null => string.Empty,
-        var o => Convert.ToString(o, CultureInfo.InvariantCulture) ?? string.Empty,
-    };
 
     protected static int 事件id(Notification n) =>
         int.TryParse(事件文本(n), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : -1;

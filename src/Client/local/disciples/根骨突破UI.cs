@@ -1,9 +1,9 @@
-using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Shop;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Disciples;
 
 /// <summary>The root-bone page of one disciple, opened with its id. A training pays twice the root-bone level in root
 /// stones (item 1009, sold by the ingot shop); the one-key button trains until the level rises or the stones run out.</summary>

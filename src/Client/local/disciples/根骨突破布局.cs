@@ -3,9 +3,9 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
-using static Client.Local.弟子页布局;
+using static Client.Local.Disciples.弟子页布局;
 
-namespace Client.Local;
+namespace Client.Local.Disciples;
 
 /// <summary>The root-bone page: the disciple, its root-bone level and experience bar, the gains of this level and
 /// the next, the root-bone figures, and train once or all.</summary>

@@ -5,7 +5,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Drops;
 
 /// <summary>
 /// The worship screen "参拜UI": a framed parchment panel "参拜" over a veil with the incense altar, the streak
@@ -94,7 +94,7 @@ public sealed class 参拜UIBaseNew : UIBase
     {
         if (时间管理脚本.DateDiff(参拜管理器.上次参拜时间, 设备时钟.现在) <= 0)
         {
-            UIManager.instance?.弹窗提示("您今日已经参拜过来,请明天再来", false);
+            提示("您今日已经参拜过来,请明天再来");
             return;
         }
 

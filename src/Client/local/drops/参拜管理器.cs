@@ -1,8 +1,9 @@
 using System.Globalization;
 using Client.Framework;
+using Client.Local.Save;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Drops;
 
 /// <summary>
 /// The local daily worship: once a calendar day; three days in a row earn the first bundle, then five in a row the

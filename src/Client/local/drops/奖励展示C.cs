@@ -2,11 +2,13 @@ using System.Globalization;
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Arts;
+using Client.Local.Home;
 using Engine;
 using Engine.Input;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Drops;
 
 /// <summary>One row of the simple reward panel: an icon id (carried, not read), an item id and a count.</summary>
 public readonly record struct 奖励元(int 图标ID, int 物品ID, int 获得num);

@@ -1,4 +1,6 @@
-namespace Client.Local;
+using Client.Local.Equipment;
+
+namespace Client.Local.Drops;
 
 /// <summary>
 /// The names the reward lines show, from the local catalogues: equipment (`所有装备Config`) and the legacy items

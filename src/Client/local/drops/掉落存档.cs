@@ -1,9 +1,10 @@
 using Client.Arts;
 using Client.Framework;
+using Client.Local.Save;
 using Engine;
 using Rules.Arts;
 
-namespace Client.Local;
+namespace Client.Local.Drops;
 
 /// <summary>The sign-in in the local save: the calendar (day, date, signed), the tiers (met, claimed) and the make-ups used.</summary>
 [本地存档分区]

@@ -1,7 +1,9 @@
 using Client.Framework;
-using Engine;
+using Client.Local.Disciples;
+using Client.Local.Kit;
+using Client.Local.Lineup;
 
-namespace Client.Local;
+namespace Client.Local.Drops;
 
 /// <summary>
 /// The tour's stops of the local rewards, after the local home page: a chapter bundle and a sign-in reward on the
@@ -68,35 +70,27 @@ public static class 掉落巡览
             获得道具Model.获得道具List[^1].描述 = "名菜叫花鸡,食用后增加10点体力";
         }
 
-        return 打开(获得列表布局.界面名);
+        return 巡览开屏.开<获得列表objUIBase>() is not null;
     }
 
     private static bool 签到()
     {
-        关闭(获得列表布局.界面名);
+        巡览开屏.关<获得列表objUIBase>();
         // The calendar of a game begun two days ago with its first day signed.
         签到管理器.重置();
         签到管理器.重置是否签到数组(设备时钟.现在.AddDays(-2));
         签到管理器.累积签到数据初始化();
         签到管理器.签到List[0]!.是否签到 = true;
         签到管理器.更新累积签到数据List();
-        return 打开(签到UI布局.界面名);
+        return 巡览开屏.开<签到UIBaseNew>() is not null;
     }
 
     private static bool 参拜()
     {
-        关闭(签到UI布局.界面名);
+        巡览开屏.关<签到UIBaseNew>();
         参拜管理器.上次参拜时间 = 设备时钟.现在.AddDays(-1);
         参拜管理器.参拜次数 = 1;
         参拜管理器.奖励参拜次数 = 3;
-        return 打开(参拜UI布局.界面名);
+        return 巡览开屏.开<参拜UIBaseNew>() is not null;
     }
-
-    private static bool 打开(string 名)
-    {
-        UIManager.instance?.OpenUI(名);
-        return UIManager.instance?.UI已打开字典.GetValueOrDefault(名) is { ActiveInHierarchy: true };
-    }
-
-    private static void 关闭(string 名) => UIManager.instance?.UI已打开字典.GetValueOrDefault(名)?.SetActive(false);
 }

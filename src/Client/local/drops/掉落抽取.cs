@@ -1,6 +1,6 @@
 using Client.Framework;
 
-namespace Client.Local;
+namespace Client.Local.Drops;
 
 /// <summary>The draws of local rewards: a whole number in [min, max) and a fraction from 0 to 1, both ends included.</summary>
 public interface I本地抽取

@@ -2,13 +2,21 @@ using System.Globalization;
 using Client.Arts;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Arts;
+using Client.Local.Disciples;
+using Client.Local.Equipment;
+using Client.Local.Holdings;
+using Client.Local.Home;
+using Client.Local.Lineup;
+using Client.Local.Save;
+using Client.Local.Shop;
 using Client.Player;
 using Engine;
 using Engine.Input;
 using Engine.UI;
 using Rules.Arts;
 
-namespace Client.Local;
+namespace Client.Local.Drops;
 
 /// <summary>
 /// The one reward source of local play: a fixed table of named bundles (<see cref="奖励配置字典"/>) and of extra

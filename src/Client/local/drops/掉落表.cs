@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Client.Local;
+namespace Client.Local.Drops;
 
 /// <summary>One configured entry of a bundle: a fixed count, or a range, or a weighted heap, behind an optional chance.</summary>
 public class 单项奖励数据

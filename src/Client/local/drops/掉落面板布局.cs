@@ -5,7 +5,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Drops;
 
 /// <summary>
 /// The drop manager's reward panel: a framed parchment panel "获得奖励" over a veil, a scrolling column of reward

@@ -5,7 +5,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Drops;
 
 /// <summary>
 /// The local sign-in screen: the thirty days with their signed marks, the signed count, "BTN_签到" reading "签到",

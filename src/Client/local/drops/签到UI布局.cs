@@ -2,11 +2,13 @@ using System.Globalization;
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Home;
+using Client.Local.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Drops;
 
 /// <summary>
 /// The local sign-in "签到UIBaseNew": over the whole window a parchment panel "每日签到" with the signed count
@@ -30,12 +32,7 @@ public static class 签到UI布局
     public static GameObject 构建()
     {
         var root = 界面搭建.全屏("签到UI");
-        界面搭建.水墨底(root);
-        var 面板 = 面板布局.整屏(root, "每日签到");
-        var 关 = 面板.Get("关闭按钮");
-        关.Name = UIBase.返回按钮名;
-        关.Tag = 标;
-        关.GetComponent<Button>()!.IsCancel = true;
+        var 面板 = 本地整页布局.面板(root, "每日签到");
 
         var 次数 = 界面搭建.文本("T总共签到次数", 面板, "0", 30, 标);
         次数.Color = 界面样式.漆色;

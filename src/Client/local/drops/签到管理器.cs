@@ -1,9 +1,10 @@
 using System.Globalization;
 using Client.Framework;
+using Client.Local.Save;
 using Client.Player;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Drops;
 
 /// <summary>One day of the local sign-in calendar: its number (1–30), the date it stands for, and whether it is signed.</summary>
 public sealed class 签到data

@@ -4,7 +4,7 @@ using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Drops;
 
 /// <summary>The obtained-items page: a framed parchment panel "获得道具" over a veil with the list "VSCR_获得道具列表".</summary>
 public static class 获得列表布局

@@ -1,8 +1,11 @@
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Equipment;
+using Client.Local.Kit;
+using Client.Local.Save;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Drops;
 
 /// <summary>The kind of a thing obtained in local play.</summary>
 public enum 通用奖励类型

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Tavern;
 using Engine;
-using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Encounters;
 
 /// <summary>Four local pages without content yet (letters, martial study, daily tasks, inner energy): a kit page
 /// with its title, its icon and the not-open line; they only close.</summary>

@@ -1,8 +1,9 @@
 using Client.Framework;
+using Client.Local.Disciples;
+using Client.Local.Kit;
 using Client.Player;
-using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Encounters;
 
 /// <summary>The tour's stops of the local encounter hub, its four shells, the chess formation, the dice and the
 /// water pavilion, after the local tavern.</summary>
@@ -11,35 +12,25 @@ public static class 本地奇遇巡览
     [巡览登记]
     private static IEnumerable<巡览步骤> 步骤()
     {
-        yield return new 巡览步骤("local-encounters", 2160, _ => 打开<奇遇UIBaseNew>(奇遇布局.界面名) is not null, 墨迹物体: "奇遇UIBaseNew/面板/标题栏/标题");
-        foreach (var (名, 步, 序) in new[] { (奇遇壳页布局.传书, "letters", 2162), (奇遇壳页布局.武学, "arts", 2163), (奇遇壳页布局.每日任务, "daily-tasks", 2164), (奇遇壳页布局.真气, "inner-energy", 2165) })
+        yield return new 巡览步骤("local-encounters", 2160, _ => 巡览开屏.独开<奇遇UIBaseNew>() is not null, 墨迹物体: "奇遇UIBaseNew/面板/标题栏/标题");
+        string[] 步名 = ["letters", "arts", "daily-tasks", "inner-energy"];
+        for (var i = 0; i < 奇遇布局.壳页.Count; i++)
         {
-            yield return new 巡览步骤("local-shell-" + 步, 序, _ => 打开<本地页面>(名) is not null, 墨迹物体: 名 + "/面板/标题栏/标题");
+            var 项 = 奇遇布局.壳页[i];
+            yield return new 巡览步骤("local-shell-" + 步名[i], 2162 + i, _ => 开壳页(项), 墨迹物体: 项.界面 + "/面板/标题栏/标题");
         }
 
         yield return new 巡览步骤("local-chess", 2168, _ => 棋阵(), 墨迹物体: "烂柯棋阵UI/面板/标题栏/标题");
         yield return new 巡览步骤("local-dice", 2172, _ => 投掷(), 墨迹物体: "桃谷六仙UI/面板/标题栏/标题");
         yield return new 巡览步骤("local-dice-exchange", 2174, _ => 兑换(), 墨迹物体: "桃谷六仙UI/兑换仙缘obj/面板/标题栏/标题");
-        yield return new 巡览步骤("local-pavilion", 2177, _ => 打开<水阁UIBase>(水阁布局.界面名) is not null, 墨迹物体: "水阁UI/面板/标题栏/标题");
-    }
-
-    private static T? 打开<T>(string 名) where T : UIBase
-    {
-        if (UIManager.instance is not { } 管理器)
-        {
-            return null;
-        }
-
-        管理器.关闭所有UI();
-        管理器.OpenUI(名);
-        return 管理器.UI已打开字典.GetValueOrDefault(名)?.GetComponent<T>() is { GameObject.ActiveInHierarchy: true } ui ? ui : null;
+        yield return new 巡览步骤("local-pavilion", 2177, _ => 巡览开屏.独开<水阁UIBase>() is not null, 墨迹物体: "水阁UI/面板/标题栏/标题");
     }
 
     /// <summary>A few stones on the board: moves are made only inside the day's hours, so outside them the board stays empty.</summary>
     private static bool 棋阵()
     {
         资源管理器.银两 = Math.Max(资源管理器.银两, 40000);
-        if (打开<烂柯棋阵UI>(烂柯棋阵布局.界面名) is not { } ui)
+        if (巡览开屏.独开<烂柯棋阵UI>() is not { } ui)
         {
             return false;
         }
@@ -54,7 +45,7 @@ public static class 本地奇遇巡览
 
     private static bool 投掷()
     {
-        if (打开<桃谷六仙UIBaseNew>(桃谷六仙布局.界面名) is not { } ui)
+        if (巡览开屏.独开<桃谷六仙UIBaseNew>() is not { } ui)
         {
             return false;
         }
@@ -83,5 +74,17 @@ public static class 本地奇遇巡览
         }
 
         return ui.显示中("兑换仙缘obj");
+    }
+
+    private static bool 开壳页(奇遇入口 项)
+    {
+        if (UIManager.instance is not { } 管理器)
+        {
+            return false;
+        }
+
+        管理器.关闭所有UI();
+        项.打开(管理器);
+        return 管理器.UI已打开字典.GetValueOrDefault(项.界面) is { ActiveInHierarchy: true };
     }
 }

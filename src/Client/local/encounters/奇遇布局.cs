@@ -1,10 +1,14 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Arts;
+using Client.Local.Drops;
+using Client.Local.Placeholders;
+using Client.Local.Tavern;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Encounters;
 
 /// <summary>The local encounter hub: the seven encounter screens as framed module buttons with their icons.</summary>
 public static class 奇遇布局
@@ -12,26 +16,26 @@ public static class 奇遇布局
     public const string 资源路径 = "UI/Local/奇遇UI";
     public const string 界面名 = "奇遇UIBaseNew";
 
-    /// <summary>Each button: its name, its label, its icon, and the screen it opens.</summary>
-    public static readonly IReadOnlyList<(string 按钮, string 标签, string 图标, string 界面)> 模块 =
+    /// <summary>Each button with its icon, and the screen it opens.</summary>
+    public static readonly IReadOnlyList<奇遇入口> 模块 =
     [
-        ("BTN_许愿", "许愿", "prayer", "许愿UI"),
-        ("BTN_迎财神", "迎财神", "receive-money", "迎财神UI"),
-        ("BTN_烂柯棋阵", "烂柯棋阵", "stone-tablet", "烂柯棋阵UI"),
-        ("BTN_桃谷六仙", "桃谷六仙", "peach", "桃谷六仙UI"),
-        ("BTN_参拜", "参拜", "incense", "参拜UI"),
-        ("BTN_水阁", "水阁", "water-drop", "水阁UI"),
-        ("BTN_寒床炼功", "寒床炼功", "snowflake-1", "寒床炼功UI"),
+        奇遇入口.开<许愿UIBaseNew>("许愿", "prayer"),
+        奇遇入口.开<迎财神UIBaseNew>("迎财神", "receive-money"),
+        奇遇入口.开<烂柯棋阵UI>("烂柯棋阵", "stone-tablet"),
+        奇遇入口.开<桃谷六仙UIBaseNew>("桃谷六仙", "peach"),
+        奇遇入口.开<参拜UIBaseNew>("参拜", "incense"),
+        奇遇入口.开<水阁UIBase>("水阁", "water-drop"),
+        奇遇入口.开<寒床炼功UIBaseNew>("寒床炼功", "snowflake-1"),
     ];
 
     /// <summary>The hub's tab shells: pages with nothing in local play yet, drawn as not open; each still opens its
     /// shell, which says so.</summary>
-    public static readonly IReadOnlyList<(string 按钮, string 标签, string 界面)> 壳页 =
+    public static readonly IReadOnlyList<奇遇入口> 壳页 =
     [
-        ("BTN_传书", "传书", 奇遇壳页布局.传书),
-        ("BTN_武学", "武学", 奇遇壳页布局.武学),
-        ("BTN_每日任务", "每日任务", 奇遇壳页布局.每日任务),
-        ("BTN_真气", "真气", 奇遇壳页布局.真气),
+        奇遇入口.开<传书UIBaseNew>("传书"),
+        奇遇入口.开<武学UIBaseNew>("武学"),
+        奇遇入口.开<每日任务UIBaseNew>("每日任务"),
+        奇遇入口.开<真气UIBaseNew>("真气"),
     ];
 
     [界面布局(资源路径, typeof(奇遇UIBaseNew))]
@@ -62,14 +66,14 @@ public static class 奇遇布局
         return root;
     }
 
-    private static void 钮(GameObject 内容, (string 按钮, string 标签, string 图标, string 界面) 项, Vector2 pos)
+    private static void 钮(GameObject 内容, 奇遇入口 项, Vector2 pos)
     {
         var o = 界面搭建.物体(项.按钮, 内容, UIBase.Tag可操控).位置(new Vector2(0.5f, 0.5f), pos, new Vector2(300, 230));
         var 底 = o.加切片图(界面图集.面板);
         o.AddComponent<Button>().TargetGraphic = 底;
         var 圈 = 界面搭建.物体("圈", o).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 26), new Vector2(130, 130));
         圈.加切片图(SpriteLibrary.QualityFrame(0), 可点: false);
-        本地页面布局.图标("图标", 圈, 项.图标, Vector2.Zero, 100);
+        本地页面布局.图标("图标", 圈, 项.图标 ?? string.Empty, Vector2.Zero, 100);
         var t = 界面搭建.文本("标签", o, 项.标签, 32, 界面搭建.无标签);
         t.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, -74), new Vector2(260, 46));
         t.Color = 界面样式.正文色;
@@ -77,8 +81,16 @@ public static class 奇遇布局
     }
 }
 
-/// <summary>The local encounter hub: each of its seven buttons opens its screen by name (a screen not built yet
-/// says so); the hub stays open under it.</summary>
+/// <summary>One button of the encounter hub: its name, its label, its icon (none for a tab shell), the screen it
+/// opens (by its controller) and how it opens it.</summary>
+public sealed record 奇遇入口(string 按钮, string 标签, string? 图标, string 界面, Action<UIManager> 打开)
+{
+    public static 奇遇入口 开<T屏>(string 标签, string? 图标 = null) where T屏 : Component =>
+        new("BTN_" + 标签, 标签, 图标, 界面类型表.名字(typeof(T屏)), 管理器 => 管理器.打开<T屏>());
+}
+
+/// <summary>The local encounter hub: each of its seven buttons and four tab shells opens its screen; the hub stays
+/// open under it.</summary>
 public sealed class 奇遇UIBaseNew : 本地页面
 {
     public override void 初始化()
@@ -87,20 +99,11 @@ public sealed class 奇遇UIBaseNew : 本地页面
 
     public override void 点击按钮(Button btn)
     {
-        foreach (var 项 in 奇遇布局.模块)
+        foreach (var 项 in 奇遇布局.模块.Concat(奇遇布局.壳页))
         {
-            if (项.按钮 == btn.GameObject.Name)
+            if (项.按钮 == btn.GameObject.Name && 管理器 is { } m)
             {
-                UIManager.instance?.OpenUI(项.界面);
-                break;
-            }
-        }
-
-        foreach (var 项 in 奇遇布局.壳页)
-        {
-            if (项.按钮 == btn.GameObject.Name)
-            {
-                UIManager.instance?.OpenUI(项.界面);
+                项.打开(m);
                 break;
             }
         }

@@ -1,13 +1,14 @@
 using System.Globalization;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Disciples;
+using Client.Local.Tavern;
 using Client.Player;
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
-using static Client.Local.桃谷六仙管理器;
+using static Client.Local.Encounters.桃谷六仙管理器;
 
-namespace Client.Local;
+namespace Client.Local.Encounters;
 
 /// <summary>
 /// The six-immortals dice page: throw, continue while the dice are not all peaches, harvest the payout; the

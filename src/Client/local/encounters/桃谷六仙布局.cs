@@ -1,11 +1,13 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Disciples;
+using Client.Local.Tavern;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Encounters;
 
 /// <summary>
 /// The six-immortals dice page: the 仙缘 balance, the day's counts and the payout table, six dice whose faces are
@@ -103,12 +105,7 @@ public static class 桃谷六仙布局
     /// <summary>A row: the chosen mark's ring (picture 0), the portrait on its frame (1, 2) and six texts.</summary>
     private static void 行(GameObject item)
     {
-        var 选 = 界面搭建.物体("icon选中", item);
-        选.铺满();
-        选.加切片图(界面图集.列表行, 可点: false);
-        var 底 = 界面搭建.物体("底", item);
-        底.铺满(6);
-        底.加切片图(界面图集.列表行, 可点: false);
+        本地页面布局.选中底(item);
         本地页面布局.头像格(item, new Vector2(12, 0), 108);
         本地页面布局.行字("name0", item, new Vector2(136, -10), new Vector2(200, 40), 30, 界面样式.正文色).标题字(描边: false);
         本地页面布局.行字("name1", item, new Vector2(340, -14), new Vector2(90, 32), 22, 界面样式.提示字色);

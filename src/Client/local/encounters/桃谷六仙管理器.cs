@@ -1,11 +1,14 @@
 using System.Globalization;
-using Client.Arts;
 using Client.Framework;
+using Client.Local.Disciples;
+using Client.Local.Kit;
+using Client.Local.Lineup;
+using Client.Local.Save;
 using Client.Player;
 using Engine;
 using Rules.Arts;
 
-namespace Client.Local;
+namespace Client.Local.Encounters;
 
 /// <summary>
 /// The six-immortals dice: six dice of five faces (0 the peach); three peaches pay 10 仙缘, four 30, five 40, six

@@ -1,9 +1,11 @@
 using Client.Arts;
 using Client.Framework;
+using Client.Local.Save;
+using Client.Local.Shop;
 using Client.Player;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Encounters;
 
 /// <summary>The water pavilion's exchange pool: fifteen secret manuals; a selection is a few of them, shuffled.</summary>
 public sealed class 水阁Model

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Disciples;
+using Client.Local.Tavern;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Encounters;
 
 /// <summary>
 /// The water pavilion page: what its rules hold, shown without an exchange or a purchase (none completes): the
@@ -90,8 +92,6 @@ public sealed class 水阁UIBase : 本地页面
 
         base.点击按钮(btn);
     }
-
-    private static void 提示(string 文) => UIManager.instance?.弹窗提示(文, false);
 
     protected override void Update()
     {

@@ -1,10 +1,12 @@
 using Client.Framework;
+using Client.Local.Drops;
+using Client.Local.Tavern;
 using Client.Player;
 using Engine;
 using Engine.UI;
-using static Client.Local.烂柯棋阵管理器;
+using static Client.Local.Encounters.烂柯棋阵管理器;
 
-namespace Client.Local;
+namespace Client.Local.Encounters;
 
 /// <summary>
 /// The chess formation page: inside the day's window a move is paid (silver for the first five of the run, then
@@ -96,7 +98,7 @@ public sealed class 烂柯棋阵UI : 本地页面
                 页面刷新();
                 break;
             case "BTN_获得列表":
-                UIManager.instance?.OpenUI(获得列表界面);
+                打开<获得列表objUIBase>();
                 break;
         }
 

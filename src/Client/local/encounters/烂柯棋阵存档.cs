@@ -1,4 +1,6 @@
-namespace Client.Local;
+using Client.Local.Save;
+
+namespace Client.Local.Encounters;
 
 /// <summary>The chess formation's move count (0 to its limit) and score in the local save.</summary>
 [本地存档分区]

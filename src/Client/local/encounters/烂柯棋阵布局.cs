@@ -1,12 +1,14 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Disciples;
+using Client.Local.Tavern;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Engine.Vector;
 
-namespace Client.Local;
+namespace Client.Local.Encounters;
 
 /// <summary>
 /// The chess formation page: the window's hours and state, a board of thirteen lines drawn from vector shapes on

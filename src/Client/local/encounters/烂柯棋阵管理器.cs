@@ -1,8 +1,11 @@
 using Client.Framework;
+using Client.Local.Drops;
+using Client.Local.Save;
+using Client.Local.Shop;
 using Client.Player;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Encounters;
 
 /// <summary>
 /// The chess formation: from 06:00 to 20:00 each day (device clock) every move adds one to the count and two to

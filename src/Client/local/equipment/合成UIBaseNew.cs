@@ -1,23 +1,22 @@
 using System.Globalization;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Kit;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Equipment;
 
 /// <summary>
 /// The local synthesis page ("合成UI"): a stack's button turns thirty fragments into a piece and shows it; a stack
 /// with fewer shows a grey button and does nothing.
 /// </summary>
-public sealed class 合成UIBaseNew : UIBase
+public sealed class 合成UIBaseNew : 本地界面
 {
     public GameObject? 合成后窗口obj, 空状态;
     public int id当前合成 = -1;
 
     private static readonly string[] 事件 = ["刷新列表", "合成当前碎片"];
-
-    protected override void 绑定UI可操控元素(GameObject c) => 收录可操控元素(c);
 
     protected override void 界面创建()
     {
@@ -29,7 +28,7 @@ public sealed class 合成UIBaseNew : UIBase
     {
         foreach (var n in 事件)
         {
-            NotificationCenter.DefaultCenter.AddObserver(this, n);
+            订阅(n);
         }
 
         刷新列表();
@@ -38,22 +37,6 @@ public sealed class 合成UIBaseNew : UIBase
     }
 
     public override void 初始化(string info) => 初始化();
-
-    public override void CloseUI()
-    {
-        退订();
-        base.CloseUI();
-    }
-
-    protected override void OnDestroy() => 退订();
-
-    private void 退订()
-    {
-        foreach (var n in 事件)
-        {
-            NotificationCenter.DefaultCenter.RemoveObserver(this, n);
-        }
-    }
 
     public override void 刷新列表()
     {

@@ -2,9 +2,8 @@ using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
-using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Equipment;
 
 /// <summary>The local synthesis page: the rule line "TEXT_装备合成", the fragment stacks "VSCR_装备碎片列表" (each
 /// row's button synthesises) and the result window "合成后窗口obj".</summary>

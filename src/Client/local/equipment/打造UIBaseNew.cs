@@ -1,9 +1,8 @@
-using System.Globalization;
 using Client.Framework;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Equipment;
 
 /// <summary>
 /// The local strengthen page ("打造UI"), opened with a piece's unique id: each strengthen is free and adds one to

@@ -4,7 +4,7 @@ using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Equipment;
 
 /// <summary>The local strengthen page: the piece (icon, name, grade, level, bonus), "BTN_强化", and the result
 /// panel "强化obj" with the outcome, the level and bonus before and after, and "BTN_继续强化".</summary>

@@ -1,7 +1,8 @@
 using Client.Framework;
-using Engine;
+using Client.Local.Disciples;
+using Client.Local.Kit;
 
-namespace Client.Local;
+namespace Client.Local.Equipment;
 
 /// <summary>
 /// The tour's stops of the local equipment screens, after the local disciple screens: the hub with a few pieces and
@@ -22,9 +23,6 @@ public static class 本地装备巡览
         yield return new 巡览步骤("local-recast", 2050, _ => 重铸(), 等待帧: 30, 墨迹物体: "重铸UI/面板/标题栏/标题");
     }
 
-    private static T? 界面<T>(string 名) where T : Component =>
-        UIManager.instance?.UI已打开字典.GetValueOrDefault(名)?.GetComponent<T>();
-
     private static bool 装备()
     {
         if (装备管理器.获得拥有装备数量() == 0)
@@ -40,8 +38,8 @@ public static class 本地装备巡览
             }
         }
 
-        UIManager.instance?.OpenUI(装备UI布局.界面名);
-        if (界面<装备UIBaseNew>(装备UI布局.界面名) is not { GameObject.ActiveInHierarchy: true })
+        UIManager.instance?.打开<装备UIBaseNew>();
+        if (巡览开屏.取<装备UIBaseNew>() is not { GameObject.ActiveInHierarchy: true })
         {
             return false;
         }
@@ -52,7 +50,7 @@ public static class 本地装备巡览
 
     private static bool 熔炼()
     {
-        if (界面<装备UIBaseNew>(装备UI布局.界面名) is not { } ui)
+        if (巡览开屏.取<装备UIBaseNew>() is not { } ui)
         {
             return false;
         }
@@ -65,26 +63,26 @@ public static class 本地装备巡览
 
     private static bool 合成()
     {
-        if (界面<装备UIBaseNew>(装备UI布局.界面名) is { } hub)
+        if (巡览开屏.取<装备UIBaseNew>() is { } hub)
         {
             hub.关闭熔炼结果obj();
             hub.打开页面(0);
         }
 
-        return 界面<合成UIBaseNew>(合成UI布局.界面名) is { GameObject.ActiveInHierarchy: true };
+        return 巡览开屏.取<合成UIBaseNew>() is { GameObject.ActiveInHierarchy: true };
     }
 
     private static bool 合成结果()
     {
         NotificationCenter.DefaultCenter.PostNotification(null, "合成当前碎片", 1020004);
-        return 界面<合成UIBaseNew>(合成UI布局.界面名)?.合成后窗口obj is { ActiveSelf: true };
+        return 巡览开屏.取<合成UIBaseNew>()?.合成后窗口obj is { ActiveSelf: true };
     }
 
     private static bool 强化()
     {
-        界面<合成UIBaseNew>(合成UI布局.界面名)?.CloseUI();
-        UIManager.instance?.OpenUI(打造UI布局.界面名, "1");
-        if (界面<打造UIBaseNew>(打造UI布局.界面名) is not { } ui)
+        巡览开屏.取<合成UIBaseNew>()?.CloseUI();
+        UIManager.instance?.叠开<打造UIBaseNew, string>("1");
+        if (巡览开屏.取<打造UIBaseNew>() is not { } ui)
         {
             return false;
         }
@@ -95,20 +93,20 @@ public static class 本地装备巡览
 
     private static bool 精炼()
     {
-        界面<打造UIBaseNew>(打造UI布局.界面名)?.CloseUI();
+        巡览开屏.取<打造UIBaseNew>()?.CloseUI();
         if (装备管理器.根据唯一ID获取装备(2) is { } e)
         {
             (e.精炼等级, e.now精炼值) = (1, 32);
         }
 
-        UIManager.instance?.OpenUI(精炼UI布局.界面名, "2");
-        return 界面<精炼UIBaseNew>(精炼UI布局.界面名) is { GameObject.ActiveInHierarchy: true };
+        UIManager.instance?.叠开<精炼UIBaseNew, string>("2");
+        return 巡览开屏.取<精炼UIBaseNew>() is { GameObject.ActiveInHierarchy: true };
     }
 
     private static bool 重铸()
     {
-        界面<精炼UIBaseNew>(精炼UI布局.界面名)?.CloseUI();
-        UIManager.instance?.OpenUI(重铸UI布局.界面名, "2");
-        return 界面<重铸UIBaseNew>(重铸UI布局.界面名) is { GameObject.ActiveInHierarchy: true };
+        巡览开屏.取<精炼UIBaseNew>()?.CloseUI();
+        UIManager.instance?.叠开<重铸UIBaseNew, string>("2");
+        return 巡览开屏.取<重铸UIBaseNew>() is { GameObject.ActiveInHierarchy: true };
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Client.Local.Disciples;
 
-namespace Client.Local;
+namespace Client.Local.Equipment;
 
 /// <summary>The kind of a legacy item.</summary>
 public enum 大掌门道具类型

@@ -1,9 +1,10 @@
 using System.Globalization;
 using Client.Framework;
+using Client.Local.Save;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Equipment;
 
 /// <summary>
 /// The local refine page ("精炼UI"), opened with a piece's unique id: the piece's refine level and progress, the
@@ -181,7 +182,7 @@ public sealed class 精炼UIBaseNew : UIBase
 
         if (使用材料总精炼值 <= 0)
         {
-            UIManager.instance?.弹窗提示("请先放入精炼材料!", false);
+            提示("请先放入精炼材料!");
             return;
         }
 
@@ -265,7 +266,7 @@ public sealed class 精炼UIBaseNew : UIBase
     {
         if (装备管理器.get精炼道具Data(id).道具数量 - 投入数量[槽] <= 0)
         {
-            UIManager.instance?.弹窗提示("已没有该材料", false);
+            提示("已没有该材料");
             return;
         }
 

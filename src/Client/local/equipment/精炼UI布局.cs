@@ -4,7 +4,7 @@ using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Equipment;
 
 /// <summary>
 /// The local refine page: the piece with its refine level and bar, the refine state being worked on, the nine

@@ -1,17 +1,19 @@
 using System.Globalization;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Disciples;
+using Client.Local.Kit;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Equipment;
 
 /// <summary>
 /// The local equipment hub ("装备UI"): the owned pieces, a row click selects one; the seven page buttons open
 /// synthesis, the piece pages (strengthen, refine, recast, grade-up, advance) or the smelt confirmation, each
 /// refusing with a toast when nothing fits. Smelting shows what it gave and drops the selection.
 /// </summary>
-public sealed class 装备UIBaseNew : UIBase
+public sealed class 装备UIBaseNew : 本地界面
 {
     public static readonly string[] 装备页面UI = ["合成", "打造", "精炼", "重铸", "升品", "进阶", "熔炼"];
     public const int 熔炼材料行数 = 3;
@@ -27,8 +29,6 @@ public sealed class 装备UIBaseNew : UIBase
     public Text[] text熔炼材料 = [];
 
     private static readonly string[] 事件 = ["刷新列表", "选择当前装备"];
-
-    protected override void 绑定UI可操控元素(GameObject c) => 收录可操控元素(c);
 
     protected override void 界面创建()
     {
@@ -47,7 +47,7 @@ public sealed class 装备UIBaseNew : UIBase
     {
         foreach (var n in 事件)
         {
-            NotificationCenter.DefaultCenter.AddObserver(this, n);
+            订阅(n);
         }
 
         初始化刷新();
@@ -56,22 +56,6 @@ public sealed class 装备UIBaseNew : UIBase
     }
 
     public override void 初始化(string info) => 初始化();
-
-    public override void CloseUI()
-    {
-        退订();
-        base.CloseUI();
-    }
-
-    protected override void OnDestroy() => 退订();
-
-    private void 退订()
-    {
-        foreach (var n in 事件)
-        {
-            NotificationCenter.DefaultCenter.RemoveObserver(this, n);
-        }
-    }
 
     /// <summary>Each page button opens its page.</summary>
     public void 绑定按钮()
@@ -125,7 +109,7 @@ public sealed class 装备UIBaseNew : UIBase
 
         if (k == 0)
         {
-            ui.OpenUI("合成UI");
+            打开<合成UIBaseNew>();
             return;
         }
 
@@ -152,8 +136,13 @@ public sealed class 装备UIBaseNew : UIBase
 
                 熔炼提示obj?.SetActive(true);
                 break;
+            case 1: 叠开<打造UIBaseNew, string>(文本); break;
+            case 2: 叠开<精炼UIBaseNew, string>(文本); break;
+            case 3: 叠开<重铸UIBaseNew, string>(文本); break;
+            case 4: 叠开<升品UIBaseNew, string>(文本); break;
             default:
-                ui.OpenUI(装备页面UI[k] + "UI", 文本);
+                // Advancing has no local page yet.
+                ui.弹窗提示(UIManager.未开放提示);
                 break;
         }
     }

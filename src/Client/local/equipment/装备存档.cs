@@ -1,6 +1,8 @@
+using Client.Local.Disciples;
+using Client.Local.Save;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Equipment;
 
 /// <summary>
 /// The local equipment in the save ("装备"): each piece as what it gained over its definition, and the fragment

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Equipment;
 
 /// <summary>
 /// Layout pieces the local equipment screens share: the whole-window parchment page, tagged labels and buttons,
@@ -22,17 +23,7 @@ internal static class 装备界面件
     /// "BTN_返回" (Esc presses it); returns the content area.</summary>
     public static GameObject 整页(GameObject root, string 标题)
     {
-        界面搭建.水墨底(root);
-        var 面板 = 面板布局.整屏(root, 标题);
-        var 关 = 面板.Get("关闭按钮");
-        关.Name = UIBase.返回按钮名;
-        关.Tag = 标;
-        关.GetComponent<Button>()!.IsCancel = true;
-        var 内容 = 界面搭建.物体("内容", 面板);
-        内容.铺满();
-        内容.Transform.OffsetMin = new Vector2(20, 30);
-        内容.Transform.OffsetMax = new Vector2(-20, -(面板布局.框宽 + 界面样式.标题栏高 + 10));
-        return 内容;
+        return 本地整页布局.内容(本地整页布局.面板(root, 标题));
     }
 
     /// <summary>A tagged label placed by its centre.</summary>
@@ -70,15 +61,8 @@ internal static class 装备界面件
     /// the close button is named <paramref name="关闭名"/>.</summary>
     public static GameObject 弹出(string 名, GameObject root, string 标题, Vector2 大小, string 关闭名)
     {
-        var o = 界面搭建.物体(名, root, 标);
-        o.铺满();
-        o.加图(界面样式.遮罩色);
-        var p = 界面搭建.物体("面板", o).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
-        面板布局.面板底(p, 标题, 界面搭建.无标签);
-        var 关 = 面板布局.关闭按钮(关闭名, p);
-        关.GameObject.Tag = 标;
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
-        o.SetActive(false);
+        var p = 本地整页布局.弹层(名, root, 标题, 大小);
+        本地整页布局.角关(关闭名, p);
         return p;
     }
 
@@ -86,26 +70,7 @@ internal static class 装备界面件
     /// <paramref name="行"/> on a row object of the given height, and its buttons post <paramref name="事件"/>.</summary>
     public static GameObject 列表(string 名, GameObject parent, string 源, string[] 事件, float 行高, Action<GameObject> 行)
     {
-        var view = 界面搭建.物体(名, parent, 标);
-        view.AddComponent<RectMask>();
-        view.加图(Color.White with { A = 0 });
-        var content = 界面搭建.物体("content", view);
-        content.Transform.AnchorMin = new Vector2(0, 1);
-        content.Transform.AnchorMax = new Vector2(1, 1);
-        content.Transform.Pivot = new Vector2(0.5f, 1);
-        content.Transform.SizeDelta = Vector2.Zero;
-        var line = 界面搭建.物体("line", content);
-        line.Transform.AnchorMin = new Vector2(0, 1);
-        line.Transform.AnchorMax = new Vector2(1, 1);
-        line.Transform.Pivot = new Vector2(0.5f, 1);
-        line.Transform.SizeDelta = new Vector2(0, 行高);
-        var item = 界面搭建.物体("item0", line);
-        item.铺满(4);
-        行(item);
-        item.AddComponent<ItemRender>();
-        view.AddComponent(new Scroll框架 { dataId = 源, 点击监听方法 = [.. 事件] });
-        view.AddComponent(new QelVertialScroll { Content = content.Transform, MovementType = MovementType.Clamped });
-        return view;
+        return 本地列表布局.纵向(名, parent, 行高, 源, 事件, 行).GameObject;
     }
 
     /// <summary>A row label placed from the row's upper left.</summary>

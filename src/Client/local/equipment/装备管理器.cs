@@ -1,6 +1,7 @@
+using Client.Local.Save;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Equipment;
 
 /// <summary>
 /// The local-play equipment store: the owned pieces, the fragment stacks, which local disciple wears what, the

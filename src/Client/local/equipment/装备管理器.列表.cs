@@ -1,10 +1,13 @@
 using System.Globalization;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Disciples;
+using Client.Local.Kit;
+using Client.Local.Lineup;
 using Engine;
 using Engine.Rendering;
 
-namespace Client.Local;
+namespace Client.Local.Equipment;
 
 /// <summary>The rows of the local equipment lists, asked for by list name.</summary>
 public static partial class 装备管理器

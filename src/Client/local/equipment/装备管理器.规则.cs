@@ -1,10 +1,10 @@
 using Client.Equipment;
 using Client.Framework;
+using Client.Local.Shop;
 using Client.Player;
 using Engine;
-using Rules.Equipment;
 
-namespace Client.Local;
+namespace Client.Local.Equipment;
 
 /// <summary>
 /// The rules that change a local piece: strengthening (free, uncapped, +1/+2/+3 by a draw of 0–99), refine

@@ -1,6 +1,7 @@
 using Client.Equipment;
+using Client.Local.Disciples;
 
-namespace Client.Local;
+namespace Client.Local.Equipment;
 
 /// <summary>The slot kind of a local piece of equipment.</summary>
 public enum 装备品种

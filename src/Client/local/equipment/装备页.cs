@@ -1,9 +1,8 @@
 using System.Globalization;
-using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Equipment;
 
 /// <summary>What the local piece pages share: reading the opening text and showing a piece's icon.</summary>
 internal static class 装备页

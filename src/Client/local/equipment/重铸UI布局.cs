@@ -2,10 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Shop;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Equipment;
 
 /// <summary>The local recast page: the piece it was opened on (icon, name, grade, level) and the three recast
 /// materials with the count held; recasting itself has no local rule, and the page says so.</summary>

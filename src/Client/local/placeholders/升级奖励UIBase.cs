@@ -2,7 +2,7 @@ using Client.Player;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>The level-up rewards' claim flags as the server's replies gave them (0 not claimed).</summary>
 public static class 升级奖励Data
@@ -67,7 +67,7 @@ public sealed class 升级奖励UIBase : 占位界面
     }
 
     /// <summary>Bytes 0–3 carry three tiers each as decimal digits (ones first), byte 4 tier 12.</summary>
-    public static void 升级奖励情况返回处理(占位回复 回复)
+    public void 升级奖励情况返回处理(占位回复 回复)
     {
         if (回复.结果 == 占位结果.未发送)
         {

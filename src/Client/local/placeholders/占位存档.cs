@@ -1,4 +1,6 @@
-namespace Client.Local;
+using Client.Local.Save;
+
+namespace Client.Local.Placeholders;
 
 /// <summary>The god-of-wealth offerings made, in the local save (0 to the seven tiers).</summary>
 [本地存档分区]

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>
 /// Shared structure of the placeholder pages: a whole-window parchment panel with its title bar and the back
@@ -19,18 +20,7 @@ internal static class 占位布局
     /// <summary>The page's root and its content area (inside the frame, under the title bar).</summary>
     public static (GameObject 根, GameObject 内容) 整屏(string 名字, string 标题)
     {
-        var root = 界面搭建.全屏(名字);
-        界面搭建.水墨底(root);
-        var 面板 = 面板布局.整屏(root, 标题);
-        var 关 = 面板.Get("关闭按钮");
-        关.Name = UIBase.返回按钮名;
-        关.Tag = 标;
-        关.GetComponent<Button>()!.IsCancel = true;
-        var 内容 = 界面搭建.物体("内容", 面板);
-        内容.铺满();
-        内容.Transform.OffsetMin = new Vector2(36, 36);
-        内容.Transform.OffsetMax = new Vector2(-36, -(面板布局.框宽 + 界面样式.标题栏高 + 20));
-        return (root, 内容);
+        return 本地整页布局.整页(名字, 标题, 边: 36, 底: 36, 顶: 20);
     }
 
     /// <summary>A label at a place of the content's top-left corner (y grows downwards).</summary>

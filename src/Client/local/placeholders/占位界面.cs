@@ -2,7 +2,7 @@ using Client.Framework;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>
 /// Base of the local pages that ask a server. Without the placeholder switch a player's press answers
@@ -18,7 +18,7 @@ public abstract class 占位界面 : UIBase
         if (!占位请求.可打开)
         {
             GameObject.SetActive(false);
-            UIManager.instance?.弹窗提示(UIManager.未开放提示);
+            提示(UIManager.未开放提示);
             return;
         }
 
@@ -40,8 +40,6 @@ public abstract class 占位界面 : UIBase
     }
 
     protected abstract void 按钮(string 名);
-
-    protected static void 提示(string 文本) => UIManager.instance?.弹窗提示(文本, false);
 
     protected void 字(string 名, string 文本) => 取文字(名).Value = 文本;
 

@@ -1,8 +1,8 @@
+using Client.Local.Home;
 using Client.Net;
 using Engine;
-using Protocol;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>How one placeholder exchange ended.</summary>
 public enum 占位结果

@@ -1,7 +1,7 @@
 using Client.Player;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>The palace draw's counts as the server's replies gave them.</summary>
 public static class 大理皇宫资源
@@ -58,7 +58,7 @@ public sealed class 大理皇宫UIBase : 占位界面
         }
     }
 
-    public static void 大理皇宫资源返回处理(占位回复 回复)
+    public void 大理皇宫资源返回处理(占位回复 回复)
     {
         if (回复.结果 == 占位结果.未发送)
         {
@@ -141,7 +141,7 @@ public sealed class 吃鸡UIBase : 占位界面
     }
 
     /// <summary>Its own reply handler: a missing reply is reported, anything else is not kept.</summary>
-    public static void 吃鸡返回处理(占位回复 回复)
+    public void 吃鸡返回处理(占位回复 回复)
     {
         if (回复.结果 is 占位结果.无回复 or 占位结果.不合)
         {

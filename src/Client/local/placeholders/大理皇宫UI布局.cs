@@ -1,9 +1,10 @@
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Home;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>The palace draw page: the palace, the two balances, the free draws left and the draw buttons.</summary>
 [本地中部模块("皇宫", 界面名, 563, "temple-gate", 问服务器 = true)]

@@ -1,8 +1,7 @@
 using Client.Player;
 using Engine;
-using Protocol;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>The meridian practice counters, as the server's replies gave them (for the process's life).</summary>
 public static class 经脉资源
@@ -99,7 +98,7 @@ public sealed class 经脉UIBase : 占位界面
 
     public void 向服务器读取资源信息() => 经脉资源返回处理(占位请求.发送(资源格式));
 
-    public static void 经脉资源返回处理(占位回复 回复)
+    public void 经脉资源返回处理(占位回复 回复)
     {
         if (回复.结果 == 占位结果.未发送)
         {
@@ -134,7 +133,7 @@ public sealed class 经脉UIBase : 占位界面
     private void 设置翻倍(WireReader r) => 字("TEXT_可能翻倍", r.字节(0) % 100 == 2 ? "可能翻倍" : "可能翻3倍");
 
     /// <summary>False (and the failure toast) when the reply is missing or does not fit.</summary>
-    private static bool 有回复(占位回复 回复, out WireReader r)
+    private bool 有回复(占位回复 回复, out WireReader r)
     {
         r = 回复.读!;
         if (回复.成功)

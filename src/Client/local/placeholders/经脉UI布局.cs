@@ -2,7 +2,7 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>The meridian practice panel: the counters, the teaser, the practice buttons and the failure buttons.</summary>
 public static class 经脉UI布局

@@ -1,7 +1,7 @@
 using Client.Framework;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>One die: its face, and whether it is a peach (a one).</summary>
 public sealed record 骰子data(int 骰子数)

@@ -1,7 +1,6 @@
 using Engine;
-using Protocol;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>The life-extension numbers as the server's replies gave them.</summary>
 public static class 续命资源
@@ -86,7 +85,7 @@ public sealed class 续命UIBase : 占位界面
         字("TEXT_当前善恶值", "善恶值:" + 续命资源.拥有善恶值);
     }
 
-    private static bool 失败(占位回复 回复, out WireReader r)
+    private bool 失败(占位回复 回复, out WireReader r)
     {
         r = 回复.读!;
         if (回复.成功)
@@ -102,7 +101,7 @@ public sealed class 续命UIBase : 占位界面
         return true;
     }
 
-    public static void 续命资源返回处理(占位回复 回复)
+    public void 续命资源返回处理(占位回复 回复)
     {
         if (失败(回复, out var r))
         {

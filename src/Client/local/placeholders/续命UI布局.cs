@@ -1,9 +1,10 @@
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Home;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>The life-extension page: the five labels, the throw and change-of-fate buttons and the result panel.</summary>
 [本地中部模块("续命", 界面名, 567, "peach", 问服务器 = true)]

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>The card flip's state as the server's last reply gave it.</summary>
 public static class 翻牌子资源
@@ -52,7 +52,7 @@ public sealed class 翻牌子UIBase : 占位界面
         }
     }
 
-    public static void 翻牌子资源返回处理(占位回复 回复)
+    public void 翻牌子资源返回处理(占位回复 回复)
     {
         if (回复.结果 == 占位结果.未发送)
         {

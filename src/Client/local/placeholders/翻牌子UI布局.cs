@@ -1,9 +1,10 @@
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Home;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>The card flip page: the sign-in days, nine face-down cards, and the reward group the flip reveals.</summary>
 [本地中部模块("翻牌", 界面名, 566, "uncertainty", 问服务器 = true)]

@@ -1,7 +1,7 @@
 using Client.Player;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>The god-of-wealth event's state as the server's replies gave it.</summary>
 public static class 财神到资源
@@ -75,7 +75,7 @@ public sealed class 财神到UIBase : 占位界面
 
     private static int 价格(int 次数) => 迎财神所需元宝[Math.Min(次数, 机会 - 1)];
 
-    public static void 财神到资源返回处理(占位回复 回复)
+    public void 财神到资源返回处理(占位回复 回复)
     {
         if (回复.结果 == 占位结果.未发送)
         {

@@ -1,9 +1,10 @@
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Home;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>The god-of-wealth event page: the chances line, five digit plates, the price and the offering button.</summary>
 [本地中部模块("财神", 界面名, 562, "gold-nuggets", 问服务器 = true)]

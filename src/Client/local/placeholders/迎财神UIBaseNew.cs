@@ -1,8 +1,10 @@
 using Client.Framework;
+using Client.Local.Drops;
+using Client.Local.Save;
 using Client.Player;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>One offering tier: the ingots offered and the reward bundle it pays.</summary>
 public sealed record 财神Data(int 投入金额, string 供奉财神编号);
@@ -97,13 +99,13 @@ public sealed class 迎财神UIBaseNew : UIBase
     {
         if (迎财神管理器.判断投入是否超过上限())
         {
-            UIManager.instance?.弹窗提示("供奉超过次数上限", false);
+            提示("供奉超过次数上限");
             return;
         }
 
         if (!迎财神管理器.判断当前元宝是否可以供奉财神())
         {
-            UIManager.instance?.弹窗提示("灵石数量不足", false);
+            提示("灵石数量不足");
             return;
         }
 

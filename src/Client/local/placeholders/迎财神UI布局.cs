@@ -3,7 +3,7 @@ using Client.Framework.Kit;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>The local offering page: the god, the countdown, the next offering's amount, the ingots held and the button.</summary>
 public static class 迎财神UI布局

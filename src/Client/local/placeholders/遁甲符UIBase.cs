@@ -1,8 +1,7 @@
 using Client.Player;
 using Engine;
-using Protocol;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>The server-driven formation's chest chances and the formations entered today.</summary>
 public static class 遁甲符资源

@@ -1,9 +1,10 @@
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Home;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>The server-driven talisman formation: the chest chances, the formations left, the eight-cell formation,
 /// the starting and inside steps, and a confirmation prompt for each paid step.</summary>

@@ -1,9 +1,10 @@
 using Client.Framework;
+using Client.Local.Save;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>One star cell: its colour (0 gold, 1 silver, 2 copper), its amount and whether it cracked.</summary>
 public sealed record 遁甲data(int 遁甲类型, int 遁甲数量, bool 是否破裂);

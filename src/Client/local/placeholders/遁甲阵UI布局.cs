@@ -1,9 +1,10 @@
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Home;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>The client-side talisman formation: the three meters, the formation panel with its 3 × 3 star grid,
 /// and the enter/break and collect buttons.</summary>

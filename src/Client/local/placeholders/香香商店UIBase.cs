@@ -1,9 +1,8 @@
 using Client.Framework.Kit;
 using Client.Player;
 using Engine;
-using Protocol;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>The incense shop's state as the server's replies gave it (for the process's life).</summary>
 public static class 香香商店资源
@@ -153,7 +152,7 @@ public sealed class 香香商店UIBase : 占位界面
 
     public void 向服务器读取资源信息() => 香香商店资源返回处理(占位请求.发送(资源格式));
 
-    public static void 香香商店资源返回处理(占位回复 回复)
+    public void 香香商店资源返回处理(占位回复 回复)
     {
         if (回复.结果 == 占位结果.未发送)
         {

@@ -1,9 +1,10 @@
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Home;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Placeholders;
 
 /// <summary>The incense shop page: the entries to the wheels and the exchange, the wheel panel with its two wheel
 /// pages and the preference ticks, the exchange panel with its twelve goods rows and the detail panel.</summary>

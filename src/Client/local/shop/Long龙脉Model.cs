@@ -1,7 +1,9 @@
 using Client.Framework;
+using Client.Local.Equipment;
+using Client.Local.Save;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Shop;
 
 /// <summary>One treasure of the dragon-vein ring.</summary>
 public sealed class 宝藏data

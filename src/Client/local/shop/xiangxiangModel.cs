@@ -1,8 +1,9 @@
 using System.Globalization;
 using Client.Framework;
+using Client.Local.Save;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Shop;
 
 /// <summary>One segment's amount of an incense wheel.</summary>
 public sealed class 香香转盘data

@@ -2,7 +2,7 @@ using Client.Framework;
 using Client.Player;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Shop;
 
 /// <summary>One goods row of the local shop: its own number, an item id, its price in 灵石 and how many one purchase gives.</summary>
 public sealed record 商品(int id, int 道具id, int 价格, int 数量 = 1);

@@ -1,10 +1,11 @@
 using System.Globalization;
 using Client.Framework;
+using Client.Local.Arts;
 using Client.Player;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Shop;
 
 /// <summary>
 /// The local ingot shop: the goods list ("VSCR_商店", rows post "购买这个商品" with the item id) and the

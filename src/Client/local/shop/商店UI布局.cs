@@ -1,11 +1,13 @@
 using System.Numerics;
-using Client.Arts;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Arts;
+using Client.Local.Home;
+using Client.Local.Kit;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Shop;
 
 /// <summary>The local ingot shop: the balance, the goods rows with their item icons, prices and "购买", and the
 /// purchase-success window with its two close buttons.</summary>
@@ -34,9 +36,7 @@ public static class 商店UI布局
         });
 
         var p = 修炼布局.面板("购买成功窗口obj", root, "购买成功", new Vector2(540, 520));
-        var 关 = 面板布局.关闭按钮("BTN_关闭购买成功窗口1", p);
-        关.GameObject.Tag = 修炼布局.标;
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        本地整页布局.角关("BTN_关闭购买成功窗口1", p);
         修炼布局.图("IMG_购买成功道具", p, new Vector2(0, 100), 140);
         修炼布局.标签("TEXT_购买成功描述", p, new Vector2(0, -20), new Vector2(460, 48), 30, TextAnchor.MiddleCenter).标题字(描边: false);
         修炼布局.标签("TEXT_购买成功描述1", p, new Vector2(0, -76), new Vector2(460, 44), 24, TextAnchor.MiddleCenter, 界面样式.提示字色);

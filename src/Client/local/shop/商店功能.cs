@@ -1,6 +1,7 @@
+using Client.Local.Equipment;
 using Client.Framework;
 
-namespace Client.Local;
+namespace Client.Local.Shop;
 
 /// <summary>The local shop, bag, wheels and ring: the bag's lists and the stores' resets.</summary>
 [功能登记]

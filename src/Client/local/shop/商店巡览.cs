@@ -1,8 +1,9 @@
 using Client.Framework;
+using Client.Local.Arts;
+using Client.Local.Kit;
 using Client.Player;
-using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Shop;
 
 /// <summary>
 /// The tour's stops of the local shop pages: the pill wheel mid-spin, the shop's success window, the bag with what
@@ -19,51 +20,43 @@ public static class 商店巡览
         yield return new 巡览步骤("local-dragon-vein", 2215, _ => 龙脉(), 等待帧: 40, 墨迹物体: "龙脉UI/探宝obj/面板/标题栏/标题");
     }
 
-    private static UIManager? M => UIManager.instance;
-
-    private static T? 界面<T>(string 名) where T : Component => M?.UI已打开字典.GetValueOrDefault(名)?.GetComponent<T>();
-
-    private static void 关(string 名) => M?.UI已打开字典.GetValueOrDefault(名)?.SetActive(false);
-
-    private static void 按(UIBase ui, string 名) => ui.Dic可操控按钮[名].OnClick.Invoke();
-
     private static bool 转盘()
     {
-        关(轻功UI布局.界面名);
-        M?.OpenUI(香香UI布局.界面名);
-        if (界面<香香UIBase>(香香UI布局.界面名) is not { } ui)
+        巡览开屏.关<轻功UIBase>();
+        UIManager.instance?.打开<香香UIBase>();
+        if (巡览开屏.取<香香UIBase>() is not { } ui)
         {
             return false;
         }
 
-        按(ui, "BTN_积分转盘");
-        按(ui, "BTN_转转盘");
+        巡览开屏.按(ui, "BTN_积分转盘");
+        巡览开屏.按(ui, "BTN_转转盘");
         return ui.is开转;
     }
 
     private static bool 商店()
     {
-        关(香香UI布局.界面名);
+        巡览开屏.关<香香UIBase>();
         资源管理器.元宝 = Math.Max(资源管理器.元宝, 200);
-        M?.OpenUI(商店UI布局.界面名);
+        UIManager.instance?.打开<商店UIBaseNew>();
         NotificationCenter.DefaultCenter.PostNotification(null, "购买这个商品", 1060004);
         NotificationCenter.DefaultCenter.PostNotification(null, "购买这个商品", 1060019);
         NotificationCenter.DefaultCenter.PostNotification(null, "购买这个商品", 1060003);
-        return 界面<商店UIBaseNew>(商店UI布局.界面名)?.GameObject.FindDeep("购买成功窗口obj") is { ActiveSelf: true };
+        return 巡览开屏.取<商店UIBaseNew>()?.GameObject.FindDeep("购买成功窗口obj") is { ActiveSelf: true };
     }
 
     private static bool 包裹()
     {
-        关(商店UI布局.界面名);
-        M?.OpenUI(大掌门包裹UI布局.界面名);
-        return 界面<大掌门包裹UIBase>(大掌门包裹UI布局.界面名) is { GameObject.ActiveInHierarchy: true } && 本地道具库存.全部.Count > 0;
+        巡览开屏.关<商店UIBaseNew>();
+        UIManager.instance?.打开<大掌门包裹UIBase>();
+        return 巡览开屏.取<大掌门包裹UIBase>() is { GameObject.ActiveInHierarchy: true } && 本地道具库存.全部.Count > 0;
     }
 
     private static bool 龙脉()
     {
-        关(大掌门包裹UI布局.界面名);
-        M?.OpenUI(龙脉UI布局.界面名);
-        if (界面<龙脉UIBase>(龙脉UI布局.界面名) is not { } ui)
+        巡览开屏.关<大掌门包裹UIBase>();
+        UIManager.instance?.打开<龙脉UIBase>();
+        if (巡览开屏.取<龙脉UIBase>() is not { } ui)
         {
             return false;
         }
@@ -79,7 +72,7 @@ public static class 商店巡览
             m.use羊皮纸(2);
         }
 
-        按(ui, "BTN_进入探宝");
+        巡览开屏.按(ui, "BTN_进入探宝");
         return ui.GameObject.FindDeep("探宝obj") is { ActiveSelf: true };
     }
 }

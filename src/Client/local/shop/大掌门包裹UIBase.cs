@@ -1,11 +1,12 @@
-using Client.Equipment;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Arts;
+using Client.Local.Home;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Shop;
 
 /// <summary>
 /// The legacy bag page: two top tabs (包裹, 药匣) and four bag sub-tabs (常用, 盒子, 材料, 全部), one list shown at a
@@ -50,26 +51,10 @@ public sealed class 大掌门包裹UIBase : 本地功能界面
     {
         foreach (var e in 事件)
         {
-            NotificationCenter.DefaultCenter.AddObserver(this, e);
+            订阅(e);
         }
 
         打开当前页("BTN_大掌门常用");
-    }
-
-    public override void CloseUI()
-    {
-        移除();
-        base.CloseUI();
-    }
-
-    protected override void OnDestroy() => 移除();
-
-    private void 移除()
-    {
-        foreach (var e in 事件)
-        {
-            NotificationCenter.DefaultCenter.RemoveObserver(this, e);
-        }
     }
 
     private string _当前页 = "BTN_大掌门常用";
@@ -164,7 +149,7 @@ public sealed class 大掌门包裹UIBase : 本地功能界面
             当前id = id;
             if (本地道具使用.使用(int.Parse(id, System.Globalization.CultureInfo.InvariantCulture)) is { } 说)
             {
-                UIManager.instance?.弹窗提示(说, false);
+                提示(说);
             }
 
             刷新当前页();

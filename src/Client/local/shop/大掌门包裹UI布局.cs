@@ -1,10 +1,12 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Arts;
+using Client.Local.Home;
 using Engine;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Shop;
 
 /// <summary>The legacy bag page: the two top tabs, the four bag sub-tabs, five item lists (one shown at a time) with
 /// item icons, counts and "使用", and the empty state.</summary>

@@ -1,6 +1,9 @@
+using Client.Local.Drops;
+using Client.Local.Equipment;
+using Client.Local.Holdings;
 using Client.Player;
 
-namespace Client.Local;
+namespace Client.Local.Shop;
 
 /// <summary>Using one item of the local bag, by what the legacy catalogue says of it (see <see cref="使用"/>).</summary>
 public static class 本地道具使用

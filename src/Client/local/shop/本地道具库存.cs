@@ -1,6 +1,7 @@
+using Client.Local.Save;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Shop;
 
 /// <summary>
 /// The items local play holds, as counts by legacy item id: what the shop sells goes here, and the bag page lists

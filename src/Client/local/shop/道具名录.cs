@@ -1,4 +1,6 @@
-namespace Client.Local;
+using Client.Local.Equipment;
+
+namespace Client.Local.Shop;
 
 /// <summary>
 /// The one place local pages read a local item's texts: the legacy items (ids 1060001–1060061) from the legacy

@@ -1,12 +1,14 @@
 using System.Collections;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Arts;
+using Client.Local.Save;
 using Client.Player;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Shop;
 
 /// <summary>
 /// The incense wheels page: "BTN_积分转盘" opens the wheel panel, the tabs choose the pill or the power wheel,

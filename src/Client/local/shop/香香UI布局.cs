@@ -1,11 +1,13 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Arts;
+using Client.Local.Home;
+using Client.Local.Kit;
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Shop;
 
 /// <summary>
 /// The incense wheels page: a front plate with "积分转盘", and the wheel panel with the two wheel tabs, the wheel
@@ -31,9 +33,7 @@ public static class 香香UI布局
         修炼布局.钮("BTN_积分转盘", 内容, "积分转盘", new Vector2(0, -150), new Vector2(280, 76), 按钮样式.主);
 
         var p = 修炼布局.面板("积分转盘", root, "积分转盘", new Vector2(660, 960));
-        var 关 = 面板布局.关闭按钮("BTN_关闭积分转盘", p);
-        关.GameObject.Tag = 修炼布局.标;
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        本地整页布局.角关("BTN_关闭积分转盘", p);
         var 页签 = 界面搭建.物体("页签", p).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 350), new Vector2(520, 70));
         修炼布局.钮("BTN_积分培养丹", 页签, "培养丹", new Vector2(-130, 0), new Vector2(240, 66));
         修炼布局.钮("BTN_积分功力", 页签, "功力", new Vector2(130, 0), new Vector2(240, 66));

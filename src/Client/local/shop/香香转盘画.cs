@@ -3,7 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.Vector;
 
-namespace Client.Local;
+namespace Client.Local.Shop;
 
 /// <summary>
 /// The incense wheels' segments, painted from vector shapes: segment k of a wheel is a 45° wedge (segment 0 at the

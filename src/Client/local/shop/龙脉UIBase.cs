@@ -1,10 +1,11 @@
 using System.Collections;
 using Client.Framework;
+using Client.Local.Arts;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Shop;
 
 /// <summary>
 /// The dragon-vein ring: "BTN_进入探宝" opens the hunt; "BTN_探宝" pays one sheepskin for a die of 1–6 (hidden while

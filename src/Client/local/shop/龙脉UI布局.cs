@@ -1,11 +1,14 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Arts;
+using Client.Local.Home;
+using Client.Local.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Shop;
 
 /// <summary>
 /// The dragon-vein ring: a front plate with "进入探宝", and the hunt panel with the ring of 20 framed treasure cells
@@ -65,9 +68,7 @@ public static class 龙脉UI布局
         修炼布局.钮("BTN_进入探宝", 内容, "进入探宝", new Vector2(0, -150), new Vector2(280, 76), 按钮样式.主);
 
         var p = 修炼布局.面板("探宝obj", root, "龙脉探宝", new Vector2(680, 1000));
-        var 退 = 面板布局.关闭按钮("BTN_退出探宝", p);
-        退.GameObject.Tag = 修炼布局.标;
-        退.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        本地整页布局.角关("BTN_退出探宝", p);
         var 环 = 界面搭建.物体("探宝列表", p).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 640));
         for (var k = 0; k < 20; k++)
         {
@@ -117,9 +118,7 @@ public static class 龙脉UI布局
         修炼布局.钮("BTN_宝藏详情", p, "宝藏详情", new Vector2(130, -400), new Vector2(220, 64));
 
         var 得宝 = 修炼布局.面板("今日得宝", root, "今日得宝", new Vector2(560, 900));
-        var 关 = 面板布局.关闭按钮("BTN_关闭今日得宝", 得宝);
-        关.GameObject.Tag = 修炼布局.标;
-        关.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        本地整页布局.角关("BTN_关闭今日得宝", 得宝);
         var 表 = 界面搭建.物体("今日得宝Content", 得宝).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(480, 13 * 52));
         var 竖 = 表.AddComponent<VerticalLayoutGroup>();
         竖.Spacing = 4;
@@ -135,9 +134,7 @@ public static class 龙脉UI布局
         修炼布局.钮("BTN_确定今日得宝", 得宝, "确定", new Vector2(0, -390), new Vector2(200, 60), 按钮样式.主);
 
         var 详 = 修炼布局.面板("宝藏Obj", root, "宝藏详情", new Vector2(540, 600));
-        var 关2 = 面板布局.关闭按钮("BTN_关闭宝藏", 详);
-        关2.GameObject.Tag = 修炼布局.标;
-        关2.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
+        本地整页布局.角关("BTN_关闭宝藏", 详);
         var 详表 = 界面搭建.物体("宝藏Content", 详).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(460, 420));
         详表.AddComponent<VerticalLayoutGroup>().Spacing = 4;
         var 详行 = 界面搭建.物体("宝藏obj", 详表);

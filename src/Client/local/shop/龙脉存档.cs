@@ -1,6 +1,7 @@
+using Client.Local.Save;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Shop;
 
 /// <summary>
 /// The dragon-vein hunt in the local save: the ring (its treasures in their order, each taken or not), the marker's

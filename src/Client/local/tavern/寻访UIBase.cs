@@ -1,11 +1,13 @@
 using System.Globalization;
-using Client.Framework;
+using Client.Local.Disciples;
+using Client.Local.Kit;
+using Client.Local.Save;
 using Client.Player;
 using Engine;
 using Engine.UI;
-using static Client.Local.寻访管理器;
+using static Client.Local.Tavern.寻访管理器;
 
-namespace Client.Local;
+namespace Client.Local.Tavern;
 
 /// <summary>
 /// The disciple search page: a press at a place draws free when its cycle allows, else pays its price (and adds its

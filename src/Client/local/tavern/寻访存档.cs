@@ -1,7 +1,8 @@
 using Client.Framework;
+using Client.Local.Save;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Tavern;
 
 /// <summary>
 /// The search's free draws in the local save: the market's free draws of the day (at most five, with their times)

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Disciples;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Tavern;
 
 /// <summary>
 /// The disciple search page: the market, the forest and the peak as framed cards (free-draw countdown, price,

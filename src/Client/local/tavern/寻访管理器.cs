@@ -1,8 +1,10 @@
 using System.Globalization;
 using Client.Framework;
+using Client.Local.Disciples;
+using Client.Local.Save;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Tavern;
 
 /// <summary>
 /// Disciple search: the market, the forest and the peak each draw one soul of a rolled grade. Each has a free draw

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Kit;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Tavern;
 
 /// <summary>Layout pieces the tavern, wish, search and encounter pages share: the whole-window parchment page with
 /// its back button, a currency bar whose counts the page fills, framed cards and vertical lists of rows.</summary>
@@ -17,18 +18,7 @@ internal static class 本地页面布局
     /// its close button as "BTN_返回" (Esc presses it), and its content area under the title bar.</summary>
     public static (GameObject root, GameObject 内容) 整页(string 名字, string 标题)
     {
-        var root = 界面搭建.全屏(名字);
-        界面搭建.水墨底(root);
-        var 面板 = 面板布局.整屏(root, 标题);
-        var 关 = 面板.Get("关闭按钮");
-        关.Name = UIBase.返回按钮名;
-        关.Tag = 标;
-        关.GetComponent<Button>()!.IsCancel = true;
-        var 内容 = 界面搭建.物体("内容", 面板);
-        内容.铺满();
-        内容.Transform.OffsetMin = new Vector2(24, 30);
-        内容.Transform.OffsetMax = new Vector2(-24, -(面板布局.框宽 + 界面样式.标题栏高 + 12));
-        return (root, 内容);
+        return 本地整页布局.整页(名字, 标题, 边: 24, 顶: 12);
     }
 
     /// <summary>The currencies of <paramref name="货币"/> across the top of the content, each count tagged
@@ -78,54 +68,31 @@ internal static class 本地页面布局
     /// <summary>A hidden framed panel over a veil, both named: the veil closes nothing by itself.</summary>
     public static GameObject 弹出(string 名, GameObject root, string? 标题, Vector2 大小, string? 遮罩名 = null)
     {
-        var 层 = 界面搭建.物体(名, root, 标);
-        层.铺满();
-        层.加图(界面样式.遮罩色);
-        var p = 界面搭建.物体("面板", 层).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, 大小);
-        面板布局.面板底(p, 标题, 界面搭建.无标签);
-        层.SetActive(false);
-        return p;
+        return 本地整页布局.弹层(名, root, 标题, 大小);
     }
 
     /// <summary>The kit's close cross at a panel's top right corner.</summary>
-    public static Button 关闭(string 名, GameObject 面板)
-    {
-        var b = 面板布局.关闭按钮(名, 面板);
-        b.GameObject.Tag = 标;
-        b.Transform.Place(new Vector2(1, 1), new Vector2(14, 14), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边), new Vector2(1, 1));
-        return b;
-    }
+    public static Button 关闭(string 名, GameObject 面板) => 本地整页布局.角关(名, 面板);
 
     /// <summary>A vertical list of rows fed by the list source <paramref name="源"/>; a row's "点击k" button posts
     /// event k of <paramref name="事件"/> with the row's id.</summary>
     public static Scroll框架 纵向(string 名, GameObject parent, Vector2 pos, Vector2 大小, float 行高, string 源, string[] 事件, Action<GameObject> 行, int 每行 = 1)
     {
-        var view = 界面搭建.物体(名, parent, 标).位置(new Vector2(0.5f, 0.5f), pos, 大小);
-        view.AddComponent<RectMask>();
-        view.加图(Color.White with { A = 0 });
-        var content = 界面搭建.物体("content", view);
-        content.Transform.AnchorMin = new Vector2(0, 1);
-        content.Transform.AnchorMax = new Vector2(1, 1);
-        content.Transform.Pivot = new Vector2(0.5f, 1);
-        content.Transform.SizeDelta = Vector2.Zero;
-        var line = 界面搭建.物体("line", content);
-        line.Transform.AnchorMin = new Vector2(0, 1);
-        line.Transform.AnchorMax = new Vector2(1, 1);
-        line.Transform.Pivot = new Vector2(0.5f, 1);
-        line.Transform.SizeDelta = new Vector2(0, 行高);
-        for (var k = 0; k < 每行; k++)
-        {
-            var item = 界面搭建.物体("item" + k, line);
-            item.Transform.AnchorMin = new Vector2((float)k / 每行, 0);
-            item.Transform.AnchorMax = new Vector2((float)(k + 1) / 每行, 1);
-            item.Transform.SizeDelta = new Vector2(-8, -8);
-            行(item);
-            item.AddComponent<ItemRender>();
-        }
+        var list = 本地列表布局.纵向(名, parent, 行高, 源, 事件, 行, 每行);
+        list.GameObject.位置(new Vector2(0.5f, 0.5f), pos, 大小);
+        return list;
+    }
 
-        view.AddComponent(new Scroll框架 { oneLineNum = 每行, dataId = 源, 点击监听方法 = [.. 事件] });
-        view.AddComponent(new QelVertialScroll { Content = content.Transform, MovementType = MovementType.Clamped });
-        return view.GetComponent<Scroll框架>()!;
+    /// <summary>A row's two faces: the chosen mark's ring "icon选中" (the row's picture 0) under its own face "底",
+    /// inset so the ring shows around it.</summary>
+    public static void 选中底(GameObject item)
+    {
+        var 选 = 界面搭建.物体("icon选中", item);
+        选.铺满();
+        选.加切片图(界面图集.列表行, 可点: false);
+        var 底 = 界面搭建.物体("底", item);
+        底.铺满(6);
+        底.加切片图(界面图集.列表行, 可点: false);
     }
 
     /// <summary>A row's portrait: the quality frame ("icon框", the row's picture k) holding the portrait (k + 1).</summary>

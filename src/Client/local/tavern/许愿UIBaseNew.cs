@@ -1,9 +1,9 @@
 using System.Globalization;
 using Client.Framework;
-using Engine;
+using Client.Local.Disciples;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Tavern;
 
 /// <summary>The wish page: choose an owned 甲 disciple, make today's free wish, see what it gave.</summary>
 public sealed class 许愿UIBaseNew : 本地页面

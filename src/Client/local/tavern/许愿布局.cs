@@ -1,11 +1,12 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Disciples;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Tavern;
 
 /// <summary>The wish page: the owned 甲 disciples to choose from, today's count, the wish button and the result window.</summary>
 public static class 许愿布局
@@ -54,13 +55,7 @@ public static class 许愿布局
     /// the wish partner; the whole row is the choose button.</summary>
     private static void 行(GameObject item)
     {
-        // The chosen mark's face rings the row: the row's own face lies over it, inset.
-        var 选 = 界面搭建.物体("icon选中", item);
-        选.铺满();
-        选.加切片图(界面图集.列表行, 可点: false);
-        var 底 = 界面搭建.物体("底", item);
-        底.铺满(6);
-        底.加切片图(界面图集.列表行, 可点: false);
+        本地页面布局.选中底(item);
         本地页面布局.头像格(item, new Vector2(12, 0), 106);
         本地页面布局.行字("name0", item, new Vector2(136, -12), new Vector2(220, 40), 30, 界面样式.正文色).标题字(描边: false);
         本地页面布局.行字("name1", item, new Vector2(360, -16), new Vector2(100, 32), 22, 界面样式.提示字色);

@@ -1,7 +1,12 @@
 using Client.Framework;
+using Client.Local.Disciples;
+using Client.Local.Kit;
+using Client.Local.Lineup;
+using Client.Local.Save;
+using Client.Local.Shop;
 using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Tavern;
 
 /// <summary>
 /// Wishes: one free wish a calendar day (device clock) for an owned 甲 disciple. A wish rolls 0–99: below 50 five

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
+using Client.Local.Disciples;
+using Client.Local.Kit;
 using Client.Modes;
 using Client.Player;
 using Engine;
 using Engine.Tweens;
 using Engine.UI;
 
-namespace Client.Local;
+namespace Client.Local.Tavern;
 
 /// <summary>
 /// The local tavern: one draw for 300 and ten for 3,000 ingots. A draw is made only when the payment went through;

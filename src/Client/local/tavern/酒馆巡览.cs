@@ -1,8 +1,9 @@
 using Client.Framework;
+using Client.Local.Disciples;
+using Client.Local.Kit;
 using Client.Player;
-using Engine;
 
-namespace Client.Local;
+namespace Client.Local.Tavern;
 
 /// <summary>The tour's stops of the local tavern, wishes and disciple search, after the local disciple screens.</summary>
 public static class 酒馆巡览
@@ -12,26 +13,14 @@ public static class 酒馆巡览
     {
         yield return new 巡览步骤("local-tavern", 2140, _ => 酒馆(), 墨迹物体: "酒馆UI/面板/标题栏/标题");
         yield return new 巡览步骤("local-wishes", 2145, _ => 许愿(), 墨迹物体: "许愿UI/获得obj/面板/标题栏/标题");
-        yield return new 巡览步骤("local-search", 2150, _ => 打开<寻访UIBase>(寻访布局.界面名) is not null, 墨迹物体: "寻访UIBaseNew/面板/标题栏/标题");
+        yield return new 巡览步骤("local-search", 2150, _ => 巡览开屏.独开<寻访UIBase>() is not null, 墨迹物体: "寻访UIBaseNew/面板/标题栏/标题");
         yield return new 巡览步骤("local-search-prize", 2155, _ => 寻访奖励(), 墨迹物体: "寻访UIBaseNew/IMG_寻侠魂魄弹出框/面板/标题栏/标题");
-    }
-
-    private static T? 打开<T>(string 名) where T : UIBase
-    {
-        if (UIManager.instance is not { } 管理器)
-        {
-            return null;
-        }
-
-        管理器.关闭所有UI();
-        管理器.OpenUI(名);
-        return 管理器.UI已打开字典.GetValueOrDefault(名)?.GetComponent<T>() is { GameObject.ActiveInHierarchy: true } ui ? ui : null;
     }
 
     private static bool 酒馆()
     {
         资源管理器.元宝 = Math.Max(资源管理器.元宝, 3300);
-        if (打开<酒馆UIBaseNew>(酒馆布局.界面名) is not { } ui)
+        if (巡览开屏.独开<酒馆UIBaseNew>() is not { } ui)
         {
             return false;
         }
@@ -43,7 +32,7 @@ public static class 酒馆巡览
 
     private static bool 许愿()
     {
-        if (弟子Model.根据弟子品质返回弟子数据(弟子品质.甲).FirstOrDefault() is not { } d || 打开<许愿UIBaseNew>(许愿布局.界面名) is not { } ui)
+        if (弟子Model.根据弟子品质返回弟子数据(弟子品质.甲).FirstOrDefault() is not { } d || 巡览开屏.独开<许愿UIBaseNew>() is not { } ui)
         {
             return false;
         }
@@ -55,7 +44,7 @@ public static class 酒馆巡览
 
     private static bool 寻访奖励()
     {
-        if (打开<寻访UIBase>(寻访布局.界面名) is not { } ui)
+        if (巡览开屏.独开<寻访UIBase>() is not { } ui)
         {
             return false;
         }

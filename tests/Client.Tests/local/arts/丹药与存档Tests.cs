@@ -1,7 +1,10 @@
 using System.Text.Json.Nodes;
 using Client.Arts;
 using Client.Framework;
-using Client.Local;
+using Client.Local.Arts;
+using Client.Local.Disciples;
+using Client.Local.Home;
+using Client.Local.Save;
 using Client.Player;
 using Engine;
 using Engine.UI;

@@ -1,5 +1,5 @@
 using Client.Framework;
-using Client.Local;
+using Client.Local.Home;
 using Engine.UI;
 
 namespace Client.Tests.Local.Arts;

@@ -1,5 +1,5 @@
 using Client.Framework;
-using Client.Local;
+using Client.Local.Arts;
 using Client.Player;
 using static Client.Tests.Local.Arts.修炼场景;
 

@@ -1,6 +1,6 @@
 using Client.Arts;
 using Client.Framework;
-using Client.Local;
+using Client.Local.Arts;
 using Client.Player;
 using Engine;
 using Rules.Arts;

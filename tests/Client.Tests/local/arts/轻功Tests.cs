@@ -1,5 +1,6 @@
 using Client.Framework;
-using Client.Local;
+using Client.Local.Arts;
+using Client.Local.Home;
 using Engine;
 using static Client.Tests.Local.Arts.修炼场景;
 

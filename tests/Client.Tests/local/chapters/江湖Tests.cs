@@ -1,6 +1,12 @@
 using Client.Framework;
 using Client.Framework.Kit;
-using Client.Local;
+using Client.Local.Chapters;
+using Client.Local.Disciples;
+using Client.Local.Drops;
+using Client.Local.Holdings;
+using Client.Local.Home;
+using Client.Local.Lineup;
+using Client.Local.Save;
 using Client.Player;
 using Engine;
 using Engine.UI;

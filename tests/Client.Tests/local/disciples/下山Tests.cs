@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Client.Framework;
-using Client.Local;
+using Client.Local.Disciples;
+using Client.Local.Save;
 using Client.Player;
 using Engine;
 using Engine.UI;

@@ -1,5 +1,9 @@
 using Client.Framework;
-using Client.Local;
+using Client.Local.Arts;
+using Client.Local.Disciples;
+using Client.Local.Home;
+using Client.Local.Lineup;
+using Client.Local.Training;
 using Engine;
 using Engine.UI;
 

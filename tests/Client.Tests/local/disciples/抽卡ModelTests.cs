@@ -1,5 +1,5 @@
 using Client.Framework;
-using Client.Local;
+using Client.Local.Disciples;
 using Client.Player;
 
 namespace Client.Tests.Local;

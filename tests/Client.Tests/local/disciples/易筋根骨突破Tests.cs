@@ -1,5 +1,6 @@
 using Client.Framework;
-using Client.Local;
+using Client.Local.Disciples;
+using Client.Local.Shop;
 using Client.Player;
 using Engine;
 using Engine.UI;

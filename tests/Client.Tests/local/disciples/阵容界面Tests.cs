@@ -1,7 +1,9 @@
 using Client.Arts;
 using Client.Framework;
 using Client.Framework.Kit;
-using Client.Local;
+using Client.Local.Disciples;
+using Client.Local.Equipment;
+using Client.Local.Lineup;
 using Client.Player;
 using Engine;
 using Engine.UI;

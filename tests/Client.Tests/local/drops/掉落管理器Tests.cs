@@ -1,6 +1,10 @@
 using Client.Arts;
 using Client.Framework;
-using Client.Local;
+using Client.Local.Disciples;
+using Client.Local.Drops;
+using Client.Local.Equipment;
+using Client.Local.Home;
+using Client.Local.Lineup;
 using Client.Player;
 using Engine.Input;
 using Rules.Arts;

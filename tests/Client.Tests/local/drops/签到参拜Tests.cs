@@ -1,5 +1,9 @@
 using Client.Framework;
-using Client.Local;
+using Client.Local.Drops;
+using Client.Local.Equipment;
+using Client.Local.Home;
+using Client.Local.Save;
+using Client.Local.Shop;
 using Client.Player;
 using Engine;
 using Engine.Rendering;

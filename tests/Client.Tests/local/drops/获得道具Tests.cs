@@ -1,5 +1,6 @@
 using Client.Framework;
-using Client.Local;
+using Client.Local.Drops;
+using Client.Local.Equipment;
 
 namespace Client.Tests.Local;
 

@@ -1,5 +1,6 @@
 using Client.Framework;
-using Client.Local;
+using Client.Local.Encounters;
+using Client.Local.Tavern;
 using Client.Player;
 using Engine;
 using Engine.UI;
@@ -29,7 +30,7 @@ public sealed class 奇遇UITests : IDisposable
     public void Each_of_the_seven_buttons_opens_its_screen_by_name_over_the_hub()
     {
         var ui = 打开();
-        foreach (var (按钮, _, _, 界面) in 奇遇布局.模块)
+        foreach (var (按钮, _, _, 界面, _) in 奇遇布局.模块)
         {
             var 提示数 = _s.提示.Count;
             ui.按(按钮);

@@ -1,8 +1,12 @@
 using Client.Framework;
-using Client.Local;
+using Client.Local.Disciples;
+using Client.Local.Encounters;
+using Client.Local.Home;
+using Client.Local.Lineup;
+using Client.Local.Save;
 using Client.Player;
 using Engine;
-using static Client.Local.桃谷六仙管理器;
+using static Client.Local.Encounters.桃谷六仙管理器;
 
 namespace Client.Tests.Local;
 

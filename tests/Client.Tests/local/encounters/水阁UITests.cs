@@ -1,6 +1,9 @@
 using Client.Arts;
 using Client.Framework;
-using Client.Local;
+using Client.Local.Encounters;
+using Client.Local.Home;
+using Client.Local.Save;
+using Client.Local.Shop;
 using Client.Player;
 using Engine;
 

@@ -1,5 +1,8 @@
 using Client.Framework;
-using Client.Local;
+using Client.Local.Drops;
+using Client.Local.Encounters;
+using Client.Local.Home;
+using Client.Local.Shop;
 using Client.Player;
 using Engine;
 

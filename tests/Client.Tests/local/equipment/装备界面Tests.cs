@@ -1,6 +1,10 @@
 using System.Text.Json.Nodes;
 using Client.Framework;
-using Client.Local;
+using Client.Local.Disciples;
+using Client.Local.Equipment;
+using Client.Local.Home;
+using Client.Local.Save;
+using Client.Local.Shop;
 using Client.Player;
 using Engine;
 using Engine.Input;

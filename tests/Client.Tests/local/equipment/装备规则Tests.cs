@@ -1,6 +1,7 @@
 using Client.Framework;
 using Client.Framework.Kit;
-using Client.Local;
+using Client.Local.Disciples;
+using Client.Local.Equipment;
 using Client.Player;
 using Engine;
 

@@ -1,5 +1,6 @@
 using Client.Framework;
-using Client.Local;
+using Client.Local.Home;
+using Client.Local.Placeholders;
 using Client.Net;
 using Client.Player;
 using Engine;

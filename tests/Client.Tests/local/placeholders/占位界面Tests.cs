@@ -1,5 +1,5 @@
 using Client.Framework;
-using Client.Local;
+using Client.Local.Placeholders;
 using Client.Player;
 using Engine;
 using static Client.Tests.Local.占位测试场景;

@@ -1,4 +1,4 @@
-using Client.Local;
+using Client.Local.Placeholders;
 using Engine;
 
 namespace Client.Tests.Local;

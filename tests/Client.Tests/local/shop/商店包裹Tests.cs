@@ -1,6 +1,10 @@
 using System.Text.Json.Nodes;
 using Client.Framework;
-using Client.Local;
+using Client.Local.Drops;
+using Client.Local.Holdings;
+using Client.Local.Home;
+using Client.Local.Save;
+using Client.Local.Shop;
 using Client.Player;
 using Client.Tests.Local.Arts;
 using Engine;

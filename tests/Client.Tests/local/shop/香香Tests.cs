@@ -1,5 +1,6 @@
 using Client.Framework;
-using Client.Local;
+using Client.Local.Home;
+using Client.Local.Shop;
 using Client.Tests.Local.Arts;
 using Engine;
 using Engine.UI;

@@ -1,5 +1,5 @@
 using Client.Framework;
-using Client.Local;
+using Client.Local.Shop;
 using Client.Tests.Local.Arts;
 using Engine.UI;
 using static Client.Tests.Local.Arts.修炼场景;

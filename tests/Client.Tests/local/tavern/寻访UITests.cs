@@ -1,8 +1,10 @@
 using Client.Framework;
-using Client.Local;
+using Client.Local.Disciples;
+using Client.Local.Home;
+using Client.Local.Tavern;
 using Client.Player;
 using Engine;
-using static Client.Local.寻访管理器;
+using static Client.Local.Tavern.寻访管理器;
 
 namespace Client.Tests.Local;
 

@@ -1,5 +1,9 @@
 using Client.Framework;
-using Client.Local;
+using Client.Local.Disciples;
+using Client.Local.Home;
+using Client.Local.Lineup;
+using Client.Local.Save;
+using Client.Local.Tavern;
 using Engine;
 
 namespace Client.Tests.Local;

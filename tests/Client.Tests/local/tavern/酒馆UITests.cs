@@ -1,6 +1,9 @@
 using Client.Framework;
 using Client.Framework.Kit;
-using Client.Local;
+using Client.Local.Disciples;
+using Client.Local.Home;
+using Client.Local.Kit;
+using Client.Local.Tavern;
 using Client.Modes;
 using Client.Player;
 using Engine;

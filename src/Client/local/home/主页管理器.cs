@@ -1,0 +1,92 @@
+using Client.Framework;
+using Client.Local.Chapters;
+using Client.Local.Disciples;
+using Client.Local.Encounters;
+using Client.Local.Lineup;
+using Client.Local.Tavern;
+using Engine;
+using Engine.Input;
+
+namespace Client.Local.Home;
+
+/// <summary>One home button: its id, its label, the local screen it opens (whose name the button carries) and how
+/// it opens it.</summary>
+public sealed record 主页data(int id, string 页面名字, string 界面名, Action<UIManager> 打开)
+{
+    /// <summary>A button that opens <typeparamref name="T屏"/>.</summary>
+    public static 主页data 开<T屏>(int id, string 页面名字) where T屏 : Component =>
+        new(id, 页面名字, 界面类型表.名字(typeof(T屏)), 管理器 => 管理器.打开<T屏>());
+}
+
+/// <summary>
+/// The local home page's button list, and the developer keys 1 and 2 while the developer switch is on.
+/// A scene object of a local game.
+/// </summary>
+public sealed class 主页管理器 : Component
+{
+    public static 主页管理器? instance
+    {
+        get => 场景单例.取<主页管理器>();
+        set => 场景单例.设(value);
+    }
+
+    /// <summary>The seven bottom buttons: label and the local screen each opens, by its controller (never by the
+    /// label, which is also a server module's name).</summary>
+    public static readonly IReadOnlyList<主页data> 主页按钮数据表 =
+    [
+        主页data.开<阵容UIBaseNew>(1, "阵容"), 主页data.开<江湖UIBaseNew>(2, "江湖"), 主页data.开<历炼UIBaseNew>(3, "历炼"),
+        主页data.开<奇遇UIBaseNew>(4, "奇遇"), 主页data.开<寻访UIBase>(5, "寻访"), 主页data.开<切磋UIBaseNew>(6, "论剑"),
+        主页data.开<联盟UIBaseNew>(7, "联盟"),
+    ];
+
+    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    private sealed class 宿主存储
+    {
+        public readonly List<主页data> 主页按钮List = [];
+    }
+
+    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+
+    public static List<主页data> 主页按钮List => 存.主页按钮List;
+
+    /// <summary>The developer keys act (a developer build started with --dev).</summary>
+    public bool 开发键;
+
+    protected override void Awake()
+    {
+        instance = this;
+        主页按钮数据();
+    }
+
+    /// <summary>Fills the button list; a second home object does not add the buttons again.</summary>
+    public static void 主页按钮数据()
+    {
+        主页按钮List.Clear();
+        主页按钮List.AddRange(主页按钮数据表);
+    }
+
+    /// <summary>One row per home button: its id, its label, no picture.</summary>
+    public static List<ScrollData> 转化主页按钮list() => 主页按钮List.Select(b => new ScrollData(b.id, [b.页面名字], [null])).ToList();
+
+    protected override void Update()
+    {
+        if (!开发键可用())
+        {
+            return;
+        }
+
+        if (Keyboard.WasPressed(Key.D1))
+        {
+            弟子Model.测试所有弟子增加经验();
+        }
+
+        if (Keyboard.WasPressed(Key.D2))
+        {
+            弟子Model.add弟子魂魄(1001, 10);
+        }
+    }
+
+    /// <summary>The developer keys act only with the switch on, and never while a text field takes the keys.</summary>
+    public static bool 开发键可用() =>
+        instance is { 开发键: true } && EventSystem.Current?.SelectedObject?.GetComponent<Engine.UI.InputField>() == null;
+}
