@@ -60,7 +60,7 @@ internal static class 消费巡览
         }
 
         管理器.关闭所有UI();
-        管理器.OpenUI("奇遇", "8");
+        管理器.叠开<奇遇C, int>(8);
         if (!管理器.UI已打开字典.TryGetValue("奇遇", out var 屏) || !屏.ActiveInHierarchy || 屏.GetComponent<奇遇C>() is not { } 奇遇)
         {
             return null;

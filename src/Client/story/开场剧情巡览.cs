@@ -39,7 +39,7 @@ public static class 开场剧情巡览
             管理器.UI已打开字典.Remove("开场剧情");
         }
 
-        管理器.OpenUI("开场剧情");
+        管理器.打开<开场剧情>();
         scene.Host?.Step();
         return 开场剧情.instance;
     }

@@ -30,7 +30,7 @@ internal static class 引导巡览
             // A disciple's panel left open over the lineup by an earlier stop would cover the step's place.
             Client.Battle.Screens.阵容管理C.instance?.通用弟子详情页面?.GameObject.SetActive(false);
             引导.引导进度 = 3;
-            管理器.OpenUI("阵容");
+            管理器.打开<Client.Battle.Screens.阵容管理C>();
             return 引导.显示步 == 3;
         }, 墨迹物体: "Guidance/宗门管家对话板/T管家对话");
     }

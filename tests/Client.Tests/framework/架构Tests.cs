@@ -32,7 +32,7 @@ public partial class 架构Tests
 
     /// <summary>Framework files that still name feature types while their part is made feature-free; empty it as
     /// each is done, add nothing.</summary>
-    private static readonly string[] 框架尚待清理 = ["startup/配置管理器.cs"];
+    private static readonly string[] 框架尚待清理 = [];
 
     [Fact]
     public void The_framework_imports_no_feature_namespace()
@@ -222,51 +222,21 @@ public partial class 架构Tests
     // ---- screens open by type -----------------------------------------------------------------------------------
 
     /// <summary>
-    /// The code that may open a screen by its name, because the name is data of the module table: the module
-    /// buttons and the guards' substitutes (UI基类), a daily task's 跳转UI column (每日任务C), the tours that walk the
-    /// module table's names (ManualTour), and the manager itself. By class name (a file is named after its class).
+    /// The code that may open a screen by its name, because the name is data: rows of the module table or names
+    /// that come from outside, not a screen the code chose. By class name (a file is named after its class).
+    /// Everything else opens by type.
     /// </summary>
-    private static readonly string[] 名字是数据 = ["UIManager", "UI基类", "每日任务C", "ManualTour"];
-
-    /// <summary>
-    /// Code that still opens a screen by a string while its folder is converted to the typed opens. Empty this list
-    /// as each is converted; nothing is added to it.
-    /// </summary>
-    private static readonly string[] 尚待转换 =
+    private static readonly string[] 名字是数据 =
     [
-        // src/Client/alliance
-        "联盟C",
-        // src/Client/arts
-        "修炼巡览", "掌门诀巡览", "武功UIC", "武功巡览", "武功残章C", "武林谱巡览", "残章巡览", "真气C", "秘诀UIC", "练功巡览",
-        // src/Client/battle
-        "战斗回放接入", "战斗结算C", "战斗结算管理器C", "旧战斗UIC", "旧战斗巡览", "通用弟子详情C", "阵容巡览", "阵容管理C",
-        // src/Client/disciples
-        "弟子UIC", "弟子巡览", "弟子护理巡览", "弟子详情C",
-        // src/Client/encounters
-        "奇遇C", "奇遇巡览", "龙脉巡览",
-        // src/Client/equipment
-        "背包C", "装备巡览", "装备熔炼提示C", "装备管理C", "通用奖励弹出扩展",
-        // src/Client/events
-        "公告C", "每日巡览",
-        // src/Client/local
-        "下山UIBase", "占位巡览", "历炼UIBaseNew", "奇遇UIBaseNew", "弟子UIBase", "弟子UIBaseNew", "弟子堂巡览", "掉落巡览", "本地奇遇巡览",
-        "本地装备巡览", "本地道具使用", "武功UIBaseNew", "江湖UIBaseNew", "江湖巡览", "烂柯棋阵UI", "装备UIBaseNew", "酒馆巡览", "阵容格子按钮C", "首页C",
-        // src/Client/login
-        "全局状态处理", "登录注册C",
-        // src/Client/modes
-        "名山巡览", "血战巡览", "论剑C", "论剑巡览",
-        // src/Client/net
-        "登录巡览",
-        // src/Client/player
-        "主页面C", "捏脸C", "起名巡览",
-        // src/Client/shops
-        "商店巡览", "商贾C", "支付页",
-        // src/Client/spending
-        "消费巡览",
-        // src/Client/story
-        "开场剧情", "开场剧情巡览", "引导巡览",
-        // src/Game
-        "AllianceTour", "ArtRefiningTour", "DailyTour", "LineupPanelTour", "TeachingTour", "TournamentTour",
+        // the manager's own doors by name, and the module buttons and the guards' substitutes, whose names are rows
+        "UIManager", "UI基类",
+        // a daily task's 跳转UI column; an item's 打开UI column; the encounter hub's tabs; the local home page's
+        // middle modules, named by their marks
+        "每日任务C", "本地道具使用", "奇遇C", "首页C",
+        // the server's version and maintenance replies: one controller serves both names
+        "全局状态处理", "登录巡览",
+        // the screen tour's stops that open modules by their table names, as the module buttons do
+        "每日巡览", "起名巡览", "商店巡览", "巡览开屏",
     ];
 
     /// <summary>The screen manager's calls that take a screen's name.</summary>
@@ -282,7 +252,7 @@ public partial class 架构Tests
     [Fact]
     public void No_production_code_opens_a_screen_by_a_string_outside_the_module_table()
     {
-        var 可以 = 名字是数据.Concat(尚待转换).ToHashSet(StringComparer.Ordinal);
+        var 可以 = 名字是数据.ToHashSet(StringComparer.Ordinal);
         var 违例 = 客户端按名打开().Where(x => !可以.Contains(x.类)).Select(x => $"{x.类}.{x.方法}: {x.调用}").ToList();
 
         var 游戏 = Path.Combine(仓库根(), "src", "Game");
@@ -298,9 +268,9 @@ public partial class 架构Tests
             + string.Join("\n", 违例.Distinct().Order(StringComparer.Ordinal)));
     }
 
-    /// <summary>The list of code still to convert names only code that still opens by a string, so it only shrinks.</summary>
+    /// <summary>The list of code whose names are data names only code that opens by a string, so it cannot go stale.</summary>
     [Fact]
-    public void The_still_to_convert_list_names_only_code_that_still_opens_by_a_string()
+    public void The_names_as_data_list_names_only_code_that_opens_by_a_string()
     {
         var 客户端 = 客户端按名打开().Select(x => x.类).ToHashSet(StringComparer.Ordinal);
         var 游戏 = Directory.EnumerateFiles(Path.Combine(仓库根(), "src", "Game"), "*.cs", SearchOption.AllDirectories)
@@ -308,9 +278,9 @@ public partial class 架构Tests
             .Select(Path.GetFileNameWithoutExtension)
             .ToHashSet(StringComparer.Ordinal);
 
-        var 已转换 = 尚待转换.Where(n => !客户端.Contains(n) && !游戏.Contains(n)).ToList();
+        var 不再 = 名字是数据.Where(n => n != nameof(UIManager) && !客户端.Contains(n) && !游戏.Contains(n)).ToList();
 
-        Assert.True(已转换.Count == 0, "converted, take them off the list: " + string.Join(", ", 已转换));
+        Assert.True(不再.Count == 0, "no longer opens by a string, take them off the list: " + string.Join(", ", 不再));
     }
 
     /// <summary>Every call in the client's code to one of the manager's by-name opens: the outermost class it is

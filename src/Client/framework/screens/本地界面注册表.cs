@@ -19,7 +19,7 @@ public readonly record struct 本地界面项(string 名字, string 资源路径
 /// <summary>The local-play screens by name: a door onto <see cref="界面布局注册表"/>, which holds them.</summary>
 public static class 本地界面注册表
 {
-    public static IReadOnlyCollection<本地界面项> 全部 => 界面布局注册表.本地界面;
+    public static IReadOnlyCollection<本地界面项> 全部 => 界面布局注册表.本地界面项们;
 
     public static bool 尝试取(string 名字, out 本地界面项 项) => 界面布局注册表.尝试取本地(名字, out 项);
 

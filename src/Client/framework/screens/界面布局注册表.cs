@@ -87,7 +87,7 @@ public static class 界面布局注册表
     }
 
     /// <summary>The local-play screens by name.</summary>
-    public static IReadOnlyCollection<本地界面项> 本地界面
+    public static IReadOnlyCollection<本地界面项> 本地界面项们
     {
         get
         {

@@ -56,7 +56,7 @@ public static class 界面类型表
             }
         }
 
-        foreach (var 项 in 界面布局注册表.本地界面)
+        foreach (var 项 in 界面布局注册表.本地界面项们)
         {
             if (路径们.Contains(项.资源路径))
             {
