@@ -4,12 +4,6 @@ namespace StandIn.Handlers;
 [服务器功能]
 internal sealed class AccountRegistration : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new RegisterHandler())
-        .Add(new LoginCheckHandler())
-        .Add(new ZoneCountHandler())
-        .Add(new EnterHandler());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
         new(1, "accounts, players and sessions", """

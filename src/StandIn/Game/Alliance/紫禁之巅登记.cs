@@ -1,32 +1,9 @@
-using T = Protocol.Alliance.紫禁之巅请求;
-
 namespace StandIn.Game.Alliance;
 
 /// <summary>The alliance tournament: its requests and its week's tables.</summary>
 [服务器功能]
 internal sealed class 紫禁之巅登记 : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new 紫禁之巅信息处理())
-        .Add(new 紫禁之巅报名处理())
-        .Add(new 紫禁之巅阵容处理())
-        .Add(new 紫禁之巅筛选处理(T.首次筛选))
-        .Add(new 紫禁之巅筛选处理(T.第二轮筛选))
-        .Add(new 紫禁之巅最终结果处理())
-        .Add(new 紫禁之巅阶段战斗处理())
-        .Add(new 紫禁之巅阶段回放处理())
-        .Add(new 紫禁之巅对阵表处理())
-        .Add(new 紫禁之巅晋级表处理())
-        .Add(new 紫禁之巅四强处理())
-        .Add(new 紫禁之巅详情处理(T.对阵详情))
-        .Add(new 紫禁之巅详情处理(T.四强详情))
-        .Add(new 紫禁之巅回放列表处理())
-        .Add(new 紫禁之巅回放处理())
-        .Add(new 紫禁之巅排行处理())
-        .Add(new 紫禁之巅竞猜列表处理())
-        .Add(new 紫禁之巅预测处理())
-        .Add(new 紫禁之巅成员处理());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
         new(400, "the alliance tournament by week and zone: sign-ups with their road, submitted fighters, screening results and health; the steps computed; the bracket entries and the round each lost in; every fight with its battle block; the supports", """

@@ -1,31 +1,9 @@
-using R = Protocol.Alliance.联盟请求;
-
 namespace StandIn.Game.Alliance;
 
 /// <summary>The alliances: the zone's world alliances and the players' own, membership, and the daily chores.</summary>
 [服务器功能]
 internal sealed class 联盟登记 : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new 联盟资源处理())
-        .Add(new 联盟创建处理())
-        .Add(new 参拜信息处理())
-        .Add(new 参拜处理())
-        .Add(new 点睛处理())
-        .Add(new 猜拳信息处理())
-        .Add(new 出拳处理())
-        .Add(new 联盟列表处理())
-        .Add(new 联盟申请列表处理())
-        .Add(new 联盟申请处理())
-        .Add(new 联盟审批处理())
-        .Add(new 联盟审批结果处理())
-        .Add(new 联盟成员处理())
-        .Add(new 联盟离开处理(R.退出子操作))
-        .Add(new 联盟离开处理(R.解散子操作))
-        .Add(new 联盟离开处理(R.弹劾子操作))
-        .Add(new 联盟除名处理())
-        .Add(new 联盟公告处理());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
         new(340, "alliances: per zone the world's and the players' alliances (names unique in a zone), their members and pending applications (one of each per sect), the news a player hears once (dissolved, expelled), the day's chores, the hand game's throws, and the zone's world with its champion", """

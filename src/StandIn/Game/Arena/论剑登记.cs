@@ -4,15 +4,6 @@ namespace StandIn.Game.Arena;
 [服务器功能]
 internal sealed class 论剑登记 : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new 论剑排名处理())
-        .Add(new 论剑定级处理())
-        .Add(new 论剑挑战处理(十连: false))
-        .Add(new 论剑挑战处理(十连: true))
-        .Add(new 论剑商店处理())
-        .Add(new 论剑兑换处理())
-        .AddAdReward(new 一键论剑广告());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
         new(202, "arena: the zone's world of ranked sects (robots until a player takes the rank), each player's placement, points and best rank, the furnace and the shop counts", """

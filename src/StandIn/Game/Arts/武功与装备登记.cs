@@ -1,14 +1,9 @@
-using StandIn.Game.Equipment;
-
 namespace StandIn.Game.Arts;
 
 /// <summary>Owned arts, manuals, pills, equipment, fragments, the bag and inner energy.</summary>
 [服务器功能]
 internal sealed class 武功与装备登记 : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .AddArtsAndEquipment();
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
         new(3, "arts, equipment, fragments, drawn equipment, bag items and inner energy", """
@@ -88,33 +83,3 @@ internal sealed class 武功与装备登记 : I服务器功能
     ];
 }
 
-/// <summary>The same handlers with page lengths of the caller's choice (tests make them short).</summary>
-internal static class 武功与装备处理表
-{
-    /// <summary>Equipment, fragments, the bag, inner energy, owned arts and art numbers; the page lengths can be made short (tests).</summary>
-    internal static HandlerRegistry AddArtsAndEquipment(this HandlerRegistry registry, int equipmentPage = 装备列表处理.默认页长, int qiPage = 真气列表处理.默认页长,
-        int artPage = 武功列表处理.默认页长) => registry
-        .Add(new 装备列表处理(equipmentPage))
-        .Add(new 装备碎片处理())
-        .Add(new 装备合成处理())
-        .Add(new 已抽出装备处理())
-        .Add(new 装备数值处理())
-        .Add(new 白板装备处理())
-        .Add(new 装备强化处理())
-        .Add(new 单个熔炼处理())
-        .Add(new 批量熔炼处理())
-        .Add(new 装备精炼处理())
-        .Add(new 装备进阶处理())
-        .Add(new 装备重铸处理())
-        .Add(new 背包处理())
-        .Add(new 消耗品使用处理())
-        .Add(new 材料包使用处理())
-        .Add(new 礼包使用处理())
-        .Add(new 箱子使用处理())
-        .Add(new 真气列表处理(qiPage))
-        .Add(new 武功列表处理(artPage))
-        .Add(new 已获得武功处理())
-        .Add(new 秘诀读取处理())
-        .Add(new 服丹处理())
-        .Add(new 武功数值处理());
-}

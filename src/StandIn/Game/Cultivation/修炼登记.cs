@@ -4,18 +4,6 @@ namespace StandIn.Game.Cultivation;
 [服务器功能]
 internal sealed class 修炼登记 : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new 闭关读取处理())
-        .Add(new 闭关进入处理())
-        .Add(new 出关处理())
-        .Add(new 练气状态处理())
-        .Add(new 练气处理())
-        .Add(new 收气处理())
-        .AddAdReward(new 跳过练气广告())
-        .Add(new 真气升级处理())
-        .Add(new 真气分解处理(批量: false))
-        .Add(new 真气分解处理(批量: true));
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
         new(90, "seclusion: the one disciple in seclusion with its start, and the fragments", """

@@ -4,13 +4,6 @@ namespace StandIn.Game.Daily;
 [服务器功能]
 internal sealed class 每日登记 : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new 签到读取处理())
-        .Add(new 签到处理())
-        .Add(new 补签处理())
-        .Add(new 每日任务读取处理())
-        .Add(new 今日活动处理());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
         new(180, "the sign-in calendar: its first day, the days signed, the chests paid per 30-day cycle", """

@@ -11,15 +11,6 @@ namespace StandIn.Game.Daily;
 [服务器功能]
 internal sealed class 每日领取登记 : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new 任务领取处理())
-        .Add(new 宝箱领取处理(宝箱领取请求.每日))
-        .Add(new 宝箱领取处理(宝箱领取请求.每周))
-        .Add(new 宝箱领取处理(宝箱领取请求.每月))
-        .Add(new 升级奖励读取处理())
-        .Add(new 升级奖励领取处理())
-        .Add(new 传书领取处理());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
         new(240, "the level-up reward tiers each account has claimed", """
@@ -153,6 +144,7 @@ internal static class 每日领取
 }
 
 /// <summary>255/44: claims a finished task of today; refused when unfinished, claimed or unknown.</summary>
+[请求处理]
 internal sealed class 任务领取处理 : PlayerStateHandler
 {
     public override byte Operation => 255;
@@ -166,6 +158,9 @@ internal sealed class 任务领取处理 : PlayerStateHandler
 }
 
 /// <summary>255/45, 46, 47: pays a daily, weekly or monthly chest once its points are reached.</summary>
+[请求处理(宝箱领取请求.每日)]
+[请求处理(宝箱领取请求.每周)]
+[请求处理(宝箱领取请求.每月)]
 internal sealed class 宝箱领取处理(byte 子操作) : PlayerStateHandler
 {
     public override byte Operation => 255;
@@ -179,6 +174,7 @@ internal sealed class 宝箱领取处理(byte 子操作) : PlayerStateHandler
 }
 
 /// <summary>255/14: the eight level tiers' claim flags.</summary>
+[请求处理]
 internal sealed class 升级奖励读取处理 : PlayerStateHandler
 {
     public override byte Operation => 255;
@@ -192,6 +188,7 @@ internal sealed class 升级奖励读取处理 : PlayerStateHandler
 }
 
 /// <summary>255/15: pays a level tier once, at its level; answers with the new 灵石 balance.</summary>
+[请求处理]
 internal sealed class 升级奖励领取处理 : PlayerStateHandler
 {
     public override byte Operation => 255;

@@ -1,20 +1,9 @@
-using Protocol.Disciples;
-
 namespace StandIn.Game.Disciples;
 
 /// <summary>The disciple screens: training (its roll shares 142 by length), breakthrough and meridians.</summary>
 [服务器功能]
 internal sealed class DiscipleScreensRegistration : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new TrainingStateHandler())
-        .Add(new TrainingDecisionHandler())
-        .Add(new BreakthroughHandler())
-        .Add(new MeridianReadHandler())
-        .Add(new MeridianOpenHandler())
-        .Add(new MeridianFillHandler())
-        .按长度(TrainingRoll.RequestLength, new TrainingRollHandler());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
         new(20, "pending training proposals", """

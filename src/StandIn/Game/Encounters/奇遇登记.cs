@@ -4,23 +4,6 @@ namespace StandIn.Game.Encounters;
 [服务器功能]
 internal sealed class 奇遇登记 : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new 奇遇开关处理())
-        .Add(new 参拜读取处理())
-        .Add(new 参拜处理())
-        .Add(new 吃鸡读取处理())
-        .Add(new 吃鸡处理())
-        .AddAdReward(new 补吃广告())
-        .Add(new 行舟读取处理())
-        .Add(new 行舟处理())
-        .AddAdReward(new 行舟广告())
-        .Add(new 侠客行读取处理())
-        .Add(new 侠客行领赏处理())
-        .Add(new 棋局读取处理())
-        .Add(new 棋局一子处理())
-        .Add(new 棋局十子处理())
-        .Add(new 棋局领取处理());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
         new(220, "the days on which each account worshipped", """

@@ -4,12 +4,6 @@ namespace StandIn.Game.Encounters;
 [服务器功能]
 internal sealed class 水阁登记 : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new 水阁读取处理())
-        .Add(new 水阁购匣处理())
-        .Add(new 水阁刷新处理())
-        .Add(new 水阁兑换处理());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
         new(437, "each account's water pavilion: the day and its boxes bought, the last automatic refresh, the refreshes so far and the four slots", """

@@ -4,9 +4,6 @@ namespace StandIn.Game.Equipment;
 [服务器功能]
 internal sealed class 一键熔炼登记 : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .AddAdReward(new 一键熔炼广告());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
         new(110, "one-key smelting: the day the count of the day's one-key smelts belongs to", """

@@ -6,6 +6,7 @@ using Rules.Tables;
 namespace StandIn.Game.Equipment;
 
 /// <summary>148: one page of the owned equipment, in unique-id order; every piece reports its own unique id.</summary>
+[请求处理]
 internal sealed class 装备列表处理(int pageSize = 装备列表处理.默认页长) : 分页列表处理<装备记录>(pageSize)
 {
     public const int 默认页长 = 100;
@@ -28,6 +29,7 @@ internal sealed class 装备列表处理(int pageSize = 装备列表处理.默�
 }
 
 /// <summary>186: every fragment kind held, with its count.</summary>
+[请求处理]
 internal sealed class 装备碎片处理 : 账号请求
 {
     public override byte Operation => 装备请求.碎片操作;
@@ -42,6 +44,7 @@ internal sealed class 装备碎片处理 : 账号请求
 /// or 10 by quality); the reply carries the fragments left. Refused (status 0) for an unknown definition or too
 /// few fragments; nothing changes then.
 /// </summary>
+[请求处理]
 internal sealed class 装备合成处理 : 账号请求
 {
     public override byte Operation => 装备请求.合成操作;
@@ -76,6 +79,7 @@ internal sealed class 装备合成处理 : 账号请求
 }
 
 /// <summary>255/58: every definition the account has ever obtained.</summary>
+[请求处理]
 internal sealed class 已抽出装备处理 : 账号请求
 {
     public override byte Operation => 255;
@@ -87,6 +91,7 @@ internal sealed class 已抽出装备处理 : 账号请求
 }
 
 /// <summary>255/81: the value numbers of one definition (refused for an id the table lacks).</summary>
+[请求处理]
 internal sealed class 装备数值处理 : 账号请求
 {
     public override byte Operation => 255;
@@ -106,6 +111,7 @@ internal sealed class 装备数值处理 : 账号请求
 }
 
 /// <summary>147: the never-strengthened pieces held, counted by definition.</summary>
+[请求处理]
 internal sealed class 白板装备处理 : 账号请求
 {
     public override byte Operation => 装备请求.白板操作;
@@ -116,6 +122,7 @@ internal sealed class 白板装备处理 : 账号请求
 }
 
 /// <summary>201: the whole bag.</summary>
+[请求处理]
 internal sealed class 背包处理 : 账号请求
 {
     public override byte Operation => 背包请求.操作;

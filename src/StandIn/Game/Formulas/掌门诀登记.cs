@@ -4,13 +4,6 @@ namespace StandIn.Game.Formulas;
 [服务器功能]
 internal sealed class 掌门诀登记 : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new 掌门诀读取处理())
-        .Add(new 掌门诀升级处理())
-        .AddAdReward(new 掌门诀广告())
-        .Add(new 高人列表处理())
-        .Add(new 高人传授处理());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
         new(160, "sect-master formulas, their advertisement feeds of the day, and the visiting masters", """

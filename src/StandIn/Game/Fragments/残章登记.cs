@@ -4,13 +4,6 @@ namespace StandIn.Game.Fragments;
 [服务器功能]
 internal sealed class 残章登记 : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new 残章列表处理())
-        .Add(new 残章合成处理())
-        .Add(new 残章对手处理())
-        .Add(new 残章抢夺处理())
-        .AddAdReward(new 一键抢残章广告());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
         new(140, "art fragments: the pieces held per art, the starting gift, the three snatch opponents last read", """

@@ -4,13 +4,6 @@ namespace StandIn.Game.Home;
 [服务器功能]
 internal sealed class HomeRegistration : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new MonthlyCardHandler())
-        .Add(new MarqueeHandler())
-        .Add(new GiftCodeHandler())
-        .Add(new ShoutReadHandler())
-        .Add(new ShoutSendHandler());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
         new(10, "home page: sign-in days, monthly card, marquee events, shouts, gift codes", """

@@ -1,31 +1,9 @@
-using StandIn.Game.Disciples;
-
 namespace StandIn.Game.Player;
 
 /// <summary>The player's resources, sect naming and the disciple stores.</summary>
 [服务器功能]
 internal sealed class PlayerAndDisciplesRegistration : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new ResourceHandler())
-        .Add(new PillStockHandler())
-        .Add(new RegenHandler())
-        .Add(new SectNamingHandler())
-        .Add(new SectRenameHandler())
-        .Add(new FirstDiscipleHandler())
-        .Add(new FaceUploadHandler())
-        .Add(new GuideProgressHandler())
-        .Add(new RosterPageHandler())
-        .Add(new SecondaryValuesHandler())
-        .Add(new DrawnListHandler())
-        .Add(new SoulListHandler())
-        .Add(new RecruitHandler())
-        .Add(new PassOnPreviewHandler())
-        .Add(new GrowthHandler())
-        .Add(new BaseGroupHandler())
-        .Add(new BondsHandler())
-        .Add(new PillsHandler());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
         new(2, "player resources, disciples, souls, pills and the drawn list", """

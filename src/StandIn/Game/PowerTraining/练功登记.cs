@@ -4,9 +4,6 @@ namespace StandIn.Game.PowerTraining;
 [服务器功能]
 internal sealed class 练功登记 : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .AddPowerTraining();
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
         new(170, "power training: the runs started on the game day, the running training's steps, next multiplier and gathered power", """

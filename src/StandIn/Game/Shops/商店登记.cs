@@ -1,26 +1,9 @@
-using Protocol.Shops;
-
 namespace StandIn.Game.Shops;
 
 /// <summary>The merchant, the gift packs, the card's claims, sponsorship and its rebate, and the ad-points shop.</summary>
 [服务器功能]
 internal sealed class 商店登记 : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new 商贾读取处理())
-        .Add(new 商贾购买处理())
-        .Add(new 礼包列表处理())
-        .Add(new 礼包购买处理(礼包购买请求.普通))
-        .Add(new 礼包购买处理(礼包购买请求.活动))
-        .Add(new 月卡领取处理(短请求.月卡每日))
-        .Add(new 月卡领取处理(短请求.月卡礼包))
-        .Add(new 赞助状态处理())
-        .Add(new 首充领取处理())
-        .Add(new 返利状态处理())
-        .Add(new 返利领取处理())
-        .Add(new 广告点商城处理())
-        .Add(new 广告点兑换处理());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
         new(280, "shops: the merchant's day counts, the gift-pack table and purchases, card claims, top-ups, payment orders, the rebate's claims, the ad-points offers and exchanges", """

@@ -5,22 +5,6 @@ namespace StandIn.Game.Spending;
 [服务器功能]
 internal sealed class 消费登记 : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new 累计消费礼包处理())
-        .Add(new 累计消费读取处理())
-        .Add(new 累计消费领取处理())
-        .Add(new 钱庄读取处理())
-        .Add(new 钱庄购买处理())
-        .Add(new 钱庄返利处理())
-        .Add(new 财神到读取处理())
-        .Add(new 迎财神处理())
-        .Add(new 香香转盘读取处理())
-        .Add(new 香香转盘处理())
-        .Add(new 香香商店读取处理())
-        .Add(new 香香兑换处理())
-        .Add(new 郡主出游读取处理())
-        .Add(new 郡主出游领取处理());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
         new(300, "the spending ledger: every 灵石 an account spent, when and for what", """

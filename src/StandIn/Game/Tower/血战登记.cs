@@ -5,18 +5,6 @@ namespace StandIn.Game.Tower;
 [服务器功能]
 internal sealed class 血战登记 : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new 血战状态处理())
-        .Add(new 血战开始处理())
-        .Add(new 血战战斗处理())
-        .Add(new 血战加强处理())
-        .Add(new 血战撤退处理())
-        .Add(new 血战榜处理(天榜: false))
-        .Add(new 血战榜处理(天榜: true))
-        .Add(new 血战领奖处理())
-        .AddAdReward(new 血战次数广告())
-        .AddAdReward(new 血战跳过广告());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
         new(260, "daily tower: per account the server day, runs used and allowed, today's and yesterday's bests, the run under way (stage, stars, buffs, offered teams, pending buff offers, its day) and the days the rankings' rewards were claimed", """

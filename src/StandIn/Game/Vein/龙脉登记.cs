@@ -4,14 +4,6 @@ namespace StandIn.Game.Vein;
 [服务器功能]
 internal sealed class 龙脉登记 : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new 龙脉读取处理())
-        .Add(new 龙脉探宝处理())
-        .Add(new 龙脉密室探宝处理())
-        .Add(new 龙脉十连处理())
-        .Add(new 龙脉今日得宝处理())
-        .AddAdReward(new 龙脉广告());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
         new(320, "the dragon-vein hunt of each account and what it brought each day", """
