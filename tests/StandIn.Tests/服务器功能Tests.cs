@@ -75,6 +75,16 @@ public sealed class 服务器功能Tests
     }
 
     [Fact]
+    public void Every_schema_file_is_a_declared_step()
+    {
+        // A file no registration declares would never run.
+        var 声明 = SchemaSteps.All.Select(step => $"schema/{step.Version}.sql").ToHashSet();
+        var 文件 = typeof(SchemaSteps).Assembly.GetManifestResourceNames().Where(name => name.StartsWith("schema/", StringComparison.Ordinal)).ToArray();
+        Assert.NotEmpty(文件);
+        Assert.All(文件, name => Assert.Contains(name, 声明));
+    }
+
+    [Fact]
     public void Every_marked_feature_is_found_and_the_default_table_answers_what_each_registers()
     {
         Assert.Contains(服务器功能表.全部, 功能 => 功能 is AccountRegistration);

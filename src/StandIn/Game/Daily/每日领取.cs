@@ -13,21 +13,8 @@ internal sealed class 每日领取登记 : I服务器功能
 {
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
-        new(240, "the level-up reward tiers each account has claimed", """
-            CREATE TABLE IF NOT EXISTS level_reward_claims (
-                account_id  INTEGER NOT NULL REFERENCES players(account_id),
-                tier        INTEGER NOT NULL,
-                PRIMARY KEY (account_id, tier)
-            );
-            """),
-        new(241, "the maintenance compensations already sent, one row per zone and date", """
-            CREATE TABLE IF NOT EXISTS compensation_sent (
-                zone   INTEGER NOT NULL,
-                month  INTEGER NOT NULL,
-                day    INTEGER NOT NULL,
-                PRIMARY KEY (zone, month, day)
-            );
-            """),
+        SchemaSteps.FromFile(240, "the level-up reward tiers each account has claimed"),
+        SchemaSteps.FromFile(241, "the maintenance compensations already sent, one row per zone and date"),
     ];
 }
 

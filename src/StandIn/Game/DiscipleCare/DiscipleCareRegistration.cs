@@ -6,11 +6,6 @@ internal sealed class DiscipleCareRegistration : I服务器功能
 {
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
-        new(80, "the guidance-experience pool", """
-            CREATE TABLE IF NOT EXISTS guidance_pool (
-                account_id  INTEGER PRIMARY KEY REFERENCES players(account_id),
-                pool        INTEGER NOT NULL
-            );
-            """),
+        SchemaSteps.FromFile(80, "the guidance-experience pool"),
     ];
 }

@@ -6,8 +6,6 @@ internal sealed class 一键熔炼登记 : I服务器功能
 {
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
-        new(110, "one-key smelting: the day the count of the day's one-key smelts belongs to", """
-            ALTER TABLE player_resources ADD COLUMN smelt_day INTEGER NOT NULL DEFAULT -1;
-            """),
+        SchemaSteps.FromFile(110, "one-key smelting: the day the count of the day's one-key smelts belongs to"),
     ];
 }

@@ -11,16 +11,7 @@ internal sealed class 传书登记 : I服务器功能
 {
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
-        new(201, "letters: one row a letter sent to an account by a feature, its type and its row body", """
-            CREATE TABLE IF NOT EXISTS letters (
-                letter_id   INTEGER PRIMARY KEY AUTOINCREMENT,
-                account_id  INTEGER NOT NULL REFERENCES players(account_id),
-                type        INTEGER NOT NULL,
-                body        BLOB    NOT NULL,
-                sent_at     INTEGER NOT NULL
-            );
-            CREATE INDEX IF NOT EXISTS letters_by_account ON letters (account_id, letter_id);
-            """),
+        SchemaSteps.FromFile(201, "letters: one row a letter sent to an account by a feature, its type and its row body"),
     ];
 }
 

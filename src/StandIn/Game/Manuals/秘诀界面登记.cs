@@ -11,12 +11,6 @@ internal sealed class 秘诀界面登记 : I服务器功能
 
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
-        new(130, "the manuals' advancement materials: 武穆残卷 and 水阁令 held", """
-            CREATE TABLE IF NOT EXISTS manual_materials (
-                account_id  INTEGER PRIMARY KEY REFERENCES players(account_id),
-                wumu        INTEGER NOT NULL,
-                shuige      INTEGER NOT NULL
-            );
-            """),
+        SchemaSteps.FromFile(130, "the manuals' advancement materials: 武穆残卷 and 水阁令 held"),
     ];
 }

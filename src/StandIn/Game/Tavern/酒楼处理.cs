@@ -191,14 +191,6 @@ internal sealed class 酒楼登记 : I服务器功能
 
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
-        new(261, "tavern: per account the server day, the free small drinks used on it, and the clock seconds of the last free hearty and great drinks", """
-            CREATE TABLE IF NOT EXISTS tavern_players (
-                account_id    INTEGER PRIMARY KEY REFERENCES players(account_id),
-                day           INTEGER NOT NULL,
-                small_used    INTEGER NOT NULL,
-                last_free_mid INTEGER NOT NULL,
-                last_free_big INTEGER NOT NULL
-            );
-            """),
+        SchemaSteps.FromFile(261, "tavern: per account the server day, the free small drinks used on it, and the clock seconds of the last free hearty and great drinks"),
     ];
 }
