@@ -28,14 +28,17 @@ internal sealed class 装备列表处理(int pageSize = 装备列表处理.默�
     protected override byte[] 回复(IReadOnlyCollection<装备记录> page, int next) => 装备列表请求.回复(page, next);
 }
 
-/// <summary>186: every fragment kind held, with its count.</summary>
-[请求处理]
-internal sealed class 装备碎片处理 : 账号请求
+/// <summary>
+/// A list of (id, count) pairs the account holds, by one query of the account ($a): 186 every fragment kind held
+/// with its count; 147 the never-strengthened pieces held, counted by definition.
+/// </summary>
+[请求处理(装备请求.碎片操作, "SELECT fragment_id, count FROM equipment_fragments WHERE account_id = $a AND count > 0 ORDER BY fragment_id;")]
+[请求处理(装备请求.白板操作, "SELECT def_id, COUNT(*) FROM owned_equipment WHERE account_id = $a AND strengthened = 0 GROUP BY def_id ORDER BY def_id;")]
+internal sealed class 计数对查询处理(byte operation, string 查询) : 账号请求
 {
-    public override byte Operation => 装备请求.碎片操作;
+    public override byte Operation => operation;
 
-    protected override byte[] Handle(RequestContext context, long accountId) => 计数对列表.回复(Rows(context,
-        "SELECT fragment_id, count FROM equipment_fragments WHERE account_id = $a AND count > 0 ORDER BY fragment_id;",
+    protected override byte[] Handle(RequestContext context, long accountId) => 计数对列表.回复(Rows(context, 查询,
         r => new 计数对((ushort)r.GetInt32(0), r.GetInt32(1)), ("$a", accountId)));
 }
 
@@ -108,17 +111,6 @@ internal sealed class 装备数值处理 : 账号请求
         var (initial, growth) = 装备存储.数值(definition);
         return EquipmentValueRead.Reply(id, initial, growth);
     }
-}
-
-/// <summary>147: the never-strengthened pieces held, counted by definition.</summary>
-[请求处理]
-internal sealed class 白板装备处理 : 账号请求
-{
-    public override byte Operation => 装备请求.白板操作;
-
-    protected override byte[] Handle(RequestContext context, long accountId) => 计数对列表.回复(Rows(context,
-        "SELECT def_id, COUNT(*) FROM owned_equipment WHERE account_id = $a AND strengthened = 0 GROUP BY def_id ORDER BY def_id;",
-        r => new 计数对((ushort)r.GetInt32(0), r.GetInt32(1)), ("$a", accountId)));
 }
 
 /// <summary>201: the whole bag.</summary>
