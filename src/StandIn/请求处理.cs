@@ -70,7 +70,10 @@ internal static class 请求处理表
     {
         try
         {
-            return (T)Activator.CreateInstance(type, 构造, null, 参数, CultureInfo.InvariantCulture)!;
+            // Most handlers have a constructor without parameters: the direct call is the cheap one at start.
+            return 参数.Length == 0 && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null
+                ? (T)Activator.CreateInstance(type, nonPublic: true)!
+                : (T)Activator.CreateInstance(type, 构造, null, 参数, CultureInfo.InvariantCulture)!;
         }
         catch (MissingMethodException e)
         {
