@@ -10,10 +10,11 @@ public sealed class HandlerRegistry
     private readonly Dictionary<(byte Operation, int SubOperation), Func<IHandler, IHandler>> _waitingWraps = [];
     private 广告确认处理? _广告;
 
-    /// <summary>Every feature's handlers: each feature folder registers its own (<see cref="服务器功能Attribute"/>).</summary>
+    /// <summary>Every handler and advertisement grant marked as such (<see cref="请求处理Attribute"/>,
+    /// <see cref="广告奖励Attribute"/>), then what each feature's registration adds (<see cref="服务器功能Attribute"/>).</summary>
     public static HandlerRegistry CreateDefault()
     {
-        var registry = new HandlerRegistry();
+        var registry = 请求处理表.全部登记(new HandlerRegistry());
         foreach (var 功能 in 服务器功能表.全部)
         {
             功能.登记(registry);
@@ -97,9 +98,25 @@ public sealed class HandlerRegistry
 
         if (!_handlers.TryAdd(key, handler))
         {
-            throw new ArgumentException($"operation {handler.Operation}/{handler.SubOperation} has a handler already", nameof(handler));
+            throw new ArgumentException(
+                $"operation {handler.Operation}/{handler.SubOperation} has two handlers: {_handlers[key].GetType().FullName} and {handler.GetType().FullName}",
+                nameof(handler));
         }
 
+        return this;
+    }
+
+    /// <summary>Puts <paramref name="handler"/> in the place of the one registered for its request (a test's short
+    /// pages or scripted rolls); fails when there is none, so a replacement never adds a request.</summary>
+    internal HandlerRegistry 换上(IHandler handler)
+    {
+        var key = Key(handler.Operation, handler.SubOperation);
+        if (!_handlers.ContainsKey(key))
+        {
+            throw new ArgumentException($"operation {handler.Operation}/{handler.SubOperation} has no handler to replace", nameof(handler));
+        }
+
+        _handlers[key] = handler;
         return this;
     }
 

@@ -2,7 +2,7 @@ namespace StandIn;
 
 /// <summary>
 /// One feature's request on the byte channel, found by operation and, for operation 255, sub-operation.
-/// Later features add their own class and register it with <see cref="HandlerRegistry"/>.
+/// A feature adds its own class and marks it <see cref="请求处理Attribute"/>; <see cref="HandlerRegistry.CreateDefault"/> finds it.
 /// </summary>
 public interface IHandler
 {

@@ -1,15 +1,30 @@
+using System.Text;
+
 namespace StandIn;
 
 /// <summary>
 /// The database schema, one numbered step at a time. A database records the last step it has (PRAGMA
 /// user_version); opening it runs the later steps in order inside one transaction, so a file from an older build
 /// upgrades and a file from a newer build is refused. Steps are never edited once shipped: a change is a new step
-/// at the end. Each feature declares its own steps (<see cref="I服务器功能.表结构"/>); the numbers are one order
-/// for all of them, so a new step takes a number above every shipped one.
+/// at the end. Each feature declares its own steps (<see cref="I服务器功能.表结构"/>), each step's SQL a file of its
+/// own beside the registration (<see cref="FromFile"/>); the numbers are one order for all of them, so a new step
+/// takes a number above every shipped one.
 /// </summary>
 internal static class SchemaSteps
 {
     internal readonly record struct Step(int Version, string What, string Sql);
+
+    /// <summary>A step whose SQL is the file <c>schema/{version}.sql</c> in its feature's folder (embedded in the
+    /// assembly under that name), read as it stands but for its last line break.</summary>
+    internal static Step FromFile(int version, string what)
+    {
+        var name = $"schema/{version}.sql";
+        using var stream = typeof(SchemaSteps).Assembly.GetManifestResourceStream(name)
+            ?? throw new InvalidOperationException($"schema step {version} ({what}) has no file {name}");
+        using var reader = new StreamReader(stream, new UTF8Encoding(false, true));
+        var sql = reader.ReadToEnd().ReplaceLineEndings("\n");
+        return new Step(version, what, sql.EndsWith('\n') ? sql[..^1] : sql);
+    }
 
     /// <summary>Every feature's steps in the order of their numbers; two steps with one number fail at start.</summary>
     internal static IReadOnlyList<Step> All => _all.Value;

@@ -39,20 +39,8 @@ public sealed class StandInDatabase : IDisposable
         }
 
         PrepareFiles();
-        _connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = Path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = true,
-            DefaultTimeout = 10,
-        }.ToString();
-        _readConnectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = Path,
-            Mode = SqliteOpenMode.ReadWrite,
-            Pooling = false,
-            DefaultTimeout = 10,
-        }.ToString();
+        _connectionString = ConnectionString(SqliteOpenMode.ReadWriteCreate, pooling: true);
+        _readConnectionString = ConnectionString(SqliteOpenMode.ReadWrite, pooling: false);
         try
         {
             CheckIntegrity();
@@ -84,6 +72,15 @@ public sealed class StandInDatabase : IDisposable
 
     /// <summary>The suffixes of the files SQLite keeps beside the database.</summary>
     internal static readonly string[] SideFileSuffixes = ["-wal", "-shm", "-journal"];
+
+    // The file's connection string: the writer's pooled and allowed to create the file, the readers' not.
+    private string ConnectionString(SqliteOpenMode mode, bool pooling) => new SqliteConnectionStringBuilder
+    {
+        DataSource = Path,
+        Mode = mode,
+        Pooling = pooling,
+        DefaultTimeout = 10,
+    }.ToString();
 
     /// <summary>
     /// The file holds password hashes: it is its owner's only. SQLite gives its journal files the database file's

@@ -3,8 +3,9 @@ using System.Reflection;
 namespace StandIn;
 
 /// <summary>
-/// Marks a feature's registration with the stand-in. The registrations are found at start, so a feature adds its
-/// handlers, advertisement grants and schema steps in its own folder and touches no shared list.
+/// Marks a feature's registration with the stand-in. The registrations are found at start, so a feature declares
+/// its schema steps (and anything its handlers cannot declare by their own mark) in its own folder and touches no
+/// shared list.
 /// </summary>
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]
 internal sealed class 服务器功能Attribute : Attribute;
@@ -12,8 +13,11 @@ internal sealed class 服务器功能Attribute : Attribute;
 /// <summary>What one feature gives the stand-in.</summary>
 internal interface I服务器功能
 {
-    /// <summary>Adds the feature's handlers and advertisement grants.</summary>
-    void 登记(HandlerRegistry 处理表);
+    /// <summary>Adds what the feature's marked handlers cannot say of themselves (a wrapper, handlers made from a
+    /// run-time list); most features have nothing here.</summary>
+    void 登记(HandlerRegistry 处理表)
+    {
+    }
 
     /// <summary>The feature's schema steps, numbered in the one global order (see <see cref="SchemaSteps"/>).</summary>
     IEnumerable<SchemaSteps.Step> 表结构 => [];

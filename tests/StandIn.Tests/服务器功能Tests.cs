@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
 using StandIn.Game;
@@ -74,6 +75,16 @@ public sealed class 服务器功能Tests
     }
 
     [Fact]
+    public void Every_schema_file_is_a_declared_step()
+    {
+        // A file no registration declares would never run.
+        var 声明 = SchemaSteps.All.Select(step => $"schema/{step.Version}.sql").ToHashSet();
+        var 文件 = typeof(SchemaSteps).Assembly.GetManifestResourceNames().Where(name => name.StartsWith("schema/", StringComparison.Ordinal)).ToArray();
+        Assert.NotEmpty(文件);
+        Assert.All(文件, name => Assert.Contains(name, 声明));
+    }
+
+    [Fact]
     public void Every_marked_feature_is_found_and_the_default_table_answers_what_each_registers()
     {
         Assert.Contains(服务器功能表.全部, 功能 => 功能 is AccountRegistration);
@@ -102,6 +113,73 @@ public sealed class 服务器功能Tests
         Assert.Throws<ArgumentException>(() => 表.按长度(13, new StandIn.Game.Disciples.TrainingRollHandler()));
         Assert.Throws<ArgumentException>(() => new HandlerRegistry().Add(new RegisterHandler()).按长度(13, new 别的操作()));
     }
+
+    [Fact]
+    public void A_second_handler_for_one_request_fails_and_names_both()
+    {
+        // Added by hand, and by the scan onto a table that holds one of the marked requests already.
+        var 手加 = Assert.Throws<ArgumentException>(() => new HandlerRegistry().Add(new RegisterHandler()).Add(new 别的操作()));
+        var 扫描 = Assert.Throws<ArgumentException>(() => 请求处理表.全部登记(new HandlerRegistry().Add(new 别的操作())));
+        Assert.All([手加, 扫描], e => Assert.Contains(nameof(RegisterHandler), e.Message));
+        Assert.All([手加, 扫描], e => Assert.Contains(nameof(别的操作), e.Message));
+
+        var 同长 = Assert.Throws<ArgumentException>(() => new HandlerRegistry()
+            .按长度(13, new StandIn.Game.Disciples.TrainingRollHandler()).按长度(13, new StandIn.Game.Disciples.TrainingRollHandler()));
+        Assert.Contains("length 13", 同长.Message);
+    }
+
+    [Fact]
+    public void Every_request_the_protocol_names_has_exactly_one_marked_handler()
+    {
+        // Each marked handler once per request (and per length where an operation is shared by length).
+        var 标记 = 请求处理表.全部处理()
+            .GroupBy(entry => (entry.Handler.Operation, entry.Handler.SubOperation, entry.按长度))
+            .Where(group => group.Count() > 1)
+            .Select(group => $"{group.Key}: {string.Join(", ", group.Select(entry => entry.Handler.GetType().Name))}");
+        Assert.Empty(标记);
+
+        var 默认 = HandlerRegistry.CreateDefault();
+        var 协议 = 协议请求().ToArray();
+        Assert.True(协议.Length > 150, $"only {协议.Length} requests found in the protocol");
+        Assert.All(协议, request => Assert.True(默认.Find(Payload(request.Key)) is not null, $"{request.Name} {request.Key} has no handler"));
+    }
+
+    /// <summary>The requests the protocol names: a byte constant called an operation (…操作, …Operation; 255 is the
+    /// channel of the sub-operations, not a request) or a sub-operation of 255 (…子操作, …SubOperation), and the
+    /// operations it lists (a byte array called …操作).</summary>
+    private static IEnumerable<(string Name, (byte Operation, int SubOperation) Key)> 协议请求()
+    {
+        const BindingFlags 静态 = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static;
+        foreach (var type in typeof(Protocol.Wire).Assembly.GetTypes())
+        {
+            foreach (var field in type.GetFields(静态))
+            {
+                var name = $"{type.Name}.{field.Name}";
+                if (field.IsLiteral && field.FieldType == typeof(byte) && field.GetRawConstantValue() is byte value)
+                {
+                    if (是子操作(field.Name))
+                    {
+                        yield return (name, (255, value));
+                    }
+                    else if ((field.Name.EndsWith("操作", StringComparison.Ordinal) || field.Name.EndsWith("Operation", StringComparison.Ordinal)) && value != 255)
+                    {
+                        yield return (name, (value, -1));
+                    }
+                }
+                else if (field.IsInitOnly && field.FieldType == typeof(byte[]) && field.Name.EndsWith("操作", StringComparison.Ordinal))
+                {
+                    foreach (var op in (byte[])field.GetValue(null)!)
+                    {
+                        yield return (name, (op, -1));
+                    }
+                }
+            }
+        }
+    }
+
+    // "箱子操作" is the box's operation, not a sub-operation.
+    private static bool 是子操作(string name) =>
+        name.EndsWith("SubOperation", StringComparison.Ordinal) || (name.EndsWith("子操作", StringComparison.Ordinal) && !name.EndsWith("箱子操作", StringComparison.Ordinal));
 
     private static byte[] Payload((byte Operation, int SubOperation) key) =>
         key.SubOperation < 0 ? [key.Operation] : [key.Operation, 0, 0, 0, 0, 0, 0, 0, 0, (byte)key.SubOperation];

@@ -24,7 +24,9 @@ internal sealed class 按长度分派处理(byte operation) : IHandler
 
         if (!_byLength.TryAdd(length, handler))
         {
-            throw new ArgumentException($"operation {Operation} has a request of length {length} already", nameof(length));
+            throw new ArgumentException(
+                $"operation {Operation} has two handlers for length {length}: {_byLength[length].GetType().FullName} and {handler.GetType().FullName}",
+                nameof(length));
         }
     }
 

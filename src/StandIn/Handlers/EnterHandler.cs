@@ -7,6 +7,7 @@ namespace StandIn.Handlers;
 /// 1-4 and the local code halves at bytes 2-9 and 10-17 (overlapping the token, as the client reads them);
 /// 4 for a wrong account, zone or password.
 /// </summary>
+[请求处理]
 public sealed class EnterHandler : IHandler
 {
     public byte Operation => 账号请求.进入游戏;

@@ -3,6 +3,7 @@ using Protocol.Login;
 namespace StandIn.Handlers;
 
 /// <summary>106: check an account number and password. Reply: 1 accepted, 4 wrong account or password.</summary>
+[请求处理]
 public sealed class LoginCheckHandler : IHandler
 {
     public byte Operation => 账号请求.登录验证;

@@ -3,6 +3,7 @@ using Protocol.Login;
 namespace StandIn.Handlers;
 
 /// <summary>101: register an account. Reply: a 16-bit code, 10000 registered, 20025 already registered.</summary>
+[请求处理]
 public sealed class RegisterHandler : IHandler
 {
     public const ushort Registered = 注册回复.已注册;

@@ -3,6 +3,7 @@ using Protocol.Login;
 namespace StandIn.Handlers;
 
 /// <summary>107: the number of open zones. Reply: 1, then the count as int32.</summary>
+[请求处理]
 public sealed class ZoneCountHandler : IHandler
 {
     public byte Operation => 区数请求.操作;

@@ -26,7 +26,7 @@ public sealed class 武功存储Tests : IDisposable
         }
 
         武功数据C.重置();
-        var handlers = new HandlerRegistry().Add(new RegisterHandler()).Add(new EnterHandler()).AddArtsAndEquipment(artPage: 2);
+        var handlers = HandlerRegistry.CreateDefault().换上(new 武功列表处理(2));
         _scope = new StandInScope(handlers: handlers);
         _scope.登录(账号);
     }

@@ -20,7 +20,7 @@ public sealed class 灵石账本Tests : IDisposable
 
     public 灵石账本Tests()
     {
-        var handlers = new HandlerRegistry().Add(new RegisterHandler()).Add(new EnterHandler()).AddPowerTraining(() => _掷.Dequeue());
+        var handlers = HandlerRegistry.CreateDefault().换上(new 练功处理(() => _掷.Dequeue()));
         _scope = new StandInScope(o => o.GameClock = () => _现在, handlers);
         _scope.登录(账号);
         // The player's state exists once a request made it.

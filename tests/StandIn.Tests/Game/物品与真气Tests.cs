@@ -1,6 +1,7 @@
 using Rules.Arts;
 using Rules.Tables;
 using StandIn.Game.Arts;
+using StandIn.Game.Equipment;
 using Client.Arts;
 using Client.Battle;
 using Client.Equipment;
@@ -33,7 +34,7 @@ public sealed class 物品与真气Tests : IDisposable
 
         真气数据.初始化真气元数据();
         清空();
-        var handlers = new HandlerRegistry().Add(new RegisterHandler()).Add(new EnterHandler()).AddArtsAndEquipment(equipmentPage: 2, qiPage: 2, artPage: 2);
+        var handlers = HandlerRegistry.CreateDefault().换上(new 装备列表处理(2)).换上(new 真气列表处理(2)).换上(new 武功列表处理(2));
         _scope = new StandInScope(handlers: handlers);
         _scope.登录(账号);
     }

@@ -23,7 +23,7 @@ public sealed class 秘诀Tests : IDisposable
         配置管理器.初始化全部配置();
         秘诀管理器.重置();
         武功数据C.重置();
-        var handlers = new HandlerRegistry().Add(new RegisterHandler()).Add(new EnterHandler()).AddArtsAndEquipment().AddLineup();
+        var handlers = HandlerRegistry.CreateDefault();
         new 秘诀界面登记().登记(handlers);
         _scope = new StandInScope(handlers: handlers);
         _scope.登录(账号);

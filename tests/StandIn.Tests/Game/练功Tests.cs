@@ -19,7 +19,7 @@ public sealed class 练功Tests : IDisposable
     public 练功Tests()
     {
         配置管理器.初始化全部配置();
-        var handlers = new HandlerRegistry().Add(new RegisterHandler()).Add(new EnterHandler()).AddPowerTraining(() => _掷.Dequeue());
+        var handlers = HandlerRegistry.CreateDefault().换上(new 练功处理(() => _掷.Dequeue()));
         _scope = new StandInScope(o => o.GameClock = () => _现在, handlers);
         _scope.登录(账号);
     }

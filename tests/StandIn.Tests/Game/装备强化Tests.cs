@@ -24,7 +24,7 @@ public sealed class 装备强化Tests : IDisposable
         配置管理器.初始化全部配置();
         新装备数据C.重置();
         阵容数据.重置();
-        var handlers = new HandlerRegistry().Add(new RegisterHandler()).Add(new EnterHandler()).AddArtsAndEquipment();
+        var handlers = HandlerRegistry.CreateDefault();
         _scope = new StandInScope(handlers: handlers);
         _scope.登录(账号);
     }
@@ -91,7 +91,7 @@ public sealed class 装备熔炼Tests : IDisposable
         配置管理器.初始化全部配置();
         新装备数据C.重置();
         背包config.重置();
-        var handlers = new HandlerRegistry().Add(new RegisterHandler()).Add(new EnterHandler()).AddArtsAndEquipment();
+        var handlers = HandlerRegistry.CreateDefault();
         _scope = new StandInScope(handlers: handlers);
         _scope.登录(账号);
     }

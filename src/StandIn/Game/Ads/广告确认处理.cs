@@ -36,7 +36,8 @@ internal sealed class 广告确认处理 : 账号请求
     {
         if (!_奖励.TryAdd(奖励.类型, 奖励))
         {
-            throw new ArgumentException($"advertisement type {奖励.类型} has a grant already", nameof(奖励));
+            throw new ArgumentException(
+                $"advertisement type {奖励.类型} has two grants: {_奖励[奖励.类型].GetType().FullName} and {奖励.GetType().FullName}", nameof(奖励));
         }
     }
 

@@ -30,6 +30,7 @@ internal abstract class 紫禁之巅处理(byte 子操作) : 联盟处理
 }
 
 /// <summary>16: the page's info: sign-up, weekday, sign-up open, the next moment, road, health, stage, count, list.</summary>
+[请求处理]
 internal sealed class 紫禁之巅信息处理() : 紫禁之巅处理(T.信息)
 {
     protected override byte[] 答(byte[] payload, SqliteConnection c, SqliteTransaction t, long a, int 区, long now, long w)
@@ -43,6 +44,7 @@ internal sealed class 紫禁之巅信息处理() : 紫禁之巅处理(T.信息)
 }
 
 /// <summary>17: sign up on a road, Monday before 19:00, in an alliance, with an arena rank (102), once a week (101).</summary>
+[请求处理]
 internal sealed class 紫禁之巅报名处理() : 紫禁之巅处理(T.报名)
 {
     protected override byte[] 答(byte[] payload, SqliteConnection c, SqliteTransaction t, long a, int 区, long now, long w)
@@ -68,6 +70,7 @@ internal sealed class 紫禁之巅报名处理() : 紫禁之巅处理(T.报名)
 }
 
 /// <summary>19: the lineup the signed-up sect fights with becomes its server lineup now, until 19:00.</summary>
+[请求处理]
 internal sealed class 紫禁之巅阵容处理() : 紫禁之巅处理(T.提交阵容)
 {
     protected override byte[] 答(byte[] payload, SqliteConnection c, SqliteTransaction t, long a, int 区, long now, long w)
@@ -83,6 +86,8 @@ internal sealed class 紫禁之巅阵容处理() : 紫禁之巅处理(T.提交�
 }
 
 /// <summary>20 and 69: whether the sect passed the first and the second screening.</summary>
+[请求处理(T.首次筛选)]
+[请求处理(T.第二轮筛选)]
 internal sealed class 紫禁之巅筛选处理(byte 子操作) : 紫禁之巅处理(子操作)
 {
     protected override byte[] 答(byte[] payload, SqliteConnection c, SqliteTransaction t, long a, int 区, long now, long w)
@@ -93,6 +98,7 @@ internal sealed class 紫禁之巅筛选处理(byte 子操作) : 紫禁之巅处
 }
 
 /// <summary>79: the final places of the sect's alliance and of the alliance it supported (101 none), from 0.</summary>
+[请求处理]
 internal sealed class 紫禁之巅最终结果处理() : 紫禁之巅处理(T.最终结果)
 {
     protected override byte[] 答(byte[] payload, SqliteConnection c, SqliteTransaction t, long a, int 区, long now, long w)
@@ -128,6 +134,7 @@ internal static class 紫禁之巅阶段
 }
 
 /// <summary>18: the sect's fights of the current stage, its health, and the final's two alliances (empty before).</summary>
+[请求处理]
 internal sealed class 紫禁之巅阶段战斗处理() : 紫禁之巅处理(T.阶段战斗)
 {
     protected override byte[] 答(byte[] payload, SqliteConnection c, SqliteTransaction t, long a, int 区, long now, long w)
@@ -141,6 +148,7 @@ internal sealed class 紫禁之巅阶段战斗处理() : 紫禁之巅处理(T.�
 }
 
 /// <summary>64: the battle block of one of the sect's current-stage fights (no settlement).</summary>
+[请求处理]
 internal sealed class 紫禁之巅阶段回放处理() : 紫禁之巅处理(T.阶段回放)
 {
     protected override byte[] 答(byte[] payload, SqliteConnection c, SqliteTransaction t, long a, int 区, long now, long w) =>
@@ -148,6 +156,7 @@ internal sealed class 紫禁之巅阶段回放处理() : 紫禁之巅处理(T.�
 }
 
 /// <summary>70: the 16 entries of each road, 东 西 南 北; open slots have id 0 and no name.</summary>
+[请求处理]
 internal sealed class 紫禁之巅对阵表处理() : 紫禁之巅处理(T.对阵表)
 {
     protected override byte[] 答(byte[] payload, SqliteConnection c, SqliteTransaction t, long a, int 区, long now, long w)
@@ -167,6 +176,7 @@ internal sealed class 紫禁之巅对阵表处理() : 紫禁之巅处理(T.对�
 }
 
 /// <summary>71: the stage and each round's winners by road (an empty group names its first slot).</summary>
+[请求处理]
 internal sealed class 紫禁之巅晋级表处理() : 紫禁之巅处理(T.晋级表)
 {
     protected override byte[] 答(byte[] payload, SqliteConnection c, SqliteTransaction t, long a, int 区, long now, long w)
@@ -193,6 +203,7 @@ internal sealed class 紫禁之巅晋级表处理() : 紫禁之巅处理(T.晋�
 }
 
 /// <summary>72: the four road champions and the indexes of the two finalists (255 before they are known).</summary>
+[请求处理]
 internal sealed class 紫禁之巅四强处理() : 紫禁之巅处理(T.四强表)
 {
     protected override byte[] 答(byte[] payload, SqliteConnection c, SqliteTransaction t, long a, int 区, long now, long w)
@@ -207,6 +218,8 @@ internal sealed class 紫禁之巅四强处理() : 紫禁之巅处理(T.四强�
 }
 
 /// <summary>75 (road 1 to 4, index) and 76 (four-strong index): the entry's sect masters and their health.</summary>
+[请求处理(T.对阵详情)]
+[请求处理(T.四强详情)]
 internal sealed class 紫禁之巅详情处理(byte 子操作) : 紫禁之巅处理(子操作)
 {
     protected override byte[] 答(byte[] payload, SqliteConnection c, SqliteTransaction t, long a, int 区, long now, long w)
@@ -259,6 +272,7 @@ internal static class 紫禁之巅对局
 }
 
 /// <summary>77: an entry's fights over the six rounds; a round it reached without an opponent is a bye.</summary>
+[请求处理]
 internal sealed class 紫禁之巅回放列表处理() : 紫禁之巅处理(T.回放列表)
 {
     protected override byte[] 答(byte[] payload, SqliteConnection c, SqliteTransaction t, long a, int 区, long now, long w)
@@ -289,6 +303,7 @@ internal sealed class 紫禁之巅回放列表处理() : 紫禁之巅处理(T.�
 }
 
 /// <summary>78: one of an alliance's listed fights: its battle block and a settlement of its verdict, nothing booked.</summary>
+[请求处理]
 internal sealed class 紫禁之巅回放处理() : 紫禁之巅处理(T.回放)
 {
     protected override byte[] 答(byte[] payload, SqliteConnection c, SqliteTransaction t, long a, int 区, long now, long w)
@@ -309,12 +324,14 @@ internal sealed class 紫禁之巅回放处理() : 紫禁之巅处理(T.回放)
 }
 
 /// <summary>21: the four rankings of the week.</summary>
+[请求处理]
 internal sealed class 紫禁之巅排行处理() : 紫禁之巅处理(T.排行榜)
 {
     protected override byte[] 答(byte[] payload, SqliteConnection c, SqliteTransaction t, long a, int 区, long now, long w) => T.写排行(S.排行(c, t, w, 区));
 }
 
 /// <summary>73: the alliances still in the tournament with their sect masters left and supporters, and the sect's own pick.</summary>
+[请求处理]
 internal sealed class 紫禁之巅竞猜列表处理() : 紫禁之巅处理(T.竞猜列表)
 {
     protected override byte[] 答(byte[] payload, SqliteConnection c, SqliteTransaction t, long a, int 区, long now, long w)
@@ -341,6 +358,7 @@ internal sealed class 紫禁之巅竞猜列表处理() : 紫禁之巅处理(T.�
 }
 
 /// <summary>74: support one alliance still in, once a week, from Monday 21:31 to Tuesday 19:00.</summary>
+[请求处理]
 internal sealed class 紫禁之巅预测处理() : 紫禁之巅处理(T.预测)
 {
     protected override byte[] 答(byte[] payload, SqliteConnection c, SqliteTransaction t, long a, int 区, long now, long w)
@@ -357,6 +375,7 @@ internal sealed class 紫禁之巅预测处理() : 紫禁之巅处理(T.预测)
 }
 
 /// <summary>83: an alliance's members with their levels and lineups.</summary>
+[请求处理]
 internal sealed class 紫禁之巅成员处理() : 紫禁之巅处理(T.成员详情)
 {
     protected override byte[] 答(byte[] payload, SqliteConnection c, SqliteTransaction t, long a, int 区, long now, long w)

@@ -1,85 +1,11 @@
-using T = Protocol.Alliance.紫禁之巅请求;
-
 namespace StandIn.Game.Alliance;
 
 /// <summary>The alliance tournament: its requests and its week's tables.</summary>
 [服务器功能]
 internal sealed class 紫禁之巅登记 : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new 紫禁之巅信息处理())
-        .Add(new 紫禁之巅报名处理())
-        .Add(new 紫禁之巅阵容处理())
-        .Add(new 紫禁之巅筛选处理(T.首次筛选))
-        .Add(new 紫禁之巅筛选处理(T.第二轮筛选))
-        .Add(new 紫禁之巅最终结果处理())
-        .Add(new 紫禁之巅阶段战斗处理())
-        .Add(new 紫禁之巅阶段回放处理())
-        .Add(new 紫禁之巅对阵表处理())
-        .Add(new 紫禁之巅晋级表处理())
-        .Add(new 紫禁之巅四强处理())
-        .Add(new 紫禁之巅详情处理(T.对阵详情))
-        .Add(new 紫禁之巅详情处理(T.四强详情))
-        .Add(new 紫禁之巅回放列表处理())
-        .Add(new 紫禁之巅回放处理())
-        .Add(new 紫禁之巅排行处理())
-        .Add(new 紫禁之巅竞猜列表处理())
-        .Add(new 紫禁之巅预测处理())
-        .Add(new 紫禁之巅成员处理());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
-        new(400, "the alliance tournament by week and zone: sign-ups with their road, submitted fighters, screening results and health; the steps computed; the bracket entries and the round each lost in; every fight with its battle block; the supports", """
-            CREATE TABLE IF NOT EXISTS tourney_signups (
-                week        INTEGER NOT NULL,
-                zone        INTEGER NOT NULL,
-                sect_id     INTEGER NOT NULL,
-                alliance_id INTEGER NOT NULL,
-                road        INTEGER NOT NULL,
-                fighters    BLOB,
-                at          INTEGER NOT NULL,
-                s1          INTEGER NOT NULL,
-                s2          INTEGER NOT NULL,
-                hp          INTEGER NOT NULL,
-                PRIMARY KEY (week, zone, sect_id)
-            );
-            CREATE TABLE IF NOT EXISTS tourney_steps (
-                week        INTEGER NOT NULL,
-                zone        INTEGER NOT NULL,
-                step        INTEGER NOT NULL,
-                PRIMARY KEY (week, zone, step)
-            );
-            CREATE TABLE IF NOT EXISTS tourney_entries (
-                week        INTEGER NOT NULL,
-                zone        INTEGER NOT NULL,
-                road        INTEGER NOT NULL,
-                slot        INTEGER NOT NULL,
-                alliance_id INTEGER NOT NULL,
-                lost_in     INTEGER NOT NULL,
-                PRIMARY KEY (week, zone, road, slot)
-            );
-            CREATE TABLE IF NOT EXISTS tourney_fights (
-                id          INTEGER PRIMARY KEY,
-                week        INTEGER NOT NULL,
-                zone        INTEGER NOT NULL,
-                step        INTEGER NOT NULL,
-                idx         INTEGER NOT NULL,
-                alliance_a  INTEGER NOT NULL,
-                alliance_b  INTEGER NOT NULL,
-                sect_a      INTEGER NOT NULL,
-                sect_b      INTEGER NOT NULL,
-                left_won    INTEGER NOT NULL,
-                grade       INTEGER NOT NULL,
-                block       BLOB    NOT NULL
-            );
-            CREATE INDEX IF NOT EXISTS tourney_fights_by_step ON tourney_fights (week, zone, step);
-            CREATE TABLE IF NOT EXISTS tourney_predictions (
-                week        INTEGER NOT NULL,
-                zone        INTEGER NOT NULL,
-                sect_id     INTEGER NOT NULL,
-                alliance_id INTEGER NOT NULL,
-                PRIMARY KEY (week, zone, sect_id)
-            );
-            """),
+        SchemaSteps.FromFile(400, "the alliance tournament by week and zone: sign-ups with their road, submitted fighters, screening results and health; the steps computed; the bracket entries and the round each lost in; every fight with its battle block; the supports"),
     ];
 }

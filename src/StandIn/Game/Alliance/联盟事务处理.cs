@@ -5,6 +5,7 @@ using R = Protocol.Alliance.联盟请求;
 namespace StandIn.Game.Alliance;
 
 /// <summary>162: the reigning champion: its leader's name, the leader's first lineup disciple and its alliance.</summary>
+[请求处理]
 internal sealed class 参拜信息处理 : 联盟处理
 {
     public override byte Operation => R.参拜信息操作;
@@ -36,6 +37,7 @@ internal sealed class 参拜信息处理 : 联盟处理
 }
 
 /// <summary>163: once a day, from alliance level 2: 灵石 rising with the level, and a visiting master.</summary>
+[请求处理]
 internal sealed class 参拜处理 : 联盟处理
 {
     public override byte Operation => R.参拜操作;
@@ -57,6 +59,7 @@ internal sealed class 参拜处理 : 联盟处理
 
 /// <summary>164: once a day; kind 1 free, kind 2 for 100 灵石 and 灵玉 (灵玉 spent first): alliance experience,
 /// the member's contribution and 侠义值.</summary>
+[请求处理]
 internal sealed class 点睛处理 : 联盟处理
 {
     public override byte Operation => R.点睛操作;
@@ -92,6 +95,7 @@ internal sealed class 点睛处理 : 联盟处理
 }
 
 /// <summary>165: the hand game as the player sees it, after the world has moved on to now.</summary>
+[请求处理]
 internal sealed class 猜拳信息处理 : 联盟处理
 {
     public override byte Operation => R.猜拳信息操作;
@@ -110,6 +114,7 @@ internal sealed class 猜拳信息处理 : 联盟处理
 
 /// <summary>166: a throw (two a day). It answers the waiting throw (the byte says how the thrower fared: 1 won,
 /// 2 lost, 3 draw) or, with nobody waiting, waits itself (0). Refused while the player's own throw waits.</summary>
+[请求处理]
 internal sealed class 出拳处理 : 联盟处理
 {
     public override byte Operation => R.出拳操作;

@@ -41,6 +41,7 @@ internal abstract class 联盟处理 : PlayerStateHandler
 }
 
 /// <summary>160: the player's alliance, or the pending application; 101/102 once after a dissolution or expulsion.</summary>
+[请求处理]
 internal sealed class 联盟资源处理 : 联盟处理
 {
     public override byte Operation => R.资源操作;
@@ -59,6 +60,7 @@ internal sealed class 联盟资源处理 : 联盟处理
 }
 
 /// <summary>171: the same state as 160 in its own layout.</summary>
+[请求处理]
 internal sealed class 联盟审批结果处理 : 联盟处理
 {
     public override byte Operation => R.审批结果操作;
@@ -69,6 +71,7 @@ internal sealed class 联盟审批结果处理 : 联盟处理
 
 /// <summary>161: founds an alliance for 200 灵石 with a name of ideographs unique in the zone; 101 the name is
 /// taken, 102 the sect already has an alliance, 103 too few 灵石.</summary>
+[请求处理]
 internal sealed class 联盟创建处理 : 联盟处理
 {
     public override byte Operation => R.创建操作;
@@ -109,6 +112,7 @@ internal sealed class 联盟创建处理 : 联盟处理
 }
 
 /// <summary>167: the zone's alliances, strongest first.</summary>
+[请求处理]
 internal sealed class 联盟列表处理 : 联盟处理
 {
     public override byte Operation => R.列表操作;
@@ -134,6 +138,7 @@ internal sealed class 联盟列表处理 : 联盟处理
 
 /// <summary>169: one pending application per sect; applying elsewhere replaces it. Refused with an alliance, for
 /// an alliance not of the zone, and again to the same alliance.</summary>
+[请求处理]
 internal sealed class 联盟申请处理 : 联盟处理
 {
     public override byte Operation => R.申请操作;
@@ -155,6 +160,7 @@ internal sealed class 联盟申请处理 : 联盟处理
 }
 
 /// <summary>168: the applications to the leader's alliance.</summary>
+[请求处理]
 internal sealed class 联盟申请列表处理 : 联盟处理
 {
     public override byte Operation => R.申请列表操作;
@@ -185,6 +191,7 @@ internal sealed class 联盟申请列表处理 : 联盟处理
 
 /// <summary>170: the leader approves (below the cap) or refuses; 101 when the applicant has joined another
 /// alliance since.</summary>
+[请求处理]
 internal sealed class 联盟审批处理 : 联盟处理
 {
     public override byte Operation => R.审批操作;
@@ -218,6 +225,7 @@ internal sealed class 联盟审批处理 : 联盟处理
 }
 
 /// <summary>255/34: the members, the leader first, then by contribution; then whether the leader may be impeached.</summary>
+[请求处理]
 internal sealed class 联盟成员处理 : 联盟处理
 {
     public override byte Operation => 255;
@@ -251,6 +259,9 @@ internal sealed class 联盟成员处理 : 联盟处理
 
 /// <summary>255/35 leave (not the leader), 255/37 dissolve (the leader only), 255/39 impeach (a member, when the
 /// leader may be impeached).</summary>
+[请求处理(R.退出子操作)]
+[请求处理(R.解散子操作)]
+[请求处理(R.弹劾子操作)]
 internal sealed class 联盟离开处理(byte 子操作) : 联盟处理
 {
     public override byte Operation => 255;
@@ -282,6 +293,7 @@ internal sealed class 联盟离开处理(byte 子操作) : 联盟处理
 }
 
 /// <summary>255/36: the leader expels another member; a player learns it at its next 160 (102).</summary>
+[请求处理]
 internal sealed class 联盟除名处理 : 联盟处理
 {
     public override byte Operation => 255;
@@ -308,6 +320,7 @@ internal sealed class 联盟除名处理 : 联盟处理
 }
 
 /// <summary>255/38: the leader's notice, at most 50 characters.</summary>
+[请求处理]
 internal sealed class 联盟公告处理 : 联盟处理
 {
     public override byte Operation => 255;

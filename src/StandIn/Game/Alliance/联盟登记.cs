@@ -1,94 +1,11 @@
-using R = Protocol.Alliance.联盟请求;
-
 namespace StandIn.Game.Alliance;
 
 /// <summary>The alliances: the zone's world alliances and the players' own, membership, and the daily chores.</summary>
 [服务器功能]
 internal sealed class 联盟登记 : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new 联盟资源处理())
-        .Add(new 联盟创建处理())
-        .Add(new 参拜信息处理())
-        .Add(new 参拜处理())
-        .Add(new 点睛处理())
-        .Add(new 猜拳信息处理())
-        .Add(new 出拳处理())
-        .Add(new 联盟列表处理())
-        .Add(new 联盟申请列表处理())
-        .Add(new 联盟申请处理())
-        .Add(new 联盟审批处理())
-        .Add(new 联盟审批结果处理())
-        .Add(new 联盟成员处理())
-        .Add(new 联盟离开处理(R.退出子操作))
-        .Add(new 联盟离开处理(R.解散子操作))
-        .Add(new 联盟离开处理(R.弹劾子操作))
-        .Add(new 联盟除名处理())
-        .Add(new 联盟公告处理());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
-        new(340, "alliances: per zone the world's and the players' alliances (names unique in a zone), their members and pending applications (one of each per sect), the news a player hears once (dissolved, expelled), the day's chores, the hand game's throws, and the zone's world with its champion", """
-            CREATE TABLE IF NOT EXISTS alliances (
-                id          INTEGER PRIMARY KEY,
-                zone        INTEGER NOT NULL,
-                name        TEXT    NOT NULL,
-                level       INTEGER NOT NULL,
-                exp         INTEGER NOT NULL,
-                leader      INTEGER NOT NULL,
-                notice      TEXT    NOT NULL,
-                seed        INTEGER NOT NULL,
-                created     INTEGER NOT NULL,
-                next_apply  INTEGER NOT NULL,
-                UNIQUE (zone, name)
-            );
-            CREATE TABLE IF NOT EXISTS alliance_members (
-                zone         INTEGER NOT NULL,
-                sect_id      INTEGER NOT NULL,
-                alliance_id  INTEGER NOT NULL REFERENCES alliances(id),
-                level        INTEGER NOT NULL,
-                contribution INTEGER NOT NULL,
-                last_active  INTEGER NOT NULL,
-                PRIMARY KEY (zone, sect_id)
-            );
-            CREATE INDEX IF NOT EXISTS alliance_members_by_alliance ON alliance_members (alliance_id);
-            CREATE TABLE IF NOT EXISTS alliance_applications (
-                zone         INTEGER NOT NULL,
-                sect_id      INTEGER NOT NULL,
-                alliance_id  INTEGER NOT NULL REFERENCES alliances(id),
-                at           INTEGER NOT NULL,
-                PRIMARY KEY (zone, sect_id)
-            );
-            CREATE TABLE IF NOT EXISTS alliance_news (
-                account_id  INTEGER PRIMARY KEY,
-                status      INTEGER NOT NULL
-            );
-            CREATE TABLE IF NOT EXISTS alliance_chores (
-                account_id  INTEGER PRIMARY KEY,
-                day         INTEGER NOT NULL,
-                worships    INTEGER NOT NULL,
-                dotted      INTEGER NOT NULL,
-                throws      INTEGER NOT NULL,
-                xiayi       INTEGER NOT NULL
-            );
-            CREATE TABLE IF NOT EXISTS alliance_throws (
-                id          INTEGER PRIMARY KEY,
-                alliance_id INTEGER NOT NULL,
-                sect_a      INTEGER NOT NULL,
-                throw_a     INTEGER NOT NULL,
-                at          INTEGER NOT NULL,
-                sect_b      INTEGER NOT NULL,
-                throw_b     INTEGER NOT NULL,
-                result      INTEGER NOT NULL,
-                decided_at  INTEGER NOT NULL,
-                reported    INTEGER NOT NULL,
-                world_slot  INTEGER,
-                UNIQUE (alliance_id, world_slot)
-            );
-            CREATE TABLE IF NOT EXISTS alliance_world (
-                zone        INTEGER PRIMARY KEY,
-                champion    INTEGER NOT NULL
-            );
-            """),
+        SchemaSteps.FromFile(340, "alliances: per zone the world's and the players' alliances (names unique in a zone), their members and pending applications (one of each per sect), the news a player hears once (dissolved, expelled), the day's chores, the hand game's throws, and the zone's world with its champion"),
     ];
 }

@@ -160,6 +160,7 @@ internal static class 论剑存储
 }
 
 /// <summary>255/9: the placement form while placing, otherwise the ranks around the player's own.</summary>
+[请求处理]
 internal sealed class 论剑排名处理 : PlayerStateHandler
 {
     public override byte Operation => 255;
@@ -201,6 +202,7 @@ internal sealed class 论剑排名处理 : PlayerStateHandler
 
 /// <summary>255/11: the next placement fight; the fifth gives the rank its wins earn. Refused once placed or
 /// without a fighter.</summary>
+[请求处理]
 internal sealed class 论剑定级处理 : PlayerStateHandler
 {
     public override byte Operation => 255;
@@ -249,6 +251,8 @@ internal sealed class 论剑定级处理 : PlayerStateHandler
 /// lineup or too little energy. A won fight against a sect above swaps the two ranks; ten fights are fought one by
 /// one (only against sects below, so nothing swaps) and answered with one summed settlement and the energy left.
 /// </summary>
+[请求处理(false)]
+[请求处理(true)]
 internal sealed class 论剑挑战处理(bool 十连) : PlayerStateHandler
 {
     public const int 十连场数 = 10;
@@ -344,6 +348,7 @@ internal sealed class 论剑挑战处理(bool 十连) : PlayerStateHandler
 }
 
 /// <summary>255/12: the furnace, the best rank and how often each offer was taken (the alchemy offers today).</summary>
+[请求处理]
 internal sealed class 论剑商店处理 : PlayerStateHandler
 {
     public override byte Operation => 255;
@@ -382,6 +387,7 @@ internal sealed class 论剑商店处理 : PlayerStateHandler
 /// 255/13: one exchange, checked and granted in one transaction: enough points, the offer's limit (the alchemy
 /// offers' a day), and for a rank offer a best rank at or above it. Alchemy brews pills and feeds the furnace.
 /// </summary>
+[请求处理]
 internal sealed class 论剑兑换处理 : PlayerStateHandler
 {
     /// <summary>Pills of the three alchemy offers (99, 199, 299).</summary>
@@ -443,6 +449,7 @@ internal sealed class 论剑兑换处理 : PlayerStateHandler
 /// VIP level and the point earned. Refused (101, nothing changed) for stale ranks, an opponent out of reach, an
 /// empty lineup or no energy.
 /// </summary>
+[广告奖励]
 internal sealed class 一键论剑广告 : Ads.I广告奖励
 {
     public byte 类型 => 论剑请求.广告类型;

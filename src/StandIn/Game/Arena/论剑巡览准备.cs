@@ -12,18 +12,8 @@ public static class 论剑巡览准备
     /// the rank it holds (an already placed account keeps its own), or 0 without a database or a free rank.</summary>
     public static int 入榜(StandInServer server, long accountId, int 目标名次)
     {
-        if (server.Database is not { } database)
+        return 巡览准备.在玩家事务中(server, accountId, 0, (c, t) =>
         {
-            return 0;
-        }
-
-        return database.InTransaction((c, t) =>
-        {
-            if (!Player.PlayerStore.Ensure(c, t, accountId))
-            {
-                return 0;
-            }
-
             论剑世界.确保(c, t);
             论剑存储.读(c, t, accountId);
             if (论剑世界.排名(c, t, accountId) is var 已有 and > 0)

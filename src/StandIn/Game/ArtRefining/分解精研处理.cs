@@ -56,6 +56,7 @@ internal static class 分解精研规则
 /// <summary>193: an owned, unworn art of the account is destroyed; its experience goes to the pool and its insights
 /// to the bag, and the manuals it carried are freed. A worn art, another account's art or a mismatched art id is
 /// refused and nothing changes.</summary>
+[请求处理]
 internal sealed class 武功分解处理 : 账号请求
 {
     public override byte Operation => 武功分解精研请求.分解操作;
@@ -107,6 +108,7 @@ internal sealed class 武功分解处理 : 账号请求
 
 /// <summary>192: a grade-甲 passive art of the account rises one refinement level for 2 × level + 1 insights of its
 /// kind. Active arts, grade-乙 arts, kinds without an item and a short stock are refused and nothing changes.</summary>
+[请求处理]
 internal sealed class 武功精研处理 : 账号请求
 {
     public override byte Operation => 武功分解精研请求.精研操作;

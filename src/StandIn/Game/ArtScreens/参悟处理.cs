@@ -21,6 +21,7 @@ internal static class 参悟规则
 
 /// <summary>191: an owned art below the cap rises one level for 10 × level³ of the pool. The art is stored under a
 /// new unique id, and a lineup place wearing it takes the new id in the same slot.</summary>
+[请求处理]
 internal sealed class 武功参悟处理 : 账号请求
 {
     public override byte Operation => 参悟请求.参悟操作;
@@ -66,6 +67,7 @@ internal sealed class 武功参悟处理 : 账号请求
 }
 
 /// <summary>255/33: a disciple's talent art below the cap rises one level for 10 × level³ of the pool.</summary>
+[请求处理]
 internal sealed class 天赋参悟处理 : 账号请求
 {
     public override byte Operation => 255;
@@ -99,6 +101,7 @@ internal sealed class 天赋参悟处理 : 账号请求
 }
 
 /// <summary>190: every unworn level-1 grade-乙 art becomes pool experience; with none the request is refused.</summary>
+[请求处理]
 internal sealed class 参悟转化处理 : 账号请求
 {
     public override byte Operation => 参悟请求.转化操作;

@@ -8,6 +8,7 @@ namespace StandIn.Game.Arts;
 /// 151: a grade-甲 disciple eats one pill of the table, while the stock holds one and the disciple has eaten
 /// fewer than the pill's most doses. Anything else is refused and nothing is written.
 /// </summary>
+[请求处理]
 internal sealed class 服丹处理 : 账号请求
 {
     public override byte Operation => 服丹请求.操作;

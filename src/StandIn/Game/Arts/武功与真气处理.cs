@@ -4,6 +4,7 @@ using Rules.Arts;
 namespace StandIn.Game.Arts;
 
 /// <summary>255/25: one page of the owned inner energies, in unique-id order.</summary>
+[请求处理]
 internal sealed class 真气列表处理(int pageSize = 真气列表处理.默认页长) : 分页列表处理<真气记录>(pageSize)
 {
     public const int 默认页长 = 200;
@@ -22,6 +23,7 @@ internal sealed class 真气列表处理(int pageSize = 真气列表处理.默�
 }
 
 /// <summary>188: one page of the owned arts, in unique-id order.</summary>
+[请求处理]
 internal sealed class 武功列表处理(int pageSize = 武功列表处理.默认页长) : 分页列表处理<武功记录>(pageSize)
 {
     public const int 默认页长 = 150;
@@ -39,6 +41,7 @@ internal sealed class 武功列表处理(int pageSize = 武功列表处理.默�
 }
 
 /// <summary>255/59: the ids of the arts the account holds or has held, lowest first.</summary>
+[请求处理]
 internal sealed class 已获得武功处理 : 账号请求
 {
     public override byte Operation => 255;
@@ -57,6 +60,7 @@ internal sealed class 已获得武功处理 : 账号请求
 /// 255/82: one art's numbers, in the active or the passive form by the art's category. The stand-in's numbers
 /// are fixed rules of the art's category, quality and insight kind, so every account sees the same values.
 /// </summary>
+[请求处理]
 internal sealed class 武功数值处理 : 账号请求
 {
     public override byte Operation => 255;

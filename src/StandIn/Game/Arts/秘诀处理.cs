@@ -4,6 +4,7 @@ using Rules.Arts;
 namespace StandIn.Game.Arts;
 
 /// <summary>144: every owned manual (by unique id) and every page record (in order of first arrival).</summary>
+[请求处理]
 internal sealed class 秘诀读取处理 : 账号请求
 {
     public override byte Operation => 秘诀请求.读取操作;
@@ -22,6 +23,7 @@ internal sealed class 秘诀读取处理 : 账号请求
 /// 142: in 12 bytes, ten pages of a manual make one copy of it (the other lengths of 142 have their own handlers:
 /// exchange and advancement in <c>StandIn.Game.Manuals</c>, the disciple training requests).
 /// </summary>
+[请求处理(按长度 = 秘诀请求.合成请求长度)]
 internal sealed class 秘诀合成处理 : 账号请求
 {
     public override byte Operation => 秘诀请求.合成操作;

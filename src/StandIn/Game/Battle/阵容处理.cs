@@ -119,6 +119,7 @@ internal abstract class 阵容处理基类 : 账号请求
 }
 
 /// <summary>140: the battle places and what they wear.</summary>
+[请求处理]
 internal sealed class 阵容信息处理 : 阵容处理基类
 {
     protected override bool 只读 => true;
@@ -133,6 +134,7 @@ internal sealed class 阵容信息处理 : 阵容处理基类
 }
 
 /// <summary>197: the support places and their totals.</summary>
+[请求处理]
 internal sealed class 阳七星信息处理 : 阵容处理基类
 {
     protected override bool 只读 => true;
@@ -144,6 +146,7 @@ internal sealed class 阳七星信息处理 : 阵容处理基类
 }
 
 /// <summary>238: the panel values of the battle places' disciples (from their base values and level, worn pieces and meridians).</summary>
+[请求处理]
 internal sealed class 阵容面板处理 : 阵容处理基类
 {
     protected override bool 只读 => true;
@@ -215,6 +218,7 @@ internal sealed class 阵容面板处理 : 阵容处理基类
 }
 
 /// <summary>255/27: the qi in the eight slots of one place.</summary>
+[请求处理]
 internal sealed class 阵容真气处理 : 阵容处理基类
 {
     protected override bool 只读 => true;
@@ -246,6 +250,7 @@ internal sealed class 阵容真气处理 : 阵容处理基类
 /// 139: 13 bytes put a disciple into a battle place (one the lineup does not hold elsewhere; the place keeps what
 /// it wears); 25 bytes put an owned manual onto an owned art.
 /// </summary>
+[请求处理]
 internal sealed class 上阵处理 : 阵容处理基类
 {
     public override byte Operation => 阵容请求.上阵操作;
@@ -280,6 +285,7 @@ internal sealed class 上阵处理 : 阵容处理基类
 }
 
 /// <summary>198: a disciple into an open support place (not one standing in the battle places).</summary>
+[请求处理]
 internal sealed class 阳七星上阵处理 : 阵容处理基类
 {
     public override byte Operation => 阵容请求.阳七星上阵操作;
@@ -300,6 +306,7 @@ internal sealed class 阳七星上阵处理 : 阵容处理基类
 }
 
 /// <summary>254: opens the first locked support place for one 七星令 (item 61).</summary>
+[请求处理]
 internal sealed class 阳七星解锁处理 : 阵容处理基类
 {
     public const int 七星令 = 61;
@@ -322,6 +329,7 @@ internal sealed class 阳七星解锁处理 : 阵容处理基类
 }
 
 /// <summary>255/60: two battle places trade everything, and the wearers of their pieces, arts and qi follow.</summary>
+[请求处理]
 internal sealed class 阵容换位处理 : 阵容处理基类
 {
     public override byte Operation => 255;
@@ -351,6 +359,7 @@ internal sealed class 阵容换位处理 : 阵容处理基类
 }
 
 /// <summary>195: a piece onto a battle place, in the slot of its kind; it leaves its old place, the piece it replaces goes to none.</summary>
+[请求处理]
 internal sealed class 穿装备处理 : 阵容处理基类
 {
     public override byte Operation => 阵容请求.穿装备操作;
@@ -379,6 +388,7 @@ internal sealed class 穿装备处理 : 阵容处理基类
 }
 
 /// <summary>196: an art into slot 0-2 of a battle place; it leaves its old slot, the art it replaces goes to none.</summary>
+[请求处理]
 internal sealed class 穿武功处理 : 阵容处理基类
 {
     public override byte Operation => 阵容请求.穿武功操作;
@@ -407,6 +417,7 @@ internal sealed class 穿武功处理 : 阵容处理基类
 }
 
 /// <summary>255/67: takes the art out of slot 0-2 of a battle place.</summary>
+[请求处理]
 internal sealed class 卸武功处理 : 阵容处理基类
 {
     public override byte Operation => 255;
@@ -429,6 +440,7 @@ internal sealed class 卸武功处理 : 阵容处理基类
 }
 
 /// <summary>255/28 (qi unique id, slot, then place): a qi into slot 0-7; it leaves its old slot, the qi it replaces goes to none.</summary>
+[请求处理]
 internal sealed class 穿真气处理 : 阵容处理基类
 {
     public override byte Operation => 255;
@@ -453,6 +465,7 @@ internal sealed class 穿真气处理 : 阵容处理基类
 }
 
 /// <summary>255/29: takes the qi out of slot 0-7 of a battle place.</summary>
+[请求处理]
 internal sealed class 卸真气处理 : 阵容处理基类
 {
     public override byte Operation => 255;

@@ -15,6 +15,7 @@ namespace StandIn.Game.Battle
     /// fight gives them; what they wear is made from the sect's id, the same every time. Refused for a rank or id
     /// that holds no sect.
     /// </summary>
+    [请求处理]
     internal sealed class 阵容详情处理 : 账号请求
     {
         private static readonly object 缘分门 = new();

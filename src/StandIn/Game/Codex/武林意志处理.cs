@@ -55,6 +55,7 @@ internal static class 武林意志规则
 }
 
 /// <summary>255/31: the active martial-will totals of the account's drawn disciples.</summary>
+[请求处理]
 internal sealed class 武林意志处理 : PlayerStateHandler
 {
     public override byte Operation => 武林意志请求.Operation;

@@ -8,6 +8,8 @@ namespace StandIn.Game.Cultivation;
 /// 255/65 and 255/66: unworn owned qi are smelted into sea of qi, 100 × (3 − quality) × level each. A batch that
 /// is empty, repeats a qi, or names one not owned or worn is refused whole and nothing is written.
 /// </summary>
+[请求处理(false)]
+[请求处理(true)]
 internal sealed class 真气分解处理(bool 批量) : 账号请求
 {
     public override byte Operation => 255;

@@ -7,6 +7,7 @@ namespace StandIn.Game.Cultivation;
 /// 255/26: one owned qi below level 10 goes up a level for the cost its level and quality set, paid from the
 /// sea of qi kept with the practice; anything else is refused and nothing is written.
 /// </summary>
+[请求处理]
 internal sealed class 真气升级处理 : 账号请求
 {
     /// <summary>Quality of a qi kind: 8–17 are 丙 (2), 18–27 乙 (1), 28–42 甲 (0); −1 for no such kind.</summary>

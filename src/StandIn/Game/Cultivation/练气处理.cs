@@ -41,6 +41,7 @@ internal static class 练气存储
 }
 
 /// <summary>255/22: the practice state.</summary>
+[请求处理]
 internal sealed class 练气状态处理 : 账号请求
 {
     public override byte Operation => 255;
@@ -58,6 +59,7 @@ internal sealed class 练气状态处理 : 账号请求
 }
 
 /// <summary>255/23: starts a practice of kind 1..3 for its silver; refused while one runs or the silver is short.</summary>
+[请求处理]
 internal sealed class 练气处理 : 账号请求
 {
     public override byte Operation => 255;
@@ -91,6 +93,7 @@ internal sealed class 练气处理 : 账号请求
 }
 
 /// <summary>255/24: collects a finished practice: one qi per ten practices and ten sea of qi per practice.</summary>
+[请求处理]
 internal sealed class 收气处理 : 账号请求
 {
     private const int 首个种类 = 8;
@@ -135,6 +138,7 @@ internal sealed class 收气处理 : 账号请求
 /// <summary>
 /// Advertisement type 4: ends a running practice, at most five times a server day; one point per grant.
 /// </summary>
+[广告奖励]
 internal sealed class 跳过练气广告 : I广告奖励
 {
     public const int 跳过上限 = 5;

@@ -27,6 +27,7 @@ internal static class 闭关存储
 }
 
 /// <summary>210: the fragments, the disciple in seclusion and its start.</summary>
+[请求处理]
 internal sealed class 闭关读取处理 : 账号请求
 {
     public override byte Operation => 闭关请求.读取操作;
@@ -38,6 +39,7 @@ internal sealed class 闭关读取处理 : 账号请求
 }
 
 /// <summary>211: a grade-甲 disciple enters seclusion when nobody is in it and the bag holds the scrolls its level needs.</summary>
+[请求处理]
 internal sealed class 闭关进入处理 : 账号请求
 {
     public override byte Operation => 闭关请求.闭关操作;
@@ -83,6 +85,7 @@ internal sealed class 闭关进入处理 : 账号请求
 /// over it breaks out for five premium per whole hour left plus five, taken from yuanbao first, then gold leaves;
 /// too little of both is refused and nothing changes.
 /// </summary>
+[请求处理]
 internal sealed class 出关处理 : 账号请求
 {
     public override byte Operation => 闭关请求.出关操作;

@@ -11,6 +11,7 @@ namespace StandIn.Game.Daily;
 /// 255/42: pays a letter's rewards once and takes the letter off the account's list, in one transaction; a letter
 /// of another account, an unknown one or one without rewards is refused and nothing changes.
 /// </summary>
+[请求处理]
 internal sealed class 传书领取处理 : PlayerStateHandler
 {
     public override byte Operation => 255;

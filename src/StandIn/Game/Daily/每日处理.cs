@@ -7,6 +7,7 @@ using StandIn.Game.Player;
 namespace StandIn.Game.Daily;
 
 /// <summary>121: the sign-in calendar.</summary>
+[请求处理]
 internal sealed class 签到读取处理 : PlayerStateHandler
 {
     public override byte Operation => SignInRead.Operation;
@@ -18,6 +19,7 @@ internal sealed class 签到读取处理 : PlayerStateHandler
 }
 
 /// <summary>122: today's sign-in; refused when today is signed.</summary>
+[请求处理]
 internal sealed class 签到处理 : PlayerStateHandler
 {
     public override byte Operation => SignInAction.SignOperation;
@@ -27,6 +29,7 @@ internal sealed class 签到处理 : PlayerStateHandler
 }
 
 /// <summary>123: the make-up of the latest missed day; refused with nothing missed or under 50 灵石.</summary>
+[请求处理]
 internal sealed class 补签处理 : PlayerStateHandler
 {
     public override byte Operation => SignInAction.MakeUpOperation;
@@ -36,6 +39,7 @@ internal sealed class 补签处理 : PlayerStateHandler
 }
 
 /// <summary>255/43: the day's tasks, points and chest flags.</summary>
+[请求处理]
 internal sealed class 每日任务读取处理 : PlayerStateHandler
 {
     public override byte Operation => DailyTaskRow.Operation;
@@ -47,6 +51,7 @@ internal sealed class 每日任务读取处理 : PlayerStateHandler
 }
 
 /// <summary>255/32: the activities running today.</summary>
+[请求处理]
 internal sealed class 今日活动处理 : PlayerStateHandler
 {
     public override byte Operation => 255;

@@ -11,32 +11,10 @@ namespace StandIn.Game.Daily;
 [服务器功能]
 internal sealed class 每日领取登记 : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new 任务领取处理())
-        .Add(new 宝箱领取处理(宝箱领取请求.每日))
-        .Add(new 宝箱领取处理(宝箱领取请求.每周))
-        .Add(new 宝箱领取处理(宝箱领取请求.每月))
-        .Add(new 升级奖励读取处理())
-        .Add(new 升级奖励领取处理())
-        .Add(new 传书领取处理());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
-        new(240, "the level-up reward tiers each account has claimed", """
-            CREATE TABLE IF NOT EXISTS level_reward_claims (
-                account_id  INTEGER NOT NULL REFERENCES players(account_id),
-                tier        INTEGER NOT NULL,
-                PRIMARY KEY (account_id, tier)
-            );
-            """),
-        new(241, "the maintenance compensations already sent, one row per zone and date", """
-            CREATE TABLE IF NOT EXISTS compensation_sent (
-                zone   INTEGER NOT NULL,
-                month  INTEGER NOT NULL,
-                day    INTEGER NOT NULL,
-                PRIMARY KEY (zone, month, day)
-            );
-            """),
+        SchemaSteps.FromFile(240, "the level-up reward tiers each account has claimed"),
+        SchemaSteps.FromFile(241, "the maintenance compensations already sent, one row per zone and date"),
     ];
 }
 
@@ -153,6 +131,7 @@ internal static class 每日领取
 }
 
 /// <summary>255/44: claims a finished task of today; refused when unfinished, claimed or unknown.</summary>
+[请求处理]
 internal sealed class 任务领取处理 : PlayerStateHandler
 {
     public override byte Operation => 255;
@@ -166,6 +145,9 @@ internal sealed class 任务领取处理 : PlayerStateHandler
 }
 
 /// <summary>255/45, 46, 47: pays a daily, weekly or monthly chest once its points are reached.</summary>
+[请求处理(宝箱领取请求.每日)]
+[请求处理(宝箱领取请求.每周)]
+[请求处理(宝箱领取请求.每月)]
 internal sealed class 宝箱领取处理(byte 子操作) : PlayerStateHandler
 {
     public override byte Operation => 255;
@@ -179,6 +161,7 @@ internal sealed class 宝箱领取处理(byte 子操作) : PlayerStateHandler
 }
 
 /// <summary>255/14: the eight level tiers' claim flags.</summary>
+[请求处理]
 internal sealed class 升级奖励读取处理 : PlayerStateHandler
 {
     public override byte Operation => 255;
@@ -192,6 +175,7 @@ internal sealed class 升级奖励读取处理 : PlayerStateHandler
 }
 
 /// <summary>255/15: pays a level tier once, at its level; answers with the new 灵石 balance.</summary>
+[请求处理]
 internal sealed class 升级奖励领取处理 : PlayerStateHandler
 {
     public override byte Operation => 255;

@@ -32,6 +32,7 @@ internal static class GuidanceStore
 }
 
 /// <summary>255/4: the guidance pool.</summary>
+[请求处理]
 public sealed class GuidancePoolHandler : PlayerStateHandler
 {
     public override byte Operation => GuidancePool.Operation;
@@ -45,6 +46,8 @@ public sealed class GuidancePoolHandler : PlayerStateHandler
 /// <summary>255/5 and 255/6: raise an owned grade-甲 or grade-乙 disciple below four times the sect level by one or
 /// five levels, paid from the pool with the experience those levels need less what it holds; it keeps no
 /// experience afterwards.</summary>
+[请求处理(false)]
+[请求处理(true)]
 public sealed class GuidanceLevelUpHandler(bool five) : PlayerStateHandler
 {
     public override byte Operation => GuidanceLevelUp.Operation;

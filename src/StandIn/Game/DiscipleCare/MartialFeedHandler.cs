@@ -9,6 +9,8 @@ namespace StandIn.Game.DiscipleCare;
 /// grade-乙 disciple with at least one breakthrough. Each unit gives martial experience (essence 5, a grade-甲 soul 3,
 /// a grade-乙 soul 2; a level takes level + 10) and raises each of the four parts by its growth, each held at its
 /// realm cap. Feeding stops when the count runs out or every part is at its cap.</summary>
+[请求处理(true)]
+[请求处理(false, 按长度 = MartialFeed.OneLength)]
 public sealed class MartialFeedHandler(bool many) : PlayerStateHandler
 {
     public override byte Operation => many ? MartialFeed.ManyOperation : MartialFeed.OneOperation;

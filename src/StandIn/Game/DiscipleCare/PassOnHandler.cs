@@ -9,6 +9,7 @@ namespace StandIn.Game.DiscipleCare;
 /// <summary>255/52: dismiss an owned disciple into another owned one for one pill 72. The dismissed disciple may not
 /// be the receiver, stand on a battle or support place, or be at level 1; the receiver gains the experience of the
 /// preview and levels up through it. The rewards list stays empty: the stand-in returns no resources.</summary>
+[请求处理]
 public sealed class PassOnHandler : PlayerStateHandler
 {
     public override byte Operation => PassOn.Operation;

@@ -12,6 +12,7 @@ namespace StandIn.Game.Disciples;
 /// others) in the order asked; the count rises by one, the potential by 100 and the breakthrough values by the
 /// growth × 3.5.
 /// </summary>
+[请求处理]
 public sealed class BreakthroughHandler : PlayerStateHandler
 {
     internal const int PotentialPerBreakthrough = 100;

@@ -6,6 +6,7 @@ using StandIn.Game.Player;
 namespace StandIn.Game.Disciples;
 
 /// <summary>138: one roster page of a grade.</summary>
+[请求处理]
 public sealed class RosterPageHandler : PlayerStateHandler
 {
     public override byte Operation => RosterPage.Operation;
@@ -23,6 +24,7 @@ public sealed class RosterPageHandler : PlayerStateHandler
 }
 
 /// <summary>194: secondary values of a grade.</summary>
+[请求处理]
 public sealed class SecondaryValuesHandler : PlayerStateHandler
 {
     public override byte Operation => SecondaryValues.Operation;
@@ -34,6 +36,7 @@ public sealed class SecondaryValuesHandler : PlayerStateHandler
 }
 
 /// <summary>255/30: the drawn list.</summary>
+[请求处理]
 public sealed class DrawnListHandler : PlayerStateHandler
 {
     public override byte Operation => DrawnList.Operation;
@@ -45,6 +48,7 @@ public sealed class DrawnListHandler : PlayerStateHandler
 }
 
 /// <summary>178: the soul stacks.</summary>
+[请求处理]
 public sealed class SoulListHandler : PlayerStateHandler
 {
     public override byte Operation => SoulList.Operation;
@@ -55,6 +59,7 @@ public sealed class SoulListHandler : PlayerStateHandler
 
 /// <summary>181: recruit a known, not owned disciple whose souls cover the need; the souls are spent and the
 /// disciple joins at level 1.</summary>
+[请求处理]
 public sealed class RecruitHandler : PlayerStateHandler
 {
     public override byte Operation => Recruit.Operation;
@@ -81,6 +86,7 @@ public sealed class RecruitHandler : PlayerStateHandler
 }
 
 /// <summary>235: what dissolving an owned disciple would yield.</summary>
+[请求处理]
 public sealed class PassOnPreviewHandler : PlayerStateHandler
 {
     public override byte Operation => PassOnPreview.Operation;
@@ -92,6 +98,7 @@ public sealed class PassOnPreviewHandler : PlayerStateHandler
 }
 
 /// <summary>255/80: a known definition's growth record.</summary>
+[请求处理]
 public sealed class GrowthHandler : PlayerStateHandler
 {
     public override byte Operation => GrowthRead.Operation;
@@ -105,6 +112,7 @@ public sealed class GrowthHandler : PlayerStateHandler
 }
 
 /// <summary>255/63: base values of the owned disciples among the ids asked for.</summary>
+[请求处理]
 public sealed class BaseGroupHandler : PlayerStateHandler
 {
     public override byte Operation => BaseGroupRead.Operation;
@@ -132,6 +140,7 @@ public sealed class BaseGroupHandler : PlayerStateHandler
 }
 
 /// <summary>146: bond activations of a lineup place. The stand-in has no lineup yet, so every slot reads 0.</summary>
+[请求处理]
 public sealed class BondsHandler : PlayerStateHandler
 {
     public override byte Operation => BondsRead.Operation;
@@ -143,6 +152,7 @@ public sealed class BondsHandler : PlayerStateHandler
 }
 
 /// <summary>149: the pills an owned disciple has eaten, one entry per pill of the table.</summary>
+[请求处理]
 public sealed class PillsHandler : PlayerStateHandler
 {
     public override byte Operation => PillsRead.Operation;

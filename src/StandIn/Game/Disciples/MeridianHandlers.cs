@@ -94,6 +94,7 @@ internal static class MeridianStore
 }
 
 /// <summary>236: the meridians of an owned disciple.</summary>
+[请求处理]
 public sealed class MeridianReadHandler : PlayerStateHandler
 {
     public override byte Operation => Meridians.Read;
@@ -140,6 +141,7 @@ public abstract class MeridianSpendHandler : PlayerStateHandler
 }
 
 /// <summary>199: open one acupoint.</summary>
+[请求处理]
 public sealed class MeridianOpenHandler : MeridianSpendHandler
 {
     public override byte Operation => Meridians.OpenOne;
@@ -156,6 +158,7 @@ public sealed class MeridianOpenHandler : MeridianSpendHandler
 }
 
 /// <summary>200: fill the current minor meridian.</summary>
+[请求处理]
 public sealed class MeridianFillHandler : MeridianSpendHandler
 {
     public override byte Operation => Meridians.Fill;

@@ -54,6 +54,7 @@ internal static class TrainingStore
 }
 
 /// <summary>141: the pending proposal of an owned disciple, if any.</summary>
+[请求处理]
 public sealed class TrainingStateHandler : PlayerStateHandler
 {
     public override byte Operation => TrainingState.Operation;
@@ -65,6 +66,7 @@ public sealed class TrainingStateHandler : PlayerStateHandler
 }
 
 /// <summary>142 (13 bytes): a training roll of 1 or 10 times.</summary>
+[请求处理(按长度 = TrainingRoll.RequestLength)]
 public sealed class TrainingRollHandler : PlayerStateHandler
 {
     public override byte Operation => TrainingRoll.Operation;
@@ -93,6 +95,7 @@ public sealed class TrainingRollHandler : PlayerStateHandler
 }
 
 /// <summary>143: keep (the values change, the potential pays the net gain) or abandon the pending proposal.</summary>
+[请求处理]
 public sealed class TrainingDecisionHandler : PlayerStateHandler
 {
     public override byte Operation => TrainingDecision.Operation;

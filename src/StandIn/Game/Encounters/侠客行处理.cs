@@ -10,6 +10,7 @@ using StandIn.Game.Rewards;
 namespace StandIn.Game.Encounters;
 
 /// <summary>255/49: the heroes' journey's end and the stages claimed in its window.</summary>
+[请求处理]
 internal sealed class 侠客行读取处理 : PlayerStateHandler
 {
     public override byte Operation => 255;
@@ -29,6 +30,7 @@ internal sealed class 侠客行读取处理 : PlayerStateHandler
 /// 255/50: the next stage, while the window runs and the drawn top-grade disciples reach its requirement; its
 /// reward (the shared stage table) is booked. Refused otherwise and once all four are claimed.
 /// </summary>
+[请求处理]
 internal sealed class 侠客行领赏处理 : PlayerStateHandler
 {
     private static readonly object 表锁 = new();

@@ -8,6 +8,7 @@ using StandIn.Game.Player;
 namespace StandIn.Game.Encounters;
 
 /// <summary>204: today's two meals.</summary>
+[请求处理]
 internal sealed class 吃鸡读取处理 : PlayerStateHandler
 {
     public override byte Operation => 吃鸡请求.读取Operation;
@@ -22,6 +23,7 @@ internal sealed class 吃鸡读取处理 : PlayerStateHandler
 }
 
 /// <summary>205: the meal whose hours the clock is in; refused outside them or when it is eaten.</summary>
+[请求处理]
 internal sealed class 吃鸡处理 : PlayerStateHandler
 {
     public override byte Operation => 吃鸡请求.吃Operation;
@@ -34,6 +36,7 @@ internal sealed class 吃鸡处理 : PlayerStateHandler
 }
 
 /// <summary>Advertisement type 8: a missed meal of today (p1 0 noon, 1 evening), once its hours are past.</summary>
+[广告奖励]
 internal sealed class 补吃广告 : I广告奖励
 {
     public byte 类型 => 吃鸡请求.广告类型;

@@ -10,6 +10,7 @@ using StandIn.Game.Rewards;
 namespace StandIn.Game.Encounters;
 
 /// <summary>230: the encounters open now: those whose module the sect's level reaches and those whose window runs.</summary>
+[请求处理]
 internal sealed class 奇遇开关处理 : PlayerStateHandler
 {
     public override byte Operation => 奇遇开关请求.Operation;
@@ -43,6 +44,7 @@ internal sealed class 奇遇开关处理 : PlayerStateHandler
 }
 
 /// <summary>202: this week's worships, the most a week holds, and whether today's is done.</summary>
+[请求处理]
 internal sealed class 参拜读取处理 : PlayerStateHandler
 {
     public override byte Operation => 参拜请求.读取Operation;
@@ -54,6 +56,7 @@ internal sealed class 参拜读取处理 : PlayerStateHandler
 }
 
 /// <summary>203: today's worship and its rewards; refused when today's is done.</summary>
+[请求处理]
 internal sealed class 参拜处理 : PlayerStateHandler
 {
     public override byte Operation => 参拜请求.参拜Operation;

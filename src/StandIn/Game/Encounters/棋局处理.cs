@@ -8,6 +8,7 @@ using StandIn.Game.Rewards;
 namespace StandIn.Game.Encounters;
 
 /// <summary>231: the chess event of this week for the account.</summary>
+[请求处理]
 internal sealed class 棋局读取处理 : PlayerStateHandler
 {
     public override byte Operation => 棋局请求.读取Operation;
@@ -17,6 +18,7 @@ internal sealed class 棋局读取处理 : PlayerStateHandler
 }
 
 /// <summary>232: one stone, with silver for the day's first five, with ingots after them.</summary>
+[请求处理]
 internal sealed class 棋局一子处理 : PlayerStateHandler
 {
     public override byte Operation => 棋局请求.一子Operation;
@@ -46,6 +48,7 @@ internal sealed class 棋局一子处理 : PlayerStateHandler
 }
 
 /// <summary>233: ten stones at ten ingot prices.</summary>
+[请求处理]
 internal sealed class 棋局十子处理 : PlayerStateHandler
 {
     public override byte Operation => 棋局请求.十子Operation;
@@ -73,6 +76,7 @@ internal sealed class 棋局十子处理 : PlayerStateHandler
 }
 
 /// <summary>245: a fixed reward of the round once its stones are placed; the round's last claim starts the next round.</summary>
+[请求处理]
 internal sealed class 棋局领取处理 : PlayerStateHandler
 {
     public override byte Operation => 棋局请求.领取Operation;

@@ -11,6 +11,7 @@ using StandIn.Game.Player;
 namespace StandIn.Game.Encounters;
 
 /// <summary>124: the day's boxes bought, the last automatic refresh and the four slots (made on the first visit).</summary>
+[请求处理]
 internal sealed class 水阁读取处理 : PlayerStateHandler
 {
     public override byte Operation => 水阁请求.读取Operation;
@@ -24,6 +25,7 @@ internal sealed class 水阁读取处理 : PlayerStateHandler
 
 /// <summary>125: one secret-manual box for the day's price in 灵石, up to eight a day; refused past the limit or
 /// without the 灵石.</summary>
+[请求处理]
 internal sealed class 水阁购匣处理 : PlayerStateHandler
 {
     public override byte Operation => 水阁请求.匣Operation;
@@ -51,6 +53,7 @@ internal sealed class 水阁购匣处理 : PlayerStateHandler
 
 /// <summary>126: new slots, for one refresh token ([9] 1) or by themselves once three hours have passed since the
 /// last automatic refresh ([9] 0; earlier, the slots stay as they are). Refused without a token.</summary>
+[请求处理]
 internal sealed class 水阁刷新处理 : PlayerStateHandler
 {
     public override byte Operation => 水阁请求.刷新Operation;
@@ -85,6 +88,7 @@ internal sealed class 水阁刷新处理 : PlayerStateHandler
 /// <summary>127: slot [9] for its price in pavilion badges: a manual slot gives its manuals, a goods slot its 水阁令
 /// (the manuals' advancement material). Refused for a slot already exchanged or too few badges. Badges are spent,
 /// never gained, so the reply's badge field is 0 (the client reads the bag again).</summary>
+[请求处理]
 internal sealed class 水阁兑换处理 : PlayerStateHandler
 {
     public override byte Operation => 水阁请求.兑换Operation;

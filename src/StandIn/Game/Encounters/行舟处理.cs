@@ -11,6 +11,7 @@ using StandIn.Game.Player;
 namespace StandIn.Game.Encounters;
 
 /// <summary>252: today's boat trips.</summary>
+[请求处理]
 internal sealed class 行舟读取处理 : PlayerStateHandler
 {
     public override byte Operation => 行舟请求.读取Operation;
@@ -26,6 +27,7 @@ internal sealed class 行舟读取处理 : PlayerStateHandler
 /// the day's free first trip, then one boat token each. The souls of the mapped disciple are booked and the day's
 /// task 7 counts. Refused with no such disciple, the limit reached or no token.
 /// </summary>
+[请求处理]
 internal sealed class 行舟处理 : PlayerStateHandler
 {
     /// <summary>The roster grade of top-grade disciples.</summary>
@@ -70,6 +72,7 @@ internal sealed class 行舟处理 : PlayerStateHandler
 }
 
 /// <summary>Advertisement type 6: one more free trip, once a day.</summary>
+[广告奖励]
 internal sealed class 行舟广告 : I广告奖励
 {
     public byte 类型 => 行舟请求.广告类型;

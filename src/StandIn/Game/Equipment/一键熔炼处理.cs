@@ -10,6 +10,7 @@ namespace StandIn.Game.Equipment;
 /// answered. At most <see cref="装备熔炼请求.一键每日上限"/> a day, counted in the player's resources with the day
 /// they belong to. Refused (101) when no grade is chosen, nothing qualifies or the day's smelts are used up.
 /// </summary>
+[广告奖励]
 internal sealed class 一键熔炼广告 : I广告奖励
 {
     public byte 类型 => 装备熔炼请求.一键广告类型;

@@ -4,13 +4,8 @@ namespace StandIn.Game.Equipment;
 [服务器功能]
 internal sealed class 一键熔炼登记 : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .AddAdReward(new 一键熔炼广告());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
-        new(110, "one-key smelting: the day the count of the day's one-key smelts belongs to", """
-            ALTER TABLE player_resources ADD COLUMN smelt_day INTEGER NOT NULL DEFAULT -1;
-            """),
+        SchemaSteps.FromFile(110, "one-key smelting: the day the count of the day's one-key smelts belongs to"),
     ];
 }

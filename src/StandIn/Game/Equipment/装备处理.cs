@@ -6,6 +6,7 @@ using Rules.Tables;
 namespace StandIn.Game.Equipment;
 
 /// <summary>148: one page of the owned equipment, in unique-id order; every piece reports its own unique id.</summary>
+[请求处理]
 internal sealed class 装备列表处理(int pageSize = 装备列表处理.默认页长) : 分页列表处理<装备记录>(pageSize)
 {
     public const int 默认页长 = 100;
@@ -27,13 +28,17 @@ internal sealed class 装备列表处理(int pageSize = 装备列表处理.默�
     protected override byte[] 回复(IReadOnlyCollection<装备记录> page, int next) => 装备列表请求.回复(page, next);
 }
 
-/// <summary>186: every fragment kind held, with its count.</summary>
-internal sealed class 装备碎片处理 : 账号请求
+/// <summary>
+/// A list of (id, count) pairs the account holds, by one query of the account ($a): 186 every fragment kind held
+/// with its count; 147 the never-strengthened pieces held, counted by definition.
+/// </summary>
+[请求处理(装备请求.碎片操作, "SELECT fragment_id, count FROM equipment_fragments WHERE account_id = $a AND count > 0 ORDER BY fragment_id;")]
+[请求处理(装备请求.白板操作, "SELECT def_id, COUNT(*) FROM owned_equipment WHERE account_id = $a AND strengthened = 0 GROUP BY def_id ORDER BY def_id;")]
+internal sealed class 计数对查询处理(byte operation, string 查询) : 账号请求
 {
-    public override byte Operation => 装备请求.碎片操作;
+    public override byte Operation => operation;
 
-    protected override byte[] Handle(RequestContext context, long accountId) => 计数对列表.回复(Rows(context,
-        "SELECT fragment_id, count FROM equipment_fragments WHERE account_id = $a AND count > 0 ORDER BY fragment_id;",
+    protected override byte[] Handle(RequestContext context, long accountId) => 计数对列表.回复(Rows(context, 查询,
         r => new 计数对((ushort)r.GetInt32(0), r.GetInt32(1)), ("$a", accountId)));
 }
 
@@ -42,6 +47,7 @@ internal sealed class 装备碎片处理 : 账号请求
 /// or 10 by quality); the reply carries the fragments left. Refused (status 0) for an unknown definition or too
 /// few fragments; nothing changes then.
 /// </summary>
+[请求处理]
 internal sealed class 装备合成处理 : 账号请求
 {
     public override byte Operation => 装备请求.合成操作;
@@ -76,6 +82,7 @@ internal sealed class 装备合成处理 : 账号请求
 }
 
 /// <summary>255/58: every definition the account has ever obtained.</summary>
+[请求处理]
 internal sealed class 已抽出装备处理 : 账号请求
 {
     public override byte Operation => 255;
@@ -87,6 +94,7 @@ internal sealed class 已抽出装备处理 : 账号请求
 }
 
 /// <summary>255/81: the value numbers of one definition (refused for an id the table lacks).</summary>
+[请求处理]
 internal sealed class 装备数值处理 : 账号请求
 {
     public override byte Operation => 255;
@@ -105,17 +113,8 @@ internal sealed class 装备数值处理 : 账号请求
     }
 }
 
-/// <summary>147: the never-strengthened pieces held, counted by definition.</summary>
-internal sealed class 白板装备处理 : 账号请求
-{
-    public override byte Operation => 装备请求.白板操作;
-
-    protected override byte[] Handle(RequestContext context, long accountId) => 计数对列表.回复(Rows(context,
-        "SELECT def_id, COUNT(*) FROM owned_equipment WHERE account_id = $a AND strengthened = 0 GROUP BY def_id ORDER BY def_id;",
-        r => new 计数对((ushort)r.GetInt32(0), r.GetInt32(1)), ("$a", accountId)));
-}
-
 /// <summary>201: the whole bag.</summary>
+[请求处理]
 internal sealed class 背包处理 : 账号请求
 {
     public override byte Operation => 背包请求.操作;

@@ -16,18 +16,8 @@ public static class 装备巡览准备
     /// the refining, advancing and recasting screens spend.</summary>
     public static bool 给升级装备(StandInServer server, long accountId)
     {
-        if (server.Database is not { } database)
+        return 巡览准备.在玩家事务中(server, accountId, false, (c, t) =>
         {
-            return false;
-        }
-
-        return database.InTransaction((c, t) =>
-        {
-            if (!Player.PlayerStore.Ensure(c, t, accountId))
-            {
-                return false;
-            }
-
             using (var has = StandInDatabase.Command(c, t, "SELECT 1 FROM owned_equipment WHERE account_id = $a AND level >= 10;", ("$a", accountId)))
             {
                 if (has.ExecuteScalar() is null)

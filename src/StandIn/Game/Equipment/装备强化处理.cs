@@ -10,6 +10,7 @@ namespace StandIn.Game.Equipment;
 /// changes then. A roll of 0 to 99 decides the outcome: below 8 three levels, below 35 two, else one. The reply
 /// carries the new level, the grade, the silver left and the piece's unique id; the piece counts as strengthened.
 /// </summary>
+[请求处理]
 internal sealed class 装备强化处理(Func<int>? roll = null) : 账号请求
 {
     private readonly Func<int> _roll = roll ?? (() => Random.Shared.Next(100));

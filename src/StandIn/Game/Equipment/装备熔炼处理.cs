@@ -89,6 +89,7 @@ internal static class 熔炼规则
 }
 
 /// <summary>220: smelts one owned, unworn piece (the definition id must match). Refused otherwise; nothing changes then.</summary>
+[请求处理]
 internal sealed class 单个熔炼处理 : 账号请求
 {
     public override byte Operation => 装备熔炼请求.单个操作;
@@ -116,6 +117,7 @@ internal sealed class 单个熔炼处理 : 账号请求
 
 /// <summary>221: smelts the listed pieces (each owned, unworn and never raised above level 1; repeats count once).
 /// One piece that does not qualify, or an empty list, refuses the whole batch.</summary>
+[请求处理]
 internal sealed class 批量熔炼处理 : 账号请求
 {
     public override byte Operation => 装备熔炼请求.批量操作;

@@ -12,6 +12,7 @@ namespace StandIn.Game.Equipment;
 /// material, or the piece is at the highest refine level with its experience full. Experience beyond the highest
 /// level is not kept.
 /// </summary>
+[请求处理]
 internal sealed class 装备精炼处理 : 账号请求
 {
     public override byte Operation => 装备精炼请求.操作;

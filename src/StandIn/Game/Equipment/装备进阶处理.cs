@@ -10,6 +10,7 @@ namespace StandIn.Game.Equipment;
 /// 185: advances an owned, strengthened piece (above level 1) of the best quality one level, spending the level's stones and
 /// blueprints. Refused, with nothing spent, at the highest level, for another quality or when the bag lacks either.
 /// </summary>
+[请求处理]
 internal sealed class 装备进阶处理 : 账号请求
 {
     public override byte Operation => 装备进阶请求.操作;

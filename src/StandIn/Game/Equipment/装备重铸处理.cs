@@ -10,6 +10,7 @@ namespace StandIn.Game.Equipment;
 /// (炼形铁 41, 锻意钢 42, 淬精金 43) and rolling the stage's new percentage from 1 to its top (35, 25, 15). Refused,
 /// with nothing spent, without the material, for a piece never strengthened or of the lowest quality.
 /// </summary>
+[请求处理]
 internal sealed class 装备重铸处理(Func<int, int>? roll = null) : 账号请求
 {
     internal static readonly int[] 上限 = [35, 25, 15];

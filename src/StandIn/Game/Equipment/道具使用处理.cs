@@ -101,6 +101,7 @@ internal static class 道具使用规则
 }
 
 /// <summary>237: a consumable; replies the new bag count and the resource values it changed.</summary>
+[请求处理]
 internal sealed class 消耗品使用处理 : 账号请求
 {
     public override byte Operation => 道具使用请求.消耗品操作;
@@ -150,6 +151,7 @@ internal sealed class 消耗品使用处理 : 账号请求
 }
 
 /// <summary>255/61: a refine-material pack (55 or 56).</summary>
+[请求处理]
 internal sealed class 材料包使用处理 : 账号请求
 {
     public override byte Operation => 255;
@@ -179,6 +181,7 @@ internal sealed class 材料包使用处理 : 账号请求
 }
 
 /// <summary>228: a gift pack; level packs 18 to 26 need the sect level 5 × id − 85.</summary>
+[请求处理]
 internal sealed class 礼包使用处理 : 账号请求
 {
     public override byte Operation => 道具使用请求.礼包操作;
@@ -215,6 +218,7 @@ internal sealed class 礼包使用处理 : 账号请求
 }
 
 /// <summary>248: opens boxes with keys, one key a box.</summary>
+[请求处理]
 internal sealed class 箱子使用处理 : 账号请求
 {
     public override byte Operation => 道具使用请求.箱子操作;

@@ -78,6 +78,7 @@ internal static class 掌门诀存储
 }
 
 /// <summary>213: the six formulas and the advertisement feeds of the day.</summary>
+[请求处理]
 internal sealed class 掌门诀读取处理 : PlayerStateHandler
 {
     public override byte Operation => 掌门诀请求.读取操作;
@@ -92,6 +93,7 @@ internal sealed class 掌门诀读取处理 : PlayerStateHandler
 /// 214: feeds all souls of one grade-乙 or grade-丙 disciple to a formula. Refused for a formula outside 0–5, for
 /// 抗 or 伤 below sect level 20, for 甲 souls and for a disciple with no souls.
 /// </summary>
+[请求处理]
 internal sealed class 掌门诀升级处理 : PlayerStateHandler
 {
     public override byte Operation => 掌门诀请求.升级操作;
@@ -119,6 +121,7 @@ internal sealed class 掌门诀升级处理 : PlayerStateHandler
 /// Advertisement type 2: feeds every grade-乙 and grade-丙 soul to the formula of the first parameter, at most ten
 /// times a server day; refused with no such souls, a formula the sect's level does not open, or the day's feeds used.
 /// </summary>
+[广告奖励]
 internal sealed class 掌门诀广告 : I广告奖励
 {
     public byte 类型 => 掌门诀请求.广告类型;

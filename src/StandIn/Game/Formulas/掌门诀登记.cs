@@ -4,39 +4,8 @@ namespace StandIn.Game.Formulas;
 [服务器功能]
 internal sealed class 掌门诀登记 : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new 掌门诀读取处理())
-        .Add(new 掌门诀升级处理())
-        .AddAdReward(new 掌门诀广告())
-        .Add(new 高人列表处理())
-        .Add(new 高人传授处理());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
-        new(160, "sect-master formulas, their advertisement feeds of the day, and the visiting masters", """
-            CREATE TABLE IF NOT EXISTS sect_formulas (
-                account_id  INTEGER NOT NULL REFERENCES players(account_id),
-                kind        INTEGER NOT NULL,
-                level       INTEGER NOT NULL,
-                power       INTEGER NOT NULL,
-                PRIMARY KEY (account_id, kind)
-            );
-            CREATE TABLE IF NOT EXISTS formula_ad_feeds (
-                account_id  INTEGER PRIMARY KEY REFERENCES players(account_id),
-                day         INTEGER NOT NULL,
-                used        INTEGER NOT NULL
-            );
-            CREATE TABLE IF NOT EXISTS visiting_masters (
-                master_id   INTEGER PRIMARY KEY AUTOINCREMENT,
-                account_id  INTEGER NOT NULL REFERENCES players(account_id),
-                kind        INTEGER NOT NULL,
-                experience  INTEGER NOT NULL
-            );
-            CREATE INDEX IF NOT EXISTS visiting_masters_by_account ON visiting_masters (account_id, master_id);
-            CREATE TABLE IF NOT EXISTS master_visits (
-                account_id   INTEGER PRIMARY KEY REFERENCES players(account_id),
-                next_arrival INTEGER NOT NULL
-            );
-            """),
+        SchemaSteps.FromFile(160, "sect-master formulas, their advertisement feeds of the day, and the visiting masters"),
     ];
 }

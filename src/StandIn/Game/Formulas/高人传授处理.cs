@@ -98,6 +98,7 @@ internal static class 高人存储
 }
 
 /// <summary>255/7: the visiting masters as list rows.</summary>
+[请求处理]
 internal sealed class 高人列表处理 : PlayerStateHandler
 {
     public override byte Operation => MasterRow.Operation;
@@ -122,6 +123,7 @@ internal sealed class 高人列表处理 : PlayerStateHandler
 /// much with wine, which spends the kind's jars of item 59) and level up through it. Refused for a master not
 /// visiting, too little wine, or an empty lineup; the master leaves after teaching.
 /// </summary>
+[请求处理]
 internal sealed class 高人传授处理 : PlayerStateHandler
 {
     public override byte Operation => 255;

@@ -10,6 +10,7 @@ using StandIn.Game.Player;
 namespace StandIn.Game.Fragments;
 
 /// <summary>255/53: every art with a piece held and the counts of its six pieces.</summary>
+[请求处理]
 internal sealed class 残章列表处理 : 账号请求
 {
     public override byte Operation => FragmentRow.Operation;
@@ -31,6 +32,7 @@ internal sealed class 残章列表处理 : 账号请求
 }
 
 /// <summary>255/54: one copy of the art from one of each needed piece; refused (0) when a piece is missing.</summary>
+[请求处理]
 internal sealed class 残章合成处理 : 账号请求
 {
     public override byte Operation => 255;
@@ -44,6 +46,7 @@ internal sealed class 残章合成处理 : 账号请求
 }
 
 /// <summary>255/55: three new opponents for the piece, kept for the fight that follows.</summary>
+[请求处理]
 internal sealed class 残章对手处理 : 账号请求
 {
     public override byte Operation => 255;
@@ -75,6 +78,7 @@ internal sealed class 残章对手处理 : 账号请求
 /// Each fight spends one energy and uses its opponent up. Refused (0) without a fighter in the lineup, without
 /// energy, for a piece the art does not have, or for an opponent not read for this art and piece (or already fought).
 /// </summary>
+[请求处理]
 internal sealed class 残章抢夺处理 : 账号请求
 {
     public override byte Operation => 255;
@@ -152,6 +156,7 @@ internal sealed class 残章抢夺处理 : 账号请求
 /// one energy a fight, until the copies are assembled or the energy (and, when allowed, the 玉蜂蜜) runs out. Refused for an
 /// unknown art, a count outside 1 to 99 or an empty lineup.
 /// </summary>
+[广告奖励]
 internal sealed class 一键抢残章广告 : I广告奖励
 {
     public const int 最多份数 = 99;

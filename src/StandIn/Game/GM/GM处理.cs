@@ -17,6 +17,7 @@ namespace StandIn.Game.GM;
 /// ranking ([100, 21, 0]). The two forms of 100/6 are told apart by length. An account that entered the game gets
 /// its starting state first. Reply: status 1, or 0 (100/5 adds the new id, 100/13 answers as the approval result).
 /// </summary>
+[请求处理]
 internal sealed class GM处理 : IHandler
 {
     public const byte 操作 = 100;
@@ -172,10 +173,4 @@ internal sealed class GM处理 : IHandler
 
         return ids;
     }
-}
-
-[服务器功能]
-internal sealed class GM登记 : I服务器功能
-{
-    public void 登记(HandlerRegistry 处理表) => 处理表.Add(new GM处理());
 }

@@ -6,6 +6,7 @@ using StandIn.Game.Player;
 namespace StandIn.Game.Home;
 
 /// <summary>255/89: the monthly card: days left, the day's and the month's claims, both reward lists.</summary>
+[请求处理]
 public sealed class MonthlyCardHandler : PlayerStateHandler
 {
     public override byte Operation => 255;
@@ -17,6 +18,7 @@ public sealed class MonthlyCardHandler : PlayerStateHandler
 }
 
 /// <summary>249: the zone's marquee events this account has not seen.</summary>
+[请求处理]
 public sealed class MarqueeHandler : PlayerStateHandler
 {
     public override byte Operation => MarqueeRead.Operation;
@@ -26,6 +28,7 @@ public sealed class MarqueeHandler : PlayerStateHandler
 }
 
 /// <summary>229: a gift code, once per account.</summary>
+[请求处理]
 public sealed class GiftCodeHandler : PlayerStateHandler
 {
     public override byte Operation => GiftCodeRequest.Operation;
@@ -37,6 +40,7 @@ public sealed class GiftCodeHandler : PlayerStateHandler
 }
 
 /// <summary>172: the zone's shouts this account has not been sent.</summary>
+[请求处理]
 public sealed class ShoutReadHandler : PlayerStateHandler
 {
     public override byte Operation => ShoutRequests.ReadOperation;
@@ -47,6 +51,7 @@ public sealed class ShoutReadHandler : PlayerStateHandler
 
 /// <summary>173: one shout to the zone, normalised (<see cref="ShoutText"/>); empty, over-long, banned-word and
 /// invalid UTF-8 texts are refused.</summary>
+[请求处理]
 public sealed class ShoutSendHandler : PlayerStateHandler
 {
     /// <summary>Words a shout may not carry.</summary>

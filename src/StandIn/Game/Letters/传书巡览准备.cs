@@ -11,19 +11,9 @@ public static class 传书巡览准备
     /// <summary>Sends the two letters unless the account already holds a maintenance letter; false without a database.</summary>
     public static bool 备信(StandInServer server, long accountId)
     {
-        if (server.Database is not { } database)
-        {
-            return false;
-        }
-
         var 现在 = server.Options.GameClock();
-        return database.InTransaction((c, t) =>
+        return 巡览准备.在玩家事务中(server, accountId, false, (c, t) =>
         {
-            if (!PlayerStore.Ensure(c, t, accountId))
-            {
-                return false;
-            }
-
             if (传书存储.数量(c, t, accountId, Daily.补偿传书.类型) > 0)
             {
                 return true;

@@ -9,24 +9,14 @@ namespace StandIn.Game.Letters;
 [服务器功能]
 internal sealed class 传书登记 : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表.Add(new 传书列表处理());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
-        new(201, "letters: one row a letter sent to an account by a feature, its type and its row body", """
-            CREATE TABLE IF NOT EXISTS letters (
-                letter_id   INTEGER PRIMARY KEY AUTOINCREMENT,
-                account_id  INTEGER NOT NULL REFERENCES players(account_id),
-                type        INTEGER NOT NULL,
-                body        BLOB    NOT NULL,
-                sent_at     INTEGER NOT NULL
-            );
-            CREATE INDEX IF NOT EXISTS letters_by_account ON letters (account_id, letter_id);
-            """),
+        SchemaSteps.FromFile(201, "letters: one row a letter sent to an account by a feature, its type and its row body"),
     ];
 }
 
 /// <summary>255/41: the account's newest letters, newest first.</summary>
+[请求处理]
 internal sealed class 传书列表处理 : PlayerStateHandler
 {
     public override byte Operation => LetterRow.Operation;

@@ -8,6 +8,7 @@ namespace StandIn.Game.Manuals;
 /// ten pages would cost at the page price (<see cref="每本所得"/>). The whole exchange is refused when an id is
 /// repeated, not owned or worn.
 /// </summary>
+[请求处理(按长度 = 秘诀请求.兑换请求长度)]
 internal sealed class 秘诀兑换处理 : 账号请求
 {
     public override byte Operation => 秘诀请求.合成操作;

@@ -1,5 +1,4 @@
 using Protocol.Arts;
-using StandIn.Game.Arts;
 
 namespace StandIn.Game.Manuals;
 
@@ -8,19 +7,10 @@ namespace StandIn.Game.Manuals;
 internal sealed class 秘诀界面登记 : I服务器功能
 {
     public void 登记(HandlerRegistry 处理表) => 处理表
-        .按长度(秘诀请求.合成请求长度, new 秘诀合成处理())
-        .按长度(秘诀请求.兑换请求长度, new 秘诀兑换处理())
-        .按长度(秘诀请求.进阶请求长度, new 秘诀进阶处理())
         .包装(秘诀请求.材料操作, 注册 => new 注册与秘诀材料分派(注册));
 
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
-        new(130, "the manuals' advancement materials: 武穆残卷 and 水阁令 held", """
-            CREATE TABLE IF NOT EXISTS manual_materials (
-                account_id  INTEGER PRIMARY KEY REFERENCES players(account_id),
-                wumu        INTEGER NOT NULL,
-                shuige      INTEGER NOT NULL
-            );
-            """),
+        SchemaSteps.FromFile(130, "the manuals' advancement materials: 武穆残卷 and 水阁令 held"),
     ];
 }

@@ -8,6 +8,7 @@ namespace StandIn.Game.Manuals;
 /// <c>get进阶所需…</c> numbers). Refused for a manual not owned, too few materials, or a level that would pass the
 /// reply's 16 bits.
 /// </summary>
+[请求处理(按长度 = 秘诀请求.进阶请求长度)]
 internal sealed class 秘诀进阶处理 : 账号请求
 {
     public const int 所需武穆残卷 = 30;

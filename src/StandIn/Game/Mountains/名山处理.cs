@@ -11,6 +11,7 @@ using StandIn.Game.Player;
 namespace StandIn.Game.Mountains;
 
 /// <summary>145: the progress of every mountain.</summary>
+[请求处理]
 internal sealed class 名山状态处理 : PlayerStateHandler
 {
     public override byte Operation => 名山请求.状态操作;
@@ -72,6 +73,7 @@ internal static class 名山战斗
 /// 152: one fight. Refused (0) for a mountain past the current one, a stage that is not the one reached, an empty
 /// lineup or a used-up limit; 101 without stamina. A cleared mountain is always its boss.
 /// </summary>
+[请求处理]
 internal sealed class 名山挑战处理 : PlayerStateHandler
 {
     public override byte Operation => 名山请求.挑战操作;
@@ -138,6 +140,7 @@ internal sealed class 名山挑战处理 : PlayerStateHandler
 /// 153: up to ten boss fights on a cleared three-star mountain, one after the other, answered with one summed
 /// settlement; the fights left today cap the number. 101 without stamina for all of them.
 /// </summary>
+[请求处理]
 internal sealed class 名山十连处理 : PlayerStateHandler
 {
     public const int 场数 = 10;
@@ -206,6 +209,7 @@ internal sealed class 名山十连处理 : PlayerStateHandler
 }
 
 /// <summary>154: the first-clear chest of a three-star mountain, once; it pays the boss's drops.</summary>
+[请求处理]
 internal sealed class 名山宝箱处理 : PlayerStateHandler
 {
     public override byte Operation => 名山请求.宝箱操作;
@@ -235,6 +239,7 @@ internal sealed class 名山宝箱处理 : PlayerStateHandler
 /// Advertisement type 3: the mountain in the first parameter gets 100 more fights today, up to 300; refused for a
 /// mountain not cleared, one not used up to a multiple of a hundred, or one at 300 already.
 /// </summary>
+[广告奖励]
 internal sealed class 名山次数广告 : I广告奖励
 {
     public byte 类型 => 名山请求.广告类型;

@@ -4,6 +4,7 @@ using Protocol.Player;
 namespace StandIn.Game.Player;
 
 /// <summary>227: the player's resources, with the server's time.</summary>
+[请求处理]
 public sealed class ResourceHandler : PlayerStateHandler
 {
     public override byte Operation => ResourceRead.Operation;
@@ -15,6 +16,7 @@ public sealed class ResourceHandler : PlayerStateHandler
 }
 
 /// <summary>150: the pill stock.</summary>
+[请求处理]
 public sealed class PillStockHandler : PlayerStateHandler
 {
     public override byte Operation => PillStockRead.Operation;
@@ -26,6 +28,7 @@ public sealed class PillStockHandler : PlayerStateHandler
 }
 
 /// <summary>240: one regeneration tick of a pool on the server clock.</summary>
+[请求处理]
 public sealed class RegenHandler : PlayerStateHandler
 {
     public override byte Operation => RegenTick.Operation;

@@ -44,6 +44,7 @@ internal static class SectStore
 }
 
 /// <summary>239: names a sect that has no name yet; a taken name is refused with 101.</summary>
+[请求处理]
 public sealed class SectNamingHandler : PlayerStateHandler
 {
     public override byte Operation => SectNaming.Operation;
@@ -67,6 +68,7 @@ public sealed class SectNamingHandler : PlayerStateHandler
 }
 
 /// <summary>255/99: renames a named sect for one rename token; a taken name is refused with 101.</summary>
+[请求处理]
 public sealed class SectRenameHandler : PlayerStateHandler
 {
     public override byte Operation => 255;
@@ -94,6 +96,7 @@ public sealed class SectRenameHandler : PlayerStateHandler
 }
 
 /// <summary>255/51: the first disciple, once per sect; the reply names the souls it grants.</summary>
+[请求处理]
 public sealed class FirstDiscipleHandler : PlayerStateHandler
 {
     /// <summary>Reward type of a disciple's souls in the reply's triple.</summary>
@@ -131,6 +134,7 @@ public sealed class FirstDiscipleHandler : PlayerStateHandler
 }
 
 /// <summary>255/100: stores the sect master's face (seven parts and the gender), handed back by the resource read.</summary>
+[请求处理]
 public sealed class FaceUploadHandler : PlayerStateHandler
 {
     public override byte Operation => 255;
@@ -151,6 +155,7 @@ public sealed class FaceUploadHandler : PlayerStateHandler
 
 /// <summary>255/57: keeps the new-player guide's progress (0 to 25), which the resource read hands back; a request of
 /// another length or a progress out of range changes nothing and is refused.</summary>
+[请求处理]
 public sealed class GuideProgressHandler : PlayerStateHandler
 {
     public override byte Operation => 255;

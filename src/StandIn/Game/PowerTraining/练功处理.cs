@@ -4,17 +4,8 @@ using StandIn.Game.Player;
 
 namespace StandIn.Game.PowerTraining;
 
-/// <summary>Registration of power training (207 to 209).</summary>
-internal static class 练功处理登记
-{
-    /// <summary>Adds the three requests; <paramref name="掷"/> rolls 0 to 99 for the outcomes (tests script it).</summary>
-    internal static HandlerRegistry AddPowerTraining(this HandlerRegistry registry, Func<int>? 掷 = null) => registry
-        .Add(new 练功读取处理())
-        .Add(new 练功处理(掷 ?? (() => Random.Shared.Next(100))))
-        .Add(new 收功处理());
-}
-
 /// <summary>207: the runs used today, the running training's steps, its next multiplier and the power gathered.</summary>
+[请求处理]
 internal sealed class 练功读取处理 : 账号请求
 {
     public override byte Operation => 练功请求.读取操作;
@@ -42,8 +33,11 @@ internal sealed class 练功读取处理 : 账号请求
 /// gathered and leaves only collecting. Premium is taken from yuanbao first, then gold leaves. Anything short,
 /// a failed or finished training, or the sure-success item outside a training is refused and nothing changes.
 /// </summary>
-internal sealed class 练功处理(Func<int> 掷) : 账号请求
+[请求处理]
+internal sealed class 练功处理(Func<int>? 掷 = null) : 账号请求
 {
+    private readonly Func<int> _掷 = 掷 ?? (() => Random.Shared.Next(100));
+
     public override byte Operation => 练功请求.练功操作;
 
     protected override byte[] Handle(RequestContext context, long accountId)
@@ -76,7 +70,7 @@ internal sealed class 练功处理(Func<int> 掷) : 账号请求
                     SectStore.AddToBag(c, t, accountId, 练功存储.练功丹ID, -1);
                 }
 
-                v = v with { 次数 = Math.Min(v.次数 + 1, short.MaxValue), 进度 = 1, 累计 = 练功存储.首步功力(资源.等级), 系数 = 练功存储.下步系数(掷()) };
+                v = v with { 次数 = Math.Min(v.次数 + 1, short.MaxValue), 进度 = 1, 累计 = 练功存储.首步功力(资源.等级), 系数 = 练功存储.下步系数(_掷()) };
                 Daily.每日任务记录.完成(c, t, accountId, 11, context.Options.GameClock());
             }
             else
@@ -105,8 +99,8 @@ internal sealed class 练功处理(Func<int> 掷) : 账号请求
 
                 (元宝, 金叶子) = (余.元宝, 余.金叶子);
 
-                v = 必成 || 练功存储.成功(v.系数, 掷())
-                    ? v with { 进度 = v.进度 + 1, 累计 = Math.Min(v.累计 * v.系数, short.MaxValue), 系数 = 练功存储.下步系数(掷()) }
+                v = 必成 || 练功存储.成功(v.系数, _掷())
+                    ? v with { 进度 = v.进度 + 1, 累计 = Math.Min(v.累计 * v.系数, short.MaxValue), 系数 = 练功存储.下步系数(_掷()) }
                     : v with { 进度 = v.进度 + 1, 系数 = 0 };
             }
 
@@ -126,6 +120,7 @@ internal sealed class 练功处理(Func<int> 掷) : 账号请求
 }
 
 /// <summary>209: collects the running training's power into the player's power and ends it; refused with none running.</summary>
+[请求处理]
 internal sealed class 收功处理 : 账号请求
 {
     public override byte Operation => 练功请求.收功操作;

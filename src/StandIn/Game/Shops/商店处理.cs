@@ -13,6 +13,7 @@ using StandIn.Game.Rewards;
 namespace StandIn.Game.Shops;
 
 /// <summary>246: the merchant's goods in table order with today's counts, then the sponsorship byte (always on).</summary>
+[请求处理]
 internal sealed class 商贾读取处理 : PlayerStateHandler
 {
     public override byte Operation => 商贾请求.读取Operation;
@@ -31,6 +32,7 @@ internal sealed class 商贾读取处理 : PlayerStateHandler
 /// <summary>247: buys units of one goods row at the day's rising prices within the VIP limit; the goods go into
 /// the bag, the day's count grows and buying 蟠桃 or 玉蜂蜜 counts towards tasks 9 and 10. Anything short: refused,
 /// nothing changed.</summary>
+[请求处理]
 internal sealed class 商贾购买处理 : PlayerStateHandler
 {
     public override byte Operation => 商贾请求.购买Operation;
@@ -92,6 +94,7 @@ internal static class 商贾表
 
 /// <summary>255/40: the gift packs on sale to this account, with what is left of each limit; event packs only while
 /// the pack sale of their kind runs.</summary>
+[请求处理]
 internal sealed class 礼包列表处理 : PlayerStateHandler
 {
     public override byte Operation => GiftPackRow.Operation;
@@ -114,6 +117,8 @@ internal sealed class 礼包列表处理 : PlayerStateHandler
 }
 
 /// <summary>255/68 (ordinary) and 255/95 (event): buys one pack on sale within its limit; the pack goes into the bag.</summary>
+[请求处理(礼包购买请求.普通)]
+[请求处理(礼包购买请求.活动)]
 internal sealed class 礼包购买处理(byte 子操作) : PlayerStateHandler
 {
     public override byte Operation => 255;
@@ -177,6 +182,8 @@ internal static class 礼包规则
 }
 
 /// <summary>255/90 (the day's reward) and 255/91 (the month's gift) of an active card, each once per period.</summary>
+[请求处理(短请求.月卡每日)]
+[请求处理(短请求.月卡礼包)]
 internal sealed class 月卡领取处理(byte 子操作) : PlayerStateHandler
 {
     public override byte Operation => 255;
@@ -235,6 +242,7 @@ internal static class 月卡领取
 }
 
 /// <summary>255/92: the first top-up claim, the seven badged tiers' counts, the 灵石 balance and the VIP level.</summary>
+[请求处理]
 internal sealed class 赞助状态处理 : PlayerStateHandler
 {
     public override byte Operation => 255;
@@ -253,6 +261,7 @@ internal sealed class 赞助状态处理 : PlayerStateHandler
 }
 
 /// <summary>255/93: the first top-up reward, once, after any top-up.</summary>
+[请求处理]
 internal sealed class 首充领取处理 : PlayerStateHandler
 {
     public override byte Operation => 255;
@@ -298,6 +307,7 @@ internal static class 返利规则
 }
 
 /// <summary>255/96: the rebate's phase, today's claim, the bowl, today's payout and the phase's start.</summary>
+[请求处理]
 internal sealed class 返利状态处理 : PlayerStateHandler
 {
     public override byte Operation => 255;
@@ -311,6 +321,7 @@ internal sealed class 返利状态处理 : PlayerStateHandler
 }
 
 /// <summary>255/97: today's payout of a paying-out phase, once; nothing to pay (an empty bowl) is refused.</summary>
+[请求处理]
 internal sealed class 返利领取处理 : PlayerStateHandler
 {
     public override byte Operation => 255;
@@ -332,6 +343,7 @@ internal sealed class 返利领取处理 : PlayerStateHandler
 }
 
 /// <summary>255/84: the player's ad points and the offers with what is left of each this week.</summary>
+[请求处理]
 internal sealed class 广告点商城处理 : PlayerStateHandler
 {
     public override byte Operation => AdShopRow.Operation;
@@ -360,6 +372,7 @@ internal sealed class 广告点商城处理 : PlayerStateHandler
 
 /// <summary>255/85: one exchange of an offer with exchanges left this week, for its price in ad points; the item
 /// goes into the bag.</summary>
+[请求处理]
 internal sealed class 广告点兑换处理 : PlayerStateHandler
 {
     public override byte Operation => 255;

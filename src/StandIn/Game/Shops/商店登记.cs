@@ -1,136 +1,13 @@
-using Protocol.Shops;
-
 namespace StandIn.Game.Shops;
 
 /// <summary>The merchant, the gift packs, the card's claims, sponsorship and its rebate, and the ad-points shop.</summary>
 [服务器功能]
 internal sealed class 商店登记 : I服务器功能
 {
-    public void 登记(HandlerRegistry 处理表) => 处理表
-        .Add(new 商贾读取处理())
-        .Add(new 商贾购买处理())
-        .Add(new 礼包列表处理())
-        .Add(new 礼包购买处理(礼包购买请求.普通))
-        .Add(new 礼包购买处理(礼包购买请求.活动))
-        .Add(new 月卡领取处理(短请求.月卡每日))
-        .Add(new 月卡领取处理(短请求.月卡礼包))
-        .Add(new 赞助状态处理())
-        .Add(new 首充领取处理())
-        .Add(new 返利状态处理())
-        .Add(new 返利领取处理())
-        .Add(new 广告点商城处理())
-        .Add(new 广告点兑换处理());
-
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
-        new(280, "shops: the merchant's day counts, the gift-pack table and purchases, card claims, top-ups, payment orders, the rebate's claims, the ad-points offers and exchanges", """
-            CREATE TABLE IF NOT EXISTS merchant_purchases (
-                account_id INTEGER NOT NULL REFERENCES players(account_id),
-                day        INTEGER NOT NULL,
-                item_id    INTEGER NOT NULL,
-                count      INTEGER NOT NULL,
-                PRIMARY KEY (account_id, day, item_id)
-            );
-            CREATE TABLE IF NOT EXISTS gift_packs (
-                item_id      INTEGER PRIMARY KEY,
-                former_price INTEGER NOT NULL,
-                price        INTEGER NOT NULL,
-                limit_kind   INTEGER NOT NULL,
-                limit_count  INTEGER NOT NULL,
-                event_kind   INTEGER NOT NULL,
-                sort         INTEGER NOT NULL
-            );
-            CREATE TABLE IF NOT EXISTS gift_pack_purchases (
-                account_id INTEGER NOT NULL REFERENCES players(account_id),
-                item_id    INTEGER NOT NULL,
-                period     INTEGER NOT NULL,
-                count      INTEGER NOT NULL,
-                PRIMARY KEY (account_id, item_id, period)
-            );
-            CREATE TABLE IF NOT EXISTS card_claims (
-                account_id INTEGER PRIMARY KEY REFERENCES players(account_id),
-                day        INTEGER NOT NULL,
-                month      INTEGER NOT NULL
-            );
-            CREATE TABLE IF NOT EXISTS topups (
-                id         INTEGER PRIMARY KEY AUTOINCREMENT,
-                account_id INTEGER NOT NULL REFERENCES players(account_id),
-                at         INTEGER NOT NULL,
-                tier       INTEGER NOT NULL,
-                money      INTEGER NOT NULL,
-                ingots     INTEGER NOT NULL
-            );
-            CREATE INDEX IF NOT EXISTS topups_by_account ON topups (account_id, at);
-            CREATE TABLE IF NOT EXISTS first_topup_claims (
-                account_id INTEGER PRIMARY KEY REFERENCES players(account_id),
-                at         INTEGER NOT NULL
-            );
-            CREATE TABLE IF NOT EXISTS payment_orders (
-                order_id   TEXT    PRIMARY KEY,
-                account_id INTEGER NOT NULL REFERENCES players(account_id),
-                tier       INTEGER NOT NULL,
-                created    INTEGER NOT NULL,
-                state      INTEGER NOT NULL
-            );
-            CREATE TABLE IF NOT EXISTS rebate_claims (
-                account_id INTEGER NOT NULL REFERENCES players(account_id),
-                day        INTEGER NOT NULL,
-                ingots     INTEGER NOT NULL,
-                PRIMARY KEY (account_id, day)
-            );
-            CREATE TABLE IF NOT EXISTS ad_shop_offers (
-                item_id      INTEGER PRIMARY KEY,
-                quality      INTEGER NOT NULL,
-                price        INTEGER NOT NULL,
-                weekly_limit INTEGER NOT NULL,
-                sort         INTEGER NOT NULL
-            );
-            CREATE TABLE IF NOT EXISTS ad_shop_exchanges (
-                account_id INTEGER NOT NULL REFERENCES players(account_id),
-                item_id    INTEGER NOT NULL,
-                week       INTEGER NOT NULL,
-                count      INTEGER NOT NULL,
-                PRIMARY KEY (account_id, item_id, week)
-            );
-            INSERT OR IGNORE INTO gift_packs (item_id, former_price, price, limit_kind, limit_count, event_kind, sort) VALUES
-                (47, 200, 60, 0, 1, 0, 1),
-                (104, 300, 150, 3, 3, 0, 2),
-                (102, 1280, 648, 2, 1, 0, 3),
-                (111, 900, 450, 1, 2, 0, 4),
-                (107, 1980, 980, 4, 1, 1, 10),
-                (109, 300, 120, 5, 2, 2, 10),
-                (110, 600, 240, 4, 1, 2, 11),
-                (115, 1280, 580, 4, 1, 3, 10),
-                (108, 1680, 880, 4, 1, 4, 10),
-                (114, 600, 280, 5, 1, 5, 10),
-                (116, 3280, 1280, 4, 1, 6, 10),
-                (117, 2680, 1180, 4, 1, 7, 10);
-            INSERT OR IGNORE INTO ad_shop_offers (item_id, quality, price, weekly_limit, sort) VALUES
-                (4, 0, 10, 10, 1),
-                (3, 0, 20, 20, 2),
-                (7, 1, 30, 5, 3),
-                (6, 1, 30, 5, 4),
-                (76, 1, 60, 3, 5),
-                (72, 2, 120, 1, 6);
-            """),
-        new(427, "the card's claims, one row per claimed day and per claimed month, so a claim is paid once whatever the clock does", """
-            CREATE TABLE IF NOT EXISTS card_claim_periods (
-                account_id INTEGER NOT NULL REFERENCES players(account_id),
-                kind       INTEGER NOT NULL,
-                period     INTEGER NOT NULL,
-                PRIMARY KEY (account_id, kind, period)
-            );
-            INSERT OR IGNORE INTO card_claim_periods (account_id, kind, period) SELECT account_id, 0, day FROM card_claims WHERE day > 0;
-            INSERT OR IGNORE INTO card_claim_periods (account_id, kind, period) SELECT account_id, 1, month FROM card_claims WHERE month > 0;
-            DROP TABLE card_claims;
-            """),
-        new(429, "payment orders: when an unpaid order expires (Unix seconds) and the address that opened it; closed unpaid orders are not kept", """
-            ALTER TABLE payment_orders ADD COLUMN expires INTEGER NOT NULL DEFAULT 0;
-            ALTER TABLE payment_orders ADD COLUMN source TEXT NOT NULL DEFAULT '';
-            DELETE FROM payment_orders WHERE state <> 1;
-            CREATE INDEX IF NOT EXISTS payment_orders_open ON payment_orders (state, expires);
-            CREATE INDEX IF NOT EXISTS payment_orders_open_by_account ON payment_orders (account_id, state, expires);
-            CREATE INDEX IF NOT EXISTS payment_orders_open_by_source ON payment_orders (source, state, expires);
-            """),
+        SchemaSteps.FromFile(280, "shops: the merchant's day counts, the gift-pack table and purchases, card claims, top-ups, payment orders, the rebate's claims, the ad-points offers and exchanges"),
+        SchemaSteps.FromFile(427, "the card's claims, one row per claimed day and per claimed month, so a claim is paid once whatever the clock does"),
+        SchemaSteps.FromFile(429, "payment orders: when an unpaid order expires (Unix seconds) and the address that opened it; closed unpaid orders are not kept"),
     ];
 }

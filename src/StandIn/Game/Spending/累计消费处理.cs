@@ -11,6 +11,7 @@ using StandIn.Game.Rewards;
 namespace StandIn.Game.Spending;
 
 /// <summary>241: the four tiers' gifts (the stand-in's own, counts within the reply's 16 bits).</summary>
+[请求处理]
 internal sealed class 累计消费礼包处理 : PlayerStateHandler
 {
     public override byte Operation => 累计消费请求.礼包Operation;
@@ -22,6 +23,7 @@ internal sealed class 累计消费礼包处理 : PlayerStateHandler
 }
 
 /// <summary>242: this week's window: its end, the 灵石 the ledger holds inside it and the tiers claimed in it.</summary>
+[请求处理]
 internal sealed class 累计消费读取处理 : PlayerStateHandler
 {
     public override byte Operation => 累计消费请求.读取Operation;
@@ -44,6 +46,7 @@ internal sealed class 累计消费读取处理 : PlayerStateHandler
 
 /// <summary>243: tier 1 to 4 of this week's window, once, when the 灵石 spent in it reach the tier's threshold; its
 /// gift is booked. Refused otherwise, changing nothing.</summary>
+[请求处理]
 internal sealed class 累计消费领取处理 : PlayerStateHandler
 {
     public override byte Operation => 累计消费请求.领取Operation;

@@ -11,6 +11,7 @@ using StandIn.Game.Rewards;
 namespace StandIn.Game.Spending;
 
 /// <summary>215: the start of the god of wealth's window (the running one, else the last) and the offerings made in it.</summary>
+[请求处理]
 internal sealed class 财神到读取处理 : PlayerStateHandler
 {
     public override byte Operation => 财神到请求.读取Operation;
@@ -29,6 +30,7 @@ internal sealed class 财神到读取处理 : PlayerStateHandler
 /// from the price to three times it comes back. Refused (nothing changes) outside the window, after five, or
 /// with the 灵石 short. <paramref name="掷"/> draws in [min, max] (tests fix it).
 /// </summary>
+[请求处理]
 internal sealed class 迎财神处理(Func<int, int, int>? 掷 = null) : PlayerStateHandler
 {
     private readonly Func<int, int, int> _掷 = 掷 ?? ((min, max) => Random.Shared.Next(min, max + 1));

@@ -8,6 +8,7 @@ using StandIn.Game.Rewards;
 namespace StandIn.Game.Spending;
 
 /// <summary>225: the outing of this week (or the last one, until the next begins) as the ledger makes it.</summary>
+[请求处理]
 internal sealed class 郡主出游读取处理 : PlayerStateHandler
 {
     public override byte Operation => 郡主出游请求.读取Operation;
@@ -20,6 +21,7 @@ internal sealed class 郡主出游读取处理 : PlayerStateHandler
 
 /// <summary>226: opens the red packet once its collecting days are over, once an outing and only when it holds
 /// something; the gold leaves and the days' extra rewards are booked together.</summary>
+[请求处理]
 internal sealed class 郡主出游领取处理 : PlayerStateHandler
 {
     public override byte Operation => 郡主出游请求.领取Operation;

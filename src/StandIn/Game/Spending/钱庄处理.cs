@@ -9,6 +9,7 @@ using StandIn.Game.Rewards;
 namespace StandIn.Game.Spending;
 
 /// <summary>222: the account's note (0 none) with its purchase time and the rebates claimed.</summary>
+[请求处理]
 internal sealed class 钱庄读取处理 : PlayerStateHandler
 {
     public override byte Operation => 钱庄请求.读取Operation;
@@ -29,6 +30,7 @@ internal sealed class 钱庄读取处理 : PlayerStateHandler
 }
 
 /// <summary>223: note 1 to 3 for its price in 灵石, one per account; refused when one is bought or the 灵石 fall short.</summary>
+[请求处理]
 internal sealed class 钱庄购买处理 : PlayerStateHandler
 {
     public override byte Operation => 钱庄请求.购买Operation;
@@ -52,6 +54,7 @@ internal sealed class 钱庄购买处理 : PlayerStateHandler
 }
 
 /// <summary>224: rebate 0 to 7 of the bought note, once, from the rebate's sect level; pays the shared amount in 灵玉.</summary>
+[请求处理]
 internal sealed class 钱庄返利处理 : PlayerStateHandler
 {
     public override byte Operation => 钱庄请求.返利Operation;

@@ -10,6 +10,7 @@ using StandIn.Game.Rewards;
 namespace StandIn.Game.Spending;
 
 /// <summary>174: today's spins of both wheels and the shop points.</summary>
+[请求处理]
 internal sealed class 香香转盘读取处理 : PlayerStateHandler
 {
     public override byte Operation => 香香商店请求.转盘读取Operation;
@@ -30,6 +31,7 @@ internal sealed class 香香转盘读取处理 : PlayerStateHandler
 /// tests fix it) and earns the shared points; the amounts of all the spins are booked together. Refused, changing
 /// nothing, past the day's spins or with both balances short.
 /// </summary>
+[请求处理]
 internal sealed class 香香转盘处理(Func<int>? 掷格 = null) : PlayerStateHandler
 {
     private readonly Func<int> _掷格 = 掷格 ?? (() => Random.Shared.Next(8));
@@ -81,6 +83,7 @@ internal sealed class 香香转盘处理(Func<int>? 掷格 = null) : PlayerState
 }
 
 /// <summary>176: the shop points and, for goods 1 to 8, the purchases made in each good's current limit period.</summary>
+[请求处理]
 internal sealed class 香香商店读取处理 : PlayerStateHandler
 {
     public override byte Operation => 香香商店请求.商店读取Operation;
@@ -102,6 +105,7 @@ internal sealed class 香香商店读取处理 : PlayerStateHandler
 
 /// <summary>177: good 0 to 8 for its points, within its period's limit (day, Monday week, month, life); the good is
 /// booked in the same transaction. Refused, changing nothing, at the limit or with the points short.</summary>
+[请求处理]
 internal sealed class 香香兑换处理 : PlayerStateHandler
 {
     public override byte Operation => 香香商店请求.兑换Operation;

@@ -52,6 +52,7 @@ internal static class 酒楼存储
 }
 
 /// <summary>137: the free 小酌 used today, the last free 痛饮 and 豪饮, and the grade-甲 pool.</summary>
+[请求处理]
 internal sealed class 酒楼状态处理 : PlayerStateHandler
 {
     public override byte Operation => 酒楼请求.状态操作;
@@ -182,7 +183,6 @@ internal sealed class 酒楼登记 : I服务器功能
 {
     public void 登记(HandlerRegistry 处理表)
     {
-        处理表.Add(new 酒楼状态处理());
         foreach (var op in 酒楼请求.免费操作.Concat(酒楼请求.付费操作))
         {
             处理表.Add(new 酒楼抽取处理(op));
@@ -191,14 +191,6 @@ internal sealed class 酒楼登记 : I服务器功能
 
     public IEnumerable<SchemaSteps.Step> 表结构 =>
     [
-        new(261, "tavern: per account the server day, the free small drinks used on it, and the clock seconds of the last free hearty and great drinks", """
-            CREATE TABLE IF NOT EXISTS tavern_players (
-                account_id    INTEGER PRIMARY KEY REFERENCES players(account_id),
-                day           INTEGER NOT NULL,
-                small_used    INTEGER NOT NULL,
-                last_free_mid INTEGER NOT NULL,
-                last_free_big INTEGER NOT NULL
-            );
-            """),
+        SchemaSteps.FromFile(261, "tavern: per account the server day, the free small drinks used on it, and the clock seconds of the last free hearty and great drinks"),
     ];
 }

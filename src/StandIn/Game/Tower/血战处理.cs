@@ -42,6 +42,7 @@ internal abstract class 血战处理基 : PlayerStateHandler
 }
 
 /// <summary>155: the day's figures and the run under way; a run left from an earlier day is dropped here.</summary>
+[请求处理]
 internal sealed class 血战状态处理 : 血战处理基
 {
     public override byte Operation => 血战请求.状态操作;
@@ -65,6 +66,7 @@ internal sealed class 血战状态处理 : 血战处理基
 }
 
 /// <summary>156: starts a run at stage 1 when none is under way and a run is left today.</summary>
+[请求处理]
 internal sealed class 血战开始处理 : 血战处理基
 {
     public override byte Operation => 血战请求.开始操作;
@@ -93,6 +95,7 @@ internal sealed class 血战开始处理 : 血战处理基
 /// rewards; a loss ends the run, and so does passing stage 213. 101 for a run begun on an earlier day (dropped);
 /// refused for no run, an unknown grade or an empty lineup.
 /// </summary>
+[请求处理]
 internal sealed class 血战战斗处理 : 血战处理基
 {
     public override byte Operation => 血战请求.战斗操作;
@@ -199,6 +202,7 @@ internal sealed class 血战战斗处理 : 血战处理基
 }
 
 /// <summary>158: buys choice 1 to 3 of the offer on show for its stars; the batch's next offer follows.</summary>
+[请求处理]
 internal sealed class 血战加强处理 : 血战处理基
 {
     public override byte Operation => 血战请求.加强操作;
@@ -242,6 +246,7 @@ internal sealed class 血战加强处理 : 血战处理基
 }
 
 /// <summary>159: ends the run under way; its stages count towards today's best.</summary>
+[请求处理]
 internal sealed class 血战撤退处理 : 血战处理基
 {
     public override byte Operation => 血战请求.撤退操作;
@@ -266,6 +271,8 @@ internal sealed class 血战撤退处理 : 血战处理基
 }
 
 /// <summary>255/1 and 255/2: the day's 地榜 or 天榜, with the account's place on it and whether today's reward of it was claimed.</summary>
+[请求处理(false)]
+[请求处理(true)]
 internal sealed class 血战榜处理(bool 天榜) : 血战处理基
 {
     public override byte Operation => 255;
@@ -291,6 +298,7 @@ internal sealed class 血战榜处理(bool 天榜) : 血战处理基
 /// 255/3: today's reward of the account's place on a ranking, once a day per ranking, sent as a letter (type 0,
 /// the ranking and the place as its numbers); refused for a ranking the sect is not on or a place past twenty.
 /// </summary>
+[请求处理]
 internal sealed class 血战领奖处理 : 血战处理基
 {
     public const byte 传书类型 = 0;
@@ -338,6 +346,7 @@ internal sealed class 血战领奖处理 : 血战处理基
 }
 
 /// <summary>Advertisement type 1: one more run today, once (three used of three).</summary>
+[广告奖励]
 internal sealed class 血战次数广告 : I广告奖励
 {
     public byte 类型 => 血战请求.次数广告类型;
@@ -361,6 +370,7 @@ internal sealed class 血战次数广告 : I广告奖励
 /// skipped stage, the five-stage rewards of the skipped stages booked at once, and one buff offer per third stage
 /// skipped waiting to be bought.
 /// </summary>
+[广告奖励]
 internal sealed class 血战跳过广告 : I广告奖励
 {
     public const int 每关星 = 2;

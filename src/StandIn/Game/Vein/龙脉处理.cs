@@ -95,6 +95,7 @@ internal abstract class 龙脉请求处理 : 账号请求
 }
 
 /// <summary>217: the hunt's state.</summary>
+[请求处理]
 internal sealed class 龙脉读取处理 : 龙脉请求处理
 {
     public override byte Operation => 龙脉请求.读取Operation;
@@ -104,6 +105,7 @@ internal sealed class 龙脉读取处理 : 龙脉请求处理
 }
 
 /// <summary>218: one dig on the outer board, for an ordinary token or else 20 灵石; refused when neither is there.</summary>
+[请求处理]
 internal sealed class 龙脉探宝处理 : 龙脉请求处理
 {
     public override byte Operation => 龙脉请求.探宝Operation;
@@ -127,6 +129,7 @@ internal sealed class 龙脉探宝处理 : 龙脉请求处理
 
 /// <summary>219: one dig in the open secret room, for a room token or else 50 灵石; refused with no room open or
 /// nothing to pay. The move that brings the collapse distance to 0 closes the room and starts both distances again.</summary>
+[请求处理]
 internal sealed class 龙脉密室探宝处理 : 龙脉请求处理
 {
     public override byte Operation => 龙脉请求.密室探宝Operation;
@@ -172,6 +175,7 @@ internal sealed class 龙脉密室探宝处理 : 龙脉请求处理
 
 /// <summary>234: ten digs on the outer board at once, for ten ordinary tokens or else 200 灵石; their rewards are
 /// answered summed by kind (tokens won go onto the count, which the state read shows).</summary>
+[请求处理]
 internal sealed class 龙脉十连处理 : 龙脉请求处理
 {
     public override byte Operation => 龙脉请求.十连Operation;
@@ -217,6 +221,7 @@ internal sealed class 龙脉十连处理 : 龙脉请求处理
 }
 
 /// <summary>244: today's haul, summed by kind.</summary>
+[请求处理]
 internal sealed class 龙脉今日得宝处理 : 龙脉请求处理
 {
     public override byte Operation => 龙脉请求.今日得宝Operation;
@@ -229,6 +234,7 @@ internal sealed class 龙脉今日得宝处理 : 龙脉请求处理
 /// Advertisement type 5: one more secret room today, offered only once the day's rooms are used up. When the steps
 /// have already run out the room opens at once, so the state read that follows shows it.
 /// </summary>
+[广告奖励]
 internal sealed class 龙脉广告 : I广告奖励
 {
     public byte 类型 => 龙脉请求.广告类型;

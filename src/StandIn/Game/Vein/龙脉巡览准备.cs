@@ -1,5 +1,3 @@
-using StandIn.Game.Player;
-
 namespace StandIn.Game.Vein;
 
 /// <summary>State for the screenshot tour's treasure-hunt stops, given on a running stand-in: at least ten ordinary
@@ -8,18 +6,8 @@ public static class 龙脉巡览准备
 {
     public static bool 准备(StandInServer server, long accountId)
     {
-        if (server.Database is not { } database)
+        return 巡览准备.在玩家事务中(server, accountId, false, (c, t) =>
         {
-            return false;
-        }
-
-        return database.InTransaction((c, t) =>
-        {
-            if (!PlayerStore.Ensure(c, t, accountId))
-            {
-                return false;
-            }
-
             var s = 龙脉存储.读(c, t, accountId);
             s.令箭 = Math.Max(s.令箭, 龙脉存储.十连令箭);
             if (!s.密室开启)

@@ -1,0 +1,5 @@
+CREATE TABLE IF NOT EXISTS worship_days (
+    account_id  INTEGER NOT NULL REFERENCES players(account_id),
+    day         INTEGER NOT NULL,
+    PRIMARY KEY (account_id, day)
+);

@@ -1,0 +1,1 @@
+ALTER TABLE player_resources ADD COLUMN smelt_day INTEGER NOT NULL DEFAULT -1;

@@ -1,0 +1,5 @@
+CREATE TABLE IF NOT EXISTS princess_claims (
+    account_id    INTEGER NOT NULL REFERENCES players(account_id),
+    window_start  INTEGER NOT NULL,
+    PRIMARY KEY (account_id, window_start)
+);
