@@ -27,23 +27,24 @@ public static class 吃鸡布局
         活动.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(580, 36), new Vector2(0.5f, 1));
         活动.GameObject.SetActive(false);
 
-        // The picture stays as a faded plate while no meal can be eaten; the chicken itself shows over it.
+        // The picture stays as a faded plate while no meal can be eaten, with the reason on the parchment under it
+        // (never across the picture); the chicken itself shows over it.
         var 盘 = 界面搭建.物体("叫花鸡底", 内容);
-        盘.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(240, 240), new Vector2(0.5f, 1));
+        盘.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -46), new Vector2(200, 200), new Vector2(0.5f, 1));
         盘.加图(new Color(1, 1, 1, 0.35f), SpriteLibrary.FramedIcon("meat", -1), 可点: false);
-        var 等 = 界面搭建.文本("等候", 盘, "未到用餐时辰", 24, 界面搭建.无标签);
-        等.Outline = 界面样式.描边色;
-        等.Color = 界面样式.浅字色;
-        等.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 36));
+        var 等 = 界面搭建.文本("等候", 盘, "未到用餐时辰", 26, 界面搭建.无标签);
+        等.Color = 界面样式.漆色;
+        等.标题字(描边: false);
+        等.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(300, 40), new Vector2(0.5f, 1));
         var 鸡 = 界面搭建.物体("叫花鸡", 内容, UI基类.Tag按钮);
-        鸡.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(240, 240), new Vector2(0.5f, 1));
+        鸡.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -46), new Vector2(200, 200), new Vector2(0.5f, 1));
         var 鸡图 = 鸡.加图(Color.White, SpriteLibrary.FramedIcon("meat", 1));
         鸡.AddComponent<Button>().TargetGraphic = 鸡图;
         鸡.SetActive(false);
 
         var 说明 = 界面搭建.文本("吃鸡说明", 内容, "每日中午与晚上各可品尝一次，恢复20点体力", 22, 界面搭建.无标签);
         说明.Color = 界面样式.提示字色;
-        说明.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -306), new Vector2(580, 32), new Vector2(0.5f, 1));
+        说明.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -304), new Vector2(580, 32), new Vector2(0.5f, 1));
 
         餐行("中午", "午时 12:00-14:00", "T叫花鸡情况", "补吃中午按钮", -360, 内容);
         餐行("晚上", "酉时 18:00-20:00", "T小叫花鸡情况", "补吃晚上按钮", -480, 内容);

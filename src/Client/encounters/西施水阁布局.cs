@@ -68,18 +68,19 @@ public static class 西施水阁布局
         return root;
     }
 
+    // One holding: its icon at the left of the column, the caption over the count beside it, each line with room.
     private static void 持有(GameObject 持, string 图标, string 名, string 文本, int 列)
     {
-        var x = 20 + 列 * 146f;
+        var x = 16 + 列 * 146f;
         var 标 = 界面搭建.图标(文本 + "图标", 持, 图标, 44, 界面样式.漆色);
         标.GameObject.Tag = 界面搭建.无标签;
-        标.GameObject.Transform.Place(new Vector2(0, 1), new Vector2(x + 44, -12), new Vector2(44, 44), new Vector2(0, 1));
-        var l = 界面搭建.文本(文本 + "标签", 持, 名, 20, 界面搭建.无标签);
+        标.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(x, 0), new Vector2(44, 44), new Vector2(0, 0.5f));
+        var l = 界面搭建.文本(文本 + "标签", 持, 名, 22, 界面搭建.无标签, TextAnchor.MiddleLeft);
         l.Color = 界面样式.提示字色;
-        l.Transform.Place(new Vector2(0, 1), new Vector2(x, -58), new Vector2(132, 24), new Vector2(0, 1));
-        var n = 界面搭建.文本(文本, 持, "0", 24);
+        l.Transform.Place(new Vector2(0, 1), new Vector2(x + 50, -18), new Vector2(94, 34), new Vector2(0, 1));
+        var n = 界面搭建.文本(文本, 持, "0", 26, alignment: TextAnchor.MiddleLeft);
         n.Color = 界面样式.漆色;
-        n.Transform.Place(new Vector2(0, 1), new Vector2(x, -80), new Vector2(132, 28), new Vector2(0, 1));
+        n.Transform.Place(new Vector2(0, 1), new Vector2(x + 50, -56), new Vector2(94, 36), new Vector2(0, 1));
     }
 
     private static void 字对(GameObject 父, string 标签, string 文本, Vector2 位置)

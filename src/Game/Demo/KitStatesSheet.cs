@@ -7,8 +7,9 @@ using Engine.UI;
 namespace Game.Demo;
 
 /// <summary>
-/// The kit's states on one sheet, for the tour and the art notes: module buttons open and locked, a list's empty
-/// state, and a popup over the sheet whose veil hides the sheet's title bar and close button.
+/// The kit's states on one sheet, for the tour and the art notes: module buttons open, locked by level and not
+/// open yet, a disabled button, a list's empty state, and a popup over the sheet whose veil hides the sheet's title
+/// bar and close button.
 /// </summary>
 public static class KitStatesSheet
 {
@@ -25,14 +26,18 @@ public static class KitStatesSheet
         界面搭建.水墨底(root);
         var 面板 = 面板布局.整屏(root, "宗门");
 
+        // A module open, one waiting for its level and, under them, one this build does not open yet.
         var 开 = 模块按钮布局.构建("弟子", 面板, "弟子");
         开.GameObject.位置(new Vector2(0.5f, 1), new Vector2(-150, -200), new Vector2(260, 96));
         var 锁 = 模块按钮布局.构建("论剑", 面板, "论剑");
         锁.GameObject.位置(new Vector2(0.5f, 1), new Vector2(150, -200), new Vector2(260, 96));
         模块按钮布局.设锁定(锁, true, "(10级开放)");
+        var 未开 = 模块按钮布局.构建("宗盟", 面板, "宗盟");
+        未开.GameObject.位置(new Vector2(0.5f, 1), new Vector2(-150, -320), new Vector2(260, 96));
+        模块按钮布局.设未开放(未开);
 
         var 不可 = 界面搭建.按钮("领取", 面板, "领取", 按钮样式.禁用);
-        不可.GameObject.位置(new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(220, 80));
+        不可.GameObject.位置(new Vector2(0.5f, 1), new Vector2(150, -320), new Vector2(220, 80));
 
         var 空 = 空状态布局.构建(面板, "swap-bag", "包裹空空，去商店看看吧", new Vector2(0, 90));
         空状态布局.显示(空, true);

@@ -121,4 +121,23 @@ public sealed class 真气分解Tests : IDisposable
         Assert.Equal("装备于<b>" + Rules.Tables.GameConfig.获取弟子元数据_名字(1000) + "</b>", 行0.Get<Engine.UI.Text>("T装备于").Value);
         Client.Battle.阵容数据.重置();
     }
+
+    [Fact]
+    public void A_rows_wearer_reads_on_one_line_of_its_own_clear_of_the_other_labels_and_the_button()
+    {
+        Client.Battle.阵容数据.阵容ID数组[3] = 1000;
+        打开((39, 3));
+        _场景.Host.Step();
+        var 行0 = 行(0);
+        var 穿 = 行0.Get<Engine.UI.Text>("T装备于");
+        Assert.False(穿.Wrap);
+        var 框 = 穿.Transform.WorldRect;
+        Assert.True(框.Width > 行0.Get("真气等级").Transform.WorldRect.Width * 2, $"{框} is as narrow as one column");
+        foreach (var 名 in new[] { "真气名字", "真气等级", "真气加成", "分解真气" })
+        {
+            Assert.False(框.Overlaps(行0.Get(名).Transform.WorldRect), $"the wearer {框} runs into {名}");
+        }
+
+        Client.Battle.阵容数据.重置();
+    }
 }

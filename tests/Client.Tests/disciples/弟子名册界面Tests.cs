@@ -24,7 +24,7 @@ public sealed class 弟子名册界面Tests : IDisposable
         var 名册 = _s.打开名册();
         Assert.Equal(("(2)", "(2)", "(2)"), (_s.字("T甲弟子数量"), _s.字("T乙弟子数量"), _s.字("T丙弟子数量")));
 
-        // Each count lies wholly inside its tab, below the tab's name.
+        // Each count lies wholly inside its tab, clear of the tab's name beside it.
         _s.Host.Step(12);
         foreach (var 级 in new[] { "甲", "乙", "丙" })
         {

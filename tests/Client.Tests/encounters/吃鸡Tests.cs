@@ -63,9 +63,20 @@ public sealed class 吃鸡Tests : IDisposable
         显示(时, 分);
         Assert.Equal(吃, 显示着("吃叫花鸡按钮"));
         Assert.Equal(鸡, 显示着("叫花鸡"));
-        Assert.Equal(!鸡, 显示着("等候")); // "未到用餐时辰" on the faded plate, never under the chicken
+        Assert.Equal(!鸡, 显示着("等候")); // "未到用餐时辰" with the faded plate, never under the chicken
         Assert.Equal(补中, 显示着("补吃中午按钮"));
         Assert.Equal(补晚, 显示着("补吃晚上按钮"));
+    }
+
+    [Fact]
+    public void The_waiting_line_lies_under_the_faded_plate_above_the_note_never_across_the_picture()
+    {
+        显示(9, 0);
+        var 屏 = _场景.界面("吃鸡");
+        var (等, 盘, 说明) = (屏.FindDeep("等候")!.Transform.WorldRect, 屏.FindDeep("叫花鸡底")!.Transform.WorldRect, 屏.FindDeep("吃鸡说明")!.Transform.WorldRect);
+        Assert.False(等.Overlaps(盘), $"the waiting line {等} lies over the picture {盘}");
+        Assert.False(等.Overlaps(说明), $"the waiting line {等} runs into the note {说明}");
+        Assert.True(等.YMax <= 盘.Y && 等.Y >= 说明.YMax, $"the waiting line {等} is not between the picture {盘} and the note {说明}");
     }
 
     [Fact]

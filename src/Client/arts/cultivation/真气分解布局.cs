@@ -42,6 +42,7 @@ public static class 真气分解布局
         模板根.SetActive(false);
         var 行 = 列表行布局.构建("分解行", 600, ["真气名字", "真气等级", "真气加成", "T装备于"], "分解真气", "分解", 首列份额: 列表行布局.名字列份额);
         行.SetParent(模板根, worldPositionStays: false);
+        双行(行);
         foreach (var (名, 字_) in new[] { ("操作0", "选择"), ("操作1", "取消") })
         {
             var b = 界面搭建.按钮(名, 行, 字_);
@@ -49,6 +50,31 @@ public static class 真气分解布局
         }
 
         return root;
+    }
+
+    // The name, level and bonus on the row's upper line, the wearer under them across the three columns, so a
+    // long "装备于…" reads on one line instead of wrapping in a narrow column beside the button.
+    private static void 双行(GameObject 行)
+    {
+        foreach (var 名 in new[] { "真气名字", "真气等级", "真气加成" })
+        {
+            var t = 行.Get<Text>(名);
+            t.Transform.OffsetMin = new Vector2(t.Transform.OffsetMin.X, -2);
+            t.Transform.OffsetMax = new Vector2(t.Transform.OffsetMax.X, 42);
+        }
+
+        行.Get<Text>("真气名字").Alignment = TextAnchor.MiddleLeft;
+        var 首 = 行.Get<Text>("真气名字").Transform;
+        var 末 = 行.Get<Text>("真气加成").Transform;
+        var 穿 = 行.Get<Text>("T装备于");
+        穿.FontSize = 22;
+        穿.Color = 界面样式.提示字色;
+        穿.Alignment = TextAnchor.MiddleLeft;
+        穿.Wrap = false;
+        穿.Transform.AnchorMin = new Vector2(首.AnchorMin.X, 0.5f);
+        穿.Transform.AnchorMax = new Vector2(末.AnchorMax.X, 0.5f);
+        穿.Transform.OffsetMin = new Vector2(首.OffsetMin.X, -40);
+        穿.Transform.OffsetMax = new Vector2(末.OffsetMax.X, -6);
     }
 
     private static GameObject 弹页(string 名字, GameObject root, string 标题)

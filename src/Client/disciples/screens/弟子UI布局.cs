@@ -31,10 +31,10 @@ public static class 弟子UI布局
         for (var i = 0; i < 3; i++)
         {
             var b = 栏.GetChild(i);
-            // The count sits inside its tab under the name, wholly above the tab's foot.
-            var 数 = 字("T" + 页[i] + "弟子数量", b, "(0)", 20, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(150, 26), 墨字, TextAnchor.MiddleCenter);
-            数.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(150, 24), new Vector2(0.5f, 0));
-            b.GetChild(0).Transform.OffsetMin = new Vector2(0, 26);
+            // The count reads on the name's line at its right, so neither wraps nor shrinks under the other.
+            var 数 = 字("T" + 页[i] + "弟子数量", b, "(0)", 24, new Vector2(1, 0.5f), new Vector2(-4, 0), new Vector2(44, 34), 墨字, TextAnchor.MiddleLeft);
+            数.Transform.Place(new Vector2(1, 0.5f), new Vector2(-4, 0), new Vector2(44, 34), new Vector2(1, 0.5f));
+            b.GetChild(0).Transform.OffsetMax = new Vector2(-50, 0);
         }
 
         页签栏布局.选中(栏, 0);

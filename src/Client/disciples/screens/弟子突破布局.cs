@@ -21,11 +21,11 @@ public static class 弟子突破布局
         var 卡 = 纸卡("人物卡", root, new Vector2(0.5f, 1), new Vector2(0, -260), new Vector2(680, 300));
         头像("头像框", 卡, new Vector2(0, 0.5f), new Vector2(120, 0), 200);
         字("弟子名字", 卡, string.Empty, 34, new Vector2(0, 1), new Vector2(420, -60), new Vector2(360, 50));
-        字("T突破", 卡, "已突破", 24, new Vector2(0, 1), new Vector2(290, -115), new Vector2(100, 40), 漆边, tag: 界面搭建.无标签);
-        字("突破数", 卡, string.Empty, 28, new Vector2(0, 1), new Vector2(450, -115), new Vector2(200, 40));
+        字("T突破", 卡, "已突破", 24, new Vector2(0, 1), new Vector2(280, -115), new Vector2(80, 40), 漆边, tag: 界面搭建.无标签);
+        字("突破数", 卡, string.Empty, 24, new Vector2(0, 1), new Vector2(420, -115), new Vector2(200, 40));
         字("当前潜力", 卡, string.Empty, 24, new Vector2(0, 1), new Vector2(420, -160), new Vector2(360, 40));
-        字("拥有弟子魂魄", 卡, string.Empty, 22, new Vector2(0, 1), new Vector2(420, -205), new Vector2(360, 40));
-        字("拥有等级魂魄精华", 卡, string.Empty, 22, new Vector2(0, 1), new Vector2(420, -250), new Vector2(360, 40));
+        字("拥有弟子魂魄", 卡, string.Empty, 24, new Vector2(0, 1), new Vector2(420, -205), new Vector2(360, 40));
+        字("拥有等级魂魄精华", 卡, string.Empty, 24, new Vector2(0, 1), new Vector2(420, -250), new Vector2(360, 40));
 
         var 值 = 纸卡("属性卡", root, new Vector2(0.5f, 1), new Vector2(0, -670), new Vector2(680, 460));
         字("T当前", 值, "当前突破加成", 26, new Vector2(0.5f, 1), new Vector2(-160, -50), new Vector2(300, 44), 漆边, TextAnchor.MiddleCenter, 界面搭建.无标签);
