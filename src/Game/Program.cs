@@ -67,14 +67,14 @@ public static class Program
         _ = Client.Framework.Kit.界面图集.水墨背景;
         ThreadPool.QueueUserWorkItem(static _ => _ = SpriteLibrary.Icons);
 
-        // The server's database opens while the window and fonts come up: the first frame does not wait for both.
-        // A local game has no server.
-        var starting = options.Local ? Task.FromResult<LocalStandIn?>(null) : Task.Run(() => StartStandInServer(options.Server, options.Clock));
+        // The server's database opens while the window and fonts come up, and the test account is made on it: the
+        // first frame does not wait for both. A local game has no server.
+        var starting = options.Local ? Task.FromResult(new StandInStart(null, false)) : Task.Run(() => StartStandIn(options));
 
-        // The game's scene (framework, tables and the login screen) is built on a worker while the window opens;
-        // the demonstration and local play build theirs once it is open.
-        var opened = DesktopApp.Open(desktop, out problem, options.Demo || options.Local ? null : host => BuildGameScene(host, options, starting.GetAwaiter().GetResult()));
-        using var standIn = starting.GetAwaiter().GetResult();
+        // The game's scene (framework, tables and the login screen) is built on a worker while the window opens and
+        // the stand-in starts; the demonstration and local play build theirs once it is open.
+        var opened = DesktopApp.Open(desktop, out problem, options.Demo || options.Local ? null : host => BuildGameScene(host, starting));
+        using var standIn = starting.GetAwaiter().GetResult().StandIn;
 
         // Declared after the server, so disposed before it: the game's quit notices run while it still answers.
         using var app = opened;
@@ -127,21 +127,36 @@ public static class Program
 
     /// <summary>The game's one scene: framework, tables and the login screen as the first thing the player sees.</summary>
     /// <remarks>
-    /// It runs once the in-process stand-in has started: the stand-in reads the same static tables this build fills
-    /// (the disciples', the equipment's) while it starts, and the test account is made on it before the login
-    /// screen reads the saved account.
+    /// It runs while the in-process stand-in starts: both fill some of the same static tables, each under the
+    /// tables' one gate. What comes from the stand-in (the test account saved as the device's, the payment page's
+    /// address, the notice of a replaced database) is applied once it has started, still before the window's first
+    /// frame: the login screen reads the saved account and the notice, and asks the stand-in for the zones, when it
+    /// starts in that frame.
     /// </remarks>
-    private static void BuildGameScene(EngineHost host, GameOptions options, LocalStandIn? standIn)
+    private static void BuildGameScene(EngineHost host, Task<StandInStart> starting)
     {
-        TestAccountEntry.Server = standIn?.Server;
-        if (options.TestAccount)
+        ChatGroupLink.Apply();
+        Client.游戏场景.搭建(host.Scene);
+
+        var started = starting.GetAwaiter().GetResult();
+        if (started.TestAccountReady)
         {
-            TestAccountEntry.Prepare();
+            TestAccountEntry.SaveOnDevice();
         }
 
-        ChatGroupLink.Apply();
-        PaymentPages.Apply(standIn?.Payments);
-        Client.游戏场景.搭建(host.Scene);
+        PaymentPages.Apply(started.StandIn?.Payments);
+    }
+
+    /// <summary>The in-process stand-in (null when there is none) and whether the test account is ready on it.</summary>
+    private sealed record StandInStart(LocalStandIn? StandIn, bool TestAccountReady);
+
+    /// <summary>Starts the stand-in (or points the client at the given server) and, with --test-account, makes the
+    /// account ready on it; on a worker, beside the scene's build.</summary>
+    private static StandInStart StartStandIn(GameOptions options)
+    {
+        var standIn = StartStandInServer(options.Server, options.Clock);
+        TestAccountEntry.Server = standIn?.Server;
+        return new StandInStart(standIn, options.TestAccount && TestAccountEntry.PrepareOnServer());
     }
 
     private static void LoadGameTypes()

@@ -47,12 +47,27 @@ internal static class TestAccountEntry
         }, 等待帧: 60, 墨迹物体: "主页面/头部/门派名字");
     }
 
+    /// <summary>Both halves at once: the account on the stand-in, then saved as the device's.</summary>
     public static bool Prepare()
     {
-        var password = Password;
+        if (!PrepareOnServer())
+        {
+            return false;
+        }
+
+        SaveOnDevice();
+        return true;
+    }
+
+    /// <summary>
+    /// Makes the account ready on the in-process stand-in's database (its password hashed, its sect and letters):
+    /// needs only the stand-in, so it runs as soon as that has started, beside the scene's build.
+    /// </summary>
+    public static bool PrepareOnServer()
+    {
         try
         {
-            if (Server == null || !StandIn.Game.Home.TestAccount.Prepare(Server, Number, Zone, password, SectName, SectLevel)
+            if (Server == null || !StandIn.Game.Home.TestAccount.Prepare(Server, Number, Zone, Password, SectName, SectLevel)
                 || !StandIn.Game.Letters.传书巡览准备.备信(Server, (Number * 1000) + Zone))
             {
                 Log.Error("test account: no in-process stand-in to prepare it on, or it refused the account");
@@ -66,12 +81,17 @@ internal static class TestAccountEntry
             return false;
         }
 
+        return true;
+    }
+
+    /// <summary>Saves the prepared account as the device's, for the login screen to read when it starts.</summary>
+    public static void SaveOnDevice()
+    {
         var 账号 = 存档控制器.Instance.当前账号;
         账号.账号 = Number.ToString(CultureInfo.InvariantCulture);
-        账号.密码 = password;
+        账号.密码 = Password;
         账号.区服 = Zone;
         存档控制器.Instance.存档();
-        return true;
     }
 
     public static void EnterAfterFirstFrame(Scene scene, bool measure)
