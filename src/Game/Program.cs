@@ -147,7 +147,9 @@ public static class Program
         Client.游戏场景.搭建(host.Scene);
         FrameTimer.Mark("scene built");
 
-        PaymentPages.Apply(starting.GetAwaiter().GetResult()?.Payments);
+        var standIn = starting.GetAwaiter().GetResult();
+        standIn?.TellOfSetAside();
+        PaymentPages.Apply(standIn?.Payments);
         FrameTimer.Mark("stand-in's part applied");
     }
 
