@@ -105,7 +105,11 @@ public sealed class LocalStandInTests : IDisposable
         try
         {
             // The game starts its stand-in on a worker beside the scene's build: what that worker notes is its own.
-            using var standIn = Task.Run(() => LocalStandIn.Start(path)).GetAwaiter().GetResult();
+            LocalStandIn? started = null;
+            var worker = new Thread(() => started = LocalStandIn.Start(path));
+            worker.Start();
+            worker.Join();
+            using var standIn = started;
             Assert.NotNull(standIn);
             Assert.Null(登录注册C.启动通知);
 
