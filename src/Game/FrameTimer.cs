@@ -21,10 +21,25 @@ internal static class FrameTimer
     // A still screen is measured at the game's own cap, as a player sees it.
     private const int StillFrames = 300;
 
+    /// <summary>Whether <see cref="Mark"/> notes anything: only while measuring.</summary>
+    public static bool Marking { get; set; }
+
+    private static readonly System.Collections.Concurrent.ConcurrentQueue<(string What, double Ms)> Marks = new();
+
+    /// <summary>Notes when a step of the start-up ended (milliseconds after launch), printed with the first frame.</summary>
+    public static void Mark(string what)
+    {
+        if (Marking)
+        {
+            Marks.Enqueue((what, MillisecondsSinceLaunch()));
+        }
+    }
+
     public static int Run(DesktopApp app)
     {
         app.Frame();
         var firstFrameMs = MillisecondsSinceLaunch();
+        var steps = string.Join(", ", Marks.OrderBy(m => m.Ms).Select(m => string.Create(CultureInfo.InvariantCulture, $"{m.What} {m.Ms:F0}")));
 
         // The floor under that figure, measured now on the same machine in the same state: a fresh process of the
         // same executable that only opens a window and shows one cleared frame.
@@ -56,6 +71,11 @@ internal static class FrameTimer
 
         Console.WriteLine($"window: {app.Platform.ViewSize.X}x{app.Platform.ViewSize.Y}, glyphs in the atlases: {app.Renderer.Atlas.GlyphCount + (app.Renderer.TitleAtlas?.GlyphCount ?? 0)}, draw commands: {app.Host.DrawList.Count}");
         Console.WriteLine($"first frame shown: {firstFrameMs:F0} ms after the game was launched");
+        if (steps.Length > 0)
+        {
+            Console.WriteLine($"start-up steps ended (ms after launch): {steps}");
+        }
+
         Console.WriteLine(bareMs is { } bare
             ? $"bare window (open, clear, present) in a fresh process: {bare:F0} ms after its launch; the game's first frame {firstFrameMs - bare:F0} ms later"
             : "bare window (open, clear, present): not measured");

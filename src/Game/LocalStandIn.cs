@@ -73,15 +73,12 @@ public sealed class LocalStandIn : IDisposable
                 return null;
             }
 
-            if (server.DatabaseSetAside is not null)
-            {
-                Client.Net.登录注册C.启动通知 ??= DatabaseSetAsideNotice;
-            }
-
             NetSettings.Host = NetSettings.DefaultHost;
             NetSettings.RequestPort = server.RequestPort;
             NetSettings.TextPort = server.TextPort;
-            return new LocalStandIn(server, StartPayments(server));
+            var started = new LocalStandIn(server, StartPayments(server));
+            started.TellOfSetAside();
+            return started;
         }
 
         return null;
@@ -100,6 +97,18 @@ public sealed class LocalStandIn : IDisposable
             Log.Error($"payment page could not start: {ex.SocketErrorCode}");
             payments.Dispose();
             return null;
+        }
+    }
+
+    /// <summary>
+    /// When a damaged database was replaced at start, gives the login screen of the calling thread's host the notice
+    /// it shows once when it starts (the notice is the host's: the game calls this again where its scene is built).
+    /// </summary>
+    public void TellOfSetAside()
+    {
+        if (_server.DatabaseSetAside is not null)
+        {
+            Client.Net.登录注册C.启动通知 ??= DatabaseSetAsideNotice;
         }
     }
 

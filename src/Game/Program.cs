@@ -56,6 +56,8 @@ public static class Program
             return DesktopApp.NoDisplayExitCode;
         }
 
+        FrameTimer.Marking = options.Measure;
+
         // The game's types load on a worker while the window opens, so building the scene after it finds them loaded.
         ThreadPool.QueueUserWorkItem(static _ => LoadGameTypes());
 
@@ -68,12 +70,15 @@ public static class Program
         ThreadPool.QueueUserWorkItem(static _ => _ = SpriteLibrary.Icons);
 
         // The server's database opens while the window and fonts come up: the first frame does not wait for both.
-        // A local game has no server.
+        // A local game has no server. The test account is made on it once it has started, beside the scene's build
+        // and the first frame; the entry waits for that.
         var starting = options.Local ? Task.FromResult<LocalStandIn?>(null) : Task.Run(() => StartStandInServer(options.Server, options.Clock));
+        var testAccount = TestAccountStart.Begin(options.TestAccount && !options.Demo && !options.Local, starting);
 
-        // The game's scene (framework, tables and the login screen) is built on a worker while the window opens;
-        // the demonstration and local play build theirs once it is open.
-        var opened = DesktopApp.Open(desktop, out problem, options.Demo || options.Local ? null : host => BuildGameScene(host, options, starting.GetAwaiter().GetResult()));
+        // The game's scene (framework, tables and the login screen) is built on a worker while the window opens and
+        // the stand-in starts; the demonstration and local play build theirs once it is open.
+        var opened = DesktopApp.Open(desktop, out problem, options.Demo || options.Local ? null : host => BuildGameScene(host, starting, testAccount));
+        FrameTimer.Mark("window open");
         using var standIn = starting.GetAwaiter().GetResult();
 
         // Declared after the server, so disposed before it: the game's quit notices run while it still answers.
@@ -108,7 +113,7 @@ public static class Program
 
             if (options.TestAccount)
             {
-                TestAccountEntry.EnterAfterFirstFrame(app.Host.Scene, options.Measure);
+                TestAccountEntry.EnterAfterFirstFrame(app.Host.Scene, options.Measure, testAccount!.Prepared, testAccount.Before);
             }
             Client.应用程序.退出请求 += app.RequestClose;
             if (options.Replay)
@@ -127,21 +132,56 @@ public static class Program
 
     /// <summary>The game's one scene: framework, tables and the login screen as the first thing the player sees.</summary>
     /// <remarks>
-    /// It runs once the in-process stand-in has started: the stand-in reads the same static tables this build fills
-    /// (the disciples', the equipment's) while it starts, and the test account is made on it before the login
-    /// screen reads the saved account.
+    /// It runs while the in-process stand-in starts: both fill some of the same static tables, each under the
+    /// tables' one gate. The test account is saved as the device's before the login screen is built (it needs no
+    /// stand-in; the account is made on the stand-in beside this). The payment page's address and the notice of a
+    /// replaced database come from the stand-in: the build waits for its start at the end, still before the
+    /// window's first frame, in which the login screen starts (reads the notice and the saved account, and asks
+    /// the stand-in for the zones).
     /// </remarks>
-    private static void BuildGameScene(EngineHost host, GameOptions options, LocalStandIn? standIn)
+    private static void BuildGameScene(EngineHost host, Task<LocalStandIn?> starting, TestAccountStart? testAccount)
     {
-        TestAccountEntry.Server = standIn?.Server;
-        if (options.TestAccount)
+        FrameTimer.Mark("host made");
+        testAccount?.SaveOnDevice();
+        ChatGroupLink.Apply();
+        Client.游戏场景.搭建(host.Scene);
+        FrameTimer.Mark("scene built");
+
+        var standIn = starting.GetAwaiter().GetResult();
+        standIn?.TellOfSetAside();
+        PaymentPages.Apply(standIn?.Payments);
+        FrameTimer.Mark("stand-in's part applied");
+    }
+
+    /// <summary>
+    /// The --test-account start: the password read once, the account made on the stand-in as soon as that has started
+    /// (<see cref="Prepared"/>), and saved as the device's by the scene's build, the device's account before it kept.
+    /// </summary>
+    private sealed class TestAccountStart
+    {
+        private readonly string _password = TestAccountEntry.Password;
+
+        private TestAccountStart(Task<LocalStandIn?> starting)
         {
-            TestAccountEntry.Prepare();
+            Prepared = starting.ContinueWith(_ =>
+            {
+                var made = TestAccountEntry.PrepareOnServer(_password);
+                FrameTimer.Mark("test account made");
+                return made;
+            }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         }
 
-        ChatGroupLink.Apply();
-        PaymentPages.Apply(standIn?.Payments);
-        Client.游戏场景.搭建(host.Scene);
+        public Task<bool> Prepared { get; }
+
+        public (string 账号, string 密码, int 区服) Before { get; private set; }
+
+        public static TestAccountStart? Begin(bool testAccount, Task<LocalStandIn?> starting) => testAccount ? new TestAccountStart(starting) : null;
+
+        public void SaveOnDevice()
+        {
+            Before = TestAccountEntry.DeviceAccount();
+            TestAccountEntry.SaveOnDevice(_password);
+        }
     }
 
     private static void LoadGameTypes()
@@ -199,6 +239,8 @@ public static class Program
         }
 
         var standIn = LocalStandIn.Start(null, clock);
+        FrameTimer.Mark("stand-in started");
+        TestAccountEntry.Server = standIn?.Server;
         if (standIn != null)
         {
             Log.Debug($"game server: stand-in on {NetSettings.Host}:{standIn.RequestPort} (text {standIn.TextPort})");

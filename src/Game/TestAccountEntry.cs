@@ -24,7 +24,9 @@ internal static class TestAccountEntry
     /// <summary>The file of the data directory that keeps the test account's password when no setting gives it.</summary>
     public const string PasswordFile = "test-account-password";
 
-    private static string Password => LocalPasswords.Get(PasswordSetting, PasswordFile);
+    /// <summary>The test account's password: read once per start and handed to both halves of the preparation,
+    /// which run on two threads (a first start makes the file).</summary>
+    internal static string Password => LocalPasswords.Get(PasswordSetting, PasswordFile);
 
     /// <summary>The in-process stand-in, when the game started one.</summary>
     internal static StandIn.StandInServer? Server;
@@ -47,9 +49,25 @@ internal static class TestAccountEntry
         }, 等待帧: 60, 墨迹物体: "主页面/头部/门派名字");
     }
 
+    /// <summary>Both halves at once: the account on the stand-in, then saved as the device's.</summary>
     public static bool Prepare()
     {
         var password = Password;
+        if (!PrepareOnServer(password))
+        {
+            return false;
+        }
+
+        SaveOnDevice(password);
+        return true;
+    }
+
+    /// <summary>
+    /// Makes the account ready on the in-process stand-in's database (its password hashed, its sect and letters):
+    /// needs only the stand-in, so it runs as soon as that has started, beside the scene's build and the first frame.
+    /// </summary>
+    public static bool PrepareOnServer(string password)
+    {
         try
         {
             if (Server == null || !StandIn.Game.Home.TestAccount.Prepare(Server, Number, Zone, password, SectName, SectLevel)
@@ -66,17 +84,46 @@ internal static class TestAccountEntry
             return false;
         }
 
+        return true;
+    }
+
+    /// <summary>Saves the account as the device's, for the login screen to read when it starts; needs no stand-in.</summary>
+    public static void SaveOnDevice(string password)
+    {
         var 账号 = 存档控制器.Instance.当前账号;
         账号.账号 = Number.ToString(CultureInfo.InvariantCulture);
         账号.密码 = password;
         账号.区服 = Zone;
         存档控制器.Instance.存档();
-        return true;
     }
 
-    public static void EnterAfterFirstFrame(Scene scene, bool measure)
+    /// <summary>Puts the device's account back as it was before <see cref="SaveOnDevice"/>, when the stand-in did not
+    /// take the test account after all.</summary>
+    private static void RestoreOnDevice((string 账号, string 密码, int 区服) before)
     {
-        scene.Create("测试账号进入").AddComponent<Enterer>().Measure = measure;
+        var 账号 = 存档控制器.Instance.当前账号;
+        (账号.账号, 账号.密码, 账号.区服) = before;
+        存档控制器.Instance.存档();
+    }
+
+    /// <summary>The device's account as it stands (kept before the test account is saved over it).</summary>
+    public static (string 账号, string 密码, int 区服) DeviceAccount()
+    {
+        var 账号 = 存档控制器.Instance.当前账号;
+        return (账号.账号, 账号.密码, 账号.区服);
+    }
+
+    /// <summary>
+    /// Enters with the test account in the second frame, once <paramref name="prepared"/> says whether the stand-in
+    /// took it (waited for there when it has not yet; with --measure the entry is timed from the click, after it).
+    /// When it did not, the device's account is put back to <paramref name="before"/> first.
+    /// </summary>
+    public static void EnterAfterFirstFrame(Scene scene, bool measure, Task<bool> prepared, (string 账号, string 密码, int 区服) before)
+    {
+        var enterer = scene.Create("测试账号进入").AddComponent<Enterer>();
+        enterer.Measure = measure;
+        enterer.Prepared = prepared;
+        enterer.Before = before;
     }
 
     private sealed class Enterer : Component
@@ -85,12 +132,20 @@ internal static class TestAccountEntry
         private Stopwatch? _clock;
         private double _loaded;
         public bool Measure;
+        public Task<bool> Prepared = Task.FromResult(true);
+        public (string 账号, string 密码, int 区服) Before;
 
         protected override void Update()
         {
             _frames++;
             if (_frames == 2)
             {
+                var prepared = Prepared;
+                if (!(prepared.IsCompleted ? prepared.GetAwaiter().GetResult() : BlockingWait.Run(() => prepared.GetAwaiter().GetResult())))
+                {
+                    RestoreOnDevice(Before);
+                }
+
                 _clock = Stopwatch.StartNew();
                 登录注册C.instance?.点击进入江湖();
                 _loaded = _clock.Elapsed.TotalMilliseconds;

@@ -52,15 +52,13 @@ public static partial class 武功Config
         [125] = "乱花渐欲迷人眼,此招式命中对手后削减对手下一回合造成的伤害(1级削减35%,每级增加削减5%),此招式极易施展",
     };
 
-    private static readonly Lock 表锁 = new();
-
     /// <summary>
     /// Makes sure the whole table is built, for callers that may run before the client's start-up built it (the
     /// fight demonstration, tests): a table that is empty or short is built afresh.
     /// </summary>
     public static void 确保配置()
     {
-        lock (表锁)
+        lock (Rules.Tables.静态表门.门)
         {
             if (武功元数据字典.Count != 名字表.Split(' ').Length)
             {

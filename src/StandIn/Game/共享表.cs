@@ -5,13 +5,13 @@ using Rules.Tables;
 namespace StandIn.Game;
 
 /// <summary>
-/// The shared static tables the stand-in's rules read (ids and names agree with the client's). Built once,
-/// under a lock, the first time a handler needs them; when the game runs the stand-in in-process the client has
-/// built them already and this does nothing.
+/// The shared static tables the stand-in's rules read (ids and names agree with the client's). Built once, under
+/// the tables' one gate (<see cref="静态表门"/>), the first time a handler needs them; when the game runs the
+/// stand-in in-process the client may be building them at the same moment, and whichever comes second waits and
+/// builds nothing.
 /// </summary>
 internal static class 共享表
 {
-    private static readonly object Gate = new();
     private static bool _ready;
 
     internal static void 确保()
@@ -21,7 +21,7 @@ internal static class 共享表
             return;
         }
 
-        lock (Gate)
+        lock (静态表门.门)
         {
             if (!_ready)
             {
@@ -38,7 +38,7 @@ internal static class 共享表
     {
         确保();
         Disciples.DiscipleRules.EnsureTable();
-        lock (Gate)
+        lock (静态表门.门)
         {
             GameConfig.初始化_论剑商店();
         }

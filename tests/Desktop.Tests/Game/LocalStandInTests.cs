@@ -96,6 +96,35 @@ public sealed class LocalStandInTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_stand_in_started_on_a_worker_tells_the_notice_to_the_host_that_builds_the_login_screen()
+    {
+        var path = Path.Combine(_dir, "standin.db");
+        File.WriteAllBytes(path, "this is not a database, only damage"u8.ToArray());
+        登录注册C.启动通知 = null;
+        try
+        {
+            // The game starts its stand-in on a worker beside the scene's build: what that worker notes is its own.
+            LocalStandIn? started = null;
+            var worker = new Thread(() => started = LocalStandIn.Start(path));
+            worker.Start();
+            worker.Join();
+            using var standIn = started;
+            Assert.NotNull(standIn);
+            Assert.Null(登录注册C.启动通知);
+
+            standIn.TellOfSetAside();
+            standIn.TellOfSetAside();
+
+            Assert.Equal(LocalStandIn.DatabaseSetAsideNotice, 登录注册C.启动通知);
+        }
+        finally
+        {
+            登录注册C.启动通知 = null;
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        }
+    }
+
     private static TcpListener? TryListen(int port)
     {
         try

@@ -35,8 +35,9 @@ internal sealed class 表步骤序列
     /// <summary>Runs every step once; a second call does nothing. A step that throws is logged and the rest run.</summary>
     internal void 初始化()
     {
-        // Scenes side by side (tests') build their hosts at once: the first builds the tables, the others wait.
-        lock (_执行记录)
+        // Scenes side by side (tests') build their hosts at once: the first builds the tables, the others wait. It is
+        // the tables' own gate: the in-process stand-in fills some of the same tables while it starts.
+        lock (Rules.Tables.静态表门.门)
         {
             if (_已初始化)
             {
@@ -64,7 +65,7 @@ internal sealed class 表步骤序列
     /// <summary>Empties every table the steps build so they can run again.</summary>
     internal void 重置()
     {
-        lock (_执行记录)
+        lock (Rules.Tables.静态表门.门)
         {
             foreach (var 步 in _步骤)
             {

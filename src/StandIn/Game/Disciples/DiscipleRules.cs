@@ -22,11 +22,9 @@ internal static class DiscipleRules
         401, 402, 403, 404, 405, 406, 501, 502, 503, 504, 505, 506,
     ];
 
-    private static readonly object TableGate = new();
-
     internal static void EnsureTable()
     {
-        lock (TableGate)
+        lock (静态表门.门)
         {
             if (GameConfig.弟子config.Count == 0)
             {
