@@ -11,8 +11,6 @@ namespace StandIn.Game.Arts;
 /// </summary>
 internal static class 服丹加成
 {
-    private static readonly object 表锁 = new();
-
     /// <summary>The panel index of each pill attribute (the attribute enum puts 破招 before 格挡; the panel does not).</summary>
     private static int 面板序号(属性类型 类型) => 类型 switch
     {
@@ -24,7 +22,7 @@ internal static class 服丹加成
     /// <summary>The pill table, built on first use (the stand-in builds no client tables at start).</summary>
     internal static Dictionary<string, 丹药元数据> 表()
     {
-        lock (表锁)
+        lock (Rules.Tables.静态表门.门)
         {
             if (丹药元数据C.丹药config.Count == 0)
             {

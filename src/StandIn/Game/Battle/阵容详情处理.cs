@@ -18,7 +18,6 @@ namespace StandIn.Game.Battle
     [请求处理]
     internal sealed class 阵容详情处理 : 账号请求
     {
-        private static readonly object 缘分门 = new();
         private static volatile bool _缘分就绪;
 
         public override byte Operation => 255;
@@ -138,7 +137,7 @@ namespace StandIn.Game.Battle
                 return;
             }
 
-            lock (缘分门)
+            lock (Rules.Tables.静态表门.门)
             {
                 if (!_缘分就绪)
                 {

@@ -9,11 +9,9 @@ namespace StandIn.Game.Codex;
 /// <summary>The martial-will sets and their totals, from the shared table.</summary>
 internal static class 武林意志规则
 {
-    private static readonly object 表锁 = new();
-
     internal static IReadOnlyList<武林意志data> 表()
     {
-        lock (表锁)
+        lock (Rules.Tables.静态表门.门)
         {
             if (GameConfig.武林意志配置.Count == 0)
             {

@@ -18,13 +18,11 @@ public sealed class BreakthroughHandler : PlayerStateHandler
     internal const int PotentialPerBreakthrough = 100;
     internal const float GainFactor = 3.5f;
 
-    private static readonly object TableGate = new();
-
     public override byte Operation => Breakthrough.Operation;
 
     internal static int? Price(int count)
     {
-        lock (TableGate)
+        lock (Rules.Tables.静态表门.门)
         {
             if (GameConfig.弟子突破魂魄需求.Count == 0)
             {

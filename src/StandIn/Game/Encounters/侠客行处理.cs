@@ -33,8 +33,6 @@ internal sealed class 侠客行读取处理 : PlayerStateHandler
 [请求处理]
 internal sealed class 侠客行领赏处理 : PlayerStateHandler
 {
-    private static readonly object 表锁 = new();
-
     public override byte Operation => 255;
 
     public override byte? SubOperation => 侠客行请求.领赏子操作;
@@ -50,7 +48,7 @@ internal sealed class 侠客行领赏处理 : PlayerStateHandler
         }
 
         奖励记录 奖;
-        lock (表锁)
+        lock (Rules.Tables.静态表门.门)
         {
             if (GameConfig.侠客行奖励List.Count < 侠客行请求.要求.Count)
             {

@@ -81,11 +81,9 @@ internal sealed class 商贾购买处理 : PlayerStateHandler
 /// <summary>The goods table is built once per process on the stand-in too (the client builds it at start-up).</summary>
 internal static class 商贾表
 {
-    private static readonly Lock 锁 = new();
-
     internal static void 确保()
     {
-        lock (锁)
+        lock (Rules.Tables.静态表门.门)
         {
             商贾config.初始化配置();
         }
