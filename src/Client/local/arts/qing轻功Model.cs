@@ -1,8 +1,4 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Local.Save;
-using Engine;
-using Engine.Rendering;
 
 namespace Client.Local.Arts;
 
@@ -40,17 +36,8 @@ public sealed class 修炼轻功data
 /// </summary>
 public sealed class qing轻功Model
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public qing轻功Model? _instance;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    private static qing轻功Model? _instance { get => 存._instance; set => 存._instance = value; }
-
-    public static qing轻功Model instance => _instance ??= new qing轻功Model();
+    /// <summary>The running host's own (the game's scene, each test's), made on first use.</summary>
+    public static qing轻功Model instance => 宿主单例<qing轻功Model>.取;
 
     /// <summary>Row icons, one per offered place.</summary>
     public readonly List<Sprite?> all所有轻功修炼sprite = [];
@@ -224,5 +211,5 @@ public sealed class qing轻功Model
 
     private static string 整(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    internal static void 重置() => HostLocal<宿主存储>.Reset();
+    internal static void 重置() => 宿主单例<qing轻功Model>.重置();
 }

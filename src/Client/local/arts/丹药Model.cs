@@ -1,7 +1,5 @@
-using Client.Framework;
 using Client.Local.Disciples;
 using Client.Local.Shop;
-using Engine;
 
 namespace Client.Local.Arts;
 

@@ -1,7 +1,4 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Local.Disciples;
-using Engine;
 
 namespace Client.Local.Arts;
 

@@ -1,5 +1,3 @@
-using Client.Framework;
-
 namespace Client.Local.Arts;
 
 /// <summary>The local cultivation screens' lists and stores.</summary>

@@ -1,7 +1,6 @@
 using Client.Arts;
 using Client.Local.Save;
 using Client.Player;
-using Engine;
 using Rules.Arts;
 
 namespace Client.Local.Arts;

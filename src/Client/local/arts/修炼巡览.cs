@@ -1,5 +1,4 @@
 using Client.Arts;
-using Client.Framework;
 using Client.Local.Disciples;
 using Client.Local.Kit;
 using Client.Player;

@@ -1,8 +1,6 @@
 using Client.Arts;
-using Client.Framework;
 using Client.Local.Save;
 using Client.Player;
-using Engine.UI;
 using Rules.Arts;
 using static Rules.Arts.武功Config;
 

@@ -1,9 +1,6 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Local.Save;
 using Client.Local.Shop;
 using Client.Player;
-using Engine;
 
 namespace Client.Local.Arts;
 

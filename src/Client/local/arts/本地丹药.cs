@@ -1,9 +1,7 @@
-using System.Globalization;
 using Client.Local.Disciples;
 using Client.Local.Equipment;
 using Client.Local.Save;
 using Client.Local.Shop;
-using Engine;
 
 namespace Client.Local.Arts;
 

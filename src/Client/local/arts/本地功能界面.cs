@@ -1,8 +1,4 @@
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Kit;
-using Engine;
-using Engine.Rendering;
 
 namespace Client.Local.Arts;
 

@@ -1,10 +1,5 @@
-using System.Globalization;
 using Client.Arts;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Save;
-using Engine;
-using Engine.Rendering;
 using Rules.Arts;
 using Rules.Tables;
 using static Rules.Arts.武功Config;

@@ -1,6 +1,5 @@
 using Client.Arts;
 using Client.Local.Save;
-using Engine;
 using static Rules.Arts.武功Config;
 
 namespace Client.Local.Arts;

@@ -1,7 +1,5 @@
 using Client.Arts;
-using Client.Framework;
 using Client.Local.Save;
-using Engine.UI;
 using Rules.Arts;
 using static Rules.Arts.武功Config;
 

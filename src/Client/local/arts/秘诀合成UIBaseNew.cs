@@ -1,8 +1,4 @@
-using System.Globalization;
 using Client.Arts;
-using Client.Framework;
-using Engine;
-using Engine.UI;
 using Rules.Arts;
 
 namespace Client.Local.Arts;

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Engine;
-
 namespace Client.Local.Chapters;
 
 /// <summary>One level of a local adventure chapter.</summary>

@@ -1,9 +1,5 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Local.Lineup;
 using Client.Player;
-using Engine;
-using Engine.UI;
 
 namespace Client.Local.Chapters;
 

@@ -1,5 +1,4 @@
 using Client.Local.Save;
-using Engine;
 
 namespace Client.Local.Chapters;
 

@@ -1,9 +1,5 @@
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Disciples;
 using Client.Local.Lineup;
-using Engine;
-using Engine.UI;
 
 namespace Client.Local.Chapters;
 

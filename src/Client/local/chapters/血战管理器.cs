@@ -1,8 +1,5 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Local.Drops;
 using Client.Local.Save;
-using Engine;
 
 namespace Client.Local.Chapters;
 

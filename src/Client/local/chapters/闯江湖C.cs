@@ -1,14 +1,8 @@
-using System.Globalization;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Disciples;
 using Client.Local.Drops;
 using Client.Local.Holdings;
 using Client.Local.Lineup;
 using Client.Player;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 
 namespace Client.Local.Chapters;
 
@@ -289,14 +283,8 @@ public sealed class 闯江湖C : UIBase
 /// The stage victory panel of the older level map: the result word, rounds, prestige and silver, and each lineup
 /// slot's experience. It shows what it is handed; nothing is granted.
 /// </summary>
-public sealed class 战斗管理器C : Component
+public sealed class 战斗管理器C : 场景组件<战斗管理器C>
 {
-    public static 战斗管理器C? instance
-    {
-        get => 场景单例.取<战斗管理器C>();
-        private set => 场景单例.设(value);
-    }
-
     public GameObject[] 胜利结果图 = [];
     public GameObject[] 胜利星星列表 = [];
     public Text? T回合数, T经验获得, T银两获得;

@@ -1,5 +1,3 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Local.Arts;
 using Client.Local.Disciples;
 using Client.Local.Drops;
@@ -7,7 +5,6 @@ using Client.Local.Holdings;
 using Client.Local.Lineup;
 using Client.Local.Save;
 using Client.Player;
-using Engine;
 
 namespace Client.Local.Chapters;
 

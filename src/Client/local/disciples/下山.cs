@@ -1,9 +1,5 @@
-using Client.Framework;
 using Client.Local.Save;
 using Client.Player;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 
 namespace Client.Local.Disciples;
 
@@ -98,20 +94,7 @@ public sealed class 下山管理器
 {
     public int 下山使用元宝 = 500;
 
-    public static 下山管理器 instance
-    {
-        get
-        {
-            if (场景单例.取<下山管理器>() is { } m)
-            {
-                return m;
-            }
-
-            var 新 = new 下山管理器();
-            场景单例.设(新);
-            return 新;
-        }
-    }
+    public static 下山管理器 instance => 场景自建<下山管理器>.取;
 
     public 下山管理器() => 下山Model.初始化所有弟子阅历();
 

@@ -1,7 +1,3 @@
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-
 namespace Client.Local.Disciples;
 
 /// <summary>

@@ -1,7 +1,5 @@
-using System.Globalization;
 using Client.Local.Equipment;
 using Client.Local.Save;
-using Engine;
 
 namespace Client.Local.Disciples;
 

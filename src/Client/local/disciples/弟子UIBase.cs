@@ -1,10 +1,6 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Local.Arts;
 using Client.Local.Kit;
 using Client.Local.Training;
-using Engine;
-using Engine.UI;
 using Rules.Arts;
 
 namespace Client.Local.Disciples;
@@ -360,15 +356,8 @@ public sealed class 弟子UIBase : 培养界面基类
         当前天赋武功id = 武 is null ? null : 整(武.Id);
         显("BTN_弟子详情关闭1", true);
         显("IMG_弟子详情父物体", true);
-        图("IMG_弟子图片", 首图(d.List弟子icon));
-        框("IMG_弟子图片", d.品质);
-        文("TEXT_弟子详情血量", "血：" + 数(d.Hp总));
-        文("TEXT_弟子详情攻击力", "功：" + 数(d.Atk总));
-        文("TEXT_弟子详情防守", "防：" + 数(d.Def总));
-        文("TEXT_弟子详情内力", "内：" + 数(d.NeiL总));
+        填弟子卡("IMG_弟子图片", "TEXT_弟子详情", d);
         文("TEXT_弟子详情等级", 整(d.等级) + "级");
-        文("TEXT_弟子详情名字", d.名字);
-        文("TEXT_弟子详情品质", "品质：" + 本地列表行.品级名(d.品质));
         文("TEXT_弟子详情简介", d.弟子介绍);
         // A disciple whose talent art is in no table still has a labelled button, which opens the empty detail.
         文("TEXT_弟子天赋武功名字", string.IsNullOrEmpty(武?.武功名字) ? "无天赋武功" : 武.武功名字);
@@ -430,15 +419,20 @@ public sealed class 弟子UIBase : 培养界面基类
 
     public void 招募显示弹出框信息(string id)
     {
-        var d = 弟子Model.getId获取当前已有弟子(id);
-        图("IMG_招募魂魄图片", 首图(d.List弟子icon));
-        框("IMG_招募魂魄图片", d.品质);
-        文("TEXT_招募魂魄详情血量", "血：" + 数(d.Hp总));
-        文("TEXT_招募魂魄详情攻击力", "功：" + 数(d.Atk总));
-        文("TEXT_招募魂魄详情防守", "防：" + 数(d.Def总));
-        文("TEXT_招募魂魄详情内力", "内：" + 数(d.NeiL总));
-        文("TEXT_招募魂魄详情名字", d.名字);
-        文("TEXT_招募魂魄详情品质", "品质：" + 本地列表行.品级名(d.品质));
+        填弟子卡("IMG_招募魂魄图片", "TEXT_招募魂魄详情", 弟子Model.getId获取当前已有弟子(id));
+    }
+
+    /// <summary>A disciple's card: portrait in its grade frame, the four totals, name and grade, under one text prefix.</summary>
+    private void 填弟子卡(string 图名, string 前缀, 弟子Data d)
+    {
+        图(图名, 首图(d.List弟子icon));
+        框(图名, d.品质);
+        文(前缀 + "血量", "血：" + 数(d.Hp总));
+        文(前缀 + "攻击力", "功：" + 数(d.Atk总));
+        文(前缀 + "防守", "防：" + 数(d.Def总));
+        文(前缀 + "内力", "内：" + 数(d.NeiL总));
+        文(前缀 + "名字", d.名字);
+        文(前缀 + "品质", "品质：" + 本地列表行.品级名(d.品质));
     }
 
     public void 刷新弟子丹药信息()

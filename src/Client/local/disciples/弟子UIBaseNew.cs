@@ -1,11 +1,7 @@
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Arts;
 using Client.Local.Encounters;
 using Client.Local.Placeholders;
 using Client.Local.Training;
-using Engine;
-using Engine.UI;
 
 namespace Client.Local.Disciples;
 

@@ -1,11 +1,8 @@
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Arts;
 using Client.Local.Equipment;
 using Client.Local.Kit;
 using Client.Local.Lineup;
 using Client.Local.Shop;
-using Engine.Rendering;
 
 namespace Client.Local.Disciples;
 

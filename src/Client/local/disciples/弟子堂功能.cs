@@ -1,7 +1,5 @@
-using Client.Framework;
 using Client.Local.Lineup;
 using Client.Local.Save;
-using Engine;
 
 namespace Client.Local.Disciples;
 

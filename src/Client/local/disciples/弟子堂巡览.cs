@@ -1,4 +1,3 @@
-using Client.Framework;
 using Client.Local.Kit;
 using Client.Local.Lineup;
 using Client.Player;

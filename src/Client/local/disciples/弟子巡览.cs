@@ -1,4 +1,3 @@
-using Client.Framework;
 using Client.Local.Training;
 
 namespace Client.Local.Disciples;

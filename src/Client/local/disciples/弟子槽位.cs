@@ -1,7 +1,6 @@
 using Client.Local.Arts;
 using Client.Local.Equipment;
 using Client.Local.Shop;
-using Engine;
 
 namespace Client.Local.Disciples;
 

@@ -1,10 +1,7 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Local.Arts;
 using Client.Local.Save;
 using Client.Local.Shop;
 using Client.Player;
-using Engine;
 
 namespace Client.Local.Disciples;
 
@@ -13,14 +10,8 @@ namespace Client.Local.Disciples;
 /// search awards, tendon practice, root bones and the breakthrough. Rules refuse by their answer and show nothing;
 /// draws come from <see cref="普通随机"/>. The scene object only runs the store's start-up steps once.
 /// </summary>
-public sealed class 弟子管理器 : Component
+public sealed class 弟子管理器 : 场景组件<弟子管理器>
 {
-    public static 弟子管理器? instance
-    {
-        get => 场景单例.取<弟子管理器>();
-        private set => 场景单例.设(value);
-    }
-
     /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
     private sealed class 宿主存储
     {

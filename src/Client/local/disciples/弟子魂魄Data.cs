@@ -1,4 +1,3 @@
-using Engine.Rendering;
 using Rules.Arts;
 
 namespace Client.Local.Disciples;

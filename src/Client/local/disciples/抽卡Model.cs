@@ -1,7 +1,5 @@
-using Client.Framework;
 using Client.Local.Save;
 using Client.Player;
-using Engine;
 
 namespace Client.Local.Disciples;
 
@@ -28,20 +26,7 @@ public sealed class 抽卡Model
 {
     public const int 重复魂魄 = 30;
 
-    public static 抽卡Model instance
-    {
-        get
-        {
-            if (场景单例.取<抽卡Model>() is { } m)
-            {
-                return m;
-            }
-
-            var 新 = new 抽卡Model();
-            场景单例.设(新);
-            return 新;
-        }
-    }
+    public static 抽卡Model instance => 场景自建<抽卡Model>.取;
 
     public bool 是否首抽过;
 

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Engine;
-
 namespace Client.Local.Disciples;
 
 /// <summary>The tendon stages and the item that feeds them.</summary>

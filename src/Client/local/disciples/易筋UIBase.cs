@@ -1,9 +1,4 @@
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Shop;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 
 namespace Client.Local.Disciples;
 

@@ -1,9 +1,4 @@
-using System.Globalization;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Kit;
-using Engine;
-using Engine.Rendering;
 
 namespace Client.Local.Disciples;
 

@@ -1,7 +1,4 @@
-using Client.Framework.Kit;
 using Client.Local.Shop;
-using Engine;
-using Engine.UI;
 
 namespace Client.Local.Disciples;
 

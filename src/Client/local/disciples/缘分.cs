@@ -1,7 +1,6 @@
 using Client.Arts;
 using Client.Local.Arts;
 using Client.Local.Equipment;
-using Engine;
 
 namespace Client.Local.Disciples;
 

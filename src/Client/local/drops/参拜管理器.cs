@@ -1,7 +1,4 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Local.Save;
-using Engine;
 
 namespace Client.Local.Drops;
 

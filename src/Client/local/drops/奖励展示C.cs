@@ -1,12 +1,6 @@
-using System.Globalization;
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Arts;
 using Client.Local.Home;
-using Engine;
 using Engine.Input;
-using Engine.UI;
 
 namespace Client.Local.Drops;
 
@@ -17,14 +11,8 @@ public readonly record struct 奖励元(int 图标ID, int 物品ID, int 获得nu
 /// The simple reward panel of local play: one row (name, count) per item handed to it. Rows stay for the life of
 /// the panel, also when it is closed. The developer key T opens it with two sample rows.
 /// </summary>
-public sealed class 奖励展示C : Component
+public sealed class 奖励展示C : 场景组件<奖励展示C>
 {
-    public static 奖励展示C? instance
-    {
-        get => 场景单例.取<奖励展示C>();
-        private set => 场景单例.设(value);
-    }
-
     public GameObject? 奖励面板;
     public GameObject? 奖励Content;
     public GameObject? 项;

@@ -1,7 +1,5 @@
 using Client.Arts;
-using Client.Framework;
 using Client.Local.Save;
-using Engine;
 using Rules.Arts;
 
 namespace Client.Local.Drops;

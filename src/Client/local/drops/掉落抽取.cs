@@ -1,5 +1,3 @@
-using Client.Framework;
-
 namespace Client.Local.Drops;
 
 /// <summary>The draws of local rewards: a whole number in [min, max) and a fraction from 0 to 1, both ends included.</summary>

@@ -1,7 +1,4 @@
-using System.Globalization;
 using Client.Arts;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Arts;
 using Client.Local.Disciples;
 using Client.Local.Equipment;
@@ -11,9 +8,7 @@ using Client.Local.Lineup;
 using Client.Local.Save;
 using Client.Local.Shop;
 using Client.Player;
-using Engine;
 using Engine.Input;
-using Engine.UI;
 using Rules.Arts;
 
 namespace Client.Local.Drops;
@@ -25,14 +20,8 @@ namespace Client.Local.Drops;
 /// and sect-experience lines on top) or into the caller's list. Pills, materials, chickens and gift packs go into the
 /// local item stock. A scene object of the local scene; its tables never change.
 /// </summary>
-public sealed partial class 掉落管理器 : Component
+public sealed partial class 掉落管理器 : 场景组件<掉落管理器>
 {
-    public static 掉落管理器? instance
-    {
-        get => 场景单例.取<掉落管理器>();
-        private set => 场景单例.设(value);
-    }
-
     /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
     private sealed class 宿主存储
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Client.Local.Drops;
 
 /// <summary>One configured entry of a bundle: a fixed count, or a range, or a weighted heap, behind an optional chance.</summary>

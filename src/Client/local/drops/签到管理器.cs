@@ -1,8 +1,5 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Local.Save;
 using Client.Player;
-using Engine;
 
 namespace Client.Local.Drops;
 

@@ -1,9 +1,6 @@
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Equipment;
 using Client.Local.Kit;
 using Client.Local.Save;
-using Engine;
 
 namespace Client.Local.Drops;
 

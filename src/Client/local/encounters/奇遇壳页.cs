@@ -1,8 +1,4 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Tavern;
-using Engine;
 
 namespace Client.Local.Encounters;
 

@@ -1,11 +1,6 @@
-using System.Globalization;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Disciples;
 using Client.Local.Tavern;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using static Client.Local.Encounters.桃谷六仙管理器;
 
 namespace Client.Local.Encounters;

@@ -1,11 +1,8 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Local.Disciples;
 using Client.Local.Kit;
 using Client.Local.Lineup;
 using Client.Local.Save;
 using Client.Player;
-using Engine;
 using Rules.Arts;
 
 namespace Client.Local.Encounters;

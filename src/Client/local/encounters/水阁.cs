@@ -1,9 +1,7 @@
 using Client.Arts;
-using Client.Framework;
 using Client.Local.Save;
 using Client.Local.Shop;
 using Client.Player;
-using Engine;
 
 namespace Client.Local.Encounters;
 

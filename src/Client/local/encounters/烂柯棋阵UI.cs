@@ -1,9 +1,6 @@
-using Client.Framework;
 using Client.Local.Drops;
 using Client.Local.Tavern;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using static Client.Local.Encounters.烂柯棋阵管理器;
 
 namespace Client.Local.Encounters;

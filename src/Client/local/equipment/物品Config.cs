@@ -1,4 +1,3 @@
-using System.Globalization;
 using Client.Local.Disciples;
 
 namespace Client.Local.Equipment;

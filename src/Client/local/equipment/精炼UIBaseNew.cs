@@ -1,8 +1,4 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Local.Save;
-using Engine;
-using Engine.UI;
 
 namespace Client.Local.Equipment;
 

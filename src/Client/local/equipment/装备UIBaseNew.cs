@@ -1,10 +1,5 @@
-using System.Globalization;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Disciples;
 using Client.Local.Kit;
-using Engine;
-using Engine.UI;
 
 namespace Client.Local.Equipment;
 

@@ -1,6 +1,5 @@
 using Client.Local.Disciples;
 using Client.Local.Save;
-using Engine;
 
 namespace Client.Local.Equipment;
 

@@ -1,11 +1,6 @@
-using System.Globalization;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Disciples;
 using Client.Local.Kit;
 using Client.Local.Lineup;
-using Engine;
-using Engine.Rendering;
 
 namespace Client.Local.Equipment;
 

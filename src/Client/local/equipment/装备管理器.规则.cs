@@ -1,8 +1,6 @@
 using Client.Equipment;
-using Client.Framework;
 using Client.Local.Shop;
 using Client.Player;
-using Engine;
 
 namespace Client.Local.Equipment;
 

@@ -1,7 +1,3 @@
-using System.Globalization;
-using Engine;
-using Engine.UI;
-
 namespace Client.Local.Equipment;
 
 /// <summary>What the local piece pages share: reading the opening text and showing a piece's icon.</summary>

@@ -1,6 +1,3 @@
-using Client.Framework;
-using Engine;
-
 namespace Client.Local.Holdings;
 
 /// <summary>Returns stamina and energy on the device clock while a local game runs.</summary>

@@ -1,10 +1,7 @@
-using Client.Framework;
 using Client.Local.Disciples;
 using Client.Local.Save;
 using Client.Local.Shop;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using Rules.Arts;
 
 namespace Client.Local.Home;
@@ -14,14 +11,8 @@ namespace Client.Local.Home;
 /// at random), the leader's name, then the sect's name; both names follow the sect-name rules. The sect name and
 /// the creation time go to the resource store, the leader to the local save.
 /// </summary>
-public sealed class 主角选择面板C : UI基类
+public sealed class 主角选择面板C : 场景屏<主角选择面板C>
 {
-    public static 主角选择面板C? instance
-    {
-        get => 场景单例.取<主角选择面板C>();
-        set => 场景单例.设(value);
-    }
-
     /// <summary>Characters a name field takes.</summary>
     public const int 名字字数上限 = 8;
 
@@ -113,13 +104,7 @@ public sealed class 主角选择面板C : UI基类
         主角名字 = 名字规则.整理(inputField_主角名?.Text);
         var 提示 = 当前男女 == -1 ? "请选择性别"
             : 当前武功id == -1 ? "请选择擅长武功"
-            : 名字规则.检查(主角名字) switch
-            {
-                名字规则.结果.空 => "请输入主角名字",
-                名字规则.结果.非汉字 => "主角名字只能使用汉字",
-                名字规则.结果.过长 => "主角名字过长",
-                _ => null,
-            };
+            : 名字问题(主角名字, "主角名字");
         if (提示 != null)
         {
             UIManager.instance?.弹窗提示(提示, false);
@@ -132,19 +117,22 @@ public sealed class 主角选择面板C : UI基类
         门派名字 = string.Empty;
     }
 
+    /// <summary>What is wrong with <paramref name="名"/> as the <paramref name="称"/> (the field's own word), or null.</summary>
+    private static string? 名字问题(string 名, string 称) => 名字规则.检查(名) switch
+    {
+        名字规则.结果.空 => "请输入" + 称,
+        名字规则.结果.非汉字 => 称 + "只能使用汉字",
+        名字规则.结果.过长 => 称 + "过长",
+        _ => null,
+    };
+
     /// <summary>The gift pack a new sect starts with (the legacy item 新手礼包).</summary>
     public const int 新手礼包id = 1060006;
 
     public void 门派名点击确定()
     {
         门派名字 = 名字规则.整理(inputField_门派名?.Text);
-        var 提示 = 名字规则.检查(门派名字) switch
-        {
-            名字规则.结果.空 => "请输入门派名",
-            名字规则.结果.非汉字 => "门派名只能使用汉字",
-            名字规则.结果.过长 => "门派名过长",
-            _ => null,
-        };
+        var 提示 = 名字问题(门派名字, "门派名");
         if (提示 != null)
         {
             UIManager.instance?.弹窗提示(提示, false);

@@ -1,10 +1,8 @@
-using Client.Framework;
 using Client.Local.Chapters;
 using Client.Local.Disciples;
 using Client.Local.Encounters;
 using Client.Local.Lineup;
 using Client.Local.Tavern;
-using Engine;
 using Engine.Input;
 
 namespace Client.Local.Home;
@@ -22,14 +20,8 @@ public sealed record 主页data(int id, string 页面名字, string 界面名, A
 /// The local home page's button list, and the developer keys 1 and 2 while the developer switch is on.
 /// A scene object of a local game.
 /// </summary>
-public sealed class 主页管理器 : Component
+public sealed class 主页管理器 : 场景组件<主页管理器>
 {
-    public static 主页管理器? instance
-    {
-        get => 场景单例.取<主页管理器>();
-        set => 场景单例.设(value);
-    }
-
     /// <summary>The seven bottom buttons: label and the local screen each opens, by its controller (never by the
     /// label, which is also a server module's name).</summary>
     public static readonly IReadOnlyList<主页data> 主页按钮数据表 =

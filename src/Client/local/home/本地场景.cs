@@ -1,4 +1,3 @@
-using Client.Framework;
 using Client.Local.Disciples;
 using Client.Local.Drops;
 using Client.Local.Holdings;
@@ -6,7 +5,6 @@ using Client.Local.Lineup;
 using Client.Local.Save;
 using Client.Local.Tavern;
 using Client.Net;
-using Engine;
 
 namespace Client.Local.Home;
 

@@ -1,6 +1,4 @@
-using Client.Framework;
 using Client.Player;
-using Engine;
 
 namespace Client.Local.Home;
 

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Engine;
-using Engine.UI;
-
 namespace Client.Local.Home;
 
 /// <summary>

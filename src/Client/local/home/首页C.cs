@@ -1,15 +1,11 @@
-using System.Numerics;
 using Client.Arts;
-using Client.Framework;
 using Client.Local.Disciples;
 using Client.Local.Equipment;
 using Client.Local.Holdings;
 using Client.Local.Placeholders;
 using Client.Local.Save;
 using Client.Player;
-using Engine;
 using Engine.Input;
-using Engine.UI;
 
 namespace Client.Local.Home;
 
@@ -18,14 +14,8 @@ namespace Client.Local.Home;
 /// energy points, the bottom buttons (each opens its local screen by its local name), and, with the developer
 /// switch, the keys that give or take resources at once.
 /// </summary>
-public sealed class 首页C : UI基类
+public sealed class 首页C : 场景屏<首页C>
 {
-    public static 首页C? instance
-    {
-        get => 场景单例.取<首页C>();
-        set => 场景单例.设(value);
-    }
-
     public const string 刷新事件 = "首页刷新";
     public const float 底部按钮高 = 150;
 

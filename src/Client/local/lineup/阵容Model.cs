@@ -1,10 +1,6 @@
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Disciples;
 using Client.Local.Kit;
 using Client.Local.Save;
-using Engine;
-using Engine.Rendering;
 
 namespace Client.Local.Lineup;
 
@@ -18,20 +14,7 @@ public sealed class 阵容Model
     public const int 每排格数 = 4;
 
     /// <summary>The running scene's lineup, made on first use.</summary>
-    public static 阵容Model instance
-    {
-        get
-        {
-            if (场景单例.取<阵容Model>() is { } m)
-            {
-                return m;
-            }
-
-            var 新 = new 阵容Model();
-            场景单例.设(新);
-            return 新;
-        }
-    }
+    public static 阵容Model instance => 场景自建<阵容Model>.取;
 
     /// <summary>One cell: the id of the disciple in it, −1 when empty.</summary>
     public sealed class 阵容data

@@ -1,11 +1,5 @@
-using System.Globalization;
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Disciples;
 using Client.Local.Equipment;
-using Engine;
-using Engine.UI;
 using Rules.Arts;
 using static Client.Local.Disciples.弟子页布局;
 

@@ -1,11 +1,6 @@
 using Client.Arts;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Disciples;
 using Client.Local.Equipment;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 using Rules.Arts;
 
 namespace Client.Local.Lineup;

@@ -5,7 +5,6 @@ using Client.Local.Holdings;
 using Client.Local.Home;
 using Client.Local.Lineup;
 using Client.Player;
-using Engine;
 using Rules.Tables;
 
 namespace Client.Local.Save;

@@ -1,7 +1,5 @@
-using Client.Framework;
 using Client.Local.Equipment;
 using Client.Local.Save;
-using Engine;
 
 namespace Client.Local.Shop;
 
@@ -24,17 +22,8 @@ public sealed class 宝藏data
 /// </summary>
 public sealed class Long龙脉Model
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public Long龙脉Model? _instance;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    private static Long龙脉Model? _instance { get => 存._instance; set => 存._instance = value; }
-
-    public static Long龙脉Model instance => _instance ??= new Long龙脉Model();
+    /// <summary>The running host's own (the game's scene, each test's), made on first use.</summary>
+    public static Long龙脉Model instance => 宿主单例<Long龙脉Model>.取;
 
     public const int 羊皮纸id = 1014;
 
@@ -196,5 +185,5 @@ public sealed class Long龙脉Model
 
     public List<宝藏data> 返回宝藏列表List() => 宝藏列表List;
 
-    internal static void 重置() => HostLocal<宿主存储>.Reset();
+    internal static void 重置() => 宿主单例<Long龙脉Model>.重置();
 }

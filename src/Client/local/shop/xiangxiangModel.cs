@@ -1,7 +1,4 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Local.Save;
-using Engine;
 
 namespace Client.Local.Shop;
 
@@ -18,17 +15,8 @@ public sealed class 香香转盘data
 /// </summary>
 public sealed class xiangxiangModel
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public xiangxiangModel? _instance;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    private static xiangxiangModel? _instance { get => 存._instance; set => 存._instance = value; }
-
-    public static xiangxiangModel instance => _instance ??= new xiangxiangModel();
+    /// <summary>The running host's own (the game's scene, each test's), made on first use.</summary>
+    public static xiangxiangModel instance => 宿主单例<xiangxiangModel>.取;
 
     public List<int> 培养丹转盘List = [];
     public List<int> 功力转盘List = [];
@@ -148,7 +136,7 @@ public sealed class xiangxiangModel
 
     private static string 整(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    internal static void 重置() => HostLocal<宿主存储>.Reset();
+    internal static void 重置() => 宿主单例<xiangxiangModel>.重置();
 
     public sealed class 记录
     {

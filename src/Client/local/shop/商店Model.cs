@@ -1,6 +1,5 @@
-using Client.Framework;
+using Client.Local.Save;
 using Client.Player;
-using Engine;
 
 namespace Client.Local.Shop;
 
@@ -10,17 +9,8 @@ public sealed record 商品(int id, int 道具id, int 价格, int 数量 = 1);
 /// <summary>The local ingot shop's goods (our own table, in legacy item ids) and their price questions.</summary>
 public sealed class 商店Model
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public 商店Model? _instance;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    private static 商店Model? _instance { get => 存._instance; set => 存._instance = value; }
-
-    public static 商店Model instance => _instance ??= new 商店Model();
+    /// <summary>The running host's own (the game's scene, each test's), made on first use.</summary>
+    public static 商店Model instance => 宿主单例<商店Model>.取;
 
     /// <summary>What the shop sells, in list order.</summary>
     public readonly List<商品> 商品 =
@@ -69,5 +59,5 @@ public sealed class 商店Model
         return 行;
     }
 
-    internal static void 重置() => HostLocal<宿主存储>.Reset();
+    internal static void 重置() => 宿主单例<商店Model>.重置();
 }

@@ -1,5 +1,4 @@
 using Client.Local.Equipment;
-using Client.Framework;
 
 namespace Client.Local.Shop;
 

@@ -1,4 +1,3 @@
-using Client.Framework;
 using Client.Local.Arts;
 using Client.Local.Kit;
 using Client.Player;

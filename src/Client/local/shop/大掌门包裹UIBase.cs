@@ -1,10 +1,5 @@
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Arts;
 using Client.Local.Home;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 
 namespace Client.Local.Shop;
 

@@ -1,12 +1,7 @@
 using System.Collections;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Arts;
 using Client.Local.Save;
 using Client.Player;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 
 namespace Client.Local.Shop;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-using Engine.Rendering;
 using Engine.Vector;
 
 namespace Client.Local.Shop;

@@ -1,9 +1,5 @@
 using System.Collections;
-using Client.Framework;
 using Client.Local.Arts;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 
 namespace Client.Local.Shop;
 

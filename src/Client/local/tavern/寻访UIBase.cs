@@ -1,10 +1,7 @@
-using System.Globalization;
 using Client.Local.Disciples;
 using Client.Local.Kit;
 using Client.Local.Save;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using static Client.Local.Tavern.寻访管理器;
 
 namespace Client.Local.Tavern;
@@ -94,29 +91,20 @@ public sealed class 寻访UIBase : 本地页面
         }
     }
 
-    private void 刷新林间页面()
-    {
-        if (林间寻侠 == 寻侠状态.免费倒计时)
-        {
-            TimerLinJian = 返回林间倒计时时间();
-        }
-        else if (林间寻侠 == 寻侠状态.可免费寻侠)
-        {
-            文("TEXT_林间倒计时", "今日免费一次");
-            显("TEXT_林间元宝数", false);
-        }
-    }
+    private void 刷新林间页面() => 刷新限免页面(林间寻侠, ref TimerLinJian, 返回林间倒计时时间, "林间");
 
-    private void 刷新巅峰页面()
+    private void 刷新巅峰页面() => 刷新限免页面(巅峰寻侠, ref TimerDianFeng, 返回巅峰倒计时时间, "巅峰");
+
+    /// <summary>A place with timed free draws: its countdown restarts while it runs, or the free line shows.</summary>
+    private void 刷新限免页面(寻侠状态 状态, ref float 计, Func<float> 剩余, string 处)
     {
-        if (巅峰寻侠 == 寻侠状态.免费倒计时)
+        if (状态 == 寻侠状态.免费倒计时)
         {
-            TimerDianFeng = 返回巅峰倒计时时间();
+            计 = 剩余();
         }
-        else if (巅峰寻侠 == 寻侠状态.可免费寻侠)
+        else if (状态 == 寻侠状态.可免费寻侠)
         {
-            文("TEXT_巅峰倒计时", "今日免费一次");
-            显("TEXT_巅峰元宝数", false);
+            免费一次(处);
         }
     }
 

@@ -1,6 +1,4 @@
-using Client.Framework;
 using Client.Local.Save;
-using Engine;
 
 namespace Client.Local.Tavern;
 

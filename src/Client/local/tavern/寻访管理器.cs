@@ -1,8 +1,5 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Local.Disciples;
 using Client.Local.Save;
-using Engine;
 
 namespace Client.Local.Tavern;
 
@@ -13,7 +10,7 @@ namespace Client.Local.Tavern;
 /// free draws are kept in the local save (section "寻访"); the activity window is the run's: the scene object
 /// starts its clock. Times are whole seconds of the device clock.
 /// </summary>
-public sealed class 寻访管理器 : Component
+public sealed class 寻访管理器 : 场景组件<寻访管理器>
 {
     public enum 寻侠状态
     {
@@ -31,12 +28,6 @@ public sealed class 寻访管理器 : Component
     public const int 市井乙概率 = 36, 林间甲概率 = 4, 林间乙概率 = 32, 巅峰乙概率 = 68;
 
     public const string 林间按钮 = "BTN_林间寻侠", 巅峰按钮 = "BTN_巅峰寻侠";
-
-    public static 寻访管理器? instance
-    {
-        get => 场景单例.取<寻访管理器>();
-        private set => 场景单例.设(value);
-    }
 
     /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
     private sealed class 宿主存储

@@ -1,7 +1,4 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Local.Disciples;
-using Engine.UI;
 
 namespace Client.Local.Tavern;
 

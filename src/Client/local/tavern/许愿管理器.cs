@@ -1,10 +1,8 @@
-using Client.Framework;
 using Client.Local.Disciples;
 using Client.Local.Kit;
 using Client.Local.Lineup;
 using Client.Local.Save;
 using Client.Local.Shop;
-using Engine;
 
 namespace Client.Local.Tavern;
 

@@ -1,13 +1,8 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Disciples;
 using Client.Local.Kit;
 using Client.Modes;
 using Client.Player;
-using Engine;
 using Engine.Tweens;
-using Engine.UI;
 
 namespace Client.Local.Tavern;
 

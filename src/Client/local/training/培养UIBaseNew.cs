@@ -1,9 +1,4 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Local.Disciples;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 
 namespace Client.Local.Training;
 

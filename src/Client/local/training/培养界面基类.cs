@@ -1,10 +1,6 @@
-using System.Globalization;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Disciples;
 using Client.Local.Kit;
-using Engine.Rendering;
 
 namespace Client.Local.Training;
 /// <summary>

@@ -1,8 +1,5 @@
-using System.Globalization;
 using Client.Equipment;
 using Client.Local.Disciples;
-using Engine;
-using Engine.UI;
 
 namespace Client.Local.Training;
 
