@@ -1,4 +1,3 @@
-using Client.Local.Lineup;
 using Client.Player;
 
 namespace Client.Local.Chapters;
@@ -41,15 +40,9 @@ public sealed class 江湖UIBaseNew : UIBase
         }
 
         当前江湖id = id;
-        if (资源管理器.体力 <= 0)
+        if (闯江湖Model.出战问题("体力不够!!!", "阵容没有弟子,请选择弟子上阵") is { } 问题)
         {
-            提示("体力不够!!!");
-            return;
-        }
-
-        if (!阵容Model.instance.is阵容是否有弟子())
-        {
-            提示("阵容没有弟子,请选择弟子上阵");
+            提示(问题);
             return;
         }
 

@@ -174,15 +174,9 @@ public sealed class 闯江湖C : UIBase
             return;
         }
 
-        if (资源管理器.体力 <= 0)
+        if (闯江湖Model.出战问题("体力不够了啊", "宗主,请先安排出战阵容啊") is { } 问题)
         {
-            提示("体力不够了啊");
-            return;
-        }
-
-        if (!阵容Model.instance.is阵容是否有弟子())
-        {
-            提示("宗主,请先安排出战阵容啊");
+            提示(问题);
             return;
         }
 

@@ -167,6 +167,13 @@ public static class 闯江湖Model
         本地存档.标记改动();
     }
 
+    /// <summary>Why a run cannot start, in the screen's own words: no stamina left, or nobody in the lineup; null
+    /// when it can.</summary>
+    public static string? 出战问题(string 体力不足, string 阵容空) =>
+        资源管理器.体力 <= 0 ? 体力不足
+        : !阵容Model.instance.is阵容是否有弟子() ? 阵容空
+        : null;
+
     public static bool 判断上一个副本是否通关(int id)
     {
         if (副本Config.get副本Data(id - 1).id副本 == -1 || 找(id - 1) is not { } 前)
