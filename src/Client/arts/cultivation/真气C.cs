@@ -250,9 +250,7 @@ public class 真气C : UI基类
             return;
         }
 
-        资源管理器.更新VIP(vip);
-        资源管理器.广告积分 += 点数;
-        提示("广告奖励领取成功，获得侠名点:" + 点数.ToString(CultureInfo.InvariantCulture));
+        提示(广告奖励.记入(vip, 点数));
         向服务器读取练气信息();
         初始化练气面板();
         取按钮("跳过练气按钮").GameObject.SetActive(false);

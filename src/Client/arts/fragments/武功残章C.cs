@@ -452,9 +452,7 @@ public class 武功残章C : UI基类
 
         资源管理器.元气 = o.元气;
         背包config.修改物品数量(玉蜂蜜ID, o.剩余玉蜂蜜);
-        资源管理器.更新VIP(o.Vip);
-        资源管理器.广告积分 += o.点数;
-        提示("广告奖励领取成功，获得侠名点:" + o.点数.ToString(CultureInfo.InvariantCulture));
+        提示(广告奖励.记入(o.Vip, o.点数));
 
         var 名 = 当前行?.武功名字 ?? string.Empty;
         取文本("T门派经验").Value = "+" + 数(o.门派经验增加);
