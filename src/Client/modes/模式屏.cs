@@ -80,14 +80,5 @@ public abstract class 模式屏<T> : UI基类 where T : 模式屏<T>
         提示(广告奖励.记入(vip, 点数));
     }
 
-    /// <summary>Shows or hides the part of the screen named <paramref name="名字"/>, when there is one.</summary>
-    protected void 显示(string 名字, bool 开)
-    {
-        if (GameObject.FindDeep(名字) is { } o)
-        {
-            o.SetActive(开);
-        }
-    }
-
     protected static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -338,12 +338,4 @@ public class 掌门诀C : UI基类
         刷新页面数据();
         打开魂魄选择页面();
     }
-
-    private void 面板(string 名字, bool 显示)
-    {
-        if (面板容器 is not null && 面板容器.TryGetValue(名字, out var p))
-        {
-            p.SetActive(显示);
-        }
-    }
 }

@@ -319,14 +319,6 @@ public class 真气C : UI基类
         填充真气列表();
     }
 
-    private void 面板(string 名字, bool 显示)
-    {
-        if (面板容器 is not null && 面板容器.TryGetValue(名字, out var p))
-        {
-            p.SetActive(显示);
-        }
-    }
-
     /// <summary>The owned-qi page back on its first rows, refilled.</summary>
     public void 刷新真气列表() => 填充真气列表();
 

@@ -502,12 +502,4 @@ public class 武功残章C : UI基类
 
     /// <summary>Shows one of the screen's pages as it is (the screenshot tour uses it where no data brought it up).</summary>
     public void 显示页面(string 名字) => 面板(名字, true);
-
-    private void 面板(string 名字, bool 显示)
-    {
-        if (面板容器 is not null && 面板容器.TryGetValue(名字, out var p))
-        {
-            p.SetActive(显示);
-        }
-    }
 }

@@ -528,6 +528,24 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
     private T 取<T>(Dictionary<string, T?>? 容器, string 名字, string 种类)
         where T : class => 必有(容器?.GetValueOrDefault(名字), 名字, 种类, 容器?.Keys);
 
+    /// <summary>Shows or hides the bound panel named <paramref name="名字"/>; a screen without it is left as it is.</summary>
+    protected void 面板(string 名字, bool 显示)
+    {
+        if (面板容器 is not null && 面板容器.TryGetValue(名字, out var p))
+        {
+            p.SetActive(显示);
+        }
+    }
+
+    /// <summary>Shows or hides the part of the screen named <paramref name="名字"/>, bound or not, when there is one.</summary>
+    protected void 显示(string 名字, bool 开)
+    {
+        if (GameObject.FindDeep(名字) is { } o)
+        {
+            o.SetActive(开);
+        }
+    }
+
     private void 显示面板(string 名字)
     {
         if (面板容器 != null && 面板容器.TryGetValue(名字, out var 面板))
