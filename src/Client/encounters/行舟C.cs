@@ -114,9 +114,6 @@ public sealed class 行舟C : UI基类
             case "确认结果按钮":
                 取面板("行舟结果页面").SetActive(false);
                 return;
-            case "关闭换弟子页面":
-                取面板("换弟子页面").SetActive(false);
-                return;
             case "广告增加免费次数按钮":
                 if (广告行舟增加次数 > 0)
                 {

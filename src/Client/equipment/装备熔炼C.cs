@@ -142,9 +142,6 @@ public sealed class 装备熔炼C : UI基类
                 一键熔炼丙 = !一键熔炼丙;
                 显示勾选();
                 break;
-            case "关闭一键熔炼操作面板":
-                取面板("一键熔炼操作面板").SetActive(false);
-                break;
             case "确定一键熔炼按钮":
                 一键熔炼检查();
                 break;

@@ -75,9 +75,6 @@ public sealed class 月卡C : UI基类
             case "查看月卡礼包按钮":
                 查看月卡礼包方法();
                 return;
-            case "关闭奖励展示页面":
-                取面板("奖励展示页面").SetActive(false);
-                return;
             case "查看月卡说明按钮":
                 显示("月卡说明详情");
                 return;

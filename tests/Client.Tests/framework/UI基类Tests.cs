@@ -1,6 +1,7 @@
 using Client.Equipment;
 using Client.Events;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Client.Tables;
 using Engine;
@@ -117,6 +118,22 @@ public class UI基类Tests : 框架测试场景
         c.点击按钮(c.GameObject.Get<Button>("关闭小"));
 
         Assert.False(c.GameObject.Get("内容").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_button_named_close_and_a_bound_panel_hides_that_panel_only()
+    {
+        var c = 打开();
+        var 面板 = c.GameObject.Get("操作面板");
+        Host.Click(c.GameObject.Get("打开面板_操作面板"));
+        Assert.True(面板.ActiveSelf);
+
+        c.点击按钮(界面搭建.按钮("关闭没有的面板", c.GameObject, "关"));
+        Assert.True(面板.ActiveSelf);
+
+        c.点击按钮(界面搭建.按钮("关闭操作面板", c.GameObject, "关"));
+        Assert.False(面板.ActiveSelf);
+        Assert.True(c.GameObject.ActiveSelf);
     }
 
     [Fact]

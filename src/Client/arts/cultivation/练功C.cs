@@ -130,9 +130,6 @@ public class 练功C : UI基类
             case "调息祛寒按钮":
                 收攻方法();
                 break;
-            case "关闭练功结果页面":
-                面板("练功结果页面", false);
-                break;
         }
     }
 

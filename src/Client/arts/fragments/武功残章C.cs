@@ -151,9 +151,6 @@ public class 武功残章C : UI基类
             case "关闭抢夺武功残章按钮":
                 面板("抢夺武功残章页面", false);
                 break;
-            case "关闭抢夺结果页面":
-                面板("抢夺结果页面", false);
-                break;
             case "一键抢残章按钮":
                 打开一键页();
                 break;
@@ -182,9 +179,6 @@ public class 武功残章C : UI基类
                 break;
             case "一键残章说明按钮":
                 面板("一键抢残章说明", true);
-                break;
-            case "关闭一键抢残章说明":
-                面板("一键抢残章说明", false);
                 break;
             case "关闭按钮":
                 // The base has closed the screen; the art list shows the arts assembled here.

@@ -92,7 +92,11 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
     /// <summary>The screen draws itself (typically ending with <see cref="执行填充"/>).</summary>
     public abstract void 数据填充();
 
-    /// <summary>The one click handler. Screens override it, call the base first, then handle their own names.</summary>
+    /// <summary>
+    /// The one click handler. Screens override it, call the base first, then handle their own names. The base closes
+    /// the screen, goes home, opens modules, shows a panel for "打开面板_" and its name, and hides the bound panel that
+    /// a button named "关闭" and that panel's name closes.
+    /// </summary>
     public override void 点击按钮(Button btn)
     {
         // The click sound comes with every button click (the audio manager listens for them).
@@ -114,6 +118,13 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
                 }
 
                 return;
+        }
+
+        // A button named "关闭" and a bound panel's name closes that panel.
+        if (名字.StartsWith("关闭", StringComparison.Ordinal) && 面板容器?.GetValueOrDefault(名字[2..]) is { } 关的面板)
+        {
+            关的面板.SetActive(false);
+            return;
         }
 
         var tag = btn.GameObject.Tag;
