@@ -120,6 +120,19 @@ public class UI基类Tests : 框架测试场景
         Assert.False(c.GameObject.Get("内容").ActiveSelf);
     }
 
+    /// <summary>A numbered button's number: plain digits between the prefix and the suffix, from 1 to the limit.</summary>
+    [Theory]
+    [InlineData("抢夺按钮2", "抢夺按钮", "", 3, 2)]
+    [InlineData("选择3按钮", "选择", "按钮", 3, 3)]
+    [InlineData("选择4按钮", "选择", "按钮", 3, null)]
+    [InlineData("抢夺按钮0", "抢夺按钮", "", 3, null)]
+    [InlineData("抢夺按钮", "抢夺按钮", "", 3, null)]
+    [InlineData("抢夺按钮+1", "抢夺按钮", "", 3, null)]
+    [InlineData("选择女按钮", "选择", "按钮", 3, null)]
+    [InlineData("换一批对手按钮", "抢夺按钮", "", 3, null)]
+    public void A_numbered_button_gives_its_number_only_within_its_range(string 名字, string 前缀, string 后缀, int 上限, int? 应得)
+        => Assert.Equal(应得, 测试界面C.基类按钮序号(名字, 前缀, 后缀, 上限));
+
     [Fact]
     public void A_button_named_close_and_a_bound_panel_hides_that_panel_only()
     {

@@ -136,14 +136,8 @@ public class 武功残章C : UI基类
         base.点击按钮(btn);
         switch (btn.GameObject.Name)
         {
-            case "抢夺按钮1":
-                抢夺残章方法(1);
-                break;
-            case "抢夺按钮2":
-                抢夺残章方法(2);
-                break;
-            case "抢夺按钮3":
-                抢夺残章方法(3);
+            case var 名 when 按钮序号(名, "抢夺按钮", string.Empty, 3, out var 第):
+                抢夺残章方法(第);
                 break;
             case "换一批对手按钮":
                 初始化抢夺残章列表();

@@ -557,6 +557,20 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
         }
     }
 
+    /// <summary>
+    /// The number a numbered button carries after <paramref name="前缀"/> and before <paramref name="后缀"/>
+    /// ("抢夺按钮2", "选择2按钮"), when it is plain digits from 1 to <paramref name="上限"/>.
+    /// </summary>
+    protected static bool 按钮序号(string 名字, string 前缀, string 后缀, int 上限, out int 号)
+    {
+        号 = 0;
+        return 名字.Length > 前缀.Length + 后缀.Length
+            && 名字.StartsWith(前缀, StringComparison.Ordinal)
+            && 名字.EndsWith(后缀, StringComparison.Ordinal)
+            && int.TryParse(名字.AsSpan(前缀.Length, 名字.Length - 前缀.Length - 后缀.Length), NumberStyles.None, CultureInfo.InvariantCulture, out 号)
+            && 号 >= 1 && 号 <= 上限;
+    }
+
     private void 显示面板(string 名字)
     {
         if (面板容器 != null && 面板容器.TryGetValue(名字, out var 面板))
