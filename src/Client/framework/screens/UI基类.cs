@@ -539,6 +539,15 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
     private T 取<T>(Dictionary<string, T?>? 容器, string 名字, string 种类)
         where T : class => 必有(容器?.GetValueOrDefault(名字), 名字, 种类, 容器?.Keys);
 
+    /// <summary>Shows the bound panel named <paramref name="名字"/> above its siblings, and gives it.</summary>
+    protected GameObject 置顶面板(string 名字)
+    {
+        var p = 取面板(名字);
+        p.SetAsLastSibling();
+        p.SetActive(true);
+        return p;
+    }
+
     /// <summary>Shows or hides the bound panel named <paramref name="名字"/>; a screen without it is left as it is.</summary>
     protected void 面板(string 名字, bool 显示)
     {
