@@ -133,14 +133,20 @@ public class UI基类Tests : 框架测试场景
     public void A_numbered_button_gives_its_number_only_within_its_range(string 名字, string 前缀, string 后缀, int 上限, int? 应得)
         => Assert.Equal(应得, 测试界面C.基类按钮序号(名字, 前缀, 后缀, 上限));
 
-    [Fact]
-    public void A_button_named_close_and_a_bound_panel_hides_that_panel_only()
+    /// <summary>The test screen with its panel shown through its "打开面板_" button.</summary>
+    private (测试界面C, GameObject) 打开并显示操作面板()
     {
         var c = 打开();
         var 面板 = c.GameObject.Get("操作面板");
         Host.Click(c.GameObject.Get("打开面板_操作面板"));
         Assert.True(面板.ActiveSelf);
+        return (c, 面板);
+    }
 
+    [Fact]
+    public void A_button_named_close_and_a_bound_panel_hides_that_panel_only()
+    {
+        var (c, 面板) = 打开并显示操作面板();
         c.点击按钮(界面搭建.按钮("关闭没有的面板", c.GameObject, "关"));
         Assert.True(面板.ActiveSelf);
 
@@ -152,11 +158,7 @@ public class UI基类Tests : 框架测试场景
     [Fact]
     public void Panel_opened_by_button_is_hidden_again_at_the_next_showing()
     {
-        var c = 打开();
-        var 面板 = c.GameObject.Get("操作面板");
-
-        Host.Click(c.GameObject.Get("打开面板_操作面板"));
-        Assert.True(面板.ActiveSelf);
+        var (c, 面板) = 打开并显示操作面板();
         c.点击按钮(c.GameObject.Get<Button>("关闭按钮"));
         管理器.OpenUI("测试背包");
 
