@@ -410,19 +410,13 @@ public partial class 联盟C
                 }
 
                 显示("紫金之巅面板", false);
-                显示("报名页面", false);
-                显示("报名结束页面", true);
-                显示("战报列表", false);
-                显示("T比赛开始倒计时", true);
+                显示报名结束页();
                 显示("T报名情况", true);
                 字("T报名情况", "已超出报名时间");
                 return;
             }
 
-            显示("报名页面", false);
-            显示("报名结束页面", true);
-            显示("战报列表", false);
-            显示("T比赛开始倒计时", true);
+            显示报名结束页();
             显示("T报名情况", true);
             显示("T晋级结果", false);
             字("T报名情况", "已报名");
@@ -488,10 +482,7 @@ public partial class 联盟C
         字("T晋级结果", " ");
         清人数();
         显示("提交阵容按钮", false);
-        显示("报名页面", false);
-        显示("报名结束页面", true);
-        显示("战报列表", false);
-        显示("T比赛开始倒计时", true);
+        显示报名结束页();
         显示("预测冠军按钮", 时 < 19);
         显示("查看对阵按钮", true);
         路文字();
@@ -870,6 +861,15 @@ public partial class 联盟C
         四强对阵表list = [.. 条.Select(x => new 对阵表数据 { 联盟ID = x.联盟id, 联盟名字 = x.名字 })];
         晋级决赛1 = a == 255 ? -1 : a;
         晋级决赛2 = b == 255 ? -1 : b;
+    }
+
+    /// <summary>The closed-entry page with its countdown, in place of the entry page and the reports.</summary>
+    private void 显示报名结束页()
+    {
+        显示("报名页面", false);
+        显示("报名结束页面", true);
+        显示("战报列表", false);
+        显示("T比赛开始倒计时", true);
     }
 
     private void 标记(string 名字, bool 开)
