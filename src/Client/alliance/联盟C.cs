@@ -1005,12 +1005,4 @@ public partial class 联盟C : UI基类
             img.Sprite = 图[开 ? 0 : 1];
         }
     }
-
-    private void 显示(string 名字, bool 开)
-    {
-        if (GameObject.FindDeep(名字) is { } o)
-        {
-            o.SetActive(开);
-        }
-    }
 }

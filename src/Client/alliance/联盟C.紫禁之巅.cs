@@ -410,19 +410,13 @@ public partial class 联盟C
                 }
 
                 显示("紫金之巅面板", false);
-                显示("报名页面", false);
-                显示("报名结束页面", true);
-                显示("战报列表", false);
-                显示("T比赛开始倒计时", true);
+                显示报名结束页();
                 显示("T报名情况", true);
                 字("T报名情况", "已超出报名时间");
                 return;
             }
 
-            显示("报名页面", false);
-            显示("报名结束页面", true);
-            显示("战报列表", false);
-            显示("T比赛开始倒计时", true);
+            显示报名结束页();
             显示("T报名情况", true);
             显示("T晋级结果", false);
             字("T报名情况", "已报名");
@@ -488,10 +482,7 @@ public partial class 联盟C
         字("T晋级结果", " ");
         清人数();
         显示("提交阵容按钮", false);
-        显示("报名页面", false);
-        显示("报名结束页面", true);
-        显示("战报列表", false);
-        显示("T比赛开始倒计时", true);
+        显示报名结束页();
         显示("预测冠军按钮", 时 < 19);
         显示("查看对阵按钮", true);
         路文字();
@@ -872,12 +863,13 @@ public partial class 联盟C
         晋级决赛2 = b == 255 ? -1 : b;
     }
 
-    private void 标记(string 名字, bool 开)
+    /// <summary>The closed-entry page with its countdown, in place of the entry page and the reports.</summary>
+    private void 显示报名结束页()
     {
-        if (GameObject.FindDeep(名字) is { } o)
-        {
-            o.SetActive(开);
-        }
+        显示("报名页面", false);
+        显示("报名结束页面", true);
+        显示("战报列表", false);
+        显示("T比赛开始倒计时", true);
     }
 
     public void 初始化联盟16强对阵页面()
@@ -900,10 +892,10 @@ public partial class 联盟C
             string[] 轮名 = ["第一轮晋级", "第二轮晋级", "第三轮晋级"];
             foreach (var n in 轮名)
             {
-                标记("对阵" + i + n, false);
+                显示("对阵" + i + n, false);
             }
 
-            标记("对阵" + i + "淘汰", false);
+            显示("对阵" + i + "淘汰", false);
             if (!有)
             {
                 continue;
@@ -914,7 +906,7 @@ public partial class 联盟C
             {
                 if (晋级名单[k, r].Contains(i))
                 {
-                    标记("对阵" + i + 轮名[k], true);
+                    显示("对阵" + i + 轮名[k], true);
                 }
                 else if (第二天轮次 > k)
                 {
@@ -931,7 +923,7 @@ public partial class 联盟C
                 淘汰 = true;
             }
 
-            标记("对阵" + i + "淘汰", 淘汰);
+            显示("对阵" + i + "淘汰", 淘汰);
         }
     }
 
@@ -947,8 +939,8 @@ public partial class 联盟C
             }
 
             var 进 = i == 晋级决赛1 || i == 晋级决赛2;
-            标记("四强对阵" + i + "晋级", 名.Length > 0 && 进);
-            标记("四强对阵" + i + "淘汰", 名.Length > 0 && !进 && 晋级决赛1 >= 0);
+            显示("四强对阵" + i + "晋级", 名.Length > 0 && 进);
+            显示("四强对阵" + i + "淘汰", 名.Length > 0 && !进 && 晋级决赛1 >= 0);
         }
     }
 

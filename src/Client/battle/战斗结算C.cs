@@ -128,17 +128,10 @@ public class 战斗结算C : UI基类
         {
             _结果文字.Sprite = 取(图集?.胜利文字图, s.战斗结果类型);
             结果字("胜利", 胜利字色);
-            switch (s.战斗结果类型)
+            // A victory's kind 0, 1 or 2 earns three, two or one stars; another kind leaves the stars as they are.
+            if (s.战斗结果类型 is >= 0 and <= 2)
             {
-                case 0:
-                    显示星(true, true, true);
-                    break;
-                case 1:
-                    显示星(true, true, false);
-                    break;
-                case 2:
-                    显示星(true, false, false);
-                    break;
+                显示星(true, s.战斗结果类型 <= 1, s.战斗结果类型 == 0);
             }
         }
         else

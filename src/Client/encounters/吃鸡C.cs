@@ -165,9 +165,7 @@ public sealed class 吃鸡C : UI基类
 
         记餐(x.餐);
         资源管理器.更新体力(x.体力);
-        资源管理器.更新VIP(vip);
-        资源管理器.广告积分 += 点数;
-        提示("吃蟠桃成功，体力恢复，获得侠名点:" + 点数.ToString(CultureInfo.InvariantCulture));
+        提示(广告奖励.记入(vip, 点数, "吃蟠桃成功，体力恢复"));
         刷新页面数据();
     }
 

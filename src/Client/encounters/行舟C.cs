@@ -114,9 +114,6 @@ public sealed class 行舟C : UI基类
             case "确认结果按钮":
                 取面板("行舟结果页面").SetActive(false);
                 return;
-            case "关闭换弟子页面":
-                取面板("换弟子页面").SetActive(false);
-                return;
             case "广告增加免费次数按钮":
                 if (广告行舟增加次数 > 0)
                 {
@@ -270,9 +267,7 @@ public sealed class 行舟C : UI基类
             return;
         }
 
-        资源管理器.更新VIP(vip);
-        资源管理器.广告积分 += 点数;
-        提示("广告奖励领取成功，获得侠名点:" + 点数.ToString(CultureInfo.InvariantCulture));
+        提示(广告奖励.记入(vip, 点数));
         向服务器读取资源信息();
         刷新页面数据();
     }

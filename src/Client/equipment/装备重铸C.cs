@@ -131,70 +131,44 @@ public sealed class 装备重铸C : 装备屏
         }
     }
 
-    public void 点击炼形重铸方法()
+    public void 点击炼形重铸方法() => 点击重铸(0);
+
+    public void 点击锻意重铸方法() => 点击重铸(1);
+
+    public void 点击淬精重铸方法() => 点击重铸(2);
+
+    /// <summary>The three stages in order, each with the material it uses (item 41 + stage).</summary>
+    private static readonly (string 名, string 材料)[] 重铸阶段 = [("炼形", "炼形铁"), ("锻意", "锻意钢"), ("淬精", "淬精金")];
+
+    /// <summary>
+    /// Recasts one stage, after the prompts that guard it: a later stage than the first needs a first recast of its
+    /// own (its prompt), a stage below one already recast would wipe the later ones (its prompt), and the material
+    /// must be held.
+    /// </summary>
+    private void 点击重铸(byte 阶段)
     {
         if (装备_ is not { } 装备)
         {
             return;
         }
 
-        if (装备.锻意值 > 0 || 装备.淬精值 > 0)
+        int[] 值 = [装备.炼形值, 装备.锻意值, 装备.淬精值];
+        var (名, 材料) = 重铸阶段[阶段];
+        if (阶段 > 0 && 值[阶段] <= 0)
         {
-            取面板("重新炼形提醒").SetActive(true);
+            取面板("首次" + 名 + "提醒").SetActive(true);
         }
-        else if (背包config.获取道具数量(41) < 1)
+        else if (值.Skip(阶段 + 1).Any(v => v > 0))
         {
-            提示("炼形铁数量不足!");
+            取面板("重新" + 名 + "提醒").SetActive(true);
         }
-        else
+        else if (背包config.获取道具数量(41 + 阶段) < 1)
         {
-            发送(0);
-        }
-    }
-
-    public void 点击锻意重铸方法()
-    {
-        if (装备_ is not { } 装备)
-        {
-            return;
-        }
-
-        if (装备.锻意值 <= 0)
-        {
-            取面板("首次锻意提醒").SetActive(true);
-        }
-        else if (装备.淬精值 > 0)
-        {
-            取面板("重新锻意提醒").SetActive(true);
-        }
-        else if (背包config.获取道具数量(42) < 1)
-        {
-            提示("锻意钢数量不足!");
+            提示(材料 + "数量不足!");
         }
         else
         {
-            发送(1);
-        }
-    }
-
-    public void 点击淬精重铸方法()
-    {
-        if (装备_ is not { } 装备)
-        {
-            return;
-        }
-
-        if (装备.淬精值 <= 0)
-        {
-            取面板("首次淬精提醒").SetActive(true);
-        }
-        else if (背包config.获取道具数量(43) < 1)
-        {
-            提示("淬精金数量不足!");
-        }
-        else
-        {
-            发送(2);
+            发送(阶段);
         }
     }
 

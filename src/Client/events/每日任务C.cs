@@ -154,9 +154,6 @@ public sealed class 每日任务C : UI基类
             case "领取每日奖励按钮":
                 领取每日积分宝箱();
                 return;
-            case "关闭奖励展示页面":
-                取面板("奖励展示页面").SetActive(false);
-                return;
         }
 
         if (宝箱序号(名字, "每日宝箱") is { } 日)

@@ -132,9 +132,6 @@ public sealed class 签到UI : UI基类
             case "取消补签按钮":
                 取面板("确认补签页面").SetActive(false);
                 return;
-            case "关闭奖励展示页面":
-                取面板("奖励展示页面").SetActive(false);
-                return;
         }
 
         if (名字.StartsWith("累计宝箱", StringComparison.Ordinal) && int.TryParse(名字.AsSpan(4), NumberStyles.None, CultureInfo.InvariantCulture, out var k) && k is >= 1 and <= 5)

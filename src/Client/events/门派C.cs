@@ -15,9 +15,7 @@ public sealed class 门派C : UI基类
         switch (btn.GameObject.Name)
         {
             case "打开掌门宝典":
-                var 宝典 = 取面板("掌门宝典");
-                宝典.SetAsLastSibling();
-                宝典.SetActive(true);
+                置顶面板("掌门宝典");
                 return;
             case "关闭宝典":
                 取面板("掌门宝典").SetActive(false);

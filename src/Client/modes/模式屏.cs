@@ -77,18 +77,7 @@ public abstract class 模式屏<T> : UI基类 where T : 模式屏<T>
     /// <summary>An advertisement's grant: the new VIP level and the points it adds, which the player is told.</summary>
     protected void 记广告点数(byte vip, byte 点数)
     {
-        资源管理器.更新VIP(vip);
-        资源管理器.广告积分 += 点数;
-        提示("广告奖励领取成功，获得侠名点:" + 数(点数));
-    }
-
-    /// <summary>Shows or hides the part of the screen named <paramref name="名字"/>, when there is one.</summary>
-    protected void 显示(string 名字, bool 开)
-    {
-        if (GameObject.FindDeep(名字) is { } o)
-        {
-            o.SetActive(开);
-        }
+        提示(广告奖励.记入(vip, 点数));
     }
 
     protected static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);

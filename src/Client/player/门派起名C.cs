@@ -73,14 +73,8 @@ public class 门派起名C : UI基类
             case "确认起名按钮":
                 起名方法();
                 break;
-            case "选择1按钮":
-                初始选择方法(1);
-                break;
-            case "选择2按钮":
-                初始选择方法(2);
-                break;
-            case "选择3按钮":
-                初始选择方法(3);
+            case var 名 when 按钮序号(名, "选择", "按钮", 3, out var 第):
+                初始选择方法(第);
                 break;
             case "开启新手引导按钮":
                 if (Guidance.instance is { } 引导)

@@ -223,9 +223,7 @@ public sealed class 商贾C : UI基类
         }
 
         _购买行 = 行;
-        var 面板 = 取面板("购买数量面板");
-        面板.SetAsLastSibling();
-        面板.SetActive(true);
+        置顶面板("购买数量面板");
         var 大步 = 行.物品ID is 6 or 7;
         取按钮("jia100").GameObject.SetActive(大步);
         取按钮("jian100").GameObject.SetActive(大步);

@@ -108,9 +108,7 @@ public sealed class 广告点商城C : UI基类
         switch (btn.GameObject.Name)
         {
             case "查看侠义商店规则":
-                var 面板 = 取面板("侠义商店规则说明");
-                面板.SetAsLastSibling();
-                面板.SetActive(true);
+                置顶面板("侠义商店规则说明");
                 return;
             case "关闭侠义商店详情按钮":
                 取面板("侠义商店规则说明").SetActive(false);

@@ -75,23 +75,13 @@ public sealed class 月卡C : UI基类
             case "查看月卡礼包按钮":
                 查看月卡礼包方法();
                 return;
-            case "关闭奖励展示页面":
-                取面板("奖励展示页面").SetActive(false);
-                return;
             case "查看月卡说明按钮":
-                显示("月卡说明详情");
+                置顶面板("月卡说明详情");
                 return;
             case "关闭月卡说明详情按钮":
                 取面板("月卡说明详情").SetActive(false);
                 return;
         }
-    }
-
-    private void 显示(string 面板)
-    {
-        var p = 取面板(面板);
-        p.SetAsLastSibling();
-        p.SetActive(true);
     }
 
     public void 领取每日月卡()
@@ -159,7 +149,7 @@ public sealed class 月卡C : UI基类
 
     public void 查看月卡礼包方法()
     {
-        显示("奖励展示页面");
+        置顶面板("奖励展示页面");
         _预览格 ??= 奖励预览格.列表(() => GameObject.Get("奖励展示页面/框"));
         _预览格.显示(月卡数据.月卡礼包奖励list, r => 奖励预览格.模板名(r, 只含物品: true), 奖励预览格.填);
 

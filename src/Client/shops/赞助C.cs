@@ -89,9 +89,6 @@ public sealed class 赞助C : UI基类
             case "领取首充奖励":
                 领取首充奖励();
                 return;
-            case "关闭奖励展示页面":
-                取面板("奖励展示页面").SetActive(false);
-                return;
         }
 
         var k = Array.FindIndex(支付页.档位, n => 名 == "赞助" + n.ToString(CultureInfo.InvariantCulture));

@@ -107,12 +107,6 @@ public sealed class 累计消费C : UI基类
     {
         base.点击按钮(btn);
         var 名字 = btn.GameObject.Name;
-        if (名字 == "关闭礼包预览")
-        {
-            取面板("礼包预览").SetActive(false);
-            return;
-        }
-
         if (名字.StartsWith("礼包预览", StringComparison.Ordinal) && int.TryParse(名字.AsSpan(4), CultureInfo.InvariantCulture, out var i))
         {
             礼包预览(i);

@@ -167,9 +167,6 @@ public sealed class 香香商店C : UI基类
             case "关闭积分转盘按钮":
                 取面板("积分转盘面板").SetActive(false);
                 return;
-            case "关闭转盘结果页面":
-                取面板("转盘结果页面").SetActive(false);
-                return;
             case "关闭积分商店按钮":
                 取面板("积分商店面板").SetActive(false);
                 return;

@@ -103,6 +103,33 @@ public sealed class 装备重铸Tests : IDisposable
         Assert.Equal((10, 2), (装备.炼形值, 背包config.获取道具数量(41)));
     }
 
+    private static readonly string[] 提醒 = ["重新炼形提醒", "首次锻意提醒", "重新锻意提醒", "首次淬精提醒"];
+
+    /// <summary>Which guard a stage's press meets, with no material in the bag: only that prompt shows, or the toast.</summary>
+    [Theory]
+    [InlineData("炼形", 10, 0, 0, null, "炼形铁数量不足!")]
+    [InlineData("炼形", 10, 0, 3, "重新炼形提醒", null)]
+    [InlineData("锻意", 10, 0, 0, "首次锻意提醒", null)]
+    [InlineData("锻意", 10, 5, 3, "重新锻意提醒", null)]
+    [InlineData("锻意", 10, 5, 0, null, "锻意钢数量不足!")]
+    [InlineData("淬精", 10, 5, 0, "首次淬精提醒", null)]
+    public void Each_stage_s_press_meets_its_own_guard(string 阶段, int 炼形, int 锻意, int 淬精, string? 应提醒, string? 应提示)
+    {
+        var 装备 = 打开(炼形, 锻意, 淬精, [(41, 0), (42, 0), (43, 0)]);
+        重铸(阶段);
+        foreach (var 名 in 提醒)
+        {
+            Assert.Equal(名 == 应提醒, _场.显示着("装备重铸/" + 名));
+        }
+
+        if (应提示 is not null)
+        {
+            Assert.Contains(应提示, _场.提示);
+        }
+
+        Assert.Equal((炼形, 锻意, 淬精), (装备.炼形值, 装备.锻意值, 装备.淬精值));
+    }
+
     [Fact]
     public void A_stage_without_its_material_is_refused_before_sending()
     {

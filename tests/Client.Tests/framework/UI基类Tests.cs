@@ -1,6 +1,7 @@
 using Client.Equipment;
 using Client.Events;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Client.Tables;
 using Engine;
@@ -119,14 +120,45 @@ public class UI基类Tests : 框架测试场景
         Assert.False(c.GameObject.Get("内容").ActiveSelf);
     }
 
-    [Fact]
-    public void Panel_opened_by_button_is_hidden_again_at_the_next_showing()
+    /// <summary>A numbered button's number: plain digits between the prefix and the suffix, from 1 to the limit.</summary>
+    [Theory]
+    [InlineData("抢夺按钮2", "抢夺按钮", "", 3, 2)]
+    [InlineData("选择3按钮", "选择", "按钮", 3, 3)]
+    [InlineData("选择4按钮", "选择", "按钮", 3, null)]
+    [InlineData("抢夺按钮0", "抢夺按钮", "", 3, null)]
+    [InlineData("抢夺按钮", "抢夺按钮", "", 3, null)]
+    [InlineData("抢夺按钮+1", "抢夺按钮", "", 3, null)]
+    [InlineData("选择女按钮", "选择", "按钮", 3, null)]
+    [InlineData("换一批对手按钮", "抢夺按钮", "", 3, null)]
+    public void A_numbered_button_gives_its_number_only_within_its_range(string 名字, string 前缀, string 后缀, int 上限, int? 应得)
+        => Assert.Equal(应得, 测试界面C.基类按钮序号(名字, 前缀, 后缀, 上限));
+
+    /// <summary>The test screen with its panel shown through its "打开面板_" button.</summary>
+    private (测试界面C, GameObject) 打开并显示操作面板()
     {
         var c = 打开();
         var 面板 = c.GameObject.Get("操作面板");
-
         Host.Click(c.GameObject.Get("打开面板_操作面板"));
         Assert.True(面板.ActiveSelf);
+        return (c, 面板);
+    }
+
+    [Fact]
+    public void A_button_named_close_and_a_bound_panel_hides_that_panel_only()
+    {
+        var (c, 面板) = 打开并显示操作面板();
+        c.点击按钮(界面搭建.按钮("关闭没有的面板", c.GameObject, "关"));
+        Assert.True(面板.ActiveSelf);
+
+        c.点击按钮(界面搭建.按钮("关闭操作面板", c.GameObject, "关"));
+        Assert.False(面板.ActiveSelf);
+        Assert.True(c.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Panel_opened_by_button_is_hidden_again_at_the_next_showing()
+    {
+        var (c, 面板) = 打开并显示操作面板();
         c.点击按钮(c.GameObject.Get<Button>("关闭按钮"));
         管理器.OpenUI("测试背包");
 

@@ -55,6 +55,8 @@ public class 测试界面C : UI基类
 
     public void 基类奖励弹出(List<Rules.Equipment.奖励展示Data> 奖励) => 奖励弹出(奖励);
 
+    public static int? 基类按钮序号(string 名字, string 前缀, string 后缀, int 上限) => 按钮序号(名字, 前缀, 后缀, 上限, out var 号) ? 号 : null;
+
     public override void 数据填充()
     {
         填充次数++;

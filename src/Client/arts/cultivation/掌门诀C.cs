@@ -331,21 +331,11 @@ public class 掌门诀C : UI基类
             return;
         }
 
-        资源管理器.更新VIP(vip);
-        资源管理器.广告积分 += 点数;
-        提示("广告奖励领取成功，获得侠名点:" + 点数.ToString(CultureInfo.InvariantCulture));
+        提示(广告奖励.记入(vip, 点数));
         今日一键升级次数++;
         新弟子数据C.instance.向服务器读取弟子魂魄列表();
         向服务器读取资源信息();
         刷新页面数据();
         打开魂魄选择页面();
-    }
-
-    private void 面板(string 名字, bool 显示)
-    {
-        if (面板容器 is not null && 面板容器.TryGetValue(名字, out var p))
-        {
-            p.SetActive(显示);
-        }
     }
 }

@@ -250,9 +250,7 @@ public class 真气C : UI基类
             return;
         }
 
-        资源管理器.更新VIP(vip);
-        资源管理器.广告积分 += 点数;
-        提示("广告奖励领取成功，获得侠名点:" + 点数.ToString(CultureInfo.InvariantCulture));
+        提示(广告奖励.记入(vip, 点数));
         向服务器读取练气信息();
         初始化练气面板();
         取按钮("跳过练气按钮").GameObject.SetActive(false);
@@ -319,14 +317,6 @@ public class 真气C : UI基类
         }
 
         填充真气列表();
-    }
-
-    private void 面板(string 名字, bool 显示)
-    {
-        if (面板容器 is not null && 面板容器.TryGetValue(名字, out var p))
-        {
-            p.SetActive(显示);
-        }
     }
 
     /// <summary>The owned-qi page back on its first rows, refilled.</summary>

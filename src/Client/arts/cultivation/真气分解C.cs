@@ -191,14 +191,6 @@ public class 真气分解C : UI基类
         刷新列表();
     }
 
-    private void 面板(string 名字, bool 显示)
-    {
-        if (面板容器 is not null && 面板容器.TryGetValue(名字, out var p))
-        {
-            p.SetActive(显示);
-        }
-    }
-
     private 行列表? _行;
 
     private void 刷新列表()

@@ -130,9 +130,6 @@ public class 练功C : UI基类
             case "调息祛寒按钮":
                 收攻方法();
                 break;
-            case "关闭练功结果页面":
-                显示("练功结果页面", false);
-                break;
         }
     }
 
@@ -333,14 +330,6 @@ public class 练功C : UI基类
         }
 
         射出去的气体图 ??= 图容器 is not null ? 取图("射出去的气体图").GameObject.Transform : null;
-    }
-
-    private void 显示(string 名字, bool 显示)
-    {
-        if (面板容器 is not null && 面板容器.TryGetValue(名字, out var p))
-        {
-            p.SetActive(显示);
-        }
     }
 
     private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);

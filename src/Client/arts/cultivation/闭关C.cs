@@ -271,14 +271,6 @@ public class 闭关C : UI基类
         取文本("T闭关倒计时").Value = string.Empty;
     }
 
-    private void 面板(string 名字, bool 显示)
-    {
-        if (面板容器 is not null && 面板容器.TryGetValue(名字, out var p))
-        {
-            p.SetActive(显示);
-        }
-    }
-
     /// <summary>One picker row per grade-甲 disciple; a row's button posts the pick with the row's index.</summary>
     private void 填充弟子列表()
     {

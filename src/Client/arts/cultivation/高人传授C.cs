@@ -196,12 +196,4 @@ public class 高人传授C : UI基类
             刷新持有();
         }
     }
-
-    private void 面板(string 名字, bool 显示)
-    {
-        if (面板容器 is not null && 面板容器.TryGetValue(名字, out var p))
-        {
-            p.SetActive(显示);
-        }
-    }
 }

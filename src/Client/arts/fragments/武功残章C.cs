@@ -136,23 +136,14 @@ public class 武功残章C : UI基类
         base.点击按钮(btn);
         switch (btn.GameObject.Name)
         {
-            case "抢夺按钮1":
-                抢夺残章方法(1);
-                break;
-            case "抢夺按钮2":
-                抢夺残章方法(2);
-                break;
-            case "抢夺按钮3":
-                抢夺残章方法(3);
+            case var 名 when 按钮序号(名, "抢夺按钮", string.Empty, 3, out var 第):
+                抢夺残章方法(第);
                 break;
             case "换一批对手按钮":
                 初始化抢夺残章列表();
                 break;
             case "关闭抢夺武功残章按钮":
                 面板("抢夺武功残章页面", false);
-                break;
-            case "关闭抢夺结果页面":
-                面板("抢夺结果页面", false);
                 break;
             case "一键抢残章按钮":
                 打开一键页();
@@ -182,9 +173,6 @@ public class 武功残章C : UI基类
                 break;
             case "一键残章说明按钮":
                 面板("一键抢残章说明", true);
-                break;
-            case "关闭一键抢残章说明":
-                面板("一键抢残章说明", false);
                 break;
             case "关闭按钮":
                 // The base has closed the screen; the art list shows the arts assembled here.
@@ -452,9 +440,7 @@ public class 武功残章C : UI基类
 
         资源管理器.元气 = o.元气;
         背包config.修改物品数量(玉蜂蜜ID, o.剩余玉蜂蜜);
-        资源管理器.更新VIP(o.Vip);
-        资源管理器.广告积分 += o.点数;
-        提示("广告奖励领取成功，获得侠名点:" + o.点数.ToString(CultureInfo.InvariantCulture));
+        提示(广告奖励.记入(o.Vip, o.点数));
 
         var 名 = 当前行?.武功名字 ?? string.Empty;
         取文本("T门派经验").Value = "+" + 数(o.门派经验增加);
@@ -504,12 +490,4 @@ public class 武功残章C : UI基类
 
     /// <summary>Shows one of the screen's pages as it is (the screenshot tour uses it where no data brought it up).</summary>
     public void 显示页面(string 名字) => 面板(名字, true);
-
-    private void 面板(string 名字, bool 显示)
-    {
-        if (面板容器 is not null && 面板容器.TryGetValue(名字, out var p))
-        {
-            p.SetActive(显示);
-        }
-    }
 }

@@ -168,9 +168,6 @@ public sealed class 通用阵容详情C : UI基类
                 取面板("阳七星面板").SetActive(true);
                 阳七星页面初始化();
                 return;
-            case "关闭通用弟子详情":
-                取面板("通用弟子详情").SetActive(false);
-                return;
             case "真气按钮":
                 初始化真气页面();
                 return;
@@ -186,9 +183,6 @@ public sealed class 通用阵容详情C : UI基类
                 return;
             case "关闭武功详情按钮":
                 取面板("武功详情").SetActive(false);
-                return;
-            case "关闭真气页面":
-                取面板("真气页面").SetActive(false);
                 return;
             case "关闭装备详情按钮":
                 取面板("装备详情").SetActive(false);

@@ -166,9 +166,6 @@ public class 弟子UIC : UI基类
 
         switch (btn.GameObject.Name)
         {
-            case "关闭操作面板":
-                取面板("操作面板").SetActive(false);
-                return;
             case "打开弟子经脉":
                 if (上次选中的筛选是 == 1)
                 {

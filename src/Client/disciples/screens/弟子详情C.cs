@@ -161,9 +161,6 @@ public class 弟子详情C : UI基类
             case "缘分详情":
                 查看缘分详情();
                 break;
-            case "关闭缘分详情":
-                取面板("缘分详情").SetActive(false);
-                break;
             case "查看缘分说明按钮":
                 取面板("缘分说明详情").SetActive(true);
                 break;

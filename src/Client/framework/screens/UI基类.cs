@@ -92,7 +92,11 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
     /// <summary>The screen draws itself (typically ending with <see cref="执行填充"/>).</summary>
     public abstract void 数据填充();
 
-    /// <summary>The one click handler. Screens override it, call the base first, then handle their own names.</summary>
+    /// <summary>
+    /// The one click handler. Screens override it, call the base first, then handle their own names. The base closes
+    /// the screen, goes home, opens modules, shows a panel for "打开面板_" and its name, and hides the bound panel that
+    /// a button named "关闭" and that panel's name closes.
+    /// </summary>
     public override void 点击按钮(Button btn)
     {
         // The click sound comes with every button click (the audio manager listens for them).
@@ -114,6 +118,13 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
                 }
 
                 return;
+        }
+
+        // A button named "关闭" and a bound panel's name closes that panel.
+        if (名字.StartsWith("关闭", StringComparison.Ordinal) && 面板容器?.GetValueOrDefault(名字[2..]) is { } 关的面板)
+        {
+            关的面板.SetActive(false);
+            return;
         }
 
         var tag = btn.GameObject.Tag;
@@ -527,6 +538,47 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
 
     private T 取<T>(Dictionary<string, T?>? 容器, string 名字, string 种类)
         where T : class => 必有(容器?.GetValueOrDefault(名字), 名字, 种类, 容器?.Keys);
+
+    /// <summary>Shows the bound panel named <paramref name="名字"/> above its siblings, and gives it.</summary>
+    protected GameObject 置顶面板(string 名字)
+    {
+        var p = 取面板(名字);
+        p.SetAsLastSibling();
+        p.SetActive(true);
+        return p;
+    }
+
+    /// <summary>Shows or hides the bound panel named <paramref name="名字"/>; a screen without it is left as it is.</summary>
+    protected void 面板(string 名字, bool 显示)
+    {
+        if (面板容器 is not null && 面板容器.TryGetValue(名字, out var p))
+        {
+            p.SetActive(显示);
+        }
+    }
+
+    /// <summary>Shows or hides the part of the screen named <paramref name="名字"/>, bound or not, when there is one.</summary>
+    protected void 显示(string 名字, bool 开)
+    {
+        if (GameObject.FindDeep(名字) is { } o)
+        {
+            o.SetActive(开);
+        }
+    }
+
+    /// <summary>
+    /// The number a numbered button carries after <paramref name="前缀"/> and before <paramref name="后缀"/>
+    /// ("抢夺按钮2", "选择2按钮"), when it is plain digits from 1 to <paramref name="上限"/>.
+    /// </summary>
+    protected static bool 按钮序号(string 名字, string 前缀, string 后缀, int 上限, out int 号)
+    {
+        号 = 0;
+        return 名字.Length > 前缀.Length + 后缀.Length
+            && 名字.StartsWith(前缀, StringComparison.Ordinal)
+            && 名字.EndsWith(后缀, StringComparison.Ordinal)
+            && int.TryParse(名字.AsSpan(前缀.Length, 名字.Length - 前缀.Length - 后缀.Length), NumberStyles.None, CultureInfo.InvariantCulture, out 号)
+            && 号 >= 1 && 号 <= 上限;
+    }
 
     private void 显示面板(string 名字)
     {
