@@ -19,8 +19,10 @@ public static class 论剑布局
 {
     public const string 资源路径 = "模块/论剑/A_论剑";
     public const float 行宽 = 650;
-    public const float 行高 = 150;
-    public const float 商品行高 = 150;
+    // Both lists hold five whole rows in their frames: 5 rows, 4 gaps and the viewport's inset make the list's height.
+    public const float 行高 = 136;
+    public const float 商品行高 = 144;
+    private const float 行距 = 8, 视口边 = 14;
 
     [界面布局(资源路径, typeof(论剑C))]
     public static GameObject 构建()
@@ -64,7 +66,7 @@ public static class 论剑布局
         发.Color = 界面样式.提示字色;
         发.Transform.Place(new Vector2(1, 1), new Vector2(-30, -150), new Vector2(320, 36), new Vector2(1, 1));
 
-        列表(页, "论剑列表", "论剑父物体", -444, 740);
+        列表(页, "论剑列表", "论剑父物体", -444, 整行高(行高));
 
         var 操作 = 弹层(页, "其他门派操作面板", new Vector2(520, 320), "门派", "关闭其他门派操作面板");
         字("查看门派名字", 操作, new Vector2(40, -100), new Vector2(440, 50), 30, 界面样式.正文色, TextAnchor.MiddleCenter);
@@ -98,7 +100,7 @@ public static class 论剑布局
         字("T炼丹炉经验", 头, new Vector2(520, -116), new Vector2(110, 36), 22, 界面样式.正文色);
         界面搭建.按钮("查看炼丹炉奖励按钮", 头, "炉赏", 按钮样式.次).Transform.Place(new Vector2(1, 1), new Vector2(-24, -18), new Vector2(120, 50), new Vector2(1, 1));
 
-        列表(页, "商店列表", "商店父物体", -404, 780);
+        列表(页, "商店列表", "商店父物体", -404, 整行高(商品行高));
 
         var 奖 = 弹层(页, "炼丹炉升级奖励页面", new Vector2(560, 400), "炼丹炉", "关闭炼丹炉升级奖励页面");
         var 奖说 = 界面搭建.文本("炉赏说明", 奖, "炉火每满100经验升一级; 二级起每炉另得舍利子", 22, UI基类.Tag不检查);
@@ -147,6 +149,9 @@ public static class 论剑布局
         s.Interactable = false;
     }
 
+    /// <summary>The height of a list that shows five whole rows of <paramref name="行"/>.</summary>
+    private static float 整行高(float 行) => (5 * 行) + (4 * 行距) + (2 * 视口边);
+
     /// <summary>A framed list that scrolls by wheel and drag: the frame takes the pointer, so a turn or a drag over
     /// the gaps between rows reaches the scroll as well as one over a row.</summary>
     private static void 列表(GameObject 页, string 名字, string 内容名, float y, float 高)
@@ -154,7 +159,7 @@ public static class 论剑布局
         var list = 界面搭建.物体(名字, 页);
         list.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(行宽 + 20, 高), new Vector2(0.5f, 1));
         list.加切片图(界面图集.面板);
-        界面搭建.竖向滚动(list, 内容名, 14, 8);
+        界面搭建.竖向滚动(list, 内容名, 视口边, 行距);
         list.GetComponent<ScrollRect>()!.ScrollSensitivity = 行高;
     }
 
@@ -177,21 +182,21 @@ public static class 论剑布局
         var 排 = 界面搭建.文本("排名", row, string.Empty, 30, 界面搭建.无标签);
         排.标题字(描边: false);
         排.Color = 界面样式.漆色;
-        排.Transform.Place(new Vector2(0, 1), new Vector2(124, -8), new Vector2(70, 44), new Vector2(0, 1));
+        排.Transform.Place(new Vector2(0, 1), new Vector2(124, -6), new Vector2(70, 44), new Vector2(0, 1));
         var 名 = 界面搭建.文本("门派名字", row, string.Empty, 26, 界面搭建.无标签, TextAnchor.MiddleLeft);
         名.Color = 界面样式.正文色;
-        名.Transform.Place(new Vector2(0, 1), new Vector2(196, -8), new Vector2(220, 44), new Vector2(0, 1));
+        名.Transform.Place(new Vector2(0, 1), new Vector2(196, -6), new Vector2(220, 44), new Vector2(0, 1));
         var 级标 = 界面搭建.文本("等级标", row, "等级", 20, 界面搭建.无标签, TextAnchor.MiddleLeft);
         级标.Color = 界面样式.提示字色;
-        级标.Transform.Place(new Vector2(0, 1), new Vector2(420, -8), new Vector2(50, 44), new Vector2(0, 1));
+        级标.Transform.Place(new Vector2(0, 1), new Vector2(420, -6), new Vector2(50, 44), new Vector2(0, 1));
         var 级 = 界面搭建.文本("等级", row, string.Empty, 22, 界面搭建.无标签, TextAnchor.MiddleLeft);
         级.Color = 界面样式.正文色;
-        级.Transform.Place(new Vector2(0, 1), new Vector2(468, -8), new Vector2(60, 44), new Vector2(0, 1));
+        级.Transform.Place(new Vector2(0, 1), new Vector2(468, -6), new Vector2(60, 44), new Vector2(0, 1));
         var 分 = 界面搭建.文本("jifen", row, string.Empty, 20, 界面搭建.无标签, TextAnchor.MiddleLeft);
         分.Color = 界面样式.翠色;
-        分.Transform.Place(new Vector2(0, 1), new Vector2(124, -112), new Vector2(200, 32), new Vector2(0, 1));
+        分.Transform.Place(new Vector2(0, 1), new Vector2(124, -100), new Vector2(200, 32), new Vector2(0, 1));
         var 阵 = 界面搭建.按钮("阵容详情", row, string.Empty, 按钮样式.次, 界面搭建.无标签);
-        阵.Transform.Place(new Vector2(0, 1), new Vector2(124, -50), new Vector2(370, 60), new Vector2(0, 1));
+        阵.Transform.Place(new Vector2(0, 1), new Vector2(124, -50), new Vector2(370, 48), new Vector2(0, 1));
         阵.GameObject.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0);
         if (阵.GameObject.GetComponentInChildren<Text>() is { } 阵字)
         {
