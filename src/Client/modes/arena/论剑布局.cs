@@ -196,12 +196,14 @@ public static class 论剑布局
         分.Color = 界面样式.翠色;
         分.Transform.Place(new Vector2(0, 1), new Vector2(124, -100), new Vector2(200, 32), new Vector2(0, 1));
         var 阵 = 界面搭建.按钮("阵容详情", row, string.Empty, 按钮样式.次, 界面搭建.无标签);
-        阵.Transform.Place(new Vector2(0, 1), new Vector2(124, -50), new Vector2(370, 48), new Vector2(0, 1));
+        阵.Transform.Place(new Vector2(0, 1), new Vector2(124, -44), new Vector2(370, 56), new Vector2(0, 1));
         阵.GameObject.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0);
         if (阵.GameObject.GetComponentInChildren<Text>() is { } 阵字)
         {
             阵字.RichText = true;
             阵字.FontSize = 19;
+            // A full lineup's names take two lines of the button rather than run past it.
+            阵字.Wrap = true;
             阵字.Alignment = TextAnchor.MiddleLeft;
             阵字.Color = 界面样式.提示字色;
         }
