@@ -12,7 +12,6 @@ public static class 门派布局
     public const int 行数 = 8;
     private const float 条宽 = 600;
     private const float 条高 = 112;
-    private const int 可见条数 = 8;
 
     [界面布局(资源路径, typeof(门派C))]
     public static GameObject 构建()
@@ -53,9 +52,7 @@ public static class 门派布局
 
     private static void 宝典(GameObject root)
     {
-        // The list's window holds eight whole topics; the rest come into view as it scrolls.
-        var 列表高 = (可见条数 * (条高 + 10)) - 10;
-        var (页, 框) = 面板布局.弹层("掌门宝典", root, new Vector2(680, 列表高 + (2 * (面板布局.框宽 + 10)) + 界面样式.标题栏高), "掌门宝典", "关闭宝典");
+        var (页, 框) = 面板布局.弹层("掌门宝典", root, new Vector2(680, 1120), "掌门宝典", "关闭宝典");
 
         var 宝 = 框.AddComponent<宗主宝典>();
         // The entries are made when the handbook is first shown, like a paged list's rows.

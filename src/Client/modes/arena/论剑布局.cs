@@ -19,8 +19,8 @@ public static class 论剑布局
 {
     public const string 资源路径 = "模块/论剑/A_论剑";
     public const float 行宽 = 650;
-    // Both lists hold five whole rows in their frames: 5 rows, 4 gaps and the viewport's inset make the list's height.
-    public const float 行高 = 136;
+    public const float 行高 = 150;
+    // The shop's list holds five whole offers in its frame: 5 rows, 4 gaps and the viewport's inset make its height.
     public const float 商品行高 = 144;
     private const float 行距 = 8, 视口边 = 14;
 
@@ -66,7 +66,7 @@ public static class 论剑布局
         发.Color = 界面样式.提示字色;
         发.Transform.Place(new Vector2(1, 1), new Vector2(-30, -150), new Vector2(320, 36), new Vector2(1, 1));
 
-        列表(页, "论剑列表", "论剑父物体", -444, 整行高(行高));
+        列表(页, "论剑列表", "论剑父物体", -444, 740);
 
         var 操作 = 弹层(页, "其他门派操作面板", new Vector2(520, 320), "门派", "关闭其他门派操作面板");
         字("查看门派名字", 操作, new Vector2(40, -100), new Vector2(440, 50), 30, 界面样式.正文色, TextAnchor.MiddleCenter);
@@ -182,21 +182,21 @@ public static class 论剑布局
         var 排 = 界面搭建.文本("排名", row, string.Empty, 30, 界面搭建.无标签);
         排.标题字(描边: false);
         排.Color = 界面样式.漆色;
-        排.Transform.Place(new Vector2(0, 1), new Vector2(124, -6), new Vector2(70, 44), new Vector2(0, 1));
+        排.Transform.Place(new Vector2(0, 1), new Vector2(124, -8), new Vector2(70, 44), new Vector2(0, 1));
         var 名 = 界面搭建.文本("门派名字", row, string.Empty, 26, 界面搭建.无标签, TextAnchor.MiddleLeft);
         名.Color = 界面样式.正文色;
-        名.Transform.Place(new Vector2(0, 1), new Vector2(196, -6), new Vector2(220, 44), new Vector2(0, 1));
+        名.Transform.Place(new Vector2(0, 1), new Vector2(196, -8), new Vector2(220, 44), new Vector2(0, 1));
         var 级标 = 界面搭建.文本("等级标", row, "等级", 20, 界面搭建.无标签, TextAnchor.MiddleLeft);
         级标.Color = 界面样式.提示字色;
-        级标.Transform.Place(new Vector2(0, 1), new Vector2(420, -6), new Vector2(50, 44), new Vector2(0, 1));
+        级标.Transform.Place(new Vector2(0, 1), new Vector2(420, -8), new Vector2(50, 44), new Vector2(0, 1));
         var 级 = 界面搭建.文本("等级", row, string.Empty, 22, 界面搭建.无标签, TextAnchor.MiddleLeft);
         级.Color = 界面样式.正文色;
-        级.Transform.Place(new Vector2(0, 1), new Vector2(468, -6), new Vector2(60, 44), new Vector2(0, 1));
+        级.Transform.Place(new Vector2(0, 1), new Vector2(468, -8), new Vector2(60, 44), new Vector2(0, 1));
         var 分 = 界面搭建.文本("jifen", row, string.Empty, 20, 界面搭建.无标签, TextAnchor.MiddleLeft);
         分.Color = 界面样式.翠色;
-        分.Transform.Place(new Vector2(0, 1), new Vector2(124, -100), new Vector2(200, 32), new Vector2(0, 1));
+        分.Transform.Place(new Vector2(0, 1), new Vector2(124, -112), new Vector2(200, 32), new Vector2(0, 1));
         var 阵 = 界面搭建.按钮("阵容详情", row, string.Empty, 按钮样式.次, 界面搭建.无标签);
-        阵.Transform.Place(new Vector2(0, 1), new Vector2(124, -44), new Vector2(370, 56), new Vector2(0, 1));
+        阵.Transform.Place(new Vector2(0, 1), new Vector2(124, -50), new Vector2(370, 60), new Vector2(0, 1));
         阵.GameObject.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0);
         if (阵.GameObject.GetComponentInChildren<Text>() is { } 阵字)
         {
