@@ -38,14 +38,14 @@ public static class 参拜布局
         次数.Transform.Place(new Vector2(0.5f, 1), new Vector2(10, -436), new Vector2(160, 44), new Vector2(0, 1));
 
         var 拜 = 界面搭建.物体("参拜按钮", 内容, UI基类.Tag按钮);
-        拜.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -492), new Vector2(150, 150), new Vector2(0.5f, 1));
+        拜.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -484), new Vector2(130, 130), new Vector2(0.5f, 1));
         var 拜图 = 拜.加图(Color.White, SpriteLibrary.FramedIcon("prayer-beads", 1));
         拜.AddComponent<Button>().TargetGraphic = 拜图;
         var 拜字 = 界面搭建.文本("文字", 拜, "参拜", 28, 界面搭建.无标签);
-        拜字.Color = 界面样式.浅字色;
-        拜字.Outline = 界面样式.描边色;
-        拜字.标题字();
-        拜字.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(150, 40), new Vector2(0.5f, 0));
+        // The word stands under the picture, on the parchment, not over its glyph.
+        拜字.Color = 界面样式.漆色;
+        拜字.标题字(描边: false);
+        拜字.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(150, 40), new Vector2(0.5f, 1));
 
         var 详 = 界面搭建.按钮("打开面板_奖励详情", 内容, "奖励详情", 按钮样式.次);
         详.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(240, 72), new Vector2(0.5f, 0));

@@ -77,7 +77,8 @@ public static class 门派布局
         var t2 = 界面搭建.文本("title2", 模板, string.Empty, 19, 界面搭建.无标签, TextAnchor.UpperLeft);
         t2.Color = 界面样式.提示字色;
         t2.Wrap = true;
-        t2.Transform.Place(new Vector2(0, 1), new Vector2(22, -54), new Vector2(420, 54), new Vector2(0, 1));
+        // Room for two whole lines of the summary.
+        t2.Transform.Place(new Vector2(0, 1), new Vector2(22, -50), new Vector2(420, 60), new Vector2(0, 1));
         var 看 = 界面搭建.按钮("LookB", 模板, "查看", 按钮样式.主, 界面搭建.无标签);
         看.Transform.Place(new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(120, 58), new Vector2(1, 0.5f));
         模板.SetActive(false);

@@ -46,10 +46,13 @@ public static class 广告点商城布局
         var 图 = 界面搭建.物体("图标", row, UI基类.Tag图);
         图.Transform.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(104, 104), new Vector2(0, 0.5f));
         图.加图(Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
-        var 名 = 列表行布局.字(row, "兑换物名字", new Vector2(130, -10), new Vector2(300, 40), 28);
+        var 名 = 列表行布局.字(row, "兑换物名字", new Vector2(130, -8), new Vector2(300, 38), 28);
         名.RichText = true;
         名.Outline = 界面样式.描边色;
-        列表行布局.字(row, "T简介", new Vector2(130, -52), new Vector2(300, 50), 19).Color = 界面样式.提示字色;
+        // A description takes two lines rather than end in "…".
+        var 简 = 列表行布局.字(row, "T简介", new Vector2(130, -46), new Vector2(300, 56), 19);
+        简.Color = 界面样式.提示字色;
+        简.Wrap = true;
         列表行布局.字(row, "T剩余兑换数量", new Vector2(130, -102), new Vector2(220, 28), 19).Color = 界面样式.翠字色;
         var 价 = 列表行布局.字(row, "T兑换积分", new Vector2(-16, -16), new Vector2(150, 34), 22);
         价.Alignment = TextAnchor.MiddleRight;

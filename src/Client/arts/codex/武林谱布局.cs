@@ -45,11 +45,12 @@ public static class 武林谱布局
         页签.Transform.AnchoredPosition = new Vector2(0, -104);
         var 收集 = 界面搭建.文本("T收集", 面板, string.Empty, 24);
         收集.Color = 界面样式.提示字色;
-        收集.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -176), new Vector2(620, 36), new Vector2(0.5f, 1));
+        // The count keeps left of the martial will's button, both between the tabs and the grid.
+        收集.Transform.Place(new Vector2(0.5f, 1), new Vector2(-100, -176), new Vector2(400, 36), new Vector2(0.5f, 1));
 
         // The martial will is the codex's own page: the sets its entries complete.
         var 意志 = 模块按钮布局.构建("武林意志", 面板, "武林意志", 二级: true);
-        意志.Transform.Place(new Vector2(1, 1), new Vector2(-30, -162), new Vector2(200, 60), new Vector2(1, 1));
+        意志.Transform.Place(new Vector2(1, 1), new Vector2(-30, -173), new Vector2(184, 46), new Vector2(1, 1));
 
         网格列表(面板, "弟子列表");
         网格列表(面板, "装备列表").SetActive(false);

@@ -23,7 +23,7 @@ public static class 参悟布局
     [界面布局(资源路径, typeof(参悟C))]
     public static GameObject 构建()
     {
-        var root = 面板布局.构建("武功参悟", "仙法参悟", new Vector2(680, 860));
+        var root = 面板布局.构建("武功参悟", "仙法参悟", new Vector2(660, 860));
         var 内容 = 面板布局.内容(root);
         var 框 = 界面搭建.物体("品质框", 内容);
         框.Transform.Place(new Vector2(0, 1), new Vector2(10, -6), new Vector2(110, 110), new Vector2(0, 1));
@@ -31,7 +31,7 @@ public static class 参悟布局
         var 品质图 = 界面搭建.物体("品质图", 框, UI基类.Tag图);
         品质图.铺满(10);
         品质图.加图(Engine.Rendering.Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
-        var 名 = 文本(内容, "武功名字", new Vector2(140, -10), new Vector2(460, 50), 32);
+        var 名 = 文本(内容, "武功名字", new Vector2(140, -10), new Vector2(456, 50), 32);
         名.RichText = true;
         文本(内容, "武功等级", new Vector2(140, -64), new Vector2(120, 40), 28);
         文本(内容, "箭头", new Vector2(260, -64), new Vector2(60, 40), 28, UI基类.Tag不检查).Value = "→";
@@ -60,7 +60,7 @@ public static class 参悟布局
         文本(内容, "L经验", new Vector2(10, -590), new Vector2(120, 40), 24, UI基类.Tag不检查).Value = "参悟经验";
         文本(内容, "T已有参悟经验", new Vector2(134, -590), new Vector2(160, 40), 24);
         文本(内容, "L需要", new Vector2(310, -590), new Vector2(110, 40), 24, UI基类.Tag不检查).Value = "升级需要";
-        文本(内容, "max_参悟经验", new Vector2(424, -590), new Vector2(180, 40), 24);
+        文本(内容, "max_参悟经验", new Vector2(424, -590), new Vector2(172, 40), 24);
         var 条 = 界面搭建.物体("经验条", 内容, UI基类.Tag图);
         条.Transform.Place(new Vector2(0, 1), new Vector2(10, -636), new Vector2(596, 14), new Vector2(0, 1));
         条.加图(界面样式.标题字色, 可点: false);
@@ -73,7 +73,7 @@ public static class 参悟布局
         问.Transform.Place(new Vector2(0.5f, 0), new Vector2(262, 20), new Vector2(44, 44), new Vector2(0.5f, 0));
         // The "?" tip lies over the experience row on its own ink plate while shown: below it the buttons leave no room.
         var 说明 = 界面搭建.物体("自动转化说明", 内容, UI基类.Tag文本);
-        说明.Transform.Place(new Vector2(0, 1), new Vector2(0, -580), new Vector2(616, 80), new Vector2(0, 1));
+        说明.Transform.Place(new Vector2(0, 1), new Vector2(0, -580), new Vector2(596, 80), new Vector2(0, 1));
         说明.加图(界面样式.墨色.WithAlpha(0.94f), 可点: false).CornerRadius = 8;
         说明.加文本("将未穿戴的1级乙级仙法全部转化为参悟经验", 24, TextAnchor.MiddleCenter, 界面样式.浅字色);
         说明.SetActive(false);

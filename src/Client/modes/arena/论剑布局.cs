@@ -20,7 +20,9 @@ public static class 论剑布局
     public const string 资源路径 = "模块/论剑/A_论剑";
     public const float 行宽 = 650;
     public const float 行高 = 150;
-    public const float 商品行高 = 150;
+    // The shop's list holds five whole offers in its frame: 5 rows, 4 gaps and the viewport's inset make its height.
+    public const float 商品行高 = 144;
+    private const float 行距 = 8, 视口边 = 14;
 
     [界面布局(资源路径, typeof(论剑C))]
     public static GameObject 构建()
@@ -98,7 +100,7 @@ public static class 论剑布局
         字("T炼丹炉经验", 头, new Vector2(520, -116), new Vector2(110, 36), 22, 界面样式.正文色);
         界面搭建.按钮("查看炼丹炉奖励按钮", 头, "炉赏", 按钮样式.次).Transform.Place(new Vector2(1, 1), new Vector2(-24, -18), new Vector2(120, 50), new Vector2(1, 1));
 
-        列表(页, "商店列表", "商店父物体", -404, 780);
+        列表(页, "商店列表", "商店父物体", -404, 整行高(商品行高));
 
         var 奖 = 弹层(页, "炼丹炉升级奖励页面", new Vector2(560, 400), "炼丹炉", "关闭炼丹炉升级奖励页面");
         var 奖说 = 界面搭建.文本("炉赏说明", 奖, "炉火每满100经验升一级; 二级起每炉另得舍利子", 22, UI基类.Tag不检查);
@@ -147,6 +149,9 @@ public static class 论剑布局
         s.Interactable = false;
     }
 
+    /// <summary>The height of a list that shows five whole rows of <paramref name="行"/>.</summary>
+    private static float 整行高(float 行) => (5 * 行) + (4 * 行距) + (2 * 视口边);
+
     /// <summary>A framed list that scrolls by wheel and drag: the frame takes the pointer, so a turn or a drag over
     /// the gaps between rows reaches the scroll as well as one over a row.</summary>
     private static void 列表(GameObject 页, string 名字, string 内容名, float y, float 高)
@@ -154,7 +159,7 @@ public static class 论剑布局
         var list = 界面搭建.物体(名字, 页);
         list.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(行宽 + 20, 高), new Vector2(0.5f, 1));
         list.加切片图(界面图集.面板);
-        界面搭建.竖向滚动(list, 内容名, 14, 8);
+        界面搭建.竖向滚动(list, 内容名, 视口边, 行距);
         list.GetComponent<ScrollRect>()!.ScrollSensitivity = 行高;
     }
 
@@ -197,6 +202,8 @@ public static class 论剑布局
         {
             阵字.RichText = true;
             阵字.FontSize = 19;
+            // A full lineup's names take two lines of the button rather than run past it.
+            阵字.Wrap = true;
             阵字.Alignment = TextAnchor.MiddleLeft;
             阵字.Color = 界面样式.提示字色;
         }

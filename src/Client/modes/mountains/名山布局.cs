@@ -12,7 +12,7 @@ namespace Client.Modes;
 /// <summary>
 /// The mountain screen "名山" (shown as 云境): the stamina pill, the bar of mountains "Scroll View" with one entry a
 /// mountain under "大标题content", the boss card (portrait, names, the two drops in "boss信息", the line), the five
-/// stage markers with the four guards' swords, the best stars, today's count with its advertisement button, the
+/// stage markers with the four guards' swords beside their names, the best stars, today's count with its advertisement button, the
 /// first-clear chest, the two challenge buttons and the defeat panel.
 /// </summary>
 public static class 名山布局
@@ -152,26 +152,30 @@ public static class 名山布局
     private static void 进度(GameObject root)
     {
         var 排 = 界面搭建.物体("名山进度", root);
-        排.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -842), new Vector2(690, 196), new Vector2(0.5f, 1));
+        排.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -836), new Vector2(690, 144), new Vector2(0.5f, 1));
         排.加切片图(界面图集.面板, 可点: false);
         for (var k = 0; k < 5; k++)
         {
             var x = 40 + (k * 126);
             var 格 = 界面搭建.物体("名山进度底" + k, 排);
-            格.Transform.Place(new Vector2(0, 1), new Vector2(x, -22), new Vector2(106, 110), new Vector2(0, 1));
+            格.Transform.Place(new Vector2(0, 1), new Vector2(x, -14), new Vector2(106, 112), new Vector2(0, 1));
             // Each guard and the leader by the face of its own (the screen fills them for the mountain shown).
             var 底 = 头像布局.构建("标记", 格, 76);
             底.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(76, 76), new Vector2(0.5f, 1));
             头像布局.填入(底, 头像类别.守卫, 名山表.守卫起始ID + k + 1, k < 4 ? -1 : 0);
             var 字 = 界面搭建.文本("关名", 格, k < 4 ? "守卫" + "一二三四"[k] : "首领", 20, UI基类.Tag不检查);
             字.Color = 界面样式.正文色;
-            字.Transform.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(106, 30), new Vector2(0.5f, 0));
             if (k < 4)
             {
-                // The guard's sword, under its marker: lit once the guard is beaten, dim before.
-                var 剑 = 界面搭建.图标("丁丙乙甲剑" + k, 排, "sword-clash", 44, 界面样式.禁用底色);
+                // The guard's sword before its name, under its marker: lit once the guard is beaten, dim before.
+                var 剑 = 界面搭建.图标("丁丙乙甲剑" + k, 格, "sword-clash", 30, 界面样式.禁用底色);
                 剑.GameObject.Tag = 界面搭建.无标签;
-                剑.GameObject.Transform.Place(new Vector2(0, 1), new Vector2(x + 31, -138), new Vector2(44, 44), new Vector2(0, 1));
+                剑.GameObject.Transform.Place(new Vector2(0, 0), new Vector2(2, 2), new Vector2(30, 30), new Vector2(0, 0));
+                字.Transform.Place(new Vector2(1, 0), Vector2.Zero, new Vector2(72, 32), new Vector2(1, 0));
+            }
+            else
+            {
+                字.Transform.Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(106, 32), new Vector2(0.5f, 0));
             }
         }
     }
