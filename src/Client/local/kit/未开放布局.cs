@@ -30,10 +30,9 @@ internal static class 未开放布局
         var o = 界面搭建.物体(物体名, parent, UI基类.Tag不检查).位置(new Vector2(0.5f, 0.5f), 位置, new Vector2(宽, 高));
 
         var 框 = 界面搭建.物体("框", o).位置(new Vector2(0.5f, 1), new Vector2(0, -框边 / 2), new Vector2(框边, 框边));
-        框.加切片图(SpriteLibrary.QualityFrame(-1), 可点: false);
-        var 底 = 界面搭建.物体("底", 框);
-        底.铺满(14);
-        底.加图(界面样式.行边色 with { A = 0.22f }, 可点: false).CornerRadius = 8;
+        框.加切片图(界面图集.列表行, 可点: false);
+        var 底 = 界面搭建.物体("底", 框).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(框边 - 44, 框边 - 44));
+        底.加图(界面样式.行边色 with { A = 0.22f }, 可点: false).CornerRadius = (框边 - 44) / 2;
         var 图 = 界面搭建.图标("未开放图", 框, 图标名, 136, 界面样式.漆色 with { A = 0.7f });
         图.GameObject.Tag = 界面搭建.无标签;
         图.GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(136, 136));

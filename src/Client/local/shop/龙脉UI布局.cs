@@ -67,7 +67,7 @@ public static class 龙脉UI布局
             "循龙脉寻宝: 每掷一次骰子需一张羊皮纸, 落点宝藏首次可得";
         修炼布局.钮("BTN_进入探宝", 内容, "进入探宝", new Vector2(0, -150), new Vector2(280, 76), 按钮样式.主);
 
-        var p = 修炼布局.面板("探宝obj", root, "龙脉探宝", new Vector2(680, 940));
+        var p = 修炼布局.面板("探宝obj", root, "龙脉探宝", new Vector2(680, 880));
         本地整页布局.角关("BTN_退出探宝", p);
         var 环 = 界面搭建.物体("探宝列表", p).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 640));
         for (var k = 0; k < 20; k++)
@@ -115,8 +115,8 @@ public static class 龙脉UI布局
             pip.加图(Color.White, 可点: false).CornerRadius = 7;
         }
 
-        修炼布局.钮("BTN_今日得宝", p, "今日得宝", new Vector2(-130, -400), new Vector2(220, 64));
-        修炼布局.钮("BTN_宝藏详情", p, "宝藏详情", new Vector2(130, -400), new Vector2(220, 64));
+        修炼布局.钮("BTN_今日得宝", p, "今日得宝", new Vector2(-130, -376), new Vector2(220, 64));
+        修炼布局.钮("BTN_宝藏详情", p, "宝藏详情", new Vector2(130, -376), new Vector2(220, 64));
 
         var 得宝 = 修炼布局.面板("今日得宝", root, "今日得宝", new Vector2(560, 900));
         本地整页布局.角关("BTN_关闭今日得宝", 得宝);
