@@ -2,6 +2,7 @@ using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Local.Home;
+using Client.Local.Kit;
 using Engine;
 using Engine.UI;
 
@@ -31,6 +32,7 @@ public static class 武功UI布局
             var 选 = 修炼布局.行字(item, 4, new Vector2(500, -40), new Vector2(130, 40), 26, 界面样式.朱砂字色);
             选.标题字(描边: false);
         });
+        列表尾图.加上(列表.GameObject, 124, "secret-book", "闯荡江湖可得更多武功秘籍", 空时: false);
         空状态布局.构建(列表.GameObject.Parent!, "scroll-unfurled", "尚未习得武功, 闯荡江湖可得武功秘籍", new Vector2(0, 120));
         修炼布局.标签("TEXT_选中武功", 内容, new Vector2(0, -370), new Vector2(640, 44), 26, TextAnchor.MiddleCenter);
         string[] 钮 = ["参悟", "精研", "进阶", "秘诀", "分解"];

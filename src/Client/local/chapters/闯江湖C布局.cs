@@ -28,14 +28,15 @@ public static class 闯江湖C布局
         var 面板 = 江湖UI布局.整屏(root, "江湖关卡");
 
         var 前 = 界面搭建.按钮("BTN_向前翻页", 面板, "‹", 按钮样式.次, 标);
-        前.Transform.Place(new Vector2(0, 1), new Vector2(30, -96), new Vector2(56, 70), new Vector2(0, 1));
+        前.Transform.Place(new Vector2(0, 1), new Vector2(22, -96), new Vector2(50, 70), new Vector2(0, 1));
         var 后 = 界面搭建.按钮("BTN_向后翻页", 面板, "›", 按钮样式.次, 标);
-        后.Transform.Place(new Vector2(1, 1), new Vector2(-30, -96), new Vector2(56, 70), new Vector2(1, 1));
+        后.Transform.Place(new Vector2(1, 1), new Vector2(-22, -96), new Vector2(50, 70), new Vector2(1, 1));
         for (var i = 0; i < 6; i++)
         {
             var b = 界面搭建.按钮("BTN_大关" + 江湖UI布局.数(i), 面板, string.Empty, 按钮样式.次, 标);
-            // 84 wide, so a four-character chapter name ("丐帮除奸") fits on one line between the page arrows.
-            b.Transform.Place(new Vector2(0, 1), new Vector2(90 + i * 85, -96), new Vector2(84, 70), new Vector2(0, 1));
+            // 88 wide, so a four-character chapter name ("丐帮除奸") fits on one line inside the tab's frame, between
+            // the page arrows.
+            b.Transform.Place(new Vector2(0, 1), new Vector2(74 + i * 89, -96), new Vector2(88, 70), new Vector2(0, 1));
             b.GameObject.Children[0].SetActive(false);
             var 图 = 界面搭建.物体("大关选图" + 江湖UI布局.数(i), b.GameObject, 标);
             图.铺满();
@@ -44,6 +45,8 @@ public static class 闯江湖C布局
             名.Color = 界面样式.漆色;
             名.Wrap = true;
             名.Transform.StretchToParent();
+            名.Transform.OffsetMin = new Vector2(2, 0);
+            名.Transform.OffsetMax = new Vector2(-2, 0);
         }
 
         for (var k = 0; k < 10; k++)

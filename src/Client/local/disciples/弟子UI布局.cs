@@ -37,6 +37,18 @@ public static class 弟子UI布局
         ("VSCR_共修", "弟子共修列表", ["查看弟子信息", "弟子威望升级", "弟子阅历升级"]),
     ];
 
+    // What each list's end says to do next (short or empty lists show it under their last row).
+    private static readonly Dictionary<string, (string 图标, string 文本)> 列表尾 = new()
+    {
+        ["VSCR_培养"] = ("hood", "到「招募」页以魂魄招募弟子, 再回来培养"),
+        ["VSCR_修炼"] = ("meditation", "弟子入门后, 在此修炼根骨、服用丹药"),
+        ["VSCR_突破"] = ("upgrade", "弟子等级到顶后, 在此突破境界"),
+        ["VSCR_易筋"] = ("yin-yang", "弟子在此易筋洗髓, 提升资质"),
+        ["VSCR_侠名"] = ("vertical-banner", "弟子在此行侠仗义, 扬名江湖"),
+        ["VSCR_招募"] = ("scroll-unfurled", "闯荡江湖可得弟子魂魄, 集齐即可招募"),
+        ["VSCR_共修"] = ("prayer-beads", "弟子在此共修, 提升威望与阅历"),
+    };
+
     /// <summary>The tab row's entries, which open the lists above by number.</summary>
     public static readonly IReadOnlyList<string> 页签 = ["培养", "修炼", "突破", "易筋", "侠名", "招募", "共修"];
 
@@ -103,7 +115,7 @@ public static class 弟子UI布局
 
     private static Scroll框架 纵向(string 名, GameObject parent, string 源, string[] 事件, Action<GameObject, int> 行, int 按钮数)
     {
-        var list = 本地列表布局.纵向(名, parent, 行高, 源, 事件, 本地列表布局.衬底(item => 行(item, 按钮数)));
+        var list = 本地列表布局.纵向(名, parent, 行高, 源, 事件, 本地列表布局.衬底(item => 行(item, 按钮数)), 尾: 列表尾[名]);
         list.GameObject.铺满();
         list.GameObject.SetActive(false);
         return list;

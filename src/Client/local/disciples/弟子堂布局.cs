@@ -3,6 +3,7 @@ using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Local.Home;
+using Client.Local.Kit;
 using Engine;
 using Engine.UI;
 using static Client.Local.Disciples.弟子页布局;
@@ -33,6 +34,7 @@ public static class 弟子堂布局
         l.GameObject.Transform.AnchorMax = Vector2.One;
         l.GameObject.Transform.OffsetMin = new Vector2(0, 200);
         l.GameObject.Transform.OffsetMax = new Vector2(0, -190);
+        列表尾图.加上(l.GameObject, 112, "hood", "闯荡江湖集齐魂魄, 到「招募」招募弟子, 门下便多一人");
 
         var 按钮 = 界面搭建.物体("弟子按钮array", 内容).位置(new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(宽, 180));
         for (var i = 0; i < 弟子UIBaseNew.弟子页面UI.Length; i++)
@@ -88,6 +90,7 @@ public static class 招募页布局
         l.GameObject.Transform.AnchorMax = Vector2.One;
         l.GameObject.Transform.OffsetMin = Vector2.Zero;
         l.GameObject.Transform.OffsetMax = new Vector2(0, -60);
+        列表尾图.加上(l.GameObject, 112, "scroll-unfurled", "闯荡江湖可得弟子魂魄, 集齐即可招募");
         return root;
     }
 }

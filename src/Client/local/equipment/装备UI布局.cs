@@ -2,6 +2,7 @@ using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
 using Client.Local.Home;
+using Client.Local.Kit;
 using Engine;
 using Engine.UI;
 
@@ -29,6 +30,7 @@ public static class 装备UI布局
         var 表 = 装备界面件.列表(列表名, 内容, "新装备列表", ["选择当前装备"], 行高, 行);
         表.铺满();
         表.Transform.OffsetMin = new Vector2(0, 120);
+        列表尾图.加上(表, 行高, "anvil", "闯荡江湖可得装备, 碎片集齐可去「合成」合成", 空时: false);
         空状态布局.构建(内容, 图标表.装备(Rules.Tables.装备类型.武器), "尚无装备", new Vector2(0, 60));
 
         var 按钮行 = 界面搭建.物体("装备按钮array", 内容);

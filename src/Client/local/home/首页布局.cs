@@ -128,6 +128,7 @@ public static class 首页布局
     /// </summary>
     private static void 中部模块(GameObject 中部)
     {
+        const float 文字列左 = 14 + 界面样式.小图标 + 2;
         var 网格 = 中部.AddComponent<GridLayoutGroup>();
         网格.CellSize = new Vector2(168, 100);
         网格.Spacing = new Vector2(8, 10);
@@ -140,9 +141,12 @@ public static class 首页布局
             b.GameObject.Name = 项.界面名;
             b.GameObject.Tag = UI基类.Tag按钮;
             var 字 = b.GameObject.GetChild(0);
-            // Four-character labels ("秘诀合成") would run into the icon at the three-character size.
-            字.GetComponent<Text>()!.FontSize = 项.标签.Length > 3 ? 25 : 28;
-            字.Transform.OffsetMin = new Vector2(项.标签.Length > 3 ? 48 : 44, 0);
+            // The name and the lock's reason keep to the column right of the icon: four-character labels ("秘诀合成")
+            // take a smaller size to fit it, and the reason sits under the name, clear of the padlock.
+            字.GetComponent<Text>()!.FontSize = 项.标签.Length > 3 ? 24 : 28;
+            字.Transform.OffsetMin = new Vector2(文字列左, 0);
+            字.Transform.OffsetMax = new Vector2(-4, 0);
+            b.GameObject.GetChild(1).Transform.Place(Vector2.Zero, new Vector2(文字列左, 8), new Vector2(网格.CellSize.X - 文字列左 - 4, 24), Vector2.Zero);
             if (项.图标 is { } 图标)
             {
                 b.GameObject.Get("图标").GetComponent<Image>()!.Sprite = SpriteLibrary.GameIcon(图标);

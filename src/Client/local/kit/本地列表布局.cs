@@ -17,9 +17,11 @@ internal static class 本地列表布局
     /// A vertical list <paramref name="名"/> under <paramref name="parent"/>: lines <paramref name="行高"/> high of
     /// <paramref name="每行"/> rows, each inset by <paramref name="边距"/> and built by <paramref name="行"/>, fed by
     /// the list source <paramref name="源"/>; a row's buttons post <paramref name="事件"/> in order with its id.
-    /// The caller places the view (the list's object).
+    /// The caller places the view (the list's object). With <paramref name="尾"/> a short or empty list ends with
+    /// that picture and its line of what to do next (<see cref="列表尾图"/>).
     /// </summary>
-    public static Scroll框架 纵向(string 名, GameObject parent, float 行高, string 源, string[] 事件, Action<GameObject> 行, int 每行 = 1, float 边距 = 4)
+    public static Scroll框架 纵向(string 名, GameObject parent, float 行高, string 源, string[] 事件, Action<GameObject> 行, int 每行 = 1, float 边距 = 4,
+        (string 图标, string 文本)? 尾 = null)
     {
         var view = 界面搭建.物体(名, parent, UIBase.Tag可操控);
         view.AddComponent<RectMask>();
@@ -41,6 +43,11 @@ internal static class 本地列表布局
         var list = new Scroll框架 { oneLineNum = 每行, dataId = 源, 点击监听方法 = [.. 事件] };
         view.AddComponent(list);
         view.AddComponent(new QelVertialScroll { Content = content.Transform, MovementType = MovementType.Clamped });
+        if (尾 is var (图标, 文本))
+        {
+            列表尾图.加上(view, 行高, 图标, 文本);
+        }
+
         return list;
     }
 

@@ -49,12 +49,13 @@ public static class 升级奖励UI布局
         章.GetComponent<Image>()!.Color = 界面样式.朱砂;
         占位布局.文字("字", 章, 0, 0, 70, 44, 24, TextAnchor.MiddleCenter, 界面样式.浅字色).标题字();
         var 奖 = 界面搭建.物体("奖励", 行);
-        奖.Transform.Place(new System.Numerics.Vector2(0, 1), new System.Numerics.Vector2(110, -30), new System.Numerics.Vector2(260, 110), new System.Numerics.Vector2(0, 1));
+        奖.Transform.Place(new System.Numerics.Vector2(0, 1), new System.Numerics.Vector2(110, -24), new System.Numerics.Vector2(260, 90), new System.Numerics.Vector2(0, 1));
         var 格 = 界面搭建.物体("格", 奖);
         格.铺满();
-        占位布局.文字("数量", 格, 70, 0, 190, 110, 40).标题字(描边: false);
-        占位布局.图("灵石", 奖, "gold-bar", 0, 25, 60, 界面样式.青铜);
-        占位布局.文字("等级", 行, 110, 120, 260, 40, 24, 色: 界面样式.提示字色);
+        // The reward's line and the level line under it share no height, so neither runs into the other.
+        占位布局.文字("数量", 格, 70, 0, 190, 90, 40).标题字(描边: false);
+        占位布局.图("灵石", 奖, "gold-bar", 0, 15, 60, 界面样式.青铜);
+        占位布局.文字("等级", 行, 110, 118, 260, 40, 24, 色: 界面样式.提示字色);
         占位布局.按钮("BTN_领取" + k, 行, "领取", 400, 47, 170, 76);
         // A row not reached yet keeps its reward readable: only its claim button turns to locked stone, saying why.
         var 遮 = 界面搭建.物体("IMG_不能领奖遮挡" + k, 行, 占位布局.标);

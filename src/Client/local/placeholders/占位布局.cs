@@ -92,4 +92,16 @@ internal static class 占位布局
         t.Value = 文本;
         return t;
     }
+
+    /// <summary>
+    /// What the page will hold once open, at a place of the content's top-left corner: the feature's framed picture,
+    /// the not-open words and <paramref name="文本"/> (the kit's <see cref="未开放布局"/>), <paramref name="宽"/> wide.
+    /// </summary>
+    public static GameObject 将开放(GameObject parent, string 图标, string 文本, float x, float y, float 宽 = 540)
+    {
+        var o = 界面搭建.物体("将开放", parent);
+        o.Transform.Place(new Vector2(0, 1), new Vector2(x, -y), new Vector2(宽, 未开放布局.高), new Vector2(0, 1));
+        未开放布局.构建(o, 图标, 文本, 宽: 宽);
+        return o;
+    }
 }

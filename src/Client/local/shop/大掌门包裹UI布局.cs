@@ -3,6 +3,7 @@ using Client.Framework;
 using Client.Framework.Kit;
 using Client.Local.Arts;
 using Client.Local.Home;
+using Client.Local.Kit;
 using Engine;
 using Engine.UI;
 
@@ -43,6 +44,7 @@ public static class 大掌门包裹UI布局
                 b.GameObject.GetChild(0).SetActive(false);
                 界面搭建.文本("name3", b.GameObject, string.Empty, 24, 界面搭建.无标签).Color = 界面样式.浅字色;
             });
+            列表尾图.加上(l.GameObject, 124, "swap-bag", "商店与闯荡江湖可得更多道具", 空时: false);
             l.GameObject.SetActive(false);
         }
 

@@ -67,7 +67,7 @@ public static class 龙脉UI布局
             "循龙脉寻宝: 每掷一次骰子需一张羊皮纸, 落点宝藏首次可得";
         修炼布局.钮("BTN_进入探宝", 内容, "进入探宝", new Vector2(0, -150), new Vector2(280, 76), 按钮样式.主);
 
-        var p = 修炼布局.面板("探宝obj", root, "龙脉探宝", new Vector2(680, 1000));
+        var p = 修炼布局.面板("探宝obj", root, "龙脉探宝", new Vector2(680, 880));
         本地整页布局.角关("BTN_退出探宝", p);
         var 环 = 界面搭建.物体("探宝列表", p).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 640));
         for (var k = 0; k < 20; k++)
@@ -93,7 +93,8 @@ public static class 龙脉UI布局
             var 数 = 界面搭建.文本("数", 内, string.Empty, 19, 界面搭建.无标签);
             数.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -2), new Vector2(格, 24), new Vector2(0.5f, 1));
             数.Color = 界面样式.浅字色;
-            var 标 = 界面搭建.物体("标记", c).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(格 + 10, 格 + 10));
+            // The marker stays inside the gap between cells (距 - 格), so it never covers a neighbour.
+            var 标 = 界面搭建.物体("标记", c).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(距 - 2, 距 - 2));
             标.加图(界面样式.金色 with { A = 0.55f }, 可点: false).CornerRadius = 12;
             界面搭建.图标("旗", 标, "flying-flag", 56, 界面样式.朱砂).GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56));
             标.SetActive(false);
@@ -105,8 +106,8 @@ public static class 龙脉UI布局
         修炼布局.钮("BTN_探宝", 中, "掷骰探宝", new Vector2(0, -20), new Vector2(220, 70), 按钮样式.主);
         var 羊 = 界面搭建.图标("羊皮图", 中, "treasure-map", 40, 界面样式.漆色);
         羊.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(-90, -90), new Vector2(40, 40));
-        修炼布局.标签("羊皮名", 中, new Vector2(0, -90), new Vector2(140, 40), 24, TextAnchor.MiddleCenter, 界面样式.提示字色).Value = "羊皮纸:";
-        修炼布局.标签("TEXT_当前羊皮卷数量", 中, new Vector2(100, -90), new Vector2(80, 40), 28, TextAnchor.MiddleLeft);
+        修炼布局.标签("羊皮名", 中, new Vector2(-10, -90), new Vector2(120, 40), 24, TextAnchor.MiddleRight, 界面样式.提示字色).Value = "羊皮纸:";
+        修炼布局.标签("TEXT_当前羊皮卷数量", 中, new Vector2(96, -90), new Vector2(92, 40), 28, TextAnchor.MiddleLeft);
         var 计 = 界面搭建.物体("探宝次数显示Grid", 中).位置(new Vector2(0.5f, 0.5f), new Vector2(0, -150), new Vector2(360, 24));
         for (var k = 0; k < 龙脉UIBase.步数格; k++)
         {
@@ -114,8 +115,8 @@ public static class 龙脉UI布局
             pip.加图(Color.White, 可点: false).CornerRadius = 7;
         }
 
-        修炼布局.钮("BTN_今日得宝", p, "今日得宝", new Vector2(-130, -400), new Vector2(220, 64));
-        修炼布局.钮("BTN_宝藏详情", p, "宝藏详情", new Vector2(130, -400), new Vector2(220, 64));
+        修炼布局.钮("BTN_今日得宝", p, "今日得宝", new Vector2(-130, -376), new Vector2(220, 64));
+        修炼布局.钮("BTN_宝藏详情", p, "宝藏详情", new Vector2(130, -376), new Vector2(220, 64));
 
         var 得宝 = 修炼布局.面板("今日得宝", root, "今日得宝", new Vector2(560, 900));
         本地整页布局.角关("BTN_关闭今日得宝", 得宝);

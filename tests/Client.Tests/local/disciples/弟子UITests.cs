@@ -305,4 +305,32 @@ public sealed class 弟子UITests : IDisposable
         Assert.True(显示(ui, "IMG_结束自动培养obj"));
         Assert.Equal(100 - (已做 * 5), 资源管理器.培养丹);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(12)]
+    public void The_training_list_ends_with_a_picture_and_what_to_do_next_while_its_rows_leave_room(int 人数)
+    {
+        foreach (var id in Enumerable.Range(1021, 人数))
+        {
+            弟子(id);
+        }
+
+        var ui = 打开();
+        _s.Host.Step();
+        var 列表 = ui.Dic可操控纵向滚动条["VSCR_培养"].GameObject;
+        var 尾 = 列表.Find("列表尾")!;
+        var 行数 = 列表.GetComponent<Scroll框架>()!.dataList!.Count;
+        Assert.Equal(人数, 行数);
+
+        // An empty or short list shows it; twelve rows fill the view, and it stays hidden.
+        Assert.Equal(人数 < 12, 尾.ActiveInHierarchy);
+        if (尾.ActiveInHierarchy)
+        {
+            Assert.Contains("到「招募」页以魂魄招募弟子, 再回来培养", _s.Host.VisibleTexts(列表));
+            // It stands under the last row, never over one.
+            Assert.True(-尾.Transform.AnchoredPosition.Y >= 行数 * 132, "the end covers a row");
+        }
+    }
 }

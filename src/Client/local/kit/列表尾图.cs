@@ -1,0 +1,53 @@
+using System.Numerics;
+using Client.Framework;
+using Client.Framework.Kit;
+using Engine;
+
+namespace Client.Local.Kit;
+
+/// <summary>
+/// The end of a short local list: the kit's empty-state picture and its one line of what to do next, set under
+/// the last row while the rows leave room for it in the view (at the view's top when the list is empty), hidden
+/// once the rows fill the view. It sits on the list's view and reads the list's rows each frame.
+/// </summary>
+public sealed class 列表尾图 : Component
+{
+    /// <summary>The picture and its line (the kit's empty state under the view).</summary>
+    public GameObject? 尾;
+
+    /// <summary>The height of a line of rows.</summary>
+    public float 行高;
+
+    /// <summary>Whether an empty list shows it too (false where the screen has its own empty state).</summary>
+    public bool 空时 = true;
+
+    private const float 尾高 = 240;
+    private const float 间隙 = 16;
+
+    /// <summary>Builds the list's end under <paramref name="view"/> with <paramref name="图标名"/> and <paramref name="文本"/>.</summary>
+    public static 列表尾图 加上(GameObject view, float 行高, string 图标名, string 文本, bool 空时 = true)
+    {
+        var 尾 = 空状态布局.构建(view, 图标名, 文本, 物体名: "列表尾");
+        return (列表尾图)view.AddComponent(new 列表尾图 { 尾 = 尾, 行高 = 行高, 空时 = 空时 });
+    }
+
+    protected override void LateUpdate()
+    {
+        if (尾 == null || GetComponent<Scroll框架基类>() is not { } 列表)
+        {
+            return;
+        }
+
+        var 每行 = Math.Max(列表.oneLineNum, 1);
+        var 行数 = ((列表.dataList?.Count ?? 0) + 每行 - 1) / 每行;
+        var 上 = 行数 == 0 ? 间隙 : 行数 * 行高 + 间隙;
+        var 宽 = Math.Min(520, Math.Max(GameObject.Transform.Width - 24, 200));
+        var 显 = (行数 > 0 || 空时) && 上 + 尾高 <= GameObject.Transform.Height;
+        if (显)
+        {
+            尾.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -上), new Vector2(宽, 尾高), new Vector2(0.5f, 1));
+        }
+
+        空状态布局.显示(尾, 显);
+    }
+}
