@@ -1,6 +1,4 @@
-using Client.Framework;
 using Client.Net;
-using Engine;
 
 namespace Client;
 

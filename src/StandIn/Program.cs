@@ -3,7 +3,6 @@ using System.Net;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Engine;
-using Microsoft.Data.Sqlite;
 
 namespace StandIn;
 

@@ -1,10 +1,6 @@
-using System.Globalization;
 using Client.Battle;
 using Client.Disciples;
-using Client.Framework;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using Protocol.Arts;
 using Rules.Arts;
 

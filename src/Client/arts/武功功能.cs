@@ -1,6 +1,4 @@
 using Client.Disciples;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
 using Rules.Arts;
 using Rules.Tables;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Client.Player;
 using Protocol.Arts;
 using Rules.Arts;

@@ -1,10 +1,7 @@
-using System.Globalization;
 using Client.Equipment;
 using Client.Player;
-using Engine;
 using Protocol.Arts;
 using static Rules.Arts.武功Config;
-using Client.Framework;
 
 namespace Client.Arts;
 

@@ -1,5 +1,4 @@
 using Client.Player;
-using Engine;
 using static Rules.Arts.武功Config;
 
 namespace Client.Arts;

@@ -1,6 +1,3 @@
-using Client.Framework;
-using Engine;
-using Engine.Rendering;
 using Protocol.Lists;
 using Rules.Arts;
 

@@ -1,4 +1,3 @@
-using Client.Framework;
 using static Rules.Arts.武功Config;
 
 namespace Client.Arts;

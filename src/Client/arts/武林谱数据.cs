@@ -1,10 +1,5 @@
-using System.Globalization;
 using Client.Disciples;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
 using Rules.Arts;
 using Rules.Tables;
 

@@ -1,8 +1,5 @@
-using System.Globalization;
 using Client.Equipment;
-using Client.Framework;
 using Client.Player;
-using Engine;
 using Protocol.Arts;
 using Rules.Arts;
 using static Rules.Arts.武功Config;

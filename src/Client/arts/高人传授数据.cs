@@ -1,5 +1,3 @@
-using System.Globalization;
-using Client.Framework;
 using Protocol.Lists;
 using Rules.Tables;
 

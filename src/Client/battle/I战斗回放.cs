@@ -1,4 +1,3 @@
-using Engine;
 using Rules.Fight;
 
 namespace Client.Battle;

@@ -1,6 +1,3 @@
-using Client.Framework;
-using Engine;
-
 namespace Client.Battle;
 
 /// <summary>

@@ -1,6 +1,4 @@
 using System.Collections;
-using Client.Framework;
-using Engine;
 using Engine.Tweens;
 using Rules.Fight;
 using Rules.Tables;

@@ -1,5 +1,3 @@
-using Client.Framework;
-
 namespace Client.Battle;
 
 /// <summary>The lineup store and the lineup viewer's record; the fight modes' tables (mountains, tower, arena shop).</summary>

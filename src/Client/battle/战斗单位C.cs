@@ -1,10 +1,4 @@
-using System.Globalization;
-using System.Numerics;
-using Client.Framework;
-using Engine;
-using Engine.Rendering;
 using Engine.Tweens;
-using Engine.UI;
 using Rules.Fight;
 
 namespace Client.Battle;

@@ -1,10 +1,4 @@
-using System.Globalization;
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
 using Engine.Tweens;
-using Engine.UI;
 using Rules.Arts;
 using Rules.Tables;
 

@@ -1,8 +1,4 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
 using Engine.Tweens;
-using Engine.UI;
 using Rules.Arts;
 using Rules.Fight;
 

@@ -1,4 +1,3 @@
-using Engine;
 using Protocol.Battle;
 using Rules.Arts;
 using Rules.Tables;

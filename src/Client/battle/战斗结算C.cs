@@ -1,11 +1,6 @@
-using System.Globalization;
 using Client.Disciples;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using Rules.Tables;
 
 namespace Client.Battle;

@@ -1,6 +1,3 @@
-using Client.Framework;
-using Engine;
-
 namespace Client.Battle;
 
 /// <summary>Keeps the last settlement and the kind of the last fight until the next fight replaces them.</summary>

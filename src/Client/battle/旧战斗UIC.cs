@@ -1,14 +1,9 @@
 using System.Collections;
-using System.Numerics;
 using Client.Disciples;
 using Client.Equipment;
-using Client.Framework;
 using Client.Player;
 using Client.Story;
-using Engine;
-using Engine.Rendering;
 using Engine.Tweens;
-using Engine.UI;
 using Protocol.Battle;
 using QZNK;
 using Rules.Arts;

@@ -1,7 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using Client.Framework;
-using Engine;
 using Engine.Tweens;
 using QZNK;
 using Rules.Fight;

@@ -1,5 +1,4 @@
 using Client.Disciples;
-using Client.Framework;
 using Protocol.Battle;
 
 namespace Client.Battle;

@@ -1,4 +1,3 @@
-using Engine;
 using Protocol.Battle;
 using QZNK;
 using Rules.Equipment;

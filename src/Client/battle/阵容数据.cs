@@ -1,6 +1,5 @@
 using Client.Disciples;
 using Client.Player;
-using Engine;
 
 namespace Client.Battle;
 

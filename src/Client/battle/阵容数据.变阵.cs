@@ -2,7 +2,6 @@ using Client.Arts;
 using Client.Disciples;
 using Client.Equipment;
 using Client.Player;
-using Engine;
 using Protocol.Battle;
 using Rules.Tables;
 

@@ -1,5 +1,4 @@
 using Client.Tables;
-using System.Globalization;
 using Client.Battle;
 using Rules.Arts;
 using Rules.Tables;

@@ -1,6 +1,4 @@
-using Client.Framework;
 using Client.Local.Disciples;
-using Engine;
 
 namespace Client.Disciples;
 

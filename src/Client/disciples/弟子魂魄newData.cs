@@ -1,4 +1,3 @@
-using System.Globalization;
 using Rules.Tables;
 
 namespace Client.Disciples;

@@ -1,8 +1,6 @@
 using Client.Tables;
-using System.Globalization;
 using Client.Battle;
 using Client.Player;
-using Engine;
 using Protocol.Disciples;
 using Rules.Tables;
 

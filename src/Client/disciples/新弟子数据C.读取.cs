@@ -1,4 +1,3 @@
-using System.Globalization;
 using Client.Battle;
 using Client.Player;
 using Protocol.Disciples;

@@ -1,7 +1,5 @@
 using Client.Tables;
-using System.Globalization;
 using Client.Player;
-using Engine;
 using Protocol.Disciples;
 using Protocol.Player;
 using Rules.Tables;

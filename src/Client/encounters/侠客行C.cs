@@ -1,11 +1,7 @@
-using System.Globalization;
 using Client.Disciples;
 using Client.Equipment;
 using Client.Events;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine.UI;
 using Protocol.Encounters;
 using QZNK;
 using Rules.Equipment;

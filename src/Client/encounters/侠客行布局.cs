@@ -1,10 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-
 namespace Client.Encounters;
 
 /// <summary>

@@ -1,10 +1,5 @@
-using System.Globalization;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using Protocol.Encounters;
 using QZNK;
 using Rules.Equipment;

@@ -1,10 +1,6 @@
-using System.Globalization;
 using Client.Events;
-using Client.Framework;
 using Client.Player;
 using Client.Shops;
-using Engine;
-using Engine.UI;
 using Protocol.Encounters;
 using QZNK;
 using Rules.Tables;

@@ -1,10 +1,6 @@
 using Client.Events;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
 using Client.Tables;
-using Engine;
-using Engine.UI;
 using Protocol.Encounters;
 using Rules.Events;
 using Rules.Tables;

@@ -1,4 +1,3 @@
-using Client.Framework;
 using Client.Tables;
 
 namespace Client.Encounters;

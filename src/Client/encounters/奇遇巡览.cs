@@ -1,5 +1,4 @@
 using Client.Equipment;
-using Client.Framework;
 
 namespace Client.Encounters;
 

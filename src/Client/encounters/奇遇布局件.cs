@@ -1,8 +1,3 @@
-using System.Numerics;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-
 namespace Client.Encounters;
 
 /// <summary>What the encounter pages' layouts share.</summary>

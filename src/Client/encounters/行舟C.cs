@@ -1,12 +1,8 @@
-using System.Globalization;
 using Client.Disciples;
 using Client.Equipment;
 using Client.Events;
-using Client.Framework;
 using Client.Player;
 using Client.Shops;
-using Engine;
-using Engine.UI;
 using Protocol.Cultivation;
 using Protocol.Encounters;
 using Rules.Tables;

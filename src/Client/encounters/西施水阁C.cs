@@ -1,11 +1,6 @@
-using System.Globalization;
 using Client.Arts;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using Protocol.Encounters;
 using QZNK;
 using Rules.Arts;

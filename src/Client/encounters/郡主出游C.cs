@@ -1,8 +1,5 @@
-using System.Globalization;
 using Client.Equipment;
-using Client.Framework;
 using Client.Player;
-using Engine.UI;
 using Protocol.Encounters;
 using QZNK;
 using Rules.Equipment;

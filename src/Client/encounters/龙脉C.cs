@@ -1,13 +1,8 @@
-using System.Globalization;
 using Client.Battle;
 using Client.Equipment;
-using Client.Framework;
 using Client.Player;
 using Client.Shops;
-using Engine;
-using Engine.Rendering;
 using Engine.Tweens;
-using Engine.UI;
 using Protocol.Cultivation;
 using Protocol.Encounters;
 using Rules.Equipment;

@@ -1,6 +1,4 @@
 using Client.Equipment;
-using Client.Framework;
-using Engine.UI;
 
 namespace Client.Encounters;
 

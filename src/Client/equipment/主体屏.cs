@@ -1,5 +1,3 @@
-using Client.Framework;
-
 namespace Client.Equipment;
 
 /// <summary>

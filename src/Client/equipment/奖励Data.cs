@@ -1,8 +1,6 @@
-using System.Globalization;
 using Client.Arts;
 using Client.Disciples;
 using Client.Player;
-using Engine;
 using Rules.Arts;
 using Rules.Equipment;
 using Rules.Tables;

@@ -1,6 +1,4 @@
 using Client.Arts;
-using Client.Framework;
-using Engine;
 
 namespace Client.Equipment;
 

@@ -1,11 +1,5 @@
-using System.Globalization;
 using Client.Arts;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Story;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 using Rules.Arts;
 using Rules.Equipment;
 using Rules.Tables;

@@ -1,6 +1,3 @@
-using Client.Framework;
-using Engine;
-
 namespace Client.Equipment;
 
 /// <summary>How the tour's stops of the feature screens open a screen by its controller and see that it shows.</summary>

@@ -1,6 +1,4 @@
-using System.Globalization;
 using Client.Player;
-using Engine;
 using Protocol.Disciples;
 using Protocol.Equipment;
 using Rules.Tables;

@@ -1,10 +1,5 @@
-using System.Globalization;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
 using Client.Story;
-using Engine;
-using Engine.UI;
 using Protocol.Battle;
 using Protocol.Equipment;
 using Rules.Equipment;

@@ -1,7 +1,4 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Player;
-using Engine;
 using Protocol.Equipment;
 using Rules.Equipment;
 using Rules.Tables;

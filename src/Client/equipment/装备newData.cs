@@ -1,7 +1,5 @@
 using Client.Tables;
-using System.Globalization;
 using Client.Battle;
-using Client.Framework;
 using Rules.Tables;
 
 namespace Client.Equipment;

@@ -1,6 +1,4 @@
-using Client.Framework;
 using Client.Player;
-using Engine;
 using Rules.Equipment;
 
 namespace Client.Equipment;

@@ -1,9 +1,3 @@
-using System.Globalization;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.UI;
-
 namespace Client.Equipment;
 
 /// <summary>Synthesis of a piece from its fragments: the store checks the count and sends 187; closing the screen

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-
 namespace Client.Equipment;
 
 /// <summary>The synthesis screen: one row per fragment kind held, each with its count and a synthesis button.</summary>

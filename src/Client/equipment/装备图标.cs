@@ -1,7 +1,3 @@
-using System.Globalization;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
 using Rules.Tables;
 
 namespace Client.Equipment;

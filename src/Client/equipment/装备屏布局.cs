@@ -1,8 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-
 namespace Client.Equipment;
 
 /// <summary>What the layouts of the screens opened on one piece share: the framed panel with the piece on its

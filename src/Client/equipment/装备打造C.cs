@@ -1,11 +1,7 @@
-using System.Globalization;
 using Client.Battle;
 using Client.Events;
-using Client.Framework;
 using Client.Player;
 using Client.Story;
-using Engine;
-using Engine.UI;
 using Protocol.Equipment;
 using Rules.Equipment;
 

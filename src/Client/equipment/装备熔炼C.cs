@@ -1,13 +1,7 @@
-using System.Globalization;
-using System.Numerics;
 using System.Text;
 using Client.Battle;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
 using Client.Shops;
-using Engine;
-using Engine.UI;
 using Protocol.Equipment;
 using Rules.Tables;
 

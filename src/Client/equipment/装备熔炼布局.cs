@@ -1,8 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-
 namespace Client.Equipment;
 
 /// <summary>The smelting screen: a single-mode list and a batch-mode list of the owned pieces, the mode switch, the

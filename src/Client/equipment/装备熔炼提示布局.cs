@@ -1,9 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-
 namespace Client.Equipment;
 
 /// <summary>The smelting reminder: a small panel over a veil with the count of pieces held, what smelting gives, and

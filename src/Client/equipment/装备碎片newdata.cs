@@ -1,6 +1,3 @@
-using System.Globalization;
-using Client.Framework;
-using Engine;
 using Rules.Tables;
 
 namespace Client.Equipment;

@@ -1,9 +1,4 @@
-using System.Globalization;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Story;
-using Engine;
-using Engine.UI;
 
 namespace Client.Equipment;
 

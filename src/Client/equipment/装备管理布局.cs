@@ -1,9 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.UI;
-
 namespace Client.Equipment;
 
 /// <summary>The equipment list screen: four kind tabs, a scrolling list of pieces, the operation panel of the chosen

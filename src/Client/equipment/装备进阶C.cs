@@ -1,10 +1,5 @@
-using System.Globalization;
 using Client.Battle;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using Protocol.Equipment;
 using Rules.Equipment;
 using Rules.Tables;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
 using static Client.Equipment.功能布局件;
 
 namespace Client.Equipment;

@@ -1,8 +1,5 @@
-using System.Globalization;
 using Client.Battle;
-using Client.Framework;
 using Client.Player;
-using Engine.UI;
 using Protocol.Equipment;
 
 namespace Client.Equipment;

@@ -1,5 +1,3 @@
-using Client.Framework;
-using Engine;
 using Rules.Equipment;
 
 namespace Client.Equipment;

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Rendering;
-
 namespace Client.Framework;
 
 /// <summary>Holds the blank picture list rows use for an empty icon slot.</summary>

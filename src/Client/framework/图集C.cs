@@ -1,7 +1,4 @@
-using Client.Framework.Kit;
 using Client.Tables;
-using Engine;
-using Engine.Rendering;
 using Rules.Tables;
 
 namespace Client.Framework;

@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
-using Engine;
 
 namespace Client.Framework;
 

@@ -1,6 +1,4 @@
-using Engine;
 using Engine.Input;
-using Engine.UI;
 
 namespace Client.Framework;
 

@@ -2,7 +2,6 @@ using Client.Arts;
 using Client.Disciples;
 using Client.Equipment;
 using Client.Events;
-using Client.Framework;
 using Client.Local.Arts;
 using Client.Local.Chapters;
 using Client.Local.Disciples;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.UI;
 using Color = Engine.Rendering.Color;
 
 namespace Client.Modes;

@@ -1,5 +1,3 @@
-using Client.Framework;
-using Engine;
 using Protocol.Lists;
 
 namespace Client.Modes;

@@ -1,5 +1,3 @@
-using Protocol;
-
 namespace Client.Net;
 
 /// <summary>

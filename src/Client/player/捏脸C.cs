@@ -1,4 +1,3 @@
-using Protocol;
 using Protocol.Player;
 using QZNK;
 

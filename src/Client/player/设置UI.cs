@@ -1,6 +1,5 @@
 using Client.Equipment;
 using Client.Net;
-using Protocol;
 using Protocol.Player;
 using Rules.Equipment;
 

@@ -1,5 +1,3 @@
-using Client.Framework;
-using Engine;
 using Rules.Tables;
 
 namespace Client.Tables;

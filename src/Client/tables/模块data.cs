@@ -1,5 +1,3 @@
-using Client.Framework;
-
 namespace Client.Tables;
 
 /// <summary>One row of the module table: where a screen lives, on which layer, and from which sect level it opens.</summary>

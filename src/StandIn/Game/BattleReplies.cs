@@ -1,4 +1,3 @@
-using Protocol;
 using Protocol.Battle;
 using Rules.Fight;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 using Rules.Tables;
 using StandIn.Game.Disciples;
 using StandIn.Game.Equipment;

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using StandIn.Game.Player;
 
 namespace StandIn.Game;

@@ -1,10 +1,5 @@
-using System.Globalization;
 using Client.Disciples;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using Protocol.Codex;
 using Rules.Tables;
 

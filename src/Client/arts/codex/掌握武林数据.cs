@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Client.Arts.Codex;
 
 /// <summary>State the martial-will screen shares with the draws.</summary>

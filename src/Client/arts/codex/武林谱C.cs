@@ -1,12 +1,6 @@
 using Client.Tables;
-using System.Globalization;
 using Client.Disciples;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 using Rules.Arts;
 using Rules.Tables;
 

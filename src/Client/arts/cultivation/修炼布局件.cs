@@ -1,9 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.UI;
-
 namespace Client.Arts.Cultivation;
 
 /// <summary>What the cultivation pages' layouts share: a label as wide as their content and a button, each

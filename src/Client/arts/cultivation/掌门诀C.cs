@@ -1,11 +1,7 @@
-using System.Globalization;
 using Client.Battle;
 using Client.Disciples;
-using Client.Framework;
 using Client.Player;
 using Client.Shops;
-using Engine;
-using Engine.UI;
 using Protocol.Cultivation;
 using Rules.Tables;
 

@@ -1,9 +1,4 @@
-using System.Numerics;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.UI;
 using static Client.Equipment.功能布局件;
 
 namespace Client.Arts.Cultivation;

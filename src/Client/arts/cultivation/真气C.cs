@@ -1,11 +1,6 @@
-using System.Globalization;
 using Client.Events;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
 using Client.Shops;
-using Engine;
-using Engine.UI;
 using Protocol.Cultivation;
 using QZNK;
 using Rules.Tables;

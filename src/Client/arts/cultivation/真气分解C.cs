@@ -1,8 +1,4 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using Protocol.Cultivation;
 
 namespace Client.Arts.Cultivation;

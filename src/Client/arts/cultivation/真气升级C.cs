@@ -1,9 +1,4 @@
-using System.Globalization;
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine.UI;
 using Protocol.Cultivation;
 
 namespace Client.Arts.Cultivation;

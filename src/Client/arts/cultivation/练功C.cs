@@ -1,12 +1,7 @@
-using System.Globalization;
 using Client.Equipment;
 using Client.Events;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine;
 using Engine.Tweens;
-using Engine.UI;
 using Protocol.Cultivation;
 using Rules.Tables;
 

@@ -1,5 +1,4 @@
 using Client.Equipment;
-using Client.Framework;
 using Client.Player;
 using Protocol.Cultivation;
 

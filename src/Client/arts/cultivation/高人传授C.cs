@@ -1,11 +1,7 @@
-using System.Globalization;
 using Client.Battle;
 using Client.Disciples;
 using Client.Equipment;
-using Client.Framework;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using Protocol.Cultivation;
 using Rules.Tables;
 

@@ -1,16 +1,11 @@
-using System.Globalization;
 using System.Text;
 using Client.Arts.Screens;
 using Client.Battle;
 using Client.Disciples;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Modes;
 using Client.Player;
 using Client.Shops;
-using Engine;
-using Engine.UI;
 using Protocol.Fragments;
 using QZNK;
 using Rules.Equipment;

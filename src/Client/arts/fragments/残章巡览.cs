@@ -1,8 +1,6 @@
 using Client.Battle;
 using Client.Disciples;
 using Client.Equipment;
-using Client.Framework;
-using Engine.UI;
 
 namespace Client.Arts.Fragments;
 

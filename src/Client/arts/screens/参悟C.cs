@@ -1,12 +1,7 @@
-using System.Globalization;
 using Client.Battle;
 using Client.Disciples;
 using Client.Events;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using Protocol.Arts;
 using Rules.Arts;
 using static Rules.Arts.武功Config;

@@ -1,9 +1,4 @@
-using System.Globalization;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Tables;
-using Engine;
-using Engine.UI;
 using Rules.Tables;
 using static Rules.Arts.武功Config;
 

@@ -1,8 +1,4 @@
-using System.Numerics;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
 
 namespace Client.Arts.Screens;
 

@@ -1,6 +1,4 @@
-using System.Globalization;
 using Client.Battle;
-using Client.Framework;
 using Client.Player;
 using Protocol.Arts;
 using static Rules.Arts.武功Config;

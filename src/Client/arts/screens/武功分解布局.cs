@@ -1,9 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.UI;
-
 namespace Client.Arts.Screens;
 
 /// <summary>The decomposition screen: the confirmation with the art (framed kind icon, name, kind, level and

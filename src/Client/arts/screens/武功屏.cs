@@ -1,6 +1,4 @@
 using Client.Equipment;
-using Client.Framework.Kit;
-using Engine;
 using static Rules.Arts.武功Config;
 
 namespace Client.Arts.Screens;

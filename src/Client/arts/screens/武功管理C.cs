@@ -1,5 +1,3 @@
-using Client.Framework;
-
 namespace Client.Arts.Screens;
 
 /// <summary>The shell of the martial-art page: it only keeps the number a row's "单行选中按钮" posts.</summary>

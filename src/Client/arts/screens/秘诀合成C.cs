@@ -1,7 +1,3 @@
-using System.Globalization;
-using Client.Framework;
-using Engine;
-
 namespace Client.Arts.Screens;
 
 /// <summary>

@@ -1,9 +1,5 @@
-using System.Globalization;
 using Client.Equipment;
-using Client.Framework;
-using Engine;
 using Client.Player;
-using Engine.UI;
 using Protocol.Arts;
 using Rules.Arts;
 

@@ -1,11 +1,6 @@
-using System.Globalization;
-using System.Numerics;
 using Client.Battle;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine;
 using Protocol.Arts;
 using Rules.Tables;
 using static Rules.Arts.武功Config;

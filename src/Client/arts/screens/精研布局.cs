@@ -1,8 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.UI;
 using Rules.Tables;
 using static Client.Arts.Screens.武功分解布局;
 

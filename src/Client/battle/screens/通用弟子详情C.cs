@@ -1,13 +1,7 @@
-using System.Globalization;
 using Client.Arts;
 using Client.Arts.Screens;
 using Client.Disciples;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 using Rules.Arts;
 using Rules.Tables;
 

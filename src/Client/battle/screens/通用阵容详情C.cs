@@ -1,9 +1,4 @@
-using System.Globalization;
 using Client.Arts;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.UI;
 using Rules.Arts;
 using Rules.Tables;
 

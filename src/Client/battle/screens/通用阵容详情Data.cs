@@ -1,7 +1,5 @@
-using System.Globalization;
 using Client.Player;
 using Client.Tables;
-using Engine;
 using Protocol.Battle;
 using Rules.Arts;
 using Rules.Tables;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.UI;
 using static Client.Battle.Screens.阵容详情搭建;
 
 namespace Client.Battle.Screens;

@@ -1,5 +1,3 @@
-using Client.Framework;
-
 namespace Client.Battle.Screens;
 
 /// <summary>The lineup screen in the screenshot tour.</summary>

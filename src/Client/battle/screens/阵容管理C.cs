@@ -1,12 +1,7 @@
-using System.Globalization;
 using Client.Disciples;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
 using Client.Story;
-using Engine;
-using Engine.UI;
 using Rules.Tables;
 
 namespace Client.Battle.Screens;

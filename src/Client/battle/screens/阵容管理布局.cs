@@ -1,9 +1,4 @@
-using System.Numerics;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.UI;
 
 namespace Client.Battle.Screens;
 

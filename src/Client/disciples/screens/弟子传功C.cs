@@ -1,11 +1,6 @@
-using System.Globalization;
 using Client.Battle;
 using Client.Equipment;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using Protocol.Disciples;
 using Rules.Equipment;
 

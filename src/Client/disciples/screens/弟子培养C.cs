@@ -1,11 +1,6 @@
-using System.Globalization;
 using Client.Equipment;
 using Client.Events;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 using Protocol.Disciples;
 
 namespace Client.Disciples;

@@ -1,8 +1,3 @@
-using System.Globalization;
-using Client.Framework;
-using Engine;
-using Engine.UI;
-
 namespace Client.Disciples;
 
 /// <summary>The recruit screen: the soul stacks, each turned into a disciple through the roster store's recruitment.</summary>

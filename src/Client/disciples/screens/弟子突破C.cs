@@ -1,11 +1,7 @@
 using Client.Tables;
-using System.Globalization;
 using Client.Battle;
 using Client.Equipment;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using Protocol.Disciples;
 using Rules.Tables;
 

@@ -1,9 +1,3 @@
-using System.Globalization;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.UI;
-
 namespace Client.Disciples;
 
 /// <summary>

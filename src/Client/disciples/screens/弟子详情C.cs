@@ -1,8 +1,4 @@
 using Client.Tables;
-using System.Globalization;
-using Client.Framework;
-using Engine.Rendering;
-using Engine.UI;
 using Rules.Arts;
 using Rules.Tables;
 

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.UI;
 using static Client.Disciples.弟子界面部件;
 
 namespace Client.Disciples;

@@ -1,10 +1,6 @@
 using Client.Tables;
-using System.Globalization;
 using Client.Battle;
-using Client.Framework;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using Protocol.Disciples;
 using Rules.Tables;
 

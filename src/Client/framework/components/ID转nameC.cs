@@ -1,8 +1,4 @@
 using System.Collections;
-using System.Globalization;
-using Client.Framework.Kit;
-using Engine;
-using Engine.UI;
 
 namespace Client.Framework;
 

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.UI;
-
 namespace Client.Framework;
 
 /// <summary>Posts the event <see cref="事件名字"/> on the bus when an animation on this object ends.</summary>

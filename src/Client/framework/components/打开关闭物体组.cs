@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Client.Framework;
 
 /// <summary>Hides itself or a set of objects (bound to buttons and animations in the screens).</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace Client.Framework;
 
 /// <summary>A group of buttons of which one shows its selected picture.</summary>

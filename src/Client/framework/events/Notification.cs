@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Client.Framework;
 
 /// <summary>One event of the bus: who posted it, its name (also the operation called on observers) and its data.</summary>

@@ -1,4 +1,3 @@
-using Engine;
 using QZNK;
 using Rules.Fight;
 

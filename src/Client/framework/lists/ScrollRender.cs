@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Client.Framework;
 
 /// <summary>The renderer of one line object: the item renderers of its direct children, in child order.</summary>

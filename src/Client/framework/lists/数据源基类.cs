@@ -1,4 +1,3 @@
-using Engine;
 using Protocol.Lists;
 
 namespace Client.Framework;

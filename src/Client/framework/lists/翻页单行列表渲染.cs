@@ -1,9 +1,4 @@
-using System.Globalization;
 using System.Reflection;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 
 namespace Client.Framework;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Client.Tables;
-using Engine;
-using Engine.UI;
 using QZNK;
 using Rules.Equipment;
 

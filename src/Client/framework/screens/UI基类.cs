@@ -1,9 +1,5 @@
-using System.Globalization;
 using System.Reflection;
-using Client.Framework.Kit;
 using Client.Tables;
-using Engine;
-using Engine.UI;
 using Rules.Tables;
 
 namespace Client.Framework;

@@ -1,5 +1,3 @@
-using Engine;
-using Engine.UI;
 using Rules.Equipment;
 
 namespace Client.Framework;

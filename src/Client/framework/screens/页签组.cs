@@ -1,6 +1,3 @@
-using Client.Framework.Kit;
-using Engine;
-
 namespace Client.Framework;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Client.Framework.Kit;
-using Engine;
-using Engine.UI;
-
 namespace Client.Framework;
 
 /// <summary>The timed tip: one hint label that local-play screens show for a few seconds ("银两不足").</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Client.Framework.Kit;
-using Engine;
-using Engine.UI;
-
 namespace Client.Framework;
 
 /// <summary>The timed tip: a full-screen holder with the hidden hint "获得UIOBJ", whose first child is the label.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Client.Framework.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace Client.Framework;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.UI;
-
 namespace Client.Framework;
 
 /// <summary>The notice panel: a text and a close button that hides it again.</summary>

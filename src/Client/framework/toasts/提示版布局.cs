@@ -1,7 +1,3 @@
-using System.Numerics;
-using Client.Framework.Kit;
-using Engine;
-
 namespace Client.Framework;
 
 /// <summary>The notice panel the manager shows with 打开提示版: a kit panel with one text "提示内容".</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.UI;
-
 namespace Client.Local.Arts;
 
 /// <summary>The local pill screen: the disciple's framed portrait and name, the four base gains, the six secondary

@@ -1,11 +1,5 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Disciples;
 using Client.Local.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 
 namespace Client.Local.Arts;
 

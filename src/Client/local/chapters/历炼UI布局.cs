@@ -1,9 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.UI;
-
 namespace Client.Local.Chapters;
 
 /// <summary>The training hub "历炼UIBaseNew" (the home's "历炼"): a parchment panel with the tower's card "BTN_血战".</summary>

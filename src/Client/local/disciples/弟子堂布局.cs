@@ -1,11 +1,6 @@
 using Client.Local.Tavern;
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Home;
 using Client.Local.Kit;
-using Engine;
-using Engine.UI;
 using static Client.Local.Disciples.弟子页布局;
 
 namespace Client.Local.Disciples;

@@ -1,10 +1,4 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 
 namespace Client.Local.Disciples;
 

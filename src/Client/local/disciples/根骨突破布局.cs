@@ -1,8 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.UI;
 using static Client.Local.Disciples.弟子页布局;
 
 namespace Client.Local.Disciples;

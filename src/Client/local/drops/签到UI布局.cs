@@ -1,12 +1,5 @@
-using System.Globalization;
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Home;
 using Client.Local.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 
 namespace Client.Local.Drops;
 

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.UI;
-
 namespace Client.Local.Drops;
 
 /// <summary>The obtained-items page: a framed parchment panel "获得道具" over a veil with the list "VSCR_获得道具列表".</summary>

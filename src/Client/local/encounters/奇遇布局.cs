@@ -1,12 +1,7 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Arts;
 using Client.Local.Drops;
 using Client.Local.Placeholders;
 using Client.Local.Tavern;
-using Engine;
-using Engine.UI;
 
 namespace Client.Local.Encounters;
 

@@ -1,11 +1,5 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Disciples;
 using Client.Local.Tavern;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 using Engine.Vector;
 
 namespace Client.Local.Encounters;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-
 namespace Client.Local.Equipment;
 
 /// <summary>The local synthesis page: the rule line "TEXT_装备合成", the fragment stacks "VSCR_装备碎片列表" (each

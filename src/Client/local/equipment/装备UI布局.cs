@@ -1,10 +1,5 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Home;
 using Client.Local.Kit;
-using Engine;
-using Engine.UI;
 
 namespace Client.Local.Equipment;
 

@@ -1,10 +1,4 @@
-using System.Globalization;
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Shop;
-using Engine;
-using Engine.UI;
 
 namespace Client.Local.Equipment;
 

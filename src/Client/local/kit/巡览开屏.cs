@@ -1,6 +1,3 @@
-using Client.Framework;
-using Engine;
-
 namespace Client.Local.Kit;
 
 /// <summary>How the local tour's stops reach a screen: opened by its controller, answered once it shows.</summary>

@@ -1,8 +1,4 @@
-using System.Globalization;
-using Client.Framework;
 using Client.Local.Disciples;
-using Engine;
-using Engine.Rendering;
 
 namespace Client.Local.Kit;
 

@@ -1,9 +1,3 @@
-using System.Globalization;
-using Client.Framework;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace Client.Local.Kit;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Rendering;
-
 namespace Client.Local.Kit;
 
 /// <summary>The arrows beside a raised (green, up) and a lowered (red, down) value, painted once.</summary>

@@ -1,12 +1,6 @@
 using Client.Local.Tavern;
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Disciples;
 using Client.Local.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 using static Client.Local.Disciples.弟子页布局;
 
 namespace Client.Local.Lineup;

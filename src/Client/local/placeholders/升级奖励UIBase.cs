@@ -1,6 +1,4 @@
 using Client.Player;
-using Engine;
-using Engine.UI;
 
 namespace Client.Local.Placeholders;
 

@@ -1,4 +1,3 @@
-using Client.Framework;
 using Client.Local.Kit;
 using Client.Player;
 

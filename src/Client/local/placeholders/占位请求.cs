@@ -1,6 +1,5 @@
 using Client.Local.Home;
 using Client.Net;
-using Engine;
 
 namespace Client.Local.Placeholders;
 

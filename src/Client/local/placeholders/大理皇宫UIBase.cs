@@ -1,5 +1,4 @@
 using Client.Player;
-using Engine;
 
 namespace Client.Local.Placeholders;
 

@@ -1,7 +1,3 @@
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-
 namespace Client.Local.Placeholders;
 
 /// <summary>The meridian practice panel: the counters, the teaser, the practice buttons and the failure buttons.</summary>

@@ -1,6 +1,3 @@
-using Client.Framework;
-using Engine;
-
 namespace Client.Local.Placeholders;
 
 /// <summary>One die: its face, and whether it is a peach (a one).</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Client.Local.Placeholders;
 
 /// <summary>The life-extension numbers as the server's replies gave them.</summary>

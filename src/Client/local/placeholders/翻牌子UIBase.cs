@@ -1,6 +1,3 @@
-using Engine;
-using Engine.UI;
-
 namespace Client.Local.Placeholders;
 
 /// <summary>The card flip's state as the server's last reply gave it.</summary>

@@ -1,8 +1,4 @@
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Home;
-using Engine;
-using Engine.UI;
 
 namespace Client.Local.Placeholders;
 

@@ -1,8 +1,6 @@
-using Client.Framework;
 using Client.Local.Drops;
 using Client.Local.Save;
 using Client.Player;
-using Engine;
 
 namespace Client.Local.Placeholders;
 

@@ -1,8 +1,3 @@
-using Client.Framework;
-using Client.Framework.Kit;
-using Engine;
-using Engine.UI;
-
 namespace Client.Local.Placeholders;
 
 /// <summary>The local offering page: the god, the countdown, the next offering's amount, the ingots held and the button.</summary>

@@ -1,8 +1,4 @@
-using Client.Framework;
 using Client.Local.Save;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 
 namespace Client.Local.Placeholders;
 

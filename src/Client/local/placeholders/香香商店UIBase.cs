@@ -1,6 +1,4 @@
-using Client.Framework.Kit;
 using Client.Player;
-using Engine;
 
 namespace Client.Local.Placeholders;
 

@@ -1,12 +1,6 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Local.Arts;
 using Client.Local.Home;
 using Client.Local.Kit;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
 
 namespace Client.Local.Shop;
 

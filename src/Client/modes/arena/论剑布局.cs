@@ -1,9 +1,4 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using Color = Engine.Rendering.Color;
 using static Client.Modes.模式布局;
 

@@ -1,13 +1,9 @@
 using Client.Battle;
 using Client.Equipment;
 using Client.Events;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
 using Client.Shops;
 using Client.Story;
-using Engine;
-using Engine.UI;
 using Protocol.Battle;
 using Protocol.Modes;
 using Rules.Arts;

@@ -1,5 +1,4 @@
 using Client.Battle;
-using Client.Framework;
 
 namespace Client.Modes;
 

@@ -1,9 +1,4 @@
-using System.Numerics;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
-using Engine;
-using Engine.UI;
 using Rules.Modes;
 using Color = Engine.Rendering.Color;
 

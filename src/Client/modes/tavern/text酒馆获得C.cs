@@ -1,7 +1,3 @@
-using Client.Framework;
-using Engine;
-using Engine.UI;
-
 namespace Client.Modes;
 
 /// <summary>

@@ -1,17 +1,12 @@
-using System.Globalization;
 using Client.Arts.Codex;
 using Client.Battle;
 using Client.Disciples;
 using Client.Equipment;
 using Client.Events;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Net;
 using Client.Player;
 using Client.Story;
-using Engine;
 using Engine.Tweens;
-using Engine.UI;
 using Protocol.Modes;
 using QZNK;
 using Rules.Tables;

@@ -1,6 +1,3 @@
-using Client.Framework;
-using Engine;
-
 namespace Client.Modes;
 
 /// <summary>The tavern: its pooled gain line on the pool's kind-1 template.</summary>

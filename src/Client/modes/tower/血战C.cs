@@ -1,13 +1,8 @@
-using System.Globalization;
 using Client.Battle;
 using Client.Equipment;
 using Client.Events;
-using Client.Framework;
-using Client.Framework.Kit;
 using Client.Player;
 using Client.Shops;
-using Engine;
-using Engine.UI;
 using Protocol.Modes;
 using QZNK;
 using Rules.Equipment;

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Protocol.Cultivation;
 using StandIn.Game.Player;
 

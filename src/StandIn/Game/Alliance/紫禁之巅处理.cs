@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-using Protocol;
 using Protocol.Battle;
 using StandIn.Game.Arena;
 using S = StandIn.Game.Alliance.紫禁之巅存储;

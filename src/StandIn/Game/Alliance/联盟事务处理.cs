@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-using Protocol;
 using R = Protocol.Alliance.联盟请求;
 
 namespace StandIn.Game.Alliance;

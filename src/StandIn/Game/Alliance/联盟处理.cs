@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-using Protocol;
 using Protocol.Alliance;
 using Protocol.Player;
 using StandIn.Game.Player;

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Protocol.Alliance;
 using Rules.Fight;
 using Rules.Tables;

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Protocol.Alliance;
 using Protocol.Battle;
 using Rules.Fight;

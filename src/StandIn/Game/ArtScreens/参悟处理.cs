@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Protocol.Arts;
 using StandIn.Game;
 

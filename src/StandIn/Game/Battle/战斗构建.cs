@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Protocol.Battle;
 using Rules.Tables;
 using StandIn.Game.Disciples;

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Protocol.Codex;
 using Rules.Tables;
 using StandIn.Game.Disciples;

@@ -1,4 +1,3 @@
-using Protocol;
 using Protocol.Cultivation;
 
 namespace StandIn.Game.Cultivation;

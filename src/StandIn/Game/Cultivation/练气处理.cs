@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-using Protocol;
 using Protocol.Cultivation;
 using StandIn.Game.Ads;
 using StandIn.Game.Player;

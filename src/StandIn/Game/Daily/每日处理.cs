@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-using Protocol;
 using Protocol.Home;
 using Protocol.Lists;
 using StandIn.Game.Player;

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Protocol.Battle;
 using Protocol.Home;
 using Rules.Events;

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Protocol.Disciples;
 using StandIn.Game.Disciples;
 using StandIn.Game.Player;

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Protocol.Battle;
 using Protocol.Disciples;
 using StandIn.Game.Disciples;

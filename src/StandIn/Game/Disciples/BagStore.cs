@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace StandIn.Game.Disciples;
 
 /// <summary>The bag's items as the disciple screens' rules read and spend them (a new sect's stock is in

@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-using Protocol;
 using Protocol.Disciples;
 using Rules.Tables;
 using StandIn.Game.Player;

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Protocol.Disciples;
 using Protocol.Player;
 using StandIn.Game.Player;

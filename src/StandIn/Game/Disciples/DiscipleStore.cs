@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Protocol.Disciples;
 
 namespace StandIn.Game.Disciples;

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
-using Protocol;
 using Protocol.Disciples;
 using StandIn.Game.Player;
 

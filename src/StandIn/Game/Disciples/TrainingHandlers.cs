@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-using Protocol;
 using Protocol.Disciples;
 using StandIn.Game.Player;
 

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Protocol.Encounters;
 using StandIn.Game.Ads;
 using StandIn.Game.Daily;

@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-using Protocol;
 using Protocol.Battle;
 using Protocol.Encounters;
 using Rules.Events;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 using Protocol.Encounters;
 using Rules.Arts;
 using Rules.Events;

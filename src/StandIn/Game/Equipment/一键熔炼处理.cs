@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Protocol.Equipment;
 using StandIn.Game.Ads;
 

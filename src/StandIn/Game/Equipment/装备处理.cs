@@ -1,4 +1,3 @@
-using Protocol;
 using Protocol.Disciples;
 using Protocol.Equipment;
 using Rules.Tables;

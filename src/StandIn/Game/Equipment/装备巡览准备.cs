@@ -1,5 +1,4 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 using Rules.Tables;
 
 namespace StandIn.Game.Equipment;

@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-using Protocol;
 using Protocol.Equipment;
 using Rules.Equipment;
 using Rules.Tables;

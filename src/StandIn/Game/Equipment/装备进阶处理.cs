@@ -1,4 +1,3 @@
-using Protocol;
 using Protocol.Equipment;
 using Rules.Equipment;
 using StandIn.Game.Disciples;

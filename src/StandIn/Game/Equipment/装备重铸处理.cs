@@ -1,4 +1,3 @@
-using Protocol;
 using Protocol.Equipment;
 using StandIn.Game.Disciples;
 using StandIn.Game.Player;

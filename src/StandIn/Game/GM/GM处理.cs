@@ -1,5 +1,4 @@
 using System.Net;
-using Microsoft.Data.Sqlite;
 using Protocol.Battle;
 using StandIn.Game.Battle;
 using StandIn.Game.Player;

@@ -1,6 +1,4 @@
 using System.Text;
-using Microsoft.Data.Sqlite;
-using Protocol;
 using Protocol.Player;
 using StandIn.Game.Alliance;
 using S = StandIn.Game.Alliance.紫禁之巅存储;

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Protocol.Home;
 
 namespace StandIn.Game.Home;

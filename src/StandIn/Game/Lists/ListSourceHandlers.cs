@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Protocol.Lists;
 using StandIn.Game.Player;
 

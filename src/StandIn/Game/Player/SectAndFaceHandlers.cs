@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Protocol.Player;
 
 namespace StandIn.Game.Player;

@@ -1,4 +1,3 @@
-using Protocol;
 using Protocol.Cultivation;
 using StandIn.Game.Player;
 

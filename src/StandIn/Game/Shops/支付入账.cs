@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Protocol.Battle;
 using StandIn.Game.Rewards;
 

@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace StandIn.Game.Spending;
 
 /// <summary>Which balance a mixed charge draws on first.</summary>

@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-using Protocol;
 using Protocol.Battle;
 using Protocol.Spending;
 using Rules.Events;

@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-using Protocol;
 using Protocol.Modes;
 using Rules.Tables;
 using StandIn.Game.Battle;

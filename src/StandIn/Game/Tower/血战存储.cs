@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Protocol.Modes;
 using Rules.Modes;
 using StandIn.Game.Battle;

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Protocol.Modes;
 using Rules.Tables;
 using StandIn.Game.Arena;

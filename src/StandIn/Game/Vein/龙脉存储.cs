@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Protocol.Encounters;
 using Rules.Equipment;
 using Rules.Events;
