@@ -232,8 +232,8 @@ public partial class 旧战斗UIC : 战斗屏基类
         return r.Position;
     }
 
-    /// <summary>Sect experience of one mountain win: (level − 1) ÷ 2 + 20, integer division.</summary>
-    public static int 门派名山获胜经验() => ((资源管理器.等级 - 1) / 2) + 20;
+    /// <summary>Sect experience of one mountain win at the sect's level (the rule the stand-in grants by).</summary>
+    public static int 门派名山获胜经验() => Config玩家经验.门派名山获胜经验(资源管理器.等级);
 
     /// <summary>
     /// Fills one row per lineup entry: at most the lineup's places and the rows there are, and an empty place or one
