@@ -302,6 +302,20 @@ public sealed class StandInDatabase : IDisposable
         command.ExecuteNonQuery();
     }
 
+    /// <summary>Every row of a query, each read by <paramref name="read"/>, in the query's order.</summary>
+    public static List<T> Rows<T>(SqliteConnection connection, SqliteTransaction? transaction, string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] parameters)
+    {
+        using var command = Command(connection, transaction, sql, parameters);
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+        {
+            rows.Add(read(reader));
+        }
+
+        return rows;
+    }
+
     /// <summary>The first column of the first row when it is an integer; −1 for no row or any other value.</summary>
     public static long Integer(SqliteConnection connection, SqliteTransaction? transaction, string sql, params (string Name, object? Value)[] parameters)
     {
