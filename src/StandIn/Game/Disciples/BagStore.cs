@@ -16,9 +16,8 @@ internal static class BagStore
 
     internal static int Count(SqliteConnection c, SqliteTransaction t, long accountId, int id)
     {
-        using var select = StandInDatabase.Command(c, t,
-            "SELECT count FROM bag_items WHERE account_id = $a AND item_id = $id;", ("$a", accountId), ("$id", id));
-        return select.ExecuteScalar() is long n ? (int)Math.Clamp(n, 0, int.MaxValue) : 0;
+        return (int)Math.Clamp(StandInDatabase.IntegerOr(c, t, 0, "SELECT count FROM bag_items WHERE account_id = $a AND item_id = $id;",
+            ("$a", accountId), ("$id", id)), 0, int.MaxValue);
     }
 
     internal static void Set(SqliteConnection c, SqliteTransaction t, long accountId, int id, int count)

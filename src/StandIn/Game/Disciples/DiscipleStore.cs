@@ -106,9 +106,8 @@ internal static class DiscipleStore
 
     internal static int SoulCount(SqliteConnection c, SqliteTransaction t, long accountId, int id)
     {
-        using var select = StandInDatabase.Command(c, t,
-            "SELECT count FROM souls WHERE account_id = $a AND disciple_id = $id;", ("$a", accountId), ("$id", id));
-        return select.ExecuteScalar() is long n ? (int)n : 0;
+        return (int)StandInDatabase.IntegerOr(c, t, 0, "SELECT count FROM souls WHERE account_id = $a AND disciple_id = $id;",
+            ("$a", accountId), ("$id", id));
     }
 
     internal static void SetSouls(SqliteConnection c, SqliteTransaction t, long accountId, int id, int count)
