@@ -26,6 +26,10 @@ internal static class 弟子经验条目
         return true;
     }
 
+    /// <summary>The count byte of <paramref name="弟子"/>; more than 255 entries is a caller error.</summary>
+    internal static byte 计数(IReadOnlyCollection<(int 经验, short 等级)> 弟子) =>
+        弟子.Count <= byte.MaxValue ? (byte)弟子.Count : throw new InvalidOperationException("a settlement holds at most 255 lineup entries");
+
     internal static WireWriter 写(WireWriter w, IEnumerable<(int 经验, short 等级)> 弟子)
     {
         foreach (var (经验, 等级) in 弟子)

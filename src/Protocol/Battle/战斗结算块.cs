@@ -44,15 +44,9 @@ public sealed class 战斗结算块
 
     public void 写入(WireWriter w)
     {
-        if (弟子.Count > byte.MaxValue)
-        {
-            throw new InvalidOperationException("a settlement holds at most 255 disciple entries");
-        }
-
         w.Byte(战斗结果).Byte(战斗结果类型).Int32(最新门派经验).Int16(最新门派等级).Int16(add门派经验)
-            .Int32(add银两).Int32(弟子获得经验值).Byte((byte)弟子.Count);
+            .Int32(add银两).Int32(弟子获得经验值).Byte(弟子经验条目.计数(弟子));
         弟子经验条目.写(w, 弟子);
-
         奖励记录.写入列表(w, 奖励);
     }
 }

@@ -201,12 +201,7 @@ public sealed class 十连名山回复
 
     public void 写入(WireWriter w)
     {
-        if (弟子.Count > byte.MaxValue)
-        {
-            throw new InvalidOperationException("at most 255 lineup entries");
-        }
-
-        w.Byte(1).Int32(最新门派经验).Int16(最新门派等级).Int32(add银两).Byte((byte)弟子.Count).Int32(弟子获得经验值);
+        w.Byte(1).Int32(最新门派经验).Int16(最新门派等级).Int32(add银两).Byte(弟子经验条目.计数(弟子)).Int32(弟子获得经验值);
         弟子经验条目.写(w, 弟子);
     }
 }
