@@ -1,5 +1,5 @@
-using Protocol.Battle;
 using System.Text;
+using Protocol.Battle;
 
 namespace Protocol.Fragments;
 
