@@ -13,6 +13,16 @@ public static class ReplyHead
         return reader.HasData && reader.TryStatus(out var status) && status == Success && reader.Seek(1);
     }
 
+    /// <summary>Reads a reply of status 1 with <paramref name="read"/> (null when a field does not fit): false, with
+    /// the default value, for no reply, another status or a short reply.</summary>
+    public static bool TryRead<T>(byte[]? reply, Func<WireReader, T?> read, out T value)
+        where T : struct
+    {
+        var got = TryOpen(reply, out var reader) ? read(reader) : null;
+        value = got.GetValueOrDefault();
+        return got.HasValue;
+    }
+
     /// <summary>True when <paramref name="count"/> entries of <paramref name="width"/> bytes plus
     /// <paramref name="trailer"/> more fit in what is left of the reply.</summary>
     public static bool Fits(WireReader reader, int count, int width, int trailer = 0) =>

@@ -58,47 +58,17 @@ public sealed class WireReader
 
     public bool Skip(int count) => count >= 0 && Seek(Position + count);
 
-    public bool TryByte(out byte value)
-    {
-        var ok = Take(1, out var s);
-        value = ok ? s[0] : default;
-        return ok;
-    }
+    public bool TryByte(out byte value) => TryFixed(1, static s => s[0], out value);
 
-    public bool TryInt16(out short value)
-    {
-        var ok = Take(2, out var s);
-        value = ok ? BinaryPrimitives.ReadInt16LittleEndian(s) : default;
-        return ok;
-    }
+    public bool TryInt16(out short value) => TryFixed(2, BinaryPrimitives.ReadInt16LittleEndian, out value);
 
-    public bool TryUInt16(out ushort value)
-    {
-        var ok = Take(2, out var s);
-        value = ok ? BinaryPrimitives.ReadUInt16LittleEndian(s) : default;
-        return ok;
-    }
+    public bool TryUInt16(out ushort value) => TryFixed(2, BinaryPrimitives.ReadUInt16LittleEndian, out value);
 
-    public bool TryInt32(out int value)
-    {
-        var ok = Take(4, out var s);
-        value = ok ? BinaryPrimitives.ReadInt32LittleEndian(s) : default;
-        return ok;
-    }
+    public bool TryInt32(out int value) => TryFixed(4, BinaryPrimitives.ReadInt32LittleEndian, out value);
 
-    public bool TryUInt32(out uint value)
-    {
-        var ok = Take(4, out var s);
-        value = ok ? BinaryPrimitives.ReadUInt32LittleEndian(s) : default;
-        return ok;
-    }
+    public bool TryUInt32(out uint value) => TryFixed(4, BinaryPrimitives.ReadUInt32LittleEndian, out value);
 
-    public bool TryInt64(out long value)
-    {
-        var ok = Take(8, out var s);
-        value = ok ? BinaryPrimitives.ReadInt64LittleEndian(s) : default;
-        return ok;
-    }
+    public bool TryInt64(out long value) => TryFixed(8, BinaryPrimitives.ReadInt64LittleEndian, out value);
 
     public bool TryBytes(int count, [NotNullWhen(true)] out byte[]? value)
     {
@@ -110,29 +80,39 @@ public sealed class WireReader
     public bool TryString([NotNullWhen(true)] out string? value)
     {
         var start = Position;
-        value = null;
-        if (TryByte(out var length) && Take(length, out var s))
-        {
-            value = Encoding.UTF8.GetString(s);
-            return true;
-        }
-
-        Position = start;
-        return false;
+        return TryText(start, TryByte(out var length), length, out value);
     }
 
     /// <summary>A text with a 32-bit length.</summary>
     public bool TryString32([NotNullWhen(true)] out string? value)
     {
         var start = Position;
-        value = null;
-        if (TryInt32(out var length) && length >= 0 && Take(length, out var s))
+        return TryText(start, TryInt32(out var length), length, out value);
+    }
+
+    private delegate T 定长读法<T>(ReadOnlySpan<byte> bytes);
+
+    // A field of a fixed size; the position moves only when all of it is there.
+    private bool TryFixed<T>(int size, 定长读法<T> read, out T value)
+        where T : struct
+    {
+        var ok = Take(size, out var s);
+        value = ok ? read(s) : default;
+        return ok;
+    }
+
+    // The text after its length prefix (read from start on); on a short or negative length the position goes back
+    // to start, before the prefix.
+    private bool TryText(int start, bool hasLength, int length, [NotNullWhen(true)] out string? value)
+    {
+        if (hasLength && Take(length, out var s))
         {
             value = Encoding.UTF8.GetString(s);
             return true;
         }
 
         Position = start;
+        value = null;
         return false;
     }
 

@@ -15,41 +15,17 @@ public sealed class WireWriter
     /// <summary>A payload head: the operation and the 8-byte account id.</summary>
     public static WireWriter Request(byte operation, long accountId) => new WireWriter().Byte(operation).Int64(accountId);
 
-    public WireWriter Byte(byte value)
-    {
-        Reserve(1)[0] = value;
-        return this;
-    }
+    public WireWriter Byte(byte value) => Fixed(1, value, static (span, v) => span[0] = v);
 
-    public WireWriter Int16(short value)
-    {
-        BinaryPrimitives.WriteInt16LittleEndian(Reserve(2), value);
-        return this;
-    }
+    public WireWriter Int16(short value) => Fixed(2, value, BinaryPrimitives.WriteInt16LittleEndian);
 
-    public WireWriter UInt16(ushort value)
-    {
-        BinaryPrimitives.WriteUInt16LittleEndian(Reserve(2), value);
-        return this;
-    }
+    public WireWriter UInt16(ushort value) => Fixed(2, value, BinaryPrimitives.WriteUInt16LittleEndian);
 
-    public WireWriter Int32(int value)
-    {
-        BinaryPrimitives.WriteInt32LittleEndian(Reserve(4), value);
-        return this;
-    }
+    public WireWriter Int32(int value) => Fixed(4, value, BinaryPrimitives.WriteInt32LittleEndian);
 
-    public WireWriter UInt32(uint value)
-    {
-        BinaryPrimitives.WriteUInt32LittleEndian(Reserve(4), value);
-        return this;
-    }
+    public WireWriter UInt32(uint value) => Fixed(4, value, BinaryPrimitives.WriteUInt32LittleEndian);
 
-    public WireWriter Int64(long value)
-    {
-        BinaryPrimitives.WriteInt64LittleEndian(Reserve(8), value);
-        return this;
-    }
+    public WireWriter Int64(long value) => Fixed(8, value, BinaryPrimitives.WriteInt64LittleEndian);
 
     public WireWriter Bytes(ReadOnlySpan<byte> bytes)
     {
@@ -84,6 +60,14 @@ public sealed class WireWriter
     }
 
     public byte[] ToArray() => _buffer.AsSpan(0, Length).ToArray();
+
+    private delegate void 定长写法<T>(Span<byte> span, T value);
+
+    private WireWriter Fixed<T>(int size, T value, 定长写法<T> write)
+    {
+        write(Reserve(size), value);
+        return this;
+    }
 
     private Span<byte> Reserve(int count)
     {

@@ -86,9 +86,11 @@ public static class 分页读取
         return writer.Int32(next).ToArray();
     }
 
-    /// <summary>Appends the records of a page in the shape of <see cref="页回复"/>; false for no reply, another
-    /// status, or a count the bytes cannot hold (nothing is appended then).</summary>
-    public static bool 读页回复<T>(byte[]? reply, List<T> records, int recordLength, Func<WireReader, T> read, out int next)
+    /// <summary>Appends the records of a page in the shape of <see cref="页回复"/>, each read by <paramref name="read"/>
+    /// (null when its fields do not fit); false for no reply, another status, or a count the bytes cannot hold
+    /// (nothing is appended then).</summary>
+    public static bool 读页回复<T>(byte[]? reply, List<T> records, int recordLength, Func<WireReader, T?> read, out int next)
+        where T : struct
     {
         next = 0;
         if (!ReplyHead.TryOpen(reply, out var reader) || !reader.TryInt16(out var count))
@@ -102,9 +104,17 @@ public static class 分页读取
             return false;
         }
 
+        var start = records.Count;
         for (var k = 0; k < n; k++)
         {
-            records.Add(read(reader));
+            if (read(reader) is not { } record)
+            {
+                // Only a record layout longer than its declared length gets here.
+                records.RemoveRange(start, records.Count - start);
+                return false;
+            }
+
+            records.Add(record);
         }
 
         return reader.TryInt32(out next);

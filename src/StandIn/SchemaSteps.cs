@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text;
 
 namespace StandIn;
@@ -6,8 +7,8 @@ namespace StandIn;
 /// The database schema, one numbered step at a time. A database records the last step it has (PRAGMA
 /// user_version); opening it runs the later steps in order inside one transaction, so a file from an older build
 /// upgrades and a file from a newer build is refused. Steps are never edited once shipped: a change is a new step
-/// at the end. Each feature declares its own steps (<see cref="I服务器功能.表结构"/>), each step's SQL a file of its
-/// own beside the registration (<see cref="FromFile"/>); the numbers are one order for all of them, so a new step
+/// at the end. Each feature's registration carries its own steps (<see cref="表结构步骤Attribute"/>), each step's SQL
+/// a file of its own beside the registration (<see cref="FromFile"/>); the numbers are one order for all of them, so a new step
 /// takes a number above every shipped one.
 /// </summary>
 internal static class SchemaSteps
@@ -31,7 +32,11 @@ internal static class SchemaSteps
 
     private static readonly Lazy<Step[]> _all = new(() =>
     {
-        var steps = 服务器功能表.全部.SelectMany(功能 => 功能.表结构).OrderBy(step => step.Version).ToArray();
+        var steps = 服务器功能表.全部
+            .SelectMany(功能 => 功能.GetType().GetCustomAttributes<表结构步骤Attribute>(false))
+            .Select(mark => FromFile(mark.版本, mark.内容))
+            .OrderBy(step => step.Version)
+            .ToArray();
         for (var i = 1; i < steps.Length; i++)
         {
             if (steps[i].Version == steps[i - 1].Version)

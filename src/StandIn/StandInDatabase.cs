@@ -302,11 +302,30 @@ public sealed class StandInDatabase : IDisposable
         command.ExecuteNonQuery();
     }
 
-    /// <summary>The first column of the first row when it is an integer; −1 for no row or any other value.</summary>
-    public static long Integer(SqliteConnection connection, SqliteTransaction? transaction, string sql, params (string Name, object? Value)[] parameters)
+    /// <summary>Every row of a query, each read by <paramref name="read"/>, in the query's order.</summary>
+    public static List<T> Rows<T>(SqliteConnection connection, SqliteTransaction? transaction, string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] parameters)
     {
         using var command = Command(connection, transaction, sql, parameters);
-        return command.ExecuteScalar() is long value ? value : -1;
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+        {
+            rows.Add(read(reader));
+        }
+
+        return rows;
+    }
+
+    /// <summary>The first column of the first row when it is an integer; −1 for no row or any other value.</summary>
+    public static long Integer(SqliteConnection connection, SqliteTransaction? transaction, string sql, params (string Name, object? Value)[] parameters) =>
+        IntegerOr(connection, transaction, -1, sql, parameters);
+
+    /// <summary>The first column of the first row when it is an integer; <paramref name="fallback"/> for no row or any
+    /// other value (a count or a sum of rows not yet written reads as 0).</summary>
+    public static long IntegerOr(SqliteConnection connection, SqliteTransaction? transaction, long fallback, string sql, params (string Name, object? Value)[] parameters)
+    {
+        using var command = Command(connection, transaction, sql, parameters);
+        return command.ExecuteScalar() is long value ? value : fallback;
     }
 
     /// <summary>Releases pooled connections so the file can be moved or deleted (tests).</summary>

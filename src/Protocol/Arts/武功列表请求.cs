@@ -24,14 +24,8 @@ public static class 武功列表请求
     /// <summary>Appends the page's records; false for no reply, another status, or a count the bytes cannot hold.</summary>
     public static bool 读回复(byte[]? reply, List<武功记录> records, out int next) =>
         分页读取.读页回复(reply, records, 记录长度, reader =>
-        {
-            reader.TryInt16(out var id);
-            reader.TryInt64(out var unique);
-            reader.TryByte(out var place);
-            reader.TryByte(out var slot);
-            reader.TryInt16(out var level);
-            reader.TryInt16(out var refine);
-            reader.TryInt16(out var advance);
-            return new 武功记录(id, unique, place, slot, level, refine, advance);
-        }, out next);
+            reader.TryInt16(out var id) && reader.TryInt64(out var unique) && reader.TryByte(out var place) && reader.TryByte(out var slot)
+            && reader.TryInt16(out var level) && reader.TryInt16(out var refine) && reader.TryInt16(out var advance)
+                ? new 武功记录(id, unique, place, slot, level, refine, advance)
+                : null, out next);
 }

@@ -23,11 +23,7 @@ public static class 真气列表请求
     /// <summary>Appends the page's records; false for no reply, another status, or a count the bytes cannot hold.</summary>
     public static bool 读回复(byte[]? reply, List<真气记录> records, out int next) =>
         分页读取.读页回复(reply, records, 记录长度, reader =>
-        {
-            reader.TryInt64(out var id);
-            reader.TryByte(out var kind);
-            reader.TryByte(out var level);
-            reader.TryByte(out var place);
-            return new 真气记录(id, kind, level, place);
-        }, out next);
+            reader.TryInt64(out var id) && reader.TryByte(out var kind) && reader.TryByte(out var level) && reader.TryByte(out var place)
+                ? new 真气记录(id, kind, level, place)
+                : null, out next);
 }

@@ -12,9 +12,21 @@ public readonly record struct 奖励记录(byte 类型, short Id, int 数量)
     public static bool 尝试读取列表(WireReader r, List<奖励记录> 列表)
     {
         var 起点 = r.Position;
-        if (!r.TryByte(out var n) || r.Remaining < n * 长度)
+        if (r.TryByte(out var n) && 尝试读取(r, n, 列表))
         {
-            r.Seek(起点);
+            return true;
+        }
+
+        r.Seek(起点);
+        return false;
+    }
+
+    /// <summary>Reads <paramref name="n"/> rewards and appends them in wire order; false (nothing read, the list
+    /// untouched) when they do not all fit the bytes received.</summary>
+    public static bool 尝试读取(WireReader r, int n, List<奖励记录> 列表)
+    {
+        if (!ReplyHead.Fits(r, n, 长度))
+        {
             return false;
         }
 

@@ -31,20 +31,11 @@ public sealed class 战斗结算块
         var b = new 战斗结算块();
         if (r.TryByte(out b.战斗结果) && r.TryByte(out b.战斗结果类型) && r.TryInt32(out b.最新门派经验)
             && r.TryInt16(out b.最新门派等级) && r.TryInt16(out b.add门派经验) && r.TryInt32(out b.add银两)
-            && r.TryInt32(out b.弟子获得经验值) && r.TryByte(out var n) && r.Remaining >= n * 6)
+            && r.TryInt32(out b.弟子获得经验值) && r.TryByte(out var n) && 弟子经验条目.读(r, n, b.弟子)
+            && 奖励记录.尝试读取列表(r, b.奖励))
         {
-            for (var i = 0; i < n; i++)
-            {
-                r.TryInt32(out var 经验);
-                r.TryInt16(out var 等级);
-                b.弟子.Add((经验, 等级));
-            }
-
-            if (奖励记录.尝试读取列表(r, b.奖励))
-            {
-                块 = b;
-                return true;
-            }
+            块 = b;
+            return true;
         }
 
         r.Seek(起点);
@@ -53,18 +44,9 @@ public sealed class 战斗结算块
 
     public void 写入(WireWriter w)
     {
-        if (弟子.Count > byte.MaxValue)
-        {
-            throw new InvalidOperationException("a settlement holds at most 255 disciple entries");
-        }
-
         w.Byte(战斗结果).Byte(战斗结果类型).Int32(最新门派经验).Int16(最新门派等级).Int16(add门派经验)
-            .Int32(add银两).Int32(弟子获得经验值).Byte((byte)弟子.Count);
-        foreach (var (经验, 等级) in 弟子)
-        {
-            w.Int32(经验).Int16(等级);
-        }
-
+            .Int32(add银两).Int32(弟子获得经验值).Byte(弟子经验条目.计数(弟子));
+        弟子经验条目.写(w, 弟子);
         奖励记录.写入列表(w, 奖励);
     }
 }

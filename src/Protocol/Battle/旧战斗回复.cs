@@ -118,7 +118,7 @@ public sealed class 单场战斗回复
         if (r.TryByte(out var 状态) && 状态 == 1 && r.TryByte(out b.战斗结果) && r.TryByte(out b.胜利级别)
             && r.TryInt32(out b.随机数种子) && r.TryInt32(out b.最新门派经验) && r.TryInt16(out b.最新门派等级)
             && r.TryInt16(out b.add门派经验) && r.TryInt32(out b.add银两) && r.TryByte(out var n)
-            && r.TryInt16(out b.弟子获得经验值) && 读弟子(r, n, b.弟子)
+            && r.TryInt16(out b.弟子获得经验值) && 弟子经验条目.读(r, n, b.弟子)
             && r.TryInt16(out b.左侧气势) && r.TryInt16(out b.右侧气势) && 读方(r, n, b.左侧)
             && r.TryByte(out var 右数) && 读方(r, 右数, b.右侧))
         {
@@ -128,23 +128,6 @@ public sealed class 单场战斗回复
 
         r.Seek(起点);
         return false;
-    }
-
-    internal static bool 读弟子(WireReader r, int n, List<(int, short)> 弟子)
-    {
-        if (r.Remaining < n * 6)
-        {
-            return false;
-        }
-
-        for (var i = 0; i < n; i++)
-        {
-            r.TryInt32(out var 经验);
-            r.TryInt16(out var 等级);
-            弟子.Add((经验, 等级));
-        }
-
-        return true;
     }
 
     private static bool 读方(WireReader r, int n, List<旧出战者记录> 方)
@@ -173,10 +156,7 @@ public sealed class 单场战斗回复
 
         w.Byte(1).Byte(战斗结果).Byte(胜利级别).Int32(随机数种子).Int32(最新门派经验).Int16(最新门派等级)
             .Int16(add门派经验).Int32(add银两).Byte((byte)弟子.Count).Int16(弟子获得经验值);
-        foreach (var (经验, 等级) in 弟子)
-        {
-            w.Int32(经验).Int16(等级);
-        }
+        弟子经验条目.写(w, 弟子);
 
         w.Int16(左侧气势).Int16(右侧气势);
         foreach (var v in 左侧)
@@ -209,7 +189,7 @@ public sealed class 十连名山回复
         var b = new 十连名山回复();
         if (r.TryByte(out var 状态) && 状态 == 1 && r.TryInt32(out b.最新门派经验) && r.TryInt16(out b.最新门派等级)
             && r.TryInt32(out b.add银两) && r.TryByte(out var n) && r.TryInt32(out b.弟子获得经验值)
-            && 单场战斗回复.读弟子(r, n, b.弟子))
+            && 弟子经验条目.读(r, n, b.弟子))
         {
             回复 = b;
             return true;
@@ -221,15 +201,7 @@ public sealed class 十连名山回复
 
     public void 写入(WireWriter w)
     {
-        if (弟子.Count > byte.MaxValue)
-        {
-            throw new InvalidOperationException("at most 255 lineup entries");
-        }
-
-        w.Byte(1).Int32(最新门派经验).Int16(最新门派等级).Int32(add银两).Byte((byte)弟子.Count).Int32(弟子获得经验值);
-        foreach (var (经验, 等级) in 弟子)
-        {
-            w.Int32(经验).Int16(等级);
-        }
+        w.Byte(1).Int32(最新门派经验).Int16(最新门派等级).Int32(add银两).Byte(弟子经验条目.计数(弟子)).Int32(弟子获得经验值);
+        弟子经验条目.写(w, 弟子);
     }
 }

@@ -83,15 +83,8 @@ public static class 掌门诀请求
 
     public static byte[] 升级回复(字诀 z) => new WireWriter(9).Byte(ReplyHead.Success).UInt32(z.等级).UInt32(z.魄力).ToArray();
 
-    public static bool 读升级回复(byte[]? reply, out 字诀 z)
-    {
-        z = default;
-        if (!ReplyHead.TryOpen(reply, out var r) || !r.TryUInt32(out var 等级) || !r.TryUInt32(out var 魄力))
-        {
-            return false;
-        }
-
-        z = new 字诀(等级, 魄力);
-        return true;
-    }
+    public static bool 读升级回复(byte[]? reply, out 字诀 z) =>
+        ReplyHead.TryRead(reply, r => r.TryUInt32(out var 等级) && r.TryUInt32(out var 魄力)
+            ? new 字诀(等级, 魄力)
+            : null, out z);
 }

@@ -35,17 +35,10 @@ public static class 闭关请求
     public static byte[] 状态回复(状态 s) =>
         new WireWriter().Byte(ReplyHead.Success).Int32(s.碎片).Int16(s.弟子id).Int64(s.开始时间戳).ToArray();
 
-    public static bool 读状态(byte[]? reply, out 状态 s)
-    {
-        s = default;
-        if (!ReplyHead.TryOpen(reply, out var r) || !r.TryInt32(out var 碎片) || !r.TryInt16(out var 弟子) || !r.TryInt64(out var 开始))
-        {
-            return false;
-        }
-
-        s = new 状态(碎片, 弟子, 开始);
-        return true;
-    }
+    public static bool 读状态(byte[]? reply, out 状态 s) =>
+        ReplyHead.TryRead(reply, r => r.TryInt32(out var 碎片) && r.TryInt16(out var 弟子) && r.TryInt64(out var 开始)
+            ? new 状态(碎片, 弟子, 开始)
+            : null, out s);
 
     public static byte[] 闭关回复(int 卷轴) => new WireWriter().Byte(ReplyHead.Success).Int32(卷轴).ToArray();
 

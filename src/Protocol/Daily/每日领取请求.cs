@@ -26,17 +26,10 @@ public static class 任务领取请求
         .Int16((short)Math.Clamp(积分.本周, 0, short.MaxValue))
         .Int16((short)Math.Clamp(积分.本月, 0, short.MaxValue)).ToArray();
 
-    public static bool 读回复(byte[]? reply, out 任务积分 积分)
-    {
-        积分 = default;
-        if (!ReplyHead.TryOpen(reply, out var r) || !r.TryByte(out var 日) || !r.TryInt16(out var 周) || !r.TryInt16(out var 月))
-        {
-            return false;
-        }
-
-        积分 = new 任务积分(日, 周, 月);
-        return true;
-    }
+    public static bool 读回复(byte[]? reply, out 任务积分 积分) =>
+        ReplyHead.TryRead(reply, r => r.TryByte(out var 日) && r.TryInt16(out var 周) && r.TryInt16(out var 月)
+            ? new 任务积分(日, 周, 月)
+            : null, out 积分);
 }
 
 /// <summary>

@@ -47,15 +47,8 @@ public static class GuidanceLevelUp
     public static byte[] Reply(GuidanceResult v) =>
         new WireWriter(15).Byte(ReplyHead.Success).Int64(v.Pool).Int16(v.Level).Int32(v.Experience).ToArray();
 
-    public static bool TryRead(byte[]? reply, out GuidanceResult v)
-    {
-        v = default;
-        if (!ReplyHead.TryOpen(reply, out var r) || !r.TryInt64(out var pool) || !r.TryInt16(out var level) || !r.TryInt32(out var exp))
-        {
-            return false;
-        }
-
-        v = new GuidanceResult(pool, level, exp);
-        return true;
-    }
+    public static bool TryRead(byte[]? reply, out GuidanceResult v) =>
+        ReplyHead.TryRead(reply, r => r.TryInt64(out var pool) && r.TryInt16(out var level) && r.TryInt32(out var exp)
+            ? new GuidanceResult(pool, level, exp)
+            : null, out v);
 }

@@ -71,17 +71,10 @@ public static class 参拜请求
     public static byte[] 状态回复(参拜状态 s) => new WireWriter(4).Byte(ReplyHead.Success)
         .Byte((byte)Math.Clamp(s.已参拜次数, 0, 255)).Byte((byte)Math.Clamp(s.最大次数, 0, 255)).Byte(s.今日已参拜 ? (byte)1 : (byte)0).ToArray();
 
-    public static bool 尝试读取状态(byte[]? reply, out 参拜状态 s)
-    {
-        s = default;
-        if (!ReplyHead.TryOpen(reply, out var r) || !r.TryByte(out var n) || !r.TryByte(out var max) || !r.TryByte(out var 今日))
-        {
-            return false;
-        }
-
-        s = new 参拜状态(n, max, 今日 == 1);
-        return true;
-    }
+    public static bool 尝试读取状态(byte[]? reply, out 参拜状态 s) =>
+        ReplyHead.TryRead(reply, r => r.TryByte(out var n) && r.TryByte(out var max) && r.TryByte(out var 今日)
+            ? new 参拜状态(n, max, 今日 == 1)
+            : null, out s);
 
     public static byte[] 参拜回复(IReadOnlyList<奖励记录> 奖励) => 奖励记录.成功回复(奖励);
 
@@ -134,17 +127,10 @@ public static class 吃鸡请求
 
     public static byte[] 吃回复(吃鸡结果 x) => new WireWriter(6).Byte(ReplyHead.Success).Byte((byte)x.餐).Int32(x.体力).ToArray();
 
-    public static bool 尝试读取吃(byte[]? reply, out 吃鸡结果 x)
-    {
-        x = default;
-        if (!ReplyHead.TryOpen(reply, out var r) || !r.TryByte(out var 餐) || !r.TryInt32(out var 体力))
-        {
-            return false;
-        }
-
-        x = new 吃鸡结果(餐, 体力);
-        return true;
-    }
+    public static bool 尝试读取吃(byte[]? reply, out 吃鸡结果 x) =>
+        ReplyHead.TryRead(reply, r => r.TryByte(out var 餐) && r.TryInt32(out var 体力)
+            ? new 吃鸡结果(餐, 体力)
+            : null, out x);
 
     public static byte[] 补吃回复(吃鸡结果 x, byte vip, byte 点数) =>
         new WireWriter(8).Byte(ReplyHead.Success).Byte((byte)x.餐).Int32(x.体力).Byte(vip).Byte(点数).ToArray();
@@ -203,32 +189,18 @@ public static class 行舟请求
     public static byte[] 状态回复(行舟状态 s) =>
         [ReplyHead.Success, (byte)Math.Clamp(s.已行舟次数, 0, 255), (byte)Math.Clamp(s.广告增加次数, 0, 255), (byte)Math.Clamp(s.广告行舟情况, 0, 255)];
 
-    public static bool 尝试读取状态(byte[]? reply, out 行舟状态 s)
-    {
-        s = default;
-        if (!ReplyHead.TryOpen(reply, out var r) || !r.TryByte(out var a) || !r.TryByte(out var b) || !r.TryByte(out var c))
-        {
-            return false;
-        }
-
-        s = new 行舟状态(a, b, c);
-        return true;
-    }
+    public static bool 尝试读取状态(byte[]? reply, out 行舟状态 s) =>
+        ReplyHead.TryRead(reply, r => r.TryByte(out var a) && r.TryByte(out var b) && r.TryByte(out var c)
+            ? new 行舟状态(a, b, c)
+            : null, out s);
 
     public static byte[] 行舟回复(行舟结果 x) =>
         new WireWriter(9).Byte(ReplyHead.Success).Int16((short)x.魂魄弟子id).Int16((short)x.魂魄数量).Int32(x.行舟令).ToArray();
 
-    public static bool 尝试读取行舟(byte[]? reply, out 行舟结果 x)
-    {
-        x = default;
-        if (!ReplyHead.TryOpen(reply, out var r) || !r.TryInt16(out var id) || !r.TryInt16(out var n) || !r.TryInt32(out var 令))
-        {
-            return false;
-        }
-
-        x = new 行舟结果(id, n, 令);
-        return true;
-    }
+    public static bool 尝试读取行舟(byte[]? reply, out 行舟结果 x) =>
+        ReplyHead.TryRead(reply, r => r.TryInt16(out var id) && r.TryInt16(out var n) && r.TryInt32(out var 令)
+            ? new 行舟结果(id, n, 令)
+            : null, out x);
 }
 
 /// <summary>

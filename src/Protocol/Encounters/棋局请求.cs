@@ -131,15 +131,8 @@ public static class 棋局请求
 
     public static byte[] 领取回复(奖励记录 x) => new WireWriter(8).Byte(ReplyHead.Success).Byte(x.类型).Int16(x.Id).Int32(x.数量).ToArray();
 
-    public static bool 尝试读取领取(byte[]? reply, out 奖励记录 x)
-    {
-        x = default;
-        if (!ReplyHead.TryOpen(reply, out var r) || !r.TryByte(out var 类) || !r.TryInt16(out var id) || !r.TryInt32(out var 数))
-        {
-            return false;
-        }
-
-        x = new 奖励记录(类, id, 数);
-        return true;
-    }
+    public static bool 尝试读取领取(byte[]? reply, out 奖励记录 x) =>
+        ReplyHead.TryRead(reply, r => r.TryByte(out var 类) && r.TryInt16(out var id) && r.TryInt32(out var 数)
+            ? new 奖励记录(类, id, 数)
+            : null, out x);
 }

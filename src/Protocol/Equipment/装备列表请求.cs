@@ -26,17 +26,9 @@ public static class 装备列表请求
     /// <summary>Appends the page's records; false for no reply, another status, or a count the bytes cannot hold.</summary>
     public static bool 读回复(byte[]? reply, List<装备记录> records, out int next) =>
         分页读取.读页回复(reply, records, 记录长度, reader =>
-        {
-            reader.TryInt16(out var id);
-            reader.TryInt64(out var unique);
-            reader.TryByte(out var place);
-            reader.TryInt16(out var level);
-            reader.TryInt16(out var refine);
-            reader.TryInt32(out var refineExp);
-            reader.TryInt16(out var advance);
-            reader.TryInt16(out var a);
-            reader.TryInt16(out var b);
-            reader.TryInt16(out var c);
-            return new 装备记录(id, unique, place, level, refine, refineExp, advance, a, b, c);
-        }, out next);
+            reader.TryInt16(out var id) && reader.TryInt64(out var unique) && reader.TryByte(out var place) && reader.TryInt16(out var level)
+            && reader.TryInt16(out var refine) && reader.TryInt32(out var refineExp) && reader.TryInt16(out var advance)
+            && reader.TryInt16(out var a) && reader.TryInt16(out var b) && reader.TryInt16(out var c)
+                ? new 装备记录(id, unique, place, level, refine, refineExp, advance, a, b, c)
+                : null, out next);
 }

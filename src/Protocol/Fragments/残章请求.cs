@@ -1,4 +1,5 @@
 using System.Text;
+using Protocol.Battle;
 
 namespace Protocol.Fragments;
 
@@ -171,10 +172,7 @@ public static class 一键残章回复
         var w = new WireWriter(38 + (6 * o.弟子.Count)).Byte(ReplyHead.Success).Int32(o.门派经验增加).Int32(o.弟子经验增加)
             .Int32(o.消耗元气).Int32(o.拼合数量).Int32(o.消耗玉蜂蜜).Int32(o.剩余玉蜂蜜).Int32(o.门派经验).Int16(o.门派等级)
             .Int32(o.元气).Byte((byte)o.弟子.Count);
-        foreach (var (经验, 等级) in o.弟子)
-        {
-            w.Int32(经验).Int16(等级);
-        }
+        弟子经验条目.写(w, o.弟子);
 
         return w.Byte(o.Vip).Byte(o.点数).ToArray();
     }
@@ -184,19 +182,14 @@ public static class 一键残章回复
         o = null;
         if (!ReplyHead.TryOpen(reply, out var r) || !r.TryInt32(out var 门增) || !r.TryInt32(out var 弟增) || !r.TryInt32(out var 耗气)
             || !r.TryInt32(out var 拼) || !r.TryInt32(out var 耗蜜) || !r.TryInt32(out var 余蜜) || !r.TryInt32(out var 门经)
-            || !r.TryInt16(out var 门级) || !r.TryInt32(out var 气) || !r.TryByte(out var n) || !ReplyHead.Fits(r, n, 6, 2))
+            || !r.TryInt16(out var 门级) || !r.TryInt32(out var 气) || !r.TryByte(out var n) || !ReplyHead.Fits(r, n, 弟子经验条目.长度, 2))
         {
             return false;
         }
 
+        // The length was checked above, so the entries and the two bytes after them fit.
         var 弟子 = new List<(int, short)>(n);
-        for (var k = 0; k < n; k++)
-        {
-            r.TryInt32(out var e);
-            r.TryInt16(out var l);
-            弟子.Add((e, l));
-        }
-
+        弟子经验条目.读(r, n, 弟子);
         r.TryByte(out var vip);
         r.TryByte(out var 点);
         o = new 结果(门增, 弟增, 耗气, 拼, 耗蜜, 余蜜, 门经, 门级, 气, 弟子, vip, 点);

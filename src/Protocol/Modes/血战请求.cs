@@ -69,17 +69,12 @@ public static class 血战请求
     /// stage's extra-reward marker (0 none).</summary>
     public record struct 对手(byte 怪idx3, byte 怪idx2, byte 怪idx1, byte 人数3, byte 人数2, byte 人数1, byte 额外奖励倍数)
     {
-        public static 对手 读(WireReader r)
-        {
-            r.TryByte(out var a);
-            r.TryByte(out var b);
-            r.TryByte(out var c);
-            r.TryByte(out var d);
-            r.TryByte(out var e);
-            r.TryByte(out var f);
-            r.TryByte(out var g);
-            return new 对手(a, b, c, d, e, f, g);
-        }
+        /// <summary>Reads the six team bytes and the multiplier, in wire order; default when they do not fit.</summary>
+        public static 对手 读(WireReader r) => r.TryBytes(6, out var 队) && r.TryByte(out var g) ? 由(队, g) : default;
+
+        /// <summary>The opponent from its six team bytes (the three monster indices, then the three head counts, in
+        /// wire order) and its multiplier.</summary>
+        internal static 对手 由(byte[] 队, byte 额外奖励倍数) => new(队[0], 队[1], 队[2], 队[3], 队[4], 队[5], 额外奖励倍数);
 
         public readonly WireWriter 写(WireWriter w) => w.Byte(怪idx3).Byte(怪idx2).Byte(怪idx1).Byte(人数3).Byte(人数2).Byte(人数1).Byte(额外奖励倍数);
     }
@@ -234,17 +229,13 @@ public static class 血战请求
             return false;
         }
 
-        r.TryByte(out var a);
-        r.TryByte(out var b);
-        r.TryByte(out var c);
-        r.TryByte(out var d);
-        r.TryByte(out var e);
-        r.TryByte(out var f);
+        // The length was checked above, so each read fits.
+        r.TryBytes(6, out var 队);
         r.TryByte(out 属性1);
         r.TryByte(out 属性2);
         r.TryByte(out 属性3);
         r.TryByte(out var g);
-        o = new 对手(a, b, c, d, e, f, g);
+        o = 对手.由(队!, g);
         return true;
     }
 

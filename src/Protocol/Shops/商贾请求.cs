@@ -75,21 +75,8 @@ public static class 商贾请求
     {
         奖励 = [];
         灵玉 = 灵石 = 0;
-        if (!ReplyHead.TryOpen(reply, out var r) || !r.TryInt32(out 灵玉) || !r.TryInt32(out 灵石) || !r.TryInt16(out var k)
-            || !ReplyHead.Fits(r, Math.Max((int)k, 0), 奖励记录.长度))
-        {
-            return false;
-        }
-
-        for (var i = 0; i < k; i++)
-        {
-            r.TryByte(out var 类型);
-            r.TryInt16(out var id);
-            r.TryInt32(out var 数量);
-            奖励.Add(new 奖励记录(类型, id, 数量));
-        }
-
-        return true;
+        return ReplyHead.TryOpen(reply, out var r) && r.TryInt32(out 灵玉) && r.TryInt32(out 灵石) && r.TryInt16(out var k)
+            && 奖励记录.尝试读取(r, Math.Max((int)k, 0), 奖励);
     }
 }
 

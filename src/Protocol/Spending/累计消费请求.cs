@@ -95,17 +95,10 @@ public static class 累计消费请求
         return w.ToArray();
     }
 
-    public static bool 尝试读取状态(byte[]? reply, out 累计消费状态 s)
-    {
-        s = default;
-        if (!ReplyHead.TryOpen(reply, out var r) || !r.TryInt64(out var 结束) || !r.TryInt32(out var 已花) || !r.TryBytes(档数, out var 领))
-        {
-            return false;
-        }
-
-        s = new 累计消费状态(结束, 已花, 领);
-        return true;
-    }
+    public static bool 尝试读取状态(byte[]? reply, out 累计消费状态 s) =>
+        ReplyHead.TryRead(reply, r => r.TryInt64(out var 结束) && r.TryInt32(out var 已花) && r.TryBytes(档数, out var 领)
+            ? new 累计消费状态(结束, 已花, 领)
+            : null, out s);
 
     public static byte[] 领取回复(IReadOnlyList<奖励记录> 奖励) => 奖励记录.成功回复(奖励);
 

@@ -37,15 +37,8 @@ public static class 财神到请求
         .UInt32((uint)Math.Clamp(x.所得, 0, uint.MaxValue)).UInt32((uint)Math.Clamp(x.元宝, 0, uint.MaxValue))
         .Byte((byte)Math.Clamp(x.已迎财神次数, 0, 255)).ToArray();
 
-    public static bool 尝试读取迎财神(byte[]? reply, out 迎财神结果 x)
-    {
-        x = default;
-        if (!ReplyHead.TryOpen(reply, out var r) || !r.TryUInt32(out var 得) || !r.TryUInt32(out var 元宝) || !r.TryByte(out var n))
-        {
-            return false;
-        }
-
-        x = new 迎财神结果(得, 元宝, n);
-        return true;
-    }
+    public static bool 尝试读取迎财神(byte[]? reply, out 迎财神结果 x) =>
+        ReplyHead.TryRead(reply, r => r.TryUInt32(out var 得) && r.TryUInt32(out var 元宝) && r.TryByte(out var n)
+            ? new 迎财神结果(得, 元宝, n)
+            : null, out x);
 }

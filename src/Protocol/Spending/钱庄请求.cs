@@ -40,17 +40,10 @@ public static class 钱庄请求
         return w.ToArray();
     }
 
-    public static bool 尝试读取状态(byte[]? reply, out 钱庄状态 s)
-    {
-        s = default;
-        if (!ReplyHead.TryOpen(reply, out var r) || !r.TryInt64(out var 开始) || !r.TryByte(out var 类型) || !r.TryBytes(返利数, out var 领))
-        {
-            return false;
-        }
-
-        s = new 钱庄状态(开始, 类型, 领);
-        return true;
-    }
+    public static bool 尝试读取状态(byte[]? reply, out 钱庄状态 s) =>
+        ReplyHead.TryRead(reply, r => r.TryInt64(out var 开始) && r.TryByte(out var 类型) && r.TryBytes(返利数, out var 领)
+            ? new 钱庄状态(开始, 类型, 领)
+            : null, out s);
 
     public static byte[] 购买回复(int 类型, long 元宝) =>
         new WireWriter(6).Byte(ReplyHead.Success).Byte((byte)类型).UInt32((uint)Math.Clamp(元宝, 0, uint.MaxValue)).ToArray();

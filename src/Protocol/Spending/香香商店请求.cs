@@ -46,17 +46,10 @@ public static class 香香商店请求
     public static byte[] 转盘状态回复(香香转盘状态 s) => new WireWriter(7).Byte(ReplyHead.Success)
         .Byte((byte)Math.Clamp(s.培养丹次数, 0, 255)).Byte((byte)Math.Clamp(s.功力次数, 0, 255)).UInt32(点(s.积分)).ToArray();
 
-    public static bool 尝试读取转盘状态(byte[]? reply, out 香香转盘状态 s)
-    {
-        s = default;
-        if (!ReplyHead.TryOpen(reply, out var r) || !r.TryByte(out var a) || !r.TryByte(out var b) || !r.TryUInt32(out var q))
-        {
-            return false;
-        }
-
-        s = new 香香转盘状态(a, b, q);
-        return true;
-    }
+    public static bool 尝试读取转盘状态(byte[]? reply, out 香香转盘状态 s) =>
+        ReplyHead.TryRead(reply, r => r.TryByte(out var a) && r.TryByte(out var b) && r.TryUInt32(out var q)
+            ? new 香香转盘状态(a, b, q)
+            : null, out s);
 
     public static byte[] 转盘回复(香香转盘结果 x) => new WireWriter(15).Byte(ReplyHead.Success)
         .UInt16((ushort)Math.Clamp(x.所得, 0, ushort.MaxValue)).UInt32(点(x.积分)).UInt32(点(x.元宝)).UInt32(点(x.金叶子)).ToArray();

@@ -84,15 +84,7 @@ internal abstract class 账号请求 : IHandler
     protected static List<T> Rows<T>(RequestContext context, string sql, Func<Microsoft.Data.Sqlite.SqliteDataReader, T> read, params (string, object?)[] parameters)
     {
         using var connection = context.Database.Open();
-        using var command = StandInDatabase.Command(connection, null, sql, parameters);
-        using var reader = command.ExecuteReader();
-        var rows = new List<T>();
-        while (reader.Read())
-        {
-            rows.Add(read(reader));
-        }
-
-        return rows;
+        return StandInDatabase.Rows(connection, null, sql, read, parameters);
     }
 
     /// <summary>One page of a paged list starting at row <paramref name="index"/>, and the next index: the first

@@ -8,24 +8,14 @@ namespace StandIn.Handlers;
 /// 4 for a wrong account, zone or password.
 /// </summary>
 [请求处理]
-public sealed class EnterHandler : IHandler
+public sealed class EnterHandler : AccountRequestHandler
 {
-    public byte Operation => 账号请求.进入游戏;
+    public override byte Operation => 账号请求.进入游戏;
 
-    public byte? SubOperation => null;
+    protected override byte[] Answer(RequestContext context, long accountId, string password) =>
+        context.Accounts.Enter(accountId, password, context.Source) is { } entered
+            ? 进入游戏回复.写进入(entered.Token, entered.LocalCode1, entered.LocalCode2)
+            : RefusalReply();
 
-    public bool RequiresSession => false;
-
-    public bool CostlyWork => true;
-
-    public byte[] Handle(RequestContext context)
-    {
-        if (!AccountRequest.TryRead(context, out var accountId, out var password)
-            || context.Accounts.Enter(accountId, password, context.Source) is not { } entered)
-        {
-            return 进入游戏回复.写拒绝();
-        }
-
-        return 进入游戏回复.写进入(entered.Token, entered.LocalCode1, entered.LocalCode2);
-    }
+    protected override byte[] RefusalReply() => 进入游戏回复.写拒绝();
 }

@@ -4,18 +4,12 @@ namespace StandIn.Handlers;
 
 /// <summary>106: check an account number and password. Reply: 1 accepted, 4 wrong account or password.</summary>
 [请求处理]
-public sealed class LoginCheckHandler : IHandler
+public sealed class LoginCheckHandler : AccountRequestHandler
 {
-    public byte Operation => 账号请求.登录验证;
+    public override byte Operation => 账号请求.登录验证;
 
-    public byte? SubOperation => null;
+    protected override byte[] Answer(RequestContext context, long number, string password) =>
+        context.Accounts.Verify(number, password, context.Source) ? 登录验证回复.写(登录验证回复.通过) : RefusalReply();
 
-    public bool RequiresSession => false;
-
-    public bool CostlyWork => true;
-
-    public byte[] Handle(RequestContext context) =>
-        AccountRequest.TryRead(context, out var number, out var password) && context.Accounts.Verify(number, password, context.Source)
-            ? 登录验证回复.写(登录验证回复.通过)
-            : 登录验证回复.写(登录验证回复.账号或密码错误);
+    protected override byte[] RefusalReply() => 登录验证回复.写(登录验证回复.账号或密码错误);
 }

@@ -43,14 +43,48 @@ public class WireReaderTests
     }
 
     [Theory]
+    [InlineData("uint16", 1)]
+    [InlineData("uint32", 3)]
+    [InlineData("int64", 0)]
+    public void An_unsigned_or_wide_read_past_the_end_fails_and_keeps_the_position(string kind, int available)
+    {
+        var r = new WireReader(new byte[available + 1]);
+        Assert.True(r.Skip(1));
+        var ok = kind switch
+        {
+            "uint16" => r.TryUInt16(out _),
+            "uint32" => r.TryUInt32(out _),
+            _ => r.TryInt64(out _),
+        };
+        Assert.False(ok);
+        Assert.Equal(1, r.Position);
+    }
+
+    [Theory]
     [InlineData(new byte[] { 5, 1, 2 })]
     [InlineData(new byte[] { 255, 0, 0, 0, 1 })]
+    [InlineData(new byte[] { 255, 255, 255, 255, 1 })]
     public void A_text_longer_than_the_data_fails_whole(byte[] data)
     {
         var r = new WireReader(data);
         Assert.False(r.TryString(out _));
         Assert.False(r.TryString32(out _));
         Assert.Equal(0, r.Position);
+    }
+
+    private readonly record struct 两字段(short 甲, byte 乙);
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(new byte[] { 0, 7, 0, 9 }, false)]
+    [InlineData(new byte[] { 1, 7, 0 }, false)]
+    [InlineData(new byte[] { 1, 7, 0, 9 }, true)]
+    [InlineData(new byte[] { 1, 7, 0, 9, 4 }, true)]
+    public void A_one_record_reply_is_read_only_whole_and_with_status_one(byte[]? reply, bool whole)
+    {
+        var ok = ReplyHead.TryRead(reply, r => r.TryInt16(out var a) && r.TryByte(out var b) ? new 两字段(a, b) : null, out 两字段 v);
+        Assert.Equal(whole, ok);
+        Assert.Equal(whole ? new 两字段(7, 9) : default, v);
     }
 
     [Fact]

@@ -6,15 +6,9 @@ using StandIn.Game.Player;
 namespace StandIn.Game.Daily;
 
 /// <summary>The claims of the daily-task screen, the level-up rewards and the letters.</summary>
-[服务器功能]
-internal sealed class 每日领取登记 : I服务器功能
-{
-    public IEnumerable<SchemaSteps.Step> 表结构 =>
-    [
-        SchemaSteps.FromFile(240, "the level-up reward tiers each account has claimed"),
-        SchemaSteps.FromFile(241, "the maintenance compensations already sent, one row per zone and date"),
-    ];
-}
+[表结构步骤(240, "the level-up reward tiers each account has claimed")]
+[表结构步骤(241, "the maintenance compensations already sent, one row per zone and date")]
+internal sealed class 每日领取登记 : I服务器功能;
 
 /// <summary>What the claims change: a task's claim and its points, a chest paid once per period, a tier paid once.</summary>
 internal static class 每日领取

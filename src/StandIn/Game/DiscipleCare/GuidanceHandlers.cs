@@ -11,8 +11,8 @@ internal static class GuidanceStore
 
     internal static long Pool(SqliteConnection c, SqliteTransaction t, long accountId)
     {
-        using var select = StandInDatabase.Command(c, t, "SELECT pool FROM guidance_pool WHERE account_id = $a;", ("$a", accountId));
-        return select.ExecuteScalar() is long n ? n : StartingPool;
+        return StandInDatabase.IntegerOr(c, t, StartingPool, "SELECT pool FROM guidance_pool WHERE account_id = $a;",
+            ("$a", accountId));
     }
 
     internal static void SetPool(SqliteConnection c, SqliteTransaction t, long accountId, long pool)
@@ -25,8 +25,8 @@ internal static class GuidanceStore
 
     internal static int SectLevel(SqliteConnection c, SqliteTransaction t, long accountId)
     {
-        using var select = StandInDatabase.Command(c, t, "SELECT level FROM player_resources WHERE account_id = $a;", ("$a", accountId));
-        return select.ExecuteScalar() is long n ? (int)n : 1;
+        return (int)StandInDatabase.IntegerOr(c, t, 1, "SELECT level FROM player_resources WHERE account_id = $a;",
+            ("$a", accountId));
     }
 }
 

@@ -10,23 +10,14 @@ internal static class BagStore
 
     internal static List<(int Id, int Count)> Items(SqliteConnection c, SqliteTransaction t, long accountId)
     {
-        using var select = StandInDatabase.Command(c, t,
-            "SELECT item_id, count FROM bag_items WHERE account_id = $a AND count > 0 ORDER BY item_id;", ("$a", accountId));
-        using var row = select.ExecuteReader();
-        var list = new List<(int, int)>();
-        while (row.Read())
-        {
-            list.Add(((int)row.GetInt64(0), (int)Math.Min(row.GetInt64(1), int.MaxValue)));
-        }
-
-        return list;
+        return StandInDatabase.Rows(c, t, "SELECT item_id, count FROM bag_items WHERE account_id = $a AND count > 0 ORDER BY item_id;",
+            row => ((int)row.GetInt64(0), (int)Math.Min(row.GetInt64(1), int.MaxValue)), ("$a", accountId));
     }
 
     internal static int Count(SqliteConnection c, SqliteTransaction t, long accountId, int id)
     {
-        using var select = StandInDatabase.Command(c, t,
-            "SELECT count FROM bag_items WHERE account_id = $a AND item_id = $id;", ("$a", accountId), ("$id", id));
-        return select.ExecuteScalar() is long n ? (int)Math.Clamp(n, 0, int.MaxValue) : 0;
+        return (int)Math.Clamp(StandInDatabase.IntegerOr(c, t, 0, "SELECT count FROM bag_items WHERE account_id = $a AND item_id = $id;",
+            ("$a", accountId), ("$id", id)), 0, int.MaxValue);
     }
 
     internal static void Set(SqliteConnection c, SqliteTransaction t, long accountId, int id, int count)

@@ -94,37 +94,20 @@ internal static class DiscipleStore
 
     internal static List<int> Drawn(SqliteConnection c, SqliteTransaction t, long accountId)
     {
-        using var select = StandInDatabase.Command(c, t,
-            "SELECT disciple_id FROM drawn_disciples WHERE account_id = $a ORDER BY seq LIMIT 2000;", ("$a", accountId));
-        using var row = select.ExecuteReader();
-        var list = new List<int>();
-        while (row.Read())
-        {
-            list.Add((int)row.GetInt64(0));
-        }
-
-        return list;
+        return StandInDatabase.Rows(c, t, "SELECT disciple_id FROM drawn_disciples WHERE account_id = $a ORDER BY seq LIMIT 2000;",
+            row => (int)row.GetInt64(0), ("$a", accountId));
     }
 
     internal static List<(int Id, int Count)> Souls(SqliteConnection c, SqliteTransaction t, long accountId)
     {
-        using var select = StandInDatabase.Command(c, t,
-            "SELECT disciple_id, count FROM souls WHERE account_id = $a AND count > 0 ORDER BY disciple_id LIMIT 600;", ("$a", accountId));
-        using var row = select.ExecuteReader();
-        var list = new List<(int, int)>();
-        while (row.Read())
-        {
-            list.Add(((int)row.GetInt64(0), (int)row.GetInt64(1)));
-        }
-
-        return list;
+        return StandInDatabase.Rows(c, t, "SELECT disciple_id, count FROM souls WHERE account_id = $a AND count > 0 ORDER BY disciple_id LIMIT 600;",
+            row => ((int)row.GetInt64(0), (int)row.GetInt64(1)), ("$a", accountId));
     }
 
     internal static int SoulCount(SqliteConnection c, SqliteTransaction t, long accountId, int id)
     {
-        using var select = StandInDatabase.Command(c, t,
-            "SELECT count FROM souls WHERE account_id = $a AND disciple_id = $id;", ("$a", accountId), ("$id", id));
-        return select.ExecuteScalar() is long n ? (int)n : 0;
+        return (int)StandInDatabase.IntegerOr(c, t, 0, "SELECT count FROM souls WHERE account_id = $a AND disciple_id = $id;",
+            ("$a", accountId), ("$id", id));
     }
 
     internal static void SetSouls(SqliteConnection c, SqliteTransaction t, long accountId, int id, int count)

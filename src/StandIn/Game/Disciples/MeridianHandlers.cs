@@ -48,8 +48,8 @@ internal static class MeridianStore
 
     internal static int Power(SqliteConnection c, SqliteTransaction t, long accountId)
     {
-        using var select = StandInDatabase.Command(c, t, "SELECT inner_power FROM player_resources WHERE account_id = $a;", ("$a", accountId));
-        return select.ExecuteScalar() is long n ? (int)Math.Clamp(n, 0, int.MaxValue) : 0;
+        return (int)Math.Clamp(StandInDatabase.IntegerOr(c, t, 0, "SELECT inner_power FROM player_resources WHERE account_id = $a;",
+            ("$a", accountId)), 0, int.MaxValue);
     }
 
     internal static void SetPower(SqliteConnection c, SqliteTransaction t, long accountId, int power)

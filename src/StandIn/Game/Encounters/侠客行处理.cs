@@ -73,9 +73,8 @@ internal static class 侠客行存储
 {
     internal static int 已领(SqliteConnection c, SqliteTransaction t, long 账号, long 窗口)
     {
-        using var q = StandInDatabase.Command(c, t, "SELECT COUNT(*) FROM heroes_claims WHERE account_id = $a AND window_start = $w;",
+        return (int)StandInDatabase.IntegerOr(c, t, 0, "SELECT COUNT(*) FROM heroes_claims WHERE account_id = $a AND window_start = $w;",
             ("$a", 账号), ("$w", 窗口));
-        return q.ExecuteScalar() is long n ? (int)n : 0;
     }
 
     /// <summary>Whole days left of the running window (0 on its last day), 0 when none runs.</summary>

@@ -171,8 +171,7 @@ internal static class 水阁存储
 
     public static long 元宝(SqliteConnection c, SqliteTransaction t, long 账号)
     {
-        using var q = StandInDatabase.Command(c, t, "SELECT yuanbao FROM player_resources WHERE account_id = $a;", ("$a", 账号));
-        return q.ExecuteScalar() is long v ? v : 0;
+        return StandInDatabase.IntegerOr(c, t, 0, "SELECT yuanbao FROM player_resources WHERE account_id = $a;", ("$a", 账号));
     }
 
     /// <summary>Four slots drawn from the account, the moment and the refresh count: three different manuals, one

@@ -109,7 +109,7 @@ internal static class 行舟存储
 
     internal static int Vip(SqliteConnection c, SqliteTransaction t, long 账号)
     {
-        using var q = StandInDatabase.Command(c, t, "SELECT vip FROM player_resources WHERE account_id = $a;", ("$a", 账号));
-        return q.ExecuteScalar() is long v ? (int)v : 0;
+        return (int)StandInDatabase.IntegerOr(c, t, 0, "SELECT vip FROM player_resources WHERE account_id = $a;",
+            ("$a", 账号));
     }
 }

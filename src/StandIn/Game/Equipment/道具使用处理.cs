@@ -61,13 +61,12 @@ internal static class 道具使用规则
     /// one (SQLite would turn an overflowing sum into a floating-point value).</summary>
     internal static long 加银两(SqliteConnection c, SqliteTransaction t, long accountId, long n)
     {
-        using var update = StandInDatabase.Command(c, t, """
+        return StandInDatabase.IntegerOr(c, t, 0, """
             UPDATE player_resources SET silver = CASE
                 WHEN $n > 0 AND silver > 9223372036854775807 - $n THEN 9223372036854775807
                 ELSE silver + $n END
             WHERE account_id = $a RETURNING silver;
             """, ("$n", n), ("$a", accountId));
-        return update.ExecuteScalar() is long v ? v : 0;
     }
 
     /// <summary>Adds to one 32-bit resource column (the column name is one of this class's constants, never outside
@@ -79,9 +78,8 @@ internal static class 道具使用规则
             throw new ArgumentException("not a resource column", nameof(列));
         }
 
-        using var update = StandInDatabase.Command(c, t,
-            $"UPDATE player_resources SET {列} = MIN({列} + $n, 2147483647) WHERE account_id = $a RETURNING {列};", ("$n", n), ("$a", accountId));
-        return update.ExecuteScalar() is long v ? (int)v : 0;
+        return (int)StandInDatabase.IntegerOr(c, t, 0, $"UPDATE player_resources SET {列} = MIN({列} + $n, 2147483647) WHERE account_id = $a RETURNING {列};",
+            ("$n", n), ("$a", accountId));
     }
 
     /// <summary>Takes <paramref name="n"/> of an item; false (nothing taken) when the bag holds fewer.</summary>

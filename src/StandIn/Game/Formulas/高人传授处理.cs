@@ -64,34 +64,18 @@ internal static class 高人存储
 
     internal static List<MasterRow> 列出(SqliteConnection c, SqliteTransaction t, long accountId)
     {
-        using var cmd = StandInDatabase.Command(c, t,
-            "SELECT master_id, kind, experience FROM visiting_masters WHERE account_id = $a ORDER BY master_id;", ("$a", accountId));
-        using var r = cmd.ExecuteReader();
-        var 行 = new List<MasterRow>();
-        while (r.Read())
-        {
-            行.Add(new MasterRow(r.GetInt64(0), (short)r.GetInt64(1), (int)r.GetInt64(2)));
-        }
-
-        return 行;
+        return StandInDatabase.Rows(c, t, "SELECT master_id, kind, experience FROM visiting_masters WHERE account_id = $a ORDER BY master_id;",
+            r => new MasterRow(r.GetInt64(0), (short)r.GetInt64(1), (int)r.GetInt64(2)), ("$a", accountId));
     }
 
     /// <summary>The disciples of the filled battle places, in place order (at most seven).</summary>
     internal static List<int> 上阵弟子(SqliteConnection c, SqliteTransaction t, long accountId)
     {
-        using var cmd = StandInDatabase.Command(c, t, """
+        return StandInDatabase.Rows(c, t, """
             SELECT l.disciple_id FROM lineup_places l
             JOIN disciples d ON d.account_id = l.account_id AND d.disciple_id = l.disciple_id
             WHERE l.account_id = $a AND l.place BETWEEN 0 AND 6 AND l.disciple_id NOT IN (0, 44) ORDER BY l.place;
-            """, ("$a", accountId));
-        using var r = cmd.ExecuteReader();
-        var 组 = new List<int>();
-        while (r.Read())
-        {
-            组.Add((int)r.GetInt64(0));
-        }
-
-        return 组;
+            """, r => (int)r.GetInt64(0), ("$a", accountId));
     }
 }
 

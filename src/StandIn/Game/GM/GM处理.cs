@@ -162,14 +162,7 @@ internal sealed class GM处理 : IHandler
 
     private static List<short> 背包物品(SqliteConnection c, SqliteTransaction t, long 账号)
     {
-        using var q = StandInDatabase.Command(c, t, "SELECT item_id FROM bag_items WHERE account_id = $a;", ("$a", 账号));
-        using var r = q.ExecuteReader();
-        var ids = new List<short>();
-        while (r.Read())
-        {
-            ids.Add((short)r.GetInt32(0));
-        }
-
-        return ids;
+        return StandInDatabase.Rows(c, t, "SELECT item_id FROM bag_items WHERE account_id = $a;",
+            r => (short)r.GetInt32(0), ("$a", 账号));
     }
 }

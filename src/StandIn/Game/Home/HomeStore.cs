@@ -23,8 +23,8 @@ internal static class HomeStore
 
     internal static int CardDaysLeft(SqliteConnection c, SqliteTransaction t, long accountId, DateTime now)
     {
-        using var q = StandInDatabase.Command(c, t, "SELECT expires_day FROM monthly_cards WHERE account_id = $id;", ("$id", accountId));
-        return q.ExecuteScalar() is long expires ? (int)Math.Max(0, expires - now.Date.Ticks / TimeSpan.TicksPerDay) : 0;
+        return (int)Math.Max(0, StandInDatabase.IntegerOr(c, t, 0, "SELECT expires_day FROM monthly_cards WHERE account_id = $id;",
+            ("$id", accountId)) - now.Date.Ticks / TimeSpan.TicksPerDay);
     }
 
     /// <summary>Records a notable event of the player for the zone's marquee.</summary>
@@ -114,8 +114,8 @@ internal static class HomeStore
 
     private static long Mark(SqliteConnection c, SqliteTransaction t, long accountId, int kind)
     {
-        using var q = StandInDatabase.Command(c, t, "SELECT last_id FROM read_marks WHERE account_id = $id AND kind = $k;", ("$id", accountId), ("$k", kind));
-        return q.ExecuteScalar() is long v ? v : 0;
+        return StandInDatabase.IntegerOr(c, t, 0, "SELECT last_id FROM read_marks WHERE account_id = $id AND kind = $k;",
+            ("$id", accountId), ("$k", kind));
     }
 
     private static void SetMark(SqliteConnection c, SqliteTransaction t, long accountId, int kind, long last)

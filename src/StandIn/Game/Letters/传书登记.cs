@@ -4,14 +4,8 @@ using StandIn.Game.Player;
 namespace StandIn.Game.Letters;
 
 /// <summary>The letters table and its list (255/41).</summary>
-[服务器功能]
-internal sealed class 传书登记 : I服务器功能
-{
-    public IEnumerable<SchemaSteps.Step> 表结构 =>
-    [
-        SchemaSteps.FromFile(201, "letters: one row a letter sent to an account by a feature, its type and its row body"),
-    ];
-}
+[表结构步骤(201, "letters: one row a letter sent to an account by a feature, its type and its row body")]
+internal sealed class 传书登记 : I服务器功能;
 
 /// <summary>255/41: the account's newest letters, newest first.</summary>
 [请求处理]

@@ -140,16 +140,8 @@ internal static class PlayerStore
 
     internal static List<(int Id, int Count)> PillStock(SqliteConnection c, SqliteTransaction t, long accountId)
     {
-        using var select = StandInDatabase.Command(c, t,
-            "SELECT pill_id, count FROM pill_stock WHERE account_id = $id ORDER BY pill_id;", ("$id", accountId));
-        using var row = select.ExecuteReader();
-        var list = new List<(int, int)>();
-        while (row.Read())
-        {
-            list.Add(((int)row.GetInt64(0), (int)row.GetInt64(1)));
-        }
-
-        return list;
+        return StandInDatabase.Rows(c, t, "SELECT pill_id, count FROM pill_stock WHERE account_id = $id ORDER BY pill_id;",
+            row => ((int)row.GetInt64(0), (int)row.GetInt64(1)), ("$id", accountId));
     }
 
     internal static void AddPills(SqliteConnection c, SqliteTransaction t, long accountId, int pillId, int count)

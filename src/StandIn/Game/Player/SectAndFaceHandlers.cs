@@ -28,9 +28,8 @@ internal static class SectStore
 
     internal static int BagCount(SqliteConnection c, SqliteTransaction t, long accountId, int item)
     {
-        using var q = StandInDatabase.Command(c, t,
-            "SELECT count FROM bag_items WHERE account_id = $a AND item_id = $i;", ("$a", accountId), ("$i", item));
-        return q.ExecuteScalar() is long n ? (int)n : 0;
+        return (int)StandInDatabase.IntegerOr(c, t, 0, "SELECT count FROM bag_items WHERE account_id = $a AND item_id = $i;",
+            ("$a", accountId), ("$i", item));
     }
 
     internal static void AddToBag(SqliteConnection c, SqliteTransaction t, long accountId, int item, int delta)

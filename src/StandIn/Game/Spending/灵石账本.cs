@@ -29,10 +29,8 @@ internal static class 灵石账本
     /// <summary>The ingots the account spent with <paramref name="开始"/> ≤ time &lt; <paramref name="结束"/>.</summary>
     internal static long 合计(SqliteConnection c, SqliteTransaction t, long 账号, long 开始, long 结束)
     {
-        using var q = StandInDatabase.Command(c, t,
-            "SELECT COALESCE(SUM(amount), 0) FROM ingot_spends WHERE account_id = $a AND at >= $s AND at < $e;",
+        return StandInDatabase.IntegerOr(c, t, 0, "SELECT COALESCE(SUM(amount), 0) FROM ingot_spends WHERE account_id = $a AND at >= $s AND at < $e;",
             ("$a", 账号), ("$s", 开始), ("$e", 结束));
-        return q.ExecuteScalar() is long n ? n : 0;
     }
 
     private static 扣款结果? 扣(SqliteConnection c, SqliteTransaction t, long 账号, long 数额, string 原因, long 现在, 扣款次序? 次序)

@@ -88,15 +88,8 @@ internal static class 累计消费存储
 
     internal static List<int> 已领(SqliteConnection c, SqliteTransaction t, long 账号, long 窗口)
     {
-        using var q = StandInDatabase.Command(c, t, "SELECT tier FROM spending_claims WHERE account_id = $a AND window_start = $w;",
+        return StandInDatabase.Rows(c, t, "SELECT tier FROM spending_claims WHERE account_id = $a AND window_start = $w;",
+            r => (int)r.GetInt64(0),
             ("$a", 账号), ("$w", 窗口));
-        using var r = q.ExecuteReader();
-        var 档 = new List<int>();
-        while (r.Read())
-        {
-            档.Add((int)r.GetInt64(0));
-        }
-
-        return 档;
     }
 }

@@ -75,9 +75,8 @@ internal static class 财神到存储
 {
     internal static int 次数(SqliteConnection c, SqliteTransaction t, long 账号, long 窗口)
     {
-        using var q = StandInDatabase.Command(c, t, "SELECT offerings FROM wealth_offerings WHERE account_id = $a AND window_start = $w;",
+        return (int)StandInDatabase.IntegerOr(c, t, 0, "SELECT offerings FROM wealth_offerings WHERE account_id = $a AND window_start = $w;",
             ("$a", 账号), ("$w", 窗口));
-        return q.ExecuteScalar() is long n ? (int)n : 0;
     }
 
     /// <summary>True while a god-of-wealth window holds <paramref name="now"/>.</summary>

@@ -138,26 +138,23 @@ internal static class 香香存储
 {
     internal static int 已转(SqliteConnection c, SqliteTransaction t, long 账号, long 日, int 转盘)
     {
-        using var q = StandInDatabase.Command(c, t, "SELECT spins FROM incense_spins WHERE account_id = $a AND day = $d AND wheel = $w;",
+        return (int)StandInDatabase.IntegerOr(c, t, 0, "SELECT spins FROM incense_spins WHERE account_id = $a AND day = $d AND wheel = $w;",
             ("$a", 账号), ("$d", 日), ("$w", 转盘));
-        return q.ExecuteScalar() is long n ? (int)n : 0;
     }
 
     internal static long 积分(SqliteConnection c, SqliteTransaction t, long 账号)
     {
-        using var q = StandInDatabase.Command(c, t, "SELECT points FROM incense_points WHERE account_id = $a;", ("$a", 账号));
-        return q.ExecuteScalar() is long n ? n : 0;
+        return StandInDatabase.IntegerOr(c, t, 0, "SELECT points FROM incense_points WHERE account_id = $a;", ("$a", 账号));
     }
 
     /// <summary>Adds <paramref name="n"/> (negative to spend) and returns the points after it.</summary>
     internal static long 加积分(SqliteConnection c, SqliteTransaction t, long 账号, long n)
     {
-        using var q = StandInDatabase.Command(c, t, """
+        return StandInDatabase.IntegerOr(c, t, 0, """
             INSERT INTO incense_points (account_id, points) VALUES ($a, MAX($n, 0))
             ON CONFLICT (account_id) DO UPDATE SET points = MIN(MAX(points + $n, 0), 4294967295)
             RETURNING points;
             """, ("$a", 账号), ("$n", n));
-        return q.ExecuteScalar() is long v ? v : 0;
     }
 
     /// <summary>The purchases of good <paramref name="good"/> in its limit period that holds day <paramref name="日"/>;
@@ -171,9 +168,7 @@ internal static class 香香存储
             4 => long.MinValue,
             _ => 日,
         };
-        using var q = StandInDatabase.Command(c, t,
-            "SELECT COUNT(*) FROM incense_exchanges WHERE account_id = $a AND good = $g AND day >= $s AND day <= $d;",
+        return (int)StandInDatabase.IntegerOr(c, t, 0, "SELECT COUNT(*) FROM incense_exchanges WHERE account_id = $a AND good = $g AND day >= $s AND day <= $d;",
             ("$a", 账号), ("$g", good), ("$s", 首日), ("$d", 日));
-        return q.ExecuteScalar() is long n ? (int)n : 0;
     }
 }

@@ -176,7 +176,7 @@ internal sealed class 酒楼抽取处理(byte 操作) : PlayerStateHandler
 }
 
 /// <summary>The tavern: its state and the six draws.</summary>
-[服务器功能]
+[表结构步骤(261, "tavern: per account the server day, the free small drinks used on it, and the clock seconds of the last free hearty and great drinks")]
 internal sealed class 酒楼登记 : I服务器功能
 {
     public void 登记(HandlerRegistry 处理表)
@@ -186,9 +186,4 @@ internal sealed class 酒楼登记 : I服务器功能
             处理表.Add(new 酒楼抽取处理(op));
         }
     }
-
-    public IEnumerable<SchemaSteps.Step> 表结构 =>
-    [
-        SchemaSteps.FromFile(261, "tavern: per account the server day, the free small drinks used on it, and the clock seconds of the last free hearty and great drinks"),
-    ];
 }

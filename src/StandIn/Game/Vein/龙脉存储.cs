@@ -133,8 +133,8 @@ internal static class 龙脉存储
 
     internal static int 元宝(SqliteConnection c, SqliteTransaction t, long 账号)
     {
-        using var q = StandInDatabase.Command(c, t, "SELECT yuanbao FROM player_resources WHERE account_id = $a;", ("$a", 账号));
-        return q.ExecuteScalar() is long v ? (int)Math.Clamp(v, int.MinValue, int.MaxValue) : 0;
+        return (int)Math.Clamp(StandInDatabase.IntegerOr(c, t, 0, "SELECT yuanbao FROM player_resources WHERE account_id = $a;",
+            ("$a", 账号)), int.MinValue, int.MaxValue);
     }
 
     /// <summary>Takes a dig's 灵石 (the caller checked the balance), booked in the spending ledger on its day.</summary>
