@@ -89,11 +89,21 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
     public abstract void 数据填充();
 
     /// <summary>
-    /// The one click handler. Screens override it, call the base first, then handle their own names. The base closes
-    /// the screen, goes home, opens modules, shows a panel for "打开面板_" and its name, and hides the bound panel that
-    /// a button named "关闭" and that panel's name closes.
+    /// The one click handler. Screens either declare their own buttons in <see cref="按钮动作"/> or override it, call
+    /// the base first, then handle their own names. The base closes the screen, goes home, opens modules, shows a
+    /// panel for "打开面板_" and its name, and hides the bound panel that a button named "关闭" and that panel's name
+    /// closes; then it runs the screen's own entry for the name.
     /// </summary>
     public override void 点击按钮(Button btn)
+    {
+        通用点击(btn);
+        按钮动作?.执行(btn.GameObject.Name);
+    }
+
+    /// <summary>The screen's own buttons, run after the common handling of every click.</summary>
+    protected virtual I按钮表? 按钮动作 => null;
+
+    private void 通用点击(Button btn)
     {
         // The click sound comes with every button click (the audio manager listens for them).
         var 名字 = btn.GameObject.Name;
