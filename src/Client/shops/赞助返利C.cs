@@ -85,19 +85,13 @@ public sealed class 赞助返利C : UI基类
         取文本("T本次总赞助金额").Value = 聚宝盆存放金额.ToString(CultureInfo.InvariantCulture);
     }
 
-    public override void 点击按钮(Button btn)
+    private 按钮表? _按钮;
+
+    protected override I按钮表 按钮动作 => _按钮 ??= new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "领取返利按钮":
-                领取返利方法();
-                return;
-            case "确认结果按钮":
-                取面板("返利结果页面").SetActive(false);
-                return;
-        }
-    }
+        ["领取返利按钮"] = 领取返利方法,
+        ["确认结果按钮"] = () => 取面板("返利结果页面").SetActive(false),
+    };
 
     public void 领取返利方法()
     {

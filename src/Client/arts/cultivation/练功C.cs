@@ -103,30 +103,18 @@ public class 练功C : UI基类
         }
     }
 
-    public override void 点击按钮(Button btn)
+    private 按钮表? _按钮;
+
+    protected override I按钮表 按钮动作 => _按钮 ??= new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "练功按钮":
-                练功方法();
-                break;
-            case "继续练功按钮":
-                继续练功方法();
-                break;
-            case "玉蜂蜜按钮":
-                玉蜂蜜练功();
-                break;
-            case "御寒练功按钮":
-                御寒练功方法();
-                break;
-            case "收攻按钮":
-            case "上限收攻按钮":
-            case "调息祛寒按钮":
-                收攻方法();
-                break;
-        }
-    }
+        ["练功按钮"] = 练功方法,
+        ["继续练功按钮"] = 继续练功方法,
+        ["玉蜂蜜按钮"] = 玉蜂蜜练功,
+        ["御寒练功按钮"] = 御寒练功方法,
+        ["收攻按钮"] = 收攻方法,
+        ["上限收攻按钮"] = 收攻方法,
+        ["调息祛寒按钮"] = 收攻方法,
+    };
 
     public void 练功方法()
     {

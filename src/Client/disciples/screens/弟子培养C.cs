@@ -44,34 +44,18 @@ public class 弟子培养C : 弟子屏
         取文本("基础内").Value = d.基础内.ToString(CultureInfo.InvariantCulture);
     }
 
-    public override void 点击按钮(Button btn)
+    private 按钮表? _按钮;
+
+    protected override I按钮表 按钮动作 => _按钮 ??= new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "培养":
-                执行培养();
-                break;
-            case "培养1次":
-                设倍数(1);
-                break;
-            case "培养10次":
-                设倍数(10);
-                break;
-            case "同意":
-                向服务器发送同意();
-                break;
-            case "放弃":
-                放弃();
-                break;
-            case "确认放弃按钮":
-                向服务器发送放弃();
-                break;
-            case "取消放弃按钮":
-                取面板("首次放弃提醒").SetActive(false);
-                break;
-        }
-    }
+        ["培养"] = 执行培养,
+        ["培养1次"] = () => 设倍数(1),
+        ["培养10次"] = () => 设倍数(10),
+        ["同意"] = 向服务器发送同意,
+        ["放弃"] = 放弃,
+        ["确认放弃按钮"] = 向服务器发送放弃,
+        ["取消放弃按钮"] = () => 取面板("首次放弃提醒").SetActive(false),
+    };
 
     private void 设倍数(int n)
     {
