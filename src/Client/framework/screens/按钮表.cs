@@ -24,6 +24,18 @@ public sealed class 按钮表 : I按钮表
         set => _动作[名字] = value;
     }
 
+    /// <summary>Buttons that share one action, which is told the clicked name.</summary>
+    public Action<string> this[params string[] 名字]
+    {
+        set
+        {
+            foreach (var 名 in 名字)
+            {
+                _动作[名] = () => value(名);
+            }
+        }
+    }
+
     /// <summary>What a name the table lacks does (a part of the screen with its own buttons); none when unset.</summary>
     public Action<string>? 其余 { get; init; }
 
