@@ -104,22 +104,20 @@ public class 设置UI : UI基类
         }
     }
 
-    public override void 点击按钮(Button btn)
+    private 按钮表? _按钮;
+
+    protected override I按钮表 按钮动作 => _按钮 ??= new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "开启音乐按钮": set音乐(1); break;
-            case "关闭音乐按钮": set音乐(0); break;
-            case "开启音效按钮": set音效(1); break;
-            case "关闭音效按钮": set音效(0); break;
-            case "兑换码按钮": 取面板("兑换码页面").SetActive(true); break;
-            case "兑换按钮": 点击兑换按钮(); break;
-            case "关闭兑换码页面按钮": 关闭兑换码页面(); break;
-            case "开启天气特效按钮": set天气特效开关(1); break;
-            case "关闭天气特效按钮": set天气特效开关(0); break;
-        }
-    }
+        ["开启音乐按钮"] = () => set音乐(1),
+        ["关闭音乐按钮"] = () => set音乐(0),
+        ["开启音效按钮"] = () => set音效(1),
+        ["关闭音效按钮"] = () => set音效(0),
+        ["兑换码按钮"] = () => 取面板("兑换码页面").SetActive(true),
+        ["兑换按钮"] = 点击兑换按钮,
+        ["关闭兑换码页面按钮"] = 关闭兑换码页面,
+        ["开启天气特效按钮"] = () => set天气特效开关(1),
+        ["关闭天气特效按钮"] = () => set天气特效开关(0),
+    };
 
     public void 关闭兑换码页面() => 取面板("兑换码页面").SetActive(false);
 

@@ -76,35 +76,21 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
         取文本("弟子等级").Value = "等级:" + d.弟子等级.ToString(CultureInfo.InvariantCulture);
     }
 
-    public override void 点击按钮(Button btn)
-    {
-        base.点击按钮(btn);
-        if (_页签?.点击(btn.GameObject.Name) == true)
-        {
-            return;
-        }
+    private 按钮表? _按钮;
 
-        switch (btn.GameObject.Name)
+    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    {
+        ["选择传功弟子", "重选散功弟子"] = _ =>
         {
-            case "选择传功弟子":
-            case "重选散功弟子":
-                取面板("选择散功弟子").SetActive(true);
-                刷新列表();
-                break;
-            case "关闭选择散功弟子按钮":
-                取面板("选择散功弟子").SetActive(false);
-                break;
-            case "传功":
-                取面板("传功确认提示").SetActive(true);
-                break;
-            case "关闭传功提示按钮":
-                取面板("传功确认提示").SetActive(false);
-                break;
-            case "确认传功按钮":
-                确认传功();
-                break;
-        }
-    }
+            取面板("选择散功弟子").SetActive(true);
+            刷新列表();
+        },
+        ["关闭选择散功弟子按钮"] = () => 取面板("选择散功弟子").SetActive(false),
+        ["传功"] = () => 取面板("传功确认提示").SetActive(true),
+        ["关闭传功提示按钮"] = () => 取面板("传功确认提示").SetActive(false),
+        ["确认传功按钮"] = 确认传功,
+        其余 = 名字 => _页签?.点击(名字),
+    };
 
     public List<弟子newData> 当前列表() => 上次选中的筛选是 switch
     {
