@@ -72,28 +72,23 @@ public sealed class 参拜C : UI基类
         }
     }
 
-    public override void 点击按钮(Button btn)
-    {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "参拜按钮":
-                if (今日参拜情况 == 1)
-                {
-                    提示("今日已经参拜过了!请明日再来");
-                    return;
-                }
+    private 按钮表? _按钮;
 
-                参拜接口();
+    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    {
+        ["参拜按钮"] = () =>
+        {
+            if (今日参拜情况 == 1)
+            {
+                提示("今日已经参拜过了!请明日再来");
                 return;
-            case "关闭奖励详情按钮":
-                取面板("奖励详情").SetActive(false);
-                return;
-            case "雕像选择按钮":
-                提示("还未获得其他雕像!");
-                return;
-        }
-    }
+            }
+
+            参拜接口();
+        },
+        ["关闭奖励详情按钮"] = () => 取面板("奖励详情").SetActive(false),
+        ["雕像选择按钮"] = () => 提示("还未获得其他雕像!"),
+    };
 
     public void 参拜接口() => 参拜返回处理(请求通道.提交(参拜请求.参拜));
 

@@ -94,17 +94,15 @@ public class 千里传音C : UI基类
     /// <summary>An input of the board by name (tests type into it).</summary>
     internal InputField 取输入(string 名字) => 取输入框(名字);
 
-    public override void 点击按钮(Button btn)
+    private 按钮表? _按钮;
+
+    protected override I按钮表 按钮动作 => _按钮 ??= new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "发言按钮": 取面板("发送传音页面").SetActive(true); break;
-            case "取消发送按钮": 取面板("发送传音页面").SetActive(false); break;
-            case "发送按钮": 发送传音方法(); break;
-            case "刷新按钮": 刷新传音方法(); break;
-        }
-    }
+        ["发言按钮"] = () => 取面板("发送传音页面").SetActive(true),
+        ["取消发送按钮"] = () => 取面板("发送传音页面").SetActive(false),
+        ["发送按钮"] = 发送传音方法,
+        ["刷新按钮"] = 刷新传音方法,
+    };
 
     /// <summary>Sends the typed shout after the message box's checks (text, length, token).</summary>
     public void 发送传音方法()

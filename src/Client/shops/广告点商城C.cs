@@ -102,17 +102,11 @@ public sealed class 广告点商城C : UI基类
         初始化面板();
     }
 
-    public override void 点击按钮(Button btn)
+    private 按钮表? _按钮;
+
+    protected override I按钮表 按钮动作 => _按钮 ??= new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "查看侠义商店规则":
-                置顶面板("侠义商店规则说明");
-                return;
-            case "关闭侠义商店详情按钮":
-                取面板("侠义商店规则说明").SetActive(false);
-                return;
-        }
-    }
+        ["查看侠义商店规则"] = () => 置顶面板("侠义商店规则说明"),
+        ["关闭侠义商店详情按钮"] = () => 取面板("侠义商店规则说明").SetActive(false),
+    };
 }

@@ -82,19 +82,13 @@ public sealed class 财神到C : UI基类
         }
     }
 
-    public override void 点击按钮(Button btn)
+    private 按钮表? _按钮;
+
+    protected override I按钮表 按钮动作 => _按钮 ??= new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "BTN_迎财神":
-                迎财神方法();
-                return;
-            case "确认结果按钮":
-                取面板("迎财神结果页面").SetActive(false);
-                return;
-        }
-    }
+        ["BTN_迎财神"] = 迎财神方法,
+        ["确认结果按钮"] = () => 取面板("迎财神结果页面").SetActive(false),
+    };
 
     public void 迎财神方法()
     {

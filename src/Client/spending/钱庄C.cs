@@ -89,34 +89,23 @@ public sealed class 钱庄C : UI基类
         }
     }
 
-    public override void 点击按钮(Button btn)
-    {
-        base.点击按钮(btn);
-        var 名字 = btn.GameObject.Name;
-        switch (名字)
-        {
-            case "钱庄详情按钮":
-                取面板("钱庄详情页面").SetActive(true);
-                return;
-            case "关闭钱庄详情按钮":
-                取面板("钱庄详情页面").SetActive(false);
-                return;
-            case "购买铜票":
-                购买(1);
-                return;
-            case "购买银票":
-                购买(2);
-                return;
-            case "购买金票":
-                购买(3);
-                return;
-        }
+    private 按钮表? _按钮;
 
-        if (名字.StartsWith("领取返利", StringComparison.Ordinal) && int.TryParse(名字.AsSpan(4), CultureInfo.InvariantCulture, out var k) && k is >= 0 and < 8)
+    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    {
+        ["钱庄详情按钮"] = () => 取面板("钱庄详情页面").SetActive(true),
+        ["关闭钱庄详情按钮"] = () => 取面板("钱庄详情页面").SetActive(false),
+        ["购买铜票"] = () => 购买(1),
+        ["购买银票"] = () => 购买(2),
+        ["购买金票"] = () => 购买(3),
+        其余 = 名字 =>
         {
-            领取返利方法(k);
-        }
-    }
+            if (名字.StartsWith("领取返利", StringComparison.Ordinal) && int.TryParse(名字.AsSpan(4), CultureInfo.InvariantCulture, out var k) && k is >= 0 and < 8)
+            {
+                领取返利方法(k);
+            }
+        },
+    };
 
     private void 购买(int 类型)
     {

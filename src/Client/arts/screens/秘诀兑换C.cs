@@ -63,28 +63,23 @@ public sealed class 秘诀兑换C : UI基类
 
     public void 刷新页面(Notification _) => 刷新列表();
 
-    public override void 点击按钮(Button btn)
-    {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "确认兑换按钮":
-                if (批量熔炼id.Count == 0)
-                {
-                    提示("请先选择要兑换的秘诀");
-                    return;
-                }
+    private 按钮表? _按钮;
 
-                取面板("确认兑换提示").SetActive(true);
-                break;
-            case "BTN取消兑换":
-                取面板("确认兑换提示").SetActive(false);
-                break;
-            case "BTN确定兑换":
-                确认兑换();
-                break;
-        }
-    }
+    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    {
+        ["确认兑换按钮"] = () =>
+        {
+            if (批量熔炼id.Count == 0)
+            {
+                提示("请先选择要兑换的秘诀");
+                return;
+            }
+
+            取面板("确认兑换提示").SetActive(true);
+        },
+        ["BTN取消兑换"] = () => 取面板("确认兑换提示").SetActive(false),
+        ["BTN确定兑换"] = 确认兑换,
+    };
 
     /// <summary>Sends the selection (142 in 19 bytes) and applies the reply.</summary>
     public void 确认兑换()

@@ -53,19 +53,13 @@ public class 弟子指点C : UI基类, I打开于<弟子newData>
         取文本("T无记录").GameObject.SetActive(记录 == null);
     }
 
-    public override void 点击按钮(Button btn)
+    private 按钮表? _按钮;
+
+    protected override I按钮表 按钮动作 => _按钮 ??= new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "提升1级":
-                消耗经验卷升级(1);
-                break;
-            case "提升5级":
-                消耗经验卷升级(5);
-                break;
-        }
-    }
+        ["提升1级"] = () => 消耗经验卷升级(1),
+        ["提升5级"] = () => 消耗经验卷升级(5),
+    };
 
     /// <summary>Spends scrolls for one or five levels of the legacy record; nothing happens without a record.</summary>
     public void 消耗经验卷升级(int 升的级别数)
