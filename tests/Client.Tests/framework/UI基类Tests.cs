@@ -47,6 +47,41 @@ public class UI基类Tests : 框架测试场景
         Assert.Equal([按钮], c.点击记录);
     }
 
+    /// <summary>A screen whose own buttons are a table: each entry notes whether the base had shown the panel first.</summary>
+    private sealed class 表界面C : UI基类
+    {
+        public readonly List<string> 记录 = [];
+        private 按钮表? _按钮;
+
+        protected override I按钮表 按钮动作 => _按钮 ??= new()
+        {
+            ["打开面板_操作面板"] = () => 记录.Add("表:" + 取面板("操作面板").ActiveSelf),
+            其余 = 名字 => 记录.Add("余:" + 名字),
+        };
+
+        public override void 初始化(int ID)
+        {
+        }
+
+        public override void 数据填充()
+        {
+        }
+    }
+
+    [Fact]
+    public void A_screen_s_button_table_runs_after_the_base_and_other_names_go_to_its_rest()
+    {
+        var root = 测试界面.构建();
+        root.SetParent(层(UI层级.默认));
+        var c = root.AddComponent<表界面C>();
+        Host.Step();
+
+        Host.Click(root.Get("打开面板_操作面板"));
+        Host.Click(root.Get("某按钮"));
+
+        Assert.Equal(["表:True", "余:某按钮"], c.记录);
+    }
+
     [Theory]
     [InlineData(11, false)]
     [InlineData(12, true)]
