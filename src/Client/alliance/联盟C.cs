@@ -68,10 +68,6 @@ public partial class 联盟C : UI基类
     private double _上次过期重读 = double.NegativeInfinity;
     private 行列表? _战绩行;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     protected override void 界面创建()
     {
         instance = this;

@@ -58,10 +58,6 @@ public class 战斗结算C : UI基类
         }
     }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
     }

@@ -22,10 +22,6 @@ public sealed class 参拜C : UI基类
     /// <summary>The server day of the last successful state read; none before the first.</summary>
     public int? 读取日序;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         // The flag drops only after a successful read, so a failed first read is tried again at the next showing.

@@ -23,10 +23,6 @@ public sealed class 吃鸡C : UI基类
     /// <summary>The meal chosen for a make-up: 0 noon, 1 evening.</summary>
     public byte 补吃类型;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         向服务器读取吃鸡信息();

@@ -31,10 +31,6 @@ public sealed class 棋局C : UI基类
     public int 领取固定index;
     public List<奖励展示Data> 奖励List = [];
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         向服务器读取棋局信息();

@@ -27,10 +27,6 @@ public sealed class 行舟C : UI基类
 
     private bool _动画已接;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     protected override void 界面创建() => 显示时订阅(行舟布局.动画结束事件);
 
     /// <summary>The day's limit at the current VIP level, the advertisement trip included once earned.</summary>

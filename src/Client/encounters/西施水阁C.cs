@@ -39,10 +39,6 @@ public sealed class 西施水阁C : UI基类
     public int 水阁剩余秒;
     public int 当前兑换index;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         刷新页面数据();

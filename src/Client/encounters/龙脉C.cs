@@ -60,10 +60,6 @@ public sealed class 龙脉C : UI基类
     /// <summary>True while the piece walks.</summary>
     public bool 移动中 => 剩余移动步数 > 0 || _步 is { IsActive: true };
 
-    public override void 初始化(int ID)
-    {
-    }
-
     protected override void 界面创建()
     {
         var 环 = GameObject.FindDeep("探宝列表");

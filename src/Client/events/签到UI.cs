@@ -16,10 +16,6 @@ public sealed class 签到UI : UI基类
     // the preview's kept cells
     private 分模板行列表? _预览格;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     /// <summary>Reads the state first when the server day changed since the last read.</summary>
     public void 进入页面()
     {

@@ -3,10 +3,6 @@ namespace Client.Events;
 /// <summary>The sect page: its one working entry opens the master's handbook; the other two are still to come.</summary>
 public sealed class 门派C : UI基类
 {
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充() => 取面板("掌门宝典").SetActive(false);
 
     private 按钮表? _按钮;

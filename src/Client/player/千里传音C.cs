@@ -40,10 +40,6 @@ public class 千里传音C : UI基类
         }
     }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         if (首次进入页面读取资源)

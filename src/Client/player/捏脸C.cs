@@ -43,10 +43,6 @@ public class 捏脸C : UI基类
 
     protected override void 界面创建() => instance = this;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     /// <summary>Each showing: male the first time, the chosen gender after, and a new random face.</summary>
     public override void 数据填充()
     {

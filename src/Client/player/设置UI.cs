@@ -33,10 +33,6 @@ public class 设置UI : UI基类
     /// <summary>When the last gift-code attempt was made, in seconds of the engine's real-time clock; -5 lets the first through.</summary>
     public static float 上次观看视频time { get => 存.上次观看视频time; set => 存.上次观看视频time = value; }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         取文本("T玩家ID").Value = 存档控制器.Instance.当前账号.账号;

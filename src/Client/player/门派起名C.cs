@@ -31,10 +31,6 @@ public class 门派起名C : UI基类
         门派名字规则.提示字数上限(_名字框);
     }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         改名 = 资源管理器.门派名字.Length > 0;

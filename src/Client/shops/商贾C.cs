@@ -52,11 +52,7 @@ public sealed class 商贾C : UI基类
     {
         instance = this;
         商贾列表 = GameObject.FindDeep("商贾列表")?.GetComponent<翻页型列表基类>();
-        礼包列表 = GameObject.FindDeep("礼包列表")?.GetComponent<翻页型列表基类>();
-        if (礼包列表 != null)
-        {
-            礼包列表.传递的基类页面 = [this];
-        }
+        礼包列表 = 接上列表("礼包列表");
 
         显示时订阅("购买");
     }

@@ -16,15 +16,7 @@ public sealed class 广告点商城C : UI基类
 
     protected override void 界面创建()
     {
-        商城列表 = GameObject.FindDeep("商城列表")?.GetComponent<翻页型列表基类>();
-        if (商城列表 != null)
-        {
-            商城列表.传递的基类页面 = [this];
-        }
-    }
-
-    public override void 初始化(int ID)
-    {
+        商城列表 = 接上列表("商城列表");
     }
 
     public override void 数据填充()

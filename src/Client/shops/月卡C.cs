@@ -18,10 +18,6 @@ public sealed class 月卡C : UI基类
     /// <summary>The payment page was opened from this screen and the card is still to be read again.</summary>
     public bool 赞助中;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         // Every opening reads the card again: one paid on its page while the screen was closed shows at once.

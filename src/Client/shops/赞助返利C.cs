@@ -28,10 +28,6 @@ public sealed class 赞助返利C : UI基类
     /// <summary>Real time of the last read made because the countdown had run out; none yet.</summary>
     private double? _过期读取于;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         _过期读取于 = null;

@@ -33,10 +33,6 @@ public sealed class 财神到C : UI基类
 
     private string _时间标题 = string.Empty;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     protected override void 界面创建() => _时间标题 = 取文本("T财神时间标题").Value;
 
     public override void 数据填充()

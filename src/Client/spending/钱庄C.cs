@@ -20,10 +20,6 @@ public sealed class 钱庄C : UI基类
     public static IReadOnlyList<int> 金票返利Ary => 钱庄表.金票返利;
     public int 当前领取返利序号;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         向服务器读取钱庄信息();

@@ -50,10 +50,6 @@ public sealed class 香香商店C : UI基类
 
     private Coroutine? _转动;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     protected override void 界面创建()
     {
         培养丹转盘 = 高亮("培养丹转盘面板");

@@ -102,10 +102,6 @@ public sealed partial class 开场剧情 : UI基类
     /// <summary>Whether the end has started (tests and the tour read it).</summary>
     public bool 已结束 => _已结束;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
     }

@@ -91,10 +91,6 @@ public class 掌门诀C : UI基类
         }
     }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     protected override void 界面创建() => instance = this;
 
     public override void 数据填充()

@@ -38,10 +38,6 @@ public class 真气C : UI基类
     public int 跳过练气次数;
     public 真气运行Data? 当前升级真气data;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     private 页签组? _页签;
     private 行列表? _真气行;
 

@@ -12,10 +12,6 @@ public class 真气分解C : UI基类
     public const string 分解事件 = "分解真气";
     private const int 未穿戴 = 44;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
     }

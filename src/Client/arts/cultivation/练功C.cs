@@ -39,10 +39,6 @@ public class 练功C : UI基类
     public string 三倍文字 = "<color=#FF8000>恭喜!功力翻三倍!!!</color>";
     public string 失败文字 = "<color=" + GameConfig.通过品质获取颜色参数(品质.仙) + ">寒气入体,请调息御寒。</color>";
 
-    public override void 初始化(int ID)
-    {
-    }
-
     protected override void OnEnable()
     {
         base.OnEnable();

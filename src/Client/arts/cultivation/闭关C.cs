@@ -31,10 +31,6 @@ public class 闭关C : UI基类
     public int 闭关剩余秒;
     public int 选择闭关弟子id;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     protected override void OnEnable()
     {
         base.OnEnable();

@@ -46,10 +46,6 @@ public class 武功残章C : UI基类
     public int 夺取拼合数量 = 1;
     public 战斗UIC? 战斗UIc;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     protected override void 界面创建()
     {
         instance = this;

@@ -27,10 +27,6 @@ public sealed class 秘诀兑换C : UI基类
         显示时订阅(秘诀UIC.刷新事件);
     }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充() => 刷新列表();
 
     public void 秘诀兑换选择按钮(Notification n)

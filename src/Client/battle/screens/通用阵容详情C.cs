@@ -28,10 +28,6 @@ public sealed class 通用阵容详情C : UI基类
 
     private GameObject 物(string 名字) => GameObject.Get(名字);
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充() => 页面初始化();
 
     public void 页面初始化()

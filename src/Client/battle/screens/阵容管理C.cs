@@ -70,10 +70,6 @@ public sealed class 阵容管理C : UI基类
         通用弟子详情页面 = 面板.GetComponent<通用弟子详情C>();
     }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
     }

@@ -52,10 +52,6 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
         base.OnEnable();
     }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         弟子_ = 主体;

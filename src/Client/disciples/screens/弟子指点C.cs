@@ -18,11 +18,6 @@ public class 弟子指点C : UI基类, I打开于<弟子newData>
 
     private 弟子newData? 主体 => 新弟子数据C.instance.根据唯一ID获取弟子(_弟子ID);
 
-
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         var d = 主体;

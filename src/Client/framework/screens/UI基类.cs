@@ -80,8 +80,10 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
         数据填充();
     }
 
-    /// <summary>The argument of <c>OpenUI(name, infor)</c>.</summary>
-    public abstract void 初始化(int ID);
+    /// <summary>The argument of <c>OpenUI(name, infor)</c>; a screen opened on nothing ignores it.</summary>
+    public virtual void 初始化(int ID)
+    {
+    }
 
     void I打开于<int>.打开于(int ID) => 初始化(ID);
 
@@ -102,6 +104,19 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
 
     /// <summary>The screen's own buttons, run after the common handling of every click.</summary>
     protected virtual I按钮表? 按钮动作 => null;
+
+    /// <summary>The paged list named <paramref name="名字"/> in this screen, told that its rows' buttons reach this
+    /// screen; none when the layout has no such list.</summary>
+    protected 翻页型列表基类? 接上列表(string 名字)
+    {
+        var 列表 = GameObject.FindDeep(名字)?.GetComponent<翻页型列表基类>();
+        if (列表 != null)
+        {
+            列表.传递的基类页面 = [this];
+        }
+
+        return 列表;
+    }
 
     private void 通用点击(Button btn)
     {
