@@ -643,13 +643,7 @@ public partial class 联盟C : UI基类
 
     public void 参拜盟主返回处理(byte[]? 返回)
     {
-        if (返回 is not { Length: > 0 })
-        {
-            提示("参拜盟主失败!");
-            return;
-        }
-
-        if (!联盟请求.读参拜回复(返回, out var n))
+        if (!有回复(返回, "参拜盟主失败!") || !联盟请求.读参拜回复(返回, out var n))
         {
             return;
         }
@@ -820,13 +814,7 @@ public partial class 联盟C : UI基类
         }
 
         var 返回 = 请求通道.提交(a => 联盟请求.出拳(a, (byte)出拳));
-        if (返回 is not { Length: > 0 })
-        {
-            提示("猜拳失败!");
-            return;
-        }
-
-        if (!联盟请求.读出拳回复(返回, out var 果))
+        if (!有回复(返回, "猜拳失败!") || !联盟请求.读出拳回复(返回, out var 果))
         {
             return;
         }

@@ -59,27 +59,43 @@ public class UI基类Tests : 框架测试场景
             其余 = 名字 => 记录.Add("余:" + 名字),
         };
 
-        public override void 初始化(int ID)
-        {
-        }
+        public bool 问(byte[]? 回复) => 有回复(回复, "没有回复");
 
         public override void 数据填充()
         {
         }
     }
 
-    [Fact]
-    public void A_screen_s_button_table_runs_after_the_base_and_other_names_go_to_its_rest()
+    private 表界面C 放上表界面()
     {
         var root = 测试界面.构建();
         root.SetParent(层(UI层级.默认));
         var c = root.AddComponent<表界面C>();
         Host.Step();
+        return c;
+    }
 
-        Host.Click(root.Get("打开面板_操作面板"));
-        Host.Click(root.Get("某按钮"));
+    [Fact]
+    public void A_screen_s_button_table_runs_after_the_base_and_other_names_go_to_its_rest()
+    {
+        var c = 放上表界面();
+
+        Host.Click(c.GameObject.Get("打开面板_操作面板"));
+        Host.Click(c.GameObject.Get("某按钮"));
 
         Assert.Equal(["表:True", "余:某按钮"], c.记录);
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(new byte[0], false)]
+    [InlineData(new byte[] { 101 }, true)]
+    public void A_request_without_an_answer_is_told_to_the_player(byte[]? 回复, bool 有)
+    {
+        var c = 放上表界面();
+
+        Assert.Equal(有, c.问(回复));
+        Assert.Equal(有 ? [] : ["没有回复"], 管理器.已显示提示);
     }
 
     [Theory]

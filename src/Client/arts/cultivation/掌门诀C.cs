@@ -107,13 +107,7 @@ public class 掌门诀C : UI基类
 
     public void 资源返回处理(byte[]? 返回)
     {
-        if (返回 is not { Length: > 0 })
-        {
-            提示("资源获取失败!");
-            return;
-        }
-
-        if (!掌门诀请求.读读取回复(返回, out var 组, out var 次数))
+        if (!有回复(返回, "资源获取失败!") || !掌门诀请求.读读取回复(返回, out var 组, out var 次数))
         {
             return;
         }

@@ -370,13 +370,7 @@ public class 武功残章C : UI基类
 
     public void 一键抢夺残章结果返回处理(byte[]? 返回)
     {
-        if (返回 is not { Length: > 0 })
-        {
-            提示("读取失败");
-            return;
-        }
-
-        if (!一键残章回复.读(返回, out var o) || o is null)
+        if (!有回复(返回, "读取失败") || !一键残章回复.读(返回, out var o) || o is null)
         {
             return;
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Client.Tables;
 using Rules.Tables;
@@ -104,6 +105,18 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
 
     /// <summary>The screen's own buttons, run after the common handling of every click.</summary>
     protected virtual I按钮表? 按钮动作 => null;
+
+    /// <summary>Whether a request got an answer at all; when none came the player is told <paramref name="失败提示"/>.</summary>
+    protected bool 有回复([NotNullWhen(true)] byte[]? 回复, string 失败提示)
+    {
+        if (回复 is { Length: > 0 })
+        {
+            return true;
+        }
+
+        提示(失败提示);
+        return false;
+    }
 
     /// <summary>The paged list named <paramref name="名字"/> in this screen, told that its rows' buttons reach this
     /// screen; none when the layout has no such list.</summary>

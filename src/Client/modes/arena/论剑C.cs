@@ -139,13 +139,7 @@ public class 论剑C : 模式屏<论剑C>
 
     public void 论剑信息返回处理(byte[]? 返回)
     {
-        if (返回 is not { Length: > 0 })
-        {
-            提示("论剑信息返回失败");
-            return;
-        }
-
-        if (!论剑请求.读排名回复(返回, out var d))
+        if (!有回复(返回, "论剑信息返回失败") || !论剑请求.读排名回复(返回, out var d))
         {
             return;
         }
@@ -569,13 +563,7 @@ public class 论剑C : 模式屏<论剑C>
 
     public void 论剑商店信息返回处理(byte[]? 返回)
     {
-        if (返回 is not { Length: > 0 })
-        {
-            提示("论剑商店信息返回失败");
-            return;
-        }
-
-        if (!论剑请求.读商店回复(返回, GameConfig.论剑商店Dic.Count, out var 等级, out var 经验, out var 最高, out var 次数))
+        if (!有回复(返回, "论剑商店信息返回失败") || !论剑请求.读商店回复(返回, GameConfig.论剑商店Dic.Count, out var 等级, out var 经验, out var 最高, out var 次数))
         {
             return;
         }
