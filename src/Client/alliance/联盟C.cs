@@ -181,9 +181,7 @@ public partial class 联盟C : UI基类
 
     // ---- the buttons ----
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["创建联盟按钮"] = () =>
         {

@@ -70,9 +70,7 @@ public class 战斗结算C : UI基类
         初始化结算();
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["查看奖励"] = 查看奖励方法,
         ["重播按钮"] = 重播方法,

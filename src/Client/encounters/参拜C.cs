@@ -68,9 +68,7 @@ public sealed class 参拜C : UI基类
         }
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["参拜按钮"] = () =>
         {

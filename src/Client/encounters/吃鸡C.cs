@@ -110,9 +110,7 @@ public sealed class 吃鸡C : UI基类
     private const string 未到注 = "未到用餐时辰";
     private const string 已用餐注 = "本时辰已用过餐";
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["吃叫花鸡按钮", "叫花鸡"] = _ => 吃叫花鸡接口(),
         ["补吃中午按钮"] = () =>

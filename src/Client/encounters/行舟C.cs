@@ -92,9 +92,7 @@ public sealed class 行舟C : UI基类
 
     private static int 目标(int 弟子id) => GameConfig.get行舟魂魄id(弟子id.ToString(CultureInfo.InvariantCulture));
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["换子弟按钮"] = 初始化行舟弟子列表,
         ["行舟按钮"] = 行舟方法,

@@ -63,9 +63,7 @@ public sealed class 西施水阁C : UI基类
         取文本("T水阁刷新倒计时").Value = 时间管理脚本.ToTimeFormat(R);
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["水阁匣购买"] = () =>
         {

@@ -93,9 +93,7 @@ public sealed class 龙脉C : UI基类
         base.OnDisable();
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["进入探宝按钮"] = () =>
         {

@@ -110,9 +110,7 @@ public sealed class 签到UI : UI基类
         return 前.Count > 0 && 日 >= 0 && 日 < 前.Count && !(日 == 0 && 前[0] == 1);
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["签到按钮"] = 点击签到按钮,
         ["补签按钮"] = 点击补签按钮,

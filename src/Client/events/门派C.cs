@@ -5,9 +5,7 @@ public sealed class 门派C : UI基类
 {
     public override void 数据填充() => 取面板("掌门宝典").SetActive(false);
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["打开掌门宝典"] = () => 置顶面板("掌门宝典"),
         ["关闭宝典"] = () => 取面板("掌门宝典").SetActive(false),

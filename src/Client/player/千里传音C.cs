@@ -90,9 +90,7 @@ public class 千里传音C : UI基类
     /// <summary>An input of the board by name (tests type into it).</summary>
     internal InputField 取输入(string 名字) => 取输入框(名字);
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["发言按钮"] = () => 取面板("发送传音页面").SetActive(true),
         ["取消发送按钮"] = () => 取面板("发送传音页面").SetActive(false),

@@ -141,9 +141,7 @@ public class 捏脸C : UI基类
 
     public int[] 七部位 => [.. _部位];
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["随机按钮"] = 随机捏脸方法,
         ["选择女按钮"] = () => 切换性别方法(2),

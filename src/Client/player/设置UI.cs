@@ -100,9 +100,7 @@ public class 设置UI : UI基类
         }
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["开启音乐按钮"] = () => set音乐(1),
         ["关闭音乐按钮"] = () => set音乐(0),

@@ -61,9 +61,7 @@ public class 门派起名C : UI基类
     /// <summary>The input filter: only the unified ideographs U+4E00–U+9FA5 are taken; typed and pasted text alike.</summary>
     public static char 中文验证方法(string text, int index, char c) => SectNameRules.Accepts(c) ? c : '\0';
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["确认起名按钮"] = 起名方法,
         ["开启新手引导按钮"] = () =>

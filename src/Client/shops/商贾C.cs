@@ -135,9 +135,7 @@ public sealed class 商贾C : UI基类
         return true;
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["商贾tab"] = () =>
         {

@@ -94,9 +94,7 @@ public sealed class 广告点商城C : UI基类
         初始化面板();
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["查看侠义商店规则"] = () => 置顶面板("侠义商店规则说明"),
         ["关闭侠义商店详情按钮"] = () => 取面板("侠义商店规则说明").SetActive(false),

@@ -54,9 +54,7 @@ public sealed class 月卡C : UI基类
             RichText.Strip(奖励Data.根据类型id获取name(r.奖励类型, r.奖励id)) + "*" + r.奖励num.ToString(CultureInfo.InvariantCulture)));
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["领取每日按钮"] = 领取每日月卡,
         ["领取每月按钮"] = 领取月卡礼包,

@@ -81,9 +81,7 @@ public sealed class 赞助返利C : UI基类
         取文本("T本次总赞助金额").Value = 聚宝盆存放金额.ToString(CultureInfo.InvariantCulture);
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["领取返利按钮"] = 领取返利方法,
         ["确认结果按钮"] = () => 取面板("返利结果页面").SetActive(false),

@@ -78,9 +78,7 @@ public sealed class 财神到C : UI基类
         }
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["BTN_迎财神"] = 迎财神方法,
         ["确认结果按钮"] = () => 取面板("迎财神结果页面").SetActive(false),

@@ -85,9 +85,7 @@ public sealed class 钱庄C : UI基类
         }
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["钱庄详情按钮"] = () => 取面板("钱庄详情页面").SetActive(true),
         ["关闭钱庄详情按钮"] = () => 取面板("钱庄详情页面").SetActive(false),

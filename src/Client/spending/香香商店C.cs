@@ -116,9 +116,7 @@ public sealed class 香香商店C : UI基类
         GameObject.FindDeep("一键五次按钮")?.Find("勾")?.SetActive(开);
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["打开积分转盘按钮"] = 打开积分转盘面板,
         ["切换功力转盘按钮"] = () =>

@@ -317,9 +317,7 @@ public sealed partial class 开场剧情 : UI基类
 
     // ---- choices and pages ----------------------------------------------------------------------------------
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["男按钮"] = 选择男,
         ["女按钮"] = 选择女,

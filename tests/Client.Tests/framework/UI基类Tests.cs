@@ -51,9 +51,7 @@ public class UI基类Tests : 框架测试场景
     private sealed class 表界面C : UI基类
     {
         public readonly List<string> 记录 = [];
-        private 按钮表? _按钮;
-
-        protected override I按钮表 按钮动作 => _按钮 ??= new()
+        protected override 按钮表 建按钮表() => new()
         {
             ["打开面板_操作面板"] = () => 记录.Add("表:" + 取面板("操作面板").ActiveSelf),
             其余 = 名字 => 记录.Add("余:" + 名字),
@@ -84,6 +82,21 @@ public class UI基类Tests : 框架测试场景
         Host.Click(c.GameObject.Get("某按钮"));
 
         Assert.Equal(["表:True", "余:某按钮"], c.记录);
+    }
+
+    [Fact]
+    public void A_copy_of_a_clicked_screen_runs_its_own_table()
+    {
+        var 原 = 放上表界面();
+        Host.Click(原.GameObject.Get("某按钮"));
+
+        var 副 = GameObject.Instantiate(原.GameObject, 层(UI层级.默认)).GetComponent<表界面C>()!;
+        Host.Step();
+        var 之前 = 副.记录.Count;
+        副.点击按钮(副.GameObject.Get<Button>("某按钮"));
+
+        Assert.Equal(["余:某按钮"], 原.记录);
+        Assert.Equal(之前 + 1, 副.记录.Count);
     }
 
     [Theory]

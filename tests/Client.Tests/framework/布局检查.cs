@@ -82,18 +82,18 @@ internal static class 布局检查
         return 名字;
     }
 
-    /// <summary>The names of the controller's button table (<see cref="I按钮表"/>), read from an instance that is not
-    /// made (the table only binds its actions, it runs none).</summary>
+    /// <summary>The names of the controller's button table (<see cref="按钮表"/>), made on an instance that is not
+    /// itself made (the table only binds its actions, it runs none).</summary>
     public static IEnumerable<string> 表中的按钮(Type 控制器)
     {
-        var 表 = 控制器.GetProperty("按钮动作", BindingFlags.Instance | BindingFlags.NonPublic);
-        if (表 == null || 控制器.IsAbstract)
+        var 建 = 控制器.GetMethod("建按钮表", BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
+        if (建 == null || 控制器.IsAbstract)
         {
             return [];
         }
 
         var 屏 = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(控制器);
-        return ((I按钮表?)表.GetValue(屏))?.名字 ?? [];
+        return ((按钮表?)建.Invoke(屏, null))?.名字 ?? [];
     }
 
     /// <summary>Whether <paramref name="hit"/> is <paramref name="按钮"/> or lies inside it.</summary>

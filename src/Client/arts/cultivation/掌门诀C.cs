@@ -150,9 +150,7 @@ public class 掌门诀C : UI基类
     private static string 魄力文字(掌门诀Data d) =>
         d.魄力.ToString(CultureInfo.InvariantCulture) + "/" + 根据当前等级计算掌门决初级升级经验(d.等级).ToString(CultureInfo.InvariantCulture);
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["升级字诀"] = () =>
         {

@@ -139,9 +139,7 @@ public class 真气C : UI基类
         }
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["练气按钮"] = 练气方法,
         ["收气按钮"] = 收气方法,

@@ -100,9 +100,7 @@ public class 真气分解C : UI基类
         base.点击按钮(btn);
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["切换模式"] = 切换分解模式,
         ["取消分解按钮"] = () => 面板("确认分解提示", false),

@@ -99,9 +99,7 @@ public class 练功C : UI基类
         }
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["练功按钮"] = 练功方法,
         ["继续练功按钮"] = 继续练功方法,

@@ -171,9 +171,7 @@ public class 闭关C : UI基类
         _ => "武功效果(十成)",
     };
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["闭关按钮"] = () =>
         {

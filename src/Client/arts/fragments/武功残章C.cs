@@ -122,9 +122,7 @@ public class 武功残章C : UI基类
         return 原位置;
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["换一批对手按钮"] = 初始化抢夺残章列表,
         ["关闭抢夺武功残章按钮"] = () => 面板("抢夺武功残章页面", false),

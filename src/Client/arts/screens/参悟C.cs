@@ -73,9 +73,7 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
         初始化页面();
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["参悟按钮"] = 执行参悟,
         ["自动转化"] = 自动转化,

@@ -59,9 +59,7 @@ public sealed class 秘诀兑换C : UI基类
 
     public void 刷新页面(Notification _) => 刷新列表();
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["确认兑换按钮"] = () =>
         {

@@ -144,9 +144,7 @@ public sealed class 通用阵容详情C : UI基类
 
     private void 设槽(string 名字, string 文, string 图标, int 品质) => 阵容详情搭建.填槽(取按钮(名字).GameObject, 文, 图标, 品质);
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["出战tab"] = () =>
         {

@@ -422,9 +422,7 @@ public sealed class 阵容管理C : UI基类
             && int.TryParse(名字.AsSpan(前缀.Length), NumberStyles.None, CultureInfo.InvariantCulture, out k) && k < 阵容数据.位置数;
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["取消解锁按钮"] = () => 取面板("阳七星解锁面板").SetActive(false),
         ["确认解锁按钮"] = () =>

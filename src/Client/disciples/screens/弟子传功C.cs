@@ -72,9 +72,7 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
         取文本("弟子等级").Value = "等级:" + d.弟子等级.ToString(CultureInfo.InvariantCulture);
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["选择传功弟子", "重选散功弟子"] = _ =>
         {

@@ -44,9 +44,7 @@ public class 弟子培养C : 弟子屏
         取文本("基础内").Value = d.基础内.ToString(CultureInfo.InvariantCulture);
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["培养"] = 执行培养,
         ["培养1次"] = () => 设倍数(1),

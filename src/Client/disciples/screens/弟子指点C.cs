@@ -48,9 +48,7 @@ public class 弟子指点C : UI基类, I打开于<弟子newData>
         取文本("T无记录").GameObject.SetActive(记录 == null);
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["提升1级"] = () => 消耗经验卷升级(1),
         ["提升5级"] = () => 消耗经验卷升级(5),

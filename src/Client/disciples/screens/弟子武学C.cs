@@ -131,9 +131,7 @@ public class 弟子武学C : 弟子屏
         return d.武学血 >= 血 && d.武学攻 >= 攻 && d.武学防 >= 防 && d.武学内 >= 内;
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["修炼"] = 点击修炼,
         ["一键修炼"] = 点击一键修炼,

@@ -88,9 +88,7 @@ public class 弟子突破C : 弟子屏
 
     private static int 截断(float v) => Rules.Fight.战斗取整.截断(v);
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["突破"] = 点击突破,
         ["优先使用等级魂魄精华按钮"] = () =>

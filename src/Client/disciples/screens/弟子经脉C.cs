@@ -72,9 +72,7 @@ public class 弟子经脉C : UI基类
         return (单, p <= 30 ? 单 * (31 - p) : 0);
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["开脉按钮"] = 开脉,
         ["冲穴按钮"] = 冲穴,

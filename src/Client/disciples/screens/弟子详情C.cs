@@ -146,9 +146,7 @@ public class 弟子详情C : UI基类
         }
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["关闭弟子详情按钮"] = () => GameObject.SetActive(false),
         ["缘分详情"] = 查看缘分详情,

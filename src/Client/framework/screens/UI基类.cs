@@ -35,6 +35,7 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
     public long 列表选中唯一ID_long = -1;
 
     private 显示时订阅 _订阅 = new();
+    private 按钮表? _按钮表;
 
     // ---- virtual operations, in slot order ------------------------------------------------------------------
 
@@ -92,7 +93,7 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
     public abstract void 数据填充();
 
     /// <summary>
-    /// The one click handler. Screens either declare their own buttons in <see cref="按钮动作"/> or override it, call
+    /// The one click handler. Screens either declare their own buttons in <see cref="建按钮表"/> or override it, call
     /// the base first, then handle their own names. The base closes the screen, goes home, opens modules, shows a
     /// panel for "打开面板_" and its name, and hides the bound panel that a button named "关闭" and that panel's name
     /// closes; then it runs the screen's own entry for the name.
@@ -100,11 +101,12 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
     public override void 点击按钮(Button btn)
     {
         通用点击(btn);
-        按钮动作?.执行(btn.GameObject.Name);
+        (_按钮表 ??= 建按钮表())?.执行(btn.GameObject.Name);
     }
 
-    /// <summary>The screen's own buttons, run after the common handling of every click.</summary>
-    protected virtual I按钮表? 按钮动作 => null;
+    /// <summary>The screen's own buttons, run after the common handling of every click; made once per screen, on its
+    /// first click.</summary>
+    protected virtual 按钮表? 建按钮表() => null;
 
     /// <summary>Whether a request got an answer at all; when none came the player is told <paramref name="失败提示"/>.</summary>
     protected bool 有回复([NotNullWhen(true)] byte[]? 回复, string 失败提示)
@@ -631,6 +633,7 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
         // A copy binds its own controls when it is created, and owns its own lists.
         base.OnCloned(original, map);
         克隆工具.独立集合(this);
+        _按钮表 = null; // the original's actions are bound to the original
         按钮容器 = null;
         图容器 = null;
         文本容器 = null;

@@ -1,21 +1,10 @@
 namespace Client.Framework;
 
-/// <summary>What a screen's own buttons do, looked up by the clicked button's name (see
-/// <see cref="UI基类.按钮动作"/>).</summary>
-public interface I按钮表
-{
-    /// <summary>The button names the table answers.</summary>
-    IEnumerable<string> 名字 { get; }
-
-    /// <summary>Runs what the button <paramref name="名字"/> does; false when the table has no such button.</summary>
-    bool 执行(string 名字);
-}
-
 /// <summary>
 /// A screen's own buttons as a table of cases (<c>["领取按钮"] = 领取</c>), in place of a switch in its click
 /// handler. The screen builds it once, on first use.
 /// </summary>
-public sealed class 按钮表 : I按钮表
+public sealed class 按钮表
 {
     private readonly Dictionary<string, Action> _动作 = new(StringComparer.Ordinal);
 
@@ -39,8 +28,11 @@ public sealed class 按钮表 : I按钮表
     /// <summary>What a name the table lacks does (a part of the screen with its own buttons); none when unset.</summary>
     public Action<string>? 其余 { get; init; }
 
+    /// <summary>The button names the table answers.</summary>
     public IEnumerable<string> 名字 => _动作.Keys;
 
+    /// <summary>Runs what the button <paramref name="名字"/> does, or the rest; false when the table has no such
+    /// button.</summary>
     public bool 执行(string 名字)
     {
         if (_动作.TryGetValue(名字, out var 动作))

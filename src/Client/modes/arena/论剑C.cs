@@ -532,9 +532,7 @@ public class 论剑C : 模式屏<论剑C>
         取按钮("一键论剑按钮").GameObject.SetActive(!GameConfig.送审包);
     }
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["战一次按钮"] = () => 挑战论剑(向后挑战的排名, 向后挑战的ID),
         ["战十次按钮"] = () => 十连挑战论剑(向后挑战的排名, 向后挑战的ID),

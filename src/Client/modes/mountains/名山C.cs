@@ -356,9 +356,7 @@ public class 名山C : 模式屏<名山C>
 
     // ---- buttons ----
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["Challenge"] = 点击战按钮,
         ["10Challenge"] = 点击十连挑战按钮,

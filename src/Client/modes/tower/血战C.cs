@@ -226,9 +226,7 @@ public class 血战C : 模式屏<血战C>
 
     // ---- buttons ----
 
-    private 按钮表? _按钮;
-
-    protected override I按钮表 按钮动作 => _按钮 ??= new()
+    protected override 按钮表 建按钮表() => new()
     {
         ["开启血战按钮"] = 点击开启血战,
         ["战按钮"] = () => 挑战(1),
