@@ -120,6 +120,28 @@ public partial class 联盟C
     // ---- buttons ----
 
     /// <summary>The tournament's buttons; false for a name that is not one of them.</summary>
+    /// <summary>Shows the alliance's members or, with <paramref name="对局"/>, its matches (read again each time that
+    /// page is brought up); nothing when that page already shows.</summary>
+    private void 切换详情页(bool 对局)
+    {
+        if (显示着(对局 ? "联盟对局情况" : "联盟成员情况"))
+        {
+            return;
+        }
+
+        显示("联盟成员情况", !对局);
+        显示("联盟对局情况", 对局);
+        页签选中("详情页签", 对局 ? 1 : 0);
+        if (对局)
+        {
+            查看联盟战斗回放列表接口();
+            初始化联盟对战列表面板();
+        }
+    }
+
+    // the ranking tabs, in page order
+    private static readonly string[] 排行页签名 = ["联盟天榜tab", "个人天榜tab", "联盟地榜tab", "个人地榜tab"];
+
     public bool 紫禁之巅点击(string 名字)
     {
         switch (名字)
@@ -191,25 +213,8 @@ public partial class 联盟C
             case "查看东对阵" or "查看西对阵" or "查看南对阵" or "查看北对阵":
                 查看路对阵(Array.IndexOf(路按钮, 名字));
                 return true;
-            case "联盟详情按钮":
-                if (!显示着("联盟成员情况"))
-                {
-                    显示("联盟成员情况", true);
-                    显示("联盟对局情况", false);
-                    页签选中("详情页签", 0);
-                }
-
-                return true;
-            case "联盟对局按钮":
-                if (!显示着("联盟对局情况"))
-                {
-                    显示("联盟成员情况", false);
-                    显示("联盟对局情况", true);
-                    页签选中("详情页签", 1);
-                    查看联盟战斗回放列表接口();
-                    初始化联盟对战列表面板();
-                }
-
+            case "联盟详情按钮" or "联盟对局按钮":
+                切换详情页(名字 == "联盟对局按钮");
                 return true;
             case "关闭联盟对阵详情":
                 显示("联盟对阵详情", false);
@@ -232,17 +237,8 @@ public partial class 联盟C
             case "关闭排行榜页面":
                 显示("排行榜页面", false);
                 return true;
-            case "联盟天榜tab":
-                排行页签(0);
-                return true;
-            case "个人天榜tab":
-                排行页签(1);
-                return true;
-            case "联盟地榜tab":
-                排行页签(2);
-                return true;
-            case "个人地榜tab":
-                排行页签(3);
+            case "联盟天榜tab" or "个人天榜tab" or "联盟地榜tab" or "个人地榜tab":
+                排行页签(Array.IndexOf(排行页签名, 名字));
                 return true;
             case "预测冠军按钮":
                 查看预测冠军方法();

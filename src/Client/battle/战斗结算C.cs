@@ -58,10 +58,6 @@ public class 战斗结算C : UI基类
         }
     }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
     }
@@ -74,28 +70,20 @@ public class 战斗结算C : UI基类
         初始化结算();
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
+        ["查看奖励"] = 查看奖励方法,
+        ["重播按钮"] = 重播方法,
+        ["关闭按钮"] = () =>
         {
-            case "查看奖励":
-                查看奖励方法();
-                break;
-            case "重播按钮":
-                重播方法();
-                break;
-            case "关闭按钮":
-                // A won settlement without rewards is the fight's reward display: closing it goes on with the guide
-                // (after a defeat the guide waits for the next win).
-                if (本场战斗结算 is { 战斗结果: 1 } && Client.Story.Guidance.instance is { 引导进度: 8 } 引导)
-                {
-                    引导.打开引导();
-                }
-
-                break;
-        }
-    }
+            // A won settlement without rewards is the fight's reward display: closing it goes on with the guide
+            // (after a defeat the guide waits for the next win).
+            if (本场战斗结算 is { 战斗结果: 1 } && Client.Story.Guidance.instance is { 引导进度: 8 } 引导)
+            {
+                引导.打开引导();
+            }
+        },
+    };
 
     private void 初始化结算()
     {

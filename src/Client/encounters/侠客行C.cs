@@ -21,10 +21,6 @@ public sealed class 侠客行C : UI基类
 
     private long _提醒过的结束 = -1;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     private static IReadOnlyList<奖励展示Data> 奖励表
     {
         get

@@ -22,10 +22,6 @@ public sealed class 参拜C : UI基类
     /// <summary>The server day of the last successful state read; none before the first.</summary>
     public int? 读取日序;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         // The flag drops only after a successful read, so a failed first read is tried again at the next showing.
@@ -72,28 +68,21 @@ public sealed class 参拜C : UI基类
         }
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
+        ["参拜按钮"] = () =>
         {
-            case "参拜按钮":
-                if (今日参拜情况 == 1)
-                {
-                    提示("今日已经参拜过了!请明日再来");
-                    return;
-                }
+            if (今日参拜情况 == 1)
+            {
+                提示("今日已经参拜过了!请明日再来");
+                return;
+            }
 
-                参拜接口();
-                return;
-            case "关闭奖励详情按钮":
-                取面板("奖励详情").SetActive(false);
-                return;
-            case "雕像选择按钮":
-                提示("还未获得其他雕像!");
-                return;
-        }
-    }
+            参拜接口();
+        },
+        ["关闭奖励详情按钮"] = () => 取面板("奖励详情").SetActive(false),
+        ["雕像选择按钮"] = () => 提示("还未获得其他雕像!"),
+    };
 
     public void 参拜接口() => 参拜返回处理(请求通道.提交(参拜请求.参拜));
 

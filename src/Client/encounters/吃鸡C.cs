@@ -23,10 +23,6 @@ public sealed class 吃鸡C : UI基类
     /// <summary>The meal chosen for a make-up: 0 noon, 1 evening.</summary>
     public byte 补吃类型;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         向服务器读取吃鸡信息();
@@ -114,25 +110,20 @@ public sealed class 吃鸡C : UI基类
     private const string 未到注 = "未到用餐时辰";
     private const string 已用餐注 = "本时辰已用过餐";
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
+        ["吃叫花鸡按钮", "叫花鸡"] = _ => 吃叫花鸡接口(),
+        ["补吃中午按钮"] = () =>
         {
-            case "吃叫花鸡按钮":
-            case "叫花鸡":
-                吃叫花鸡接口();
-                return;
-            case "补吃中午按钮":
-                补吃类型 = 0;
-                奖励C.调用奖励(广告看完返回, 吃鸡请求.广告类型);
-                return;
-            case "补吃晚上按钮":
-                补吃类型 = 1;
-                奖励C.调用奖励(广告看完返回, 吃鸡请求.广告类型);
-                return;
-        }
-    }
+            补吃类型 = 0;
+            奖励C.调用奖励(广告看完返回, 吃鸡请求.广告类型);
+        },
+        ["补吃晚上按钮"] = () =>
+        {
+            补吃类型 = 1;
+            奖励C.调用奖励(广告看完返回, 吃鸡请求.广告类型);
+        },
+    };
 
     public void 吃叫花鸡接口() => 吃叫花鸡返回处理(请求通道.提交(吃鸡请求.吃));
 

@@ -31,10 +31,6 @@ public sealed class 棋局C : UI基类
     public int 领取固定index;
     public List<奖励展示Data> 奖励List = [];
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         向服务器读取棋局信息();
@@ -140,48 +136,36 @@ public sealed class 棋局C : UI基类
         }
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        var 名 = btn.GameObject.Name;
-        switch (名)
+        ["银两下子"] = () => 付得起则(资源管理器.银两 >= 下子所需银两, "玄石不足!", 下一子接口),
+        ["下一子按钮"] = () => 付得起则(资源管理器.元宝 >= 下子所需元宝, "灵石不足!", 下一子接口),
+        ["下十子按钮"] = () => 付得起则(资源管理器.元宝 >= 10L * 下子所需元宝, "灵石不足!", 下十子接口),
+        ["打开面板_奖励详情"] = () => 取面板("奖励详情").SetActive(true),
+        ["关闭奖励详情按钮"] = () => 取面板("奖励详情").SetActive(false),
+        ["重开棋局按钮"] = () =>
         {
-            case "银两下子":
-                付得起则(资源管理器.银两 >= 下子所需银两, "玄石不足!", 下一子接口);
-                return;
-            case "下一子按钮":
-                付得起则(资源管理器.元宝 >= 下子所需元宝, "灵石不足!", 下一子接口);
-                return;
-            case "下十子按钮":
-                付得起则(资源管理器.元宝 >= 10L * 下子所需元宝, "灵石不足!", 下十子接口);
-                return;
-            case "打开面板_奖励详情":
-                取面板("奖励详情").SetActive(true);
-                return;
-            case "关闭奖励详情按钮":
-                取面板("奖励详情").SetActive(false);
-                return;
-            case "重开棋局按钮":
-                return;
-        }
-
-        if (名.StartsWith("领取固定奖励", StringComparison.Ordinal) && int.TryParse(名.AsSpan("领取固定奖励".Length), NumberStyles.None, CultureInfo.InvariantCulture, out var k)
-            && k is >= 1 and <= 3)
+        },
+        其余 = 名 =>
         {
-            if (固定奖励领取情况[k - 1] == 1)
+            if (名.StartsWith("领取固定奖励", StringComparison.Ordinal) && int.TryParse(名.AsSpan("领取固定奖励".Length), NumberStyles.None, CultureInfo.InvariantCulture, out var k)
+                && k is >= 1 and <= 3)
             {
-                提示("奖励已领取!");
+                if (固定奖励领取情况[k - 1] == 1)
+                {
+                    提示("奖励已领取!");
+                }
+                else if (已下棋数 >= 固定奖励领取所需次数[k - 1])
+                {
+                    领取固定奖励接口(k);
+                }
+                else
+                {
+                    提示("未满足条件!");
+                }
             }
-            else if (已下棋数 >= 固定奖励领取所需次数[k - 1])
-            {
-                领取固定奖励接口(k);
-            }
-            else
-            {
-                提示("未满足条件!");
-            }
-        }
-    }
+        },
+    };
 
     /// <summary>Plays when the purse holds the price, else says what is short.</summary>
     private void 付得起则(bool 够, string 不足, Action 下子)

@@ -27,10 +27,6 @@ public sealed class 行舟C : UI基类
 
     private bool _动画已接;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     protected override void 界面创建() => 显示时订阅(行舟布局.动画结束事件);
 
     /// <summary>The day's limit at the current VIP level, the advertisement trip included once earned.</summary>
@@ -96,31 +92,22 @@ public sealed class 行舟C : UI基类
 
     private static int 目标(int 弟子id) => GameConfig.get行舟魂魄id(弟子id.ToString(CultureInfo.InvariantCulture));
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
+        ["换子弟按钮"] = 初始化行舟弟子列表,
+        ["行舟按钮"] = 行舟方法,
+        ["确认结果按钮"] = () => 取面板("行舟结果页面").SetActive(false),
+        ["广告增加免费次数按钮"] = () =>
         {
-            case "换子弟按钮":
-                初始化行舟弟子列表();
+            if (广告行舟增加次数 > 0)
+            {
+                提示("今日次数已增加");
                 return;
-            case "行舟按钮":
-                行舟方法();
-                return;
-            case "确认结果按钮":
-                取面板("行舟结果页面").SetActive(false);
-                return;
-            case "广告增加免费次数按钮":
-                if (广告行舟增加次数 > 0)
-                {
-                    提示("今日次数已增加");
-                    return;
-                }
+            }
 
-                奖励C.调用奖励(广告看完返回, 行舟请求.广告类型);
-                return;
-        }
-    }
+            奖励C.调用奖励(广告看完返回, 行舟请求.广告类型);
+        },
+    };
 
     public void 行舟方法()
     {

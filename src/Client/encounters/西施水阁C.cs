@@ -39,10 +39,6 @@ public sealed class 西施水阁C : UI基类
     public int 水阁剩余秒;
     public int 当前兑换index;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         刷新页面数据();
@@ -67,29 +63,24 @@ public sealed class 西施水阁C : UI基类
         取文本("T水阁刷新倒计时").Value = 时间管理脚本.ToTimeFormat(R);
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        var 名 = btn.GameObject.Name;
-        switch (名)
+        ["水阁匣购买"] = () =>
         {
-            case "水阁匣购买":
-                if (今日已购买次数 < 每日最大购买次数)
-                {
-                    购买水阁秘诀匣接口();
-                }
-
-                return;
-            case "刷新兑换列表":
-                使用水阁刷新令();
-                return;
-        }
-
-        if (名.StartsWith("兑换按钮", StringComparison.Ordinal) && int.TryParse(名.AsSpan(4), NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= 4)
+            if (今日已购买次数 < 每日最大购买次数)
+            {
+                购买水阁秘诀匣接口();
+            }
+        },
+        ["刷新兑换列表"] = 使用水阁刷新令,
+        其余 = 名 =>
         {
-            兑换水阁道具(n - 1);
-        }
-    }
+            if (名.StartsWith("兑换按钮", StringComparison.Ordinal) && int.TryParse(名.AsSpan(4), NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= 4)
+            {
+                兑换水阁道具(n - 1);
+            }
+        },
+    };
 
     public void 向服务器读取水阁信息() => 水阁信息返回处理(请求通道.提交(水阁请求.读取));
 

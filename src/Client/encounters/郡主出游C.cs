@@ -25,10 +25,6 @@ public sealed class 郡主出游C : UI基类
     public int 活动剩余分钟;
     public int 活动剩余秒;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         向服务器读取资源信息();

@@ -60,10 +60,6 @@ public sealed class 龙脉C : UI基类
     /// <summary>True while the piece walks.</summary>
     public bool 移动中 => 剩余移动步数 > 0 || _步 is { IsActive: true };
 
-    public override void 初始化(int ID)
-    {
-    }
-
     protected override void 界面创建()
     {
         var 环 = GameObject.FindDeep("探宝列表");
@@ -97,44 +93,23 @@ public sealed class 龙脉C : UI基类
         base.OnDisable();
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
+        ["进入探宝按钮"] = () =>
         {
-            case "进入探宝按钮":
-                取面板("探宝页面").SetActive(true);
-                初始化探宝页面();
-                return;
-            case "退出探宝按钮":
-                退出探宝();
-                return;
-            case "探宝按钮":
-                探宝();
-                return;
-            case "探10次按钮":
-                探十次();
-                return;
-            case "密室按钮":
-                进入密室初始化();
-                return;
-            case "增加密室次数按钮":
-                奖励C.调用奖励(广告看完返回, 龙脉请求.广告类型);
-                return;
-            case "今日得宝按钮":
-                向服务器读取今日得宝信息();
-                return;
-            case "确定今日得宝按钮":
-                取面板("今日得宝").SetActive(false);
-                return;
-            case "确认密室崩塌":
-                取面板("密室崩塌提示").SetActive(false);
-                return;
-            case "确定十连探宝按钮":
-                取面板("十连探宝获得").SetActive(false);
-                return;
-        }
-    }
+            取面板("探宝页面").SetActive(true);
+            初始化探宝页面();
+        },
+        ["退出探宝按钮"] = 退出探宝,
+        ["探宝按钮"] = 探宝,
+        ["探10次按钮"] = 探十次,
+        ["密室按钮"] = 进入密室初始化,
+        ["增加密室次数按钮"] = () => 奖励C.调用奖励(广告看完返回, 龙脉请求.广告类型),
+        ["今日得宝按钮"] = 向服务器读取今日得宝信息,
+        ["确定今日得宝按钮"] = () => 取面板("今日得宝").SetActive(false),
+        ["确认密室崩塌"] = () => 取面板("密室崩塌提示").SetActive(false),
+        ["确定十连探宝按钮"] = () => 取面板("十连探宝获得").SetActive(false),
+    };
 
     // ---- requests ---------------------------------------------------------------------------------------------
 

@@ -18,17 +18,10 @@ public sealed class 传书C : UI基类
 
     public int 操作ID;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     protected override void 界面创建()
     {
         instance = this;
-        if (GameObject.FindDeep("传书列表")?.GetComponent<翻页型列表基类>() is { } 列表)
-        {
-            列表.传递的基类页面 = [this];
-        }
+        接上列表("传书列表");
     }
 
     private static List<传书数据.运行data_> 行() =>

@@ -31,10 +31,6 @@ public sealed class 公告C : UI基类
         set => 场景单例.设(value);
     }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     protected override void 界面创建() => instance = this;
 
     public override void 数据填充()

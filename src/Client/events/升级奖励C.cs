@@ -20,10 +20,6 @@ public sealed class 升级奖励C : UI基类
     public readonly int[] 领取所需等级 = [.. 升级奖励请求.所需等级];
     public int 领取序号;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     protected override void 界面创建() => instance = this;
 
     public override void 数据填充()

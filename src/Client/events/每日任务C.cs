@@ -27,17 +27,10 @@ public sealed class 每日任务C : UI基类
     public int 领取宝箱序号;
     public int 操作ID;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     protected override void 界面创建()
     {
         instance = this;
-        if (GameObject.FindDeep("任务列表")?.GetComponent<翻页型列表基类>() is { } 列表)
-        {
-            列表.传递的基类页面 = [this];
-        }
+        接上列表("任务列表");
     }
 
     public override void 数据填充()

@@ -16,10 +16,6 @@ public sealed class 签到UI : UI基类
     // the preview's kept cells
     private 分模板行列表? _预览格;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     /// <summary>Reads the state first when the server day changed since the last read.</summary>
     public void 进入页面()
     {
@@ -114,31 +110,20 @@ public sealed class 签到UI : UI基类
         return 前.Count > 0 && 日 >= 0 && 日 < 前.Count && !(日 == 0 && 前[0] == 1);
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        var 名字 = btn.GameObject.Name;
-        switch (名字)
+        ["签到按钮"] = 点击签到按钮,
+        ["补签按钮"] = 点击补签按钮,
+        ["确认补签按钮"] = 确认补签方法,
+        ["取消补签按钮"] = () => 取面板("确认补签页面").SetActive(false),
+        其余 = 名字 =>
         {
-            case "签到按钮":
-                点击签到按钮();
-                return;
-            case "补签按钮":
-                点击补签按钮();
-                return;
-            case "确认补签按钮":
-                确认补签方法();
-                return;
-            case "取消补签按钮":
-                取面板("确认补签页面").SetActive(false);
-                return;
-        }
-
-        if (名字.StartsWith("累计宝箱", StringComparison.Ordinal) && int.TryParse(名字.AsSpan(4), NumberStyles.None, CultureInfo.InvariantCulture, out var k) && k is >= 1 and <= 5)
-        {
-            点击宝箱方法(k - 1);
-        }
-    }
+            if (名字.StartsWith("累计宝箱", StringComparison.Ordinal) && int.TryParse(名字.AsSpan(4), NumberStyles.None, CultureInfo.InvariantCulture, out var k) && k is >= 1 and <= 5)
+            {
+                点击宝箱方法(k - 1);
+            }
+        },
+    };
 
     public void 点击签到按钮()
     {

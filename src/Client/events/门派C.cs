@@ -3,29 +3,14 @@ namespace Client.Events;
 /// <summary>The sect page: its one working entry opens the master's handbook; the other two are still to come.</summary>
 public sealed class 门派C : UI基类
 {
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充() => 取面板("掌门宝典").SetActive(false);
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "打开掌门宝典":
-                置顶面板("掌门宝典");
-                return;
-            case "关闭宝典":
-                取面板("掌门宝典").SetActive(false);
-                return;
-            case "进阶攻略":
-            case "好友按钮":
-                提示("敬请期待!");
-                return;
-        }
-    }
+        ["打开掌门宝典"] = () => 置顶面板("掌门宝典"),
+        ["关闭宝典"] = () => 取面板("掌门宝典").SetActive(false),
+        ["进阶攻略", "好友按钮"] = _ => 提示("敬请期待!"),
+    };
 }
 
 /// <summary>An empty local screen kept for the local-play layer; nothing opens it.</summary>

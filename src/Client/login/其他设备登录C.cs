@@ -3,10 +3,6 @@ namespace Client.Net;
 /// <summary>"设备登录提示": the account was entered on another device; "确定按钮" ends the game.</summary>
 public class 其他设备登录C : UI基类
 {
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
     }

@@ -3,10 +3,6 @@ namespace Client.Net;
 /// <summary>The registration screen: it has no behaviour of its own; the login screen handles its form.</summary>
 public class 注册面板C : UI基类
 {
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
     }

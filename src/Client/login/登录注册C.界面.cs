@@ -76,11 +76,6 @@ public partial class 登录注册C : UI基类, I登录注册视图
     /// <summary>The screen's start: the saved account, the zone count (or a review build's account).</summary>
     protected override void Start() => 启动(GameConfig.送审包);
 
-    /// <summary>Nothing: the login screen is never opened with an argument.</summary>
-    public override void 初始化(int ID)
-    {
-    }
-
     /// <summary>Nothing: the screen fills itself from its replies.</summary>
     public override void 数据填充()
     {

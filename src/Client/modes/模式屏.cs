@@ -20,11 +20,6 @@ public abstract class 模式屏<T> : UI基类 where T : 模式屏<T>
     /// <summary>The kind of fight this mode starts, as <see cref="战斗结算管理器C.战斗类型"/> names it.</summary>
     protected abstract int 模式战斗类型 { get; }
 
-    /// <summary>These screens are opened on nothing.</summary>
-    public override void 初始化(int ID)
-    {
-    }
-
     /// <summary>A fight needs a disciple in the lineup's first place; otherwise the player is told.</summary>
     protected bool 有阵容()
     {

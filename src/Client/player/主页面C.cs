@@ -457,25 +457,20 @@ public class 主页面C : UI基类
 
     // ---- buttons -------------------------------------------------------------------------------------------
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        var 消息 = 世界消息C.instance;
-        switch (btn.GameObject.Name)
-        {
-            case "打开cdk页面": 打开cdk页面(); break;
-            case "关闭兑换页面": 关闭兑换页面(); break;
-            case "兑换按钮": 点击兑换按钮(); break;
-            case "体力按钮": 叠开<体力详情C>(); break;
-            case "头像框": 打开<设置UI>(); break;
-            case "打开大图": 消息?.打开大图(); break;
-            case "关闭大图": 消息?.关闭大图(); break;
-            case "打开传音页面": 消息?.打开传音页面(); break;
-            case "关闭传音页面": 消息?.关闭传音页面(); break;
-            case "发送传音": 消息?.发送传音方法(); break;
-            case "世界聊天": 消息?.点击世界聊天方法(); break;
-        }
-    }
+        ["打开cdk页面"] = 打开cdk页面,
+        ["关闭兑换页面"] = 关闭兑换页面,
+        ["兑换按钮"] = 点击兑换按钮,
+        ["体力按钮"] = () => 叠开<体力详情C>(),
+        ["头像框"] = () => 打开<设置UI>(),
+        ["打开大图"] = () => 世界消息C.instance?.打开大图(),
+        ["关闭大图"] = () => 世界消息C.instance?.关闭大图(),
+        ["打开传音页面"] = () => 世界消息C.instance?.打开传音页面(),
+        ["关闭传音页面"] = () => 世界消息C.instance?.关闭传音页面(),
+        ["发送传音"] = () => 世界消息C.instance?.发送传音方法(),
+        ["世界聊天"] = () => 世界消息C.instance?.点击世界聊天方法(),
+    };
 
     public void 打开cdk页面() => GameObject.FindDeep("兑换码页面")?.SetActive(true);
 

@@ -9,10 +9,6 @@ namespace Client.Player;
 /// </summary>
 public class 体力详情C : UI基类
 {
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充() => 刷新主页面();
 
     public void 刷新主页面()

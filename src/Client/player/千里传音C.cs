@@ -40,10 +40,6 @@ public class 千里传音C : UI基类
         }
     }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         if (首次进入页面读取资源)
@@ -94,17 +90,13 @@ public class 千里传音C : UI基类
     /// <summary>An input of the board by name (tests type into it).</summary>
     internal InputField 取输入(string 名字) => 取输入框(名字);
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "发言按钮": 取面板("发送传音页面").SetActive(true); break;
-            case "取消发送按钮": 取面板("发送传音页面").SetActive(false); break;
-            case "发送按钮": 发送传音方法(); break;
-            case "刷新按钮": 刷新传音方法(); break;
-        }
-    }
+        ["发言按钮"] = () => 取面板("发送传音页面").SetActive(true),
+        ["取消发送按钮"] = () => 取面板("发送传音页面").SetActive(false),
+        ["发送按钮"] = 发送传音方法,
+        ["刷新按钮"] = 刷新传音方法,
+    };
 
     /// <summary>Sends the typed shout after the message box's checks (text, length, token).</summary>
     public void 发送传音方法()

@@ -43,10 +43,6 @@ public class 捏脸C : UI基类
 
     protected override void 界面创建() => instance = this;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     /// <summary>Each showing: male the first time, the chosen gender after, and a new random face.</summary>
     public override void 数据填充()
     {
@@ -145,43 +141,32 @@ public class 捏脸C : UI基类
 
     public int[] 七部位 => [.. _部位];
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        var 名字 = btn.GameObject.Name;
-        switch (名字)
+        ["随机按钮"] = 随机捏脸方法,
+        ["选择女按钮"] = () => 切换性别方法(2),
+        ["选择男按钮"] = () => 切换性别方法(1),
+        ["确认捏脸按钮"] = () => 上传捏脸数据返回处理(上传捏脸数据()),
+        其余 = 名字 =>
         {
-            case "随机按钮":
-                随机捏脸方法();
-                return;
-            case "选择女按钮":
-                切换性别方法(2);
-                return;
-            case "选择男按钮":
-                切换性别方法(1);
-                return;
-            case "确认捏脸按钮":
-                上传捏脸数据返回处理(上传捏脸数据());
-                return;
-        }
-
-        for (var i = 0; i < 部位名.Length; i++)
-        {
-            if (名字 == "选择" + 部位名[i] + "按钮")
+            for (var i = 0; i < 部位名.Length; i++)
             {
-                选择部位切换方法((捏脸部位)i);
-                return;
-            }
+                if (名字 == "选择" + 部位名[i] + "按钮")
+                {
+                    选择部位切换方法((捏脸部位)i);
+                    return;
+                }
 
-            var 前缀 = G + 部位名[i] + "选项";
-            if (名字.StartsWith(前缀, StringComparison.Ordinal)
-                && int.TryParse(名字.AsSpan(前缀.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var k))
-            {
-                选择((捏脸部位)i, k);
-                return;
+                var 前缀 = G + 部位名[i] + "选项";
+                if (名字.StartsWith(前缀, StringComparison.Ordinal)
+                    && int.TryParse(名字.AsSpan(前缀.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var k))
+                {
+                    选择((捏脸部位)i, k);
+                    return;
+                }
             }
-        }
-    }
+        },
+    };
 
     public byte[]? 上传捏脸数据()
     {

@@ -36,10 +36,6 @@ public class 玩家头像C : UI基类
         }
     }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
     }

@@ -33,10 +33,6 @@ public class 设置UI : UI基类
     /// <summary>When the last gift-code attempt was made, in seconds of the engine's real-time clock; -5 lets the first through.</summary>
     public static float 上次观看视频time { get => 存.上次观看视频time; set => 存.上次观看视频time = value; }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         取文本("T玩家ID").Value = 存档控制器.Instance.当前账号.账号;
@@ -104,22 +100,18 @@ public class 设置UI : UI基类
         }
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "开启音乐按钮": set音乐(1); break;
-            case "关闭音乐按钮": set音乐(0); break;
-            case "开启音效按钮": set音效(1); break;
-            case "关闭音效按钮": set音效(0); break;
-            case "兑换码按钮": 取面板("兑换码页面").SetActive(true); break;
-            case "兑换按钮": 点击兑换按钮(); break;
-            case "关闭兑换码页面按钮": 关闭兑换码页面(); break;
-            case "开启天气特效按钮": set天气特效开关(1); break;
-            case "关闭天气特效按钮": set天气特效开关(0); break;
-        }
-    }
+        ["开启音乐按钮"] = () => set音乐(1),
+        ["关闭音乐按钮"] = () => set音乐(0),
+        ["开启音效按钮"] = () => set音效(1),
+        ["关闭音效按钮"] = () => set音效(0),
+        ["兑换码按钮"] = () => 取面板("兑换码页面").SetActive(true),
+        ["兑换按钮"] = 点击兑换按钮,
+        ["关闭兑换码页面按钮"] = 关闭兑换码页面,
+        ["开启天气特效按钮"] = () => set天气特效开关(1),
+        ["关闭天气特效按钮"] = () => set天气特效开关(0),
+    };
 
     public void 关闭兑换码页面() => 取面板("兑换码页面").SetActive(false);
 

@@ -31,10 +31,6 @@ public class 门派起名C : UI基类
         门派名字规则.提示字数上限(_名字框);
     }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         改名 = 资源管理器.门派名字.Length > 0;
@@ -65,34 +61,34 @@ public class 门派起名C : UI基类
     /// <summary>The input filter: only the unified ideographs U+4E00–U+9FA5 are taken; typed and pasted text alike.</summary>
     public static char 中文验证方法(string text, int index, char c) => SectNameRules.Accepts(c) ? c : '\0';
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
+        ["确认起名按钮"] = 起名方法,
+        ["开启新手引导按钮"] = () =>
         {
-            case "确认起名按钮":
-                起名方法();
-                break;
-            case var 名 when 按钮序号(名, "选择", "按钮", 3, out var 第):
-                初始选择方法(第);
-                break;
-            case "开启新手引导按钮":
-                if (Guidance.instance is { } 引导)
-                {
-                    引导.引导进度 = 0;
-                    引导.向服务器更新引导进度();
-                    引导.打开引导();
-                }
+            if (Guidance.instance is { } 引导)
+            {
+                引导.引导进度 = 0;
+                引导.向服务器更新引导进度();
+                引导.打开引导();
+            }
 
-                起名流程结束();
-                break;
-            case "关闭新手引导按钮":
-                Guidance.instance?.跳过新手引导();
-                世界消息C.instance?.添加引导结束文字();
-                起名流程结束();
-                break;
-        }
-    }
+            起名流程结束();
+        },
+        ["关闭新手引导按钮"] = () =>
+        {
+            Guidance.instance?.跳过新手引导();
+            世界消息C.instance?.添加引导结束文字();
+            起名流程结束();
+        },
+        其余 = 名字 =>
+        {
+            if (按钮序号(名字, "选择", "按钮", 3, out var 第))
+            {
+                初始选择方法(第);
+            }
+        },
+    };
 
     /// <summary>
     /// The guide choice ends the new sect's first steps: the screen closes and the home page loads the account again,

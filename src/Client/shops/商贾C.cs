@@ -52,11 +52,7 @@ public sealed class 商贾C : UI基类
     {
         instance = this;
         商贾列表 = GameObject.FindDeep("商贾列表")?.GetComponent<翻页型列表基类>();
-        礼包列表 = GameObject.FindDeep("礼包列表")?.GetComponent<翻页型列表基类>();
-        if (礼包列表 != null)
-        {
-            礼包列表.传递的基类页面 = [this];
-        }
+        礼包列表 = 接上列表("礼包列表");
 
         显示时订阅("购买");
     }
@@ -139,45 +135,28 @@ public sealed class 商贾C : UI基类
         return true;
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
+        ["商贾tab"] = () =>
         {
-            case "商贾tab":
-                if (上次筛选页面 != 0)
-                {
-                    选页(0);
-                    商贾列表?.刷新页面_刷新翻页();
-                }
-
-                return;
-            case "礼包tab":
-                if (上次筛选页面 != 1)
-                {
-                    打开礼包();
-                }
-
-                return;
-            case "赞助按钮":
-                叠开<赞助C>();
-                return;
-            case "关闭购买按钮":
-                取面板("购买数量面板").SetActive(false);
-                return;
-            case "确定购买按钮":
-                确定购买();
-                return;
-            case "jia1":
-            case "jia10":
-            case "jia100":
-            case "jian1":
-            case "jian10":
-            case "jian100":
-                改数量(btn.GameObject.Name);
-                return;
-        }
-    }
+            if (上次筛选页面 != 0)
+            {
+                选页(0);
+                商贾列表?.刷新页面_刷新翻页();
+            }
+        },
+        ["礼包tab"] = () =>
+        {
+            if (上次筛选页面 != 1)
+            {
+                打开礼包();
+            }
+        },
+        ["赞助按钮"] = () => 叠开<赞助C>(),
+        ["关闭购买按钮"] = () => 取面板("购买数量面板").SetActive(false),
+        ["确定购买按钮"] = 确定购买,
+        ["jia1", "jia10", "jia100", "jian1", "jian10", "jian100"] = 名字 => 改数量(名字),
+    };
 
     /// <summary>The gift tab, from its first page.</summary>
     public void 打开礼包()

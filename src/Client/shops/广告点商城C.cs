@@ -16,15 +16,7 @@ public sealed class 广告点商城C : UI基类
 
     protected override void 界面创建()
     {
-        商城列表 = GameObject.FindDeep("商城列表")?.GetComponent<翻页型列表基类>();
-        if (商城列表 != null)
-        {
-            商城列表.传递的基类页面 = [this];
-        }
-    }
-
-    public override void 初始化(int ID)
-    {
+        商城列表 = 接上列表("商城列表");
     }
 
     public override void 数据填充()
@@ -102,17 +94,9 @@ public sealed class 广告点商城C : UI基类
         初始化面板();
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "查看侠义商店规则":
-                置顶面板("侠义商店规则说明");
-                return;
-            case "关闭侠义商店详情按钮":
-                取面板("侠义商店规则说明").SetActive(false);
-                return;
-        }
-    }
+        ["查看侠义商店规则"] = () => 置顶面板("侠义商店规则说明"),
+        ["关闭侠义商店详情按钮"] = () => 取面板("侠义商店规则说明").SetActive(false),
+    };
 }

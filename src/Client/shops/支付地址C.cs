@@ -13,10 +13,6 @@ public sealed class 支付地址C : UI基类, I打开于<string>
 
     public void 打开于(string 对象) => 地址 = 对象 ?? string.Empty;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         取文本("T原因").Value = 原因;

@@ -18,10 +18,6 @@ public sealed class 月卡C : UI基类
     /// <summary>The payment page was opened from this screen and the card is still to be read again.</summary>
     public bool 赞助中;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         // Every opening reads the card again: one paid on its page while the screen was closed shows at once.
@@ -58,31 +54,15 @@ public sealed class 月卡C : UI基类
             RichText.Strip(奖励Data.根据类型id获取name(r.奖励类型, r.奖励id)) + "*" + r.奖励num.ToString(CultureInfo.InvariantCulture)));
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "领取每日按钮":
-                领取每日月卡();
-                return;
-            case "领取每月按钮":
-                领取月卡礼包();
-                return;
-            case "购买按钮":
-                购买月卡方法();
-                return;
-            case "查看月卡礼包按钮":
-                查看月卡礼包方法();
-                return;
-            case "查看月卡说明按钮":
-                置顶面板("月卡说明详情");
-                return;
-            case "关闭月卡说明详情按钮":
-                取面板("月卡说明详情").SetActive(false);
-                return;
-        }
-    }
+        ["领取每日按钮"] = 领取每日月卡,
+        ["领取每月按钮"] = 领取月卡礼包,
+        ["购买按钮"] = 购买月卡方法,
+        ["查看月卡礼包按钮"] = 查看月卡礼包方法,
+        ["查看月卡说明按钮"] = () => 置顶面板("月卡说明详情"),
+        ["关闭月卡说明详情按钮"] = () => 取面板("月卡说明详情").SetActive(false),
+    };
 
     public void 领取每日月卡()
     {

@@ -13,10 +13,6 @@ public sealed class 礼包C : UI基类
     public long 活动结束时间戳;
     public bool 有活动;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         有活动 = false;

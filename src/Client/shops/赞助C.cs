@@ -17,10 +17,6 @@ public sealed class 赞助C : UI基类
     public int[] 每个档位的充值次数 = new int[赞助状态回复.档位数];
     public bool 赞助中;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         // Every opening reads the state again: a tier paid on its page while the screen was closed shows at once.

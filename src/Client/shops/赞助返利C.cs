@@ -28,10 +28,6 @@ public sealed class 赞助返利C : UI基类
     /// <summary>Real time of the last read made because the countdown had run out; none yet.</summary>
     private double? _过期读取于;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         _过期读取于 = null;
@@ -85,19 +81,11 @@ public sealed class 赞助返利C : UI基类
         取文本("T本次总赞助金额").Value = 聚宝盆存放金额.ToString(CultureInfo.InvariantCulture);
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "领取返利按钮":
-                领取返利方法();
-                return;
-            case "确认结果按钮":
-                取面板("返利结果页面").SetActive(false);
-                return;
-        }
-    }
+        ["领取返利按钮"] = 领取返利方法,
+        ["确认结果按钮"] = () => 取面板("返利结果页面").SetActive(false),
+    };
 
     public void 领取返利方法()
     {

@@ -29,10 +29,6 @@ public sealed class 累计消费C : UI基类
 
     private 行列表? _预览行;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     protected override void 界面创建() => _预览行 = new 行列表(() => GameObject.Get("礼包预览/框/预览父物体"), 造预览行);
 
     public override void 数据填充()

@@ -33,10 +33,6 @@ public sealed class 财神到C : UI基类
 
     private string _时间标题 = string.Empty;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     protected override void 界面创建() => _时间标题 = 取文本("T财神时间标题").Value;
 
     public override void 数据填充()
@@ -82,19 +78,11 @@ public sealed class 财神到C : UI基类
         }
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "BTN_迎财神":
-                迎财神方法();
-                return;
-            case "确认结果按钮":
-                取面板("迎财神结果页面").SetActive(false);
-                return;
-        }
-    }
+        ["BTN_迎财神"] = 迎财神方法,
+        ["确认结果按钮"] = () => 取面板("迎财神结果页面").SetActive(false),
+    };
 
     public void 迎财神方法()
     {

@@ -20,10 +20,6 @@ public sealed class 钱庄C : UI基类
     public static IReadOnlyList<int> 金票返利Ary => 钱庄表.金票返利;
     public int 当前领取返利序号;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         向服务器读取钱庄信息();
@@ -89,34 +85,21 @@ public sealed class 钱庄C : UI基类
         }
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        var 名字 = btn.GameObject.Name;
-        switch (名字)
+        ["钱庄详情按钮"] = () => 取面板("钱庄详情页面").SetActive(true),
+        ["关闭钱庄详情按钮"] = () => 取面板("钱庄详情页面").SetActive(false),
+        ["购买铜票"] = () => 购买(1),
+        ["购买银票"] = () => 购买(2),
+        ["购买金票"] = () => 购买(3),
+        其余 = 名字 =>
         {
-            case "钱庄详情按钮":
-                取面板("钱庄详情页面").SetActive(true);
-                return;
-            case "关闭钱庄详情按钮":
-                取面板("钱庄详情页面").SetActive(false);
-                return;
-            case "购买铜票":
-                购买(1);
-                return;
-            case "购买银票":
-                购买(2);
-                return;
-            case "购买金票":
-                购买(3);
-                return;
-        }
-
-        if (名字.StartsWith("领取返利", StringComparison.Ordinal) && int.TryParse(名字.AsSpan(4), CultureInfo.InvariantCulture, out var k) && k is >= 0 and < 8)
-        {
-            领取返利方法(k);
-        }
-    }
+            if (名字.StartsWith("领取返利", StringComparison.Ordinal) && int.TryParse(名字.AsSpan(4), CultureInfo.InvariantCulture, out var k) && k is >= 0 and < 8)
+            {
+                领取返利方法(k);
+            }
+        },
+    };
 
     private void 购买(int 类型)
     {

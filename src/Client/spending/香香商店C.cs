@@ -50,10 +50,6 @@ public sealed class 香香商店C : UI基类
 
     private Coroutine? _转动;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     protected override void 界面创建()
     {
         培养丹转盘 = 高亮("培养丹转盘面板");
@@ -120,66 +116,52 @@ public sealed class 香香商店C : UI基类
         GameObject.FindDeep("一键五次按钮")?.Find("勾")?.SetActive(开);
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        var 名字 = btn.GameObject.Name;
-        switch (名字)
+        ["打开积分转盘按钮"] = 打开积分转盘面板,
+        ["切换功力转盘按钮"] = () =>
         {
-            case "打开积分转盘按钮":
-                打开积分转盘面板();
-                return;
-            case "切换功力转盘按钮":
-                if (当前转盘类型 != 2)
-                {
-                    切换(2);
-                }
-
-                return;
-            case "切换培养丹转盘按钮":
-                if (当前转盘类型 != 1)
-                {
-                    切换(1);
-                }
-
-                return;
-            case "一键五次按钮":
-                设五次(!一键五次);
-                return;
-            case "转转盘按钮":
-                转转盘方法();
-                return;
-            case "转培养丹按钮":
-                当前转盘类型 = 1;
-                转转盘方法();
-                return;
-            case "转功力按钮":
-                当前转盘类型 = 2;
-                转转盘方法();
-                return;
-            case "打开积分商店按钮":
-                取面板("积分商店面板").SetActive(true);
-                初始化商店面板();
-                return;
-            case "购买道具按钮":
-                点击购买方法();
-                return;
-            case "关闭积分转盘按钮":
-                取面板("积分转盘面板").SetActive(false);
-                return;
-            case "关闭积分商店按钮":
-                取面板("积分商店面板").SetActive(false);
-                return;
-            case "关闭道具信息按钮":
-                取面板("道具信息页面").SetActive(false);
-                return;
-        }
-
-        if (名字.StartsWith("商品", StringComparison.Ordinal) && int.TryParse(名字.AsSpan(2), CultureInfo.InvariantCulture, out var i) && i is >= 0 and <= 8)
+            if (当前转盘类型 != 2)
+            {
+                切换(2);
+            }
+        },
+        ["切换培养丹转盘按钮"] = () =>
         {
-            点击兑换道具(i);
-        }
-    }
+            if (当前转盘类型 != 1)
+            {
+                切换(1);
+            }
+        },
+        ["一键五次按钮"] = () => 设五次(!一键五次),
+        ["转转盘按钮"] = 转转盘方法,
+        ["转培养丹按钮"] = () =>
+        {
+            当前转盘类型 = 1;
+            转转盘方法();
+        },
+        ["转功力按钮"] = () =>
+        {
+            当前转盘类型 = 2;
+            转转盘方法();
+        },
+        ["打开积分商店按钮"] = () =>
+        {
+            取面板("积分商店面板").SetActive(true);
+            初始化商店面板();
+        },
+        ["购买道具按钮"] = 点击购买方法,
+        ["关闭积分转盘按钮"] = () => 取面板("积分转盘面板").SetActive(false),
+        ["关闭积分商店按钮"] = () => 取面板("积分商店面板").SetActive(false),
+        ["关闭道具信息按钮"] = () => 取面板("道具信息页面").SetActive(false),
+        其余 = 名字 =>
+        {
+            if (名字.StartsWith("商品", StringComparison.Ordinal) && int.TryParse(名字.AsSpan(2), CultureInfo.InvariantCulture, out var i) && i is >= 0 and <= 8)
+            {
+                点击兑换道具(i);
+            }
+        },
+    };
 
     public void 打开积分转盘面板()
     {

@@ -102,10 +102,6 @@ public sealed partial class 开场剧情 : UI基类
     /// <summary>Whether the end has started (tests and the tour read it).</summary>
     public bool 已结束 => _已结束;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
     }
@@ -321,43 +317,19 @@ public sealed partial class 开场剧情 : UI基类
 
     // ---- choices and pages ----------------------------------------------------------------------------------
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "男按钮":
-                选择男();
-                break;
-            case "女按钮":
-                选择女();
-                break;
-            case "Btn继续":
-                关闭第一页();
-                break;
-            case "Btn继续2":
-                关闭第2页();
-                break;
-            case "Btn继续3":
-                点击继续3();
-                break;
-            case "帮助按钮":
-                帮助();
-                break;
-            case "不帮助按钮":
-                不帮助();
-                break;
-            case "跳过按钮":
-                跳过();
-                break;
-            case "加速按钮":
-                倍速();
-                break;
-            case "静音按钮":
-                点击静音();
-                break;
-        }
-    }
+        ["男按钮"] = 选择男,
+        ["女按钮"] = 选择女,
+        ["Btn继续"] = 关闭第一页,
+        ["Btn继续2"] = 关闭第2页,
+        ["Btn继续3"] = 点击继续3,
+        ["帮助按钮"] = 帮助,
+        ["不帮助按钮"] = 不帮助,
+        ["跳过按钮"] = 跳过,
+        ["加速按钮"] = 倍速,
+        ["静音按钮"] = 点击静音,
+    };
 
     public void 选择男() => 选择性别(1, 男对勾);
 

@@ -132,6 +132,34 @@ public sealed class 弟子培养界面Tests : IDisposable
         Assert.Equal([弟子培养C.日常任务], 每日任务Data.已报告);
     }
 
+    /// <summary>An answer to accept or abandon that is refused tells the player and ends the roll; none at all (the
+    /// request did not get through) tells the player and leaves the roll to decide again.</summary>
+    [Theory]
+    [InlineData(true, new byte[0], "培养失败!", true)]
+    [InlineData(true, new byte[] { 101 }, "培养失败!", false)]
+    [InlineData(false, new byte[0], "放弃失败!", true)]
+    [InlineData(false, new byte[] { 101 }, "放弃失败!", false)]
+    public void A_bad_answer_to_a_decision_is_told(bool 同意, byte[] 回复, string 提示, bool 仍待定)
+    {
+        var 培养 = 打开();
+        _s.Host.Click("培养");
+        Assert.True(待定);
+
+        if (同意)
+        {
+            培养.同意返回处理(回复);
+        }
+        else
+        {
+            培养.放弃返回处理(回复);
+        }
+
+        _s.Host.Step();
+        Assert.Contains(提示, _s.提示);
+        Assert.Equal(仍待定, 待定);
+        Assert.Equal(仍待定, 预览.Any(n => _s.字(n).Length > 0));
+    }
+
     [Theory]
     [InlineData((byte)')')]
     [InlineData((byte)'+')]

@@ -47,6 +47,70 @@ public class UI基类Tests : 框架测试场景
         Assert.Equal([按钮], c.点击记录);
     }
 
+    /// <summary>A screen whose own buttons are a table: each entry notes whether the base had shown the panel first.</summary>
+    private sealed class 表界面C : UI基类
+    {
+        public readonly List<string> 记录 = [];
+        protected override 按钮表 建按钮表() => new()
+        {
+            ["打开面板_操作面板"] = () => 记录.Add("表:" + 取面板("操作面板").ActiveSelf),
+            其余 = 名字 => 记录.Add("余:" + 名字),
+        };
+
+        public bool 问(byte[]? 回复) => 有回复(回复, "没有回复");
+
+        public override void 数据填充()
+        {
+        }
+    }
+
+    private 表界面C 放上表界面()
+    {
+        var root = 测试界面.构建();
+        root.SetParent(层(UI层级.默认));
+        var c = root.AddComponent<表界面C>();
+        Host.Step();
+        return c;
+    }
+
+    [Fact]
+    public void A_screen_s_button_table_runs_after_the_base_and_other_names_go_to_its_rest()
+    {
+        var c = 放上表界面();
+
+        Host.Click(c.GameObject.Get("打开面板_操作面板"));
+        Host.Click(c.GameObject.Get("某按钮"));
+
+        Assert.Equal(["表:True", "余:某按钮"], c.记录);
+    }
+
+    [Fact]
+    public void A_copy_of_a_clicked_screen_runs_its_own_table()
+    {
+        var 原 = 放上表界面();
+        Host.Click(原.GameObject.Get("某按钮"));
+
+        var 副 = GameObject.Instantiate(原.GameObject, 层(UI层级.默认)).GetComponent<表界面C>()!;
+        Host.Step();
+        var 之前 = 副.记录.Count;
+        副.点击按钮(副.GameObject.Get<Button>("某按钮"));
+
+        Assert.Equal(["余:某按钮"], 原.记录);
+        Assert.Equal(之前 + 1, 副.记录.Count);
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(new byte[0], false)]
+    [InlineData(new byte[] { 101 }, true)]
+    public void A_request_without_an_answer_is_told_to_the_player(byte[]? 回复, bool 有)
+    {
+        var c = 放上表界面();
+
+        Assert.Equal(有, c.问(回复));
+        Assert.Equal(有 ? [] : ["没有回复"], 管理器.已显示提示);
+    }
+
     [Theory]
     [InlineData(11, false)]
     [InlineData(12, true)]

@@ -46,11 +46,12 @@ internal static class 布局检查
 
     /// <summary>
     /// The button names the controller's own <c>点击按钮</c> compares the clicked name with: every string constant
-    /// that the method's code compares for equality (a <c>==</c> or a <c>switch</c> on the name).
+    /// that the method's code compares for equality (a <c>==</c> or a <c>switch</c> on the name), and every name of
+    /// the controller's own button table.
     /// </summary>
     public static IReadOnlySet<string> 处理的按钮(Type 控制器)
     {
-        var 名字 = new HashSet<string>(StringComparer.Ordinal);
+        var 名字 = new HashSet<string>(表中的按钮(控制器), StringComparer.Ordinal);
         var m = 控制器.GetMethod("点击按钮", BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly, [typeof(Button)]);
         var il = m?.GetMethodBody()?.GetILAsByteArray();
         if (m == null || il == null)
@@ -79,6 +80,20 @@ internal static class 布局检查
         }
 
         return 名字;
+    }
+
+    /// <summary>The names of the controller's button table (<see cref="按钮表"/>), made on an instance that is not
+    /// itself made (the table only binds its actions, it runs none).</summary>
+    public static IEnumerable<string> 表中的按钮(Type 控制器)
+    {
+        var 建 = 控制器.GetMethod("建按钮表", BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
+        if (建 == null || 控制器.IsAbstract)
+        {
+            return [];
+        }
+
+        var 屏 = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(控制器);
+        return ((按钮表?)建.Invoke(屏, null))?.名字 ?? [];
     }
 
     /// <summary>Whether <paramref name="hit"/> is <paramref name="按钮"/> or lies inside it.</summary>

@@ -116,6 +116,16 @@ public class 界面布局Tests : 框架测试场景
         Assert.Empty(布局检查.处理的按钮(typeof(测试界面C)));
     }
 
+    [Fact]
+    public void The_button_check_reads_a_controller_s_button_table()
+    {
+        var 名字 = 布局检查.处理的按钮(typeof(Client.Shops.月卡C));
+
+        Assert.Contains("领取每日按钮", 名字);
+        Assert.Contains("关闭月卡说明详情按钮", 名字);
+        Assert.Contains("确认修改公告按钮", 布局检查.处理的按钮(typeof(Client.Alliance.联盟C)));
+    }
+
     /// <summary>A layout that names its module is registered at the path the module table gives that module.</summary>
     [Theory]
     [InlineData(typeof(Client.Disciples.弟子UIC), "模块/弟子/A_弟子")]

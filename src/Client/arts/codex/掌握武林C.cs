@@ -39,10 +39,6 @@ public sealed class 掌握武林C : UI基类
         首次进入加载 = true;
     }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         if (首次进入加载)

@@ -54,10 +54,6 @@ public sealed class 武林谱C : UI基类
         });
     }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         GameMainData.instance?.武林谱初始化数据();

@@ -91,10 +91,6 @@ public class 掌门诀C : UI基类
         }
     }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     protected override void 界面创建() => instance = this;
 
     public override void 数据填充()
@@ -111,13 +107,7 @@ public class 掌门诀C : UI基类
 
     public void 资源返回处理(byte[]? 返回)
     {
-        if (返回 is not { Length: > 0 })
-        {
-            提示("资源获取失败!");
-            return;
-        }
-
-        if (!掌门诀请求.读读取回复(返回, out var 组, out var 次数))
+        if (!有回复(返回, "资源获取失败!") || !掌门诀请求.读读取回复(返回, out var 组, out var 次数))
         {
             return;
         }
@@ -160,13 +150,29 @@ public class 掌门诀C : UI基类
     private static string 魄力文字(掌门诀Data d) =>
         d.魄力.ToString(CultureInfo.InvariantCulture) + "/" + 根据当前等级计算掌门决初级升级经验(d.等级).ToString(CultureInfo.InvariantCulture);
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        var 名字 = btn.GameObject.Name;
-        var 序 = 名字.StartsWith("升级", StringComparison.Ordinal) ? Array.IndexOf(诀名, 名字[2..]) : -1;
-        if (序 >= 0)
+        ["升级字诀"] = () =>
         {
+            if (选择魂魄id == -1)
+            {
+                提示("请先选择魂魄");
+            }
+            else
+            {
+                升级字诀();
+            }
+        },
+        ["放弃升级字诀"] = () => 面板("选择魂魄页面", false),
+        ["使用所有魂魄按钮"] = () => 奖励C.调用奖励(广告看完返回, 掌门诀请求.广告类型),
+        其余 = 名字 =>
+        {
+            var 序 = 名字.StartsWith("升级", StringComparison.Ordinal) ? Array.IndexOf(诀名, 名字[2..]) : -1;
+            if (序 < 0)
+            {
+                return;
+            }
+
             if (序 >= 4 && 资源管理器.等级 < 掌门诀请求.高阶字诀等级)
             {
                 提示("宗主，需要等级达到20级，请继续努力。");
@@ -175,30 +181,8 @@ public class 掌门诀C : UI基类
 
             掌门诀选择类型 = 序;
             打开魂魄选择页面();
-            return;
-        }
-
-        switch (名字)
-        {
-            case "升级字诀":
-                if (选择魂魄id == -1)
-                {
-                    提示("请先选择魂魄");
-                }
-                else
-                {
-                    升级字诀();
-                }
-
-                break;
-            case "放弃升级字诀":
-                面板("选择魂魄页面", false);
-                break;
-            case "使用所有魂魄按钮":
-                奖励C.调用奖励(广告看完返回, 掌门诀请求.广告类型);
-                break;
-        }
-    }
+        },
+    };
 
     public void 打开魂魄选择页面()
     {

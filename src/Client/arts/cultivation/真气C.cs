@@ -38,10 +38,6 @@ public class 真气C : UI基类
     public int 跳过练气次数;
     public 真气运行Data? 当前升级真气data;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     private 页签组? _页签;
     private 行列表? _真气行;
 
@@ -143,41 +139,26 @@ public class 真气C : UI基类
         }
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        var 名字 = btn.GameObject.Name;
-        var 序 = Array.IndexOf(真气布局.模式按钮, 名字);
-        if (序 >= 0)
+        ["练气按钮"] = 练气方法,
+        ["收气按钮"] = 收气方法,
+        ["跳过练气按钮"] = () => 奖励C.调用奖励(跳过练气返回方法, 4),
+        ["分解按钮"] = () => 叠开<真气分解C>(),
+        ["确认结果按钮"] = () => 面板("练气结果面板", false),
+        其余 = 名字 =>
         {
-            选择练气方法(序 + 1);
-            return;
-        }
-
-        if (_页签?.点击(名字) == true)
-        {
-            return;
-        }
-
-        switch (名字)
-        {
-            case "练气按钮":
-                练气方法();
-                break;
-            case "收气按钮":
-                收气方法();
-                break;
-            case "跳过练气按钮":
-                奖励C.调用奖励(跳过练气返回方法, 4);
-                break;
-            case "分解按钮":
-                叠开<真气分解C>();
-                break;
-            case "确认结果按钮":
-                面板("练气结果面板", false);
-                break;
-        }
-    }
+            var 序 = Array.IndexOf(真气布局.模式按钮, 名字);
+            if (序 >= 0)
+            {
+                选择练气方法(序 + 1);
+            }
+            else
+            {
+                _页签?.点击(名字);
+            }
+        },
+    };
 
     public void 练气方法()
     {

@@ -12,10 +12,6 @@ public class 真气分解C : UI基类
     public const string 分解事件 = "分解真气";
     private const int 未穿戴 = 44;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
     }
@@ -95,40 +91,38 @@ public class 真气分解C : UI基类
 
     public override void 点击按钮(Button btn)
     {
+        // The qi list behind shows what was decomposed here before this screen closes.
         if (btn.GameObject.Name == "关闭按钮")
         {
             真气C.instance?.刷新真气列表();
         }
 
         base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "切换模式":
-                切换分解模式();
-                break;
-            case "取消分解按钮":
-                面板("确认分解提示", false);
-                break;
-            case "确定分解按钮":
-                面板("确认分解提示", false);
-                确认分解();
-                break;
-            case "确认批量分解按钮":
-                if (真气数据.批量分解id.Count == 0)
-                {
-                    提示("请先选择要分解的真气");
-                    return;
-                }
-
-                面板("确认分解提示", true);
-                取文本("T含有甲真气提示").Value = 真气数据.批量分解id.Any(id => 真气数据.根据ID获取真气(id)?.品质 == 0)
-                    ? "（本次分解包含甲真气）" : string.Empty;
-                break;
-            case "确定分解结果按钮":
-                面板("分解结果", false);
-                break;
-        }
     }
+
+    protected override 按钮表 建按钮表() => new()
+    {
+        ["切换模式"] = 切换分解模式,
+        ["取消分解按钮"] = () => 面板("确认分解提示", false),
+        ["确定分解按钮"] = () =>
+        {
+            面板("确认分解提示", false);
+            确认分解();
+        },
+        ["确认批量分解按钮"] = () =>
+        {
+            if (真气数据.批量分解id.Count == 0)
+            {
+                提示("请先选择要分解的真气");
+                return;
+            }
+
+            面板("确认分解提示", true);
+            取文本("T含有甲真气提示").Value = 真气数据.批量分解id.Any(id => 真气数据.根据ID获取真气(id)?.品质 == 0)
+                ? "（本次分解包含甲真气）" : string.Empty;
+        },
+        ["确定分解结果按钮"] = () => 面板("分解结果", false),
+    };
 
     public void 切换分解模式()
     {

@@ -13,10 +13,6 @@ public class 真气升级C : UI基类
     public 真气运行Data? 真气_;
     public readonly int[] 经验需求 = 真气升级请求.经验需求;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public int 根据等级算出下一级经验() => 真气_ is null ? 0 : 真气升级请求.下一级所需(真气_.真气等级, 真气_.品质);
 
     public override void 数据填充()

@@ -39,10 +39,6 @@ public class 练功C : UI基类
     public string 三倍文字 = "<color=#FF8000>恭喜!功力翻三倍!!!</color>";
     public string 失败文字 = "<color=" + GameConfig.通过品质获取颜色参数(品质.仙) + ">寒气入体,请调息御寒。</color>";
 
-    public override void 初始化(int ID)
-    {
-    }
-
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -103,30 +99,16 @@ public class 练功C : UI基类
         }
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "练功按钮":
-                练功方法();
-                break;
-            case "继续练功按钮":
-                继续练功方法();
-                break;
-            case "玉蜂蜜按钮":
-                玉蜂蜜练功();
-                break;
-            case "御寒练功按钮":
-                御寒练功方法();
-                break;
-            case "收攻按钮":
-            case "上限收攻按钮":
-            case "调息祛寒按钮":
-                收攻方法();
-                break;
-        }
-    }
+        ["练功按钮"] = 练功方法,
+        ["继续练功按钮"] = 继续练功方法,
+        ["玉蜂蜜按钮"] = 玉蜂蜜练功,
+        ["御寒练功按钮"] = 御寒练功方法,
+        ["收攻按钮"] = 收攻方法,
+        ["上限收攻按钮"] = 收攻方法,
+        ["调息祛寒按钮"] = 收攻方法,
+    };
 
     public void 练功方法()
     {

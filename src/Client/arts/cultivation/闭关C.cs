@@ -31,10 +31,6 @@ public class 闭关C : UI基类
     public int 闭关剩余秒;
     public int 选择闭关弟子id;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -175,44 +171,34 @@ public class 闭关C : UI基类
         _ => "武功效果(十成)",
     };
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
+        ["闭关按钮"] = () =>
         {
-            case "闭关按钮":
-                填充弟子列表();
-                面板("选择闭关弟子页面", true);
-                break;
-            case "退出选择闭关弟子页面":
-                面板("选择闭关弟子页面", false);
-                break;
-            case "破关按钮":
-                面板("破关页面", true);
-                取文本("T破关").Value = "是否使用" + 计算破关所需元宝().ToString(CultureInfo.InvariantCulture) + "灵石，立即消除闭关冷却时间？";
-                break;
-            case "退出破关页面":
-                面板("破关页面", false);
-                break;
-            case "确认破关":
-                if (资源管理器.判断金叶子与元宝是否满足(计算破关所需元宝()))
-                {
-                    出关接口();
-                }
-                else
-                {
-                    提示("灵石不足");
-                }
-
-                break;
-            case "出关按钮":
+            填充弟子列表();
+            面板("选择闭关弟子页面", true);
+        },
+        ["退出选择闭关弟子页面"] = () => 面板("选择闭关弟子页面", false),
+        ["破关按钮"] = () =>
+        {
+            面板("破关页面", true);
+            取文本("T破关").Value = "是否使用" + 计算破关所需元宝().ToString(CultureInfo.InvariantCulture) + "灵石，立即消除闭关冷却时间？";
+        },
+        ["退出破关页面"] = () => 面板("破关页面", false),
+        ["确认破关"] = () =>
+        {
+            if (资源管理器.判断金叶子与元宝是否满足(计算破关所需元宝()))
+            {
                 出关接口();
-                break;
-            case "关闭出关按钮":
-                面板("出关页面", false);
-                break;
-        }
-    }
+            }
+            else
+            {
+                提示("灵石不足");
+            }
+        },
+        ["出关按钮"] = 出关接口,
+        ["关闭出关按钮"] = () => 面板("出关页面", false),
+    };
 
     public void 刷新页面数据()
     {

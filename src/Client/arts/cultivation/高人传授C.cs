@@ -25,18 +25,10 @@ public class 高人传授C : UI基类
     public 翻页型列表基类? 高人传授列表;
     public List<short> 升级的弟子ID组 = [];
 
-    public override void 初始化(int ID)
-    {
-    }
-
     protected override void 界面创建()
     {
         instance = this;
-        高人传授列表 = GameObject.FindDeep("高人列表")?.GetComponent<翻页型列表基类>();
-        if (高人传授列表 != null)
-        {
-            高人传授列表.传递的基类页面 = [this];
-        }
+        高人传授列表 = 接上列表("高人列表");
     }
 
     public override void 数据填充()

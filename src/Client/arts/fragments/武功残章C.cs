@@ -46,10 +46,6 @@ public class 武功残章C : UI基类
     public int 夺取拼合数量 = 1;
     public 战斗UIC? 战斗UIc;
 
-    public override void 初始化(int ID)
-    {
-    }
-
     protected override void 界面创建()
     {
         instance = this;
@@ -126,64 +122,55 @@ public class 武功残章C : UI基类
         return 原位置;
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
+        ["换一批对手按钮"] = 初始化抢夺残章列表,
+        ["关闭抢夺武功残章按钮"] = () => 面板("抢夺武功残章页面", false),
+        ["一键抢残章按钮"] = 打开一键页,
+        ["夺取残章jia"] = () =>
         {
-            case var 名 when 按钮序号(名, "抢夺按钮", string.Empty, 3, out var 第):
-                抢夺残章方法(第);
-                break;
-            case "换一批对手按钮":
-                初始化抢夺残章列表();
-                break;
-            case "关闭抢夺武功残章按钮":
-                面板("抢夺武功残章页面", false);
-                break;
-            case "一键抢残章按钮":
-                打开一键页();
-                break;
-            case "夺取残章jia":
-                夺取拼合数量++;
+            夺取拼合数量++;
+            取文本("使用数量").Value = 夺取拼合数量.ToString(CultureInfo.InvariantCulture);
+        },
+        ["夺取残章jian"] = () =>
+        {
+            if (夺取拼合数量 > 1)
+            {
+                夺取拼合数量--;
                 取文本("使用数量").Value = 夺取拼合数量.ToString(CultureInfo.InvariantCulture);
-                break;
-            case "夺取残章jian":
-                if (夺取拼合数量 > 1)
-                {
-                    夺取拼合数量--;
-                    取文本("使用数量").Value = 夺取拼合数量.ToString(CultureInfo.InvariantCulture);
-                }
-
-                break;
-            case "自动补充元气按钮":
-                自动补充元气 = !自动补充元气;
-                勾选(自动补充元气);
-                break;
-            case "确定一键夺取残章":
-                奖励C.调用奖励(广告看完返回, 一键残章回复.广告类型);
-                break;
-            case "取消一键夺取残章":
-            case "关闭一键夺取残章按钮":
-                面板("一键抢残章页面", false);
-                break;
-            case "一键残章说明按钮":
-                面板("一键抢残章说明", true);
-                break;
-            case "关闭按钮":
-                // The base has closed the screen; the art list shows the arts assembled here.
-                if (武功UIC.instance is { GameObject.IsAlive: true } 列表页)
-                {
-                    列表页.刷新页面_刷新翻页();
-                }
-
-                break;
-            case "关闭一键抢夺结果页面":
-                面板("一键抢夺结果页面", false);
-                面板("一键抢残章页面", false);
-                面板("抢夺武功残章页面", false);
-                break;
-        }
-    }
+            }
+        },
+        ["自动补充元气按钮"] = () =>
+        {
+            自动补充元气 = !自动补充元气;
+            勾选(自动补充元气);
+        },
+        ["确定一键夺取残章"] = () => 奖励C.调用奖励(广告看完返回, 一键残章回复.广告类型),
+        ["取消一键夺取残章"] = () => 面板("一键抢残章页面", false),
+        ["关闭一键夺取残章按钮"] = () => 面板("一键抢残章页面", false),
+        ["一键残章说明按钮"] = () => 面板("一键抢残章说明", true),
+        ["关闭按钮"] = () =>
+        {
+            // The base has closed the screen; the art list shows the arts assembled here.
+            if (武功UIC.instance is { GameObject.IsAlive: true } 列表页)
+            {
+                列表页.刷新页面_刷新翻页();
+            }
+        },
+        ["关闭一键抢夺结果页面"] = () =>
+        {
+            面板("一键抢夺结果页面", false);
+            面板("一键抢残章页面", false);
+            面板("抢夺武功残章页面", false);
+        },
+        其余 = 名字 =>
+        {
+            if (按钮序号(名字, "抢夺按钮", string.Empty, 3, out var 第))
+            {
+                抢夺残章方法(第);
+            }
+        },
+    };
 
     // ---- assembly ----
 
@@ -381,13 +368,7 @@ public class 武功残章C : UI基类
 
     public void 一键抢夺残章结果返回处理(byte[]? 返回)
     {
-        if (返回 is not { Length: > 0 })
-        {
-            提示("读取失败");
-            return;
-        }
-
-        if (!一键残章回复.读(返回, out var o) || o is null)
+        if (!有回复(返回, "读取失败") || !一键残章回复.读(返回, out var o) || o is null)
         {
             return;
         }

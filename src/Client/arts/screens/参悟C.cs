@@ -73,33 +73,23 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
         初始化页面();
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
+        ["参悟按钮"] = 执行参悟,
+        ["自动转化"] = 自动转化,
+        ["自动转化问号"] = () =>
         {
-            case "参悟按钮":
-                执行参悟();
-                break;
-            case "自动转化":
-                自动转化();
-                break;
-            case "自动转化问号":
-                var 说明 = 取文本("自动转化说明").GameObject;
-                说明.SetActive(!说明.ActiveSelf);
-                break;
-            case "BTN确定结果":
-                取面板("转化结果").SetActive(false);
-                break;
-            case "BTN确定转化":
-                取面板("确认转化").SetActive(false);
-                确认转化();
-                break;
-            case "BTN取消转化":
-                取面板("确认转化").SetActive(false);
-                break;
-        }
-    }
+            var 说明 = 取文本("自动转化说明").GameObject;
+            说明.SetActive(!说明.ActiveSelf);
+        },
+        ["BTN确定结果"] = () => 取面板("转化结果").SetActive(false),
+        ["BTN确定转化"] = () =>
+        {
+            取面板("确认转化").SetActive(false);
+            确认转化();
+        },
+        ["BTN取消转化"] = () => 取面板("确认转化").SetActive(false),
+    };
 
     private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);
 

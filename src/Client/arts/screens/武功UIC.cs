@@ -82,10 +82,6 @@ public sealed class 武功UIC : UI基类
     /// <summary>Observer of <see cref="武功数据C.列表已更新事件"/>: the rows show the list just read.</summary>
     public void 武功列表已更新(Notification _) => 刷新页面_刷新翻页();
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         执行填充(null); // the action panel's module buttons follow the sect level

@@ -36,10 +36,6 @@ public sealed class 武功管理C : UI基类
         刷新();
     }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
     }

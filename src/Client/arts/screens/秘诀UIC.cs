@@ -44,10 +44,6 @@ public sealed class 秘诀UIC : UI基类
         base.OnEnable();
     }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         执行填充(null);

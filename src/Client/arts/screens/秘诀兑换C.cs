@@ -27,10 +27,6 @@ public sealed class 秘诀兑换C : UI基类
         显示时订阅(秘诀UIC.刷新事件);
     }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充() => 刷新列表();
 
     public void 秘诀兑换选择按钮(Notification n)
@@ -63,28 +59,21 @@ public sealed class 秘诀兑换C : UI基类
 
     public void 刷新页面(Notification _) => 刷新列表();
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
+        ["确认兑换按钮"] = () =>
         {
-            case "确认兑换按钮":
-                if (批量熔炼id.Count == 0)
-                {
-                    提示("请先选择要兑换的秘诀");
-                    return;
-                }
+            if (批量熔炼id.Count == 0)
+            {
+                提示("请先选择要兑换的秘诀");
+                return;
+            }
 
-                取面板("确认兑换提示").SetActive(true);
-                break;
-            case "BTN取消兑换":
-                取面板("确认兑换提示").SetActive(false);
-                break;
-            case "BTN确定兑换":
-                确认兑换();
-                break;
-        }
-    }
+            取面板("确认兑换提示").SetActive(true);
+        },
+        ["BTN取消兑换"] = () => 取面板("确认兑换提示").SetActive(false),
+        ["BTN确定兑换"] = 确认兑换,
+    };
 
     /// <summary>Sends the selection (142 in 19 bytes) and applies the reply.</summary>
     public void 确认兑换()

@@ -18,10 +18,6 @@ public sealed class 秘诀合成C : UI基类
         显示时订阅(秘诀UIC.刷新事件);
     }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充() => 刷新列表();
 
     public void 秘诀合成按钮(Notification n)

@@ -17,10 +17,6 @@ public sealed class 秘诀进阶C : UI基类
 
     protected override void 界面创建() => 获取材料();
 
-    public override void 初始化(int ID)
-    {
-    }
-
     /// <summary>
     /// The manual the list chose, or, when the list's choice has been cleared since (its refresh follows the row's
     /// button), the one already shown; with neither the controls keep what they showed.

@@ -223,104 +223,77 @@ public sealed class 通用弟子详情C : UI基类
 
     // ---- buttons ------------------------------------------------------------------------------------------------
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        var 名字 = btn.GameObject.Name;
-        switch (名字)
+        ["关闭按钮"] = () => 引导到(18),
+        ["武器", "衣服", "饰品"] = 名字 =>
         {
-            case "关闭按钮":
-                引导到(18);
-                return;
-            case "武器":
-            case "衣服":
-            case "饰品":
-                当前装备品种 = (装备类型)Array.IndexOf(装备按钮, 名字);
-                if (新装备数据C.根据唯一ID获取装备(装备槽(当前装备品种)) is { } 件)
-                {
-                    查看装备详情(件);
-                }
-                else
-                {
-                    打开装备列表();
-                    if (当前装备品种 == 装备类型.武器)
-                    {
-                        引导到(16);
-                    }
-                }
-
-                return;
-            case "更换装备按钮":
+            当前装备品种 = (装备类型)Array.IndexOf(装备按钮, 名字);
+            if (新装备数据C.根据唯一ID获取装备(装备槽(当前装备品种)) is { } 件)
+            {
+                查看装备详情(件);
+            }
+            else
+            {
                 打开装备列表();
-                return;
-            case "武功槽位1":
-            case "武功槽位2":
-            case "武功槽位3":
-                点击武功槽位(名字[^1] - '1');
-                return;
-            case "更换武功按钮":
-                打开武功列表();
-                return;
-            case "卸下武功按钮":
-                if (阵容数据.卸下武功(弟子所在位置, 查看武功槽位))
+                if (当前装备品种 == 装备类型.武器)
                 {
-                    刷新();
+                    引导到(16);
                 }
-
-                return;
-            case "真气按钮":
+            }
+        },
+        ["更换装备按钮"] = 打开装备列表,
+        ["武功槽位1", "武功槽位2", "武功槽位3"] = 名字 => 点击武功槽位(名字[^1] - '1'),
+        ["更换武功按钮"] = 打开武功列表,
+        ["卸下武功按钮"] = () =>
+        {
+            if (阵容数据.卸下武功(弟子所在位置, 查看武功槽位))
+            {
+                刷新();
+            }
+        },
+        ["真气按钮"] = 查看真气页面,
+        ["更换真气按钮"] = 打开真气列表,
+        ["卸下真气按钮"] = () =>
+        {
+            if (阵容数据.卸下真气(弟子所在位置, 当前点击槽位))
+            {
+                面("真气详情").SetActive(false);
+                刷新();
                 查看真气页面();
-                return;
-            case "更换真气按钮":
-                打开真气列表();
-                return;
-            case "卸下真气按钮":
-                if (阵容数据.卸下真气(弟子所在位置, 当前点击槽位))
-                {
-                    面("真气详情").SetActive(false);
-                    刷新();
-                    查看真气页面();
-                }
-
-                return;
-            case "经脉按钮":
-                if (查看弟子品质 == 品质.仙)
-                {
-                    提示("乙级弟子无法开脉");
-                }
-                else
-                {
-                    叠开<弟子经脉C, int>(查看弟子ID);
-                }
-
-                return;
-            case "缘分详情":
-                查看缘分详情();
-                return;
-            case "参悟天赋武功":
-                参悟天赋武功();
-                return;
-            case "查看缘分说明按钮":
-                面("缘分说明详情").SetActive(true);
-                return;
-            case "查看第四武功详情按钮":
-                面("第四武功详情").SetActive(true);
-                return;
-        }
-
-        if (关闭对应.TryGetValue(名字, out var 面板名))
+            }
+        },
+        ["经脉按钮"] = () =>
         {
-            面(面板名).SetActive(false);
-        }
-        else if (名字.StartsWith("秘诀槽位", StringComparison.Ordinal) && int.TryParse(名字.AsSpan(4), NumberStyles.None, CultureInfo.InvariantCulture, out var m))
+            if (查看弟子品质 == 品质.仙)
+            {
+                提示("乙级弟子无法开脉");
+            }
+            else
+            {
+                叠开<弟子经脉C, int>(查看弟子ID);
+            }
+        },
+        ["缘分详情"] = 查看缘分详情,
+        ["参悟天赋武功"] = 参悟天赋武功,
+        ["查看缘分说明按钮"] = () => 面("缘分说明详情").SetActive(true),
+        ["查看第四武功详情按钮"] = () => 面("第四武功详情").SetActive(true),
+        其余 = 名字 =>
         {
-            点击装备秘诀(m - 1);
-        }
-        else if (名字.StartsWith("真气槽位", StringComparison.Ordinal) && int.TryParse(名字.AsSpan(4), NumberStyles.None, CultureInfo.InvariantCulture, out var q))
-        {
-            点击真气槽位(q);
-        }
-    }
+            if (关闭对应.TryGetValue(名字, out var 面板名))
+            {
+                面(面板名).SetActive(false);
+            }
+            else if (名字.StartsWith("秘诀槽位", StringComparison.Ordinal) && int.TryParse(名字.AsSpan(4), NumberStyles.None, CultureInfo.InvariantCulture, out var m))
+            {
+                点击装备秘诀(m - 1);
+            }
+            else if (名字.StartsWith("真气槽位", StringComparison.Ordinal) && int.TryParse(名字.AsSpan(4), NumberStyles.None, CultureInfo.InvariantCulture, out var q))
+            {
+                点击真气槽位(q);
+            }
+        },
+    };
 
     private static readonly Dictionary<string, string> 关闭对应 = new()
     {

@@ -28,10 +28,6 @@ public sealed class 通用阵容详情C : UI基类
 
     private GameObject 物(string 名字) => GameObject.Get(名字);
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充() => 页面初始化();
 
     public void 页面初始化()
@@ -148,47 +144,32 @@ public sealed class 通用阵容详情C : UI基类
 
     private void 设槽(string 名字, string 文, string 图标, int 品质) => 阵容详情搭建.填槽(取按钮(名字).GameObject, 文, 图标, 品质);
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        var 名字 = btn.GameObject.Name;
-        switch (名字)
+        ["出战tab"] = () =>
         {
-            case "出战tab":
-                页签栏布局.选中(物("页签栏"), 0);
-                取面板("阳七星面板").SetActive(false);
-                return;
-            case "阳七星tab":
-                页签栏布局.选中(物("页签栏"), 1);
-                取面板("阳七星面板").SetActive(true);
-                阳七星页面初始化();
-                return;
-            case "真气按钮":
-                初始化真气页面();
-                return;
-            case "武器":
-            case "衣服":
-            case "饰品":
-                查看装备详情(Array.IndexOf(装备按钮, 名字));
-                return;
-            case "武功槽位1":
-            case "武功槽位2":
-            case "武功槽位3":
-                查看武功详情(名字[^1] - '1');
-                return;
-            case "关闭武功详情按钮":
-                取面板("武功详情").SetActive(false);
-                return;
-            case "关闭装备详情按钮":
-                取面板("装备详情").SetActive(false);
-                return;
-        }
-
-        if (名字.StartsWith("阵容位", StringComparison.Ordinal) && 名字.Length == 4 && 名字[3] is >= '0' and <= '6')
+            页签栏布局.选中(物("页签栏"), 0);
+            取面板("阳七星面板").SetActive(false);
+        },
+        ["阳七星tab"] = () =>
         {
-            查看弟子详情方法(名字[3] - '0');
-        }
-    }
+            页签栏布局.选中(物("页签栏"), 1);
+            取面板("阳七星面板").SetActive(true);
+            阳七星页面初始化();
+        },
+        ["真气按钮"] = 初始化真气页面,
+        ["武器", "衣服", "饰品"] = 名字 => 查看装备详情(Array.IndexOf(装备按钮, 名字)),
+        ["武功槽位1", "武功槽位2", "武功槽位3"] = 名字 => 查看武功详情(名字[^1] - '1'),
+        ["关闭武功详情按钮"] = () => 取面板("武功详情").SetActive(false),
+        ["关闭装备详情按钮"] = () => 取面板("装备详情").SetActive(false),
+        其余 = 名字 =>
+        {
+            if (名字.StartsWith("阵容位", StringComparison.Ordinal) && 名字.Length == 4 && 名字[3] is >= '0' and <= '6')
+            {
+                查看弟子详情方法(名字[3] - '0');
+            }
+        },
+    };
 
     public void 初始化真气页面()
     {

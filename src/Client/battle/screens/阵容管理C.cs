@@ -70,10 +70,6 @@ public sealed class 阵容管理C : UI基类
         通用弟子详情页面 = 面板.GetComponent<通用弟子详情C>();
     }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
     }
@@ -426,81 +422,60 @@ public sealed class 阵容管理C : UI基类
             && int.TryParse(名字.AsSpan(前缀.Length), NumberStyles.None, CultureInfo.InvariantCulture, out k) && k < 阵容数据.位置数;
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        var 名字 = btn.GameObject.Name;
-        if (_页?.点击(名字) == true || _级?.点击(名字) == true)
+        ["取消解锁按钮"] = () => 取面板("阳七星解锁面板").SetActive(false),
+        ["确认解锁按钮"] = () =>
         {
-            return;
-        }
-
-        switch (名字)
-        {
-            case "取消解锁按钮":
+            if (背包config.根据ID获取背包道具数量(阵容数据.七星令ID) < 1)
+            {
+                提示("七星令不足, 快去参拜吧");
+            }
+            else if (阵容数据.解锁阳七星())
+            {
                 取面板("阳七星解锁面板").SetActive(false);
+                阳七星页面初始化();
+            }
+        },
+        ["布阵按钮"] = 切换布阵模式,
+        ["换人按钮"] = 切换换人模式,
+        ["退出弟子选择"] = () => 取面板("弟子选择").SetActive(false),
+        ["助阵上阵"] = () => 提示("暂未解锁该功能"),
+        ["查看气势说明按钮"] = () => 取面板("气势说明详情").SetActive(true),
+        ["关闭气势说明详情按钮"] = () => 取面板("气势说明详情").SetActive(false),
+        ["查看阳七星说明按钮"] = () => 取面板("阳七星说明详情").SetActive(true),
+        ["关闭阳七星说明详情按钮"] = () => 取面板("阳七星说明详情").SetActive(false),
+        其余 = 名字 =>
+        {
+            if (_页?.点击(名字) == true || _级?.点击(名字) == true)
+            {
                 return;
-            case "确认解锁按钮":
-                if (背包config.根据ID获取背包道具数量(阵容数据.七星令ID) < 1)
-                {
-                    提示("七星令不足, 快去参拜吧");
-                }
-                else if (阵容数据.解锁阳七星())
-                {
-                    取面板("阳七星解锁面板").SetActive(false);
-                    阳七星页面初始化();
-                }
+            }
 
-                return;
-            case "布阵按钮":
-                切换布阵模式();
-                return;
-            case "换人按钮":
-                切换换人模式();
-                return;
-            case "退出弟子选择":
-                取面板("弟子选择").SetActive(false);
-                return;
-            case "助阵上阵":
-                提示("暂未解锁该功能");
-                return;
-            case "查看气势说明按钮":
-                取面板("气势说明详情").SetActive(true);
-                return;
-            case "关闭气势说明详情按钮":
-                取面板("气势说明详情").SetActive(false);
-                return;
-            case "查看阳七星说明按钮":
-                取面板("阳七星说明详情").SetActive(true);
-                return;
-            case "关闭阳七星说明详情按钮":
-                取面板("阳七星说明详情").SetActive(false);
-                return;
-        }
-
-        if (尾号(名字, "上阵按钮", out var k))
-        {
-            点击上阵按钮(k);
-        }
-        else if (尾号(名字, "换人按钮", out k))
-        {
-            点击换人按钮(k);
-        }
-        else if (尾号(名字, "详情按钮", out k))
-        {
-            点击详情按钮(k);
-        }
-        else if (尾号(名字, "阳上阵按钮", out k))
-        {
-            点击阳上阵按钮(k);
-        }
-        else if (尾号(名字, "选择换位按钮", out k))
-        {
-            选择换位弟子(k);
-        }
-        else if (尾号(名字, "布阵换位按钮", out k))
-        {
-            确认换位弟子(k);
-        }
-    }
+            if (尾号(名字, "上阵按钮", out var k))
+            {
+                点击上阵按钮(k);
+            }
+            else if (尾号(名字, "换人按钮", out k))
+            {
+                点击换人按钮(k);
+            }
+            else if (尾号(名字, "详情按钮", out k))
+            {
+                点击详情按钮(k);
+            }
+            else if (尾号(名字, "阳上阵按钮", out k))
+            {
+                点击阳上阵按钮(k);
+            }
+            else if (尾号(名字, "选择换位按钮", out k))
+            {
+                选择换位弟子(k);
+            }
+            else if (尾号(名字, "布阵换位按钮", out k))
+            {
+                确认换位弟子(k);
+            }
+        },
+    };
 }

@@ -15,7 +15,6 @@ public class 弟子UIC : UI基类
     /// <summary>List source of each grade tab.</summary>
     public static readonly int[] 列表数据源 = [3001, 3002, 3003];
 
-
     /// <summary>The action panel's buttons, named after the screens that work on the chosen disciple: each opens
     /// its screen on it.</summary>
     public static readonly IReadOnlyDictionary<string, Action<弟子UIC>> 弟子界面 = new Dictionary<string, Action<弟子UIC>>(StringComparer.Ordinal)
@@ -105,10 +104,6 @@ public class 弟子UIC : UI基类
         }
 
         取面板("操作面板").SetActive(true);
-    }
-
-    public override void 初始化(int ID)
-    {
     }
 
     public override void 数据填充()

@@ -52,10 +52,6 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
         base.OnEnable();
     }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         弟子_ = 主体;
@@ -76,35 +72,19 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
         取文本("弟子等级").Value = "等级:" + d.弟子等级.ToString(CultureInfo.InvariantCulture);
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        if (_页签?.点击(btn.GameObject.Name) == true)
+        ["选择传功弟子", "重选散功弟子"] = _ =>
         {
-            return;
-        }
-
-        switch (btn.GameObject.Name)
-        {
-            case "选择传功弟子":
-            case "重选散功弟子":
-                取面板("选择散功弟子").SetActive(true);
-                刷新列表();
-                break;
-            case "关闭选择散功弟子按钮":
-                取面板("选择散功弟子").SetActive(false);
-                break;
-            case "传功":
-                取面板("传功确认提示").SetActive(true);
-                break;
-            case "关闭传功提示按钮":
-                取面板("传功确认提示").SetActive(false);
-                break;
-            case "确认传功按钮":
-                确认传功();
-                break;
-        }
-    }
+            取面板("选择散功弟子").SetActive(true);
+            刷新列表();
+        },
+        ["关闭选择散功弟子按钮"] = () => 取面板("选择散功弟子").SetActive(false),
+        ["传功"] = () => 取面板("传功确认提示").SetActive(true),
+        ["关闭传功提示按钮"] = () => 取面板("传功确认提示").SetActive(false),
+        ["确认传功按钮"] = 确认传功,
+        其余 = 名字 => _页签?.点击(名字),
+    };
 
     public List<弟子newData> 当前列表() => 上次选中的筛选是 switch
     {

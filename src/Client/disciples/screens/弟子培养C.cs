@@ -44,34 +44,16 @@ public class 弟子培养C : 弟子屏
         取文本("基础内").Value = d.基础内.ToString(CultureInfo.InvariantCulture);
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "培养":
-                执行培养();
-                break;
-            case "培养1次":
-                设倍数(1);
-                break;
-            case "培养10次":
-                设倍数(10);
-                break;
-            case "同意":
-                向服务器发送同意();
-                break;
-            case "放弃":
-                放弃();
-                break;
-            case "确认放弃按钮":
-                向服务器发送放弃();
-                break;
-            case "取消放弃按钮":
-                取面板("首次放弃提醒").SetActive(false);
-                break;
-        }
-    }
+        ["培养"] = 执行培养,
+        ["培养1次"] = () => 设倍数(1),
+        ["培养10次"] = () => 设倍数(10),
+        ["同意"] = 向服务器发送同意,
+        ["放弃"] = 放弃,
+        ["确认放弃按钮"] = 向服务器发送放弃,
+        ["取消放弃按钮"] = () => 取面板("首次放弃提醒").SetActive(false),
+    };
 
     private void 设倍数(int n)
     {
@@ -167,27 +149,17 @@ public class 弟子培养C : 弟子屏
         }
     }
 
-    public void 同意返回处理(byte[]? reply)
+    public void 同意返回处理(byte[]? reply) => 决定返回处理(reply, "培养失败!", r =>
     {
-        if (reply == null || reply.Length == 0)
+        if (!TrainingDecision.TryReadAccept(r, out var v) || 弟子_ == null)
         {
-            提示("培养失败!");
-            return;
+            return false;
         }
 
-        if (TrainingDecision.TryReadAccept(reply, out var v) && 弟子_ != null)
-        {
-            新弟子数据C.instance.弟子修改属性相关(弟子_.唯一ID, 饱和(v.Attack), 饱和(v.Defence), 饱和(v.Health), 饱和(v.Inner), 饱和(v.Potential));
-            初始化页面属性();
-        }
-        else
-        {
-            提示("培养失败!");
-        }
-
-        清空预览();
-        设状态(待定: false);
-    }
+        新弟子数据C.instance.弟子修改属性相关(弟子_.唯一ID, 饱和(v.Attack), 饱和(v.Defence), 饱和(v.Health), 饱和(v.Inner), 饱和(v.Potential));
+        初始化页面属性();
+        return true;
+    });
 
     public void 放弃()
     {
@@ -210,21 +182,30 @@ public class 弟子培养C : 弟子屏
         }
     }
 
-    public void 放弃返回处理(byte[]? reply)
+    public void 放弃返回处理(byte[]? reply) => 决定返回处理(reply, "放弃失败!", r =>
     {
-        if (reply == null || reply.Length == 0)
+        if (r[0] != Protocol.ReplyHead.Success)
         {
-            提示("放弃失败!");
+            return false;
+        }
+
+        初始化页面属性();
+        return true;
+    });
+
+    /// <summary>The answer to accepting or abandoning a roll: <paramref name="生效"/> applies a good one (false when it
+    /// is none, which the player is told); either way the preview goes and the roll buttons come back.</summary>
+    private void 决定返回处理(byte[]? reply, string 失败提示, Func<byte[], bool> 生效)
+    {
+        if (reply is not { Length: > 0 })
+        {
+            提示(失败提示);
             return;
         }
 
-        if (reply[0] == Protocol.ReplyHead.Success)
+        if (!生效(reply))
         {
-            初始化页面属性();
-        }
-        else
-        {
-            提示("放弃失败!");
+            提示(失败提示);
         }
 
         清空预览();

@@ -11,10 +11,6 @@ public class 弟子招募C : UI基类
         显示时订阅("点击招募按钮");
     }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充() => 刷新列表();
 
     /// <summary>A row's recruit button; the data is the row's index in decimal.</summary>

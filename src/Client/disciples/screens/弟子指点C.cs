@@ -18,11 +18,6 @@ public class 弟子指点C : UI基类, I打开于<弟子newData>
 
     private 弟子newData? 主体 => 新弟子数据C.instance.根据唯一ID获取弟子(_弟子ID);
 
-
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         var d = 主体;
@@ -53,19 +48,11 @@ public class 弟子指点C : UI基类, I打开于<弟子newData>
         取文本("T无记录").GameObject.SetActive(记录 == null);
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "提升1级":
-                消耗经验卷升级(1);
-                break;
-            case "提升5级":
-                消耗经验卷升级(5);
-                break;
-        }
-    }
+        ["提升1级"] = () => 消耗经验卷升级(1),
+        ["提升5级"] = () => 消耗经验卷升级(5),
+    };
 
     /// <summary>Spends scrolls for one or five levels of the legacy record; nothing happens without a record.</summary>
     public void 消耗经验卷升级(int 升的级别数)

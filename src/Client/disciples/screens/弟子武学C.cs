@@ -131,40 +131,18 @@ public class 弟子武学C : 弟子屏
         return d.武学血 >= 血 && d.武学攻 >= 攻 && d.武学防 >= 防 && d.武学内 >= 内;
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "修炼":
-                点击修炼();
-                break;
-            case "一键修炼":
-                点击一键修炼();
-                break;
-            case "魂魄加":
-                修炼魂魄加();
-                break;
-            case "魂魄减":
-                修炼魂魄减();
-                break;
-            case "魂魄最大":
-                修炼魂魄最大();
-                break;
-            case "确认一键修炼按钮":
-                确定一键修炼();
-                break;
-            case "关闭一键修炼确认提示按钮":
-                取面板("一键修炼确认提示").SetActive(false);
-                break;
-            case "查看武学说明按钮":
-                取面板("武学说明详情").SetActive(true);
-                break;
-            case "关闭武学说明详情按钮":
-                取面板("武学说明详情").SetActive(false);
-                break;
-        }
-    }
+        ["修炼"] = 点击修炼,
+        ["一键修炼"] = 点击一键修炼,
+        ["魂魄加"] = 修炼魂魄加,
+        ["魂魄减"] = 修炼魂魄减,
+        ["魂魄最大"] = 修炼魂魄最大,
+        ["确认一键修炼按钮"] = 确定一键修炼,
+        ["关闭一键修炼确认提示按钮"] = () => 取面板("一键修炼确认提示").SetActive(false),
+        ["查看武学说明按钮"] = () => 取面板("武学说明详情").SetActive(true),
+        ["关闭武学说明详情按钮"] = () => 取面板("武学说明详情").SetActive(false),
+    };
 
     public void 点击修炼()
     {

@@ -88,31 +88,22 @@ public class 弟子突破C : 弟子屏
 
     private static int 截断(float v) => Rules.Fight.战斗取整.截断(v);
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
+        ["突破"] = 点击突破,
+        ["优先使用等级魂魄精华按钮"] = () =>
         {
-            case "突破":
-                点击突破();
-                break;
-            case "优先使用等级魂魄精华按钮":
-                优先使用魂魄精华 = !优先使用魂魄精华;
-                if (偏好存档键() is { } 键)
-                {
-                    SaveFile.Save(键, 优先使用魂魄精华 ? 1 : 0);
-                }
+            优先使用魂魄精华 = !优先使用魂魄精华;
+            if (偏好存档键() is { } 键)
+            {
+                SaveFile.Save(键, 优先使用魂魄精华 ? 1 : 0);
+            }
 
-                取图("优先使用魂魄精华").GameObject.SetActive(优先使用魂魄精华);
-                break;
-            case "确认突破按钮":
-                执行突破();
-                break;
-            case "关闭突破确认提示按钮":
-                取面板("突破确认提示").SetActive(false);
-                break;
-        }
-    }
+            取图("优先使用魂魄精华").GameObject.SetActive(优先使用魂魄精华);
+        },
+        ["确认突破按钮"] = 执行突破,
+        ["关闭突破确认提示按钮"] = () => 取面板("突破确认提示").SetActive(false),
+    };
 
     public void 点击突破()
     {

@@ -72,30 +72,20 @@ public class 弟子经脉C : UI基类
         return (单, p <= 30 ? 单 * (31 - p) : 0);
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
+        ["开脉按钮"] = 开脉,
+        ["冲穴按钮"] = 冲穴,
+        ["一键冲穴"] = 一键冲穴,
+        ["关闭按钮"] = () =>
         {
-            case "开脉按钮":
-                开脉();
-                break;
-            case "冲穴按钮":
-                冲穴();
-                break;
-            case "一键冲穴":
-                一键冲穴();
-                break;
-            case "关闭按钮":
-                if (阵容数据.需要重新读取面板数据)
-                {
-                    阵容数据.向服务器读取阵容弟子面板数据();
-                    阵容数据.需要重新读取面板数据 = false;
-                }
-
-                break;
-        }
-    }
+            if (阵容数据.需要重新读取面板数据)
+            {
+                阵容数据.向服务器读取阵容弟子面板数据();
+                阵容数据.需要重新读取面板数据 = false;
+            }
+        },
+    };
 
     public void 开脉()
     {

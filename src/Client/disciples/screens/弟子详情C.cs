@@ -146,31 +146,15 @@ public class 弟子详情C : UI基类
         }
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "关闭弟子详情按钮":
-                GameObject.SetActive(false);
-                break;
-            case "缘分详情":
-                查看缘分详情();
-                break;
-            case "查看缘分说明按钮":
-                取面板("缘分说明详情").SetActive(true);
-                break;
-            case "关闭缘分说明详情按钮":
-                取面板("缘分说明详情").SetActive(false);
-                break;
-            case "弟子服丹按钮":
-                服丹();
-                break;
-            case "参悟天赋武功按钮":
-                参悟天赋武功();
-                break;
-        }
-    }
+        ["关闭弟子详情按钮"] = () => GameObject.SetActive(false),
+        ["缘分详情"] = 查看缘分详情,
+        ["查看缘分说明按钮"] = () => 取面板("缘分说明详情").SetActive(true),
+        ["关闭缘分说明详情按钮"] = () => 取面板("缘分说明详情").SetActive(false),
+        ["弟子服丹按钮"] = 服丹,
+        ["参悟天赋武功按钮"] = 参悟天赋武功,
+    };
 
     /// <summary>The pill screen, on this disciple.</summary>
     public void 服丹()

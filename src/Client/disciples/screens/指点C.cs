@@ -34,10 +34,6 @@ public class 指点C : UI基类
         显示时订阅("提升五级");
     }
 
-    public override void 初始化(int ID)
-    {
-    }
-
     public override void 数据填充()
     {
         if (首次进入页面读取资源)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Client.Tables;
 using Rules.Tables;
@@ -34,6 +35,7 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
     public long 列表选中唯一ID_long = -1;
 
     private 显示时订阅 _订阅 = new();
+    private 按钮表? _按钮表;
 
     // ---- virtual operations, in slot order ------------------------------------------------------------------
 
@@ -80,8 +82,10 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
         数据填充();
     }
 
-    /// <summary>The argument of <c>OpenUI(name, infor)</c>.</summary>
-    public abstract void 初始化(int ID);
+    /// <summary>The argument of <c>OpenUI(name, infor)</c>; a screen opened on nothing ignores it.</summary>
+    public virtual void 初始化(int ID)
+    {
+    }
 
     void I打开于<int>.打开于(int ID) => 初始化(ID);
 
@@ -89,11 +93,47 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
     public abstract void 数据填充();
 
     /// <summary>
-    /// The one click handler. Screens override it, call the base first, then handle their own names. The base closes
-    /// the screen, goes home, opens modules, shows a panel for "打开面板_" and its name, and hides the bound panel that
-    /// a button named "关闭" and that panel's name closes.
+    /// The one click handler. Screens either declare their own buttons in <see cref="建按钮表"/> or override it, call
+    /// the base first, then handle their own names. The base closes the screen, goes home, opens modules, shows a
+    /// panel for "打开面板_" and its name, and hides the bound panel that a button named "关闭" and that panel's name
+    /// closes; then it runs the screen's own entry for the name.
     /// </summary>
     public override void 点击按钮(Button btn)
+    {
+        通用点击(btn);
+        (_按钮表 ??= 建按钮表())?.执行(btn.GameObject.Name);
+    }
+
+    /// <summary>The screen's own buttons, run after the common handling of every click; made once per screen, on its
+    /// first click.</summary>
+    protected virtual 按钮表? 建按钮表() => null;
+
+    /// <summary>Whether a request got an answer at all; when none came the player is told <paramref name="失败提示"/>.</summary>
+    protected bool 有回复([NotNullWhen(true)] byte[]? 回复, string 失败提示)
+    {
+        if (回复 is { Length: > 0 })
+        {
+            return true;
+        }
+
+        提示(失败提示);
+        return false;
+    }
+
+    /// <summary>The paged list named <paramref name="名字"/> in this screen, told that its rows' buttons reach this
+    /// screen; none when the layout has no such list.</summary>
+    protected 翻页型列表基类? 接上列表(string 名字)
+    {
+        var 列表 = GameObject.FindDeep(名字)?.GetComponent<翻页型列表基类>();
+        if (列表 != null)
+        {
+            列表.传递的基类页面 = [this];
+        }
+
+        return 列表;
+    }
+
+    private void 通用点击(Button btn)
     {
         // The click sound comes with every button click (the audio manager listens for them).
         var 名字 = btn.GameObject.Name;
@@ -593,6 +633,7 @@ public abstract class UI基类 : 界面基类, I界面控制器, I打开于<int>
         // A copy binds its own controls when it is created, and owns its own lists.
         base.OnCloned(original, map);
         克隆工具.独立集合(this);
+        _按钮表 = null; // the original's actions are bound to the original
         按钮容器 = null;
         图容器 = null;
         文本容器 = null;

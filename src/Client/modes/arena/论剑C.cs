@@ -139,13 +139,7 @@ public class 论剑C : 模式屏<论剑C>
 
     public void 论剑信息返回处理(byte[]? 返回)
     {
-        if (返回 is not { Length: > 0 })
-        {
-            提示("论剑信息返回失败");
-            return;
-        }
-
-        if (!论剑请求.读排名回复(返回, out var d))
+        if (!有回复(返回, "论剑信息返回失败") || !论剑请求.读排名回复(返回, out var d))
         {
             return;
         }
@@ -538,58 +532,28 @@ public class 论剑C : 模式屏<论剑C>
         取按钮("一键论剑按钮").GameObject.SetActive(!GameConfig.送审包);
     }
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        var 名 = btn.GameObject.Name;
-        if (_页签?.点击(名) == true)
+        ["战一次按钮"] = () => 挑战论剑(向后挑战的排名, 向后挑战的ID),
+        ["战十次按钮"] = () => 十连挑战论剑(向后挑战的排名, 向后挑战的ID),
+        ["一键论剑按钮"] = 一键论剑方法,
+        ["关闭论剑挑战操作面板"] = () => 显示("论剑挑战操作面板", false),
+        ["查看阵容按钮"] = () => 查看门派阵容方法(当前交互的门派论剑data.排名),
+        ["关闭其他门派操作面板"] = () => 显示("其他门派操作面板", false),
+        ["一键论剑说明按钮"] = () => 显示("一键论剑说明详情", true),
+        ["关闭一键论剑说明详情按钮"] = () => 显示("一键论剑说明详情", false),
+        ["关闭定级成功"] = () => 显示("定级成功面板", false),
+        ["查看炼丹炉奖励按钮"] = () =>
         {
-            return;
-        }
-
-        switch (名)
-        {
-            case "战一次按钮":
-                挑战论剑(向后挑战的排名, 向后挑战的ID);
-                break;
-            case "战十次按钮":
-                十连挑战论剑(向后挑战的排名, 向后挑战的ID);
-                break;
-            case "一键论剑按钮":
-                一键论剑方法();
-                break;
-            case "关闭论剑挑战操作面板":
-                显示("论剑挑战操作面板", false);
-                break;
-            case "查看阵容按钮":
-                查看门派阵容方法(当前交互的门派论剑data.排名);
-                break;
-            case "关闭其他门派操作面板":
-                显示("其他门派操作面板", false);
-                break;
-            case "一键论剑说明按钮":
-                显示("一键论剑说明详情", true);
-                break;
-            case "关闭一键论剑说明详情按钮":
-                显示("一键论剑说明详情", false);
-                break;
-            case "关闭定级成功":
-                显示("定级成功面板", false);
-                break;
-            case "查看炼丹炉奖励按钮":
-                显示("炼丹炉升级奖励页面", true);
-                取Slider("S炼丹炉升级经验条").Value = 当前炼丹炉经验 / 100f;
-                取文本("T炼丹炉升级经验").Value = 数(当前炼丹炉经验) + "/100";
-                取文本("T炼丹炉舍利子").GameObject.SetActive(炼丹炉等级 >= 2);
-                break;
-            case "关闭炼丹炉升级奖励页面":
-                显示("炼丹炉升级奖励页面", false);
-                break;
-            case "关闭炼丹成功":
-                显示("炼丹成功面板", false);
-                break;
-        }
-    }
+            显示("炼丹炉升级奖励页面", true);
+            取Slider("S炼丹炉升级经验条").Value = 当前炼丹炉经验 / 100f;
+            取文本("T炼丹炉升级经验").Value = 数(当前炼丹炉经验) + "/100";
+            取文本("T炼丹炉舍利子").GameObject.SetActive(炼丹炉等级 >= 2);
+        },
+        ["关闭炼丹炉升级奖励页面"] = () => 显示("炼丹炉升级奖励页面", false),
+        ["关闭炼丹成功"] = () => 显示("炼丹成功面板", false),
+        其余 = 名 => _页签?.点击(名),
+    };
 
     // ---- the shop ----
 
@@ -597,13 +561,7 @@ public class 论剑C : 模式屏<论剑C>
 
     public void 论剑商店信息返回处理(byte[]? 返回)
     {
-        if (返回 is not { Length: > 0 })
-        {
-            提示("论剑商店信息返回失败");
-            return;
-        }
-
-        if (!论剑请求.读商店回复(返回, GameConfig.论剑商店Dic.Count, out var 等级, out var 经验, out var 最高, out var 次数))
+        if (!有回复(返回, "论剑商店信息返回失败") || !论剑请求.读商店回复(返回, GameConfig.论剑商店Dic.Count, out var 等级, out var 经验, out var 最高, out var 次数))
         {
             return;
         }

@@ -356,28 +356,14 @@ public class 名山C : 模式屏<名山C>
 
     // ---- buttons ----
 
-    public override void 点击按钮(Button btn)
+    protected override 按钮表 建按钮表() => new()
     {
-        base.点击按钮(btn);
-        switch (btn.GameObject.Name)
-        {
-            case "Challenge":
-                点击战按钮();
-                break;
-            case "10Challenge":
-                点击十连挑战按钮();
-                break;
-            case "首通宝箱按钮":
-                点击领取首通奖励按钮();
-                break;
-            case "确认失败按钮":
-                _失败面板?.SetActive(false);
-                break;
-            case "增加次数按钮":
-                奖励C.调用奖励(广告看完返回, 名山请求.广告类型);
-                break;
-        }
-    }
+        ["Challenge"] = 点击战按钮,
+        ["10Challenge"] = 点击十连挑战按钮,
+        ["首通宝箱按钮"] = 点击领取首通奖励按钮,
+        ["确认失败按钮"] = () => _失败面板?.SetActive(false),
+        ["增加次数按钮"] = () => 奖励C.调用奖励(广告看完返回, 名山请求.广告类型),
+    };
 
     public void 点击战按钮()
     {
