@@ -4,11 +4,9 @@ namespace Client.Local.Arts;
 /// requirement as a bar, the pool, the fed arts, and "自动添加" / "参悟".</summary>
 public static class 参悟UI布局
 {
-    public const string 资源路径 = "UI/Local/参悟UI";
     public const string 界面名 = "参悟UI";
 
-    [界面布局(资源路径, typeof(参悟UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(参悟UIBaseNew))]
     public static GameObject 构建()
     {
         var (root, 内容) = 修炼布局.整屏("参悟UI", "参悟");

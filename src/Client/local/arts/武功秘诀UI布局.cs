@@ -8,11 +8,9 @@ namespace Client.Local.Arts;
 /// </summary>
 public static class 武功秘诀UI布局
 {
-    public const string 资源路径 = "UI/Local/武功秘诀UI";
     public const string 界面名 = "武功秘诀UI";
 
-    [界面布局(资源路径, typeof(武功秘诀UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(武功秘诀UIBaseNew))]
     public static GameObject 构建()
     {
         var (root, 内容) = 修炼布局.整屏("武功秘诀UI", "武功秘诀");

@@ -12,7 +12,6 @@ namespace Client.Local.Disciples;
 [本地中部模块("弟子", 界面名, 10)]
 public static class 弟子UI布局
 {
-    public const string 资源路径 = "UI/Local/弟子UI";
     public const string 界面名 = "弟子UI";
 
     internal const string 标 = UIBase.Tag可操控;
@@ -46,8 +45,7 @@ public static class 弟子UI布局
     /// <summary>The tab row's entries, which open the lists above by number.</summary>
     public static readonly IReadOnlyList<string> 页签 = ["培养", "修炼", "突破", "易筋", "侠名", "招募", "共修"];
 
-    [界面布局(资源路径, typeof(弟子UIBase))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(弟子UIBase))]
     public static GameObject 构建()
     {
         var root = 界面搭建.全屏("弟子UI");

@@ -7,12 +7,10 @@ namespace Client.Local.Disciples;
 /// not yet comprehended, the practice panel with its item row and preview bar, and the one-key panel.</summary>
 public static class 易筋UI布局
 {
-    public const string 资源路径 = "UI/Local/易筋UI";
     public const string 界面名 = "易筋UI";
     public const int 条件行数 = 3;
 
-    [界面布局(资源路径, typeof(易筋UIBase))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(易筋UIBase))]
     public static GameObject 构建()
     {
         var (root, 内容) = 页("易筋UI", "易筋");

@@ -6,11 +6,9 @@ namespace Client.Local.Disciples;
 /// the next, the root-bone figures, and train once or all.</summary>
 public static class 根骨UI布局
 {
-    public const string 资源路径 = "UI/Local/根骨UI";
     public const string 界面名 = "根骨UI";
 
-    [界面布局(资源路径, typeof(根骨UIBase))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(根骨UIBase))]
     public static GameObject 构建()
     {
         var (root, 内容) = 页("根骨UI", "根骨");
@@ -49,11 +47,9 @@ public static class 根骨UI布局
 /// <summary>The breakthrough page (level, potential, souls needed, gains) and the martial self-comprehension page.</summary>
 public static class 突破UI布局
 {
-    public const string 资源路径 = "UI/Local/突破UI";
     public const string 界面名 = "突破UI";
 
-    [界面布局(资源路径, typeof(突破UIBase))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(突破UIBase))]
     public static GameObject 构建()
     {
         var (root, 内容) = 页("突破UI", "突破");

@@ -4,12 +4,10 @@ namespace Client.Local.Equipment;
 /// row's button synthesises) and the result window "合成后窗口obj".</summary>
 public static class 合成UI布局
 {
-    public const string 资源路径 = "UI/Local/合成UI";
     public const string 界面名 = "合成UI";
     public const string 列表名 = "VSCR_装备碎片列表";
 
-    [界面布局(资源路径, typeof(合成UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(合成UIBaseNew))]
     public static GameObject 构建()
     {
         var root = 界面搭建.全屏("合成UI");

@@ -4,11 +4,9 @@ namespace Client.Local.Equipment;
 /// panel "强化obj" with the outcome, the level and bonus before and after, and "BTN_继续强化".</summary>
 public static class 打造UI布局
 {
-    public const string 资源路径 = "UI/Local/打造UI";
     public const string 界面名 = "打造UI";
 
-    [界面布局(资源路径, typeof(打造UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(打造UIBaseNew))]
     public static GameObject 构建()
     {
         var root = 界面搭建.全屏("打造UI");

@@ -7,7 +7,6 @@ namespace Client.Local.Equipment;
 /// </summary>
 public static class 精炼UI布局
 {
-    public const string 资源路径 = "UI/Local/精炼UI";
     public const string 界面名 = "精炼UI";
     public const int 槽数 = 9;
     private const float 格高 = 172;
@@ -20,8 +19,7 @@ public static class 精炼UI布局
         ("VSCR_装备饰品材料", "精炼饰品材料列表"),
     ];
 
-    [界面布局(资源路径, typeof(精炼UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(精炼UIBaseNew))]
     public static GameObject 构建()
     {
         var root = 界面搭建.全屏("精炼UI");

@@ -6,14 +6,12 @@ namespace Client.Local.Equipment;
 /// materials with the count held; recasting itself has no local rule, and the page says so.</summary>
 public static class 重铸UI布局
 {
-    public const string 资源路径 = "UI/Local/重铸UI";
     public const string 界面名 = "重铸UI";
 
     /// <summary>The recast materials of the legacy catalogue, one a recast stage (炼形铁, 锻意钢, 淬精金).</summary>
     public static readonly int[] 重铸材料id = [1060054, 1060055, 1060056];
 
-    [界面布局(资源路径, typeof(重铸UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(重铸UIBaseNew))]
     public static GameObject 构建()
     {
         var root = 界面搭建.全屏("重铸UI");
