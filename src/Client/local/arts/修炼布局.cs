@@ -63,30 +63,14 @@ internal static class 修炼布局
     }
 
     /// <summary>A row label "name<paramref name="k"/>" placed from the row's upper left.</summary>
-    public static Text 行字(GameObject item, int k, Vector2 pos, Vector2 size, float 号 = 24, Color? 色 = null, TextAnchor 对齐 = TextAnchor.MiddleLeft)
-    {
-        var t = 界面搭建.文本("name" + k, item, string.Empty, 号, 界面搭建.无标签, 对齐);
-        t.Transform.Place(new Vector2(0, 1), pos, size, new Vector2(0, 1));
-        t.Color = 色 ?? 界面样式.正文色;
-        t.Wrap = false;
-        return t;
-    }
+    public static Text 行字(GameObject item, int k, Vector2 pos, Vector2 size, float 号 = 24, Color? 色 = null, TextAnchor 对齐 = TextAnchor.MiddleLeft) =>
+        本地列表布局.行字("name" + k, item, pos, size, 号, 色 ?? 界面样式.正文色, 对齐);
 
     /// <summary>A row button "点击<paramref name="k"/>" at the row's right edge with a fixed caption.</summary>
-    public static Button 行钮(GameObject item, int k, string 字, Vector2 pos, Vector2 size, 按钮样式 样式 = 按钮样式.主)
-    {
-        var b = 界面搭建.按钮("点击" + k, item, 字, 样式, 界面搭建.无标签);
-        b.Transform.Place(new Vector2(1, 0.5f), pos, size, new Vector2(1, 0.5f));
-        return b;
-    }
+    public static Button 行钮(GameObject item, int k, string 字, Vector2 pos, Vector2 size, 按钮样式 样式 = 按钮样式.主) =>
+        本地列表布局.行钮(item, k, 字, pos, size, 样式);
 
-    /// <summary>A button covering the whole row (clicking anywhere on it posts event <paramref name="k"/>).</summary>
-    public static void 整行钮(GameObject item, int k)
-    {
-        var b = 界面搭建.按钮("点击" + k, item, string.Empty, 按钮样式.次, 界面搭建.无标签);
-        b.GameObject.铺满();
-        b.GameObject.GetChild(0).SetActive(false);
-        b.GameObject.GetComponent<Image>()!.Color = Color.White with { A = 0 };
-        b.GameObject.SetAsFirstSibling();
-    }
+    /// <summary>A button covering the whole row (clicking anywhere on it posts event <paramref name="k"/>), under
+    /// what the row already holds.</summary>
+    public static void 整行钮(GameObject item, int k) => 本地列表布局.整行钮(item, k).GameObject.SetAsFirstSibling();
 }
