@@ -32,6 +32,35 @@ internal static class 修炼布局
         return 本地整页布局.弹层(名, parent, 标题, 大小);
     }
 
+    /// <summary>
+    /// The page of one art: the empty state (<paramref name="空图标"/>, "没有这门武功…") under the tagged area
+    /// <paramref name="区名"/> that covers it while an art is chosen, and the art's plate with its framed icon
+    /// "IMG_武功图标", its name "T武功名字" and its quality "T武功品质" on the line at <paramref name="品质行"/>, caption and value
+    /// <paramref name="题宽"/> wide each.
+    /// </summary>
+    public static (GameObject 区, GameObject 头) 武功页(GameObject 内容, string 区名, string 空图标, Vector2 头pos, Vector2 头size,
+        float 图x, float 图边, Vector2 名pos, float 名宽, Vector2 品质行, float 题宽)
+    {
+        空状态布局.构建(内容, 空图标, "没有这门武功, 请回到武功页重新选择", new Vector2(0, 100));
+        var 区 = 界面搭建.物体(区名, 内容, 标);
+        区.铺满();
+        区.加图(Color.White with { A = 0 }, 可点: false);
+        var 头 = 底板("武功栏", 区, 头pos, 头size);
+        图("IMG_武功图标", 头, new Vector2(图x, 0), 图边);
+        标签("T武功名字", 头, 名pos, new Vector2(名宽, 48), 34).标题字(描边: false);
+        题("品质名", 头, 品质行, new Vector2(题宽, 36), "品质:");
+        标签("T武功品质", 头, 品质行 + new Vector2(题宽, 0), new Vector2(题宽, 36), 26, TextAnchor.MiddleLeft, 界面样式.朱砂字色);
+        return (区, 头);
+    }
+
+    /// <summary>A caption in the hint colour before the value beside it.</summary>
+    public static Text 题(string 名, GameObject parent, Vector2 pos, Vector2 size, string 字)
+    {
+        var t = 标签(名, parent, pos, size, 24, TextAnchor.MiddleLeft, 界面样式.提示字色);
+        t.Value = 字;
+        return t;
+    }
+
     /// <summary>A quiet section plate inside a page.</summary>
     public static GameObject 底板(string 名, GameObject parent, Vector2 pos, Vector2 size)
     {

@@ -246,6 +246,27 @@ public static class 弟子UI布局
 
     private static void 关闭(string 名, GameObject 面板) => 本地整页布局.角关(名, 面板);
 
+    /// <summary>A detail panel over its closing veil <paramref name="遮罩名"/>, with its corner close
+    /// <paramref name="关闭名"/>; both hidden.</summary>
+    private static GameObject 遮罩面板(GameObject root, string 遮罩名, string 名, string 标题, Vector2 大小, string 关闭名)
+    {
+        遮罩按钮(遮罩名, root);
+        var p = 面板(名, root, 标题, 大小);
+        关闭(关闭名, p);
+        return p;
+    }
+
+    /// <summary>The four figures "TEXT_<paramref name="前缀"/>血量", 攻击力, 防守 and 内力, two by two from
+    /// <paramref name="上"/> downwards, the columns <paramref name="列距"/> either side of the middle.</summary>
+    private static void 四项(GameObject p, string 前缀, float 上, float 列距, float 宽)
+    {
+        string[] 项 = ["血量", "攻击力", "防守", "内力"];
+        for (var k = 0; k < 项.Length; k++)
+        {
+            标签("TEXT_" + 前缀 + 项[k], p, new Vector2(k % 2 == 0 ? -列距 : 列距, 上 - (k / 2 * 40)), new Vector2(宽, 36));
+        }
+    }
+
     /// <summary>The training panel (the disciple's values, the roll's arrows, the training buttons), hidden.</summary>
     internal static GameObject 培养面板(GameObject 内容)
     {
@@ -347,18 +368,13 @@ public static class 弟子UI布局
 
     private static void 弟子详情(GameObject root)
     {
-        遮罩按钮("BTN_弟子详情关闭1", root);
-        var p = 面板("IMG_弟子详情父物体", root, "弟子详情", new Vector2(640, 760));
-        关闭("BTN_弟子详情关闭", p);
+        var p = 遮罩面板(root, "BTN_弟子详情关闭1", "IMG_弟子详情父物体", "弟子详情", new Vector2(640, 760), "BTN_弟子详情关闭");
         图("IMG_弟子图片", p, new Vector2(-170, 200), 180);
         标签("TEXT_弟子详情名字", p, new Vector2(110, 260), new Vector2(300, 44), 32).标题字(描边: false);
         标签("TEXT_弟子详情品质", p, new Vector2(110, 214), new Vector2(300, 36));
         标签("TEXT_弟子详情等级", p, new Vector2(110, 174), new Vector2(300, 36));
         标签("TEXT_弟子身价", p, new Vector2(110, 134), new Vector2(300, 36));
-        标签("TEXT_弟子详情血量", p, new Vector2(-140, 50), new Vector2(260, 36));
-        标签("TEXT_弟子详情攻击力", p, new Vector2(140, 50), new Vector2(260, 36));
-        标签("TEXT_弟子详情防守", p, new Vector2(-140, 10), new Vector2(260, 36));
-        标签("TEXT_弟子详情内力", p, new Vector2(140, 10), new Vector2(260, 36));
+        四项(p, "弟子详情", 50, 140, 260);
         标签("TEXT_弟子详情简介", p, new Vector2(0, -80), new Vector2(540, 110), 24, TextAnchor.UpperLeft, 界面样式.提示字色);
         var 武 = 钮("BTN_弟子天赋武功", p, string.Empty, new Vector2(-180, -200), new Vector2(200, 60));
         标签("TEXT_弟子天赋武功名字", 武.GameObject, Vector2.Zero, new Vector2(190, 56), 24, TextAnchor.MiddleCenter);
@@ -369,9 +385,7 @@ public static class 弟子UI布局
 
     private static void 天赋武功(GameObject root)
     {
-        遮罩按钮("BTN_弟子武功详情关闭1", root);
-        var p = 面板("IMG_弟子天赋武功父物体", root, "天赋武功", new Vector2(600, 620));
-        关闭("BTN_弟子武功详情关闭", p);
+        var p = 遮罩面板(root, "BTN_弟子武功详情关闭1", "IMG_弟子天赋武功父物体", "天赋武功", new Vector2(600, 620), "BTN_弟子武功详情关闭");
         图("IMG_弟子武功图片", p, new Vector2(-170, 140), 140);
         标签("TEXT_弟子武功名字", p, new Vector2(100, 190), new Vector2(300, 44), 32).标题字(描边: false);
         标签("TEXT_弟子武功品质", p, new Vector2(100, 146), new Vector2(300, 36));
@@ -385,17 +399,12 @@ public static class 弟子UI布局
 
     private static void 魂魄详情(GameObject root)
     {
-        遮罩按钮("BTN_弟子魂魄父物体关闭", root);
-        var p = 面板("IMG_弟子魂魄详情父物体", root, "魂魄详情", new Vector2(640, 700));
-        关闭("BTN_弟子魂魄详情返回", p);
+        var p = 遮罩面板(root, "BTN_弟子魂魄父物体关闭", "IMG_弟子魂魄详情父物体", "魂魄详情", new Vector2(640, 700), "BTN_弟子魂魄详情返回");
         图("IMG_弟子魂魄图片", p, new Vector2(-170, 170), 170);
         标签("TEXT_弟子魂魄详情名字", p, new Vector2(110, 226), new Vector2(300, 44), 32).标题字(描边: false);
         标签("TEXT_弟子魂魄详情品质", p, new Vector2(110, 180), new Vector2(300, 36));
         标签("TEXT_弟子魂魄身价", p, new Vector2(110, 140), new Vector2(300, 36));
-        标签("TEXT_弟子魂魄详情血量", p, new Vector2(-140, 40), new Vector2(260, 36));
-        标签("TEXT_弟子魂魄详情攻击力", p, new Vector2(140, 40), new Vector2(260, 36));
-        标签("TEXT_弟子魂魄详情防守", p, new Vector2(-140, 0), new Vector2(260, 36));
-        标签("TEXT_弟子魂魄详情内力", p, new Vector2(140, 0), new Vector2(260, 36));
+        四项(p, "弟子魂魄详情", 40, 140, 260);
         标签("TEXT_弟子魂魄详情简介", p, new Vector2(0, -80), new Vector2(540, 90), 24, TextAnchor.UpperLeft, 界面样式.提示字色);
         钮("BTN_弟子魂魄天赋武功", p, "天赋武功", new Vector2(-180, -180), new Vector2(200, 60));
         钮("BTN_弟子魂魄突破", p, "突破", new Vector2(40, -180), new Vector2(160, 60)).GameObject.SetActive(false);
@@ -410,10 +419,7 @@ public static class 弟子UI布局
         图("IMG_招募魂魄图片", p, new Vector2(0, 120), 170);
         标签("TEXT_招募魂魄详情名字", p, new Vector2(0, 0), new Vector2(400, 44), 32, TextAnchor.MiddleCenter).标题字(描边: false);
         标签("TEXT_招募魂魄详情品质", p, new Vector2(0, -44), new Vector2(400, 36), 26, TextAnchor.MiddleCenter);
-        标签("TEXT_招募魂魄详情血量", p, new Vector2(-120, -94), new Vector2(220, 36));
-        标签("TEXT_招募魂魄详情攻击力", p, new Vector2(120, -94), new Vector2(220, 36));
-        标签("TEXT_招募魂魄详情防守", p, new Vector2(-120, -134), new Vector2(220, 36));
-        标签("TEXT_招募魂魄详情内力", p, new Vector2(120, -134), new Vector2(220, 36));
+        四项(p, "招募魂魄详情", -94, 120, 220);
         钮("BTN_招募魂魄详情返回", p, "确定", new Vector2(0, -210), new Vector2(220, 64), 按钮样式.主);
     }
 
