@@ -36,9 +36,8 @@ public sealed class 商店UIBaseNew : 本地功能界面
 
     public void 购买这个商品(Notification info)
     {
-        if (!事件数(info, out var id))
+        if (!事件数(info, out var id, "商店: 商品id"))
         {
-            Log.Warning("商店: 商品id不是数字 " + 事件文本(info));
             return;
         }
 
