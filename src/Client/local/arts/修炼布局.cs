@@ -62,12 +62,7 @@ internal static class 修炼布局
     }
 
     /// <summary>A quiet section plate inside a page.</summary>
-    public static GameObject 底板(string 名, GameObject parent, Vector2 pos, Vector2 size)
-    {
-        var o = 界面搭建.物体(名, parent).位置(new Vector2(0.5f, 0.5f), pos, size);
-        o.加切片图(界面图集.列表行, 可点: false);
-        return o;
-    }
+    public static GameObject 底板(string 名, GameObject parent, Vector2 pos, Vector2 size) => 本地整页布局.底板(名, parent, pos, size);
 
     /// <summary>
     /// A vertical data list named <paramref name="名"/> at <paramref name="pos"/> from its parent's centre, rows

@@ -1,3 +1,5 @@
+using Client.Local.Kit;
+
 namespace Client.Local.Equipment;
 
 /// <summary>The local synthesis page: the rule line "TEXT_装备合成", the fragment stacks "VSCR_装备碎片列表" (each
@@ -10,8 +12,7 @@ public static class 合成UI布局
     [本地界面(界面名, typeof(合成UIBaseNew))]
     public static GameObject 构建()
     {
-        var root = 界面搭建.全屏("合成UI");
-        var 内容 = 装备界面件.整页(root, "合成");
+        var (root, 内容) = 本地整页布局.整页("合成UI", "合成");
         var 规则 = 界面搭建.文本("TEXT_装备合成", 内容, string.Empty, 26, 装备界面件.标);
         规则.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(装备界面件.页宽, 48), new Vector2(0.5f, 1));
         规则.Color = 界面样式.提示字色;

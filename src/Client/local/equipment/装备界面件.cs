@@ -13,13 +13,6 @@ internal static class 装备界面件
     /// <summary>The inner width of a whole-window page at the 720-wide canvas.</summary>
     public const float 页宽 = 720 - 28 - 40;
 
-    /// <summary>A whole-window page: ink backdrop, the parchment panel with its title and the close button
-    /// "BTN_返回" (Esc presses it); returns the content area.</summary>
-    public static GameObject 整页(GameObject root, string 标题)
-    {
-        return 本地整页布局.内容(本地整页布局.面板(root, 标题));
-    }
-
     /// <summary>A tagged label placed by its centre.</summary>
     public static Text 标签(string 名, GameObject parent, Vector2 pos, Vector2 size, float 号 = 26, TextAnchor 对齐 = TextAnchor.MiddleCenter, Color? 色 = null, string tag = 标)
     {
