@@ -1,6 +1,6 @@
-using Client.Local.Kit;
 using Client.Local.Disciples;
 using Client.Local.Equipment;
+using Client.Local.Kit;
 using Rules.Arts;
 using static Client.Local.Disciples.弟子页布局;
 
