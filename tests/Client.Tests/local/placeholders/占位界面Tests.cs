@@ -41,17 +41,17 @@ public sealed class 占位界面Tests : IDisposable
         Assert.Empty(_t.发出);
     }
 
+    /// <summary>Steps of the server pages, each by its page and the button that asks.</summary>
+    public static TheoryData<string, string> 页步骤 => new()
+    {
+        { "经脉UI", "BTN_练功" }, { "经脉UI", "BTN_继续练功" }, { "经脉UI", "BTN_御寒练功" }, { "升级奖励UI", "BTN_领取0" },
+        { "大理皇宫UI", "BTN_单抽" }, { "翻牌子UI", "BTN_牌4" }, { "续命UI", "BTN_掷" }, { "遁甲符UI", "BTN_闯阵" },
+        { "财神到UI", "BTN_迎财神" },
+    };
+
     /// <summary>Shown for the tour without the switches, a page sends nothing and none of its steps says it failed.</summary>
     [Theory]
-    [InlineData("经脉UI", "BTN_练功")]
-    [InlineData("经脉UI", "BTN_继续练功")]
-    [InlineData("经脉UI", "BTN_御寒练功")]
-    [InlineData("升级奖励UI", "BTN_领取0")]
-    [InlineData("大理皇宫UI", "BTN_单抽")]
-    [InlineData("翻牌子UI", "BTN_牌4")]
-    [InlineData("续命UI", "BTN_掷")]
-    [InlineData("遁甲符UI", "BTN_闯阵")]
-    [InlineData("财神到UI", "BTN_迎财神")]
+    [MemberData(nameof(页步骤))]
     public void Shown_without_the_switches_a_page_sends_nothing_and_a_step_says_nothing(string 名, string 钮)
     {
         _t.Dispose();
