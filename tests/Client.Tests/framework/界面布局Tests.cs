@@ -139,6 +139,20 @@ public class 界面布局Tests : 框架测试场景
         Assert.Throws<KeyNotFoundException>(() => new 界面布局Attribute(控制器) { 模块 = "没有这个模块" }.资源路径);
     }
 
+    /// <summary>A local screen that names its controller is its own layout, at the local path of its name; one that
+    /// stands beside a layout mark keeps that layout's path.</summary>
+    [Theory]
+    [InlineData(typeof(Client.Local.Arts.武功UIBaseNew), "武功UI", "UI/Local/武功UI")]
+    [InlineData(typeof(Client.Local.Placeholders.吃鸡UIBase), "吃鸡UI", "UI/Local/吃鸡UI")]
+    [InlineData(typeof(Client.Local.Chapters.历炼UIBaseNew), "历炼UIBaseNew", "UI/Local/历炼UI")]
+    public void A_local_screen_is_loaded_from_its_layouts_path(Type 控制器, string 名字, string 路径)
+    {
+        var 项 = Assert.Single(界面布局注册表.全部, x => x.控制器 == 控制器);
+        Assert.Equal(路径, 项.资源路径);
+        Assert.True(本地界面注册表.尝试取(名字, out var 本地));
+        Assert.Equal(路径, 本地.资源路径);
+    }
+
     [Fact]
     public void A_layout_of_the_game_cannot_be_replaced_and_a_second_layout_for_a_path_is_refused()
     {

@@ -273,36 +273,50 @@ public static class 界面布局注册表
         foreach (var m in AttributeScan.Methods(typeof(界面布局注册表).Assembly, typeof(界面布局Attribute)))
         {
             var a = m.GetCustomAttribute<界面布局Attribute>()!;
-            var type = m.DeclaringType!;
-            if (!m.IsStatic || m.GetParameters().Length != 0 || m.ReturnType != typeof(GameObject))
-            {
-                throw new InvalidOperationException($"{type.Name}.{m.Name} is marked as a layout but is not static GameObject 构建()");
-            }
-
-            var 构建 = m.CreateDelegate<Func<GameObject>>();
-            if (!_登记.TryAdd(a.资源路径, new 界面布局项(a.资源路径, 构建, a.控制器, 扫描所得: true)))
-            {
-                var 已有 = _登记[a.资源路径].构建.Method;
-                throw new InvalidOperationException(
-                    $"two layouts for {a.资源路径}: {已有.DeclaringType?.Name}.{已有.Name} and {type.Name}.{m.Name}");
-            }
-
-            foreach (var 本地 in m.GetCustomAttributes<本地界面Attribute>())
-            {
-                if (!_本地.TryAdd(本地.名字, new 本地界面项(本地.名字, a.资源路径, 本地.层级)))
-                {
-                    throw new InvalidOperationException($"two local screens named {本地.名字}");
-                }
-            }
+            登记扫描所得(m, a.资源路径, a.控制器);
         }
 
-        // A local name on anything but a layout builder would name no screen.
+        // A local screen that names its controller is a layout builder by itself, at the local path of its name;
+        // a local name on anything but a layout builder would name no screen, and a builder has one controller.
         foreach (var m in AttributeScan.Methods(typeof(界面布局注册表).Assembly, typeof(本地界面Attribute)))
         {
-            if (m.GetCustomAttribute<界面布局Attribute>() == null)
+            var 自带 = m.GetCustomAttributes<本地界面Attribute>().Where(x => x.控制器 != null).ToList();
+            var 标有布局 = m.GetCustomAttribute<界面布局Attribute>() != null;
+            if (标有布局 ? 自带.Count != 0 : 自带.Count != 1)
             {
                 throw new InvalidOperationException(
-                    $"{m.DeclaringType?.Name}.{m.Name} names the local screen {m.GetCustomAttribute<本地界面Attribute>()?.名字} but is no layout builder");
+                    $"{m.DeclaringType?.Name}.{m.Name} names the local screen {m.GetCustomAttribute<本地界面Attribute>()?.名字} but is no layout builder, or names its controller twice");
+            }
+
+            if (!标有布局)
+            {
+                登记扫描所得(m, 自带[0].资源路径!, 自带[0].控制器!);
+            }
+        }
+    }
+
+    // One marked builder: its layout under its path, and the local names it carries under that path.
+    private static void 登记扫描所得(MethodInfo m, string 资源路径, Type 控制器)
+    {
+        var type = m.DeclaringType!;
+        if (!m.IsStatic || m.GetParameters().Length != 0 || m.ReturnType != typeof(GameObject))
+        {
+            throw new InvalidOperationException($"{type.Name}.{m.Name} is marked as a layout but is not static GameObject 构建()");
+        }
+
+        var 构建 = m.CreateDelegate<Func<GameObject>>();
+        if (!_登记.TryAdd(资源路径, new 界面布局项(资源路径, 构建, 控制器, 扫描所得: true)))
+        {
+            var 已有 = _登记[资源路径].构建.Method;
+            throw new InvalidOperationException(
+                $"two layouts for {资源路径}: {已有.DeclaringType?.Name}.{已有.Name} and {type.Name}.{m.Name}");
+        }
+
+        foreach (var 本地 in m.GetCustomAttributes<本地界面Attribute>())
+        {
+            if (!_本地.TryAdd(本地.名字, new 本地界面项(本地.名字, 资源路径, 本地.层级)))
+            {
+                throw new InvalidOperationException($"two local screens named {本地.名字}");
             }
         }
     }

@@ -25,20 +25,12 @@ public sealed class 丹药UIBase : 本地功能界面
 
     public override void 初始化(string info)
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, "服用丹药方法");
+        订阅("服用丹药方法");
         当前弟子id = info ?? string.Empty;
         刷新弟子丹药信息();
     }
 
     public override void 初始化() => 初始化(当前弟子id);
-
-    public override void CloseUI()
-    {
-        NotificationCenter.DefaultCenter.RemoveObserver(this, "服用丹药方法");
-        base.CloseUI();
-    }
-
-    protected override void OnDestroy() => NotificationCenter.DefaultCenter.RemoveObserver(this, "服用丹药方法");
 
     public void 刷新弟子丹药信息()
     {
@@ -69,7 +61,7 @@ public sealed class 丹药UIBase : 本地功能界面
     {
         Log.Error("data.data.ToString(服用丹药)" + 事件文本(data));
         if (int.TryParse(当前弟子id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var 弟子) &&
-            int.TryParse(事件文本(data), NumberStyles.Integer, CultureInfo.InvariantCulture, out var 丹药))
+            事件数(data, out var 丹药))
         {
             // The online pill screen's words: a refusal says why, a dose says who took it.
             var 原因 = 本地丹药.不能服用原因(弟子, 丹药);

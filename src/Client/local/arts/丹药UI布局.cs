@@ -4,11 +4,9 @@ namespace Client.Local.Arts;
 /// gains as rows, and the pill list with its empty state.</summary>
 public static class 丹药UI布局
 {
-    public const string 资源路径 = "UI/Local/丹药UI";
     public const string 界面名 = "丹药UI";
 
-    [界面布局(资源路径, typeof(丹药UIBase))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(丹药UIBase))]
     public static GameObject 构建()
     {
         var (root, 内容) = 修炼布局.整屏("丹药UI", "丹药");

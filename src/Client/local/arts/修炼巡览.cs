@@ -112,9 +112,7 @@ public static class 修炼巡览
     private static bool 合成()
     {
         巡览开屏.关<武功秘诀UIBaseNew>();
-        巡览开屏.关<武功UIBaseNew>();
-        UIManager.instance?.打开<秘诀合成UIBaseNew>();
-        if (巡览开屏.取<秘诀合成UIBaseNew>() is not { } ui)
+        if (巡览开屏.换开<武功UIBaseNew, 秘诀合成UIBaseNew>() is not { } ui)
         {
             return false;
         }
@@ -162,9 +160,7 @@ public static class 修炼巡览
 
     private static bool 轻功()
     {
-        巡览开屏.关<丹药UIBase>();
-        UIManager.instance?.打开<轻功UIBase>();
-        if (巡览开屏.取<轻功UIBase>() is not { } ui)
+        if (巡览开屏.换开<丹药UIBase, 轻功UIBase>() is not { } ui)
         {
             return false;
         }

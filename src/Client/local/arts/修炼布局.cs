@@ -32,13 +32,37 @@ internal static class 修炼布局
         return 本地整页布局.弹层(名, parent, 标题, 大小);
     }
 
-    /// <summary>A quiet section plate inside a page.</summary>
-    public static GameObject 底板(string 名, GameObject parent, Vector2 pos, Vector2 size)
+    /// <summary>
+    /// The page of one art: the empty state (<paramref name="空图标"/>, "没有这门武功…") under the tagged area
+    /// <paramref name="区名"/> that covers it while an art is chosen, and the art's plate with its framed icon
+    /// "IMG_武功图标", its name "T武功名字" and its quality "T武功品质" on the line at <paramref name="品质行"/>, caption and value
+    /// <paramref name="题宽"/> wide each.
+    /// </summary>
+    public static (GameObject 区, GameObject 头) 武功页(GameObject 内容, string 区名, string 空图标, Vector2 头pos, Vector2 头size,
+        float 图x, float 图边, Vector2 名pos, float 名宽, Vector2 品质行, float 题宽)
     {
-        var o = 界面搭建.物体(名, parent).位置(new Vector2(0.5f, 0.5f), pos, size);
-        o.加切片图(界面图集.列表行, 可点: false);
-        return o;
+        空状态布局.构建(内容, 空图标, "没有这门武功, 请回到武功页重新选择", new Vector2(0, 100));
+        var 区 = 界面搭建.物体(区名, 内容, 标);
+        区.铺满();
+        区.加图(Color.White with { A = 0 }, 可点: false);
+        var 头 = 底板("武功栏", 区, 头pos, 头size);
+        图("IMG_武功图标", 头, new Vector2(图x, 0), 图边);
+        标签("T武功名字", 头, 名pos, new Vector2(名宽, 48), 34).标题字(描边: false);
+        题("品质名", 头, 品质行, new Vector2(题宽, 36), "品质:");
+        标签("T武功品质", 头, 品质行 + new Vector2(题宽, 0), new Vector2(题宽, 36), 26, TextAnchor.MiddleLeft, 界面样式.朱砂字色);
+        return (区, 头);
     }
+
+    /// <summary>A caption in the hint colour before the value beside it.</summary>
+    public static Text 题(string 名, GameObject parent, Vector2 pos, Vector2 size, string 字)
+    {
+        var t = 标签(名, parent, pos, size, 24, TextAnchor.MiddleLeft, 界面样式.提示字色);
+        t.Value = 字;
+        return t;
+    }
+
+    /// <summary>A quiet section plate inside a page.</summary>
+    public static GameObject 底板(string 名, GameObject parent, Vector2 pos, Vector2 size) => 本地整页布局.底板(名, parent, pos, size);
 
     /// <summary>
     /// A vertical data list named <paramref name="名"/> at <paramref name="pos"/> from its parent's centre, rows
@@ -63,30 +87,14 @@ internal static class 修炼布局
     }
 
     /// <summary>A row label "name<paramref name="k"/>" placed from the row's upper left.</summary>
-    public static Text 行字(GameObject item, int k, Vector2 pos, Vector2 size, float 号 = 24, Color? 色 = null, TextAnchor 对齐 = TextAnchor.MiddleLeft)
-    {
-        var t = 界面搭建.文本("name" + k, item, string.Empty, 号, 界面搭建.无标签, 对齐);
-        t.Transform.Place(new Vector2(0, 1), pos, size, new Vector2(0, 1));
-        t.Color = 色 ?? 界面样式.正文色;
-        t.Wrap = false;
-        return t;
-    }
+    public static Text 行字(GameObject item, int k, Vector2 pos, Vector2 size, float 号 = 24, Color? 色 = null, TextAnchor 对齐 = TextAnchor.MiddleLeft) =>
+        本地列表布局.行字("name" + k, item, pos, size, 号, 色 ?? 界面样式.正文色, 对齐);
 
     /// <summary>A row button "点击<paramref name="k"/>" at the row's right edge with a fixed caption.</summary>
-    public static Button 行钮(GameObject item, int k, string 字, Vector2 pos, Vector2 size, 按钮样式 样式 = 按钮样式.主)
-    {
-        var b = 界面搭建.按钮("点击" + k, item, 字, 样式, 界面搭建.无标签);
-        b.Transform.Place(new Vector2(1, 0.5f), pos, size, new Vector2(1, 0.5f));
-        return b;
-    }
+    public static Button 行钮(GameObject item, int k, string 字, Vector2 pos, Vector2 size, 按钮样式 样式 = 按钮样式.主) =>
+        本地列表布局.行钮(item, k, 字, pos, size, 样式);
 
-    /// <summary>A button covering the whole row (clicking anywhere on it posts event <paramref name="k"/>).</summary>
-    public static void 整行钮(GameObject item, int k)
-    {
-        var b = 界面搭建.按钮("点击" + k, item, string.Empty, 按钮样式.次, 界面搭建.无标签);
-        b.GameObject.铺满();
-        b.GameObject.GetChild(0).SetActive(false);
-        b.GameObject.GetComponent<Image>()!.Color = Color.White with { A = 0 };
-        b.GameObject.SetAsFirstSibling();
-    }
+    /// <summary>A button covering the whole row (clicking anywhere on it posts event <paramref name="k"/>), under
+    /// what the row already holds.</summary>
+    public static void 整行钮(GameObject item, int k) => 本地列表布局.整行钮(item, k).GameObject.SetAsFirstSibling();
 }

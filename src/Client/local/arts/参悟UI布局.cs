@@ -4,28 +4,19 @@ namespace Client.Local.Arts;
 /// requirement as a bar, the pool, the fed arts, and "自动添加" / "参悟".</summary>
 public static class 参悟UI布局
 {
-    public const string 资源路径 = "UI/Local/参悟UI";
     public const string 界面名 = "参悟UI";
 
-    [界面布局(资源路径, typeof(参悟UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(参悟UIBaseNew))]
     public static GameObject 构建()
     {
         var (root, 内容) = 修炼布局.整屏("参悟UI", "参悟");
-        空状态布局.构建(内容, "scroll-unfurled", "没有这门武功, 请回到武功页重新选择", new Vector2(0, 100));
-        var 区 = 界面搭建.物体("内容区", 内容, 修炼布局.标);
-        区.铺满();
-        区.加图(Color.White with { A = 0 }, 可点: false);
-        var 头 = 修炼布局.底板("武功栏", 区, new Vector2(0, 330), new Vector2(640, 220));
-        修炼布局.图("IMG_武功图标", 头, new Vector2(-220, 0), 150);
-        修炼布局.标签("T武功名字", 头, new Vector2(80, 50), new Vector2(380, 48), 34).标题字(描边: false);
-        修炼布局.标签("品质名", 头, new Vector2(-40, -10), new Vector2(100, 36), 24, TextAnchor.MiddleLeft, 界面样式.提示字色).Value = "品质:";
-        修炼布局.标签("T武功品质", 头, new Vector2(60, -10), new Vector2(100, 36), 26, TextAnchor.MiddleLeft, 界面样式.朱砂字色);
-        修炼布局.标签("等级名", 头, new Vector2(-40, -56), new Vector2(100, 36), 24, TextAnchor.MiddleLeft, 界面样式.提示字色).Value = "等级:";
+        var (区, 头) = 修炼布局.武功页(内容, "内容区", "scroll-unfurled", new Vector2(0, 330), new Vector2(640, 220),
+            -220, 150, new Vector2(80, 50), 380, new Vector2(-40, -10), 100);
+        修炼布局.题("等级名", 头, new Vector2(-40, -56), new Vector2(100, 36), "等级:");
         修炼布局.标签("T武功等级", 头, new Vector2(60, -56), new Vector2(100, 36), 26);
 
         var 进 = 修炼布局.底板("进度栏", 区, new Vector2(0, 120), new Vector2(640, 170));
-        修炼布局.标签("进度名", 进, new Vector2(-200, 44), new Vector2(200, 36), 24, TextAnchor.MiddleLeft, 界面样式.提示字色).Value = "参悟进度";
+        修炼布局.题("进度名", 进, new Vector2(-200, 44), new Vector2(200, 36), "参悟进度");
         修炼布局.标签("T当前进度", 进, new Vector2(80, 44), new Vector2(120, 36), 26, TextAnchor.MiddleRight);
         修炼布局.标签("斜线", 进, new Vector2(150, 44), new Vector2(20, 36), 26, TextAnchor.MiddleCenter).Value = "/";
         修炼布局.标签("T升级需求", 进, new Vector2(230, 44), new Vector2(120, 36), 26);
@@ -38,7 +29,7 @@ public static class 参悟UI布局
         条图.FillMethod = FillMethod.Horizontal;
         条图.CornerRadius = 12;
         条图.FillAmount = 0;
-        修炼布局.标签("池名", 进, new Vector2(-140, -60), new Vector2(200, 36), 24, TextAnchor.MiddleLeft, 界面样式.提示字色).Value = "已有参悟经验:";
+        修炼布局.题("池名", 进, new Vector2(-140, -60), new Vector2(200, 36), "已有参悟经验:");
         修炼布局.标签("T已有参悟经验", 进, new Vector2(80, -60), new Vector2(200, 36), 26, TextAnchor.MiddleLeft, 界面样式.翠字色);
         修炼布局.标签("银两名", 进, new Vector2(180, -60), new Vector2(120, 36), 22, TextAnchor.MiddleRight, 界面样式.提示字色).Value = "消耗玄石:";
         修炼布局.标签("T参悟银两", 进, new Vector2(270, -60), new Vector2(60, 36), 24);

@@ -6,11 +6,9 @@ namespace Client.Local.Arts;
 /// </summary>
 public static class 寒床炼功UI布局
 {
-    public const string 资源路径 = "UI/Local/寒床炼功UI";
     public const string 界面名 = "寒床炼功UI";
 
-    [界面布局(资源路径, typeof(寒床炼功UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(寒床炼功UIBaseNew))]
     public static GameObject 构建()
     {
         var (root, 内容) = 修炼布局.整屏("寒床炼功UI", "寒床炼功");

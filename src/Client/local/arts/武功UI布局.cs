@@ -8,11 +8,9 @@ namespace Client.Local.Arts;
 [本地中部模块("武功", 界面名, 2180)]
 public static class 武功UI布局
 {
-    public const string 资源路径 = "UI/Local/武功UI";
     public const string 界面名 = "武功UI";
 
-    [界面布局(资源路径, typeof(武功UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(武功UIBaseNew))]
     public static GameObject 构建()
     {
         var (root, 内容) = 修炼布局.整屏("武功UI", "武功");

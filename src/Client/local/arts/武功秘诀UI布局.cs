@@ -8,24 +8,15 @@ namespace Client.Local.Arts;
 /// </summary>
 public static class 武功秘诀UI布局
 {
-    public const string 资源路径 = "UI/Local/武功秘诀UI";
     public const string 界面名 = "武功秘诀UI";
 
-    [界面布局(资源路径, typeof(武功秘诀UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(武功秘诀UIBaseNew))]
     public static GameObject 构建()
     {
         var (root, 内容) = 修炼布局.整屏("武功秘诀UI", "武功秘诀");
-        空状态布局.构建(内容, "secret-book", "没有这门武功, 请回到武功页重新选择", new Vector2(0, 100));
-        var 区 = 界面搭建.物体("槽区", 内容, 修炼布局.标);
-        区.铺满();
-        区.加图(Color.White with { A = 0 }, 可点: false);
-        var 头 = 修炼布局.底板("武功栏", 区, new Vector2(0, 360), new Vector2(640, 180));
-        修炼布局.图("IMG_武功图标", 头, new Vector2(-230, 0), 130);
-        修炼布局.标签("T武功名字", 头, new Vector2(60, 36), new Vector2(400, 48), 34).标题字(描边: false);
-        修炼布局.标签("品质名", 头, new Vector2(-60, -24), new Vector2(80, 36), 24, TextAnchor.MiddleLeft, 界面样式.提示字色).Value = "品质:";
-        修炼布局.标签("T武功品质", 头, new Vector2(20, -24), new Vector2(80, 36), 26, TextAnchor.MiddleLeft, 界面样式.朱砂字色);
-        修炼布局.标签("精研名", 头, new Vector2(130, -24), new Vector2(120, 36), 24, TextAnchor.MiddleLeft, 界面样式.提示字色).Value = "精研等级:";
+        var (区, 头) = 修炼布局.武功页(内容, "槽区", "secret-book", new Vector2(0, 360), new Vector2(640, 180),
+            -230, 130, new Vector2(60, 36), 400, new Vector2(-60, -24), 80);
+        修炼布局.题("精研名", 头, new Vector2(130, -24), new Vector2(120, 36), "精研等级:");
         修炼布局.标签("T武功精研等级", 头, new Vector2(230, -24), new Vector2(60, 36), 26);
 
         for (var i = 0; i < 武功秘诀UIBaseNew.槽数; i++)

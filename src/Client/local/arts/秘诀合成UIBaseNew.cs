@@ -45,9 +45,8 @@ public sealed class 秘诀合成UIBaseNew : 本地功能界面
 
     public void 合成武功秘诀(Notification info)
     {
-        if (!int.TryParse(事件文本(info), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
+        if (!事件数(info, out var id, "合成武功秘诀: 残本id"))
         {
-            Log.Warning("合成武功秘诀: 残本id不是数字 " + 事件文本(info));
             return;
         }
 

@@ -8,11 +8,9 @@ namespace Client.Local.Arts;
 [本地中部模块("秘诀合成", 界面名, 2182, "secret-book")]
 public static class 秘诀合成UI布局
 {
-    public const string 资源路径 = "UI/Local/秘诀合成UI";
     public const string 界面名 = "秘诀合成UI";
 
-    [界面布局(资源路径, typeof(秘诀合成UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(秘诀合成UIBaseNew))]
     public static GameObject 构建()
     {
         var (root, 内容) = 修炼布局.整屏("秘诀合成UI", "秘诀合成");

@@ -16,7 +16,7 @@ public sealed class 轻功UIBase : 本地功能界面
 
     public override void 初始化()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, "点击修炼领取");
+        订阅("点击修炼领取");
         M.对齐剩余时间();
         刷新BTN_一建满令颜色();
         刷新熟炼度显示();
@@ -24,14 +24,6 @@ public sealed class 轻功UIBase : 本地功能界面
         刷新BTN_一键派遣颜色();
         更新列表();
     }
-
-    public override void CloseUI()
-    {
-        NotificationCenter.DefaultCenter.RemoveObserver(this, "点击修炼领取");
-        base.CloseUI();
-    }
-
-    protected override void OnDestroy() => NotificationCenter.DefaultCenter.RemoveObserver(this, "点击修炼领取");
 
     protected override void Update()
     {

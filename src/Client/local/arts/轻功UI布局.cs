@@ -10,11 +10,9 @@ namespace Client.Local.Arts;
 [本地中部模块("轻功", 界面名, 40, "wind-slap")]
 public static class 轻功UI布局
 {
-    public const string 资源路径 = "UI/Local/轻功UI";
     public const string 界面名 = "轻功UI";
 
-    [界面布局(资源路径, typeof(轻功UIBase))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(轻功UIBase))]
     public static GameObject 构建()
     {
         var (root, 内容) = 修炼布局.整屏("轻功UI", "轻功");

@@ -9,14 +9,12 @@ namespace Client.Local.Chapters;
 /// </summary>
 public static class 血战UI布局
 {
-    public const string 资源路径 = "UI/Local/血战UI";
     public const string 界面名 = "血战UI";
     public const int 每队人数 = 3;
 
     private static readonly string 标 = 江湖UI布局.标;
 
-    [界面布局(资源路径, typeof(血战UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(血战UIBaseNew))]
     public static GameObject 构建()
     {
         var root = 界面搭建.全屏("血战UI");

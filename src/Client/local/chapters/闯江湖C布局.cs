@@ -6,14 +6,12 @@ namespace Client.Local.Chapters;
 /// </summary>
 public static class 闯江湖C布局
 {
-    public const string 资源路径 = "UI/Local/闯江湖C";
     public const string 界面名 = "闯江湖C";
     public const int 弟子位数 = 4;
 
     private static readonly string 标 = 江湖UI布局.标;
 
-    [界面布局(资源路径, typeof(闯江湖C))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(闯江湖C))]
     public static GameObject 构建()
     {
         var root = 界面搭建.全屏("闯江湖C");

@@ -8,12 +8,10 @@ namespace Client.Local.Chapters;
 /// </summary>
 public static class 闯江湖扫荡奖励布局
 {
-    public const string 资源路径 = "UI/Local/闯江湖扫荡奖励UI";
     public const string 界面名 = "闯江湖扫荡奖励UI";
     public const float 行高 = 340;
 
-    [界面布局(资源路径, typeof(闯江湖扫荡奖励UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(闯江湖扫荡奖励UIBaseNew))]
     public static GameObject 构建()
     {
         var root = 面板布局.构建("闯江湖扫荡奖励UI", "扫荡奖励", new Vector2(680, 1000), UIBase.返回按钮名);
@@ -78,11 +76,9 @@ public sealed class 闯江湖扫荡奖励UIBaseNew : UIBase
 /// </summary>
 public static class 闯江湖单次奖励布局
 {
-    public const string 资源路径 = "UI/Local/闯江湖单次奖励UI";
     public const string 界面名 = "闯江湖单次奖励UI";
 
-    [界面布局(资源路径, typeof(闯江湖单次奖励UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(闯江湖单次奖励UIBaseNew))]
     public static GameObject 构建()
     {
         var root = 面板布局.构建("闯江湖单次奖励UI", "闯关奖励", new Vector2(640, 800), UIBase.返回按钮名);

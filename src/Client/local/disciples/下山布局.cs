@@ -8,11 +8,9 @@ namespace Client.Local.Disciples;
 [本地中部模块("下山", 界面名, 14, "mountain-road")]
 public static class 下山布局
 {
-    public const string 资源路径 = "UI/Local/下山UI";
     public const string 界面名 = "下山UI";
 
-    [界面布局(资源路径, typeof(下山UIBase))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(下山UIBase))]
     public static GameObject 构建()
     {
         var (root, 内容) = 页("下山UI", "下山游历");

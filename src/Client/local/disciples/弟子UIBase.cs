@@ -44,7 +44,7 @@ public sealed class 弟子UIBase : 培养界面基类
 
         foreach (var n in 事件名)
         {
-            NotificationCenter.DefaultCenter.AddObserver(this, n);
+            订阅(n);
         }
 
         列表Init("HSCR_弟子按钮列表");
@@ -67,21 +67,8 @@ public sealed class 弟子UIBase : 培养界面基类
 
     public override void CloseUI()
     {
-        foreach (var n in 事件名)
-        {
-            NotificationCenter.DefaultCenter.RemoveObserver(this, n);
-        }
-
         停止自动培养(显示结束: false);
         base.CloseUI();
-    }
-
-    protected override void OnDestroy()
-    {
-        foreach (var n in 事件名)
-        {
-            NotificationCenter.DefaultCenter.RemoveObserver(this, n);
-        }
     }
 
     // ---- tabs --------------------------------------------------------------------------------------------

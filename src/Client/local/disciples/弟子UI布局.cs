@@ -12,7 +12,6 @@ namespace Client.Local.Disciples;
 [本地中部模块("弟子", 界面名, 10)]
 public static class 弟子UI布局
 {
-    public const string 资源路径 = "UI/Local/弟子UI";
     public const string 界面名 = "弟子UI";
 
     internal const string 标 = UIBase.Tag可操控;
@@ -46,8 +45,7 @@ public static class 弟子UI布局
     /// <summary>The tab row's entries, which open the lists above by number.</summary>
     public static readonly IReadOnlyList<string> 页签 = ["培养", "修炼", "突破", "易筋", "侠名", "招募", "共修"];
 
-    [界面布局(资源路径, typeof(弟子UIBase))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(弟子UIBase))]
     public static GameObject 构建()
     {
         var root = 界面搭建.全屏("弟子UI");
@@ -139,17 +137,22 @@ public static class 弟子UI布局
     }
 
     /// <summary>A row button whose picture (icon) and caption (name) come from the row.</summary>
-    private static void 行按钮(GameObject item, int k, int n名, Vector2 pos)
+    private static void 行按钮(GameObject item, int k, int n名, Vector2 pos) =>
+        衬底行钮(item, k, pos, new Vector2(112, 56), "icon钮" + k, 界面图集.按钮(按钮样式.次), "name" + n名, 26);
+
+    /// <summary>A row button "点击<paramref name="k"/>" at the row's right edge whose plate
+    /// <paramref name="底名"/> and caption <paramref name="字名"/> are the row's own (the list recolours and
+    /// rewrites them), over a seen-through button.</summary>
+    private static void 衬底行钮(GameObject item, int k, Vector2 pos, Vector2 size, string 底名, Sprite 底图, string 字名, float 号)
     {
         var b = 界面搭建.按钮("点击" + k, item, string.Empty, 按钮样式.次, 界面搭建.无标签);
-        b.Transform.Place(new Vector2(1, 0.5f), pos, new Vector2(112, 56), new Vector2(1, 0.5f));
+        b.Transform.Place(new Vector2(1, 0.5f), pos, size, new Vector2(1, 0.5f));
         b.GameObject.GetChild(0).SetActive(false);
         b.GameObject.GetComponent<Image>()!.Color = Color.White with { A = 0 };
-        var 底 = 界面搭建.物体("icon钮" + k, b.GameObject);
+        var 底 = 界面搭建.物体(底名, b.GameObject);
         底.铺满();
-        底.加切片图(界面图集.按钮(按钮样式.次), 可点: false);
-        var t = 界面搭建.文本("name" + n名, b.GameObject, string.Empty, 26, 界面搭建.无标签);
-        t.Color = 界面样式.正文色;
+        底.加切片图(底图, 可点: false);
+        界面搭建.文本(字名, b.GameObject, string.Empty, 号, 界面搭建.无标签).Color = 界面样式.正文色;
     }
 
     private static void 弟子行(GameObject item, int 按钮数)
@@ -187,14 +190,7 @@ public static class 弟子UI布局
         字("name0", item, new Vector2(130, -10), new Vector2(300, 40), 30, 界面样式.正文色).标题字(描边: false);
         字("name1", item, new Vector2(130, -56), new Vector2(150, 32), 22, 界面样式.提示字色);
         字("name2", item, new Vector2(130, -90), new Vector2(150, 32), 22, 界面样式.正文色);
-        var b = 界面搭建.按钮("点击1", item, string.Empty, 按钮样式.次, 界面搭建.无标签);
-        b.Transform.Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(170, 64), new Vector2(1, 0.5f));
-        b.GameObject.GetChild(0).SetActive(false);
-        b.GameObject.GetComponent<Image>()!.Color = Color.White with { A = 0 };
-        var 底 = 界面搭建.物体("icon状态", b.GameObject);
-        底.铺满();
-        底.加切片图(界面图集.列表行, 可点: false);
-        界面搭建.文本("name3", b.GameObject, string.Empty, 24, 界面搭建.无标签).Color = 界面样式.正文色;
+        衬底行钮(item, 1, new Vector2(-12, 0), new Vector2(170, 64), "icon状态", 界面图集.列表行, "name3", 24);
     }
 
     // ---- panels ------------------------------------------------------------------------------------------
@@ -248,6 +244,39 @@ public static class 弟子UI布局
 
     private static void 关闭(string 名, GameObject 面板) => 本地整页布局.角关(名, 面板);
 
+    /// <summary>A detail panel over its closing veil <paramref name="遮罩名"/>, with its corner close
+    /// <paramref name="关闭名"/>; both hidden.</summary>
+    private static GameObject 遮罩面板(GameObject root, string 遮罩名, string 名, string 标题, Vector2 大小, string 关闭名)
+    {
+        遮罩按钮(遮罩名, root);
+        var p = 面板(名, root, 标题, 大小);
+        关闭(关闭名, p);
+        return p;
+    }
+
+    /// <summary>A detail panel's card: the framed picture on the left, the name as a title line at
+    /// <paramref name="x"/>, <paramref name="名y"/> and the plain lines under it at their heights.</summary>
+    private static void 名片(GameObject p, string 图名, Vector2 图pos, float 图边, float x, string 名字名, float 名y, params (string 名, float y)[] 行)
+    {
+        图(图名, p, 图pos, 图边);
+        标签(名字名, p, new Vector2(x, 名y), new Vector2(300, 44), 32).标题字(描边: false);
+        foreach (var (名, y) in 行)
+        {
+            标签(名, p, new Vector2(x, y), new Vector2(300, 36));
+        }
+    }
+
+    /// <summary>The four figures "TEXT_<paramref name="前缀"/>血量", 攻击力, 防守 and 内力, two by two from
+    /// <paramref name="上"/> downwards, the columns <paramref name="列距"/> either side of the middle.</summary>
+    private static void 四项(GameObject p, string 前缀, float 上, float 列距, float 宽)
+    {
+        string[] 项 = ["血量", "攻击力", "防守", "内力"];
+        for (var k = 0; k < 项.Length; k++)
+        {
+            标签("TEXT_" + 前缀 + 项[k], p, new Vector2(k % 2 == 0 ? -列距 : 列距, 上 - (k / 2 * 40)), new Vector2(宽, 36));
+        }
+    }
+
     /// <summary>The training panel (the disciple's values, the roll's arrows, the training buttons), hidden.</summary>
     internal static GameObject 培养面板(GameObject 内容)
     {
@@ -255,10 +284,7 @@ public static class 弟子UI布局
         p.Transform.AnchorMin = p.Transform.AnchorMax = new Vector2(0.5f, 1);
         p.Transform.Pivot = new Vector2(0.5f, 1);
         p.Transform.AnchoredPosition = Vector2.Zero;
-        图("IMG_培养弟子头像", p, new Vector2(-220, 300), 150);
-        标签("TEXT_弟子名字", p, new Vector2(40, 350), new Vector2(300, 44), 32).标题字(描边: false);
-        标签("TEXT_弟子品质", p, new Vector2(40, 300), new Vector2(300, 36));
-        标签("TEXT_弟子潜力", p, new Vector2(40, 256), new Vector2(300, 36));
+        名片(p, "IMG_培养弟子头像", new Vector2(-220, 300), 150, 40, "TEXT_弟子名字", 350, ("TEXT_弟子品质", 300), ("TEXT_弟子潜力", 256));
         var 名 = new[] { ("TEXT_弟子血量", "IMG_HpIcon", "TEXT_HpT"), ("TEXT_弟子攻击", "IMG_AtkIcon", "TEXT_AtkT"), ("TEXT_弟子防守", "IMG_DefIcon", "TEXT_DefT"), ("TEXT_弟子内力", "IMG_NeilIcon", "TEXT_NeilT") };
         for (var i = 0; i < 名.Length; i++)
         {
@@ -349,18 +375,10 @@ public static class 弟子UI布局
 
     private static void 弟子详情(GameObject root)
     {
-        遮罩按钮("BTN_弟子详情关闭1", root);
-        var p = 面板("IMG_弟子详情父物体", root, "弟子详情", new Vector2(640, 760));
-        关闭("BTN_弟子详情关闭", p);
-        图("IMG_弟子图片", p, new Vector2(-170, 200), 180);
-        标签("TEXT_弟子详情名字", p, new Vector2(110, 260), new Vector2(300, 44), 32).标题字(描边: false);
-        标签("TEXT_弟子详情品质", p, new Vector2(110, 214), new Vector2(300, 36));
-        标签("TEXT_弟子详情等级", p, new Vector2(110, 174), new Vector2(300, 36));
-        标签("TEXT_弟子身价", p, new Vector2(110, 134), new Vector2(300, 36));
-        标签("TEXT_弟子详情血量", p, new Vector2(-140, 50), new Vector2(260, 36));
-        标签("TEXT_弟子详情攻击力", p, new Vector2(140, 50), new Vector2(260, 36));
-        标签("TEXT_弟子详情防守", p, new Vector2(-140, 10), new Vector2(260, 36));
-        标签("TEXT_弟子详情内力", p, new Vector2(140, 10), new Vector2(260, 36));
+        var p = 遮罩面板(root, "BTN_弟子详情关闭1", "IMG_弟子详情父物体", "弟子详情", new Vector2(640, 760), "BTN_弟子详情关闭");
+        名片(p, "IMG_弟子图片", new Vector2(-170, 200), 180, 110, "TEXT_弟子详情名字", 260,
+            ("TEXT_弟子详情品质", 214), ("TEXT_弟子详情等级", 174), ("TEXT_弟子身价", 134));
+        四项(p, "弟子详情", 50, 140, 260);
         标签("TEXT_弟子详情简介", p, new Vector2(0, -80), new Vector2(540, 110), 24, TextAnchor.UpperLeft, 界面样式.提示字色);
         var 武 = 钮("BTN_弟子天赋武功", p, string.Empty, new Vector2(-180, -200), new Vector2(200, 60));
         标签("TEXT_弟子天赋武功名字", 武.GameObject, Vector2.Zero, new Vector2(190, 56), 24, TextAnchor.MiddleCenter);
@@ -371,13 +389,9 @@ public static class 弟子UI布局
 
     private static void 天赋武功(GameObject root)
     {
-        遮罩按钮("BTN_弟子武功详情关闭1", root);
-        var p = 面板("IMG_弟子天赋武功父物体", root, "天赋武功", new Vector2(600, 620));
-        关闭("BTN_弟子武功详情关闭", p);
-        图("IMG_弟子武功图片", p, new Vector2(-170, 140), 140);
-        标签("TEXT_弟子武功名字", p, new Vector2(100, 190), new Vector2(300, 44), 32).标题字(描边: false);
-        标签("TEXT_弟子武功品质", p, new Vector2(100, 146), new Vector2(300, 36));
-        标签("TEXT_弟子武功等级", p, new Vector2(100, 106), new Vector2(300, 36));
+        var p = 遮罩面板(root, "BTN_弟子武功详情关闭1", "IMG_弟子天赋武功父物体", "天赋武功", new Vector2(600, 620), "BTN_弟子武功详情关闭");
+        名片(p, "IMG_弟子武功图片", new Vector2(-170, 140), 140, 100, "TEXT_弟子武功名字", 190,
+            ("TEXT_弟子武功品质", 146), ("TEXT_弟子武功等级", 106));
         标签("TEXT_弟子武功攻击范围", p, new Vector2(-130, 20), new Vector2(240, 36));
         标签("TEXT_弟子武功攻击强度", p, new Vector2(130, 20), new Vector2(240, 36));
         标签("TEXT_弟子武功破招", p, new Vector2(0, -24), new Vector2(500, 36));
@@ -387,17 +401,10 @@ public static class 弟子UI布局
 
     private static void 魂魄详情(GameObject root)
     {
-        遮罩按钮("BTN_弟子魂魄父物体关闭", root);
-        var p = 面板("IMG_弟子魂魄详情父物体", root, "魂魄详情", new Vector2(640, 700));
-        关闭("BTN_弟子魂魄详情返回", p);
-        图("IMG_弟子魂魄图片", p, new Vector2(-170, 170), 170);
-        标签("TEXT_弟子魂魄详情名字", p, new Vector2(110, 226), new Vector2(300, 44), 32).标题字(描边: false);
-        标签("TEXT_弟子魂魄详情品质", p, new Vector2(110, 180), new Vector2(300, 36));
-        标签("TEXT_弟子魂魄身价", p, new Vector2(110, 140), new Vector2(300, 36));
-        标签("TEXT_弟子魂魄详情血量", p, new Vector2(-140, 40), new Vector2(260, 36));
-        标签("TEXT_弟子魂魄详情攻击力", p, new Vector2(140, 40), new Vector2(260, 36));
-        标签("TEXT_弟子魂魄详情防守", p, new Vector2(-140, 0), new Vector2(260, 36));
-        标签("TEXT_弟子魂魄详情内力", p, new Vector2(140, 0), new Vector2(260, 36));
+        var p = 遮罩面板(root, "BTN_弟子魂魄父物体关闭", "IMG_弟子魂魄详情父物体", "魂魄详情", new Vector2(640, 700), "BTN_弟子魂魄详情返回");
+        名片(p, "IMG_弟子魂魄图片", new Vector2(-170, 170), 170, 110, "TEXT_弟子魂魄详情名字", 226,
+            ("TEXT_弟子魂魄详情品质", 180), ("TEXT_弟子魂魄身价", 140));
+        四项(p, "弟子魂魄详情", 40, 140, 260);
         标签("TEXT_弟子魂魄详情简介", p, new Vector2(0, -80), new Vector2(540, 90), 24, TextAnchor.UpperLeft, 界面样式.提示字色);
         钮("BTN_弟子魂魄天赋武功", p, "天赋武功", new Vector2(-180, -180), new Vector2(200, 60));
         钮("BTN_弟子魂魄突破", p, "突破", new Vector2(40, -180), new Vector2(160, 60)).GameObject.SetActive(false);
@@ -412,10 +419,7 @@ public static class 弟子UI布局
         图("IMG_招募魂魄图片", p, new Vector2(0, 120), 170);
         标签("TEXT_招募魂魄详情名字", p, new Vector2(0, 0), new Vector2(400, 44), 32, TextAnchor.MiddleCenter).标题字(描边: false);
         标签("TEXT_招募魂魄详情品质", p, new Vector2(0, -44), new Vector2(400, 36), 26, TextAnchor.MiddleCenter);
-        标签("TEXT_招募魂魄详情血量", p, new Vector2(-120, -94), new Vector2(220, 36));
-        标签("TEXT_招募魂魄详情攻击力", p, new Vector2(120, -94), new Vector2(220, 36));
-        标签("TEXT_招募魂魄详情防守", p, new Vector2(-120, -134), new Vector2(220, 36));
-        标签("TEXT_招募魂魄详情内力", p, new Vector2(120, -134), new Vector2(220, 36));
+        四项(p, "招募魂魄详情", -94, 120, 220);
         钮("BTN_招募魂魄详情返回", p, "确定", new Vector2(0, -210), new Vector2(220, 64), 按钮样式.主);
     }
 

@@ -59,11 +59,9 @@ public static class 弟子堂布局
 /// <summary>The local recruit page: the soul stacks of disciples not owned ("VSCR_弟子招募"); a row's button recruits.</summary>
 public static class 招募页布局
 {
-    public const string 资源路径 = "UI/Local/招募UI";
     public const string 界面名 = "招募UI";
 
-    [界面布局(资源路径, typeof(招募UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(招募UIBaseNew))]
     public static GameObject 构建()
     {
         var (root, 内容) = 页("招募UI", "招募弟子");

@@ -76,30 +76,15 @@ internal static class 弟子页布局
     }
 
     /// <summary>An untagged row text placed from the row's upper left corner.</summary>
-    public static Text 行字(string 名, GameObject item, Vector2 pos, Vector2 size, float 号, Color 色, TextAnchor 对齐 = TextAnchor.MiddleLeft)
-    {
-        var t = 界面搭建.文本(名, item, string.Empty, 号, 界面搭建.无标签, 对齐);
-        t.Transform.Place(new Vector2(0, 1), pos, size, new Vector2(0, 1));
-        t.Color = 色;
-        t.Wrap = false;
-        return t;
-    }
+    public static Text 行字(string 名, GameObject item, Vector2 pos, Vector2 size, float 号, Color 色, TextAnchor 对齐 = TextAnchor.MiddleLeft) =>
+        本地列表布局.行字(名, item, pos, size, 号, 色, 对齐);
 
     /// <summary>A row button (event <paramref name="k"/>) covering the whole row, seen through.</summary>
-    public static void 整行按钮(GameObject item, int k)
-    {
-        var b = 界面搭建.按钮("点击" + k, item, string.Empty, 按钮样式.次, 界面搭建.无标签);
-        b.GameObject.铺满();
-        b.GameObject.GetChild(0).SetActive(false);
-        b.GameObject.GetComponent<Image>()!.Color = Color.White with { A = 0 };
-    }
+    public static void 整行按钮(GameObject item, int k) => 本地列表布局.整行钮(item, k);
 
     /// <summary>A row button (event <paramref name="k"/>) with a caption at the row's right edge.</summary>
-    public static void 行按钮(GameObject item, int k, string 字, Vector2 size)
-    {
-        var b = 界面搭建.按钮("点击" + k, item, 字, 按钮样式.次, 界面搭建.无标签);
-        b.Transform.Place(new Vector2(1, 0.5f), new Vector2(-12, 0), size, new Vector2(1, 0.5f));
-    }
+    public static void 行按钮(GameObject item, int k, string 字, Vector2 size) =>
+        本地列表布局.行钮(item, k, 字, new Vector2(-12, 0), size, 按钮样式.次);
 
     /// <summary>A figure row of an attribute grid: row object <paramref name="名"/> whose first child holds the label
     /// and, as its second child, the value (the grids read the value there).</summary>

@@ -7,12 +7,10 @@ namespace Client.Local.Disciples;
 /// not yet comprehended, the practice panel with its item row and preview bar, and the one-key panel.</summary>
 public static class 易筋UI布局
 {
-    public const string 资源路径 = "UI/Local/易筋UI";
     public const string 界面名 = "易筋UI";
     public const int 条件行数 = 3;
 
-    [界面布局(资源路径, typeof(易筋UIBase))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(易筋UIBase))]
     public static GameObject 构建()
     {
         var (root, 内容) = 页("易筋UI", "易筋");
@@ -46,8 +44,7 @@ public static class 易筋UI布局
         var 态 = 界面搭建.文本("TEXT_易筋状态", 开.GameObject, string.Empty, 30, 标);
         态.Color = 界面搭建.按钮字色(按钮样式.主);
 
-        var 领悟 = 界面搭建.物体("招式领悟obj", 内容).位置(new Vector2(0.5f, 0.5f), new Vector2(0, -300), new Vector2(宽, 300));
-        领悟.加切片图(界面图集.列表行, 可点: false);
+        var 领悟 = 本地整页布局.底板("招式领悟obj", 内容, new Vector2(0, -300), new Vector2(宽, 300));
         弟子UI布局.标签("TEXT_招式领悟", 领悟, new Vector2(0, 100), new Vector2(560, 44), 30, TextAnchor.MiddleCenter).标题字(描边: false);
         var 条件 = 格("招式满足条件Grid", 领悟, new Vector2(0, -30), new Vector2(560, 170));
         for (var r = 0; r < 条件行数; r++)
@@ -80,8 +77,7 @@ public static class 易筋UI布局
         弟子UI布局.标签("TEXT_修炼进度", 槽, Vector2.Zero, new Vector2(520, 34), 22, TextAnchor.MiddleCenter, 界面样式.浅字色).Outline = 界面样式.描边色;
         弟子UI布局.标签("TEXT_易筋招式层次", p, new Vector2(0, 110), new Vector2(300, 40), 26, TextAnchor.MiddleCenter);
 
-        var 行 = 界面搭建.物体("修炼Item", p).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(560, 130));
-        行.加切片图(界面图集.列表行, 可点: false);
+        var 行 = 本地整页布局.底板("修炼Item", p, new Vector2(0, 0), new Vector2(560, 130));
         var 图 = 界面搭建.物体("道具图", 行).位置(new Vector2(0.5f, 0.5f), new Vector2(-210, 0), new Vector2(100, 100));
         图.加图(Color.White, SpriteLibrary.FramedIcon("cauldron", 1), 可点: false).PreserveAspect = true;
         弟子UI布局.标签("TEXT_易筋道具名", 行, new Vector2(-40, 20), new Vector2(220, 40), 26).标题字(描边: false);

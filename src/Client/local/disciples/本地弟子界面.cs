@@ -41,8 +41,7 @@ public abstract class 本地弟子界面 : 本地界面
 
     protected static string 数(float v) => v.ToString(CultureInfo.InvariantCulture);
 
-    protected static int 事件id(Notification n) =>
-        int.TryParse(事件文本(n), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : -1;
+    protected static int 事件id(Notification n) => 事件数(n, out var id) ? id : -1;
 
     protected static Sprite? 首图(List<Sprite?>? 图) => 图 is { Count: > 0 } ? 图[0] : null;
 

@@ -1,3 +1,4 @@
+using Client.Local.Kit;
 using static Client.Local.Disciples.弟子页布局;
 
 namespace Client.Local.Disciples;
@@ -6,11 +7,9 @@ namespace Client.Local.Disciples;
 /// the next, the root-bone figures, and train once or all.</summary>
 public static class 根骨UI布局
 {
-    public const string 资源路径 = "UI/Local/根骨UI";
     public const string 界面名 = "根骨UI";
 
-    [界面布局(资源路径, typeof(根骨UIBase))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(根骨UIBase))]
     public static GameObject 构建()
     {
         var (root, 内容) = 页("根骨UI", "根骨");
@@ -49,11 +48,9 @@ public static class 根骨UI布局
 /// <summary>The breakthrough page (level, potential, souls needed, gains) and the martial self-comprehension page.</summary>
 public static class 突破UI布局
 {
-    public const string 资源路径 = "UI/Local/突破UI";
     public const string 界面名 = "突破UI";
 
-    [界面布局(资源路径, typeof(突破UIBase))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(突破UIBase))]
     public static GameObject 构建()
     {
         var (root, 内容) = 页("突破UI", "突破");
@@ -68,8 +65,7 @@ public static class 突破UI布局
         弟子UI布局.标签("TEXT_突破弟子品质", 突, new Vector2(90, 356), new Vector2(320, 40), 26);
         弟子UI布局.标签("TEXT_突破弟子拥有数量", 突, new Vector2(90, 306), new Vector2(320, 40), 24, 色: 界面样式.提示字色);
 
-        var 当 = 界面搭建.物体("当前栏", 突).位置(new Vector2(0.5f, 0.5f), new Vector2(-160, 20), new Vector2(290, 380));
-        当.加切片图(界面图集.列表行, 可点: false);
+        var 当 = 本地整页布局.底板("当前栏", 突, new Vector2(-160, 20), new Vector2(290, 380));
         弟子UI布局.标签("TEXT_当前标题", 当, new Vector2(0, 150), new Vector2(260, 40), 26, TextAnchor.MiddleCenter).Value = "当前";
         弟子UI布局.标签("TEXT_武学层次", 当, new Vector2(0, 106), new Vector2(260, 36), 24, TextAnchor.MiddleCenter);
         弟子UI布局.标签("TEXT_当前潜力", 当, new Vector2(0, 68), new Vector2(260, 36), 24, TextAnchor.MiddleCenter);
@@ -77,8 +73,7 @@ public static class 突破UI布局
         var 箭 = 界面搭建.文本("箭头", 突, "›", 56, 界面搭建.无标签);
         箭.Color = 界面样式.漆色;
         箭.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(30, 60));
-        var 下 = 界面搭建.物体("下层栏", 突).位置(new Vector2(0.5f, 0.5f), new Vector2(160, 20), new Vector2(290, 380));
-        下.加切片图(界面图集.列表行, 可点: false);
+        var 下 = 本地整页布局.底板("下层栏", 突, new Vector2(160, 20), new Vector2(290, 380));
         弟子UI布局.标签("TEXT_下层标题", 下, new Vector2(0, 150), new Vector2(260, 40), 26, TextAnchor.MiddleCenter).Value = "突破后";
         弟子UI布局.标签("TEXT_武学下级层次", 下, new Vector2(0, 106), new Vector2(260, 36), 24, TextAnchor.MiddleCenter);
         弟子UI布局.标签("TEXT_当前下级潜力", 下, new Vector2(0, 68), new Vector2(260, 36), 24, TextAnchor.MiddleCenter);

@@ -227,42 +227,24 @@ public sealed partial class 掉落管理器 : 场景组件<掉落管理器>
         Log.Debug("获取Text奖励并显示 data_当前掉落.Count == " + 当前.Count.ToString(CultureInfo.InvariantCulture));
         foreach (var 项 in 当前)
         {
-            switch (项.ID)
-            {
-                case "银两" or "元宝":
-                    生成门派奖励显示(项, 面板, 扫荡奖励str);
-                    break;
-                case "门派经验":
-                    生成门派经验显示(项, 面板, 扫荡奖励str);
-                    break;
-                case "弟子经验":
-                    生成弟子经验显示(项, 面板, 扫荡奖励str);
-                    break;
-                case "装备":
-                    生成掉落装备显示(项, 面板, 扫荡奖励str);
-                    break;
-                case "弟子魂魄":
-                    生成弟子魂魄显示(项, 面板, 扫荡奖励str);
-                    break;
-                case "武功":
-                    生成掉落武功装备显示(项, 面板, 扫荡奖励str);
-                    break;
-                case "装备碎片":
-                    生成掉落装备碎片显示(项, 面板, 扫荡奖励str);
-                    break;
-                case "武功秘诀残本":
-                    生成武功秘诀残本(项, 面板, 扫荡奖励str);
-                    break;
-                default:
-                    if (只显示种类.Contains(项.ID))
-                    {
-                        生成掉落道具通用显示(项, 面板, 扫荡奖励str);
-                    }
-
-                    break;
-            }
+            行写法(项.ID)?.Invoke(项, 面板, 扫荡奖励str);
         }
     }
+
+    /// <summary>Who writes the line of an entry of kind <paramref name="种"/>; none for a kind that shows nothing.</summary>
+    private Action<新单项奖励数据, bool, List<string>?>? 行写法(string 种) => 种 switch
+    {
+        "银两" or "元宝" => 生成门派奖励显示,
+        "门派经验" => 生成门派经验显示,
+        "弟子经验" => 生成弟子经验显示,
+        "装备" => 生成掉落装备显示,
+        "弟子魂魄" => 生成弟子魂魄显示,
+        "武功" => 生成掉落武功装备显示,
+        "装备碎片" => 生成掉落装备碎片显示,
+        "武功秘诀残本" => 生成武功秘诀残本,
+        _ when 只显示种类.Contains(种) => 生成掉落道具通用显示,
+        _ => null,
+    };
 
     public void 生成门派奖励显示(新单项奖励数据 项, bool 面板, List<string>? 列表) =>
         写(货币名.显示(项.ID) + "+" + 数(项.数量), 面板, 列表, 顶部: true, 项.ID == "银两" ? 图标表.货币["玄石"] : 图标表.货币["灵石"], -1);

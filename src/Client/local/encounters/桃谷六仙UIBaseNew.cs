@@ -18,7 +18,7 @@ public sealed class 桃谷六仙UIBaseNew : 本地页面
 
     public override void 初始化()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, 桃谷六仙布局.选择事件);
+        订阅(桃谷六仙布局.选择事件);
         if (判断是否重置())
         {
             投掷态(true);
@@ -28,14 +28,6 @@ public sealed class 桃谷六仙UIBaseNew : 本地页面
         刷新六仙();
         显("兑换仙缘obj", false);
     }
-
-    public override void CloseUI()
-    {
-        NotificationCenter.DefaultCenter.RemoveObserver(this, 桃谷六仙布局.选择事件);
-        base.CloseUI();
-    }
-
-    protected override void OnDestroy() => NotificationCenter.DefaultCenter.RemoveObserver(this, 桃谷六仙布局.选择事件);
 
     private void 投掷态(bool 可投)
     {

@@ -10,7 +10,6 @@ namespace Client.Local.Encounters;
 /// </summary>
 public static class 桃谷六仙布局
 {
-    public const string 资源路径 = "UI/Local/桃谷六仙UI";
     public const string 界面名 = "桃谷六仙UI";
     public const string 选择事件 = "选择当前仙缘弟子";
 
@@ -19,8 +18,7 @@ public static class 桃谷六仙布局
 
     private const string 标 = UIBase.Tag可操控;
 
-    [界面布局(资源路径, typeof(桃谷六仙UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(桃谷六仙UIBaseNew))]
     public static GameObject 构建()
     {
         var (root, 内容) = 本地页面布局.整页(界面名, "桃谷六仙");

@@ -10,7 +10,6 @@ namespace Client.Local.Encounters;
 /// </summary>
 public static class 水阁布局
 {
-    public const string 资源路径 = "UI/Local/水阁UI";
     public const string 界面名 = "水阁UI";
 
     private const string 标 = UIBase.Tag可操控;
@@ -18,8 +17,7 @@ public static class 水阁布局
     /// <summary>The exchange button of card i (name + i) and the box's purchase button.</summary>
     public const string 兑换钮 = "BTN_兑换", 购买钮 = "BTN_购买秘诀匣";
 
-    [界面布局(资源路径, typeof(水阁UIBase))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(水阁UIBase))]
     public static GameObject 构建()
     {
         var (root, 内容) = 本地页面布局.整页(界面名, "水阁");

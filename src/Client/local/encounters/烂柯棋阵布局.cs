@@ -11,15 +11,13 @@ namespace Client.Local.Encounters;
 /// </summary>
 public static class 烂柯棋阵布局
 {
-    public const string 资源路径 = "UI/Local/烂柯棋阵UI";
     public const string 界面名 = "烂柯棋阵UI";
     public const int 路数 = 13;
     public const float 棋盘边 = 560;
     private const float 边距 = 28;
     private const string 标 = UIBase.Tag可操控;
 
-    [界面布局(资源路径, typeof(烂柯棋阵UI))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(烂柯棋阵UI))]
     public static GameObject 构建()
     {
         var (root, 内容) = 本地页面布局.整页(界面名, "烂柯棋阵");

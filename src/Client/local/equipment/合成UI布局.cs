@@ -1,19 +1,18 @@
+using Client.Local.Kit;
+
 namespace Client.Local.Equipment;
 
 /// <summary>The local synthesis page: the rule line "TEXT_装备合成", the fragment stacks "VSCR_装备碎片列表" (each
 /// row's button synthesises) and the result window "合成后窗口obj".</summary>
 public static class 合成UI布局
 {
-    public const string 资源路径 = "UI/Local/合成UI";
     public const string 界面名 = "合成UI";
     public const string 列表名 = "VSCR_装备碎片列表";
 
-    [界面布局(资源路径, typeof(合成UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(合成UIBaseNew))]
     public static GameObject 构建()
     {
-        var root = 界面搭建.全屏("合成UI");
-        var 内容 = 装备界面件.整页(root, "合成");
+        var (root, 内容) = 本地整页布局.整页("合成UI", "合成");
         var 规则 = 界面搭建.文本("TEXT_装备合成", 内容, string.Empty, 26, 装备界面件.标);
         规则.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(装备界面件.页宽, 48), new Vector2(0.5f, 1));
         规则.Color = 界面样式.提示字色;

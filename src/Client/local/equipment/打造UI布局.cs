@@ -1,20 +1,18 @@
+using Client.Local.Kit;
+
 namespace Client.Local.Equipment;
 
 /// <summary>The local strengthen page: the piece (icon, name, grade, level, bonus), "BTN_强化", and the result
 /// panel "强化obj" with the outcome, the level and bonus before and after, and "BTN_继续强化".</summary>
 public static class 打造UI布局
 {
-    public const string 资源路径 = "UI/Local/打造UI";
     public const string 界面名 = "打造UI";
 
-    [界面布局(资源路径, typeof(打造UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(打造UIBaseNew))]
     public static GameObject 构建()
     {
-        var root = 界面搭建.全屏("打造UI");
-        var 内容 = 装备界面件.整页(root, "打造");
-        var 台 = 界面搭建.物体("装备台", 内容).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(560, 620));
-        台.加切片图(界面图集.列表行, 可点: false);
+        var (root, 内容) = 本地整页布局.整页("打造UI", "打造");
+        var 台 = 本地整页布局.底板("装备台", 内容, new Vector2(0, 120), new Vector2(560, 620));
         装备界面件.图格("IMG_装备图标", 台, new Vector2(0, 170), 180);
         装备界面件.标签("TEXT_装备名字", 台, new Vector2(0, 20), new Vector2(480, 52), 36).标题字(描边: false);
         装备界面件.标签("TEXT_装备品质", 台, new Vector2(0, -44), new Vector2(480, 40), 28);

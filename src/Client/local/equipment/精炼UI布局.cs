@@ -1,3 +1,5 @@
+using Client.Local.Kit;
+
 namespace Client.Local.Equipment;
 
 /// <summary>
@@ -7,7 +9,6 @@ namespace Client.Local.Equipment;
 /// </summary>
 public static class 精炼UI布局
 {
-    public const string 资源路径 = "UI/Local/精炼UI";
     public const string 界面名 = "精炼UI";
     public const int 槽数 = 9;
     private const float 格高 = 172;
@@ -20,12 +21,10 @@ public static class 精炼UI布局
         ("VSCR_装备饰品材料", "精炼饰品材料列表"),
     ];
 
-    [界面布局(资源路径, typeof(精炼UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(精炼UIBaseNew))]
     public static GameObject 构建()
     {
-        var root = 界面搭建.全屏("精炼UI");
-        var 内容 = 装备界面件.整页(root, "精炼");
+        var (root, 内容) = 本地整页布局.整页("精炼UI", "精炼");
         var 宽 = 装备界面件.页宽;
 
         var 台 = 界面搭建.物体("装备台", 内容);

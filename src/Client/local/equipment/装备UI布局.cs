@@ -10,17 +10,14 @@ namespace Client.Local.Equipment;
 [本地中部模块("装备", 界面名, 49)]
 public static class 装备UI布局
 {
-    public const string 资源路径 = "UI/Local/装备UI";
     public const string 界面名 = "装备UI";
     public const string 列表名 = "VSCR_装备列表";
     public const float 行高 = 150;
 
-    [界面布局(资源路径, typeof(装备UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(装备UIBaseNew))]
     public static GameObject 构建()
     {
-        var root = 界面搭建.全屏("装备UI");
-        var 内容 = 装备界面件.整页(root, "装备");
+        var (root, 内容) = 本地整页布局.整页("装备UI", "装备");
 
         var 表 = 装备界面件.列表(列表名, 内容, "新装备列表", ["选择当前装备"], 行高, 行);
         表.铺满();

@@ -13,13 +13,6 @@ internal static class 装备界面件
     /// <summary>The inner width of a whole-window page at the 720-wide canvas.</summary>
     public const float 页宽 = 720 - 28 - 40;
 
-    /// <summary>A whole-window page: ink backdrop, the parchment panel with its title and the close button
-    /// "BTN_返回" (Esc presses it); returns the content area.</summary>
-    public static GameObject 整页(GameObject root, string 标题)
-    {
-        return 本地整页布局.内容(本地整页布局.面板(root, 标题));
-    }
-
     /// <summary>A tagged label placed by its centre.</summary>
     public static Text 标签(string 名, GameObject parent, Vector2 pos, Vector2 size, float 号 = 26, TextAnchor 对齐 = TextAnchor.MiddleCenter, Color? 色 = null, string tag = 标)
     {
@@ -68,14 +61,8 @@ internal static class 装备界面件
     }
 
     /// <summary>A row label placed from the row's upper left.</summary>
-    public static Text 行字(string 名, GameObject item, Vector2 pos, Vector2 size, float 号, Color 色, TextAnchor 对齐 = TextAnchor.MiddleLeft)
-    {
-        var t = 界面搭建.文本(名, item, string.Empty, 号, 界面搭建.无标签, 对齐);
-        t.Transform.Place(new Vector2(0, 1), pos, size, new Vector2(0, 1));
-        t.Color = 色;
-        t.Wrap = false;
-        return t;
-    }
+    public static Text 行字(string 名, GameObject item, Vector2 pos, Vector2 size, float 号, Color 色, TextAnchor 对齐 = TextAnchor.MiddleLeft) =>
+        本地列表布局.行字(名, item, pos, size, 号, 色, 对齐);
 
     /// <summary>The row's cell: a quality frame "icon框" with the piece's icon "icon图", both from the row's pictures.</summary>
     public static void 行图格(GameObject item, Vector2 pos, float 边)
@@ -89,20 +76,11 @@ internal static class 装备界面件
     }
 
     /// <summary>A transparent button over the whole row (button 0 of the row).</summary>
-    public static void 整行按钮(GameObject item)
-    {
-        var b = 界面搭建.按钮("点击0", item, string.Empty, 按钮样式.次, 界面搭建.无标签);
-        b.GameObject.铺满();
-        b.GameObject.GetChild(0).SetActive(false);
-        b.GameObject.GetComponent<Image>()!.Color = Color.White with { A = 0 };
-    }
+    public static void 整行按钮(GameObject item) => 本地列表布局.整行钮(item, 0);
 
     /// <summary>A row button with a fixed caption at the row's right (button <paramref name="k"/> of the row).</summary>
-    public static void 行按钮(GameObject item, int k, string 字, Vector2 pos, Vector2 size)
-    {
-        var b = 界面搭建.按钮("点击" + k, item, 字, 按钮样式.主, 界面搭建.无标签);
-        b.Transform.Place(new Vector2(1, 0.5f), pos, size, new Vector2(1, 0.5f));
-    }
+    public static void 行按钮(GameObject item, int k, string 字, Vector2 pos, Vector2 size) =>
+        本地列表布局.行钮(item, k, 字, pos, size, 按钮样式.主);
 
     /// <summary>A fill bar: the track "名底" and its fill "名" (filled left to right by the controller).</summary>
     public static Image 进度条(string 名, GameObject parent, Vector2 pos, Vector2 size)

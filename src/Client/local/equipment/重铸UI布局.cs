@@ -1,3 +1,4 @@
+using Client.Local.Kit;
 using Client.Local.Shop;
 
 namespace Client.Local.Equipment;
@@ -6,28 +7,23 @@ namespace Client.Local.Equipment;
 /// materials with the count held; recasting itself has no local rule, and the page says so.</summary>
 public static class 重铸UI布局
 {
-    public const string 资源路径 = "UI/Local/重铸UI";
     public const string 界面名 = "重铸UI";
 
     /// <summary>The recast materials of the legacy catalogue, one a recast stage (炼形铁, 锻意钢, 淬精金).</summary>
     public static readonly int[] 重铸材料id = [1060054, 1060055, 1060056];
 
-    [界面布局(资源路径, typeof(重铸UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(重铸UIBaseNew))]
     public static GameObject 构建()
     {
-        var root = 界面搭建.全屏("重铸UI");
-        var 内容 = 装备界面件.整页(root, "重铸");
-        var 台 = 界面搭建.物体("装备台", 内容).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 250), new Vector2(560, 380));
-        台.加切片图(界面图集.列表行, 可点: false);
+        var (root, 内容) = 本地整页布局.整页("重铸UI", "重铸");
+        var 台 = 本地整页布局.底板("装备台", 内容, new Vector2(0, 250), new Vector2(560, 380));
         装备界面件.图格("IMG_装备图标", 台, new Vector2(0, 90), 150);
         装备界面件.标签("TEXT_装备名字", 台, new Vector2(0, -22), new Vector2(480, 52), 36).标题字(描边: false);
         装备界面件.标签("TEXT_装备品质", 台, new Vector2(0, -82), new Vector2(480, 40), 28);
         装备界面件.标签("TEXT_装备等级", 台, new Vector2(0, -132), new Vector2(480, 40), 28);
         for (var k = 0; k < 重铸材料id.Length; k++)
         {
-            var 行 = 界面搭建.物体("材料" + k, 内容).位置(new Vector2(0.5f, 0.5f), new Vector2(0, -20 - (k * 110)), new Vector2(560, 96));
-            行.加切片图(界面图集.列表行, 可点: false);
+            var 行 = 本地整页布局.底板("材料" + k, 内容, new Vector2(0, -20 - (k * 110)), new Vector2(560, 96));
             装备界面件.图格("IMG_材料" + k, 行, new Vector2(-220, 0), 72);
             装备界面件.标签("TEXT_材料名字" + k, 行, new Vector2(-30, 20), new Vector2(300, 40), 28, TextAnchor.MiddleLeft).标题字(描边: false);
             装备界面件.标签("TEXT_材料介绍" + k, 行, new Vector2(-30, -20), new Vector2(300, 34), 22, TextAnchor.MiddleLeft, 界面样式.提示字色);

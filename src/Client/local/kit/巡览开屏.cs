@@ -34,6 +34,15 @@ internal static class 巡览开屏
     /// <summary>Presses the screen's bound button <paramref name="名"/>.</summary>
     public static void 按(UIBase ui, string 名) => ui.Dic可操控按钮[名].OnClick.Invoke();
 
+    /// <summary>The next stop: hides the last stop's screen <typeparamref name="前"/>, opens <typeparamref name="T"/>
+    /// and gives it once made (shown or not; the stop checks what it shows).</summary>
+    public static T? 换开<前, T>() where 前 : Component where T : Component
+    {
+        关<前>();
+        UIManager.instance?.打开<T>();
+        return 取<T>();
+    }
+
     /// <summary>Hides the screen of controller <typeparamref name="T"/> if it was made.</summary>
     public static void 关<T>() where T : Component => 取<T>()?.GameObject.SetActive(false);
 }

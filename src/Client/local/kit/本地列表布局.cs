@@ -51,6 +51,35 @@ internal static class 本地列表布局
         行(item);
     };
 
+    /// <summary>An untagged row label <paramref name="名"/> placed from the row's upper left, on one line.</summary>
+    public static Text 行字(string 名, GameObject item, Vector2 pos, Vector2 size, float 号, Color 色, TextAnchor 对齐 = TextAnchor.MiddleLeft)
+    {
+        var t = 界面搭建.文本(名, item, string.Empty, 号, 界面搭建.无标签, 对齐);
+        t.Transform.Place(new Vector2(0, 1), pos, size, new Vector2(0, 1));
+        t.Color = 色;
+        t.Wrap = false;
+        return t;
+    }
+
+    /// <summary>A seen-through button "点击<paramref name="k"/>" over the whole row: a press anywhere on the row
+    /// posts the list's event <paramref name="k"/>.</summary>
+    public static Button 整行钮(GameObject item, int k)
+    {
+        var b = 界面搭建.按钮("点击" + k, item, string.Empty, 按钮样式.次, 界面搭建.无标签);
+        b.GameObject.铺满();
+        b.GameObject.GetChild(0).SetActive(false);
+        b.GameObject.GetComponent<Image>()!.Color = Color.White with { A = 0 };
+        return b;
+    }
+
+    /// <summary>A row button "点击<paramref name="k"/>" with a fixed caption, placed from the row's right edge.</summary>
+    public static Button 行钮(GameObject item, int k, string 字, Vector2 pos, Vector2 size, 按钮样式 样式)
+    {
+        var b = 界面搭建.按钮("点击" + k, item, 字, 样式, 界面搭建.无标签);
+        b.Transform.Place(new Vector2(1, 0.5f), pos, size, new Vector2(1, 0.5f));
+        return b;
+    }
+
     // Spans its parent's width at its top, growing downwards from there.
     private static void 顶条(GameObject o, float 高)
     {

@@ -55,6 +55,15 @@ internal static class 本地整页布局
         return p;
     }
 
+    /// <summary>A quiet section plate <paramref name="名"/> inside a page, placed by its centre (tagged with
+    /// <paramref name="标"/> when the page's controller reaches it).</summary>
+    public static GameObject 底板(string 名, GameObject parent, Vector2 pos, Vector2 size, string? 标 = null)
+    {
+        var o = 界面搭建.物体(名, parent, 标).位置(new Vector2(0.5f, 0.5f), pos, size);
+        o.加切片图(界面图集.列表行, 可点: false);
+        return o;
+    }
+
     /// <summary>The content area "内容" of a page's panel (see <see cref="整页"/> for the margins).</summary>
     public static GameObject 内容(GameObject 面板, float 边 = 20, float 底 = 30, float 顶 = 10)
     {

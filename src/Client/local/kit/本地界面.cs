@@ -92,6 +92,23 @@ public abstract class 本地界面 : UIBase
 
     protected static string 整(long v) => v.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>An event's data as a whole number (a row posts its id); false for anything else, which is logged as
+    /// <paramref name="何物"/> when given.</summary>
+    protected static bool 事件数(Notification n, out int 数, string? 何物 = null)
+    {
+        if (int.TryParse(事件文本(n), NumberStyles.Integer, CultureInfo.InvariantCulture, out 数))
+        {
+            return true;
+        }
+
+        if (何物 != null)
+        {
+            Log.Warning(何物 + "不是数字 " + 事件文本(n));
+        }
+
+        return false;
+    }
+
     /// <summary>The text of an event's data (a row posts its id as a number).</summary>
     protected static string 事件文本(Notification n) => n.data switch
     {

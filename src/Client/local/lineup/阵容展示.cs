@@ -1,5 +1,6 @@
 using Client.Local.Disciples;
 using Client.Local.Equipment;
+using Client.Local.Kit;
 using Rules.Arts;
 using static Client.Local.Disciples.弟子页布局;
 
@@ -146,8 +147,7 @@ public static class 阵容展示布局
         }
 
         弟子UI布局.钮("BTN_弟子1", 内容, "弟子", new Vector2(0, -20), new Vector2(220, 68));
-        var 底 = 界面搭建.物体("IMG_阵容弟子列表", 内容, 标).位置(new Vector2(0.5f, 0.5f), new Vector2(0, -290), new Vector2(宽, 340));
-        底.加切片图(界面图集.列表行, 可点: false);
+        var 底 = 本地整页布局.底板("IMG_阵容弟子列表", 内容, new Vector2(0, -290), new Vector2(宽, 340), 标);
         var view = 界面搭建.物体("HSCR_弟子阵容展示页面", 底, 标);
         view.铺满(12);
         view.AddComponent<RectMask>();

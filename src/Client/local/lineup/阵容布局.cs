@@ -98,12 +98,10 @@ public static class 阵容编辑布局
 /// and their panel, and the art and equipment pickers.</summary>
 public static class 阵容详情布局
 {
-    public const string 资源路径 = "UI/Local/阵容弟子详情UI";
     public const string 界面名 = "阵容弟子详情UI";
     public const int 缘分行数 = 7;
 
-    [界面布局(资源路径, typeof(阵容弟子详情UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(阵容弟子详情UIBaseNew))]
     public static GameObject 构建()
     {
         var (root, 内容) = 页("阵容弟子详情UI", "弟子详情");

@@ -67,14 +67,9 @@ public sealed class 升级奖励UIBase : 占位界面
     /// <summary>Bytes 0–3 carry three tiers each as decimal digits (ones first), byte 4 tier 12.</summary>
     public void 升级奖励情况返回处理(占位回复 回复)
     {
-        if (回复.结果 == 占位结果.未发送)
-        {
-            return;
-        }
-
         if (回复.读 is not { } r)
         {
-            提示("资源获取失败!");
+            回复失败(回复, "资源获取失败!");
             return;
         }
 
@@ -137,14 +132,9 @@ public sealed class 升级奖励UIBase : 占位界面
 
     public void 领取奖励返回处理(占位回复 回复, int 档)
     {
-        if (回复.结果 == 占位结果.未发送)
-        {
-            return;
-        }
-
         if (回复.读 is not { } r || r.字节(0) != 1 || !r.读数(1, out var 元宝))
         {
-            提示("领取失败!");
+            回复失败(回复, "领取失败!");
             return;
         }
 

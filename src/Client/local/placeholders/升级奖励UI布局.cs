@@ -9,11 +9,9 @@ namespace Client.Local.Placeholders;
 [本地中部模块("升级礼", 界面名, 565, "upgrade", 问服务器 = true)]
 public static class 升级奖励UI布局
 {
-    public const string 资源路径 = "UI/Local/升级奖励UI";
     public const string 界面名 = "升级奖励UI";
 
-    [界面布局(资源路径, typeof(升级奖励UIBase))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(升级奖励UIBase))]
     public static GameObject 构建()
     {
         var (root, c) = 占位布局.整屏(界面名, "升级奖励");

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Client.Local.Placeholders;
 
 /// <summary>
@@ -36,6 +38,28 @@ public abstract class 占位界面 : UIBase
     }
 
     protected abstract void 按钮(string 名);
+
+    /// <summary>The toast <paramref name="文本"/> for a step whose reply did not come or does not fit; nothing when
+    /// nothing was sent (the page stays as it is and says nothing).</summary>
+    protected void 回复失败(占位回复 回复, string 文本)
+    {
+        if (回复.结果 != 占位结果.未发送)
+        {
+            提示(文本);
+        }
+    }
+
+    /// <summary>The reader of a reply that came and fits; otherwise false, and <see cref="回复失败"/> says so.</summary>
+    protected bool 有回复(占位回复 回复, string 失败文本, [NotNullWhen(true)] out WireReader? r)
+    {
+        r = 回复.读;
+        if (r is null)
+        {
+            回复失败(回复, 失败文本);
+        }
+
+        return r is not null;
+    }
 
     protected void 字(string 名, string 文本) => 取文字(名).Value = 文本;
 

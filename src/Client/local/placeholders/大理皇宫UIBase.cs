@@ -59,14 +59,9 @@ public sealed class 大理皇宫UIBase : 占位界面
 
     public void 大理皇宫资源返回处理(占位回复 回复)
     {
-        if (回复.结果 == 占位结果.未发送)
-        {
-            return;
-        }
-
         if (回复.读 is not { } r || !r.读数(1, out var 累计))
         {
-            提示("资源获取失败!");
+            回复失败(回复, "资源获取失败!");
             return;
         }
 
@@ -99,14 +94,9 @@ public sealed class 大理皇宫UIBase : 占位界面
 
     public void 抽取返回处理(占位回复 回复)
     {
-        if (回复.结果 == 占位结果.未发送)
-        {
-            return;
-        }
-
         if (回复.读 is not { } r || !r.读数(2, out var 累计))
         {
-            提示("抽取失败!");
+            回复失败(回复, "抽取失败!");
             return;
         }
 

@@ -6,11 +6,9 @@ namespace Client.Local.Placeholders;
 [本地中部模块("皇宫", 界面名, 563, "temple-gate", 问服务器 = true)]
 public static class 大理皇宫UI布局
 {
-    public const string 资源路径 = "UI/Local/大理皇宫UI";
     public const string 界面名 = "大理皇宫UI";
 
-    [界面布局(资源路径, typeof(大理皇宫UIBase))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(大理皇宫UIBase))]
     public static GameObject 构建()
     {
         var (root, c) = 占位布局.整屏(界面名, "大理皇宫");
@@ -30,11 +28,9 @@ public static class 大理皇宫UI布局
 [本地中部模块("吃鸡", 界面名, 564, "meat", 问服务器 = true)]
 public static class 吃鸡UI布局
 {
-    public const string 资源路径 = "UI/Local/吃鸡UI";
     public const string 界面名 = "吃鸡UI";
 
-    [界面布局(资源路径, typeof(吃鸡UIBase))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(吃鸡UIBase))]
     public static GameObject 构建()
     {
         var (root, c) = 占位布局.整屏(界面名, "吃鸡");

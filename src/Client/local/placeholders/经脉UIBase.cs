@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Client.Player;
 
 namespace Client.Local.Placeholders;
@@ -99,14 +100,9 @@ public sealed class 经脉UIBase : 占位界面
 
     public void 经脉资源返回处理(占位回复 回复)
     {
-        if (回复.结果 == 占位结果.未发送)
-        {
-            return;
-        }
-
         if (回复.读 is not { } r || !r.读数(0, out var 丹) || !r.读数(4, out var 蜜) || !r.读数(8, out var 脉))
         {
-            提示("资源获取失败!");
+            回复失败(回复, "资源获取失败!");
             return;
         }
 
@@ -131,36 +127,27 @@ public sealed class 经脉UIBase : 占位界面
     /// <summary>The teaser from the status: 2 doubles, anything else triples.</summary>
     private void 设置翻倍(WireReader r) => 字("TEXT_可能翻倍", r.字节(0) % 100 == 2 ? "可能翻倍" : "可能翻3倍");
 
-    /// <summary>False (and the failure toast) when the reply is missing or does not fit.</summary>
-    private bool 有回复(占位回复 回复, out WireReader r)
+    /// <summary>The reader of a practice reply that says the practice went on; a failed one shows the failure
+    /// buttons, a missing one the failure toast.</summary>
+    private bool 练功回复(占位回复 回复, [NotNullWhen(true)] out WireReader? r)
     {
-        r = 回复.读!;
-        if (回复.成功)
+        if (!有回复(回复, "练功失败!", out r))
         {
-            return true;
-        }
-
-        if (回复.结果 != 占位结果.未发送)
-        {
-            提示("练功失败!");
-        }
-
-        return false;
-    }
-
-    public void 首次练功返回处理(占位回复 回复)
-    {
-        if (!有回复(回复, out var r))
-        {
-            return;
+            return false;
         }
 
         if (!练功成功(r))
         {
             练功失败方法();
-            return;
+            return false;
         }
 
+        return true;
+    }
+
+    /// <summary>A practice begun: the first gain, the teaser, and the practising buttons.</summary>
+    private void 开始练功(WireReader r)
+    {
         经脉资源.本次练功获得练脉丹 = 首次练功所得;
         显示("BTN_继续练功", true);
         设置翻倍(r);
@@ -168,16 +155,28 @@ public sealed class 经脉UIBase : 占位界面
         显示练功中();
     }
 
+    /// <summary>A practice carried on: the teaser, the run's gain and the ingots left.</summary>
+    private void 续练所得(WireReader r, int 所得, int 元宝)
+    {
+        设置翻倍(r);
+        经脉资源.本次练功获得练脉丹 = 所得;
+        资源管理器.更新元宝(元宝);
+        字("TEXT_本次练功获得练脉丹", 所得.ToString());
+        字("TEXT_元宝", 元宝.ToString());
+    }
+
+    public void 首次练功返回处理(占位回复 回复)
+    {
+        if (练功回复(回复, out var r))
+        {
+            开始练功(r);
+        }
+    }
+
     public void 继续练功返回处理(占位回复 回复)
     {
-        if (!有回复(回复, out var r))
+        if (!练功回复(回复, out var r))
         {
-            return;
-        }
-
-        if (!练功成功(r))
-        {
-            练功失败方法();
             return;
         }
 
@@ -187,16 +186,12 @@ public sealed class 经脉UIBase : 占位界面
             return;
         }
 
-        设置翻倍(r);
-        经脉资源.本次练功获得练脉丹 = 所得;
-        资源管理器.更新元宝(元宝);
-        字("TEXT_本次练功获得练脉丹", 所得.ToString());
-        字("TEXT_元宝", 元宝.ToString());
+        续练所得(r, 所得, 元宝);
     }
 
     public void 玉蜂蜜练功返回处理(占位回复 回复)
     {
-        if (!有回复(回复, out var r) || !练功成功(r))
+        if (!有回复(回复, "练功失败!", out var r) || !练功成功(r))
         {
             return;
         }
@@ -207,25 +202,15 @@ public sealed class 经脉UIBase : 占位界面
             return;
         }
 
-        设置翻倍(r);
-        经脉资源.本次练功获得练脉丹 = 所得;
-        资源管理器.更新元宝(元宝);
+        续练所得(r, 所得, 元宝);
         经脉资源.蜂蜜 = 蜜;
-        字("TEXT_本次练功获得练脉丹", 所得.ToString());
-        字("TEXT_元宝", 元宝.ToString());
         字("TEXT_蜂蜜货币", 蜜.ToString());
     }
 
     public void 御寒练功返回处理(占位回复 回复)
     {
-        if (!有回复(回复, out var r))
+        if (!练功回复(回复, out var r))
         {
-            return;
-        }
-
-        if (!练功成功(r))
-        {
-            练功失败方法();
             return;
         }
 
@@ -237,18 +222,14 @@ public sealed class 经脉UIBase : 占位界面
 
         显示("BTN_去冲穴", false);
         显示("BTN_御寒练功", false);
-        经脉资源.本次练功获得练脉丹 = 首次练功所得;
-        显示("BTN_继续练功", true);
-        设置翻倍(r);
-        显示("BTN_练功", false);
-        显示练功中();
+        开始练功(r);
         经脉资源.练功丹 = 丹;
         字("TEXT_练功丹", 丹.ToString());
     }
 
     public void 收功返回处理(占位回复 回复)
     {
-        if (!有回复(回复, out var r) || r.字节(0) != 1)
+        if (!有回复(回复, "练功失败!", out var r) || r.字节(0) != 1)
         {
             return;
         }

@@ -3,11 +3,9 @@ namespace Client.Local.Placeholders;
 /// <summary>The meridian practice panel: the counters, the teaser, the practice buttons and the failure buttons.</summary>
 public static class 经脉UI布局
 {
-    public const string 资源路径 = "UI/Local/经脉UI";
     public const string 界面名 = "经脉UI";
 
-    [界面布局(资源路径, typeof(经脉UIBase))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(经脉UIBase))]
     public static GameObject 构建()
     {
         var (root, c) = 占位布局.整屏(界面名, "经脉");

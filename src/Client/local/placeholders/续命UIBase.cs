@@ -83,25 +83,9 @@ public sealed class 续命UIBase : 占位界面
         字("TEXT_当前善恶值", "善恶值:" + 续命资源.拥有善恶值);
     }
 
-    private bool 失败(占位回复 回复, out WireReader r)
-    {
-        r = 回复.读!;
-        if (回复.成功)
-        {
-            return false;
-        }
-
-        if (回复.结果 != 占位结果.未发送)
-        {
-            提示("资源获取失败!");
-        }
-
-        return true;
-    }
-
     public void 续命资源返回处理(占位回复 回复)
     {
-        if (失败(回复, out var r))
+        if (!有回复(回复, "资源获取失败!", out var r))
         {
             return;
         }
@@ -138,7 +122,7 @@ public sealed class 续命UIBase : 占位界面
 
     public void 掷方法返回处理(占位回复 回复)
     {
-        if (失败(回复, out var r))
+        if (!有回复(回复, "资源获取失败!", out var r))
         {
             return;
         }
@@ -153,7 +137,7 @@ public sealed class 续命UIBase : 占位界面
 
     public void 确定结果方法返回处理(占位回复 回复)
     {
-        if (失败(回复, out var r))
+        if (!有回复(回复, "资源获取失败!", out var r))
         {
             return;
         }

@@ -6,11 +6,9 @@ namespace Client.Local.Placeholders;
 [本地中部模块("续命", 界面名, 567, "peach", 问服务器 = true)]
 public static class 续命UI布局
 {
-    public const string 资源路径 = "UI/Local/续命UI";
     public const string 界面名 = "续命UI";
 
-    [界面布局(资源路径, typeof(续命UIBase))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(续命UIBase))]
     public static GameObject 构建()
     {
         var (root, c) = 占位布局.整屏(界面名, "续命");

@@ -51,14 +51,9 @@ public sealed class 翻牌子UIBase : 占位界面
 
     public void 翻牌子资源返回处理(占位回复 回复)
     {
-        if (回复.结果 == 占位结果.未发送)
-        {
-            return;
-        }
-
         if (回复.读 is not { } r)
         {
-            提示("资源获取失败!");
+            回复失败(回复, "资源获取失败!");
             return;
         }
 
@@ -93,14 +88,9 @@ public sealed class 翻牌子UIBase : 占位界面
     public void 翻牌子(int index)
     {
         var 回复 = 占位请求.发送(翻牌格式, (byte)index);
-        if (回复.结果 == 占位结果.未发送)
-        {
-            return;
-        }
-
         if (回复.读 is not { } r)
         {
-            提示("翻牌子失败!");
+            回复失败(回复, "翻牌子失败!");
             return;
         }
 

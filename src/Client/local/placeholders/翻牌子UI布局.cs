@@ -6,11 +6,9 @@ namespace Client.Local.Placeholders;
 [本地中部模块("翻牌", 界面名, 566, "uncertainty", 问服务器 = true)]
 public static class 翻牌子UI布局
 {
-    public const string 资源路径 = "UI/Local/翻牌子UI";
     public const string 界面名 = "翻牌子UI";
 
-    [界面布局(资源路径, typeof(翻牌子UIBase))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(翻牌子UIBase))]
     public static GameObject 构建()
     {
         var (root, c) = 占位布局.整屏(界面名, "翻牌子");

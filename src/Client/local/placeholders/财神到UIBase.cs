@@ -76,14 +76,9 @@ public sealed class 财神到UIBase : 占位界面
 
     public void 财神到资源返回处理(占位回复 回复)
     {
-        if (回复.结果 == 占位结果.未发送)
-        {
-            return;
-        }
-
         if (回复.读 is not { } r || !r.Seek(0) || !r.TryInt64(out var 开始) || 开始 < 0 || !r.读数(8, out var 次数) || !次数可用(次数))
         {
-            提示("资源获取失败!");
+            回复失败(回复, "资源获取失败!");
             return;
         }
 
@@ -111,15 +106,10 @@ public sealed class 财神到UIBase : 占位界面
 
     public void 迎财神返回处理(占位回复 回复)
     {
-        if (回复.结果 == 占位结果.未发送)
-        {
-            return;
-        }
-
         if (回复.读 is not { } r || !r.读数(1, out var 所得) || !r.读数(5, out var 元宝) || !r.读数(9, out var 次数)
             || !次数可用(次数) || !r.读数(13, out var 所需))
         {
-            提示("迎财神失败!");
+            回复失败(回复, "迎财神失败!");
             return;
         }
 

@@ -6,11 +6,9 @@ namespace Client.Local.Placeholders;
 [本地中部模块("财神", 界面名, 562, "gold-nuggets", 问服务器 = true)]
 public static class 财神到UI布局
 {
-    public const string 资源路径 = "UI/Local/财神到UI";
     public const string 界面名 = "财神到UI";
 
-    [界面布局(资源路径, typeof(财神到UIBase))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(财神到UIBase))]
     public static GameObject 构建()
     {
         var (root, c) = 占位布局.整屏(界面名, "财神到");

@@ -3,11 +3,9 @@ namespace Client.Local.Placeholders;
 /// <summary>The local offering page: the god, the countdown, the next offering's amount, the ingots held and the button.</summary>
 public static class 迎财神UI布局
 {
-    public const string 资源路径 = "UI/Local/迎财神UI";
     public const string 界面名 = "迎财神UI";
 
-    [界面布局(资源路径, typeof(迎财神UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(迎财神UIBaseNew))]
     public static GameObject 构建()
     {
         var (root, c) = 占位布局.整屏(界面名, "迎财神");

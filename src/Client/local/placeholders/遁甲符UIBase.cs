@@ -134,14 +134,9 @@ public sealed class 遁甲符UIBase : 占位界面
 
     public void 状态返回处理(占位回复 回复)
     {
-        if (回复.结果 == 占位结果.未发送)
-        {
-            return;
-        }
-
         if (回复.读 is not { } r || !r.读数(1, out var 金) || !r.读数(5, out var 银) || !r.读数(9, out var 铜))
         {
-            提示("资源获取失败!");
+            回复失败(回复, "资源获取失败!");
             return;
         }
 
@@ -187,14 +182,9 @@ public sealed class 遁甲符UIBase : 占位界面
     /// </summary>
     public bool 阵图返回处理(占位回复 回复, bool 带余额, string 失败)
     {
-        if (回复.结果 == 占位结果.未发送)
-        {
-            return false;
-        }
-
         if (回复.读 is not { } r)
         {
-            提示(失败);
+            回复失败(回复, 失败);
             return false;
         }
 
@@ -222,14 +212,9 @@ public sealed class 遁甲符UIBase : 占位界面
 
     public void 收取返回处理(占位回复 回复, string 失败)
     {
-        if (回复.结果 == 占位结果.未发送)
-        {
-            return;
-        }
-
         if (回复.读 is not { } r || !r.读数(1, out var 金) || !r.读数(5, out var 银) || !r.读数(9, out var 铜))
         {
-            提示(失败);
+            回复失败(回复, 失败);
             return;
         }
 

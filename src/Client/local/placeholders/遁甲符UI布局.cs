@@ -7,11 +7,9 @@ namespace Client.Local.Placeholders;
 [本地中部模块("遁甲符", 界面名, 569, "rune-stone", 问服务器 = true)]
 public static class 遁甲符UI布局
 {
-    public const string 资源路径 = "UI/Local/遁甲符UI";
     public const string 界面名 = "遁甲符UI";
 
-    [界面布局(资源路径, typeof(遁甲符UIBase))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(遁甲符UIBase))]
     public static GameObject 构建()
     {
         var (root, c) = 占位布局.整屏(界面名, "遁甲符");

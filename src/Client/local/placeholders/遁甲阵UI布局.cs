@@ -7,12 +7,10 @@ namespace Client.Local.Placeholders;
 [本地中部模块("遁甲阵", 界面名, 568, "seven-pointed-star")]
 public static class 遁甲阵UI布局
 {
-    public const string 资源路径 = "UI/Local/遁甲阵UI";
     public const string 界面名 = "遁甲阵UI";
     public const int 格数 = 9;
 
-    [界面布局(资源路径, typeof(遁甲阵UIBase))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(遁甲阵UIBase))]
     public static GameObject 构建()
     {
         var (root, c) = 占位布局.整屏(界面名, "遁甲阵");

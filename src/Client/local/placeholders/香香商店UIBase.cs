@@ -152,14 +152,9 @@ public sealed class 香香商店UIBase : 占位界面
 
     public void 香香商店资源返回处理(占位回复 回复)
     {
-        if (回复.结果 == 占位结果.未发送)
-        {
-            return;
-        }
-
         if (回复.读 is not { } r || !r.读数(0, out var 香囊))
         {
-            提示("资源获取失败!");
+            回复失败(回复, "资源获取失败!");
             return;
         }
 
@@ -264,14 +259,9 @@ public sealed class 香香商店UIBase : 占位界面
 
     public void 转返回处理(占位回复 回复, bool 培养丹)
     {
-        if (回复.结果 == 占位结果.未发送)
-        {
-            return;
-        }
-
         if (回复.读 is not { } r || !r.读数(1, out var 香囊))
         {
-            提示("资源获取失败!");
+            回复失败(回复, "资源获取失败!");
             return;
         }
 
@@ -343,14 +333,9 @@ public sealed class 香香商店UIBase : 占位界面
 
     public void 商品购买返回处理(占位回复 回复)
     {
-        if (回复.结果 == 占位结果.未发送)
-        {
-            return;
-        }
-
         if (回复.读 is not { } r || !r.读数(1, out var 香囊))
         {
-            提示("购买失败!");
+            回复失败(回复, "购买失败!");
             return;
         }
 

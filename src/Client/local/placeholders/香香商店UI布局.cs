@@ -7,11 +7,9 @@ namespace Client.Local.Placeholders;
 [本地中部模块("香香", 界面名, 561, "incense", 问服务器 = true)]
 public static class 香香商店UI布局
 {
-    public const string 资源路径 = "UI/Local/香香商店UI";
     public const string 界面名 = "香香商店UI";
 
-    [界面布局(资源路径, typeof(香香商店UIBase))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(香香商店UIBase))]
     public static GameObject 构建()
     {
         var (root, c) = 占位布局.整屏(界面名, "香香商店");

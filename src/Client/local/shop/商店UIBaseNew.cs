@@ -16,19 +16,11 @@ public sealed class 商店UIBaseNew : 本地功能界面
 
     public override void 初始化()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, "购买这个商品");
+        订阅("购买这个商品");
         刷新列表();
         显("购买成功窗口obj", false);
         文("TEXT_灵石", "灵石:" + 整(资源管理器.元宝));
     }
-
-    public override void CloseUI()
-    {
-        NotificationCenter.DefaultCenter.RemoveObserver(this, "购买这个商品");
-        base.CloseUI();
-    }
-
-    protected override void OnDestroy() => NotificationCenter.DefaultCenter.RemoveObserver(this, "购买这个商品");
 
     public override void 刷新列表() => 列表Init(列表名);
 
@@ -44,9 +36,8 @@ public sealed class 商店UIBaseNew : 本地功能界面
 
     public void 购买这个商品(Notification info)
     {
-        if (!int.TryParse(事件文本(info), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
+        if (!事件数(info, out var id, "商店: 商品id"))
         {
-            Log.Warning("商店: 商品id不是数字 " + 事件文本(info));
             return;
         }
 

@@ -9,11 +9,9 @@ namespace Client.Local.Shop;
 [本地中部模块("商店", 界面名, 2205, "abacus")]
 public static class 商店UI布局
 {
-    public const string 资源路径 = "UI/Local/商店UI";
     public const string 界面名 = "商店UI";
 
-    [界面布局(资源路径, typeof(商店UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(商店UIBaseNew))]
     public static GameObject 构建()
     {
         var (root, 内容) = 修炼布局.整屏("商店UI", "商店");

@@ -21,9 +21,7 @@ public static class 商店巡览
 
     private static bool 转盘()
     {
-        巡览开屏.关<轻功UIBase>();
-        UIManager.instance?.打开<香香UIBase>();
-        if (巡览开屏.取<香香UIBase>() is not { } ui)
+        if (巡览开屏.换开<轻功UIBase, 香香UIBase>() is not { } ui)
         {
             return false;
         }
@@ -46,16 +44,12 @@ public static class 商店巡览
 
     private static bool 包裹()
     {
-        巡览开屏.关<商店UIBaseNew>();
-        UIManager.instance?.打开<大掌门包裹UIBase>();
-        return 巡览开屏.取<大掌门包裹UIBase>() is { GameObject.ActiveInHierarchy: true } && 本地道具库存.全部.Count > 0;
+        return 巡览开屏.换开<商店UIBaseNew, 大掌门包裹UIBase>() is { GameObject.ActiveInHierarchy: true } && 本地道具库存.全部.Count > 0;
     }
 
     private static bool 龙脉()
     {
-        巡览开屏.关<大掌门包裹UIBase>();
-        UIManager.instance?.打开<龙脉UIBase>();
-        if (巡览开屏.取<龙脉UIBase>() is not { } ui)
+        if (巡览开屏.换开<大掌门包裹UIBase, 龙脉UIBase>() is not { } ui)
         {
             return false;
         }

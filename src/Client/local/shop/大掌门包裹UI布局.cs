@@ -9,11 +9,9 @@ namespace Client.Local.Shop;
 [本地中部模块("包裹", 界面名, 2210, "swap-bag")]
 public static class 大掌门包裹UI布局
 {
-    public const string 资源路径 = "UI/Local/大掌门包裹UI";
     public const string 界面名 = "大掌门包裹UI";
 
-    [界面布局(资源路径, typeof(大掌门包裹UIBase))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(大掌门包裹UIBase))]
     public static GameObject 构建()
     {
         var (root, 内容) = 修炼布局.整屏("大掌门包裹UI", "包裹");

@@ -11,11 +11,9 @@ namespace Client.Local.Shop;
 [本地中部模块("香香转盘", 界面名, 2200, "incense")]
 public static class 香香UI布局
 {
-    public const string 资源路径 = "UI/Local/香香UI";
     public const string 界面名 = "香香UI";
 
-    [界面布局(资源路径, typeof(香香UIBase))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(香香UIBase))]
     public static GameObject 构建()
     {
         var (root, 内容) = 修炼布局.整屏("香香UI", "香香");

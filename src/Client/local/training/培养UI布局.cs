@@ -6,11 +6,9 @@ namespace Client.Local.Training;
 /// auto-training set-up, in-progress and end panels of the disciple screen.</summary>
 public static class 培养UI布局
 {
-    public const string 资源路径 = "UI/Local/培养UI";
     public const string 界面名 = "培养UI";
 
-    [界面布局(资源路径, typeof(培养UIBaseNew))]
-    [本地界面(界面名)]
+    [本地界面(界面名, typeof(培养UIBaseNew))]
     public static GameObject 构建()
     {
         var root = 界面搭建.全屏("培养UI");

@@ -41,6 +41,31 @@ public sealed class 占位界面Tests : IDisposable
         Assert.Empty(_t.发出);
     }
 
+    /// <summary>Steps of the server pages, each by its page and the button that asks.</summary>
+    public static TheoryData<string, string> 页步骤 => new()
+    {
+        { "经脉UI", "BTN_练功" }, { "经脉UI", "BTN_继续练功" }, { "经脉UI", "BTN_御寒练功" }, { "升级奖励UI", "BTN_领取0" },
+        { "大理皇宫UI", "BTN_单抽" }, { "翻牌子UI", "BTN_牌4" }, { "续命UI", "BTN_掷" }, { "遁甲符UI", "BTN_闯阵" },
+        { "财神到UI", "BTN_迎财神" },
+    };
+
+    /// <summary>Shown for the tour without the switches, a page sends nothing and none of its steps says it failed.</summary>
+    [Theory]
+    [MemberData(nameof(页步骤))]
+    public void Shown_without_the_switches_a_page_sends_nothing_and_a_step_says_nothing(string 名, string 钮)
+    {
+        _t.Dispose();
+        _t = new 占位测试场景(false, false);
+        占位请求.展示 = true;
+        var ui = _t.打开<UIBase>(名);
+        var 已有 = _t.提示.Count;
+
+        按(ui, 钮);
+
+        Assert.Equal(已有, _t.提示.Count);
+        Assert.Empty(_t.发出);
+    }
+
     [Fact]
     public void The_client_side_formation_opens_without_the_switches()
     {
