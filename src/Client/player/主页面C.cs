@@ -505,7 +505,7 @@ public class 主页面C : UI基类
             case "兑换按钮": 点击兑换按钮(); break;
             case "体力按钮": 叠开<体力详情C>(); break;
             case "头像框": 打开<设置UI>(); break;
-            case "打开大图" or "小聊天框": 消息?.打开大图(); break;
+            case "打开大图": 消息?.打开大图(); break;
             case "关闭大图": 消息?.关闭大图(); break;
             case "打开传音页面": 消息?.打开传音页面(); break;
             case "关闭传音页面": 消息?.关闭传音页面(); break;

@@ -307,9 +307,8 @@ public static class 主页面布局
         按钮(框, "世界聊天", "世界", new Vector2(1, 1), new Vector2(-170, -28), 按钮样式.次);
         按钮(框, "打开传音页面", "传音", new Vector2(1, 1), new Vector2(-60, -28), 按钮样式.主);
 
-        // A press on the log opens the whole of it: a line too long for the box ends in "…" here.
-        var 小 = 放(界面搭建.物体("小聊天框", 框, UI基类.Tag按钮), new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(648, 220), new Vector2(0.5f, 0));
-        小.AddComponent<Button>().TargetGraphic = 小.加图(Color.Clear);
+        // A line too long for the box ends in "…" here; "展开" opens the whole log, every line whole.
+        var 小 = 放(界面搭建.物体("小聊天框", 框), new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(648, 220), new Vector2(0.5f, 0));
         for (var k = 0; k < 5; k++)
         {
             // Newest on label 0, at the bottom.

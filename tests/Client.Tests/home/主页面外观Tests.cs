@@ -40,7 +40,7 @@ public class 主页面外观Tests
         Assert.EndsWith(省略文字.省略号, 行.Value);
 
         // The whole line is a press away, wrapped in the large log and read there too.
-        s.Host.Click("小聊天框");
+        s.Host.Click("打开大图");
         s.Host.Step(30);
         Assert.True(s.Host.Get("大图").ActiveInHierarchy);
         Assert.EndsWith(长, s.Host.Get("大图").FindDeep("T大聊天0")!.GetComponent<Engine.UI.Text>()!.Value);
