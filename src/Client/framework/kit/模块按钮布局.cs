@@ -116,7 +116,7 @@ public static class 模块按钮布局
 
         var 名 = o.GetChild(0);
         名.Transform.StretchToParent();
-        名.Transform.OffsetMin = new Vector2(2, 理由高);
+        名.Transform.OffsetMin = new Vector2(2, 理由高 + 底距);
         名.Transform.OffsetMax = new Vector2(-2, -(顶距 + 图标边));
         名.GetComponent<Text>()!.FontSize = 字号;
 
@@ -124,9 +124,12 @@ public static class 模块按钮布局
         锁.Transform.StretchToParent();
         锁.Transform.AnchorMax = new Vector2(1, 0);
         锁.Transform.Pivot = new Vector2(0.5f, 0);
-        锁.Transform.OffsetMin = new Vector2(2, 2);
-        锁.Transform.OffsetMax = new Vector2(-2, 理由高);
+        锁.Transform.OffsetMin = new Vector2(2, 底距);
+        锁.Transform.OffsetMax = new Vector2(-2, 理由高 + 底距);
     }
+
+    /// <summary>The reason's strip keeps this far off a narrow button's lower edge.</summary>
+    private const float 底距 = 4;
 
     /// <summary>The tint and the icon a module button has while open, kept while it is locked.</summary>
     private sealed class 开时底色 : Component
