@@ -31,6 +31,13 @@ internal static class ScreenTour
             return 1;
         }
 
+        // WUXIA_TOUR_STEPS=a,b pictures those steps only (a tool that needs one picture, as the art notes' sheet).
+        if (Environment.GetEnvironmentVariable("WUXIA_TOUR_STEPS") is { Length: > 0 } 只要)
+        {
+            var 名 = 只要.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+            steps = [.. steps.Where(s => 名.Contains(s.名字, StringComparer.Ordinal))];
+        }
+
         // The first frame starts the scene (the login screen asks the server for its zones).
         app.Frame();
         var checks = new StringBuilder("step\tsize\tink\n");

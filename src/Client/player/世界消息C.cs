@@ -152,7 +152,7 @@ public class 世界消息C : Component
         {
             if (T五个小聊天组[k] is { } t)
             {
-                t.Value = 存储的显示列表[n - 1 - k];
+                省略文字.适配(t, 存储的显示列表[n - 1 - k]);
             }
         }
     }

@@ -185,6 +185,7 @@ public class 主页面C : UI基类
         }
 
         执行填充(null);
+        标出未开放模块();
         显示日常();
         活动工具C.读取今日活动列表();
         世界消息C.instance?.加载后提醒();
@@ -309,9 +310,45 @@ public class 主页面C : UI基类
     public void 初始主页面按钮显示()
     {
         执行填充(null);
+        标出未开放模块();
         if (日常按钮显示())
         {
             找("日常")?.SetActive(true);
+        }
+    }
+
+    /// <summary>
+    /// A module shown before its open level wears the kit's locked look (stone, a padlock, "(N级开放)" on it) before
+    /// any press, and its open look again once the sect reaches the level; a press still says why it is shut.
+    /// </summary>
+    public void 标出未开放模块()
+    {
+        var 等级 = 门派等级来源.当前等级;
+        foreach (var (格名, 日常) in new[] { ("模块格", false), ("日常", true) })
+        {
+            if (找(格名) is not { } 格)
+            {
+                continue;
+            }
+
+            foreach (var o in 格.Children)
+            {
+                if (o.GetComponent<Button>() is not { } b || !Config大功能.尝试取行(o.Name, out var 行))
+                {
+                    continue;
+                }
+
+                var 锁定 = 等级 < 行.开放等级;
+                var 原因 = 锁定 ? "(" + 行.开放等级 + "级开放)" : string.Empty;
+                if (日常)
+                {
+                    主页面布局.日常锁定排布(b, 锁定, 原因);
+                }
+                else
+                {
+                    模块按钮布局.设锁定(b, 锁定, 原因);
+                }
+            }
         }
     }
 

@@ -137,9 +137,9 @@ public static class 主页面布局
         slider.GreyWhenDisabled = false; // read-only, not unavailable: the bar keeps its colours under its light numbers
         slider.MinValue = 0;
         slider.MaxValue = 1;
-        标签("now门派经验", 条, "", 19, 米白, new Vector2(0.5f, 0.5f), new Vector2(-40, 0), new Vector2(100, 22), TextAnchor.MiddleRight);
-        标签("经验斜线", 条, "/", 19, 米白, new Vector2(0.5f, 0.5f), new Vector2(18, 0), new Vector2(16, 22), TextAnchor.MiddleCenter, 界面搭建.无标签);
-        标签("max门派经验", 条, "", 19, 米白, new Vector2(0.5f, 0.5f), new Vector2(78, 0), new Vector2(100, 22));
+        标签("now门派经验", 条, "", 20, 米白, new Vector2(0.5f, 0.5f), new Vector2(-40, 0), new Vector2(100, 26), TextAnchor.MiddleRight);
+        标签("经验斜线", 条, "/", 20, 米白, new Vector2(0.5f, 0.5f), new Vector2(18, 0), new Vector2(16, 26), TextAnchor.MiddleCenter, 界面搭建.无标签);
+        标签("max门派经验", 条, "", 20, 米白, new Vector2(0.5f, 0.5f), new Vector2(78, 0), new Vector2(100, 26));
 
         var 天框 = 放(界面搭建.物体("天气框", 头), new Vector2(1, 1), new Vector2(-70, -62), new Vector2(76, 76));
         天框.加图(金色, 可点: false).CornerRadius = 38;
@@ -204,8 +204,8 @@ public static class 主页面布局
         var 格 = 放(界面搭建.物体("模块格", 卷), new Vector2(0.5f, 1), new Vector2(0, -72), new Vector2(632, 476), new Vector2(0.5f, 1));
         var 网格 = 格.AddComponent<GridLayoutGroup>();
         // Five to a row: four rows hold every module of the table.
-        网格.CellSize = new Vector2(114, 106);
-        网格.Spacing = new Vector2(15, 16);
+        网格.CellSize = 格大小;
+        网格.Spacing = new Vector2(15, 8);
         网格.Constraint = GridConstraint.FixedColumnCount;
         网格.ConstraintCount = 5;
         网格.ChildAlignment = TextAnchor.UpperCenter;
@@ -225,16 +225,14 @@ public static class 主页面布局
         var 底 = b.GameObject.GetComponent<Image>()!;
         底.Color = 色;
         底.CornerRadius = 8;
-        // The kit's icon above, the name below: the cells are narrower than the kit's side-by-side button.
-        var 字 = b.GameObject.GetChild(0);
-        字.Transform.OffsetMin = new Vector2(0, 4);
-        字.Transform.OffsetMax = new Vector2(0, -56);
-        字.GetComponent<Text>()!.FontSize = 26;
-        if (b.GameObject.Find("图标") is { } 图)
-        {
-            图.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(50, 50), new Vector2(0.5f, 1));
-        }
+        // The kit's icon above, the name below and the lock's reason along the foot: the cells are narrower than
+        // the kit's side-by-side button.
+        b.GameObject.Transform.Size = 格大小;
+        模块按钮布局.竖排(b, 42, 26, 顶距: 6, 理由高: 28);
     }
+
+    /// <summary>A module cell of the scroll.</summary>
+    private static readonly Vector2 格大小 = new(114, 112);
 
     /// <summary>The daily row between the scroll and the message log: sign-in, tasks, notices and the gift code, icon beside name.</summary>
     private static void 日常(GameObject 城)
@@ -243,26 +241,26 @@ public static class 主页面布局
         var 组 = 放(界面搭建.物体("日常", root), new Vector2(0.5f, 1), new Vector2(-84, -875), new Vector2(496, 72), new Vector2(0.5f, 1));
         var 签 = 模块按钮布局.构建("签到", 组, "签到", 有红点: true);
         放(签.GameObject, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(160, 72), new Vector2(0, 0.5f));
-        日常样式(签, 朱砂);
+        日常样式(签);
         var 任务 = 模块按钮布局.构建("每日任务", 组, "任务", 有红点: true);
         放(任务.GameObject, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160, 72), new Vector2(0.5f, 0.5f));
-        日常样式(任务, 朱砂);
+        日常样式(任务);
         var 公告 = 模块按钮布局.构建("公告", 组, "公告");
         放(公告.GameObject, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(160, 72), new Vector2(1, 0.5f));
-        日常样式(公告, 朱砂);
+        日常样式(公告);
 
-        var 兑 = 界面搭建.按钮("打开cdk页面", root, "兑换码");
+        // The kit's bronze face with ink letters, its icon in ink too.
+        var 兑 = 界面搭建.按钮("打开cdk页面", root, "兑换码", 按钮样式.次);
         放(兑.GameObject, new Vector2(0.5f, 1), new Vector2(252, -875), new Vector2(160, 72), new Vector2(0.5f, 1));
-        var 图 = 界面搭建.图标("图标", 兑.GameObject, "present", 界面样式.小图标);
+        var 图 = 界面搭建.图标("图标", 兑.GameObject, "present", 界面样式.小图标, 界面样式.正文色);
         图.GameObject.Tag = 界面搭建.无标签;
-        日常样式(兑, 铜金);
+        日常样式(兑);
     }
 
-    private static void 日常样式(Button b, Color 色)
+    /// <summary>The daily row's buttons keep the kit's faces untinted (cinnabar with light letters, bronze with ink),
+    /// so their letters read as the kit's do; the icon sits left of the name.</summary>
+    private static void 日常样式(Button b)
     {
-        var 底 = b.GameObject.GetComponent<Image>()!;
-        底.Color = 色;
-        底.CornerRadius = 8;
         var 字 = b.GameObject.GetChild(0);
         字.Transform.OffsetMin = new Vector2(64, 0);
         字.Transform.OffsetMax = new Vector2(-8, 0);
@@ -271,6 +269,27 @@ public static class 主页面布局
         {
             图.Transform.Place(new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(44, 44), new Vector2(0, 0.5f));
         }
+
+        // A module button's lock reason runs along the foot of the name's column, clear of the padlock on the
+        // left; the name rises over it while the module is shut (日常锁定排布).
+        if (b.GameObject.Find("锁") is { } 锁)
+        {
+            锁.Transform.StretchToParent();
+            锁.Transform.AnchorMax = new Vector2(1, 0);
+            锁.Transform.Pivot = new Vector2(0.5f, 0);
+            锁.Transform.OffsetMin = new Vector2(64, 0);
+            锁.Transform.OffsetMax = new Vector2(-8, 26);
+        }
+    }
+
+
+    /// <summary>A daily-row module button shut or open again: the kit's locked look, the name raised over its reason
+    /// while it is shut and centred again when it opens.</summary>
+    public static void 日常锁定排布(Button b, bool 锁定, string 原因)
+    {
+        模块按钮布局.设锁定(b, 锁定, 原因);
+        var 字 = b.GameObject.GetChild(0).Transform;
+        字.OffsetMin = 字.OffsetMin with { Y = 锁定 ? 24 : 0 };
     }
 
     private static void 消息框(GameObject 城, GameObject root)
@@ -282,16 +301,13 @@ public static class 主页面布局
         标题.Color = 金色;
         放(标题.GameObject, new Vector2(0, 1), new Vector2(110, -28), new Vector2(180, 36));
 
-        var 榜 = 界面搭建.按钮("千里传音", 框, "传音榜", UI基类.Tag二级功能按钮);
-        放(榜.GameObject, new Vector2(1, 1), new Vector2(-390, -28), new Vector2(96, 44));
-        var 榜底 = 榜.GameObject.GetComponent<Image>()!;
-        榜底.Color = 铜金;
-        榜底.CornerRadius = 8;
-        榜.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 22;
-        按钮(框, "打开大图", "展开", new Vector2(1, 1), new Vector2(-280, -28), 铜金);
-        按钮(框, "世界聊天", "世界", new Vector2(1, 1), new Vector2(-170, -28), 铜金);
-        按钮(框, "打开传音页面", "传音", new Vector2(1, 1), new Vector2(-60, -28), 朱砂);
+        // The log's pills: bronze with ink letters, the shout itself the cinnabar main action.
+        按钮(框, "千里传音", "传音榜", new Vector2(1, 1), new Vector2(-390, -28), 按钮样式.次, tag: UI基类.Tag二级功能按钮);
+        按钮(框, "打开大图", "展开", new Vector2(1, 1), new Vector2(-280, -28), 按钮样式.次);
+        按钮(框, "世界聊天", "世界", new Vector2(1, 1), new Vector2(-170, -28), 按钮样式.次);
+        按钮(框, "打开传音页面", "传音", new Vector2(1, 1), new Vector2(-60, -28), 按钮样式.主);
 
+        // A line too long for the box ends in "…" here; "展开" opens the whole log, every line whole.
         var 小 = 放(界面搭建.物体("小聊天框", 框), new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(648, 220), new Vector2(0.5f, 0));
         for (var k = 0; k < 5; k++)
         {
@@ -308,10 +324,17 @@ public static class 主页面布局
         大.SetParent(root);
         var 列表 = 界面搭建.物体("列表", 面板布局.内容(大));
         列表.铺满();
+
+        // Every line whole, wrapped to the panel's width; the log scrolls when it is longer than the panel.
+        var 行 = 界面搭建.竖向滚动(列表, "行", 视口内边距: 6, 间距: 8);
+        行.GetComponent<VerticalLayoutGroup>()!.ChildControlHeight = true;
         for (var k = 0; k < 世界消息C.日志上限; k++)
         {
-            var t = 标签("T大聊天" + k, 列表, "", 18, 墨, new Vector2(0.5f, 1), new Vector2(0, -14 - k * 29), new Vector2(620, 28), tag: 界面搭建.无标签);
+            var t = 界面搭建.文本("T大聊天" + k, 行, "", 20, 界面搭建.无标签, TextAnchor.UpperLeft);
+            t.Color = 墨;
+            t.Wrap = true;
             t.RaycastTarget = false;
+            放(t.GameObject, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(600, 28), new Vector2(0.5f, 1));
         }
 
         var 空 = 标签("T无消息", 列表, "暂无江湖消息", 22, 墨, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(620, 40), tag: 界面搭建.无标签);
@@ -330,7 +353,7 @@ public static class 主页面布局
         提示.Color = 墨;
         放(提示.GameObject, new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(540, 32));
         输入框("传音输入框", 内容, "请输入传音内容", new Vector2(0, 10));
-        按钮(内容, "发送传音", "发 送", new Vector2(0.5f, 0), new Vector2(0, 40), 朱砂, 160);
+        按钮(内容, "发送传音", "发 送", new Vector2(0.5f, 0), new Vector2(0, 40), 按钮样式.主, 160);
         传音.FindDeep("关闭按钮")!.Name = "关闭传音页面";
         传音.FindDeep("标题")!.Name = "传音标题";
         点外关闭(传音);
@@ -344,20 +367,21 @@ public static class 主页面布局
         页.SetParent(root);
         var 内容 = 面板布局.内容(页);
         输入框("Input兑换码", 内容, "请输入兑换码", new Vector2(0, 30));
-        按钮(内容, "兑换按钮", "兑 换", new Vector2(0.5f, 0), new Vector2(0, 40), 朱砂, 160).IsDefault = true; // Enter redeems
+        按钮(内容, "兑换按钮", "兑 换", new Vector2(0.5f, 0), new Vector2(0, 40), 按钮样式.主, 160).IsDefault = true; // Enter redeems
         页.FindDeep("关闭按钮")!.Name = "关闭兑换页面";
         页.FindDeep("标题")!.Name = "兑换码标题";
         页.SetActive(false);
     }
 
-    private static Button 按钮(GameObject parent, string 名字, string 字, Vector2 anchor, Vector2 pos, Color 色, float 宽 = 96)
+    /// <summary>A small kit button of <paramref name="样式"/>, its label filling the pill (22, centred).</summary>
+    private static Button 按钮(GameObject parent, string 名字, string 字, Vector2 anchor, Vector2 pos, 按钮样式 样式, float 宽 = 96, string tag = "UI按钮")
     {
-        var b = 界面搭建.按钮(名字, parent, 字);
+        var b = 界面搭建.按钮(名字, parent, 字, 样式, tag);
         放(b.GameObject, anchor, pos, new Vector2(宽, 44));
-        var 底 = b.GameObject.GetComponent<Image>()!;
-        底.Color = 色;
-        底.CornerRadius = 8;
-        b.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 22;
+        var 字体 = b.GameObject.GetChild(0);
+        字体.Transform.OffsetMin = new Vector2(4, 0);
+        字体.Transform.OffsetMax = new Vector2(-4, 0);
+        字体.GetComponent<Text>()!.FontSize = 22;
         return b;
     }
 

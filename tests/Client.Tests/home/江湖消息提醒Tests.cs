@@ -58,12 +58,15 @@ public sealed class 江湖消息提醒Tests
             Assert.DoesNotContain(行, 日志);
         }
 
-        // The newest line is on the small box's first label, stamped with the server's day.
+        // The newest line is on the small box's first label, stamped with the server's day (a line too long for
+        // the box shows its start and an ellipsis; the label keeps the whole line).
         if (有.Length > 0)
         {
-            var 小 = s.文本("T小聊天0");
+            var 显示 = s.文本("T小聊天0");
+            var 小 = s.Host.Find("T小聊天0")!.GetComponent<Client.Framework.Kit.省略文字>()?.全文 ?? 显示;
             Assert.Contains(有[^1], 小);
             Assert.StartsWith($"【{现在.Month}/{现在.Day}", 小);
+            Assert.StartsWith(显示.TrimEnd('…'), 小);
         }
 
         Assert.Equal(有.Contains(郡主), 活动工具C.是否有郡主出游领奖活动);

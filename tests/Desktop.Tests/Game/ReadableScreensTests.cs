@@ -89,6 +89,15 @@ public sealed class ReadableScreensTests : IDisposable
 
             // Toasts showing over the screen are read like the screen.
             var read = Toasts(host).Prepend(screen).ToList();
+
+            // The home page's town (module scroll, daily row, message log) is drawn apart from the page, under the
+            // module screens: it is read with the page, unless the guide's overlay dims it (its veil is drawn in
+            // pieces round the opening, so the letters beside the opening would be read through it).
+            if (screen.Name == "主页面" && host.Scene.Find("主城") is { ActiveInHierarchy: true } town
+                && host.Scene.Canvas.FindDeep("引导模块") is not { ActiveInHierarchy: true })
+            {
+                read.Add(town);
+            }
             foreach (var (audit, size, tag) in new[] { (small, Small, "540x960"), (large, Large, "1080x1920") })
             {
                 platform.ViewSize = size;

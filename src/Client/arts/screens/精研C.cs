@@ -46,10 +46,10 @@ public sealed class 精研C : 武功屏
             if (有)
             {
                 // the shown bonuses close up from the top left, two to a row
-                var x = 20 + (显示数 % 2 * 320);
+                var x = 精研布局.列左 + (显示数 % 2 * 精研布局.列宽);
                 var y = -精研布局.表头高 - (显示数 / 2 * 精研布局.行高);
                 当前.Transform.AnchoredPosition = new Vector2(x, y);
-                后.Transform.AnchoredPosition = new Vector2(x + 180, y);
+                后.Transform.AnchoredPosition = new Vector2(x + 精研布局.后偏, y);
                 显示数++;
             }
         }

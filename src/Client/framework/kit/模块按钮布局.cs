@@ -50,9 +50,41 @@ public static class 模块按钮布局
     {
         var o = 按钮.GameObject;
         按钮.换样式(锁定 ? 按钮样式.禁用 : 二级 ? 按钮样式.次 : 按钮样式.主);
+
+        // A page may tint the open face (lacquer, bronze) and give the button its own icon; the stone is never
+        // tinted, and the tint and the icon come back with the open look.
+        var 记 = o.GetComponent<开时底色>() ?? o.AddComponent<开时底色>();
+        if (按钮.TargetGraphic is Image 底)
+        {
+            if (锁定 && !记.锁着)
+            {
+                记.色 = 底.Color;
+                底.Color = Engine.Rendering.Color.White;
+            }
+            else if (!锁定 && 记.锁着)
+            {
+                底.Color = 记.色;
+            }
+
+            记.锁着 = 锁定;
+        }
+
         if (o.Find("图标")?.GetComponent<Image>() is { } 图)
         {
-            图.Sprite = SpriteLibrary.GameIcon(锁定 ? 图标表.操作["锁"] : 图标表.模块图标(o.Name));
+            if (锁定)
+            {
+                if (图.Sprite != 锁图)
+                {
+                    记.图 = 图.Sprite;
+                }
+
+                图.Sprite = 锁图;
+            }
+            else if (记.图 != null)
+            {
+                图.Sprite = 记.图;
+            }
+
             图.Color = 锁定 ? 界面样式.禁用字色 : 界面样式.浅字色;
         }
 
@@ -68,4 +100,46 @@ public static class 模块按钮布局
             名.Outline = 锁定 ? Engine.Rendering.Color.Clear : 界面样式.描边色;
         }
     }
+
+    /// <summary>
+    /// Lays a narrow button out top to bottom: the icon (or the padlock) of <paramref name="图标边"/> at the top, the
+    /// name under it, and a strip along the bottom edge for the lock's reason, so the reason never runs into the
+    /// name or the padlock.
+    /// </summary>
+    public static void 竖排(Button 按钮, float 图标边, float 字号, float 顶距 = 8, float 理由高 = 26)
+    {
+        var o = 按钮.GameObject;
+        if (o.Find("图标") is { } 图)
+        {
+            图.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -顶距), new Vector2(图标边, 图标边), new Vector2(0.5f, 1));
+        }
+
+        var 名 = o.GetChild(0);
+        名.Transform.StretchToParent();
+        名.Transform.OffsetMin = new Vector2(2, 理由高 + 底距);
+        名.Transform.OffsetMax = new Vector2(-2, -(顶距 + 图标边));
+        名.GetComponent<Text>()!.FontSize = 字号;
+
+        var 锁 = o.GetChild(1);
+        锁.Transform.StretchToParent();
+        锁.Transform.AnchorMax = new Vector2(1, 0);
+        锁.Transform.Pivot = new Vector2(0.5f, 0);
+        锁.Transform.OffsetMin = new Vector2(2, 底距);
+        锁.Transform.OffsetMax = new Vector2(-2, 理由高 + 底距);
+    }
+
+    /// <summary>The reason's strip keeps this far off a narrow button's lower edge.</summary>
+    private const float 底距 = 4;
+
+    /// <summary>The tint and the icon a module button has while open, kept while it is locked.</summary>
+    private sealed class 开时底色 : Component
+    {
+        public Engine.Rendering.Color 色 = Engine.Rendering.Color.White;
+
+        public bool 锁着;
+
+        public Sprite? 图;
+    }
+
+    private static Sprite 锁图 => SpriteLibrary.GameIcon(图标表.操作["锁"]);
 }

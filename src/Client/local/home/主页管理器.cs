@@ -13,7 +13,11 @@ public sealed record 主页data(int id, string 页面名字, string 界面名, A
 {
     /// <summary>A button that opens <typeparamref name="T屏"/>.</summary>
     public static 主页data 开<T屏>(int id, string 页面名字) where T屏 : Component =>
-        new(id, 页面名字, 界面类型表.名字(typeof(T屏)), 管理器 => 管理器.打开<T屏>());
+        new(id, 页面名字, 界面类型表.名字(typeof(T屏)), 管理器 => 管理器.打开<T屏>()) { 未开放 = typeof(占位UIBase).IsAssignableFrom(typeof(T屏)) };
+
+    /// <summary>The screen is a page not built yet in local play (it only tells what it will hold): its button is
+    /// drawn as not open.</summary>
+    public bool 未开放 { get; init; }
 }
 
 /// <summary>

@@ -61,11 +61,20 @@ public sealed class 首页C : 场景屏<首页C>
     }
 
     /// <summary>
-    /// The modules whose screen asks a server do not open without one: they are drawn as not open before a press
-    /// (the press still says so). With the developer's placeholder switch they open and keep their look.
+    /// The bottom buttons of pages not built yet, and the modules whose screen asks a server (which do not open
+    /// without one), are drawn as not open before a press (the press still says so). With the developer's
+    /// placeholder switch the server-asking modules open and keep their look.
     /// </summary>
     private void 标出未开放模块()
     {
+        foreach (var 项 in 主页管理器.主页按钮数据表)
+        {
+            if (项.未开放 && GameObject.FindDeep(项.界面名)?.GetComponent<Button>() is { } 底部)
+            {
+                Client.Framework.Kit.模块按钮布局.设未开放(底部);
+            }
+        }
+
         if (占位请求.开启)
         {
             return;

@@ -170,15 +170,12 @@ public static class 首页布局
             b.GameObject.Tag = UI基类.Tag按钮;
             var 图底 = b.GameObject.GetComponent<Image>()!;
             图底.Color = i % 2 == 0 ? 漆红 : 铜金;
-            var 字 = b.GameObject.GetChild(0);
-            字.Transform.OffsetMin = new Vector2(0, 10);
-            字.Transform.OffsetMax = new Vector2(0, -84);
-            字.GetComponent<Text>()!.FontSize = 28;
-            var 图 = b.GameObject.Get("图标");
-            图.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(58, 58), new Vector2(0.5f, 1));
+
+            // Icon on top, the name under it and, on a page not open yet, "暂未开放" along the foot.
+            模块按钮布局.竖排(b, 58, 28, 顶距: 16, 理由高: 30);
             if (本地图标.TryGetValue(项.页面名字, out var 图标名))
             {
-                图.GetComponent<Image>()!.Sprite = SpriteLibrary.GameIcon(图标名);
+                b.GameObject.Get("图标").GetComponent<Image>()!.Sprite = SpriteLibrary.GameIcon(图标名);
             }
         }
     }

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
 using Client.Net;
 using Client.Arts;
 using Client.Arts.Screens;
@@ -94,6 +97,37 @@ public sealed class 分解精研界面Tests : IDisposable
 
         _场景.Host.Step();
         return 精研C.instance!;
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 1920)]
+    public void Refinement_and_decomposition_keep_their_close_button_and_every_row_inside_the_screen_and_read(int 宽, int 高)
+    {
+        加武功(甲内, 精研: 1);
+        放心得(内心得, 3);
+        _场景.Host.Scripted.ViewSize = new Vector2(宽, 高);
+        foreach (var (打开, 屏名) in new (Func<Component>, string)[] { (() => 打开精研(), "武功精研"), (() => 打开分解(), "武功分解") })
+        {
+            var 屏 = 打开().GameObject;
+            _场景.Host.Step(30);
+            var ctx = _场景.Host.DrawContext;
+            var 关 = ctx.ToPixels(屏.Get("面板/关闭按钮").Transform.WorldRect);
+            Assert.True(关.X >= 4 && 关.XMax <= 宽 - 4 && 关.Y >= 4, $"{屏名} close button {关} at the edge of {宽}x{高}");
+
+            // Every row, card and cell of the content lies inside the panel's frame.
+            var 框 = ctx.ToPixels(屏.Get("面板").Transform.WorldRect);
+            foreach (var o in 屏.Get("面板/内容").Descendants().Where(o => o.ActiveInHierarchy && o.GetComponent<Graphic>() is { } g && g.Color.A > 0))
+            {
+                var r = ctx.ToPixels(o.Transform.WorldRect);
+                Assert.True(r.X >= 框.X && r.XMax <= 框.XMax + 0.5f, $"{o.PathName} {r} leaves the panel {框}");
+            }
+
+            var 问题 = new Engine.LegibilityAudit { MinimumBodyPixels = 宽 == 540 ? 14 : 0 }.Check(_场景.Host, 屏);
+            Assert.True(问题.Count == 0, string.Join("\n", 问题));
+            _场景.Host.Click(屏.Get("面板/关闭按钮"));
+        }
     }
 
     [Fact]
