@@ -74,9 +74,11 @@ public static class 开场剧情布局
     private static void 第一页(GameObject 幅)
     {
         var 页 = 建页("第一阶段", 幅, 界面图集.水墨背景);
-        var 屋 = 界面搭建.图标("House", 页, "house", 420, 界面样式.墨色.WithAlpha(0.9f));
-        屋.GameObject.位置(中, new Vector2(-60, 120), new Vector2(420, 420));
-        var 灯 = 界面搭建.图标("灯", 屋.GameObject, "paper-lantern", 90, 界面样式.金色.WithAlpha(0.85f));
+        // The family's pavilion, a lantern lit under its eaves.
+        var 屋 = 界面搭建.物体("House", 页, 界面搭建.无标签);
+        屋.加图(Color.White, 亭画.图, 可点: false);
+        屋.位置(中, new Vector2(-60, 120), new Vector2(420, 420));
+        var 灯 = 界面搭建.图标("灯", 屋, "paper-lantern", 90, 界面样式.金色.WithAlpha(0.85f));
         灯.GameObject.位置(中, new Vector2(0, -40), new Vector2(90, 90));
         var 左 = 界面搭建.图标("LeftBranch", 页, "bamboo", 460, 界面样式.墨色);
         左.GameObject.位置(new Vector2(0, 1), new Vector2(150, -330), new Vector2(460, 460));
