@@ -75,7 +75,7 @@ public static class 开场剧情布局
     {
         var 页 = 建页("第一阶段", 幅, 界面图集.水墨背景);
         // The family's pavilion, a lantern lit under its eaves.
-        var 屋 = 界面搭建.物体("House", 页, 界面搭建.无标签);
+        var 屋 = 界面搭建.物体("House", 页, "UI图");
         屋.加图(Color.White, 亭画.图, 可点: false);
         屋.位置(中, new Vector2(-60, 120), new Vector2(420, 420));
         var 灯 = 界面搭建.图标("灯", 屋, "paper-lantern", 90, 界面样式.金色.WithAlpha(0.85f));
