@@ -235,8 +235,10 @@ public static class 开场剧情布局
 
     // ---- the fighter templates ----------------------------------------------------------------------------
 
-    public const float 座宽 = 230;
-    public const float 座高 = 200;
+    // Large enough for the faces to read at a glance; a side's seats stand 250 apart.
+    public const float 座宽 = 280;
+    public const float 座高 = 236;
+    private const float 像边 = 150;
 
     private static void 模板(GameObject 幅)
     {
@@ -263,14 +265,14 @@ public static class 开场剧情布局
         底.加切片图(界面图集.面板, 可点: false);
         底.AddComponent<CanvasGroup>();
 
-        var 像 = 头像布局.构建("头像", 座, 110);
-        像.位置(中, new Vector2(0, 32), new Vector2(110, 110));
+        var 像 = 头像布局.构建("头像", 座, 像边);
+        像.位置(中, new Vector2(0, 30), new Vector2(像边, 像边));
 
         var 名 = 界面搭建.文本("name", 座, string.Empty, 28, 界面搭建.无标签);
-        名.GameObject.位置(中, new Vector2(0, -40), new Vector2(220, 34));
+        名.GameObject.位置(中, new Vector2(0, -64), new Vector2(座宽 - 30, 34));
         名.标题字(描边: false).Color = 界面样式.正文色;
         var 血 = 界面搭建.文本("hp", 座, string.Empty, 28, 界面搭建.无标签);
-        血.GameObject.位置(中, new Vector2(0, -72), new Vector2(220, 30));
+        血.GameObject.位置(中, new Vector2(0, -96), new Vector2(座宽 - 30, 30));
         // Ink, so it still reads while the card is dimmed for a skill.
         血.Color = 界面样式.正文色;
 
