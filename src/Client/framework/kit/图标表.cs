@@ -222,6 +222,8 @@ public static class 图标表
         ["赞助返利"] = "receive-money",
         ["捏脸"] = "mirror-mirror",
         ["奖励"] = "present",
+        ["行舟"] = "sailboat",
+        ["练功"] = "meditation",
     };
 
     /// <summary>Common actions and notices.</summary>
@@ -353,6 +355,21 @@ public static class 图标表
         }
 
         return 通用;
+    }
+
+    /// <summary>
+    /// A task's own icon: a purchase shows the item bought, any other task the screen it sends the player to
+    /// (<paramref name="去处"/>), and the task list's glyph when neither has one.
+    /// </summary>
+    public static string 任务(string 内容, string 去处)
+    {
+        if (内容.StartsWith("购买", StringComparison.Ordinal) && 道具(内容[2..], 道具分类.普通) is var 物 && 物 != 通用)
+        {
+            return 物;
+        }
+
+        var 图 = 模块图标(去处);
+        return 图 == 通用 ? 操作["任务"] : 图;
     }
 
     private static (string 词, string 图标)[] 装备类别(装备类型 类型) =>
