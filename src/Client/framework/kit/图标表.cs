@@ -282,6 +282,16 @@ public static class 图标表
         ["品级"] = "lotus",
     };
 
+    /// <summary>
+    /// A letter's glyph by its type: the tower's ranking, upkeep gifts, a fragment snatch, the arena's day ranking,
+    /// the tournament's alliance and personal rankings, a champion's supporters, an arena challenge.
+    /// </summary>
+    public static readonly string[] 传书 =
+        ["bloody-sword", "envelope", "tied-scroll", "sword-clash", "vertical-banner", "ribbon-medal", "double-dragon", "punch"];
+
+    /// <summary>The glyph of a letter of type <paramref name="类型"/>; the envelope for one the table does not know.</summary>
+    public static string 传书图标(int 类型) => (uint)类型 < (uint)传书.Length ? 传书[类型] : 操作["邮件"];
+
     /// <summary>The weather by its code: clear, snow and rain by day, then the same by night.</summary>
     public static readonly string[] 天气 = ["sun", "snowing", "raining", "night-sky", "snowflake-1", "heavy-rain"];
 
