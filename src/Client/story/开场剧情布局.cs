@@ -235,10 +235,10 @@ public static class 开场剧情布局
 
     // ---- the fighter templates ----------------------------------------------------------------------------
 
-    // Large enough for the faces to read at a glance; a side's seats stand 250 apart.
-    public const float 座宽 = 280;
-    public const float 座高 = 236;
-    private const float 像边 = 150;
+    // Large enough for the faces to read at a glance; a side's seats stand a card and a little apart.
+    public const float 座宽 = 340;
+    public const float 座高 = 300;
+    private const float 像边 = 196;
 
     private static void 模板(GameObject 幅)
     {
@@ -266,13 +266,13 @@ public static class 开场剧情布局
         底.AddComponent<CanvasGroup>();
 
         var 像 = 头像布局.构建("头像", 座, 像边);
-        像.位置(中, new Vector2(0, 30), new Vector2(像边, 像边));
+        像.位置(中, new Vector2(0, 40), new Vector2(像边, 像边));
 
         var 名 = 界面搭建.文本("name", 座, string.Empty, 28, 界面搭建.无标签);
-        名.GameObject.位置(中, new Vector2(0, -64), new Vector2(座宽 - 30, 34));
+        名.GameObject.位置(中, new Vector2(0, -82), new Vector2(座宽 - 30, 34));
         名.标题字(描边: false).Color = 界面样式.正文色;
         var 血 = 界面搭建.文本("hp", 座, string.Empty, 28, 界面搭建.无标签);
-        血.GameObject.位置(中, new Vector2(0, -96), new Vector2(座宽 - 30, 30));
+        血.GameObject.位置(中, new Vector2(0, -118), new Vector2(座宽 - 30, 30));
         // Ink, so it still reads while the card is dimmed for a skill.
         血.Color = 界面样式.正文色;
 
@@ -281,7 +281,7 @@ public static class 开场剧情布局
         光环("AddDamage", 座, 界面样式.朱砂, "flame");
 
         var 技 = 界面搭建.文本("SkillName", 座, string.Empty, 44, 界面搭建.无标签);
-        技.GameObject.位置(中, new Vector2(0, 130), new Vector2(360, 64));
+        技.GameObject.位置(中, new Vector2(0, 座高 / 2 + 30), new Vector2(360, 64));
         技.标题字().Color = 界面样式.金色;
         技.GameObject.SetActive(false);
 
@@ -326,7 +326,7 @@ public static class 开场剧情布局
         打.GameObject.位置(中, new Vector2(0, 80), new Vector2(70, 70));
         打.GameObject.SetActive(false);
 
-        var 话 = 界面搭建.物体("Talk", 座).位置(中, new Vector2(-40, 160), new Vector2(300, 110));
+        var 话 = 界面搭建.物体("Talk", 座).位置(中, new Vector2(-40, 座高 / 2 + 60), new Vector2(300, 110));
         话.加切片图(界面图集.浅吐司, 可点: false);
         var 话字 = 界面搭建.文本("文字", 话, string.Empty, 28, 界面搭建.无标签);
         话字.GameObject.Transform.OffsetMin = new Vector2(22, 10);
