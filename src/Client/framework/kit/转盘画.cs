@@ -24,16 +24,28 @@ public static class 转盘画
         画笔.图("界面/转盘/" + 段数.ToString(CultureInfo.InvariantCulture) + "/" + k.ToString(CultureInfo.InvariantCulture) + "/" + 品质.ToString(CultureInfo.InvariantCulture) + "/" + 图标名 + "/" + 边.ToString(CultureInfo.InvariantCulture),
             边, 边, (w, _) => 画段(段数, k, 品质, 图标名, w));
 
+    /// <summary>The light laid over segment k while the wheel's pointer passes it: a gold wash and a bright rim.</summary>
+    public static Sprite 亮段(int 段数, int k, int 边) =>
+        画笔.图("界面/转盘亮/" + 段数.ToString(CultureInfo.InvariantCulture) + "/" + k.ToString(CultureInfo.InvariantCulture) + "/" + 边.ToString(CultureInfo.InvariantCulture),
+            边, 边, (w, _) => 画亮段(段数, k, w));
+
+    public static byte[] 画亮段(int 段数, int k, int 边)
+    {
+        var c = new PixelCanvas(边, 边);
+        var (扇, _, _) = 楔(段数, k, 边);
+        var 形 = c.Polygons([扇]);
+        c.Fill(形, 界面样式.金色.WithAlpha(0.35f));
+        var 内 = 扇.Select(p => new Vector2(边 / 2f, 边 / 2f) + ((p - new Vector2(边 / 2f, 边 / 2f)) * 0.93f)).ToList();
+        c.Fill(PixelCanvas.Minus(形, c.Polygons([内])), Color.FromBytes(0xFF, 0xF0, 0xB8));
+        return c.ToBytes();
+    }
+
     public static byte[] 画段(int 段数, int k, int 品质, string 图标名, int 边)
     {
         var c = new PixelCanvas(边, 边);
-        var o = new Vector2(边 / 2f, 边 / 2f);
-        var R = (边 / 2f) - 6;
+        var (扇, o, R) = 楔(段数, k, 边);
         var 半 = MathF.PI / 段数;
-        var 缝 = 0.8f * MathF.PI / 180;
         var a = 角(段数, k);
-        List<Vector2> 扇 = [o];
-        扇.AddRange(画笔.扇形(o.X, o.Y, 0, R, a - 半 + 缝, a + 半 - 缝, 16).Take(17));
 
         // Deep shades of the grade's colour, so the light amount written on each wedge reads clearly.
         var q = SpriteLibrary.QualityColor(品质);
@@ -54,6 +66,19 @@ public static class 转盘画
         }
 
         return c.ToBytes();
+    }
+
+    // Segment k's outline: the hub, then the rim from one edge to the other, a hair's gap left between wedges.
+    private static (List<Vector2> 扇, Vector2 o, float R) 楔(int 段数, int k, int 边)
+    {
+        var o = new Vector2(边 / 2f, 边 / 2f);
+        var R = (边 / 2f) - 6;
+        var 半 = MathF.PI / 段数;
+        var 缝 = 0.8f * MathF.PI / 180;
+        var a = 角(段数, k);
+        List<Vector2> 扇 = [o];
+        扇.AddRange(画笔.扇形(o.X, o.Y, 0, R, a - 半 + 缝, a + 半 - 缝, 16).Take(17));
+        return (扇, o, R);
     }
 
     // Segment k's middle angle, on screen (y down): 0 at the top, clockwise.
