@@ -28,10 +28,13 @@ public static class 骰子画
         return 画笔.图("界面/骰面" + n.ToString(CultureInfo.InvariantCulture), 边, 边, (w, _) => 画(n, w));
     }
 
-    /// <summary>The face's pixels, <paramref name="像素"/> square.</summary>
+    /// <summary>A die with a blank face, for faces that carry a picture instead of pips.</summary>
+    public static Sprite 空面 => 画笔.图("界面/骰面0", 边, 边, (w, _) => 画(0, w));
+
+    /// <summary>The face's pixels, <paramref name="像素"/> square; 0 is the blank face.</summary>
     public static byte[] 画(int 点数, int 像素)
     {
-        var n = Math.Clamp(点数, 1, 6);
+        var n = Math.Clamp(点数, 0, 6);
         var c = new PixelCanvas(像素, 像素);
         var s = 像素 / 128f;
         var 体 = c.RoundedRect(8 * s, 6 * s, 112 * s, 112 * s, 22 * s);
@@ -43,7 +46,7 @@ public static class 骰子画
         var 红 = n is 1 or 4;
         var 径 = (n == 1 ? 17 : 11) * s;
         var 色 = 红 ? 界面样式.朱砂 : 界面样式.墨色;
-        foreach (var (列, 行) in 点位[n - 1])
+        foreach (var (列, 行) in n == 0 ? [] : 点位[n - 1])
         {
             var cx = (32 + (列 * 32)) * s;
             var cy = (30 + (行 * 32)) * s;

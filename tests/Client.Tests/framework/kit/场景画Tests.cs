@@ -10,6 +10,7 @@ public class 场景画Tests
     private static readonly Dictionary<string, (int 宽, int 高, Func<byte[]> 画)> 画作 = new()
     {
         ["骰面1"] = (骰子画.边, 骰子画.边, () => 骰子画.画(1, 骰子画.边)),
+        ["骰空面"] = (骰子画.边, 骰子画.边, () => 骰子画.画(0, 骰子画.边)),
         ["骰面6"] = (骰子画.边, 骰子画.边, () => 骰子画.画(6, 骰子画.边)),
         ["河"] = (行舟画.河宽, 行舟画.河高, () => 行舟画.画河(行舟画.河宽, 行舟画.河高)),
         ["船"] = (行舟画.船宽, 行舟画.船高, () => 行舟画.画船(行舟画.船宽, 行舟画.船高)),
@@ -45,7 +46,7 @@ public class 场景画Tests
     [Fact]
     public void Each_die_face_shows_as_many_pips_as_its_number()
     {
-        for (var n = 1; n <= 6; n++)
+        for (var n = 0; n <= 6; n++)
         {
             Assert.Equal(n, 点数(骰子画.画(n, 骰子画.边), 骰子画.边));
         }
