@@ -292,6 +292,21 @@ public static class 图标表
     /// <summary>The glyph of a letter of type <paramref name="类型"/>; the envelope for one the table does not know.</summary>
     public static string 传书图标(int 类型) => (uint)类型 < (uint)传书.Length ? 传书[类型] : 操作["邮件"];
 
+    /// <summary>
+    /// A secret manual's glyph by what it raises (修攻 0, 修防 1, 修内 2, 暴伤 3, 透伤 4, 修血 5): the attribute's badge,
+    /// so a list of manuals tells them apart at a glance; the book for a kind the table does not know.
+    /// </summary>
+    public static string 秘诀(int 属性类型) => 属性类型 switch
+    {
+        0 => 徽记["攻"],
+        1 => 徽记["防"],
+        2 => 徽记["内"],
+        3 => 徽记["暴"],
+        4 => 徽记["伤"],
+        5 => 徽记["血"],
+        _ => 模块["武功秘诀"],
+    };
+
     /// <summary>The weather by its code: clear, snow and rain by day, then the same by night.</summary>
     public static readonly string[] 天气 = ["sun", "snowing", "raining", "night-sky", "snowflake-1", "heavy-rain"];
 

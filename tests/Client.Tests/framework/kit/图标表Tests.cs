@@ -43,6 +43,20 @@ public class 图标表Tests
     }
 
     [Fact]
+    public void Each_kind_of_secret_manual_shows_the_badge_of_what_it_raises()
+    {
+        var 图标 = Enumerable.Range(0, 6).Select(图标表.秘诀).ToList();
+        foreach (var (图, k) in 图标.Select((图, k) => (图, k)))
+        {
+            有图标("manual kind " + k, 图);
+        }
+
+        Assert.Equal(6, 图标.Distinct().Count());
+        Assert.Equal(图标表.徽记["内"], 图标表.秘诀((int)Rules.Arts.秘诀Config.秘诀增加属性类型.修内));
+        Assert.Equal(图标表.模块["武功秘诀"], 图标表.秘诀(9));
+    }
+
+    [Fact]
     public void Every_item_pill_and_currency_of_the_catalogue_has_an_icon()
     {
         Assert.NotEmpty(GameConfig.道具配置);
