@@ -268,11 +268,11 @@ public static class 开场剧情布局
         var 像 = 头像布局.构建("头像", 座, 像边);
         像.位置(中, new Vector2(0, 40), new Vector2(像边, 像边));
 
-        var 名 = 界面搭建.文本("name", 座, string.Empty, 28, 界面搭建.无标签);
-        名.GameObject.位置(中, new Vector2(0, -82), new Vector2(座宽 - 30, 34));
+        var 名 = 界面搭建.文本("name", 座, string.Empty, 34, 界面搭建.无标签);
+        名.GameObject.位置(中, new Vector2(0, -84), new Vector2(座宽 - 30, 40));
         名.标题字(描边: false).Color = 界面样式.正文色;
-        var 血 = 界面搭建.文本("hp", 座, string.Empty, 28, 界面搭建.无标签);
-        血.GameObject.位置(中, new Vector2(0, -118), new Vector2(座宽 - 30, 30));
+        var 血 = 界面搭建.文本("hp", 座, string.Empty, 32, 界面搭建.无标签);
+        血.GameObject.位置(中, new Vector2(0, -122), new Vector2(座宽 - 30, 36));
         // Ink, so it still reads while the card is dimmed for a skill.
         血.Color = 界面样式.正文色;
 
