@@ -253,6 +253,11 @@ public static class 紫禁之巅布局
 
     // ---- brackets ----
 
+    // The bracket's seats: eight a side, from just under the route's leader down.
+    private const float 对阵顶 = -128;
+    private const float 座高 = 94;
+    private const float 对阵高 = 8 * 112;
+
     private static void 对阵页(GameObject root)
     {
         var p = 面板(root, "查看对阵页面", "逍遥对阵", new Vector2(680, 1160), "退出查看对阵按钮");
@@ -270,15 +275,23 @@ public static class 紫禁之巅布局
 
         字("T路第一", 表, string.Empty, 26, 界面样式.提示字色, 上中, new Vector2(-160, -80), new Vector2(240, 40));
         字("T第一联盟", 表, string.Empty, 30, 界面样式.漆色, 上中, new Vector2(110, -80), new Vector2(320, 40)).标题字(描边: false);
-        // A row is a first-round bout (slots 2k and 2k + 1), in pairs of rows for the second round.
+        // The bracket: slots 0–7 down the left, 8–15 down the right, each bout (slots 2k and 2k + 1) one above the
+        // other, and the drawn lines joining them round by round towards the final in the middle.
         for (var i = 0; i < 16; i++)
         {
-            var 行 = i / 2;
-            var y = -130 - (行 * 108) - (行 / 2 * 10);
-            条目钮(表, "对阵表" + i, "T对阵表" + i, "对阵" + i, new Vector2(i % 2 == 0 ? -165 : 165, y), 三轮: true);
-            if (i % 2 == 0)
+            var 左 = i < 8;
+            var 心 = 对阵顶 - 对阵画.座心(i % 8, 8, 对阵高);
+            条目钮(表, "对阵表" + i, "T对阵表" + i, "对阵" + i, new Vector2(左 ? -195 : 195, 心 + (座高 / 2)), 三轮: true, 宽: 250, 高: 座高);
+        }
+
+        for (var k = 0; k < 2; k++)
+        {
+            var 线 = 界面搭建.物体(k == 0 ? "左对阵线" : "右对阵线", 表, 界面搭建.无标签);
+            线.Transform.Place(上中, new Vector2(k == 0 ? -35 : 35, 对阵顶), new Vector2(70, 对阵高), 上中);
+            线.加图(Color.White, 对阵画.半边(8, 70, (int)对阵高), 可点: false);
+            if (k == 1)
             {
-                字("对" + 行, 表, "对", 24, 界面样式.朱砂字色, 上中, new Vector2(0, y - 30), new Vector2(40, 40), tag: 界面搭建.无标签).标题字(描边: false);
+                线.Transform.LocalScale = new Vector2(-1, 1);
             }
         }
 
@@ -296,13 +309,13 @@ public static class 紫禁之巅布局
     }
 
     /// <summary>A bracket entry: the alliance's name, the own-alliance seal, and its marks (advanced per round, out).</summary>
-    private static void 条目钮(GameObject parent, string 钮名, string 字名, string 标记前缀, Vector2 位置, bool 三轮)
+    private static void 条目钮(GameObject parent, string 钮名, string 字名, string 标记前缀, Vector2 位置, bool 三轮, float 宽 = 300, float 高 = 100)
     {
         var b = 界面搭建.按钮(钮名, parent, string.Empty, 按钮样式.浅);
-        b.Transform.Place(上中, 位置, new Vector2(300, 100), 上中);
+        b.Transform.Place(上中, 位置, new Vector2(宽, 高), 上中);
         var 名 = 界面搭建.文本(字名, b.GameObject, string.Empty, 24, UI基类.Tag文本, TextAnchor.MiddleLeft);
         名.Color = 界面样式.正文色;
-        名.Transform.Place(new Vector2(0, 1), new Vector2(16, -10), new Vector2(220, 40), new Vector2(0, 1));
+        名.Transform.Place(new Vector2(0, 1), new Vector2(16, -8), new Vector2(宽 - 80, 40), new Vector2(0, 1));
         var 本 = 界面搭建.物体("本盟标记", b.GameObject);
         本.Transform.Place(new Vector2(1, 1), new Vector2(-10, -10), new Vector2(56, 30), new Vector2(1, 1));
         本.加图(界面样式.翠字色, 可点: false).CornerRadius = 8;

@@ -352,12 +352,16 @@ public static class 联盟布局
         字("次数标", 头, "今日出拳", 22, 界面样式.提示字色, new Vector2(0, 1), new Vector2(24, -160), new Vector2(120, 36), TextAnchor.MiddleLeft, 界面搭建.无标签);
         字("T猜拳次数", 头, string.Empty, 26, 界面样式.正文色, new Vector2(0, 1), new Vector2(144, -160), new Vector2(120, 36), TextAnchor.MiddleLeft);
         钮("点击猜拳按钮", 头, "出拳", 按钮样式.主, new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(160, 90));
+        // Two fists meeting over the ring: the game this panel is for.
+        var 景 = 界面搭建.物体("猜拳图", p, 界面搭建.无标签);
+        景.Transform.Place(上中, new Vector2(0, -326), new Vector2(猜拳画.宽, 猜拳画.高 * 0.9f), 上中);
+        景.加图(Color.White, 猜拳画.图, 可点: false);
         var 规 = 字("猜拳规则", p, "老虎胜鸡, 鸡胜棒子, 棒子胜老虎。每日出拳两次, 出拳后守擂30分钟; 胜者得42000玄石与10培养丹。", 20, 界面样式.提示字色,
-            上中, new Vector2(0, -334), new Vector2(600, 64), tag: 界面搭建.无标签);
+            上中, new Vector2(0, -466), new Vector2(600, 64), tag: 界面搭建.无标签);
         规.Wrap = true;
-        字("战绩标", p, "近日战绩", 26, 界面样式.漆色, 上中, new Vector2(0, -404), new Vector2(600, 40), tag: 界面搭建.无标签).标题字(描边: false);
+        字("战绩标", p, "近日战绩", 26, 界面样式.漆色, 上中, new Vector2(0, -534), new Vector2(600, 40), tag: 界面搭建.无标签).标题字(描边: false);
         var 框 = 界面搭建.物体("战绩框", p);
-        框.Transform.Place(上中, new Vector2(0, -450), new Vector2(600, 540), 上中);
+        框.Transform.Place(上中, new Vector2(0, -578), new Vector2(600, 412), 上中);
         框.加切片图(界面图集.列表行, 可点: false);
         界面搭建.竖向滚动(框, "猜拳战绩父物体", 视口内边距: 12);
         var 无 = 空状态布局.构建(框, "punch", "尚无战绩, 出拳切磋一番吧", Vector2.Zero, 520, "无战绩");

@@ -13,6 +13,9 @@ public sealed class 秘诀残页(int id, int 数量) : 运行data
     public int 数量 = 数量;
 
     public string 名字 => 秘诀Config.Get秘诀data(id).名字;
+
+    /// <summary>The glyph of what the manual raises.</summary>
+    public Sprite 图标 => SpriteLibrary.GameIcon(图标表.秘诀(秘诀Config.Get秘诀data(id).属性类型));
 }
 
 /// <summary>One owned manual: its definition id, the server's unique id, the art wearing it (−1 none), advancement.</summary>
@@ -27,6 +30,9 @@ public sealed class 秘诀运行Data(int id, long 唯一ID, long 装备武功唯
     private 秘诀Config.秘诀data 定义 => 秘诀Config.Get秘诀data(id);
 
     public string 秘诀名字 => 定义.名字;
+
+    /// <summary>The glyph of what the manual raises.</summary>
+    public Sprite 图标 => SpriteLibrary.GameIcon(图标表.秘诀(定义.属性类型));
 
     public float 提升比例 => 定义.提升比例 + 定义.升级提升;
 

@@ -11,6 +11,9 @@ public static class 旧战斗UI布局
 
     public const int 行数 = 7;
 
+    /// <summary>How much larger the fighters stand than on the replay screen.</summary>
+    public const float 放大 = 1.25f;
+
     private static readonly Color 墨色 = Color.FromBytes(0x2B, 0x24, 0x1E);
 
     [界面布局(资源路径, typeof(旧战斗UIC))]
@@ -18,6 +21,11 @@ public static class 旧战斗UI布局
     {
         var root = 战斗UI布局.构建();
         root.Name = "战斗new";
+        // This screen seats six a side at most, so its fighters stand larger than the replay's seven.
+        foreach (var 列 in new[] { "左边人", "右边人" })
+        {
+            root.Get(列).Transform.LocalScale = new Vector2(放大, 放大);
+        }
 
         效果("HitOneNormal", root, new Vector2(120, 26));
         效果("BlockAtkTx", root, new Vector2(64, 64));

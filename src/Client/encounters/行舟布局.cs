@@ -16,9 +16,10 @@ public static class 行舟布局
 
     /// <summary>How long the crossing takes, and how far the boat sails.</summary>
     public const float 航行秒 = 1.6f;
-    private const float 河宽 = 560;
+    private const float 河宽 = 行舟画.河宽;
 
-    private static readonly Color 河色 = Color.FromBytes(0x4E, 0x7C, 0x86);
+    // The boat rides on the water, below the far ranges.
+    private const float 船高 = -22;
 
     [界面布局(资源路径, typeof(行舟C))]
     public static GameObject 构建()
@@ -28,22 +29,15 @@ public static class 行舟布局
 
         var 河 = 界面搭建.物体("河", 内容).位置(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(河宽, 200));
         河.Transform.Pivot = new Vector2(0.5f, 1);
-        河.加图(河色, 可点: false).CornerRadius = 14;
-        // Ripples: pale bands across the water, drawn, not lettered.
-        for (var i = 0; i < 3; i++)
-        {
-            var 浪 = 界面搭建.物体("浪" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), 河);
-            浪.Transform.Place(new Vector2(0.5f, 0), new Vector2((i - 1) * 150, 18 + (i % 2) * 22), new Vector2(120, 6), new Vector2(0.5f, 0));
-            浪.加图(new Color(1, 1, 1, 0.3f), 可点: false).CornerRadius = 3;
-        }
-
-        var 船 = 界面搭建.图标("船", 河, "sailboat", 120, 界面样式.浅字色);
-        船.GameObject.Tag = 界面搭建.无标签;
-        船.GameObject.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(起点, 10), new Vector2(120, 120));
-        var 动画 = 船.GameObject.AddComponent<Animator>();
-        动画.AddState("泊", 0, loop: true).OnEnter = a => a.GameObject.Transform.AnchoredPosition = new Vector2(起点, 10);
+        // The river at dusk between far ranges, and the sampan that crosses it.
+        河.加图(Color.White, 行舟画.河, 可点: false);
+        var 船 = 界面搭建.物体("船", 河, 界面搭建.无标签);
+        船.加图(Color.White, 行舟画.船, 可点: false);
+        船.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(起点, 船高), new Vector2(行舟画.船宽, 行舟画.船高));
+        var 动画 = 船.AddComponent<Animator>();
+        动画.AddState("泊", 0, loop: true).OnEnter = a => a.GameObject.Transform.AnchoredPosition = new Vector2(起点, 船高);
         var 行 = 动画.AddState("move", 航行秒, next: "泊");
-        行.OnUpdate = (a, _) => a.GameObject.Transform.AnchoredPosition = new Vector2(起点 + (终点 - 起点) * a.NormalizedTime, 10);
+        行.OnUpdate = (a, _) => a.GameObject.Transform.AnchoredPosition = new Vector2(起点 + (终点 - 起点) * a.NormalizedTime, 船高);
         动画.AddTriggerTransition("泊", "move", "move");
         动画.DefaultState = "泊";
 
@@ -69,8 +63,8 @@ public static class 行舟布局
         return root;
     }
 
-    private const float 起点 = -(河宽 / 2) + 80;
-    private const float 终点 = (河宽 / 2) - 80;
+    private const float 起点 = -(河宽 / 2) + 90;
+    private const float 终点 = (河宽 / 2) - 90;
 
     private static void 字行(string 标签, string 名字, GameObject 内容, ref float y)
     {
@@ -104,9 +98,9 @@ public static class 行舟布局
     private static void 结果页面(GameObject root)
     {
         var 框 = 页("行舟结果页面", root, new Vector2(560, 380), "行舟归来", string.Empty);
-        var 图 = 界面搭建.图标("结果图", 框, "sailboat", 界面样式.中图标, 界面样式.漆色);
-        图.GameObject.Tag = 界面搭建.无标签;
-        图.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(界面样式.中图标, 界面样式.中图标), new Vector2(0.5f, 1));
+        var 图 = 界面搭建.物体("结果图", 框, 界面搭建.无标签);
+        图.加图(Color.White, 行舟画.船, 可点: false);
+        图.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -86), new Vector2(行舟画.船宽 * 0.6f, 行舟画.船高 * 0.6f), new Vector2(0.5f, 1));
         var 奖 = 界面搭建.文本("奖励内容", 框, string.Empty, 28);
         奖.Color = 界面样式.正文色;
         奖.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -186), new Vector2(500, 50), new Vector2(0.5f, 1));

@@ -229,7 +229,7 @@ public sealed class 西施水阁C : UI基类
             取文本("T兑换名字" + 数(k + 1)).Value = 秘诀?.名字 ?? "水阁令";
             if (行?.FindDeep("兑换图" + 数(k + 1))?.GetComponent<Image>() is { } 图)
             {
-                图.Sprite = 秘诀 is null ? SpriteLibrary.FramedIcon("scroll-unfurled", 1) : SpriteLibrary.FramedIcon("secret-book", 秘诀.品质);
+                图.Sprite = 秘诀 is null ? SpriteLibrary.FramedIcon("scroll-unfurled", 1) : SpriteLibrary.FramedIcon(图标表.秘诀(秘诀.属性类型), 秘诀.品质);
             }
 
             取文本("T兑换数量" + 数(k + 1)).Value = 数(格.num);

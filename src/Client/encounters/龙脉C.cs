@@ -202,6 +202,7 @@ public sealed class 龙脉C : UI基类
 
         换高亮(当前所在格子);
         取文本("T探宝步数").Value = "移动" + 数(x.步数) + "步";
+        显示骰面(x.步数);
         密室外页面初始化();
         开始移动(x.步数);
     }
@@ -227,6 +228,7 @@ public sealed class 龙脉C : UI基类
         取文本("T元宝num").Value = 数(资源管理器.元宝);
         取文本("T金叶子num").Value = 数(资源管理器.金叶子);
         取文本("T探宝步数").Value = "移动" + 数(x.步数) + "步";
+        显示骰面(x.步数);
         开始移动(x.步数);
     }
 
@@ -424,6 +426,15 @@ public sealed class 龙脉C : UI基类
         奖励list = [];
         获得闯王令箭 = 获得闯王密令 = 获得三倍 = 0;
         取文本("T探宝步数").Value = string.Empty;
+        取图("骰面").GameObject.SetActive(false);
+    }
+
+    // The roll beside its steps, as the die's face.
+    private void 显示骰面(int 步数)
+    {
+        var 图 = 取图("骰面");
+        图.Sprite = 骰子画.面(步数);
+        图.GameObject.SetActive(true);
     }
 
     // ---- drawing ----------------------------------------------------------------------------------------------

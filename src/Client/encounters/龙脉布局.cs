@@ -117,6 +117,9 @@ public static class 龙脉布局
         步.Color = 界面样式.朱砂字色;
         步.标题字(描边: false);
         步.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(380, 56), new Vector2(0.5f, 1));
+        var 骰 = 界面搭建.物体("骰面", 中, UI基类.Tag图).位置(new Vector2(0.5f, 1), new Vector2(-140, -42), new Vector2(60, 60));
+        骰.加图(Color.White, 骰子画.面(1), 可点: false);
+        骰.SetActive(false);
 
         持有(中, "令箭图标", "stone-tablet", "T牛羊皮纸", "神王令箭:", "T牛羊皮纸num", -78);
         持有(中, "灵石图标", "crystal-cluster", "灵石标签", "灵石:", "T元宝num", -126);

@@ -37,8 +37,8 @@ public static class 传书布局
         var 框 = 界面搭建.物体("品质框", row);
         框.Transform.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(84, 84), new Vector2(0, 0.5f));
         框.加图(Color.White, SpriteLibrary.QualityFrame(1), 可点: false);
-        var 图 = 界面搭建.图标("图标", 框, "envelope", 56, 界面样式.浅字色).GameObject;
-        图.Tag = 界面搭建.无标签;
+        // Each letter's glyph says what it is about (the row's "图标").
+        var 图 = 界面搭建.图标("图标", 框, 图标表.操作["邮件"], 56, 界面样式.浅字色).GameObject;
         图.铺满(14);
 
         var 文 = 界面搭建.文本("传书内容", row, string.Empty, 22, UI基类.Tag文本, TextAnchor.MiddleLeft);

@@ -24,6 +24,9 @@ public class 传书数据 : 数据源基类
         public bool 旧传书 { get; set; }
         public string? 传书内容old { get; set; }
 
+        /// <summary>The letter's glyph, by what it is about.</summary>
+        public Sprite 图标 => SpriteLibrary.GameIcon(图标表.传书图标(传书类型));
+
         public string 传书内容 => 旧传书 ? 传书内容old ?? string.Empty : get传书内容();
 
         private int 参(int k) => 特殊参数List is { } l && k < l.Count ? l[k] : 0;

@@ -26,6 +26,11 @@ public class 每日任务数据 : 数据源基类
 
         public string 任务内容 => 任务 is { } t ? t.任务内容 + t.进度max.ToString(CultureInfo.InvariantCulture) + "次" : string.Empty;
 
+        /// <summary>The task's own glyph: what it buys, or where it sends the player.</summary>
+        public Sprite 图标 => SpriteLibrary.GameIcon(任务 is { } t
+            ? 图标表.任务(t.任务内容, t.跳转UI == "奇遇" ? t.跳转UI1 : t.跳转UI)
+            : 图标表.操作["任务"]);
+
         public string 奖励内容 => 任务 is { } t ? "奖励:" + 每日任务Data.奖励转string(t.奖励) + t.积分.ToString(CultureInfo.InvariantCulture) + "积分" : string.Empty;
 
         public string T进度 => 领取情况 > 0 ? string.Empty

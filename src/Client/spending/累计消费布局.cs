@@ -14,7 +14,7 @@ public static class 累计消费布局
     public const string 资源路径 = "模块/奇遇/B_累计消费";
 
     private const float 行宽 = 600;
-    private static readonly string[] 档图标 = ["present", "open-treasure-chest", "locked-chest", "strongbox"];
+    private static readonly string[] 档图标 = ["present", "open-treasure-chest", "locked-chest", "chest"];
 
     [界面布局(资源路径, typeof(累计消费C))]
     public static GameObject 构建()

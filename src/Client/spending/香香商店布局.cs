@@ -16,6 +16,9 @@ public static class 香香商店布局
 
     private const float 盘半径 = 190;
     private const float 格边 = 112;
+    private const int 盘边 = 480;
+    // Where a wedge's amount stands, between the hub and the glyph.
+    private const float 字半径 = 118;
 
     [界面布局(资源路径, typeof(香香商店C))]
     public static GameObject 构建()
@@ -131,25 +134,26 @@ public static class 香香商店布局
         var 盘 = 界面搭建.物体("盘", 页);
         盘.铺满();
         var 底 = 界面搭建.物体("盘底", 盘);
-        底.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(2 * 盘半径 + 40, 2 * 盘半径 + 40));
-        底.加图(界面样式.漆色 with { A = 0.85f }, 可点: false).CornerRadius = 盘半径 + 20;
+        // A lacquer rim round the wedges.
+        底.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(盘边 + 8, 盘边 + 8));
+        底.加图(界面样式.漆色, 可点: false).CornerRadius = (盘边 + 8) / 2f;
+        // The wheel: eight painted wedges, each with its prize's glyph near the rim and its amount towards the hub;
+        // the larger amounts take the higher grades' colours. A wedge's "高亮" lights it as the pointer passes.
+        var 档 = 数量.Select((n, k) => (n, k)).OrderByDescending(x => x.n).Select((x, 名次) => (x.k, 名次)).ToDictionary(x => x.k, x => x.名次);
         for (var k = 0; k < 8; k++)
         {
-            var 角 = MathF.PI / 2 - k * MathF.PI / 4;
+            var 心 = 转盘画.格心(8, k, 盘半径);
             var 格 = 界面搭建.物体("格" + k.ToString(CultureInfo.InvariantCulture), 盘);
-            格.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(MathF.Cos(角) * 盘半径, MathF.Sin(角) * 盘半径), new Vector2(格边, 格边));
-            var 亮 = 界面搭建.物体("高亮", 格);
-            亮.铺满(-10);
-            亮.加图(界面样式.金色, 可点: false).CornerRadius = 18;
+            格.Transform.Place(new Vector2(0.5f, 0.5f), 心, new Vector2(格边, 格边));
+            var 图 = 界面搭建.物体("格图", 格).位置(new Vector2(0.5f, 0.5f), -心, new Vector2(盘边, 盘边));
+            图.加图(Color.White, 转盘画.段(8, k, 档[k] < 2 ? 0 : 档[k] < 5 ? 1 : 2, 图标, 盘边), 可点: false);
+            var 亮 = 界面搭建.物体("高亮", 格).位置(new Vector2(0.5f, 0.5f), -心, new Vector2(盘边, 盘边));
+            亮.加图(Color.White, 转盘画.亮段(8, k, 盘边), 可点: false);
             亮.SetActive(false);
-            var 图 = 界面搭建.物体("格图", 格);
-            图.铺满();
-            图.加图(Color.White, SpriteLibrary.FramedIcon(图标, 1), 可点: false);
-            var 数 = 界面搭建.文本("格数", 格, "×" + 数量[k].ToString(CultureInfo.InvariantCulture), 26, 界面搭建.无标签, TextAnchor.LowerRight);
+            var 数 = 界面搭建.文本("格数", 格, "×" + 数量[k].ToString(CultureInfo.InvariantCulture), 26, 界面搭建.无标签);
             数.Color = Color.White;
             数.Outline = 界面样式.描边色;
-            数.Transform.OffsetMin = new Vector2(6, 4);
-            数.Transform.OffsetMax = new Vector2(-10, -4);
+            数.GameObject.位置(new Vector2(0.5f, 0.5f), 转盘画.格心(8, k, 字半径) - 心, new Vector2(80, 36));
         }
 
         return 页;

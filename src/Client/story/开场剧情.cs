@@ -48,9 +48,10 @@ public sealed partial class 开场剧情 : UI基类
     public Button[] 出手选择 = [];
     public int 记录玩家性别;
 
-    public Vector2 MyFirstHero_V3 = new(-180, 700);
-    public Vector2 EnemyFirstHero_V3 = new(180, 700);
-    public float ToDownHeroDis = 250;
+    public Vector2 MyFirstHero_V3 = new(-200, 700);
+    public Vector2 EnemyFirstHero_V3 = new(200, 700);
+    // A little more than a fighter's card is tall.
+    public float ToDownHeroDis = 开场剧情布局.座高 + 14;
     public Vector2 第三点 = new(250, 525);
 
     public MusicSource? as1;
@@ -635,7 +636,7 @@ public sealed partial class 开场剧情 : UI基类
     public void 三个黑影入场()
     {
         无名老人循环对白 = false;
-        float[] 纵 = [525, 275, 25];
+        float[] 纵 = [525, 525 - ToDownHeroDis, 525 - (2 * ToDownHeroDis)];
         foreach (var y in 纵)
         {
             var o = 复制人物(右侧战斗预制体, "黑衣人");

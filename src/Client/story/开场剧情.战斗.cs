@@ -83,8 +83,8 @@ public sealed partial class 开场剧情
         var (mx, my) = (MyFirstHero_V3.X, MyFirstHero_V3.Y);
         (GameObject 人, float y, int hp)[] 表 =
         [
-            (MyTeam_Go[0], my, 5000), (MyTeam_Go[1], my - 250, 560),
-            (EnemyTeam_Go[0], my, 534), (EnemyTeam_Go[1], my - 250, 852), (EnemyTeam_Go[2], my - 500, 265),
+            (MyTeam_Go[0], my, 5000), (MyTeam_Go[1], my - ToDownHeroDis, 560),
+            (EnemyTeam_Go[0], my, 534), (EnemyTeam_Go[1], my - ToDownHeroDis, 852), (EnemyTeam_Go[2], my - (2 * ToDownHeroDis), 265),
         ];
         foreach (var (人, y, hp) in 表)
         {
@@ -116,7 +116,7 @@ public sealed partial class 开场剧情
         for (var i = 0; i < EnemyTeam_Go.Count; i++)
         {
             var 末 = i == EnemyTeam_Go.Count - 1;
-            var 到 = 末 ? new Vector2(180, -550) : new Vector2(ex, ey - (ToDownHeroDis * i));
+            var 到 = 末 ? new Vector2(EnemyFirstHero_V3.X, -550) : new Vector2(ex, ey - (ToDownHeroDis * i));
             var t = EnemyTeam_Go[i].Transform.TweenAnchored(到, 0.5f).SetEase(Ease.OutCubic);
             if (末)
             {
@@ -231,15 +231,15 @@ public sealed partial class 开场剧情
         for (var i = 0; i < MyTeam_Go.Count; i++)
         {
             var rt = MyTeam_Go[i].Transform;
-            rt.AnchoredPosition = new Vector2(mx - 1000, my - (250 * i));
-            rt.TweenAnchored(new Vector2(mx, my - (250 * i)), 0.5f).SetEase(Ease.OutCubic);
+            rt.AnchoredPosition = new Vector2(mx - 1000, my - (ToDownHeroDis * i));
+            rt.TweenAnchored(new Vector2(mx, my - (ToDownHeroDis * i)), 0.5f).SetEase(Ease.OutCubic);
         }
 
         for (var i = 0; i < EnemyTeam_Go.Count; i++)
         {
             var rt = EnemyTeam_Go[i].Transform;
-            rt.AnchoredPosition = new Vector2(ex + 1000, ey - (250 * i));
-            rt.TweenAnchored(new Vector2(ex, ey - (250 * i)), 0.5f).SetEase(Ease.OutCubic).OnComplete(() => Invoke(nameof(ShowNextStep), 0.6f));
+            rt.AnchoredPosition = new Vector2(ex + 1000, ey - (ToDownHeroDis * i));
+            rt.TweenAnchored(new Vector2(ex, ey - (ToDownHeroDis * i)), 0.5f).SetEase(Ease.OutCubic).OnComplete(() => Invoke(nameof(ShowNextStep), 0.6f));
         }
     }
 
@@ -723,7 +723,7 @@ public sealed partial class 开场剧情
         GenerateEnemyCamp();
         for (var k = 0; k < EnemyTeam_Go.Count; k++)
         {
-            EnemyTeam_Go[k].Transform.AnchoredPosition = new Vector2(EnemyFirstHero_V3.X + 1000, EnemyFirstHero_V3.Y - (250 * k));
+            EnemyTeam_Go[k].Transform.AnchoredPosition = new Vector2(EnemyFirstHero_V3.X + 1000, EnemyFirstHero_V3.Y - (ToDownHeroDis * k));
         }
 
         if (人(EnemyTeam_Go, 0) is not { } E0)
@@ -779,7 +779,7 @@ public sealed partial class 开场剧情
                     助阵.Value = "助阵";
                 }
 
-                o.Transform.AnchoredPosition = new Vector2(180, -550);
+                o.Transform.AnchoredPosition = new Vector2(EnemyFirstHero_V3.X, -550);
             }
             else
             {

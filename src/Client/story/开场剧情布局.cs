@@ -74,9 +74,11 @@ public static class 开场剧情布局
     private static void 第一页(GameObject 幅)
     {
         var 页 = 建页("第一阶段", 幅, 界面图集.水墨背景);
-        var 屋 = 界面搭建.图标("House", 页, "house", 420, 界面样式.墨色.WithAlpha(0.9f));
-        屋.GameObject.位置(中, new Vector2(-60, 120), new Vector2(420, 420));
-        var 灯 = 界面搭建.图标("灯", 屋.GameObject, "paper-lantern", 90, 界面样式.金色.WithAlpha(0.85f));
+        // The family's pavilion, a lantern lit under its eaves.
+        var 屋 = 界面搭建.物体("House", 页, "UI图");
+        屋.加图(Color.White, 亭画.图, 可点: false);
+        屋.位置(中, new Vector2(-60, 120), new Vector2(420, 420));
+        var 灯 = 界面搭建.图标("灯", 屋, "paper-lantern", 90, 界面样式.金色.WithAlpha(0.85f));
         灯.GameObject.位置(中, new Vector2(0, -40), new Vector2(90, 90));
         var 左 = 界面搭建.图标("LeftBranch", 页, "bamboo", 460, 界面样式.墨色);
         左.GameObject.位置(new Vector2(0, 1), new Vector2(150, -330), new Vector2(460, 460));
@@ -233,8 +235,10 @@ public static class 开场剧情布局
 
     // ---- the fighter templates ----------------------------------------------------------------------------
 
-    public const float 座宽 = 230;
-    public const float 座高 = 200;
+    // Large enough for the faces to read at a glance; a side's seats stand a card and a little apart.
+    public const float 座宽 = 340;
+    public const float 座高 = 300;
+    private const float 像边 = 180;
 
     private static void 模板(GameObject 幅)
     {
@@ -261,14 +265,14 @@ public static class 开场剧情布局
         底.加切片图(界面图集.面板, 可点: false);
         底.AddComponent<CanvasGroup>();
 
-        var 像 = 头像布局.构建("头像", 座, 110);
-        像.位置(中, new Vector2(0, 32), new Vector2(110, 110));
+        var 像 = 头像布局.构建("头像", 座, 像边);
+        像.位置(中, new Vector2(0, 46), new Vector2(像边, 像边));
 
-        var 名 = 界面搭建.文本("name", 座, string.Empty, 28, 界面搭建.无标签);
-        名.GameObject.位置(中, new Vector2(0, -40), new Vector2(220, 34));
+        var 名 = 界面搭建.文本("name", 座, string.Empty, 34, 界面搭建.无标签);
+        名.GameObject.位置(中, new Vector2(0, -67), new Vector2(座宽 - 30, 40));
         名.标题字(描边: false).Color = 界面样式.正文色;
-        var 血 = 界面搭建.文本("hp", 座, string.Empty, 28, 界面搭建.无标签);
-        血.GameObject.位置(中, new Vector2(0, -72), new Vector2(220, 30));
+        var 血 = 界面搭建.文本("hp", 座, string.Empty, 32, 界面搭建.无标签);
+        血.GameObject.位置(中, new Vector2(0, -105), new Vector2(座宽 - 30, 36));
         // Ink, so it still reads while the card is dimmed for a skill.
         血.Color = 界面样式.正文色;
 
@@ -277,7 +281,7 @@ public static class 开场剧情布局
         光环("AddDamage", 座, 界面样式.朱砂, "flame");
 
         var 技 = 界面搭建.文本("SkillName", 座, string.Empty, 44, 界面搭建.无标签);
-        技.GameObject.位置(中, new Vector2(0, 130), new Vector2(360, 64));
+        技.GameObject.位置(中, new Vector2(0, 座高 / 2 + 30), new Vector2(360, 64));
         技.标题字().Color = 界面样式.金色;
         技.GameObject.SetActive(false);
 
@@ -322,7 +326,7 @@ public static class 开场剧情布局
         打.GameObject.位置(中, new Vector2(0, 80), new Vector2(70, 70));
         打.GameObject.SetActive(false);
 
-        var 话 = 界面搭建.物体("Talk", 座).位置(中, new Vector2(-40, 160), new Vector2(300, 110));
+        var 话 = 界面搭建.物体("Talk", 座).位置(中, new Vector2(-40, 座高 / 2 + 60), new Vector2(300, 110));
         话.加切片图(界面图集.浅吐司, 可点: false);
         var 话字 = 界面搭建.文本("文字", 话, string.Empty, 28, 界面搭建.无标签);
         话字.GameObject.Transform.OffsetMin = new Vector2(22, 10);

@@ -148,6 +148,9 @@ public sealed class 龙脉Tests : IDisposable
         掷(4);
         _场景.Host.Click("探宝按钮");
         Assert.Equal("移动5步", 字("T探宝步数"));
+        // The roll shows as the die's face beside its steps.
+        Assert.True(显示着("骰面"));
+        Assert.Same(Client.Framework.Kit.骰子画.面(5), _场景.界面("龙脉").FindDeep("骰面")!.GetComponent<Image>()!.Sprite);
         Assert.False(_场景.界面("龙脉").FindDeep("探宝按钮")!.GetComponent<Button>()!.Interactable);
 
         _场景.Host.Step(5 * 每步帧 - 3);
@@ -160,6 +163,7 @@ public sealed class 龙脉Tests : IDisposable
         Assert.Equal(1, 屏.格子列表.Count(m => m.ActiveSelf));
         Assert.Contains("获得仙术参悟经验x8", _场景.提示);
         Assert.Equal(string.Empty, 字("T探宝步数"));
+        Assert.False(显示着("骰面"));
         Assert.True(_场景.界面("龙脉").FindDeep("探宝按钮")!.GetComponent<Button>()!.Interactable);
     }
 

@@ -57,6 +57,24 @@ public sealed class 每日系统Tests : IDisposable
     }
 
     [Fact]
+    public void Each_task_row_carries_the_glyph_of_what_it_buys_or_where_it_leads()
+    {
+        Assert.Equal("icon/mountains", 行(1, 0).图标.Name);
+        Assert.Equal("icon/peach", 行(9, 0).图标.Name);
+        Assert.Equal("icon/honey-jar", 行(10, 0).图标.Name);
+        Assert.Equal("icon/sailboat", 行(7, 0).图标.Name);
+        Assert.Equal("icon/checklist", 行(999, 0).图标.Name);
+    }
+
+    [Theory]
+    [InlineData(0, "bloody-sword")]
+    [InlineData(2, "tied-scroll")]
+    [InlineData(7, "punch")]
+    [InlineData(42, "envelope")]
+    public void Each_letter_row_carries_the_glyph_of_what_it_is_about(int 类型, string 图标) =>
+        Assert.Equal("icon/" + 图标, new 传书数据.运行data_ { 传书类型 = 类型 }.图标.Name);
+
+    [Fact]
     public void The_red_dot_keeps_the_open_tasks_and_the_hook_marks_the_list_only_for_an_open_task()
     {
         每日任务Data.做任务(6); // before any load the open list is empty

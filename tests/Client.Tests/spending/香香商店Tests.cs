@@ -46,6 +46,22 @@ public sealed class 香香商店Tests : IDisposable
     }
 
     [Fact]
+    public void Each_wedge_of_the_wheel_is_its_own_painted_segment_with_its_amount_and_the_wheels_prize()
+    {
+        var 屏 = 显示().GameObject;
+        foreach (var (面板, 图标) in new[] { ("培养丹转盘面板", "mineral-pearls"), ("功力转盘面板", Client.Framework.Kit.图标表.货币["内力"]) })
+        {
+            var 图 = Enumerable.Range(0, 8)
+                .Select(k => 屏.Get<Engine.UI.Image>("积分转盘面板/框/" + 面板 + "/盘/格" + k.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/格图").Sprite!.Name)
+                .ToList();
+            Assert.Equal(8, 图.Distinct().Count());
+            Assert.All(图, n => Assert.Contains("/" + 图标 + "/", n));
+        }
+
+        Assert.Equal("×" + Rules.Events.香香商店表.培养丹对应数量[3].ToString(System.Globalization.CultureInfo.InvariantCulture), 字("积分转盘面板/框/培养丹转盘面板/盘/格3/格数"));
+    }
+
+    [Fact]
     public void The_first_spin_of_the_day_is_free_and_the_next_costs_ten()
     {
         _s.资源(元宝: 0, 金叶子: 0);

@@ -233,7 +233,9 @@ public class 开场剧情Tests
         Assert.False(s.剧情.无名老人循环对白);
         Assert.Equal(剧情文本.老人对白[3], s.剧情.T无名老人对白!.Value);
         Assert.Equal(剧情文本.黑衣人对白[0], s.剧情.T黑衣人对白!.Value);
-        Assert.Equal([575f, 325f, 75f], s.剧情.EnemyTeam_Go.Select(o => o.Transform.AnchoredPosition.Y));
+        // Stacked a fighter's card and a little apart, the first at 575.
+        var 距 = s.剧情.ToDownHeroDis;
+        Assert.Equal([575f, 575f - 距, 575f - (2 * 距)], s.剧情.EnemyTeam_Go.Select(o => o.Transform.AnchoredPosition.Y));
         Assert.All(s.剧情.EnemyTeam_Go, o => Assert.Equal(1f, o.GetComponent<CanvasGroup>()!.Alpha));
     }
 }

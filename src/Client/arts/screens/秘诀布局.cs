@@ -124,6 +124,7 @@ public static class 秘诀布局
     public static void 填秘诀行(GameObject row, 秘诀运行Data m, bool 已选 = false)
     {
         row.Get("品质框").GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(秘诀Config.Get秘诀data(m.id).品质);
+        row.Get<Image>("品质框/图标").Sprite = m.图标;
         row.Get<Text>("秘诀名字").Value = m.秘诀名字;
         row.Get<Text>("T进阶等级").Value = "+" + m.进阶等级.ToString(CultureInfo.InvariantCulture);
         row.Get<Text>("T效果加成").Value = m.T效果加成;
@@ -156,6 +157,7 @@ public static class 秘诀布局
     {
         var 够 = p.数量 >= 秘诀管理器.合成满足数量;
         row.Get("品质框").GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(秘诀Config.Get秘诀data(p.id).品质);
+        row.Get<Image>("品质框/图标").Sprite = p.图标;
         row.Get<Button>("秘诀合成按钮").换样式(够 ? 按钮样式.主 : 按钮样式.禁用);
         row.Get<Text>("名字").Value = p.名字 + "残本";
         var 数 = row.Get<Text>("T残页数量");

@@ -84,7 +84,7 @@ public static class 图标表
         ["九转散功丹"] = "cauldron",
         ["根骨石"] = "rune-stone",
         ["人参"] = "plant-roots",
-        ["玄兵机甲盒"] = "strongbox",
+        ["玄兵机甲盒"] = "chest",
         ["舍利子"] = "oyster-pearl",
         ["行侠令"] = "sword-clash",
         ["极品论剑丹"] = "dragon-orb",
@@ -203,7 +203,7 @@ public static class 图标表
         ["门派"] = "pagoda",
         ["走马灯"] = "paper-lantern",
         ["名山"] = "mountains",
-        ["主页面"] = "house",
+        ["主页面"] = "temple-gate",
         ["设置"] = "settings-knobs",
         ["门派起名"] = "paint-brush",
         ["开场剧情"] = "scroll-unfurled",
@@ -222,6 +222,8 @@ public static class 图标表
         ["赞助返利"] = "receive-money",
         ["捏脸"] = "mirror-mirror",
         ["奖励"] = "present",
+        ["行舟"] = "sailboat",
+        ["练功"] = "meditation",
     };
 
     /// <summary>Common actions and notices.</summary>
@@ -271,12 +273,38 @@ public static class 图标表
         ["伤"] = "blood",
         ["胜"] = "flying-flag",
         ["败"] = "tattered-banner",
-        ["香"] = "incense",
+        ["香"] = "cauldron",
+        ["天元"] = "incense",
         ["选中"] = "check-mark",
         ["箱"] = "chest",
         ["开箱"] = "open-treasure-chest",
         ["锁箱"] = "locked-chest",
         ["品级"] = "lotus",
+    };
+
+    /// <summary>
+    /// A letter's glyph by its type: the tower's ranking, upkeep gifts, a fragment snatch, the arena's day ranking,
+    /// the tournament's alliance and personal rankings, a champion's supporters, an arena challenge.
+    /// </summary>
+    public static readonly string[] 传书 =
+        ["bloody-sword", "envelope", "tied-scroll", "sword-clash", "vertical-banner", "ribbon-medal", "double-dragon", "punch"];
+
+    /// <summary>The glyph of a letter of type <paramref name="类型"/>; the envelope for one the table does not know.</summary>
+    public static string 传书图标(int 类型) => (uint)类型 < (uint)传书.Length ? 传书[类型] : 操作["邮件"];
+
+    /// <summary>
+    /// A secret manual's glyph by what it raises (修攻 0, 修防 1, 修内 2, 暴伤 3, 透伤 4, 修血 5): the attribute's badge,
+    /// so a list of manuals tells them apart at a glance; the book for a kind the table does not know.
+    /// </summary>
+    public static string 秘诀(int 属性类型) => 属性类型 switch
+    {
+        0 => 徽记["攻"],
+        1 => 徽记["防"],
+        2 => 徽记["内"],
+        3 => 徽记["暴"],
+        4 => 徽记["伤"],
+        5 => 徽记["血"],
+        _ => 模块["武功秘诀"],
     };
 
     /// <summary>The weather by its code: clear, snow and rain by day, then the same by night.</summary>
@@ -352,6 +380,21 @@ public static class 图标表
         }
 
         return 通用;
+    }
+
+    /// <summary>
+    /// A task's own icon: a purchase shows the item bought, any other task the screen it sends the player to
+    /// (<paramref name="去处"/>), and the task list's glyph when neither has one.
+    /// </summary>
+    public static string 任务(string 内容, string 去处)
+    {
+        if (内容.StartsWith("购买", StringComparison.Ordinal) && 道具(内容[2..], 道具分类.普通) is var 物 && 物 != 通用)
+        {
+            return 物;
+        }
+
+        var 图 = 模块图标(去处);
+        return 图 == 通用 ? 操作["任务"] : 图;
     }
 
     private static (string 词, string 图标)[] 装备类别(装备类型 类型) =>

@@ -72,7 +72,7 @@ public static class 界面图集
 
     // Every picture starts painting on a worker as soon as a screen asks for it, so it is ready (or nearly) when
     // the first frame draws it.
-    private static Sprite 取(string 名, int w, int h, SpriteBorder border, Func<int, int, byte[]> 画)
+    internal static Sprite 取(string 名, int w, int h, SpriteBorder border, Func<int, int, byte[]> 画)
     {
         if (SpriteLibrary.TryGet(名) is { } s)
         {

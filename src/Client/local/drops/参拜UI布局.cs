@@ -27,8 +27,9 @@ public static class 参拜UI布局
         var 龛 = 界面搭建.物体("龛", 台);
         龛.铺满(16);
         龛.加图(界面样式.格子色, 可点: false).CornerRadius = 12;
-        var 香 = 界面搭建.图标("香", 台, 图标表.徽记["香"], 200, 界面样式.金色);
-        香.GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200));
+        // The shrine's censer, its incense lit.
+        var 香 = 界面搭建.物体("香", 台, "UI图").位置(new Vector2(0.5f, 0.5f), new Vector2(0, -6), new Vector2(230, 230));
+        香.加图(Color.White, 香炉画.图, 可点: false);
 
         var 次数 = 界面搭建.文本("T参拜次数", 内容, "已参拜:0/3", 34, 标);
         次数.Color = 界面样式.漆色;

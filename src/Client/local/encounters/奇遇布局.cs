@@ -18,7 +18,7 @@ public static class 奇遇布局
         奇遇入口.开<迎财神UIBaseNew>("迎财神", "receive-money"),
         奇遇入口.开<烂柯棋阵UI>("烂柯棋阵", "stone-tablet"),
         奇遇入口.开<桃谷六仙UIBaseNew>("桃谷六仙", "peach"),
-        奇遇入口.开<参拜UIBaseNew>("参拜", "incense"),
+        奇遇入口.开<参拜UIBaseNew>("参拜", 图标表.徽记["香"]),
         奇遇入口.开<水阁UIBase>("水阁", "water-drop"),
         奇遇入口.开<寒床炼功UIBaseNew>("寒床炼功", "snowflake-1"),
     ];

@@ -40,7 +40,9 @@ public static class 桃谷六仙布局
         for (var i = 0; i < 6; i++)
         {
             var pos = new Vector2(-200 + (i % 3 * 200), 70 - (i / 3 * 140));
-            var 骰 = 本地页面布局.行框("骰" + i, 盘, pos, new Vector2(120, 120));
+            // Each die a bone-white cube whose face carries its picture.
+            var 骰 = 界面搭建.物体("骰" + i, 盘).位置(new Vector2(0.5f, 0.5f), pos, new Vector2(124, 124));
+            骰.加图(Color.White, 骰子画.空面, 可点: false);
             var 面 = 界面搭建.物体("IMG_六仙" + i, 骰, 标).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 12), new Vector2(72, 72));
             面.加图(界面样式.朱砂, SpriteLibrary.GameIcon(面图标[0]), 可点: false).PreserveAspect = true;
             var t = 界面搭建.文本("T六仙显示" + i, 骰, "桃", 22, 标);

@@ -111,7 +111,7 @@ public sealed class 水阁UIBase : 本地页面
             }
 
             var d = Rules.Arts.秘诀Config.Get秘诀data(水阁管理器.当前兑换列表[i]);
-            图("IMG_秘诀图" + i, SpriteLibrary.GameIcon("secret-book"), d.品质);
+            图("IMG_秘诀图" + i, SpriteLibrary.GameIcon(图标表.秘诀(d.属性类型)), d.品质);
             文("TEXT_秘诀名" + i, d.名字);
             文("TEXT_秘诀介绍" + i, d.介绍加成属性);
             文("TEXT_秘诀水阁令" + i, "兑换残本需水阁令:" + 数(d.兑换残本水阁令数量));

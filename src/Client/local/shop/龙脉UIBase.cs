@@ -135,6 +135,10 @@ public sealed class 龙脉UIBase : 本地功能界面
     {
         骰面记录.Add(n);
         文("TEXT_探宝倒计时", 整(n));
+        // The roll shows as the die's face, not as a figure.
+        图("IMG_骰面", 骰子画.面(n));
+        显("IMG_骰面", true);
+        显("TEXT_探宝倒计时", false);
     }
 
     public IEnumerator 探宝步数动画(int 随机数)
@@ -180,6 +184,8 @@ public sealed class 龙脉UIBase : 本地功能界面
         刷新进入密室步数();
         刷新探宝列表();
         文("TEXT_探宝倒计时", "探");
+        显("IMG_骰面", false);
+        显("TEXT_探宝倒计时", true);
         显("BTN_探宝", true);
     }
 

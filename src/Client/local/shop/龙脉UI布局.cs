@@ -97,6 +97,9 @@ public static class 龙脉UI布局
         var 中 = 界面搭建.物体("中台", p).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(400, 400));
         中.加切片图(界面图集.列表行, 可点: false);
         修炼布局.标签("TEXT_探宝倒计时", 中, new Vector2(0, 90), new Vector2(160, 110), 90, TextAnchor.MiddleCenter, 界面样式.朱砂字色).标题字(描边: false);
+        var 骰 = 界面搭建.物体("IMG_骰面", 中, UIBase.Tag可操控).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 90), new Vector2(120, 120));
+        骰.加图(Color.White, 骰子画.面(6), 可点: false);
+        骰.SetActive(false);
         修炼布局.钮("BTN_探宝", 中, "掷骰探宝", new Vector2(0, -20), new Vector2(220, 70), 按钮样式.主);
         var 羊 = 界面搭建.图标("羊皮图", 中, "treasure-map", 40, 界面样式.漆色);
         羊.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(-90, -90), new Vector2(40, 40));

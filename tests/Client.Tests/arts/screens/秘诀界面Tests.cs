@@ -63,6 +63,12 @@ public sealed class 秘诀界面Tests : IDisposable
 
         Assert.Equal((false, false), (穿戴中(0), 穿戴中(1)));
         Assert.Equal(名字[1], 界面.Get("秘诀列表/视口/内容/行0/秘诀名字").GetComponent<Engine.UI.Text>()!.Value);
+        // Each row shows the badge of what its own manual raises, not one book for the whole list.
+        for (var i = 0; i < 2; i++)
+        {
+            var 类型 = Rules.Arts.秘诀Config.Get秘诀data(秘诀管理器.武功秘诀List[i].id).属性类型;
+            Assert.Equal("icon/" + Client.Framework.Kit.图标表.秘诀(类型), 界面.Get<Engine.UI.Image>($"秘诀列表/视口/内容/行{i}/品质框/图标").Sprite!.Name);
+        }
     }
 
     [Fact]

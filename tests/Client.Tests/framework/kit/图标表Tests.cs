@@ -25,6 +25,38 @@ public class 图标表Tests
     }
 
     [Fact]
+    public void Each_daily_task_shows_a_glyph_of_its_own_not_one_for_the_whole_list()
+    {
+        var 图标 = Rules.Events.每日任务表.任务
+            .Select(t => 图标表.任务(t.任务内容, t.跳转UI == "奇遇" ? t.跳转UI1 : t.跳转UI))
+            .ToList();
+        foreach (var (t, 图) in Rules.Events.每日任务表.任务.Zip(图标))
+        {
+            有图标("task " + t.任务内容, 图);
+        }
+
+        // A purchase shows the item bought; the rest the screen they send the player to.
+        Assert.Equal("peach", 图标表.任务("购买蟠桃", "商贾"));
+        Assert.Equal(图标表.模块["名山"], 图标表.任务("云境战斗", "名山"));
+        Assert.Equal(图标表.操作["任务"], 图标表.任务("无名之事", "无此处"));
+        Assert.True(图标.Distinct().Count() >= 图标.Count - 2, string.Join(", ", 图标));
+    }
+
+    [Fact]
+    public void Each_kind_of_secret_manual_shows_the_badge_of_what_it_raises()
+    {
+        var 图标 = Enumerable.Range(0, 6).Select(图标表.秘诀).ToList();
+        foreach (var (图, k) in 图标.Select((图, k) => (图, k)))
+        {
+            有图标("manual kind " + k, 图);
+        }
+
+        Assert.Equal(6, 图标.Distinct().Count());
+        Assert.Equal(图标表.徽记["内"], 图标表.秘诀((int)Rules.Arts.秘诀Config.秘诀增加属性类型.修内));
+        Assert.Equal(图标表.模块["武功秘诀"], 图标表.秘诀(9));
+    }
+
+    [Fact]
     public void Every_item_pill_and_currency_of_the_catalogue_has_an_icon()
     {
         Assert.NotEmpty(GameConfig.道具配置);

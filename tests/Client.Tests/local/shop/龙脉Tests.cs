@@ -61,6 +61,25 @@ public sealed class 龙脉Tests : IDisposable
         _s.S.Host.Advance(0.6f + 0.5f * (7 - 点) + 2f + 0.1f);
     }
 
+    [Fact]
+    public void While_the_die_rolls_its_face_shows_instead_of_a_figure_and_the_ring_reads_探_again_after()
+    {
+        var ui = 进入();
+        摆(0, 2, 1002);
+        下一骰是(2);
+        按(ui, "BTN_探宝");
+        _s.S.Host.Advance(0.25f);
+
+        Assert.True(显示(ui, "IMG_骰面"));
+        Assert.False(显示(ui, "TEXT_探宝倒计时"));
+        var 面 = ui.GameObject.FindDeep("IMG_骰面")!.GetComponent<Image>()!.Sprite;
+        Assert.Same(Client.Framework.Kit.骰子画.面(ui.骰面记录[^1]), 面);
+
+        _s.S.Host.Advance(0.6f + (0.5f * 5) + 2f + 0.1f);
+        Assert.False(显示(ui, "IMG_骰面"));
+        Assert.Equal(("探", true), (字(ui, "TEXT_探宝倒计时"), 显示(ui, "TEXT_探宝倒计时")));
+    }
+
     public static TheoryData<int, int, int, int, int, int[], string?> 走() => new()
     {
         // from, roll, treasure landed on, sheepskins after, haul entry 1004 after, dice shown, hint
