@@ -9,6 +9,12 @@ public static class 空状态布局
 {
     public const string 名字 = "空状态";
 
+    /// <summary>The name of a list's end (the empty state set under a short list's last row).</summary>
+    public const string 列表尾名 = "列表尾";
+
+    private const float 尾高 = 240;
+    private const float 尾间隙 = 16;
+
     /// <summary>
     /// Builds the empty state under <paramref name="parent"/>, centred at <paramref name="位置"/> from the parent's
     /// centre, <paramref name="宽"/> wide; the line wraps to two rows at most.
@@ -47,5 +53,23 @@ public static class 空状态布局
         {
             空状态.SetActive(显示);
         }
+    }
+
+    /// <summary>
+    /// Sets the list's end <paramref name="尾"/> <paramref name="行高总"/> below the top of the list's view
+    /// <paramref name="视图"/> (where its rows end; at the top when it has none) and shows it while
+    /// <paramref name="可显"/> and the view has room for the whole picture and line there.
+    /// </summary>
+    public static void 摆在行下(GameObject 尾, GameObject 视图, float 行高总, bool 可显)
+    {
+        var 上 = 行高总 + 尾间隙;
+        var 宽 = Math.Min(520, Math.Max(视图.Transform.Width - 24, 200));
+        var 显 = 可显 && 上 + 尾高 <= 视图.Transform.Height;
+        if (显)
+        {
+            尾.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -上), new Vector2(宽, 尾高), new Vector2(0.5f, 1));
+        }
+
+        显示(尾, 显);
     }
 }

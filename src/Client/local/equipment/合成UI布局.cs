@@ -1,3 +1,5 @@
+using Client.Local.Kit;
+
 namespace Client.Local.Equipment;
 
 /// <summary>The local synthesis page: the rule line "TEXT_装备合成", the fragment stacks "VSCR_装备碎片列表" (each
@@ -21,6 +23,7 @@ public static class 合成UI布局
         var 表 = 装备界面件.列表(列表名, 内容, "新装备碎片列表", ["合成当前碎片"], 130, 行);
         表.铺满();
         表.Transform.OffsetMax = new Vector2(0, -60);
+        列表尾图.加上(表, 130, "anvil", "闯荡江湖可得更多碎片, 集齐即可合成装备", 空时: false);
         空状态布局.构建(内容, "swap-bag", "尚无装备碎片");
 
         var p = 装备界面件.弹出("合成后窗口obj", root, "合成成功", new Vector2(560, 520), "BTN_关闭合成后窗口");
