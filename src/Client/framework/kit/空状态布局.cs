@@ -58,13 +58,14 @@ public static class 空状态布局
     /// <summary>
     /// Sets the list's end <paramref name="尾"/> <paramref name="行高总"/> below the top of the list's view
     /// <paramref name="视图"/> (where its rows end; at the top when it has none) and shows it while
-    /// <paramref name="可显"/> and the view has room for the whole picture and line there.
+    /// <paramref name="可显"/> and the view, less <paramref name="底留"/> at its foot, has room for the whole picture
+    /// and line there.
     /// </summary>
-    public static void 摆在行下(GameObject 尾, GameObject 视图, float 行高总, bool 可显)
+    public static void 摆在行下(GameObject 尾, GameObject 视图, float 行高总, bool 可显, float 底留 = 0)
     {
         var 上 = 行高总 + 尾间隙;
         var 宽 = Math.Min(520, Math.Max(视图.Transform.Width - 24, 200));
-        var 显 = 可显 && 上 + 尾高 <= 视图.Transform.Height;
+        var 显 = 可显 && 上 + 尾高 <= 视图.Transform.Height - 底留;
         if (显)
         {
             尾.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -上), new Vector2(宽, 尾高), new Vector2(0.5f, 1));
