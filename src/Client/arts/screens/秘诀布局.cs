@@ -23,7 +23,7 @@ public static class 秘诀布局
         合成.Transform.Place(new Vector2(0.5f, 0), new Vector2(-130, 28), new Vector2(220, 76), new Vector2(0.5f, 0));
         var 兑换 = 界面搭建.按钮("秘诀兑换", root, "秘诀兑换", 按钮样式.次, UI基类.Tag二级功能按钮);
         兑换.Transform.Place(new Vector2(0.5f, 0), new Vector2(130, 28), new Vector2(220, 76), new Vector2(0.5f, 0));
-        空提示(root, "尚无秘诀，集齐十张残页可合成一本", ("secret-book", "秘诀可点「精研」升阶, 残页集齐可去「残页合成」"));
+        空提示(root, "尚无秘诀，集齐十张残页可合成一本", ("secret-book", "「精研」升阶, 集齐残页可合成新秘诀"));
         return root;
     }
 
@@ -57,7 +57,7 @@ public static class 秘诀布局
         var 确定 = 界面搭建.按钮("BTN确定兑换", 框, "确定", 按钮样式.主);
         确定.Transform.Place(new Vector2(0.5f, 0), new Vector2(120, 34), new Vector2(200, 72), new Vector2(0.5f, 0));
         提示.SetActive(false);
-        空提示(root, "尚无可兑换的秘诀", ("scales", "选好要换掉的秘诀, 再点「兑换水阁令」"));
+        空提示(root, "尚无可兑换的秘诀", ("scales", "选好秘诀, 再点「兑换水阁令」"));
         return root;
     }
 

@@ -27,7 +27,7 @@ public static class 指点布局
         var 列表 = 界面搭建.物体("弟子列表", 框, UI基类.Tag不检查);
         列表.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(640, 820), new Vector2(0.5f, 1));
         var r = 弟子行模板(列表, "此品级暂无弟子", 620, "弟子等级");
-        滚动列表尾图.加上(列表, "open-book", "指点经验可由传授与奇遇获得, 用来提升弟子等级");
+        滚动列表尾图.加上(列表, "open-book", "用指点经验提升弟子等级");
         var 一 = 按钮("提升一级", r, "升1级", 朱砂, 24, 界面搭建.无标签);
         一.Transform.Place(new Vector2(1, 0.5f), new Vector2(-16, 34), new Vector2(130, 54), new Vector2(1, 0.5f));
         var 五 = 按钮("提升五级", r, "升5级", 铜金, 24, 界面搭建.无标签);
