@@ -73,4 +73,16 @@ public static class 空状态布局
 
         显示(尾, 显);
     }
+
+    /// <summary>
+    /// The end of a page's fixed column of entries: the picture and its line of what to do next, always shown,
+    /// <paramref name="上"/> below the top of <paramref name="parent"/> (where the last entry ends).
+    /// </summary>
+    public static GameObject 固定尾(GameObject parent, string 图标名, string 文本, float 上)
+    {
+        var 尾 = 构建(parent, 图标名, 文本, 物体名: 列表尾名);
+        尾.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -上), new Vector2(520, 尾高), new Vector2(0.5f, 1));
+        显示(尾, true);
+        return 尾;
+    }
 }

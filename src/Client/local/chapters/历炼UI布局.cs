@@ -31,9 +31,7 @@ public static class 历炼UI布局
         b.Transform.Place(new Vector2(1, 0), new Vector2(-24, 24), new Vector2(160, 72), new Vector2(1, 0));
 
         // the hub's one card ends like a short list: a picture and what comes next
-        var 尾 = 空状态布局.构建(面板, "mountain-road", "门派等级渐高, 更多历练将在此开放", 物体名: 空状态布局.列表尾名);
-        尾.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -406), new Vector2(520, 240), new Vector2(0.5f, 1));
-        空状态布局.显示(尾, true);
+        空状态布局.固定尾(面板, "mountain-road", "门派等级渐高, 更多历练将在此开放", 406);
         return root;
     }
 }
