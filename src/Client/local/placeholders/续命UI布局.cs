@@ -24,7 +24,7 @@ public static class 续命UI布局
             {
                 // the proficiency's progress to its next level reads with its caption before it
                 占位布局.文字("熟络度进度题", 底, 40, y, 180, 50, 30).Value = "熟络度进度:";
-                占位布局.文字(名, 底, 224, y, 236, 50, 30);
+                占位布局.文字(名, 底, 212, y, 248, 50, 30);
             }
             else
             {
