@@ -109,7 +109,11 @@ public static class 掌门诀布局
         scroll.Horizontal = false;
         scroll.MovementType = MovementType.Clamped;
         scroll.ScrollSensitivity = 88;
-        滚动列表尾图.加上(列表, "hood", "乙、丙弟子的魂魄可注入掌门诀");
+        // on the list's tinted ground the end's line takes the body ink, which reads there
+        if (滚动列表尾图.加上(列表, "hood", "乙、丙弟子的魂魄可注入掌门诀")?.尾?.FindDeep("空状态字")?.GetComponent<Text>() is { } 尾字)
+        {
+            尾字.Color = 界面样式.正文色;
+        }
 
         var 升 = 界面搭建.按钮("升级字诀", p, "注 入", 按钮样式.主);
         升.Transform.Place(new Vector2(0.5f, 0), new Vector2(-130, 40), new Vector2(220, 76), new Vector2(0.5f, 0));
