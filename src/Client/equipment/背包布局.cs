@@ -21,6 +21,7 @@ public static class 背包布局
         foreach (var 名 in 列表名)
         {
             var 列 = 装备管理布局.列表(root, 名, new Vector2(0, -196), new Vector2(列表宽, 860));
+            滚动列表尾图.加上(列, "swap-bag", "商贾与奇遇可得更多道具");
             列.SetActive(名 == 列表名[0]);
         }
 

@@ -15,7 +15,8 @@ public static class 装备管理布局
         var 页签 = 页签栏布局.构建("页签栏", root, 列表宽, ("查看全部", "全部"), ("查看武器", "武器"), ("查看衣服", "衣服"), ("查看饰品", "饰品"));
         页签.Transform.AnchoredPosition = new Vector2(0, -120);
 
-        列表(root, "装备列表", new Vector2(0, -196), new Vector2(列表宽, 780));
+        var 装备 = 列表(root, "装备列表", new Vector2(0, -196), new Vector2(列表宽, 780));
+        滚动列表尾图.加上(装备, "anvil", "名山得装备, 碎片集齐可「合成」");
 
         var 合成 = 界面搭建.按钮("装备合成", root, "合成", 按钮样式.次, UI基类.Tag二级功能按钮);
         合成.Transform.Place(new Vector2(0.5f, 0), new Vector2(-170, 60), new Vector2(220, 80), new Vector2(0.5f, 0));

@@ -14,8 +14,9 @@ public static class 装备精炼布局
         var root = 装备屏布局.构建("装备精炼", "装备精炼", new Vector2(640, 860), out var 内容);
         文本(内容, "名字", new Vector2(0, -150), new Vector2(560, 44), 30);
         文本(内容, "精炼等级", new Vector2(-180, -200), new Vector2(180, 40), 26);
-        文本(内容, "now精炼值", new Vector2(40, -200), new Vector2(180, 40), 26);
-        文本(内容, "max精炼值", new Vector2(200, -200), new Vector2(180, 40), 26);
+        // the refine value against its next level's need, read together as "164 / 240"
+        文本(内容, "now精炼值", new Vector2(40, -200), new Vector2(180, 40), 26).Alignment = TextAnchor.MiddleRight;
+        文本(内容, "max精炼值", new Vector2(224, -200), new Vector2(180, 40), 26).Alignment = TextAnchor.MiddleLeft;
         var 槽 = 界面搭建.物体("进度槽", 内容).位置(new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(520, 24));
         槽.Transform.Pivot = new Vector2(0.5f, 1);
         槽.加图(界面样式.遮罩色);

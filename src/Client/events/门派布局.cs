@@ -27,6 +27,9 @@ public static class 门派布局
         入口(面板, "进阶攻略", "进阶攻略", "upgrade", "门派进阶的诀窍", -390);
         入口(面板, "好友按钮", "好友", "shaking-hands", "江湖同道，结伴而行", -590);
 
+        // the three entries end like a short list: a picture and where to begin
+        空状态布局.固定尾(面板, "temple-gate", "初掌门派, 不妨先读「掌门宝典」", 790);
+
         宝典(root);
         return root;
     }

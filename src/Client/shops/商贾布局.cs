@@ -136,7 +136,8 @@ public static class 商贾布局
         合.Transform.Place(new Vector2(0.5f, 1), new Vector2(-170, -290), new Vector2(110, 40), new Vector2(0.5f, 1));
         var 价 = 界面搭建.文本("购买价格", 框, string.Empty, 30, UI基类.Tag文本, TextAnchor.MiddleLeft);
         价.Color = 界面样式.漆色;
-        价.Transform.Place(new Vector2(0.5f, 1), new Vector2(80, -288), new Vector2(240, 44), new Vector2(0.5f, 1));
+        // the total reads as one label: the currency, then its ":" and count right against it
+        价.Transform.Place(new Vector2(0.5f, 1), new Vector2(52, -288), new Vector2(240, 44), new Vector2(0.5f, 1));
 
         var 确 = 界面搭建.按钮("确定购买按钮", 框, "确定购买", 按钮样式.主);
         确.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(260, 80), new Vector2(0.5f, 0));

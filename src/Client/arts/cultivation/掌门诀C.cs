@@ -239,6 +239,11 @@ public class 掌门诀C : UI基类
             var 名 = row.GetChild(1).GetComponent<Text>()!;
             名.Value = 元.名字;
             名.Color = Framework.Kit.奖励格布局.品质深色((int)元.品质);
+            if (row.ChildCount > 4)
+            {
+                头像布局.填弟子(row.GetChild(4), 堆.唯一ID);
+            }
+
             row.GetChild(2).GetComponent<Text>()!.Value = 堆.数量.ToString(CultureInfo.InvariantCulture);
             if (row.ChildCount > 3 && row.GetChild(3).GetComponent<Text>() is { } 得)
             {

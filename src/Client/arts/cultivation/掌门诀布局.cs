@@ -109,6 +109,11 @@ public static class 掌门诀布局
         scroll.Horizontal = false;
         scroll.MovementType = MovementType.Clamped;
         scroll.ScrollSensitivity = 88;
+        // on the list's tinted ground the end's line takes the body ink, which reads there
+        if (滚动列表尾图.加上(列表, "hood", "乙、丙弟子的魂魄可注入掌门诀")?.尾?.FindDeep("空状态字")?.GetComponent<Text>() is { } 尾字)
+        {
+            尾字.Color = 界面样式.正文色;
+        }
 
         var 升 = 界面搭建.按钮("升级字诀", p, "注 入", 按钮样式.主);
         升.Transform.Place(new Vector2(0.5f, 0), new Vector2(-130, 40), new Vector2(220, 76), new Vector2(0.5f, 0));
@@ -127,12 +132,19 @@ public static class 掌门诀布局
         标.Transform.Place(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(8, 56), new Vector2(0, 0.5f));
         标.加图(界面样式.朱砂, 可点: false).CornerRadius = 3;
         var 名 = 界面搭建.文本("名字", 行, string.Empty, 26, UI基类.Tag不检查, TextAnchor.MiddleLeft);
-        名.Transform.Place(new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(220, 60), new Vector2(0, 0.5f));
+        名.Transform.Place(new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(170, 60), new Vector2(0, 0.5f));
         var 数 = 界面搭建.文本("数量", 行, string.Empty, 26, UI基类.Tag不检查, TextAnchor.MiddleRight);
         数.Color = 界面样式.正文色;
         数.Transform.Place(new Vector2(1, 0.5f), new Vector2(-190, 0), new Vector2(120, 60), new Vector2(1, 0.5f));
         var 得 = 界面搭建.文本("魄力", 行, string.Empty, 24, UI基类.Tag不检查, TextAnchor.MiddleRight);
         得.Color = 界面样式.翠字色;
         得.Transform.Place(new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(160, 60), new Vector2(1, 0.5f));
+
+        // after the four pieces the controller fills by place: the disciple's face, and the count's caption
+        var 像 = 头像布局.构建("弟子头像", 行, 60);
+        像.Transform.Place(new Vector2(0, 0.5f), new Vector2(28, 0), new Vector2(60, 60), new Vector2(0, 0.5f));
+        var 题 = 界面搭建.文本("数量题", 行, "魂魄", 22, UI基类.Tag不检查, TextAnchor.MiddleLeft);
+        题.Color = 界面样式.提示字色;
+        题.Transform.Place(new Vector2(0, 0.5f), new Vector2(270, 0), new Vector2(60, 60), new Vector2(0, 0.5f));
     }
 }

@@ -131,6 +131,10 @@ public class 高人传授C : UI基类
             {
                 格.SetActive(true);
                 字(格, "name").Value = GameConfig.get弟子元Data(弟子id).名字;
+                if (格.Find("弟子头像") is { } 像)
+                {
+                    头像布局.填弟子(像, 弟子id);
+                }
                 字(格, "exp").Value = 经验.ToString(CultureInfo.InvariantCulture);
             }
 

@@ -105,17 +105,22 @@ public static class 高人传授布局
         for (var k = 0; k < Client.Battle.阵容数据.位置数; k++)
         {
             var 格 = 界面搭建.物体("弟子" + k, 组);
-            格.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(560, 84), new Vector2(0.5f, 1));
+            格.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(560, 92), new Vector2(0.5f, 1));
             格.加切片图(界面图集.列表行, 可点: false);
-            文本(格, "name", new Vector2(20, -22), new Vector2(180, 40), 26, UI基类.Tag不检查, 左: true);
-            文本(格, "L经验", new Vector2(200, -22), new Vector2(60, 40), 22, UI基类.Tag不检查, 左: true).Value = "经验+";
-            文本(格, "exp", new Vector2(260, -22), new Vector2(110, 40), 24, UI基类.Tag不检查, 左: true).Color = 界面样式.翠字色;
-            文本(格, "level", new Vector2(380, -22), new Vector2(50, 40), 24, UI基类.Tag不检查, 左: true);
+            // the disciple's face, name, the experience given, and on a level-up the old level → the new one
+            var 像 = 头像布局.构建("弟子头像", 格, 72);
+            像.Transform.Place(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(72, 72), new Vector2(0, 0.5f));
+            文本(格, "name", new Vector2(92, -26), new Vector2(140, 40), 26, UI基类.Tag不检查, 左: true);
+            文本(格, "L经验", new Vector2(232, -26), new Vector2(60, 40), 22, UI基类.Tag不检查, 左: true).Value = "经验+";
+            文本(格, "exp", new Vector2(292, -26), new Vector2(62, 40), 24, UI基类.Tag不检查, 左: true).Color = 界面样式.翠字色;
             var 升 = 界面搭建.物体("levelup", 格);
-            升.Transform.Place(new Vector2(0, 1), new Vector2(430, -22), new Vector2(40, 40), new Vector2(0, 1));
-            界面搭建.图标("升级图标", 升, "upgrade", 36, 界面样式.朱砂).GameObject.铺满();
+            升.Transform.Place(new Vector2(0, 1), new Vector2(356, -26), new Vector2(120, 40), new Vector2(0, 1));
+            文本(升, "L等级", Vector2.Zero, new Vector2(48, 40), 22, UI基类.Tag不检查, 左: true).Value = "等级";
+            var 图 = 界面搭建.图标("升级图标", 升, "upgrade", 34, 界面样式.朱砂).GameObject;
+            图.Transform.Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(34, 34), new Vector2(1, 0.5f));
             升.SetActive(false);
-            var 新 = 文本(格, "level_new", new Vector2(476, -22), new Vector2(70, 40), 26, UI基类.Tag不检查, 左: true);
+            文本(格, "level", new Vector2(404, -26), new Vector2(36, 40), 24, UI基类.Tag不检查, 左: true);
+            var 新 = 文本(格, "level_new", new Vector2(482, -26), new Vector2(70, 40), 26, UI基类.Tag不检查, 左: true);
             新.Color = 界面样式.朱砂字色;
             格.SetActive(false);
         }

@@ -29,6 +29,7 @@ public static class 武功UI布局
         列表.Transform.AnchorMax = new Vector2(0.5f, 1);
         列表.Transform.OffsetMin = new Vector2(-列表宽 / 2, 40);
         列表.Transform.OffsetMax = new Vector2(列表宽 / 2, -196);
+        滚动列表尾图.加上(列表, "secret-book", "挑战名山、集齐残章, 可得更多仙法");
 
         操作面板(root);
         return root;

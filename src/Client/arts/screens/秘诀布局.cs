@@ -23,7 +23,7 @@ public static class 秘诀布局
         合成.Transform.Place(new Vector2(0.5f, 0), new Vector2(-130, 28), new Vector2(220, 76), new Vector2(0.5f, 0));
         var 兑换 = 界面搭建.按钮("秘诀兑换", root, "秘诀兑换", 按钮样式.次, UI基类.Tag二级功能按钮);
         兑换.Transform.Place(new Vector2(0.5f, 0), new Vector2(130, 28), new Vector2(220, 76), new Vector2(0.5f, 0));
-        空提示(root, "尚无秘诀，集齐十张残页可合成一本");
+        空提示(root, "尚无秘诀，集齐十张残页可合成一本", ("secret-book", "「精研」升阶, 集齐残页可合成新秘诀"));
         return root;
     }
 
@@ -34,7 +34,7 @@ public static class 秘诀布局
         var 说明 = 界面搭建.文本("合成说明", root, "集齐十张同名残页，可合成一本秘诀", 24, UI基类.Tag不检查);
         说明.Color = 界面样式.浅字色;
         说明.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(列表宽, 44), new Vector2(0.5f, 0));
-        空提示(root, "尚无残页");
+        空提示(root, "尚无残页", ("papers", "残页可在水阁兑换与奇遇中获得"));
         return root;
     }
 
@@ -57,7 +57,7 @@ public static class 秘诀布局
         var 确定 = 界面搭建.按钮("BTN确定兑换", 框, "确定", 按钮样式.主);
         确定.Transform.Place(new Vector2(0.5f, 0), new Vector2(120, 34), new Vector2(200, 72), new Vector2(0.5f, 0));
         提示.SetActive(false);
-        空提示(root, "尚无可兑换的秘诀");
+        空提示(root, "尚无可兑换的秘诀", ("scales", "选好秘诀, 再点「兑换水阁令」"));
         return root;
     }
 
@@ -195,8 +195,10 @@ public static class 秘诀布局
         return root;
     }
 
-    private static void 空提示(GameObject root, string 字)
+    /// <summary>The list's own empty line <paramref name="字"/>, and the picture and next step that end a short list.</summary>
+    private static void 空提示(GameObject root, string 字, (string 图标, string 文本) 尾)
     {
+        滚动列表尾图.加上(root.Get("秘诀列表"), 尾.图标, 尾.文本);
         var t = 界面搭建.文本("T空列表", root.Get("秘诀列表"), 字, 26, 界面搭建.无标签);
         t.Color = 界面样式.提示字色;
         t.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -80), new Vector2(560, 60), new Vector2(0.5f, 1));

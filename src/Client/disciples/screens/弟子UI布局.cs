@@ -60,6 +60,7 @@ public static class 弟子UI布局
         var 列表 = 界面搭建.物体("弟子列表", 框, UI基类.Tag不检查);
         列表.铺满(14);
         滚动列表(列表);
+        滚动列表尾图.加上(列表, "hood", "酒楼寻侠得弟子魂魄, 集齐即可「招募」");
 
         var 空 = 字("空名册", 列表, "此品级暂无弟子", 28, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 60), 墨字, TextAnchor.MiddleCenter, 界面搭建.无标签);
         空.GameObject.SetActive(false);

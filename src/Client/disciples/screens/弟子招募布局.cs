@@ -16,6 +16,7 @@ public static class 弟子招募布局
         var 列表 = 界面搭建.物体("弟子魂魄列表", 框, UI基类.Tag不检查);
         列表.铺满(14);
         var r = 弟子行模板(列表, "暂无弟子魂魄", 640, "魂魄数量");
+        滚动列表尾图.加上(列表, "scroll-unfurled", "酒楼寻侠可得更多弟子魂魄");
         var b = 按钮("点击招募按钮", r, "招 募", 朱砂, 26, 界面搭建.无标签);
         b.Transform.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(140, 60), new Vector2(1, 0.5f));
         字("已招募开关", r, "已招募", 26, new Vector2(1, 0.5f), new Vector2(-86, 0), new Vector2(140, 60), 玉字, TextAnchor.MiddleCenter, 界面搭建.无标签);

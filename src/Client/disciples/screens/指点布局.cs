@@ -23,10 +23,16 @@ public static class 指点布局
         var 栏 = 页签栏布局.构建(页签栏, root, 440, (页签[0], "甲级弟子"), (页签[1], "乙级弟子"));
         栏.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -270), new Vector2(440, 页签栏布局.高), new Vector2(0.5f, 0.5f));
 
+        // the list's frame from right under the tabs down to the screen's foot
         var 框 = 纸卡("列表框", root, new Vector2(0.5f, 0), new Vector2(0, 450), new Vector2(680, 860));
+        框.Transform.AnchorMin = Vector2.Zero;
+        框.Transform.AnchorMax = Vector2.One;
+        框.Transform.OffsetMin = new Vector2(20, 20);
+        框.Transform.OffsetMax = new Vector2(-20, -316);
         var 列表 = 界面搭建.物体("弟子列表", 框, UI基类.Tag不检查);
-        列表.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(640, 820), new Vector2(0.5f, 1));
+        列表.铺满(20);
         var r = 弟子行模板(列表, "此品级暂无弟子", 620, "弟子等级");
+        滚动列表尾图.加上(列表, "open-book", "用指点经验提升弟子等级");
         var 一 = 按钮("提升一级", r, "升1级", 朱砂, 24, 界面搭建.无标签);
         一.Transform.Place(new Vector2(1, 0.5f), new Vector2(-16, 34), new Vector2(130, 54), new Vector2(1, 0.5f));
         var 五 = 按钮("提升五级", r, "升5级", 铜金, 24, 界面搭建.无标签);

@@ -9,6 +9,12 @@ public static class 空状态布局
 {
     public const string 名字 = "空状态";
 
+    /// <summary>The name of a list's end (the empty state set under a short list's last row).</summary>
+    public const string 列表尾名 = "列表尾";
+
+    private const float 尾高 = 240;
+    private const float 尾间隙 = 16;
+
     /// <summary>
     /// Builds the empty state under <paramref name="parent"/>, centred at <paramref name="位置"/> from the parent's
     /// centre, <paramref name="宽"/> wide; the line wraps to two rows at most.
@@ -47,5 +53,36 @@ public static class 空状态布局
         {
             空状态.SetActive(显示);
         }
+    }
+
+    /// <summary>
+    /// Sets the list's end <paramref name="尾"/> <paramref name="行高总"/> below the top of the list's view
+    /// <paramref name="视图"/> (where its rows end; at the top when it has none) and shows it while
+    /// <paramref name="可显"/> and the view, less <paramref name="底留"/> at its foot, has room for the whole picture
+    /// and line there.
+    /// </summary>
+    public static void 摆在行下(GameObject 尾, GameObject 视图, float 行高总, bool 可显, float 底留 = 0)
+    {
+        var 上 = 行高总 + 尾间隙;
+        var 宽 = Math.Min(520, Math.Max(视图.Transform.Width - 24, 200));
+        var 显 = 可显 && 上 + 尾高 <= 视图.Transform.Height - 底留;
+        if (显)
+        {
+            尾.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -上), new Vector2(宽, 尾高), new Vector2(0.5f, 1));
+        }
+
+        显示(尾, 显);
+    }
+
+    /// <summary>
+    /// The end of a page's fixed column of entries: the picture and its line of what to do next, always shown,
+    /// <paramref name="上"/> below the top of <paramref name="parent"/> (where the last entry ends).
+    /// </summary>
+    public static GameObject 固定尾(GameObject parent, string 图标名, string 文本, float 上)
+    {
+        var 尾 = 构建(parent, 图标名, 文本, 物体名: 列表尾名);
+        尾.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -上), new Vector2(520, 尾高), new Vector2(0.5f, 1));
+        显示(尾, true);
+        return 尾;
     }
 }

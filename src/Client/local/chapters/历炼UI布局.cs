@@ -29,6 +29,9 @@ public static class 历炼UI布局
         说.Wrap = true;
         var b = 界面搭建.按钮("BTN_血战", 卡, "前往", 按钮样式.主, 江湖UI布局.标);
         b.Transform.Place(new Vector2(1, 0), new Vector2(-24, 24), new Vector2(160, 72), new Vector2(1, 0));
+
+        // the hub's one card ends like a short list: a picture and what comes next
+        空状态布局.固定尾(面板, "mountain-road", "门派等级渐高, 更多历练将在此开放", 406);
         return root;
     }
 }

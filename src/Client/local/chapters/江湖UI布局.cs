@@ -90,12 +90,13 @@ public static class 江湖UI布局
         填.加图(界面样式.翠色, 可点: false).CornerRadius = 8;
         var 进度 = 字("name1", item, new Vector2(0, 1), new Vector2(474, -20), new Vector2(90, 36), 26, 界面样式.正文色);
 
-        var 左 = new Vector2(104, -66);
+        // the four lines of gains end clear of the card's lower edge
+        var 左 = new Vector2(104, -62);
         字("name2", item, new Vector2(0, 1), 左, new Vector2(200, 32), 22, 界面样式.正文色);
         字("name3", item, new Vector2(0, 1), 左 + new Vector2(206, 0), new Vector2(150, 32), 22, 界面样式.正文色);
-        字("name4", item, new Vector2(0, 1), 左 + new Vector2(0, -34), new Vector2(360, 32), 22, 界面样式.提示字色);
-        字("name5", item, new Vector2(0, 1), 左 + new Vector2(0, -68), new Vector2(360, 32), 22, 界面样式.提示字色);
-        字("name6", item, new Vector2(0, 1), 左 + new Vector2(0, -102), new Vector2(360, 32), 22, 界面样式.提示字色);
+        字("name4", item, new Vector2(0, 1), 左 + new Vector2(0, -30), new Vector2(360, 32), 22, 界面样式.提示字色);
+        字("name5", item, new Vector2(0, 1), 左 + new Vector2(0, -60), new Vector2(360, 32), 22, 界面样式.提示字色);
+        字("name6", item, new Vector2(0, 1), 左 + new Vector2(0, -90), new Vector2(360, 32), 22, 界面样式.提示字色);
 
         var b = 界面搭建.按钮("点击0", item, "闯", 按钮样式.主, 界面搭建.无标签);
         b.Transform.Place(new Vector2(1, 0), new Vector2(-16, 22), new Vector2(120, 70), new Vector2(1, 0));

@@ -9,6 +9,9 @@ public static class 闯江湖C布局
     public const string 界面名 = "闯江湖C";
     public const int 弟子位数 = 4;
 
+    /// <summary>The name of a result row's portrait, before the row's number.</summary>
+    public const string 头像名 = "弟子头像";
+
     private static readonly string 标 = 江湖UI布局.标;
 
     [本地界面(界面名, typeof(闯江湖C))]
@@ -103,10 +106,14 @@ public static class 闯江湖C布局
             var 位 = 界面搭建.物体("弟子位" + 江湖UI布局.数(i), 框);
             位.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -410 - i * 60), new Vector2(520, 54), new Vector2(0.5f, 1));
             位.加切片图(界面图集.列表行, 可点: false);
-            江湖UI布局.字("弟子名字" + 江湖UI布局.数(i), 位, new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(150, 40), 22, 界面样式.漆色);
-            江湖UI布局.字("弟子经验获得" + 江湖UI布局.数(i), 位, new Vector2(0, 0.5f), new Vector2(170, 0), new Vector2(110, 40), 22, 界面样式.翠字色);
-            江湖UI布局.字("弟子当前等级" + 江湖UI布局.数(i), 位, new Vector2(0, 0.5f), new Vector2(290, 0), new Vector2(90, 40), 22, 界面样式.正文色);
-            江湖UI布局.字("弟子下一等级" + 江湖UI布局.数(i), 位, new Vector2(0, 0.5f), new Vector2(380, 0), new Vector2(90, 40), 22, 界面样式.正文色);
+            // the seated disciple's face and name, and the experience gained with its caption
+            var 像 = 头像布局.构建(头像名 + 江湖UI布局.数(i), 位, 44);
+            像.Transform.Place(new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(44, 44), new Vector2(0, 0.5f));
+            江湖UI布局.字("弟子名字" + 江湖UI布局.数(i), 位, new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(130, 40), 22, 界面样式.漆色);
+            江湖UI布局.字("弟子经验题" + 江湖UI布局.数(i), 位, new Vector2(0, 0.5f), new Vector2(196, 0), new Vector2(60, 40), 22, 界面样式.提示字色).Value = "经验+";
+            江湖UI布局.字("弟子经验获得" + 江湖UI布局.数(i), 位, new Vector2(0, 0.5f), new Vector2(256, 0), new Vector2(70, 40), 22, 界面样式.翠字色);
+            江湖UI布局.字("弟子当前等级" + 江湖UI布局.数(i), 位, new Vector2(0, 0.5f), new Vector2(330, 0), new Vector2(70, 40), 22, 界面样式.正文色);
+            江湖UI布局.字("弟子下一等级" + 江湖UI布局.数(i), 位, new Vector2(0, 0.5f), new Vector2(400, 0), new Vector2(70, 40), 22, 界面样式.正文色);
             var 升 = 界面搭建.图标("弟子升级图" + 江湖UI布局.数(i), 位, 图标表.货币["经验"], 36, 界面样式.翠色);
             升.GameObject.位置(new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(36, 36));
         }

@@ -353,8 +353,11 @@ public static class 弟子UI布局
 
         钮("BTN_一次进行五次", p, "一次五次", new Vector2(-150, -160), new Vector2(240, 60));
         钮("BTN_潜力为零停止", p, "潜力为零停止", new Vector2(150, -160), new Vector2(240, 60));
-        标签("TEXT_自动培养次数", p, new Vector2(-120, -240), new Vector2(160, 44), 30, TextAnchor.MiddleCenter).标题字(描边: false);
-        标签("TEXT_所需培养丹", p, new Vector2(120, -240), new Vector2(220, 44), 26, TextAnchor.MiddleCenter);
+        // each count beside what it counts: the rounds of training, and the pills they need against those owned
+        标签("题培养次数", p, new Vector2(-200, -240), new Vector2(120, 44), 24, TextAnchor.MiddleRight, 界面样式.提示字色).Value = "培养次数";
+        标签("TEXT_自动培养次数", p, new Vector2(-95, -240), new Vector2(90, 44), 30, TextAnchor.MiddleCenter).标题字(描边: false);
+        标签("题所需培养丹", p, new Vector2(45, -240), new Vector2(150, 44), 24, TextAnchor.MiddleRight, 界面样式.提示字色).Value = "所需培养丹";
+        标签("TEXT_所需培养丹", p, new Vector2(205, -240), new Vector2(150, 44), 26, TextAnchor.MiddleLeft);
         钮("BTN_减十培养丹", p, "-10", new Vector2(-250, -310), new Vector2(100, 56));
         钮("BTN_减一培养丹", p, "-1", new Vector2(-140, -310), new Vector2(100, 56));
         钮("BTN_加一培养丹", p, "+1", new Vector2(-30, -310), new Vector2(100, 56));

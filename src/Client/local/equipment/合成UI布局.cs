@@ -20,6 +20,7 @@ public static class 合成UI布局
         var 表 = 装备界面件.列表(列表名, 内容, "新装备碎片列表", ["合成当前碎片"], 130, 行);
         表.铺满();
         表.Transform.OffsetMax = new Vector2(0, -60);
+        列表尾图.加上(表, 130, "anvil", "闯荡江湖得碎片, 集齐即可合成", 空时: false);
         空状态布局.构建(内容, "swap-bag", "尚无装备碎片");
 
         var p = 装备界面件.弹出("合成后窗口obj", root, "合成成功", new Vector2(560, 520), "BTN_关闭合成后窗口");

@@ -16,13 +16,10 @@ public sealed class 列表尾图 : Component
     /// <summary>Whether an empty list shows it too (false where the screen has its own empty state).</summary>
     public bool 空时 = true;
 
-    private const float 尾高 = 240;
-    private const float 间隙 = 16;
-
     /// <summary>Builds the list's end under <paramref name="view"/> with <paramref name="图标名"/> and <paramref name="文本"/>.</summary>
     public static 列表尾图 加上(GameObject view, float 行高, string 图标名, string 文本, bool 空时 = true)
     {
-        var 尾 = 空状态布局.构建(view, 图标名, 文本, 物体名: "列表尾");
+        var 尾 = 空状态布局.构建(view, 图标名, 文本, 物体名: 空状态布局.列表尾名);
         return (列表尾图)view.AddComponent(new 列表尾图 { 尾 = 尾, 行高 = 行高, 空时 = 空时 });
     }
 
@@ -35,14 +32,6 @@ public sealed class 列表尾图 : Component
 
         var 每行 = Math.Max(列表.oneLineNum, 1);
         var 行数 = ((列表.dataList?.Count ?? 0) + 每行 - 1) / 每行;
-        var 上 = 行数 == 0 ? 间隙 : 行数 * 行高 + 间隙;
-        var 宽 = Math.Min(520, Math.Max(GameObject.Transform.Width - 24, 200));
-        var 显 = (行数 > 0 || 空时) && 上 + 尾高 <= GameObject.Transform.Height;
-        if (显)
-        {
-            尾.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -上), new Vector2(宽, 尾高), new Vector2(0.5f, 1));
-        }
-
-        空状态布局.显示(尾, 显);
+        空状态布局.摆在行下(尾, GameObject, 行数 * 行高, 行数 > 0 || 空时);
     }
 }

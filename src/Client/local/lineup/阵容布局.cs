@@ -86,6 +86,7 @@ public static class 阵容编辑布局
                 整行按钮(item, 0);
             });
             l.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(600, 640));
+            列表尾图.加上(l.GameObject, 100, "hood", "「招募」更多弟子, 便有更多人可上阵", 空时: false);
             l.GameObject.SetActive(false);
         }
 

@@ -18,7 +18,17 @@ public static class 续命UI布局
         var y = 25f;
         foreach (var 名 in new[] { "TEXT_投掷次数", "TEXT_免费改运", "TEXT_熟落度等级", "TEXT_当前熟络度", "TEXT_当前善恶值" })
         {
-            占位布局.文字(名, 底, 40, y, 420, 50, 30);
+            if (名 == "TEXT_当前熟络度")
+            {
+                // the proficiency's progress to its next level reads with its caption before it
+                占位布局.文字("熟络度进度题", 底, 40, y, 180, 50, 30).Value = "熟络度进度:";
+                占位布局.文字(名, 底, 212, y, 248, 50, 30);
+            }
+            else
+            {
+                占位布局.文字(名, 底, 40, y, 420, 50, 30);
+            }
+
             y += 58;
         }
 

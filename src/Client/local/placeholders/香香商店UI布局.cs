@@ -70,7 +70,9 @@ public static class 香香商店UI布局
             var y = k / 3 * 180f;
             var 格 = 占位布局.按钮("BTN_商品" + k, 内容, string.Empty, x, y, 186, 170, 按钮样式.浅);
             占位布局.图("图", 格.GameObject, k < 4 ? "cauldron" : k < 8 ? "present" : "open-treasure-chest", 61, 10, 64);
-            占位布局.文字("价格", 格.GameObject, 0, 78, 186, 40, 26, TextAnchor.MiddleCenter);
+            // the price in pouches: the pouch beside its count
+            占位布局.图("币", 格.GameObject, "pouch-with-beads", 36, 83, 30);
+            占位布局.文字("价格", 格.GameObject, 72, 78, 110, 40, 26);
             占位布局.文字("兑换限制", 格.GameObject, 0, 118, 186, 36, 22, TextAnchor.MiddleCenter, 界面样式.提示字色);
         }
 

@@ -133,11 +133,15 @@ public static class 寻访布局
     {
         var p = 本地页面布局.弹出("IMG_寻侠魂魄弹出框", root, "寻侠所得", new Vector2(580, 620));
         本地页面布局.关闭("BTN_招募魂魄详情关闭", p);
-        弟子UI布局.图("IMG_奖励弟子头像", p, new Vector2(-150, 140), 170);
-        var 类 = 弟子UI布局.标签("TEXT_奖励弟子魂魄", p, new Vector2(90, 210), new Vector2(240, 40), 26);
+        // the face clear of the title bar; the grade beside its caption
+        弟子UI布局.图("IMG_奖励弟子头像", p, new Vector2(-150, 115), 170);
+        var 类 = 弟子UI布局.标签("TEXT_奖励弟子魂魄", p, new Vector2(90, 185), new Vector2(240, 40), 26);
         类.Color = 界面样式.朱砂字色;
-        弟子UI布局.标签("TEXT_奖励弟子名字", p, new Vector2(90, 160), new Vector2(240, 44), 34).标题字(描边: false);
-        弟子UI布局.标签("TEXT_奖励弟子品质", p, new Vector2(90, 112), new Vector2(240, 36));
+        弟子UI布局.标签("TEXT_奖励弟子名字", p, new Vector2(90, 135), new Vector2(240, 44), 34).标题字(描边: false);
+        var 品 = 界面搭建.文本("品质题", p, "品质", 24, 界面搭建.无标签, TextAnchor.MiddleLeft);
+        品.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, 87), new Vector2(60, 36));
+        品.Color = 界面样式.提示字色;
+        弟子UI布局.标签("TEXT_奖励弟子品质", p, new Vector2(150, 87), new Vector2(240, 36));
         弟子UI布局.标签("TEXT_奖励魂魄数量", p, new Vector2(0, 20), new Vector2(500, 40), 24, TextAnchor.MiddleCenter, 界面样式.翠字色);
         属性格(p, [("血量", "TEXT_奖励弟子血属性"), ("攻击", "TEXT_奖励弟子攻属性"), ("防守", "TEXT_奖励弟子防属性"), ("内力", "TEXT_奖励弟子内属性")], -40);
 
