@@ -1,3 +1,4 @@
+using Client.Player;
 using Rules.Equipment;
 
 namespace Client.Framework;
@@ -32,6 +33,10 @@ public abstract class 界面基类 : Component
 
         return o.GetComponentInParent<UIManager>() ?? (o.Scene is { } scene ? scene.Owned<UIManager>() : UIManager.instance);
     }
+
+    /// <summary>The resource store of the scene the screen is shown in; a screen not yet placed in a scene, or in
+    /// one that holds none, has the running scene's.</summary>
+    protected 资源管理器 资源 => GameObject.Scene?.Owned<资源管理器>() ?? 资源管理器.instance;
 
     /// <summary>Opens <typeparamref name="T屏"/> (a main page first hides the default layer's screens).</summary>
     protected void 打开<T屏>() where T屏 : Component => 管理器?.打开<T屏>();
