@@ -331,38 +331,43 @@ public static class 本地存档
         public DateTime 建号时间;
         public List<消费记录Data> 消费记录 = [];
 
-        public static 资源存档 取() => new()
+        public static 资源存档 取()
         {
-            门派名字 = 资源管理器.instance.门派名字,
-            等级 = 资源管理器.instance.等级,
-            经验 = 资源管理器.instance.当前门派经验,
-            元宝 = 资源管理器.instance.元宝,
-            金叶子 = 资源管理器.instance.金叶子,
-            银两 = 资源管理器.instance.银两,
-            体力 = 资源管理器.instance.体力,
-            元气 = 资源管理器.instance.元气,
-            培养丹 = 资源管理器.instance.培养丹,
-            体力恢复 = [.. 资源管理器.instance.time使用体力],
-            元气恢复 = [.. 资源管理器.instance.time使用元气],
-            建号时间 = 资源管理器.instance.建号时间,
-            消费记录 = [.. 资源管理器.instance.消费记录List],
-        };
+            var 资源 = 资源管理器.instance;
+            return new()
+            {
+                门派名字 = 资源.门派名字,
+                等级 = 资源.等级,
+                经验 = 资源.当前门派经验,
+                元宝 = 资源.元宝,
+                金叶子 = 资源.金叶子,
+                银两 = 资源.银两,
+                体力 = 资源.体力,
+                元气 = 资源.元气,
+                培养丹 = 资源.培养丹,
+                体力恢复 = [.. 资源.time使用体力],
+                元气恢复 = [.. 资源.time使用元气],
+                建号时间 = 资源.建号时间,
+                消费记录 = [.. 资源.消费记录List],
+            };
+        }
 
         public void 放回()
         {
-            资源管理器.instance.门派名字 = 门派名字 is "" || 名字规则.合法(门派名字) ? 门派名字 : 记("门派名字", string.Empty);
-            资源管理器.instance.等级 = 夹("等级", 等级, 1, Config玩家经验.最高等级);
-            资源管理器.instance.当前门派经验 = 经验 is >= 0 and < float.PositiveInfinity ? 经验 : 记("经验", 0f);
-            资源管理器.instance.元宝 = 夹("元宝", 元宝, 0, int.MaxValue);
-            资源管理器.instance.金叶子 = 夹("金叶子", 金叶子, 0, int.MaxValue);
-            资源管理器.instance.银两 = 银两 >= 0 ? 银两 : 记("银两", 0L);
-            资源管理器.instance.体力 = 夹("体力", 体力, 0, 池上限);
-            资源管理器.instance.元气 = 夹("元气", 元气, 0, 池上限);
-            资源管理器.instance.培养丹 = 夹("培养丹", 培养丹, 0, int.MaxValue);
-            资源管理器.instance.time使用体力 = [.. (体力恢复 ??[]).Order()];
-            资源管理器.instance.time使用元气 = [.. (元气恢复 ??[]).Order()];
-            资源管理器.instance.建号时间 = 建号时间;
-            资源管理器.instance.消费记录List = [.. (消费记录 ??[]).Where(r => r is { 消费金额: >= 0 })];
+            var 资源 = 资源管理器.instance;
+            资源.门派名字 = 门派名字 is "" || 名字规则.合法(门派名字) ? 门派名字 : 记("门派名字", string.Empty);
+            资源.等级 = 夹("等级", 等级, 1, Config玩家经验.最高等级);
+            资源.当前门派经验 = 经验 is >= 0 and < float.PositiveInfinity ? 经验 : 记("经验", 0f);
+            资源.元宝 = 夹("元宝", 元宝, 0, int.MaxValue);
+            资源.金叶子 = 夹("金叶子", 金叶子, 0, int.MaxValue);
+            资源.银两 = 银两 >= 0 ? 银两 : 记("银两", 0L);
+            资源.体力 = 夹("体力", 体力, 0, 池上限);
+            资源.元气 = 夹("元气", 元气, 0, 池上限);
+            资源.培养丹 = 夹("培养丹", 培养丹, 0, int.MaxValue);
+            资源.time使用体力 = [.. (体力恢复 ??[]).Order()];
+            资源.time使用元气 = [.. (元气恢复 ??[]).Order()];
+            资源.建号时间 = 建号时间;
+            资源.消费记录List = [.. (消费记录 ??[]).Where(r => r is { 消费金额: >= 0 })];
             本地资源.对齐恢复表();
         }
     }
