@@ -45,21 +45,29 @@ public class 资源管理器 : Component
     public const string 资源读取事件 = "资源读取完毕";
 
     /// <summary>The running scene's store; a scene that has none yet (a tool, a server-side test, the detached
-    /// scene) gets one made on first use, so this is never null.</summary>
-    public static 资源管理器 instance => 场景单例.取<资源管理器>() ?? 放入(场景单例.运行场景);
+    /// scene) gets one made on first use, so this is never null. One made so does not run the regeneration check
+    /// until the player feature places it.</summary>
+    public static 资源管理器 instance => 场景单例.取<资源管理器>() ?? 新建(场景单例.运行场景, 恢复检查: false);
 
-    /// <summary>The store <paramref name="scene"/> holds, else a new one under a root of its own in that scene.</summary>
+    /// <summary>Places the store of <paramref name="scene"/>: the one it holds already (values and all), else a new
+    /// one under a root of its own; either runs the regeneration check from now on.</summary>
     public static 资源管理器 放入(Scene scene)
     {
-        if (scene.Owned<资源管理器>() is { } 已有)
-        {
-            return 已有;
-        }
+        var 店 = scene.Owned<资源管理器>() ?? 新建(scene, 恢复检查: true);
+        店._恢复检查 = true;
+        return 店;
+    }
 
+    private static 资源管理器 新建(Scene scene, bool 恢复检查)
+    {
         var 新 = 框架场景.添加根("资源管理器", scene).AddComponent<资源管理器>();
+        新._恢复检查 = 恢复检查;
         scene.SetOwned(新);
         return 新;
     }
+
+    /// <summary>Whether the frame loop runs the regeneration check on this store.</summary>
+    private bool _恢复检查 = true;
 
     /// <summary>The values as they stand before the first reply: a new store, and <see cref="重置"/>, start from these.</summary>
     private sealed class 初值
@@ -181,7 +189,7 @@ public class 资源管理器 : Component
     protected override void Update()
     {
         // A store its scene no longer holds (the scene was cleared for a fresh client) stays quiet.
-        if (开场剧情中 || GameObject.Scene?.Owned<资源管理器>() != this)
+        if (!_恢复检查 || 开场剧情中 || GameObject.Scene?.Owned<资源管理器>() != this)
         {
             return;
         }

@@ -188,6 +188,28 @@ public class 资源管理器Tests
     }
 
     [Fact]
+    public void A_store_made_on_first_use_checks_regeneration_only_once_the_scene_places_it()
+    {
+        using var host = new EngineHost();
+        using var 店 = new 存储夹具();
+        using var 钟 = new 时钟夹具(现在);
+        var 资源 = 资源管理器.instance;
+        资源.开场剧情中 = false;
+        资源.体力 = 29;
+        资源.上次恢复体力时间戳 = 现在秒 - 1800;
+        资源.上次恢复元气时间戳 = 资源.上次恢复精力时间戳 = 现在秒;
+        店.应答 = _ => Protocol.Player.RegenTick.Reply(30, 现在秒);
+
+        host.Step(3);
+        Assert.Empty(店.请求记录);
+
+        Assert.Same(资源, 资源管理器.放入(host.Scene));
+        host.Step(3);
+        Assert.Equal(240, Assert.Single(店.请求记录)[0]);
+        Assert.Equal(30, 资源管理器.instance.体力);
+    }
+
+    [Fact]
     public void A_pool_due_sends_one_tick_and_the_servers_answer_stops_further_ticks()
     {
         var (host, 店, 钟) = 帧循环(现在);
