@@ -1,4 +1,3 @@
-using Client.Player;
 using Rules.Equipment;
 
 namespace Client.Framework;
@@ -9,8 +8,9 @@ namespace Client.Framework;
 /// the screen manager of the scene it is shown in, the calls that open other screens by their controller's type,
 /// the toasts and the common reward popup. The screen manager makes, keeps, shows and hands subjects to every
 /// screen through this base; each kind (<see cref="UI基类"/>, <see cref="UIBase"/>) keeps its own order of doing so.
+/// Features add the stores every screen reaches in parts of their own (the player's resources: 资源).
 /// </summary>
-public abstract class 界面基类 : Component
+public abstract partial class 界面基类 : Component
 {
     /// <summary>The layer the screen goes under (a screen of the module table: its module's).</summary>
     public UI层级 层级;
@@ -33,10 +33,6 @@ public abstract class 界面基类 : Component
 
         return o.GetComponentInParent<UIManager>() ?? (o.Scene is { } scene ? scene.Owned<UIManager>() : UIManager.instance);
     }
-
-    /// <summary>The resource store of the scene the screen is shown in; a screen not yet placed in a scene, or in
-    /// one that holds none, has the running scene's.</summary>
-    protected 资源管理器 资源 => GameObject.Scene?.Owned<资源管理器>() ?? 资源管理器.instance;
 
     /// <summary>Opens <typeparamref name="T屏"/> (a main page first hides the default layer's screens).</summary>
     protected void 打开<T屏>() where T屏 : Component => 管理器?.打开<T屏>();
