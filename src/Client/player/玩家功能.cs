@@ -35,4 +35,7 @@ internal sealed class 玩家功能 : I客户端功能
     }
 
     public void 放入场景(Scene scene) => 资源管理器.放入(scene);
+
+    /// <summary>The resource store is the scene's: a fresh client on the same scene starts its values again.</summary>
+    public void 重置() => 场景单例.取<资源管理器>()?.重置();
 }

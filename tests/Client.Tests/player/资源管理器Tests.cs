@@ -188,6 +188,21 @@ public class 资源管理器Tests
     }
 
     [Fact]
+    public void A_fresh_client_on_the_same_scene_starts_the_scenes_store_from_its_first_values()
+    {
+        using var host = new EngineHost();
+        var 店 = 资源管理器.放入(host.Scene);
+        店.元宝 = 5;
+        店.等级 = 9;
+        店.丹药库存["101"] = 3;
+
+        客户端状态.全部重置();
+
+        Assert.Same(店, 资源管理器.instance);
+        Assert.Equal((300, 0, 0), (店.元宝, 店.等级, 店.丹药库存.Count));
+    }
+
+    [Fact]
     public void A_store_made_on_first_use_checks_regeneration_only_once_the_scene_places_it()
     {
         using var host = new EngineHost();
