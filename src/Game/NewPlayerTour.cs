@@ -69,7 +69,7 @@ internal static class NewPlayerTour
         return 按("确认起名按钮", scene) && 按("选择1按钮", scene) && 按("通用奖励页面/面板/关闭按钮", scene)
             && 按("关闭新手引导按钮", scene)
             && 主页面C.instance is { 上次加载结果: 加载结果.成功 } 主页 && 主页.GameObject.ActiveInHierarchy
-            && 资源管理器.门派名字 == 门派;
+            && 资源管理器.instance.门派名字 == 门派;
     }
 
     private static bool 显示着(string 路径, Scene scene) => scene.Find(路径) is { ActiveInHierarchy: true };

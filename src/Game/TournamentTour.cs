@@ -46,7 +46,7 @@ internal static class TournamentTour
             return false;
         }
 
-        资源管理器.向服务器读取资源信息();
+        资源管理器.instance.向服务器读取资源信息();
         return true;
     }
 
@@ -55,7 +55,7 @@ internal static class TournamentTour
         if (TestAccountEntry.Server is { } s)
         {
             紫禁之巅巡览准备.复原(s);
-            资源管理器.向服务器读取资源信息();
+            资源管理器.instance.向服务器读取资源信息();
         }
 
         return true;

@@ -27,7 +27,7 @@ public sealed class ListSourceTests : IDisposable
         var go = new GameObject("GameMainData");
         _host.Scene.AddRoot(go);
         go.AddComponent<GameMainData>();
-        资源管理器.重置();
+        资源管理器.instance.重置();
     }
 
     public void Dispose()
@@ -35,7 +35,7 @@ public sealed class ListSourceTests : IDisposable
         请求通道.复原();
         数据源基类.账号ID = null;
         数据源基类.发送 = null;
-        资源管理器.重置();
+        资源管理器.instance.重置();
         _host.Dispose();
         _scope.Dispose();
     }
@@ -60,11 +60,11 @@ public sealed class ListSourceTests : IDisposable
         Assert.Equal(Rules.Events.每日任务表.任务.Count, 注册表.获取对应数据源数量(7702)); // every task of the day, none done yet
         Assert.Equal(3, 注册表.获取对应数据源数量(7703)); // a new sect is visited by three masters
         Assert.Equal(4, 注册表.获取对应数据源数量(2201)); // a new sect's starting fragments
-        Assert.True(资源管理器.向服务器读取资源信息());
-        var 积分 = 资源管理器.广告积分;
-        资源管理器.广告积分 = -1;
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
+        var 积分 = 资源管理器.instance.广告积分;
+        资源管理器.instance.广告积分 = -1;
         注册表.广告商城列表初始化数据();
-        Assert.Equal(积分, 资源管理器.广告积分);
+        Assert.Equal(积分, 资源管理器.instance.广告积分);
         Assert.Empty(_scope.Toasts);
     }
 }

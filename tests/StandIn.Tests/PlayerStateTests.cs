@@ -38,7 +38,7 @@ public sealed class PlayerStateTests : IDisposable
 
     private static void ResetClient()
     {
-        资源管理器.重置();
+        资源管理器.instance.重置();
         新弟子数据C.重置();
         阵容数据.重置();
         GameConfig.重置成长缓存();
@@ -59,12 +59,12 @@ public sealed class PlayerStateTests : IDisposable
     [Fact]
     public void A_fresh_account_reads_its_starting_state()
     {
-        Assert.True(资源管理器.向服务器读取资源信息());
-        Assert.True(资源管理器.向服务器读取丹药库存());
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
+        Assert.True(资源管理器.instance.向服务器读取丹药库存());
         LoadRoster();
 
-        Assert.Equal((1, 300, 300, 2000L, 30, 12, 12, ""), (资源管理器.等级, 资源管理器.元宝, 资源管理器.金叶子, 资源管理器.银两, 资源管理器.体力, 资源管理器.元气, 资源管理器.精力, 资源管理器.门派名字));
-        Assert.Equal(5, 资源管理器.丹药库存["101"]);
+        Assert.Equal((1, 300, 300, 2000L, 30, 12, 12, ""), (资源管理器.instance.等级, 资源管理器.instance.元宝, 资源管理器.instance.金叶子, 资源管理器.instance.银两, 资源管理器.instance.体力, 资源管理器.instance.元气, 资源管理器.instance.精力, 资源管理器.instance.门派名字));
+        Assert.Equal(5, 资源管理器.instance.丹药库存["101"]);
         Assert.Equal([1000, 1001], Store.甲弟子列表.Select(d => d.唯一ID).Order());
         Assert.Equal([2000, 2001], Store.乙弟子列表.Select(d => d.唯一ID).Order());
         Assert.Equal([3001, 3002], Store.丙弟子列表.Select(d => d.唯一ID).Order());
@@ -84,7 +84,7 @@ public sealed class PlayerStateTests : IDisposable
     public void The_server_time_in_the_reply_sets_the_clock_offset()
     {
         _serverNow = DateTime.Now.AddHours(5);
-        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
         Assert.InRange(数学工具.服务器本地时间差值, 5 * 3600 - 60, 5 * 3600 + 60);
     }
 
@@ -123,20 +123,20 @@ public sealed class PlayerStateTests : IDisposable
             return 0;
         });
 
-        资源管理器.本次恢复类型 = 0;
-        资源管理器.体力元气精力恢复接口(0);
-        Assert.Equal((29, now - 100), (资源管理器.体力, 资源管理器.上次恢复体力时间戳));
+        资源管理器.instance.本次恢复类型 = 0;
+        资源管理器.instance.体力元气精力恢复接口(0);
+        Assert.Equal((29, now - 100), (资源管理器.instance.体力, 资源管理器.instance.上次恢复体力时间戳));
 
-        资源管理器.体力元气精力恢复接口(0);
-        Assert.Equal(29, 资源管理器.体力);
+        资源管理器.instance.体力元气精力恢复接口(0);
+        Assert.Equal(29, 资源管理器.instance.体力);
 
         _serverNow = _serverNow.AddSeconds(1700);
-        资源管理器.体力元气精力恢复接口(0);
-        Assert.Equal((30, now + 1700), (资源管理器.体力, 资源管理器.上次恢复体力时间戳));
+        资源管理器.instance.体力元气精力恢复接口(0);
+        Assert.Equal((30, now + 1700), (资源管理器.instance.体力, 资源管理器.instance.上次恢复体力时间戳));
 
         _scope.Restart();
-        Assert.True(资源管理器.向服务器读取资源信息());
-        Assert.Equal(30, 资源管理器.体力);
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
+        Assert.Equal(30, 资源管理器.instance.体力);
     }
 
     [Fact]
@@ -153,9 +153,9 @@ public sealed class PlayerStateTests : IDisposable
             return 0;
         });
 
-        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
         LoadRoster();
-        Assert.Equal(300, 资源管理器.元宝);
+        Assert.Equal(300, 资源管理器.instance.元宝);
         Assert.Equal(2, Store.甲弟子列表.Count);
     }
 
@@ -191,8 +191,8 @@ public sealed class PlayerStateTests : IDisposable
     public void Requests_without_the_session_token_are_refused()
     {
         服务器请求C.token = 12345;
-        Assert.False(资源管理器.向服务器读取资源信息());
-        Assert.Equal(0, 资源管理器.等级);
+        Assert.False(资源管理器.instance.向服务器读取资源信息());
+        Assert.Equal(0, 资源管理器.instance.等级);
     }
 }
 

@@ -718,7 +718,7 @@ public partial class 联盟C
             return;
         }
 
-        战斗结算管理器C.接收战斗结算(new 战斗结算(行.战斗结果, 行.胜利级别, (int)资源管理器.当前门派经验, 资源管理器.等级, 0, 0, 0, null, null, null));
+        战斗结算管理器C.接收战斗结算(new 战斗结算(行.战斗结果, 行.胜利级别, (int)资源管理器.instance.当前门派经验, 资源管理器.instance.等级, 0, 0, 0, null, null, null));
         战斗结算管理器C.战斗类型 = 5;
     }
 
@@ -1345,8 +1345,8 @@ public sealed class 紫禁之巅战斗数据Data
     public int 战斗结果 { get; set; }
     public int 胜利级别 { get; set; }
 
-    public string 战斗方1 => 我方在左还是右 == 0 ? 资源管理器.门派名字 : 对手名字;
-    public string 战斗方2 => 我方在左还是右 == 0 ? 对手名字 : 资源管理器.门派名字;
+    public string 战斗方1 => 我方在左还是右 == 0 ? 资源管理器.instance.门派名字 : 对手名字;
+    public string 战斗方2 => 我方在左还是右 == 0 ? 对手名字 : 资源管理器.instance.门派名字;
     public bool 战斗方1胜利 => 我方在左还是右 == 0 ? 战斗结果 == 1 : 战斗结果 != 1;
     public bool 战斗方2胜利 => 我方在左还是右 == 0 ? 战斗结果 != 1 : 战斗结果 == 1;
 }

@@ -159,9 +159,9 @@ public class 服丹C : UI基类
 
         var 键 = 服用丹药id.ToString(CultureInfo.InvariantCulture);
         data.服丹字典[键] = data.服丹字典.GetValueOrDefault(键) + 1;
-        if (资源管理器.丹药库存.TryGetValue(键, out var 存量))
+        if (资源.丹药库存.TryGetValue(键, out var 存量))
         {
-            资源管理器.丹药库存[键] = 存量 - 1;
+            资源.丹药库存[键] = 存量 - 1;
         }
 
         // The pill joins the disciple's fighting figures: a lineup disciple's panel values are read at once, and
@@ -229,7 +229,7 @@ public class 服丹C : UI基类
     /// <summary>One pill: its stock, name, effect and the doses taken against the most; the button while one more can be taken.</summary>
     private void 填行(GameObject row, 丹药元数据 行)
     {
-        var 存量 = 资源管理器.丹药库存.GetValueOrDefault(行.丹药ID);
+        var 存量 = 资源.丹药库存.GetValueOrDefault(行.丹药ID);
         var 已服 = data?.服丹字典.GetValueOrDefault(行.丹药ID) ?? 0;
         row.Get<Text>("丹药存量").Value = 存量.ToString(CultureInfo.InvariantCulture);
         row.Get<Text>("丹药名字").Value = 行.丹药名字;

@@ -105,7 +105,7 @@ public partial class 武功数据C
     {
         记录参悟武功id.Clear();
         var 需要 = Math.Max(0, max_经验 - now_经验);
-        使用资源参悟经验 = Math.Min(需要, Math.Max(0, 资源管理器.参悟经验));
+        使用资源参悟经验 = Math.Min(需要, Math.Max(0, 资源管理器.instance.参悟经验));
         return 使用资源参悟经验;
     }
 
@@ -115,7 +115,7 @@ public partial class 武功数据C
 
     public static void 使用参悟已有经验()
     {
-        资源管理器.use参悟经验(使用资源参悟经验);
+        资源管理器.instance.use参悟经验(使用资源参悟经验);
         使用资源参悟经验 = 0;
     }
 

@@ -25,7 +25,7 @@ public static class 战斗演示
             战斗结果 = 1,
             战斗结果类型 = 1,
             最新门派经验 = 120,
-            最新门派等级 = (short)Player.资源管理器.等级,
+            最新门派等级 = (short)Player.资源管理器.instance.等级,
             add门派经验 = 30,
             add银两 = 1500,
         };

@@ -143,8 +143,8 @@ public class 战斗结算C : UI基类
 
     private void 应用(战斗结算 s)
     {
-        资源管理器.当前门派经验 = s.最新门派经验;
-        资源管理器.add银两(s.add银两);
+        资源.当前门派经验 = s.最新门派经验;
+        资源.add银两(s.add银两);
         升级的弟子ID组 = [];
         _行.Clear();
         if (s.弟子获得经验值 > 0 && s.弟子最新经验List != null)
@@ -177,10 +177,10 @@ public class 战斗结算C : UI基类
             }
         }
 
-        if (s.最新门派等级 > 资源管理器.等级)
+        if (s.最新门派等级 > 资源.等级)
         {
-            var 元宝 = ((long)(s.最新门派等级 - 资源管理器.等级) * 每级元宝) + 资源管理器.元宝;
-            资源管理器.更新元宝((int)Math.Clamp(元宝, int.MinValue, int.MaxValue));
+            var 元宝 = ((long)(s.最新门派等级 - 资源.等级) * 每级元宝) + 资源.元宝;
+            资源.更新元宝((int)Math.Clamp(元宝, int.MinValue, int.MaxValue));
 
             // The level-up screen shows the new level and stores it.
             叠开<门派升级C, int>(s.最新门派等级);

@@ -162,7 +162,7 @@ public partial class 旧战斗UIC : 战斗屏基类
         最新门派等级 = 回复.最新门派等级;
         T银两获得.Value = 数(回复.add银两);
         T威望获得.Value = 数(回复.add门派经验);
-        资源管理器.当前门派经验 = 最新门派经验;
+        资源.当前门派经验 = 最新门派经验;
         var 已填 = 填阵容行(回复.弟子, 回复.弟子获得经验值, 显示: false);
         if (回复.弟子获得经验值 >= 1)
         {
@@ -215,7 +215,7 @@ public partial class 旧战斗UIC : 战斗屏基类
 
         最新门派经验 = 回复.最新门派经验;
         最新门派等级 = 回复.最新门派等级;
-        资源管理器.当前门派经验 = 最新门派经验;
+        资源.当前门派经验 = 最新门派经验;
         T威望获得.Value = 数(门派名山获胜经验() * 10);
         T银两获得.Value = 数(回复.add银两);
         填阵容行(回复.弟子, 回复.弟子获得经验值, 显示: true);
@@ -227,13 +227,13 @@ public partial class 旧战斗UIC : 战斗屏基类
 
         重播按钮.SetActive(false);
         T奖励页面_银两.Value = 数(回复.add银两);
-        资源管理器.add银两(回复.add银两);
+        资源.add银两(回复.add银两);
         战斗结果页面.SetActive(true);
         return r.Position;
     }
 
     /// <summary>Sect experience of one mountain win at the sect's level (the rule the stand-in grants by).</summary>
-    public static int 门派名山获胜经验() => Config玩家经验.门派名山获胜经验(资源管理器.等级);
+    public static int 门派名山获胜经验() => Config玩家经验.门派名山获胜经验(资源管理器.instance.等级);
 
     /// <summary>
     /// Fills one row per lineup entry: at most the lineup's places and the rows there are, and an empty place or one
@@ -293,14 +293,14 @@ public partial class 旧战斗UIC : 战斗屏基类
     /// <summary>A sect level that rose: 50 ingots per level gained, and the level-up screen with the new level.</summary>
     private void 门派升级()
     {
-        if (资源管理器.等级 >= 最新门派等级)
+        if (资源.等级 >= 最新门派等级)
         {
             return;
         }
 
-        var 元宝 = ((long)(最新门派等级 - 资源管理器.等级) * 战斗结算C.每级元宝) + 资源管理器.元宝;
-        资源管理器.更新元宝((int)Math.Clamp(元宝, int.MinValue, int.MaxValue));
-        资源管理器.更新门派等级(最新门派等级);
+        var 元宝 = ((long)(最新门派等级 - 资源.等级) * 战斗结算C.每级元宝) + 资源.元宝;
+        资源.更新元宝((int)Math.Clamp(元宝, int.MinValue, int.MaxValue));
+        资源.更新门派等级(最新门派等级);
         叠开<门派升级C, int>(最新门派等级);
     }
 

@@ -30,7 +30,7 @@ public sealed class 行舟C : UI基类
     protected override void 界面创建() => 显示时订阅(行舟布局.动画结束事件);
 
     /// <summary>The day's limit at the current VIP level, the advertisement trip included once earned.</summary>
-    public int get行舟次数上限() => 行舟请求.基础次数(资源管理器.Vip等级) + 广告行舟增加次数;
+    public int get行舟次数上限() => 行舟请求.基础次数(资源.Vip等级) + 广告行舟增加次数;
 
     public int 已用次数 => 今日已行舟次数 + 广告行舟情况;
 

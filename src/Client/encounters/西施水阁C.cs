@@ -144,7 +144,7 @@ public sealed class 西施水阁C : UI基类
         }
 
         今日已购买次数++;
-        资源管理器.更新元宝((int)Math.Min(元宝, int.MaxValue));
+        资源.更新元宝((int)Math.Min(元宝, int.MaxValue));
         背包config.物品放入背包(水阁秘诀匣, 1);
         刷新页面数据();
     }
@@ -172,7 +172,7 @@ public sealed class 西施水阁C : UI基类
         }
 
         背包config.物品放入背包(水阁徽章, (int)Math.Min(徽章, int.MaxValue));
-        资源管理器.更新元宝((int)Math.Min(元宝, int.MaxValue));
+        资源.更新元宝((int)Math.Min(元宝, int.MaxValue));
         // the server took the slot's badges: the bag's counts are its own again
         背包config.向服务器读取背包道具列表();
         if (当前兑换index >= 0 && 当前兑换index < 水阁兑换道具List.Count)
@@ -206,8 +206,8 @@ public sealed class 西施水阁C : UI基类
         买.Interactable = 有价;
         买.换样式(有价 ? 按钮样式.主 : 按钮样式.禁用);
         取文本("T水阁令").Value = 数(背包config.获取道具数量(水阁徽章));
-        取文本("T元宝").Value = 数(资源管理器.元宝);
-        取文本("T金叶子").Value = 数(资源管理器.金叶子);
+        取文本("T元宝").Value = 数(资源.元宝);
+        取文本("T金叶子").Value = 数(资源.金叶子);
         取文本("T水阁刷新令").Value = 数(背包config.获取道具数量(水阁刷新令));
     }
 

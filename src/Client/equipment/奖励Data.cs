@@ -41,22 +41,22 @@ public class 奖励Data
                 武功数据C.add一定数量武功(id, num);
                 break;
             case 奖励类型.银两:
-                资源管理器.add银两(num);
+                资源管理器.instance.add银两(num);
                 break;
             case 奖励类型.元宝:
-                资源管理器.add元宝(num);
+                资源管理器.instance.add元宝(num);
                 break;
             case 奖励类型.金叶子:
-                资源管理器.add金叶子(num);
+                资源管理器.instance.add金叶子(num);
                 break;
             case 奖励类型.弟子魂魄:
                 新弟子数据C.instance.增加弟子魂魄(id, num);
                 break;
             case 奖励类型.参悟经验:
-                资源管理器.add参悟经验(num);
+                资源管理器.instance.add参悟经验(num);
                 break;
             case 奖励类型.功力:
-                资源管理器.add功力(num);
+                资源管理器.instance.add功力(num);
                 break;
             case 奖励类型.武功残章:
             case 奖励类型.甲真气:
@@ -67,7 +67,7 @@ public class 奖励Data
                 论剑积分接收?.Invoke(num);
                 break;
             case 奖励类型.丹药:
-                资源管理器.新增丹药(id.ToString(CultureInfo.InvariantCulture), num);
+                资源管理器.instance.新增丹药(id.ToString(CultureInfo.InvariantCulture), num);
                 break;
             case 奖励类型.装备碎片:
                 新装备数据C.add装备碎片(id, num);

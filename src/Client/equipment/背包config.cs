@@ -238,12 +238,12 @@ public partial class 背包config
     // ---- kept for callers ----
 
     /// <summary>The training pills held (the resource store keeps them in local play).</summary>
-    public static int 获取培养丹数量() => 资源管理器.培养丹;
+    public static int 获取培养丹数量() => 资源管理器.instance.培养丹;
 
     public static int 拿到经验卷数量() => 0;
 
     /// <summary>Spends training pills; never below 0, and a negative count spends nothing.</summary>
-    public static void 消耗培养丹(int num) => 资源管理器.培养丹 = Math.Max(0, 资源管理器.培养丹 - Math.Max(0, num));
+    public static void 消耗培养丹(int num) => 资源管理器.instance.培养丹 = Math.Max(0, 资源管理器.instance.培养丹 - Math.Max(0, num));
 
     public static void 消耗经验卷(float num)
     {

@@ -49,7 +49,7 @@ public sealed class 装备打造C : UI基类, I打开于<装备newData>
         取文本("名字").RichText = true;
         取文本("等级").Value = "等级:" + 等级.ToString(CultureInfo.InvariantCulture);
         取文本("需要银两").Value = "需要玄石:" + 根据当前装备等级返回强化消耗银两(等级).ToString(CultureInfo.InvariantCulture);
-        取文本("T拥有银两").Value = "拥有玄石:" + 资源管理器.银两.ToString(CultureInfo.InvariantCulture);
+        取文本("T拥有银两").Value = "拥有玄石:" + 资源.银两.ToString(CultureInfo.InvariantCulture);
         if (Guidance.instance is { 引导进度: 11 } 引导)
         {
             引导.打开引导();
@@ -77,13 +77,13 @@ public sealed class 装备打造C : UI基类, I打开于<装备newData>
             return;
         }
 
-        if (资源管理器.银两 < 根据当前装备等级返回强化消耗银两(等级))
+        if (资源.银两 < 根据当前装备等级返回强化消耗银两(等级))
         {
             提示("银两不够,无法锤炼装备");
             return;
         }
 
-        if (强化规则.超过等级上限(等级, 资源管理器.等级))
+        if (强化规则.超过等级上限(等级, 资源.等级))
         {
             提示("装备等级已经大于门派等级的3倍");
             return;
@@ -109,7 +109,7 @@ public sealed class 装备打造C : UI基类, I打开于<装备newData>
 
         装备.等级 = 新等级;
         提示(((强化暴击类型)Math.Min((int)类型, 2)).ToString());
-        资源管理器.更新银两(银两);
+        资源.更新银两(银两);
         if (装备.唯一ID == -1)
         {
             装备.唯一ID = 唯一ID;

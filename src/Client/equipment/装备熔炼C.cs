@@ -358,7 +358,7 @@ public sealed class 装备熔炼C : UI基类
         背包config.物品放入背包(41, 产出.炼形铁);
         if (产出.银两 > 0)
         {
-            资源管理器.add银两(产出.银两);
+            资源管理器.instance.add银两(产出.银两);
         }
     }
 

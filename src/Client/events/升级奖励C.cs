@@ -54,7 +54,7 @@ public sealed class 升级奖励C : UI基类
             var 字 = 钮.GetChild(0).GetComponent<Text>();
             if (奖励领取情况[k] < 1)
             {
-                钮.SetActive(资源管理器.等级 >= 领取所需等级[k]);
+                钮.SetActive(资源.等级 >= 领取所需等级[k]);
                 钮.GetComponent<Button>()?.换样式(按钮样式.主);
                 字?.Value = "领取";
             }
@@ -94,7 +94,7 @@ public sealed class 升级奖励C : UI基类
             return;
         }
 
-        if (资源管理器.等级 < 领取所需等级[k])
+        if (资源.等级 < 领取所需等级[k])
         {
             提示("未达到要求等级，无法领取");
             return;
@@ -115,7 +115,7 @@ public sealed class 升级奖励C : UI基类
 
         提示("领取成功!");
         奖励领取情况[档] = 1;
-        资源管理器.更新元宝((int)Math.Min(灵石, int.MaxValue));
+        资源.更新元宝((int)Math.Min(灵石, int.MaxValue));
         刷新页面数据();
     }
 }

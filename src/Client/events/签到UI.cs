@@ -149,7 +149,7 @@ public sealed class 签到UI : UI基类
 
     public void 确认补签方法()
     {
-        if (!资源管理器.判断金叶子与元宝是否满足(SignInAction.MakeUpCost))
+        if (!资源.判断金叶子与元宝是否满足(SignInAction.MakeUpCost))
         {
             提示("灵石不足");
             return;
@@ -178,7 +178,7 @@ public sealed class 签到UI : UI基类
         }
 
         取面板("确认补签页面").SetActive(false);
-        资源管理器.消耗金叶子与元宝(SignInAction.MakeUpCost);
+        资源.消耗金叶子与元宝(SignInAction.MakeUpCost);
         var 前 = 签到数据.今日前的签到情况;
         if (签到数据.补签日 >= 0 && 签到数据.补签日 < 前.Count)
         {

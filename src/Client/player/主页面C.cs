@@ -228,26 +228,26 @@ public class 主页面C : UI基类
             return;
         }
 
-        设文本("门派名字", RichText.Escape(资源管理器.门派名字));
-        设文本("门派等级", 数(资源管理器.等级));
-        设文本("vip", "VIP" + 数(资源管理器.Vip等级));
-        设文本("元宝num", 数(资源管理器.元宝));
-        设文本("金锭num", 数(资源管理器.金叶子));
-        设文本("now体力", 数(资源管理器.体力));
-        设文本("max体力", 数(资源管理器.体力Max));
-        设文本("银两num", 资源管理器.银两.ToString(CultureInfo.InvariantCulture));
-        设文本("now门派经验", 资源管理器.当前门派经验.ToString(CultureInfo.InvariantCulture));
-        资源管理器.当前门派经验Max = 资源管理器.门派升级经验();
-        设文本("max门派经验", 资源管理器.当前门派经验Max.ToString(CultureInfo.InvariantCulture));
+        设文本("门派名字", RichText.Escape(资源.门派名字));
+        设文本("门派等级", 数(资源.等级));
+        设文本("vip", "VIP" + 数(资源.Vip等级));
+        设文本("元宝num", 数(资源.元宝));
+        设文本("金锭num", 数(资源.金叶子));
+        设文本("now体力", 数(资源.体力));
+        设文本("max体力", 数(资源.体力Max));
+        设文本("银两num", 资源.银两.ToString(CultureInfo.InvariantCulture));
+        设文本("now门派经验", 资源.当前门派经验.ToString(CultureInfo.InvariantCulture));
+        资源.当前门派经验Max = 资源.门派升级经验();
+        设文本("max门派经验", 资源.当前门派经验Max.ToString(CultureInfo.InvariantCulture));
         if (Slider容器 != null && Slider容器.TryGetValue("jindutiao", out var 条) && 条 != null)
         {
-            条.Value = 资源管理器.当前门派经验Max > 0 ? Math.Clamp(资源管理器.当前门派经验 / 资源管理器.当前门派经验Max, 0f, 1f) : 0f;
+            条.Value = 资源.当前门派经验Max > 0 ? Math.Clamp(资源.当前门派经验 / 资源.当前门派经验Max, 0f, 1f) : 0f;
         }
 
         if (图容器 != null && 图容器.TryGetValue("tianqi_image", out var 天气图) && 天气图 != null)
         {
             // Registered weather art fills the disc; without it the disc shows the weather's icon.
-            var 路径 = 天气图路径(资源管理器.天气);
+            var 路径 = 天气图路径(资源.天气);
             天气图.Sprite = SpriteLibrary.TryGet(路径);
             if (天气图.GameObject.Find("天气字")?.GetComponent<Text>() is { } 字)
             {
@@ -256,14 +256,14 @@ public class 主页面C : UI基类
 
             if (天气图.GameObject.Find("天气图标")?.GetComponent<Image>() is { } 标)
             {
-                var 码 = Enum.IsDefined(资源管理器.天气) ? (int)资源管理器.天气 : 0;
+                var 码 = Enum.IsDefined(资源.天气) ? (int)资源.天气 : 0;
                 标.Sprite = SpriteLibrary.GameIcon(Framework.Kit.图标表.天气[码]);
                 标.GameObject.SetActive(天气图.Sprite == null);
             }
         }
 
-        设文本("T天气", 天气名(资源管理器.天气));
-        var 有脸 = 资源管理器.相貌性别 is 1 or 2;
+        设文本("T天气", 天气名(资源.天气));
+        var 有脸 = 资源.相貌性别 is 1 or 2;
         if (GameObject.FindDeep("玩家头像")?.Find("字")?.GetComponent<Text>() is { } 头像字)
         {
             头像字.Value = string.Empty;
@@ -277,13 +277,13 @@ public class 主页面C : UI基类
             {
                 if (有脸)
                 {
-                    头像.设置头像数据(资源管理器.相貌性别, 资源管理器.脸型序号, 资源管理器.眼睛序号, 资源管理器.眉毛序号,
-                        资源管理器.头发序号, 资源管理器.鼻子序号, 资源管理器.嘴巴序号, 资源管理器.胡子序号);
+                    头像.设置头像数据(资源.相貌性别, 资源.脸型序号, 资源.眼睛序号, 资源.眉毛序号,
+                        资源.头发序号, 资源.鼻子序号, 资源.嘴巴序号, 资源.胡子序号);
                 }
                 else
                 {
                     // Until the master's face is made, one chosen from the sect's name, the same at every visit.
-                    var m = Framework.Kit.头像.相貌(Framework.Kit.头像类别.机器人, Framework.Kit.头像.名字编号(资源管理器.门派名字));
+                    var m = Framework.Kit.头像.相貌(Framework.Kit.头像类别.机器人, Framework.Kit.头像.名字编号(资源.门派名字));
                     var k = m.部位;
                     头像.设置头像数据(m.性别, k[0], k[1], k[2], k[3], k[4], k[5], k[6]);
                 }
@@ -359,7 +359,7 @@ public class 主页面C : UI基类
 
     public void 开启下雨特效()
     {
-        var 下雨 = 资源管理器.下雨 && SaveFile.Load("天气特效开关", 1) == 1;
+        var 下雨 = 资源.下雨 && SaveFile.Load("天气特效开关", 1) == 1;
         _下雨特效?.SetActive(下雨);
     }
 

@@ -13,10 +13,10 @@ public class 体力详情C : UI基类
 
     public void 刷新主页面()
     {
-        设("T体力", 资源管理器.体力 + "/" + 资源管理器.体力Max);
-        设("T元气", 资源管理器.元气 + "/" + 资源管理器.元气Max);
-        设("T精力", 资源管理器.精力 + "/" + 资源管理器.精力Max);
-        设("T侠义点", 资源管理器.广告积分.ToString(CultureInfo.InvariantCulture));
+        设("T体力", 资源.体力 + "/" + 资源.体力Max);
+        设("T元气", 资源.元气 + "/" + 资源.元气Max);
+        设("T精力", 资源.精力 + "/" + 资源.精力Max);
+        设("T侠义点", 资源.广告积分.ToString(CultureInfo.InvariantCulture));
         foreach (var (名, 满) in 各池())
         {
             if (满)
@@ -34,17 +34,17 @@ public class 体力详情C : UI基类
 
     private static IEnumerable<(string 名, bool 满)> 各池()
     {
-        yield return ("体力", 资源管理器.体力 >= 资源管理器.体力Max);
-        yield return ("元气", 资源管理器.元气 >= 资源管理器.元气Max);
-        yield return ("精力", 资源管理器.精力 >= 资源管理器.精力Max);
+        yield return ("体力", 资源管理器.instance.体力 >= 资源管理器.instance.体力Max);
+        yield return ("元气", 资源管理器.instance.元气 >= 资源管理器.instance.元气Max);
+        yield return ("精力", 资源管理器.instance.精力 >= 资源管理器.instance.精力Max);
     }
 
     protected override void FixedUpdate()
     {
         var 现在 = 数学工具.获取系统时间戳();
-        倒计时("体力", 资源管理器.体力, 资源管理器.体力Max, 资源管理器.上次恢复体力时间戳, 资源管理器.体力恢复时间, 现在);
-        倒计时("元气", 资源管理器.元气, 资源管理器.元气Max, 资源管理器.上次恢复元气时间戳, 资源管理器.元气恢复时间, 现在);
-        倒计时("精力", 资源管理器.精力, 资源管理器.精力Max, 资源管理器.上次恢复精力时间戳, 资源管理器.精力恢复时间, 现在);
+        倒计时("体力", 资源.体力, 资源.体力Max, 资源.上次恢复体力时间戳, 资源.体力恢复时间, 现在);
+        倒计时("元气", 资源.元气, 资源.元气Max, 资源.上次恢复元气时间戳, 资源.元气恢复时间, 现在);
+        倒计时("精力", 资源.精力, 资源.精力Max, 资源.上次恢复精力时间戳, 资源.精力恢复时间, 现在);
     }
 
     private void 倒计时(string 名, int 值, int 上限, long 时间戳, long 周期, long 现在)

@@ -136,7 +136,7 @@ public class 千里传音C : UI基类
             return;
         }
 
-        聊天List.Add(RichText.Escape(资源管理器.门派名字 + ":" + 文本));
+        聊天List.Add(RichText.Escape(资源.门派名字 + ":" + 文本));
         修剪并保存();
         取面板("发送传音页面").SetActive(false);
     }

@@ -22,7 +22,7 @@ internal sealed class 玩家功能 : I客户端功能
     public void 登记()
     {
         // The one source of the sect level, for the tables and the screen base alike.
-        门派等级来源.读取 = () => 资源管理器.等级;
+        门派等级来源.读取 = () => 资源管理器.instance.等级;
 
         // The shout board opens over the home page; its row lives beside the fixed table.
         Config大功能.附加("千里传音", new 模块data(1, 1, 1, false, 0, UI层级.默认, "主页面", true));
@@ -34,5 +34,8 @@ internal sealed class 玩家功能 : I客户端功能
         数据源基类.发送 = 请求 => 请求通道.发送(请求);
     }
 
-    public void 放入场景(Scene scene) => 框架场景.添加根("资源管理器", scene).AddComponent<资源管理器>();
+    public void 放入场景(Scene scene) => 资源管理器.放入(scene);
+
+    /// <summary>The resource store is the scene's: a fresh client on the same scene starts its values again.</summary>
+    public void 重置() => 场景单例.取<资源管理器>()?.重置();
 }

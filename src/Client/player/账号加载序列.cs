@@ -60,10 +60,10 @@ public static class 账号加载序列
     private static 加载结果 运行步骤(主页面C 主页)
     {
         已运行步骤.Clear();
-        资源管理器.开场剧情中 = true;
+        资源管理器.instance.开场剧情中 = true;
         已运行步骤.Add(0);
         已运行步骤.Add(1);
-        if (!资源管理器.向服务器读取资源信息())
+        if (!资源管理器.instance.向服务器读取资源信息())
         {
             // The resource read fails without a toast of its own; the player still learns why nothing opened.
             请求通道.提示("读取资源失败,请重新进入");
@@ -71,7 +71,7 @@ public static class 账号加载序列
         }
 
         已运行步骤.Add(2);
-        if (string.IsNullOrEmpty(资源管理器.门派名字))
+        if (string.IsNullOrEmpty(资源管理器.instance.门派名字))
         {
             主页.刷新主页面();
             主页.打开门派起名页面();
@@ -79,12 +79,12 @@ public static class 账号加载序列
         }
 
         已运行步骤.Add(3);
-        资源管理器.开场剧情中 = false;
+        资源管理器.instance.开场剧情中 = false;
         try
         {
             var 步骤表 = new (int 号, Func<bool> 调用)[]
             {
-                (4, 资源管理器.向服务器读取丹药库存),
+                (4, 资源管理器.instance.向服务器读取丹药库存),
                 (5, 阵容数据.向服务器读取阵容信息),
                 (6, 阵容数据.向服务器读取阳七星信息),
                 (7, () => 新弟子数据C.instance.向服务器读取甲弟子列表(0) && 新弟子数据C.instance.向服务器读取乙弟子列表(0)

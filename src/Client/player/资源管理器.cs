@@ -27,8 +27,9 @@ public class 消费记录Data
 
 /// <summary>
 /// The player's resource store: currencies, sect level and experience, the three regenerating pools with their
-/// clocks, power, insight, ad points, pill stock, universal souls and face. Everything is static; the component
-/// exists so the regeneration check runs once per frame. The server-backed layer fills it from replies, which
+/// clocks, power, insight, ad points, pill stock, universal souls and face. The scene holds one (the player
+/// feature places it; code that reaches for it first gets it made on the running scene), and its Update runs the
+/// regeneration check once per frame. The server-backed layer fills it from replies, which
 /// carry absolute values; the local-play layer spends and earns through the operations below. Sums saturate at
 /// the int32 (or int64) range instead of wrapping; a negative amount is refused by every spend.
 /// </summary>
@@ -43,14 +44,33 @@ public class 资源管理器 : Component
     /// <summary>Posted when the account's resources were read from the server (the weather among them).</summary>
     public const string 资源读取事件 = "资源读取完毕";
 
-    public static 资源管理器? instance
+    /// <summary>The running scene's store; a scene that has none yet (a tool, a server-side test, the detached
+    /// scene) gets one made on first use, so this is never null. One made so does not run the regeneration check
+    /// until the player feature places it.</summary>
+    public static 资源管理器 instance => 场景单例.取<资源管理器>() ?? 新建(场景单例.运行场景, 恢复检查: false);
+
+    /// <summary>Places the store of <paramref name="scene"/>: the one it holds already (values and all), else a new
+    /// one under a root of its own; either runs the regeneration check from now on.</summary>
+    public static 资源管理器 放入(Scene scene)
     {
-        get => 场景单例.取<资源管理器>();
-        set => 场景单例.设(value);
+        var 店 = scene.Owned<资源管理器>() ?? 新建(scene, 恢复检查: true);
+        店._恢复检查 = true;
+        return 店;
     }
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
+    private static 资源管理器 新建(Scene scene, bool 恢复检查)
+    {
+        var 新 = 框架场景.添加根("资源管理器", scene).AddComponent<资源管理器>();
+        新._恢复检查 = 恢复检查;
+        scene.SetOwned(新);
+        return 新;
+    }
+
+    /// <summary>Whether the frame loop runs the regeneration check on this store.</summary>
+    private bool _恢复检查 = true;
+
+    /// <summary>The values as they stand before the first reply: a new store, and <see cref="重置"/>, start from these.</summary>
+    private sealed class 初值
     {
         public List<消费记录Data> 消费记录List = [];
         public int Vip等级 = 1;
@@ -96,82 +116,80 @@ public class 资源管理器 : Component
         public bool 开场剧情中 = true;
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private 初值 存 = new();
 
-    public static List<消费记录Data> 消费记录List { get => 存.消费记录List; set => 存.消费记录List = value; }
-    public static int Vip等级 { get => 存.Vip等级; set => 存.Vip等级 = value; }
-    public static DateTime 建号时间 { get => 存.建号时间; set => 存.建号时间 = value; }
-    public static int 元宝 { get => 存.元宝; set => 存.元宝 = value; }
-    public static long 银两 { get => 存.银两; set => 存.银两 = value; }
-    public static long 气海 { get => 存.气海; set => 存.气海 = value; }
-    public static int 金叶子 { get => 存.金叶子; set => 存.金叶子 = value; }
-    public static int 培养丹 { get => 存.培养丹; set => 存.培养丹 = value; }
-    public static string 门派名字 { get => 存.门派名字; set => 存.门派名字 = value; }
+    public List<消费记录Data> 消费记录List { get => 存.消费记录List; set => 存.消费记录List = value; }
+    public int Vip等级 { get => 存.Vip等级; set => 存.Vip等级 = value; }
+    public DateTime 建号时间 { get => 存.建号时间; set => 存.建号时间 = value; }
+    public int 元宝 { get => 存.元宝; set => 存.元宝 = value; }
+    public long 银两 { get => 存.银两; set => 存.银两 = value; }
+    public long 气海 { get => 存.气海; set => 存.气海 = value; }
+    public int 金叶子 { get => 存.金叶子; set => 存.金叶子 = value; }
+    public int 培养丹 { get => 存.培养丹; set => 存.培养丹 = value; }
+    public string 门派名字 { get => 存.门派名字; set => 存.门派名字 = value; }
 
     /// <summary>The sect level.</summary>
-    public static int 等级 { get => 存.等级; set => 存.等级 = value; }
+    public int 等级 { get => 存.等级; set => 存.等级 = value; }
 
-    public static float 当前门派经验 { get => 存.当前门派经验; set => 存.当前门派经验 = value; }
-    public static float 当前门派经验Max { get => 存.当前门派经验Max; set => 存.当前门派经验Max = value; }
-    public static int 体力 { get => 存.体力; set => 存.体力 = value; }
-    public static int 体力Max { get => 存.体力Max; set => 存.体力Max = value; }
-    public static long 体力恢复时间 { get => 存.体力恢复时间; set => 存.体力恢复时间 = value; }
-    public static long 上次恢复体力时间戳 { get => 存.上次恢复体力时间戳; set => 存.上次恢复体力时间戳 = value; }
-    public static int 元气 { get => 存.元气; set => 存.元气 = value; }
-    public static int 元气Max { get => 存.元气Max; set => 存.元气Max = value; }
-    public static long 元气恢复时间 { get => 存.元气恢复时间; set => 存.元气恢复时间 = value; }
-    public static long 上次恢复元气时间戳 { get => 存.上次恢复元气时间戳; set => 存.上次恢复元气时间戳 = value; }
-    public static int 精力 { get => 存.精力; set => 存.精力 = value; }
-    public static int 精力Max { get => 存.精力Max; set => 存.精力Max = value; }
-    public static long 精力恢复时间 { get => 存.精力恢复时间; set => 存.精力恢复时间 = value; }
-    public static long 上次恢复精力时间戳 { get => 存.上次恢复精力时间戳; set => 存.上次恢复精力时间戳 = value; }
-    public static List<DateTime> time使用元气 { get => 存.time使用元气; set => 存.time使用元气 = value; }
-    public static int 广告积分 { get => 存.广告积分; set => 存.广告积分 = value; }
-    public static int 参悟经验 { get => 存.参悟经验; set => 存.参悟经验 = value; }
-    public static int 气势 { get => 存.气势; set => 存.气势 = value; }
-    public static List<DateTime> time使用体力 { get => 存.time使用体力; set => 存.time使用体力 = value; }
-    public static 天气 天气 { get => 存.天气; set => 存.天气 = value; }
-    private static int _功力num { get => 存._功力num; set => 存._功力num = value; }
-    public static int 仙缘 { get => 存.仙缘; set => 存.仙缘 = value; }
-    public static int 侠义值 { get => 存.侠义值; set => 存.侠义值 = value; }
-    public static int 甲级万能魂魄数量 { get => 存.甲级万能魂魄数量; set => 存.甲级万能魂魄数量 = value; }
-    public static int 乙级万能魂魄数量 { get => 存.乙级万能魂魄数量; set => 存.乙级万能魂魄数量 = value; }
-    public static Dictionary<string, int> 丹药库存 { get => 存.丹药库存; set => 存.丹药库存 = value; }
-    public static int 开头选择男女 { get => 存.开头选择男女; set => 存.开头选择男女 = value; }
-    public static int 开头不帮助次数 { get => 存.开头不帮助次数; set => 存.开头不帮助次数 = value; }
+    public float 当前门派经验 { get => 存.当前门派经验; set => 存.当前门派经验 = value; }
+    public float 当前门派经验Max { get => 存.当前门派经验Max; set => 存.当前门派经验Max = value; }
+    public int 体力 { get => 存.体力; set => 存.体力 = value; }
+    public int 体力Max { get => 存.体力Max; set => 存.体力Max = value; }
+    public long 体力恢复时间 { get => 存.体力恢复时间; set => 存.体力恢复时间 = value; }
+    public long 上次恢复体力时间戳 { get => 存.上次恢复体力时间戳; set => 存.上次恢复体力时间戳 = value; }
+    public int 元气 { get => 存.元气; set => 存.元气 = value; }
+    public int 元气Max { get => 存.元气Max; set => 存.元气Max = value; }
+    public long 元气恢复时间 { get => 存.元气恢复时间; set => 存.元气恢复时间 = value; }
+    public long 上次恢复元气时间戳 { get => 存.上次恢复元气时间戳; set => 存.上次恢复元气时间戳 = value; }
+    public int 精力 { get => 存.精力; set => 存.精力 = value; }
+    public int 精力Max { get => 存.精力Max; set => 存.精力Max = value; }
+    public long 精力恢复时间 { get => 存.精力恢复时间; set => 存.精力恢复时间 = value; }
+    public long 上次恢复精力时间戳 { get => 存.上次恢复精力时间戳; set => 存.上次恢复精力时间戳 = value; }
+    public List<DateTime> time使用元气 { get => 存.time使用元气; set => 存.time使用元气 = value; }
+    public int 广告积分 { get => 存.广告积分; set => 存.广告积分 = value; }
+    public int 参悟经验 { get => 存.参悟经验; set => 存.参悟经验 = value; }
+    public int 气势 { get => 存.气势; set => 存.气势 = value; }
+    public List<DateTime> time使用体力 { get => 存.time使用体力; set => 存.time使用体力 = value; }
+    public 天气 天气 { get => 存.天气; set => 存.天气 = value; }
+    private int _功力num { get => 存._功力num; set => 存._功力num = value; }
+    public int 仙缘 { get => 存.仙缘; set => 存.仙缘 = value; }
+    public int 侠义值 { get => 存.侠义值; set => 存.侠义值 = value; }
+    public int 甲级万能魂魄数量 { get => 存.甲级万能魂魄数量; set => 存.甲级万能魂魄数量 = value; }
+    public int 乙级万能魂魄数量 { get => 存.乙级万能魂魄数量; set => 存.乙级万能魂魄数量 = value; }
+    public Dictionary<string, int> 丹药库存 { get => 存.丹药库存; set => 存.丹药库存 = value; }
+    public int 开头选择男女 { get => 存.开头选择男女; set => 存.开头选择男女 = value; }
+    public int 开头不帮助次数 { get => 存.开头不帮助次数; set => 存.开头不帮助次数 = value; }
     /// <summary>How many parts a face has: the sect master's face keeps one option index per part, in part order
     /// (脸型, 眼睛, 眉毛, 头发, 鼻子, 嘴巴, 胡子).</summary>
     public const int 七部位 = 7;
 
-    public static int 脸型序号 { get => 存.相貌部位[0]; set => 存.相貌部位[0] = value; }
-    public static int 眼睛序号 { get => 存.相貌部位[1]; set => 存.相貌部位[1] = value; }
-    public static int 眉毛序号 { get => 存.相貌部位[2]; set => 存.相貌部位[2] = value; }
-    public static int 头发序号 { get => 存.相貌部位[3]; set => 存.相貌部位[3] = value; }
-    public static int 鼻子序号 { get => 存.相貌部位[4]; set => 存.相貌部位[4] = value; }
-    public static int 嘴巴序号 { get => 存.相貌部位[5]; set => 存.相貌部位[5] = value; }
-    public static int 胡子序号 { get => 存.相貌部位[6]; set => 存.相貌部位[6] = value; }
-    public static int 相貌性别 { get => 存.相貌性别; set => 存.相貌性别 = value; }
-    public static int 本次恢复类型 { get => 存.本次恢复类型; set => 存.本次恢复类型 = value; }
-    public static bool 开场剧情中 { get => 存.开场剧情中; set => 存.开场剧情中 = value; }
+    public int 脸型序号 { get => 存.相貌部位[0]; set => 存.相貌部位[0] = value; }
+    public int 眼睛序号 { get => 存.相貌部位[1]; set => 存.相貌部位[1] = value; }
+    public int 眉毛序号 { get => 存.相貌部位[2]; set => 存.相貌部位[2] = value; }
+    public int 头发序号 { get => 存.相貌部位[3]; set => 存.相貌部位[3] = value; }
+    public int 鼻子序号 { get => 存.相貌部位[4]; set => 存.相貌部位[4] = value; }
+    public int 嘴巴序号 { get => 存.相貌部位[5]; set => 存.相貌部位[5] = value; }
+    public int 胡子序号 { get => 存.相貌部位[6]; set => 存.相貌部位[6] = value; }
+    public int 相貌性别 { get => 存.相貌性别; set => 存.相貌性别 = value; }
+    public int 本次恢复类型 { get => 存.本次恢复类型; set => 存.本次恢复类型 = value; }
+    public bool 开场剧情中 { get => 存.开场剧情中; set => 存.开场剧情中 = value; }
 
     /// <summary>Inner power.</summary>
-    public static int 功力num
+    public int 功力num
     {
         get => _功力num;
         set => _功力num = value;
     }
 
     /// <summary>True when the last resource reply named a rainy weather; the home page reads it for its effect.</summary>
-    public static bool 下雨 => 天气 is 天气.zhouyu or 天气.yeyu;
+    public bool 下雨 => 天气 is 天气.zhouyu or 天气.yeyu;
 
-    protected override void Awake()
-    {
-        instance = this;
-    }
+    protected override void Awake() => (GameObject.Scene ?? 场景单例.运行场景).SetOwned(this);
 
     protected override void Update()
     {
-        if (开场剧情中)
+        // A store its scene no longer holds (the scene was cleared for a fresh client) stays quiet.
+        if (!_恢复检查 || 开场剧情中 || GameObject.Scene?.Owned<资源管理器>() != this)
         {
             return;
         }
@@ -182,61 +200,61 @@ public class 资源管理器 : Component
     }
 
     /// <summary>Every field back to its value before the first reply (tests, and a new run of the local layer).</summary>
-    internal static void 重置() => HostLocal<宿主存储>.Reset();
+    internal void 重置() => 存 = new();
 
     // ---- reads and texts ----
 
-    public static string get门派名字() => 门派名字;
-    public static int get玩家等级() => 等级;
-    public static int get元宝() => 元宝;
-    public static long get银两() => 银两;
-    public static int get金叶子() => 金叶子;
-    public static int get培养丹() => 培养丹;
-    public static int get体力() => 体力;
-    public static int get元气() => 元气;
-    public static int get仙缘() => 仙缘;
-    public static int get参悟经验() => 参悟经验;
-    public static int get功力() => 功力num;
-    public static DateTime get建号时间() => 建号时间;
-    public static List<DateTime> getTime使用元气() => time使用元气;
-    public static List<DateTime> getTime使用体力() => time使用体力;
-    public static List<消费记录Data> 返回消费记录数据() => 消费记录List;
+    public string get门派名字() => 门派名字;
+    public int get玩家等级() => 等级;
+    public int get元宝() => 元宝;
+    public long get银两() => 银两;
+    public int get金叶子() => 金叶子;
+    public int get培养丹() => 培养丹;
+    public int get体力() => 体力;
+    public int get元气() => 元气;
+    public int get仙缘() => 仙缘;
+    public int get参悟经验() => 参悟经验;
+    public int get功力() => 功力num;
+    public DateTime get建号时间() => 建号时间;
+    public List<DateTime> getTime使用元气() => time使用元气;
+    public List<DateTime> getTime使用体力() => time使用体力;
+    public List<消费记录Data> 返回消费记录数据() => 消费记录List;
 
-    public static string get体力显示() => "体力:" + 文本(体力) + "/" + 文本(体力Max);
-    public static string get元气显示() => "元气:" + 文本(元气) + "/" + 文本(元气Max);
-    public static string get银两显示() => "玄石:" + 银两.ToString(CultureInfo.InvariantCulture);
-    public static string get元宝显示() => "灵石:" + 文本(元宝);
-    public static string get金叶子显示() => "灵玉:" + 文本(金叶子);
-    public static string get玩家等级显示() => "等级:" + 文本(等级);
+    public string get体力显示() => "体力:" + 文本(体力) + "/" + 文本(体力Max);
+    public string get元气显示() => "元气:" + 文本(元气) + "/" + 文本(元气Max);
+    public string get银两显示() => "玄石:" + 银两.ToString(CultureInfo.InvariantCulture);
+    public string get元宝显示() => "灵石:" + 文本(元宝);
+    public string get金叶子显示() => "灵玉:" + 文本(金叶子);
+    public string get玩家等级显示() => "等级:" + 文本(等级);
 
-    public static string get经验显示()
+    public string get经验显示()
     {
         当前门派经验Max = Config玩家经验.Get下一级门派经验(等级);
         return "经验:" + 当前门派经验.ToString(CultureInfo.InvariantCulture) + "/" + 当前门派经验Max.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>8·level² + 5·level + 12, saturating for levels whose value leaves the int32 range.</summary>
-    public static int 门派升级经验() => (int)Math.Clamp(8L * 等级 * 等级 + 5L * 等级 + 12, int.MinValue, int.MaxValue);
+    public int 门派升级经验() => (int)Math.Clamp(8L * 等级 * 等级 + 5L * 等级 + 12, int.MinValue, int.MaxValue);
 
     // ---- setters ----
 
-    public static void 更新体力(int n) { 体力 = n; 重绘(); }
-    public static void 更新元宝(int n) { 元宝 = n; 重绘(); }
-    public static void 更新金叶子(int n) { 金叶子 = n; 重绘(); }
-    public static void 更新银两(long n) { 银两 = n; 重绘(); }
-    public static void 更新VIP(int n) { Vip等级 = n; 重绘(); }
-    public static void 更新元气(int n) => 元气 = n;
-    public static void 更新精力(int n) => 精力 = n;
-    public static void 更新功力(int n) => 功力num = n;
+    public void 更新体力(int n) { 体力 = n; 重绘(); }
+    public void 更新元宝(int n) { 元宝 = n; 重绘(); }
+    public void 更新金叶子(int n) { 金叶子 = n; 重绘(); }
+    public void 更新银两(long n) { 银两 = n; 重绘(); }
+    public void 更新VIP(int n) { Vip等级 = n; 重绘(); }
+    public void 更新元气(int n) => 元气 = n;
+    public void 更新精力(int n) => 精力 = n;
+    public void 更新功力(int n) => 功力num = n;
 
-    public static void 更新门派经验(int n)
+    public void 更新门派经验(int n)
     {
         当前门派经验 = n;
         当前门派经验Max = 门派升级经验();
     }
 
     /// <summary>Sets the sect level, redraws the header and the module buttons it unlocks, and logs the module the new level opens, if any.</summary>
-    public static void 更新门派等级(int n)
+    public void 更新门派等级(int n)
     {
         等级 = n;
         重绘();
@@ -250,19 +268,19 @@ public class 资源管理器 : Component
 
     // ---- adds (saturating) ----
 
-    public static void add银两(long n) { 银两 = 饱和加(银两, n); 重绘(); }
-    public static void add元宝(int n) { 元宝 = 饱和加(元宝, n); 重绘(); }
-    public static void add金叶子(int n) { 金叶子 = 饱和加(金叶子, n); 重绘(); }
-    public static void add功力(int n) => 功力num = 饱和加(功力num, n);
-    public static void add培养丹(int n) => 培养丹 = 饱和加(培养丹, n);
-    public static void add参悟经验(int n) => 参悟经验 = 饱和加(参悟经验, n);
-    public static void add仙缘(int n) => 仙缘 = 饱和加(仙缘, n);
-    public static void add精力(int n) => 精力 = 饱和加(精力, n);
-    public static void add元气(int n) => 元气 = 饱和加(元气, n);
-    public static void 增加万能魂_甲(int n) => 甲级万能魂魄数量 = 饱和加(甲级万能魂魄数量, n);
-    public static void 增加万能魂_乙(int n) => 乙级万能魂魄数量 = 饱和加(乙级万能魂魄数量, n);
+    public void add银两(long n) { 银两 = 饱和加(银两, n); 重绘(); }
+    public void add元宝(int n) { 元宝 = 饱和加(元宝, n); 重绘(); }
+    public void add金叶子(int n) { 金叶子 = 饱和加(金叶子, n); 重绘(); }
+    public void add功力(int n) => 功力num = 饱和加(功力num, n);
+    public void add培养丹(int n) => 培养丹 = 饱和加(培养丹, n);
+    public void add参悟经验(int n) => 参悟经验 = 饱和加(参悟经验, n);
+    public void add仙缘(int n) => 仙缘 = 饱和加(仙缘, n);
+    public void add精力(int n) => 精力 = 饱和加(精力, n);
+    public void add元气(int n) => 元气 = 饱和加(元气, n);
+    public void 增加万能魂_甲(int n) => 甲级万能魂魄数量 = 饱和加(甲级万能魂魄数量, n);
+    public void 增加万能魂_乙(int n) => 乙级万能魂魄数量 = 饱和加(乙级万能魂魄数量, n);
 
-    public static void add体力(int n)
+    public void add体力(int n)
     {
         体力 = 饱和加(体力, n);
         if (time使用体力.Count > n)
@@ -278,7 +296,7 @@ public class 资源管理器 : Component
     }
 
     /// <summary>The sect's local level-up: levels are gained while the experience covers the next level's need.</summary>
-    public static void add门派经验(float n)
+    public void add门派经验(float n)
     {
         当前门派经验 += n;
         if (当前门派经验Max <= 0)
@@ -297,13 +315,13 @@ public class 资源管理器 : Component
         重绘();
     }
 
-    public static void add体力恢复时间() => 追加到期(time使用体力, 体力恢复时间);
+    public void add体力恢复时间() => 追加到期(time使用体力, 体力恢复时间);
 
-    public static void add元气恢复时间() => 追加到期(time使用元气, 元气恢复时间);
+    public void add元气恢复时间() => 追加到期(time使用元气, 元气恢复时间);
 
     // ---- spends ----
 
-    public static bool use银两(int n)
+    public bool use银两(int n)
     {
         if (n < 0 || 银两 < n)
         {
@@ -315,7 +333,7 @@ public class 资源管理器 : Component
         return true;
     }
 
-    public static bool use金叶子(int n)
+    public bool use金叶子(int n)
     {
         if (n < 0 || 金叶子 < n)
         {
@@ -327,12 +345,12 @@ public class 资源管理器 : Component
         return true;
     }
 
-    public static bool use功力(int n) => 扣除(ref 存._功力num, n);
-    public static bool use参悟经验(int n) => 扣除(ref 存.参悟经验, n);
-    public static bool use仙缘(int n) => 扣除(ref 存.仙缘, n);
+    public bool use功力(int n) => 扣除(ref 存._功力num, n);
+    public bool use参悟经验(int n) => 扣除(ref 存.参悟经验, n);
+    public bool use仙缘(int n) => 扣除(ref 存.仙缘, n);
 
     /// <summary>Spends the premium currency and records the spend; false and no record when it does not cover n.</summary>
-    public static bool 消耗元宝(int n)
+    public bool 消耗元宝(int n)
     {
         if (n < 0 || 元宝 < n)
         {
@@ -345,20 +363,20 @@ public class 资源管理器 : Component
         return true;
     }
 
-    public static void use体力(int n)
+    public void use体力(int n)
     {
         从池扣除(ref 存.体力, 体力Max, ref 存.上次恢复体力时间戳, n);
         重绘();
     }
 
-    public static void use元气(int n) => 从池扣除(ref 存.元气, 元气Max, ref 存.上次恢复元气时间戳, n);
+    public void use元气(int n) => 从池扣除(ref 存.元气, 元气Max, ref 存.上次恢复元气时间戳, n);
 
-    public static void use精力(int n) => 从池扣除(ref 存.精力, 精力Max, ref 存.上次恢复精力时间戳, n);
+    public void use精力(int n) => 从池扣除(ref 存.精力, 精力Max, ref 存.上次恢复精力时间戳, n);
 
-    public static bool 判断金叶子与元宝是否满足(int n) => (long)元宝 + 金叶子 >= n;
+    public bool 判断金叶子与元宝是否满足(int n) => (long)元宝 + 金叶子 >= n;
 
     /// <summary>Spends gold leaves first, then the premium currency; every successful branch redraws.</summary>
-    public static bool 消耗金叶子与元宝(int n)
+    public bool 消耗金叶子与元宝(int n)
     {
         if (n < 0 || (long)元宝 + 金叶子 < n)
         {
@@ -381,12 +399,12 @@ public class 资源管理器 : Component
 
     // ---- pill stock ----
 
-    public static void 更新丹药(string ID, int num) => 丹药库存[ID] = num;
+    public void 更新丹药(string ID, int num) => 丹药库存[ID] = num;
 
-    public static void 新增丹药(string ID, int num) => 丹药库存[ID] = 饱和加(丹药库存.GetValueOrDefault(ID), num);
+    public void 新增丹药(string ID, int num) => 丹药库存[ID] = 饱和加(丹药库存.GetValueOrDefault(ID), num);
 
     /// <summary>Spends pills; a stock that does not cover num is left as it is and the spend reports false.</summary>
-    public static bool 消耗丹药(string ID, int num)
+    public bool 消耗丹药(string ID, int num)
     {
         if (!丹药库存.TryGetValue(ID, out var 现有))
         {
@@ -405,11 +423,11 @@ public class 资源管理器 : Component
 
     // ---- server reads ----
 
-    public static bool 向服务器读取资源信息() => 资源信息返回处理(请求通道.提交(ResourceRead.Request));
+    public bool 向服务器读取资源信息() => 资源信息返回处理(请求通道.提交(ResourceRead.Request));
 
     /// <summary>Applies a resource reply; false, with nothing changed, for no reply, another status or a reply that
     /// does not hold all its fields.</summary>
-    public static bool 资源信息返回处理(byte[]? reply)
+    public bool 资源信息返回处理(byte[]? reply)
     {
         if (!ResourceRead.TryRead(reply, out var s))
         {
@@ -451,9 +469,9 @@ public class 资源管理器 : Component
         return true;
     }
 
-    public static bool 向服务器读取丹药库存() => 丹药库存返回处理(请求通道.提交(PillStockRead.Request));
+    public bool 向服务器读取丹药库存() => 丹药库存返回处理(请求通道.提交(PillStockRead.Request));
 
-    public static bool 丹药库存返回处理(byte[]? reply)
+    public bool 丹药库存返回处理(byte[]? reply)
     {
         if (!IdCountList.TryRead(reply, out var 行))
         {
@@ -471,7 +489,7 @@ public class 资源管理器 : Component
 
     // ---- regeneration ----
 
-    public static void 体力恢复()
+    public void 体力恢复()
     {
         if (到期(体力, 体力Max, ref 存.上次恢复体力时间戳, 体力恢复时间))
         {
@@ -479,7 +497,7 @@ public class 资源管理器 : Component
         }
     }
 
-    public static void 元气恢复()
+    public void 元气恢复()
     {
         if (到期(元气, 元气Max, ref 存.上次恢复元气时间戳, 元气恢复时间))
         {
@@ -487,7 +505,7 @@ public class 资源管理器 : Component
         }
     }
 
-    public static void 精力恢复()
+    public void 精力恢复()
     {
         if (到期(精力, 精力Max, ref 存.上次恢复精力时间戳, 精力恢复时间))
         {
@@ -495,7 +513,7 @@ public class 资源管理器 : Component
         }
     }
 
-    public static void 体力元气精力恢复接口(int 类型)
+    public void 体力元气精力恢复接口(int 类型)
     {
         本次恢复类型 = 类型;
         体力元气精力恢复返回处理(请求通道.提交(id => RegenTick.Request(id, (byte)类型)));
@@ -503,7 +521,7 @@ public class 资源管理器 : Component
 
     /// <summary>No reply: toast, and the next try comes a period later. Another status, or a reply too short for
     /// its fields: nothing changes. Success: the server's value and stamp replace the pool's.</summary>
-    public static void 体力元气精力恢复返回处理(byte[]? reply)
+    public void 体力元气精力恢复返回处理(byte[]? reply)
     {
         if (reply is null)
         {
@@ -539,13 +557,13 @@ public class 资源管理器 : Component
 
     // ---- countdown texts ----
 
-    public static string 返回单次体力倒计时() => time使用体力.Count == 0 ? "0:0:0" : 时间管理脚本.get倒计时(time使用体力[0]);
-    public static string 返回体力总倒计时() => time使用体力.Count == 0 ? "0:0:0" : 时间管理脚本.get倒计时(time使用体力[^1]);
-    public static string 返回单次元气倒计时() => time使用元气.Count == 0 ? "0:0:0" : 时间管理脚本.get倒计时(time使用元气[0]);
-    public static string 返回元气总倒计时() => time使用元气.Count == 0 ? "0:0:0" : 时间管理脚本.get倒计时(time使用元气[^1]);
+    public string 返回单次体力倒计时() => time使用体力.Count == 0 ? "0:0:0" : 时间管理脚本.get倒计时(time使用体力[0]);
+    public string 返回体力总倒计时() => time使用体力.Count == 0 ? "0:0:0" : 时间管理脚本.get倒计时(time使用体力[^1]);
+    public string 返回单次元气倒计时() => time使用元气.Count == 0 ? "0:0:0" : 时间管理脚本.get倒计时(time使用元气[0]);
+    public string 返回元气总倒计时() => time使用元气.Count == 0 ? "0:0:0" : 时间管理脚本.get倒计时(time使用元气[^1]);
 
     /// <summary>Records the local-play account's creation time (the new-game panel calls it).</summary>
-    public static void 存储建号时间() => 建号时间 = 设备时钟.现在;
+    public void 存储建号时间() => 建号时间 = 设备时钟.现在;
 
     // ---- helpers ----
 

@@ -25,9 +25,9 @@ public class 门派升级C : UI基类
     public override void 数据填充()
     {
         取文本("T门派等级").Value = 最新等级.ToString(CultureInfo.InvariantCulture) + "级";
-        取文本("T元宝").Value = ((long)(最新等级 - 资源管理器.等级) * 每级元宝).ToString(CultureInfo.InvariantCulture);
-        资源管理器.更新门派等级(最新等级);
-        if (Array.IndexOf(阵容位等级, 资源管理器.等级) >= 0)
+        取文本("T元宝").Value = ((long)(最新等级 - 资源.等级) * 每级元宝).ToString(CultureInfo.InvariantCulture);
+        资源.更新门派等级(最新等级);
+        if (Array.IndexOf(阵容位等级, 资源.等级) >= 0)
         {
             管理器?.弹窗提示慢("一个阵容位已解锁!请去[阵容]上阵");
         }

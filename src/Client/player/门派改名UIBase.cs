@@ -23,7 +23,7 @@ public sealed class 门派改名UIBase : UIBase
     }
 
     /// <summary>Each showing puts the current name into the field.</summary>
-    protected override void OnEnable() => 名字输入框.Text = 资源管理器.门派名字;
+    protected override void OnEnable() => 名字输入框.Text = 资源.门派名字;
 
     public override void 点击按钮(Button btn)
     {
@@ -49,7 +49,7 @@ public sealed class 门派改名UIBase : UIBase
             return;
         }
 
-        资源管理器.门派名字 = 名字;
+        资源.门派名字 = 名字;
         主页面C.instance?.刷新主页面();
         背包config.向服务器读取背包道具列表(); // the server spent a rename token
 

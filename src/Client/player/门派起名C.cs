@@ -33,7 +33,7 @@ public class 门派起名C : UI基类
 
     public override void 数据填充()
     {
-        改名 = 资源管理器.门派名字.Length > 0;
+        改名 = 资源.门派名字.Length > 0;
         取文本("T标题").Value = 改名 ? "宗门更名" : "宗门起名";
         取按钮("关闭按钮").GameObject.SetActive(改名);
     }
@@ -110,7 +110,7 @@ public class 门派起名C : UI基类
     /// <summary>Confirm: checks the whole name again (it may have arrived by any route) before anything is sent.</summary>
     public void 起名方法()
     {
-        if (资源管理器.门派名字.Length > 0 && 背包config.根据ID获取背包道具数量(SectRename.TokenItem) <= 0)
+        if (资源.门派名字.Length > 0 && 背包config.根据ID获取背包道具数量(SectRename.TokenItem) <= 0)
         {
             提示("宗门更名令不足");
             return;
@@ -123,7 +123,7 @@ public class 门派起名C : UI基类
             return;
         }
 
-        if (资源管理器.门派名字.Length == 0)
+        if (资源.门派名字.Length == 0)
         {
             起名返回处理(起名接口(名字), 名字);
         }
@@ -134,18 +134,18 @@ public class 门派起名C : UI基类
     }
 
     public static byte[]? 起名接口(string 名字) => 请求通道.提交(id =>
-        SectNaming.Request(id, (byte)资源管理器.开头选择男女, (byte)资源管理器.开头不帮助次数, 名字));
+        SectNaming.Request(id, (byte)资源管理器.instance.开头选择男女, (byte)资源管理器.instance.开头不帮助次数, 名字));
 
     public void 起名返回处理(byte[]? 回复, string 名字)
     {
         switch (回复 is { Length: > 0 } ? 回复[0] : -1)
         {
             case 1:
-                资源管理器.门派名字 = 名字;
-                资源管理器.等级 = 1;
-                资源管理器.体力 = 30;
-                资源管理器.向服务器读取资源信息();
-                资源管理器.开场剧情中 = false;
+                资源.门派名字 = 名字;
+                资源.等级 = 1;
+                资源.体力 = 30;
+                资源.向服务器读取资源信息();
+                资源.开场剧情中 = false;
                 主页面C.instance?.刷新主页面();
                 显示页("初始弟子选择页面");
                 break;
@@ -165,7 +165,7 @@ public class 门派起名C : UI基类
         if (SectRename.TryRead(回复, out var 剩余))
         {
             提示("更名成功!");
-            资源管理器.门派名字 = 名字;
+            资源.门派名字 = 名字;
             主页面C.instance?.刷新主页面();
             背包config.修改物品数量(SectRename.TokenItem, 剩余);
             UIManager.instance?.刷新打开UI中的列表();

@@ -20,6 +20,6 @@ internal sealed class 商店功能 : I客户端功能
 
         // The address popup opens over the card or sponsorship screen that offered the page.
         Tables.Config大功能.附加(支付地址布局.模块名, new Tables.模块data(2, 1, 1, false, 0, UI层级.弹出顶部, string.Empty, true));
-        GameMainData.登记固定来源(商贾C.商贾来源, () => 商贾config.可见行().Count, i => 商贾config.可见行() is var 行 && i >= 0 && i < 行.Count ? new 商贾行显示(行[i], 资源管理器.Vip等级, 商贾C.instance?.有买鸡活动 ?? false) : null);
+        GameMainData.登记固定来源(商贾C.商贾来源, () => 商贾config.可见行().Count, i => 商贾config.可见行() is var 行 && i >= 0 && i < 行.Count ? new 商贾行显示(行[i], 资源管理器.instance.Vip等级, 商贾C.instance?.有买鸡活动 ?? false) : null);
     }
 }

@@ -111,12 +111,12 @@ public sealed class 商贾C : UI基类
     {
         if (GameObject.FindDeep("货币_灵石")?.Find("数量")?.GetComponent<Text>() is { } 石)
         {
-            石.Value = 奖励格布局.数值文本(资源管理器.元宝);
+            石.Value = 奖励格布局.数值文本(资源.元宝);
         }
 
         if (GameObject.FindDeep("货币_灵玉")?.Find("数量")?.GetComponent<Text>() is { } 玉)
         {
-            玉.Value = 奖励格布局.数值文本(资源管理器.金叶子);
+            玉.Value = 奖励格布局.数值文本(资源.金叶子);
         }
     }
 
@@ -195,7 +195,7 @@ public sealed class 商贾C : UI基类
         }
 
         当前购买道具id = 行.位置;
-        if (行.剩余次数(资源管理器.Vip等级) <= 0)
+        if (行.剩余次数(资源.Vip等级) <= 0)
         {
             提示("今日购买次数不足");
             return;
@@ -212,7 +212,7 @@ public sealed class 商贾C : UI基类
     }
 
     /// <summary>The most units this purchase may ask for: what is left today, and never more than one request carries.</summary>
-    private int 可买上限 => Math.Min(_购买行?.剩余次数(资源管理器.Vip等级) ?? 0, 商贾config.单次上限);
+    private int 可买上限 => Math.Min(_购买行?.剩余次数(资源.Vip等级) ?? 0, 商贾config.单次上限);
 
     private void 改数量(string 键)
     {
@@ -254,7 +254,7 @@ public sealed class 商贾C : UI基类
             return;
         }
 
-        if (!资源管理器.判断金叶子与元宝是否满足(购买价格))
+        if (!资源.判断金叶子与元宝是否满足(购买价格))
         {
             提示("灵石不足");
             return;
@@ -290,8 +290,8 @@ public sealed class 商贾C : UI基类
             return;
         }
 
-        资源管理器.更新金叶子(灵玉);
-        资源管理器.更新元宝(灵石);
+        资源.更新金叶子(灵玉);
+        资源.更新元宝(灵石);
         取面板("购买数量面板").SetActive(false);
         背包config.物品放入背包(行.物品ID, 数量);
         行.今日已购次数 += 数量;
@@ -316,7 +316,7 @@ public sealed class 商贾C : UI基类
         }
 
         购买礼包ID = 行.物品ID;
-        if ((long)资源管理器.元宝 + 资源管理器.金叶子 < 行.售价)
+        if ((long)资源.元宝 + 资源.金叶子 < 行.售价)
         {
             提示("灵石不足");
             return;
@@ -344,8 +344,8 @@ public sealed class 商贾C : UI基类
             return;
         }
 
-        资源管理器.更新金叶子(灵玉);
-        资源管理器.更新元宝(灵石);
+        资源.更新金叶子(灵玉);
+        资源.更新元宝(灵石);
         取面板("购买数量面板").SetActive(false);
         背包config.物品放入背包(购买礼包ID, 1);
         GameMainData.instance?.礼包初始化数据();

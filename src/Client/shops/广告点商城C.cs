@@ -25,7 +25,7 @@ public sealed class 广告点商城C : UI基类
         初始化面板();
     }
 
-    public void 初始化面板() => 取文本("T商店积分").Value = "剩余侠义点:" + 资源管理器.广告积分.ToString(CultureInfo.InvariantCulture);
+    public void 初始化面板() => 取文本("T商店积分").Value = "剩余侠义点:" + 资源.广告积分.ToString(CultureInfo.InvariantCulture);
 
     public override void 操作数据源单行(int ID, int 操作序号)
     {
@@ -52,7 +52,7 @@ public sealed class 广告点商城C : UI基类
             return;
         }
 
-        if (资源管理器.广告积分 >= 行.兑换积分)
+        if (资源.广告积分 >= 行.兑换积分)
         {
             兑换商品接口();
         }
@@ -86,7 +86,7 @@ public sealed class 广告点商城C : UI基类
             return;
         }
 
-        资源管理器.广告积分 = 积分;
+        资源.广告积分 = 积分;
         提示("兑换成功");
         UIManager.instance?.通用奖励弹出([new 奖励展示Data((int)奖励类型.道具, 行.兑换ID, 1)]);
         行.剩余兑换数量 -= 1;

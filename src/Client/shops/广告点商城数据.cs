@@ -51,7 +51,7 @@ public class 广告点商城数据 : 数据源基类
             return false;
         }
 
-        资源管理器.广告积分 = 积分;
+        资源管理器.instance.广告积分 = 积分;
         return 读行(r, n, x => AdShopRow.TryRead(x, out var row)
             ? new 运行data_ { 兑换ID = row.ItemId, 品质 = row.Quality, 剩余兑换数量 = row.Left, 兑换积分 = row.Price }
             : null);

@@ -45,8 +45,8 @@ public static class 月卡数据
         每日奖励list = 状态.Daily.Select(r => new 奖励展示Data(r.Type, r.Id, r.Count)).ToList();
         月卡礼包奖励list = 状态.Monthly.Select(r => new 奖励展示Data(r.Type, r.Id, r.Count)).ToList();
         var 上限 = 月卡剩余天数 >= 1 ? 30 : 12;
-        资源管理器.元气Max = 上限;
-        资源管理器.精力Max = 上限;
+        资源管理器.instance.元气Max = 上限;
+        资源管理器.instance.精力Max = 上限;
         return true;
     }
 

@@ -41,13 +41,13 @@ public sealed class 赞助C : UI基类
             每个档位的充值次数[i] = s.档位次数[i];
         }
 
-        if (s.元宝 > 资源管理器.元宝)
+        if (s.元宝 > 资源.元宝)
         {
-            提示("宗主的" + (s.元宝 - 资源管理器.元宝).ToString(CultureInfo.InvariantCulture) + "灵石已到账");
+            提示("宗主的" + (s.元宝 - 资源.元宝).ToString(CultureInfo.InvariantCulture) + "灵石已到账");
         }
 
-        资源管理器.更新元宝(s.元宝);
-        资源管理器.更新VIP(s.Vip);
+        资源.更新元宝(s.元宝);
+        资源.更新VIP(s.Vip);
     }
 
     public void 初始化页面()
@@ -70,10 +70,10 @@ public sealed class 赞助C : UI基类
 
         if (GameObject.FindDeep("货币_灵石")?.Find("数量")?.GetComponent<Text>() is { } 石)
         {
-            石.Value = 奖励格布局.数值文本(资源管理器.元宝);
+            石.Value = 奖励格布局.数值文本(资源.元宝);
         }
 
-        取文本("TVIP").Value = "VIP " + 资源管理器.Vip等级.ToString(CultureInfo.InvariantCulture);
+        取文本("TVIP").Value = "VIP " + 资源.Vip等级.ToString(CultureInfo.InvariantCulture);
     }
 
     public override void 点击按钮(Button btn)

@@ -109,7 +109,7 @@ public sealed class 赞助返利C : UI基类
         今日返利领取情况 = 1;
         置顶面板("返利结果页面");
         取文本("T结果").Value = "成功领取返利" + 返利领取金额.ToString(CultureInfo.InvariantCulture) + "灵石！";
-        资源管理器.更新元宝(灵石);
+        资源.更新元宝(灵石);
         向服务器读取资源信息();
         刷新页面数据();
     }

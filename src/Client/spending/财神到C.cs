@@ -66,7 +66,7 @@ public sealed class 财神到C : UI基类
     {
         取文本("T财神剩余机会").Value = "财神显灵2天，灵石变灵石！你还有" + (5 - 已迎财神次数).ToString(CultureInfo.InvariantCulture) + "次机会！";
         取文本("T所需元宝").Value = 所需元宝.ToString(CultureInfo.InvariantCulture);
-        取文本("T现有元宝").Value = 资源管理器.元宝.ToString(CultureInfo.InvariantCulture);
+        取文本("T现有元宝").Value = 资源.元宝.ToString(CultureInfo.InvariantCulture);
         var 用完 = 已迎财神次数 >= 5;
         取面板("可迎财神").SetActive(!用完);
         取面板("不可迎财神").SetActive(用完);
@@ -104,7 +104,7 @@ public sealed class 财神到C : UI基类
             return;
         }
 
-        if (资源管理器.元宝 < 所需元宝)
+        if (资源.元宝 < 所需元宝)
         {
             提示("灵石不够啦");
             return;
@@ -127,7 +127,7 @@ public sealed class 财神到C : UI基类
         }
 
         本次迎财神所得 = (int)Math.Min(x.所得, int.MaxValue);
-        资源管理器.更新元宝((int)Math.Min(x.元宝, int.MaxValue));
+        资源.更新元宝((int)Math.Min(x.元宝, int.MaxValue));
         已迎财神次数 = x.已迎财神次数;
         所需元宝 = 财神到表.所需元宝(已迎财神次数);
         StartCoroutine(迎财神进程());

@@ -76,7 +76,7 @@ public sealed class 钱庄C : UI基类
                     未达?.SetActive(false);
                     break;
                 case 0:
-                    var 够 = 资源管理器.等级 >= 钱票领取对应等级[k];
+                    var 够 = 资源.等级 >= 钱票领取对应等级[k];
                     领.SetActive(够);
                     已.SetActive(false);
                     未达?.SetActive(!够);
@@ -103,7 +103,7 @@ public sealed class 钱庄C : UI基类
 
     private void 购买(int 类型)
     {
-        if (资源管理器.元宝 < 钱庄表.价格[类型 - 1])
+        if (资源.元宝 < 钱庄表.价格[类型 - 1])
         {
             提示("灵石不足!");
             return;
@@ -122,7 +122,7 @@ public sealed class 钱庄C : UI基类
         }
 
         购买钱票类型 = 类型;
-        资源管理器.更新元宝((int)Math.Min(元宝, int.MaxValue));
+        资源.更新元宝((int)Math.Min(元宝, int.MaxValue));
         刷新页面数据();
     }
 
@@ -154,7 +154,7 @@ public sealed class 钱庄C : UI基类
             _ => 钱庄表.金票返利,
         };
         提示("领取成功,获得灵玉:" + 表[当前领取返利序号].ToString(CultureInfo.InvariantCulture));
-        资源管理器.更新金叶子((int)Math.Min(金叶子, int.MaxValue));
+        资源.更新金叶子((int)Math.Min(金叶子, int.MaxValue));
         钱票领取情况[当前领取返利序号] = 1;
         刷新页面数据();
     }

@@ -171,8 +171,8 @@ public sealed class 香香商店C : UI基类
         取面板("功力转盘面板").SetActive(false);
         设五次(false);
         刷新转盘页面();
-        取文本("T剩余元宝").Value = 资源管理器.元宝.ToString(CultureInfo.InvariantCulture);
-        取文本("T剩余金叶").Value = 资源管理器.金叶子.ToString(CultureInfo.InvariantCulture);
+        取文本("T剩余元宝").Value = 资源.元宝.ToString(CultureInfo.InvariantCulture);
+        取文本("T剩余金叶").Value = 资源.金叶子.ToString(CultureInfo.InvariantCulture);
     }
 
     private void 切换(int 转盘)
@@ -210,7 +210,7 @@ public sealed class 香香商店C : UI基类
         }
 
         var p = 当前转盘类型 == 2 ? 功力点所需元宝计算() : 培养丹所需元宝计算();
-        if ((long)资源管理器.元宝 + 资源管理器.金叶子 < p)
+        if ((long)资源.元宝 + 资源.金叶子 < p)
         {
             提示("灵石不足!");
             return;
@@ -252,18 +252,18 @@ public sealed class 香香商店C : UI基类
         else
         {
             今日已转功力点次数 += 转转盘次数;
-            资源管理器.add功力(a);
+            资源.add功力(a);
         }
 
         取文本("T转盘所得").Value = (丹 ? "培养丹:" : "功力点:") + a.ToString(CultureInfo.InvariantCulture) + "\n天元:" + (x.积分 - 香香积分).ToString(CultureInfo.InvariantCulture);
         香香积分 = x.积分;
-        资源管理器.更新元宝((int)Math.Min(x.元宝, int.MaxValue));
-        资源管理器.更新金叶子((int)Math.Min(x.金叶子, int.MaxValue));
+        资源.更新元宝((int)Math.Min(x.元宝, int.MaxValue));
+        资源.更新金叶子((int)Math.Min(x.金叶子, int.MaxValue));
         初始化面板();
         // The open wheel panel follows the spin too; left as it was it would show the spins and balances before it.
         刷新转盘页面();
-        取文本("T剩余元宝").Value = 资源管理器.元宝.ToString(CultureInfo.InvariantCulture);
-        取文本("T剩余金叶").Value = 资源管理器.金叶子.ToString(CultureInfo.InvariantCulture);
+        取文本("T剩余元宝").Value = 资源.元宝.ToString(CultureInfo.InvariantCulture);
+        取文本("T剩余金叶").Value = 资源.金叶子.ToString(CultureInfo.InvariantCulture);
     }
 
     private void 启动动画(Image[] 高亮, IReadOnlyList<int> 数量, int a)
@@ -385,7 +385,7 @@ public sealed class 香香商店C : UI基类
         switch ((奖励类型)得.奖励类型)
         {
             case 奖励类型.银两:
-                资源管理器.add银两(得.奖励num);
+                资源.add银两(得.奖励num);
                 break;
             case 奖励类型.弟子魂魄:
                 新弟子数据C.instance.增加弟子魂魄(得.奖励id, 得.奖励num);

@@ -370,7 +370,7 @@ public sealed partial class 开场剧情 : UI基类
             女按钮图.Color = 灰;
         }
 
-        资源管理器.开头选择男女 = 性别;
+        资源.开头选择男女 = 性别;
         if (我?.GetComponent<CanvasGroup>() is { } 组)
         {
             组.TweenAlpha(1, 1).OnComplete(() => 组.TweenAlpha(0, 1).SetDelay(1));
@@ -418,7 +418,7 @@ public sealed partial class 开场剧情 : UI基类
     public void 不帮助()
     {
         提示("如果不同意，那岂不白重生了？");
-        资源管理器.开头不帮助次数 = Math.Min(2, 资源管理器.开头不帮助次数 + 1);
+        资源.开头不帮助次数 = Math.Min(2, 资源.开头不帮助次数 + 1);
     }
 
     public void 倍速()

@@ -53,10 +53,10 @@ public sealed class 联盟事务Tests : IDisposable
         Assert.NotEqual(string.Empty, _s.字("T盟主name"));
         Assert.NotEqual(string.Empty, _s.字("T盟主联盟name"));
         Assert.Equal("参拜", 参拜字());
-        var 前 = 资源管理器.元宝;
+        var 前 = 资源管理器.instance.元宝;
         _s.点("确认参拜按钮");
         Assert.Equal("参拜盟主成功,获得灵石40\n，有高人拜访", _s.末条提示);
-        Assert.Equal(前 + 40, 资源管理器.元宝);
+        Assert.Equal(前 + 40, 资源管理器.instance.元宝);
         Assert.Equal(前 + 40, _s.值("SELECT yuanbao FROM player_resources WHERE account_id = $a;", ("$a", 甲)));
         Assert.Equal("已参拜", 参拜字());
         Assert.True(_s.值("SELECT COUNT(*) FROM visiting_masters WHERE account_id = $a;", ("$a", 甲)) >= 1);
@@ -130,9 +130,9 @@ public sealed class 联盟事务Tests : IDisposable
         }
 
         Assert.Equal("联盟事务已完成!", _s.末条提示);
-        Assert.Equal((0, 0), (资源管理器.元宝, 资源管理器.金叶子));
+        Assert.Equal((0, 0), (资源管理器.instance.元宝, 资源管理器.instance.金叶子));
         Assert.Equal(50, 屏.联盟经验);
-        Assert.Equal(50, 资源管理器.侠义值);
+        Assert.Equal(50, 资源管理器.instance.侠义值);
         Assert.Equal("50/900", _s.字("T联盟经验"));
         _s.点("确认点睛按钮");
         Assert.Equal("今日已完成,请明日再来", _s.末条提示);
@@ -197,7 +197,7 @@ public sealed class 联盟事务Tests : IDisposable
         var 乙屏 = _s.打开();
         _s.点("猜拳按钮");
         Assert.Equal("青云门", _s.字("T守方name"));
-        var 银 = 资源管理器.银两;
+        var 银 = 资源管理器.instance.银两;
         var 丹 = 背包config.根据ID获取背包道具数量(3);
         _s.点("点击猜拳按钮");
         _s.点("棒子按钮");
@@ -205,14 +205,14 @@ public sealed class 联盟事务Tests : IDisposable
         Assert.True(_s.显示着("猜拳结果页面"));
         Assert.Equal("猜拳胜利", _s.字("T猜拳结果"));
         Assert.True(_s.显示着("猜拳奖励"));
-        Assert.Equal(银, 资源管理器.银两); // not yet: the popup credits it
+        Assert.Equal(银, 资源管理器.instance.银两); // not yet: the popup credits it
         _s.点("关闭猜拳结果页面");
         _s.Host.Step(2);
-        Assert.Equal(银 + 42000, 资源管理器.银两);
+        Assert.Equal(银 + 42000, 资源管理器.instance.银两);
         Assert.Equal(丹 + 10, 背包config.根据ID获取背包道具数量(3));
         _s.点("猜拳按钮");
         Assert.False(_s.显示着("猜拳结果页面"));
-        Assert.Equal(银 + 42000, 资源管理器.银两);
+        Assert.Equal(银 + 42000, 资源管理器.instance.银两);
         Assert.Equal("青云门出老虎,白鹿洞出棒子 白鹿洞获胜 得到42000玄石和10培养丹", 联盟C.战绩文字(乙屏.联盟猜拳战绩List[0]));
         Assert.Equal(银 + 42000, _s.值("SELECT silver FROM player_resources WHERE account_id = $a;", ("$a", 乙)));
 
@@ -242,7 +242,7 @@ public sealed class 联盟事务Tests : IDisposable
 
         _s.点("点击猜拳按钮");
         _s.点("鸡按钮");
-        Assert.Equal(资源管理器.门派名字, 屏.守方名字);
+        Assert.Equal(资源管理器.instance.门派名字, 屏.守方名字);
         _s.现在 = _s.现在.AddMinutes(29);
         _s.点("猜拳按钮");
         Assert.True(_s.显示着("猜拳结果页面"));

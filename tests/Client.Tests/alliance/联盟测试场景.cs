@@ -43,7 +43,7 @@ internal sealed class 联盟测试场景 : IDisposable
         foreach (var (号, (_, 名)) in _账号)
         {
             作为(号);
-            资源管理器.向服务器读取资源信息();
+            资源管理器.instance.向服务器读取资源信息();
             _场景.执行("UPDATE players SET sect_name = $n WHERE account_id = $a;", ("$n", 名), ("$a", 号));
             _场景.执行("UPDATE player_resources SET yuanbao = 1000, gold_leaves = 0 WHERE account_id = $a;", ("$a", 号));
         }
@@ -68,8 +68,8 @@ internal sealed class 联盟测试场景 : IDisposable
         var (token, 名) = _账号[号];
         服务器请求C.token = token;
         请求通道.账号ID = () => 号;
-        资源管理器.向服务器读取资源信息();
-        资源管理器.门派名字 = 名;
+        资源管理器.instance.向服务器读取资源信息();
+        资源管理器.instance.门派名字 = 名;
     }
 
     public void 执行(string sql, params (string 名, object 值)[] 参数) => _场景.执行(sql, 参数);

@@ -58,7 +58,7 @@ public sealed class 联盟界面Tests : IDisposable
         _s.创建("青云盟");
         Assert.Equal(1, _s.记录.计数(联盟请求.创建操作));
         Assert.True(屏.联盟ID > 0);
-        Assert.Equal(0, 资源管理器.元宝);
+        Assert.Equal(0, 资源管理器.instance.元宝);
         Assert.Equal(甲, 联盟Data.联盟盟主ID);
         Assert.True(_s.显示着("联盟UI"));
         Assert.Equal("青云盟", _s.字("T联盟名字"));

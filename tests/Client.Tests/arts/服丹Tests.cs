@@ -30,14 +30,14 @@ public class 服丹Tests : 框架测试场景
         新弟子数据C.instance.甲弟子列表.Clear();
         新弟子数据C.instance.甲弟子列表.Add(_弟子);
         _弟子.服丹字典["101"] = 4;
-        资源管理器.丹药库存["101"] = 1;
+        资源管理器.instance.丹药库存["101"] = 1;
         服丹C.弟子列表状态 = () => (0, 0);
     }
 
     public override void Dispose()
     {
         请求通道.复原();
-        资源管理器.丹药库存.Clear();
+        资源管理器.instance.丹药库存.Clear();
         新弟子数据C.instance.甲弟子列表.Clear();
         base.Dispose();
     }
@@ -63,7 +63,7 @@ public class 服丹Tests : 框架测试场景
 
         Assert.Equal(服丹请求.请求(13912345678001, 1000, 101), _请求.Single(r => r[0] == 服丹请求.操作));
         Assert.Equal(5, _弟子.服丹字典["101"]);
-        Assert.Equal(0, 资源管理器.丹药库存["101"]);
+        Assert.Equal(0, 资源管理器.instance.丹药库存["101"]);
         Assert.True(阵容数据.需要重新读取面板数据);
         Assert.Equal("5", 行("小还丹").Get<Text>("已服num").Value);
         Assert.False(行("小还丹").Get("服丹按钮").ActiveSelf);
@@ -99,8 +99,8 @@ public class 服丹Tests : 框架测试场景
         _回复.Enqueue([0]);
         Host.Click(行("小还丹").Get("服丹按钮"));
         Assert.Equal(4, _弟子.服丹字典["101"]);
-        Assert.Equal(1, 资源管理器.丹药库存["101"]);
-        Assert.False(资源管理器.丹药库存.ContainsKey("102"));
+        Assert.Equal(1, 资源管理器.instance.丹药库存["101"]);
+        Assert.False(资源管理器.instance.丹药库存.ContainsKey("102"));
     }
 
     [Theory]

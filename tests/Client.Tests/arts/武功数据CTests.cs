@@ -109,11 +109,11 @@ public sealed class 武功数据CTests : IDisposable
     [InlineData(40, 80, 25, 25)]
     public void Local_comprehension_takes_what_is_needed_or_the_whole_pool(int now, int max, int 池, int 得)
     {
-        资源管理器.参悟经验 = 池;
+        资源管理器.instance.参悟经验 = 池;
         Assert.Equal(得, 武功数据C.返回武功参悟经验值(now, max, 1));
         武功数据C.使用参悟已有经验();
-        Assert.Equal(池 - 得, 资源管理器.参悟经验);
-        资源管理器.参悟经验 = 0;
+        Assert.Equal(池 - 得, 资源管理器.instance.参悟经验);
+        资源管理器.instance.参悟经验 = 0;
     }
 
     [Fact]

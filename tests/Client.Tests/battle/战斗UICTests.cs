@@ -176,9 +176,9 @@ public sealed class 战斗UICTests : IDisposable
     [Fact]
     public void 重播_跳过按钮立即显示_同样气势_结算只记一次账()
     {
-        资源管理器.银两 = 1000;
-        资源管理器.元宝 = 300;
-        资源管理器.等级 = 10;
+        资源管理器.instance.银两 = 1000;
+        资源管理器.instance.元宝 = 300;
+        资源管理器.instance.等级 = 10;
         var 阵容 = new[] { 3001, 0, 39999, 3002, 3003, 3004, 3005 };
         阵容数据.阵容ID数组 = 阵容;
         foreach (var id in 阵容.Where(id => id is > 0 and < 39999))
@@ -194,9 +194,9 @@ public sealed class 战斗UICTests : IDisposable
         _场.Host.Click(回放.Skip);
         _场.Host.RunUntil(() => _场.结算已显示, 120);
 
-        Assert.Equal(1000 + 4200, 资源管理器.银两);
-        Assert.Equal(300 + (2 * 50), 资源管理器.元宝);
-        Assert.Equal(98765f, 资源管理器.当前门派经验);
+        Assert.Equal(1000 + 4200, 资源管理器.instance.银两);
+        Assert.Equal(300 + (2 * 50), 资源管理器.instance.元宝);
+        Assert.Equal(98765f, 资源管理器.instance.当前门派经验);
         var 第一次 = 行文字();
 
         // Places 0, 3..6 hold known disciples (levels 10..16 arrive against level 11); 1 is empty, 2 unknown.
@@ -232,8 +232,8 @@ public sealed class 战斗UICTests : IDisposable
 
         // The same settlement again: shown the same, nothing booked a second time.
         Assert.True(_场.结算已显示);
-        Assert.Equal(1000 + 4200, 资源管理器.银两);
-        Assert.Equal(300 + (2 * 50), 资源管理器.元宝);
+        Assert.Equal(1000 + 4200, 资源管理器.instance.银两);
+        Assert.Equal(300 + (2 * 50), 资源管理器.instance.元宝);
         Assert.Equal(第一次, 行文字());
         Assert.Equal(读属性, _场.请求记录.Count);
         Assert.True(_场.结算界面!.FindDeep("列头")!.ActiveSelf);

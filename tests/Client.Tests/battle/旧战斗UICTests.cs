@@ -80,7 +80,7 @@ public sealed class 旧战斗UICTests : IDisposable
     public void 一对一_两侧座位都在各自一排的正中()
     {
         var 屏 = 打开();
-        资源管理器.等级 = 1;
+        资源管理器.instance.等级 = 1;
         屏.战斗数据返回处理new(回复(5, [人(3001, 1000, 0, 5000)], [人(3002, 100, 0, 2500), 人(3003, 100, 0, 2500)]));
         _场.Host.Step();
 
@@ -99,7 +99,7 @@ public sealed class 旧战斗UICTests : IDisposable
     public void 只会普攻的一对_伤害与出手顺序可手算_每次出手抽四次()
     {
         var 屏 = 打开();
-        资源管理器.等级 = 1;
+        资源管理器.instance.等级 = 1;
         var 字节 = 回复(777, [人(3001, 1000, 0, 5000)], [人(3002, 100, 0, 2500)]);
 
         Assert.Equal(字节.Length, 屏.战斗数据返回处理new(字节));
@@ -128,7 +128,7 @@ public sealed class 旧战斗UICTests : IDisposable
     public void 固定种子与双方_结果固定_重播得同一场()
     {
         var 屏 = 打开();
-        资源管理器.等级 = 1;
+        资源管理器.instance.等级 = 1;
         var 左 = new List<旧出战者记录>
         {
             人(3001, 900, 150, 6000, 大招率: 30, 闪避: 200, 格挡: 150, 暴击: 120, 经脉: 6),
@@ -249,13 +249,13 @@ public sealed class 旧战斗UICTests : IDisposable
     public void 门派连升数级_元宝按级数给_升级界面带新等级()
     {
         var 屏 = 打开();
-        资源管理器.等级 = 4;
-        资源管理器.元宝 = 300;
+        资源管理器.instance.等级 = 4;
+        资源管理器.instance.元宝 = 300;
         屏.战斗数据返回处理new(回复(9, [], [], 门派等级: 7));
         屏.跳过();
 
-        Assert.Equal(300 + (3 * 50), 资源管理器.元宝);
-        Assert.Equal(7, 资源管理器.等级);
+        Assert.Equal(300 + (3 * 50), 资源管理器.instance.元宝);
+        Assert.Equal(7, 资源管理器.instance.等级);
         Assert.True(_场.管理器.UI已打开字典.ContainsKey("门派升级"));
     }
 
@@ -312,7 +312,7 @@ public sealed class 旧战斗UICTests : IDisposable
     [Fact]
     public void 结果页按钮_无奖励时只有确定_重播重开_确定关闭()
     {
-        资源管理器.等级 = 1;
+        资源管理器.instance.等级 = 1;
         var 屏 = 打开();
         屏.战斗数据返回处理new(回复(5, [人(3001, 3000, 0, 1000)], [人(3002, 1, 0, 1000)]));
         打完(屏);

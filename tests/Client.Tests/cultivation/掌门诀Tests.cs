@@ -41,7 +41,7 @@ public sealed class 掌门诀Tests : IDisposable
     private void 门派等级(int n)
     {
         _场景.执行("UPDATE player_resources SET level = $l WHERE account_id = $a;", ("$l", n), ("$a", 弟子界面测试场景.账号));
-        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
     }
 
     private 掌门诀C 打开()
@@ -182,7 +182,7 @@ public sealed class 掌门诀Tests : IDisposable
 
         // 30 soul power from 乙 2002 and 5 from 丙 3003: levels 1 and 2, 17 towards 18.
         Assert.Contains("广告奖励领取成功，获得侠名点:1", _场景.提示);
-        Assert.Equal(1, 资源管理器.广告积分);
+        Assert.Equal(1, 资源管理器.instance.广告积分);
         Assert.Equal(1, 屏.今日一键升级次数);
         Assert.Equal("2", 字("攻字诀", "等级"));
         Assert.Equal("17/18", 字("攻字诀", "魄力"));

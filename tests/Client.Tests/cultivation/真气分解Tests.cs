@@ -66,7 +66,7 @@ public sealed class 真气分解Tests : IDisposable
         Assert.Equal("（本次分解包含甲真气）", _场景.字("真气分解/确认分解提示/T含有甲真气提示"));
         _场景.Host.Click("确定分解按钮");
         Assert.Equal("气海:800", _场景.字("真气分解/分解结果/分解所得")); // 丙 2 × 100, 甲 2 × 300
-        Assert.Equal(800, 资源管理器.气海);
+        Assert.Equal(800, 资源管理器.instance.气海);
         Assert.Empty(真气数据.批量分解id);
         Assert.Single(真气数据.真气列表);
     }

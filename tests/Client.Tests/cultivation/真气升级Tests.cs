@@ -50,7 +50,7 @@ public sealed class 真气升级Tests : IDisposable
         Assert.Equal("3840", _场景.字("真气升级/面板/内容/T需要气海"));
         _场景.Host.Click("强化按钮");
         Assert.Equal(4, 真气数据.真气列表[0].真气等级);
-        Assert.Equal(0, 资源管理器.气海);
+        Assert.Equal(0, 资源管理器.instance.气海);
         Assert.Equal("7680", _场景.字("真气升级/面板/内容/T需要气海"));
         _场景.Host.Click("强化按钮");
         Assert.Contains("气海不足,无法升级真气", _场景.提示);

@@ -76,7 +76,7 @@ public sealed class 练功Tests : IDisposable
     public void A_five_step_run_with_the_sure_success_item_multiplies_the_power_and_is_collected()
     {
         准备(元宝: 150, 金叶子: 100, 鳕鱼: 5);
-        var 功力 = 资源管理器.功力num;
+        var 功力 = 资源管理器.instance.功力num;
         var 屏 = 打开();
         Assert.Equal(["练功按钮"], 显示的按钮());
         Assert.Equal("0/4", _场景.字(内容 + "T练功剩余次数"));
@@ -99,16 +99,16 @@ public sealed class 练功Tests : IDisposable
             期望 *= 系数;
             Assert.Equal((步, 期望), (屏.当前练功进度, 屏.累计未收功力));
             Assert.Equal(5 - (步 - 1), 背包config.获取道具数量(66));
-            Assert.Equal(250 - (50 * (步 - 1)), 资源管理器.元宝 + 资源管理器.金叶子);
+            Assert.Equal(250 - (50 * (步 - 1)), 资源管理器.instance.元宝 + 资源管理器.instance.金叶子);
         }
 
         // Yuanbao goes first, then gold leaves.
-        Assert.Equal((0, 50), (资源管理器.元宝, 资源管理器.金叶子));
+        Assert.Equal((0, 50), (资源管理器.instance.元宝, 资源管理器.instance.金叶子));
         Assert.Equal(["上限收攻按钮"], 显示的按钮());
         Assert.Equal(期望.ToString(System.Globalization.CultureInfo.InvariantCulture), _场景.字(内容 + "L本次/T本次练功获得练脉丹"));
 
         _场景.Host.Click("上限收攻按钮");
-        Assert.Equal(功力 + 期望, 资源管理器.功力num);
+        Assert.Equal(功力 + 期望, 资源管理器.instance.功力num);
         Assert.Equal((0, 0, 0), (屏.当前练功进度, 屏.当前翻倍系数, 屏.累计未收功力));
         Assert.Equal(["练功按钮"], 显示的按钮());
         Assert.Equal("1/4", _场景.字(内容 + "T练功剩余次数"));
@@ -137,7 +137,7 @@ public sealed class 练功Tests : IDisposable
         准备(元宝: 费用 - 10, 金叶子: 10);
         var 提示 = 点("继续练功按钮");
         Assert.Equal(进度 + 1, 屏.当前练功进度);
-        Assert.Equal((0, 0), (资源管理器.元宝, 资源管理器.金叶子));
+        Assert.Equal((0, 0), (资源管理器.instance.元宝, 资源管理器.instance.金叶子));
         if (屏.当前翻倍系数 == 0)
         {
             // Cold entered: what was gathered stays, and only collecting is left.

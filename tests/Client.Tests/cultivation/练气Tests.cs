@@ -38,7 +38,7 @@ public sealed class 练气Tests : IDisposable
     private void 银两(long n)
     {
         _场景.执行("UPDATE player_resources SET silver = $s WHERE account_id = $a;", ("$s", n), ("$a", 弟子界面测试场景.账号));
-        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
     }
 
     private 真气C 打开()
@@ -85,8 +85,8 @@ public sealed class 练气Tests : IDisposable
         Assert.Equal("练气完成", _场景.字("真气/面板/内容/练气面板/T练气状态"));
         _场景.Host.Click("收气按钮");
         Assert.False(屏.练气状态);
-        Assert.Equal(0, 资源管理器.银两);
-        Assert.Equal(100, 资源管理器.气海);
+        Assert.Equal(0, 资源管理器.instance.银两);
+        Assert.Equal(100, 资源管理器.instance.气海);
         Assert.Equal("获得真气:1个\n获得气海:100点", _场景.字("真气/练气结果面板/T练气结果"));
         Assert.True(真气数据.需要读取真气列表);
         _场景.Host.Click("已有真气tab");

@@ -87,11 +87,11 @@ public sealed class 闭关Tests : IDisposable
             Assert.True(_场景.显示着("闭关/面板/内容/出关按钮"));
             Assert.False(_场景.显示着("闭关/面板/内容/破关按钮"));
 
-            var 元宝 = 资源管理器.元宝;
+            var 元宝 = 资源管理器.instance.元宝;
             _场景.Host.Click("出关按钮");
             Assert.Contains("闭关成功!", _场景.提示);
             Assert.Equal(4, 弟子.闭关等级);
-            Assert.Equal(元宝, 资源管理器.元宝);
+            Assert.Equal(元宝, 资源管理器.instance.元宝);
             Assert.Equal("闭关重数:4", _场景.字("闭关/出关页面/T当前闭关重数"));
             Assert.Equal("武功效果(十成)", _场景.字("闭关/出关页面/T武功解锁成"));
             Assert.True(_场景.显示着("闭关/面板/内容/闭关按钮"));
@@ -147,7 +147,7 @@ public sealed class 闭关Tests : IDisposable
     {
         甲弟子(0);
         _场景.执行("UPDATE player_resources SET yuanbao = 3, gold_leaves = 100 WHERE account_id = $a;", ("$a", 弟子界面测试场景.账号));
-        资源管理器.向服务器读取资源信息();
+        资源管理器.instance.向服务器读取资源信息();
         打开();
         _场景.Host.Click("闭关按钮");
         _场景.Host.Click(_场景.界面("闭关").FindDeep("闭关弟子行0")!.Get("选择按钮"));
@@ -157,8 +157,8 @@ public sealed class 闭关Tests : IDisposable
         Assert.Equal("是否使用" + 费用 + "灵石，立即消除闭关冷却时间？", _场景.字("闭关/破关页面/T破关"));
         _场景.Host.Click("确认破关");
         Assert.Contains("闭关成功!", _场景.提示);
-        Assert.Equal(0, 资源管理器.元宝);
-        Assert.Equal(103 - 费用, 资源管理器.金叶子);
+        Assert.Equal(0, 资源管理器.instance.元宝);
+        Assert.Equal(103 - 费用, 资源管理器.instance.金叶子);
     }
 
     [Fact]
@@ -166,7 +166,7 @@ public sealed class 闭关Tests : IDisposable
     {
         甲弟子(0);
         _场景.执行("UPDATE player_resources SET yuanbao = 0, gold_leaves = 0 WHERE account_id = $a;", ("$a", 弟子界面测试场景.账号));
-        资源管理器.向服务器读取资源信息();
+        资源管理器.instance.向服务器读取资源信息();
         var 屏 = 打开();
         _场景.Host.Click("闭关按钮");
         _场景.Host.Click(_场景.界面("闭关").FindDeep("闭关弟子行0")!.Get("选择按钮"));

@@ -60,7 +60,7 @@ public sealed class 升级奖励界面Tests : IDisposable
         Assert.Equal("已领取", 钮(2).GetChild(0).GetComponent<Text>()!.Value);
         var 后 = 灵石();
         Assert.True(后 > 前);
-        Assert.Equal(后, 资源管理器.元宝);
+        Assert.Equal(后, 资源管理器.instance.元宝);
 
         屏.领取奖励方法(2);
         Assert.Equal("奖励已领取", _场景.提示[^1]);

@@ -58,7 +58,7 @@ public sealed class 弟子名册界面Tests : IDisposable
     public void The_action_panels_buttons_close_up_where_one_not_open_yet_is_hidden()
     {
         _s.执行("UPDATE player_resources SET level = 5 WHERE account_id = $a;", ("$a", (object)弟子界面测试场景.账号));
-        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
         _s.打开名册();
         _s.Host.Click(行("弟子", "弟子列表", 1).Get("操作0"));
         _s.Host.Step(12);
@@ -170,7 +170,7 @@ public sealed class 弟子名册界面Tests : IDisposable
         var d = 页 switch { 0 => 弟子界面测试场景.店.甲弟子列表[0], 1 => 弟子界面测试场景.店.乙弟子列表[0], _ => 弟子界面测试场景.店.丙弟子列表[0] };
         _s.执行("INSERT INTO pill_stock (account_id, pill_id, count) VALUES ($a, 101, 3) ON CONFLICT DO UPDATE SET count = 3;",
             ("$a", 弟子界面测试场景.账号));
-        Assert.True(资源管理器.向服务器读取丹药库存());
+        Assert.True(资源管理器.instance.向服务器读取丹药库存());
         _s.打开名册();
         _s.Host.Click("查看" + "甲乙丙"[页]);
         _s.Host.Click(行("弟子", "弟子列表", 1).Get("操作1"));
@@ -187,7 +187,7 @@ public sealed class 弟子名册界面Tests : IDisposable
         Assert.Same(d, _s.界面("弟子服丹").GetComponent<Client.Arts.服丹C>()!.data);
         var 行丹 = _s.界面("弟子服丹").FindDeep("攻击面板")!.Children.First(r => r.Get<Engine.UI.Text>("丹药名字").Value == "小还丹");
         _s.Host.Click(行丹.Get("服丹按钮"));
-        Assert.Equal(2, 资源管理器.丹药库存["101"]);
+        Assert.Equal(2, 资源管理器.instance.丹药库存["101"]);
         Assert.Equal(1, d.服丹字典["101"]);
         Assert.Contains(d.弟子名字 + "服下丹药", _s.提示);
         Assert.Equal("服丹加成: 攻击+100", _s.字("弟子详情面板/卡/T服丹加成")); // the detail beneath, at once

@@ -27,7 +27,7 @@ public sealed class 弟子经脉界面Tests : IDisposable
     private void 设功力(int n)
     {
         _s.执行("UPDATE player_resources SET inner_power = $n;", ("$n", n));
-        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
     }
 
     private bool 面板(弟子经脉C c, string 名) => c.面板容器![名].ActiveSelf;
@@ -80,7 +80,7 @@ public sealed class 弟子经脉界面Tests : IDisposable
         var c = 打开();
         _s.Host.Click("开脉按钮");
         _s.Host.Click("冲穴按钮");
-        Assert.Equal((1, 492), (c.data!.当前已经激活穴位num, 资源管理器.功力num));
+        Assert.Equal((1, 492), (c.data!.当前已经激活穴位num, 资源管理器.instance.功力num));
         Assert.Equal("1/30", _s.字("T穴位进度"));
         Assert.DoesNotContain(_s.提示, t => t.Contains("充盈"));
         Assert.True(阵容数据.需要重新读取面板数据);
@@ -104,7 +104,7 @@ public sealed class 弟子经脉界面Tests : IDisposable
         _s.Host.Click("开脉按钮");
         _s.Host.Click("一键冲穴");
         Assert.Contains(名 + " 已经充盈,激活下一条经络", _s.提示);
-        Assert.Equal((0, 1, 0, 252), (c.data.已经激活大经脉num, c.data.已经激活小经脉num, c.data.当前已经激活穴位num, 资源管理器.功力num));
+        Assert.Equal((0, 1, 0, 252), (c.data.已经激活大经脉num, c.data.已经激活小经脉num, c.data.当前已经激活穴位num, 资源管理器.instance.功力num));
 
         设经脉(c.data.唯一ID, 0, 7, 29);
         _s.界面("弟子经脉").SetActive(false);
@@ -125,7 +125,7 @@ public sealed class 弟子经脉界面Tests : IDisposable
         Assert.Equal(1000, c.查看弟子ID);
         _s.Host.Click(按钮);
         Assert.Contains("弟子经脉已修炼圆满", _s.提示);
-        Assert.Equal(500, 资源管理器.功力num);
+        Assert.Equal(500, 资源管理器.instance.功力num);
     }
 
     [Theory]
@@ -141,12 +141,12 @@ public sealed class 弟子经脉界面Tests : IDisposable
         _s.Host.Click(按钮);
         if (提示 == null)
         {
-            Assert.Equal(0, 资源管理器.功力num);
+            Assert.Equal(0, 资源管理器.instance.功力num);
         }
         else
         {
             Assert.Contains(提示, _s.提示);
-            Assert.Equal(功力, 资源管理器.功力num);
+            Assert.Equal(功力, 资源管理器.instance.功力num);
         }
 
         _ = c;
@@ -172,7 +172,7 @@ public sealed class 弟子经脉界面Tests : IDisposable
     {
         var c = 打开();
         c.冲穴返回处理(Meridians.OpenOneReply(0, 0, 1, 400, 10, 99));
-        Assert.Equal(400, 资源管理器.功力num);
+        Assert.Equal(400, 资源管理器.instance.功力num);
         Assert.Equal(0, c.data!.经脉加攻 + c.data.经脉加破招);
     }
 

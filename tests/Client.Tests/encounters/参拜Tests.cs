@@ -63,13 +63,13 @@ public sealed class 参拜Tests : IDisposable
         Assert.Equal(1, 发出(参拜请求.读取Operation));
         Assert.Equal("0/7", 次数);
 
-        var 银两 = 资源管理器.银两;
+        var 银两 = 资源管理器.instance.银两;
         _场景.Host.Click("参拜按钮");
         Assert.Contains("参拜成功!", _场景.提示);
         Assert.Equal("1/7", 次数);
         Assert.Equal(1, 屏.今日参拜情况);
-        Assert.True(资源管理器.向服务器读取资源信息());
-        Assert.Equal(银两 + 8888, 资源管理器.银两);
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
+        Assert.Equal(银两 + 8888, 资源管理器.instance.银两);
         收起奖励();
 
         _场景.Host.Click("参拜按钮");

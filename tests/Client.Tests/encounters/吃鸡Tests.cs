@@ -86,14 +86,14 @@ public sealed class 吃鸡Tests : IDisposable
         体力(5);
         _场景.Host.Click("吃叫花鸡按钮");
         Assert.Contains("吃蟠桃成功，体力恢复", _场景.提示);
-        Assert.Equal(25, 资源管理器.体力);
+        Assert.Equal(25, 资源管理器.instance.体力);
         Assert.Equal("吃过了", _场景.字("吃鸡/面板/内容/中午行/T叫花鸡情况"));
         Assert.False(显示着("吃叫花鸡按钮"));
 
         // The stand-in refuses a second noon meal.
         _场景.界面("吃鸡").GetComponent<吃鸡C>()!.吃叫花鸡接口();
         Assert.Contains("吃蟠桃失败", _场景.提示);
-        Assert.Equal(25, 资源管理器.体力);
+        Assert.Equal(25, 资源管理器.instance.体力);
 
         // Outside the hours nothing is eaten.
         var 屏 = 显示(16, 0);
@@ -119,8 +119,8 @@ public sealed class 吃鸡Tests : IDisposable
         体力(0);
         _场景.Host.Click("补吃中午按钮");
         Assert.Contains("吃蟠桃成功，体力恢复，获得侠名点:1", _场景.提示);
-        Assert.Equal(20, 资源管理器.体力);
-        Assert.Equal(1, 资源管理器.广告积分);
+        Assert.Equal(20, 资源管理器.instance.体力);
+        Assert.Equal(1, 资源管理器.instance.广告积分);
         Assert.Equal(1, 屏.吃中午叫花鸡情况);
         Assert.False(显示着("补吃中午按钮"));
 
@@ -129,7 +129,7 @@ public sealed class 吃鸡Tests : IDisposable
         _场景.Host.Frame(奖励C.点击间隔 + 1);
         屏.广告看完返回();
         Assert.Equal(0, 屏.吃晚上叫花鸡情况);
-        Assert.Equal(20, 资源管理器.体力);
+        Assert.Equal(20, 资源管理器.instance.体力);
     }
 
     [Fact]
@@ -141,7 +141,7 @@ public sealed class 吃鸡Tests : IDisposable
         体力(0);
         Assert.True(显示着("T吃鸡活动"));
         _场景.Host.Click("吃叫花鸡按钮");
-        Assert.Equal(40, 资源管理器.体力);
+        Assert.Equal(40, 资源管理器.instance.体力);
     }
 
     [Fact]
@@ -149,9 +149,9 @@ public sealed class 吃鸡Tests : IDisposable
     {
         var 屏 = 显示(21, 0);
         屏.补吃叫花鸡返回处理(吃鸡请求.补吃回复(new 吃鸡结果(2, 33), 4, 3));
-        Assert.Equal(3, 资源管理器.广告积分);
-        Assert.Equal(4, 资源管理器.Vip等级);
-        Assert.Equal(33, 资源管理器.体力);
+        Assert.Equal(3, 资源管理器.instance.广告积分);
+        Assert.Equal(4, 资源管理器.instance.Vip等级);
+        Assert.Equal(33, 资源管理器.instance.体力);
         Assert.Contains("吃蟠桃成功，体力恢复，获得侠名点:3", _场景.提示);
         Assert.False(显示着("补吃晚上按钮"));
     }

@@ -36,7 +36,7 @@ public sealed class 奇遇Tests : IDisposable
     private void 宗门等级(int 等级)
     {
         _场景.执行("UPDATE player_resources SET level = $l WHERE account_id = $a;", ("$l", 等级), ("$a", 弟子界面测试场景.账号));
-        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
     }
 
     /// <summary>Answers 230 with <paramref name="ids"/> and sends everything else to the stand-in.</summary>

@@ -59,9 +59,9 @@ public sealed class 棋局Tests : IDisposable
     {
         _场景.执行("UPDATE player_resources SET silver = $s, yuanbao = $y, gold_leaves = $g WHERE account_id = $a;",
             ("$s", 银两), ("$y", 元宝), ("$g", 金叶子), ("$a", 弟子界面测试场景.账号));
-        资源管理器.更新银两(银两);
-        资源管理器.更新元宝(元宝);
-        资源管理器.更新金叶子(金叶子);
+        资源管理器.instance.更新银两(银两);
+        资源管理器.instance.更新元宝(元宝);
+        资源管理器.instance.更新金叶子(金叶子);
     }
 
     private long 查(string sql) => _场景.Server.Database!.InTransaction((c, t) =>
@@ -145,7 +145,7 @@ public sealed class 棋局Tests : IDisposable
         Assert.Equal(100, 元 + 金 - 元后 - 金后);
         Assert.Equal(Math.Max(0, 金 - 100), 金后);
         关弹窗();
-        Assert.Equal(元后, 资源管理器.元宝);
+        Assert.Equal(元后, 资源管理器.instance.元宝);
         Assert.Equal(6, 屏.已下棋数);
 
         // Ten stones need 1000 ingots: short, nothing is sent.
@@ -182,7 +182,7 @@ public sealed class 棋局Tests : IDisposable
         Assert.Equal(2, 屏.奖励List.Count);
         Assert.Equal(30, 屏.奖励List.Single(x => x.奖励类型 == 0 && x.奖励id == 3).奖励num);
         Assert.Equal(10, 屏.已下棋数);
-        Assert.Equal(900, 资源管理器.元宝);
+        Assert.Equal(900, 资源管理器.instance.元宝);
 
         // Against the stand-in the ten rewards land in the bag and the popup.
         资源(0, 1000, 0);
@@ -191,7 +191,7 @@ public sealed class 棋局Tests : IDisposable
         var 丹 = 查("SELECT COALESCE((SELECT count FROM bag_items WHERE account_id = $a AND item_id = 3), 0);");
         _场景.Host.Click("下十子按钮");
         Assert.Equal(10, 查("SELECT stones FROM chess_rounds WHERE account_id = $a;"));
-        Assert.Equal(0, 资源管理器.元宝);
+        Assert.Equal(0, 资源管理器.instance.元宝);
         Assert.True(屏.奖励List.Sum(x => x.奖励num) > 0);
         Assert.True(查("SELECT COALESCE((SELECT count FROM bag_items WHERE account_id = $a AND item_id = 3), 0);") >= 丹);
     }

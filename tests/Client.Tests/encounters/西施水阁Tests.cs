@@ -36,7 +36,7 @@ public sealed class 西施水阁Tests : IDisposable
             return null;
         });
         _场景.执行("UPDATE player_resources SET level = 20, yuanbao = 1000 WHERE account_id = $a;", ("$a", 弟子界面测试场景.账号));
-        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
     }
 
     public void Dispose()
@@ -76,7 +76,7 @@ public sealed class 西施水阁Tests : IDisposable
     public void The_hub_shows_the_pavilion_with_the_manuals_from_sect_level_20()
     {
         _场景.执行("UPDATE player_resources SET level = 19 WHERE account_id = $a;", ("$a", 弟子界面测试场景.账号));
-        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
         _场景.管理器.OpenUI("奇遇", "8");
         _场景.Host.Step(3);
         Assert.False(_场景.显示着("奇遇/面板/奇遇按钮父物体/" + 西施水阁C.模块名));
@@ -114,7 +114,7 @@ public sealed class 西施水阁Tests : IDisposable
 
         Assert.Equal(8, 发了(水阁请求.匣Operation));
         Assert.Equal((8, "8/8", string.Empty, false), (屏.今日已购买次数, 字("T购买次数"), 字("T所需元宝"), 钮("水阁匣购买").Interactable));
-        Assert.Equal(1000 - 水阁规则.购买秘诀匣所需元宝.Sum(), 资源管理器.元宝);
+        Assert.Equal(1000 - 水阁规则.购买秘诀匣所需元宝.Sum(), 资源管理器.instance.元宝);
         Assert.Equal(8, 背包config.获取道具数量(水阁规则.水阁秘诀匣));
         Assert.Equal(1000L - 水阁规则.购买秘诀匣所需元宝.Sum(), 查("SELECT yuanbao FROM player_resources WHERE account_id = $a;"));
 
@@ -128,7 +128,7 @@ public sealed class 西施水阁Tests : IDisposable
         弟子界面测试场景.接上(新);
         try
         {
-            Assert.True(资源管理器.向服务器读取资源信息());
+            Assert.True(资源管理器.instance.向服务器读取资源信息());
             Assert.True(背包config.向服务器读取背包道具列表());
             _场景.界面(西施水阁C.模块名).SetActive(false);
             _场景.管理器.OpenUI_不关闭奇遇(西施水阁C.模块名);

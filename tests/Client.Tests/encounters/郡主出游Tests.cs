@@ -81,11 +81,11 @@ public sealed class 郡主出游Tests : IDisposable
         Assert.Equal("2100", 字("T红包放入金叶子"));
         Assert.Equal("活动已结束,掌门请急时领取奖励", 字("T活动结束时间"));
 
-        var 灵玉 = 资源管理器.金叶子;
+        var 灵玉 = 资源管理器.instance.金叶子;
         var 丹 = 培养丹();
         _场景.Host.Click("领红包按钮");
         Assert.Equal(2, 屏.领奖励阶段);
-        Assert.Equal(灵玉 + 2100, 资源管理器.金叶子);
+        Assert.Equal(灵玉 + 2100, 资源管理器.instance.金叶子);
         Assert.True(_场景.管理器.UI已打开字典.TryGetValue("通用奖励页面", out var 弹) && 弹.ActiveInHierarchy);
         Assert.False(显示着("领红包按钮"));
         Assert.False(显示着("T累计消费元宝"));

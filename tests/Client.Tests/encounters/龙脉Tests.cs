@@ -54,7 +54,7 @@ public sealed class 龙脉Tests : IDisposable
             屏.SetActive(false);
         }
 
-        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
         _场景.管理器.OpenUI_不关闭奇遇("龙脉");
         _场景.Host.Step(2);
         _场景.Host.Click("进入探宝按钮");
@@ -83,7 +83,7 @@ public sealed class 龙脉Tests : IDisposable
     public void The_hubs_tab_opens_the_hunt_at_sect_level_15()
     {
         _场景.执行("UPDATE player_resources SET level = 15 WHERE account_id = $a;", ("$a", 弟子界面测试场景.账号));
-        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
         _场景.管理器.OpenUI("奇遇");
         _场景.Host.Step(30);
         _场景.Host.Click("龙脉");
@@ -271,7 +271,7 @@ public sealed class 龙脉Tests : IDisposable
     {
         准备();
         钱(200);
-        var 银 = 资源管理器.银两;
+        var 银 = 资源管理器.instance.银两;
         var 屏 = 显示();
         掷(0, 0, 0, 0, 0, 0, 0, 0, 0, 0); // cells 1 to 10 of layout 0
         _场景.Host.Click("探10次按钮");
@@ -280,7 +280,7 @@ public sealed class 龙脉Tests : IDisposable
         var 列表 = 页.GetComponent<展示奖励面板>()!.奖励List;
         Assert.Equal(5, 列表.Count);
         Assert.Equal(95000, 列表.Single(x => x.奖励类型 == 3).奖励num);
-        Assert.Equal(银 + 95000, 资源管理器.银两);
+        Assert.Equal(银 + 95000, 资源管理器.instance.银两);
         Assert.Equal(10, 屏.当前所在格子);
         Assert.Equal("1", 字("T牛羊皮纸num"));
         Assert.Equal("0", 字("T元宝num"));
@@ -293,16 +293,16 @@ public sealed class 龙脉Tests : IDisposable
         准备();
         设("tokens = 1");
         var 屏 = 显示();
-        var 银 = 资源管理器.银两;
-        var 灵玉 = 资源管理器.金叶子;
+        var 银 = 资源管理器.instance.银两;
+        var 灵玉 = 资源管理器.instance.金叶子;
         var 真 = 服务器请求C.传输;
         服务器请求C.传输 = new 分流传输(真, p => p[0] == 龙脉请求.探宝Operation
-            ? 龙脉请求.探宝回复(false, new 龙脉探宝头(0, 2, 2, 0, 33, 0, 资源管理器.元宝), [new 奖励记录(3, 0, 15000), new 奖励记录(5, 0, 45)], 0, 0, false)
+            ? 龙脉请求.探宝回复(false, new 龙脉探宝头(0, 2, 2, 0, 33, 0, 资源管理器.instance.元宝), [new 奖励记录(3, 0, 15000), new 奖励记录(5, 0, 45)], 0, 0, false)
             : null);
         _场景.Host.Click("探宝按钮");
         走完();
-        Assert.Equal(银 + 15000, 资源管理器.银两);
-        Assert.Equal(灵玉 + 45, 资源管理器.金叶子);
+        Assert.Equal(银 + 15000, 资源管理器.instance.银两);
+        Assert.Equal(灵玉 + 45, 资源管理器.instance.金叶子);
         Assert.Contains("获得玄石x15000", _场景.提示);
         Assert.Contains("获得灵玉x45", _场景.提示);
         Assert.Empty(屏.奖励list);
@@ -337,7 +337,7 @@ public sealed class 龙脉Tests : IDisposable
         服务器请求C.传输 = new 分流传输(真, p => p[0] switch
         {
             龙脉请求.读取Operation => 龙脉请求.状态回复(new 龙脉状态(4, 0, 2, 30, 0, 33, 35, 120, 0, 0)),
-            龙脉请求.探宝Operation => 龙脉请求.探宝回复(false, new 龙脉探宝头(4, 2, 30, 120, 33, 0, 资源管理器.元宝), [], 0, 0, false),
+            龙脉请求.探宝Operation => 龙脉请求.探宝回复(false, new 龙脉探宝头(4, 2, 30, 120, 33, 0, 资源管理器.instance.元宝), [], 0, 0, false),
             _ => null,
         });
         _场景.Host.Click("探宝按钮");

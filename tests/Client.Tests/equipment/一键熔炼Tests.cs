@@ -40,7 +40,7 @@ public sealed class 一键熔炼Tests : IDisposable
 
     private 装备熔炼C 打开批量模式()
     {
-        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
         Assert.True(背包config.向服务器读取背包道具列表());
         Assert.True(新装备数据C.向服务器读取装备列表(0));
         _场景.管理器.OpenUI("装备熔炼");
@@ -73,7 +73,7 @@ public sealed class 一键熔炼Tests : IDisposable
         加装备(丙武, 3, 1);
         _场景.执行("UPDATE player_resources SET silver = 5000 WHERE account_id = $a;", ("$a", 弟子界面测试场景.账号));
         var 页 = 打开批量模式();
-        var 点数 = 资源管理器.广告积分;
+        var 点数 = 资源管理器.instance.广告积分;
         var 铁 = 背包config.获取道具数量(41);
         var 普通 = (背包config.获取道具数量(32), 背包config.获取道具数量(35), 背包config.获取道具数量(38));
         Assert.Equal(7, 新装备数据C.拥有装备List.Count);
@@ -89,8 +89,8 @@ public sealed class 一键熔炼Tests : IDisposable
         Assert.Equal(2, 件数(丙武));
         Assert.Contains(新装备数据C.拥有装备List, e => e.Id == 丙武 && e.等级 == 5);
         Assert.Contains(新装备数据C.拥有装备List, e => e.Id == 丙武 && e.装备的阵容位置 == 3);
-        Assert.Equal(5_600, 资源管理器.银两);
-        Assert.Equal(点数 + 1, 资源管理器.广告积分);
+        Assert.Equal(5_600, 资源管理器.instance.银两);
+        Assert.Equal(点数 + 1, 资源管理器.instance.广告积分);
         Assert.Equal(铁 + 6, 背包config.获取道具数量(41));
         // The refine materials came by kind: the bag read again holds one more of each kind's first grade.
         Assert.Equal((普通.Item1 + 1, 普通.Item2 + 1, 普通.Item3 + 1), (背包config.获取道具数量(32), 背包config.获取道具数量(35), 背包config.获取道具数量(38)));
@@ -99,8 +99,8 @@ public sealed class 一键熔炼Tests : IDisposable
 
         // The server kept all of it.
         新装备数据C.今日一键熔炼次数 = 0;
-        Assert.True(资源管理器.向服务器读取资源信息());
-        Assert.Equal((5_600L, 1), (资源管理器.银两, 新装备数据C.今日一键熔炼次数));
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
+        Assert.Equal((5_600L, 1), (资源管理器.instance.银两, 新装备数据C.今日一键熔炼次数));
     }
 
     [Fact]
@@ -148,7 +148,7 @@ public sealed class 一键熔炼Tests : IDisposable
 
         // The next day the count starts from 0.
         _现在 = _现在.AddDays(1);
-        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
         Assert.Equal(0, 新装备数据C.今日一键熔炼次数);
         _场景.Host.Frame(奖励C.点击间隔 + 1);
         奖励C.调用奖励(页.广告看完返回, Protocol.Equipment.装备熔炼请求.一键广告类型); // a new press, a new nonce

@@ -91,13 +91,13 @@ public sealed class 背包界面Tests : IDisposable
         Assert.True(_场.显示着("背包/道具使用面板"));
         Assert.Equal("您使用“蟠桃”的数量", _场.字("背包/道具使用面板/框/使用道具name"));
         Assert.Equal("总数：5", _场.字("背包/道具使用面板/框/数量总数"));
-        var 之前 = 资源管理器.体力;
+        var 之前 = 资源管理器.instance.体力;
         按("jiaB");
         按("jiaB");
         Assert.Equal("3", 数量字);
         按("确定使用道具");
 
-        Assert.Equal(之前 + 30, 资源管理器.体力); // ten a peach, as its item text says
+        Assert.Equal(之前 + 30, 资源管理器.instance.体力); // ten a peach, as its item text says
         Assert.Equal((2, 2), (背包config.获取道具数量(4), 服务器数量(4)));
         Assert.Contains("使用蟠桃成功！体力恢复", _场.提示);
         Assert.False(_场.显示着("背包/道具使用面板"));
@@ -114,8 +114,8 @@ public sealed class 背包界面Tests : IDisposable
     {
         放入((id, 2));
         var 屏 = 打开();
-        资源管理器.体力 = 现值;
-        资源管理器.元气 = 现值;
+        资源管理器.instance.体力 = 现值;
+        资源管理器.instance.元气 = 现值;
         使用(屏, id);
         Assert.Equal(说明, _场.字("背包/道具使用面板/框/T使用效果"));
     }
@@ -145,7 +145,7 @@ public sealed class 背包界面Tests : IDisposable
     public void Boxes_and_keys_open_in_pairs_up_to_the_smaller_count()
     {
         放入((6, 3), (7, 2));
-        var 元宝 = 资源管理器.元宝;
+        var 元宝 = 资源管理器.instance.元宝;
         var 屏 = 打开(1);
         使用(屏, 6);
         按("zdB");
@@ -154,7 +154,7 @@ public sealed class 背包界面Tests : IDisposable
 
         Assert.Equal((1, 0), (背包config.获取道具数量(6), 背包config.获取道具数量(7)));
         Assert.Equal((1, 0), (服务器数量(6), 服务器数量(7)));
-        Assert.Equal(元宝 + 40, 资源管理器.元宝);
+        Assert.Equal(元宝 + 40, 资源管理器.instance.元宝);
         Assert.True(_场.管理器.UI已打开字典.ContainsKey("通用奖励页面"));
         Assert.DoesNotContain(屏.当前列表, e => e.ID == 7);
     }
@@ -191,12 +191,12 @@ public sealed class 背包界面Tests : IDisposable
     public void A_gift_pack_grants_its_rewards_and_a_level_pack_waits_for_the_level()
     {
         放入((47, 2), (26, 1));
-        var 银两 = 资源管理器.银两;
+        var 银两 = 资源管理器.instance.银两;
         var 屏 = 打开();
         使用(屏, 47);
         按("jiaB");
         按("确定使用道具");
-        Assert.Equal(银两 + 20_000, 资源管理器.银两);
+        Assert.Equal(银两 + 20_000, 资源管理器.instance.银两);
         Assert.Equal((0, 0), (背包config.获取道具数量(47), 服务器数量(47)));
         关闭奖励();
 
@@ -237,7 +237,7 @@ public sealed class 背包界面Tests : IDisposable
     {
         放入((27, 2));
         _场.执行("UPDATE players SET sect_name = '青云门' WHERE account_id = $a;", ("$a", 弟子界面测试场景.账号));
-        资源管理器.门派名字 = "青云门"; // a named sect: the naming screen renames
+        资源管理器.instance.门派名字 = "青云门"; // a named sect: the naming screen renames
         var 屏 = 打开(2);
         使用(屏, 27);
         Assert.True(_场.显示着("门派起名"));

@@ -27,8 +27,8 @@ public sealed class 装备熔炼Tests : 框架测试场景
             _请求.Add(r);
             return _应答(r);
         });
-        资源管理器.等级 = 30;
-        资源管理器.银两 = 1_000;
+        资源管理器.instance.等级 = 30;
+        资源管理器.instance.银两 = 1_000;
     }
 
     public override void Dispose()
@@ -65,7 +65,7 @@ public sealed class 装备熔炼Tests : 框架测试场景
 
         Assert.Equal(20, Assert.Single(_请求).Length);
         Assert.Same(a, Assert.Single(新装备数据C.拥有装备List));
-        Assert.Equal(1_280, 资源管理器.银两);
+        Assert.Equal(1_280, 资源管理器.instance.银两);
         Assert.Equal((3, 1, 14, 1), (背包config.获取道具数量(43), 背包config.获取道具数量(32), 背包config.获取道具数量(8), 背包config.获取道具数量(44)));
         Assert.Equal("金色进阶石14个 武器进阶图纸1个 淬精金3个 普通精炼材料1个 银两280个", 文本("装备熔炼/熔炼结果/框/熔炼所得"));
     }
@@ -85,7 +85,7 @@ public sealed class 装备熔炼Tests : 框架测试场景
 
         Assert.Contains("熔炼失败!", 管理器.已显示提示);
         Assert.Equal(2, 新装备数据C.拥有装备List.Count);
-        Assert.Equal(1_000, 资源管理器.银两);
+        Assert.Equal(1_000, 资源管理器.instance.银两);
     }
 
     [Fact]
@@ -160,7 +160,7 @@ public sealed class 装备合成Tests : 框架测试场景
             _请求.Add(r);
             return r[0] == 装备请求.合成操作 ? 装备请求.合成回复(0) : null;
         });
-        资源管理器.等级 = 30;
+        资源管理器.instance.等级 = 30;
     }
 
     public override void Dispose()

@@ -17,7 +17,7 @@ public sealed class 装备熔炼提示Tests : 框架测试场景
     {
         配置管理器.初始化全部配置();
         服务器请求C.传输 = new 脚本传输(_ => null);
-        资源管理器.等级 = 30;
+        资源管理器.instance.等级 = 30;
     }
 
     public override void Dispose()

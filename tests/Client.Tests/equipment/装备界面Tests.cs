@@ -28,8 +28,8 @@ public sealed class 装备界面Tests : 框架测试场景
             _请求.Add(r);
             return _应答(r);
         });
-        资源管理器.等级 = 30;
-        资源管理器.银两 = 10_000;
+        资源管理器.instance.等级 = 30;
+        资源管理器.instance.银两 = 10_000;
     }
 
     public override void Dispose()
@@ -140,9 +140,9 @@ public sealed class 装备界面Tests : 框架测试场景
     [InlineData(15, 399, false, "银两不够,无法锤炼装备")]
     public void Client_checks_before_sending(int 等级, long 银两, bool 发送, string? 提示)
     {
-        资源管理器.等级 = 5;
+        资源管理器.instance.等级 = 5;
         var 屏 = 打开强化(new 装备newData(首个(0, 装备类型.武器), 9, 44, 等级, 0, 0, 0, 0, 0, 0));
-        资源管理器.银两 = 银两;
+        资源管理器.instance.银两 = 银两;
         _请求.Clear();
 
         Client.Events.每日任务Data.重置();
@@ -207,7 +207,7 @@ public sealed class 装备界面Tests : 框架测试场景
         Assert.Equal(20, 请求.Length);
         Assert.True(装备强化请求.读请求(请求, out var 定义, out var 唯一));
         Assert.Equal((装备.Id, -1L), ((int)定义, 唯一));
-        Assert.Equal((6, 77L, 9_600L, 6), (装备.等级, 装备.唯一ID, 资源管理器.银两, 屏.等级));
+        Assert.Equal((6, 77L, 9_600L, 6), (装备.等级, 装备.唯一ID, 资源管理器.instance.银两, 屏.等级));
         Assert.Contains("暴击锤炼", 管理器.已显示提示);
         Assert.True(阵容数据.需要重新读取面板数据); // worn at place 2
         Assert.Equal("需要玄石:400", Host.Get("装备打造/面板/内容/需要银两").GetComponent<Text>()!.Value);
@@ -215,7 +215,7 @@ public sealed class 装备界面Tests : 框架测试场景
         // Later strengthenings keep the id; a refusal changes nothing.
         _应答 = _ => [0];
         Host.Click("装备打造/面板/内容/强化按钮");
-        Assert.Equal((6, 77L, 9_600L), (装备.等级, 装备.唯一ID, 资源管理器.银两));
+        Assert.Equal((6, 77L, 9_600L), (装备.等级, 装备.唯一ID, 资源管理器.instance.银两));
         Assert.Contains("强化失败!", 管理器.已显示提示);
     }
 

@@ -15,7 +15,7 @@ public sealed class 装备精炼Tests : IDisposable
 {
     private readonly 弟子界面测试场景 _场 = new();
 
-    public 装备精炼Tests() => 资源管理器.等级 = 30;
+    public 装备精炼Tests() => 资源管理器.instance.等级 = 30;
 
     public void Dispose() => _场.Dispose();
 

@@ -17,7 +17,7 @@ public sealed class 装备重铸Tests : IDisposable
     private const string 内容 = "装备重铸/面板/内容/";
     private readonly 弟子界面测试场景 _场 = new();
 
-    public 装备重铸Tests() => 资源管理器.等级 = 30;
+    public 装备重铸Tests() => 资源管理器.instance.等级 = 30;
 
     public void Dispose() => _场.Dispose();
 

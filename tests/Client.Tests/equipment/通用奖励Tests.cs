@@ -30,11 +30,11 @@ public class 通用奖励Tests : 框架测试场景
     {
         var 积分 = 0;
         奖励Data.论剑积分接收 = n => 积分 += n;
-        var 银两 = 资源管理器.银两;
-        var 元宝 = 资源管理器.元宝;
-        var 金叶子 = 资源管理器.金叶子;
-        var 参悟 = 资源管理器.参悟经验;
-        var 功力 = 资源管理器.功力num;
+        var 银两 = 资源管理器.instance.银两;
+        var 元宝 = 资源管理器.instance.元宝;
+        var 金叶子 = 资源管理器.instance.金叶子;
+        var 参悟 = 资源管理器.instance.参悟经验;
+        var 功力 = 资源管理器.instance.功力num;
         真气数据.需要读取真气列表 = false;
         List<奖励展示Data> 奖励 =
         [
@@ -50,15 +50,15 @@ public class 通用奖励Tests : 框架测试场景
         Assert.True(新装备数据C.需要重新读取装备list);
         Assert.Contains("7", 武功数据C.已获得武功列表);
         Assert.True(武功数据C.需要重新读取武功list);
-        Assert.Equal(银两 + 500, 资源管理器.银两);
-        Assert.Equal(元宝 + 20, 资源管理器.元宝);
-        Assert.Equal(金叶子 + 30, 资源管理器.金叶子);
+        Assert.Equal(银两 + 500, 资源管理器.instance.银两);
+        Assert.Equal(元宝 + 20, 资源管理器.instance.元宝);
+        Assert.Equal(金叶子 + 30, 资源管理器.instance.金叶子);
         Assert.Equal(5, 新弟子数据C.instance.查询弟子魂魄数量byID(1001));
-        Assert.Equal(参悟 + 40, 资源管理器.参悟经验);
-        Assert.Equal(功力 + 50, 资源管理器.功力num);
+        Assert.Equal(参悟 + 40, 资源管理器.instance.参悟经验);
+        Assert.Equal(功力 + 50, 资源管理器.instance.功力num);
         Assert.True(真气数据.需要读取真气列表);
         Assert.Equal(60, 积分);
-        Assert.Equal(2, 资源管理器.丹药库存["101"]);
+        Assert.Equal(2, 资源管理器.instance.丹药库存["101"]);
         Assert.Equal(3, 新装备数据C.get装备碎片数量(5));
 
         var 行 = 面板.奖励行;

@@ -77,7 +77,7 @@ public sealed class 签到界面Tests : IDisposable
 
         // The third signed day's chest is paid already, so the store's 玄石 show the day's reward alone.
         _场景.执行("INSERT INTO sign_in_chests (account_id, cycle, chest) VALUES ($a, 0, 0);", ("$a", 弟子界面测试场景.账号));
-        Client.Player.资源管理器.更新元宝(500);
+        Client.Player.资源管理器.instance.更新元宝(500);
         打开();
         _场景.Host.Click("签到/面板/签到按钮");
         _场景.管理器.UI已打开字典["通用奖励页面"].SetActive(false);

@@ -169,19 +169,19 @@ public sealed class 武功残章Tests : IDisposable
         var 屏 = 打开();
         _场景.Host.Click(槽(屏, 3).FindDeep("操作1")!);
         布置对手(1, 1, 40);
-        var 元气 = 资源管理器.元气;
+        var 元气 = 资源管理器.instance.元气;
         _场景.Host.Click("抢夺按钮1");
 
         Assert.Equal(4, 战斗结算管理器C.战斗类型);
-        Assert.Equal(元气 - 1, 资源管理器.元气);
+        Assert.Equal(元气 - 1, 资源管理器.instance.元气);
         Assert.Equal("抢夺成功!", _场景.字("T抢夺结果"));
         Assert.False(_场景.显示着("抢夺武功残章页面"));
         Assert.True(_场景.管理器.UI已打开字典["战斗"].ActiveInHierarchy);
         _场景.Host.RunUntil(() => _场景.管理器.UI已打开字典.TryGetValue("战斗结算", out var s) && s.ActiveInHierarchy, 60 * 400, "结算");
         Assert.Equal(1, 战斗结算管理器C.本场战斗结算!.战斗结果);
         Assert.Equal(1, 查("SELECT count FROM art_fragments WHERE account_id = $a AND art_id = 33 AND piece = 3;"));
-        Assert.True(资源管理器.向服务器读取资源信息());
-        Assert.Equal((100, 100), (资源管理器.气势, _场景.管理器.UI已打开字典["战斗"].GetComponent<战斗UIC>()!.左侧气势)); // the morale the lineup shows is the one fought with
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
+        Assert.Equal((100, 100), (资源管理器.instance.气势, _场景.管理器.UI已打开字典["战斗"].GetComponent<战斗UIC>()!.左侧气势)); // the morale the lineup shows is the one fought with
 
         // The reward names the piece taken (the fourth, as the page said) and the result page stays shut behind it.
         var 奖励 = Assert.Single(战斗结算管理器C.本场战斗结算!.奖励list!);
@@ -198,11 +198,11 @@ public sealed class 武功残章Tests : IDisposable
         var 屏 = 打开();
         _场景.Host.Click(槽(屏, 3).FindDeep("操作1")!);
         布置对手(200, 7, 1);
-        var 元气 = 资源管理器.元气;
+        var 元气 = 资源管理器.instance.元气;
         _场景.Host.Click("抢夺按钮1");
 
         Assert.Equal(4, 战斗结算管理器C.战斗类型);
-        Assert.Equal(元气 - 1, 资源管理器.元气);
+        Assert.Equal(元气 - 1, 资源管理器.instance.元气);
         Assert.Equal("很遗憾，没有抢夺到!", _场景.字("T抢夺结果"));
         Assert.True(_场景.显示着("抢夺武功残章页面"));
         Assert.NotEqual(200, 查("SELECT level FROM art_fragment_opponents WHERE account_id = $a AND slot = 1;")); // read anew
@@ -216,7 +216,7 @@ public sealed class 武功残章Tests : IDisposable
     {
         var 屏 = 打开();
         _场景.Host.Click(槽(屏, 3).FindDeep("操作1")!);
-        资源管理器.元气 = 0;
+        资源管理器.instance.元气 = 0;
         _场景.Host.Click("抢夺按钮1");
         Assert.Contains("元气不足，吃些玉蜂蜜补充元气吧", _场景.提示);
         _场景.Host.Click("关闭抢夺武功残章按钮");
@@ -237,9 +237,9 @@ public sealed class 武功残章Tests : IDisposable
         _场景.执行("UPDATE player_resources SET energy = 2, energy_stamp = $s, experience = 40 WHERE account_id = $a;",
             ("$s", DateTime.Now.Ticks / TimeSpan.TicksPerSecond), ("$a", 账号));
         _场景.执行("INSERT INTO bag_items (account_id, item_id, count) VALUES ($a, 5, 4) ON CONFLICT DO UPDATE SET count = 4;", ("$a", 账号));
-        Assert.True(资源管理器.向服务器读取资源信息());
-        var 元宝 = 资源管理器.元宝;
-        Assert.Equal(1, 资源管理器.等级);
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
+        var 元宝 = 资源管理器.instance.元宝;
+        Assert.Equal(1, 资源管理器.instance.等级);
 
         _场景.Host.Click("一键抢残章按钮");
         Assert.True(_场景.显示着("一键抢残章页面"));
@@ -263,13 +263,13 @@ public sealed class 武功残章Tests : IDisposable
         Assert.Equal("2个", _场景.字("T剩余玉蜂蜜"));
         Assert.Equal("+45", _场景.字("T门派经验"));
         Assert.Equal(string.Empty, _场景.字("T停止原因"));
-        Assert.Equal(5, 资源管理器.元气);
+        Assert.Equal(5, 资源管理器.instance.元气);
         Assert.Equal(2, Client.Equipment.背包config.获取道具数量(5));
         Assert.Contains("广告奖励领取成功，获得侠名点:1", _场景.提示);
 
         // 40 + 45 experience passes levels 1 (25) and 2 (54): two levels, 100 ingots, one popup at level 3.
-        Assert.Equal(元宝 + 100, 资源管理器.元宝);
-        Assert.Equal(3, 资源管理器.等级);
+        Assert.Equal(元宝 + 100, 资源管理器.instance.元宝);
+        Assert.Equal(3, 资源管理器.instance.等级);
 
         // The balance shown is the one the server booked, so a restart's resource read shows it again.
         Assert.Equal(元宝 + 100, 查("SELECT yuanbao FROM player_resources WHERE account_id = $a;"));
@@ -281,23 +281,23 @@ public sealed class 武功残章Tests : IDisposable
         _场景.Host.Click("领取按钮");
         _场景.Host.Click("关闭一键抢夺结果页面");
         Assert.False(_场景.显示着("一键抢残章页面"));
-        Assert.True(资源管理器.向服务器读取资源信息());
-        Assert.Equal(元宝 + 100, 资源管理器.元宝);
-        Assert.Equal(3, 资源管理器.等级);
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
+        Assert.Equal(元宝 + 100, 资源管理器.instance.元宝);
+        Assert.Equal(3, 资源管理器.instance.等级);
     }
 
     [Fact]
     public void A_one_key_reply_without_a_copy_does_not_mark_the_arts_and_a_sect_level_held_gives_nothing()
     {
         var 屏 = 打开();
-        资源管理器.等级 = 5;
-        var 元宝 = 资源管理器.元宝;
+        资源管理器.instance.等级 = 5;
+        var 元宝 = 资源管理器.instance.元宝;
         武功数据C.需要重新读取武功list = false;
         屏.一键抢夺残章结果返回处理(一键残章回复.写(new 一键残章回复.结果(0, 0, 0, 0, 0, 3, 7, 5, 0, [], 2, 1)));
         Assert.False(武功数据C.需要重新读取武功list);
-        Assert.Equal(元宝, 资源管理器.元宝);
+        Assert.Equal(元宝, 资源管理器.instance.元宝);
         Assert.False(_场景.管理器.UI已打开字典.ContainsKey("门派升级"));
-        Assert.Equal(2, 资源管理器.Vip等级);
+        Assert.Equal(2, 资源管理器.instance.Vip等级);
 
         屏.一键抢夺残章结果返回处理(null);
         Assert.Contains("读取失败", _场景.提示);

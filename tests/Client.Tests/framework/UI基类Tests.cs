@@ -39,7 +39,7 @@ public class UI基类Tests : 框架测试场景
     [InlineData("关闭按钮")]
     public void A_click_reaches_点击按钮_with_the_object_name(string 按钮)
     {
-        资源管理器.等级 = 20;
+        资源管理器.instance.等级 = 20;
         var c = 打开("测试弟子");
 
         Host.Click(c.GameObject.Get(按钮));
@@ -118,7 +118,7 @@ public class UI基类Tests : 框架测试场景
     public void Module_button_is_gated_by_sect_level(int 等级, bool 打开了)
     {
         var c = 打开();
-        资源管理器.等级 = 等级;
+        资源管理器.instance.等级 = 等级;
 
         c.点击按钮(c.GameObject.Get<Button>("测试突破"));
 
@@ -129,7 +129,7 @@ public class UI基类Tests : 框架测试场景
     [Fact]
     public void Locked_module_button_shows_the_toast_on_screen_and_opens_when_unlocked()
     {
-        资源管理器.等级 = 1;
+        资源管理器.instance.等级 = 1;
         var c = 打开();
         var btn = c.GameObject.Get("测试突破");
         btn.SetActive(true); // hidden below its level; clicked anyway before a refill
@@ -138,7 +138,7 @@ public class UI基类Tests : 框架测试场景
         Assert.Contains("此功能需要宗门达到12方可使用", Host.VisibleTexts(层(UI层级.系统)));
         Assert.False(管理器.UI已打开字典.ContainsKey("测试突破"));
 
-        资源管理器.等级 = 12;
+        资源管理器.instance.等级 = 12;
         Host.Advance(2f);
         Host.Click(btn);
         Assert.True(管理器.UI已打开字典["测试突破"].ActiveSelf);
@@ -161,7 +161,7 @@ public class UI基类Tests : 框架测试场景
     [InlineData("主页")]
     public void Two_hundred_pieces_of_equipment_open_the_smelting_reminder_instead(string 按钮)
     {
-        资源管理器.等级 = 30;
+        资源管理器.instance.等级 = 30;
         var c = 打开("测试培养");
         新装备数据C.拥有装备List.AddRange(Enumerable.Range(0, 装备功能.装备熔炼提示数量).Select(_ => new 装备newData()));
 
@@ -281,7 +281,7 @@ public class UI基类Tests : 框架测试场景
     public void Fill_shows_module_buttons_from_their_level_with_an_empty_lock_label(int 等级, bool 主按钮, bool 二级按钮)
     {
         var c = 打开();
-        资源管理器.等级 = 等级;
+        资源管理器.instance.等级 = 等级;
 
         c.执行填充(null);
 
@@ -325,7 +325,7 @@ public class UI基类Tests : 框架测试场景
     [Fact]
     public void Red_dot_follows_the_rows_of_its_list_source()
     {
-        资源管理器.等级 = 5;
+        资源管理器.instance.等级 = 5;
         var c = 打开();
         var 点 = c.GameObject.Get("面板/内容/测试传书/红点");
         var 源 = new 红点源 { 行 = [new 运行data(), new 运行data()] };

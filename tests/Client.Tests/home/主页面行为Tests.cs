@@ -232,7 +232,7 @@ public class 主页面行为Tests
     public void A_fight_on_the_replay_screen_stops_the_rain_and_the_rain_follows_the_weather_after()
     {
         using var s = 已进入();
-        资源管理器.天气 = 天气.zhouyu;
+        资源管理器.instance.天气 = 天气.zhouyu;
         Engine.SaveFile.Save("天气特效开关", 1);
         s.主页.开启下雨特效();
         var 雨 = s.Host.Scene.Canvas.FindDeep("下雨特效")!;
@@ -265,16 +265,16 @@ public class 主页面行为Tests
     public void The_level_up_popup_pays_50_a_level_applies_the_level_and_names_lineup_places()
     {
         using var s = 已进入();
-        资源管理器.等级 = 5;
+        资源管理器.instance.等级 = 5;
 
         Client.Framework.UIManager.instance!.OpenUI_不关闭其他UI("门派升级", "7");
         s.Host.Step();
         Assert.Equal("7级", s.文本("T门派等级"));
         Assert.Equal("100", s.文本("T元宝"));
-        Assert.Equal(7, 资源管理器.等级);
+        Assert.Equal(7, 资源管理器.instance.等级);
         Assert.DoesNotContain("一个阵容位已解锁!请去[阵容]上阵", s.提示);
 
-        资源管理器.等级 = 9;
+        资源管理器.instance.等级 = 9;
         Client.Framework.UIManager.instance.OpenUI_不关闭其他UI("门派升级", "10");
         s.Host.Step();
         Assert.Equal("50", s.文本("T元宝"));
@@ -299,8 +299,8 @@ public class 主页面行为Tests
     public void The_stamina_popup_counts_down_and_the_last_guide_step_finishes_the_guide()
     {
         using var s = 已进入();
-        资源管理器.体力 = 28;
-        资源管理器.上次恢复体力时间戳 = QZNK.数学工具.获取系统时间戳() + 100 - 资源管理器.体力恢复时间;
+        资源管理器.instance.体力 = 28;
+        资源管理器.instance.上次恢复体力时间戳 = QZNK.数学工具.获取系统时间戳() + 100 - 资源管理器.instance.体力恢复时间;
 
         s.Host.Click("体力按钮");
         s.Host.Step();
@@ -408,13 +408,13 @@ public class 主页面行为Tests
     public void A_level_up_shows_the_module_button_it_unlocks_at_once()
     {
         using var s = 已进入();
-        Assert.Equal(1, 资源管理器.等级);
+        Assert.Equal(1, 资源管理器.instance.等级);
         Assert.False(s.场景.显示着("商贾"));
 
         Client.Framework.UIManager.instance!.OpenUI_不关闭其他UI("门派升级", "5");
         s.Host.Step(2);
 
-        Assert.Equal(5, 资源管理器.等级);
+        Assert.Equal(5, 资源管理器.instance.等级);
         Assert.True(s.场景.显示着("商贾"));
     }
 

@@ -21,7 +21,7 @@ public class 账号加载Tests
         Assert.Equal(加载结果.成功, s.主页.上次加载结果);
         Assert.True(s.主页.GameObject.ActiveInHierarchy);
         Assert.False(s.场景.登录.GameObject.ActiveSelf);
-        Assert.False(资源管理器.开场剧情中);
+        Assert.False(资源管理器.instance.开场剧情中);
         Assert.Equal(主页测试场景.门派, s.文本("门派名字"));
         Assert.Equal("1", s.文本("门派等级"));
         Assert.Equal("VIP1", s.文本("vip"));
@@ -33,7 +33,7 @@ public class 账号加载Tests
         Assert.Equal("0", s.文本("now门派经验"));
         Assert.Equal("25", s.文本("max门派经验"));
         Assert.NotNull(签到数据.签到状态);
-        Assert.Equal(12, 资源管理器.元气Max);
+        Assert.Equal(12, 资源管理器.instance.元气Max);
         Assert.Equal(new int[7], 阵容数据.阵容ID数组);
 
         // No face made yet: the avatar shows a face chosen from the sect's name, never a letter; once the resource
@@ -43,7 +43,7 @@ public class 账号加载Tests
         Assert.False(s.Host.Find("玩家头像/字")!.ActiveSelf);
         Assert.Equal(暂用.性别, s.Host.Find("头像脸")!.GetComponent<Client.Player.玩家头像C>()!.玩家性别);
         Assert.Equal(暂用.部位, s.Host.Find("头像脸")!.GetComponent<Client.Player.玩家头像C>()!.序号);
-        (资源管理器.相貌性别, 资源管理器.脸型序号, 资源管理器.头发序号) = (2, 1, 3);
+        (资源管理器.instance.相貌性别, 资源管理器.instance.脸型序号, 资源管理器.instance.头发序号) = (2, 1, 3);
         s.主页.刷新主页面();
         Assert.True(s.Host.Find("头像脸")!.ActiveSelf);
         Assert.False(s.Host.Find("玩家头像/字")!.ActiveSelf);
@@ -94,7 +94,7 @@ public class 账号加载Tests
 
         Assert.Equal([0, 1, 2], 账号加载序列.已运行步骤);
         Assert.Equal(加载结果.新账号, s.主页.上次加载结果);
-        Assert.True(资源管理器.开场剧情中);
+        Assert.True(资源管理器.instance.开场剧情中);
         Assert.False(s.主页.GameObject.ActiveSelf);
         Assert.False(s.场景.登录.GameObject.ActiveSelf);
     }

@@ -168,7 +168,7 @@ public class 数据源Tests : IDisposable
         AdShopRow.Write(w, new AdShopRow(12, 1, 3, 40));
         _s.应答 = _ => w.ToArray();
         _s.注册表.广告商城列表初始化数据();
-        Assert.Equal(77, 资源管理器.广告积分);
+        Assert.Equal(77, 资源管理器.instance.广告积分);
         Assert.Equal(40, ((广告点商城数据.运行data_)_s.注册表.获取单行数据(4401, 0)!).兑换积分);
 
         var a = new WireWriter().Byte(1).Int32(9).UInt16(1);

@@ -97,7 +97,7 @@ public sealed class 名山界面Tests : IDisposable
         Assert.Contains("请先通关上个关卡", _场景.提示);
         _场景.Host.Click(条目(0));
 
-        var 体力 = 资源管理器.体力;
+        var 体力 = 资源管理器.instance.体力;
         for (var 关 = 0; 关 < 5; 关++)
         {
             _场景.Host.Click("Challenge");
@@ -106,7 +106,7 @@ public sealed class 名山界面Tests : IDisposable
             Assert.True(_场景.管理器.UI已打开字典["战斗"].ActiveInHierarchy);
             等结算();
             Assert.Equal(1, 战斗结算管理器C.本场战斗结算!.战斗结果);
-            Assert.Equal(体力 - 关 - 1, 资源管理器.体力);
+            Assert.Equal(体力 - 关 - 1, 资源管理器.instance.体力);
             if (关 < 4)
             {
                 Assert.Equal(关 + 1, 屏.甲乙丙丁);
@@ -156,8 +156,8 @@ public sealed class 名山界面Tests : IDisposable
     {
         名山C.初始化配置();
         var 屏 = 打开();
-        var 体力 = 资源管理器.体力;
-        Assert.Equal(玄石(), 资源管理器.银两);
+        var 体力 = 资源管理器.instance.体力;
+        Assert.Equal(玄石(), 资源管理器.instance.银两);
         var 按钮 = _场景.Host.Get("Challenge");
         if (同一帧)
         {
@@ -177,12 +177,12 @@ public sealed class 名山界面Tests : IDisposable
 
         等结算();
         Assert.Equal(1, 屏.甲乙丙丁);
-        Assert.Equal(体力 - 1, 资源管理器.体力);
+        Assert.Equal(体力 - 1, 资源管理器.instance.体力);
 
         // The stand-in fought once: its stage reads back as the screen shows it, and the header holds its 玄石.
         屏.接口_名山初始化信息();
         Assert.Equal(1, 屏.甲乙丙丁);
-        Assert.Equal(玄石(), 资源管理器.银两);
+        Assert.Equal(玄石(), 资源管理器.instance.银两);
     }
 
     private long 玄石() => _场景.Server.Database!.InTransaction((c, t) =>
@@ -243,7 +243,7 @@ public sealed class 名山界面Tests : IDisposable
         _场景.Host.Click("10Challenge");
         Assert.Equal(2, _场景.提示.Count(t => t == "今日挑战次数已达上限"));
 
-        资源管理器.体力 = 0;
+        资源管理器.instance.体力 = 0;
         屏.当前选择名山index = 1;
         屏.刷新();
         _场景.Host.Click("Challenge");
@@ -264,12 +264,12 @@ public sealed class 名山界面Tests : IDisposable
         屏.当前选择名山index = 0;
         屏.刷新();
         Assert.True(显示着("10Challenge"));
-        var 体力 = 资源管理器.体力;
+        var 体力 = 资源管理器.instance.体力;
 
         _场景.Host.Click("10Challenge");
         Assert.Equal(5, 屏.十连挑战次数);
         Assert.Equal(100, 屏.名山数据.今日次数[0]);
-        Assert.Equal(体力 - 5, 资源管理器.体力);
+        Assert.Equal(体力 - 5, 资源管理器.instance.体力);
         Assert.True(_场景.管理器.UI已打开字典["战斗结算"].ActiveInHierarchy);
         Assert.Equal("100", 字("T今日已经挑战次数"));
         Assert.True(显示着("增加次数按钮"));
@@ -293,12 +293,12 @@ public sealed class 名山界面Tests : IDisposable
         var 屏 = 打开();
         屏.当前选择名山index = 0;
         屏.刷新();
-        var 点数 = 资源管理器.广告积分;
+        var 点数 = 资源管理器.instance.广告积分;
         Client.Shops.奖励C.上次观看视频time = Client.Shops.奖励C.上次视频结束time = float.MinValue; // no press or video just before
         _场景.Host.Click("增加次数按钮");
 
         Assert.Equal(200, 屏.名山数据.上限[0]);
-        Assert.Equal(点数 + 1, 资源管理器.广告积分);
+        Assert.Equal(点数 + 1, 资源管理器.instance.广告积分);
         Assert.Contains("广告奖励领取成功，获得侠名点:1", _场景.提示);
         Assert.Equal("200", 字("T今日挑战上限次数"));
     }

@@ -190,8 +190,8 @@ public sealed class 论剑界面Tests : IDisposable
     [Fact]
     public void The_placement_view_heads_with_the_own_sect_name_and_level()
     {
-        资源管理器.门派名字 = "青莲剑宗";
-        资源管理器.更新门派等级(7);
+        资源管理器.instance.门派名字 = "青莲剑宗";
+        资源管理器.instance.更新门派等级(7);
         打开();
         Assert.True(_场景.显示着("定级赛显示页面"));
         Assert.False(_场景.显示着("已拥有排名显示页面"));
@@ -228,7 +228,7 @@ public sealed class 论剑界面Tests : IDisposable
         Assert.Equal(2, _场景.提示.Count(x => x == "阵容上没有弟子，无法挑战"));
         阵容数据.阵容ID数组[0] = 原;
 
-        资源管理器.元气 = 9;
+        资源管理器.instance.元气 = 9;
         屏.十连挑战论剑(30, 1);
         Assert.Contains("元气不足，吃些玉蜂蜜补充元气吧", _场景.提示);
         Assert.Empty(发出);
@@ -315,7 +315,7 @@ public sealed class 论剑界面Tests : IDisposable
     [Fact]
     public void The_home_button_opens_the_screen_once_the_sect_reaches_its_level()
     {
-        资源管理器.更新门派等级(10);
+        资源管理器.instance.更新门派等级(10);
         _场景.管理器.OpenUI("主页面");
         _场景.Host.Step(2);
         _场景.Host.Click("论剑");

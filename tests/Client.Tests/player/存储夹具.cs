@@ -39,7 +39,7 @@ internal sealed class 存储夹具 : IDisposable
             throw new InvalidOperationException("level table missing");
         }
 
-        资源管理器.重置();
+        资源管理器.instance.重置();
         新弟子数据C.重置();
         阵容数据.重置();
         GameConfig.重置成长缓存();
@@ -78,7 +78,7 @@ internal sealed class 存储夹具 : IDisposable
         主页?.不听资源();
         UIManager.instance = _原界面;
         主页面C.instance = _原主页;
-        资源管理器.重置();
+        资源管理器.instance.重置();
         新弟子数据C.重置();
         阵容数据.重置();
         GameConfig.重置成长缓存();

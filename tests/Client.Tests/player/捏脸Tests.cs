@@ -93,10 +93,10 @@ public class 捏脸Tests
         Assert.Equal([.. 脸.七部位.Select(v => (byte)v), (byte)2], 存);
 
         // The next resource read hands the same face back.
-        资源管理器.重置();
-        Assert.True(资源管理器.向服务器读取资源信息());
-        Assert.Equal(2, 资源管理器.相貌性别);
-        Assert.Equal(3, 资源管理器.眼睛序号);
+        资源管理器.instance.重置();
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
+        Assert.Equal(2, 资源管理器.instance.相貌性别);
+        Assert.Equal(3, 资源管理器.instance.眼睛序号);
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public class 新玩家流程Tests
         Assert.True(主页.GameObject.ActiveInHierarchy);
         Assert.Equal(加载结果.成功, 主页.上次加载结果);
         Assert.Equal(21, 账号加载序列.已运行步骤[^1]);
-        Assert.False(资源管理器.开场剧情中);
+        Assert.False(资源管理器.instance.开场剧情中);
         Assert.Equal("青云门", s.Host.Get("门派名字").GetComponent<Text>()!.Value);
 
         // The first disciple's souls are what the server booked: the load replaced the popup's grant, not added to it.
@@ -73,7 +73,7 @@ public class 新玩家流程Tests
         // The server holds the guide choice, so the next resource read (a restart) keeps it.
         Assert.Equal((long)进度, s.查询("SELECT guide FROM player_resources WHERE account_id = $a;", ("$a", s.账号ID)));
         Guidance.instance!.引导进度 = 17;
-        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
         Assert.Equal(进度, Guidance.instance.引导进度);
     }
 }

@@ -64,20 +64,20 @@ public class 资源管理器Tests
         using var 店 = new 存储夹具();
         using var 钟 = new 时钟夹具(现在);
 
-        Assert.True(资源管理器.资源信息返回处理(资源回复(名字, 现在秒 + 90)));
+        Assert.True(资源管理器.instance.资源信息返回处理(资源回复(名字, 现在秒 + 90)));
 
-        Assert.Equal((17, 345f, 3, 1234, 567, 9_000_000_000L), (资源管理器.等级, 资源管理器.当前门派经验, 资源管理器.Vip等级, 资源管理器.元宝, 资源管理器.金叶子, 资源管理器.银两));
-        Assert.Equal(天气.yeyu, 资源管理器.天气);
-        Assert.True(资源管理器.下雨);
-        Assert.Equal((28, 11, 10, 111L, 222L, 333L), (资源管理器.体力, 资源管理器.元气, 资源管理器.精力, 资源管理器.上次恢复体力时间戳, 资源管理器.上次恢复元气时间戳, 资源管理器.上次恢复精力时间戳));
-        Assert.Equal((44, 55, 77), (资源管理器.功力num, 资源管理器.参悟经验, 资源管理器.气势));
+        Assert.Equal((17, 345f, 3, 1234, 567, 9_000_000_000L), (资源管理器.instance.等级, 资源管理器.instance.当前门派经验, 资源管理器.instance.Vip等级, 资源管理器.instance.元宝, 资源管理器.instance.金叶子, 资源管理器.instance.银两));
+        Assert.Equal(天气.yeyu, 资源管理器.instance.天气);
+        Assert.True(资源管理器.instance.下雨);
+        Assert.Equal((28, 11, 10, 111L, 222L, 333L), (资源管理器.instance.体力, 资源管理器.instance.元气, 资源管理器.instance.精力, 资源管理器.instance.上次恢复体力时间戳, 资源管理器.instance.上次恢复元气时间戳, 资源管理器.instance.上次恢复精力时间戳));
+        Assert.Equal((44, 55, 77), (资源管理器.instance.功力num, 资源管理器.instance.参悟经验, 资源管理器.instance.气势));
         Assert.Equal(90, 数学工具.服务器本地时间差值);
         Assert.Equal(现在秒 + 90, 数学工具.获取系统时间戳());
-        Assert.Equal(名字, 资源管理器.门派名字);
+        Assert.Equal(名字, 资源管理器.instance.门派名字);
         Assert.Equal(2, 新装备数据C.今日一键熔炼次数);
-        Assert.Equal(88, 资源管理器.广告积分);
+        Assert.Equal(88, 资源管理器.instance.广告积分);
         Assert.Equal([200, 201, 202, 203, 204, 205, 206, 207],
-            new[] { 资源管理器.脸型序号, 资源管理器.眼睛序号, 资源管理器.眉毛序号, 资源管理器.头发序号, 资源管理器.鼻子序号, 资源管理器.嘴巴序号, 资源管理器.胡子序号, 资源管理器.相貌性别 });
+            new[] { 资源管理器.instance.脸型序号, 资源管理器.instance.眼睛序号, 资源管理器.instance.眉毛序号, 资源管理器.instance.头发序号, 资源管理器.instance.鼻子序号, 资源管理器.instance.嘴巴序号, 资源管理器.instance.胡子序号, 资源管理器.instance.相貌性别 });
     }
 
     [Fact]
@@ -92,10 +92,10 @@ public class 资源管理器Tests
 
         foreach (var 回复 in new[] { null, 整[..^1], 拒, 名字超长, [], 整[..50] })
         {
-            Assert.False(资源管理器.资源信息返回处理(回复));
+            Assert.False(资源管理器.instance.资源信息返回处理(回复));
         }
 
-        Assert.Equal((0, 300, ""), (资源管理器.等级, 资源管理器.元宝, 资源管理器.门派名字));
+        Assert.Equal((0, 300, ""), (资源管理器.instance.等级, 资源管理器.instance.元宝, 资源管理器.instance.门派名字));
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public class 资源管理器Tests
         回复.CopyTo(缓冲, 0);
         Wire.记录接收长度(缓冲, 回复.Length - 1);
 
-        Assert.False(资源管理器.资源信息返回处理(缓冲));
+        Assert.False(资源管理器.instance.资源信息返回处理(缓冲));
     }
 
     [Fact]
@@ -122,8 +122,8 @@ public class 资源管理器Tests
 
         try
         {
-            资源管理器.更新元宝(12);
-            资源管理器.更新门派等级(7);
+            资源管理器.instance.更新元宝(12);
+            资源管理器.instance.更新门派等级(7);
             Assert.Equal([资源管理器.资源变化事件, 资源管理器.资源变化事件, 资源管理器.门派等级变化事件 + ":7"], 听.听到);
         }
         finally
@@ -146,25 +146,25 @@ public class 资源管理器Tests
     public void Pill_stock_replies_update_listed_entries_and_short_ones_fail_with_the_toast()
     {
         using var 店 = new 存储夹具();
-        资源管理器.更新丹药("9", 4);
+        资源管理器.instance.更新丹药("9", 4);
 
-        Assert.True(资源管理器.丹药库存返回处理([1, 0, 0]));
-        Assert.True(资源管理器.丹药库存返回处理([1, 2, 0, 101, 0, 5, 0, 0, 0, 246, 1, 255, 255, 255, 255]));
-        Assert.Equal(new Dictionary<string, int> { ["9"] = 4, ["101"] = 5, ["502"] = int.MaxValue }, 资源管理器.丹药库存);
+        Assert.True(资源管理器.instance.丹药库存返回处理([1, 0, 0]));
+        Assert.True(资源管理器.instance.丹药库存返回处理([1, 2, 0, 101, 0, 5, 0, 0, 0, 246, 1, 255, 255, 255, 255]));
+        Assert.Equal(new Dictionary<string, int> { ["9"] = 4, ["101"] = 5, ["502"] = int.MaxValue }, 资源管理器.instance.丹药库存);
 
-        Assert.False(资源管理器.丹药库存返回处理([1, 2, 0, 101, 0, 5, 0, 0, 0]));
-        Assert.False(资源管理器.丹药库存返回处理(null));
+        Assert.False(资源管理器.instance.丹药库存返回处理([1, 2, 0, 101, 0, 5, 0, 0, 0]));
+        Assert.False(资源管理器.instance.丹药库存返回处理(null));
         Assert.Equal(["丹药库存读取失败", "丹药库存读取失败"], 店.提示);
-        Assert.Equal(5, 资源管理器.丹药库存["101"]);
+        Assert.Equal(5, 资源管理器.instance.丹药库存["101"]);
     }
 
     [Fact]
     public void The_reads_send_their_requests_for_the_account()
     {
         using var 店 = new 存储夹具();
-        资源管理器.向服务器读取资源信息();
-        资源管理器.向服务器读取丹药库存();
-        资源管理器.体力元气精力恢复接口(2);
+        资源管理器.instance.向服务器读取资源信息();
+        资源管理器.instance.向服务器读取丹药库存();
+        资源管理器.instance.体力元气精力恢复接口(2);
 
         var id = BitConverter.GetBytes(存储夹具.账号);
         Assert.Equal([227, .. id, 0], 店.请求记录[0]);
@@ -183,8 +183,45 @@ public class 资源管理器Tests
         var go = new GameObject("资源管理器");
         go.AddComponent<资源管理器>();
         host.Scene.AddRoot(go);
-        资源管理器.开场剧情中 = false;
+        资源管理器.instance.开场剧情中 = false;
         return (host, 店, 钟);
+    }
+
+    [Fact]
+    public void A_fresh_client_on_the_same_scene_starts_the_scenes_store_from_its_first_values()
+    {
+        using var host = new EngineHost();
+        var 店 = 资源管理器.放入(host.Scene);
+        店.元宝 = 5;
+        店.等级 = 9;
+        店.丹药库存["101"] = 3;
+
+        客户端状态.全部重置();
+
+        Assert.Same(店, 资源管理器.instance);
+        Assert.Equal((300, 0, 0), (店.元宝, 店.等级, 店.丹药库存.Count));
+    }
+
+    [Fact]
+    public void A_store_made_on_first_use_checks_regeneration_only_once_the_scene_places_it()
+    {
+        using var host = new EngineHost();
+        using var 店 = new 存储夹具();
+        using var 钟 = new 时钟夹具(现在);
+        var 资源 = 资源管理器.instance;
+        资源.开场剧情中 = false;
+        资源.体力 = 29;
+        资源.上次恢复体力时间戳 = 现在秒 - 1800;
+        资源.上次恢复元气时间戳 = 资源.上次恢复精力时间戳 = 现在秒;
+        店.应答 = _ => Protocol.Player.RegenTick.Reply(30, 现在秒);
+
+        host.Step(3);
+        Assert.Empty(店.请求记录);
+
+        Assert.Same(资源, 资源管理器.放入(host.Scene));
+        host.Step(3);
+        Assert.Equal(240, Assert.Single(店.请求记录)[0]);
+        Assert.Equal(30, 资源管理器.instance.体力);
     }
 
     [Fact]
@@ -195,9 +232,9 @@ public class 资源管理器Tests
         using (店)
         using (钟)
         {
-            资源管理器.体力 = 29;
-            资源管理器.上次恢复体力时间戳 = 现在秒 - 1800;
-            资源管理器.上次恢复元气时间戳 = 资源管理器.上次恢复精力时间戳 = 现在秒;
+            资源管理器.instance.体力 = 29;
+            资源管理器.instance.上次恢复体力时间戳 = 现在秒 - 1800;
+            资源管理器.instance.上次恢复元气时间戳 = 资源管理器.instance.上次恢复精力时间戳 = 现在秒;
             店.应答 = _ => Protocol.Player.RegenTick.Reply(30, 现在秒);
 
             host.Step(5);
@@ -205,8 +242,8 @@ public class 资源管理器Tests
             var 请求 = Assert.Single(店.请求记录);
             Assert.Equal(240, 请求[0]);
             Assert.Equal(0, 请求[9]);
-            Assert.Equal(30, 资源管理器.体力);
-            Assert.Equal(现在秒, 资源管理器.上次恢复体力时间戳);
+            Assert.Equal(30, 资源管理器.instance.体力);
+            Assert.Equal(现在秒, 资源管理器.instance.上次恢复体力时间戳);
             Assert.Equal(1, 店.重绘次数);
         }
     }
@@ -219,17 +256,17 @@ public class 资源管理器Tests
         using (店)
         using (钟)
         {
-            资源管理器.体力 = 29;
-            资源管理器.上次恢复体力时间戳 = 现在秒 - 1799;
-            资源管理器.元气 = 12;
-            资源管理器.上次恢复元气时间戳 = 0;
-            资源管理器.精力 = 3;
-            资源管理器.上次恢复精力时间戳 = 现在秒 - 1000;
+            资源管理器.instance.体力 = 29;
+            资源管理器.instance.上次恢复体力时间戳 = 现在秒 - 1799;
+            资源管理器.instance.元气 = 12;
+            资源管理器.instance.上次恢复元气时间戳 = 0;
+            资源管理器.instance.精力 = 3;
+            资源管理器.instance.上次恢复精力时间戳 = 现在秒 - 1000;
             host.Step(3);
             Assert.Empty(店.请求记录);
 
-            资源管理器.开场剧情中 = true;
-            资源管理器.上次恢复体力时间戳 = 0;
+            资源管理器.instance.开场剧情中 = true;
+            资源管理器.instance.上次恢复体力时间戳 = 0;
             host.Step(3);
             Assert.Empty(店.请求记录);
         }
@@ -243,10 +280,10 @@ public class 资源管理器Tests
         using (店)
         using (钟)
         {
-            资源管理器.体力 = 0;
-            资源管理器.元气 = 资源管理器.元气Max;
-            资源管理器.精力 = 资源管理器.精力Max;
-            资源管理器.上次恢复体力时间戳 = 现在秒;
+            资源管理器.instance.体力 = 0;
+            资源管理器.instance.元气 = 资源管理器.instance.元气Max;
+            资源管理器.instance.精力 = 资源管理器.instance.精力Max;
+            资源管理器.instance.上次恢复体力时间戳 = 现在秒;
             数学工具.服务器本地时间差值 = 1799;
             host.Step();
             Assert.Empty(店.请求记录);
@@ -265,19 +302,19 @@ public class 资源管理器Tests
         using (店)
         using (钟)
         {
-            资源管理器.元气 = 5;
-            资源管理器.上次恢复元气时间戳 = 现在秒 - 5000;
-            资源管理器.上次恢复体力时间戳 = 现在秒;
-            资源管理器.精力 = 资源管理器.精力Max;
+            资源管理器.instance.元气 = 5;
+            资源管理器.instance.上次恢复元气时间戳 = 现在秒 - 5000;
+            资源管理器.instance.上次恢复体力时间戳 = 现在秒;
+            资源管理器.instance.精力 = 资源管理器.instance.精力Max;
             host.Step(3);
             Assert.Single(店.请求记录);
             Assert.Equal(["恢复失败!"], 店.提示);
-            Assert.Equal(现在秒 + 数学工具.服务器本地时间差值, 资源管理器.上次恢复元气时间戳);
+            Assert.Equal(现在秒 + 数学工具.服务器本地时间差值, 资源管理器.instance.上次恢复元气时间戳);
 
-            资源管理器.上次恢复元气时间戳 = 0;
+            资源管理器.instance.上次恢复元气时间戳 = 0;
             店.应答 = _ => [2, 12, 0, 0, 0];
             host.Step();
-            Assert.Equal(5, 资源管理器.元气);
+            Assert.Equal(5, 资源管理器.instance.元气);
             Assert.Equal(["恢复失败!"], 店.提示);
         }
     }
@@ -292,13 +329,13 @@ public class 资源管理器Tests
     {
         using var 店 = new 存储夹具();
         using var 钟 = new 时钟夹具(现在);
-        资源管理器.体力 = 体力;
-        资源管理器.上次恢复体力时间戳 = 7;
+        资源管理器.instance.体力 = 体力;
+        资源管理器.instance.上次恢复体力时间戳 = 7;
 
-        资源管理器.use体力(n);
+        资源管理器.instance.use体力(n);
 
-        Assert.Equal(体力 - n, 资源管理器.体力);
-        Assert.Equal(重启 ? 现在秒 : 7, 资源管理器.上次恢复体力时间戳);
+        Assert.Equal(体力 - n, 资源管理器.instance.体力);
+        Assert.Equal(重启 ? 现在秒 : 7, 资源管理器.instance.上次恢复体力时间戳);
         Assert.Equal(1, 店.重绘次数);
     }
 
@@ -306,12 +343,12 @@ public class 资源管理器Tests
     public void A_pool_spend_it_does_not_cover_changes_nothing()
     {
         using var 店 = new 存储夹具();
-        资源管理器.体力 = 3;
-        资源管理器.精力 = 2;
-        资源管理器.use体力(4);
-        资源管理器.use精力(3);
-        资源管理器.use元气(-1);
-        Assert.Equal((3, 2, 12), (资源管理器.体力, 资源管理器.精力, 资源管理器.元气));
+        资源管理器.instance.体力 = 3;
+        资源管理器.instance.精力 = 2;
+        资源管理器.instance.use体力(4);
+        资源管理器.instance.use精力(3);
+        资源管理器.instance.use元气(-1);
+        Assert.Equal((3, 2, 12), (资源管理器.instance.体力, 资源管理器.instance.精力, 资源管理器.instance.元气));
         Assert.Equal(1, 店.重绘次数);
     }
 
@@ -325,15 +362,15 @@ public class 资源管理器Tests
         using var 钟 = new 时钟夹具(现在);
         for (var i = 0; i < 5; i++)
         {
-            资源管理器.add体力恢复时间();
+            资源管理器.instance.add体力恢复时间();
         }
 
-        资源管理器.add体力(n);
+        资源管理器.instance.add体力(n);
 
-        Assert.Equal(剩余, 资源管理器.time使用体力.Count);
+        Assert.Equal(剩余, 资源管理器.instance.time使用体力.Count);
         if (剩余 > 0)
         {
-            Assert.Equal(现在.AddSeconds(1800 * 5), 资源管理器.time使用体力[^1]);
+            Assert.Equal(现在.AddSeconds(1800 * 5), 资源管理器.instance.time使用体力[^1]);
         }
     }
 
@@ -345,13 +382,13 @@ public class 资源管理器Tests
     public void Gold_leaves_go_first_and_every_successful_spend_redraws(int n, int 金叶子, int 元宝, bool 成功, int 余金叶子, int 余元宝)
     {
         using var 店 = new 存储夹具();
-        资源管理器.金叶子 = 金叶子;
-        资源管理器.元宝 = 元宝;
+        资源管理器.instance.金叶子 = 金叶子;
+        资源管理器.instance.元宝 = 元宝;
 
-        Assert.Equal(成功, 资源管理器.判断金叶子与元宝是否满足(n));
-        Assert.Equal(成功, 资源管理器.消耗金叶子与元宝(n));
+        Assert.Equal(成功, 资源管理器.instance.判断金叶子与元宝是否满足(n));
+        Assert.Equal(成功, 资源管理器.instance.消耗金叶子与元宝(n));
 
-        Assert.Equal((余金叶子, 余元宝), (资源管理器.金叶子, 资源管理器.元宝));
+        Assert.Equal((余金叶子, 余元宝), (资源管理器.instance.金叶子, 资源管理器.instance.元宝));
         Assert.Equal(成功 ? 1 : 0, 店.重绘次数);
     }
 
@@ -360,14 +397,14 @@ public class 资源管理器Tests
     {
         using var 店 = new 存储夹具();
         using var 钟 = new 时钟夹具(new DateTime(1970, 1, 2, 0, 0, 0, 400));
-        资源管理器.元宝 = 300;
+        资源管理器.instance.元宝 = 300;
 
-        Assert.False(资源管理器.消耗元宝(301));
-        Assert.Empty(资源管理器.消费记录List);
-        Assert.True(资源管理器.消耗元宝(300));
+        Assert.False(资源管理器.instance.消耗元宝(301));
+        Assert.Empty(资源管理器.instance.消费记录List);
+        Assert.True(资源管理器.instance.消耗元宝(300));
 
-        Assert.Equal(0, 资源管理器.元宝);
-        var 记录 = Assert.Single(资源管理器.消费记录List);
+        Assert.Equal(0, 资源管理器.instance.元宝);
+        var 记录 = Assert.Single(资源管理器.instance.消费记录List);
         Assert.Equal((86400L, 300), (记录.消费时间戳, 记录.消费金额));
     }
 
@@ -375,51 +412,51 @@ public class 资源管理器Tests
     public void Balance_spends_refuse_what_they_do_not_cover_and_negative_amounts()
     {
         using var 店 = new 存储夹具();
-        资源管理器.银两 = 10;
-        资源管理器.参悟经验 = 5;
+        资源管理器.instance.银两 = 10;
+        资源管理器.instance.参悟经验 = 5;
 
-        Assert.False(资源管理器.use银两(11));
-        Assert.False(资源管理器.use银两(-1));
-        Assert.False(资源管理器.use参悟经验(6));
-        Assert.False(资源管理器.消耗元宝(-5));
-        Assert.True(资源管理器.use银两(10));
-        Assert.True(资源管理器.use参悟经验(5));
+        Assert.False(资源管理器.instance.use银两(11));
+        Assert.False(资源管理器.instance.use银两(-1));
+        Assert.False(资源管理器.instance.use参悟经验(6));
+        Assert.False(资源管理器.instance.消耗元宝(-5));
+        Assert.True(资源管理器.instance.use银两(10));
+        Assert.True(资源管理器.instance.use参悟经验(5));
 
-        Assert.Equal((0L, 0, 300), (资源管理器.银两, 资源管理器.参悟经验, 资源管理器.元宝));
+        Assert.Equal((0L, 0, 300), (资源管理器.instance.银两, 资源管理器.instance.参悟经验, 资源管理器.instance.元宝));
     }
 
     [Fact]
     public void Currency_sums_saturate_instead_of_wrapping()
     {
         using var 店 = new 存储夹具();
-        资源管理器.元宝 = int.MaxValue - 1;
-        资源管理器.银两 = long.MaxValue - 1;
-        资源管理器.金叶子 = int.MinValue + 1;
+        资源管理器.instance.元宝 = int.MaxValue - 1;
+        资源管理器.instance.银两 = long.MaxValue - 1;
+        资源管理器.instance.金叶子 = int.MinValue + 1;
 
-        资源管理器.add元宝(10);
-        资源管理器.add银两(10);
-        资源管理器.add金叶子(-10);
-        资源管理器.新增丹药("1", int.MaxValue);
-        资源管理器.新增丹药("1", 1);
+        资源管理器.instance.add元宝(10);
+        资源管理器.instance.add银两(10);
+        资源管理器.instance.add金叶子(-10);
+        资源管理器.instance.新增丹药("1", int.MaxValue);
+        资源管理器.instance.新增丹药("1", 1);
 
-        Assert.Equal((int.MaxValue, long.MaxValue, int.MinValue), (资源管理器.元宝, 资源管理器.银两, 资源管理器.金叶子));
-        Assert.Equal(int.MaxValue, 资源管理器.丹药库存["1"]);
-        资源管理器.元宝 = int.MaxValue;
-        资源管理器.金叶子 = int.MaxValue;
-        Assert.True(资源管理器.判断金叶子与元宝是否满足(int.MaxValue));
+        Assert.Equal((int.MaxValue, long.MaxValue, int.MinValue), (资源管理器.instance.元宝, 资源管理器.instance.银两, 资源管理器.instance.金叶子));
+        Assert.Equal(int.MaxValue, 资源管理器.instance.丹药库存["1"]);
+        资源管理器.instance.元宝 = int.MaxValue;
+        资源管理器.instance.金叶子 = int.MaxValue;
+        Assert.True(资源管理器.instance.判断金叶子与元宝是否满足(int.MaxValue));
     }
 
     [Fact]
     public void A_refused_pill_spend_keeps_the_stock_and_reports_false()
     {
         using var 店 = new 存储夹具();
-        资源管理器.更新丹药("101", 3);
+        资源管理器.instance.更新丹药("101", 3);
 
-        Assert.False(资源管理器.消耗丹药("999", 1));
-        Assert.False(资源管理器.消耗丹药("101", 4));
-        Assert.Equal(3, 资源管理器.丹药库存["101"]);
-        Assert.True(资源管理器.消耗丹药("101", 3));
-        Assert.Equal(0, 资源管理器.丹药库存["101"]);
+        Assert.False(资源管理器.instance.消耗丹药("999", 1));
+        Assert.False(资源管理器.instance.消耗丹药("101", 4));
+        Assert.Equal(3, 资源管理器.instance.丹药库存["101"]);
+        Assert.True(资源管理器.instance.消耗丹药("101", 3));
+        Assert.Equal(0, 资源管理器.instance.丹药库存["101"]);
     }
 
     [Fact]
@@ -427,17 +464,17 @@ public class 资源管理器Tests
     {
         using var 店 = new 存储夹具();
         Config玩家经验.初始化配置();
-        资源管理器.等级 = 0;
-        Assert.Equal("经验:0/12", 资源管理器.get经验显示());
+        资源管理器.instance.等级 = 0;
+        Assert.Equal("经验:0/12", 资源管理器.instance.get经验显示());
 
-        资源管理器.add门派经验(12 + 25 + 5.5f);
+        资源管理器.instance.add门派经验(12 + 25 + 5.5f);
 
-        Assert.Equal(2, 资源管理器.等级);
-        Assert.Equal(5.5f, 资源管理器.当前门派经验);
-        Assert.Equal(54, 资源管理器.门派升级经验());
-        Assert.Equal("经验:5.5/54", 资源管理器.get经验显示());
-        Assert.Equal("体力:0/30", 资源管理器.get体力显示());
-        Assert.Equal("玄石:2000", 资源管理器.get银两显示());
+        Assert.Equal(2, 资源管理器.instance.等级);
+        Assert.Equal(5.5f, 资源管理器.instance.当前门派经验);
+        Assert.Equal(54, 资源管理器.instance.门派升级经验());
+        Assert.Equal("经验:5.5/54", 资源管理器.instance.get经验显示());
+        Assert.Equal("体力:0/30", 资源管理器.instance.get体力显示());
+        Assert.Equal("玄石:2000", 资源管理器.instance.get银两显示());
     }
 
     [Theory]
@@ -448,16 +485,16 @@ public class 资源管理器Tests
     {
         using var 店 = new 存储夹具();
         Config玩家经验.初始化配置();
-        资源管理器.add门派经验(n);
-        Assert.Equal((等级, 余), (资源管理器.等级, 资源管理器.当前门派经验));
+        资源管理器.instance.add门派经验(n);
+        Assert.Equal((等级, 余), (资源管理器.instance.等级, 资源管理器.instance.当前门派经验));
     }
 
     [Fact]
     public void Without_a_home_page_changes_still_apply()
     {
         using var 店 = new 存储夹具(有主页: false);
-        资源管理器.add元宝(5);
-        资源管理器.更新门派等级(3);
-        Assert.Equal((305, 3), (资源管理器.元宝, 资源管理器.等级));
+        资源管理器.instance.add元宝(5);
+        资源管理器.instance.更新门派等级(3);
+        Assert.Equal((305, 3), (资源管理器.instance.元宝, 资源管理器.instance.等级));
     }
 }

@@ -22,7 +22,7 @@ public sealed class 门派改名Tests : IDisposable
         存档控制器.Instance.当前账号.账号 = (弟子界面测试场景.账号 / 1000).ToString(System.Globalization.CultureInfo.InvariantCulture);
         _场景.执行("UPDATE players SET sect_name = '青云门' WHERE account_id = $a;", ("$a", 弟子界面测试场景.账号));
         _场景.执行($"INSERT INTO bag_items (account_id, item_id, count) VALUES ($a, {SectRename.TokenItem}, 1) ON CONFLICT DO UPDATE SET count = 1;", ("$a", 弟子界面测试场景.账号));
-        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
         服务器请求C.传输 = new 听文本传输(服务器请求C.传输, _文本);
     }
 
@@ -55,7 +55,7 @@ public sealed class 门派改名Tests : IDisposable
 
         Assert.StartsWith("101~" + (弟子界面测试场景.账号 / 1000) + "~紫霄宫~", Assert.Single(_文本));
         Assert.Contains("改名成功!", _场景.提示);
-        Assert.Equal(("紫霄宫", "紫霄宫"), (资源管理器.门派名字, 服务器名字()));
+        Assert.Equal(("紫霄宫", "紫霄宫"), (资源管理器.instance.门派名字, 服务器名字()));
         Assert.False(根.ActiveSelf);
     }
 
@@ -67,7 +67,7 @@ public sealed class 门派改名Tests : IDisposable
         框(根).Text = "紫霄宫";
         _场景.Host.Click(根.Get("面板/内容/确认改名按钮"));
         Assert.Single(_文本);
-        Assert.Equal(("青云门", "青云门"), (资源管理器.门派名字, 服务器名字()));
+        Assert.Equal(("青云门", "青云门"), (资源管理器.instance.门派名字, 服务器名字()));
         Assert.True(根.ActiveSelf);
 
         _场景.Host.Click(根.Get("面板/取消改名按钮"));

@@ -60,8 +60,8 @@ public class 门派起名Tests
         Assert.Equal("宗门名字不能为空", s.最后提示);
 
         起名(s, "青云门");
-        Assert.Equal("青云门", 资源管理器.门派名字);
-        Assert.False(资源管理器.开场剧情中);
+        Assert.Equal("青云门", 资源管理器.instance.门派名字);
+        Assert.False(资源管理器.instance.开场剧情中);
         Assert.False(s.显示着("起名页面"));
         Assert.True(s.显示着("初始弟子选择页面"));
         Assert.Equal("首位弟子", s.Host.Get("T标题").GetComponent<Text>()!.Value);
@@ -95,7 +95,7 @@ public class 门派起名Tests
         s.Host.Type("紫霄宫");
         s.Host.PressKey(Engine.Input.Key.Enter);
 
-        Assert.Equal("紫霄宫", 资源管理器.门派名字);
+        Assert.Equal("紫霄宫", 资源管理器.instance.门派名字);
         Assert.True(s.显示着("初始弟子选择页面"));
     }
 
@@ -110,7 +110,7 @@ public class 门派起名Tests
         起名(s, "青云门");
         Assert.Equal("名称已被使用!", s.最后提示);
         Assert.True(s.显示着("起名页面"));
-        Assert.Equal("", 资源管理器.门派名字);
+        Assert.Equal("", 资源管理器.instance.门派名字);
 
         // The input holds 85 ideographs (255 bytes); without that limit a longer name is still refused on confirm.
         名字框(s).CharacterLimit = 0;
@@ -149,14 +149,14 @@ public class 门派起名Tests
         s.执行("UPDATE players SET sect_name = '青云门' WHERE account_id = $a;", ("$a", s.账号ID));
         s.执行("INSERT INTO bag_items (account_id, item_id, count) VALUES ($a, 27, $n) ON CONFLICT DO UPDATE SET count = $n;",
             ("$a", s.账号ID), ("$n", 令牌));
-        资源管理器.门派名字 = "青云门";
+        资源管理器.instance.门派名字 = "青云门";
         背包config.修改物品数量(SectRename.TokenItem, 令牌);
         s.打开("门派起名");
         Assert.Equal("宗门更名", s.Host.Get("T标题").GetComponent<Text>()!.Value);
 
         起名(s, "紫霄宫");
         Assert.Equal(提示, s.最后提示);
-        Assert.Equal(之后, 资源管理器.门派名字);
+        Assert.Equal(之后, 资源管理器.instance.门派名字);
         Assert.Equal(之后, s.查询("SELECT sect_name FROM players WHERE account_id = $a;", ("$a", s.账号ID)));
         Assert.Equal(令牌 > 0 ? 令牌 - 1 : 0, 背包config.根据ID获取背包道具数量(SectRename.TokenItem));
         Assert.Equal(令牌 == 0, s.显示着("门派起名"));

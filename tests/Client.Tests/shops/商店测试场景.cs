@@ -41,7 +41,7 @@ internal sealed class 商店测试场景 : IDisposable
     {
         场景.执行("UPDATE player_resources SET yuanbao = $y, gold_leaves = $g, vip = $v, ad_points = $p WHERE account_id = $a;",
             ("$y", 灵石), ("$g", 灵玉), ("$v", vip), ("$p", 广告点), ("$a", 弟子界面测试场景.账号));
-        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
     }
 
     public long 查(string sql)

@@ -111,8 +111,8 @@ public sealed class 商贾Tests : IDisposable
 
         Assert.Contains("蟠桃购买成功", _店.提示);
         Assert.False(_店.显示着(屏, "购买数量面板"));
-        Assert.Equal(5, Client.Player.资源管理器.元宝 + Client.Player.资源管理器.金叶子);
-        Assert.Equal(0, Client.Player.资源管理器.金叶子); // 灵玉 go first
+        Assert.Equal(5, Client.Player.资源管理器.instance.元宝 + Client.Player.资源管理器.instance.金叶子);
+        Assert.Equal(0, Client.Player.资源管理器.instance.金叶子); // 灵玉 go first
         Assert.Equal(原有 + 2, _店.背包(4));
         Assert.Equal(2, _店.查($"SELECT count FROM merchant_purchases WHERE account_id = $a AND item_id = 4;"));
         Assert.Equal(1, _店.查("SELECT progress FROM daily_task_progress WHERE account_id = $a AND task_id = 9;"));
@@ -203,7 +203,7 @@ public sealed class 商贾Tests : IDisposable
         Assert.Equal(买到, _店.提示.Contains("购买成功"));
         Assert.Equal(!买到, _店.提示.Contains("灵石不足"));
         Assert.Equal(原有 + (买到 ? 1 : 0), _店.背包(47));
-        Assert.Equal(买到 ? 0 : 余额, Client.Player.资源管理器.元宝 + Client.Player.资源管理器.金叶子);
+        Assert.Equal(买到 ? 0 : 余额, Client.Player.资源管理器.instance.元宝 + Client.Player.资源管理器.instance.金叶子);
         if (买到)
         {
             _店.Host.Step(2);

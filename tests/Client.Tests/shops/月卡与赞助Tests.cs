@@ -93,7 +93,7 @@ public sealed class 月卡与赞助Tests : IDisposable
         _店.Host.Resume();
         Assert.Equal(前 + 1, _店.计数(255, 89));
         Assert.Equal("月卡剩余:30天", 商店测试场景.字(屏, "T月卡剩余时间"));
-        Assert.Equal(30, 资源管理器.元气Max);
+        Assert.Equal(30, 资源管理器.instance.元气Max);
 
         // Only the first return after the page reads again.
         _店.Host.Pause();
@@ -124,11 +124,11 @@ public sealed class 月卡与赞助Tests : IDisposable
         _店.Host.Resume();
         Assert.Equal(读过 + 1, _店.计数(255, 92));
         Assert.Contains("宗主的480灵石已到账", _店.提示); // the tier's first purchase is doubled
-        Assert.Equal(580, 资源管理器.元宝);
+        Assert.Equal(580, 资源管理器.instance.元宝);
         Assert.False(_店.显示着(屏, "首充翻倍1"));
         Assert.True(_店.显示着(屏, "首充翻倍0"));
         Assert.True(_店.显示着(屏, "领取首充奖励"));
-        Assert.Equal(2, 资源管理器.Vip等级);
+        Assert.Equal(2, 资源管理器.instance.Vip等级);
 
         _店.Host.Click("领取首充奖励");
         _店.收起奖励();
@@ -154,7 +154,7 @@ public sealed class 月卡与赞助Tests : IDisposable
         _店.Host.Resume();
         Assert.Equal(读过 + 1, _店.计数(255, 92));
         Assert.DoesNotContain(_店.提示, t => t.Contains("灵石已到账", StringComparison.Ordinal));
-        Assert.Equal(100, 资源管理器.元宝);
+        Assert.Equal(100, 资源管理器.instance.元宝);
         Assert.True(_店.显示着(屏, "首充翻倍2"));
     }
 
@@ -165,11 +165,11 @@ public sealed class 月卡与赞助Tests : IDisposable
     public void The_state_announces_only_a_grown_balance_and_applies_any(int 存, int 回, bool 提示)
     {
         var 屏 = _店.打开("赞助");
-        资源管理器.元宝 = 存;
+        资源管理器.instance.元宝 = 存;
         屏.GetComponent<赞助C>()!.读取资源返回处理(Protocol.Shops.赞助状态回复.写(new Protocol.Shops.赞助状态(false, new byte[7], 回, 3)));
         Assert.Equal(提示, _店.提示.Contains("宗主的60灵石已到账"));
-        Assert.Equal(回, 资源管理器.元宝);
-        Assert.Equal(3, 资源管理器.Vip等级);
+        Assert.Equal(回, 资源管理器.instance.元宝);
+        Assert.Equal(3, 资源管理器.instance.Vip等级);
     }
 
     [Fact]
@@ -256,7 +256,7 @@ public sealed class 月卡与赞助Tests : IDisposable
 
         // Back in the game the sponsorship screen, opened again, holds what the stand-in credited.
         var 再 = _店.打开("赞助");
-        Assert.Equal(16000, 资源管理器.元宝);
+        Assert.Equal(16000, 资源管理器.instance.元宝);
         Assert.Equal(16000, (int)_店.查("SELECT yuanbao FROM player_resources WHERE account_id = $a;"));
     }
 

@@ -53,7 +53,7 @@ public sealed class 返利与侠义商店Tests : IDisposable
         _店.Host.Click("领取返利按钮");
         Assert.True(_店.显示着(屏, "返利结果页面"));
         Assert.Equal("成功领取返利160灵石！", 商店测试场景.字(屏, "T结果"));
-        Assert.Equal(210, 资源管理器.元宝);
+        Assert.Equal(210, 资源管理器.instance.元宝);
         _店.Host.Click("确认结果按钮");
         Assert.False(_店.显示着(屏, "领取返利按钮"));
         屏.GetComponent<赞助返利C>()!.领取返利方法();

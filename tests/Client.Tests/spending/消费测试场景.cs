@@ -52,7 +52,7 @@ internal sealed class 消费测试场景 : IDisposable
     {
         执行("UPDATE player_resources SET yuanbao = $y, gold_leaves = $g, level = COALESCE($l, level) WHERE account_id = $a;",
             ("$y", 元宝), ("$g", 金叶子), ("$l", (object?)等级 ?? DBNull.Value));
-        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
     }
 
     /// <summary>Shows the screen as its hub tab does (again, when it is already open).</summary>

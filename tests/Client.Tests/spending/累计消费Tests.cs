@@ -89,7 +89,7 @@ public sealed class 累计消费Tests : IDisposable
         _s.Host.Click("钱庄/面板/内容/购买钱票页面/票卡1/购买银票");
         var 屏 = 显示();
         Assert.Equal(5000, 屏.当前累计消费);
-        Assert.Equal(1000, Client.Player.资源管理器.元宝);
+        Assert.Equal(1000, Client.Player.资源管理器.instance.元宝);
     }
 
     [Fact]

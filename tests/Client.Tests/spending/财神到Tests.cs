@@ -45,7 +45,7 @@ public sealed class 财神到Tests : IDisposable
             var 得 = 屏.本次迎财神所得;
             Assert.InRange(得, 价[i], 价[i] * 3);
             余 += 得 - 价[i];
-            Assert.Equal(余, 资源管理器.元宝);
+            Assert.Equal(余, 资源管理器.instance.元宝);
             Assert.Equal(i + 1, 屏.已迎财神次数);
             Assert.True(_s.显示着("财神到/迎财神结果页面"));
             Assert.Equal("投入的" + 价[i] + "灵石变成了" + 得 + "灵石!", _s.字("财神到/迎财神结果页面/框/T迎财神结果"));

@@ -35,7 +35,7 @@ public sealed class 钱庄Tests : IDisposable
         _s.资源(元宝: 1000, 金叶子: 0);
         _s.Host.Click("购买铜票");
         Assert.Equal(1, 屏.购买钱票类型);
-        Assert.Equal(0, 资源管理器.元宝);
+        Assert.Equal(0, 资源管理器.instance.元宝);
         Assert.Equal("铜票", _s.字("钱庄/面板/内容/已购买钱票页面/T钱票类型"));
         Assert.Equal("300", _s.字("钱庄/面板/内容/已购买钱票页面/钱票父物体/返利行0/返利区0/T返利金额0"));
         Assert.Equal("888", _s.字("钱庄/面板/内容/已购买钱票页面/钱票父物体/返利行7/返利区7/T返利金额7"));
@@ -64,7 +64,7 @@ public sealed class 钱庄Tests : IDisposable
 
         _s.Host.Click("领取返利1");
         Assert.Equal("领取成功,获得灵玉:1500", _s.提示[^1]);
-        Assert.Equal(1600, 资源管理器.金叶子);
+        Assert.Equal(1600, 资源管理器.instance.金叶子);
         Assert.True(显示着(1, "已领取返利"));
         Assert.False(显示着(1, "领取返利"));
 
@@ -91,7 +91,7 @@ public sealed class 钱庄Tests : IDisposable
         _s.拦下 = _ => false;
         _s.Host.Click("领取返利7");
         Assert.Equal("领取成功,获得灵玉:9888", _s.提示[^1]);
-        Assert.Equal(9888, 资源管理器.金叶子);
+        Assert.Equal(9888, 资源管理器.instance.金叶子);
     }
 
     [Fact]

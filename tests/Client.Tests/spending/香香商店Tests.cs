@@ -94,11 +94,11 @@ public sealed class 香香商店Tests : IDisposable
         Assert.Equal("灵石不足!", _s.提示[^1]);
 
         _s.资源(元宝: 价 - 20, 金叶子: 20);
-        var 功力 = 资源管理器.功力num;
+        var 功力 = 资源管理器.instance.功力num;
         _s.Host.Click("转转盘按钮");
         Assert.Equal(次数, 屏.转转盘次数);
         Assert.True(_s.显示着("香香商店/转盘结果页面"));
-        Assert.Equal((0, 0), (资源管理器.元宝, 资源管理器.金叶子));
+        Assert.Equal((0, 0), (资源管理器.instance.元宝, 资源管理器.instance.金叶子));
         Assert.Equal(价 - 20, _s.查("SELECT SUM(amount) FROM ingot_spends WHERE account_id = $a AND reason = '香香转盘';"));
         Assert.Equal(已转次数 + 次数, 转盘 == 1 ? 屏.今日已转培养丹次数 : 屏.今日已转功力点次数);
         Assert.Equal((已转次数 + 次数) + "/10", 字("积分转盘面板/框/T转盘今日次数"));
@@ -107,7 +107,7 @@ public sealed class 香香商店Tests : IDisposable
         Assert.EndsWith("\n天元:" + (次数 * 10), 字("转盘结果页面/框/T转盘所得"));
         if (转盘 == 2)
         {
-            Assert.InRange(资源管理器.功力num - 功力, 次数, 次数 * 6);
+            Assert.InRange(资源管理器.instance.功力num - 功力, 次数, 次数 * 6);
         }
     }
 
@@ -224,14 +224,14 @@ public sealed class 香香商店Tests : IDisposable
     {
         积分(402);
         var 屏 = 显示();
-        var 银 = 资源管理器.银两;
+        var 银 = 资源管理器.instance.银两;
         for (var i = 0; i < 2; i++)
         {
             屏.点击兑换道具(0);
             屏.点击购买方法();
         }
 
-        Assert.Equal(银 + 20000, 资源管理器.银两);
+        Assert.Equal(银 + 20000, 资源管理器.instance.银两);
         Assert.Equal("无兑换限制", 字("积分商店面板/框/商品父物体/商品0/限制"));
         var 魂 = 弟子界面测试场景.店.弟子魂魄容器.GetValueOrDefault(1072)?.数量 ?? 0;
         屏.点击兑换道具(8);

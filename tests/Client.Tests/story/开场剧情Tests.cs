@@ -106,7 +106,7 @@ public class 开场剧情Tests
         s.按(后);
         s.Host.Step();
 
-        Assert.Equal(期望, 资源管理器.开头选择男女);
+        Assert.Equal(期望, 资源管理器.instance.开头选择男女);
         Assert.Equal(期望, s.剧情.记录玩家性别);
         Assert.All(s.剧情.性别选择, b => Assert.False(b.Interactable));
         Assert.True(s.显示着(期望 == 1 ? "男对勾" : "女对勾"));
@@ -126,7 +126,7 @@ public class 开场剧情Tests
         }
 
         Assert.Equal(3, s.提示.Count(t => t == "如果不同意，那岂不白重生了？"));
-        Assert.Equal(2, 资源管理器.开头不帮助次数);
+        Assert.Equal(2, 资源管理器.instance.开头不帮助次数);
         s.Host.Step(300);
         Assert.True(s.显示着("帮助按钮"));
         Assert.Equal(序号, s.剧情.弹幕播放序号);
@@ -144,7 +144,7 @@ public class 开场剧情Tests
         Assert.False(s.显示着("跳过按钮"));
         Assert.False(s.显示着("加速按钮"));
         s.等到(() => s.捏脸已开, 什么: "face creation");
-        Assert.Equal(0, 资源管理器.开头选择男女);
+        Assert.Equal(0, 资源管理器.instance.开头选择男女);
     }
 
     public static TheoryData<string> 次序 => ["跳 帮 续", "跳 续 帮", "帮 跳 续", "帮 续 跳", "续 跳 帮", "续 帮 跳", "帮 . 跳 续", "跳 . 帮"];

@@ -137,7 +137,7 @@ public class 新手引导流程Tests
 
         // A new login reads the progress back.
         引导.引导进度 = 3;
-        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
         Assert.Equal(Guidance.引导结束, 引导.引导进度);
     }
 

@@ -34,7 +34,7 @@ public class 新账号剧情Tests
         h.RunUntil(() => 开场剧情.instance?.已播步骤.Contains(21) == true, 60 * 90, "the fight's last step");
         h.RunUntil(() => s.显示着("白色大侠"), 600, "the epilogue");
         h.RunUntil(() => s.显示着("捏脸"), 60 * 60, "face creation");
-        Assert.Equal((2, 2), (资源管理器.开头选择男女, 资源管理器.开头不帮助次数));
+        Assert.Equal((2, 2), (资源管理器.instance.开头选择男女, 资源管理器.instance.开头不帮助次数));
         Assert.Equal(1f, Time.TimeScale);
 
         h.Step(70);
@@ -44,7 +44,7 @@ public class 新账号剧情Tests
         h.Type("剑心门");
         h.Click("确认起名按钮");
         h.RunUntil(() => s.显示着("初始弟子选择页面"), 120);
-        Assert.Equal("剑心门", 资源管理器.门派名字);
+        Assert.Equal("剑心门", 资源管理器.instance.门派名字);
         Assert.False(s.显示着("开场剧情"));
     }
 }

@@ -26,7 +26,7 @@ public sealed class GMTests : IDisposable
         }, HandlerRegistry.CreateDefault());
         _scope.登录(账号);
         // The first request of a new player gives it its starting state.
-        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
     }
 
     private static byte[] 命令(byte 子, params byte[] 参数) => 命令于(账号, 子, 参数);

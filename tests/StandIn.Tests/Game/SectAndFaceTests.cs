@@ -54,18 +54,18 @@ public sealed class SectAndFaceTests : IDisposable
     public void A_face_is_kept_only_with_a_gender_of_1_or_2(byte[] parts, byte gender, byte status)
     {
         Assert.Equal(status, Status(Send(FaceUpload.Request(AccountId, parts, gender))));
-        资源管理器.重置();
+        资源管理器.instance.重置();
         请求通道.账号ID = () => AccountId;
         try
         {
-            Assert.True(资源管理器.向服务器读取资源信息());
-            Assert.Equal(status == 1 ? gender : 0, 资源管理器.相貌性别);
-            Assert.Equal(status == 1 ? parts[0] : 0, 资源管理器.脸型序号);
+            Assert.True(资源管理器.instance.向服务器读取资源信息());
+            Assert.Equal(status == 1 ? gender : 0, 资源管理器.instance.相貌性别);
+            Assert.Equal(status == 1 ? parts[0] : 0, 资源管理器.instance.脸型序号);
         }
         finally
         {
             请求通道.复原();
-            资源管理器.重置();
+            资源管理器.instance.重置();
         }
     }
 

@@ -23,7 +23,7 @@ public sealed class 服丹Tests : IDisposable
     public void Dispose()
     {
         请求通道.复原();
-        资源管理器.丹药库存.Clear();
+        资源管理器.instance.丹药库存.Clear();
         _scope.Dispose();
     }
 
@@ -61,8 +61,8 @@ public sealed class 服丹Tests : IDisposable
         Assert.Equal(5, 已服(1000, 101));
         Assert.Equal(1, 已服(1001, 201));
         Assert.Equal(0, 已服(1000, 406));
-        Assert.True(资源管理器.向服务器读取丹药库存());
-        Assert.Equal(0, 资源管理器.丹药库存.GetValueOrDefault("101"));
-        Assert.Equal(4, 资源管理器.丹药库存["201"]);
+        Assert.True(资源管理器.instance.向服务器读取丹药库存());
+        Assert.Equal(0, 资源管理器.instance.丹药库存.GetValueOrDefault("101"));
+        Assert.Equal(4, 资源管理器.instance.丹药库存["201"]);
     }
 }

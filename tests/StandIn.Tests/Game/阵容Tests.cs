@@ -53,7 +53,7 @@ public sealed class 阵容Tests : IDisposable
         阵容数据.重置();
         武功数据C.重置();
         秘诀管理器.重置();
-        资源管理器.丹药库存.Clear();
+        资源管理器.instance.丹药库存.Clear();
     }
 
     /// <summary>What a home-page load reads: the roster and pill stock, arts, manuals, equipment, qi, the bag, then the lineup, its support places and its panel values.</summary>
@@ -61,7 +61,7 @@ public sealed class 阵容Tests : IDisposable
     {
         清空();
         Assert.True(新弟子数据C.instance.向服务器读取甲弟子列表(0));
-        Assert.True(资源管理器.向服务器读取丹药库存());
+        Assert.True(资源管理器.instance.向服务器读取丹药库存());
         Assert.True(秘诀管理器.向服务器读取秘诀与残页());
         Assert.True(武功数据C.向服务器读取武功列表(0));
         Assert.True(武功数据C.向服务器读取已抽出武功列表());
@@ -119,7 +119,7 @@ public sealed class 阵容Tests : IDisposable
         载入();
         Assert.Equal([1001, 1000, 0, 0, 0, 0, 0], 阵容数据.阵容ID数组);
         Assert.True(新弟子数据C.instance.根据唯一ID获取弟子(1000)!.面板攻击 > 0);
-        Assert.Equal(5, 资源管理器.丹药库存["101"]);
+        Assert.Equal(5, 资源管理器.instance.丹药库存["101"]);
         Assert.Equal(2, 秘诀管理器.获得拥有残页数量());
         Assert.Equal(武功, 阵容数据.阵容装备武功Ary[1]!.武功槽位id[1]);
         Assert.Equal(装备, 阵容数据.阵容装备武功Ary[1]!.武器唯一ID);

@@ -172,7 +172,7 @@ public class 真气分解C : UI基类
 
         面板("分解结果", true);
         取文本("分解所得").Value = "气海:" + 得.ToString(CultureInfo.InvariantCulture);
-        资源管理器.气海 += 得;
+        资源.气海 += 得;
         if (批量)
         {
             真气数据.批量分解id.Clear();

@@ -40,7 +40,7 @@ public class 真气升级C : UI基类
         }
 
         等级 = 真气_.真气等级;
-        取文本("T剩余气海").Value = 资源管理器.气海.ToString(CultureInfo.InvariantCulture);
+        取文本("T剩余气海").Value = 资源.气海.ToString(CultureInfo.InvariantCulture);
         取文本("T需要气海").Value = 根据等级算出下一级经验().ToString(CultureInfo.InvariantCulture);
         取文本("下一级").GameObject.SetActive(等级 <= 9);
         取文本("需").GameObject.SetActive(等级 <= 9);
@@ -83,7 +83,7 @@ public class 真气升级C : UI基类
         {
             提示("真气已达到最大等级");
         }
-        else if (资源管理器.气海 >= 根据等级算出下一级经验())
+        else if (资源.气海 >= 根据等级算出下一级经验())
         {
             var q = 真气_;
             强化返回处理(请求通道.提交(id => 真气升级请求.请求(id, q.唯一ID)));
@@ -103,7 +103,7 @@ public class 真气升级C : UI基类
         }
 
         真气_.真气等级++;
-        资源管理器.气海 = 气海;
+        资源.气海 = 气海;
         OnEnable();
     }
 }

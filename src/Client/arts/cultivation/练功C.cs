@@ -77,7 +77,7 @@ public class 练功C : UI基类
     }
 
     /// <summary>Premium needed to continue after <see cref="当前练功进度"/> steps, against yuanbao and gold leaves together.</summary>
-    public bool 判断练功元宝是否足够() => 资源管理器.判断金叶子与元宝是否满足(练功请求.继续费用(当前练功进度));
+    public bool 判断练功元宝是否足够() => 资源.判断金叶子与元宝是否满足(练功请求.继续费用(当前练功进度));
 
     public void 向服务器读取资源信息() => 经脉资源返回处理(请求通道.提交(练功请求.读取));
 
@@ -135,7 +135,7 @@ public class 练功C : UI基类
         {
             提示("寒潭鳕鱼不足!");
         }
-        else if (!资源管理器.判断金叶子与元宝是否满足(练功请求.必成费用))
+        else if (!资源.判断金叶子与元宝是否满足(练功请求.必成费用))
         {
             提示("灵石不足!");
         }
@@ -170,8 +170,8 @@ public class 练功C : UI基类
             return;
         }
 
-        资源管理器.更新元宝(o.元宝);
-        资源管理器.更新金叶子(o.金叶子);
+        资源.更新元宝(o.元宝);
+        资源.更新金叶子(o.金叶子);
         背包config.修改物品数量(练功丹ID, o.练功丹);
         背包config.修改物品数量(寒潭鳕鱼ID, o.寒潭鳕鱼);
         已练功次数 = o.状态.已练功次数;
@@ -197,7 +197,7 @@ public class 练功C : UI基类
         }
 
         已练功次数 = 次数;
-        资源管理器.更新功力(功力);
+        资源.更新功力(功力);
         当前练功进度 = 0;
         当前翻倍系数 = 0;
         累计未收功力 = 0;
@@ -240,7 +240,7 @@ public class 练功C : UI基类
         取文本("T练功丹").Value = 数(背包config.获取道具数量(练功丹ID));
         取文本("T蜂蜜货币").Value = 数(背包config.获取道具数量(寒潭鳕鱼ID));
         取文本("T本次练功获得练脉丹").Value = 数(累计未收功力);
-        取文本("T功力点").Value = 数(资源管理器.功力num);
+        取文本("T功力点").Value = 数(资源.功力num);
         for (var i = 0; i < 练功请求.最大进度; i++)
         {
             取图("进度" + (i + 1).ToString(CultureInfo.InvariantCulture)).Color = i >= 当前练功进度 ? 界面样式.禁用字色

@@ -277,7 +277,7 @@ public class 武功残章C : UI基类
             return false;
         }
 
-        if (资源管理器.元气 <= 0)
+        if (资源.元气 <= 0)
         {
             提示("元气不足，吃些玉蜂蜜补充元气吧");
             return false;
@@ -313,7 +313,7 @@ public class 武功残章C : UI基类
 
     public void 抢夺残章返回处理(byte[] 返回, int 位置)
     {
-        资源管理器.use元气(1);
+        资源.use元气(1);
         残章请求.读抢夺结果(返回, 位置, out var 结果);
         if (结果 == 1)
         {
@@ -400,21 +400,21 @@ public class 武功残章C : UI基类
             新弟子数据C.instance.向服务器读取指定弟子组基础属性(升级的);
         }
 
-        资源管理器.当前门派经验 = o.门派经验;
-        if (资源管理器.等级 < o.门派等级)
+        资源.当前门派经验 = o.门派经验;
+        if (资源.等级 < o.门派等级)
         {
             // 50 ingots for every level gained; the level-up popup shows and stores the new level.
-            var 元宝 = ((long)(o.门派等级 - 资源管理器.等级) * 门派升级C.每级元宝) + 资源管理器.元宝;
-            资源管理器.更新元宝((int)Math.Clamp(元宝, int.MinValue, int.MaxValue));
+            var 元宝 = ((long)(o.门派等级 - 资源.等级) * 门派升级C.每级元宝) + 资源.元宝;
+            资源.更新元宝((int)Math.Clamp(元宝, int.MinValue, int.MaxValue));
             叠开<门派升级C, int>(o.门派等级);
-            if (资源管理器.等级 < o.门派等级)
+            if (资源.等级 < o.门派等级)
             {
                 // Only when no popup could take it (the popup applies the level and announces what it opens, once).
-                资源管理器.更新门派等级(o.门派等级);
+                资源.更新门派等级(o.门派等级);
             }
         }
 
-        资源管理器.元气 = o.元气;
+        资源.元气 = o.元气;
         背包config.修改物品数量(玉蜂蜜ID, o.剩余玉蜂蜜);
         提示(广告奖励.记入(o.Vip, o.点数));
 

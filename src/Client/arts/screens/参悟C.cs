@@ -110,7 +110,7 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
 
         执行填充(d);
         取文本("T武功描述").Value = "武功描述: " + d.简介;
-        取文本("T已有参悟经验").Value = 数(资源管理器.参悟经验);
+        取文本("T已有参悟经验").Value = 数(资源.参悟经验);
         取图("经验条").FillAmount = 0;
         取文本("武功下一个等级").Value = 数(d.武功等级 + 1);
         取图("品质图").Sprite = 艺图(d.武功类别, d.品质);
@@ -133,7 +133,7 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
 
     private void 初始化天赋页面()
     {
-        取文本("T已有参悟经验").Value = 数(资源管理器.参悟经验);
+        取文本("T已有参悟经验").Value = 数(资源.参悟经验);
         var 弟子 = 新弟子数据C.instance.根据唯一ID获取弟子(弟子id);
         天赋武功id = 弟子?.天赋武功ID ?? 0;
         天赋武功等级 = 弟子?.天赋武功等级 ?? 0;
@@ -210,13 +210,13 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
             return;
         }
 
-        if (资源管理器.参悟经验 <= 0)
+        if (资源.参悟经验 <= 0)
         {
             提示("宗主,参悟经验为0,先转化些吧");
             return;
         }
 
-        if (资源管理器.参悟经验 < Tool参悟max经验处理.根据等级返回当前max参悟值(L))
+        if (资源.参悟经验 < Tool参悟max经验处理.根据等级返回当前max参悟值(L))
         {
             提示("宗主,参悟经验不足升一级,先转化些吧");
             return;
@@ -251,7 +251,7 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
         var 旧ID = 武功.唯一ID;
         武功.唯一ID = 结果.新唯一ID;
         武功.武功等级 = 结果.新等级;
-        资源管理器.参悟经验 = 结果.新经验池;
+        资源.参悟经验 = 结果.新经验池;
         Log.Error("new唯一ID = " + 结果.新唯一ID.ToString(CultureInfo.InvariantCulture));
         Log.Error("new武功等级 = " + 数(结果.新等级));
         foreach (var 秘诀 in 秘诀管理器.武功秘诀List.Where(m => m.装备武功唯一ID == 旧ID))
@@ -299,7 +299,7 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
             弟子.天赋武功等级 = 新等级;
         }
 
-        资源管理器.参悟经验 = 新池;
+        资源.参悟经验 = 新池;
         阵容数据.向服务器读取阵容弟子面板数据();
         初始化页面();
         if (弟子详情C.instance is { GameObject.ActiveInHierarchy: true } 详情)
@@ -354,11 +354,11 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
             return;
         }
 
-        资源管理器.参悟经验 = 结果.新经验池;
+        资源.参悟经验 = 结果.新经验池;
         取面板("转化结果").SetActive(true);
         取文本("T消耗乙级武功数量").Value = 数(结果.消耗数量);
         取文本("T获得的参悟经验").Value = 数(结果.获得经验);
-        取文本("T已有参悟经验").Value = 数(资源管理器.参悟经验);
+        取文本("T已有参悟经验").Value = 数(资源.参悟经验);
         武功数据C.向服务器读取武功列表(0);
     }
 }

@@ -68,7 +68,7 @@ public sealed class 武功分解C : 武功屏
         }
 
         提示("分解成功!");
-        资源管理器.add参悟经验(结果.参悟经验);
+        资源.add参悟经验(结果.参悟经验);
         取文本("T参悟经验值").Value = 结果.参悟经验.ToString(CultureInfo.InvariantCulture);
         if (结果.心得数量 > 0)
         {

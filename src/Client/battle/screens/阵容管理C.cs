@@ -93,7 +93,7 @@ public sealed class 阵容管理C : UI基类
 
     private GameObject 物(string 名字) => GameObject.Get(名字);
 
-    private static bool 开放(int k) => 资源管理器.等级 >= 阵容位解锁等级[k];
+    private static bool 开放(int k) => 资源管理器.instance.等级 >= 阵容位解锁等级[k];
 
     /// <summary>A seat's tile: the disciple's portrait, or an empty frame with a figure (open) or a lock (closed).</summary>
     private static void 填座像(GameObject 像, int id, bool 开)
@@ -115,7 +115,7 @@ public sealed class 阵容管理C : UI基类
     public void 页面初始化()
     {
         阳state = false;
-        取文本("T气势").Value = "气势:" + 数(资源管理器.气势);
+        取文本("T气势").Value = "气势:" + 数(资源.气势);
         for (var k = 0; k < 阵容数据.位置数; k++)
         {
             var 名 = 取文本("T上阵名字" + 数(k));

@@ -59,7 +59,7 @@ public class 弟子经脉C : UI基类
 
         执行填充(d);
         取文本("T穴位进度").Value = d.当前已经激活穴位num.ToString(CultureInfo.InvariantCulture) + "/30";
-        取文本("功力num").Value = 资源管理器.功力num.ToString(CultureInfo.InvariantCulture);
+        取文本("功力num").Value = 资源.功力num.ToString(CultureInfo.InvariantCulture);
         (冲穴需要功力, 一键冲穴所需功力) = 价格(d.已经激活小经脉num, d.当前已经激活穴位num);
         取文本("消耗功力").Value = "消耗功力:" + 冲穴需要功力.ToString(CultureInfo.InvariantCulture);
         取文本("一键冲穴所需功力").Value = "消耗功力:" + 一键冲穴所需功力.ToString(CultureInfo.InvariantCulture);
@@ -104,7 +104,7 @@ public class 弟子经脉C : UI基类
         {
             提示("弟子经脉已修炼圆满");
         }
-        else if (资源管理器.功力num >= 冲穴需要功力)
+        else if (资源.功力num >= 冲穴需要功力)
         {
             向服务器发送冲穴();
         }
@@ -125,7 +125,7 @@ public class 弟子经脉C : UI基类
         {
             提示("弟子经脉已修炼圆满");
         }
-        else if (资源管理器.功力num >= 一键冲穴所需功力)
+        else if (资源.功力num >= 一键冲穴所需功力)
         {
             向服务器发送一键冲穴();
         }
@@ -217,7 +217,7 @@ public class 弟子经脉C : UI基类
         }
 
         进到(data, v.Stage, v.Minor, v.Point);
-        资源管理器.更新功力(v.Power);
+        资源.更新功力(v.Power);
         if (v.Attribute < Meridians.Attributes)
         {
             var 合计 = 合计值(data);
@@ -256,7 +256,7 @@ public class 弟子经脉C : UI基类
         }
 
         进到(data, v.Stage, v.Minor, v.Point);
-        资源管理器.功力num = v.Power > int.MaxValue ? int.MaxValue : (int)v.Power;
+        资源.功力num = v.Power > int.MaxValue ? int.MaxValue : (int)v.Power;
         var 合计 = 合计值(data);
         for (var k = 0; k < Meridians.Attributes; k++)
         {

@@ -15,6 +15,9 @@ public static class 场景单例
 
     private static Scene 当前 => EngineHost.Current?.Scene ?? 无主场景;
 
+    /// <summary>The scene that runs: the current host's, else this thread's detached one.</summary>
+    public static Scene 运行场景 => 当前;
+
     /// <summary>The running scene's <typeparamref name="T"/>, or null.</summary>
     public static T? 取<T>() where T : class => 当前.Owned<T>();
 

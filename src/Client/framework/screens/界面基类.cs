@@ -8,8 +8,9 @@ namespace Client.Framework;
 /// the screen manager of the scene it is shown in, the calls that open other screens by their controller's type,
 /// the toasts and the common reward popup. The screen manager makes, keeps, shows and hands subjects to every
 /// screen through this base; each kind (<see cref="UI基类"/>, <see cref="UIBase"/>) keeps its own order of doing so.
+/// Features add the stores every screen reaches in parts of their own (the player's resources: 资源).
 /// </summary>
-public abstract class 界面基类 : Component
+public abstract partial class 界面基类 : Component
 {
     /// <summary>The layer the screen goes under (a screen of the module table: its module's).</summary>
     public UI层级 层级;

@@ -91,7 +91,7 @@ public static class 寒床炼功管理器
             return "今日炼功次数已经用完";
         }
 
-        if (当前炼功次数 > 0 && 资源管理器.元宝 < 下次价格)
+        if (当前炼功次数 > 0 && 资源管理器.instance.元宝 < 下次价格)
         {
             return "灵石不足";
         }
@@ -112,7 +112,7 @@ public static class 寒床炼功管理器
 
         if (收费)
         {
-            if (!资源管理器.消耗元宝(下次价格))
+            if (!资源管理器.instance.消耗元宝(下次价格))
             {
                 return null;
             }
@@ -134,7 +134,7 @@ public static class 寒床炼功管理器
     /// <summary>Adds the run's power to the player's and uses one of the day's runs (a seclusion scroll once they are used).</summary>
     public static void 收功()
     {
-        资源管理器.add功力(当前炼功功力);
+        资源管理器.instance.add功力(当前炼功功力);
         当前炼功功力 = 0;
         当前炼功次数 = 0;
         if (今日炼功机会 < 每日炼功机会上限 || !本地道具库存.用(道具名录.闭关卷轴id, 1))

@@ -44,7 +44,7 @@ public static class 江湖巡览
             阵容Model.instance.上阵(1021, 0, 阵容Model.instance.前排阵容);
         }
 
-        本地资源.加体力(资源管理器.体力Max);
+        本地资源.加体力(资源管理器.instance.体力Max);
         for (var i = 0; i < 副本Config.关数 + 3; i++)
         {
             闯江湖Model.闯关当前副本(i < 副本Config.关数 ? 副本Config.第一章 : 副本Config.第一章 + 1);
@@ -52,7 +52,7 @@ public static class 江湖巡览
 
         // Clearing level 5 may bring its extra drop's panel, which would cover this stop and the ones after it.
         奖励展示C.instance?.关闭奖励面板();
-        本地资源.加体力(资源管理器.体力Max);
+        本地资源.加体力(资源管理器.instance.体力Max);
         return 巡览开屏.开<江湖UIBaseNew>() is not null;
     }
 

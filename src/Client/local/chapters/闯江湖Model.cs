@@ -115,10 +115,10 @@ public static class 闯江湖Model
         var 记录 = new 副本奖励显示();
         var 上阵 = 阵容Model.instance.返回上阵弟子idList();
         var 前经验 = 上阵.ToDictionary(d => d, d => 弟子Model.getId获取当前已有弟子(d).总经验值);
-        var 前银两 = 资源管理器.银两;
+        var 前银两 = 资源管理器.instance.银两;
         var 行 = new List<string>();
         掉落管理器.instance?.通用掉落方法(奖励id, false, 行);
-        记录.银两 = (int)Math.Clamp(资源管理器.银两 - 前银两, 0, int.MaxValue);
+        记录.银两 = (int)Math.Clamp(资源管理器.instance.银两 - 前银两, 0, int.MaxValue);
         foreach (var d in 上阵)
         {
             var 得 = 弟子Model.getId获取当前已有弟子(d).总经验值 - 前经验[d];
@@ -152,7 +152,7 @@ public static class 闯江湖Model
         foreach (var 关 in 副本Config.get副本Data(id).关卡 ??[])
         {
             弟子Model.重置记录升级();
-            if (资源管理器.体力 < 1)
+            if (资源管理器.instance.体力 < 1)
             {
                 break;
             }
@@ -170,7 +170,7 @@ public static class 闯江湖Model
     /// <summary>Why a run cannot start, in the screen's own words: no stamina left, or nobody in the lineup; null
     /// when it can.</summary>
     public static string? 出战问题(string 体力不足, string 阵容空) =>
-        资源管理器.体力 <= 0 ? 体力不足
+        资源管理器.instance.体力 <= 0 ? 体力不足
         : !阵容Model.instance.is阵容是否有弟子() ? 阵容空
         : null;
 

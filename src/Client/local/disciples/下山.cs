@@ -103,7 +103,7 @@ public sealed class 下山管理器
     public bool 是否可使用银两下山游历(int num)
     {
         if (num <= 0 || 下山Model.all所有弟子阅历.Count == 0 || (long)num * 下山使用元宝 > int.MaxValue
-            || !资源管理器.消耗元宝(num * 下山使用元宝))
+            || !资源管理器.instance.消耗元宝(num * 下山使用元宝))
         {
             return false;
         }
@@ -132,7 +132,7 @@ public sealed class 下山UIBase : 本地弟子界面
 
     public override void 初始化(string info) => 初始化();
 
-    public void 刷新元宝() => 文("TEXT_下山元宝", "灵石:" + 整(资源管理器.元宝));
+    public void 刷新元宝() => 文("TEXT_下山元宝", "灵石:" + 整(资源.元宝));
 
     public override void 点击按钮(Button btn)
     {

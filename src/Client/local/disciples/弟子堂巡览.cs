@@ -83,7 +83,7 @@ public static class 弟子堂巡览
             return false;
         }
 
-        资源管理器.银两 = Math.Max(资源管理器.银两, 200_000);
+        资源管理器.instance.银两 = Math.Max(资源管理器.instance.银两, 200_000);
         ui.OnClick易筋点击(1);
         ui.Dic可操控按钮["BTN_打开易筋修炼"].OnClick.Invoke();
         for (var i = 0; i < 12; i++)
@@ -107,7 +107,7 @@ public static class 弟子堂巡览
 
     private static bool 下山()
     {
-        资源管理器.元宝 = Math.Max(资源管理器.元宝, 5_000);
+        资源管理器.instance.元宝 = Math.Max(资源管理器.instance.元宝, 5_000);
         if (巡览开屏.开<下山UIBase>() is null || 巡览开屏.取<下山UIBase>() is not { } ui)
         {
             return false;

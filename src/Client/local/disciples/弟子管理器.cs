@@ -233,7 +233,7 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
     private static int 单件经验(int id道具) => 易筋Config.get易筋提升data(id道具).提升数值;
 
     /// <summary>Whether the silver covers <paramref name="num"/> items (2,000 per point of progress); spends nothing.</summary>
-    public static bool 返回易筋修炼_银两是否满足(int id道具, int num) => 资源管理器.银两 >= (long)单件经验(id道具) * num * 2000;
+    public static bool 返回易筋修炼_银两是否满足(int id道具, int num) => 资源管理器.instance.银两 >= (long)单件经验(id道具) * num * 2000;
 
     public static bool 返回是否修炼满级(int Max经验, int id道具, int num) => (long)单件经验(id道具) * num >= Max经验;
 
@@ -410,7 +410,7 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
             return false;
         }
 
-        if (资源管理器.银两 < 银 || 银 > int.MaxValue || !资源管理器.use银两((int)银))
+        if (资源管理器.instance.银两 < 银 || 银 > int.MaxValue || !资源管理器.instance.use银两((int)银))
         {
             原因 = "玄石不足";
             return false;

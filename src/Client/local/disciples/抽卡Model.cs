@@ -77,7 +77,7 @@ public sealed class 抽卡Model
         抽中弟子列表.Clear();
     }
 
-    public bool 判断元宝是否满足抽卡要求(int 次数) => 资源管理器.元宝 >= (long)次数 * 抽卡一次金额;
+    public bool 判断元宝是否满足抽卡要求(int 次数) => 资源管理器.instance.元宝 >= (long)次数 * 抽卡一次金额;
 
     /// <summary>One draw; false (nothing changed, the first-draw flag kept) when the pool it falls on is empty.</summary>
     public bool 抽卡一次(IReadOnlyList<int>? 活动id = null)

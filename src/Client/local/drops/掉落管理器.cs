@@ -96,7 +96,7 @@ public sealed partial class 掉落管理器 : 场景组件<掉落管理器>
     /// <returns>False for a key the table does not hold (nothing was given).</returns>
     public bool 通用掉落方法(string 掉落事件, bool 是否打开默认奖励页面, List<string>? 扫荡奖励str = null)
     {
-        上次门派等级 = 资源管理器.等级;
+        上次门派等级 = 资源管理器.instance.等级;
         if (!奖励配置字典.TryGetValue(掉落事件, out var 配置) && !参拜奖励字典.TryGetValue(掉落事件, out 配置))
         {
             Log.Debug("掉落表中没有 " + 掉落事件);
@@ -183,13 +183,13 @@ public sealed partial class 掉落管理器 : 场景组件<掉落管理器>
         switch (项.ID)
         {
             case "银两":
-                资源管理器.add银两(n);
+                资源管理器.instance.add银两(n);
                 break;
             case "元宝":
-                资源管理器.add元宝(n);
+                资源管理器.instance.add元宝(n);
                 break;
             case "门派经验":
-                资源管理器.add门派经验(n);
+                资源管理器.instance.add门派经验(n);
                 break;
             case "弟子经验":
                 // The level-up marks say what this award raised, not an earlier one.
@@ -252,9 +252,9 @@ public sealed partial class 掉落管理器 : 场景组件<掉落管理器>
     public void 生成门派经验显示(新单项奖励数据 项, bool 面板, List<string>? 列表)
     {
         var 文 = "门派经验 +" + 数(项.数量);
-        if (资源管理器.等级 != 上次门派等级)
+        if (资源管理器.instance.等级 != 上次门派等级)
         {
-            文 += "等级+" + 数(资源管理器.等级 - 上次门派等级);
+            文 += "等级+" + 数(资源管理器.instance.等级 - 上次门派等级);
         }
 
         写(文, 面板, 列表, 顶部: true, 图标表.货币["经验"], -1);

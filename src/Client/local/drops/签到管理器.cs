@@ -93,7 +93,7 @@ public static class 签到管理器
     {
         if (!有日历)
         {
-            var 建号 = 资源管理器.建号时间;
+            var 建号 = 资源管理器.instance.建号时间;
             上次签到时间 ??= 建号 == default ? 现在 : 建号;
             重置是否签到数组(建号 == default || 建号 > 现在 ? 现在 : 建号);
         }

@@ -28,7 +28,7 @@ public static class 本地奇遇巡览
     /// <summary>A few stones on the board: moves are made only inside the day's hours, so outside them the board stays empty.</summary>
     private static bool 棋阵()
     {
-        资源管理器.银两 = Math.Max(资源管理器.银两, 40000);
+        资源管理器.instance.银两 = Math.Max(资源管理器.instance.银两, 40000);
         if (巡览开屏.独开<烂柯棋阵UI>() is not { } ui)
         {
             return false;
@@ -64,7 +64,7 @@ public static class 本地奇遇巡览
             return false;
         }
 
-        资源管理器.仙缘 = Math.Max(资源管理器.仙缘, 12);
+        资源管理器.instance.仙缘 = Math.Max(资源管理器.instance.仙缘, 12);
         ui.按("BTN_兑换仙缘");
         if (弟子Model.弟子List.FirstOrDefault() is { } d)
         {

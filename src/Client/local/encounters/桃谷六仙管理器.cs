@@ -97,7 +97,7 @@ public static class 桃谷六仙管理器
 
     public static void 收获仙缘()
     {
-        资源管理器.add仙缘(收获仙缘数量);
+        资源管理器.instance.add仙缘(收获仙缘数量);
         UIManager.instance?.弹窗提示("收获仙缘:" + 收获仙缘数量.ToString(CultureInfo.InvariantCulture), false);
         收获仙缘数量 = 0;
         本地存档.标记改动();
@@ -132,7 +132,7 @@ public static class 桃谷六仙管理器
     public static bool 消耗仙缘(弟子Data d, out bool 升级)
     {
         升级 = false;
-        var n = 资源管理器.仙缘;
+        var n = 资源管理器.instance.仙缘;
         var 差 = d.max仙缘经验 - d.now仙缘经验;
         if (n <= 0 || 差 <= 0)
         {
@@ -142,7 +142,7 @@ public static class 桃谷六仙管理器
         if (n < 差)
         {
             d.now仙缘经验 += n;
-            资源管理器.use仙缘(n);
+            资源管理器.instance.use仙缘(n);
         }
         else
         {
@@ -150,7 +150,7 @@ public static class 桃谷六仙管理器
             d.max仙缘经验 = Tool仙缘经验处理.返回仙缘的max仙缘经验(d.仙缘等级);
             d.now仙缘经验 = 0;
             d.记录消耗仙缘 += 差;
-            资源管理器.use仙缘(差);
+            资源管理器.instance.use仙缘(差);
             升级 = true;
         }
 
@@ -176,7 +176,7 @@ internal sealed class 桃谷六仙存档分区 : 本地存档分区<桃谷六仙
         上次投掷时间 = 桃谷六仙管理器.上次投掷时间,
         当前投掷次数 = 桃谷六仙管理器.当前投掷次数,
         当前继续投掷次数 = 桃谷六仙管理器.当前继续投掷次数,
-        仙缘 = 资源管理器.仙缘,
+        仙缘 = 资源管理器.instance.仙缘,
     };
 
     public override void 放回(记录 r)
@@ -184,7 +184,7 @@ internal sealed class 桃谷六仙存档分区 : 本地存档分区<桃谷六仙
         桃谷六仙管理器.上次投掷时间 = r.上次投掷时间;
         桃谷六仙管理器.当前投掷次数 = 夹("当前投掷次数", r.当前投掷次数, 桃谷六仙管理器.每日投掷次数上限);
         桃谷六仙管理器.当前继续投掷次数 = 夹("当前继续投掷次数", r.当前继续投掷次数, 桃谷六仙管理器.继续投掷次数上限);
-        资源管理器.仙缘 = 夹("仙缘", r.仙缘, int.MaxValue);
+        资源管理器.instance.仙缘 = 夹("仙缘", r.仙缘, int.MaxValue);
     }
 
     internal static int 夹(string 名, int 值, int 上限)

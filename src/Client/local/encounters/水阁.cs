@@ -141,7 +141,7 @@ public static class 水阁管理器
             return "超过购买上限";
         }
 
-        if (!资源管理器.消耗元宝(秘诀匣需要元宝数[今日秘诀匣购买次数]))
+        if (!资源管理器.instance.消耗元宝(秘诀匣需要元宝数[今日秘诀匣购买次数]))
         {
             return "灵石不足";
         }
@@ -161,7 +161,7 @@ public static class 水阁管理器
         今日秘诀匣购买次数.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + 秘诀匣购买Max.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Whether the next box is affordable: a question only (no spending is recorded).</summary>
-    public static bool 判断元宝是否可购买() => !返回当日已达购买上限() && 资源管理器.元宝 >= 秘诀匣需要元宝数[今日秘诀匣购买次数];
+    public static bool 判断元宝是否可购买() => !返回当日已达购买上限() && 资源管理器.instance.元宝 >= 秘诀匣需要元宝数[今日秘诀匣购买次数];
 
     public static bool 返回当前是否可购买() => 判断元宝是否可购买();
 

@@ -36,7 +36,7 @@ public static class 烂柯棋阵管理器
 
     public static bool 新当前活动能否进行() => 活动状态() == 1;
 
-    public static bool 判断是否可用银两() => 资源管理器.use银两(银两费用);
+    public static bool 判断是否可用银两() => 资源管理器.instance.use银两(银两费用);
 
     /// <summary>
     /// The score tiers of the formation (the manager's tier list: 60, 120 and 300 points) and what each pays once, into

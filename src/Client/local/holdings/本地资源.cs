@@ -9,26 +9,29 @@ namespace Client.Local.Holdings;
 /// </summary>
 public static class 本地资源
 {
+    /// <summary>The running scene's store, which everything here works on.</summary>
+    private static 资源管理器 资源 => 资源管理器.instance;
+
     /// <summary>A new local game: sect level 1, full stamina and energy, 300 灵石, 300 灵玉, 2000 玄石.</summary>
     public static void 新局()
     {
-        资源管理器.重置();
-        资源管理器.等级 = 1;
-        资源管理器.体力 = 资源管理器.体力Max;
-        资源管理器.元气 = 资源管理器.元气Max;
-        资源管理器.元宝 = 300;
-        资源管理器.金叶子 = 300;
-        资源管理器.银两 = 2000;
+        资源.重置();
+        资源.等级 = 1;
+        资源.体力 = 资源.体力Max;
+        资源.元气 = 资源.元气Max;
+        资源.元宝 = 300;
+        资源.金叶子 = 300;
+        资源.银两 = 2000;
     }
 
     /// <summary>Spends stamina; every point spent comes back one period after the last pending one.</summary>
     public static void 使用体力(int n)
     {
-        var 前 = 资源管理器.体力;
-        资源管理器.use体力(n);
-        for (var i = 资源管理器.体力; i < 前; i++)
+        var 前 = 资源.体力;
+        资源.use体力(n);
+        for (var i = 资源.体力; i < 前; i++)
         {
-            资源管理器.add体力恢复时间();
+            资源.add体力恢复时间();
         }
 
         对齐恢复表();
@@ -37,26 +40,26 @@ public static class 本地资源
     /// <summary>Gives stamina: the pending points it covers are dropped.</summary>
     public static void 加体力(int n)
     {
-        资源管理器.add体力(n);
+        资源.add体力(n);
         对齐恢复表();
     }
 
     /// <summary>Gives energy: the pending points it covers are dropped.</summary>
     public static void 加元气(int n)
     {
-        资源管理器.add元气(n);
+        资源.add元气(n);
         对齐恢复表();
     }
 
     /// <summary>Returns the points whose time has come.</summary>
     public static void 恢复(DateTime 现在)
     {
-        var 体力 = 资源管理器.体力;
-        var 元气 = 资源管理器.元气;
-        if (到期(资源管理器.time使用体力, ref 体力, 资源管理器.体力Max, 现在) | 到期(资源管理器.time使用元气, ref 元气, 资源管理器.元气Max, 现在))
+        var 体力 = 资源.体力;
+        var 元气 = 资源.元气;
+        if (到期(资源.time使用体力, ref 体力, 资源.体力Max, 现在) | 到期(资源.time使用元气, ref 元气, 资源.元气Max, 现在))
         {
-            资源管理器.体力 = 体力;
-            资源管理器.元气 = 元气;
+            资源.体力 = 体力;
+            资源.元气 = 元气;
             本地存档.标记改动();
         }
     }
@@ -81,8 +84,8 @@ public static class 本地资源
     /// <summary>Keeps one pending point per missing point: none at or above the maximum, the missing ones added one period apart.</summary>
     public static void 对齐恢复表()
     {
-        对齐(资源管理器.time使用体力, 资源管理器.体力, 资源管理器.体力Max, 资源管理器.体力恢复时间);
-        对齐(资源管理器.time使用元气, 资源管理器.元气, 资源管理器.元气Max, 资源管理器.元气恢复时间);
+        对齐(资源.time使用体力, 资源.体力, 资源.体力Max, 资源.体力恢复时间);
+        对齐(资源.time使用元气, 资源.元气, 资源.元气Max, 资源.元气恢复时间);
     }
 
     private static void 对齐(List<DateTime> 表, int 池, int 上限, long 周期)

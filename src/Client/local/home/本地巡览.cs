@@ -44,6 +44,6 @@ public static class 本地巡览
         面板.点击确定创建主角();
         面板.inputField_门派名!.Text = "青云门";
         面板.门派名点击确定();
-        return !面板.GameObject.ActiveSelf && 资源管理器.门派名字 == "青云门";
+        return !面板.GameObject.ActiveSelf && 资源管理器.instance.门派名字 == "青云门";
     }
 }

@@ -113,21 +113,21 @@ public sealed class 首页C : 场景屏<首页C>
     /// changed them (a screen may set a count without posting "首页刷新").</summary>
     private (long 银两, int 元宝, int 金叶子, int 体力, int 元气, int 等级, float 经验, float 经验Max, string 名) _所示;
 
-    private static (long, int, int, int, int, int, float, float, string) 店中值() => (资源管理器.银两, 资源管理器.元宝, 资源管理器.金叶子,
-        资源管理器.体力, 资源管理器.元气, 资源管理器.等级, 资源管理器.当前门派经验, 资源管理器.当前门派经验Max, 资源管理器.门派名字);
+    private static (long, int, int, int, int, int, float, float, string) 店中值() => (资源管理器.instance.银两, 资源管理器.instance.元宝, 资源管理器.instance.金叶子,
+        资源管理器.instance.体力, 资源管理器.instance.元气, 资源管理器.instance.等级, 资源管理器.instance.当前门派经验, 资源管理器.instance.当前门派经验Max, 资源管理器.instance.门派名字);
 
     public void 刷新玩家信息()
     {
         _所示 = 店中值();
-        TEXT门派名!.Value = RichText.Escape(资源管理器.门派名字);
-        TEXT等级!.Value = 资源管理器.get玩家等级显示();
-        TEXT经验!.Value = 资源管理器.get经验显示();
-        _经验条!.Value = 资源管理器.当前门派经验Max > 0 ? Math.Clamp(资源管理器.当前门派经验 / 资源管理器.当前门派经验Max, 0, 1) : 0;
-        TEXT体力!.Value = 资源管理器.get体力显示();
-        货币文本(TEXT银两!, 资源管理器.get银两显示(), "玄石:", 资源管理器.银两);
-        货币文本(TEXT元宝!, 资源管理器.get元宝显示(), "灵石:", 资源管理器.元宝);
-        货币文本(TEXT金叶子!, 资源管理器.get金叶子显示(), "灵玉:", 资源管理器.金叶子);
-        TEXT元气!.Value = 资源管理器.get元气显示();
+        TEXT门派名!.Value = RichText.Escape(资源.门派名字);
+        TEXT等级!.Value = 资源.get玩家等级显示();
+        TEXT经验!.Value = 资源.get经验显示();
+        _经验条!.Value = 资源.当前门派经验Max > 0 ? Math.Clamp(资源.当前门派经验 / 资源.当前门派经验Max, 0, 1) : 0;
+        TEXT体力!.Value = 资源.get体力显示();
+        货币文本(TEXT银两!, 资源.get银两显示(), "玄石:", 资源.银两);
+        货币文本(TEXT元宝!, 资源.get元宝显示(), "灵石:", 资源.元宝);
+        货币文本(TEXT金叶子!, 资源.get金叶子显示(), "灵玉:", 资源.金叶子);
+        TEXT元气!.Value = 资源.get元气显示();
         刷新元气倒计时();
         刷新体力倒计时();
     }
@@ -149,14 +149,14 @@ public sealed class 首页C : 场景屏<首页C>
 
     private void 刷新体力倒计时()
     {
-        TEXT体力倒计时!.Value = "单次体力:" + 时刻(资源管理器.返回单次体力倒计时());
-        TEXT总体力倒计时!.Value = "总体力:" + 时刻(资源管理器.返回体力总倒计时());
+        TEXT体力倒计时!.Value = "单次体力:" + 时刻(资源.返回单次体力倒计时());
+        TEXT总体力倒计时!.Value = "总体力:" + 时刻(资源.返回体力总倒计时());
     }
 
     private void 刷新元气倒计时()
     {
-        TEXT元气倒计时!.Value = "单次元气:" + 时刻(资源管理器.返回单次元气倒计时());
-        TEXT总元气倒计时!.Value = "总元气:" + 时刻(资源管理器.返回元气总倒计时());
+        TEXT元气倒计时!.Value = "单次元气:" + 时刻(资源.返回单次元气倒计时());
+        TEXT总元气倒计时!.Value = "总元气:" + 时刻(资源.返回元气总倒计时());
     }
 
     // Nothing to recover reads as a clock at zero, in the same two-digit form as a running countdown.
@@ -189,7 +189,7 @@ public sealed class 首页C : 场景屏<首页C>
             刷新玩家信息();
         }
 
-        if (资源管理器.time使用体力.Count > 0)
+        if (资源.time使用体力.Count > 0)
         {
             体力倒计时 += Time.DeltaTime;
             if (体力倒计时 >= 1f)
@@ -199,10 +199,10 @@ public sealed class 首页C : 场景屏<首页C>
             }
         }
 
-        if (资源管理器.time使用元气.Count > 0)
+        if (资源.time使用元气.Count > 0)
         {
             // The texts change once a second; redrawing only then keeps a still frame from allocating.
-            var 秒 = (long)(资源管理器.time使用元气[0] - 设备时钟.现在).TotalSeconds;
+            var 秒 = (long)(资源.time使用元气[0] - 设备时钟.现在).TotalSeconds;
             if (秒 != _元气秒)
             {
                 _元气秒 = 秒;

@@ -114,7 +114,7 @@ public sealed class 升级奖励UIBase : 占位界面
         章.GetChild(0).GetComponent<Text>()!.Value = 档 == 9 ? "V2" : "V1";
         行.GetChild(1).GetChild(0).GetChild(0).GetComponent<Text>()!.Value = 奖励元宝数量[档].ToString();
         行.FindDeep("等级")!.GetComponent<Text>()!.Value = "门派等级" + 对应等级[档];
-        显示("IMG_不能领奖遮挡" + 行号, 资源管理器.等级 < 对应等级[档]);
+        显示("IMG_不能领奖遮挡" + 行号, 资源.等级 < 对应等级[档]);
         领取对应index[行号] = 档;
     }
 
@@ -141,6 +141,6 @@ public sealed class 升级奖励UIBase : 占位界面
         提示("恭喜宗主!获得灵石" + 奖励元宝数量[档]);
         升级奖励Data.奖励领取情况[档] = 1;
         初始化页面();
-        资源管理器.更新元宝(元宝);
+        资源.更新元宝(元宝);
     }
 }

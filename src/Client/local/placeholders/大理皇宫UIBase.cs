@@ -71,8 +71,8 @@ public sealed class 大理皇宫UIBase : 占位界面
 
     public void 初始化页面()
     {
-        字("TEXT_元宝", 资源管理器.元宝.ToString());
-        字("TEXT_金叶子", 资源管理器.金叶子.ToString());
+        字("TEXT_元宝", 资源.元宝.ToString());
+        字("TEXT_金叶子", 资源.金叶子.ToString());
         字("TEXT_剩余免费次数", "剩余免费次数:" + 大理皇宫资源.今日免费次数);
         var 免费 = 大理皇宫资源.今日免费次数 > 0;
         显示("BTN_单抽", 免费);
@@ -83,7 +83,7 @@ public sealed class 大理皇宫UIBase : 占位界面
 
     public void 十连抽()
     {
-        if ((long)资源管理器.元宝 + 资源管理器.金叶子 < 抽取价格 * 10)
+        if ((long)资源.元宝 + 资源.金叶子 < 抽取价格 * 10)
         {
             提示("所需灵石或灵玉不足!");
             return;

@@ -66,7 +66,7 @@ public sealed class 财神到UIBase : 占位界面
     {
         字("TEXT_财神剩余机会", "财神显灵2天，灵石变灵石！你还要" + (机会 - 财神到资源.已迎财神次数) + "次机会！");
         字("TEXT_所需元宝", 财神到资源.所需元宝.ToString());
-        字("TEXT_现有元宝", 资源管理器.元宝.ToString());
+        字("TEXT_现有元宝", 资源.元宝.ToString());
     }
 
     /// <summary>A count of offerings made is 0 to 5; the price is that of the next one (the last price once all are made).</summary>
@@ -95,7 +95,7 @@ public sealed class 财神到UIBase : 占位界面
             return;
         }
 
-        if (资源管理器.元宝 < 财神到资源.所需元宝)
+        if (资源.元宝 < 财神到资源.所需元宝)
         {
             提示("灵石不足");
             return;
@@ -119,7 +119,7 @@ public sealed class 财神到UIBase : 占位界面
         }
 
         本次迎财神所得 = 所得;
-        资源管理器.更新元宝(元宝);
+        资源.更新元宝(元宝);
         财神到资源.已迎财神次数 = 次数;
         财神到资源.所需元宝 = 所需;
         显示("IMG_迎财神所需", false);

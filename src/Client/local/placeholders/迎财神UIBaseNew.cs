@@ -44,7 +44,7 @@ public static class 迎财神管理器
     /// <summary>Pays a tier's bundle (tests put a recorder here).</summary>
     public static Action<string> 发放奖励 { get => 存.发放奖励; set => 存.发放奖励 = value; }
 
-    public static void 财神倒计时时间赋值() => 财神倒计时时间 = 资源管理器.建号时间.AddDays(2);
+    public static void 财神倒计时时间赋值() => 财神倒计时时间 = 资源管理器.instance.建号时间.AddDays(2);
 
     public static DateTime Get财神倒计时时间() => 财神倒计时时间;
 
@@ -53,7 +53,7 @@ public static class 迎财神管理器
     public static string 返回投入数量展示() => 判断投入是否超过上限() ? "投入已超过上限" : 财神List[投入次数].投入金额.ToString();
 
     /// <summary>Pays the ingots of the next tier when the balance covers them.</summary>
-    public static bool 判断当前元宝是否可以供奉财神() => 资源管理器.消耗元宝(财神List[投入次数].投入金额);
+    public static bool 判断当前元宝是否可以供奉财神() => 资源管理器.instance.消耗元宝(财神List[投入次数].投入金额);
 
     public static void 迎财神掉落()
     {
@@ -80,7 +80,7 @@ public sealed class 迎财神UIBaseNew : UIBase
     public void 刷新财神页()
     {
         Dic可操控文字["TEXT_供奉财神数量"].Value = 迎财神管理器.返回投入数量展示();
-        Dic可操控文字["TEXT_现有元宝数量"].Value = 资源管理器.元宝.ToString();
+        Dic可操控文字["TEXT_现有元宝数量"].Value = 资源.元宝.ToString();
     }
 
     public override void 点击按钮(Engine.UI.Button btn)

@@ -160,7 +160,7 @@ public sealed class 遁甲符UIBase : 占位界面
     private void 确认(string 步)
     {
         var (价格, 收取, 失败) = 付费步骤[步];
-        if (资源管理器.元宝 < 价格)
+        if (资源.元宝 < 价格)
         {
             提示("灵石不足!");
             return;
@@ -203,7 +203,7 @@ public sealed class 遁甲符UIBase : 占位界面
 
         if (带余额)
         {
-            资源管理器.更新元宝(元宝);
+            资源.更新元宝(元宝);
         }
 
         阵图展示();

@@ -204,8 +204,8 @@ public sealed class 香香商店UIBase : 占位界面
         // After the day's tenth spin there is no next price: nothing is shown and the spin is refused.
         字("TEXT_本次消耗元宝", 次数 < 转盘上限次数 ? 本次消耗元宝.ToString() : string.Empty);
         字("TEXT_每次获取香囊", 本次获取香囊.ToString());
-        字("TEXT_剩余元宝", 资源管理器.元宝.ToString());
-        字("TEXT_剩余金叶子", 资源管理器.金叶子.ToString());
+        字("TEXT_剩余元宝", 资源.元宝.ToString());
+        字("TEXT_剩余金叶子", 资源.金叶子.ToString());
         字("TEXT_转盘今日次数", "今日次数:" + 次数 + "/" + 转盘上限次数);
     }
 
@@ -248,7 +248,7 @@ public sealed class 香香商店UIBase : 占位界面
         }
 
         计算本次消耗元宝(次数);
-        if (资源管理器.元宝 < 本次消耗元宝)
+        if (资源.元宝 < 本次消耗元宝)
         {
             提示("灵石不足!");
             return;

@@ -60,8 +60,8 @@ public sealed class Long龙脉Model
 
         switch (d.基础id)
         {
-            case 1004: Client.Player.资源管理器.add银两(n); break;
-            case 1002: Client.Player.资源管理器.add金叶子(n); break;
+            case 1004: Client.Player.资源管理器.instance.add银两(n); break;
+            case 1002: Client.Player.资源管理器.instance.add金叶子(n); break;
             case 1001: 本地道具库存.加(道具名录.闭关卷轴id, n); break;
             case 1003: 本地道具库存.加(道具名录.许愿宝牒id, n); break;
             case 1006 or 1008 or 1010: 本地道具库存.加(1060050, n); break;

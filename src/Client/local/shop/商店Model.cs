@@ -39,7 +39,7 @@ public sealed class 商店Model
     /// <summary>The goods' name: the item's, with "×N" for a row that sells more than one.</summary>
     public string 商品名字(int id道具) => (道具名录.查(id道具)?.名字 ?? string.Empty) + (get商品数量(id道具) > 1 ? "×" + get商品数量(id道具).ToString(System.Globalization.CultureInfo.InvariantCulture) : string.Empty);
 
-    public bool 返回元宝是否可购买(int id道具) => 资源管理器.元宝 >= get商品价格(id道具);
+    public bool 返回元宝是否可购买(int id道具) => 资源管理器.instance.元宝 >= get商品价格(id道具);
 
     /// <summary>One row per goods row: name, description, "价格:" + price, the item's framed icon.</summary>
     public List<ScrollData> 转化商品列表List()

@@ -19,7 +19,7 @@ public sealed class 商店UIBaseNew : 本地功能界面
         订阅("购买这个商品");
         刷新列表();
         显("购买成功窗口obj", false);
-        文("TEXT_灵石", "灵石:" + 整(资源管理器.元宝));
+        文("TEXT_灵石", "灵石:" + 整(资源.元宝));
     }
 
     public override void 刷新列表() => 列表Init(列表名);
@@ -43,7 +43,7 @@ public sealed class 商店UIBaseNew : 本地功能界面
 
         当前这个商品id = id;
         var m = 商店Model.instance;
-        if (!m.返回元宝是否可购买(id) || !资源管理器.消耗元宝(m.get商品价格(id)))
+        if (!m.返回元宝是否可购买(id) || !资源.消耗元宝(m.get商品价格(id)))
         {
             提示("灵石不足");
             return;
@@ -51,7 +51,7 @@ public sealed class 商店UIBaseNew : 本地功能界面
 
         本地道具库存.加(id, m.get商品数量(id));
         NotificationCenter.DefaultCenter.PostNotification(this, "首页刷新");
-        文("TEXT_灵石", "灵石:" + 整(资源管理器.元宝));
+        文("TEXT_灵石", "灵石:" + 整(资源.元宝));
         显("购买成功窗口obj", true);
         刷新购买窗口显示();
     }

@@ -34,7 +34,7 @@ public static class 商店巡览
     private static bool 商店()
     {
         巡览开屏.关<香香UIBase>();
-        资源管理器.元宝 = Math.Max(资源管理器.元宝, 200);
+        资源管理器.instance.元宝 = Math.Max(资源管理器.instance.元宝, 200);
         UIManager.instance?.打开<商店UIBaseNew>();
         NotificationCenter.DefaultCenter.PostNotification(null, "购买这个商品", 1060004);
         NotificationCenter.DefaultCenter.PostNotification(null, "购买这个商品", 1060019);

@@ -48,7 +48,7 @@ public static class 本地道具使用
                 本地资源.加元气(值);
                 return "使用" + d.名字 + ",元气+" + 数(值);
             case 大掌门道具类型.盒子 or 大掌门道具类型.礼包 when d.奖励id.Length > 0:
-                if (资源管理器.等级 < d.限制打开最小等级)
+                if (资源管理器.instance.等级 < d.限制打开最小等级)
                 {
                     return "等级不足,无法开启";
                 }

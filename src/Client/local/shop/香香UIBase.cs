@@ -279,11 +279,11 @@ public sealed class 香香UIBase : 本地功能界面
     {
         if (转盘类型 == 0)
         {
-            资源管理器.add培养丹(数量);
+            资源.add培养丹(数量);
         }
         else
         {
-            资源管理器.add功力(数量);
+            资源.add功力(数量);
         }
 
         M.add香囊(20);

@@ -59,8 +59,8 @@ public sealed class 寻访UIBase : 本地页面
 
     private void 刷新货币()
     {
-        文("TEXT_灵石数量", 数(资源管理器.元宝));
-        文("TEXT_玄石数量", 数(资源管理器.银两));
+        文("TEXT_灵石数量", 数(资源.元宝));
+        文("TEXT_玄石数量", 数(资源.银两));
     }
 
     /// <summary>Whole seconds (half to even) as hh:mm:ss.</summary>
@@ -281,11 +281,11 @@ public sealed class 寻访UIBase : 本地页面
                     break;
             }
         }
-        else if (资源管理器.消耗元宝(价格(处)))
+        else if (资源.消耗元宝(价格(处)))
         {
             寻侠(处);
             _本次银两 = 银两(处);
-            资源管理器.add银两(_本次银两);
+            资源.add银两(_本次银两);
         }
 
         if (处 != 地点.市井)

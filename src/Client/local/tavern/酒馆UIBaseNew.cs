@@ -53,8 +53,8 @@ public sealed class 酒馆UIBaseNew : 本地页面
 
     private void 刷新货币()
     {
-        文("TEXT_灵石数量", 数(资源管理器.元宝));
-        文("TEXT_玄石数量", 数(资源管理器.银两));
+        文("TEXT_灵石数量", 数(资源.元宝));
+        文("TEXT_玄石数量", 数(资源.银两));
     }
 
     public void 刷新活动页显示()
@@ -123,7 +123,7 @@ public sealed class 酒馆UIBaseNew : 本地页面
 
     private void 抽(int n)
     {
-        if (!模型.判断元宝是否满足抽卡要求(n) || !资源管理器.消耗元宝(n * 模型.抽卡一次金额))
+        if (!模型.判断元宝是否满足抽卡要求(n) || !资源.消耗元宝(n * 模型.抽卡一次金额))
         {
             提示(元宝不足);
             return;

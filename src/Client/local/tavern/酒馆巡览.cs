@@ -18,7 +18,7 @@ public static class 酒馆巡览
 
     private static bool 酒馆()
     {
-        资源管理器.元宝 = Math.Max(资源管理器.元宝, 3300);
+        资源管理器.instance.元宝 = Math.Max(资源管理器.instance.元宝, 3300);
         if (巡览开屏.独开<酒馆UIBaseNew>() is not { } ui)
         {
             return false;

@@ -142,7 +142,7 @@ public class 名山C : 模式屏<名山C>
         var c = 当前名山关卡ID;
         if (GameObject.FindDeep("货币_体力")?.Find("数量")?.GetComponent<Text>() is { } 体力字)
         {
-            体力字.Value = 数(资源管理器.体力) + "/" + 数(资源管理器.体力Max);
+            体力字.Value = 数(资源.体力) + "/" + 数(资源.体力Max);
         }
 
         画条(s, c);
@@ -379,7 +379,7 @@ public class 名山C : 模式屏<名山C>
             return;
         }
 
-        if (资源管理器.体力 <= 0)
+        if (资源.体力 <= 0)
         {
             提示("体力不足,快去吃蟠桃补充一下哦!");
             return;
@@ -473,7 +473,7 @@ public class 名山C : 模式屏<名山C>
             return;
         }
 
-        资源管理器.更新体力(体力);
+        资源管理器.instance.更新体力(体力);
         if (高人)
         {
             世界消息C.instance?.高人传授掉落提示();
@@ -491,7 +491,7 @@ public class 名山C : 模式屏<名山C>
         }
 
         十连挑战次数 = Math.Min(10, r);
-        if (资源管理器.体力 < 十连挑战次数)
+        if (资源.体力 < 十连挑战次数)
         {
             提示("体力不足,快去吃蟠桃补充一下哦!");
             return;

@@ -60,10 +60,10 @@ public sealed class 分解精研界面Tests : IDisposable
     private 武功UIC 选中(int 行, bool 乙 = false)
     {
         Assert.True(背包config.向服务器读取背包道具列表());
-        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
         武功数据C.拥有武功List.Clear();
         Assert.True(武功数据C.向服务器读取武功列表(0));
-        资源管理器.等级 = 30;
+        资源管理器.instance.等级 = 30;
         _场景.管理器.OpenUI("武功");
         _场景.Host.Step();
         if (乙)
@@ -148,7 +148,7 @@ public sealed class 分解精研界面Tests : IDisposable
         _场景.Host.Click("武功分解/面板/内容/分解确认提示/确认分解按钮");
 
         Assert.Contains("分解成功!", _场景.提示);
-        Assert.Equal((160, 8), (资源管理器.参悟经验, 背包config.根据ID获取背包道具数量(内心得))); // 15 + (10 + 80) / 2 back, 6 insights
+        Assert.Equal((160, 8), (资源管理器.instance.参悟经验, 背包config.根据ID获取背包道具数量(内心得))); // 15 + (10 + 80) / 2 back, 6 insights
         Assert.Equal(("60", "内力心得:", "6"), (_场景.字("武功分解/分解结果页面/框/T参悟经验值"), _场景.字("武功分解/分解结果页面/框/心得类型"), _场景.字("武功分解/分解结果页面/框/T可分解出的心得数量")));
         Assert.True(_场景.显示着("武功分解/分解结果页面"));
         Assert.False(_场景.显示着("武功分解/面板/内容/分解确认提示"));
@@ -174,7 +174,7 @@ public sealed class 分解精研界面Tests : IDisposable
         打开分解(乙: true);
         _场景.Host.Click("武功分解/面板/内容/分解确认提示/确认分解按钮");
 
-        Assert.Equal((150, 4), (资源管理器.参悟经验, 背包config.根据ID获取背包道具数量(10))); // 5 + 90 / 2
+        Assert.Equal((150, 4), (资源管理器.instance.参悟经验, 背包config.根据ID获取背包道具数量(10))); // 5 + 90 / 2
         Assert.Equal((string.Empty, string.Empty), (_场景.字("武功分解/分解结果页面/框/心得类型"), _场景.字("武功分解/分解结果页面/框/T可分解出的心得数量")));
     }
 
@@ -200,7 +200,7 @@ public sealed class 分解精研界面Tests : IDisposable
 
         Assert.Contains("分解失败!", _场景.提示);
         Assert.Equal(2, 武功数据C.拥有武功List.Count);
-        Assert.Equal((100, 0), (资源管理器.参悟经验, 背包config.根据ID获取背包道具数量(内心得)));
+        Assert.Equal((100, 0), (资源管理器.instance.参悟经验, 背包config.根据ID获取背包道具数量(内心得)));
         Assert.True(_场景.显示着("武功分解/面板/内容/分解确认提示"));
     }
 
@@ -229,7 +229,7 @@ public sealed class 分解精研界面Tests : IDisposable
     {
         加武功(甲内);
         选中(0);
-        资源管理器.等级 = 等级;
+        资源管理器.instance.等级 = 等级;
         _场景.Host.Click("武功/操作面板/框/关闭操作面板");
         武功UIC.instance!.刷新页面(null!);
         _场景.Host.Click("武功/武功列表/视口/内容/行0/操作");

@@ -30,10 +30,10 @@ public sealed class 参悟对服Tests : IDisposable
         // a spare level-1 grade-乙 art: converting it reads the owned arts again, which makes new records
         _场景.执行("INSERT INTO owned_arts (account_id, art_id, place, slot, level, refine) VALUES ($a, 20, 44, 255, 1, 0);", ("$a", 弟子界面测试场景.账号));
         _场景.执行("UPDATE player_resources SET insight = 1000 WHERE account_id = $a;", ("$a", 弟子界面测试场景.账号));
-        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
         武功数据C.拥有武功List.Clear();
         Assert.True(武功数据C.向服务器读取武功列表(0));
-        资源管理器.等级 = 30;
+        资源管理器.instance.等级 = 30;
     }
 
     public void Dispose() => _场景.Dispose();

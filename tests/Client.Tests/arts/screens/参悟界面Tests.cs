@@ -31,7 +31,7 @@ public sealed class 参悟界面Tests : 框架测试场景
             _请求.Add(r);
             return _应答(r);
         });
-        资源管理器.等级 = 30;
+        资源管理器.instance.等级 = 30;
     }
 
     public override void Dispose()
@@ -39,7 +39,7 @@ public sealed class 参悟界面Tests : 框架测试场景
         请求通道.复原();
         武功数据C.重置();
         阵容数据.重置();
-        资源管理器.参悟经验 = 0;
+        资源管理器.instance.参悟经验 = 0;
         base.Dispose();
     }
 
@@ -67,7 +67,7 @@ public sealed class 参悟界面Tests : 框架测试场景
     [InlineData(3, 0, false, "宗主,参悟经验为0,先转化些吧")]
     public void The_cap_and_the_pool_are_checked_before_sending_and_the_task_is_reported_before_the_request(int 等级, int 池, bool 发送, string 提示)
     {
-        资源管理器.参悟经验 = 池;
+        资源管理器.instance.参悟经验 = 池;
         var 屏 = 打开(new 武功运行Data { Id = 武功界面Tests.首个(1, 武功类别.主动仙法), 唯一ID = 7, 武功等级 = 等级 });
         Assert.Equal(7L, 屏.data!.唯一ID);
 
@@ -98,7 +98,7 @@ public sealed class 参悟界面Tests : 框架测试场景
     [InlineData(阵容数据.无, false)]
     public void Success_takes_the_new_id_and_level_and_a_worn_art_moves_its_place_record_to_the_new_id(int 位置, bool 穿戴)
     {
-        资源管理器.参悟经验 = 100;
+        资源管理器.instance.参悟经验 = 100;
         阵容数据.阵容装备武功Ary[2] = new 阵容装备武功Data { 武功槽位id = [0, 7, 0, 0] };
         var 武功 = new 武功运行Data { Id = 武功界面Tests.首个(1, 武功类别.主动仙法), 唯一ID = 7, 武功等级 = 2, 装备的阵容位置 = 位置 };
         _应答 = r => r[0] == 参悟请求.参悟操作 ? 参悟请求.参悟回复(new 参悟请求.参悟结果(70, 3, 20)) : null;
@@ -110,7 +110,7 @@ public sealed class 参悟界面Tests : 框架测试场景
         Host.Click("武功参悟/面板/内容/参悟按钮");
 
         Assert.Contains("参悟成功!", 管理器.已显示提示);
-        Assert.Equal((70L, 3, 20), (武功.唯一ID, 武功.武功等级, 资源管理器.参悟经验));
+        Assert.Equal((70L, 3, 20), (武功.唯一ID, 武功.武功等级, 资源管理器.instance.参悟经验));
         Assert.Equal(穿戴 ? 70L : 7L, 阵容数据.阵容装备武功Ary[2]!.武功槽位id[1]);
         Assert.Equal(穿戴, 阵容数据.需要重新读取面板数据);
         Assert.Equal((70L, 8L), (秘诀.装备武功唯一ID, 别的秘诀.装备武功唯一ID)); // the art's manual follows it
@@ -137,7 +137,7 @@ public sealed class 参悟界面Tests : 框架测试场景
         Host.Click("武功参悟/面板/内容/自动转化");
         Host.Click("武功参悟/确认转化/框/BTN确定转化");
 
-        Assert.Equal(30, 资源管理器.参悟经验);
+        Assert.Equal(30, 资源管理器.instance.参悟经验);
         Assert.True(Host.Find("武功参悟/转化结果") is { ActiveInHierarchy: true });
         Assert.Equal("1", Host.Find("武功参悟/转化结果/框/T消耗乙级武功数量")!.GetComponent<Engine.UI.Text>()!.Value);
         Assert.Single(武功数据C.拥有武功List);

@@ -18,7 +18,7 @@ public sealed class 武功界面Tests : 框架测试场景
     {
         配置管理器.初始化全部配置();
         武功数据C.重置();
-        资源管理器.等级 = 30;
+        资源管理器.instance.等级 = 30;
     }
 
     public override void Dispose()

@@ -79,8 +79,8 @@ public sealed class 秘诀界面Tests : IDisposable
         // the entry shows from sect level 20, as the module table says
         Assert.False(_场景.显示着("武功/武功秘诀"));
         // the host's own level: the level source is shared, and another scene starting beside this one points it at its host's store
-        资源管理器.等级 = 20;
-        门派等级来源.读取 = () => 资源管理器.等级;
+        资源管理器.instance.等级 = 20;
+        门派等级来源.读取 = () => 资源管理器.instance.等级;
         _场景.管理器.关闭所有UI();
         _场景.管理器.OpenUI("武功");
         _场景.Host.Step();

@@ -24,7 +24,7 @@ public sealed class 通用弟子详情Tests : IDisposable
         物品存储夹具.确保真实武功表();
         真气数据.初始化真气元数据();
         服务器请求C.传输 = new 旁听传输(服务器请求C.传输, 听: _请求.Add);
-        资源管理器.等级 = 20;
+        资源管理器.instance.等级 = 20;
     }
 
     public void Dispose()
@@ -156,7 +156,7 @@ public sealed class 通用弟子详情Tests : IDisposable
         string 值() => string.Join("|", new[] { "攻击", "防御", "血量", "内力" }.Select(k => _s.字(面板 + "面板/内容/T面板" + k)));
         var 前 = 值();
         _s.执行("UPDATE player_resources SET inner_power = 100000;");
-        Assert.True(资源管理器.向服务器读取资源信息());
+        Assert.True(资源管理器.instance.向服务器读取资源信息());
         _s.执行("INSERT OR REPLACE INTO meridians (account_id, disciple_id, stage, minor, point, totals) VALUES ($a, $id, 0, 7, 0, '0,0,0,0,0,0,0,0,0,0');",
             ("$a", 弟子界面测试场景.账号), ("$id", 屏.查看弟子ID));
         点面板("面板/内容/经脉按钮");
@@ -269,7 +269,7 @@ public sealed class 通用弟子详情Tests : IDisposable
         var 弟子 = 屏.弟子_!;
         var 攻前 = 弟子.面板攻击;
         _s.执行("INSERT INTO pill_stock (account_id, pill_id, count) VALUES ($a, 101, 1) ON CONFLICT DO UPDATE SET count = 1;", ("$a", 弟子界面测试场景.账号));
-        Assert.True(资源管理器.向服务器读取丹药库存());
+        Assert.True(资源管理器.instance.向服务器读取丹药库存());
 
         // the pill screen over the place panel, as the disciple detail opens it
         _s.管理器.OpenUI_不关闭其他UI("弟子服丹", 弟子.唯一ID.ToString(System.Globalization.CultureInfo.InvariantCulture));

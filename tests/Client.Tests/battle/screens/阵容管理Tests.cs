@@ -49,7 +49,7 @@ public sealed class 阵容管理Tests : IDisposable
     public void Each_place_shows_a_portrait_tile_a_waiting_figure_or_a_lock()
     {
         清空阵容();
-        资源管理器.等级 = 3;
+        资源管理器.instance.等级 = 3;
         打开();
         var 甲 = 新弟子数据C.instance.甲弟子列表;
         点("上阵按钮0");
@@ -71,7 +71,7 @@ public sealed class 阵容管理Tests : IDisposable
     public void Places_open_by_level_fill_in_order_and_swap()
     {
         清空阵容();
-        资源管理器.等级 = 3;
+        资源管理器.instance.等级 = 3;
         var 屏 = 打开();
         Assert.Equal("5级解锁", _s.字("阵容/上阵按钮3/T上阵名字3"));
         Assert.Equal("点击上阵", _s.字("阵容/上阵按钮2/T上阵名字2"));
@@ -217,7 +217,7 @@ public sealed class 阵容管理Tests : IDisposable
     public void Details_open_over_the_lineup_for_a_filled_place_and_for_a_picker_row()
     {
         清空阵容();
-        资源管理器.等级 = 3;
+        资源管理器.instance.等级 = 3;
         var 屏 = 打开();
         Assert.False(_s.显示着("阵容/上阵按钮0/详情按钮0"));
         var 甲 = 新弟子数据C.instance.甲弟子列表;

@@ -19,7 +19,7 @@ public sealed class 寒床炼功Tests : IDisposable
         设备时钟.设置时钟(() => _现在);
         // The refine rolls come from the script; the teaser's roll is always "no triple".
         寒床炼功管理器.随机 = (min, max) => max == 100 ? _掷.Dequeue() : min;
-        资源管理器.元宝 = 1000;
+        资源管理器.instance.元宝 = 1000;
     }
 
     public void Dispose()
@@ -46,7 +46,7 @@ public sealed class 寒床炼功Tests : IDisposable
         Assert.Equal(("8", "需灵石:50", "炼功次数:0/3"), (字(ui, "T本次炼功功力"), 字(ui, "T炼功花费"), 字(ui, "T当日炼功次数")));
         Assert.Equal(1, 寒床炼功管理器.当前炼功次数);
         Assert.Equal("炼功成功", _s.提示[^1]);
-        Assert.Equal(1000, 资源管理器.元宝);
+        Assert.Equal(1000, 资源管理器.instance.元宝);
         Assert.True(显示(ui, "收功按钮"));
     }
 
@@ -71,7 +71,7 @@ public sealed class 寒床炼功Tests : IDisposable
         }
 
         Assert.Equal(功力, 见);
-        Assert.Equal(1000 - 50 - 80 - 120, 资源管理器.元宝);
+        Assert.Equal(1000 - 50 - 80 - 120, 资源管理器.instance.元宝);
         Assert.StartsWith("炼功成功,功力翻", _s.提示[^1]);
 
         // After the fourth refine only collecting remains, and the rule refuses a fifth.
@@ -82,7 +82,7 @@ public sealed class 寒床炼功Tests : IDisposable
         Assert.Equal((4, 功力[^1]), (寒床炼功管理器.当前炼功次数, 寒床炼功管理器.当前炼功功力));
 
         按(ui, "BTN_收功");
-        Assert.Equal(功力[^1], 资源管理器.功力num);
+        Assert.Equal(功力[^1], 资源管理器.instance.功力num);
         Assert.Equal("获得功力" + 功力[^1], _s.提示[^1]);
         Assert.Equal(("0", "炼功次数:1/3"), (字(ui, "T本次炼功功力"), 字(ui, "T当日炼功次数")));
     }
@@ -112,7 +112,7 @@ public sealed class 寒床炼功Tests : IDisposable
         按(ui, "BTN_返回");
         _s.S.Host.Advance(1);
 
-        Assert.Equal((1, 8, 1000), (寒床炼功管理器.当前炼功次数, 寒床炼功管理器.当前炼功功力, 资源管理器.元宝));
+        Assert.Equal((1, 8, 1000), (寒床炼功管理器.当前炼功次数, 寒床炼功管理器.当前炼功功力, 资源管理器.instance.元宝));
         ui = 打开();
         Assert.False(ui.炼功ing);
     }
@@ -122,12 +122,12 @@ public sealed class 寒床炼功Tests : IDisposable
     {
         var ui = 打开();
         炼(ui, 0);
-        资源管理器.元宝 = 49;
+        资源管理器.instance.元宝 = 49;
         按(ui, "BTN_炼功");
         _s.S.Host.Advance(1);
 
         Assert.Equal("灵石不足", _s.提示[^1]);
-        Assert.Equal((1, 8, 49), (寒床炼功管理器.当前炼功次数, 寒床炼功管理器.当前炼功功力, 资源管理器.元宝));
+        Assert.Equal((1, 8, 49), (寒床炼功管理器.当前炼功次数, 寒床炼功管理器.当前炼功功力, 资源管理器.instance.元宝));
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public sealed class 寒床炼功Tests : IDisposable
             按(ui, "BTN_收功1");
         }
 
-        Assert.Equal((24, "炼功次数:3/3"), (资源管理器.功力num, 字(ui, "T当日炼功次数")));
+        Assert.Equal((24, "炼功次数:3/3"), (资源管理器.instance.功力num, 字(ui, "T当日炼功次数")));
         按(ui, "BTN_炼功");
         Assert.Equal("今日炼功次数已经用完", _s.提示[^1]);
 

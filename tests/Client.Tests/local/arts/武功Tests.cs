@@ -129,7 +129,7 @@ public sealed class 武功Tests : IDisposable
     public void Comprehension_previews_from_the_pool_and_commits_from_its_fields(int 池, int 进度, int 等级, (string, string, string) 预览, bool 升级)
     {
         var a = 习得(唯一, 表武功(1, 0), 等级, 进度);
-        资源管理器.参悟经验 = 池;
+        资源管理器.instance.参悟经验 = 池;
         var ui = _s.打开<参悟UIBaseNew>(参悟UI布局.界面名, "5000000001");
 
         按(ui, "BTN_自动添加");
@@ -141,7 +141,7 @@ public sealed class 武功Tests : IDisposable
         // A label changed by hand does not reach the record: the commit reads the preview's fields.
         ui.Dic可操控文字["T武功等级"].Value = "9";
         按(ui, "BTN_参悟");
-        Assert.Equal((int.Parse(预览.Item1), int.Parse(预览.Item2), 0), (a.武功等级, a.now_参悟经验, 资源管理器.参悟经验));
+        Assert.Equal((int.Parse(预览.Item1), int.Parse(预览.Item2), 0), (a.武功等级, a.now_参悟经验, 资源管理器.instance.参悟经验));
         Assert.Equal(升级, _s.提示.Contains(查看元数据(a.Id)!.武功名字 + "(升级)"));
     }
 
@@ -153,12 +153,12 @@ public sealed class 武功Tests : IDisposable
         按(ui, "BTN_自动添加");
         Assert.Equal("没有参悟经验或可添加参悟武功", _s.提示[^1]);
 
-        资源管理器.参悟经验 = 10;
+        资源管理器.instance.参悟经验 = 10;
         按(ui, "BTN_自动添加");
         ui = _s.打开<参悟UIBaseNew>(参悟UI布局.界面名, "5000000001");
         按(ui, "BTN_参悟");
         Assert.Equal("请添加参悟武功", _s.提示[^1]);
-        Assert.Equal((10, 30), (资源管理器.参悟经验, 武功数据C.拥有武功List[0].now_参悟经验));
+        Assert.Equal((10, 30), (资源管理器.instance.参悟经验, 武功数据C.拥有武功List[0].now_参悟经验));
     }
 
     [Theory]

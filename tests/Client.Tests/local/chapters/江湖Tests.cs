@@ -37,7 +37,7 @@ public sealed class 江湖Tests : IDisposable
         var s = new 本地测试场景(new 本地选项(存档: 存档), 目录: _目录);
         设备时钟.设置时钟(() => _现在);
         普通随机.设置种子(51);
-        资源管理器.当前门派经验Max = 100000;
+        资源管理器.instance.当前门派经验Max = 100000;
         return s;
     }
 
@@ -49,7 +49,7 @@ public sealed class 江湖Tests : IDisposable
 
     private static void 体力(int n)
     {
-        资源管理器.体力 = n;
+        资源管理器.instance.体力 = n;
         本地资源.对齐恢复表();
     }
 
@@ -76,7 +76,7 @@ public sealed class 江湖Tests : IDisposable
         {
             体力(1);
             Assert.True(闯江湖Model.闯关当前副本(20000));
-            Assert.Equal(0, 资源管理器.体力);
+            Assert.Equal(0, 资源管理器.instance.体力);
         }
 
         Assert.Equal(("15/15", "闯", "弟子经验:72"), (行(20000)[1], 行(20000)[7], 行(20000)[2]));
@@ -87,7 +87,7 @@ public sealed class 江湖Tests : IDisposable
         // A cleared chapter is not challenged again: nothing spent, nothing changed.
         体力(3);
         Assert.False(闯江湖Model.闯关当前副本(20000));
-        Assert.Equal(3, 资源管理器.体力);
+        Assert.Equal(3, 资源管理器.instance.体力);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class 江湖Tests : IDisposable
         Assert.False(闯江湖Model.闯关当前副本(30000));
         闯江湖Model.扫荡副本(30000);
         Assert.Empty(闯江湖Model.返回闯江湖奖励List());
-        Assert.Equal(5, 资源管理器.体力);
+        Assert.Equal(5, 资源管理器.instance.体力);
         Assert.False(闯江湖Model.is副本是否通关(null));
         Assert.True(闯江湖Model.is副本是否通关([]));
     }
@@ -123,7 +123,7 @@ public sealed class 江湖Tests : IDisposable
         Assert.Equal(["门派经验 +9", "玄石+2000"], rows[0].字段!.Skip(1).Take(2));
         Assert.StartsWith(名 + "exp+ 8等级", rows[0].字段![3]);
         Assert.All(rows.Skip(1), r => Assert.StartsWith(名 + "exp+ 9等级", r.字段![3]));
-        Assert.Equal(0, 资源管理器.体力);
+        Assert.Equal(0, 资源管理器.instance.体力);
 
         体力(1);
         闯江湖Model.扫荡副本(20001);
@@ -176,12 +176,12 @@ public sealed class 江湖Tests : IDisposable
         if (提示 is null)
         {
             Assert.Equal(提示数, _s.提示.Count);
-            Assert.Equal((0, "2/15", true), (资源管理器.体力, 行(章)[1], 首页刷新 > 0));
+            Assert.Equal((0, "2/15", true), (资源管理器.instance.体力, 行(章)[1], 首页刷新 > 0));
         }
         else
         {
             Assert.Equal(提示, _s.提示[^1]);
-            Assert.Equal((点, "1/15", 0), (资源管理器.体力, 行(章)[1], 首页刷新));
+            Assert.Equal((点, "1/15", 0), (资源管理器.instance.体力, 行(章)[1], 首页刷新));
         }
     }
 
@@ -196,7 +196,7 @@ public sealed class 江湖Tests : IDisposable
         }
 
         NotificationCenter.DefaultCenter.PostNotification(null, "闯江湖", 20000);
-        Assert.Equal((9, "2/15"), (资源管理器.体力, 行(20000)[1]));
+        Assert.Equal((9, "2/15"), (资源管理器.instance.体力, 行(20000)[1]));
         _s.Host.Step();
         var 页 = UIManager.instance!.UI已打开字典[江湖UI布局.界面名];
         Assert.Contains(页.GetComponentsInChildren<Text>(), t => t.Value == "2/15" && t.GameObject.ActiveInHierarchy);
@@ -240,7 +240,7 @@ public sealed class 江湖Tests : IDisposable
     {
         _s.开宗立派();
         上阵();
-        var 前 = (资源管理器.银两, 弟子Model.getId获取当前已有弟子(1021).总经验值);
+        var 前 = (资源管理器.instance.银两, 弟子Model.getId获取当前已有弟子(1021).总经验值);
 
         点("本地首页/首页底部按钮/" + 江湖UI布局.界面名);
         点("VSCR_闯江湖/content/item0/item0/点击0");
@@ -249,7 +249,7 @@ public sealed class 江湖Tests : IDisposable
         var 单 = UIManager.instance!.UI已打开字典[闯江湖单次奖励布局.界面名].GetComponent<闯江湖单次奖励UIBaseNew>()!;
         Assert.True(单.GameObject.ActiveInHierarchy);
         var 记录 = Assert.Single(闯江湖Model.副本奖励显示List);
-        Assert.Equal(资源管理器.银两 - 前.Item1, 记录.银两);
+        Assert.Equal(资源管理器.instance.银两 - 前.Item1, 记录.银两);
         var 得 = 弟子Model.getId获取当前已有弟子(1021).总经验值 - 前.Item2;
         Assert.True(得 > 0);
         Assert.Equal(得, 记录.弟子经验dic[1021]);
@@ -302,7 +302,7 @@ public sealed class 江湖Tests : IDisposable
         Assert.Equal(("第1关", true), (ui.T当前关卡!.Value, ui.血战战斗页obj.ActiveSelf));
         Assert.All(ui.敌人Grid, g => Assert.Contains(g.Children, c => c.ActiveSelf));
 
-        var 宝 = 资源管理器.元宝;
+        var 宝 = 资源管理器.instance.元宝;
         for (var i = 1; i < 20; i++)
         {
             ui.BTN战斗[2].OnClick.Invoke();
@@ -315,12 +315,12 @@ public sealed class 江湖Tests : IDisposable
         }
 
         // Stages 1–15 paid three times for 5 stars; the 4 stars since stage 15 are lost with the run.
-        Assert.Equal(宝 + 150, 资源管理器.元宝);
+        Assert.Equal(宝 + 150, 资源管理器.instance.元宝);
         Assert.Equal("得星:19", ui.T血战得星!.Value);
         ui.BTN战斗[0].OnClick.Invoke();
         Assert.Equal((true, "本次血战失败,还有1次血战机会!!!"), (ui.失败obj!.ActiveSelf, ui.T失败显示!.Value));
         Assert.Equal((0, 0, 1), (血战管理器.当前关卡, 血战管理器.今日得星个数, 血战管理器.今日血战次数));
-        Assert.Equal(宝 + 150, 资源管理器.元宝);
+        Assert.Equal(宝 + 150, 资源管理器.instance.元宝);
         ui.Dic可操控按钮["BTN_失败按钮"].OnClick.Invoke();
         Assert.Equal("今日最好成绩:19关", ui.T今日最好成绩!.Value);
 
@@ -330,7 +330,7 @@ public sealed class 江湖Tests : IDisposable
             胜(ui, 0);
         }
 
-        Assert.Equal(宝 + 150 + 6 * 150, 资源管理器.元宝);
+        Assert.Equal(宝 + 150 + 6 * 150, 资源管理器.instance.元宝);
         Assert.Equal((true, "今日2次血战已通关!!!"), (ui.通关obj!.ActiveSelf, ui.T通关显示!.Value));
         ui.Dic可操控按钮["BTN_通关按钮"].OnClick.Invoke();
         ui.Dic可操控按钮["BTN_血战"].OnClick.Invoke();
@@ -402,7 +402,7 @@ public sealed class 江湖Tests : IDisposable
         Assert.Equal(("1", "20", "45"), (战.T回合数!.Value, 战.T经验获得!.Value, 战.T银两获得!.Value));
         Assert.All(战.弟子经验获得列表, t => Assert.Equal("10", t.Value));
         Assert.Equal([false, false, true], 战.胜利结果图.Select(o => o.ActiveSelf));
-        Assert.Equal(0, 资源管理器.体力);
+        Assert.Equal(0, 资源管理器.instance.体力);
 
         m.点击按钮(12);
         m.点击按钮(20);

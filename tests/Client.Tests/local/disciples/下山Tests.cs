@@ -52,12 +52,12 @@ public sealed class 下山Tests : IDisposable
     [InlineData(50_000, true, 0)]
     public void A_thousand_days_cost_fifty_thousand_ingots(int 元宝, bool 成, int 余)
     {
-        资源管理器.元宝 = 元宝;
+        资源管理器.instance.元宝 = 元宝;
         var ui = 打开();
 
         按(ui, "BTN_游历千日");
 
-        Assert.Equal(余, 资源管理器.元宝);
+        Assert.Equal(余, 资源管理器.instance.元宝);
         Assert.Equal("灵石:" + 余, ui.Dic可操控文字["TEXT_下山元宝"].Value);
         Assert.Equal(成, ui.Dic可操控图片["IMG_获得游历页面"].GameObject.ActiveSelf);
         if (成)
@@ -75,7 +75,7 @@ public sealed class 下山Tests : IDisposable
     [Fact]
     public void Two_trips_add_up_per_disciple_and_confirming_keeps_the_totals()
     {
-        资源管理器.元宝 = 100_000;
+        资源管理器.instance.元宝 = 100_000;
         var ui = 打开();
         // Ten travellers in all: each trip takes all of them.
         下山Model.all所有弟子阅历.RemoveRange(10, 下山Model.all所有弟子阅历.Count - 10);
@@ -86,7 +86,7 @@ public sealed class 下山Tests : IDisposable
         Assert.False(ui.Dic可操控图片["IMG_获得游历页面"].GameObject.ActiveSelf);
         按(ui, "BTN_游历千日");
 
-        Assert.Equal(100_000 - 500 - 50_000, 资源管理器.元宝);
+        Assert.Equal(100_000 - 500 - 50_000, 资源管理器.instance.元宝);
         Assert.All(下山Model.已有游历弟子阅历List, e => Assert.Equal(101, e.num阅历数量));
         Assert.Equal(10, 下山Model.已有游历弟子阅历List.Count);
         Assert.All(下山Model.获取游历弟子List, e => Assert.Equal(100, e.num阅历数量));
@@ -97,14 +97,14 @@ public sealed class 下山Tests : IDisposable
     [InlineData(0, false)]
     public void A_short_catalogue_sends_whom_it_has_and_an_empty_one_takes_no_payment(int 人数, bool 成)
     {
-        资源管理器.元宝 = 1_000;
+        资源管理器.instance.元宝 = 1_000;
         var ui = 打开();
         下山Model.all所有弟子阅历.RemoveRange(人数, 下山Model.all所有弟子阅历.Count - 人数);
 
         按(ui, "BTN_游历十日");
 
         Assert.Equal(人数, 下山Model.获取游历弟子List.Count);
-        Assert.Equal(成 ? 500 : 1_000, 资源管理器.元宝);
+        Assert.Equal(成 ? 500 : 1_000, 资源管理器.instance.元宝);
         Assert.Equal(成, ui.Dic可操控图片["IMG_获得游历页面"].GameObject.ActiveSelf);
         Assert.Equal(成 ? 人数 : 10, ui.阅历trans!.Children.Count(c => c.ActiveSelf));
     }

@@ -165,18 +165,18 @@ public sealed class 弟子UITests : IDisposable
         按(ui, "BTN_正式培养");
 
         Assert.Equal((3, 2, 0), (ui.减少属性, ui.总平移数量, ui.总潜力消耗数量));
-        Assert.Equal(50, 资源管理器.培养丹);
+        Assert.Equal(50, 资源管理器.instance.培养丹);
         Assert.Equal((true, false), (显示(ui, "BTN_培养接受"), 显示(ui, "BTN_正式培养")));
         Assert.Equal("<color=#9A2E24>-2</color>", 字(ui, "TEXT_DefT"));
         按(ui, "BTN_培养放弃");
-        Assert.Equal((2.7f, 0.5f, 50), (d.Def总, d.Hp总 + d.Atk总 + d.NeiL总 - 1f, 资源管理器.培养丹));
+        Assert.Equal((2.7f, 0.5f, 50), (d.Def总, d.Hp总 + d.Atk总 + d.NeiL总 - 1f, 资源管理器.instance.培养丹));
 
         按(ui, "BTN_正式培养");
         var 加 = ui.增加属性;
         按(ui, "BTN_培养接受");
         Assert.Equal(0.7f, d.Def总, 3);
         Assert.Equal(2.5f, 弟子Model.根据培养num返回弟子攻防血内(1021, 加), 3);
-        Assert.Equal(0, 资源管理器.培养丹);
+        Assert.Equal(0, 资源管理器.instance.培养丹);
 
         按(ui, "BTN_正式培养");
         Assert.Equal("培养丹不足", 提示);
@@ -191,7 +191,7 @@ public sealed class 弟子UITests : IDisposable
 
         按(ui, "BTN_正式培养");
 
-        Assert.Equal(100, 资源管理器.培养丹);
+        Assert.Equal(100, 资源管理器.instance.培养丹);
         Assert.False(显示(ui, "BTN_培养接受"));
         Assert.NotNull(提示);
     }
@@ -216,7 +216,7 @@ public sealed class 弟子UITests : IDisposable
     [InlineData(10)]
     public void Three_batches_of_five_run_fifteen_attempts_a_fifth_of_a_second_apart(int 倍数)
     {
-        资源管理器.培养丹 = 1000;
+        资源管理器.instance.培养丹 = 1000;
         弟子(1021);
         var ui = 打开();
         发("培养弟子", 1021);
@@ -240,7 +240,7 @@ public sealed class 弟子UITests : IDisposable
 
         _s.Host.Step(3);
         Assert.Equal(15, ui.自动培养累积次数);
-        Assert.Equal(1000 - (15 * 5 * 倍数), 资源管理器.培养丹);
+        Assert.Equal(1000 - (15 * 5 * 倍数), 资源管理器.instance.培养丹);
         Assert.True(显示(ui, "IMG_结束自动培养obj"));
         Assert.False(显示(ui, "IMG_自动培养进行obj"));
         Assert.True(ui.是否开始自动培养);
@@ -284,7 +284,7 @@ public sealed class 弟子UITests : IDisposable
 
         Assert.Equal(("培养完成,请重新选择弟子或培养条件", false, 0), (提示, ui.是否开始自动培养, ui.自动培养累积次数));
         Assert.False(显示(ui, "IMG_结束自动培养obj"));
-        Assert.Equal(100, 资源管理器.培养丹);
+        Assert.Equal(100, 资源管理器.instance.培养丹);
     }
 
     [Fact]
@@ -303,7 +303,7 @@ public sealed class 弟子UITests : IDisposable
 
         Assert.Equal(已做, ui.自动培养累积次数);
         Assert.True(显示(ui, "IMG_结束自动培养obj"));
-        Assert.Equal(100 - (已做 * 5), 资源管理器.培养丹);
+        Assert.Equal(100 - (已做 * 5), 资源管理器.instance.培养丹);
     }
 
     [Theory]

@@ -220,9 +220,9 @@ public sealed class 弟子管理器Tests : IDisposable
     [InlineData(5, 3, 0, true)]
     public void Tendon_silver_check_spends_nothing(int 道具, int 数, long 银两, bool 够)
     {
-        资源管理器.银两 = 银两;
+        资源管理器.instance.银两 = 银两;
         Assert.Equal(够, 弟子管理器.返回易筋修炼_银两是否满足(道具, 数));
-        Assert.Equal(银两, 资源管理器.银两);
+        Assert.Equal(银两, 资源管理器.instance.银两);
     }
 
     [Theory]
@@ -288,13 +288,13 @@ public sealed class 弟子管理器Tests : IDisposable
     [Fact]
     public void Training_pills_are_the_resource_stores()
     {
-        资源管理器.培养丹 = 12;
+        资源管理器.instance.培养丹 = 12;
         Assert.Equal(12, 背包config.获取培养丹数量());
 
         背包config.消耗培养丹(5);
         背包config.消耗培养丹(-3);
-        Assert.Equal(7, 资源管理器.培养丹);
+        Assert.Equal(7, 资源管理器.instance.培养丹);
         背包config.消耗培养丹(50);
-        Assert.Equal(0, 资源管理器.培养丹);
+        Assert.Equal(0, 资源管理器.instance.培养丹);
     }
 }

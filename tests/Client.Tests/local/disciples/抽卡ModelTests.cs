@@ -173,7 +173,7 @@ public sealed class 抽卡ModelTests : IDisposable
     [InlineData(300, 1, true)]
     public void The_ingot_check_covers_the_count_of_draws(int 元宝, int 次数, bool 够)
     {
-        资源管理器.元宝 = 元宝;
+        资源管理器.instance.元宝 = 元宝;
         Assert.Equal(够, 模型().判断元宝是否满足抽卡要求(次数));
     }
 }

@@ -69,7 +69,7 @@ public sealed class 易筋根骨突破Tests : IDisposable
     [Fact]
     public void The_preview_spends_each_threshold_as_practice_does_and_practice_gives_what_it_showed()
     {
-        资源管理器.银两 = 10_000_000;
+        资源管理器.instance.银两 = 10_000_000;
         本地道具库存.加(道具名录.易筋锻骨丸id, 73);
         var s = D.弟子易筋数据[0];
         s.易筋修炼情况 = 易筋满足枚举.领悟;
@@ -96,13 +96,13 @@ public sealed class 易筋根骨突破Tests : IDisposable
         Assert.Equal(("5/375", "层次:1", "0"), (字(ui, "TEXT_修炼进度"), 字(ui, "TEXT_易筋招式层次"), 字(ui, "TEXT_易筋消耗银两")));
         Assert.Equal("+5", 格(ui.一级属性Grid!)[2]);
         // Practice charged what the page showed for the 71 items laid (355 points × 2000) and took the items.
-        Assert.Equal((10_000_000 - 710_000, 2, 71), (资源管理器.银两, 本地道具库存.数量(道具名录.易筋锻骨丸id), D.消耗.num_易筋锻骨丸));
+        Assert.Equal((10_000_000 - 710_000, 2, 71), (资源管理器.instance.银两, 本地道具库存.数量(道具名录.易筋锻骨丸id), D.消耗.num_易筋锻骨丸));
     }
 
     [Fact]
     public void Practice_that_reaches_the_top_level_shows_the_finished_stage_with_no_gain_text()
     {
-        资源管理器.银两 = 10_000_000;
+        资源管理器.instance.银两 = 10_000_000;
         本地道具库存.加(道具名录.易筋锻骨丸id, 110);
         var s = D.弟子易筋数据[0];
         s.易筋修炼情况 = 易筋满足枚举.领悟;
@@ -138,7 +138,7 @@ public sealed class 易筋根骨突破Tests : IDisposable
     [Fact]
     public void Laying_an_item_without_the_silver_is_refused_with_a_hint()
     {
-        资源管理器.银两 = 9_999;
+        资源管理器.instance.银两 = 9_999;
         本地道具库存.加(道具名录.易筋锻骨丸id, 5);
         D.弟子易筋数据[0].易筋修炼情况 = 易筋满足枚举.领悟;
         var ui = 打开<易筋UIBase>(易筋UI布局.界面名, "1021");
@@ -155,7 +155,7 @@ public sealed class 易筋根骨突破Tests : IDisposable
     [InlineData(3, 1_000_000, null)]
     public void Laying_is_bounded_by_the_items_held_and_practice_refused_for_silver_spends_nothing(int 持有, long 银两, string? 拒绝)
     {
-        资源管理器.银两 = 银两;
+        资源管理器.instance.银两 = 银两;
         本地道具库存.加(道具名录.易筋锻骨丸id, 持有);
         D.弟子易筋数据[0].易筋修炼情况 = 易筋满足枚举.领悟;
         var ui = 打开<易筋UIBase>(易筋UI布局.界面名, "1021");
@@ -173,17 +173,17 @@ public sealed class 易筋根骨突破Tests : IDisposable
         }
 
         // The silver goes before the practice: with less than the 30000 shown, nothing is spent or gained.
-        资源管理器.银两 = 29_999;
+        资源管理器.instance.银两 = 29_999;
         按(ui, "BTN_易筋修炼");
         Assert.Equal("玄石不足", 提示);
-        Assert.Equal((29_999, 3, 0), (资源管理器.银两, 本地道具库存.数量(道具名录.易筋锻骨丸id), D.弟子易筋数据[0].Now_修炼进度));
+        Assert.Equal((29_999, 3, 0), (资源管理器.instance.银两, 本地道具库存.数量(道具名录.易筋锻骨丸id), D.弟子易筋数据[0].Now_修炼进度));
     }
 
     [Fact]
     public void The_one_key_panel_names_the_tendon_item_and_counts_what_the_catalogue_holds()
     {
-        资源管理器.银两 = 10_000_000;
-        资源管理器.培养丹 = 77;
+        资源管理器.instance.银两 = 10_000_000;
+        资源管理器.instance.培养丹 = 77;
         D.弟子易筋数据[0].易筋修炼情况 = 易筋满足枚举.领悟;
         var ui = 打开<易筋UIBase>(易筋UI布局.界面名, "1021");
         按(ui, "BTN_打开易筋修炼");

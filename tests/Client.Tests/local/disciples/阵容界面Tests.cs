@@ -111,7 +111,7 @@ public sealed class 阵容界面Tests : IDisposable
     [InlineData(25, true)]
     public void The_back_row_opens_from_sect_level_25(int 等级, bool 开)
     {
-        资源管理器.等级 = 等级;
+        资源管理器.instance.等级 = 等级;
         var ui = 编辑();
 
         Assert.Equal(!开, ui.Dic可操控文字["TEXT_后排解锁"].GameObject.ActiveSelf);

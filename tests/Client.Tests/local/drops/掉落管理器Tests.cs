@@ -18,7 +18,7 @@ public sealed class 掉落管理器Tests : IDisposable
     private readonly 测试目录 _目录 = new();
     private readonly 本地测试场景 _s = new();
 
-    public 掉落管理器Tests() => 资源管理器.当前门派经验Max = 1000;
+    public 掉落管理器Tests() => 资源管理器.instance.当前门派经验Max = 1000;
 
     public void Dispose()
     {
@@ -88,9 +88,9 @@ public sealed class 掉落管理器Tests : IDisposable
     [Fact]
     public void Awards_go_to_the_stores_that_own_them()
     {
-        var 银 = 资源管理器.银两;
+        var 银 = 资源管理器.instance.银两;
         列表掉落("江湖副本关卡0", new 脚本抽取(29, 3, 0, 0, 0, 0, 0, 0));
-        Assert.Equal(银 + 2000, 资源管理器.银两);
+        Assert.Equal(银 + 2000, 资源管理器.instance.银两);
         Assert.Equal([1020000, 1020000, 1020000], 装备管理器.拥有装备List.Select(e => e.Id));
         Assert.Contains("1050001", 武功数据C.已获得武功列表);
         Assert.Equal(1, 弟子Model.getId获取当前已有魂魄(10004).魂魄数);
@@ -108,24 +108,24 @@ public sealed class 掉落管理器Tests : IDisposable
     [Fact]
     public void A_failed_chance_or_an_unknown_key_gives_nothing()
     {
-        var (银, 宝) = (资源管理器.银两, 资源管理器.元宝);
+        var (银, 宝) = (资源管理器.instance.银两, 资源管理器.instance.元宝);
         列表掉落("江湖副本关卡0", new 脚本抽取(30, 30, 30, 30, 30, 30, 30));
         Assert.Empty(装备管理器.拥有装备List);
         Assert.Empty(弟子Model.弟子魂魄List);
         Assert.False(M.通用掉落方法("没有这个键", true));
         Assert.False(M.面板显示);
-        Assert.Equal((银 + 2000, 宝), (资源管理器.银两, 资源管理器.元宝));
+        Assert.Equal((银 + 2000, 宝), (资源管理器.instance.银两, 资源管理器.instance.元宝));
     }
 
     [Fact]
     public void Sect_experience_that_covers_the_need_says_how_many_levels_it_gave()
     {
-        资源管理器.add门派经验(0);
-        资源管理器.当前门派经验 = 资源管理器.当前门派经验Max - 5;
-        var 级 = 资源管理器.等级;
+        资源管理器.instance.add门派经验(0);
+        资源管理器.instance.当前门派经验 = 资源管理器.instance.当前门派经验Max - 5;
+        var 级 = 资源管理器.instance.等级;
         var 行 = 列表掉落("江湖副本关卡0", new 脚本抽取(99, 99, 99, 99, 99, 99, 99));
         Assert.Equal("门派经验 +9等级+1", 行[0]);
-        Assert.Equal(级 + 1, 资源管理器.等级);
+        Assert.Equal(级 + 1, 资源管理器.instance.等级);
     }
 
     [Fact]
@@ -158,7 +158,7 @@ public sealed class 掉落管理器Tests : IDisposable
         弟子Model.add弟子(1021);
         Assert.True(阵容Model.instance.上阵(1021, 0, 阵容Model.instance.前排阵容));
         var 名 = 弟子Model.get弟子name(1021);
-        资源管理器.当前门派经验Max = 1000;
+        资源管理器.instance.当前门派经验Max = 1000;
         掉落管理器.抽取 = new 脚本抽取([25, .. Enumerable.Repeat(99, 7), 40]);
         M.通用掉落方法("财神0", true);
         M.通用掉落方法("江湖副本关卡0", true, null);
@@ -184,9 +184,9 @@ public sealed class 掉落管理器Tests : IDisposable
     public void A_heap_without_weight_picks_nothing_and_writes_no_line()
     {
         M.奖励配置字典["空堆"] = [new 单项奖励数据 { 是否从奖励堆掉落 = true, 奖励堆 = [new(0, "银两", 0, (5, 5)), new(0, "元宝", 0, (5, 5))] }];
-        var 银 = 资源管理器.银两;
+        var 银 = 资源管理器.instance.银两;
         Assert.Empty(列表掉落("空堆", new 脚本抽取()));
-        Assert.Equal(银, 资源管理器.银两);
+        Assert.Equal(银, 资源管理器.instance.银两);
     }
 
     public static TheoryData<int, float[], int[], (string, string)[]> 额外掉落 => new()
@@ -204,12 +204,12 @@ public sealed class 掉落管理器Tests : IDisposable
     {
         var 抽 = new 脚本抽取(整数).又小数(小数);
         掉落管理器.抽取 = 抽;
-        var 银 = 资源管理器.银两;
+        var 银 = 资源管理器.instance.银两;
         M.闯江湖额外掉落(关卡);
         Assert.Equal(0, 抽.剩余);
         Assert.Equal(行, 奖励展示C.instance!.行文字);
         Assert.Equal(行.Length > 0, 奖励展示C.instance.奖励面板!.ActiveSelf);
-        Assert.Equal((银, 行.Length), (资源管理器.银两, Client.Arts.武功数据C.拥有武功List.Count));
+        Assert.Equal((银, 行.Length), (资源管理器.instance.银两, Client.Arts.武功数据C.拥有武功List.Count));
     }
 
     [Fact]

@@ -68,7 +68,7 @@ public sealed class 本地发放Tests : IDisposable
             Assert.Contains(行, r => r.字段![0]!.Contains("无名剑决", StringComparison.Ordinal));
 
             // A new game's pool is empty: the level's 10 points come from one spare art fed to it.
-            Assert.Equal(0, 资源管理器.参悟经验);
+            Assert.Equal(0, 资源管理器.instance.参悟经验);
             var 悟 = s.打开<参悟UIBaseNew>(参悟UI布局.界面名, 唯一.ToString(System.Globalization.CultureInfo.InvariantCulture));
             按(悟, "BTN_自动添加");
             Assert.Equal(("2", "投入武功: 1门"), (字(悟, "T武功等级"), 字(悟, "T投入武功")));
@@ -164,12 +164,12 @@ public sealed class 本地发放Tests : IDisposable
         int 丹, 功;
         using (var s = 新局(种子: 3))
         {
-            (丹, 功) = (资源管理器.培养丹, 资源管理器.功力num);
+            (丹, 功) = (资源管理器.instance.培养丹, 资源管理器.instance.功力num);
             var ui = s.打开<香香UIBase>(香香UI布局.界面名);
             按(ui, "BTN_积分转盘");
             var 表 = xiangxiangModel.instance.返回培养丹数据().ToList();
             按(ui, "BTN_转转盘");
-            var 得 = 资源管理器.培养丹 - 丹;
+            var 得 = 资源管理器.instance.培养丹 - 丹;
             Assert.Contains(得, 表);
 
             // The notice at the end names the same amount.
@@ -184,16 +184,16 @@ public sealed class 本地发放Tests : IDisposable
             s.S.Host.Step(120);
             按(ui, "BTN_积分功力");
             按(ui, "BTN_转转盘");
-            Assert.InRange(资源管理器.功力num - 功, 1, 8);
+            Assert.InRange(资源管理器.instance.功力num - 功, 1, 8);
             Assert.Equal(40, xiangxiangModel.instance.get香囊());
-            丹 = 资源管理器.培养丹;
-            功 = 资源管理器.功力num;
+            丹 = 资源管理器.instance.培养丹;
+            功 = 资源管理器.instance.功力num;
             s.S.Host.Step(600);
         }
 
         using (new 修炼场景(new 本地选项(存档: true), 目录: _目录))
         {
-            Assert.Equal((丹, 功, 40), (资源管理器.培养丹, 资源管理器.功力num, xiangxiangModel.instance.get香囊()));
+            Assert.Equal((丹, 功, 40), (资源管理器.instance.培养丹, 资源管理器.instance.功力num, xiangxiangModel.instance.get香囊()));
         }
     }
 
@@ -208,12 +208,12 @@ public sealed class 本地发放Tests : IDisposable
     {
         using (var s = 新局(种子: 5))
         {
-            var (银, 叶) = (资源管理器.银两, 资源管理器.金叶子);
+            var (银, 叶) = (资源管理器.instance.银两, 资源管理器.instance.金叶子);
             Long龙脉Model.发放(new 宝藏data { 基础id = 基础id, 宝藏数量 = 数量 });
             var 得 = 种 switch
             {
-                "银两" => (int)(资源管理器.银两 - 银),
-                "金叶子" => 资源管理器.金叶子 - 叶,
+                "银两" => (int)(资源管理器.instance.银两 - 银),
+                "金叶子" => 资源管理器.instance.金叶子 - 叶,
                 "神秘武功页" => 本地道具库存.数量(1060050),
                 "六级精炼材料" => 本地道具库存.数量(1060024) + 本地道具库存.数量(1060033) + 本地道具库存.数量(1060042),
                 "闭关卷轴" => 本地道具库存.数量(道具名录.闭关卷轴id),
@@ -251,13 +251,13 @@ public sealed class 本地发放Tests : IDisposable
             掉落管理器.抽取 = new 最低抽取();
             本地道具库存.加(1060004, 1);
             本地道具库存.加(1060007, 1);
-            var 银 = 资源管理器.银两;
+            var 银 = 资源管理器.instance.银两;
             Assert.Null(本地道具使用.使用(1060004));
-            Assert.Equal((0L + 银 + 800, 0), (资源管理器.银两, 本地道具库存.数量(1060004)));
+            Assert.Equal((0L + 银 + 800, 0), (资源管理器.instance.银两, 本地道具库存.数量(1060004)));
             Assert.Contains("玄石+800", 掉落管理器.instance!.面板文字);
 
             Assert.Equal(("等级不足,无法开启", 1), (本地道具使用.使用(1060007), 本地道具库存.数量(1060007)));
-            资源管理器.等级 = 5;
+            资源管理器.instance.等级 = 5;
             Assert.Null(本地道具使用.使用(1060007));
             Assert.Equal((1, 10, 1), (本地道具库存.数量(1060008), 本地道具库存.数量(1060002), 武功数据C.拥有武功List.Count));
             存盘(s);
@@ -275,10 +275,10 @@ public sealed class 本地发放Tests : IDisposable
         using (var s = 新局())
         {
             Assert.Equal(1, 本地道具库存.数量(主角选择面板C.新手礼包id));
-            var 银 = 资源管理器.银两;
+            var 银 = 资源管理器.instance.银两;
             Assert.Null(本地道具使用.使用(主角选择面板C.新手礼包id));
             Assert.Equal(["玄石+20000", "获得武器:绣花针×1", "获得武功:太祖拳法×1", "获得叫花鸡×10", "获得5级礼包×1"], 掉落管理器.instance!.面板文字);
-            Assert.Equal((银 + 20000, 0, 1, 10), (资源管理器.银两, 本地道具库存.数量(主角选择面板C.新手礼包id), 本地道具库存.数量(1060007), 本地道具库存.数量(1060002)));
+            Assert.Equal((银 + 20000, 0, 1, 10), (资源管理器.instance.银两, 本地道具库存.数量(主角选择面板C.新手礼包id), 本地道具库存.数量(1060007), 本地道具库存.数量(1060002)));
             Assert.Equal((1, 1), (武功数据C.拥有武功List.Count, 装备管理器.拥有装备List.Count));
             存盘(s);
         }
@@ -297,7 +297,7 @@ public sealed class 本地发放Tests : IDisposable
         using var s = 新局();
         // Each challenge also pays its level's bundle, drawn lowest; the sixth's extra drop is drawn first.
         掉落管理器.抽取 = new 最低抽取();
-        资源管理器.体力 = 资源管理器.体力Max;
+        资源管理器.instance.体力 = 资源管理器.instance.体力Max;
         string 名(Rules.Arts.武功Config.武功运行Data a) => 武功Config.查看元数据(a.Id)!.武功名字;
         for (var k = 0; k < 5; k++)
         {

@@ -57,18 +57,18 @@ public sealed class 签到参拜Tests : IDisposable
         s.开宗立派();
         var ui = 签到页;
         Assert.Equal(("签到", new Color(1, 1, 1, 1)), (签到钮(ui), 钮色(ui, "BTN_签到")));
-        var 宝 = 资源管理器.元宝;
+        var 宝 = 资源管理器.instance.元宝;
 
         按(ui, "BTN_签到");
         Assert.Equal(("签到", new Color(0.5f, 0.5f, 0.5f, 1), "1"), (签到钮(ui), 钮色(ui, "BTN_签到"), ui.T总共签到次数!.Value));
         Assert.Equal((true, false), (ui.T已签显示[0].GameObject.ActiveSelf, ui.T签到数字[0].GameObject.ActiveSelf));
         Assert.Equal(("2", false), (ui.T签到数字[1].Value, ui.T已签显示[1].GameObject.ActiveSelf));
         Assert.All(档位(ui), t => Assert.Equal("未满足", t));
-        Assert.Equal(宝 + 5, 资源管理器.元宝);
+        Assert.Equal(宝 + 5, 资源管理器.instance.元宝);
         Assert.Equal(["灵石+5"], 掉落管理器.instance!.面板文字);
 
         按(ui, "BTN_签到");
-        Assert.Equal(宝 + 5, 资源管理器.元宝);
+        Assert.Equal(宝 + 5, 资源管理器.instance.元宝);
     }
 
     [Fact]
@@ -84,20 +84,20 @@ public sealed class 签到参拜Tests : IDisposable
         Assert.Equal("补签", 签到钮(ui));
         Assert.Equal("可领取", 档位(ui)[0]);
 
-        var 宝 = 资源管理器.元宝;
+        var 宝 = 资源管理器.instance.元宝;
         按(ui, "BTN_签到");
         Assert.Equal([1, 2, 3], 已签日());
-        Assert.Equal((1, 宝 + 5), (签到管理器.补签次数, 资源管理器.元宝));
+        Assert.Equal((1, 宝 + 5), (签到管理器.补签次数, 资源管理器.instance.元宝));
         Assert.Equal(("签到", "3"), (签到钮(ui), ui.T总共签到次数!.Value));
 
         ui.BTN累积奖励[0].OnClick.Invoke();
         Assert.Equal(["已领取", "未满足", "未满足", "未满足", "未满足"], 档位(ui));
-        Assert.Equal(宝 + 15, 资源管理器.元宝);
+        Assert.Equal(宝 + 15, 资源管理器.instance.元宝);
         Assert.Equal([1020000], 装备管理器.拥有装备List.Select(e => e.Id));
         ui.BTN累积奖励[0].OnClick.Invoke();
         ui.BTN累积奖励[1].OnClick.Invoke();
         Assert.Equal(["已领取本次通用奖励", "未达到领取满足次数"], s.提示.TakeLast(2));
-        Assert.Equal(宝 + 15, 资源管理器.元宝);
+        Assert.Equal(宝 + 15, 资源管理器.instance.元宝);
     }
 
     [Fact]
@@ -165,7 +165,7 @@ public sealed class 签到参拜Tests : IDisposable
     public void With_no_calendar_built_yet_the_screen_builds_one_from_today()
     {
         using var s = 新局();
-        资源管理器.建号时间 = default;
+        资源管理器.instance.建号时间 = default;
         var ui = 签到页;
         Assert.Equal(_现在.Date, 签到管理器.签到List[0]!.签到时间.Date);
         Assert.Equal("签到", 签到钮(ui));
@@ -210,7 +210,7 @@ public sealed class 签到参拜Tests : IDisposable
         {
             var ui = 参拜页;
             Assert.Equal(("已参拜:0/3", new Color(1, 1, 1, 1)), (ui.T参拜次数!.Value, 钮色(ui, "BTN_参拜")));
-            (银, 宝) = (资源管理器.银两, 资源管理器.元宝);
+            (银, 宝) = (资源管理器.instance.银两, 资源管理器.instance.元宝);
             for (var d = 1; d <= 3; d++)
             {
                 到第(d);
@@ -234,14 +234,14 @@ public sealed class 签到参拜Tests : IDisposable
             }
 
             Assert.Equal("获得参拜奖励", s.提示[^1]);
-            Assert.Equal((银 + (8888 * 8), 宝 + (20 * 8), 16), (资源管理器.银两, 资源管理器.元宝, 本地道具库存.数量(1060002)));
+            Assert.Equal((银 + (8888 * 8), 宝 + (20 * 8), 16), (资源管理器.instance.银两, 资源管理器.instance.元宝, 本地道具库存.数量(1060002)));
             s.Host.Step();
         }
 
         // What the two streaks paid is there after a restart.
         using (var s = 新局(存档: true))
         {
-            Assert.Equal((银 + (8888 * 8), 宝 + (20 * 8), 16), (资源管理器.银两, 资源管理器.元宝, 本地道具库存.数量(1060002)));
+            Assert.Equal((银 + (8888 * 8), 宝 + (20 * 8), 16), (资源管理器.instance.银两, 资源管理器.instance.元宝, 本地道具库存.数量(1060002)));
         }
     }
 

@@ -70,7 +70,7 @@ public sealed class 桃谷六仙UITests : IDisposable
         Assert.Equal("可获得仙缘:" + 得, ui.字("T获得仙缘数量"));
 
         ui.按("BTN_收获");
-        Assert.Equal(("收获仙缘:" + 得, 得, "当前仙缘:" + 得), (_s.提示[^1], 资源管理器.仙缘, ui.字("T仙缘值")));
+        Assert.Equal(("收获仙缘:" + 得, 得, "当前仙缘:" + 得), (_s.提示[^1], 资源管理器.instance.仙缘, ui.字("T仙缘值")));
         Assert.True(ui.显示中("BTN_投掷"));
         Assert.False(ui.显示中("BTN_收获"));
     }
@@ -123,13 +123,13 @@ public sealed class 桃谷六仙UITests : IDisposable
     {
         弟子Model.add弟子(1021);
         弟子Model.add弟子(1034);
-        资源管理器.仙缘 = 12;
+        资源管理器.instance.仙缘 = 12;
         var ui = 打开();
         ui.按("BTN_兑换仙缘");
         Assert.True(ui.显示中("兑换仙缘obj"));
 
         ui.按("BTN_消耗仙缘");
-        Assert.Equal((桃谷六仙UIBaseNew.请选择弟子, 12), (_s.提示[^1], 资源管理器.仙缘));
+        Assert.Equal((桃谷六仙UIBaseNew.请选择弟子, 12), (_s.提示[^1], 资源管理器.instance.仙缘));
 
         NotificationCenter.DefaultCenter.PostNotification(null, 桃谷六仙布局.选择事件, 1034);
         var 行 = 转化弟子仙缘List();
@@ -138,12 +138,12 @@ public sealed class 桃谷六仙UITests : IDisposable
 
         ui.按("BTN_消耗仙缘");
         var d = 弟子Model.getId获取当前已有弟子(1034);
-        Assert.Equal((1, 0, 10, 7), (d.仙缘等级, d.now仙缘经验, d.max仙缘经验, 资源管理器.仙缘));
+        Assert.Equal((1, 0, 10, 7), (d.仙缘等级, d.now仙缘经验, d.max仙缘经验, 资源管理器.instance.仙缘));
         Assert.Equal("弟子郭靖仙缘等级升级", _s.提示[^1]);
         Assert.Equal("当前仙缘:7", ui.字("T兑换页仙缘值"));
 
         ui.按("BTN_消耗仙缘");
-        Assert.Equal((1, 7, 0), (d.仙缘等级, d.now仙缘经验, 资源管理器.仙缘));
+        Assert.Equal((1, 7, 0), (d.仙缘等级, d.now仙缘经验, 资源管理器.instance.仙缘));
         ui.按("BTN_消耗仙缘");
         Assert.Equal(("仙缘不足", 7), (_s.提示[^1], d.now仙缘经验));
         Assert.Equal(0, 弟子Model.getId获取当前已有弟子(1021).仙缘等级);
@@ -172,7 +172,7 @@ public sealed class 桃谷六仙UITests : IDisposable
         using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在, 种子: 4))
         {
             Assert.Equal((1, 1, _现在), (当前投掷次数, 当前继续投掷次数, 上次投掷时间));
-            仙 = 资源管理器.仙缘;
+            仙 = 资源管理器.instance.仙缘;
             Assert.True(仙 >= 10);
         }
 
@@ -182,7 +182,7 @@ public sealed class 桃谷六仙UITests : IDisposable
         _目录.在此(() => SaveFile.Save(本地存档.键, 记录));
         using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在, 种子: 4))
         {
-            Assert.Equal((3, 0, 仙), (当前投掷次数, 当前继续投掷次数, 资源管理器.仙缘));
+            Assert.Equal((3, 0, 仙), (当前投掷次数, 当前继续投掷次数, 资源管理器.instance.仙缘));
             Assert.Equal(2, s.日志.Lines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("超出范围")));
         }
     }

@@ -45,13 +45,13 @@ public sealed class 水阁UITests : IDisposable
     {
         var ui = 打开();
         水阁管理器.今日秘诀匣购买次数 = 次数;
-        资源管理器.元宝 = 25;
-        var 记录 = 资源管理器.消费记录List.Count;
+        资源管理器.instance.元宝 = 25;
+        var 记录 = 资源管理器.instance.消费记录List.Count;
 
         Assert.Equal((价格, 次), (水阁管理器.返回当前使用元宝显示(), 水阁管理器.返回当前购买次数显示()));
         Assert.Equal(次数 < 2, 水阁管理器.判断元宝是否可购买());
         Assert.Equal(次数 < 2, 水阁管理器.返回当前是否可购买());
-        Assert.Equal((25, 记录), (资源管理器.元宝, 资源管理器.消费记录List.Count));
+        Assert.Equal((25, 记录), (资源管理器.instance.元宝, 资源管理器.instance.消费记录List.Count));
         ui.按(UIBase.返回按钮名);
         ui = 打开();
         Assert.Equal((价格, "今日已购:" + 次), (ui.字("TEXT_秘诀匣价格"), ui.字("TEXT_秘诀匣次数")));
@@ -144,13 +144,13 @@ public sealed class 水阁UITests : IDisposable
             ui.按("BTN_兑换0");
             Assert.Equal(("已兑换", "已兑换", "水阁令:1"), (s.提示[^1], ui.Dic可操控按钮["BTN_兑换0"].GameObject.GetChild(0).GetComponent<Engine.UI.Text>()!.Value, ui.字("TEXT_水阁令")));
 
-            资源管理器.元宝 = 125;
+            资源管理器.instance.元宝 = 125;
             for (var k = 0; k < 4; k++)
             {
                 ui.按("BTN_购买秘诀匣");
             }
 
-            Assert.Equal(("超过购买上限", 0, 3), (s.提示[^1], 资源管理器.元宝, 本地道具库存.数量(水阁管理器.水阁秘诀匣id)));
+            Assert.Equal(("超过购买上限", 0, 3), (s.提示[^1], 资源管理器.instance.元宝, 本地道具库存.数量(水阁管理器.水阁秘诀匣id)));
             s.Host.Step();
         }
 

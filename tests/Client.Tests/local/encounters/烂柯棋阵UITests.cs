@@ -45,20 +45,20 @@ public sealed class 烂柯棋阵UITests : IDisposable
     public void The_window_is_from_six_to_twenty_oclock(int 时, int 分, string? 情况, bool 可下)
     {
         _现在 = new DateTime(2026, 12, 29, 时, 分, 0);
-        资源管理器.银两 = 50000;
+        资源管理器.instance.银两 = 50000;
         var ui = 打开();
         Assert.Equal("活动时间: 6点到20点", ui.字("TEXT_活动时间显示"));
         // Inside the window: the countdown to 20:00.
         Assert.Equal(情况 ?? 时间管理脚本.getNowToDay_Hours(20), ui.字("TEXT_活动情况"));
 
         ui.按("BTN_银两下棋");
-        Assert.Equal((可下 ? 1 : 0, 可下 ? 40000 : 50000), (烂柯棋阵管理器.下棋数, 资源管理器.银两));
+        Assert.Equal((可下 ? 1 : 0, 可下 ? 40000 : 50000), (烂柯棋阵管理器.下棋数, 资源管理器.instance.银两));
     }
 
     [Fact]
     public void Five_silver_moves_then_the_ingot_moves_take_their_place()
     {
-        资源管理器.银两 = 50000;
+        资源管理器.instance.银两 = 50000;
         var ui = 打开();
         for (var i = 0; i < 5; i++)
         {
@@ -66,24 +66,24 @@ public sealed class 烂柯棋阵UITests : IDisposable
             ui.按("BTN_银两下棋");
         }
 
-        Assert.Equal((0L, "积分：10", "次数：5/300"), (资源管理器.银两, ui.字("TEXT_下棋积分"), ui.字("TEXT_下棋次数")));
+        Assert.Equal((0L, "积分：10", "次数：5/300"), (资源管理器.instance.银两, ui.字("TEXT_下棋积分"), ui.字("TEXT_下棋次数")));
         Assert.False(ui.显示中("BTN_银两下棋"));
         Assert.True(ui.显示中("IMG_收费父物体"));
         Assert.Equal(5, 棋子数(ui));
 
-        资源管理器.元宝 = 1100;
+        资源管理器.instance.元宝 = 1100;
         ui.按("BTN_下一子");
         ui.按("BTN_下十子");
-        Assert.Equal((0, 16, 32, "灵石：0"), (资源管理器.元宝, 烂柯棋阵管理器.下棋数, 烂柯棋阵管理器.棋阵积分, ui.字("TEXT_元宝显示")));
+        Assert.Equal((0, 16, 32, "灵石：0"), (资源管理器.instance.元宝, 烂柯棋阵管理器.下棋数, 烂柯棋阵管理器.棋阵积分, ui.字("TEXT_元宝显示")));
     }
 
     [Fact]
     public void A_silver_move_with_9999_silver_does_nothing()
     {
-        资源管理器.银两 = 9999;
+        资源管理器.instance.银两 = 9999;
         var ui = 打开();
         ui.按("BTN_银两下棋");
-        Assert.Equal((9999L, 0, "次数：0/300"), (资源管理器.银两, 烂柯棋阵管理器.下棋数, ui.字("TEXT_下棋次数")));
+        Assert.Equal((9999L, 0, "次数：0/300"), (资源管理器.instance.银两, 烂柯棋阵管理器.下棋数, ui.字("TEXT_下棋次数")));
         Assert.Empty(_s.提示);
     }
 
@@ -94,14 +94,14 @@ public sealed class 烂柯棋阵UITests : IDisposable
     public void Ten_moves_need_the_limit_first_and_then_1000_ingots(int 已下, int 元宝, bool 下)
     {
         烂柯棋阵管理器.下棋数 = 已下;
-        资源管理器.元宝 = 元宝;
-        var 记录 = 资源管理器.消费记录List.Count;
+        资源管理器.instance.元宝 = 元宝;
+        var 记录 = 资源管理器.instance.消费记录List.Count;
         var ui = 打开();
 
         ui.按("BTN_下十子");
 
-        Assert.Equal((下 ? 已下 + 10 : 已下, 下 ? 元宝 - 1000 : 元宝), (烂柯棋阵管理器.下棋数, 资源管理器.元宝));
-        Assert.Equal(下 ? 记录 + 1 : 记录, 资源管理器.消费记录List.Count);
+        Assert.Equal((下 ? 已下 + 10 : 已下, 下 ? 元宝 - 1000 : 元宝), (烂柯棋阵管理器.下棋数, 资源管理器.instance.元宝));
+        Assert.Equal(下 ? 记录 + 1 : 记录, 资源管理器.instance.消费记录List.Count);
         Assert.Equal("次数：" + 烂柯棋阵管理器.下棋数 + "/300", ui.字("TEXT_下棋次数"));
     }
 
@@ -109,7 +109,7 @@ public sealed class 烂柯棋阵UITests : IDisposable
     public void Single_moves_are_not_held_to_the_limit_and_the_obtained_items_button_opens_that_page_by_name()
     {
         烂柯棋阵管理器.下棋数 = 300;
-        资源管理器.元宝 = 100;
+        资源管理器.instance.元宝 = 100;
         var ui = 打开();
         ui.按("BTN_下一子");
         Assert.Equal(301, 烂柯棋阵管理器.下棋数);
@@ -122,8 +122,8 @@ public sealed class 烂柯棋阵UITests : IDisposable
     [Fact]
     public void Passing_a_score_tier_pays_its_items_into_the_bag_once_and_lists_them()
     {
-        资源管理器.银两 = 50000;
-        资源管理器.元宝 = 100_000;
+        资源管理器.instance.银两 = 50000;
+        资源管理器.instance.元宝 = 100_000;
         var ui = 打开();
         for (var i = 0; i < 5; i++)
         {

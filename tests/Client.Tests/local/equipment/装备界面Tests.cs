@@ -150,7 +150,7 @@ public sealed class 装备界面Tests : IDisposable
     public void Confirming_a_smelt_shows_its_lines_and_drops_the_piece(int 定义, string 行0, string 行1, bool 有石)
     {
         装备管理器.add装备(定义, 1040000);
-        var 银 = 资源管理器.银两;
+        var 银 = 资源管理器.instance.银两;
         var ui = 打开装备();
         选(ui, 1);
         页(ui, 6);
@@ -168,7 +168,7 @@ public sealed class 装备界面Tests : IDisposable
 
         Assert.False(显(ui, "TEXT_熔炼材料0"));
         Assert.Equal((-1, 2), (ui.id当前装备, 装备管理器.拥有装备List.Single().唯一ID));
-        Assert.Equal(银 + (有石 ? 14000 : 7000), 资源管理器.银两);
+        Assert.Equal(银 + (有石 ? 14000 : 7000), 资源管理器.instance.银两);
         点(ui, "BTN_熔炼结果确定");
         Assert.False(ui.熔炼结果obj.ActiveSelf);
     }

@@ -324,30 +324,30 @@ public sealed class 装备规则Tests : IDisposable
     [Fact]
     public void Smelting_pays_by_grade_records_the_rest_and_removes_the_piece()
     {
-        资源管理器.银两 = 0;
+        资源管理器.instance.银两 = 0;
         装备管理器.add装备(1020003, 1020000);
         装备管理器.拥有装备List[0].总精炼值 = 100;
 
         Assert.True(装备管理器.装备熔炼(1));
         var r = 装备管理器.get熔炼材料记录();
-        Assert.Equal((7000L, 7000, 70, 0, "乙"), (资源管理器.银两, r.银两记录, r.精炼值记录, r.金色进阶石记录, r.品质));
+        Assert.Equal((7000L, 7000, 70, 0, "乙"), (资源管理器.instance.银两, r.银两记录, r.精炼值记录, r.金色进阶石记录, r.品质));
         Assert.Null(装备管理器.根据唯一ID获取装备(1));
 
         Assert.True(装备管理器.装备熔炼(2));
-        Assert.Equal((21000L, 14000, 1, "甲"), (资源管理器.银两, r.银两记录, r.金色进阶石记录, r.品质));
+        Assert.Equal((21000L, 14000, 1, "甲"), (资源管理器.instance.银两, r.银两记录, r.金色进阶石记录, r.品质));
         Assert.Empty(装备管理器.拥有装备List);
     }
 
     [Fact]
     public void Only_an_owned_unworn_piece_is_smelted()
     {
-        资源管理器.银两 = 5;
+        资源管理器.instance.银两 = 5;
         装备管理器.add装备(1020000);
         装备管理器.根据弟子id穿戴当前装备唯一ID(1, 1021);
 
         Assert.False(装备管理器.装备熔炼(1));
         Assert.False(装备管理器.装备熔炼(42));
-        Assert.Equal((5L, 1, 0), (资源管理器.银两, 装备管理器.获得拥有装备数量(), 装备管理器.get熔炼材料记录().银两记录));
+        Assert.Equal((5L, 1, 0), (资源管理器.instance.银两, 装备管理器.获得拥有装备数量(), 装备管理器.get熔炼材料记录().银两记录));
     }
 
     [Theory]

@@ -137,9 +137,9 @@ public sealed class 本地可达界面Tests
             闯江湖Model.闯关当前副本(副本Config.第一章);
         }
 
-        资源管理器.元宝 = 100_000;
-        资源管理器.银两 = 1_000_000;
-        本地资源.加体力(资源管理器.体力Max);
+        资源管理器.instance.元宝 = 100_000;
+        资源管理器.instance.银两 = 1_000_000;
+        本地资源.加体力(资源管理器.instance.体力Max);
         s.Host.Step();
     }
 
@@ -159,9 +159,9 @@ public sealed class 本地可达界面Tests
             阵容Model.instance.上阵(1021, 0, 阵容Model.instance.前排阵容);
         }
 
-        资源管理器.元宝 = Math.Max(资源管理器.元宝, 100_000);
-        资源管理器.银两 = Math.Max(资源管理器.银两, 1_000_000);
-        本地资源.加体力(资源管理器.体力Max);
+        资源管理器.instance.元宝 = Math.Max(资源管理器.instance.元宝, 100_000);
+        资源管理器.instance.银两 = Math.Max(资源管理器.instance.银两, 1_000_000);
+        本地资源.加体力(资源管理器.instance.体力Max);
 
         var 管理器 = s.管理器;
         foreach (var (名, o) in 管理器.UI已打开字典.ToList())

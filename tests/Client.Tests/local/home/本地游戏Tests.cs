@@ -118,7 +118,7 @@ public sealed class 本地游戏Tests
     {
         using var s = new 本地测试场景();
         s.开宗立派();
-        资源管理器.银两 = 玄石;
+        资源管理器.instance.银两 = 玄石;
         s.首页.刷新玩家信息();
         s.Host.Step();
 
@@ -135,9 +135,9 @@ public sealed class 本地游戏Tests
         s.开宗立派();
 
         // Written straight into the store, as a screen's rule may, with no event posted.
-        资源管理器.银两 = 46_000;
-        资源管理器.元宝 = 114;
-        资源管理器.体力 = 7;
+        资源管理器.instance.银两 = 46_000;
+        资源管理器.instance.元宝 = 114;
+        资源管理器.instance.体力 = 7;
         s.Host.Step();
 
         Assert.Equal(("玄石:46000", "灵石:114", "体力:7/30"), (s.文字("TEXT银两"), s.文字("TEXT元宝"), s.文字("TEXT体力")));
@@ -218,13 +218,13 @@ public sealed class 本地游戏Tests
         {
             Assert.False(s.面板.GameObject.ActiveSelf);
             Assert.Equal("青云门", s.文字("TEXT门派名"));
-            Assert.Equal(new DateTime(2026, 5, 1, 9, 0, 0), 资源管理器.建号时间);
+            Assert.Equal(new DateTime(2026, 5, 1, 9, 0, 0), 资源管理器.instance.建号时间);
         }
         else
         {
             Assert.True(s.面板.GameObject.ActiveSelf);
             Assert.Equal(提示, s.提示[^1]);
-            Assert.Equal(string.Empty, 资源管理器.门派名字);
+            Assert.Equal(string.Empty, 资源管理器.instance.门派名字);
         }
     }
 
@@ -258,21 +258,21 @@ public sealed class 本地游戏Tests
             s.开宗立派();
             s.Host.PressKey(Key.T);
             s.Host.PressKey(Key.Keypad8);
-            Assert.Equal((30, 0), (资源管理器.体力, 弟子Model.弟子魂魄List.Count));
+            Assert.Equal((30, 0), (资源管理器.instance.体力, 弟子Model.弟子魂魄List.Count));
         }
 
         using (var s = new 本地测试场景(new 本地选项(开发键: true)))
         {
             s.Host.Click(s.面板.inputField_主角名!.GameObject);
             s.Host.PressKey(Key.T);
-            Assert.Equal(30, 资源管理器.体力);
+            Assert.Equal(30, 资源管理器.instance.体力);
 
             s.开宗立派();
             EventSystem.Current!.SetSelectedGameObject(null);
             s.Host.PressKey(Key.T);
             s.Host.PressKey(Key.Keypad8);
             s.Host.PressKey(Key.D2);
-            Assert.Equal((29, 1), (资源管理器.体力, 资源管理器.time使用体力.Count));
+            Assert.Equal((29, 1), (资源管理器.instance.体力, 资源管理器.instance.time使用体力.Count));
             Assert.Equal("体力:29/30", s.文字("TEXT体力"));
             Assert.Equal([(1000, 10), (1001, 20)], 弟子Model.弟子魂魄List.Select(x => (x.id, x.魂魄数)));
 
@@ -293,11 +293,11 @@ public sealed class 本地游戏Tests
 
         s.Host.PressKey(Key.T);
         s.Host.PressKey(Key.T);
-        Assert.Equal([t0.AddSeconds(1800), t0.AddSeconds(3600)], 资源管理器.time使用体力);
+        Assert.Equal([t0.AddSeconds(1800), t0.AddSeconds(3600)], 资源管理器.instance.time使用体力);
         s.Host.Step(70);
         Assert.Equal(("单次体力:00:30:00", "总体力:01:00:00"), (s.文字("TEXT体力倒计时"), s.文字("TEXT总体力倒计时")));
 
-        资源管理器.元气 = 11;
+        资源管理器.instance.元气 = 11;
         本地资源.对齐恢复表();
         s.Host.Step();
         Assert.Equal("单次元气:00:30:00", s.文字("TEXT元气倒计时"));
@@ -307,10 +307,10 @@ public sealed class 本地游戏Tests
 
         现在 = t0.AddSeconds(1800);
         s.Host.Step();
-        Assert.Equal((29, 12), (资源管理器.体力, 资源管理器.元气));
+        Assert.Equal((29, 12), (资源管理器.instance.体力, 资源管理器.instance.元气));
         现在 = t0.AddSeconds(7200);
         s.Host.Step();
-        Assert.Equal((30, 0), (资源管理器.体力, 资源管理器.time使用体力.Count));
+        Assert.Equal((30, 0), (资源管理器.instance.体力, 资源管理器.instance.time使用体力.Count));
     }
 
     [Fact]
@@ -355,7 +355,7 @@ public sealed class 本地游戏Tests
         {
             Assert.Equal([1001, 1034], 弟子Model.弟子List.Select(d => d.id));
             Assert.Equal(5, 弟子Model.getId获取当前已有魂魄(1001).魂魄数);
-            Assert.Equal(85, 资源管理器.培养丹);
+            Assert.Equal(85, 资源管理器.instance.培养丹);
             Assert.Equal([1001, 1034], 阵容Model.instance.返回上阵弟子idList());
             Assert.Equal([-1, 1034, 1034, -1], 阵容Model.instance.后排阵容.Select(c => c.id));
             Assert.All(弟子Model.弟子List, d => Assert.Equal(上阵情况.已上阵, d.上阵情况));
@@ -374,7 +374,7 @@ public sealed class 本地游戏Tests
             弟子Model.add弟子经验值(1021, 250);
             弟子Model.add弟子魂魄(1023, 12);
             s.Host.PressKey(Key.T);
-            资源管理器.消耗元宝(50);
+            资源管理器.instance.消耗元宝(50);
             s.Host.Step();
         }
 
@@ -382,8 +382,8 @@ public sealed class 本地游戏Tests
         {
             Assert.False(s.面板.GameObject.ActiveSelf);
             Assert.Equal(("青云门", "体力:29/30", "灵石:250"), (s.文字("TEXT门派名"), s.文字("TEXT体力"), s.文字("TEXT元宝")));
-            Assert.Single(资源管理器.time使用体力);
-            Assert.Single(资源管理器.消费记录List);
+            Assert.Single(资源管理器.instance.time使用体力);
+            Assert.Single(资源管理器.instance.消费记录List);
             var d = Assert.Single(弟子Model.弟子List);
             Assert.Equal((1021, 3, 50, 30), (d.id, d.等级, d.Now_经验, d.潜力值));
             Assert.Equal((1023, 12), (弟子Model.弟子魂魄List[0].id, 弟子Model.弟子魂魄List[0].魂魄数));
@@ -408,7 +408,7 @@ public sealed class 本地游戏Tests
         using var s = new 本地测试场景(new 本地选项(存档: true), 目录);
 
         Assert.Equal(["弟子"], 本地存档.受损分区);
-        Assert.Equal(("青云门", 7, 88), (资源管理器.门派名字, 资源管理器.等级, 资源管理器.元宝));
+        Assert.Equal(("青云门", 7, 88), (资源管理器.instance.门派名字, 资源管理器.instance.等级, 资源管理器.instance.元宝));
         Assert.Empty(弟子Model.弟子List);
         Assert.Equal("林月如", 本地存档.主角!.名字);
         Assert.Equal(之前 + 1, Directory.GetFiles(目录.路径, "save.json.corrupt-*").Length);
@@ -446,7 +446,7 @@ public sealed class 本地游戏Tests
         using var s = new 本地测试场景(new 本地选项(存档: true), 目录);
 
         Assert.Empty(本地存档.受损分区);
-        Assert.Equal((string.Empty, 1, 0, 10, 20), (资源管理器.门派名字, 资源管理器.等级, 资源管理器.元宝, 资源管理器.体力, 资源管理器.time使用体力.Count));
+        Assert.Equal((string.Empty, 1, 0, 10, 20), (资源管理器.instance.门派名字, 资源管理器.instance.等级, 资源管理器.instance.元宝, 资源管理器.instance.体力, 资源管理器.instance.time使用体力.Count));
         var d = Assert.Single(弟子Model.弟子List);
         Assert.Equal((1021, 300, 0, 0), (d.id, d.等级, d.Now_经验, d.潜力值));
         Assert.Equal([(1038, 12)], 弟子Model.弟子魂魄List.Select(x => (x.id, x.魂魄数)));

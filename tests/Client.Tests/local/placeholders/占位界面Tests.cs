@@ -97,9 +97,9 @@ public sealed class 占位界面Tests : IDisposable
     [MemberData(nameof(步骤字节))]
     public void Every_step_sends_operation_101_the_account_id_and_its_argument(string 步骤, int? 参数)
     {
-        资源管理器.元宝 = 100000;
-        资源管理器.金叶子 = 1000;
-        资源管理器.更新门派等级(20);
+        资源管理器.instance.元宝 = 100000;
+        资源管理器.instance.金叶子 = 1000;
+        资源管理器.instance.更新门派等级(20);
         var (页, 动作) = (步骤.Split(':')[0], 步骤.Split(':')[1]);
         _t.发出.Clear();
         var ui = 打开(页);
@@ -187,23 +187,23 @@ public sealed class 占位界面Tests : IDisposable
     [MemberData(nameof(坏回复))]
     public void A_reply_that_does_not_fit_is_a_failed_step_and_changes_nothing(string 种类)
     {
-        资源管理器.元宝 = 5000;
-        资源管理器.金叶子 = 5000;
-        资源管理器.更新门派等级(20);
+        资源管理器.instance.元宝 = 5000;
+        资源管理器.instance.金叶子 = 5000;
+        资源管理器.instance.更新门派等级(20);
 
         // The meridian's further practice: status 150, pills and the balance.
         var 经脉 = _t.打开<经脉UIBase>(经脉UI布局.界面名);
         _t.回复(坏(种类, 9, 150));
         按(经脉, "BTN_继续练功");
         Assert.Equal("练功失败!", _t.最后提示);
-        Assert.Equal((0, 5000), (经脉资源.本次练功获得练脉丹, 资源管理器.元宝));
+        Assert.Equal((0, 5000), (经脉资源.本次练功获得练脉丹, 资源管理器.instance.元宝));
 
         // The level-up claim writes the balance only from a whole reply.
         var 升级 = _t.打开<升级奖励UIBase>(升级奖励UI布局.界面名);
         _t.回复(坏(种类, 5));
         按(升级, "BTN_领取0");
         Assert.Equal("领取失败!", _t.最后提示);
-        Assert.Equal((0, 5000), (升级奖励Data.奖励领取情况[0], 资源管理器.元宝));
+        Assert.Equal((0, 5000), (升级奖励Data.奖励领取情况[0], 资源管理器.instance.元宝));
 
         // The palace draws: at least six bytes, status 1.
         var 皇宫 = _t.打开<大理皇宫UIBase>(大理皇宫UI布局.界面名);
@@ -225,29 +225,29 @@ public sealed class 占位界面Tests : IDisposable
         _t.回复(坏(种类, 17));
         按(财神, "BTN_迎财神");
         Assert.Equal("迎财神失败!", _t.最后提示);
-        Assert.Equal((0, 5000), (财神到资源.已迎财神次数, 资源管理器.元宝));
+        Assert.Equal((0, 5000), (财神到资源.已迎财神次数, 资源管理器.instance.元宝));
 
         // The talisman's paid card step: twelve bytes with the balance.
         var 遁甲 = _t.打开<遁甲符UIBase>(遁甲符UI布局.界面名);
         _t.回复(坏(种类, 12));
         按(遁甲, "BTN_确认递上拜帖");
         Assert.Equal("递上拜帖失败!", _t.最后提示);
-        Assert.Equal((0, 5000), (遁甲.当前阵数字[0], 资源管理器.元宝));
+        Assert.Equal((0, 5000), (遁甲.当前阵数字[0], 资源管理器.instance.元宝));
     }
 
     [Fact]
     public void A_balance_out_of_range_is_not_taken()
     {
-        资源管理器.元宝 = 5000;
+        资源管理器.instance.元宝 = 5000;
         var 升级 = _t.打开<升级奖励UIBase>(升级奖励UI布局.界面名);
         _t.回复(字节(1, 0xFFFF_FFF0u));
         按(升级, "BTN_领取0");
 
-        Assert.Equal(("领取失败!", 5000), (_t.最后提示, 资源管理器.元宝));
+        Assert.Equal(("领取失败!", 5000), (_t.最后提示, 资源管理器.instance.元宝));
 
         _t.回复(字节(1, 777u));
         按(升级, "BTN_领取0");
-        Assert.Equal(("恭喜宗主!获得灵石50", 777), (_t.最后提示, 资源管理器.元宝));
+        Assert.Equal(("恭喜宗主!获得灵石50", 777), (_t.最后提示, 资源管理器.instance.元宝));
     }
 
     [Fact]
@@ -265,7 +265,7 @@ public sealed class 占位界面Tests : IDisposable
 
         _t.回复(字节(150, 16u, 4321u));
         按(ui, "BTN_继续练功");
-        Assert.Equal(("可能翻3倍", "16", 4321), (字(ui, "TEXT_可能翻倍"), 字(ui, "TEXT_本次练功获得练脉丹"), 资源管理器.元宝));
+        Assert.Equal(("可能翻3倍", "16", 4321), (字(ui, "TEXT_可能翻倍"), 字(ui, "TEXT_本次练功获得练脉丹"), 资源管理器.instance.元宝));
 
         _t.回复(字节(1, 3, 56u));
         按(ui, "BTN_收攻");
@@ -344,8 +344,8 @@ public sealed class 占位界面Tests : IDisposable
     public void Refusals_before_sending_send_nothing(string 情形, string 提示)
     {
         _t.回复(null);
-        资源管理器.元宝 = 600;
-        资源管理器.金叶子 = 399;
+        资源管理器.instance.元宝 = 600;
+        资源管理器.instance.金叶子 = 399;
         var 香香 = _t.打开<香香商店UIBase>(香香商店UI布局.界面名);
         var 财神 = _t.打开<财神到UIBase>(财神到UI布局.界面名);
         var 皇宫 = _t.打开<大理皇宫UIBase>(大理皇宫UI布局.界面名);
@@ -355,13 +355,13 @@ public sealed class 占位界面Tests : IDisposable
         Action 动作 = 情形 switch
         {
             "功力满" => () => { 香香商店资源.今日功力转盘次数 = 10; 香香.功力_转(); },
-            "转盘灵石不足" => () => { 资源管理器.元宝 = 4; 香香商店资源.今日培养丹转盘次数 = 1; 香香.培养丹_转(); },
+            "转盘灵石不足" => () => { 资源管理器.instance.元宝 = 4; 香香商店资源.今日培养丹转盘次数 = 1; 香香.培养丹_转(); },
             "兑换用完" => () => { 香香商店资源.持有香囊数量 = 999; 香香.点击商品(1); 香香.购买商品(); },
             "香囊不足" => () => { 香香商店资源.持有香囊数量 = 59; 香香商店资源.道具剩余兑换次数[1] = 1; 香香.点击商品(1); 香香.购买商品(); },
             "财神用完" => () => { 财神到资源.已迎财神次数 = 5; 财神.迎财神方法(); },
             "灵石不足" => () => { 财神到资源.所需元宝 = 601; 财神.迎财神方法(); },
             "十连不足" => () => 皇宫.十连抽(),
-            _ => () => { 资源管理器.元宝 = 39; 按(遁甲, "BTN_确认递上拜帖"); },
+            _ => () => { 资源管理器.instance.元宝 = 39; 按(遁甲, "BTN_确认递上拜帖"); },
         };
         动作();
 
@@ -383,7 +383,7 @@ public sealed class 占位界面Tests : IDisposable
 
         香香商店资源.今日培养丹转盘次数 = 10;
         香香商店资源.今日功力转盘次数 = 3;
-        资源管理器.元宝 = 100;
+        资源管理器.instance.元宝 = 100;
         _t.回复(字节(4, 29u, 4));
         ui.功力_转();
         Assert.Equal(("获得功力:4", 4, 10), (_t.最后提示, 香香商店资源.今日功力转盘次数, 香香商店资源.今日培养丹转盘次数));
@@ -416,15 +416,15 @@ public sealed class 占位界面Tests : IDisposable
         按(ui, "BTN_迎财神");
 
         Assert.Equal(["5", "4", "3", "2", "1"], Enumerable.Range(1, 5).Select(i => 字(ui, "TEXT_财神元宝" + i)));
-        Assert.Equal((9000, 1, "280"), (资源管理器.元宝, 财神到资源.已迎财神次数, 字(ui, "TEXT_所需元宝")));
+        Assert.Equal((9000, 1, "280"), (资源管理器.instance.元宝, 财神到资源.已迎财神次数, 字(ui, "TEXT_所需元宝")));
     }
 
     [Fact]
     public void The_palace_shows_the_draw_button_by_the_free_draws_left()
     {
         var ui = _t.打开<大理皇宫UIBase>(大理皇宫UI布局.界面名);
-        资源管理器.元宝 = 600;
-        资源管理器.金叶子 = 400;
+        资源管理器.instance.元宝 = 600;
+        资源管理器.instance.金叶子 = 400;
         // Ten bytes: a draw reply of exactly nine with status 1 reads as the stand-in's materials answer.
         _t.回复(字节(1, 0, 12u, 9, 9, 9, 9));
         按(ui, "BTN_十连抽");
@@ -445,7 +445,7 @@ public sealed class 占位界面Tests : IDisposable
     [InlineData(new byte[] { 111, 111, 111, 1, 0 }, new[] { 9, 10, 11, 12 }, new[] { "900", "1000", "1100", "1300" })]
     public void The_level_up_rows_show_the_first_unclaimed_tiers(byte[] 回复, int[] 档, string[] 金额)
     {
-        资源管理器.更新门派等级(12);
+        资源管理器.instance.更新门派等级(12);
         _t.回复(回复);
         var ui = _t.打开<升级奖励UIBase>(升级奖励UI布局.界面名);
 
@@ -562,7 +562,7 @@ public sealed class 占位界面Tests : IDisposable
     [Fact]
     public void The_paid_card_step_sends_at_40_ingots_and_takes_the_balance_at_byte_8()
     {
-        资源管理器.元宝 = 40;
+        资源管理器.instance.元宝 = 40;
         var ui = _t.打开<遁甲符UIBase>(遁甲符UI布局.界面名);
         _t.发出.Clear();
         _t.回复([4, 4, 4, 4, 4, 4, 4, 4, .. BitConverter.GetBytes(12u)]);
@@ -570,6 +570,6 @@ public sealed class 占位界面Tests : IDisposable
         按(ui, "BTN_确认递上拜帖");
 
         Assert.Single(_t.发出);
-        Assert.Equal((12, 4), (资源管理器.元宝, ui.当前阵数字[7]));
+        Assert.Equal((12, 4), (资源管理器.instance.元宝, ui.当前阵数字[7]));
     }
 }

@@ -129,15 +129,15 @@ public sealed class 本地小游戏Tests : IDisposable
         using var t = new 占位测试场景(false, false);
         var 发放 = new List<string>();
         迎财神管理器.发放奖励 = 发放.Add;
-        资源管理器.元宝 = 元宝;
-        资源管理器.建号时间 = 设备时钟.现在.AddDays(-3);
+        资源管理器.instance.元宝 = 元宝;
+        资源管理器.instance.建号时间 = 设备时钟.现在.AddDays(-3);
         var ui = t.打开<迎财神UIBaseNew>(迎财神UI布局.界面名);
         var 倒计时 = 字(ui, "TEXT_财神离开时间");
 
         按(ui, "BTN_供奉财神");
 
         Assert.Equal(收 ? ["财神0"] : [], 发放);
-        Assert.Equal((收 ? 0 : 元宝, 收 ? "100" : "20"), (资源管理器.元宝, 字(ui, "TEXT_供奉财神数量")));
+        Assert.Equal((收 ? 0 : 元宝, 收 ? "100" : "20"), (资源管理器.instance.元宝, 字(ui, "TEXT_供奉财神数量")));
         Assert.Equal(提示, t.提示.LastOrDefault(p => p == "灵石数量不足"));
         // Three days after founding the god has left: the countdown keeps its text.
         t.S.Host.Step(3);
@@ -149,13 +149,13 @@ public sealed class 本地小游戏Tests : IDisposable
     public void An_offering_pays_its_bundle_through_the_drop_manager()
     {
         using var t = new 占位测试场景(false, false);
-        资源管理器.元宝 = 20;
+        资源管理器.instance.元宝 = 20;
         var ui = t.打开<迎财神UIBaseNew>(迎财神UI布局.界面名);
 
         按(ui, "BTN_供奉财神");
 
         // "财神0" pays 25 to 50 ingots back, on the drop manager's panel.
-        Assert.InRange(资源管理器.元宝, 25, 50);
+        Assert.InRange(资源管理器.instance.元宝, 25, 50);
         Assert.True(掉落管理器.instance!.面板显示);
     }
 
@@ -164,14 +164,14 @@ public sealed class 本地小游戏Tests : IDisposable
     {
         using var t = new 占位测试场景(false, false);
         迎财神管理器.发放奖励 = _ => { };
-        资源管理器.元宝 = 100000;
+        资源管理器.instance.元宝 = 100000;
         var ui = t.打开<迎财神UIBaseNew>(迎财神UI布局.界面名);
         for (var i = 0; i < 8; i++)
         {
             按(ui, "BTN_供奉财神");
         }
 
-        Assert.Equal((7, 100000 - 82620, "投入已超过上限"), (迎财神管理器.投入次数, 资源管理器.元宝, 字(ui, "TEXT_供奉财神数量")));
+        Assert.Equal((7, 100000 - 82620, "投入已超过上限"), (迎财神管理器.投入次数, 资源管理器.instance.元宝, 字(ui, "TEXT_供奉财神数量")));
         Assert.Equal("供奉超过次数上限", t.最后提示);
     }
 }

@@ -111,7 +111,7 @@ public sealed class 本地存档Tests
         重开(s =>
         {
             普通随机.设置种子(3);
-            资源管理器.元宝 = 5000;
+            资源管理器.instance.元宝 = 5000;
             for (var i = 0; i < 12; i++)
             {
                 寻访管理器.寻侠((寻访管理器.地点)(i % 3));
@@ -252,8 +252,8 @@ public sealed class 本地存档Tests
 
     public static TheoryData<string, string, int, Func<int>> 越界值 => new()
     {
-        { 本地存档.资源分区, "体力", 100000, () => 资源管理器.体力 },
-        { 本地存档.资源分区, "元气", -5, () => 资源管理器.元气 },
+        { 本地存档.资源分区, "体力", 100000, () => 资源管理器.instance.体力 },
+        { 本地存档.资源分区, "元气", -5, () => 资源管理器.instance.元气 },
         { "签到", "补签次数", 99, () => 签到管理器.补签次数 },
         { "迎财神", "投入次数", 12, () => 迎财神管理器.投入次数 },
         { "遁甲", "金", 150, () => 遁甲Model.金色数 },
@@ -342,7 +342,7 @@ public sealed class 本地存档Tests
         using var s = new 本地测试场景(new 本地选项(存档: true), 目录);
 
         Assert.True(本地存档.整份受损);
-        Assert.Equal(1, 资源管理器.等级);
+        Assert.Equal(1, 资源管理器.instance.等级);
         告示留到关闭(s, 本地存档.受损副本!);
     }
 

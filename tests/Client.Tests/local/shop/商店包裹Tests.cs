@@ -28,23 +28,23 @@ public sealed class 商店包裹Tests : IDisposable
     public void A_purchase_at_the_price_goes_through_and_one_ingot_less_says_so(int 灵石, bool 成)
     {
         using var s = new 修炼场景(目录: _目录);
-        资源管理器.元宝 = 灵石;
+        资源管理器.instance.元宝 = 灵石;
         var ui = s.打开<商店UIBaseNew>(商店UI布局.界面名);
         Assert.Equal(50, 商店Model.instance.get商品价格(1060015));
 
         NotificationCenter.DefaultCenter.PostNotification(null, "购买这个商品", 1060015);
 
         Assert.Equal(成, 显示(ui, "购买成功窗口obj"));
-        Assert.Equal((成 ? 0 : 灵石, 成 ? 1 : 0), (资源管理器.元宝, 本地道具库存.数量(1060015)));
+        Assert.Equal((成 ? 0 : 灵石, 成 ? 1 : 0), (资源管理器.instance.元宝, 本地道具库存.数量(1060015)));
         if (成)
         {
             Assert.Equal(("您购买的大还丹", "已放入背包,可在背包中查看。"), (字(ui, "TEXT_购买成功描述"), 字(ui, "TEXT_购买成功描述1")));
-            Assert.Single(资源管理器.消费记录List);
+            Assert.Single(资源管理器.instance.消费记录List);
         }
         else
         {
             Assert.Equal("灵石不足", s.提示[^1]);
-            Assert.Empty(资源管理器.消费记录List);
+            Assert.Empty(资源管理器.instance.消费记录List);
         }
     }
 
@@ -94,7 +94,7 @@ public sealed class 商店包裹Tests : IDisposable
 
         using (var s = new 修炼场景(new 本地选项(存档: true), 目录: _目录))
         {
-            Assert.Equal(300 - 160, 资源管理器.元宝);
+            Assert.Equal(300 - 160, 资源管理器.instance.元宝);
             var ui = s.打开<大掌门包裹UIBase>(大掌门包裹UI布局.界面名);
             按(ui, "BTN_大掌门盒子");
             // Beside the boxes bought, the newcomer's pack every new sect starts with.
@@ -215,21 +215,21 @@ public sealed class 包裹使用Tests : IDisposable
             本地道具库存.加(1060002, 2);
             本地道具库存.加(1060003, 1);
             本地资源.使用体力(15);
-            资源管理器.元气 = 0;
+            资源管理器.instance.元气 = 0;
             var ui = s.打开<大掌门包裹UIBase>(大掌门包裹UI布局.界面名);
 
             用(1060002);
             用(1060003);
 
             Assert.Equal(("使用叫花鸡,体力+10", "使用补元丹,元气+10"), (s.提示[^2], s.提示[^1]));
-            Assert.Equal((25, 10, 1, 0), (资源管理器.体力, 资源管理器.元气, 本地道具库存.数量(1060002), 本地道具库存.数量(1060003)));
+            Assert.Equal((25, 10, 1, 0), (资源管理器.instance.体力, 资源管理器.instance.元气, 本地道具库存.数量(1060002), 本地道具库存.数量(1060003)));
             Assert.Equal(["叫花鸡"], GameMainData.instance!.通过ID获取数据("包裹常用列表")!.Select(r => r.字段![0]));
             s.S.Host.Step();
         }
 
         using (new 修炼场景(new 本地选项(存档: true), 目录: _目录))
         {
-            Assert.Equal((25, 10, 1, 0), (资源管理器.体力, 资源管理器.元气, 本地道具库存.数量(1060002), 本地道具库存.数量(1060003)));
+            Assert.Equal((25, 10, 1, 0), (资源管理器.instance.体力, 资源管理器.instance.元气, 本地道具库存.数量(1060002), 本地道具库存.数量(1060003)));
         }
     }
 

@@ -50,10 +50,10 @@ public sealed class 寻访UITests : IDisposable
     {
         var ui = 打开();
         Assert.Equal(("今日免费5/5次", false), (ui.字("TEXT_市井倒计时"), ui.显示中("TEXT_市井元宝数")));
-        var 银 = 资源管理器.银两;
+        var 银 = 资源管理器.instance.银两;
 
         ui.按("BTN_市井寻侠");
-        Assert.Equal((300, 银, 4), (资源管理器.元宝, 资源管理器.银两, 市井免费次数));
+        Assert.Equal((300, 银, 4), (资源管理器.instance.元宝, 资源管理器.instance.银两, 市井免费次数));
         Assert.True(ui.显示中("IMG_寻侠魂魄弹出框"));
         Assert.False(ui.显示中("TEXT_奖励弟子银两"));
         _s.Host.Step();
@@ -64,13 +64,13 @@ public sealed class 寻访UITests : IDisposable
 
         秒后(10);
         ui.按("BTN_市井寻侠");
-        Assert.Equal((290, 银 + 1000, 4), (资源管理器.元宝, 资源管理器.银两, 市井免费次数));
+        Assert.Equal((290, 银 + 1000, 4), (资源管理器.instance.元宝, 资源管理器.instance.银两, 市井免费次数));
         Assert.Equal("玄石：1000", ui.字("TEXT_奖励弟子银两"));
         Assert.True(ui.显示中("TEXT_奖励弟子银两"));
 
         秒后(21);
         ui.按("BTN_市井寻侠");
-        Assert.Equal((290, 3), (资源管理器.元宝, 市井免费次数));
+        Assert.Equal((290, 3), (资源管理器.instance.元宝, 市井免费次数));
         Assert.False(ui.显示中("TEXT_奖励弟子银两"));
     }
 
@@ -84,13 +84,13 @@ public sealed class 寻访UITests : IDisposable
             ui.按("BTN_市井寻侠");
         }
 
-        Assert.Equal((0, 寻侠状态.当日免费次数已过, 300), (市井免费次数, 市井寻侠, 资源管理器.元宝));
+        Assert.Equal((0, 寻侠状态.当日免费次数已过, 300), (市井免费次数, 市井寻侠, 资源管理器.instance.元宝));
         Assert.Equal(("今日免费次数已上限", true), (ui.字("TEXT_市井倒计时"), ui.显示中("TEXT_市井元宝数")));
         秒后(5 * 11);
         ui.按("BTN_市井寻侠");
         _现在 = 开始.AddDays(1);
         ui.按("BTN_市井寻侠");
-        Assert.Equal(280, 资源管理器.元宝);
+        Assert.Equal(280, 资源管理器.instance.元宝);
         Assert.Equal("今日免费次数已上限", ui.字("TEXT_市井倒计时"));
     }
 
@@ -100,22 +100,22 @@ public sealed class 寻访UITests : IDisposable
         var ui = 打开();
         ui.按(林间按钮);
         ui.按("BTN_招募魂魄详情关闭");
-        资源管理器.元宝 = 100;
-        var 银 = 资源管理器.银两;
+        资源管理器.instance.元宝 = 100;
+        var 银 = 资源管理器.instance.银两;
         _s.Host.Step(60);
         Assert.Equal("00:00:59可免费", ui.字("TEXT_林间倒计时"));
 
         // The countdown goes on from the last free draw.
         秒后(30);
         ui.按(林间按钮);
-        Assert.Equal((0, 银 + 10000), (资源管理器.元宝, 资源管理器.银两));
+        Assert.Equal((0, 银 + 10000), (资源管理器.instance.元宝, 资源管理器.instance.银两));
         Assert.Equal("玄石：10000", ui.字("TEXT_奖励弟子银两"));
         Assert.Equal(30, ui.TimerLinJian);
         ui.按("BTN_招募魂魄详情关闭");
 
         var 魂 = 魂魄总数;
         ui.按(林间按钮);
-        Assert.Equal((0, 银 + 10000, 魂), (资源管理器.元宝, 资源管理器.银两, 魂魄总数));
+        Assert.Equal((0, 银 + 10000, 魂), (资源管理器.instance.元宝, 资源管理器.instance.银两, 魂魄总数));
         Assert.False(ui.显示中("IMG_寻侠魂魄弹出框"));
     }
 
@@ -137,7 +137,7 @@ public sealed class 寻访UITests : IDisposable
         var ui = 打开();
         for (var i = 0; i < 60; i++)
         {
-            资源管理器.元宝 = 300;
+            资源管理器.instance.元宝 = 300;
             弟子管理器.寻访弟子id = 弟子管理器.寻访弟子魂魄id = null;
             寻侠(地点.市井);
             var id = int.Parse(弟子管理器.寻访弟子id ?? 弟子管理器.寻访弟子魂魄id!);
@@ -159,7 +159,7 @@ public sealed class 寻访UITests : IDisposable
         var ui = 打开();
         Assert.Equal("00:00:20", ui.字("TEXT_活动倒计时"));
         ui.按(巅峰按钮);
-        资源管理器.元宝 = 0;
+        资源管理器.instance.元宝 = 0;
         _s.Host.Step((60 * 20) + 10);
         Assert.True(ui.显示中("BTN_巅峰活动头像"));
         Assert.False(ui.显示中("TEXT_活动倒计时"));
@@ -180,7 +180,7 @@ public sealed class 寻访UITests : IDisposable
             Assert.Equal(0, 多);
         }
 
-        Assert.Equal(0, 资源管理器.元宝);
+        Assert.Equal(0, 资源管理器.instance.元宝);
     }
 
     [Fact]
@@ -188,7 +188,7 @@ public sealed class 寻访UITests : IDisposable
     {
         var ui = 打开();
         ui.按(巅峰按钮);
-        资源管理器.元宝 = 0;
+        资源管理器.instance.元宝 = 0;
         var 魂 = 魂魄总数;
         秒后(21);
         ui.按(巅峰按钮);
@@ -248,7 +248,7 @@ public sealed class 寻访UITests : IDisposable
         using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在, 种子: 9))
         {
             s.开宗立派();
-            资源管理器.元宝 = 3000;
+            资源管理器.instance.元宝 = 3000;
             s.Host.Click(s.Host.Scene.Find("本地首页")!.FindDeep(寻访布局.界面名)!);
             var ui = s.管理器.UI已打开字典[寻访布局.界面名].GetComponent<寻访UIBase>()!;
             for (var i = 0; i < 10; i++)

@@ -64,18 +64,18 @@ public sealed class 酒馆UITests : IDisposable
     public void A_draw_is_made_only_when_the_ingots_cover_it(int 元宝, string 按钮, bool 抽)
     {
         var ui = 打开();
-        资源管理器.元宝 = 300;
+        资源管理器.instance.元宝 = 300;
         ui.按("BTN_寻侠一次");
         var 上次 = 行(ui);
         var 弟子数 = 弟子Model.弟子List.Count;
-        资源管理器.元宝 = 元宝;
-        var 记录 = 资源管理器.消费记录List.Count;
+        资源管理器.instance.元宝 = 元宝;
+        var 记录 = 资源管理器.instance.消费记录List.Count;
 
         ui.按(按钮);
 
         var 价 = 按钮 == "BTN_寻侠一次" ? 300 : 3000;
-        Assert.Equal(抽 ? 元宝 - 价 : 元宝, 资源管理器.元宝);
-        Assert.Equal(抽 ? 记录 + 1 : 记录, 资源管理器.消费记录List.Count);
+        Assert.Equal(抽 ? 元宝 - 价 : 元宝, 资源管理器.instance.元宝);
+        Assert.Equal(抽 ? 记录 + 1 : 记录, 资源管理器.instance.消费记录List.Count);
         if (抽)
         {
             Assert.NotEqual(上次, 行(ui));
@@ -98,7 +98,7 @@ public sealed class 酒馆UITests : IDisposable
         }
 
         var ui = 打开();
-        资源管理器.元宝 = 3000;
+        资源管理器.instance.元宝 = 3000;
         ui.按("BTN_寻侠十次");
 
         var 线 = 行(ui);
@@ -124,7 +124,7 @@ public sealed class 酒馆UITests : IDisposable
         var ui = 打开();
         Assert.True(ui.显示中("酒馆活动"));
         Assert.Equal(2, ui.当前活动弟子id.Count);
-        资源管理器.元宝 = 300;
+        资源管理器.instance.元宝 = 300;
 
         ui.按("BTN_寻侠一次");
 
@@ -186,7 +186,7 @@ public sealed class 酒馆UITests : IDisposable
         {
             Assert.True(抽卡Model.instance.是否首抽过);
             Assert.Equal([新], 弟子Model.弟子List.Select(d => d.id));
-            Assert.Equal(0, 资源管理器.元宝);
+            Assert.Equal(0, 资源管理器.instance.元宝);
         }
     }
 
@@ -195,7 +195,7 @@ public sealed class 酒馆UITests : IDisposable
     {
         _现在 = 周一.AddDays(2);
         var ui = 打开();
-        资源管理器.元宝 = 3000;
+        资源管理器.instance.元宝 = 3000;
         ui.按("BTN_寻侠十次");
         _s.Host.Step();
 
@@ -221,7 +221,7 @@ public sealed class 酒馆UITests : IDisposable
             s.Host.Click(s.Host.Scene.Find("本地首页")!.FindDeep(酒馆布局.界面名)!);
             s.Host.Step();
             var ui = s.管理器.UI已打开字典[酒馆布局.界面名].GetComponent<酒馆UIBaseNew>()!;
-            资源管理器.元宝 = 3000;
+            资源管理器.instance.元宝 = 3000;
             s.Host.Click(ui.物(按钮)!);
             s.Host.Step();
 

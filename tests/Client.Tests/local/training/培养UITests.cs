@@ -51,9 +51,9 @@ public sealed class 培养UITests : IDisposable
 
         // Without potential a training only moves points.
         Assert.Equal(和, d.Hp总 + d.Atk总 + d.Def总 + d.NeiL总, 3);
-        Assert.Equal(95, 资源管理器.培养丹);
+        Assert.Equal(95, 资源管理器.instance.培养丹);
 
-        资源管理器.培养丹 = 4;
+        资源管理器.instance.培养丹 = 4;
         按(ui, "BTN_正式培养");
         Assert.Contains("培养丹不足", _s.提示);
     }
@@ -73,7 +73,7 @@ public sealed class 培养UITests : IDisposable
     [InlineData(11, 1)]
     public void Ten_batches_less_only_when_some_remain(int 批, int 之后)
     {
-        资源管理器.培养丹 = 10_000;
+        资源管理器.instance.培养丹 = 10_000;
         var ui = 打开("1021");
         按(ui, "BTN_自动培养");
         for (var i = 1; i < 批; i++)
@@ -101,7 +101,7 @@ public sealed class 培养UITests : IDisposable
 
         Assert.True(ui.Dic可操控图片["IMG_结束自动培养obj"].GameObject.ActiveSelf);
         Assert.Equal(5, ui.自动培养累积次数);
-        Assert.Equal(75, 资源管理器.培养丹);
+        Assert.Equal(75, 资源管理器.instance.培养丹);
         Assert.Equal(100 - d.消耗.潜力值, d.潜力值);
         按(ui, "BTN_关闭结束自动培养obj");
         Assert.False(ui.是否开始自动培养);
