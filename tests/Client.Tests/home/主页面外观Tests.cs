@@ -72,7 +72,7 @@ public class 主页面外观Tests
         var 开时色 = 底.Color;
         var 开时图 = 论剑.GameObject.Get<Engine.UI.Image>("图标").Sprite;
 
-        资源管理器.等级 = 4;
+        资源管理器.instance.等级 = 4;
         s.主页.标出未开放模块();
         s.Host.Step();
         Assert.Same(界面图集.按钮(按钮样式.禁用), 底.Sprite);
@@ -81,7 +81,7 @@ public class 主页面外观Tests
         Assert.Same(SpriteLibrary.GameIcon(图标表.操作["锁"]), 论剑.GameObject.Get<Engine.UI.Image>("图标").Sprite);
         Assert.Empty(读(s)); // name, reason and padlock apart, every letter readable
 
-        资源管理器.等级 = 20;
+        资源管理器.instance.等级 = 20;
         s.主页.标出未开放模块();
         Assert.Same(界面图集.按钮(按钮样式.主), 底.Sprite);
         Assert.Equal((开时色, 开时图), (底.Color, 论剑.GameObject.Get<Engine.UI.Image>("图标").Sprite));

@@ -130,7 +130,7 @@ public class 掌门诀C : UI基类
             取文本("T" + 诀名[t] + "等级").Value = d.等级.ToString(CultureInfo.InvariantCulture);
         }
 
-        var 锁 = 资源管理器.等级 < 掌门诀请求.高阶字诀等级 ? 1 : 0;
+        var 锁 = 资源.等级 < 掌门诀请求.高阶字诀等级 ? 1 : 0;
         foreach (var 名 in new[] { "升级抗字诀", "升级伤字诀" })
         {
             var b = 取按钮(名);
@@ -173,7 +173,7 @@ public class 掌门诀C : UI基类
                 return;
             }
 
-            if (序 >= 4 && 资源管理器.等级 < 掌门诀请求.高阶字诀等级)
+            if (序 >= 4 && 资源.等级 < 掌门诀请求.高阶字诀等级)
             {
                 提示("宗主，需要等级达到20级，请继续努力。");
                 return;
@@ -252,7 +252,7 @@ public class 掌门诀C : UI基类
             }
         });
 
-        取按钮("使用所有魂魄按钮").GameObject.SetActive(!GameConfig.送审包 && 总数 > 0 && 资源管理器.等级 > 10 && 今日一键升级次数 <= 9);
+        取按钮("使用所有魂魄按钮").GameObject.SetActive(!GameConfig.送审包 && 总数 > 0 && 资源.等级 > 10 && 今日一键升级次数 <= 9);
     }
 
     // the soul stack (its index in the store's list) each shown row stands for

@@ -78,7 +78,7 @@ public sealed class 经脉UIBase : 占位界面
         字("TEXT_练脉丹", 经脉资源.练脉丹.ToString());
         字("TEXT_练功剩余次数", 经脉资源.已练功次数 + "/" + 经脉资源.练功次数上限);
         字("TEXT_本次练功获得练脉丹", 经脉资源.本次练功获得练脉丹.ToString());
-        字("TEXT_元宝", 资源管理器.元宝.ToString());
+        字("TEXT_元宝", 资源.元宝.ToString());
     }
 
     /// <summary>The buttons of the held state: practising (continue, honey, collect), or ready to practise, or the
@@ -160,7 +160,7 @@ public sealed class 经脉UIBase : 占位界面
     {
         设置翻倍(r);
         经脉资源.本次练功获得练脉丹 = 所得;
-        资源管理器.更新元宝(元宝);
+        资源.更新元宝(元宝);
         字("TEXT_本次练功获得练脉丹", 所得.ToString());
         字("TEXT_元宝", 元宝.ToString());
     }

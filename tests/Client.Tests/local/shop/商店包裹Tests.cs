@@ -52,17 +52,17 @@ public sealed class 商店包裹Tests : IDisposable
     public void A_closed_shop_hears_no_purchase_and_a_shop_opened_twice_buys_once_a_press()
     {
         using var s = new 修炼场景(目录: _目录);
-        资源管理器.元宝 = 200;
+        资源管理器.instance.元宝 = 200;
         var ui = s.打开<商店UIBaseNew>(商店UI布局.界面名);
         按(ui, "BTN_返回");
         NotificationCenter.DefaultCenter.PostNotification(null, "购买这个商品", 1060015);
-        Assert.Equal((200, 0), (资源管理器.元宝, 本地道具库存.数量(1060015)));
+        Assert.Equal((200, 0), (资源管理器.instance.元宝, 本地道具库存.数量(1060015)));
 
         s.打开<商店UIBaseNew>(商店UI布局.界面名);
         s.打开<商店UIBaseNew>(商店UI布局.界面名);
         NotificationCenter.DefaultCenter.PostNotification(null, "购买这个商品", 1060015);
 
-        Assert.Equal((150, 1), (资源管理器.元宝, 本地道具库存.数量(1060015)));
+        Assert.Equal((150, 1), (资源管理器.instance.元宝, 本地道具库存.数量(1060015)));
     }
 
     [Theory]
