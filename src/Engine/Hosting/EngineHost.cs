@@ -33,6 +33,14 @@ public sealed partial class EngineHost : IDisposable
     private static EngineHost? _current;
 
     private readonly List<Component> _live = new(4096);
+
+    // Parts of the live list, in the same tree order, taken with it: what has not started yet, what has a fixed
+    // step, an update (or a start still to come) or a late update of its own. A busy screen's components mostly
+    // have none of these, so the frame's loops need not visit them.
+    private readonly List<Component> _unstarted = [];
+    private readonly List<Component> _fixedUpdates = [];
+    private readonly List<Component> _updates = new(256);
+    private readonly List<Component> _lateUpdates = [];
     private readonly List<(FramePhase Phase, int Order, string Name, Action Tick)> _systems = [];
     private (FramePhase Phase, int Order, string Name, Action Tick)[] _systemsSnapshot = [];
     private bool _systemsChanged;
@@ -226,9 +234,9 @@ public sealed partial class EngineHost : IDisposable
             fixedSteps++;
             clock.DeltaTime = Time.FixedDeltaTime;
             CollectLive();
-            foreach (var c in _live)
+            foreach (var c in _fixedUpdates)
             {
-                if ((c.Overrides & FrameCallbacks.FixedUpdate) != 0 && c.IsActiveAndEnabled)
+                if (c.IsActiveAndEnabled)
                 {
                     Lifecycle.Run(c, Lifecycle.FrameCallback.FixedUpdate);
                 }
@@ -243,7 +251,7 @@ public sealed partial class EngineHost : IDisposable
 
         clock.DeltaTime = frameDelta;
         CollectLive();
-        foreach (var c in _live)
+        foreach (var c in _updates)
         {
             // A started component whose type has no Update of its own needs nothing here.
             if ((c.Started && (c.Overrides & FrameCallbacks.Update) == 0) || !c.IsActiveAndEnabled)
@@ -267,11 +275,12 @@ public sealed partial class EngineHost : IDisposable
             }
         }
 
+        PruneStarted();
         RunSystems(FramePhase.AfterUpdate);
 
-        foreach (var c in _live)
+        foreach (var c in _lateUpdates)
         {
-            if ((c.Overrides & FrameCallbacks.LateUpdate) != 0 && c.IsActiveAndEnabled)
+            if (c.IsActiveAndEnabled)
             {
                 Lifecycle.Run(c, Lifecycle.FrameCallback.LateUpdate);
             }
@@ -403,12 +412,52 @@ public sealed partial class EngineHost : IDisposable
         {
             Scene.CollectLive(_live);
             _liveVersion = version;
+            _unstarted.Clear();
+            _fixedUpdates.Clear();
+            _updates.Clear();
+            _lateUpdates.Clear();
+            foreach (var c in _live)
+            {
+                var overrides = c.Overrides;
+                if (!c.Started)
+                {
+                    _unstarted.Add(c);
+                }
+
+                if ((overrides & FrameCallbacks.FixedUpdate) != 0)
+                {
+                    _fixedUpdates.Add(c);
+                }
+
+                if (!c.Started || (overrides & FrameCallbacks.Update) != 0)
+                {
+                    _updates.Add(c);
+                }
+
+                if ((overrides & FrameCallbacks.LateUpdate) != 0)
+                {
+                    _lateUpdates.Add(c);
+                }
+            }
         }
+    }
+
+    // Components started since the lists were taken leave the start list, and the update list unless they update.
+    private void PruneStarted()
+    {
+        if (_unstarted.Count == 0)
+        {
+            return;
+        }
+
+        _unstarted.RemoveAll(static c => c.Started);
+        _updates.RemoveAll(static c => c.Started && (c.Overrides & FrameCallbacks.Update) == 0);
     }
 
     private void RunStarts()
     {
-        foreach (var c in _live)
+        // A component collected as started stays started, so only those collected before their start are asked.
+        foreach (var c in _unstarted)
         {
             if (!c.Started && c.IsActiveAndEnabled)
             {

@@ -389,12 +389,13 @@ public sealed class EventSystem
         {
             var t = targets[i];
             var c = t.Component;
-            if (!c.Enabled || !c.IsAlive || !c.GameObject.ActiveInHierarchy || !c.GameObject.InScene)
+            // The rectangle first: it is at hand, while being live and active walks up the tree.
+            if (!t.CanvasRect.Contains(point) || (t.CanvasClip is { } clip && !clip.Contains(point)))
             {
                 continue;
             }
 
-            if (!t.CanvasRect.Contains(point) || (t.CanvasClip is { } clip && !clip.Contains(point)))
+            if (!c.Enabled || !c.IsAlive || !c.GameObject.ActiveInHierarchy || !c.GameObject.InScene)
             {
                 continue;
             }
