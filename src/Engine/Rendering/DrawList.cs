@@ -74,16 +74,24 @@ public struct DrawCommand
 /// </summary>
 public sealed class DrawList
 {
-    private readonly List<DrawCommand> _commands = new(1024);
+    // Commands are written straight into their slots. A new frame reuses the slots without wiping them; only the
+    // slots the last frame filled beyond this frame's end are cleared, so no sprite, text or component is kept
+    // alive by a command that is no longer in the list.
+    private DrawCommand[] _commands = new DrawCommand[1024];
+    private int _count;
+    private int _filled;
+
+    /// <summary>Makes an empty list.</summary>
+    public DrawList() => Commands = new CommandView(this);
 
     /// <summary>The commands in drawing order.</summary>
-    public IReadOnlyList<DrawCommand> Commands => _commands;
+    public IReadOnlyList<DrawCommand> Commands { get; }
 
     /// <summary>Number of commands.</summary>
-    public int Count => _commands.Count;
+    public int Count => _count;
 
     /// <summary>The commands in drawing order, without copying (valid until the list changes).</summary>
-    internal ReadOnlySpan<DrawCommand> Span => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_commands);
+    internal ReadOnlySpan<DrawCommand> Span => new(_commands, 0, _count);
 
     /// <summary>The window size in pixels this list was built for.</summary>
     public Vector2 ViewSize { get; set; }
@@ -97,37 +105,43 @@ public sealed class DrawList
     /// <summary>Empties the list.</summary>
     public void Clear()
     {
-        _commands.Clear();
+        if (_filled > _count)
+        {
+            Array.Clear(_commands, _count, _filled - _count);
+        }
+
+        _filled = _count;
+        _count = 0;
         Owner = null;
     }
 
     /// <summary>Appends a command.</summary>
     public void Add(in DrawCommand command)
     {
-        var c = command;
-        c.Owner ??= Owner;
-        _commands.Add(c);
+        ref var slot = ref Next();
+        slot = command;
+        slot.Owner ??= Owner;
     }
 
     /// <summary>Appends a filled rectangle (pixels).</summary>
     public void FillRect(RectF rect, Color color) =>
-        _commands.Add(new DrawCommand { Kind = DrawKind.Rect, Rect = rect, Color = color, Owner = Owner });
+        Next() = new DrawCommand { Kind = DrawKind.Rect, Rect = rect, Color = color, Owner = Owner };
 
     /// <summary>Appends a rounded rectangle (pixels).</summary>
     public void FillRounded(RectF rect, float radius, Color color) =>
-        _commands.Add(new DrawCommand { Kind = DrawKind.RoundedRect, Rect = rect, Color = color, Radius = radius, Owner = Owner });
+        Next() = new DrawCommand { Kind = DrawKind.RoundedRect, Rect = rect, Color = color, Radius = radius, Owner = Owner };
 
     /// <summary>Appends a vertical gradient (pixels).</summary>
     public void FillGradient(RectF rect, Color top, Color bottom) =>
-        _commands.Add(new DrawCommand { Kind = DrawKind.Gradient, Rect = rect, Color = top, Color2 = bottom, Owner = Owner });
+        Next() = new DrawCommand { Kind = DrawKind.Gradient, Rect = rect, Color = top, Color2 = bottom, Owner = Owner };
 
     /// <summary>Fills a rectangle with a left-to-right gradient.</summary>
     public void FillHorizontalGradient(RectF rect, Color left, Color right) =>
-        _commands.Add(new DrawCommand { Kind = DrawKind.HorizontalGradient, Rect = rect, Color = left, Color2 = right, Owner = Owner });
+        Next() = new DrawCommand { Kind = DrawKind.HorizontalGradient, Rect = rect, Color = left, Color2 = right, Owner = Owner };
 
     /// <summary>Appends a sprite (pixels).</summary>
     public void DrawSprite(Sprite sprite, RectF rect, Color tint, RectF? source = null, float rotation = 0f) =>
-        _commands.Add(new DrawCommand
+        Next() = new DrawCommand
         {
             Kind = DrawKind.Sprite,
             Rect = rect,
@@ -136,11 +150,11 @@ public sealed class DrawList
             Source = source ?? new RectF(0, 0, 1, 1),
             Rotation = rotation,
             Owner = Owner,
-        });
+        };
 
     /// <summary>Appends one text run (pixels).</summary>
     public void DrawText(string text, Vector2 topLeft, float fontSize, float lineHeight, float width, Color color, TextFace face = TextFace.Body) =>
-        _commands.Add(new DrawCommand
+        Next() = new DrawCommand
         {
             Kind = DrawKind.Text,
             Rect = new RectF(topLeft.X, topLeft.Y, width, lineHeight),
@@ -149,11 +163,46 @@ public sealed class DrawList
             FontSize = fontSize,
             Face = face,
             Owner = Owner,
-        });
+        };
 
     /// <summary>Appends the start of a clip (pixels).</summary>
-    public void PushClip(RectF rect) => _commands.Add(new DrawCommand { Kind = DrawKind.PushClip, Rect = rect, Owner = Owner });
+    public void PushClip(RectF rect) => Next() = new DrawCommand { Kind = DrawKind.PushClip, Rect = rect, Owner = Owner };
 
     /// <summary>Appends the end of the innermost clip.</summary>
-    public void PopClip() => _commands.Add(new DrawCommand { Kind = DrawKind.PopClip, Owner = Owner });
+    public void PopClip() => Next() = new DrawCommand { Kind = DrawKind.PopClip, Owner = Owner };
+
+    // The slot of the next command, the array doubled when full.
+    private ref DrawCommand Next()
+    {
+        if (_count == _commands.Length)
+        {
+            Array.Resize(ref _commands, _commands.Length * 2);
+        }
+
+        if (_count == _filled)
+        {
+            _filled++;
+        }
+
+        return ref _commands[_count++];
+    }
+
+    // The list as callers read it: indexable and enumerable, always the list's current commands.
+    private sealed class CommandView(DrawList list) : IReadOnlyList<DrawCommand>
+    {
+        public int Count => list._count;
+
+        public DrawCommand this[int index] =>
+            (uint)index < (uint)list._count ? list._commands[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+        public IEnumerator<DrawCommand> GetEnumerator()
+        {
+            for (var i = 0; i < list._count; i++)
+            {
+                yield return list._commands[i];
+            }
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
 }
