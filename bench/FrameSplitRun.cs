@@ -48,6 +48,6 @@ public static class FrameSplitRun
         }
 
         Array.Sort(samples);
-        Console.WriteLine($"{what,-30} median {samples[frames / 2],7:F1} µs   p10 {samples[frames / 10],7:F1}   p90 {samples[frames * 9 / 10],7:F1}");
+        Console.WriteLine($"{what,-30} median {samples[frames / 2],7:F1} µs   min {samples[0],7:F1}   p10 {samples[frames / 10],7:F1}   p90 {samples[frames * 9 / 10],7:F1}");
     }
 }

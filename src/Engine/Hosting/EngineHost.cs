@@ -492,25 +492,7 @@ public sealed partial class EngineHost : IDisposable
         var savedBlocks = ctx.BlocksRaycasts;
         if ((roles & DrawRoles.Group) != 0)
         {
-            for (var i = 0; i < components.Count; i++)
-            {
-                if ((components[i].Roles & DrawRoles.Group) != 0 && components[i].Enabled)
-                {
-                    var g = Unsafe.As<IAlphaGroup>(components[i]);
-                    if (g.IgnoreParentGroups)
-                    {
-                        ctx.Alpha = g.Alpha;
-                        ctx.Interactable = g.Interactable;
-                        ctx.BlocksRaycasts = g.BlocksRaycasts;
-                    }
-                    else
-                    {
-                        ctx.Alpha *= g.Alpha;
-                        ctx.Interactable &= g.Interactable;
-                        ctx.BlocksRaycasts &= g.BlocksRaycasts;
-                    }
-                }
-            }
+            ApplyGroups(components, ctx);
         }
 
         // The object's placement comes from its parent's, so no graphic walks up the tree for its rectangle.
@@ -519,44 +501,17 @@ public sealed partial class EngineHost : IDisposable
         if ((roles & (DrawRoles.Draws | DrawRoles.ClipsChildren)) != 0)
         {
             ctx.Place(o.Transform, level);
-            for (var i = 0; i < components.Count; i++)
-            {
-                var c = components[i];
-                if ((c.Roles & (DrawRoles.Draws | DrawRoles.ClipsChildren)) == 0 || !c.Enabled || c.DestroyedFlag)
-                {
-                    continue;
-                }
-
-                if ((c.Roles & DrawRoles.Draws) != 0)
-                {
-                    ctx.List.Owner = c;
-                    try
-                    {
-                        Unsafe.As<IDrawable>(c).Draw(ctx);
-                    }
-                    catch (Exception ex)
-                    {
-                        Log.Exception(ex, $"{c.GetType().Name}.Draw on {o.PathName}");
-                    }
-
-                    ctx.List.Owner = null;
-                }
-
-                if ((c.Roles & DrawRoles.ClipsChildren) != 0)
-                {
-                    clipper = Unsafe.As<IChildClipper>(c);
-                }
-            }
+            clipper = DrawComponents(o, components, ctx);
         }
 
-        if (o.ChildList.Count > 0)
+        var children = o.ChildList;
+        if (children.Count > 0)
         {
             if (clipper != null)
             {
                 ctx.PushClip(clipper.ClipRect);
             }
 
-            var children = o.ChildList;
             for (var i = 0; i < children.Count; i++)
             {
                 DrawObject(children[i], ctx, null, level);
@@ -571,25 +526,91 @@ public sealed partial class EngineHost : IDisposable
         if ((roles & DrawRoles.DrawsOver) != 0)
         {
             ctx.Place(o.Transform, level);
-            for (var i = 0; i < components.Count; i++)
-            {
-                if ((components[i].Roles & DrawRoles.DrawsOver) != 0 && components[i].Enabled && !components[i].DestroyedFlag)
-                {
-                    try
-                    {
-                        Unsafe.As<IOverlayDrawable>(components[i]).DrawOver(ctx);
-                    }
-                    catch (Exception ex)
-                    {
-                        Log.Exception(ex, $"{components[i].GetType().Name}.DrawOver on {o.PathName}");
-                    }
-                }
-            }
+            DrawOverChildren(o, components, ctx);
         }
 
         ctx.Alpha = savedAlpha;
         ctx.Interactable = savedInteractable;
         ctx.BlocksRaycasts = savedBlocks;
+    }
+
+    // The object's alpha groups fade and gate what is drawn from here down.
+    private static void ApplyGroups(List<Component> components, DrawContext ctx)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if ((components[i].Roles & DrawRoles.Group) != 0 && components[i].Enabled)
+            {
+                var g = Unsafe.As<IAlphaGroup>(components[i]);
+                if (g.IgnoreParentGroups)
+                {
+                    ctx.Alpha = g.Alpha;
+                    ctx.Interactable = g.Interactable;
+                    ctx.BlocksRaycasts = g.BlocksRaycasts;
+                }
+                else
+                {
+                    ctx.Alpha *= g.Alpha;
+                    ctx.Interactable &= g.Interactable;
+                    ctx.BlocksRaycasts &= g.BlocksRaycasts;
+                }
+            }
+        }
+    }
+
+    // Draws the object's drawing components (each one's failure logged, the rest still drawn); returns the one
+    // that clips the children, if any.
+    private static IChildClipper? DrawComponents(GameObject o, List<Component> components, DrawContext ctx)
+    {
+        IChildClipper? clipper = null;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if ((c.Roles & (DrawRoles.Draws | DrawRoles.ClipsChildren)) == 0 || !c.Enabled || c.DestroyedFlag)
+            {
+                continue;
+            }
+
+            if ((c.Roles & DrawRoles.Draws) != 0)
+            {
+                ctx.List.Owner = c;
+                try
+                {
+                    Unsafe.As<IDrawable>(c).Draw(ctx);
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex, $"{c.GetType().Name}.Draw on {o.PathName}");
+                }
+
+                ctx.List.Owner = null;
+            }
+
+            if ((c.Roles & DrawRoles.ClipsChildren) != 0)
+            {
+                clipper = Unsafe.As<IChildClipper>(c);
+            }
+        }
+
+        return clipper;
+    }
+
+    private static void DrawOverChildren(GameObject o, List<Component> components, DrawContext ctx)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if ((components[i].Roles & DrawRoles.DrawsOver) != 0 && components[i].Enabled && !components[i].DestroyedFlag)
+            {
+                try
+                {
+                    Unsafe.As<IOverlayDrawable>(components[i]).DrawOver(ctx);
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex, $"{components[i].GetType().Name}.DrawOver on {o.PathName}");
+                }
+            }
+        }
     }
 
     private void RunSystems(FramePhase phase)
