@@ -384,11 +384,12 @@ public sealed class EventSystem
     private void Raycast(Vector2 point, List<RaycastHit> into)
     {
         into.Clear();
-        var targets = _host.DrawContext.HitTargets;
-        for (var i = targets.Count - 1; i >= 0; i--)
+        var targets = _host.DrawContext.HitSpan;
+        for (var i = targets.Length - 1; i >= 0; i--)
         {
-            var t = targets[i];
+            ref readonly var t = ref targets[i];
             var c = t.Component;
+
             // The rectangle first: it is at hand, while being live and active walks up the tree.
             if (!t.CanvasRect.Contains(point) || (t.CanvasClip is { } clip && !clip.Contains(point)))
             {

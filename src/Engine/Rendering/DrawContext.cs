@@ -59,7 +59,7 @@ public sealed class DrawContext
     // The innermost clip, kept at hand: every graphic asks for it when it tests whether it can be seen.
     private RectF _clip;
     private bool _clipped;
-    private readonly List<HitTarget> _hits = new(256);
+    private readonly SlotList<HitTarget> _hits = new(256);
 
     /// <summary>Makes a context that fills <paramref name="list"/>.</summary>
     public DrawContext(DrawList list, IFontMetrics fonts)
@@ -93,7 +93,10 @@ public sealed class DrawContext
     public RectF? CanvasClip => _clipped ? _clip : null;
 
     /// <summary>Pointer targets recorded so far, in draw order; the event system hit-tests the last complete list.</summary>
-    public IReadOnlyList<HitTarget> HitTargets => _hits;
+    public IReadOnlyList<HitTarget> HitTargets => _hits.View;
+
+    /// <summary>The pointer targets, without copying (valid until the next build).</summary>
+    internal ReadOnlySpan<HitTarget> HitSpan => _hits.Span;
 
     // The object being drawn and its placement, handed down by the draw pass (see PlacementOf).
     private RectTransform? _placed;
@@ -194,7 +197,7 @@ public sealed class DrawContext
     {
         if (BlocksRaycasts)
         {
-            _hits.Add(new HitTarget(component, canvasRect, _clipped ? _clip : null, Interactable));
+            _hits.Next() = new HitTarget(component, canvasRect, _clipped ? _clip : null, Interactable);
         }
     }
 

@@ -74,24 +74,16 @@ public struct DrawCommand
 /// </summary>
 public sealed class DrawList
 {
-    // Commands are written straight into their slots. A new frame reuses the slots without wiping them; only the
-    // slots the last frame filled beyond this frame's end are cleared, so no sprite, text or component is kept
-    // alive by a command that is no longer in the list.
-    private DrawCommand[] _commands = new DrawCommand[1024];
-    private int _count;
-    private int _filled;
-
-    /// <summary>Makes an empty list.</summary>
-    public DrawList() => Commands = new CommandView(this);
+    private readonly SlotList<DrawCommand> _commands = new(1024);
 
     /// <summary>The commands in drawing order.</summary>
-    public IReadOnlyList<DrawCommand> Commands { get; }
+    public IReadOnlyList<DrawCommand> Commands => _commands.View;
 
     /// <summary>Number of commands.</summary>
-    public int Count => _count;
+    public int Count => _commands.Count;
 
     /// <summary>The commands in drawing order, without copying (valid until the list changes).</summary>
-    internal ReadOnlySpan<DrawCommand> Span => new(_commands, 0, _count);
+    internal ReadOnlySpan<DrawCommand> Span => _commands.Span;
 
     /// <summary>The window size in pixels this list was built for.</summary>
     public Vector2 ViewSize { get; set; }
@@ -105,20 +97,14 @@ public sealed class DrawList
     /// <summary>Empties the list.</summary>
     public void Clear()
     {
-        if (_filled > _count)
-        {
-            Array.Clear(_commands, _count, _filled - _count);
-        }
-
-        _filled = _count;
-        _count = 0;
+        _commands.Clear();
         Owner = null;
     }
 
     /// <summary>Appends a command.</summary>
     public void Add(in DrawCommand command)
     {
-        ref var slot = ref Next();
+        ref var slot = ref _commands.Next();
         slot = command;
         slot.Owner ??= Owner;
     }
@@ -154,7 +140,7 @@ public sealed class DrawList
     private void Put(DrawKind kind, RectF rect, Color color, Color color2, float radius, Sprite? sprite = null, RectF source = default,
         string? text = null, float fontSize = 0f, TextFace face = default, float rotation = 0f)
     {
-        ref var slot = ref Next();
+        ref var slot = ref _commands.Next();
         slot.Kind = kind;
         slot.Rect = rect;
         slot.Color = color;
@@ -167,40 +153,5 @@ public sealed class DrawList
         slot.Face = face;
         slot.Rotation = rotation;
         slot.Owner = Owner;
-    }
-
-    // The slot of the next command, the array doubled when full.
-    private ref DrawCommand Next()
-    {
-        if (_count == _commands.Length)
-        {
-            Array.Resize(ref _commands, _commands.Length * 2);
-        }
-
-        if (_count == _filled)
-        {
-            _filled++;
-        }
-
-        return ref _commands[_count++];
-    }
-
-    // The list as callers read it: indexable and enumerable, always the list's current commands.
-    private sealed class CommandView(DrawList list) : IReadOnlyList<DrawCommand>
-    {
-        public int Count => list._count;
-
-        public DrawCommand this[int index] =>
-            (uint)index < (uint)list._count ? list._commands[index] : throw new ArgumentOutOfRangeException(nameof(index));
-
-        public IEnumerator<DrawCommand> GetEnumerator()
-        {
-            for (var i = 0; i < list._count; i++)
-            {
-                yield return list._commands[i];
-            }
-        }
-
-        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }
