@@ -59,6 +59,12 @@ public class EngineBenchmarks
         return _host.DrawList.Count;
     }
 
+    /// <summary>Turns the frame's draw pass on or off (for the frame split).</summary>
+    public void DrawEnabled(bool on) => _host.DrawEnabled = on;
+
+    /// <summary>Builds the draw list of the scene as it stands, without stepping (for the frame split).</summary>
+    public void DrawPass() => _host.BuildDrawList();
+
     [Benchmark(Description = "instantiate 200-object screen template (detached)")]
     public GameObject InstantiateDetached() => GameObject.Instantiate(_template);
 

@@ -15,6 +15,11 @@ if (args is ["integrity", .. var counts])
     return Bench.IntegrityCheckRun.Run(counts);
 }
 
+if (args is ["frame-split", .. var frameArgs])
+{
+    return Bench.FrameSplitRun.Run(frameArgs);
+}
+
 if (args is ["load", .. var rest])
 {
     return Bench.LoadTest.Run(rest);

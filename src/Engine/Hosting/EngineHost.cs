@@ -33,6 +33,14 @@ public sealed partial class EngineHost : IDisposable
     private static EngineHost? _current;
 
     private readonly List<Component> _live = new(4096);
+
+    // Parts of the live list, in the same tree order, taken with it: what has not started yet, what has a fixed
+    // step, an update (or a start still to come) or a late update of its own. A busy screen's components mostly
+    // have none of these, so the frame's loops need not visit them.
+    private readonly List<Component> _unstarted = [];
+    private readonly List<Component> _fixedUpdates = [];
+    private readonly List<Component> _updates = new(256);
+    private readonly List<Component> _lateUpdates = [];
     private readonly List<(FramePhase Phase, int Order, string Name, Action Tick)> _systems = [];
     private (FramePhase Phase, int Order, string Name, Action Tick)[] _systemsSnapshot = [];
     private bool _systemsChanged;
@@ -226,9 +234,9 @@ public sealed partial class EngineHost : IDisposable
             fixedSteps++;
             clock.DeltaTime = Time.FixedDeltaTime;
             CollectLive();
-            foreach (var c in _live)
+            foreach (var c in _fixedUpdates)
             {
-                if ((c.Overrides & FrameCallbacks.FixedUpdate) != 0 && c.IsActiveAndEnabled)
+                if (c.IsActiveAndEnabled)
                 {
                     Lifecycle.Run(c, Lifecycle.FrameCallback.FixedUpdate);
                 }
@@ -243,7 +251,7 @@ public sealed partial class EngineHost : IDisposable
 
         clock.DeltaTime = frameDelta;
         CollectLive();
-        foreach (var c in _live)
+        foreach (var c in _updates)
         {
             // A started component whose type has no Update of its own needs nothing here.
             if ((c.Started && (c.Overrides & FrameCallbacks.Update) == 0) || !c.IsActiveAndEnabled)
@@ -267,11 +275,12 @@ public sealed partial class EngineHost : IDisposable
             }
         }
 
+        PruneStarted();
         RunSystems(FramePhase.AfterUpdate);
 
-        foreach (var c in _live)
+        foreach (var c in _lateUpdates)
         {
-            if ((c.Overrides & FrameCallbacks.LateUpdate) != 0 && c.IsActiveAndEnabled)
+            if (c.IsActiveAndEnabled)
             {
                 Lifecycle.Run(c, Lifecycle.FrameCallback.LateUpdate);
             }
@@ -403,12 +412,52 @@ public sealed partial class EngineHost : IDisposable
         {
             Scene.CollectLive(_live);
             _liveVersion = version;
+            _unstarted.Clear();
+            _fixedUpdates.Clear();
+            _updates.Clear();
+            _lateUpdates.Clear();
+            foreach (var c in _live)
+            {
+                var overrides = c.Overrides;
+                if (!c.Started)
+                {
+                    _unstarted.Add(c);
+                }
+
+                if ((overrides & FrameCallbacks.FixedUpdate) != 0)
+                {
+                    _fixedUpdates.Add(c);
+                }
+
+                if (!c.Started || (overrides & FrameCallbacks.Update) != 0)
+                {
+                    _updates.Add(c);
+                }
+
+                if ((overrides & FrameCallbacks.LateUpdate) != 0)
+                {
+                    _lateUpdates.Add(c);
+                }
+            }
         }
+    }
+
+    // Components started since the lists were taken leave the start list, and the update list unless they update.
+    private void PruneStarted()
+    {
+        if (_unstarted.Count == 0)
+        {
+            return;
+        }
+
+        _unstarted.RemoveAll(static c => c.Started);
+        _updates.RemoveAll(static c => c.Started && (c.Overrides & FrameCallbacks.Update) == 0);
     }
 
     private void RunStarts()
     {
-        foreach (var c in _live)
+        // A component collected as started stays started, so only those collected before their start are asked.
+        foreach (var c in _unstarted)
         {
             if (!c.Started && c.IsActiveAndEnabled)
             {
@@ -443,25 +492,7 @@ public sealed partial class EngineHost : IDisposable
         var savedBlocks = ctx.BlocksRaycasts;
         if ((roles & DrawRoles.Group) != 0)
         {
-            for (var i = 0; i < components.Count; i++)
-            {
-                if ((components[i].Roles & DrawRoles.Group) != 0 && components[i].Enabled)
-                {
-                    var g = Unsafe.As<IAlphaGroup>(components[i]);
-                    if (g.IgnoreParentGroups)
-                    {
-                        ctx.Alpha = g.Alpha;
-                        ctx.Interactable = g.Interactable;
-                        ctx.BlocksRaycasts = g.BlocksRaycasts;
-                    }
-                    else
-                    {
-                        ctx.Alpha *= g.Alpha;
-                        ctx.Interactable &= g.Interactable;
-                        ctx.BlocksRaycasts &= g.BlocksRaycasts;
-                    }
-                }
-            }
+            ApplyGroups(components, ctx);
         }
 
         // The object's placement comes from its parent's, so no graphic walks up the tree for its rectangle.
@@ -470,44 +501,17 @@ public sealed partial class EngineHost : IDisposable
         if ((roles & (DrawRoles.Draws | DrawRoles.ClipsChildren)) != 0)
         {
             ctx.Place(o.Transform, level);
-            for (var i = 0; i < components.Count; i++)
-            {
-                var c = components[i];
-                if ((c.Roles & (DrawRoles.Draws | DrawRoles.ClipsChildren)) == 0 || !c.Enabled || c.DestroyedFlag)
-                {
-                    continue;
-                }
-
-                if ((c.Roles & DrawRoles.Draws) != 0)
-                {
-                    ctx.List.Owner = c;
-                    try
-                    {
-                        Unsafe.As<IDrawable>(c).Draw(ctx);
-                    }
-                    catch (Exception ex)
-                    {
-                        Log.Exception(ex, $"{c.GetType().Name}.Draw on {o.PathName}");
-                    }
-
-                    ctx.List.Owner = null;
-                }
-
-                if ((c.Roles & DrawRoles.ClipsChildren) != 0)
-                {
-                    clipper = Unsafe.As<IChildClipper>(c);
-                }
-            }
+            clipper = DrawComponents(o, components, ctx);
         }
 
-        if (o.ChildList.Count > 0)
+        var children = o.ChildList;
+        if (children.Count > 0)
         {
             if (clipper != null)
             {
                 ctx.PushClip(clipper.ClipRect);
             }
 
-            var children = o.ChildList;
             for (var i = 0; i < children.Count; i++)
             {
                 DrawObject(children[i], ctx, null, level);
@@ -522,25 +526,91 @@ public sealed partial class EngineHost : IDisposable
         if ((roles & DrawRoles.DrawsOver) != 0)
         {
             ctx.Place(o.Transform, level);
-            for (var i = 0; i < components.Count; i++)
-            {
-                if ((components[i].Roles & DrawRoles.DrawsOver) != 0 && components[i].Enabled && !components[i].DestroyedFlag)
-                {
-                    try
-                    {
-                        Unsafe.As<IOverlayDrawable>(components[i]).DrawOver(ctx);
-                    }
-                    catch (Exception ex)
-                    {
-                        Log.Exception(ex, $"{components[i].GetType().Name}.DrawOver on {o.PathName}");
-                    }
-                }
-            }
+            DrawOverChildren(o, components, ctx);
         }
 
         ctx.Alpha = savedAlpha;
         ctx.Interactable = savedInteractable;
         ctx.BlocksRaycasts = savedBlocks;
+    }
+
+    // The object's alpha groups fade and gate what is drawn from here down.
+    private static void ApplyGroups(List<Component> components, DrawContext ctx)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if ((components[i].Roles & DrawRoles.Group) != 0 && components[i].Enabled)
+            {
+                var g = Unsafe.As<IAlphaGroup>(components[i]);
+                if (g.IgnoreParentGroups)
+                {
+                    ctx.Alpha = g.Alpha;
+                    ctx.Interactable = g.Interactable;
+                    ctx.BlocksRaycasts = g.BlocksRaycasts;
+                }
+                else
+                {
+                    ctx.Alpha *= g.Alpha;
+                    ctx.Interactable &= g.Interactable;
+                    ctx.BlocksRaycasts &= g.BlocksRaycasts;
+                }
+            }
+        }
+    }
+
+    // Draws the object's drawing components (each one's failure logged, the rest still drawn); returns the one
+    // that clips the children, if any.
+    private static IChildClipper? DrawComponents(GameObject o, List<Component> components, DrawContext ctx)
+    {
+        IChildClipper? clipper = null;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if ((c.Roles & (DrawRoles.Draws | DrawRoles.ClipsChildren)) == 0 || !c.Enabled || c.DestroyedFlag)
+            {
+                continue;
+            }
+
+            if ((c.Roles & DrawRoles.Draws) != 0)
+            {
+                ctx.List.Owner = c;
+                try
+                {
+                    Unsafe.As<IDrawable>(c).Draw(ctx);
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex, $"{c.GetType().Name}.Draw on {o.PathName}");
+                }
+
+                ctx.List.Owner = null;
+            }
+
+            if ((c.Roles & DrawRoles.ClipsChildren) != 0)
+            {
+                clipper = Unsafe.As<IChildClipper>(c);
+            }
+        }
+
+        return clipper;
+    }
+
+    private static void DrawOverChildren(GameObject o, List<Component> components, DrawContext ctx)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if ((components[i].Roles & DrawRoles.DrawsOver) != 0 && components[i].Enabled && !components[i].DestroyedFlag)
+            {
+                try
+                {
+                    Unsafe.As<IOverlayDrawable>(components[i]).DrawOver(ctx);
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex, $"{components[i].GetType().Name}.DrawOver on {o.PathName}");
+                }
+            }
+        }
     }
 
     private void RunSystems(FramePhase phase)

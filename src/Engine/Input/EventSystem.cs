@@ -384,17 +384,19 @@ public sealed class EventSystem
     private void Raycast(Vector2 point, List<RaycastHit> into)
     {
         into.Clear();
-        var targets = _host.DrawContext.HitTargets;
-        for (var i = targets.Count - 1; i >= 0; i--)
+        var targets = _host.DrawContext.HitSpan;
+        for (var i = targets.Length - 1; i >= 0; i--)
         {
-            var t = targets[i];
+            ref readonly var t = ref targets[i];
             var c = t.Component;
-            if (!c.Enabled || !c.IsAlive || !c.GameObject.ActiveInHierarchy || !c.GameObject.InScene)
+
+            // The rectangle first: it is at hand, while being live and active walks up the tree.
+            if (!t.CanvasRect.Contains(point) || (t.CanvasClip is { } clip && !clip.Contains(point)))
             {
                 continue;
             }
 
-            if (!t.CanvasRect.Contains(point) || (t.CanvasClip is { } clip && !clip.Contains(point)))
+            if (!c.Enabled || !c.IsAlive || !c.GameObject.ActiveInHierarchy || !c.GameObject.InScene)
             {
                 continue;
             }

@@ -54,8 +54,12 @@ public readonly record struct HitTarget(Component Component, RectF CanvasRect, R
 /// </summary>
 public sealed class DrawContext
 {
-    private readonly Stack<RectF?> _canvasClips = new();
-    private readonly List<HitTarget> _hits = new(256);
+    private readonly Stack<RectF> _canvasClips = new();
+
+    // The innermost clip, kept at hand: every graphic asks for it when it tests whether it can be seen.
+    private RectF _clip;
+    private bool _clipped;
+    private readonly SlotList<HitTarget> _hits = new(256);
 
     /// <summary>Makes a context that fills <paramref name="list"/>.</summary>
     public DrawContext(DrawList list, IFontMetrics fonts)
@@ -86,10 +90,13 @@ public sealed class DrawContext
     public bool BlocksRaycasts { get; internal set; } = true;
 
     /// <summary>The current clip on the canvas, if any.</summary>
-    public RectF? CanvasClip => _canvasClips.Count == 0 ? null : _canvasClips.Peek();
+    public RectF? CanvasClip => _clipped ? _clip : null;
 
     /// <summary>Pointer targets recorded so far, in draw order; the event system hit-tests the last complete list.</summary>
-    public IReadOnlyList<HitTarget> HitTargets => _hits;
+    public IReadOnlyList<HitTarget> HitTargets => _hits.View;
+
+    /// <summary>The pointer targets, without copying (valid until the next build).</summary>
+    internal ReadOnlySpan<HitTarget> HitSpan => _hits.Span;
 
     // The object being drawn and its placement, handed down by the draw pass (see PlacementOf).
     private RectTransform? _placed;
@@ -114,6 +121,7 @@ public sealed class DrawContext
         Interactable = true;
         BlocksRaycasts = true;
         _canvasClips.Clear();
+        _clipped = false;
         _hits.Clear();
         List.Clear();
     }
@@ -126,7 +134,7 @@ public sealed class DrawContext
     public Vector2 ToPixels(Vector2 canvas) => new(canvas.X * Scale, (CanvasHeight - canvas.Y) * Scale);
 
     /// <summary>Whether anything drawn in this canvas rectangle can be seen (inside the clip).</summary>
-    public bool IsVisible(RectF canvas) => CanvasClip is not { } clip || clip.Overlaps(canvas);
+    public bool IsVisible(RectF canvas) => !_clipped || _clip.Overlaps(canvas);
 
     /// <summary>Fills a canvas rectangle, faded by the group alpha and skipped outside the clip.</summary>
     public void FillRect(RectF canvas, Color color)
@@ -189,20 +197,23 @@ public sealed class DrawContext
     {
         if (BlocksRaycasts)
         {
-            _hits.Add(new HitTarget(component, canvasRect, CanvasClip, Interactable));
+            _hits.Next() = new HitTarget(component, canvasRect, _clipped ? _clip : null, Interactable);
         }
     }
 
     internal void PushClip(RectF canvas)
     {
-        var clip = CanvasClip is { } outer ? outer.Intersect(canvas) : canvas;
+        var clip = _clipped ? _clip.Intersect(canvas) : canvas;
         _canvasClips.Push(clip);
+        _clip = clip;
+        _clipped = true;
         List.PushClip(ToPixels(clip));
     }
 
     internal void PopClip()
     {
         _canvasClips.Pop();
+        _clipped = _canvasClips.TryPeek(out _clip);
         List.PopClip();
     }
 

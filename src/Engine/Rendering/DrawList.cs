@@ -74,16 +74,16 @@ public struct DrawCommand
 /// </summary>
 public sealed class DrawList
 {
-    private readonly List<DrawCommand> _commands = new(1024);
+    private readonly SlotList<DrawCommand> _commands = new(1024);
 
     /// <summary>The commands in drawing order.</summary>
-    public IReadOnlyList<DrawCommand> Commands => _commands;
+    public IReadOnlyList<DrawCommand> Commands => _commands.View;
 
     /// <summary>Number of commands.</summary>
     public int Count => _commands.Count;
 
     /// <summary>The commands in drawing order, without copying (valid until the list changes).</summary>
-    internal ReadOnlySpan<DrawCommand> Span => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_commands);
+    internal ReadOnlySpan<DrawCommand> Span => _commands.Span;
 
     /// <summary>The window size in pixels this list was built for.</summary>
     public Vector2 ViewSize { get; set; }
@@ -104,56 +104,54 @@ public sealed class DrawList
     /// <summary>Appends a command.</summary>
     public void Add(in DrawCommand command)
     {
-        var c = command;
-        c.Owner ??= Owner;
-        _commands.Add(c);
+        ref var slot = ref _commands.Next();
+        slot = command;
+        slot.Owner ??= Owner;
     }
 
     /// <summary>Appends a filled rectangle (pixels).</summary>
-    public void FillRect(RectF rect, Color color) =>
-        _commands.Add(new DrawCommand { Kind = DrawKind.Rect, Rect = rect, Color = color, Owner = Owner });
+    public void FillRect(RectF rect, Color color) => Put(DrawKind.Rect, rect, color, default, 0f);
 
     /// <summary>Appends a rounded rectangle (pixels).</summary>
-    public void FillRounded(RectF rect, float radius, Color color) =>
-        _commands.Add(new DrawCommand { Kind = DrawKind.RoundedRect, Rect = rect, Color = color, Radius = radius, Owner = Owner });
+    public void FillRounded(RectF rect, float radius, Color color) => Put(DrawKind.RoundedRect, rect, color, default, radius);
 
     /// <summary>Appends a vertical gradient (pixels).</summary>
-    public void FillGradient(RectF rect, Color top, Color bottom) =>
-        _commands.Add(new DrawCommand { Kind = DrawKind.Gradient, Rect = rect, Color = top, Color2 = bottom, Owner = Owner });
+    public void FillGradient(RectF rect, Color top, Color bottom) => Put(DrawKind.Gradient, rect, top, bottom, 0f);
 
     /// <summary>Fills a rectangle with a left-to-right gradient.</summary>
-    public void FillHorizontalGradient(RectF rect, Color left, Color right) =>
-        _commands.Add(new DrawCommand { Kind = DrawKind.HorizontalGradient, Rect = rect, Color = left, Color2 = right, Owner = Owner });
+    public void FillHorizontalGradient(RectF rect, Color left, Color right) => Put(DrawKind.HorizontalGradient, rect, left, right, 0f);
 
     /// <summary>Appends a sprite (pixels).</summary>
     public void DrawSprite(Sprite sprite, RectF rect, Color tint, RectF? source = null, float rotation = 0f) =>
-        _commands.Add(new DrawCommand
-        {
-            Kind = DrawKind.Sprite,
-            Rect = rect,
-            Color = tint,
-            Sprite = sprite,
-            Source = source ?? new RectF(0, 0, 1, 1),
-            Rotation = rotation,
-            Owner = Owner,
-        });
+        Put(DrawKind.Sprite, rect, tint, default, 0f, sprite, source ?? new RectF(0, 0, 1, 1), rotation: rotation);
 
     /// <summary>Appends one text run (pixels).</summary>
     public void DrawText(string text, Vector2 topLeft, float fontSize, float lineHeight, float width, Color color, TextFace face = TextFace.Body) =>
-        _commands.Add(new DrawCommand
-        {
-            Kind = DrawKind.Text,
-            Rect = new RectF(topLeft.X, topLeft.Y, width, lineHeight),
-            Color = color,
-            Text = text,
-            FontSize = fontSize,
-            Face = face,
-            Owner = Owner,
-        });
+        Put(DrawKind.Text, new RectF(topLeft.X, topLeft.Y, width, lineHeight), color, default, 0f, text: text, fontSize: fontSize, face: face);
 
     /// <summary>Appends the start of a clip (pixels).</summary>
-    public void PushClip(RectF rect) => _commands.Add(new DrawCommand { Kind = DrawKind.PushClip, Rect = rect, Owner = Owner });
+    public void PushClip(RectF rect) => Put(DrawKind.PushClip, rect, default, default, 0f);
 
     /// <summary>Appends the end of the innermost clip.</summary>
-    public void PopClip() => _commands.Add(new DrawCommand { Kind = DrawKind.PopClip, Owner = Owner });
+    public void PopClip() => Put(DrawKind.PopClip, default, default, default, 0f);
+
+    // Sets every field of the next slot in place (a reused slot keeps nothing of its last frame's command).
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private void Put(DrawKind kind, RectF rect, Color color, Color color2, float radius, Sprite? sprite = null, RectF source = default,
+        string? text = null, float fontSize = 0f, TextFace face = default, float rotation = 0f)
+    {
+        ref var slot = ref _commands.Next();
+        slot.Kind = kind;
+        slot.Rect = rect;
+        slot.Color = color;
+        slot.Color2 = color2;
+        slot.Radius = radius;
+        slot.Sprite = sprite;
+        slot.Source = source;
+        slot.Text = text;
+        slot.FontSize = fontSize;
+        slot.Face = face;
+        slot.Rotation = rotation;
+        slot.Owner = Owner;
+    }
 }

@@ -169,6 +169,43 @@ public class LifecycleTests
         Assert.Equal(1, spawner.Spawned.Starts);
     }
 
+    private sealed class UpdateCount : Component
+    {
+        public int Starts;
+        public int Updates;
+        public int Lates;
+
+        protected internal override void Start() => Starts++;
+
+        protected internal override void Update() => Updates++;
+
+        protected internal override void LateUpdate() => Lates++;
+    }
+
+    [Fact]
+    public void Frames_in_which_nothing_changes_keep_updating_what_updates_and_start_nothing_again()
+    {
+        using var host = new EngineHost();
+        var plain = host.Scene.Create("p").AddComponent<StartOnly>();
+        var counted = host.Scene.Create("u").AddComponent<UpdateCount>();
+        host.Step(10);
+        Assert.Equal((1, 1, 10, 10), (plain.Starts, counted.Starts, counted.Updates, counted.Lates));
+
+        // One more, added to a scene that has been still: it starts in its first frame and updates from then on,
+        // beside the first.
+        var later = host.Scene.Create("v").AddComponent<UpdateCount>();
+        host.Step(5);
+        Assert.Equal((1, 1, 15, 15), (plain.Starts, counted.Starts, counted.Updates, counted.Lates));
+        Assert.Equal((1, 5, 5), (later.Starts, later.Updates, later.Lates));
+
+        counted.Enabled = false;
+        host.Step(3);
+        counted.Enabled = true;
+        host.Step(2);
+        Assert.Equal((1, 17, 17), (counted.Starts, counted.Updates, counted.Lates));
+        Assert.Equal((1, 10), (later.Starts, later.Updates));
+    }
+
     [Fact]
     public void A_component_added_during_update_starts_on_the_next_frame()
     {
