@@ -219,11 +219,13 @@ public static class 面板布局
         return 关;
     }
 
+    public const string 主页按钮名 = "主页";
+
     /// <summary>The round home button "主页" (a house on the kit's round knob), the size of the close button; the
     /// screen base takes a press on it home.</summary>
     public static Button 主页按钮(GameObject parent)
     {
-        var b = 界面搭建.按钮("主页", parent, string.Empty, 按钮样式.次);
+        var b = 界面搭建.按钮(主页按钮名, parent, string.Empty, 按钮样式.次);
         if (b.TargetGraphic is Image img)
         {
             img.Sprite = 界面图集.圆钮;
