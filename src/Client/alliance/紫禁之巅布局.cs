@@ -356,6 +356,21 @@ public static class 紫禁之巅布局
         轮次滚动(p, "联盟战绩框", "联盟战绩Content", "联盟战绩content", "联盟战绩", 6, -104);
     }
 
+    /// <summary>
+    /// The war record as high as what it shows: the whole page's frame for its rounds, or a short popup round the
+    /// empty state's picture and line when there are none.
+    /// </summary>
+    public static void 战绩页合身(GameObject 页, bool 空)
+    {
+        var 框 = 页.Get("框");
+        var 高 = 空 ? 面板布局.合身高(空战绩高) : 页大小.Y;
+        框.Transform.SizeDelta = new Vector2(页大小.X, 高);
+        var 表 = 框.Get("联盟战绩框");
+        表.Transform.SizeDelta = new Vector2(表.Transform.SizeDelta.X, 高 - 104 - 40);
+    }
+
+    private const float 空战绩高 = 300;
+
     public static readonly string[] 轮名 = ["第一轮", "第二轮", "第三轮", "第四轮", "第五轮", "第六轮"];
 
     private static readonly string[] 轮题 = ["16强战", "8强战", "4强战", "路决赛", "四路冠军战", "终极决赛"];

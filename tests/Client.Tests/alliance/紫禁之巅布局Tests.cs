@@ -36,4 +36,34 @@ public sealed class 紫禁之巅布局Tests : 框架测试场景
             Assert.True(r.X >= 上.X + 边 - 0.5f && r.XMax <= 上.XMax - 边 + 0.5f && r.Y >= 上.Y + 边 - 0.5f && r.YMax <= 上.YMax - 边 + 0.5f, $"{子.Name} {r} leaves {上}");
         }
     }
+
+    [Fact]
+    public void An_empty_war_record_is_a_short_popup_round_its_empty_state_and_grows_back_to_the_page_for_its_rounds()
+    {
+        var root = 界面搭建.全屏("宗盟");
+        紫禁之巅布局.构建(root);
+        root.SetParent(层(UI层级.默认));
+        root.Get("紫金之巅面板").SetActive(true);
+        var 页 = root.Get("联盟战绩页面");
+        页.SetActive(true);
+        var 表 = 页.Get("框/联盟战绩框");
+        var 空 = 表.Get(空状态布局.名字);
+        空.SetActive(true);
+
+        紫禁之巅布局.战绩页合身(页, 空: true);
+        Host.Step();
+        var 框 = 页.Get("框").Transform.WorldRect;
+        var 下 = root.Get("紫金之巅面板/框").Transform.WorldRect;
+        var 比 = 框.Width / 紫禁之巅布局.页大小.X;
+        Assert.True(框.Height < 下.Height / 2, $"{框} is not short");
+        var 空区 = 空.Transform.WorldRect;
+        var 表区 = 表.Transform.WorldRect;
+        Assert.True(空区.Y >= 表区.Y && 空区.YMax <= 表区.YMax, $"the empty state {空区} leaves its box {表区}");
+        Assert.InRange(表区.Y - 框.Y, 面板布局.框宽 * 比, 48 * 比);
+
+        紫禁之巅布局.战绩页合身(页, 空: false);
+        Host.Step();
+        框 = 页.Get("框").Transform.WorldRect;
+        Assert.Equal(下.Height, 框.Height, 1);
+    }
 }
