@@ -91,9 +91,9 @@ public static class 酒馆布局
     public const float 所得框宽 = 680, 所得区宽 = 600, 所得区最高 = (3 * 250) + (2 * 揭晓卡距);
 
     /// <summary>The sign's place and size: the whole hall, or the room under the activity panel.</summary>
-    public static Vector2 招牌位置(bool 有活动) => new(0, 有活动 ? -30 : 40);
+    public static Vector2 招牌位置(bool 有活动) => new(0, 有活动 ? -60 : 40);
 
-    public static Vector2 招牌大小(bool 有活动) => new(640, 有活动 ? 500 : 740);
+    public static Vector2 招牌大小(bool 有活动) => new(640, 有活动 ? 560 : 740);
 
     public const float 揭晓卡宽 = 180;
     public const float 揭晓卡距 = 14;
