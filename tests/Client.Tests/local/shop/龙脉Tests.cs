@@ -143,7 +143,10 @@ public sealed class 龙脉Tests : IDisposable
         var 环 = ui.GameObject.FindDeep("探宝列表")!;
         Assert.True(龙脉UI布局.格部件(环.GetChild(1)).标记.ActiveSelf);
         Assert.False(龙脉UI布局.格部件(环.GetChild(0)).标记.ActiveSelf);
-        Assert.Equal(M.宝藏列表List[2].宝藏名字, 龙脉UI布局.格部件(环.GetChild(2)).名.Value);
+        // The cell shows the name on one line, shortened with "…" when it is long.
+        var 名 = 龙脉UI布局.格部件(环.GetChild(2)).名;
+        Assert.Equal(M.宝藏列表List[2].宝藏名字, 名.GetComponent<省略文字>()!.全文);
+        Assert.True(名.Value == M.宝藏列表List[2].宝藏名字 || (名.Value.EndsWith(省略文字.省略号, StringComparison.Ordinal) && M.宝藏列表List[2].宝藏名字.StartsWith(名.Value[..^1], StringComparison.Ordinal)), 名.Value);
     }
 
     [Fact]
