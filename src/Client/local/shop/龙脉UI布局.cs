@@ -77,15 +77,16 @@ public static class 龙脉UI布局
             内.铺满();
             内.加图(Color.White with { A = 0.9f }, SpriteLibrary.Blank, 可点: false);
             // Dark bands behind the texts keep them readable over any picture; one line each leaves the picture between.
-            var 下带 = 界面搭建.物体("下带", 内).位置(new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(格 - 6, 28));
+            var 下带 = 界面搭建.物体("下带", 内).位置(new Vector2(0.5f, 0), new Vector2(0, 17), new Vector2(格 - 6, 30));
             下带.加图(界面样式.墨色 with { A = 0.78f }, 可点: false).CornerRadius = 4;
             var 上带 = 界面搭建.物体("上带", 内).位置(new Vector2(0.5f, 1), new Vector2(0, -13), new Vector2(格 - 8, 22));
             上带.加图(界面样式.墨色 with { A = 0.78f }, 可点: false).CornerRadius = 4;
             下带.SetAsFirstSibling();
             上带.SetAsFirstSibling();
             var 名 = 界面搭建.文本("名", 内, string.Empty, 19, 界面搭建.无标签);
-            名.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 3), new Vector2(格 - 8, 26), new Vector2(0.5f, 0));
+            名.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(格 - 8, 30), new Vector2(0.5f, 0));
             名.Color = 界面样式.浅字色;
+            名.Wrap = false;
             var 得 = 界面搭建.图标("已得", 内, "check-mark", 56, 界面样式.翠色);
             得.GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56));
             得.GameObject.SetActive(false);
