@@ -171,6 +171,17 @@ public sealed class 龙脉Tests : IDisposable
             Assert.All(钮, b => Assert.True(b.YMax < r.Y, $"a button {b} is not under the ring"));
         }
 
+        // A short treasure name shows whole on its cell; a long one ends in "…" on its one line.
+        for (var k = 0; k < 20; k++)
+        {
+            var d = M.宝藏列表List[k];
+            var 名 = 龙脉UI布局.格部件(ui.GameObject.FindDeep("探宝列表")!.GetChild(k)).名;
+            if (!d.是否获得 && d.宝藏名字.Length <= 4)
+            {
+                Assert.Equal(d.宝藏名字, 名.Value);
+            }
+        }
+
         // No more than a margin of parchment under the buttons.
         Assert.InRange(钮.Min(b => b.Y) - 框区.Y, 边, 边 + (40 * 比));
     }
