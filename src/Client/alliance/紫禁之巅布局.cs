@@ -14,6 +14,12 @@ public static class 紫禁之巅布局
 {
     public const float 宽 = 640;
 
+    /// <summary>
+    /// The page's frame, and the frame of every long page opened over it: a page over the page covers it exactly,
+    /// so only one frame shows above the veil and nothing of the page below peeks out at its edges.
+    /// </summary>
+    public static readonly Vector2 页大小 = new(680, 1160);
+
     private static readonly Vector2 上中 = new(0.5f, 1);
     private static readonly Vector2 下中 = new(0.5f, 0);
     private static readonly Vector2 中 = new(0.5f, 0.5f);
@@ -43,7 +49,7 @@ public static class 紫禁之巅布局
 
     private static void 主页(GameObject root)
     {
-        var p = 面板(root, "紫金之巅面板", "逍遥之巅", new Vector2(680, 1160), "退出紫金之巅按钮");
+        var p = 面板(root, "紫金之巅面板", "逍遥之巅", 页大小, "退出紫金之巅按钮");
         var 说 = 字("T说明", p, "每周一19:00前报名, 21:00与21:30两轮海选; 周二21:00起六轮宗盟对决, 决出逍遥之巅。", 22, 界面样式.提示字色,
             上中, new Vector2(0, -96), new Vector2(600, 64));
         说.Wrap = true;
@@ -224,7 +230,7 @@ public static class 紫禁之巅布局
 
     private static void 排行页(GameObject root)
     {
-        var p = 面板(root, "排行榜页面", "逍遥榜", new Vector2(660, 1080), "关闭排行榜页面");
+        var p = 面板(root, "排行榜页面", "逍遥榜", 页大小, "关闭排行榜页面");
         var bar = 页签栏布局.构建("排行页签", p, 600, ("联盟天榜tab", "宗盟天榜"), ("个人天榜tab", "个人天榜"), ("联盟地榜tab", "宗盟地榜"), ("个人地榜tab", "个人地榜"));
         bar.Transform.Place(上中, new Vector2(0, -96), new Vector2(600, 页签栏布局.高), 上中);
         排行列表(p, "联盟排名列表", 联盟C.联盟天榜编号);
@@ -233,7 +239,7 @@ public static class 紫禁之巅布局
 
     private static GameObject 排行列表(GameObject p, string 名字, int 源)
     {
-        var list = 翻页列表布局.构建(名字, p, 源, 7, 600, 100, -176, 排行行, 行距: 8, 底高: 104).GameObject;
+        var list = 翻页列表布局.构建(名字, p, 源, 7, 600, 100, -176, 排行行, 行距: 20, 底高: 104).GameObject;
         空状态布局.构建(list, "stone-tablet", "本期尚无战绩", new Vector2(0, 60), 520).SetAsFirstSibling();
         return list;
     }
@@ -260,7 +266,7 @@ public static class 紫禁之巅布局
 
     private static void 对阵页(GameObject root)
     {
-        var p = 面板(root, "查看对阵页面", "逍遥对阵", new Vector2(680, 1160), "退出查看对阵按钮");
+        var p = 面板(root, "查看对阵页面", "逍遥对阵", 页大小, "退出查看对阵按钮");
         var 表 = 界面搭建.物体("16强对阵表", p, UI基类.Tag面板);
         表.Transform.Place(上中, new Vector2(0, -90), new Vector2(640, 1040), 上中);
         var bar = 页签栏布局.构建("对阵页签", 表, 600, ("查看东对阵", "东路"), ("查看西对阵", "西路"), ("查看南对阵", "南路"), ("查看北对阵", "北路"));
@@ -348,30 +354,46 @@ public static class 紫禁之巅布局
 
     private static void 详情页(GameObject root)
     {
-        var p = 面板(root, "联盟对阵详情", "宗盟详情", new Vector2(660, 1000), "关闭联盟对阵详情");
+        var p = 面板(root, "联盟对阵详情", "宗盟详情", 页大小, "关闭联盟对阵详情");
         var bar = 页签栏布局.构建("详情页签", p, 560, ("联盟详情按钮", "宗主"), ("联盟对局按钮", "对局"));
         bar.Transform.Place(上中, new Vector2(0, -96), new Vector2(560, 页签栏布局.高), 上中);
         var 成 = 界面搭建.物体("联盟成员情况", p, UI基类.Tag不检查);
-        成.Transform.Place(上中, new Vector2(0, -176), new Vector2(600, 780), 上中);
+        成.Transform.Place(上中, new Vector2(0, -176), new Vector2(600, 页大小.Y - 176 - 40), 上中);
         成.AddComponent(new VerticalLayoutGroup { Spacing = 8, ChildControlHeight = false, ChildControlWidth = false, ChildAlignment = TextAnchor.UpperCenter });
-        轮次滚动(p, "联盟对局情况", "联盟对局Content", "content", "标题", 5).SetActive(false);
+        轮次滚动(p, "联盟对局情况", "联盟对局Content", "content", "标题", 5, -176).SetActive(false);
     }
 
     private static void 战绩页(GameObject root)
     {
-        var p = 面板(root, "联盟战绩页面", "本期战绩", new Vector2(660, 1080), "关闭联盟战绩");
-        轮次滚动(p, "联盟战绩框", "联盟战绩Content", "联盟战绩content", "联盟战绩", 6);
+        var p = 面板(root, "联盟战绩页面", "本期战绩", 页大小, "关闭联盟战绩");
+        轮次滚动(p, "联盟战绩框", "联盟战绩Content", "联盟战绩content", "联盟战绩", 6, -104);
     }
+
+    /// <summary>
+    /// The war record as high as what it shows: the whole page's frame for its rounds, or a short popup round the
+    /// empty state's picture and line when there are none.
+    /// </summary>
+    public static void 战绩页合身(GameObject 页, bool 空)
+    {
+        var 框 = 页.Get("框");
+        var 高 = 空 ? 面板布局.合身高(空战绩高) : 页大小.Y;
+        框.Transform.SizeDelta = new Vector2(页大小.X, 高);
+        var 表 = 框.Get("联盟战绩框");
+        表.Transform.SizeDelta = new Vector2(表.Transform.SizeDelta.X, 高 - 104 - 40);
+    }
+
+    private const float 空战绩高 = 300;
 
     public static readonly string[] 轮名 = ["第一轮", "第二轮", "第三轮", "第四轮", "第五轮", "第六轮"];
 
     private static readonly string[] 轮题 = ["16强战", "8强战", "4强战", "路决赛", "四路冠军战", "终极决赛"];
 
-    /// <summary>A scroll of rounds: per round a title (前缀 + 轮名 + "标题") and a content holding its fight lines.</summary>
-    private static GameObject 轮次滚动(GameObject p, string 名字, string 内容名, string content前缀, string 标题前缀, int 轮数)
+    /// <summary>A scroll of rounds from <paramref name="顶"/> down to the frame's bottom margin: per round a title
+    /// (前缀 + 轮名 + "标题") and a content holding its fight lines.</summary>
+    private static GameObject 轮次滚动(GameObject p, string 名字, string 内容名, string content前缀, string 标题前缀, int 轮数, float 顶)
     {
         var 框 = 界面搭建.物体(名字, p, UI基类.Tag不检查);
-        框.Transform.Place(上中, new Vector2(0, -176), new Vector2(600, 780), 上中);
+        框.Transform.Place(上中, new Vector2(0, 顶), new Vector2(600, 页大小.Y + 顶 - 40), 上中);
         框.加切片图(界面图集.列表行, 可点: false);
         var 视 = 界面搭建.物体("视口", 框);
         视.铺满(10);
@@ -450,9 +472,9 @@ public static class 紫禁之巅布局
 
     private static void 预测页(GameObject root)
     {
-        var p = 面板(root, "预测冠军列表", "预测冠军", new Vector2(660, 1080), "退出预测冠军按钮");
+        var p = 面板(root, "预测冠军列表", "预测冠军", 页大小, "退出预测冠军按钮");
         字("预测说明", p, "每周可支持一个宗盟, 支持的宗盟夺冠可得灵石。", 22, 界面样式.提示字色, 上中, new Vector2(0, -96), new Vector2(600, 36), tag: 界面搭建.无标签);
-        var list = 翻页列表布局.构建("预测冠军列表框", p, Modes.联盟16强数据.编号, 6, 600, 120, -140, 预测行, 行距: 8, 底高: 132).GameObject;
+        var list = 翻页列表布局.构建("预测冠军列表框", p, Modes.联盟16强数据.编号, 6, 600, 120, -140, 预测行, 行距: 20, 底高: 132).GameObject;
         空状态布局.构建(list, "ribbon-medal", "对阵尚未公布, 暂无可支持的宗盟", new Vector2(0, 60), 520).SetAsFirstSibling();
     }
 
@@ -490,9 +512,9 @@ public static class 紫禁之巅布局
 
     private static void 支持详情(GameObject root)
     {
-        var p = 面板(root, "支持联盟详情", "宗盟成员", new Vector2(660, 1000), "关闭支持联盟详情");
+        var p = 面板(root, "支持联盟详情", "宗盟成员", 页大小, "关闭支持联盟详情");
         var 框 = 界面搭建.物体("成员框", p);
-        框.Transform.Place(上中, new Vector2(0, -100), new Vector2(600, 860), 上中);
+        框.Transform.Place(上中, new Vector2(0, -104), new Vector2(600, 页大小.Y - 104 - 40), 上中);
         界面搭建.竖向滚动(框, "支持联盟人员父物体");
     }
 

@@ -1162,6 +1162,10 @@ public partial class 联盟C
 
         Framework.Kit.空状态布局.显示(GameObject.FindDeep(框名)?.FindDeep(Framework.Kit.空状态布局.名字), 总 == 0 && !有轮空,
             框名 == "联盟战绩框" ? "本期宗盟未入对阵, 暂无战绩" : "尚无对局");
+        if (框名 == "联盟战绩框" && GameObject.FindDeep("联盟战绩页面") is { } 页)
+        {
+            紫禁之巅布局.战绩页合身(页, 总 == 0 && !有轮空);
+        }
     }
 
     /// <summary>78: replays one listed fight; its settlement is kept and no settlement screen follows.</summary>

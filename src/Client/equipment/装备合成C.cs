@@ -43,7 +43,11 @@ public sealed class 装备合成C : UI基类
         base.点击按钮(btn);
     }
 
-    public void 重建列表() => 行.显示(新装备数据C.拥有装备碎片list, (row, 碎片, _) => 填行(row, 碎片));
+    public void 重建列表()
+    {
+        行.显示(新装备数据C.拥有装备碎片list, (row, 碎片, _) => 填行(row, 碎片));
+        装备管理布局.按行合身(GameObject, "碎片列表", 行.显示行数, 装备合成布局.列表最高);
+    }
 
     private GameObject 造行(int 序号)
     {

@@ -28,8 +28,9 @@ public static class 装备巡览
         yield return new 巡览步骤("equipment-synthesis", 205, _ => 巡览开屏.叠开<装备合成C>() is not null, 墨迹物体: "装备合成/面板/标题栏/标题");
         yield return new 巡览步骤("equipment-smelt", 220, scene =>
         {
+            // Smelting opens over the equipment list, as its button there does.
             装备打造C.instance?.GameObject.SetActive(false);
-            return 巡览开屏.叠开<装备熔炼C>() is not null;
+            return 巡览开屏.打开<装备管理C>() is not null && 巡览开屏.叠开<装备熔炼C>() is not null;
         }, 墨迹物体: "装备熔炼/面板/标题栏/标题");
         yield return new 巡览步骤("bag", 300, scene =>
         {

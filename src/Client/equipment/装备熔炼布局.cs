@@ -10,6 +10,10 @@ public static class 装备熔炼布局
     /// <summary>Height of the result panel without its rows of item cells (the controller adds 166 a row).</summary>
     public const float 结果框基础高 = 290;
 
+    /// <summary>The tallest a list grows before it scrolls, and the room under it for the mode and smelt buttons: the
+    /// panel is sized to the list's rows.</summary>
+    public const float 列表最高 = 860, 按钮区高 = 20 + 80 + 20;
+
     [界面布局(资源路径, typeof(装备熔炼C))]
     public static GameObject 构建()
     {
@@ -17,7 +21,7 @@ public static class 装备熔炼布局
         var 内容 = 面板布局.内容(root);
         foreach (var 名 in new[] { "装备列表单选", "装备列表多选" })
         {
-            var 列 = 装备管理布局.列表(内容, 名, new Vector2(0, 0), new Vector2(600, 860));
+            var 列 = 装备管理布局.列表(内容, 名, new Vector2(0, 0), new Vector2(600, 列表最高));
             列.Tag = UI基类.Tag面板;
             列.SetActive(名 == "装备列表单选");
         }

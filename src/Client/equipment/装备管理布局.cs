@@ -61,6 +61,14 @@ public static class 装备管理布局
         return list;
     }
 
+    /// <summary>
+    /// Sizes the popup screen <paramref name="root"/> (built by <see cref="面板布局.构建"/>) to the
+    /// <paramref name="行数"/> rows of its list <paramref name="列表名"/>, leaving <paramref name="底部高"/> under the
+    /// list for its buttons: a short list makes a short panel, a long one scrolls at <paramref name="最高"/>.
+    /// </summary>
+    internal static void 按行合身(GameObject root, string 列表名, int 行数, float 最高, float 底部高 = 0) =>
+        面板布局.按行合身(root.Get("面板"), root.Get("面板/内容/" + 列表名), 行数, 列表行布局.行高, 6, 20, 最高, 底部高);
+
     private static void 操作面板(GameObject root)
     {
         var (面板, 框) = 面板布局.弹层("操作面板", root, new Vector2(560, 420), "装备操作");

@@ -188,6 +188,7 @@ public partial class 登录注册C : UI基类, I登录注册视图
             行.Name = "区服" + 区;
             标签(行).Value = 通过区数获得区名(区);
         });
+        登录注册布局.选区合身(_选区面板!, 区服列表.Count);
     }
 
     private IReadOnlyList<int> _区服 = [];

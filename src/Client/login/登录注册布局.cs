@@ -134,7 +134,7 @@ public static class 登录注册布局
 
         标签行(框, "全部区服标签", "全部区服", -260);
         var 列表 = 界面搭建.物体("区服列表", 框);
-        列表.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(600, 620), new Vector2(0.5f, 1));
+        列表.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -区列表顶), new Vector2(600, 区列表最高), new Vector2(0.5f, 1));
         列表.加切片图(界面图集.输入框);
         列表.AddComponent<RectMask>();
         var 滚动 = 列表.AddComponent<ScrollRect>();
@@ -163,6 +163,20 @@ public static class 登录注册布局
         // "关闭小" hides its parent: the whole zone panel.
         var 关闭 = 面板布局.关闭按钮("关闭小", 面板);
         关闭.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(320 - 8, 480 - 8), new Vector2(界面样式.关闭按钮边, 界面样式.关闭按钮边));
+    }
+
+    private const float 区列表顶 = 300, 区列表最高 = 620, 区行高 = 84, 区行距 = 12, 区框底 = 40;
+
+    /// <summary>The zone panel as high as its <paramref name="区数"/> rows (a long list scrolls), the close button
+    /// kept on its frame's corner.</summary>
+    public static void 选区合身(GameObject 选区面板, int 区数)
+    {
+        var 框 = 选区面板.Get("框");
+        var 高 = 面板布局.列表高(区数, 区行高, 区行距, 12, 区列表最高);
+        框.Get("区服列表").Transform.SizeDelta = new Vector2(600, 高);
+        var 框高 = 区列表顶 + 高 + 区框底;
+        框.Transform.SizeDelta = new Vector2(框.Transform.SizeDelta.X, 框高);
+        选区面板.Get("关闭小").Transform.AnchoredPosition = new Vector2((框.Transform.SizeDelta.X / 2) - 8, (框高 / 2) - 8);
     }
 
     // ---- pieces ------------------------------------------------------------------------------------------------

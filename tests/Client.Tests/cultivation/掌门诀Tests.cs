@@ -81,6 +81,22 @@ public sealed class 掌门诀Tests : IDisposable
         Assert.True(d.等级 >= 0 && d.魄力 == int.MaxValue);
     }
 
+    /// <summary>The soul page is as high as its two rows: they stand inside the list, the list over the buttons,
+    /// with no more than a row's gap of parchment between.</summary>
+    private void 两行合身()
+    {
+        _场景.Host.Step();
+        var 列表 = _场景.Host.Get(选 + "魂魄列表").Transform.WorldRect;
+        var 末行 = _场景.Host.Get(选 + "魂魄列表/视口/魂魄父物体/魂魄行1").Transform.WorldRect;
+        var 钮 = _场景.Host.Get(选 + "升级字诀").Transform.WorldRect;
+        var 框 = _场景.Host.Get(选.TrimEnd('/')).Transform.WorldRect;
+        var 比 = 框.Width / 640;
+        Assert.True(末行.Y >= 列表.Y && 末行.YMax <= 列表.YMax, $"{末行} leaves {列表}");
+        Assert.InRange(末行.Y - 列表.Y, 0, 10 * 比);
+        Assert.InRange(列表.Y - 钮.YMax, 0, 30 * 比);
+        Assert.True(框.Height < 700 * 比, $"{框} is taller than its two rows need");
+    }
+
     [Fact]
     public void Feeding_one_disciples_souls_raises_the_formula_and_empties_the_stack_persistently()
     {
@@ -94,6 +110,7 @@ public sealed class 掌门诀Tests : IDisposable
         Assert.Equal("血字诀", _场景.字(选 + "T升级诀"));
         // The starting souls: 甲 1002 (30) and 1003 (12) never appear; 乙 2002 (15) and 丙 3003 (5) take rows 0 and 1.
         Assert.Equal(["魂魄行0:15", "魂魄行1:5"], 魂魄行());
+        两行合身();
         _场景.Host.Click("升级字诀");
         Assert.Contains("请先选择魂魄", _场景.提示);
 

@@ -124,6 +124,14 @@ public sealed class 高人传授Tests : IDisposable
         Assert.True(_场景.显示着("高人传授/传授结果"));
         var 格 = 显示的格();
         Assert.Equal(2, 格.Count); // one cell per filled place, the empty place skipped
+
+        // The popup is as high as its two cells: the button right under the last one.
+        _场景.Host.Step();
+        var 框 = _场景.Host.Get("高人传授/传授结果/框").Transform.WorldRect;
+        var 比 = 框.Width / 620;
+        var 钮 = _场景.Host.Get("高人传授/传授结果/框/关闭传授结果").Transform.WorldRect;
+        Assert.All(格, g => Assert.True(g.Transform.WorldRect.Y >= 钮.YMax, $"{g.Transform.WorldRect} runs into {钮}"));
+        Assert.InRange(格.Min(g => g.Transform.WorldRect.Y) - 钮.YMax, 0, 40 * 比);
         Assert.Equal(GameConfig.get弟子元Data(3001).名字, 格[0].Get<Text>("name").Value);
         Assert.Equal(GameConfig.get弟子元Data(3002).名字, 格[1].Get<Text>("name").Value);
         Assert.All(格, g => Assert.Equal("200", g.Get<Text>("exp").Value));

@@ -90,6 +90,18 @@ public class 选区Tests
         string[] 列表() => [.. 父.Children.Skip(1).Where(c => c.ActiveSelf).Select(c => c.GetChild(0).GetComponent<Engine.UI.Text>()!.Value)];
         Assert.Equal([区名(3), 区名(2), 区名(1)], 列表());
 
+        // The panel is as high as its three rows, its close button on the frame's corner.
+        s.Host.Step();
+        var 区表 = s.Host.Get("区服列表").Transform.WorldRect;
+        var 行 = 父.Children.Skip(1).Where(c => c.ActiveSelf).Select(c => c.Transform.WorldRect).ToList();
+        var 框 = s.Host.Get("选区面板/框").Transform.WorldRect;
+        var 比 = 框.Width / 640;
+        Assert.All(行, r => Assert.True(r.Y >= 区表.Y - 0.5f && r.YMax <= 区表.YMax + 0.5f, $"{r} leaves {区表}"));
+        Assert.InRange(行.Min(r => r.Y) - 区表.Y, 0, 16 * 比);
+        Assert.InRange(区表.Y - 框.Y, 0, 48 * 比);
+        var 关 = s.Host.Get("关闭小").Transform.WorldRect;
+        Assert.True(关.Overlaps(框) && 关.YMax > 框.YMax && 关.XMax > 框.XMax, $"{关} is not on the corner of {框}");
+
         s.Host.Click("关闭小");
         Assert.False(s.显示着("选区面板"));
         s.Host.Click("选区按钮");

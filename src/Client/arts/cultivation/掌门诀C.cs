@@ -251,6 +251,7 @@ public class 掌门诀C : UI基类
                 得.Value = "魄力+" + ((long)堆.数量 * 每个).ToString(CultureInfo.InvariantCulture);
             }
         });
+        掌门诀布局.魂魄页合身(GameObject.FindDeep("选择魂魄页面")!.Get("框"), _行魂魄.Count);
 
         取按钮("使用所有魂魄按钮").GameObject.SetActive(!GameConfig.送审包 && 总数 > 0 && 资源.等级 > 10 && 今日一键升级次数 <= 9);
     }

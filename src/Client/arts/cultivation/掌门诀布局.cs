@@ -74,6 +74,18 @@ public static class 掌门诀布局
         b.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(200, 64), new Vector2(0.5f, 0));
     }
 
+    private const float 魂魄列表顶 = 276, 魂魄列表最高 = 540, 魂魄行高 = 80, 魂魄行距 = 8, 魂魄页底 = 40 + 76 + 24;
+
+    /// <summary>The soul page as high as its <paramref name="行数"/> rows (at least one), the list with it: a long
+    /// list scrolls at its greatest height.</summary>
+    public static void 魂魄页合身(GameObject 框, int 行数)
+    {
+        var 高 = 面板布局.列表高(行数, 魂魄行高, 魂魄行距, 6, 魂魄列表最高);
+        var 列表 = 框.Get("魂魄列表");
+        列表.Transform.SizeDelta = new Vector2(列表.Transform.SizeDelta.X, 高);
+        框.Transform.SizeDelta = new Vector2(框.Transform.SizeDelta.X, 魂魄列表顶 + 高 + 魂魄页底);
+    }
+
     private static void 选魂魄页(GameObject root)
     {
         var (层, p) = 面板布局.弹层("选择魂魄页面", root, new Vector2(640, 980), "注入魂魄");
@@ -91,7 +103,7 @@ public static class 掌门诀布局
         示.Color = 界面样式.提示字色;
 
         var 列表 = 界面搭建.物体("魂魄列表", p);
-        列表.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -276), new Vector2(580, 540), new Vector2(0.5f, 1));
+        列表.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -魂魄列表顶), new Vector2(580, 魂魄列表最高), new Vector2(0.5f, 1));
         列表.加图(界面样式.遮罩色.WithAlpha(0.12f), 可点: false).CornerRadius = 8;
         var 视口 = 界面搭建.物体("视口", 列表);
         视口.铺满(6);

@@ -159,6 +159,7 @@ public class 高人传授C : UI基类
             }
         }
 
+        高人传授布局.结果合身(GameObject.FindDeep("传授结果")!.Get("框"), k);
         if (升级的弟子ID组.Count > 0)
         {
             新弟子数据C.instance.向服务器读取指定弟子组基础属性(升级的弟子ID组);

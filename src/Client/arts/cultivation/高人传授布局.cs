@@ -96,6 +96,16 @@ public static class 高人传授布局
         有酒.Transform.Place(new Vector2(1, 0), new Vector2(-24, 14), new Vector2(200, 60), new Vector2(1, 0));
     }
 
+    private const float 结果顶 = 100, 结果行高 = 84, 结果行距 = 8, 结果底 = 36 + 76 + 30;
+
+    /// <summary>The result popup as high as its <paramref name="行数"/> rows (one per taught disciple) and its button.</summary>
+    public static void 结果合身(GameObject 框, int 行数)
+    {
+        var 高 = 面板布局.列表高(行数, 结果行高, 结果行距, 0, Client.Battle.阵容数据.位置数 * (结果行高 + 结果行距));
+        框.Get("弟子经验Transform").Transform.SizeDelta = new Vector2(560, 高);
+        框.Transform.SizeDelta = new Vector2(框.Transform.SizeDelta.X, 结果顶 + 高 + 结果底);
+    }
+
     private static void 结果页(GameObject root)
     {
         var (层, p) = 面板布局.弹层("传授结果", root, new Vector2(620, 900), "传授结果");

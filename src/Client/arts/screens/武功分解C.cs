@@ -24,6 +24,7 @@ public sealed class 武功分解C : 武功屏
     {
         取面板("分解确认提示").SetActive(true);
         取面板("分解结果页面").SetActive(false);
+        GameObject.Get("面板").SetActive(true);
     }
 
     public override void 点击按钮(Engine.UI.Button btn)
@@ -89,7 +90,9 @@ public sealed class 武功分解C : 武功屏
             秘诀.装备武功唯一ID = -1;
         }
 
+        // The result stands alone over the veil: the emptied confirmation frame would show as a second layer under it.
         取面板("分解确认提示").SetActive(false);
+        GameObject.Get("面板").SetActive(false);
         取面板("分解结果页面").SetActive(true);
     }
 }

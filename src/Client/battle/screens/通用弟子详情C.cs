@@ -414,6 +414,8 @@ public sealed class 通用弟子详情C : UI基类
             取文本("T" + 属 + "加成").Value = 值[i];
         }
 
+        通用弟子详情布局.排武功详情(面("武功详情").Get("框"), 有);
+
         // The art list does not carry the manual slots, and a manual moved to another art stays in the slot of the
         // art it left: the manual list says which art wears each manual, so a slot holding a manual now on another
         // art is empty, and a manual on this art that no slot holds (after the art list was read again) takes the

@@ -19,7 +19,8 @@ public static class 通用弟子详情布局
     [界面布局(资源路径, typeof(通用弟子详情C))]
     public static GameObject 构建()
     {
-        var root = 面板布局.构建("通用弟子详情", "弟子详情", new Vector2(700, 1140));
+        // As high as its content: the last row of buttons stands 882 under the content's top and is 70 high.
+        var root = 面板布局.构建("通用弟子详情", "弟子详情", new Vector2(700, 面板布局.合身高(882 + 70 + 4)));
 
         // The lineup screen binds its own controls and must not take this panel's: the panel binds itself.
         root.Tag = UI基类.Tag不检查;
@@ -83,20 +84,51 @@ public static class 通用弟子详情布局
         for (var i = 0; i < 属性.Length; i++)
         {
             var 行 = 界面搭建.物体("详情_" + 属性[i] + "加成Obj", 框, UI基类.Tag面板);
-            行.Transform.Place(new Vector2(0.5f, 1), new Vector2(-135 + (i % 2 * 270), -196 - (i / 2 * 44)), new Vector2(260, 40), new Vector2(0.5f, 1));
+            行.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(260, 40), new Vector2(0.5f, 1));
             字(属性[i] + "名", 行, -60, 0, 120, 40, 24, Engine.UI.TextAnchor.MiddleLeft, UI基类.Tag不检查).Value = 属性[i];
             字("T" + 属性[i] + "加成", 行, 60, 0, 140, 40, 24, Engine.UI.TextAnchor.MiddleRight);
         }
 
-        字("秘诀标题", 框, 0, -420, 560, 40, 24, Engine.UI.TextAnchor.MiddleCenter, UI基类.Tag不检查).Value = "秘诀";
+        字("秘诀标题", 框, 0, 0, 560, 40, 24, Engine.UI.TextAnchor.MiddleCenter, UI基类.Tag不检查).Value = "秘诀";
         for (var k = 0; k < 6; k++)
         {
-            var b = 钮("秘诀槽位" + (k + 1), 框, string.Empty, -180 + (k % 3 * 180), -470 - (k / 3 * 96), 170, 84, 按钮样式.浅);
+            var b = 钮("秘诀槽位" + (k + 1), 框, string.Empty, -180 + (k % 3 * 180), 0, 170, 84, 按钮样式.浅);
             b.GameObject.GetChild(0).GetComponent<Engine.UI.Text>()!.FontSize = 22;
         }
 
-        钮("更换武功按钮", 框, "更 换", -120, -720, 200, 74, 按钮样式.主);
-        钮("卸下武功按钮", 框, "卸 下", 120, -720, 200, 74);
+        钮("更换武功按钮", 框, "更 换", -120, 0, 200, 74, 按钮样式.主);
+        钮("卸下武功按钮", 框, "卸 下", 120, 0, 200, 74);
+        排武功详情(框, [.. 属性.Select(_ => true)]);
+    }
+
+    /// <summary>
+    /// Lays out the art panel <paramref name="框"/> for the bonuses it shows (<paramref name="有"/>, in the order of
+    /// <see cref="属性"/>): the shown rows two to a line from the top, the manual slots and the buttons right under
+    /// them, and the frame as high as that, so an art of two bonuses has no empty lines.
+    /// </summary>
+    public static void 排武功详情(GameObject 框, bool[] 有)
+    {
+        var j = 0;
+        for (var i = 0; i < 属性.Length; i++)
+        {
+            if (有[i])
+            {
+                框.Get("详情_" + 属性[i] + "加成Obj").Transform.AnchoredPosition = new Vector2(-135 + (j % 2 * 270), -196 - (j / 2 * 44));
+                j++;
+            }
+        }
+
+        var 秘诀顶 = -196 - (Math.Max(1, (j + 1) / 2) * 44) - 8;
+        框.Get("秘诀标题").Transform.AnchoredPosition = new Vector2(0, 秘诀顶);
+        for (var k = 0; k < 6; k++)
+        {
+            框.Get("秘诀槽位" + (k + 1)).Transform.AnchoredPosition = new Vector2(-180 + (k % 3 * 180), 秘诀顶 - 50 - (k / 3 * 96));
+        }
+
+        var 钮顶 = 秘诀顶 - 50 - 96 - 84 - 40;
+        框.Get("更换武功按钮").Transform.AnchoredPosition = new Vector2(-120, 钮顶);
+        框.Get("卸下武功按钮").Transform.AnchoredPosition = new Vector2(120, 钮顶);
+        框.Transform.SizeDelta = new Vector2(框.Transform.SizeDelta.X, -钮顶 + 74 + 36);
     }
 
     private static void 真气详情(GameObject root)

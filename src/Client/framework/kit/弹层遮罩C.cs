@@ -14,11 +14,11 @@ public sealed class 弹层遮罩C : Component
     public static bool 是框饰(Sprite? 图) => 图 != null && (图 == 界面图集.标题栏 || 图 == 界面图集.关闭按钮);
 
     /// <summary>
-    /// Whether an object is a screen's chrome: a title bar or close button of the kit, or a screen's title standing
-    /// on its own (a brush-face label "标题" outside a title bar).
+    /// Whether an object is a screen's chrome: a title bar or close button of the kit, the round home button beside
+    /// them, or a screen's title standing on its own (a brush-face label "标题" outside a title bar).
     /// </summary>
     public static bool 是框饰(GameObject o) =>
-        (o.GetComponent<Image>() is { } 图 && 是框饰(图.Sprite))
+        (o.GetComponent<Image>() is { } 图 && (是框饰(图.Sprite) || (o.Name == 面板布局.主页按钮名 && 图.Sprite == 界面图集.圆钮)))
         || (o.Name == "标题" && o.GetComponent<Text>() is { Face: TextFace.Title } && !(o.Parent?.GetComponent<Image>() is { } 栏 && 是框饰(栏.Sprite)));
 
     protected override void OnEnable() => 更新();

@@ -147,6 +147,53 @@ public static class 面板布局
 
     private const float 屏边 = 14;
 
+    /// <summary>From a panel's top edge to its content (<see cref="构建"/>'s "内容"): the frame, the title bar, a gap.</summary>
+    public const float 内容上距 = 框宽 + 界面样式.标题栏高 + 12;
+
+    /// <summary>From a panel's content to its bottom edge.</summary>
+    public const float 内容下距 = 框宽 + 14;
+
+    /// <summary>
+    /// The height of a popup frame that holds <paramref name="内容高"/> of content under its title bar (and, when
+    /// the frame has them, <paramref name="底部高"/> of buttons along the bottom), kept inside the screen.
+    /// </summary>
+    public static float 合身高(float 内容高, float 底部高 = 0) =>
+        MathF.Min(内容上距 + 内容高 + 底部高 + 内容下距, CanvasScaler.DefaultReference.Y - (2 * 屏边));
+
+    /// <summary>What the kit's bottom buttons (<see cref="底部按钮"/>) add to a frame's bottom margin, a gap over them included.</summary>
+    public const float 底部按钮高 = 30 + 76 + 16 - 内容下距;
+
+    /// <summary>
+    /// Sizes the frame <paramref name="框"/> to its content: as high as <see cref="合身高"/> says, its width kept,
+    /// so a popup of three lines is no taller than they need. Returns the content's height as given (less than asked
+    /// when the screen cannot hold it all: a list then scrolls).
+    /// </summary>
+    public static float 合身(GameObject 框, float 内容高, float 底部高 = 0)
+    {
+        var 高 = 合身高(内容高, 底部高);
+        框.Transform.SizeDelta = new Vector2(框.Transform.SizeDelta.X, 高);
+        return 高 - 内容上距 - 底部高 - 内容下距;
+    }
+
+    /// <summary>
+    /// Sizes a popup <paramref name="面板"/> holding the list <paramref name="列表"/> (at the top of its content) to
+    /// <paramref name="行数"/> of its rows (<see cref="列表高"/>, at most <paramref name="最高"/>), leaving
+    /// <paramref name="底部高"/> under the list for what stands below it.
+    /// </summary>
+    public static void 按行合身(GameObject 面板, GameObject 列表, int 行数, float 行高, float 间距, float 边, float 最高, float 底部高 = 0)
+    {
+        var 高 = 合身(面板, 列表高(行数, 行高, 间距, 边, 最高), 底部高);
+        列表.Transform.SizeDelta = new Vector2(列表.Transform.SizeDelta.X, 高);
+    }
+
+    /// <summary>
+    /// The height of a list of <paramref name="行数"/> rows of <paramref name="行高"/> (with <paramref name="间距"/>
+    /// between them and <paramref name="边"/> inside its frame at top and bottom), at least one row high and at most
+    /// <paramref name="最高"/>: a short list makes a short popup, a long one scrolls.
+    /// </summary>
+    public static float 列表高(int 行数, float 行高, float 间距, float 边, float 最高) =>
+        MathF.Min(最高, (Math.Max(行数, 1) * (行高 + 间距)) - 间距 + (2 * 边));
+
     /// <summary>The round lacquer close button with its cross; child 0 is its (empty) label "文字", as every kit button has.</summary>
     public static Button 关闭按钮(string 名字, GameObject parent)
     {
@@ -172,11 +219,13 @@ public static class 面板布局
         return 关;
     }
 
+    public const string 主页按钮名 = "主页";
+
     /// <summary>The round home button "主页" (a house on the kit's round knob), the size of the close button; the
     /// screen base takes a press on it home.</summary>
     public static Button 主页按钮(GameObject parent)
     {
-        var b = 界面搭建.按钮("主页", parent, string.Empty, 按钮样式.次);
+        var b = 界面搭建.按钮(主页按钮名, parent, string.Empty, 按钮样式.次);
         if (b.TargetGraphic is Image img)
         {
             img.Sprite = 界面图集.圆钮;

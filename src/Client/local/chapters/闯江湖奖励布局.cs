@@ -95,7 +95,7 @@ public static class 闯江湖单次奖励布局
         }
 
         var 表 = 界面搭建.物体("弟子经验Grid", 内容);
-        表.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(540, 300), new Vector2(0.5f, 1));
+        表.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -弟子表顶), new Vector2(540, 300), new Vector2(0.5f, 1));
         表.AddComponent(new VerticalLayoutGroup { Spacing = 6, ChildControlWidth = false, ChildControlHeight = false, ChildAlignment = TextAnchor.UpperCenter });
         var 模板区 = 界面搭建.物体("模板", 内容, UI基类.Tag不检查);
         模板区.SetActive(false);
@@ -107,16 +107,32 @@ public static class 闯江湖单次奖励布局
         江湖UI布局.字("经验", 行, new Vector2(0, 0.5f), new Vector2(380, 0), new Vector2(150, 40), 22, 界面样式.翠字色);
 
         var 特 = 界面搭建.物体("特殊奖励tran", 内容);
-        特.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(540, 150), new Vector2(0.5f, 0));
+        特.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -弟子表顶), new Vector2(540, 3 * 特殊行高), new Vector2(0.5f, 1));
         for (var i = 0; i < 3; i++)
         {
-            var t = 江湖UI布局.字("特殊" + 江湖UI布局.数(i), 特, new Vector2(0.5f, 1), new Vector2(0, -i * 48), new Vector2(540, 44), 24, 界面样式.朱砂字色, TextAnchor.MiddleCenter);
+            var t = 江湖UI布局.字("特殊" + 江湖UI布局.数(i), 特, new Vector2(0.5f, 1), new Vector2(0, -i * 特殊行高), new Vector2(540, 44), 24, 界面样式.朱砂字色, TextAnchor.MiddleCenter);
             t.GameObject.SetActive(false);
         }
 
         var 关 = 界面搭建.按钮("BTN_返回确定", 内容, "知道了", 按钮样式.主, 标);
         关.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(220, 72), new Vector2(0.5f, 0));
         return root;
+    }
+
+    private const float 弟子表顶 = 140, 弟子行高 = 56, 弟子行距 = 6, 特殊行高 = 48, 按钮区高 = 4 + 72 + 24;
+
+    /// <summary>
+    /// The panel as high as what the run gave: the two lines, <paramref name="弟子行数"/> disciple rows, then
+    /// <paramref name="特殊行数"/> special lines right under them and the button, with no empty parchment between.
+    /// </summary>
+    public static void 合身(GameObject root, int 弟子行数, int 特殊行数)
+    {
+        var 表高 = 弟子行数 == 0 ? 0 : (弟子行数 * (弟子行高 + 弟子行距)) - 弟子行距 + 16;
+        var 特 = root.FindDeep("特殊奖励tran")!;
+        特.Transform.AnchoredPosition = new Vector2(0, -(弟子表顶 + 表高));
+        特.Transform.SizeDelta = new Vector2(特.Transform.SizeDelta.X, 特殊行数 * 特殊行高);
+        root.FindDeep("弟子经验Grid")!.Transform.SizeDelta = new Vector2(540, 表高);
+        面板布局.合身(root.Get("面板"), 弟子表顶 + 表高 + (特殊行数 * 特殊行高) + 按钮区高);
     }
 }
 
@@ -186,7 +202,8 @@ public sealed class 闯江湖单次奖励UIBaseNew : UIBase
 
         特殊.AddRange(记录.其他);
 
-        for (var i = 0; i < (特殊奖励tran?.Children.Count ?? 0); i++)
+        var 特殊行 = 特殊奖励tran?.Children.Count ?? 0;
+        for (var i = 0; i < 特殊行; i++)
         {
             var c = 特殊奖励tran!.Children[i];
             c.SetActive(i < 特殊.Count);
@@ -195,6 +212,8 @@ public sealed class 闯江湖单次奖励UIBaseNew : UIBase
                 c.GetComponent<Text>()!.Value = 特殊[i];
             }
         }
+
+        闯江湖单次奖励布局.合身(GameObject, 记录.弟子经验dic.Count, Math.Min(特殊.Count, 特殊行));
     }
 
     public override void 点击按钮(Button btn)

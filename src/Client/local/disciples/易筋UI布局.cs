@@ -94,17 +94,18 @@ public static class 易筋UI布局
 
     private static void 一键面板(GameObject root)
     {
-        var p = 遮罩面板("IMG_一键修炼obj", root, "一键修炼", new Vector2(600, 560));
+        // As high as its lines: the count, the amount, its buttons and the two actions under the title bar.
+        var p = 遮罩面板("IMG_一键修炼obj", root, "一键修炼", new Vector2(600, 464));
         本地整页布局.角关("BTN_关闭一键修炼面板", p);
-        弟子UI布局.标签("TEXT_拥有数量", p, new Vector2(0, 150), new Vector2(520, 40), 26, TextAnchor.MiddleCenter);
-        弟子UI布局.标签("TEXT_物品数量", p, new Vector2(0, 80), new Vector2(200, 56), 40, TextAnchor.MiddleCenter).标题字(描边: false);
+        弟子UI布局.标签("TEXT_拥有数量", p, new Vector2(0, 110), new Vector2(520, 40), 26, TextAnchor.MiddleCenter);
+        弟子UI布局.标签("TEXT_物品数量", p, new Vector2(0, 40), new Vector2(200, 56), 40, TextAnchor.MiddleCenter).标题字(描边: false);
         (string 名, string 字, float x)[] 钮 = [("BTN_减十物品数量", "-10", -225), ("BTN_减一物品数量", "-1", -135), ("BTN_加一物品数量", "+1", -45), ("BTN_加十物品数量", "+10", 45), ("BTN_最小物品数量", "最小", 135), ("BTN_最大物品数量", "最大", 225)];
         foreach (var (名, 字, x) in 钮)
         {
-            弟子UI布局.钮(名, p, 字, new Vector2(x, 0), new Vector2(84, 56));
+            弟子UI布局.钮(名, p, 字, new Vector2(x, -40), new Vector2(84, 56));
         }
 
-        弟子UI布局.钮("BTN_取消修炼", p, "取消", new Vector2(-130, -120), new Vector2(200, 64));
-        弟子UI布局.钮("BTN_修炼", p, "修炼", new Vector2(130, -120), new Vector2(200, 64), 按钮样式.主);
+        弟子UI布局.钮("BTN_取消修炼", p, "取消", new Vector2(-130, -160), new Vector2(200, 64));
+        弟子UI布局.钮("BTN_修炼", p, "修炼", new Vector2(130, -160), new Vector2(200, 64), 按钮样式.主);
     }
 }

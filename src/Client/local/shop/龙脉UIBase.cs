@@ -209,7 +209,8 @@ public sealed class 龙脉UIBase : 本地功能界面
             }
 
             已得.SetActive(d.是否获得);
-            名.Value = d.是否获得 ? string.Empty : d.宝藏名字;
+            // A long name ends in "…" on its one line; the treasure list names each in full.
+            省略文字.适配(名, d.是否获得 ? string.Empty : d.宝藏名字);
             数.Value = d.是否获得 ? string.Empty : "╳" + 整(d.宝藏数量);
         }
     }

@@ -14,7 +14,10 @@ public static class 龙脉UI布局
 {
     public const string 资源路径 = "UI/Local/龙脉UI";
     public const string 界面名 = "龙脉UI";
-    private const float 格 = 100, 距 = 106;
+    private const float 格 = 92, 距 = 98;
+
+    /// <summary>The ring's side, and the gap from it to the haul and detail buttons under it.</summary>
+    private const float 环边 = (5 * 距) + 格, 钮距 = 22, 钮高 = 64;
 
     /// <summary>A treasure's framed picture: silver, scrolls, materials, manuals by their kind and level.</summary>
     public static Sprite 宝藏图(宝藏data d)
@@ -61,31 +64,34 @@ public static class 龙脉UI布局
             "循龙脉寻宝: 每掷一次骰子需一张羊皮纸, 落点宝藏首次可得";
         修炼布局.钮("BTN_进入探宝", 内容, "进入探宝", new Vector2(0, -150), new Vector2(280, 76), 按钮样式.主);
 
-        var p = 修炼布局.面板("探宝obj", root, "龙脉探宝", new Vector2(680, 880));
+        // The hunt panel is as high as its ring with the buttons under it, and wide enough for the ring to clear its frame.
+        var 高 = 面板布局.合身高(环边 + 钮距 + 钮高 + 8);
+        var 环心 = (高 / 2) - 面板布局.内容上距 - (环边 / 2);
+        var p = 修炼布局.面板("探宝obj", root, "龙脉探宝", new Vector2(680, 高));
         本地整页布局.角关("BTN_退出探宝", p);
-        var 环 = 界面搭建.物体("探宝列表", p).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 640));
+        var 环 = 界面搭建.物体("探宝列表", p).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 环心), new Vector2(环边, 环边));
         for (var k = 0; k < 20; k++)
         {
-            var c = 界面搭建.物体("格" + k, 环).位置(new Vector2(0.5f, 0.5f), 环位置(k, 265), new Vector2(格, 格));
+            var c = 界面搭建.物体("格" + k, 环).位置(new Vector2(0.5f, 0.5f), 环位置(k, 2.5f * 距), new Vector2(格, 格));
             var 内 = 界面搭建.物体("内容", c);
             内.铺满();
             内.加图(Color.White with { A = 0.9f }, SpriteLibrary.Blank, 可点: false);
-            // Dark bands behind the texts keep them readable over any picture.
-            var 下带 = 界面搭建.物体("下带", 内).位置(new Vector2(0.5f, 0), new Vector2(0, 29), new Vector2(格 - 6, 54));
+            // Dark bands behind the texts keep them readable over any picture; one line each leaves the picture between.
+            var 下带 = 界面搭建.物体("下带", 内).位置(new Vector2(0.5f, 0), new Vector2(0, 17), new Vector2(格 - 6, 30));
             下带.加图(界面样式.墨色 with { A = 0.78f }, 可点: false).CornerRadius = 4;
-            var 上带 = 界面搭建.物体("上带", 内).位置(new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(格 - 8, 24));
+            var 上带 = 界面搭建.物体("上带", 内).位置(new Vector2(0.5f, 1), new Vector2(0, -13), new Vector2(格 - 8, 22));
             上带.加图(界面样式.墨色 with { A = 0.78f }, 可点: false).CornerRadius = 4;
             下带.SetAsFirstSibling();
             上带.SetAsFirstSibling();
             var 名 = 界面搭建.文本("名", 内, string.Empty, 19, 界面搭建.无标签);
-            名.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 3), new Vector2(格 - 10, 54), new Vector2(0.5f, 0));
+            名.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(格 - 8, 30), new Vector2(0.5f, 0));
             名.Color = 界面样式.浅字色;
-            名.Wrap = true;
+            名.Wrap = false;
             var 得 = 界面搭建.图标("已得", 内, "check-mark", 56, 界面样式.翠色);
             得.GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56));
             得.GameObject.SetActive(false);
             var 数 = 界面搭建.文本("数", 内, string.Empty, 19, 界面搭建.无标签);
-            数.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -2), new Vector2(格, 24), new Vector2(0.5f, 1));
+            数.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -2), new Vector2(格 - 8, 22), new Vector2(0.5f, 1));
             数.Color = 界面样式.浅字色;
             // The marker stays inside the gap between cells (距 - 格), so it never covers a neighbour.
             var 标 = 界面搭建.物体("标记", c).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(距 - 2, 距 - 2));
@@ -94,10 +100,10 @@ public static class 龙脉UI布局
             标.SetActive(false);
         }
 
-        var 中 = 界面搭建.物体("中台", p).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(400, 400));
+        var 中 = 界面搭建.物体("中台", p).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 环心), new Vector2(370, 370));
         中.加切片图(界面图集.列表行, 可点: false);
-        修炼布局.标签("TEXT_探宝倒计时", 中, new Vector2(0, 90), new Vector2(160, 110), 90, TextAnchor.MiddleCenter, 界面样式.朱砂字色).标题字(描边: false);
-        var 骰 = 界面搭建.物体("IMG_骰面", 中, UIBase.Tag可操控).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 90), new Vector2(120, 120));
+        修炼布局.标签("TEXT_探宝倒计时", 中, new Vector2(0, 84), new Vector2(160, 110), 90, TextAnchor.MiddleCenter, 界面样式.朱砂字色).标题字(描边: false);
+        var 骰 = 界面搭建.物体("IMG_骰面", 中, UIBase.Tag可操控).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 84), new Vector2(120, 120));
         骰.加图(Color.White, 骰子画.面(6), 可点: false);
         骰.SetActive(false);
         修炼布局.钮("BTN_探宝", 中, "掷骰探宝", new Vector2(0, -20), new Vector2(220, 70), 按钮样式.主);
@@ -105,15 +111,16 @@ public static class 龙脉UI布局
         羊.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(-90, -90), new Vector2(40, 40));
         修炼布局.标签("羊皮名", 中, new Vector2(-10, -90), new Vector2(120, 40), 24, TextAnchor.MiddleRight, 界面样式.提示字色).Value = "羊皮纸:";
         修炼布局.标签("TEXT_当前羊皮卷数量", 中, new Vector2(96, -90), new Vector2(92, 40), 28, TextAnchor.MiddleLeft);
-        var 计 = 界面搭建.物体("探宝次数显示Grid", 中).位置(new Vector2(0.5f, 0.5f), new Vector2(0, -150), new Vector2(360, 24));
+        var 计 = 界面搭建.物体("探宝次数显示Grid", 中).位置(new Vector2(0.5f, 0.5f), new Vector2(0, -142), new Vector2(340, 24));
         for (var k = 0; k < 龙脉UIBase.步数格; k++)
         {
-            var pip = 界面搭建.物体("步" + k, 计).位置(new Vector2(0.5f, 0.5f), new Vector2(-171 + k * 18, 0), new Vector2(14, 14));
+            var pip = 界面搭建.物体("步" + k, 计).位置(new Vector2(0.5f, 0.5f), new Vector2(-161.5f + k * 17, 0), new Vector2(13, 13));
             pip.加图(Color.White, 可点: false).CornerRadius = 7;
         }
 
-        修炼布局.钮("BTN_今日得宝", p, "今日得宝", new Vector2(-130, -376), new Vector2(220, 64));
-        修炼布局.钮("BTN_宝藏详情", p, "宝藏详情", new Vector2(130, -376), new Vector2(220, 64));
+        var 钮y = 环心 - (环边 / 2) - 钮距 - (钮高 / 2);
+        修炼布局.钮("BTN_今日得宝", p, "今日得宝", new Vector2(-130, 钮y), new Vector2(220, 钮高));
+        修炼布局.钮("BTN_宝藏详情", p, "宝藏详情", new Vector2(130, 钮y), new Vector2(220, 钮高));
 
         var 得宝 = 修炼布局.面板("今日得宝", root, "今日得宝", new Vector2(560, 900));
         本地整页布局.角关("BTN_关闭今日得宝", 得宝);

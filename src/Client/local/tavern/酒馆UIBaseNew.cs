@@ -46,6 +46,7 @@ public sealed class 酒馆UIBaseNew : 本地页面
         判断是否有物体发送回收();
         收起卡片();
         显("TEXT_获得提示", true);
+        显(酒馆布局.所得页, false);
         刷新货币();
     }
 
@@ -62,28 +63,25 @@ public sealed class 酒馆UIBaseNew : 本地页面
         if (!模型.判断今日是否活动日(设备时钟.现在))
         {
             酒馆活动?.SetActive(false);
-            摆放获得框(有活动: false);
+            摆放招牌(有活动: false);
             当前活动弟子id = [];
             return;
         }
 
         酒馆活动?.SetActive(true);
-        摆放获得框(有活动: true);
+        摆放招牌(有活动: true);
         var 列 = 模型.get今天的活动弟子idList();
         当前活动弟子id = 列 ?? [];
         显示活动弟子(列);
     }
 
-    /// <summary>On activity days the panel stands in the sign's place; the lines' card takes the room left.</summary>
-    private void 摆放获得框(bool 有活动)
+    /// <summary>On activity days the panel stands above the sign, which takes the room left under it.</summary>
+    private void 摆放招牌(bool 有活动)
     {
-        显("招牌", !有活动);
-        if (获得显示父物体?.Parent is { } 框)
+        if (物("招牌") is { } 招牌)
         {
-            // A day's first draw may come after the panel came or went: the cards stay in their card.
-            收起卡片();
-            框.Transform.AnchoredPosition = new System.Numerics.Vector2(0, 有活动 ? -80 : -40);
-            框.Transform.SizeDelta = new System.Numerics.Vector2(640, 有活动 ? 680 : 760);
+            招牌.Transform.AnchoredPosition = 酒馆布局.招牌位置(有活动);
+            招牌.Transform.SizeDelta = 酒馆布局.招牌大小(有活动);
         }
     }
 
@@ -116,6 +114,7 @@ public sealed class 酒馆UIBaseNew : 本地页面
         {
             case "BTN_寻侠一次": 抽(1); break;
             case "BTN_寻侠十次": 抽(10); break;
+            case "BTN_确定所得" or "BTN_关闭所得": 显(酒馆布局.所得页, false); break;
         }
 
         base.点击按钮(btn);
@@ -193,7 +192,9 @@ public sealed class 酒馆UIBaseNew : 本地页面
         }
 
         var 项 = 获得项().ToList();
-        var 排 = 揭晓排布.算(项.Count, 获得显示父物体.Transform.Size, 项.Select(x => x.行.Length).DefaultIfEmpty(0).Max());
+        var 排 = 揭晓排布.算(项.Count, new Vector2(酒馆布局.所得区宽, 酒馆布局.所得区最高), 项.Select(x => x.行.Length).DefaultIfEmpty(0).Max());
+        显(酒馆布局.所得页, true);
+        合身(排);
         for (var i = 0; i < 项.Count; i++)
         {
             var (id, 行) = 项[i];
@@ -224,6 +225,21 @@ public sealed class 酒馆UIBaseNew : 本地页面
             o.SetAsLastSibling();
             弹出(卡.Transform, i);
             弹出(o.Transform, i);
+        }
+    }
+
+    /// <summary>The popup as high as the draw's rows of cards, the card areas with it.</summary>
+    private void 合身(揭晓排布 排)
+    {
+        if (获得显示父物体?.Parent is not { } 框)
+        {
+            return;
+        }
+
+        var 高 = 面板布局.合身(框, 排.占高, 面板布局.底部按钮高);
+        foreach (var 区 in new[] { 获得显示父物体, 获得卡片父物体 })
+        {
+            区!.Transform.SizeDelta = new Vector2(酒馆布局.所得区宽, 高);
         }
     }
 
@@ -271,6 +287,9 @@ public readonly record struct 揭晓排布(int 列, int 行数, int 总数, Vect
 {
     public const float 脸边距 = 10;
     private const float 距 = 酒馆布局.揭晓卡距;
+
+    /// <summary>How high the cards stand, their rows and the gaps between them.</summary>
+    public float 占高 => (行数 * 卡.Y) + ((行数 - 1) * 距);
 
     public static 揭晓排布 算(int n, Vector2 区, int 最长字数)
     {

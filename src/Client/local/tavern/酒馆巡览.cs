@@ -10,7 +10,8 @@ public static class 酒馆巡览
     [巡览登记]
     private static IEnumerable<巡览步骤> 步骤()
     {
-        yield return new 巡览步骤("local-tavern", 2140, _ => 酒馆(), 墨迹物体: "酒馆UI/面板/标题栏/标题");
+        yield return new 巡览步骤("local-tavern", 2140, _ => 巡览开屏.独开<酒馆UIBaseNew>() is not null, 墨迹物体: "酒馆UI/面板/标题栏/标题");
+        yield return new 巡览步骤("local-tavern-draw", 2142, _ => 酒馆(), 墨迹物体: "酒馆UI/" + 酒馆布局.所得页 + "/面板/标题栏/标题");
         yield return new 巡览步骤("local-wishes", 2145, _ => 许愿(), 墨迹物体: "许愿UI/获得obj/面板/标题栏/标题");
         yield return new 巡览步骤("local-search", 2150, _ => 巡览开屏.独开<寻访UIBase>() is not null, 墨迹物体: "寻访UIBaseNew/面板/标题栏/标题");
         yield return new 巡览步骤("local-search-prize", 2155, _ => 寻访奖励(), 墨迹物体: "寻访UIBaseNew/IMG_寻侠魂魄弹出框/面板/标题栏/标题");

@@ -20,13 +20,18 @@ public static class 酒馆布局
         var (root, 内容) = 本地页面布局.整页(界面名, "酒馆");
         本地页面布局.货币栏(内容, "灵石", "玄石");
 
-        var 招牌 = 本地页面布局.卡片("招牌", 内容, new Vector2(0, 420), new Vector2(640, 150), 可控: true);
-        本地页面布局.图标("酒旗", 招牌, "sake-bottle", new Vector2(-240, 0), 96);
-        var 说明 = 界面搭建.文本("说明", 招牌, "四海豪杰聚于酒馆，请君痛饮一杯，或有侠士慕名来投。", 26, 界面搭建.无标签, TextAnchor.MiddleLeft);
-        说明.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(440, 110));
+        // The sign fills the hall; on an activity day the activity panel stands above it and the sign gives way.
+        var 招牌 = 本地页面布局.卡片("招牌", 内容, 招牌位置(有活动: false), 招牌大小(有活动: false), 可控: true);
+        var 印 = 界面搭建.物体("酒旗印", 招牌).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 80), new Vector2(220, 220));
+        印.加图(界面样式.行边色 with { A = 0.22f }, 可点: false).CornerRadius = 110;
+        本地页面布局.图标("酒旗", 印, "sake-bottle", Vector2.Zero, 150, 界面样式.漆色);
+        var 说明 = 界面搭建.文本("说明", 招牌, "四海豪杰聚于酒馆，请君痛饮一杯，或有侠士慕名来投。", 26, 界面搭建.无标签);
+        说明.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, -90), new Vector2(520, 80));
         说明.Color = 界面样式.正文色;
+        var 空 = 界面搭建.文本("TEXT_获得提示", 招牌, "尚未寻侠", 24, 标);
+        空.GameObject.位置(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(500, 40));
+        空.Color = 界面样式.提示字色;
 
-        // On an activity day the panel takes the sign's place, and the result card the room below both.
         var 活动 = 本地页面布局.卡片("酒馆活动", 内容, new Vector2(0, 380), new Vector2(640, 220), "名仙现世", 可控: true);
         var 活动说明 = 界面搭建.文本("活动说明", 活动, "今日每次寻侠另得以下侠士魂魄", 22, 界面搭建.无标签);
         活动说明.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(600, 30));
@@ -41,20 +46,17 @@ public static class 酒馆布局
             t.标题字(描边: false);
         }
 
-        var 获得 = 本地页面布局.卡片("获得框", 内容, new Vector2(0, -150), new Vector2(640, 540), "寻侠所得");
-        var 卡区 = 界面搭建.物体("获得卡片父物体", 获得, 标);
-        卡区.铺满();
-        卡区.加图(Color.White with { A = 0 }, 可点: false);
-        卡区.Transform.OffsetMin = new Vector2(36, 30);
-        卡区.Transform.OffsetMax = new Vector2(-36, -(界面样式.标题栏高 + 30));
-        var 父 = 界面搭建.物体("获得显示父物体", 获得, 标);
-        父.铺满();
-        父.加图(Color.White with { A = 0 }, 可点: false);
-        父.Transform.OffsetMin = new Vector2(36, 30);
-        父.Transform.OffsetMax = new Vector2(-36, -(界面样式.标题栏高 + 30));
-        var 空 = 界面搭建.文本("TEXT_获得提示", 获得, "尚未寻侠", 24, 标);
-        空.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(500, 40));
-        空.Color = 界面样式.提示字色;
+        // A draw's cards come up over the page in their own popup, sized to their rows by the page.
+        var 获得 = 本地页面布局.弹出(所得页, root, "寻侠所得", new Vector2(所得框宽, 面板布局.合身高(所得区最高, 面板布局.底部按钮高)));
+        本地页面布局.关闭("BTN_关闭所得", 获得);
+        foreach (var 名 in new[] { "获得卡片父物体", "获得显示父物体" })
+        {
+            var 区 = 界面搭建.物体(名, 获得, 标);
+            区.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -面板布局.内容上距), new Vector2(所得区宽, 所得区最高), new Vector2(0.5f, 1));
+            区.加图(Color.White with { A = 0 }, 可点: false);
+        }
+
+        面板布局.底部按钮(获得, ("BTN_确定所得", "确定", 按钮样式.主))[0].GameObject.Tag = 标;
 
         for (var k = 0; k < 2; k++)
         {
@@ -82,6 +84,16 @@ public static class 酒馆布局
         头像布局.构建("脸框", 卡, 120);
         return 卡;
     }
+
+    /// <summary>The popup holding a draw's cards: the name of its veiled page, its frame's width, and its card
+    /// area's width and greatest height (three rows of the tallest cards).</summary>
+    public const string 所得页 = "寻侠所得页";
+    public const float 所得框宽 = 680, 所得区宽 = 600, 所得区最高 = (3 * 250) + (2 * 揭晓卡距);
+
+    /// <summary>The sign's place and size: the whole hall, or the room under the activity panel.</summary>
+    public static Vector2 招牌位置(bool 有活动) => new(0, 有活动 ? -60 : 40);
+
+    public static Vector2 招牌大小(bool 有活动) => new(640, 有活动 ? 560 : 740);
 
     public const float 揭晓卡宽 = 180;
     public const float 揭晓卡距 = 14;

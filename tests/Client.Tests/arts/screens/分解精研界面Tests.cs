@@ -152,6 +152,7 @@ public sealed class 分解精研界面Tests : IDisposable
         Assert.Equal(("60", "内力心得:", "6"), (_场景.字("武功分解/分解结果页面/框/T参悟经验值"), _场景.字("武功分解/分解结果页面/框/心得类型"), _场景.字("武功分解/分解结果页面/框/T可分解出的心得数量")));
         Assert.True(_场景.显示着("武功分解/分解结果页面"));
         Assert.False(_场景.显示着("武功分解/面板/内容/分解确认提示"));
+        Assert.False(_场景.显示着("武功分解/面板")); // the result alone over the veil, no empty frame under it
         Assert.DoesNotContain(武功数据C.拥有武功List, a => a.Id == 甲内);
         Assert.Equal((-1L, -1L), (秘诀管理器.武功秘诀List[0].装备武功唯一ID, 查("SELECT art_unique FROM owned_manuals WHERE account_id = $a;")));
         Assert.Equal((160L, 8L, 0L), (查("SELECT insight FROM player_resources WHERE account_id = $a;"),

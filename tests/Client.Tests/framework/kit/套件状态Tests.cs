@@ -57,6 +57,28 @@ public class 套件状态Tests : 框架测试场景
     }
 
     [Fact]
+    public void A_popup_veil_hides_the_screens_round_home_button_with_its_glyph_but_not_a_red_dot_knob()
+    {
+        var 屏 = 面板布局.构建("屏", "门派", new Vector2(600, 900));
+        屏.SetParent(层(UI层级.默认));
+        var 主页 = 面板布局.主页按钮(屏);
+        var 红点 = 界面搭建.物体("红点", 屏);
+        红点.加图(界面样式.红点色, 界面图集.圆钮, 可点: false);
+        var (页, _) = 面板布局.弹层("页", 屏, new Vector2(400, 300), "提示");
+        Host.Step();
+
+        Assert.Equal(0f, 主页.GameObject.GetComponent<框饰隐藏C>()!.Alpha);
+        Assert.Null(红点.GetComponent<框饰隐藏C>());
+        // The glyph is drawn within the button's hiding group.
+        Assert.DoesNotContain(Host.DrawList.Commands, c => c.Owner?.GameObject == 主页.GameObject.Get("图标") && c.Color.A > 0);
+
+        页.SetActive(false);
+        Host.Step();
+        Assert.Equal(1f, 主页.GameObject.GetComponent<框饰隐藏C>()!.Alpha);
+        Assert.Contains(Host.DrawList.Commands, c => c.Owner?.GameObject == 主页.GameObject.Get("图标") && c.Color.A > 0);
+    }
+
+    [Fact]
     public void A_locked_module_button_is_stone_with_a_padlock_and_its_reason_and_opens_again()
     {
         var 父 = new GameObject("父");

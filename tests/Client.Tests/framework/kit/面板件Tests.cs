@@ -61,6 +61,46 @@ public class 面板件Tests : 框架测试场景
         }
     }
 
+    [Theory]
+    [InlineData(1, false)] // one row: a short popup, nothing cut
+    [InlineData(3, true)] // three rows over the popup's buttons
+    [InlineData(40, false)] // more than the screen holds: as tall as it may be, the list scrolls
+    public void A_popup_sized_to_its_rows_holds_them_between_its_title_bar_and_its_buttons_and_stays_inside_the_screen(int 行数, bool 有按钮)
+    {
+        var 屏 = 界面搭建.全屏("屏");
+        var (页, 框) = 面板布局.弹层("页", 屏, new Vector2(560, 1200), "标题");
+        var 按钮 = 有按钮 ? 面板布局.底部按钮(框, ("确定按钮", "确定", 按钮样式.主)) : [];
+        var 要 = 面板布局.列表高(行数, 96, 6, 20, 最高: 2000);
+        var 得 = 面板布局.合身(框, 要, 有按钮 ? 面板布局.底部按钮高 : 0);
+        var 列表 = 界面搭建.物体("列表", 框);
+        列表.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -面板布局.内容上距), new Vector2(500, 得), new Vector2(0.5f, 1));
+        屏.SetParent(层(UI层级.默认));
+        Host.Step();
+
+        var 框区 = 框.Transform.WorldRect;
+        var 屏区 = 屏.Transform.WorldRect;
+        var 栏 = 框.Get("标题栏").Transform.WorldRect;
+        var 列区 = 列表.Transform.WorldRect;
+        Assert.True(框区.Y >= 屏区.Y && 框区.YMax <= 屏区.YMax, $"{框区} leaves {屏区}");
+        Assert.True(栏.YMax <= 列区.Y + 0.5f || 栏.Y >= 列区.YMax - 0.5f, $"the title bar {栏} runs into the rows {列区}");
+        Assert.True(列区.Y >= 框区.Y && 列区.YMax <= 框区.YMax, $"the rows {列区} leave the frame {框区}");
+        foreach (var b in 按钮)
+        {
+            Assert.False(b.Transform.WorldRect.Overlaps(列区), "a button covers the rows");
+        }
+
+        if (要 <= 得)
+        {
+            // Sized to its content: no more than a margin of parchment under the rows.
+            Assert.Equal(要, 得, 1);
+            Assert.Equal(面板布局.内容上距 + 要 + (有按钮 ? 面板布局.底部按钮高 : 0) + 面板布局.内容下距, 框.Transform.Size.Y, 1);
+        }
+        else
+        {
+            Assert.True(行数 > 10 && 得 > 0);
+        }
+    }
+
     [Fact]
     public void An_explaining_popup_is_hidden_holds_its_text_and_closes_with_its_one_button()
     {

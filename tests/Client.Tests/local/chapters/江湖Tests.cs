@@ -256,6 +256,18 @@ public sealed class 江湖Tests : IDisposable
         Assert.Equal("玄石+" + 记录.银两.ToString(System.Globalization.CultureInfo.InvariantCulture), 单.Dic可操控文字["TEXT_银两"].Value);
         Assert.Equal("exp+" + 得.ToString(System.Globalization.CultureInfo.InvariantCulture), 单.弟子经验Grid!.Children.Single().Get<Text>("经验").Value);
         Assert.Equal(1, 闯江湖Model.副本.First().关卡!.Count(l => l.是否闯关成功));
+
+        // The page is as high as its lines: the disciple's row, the special lines under it, then the button, with no
+        // empty parchment between.
+        _s.Host.Step();
+        var 行 = 单.弟子经验Grid.Children.Single().Transform.WorldRect;
+        var 特 = 单.特殊奖励tran!.Children.Where(c => c.ActiveSelf).Select(c => c.Transform.WorldRect).ToList();
+        var 钮 = 单.GameObject.FindDeep("BTN_返回确定")!.Transform.WorldRect;
+        var 框 = 单.GameObject.Get("面板").Transform.WorldRect;
+        var 比 = 框.Width / 640;
+        Assert.All(特, r => Assert.True(r.YMax <= 行.Y + 0.5f && r.Y >= 钮.YMax - 0.5f, $"{r} is not between the row {行} and the button {钮}"));
+        Assert.InRange(特.Select(r => r.Y).Append(行.Y).Min() - 钮.YMax, 0, 60 * 比);
+        Assert.True(框.Height < (500 + (48 * 特.Count)) * 比, $"{框} is taller than its lines need");
     }
 
     [Fact]

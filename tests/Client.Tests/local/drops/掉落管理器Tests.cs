@@ -1,5 +1,6 @@
 using Client.Arts;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Local.Disciples;
 using Client.Local.Drops;
 using Client.Local.Equipment;
@@ -223,6 +224,16 @@ public sealed class 掉落管理器Tests : IDisposable
         p.关闭奖励面板();
         p.打开奖励面板([]);
         Assert.Equal(4, p.行文字.Count);
+
+        // The panel is as high as its four rows and its button, its rows inside the list.
+        _s.Host.Step();
+        var 框 = p.GameObject.Get("面板").Transform.WorldRect;
+        var 列 = p.GameObject.FindDeep("列表框")!.Transform.WorldRect;
+        var 比 = 框.Width / 600;
+        var 行 = p.奖励Content!.Children.Where(c => c.ActiveSelf).Select(c => c.Transform.WorldRect).ToList();
+        Assert.All(行, r => Assert.True(r.Y >= 列.Y - 0.5f && r.YMax <= 列.YMax + 0.5f, $"{r} leaves {列}"));
+        Assert.InRange(行.Min(r => r.Y) - 列.Y, 0, 16 * 比);
+        Assert.Equal((面板布局.内容上距 + 面板布局.列表高(4, 掉落面板布局.行高, 6, 10, 1000) + 92 + 面板布局.内容下距) * 比, 框.Height, 1);
     }
 }
 

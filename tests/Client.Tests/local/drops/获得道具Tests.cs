@@ -1,4 +1,5 @@
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Local.Drops;
 using Client.Local.Equipment;
 
@@ -53,5 +54,35 @@ public sealed class 获得道具Tests : IDisposable
         _s.Host.Step();
         Assert.False(页.FindDeep("无道具")!.ActiveSelf);
         Assert.Contains(页.GetComponentsInChildren<Engine.UI.Text>(), t => t.Value == "获得：╳2" && t.GameObject.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(0)] // the empty state alone
+    [InlineData(3)] // three rows: a short panel
+    [InlineData(9)] // more than the list shows at once: it scrolls at its greatest height
+    public void The_page_is_as_high_as_its_rows_or_its_empty_state_and_stays_inside_the_screen(int 行数)
+    {
+        for (var i = 0; i < 行数; i++)
+        {
+            获得道具Model.add获得道具UI展示(1020000 + i, 1, 通用奖励类型.武器);
+        }
+
+        UIManager.instance!.OpenUI(获得列表布局.界面名);
+        _s.Host.Step();
+        var 页 = UIManager.instance.UI已打开字典[获得列表布局.界面名];
+        var 框 = 页.Get("面板").Transform.WorldRect;
+        var 屏 = 页.Transform.WorldRect;
+        var 比 = 框.Width / 640;
+        var 列表 = 页.FindDeep("VSCR_获得道具列表")!.Transform.WorldRect;
+        Assert.True(框.Y >= 屏.Y && 框.YMax <= 屏.YMax);
+        Assert.True(列表.Y >= 框.Y && 列表.YMax <= 框.YMax);
+        var 内容高 = 行数 == 0 ? 获得列表布局.空高 : Math.Min(行数, 6) * 获得列表布局.行高;
+        Assert.Equal(内容高 * 比, 列表.Height, 1);
+        Assert.Equal((面板布局.内容上距 + 内容高 + 面板布局.内容下距) * 比, 框.Height, 1);
+        if (行数 == 0)
+        {
+            var 空 = 页.FindDeep("无道具")!.Transform.WorldRect;
+            Assert.True(空.Y >= 列表.Y - 0.5f && 空.YMax <= 列表.YMax + 0.5f, $"{空} leaves {列表}");
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Local.Shop;
 using Client.Tests.Local.Arts;
 using Engine.UI;
@@ -161,6 +162,46 @@ public sealed class 龙脉Tests : IDisposable
         var 环 = ui.GameObject.FindDeep("探宝列表")!;
         Assert.True(龙脉UI布局.格部件(环.GetChild(1)).标记.ActiveSelf);
         Assert.False(龙脉UI布局.格部件(环.GetChild(0)).标记.ActiveSelf);
-        Assert.Equal(M.宝藏列表List[2].宝藏名字, 龙脉UI布局.格部件(环.GetChild(2)).名.Value);
+        // The cell shows the name on one line, shortened with "…" when it is long.
+        var 名 = 龙脉UI布局.格部件(环.GetChild(2)).名;
+        Assert.Equal(M.宝藏列表List[2].宝藏名字, 名.GetComponent<省略文字>()!.全文);
+        Assert.True(名.Value == M.宝藏列表List[2].宝藏名字 || (名.Value.EndsWith(省略文字.省略号, StringComparison.Ordinal) && M.宝藏列表List[2].宝藏名字.StartsWith(名.Value[..^1], StringComparison.Ordinal)), 名.Value);
+    }
+
+    [Fact]
+    public void The_hunt_popup_is_sized_to_its_ring_which_clears_the_frame_and_the_die_plate_with_the_buttons_under_it()
+    {
+        var ui = 进入();
+        _s.S.Host.Step();
+
+        var 框 = ui.GameObject.FindDeep("探宝obj")!.Get("面板");
+        var 框区 = 框.Transform.WorldRect;
+        var 比 = 框区.Width / 680;
+        var 边 = (面板布局.框宽 + 8) * 比;
+        var 格 = Enumerable.Range(0, 20).Select(k => ui.GameObject.FindDeep("探宝列表")!.GetChild(k).Transform.WorldRect).ToList();
+        var 中 = 框.Get("中台").Transform.WorldRect;
+        var 栏 = 框.Get("标题栏").Transform.WorldRect;
+        var 钮 = new[] { "BTN_今日得宝", "BTN_宝藏详情" }.Select(n => 框.Get(n).Transform.WorldRect).ToList();
+        foreach (var r in 格)
+        {
+            Assert.True(r.X >= 框区.X + 边 && r.XMax <= 框区.XMax - 边, $"a cell {r} runs into the frame {框区}");
+            Assert.True(r.YMax <= 栏.Y, $"a cell {r} runs into the title bar {栏}");
+            Assert.False(r.Overlaps(中), $"a cell {r} covers the die plate {中}");
+            Assert.All(钮, b => Assert.True(b.YMax < r.Y, $"a button {b} is not under the ring"));
+        }
+
+        // A short treasure name shows whole on its cell; a long one ends in "…" on its one line.
+        for (var k = 0; k < 20; k++)
+        {
+            var d = M.宝藏列表List[k];
+            var 名 = 龙脉UI布局.格部件(ui.GameObject.FindDeep("探宝列表")!.GetChild(k)).名;
+            if (!d.是否获得 && d.宝藏名字.Length <= 4)
+            {
+                Assert.Equal(d.宝藏名字, 名.Value);
+            }
+        }
+
+        // No more than a margin of parchment under the buttons.
+        Assert.InRange(钮.Min(b => b.Y) - 框区.Y, 边, 边 + (40 * 比));
     }
 }

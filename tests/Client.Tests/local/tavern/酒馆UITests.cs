@@ -207,6 +207,43 @@ public sealed class 酒馆UITests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, "BTN_寻侠一次")] // one card: a popup of one row
+    [InlineData(2, "BTN_寻侠一次")] // three cards in a row
+    [InlineData(2, "BTN_寻侠十次")] // twelve cards: three rows, as tall as the popup grows
+    public void A_draw_comes_up_in_a_popup_over_the_veiled_page_sized_to_its_rows_of_cards_and_its_button_closes_it(int 加天, string 按钮)
+    {
+        _现在 = 周一.AddDays(加天);
+        var ui = 打开();
+        Assert.False(ui.显示中(酒馆布局.所得页));
+        资源管理器.元宝 = 3000;
+        _s.Host.Click(ui.物(按钮)!);
+        _s.Host.Advance(2);
+        _s.Host.Step();
+
+        var 页 = ui.物(酒馆布局.所得页)!;
+        Assert.True(页.ActiveInHierarchy);
+        Assert.NotNull(页.GetComponent<弹层遮罩C>());
+        // The page's own title bar and close button are hidden under the veil.
+        Assert.Equal(0, ui.GameObject.Get("面板/标题栏").GetComponent<框饰隐藏C>()!.Alpha);
+
+        var 框 = 页.Get("面板").Transform.WorldRect;
+        var 屏 = ui.GameObject.Transform.WorldRect;
+        Assert.True(框.Y >= 屏.Y && 框.YMax <= 屏.YMax, $"{框} leaves {屏}");
+        var 卡 = ui.获得卡片父物体!.Children.Where(c => c.ActiveSelf).Select(c => c.Transform.WorldRect).ToList();
+        var 底 = 卡.Min(r => r.Y);
+        var 钮 = 页.Get("面板/BTN_确定所得").Transform.WorldRect;
+        Assert.All(卡, r => Assert.False(r.Overlaps(钮)));
+        // No more parchment under the last row than the gap over the button (the canvas is y up).
+        var 比 = 屏.Height / 1280f;
+        Assert.InRange(底 - 钮.YMax, 0, 60 * 比);
+
+        _s.Host.Click(页.Get("面板/BTN_确定所得"));
+        _s.Host.Step();
+        Assert.False(页.ActiveSelf);
+        Assert.Equal(1, ui.GameObject.Get("面板/标题栏").GetComponent<框饰隐藏C>()!.Alpha);
+    }
+
+    [Theory]
     [InlineData(2, "BTN_寻侠一次")] // an activity day's single draw: two activity cards and the draw's
     [InlineData(2, "BTN_寻侠十次")] // the most cards a draw shows
     [InlineData(1, "BTN_寻侠十次")] // no activity: ten draws
