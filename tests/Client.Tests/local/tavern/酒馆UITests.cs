@@ -215,7 +215,7 @@ public sealed class 酒馆UITests : IDisposable
         _现在 = 周一.AddDays(加天);
         var ui = 打开();
         Assert.False(ui.显示中(酒馆布局.所得页));
-        资源管理器.元宝 = 3000;
+        资源管理器.instance.元宝 = 3000;
         _s.Host.Click(ui.物(按钮)!);
         _s.Host.Advance(2);
         _s.Host.Step();
