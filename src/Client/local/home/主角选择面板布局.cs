@@ -42,12 +42,15 @@ public static class 主角选择面板布局
         var 门派 = 界面搭建.物体("创建门派obj", 内容, UI基类.Tag面板);
         门派.铺满();
         门派.加图(界面样式.纸色上);
+        // The pavilion the new sect will stand in fills the frame above the field.
+        界面搭建.物体("门派图", 门派).位置(new Vector2(0.5f, 1), new Vector2(0, -76), new Vector2(200, 200))
+            .加图(Color.White, 亭画.图, 可点: false);
         var 说明 = 界面搭建.文本("门派说明", 门派, "为你的门派取一个响亮的名号", 26, 界面搭建.无标签);
         说明.Color = 界面样式.正文色;
-        说明.GameObject.位置(new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(560, 44));
-        小题(门派, "门派名", -200);
-        输入框("inputField_门派名", 门派, "请输入门派名", -266);
-        确认按钮("门派名点击确定", 门派, "开宗立派", -380);
+        说明.GameObject.位置(new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(560, 44));
+        小题(门派, "门派名", -355);
+        输入框("inputField_门派名", 门派, "请输入门派名", -415);
+        确认按钮("门派名点击确定", 门派, "开宗立派", -525);
         门派.SetActive(false);
         return root;
     }
