@@ -62,9 +62,9 @@ internal static class LineupPanelTour
             }
         }
 
-        if (真气数据.真气列表.Count > 0 && 真气数据.真气列表.TrueForAll(q => q.装备的阵容位置 != 0) && 真气数据.真气列表[0].装备的阵容位置 == 阵容数据.无)
+        if (真气数据.instance.真气列表.Count > 0 && 真气数据.instance.真气列表.TrueForAll(q => q.装备的阵容位置 != 0) && 真气数据.instance.真气列表[0].装备的阵容位置 == 阵容数据.无)
         {
-            阵容数据.穿戴真气(0, 真气数据.真气列表[0].唯一ID, 0);
+            阵容数据.穿戴真气(0, 真气数据.instance.真气列表[0].唯一ID, 0);
         }
 
         管理器.打开<阵容管理C>();
