@@ -396,7 +396,7 @@ public static partial class 阵容数据
             武功.秘诀唯一ID[秘诀槽位] = 秘诀唯一ID;
         }
 
-        if (秘诀管理器.根据唯一ID获得一个秘诀data(秘诀唯一ID) is { } 秘诀)
+        if (秘诀管理器.instance.根据唯一ID获得一个秘诀data(秘诀唯一ID) is { } 秘诀)
         {
             秘诀.装备武功唯一ID = 武功唯一ID;
         }

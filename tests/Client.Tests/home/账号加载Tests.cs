@@ -50,7 +50,7 @@ public class 账号加载Tests
         Assert.Equal(2, s.Host.Find("头像脸")!.GetComponent<Client.Player.玩家头像C>()!.玩家性别);
 
         // The manual pages a new sect starts with arrive with the arts, so they survive a restart of the client.
-        Assert.Equal([(1070000, 12), (1070010, 9)], Client.Arts.秘诀管理器.秘诀残页List.Select(p => (p.id, p.数量)).OrderBy(p => p.id));
+        Assert.Equal([(1070000, 12), (1070010, 9)], Client.Arts.秘诀管理器.instance.秘诀残页List.Select(p => (p.id, p.数量)).OrderBy(p => p.id));
         Assert.Empty(s.提示);
     }
 

@@ -62,7 +62,7 @@ public sealed class 阵容Tests : IDisposable
         清空();
         Assert.True(新弟子数据C.instance.向服务器读取甲弟子列表(0));
         Assert.True(资源管理器.instance.向服务器读取丹药库存());
-        Assert.True(秘诀管理器.向服务器读取秘诀与残页());
+        Assert.True(秘诀管理器.instance.向服务器读取秘诀与残页());
         Assert.True(武功数据C.向服务器读取武功列表(0));
         Assert.True(武功数据C.向服务器读取已抽出武功列表());
         Assert.True(新装备数据C.向服务器读取装备列表(0));
@@ -120,7 +120,7 @@ public sealed class 阵容Tests : IDisposable
         Assert.Equal([1001, 1000, 0, 0, 0, 0, 0], 阵容数据.阵容ID数组);
         Assert.True(新弟子数据C.instance.根据唯一ID获取弟子(1000)!.面板攻击 > 0);
         Assert.Equal(5, 资源管理器.instance.丹药库存["101"]);
-        Assert.Equal(2, 秘诀管理器.获得拥有残页数量());
+        Assert.Equal(2, 秘诀管理器.instance.获得拥有残页数量());
         Assert.Equal(武功, 阵容数据.阵容装备武功Ary[1]!.武功槽位id[1]);
         Assert.Equal(装备, 阵容数据.阵容装备武功Ary[1]!.武器唯一ID);
         Assert.Equal(1, 武功数据C.通过唯一ID返回武功运行Data(武功)!.装备的阵容位置);

@@ -254,7 +254,7 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
         资源.参悟经验 = 结果.新经验池;
         Log.Error("new唯一ID = " + 结果.新唯一ID.ToString(CultureInfo.InvariantCulture));
         Log.Error("new武功等级 = " + 数(结果.新等级));
-        foreach (var 秘诀 in 秘诀管理器.武功秘诀List.Where(m => m.装备武功唯一ID == 旧ID))
+        foreach (var 秘诀 in 秘诀管理器.instance.武功秘诀List.Where(m => m.装备武功唯一ID == 旧ID))
         {
             秘诀.装备武功唯一ID = 结果.新唯一ID;
         }

@@ -420,13 +420,13 @@ public sealed class 通用弟子详情C : UI基类
         // first empty slot.
         for (var k = 0; k < 6; k++)
         {
-            if (武功.秘诀唯一ID[k] >= 0 && 秘诀管理器.根据唯一ID获得一个秘诀data(武功.秘诀唯一ID[k]) is { } 在 && 在.装备武功唯一ID != 武功.唯一ID)
+            if (武功.秘诀唯一ID[k] >= 0 && 秘诀管理器.instance.根据唯一ID获得一个秘诀data(武功.秘诀唯一ID[k]) is { } 在 && 在.装备武功唯一ID != 武功.唯一ID)
             {
                 武功.秘诀唯一ID[k] = -1;
             }
         }
 
-        foreach (var m in 秘诀管理器.武功秘诀List.Where(m => m.装备武功唯一ID == 武功.唯一ID && Array.IndexOf(武功.秘诀唯一ID, m.唯一ID) < 0))
+        foreach (var m in 秘诀管理器.instance.武功秘诀List.Where(m => m.装备武功唯一ID == 武功.唯一ID && Array.IndexOf(武功.秘诀唯一ID, m.唯一ID) < 0))
         {
             var 空 = Array.IndexOf(武功.秘诀唯一ID, -1L);
             if (空 < 0)
@@ -444,7 +444,7 @@ public sealed class 通用弟子详情C : UI基类
             {
                 -2 => "未解锁",
                 < 0 => "装备秘诀",
-                _ => 秘诀管理器.根据唯一ID获得一个秘诀data(id)?.秘诀名字 ?? "装备秘诀",
+                _ => 秘诀管理器.instance.根据唯一ID获得一个秘诀data(id)?.秘诀名字 ?? "装备秘诀",
             };
         }
     }
@@ -528,7 +528,7 @@ public sealed class 通用弟子详情C : UI基类
             return;
         }
 
-        选择列表("武功秘诀列表", "秘诀装备按钮").显示(秘诀管理器.武功秘诀List, (row, m, _) =>
+        选择列表("武功秘诀列表", "秘诀装备按钮").显示(秘诀管理器.instance.武功秘诀List, (row, m, _) =>
             阵容详情搭建.填行(row, "secret-book", 0, m.秘诀名字, "进阶:" + 数(m.进阶等级), m.装备武功唯一ID > 0 ? "已装备" : string.Empty));
     }
 
@@ -540,7 +540,7 @@ public sealed class 通用弟子详情C : UI基类
         }
 
         Log.Debug("秘诀装备按钮 " + 数(序号));
-        if (秘诀管理器.根据序号获得一个秘诀data(序号) is not { } 秘诀 || 槽位武功 == 0)
+        if (秘诀管理器.instance.根据序号获得一个秘诀data(序号) is not { } 秘诀 || 槽位武功 == 0)
         {
             return;
         }

@@ -133,11 +133,11 @@ internal sealed class 秘诀残页存档分区 : 本地存档分区<List<秘诀�
 
     public override string 名字 => "秘诀残页";
 
-    public override List<页> 取() => 秘诀管理器.秘诀残页List.Select(p => new 页 { id = p.id, 数量 = p.数量 }).ToList();
+    public override List<页> 取() => 秘诀管理器.instance.秘诀残页List.Select(p => new 页 { id = p.id, 数量 = p.数量 }).ToList();
 
     public override void 放回(List<页> r)
     {
-        秘诀管理器.秘诀残页List.Clear();
+        秘诀管理器.instance.秘诀残页List.Clear();
         foreach (var p in r)
         {
             if (p is null || p.数量 < 1 || string.IsNullOrEmpty(秘诀Config.Get秘诀data(p.id).名字))
@@ -146,7 +146,7 @@ internal sealed class 秘诀残页存档分区 : 本地存档分区<List<秘诀�
                 continue;
             }
 
-            秘诀管理器.add秘诀残页(p.id, p.数量);
+            秘诀管理器.instance.add秘诀残页(p.id, p.数量);
         }
     }
 }
