@@ -58,7 +58,7 @@ public static class 奖励C
     public static void 调用奖励(Action 回调, int 类型)
     {
         var 随机码 = 新随机码();
-        if (月卡数据.有月卡)
+        if (月卡数据.instance.有月卡)
         {
             方法 = 回调;
             广告随机码 = 随机码;

@@ -228,7 +228,7 @@ public sealed class 每日系统Tests : IDisposable
     [Fact]
     public void With_a_card_the_callback_runs_at_once_without_a_video_and_the_press_time_stays()
     {
-        Client.Shops.月卡数据.月卡剩余天数 = 1;
+        Client.Shops.月卡数据.instance.月卡剩余天数 = 1;
         奖励C.播放 = new 记录播放(_播放);
         var 次 = 0;
         奖励C.调用奖励(() => 次++, 4);
