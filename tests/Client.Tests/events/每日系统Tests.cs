@@ -229,32 +229,32 @@ public sealed class 每日系统Tests : IDisposable
     public void With_a_card_the_callback_runs_at_once_without_a_video_and_the_press_time_stays()
     {
         Client.Shops.月卡数据.instance.月卡剩余天数 = 1;
-        奖励C.播放 = new 记录播放(_播放);
+        奖励C.instance.播放 = new 记录播放(_播放);
         var 次 = 0;
-        奖励C.调用奖励(() => 次++, 4);
+        奖励C.instance.调用奖励(() => 次++, 4);
         Assert.Equal(1, 次);
         Assert.Empty(_播放);
-        Assert.Equal(-30, 奖励C.上次观看视频time);
-        Assert.InRange(奖励C.广告随机码, 10000, 99998);
+        Assert.Equal(-30, 奖励C.instance.上次观看视频time);
+        Assert.InRange(奖励C.instance.广告随机码, 10000, 99998);
     }
 
     [Fact]
     public void Presses_are_throttled_and_a_refused_press_keeps_the_pending_callback_and_nonce()
     {
         var 播放 = new 记录播放(_播放);
-        奖励C.播放 = 播放;
+        奖励C.instance.播放 = 播放;
         _host.Frame(1); // within the first seconds after the start
-        奖励C.调用奖励(() => { }, 4);
+        奖励C.instance.调用奖励(() => { }, 4);
         Assert.Contains(_店.提示, t => t.StartsWith("宗主刚刚点过,请等待", StringComparison.Ordinal) && t.EndsWith("秒后再观看", StringComparison.Ordinal));
 
         _host.Frame(40);
         var 第一 = 0;
-        奖励C.调用奖励(() => 第一++, 4);
-        var 码 = 奖励C.广告随机码;
+        奖励C.instance.调用奖励(() => 第一++, 4);
+        var 码 = 奖励C.instance.广告随机码;
         _host.Frame(20);
-        奖励C.调用奖励(() => { }, 4);
+        奖励C.instance.调用奖励(() => { }, 4);
         Assert.Equal("宗主刚刚点过,请等待片刻", _店.提示[^1]);
-        Assert.Equal(码, 奖励C.广告随机码);
+        Assert.Equal(码, 奖励C.instance.广告随机码);
 
         // The first showing's notice, twice: the first callback runs once.
         var 发放 = 播放.最后发放!;
@@ -267,27 +267,27 @@ public sealed class 每日系统Tests : IDisposable
     [Fact]
     public void A_press_long_after_the_last_but_soon_after_a_confirmation_waits_the_video_interval()
     {
-        奖励C.播放 = new 记录播放(_播放);
+        奖励C.instance.播放 = new 记录播放(_播放);
         _host.Frame(100);
-        奖励C.调用奖励(() => { }, 4);
+        奖励C.instance.调用奖励(() => { }, 4);
         _host.Frame(36);
         _店.应答 = _ => [0];
-        奖励C.看完广告接口(4, 0, _ => { }, 0, 0); // stamps the video-end time
+        奖励C.instance.看完广告接口(4, 0, _ => { }, 0, 0); // stamps the video-end time
         _host.Frame(4);
-        奖励C.调用奖励(() => { }, 4);
+        奖励C.instance.调用奖励(() => { }, 4);
         Assert.Matches(@"^宗主刚刚点过,请等待[56](\.\d+)?秒后再观看$", _店.提示[^1]);
         _host.Frame(20);
-        奖励C.调用奖励(() => { }, 4);
+        奖励C.instance.调用奖励(() => { }, 4);
         Assert.Equal("宗主刚刚点过,请等待片刻", _店.提示[^1]); // the refused press above still counted as a press
     }
 
     [Fact]
     public void The_confirmation_is_22_bytes_and_only_status_1_reaches_the_feature()
     {
-        奖励C.广告随机码 = 12345;
+        奖励C.instance.广告随机码 = 12345;
         _店.应答 = _ => [101];
         var 收到 = 0;
-        奖励C.看完广告接口(300, 40000, _ => 收到++, 2, 3);
+        奖励C.instance.看完广告接口(300, 40000, _ => 收到++, 2, 3);
         var 请求 = Assert.Single(_店.请求(255, 87));
         Assert.Equal(22, 请求.Length);
         Assert.Equal((byte)44, 请求[10]); // the low 8 bits of the type
@@ -296,9 +296,9 @@ public sealed class 每日系统Tests : IDisposable
         Assert.Equal("广告奖励领取失败", _店.提示[^1]);
 
         _店.应答 = _ => [0];
-        奖励C.看完广告接口(4, 0, _ => 收到++, 0, 0);
+        奖励C.instance.看完广告接口(4, 0, _ => 收到++, 0, 0);
         _店.应答 = _ => [1, 2, 1];
-        奖励C.看完广告接口(4, 0, _ => 收到++, 0, 0);
+        奖励C.instance.看完广告接口(4, 0, _ => 收到++, 0, 0);
         Assert.Equal(1, 收到);
     }
 }
