@@ -84,9 +84,9 @@ internal static class LineupPanelTour
             return false;
         }
 
-        通用阵容详情Data.查询的门派ID = 0;
-        通用阵容详情Data.查询的门派名字 = "论剑榜首 · 天机阁";
-        通用阵容详情Data.向服务器读取门派阵容详情信息(true, 1);
+        通用阵容详情Data.instance.查询的门派ID = 0;
+        通用阵容详情Data.instance.查询的门派名字 = "论剑榜首 · 天机阁";
+        通用阵容详情Data.instance.向服务器读取门派阵容详情信息(true, 1);
         管理器.打开<通用阵容详情C>();
         if (通用阵容详情C.instance is not { GameObject.ActiveInHierarchy: true } 屏)
         {

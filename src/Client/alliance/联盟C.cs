@@ -486,9 +486,9 @@ public partial class 联盟C : UI基类
             return;
         }
 
-        通用阵容详情Data.查询的门派名字 = 行.成员名字;
-        通用阵容详情Data.查询的门派ID = 行.成员id;
-        通用阵容详情Data.向服务器读取门派阵容详情信息(false, 0);
+        通用阵容详情Data.instance.查询的门派名字 = 行.成员名字;
+        通用阵容详情Data.instance.查询的门派ID = 行.成员id;
+        通用阵容详情Data.instance.向服务器读取门派阵容详情信息(false, 0);
         叠开<通用阵容详情C>();
     }
 

@@ -400,8 +400,8 @@ public sealed class 联盟界面Tests : IDisposable
         _s.点("成员按钮");
         _s.Host.Step(2);
         _s.点行("成员列表", 0, "阵容按钮");
-        Assert.Equal(甲, Client.Battle.Screens.通用阵容详情Data.查询的门派ID);
-        Assert.Equal("青云门", Client.Battle.Screens.通用阵容详情Data.查询的门派名字);
+        Assert.Equal(甲, Client.Battle.Screens.通用阵容详情Data.instance.查询的门派ID);
+        Assert.Equal("青云门", Client.Battle.Screens.通用阵容详情Data.instance.查询的门派名字);
         Assert.Equal(1, _s.记录.计数(255, 62));
         Assert.True(_s.管理器.UI已打开字典.TryGetValue("通用阵容详情", out var 看) && 看.ActiveSelf);
     }

@@ -518,9 +518,9 @@ public class 论剑C : 模式屏<论剑C>
     public void 查看门派阵容方法(int 排名)
     {
         var d = 通过排名获取论剑Data(排名);
-        通用阵容详情Data.查询的门派名字 = d.门派名字;
-        通用阵容详情Data.查询的门派ID = 0;
-        通用阵容详情Data.向服务器读取门派阵容详情信息(true, 排名);
+        通用阵容详情Data.instance.查询的门派名字 = d.门派名字;
+        通用阵容详情Data.instance.查询的门派ID = 0;
+        通用阵容详情Data.instance.向服务器读取门派阵容详情信息(true, 排名);
         叠开<通用阵容详情C>();
     }
 
