@@ -77,7 +77,7 @@ public sealed class 吃鸡C : UI基类
 
     public void 刷新页面数据()
     {
-        if (活动工具C.今日有(活动工具C.活动类型.吃鸡))
+        if (活动工具C.instance.今日有(活动工具C.活动类型.吃鸡))
         {
             取文本("T吃鸡活动").GameObject.SetActive(true);
         }

@@ -187,7 +187,7 @@ public class 主页面C : UI基类
         执行填充(null);
         标出未开放模块();
         显示日常();
-        活动工具C.读取今日活动列表();
+        活动工具C.instance.读取今日活动列表();
         世界消息C.instance?.加载后提醒();
         // The notice is news, not something the player asked for: a sect named a moment ago lands on its home page
         // without it.

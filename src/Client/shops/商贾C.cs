@@ -85,7 +85,7 @@ public sealed class 商贾C : UI基类
         // Recomputed at every fill, so an event that ended since the last one no longer labels or counts down.
         有买鸡活动 = false;
         有活动 = false;
-        foreach (var 行 in 活动工具C.活动配置list)
+        foreach (var 行 in 活动工具C.instance.活动配置list)
         {
             if (!活动工具C.活动元数据表.TryGetValue(行.活动id, out var 元))
             {

@@ -150,20 +150,20 @@ public sealed class 每日系统Tests : IDisposable
             [new 活动行(900, 秒(开始), 秒(开始.AddDays(1)) - 1, 0, 0), new 活动行(4321, 0, 0, 0, 0), new 活动行(900, 0, 0, 1, 0)],
             郡主出游可领: true, 侠客行进行中: true, 侠客行剩余天数: 3));
 
-        Assert.True(活动工具C.今日活动列表返回处理(回复));
+        Assert.True(活动工具C.instance.今日活动列表返回处理(回复));
 
-        Assert.Equal([900, 900, 300], 活动工具C.活动配置list.Select(r => r.活动id));
-        Assert.Equal(0, 活动工具C.get活动配置(900).ID1); // the first record of an id listed twice
-        Assert.Equal(string.Empty, 活动工具C.get活动配置(300).结束年月日);
-        Assert.Same(活动工具C.活动配置表.空, 活动工具C.get活动配置(700));
-        var 文本 = 活动工具C.get活动配置(900).结束年月日;
+        Assert.Equal([900, 900, 300], 活动工具C.instance.活动配置list.Select(r => r.活动id));
+        Assert.Equal(0, 活动工具C.instance.get活动配置(900).ID1); // the first record of an id listed twice
+        Assert.Equal(string.Empty, 活动工具C.instance.get活动配置(300).结束年月日);
+        Assert.Same(活动工具C.活动配置表.空, 活动工具C.instance.get活动配置(700));
+        var 文本 = 活动工具C.instance.get活动配置(900).结束年月日;
         Assert.Equal(开始.AddDays(1).AddSeconds(-1), DateTime.ParseExact(文本, 活动工具C.活动配置表.时间格式, System.Globalization.CultureInfo.InvariantCulture));
-        Assert.Equal((true, 3, true), (活动工具C.是否还有侠客行活动, 活动工具C.侠客行剩余天数, 活动工具C.今日有(活动工具C.活动类型.血战双倍)));
+        Assert.Equal((true, 3, true), (活动工具C.instance.是否还有侠客行活动, 活动工具C.instance.侠客行剩余天数, 活动工具C.instance.今日有(活动工具C.活动类型.血战双倍)));
 
         // No rows and both flags off: an empty list; a failed read keeps yesterday's list with its toast.
-        Assert.True(活动工具C.今日活动列表返回处理([1, 0, 0, 0, 0]));
-        Assert.Empty(活动工具C.活动配置list);
-        Assert.False(活动工具C.今日活动列表返回处理([0]));
+        Assert.True(活动工具C.instance.今日活动列表返回处理([1, 0, 0, 0, 0]));
+        Assert.Empty(活动工具C.instance.活动配置list);
+        Assert.False(活动工具C.instance.今日活动列表返回处理([0]));
         Assert.Contains("读取今日活动失败", _店.提示);
     }
 

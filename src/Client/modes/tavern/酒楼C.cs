@@ -243,7 +243,7 @@ public class 酒楼C : 自绑界面基类, I界面控制器
     /// empties, whatever an earlier day showed.</summary>
     public void 刷新活动信息()
     {
-        var 活动 = 活动工具C.活动配置list.FirstOrDefault(x =>
+        var 活动 = 活动工具C.instance.活动配置list.FirstOrDefault(x =>
             活动工具C.活动元数据表.TryGetValue(x.活动id, out var 元) && 元.活动类型 == 活动工具C.活动类型.酒馆);
         是否有活动 = 活动 is not null;
         无活动说明.SetActive(!是否有活动);
