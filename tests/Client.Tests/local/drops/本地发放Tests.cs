@@ -228,10 +228,10 @@ public sealed class 本地发放Tests : IDisposable
     public void A_wish_tablet_gives_a_wish_once_the_free_one_is_used_and_a_scroll_a_cold_bed_run()
     {
         using var s = 新局();
-        许愿管理器.当天许愿次数 = 许愿管理器.每日免费次数;
-        Assert.False(许愿管理器.是否可许愿());
+        许愿管理器.instance.当天许愿次数 = 许愿管理器.每日免费次数;
+        Assert.False(许愿管理器.instance.是否可许愿());
         本地道具库存.加(道具名录.许愿宝牒id, 1);
-        Assert.True(许愿管理器.是否可许愿());
+        Assert.True(许愿管理器.instance.是否可许愿());
         Assert.Equal(0, 本地道具库存.数量(道具名录.许愿宝牒id));
 
         寒床炼功管理器.今日炼功机会 = 寒床炼功管理器.每日炼功机会上限;

@@ -119,7 +119,7 @@ public sealed class 本地存档Tests
 
             Assert.True(寻访管理器.巅峰是否免费寻侠());
             弟子Model.add弟子(1021);
-            许愿管理器.许愿弟子(1021);
+            许愿管理器.instance.许愿弟子(1021);
             弟子管理器.易筋修炼弟子(1021, 0, 500);
             装备管理器.add装备(1020000, 1040000);
             Assert.True(阵容Model.instance.上阵(1021, 0, 阵容Model.instance.前排阵容));
@@ -185,7 +185,7 @@ public sealed class 本地存档Tests
             弟子Model.add弟子(1021);
             for (var i = 0; i < 20; i++)
             {
-                许愿管理器.许愿弟子(1021);
+                许愿管理器.instance.许愿弟子(1021);
             }
 
             写时 = [.. 弟子Model.弟子魂魄List.Select(x => (x.id, x.名字, x.品质, x.身价, x.魂魄数))];
