@@ -94,13 +94,13 @@ internal sealed class 参拜存档分区 : 本地存档分区<参拜存档分区
 
     public override string 名字 => "参拜";
 
-    public override 记录 取() => new() { 上次参拜时间 = 参拜管理器.上次参拜时间, 参拜次数 = 参拜管理器.参拜次数, 奖励参拜次数 = 参拜管理器.奖励参拜次数 };
+    public override 记录 取() => new() { 上次参拜时间 = 参拜管理器.instance.上次参拜时间, 参拜次数 = 参拜管理器.instance.参拜次数, 奖励参拜次数 = 参拜管理器.instance.奖励参拜次数 };
 
     /// <summary>A target other than 3 or 5 (or none yet) and a count outside 0 to target − 1 are put back in range.</summary>
     public override void 放回(记录 r)
     {
         参拜管理器.重置();
-        参拜管理器.上次参拜时间 = r.上次参拜时间;
+        参拜管理器.instance.上次参拜时间 = r.上次参拜时间;
         var 目标 = r.奖励参拜次数;
         var 次数 = r.参拜次数;
         if (目标 is not (0 or 3 or 5))
@@ -116,8 +116,8 @@ internal sealed class 参拜存档分区 : 本地存档分区<参拜存档分区
             次数 = Math.Clamp(次数, 0, 上限);
         }
 
-        参拜管理器.奖励参拜次数 = 目标;
-        参拜管理器.参拜次数 = 次数;
+        参拜管理器.instance.奖励参拜次数 = 目标;
+        参拜管理器.instance.参拜次数 = 次数;
     }
 }
 

@@ -87,9 +87,9 @@ public static class 掉落巡览
     private static bool 参拜()
     {
         巡览开屏.关<签到UIBaseNew>();
-        参拜管理器.上次参拜时间 = 设备时钟.现在.AddDays(-1);
-        参拜管理器.参拜次数 = 1;
-        参拜管理器.奖励参拜次数 = 3;
+        参拜管理器.instance.上次参拜时间 = 设备时钟.现在.AddDays(-1);
+        参拜管理器.instance.参拜次数 = 1;
+        参拜管理器.instance.奖励参拜次数 = 3;
         return 巡览开屏.开<参拜UIBaseNew>() is not null;
     }
 }

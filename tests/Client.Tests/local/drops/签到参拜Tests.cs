@@ -266,17 +266,17 @@ public sealed class 签到参拜Tests : IDisposable
         using var s = 新局();
         到第(5, 23, 59);
         按(参拜页, "BTN_参拜");
-        var 前 = (参拜管理器.参拜次数, 参拜管理器.上次参拜时间);
+        var 前 = (参拜管理器.instance.参拜次数, 参拜管理器.instance.上次参拜时间);
         _现在 = 加天 == 0 ? _现在.AddMinutes(-30) : 到期(加天, 期望次数加);
         按(参拜页, "BTN_参拜");
         if (接受)
         {
-            Assert.Equal(前.参拜次数 + 1, 参拜管理器.参拜次数);
+            Assert.Equal(前.参拜次数 + 1, 参拜管理器.instance.参拜次数);
         }
         else
         {
             Assert.Equal("您今日已经参拜过来,请明天再来", s.提示[^1]);
-            Assert.Equal(前, (参拜管理器.参拜次数, 参拜管理器.上次参拜时间));
+            Assert.Equal(前, (参拜管理器.instance.参拜次数, 参拜管理器.instance.上次参拜时间));
         }
     }
 
