@@ -124,13 +124,13 @@ public static class 修炼巡览
     private static bool 寒床()
     {
         巡览开屏.关<秘诀合成UIBaseNew>();
-        寒床炼功管理器.判断当天是否重置炼功机会();
-        if (寒床炼功管理器.当前炼功次数 == 0)
+        寒床炼功管理器.instance.判断当天是否重置炼功机会();
+        if (寒床炼功管理器.instance.当前炼功次数 == 0)
         {
-            寒床炼功管理器.完成炼功(收费: false);
-            寒床炼功管理器.当前翻倍倍数 = 3;
+            寒床炼功管理器.instance.完成炼功(收费: false);
+            寒床炼功管理器.instance.当前翻倍倍数 = 3;
             资源管理器.instance.元宝 = Math.Max(资源管理器.instance.元宝, 300);
-            寒床炼功管理器.完成炼功(收费: true);
+            寒床炼功管理器.instance.完成炼功(收费: true);
         }
 
         UIManager.instance?.打开<寒床炼功UIBaseNew>();
