@@ -341,7 +341,7 @@ public sealed class 本地发放Tests : IDisposable
         using (new 修炼场景(new 本地选项(存档: true), 目录: _目录))
         {
             var d = 弟子Model.getId获取当前已有弟子(弟子);
-            Assert.Equal((600, 2, 1), (d.丹药atk, 本地丹药.已服(弟子, 1060015), 本地道具库存.数量(1060015)));
+            Assert.Equal((600, 2, 1), (d.丹药atk, 本地丹药.instance.已服(弟子, 1060015), 本地道具库存.数量(1060015)));
         }
     }
 
