@@ -129,7 +129,7 @@ public sealed class 本地存档Tests
             签到管理器.签到();
             迎财神管理器.投入次数 = 2;
             Long龙脉Model.instance.use羊皮纸(1);
-            烂柯棋阵管理器.下一子();
+            烂柯棋阵管理器.instance.下一子();
             获得道具Model.add获得道具UI展示(1060001, 2, 通用奖励类型.包裹道具);
             本地存档.写入();
             写时 = SaveFile.Load<JsonObject?>(本地存档.键, null);
@@ -222,7 +222,7 @@ public sealed class 本地存档Tests
             (遁甲Model.金色数, 遁甲Model.银色数, 遁甲Model.铜色数) = (40, 99, 7);
             for (var i = 0; i < 6; i++)
             {
-                烂柯棋阵管理器.下一子();
+                烂柯棋阵管理器.instance.下一子();
             }
 
             获得道具Model.add获得道具UI展示(1060001, 3, 通用奖励类型.包裹道具);
@@ -242,7 +242,7 @@ public sealed class 本地存档Tests
             Assert.True(龙.宝藏列表List[0].是否获得);
             Assert.Equal([false, false, false, false, false, true], 龙.宝藏列表List.Take(6).Select(d => d.是否当前位置));
             Assert.Equal((40, 99, 7), (遁甲Model.金色数, 遁甲Model.银色数, 遁甲Model.铜色数));
-            Assert.Equal((6, 12), (烂柯棋阵管理器.下棋数, 烂柯棋阵管理器.棋阵积分));
+            Assert.Equal((6, 12), (烂柯棋阵管理器.instance.下棋数, 烂柯棋阵管理器.instance.棋阵积分));
             Assert.Equal([(1060001, 3, "叫花鸡", 通用奖励类型.包裹道具), (1020000, 1, null, 通用奖励类型.武器)],
                 获得道具Model.获得道具List.Select(g => (g.Id, g.数量, g.名字, g.奖励类型)));
             Assert.Equal(12, xiangxiangModel.instance.香囊);
@@ -257,7 +257,7 @@ public sealed class 本地存档Tests
         { "签到", "补签次数", 99, () => 签到管理器.补签次数 },
         { "迎财神", "投入次数", 12, () => 迎财神管理器.投入次数 },
         { "遁甲", "金", 150, () => 遁甲Model.金色数 },
-        { "烂柯棋阵", "下棋数", 999, () => 烂柯棋阵管理器.下棋数 },
+        { "烂柯棋阵", "下棋数", 999, () => 烂柯棋阵管理器.instance.下棋数 },
         { "龙脉", "羊皮纸", -4, () => Long龙脉Model.instance.羊皮纸 },
         { "寻访", "市井免费次数", 9, () => 寻访管理器.市井免费次数 },
     };
