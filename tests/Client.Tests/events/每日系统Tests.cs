@@ -173,10 +173,10 @@ public sealed class 每日系统Tests : IDisposable
     [InlineData(3, new[] { 1, 1, 1, 1 }, 0)]
     public void The_make_up_day_moves_to_the_latest_missed_day_below_it(int 起, int[] 之前, int 止)
     {
-        签到数据.补签日 = 起;
-        签到数据.今日前的签到情况 = [.. 之前];
-        签到数据.移动补签日();
-        Assert.Equal(止, 签到数据.补签日);
+        签到数据.instance.补签日 = 起;
+        签到数据.instance.今日前的签到情况 = [.. 之前];
+        签到数据.instance.移动补签日();
+        Assert.Equal(止, 签到数据.instance.补签日);
     }
 
     [Fact]
@@ -187,15 +187,15 @@ public sealed class 每日系统Tests : IDisposable
         var 状态 = SignInRead.Reply(new SignInState(false, 4, 0, 3, 2, new bool[5], [1, 1, 0, 1]));
         _店.应答 = _ => null;
 
-        Assert.False(签到数据.拉取签到服务器数据());
+        Assert.False(签到数据.instance.拉取签到服务器数据());
         _店.应答 = _ => 状态;
-        Assert.True(签到数据.拉取签到服务器数据());
-        Assert.True(签到数据.拉取签到服务器数据());
+        Assert.True(签到数据.instance.拉取签到服务器数据());
+        Assert.True(签到数据.instance.拉取签到服务器数据());
         Assert.Equal(2, _店.请求(SignInRead.Operation).Count);
-        Assert.Equal((4, 3, 2, 4), (签到数据.签到第几日, 签到数据.累计签到次数, 签到数据.补签日, 签到数据.今日前的签到情况.Count));
+        Assert.Equal((4, 3, 2, 4), (签到数据.instance.签到第几日, 签到数据.instance.累计签到次数, 签到数据.instance.补签日, 签到数据.instance.今日前的签到情况.Count));
 
         今天 = 今天.AddMonths(1);
-        Assert.True(签到数据.拉取签到服务器数据());
+        Assert.True(签到数据.instance.拉取签到服务器数据());
         Assert.Equal(3, _店.请求(SignInRead.Operation).Count);
     }
 

@@ -32,7 +32,7 @@ public class 账号加载Tests
         Assert.Equal("30", s.文本("max体力"));
         Assert.Equal("0", s.文本("now门派经验"));
         Assert.Equal("25", s.文本("max门派经验"));
-        Assert.NotNull(签到数据.签到状态);
+        Assert.NotNull(签到数据.instance.签到状态);
         Assert.Equal(12, 资源管理器.instance.元气Max);
         Assert.Equal(new int[7], 阵容数据.阵容ID数组);
 
