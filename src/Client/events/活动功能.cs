@@ -23,7 +23,7 @@ internal sealed class 活动功能 : I客户端功能
         框架钩子.登记新服务器日(() => 活动工具C.instance.读取今日活动列表());
 
         账号加载序列.登记(账号加载序列.登录后列表, () => GameMainData.instance?.登录后加载的数据() ?? false);
-        传书Data.列表重读 = () => GameMainData.instance?.传书初始化数据();
+        传书Data.instance.列表重读 = () => GameMainData.instance?.传书初始化数据();
         每日任务Data.重新读取 = () => GameMainData.instance?.每日任务初始化数据() ?? false;
     }
 }

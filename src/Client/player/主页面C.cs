@@ -481,8 +481,8 @@ public class 主页面C : UI基类
     {
         if (加载传书倒计时 <= 0)
         {
-            传书Data.重读次数++;
-            传书Data.列表重读?.Invoke();
+            传书Data.instance.重读次数++;
+            传书Data.instance.列表重读?.Invoke();
             红点刷新();
             加载传书倒计时 = 定时周期;
         }

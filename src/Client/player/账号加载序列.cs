@@ -100,7 +100,7 @@ public static class 账号加载序列
                 (背包, () => 外部(背包)),
                 (17, () => 签到数据.instance.拉取签到服务器数据()),
                 (18, () => 月卡数据.instance.向服务器读取资源()),
-                (19, () => { 传书Data.读取存储的传书List(); return true; }),
+                (19, () => { 传书Data.instance.读取存储的传书List(); return true; }),
                 (登录后列表, () => 外部(登录后列表)),
             };
             foreach (var (号, 调用) in 步骤表)

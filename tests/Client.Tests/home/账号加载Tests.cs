@@ -128,15 +128,15 @@ public class 账号加载Tests
         s.进入();
         s.Host.Step();
         Assert.Equal(1, 跑马灯读取);
-        Assert.Equal(0, 传书Data.重读次数);
+        Assert.Equal(0, 传书Data.instance.重读次数);
 
         s.Host.Advance(119.5f);
         Assert.Equal(1, 跑马灯读取);
-        Assert.Equal(0, 传书Data.重读次数);
+        Assert.Equal(0, 传书Data.instance.重读次数);
 
         s.Host.Advance(1f);
         Assert.Equal(2, 跑马灯读取);
-        Assert.Equal(1, 传书Data.重读次数);
+        Assert.Equal(1, 传书Data.instance.重读次数);
         Assert.Empty(s.提示);
     }
 

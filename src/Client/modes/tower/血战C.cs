@@ -644,7 +644,7 @@ public class 血战C : 模式屏<血战C>
         }
 
         // The reward comes as a letter: the mailbox's list is read again so it is there at once.
-        传书Data.列表重读?.Invoke();
+        传书Data.instance.列表重读?.Invoke();
         提示("排名奖励已通过传书送达");
         if (领取天榜 == 1)
         {
