@@ -129,7 +129,7 @@ public sealed class 行舟C : UI基类
             return;
         }
 
-        每日任务Data.做任务(7);
+        每日任务Data.instance.做任务(7);
         行舟接口();
     }
 

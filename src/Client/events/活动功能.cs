@@ -24,6 +24,6 @@ internal sealed class 活动功能 : I客户端功能
 
         账号加载序列.登记(账号加载序列.登录后列表, () => GameMainData.instance?.登录后加载的数据() ?? false);
         传书Data.instance.列表重读 = () => GameMainData.instance?.传书初始化数据();
-        每日任务Data.重新读取 = () => GameMainData.instance?.每日任务初始化数据() ?? false;
+        每日任务Data.instance.重新读取 = () => GameMainData.instance?.每日任务初始化数据() ?? false;
     }
 }

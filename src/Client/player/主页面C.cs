@@ -375,7 +375,7 @@ public class 主页面C : UI基类
             return;
         }
 
-        每日任务Data.需要时重新读取();
+        每日任务Data.instance.需要时重新读取();
         红点刷新();
     }
 

@@ -262,11 +262,11 @@ public sealed class 商贾C : UI基类
 
         if (行.物品ID == 4)
         {
-            每日任务Data.做任务(9);
+            每日任务Data.instance.做任务(9);
         }
         else if (行.物品ID == 5)
         {
-            每日任务Data.做任务(10);
+            每日任务Data.instance.做任务(10);
         }
 
         向服务器读取商贾购买();

@@ -77,24 +77,24 @@ public sealed class 每日系统Tests : IDisposable
     [Fact]
     public void The_red_dot_keeps_the_open_tasks_and_the_hook_marks_the_list_only_for_an_open_task()
     {
-        每日任务Data.做任务(6); // before any load the open list is empty
-        Assert.False(每日任务Data.进行了还没有完成的任务);
+        每日任务Data.instance.做任务(6); // before any load the open list is empty
+        Assert.False(每日任务Data.instance.进行了还没有完成的任务);
 
         Assert.False(行(6, 3).红点开启);
-        Assert.Equal([6], 每日任务Data.还没有完成的任务);
-        每日任务Data.做任务(6);
-        Assert.True(每日任务Data.进行了还没有完成的任务);
+        Assert.Equal([6], 每日任务Data.instance.还没有完成的任务);
+        每日任务Data.instance.做任务(6);
+        Assert.True(每日任务Data.instance.进行了还没有完成的任务);
 
-        每日任务Data.进行了还没有完成的任务 = false;
+        每日任务Data.instance.进行了还没有完成的任务 = false;
         Assert.True(行(6, 5).红点开启); // finished and unclaimed: lit, and no longer open
-        Assert.Empty(每日任务Data.还没有完成的任务);
-        每日任务Data.做任务(6);
-        Assert.False(每日任务Data.进行了还没有完成的任务);
+        Assert.Empty(每日任务Data.instance.还没有完成的任务);
+        每日任务Data.instance.做任务(6);
+        Assert.False(每日任务Data.instance.进行了还没有完成的任务);
 
         // A daily chest with enough points lights every row and leaves the open list alone.
-        每日任务Data.今日积分 = 30;
+        每日任务Data.instance.今日积分 = 30;
         Assert.True(行(3, 0).红点开启);
-        Assert.Empty(每日任务Data.还没有完成的任务);
+        Assert.Empty(每日任务Data.instance.还没有完成的任务);
     }
 
     [Fact]
@@ -110,11 +110,11 @@ public sealed class 每日系统Tests : IDisposable
         var 源 = new 每日任务数据();
         Assert.True(源.从服务器获取对应数据源数据());
         Assert.Equal([2], 源.运行list.Cast<每日任务数据.运行data_>().Select(r => r.任务ID));
-        Assert.Equal((45, 300, 900, 1), (每日任务Data.今日积分, 每日任务Data.本周积分, 每日任务Data.本月积分, 每日任务Data.每日宝箱领取[0]));
+        Assert.Equal((45, 300, 900, 1), (每日任务Data.instance.今日积分, 每日任务Data.instance.本周积分, 每日任务Data.instance.本月积分, 每日任务Data.instance.每日宝箱领取[0]));
 
         _店.应答 = _ => DailyTaskRow.EmptyReply();
         Assert.True(new 每日任务数据().从服务器获取对应数据源数据());
-        Assert.Equal(0, 每日任务Data.今日积分);
+        Assert.Equal(0, 每日任务Data.instance.今日积分);
     }
 
     public static TheoryData<int, int, int, string> 活动文本 => new()

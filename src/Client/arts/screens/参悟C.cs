@@ -222,7 +222,7 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
             return;
         }
 
-        每日任务Data.做任务(3);
+        每日任务Data.instance.做任务(3);
         if (天赋武功参悟)
         {
             天赋参悟返回处理(请求通道.提交(id => 参悟请求.天赋参悟(id, 弟子id)));

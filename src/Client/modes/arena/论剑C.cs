@@ -362,7 +362,7 @@ public class 论剑C : 模式屏<论剑C>
             return;
         }
 
-        每日任务Data.做任务(6);
+        每日任务Data.instance.做任务(6);
         var 返回 = 请求通道.提交(a => 论剑请求.短请求(a, 论剑请求.定级子操作));
         if (返回 is not { Length: > 0 } || 返回[0] != 1)
         {
@@ -421,7 +421,7 @@ public class 论剑C : 模式屏<论剑C>
             return null;
         }
 
-        每日任务Data.做任务(6);
+        每日任务Data.instance.做任务(6);
         var 返回 = 请求通道.提交(a => 论剑请求.挑战(a, 子操作, 排名, 门派ID, 当前排名));
         return 过期处理(返回) && 返回![0] == 1 ? 返回 : null;
     }

@@ -391,7 +391,7 @@ public class 名山C : 模式屏<名山C>
             return;
         }
 
-        每日任务Data.做任务(1);
+        每日任务Data.instance.做任务(1);
         if (Guidance.instance is { 引导进度: 8 } 引导)
         {
             引导.关闭引导();
@@ -497,7 +497,7 @@ public class 名山C : 模式屏<名山C>
             return;
         }
 
-        每日任务Data.做任务(1);
+        每日任务Data.instance.做任务(1);
         十连挑战接口();
     }
 

@@ -74,7 +74,7 @@ public sealed class 参悟界面Tests : 框架测试场景
         Host.Click("武功参悟/面板/内容/参悟按钮");
 
         Assert.Equal(发送, _请求.Exists(r => r[0] == 参悟请求.参悟操作));
-        Assert.Equal(发送, 每日任务Data.已报告.Contains(3));
+        Assert.Equal(发送, 每日任务Data.instance.已报告.Contains(3));
         Assert.Contains(提示, 管理器.已显示提示);
     }
 
