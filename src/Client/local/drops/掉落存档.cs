@@ -29,12 +29,12 @@ internal sealed class 签到存档分区 : 本地存档分区<签到存档分区
 
     public override 记录 取() => new()
     {
-        上次签到时间 = 签到管理器.上次签到时间,
-        日历 = 签到管理器.有日历
-            ? 签到管理器.签到List.Select(d => new 日记录 { 次数 = d!.次数, 签到时间 = d.签到时间, 是否签到 = d.是否签到 }).ToList()
+        上次签到时间 = 签到管理器.instance.上次签到时间,
+        日历 = 签到管理器.instance.有日历
+            ? 签到管理器.instance.签到List.Select(d => new 日记录 { 次数 = d!.次数, 签到时间 = d.签到时间, 是否签到 = d.是否签到 }).ToList()
             : [],
-        档位 = 签到管理器.累积签到数据List.Select(t => new[] { t.是否满足条件, t.是否领取 }).ToList(),
-        补签次数 = 签到管理器.补签次数,
+        档位 = 签到管理器.instance.累积签到数据List.Select(t => new[] { t.是否满足条件, t.是否领取 }).ToList(),
+        补签次数 = 签到管理器.instance.补签次数,
     };
 
     /// <summary>A calendar that is not thirty days numbered 1 to 30 in date order is dropped (built again on first
@@ -42,20 +42,20 @@ internal sealed class 签到存档分区 : 本地存档分区<签到存档分区
     public override void 放回(记录 r)
     {
         签到管理器.重置();
-        签到管理器.上次签到时间 = r.上次签到时间;
-        if (r.补签次数 < 0 || r.补签次数 > 签到管理器.Max补签次数)
+        签到管理器.instance.上次签到时间 = r.上次签到时间;
+        if (r.补签次数 < 0 || r.补签次数 > 签到管理器.instance.Max补签次数)
         {
             Log.Warning("本地存档的补签次数超出范围, 已校正: " + r.补签次数);
         }
 
-        签到管理器.补签次数 = Math.Clamp(r.补签次数, 0, 签到管理器.Max补签次数);
+        签到管理器.instance.补签次数 = Math.Clamp(r.补签次数, 0, 签到管理器.instance.Max补签次数);
         var 合规 = r.日历.Count == 签到管理器.天数
             && r.日历.Select((d, k) => d.次数 == k + 1 && (k == 0 || 时间管理脚本.DateDiff(r.日历[k - 1].签到时间, d.签到时间) == 1)).All(ok => ok);
         if (合规)
         {
             for (var k = 0; k < 签到管理器.天数; k++)
             {
-                签到管理器.签到List[k] = new 签到data { 次数 = r.日历[k].次数, 签到时间 = r.日历[k].签到时间, 是否签到 = r.日历[k].是否签到 };
+                签到管理器.instance.签到List[k] = new 签到data { 次数 = r.日历[k].次数, 签到时间 = r.日历[k].签到时间, 是否签到 = r.日历[k].是否签到 };
             }
         }
         else if (r.日历.Count > 0)
@@ -65,14 +65,14 @@ internal sealed class 签到存档分区 : 本地存档分区<签到存档分区
 
         if (合规 && r.档位.Count == 5 && r.档位.All(p => p is { Length: 2 }))
         {
-            签到管理器.累积签到数据初始化();
+            签到管理器.instance.累积签到数据初始化();
             for (var k = 0; k < 5; k++)
             {
-                签到管理器.累积签到数据List[k].是否满足条件 = r.档位[k][0];
-                签到管理器.累积签到数据List[k].是否领取 = r.档位[k][0] && r.档位[k][1];
+                签到管理器.instance.累积签到数据List[k].是否满足条件 = r.档位[k][0];
+                签到管理器.instance.累积签到数据List[k].是否领取 = r.档位[k][0] && r.档位[k][1];
             }
 
-            签到管理器.更新累积签到数据List();
+            签到管理器.instance.更新累积签到数据List();
         }
         else if (r.档位.Count > 0)
         {

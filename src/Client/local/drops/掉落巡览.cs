@@ -77,10 +77,10 @@ public static class 掉落巡览
         巡览开屏.关<获得列表objUIBase>();
         // The calendar of a game begun two days ago with its first day signed.
         签到管理器.重置();
-        签到管理器.重置是否签到数组(设备时钟.现在.AddDays(-2));
-        签到管理器.累积签到数据初始化();
-        签到管理器.签到List[0]!.是否签到 = true;
-        签到管理器.更新累积签到数据List();
+        签到管理器.instance.重置是否签到数组(设备时钟.现在.AddDays(-2));
+        签到管理器.instance.累积签到数据初始化();
+        签到管理器.instance.签到List[0]!.是否签到 = true;
+        签到管理器.instance.更新累积签到数据List();
         return 巡览开屏.开<签到UIBaseNew>() is not null;
     }
 

@@ -125,8 +125,8 @@ public sealed class 本地存档Tests
             Assert.True(阵容Model.instance.上阵(1021, 0, 阵容Model.instance.前排阵容));
             装备管理器.根据弟子id穿戴当前装备唯一ID(装备管理器.拥有装备List[0].唯一ID, 1021);
             弟子Model.getId获取当前已有弟子(1021).武器唯一ID = (int)装备管理器.拥有装备List[0].唯一ID;
-            签到管理器.确保日历();
-            签到管理器.签到();
+            签到管理器.instance.确保日历();
+            签到管理器.instance.签到();
             迎财神管理器.投入次数 = 2;
             Long龙脉Model.instance.use羊皮纸(1);
             烂柯棋阵管理器.instance.下一子();
@@ -206,7 +206,7 @@ public sealed class 本地存档Tests
         List<int> 环 = [];
         重开(_ =>
         {
-            签到管理器.补签次数 = 4;
+            签到管理器.instance.补签次数 = 4;
             迎财神管理器.投入次数 = 3;
             Assert.True(寻访管理器.市井是否免费寻侠());
             寻访管理器.市井免费次数 = 4;
@@ -231,7 +231,7 @@ public sealed class 本地存档Tests
             xiangxiangModel.instance.add香囊(12);
         }, s =>
         {
-            Assert.Equal(4, 签到管理器.补签次数);
+            Assert.Equal(4, 签到管理器.instance.补签次数);
             Assert.Equal(3, 迎财神管理器.投入次数);
             Assert.Equal((4, 1, 寻访管理器.寻侠状态.免费倒计时), (寻访管理器.市井免费次数, 寻访管理器.市井免费寻侠List.Count, 寻访管理器.市井寻侠));
             Assert.Equal([林间], 寻访管理器.林间免费寻侠List);
@@ -254,7 +254,7 @@ public sealed class 本地存档Tests
     {
         { 本地存档.资源分区, "体力", 100000, () => 资源管理器.instance.体力 },
         { 本地存档.资源分区, "元气", -5, () => 资源管理器.instance.元气 },
-        { "签到", "补签次数", 99, () => 签到管理器.补签次数 },
+        { "签到", "补签次数", 99, () => 签到管理器.instance.补签次数 },
         { "迎财神", "投入次数", 12, () => 迎财神管理器.投入次数 },
         { "遁甲", "金", 150, () => 遁甲Model.金色数 },
         { "烂柯棋阵", "下棋数", 999, () => 烂柯棋阵管理器.instance.下棋数 },
