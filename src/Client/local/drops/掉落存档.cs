@@ -158,14 +158,14 @@ internal sealed class 获得道具存档分区 : 本地存档分区<List<通用�
 {
     public override string 名字 => "获得道具";
 
-    public override List<通用奖励data> 取() => [.. 获得道具Model.获得道具List.Select(g => new 通用奖励data
+    public override List<通用奖励data> 取() => [.. 获得道具Model.instance.获得道具List.Select(g => new 通用奖励data
     {
         奖励类型 = g.奖励类型, Id = g.Id, 数量 = g.数量, 名字 = g.名字, 描述 = g.描述,
     })];
 
     public override void 放回(List<通用奖励data> r)
     {
-        获得道具Model.清除上次获得道具List();
+        获得道具Model.instance.清除上次获得道具List();
         foreach (var g in r)
         {
             if (g is null || !Enum.IsDefined(g.奖励类型))
@@ -175,14 +175,14 @@ internal sealed class 获得道具存档分区 : 本地存档分区<List<通用�
             }
 
             var 数 = 本地存档.夹("获得道具" + g.Id + " 数量", g.数量, 0, int.MaxValue);
-            if (获得道具Model.获得道具List.Find(x => x.Id == g.Id) is { } 有)
+            if (获得道具Model.instance.获得道具List.Find(x => x.Id == g.Id) is { } 有)
             {
                 Log.Warning("本地存档的获得道具重复, 已合并: " + g.Id);
                 有.数量 = (int)Math.Min(int.MaxValue, (long)有.数量 + 数);
                 continue;
             }
 
-            获得道具Model.获得道具List.Add(new 通用奖励data { 奖励类型 = g.奖励类型, Id = g.Id, 数量 = 数, 名字 = g.名字, 描述 = g.描述 });
+            获得道具Model.instance.获得道具List.Add(new 通用奖励data { 奖励类型 = g.奖励类型, Id = g.Id, 数量 = 数, 名字 = g.名字, 描述 = g.描述 });
         }
     }
 }

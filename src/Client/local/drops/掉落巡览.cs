@@ -60,13 +60,13 @@ public static class 掉落巡览
     private static bool 获得列表()
     {
         奖励展示C.instance?.关闭奖励面板();
-        if (获得道具Model.获得道具List.Count == 0)
+        if (获得道具Model.instance.获得道具List.Count == 0)
         {
-            获得道具Model.add获得道具UI展示(1020000, 2, 通用奖励类型.武器);
-            获得道具Model.add获得道具UI展示(1030000, 1, 通用奖励类型.衣服);
-            获得道具Model.add获得道具UI展示(1060002, 5, 通用奖励类型.包裹道具);
-            获得道具Model.获得道具List[^1].名字 = "叫花鸡";
-            获得道具Model.获得道具List[^1].描述 = "名菜叫花鸡,食用后增加10点体力";
+            获得道具Model.instance.add获得道具UI展示(1020000, 2, 通用奖励类型.武器);
+            获得道具Model.instance.add获得道具UI展示(1030000, 1, 通用奖励类型.衣服);
+            获得道具Model.instance.add获得道具UI展示(1060002, 5, 通用奖励类型.包裹道具);
+            获得道具Model.instance.获得道具List[^1].名字 = "叫花鸡";
+            获得道具Model.instance.获得道具List[^1].描述 = "名菜叫花鸡,食用后增加10点体力";
         }
 
         return 巡览开屏.开<获得列表objUIBase>() is not null;

@@ -54,8 +54,8 @@ public sealed class 烂柯棋阵管理器 : 场景存储<烂柯棋阵管理器>
             if (前 < 积分 && 棋阵积分 >= 积分 && 本地道具库存.加(id, 数量))
             {
                 var 名 = 道具名录.查(id)?.名字 ?? string.Empty;
-                获得道具Model.add获得道具UI展示(id, 数量, 通用奖励类型.包裹道具);
-                if (获得道具Model.获得道具List.Find(g => g.Id == id) is { } 记)
+                获得道具Model.instance.add获得道具UI展示(id, 数量, 通用奖励类型.包裹道具);
+                if (获得道具Model.instance.获得道具List.Find(g => g.Id == id) is { } 记)
                 {
                     (记.名字, 记.描述) = (名, 道具名录.查(id)?.描述);
                 }

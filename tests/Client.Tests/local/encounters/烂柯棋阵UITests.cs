@@ -142,7 +142,7 @@ public sealed class 烂柯棋阵UITests : IDisposable
         ui.按("BTN_下十子");
         ui.按("BTN_下十子");
         Assert.Equal((130, 10, 10), (烂柯棋阵管理器.instance.棋阵积分, 本地道具库存.数量(1060002), 本地道具库存.数量(1060003)));
-        var 行 = 获得道具Model.返回获得道具List();
+        var 行 = 获得道具Model.instance.返回获得道具List();
         Assert.Equal(["叫花鸡", "补元丹"], 行.Select(r => r.字段![0]));
         Assert.Equal("获得：╳10", 行[0].字段![2]);
     }

@@ -130,7 +130,7 @@ public sealed class 本地存档Tests
             迎财神管理器.投入次数 = 2;
             Long龙脉Model.instance.use羊皮纸(1);
             烂柯棋阵管理器.instance.下一子();
-            获得道具Model.add获得道具UI展示(1060001, 2, 通用奖励类型.包裹道具);
+            获得道具Model.instance.add获得道具UI展示(1060001, 2, 通用奖励类型.包裹道具);
             本地存档.写入();
             写时 = SaveFile.Load<JsonObject?>(本地存档.键, null);
         }, s =>
@@ -225,9 +225,9 @@ public sealed class 本地存档Tests
                 烂柯棋阵管理器.instance.下一子();
             }
 
-            获得道具Model.add获得道具UI展示(1060001, 3, 通用奖励类型.包裹道具);
-            获得道具Model.获得道具List[0].名字 = "叫花鸡";
-            获得道具Model.add获得道具UI展示(1020000, 1, 通用奖励类型.武器);
+            获得道具Model.instance.add获得道具UI展示(1060001, 3, 通用奖励类型.包裹道具);
+            获得道具Model.instance.获得道具List[0].名字 = "叫花鸡";
+            获得道具Model.instance.add获得道具UI展示(1020000, 1, 通用奖励类型.武器);
             xiangxiangModel.instance.add香囊(12);
         }, s =>
         {
@@ -244,7 +244,7 @@ public sealed class 本地存档Tests
             Assert.Equal((40, 99, 7), (遁甲Model.金色数, 遁甲Model.银色数, 遁甲Model.铜色数));
             Assert.Equal((6, 12), (烂柯棋阵管理器.instance.下棋数, 烂柯棋阵管理器.instance.棋阵积分));
             Assert.Equal([(1060001, 3, "叫花鸡", 通用奖励类型.包裹道具), (1020000, 1, null, 通用奖励类型.武器)],
-                获得道具Model.获得道具List.Select(g => (g.Id, g.数量, g.名字, g.奖励类型)));
+                获得道具Model.instance.获得道具List.Select(g => (g.Id, g.数量, g.名字, g.奖励类型)));
             Assert.Equal(12, xiangxiangModel.instance.香囊);
             Assert.Empty(存档告警(s));
         });
