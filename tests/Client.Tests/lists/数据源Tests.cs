@@ -266,6 +266,20 @@ public class 数据源Tests : IDisposable
     }
 
     [Fact]
+    public void A_list_reads_the_store_the_scene_holds_when_asked_not_the_one_it_held_at_registration()
+    {
+        秘诀管理器.instance.秘诀残页List = [new 秘诀残页(1070000, 7)];
+        Assert.Single(_s.注册表.通过ID获取数据("武功秘诀残本")!);
+
+        秘诀管理器.重置();
+        Assert.Empty(_s.注册表.通过ID获取数据("武功秘诀残本")!);
+
+        秘诀管理器.instance.秘诀残页List = [new 秘诀残页(1070000, 7), new 秘诀残页(1070011, 12)];
+        Assert.Equal([1070000, 1070011], _s.注册表.通过ID获取数据("武功秘诀残本")!.Select(r => r.id));
+        Assert.Equal([1070000, 1070011], _s.注册表.通过ID获取数据("新武功列表")!.Select(r => r.id));
+    }
+
+    [Fact]
     public void A_sweep_row_has_id_minus_one_sixteen_texts_and_no_picture_list()
     {
         闯江湖Model.弟子奖励str[0] = ["玄石x100", "灵石x5"];
