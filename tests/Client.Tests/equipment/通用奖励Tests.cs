@@ -29,7 +29,7 @@ public class 通用奖励Tests : 框架测试场景
     public void Every_reward_type_is_booked_into_its_store_and_shown_with_one_row()
     {
         var 积分 = 0;
-        奖励Data.论剑积分接收 = n => 积分 += n;
+        奖励Data.instance.论剑积分接收 = n => 积分 += n;
         var 银两 = 资源管理器.instance.银两;
         var 元宝 = 资源管理器.instance.元宝;
         var 金叶子 = 资源管理器.instance.金叶子;

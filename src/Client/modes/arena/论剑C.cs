@@ -59,7 +59,7 @@ public class 论剑C : 模式屏<论剑C>
     protected override void 界面创建()
     {
         instance = this;
-        奖励Data.论剑积分接收 = n => { if (instance is { } 屏) { 屏.论剑积分 += n; } };
+        奖励Data.instance.论剑积分接收 = n => { if (instance is { } 屏) { 屏.论剑积分 += n; } };
         _论剑页面 = GameObject.FindDeep("论剑页面");
         _商店页面 = GameObject.FindDeep("商店页面");
         _倒计时 = GameObject.FindDeep("T积分发放倒计时")?.GetComponent<Text>();
