@@ -44,7 +44,7 @@ internal static class CodexTour
             return false;
         }
 
-        掌握武林数据.标记重新读取();
+        掌握武林数据.instance.标记重新读取();
         UIManager.instance?.关闭所有UI();
         if (!武林谱巡览.打开("武林意志") || 掌握武林C.instance is not { } 屏)
         {

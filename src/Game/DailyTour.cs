@@ -15,16 +15,16 @@ internal static class DailyTour
         yield return new 巡览步骤("sign-in", 770, _ => 打开签到() is not null, 墨迹物体: "签到/面板/标题栏/标题");
         yield return new 巡览步骤("ad-video", 771, _ =>
         {
-            奖励C.播放 = new 窗口广告();
-            奖励C.允许立即观看();
-            奖励C.调用奖励(() => { }, 4);
+            奖励C.instance.播放 = new 窗口广告();
+            奖励C.instance.允许立即观看();
+            奖励C.instance.调用奖励(() => { }, 4);
             return 窗口广告.视频() is { 播放中: true };
         }, 等待帧: 45, 墨迹物体: "广告视频/框/标题栏/标题");
         yield return new 巡览步骤("sign-in-chest", 772, _ =>
         {
             // The video of the stop before closes without granting; the tour's own presses grant at once again.
             窗口广告.视频()?.GameObject.SetActive(false);
-            奖励C.播放 = new 立即发放广告();
+            奖励C.instance.播放 = new 立即发放广告();
             if (打开签到() is not { } 屏)
             {
                 return false;

@@ -62,9 +62,9 @@ internal static class LineupPanelTour
             }
         }
 
-        if (真气数据.真气列表.Count > 0 && 真气数据.真气列表.TrueForAll(q => q.装备的阵容位置 != 0) && 真气数据.真气列表[0].装备的阵容位置 == 阵容数据.无)
+        if (真气数据.instance.真气列表.Count > 0 && 真气数据.instance.真气列表.TrueForAll(q => q.装备的阵容位置 != 0) && 真气数据.instance.真气列表[0].装备的阵容位置 == 阵容数据.无)
         {
-            阵容数据.穿戴真气(0, 真气数据.真气列表[0].唯一ID, 0);
+            阵容数据.穿戴真气(0, 真气数据.instance.真气列表[0].唯一ID, 0);
         }
 
         管理器.打开<阵容管理C>();
@@ -84,9 +84,9 @@ internal static class LineupPanelTour
             return false;
         }
 
-        通用阵容详情Data.查询的门派ID = 0;
-        通用阵容详情Data.查询的门派名字 = "论剑榜首 · 天机阁";
-        通用阵容详情Data.向服务器读取门派阵容详情信息(true, 1);
+        通用阵容详情Data.instance.查询的门派ID = 0;
+        通用阵容详情Data.instance.查询的门派名字 = "论剑榜首 · 天机阁";
+        通用阵容详情Data.instance.向服务器读取门派阵容详情信息(true, 1);
         管理器.打开<通用阵容详情C>();
         if (通用阵容详情C.instance is not { GameObject.ActiveInHierarchy: true } 屏)
         {

@@ -17,7 +17,7 @@ internal static class ManualTour
         yield return new 巡览步骤("manuals", 710, _ => 准备() && 打开<秘诀UIC>(), 墨迹物体: "武功秘诀/标题");
         yield return new 巡览步骤("manuals-advance", 715, _ =>
         {
-            if (秘诀UIC.instance is { GameObject.ActiveInHierarchy: true } 列表 && 秘诀管理器.获得拥有秘诀数量() > 0)
+            if (秘诀UIC.instance is { GameObject.ActiveInHierarchy: true } 列表 && 秘诀管理器.instance.获得拥有秘诀数量() > 0)
             {
                 列表.秘诀进阶按钮(new Notification(列表, 秘诀UIC.进阶事件, 0));
             }
@@ -71,7 +71,7 @@ internal static class ManualTour
             cmd.Parameters.AddWithValue("$a", AccountId);
             return cmd.ExecuteNonQuery();
         });
-        _已准备 = 秘诀管理器.向服务器读取秘诀与残页();
+        _已准备 = 秘诀管理器.instance.向服务器读取秘诀与残页();
         return _已准备;
     }
 }

@@ -108,7 +108,7 @@ public static class Program
             // Rewarded videos play in the window; the tour keeps the instant grant (it pictures the video on its own).
             if (options.TourDirectory == null)
             {
-                Client.Shops.奖励C.播放 = new Client.Shops.窗口广告();
+                Client.Shops.奖励C.instance.播放 = new Client.Shops.窗口广告();
             }
 
             if (options.TestAccount)

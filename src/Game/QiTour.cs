@@ -21,8 +21,8 @@ internal static class QiTour
             return false;
         }
 
-        真气数据.向服务器读取真气列表(0);
-        if (真气数据.真气列表.Count == 0)
+        真气数据.instance.向服务器读取真气列表(0);
+        if (真气数据.instance.真气列表.Count == 0)
         {
             return false;
         }

@@ -83,7 +83,7 @@ public partial class 联盟C : UI基类
     public override void 数据填充()
     {
         向服务器读取资源信息();
-        if (联盟ID > 0 && 联盟Data.自己 == 联盟Data.联盟盟主ID)
+        if (联盟ID > 0 && 联盟Data.自己 == 联盟Data.instance.联盟盟主ID)
         {
             向服务器读取联盟申请列表();
         }
@@ -114,12 +114,12 @@ public partial class 联盟C : UI基类
         联盟ID = s.联盟ID;
         if (联盟ID < 1)
         {
-            联盟Data.当前申请的联盟id = s.申请中;
+            联盟Data.instance.当前申请的联盟id = s.申请中;
             return;
         }
 
         联盟名字 = s.名字;
-        联盟Data.联盟盟主ID = s.盟主;
+        联盟Data.instance.联盟盟主ID = s.盟主;
         今日参拜盟主次数 = s.参拜次数;
         今日是否点睛 = s.已点睛;
         联盟等级 = s.等级;
@@ -148,16 +148,16 @@ public partial class 联盟C : UI基类
     {
         if (取按钮("审批按钮").GameObject is { ChildCount: > 1 } 审批)
         {
-            审批.GetChild(1).SetActive(联盟Data.申请人List.Count > 0);
+            审批.GetChild(1).SetActive(联盟Data.instance.申请人List.Count > 0);
         }
     }
 
     /// <summary>The join view: the pending application and the control that asks whether it was approved.</summary>
     public void 初始化加入联盟UI()
     {
-        var 申请中 = 联盟Data.当前申请的联盟id > 0;
+        var 申请中 = 联盟Data.instance.当前申请的联盟id > 0;
         取文本("T申请状态").Value = 申请中
-            ? "已向宗盟(ID:" + 联盟Data.数(联盟Data.当前申请的联盟id) + ")递交申请, 静候盟主审批"
+            ? "已向宗盟(ID:" + 联盟Data.数(联盟Data.instance.当前申请的联盟id) + ")递交申请, 静候盟主审批"
             : "尚未加入宗盟: 申请加入一个宗盟, 或花费200灵石自立宗盟";
         取按钮("查询审批结果按钮").GameObject.SetActive(申请中);
     }
@@ -176,7 +176,7 @@ public partial class 联盟C : UI基类
         var 开 = 紫禁之巅开放 == 1;
         取按钮("紫禁之巅按钮").GameObject.SetActive(开);
         取按钮("参拜盟主按钮").GameObject.SetActive(!开);
-        取按钮("审批按钮").GameObject.SetActive(联盟Data.自己 == 联盟Data.联盟盟主ID);
+        取按钮("审批按钮").GameObject.SetActive(联盟Data.自己 == 联盟Data.instance.联盟盟主ID);
     }
 
     // ---- the buttons ----
@@ -236,7 +236,7 @@ public partial class 联盟C : UI基类
 
     private void 打开修改公告()
     {
-        if (联盟Data.自己 == 联盟Data.联盟盟主ID)
+        if (联盟Data.自己 == 联盟Data.instance.联盟盟主ID)
         {
             取输入框("Inp_修改公告").Text = 联盟公告;
             显示("修改联盟公告面板", true);
@@ -257,7 +257,7 @@ public partial class 联盟C : UI基类
             return;
         }
 
-        联盟Data.联盟列表List = [.. 行.Select(x => new 联盟列表Data { 联盟id = x.联盟id, 联盟等级 = x.等级, 联盟name = x.名字, 联盟人数 = x.人数 })];
+        联盟Data.instance.联盟列表List = [.. 行.Select(x => new 联盟列表Data { 联盟id = x.联盟id, 联盟等级 = x.等级, 联盟name = x.名字, 联盟人数 = x.人数 })];
         显示("加入联盟面板", true);
         刷新列表();
     }
@@ -327,18 +327,18 @@ public partial class 联盟C : UI基类
     /// <summary>The row event of the directory.</summary>
     public void 申请联盟(Notification n)
     {
-        if (n.data is not int i || 联盟Data.根据序号获取联盟(i) is not { } 行)
+        if (n.data is not int i || 联盟Data.instance.根据序号获取联盟(i) is not { } 行)
         {
             return;
         }
 
-        if (联盟Data.当前申请的联盟id == 行.联盟id)
+        if (联盟Data.instance.当前申请的联盟id == 行.联盟id)
         {
             提示("请等待盟主审批");
             return;
         }
 
-        联盟Data.当前申请的联盟id = 行.联盟id;
+        联盟Data.instance.当前申请的联盟id = 行.联盟id;
         var 返回 = 请求通道.提交(a => 联盟请求.申请(a, 行.联盟id));
         if (返回 is not { Length: > 0 })
         {
@@ -360,7 +360,7 @@ public partial class 联盟C : UI基类
             return;
         }
 
-        联盟Data.申请人List = [.. 行.Select(x => new 联盟申请列表Data { 申请人id = x.申请人id, 申请人等级 = x.等级, 申请人name = x.名字 })];
+        联盟Data.instance.申请人List = [.. 行.Select(x => new 联盟申请列表Data { 申请人id = x.申请人id, 申请人等级 = x.等级, 申请人name = x.名字 })];
     }
 
     public void 同意审批(Notification n) => 审批(n, 1);
@@ -369,7 +369,7 @@ public partial class 联盟C : UI基类
 
     private void 审批(Notification n, int 决定)
     {
-        if (n.data is not int i || 联盟Data.根据序号获取申请人(i) is not { } 行)
+        if (n.data is not int i || 联盟Data.instance.根据序号获取申请人(i) is not { } 行)
         {
             return;
         }
@@ -394,7 +394,7 @@ public partial class 联盟C : UI基类
                 提示("审批失败!");
                 return;
             case [1, ..]:
-                联盟Data.申请人List.RemoveAll(x => x.申请人id == 当前审批id);
+                联盟Data.instance.申请人List.RemoveAll(x => x.申请人id == 当前审批id);
                 if (审批同意拒绝 == 1)
                 {
                     联盟人数++;
@@ -404,7 +404,7 @@ public partial class 联盟C : UI基类
                 break;
             case [联盟请求.已解散, ..]:
                 提示("申请人已加入其他宗盟!");
-                联盟Data.申请人List.RemoveAll(x => x.申请人id == 当前审批id);
+                联盟Data.instance.申请人List.RemoveAll(x => x.申请人id == 当前审批id);
                 break;
             default:
                 return;
@@ -439,7 +439,7 @@ public partial class 联盟C : UI基类
         紫禁之巅开放 = s.紫禁之巅开放;
         联盟公告 = s.公告;
         联盟人数 = s.人数;
-        联盟Data.当前申请的联盟id = 0;
+        联盟Data.instance.当前申请的联盟id = 0;
 
         // The reply carries no leader: the resource read brings it, so the leader's controls are right.
         向服务器读取资源信息();
@@ -451,8 +451,8 @@ public partial class 联盟C : UI基类
         var 返回 = 请求通道.提交(a => 联盟请求.子操作请求(联盟请求.成员子操作, a));
         if (联盟请求.读成员回复(返回, out var 行, out var 可弹劾))
         {
-            联盟Data.联盟成员List = [.. 行.Select(x => new 联盟成员Data { 成员id = x.成员id, 成员等级 = x.等级, 成员贡献 = x.贡献, 论剑排名 = x.论剑排名, 成员名字 = x.名字 })];
-            联盟Data.是否可弹劾 = 可弹劾;
+            联盟Data.instance.联盟成员List = [.. 行.Select(x => new 联盟成员Data { 成员id = x.成员id, 成员等级 = x.等级, 成员贡献 = x.贡献, 论剑排名 = x.论剑排名, 成员名字 = x.名字 })];
+            联盟Data.instance.是否可弹劾 = 可弹劾;
         }
         else
         {
@@ -469,7 +469,7 @@ public partial class 联盟C : UI基类
 
     public void 除名按钮(Notification n)
     {
-        if (n.data is int i && 联盟Data.根据序号获取成员(i) is { } 行)
+        if (n.data is int i && 联盟Data.instance.根据序号获取成员(i) is { } 行)
         {
             除名id = 行.成员id;
             取文本("T除名名字").Value = "确定将「" + 行.成员名字 + "」逐出宗盟?";
@@ -481,14 +481,14 @@ public partial class 联盟C : UI基类
 
     public void 阵容按钮(Notification n)
     {
-        if (n.data is not int i || 联盟Data.根据序号获取成员(i) is not { } 行)
+        if (n.data is not int i || 联盟Data.instance.根据序号获取成员(i) is not { } 行)
         {
             return;
         }
 
-        通用阵容详情Data.查询的门派名字 = 行.成员名字;
-        通用阵容详情Data.查询的门派ID = 行.成员id;
-        通用阵容详情Data.向服务器读取门派阵容详情信息(false, 0);
+        通用阵容详情Data.instance.查询的门派名字 = 行.成员名字;
+        通用阵容详情Data.instance.查询的门派ID = 行.成员id;
+        通用阵容详情Data.instance.向服务器读取门派阵容详情信息(false, 0);
         叠开<通用阵容详情C>();
     }
 
@@ -525,7 +525,7 @@ public partial class 联盟C : UI基类
             return;
         }
 
-        联盟Data.联盟除名成员(除名id);
+        联盟Data.instance.联盟除名成员(除名id);
         联盟人数--;
         显示("除名成员确认面板", false);
         成员列表?.刷新页面();
@@ -540,7 +540,7 @@ public partial class 联盟C : UI基类
             return;
         }
 
-        联盟Data.联盟盟主ID = 新盟主;
+        联盟Data.instance.联盟盟主ID = 新盟主;
         显示("弹劾盟主确认面板", false);
         成员列表?.刷新页面();
         初始化联盟UI();
@@ -903,9 +903,9 @@ public partial class 联盟C : UI基类
     /// <summary>Refills the shown lists and says so where one has nothing to show.</summary>
     private void 刷新列表()
     {
-        空提示("联盟名录", 联盟Data.联盟列表List.Count);
-        空提示("申请列表", 联盟Data.申请人List.Count);
-        空提示("成员列表", 联盟Data.联盟成员List.Count);
+        空提示("联盟名录", 联盟Data.instance.联盟列表List.Count);
+        空提示("申请列表", 联盟Data.instance.申请人List.Count);
+        空提示("成员列表", 联盟Data.instance.联盟成员List.Count);
         NotificationCenter.DefaultCenter.PostNotification(this, 翻页型列表基类.刷新事件);
     }
 

@@ -347,7 +347,7 @@ public partial class 联盟C
         个人地榜List = [];
         读取过排行榜数据 = false;
         本阶段战斗数据List = [];
-        联盟Data.支持联盟成员详情Dic.Clear();
+        联盟Data.instance.支持联盟成员详情Dic.Clear();
         联盟16强数据.竞猜联盟ID = -1;
     }
 
@@ -1294,11 +1294,11 @@ public partial class 联盟C
         }
 
         查看支持联盟详情ID = 行.联盟ID;
-        if (!联盟Data.支持联盟成员详情Dic.ContainsKey(查看支持联盟详情ID))
+        if (!联盟Data.instance.支持联盟成员详情Dic.ContainsKey(查看支持联盟详情ID))
         {
             if (T.读成员(请求通道.提交(a => T.成员详情请求(a, 查看支持联盟详情ID)), out var 列))
             {
-                联盟Data.支持联盟成员详情Dic[查看支持联盟详情ID] = [.. 列.Select(x => new 支持联盟成员Data { 成员name = x.名字, 等级 = x.等级, 阵容ary = [.. x.阵容.Select(v => (int)v)] })];
+                联盟Data.instance.支持联盟成员详情Dic[查看支持联盟详情ID] = [.. 列.Select(x => new 支持联盟成员Data { 成员name = x.名字, 等级 = x.等级, 阵容ary = [.. x.阵容.Select(v => (int)v)] })];
             }
             else
             {
@@ -1318,7 +1318,7 @@ public partial class 联盟C
         }
 
         清空(父);
-        foreach (var m in 联盟Data.支持联盟成员详情Dic.GetValueOrDefault(查看支持联盟详情ID) ?? [])
+        foreach (var m in 联盟Data.instance.支持联盟成员详情Dic.GetValueOrDefault(查看支持联盟详情ID) ?? [])
         {
             var 行 = 紫禁之巅布局.成员行();
             行.SetParent(父);

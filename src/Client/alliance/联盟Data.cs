@@ -7,13 +7,13 @@ namespace Client.Alliance;
 /// The alliance state the lists and the alliance screen share, filled only from replies and never saved: the
 /// directory (source 8001), the applications (8002), the members (8008), the leader and the pending application. (The tournament's own state comes with the tournament.)
 /// </summary>
-public static class 联盟Data
+public sealed class 联盟Data : 场景存储<联盟Data>
 {
     public const int 联盟列表编号 = 8001;
     public const int 申请列表编号 = 8002;
     public const int 成员列表编号 = 8008;
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public List<联盟列表Data> 联盟列表List = [];
@@ -25,28 +25,28 @@ public static class 联盟Data
         public Dictionary<int, List<支持联盟成员Data>> 支持联盟成员详情Dic = [];
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
 
-    public static List<联盟列表Data> 联盟列表List { get => 存.联盟列表List; set => 存.联盟列表List = value; }
-    public static List<联盟申请列表Data> 申请人List { get => 存.申请人List; set => 存.申请人List = value; }
-    public static List<联盟成员Data> 联盟成员List { get => 存.联盟成员List; set => 存.联盟成员List = value; }
-    public static long 联盟盟主ID { get => 存.联盟盟主ID; set => 存.联盟盟主ID = value; }
-    public static int 是否可弹劾 { get => 存.是否可弹劾; set => 存.是否可弹劾 = value; }
-    public static int 当前申请的联盟id { get => 存.当前申请的联盟id; set => 存.当前申请的联盟id = value; }
+    public List<联盟列表Data> 联盟列表List { get => 存.联盟列表List; set => 存.联盟列表List = value; }
+    public List<联盟申请列表Data> 申请人List { get => 存.申请人List; set => 存.申请人List = value; }
+    public List<联盟成员Data> 联盟成员List { get => 存.联盟成员List; set => 存.联盟成员List = value; }
+    public long 联盟盟主ID { get => 存.联盟盟主ID; set => 存.联盟盟主ID = value; }
+    public int 是否可弹劾 { get => 存.是否可弹劾; set => 存.是否可弹劾 = value; }
+    public int 当前申请的联盟id { get => 存.当前申请的联盟id; set => 存.当前申请的联盟id = value; }
 
     /// <summary>The members of alliances looked at in the champion prediction, by alliance id, kept for the run.</summary>
-    public static Dictionary<int, List<支持联盟成员Data>> 支持联盟成员详情Dic { get => 存.支持联盟成员详情Dic; set => 存.支持联盟成员详情Dic = value; }
+    public Dictionary<int, List<支持联盟成员Data>> 支持联盟成员详情Dic { get => 存.支持联盟成员详情Dic; set => 存.支持联盟成员详情Dic = value; }
 
     /// <summary>The player's own account id, the viewer of the member rows.</summary>
     public static long 自己 => 请求通道.账号ID() ?? 0;
 
-    public static 联盟列表Data? 根据序号获取联盟(int 序号) => 序号 >= 0 && 序号 < 联盟列表List.Count ? 联盟列表List[序号] : null;
+    public 联盟列表Data? 根据序号获取联盟(int 序号) => 序号 >= 0 && 序号 < 联盟列表List.Count ? 联盟列表List[序号] : null;
 
-    public static 联盟申请列表Data? 根据序号获取申请人(int 序号) => 序号 >= 0 && 序号 < 申请人List.Count ? 申请人List[序号] : null;
+    public 联盟申请列表Data? 根据序号获取申请人(int 序号) => 序号 >= 0 && 序号 < 申请人List.Count ? 申请人List[序号] : null;
 
-    public static 联盟成员Data? 根据序号获取成员(int 序号) => 序号 >= 0 && 序号 < 联盟成员List.Count ? 联盟成员List[序号] : null;
+    public 联盟成员Data? 根据序号获取成员(int 序号) => 序号 >= 0 && 序号 < 联盟成员List.Count ? 联盟成员List[序号] : null;
 
-    public static void 联盟除名成员(long 成员ID)
+    public void 联盟除名成员(long 成员ID)
     {
         var i = 联盟成员List.FindIndex(x => x.成员id == 成员ID);
         if (i >= 0)
@@ -55,8 +55,6 @@ public static class 联盟Data
         }
     }
 
-    /// <summary>Back to the start of a run.</summary>
-    public static void 重置() => HostLocal<宿主存储>.Reset();
 
     internal static string 数(long n) => n.ToString(CultureInfo.InvariantCulture);
 
@@ -74,7 +72,7 @@ public sealed class 联盟列表Data
 
     public string 联盟人数上限 => "/" + 联盟Data.数(联盟请求.人数上限(联盟等级));
 
-    public bool 已申请 => 联盟id == 联盟Data.当前申请的联盟id;
+    public bool 已申请 => 联盟id == 联盟Data.instance.当前申请的联盟id;
 }
 
 /// <summary>One application to the player's alliance.</summary>
@@ -106,13 +104,13 @@ public sealed class 联盟成员Data
 
     public Sprite 成员头像 => 联盟Data.门派头像(成员名字);
 
-    public bool 是盟主 => 成员id == 联盟Data.联盟盟主ID;
+    public bool 是盟主 => 成员id == 联盟Data.instance.联盟盟主ID;
 
-    public bool 解散 => 成员id == 联盟Data.自己 && 联盟Data.自己 == 联盟Data.联盟盟主ID;
+    public bool 解散 => 成员id == 联盟Data.自己 && 联盟Data.自己 == 联盟Data.instance.联盟盟主ID;
 
-    public bool 退出 => 成员id == 联盟Data.自己 && 联盟Data.自己 != 联盟Data.联盟盟主ID;
+    public bool 退出 => 成员id == 联盟Data.自己 && 联盟Data.自己 != 联盟Data.instance.联盟盟主ID;
 
-    public bool 除名 => 联盟Data.自己 == 联盟Data.联盟盟主ID && 成员id != 联盟Data.自己;
+    public bool 除名 => 联盟Data.自己 == 联盟Data.instance.联盟盟主ID && 成员id != 联盟Data.自己;
 
-    public bool 弹劾 => 联盟Data.自己 != 联盟Data.联盟盟主ID && 成员id == 联盟Data.联盟盟主ID && 联盟Data.是否可弹劾 == 1;
+    public bool 弹劾 => 联盟Data.自己 != 联盟Data.instance.联盟盟主ID && 成员id == 联盟Data.instance.联盟盟主ID && 联盟Data.instance.是否可弹劾 == 1;
 }

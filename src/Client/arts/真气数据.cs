@@ -123,20 +123,20 @@ public sealed class 真气运行Data : 运行data
     public bool 类型2二级开关 => (int)行.类型2 > 4;
 
     /// <summary>Shows the row's single-smelt button.</summary>
-    public bool 分解真气开关 => !真气数据.批量分解模式;
+    public bool 分解真气开关 => !真气数据.instance.批量分解模式;
 
-    public bool 批量分解未选择开关 => 真气数据.批量分解模式 && !真气数据.批量分解id.Contains(唯一ID);
+    public bool 批量分解未选择开关 => 真气数据.instance.批量分解模式 && !真气数据.instance.批量分解id.Contains(唯一ID);
 
-    public bool 批量分解已选择开关 => 真气数据.批量分解模式 && 真气数据.批量分解id.Contains(唯一ID);
+    public bool 批量分解已选择开关 => 真气数据.instance.批量分解模式 && 真气数据.instance.批量分解id.Contains(唯一ID);
 }
 
 /// <summary>
 /// The inner-energy store: the 35 qi kinds built at start-up, the owned qi read from the server (255/25, paged)
 /// and the batch-smelting selection. It serves list source 7001.
 /// </summary>
-public static class 真气数据
+public sealed class 真气数据 : 场景存储<真气数据>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public List<真气运行Data> 真气列表 = [];
@@ -145,23 +145,23 @@ public static class 真气数据
         public bool 需要读取真气列表 = true;
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
 
-    public static List<真气运行Data> 真气列表 { get => 存.真气列表; set => 存.真气列表 = value; }
+    public List<真气运行Data> 真气列表 { get => 存.真气列表; set => 存.真气列表 = value; }
 
-    public static List<long> 批量分解id { get => 存.批量分解id; set => 存.批量分解id = value; }
+    public List<long> 批量分解id { get => 存.批量分解id; set => 存.批量分解id = value; }
 
-    public static bool 批量分解模式 { get => 存.批量分解模式; set => 存.批量分解模式 = value; }
+    public bool 批量分解模式 { get => 存.批量分解模式; set => 存.批量分解模式 = value; }
 
     /// <summary>The list must be read again before its count is next taken.</summary>
-    public static bool 需要读取真气列表 { get => 存.需要读取真气列表; set => 存.需要读取真气列表 = value; }
+    public bool 需要读取真气列表 { get => 存.需要读取真气列表; set => 存.需要读取真气列表 = value; }
 
     public static readonly Dictionary<int, 真气元数据> 真气元数据配置 = [];
 
     /// <summary>
     /// Reads the owned qi from <paramref name="读取序号"/> to the last page (255/25, one request per page).
     /// </summary>
-    public static bool 向服务器读取真气列表(int 读取序号) =>
+    public bool 向服务器读取真气列表(int 读取序号) =>
         真气列表返回处理(请求通道.提交(id => 真气列表请求.请求(id, 读取序号)), 读取序号);
 
     /// <summary>
@@ -169,7 +169,7 @@ public static class 真气数据
     /// must arrive and the next index must advance, else the whole read fails with "读取真气失败" and the list stays
     /// as it was. From index 0 the list is replaced, otherwise the pages are appended; the list is sorted after.
     /// </summary>
-    public static bool 真气列表返回处理(byte[]? 返回, int 读取序号)
+    public bool 真气列表返回处理(byte[]? 返回, int 读取序号)
     {
         if (!分页读取.读取全部<真气记录>(读取序号, 返回, i => 请求通道.提交(id => 真气列表请求.请求(id, i)), 真气列表请求.读回复, 分页读取.零为末页, out var 记录, out var 原因))
         {
@@ -185,7 +185,7 @@ public static class 真气数据
         return true;
     }
 
-    public static void 真气排序方法()
+    public void 真气排序方法()
     {
         var 排好 = 真气列表.Order(Comparer<真气运行Data>.Create(CompareTo真气)).ToList();
         真气列表.Clear();
@@ -205,7 +205,7 @@ public static class 真气数据
         return Math.Sign(比 != 0 ? 比 : b.真气等级.CompareTo(a.真气等级));
     }
 
-    public static int 获取真气数量()
+    public int 获取真气数量()
     {
         if (需要读取真气列表)
         {
@@ -217,10 +217,10 @@ public static class 真气数据
     }
 
     /// <summary>The record at that index; past the end a new all-zero record that belongs to no list.</summary>
-    public static 真气运行Data 根据序号获取真气(int 序号) =>
+    public 真气运行Data 根据序号获取真气(int 序号) =>
         序号 >= 0 && 序号 < 真气列表.Count ? 真气列表[序号] : new 真气运行Data(0, 0, 0, 0);
 
-    public static 真气运行Data? 根据ID获取真气(long 唯一ID) => 真气列表.Find(q => q.唯一ID == 唯一ID);
+    public 真气运行Data? 根据ID获取真气(long 唯一ID) => 真气列表.Find(q => q.唯一ID == 唯一ID);
 
     /// <summary>Adds the 35 kinds; a second call builds nothing.</summary>
     public static void 初始化真气元数据()
@@ -263,9 +263,6 @@ public static class 真气数据
         添加(41, "大防内", 0, 真气加成类型.内, 70, 真气加成类型.防, 50);
         添加(42, "大防血", 0, 真气加成类型.血, 70, 真气加成类型.防, 50);
     }
-
-    /// <summary>Empties the owned list and the selection (a new game scene, tests); the kinds stay.</summary>
-    public static void 重置() => HostLocal<宿主存储>.Reset();
 
     internal static void 重置元数据() => 真气元数据配置.Clear();
 

@@ -44,12 +44,12 @@ public sealed class 秘诀运行Data(int id, long 唯一ID, long 装备武功唯
 /// every change the server makes to them (a synthesis, an exchange), so every manual carries the server's 64-bit
 /// unique id and the lists survive a restart of the client.
 /// </summary>
-public static class 秘诀管理器
+public sealed class 秘诀管理器 : 场景存储<秘诀管理器>
 {
     public const int 武穆残卷ID = 1060061;
     public const int 水阁令ID = 1060051;
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public List<秘诀残页> 秘诀残页List = [];
@@ -58,19 +58,19 @@ public static class 秘诀管理器
         public int 当前合成id;
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
 
-    public static List<秘诀残页> 秘诀残页List { get => 存.秘诀残页List; set => 存.秘诀残页List = value; }
-    public static List<秘诀运行Data> 武功秘诀List { get => 存.武功秘诀List; set => 存.武功秘诀List = value; }
-    public static int 合成满足数量 { get => 存.合成满足数量; set => 存.合成满足数量 = value; }
-    public static int 当前合成id { get => 存.当前合成id; set => 存.当前合成id = value; }
+    public List<秘诀残页> 秘诀残页List { get => 存.秘诀残页List; set => 存.秘诀残页List = value; }
+    public List<秘诀运行Data> 武功秘诀List { get => 存.武功秘诀List; set => 存.武功秘诀List = value; }
+    public int 合成满足数量 { get => 存.合成满足数量; set => 存.合成满足数量 = value; }
+    public int 当前合成id { get => 存.当前合成id; set => 存.当前合成id = value; }
 
     // ---- reading -----------------------------------------------------------------------------------------------
 
     /// <summary>Reads every manual and page record (144) and replaces both lists; on failure they stay as they were.</summary>
-    public static bool 向服务器读取秘诀与残页() => 秘诀与残页返回处理(请求通道.提交(秘诀请求.读取请求));
+    public bool 向服务器读取秘诀与残页() => 秘诀与残页返回处理(请求通道.提交(秘诀请求.读取请求));
 
-    public static bool 秘诀与残页返回处理(byte[]? 返回)
+    public bool 秘诀与残页返回处理(byte[]? 返回)
     {
         if (!秘诀请求.读读取回复(返回, out var 秘诀, out var 残页))
         {
@@ -110,7 +110,7 @@ public static class 秘诀管理器
 
     /// <summary>The scroll rows of the page records ("武功秘诀残本", "新武功列表"): row id the manual id; the manual's
     /// name, "held/needed" and "合成" once enough are held, with the blank picture then and no picture before.</summary>
-    public static List<ScrollData> 转化武功秘诀残本() => 秘诀残页List.Select(p =>
+    public List<ScrollData> 转化武功秘诀残本() => 秘诀残页List.Select(p =>
     {
         var 够 = p.数量 >= 合成满足数量;
         return new ScrollData(p.id,
@@ -118,32 +118,32 @@ public static class 秘诀管理器
             [够 ? Sprite存储C.instance?.空白 ?? SpriteLibrary.Blank : null]);
     }).ToList();
 
-    public static int 获得拥有秘诀数量() => 武功秘诀List.Count;
+    public int 获得拥有秘诀数量() => 武功秘诀List.Count;
 
-    public static int 获得拥有残页数量() => 秘诀残页List.Count;
+    public int 获得拥有残页数量() => 秘诀残页List.Count;
 
-    public static 秘诀运行Data? 根据序号获得一个秘诀data(int 序号) => 序号 >= 0 && 序号 < 武功秘诀List.Count ? 武功秘诀List[序号] : null;
+    public 秘诀运行Data? 根据序号获得一个秘诀data(int 序号) => 序号 >= 0 && 序号 < 武功秘诀List.Count ? 武功秘诀List[序号] : null;
 
-    public static 秘诀残页? 根据序号获得一个残页data(int 序号) => 序号 >= 0 && 序号 < 秘诀残页List.Count ? 秘诀残页List[序号] : null;
+    public 秘诀残页? 根据序号获得一个残页data(int 序号) => 序号 >= 0 && 序号 < 秘诀残页List.Count ? 秘诀残页List[序号] : null;
 
-    public static 秘诀运行Data? 根据唯一ID获得一个秘诀data(long 唯一ID) => 武功秘诀List.Find(m => m.唯一ID == 唯一ID);
+    public 秘诀运行Data? 根据唯一ID获得一个秘诀data(long 唯一ID) => 武功秘诀List.Find(m => m.唯一ID == 唯一ID);
 
-    public static 秘诀运行Data? 通过秘诀唯一ID返回秘诀(long 唯一ID) => 根据唯一ID获得一个秘诀data(唯一ID);
+    public 秘诀运行Data? 通过秘诀唯一ID返回秘诀(long 唯一ID) => 根据唯一ID获得一个秘诀data(唯一ID);
 
-    public static int 通过秘诀唯一ID返回秘诀id(long 唯一ID) => 根据唯一ID获得一个秘诀data(唯一ID)?.id ?? -1;
+    public int 通过秘诀唯一ID返回秘诀id(long 唯一ID) => 根据唯一ID获得一个秘诀data(唯一ID)?.id ?? -1;
 
-    public static string 通过秘诀唯一ID返回秘诀name(long 唯一ID) => 根据唯一ID获得一个秘诀data(唯一ID)?.秘诀名字 ?? string.Empty;
+    public string 通过秘诀唯一ID返回秘诀name(long 唯一ID) => 根据唯一ID获得一个秘诀data(唯一ID)?.秘诀名字 ?? string.Empty;
 
-    public static 秘诀残页 Get残本(int id) => 秘诀残页List.Find(p => p.id == id) ?? new 秘诀残页(0, 0);
+    public 秘诀残页 Get残本(int id) => 秘诀残页List.Find(p => p.id == id) ?? new 秘诀残页(0, 0);
 
-    public static int Get残本数量(int id) => 秘诀残页List.Find(p => p.id == id)?.数量 ?? 0;
+    public int Get残本数量(int id) => 秘诀残页List.Find(p => p.id == id)?.数量 ?? 0;
 
-    public static bool 判断当前残本是否可合成(int id) => Get残本数量(id) >= 合成满足数量;
+    public bool 判断当前残本是否可合成(int id) => Get残本数量(id) >= 合成满足数量;
 
-    public static bool 判断武功的秘诀唯一ID是否包含(武功运行Data 武功, int 秘诀id) =>
+    public bool 判断武功的秘诀唯一ID是否包含(武功运行Data 武功, int 秘诀id) =>
         武功.秘诀唯一ID.Any(u => 根据唯一ID获得一个秘诀data(u) is { } m && m.id == 秘诀id);
 
-    public static bool 判断进阶材料是否满足(int 进阶等级) =>
+    public bool 判断进阶材料是否满足(int 进阶等级) =>
         背包config.根据ID获取背包道具数量(武穆残卷ID) >= get进阶所需武穆残卷(进阶等级) && 背包config.根据ID获取背包道具数量(水阁令ID) >= get进阶所需水阁令(进阶等级);
 
     public static int get进阶所需武穆残卷(int 等级) => 30;
@@ -152,7 +152,7 @@ public static class 秘诀管理器
 
     // ---- changes -----------------------------------------------------------------------------------------------
 
-    public static void add秘诀残页(int id, int num)
+    public void add秘诀残页(int id, int num)
     {
         if (秘诀残页List.Find(p => p.id == id) is { } 页)
         {
@@ -164,7 +164,7 @@ public static class 秘诀管理器
         }
     }
 
-    public static void 更新秘诀残页(int id, int num)
+    public void 更新秘诀残页(int id, int num)
     {
         if (秘诀残页List.Find(p => p.id == id) is { } 页)
         {
@@ -176,7 +176,7 @@ public static class 秘诀管理器
         }
     }
 
-    public static void use使用秘诀残页(int id, int num)
+    public void use使用秘诀残页(int id, int num)
     {
         if (秘诀残页List.Find(p => p.id == id) is { } 页)
         {
@@ -192,11 +192,11 @@ public static class 秘诀管理器
     /// Whole manuals granted by the server (an exchange): their unique ids are the server's, so the lists are read
     /// again rather than copies made up here.
     /// </summary>
-    public static void add一定数量武功秘诀(int id, int num) => 向服务器读取秘诀与残页();
+    public void add一定数量武功秘诀(int id, int num) => 向服务器读取秘诀与残页();
 
-    public static void add武功秘诀(int id) => 向服务器读取秘诀与残页();
+    public void add武功秘诀(int id) => 向服务器读取秘诀与残页();
 
-    public static void 回收武功秘诀(long 获得秘诀id, 武功运行Data 武功)
+    public void 回收武功秘诀(long 获得秘诀id, 武功运行Data 武功)
     {
         var i = Array.IndexOf(武功.秘诀唯一ID, 获得秘诀id);
         if (i < 0)
@@ -208,7 +208,7 @@ public static class 秘诀管理器
         武功.秘诀唯一ID[i] = -1;
     }
 
-    public static void 回收秘诀方法(long 唯一ID)
+    public void 回收秘诀方法(long 唯一ID)
     {
         if (根据唯一ID获得一个秘诀data(唯一ID) is { } m)
         {
@@ -216,7 +216,7 @@ public static class 秘诀管理器
         }
     }
 
-    public static void 兑换武功秘诀(long 唯一ID)
+    public void 兑换武功秘诀(long 唯一ID)
     {
         var i = 武功秘诀List.FindIndex(m => m.唯一ID == 唯一ID);
         if (i >= 0)
@@ -227,19 +227,19 @@ public static class 秘诀管理器
 
     // ---- synthesis (142) ---------------------------------------------------------------------------------------
 
-    public static bool 合成武功秘诀(int id)
+    public bool 合成武功秘诀(int id)
     {
         当前合成id = id;
         return 向服务器发送合成();
     }
 
-    public static bool 向服务器发送合成() => 合成返回处理(请求通道.提交(a => 秘诀请求.合成请求(a, 当前合成id)));
+    public bool 向服务器发送合成() => 合成返回处理(请求通道.提交(a => 秘诀请求.合成请求(a, 当前合成id)));
 
     /// <summary>
     /// A synthesis sets the page count from the reply and then reads the manuals again, so the new copy arrives with
     /// the unique id the server gave it.
     /// </summary>
-    public static bool 合成返回处理(byte[]? 返回)
+    public bool 合成返回处理(byte[]? 返回)
     {
         if (!秘诀请求.读合成回复(返回, out var 数量))
         {
@@ -252,5 +252,4 @@ public static class 秘诀管理器
         return true;
     }
 
-    internal static void 重置() => HostLocal<宿主存储>.Reset();
 }

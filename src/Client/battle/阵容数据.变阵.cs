@@ -229,7 +229,7 @@ public static partial class 阵容数据
         var 乙 = 阵容装备武功Ary[b];
         移位(甲, b);
         移位(乙, a);
-        真气数据.需要读取真气列表 = true;
+        真气数据.instance.需要读取真气列表 = true;
         向服务器读取阵容信息();
         变阵处理();
         return true;
@@ -346,13 +346,13 @@ public static partial class 阵容数据
         }
 
         var 记录 = 阵容真气Ary[位置] ??= new 阵容真气Data();
-        if (真气数据.根据ID获取真气(真气唯一ID) is { } 真气)
+        if (真气数据.instance.根据ID获取真气(真气唯一ID) is { } 真气)
         {
             真气.装备的阵容位置 = 位置;
         }
 
         var 旧 = 记录.真气id[槽位];
-        if (旧 != 0 && 旧 != 真气唯一ID && 真气数据.根据ID获取真气(旧) is { } 换下)
+        if (旧 != 0 && 旧 != 真气唯一ID && 真气数据.instance.根据ID获取真气(旧) is { } 换下)
         {
             换下.装备的阵容位置 = 无;
         }
@@ -371,7 +371,7 @@ public static partial class 阵容数据
         }
 
         var 记录 = 阵容真气Ary[位置] ??= new 阵容真气Data();
-        if (真气数据.根据ID获取真气(记录.真气id[槽位]) is { } 真气)
+        if (真气数据.instance.根据ID获取真气(记录.真气id[槽位]) is { } 真气)
         {
             真气.装备的阵容位置 = 无;
         }
@@ -396,7 +396,7 @@ public static partial class 阵容数据
             武功.秘诀唯一ID[秘诀槽位] = 秘诀唯一ID;
         }
 
-        if (秘诀管理器.根据唯一ID获得一个秘诀data(秘诀唯一ID) is { } 秘诀)
+        if (秘诀管理器.instance.根据唯一ID获得一个秘诀data(秘诀唯一ID) is { } 秘诀)
         {
             秘诀.装备武功唯一ID = 武功唯一ID;
         }

@@ -52,7 +52,7 @@ public sealed class 奇遇C : UI基类
             管理器?.弹窗提示("读取失败!", false);
         }
 
-        foreach (var 行 in 活动工具C.活动配置list)
+        foreach (var 行 in 活动工具C.instance.活动配置list)
         {
             if (!活动工具C.活动元数据表.TryGetValue(行.活动id, out var 元))
             {

@@ -105,7 +105,7 @@ public sealed class 行舟C : UI基类
                 return;
             }
 
-            奖励C.调用奖励(广告看完返回, 行舟请求.广告类型);
+            奖励C.instance.调用奖励(广告看完返回, 行舟请求.广告类型);
         },
     };
 
@@ -129,7 +129,7 @@ public sealed class 行舟C : UI基类
             return;
         }
 
-        每日任务Data.做任务(7);
+        每日任务Data.instance.做任务(7);
         行舟接口();
     }
 
@@ -241,7 +241,7 @@ public sealed class 行舟C : UI基类
         刷新页面数据();
     }
 
-    public void 广告看完返回() => 奖励C.看完广告接口(行舟请求.广告类型, 0, 广告确认接口返回, 0, 0);
+    public void 广告看完返回() => 奖励C.instance.看完广告接口(行舟请求.广告类型, 0, 广告确认接口返回, 0, 0);
 
     public void 广告确认接口返回(byte[] reply)
     {

@@ -182,7 +182,7 @@ public sealed class 西施水阁C : UI基类
             按钮开关(取按钮("兑换按钮" + 数(当前兑换index + 1)), true);
             if (格.类型 == 1)
             {
-                秘诀管理器.add一定数量武功秘诀(秘诀Config.由低位还原((ushort)格.id), 格.num);
+                秘诀管理器.instance.add一定数量武功秘诀(秘诀Config.由低位还原((ushort)格.id), 格.num);
             }
             else
             {

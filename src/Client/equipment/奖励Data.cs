@@ -11,20 +11,20 @@ namespace Client.Equipment;
 /// Books reward triples into the client's stores and names them. Granting changes only the in-memory stores, so
 /// screens show the new values at once; the server has already booked the reward on its side.
 /// </summary>
-public class 奖励Data
+public sealed class 奖励Data : 场景存储<奖励Data>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public Action<int>? 论剑积分接收;
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
     /// <summary>
     /// Where arena points go: the arena screen sets this while it exists. With nothing set an arena-points
     /// reward is not booked on the client (the arena screen reads its points when it opens).
     /// </summary>
-    public static Action<int>? 论剑积分接收 { get => 存.论剑积分接收; set => 存.论剑积分接收 = value; }
+    public Action<int>? 论剑积分接收 { get => 存.论剑积分接收; set => 存.论剑积分接收 = value; }
 
     /// <summary>Books one triple into the store that owns its type; an unknown type is logged and skipped.</summary>
     public static void 添加奖励(int 类型, int id, int num)
@@ -64,7 +64,7 @@ public class 奖励Data
                 // booked on the server only: the owning list is read again when next needed
                 break;
             case 奖励类型.论剑积分:
-                论剑积分接收?.Invoke(num);
+                instance.论剑积分接收?.Invoke(num);
                 break;
             case 奖励类型.丹药:
                 资源管理器.instance.新增丹药(id.ToString(CultureInfo.InvariantCulture), num);

@@ -152,10 +152,10 @@ public class 展示奖励面板 : UI基类, I奖励弹窗
                     ? GameConfig.带颜色(行.武功名字 + "(残章" + (id % 10 + 1).ToString(CultureInfo.InvariantCulture) + ")", GameConfig.通过品质获取颜色参数((品质)行.品质))
                     : string.Empty;
             case 奖励类型.甲真气:
-                真气数据.需要读取真气列表 = true;
+                真气数据.instance.需要读取真气列表 = true;
                 return 奖励Data.真气名字(id, "（甲真气）");
             case 奖励类型.乙真气:
-                真气数据.需要读取真气列表 = true;
+                真气数据.instance.需要读取真气列表 = true;
                 return 奖励Data.真气名字(id, "（乙真气）");
             case 奖励类型.论剑积分:
                 return "论剑积分";

@@ -109,7 +109,7 @@ public static class 装备巡览
                 return false;
             }
 
-            Shops.奖励C.允许立即观看();
+            Shops.奖励C.instance.允许立即观看();
             return 点(屏, "确定一键熔炼按钮") && 屏.GameObject.Get("熔炼结果").ActiveSelf;
         }, 墨迹物体: "装备熔炼/熔炼结果/框/熔炼所得");
     }

@@ -89,7 +89,7 @@ public sealed class 装备打造C : UI基类, I打开于<装备newData>
             return;
         }
 
-        每日任务Data.做任务(2); // reported before the request, whatever its result
+        每日任务Data.instance.做任务(2); // reported before the request, whatever its result
         向服务器发送强化();
     }
 

@@ -169,11 +169,11 @@ public sealed class 装备熔炼C : UI基类
             return;
         }
 
-        奖励C.调用奖励(广告看完返回, 装备熔炼请求.一键广告类型);
+        奖励C.instance.调用奖励(广告看完返回, 装备熔炼请求.一键广告类型);
     }
 
     public void 广告看完返回() =>
-        奖励C.看完广告接口(装备熔炼请求.一键广告类型, 一键熔炼乙 ? 1 : 0, 广告确认接口返回, 一键熔炼丙 ? 1 : 0, 0);
+        奖励C.instance.看完广告接口(装备熔炼请求.一键广告类型, 一键熔炼乙 ? 1 : 0, 广告确认接口返回, 一键熔炼丙 ? 1 : 0, 0);
 
     /// <summary>The granted one-key smelt: the output, then the VIP level and the advertisement points.</summary>
     public void 广告确认接口返回(byte[] 返回)

@@ -38,7 +38,7 @@ public sealed class 传书C : UI基类
             r.是否已阅 = true;
         }
 
-        传书Data.存储传书List(全部);
+        传书Data.instance.存储传书List(全部);
         GameObject.FindDeep("无传书提示")?.SetActive(全部.Count == 0);
     }
 
@@ -74,7 +74,7 @@ public sealed class 传书C : UI基类
         信.传书领取情况 = 1;
         主页面C.instance?.刷新界面红点(true);
         UIManager.instance?.通用奖励弹出(信.传书奖励List ?? []);
-        传书Data.存储传书(信);
+        传书Data.instance.存储传书(信);
     }
 
     public override void 点击按钮(Button btn)

@@ -7,7 +7,7 @@ namespace Client.Events;
 /// The letters that need no more action, kept on the device under the account id + "传书列表" and listed again as
 /// old rows after the server's letters; an entry archived more than seven whole days ago is dropped at the load.
 /// </summary>
-public static class 传书Data
+public sealed class 传书Data : 场景存储<传书Data>
 {
     public const string 存储键 = "传书列表";
 
@@ -22,7 +22,7 @@ public static class 传书Data
         public DateTime 传书存储时间 { get; set; }
     }
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public List<传书存储data> 存储的传书List = [];
@@ -30,21 +30,21 @@ public static class 传书Data
         public int 重读次数;
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
 
-    public static List<传书存储data> 存储的传书List { get => 存.存储的传书List; set => 存.存储的传书List = value; }
+    public List<传书存储data> 存储的传书List { get => 存.存储的传书List; set => 存.存储的传书List = value; }
 
     /// <summary>Re-reads the letter list source (7701); the list registry plugs in here.</summary>
-    public static Action? 列表重读 { get => 存.列表重读; set => 存.列表重读 = value; }
+    public Action? 列表重读 { get => 存.列表重读; set => 存.列表重读 = value; }
 
     /// <summary>How many times the home page's timer asked for a reload (tests read it).</summary>
-    public static int 重读次数 { get => 存.重读次数; set => 存.重读次数 = value; }
+    public int 重读次数 { get => 存.重读次数; set => 存.重读次数 = value; }
 
-    private static string 键 => 存档控制器.Instance.当前账号.发送账号 + 存储键;
+    private string 键 => 存档控制器.Instance.当前账号.发送账号 + 存储键;
 
     /// <summary>Replaces the archive with the stored one and drops the entries aged out. An archive the save file
     /// cannot read is kept aside with the whole file and logged, and the player goes on with an empty one.</summary>
-    public static void 读取存储的传书List()
+    public void 读取存储的传书List()
     {
         存储的传书List = [];
         if (SaveFile.KeyExists(键))
@@ -66,7 +66,7 @@ public static class 传书Data
 
     /// <summary>Archives every row of the letters source that needs no more action and is not archived yet; saves
     /// once when any was added.</summary>
-    public static void 存储传书List(IEnumerable<传书数据.运行data_> 行)
+    public void 存储传书List(IEnumerable<传书数据.运行data_> 行)
     {
         var 加了 = false;
         foreach (var r in 行)
@@ -87,19 +87,21 @@ public static class 传书Data
     }
 
     /// <summary>Archives one row (a claimed letter) and saves.</summary>
-    public static void 存储传书(传书数据.运行data_ 行)
+    public void 存储传书(传书数据.运行data_ 行)
     {
         存储的传书List.Add(new 传书存储data { 传书id = 行.传书ID, 传书内容 = 行.传书内容, 传书存储时间 = 数学工具.获取当前DateTime() });
         传书列表存档();
     }
 
-    public static bool 判断传书是否已存在(long id) => 存储的传书List.Exists(x => x.传书id == id);
+    public bool 判断传书是否已存在(long id) => 存储的传书List.Exists(x => x.传书id == id);
 
-    public static void 传书列表存档() => SaveFile.Save(键, 存储的传书List);
+    public void 传书列表存档() => SaveFile.Save(键, 存储的传书List);
 
-    internal static void 重置()
+    /// <summary>Empties the archive and the reload count of the running scene's store; the reload hook stays.</summary>
+    internal static new void 重置()
     {
-        存储的传书List = [];
-        重读次数 = 0;
+        var 店 = instance;
+        店.存储的传书List = [];
+        店.重读次数 = 0;
     }
 }

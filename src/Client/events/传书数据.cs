@@ -89,12 +89,12 @@ public class 传书数据 : 数据源基类
         }
 
         var 在列 = 运行list.OfType<运行data_>().Select(x => x.传书ID).ToHashSet();
-        foreach (var 行 in 运行list.OfType<运行data_>().Where(x => 传书Data.判断传书是否已存在(x.传书ID)))
+        foreach (var 行 in 运行list.OfType<运行data_>().Where(x => 传书Data.instance.判断传书是否已存在(x.传书ID)))
         {
             行.是否已阅 = true; // read before: it asks for no red dot again
         }
 
-        运行list.AddRange(传书Data.存储的传书List.Where(x => !在列.Contains(x.传书id)).Select(x => new 运行data_
+        运行list.AddRange(传书Data.instance.存储的传书List.Where(x => !在列.Contains(x.传书id)).Select(x => new 运行data_
         {
             传书ID = x.传书id,
             传书内容old = x.传书内容,

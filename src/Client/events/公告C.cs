@@ -49,7 +49,7 @@ public sealed class 公告C : UI基类
         }
 
         _条目.Clear();
-        var 列表 = 活动工具C.活动配置list;
+        var 列表 = 活动工具C.instance.活动配置list;
         for (var i = 0; i < 列表.Count; i++)
         {
             var 行 = 列表[i];
@@ -149,7 +149,7 @@ public sealed class 公告C : UI基类
             return;
         }
 
-        var 列表 = 活动工具C.活动配置list;
+        var 列表 = 活动工具C.instance.活动配置list;
         if (活动序号 >= 0 && 活动序号 < 列表.Count)
         {
             switch (列表[活动序号].活动id)

@@ -41,12 +41,12 @@ public sealed class 每日任务C : UI基类
 
     public void 初始化页面()
     {
-        取文本("T今日积分").Value = "今日积分:" + 每日任务Data.今日积分.ToString(CultureInfo.InvariantCulture);
-        取文本("T本周积分").Value = "本周积分:" + 每日任务Data.本周积分.ToString(CultureInfo.InvariantCulture);
-        取文本("T本月积分").Value = "本月积分:" + 每日任务Data.本月积分.ToString(CultureInfo.InvariantCulture);
-        画宝箱("每日宝箱", 每日任务Data.每日宝箱领取, 每日任务Data.每日宝箱配置, 每日任务Data.今日积分);
-        画宝箱("每周宝箱", 每日任务Data.每周宝箱领取, 每日任务Data.每周宝箱配置, 每日任务Data.本周积分);
-        画宝箱("每月宝箱", 每日任务Data.每月宝箱领取, 每日任务Data.每月宝箱配置, 每日任务Data.本月积分);
+        取文本("T今日积分").Value = "今日积分:" + 每日任务Data.instance.今日积分.ToString(CultureInfo.InvariantCulture);
+        取文本("T本周积分").Value = "本周积分:" + 每日任务Data.instance.本周积分.ToString(CultureInfo.InvariantCulture);
+        取文本("T本月积分").Value = "本月积分:" + 每日任务Data.instance.本月积分.ToString(CultureInfo.InvariantCulture);
+        画宝箱("每日宝箱", 每日任务Data.instance.每日宝箱领取, 每日任务Data.每日宝箱配置, 每日任务Data.instance.今日积分);
+        画宝箱("每周宝箱", 每日任务Data.instance.每周宝箱领取, 每日任务Data.每周宝箱配置, 每日任务Data.instance.本周积分);
+        画宝箱("每月宝箱", 每日任务Data.instance.每月宝箱领取, 每日任务Data.每月宝箱配置, 每日任务Data.instance.本月积分);
     }
 
     /// <summary>Entry 2 of the chest pictures once claimed, 1 once the points reach the chest, else 0.</summary>
@@ -75,7 +75,7 @@ public sealed class 每日任务C : UI基类
         {
             case 0:
                 操作ID = ID;
-                每日任务Data.进行了还没有完成的任务 = true;
+                每日任务Data.instance.进行了还没有完成的任务 = true;
                 领取奖励接口();
                 return;
             case 1:
@@ -132,9 +132,9 @@ public sealed class 每日任务C : UI基类
 
         行数据.领取情况 = 1;
         UIManager.instance?.通用奖励弹出([.. 任务.奖励]);
-        每日任务Data.今日积分 = 积分.今日;
-        每日任务Data.本周积分 = 积分.本周;
-        每日任务Data.本月积分 = 积分.本月;
+        每日任务Data.instance.今日积分 = 积分.今日;
+        每日任务Data.instance.本周积分 = 积分.本周;
+        每日任务Data.instance.本月积分 = 积分.本月;
         初始化页面();
     }
 
@@ -176,7 +176,7 @@ public sealed class 每日任务C : UI基类
         领取宝箱序号 = k;
         取面板("奖励展示页面").SetActive(true);
         var 箱 = 每日任务Data.每日宝箱配置[k];
-        GameObject.FindDeep("领取每日奖励按钮")?.SetActive(每日任务Data.每日宝箱领取[k] == 0 && 每日任务Data.今日积分 >= 箱.所需积分);
+        GameObject.FindDeep("领取每日奖励按钮")?.SetActive(每日任务Data.instance.每日宝箱领取[k] == 0 && 每日任务Data.instance.今日积分 >= 箱.所需积分);
         _预览格 ??= 奖励预览格.列表(() => GameObject.Get("奖励展示页面/框"));
         _预览格.显示(箱.奖励, r => 奖励预览格.模板名(r, 只含物品: true), 奖励预览格.填);
     }
@@ -184,7 +184,7 @@ public sealed class 每日任务C : UI基类
     public void 领取每日积分宝箱()
     {
         var k = 领取宝箱序号;
-        if (!可领(每日任务Data.每日宝箱领取, 每日任务Data.每日宝箱配置, 每日任务Data.今日积分, k))
+        if (!可领(每日任务Data.instance.每日宝箱领取, 每日任务Data.每日宝箱配置, 每日任务Data.instance.今日积分, k))
         {
             return;
         }
@@ -194,16 +194,16 @@ public sealed class 每日任务C : UI基类
             return;
         }
 
-        每日任务Data.进行了还没有完成的任务 = true;
-        每日任务Data.每日宝箱领取[k] = 1;
+        每日任务Data.instance.进行了还没有完成的任务 = true;
+        每日任务Data.instance.每日宝箱领取[k] = 1;
         UIManager.instance?.通用奖励弹出([.. 每日任务Data.每日宝箱配置[k].奖励]);
         取面板("奖励展示页面").SetActive(false);
         初始化页面();
     }
 
-    public void 领取每周积分宝箱(int k) => 领取周期宝箱(每日任务Data.每周宝箱领取, 每日任务Data.每周宝箱配置, 每日任务Data.本周积分, k, 宝箱领取请求.每周);
+    public void 领取每周积分宝箱(int k) => 领取周期宝箱(每日任务Data.instance.每周宝箱领取, 每日任务Data.每周宝箱配置, 每日任务Data.instance.本周积分, k, 宝箱领取请求.每周);
 
-    public void 领取每月积分宝箱(int k) => 领取周期宝箱(每日任务Data.每月宝箱领取, 每日任务Data.每月宝箱配置, 每日任务Data.本月积分, k, 宝箱领取请求.每月);
+    public void 领取每月积分宝箱(int k) => 领取周期宝箱(每日任务Data.instance.每月宝箱领取, 每日任务Data.每月宝箱配置, 每日任务Data.instance.本月积分, k, 宝箱领取请求.每月);
 
     private void 领取周期宝箱(int[] 领取, IReadOnlyList<固定奖励宝箱Data> 表, int 积分, int k, byte 子操作)
     {

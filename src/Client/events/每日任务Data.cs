@@ -11,9 +11,9 @@ namespace Client.Events;
 /// an action through <see cref="做任务"/>, which only marks the copy stale when the task was still open, and the home
 /// page's red-dot refresh then reads the list again (<see cref="重新读取"/>).
 /// </summary>
-public static class 每日任务Data
+public sealed class 每日任务Data : 场景存储<每日任务Data>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public int 今日积分;
@@ -28,20 +28,20 @@ public static class 每日任务Data
         public Func<bool>? 重新读取;
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
 
-    public static int 今日积分 { get => 存.今日积分; set => 存.今日积分 = value; }
-    public static int 本周积分 { get => 存.本周积分; set => 存.本周积分 = value; }
-    public static int 本月积分 { get => 存.本月积分; set => 存.本月积分 = value; }
-    public static int[] 每日宝箱领取 => 存.每日宝箱领取;
-    public static int[] 每周宝箱领取 => 存.每周宝箱领取;
-    public static int[] 每月宝箱领取 => 存.每月宝箱领取;
+    public int 今日积分 { get => 存.今日积分; set => 存.今日积分 = value; }
+    public int 本周积分 { get => 存.本周积分; set => 存.本周积分 = value; }
+    public int 本月积分 { get => 存.本月积分; set => 存.本月积分 = value; }
+    public int[] 每日宝箱领取 => 存.每日宝箱领取;
+    public int[] 每周宝箱领取 => 存.每周宝箱领取;
+    public int[] 每月宝箱领取 => 存.每月宝箱领取;
 
     /// <summary>Ids of the tasks a row showed open (neither finished nor claimed), in the order they were seen.</summary>
-    public static List<int> 还没有完成的任务 => 存.还没有完成的任务;
+    public List<int> 还没有完成的任务 => 存.还没有完成的任务;
 
     /// <summary>The refresh flag: a task still open was reported since the list was last read.</summary>
-    public static bool 进行了还没有完成的任务 { get => 存.进行了还没有完成的任务; set => 存.进行了还没有完成的任务 = value; }
+    public bool 进行了还没有完成的任务 { get => 存.进行了还没有完成的任务; set => 存.进行了还没有完成的任务 = value; }
 
     public static readonly Dictionary<int, 每日任务元> 配置 = [];
     public static readonly List<固定奖励宝箱Data> 每日宝箱配置 = [];
@@ -49,10 +49,10 @@ public static class 每日任务Data
     public static readonly List<固定奖励宝箱Data> 每月宝箱配置 = [];
 
     /// <summary>The ids reported, in order (the home page and tests read them).</summary>
-    public static List<int> 已报告 => 存.已报告;
+    public List<int> 已报告 => 存.已报告;
 
     /// <summary>Reads the task list source (7702) again; true when it loaded. The list registry plugs in here.</summary>
-    public static Func<bool>? 重新读取 { get => 存.重新读取; set => 存.重新读取 = value; }
+    public Func<bool>? 重新读取 { get => 存.重新读取; set => 存.重新读取 = value; }
 
     /// <summary>The tables, once at start-up (a second call finds them filled and leaves them).</summary>
     public static void 初始化配置()
@@ -82,7 +82,7 @@ public static class 每日任务Data
     }
 
     /// <summary>The task hook: a task still open marks the list for a re-read. Sends nothing, counts nothing.</summary>
-    public static void 做任务(int 任务ID)
+    public void 做任务(int 任务ID)
     {
         已报告.Add(任务ID);
         if (还没有完成的任务.Contains(任务ID))
@@ -92,7 +92,7 @@ public static class 每日任务Data
     }
 
     /// <summary>Some daily chest has enough points today and is not claimed yet.</summary>
-    public static bool 是否有未领取宝箱()
+    public bool 是否有未领取宝箱()
     {
         for (var k = 0; k < 每日宝箱配置.Count && k < 每日宝箱领取.Length; k++)
         {
@@ -107,7 +107,7 @@ public static class 每日任务Data
 
     /// <summary>The home page's re-read while the refresh flag is set; the flag stays set until a read succeeds,
     /// so a failed read is tried again at the next refresh.</summary>
-    public static void 需要时重新读取()
+    public void 需要时重新读取()
     {
         if (进行了还没有完成的任务 && 重新读取?.Invoke() == true)
         {
@@ -125,17 +125,5 @@ public static class 每日任务Data
         }
 
         return s.ToString();
-    }
-
-    internal static void 重置()
-    {
-        今日积分 = 本周积分 = 本月积分 = 0;
-        Array.Clear(每日宝箱领取);
-        Array.Clear(每周宝箱领取);
-        Array.Clear(每月宝箱领取);
-        还没有完成的任务.Clear();
-        进行了还没有完成的任务 = false;
-        已报告.Clear();
-        重新读取 = null;
     }
 }

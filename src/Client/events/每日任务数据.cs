@@ -48,12 +48,12 @@ public class 每日任务数据 : 数据源基类
         {
             get
             {
-                if (每日任务Data.是否有未领取宝箱())
+                if (每日任务Data.instance.是否有未领取宝箱())
                 {
                     return true;
                 }
 
-                var 开着 = 每日任务Data.还没有完成的任务;
+                var 开着 = 每日任务Data.instance.还没有完成的任务;
                 if (领取情况 > 0)
                 {
                     开着.Remove(任务ID);
@@ -105,10 +105,10 @@ public class 每日任务数据 : 数据源基类
         r.TryByte(out var 日);
         r.TryInt16(out var 周);
         r.TryInt16(out var 月);
-        每日任务Data.今日积分 = 日;
-        每日任务Data.本周积分 = 周;
-        每日任务Data.本月积分 = 月;
-        foreach (var 组 in new[] { 每日任务Data.每日宝箱领取, 每日任务Data.每周宝箱领取, 每日任务Data.每月宝箱领取 })
+        每日任务Data.instance.今日积分 = 日;
+        每日任务Data.instance.本周积分 = 周;
+        每日任务Data.instance.本月积分 = 月;
+        foreach (var 组 in new[] { 每日任务Data.instance.每日宝箱领取, 每日任务Data.instance.每周宝箱领取, 每日任务Data.instance.每月宝箱领取 })
         {
             for (var i = 0; i < 组.Length; i++)
             {

@@ -18,12 +18,12 @@ internal sealed class 活动功能 : I客户端功能
     public void 登记()
     {
         // Red dot of data number 1: today's sign-in is still open.
-        框架钩子.登记红点来源(1, () => 签到数据.今日签到情况 == 0);
-        框架钩子.登记新服务器日(() => 签到数据.拉取签到服务器数据());
-        框架钩子.登记新服务器日(() => 活动工具C.读取今日活动列表());
+        框架钩子.登记红点来源(1, () => 签到数据.instance.今日签到情况 == 0);
+        框架钩子.登记新服务器日(() => 签到数据.instance.拉取签到服务器数据());
+        框架钩子.登记新服务器日(() => 活动工具C.instance.读取今日活动列表());
 
         账号加载序列.登记(账号加载序列.登录后列表, () => GameMainData.instance?.登录后加载的数据() ?? false);
-        传书Data.列表重读 = () => GameMainData.instance?.传书初始化数据();
-        每日任务Data.重新读取 = () => GameMainData.instance?.每日任务初始化数据() ?? false;
+        传书Data.instance.列表重读 = () => GameMainData.instance?.传书初始化数据();
+        每日任务Data.instance.重新读取 = () => GameMainData.instance?.每日任务初始化数据() ?? false;
     }
 }

@@ -11,7 +11,7 @@ namespace Client.Events;
 /// blurbs, and today's running activities as the server lists them (255/32). Event features look their activity up
 /// here to switch themselves on.
 /// </summary>
-public class 活动工具C
+public sealed class 活动工具C : 场景存储<活动工具C>
 {
     /// <summary>What an activity is: the kind the event features test.</summary>
     public enum 活动类型
@@ -76,7 +76,7 @@ public class 活动工具C
 
     public static readonly Dictionary<int, 活动元> 活动元数据表 = [];
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public List<活动配置表> 活动配置list = [];
@@ -85,17 +85,17 @@ public class 活动工具C
         public bool 是否有郡主出游领奖活动;
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
 
-    public static List<活动配置表> 活动配置list { get => 存.活动配置list; set => 存.活动配置list = value; }
+    public List<活动配置表> 活动配置list { get => 存.活动配置list; set => 存.活动配置list = value; }
 
     public static readonly Dictionary<int, string> 活动弟子对应销售描述 = [];
 
-    public static bool 是否还有侠客行活动 { get => 存.是否还有侠客行活动; set => 存.是否还有侠客行活动 = value; }
+    public bool 是否还有侠客行活动 { get => 存.是否还有侠客行活动; set => 存.是否还有侠客行活动 = value; }
 
-    public static int 侠客行剩余天数 { get => 存.侠客行剩余天数; set => 存.侠客行剩余天数 = value; }
+    public int 侠客行剩余天数 { get => 存.侠客行剩余天数; set => 存.侠客行剩余天数 = value; }
 
-    public static bool 是否有郡主出游领奖活动 { get => 存.是否有郡主出游领奖活动; set => 存.是否有郡主出游领奖活动 = value; }
+    public bool 是否有郡主出游领奖活动 { get => 存.是否有郡主出游领奖活动; set => 存.是否有郡主出游领奖活动 = value; }
 
     private static readonly string 名仙现世文本 = "她是大彻大悟于峨眉山并独创峨眉宗,成为名门开宗祖师!" + 万里活动通用描述;
 
@@ -226,7 +226,7 @@ public class 活动工具C
     private static string 弟子名字(int id) => GameConfig.弟子config.ContainsKey(id) ? GameConfig.get弟子元Data(id).名字 : string.Empty;
 
     /// <summary>The first of today's records with that id, or the empty record.</summary>
-    public static 活动配置表 get活动配置(int 活动id)
+    public 活动配置表 get活动配置(int 活动id)
     {
         foreach (var 行 in 活动配置list)
         {
@@ -240,7 +240,7 @@ public class 活动工具C
     }
 
     /// <summary>Whether an activity of this kind runs today.</summary>
-    public static bool 今日有(活动类型 类型)
+    public bool 今日有(活动类型 类型)
     {
         foreach (var 行 in 活动配置list)
         {
@@ -254,11 +254,11 @@ public class 活动工具C
     }
 
     /// <summary>Reads today's activities (255/32).</summary>
-    public static bool 读取今日活动列表() => 今日活动列表返回处理(请求通道.提交(活动请求.请求));
+    public bool 读取今日活动列表() => 今日活动列表返回处理(请求通道.提交(活动请求.请求));
 
     /// <summary>Takes today's list; rows of ids the table does not know are skipped. A failed read toasts
     /// "读取今日活动失败" and keeps yesterday's list and flags.</summary>
-    public static bool 今日活动列表返回处理(byte[]? reply)
+    public bool 今日活动列表返回处理(byte[]? reply)
     {
         if (!活动请求.读回复(reply, out var 今日))
         {
@@ -291,5 +291,4 @@ public class 活动工具C
         return true;
     }
 
-    internal static void 重置() => HostLocal<宿主存储>.Reset();
 }

@@ -19,9 +19,9 @@ public sealed class 签到UI : UI基类
     /// <summary>Reads the state first when the server day changed since the last read.</summary>
     public void 进入页面()
     {
-        if (签到数据.是新的一天)
+        if (签到数据.instance.是新的一天)
         {
-            签到数据.拉取签到服务器数据();
+            签到数据.instance.拉取签到服务器数据();
         }
     }
 
@@ -29,8 +29,8 @@ public sealed class 签到UI : UI基类
     {
         进入页面();
         var 图集 = 图集C.Instance;
-        var 今天 = 签到数据.签到第几日;
-        var 已签 = 签到数据.今日签到情况 == 1;
+        var 今天 = 签到数据.instance.签到第几日;
+        var 已签 = 签到数据.instance.今日签到情况 == 1;
         for (var i = 0; i < 签到奖励表.日历天数; i++)
         {
             var 格 = 取图("sign_inday" + i.ToString(CultureInfo.InvariantCulture));
@@ -41,10 +41,10 @@ public sealed class 签到UI : UI基类
             var 标记字 = "可签";
             if (i < 今天)
             {
-                var 签过 = i < 签到数据.今日前的签到情况.Count && 签到数据.今日前的签到情况[i] == 1;
+                var 签过 = i < 签到数据.instance.今日前的签到情况.Count && 签到数据.instance.今日前的签到情况[i] == 1;
                 图 = 签过 ? 0 : 2;
                 显示奖励 = !签过;
-                显示标记 = !签过 && 已签 && 签到数据.补签日 == i && i < 签到数据.今日前的签到情况.Count;
+                显示标记 = !签过 && 已签 && 签到数据.instance.补签日 == i && i < 签到数据.instance.今日前的签到情况.Count;
                 标记字 = "可补";
             }
             else if (i == 今天)
@@ -84,11 +84,11 @@ public sealed class 签到UI : UI基类
             var 组 = 宝箱图(图集, k);
             if (组 is { Length: 3 } && 箱.TargetGraphic is Image 箱图)
             {
-                箱图.Sprite = 组[签到数据.累计宝箱情况[k - 1] == 1 ? 2 : 0];
+                箱图.Sprite = 组[签到数据.instance.累计宝箱情况[k - 1] == 1 ? 2 : 0];
             }
         }
 
-        var n = 签到数据.累计签到次数;
+        var n = 签到数据.instance.累计签到次数;
         取Slider("累计宝箱进度").Value = n < 3 || n >= 22 ? n / 26f : n / 26f + 0.13f;
         取文本("T累计签到次数").Value = "已累计签到" + n.ToString(CultureInfo.InvariantCulture) + "次";
     }
@@ -105,8 +105,8 @@ public sealed class 签到UI : UI基类
     /// <summary>A make-up day the calendar holds, and not the first day already signed.</summary>
     private static bool 可补签()
     {
-        var 前 = 签到数据.今日前的签到情况;
-        var 日 = 签到数据.补签日;
+        var 前 = 签到数据.instance.今日前的签到情况;
+        var 日 = 签到数据.instance.补签日;
         return 前.Count > 0 && 日 >= 0 && 日 < 前.Count && !(日 == 0 && 前[0] == 1);
     }
 
@@ -127,7 +127,7 @@ public sealed class 签到UI : UI基类
 
     public void 点击签到按钮()
     {
-        if (签到数据.今日签到情况 != 0)
+        if (签到数据.instance.今日签到情况 != 0)
         {
             提示("今日已签到");
             return;
@@ -165,7 +165,7 @@ public sealed class 签到UI : UI基类
             return;
         }
 
-        签到数据.今日签到情况 = 1;
+        签到数据.instance.今日签到情况 = 1;
         记一天(所得);
         主页面C.instance?.刷新界面红点(true);
     }
@@ -179,10 +179,10 @@ public sealed class 签到UI : UI基类
 
         取面板("确认补签页面").SetActive(false);
         资源.消耗金叶子与元宝(SignInAction.MakeUpCost);
-        var 前 = 签到数据.今日前的签到情况;
-        if (签到数据.补签日 >= 0 && 签到数据.补签日 < 前.Count)
+        var 前 = 签到数据.instance.今日前的签到情况;
+        if (签到数据.instance.补签日 >= 0 && 签到数据.instance.补签日 < 前.Count)
         {
-            前[签到数据.补签日] = 1;
+            前[签到数据.instance.补签日] = 1;
         }
 
         记一天(所得);
@@ -211,8 +211,8 @@ public sealed class 签到UI : UI基类
     /// <summary>One more day signed: the count, the next day a make-up reaches, the rewards, and the redraw.</summary>
     private void 记一天(SignInPaid 所得)
     {
-        签到数据.累计签到次数++;
-        签到数据.移动补签日();
+        签到数据.instance.累计签到次数++;
+        签到数据.instance.移动补签日();
         签到奖励返回处理(所得);
         数据填充();
     }
@@ -223,7 +223,7 @@ public sealed class 签到UI : UI基类
         var 列表 = 所得.Rewards.Select(r => new 奖励展示Data(r.类型, r.Id, r.数量)).ToList();
         if (所得.Chest != 0)
         {
-            签到数据.累计宝箱情况[所得.Chest - 1] = 1;
+            签到数据.instance.累计宝箱情况[所得.Chest - 1] = 1;
             列表.AddRange(所得.ChestRewards.Select(r => new 奖励展示Data(r.类型, r.Id, r.数量)));
         }
 
@@ -235,6 +235,6 @@ public sealed class 签到UI : UI基类
     {
         取面板("奖励展示页面").SetActive(true);
         _预览格 ??= 奖励预览格.列表(() => GameObject.Get("奖励展示页面/框"));
-        _预览格.显示(签到数据.宝箱奖励(宝箱), r => 奖励预览格.模板名(r), 奖励预览格.填);
+        _预览格.显示(签到数据.instance.宝箱奖励(宝箱), r => 奖励预览格.模板名(r), 奖励预览格.填);
     }
 }

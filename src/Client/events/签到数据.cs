@@ -9,9 +9,9 @@ namespace Client.Events;
 /// The sign-in calendar as the server reported it, read once per server day (121), and the two tables of the five
 /// cumulative chests (the first month's and the later months'), which the sign-in screen previews.
 /// </summary>
-public static class 签到数据
+public sealed class 签到数据 : 场景存储<签到数据>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public int is首月;
@@ -25,32 +25,32 @@ public static class 签到数据
         public SignInState? 签到状态;
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
 
-    public static int is首月 { get => 存.is首月; set => 存.is首月 = value; }
-    public static int 签到第几日 { get => 存.签到第几日; set => 存.签到第几日 = value; }
+    public int is首月 { get => 存.is首月; set => 存.is首月 = value; }
+    public int 签到第几日 { get => 存.签到第几日; set => 存.签到第几日 = value; }
 
     /// <summary>1 when today is signed; 0 lights the sign-in button's red dot.</summary>
-    public static int 今日签到情况 { get => 存.今日签到情况; set => 存.今日签到情况 = value; }
+    public int 今日签到情况 { get => 存.今日签到情况; set => 存.今日签到情况 = value; }
 
-    public static int 累计签到次数 { get => 存.累计签到次数; set => 存.累计签到次数 = value; }
+    public int 累计签到次数 { get => 存.累计签到次数; set => 存.累计签到次数 = value; }
 
     /// <summary>The calendar index a make-up would fill; −1 before the first read.</summary>
-    public static int 补签日 { get => 存.补签日; set => 存.补签日 = value; }
+    public int 补签日 { get => 存.补签日; set => 存.补签日 = value; }
 
     /// <summary>One entry per day before today, by calendar index: 1 signed, 0 missed.</summary>
-    public static List<int> 今日前的签到情况 { get => 存.今日前的签到情况; set => 存.今日前的签到情况 = value; }
+    public List<int> 今日前的签到情况 { get => 存.今日前的签到情况; set => 存.今日前的签到情况 = value; }
 
-    public static int[] 累计宝箱情况 => 存.累计宝箱情况;
+    public int[] 累计宝箱情况 => 存.累计宝箱情况;
 
     /// <summary>The server day (a whole day count) of the last read; −1 before the first.</summary>
-    public static int 上次拉取服务器日 { get => 存.上次拉取服务器日; set => 存.上次拉取服务器日 = value; }
+    public int 上次拉取服务器日 { get => 存.上次拉取服务器日; set => 存.上次拉取服务器日 = value; }
 
     public static readonly Dictionary<byte, List<Rules.Equipment.奖励展示Data>> 首月签到累计奖励Dic = [];
     public static readonly Dictionary<byte, List<Rules.Equipment.奖励展示Data>> 签到累计奖励Dic = [];
 
     /// <summary>The whole state of the last read; null before it.</summary>
-    public static SignInState? 签到状态 { get => 存.签到状态; set => 存.签到状态 = value; }
+    public SignInState? 签到状态 { get => 存.签到状态; set => 存.签到状态 = value; }
 
     public static void 初始化签到奖励配置()
     {
@@ -74,17 +74,17 @@ public static class 签到数据
     }
 
     /// <summary>The chest rewards the account's month shows.</summary>
-    public static List<Rules.Equipment.奖励展示Data> 宝箱奖励(int 宝箱) =>
+    public List<Rules.Equipment.奖励展示Data> 宝箱奖励(int 宝箱) =>
         (is首月 == 1 ? 首月签到累计奖励Dic : 签到累计奖励Dic).GetValueOrDefault((byte)宝箱) ??[];
 
     /// <summary>Whether today's server day is one the state was not read on yet.</summary>
-    public static bool 是新的一天 => 数学工具.获取当前日序() != 上次拉取服务器日;
+    public bool 是新的一天 => 数学工具.获取当前日序() != 上次拉取服务器日;
 
     /// <summary>
     /// Reads the state (121) unless it was read on this server day. A failed read toasts
     /// "查询签到信息失败,请保持网络畅通" and forgets the day, so the next call asks again.
     /// </summary>
-    public static bool 拉取签到服务器数据()
+    public bool 拉取签到服务器数据()
     {
         if (!是新的一天)
         {
@@ -101,7 +101,7 @@ public static class 签到数据
         return true;
     }
 
-    public static bool 拉取签到返回处理(byte[]? reply)
+    public bool 拉取签到返回处理(byte[]? reply)
     {
         if (!SignInRead.TryRead(reply, out var 状态))
         {
@@ -127,10 +127,10 @@ public static class 签到数据
     }
 
     /// <summary>Whether an earlier day can be made up: one missed day the calendar holds at the make-up index.</summary>
-    public static bool 有可补签日 => 补签日 >= 0 && 补签日 < 今日前的签到情况.Count && 今日前的签到情况[补签日] == 0;
+    public bool 有可补签日 => 补签日 >= 0 && 补签日 < 今日前的签到情况.Count && 今日前的签到情况[补签日] == 0;
 
     /// <summary>Moves the make-up day down to the latest missed day below it, or to 0.</summary>
-    public static void 移动补签日()
+    public void 移动补签日()
     {
         while (true)
         {
@@ -146,15 +146,5 @@ public static class 签到数据
                 return;
             }
         }
-    }
-
-    internal static void 重置()
-    {
-        is首月 = 签到第几日 = 今日签到情况 = 累计签到次数 = 0;
-        补签日 = -1;
-        今日前的签到情况 = [];
-        Array.Clear(累计宝箱情况);
-        上次拉取服务器日 = -1;
-        签到状态 = null;
     }
 }

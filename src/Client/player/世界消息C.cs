@@ -94,12 +94,12 @@ public class 世界消息C : Component
     public void 加载后提醒()
     {
         存储的显示列表 = SaveFile.Load<List<string>?>(账号前缀 + "存储的显示列表", null) ??[];
-        if (活动工具C.是否还有侠客行活动 && 活动工具C.侠客行剩余天数 <= 0)
+        if (活动工具C.instance.是否还有侠客行活动 && 活动工具C.instance.侠客行剩余天数 <= 0)
         {
             添加侠客行提醒();
         }
 
-        if (活动工具C.是否有郡主出游领奖活动)
+        if (活动工具C.instance.是否有郡主出游领奖活动)
         {
             添加郡主出游领奖提醒();
         }

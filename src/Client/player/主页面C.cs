@@ -187,7 +187,7 @@ public class 主页面C : UI基类
         执行填充(null);
         标出未开放模块();
         显示日常();
-        活动工具C.读取今日活动列表();
+        活动工具C.instance.读取今日活动列表();
         世界消息C.instance?.加载后提醒();
         // The notice is news, not something the player asked for: a sect named a moment ago lands on its home page
         // without it.
@@ -375,7 +375,7 @@ public class 主页面C : UI基类
             return;
         }
 
-        每日任务Data.需要时重新读取();
+        每日任务Data.instance.需要时重新读取();
         红点刷新();
     }
 
@@ -481,8 +481,8 @@ public class 主页面C : UI基类
     {
         if (加载传书倒计时 <= 0)
         {
-            传书Data.重读次数++;
-            传书Data.列表重读?.Invoke();
+            传书Data.instance.重读次数++;
+            传书Data.instance.列表重读?.Invoke();
             红点刷新();
             加载传书倒计时 = 定时周期;
         }

@@ -16,7 +16,7 @@ internal sealed class 商店功能 : I客户端功能
 
     public void 登记()
     {
-        框架钩子.登记新服务器日(() => 月卡数据.向服务器读取资源());
+        框架钩子.登记新服务器日(() => 月卡数据.instance.向服务器读取资源());
 
         // The address popup opens over the card or sponsorship screen that offered the page.
         Tables.Config大功能.附加(支付地址布局.模块名, new Tables.模块data(2, 1, 1, false, 0, UI层级.弹出顶部, string.Empty, true));

@@ -85,7 +85,7 @@ public sealed class 商贾C : UI基类
         // Recomputed at every fill, so an event that ended since the last one no longer labels or counts down.
         有买鸡活动 = false;
         有活动 = false;
-        foreach (var 行 in 活动工具C.活动配置list)
+        foreach (var 行 in 活动工具C.instance.活动配置list)
         {
             if (!活动工具C.活动元数据表.TryGetValue(行.活动id, out var 元))
             {
@@ -262,11 +262,11 @@ public sealed class 商贾C : UI基类
 
         if (行.物品ID == 4)
         {
-            每日任务Data.做任务(9);
+            每日任务Data.instance.做任务(9);
         }
         else if (行.物品ID == 5)
         {
-            每日任务Data.做任务(10);
+            每日任务Data.instance.做任务(10);
         }
 
         向服务器读取商贾购买();

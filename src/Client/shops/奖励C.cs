@@ -11,9 +11,9 @@ namespace Client.Shops;
 /// Its reward notice runs the feature's callback at most once per showing; the callback confirms the view with the
 /// server (255/87), which decides the reward. The gate grants nothing itself.
 /// </summary>
-public static class 奖励C
+public sealed class 奖励C : 场景存储<奖励C>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public Action? 方法;
@@ -25,40 +25,40 @@ public static class 奖励C
         public int _展示序号;
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
     /// <summary>The pending grant callback; null when none.</summary>
-    public static Action? 方法 { get => 存.方法; set => 存.方法 = value; }
+    public Action? 方法 { get => 存.方法; set => 存.方法 = value; }
 
     /// <summary>The nonce of the current advertisement, 10000 to 99998.</summary>
-    public static int 广告随机码 { get => 存.广告随机码; set => 存.广告随机码 = value; }
+    public int 广告随机码 { get => 存.广告随机码; set => 存.广告随机码 = value; }
 
     /// <summary>Real time (s) of the last accepted press.</summary>
-    public static float 上次观看视频time { get => 存.上次观看视频time; set => 存.上次观看视频time = value; }
+    public float 上次观看视频time { get => 存.上次观看视频time; set => 存.上次观看视频time = value; }
 
     /// <summary>Real time (s) of the last video start or confirmation.</summary>
-    public static float 上次视频结束time { get => 存.上次视频结束time; set => 存.上次视频结束time = value; }
+    public float 上次视频结束time { get => 存.上次视频结束time; set => 存.上次视频结束time = value; }
 
     /// <summary>The reply callback of the last confirmation.</summary>
-    public static Action<byte[]>? 方法1 { get => 存.方法1; set => 存.方法1 = value; }
+    public Action<byte[]>? 方法1 { get => 存.方法1; set => 存.方法1 = value; }
 
     /// <summary>What shows the videos: granting at once until the game puts its window video in.</summary>
-    public static I广告播放 播放 { get => 存.播放; set => 存.播放 = value; }
+    public I广告播放 播放 { get => 存.播放; set => 存.播放 = value; }
 
     public const float 点击间隔 = 30;
     public const float 视频间隔 = 10;
 
-    private static int _展示序号 { get => 存._展示序号; set => 存._展示序号 = value; }
+    private int _展示序号 { get => 存._展示序号; set => 存._展示序号 = value; }
 
-    private static float 现在 => (float)Engine.Time.RealTime;
+    private float 现在 => (float)Engine.Time.RealTime;
 
     /// <summary>
     /// Starts an advertisement for <paramref name="回调"/>. A refused press shows its toast and keeps the callback
     /// and nonce of the press before it, so a video already showing still grants what it was shown for.
     /// </summary>
-    public static void 调用奖励(Action 回调, int 类型)
+    public void 调用奖励(Action 回调, int 类型)
     {
         var 随机码 = 新随机码();
-        if (月卡数据.有月卡)
+        if (月卡数据.instance.有月卡)
         {
             方法 = 回调;
             广告随机码 = 随机码;
@@ -97,7 +97,7 @@ public static class 奖励C
     }
 
     /// <summary>The reward notice: runs the pending callback once.</summary>
-    public static void 调用方法()
+    public void 调用方法()
     {
         var 待办 = 方法;
         方法 = null;
@@ -105,14 +105,14 @@ public static class 奖励C
     }
 
     /// <summary>Sends the confirmation 255/87; a granted reply (status 1) runs <paramref name="回调"/>, 101 shows the failure toast.</summary>
-    public static void 看完广告接口(int 类型, int 参数, Action<byte[]> 回调, int 参数2, int 参数3)
+    public void 看完广告接口(int 类型, int 参数, Action<byte[]> 回调, int 参数2, int 参数3)
     {
         方法1 = 回调;
         上次视频结束时间为现在();
         看广告测试返回处理(请求通道.提交(id => 广告确认请求.请求(id, (byte)类型, 广告随机码, (short)参数, (short)参数2, (short)参数3)));
     }
 
-    public static void 看广告测试返回处理(byte[]? reply)
+    public void 看广告测试返回处理(byte[]? reply)
     {
         if (reply is not { Length: > 0 })
         {
@@ -131,12 +131,11 @@ public static class 奖励C
 
     /// <summary>Lets the next press through at once: for the screenshot tour, which presses several advertisement
     /// buttons within seconds.</summary>
-    public static void 允许立即观看() => 上次观看视频time = 上次视频结束time = float.MinValue;
+    public void 允许立即观看() => 上次观看视频time = 上次视频结束time = float.MinValue;
 
     /// <summary>A nonce nobody can foresee, 10000 to 99998.</summary>
-    private static int 新随机码() => RandomNumberGenerator.GetInt32(10000, 99999);
+    private int 新随机码() => RandomNumberGenerator.GetInt32(10000, 99999);
 
-    private static void 上次视频结束时间为现在() => 上次视频结束time = 现在;
+    private void 上次视频结束时间为现在() => 上次视频结束time = 现在;
 
-    public static void 重置() => HostLocal<宿主存储>.Reset();
 }

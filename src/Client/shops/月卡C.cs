@@ -21,13 +21,13 @@ public sealed class 月卡C : UI基类
     public override void 数据填充()
     {
         // Every opening reads the card again: one paid on its page while the screen was closed shows at once.
-        月卡数据.向服务器读取资源();
+        月卡数据.instance.向服务器读取资源();
         初始化页面();
     }
 
     public void 初始化页面()
     {
-        var 有卡 = 月卡数据.月卡剩余天数 >= 1;
+        var 有卡 = 月卡数据.instance.月卡剩余天数 >= 1;
         var 剩 = 取文本("T月卡剩余时间");
         var 点 = 取图("月卡大礼包红点").GameObject;
         var 章 = 取文本("月卡大礼包已领取").GameObject;
@@ -41,16 +41,16 @@ public sealed class 月卡C : UI基类
         }
         else
         {
-            剩.Value = "月卡剩余:" + 月卡数据.月卡剩余天数.ToString(CultureInfo.InvariantCulture) + "天";
+            剩.Value = "月卡剩余:" + 月卡数据.instance.月卡剩余天数.ToString(CultureInfo.InvariantCulture) + "天";
             取按钮("领取每日按钮").GameObject.SetActive(true);
             取按钮("购买按钮").GameObject.SetActive(false);
-            取文本("T每日领取文字").Value = 月卡数据.今日月卡奖励领取情况 == 1 ? "已领取" : "领取";
-            var 已领 = 月卡数据.本月月卡礼包领取情况 == 1;
+            取文本("T每日领取文字").Value = 月卡数据.instance.今日月卡奖励领取情况 == 1 ? "已领取" : "领取";
+            var 已领 = 月卡数据.instance.本月月卡礼包领取情况 == 1;
             点.SetActive(!已领);
             章.SetActive(已领);
         }
 
-        取文本("T每日礼包内容").Value = string.Join("\n", 月卡数据.每日奖励list.Select(r =>
+        取文本("T每日礼包内容").Value = string.Join("\n", 月卡数据.instance.每日奖励list.Select(r =>
             RichText.Strip(奖励Data.根据类型id获取name(r.奖励类型, r.奖励id)) + "*" + r.奖励num.ToString(CultureInfo.InvariantCulture)));
     }
 
@@ -66,7 +66,7 @@ public sealed class 月卡C : UI基类
 
     public void 领取每日月卡()
     {
-        if (月卡数据.今日月卡奖励领取情况 == 1)
+        if (月卡数据.instance.今日月卡奖励领取情况 == 1)
         {
             提示("今日奖励已领取");
             return;
@@ -77,13 +77,13 @@ public sealed class 月卡C : UI基类
 
     public void 领取月卡礼包()
     {
-        if (月卡数据.本月月卡礼包领取情况 == 1)
+        if (月卡数据.instance.本月月卡礼包领取情况 == 1)
         {
             提示("本月礼包已领取");
             return;
         }
 
-        if (月卡数据.月卡剩余天数 <= 0)
+        if (月卡数据.instance.月卡剩余天数 <= 0)
         {
             提示("请赞助月卡后领取");
             return;
@@ -99,7 +99,7 @@ public sealed class 月卡C : UI基类
             return;
         }
 
-        月卡数据.今日月卡奖励领取情况 = 1;
+        月卡数据.instance.今日月卡奖励领取情况 = 1;
         初始化页面();
     }
 
@@ -110,7 +110,7 @@ public sealed class 月卡C : UI基类
             return;
         }
 
-        月卡数据.本月月卡礼包领取情况 = 1;
+        月卡数据.instance.本月月卡礼包领取情况 = 1;
         取面板("奖励展示页面").SetActive(false);
         初始化页面();
     }
@@ -131,12 +131,12 @@ public sealed class 月卡C : UI基类
     {
         置顶面板("奖励展示页面");
         _预览格 ??= 奖励预览格.列表(() => GameObject.Get("奖励展示页面/框"));
-        _预览格.显示(月卡数据.月卡礼包奖励list, r => 奖励预览格.模板名(r, 只含物品: true), 奖励预览格.填);
+        _预览格.显示(月卡数据.instance.月卡礼包奖励list, r => 奖励预览格.模板名(r, 只含物品: true), 奖励预览格.填);
 
         var 领 = 取按钮("领取每月按钮");
-        var 已领 = 月卡数据.本月月卡礼包领取情况 == 1;
+        var 已领 = 月卡数据.instance.本月月卡礼包领取情况 == 1;
         // A shut button is the kit's stone one with dark letters, not the main button's light letters on stone.
-        领.换样式(已领 || 月卡数据.月卡剩余天数 < 1 ? 按钮样式.禁用 : 按钮样式.主);
+        领.换样式(已领 || 月卡数据.instance.月卡剩余天数 < 1 ? 按钮样式.禁用 : 按钮样式.主);
 
         if (领.GameObject.ChildCount > 0 && 领.GameObject.GetChild(0).GetComponent<Text>() is { } 字)
         {
@@ -158,7 +158,7 @@ public sealed class 月卡C : UI基类
             return;
         }
 
-        月卡数据.向服务器读取资源();
+        月卡数据.instance.向服务器读取资源();
         赞助中 = false;
         初始化页面();
     }

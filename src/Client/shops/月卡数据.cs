@@ -8,9 +8,9 @@ namespace Client.Shops;
 /// <summary>The monthly card as the server last reported it: days left (1 or more is an active card), the day's and
 /// the month's claims and the two reward lists; a read also sets the energy and vigour caps (30 with a card, 12
 /// without).</summary>
-public static class 月卡数据
+public sealed class 月卡数据 : 场景存储<月卡数据>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public int 月卡剩余天数;
@@ -20,18 +20,18 @@ public static class 月卡数据
         public List<奖励展示Data> 月卡礼包奖励list = [];
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
 
-    public static int 月卡剩余天数 { get => 存.月卡剩余天数; set => 存.月卡剩余天数 = value; }
-    public static int 今日月卡奖励领取情况 { get => 存.今日月卡奖励领取情况; set => 存.今日月卡奖励领取情况 = value; }
-    public static int 本月月卡礼包领取情况 { get => 存.本月月卡礼包领取情况; set => 存.本月月卡礼包领取情况 = value; }
-    public static List<奖励展示Data> 每日奖励list { get => 存.每日奖励list; set => 存.每日奖励list = value; }
-    public static List<奖励展示Data> 月卡礼包奖励list { get => 存.月卡礼包奖励list; set => 存.月卡礼包奖励list = value; }
+    public int 月卡剩余天数 { get => 存.月卡剩余天数; set => 存.月卡剩余天数 = value; }
+    public int 今日月卡奖励领取情况 { get => 存.今日月卡奖励领取情况; set => 存.今日月卡奖励领取情况 = value; }
+    public int 本月月卡礼包领取情况 { get => 存.本月月卡礼包领取情况; set => 存.本月月卡礼包领取情况 = value; }
+    public List<奖励展示Data> 每日奖励list { get => 存.每日奖励list; set => 存.每日奖励list = value; }
+    public List<奖励展示Data> 月卡礼包奖励list { get => 存.月卡礼包奖励list; set => 存.月卡礼包奖励list = value; }
 
     /// <summary>Reads the card (255/89); false, with the toast and nothing changed, when the read failed.</summary>
-    public static bool 向服务器读取资源() => 读取资源返回处理(请求通道.提交(MonthlyCardRead.Request));
+    public bool 向服务器读取资源() => 读取资源返回处理(请求通道.提交(MonthlyCardRead.Request));
 
-    public static bool 读取资源返回处理(byte[]? reply)
+    public bool 读取资源返回处理(byte[]? reply)
     {
         if (!MonthlyCardRead.TryRead(reply, out var 状态))
         {
@@ -51,7 +51,6 @@ public static class 月卡数据
     }
 
     /// <summary>An active card: advertisement rewards are granted without a video.</summary>
-    public static bool 有月卡 => 月卡剩余天数 >= 1;
+    public bool 有月卡 => 月卡剩余天数 >= 1;
 
-    internal static void 重置() => HostLocal<宿主存储>.Reset();
 }

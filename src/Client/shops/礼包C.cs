@@ -16,7 +16,7 @@ public sealed class 礼包C : UI基类
     public override void 数据填充()
     {
         有活动 = false;
-        foreach (var 行 in 活动工具C.活动配置list)
+        foreach (var 行 in 活动工具C.instance.活动配置list)
         {
             if (活动工具C.活动元数据表.TryGetValue(行.活动id, out var 元) && 元.活动类型 == 活动工具C.活动类型.礼包限时购 && 行.结束 is { } 结束)
             {

@@ -31,7 +31,7 @@ public sealed class 联盟事务Tests : IDisposable
     {
         _s.打开();
         _s.点("加入联盟按钮");
-        var 世界 = 联盟Data.联盟列表List.First(x => x.联盟人数 < 联盟请求.人数上限(x.联盟等级) && x.联盟等级 >= 2);
+        var 世界 = 联盟Data.instance.联盟列表List.First(x => x.联盟人数 < 联盟请求.人数上限(x.联盟等级) && x.联盟等级 >= 2);
         _s.申请(世界.联盟id);
         _s.现在 = _s.现在.AddMinutes(10);
         var 屏 = _s.打开();

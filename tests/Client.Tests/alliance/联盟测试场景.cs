@@ -135,7 +135,7 @@ internal sealed class 联盟测试场景 : IDisposable
         var 屏 = 打开();
         点("加入联盟按钮");
         Host.Step(2);
-        var i = 联盟Data.联盟列表List.FindIndex(x => x.联盟id == 联盟id);
+        var i = 联盟Data.instance.联盟列表List.FindIndex(x => x.联盟id == 联盟id);
         Assert.True(i >= 0, "the alliance is in the directory");
         var 列表 = 屏.GameObject.FindDeep("联盟名录")!.GetComponent<翻页型列表基类>()!;
         while (i >= (列表.当前翻页数 + 1) * 列表.每页显示数量)

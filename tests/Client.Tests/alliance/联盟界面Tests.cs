@@ -59,7 +59,7 @@ public sealed class 联盟界面Tests : IDisposable
         Assert.Equal(1, _s.记录.计数(联盟请求.创建操作));
         Assert.True(屏.联盟ID > 0);
         Assert.Equal(0, 资源管理器.instance.元宝);
-        Assert.Equal(甲, 联盟Data.联盟盟主ID);
+        Assert.Equal(甲, 联盟Data.instance.联盟盟主ID);
         Assert.True(_s.显示着("联盟UI"));
         Assert.Equal("青云盟", _s.字("T联盟名字"));
         Assert.Equal("1/12", _s.字("T联盟人数"));
@@ -115,7 +115,7 @@ public sealed class 联盟界面Tests : IDisposable
         _s.作为(乙);
         _s.申请(id);
         Assert.Equal("申请宗盟成功!", _s.末条提示);
-        Assert.True(联盟Data.联盟列表List.Single(x => x.联盟id == id).已申请);
+        Assert.True(联盟Data.instance.联盟列表List.Single(x => x.联盟id == id).已申请);
         var 已发 = _s.记录.计数(联盟请求.申请操作);
         _s.申请(id);
         Assert.Equal("请等待盟主审批", _s.末条提示);
@@ -126,16 +126,16 @@ public sealed class 联盟界面Tests : IDisposable
 
         _s.作为(甲);
         var 屏 = _s.打开();
-        Assert.Equal(2, 联盟Data.申请人List.Count);
+        Assert.Equal(2, 联盟Data.instance.申请人List.Count);
         Assert.True(_s.界面.FindDeep("审批按钮")!.GetChild(1).ActiveSelf);
         _s.点("审批按钮");
-        var 乙行 = 联盟Data.申请人List.FindIndex(x => x.申请人id == 乙);
+        var 乙行 = 联盟Data.instance.申请人List.FindIndex(x => x.申请人id == 乙);
         _s.点行("申请列表", 乙行, "同意审批");
         Assert.Equal(id, _s.联盟id(乙));
         Assert.Equal(2, 屏.联盟人数);
         Assert.Equal("2/12", _s.字("T联盟人数"));
         _s.点行("申请列表", 0, "拒绝审批");
-        Assert.Empty(联盟Data.申请人List);
+        Assert.Empty(联盟Data.instance.申请人List);
         Assert.False(_s.界面.FindDeep("审批按钮")!.GetChild(1).ActiveSelf);
         Assert.Equal(0, _s.联盟id(丙));
         Assert.Equal(0, _s.值("SELECT COUNT(*) FROM alliance_applications WHERE sect_id = $a;", ("$a", 丙)));
@@ -166,7 +166,7 @@ public sealed class 联盟界面Tests : IDisposable
         Assert.Equal(0, _s.联盟id(乙));
 
         _s.点行("申请列表", 0, "拒绝审批");
-        Assert.Empty(联盟Data.申请人List);
+        Assert.Empty(联盟Data.instance.申请人List);
     }
 
     [Fact]
@@ -184,7 +184,7 @@ public sealed class 联盟界面Tests : IDisposable
         _s.点("审批按钮");
         _s.点行("申请列表", 0, "同意审批");
         Assert.Equal("申请人已加入其他宗盟!", _s.末条提示);
-        Assert.Empty(联盟Data.申请人List);
+        Assert.Empty(联盟Data.instance.申请人List);
         Assert.NotEqual(id, _s.联盟id(乙));
     }
 
@@ -193,19 +193,19 @@ public sealed class 联盟界面Tests : IDisposable
     {
         var 屏 = _s.打开();
         _s.点("加入联盟按钮");
-        var 世界 = 联盟Data.联盟列表List.First(x => x.联盟人数 < 联盟请求.人数上限(x.联盟等级));
+        var 世界 = 联盟Data.instance.联盟列表List.First(x => x.联盟人数 < 联盟请求.人数上限(x.联盟等级));
         _s.申请(世界.联盟id);
         _s.现在 = _s.现在.AddMinutes(9);
         屏 = _s.打开();
         Assert.Equal(0, 屏.联盟ID);
-        Assert.Equal(世界.联盟id, 联盟Data.当前申请的联盟id);
+        Assert.Equal(世界.联盟id, 联盟Data.instance.当前申请的联盟id);
         Assert.True(_s.显示着("查询审批结果按钮"));
 
         _s.现在 = _s.现在.AddMinutes(1);
         _s.点("查询审批结果按钮");
         Assert.Equal(世界.联盟id, 屏.联盟ID);
         Assert.True(_s.显示着("联盟UI"));
-        Assert.NotEqual(甲, 联盟Data.联盟盟主ID);
+        Assert.NotEqual(甲, 联盟Data.instance.联盟盟主ID);
         Assert.False(_s.显示着("审批按钮"));
     }
 
@@ -225,8 +225,8 @@ public sealed class 联盟界面Tests : IDisposable
     public void A_member_row_shows_the_rights_of_the_viewer(long 看者, long 盟主, int 可弹劾, long 行, bool 解散, bool 退出, bool 除名, bool 弹劾)
     {
         请求通道.账号ID = () => 看者;
-        联盟Data.联盟盟主ID = 盟主;
-        联盟Data.是否可弹劾 = 可弹劾;
+        联盟Data.instance.联盟盟主ID = 盟主;
+        联盟Data.instance.是否可弹劾 = 可弹劾;
         var r = new 联盟成员Data { 成员id = 行 };
         Assert.Equal((解散, 退出, 除名, 弹劾), (r.解散, r.退出, r.除名, r.弹劾));
     }
@@ -257,7 +257,7 @@ public sealed class 联盟界面Tests : IDisposable
         _s.打开();
         _s.点("成员按钮");
         _s.Host.Step(2);
-        var 自己 = 联盟Data.联盟成员List.FindIndex(x => x.成员id == 乙);
+        var 自己 = 联盟Data.instance.联盟成员List.FindIndex(x => x.成员id == 乙);
         Assert.True(_s.行("成员列表", 自己).FindDeep("退出")!.ActiveSelf);
         _s.点行("成员列表", 自己, "退出按钮");
         Assert.True(_s.显示着("退出联盟确认面板"));
@@ -279,12 +279,12 @@ public sealed class 联盟界面Tests : IDisposable
         _s.点行("申请列表", 0, "同意审批");
         _s.点("成员按钮");
         _s.Host.Step(2);
-        var i = 联盟Data.联盟成员List.FindIndex(x => x.成员id == 乙);
+        var i = 联盟Data.instance.联盟成员List.FindIndex(x => x.成员id == 乙);
         _s.点行("成员列表", i, "除名按钮");
         Assert.Equal(乙, 屏.除名id);
         Assert.Contains("白鹿洞", _s.字("T除名名字"));
         _s.点("确认除名按钮");
-        Assert.DoesNotContain(联盟Data.联盟成员List, x => x.成员id == 乙);
+        Assert.DoesNotContain(联盟Data.instance.联盟成员List, x => x.成员id == 乙);
         Assert.Equal(1, 屏.联盟人数);
 
         _s.作为(乙);
@@ -312,20 +312,20 @@ public sealed class 联盟界面Tests : IDisposable
         _s.现在 = _s.现在.AddDays(3).AddMinutes(-1);
         _s.打开();
         _s.点("成员按钮");
-        Assert.Equal(0, 联盟Data.是否可弹劾);
+        Assert.Equal(0, 联盟Data.instance.是否可弹劾);
 
         _s.现在 = _s.现在.AddMinutes(1);
         var 屏 = _s.打开();
         _s.点("成员按钮");
         _s.Host.Step(2);
-        Assert.Equal(1, 联盟Data.是否可弹劾);
-        var 盟主行 = 联盟Data.联盟成员List.FindIndex(x => x.成员id == 甲);
+        Assert.Equal(1, 联盟Data.instance.是否可弹劾);
+        var 盟主行 = 联盟Data.instance.联盟成员List.FindIndex(x => x.成员id == 甲);
         Assert.True(_s.行("成员列表", 盟主行).FindDeep("弹劾")!.ActiveSelf);
         _s.点行("成员列表", 盟主行, "弹劾按钮");
         _s.点("确认弹劾按钮");
-        Assert.Equal(乙, 联盟Data.联盟盟主ID);
+        Assert.Equal(乙, 联盟Data.instance.联盟盟主ID);
         _s.Host.Step(2);
-        var 己 = 联盟Data.联盟成员List.FindIndex(x => x.成员id == 乙);
+        var 己 = 联盟Data.instance.联盟成员List.FindIndex(x => x.成员id == 乙);
         Assert.True(_s.行("成员列表", 己).FindDeep("解散")!.ActiveSelf);
         Assert.True(_s.显示着("审批按钮"));
         Assert.Equal(乙, _s.值("SELECT leader FROM alliances WHERE id = $i;", ("$i", 屏.联盟ID)));
@@ -400,8 +400,8 @@ public sealed class 联盟界面Tests : IDisposable
         _s.点("成员按钮");
         _s.Host.Step(2);
         _s.点行("成员列表", 0, "阵容按钮");
-        Assert.Equal(甲, Client.Battle.Screens.通用阵容详情Data.查询的门派ID);
-        Assert.Equal("青云门", Client.Battle.Screens.通用阵容详情Data.查询的门派名字);
+        Assert.Equal(甲, Client.Battle.Screens.通用阵容详情Data.instance.查询的门派ID);
+        Assert.Equal("青云门", Client.Battle.Screens.通用阵容详情Data.instance.查询的门派名字);
         Assert.Equal(1, _s.记录.计数(255, 62));
         Assert.True(_s.管理器.UI已打开字典.TryGetValue("通用阵容详情", out var 看) && 看.ActiveSelf);
     }

@@ -35,14 +35,14 @@ public class 真气数据Tests
         夹具.回复.Enqueue(真气列表请求.回复([气(1, 28, 1), 气(2, 8, 3, 位置: 4)], 2));
         夹具.回复.Enqueue(真气列表请求.回复([气(3, 18, 7), 气(4, 19, 3), 气(5, 9, 5, 位置: 1)], 0));
 
-        Assert.True(真气数据.向服务器读取真气列表(0));
+        Assert.True(真气数据.instance.向服务器读取真气列表(0));
 
         Assert.Equal([0, 2], 夹具.请求记录.Select(r => BitConverter.ToInt32(r, 10)));
         Assert.All(夹具.请求记录, r => Assert.Equal((15, 255, 25), (r.Length, (int)r[0], (int)r[9])));
         // Worn by place first; an unworn 甲 qi after a worn 丙 one; among one quality the higher level first.
-        Assert.Equal([5, 2, 1, 3, 4], 真气数据.真气列表.Select(q => q.唯一ID));
-        Assert.Equal(0L, 真气数据.根据序号获取真气(5).唯一ID);
-        Assert.Null(真气数据.根据ID获取真气(99));
+        Assert.Equal([5, 2, 1, 3, 4], 真气数据.instance.真气列表.Select(q => q.唯一ID));
+        Assert.Equal(0L, 真气数据.instance.根据序号获取真气(5).唯一ID);
+        Assert.Null(真气数据.instance.根据ID获取真气(99));
     }
 
     public static TheoryData<string, byte[]?> 坏的第二页 => new()
@@ -58,13 +58,13 @@ public class 真气数据Tests
     public void A_bad_later_page_fails_the_whole_read(string 情形, byte[]? 第二页)
     {
         using var 夹具 = new 物品存储夹具();
-        真气数据.真气列表.Add(new 真气运行Data(7, 8, 1, 44));
+        真气数据.instance.真气列表.Add(new 真气运行Data(7, 8, 1, 44));
         夹具.回复.Enqueue(真气列表请求.回复([气(1, 8, 1)], 3));
         夹具.回复.Enqueue(第二页);
 
-        Assert.False(真气数据.向服务器读取真气列表(0), 情形);
+        Assert.False(真气数据.instance.向服务器读取真气列表(0), 情形);
 
-        Assert.Equal([7], 真气数据.真气列表.Select(q => q.唯一ID));
+        Assert.Equal([7], 真气数据.instance.真气列表.Select(q => q.唯一ID));
         Assert.Equal(["读取真气失败"], 夹具.提示);
     }
 
@@ -72,11 +72,11 @@ public class 真气数据Tests
     public void A_count_is_taken_after_one_read_while_flagged_and_an_empty_page_empties()
     {
         using var 夹具 = new 物品存储夹具();
-        真气数据.真气列表.Add(new 真气运行Data(7, 8, 1, 44));
+        真气数据.instance.真气列表.Add(new 真气运行Data(7, 8, 1, 44));
         夹具.回复.Enqueue(真气列表请求.回复([], 0));
 
-        Assert.Equal(0, 真气数据.获取真气数量());
-        Assert.Equal(0, 真气数据.获取真气数量());
+        Assert.Equal(0, 真气数据.instance.获取真气数量());
+        Assert.Equal(0, 真气数据.instance.获取真气数量());
         Assert.Single(夹具.请求记录);
         Assert.Equal(0, 夹具.注册表().获取对应数据源数量(7001));
     }
@@ -99,8 +99,8 @@ public class 真气数据Tests
         Assert.Equal((false, true), (大暴击.类型0一级开关, 大暴击.类型0二级开关));
 
         Assert.Equal((true, false, false), (大攻内.分解真气开关, 大攻内.批量分解未选择开关, 大攻内.批量分解已选择开关));
-        真气数据.批量分解模式 = true;
-        真气数据.批量分解id.Add(2);
+        真气数据.instance.批量分解模式 = true;
+        真气数据.instance.批量分解id.Add(2);
         Assert.Equal((false, false, true), (大攻内.分解真气开关, 大攻内.批量分解未选择开关, 大攻内.批量分解已选择开关));
         Assert.True(大暴击.批量分解未选择开关);
     }

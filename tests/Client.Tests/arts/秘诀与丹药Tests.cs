@@ -38,36 +38,36 @@ public sealed class 秘诀与丹药Tests : IDisposable
     [Fact]
     public void Pages_add_update_and_use()
     {
-        秘诀管理器.add秘诀残页(1070000, 22);
-        秘诀管理器.add秘诀残页(1070000, 22);
-        Assert.Equal(44, Assert.Single(秘诀管理器.秘诀残页List).数量);
-        秘诀管理器.use使用秘诀残页(1070000, 44);
-        Assert.Empty(秘诀管理器.秘诀残页List);
-        秘诀管理器.更新秘诀残页(1070001, 0);
-        Assert.Single(秘诀管理器.秘诀残页List);
-        Assert.Equal((0, 0), (秘诀管理器.Get残本(5).id, 秘诀管理器.Get残本(5).数量));
-        Assert.Single(秘诀管理器.秘诀残页List);
+        秘诀管理器.instance.add秘诀残页(1070000, 22);
+        秘诀管理器.instance.add秘诀残页(1070000, 22);
+        Assert.Equal(44, Assert.Single(秘诀管理器.instance.秘诀残页List).数量);
+        秘诀管理器.instance.use使用秘诀残页(1070000, 44);
+        Assert.Empty(秘诀管理器.instance.秘诀残页List);
+        秘诀管理器.instance.更新秘诀残页(1070001, 0);
+        Assert.Single(秘诀管理器.instance.秘诀残页List);
+        Assert.Equal((0, 0), (秘诀管理器.instance.Get残本(5).id, 秘诀管理器.instance.Get残本(5).数量));
+        Assert.Single(秘诀管理器.instance.秘诀残页List);
     }
 
     [Fact]
     public void A_read_keeps_the_server_unique_ids_and_a_failed_read_or_synthesis_changes_nothing()
     {
         _夹具.回复.Enqueue(秘诀请求.读取回复([new(unchecked((ushort)1070010), 1L << 40, -1, 2, 1)], [new(unchecked((ushort)1070001), 7)]));
-        Assert.True(秘诀管理器.向服务器读取秘诀与残页());
-        var m = Assert.Single(秘诀管理器.武功秘诀List);
+        Assert.True(秘诀管理器.instance.向服务器读取秘诀与残页());
+        var m = Assert.Single(秘诀管理器.instance.武功秘诀List);
         Assert.Equal((1070010, 1L << 40, 2), (m.id, m.唯一ID, m.进阶等级));
         var 武功 = new Rules.Arts.武功Config.武功运行Data { 秘诀唯一ID = [-1, 1L << 40, -1, -1, -1, -1] };
-        Assert.True(秘诀管理器.判断武功的秘诀唯一ID是否包含(武功, 1070010));
-        Assert.False(秘诀管理器.判断武功的秘诀唯一ID是否包含(武功, 1070011));
+        Assert.True(秘诀管理器.instance.判断武功的秘诀唯一ID是否包含(武功, 1070010));
+        Assert.False(秘诀管理器.instance.判断武功的秘诀唯一ID是否包含(武功, 1070011));
 
         _夹具.回复.Enqueue([1, 5, 0, 0, 0]); // a count the bytes cannot hold
-        Assert.False(秘诀管理器.向服务器读取秘诀与残页());
-        Assert.Same(m, Assert.Single(秘诀管理器.武功秘诀List));
+        Assert.False(秘诀管理器.instance.向服务器读取秘诀与残页());
+        Assert.Same(m, Assert.Single(秘诀管理器.instance.武功秘诀List));
 
         _夹具.回复.Enqueue([0]);
-        Assert.False(秘诀管理器.合成武功秘诀(1070001));
+        Assert.False(秘诀管理器.instance.合成武功秘诀(1070001));
         Assert.Contains("合成失败!", _夹具.提示);
-        Assert.Equal(7, 秘诀管理器.Get残本数量(1070001));
+        Assert.Equal(7, 秘诀管理器.instance.Get残本数量(1070001));
         Assert.Equal(秘诀请求.合成请求长度, _夹具.请求记录[^1].Length);
     }
 
@@ -76,9 +76,9 @@ public sealed class 秘诀与丹药Tests : IDisposable
     {
         背包config.修改物品数量(秘诀管理器.武穆残卷ID, 30);
         背包config.修改物品数量(秘诀管理器.水阁令ID, 999);
-        Assert.False(秘诀管理器.判断进阶材料是否满足(3));
+        Assert.False(秘诀管理器.instance.判断进阶材料是否满足(3));
         背包config.修改物品数量(秘诀管理器.水阁令ID, 1000);
-        Assert.True(秘诀管理器.判断进阶材料是否满足(3));
+        Assert.True(秘诀管理器.instance.判断进阶材料是否满足(3));
     }
 
     [Fact]

@@ -95,7 +95,7 @@ public sealed class 掌握武林Tests : IDisposable
         Assert.Equal("未达成", 字(条("美女宫主").GetChild(4)));
         Assert.Equal("0", 总("血加成"));
 
-        掌握武林数据.标记重新读取();
+        掌握武林数据.instance.标记重新读取();
         关闭();
         打开();
         Assert.False(条("美女宫主").GetChild(2).GetChild(1).GetChild(1).ActiveSelf);

@@ -35,8 +35,8 @@ public sealed class 真气分解Tests : IDisposable
             _场景.执行("INSERT INTO owned_qi (account_id, kind, level, place) VALUES ($a, $k, 2, $p);", a, ("$k", 种类), ("$p", 位置));
         }
 
-        真气数据.真气列表.Clear();
-        Assert.True(真气数据.向服务器读取真气列表(0));
+        真气数据.instance.真气列表.Clear();
+        Assert.True(真气数据.instance.向服务器读取真气列表(0));
         _场景.管理器.OpenUI("真气");
         _场景.Host.Step();
         _场景.Host.Click("已有真气tab");
@@ -61,14 +61,14 @@ public sealed class 真气分解Tests : IDisposable
         _场景.Host.Click(行(1).Get("操作0"));
         屏.操作数据源单行(2, 0);
         Assert.Contains("穿戴中的真气不能分解!", _场景.提示);
-        Assert.Equal(2, 真气数据.批量分解id.Count);
+        Assert.Equal(2, 真气数据.instance.批量分解id.Count);
         _场景.Host.Click("确认批量分解按钮");
         Assert.Equal("（本次分解包含甲真气）", _场景.字("真气分解/确认分解提示/T含有甲真气提示"));
         _场景.Host.Click("确定分解按钮");
         Assert.Equal("气海:800", _场景.字("真气分解/分解结果/分解所得")); // 丙 2 × 100, 甲 2 × 300
         Assert.Equal(800, 资源管理器.instance.气海);
-        Assert.Empty(真气数据.批量分解id);
-        Assert.Single(真气数据.真气列表);
+        Assert.Empty(真气数据.instance.批量分解id);
+        Assert.Single(真气数据.instance.真气列表);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class 真气分解Tests : IDisposable
         Assert.Equal("（本次分解的是甲真气）", _场景.字("真气分解/确认分解提示/T含有甲真气提示"));
         _场景.Host.Click("确定分解按钮");
         Assert.Equal("气海:600", _场景.字("真气分解/分解结果/分解所得"));
-        Assert.Empty(真气数据.真气列表);
+        Assert.Empty(真气数据.instance.真气列表);
         _场景.界面("真气分解").GetComponent<真气分解C>()!.熔炼返回处理([0], 批量: false);
         Assert.Contains("分解失败!", _场景.提示);
     }
@@ -89,26 +89,26 @@ public sealed class 真气分解Tests : IDisposable
     {
         var 屏 = 打开((8, 44), (28, 44), (18, 3));
         屏.切换分解模式();
-        for (var i = 0; i < 真气数据.真气列表.Count; i++)
+        for (var i = 0; i < 真气数据.instance.真气列表.Count; i++)
         {
-            if (真气数据.真气列表[i].装备的阵容位置 == 44)
+            if (真气数据.instance.真气列表[i].装备的阵容位置 == 44)
             {
                 屏.操作数据源单行(i, 0);
             }
         }
 
-        Assert.Equal(2, 真气数据.批量分解id.Count);
+        Assert.Equal(2, 真气数据.instance.批量分解id.Count);
         Client.Net.服务器请求C.传输 = new Client.Net.旁听传输(Client.Net.服务器请求C.传输,
             拦下: r => r is [255, _, _, _, _, _, _, _, _, Protocol.Arts.真气列表请求.子操作, ..]);
-        真气数据.需要读取真气列表 = false;
+        真气数据.instance.需要读取真气列表 = false;
         _场景.Host.Click("确认批量分解按钮");
         _场景.Host.Click("确定分解按钮");
 
         Assert.Equal("气海:800", _场景.字("真气分解/分解结果/分解所得"));
         Assert.Contains("读取真气失败", _场景.提示);
-        var 剩 = Assert.Single(真气数据.真气列表); // the worn one, which was not smelted
+        var 剩 = Assert.Single(真气数据.instance.真气列表); // the worn one, which was not smelted
         Assert.Equal(3, 剩.装备的阵容位置);
-        Assert.True(真气数据.需要读取真气列表);
+        Assert.True(真气数据.instance.需要读取真气列表);
     }
 
     [Fact]

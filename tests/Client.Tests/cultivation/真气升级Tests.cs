@@ -33,8 +33,8 @@ public sealed class 真气升级Tests : IDisposable
         _场景.执行("DELETE FROM owned_qi WHERE account_id = $a;", a);
         _场景.执行("INSERT INTO owned_qi (account_id, kind, level, place) VALUES ($a, $k, $l, 44);", a, ("$k", 种类), ("$l", 等级));
         _场景.执行("INSERT INTO qi_practice (account_id, running, kind, started, skips, sea) VALUES ($a, 0, 1, 0, 0, $s);", a, ("$s", 气海));
-        真气数据.真气列表.Clear();
-        Assert.True(真气数据.向服务器读取真气列表(0));
+        真气数据.instance.真气列表.Clear();
+        Assert.True(真气数据.instance.向服务器读取真气列表(0));
         _场景.管理器.OpenUI("真气");
         _场景.Host.Step();
         _场景.Host.Click("已有真气tab");
@@ -49,7 +49,7 @@ public sealed class 真气升级Tests : IDisposable
         var 屏 = 打开(18, 3, 3840);
         Assert.Equal("3840", _场景.字("真气升级/面板/内容/T需要气海"));
         _场景.Host.Click("强化按钮");
-        Assert.Equal(4, 真气数据.真气列表[0].真气等级);
+        Assert.Equal(4, 真气数据.instance.真气列表[0].真气等级);
         Assert.Equal(0, 资源管理器.instance.气海);
         Assert.Equal("7680", _场景.字("真气升级/面板/内容/T需要气海"));
         _场景.Host.Click("强化按钮");
@@ -62,7 +62,7 @@ public sealed class 真气升级Tests : IDisposable
     {
         打开(8, 9, 1_000_000);
         _场景.Host.Click("强化按钮");
-        Assert.Equal(10, 真气数据.真气列表[0].真气等级);
+        Assert.Equal(10, 真气数据.instance.真气列表[0].真气等级);
         Assert.False(_场景.显示着("真气升级/面板/内容/下一级"));
         Assert.Equal("245760", _场景.字("真气升级/面板/内容/T需要气海"));
         _场景.Host.Click("强化按钮");

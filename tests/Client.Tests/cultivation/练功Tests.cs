@@ -83,7 +83,7 @@ public sealed class 练功Tests : IDisposable
         Assert.False(_场景.显示着(内容 + "L本次"));
 
         Assert.Equal([屏.翻倍文字], 点("练功按钮"));
-        Assert.Contains(11, 每日任务Data.已报告);
+        Assert.Contains(11, 每日任务Data.instance.已报告);
         Assert.Equal((1, 1), (屏.已练功次数, 屏.当前练功进度));
         var 期望 = 屏.累计未收功力;
         Assert.True(期望 > 0);

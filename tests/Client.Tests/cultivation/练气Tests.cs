@@ -88,9 +88,9 @@ public sealed class 练气Tests : IDisposable
         Assert.Equal(0, 资源管理器.instance.银两);
         Assert.Equal(100, 资源管理器.instance.气海);
         Assert.Equal("获得真气:1个\n获得气海:100点", _场景.字("真气/练气结果面板/T练气结果"));
-        Assert.True(真气数据.需要读取真气列表);
+        Assert.True(真气数据.instance.需要读取真气列表);
         _场景.Host.Click("已有真气tab");
-        Assert.False(真气数据.需要读取真气列表);
+        Assert.False(真气数据.instance.需要读取真气列表);
         Assert.NotNull(_场景.界面("真气").FindDeep("真气行0"));
     }
 

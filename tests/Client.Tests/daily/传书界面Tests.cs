@@ -84,16 +84,16 @@ public sealed class 传书界面Tests : IDisposable
     public void An_archived_letter_is_kept_for_seven_whole_days(int 小时前, bool 留)
     {
         SaveFile.Save(键, new List<传书Data.传书存储data> { new() { 传书id = 9, 传书内容 = "旧信", 传书存储时间 = _现在.AddHours(-小时前) } });
-        传书Data.读取存储的传书List();
-        Assert.Equal(留, 传书Data.判断传书是否已存在(9));
+        传书Data.instance.读取存储的传书List();
+        Assert.Equal(留, 传书Data.instance.判断传书是否已存在(9));
     }
 
     [Fact]
     public void An_unreadable_archive_is_set_aside_and_the_player_goes_on_with_an_empty_one()
     {
         SaveFile.Save(键, "不是传书列表");
-        传书Data.读取存储的传书List();
-        Assert.Empty(传书Data.存储的传书List);
+        传书Data.instance.读取存储的传书List();
+        Assert.Empty(传书Data.instance.存储的传书List);
         _信.Add(new LetterRow(5, 3, [], [1], []));
         Assert.True(GameMainData.instance!.传书初始化数据());
         Assert.Equal(1, GameMainData.instance.获取对应数据源数量(传书数据.编号));
@@ -107,24 +107,24 @@ public sealed class 传书界面Tests : IDisposable
     {
         _信.Add(new LetterRow(501, 3, [new RewardEntry(4, 0, 100)], [7], []));
         _信.Add(new LetterRow(502, 7, [], [0, 0], ["路人甲"]));
-        传书Data.读取存储的传书List();
+        传书Data.instance.读取存储的传书List();
         Assert.True(GameMainData.instance!.传书初始化数据());
         _s.管理器.OpenUI("传书");
         _s.Host.Step(2);
 
         // Shown once: the letter without rewards is read and archived, the one with rewards waits for its claim.
-        Assert.True(传书Data.判断传书是否已存在(502));
-        Assert.False(传书Data.判断传书是否已存在(501));
+        Assert.True(传书Data.instance.判断传书是否已存在(502));
+        Assert.False(传书Data.instance.判断传书是否已存在(501));
         Assert.True(行()[0].红点开启);
 
         传书C.instance!.操作数据源单行(0, 0);
         Assert.Equal(传书领取请求.请求(列表测试场景.账号, 501), _s.请求[^1]);
         Assert.Equal(19, _s.请求[^1].Length);
         Assert.Equal(1, 行()[0].传书领取情况);
-        Assert.True(传书Data.判断传书是否已存在(501));
+        Assert.True(传书Data.instance.判断传书是否已存在(501));
 
         _信.Clear();
-        传书Data.读取存储的传书List();
+        传书Data.instance.读取存储的传书List();
         Assert.True(GameMainData.instance.传书初始化数据());
         var 旧 = 行();
         Assert.Equal([502L, 501L], 旧.Select(r => r.传书ID));
@@ -136,11 +136,11 @@ public sealed class 传书界面Tests : IDisposable
     public void A_read_letter_the_server_still_lists_shows_once_and_asks_for_no_red_dot()
     {
         _信.Add(new LetterRow(601, 2, [], [1, 1, 33, 3], ["天剑宗"]));
-        传书Data.读取存储的传书List();
+        传书Data.instance.读取存储的传书List();
         Assert.True(GameMainData.instance!.传书初始化数据());
         _s.管理器.OpenUI("传书");
         _s.Host.Step(2);
-        Assert.True(传书Data.判断传书是否已存在(601));
+        Assert.True(传书Data.instance.判断传书是否已存在(601));
 
         // The next read (the home page's refresh) lists it again beside the archive.
         Assert.True(GameMainData.instance.传书初始化数据());

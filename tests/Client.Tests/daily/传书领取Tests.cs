@@ -42,7 +42,7 @@ public sealed class 传书领取Tests : IDisposable
     public void A_letter_is_paid_once_and_afterwards_listed_as_an_old_row()
     {
         寄(弟子界面测试场景.账号, 1, [new RewardEntry(4, 0, 200)], [3, 15]);
-        传书Data.读取存储的传书List();
+        传书Data.instance.读取存储的传书List();
         Assert.True(GameMainData.instance!.传书初始化数据());
         Assert.Equal(1, GameMainData.instance.获取对应数据源数量(传书数据.编号));
         _场景.管理器.OpenUI("传书");
@@ -105,7 +105,7 @@ public sealed class 传书领取Tests : IDisposable
         带补偿启动(补);
         带补偿启动(补 with { Zone = 补.Zone + 1 });
 
-        传书Data.读取存储的传书List();
+        传书Data.instance.读取存储的传书List();
         Assert.True(GameMainData.instance!.传书初始化数据());
         Assert.Equal(1, GameMainData.instance.获取对应数据源数量(传书数据.编号));
         var 信 = (传书数据.运行data_)GameMainData.instance.获取单行数据(传书数据.编号, 0)!;

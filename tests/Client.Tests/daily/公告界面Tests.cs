@@ -61,7 +61,7 @@ public sealed class 公告界面Tests : IDisposable
     [Fact]
     public void A_weekday_lists_the_known_activities_and_skips_payouts_unknown_ids_and_missing_blurbs()
     {
-        活动配置list = [活动(200), new 活动配置表(300, null, null, 0, 0), 活动(900), 活动(4242), 活动(500, 9), 活动(1100)];
+        活动工具C.instance.活动配置list = [活动(200), new 活动配置表(300, null, null, 0, 0), 活动(900), 活动(4242), 活动(500, 9), 活动(1100)];
         var 条 = 打开();
         Assert.Equal(["大理皇宫", "血战双倍", "买鸡送鸡"], 条.Select(c => 字(c, "活动标题")));
         Assert.Equal("活动时间:2026-03-02 00:00:00--2026-03-08 23:59:59", 字(条[0], "活动时间"));
@@ -72,7 +72,7 @@ public sealed class 公告界面Tests : IDisposable
     [Fact]
     public void The_stand_in_s_activities_show_their_last_second_as_their_end()
     {
-        Assert.True(读取今日活动列表());
+        Assert.True(活动工具C.instance.读取今日活动列表());
         var 条 = 打开();
         Assert.NotEmpty(条);
         Assert.All(条, c => Assert.EndsWith(" 23:59:59", 字(c, "活动时间")));
@@ -82,7 +82,7 @@ public sealed class 公告界面Tests : IDisposable
     public void On_Sunday_the_weekend_entry_follows_and_its_go_to_keeps_the_page_open()
     {
         _现在 = new DateTime(2026, 3, 8, 10, 0, 0);
-        活动配置list = [活动(900)];
+        活动工具C.instance.活动配置list = [活动(900)];
         var 条 = 打开();
         Assert.Equal(2, 条.Count);
         Assert.Equal("侠义商店", 字(条[1], "活动标题"));
@@ -94,7 +94,7 @@ public sealed class 公告界面Tests : IDisposable
     [Fact]
     public void The_go_to_of_an_activity_without_a_screen_closes_the_page_and_opens_nothing()
     {
-        活动配置list = [活动(108)];
+        活动工具C.instance.活动配置list = [活动(108)];
         var 条 = 打开();
         var 已开 = _场景.管理器.UI已打开字典.Keys.ToHashSet();
         _场景.Host.Click(Assert.Single(条).Get("Go"));

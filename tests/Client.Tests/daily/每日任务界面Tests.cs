@@ -87,7 +87,7 @@ public sealed class 每日任务界面Tests : IDisposable
         Assert.Equal("本月积分:60", 字("T本月积分"));
         var r = Assert.Single(弹出的奖励());
         Assert.Equal(((int)奖励类型.金叶子, 50), (r.奖励类型, r.奖励num));
-        Assert.True(每日任务Data.进行了还没有完成的任务);
+        Assert.True(每日任务Data.instance.进行了还没有完成的任务);
         Assert.Equal(1, 查("SELECT claimed FROM daily_task_progress WHERE account_id = $a AND task_id = 9;"));
 
         // The server pays a task once and an unfinished task never.
@@ -140,16 +140,16 @@ public sealed class 每日任务界面Tests : IDisposable
         var 屏幕 = 打开();
         屏幕.领取每周积分宝箱(0);
         Assert.Equal("积分未达到要求", _场景.提示[^1]);
-        每日任务Data.本月积分 = 1500;
-        每日任务Data.每月宝箱领取[1] = 1;
+        每日任务Data.instance.本月积分 = 1500;
+        每日任务Data.instance.每月宝箱领取[1] = 1;
         屏幕.领取每月积分宝箱(1);
         Assert.Equal("奖励已领取", _场景.提示[^1]);
         Assert.Equal(0, 查("SELECT COUNT(*) FROM daily_chest_claims WHERE account_id = $a;"));
 
         // With the client's copy saying enough, the server still counts its own points and refuses.
-        每日任务Data.本周积分 = 300;
+        每日任务Data.instance.本周积分 = 300;
         屏幕.领取每周积分宝箱(0);
-        Assert.Equal(0, 每日任务Data.每周宝箱领取[0]);
+        Assert.Equal(0, 每日任务Data.instance.每周宝箱领取[0]);
         Assert.Equal(0, 查("SELECT COUNT(*) FROM daily_chest_claims WHERE account_id = $a;"));
     }
 
@@ -169,7 +169,7 @@ public sealed class 每日任务界面Tests : IDisposable
         var 屏幕 = 打开();
         Assert.Equal("本月积分:1500", 字("T本月积分"));
         屏幕.领取每月积分宝箱(1);
-        Assert.Equal(1, 每日任务Data.每月宝箱领取[1]);
+        Assert.Equal(1, 每日任务Data.instance.每月宝箱领取[1]);
         Assert.Equal(1, 查("SELECT COUNT(*) FROM daily_chest_claims WHERE account_id = $a AND kind = 2 AND chest = 1;"));
         Assert.Equal(300, Assert.Single(弹出的奖励()).奖励num);
     }

@@ -52,7 +52,7 @@ public sealed class 弟子培养界面Tests : IDisposable
         Assert.True(待定);
         Assert.Single(预览, n => _s.字(n).StartsWith('+'));
         Assert.Single(预览, n => _s.字(n).StartsWith('-'));
-        Assert.Equal([弟子培养C.日常任务], 每日任务Data.已报告);
+        Assert.Equal([弟子培养C.日常任务], 每日任务Data.instance.已报告);
 
         _s.Host.Click("同意");
         Assert.False(待定);
@@ -129,7 +129,7 @@ public sealed class 弟子培养界面Tests : IDisposable
         _s.Host.Click("培养");
         Assert.Contains("培养失败!", _s.提示);
         Assert.False(待定);
-        Assert.Equal([弟子培养C.日常任务], 每日任务Data.已报告);
+        Assert.Equal([弟子培养C.日常任务], 每日任务Data.instance.已报告);
     }
 
     /// <summary>An answer to accept or abandon that is refused tells the player and ends the roll; none at all (the

@@ -136,7 +136,7 @@ public sealed class 吃鸡Tests : IDisposable
     public void The_doubled_meals_give_40_and_say_so()
     {
         _现在 = new DateTime(2026, 3, 7, 12, 0, 0); // a Saturday
-        Assert.True(Client.Events.活动工具C.读取今日活动列表());
+        Assert.True(Client.Events.活动工具C.instance.读取今日活动列表());
         显示(12, 5);
         体力(0);
         Assert.True(显示着("T吃鸡活动"));

@@ -126,7 +126,7 @@ public sealed class 奇遇Tests : IDisposable
         宗门等级(1);
         开关列表();
         活动工具C.初始化活动元数据();
-        活动工具C.活动配置list = [new 活动工具C.活动配置表(200, _现在.Date, _现在.Date.AddDays(1), 0, 0), new 活动工具C.活动配置表(9999, null, null, 0, 0)];
+        活动工具C.instance.活动配置list = [new 活动工具C.活动配置表(200, _现在.Date, _现在.Date.AddDays(1), 0, 0), new 活动工具C.活动配置表(9999, null, null, 0, 0)];
         打开("8");
         Assert.Equal(["棋局"], 显示的可选页签());
 
@@ -141,7 +141,7 @@ public sealed class 奇遇Tests : IDisposable
         宗门等级(1);
         服务器请求C.传输 = new 脚本传输(_ => null);
         活动工具C.初始化活动元数据();
-        活动工具C.活动配置list = [new 活动工具C.活动配置表(300, _现在.Date, _现在.Date.AddDays(1), 0, 0)];
+        活动工具C.instance.活动配置list = [new 活动工具C.活动配置表(300, _现在.Date, _现在.Date.AddDays(1), 0, 0)];
         打开("8");
         Assert.Contains("读取失败!", _场景.提示);
         Assert.Equal(["郡主出游"], 显示的可选页签());

@@ -86,7 +86,7 @@ public sealed class 棋局Tests : IDisposable
     [Fact]
     public void The_hub_offers_the_board_and_it_shows_this_weeks_first_round()
     {
-        Assert.True(活动工具C.读取今日活动列表());
+        Assert.True(活动工具C.instance.读取今日活动列表());
         _场景.管理器.OpenUI("奇遇");
         _场景.Host.Step(2);
         Assert.True(_场景.界面("奇遇").FindDeep("棋局") is { ActiveInHierarchy: true });

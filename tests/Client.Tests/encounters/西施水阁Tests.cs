@@ -155,7 +155,7 @@ public sealed class 西施水阁Tests : IDisposable
         Assert.Equal((200 - 格.价格).ToString(System.Globalization.CultureInfo.InvariantCulture), 字("T水阁令"));
         Assert.False(钮("兑换按钮1").Interactable);
         Assert.Equal(本数 + 1, 查("SELECT COUNT(*) FROM owned_manuals WHERE account_id = $a;"));
-        Assert.Contains(秘诀管理器.武功秘诀List, m => m.id == Rules.Arts.秘诀Config.由低位还原((ushort)格.id));
+        Assert.Contains(秘诀管理器.instance.武功秘诀List, m => m.id == Rules.Arts.秘诀Config.由低位还原((ushort)格.id));
 
         // too few badges for another slot: said, and nothing sent
         背包config.修改物品数量(水阁规则.水阁徽章, 0);

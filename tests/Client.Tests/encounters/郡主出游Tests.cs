@@ -128,7 +128,7 @@ public sealed class 郡主出游Tests : IDisposable
     public void The_hub_offers_the_outing_from_Wednesday_to_Sunday(int 日, bool 有)
     {
         _现在 = new DateTime(2026, 3, 日, 10, 0, 0);
-        Assert.True(活动工具C.读取今日活动列表());
+        Assert.True(活动工具C.instance.读取今日活动列表());
         _场景.管理器.OpenUI("奇遇");
         _场景.Host.Step(2);
         Assert.Equal(有, _场景.界面("奇遇").FindDeep("郡主出游") is { ActiveInHierarchy: true });

@@ -107,7 +107,7 @@ public sealed class 一键熔炼Tests : IDisposable
     public void The_panel_refuses_no_grade_and_a_grade_with_nothing_to_smelt_before_the_advertisement()
     {
         打开批量模式();
-        var 随机码 = 奖励C.广告随机码 = 0;
+        var 随机码 = 奖励C.instance.广告随机码 = 0;
 
         一键();
         Assert.Contains("未选择需要熔炼的类型", _场景.提示);
@@ -115,7 +115,7 @@ public sealed class 一键熔炼Tests : IDisposable
         一键("乙"); // the new sect has no 乙 piece
         Assert.Contains("没有可熔炼的装备", _场景.提示);
 
-        Assert.Equal(随机码, 奖励C.广告随机码); // the advertisement never started
+        Assert.Equal(随机码, 奖励C.instance.广告随机码); // the advertisement never started
         Assert.Equal(4, 新装备数据C.拥有装备List.Count);
         Assert.Equal(0, 新装备数据C.今日一键熔炼次数);
     }
@@ -151,7 +151,7 @@ public sealed class 一键熔炼Tests : IDisposable
         Assert.True(资源管理器.instance.向服务器读取资源信息());
         Assert.Equal(0, 新装备数据C.今日一键熔炼次数);
         _场景.Host.Frame(奖励C.点击间隔 + 1);
-        奖励C.调用奖励(页.广告看完返回, Protocol.Equipment.装备熔炼请求.一键广告类型); // a new press, a new nonce
+        奖励C.instance.调用奖励(页.广告看完返回, Protocol.Equipment.装备熔炼请求.一键广告类型); // a new press, a new nonce
         Assert.True(新装备数据C.向服务器读取装备列表(0));
         Assert.Single(新装备数据C.拥有装备List);
     }

@@ -149,7 +149,7 @@ public sealed class 装备界面Tests : 框架测试场景
         Host.Click("装备打造/面板/内容/强化按钮");
 
         Assert.Equal(发送, _请求.Count == 1);
-        Assert.Equal(发送, Client.Events.每日任务Data.已报告.Contains(2)); // the daily task goes with every request sent
+        Assert.Equal(发送, Client.Events.每日任务Data.instance.已报告.Contains(2)); // the daily task goes with every request sent
         if (提示 != null)
         {
             Assert.Contains(提示, 管理器.已显示提示);

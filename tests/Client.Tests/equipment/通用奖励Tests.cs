@@ -29,13 +29,13 @@ public class 通用奖励Tests : 框架测试场景
     public void Every_reward_type_is_booked_into_its_store_and_shown_with_one_row()
     {
         var 积分 = 0;
-        奖励Data.论剑积分接收 = n => 积分 += n;
+        奖励Data.instance.论剑积分接收 = n => 积分 += n;
         var 银两 = 资源管理器.instance.银两;
         var 元宝 = 资源管理器.instance.元宝;
         var 金叶子 = 资源管理器.instance.金叶子;
         var 参悟 = 资源管理器.instance.参悟经验;
         var 功力 = 资源管理器.instance.功力num;
-        真气数据.需要读取真气列表 = false;
+        真气数据.instance.需要读取真气列表 = false;
         List<奖励展示Data> 奖励 =
         [
             new(0, 9, 4), new(1, 3, 2), new(2, 7, 1), new(3, 0, 500), new(4, 0, 20), new(5, 0, 30), new(6, 1001, 5),
@@ -56,7 +56,7 @@ public class 通用奖励Tests : 框架测试场景
         Assert.Equal(5, 新弟子数据C.instance.查询弟子魂魄数量byID(1001));
         Assert.Equal(参悟 + 40, 资源管理器.instance.参悟经验);
         Assert.Equal(功力 + 50, 资源管理器.instance.功力num);
-        Assert.True(真气数据.需要读取真气列表);
+        Assert.True(真气数据.instance.需要读取真气列表);
         Assert.Equal(60, 积分);
         Assert.Equal(2, 资源管理器.instance.丹药库存["101"]);
         Assert.Equal(3, 新装备数据C.get装备碎片数量(5));

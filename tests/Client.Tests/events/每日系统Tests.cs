@@ -77,24 +77,24 @@ public sealed class 每日系统Tests : IDisposable
     [Fact]
     public void The_red_dot_keeps_the_open_tasks_and_the_hook_marks_the_list_only_for_an_open_task()
     {
-        每日任务Data.做任务(6); // before any load the open list is empty
-        Assert.False(每日任务Data.进行了还没有完成的任务);
+        每日任务Data.instance.做任务(6); // before any load the open list is empty
+        Assert.False(每日任务Data.instance.进行了还没有完成的任务);
 
         Assert.False(行(6, 3).红点开启);
-        Assert.Equal([6], 每日任务Data.还没有完成的任务);
-        每日任务Data.做任务(6);
-        Assert.True(每日任务Data.进行了还没有完成的任务);
+        Assert.Equal([6], 每日任务Data.instance.还没有完成的任务);
+        每日任务Data.instance.做任务(6);
+        Assert.True(每日任务Data.instance.进行了还没有完成的任务);
 
-        每日任务Data.进行了还没有完成的任务 = false;
+        每日任务Data.instance.进行了还没有完成的任务 = false;
         Assert.True(行(6, 5).红点开启); // finished and unclaimed: lit, and no longer open
-        Assert.Empty(每日任务Data.还没有完成的任务);
-        每日任务Data.做任务(6);
-        Assert.False(每日任务Data.进行了还没有完成的任务);
+        Assert.Empty(每日任务Data.instance.还没有完成的任务);
+        每日任务Data.instance.做任务(6);
+        Assert.False(每日任务Data.instance.进行了还没有完成的任务);
 
         // A daily chest with enough points lights every row and leaves the open list alone.
-        每日任务Data.今日积分 = 30;
+        每日任务Data.instance.今日积分 = 30;
         Assert.True(行(3, 0).红点开启);
-        Assert.Empty(每日任务Data.还没有完成的任务);
+        Assert.Empty(每日任务Data.instance.还没有完成的任务);
     }
 
     [Fact]
@@ -110,11 +110,11 @@ public sealed class 每日系统Tests : IDisposable
         var 源 = new 每日任务数据();
         Assert.True(源.从服务器获取对应数据源数据());
         Assert.Equal([2], 源.运行list.Cast<每日任务数据.运行data_>().Select(r => r.任务ID));
-        Assert.Equal((45, 300, 900, 1), (每日任务Data.今日积分, 每日任务Data.本周积分, 每日任务Data.本月积分, 每日任务Data.每日宝箱领取[0]));
+        Assert.Equal((45, 300, 900, 1), (每日任务Data.instance.今日积分, 每日任务Data.instance.本周积分, 每日任务Data.instance.本月积分, 每日任务Data.instance.每日宝箱领取[0]));
 
         _店.应答 = _ => DailyTaskRow.EmptyReply();
         Assert.True(new 每日任务数据().从服务器获取对应数据源数据());
-        Assert.Equal(0, 每日任务Data.今日积分);
+        Assert.Equal(0, 每日任务Data.instance.今日积分);
     }
 
     public static TheoryData<int, int, int, string> 活动文本 => new()
@@ -150,20 +150,20 @@ public sealed class 每日系统Tests : IDisposable
             [new 活动行(900, 秒(开始), 秒(开始.AddDays(1)) - 1, 0, 0), new 活动行(4321, 0, 0, 0, 0), new 活动行(900, 0, 0, 1, 0)],
             郡主出游可领: true, 侠客行进行中: true, 侠客行剩余天数: 3));
 
-        Assert.True(活动工具C.今日活动列表返回处理(回复));
+        Assert.True(活动工具C.instance.今日活动列表返回处理(回复));
 
-        Assert.Equal([900, 900, 300], 活动工具C.活动配置list.Select(r => r.活动id));
-        Assert.Equal(0, 活动工具C.get活动配置(900).ID1); // the first record of an id listed twice
-        Assert.Equal(string.Empty, 活动工具C.get活动配置(300).结束年月日);
-        Assert.Same(活动工具C.活动配置表.空, 活动工具C.get活动配置(700));
-        var 文本 = 活动工具C.get活动配置(900).结束年月日;
+        Assert.Equal([900, 900, 300], 活动工具C.instance.活动配置list.Select(r => r.活动id));
+        Assert.Equal(0, 活动工具C.instance.get活动配置(900).ID1); // the first record of an id listed twice
+        Assert.Equal(string.Empty, 活动工具C.instance.get活动配置(300).结束年月日);
+        Assert.Same(活动工具C.活动配置表.空, 活动工具C.instance.get活动配置(700));
+        var 文本 = 活动工具C.instance.get活动配置(900).结束年月日;
         Assert.Equal(开始.AddDays(1).AddSeconds(-1), DateTime.ParseExact(文本, 活动工具C.活动配置表.时间格式, System.Globalization.CultureInfo.InvariantCulture));
-        Assert.Equal((true, 3, true), (活动工具C.是否还有侠客行活动, 活动工具C.侠客行剩余天数, 活动工具C.今日有(活动工具C.活动类型.血战双倍)));
+        Assert.Equal((true, 3, true), (活动工具C.instance.是否还有侠客行活动, 活动工具C.instance.侠客行剩余天数, 活动工具C.instance.今日有(活动工具C.活动类型.血战双倍)));
 
         // No rows and both flags off: an empty list; a failed read keeps yesterday's list with its toast.
-        Assert.True(活动工具C.今日活动列表返回处理([1, 0, 0, 0, 0]));
-        Assert.Empty(活动工具C.活动配置list);
-        Assert.False(活动工具C.今日活动列表返回处理([0]));
+        Assert.True(活动工具C.instance.今日活动列表返回处理([1, 0, 0, 0, 0]));
+        Assert.Empty(活动工具C.instance.活动配置list);
+        Assert.False(活动工具C.instance.今日活动列表返回处理([0]));
         Assert.Contains("读取今日活动失败", _店.提示);
     }
 
@@ -173,10 +173,10 @@ public sealed class 每日系统Tests : IDisposable
     [InlineData(3, new[] { 1, 1, 1, 1 }, 0)]
     public void The_make_up_day_moves_to_the_latest_missed_day_below_it(int 起, int[] 之前, int 止)
     {
-        签到数据.补签日 = 起;
-        签到数据.今日前的签到情况 = [.. 之前];
-        签到数据.移动补签日();
-        Assert.Equal(止, 签到数据.补签日);
+        签到数据.instance.补签日 = 起;
+        签到数据.instance.今日前的签到情况 = [.. 之前];
+        签到数据.instance.移动补签日();
+        Assert.Equal(止, 签到数据.instance.补签日);
     }
 
     [Fact]
@@ -187,15 +187,15 @@ public sealed class 每日系统Tests : IDisposable
         var 状态 = SignInRead.Reply(new SignInState(false, 4, 0, 3, 2, new bool[5], [1, 1, 0, 1]));
         _店.应答 = _ => null;
 
-        Assert.False(签到数据.拉取签到服务器数据());
+        Assert.False(签到数据.instance.拉取签到服务器数据());
         _店.应答 = _ => 状态;
-        Assert.True(签到数据.拉取签到服务器数据());
-        Assert.True(签到数据.拉取签到服务器数据());
+        Assert.True(签到数据.instance.拉取签到服务器数据());
+        Assert.True(签到数据.instance.拉取签到服务器数据());
         Assert.Equal(2, _店.请求(SignInRead.Operation).Count);
-        Assert.Equal((4, 3, 2, 4), (签到数据.签到第几日, 签到数据.累计签到次数, 签到数据.补签日, 签到数据.今日前的签到情况.Count));
+        Assert.Equal((4, 3, 2, 4), (签到数据.instance.签到第几日, 签到数据.instance.累计签到次数, 签到数据.instance.补签日, 签到数据.instance.今日前的签到情况.Count));
 
         今天 = 今天.AddMonths(1);
-        Assert.True(签到数据.拉取签到服务器数据());
+        Assert.True(签到数据.instance.拉取签到服务器数据());
         Assert.Equal(3, _店.请求(SignInRead.Operation).Count);
     }
 
@@ -228,33 +228,33 @@ public sealed class 每日系统Tests : IDisposable
     [Fact]
     public void With_a_card_the_callback_runs_at_once_without_a_video_and_the_press_time_stays()
     {
-        Client.Shops.月卡数据.月卡剩余天数 = 1;
-        奖励C.播放 = new 记录播放(_播放);
+        Client.Shops.月卡数据.instance.月卡剩余天数 = 1;
+        奖励C.instance.播放 = new 记录播放(_播放);
         var 次 = 0;
-        奖励C.调用奖励(() => 次++, 4);
+        奖励C.instance.调用奖励(() => 次++, 4);
         Assert.Equal(1, 次);
         Assert.Empty(_播放);
-        Assert.Equal(-30, 奖励C.上次观看视频time);
-        Assert.InRange(奖励C.广告随机码, 10000, 99998);
+        Assert.Equal(-30, 奖励C.instance.上次观看视频time);
+        Assert.InRange(奖励C.instance.广告随机码, 10000, 99998);
     }
 
     [Fact]
     public void Presses_are_throttled_and_a_refused_press_keeps_the_pending_callback_and_nonce()
     {
         var 播放 = new 记录播放(_播放);
-        奖励C.播放 = 播放;
+        奖励C.instance.播放 = 播放;
         _host.Frame(1); // within the first seconds after the start
-        奖励C.调用奖励(() => { }, 4);
+        奖励C.instance.调用奖励(() => { }, 4);
         Assert.Contains(_店.提示, t => t.StartsWith("宗主刚刚点过,请等待", StringComparison.Ordinal) && t.EndsWith("秒后再观看", StringComparison.Ordinal));
 
         _host.Frame(40);
         var 第一 = 0;
-        奖励C.调用奖励(() => 第一++, 4);
-        var 码 = 奖励C.广告随机码;
+        奖励C.instance.调用奖励(() => 第一++, 4);
+        var 码 = 奖励C.instance.广告随机码;
         _host.Frame(20);
-        奖励C.调用奖励(() => { }, 4);
+        奖励C.instance.调用奖励(() => { }, 4);
         Assert.Equal("宗主刚刚点过,请等待片刻", _店.提示[^1]);
-        Assert.Equal(码, 奖励C.广告随机码);
+        Assert.Equal(码, 奖励C.instance.广告随机码);
 
         // The first showing's notice, twice: the first callback runs once.
         var 发放 = 播放.最后发放!;
@@ -267,27 +267,27 @@ public sealed class 每日系统Tests : IDisposable
     [Fact]
     public void A_press_long_after_the_last_but_soon_after_a_confirmation_waits_the_video_interval()
     {
-        奖励C.播放 = new 记录播放(_播放);
+        奖励C.instance.播放 = new 记录播放(_播放);
         _host.Frame(100);
-        奖励C.调用奖励(() => { }, 4);
+        奖励C.instance.调用奖励(() => { }, 4);
         _host.Frame(36);
         _店.应答 = _ => [0];
-        奖励C.看完广告接口(4, 0, _ => { }, 0, 0); // stamps the video-end time
+        奖励C.instance.看完广告接口(4, 0, _ => { }, 0, 0); // stamps the video-end time
         _host.Frame(4);
-        奖励C.调用奖励(() => { }, 4);
+        奖励C.instance.调用奖励(() => { }, 4);
         Assert.Matches(@"^宗主刚刚点过,请等待[56](\.\d+)?秒后再观看$", _店.提示[^1]);
         _host.Frame(20);
-        奖励C.调用奖励(() => { }, 4);
+        奖励C.instance.调用奖励(() => { }, 4);
         Assert.Equal("宗主刚刚点过,请等待片刻", _店.提示[^1]); // the refused press above still counted as a press
     }
 
     [Fact]
     public void The_confirmation_is_22_bytes_and_only_status_1_reaches_the_feature()
     {
-        奖励C.广告随机码 = 12345;
+        奖励C.instance.广告随机码 = 12345;
         _店.应答 = _ => [101];
         var 收到 = 0;
-        奖励C.看完广告接口(300, 40000, _ => 收到++, 2, 3);
+        奖励C.instance.看完广告接口(300, 40000, _ => 收到++, 2, 3);
         var 请求 = Assert.Single(_店.请求(255, 87));
         Assert.Equal(22, 请求.Length);
         Assert.Equal((byte)44, 请求[10]); // the low 8 bits of the type
@@ -296,9 +296,9 @@ public sealed class 每日系统Tests : IDisposable
         Assert.Equal("广告奖励领取失败", _店.提示[^1]);
 
         _店.应答 = _ => [0];
-        奖励C.看完广告接口(4, 0, _ => 收到++, 0, 0);
+        奖励C.instance.看完广告接口(4, 0, _ => 收到++, 0, 0);
         _店.应答 = _ => [1, 2, 1];
-        奖励C.看完广告接口(4, 0, _ => 收到++, 0, 0);
+        奖励C.instance.看完广告接口(4, 0, _ => 收到++, 0, 0);
         Assert.Equal(1, 收到);
     }
 }

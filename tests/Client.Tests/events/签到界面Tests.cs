@@ -38,7 +38,7 @@ public sealed class 签到界面Tests : IDisposable
         Assert.False(今天.GetChild(0).ActiveSelf);
         Assert.False(今天.GetChild(1).ActiveSelf);
         Assert.Equal("已累计签到1次", _场景.Host.Get("签到/面板/T累计签到次数").GetComponent<Text>()!.Value);
-        Assert.Equal(1, 签到数据.今日签到情况);
+        Assert.Equal(1, 签到数据.instance.今日签到情况);
 
         屏.点击签到按钮();
         Assert.Equal("今日已签到", _场景.提示[^1]);
@@ -49,8 +49,8 @@ public sealed class 签到界面Tests : IDisposable
     /// <summary>Reads the server's state again, as a new day's pull does.</summary>
     private void 拉取()
     {
-        签到数据.上次拉取服务器日 = -1;
-        Assert.True(签到数据.拉取签到服务器数据());
+        签到数据.instance.上次拉取服务器日 = -1;
+        Assert.True(签到数据.instance.拉取签到服务器数据());
     }
 
     private long 库存玄石() => _场景.Server.Database!.InTransaction((c, t) =>
@@ -102,7 +102,7 @@ public sealed class 签到界面Tests : IDisposable
         拉取();
         打开();
         Assert.Equal([3], Enumerable.Range(0, 6).Where(可补));
-        Assert.Equal(new[] { 1, 0, 0, 0, 1, 1 }, 签到数据.今日前的签到情况);
+        Assert.Equal(new[] { 1, 0, 0, 0, 1, 1 }, 签到数据.instance.今日前的签到情况);
     }
 
     [Fact]

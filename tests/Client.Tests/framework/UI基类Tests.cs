@@ -310,7 +310,7 @@ public class UI基类Tests : 框架测试场景
     [InlineData(1, false)]
     public void Red_dot_of_data_number_1_follows_the_daily_sign_in(int 今日签到情况, bool 亮)
     {
-        签到数据.今日签到情况 = 今日签到情况;
+        签到数据.instance.今日签到情况 = 今日签到情况;
         try
         {
             Assert.Equal(亮, Config大功能.红点是否亮起(Config大功能.模块配置dic["签到"]));
@@ -318,7 +318,7 @@ public class UI基类Tests : 框架测试场景
         }
         finally
         {
-            签到数据.今日签到情况 = 0;
+            签到数据.instance.今日签到情况 = 0;
         }
     }
 

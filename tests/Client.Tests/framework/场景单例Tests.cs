@@ -39,19 +39,19 @@ public sealed class 场景单例Tests
         using var 甲 = new 框架测试场景();
         资源管理器.instance.元宝 = 5;
         服务器请求C.token = 77;
-        联盟Data.联盟盟主ID = 9;
+        联盟Data.instance.联盟盟主ID = 9;
         NetSettings.RequestPort = 4001;
 
         using (var 乙 = new 框架测试场景())
         {
             // Nothing reset by hand: the new host's stores are made as declared.
-            Assert.Equal((300, 0, 0L), (资源管理器.instance.元宝, 服务器请求C.token, 联盟Data.联盟盟主ID));
+            Assert.Equal((300, 0, 0L), (资源管理器.instance.元宝, 服务器请求C.token, 联盟Data.instance.联盟盟主ID));
             Assert.Equal(NetSettings.DefaultRequestPort, NetSettings.RequestPort);
             资源管理器.instance.元宝 = 6;
         }
 
         甲.Host.MakeCurrent();
-        Assert.Equal((5, 77, 9L, 4001), (资源管理器.instance.元宝, 服务器请求C.token, 联盟Data.联盟盟主ID, NetSettings.RequestPort));
+        Assert.Equal((5, 77, 9L, 4001), (资源管理器.instance.元宝, 服务器请求C.token, 联盟Data.instance.联盟盟主ID, NetSettings.RequestPort));
     }
 
     [Fact]

@@ -374,23 +374,23 @@ public class 主页面行为Tests
         using var s = 已进入();
         var 重读 = 0;
         var 成功 = false;
-        Client.Events.每日任务Data.重新读取 = () =>
+        Client.Events.每日任务Data.instance.重新读取 = () =>
         {
             重读++;
             return 成功;
         };
-        Client.Events.每日任务Data.进行了还没有完成的任务 = true;
+        Client.Events.每日任务Data.instance.进行了还没有完成的任务 = true;
 
         s.主页.刷新界面红点(false);
         Assert.Equal(0, 重读);
         s.主页.刷新界面红点(true);
-        Assert.True(Client.Events.每日任务Data.进行了还没有完成的任务); // the failed reload is tried again
+        Assert.True(Client.Events.每日任务Data.instance.进行了还没有完成的任务); // the failed reload is tried again
         成功 = true;
         s.主页.刷新界面红点(true);
         s.主页.刷新界面红点(true);
 
         Assert.Equal(2, 重读);
-        Assert.False(Client.Events.每日任务Data.进行了还没有完成的任务);
+        Assert.False(Client.Events.每日任务Data.instance.进行了还没有完成的任务);
     }
 
     [Fact]

@@ -69,6 +69,6 @@ public sealed class 江湖消息提醒Tests
             Assert.StartsWith(显示.TrimEnd('…'), 小);
         }
 
-        Assert.Equal(有.Contains(郡主), 活动工具C.是否有郡主出游领奖活动);
+        Assert.Equal(有.Contains(郡主), 活动工具C.instance.是否有郡主出游领奖活动);
     }
 }

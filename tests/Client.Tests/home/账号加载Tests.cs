@@ -32,7 +32,7 @@ public class 账号加载Tests
         Assert.Equal("30", s.文本("max体力"));
         Assert.Equal("0", s.文本("now门派经验"));
         Assert.Equal("25", s.文本("max门派经验"));
-        Assert.NotNull(签到数据.签到状态);
+        Assert.NotNull(签到数据.instance.签到状态);
         Assert.Equal(12, 资源管理器.instance.元气Max);
         Assert.Equal(new int[7], 阵容数据.阵容ID数组);
 
@@ -50,7 +50,7 @@ public class 账号加载Tests
         Assert.Equal(2, s.Host.Find("头像脸")!.GetComponent<Client.Player.玩家头像C>()!.玩家性别);
 
         // The manual pages a new sect starts with arrive with the arts, so they survive a restart of the client.
-        Assert.Equal([(1070000, 12), (1070010, 9)], Client.Arts.秘诀管理器.秘诀残页List.Select(p => (p.id, p.数量)).OrderBy(p => p.id));
+        Assert.Equal([(1070000, 12), (1070010, 9)], Client.Arts.秘诀管理器.instance.秘诀残页List.Select(p => (p.id, p.数量)).OrderBy(p => p.id));
         Assert.Empty(s.提示);
     }
 
@@ -128,15 +128,15 @@ public class 账号加载Tests
         s.进入();
         s.Host.Step();
         Assert.Equal(1, 跑马灯读取);
-        Assert.Equal(0, 传书Data.重读次数);
+        Assert.Equal(0, 传书Data.instance.重读次数);
 
         s.Host.Advance(119.5f);
         Assert.Equal(1, 跑马灯读取);
-        Assert.Equal(0, 传书Data.重读次数);
+        Assert.Equal(0, 传书Data.instance.重读次数);
 
         s.Host.Advance(1f);
         Assert.Equal(2, 跑马灯读取);
-        Assert.Equal(1, 传书Data.重读次数);
+        Assert.Equal(1, 传书Data.instance.重读次数);
         Assert.Empty(s.提示);
     }
 

@@ -244,10 +244,10 @@ public class 数据源Tests : IDisposable
     [Fact]
     public void The_manual_page_lists_give_one_row_per_page_record_and_both_ids_the_same_rows()
     {
-        var 前 = 秘诀管理器.秘诀残页List;
-        var 满 = 秘诀管理器.合成满足数量;
-        秘诀管理器.合成满足数量 = 10;
-        秘诀管理器.秘诀残页List = [new 秘诀残页(1070000, 7), new 秘诀残页(1070011, 12)];
+        var 前 = 秘诀管理器.instance.秘诀残页List;
+        var 满 = 秘诀管理器.instance.合成满足数量;
+        秘诀管理器.instance.合成满足数量 = 10;
+        秘诀管理器.instance.秘诀残页List = [new 秘诀残页(1070000, 7), new 秘诀残页(1070011, 12)];
         try
         {
             var 行 = _s.注册表.通过ID获取数据("武功秘诀残本")!;
@@ -260,9 +260,23 @@ public class 数据源Tests : IDisposable
         }
         finally
         {
-            秘诀管理器.秘诀残页List = 前;
-            秘诀管理器.合成满足数量 = 满;
+            秘诀管理器.instance.秘诀残页List = 前;
+            秘诀管理器.instance.合成满足数量 = 满;
         }
+    }
+
+    [Fact]
+    public void A_list_reads_the_store_the_scene_holds_when_asked_not_the_one_it_held_at_registration()
+    {
+        秘诀管理器.instance.秘诀残页List = [new 秘诀残页(1070000, 7)];
+        Assert.Single(_s.注册表.通过ID获取数据("武功秘诀残本")!);
+
+        秘诀管理器.重置();
+        Assert.Empty(_s.注册表.通过ID获取数据("武功秘诀残本")!);
+
+        秘诀管理器.instance.秘诀残页List = [new 秘诀残页(1070000, 7), new 秘诀残页(1070011, 12)];
+        Assert.Equal([1070000, 1070011], _s.注册表.通过ID获取数据("武功秘诀残本")!.Select(r => r.id));
+        Assert.Equal([1070000, 1070011], _s.注册表.通过ID获取数据("新武功列表")!.Select(r => r.id));
     }
 
     [Fact]

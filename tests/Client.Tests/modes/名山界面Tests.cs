@@ -294,7 +294,7 @@ public sealed class 名山界面Tests : IDisposable
         屏.当前选择名山index = 0;
         屏.刷新();
         var 点数 = 资源管理器.instance.广告积分;
-        Client.Shops.奖励C.上次观看视频time = Client.Shops.奖励C.上次视频结束time = float.MinValue; // no press or video just before
+        Client.Shops.奖励C.instance.上次观看视频time = Client.Shops.奖励C.instance.上次视频结束time = float.MinValue; // no press or video just before
         _场景.Host.Click("增加次数按钮");
 
         Assert.Equal(200, 屏.名山数据.上限[0]);

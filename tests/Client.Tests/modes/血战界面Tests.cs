@@ -219,7 +219,7 @@ public sealed class 血战界面Tests : IDisposable
         Assert.Equal("从55开始挑战", 字("T跳过关卡"));
         Assert.DoesNotContain(血战请求.开始操作, _发出);
 
-        奖励C.允许立即观看();
+        奖励C.instance.允许立即观看();
         _场景.Host.Click("看广告跳过关卡按钮");
         Assert.Equal(55, 屏.当前关数);
         Assert.Equal(54 * 2, 屏.当前得星);
@@ -318,7 +318,7 @@ public sealed class 血战界面Tests : IDisposable
             ("$a", (object)账号), ("$d", 今日));
         var 屏 = 打开();
         _场景.Host.Click("开启血战按钮");
-        奖励C.允许立即观看();
+        奖励C.instance.允许立即观看();
         _场景.Host.Click("看广告按钮");
         Assert.Equal(4, 屏.守卫次数上限);
         Assert.False(显示着("增加次数页面"));

@@ -108,7 +108,7 @@ public sealed class 论剑界面Tests : IDisposable
         Assert.True(屏.当前排名 >= 1);
         Assert.True(_场景.显示着("定级成功面板"));
         Assert.Equal("当前排名:" + 屏.当前排名, _场景.字("T定级排名"));
-        Assert.Contains(6, Client.Events.每日任务Data.已报告);
+        Assert.Contains(6, Client.Events.每日任务Data.instance.已报告);
     }
 
     [Fact]

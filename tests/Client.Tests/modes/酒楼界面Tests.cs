@@ -39,7 +39,7 @@ public sealed class 酒楼界面Tests : IDisposable
 
     public void Dispose()
     {
-        活动工具C.活动配置list = [];
+        活动工具C.instance.活动配置list = [];
         _场景.Dispose();
     }
 
@@ -219,7 +219,7 @@ public sealed class 酒楼界面Tests : IDisposable
     public void Todays_featured_panel_follows_todays_list_and_empties_when_the_activity_is_gone()
     {
         var 名角 = GameConfig.弟子config.Where(kv => kv.Value.品质 == 品质.神).Select(kv => kv.Key).Take(2).ToArray();
-        活动工具C.活动配置list = [new 活动工具C.活动配置表(100, _时刻.Date, _时刻.Date.AddDays(3), 名角[0], 名角[1])];
+        活动工具C.instance.活动配置list = [new 活动工具C.活动配置表(100, _时刻.Date, _时刻.Date.AddDays(3), 名角[0], 名角[1])];
         var 屏 = 打开();
         Assert.True(屏.是否有活动);
         Assert.True(屏.痛饮活动.ActiveSelf);
@@ -227,7 +227,7 @@ public sealed class 酒楼界面Tests : IDisposable
         Assert.EndsWith("-" + _时刻.Date.AddDays(3).AddSeconds(-1).ToString("yyyy-MM-dd HH:mm:ss"), 字("T活动日期"));
 
         _场景.界面("酒楼").SetActive(false);
-        活动工具C.活动配置list = [];
+        活动工具C.instance.活动配置list = [];
         打开();
         Assert.False(屏.是否有活动);
         Assert.False(屏.痛饮活动.ActiveSelf);

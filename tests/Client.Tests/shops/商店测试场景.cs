@@ -59,7 +59,7 @@ internal sealed class 商店测试场景 : IDisposable
     public int 背包(int id) => (int)查($"SELECT COALESCE(SUM(count), 0) FROM bag_items WHERE account_id = $a AND item_id = {id};");
 
     /// <summary>Reads today's activities as the home page does.</summary>
-    public void 读活动() => Assert.True(活动工具C.读取今日活动列表());
+    public void 读活动() => Assert.True(活动工具C.instance.读取今日活动列表());
 
     public GameObject 打开(string 名字, string? 参数 = null)
     {

@@ -160,7 +160,7 @@ public sealed class 商贾Tests : IDisposable
         var 屏 = 打开商贾();
         Assert.Contains(商店测试场景.行(屏, "商贾列表"), r => 商店测试场景.字(r, "物品名称") == "蟠桃（活动）");
 
-        活动工具C.活动配置list = [];
+        活动工具C.instance.活动配置list = [];
         屏 = 打开商贾();
         Assert.Contains(商店测试场景.行(屏, "商贾列表"), r => 商店测试场景.字(r, "物品名称") == "蟠桃");
     }

@@ -21,7 +21,7 @@ public sealed class 月卡与赞助Tests : IDisposable
 
     private GameObject 打开月卡()
     {
-        Assert.True(月卡数据.向服务器读取资源());
+        Assert.True(月卡数据.instance.向服务器读取资源());
         return _店.打开("月卡");
     }
 
@@ -76,8 +76,8 @@ public sealed class 月卡与赞助Tests : IDisposable
         Assert.Equal(100 + 1000, (int)_店.查("SELECT yuanbao FROM player_resources WHERE account_id = $a;"));
 
         // The server keeps the claims: a fresh read shows both done.
-        Assert.True(月卡数据.向服务器读取资源());
-        Assert.Equal((1, 1), (月卡数据.今日月卡奖励领取情况, 月卡数据.本月月卡礼包领取情况));
+        Assert.True(月卡数据.instance.向服务器读取资源());
+        Assert.Equal((1, 1), (月卡数据.instance.今日月卡奖励领取情况, 月卡数据.instance.本月月卡礼包领取情况));
     }
 
     [Fact]

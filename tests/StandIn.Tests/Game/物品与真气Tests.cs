@@ -79,9 +79,9 @@ public sealed class 物品与真气Tests : IDisposable
         Assert.True(新装备数据C.向服务器读取白板装备列表());
         Assert.Equal(起始.Distinct().Count(), 新装备数据C.已获得装备列表.Count);
 
-        Assert.True(真气数据.向服务器读取真气列表(0));
-        Assert.Equal([28, 18, 9], 真气数据.真气列表.Select(q => q.元ID)); // 甲 before 乙 before 丙
-        Assert.All(真气数据.真气列表, q => Assert.Contains(q.元ID, 真气数据.真气元数据配置.Keys));
+        Assert.True(真气数据.instance.向服务器读取真气列表(0));
+        Assert.Equal([28, 18, 9], 真气数据.instance.真气列表.Select(q => q.元ID)); // 甲 before 乙 before 丙
+        Assert.All(真气数据.instance.真气列表, q => Assert.Contains(q.元ID, 真气数据.真气元数据配置.Keys));
         Assert.Empty(_scope.Toasts);
     }
 

@@ -41,19 +41,19 @@ public sealed class 秘诀Tests : IDisposable
     [Fact]
     public void A_synthesis_is_kept_by_the_server_and_read_again_after_a_restart()
     {
-        Assert.True(秘诀管理器.向服务器读取秘诀与残页());
-        Assert.Empty(秘诀管理器.武功秘诀List);
-        Assert.Equal(StartingState.StartingManualPages, 秘诀管理器.秘诀残页List.Select(p => (p.id, p.数量)));
+        Assert.True(秘诀管理器.instance.向服务器读取秘诀与残页());
+        Assert.Empty(秘诀管理器.instance.武功秘诀List);
+        Assert.Equal(StartingState.StartingManualPages, 秘诀管理器.instance.秘诀残页List.Select(p => (p.id, p.数量)));
 
-        Assert.True(秘诀管理器.判断当前残本是否可合成(1070000));
-        Assert.True(秘诀管理器.合成武功秘诀(1070000));
-        Assert.Equal(2, 秘诀管理器.Get残本数量(1070000));
-        var 新 = Assert.Single(秘诀管理器.武功秘诀List);
+        Assert.True(秘诀管理器.instance.判断当前残本是否可合成(1070000));
+        Assert.True(秘诀管理器.instance.合成武功秘诀(1070000));
+        Assert.Equal(2, 秘诀管理器.instance.Get残本数量(1070000));
+        var 新 = Assert.Single(秘诀管理器.instance.武功秘诀List);
         Assert.Equal((1070000, -1L), (新.id, 新.装备武功唯一ID));
 
-        Assert.False(秘诀管理器.判断当前残本是否可合成(1070010));
-        Assert.False(秘诀管理器.合成武功秘诀(1070010)); // nine pages: the server refuses
-        Assert.Equal(9, 秘诀管理器.Get残本数量(1070010));
+        Assert.False(秘诀管理器.instance.判断当前残本是否可合成(1070010));
+        Assert.False(秘诀管理器.instance.合成武功秘诀(1070010)); // nine pages: the server refuses
+        Assert.Equal(9, 秘诀管理器.instance.Get残本数量(1070010));
 
         // A manual onto an art, kept on both sides.
         Assert.True(武功数据C.向服务器读取武功列表(0));
@@ -64,9 +64,9 @@ public sealed class 秘诀Tests : IDisposable
 
         // A fresh client reads the same manual, with the same unique id, and the same pages.
         秘诀管理器.重置();
-        Assert.True(秘诀管理器.向服务器读取秘诀与残页());
-        var 读回 = Assert.Single(秘诀管理器.武功秘诀List);
+        Assert.True(秘诀管理器.instance.向服务器读取秘诀与残页());
+        var 读回 = Assert.Single(秘诀管理器.instance.武功秘诀List);
         Assert.Equal((新.唯一ID, 1070000, 武功.唯一ID), (读回.唯一ID, 读回.id, 读回.装备武功唯一ID));
-        Assert.Equal([(1070000, 2), (1070010, 9)], 秘诀管理器.秘诀残页List.Select(p => (p.id, p.数量)));
+        Assert.Equal([(1070000, 2), (1070010, 9)], 秘诀管理器.instance.秘诀残页List.Select(p => (p.id, p.数量)));
     }
 }

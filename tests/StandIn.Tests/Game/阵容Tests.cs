@@ -62,11 +62,11 @@ public sealed class 阵容Tests : IDisposable
         清空();
         Assert.True(新弟子数据C.instance.向服务器读取甲弟子列表(0));
         Assert.True(资源管理器.instance.向服务器读取丹药库存());
-        Assert.True(秘诀管理器.向服务器读取秘诀与残页());
+        Assert.True(秘诀管理器.instance.向服务器读取秘诀与残页());
         Assert.True(武功数据C.向服务器读取武功列表(0));
         Assert.True(武功数据C.向服务器读取已抽出武功列表());
         Assert.True(新装备数据C.向服务器读取装备列表(0));
-        Assert.True(真气数据.向服务器读取真气列表(0));
+        Assert.True(真气数据.instance.向服务器读取真气列表(0));
         Assert.True(背包config.向服务器读取背包道具列表());
         Assert.True(阵容数据.向服务器读取阵容信息());
         Assert.True(阵容数据.向服务器读取阳七星信息());
@@ -96,7 +96,7 @@ public sealed class 阵容Tests : IDisposable
         Assert.Equal([44, 0, 0, 0, 0, 0, 0], 阵容数据.阳七星ID数组);
         var 武功 = 武功数据C.拥有武功List[0].唯一ID;
         var 装备 = 新装备数据C.拥有装备List.First(e => e.主属性 == 装备类型.武器).唯一ID;
-        var 真气 = 真气数据.真气列表[0].唯一ID;
+        var 真气 = 真气数据.instance.真气列表[0].唯一ID;
 
         一次变阵(() => 阵容数据.上阵弟子(1000, 0));
         一次变阵(() => 阵容数据.上阵弟子(1001, 1));
@@ -110,9 +110,9 @@ public sealed class 阵容Tests : IDisposable
         Assert.Equal((0, 1), (武功数据C.通过唯一ID返回武功运行Data(武功)!.装备的阵容位置, 武功数据C.通过唯一ID返回武功运行Data(武功)!.装备的槽位));
         Assert.Equal(0, 新装备数据C.根据唯一ID获取装备(装备)!.装备的阵容位置);
 
-        真气数据.需要读取真气列表 = false;
+        真气数据.instance.需要读取真气列表 = false;
         一次变阵(() => 阵容数据.换位(0, 1));
-        Assert.True(真气数据.需要读取真气列表);
+        Assert.True(真气数据.instance.需要读取真气列表);
         Assert.Equal(1, 武功数据C.通过唯一ID返回武功运行Data(武功)!.装备的阵容位置);
         Assert.Equal(1, 新装备数据C.根据唯一ID获取装备(装备)!.装备的阵容位置);
 
@@ -120,12 +120,12 @@ public sealed class 阵容Tests : IDisposable
         Assert.Equal([1001, 1000, 0, 0, 0, 0, 0], 阵容数据.阵容ID数组);
         Assert.True(新弟子数据C.instance.根据唯一ID获取弟子(1000)!.面板攻击 > 0);
         Assert.Equal(5, 资源管理器.instance.丹药库存["101"]);
-        Assert.Equal(2, 秘诀管理器.获得拥有残页数量());
+        Assert.Equal(2, 秘诀管理器.instance.获得拥有残页数量());
         Assert.Equal(武功, 阵容数据.阵容装备武功Ary[1]!.武功槽位id[1]);
         Assert.Equal(装备, 阵容数据.阵容装备武功Ary[1]!.武器唯一ID);
         Assert.Equal(1, 武功数据C.通过唯一ID返回武功运行Data(武功)!.装备的阵容位置);
         Assert.Equal(1, 新装备数据C.根据唯一ID获取装备(装备)!.装备的阵容位置);
-        Assert.Equal(1, 真气数据.根据ID获取真气(真气)!.装备的阵容位置);
+        Assert.Equal(1, 真气数据.instance.根据ID获取真气(真气)!.装备的阵容位置);
         Assert.True(阵容数据.向服务器读取阵容真气(1));
         Assert.Equal(真气, 阵容数据.阵容真气Ary[1]!.真气id[2]);
         Assert.False(阵容数据.阵容真气Ary[0]!.已读取);
@@ -134,7 +134,7 @@ public sealed class 阵容Tests : IDisposable
         一次变阵(() => 阵容数据.卸下真气(1, 2));
         载入();
         Assert.Equal(44, 武功数据C.通过唯一ID返回武功运行Data(武功)!.装备的阵容位置);
-        Assert.Equal(44, 真气数据.根据ID获取真气(真气)!.装备的阵容位置);
+        Assert.Equal(44, 真气数据.instance.根据ID获取真气(真气)!.装备的阵容位置);
         Assert.Equal(0, 阵容数据.阵容装备武功Ary[1]!.武功槽位id[1]);
     }
 

@@ -1,27 +1,27 @@
 namespace Client.Arts.Codex;
 
 /// <summary>State the martial-will screen shares with the draws.</summary>
-public static class 掌握武林数据
+public sealed class 掌握武林数据 : 场景存储<掌握武林数据>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public bool 需要重新读取信息;
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
     /// <summary>
     /// Raised by the draw replies: the drawn list may have grown, so the martial-will screen reads its totals and
     /// marks again at every showing from then on. Nothing lowers it.
     /// </summary>
-    public static bool 需要重新读取信息 { get => 存.需要重新读取信息; set => 存.需要重新读取信息 = value; }
+    public bool 需要重新读取信息 { get => 存.需要重新读取信息; set => 存.需要重新读取信息 = value; }
 
     /// <summary>What a draw reply calls when it books a disciple.</summary>
-    public static void 标记重新读取() => 需要重新读取信息 = true;
+    public void 标记重新读取() => 需要重新读取信息 = true;
 
-    internal static void 重置()
+    internal static new void 重置()
     {
-        需要重新读取信息 = false;
+        instance.需要重新读取信息 = false;
         掌握武林C.instance = null;
         武林谱C.instance = null;
     }

@@ -50,7 +50,7 @@ public class 真气C : UI基类
 
     protected override void OnEnable()
     {
-        真气数据.真气排序方法();
+        真气数据.instance.真气排序方法();
         base.OnEnable();
     }
 
@@ -143,7 +143,7 @@ public class 真气C : UI基类
     {
         ["练气按钮"] = 练气方法,
         ["收气按钮"] = 收气方法,
-        ["跳过练气按钮"] = () => 奖励C.调用奖励(跳过练气返回方法, 4),
+        ["跳过练气按钮"] = () => 奖励C.instance.调用奖励(跳过练气返回方法, 4),
         ["分解按钮"] = () => 叠开<真气分解C>(),
         ["确认结果按钮"] = () => 面板("练气结果面板", false),
         其余 = 名字 =>
@@ -168,7 +168,7 @@ public class 真气C : UI基类
         }
         else if (资源.银两 >= 练气所需银两)
         {
-            每日任务Data.做任务(8);
+            每日任务Data.instance.做任务(8);
             练气返回处理(请求通道.提交(id => 练气请求.练气(id, 当前选择练气模式)));
         }
         else
@@ -214,10 +214,10 @@ public class 真气C : UI基类
         面板("练气结果面板", true);
         取文本("T练气结果").Value = string.Create(CultureInfo.InvariantCulture, $"获得真气:{o.真气}个\n获得气海:{o.气海增加}点");
         初始化练气面板();
-        真气数据.需要读取真气列表 = true;
+        真气数据.instance.需要读取真气列表 = true;
     }
 
-    public void 跳过练气返回方法() => 奖励C.看完广告接口(4, 0, 广告确认接口返回, 0, 0);
+    public void 跳过练气返回方法() => 奖励C.instance.看完广告接口(4, 0, 广告确认接口返回, 0, 0);
 
     public void 广告确认接口返回(byte[] 返回)
     {
@@ -235,12 +235,12 @@ public class 真气C : UI基类
     /// <summary>A row of the owned-qi page asked to upgrade the qi at its index.</summary>
     public void 升级真气(Notification n)
     {
-        if (n.data is not int 序号 || 序号 < 0 || 序号 >= 真气数据.真气列表.Count)
+        if (n.data is not int 序号 || 序号 < 0 || 序号 >= 真气数据.instance.真气列表.Count)
         {
             return;
         }
 
-        当前升级真气data = 真气数据.根据序号获取真气(序号);
+        当前升级真气data = 真气数据.instance.根据序号获取真气(序号);
         if (当前升级真气data.真气等级 > 9)
         {
             提示("真气已达到最大等级");
@@ -286,10 +286,10 @@ public class 真气C : UI基类
             return;
         }
 
-        if (真气数据.需要读取真气列表)
+        if (真气数据.instance.需要读取真气列表)
         {
-            真气数据.向服务器读取真气列表(0);
-            真气数据.需要读取真气列表 = false;
+            真气数据.instance.向服务器读取真气列表(0);
+            真气数据.instance.需要读取真气列表 = false;
         }
 
         填充真气列表();
@@ -303,6 +303,6 @@ public class 真气C : UI基类
         _真气行 ??= 真气行.列表(GameObject.FindDeep("真气列表内容"), GameObject.FindDeep("真气行"), "真气行", (row, 序号) =>
             row.Get<Button>("升级真气").OnClick.AddListener(() => NotificationCenter.DefaultCenter.PostNotification(this, 升级事件, 序号)));
         真气行.显示(_真气行);
-        空状态布局.显示(GameObject.FindDeep("无真气"), 真气数据.真气列表.Count == 0);
+        空状态布局.显示(GameObject.FindDeep("无真气"), 真气数据.instance.真气列表.Count == 0);
     }
 }

@@ -20,9 +20,9 @@ public class 真气分解C : UI基类
     {
         base.OnEnable();
         NotificationCenter.DefaultCenter.AddObserver(this, 分解事件);
-        真气数据.批量分解模式 = false;
+        真气数据.instance.批量分解模式 = false;
         取文本("T切换模式").Value = "批量分解";
-        真气数据.批量分解id.Clear();
+        真气数据.instance.批量分解id.Clear();
         刷新列表();
     }
 
@@ -34,13 +34,13 @@ public class 真气分解C : UI基类
 
     public void 分解真气(Notification n)
     {
-        if (n.data is not int 序号 || 序号 < 0 || 序号 >= 真气数据.真气列表.Count)
+        if (n.data is not int 序号 || 序号 < 0 || 序号 >= 真气数据.instance.真气列表.Count)
         {
             return;
         }
 
         列表选中唯一ID = 序号;
-        var q = 真气数据.真气列表[序号];
+        var q = 真气数据.instance.真气列表[序号];
         if (q.装备的阵容位置 != 未穿戴)
         {
             提示("穿戴中的真气不能分解!");
@@ -55,13 +55,13 @@ public class 真气分解C : UI基类
     {
         Log.Debug($"smelt row {ID}, operation {操作序号}");
         列表选中唯一ID = ID;
-        if (ID < 0 || ID >= 真气数据.真气列表.Count)
+        if (ID < 0 || ID >= 真气数据.instance.真气列表.Count)
         {
             return;
         }
 
-        var q = 真气数据.真气列表[ID];
-        var 已选 = 真气数据.批量分解id.Contains(q.唯一ID);
+        var q = 真气数据.instance.真气列表[ID];
+        var 已选 = 真气数据.instance.批量分解id.Contains(q.唯一ID);
         if (操作序号 == 0)
         {
             if (q.装备的阵容位置 != 未穿戴)
@@ -75,11 +75,11 @@ public class 真气分解C : UI基类
                 return;
             }
 
-            真气数据.批量分解id.Add(q.唯一ID);
+            真气数据.instance.批量分解id.Add(q.唯一ID);
         }
         else if (操作序号 == 1 && 已选)
         {
-            真气数据.批量分解id.Remove(q.唯一ID);
+            真气数据.instance.批量分解id.Remove(q.唯一ID);
         }
         else
         {
@@ -111,14 +111,14 @@ public class 真气分解C : UI基类
         },
         ["确认批量分解按钮"] = () =>
         {
-            if (真气数据.批量分解id.Count == 0)
+            if (真气数据.instance.批量分解id.Count == 0)
             {
                 提示("请先选择要分解的真气");
                 return;
             }
 
             面板("确认分解提示", true);
-            取文本("T含有甲真气提示").Value = 真气数据.批量分解id.Any(id => 真气数据.根据ID获取真气(id)?.品质 == 0)
+            取文本("T含有甲真气提示").Value = 真气数据.instance.批量分解id.Any(id => 真气数据.instance.根据ID获取真气(id)?.品质 == 0)
                 ? "（本次分解包含甲真气）" : string.Empty;
         },
         ["确定分解结果按钮"] = () => 面板("分解结果", false),
@@ -126,28 +126,28 @@ public class 真气分解C : UI基类
 
     public void 切换分解模式()
     {
-        真气数据.批量分解id.Clear();
-        真气数据.批量分解模式 = !真气数据.批量分解模式;
-        取文本("T切换模式").Value = 真气数据.批量分解模式 ? "单个分解" : "批量分解";
+        真气数据.instance.批量分解id.Clear();
+        真气数据.instance.批量分解模式 = !真气数据.instance.批量分解模式;
+        取文本("T切换模式").Value = 真气数据.instance.批量分解模式 ? "单个分解" : "批量分解";
         刷新列表();
     }
 
     public void 确认分解()
     {
-        if (真气数据.批量分解模式)
+        if (真气数据.instance.批量分解模式)
         {
-            if (真气数据.批量分解id.Count == 0)
+            if (真气数据.instance.批量分解id.Count == 0)
             {
                 提示("请先选择要分解的真气");
                 return;
             }
 
-            var 选 = 真气数据.批量分解id.ToList();
+            var 选 = 真气数据.instance.批量分解id.ToList();
             熔炼返回处理(请求通道.提交(id => 真气分解请求.批量(id, 选)), 批量: true);
         }
-        else if (列表选中唯一ID >= 0 && 列表选中唯一ID < 真气数据.真气列表.Count)
+        else if (列表选中唯一ID >= 0 && 列表选中唯一ID < 真气数据.instance.真气列表.Count)
         {
-            var q = 真气数据.真气列表[列表选中唯一ID].唯一ID;
+            var q = 真气数据.instance.真气列表[列表选中唯一ID].唯一ID;
             熔炼返回处理(请求通道.提交(id => 真气分解请求.单个(id, q)), 批量: false);
         }
     }
@@ -162,12 +162,12 @@ public class 真气分解C : UI基类
 
         // The list is read again; should that read fail, the list keeps every other qi and only the smelted ones
         // leave it, and it is marked to be read again when next needed.
-        var 去掉 = 批量 ? 真气数据.批量分解id.ToHashSet()
-            : 列表选中唯一ID >= 0 && 列表选中唯一ID < 真气数据.真气列表.Count ? [真气数据.真气列表[列表选中唯一ID].唯一ID] : new HashSet<long>();
-        if (!真气数据.向服务器读取真气列表(0))
+        var 去掉 = 批量 ? 真气数据.instance.批量分解id.ToHashSet()
+            : 列表选中唯一ID >= 0 && 列表选中唯一ID < 真气数据.instance.真气列表.Count ? [真气数据.instance.真气列表[列表选中唯一ID].唯一ID] : new HashSet<long>();
+        if (!真气数据.instance.向服务器读取真气列表(0))
         {
-            真气数据.真气列表.RemoveAll(q => 去掉.Contains(q.唯一ID));
-            真气数据.需要读取真气列表 = true;
+            真气数据.instance.真气列表.RemoveAll(q => 去掉.Contains(q.唯一ID));
+            真气数据.instance.需要读取真气列表 = true;
         }
 
         面板("分解结果", true);
@@ -175,7 +175,7 @@ public class 真气分解C : UI基类
         资源.气海 += 得;
         if (批量)
         {
-            真气数据.批量分解id.Clear();
+            真气数据.instance.批量分解id.Clear();
         }
 
         刷新列表();

@@ -124,7 +124,7 @@ public static class 真气行
 
     /// <summary>Shows one row per owned qi: its name, "N级", its bonus and who wears it; <paramref name="填"/> adds
     /// what the screen's own row shows.</summary>
-    public static void 显示(行列表? 行, Action<GameObject, 真气运行Data>? 填 = null) => 行?.显示(真气数据.真气列表, (row, q, _) =>
+    public static void 显示(行列表? 行, Action<GameObject, 真气运行Data>? 填 = null) => 行?.显示(真气数据.instance.真气列表, (row, q, _) =>
     {
         row.Get<Text>("真气名字").设文本(q.真气name);
         row.Get<Text>("真气等级").Value = q.真气等级.ToString(System.Globalization.CultureInfo.InvariantCulture) + "级";

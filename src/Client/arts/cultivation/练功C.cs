@@ -112,7 +112,7 @@ public class 练功C : UI基类
 
     public void 练功方法()
     {
-        每日任务Data.做任务(练功任务ID);
+        每日任务Data.instance.做任务(练功任务ID);
         是否使用蜂蜜 = 0;
         练功接口();
     }

@@ -60,7 +60,7 @@ public static class 残章巡览
                 return false;
             }
 
-            Shops.奖励C.允许立即观看();
+            Shops.奖励C.instance.允许立即观看();
             按(屏, "确定一键夺取残章");
             if (!显示着(屏, "一键抢夺结果页面"))
             {

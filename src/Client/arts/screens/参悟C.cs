@@ -222,7 +222,7 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
             return;
         }
 
-        每日任务Data.做任务(3);
+        每日任务Data.instance.做任务(3);
         if (天赋武功参悟)
         {
             天赋参悟返回处理(请求通道.提交(id => 参悟请求.天赋参悟(id, 弟子id)));
@@ -254,7 +254,7 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
         资源.参悟经验 = 结果.新经验池;
         Log.Error("new唯一ID = " + 结果.新唯一ID.ToString(CultureInfo.InvariantCulture));
         Log.Error("new武功等级 = " + 数(结果.新等级));
-        foreach (var 秘诀 in 秘诀管理器.武功秘诀List.Where(m => m.装备武功唯一ID == 旧ID))
+        foreach (var 秘诀 in 秘诀管理器.instance.武功秘诀List.Where(m => m.装备武功唯一ID == 旧ID))
         {
             秘诀.装备武功唯一ID = 结果.新唯一ID;
         }

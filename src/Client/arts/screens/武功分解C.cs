@@ -85,7 +85,7 @@ public sealed class 武功分解C : 武功屏
 
         武功数据C.分解武功(武功);
         // the manuals the art carried are free again, as the server frees them
-        foreach (var 秘诀 in 秘诀管理器.武功秘诀List.Where(m => m.装备武功唯一ID == 武功.唯一ID))
+        foreach (var 秘诀 in 秘诀管理器.instance.武功秘诀List.Where(m => m.装备武功唯一ID == 武功.唯一ID))
         {
             秘诀.装备武功唯一ID = -1;
         }

@@ -72,7 +72,7 @@ public sealed class 秘诀UIC : UI基类
     public void 秘诀进阶按钮(Notification n)
     {
         Log.Debug("秘诀进阶按钮 " + n.data);
-        if (n.data is not int 序号 || 秘诀管理器.根据序号获得一个秘诀data(序号) is not { } m)
+        if (n.data is not int 序号 || 秘诀管理器.instance.根据序号获得一个秘诀data(序号) is not { } m)
         {
             return;
         }
@@ -85,7 +85,7 @@ public sealed class 秘诀UIC : UI基类
     /// <summary>A selected row: the unique id its "唯一ID" names (the row index here, the rows carry no such control).</summary>
     public override void 设置列表选中唯一ID(int ID)
     {
-        列表选中唯一ID_long = 秘诀管理器.根据序号获得一个秘诀data(ID)?.唯一ID ?? -1;
+        列表选中唯一ID_long = 秘诀管理器.instance.根据序号获得一个秘诀data(ID)?.唯一ID ?? -1;
         列表选中唯一ID = unchecked((int)列表选中唯一ID_long);
     }
 
@@ -95,7 +95,7 @@ public sealed class 秘诀UIC : UI基类
 
     private void 刷新列表()
     {
-        行.显示(秘诀管理器.获得拥有秘诀数量(), (row, i) => 秘诀布局.填秘诀行(row, 秘诀管理器.武功秘诀List[i]));
+        行.显示(秘诀管理器.instance.获得拥有秘诀数量(), (row, i) => 秘诀布局.填秘诀行(row, 秘诀管理器.instance.武功秘诀List[i]));
         GameObject.Get("秘诀列表/T空列表").SetActive(行.显示行数 == 0);
     }
 }

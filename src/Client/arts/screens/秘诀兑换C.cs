@@ -32,7 +32,7 @@ public sealed class 秘诀兑换C : UI基类
     public void 秘诀兑换选择按钮(Notification n)
     {
         Log.Debug("秘诀兑换选择按钮 " + n.data);
-        if (n.data is not int 序号 || 秘诀管理器.根据序号获得一个秘诀data(序号) is not { } m)
+        if (n.data is not int 序号 || 秘诀管理器.instance.根据序号获得一个秘诀data(序号) is not { } m)
         {
             return;
         }
@@ -97,7 +97,7 @@ public sealed class 秘诀兑换C : UI基类
 
         foreach (var u in 批量熔炼id)
         {
-            秘诀管理器.兑换武功秘诀(u);
+            秘诀管理器.instance.兑换武功秘诀(u);
         }
 
         var 数 = (int)Math.Min(水阁令, int.MaxValue);
@@ -110,10 +110,10 @@ public sealed class 秘诀兑换C : UI基类
 
     private void 刷新列表()
     {
-        批量熔炼id.RemoveAll(u => 秘诀管理器.根据唯一ID获得一个秘诀data(u) is null);
-        行.显示(秘诀管理器.获得拥有秘诀数量(), (row, i) =>
+        批量熔炼id.RemoveAll(u => 秘诀管理器.instance.根据唯一ID获得一个秘诀data(u) is null);
+        行.显示(秘诀管理器.instance.获得拥有秘诀数量(), (row, i) =>
         {
-            var m = 秘诀管理器.武功秘诀List[i];
+            var m = 秘诀管理器.instance.武功秘诀List[i];
             var 已选 = 批量熔炼id.Contains(m.唯一ID);
             秘诀布局.填秘诀行(row, m, 已选);
             var 钮 = row.Get<Button>(选择事件);

@@ -23,15 +23,15 @@ public sealed class 秘诀合成C : UI基类
     public void 秘诀合成按钮(Notification n)
     {
         Log.Debug("秘诀合成按钮 " + n.data);
-        if (n.data is not int 序号 || 秘诀管理器.根据序号获得一个残页data(序号) is not { } 页)
+        if (n.data is not int 序号 || 秘诀管理器.instance.根据序号获得一个残页data(序号) is not { } 页)
         {
             return;
         }
 
         列表选中唯一ID = 页.id;
-        if (秘诀管理器.判断当前残本是否可合成(页.id))
+        if (秘诀管理器.instance.判断当前残本是否可合成(页.id))
         {
-            秘诀管理器.合成武功秘诀(页.id);
+            秘诀管理器.instance.合成武功秘诀(页.id);
         }
         else
         {
@@ -44,7 +44,7 @@ public sealed class 秘诀合成C : UI基类
 
     private void 刷新列表()
     {
-        行.显示(秘诀管理器.获得拥有残页数量(), (row, i) => 秘诀布局.填残页行(row, 秘诀管理器.秘诀残页List[i]));
+        行.显示(秘诀管理器.instance.获得拥有残页数量(), (row, i) => 秘诀布局.填残页行(row, 秘诀管理器.instance.秘诀残页List[i]));
         GameObject.Get("秘诀列表/T空列表").SetActive(行.显示行数 == 0);
     }
 }

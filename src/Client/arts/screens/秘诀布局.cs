@@ -155,13 +155,13 @@ public static class 秘诀布局
     /// greyed while too few are held.</summary>
     public static void 填残页行(GameObject row, 秘诀残页 p)
     {
-        var 够 = p.数量 >= 秘诀管理器.合成满足数量;
+        var 够 = p.数量 >= 秘诀管理器.instance.合成满足数量;
         row.Get("品质框").GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(秘诀Config.Get秘诀data(p.id).品质);
         row.Get<Image>("品质框/图标").Sprite = p.图标;
         row.Get<Button>("秘诀合成按钮").换样式(够 ? 按钮样式.主 : 按钮样式.禁用);
         row.Get<Text>("名字").Value = p.名字 + "残本";
         var 数 = row.Get<Text>("T残页数量");
-        数.Value = p.数量.ToString(CultureInfo.InvariantCulture) + "/" + 秘诀管理器.合成满足数量.ToString(CultureInfo.InvariantCulture);
+        数.Value = p.数量.ToString(CultureInfo.InvariantCulture) + "/" + 秘诀管理器.instance.合成满足数量.ToString(CultureInfo.InvariantCulture);
         数.Color = 够 ? 界面样式.翠字色 : 界面样式.提示字色;
     }
 

@@ -23,11 +23,11 @@ public sealed class 秘诀进阶C : UI基类
     /// </summary>
     public override void 数据填充()
     {
-        if (秘诀UIC.instance is { } 列表 && 秘诀管理器.根据唯一ID获得一个秘诀data(列表.列表选中唯一ID_long) is { } 选中)
+        if (秘诀UIC.instance is { } 列表 && 秘诀管理器.instance.根据唯一ID获得一个秘诀data(列表.列表选中唯一ID_long) is { } 选中)
         {
             data = 选中;
         }
-        else if (data is not null && 秘诀管理器.根据唯一ID获得一个秘诀data(data.唯一ID) is null)
+        else if (data is not null && 秘诀管理器.instance.根据唯一ID获得一个秘诀data(data.唯一ID) is null)
         {
             data = null;
         }
@@ -69,7 +69,7 @@ public sealed class 秘诀进阶C : UI基类
             return;
         }
 
-        if (!秘诀管理器.判断进阶材料是否满足(m.进阶等级))
+        if (!秘诀管理器.instance.判断进阶材料是否满足(m.进阶等级))
         {
             提示("剩余材料不足");
             return;

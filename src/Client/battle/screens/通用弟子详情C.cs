@@ -422,13 +422,13 @@ public sealed class 通用弟子详情C : UI基类
         // first empty slot.
         for (var k = 0; k < 6; k++)
         {
-            if (武功.秘诀唯一ID[k] >= 0 && 秘诀管理器.根据唯一ID获得一个秘诀data(武功.秘诀唯一ID[k]) is { } 在 && 在.装备武功唯一ID != 武功.唯一ID)
+            if (武功.秘诀唯一ID[k] >= 0 && 秘诀管理器.instance.根据唯一ID获得一个秘诀data(武功.秘诀唯一ID[k]) is { } 在 && 在.装备武功唯一ID != 武功.唯一ID)
             {
                 武功.秘诀唯一ID[k] = -1;
             }
         }
 
-        foreach (var m in 秘诀管理器.武功秘诀List.Where(m => m.装备武功唯一ID == 武功.唯一ID && Array.IndexOf(武功.秘诀唯一ID, m.唯一ID) < 0))
+        foreach (var m in 秘诀管理器.instance.武功秘诀List.Where(m => m.装备武功唯一ID == 武功.唯一ID && Array.IndexOf(武功.秘诀唯一ID, m.唯一ID) < 0))
         {
             var 空 = Array.IndexOf(武功.秘诀唯一ID, -1L);
             if (空 < 0)
@@ -446,7 +446,7 @@ public sealed class 通用弟子详情C : UI基类
             {
                 -2 => "未解锁",
                 < 0 => "装备秘诀",
-                _ => 秘诀管理器.根据唯一ID获得一个秘诀data(id)?.秘诀名字 ?? "装备秘诀",
+                _ => 秘诀管理器.instance.根据唯一ID获得一个秘诀data(id)?.秘诀名字 ?? "装备秘诀",
             };
         }
     }
@@ -530,7 +530,7 @@ public sealed class 通用弟子详情C : UI基类
             return;
         }
 
-        选择列表("武功秘诀列表", "秘诀装备按钮").显示(秘诀管理器.武功秘诀List, (row, m, _) =>
+        选择列表("武功秘诀列表", "秘诀装备按钮").显示(秘诀管理器.instance.武功秘诀List, (row, m, _) =>
             阵容详情搭建.填行(row, "secret-book", 0, m.秘诀名字, "进阶:" + 数(m.进阶等级), m.装备武功唯一ID > 0 ? "已装备" : string.Empty));
     }
 
@@ -542,7 +542,7 @@ public sealed class 通用弟子详情C : UI基类
         }
 
         Log.Debug("秘诀装备按钮 " + 数(序号));
-        if (秘诀管理器.根据序号获得一个秘诀data(序号) is not { } 秘诀 || 槽位武功 == 0)
+        if (秘诀管理器.instance.根据序号获得一个秘诀data(序号) is not { } 秘诀 || 槽位武功 == 0)
         {
             return;
         }
@@ -573,7 +573,7 @@ public sealed class 通用弟子详情C : UI基类
         var 记录 = 阵容数据.阵容真气Ary[弟子所在位置] ?? new 阵容真气Data();
         for (var k = 1; k <= 8; k++)
         {
-            var 真气 = 记录.真气id[k - 1] == 0 ? null : 真气数据.根据ID获取真气(记录.真气id[k - 1]);
+            var 真气 = 记录.真气id[k - 1] == 0 ? null : 真气数据.instance.根据ID获取真气(记录.真气id[k - 1]);
             设槽("真气槽位" + 数(k), 真气 is null ? "点击装备真气" : GameConfig.转深色(真气.真气name) + "\n等级:" + 数(真气.真气等级), "yin-yang", 真气?.品质 ?? -1);
         }
     }
@@ -587,7 +587,7 @@ public sealed class 通用弟子详情C : UI基类
 
         当前点击槽位 = 槽位 - 1;
         var id = (阵容数据.阵容真气Ary[弟子所在位置] ?? new 阵容真气Data()).真气id[当前点击槽位];
-        if (id == 0 || 真气数据.根据ID获取真气(id) is not { } 真气)
+        if (id == 0 || 真气数据.instance.根据ID获取真气(id) is not { } 真气)
         {
             打开真气列表();
             return;
@@ -607,18 +607,18 @@ public sealed class 通用弟子详情C : UI基类
 
     private void 打开真气列表()
     {
-        选择列表("真气装备列表", "装备真气").显示(真气数据.真气列表, (row, q, _) =>
+        选择列表("真气装备列表", "装备真气").显示(真气数据.instance.真气列表, (row, q, _) =>
             阵容详情搭建.填行(row, "yin-yang", q.品质, q.真气name, "等级:" + 数(q.真气等级), q.T装备于));
     }
 
     public void 装备真气(Notification n)
     {
-        if (n.data is not int 序号 || !在出战位 || 序号 < 0 || 序号 >= 真气数据.真气列表.Count)
+        if (n.data is not int 序号 || !在出战位 || 序号 < 0 || 序号 >= 真气数据.instance.真气列表.Count)
         {
             return;
         }
 
-        var 真气 = 真气数据.根据序号获取真气(序号);
+        var 真气 = 真气数据.instance.根据序号获取真气(序号);
         装备真气id = 真气.唯一ID;
         if (真气.装备的阵容位置 != 阵容数据.无)
         {

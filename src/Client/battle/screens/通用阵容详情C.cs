@@ -32,7 +32,7 @@ public sealed class 通用阵容详情C : UI基类
 
     public void 页面初始化()
     {
-        var 列表 = 通用阵容详情Data.阵容详情List;
+        var 列表 = 通用阵容详情Data.instance.阵容详情List;
         for (var i = 0; i < 阵容数据.位置数; i++)
         {
             var 项 = i < 列表.Count ? 列表[i] : null;
@@ -49,15 +49,15 @@ public sealed class 通用阵容详情C : UI基类
 
         取文本("助阵标题").GameObject.SetActive(列表.Count > 6 && 列表[6].弟子ID != 0);
         页签栏布局.选中(物("页签栏"), 0);
-        取文本("T掌门名字").Value = 通用阵容详情Data.查询的门派名字 ?? string.Empty;
-        取文本("T气势").Value = "气势:" + 数(通用阵容详情Data.气势);
+        取文本("T掌门名字").Value = 通用阵容详情Data.instance.查询的门派名字 ?? string.Empty;
+        取文本("T气势").Value = "气势:" + 数(通用阵容详情Data.instance.气势);
     }
 
     public void 阳七星页面初始化()
     {
         for (var k = 0; k < 阵容数据.位置数; k++)
         {
-            var v = k < 通用阵容详情Data.阳七星ID数组.Length ? 通用阵容详情Data.阳七星ID数组[k] : 0;
+            var v = k < 通用阵容详情Data.instance.阳七星ID数组.Length ? 通用阵容详情Data.instance.阳七星ID数组[k] : 0;
             var 锁 = v <= 0;
             取图("阳七星锁" + 数(k)).GameObject.SetActive(锁);
             var t = 取文本("T阳七星名字" + 数(k));
@@ -67,15 +67,15 @@ public sealed class 通用阵容详情C : UI基类
             t.Value = v == 阵容数据.无 ? "未上阵" : 锁 ? string.Empty : GameConfig.get弟子元Data(v).名字;
         }
 
-        取文本("阳攻").Value = "攻 " + 数(通用阵容详情Data.阳七星_攻);
-        取文本("阳防").Value = "防 " + 数(通用阵容详情Data.阳七星_防);
-        取文本("阳血").Value = "血 " + 数(通用阵容详情Data.阳七星_血);
-        取文本("阳内").Value = "内 " + 数(通用阵容详情Data.阳七星_内);
+        取文本("阳攻").Value = "攻 " + 数(通用阵容详情Data.instance.阳七星_攻);
+        取文本("阳防").Value = "防 " + 数(通用阵容详情Data.instance.阳七星_防);
+        取文本("阳血").Value = "血 " + 数(通用阵容详情Data.instance.阳七星_血);
+        取文本("阳内").Value = "内 " + 数(通用阵容详情Data.instance.阳七星_内);
     }
 
     public void 查看弟子详情方法(int 序号)
     {
-        var 列表 = 通用阵容详情Data.阵容详情List;
+        var 列表 = 通用阵容详情Data.instance.阵容详情List;
         if (序号 < 0 || 序号 >= 列表.Count || 列表[序号].弟子ID == 0)
         {
             return;
@@ -87,7 +87,7 @@ public sealed class 通用阵容详情C : UI基类
     private void 打开通用弟子详情页面(int 序号)
     {
         取面板("通用弟子详情").SetActive(true);
-        var d = 弟子详情_ = 通用阵容详情Data.阵容详情List[序号];
+        var d = 弟子详情_ = 通用阵容详情Data.instance.阵容详情List[序号];
         执行填充(d);
         取文本("弟子名字").Value = GameConfig.获取弟子元数据_名字带颜色_深色(d.弟子ID);
         var max = d.max经验;

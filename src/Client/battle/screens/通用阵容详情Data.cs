@@ -117,9 +117,9 @@ public sealed class 通用阵容详情数据
 /// The last lineup of another sect read with 255/62: seven battle places, the support places with their totals
 /// and the sect's morale. A failed read keeps the previous sect; nothing here touches the player's own lineup.
 /// </summary>
-public static class 通用阵容详情Data
+public sealed class 通用阵容详情Data : 场景存储<通用阵容详情Data>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public List<通用阵容详情数据> 阵容详情List = [];
@@ -133,24 +133,24 @@ public static class 通用阵容详情Data
         public string? 查询的门派名字;
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
 
-    public static List<通用阵容详情数据> 阵容详情List { get => 存.阵容详情List; set => 存.阵容详情List = value; }
-    public static int[] 阳七星ID数组 { get => 存.阳七星ID数组; set => 存.阳七星ID数组 = value; }
-    public static int 阳七星_攻 { get => 存.阳七星_攻; set => 存.阳七星_攻 = value; }
-    public static int 阳七星_防 { get => 存.阳七星_防; set => 存.阳七星_防 = value; }
-    public static int 阳七星_血 { get => 存.阳七星_血; set => 存.阳七星_血 = value; }
-    public static int 阳七星_内 { get => 存.阳七星_内; set => 存.阳七星_内 = value; }
-    public static int 气势 { get => 存.气势; set => 存.气势 = value; }
-    public static long 查询的门派ID { get => 存.查询的门派ID; set => 存.查询的门派ID = value; }
-    public static string? 查询的门派名字 { get => 存.查询的门派名字; set => 存.查询的门派名字 = value; }
+    public List<通用阵容详情数据> 阵容详情List { get => 存.阵容详情List; set => 存.阵容详情List = value; }
+    public int[] 阳七星ID数组 { get => 存.阳七星ID数组; set => 存.阳七星ID数组 = value; }
+    public int 阳七星_攻 { get => 存.阳七星_攻; set => 存.阳七星_攻 = value; }
+    public int 阳七星_防 { get => 存.阳七星_防; set => 存.阳七星_防 = value; }
+    public int 阳七星_血 { get => 存.阳七星_血; set => 存.阳七星_血 = value; }
+    public int 阳七星_内 { get => 存.阳七星_内; set => 存.阳七星_内 = value; }
+    public int 气势 { get => 存.气势; set => 存.气势 = value; }
+    public long 查询的门派ID { get => 存.查询的门派ID; set => 存.查询的门派ID = value; }
+    public string? 查询的门派名字 { get => 存.查询的门派名字; set => 存.查询的门派名字 = value; }
 
     /// <summary>Sends 255/62 for an arena rank (<paramref name="查看论剑阵容"/>) or for <see cref="查询的门派ID"/>.</summary>
-    public static bool 向服务器读取门派阵容详情信息(bool 查看论剑阵容, int 论剑排名) =>
+    public bool 向服务器读取门派阵容详情信息(bool 查看论剑阵容, int 论剑排名) =>
         门派阵容详情信息返回处理(请求通道.提交(id => 阵容详情请求.请求(id, 查询的门派ID, 查看论剑阵容, (short)Math.Clamp(论剑排名, short.MinValue, short.MaxValue))));
 
     /// <summary>Applies a reply: a missing one toasts, a refused or malformed one changes nothing silently.</summary>
-    public static bool 门派阵容详情信息返回处理(byte[]? 返回)
+    public bool 门派阵容详情信息返回处理(byte[]? 返回)
     {
         if (返回 is null)
         {
@@ -181,5 +181,4 @@ public static class 通用阵容详情Data
         return 值.ToString(CultureInfo.InvariantCulture) + "%";
     }
 
-    public static void 重置() => HostLocal<宿主存储>.Reset();
 }

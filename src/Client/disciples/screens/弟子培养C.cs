@@ -111,7 +111,7 @@ public class 弟子培养C : 弟子屏
             return;
         }
 
-        每日任务Data.做任务(日常任务);
+        每日任务Data.instance.做任务(日常任务);
         向服务器发送培养();
     }
 

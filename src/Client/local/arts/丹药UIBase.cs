@@ -64,7 +64,7 @@ public sealed class 丹药UIBase : 本地功能界面
             事件数(data, out var 丹药))
         {
             // The online pill screen's words: a refusal says why, a dose says who took it.
-            var 原因 = 本地丹药.不能服用原因(弟子, 丹药);
+            var 原因 = 本地丹药.instance.不能服用原因(弟子, 丹药);
             if (弟子管理器.服用丹药方法(弟子, 丹药))
             {
                 提示(弟子Model.getId获取当前已有弟子(弟子).名字 + "服下丹药");

@@ -49,13 +49,13 @@ public static class 修炼巡览
         }
 
         var 起 = 本地武功.本地秘诀唯一ID起点;
-        秘诀管理器.武功秘诀List.Add(new 秘诀运行Data(1070000, 起, 首唯一ID, 0, 1));
+        秘诀管理器.instance.武功秘诀List.Add(new 秘诀运行Data(1070000, 起, 首唯一ID, 0, 1));
         武功数据C.拥有武功List[0].秘诀唯一ID[0] = 起;
-        秘诀管理器.武功秘诀List.Add(new 秘诀运行Data(1070011, 起 + 1, -1, 0, 1));
-        秘诀管理器.武功秘诀List.Add(new 秘诀运行Data(1070023, 起 + 2, -1, 0, 1));
-        秘诀管理器.add秘诀残页(1070010, 12);
-        秘诀管理器.add秘诀残页(1070001, 6);
-        秘诀管理器.add秘诀残页(1070024, 3);
+        秘诀管理器.instance.武功秘诀List.Add(new 秘诀运行Data(1070011, 起 + 1, -1, 0, 1));
+        秘诀管理器.instance.武功秘诀List.Add(new 秘诀运行Data(1070023, 起 + 2, -1, 0, 1));
+        秘诀管理器.instance.add秘诀残页(1070010, 12);
+        秘诀管理器.instance.add秘诀残页(1070001, 6);
+        秘诀管理器.instance.add秘诀残页(1070024, 3);
         资源管理器.instance.参悟经验 = 150;
         武功数据C.拥有武功List.AddRange(已有);
     }
@@ -124,13 +124,13 @@ public static class 修炼巡览
     private static bool 寒床()
     {
         巡览开屏.关<秘诀合成UIBaseNew>();
-        寒床炼功管理器.判断当天是否重置炼功机会();
-        if (寒床炼功管理器.当前炼功次数 == 0)
+        寒床炼功管理器.instance.判断当天是否重置炼功机会();
+        if (寒床炼功管理器.instance.当前炼功次数 == 0)
         {
-            寒床炼功管理器.完成炼功(收费: false);
-            寒床炼功管理器.当前翻倍倍数 = 3;
+            寒床炼功管理器.instance.完成炼功(收费: false);
+            寒床炼功管理器.instance.当前翻倍倍数 = 3;
             资源管理器.instance.元宝 = Math.Max(资源管理器.instance.元宝, 300);
-            寒床炼功管理器.完成炼功(收费: true);
+            寒床炼功管理器.instance.完成炼功(收费: true);
         }
 
         UIManager.instance?.打开<寒床炼功UIBaseNew>();

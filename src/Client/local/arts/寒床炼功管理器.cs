@@ -9,9 +9,9 @@ namespace Client.Local.Arts;
 /// 8 power, up to three paid refines (50, 80, 120 灵石) multiply it by 2, 3 or 1.5, and collecting adds it to the
 /// player's power. The state is the local save's ("修炼").
 /// </summary>
-public static class 寒床炼功管理器
+public sealed class 寒床炼功管理器 : 场景存储<寒床炼功管理器>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public int 今日炼功机会;
@@ -23,24 +23,24 @@ public static class 寒床炼功管理器
         public Func<int, int, int> 随机 = 普通随机.范围;
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
 
-    public static int 今日炼功机会 { get => 存.今日炼功机会; set => 存.今日炼功机会 = value; }
+    public int 今日炼功机会 { get => 存.今日炼功机会; set => 存.今日炼功机会 = value; }
     public const int 每日炼功机会上限 = 3;
-    public static DateTime 上次炼功时间 { get => 存.上次炼功时间; set => 存.上次炼功时间 = value; }
+    public DateTime 上次炼功时间 { get => 存.上次炼功时间; set => 存.上次炼功时间 = value; }
     public const int 初次炼功功力 = 8;
     public static readonly IReadOnlyList<int> 收费炼功费用 = [50, 80, 120];
-    public static int 当前炼功次数 { get => 存.当前炼功次数; set => 存.当前炼功次数 = value; }
+    public int 当前炼功次数 { get => 存.当前炼功次数; set => 存.当前炼功次数 = value; }
     public const int 每日炼功次数上限 = 4;
-    public static int 当前炼功功力 { get => 存.当前炼功功力; set => 存.当前炼功功力 = value; }
-    public static float 当前翻倍倍数 { get => 存.当前翻倍倍数; set => 存.当前翻倍倍数 = value; }
-    public static bool 上次是否翻三倍 { get => 存.上次是否翻三倍; set => 存.上次是否翻三倍 = value; }
+    public int 当前炼功功力 { get => 存.当前炼功功力; set => 存.当前炼功功力 = value; }
+    public float 当前翻倍倍数 { get => 存.当前翻倍倍数; set => 存.当前翻倍倍数 = value; }
+    public bool 上次是否翻三倍 { get => 存.上次是否翻三倍; set => 存.上次是否翻三倍 = value; }
 
     /// <summary>The rolls: a whole number from min up to but not including max (tests script it).</summary>
-    public static Func<int, int, int> 随机 { get => 存.随机; set => 存.随机 = value; }
+    public Func<int, int, int> 随机 { get => 存.随机; set => 存.随机 = value; }
 
     /// <summary>A calendar day later than the day's count started: the count starts again.</summary>
-    public static void 判断当天是否重置炼功机会()
+    public void 判断当天是否重置炼功机会()
     {
         var 现在 = 设备时钟.现在;
         if (时间管理脚本.DateDiff(上次炼功时间, 现在) > 0)
@@ -51,20 +51,20 @@ public static class 寒床炼功管理器
         }
     }
 
-    public static string 当日炼功次数显示() => "炼功次数:" + 整(今日炼功机会) + "/" + 整(每日炼功机会上限);
+    public string 当日炼功次数显示() => "炼功次数:" + 整(今日炼功机会) + "/" + 整(每日炼功机会上限);
 
     /// <summary>Whether a further refine is possible in this run (a run holds four refines at most).</summary>
-    public static bool 可再炼 => 当前炼功次数 < 每日炼功次数上限;
+    public bool 可再炼 => 当前炼功次数 < 每日炼功次数上限;
 
     /// <summary>The price of the next refine; 0 for a run's free first one and after the fourth.</summary>
-    public static int 下次价格 => 当前炼功次数 is > 0 and < 每日炼功次数上限 ? 收费炼功费用[当前炼功次数 - 1] : 0;
+    public int 下次价格 => 当前炼功次数 is > 0 and < 每日炼功次数上限 ? 收费炼功费用[当前炼功次数 - 1] : 0;
 
-    public static string 返回花费显示() => 当前炼功次数 is > 0 and < 每日炼功次数上限 ? "需灵石:" + 整(下次价格) : string.Empty;
+    public string 返回花费显示() => 当前炼功次数 is > 0 and < 每日炼功次数上限 ? "需灵石:" + 整(下次价格) : string.Empty;
 
-    public static string 刷新翻倍倍数() => 当前炼功次数 > 0 ? "功力翻" + 倍数文本(当前翻倍倍数) + "倍" : string.Empty;
+    public string 刷新翻倍倍数() => 当前炼功次数 > 0 ? "功力翻" + 倍数文本(当前翻倍倍数) + "倍" : string.Empty;
 
     /// <summary>A roll of 0–99: below 70 doubles (triples right after a triple of the 70–89 band), 70–89 triples, 90 and up × 1.5.</summary>
-    public static void 计算当前炼功翻倍()
+    public void 计算当前炼功翻倍()
     {
         var r = 随机(0, 100);
         if (r < 70)
@@ -84,7 +84,7 @@ public static class 寒床炼功管理器
     }
 
     /// <summary>Why a refine cannot start now, or null.</summary>
-    public static string? 不能炼功原因()
+    public string? 不能炼功原因()
     {
         if (今日炼功机会 >= 每日炼功机会上限 && 本地道具库存.数量(道具名录.闭关卷轴id) == 0)
         {
@@ -103,7 +103,7 @@ public static class 寒床炼功管理器
     /// Finishes a refine after its wait (the roll was made when it started): the free one sets the run's 8, a paid
     /// one is charged and multiplies. Null when the charge was refused (nothing changes), else the toast.
     /// </summary>
-    public static string? 完成炼功(bool 收费)
+    public string? 完成炼功(bool 收费)
     {
         if (!可再炼)
         {
@@ -132,7 +132,7 @@ public static class 寒床炼功管理器
     }
 
     /// <summary>Adds the run's power to the player's and uses one of the day's runs (a seclusion scroll once they are used).</summary>
-    public static void 收功()
+    public void 收功()
     {
         资源管理器.instance.add功力(当前炼功功力);
         当前炼功功力 = 0;
@@ -150,5 +150,4 @@ public static class 寒床炼功管理器
 
     private static string 整(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    internal static void 重置() => HostLocal<宿主存储>.Reset();
 }

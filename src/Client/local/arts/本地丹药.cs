@@ -13,7 +13,7 @@ namespace Client.Local.Arts;
 /// the other two 5, the online pills' usual most).
 /// The doses are the local save's section "丹药".
 /// </summary>
-public static class 本地丹药
+public sealed class 本地丹药 : 场景存储<本地丹药>
 {
     public static readonly int[] 丹药id = [1060015, 1060016, 1060017, 1060018];
 
@@ -23,17 +23,17 @@ public static class 本地丹药
     /// <summary>A recruit's limits of 大还丹 and 小还丹, for a disciple whose record carries none (one drawn or searched).</summary>
     public const int 大还丹默认上限 = 2, 小还丹默认上限 = 3;
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public readonly Dictionary<(int 弟子, int 丹药), int> 已服 = [];
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
 
-    public static int 已服(int id弟子, int id丹药) => 存.已服.GetValueOrDefault((id弟子, id丹药));
+    public int 已服(int id弟子, int id丹药) => 存.已服.GetValueOrDefault((id弟子, id丹药));
 
-    public static int 上限(int id弟子, int id丹药)
+    public int 上限(int id弟子, int id丹药)
     {
         var d = 弟子Model.getId获取当前已有弟子(id弟子);
         return id丹药 switch
@@ -46,14 +46,14 @@ public static class 本地丹药
     }
 
     /// <summary>The row's dose line: held, then taken of the most.</summary>
-    public static string 服用显示(int id弟子, int id丹药) =>
+    public string 服用显示(int id弟子, int id丹药) =>
         "持有" + 数(本地道具库存.数量(id丹药)) + "  已服" + 数(已服(id弟子, id丹药)) + "/" + 数(上限(id弟子, id丹药));
 
     /// <summary>The pills to list for a disciple: those held or already taken, in id order.</summary>
-    public static IEnumerable<int> 可列丹药(int id弟子) => 丹药id.Where(p => 本地道具库存.数量(p) > 0 || 已服(id弟子, p) > 0);
+    public IEnumerable<int> 可列丹药(int id弟子) => 丹药id.Where(p => 本地道具库存.数量(p) > 0 || 已服(id弟子, p) > 0);
 
     /// <summary>Why the disciple cannot take the pill now, or null.</summary>
-    public static string? 不能服用原因(int id弟子, int id丹药)
+    public string? 不能服用原因(int id弟子, int id丹药)
     {
         if (!弟子Model.is拥有弟子(id弟子) || Array.IndexOf(丹药id, id丹药) < 0)
         {
@@ -75,7 +75,7 @@ public static class 本地丹药
     }
 
     /// <summary>One dose: the pill from the stock, its amount onto the gain and the stat. False, changing nothing, when refused.</summary>
-    public static bool 服用(int id弟子, int id丹药)
+    public bool 服用(int id弟子, int id丹药)
     {
         if (不能服用原因(id弟子, id丹药) != null || !本地道具库存.用(id丹药, 1))
         {
@@ -101,8 +101,6 @@ public static class 本地丹药
 
     private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    internal static void 重置() => HostLocal<宿主存储>.Reset();
-
     public sealed class 记录
     {
         public int 弟子, 丹药, 已服;
@@ -114,20 +112,20 @@ public static class 本地丹药
     {
         public override string 名字 => "丹药";
 
-        public override List<记录> 取() => 存.已服.Select(kv => new 记录 { 弟子 = kv.Key.弟子, 丹药 = kv.Key.丹药, 已服 = kv.Value }).ToList();
+        public override List<记录> 取() => instance.存.已服.Select(kv => new 记录 { 弟子 = kv.Key.弟子, 丹药 = kv.Key.丹药, 已服 = kv.Value }).ToList();
 
         public override void 放回(List<记录> 记录)
         {
-            存.已服.Clear();
+            instance.存.已服.Clear();
             foreach (var r in 记录 ?? [])
             {
-                if (!弟子Model.is拥有弟子(r.弟子) || Array.IndexOf(丹药id, r.丹药) < 0 || r.已服 <= 0 || 存.已服.ContainsKey((r.弟子, r.丹药)))
+                if (!弟子Model.is拥有弟子(r.弟子) || Array.IndexOf(丹药id, r.丹药) < 0 || r.已服 <= 0 || instance.存.已服.ContainsKey((r.弟子, r.丹药)))
                 {
                     Log.Warning($"本地存档 丹药: {r.弟子}/{r.丹药} ({r.已服}) 越界, 丢弃");
                     continue;
                 }
 
-                存.已服[(r.弟子, r.丹药)] = Math.Min(r.已服, 上限(r.弟子, r.丹药));
+                instance.存.已服[(r.弟子, r.丹药)] = Math.Min(r.已服, instance.上限(r.弟子, r.丹药));
             }
         }
     }

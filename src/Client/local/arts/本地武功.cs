@@ -113,7 +113,7 @@ public static class 本地武功
             : "+" + d.提升数值.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The candidates for an empty slot: the owned manuals worn by nothing.</summary>
-    public static List<秘诀运行Data> 可装备秘诀() => 秘诀管理器.武功秘诀List.Where(m => m.装备武功唯一ID == -1).ToList();
+    public static List<秘诀运行Data> 可装备秘诀() => 秘诀管理器.instance.武功秘诀List.Where(m => m.装备武功唯一ID == -1).ToList();
 
     /// <summary>
     /// A synthesis on the device: the pages less the synthesis count and a new owned manual (a fresh local unique
@@ -121,28 +121,28 @@ public static class 本地武功
     /// </summary>
     public static bool 合成(int id)
     {
-        if (!秘诀管理器.判断当前残本是否可合成(id))
+        if (!秘诀管理器.instance.判断当前残本是否可合成(id))
         {
             return false;
         }
 
-        秘诀管理器.use使用秘诀残页(id, 秘诀管理器.合成满足数量);
-        秘诀管理器.武功秘诀List.Add(new 秘诀运行Data(id, 新唯一ID(), -1, 0, 1));
+        秘诀管理器.instance.use使用秘诀残页(id, 秘诀管理器.instance.合成满足数量);
+        秘诀管理器.instance.武功秘诀List.Add(new 秘诀运行Data(id, 新唯一ID(), -1, 0, 1));
         本地存档.标记改动();
         return true;
     }
 
-    public static long 新唯一ID() => Math.Max(本地秘诀唯一ID起点, 秘诀管理器.武功秘诀List.Select(m => m.唯一ID).DefaultIfEmpty(0).Max() + 1);
+    public static long 新唯一ID() => Math.Max(本地秘诀唯一ID起点, 秘诀管理器.instance.武功秘诀List.Select(m => m.唯一ID).DefaultIfEmpty(0).Max() + 1);
 
     /// <summary>The rows of "秘诀残本列表": one per page stack (its id the manual's), with the count toward a synthesis.</summary>
     public static List<ScrollData> 残本列表()
     {
-        var 行 = new List<ScrollData>(秘诀管理器.秘诀残页List.Count);
-        foreach (var p in 秘诀管理器.秘诀残页List)
+        var 行 = new List<ScrollData>(秘诀管理器.instance.秘诀残页List.Count);
+        foreach (var p in 秘诀管理器.instance.秘诀残页List)
         {
             var d = 秘诀Config.Get秘诀data(p.id);
             行.Add(new ScrollData(p.id, [
-                d.name残本, "品质:" + 品质名(d.品质), "数量:" + 整(p.数量) + "/" + 整(秘诀管理器.合成满足数量), 加成文本(d),
+                d.name残本, "品质:" + 品质名(d.品质), "数量:" + 整(p.数量) + "/" + 整(秘诀管理器.instance.合成满足数量), 加成文本(d),
             ], [SpriteLibrary.FramedIcon("secret-book", d.品质)]));
         }
 

@@ -72,7 +72,7 @@ public sealed class 武功秘诀UIBaseNew : 本地功能界面
         {
             var 槽 = data武功 is { } a && i < a.秘诀唯一ID.Length ? a.秘诀唯一ID[i] : -1;
             var 开 = data武功 is { } b && 槽开启(i, b.now精研等级);
-            var m = 槽 >= 0 ? 秘诀管理器.通过秘诀唯一ID返回秘诀(槽) : null;
+            var m = 槽 >= 0 ? 秘诀管理器.instance.通过秘诀唯一ID返回秘诀(槽) : null;
             显("装备显示obj" + i, m != null);
             显("T当前状态" + i, m == null);
             显("锁" + i, m == null && !开);
@@ -104,7 +104,7 @@ public sealed class 武功秘诀UIBaseNew : 本地功能界面
 
         点击当前index = index;
         var 槽 = a.秘诀唯一ID[index];
-        if (槽 < 0 || 秘诀管理器.通过秘诀唯一ID返回秘诀(槽) == null)
+        if (槽 < 0 || 秘诀管理器.instance.通过秘诀唯一ID返回秘诀(槽) == null)
         {
             显("武功秘诀页obj", true);
             刷新武功秘诀页obj();
@@ -112,7 +112,7 @@ public sealed class 武功秘诀UIBaseNew : 本地功能界面
         }
 
         显("回收obj", true);
-        文("T回收秘诀", "回收秘诀:" + 秘诀管理器.通过秘诀唯一ID返回秘诀name(槽));
+        文("T回收秘诀", "回收秘诀:" + 秘诀管理器.instance.通过秘诀唯一ID返回秘诀name(槽));
     }
 
     public void 刷新武功秘诀页obj()
@@ -149,10 +149,10 @@ public sealed class 武功秘诀UIBaseNew : 本地功能界面
         if (字("T候选动作" + index) == "回收")
         {
             m.装备武功唯一ID = -1;
-            秘诀管理器.回收武功秘诀(m.唯一ID, a);
+            秘诀管理器.instance.回收武功秘诀(m.唯一ID, a);
             显("武功秘诀页obj", false);
         }
-        else if (秘诀管理器.判断武功的秘诀唯一ID是否包含(a, m.id))
+        else if (秘诀管理器.instance.判断武功的秘诀唯一ID是否包含(a, m.id))
         {
             提示("不能装备同类秘诀");
         }
@@ -174,7 +174,7 @@ public sealed class 武功秘诀UIBaseNew : 本地功能界面
             return;
         }
 
-        秘诀管理器.回收秘诀方法(a.秘诀唯一ID[点击index]);
+        秘诀管理器.instance.回收秘诀方法(a.秘诀唯一ID[点击index]);
         a.秘诀唯一ID[点击index] = -1;
         本地存档.标记改动();
         显("回收obj", false);

@@ -30,7 +30,7 @@ public sealed class 秘诀合成UIBaseNew : 本地功能界面
     public override void 刷新列表()
     {
         列表Init(列表名);
-        空状态(秘诀管理器.秘诀残页List.Count == 0);
+        空状态(秘诀管理器.instance.秘诀残页List.Count == 0);
     }
 
     public override void 点击按钮(Button btn)
@@ -51,7 +51,7 @@ public sealed class 秘诀合成UIBaseNew : 本地功能界面
         }
 
         id合成当前残本 = id;
-        if (!秘诀管理器.判断当前残本是否可合成(id))
+        if (!秘诀管理器.instance.判断当前残本是否可合成(id))
         {
             提示("改残本数量不足,合成失败");
             return;

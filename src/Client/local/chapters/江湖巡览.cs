@@ -88,7 +88,7 @@ public static class 江湖巡览
     private static void 失败(血战UIBaseNew ui)
     {
         ui.关闭胜利obj();
-        血战管理器.当前关卡 = 20;
+        血战管理器.instance.当前关卡 = 20;
         ui.血战战斗(1);
     }
 
@@ -97,8 +97,8 @@ public static class 江湖巡览
     {
         ui.关闭失败obj();
         ui.血战();
-        血战管理器.当前关卡 = 30;
-        血战管理器.当前得星个数 = 12;
+        血战管理器.instance.当前关卡 = 30;
+        血战管理器.instance.当前得星个数 = 12;
         ui.血战战斗(0);
         ui.关闭胜利obj();
         掉落管理器.instance?.关闭奖励面板();

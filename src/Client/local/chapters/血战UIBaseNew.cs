@@ -41,8 +41,8 @@ public sealed class 血战UIBaseNew : UIBase
     /// <summary>Opening: the day reset, then the fight page when a run is in progress, else the start page.</summary>
     public override void 初始化()
     {
-        血战管理器.判断是否重置当日血战数据();
-        var 战斗中 = 血战管理器.判断当前是否打开战斗页();
+        血战管理器.instance.判断是否重置当日血战数据();
+        var 战斗中 = 血战管理器.instance.判断当前是否打开战斗页();
         血战战斗页obj!.SetActive(战斗中);
         血战页obj!.SetActive(!战斗中);
         通关obj!.SetActive(false);
@@ -80,13 +80,13 @@ public sealed class 血战UIBaseNew : UIBase
 
     public void 血战()
     {
-        if (!血战管理器.判断是否可以血战())
+        if (!血战管理器.instance.判断是否可以血战())
         {
             提示("今日挑战次数已达上限");
             return;
         }
 
-        血战管理器.血战();
+        血战管理器.instance.血战();
         血战战斗页obj!.SetActive(true);
         血战页obj!.SetActive(false);
         通关obj!.SetActive(false);
@@ -104,7 +104,7 @@ public sealed class 血战UIBaseNew : UIBase
             return;
         }
 
-        if (血战管理器.当前关卡 == 20 && 血战管理器.今日血战次数 == 0)
+        if (血战管理器.instance.当前关卡 == 20 && 血战管理器.instance.今日血战次数 == 0)
         {
             血战失败();
         }
@@ -118,25 +118,25 @@ public sealed class 血战UIBaseNew : UIBase
     {
         var s = Math.Abs(index - 3);
         当前关卡得星 = s;
-        血战管理器.血战胜利(s);
+        血战管理器.instance.血战胜利(s);
         关卡胜利obj!.SetActive(true);
         T得星!.Value = "最终得星:" + 江湖UI布局.数(s);
-        T胜利关卡提示!.Value = 血战管理器.返回今日血战需要过关卡数();
+        T胜利关卡提示!.Value = 血战管理器.instance.返回今日血战需要过关卡数();
     }
 
     public void 血战失败()
     {
-        血战管理器.血战失败();
+        血战管理器.instance.血战失败();
         失败obj!.SetActive(true);
-        T失败显示!.Value = 血战管理器.返回血战失败显示();
+        T失败显示!.Value = 血战管理器.instance.返回血战失败显示();
         刷新显示();
     }
 
     public void 刷新当前关卡显示()
     {
-        刷新关卡(0, 血战管理器.Get三星弟子());
-        刷新关卡(1, 血战管理器.Get二星弟子());
-        刷新关卡(2, 血战管理器.Get一星弟子());
+        刷新关卡(0, 血战管理器.instance.Get三星弟子());
+        刷新关卡(1, 血战管理器.instance.Get二星弟子());
+        刷新关卡(2, 血战管理器.instance.Get一星弟子());
     }
 
     /// <summary>Slot i shows the i-th disciple of the squad (an undefined one with an empty name); the rest are hidden.</summary>
@@ -160,10 +160,10 @@ public sealed class 血战UIBaseNew : UIBase
 
     public void 刷新显示()
     {
-        T今日血战次数!.Value = 血战管理器.返回今日血战次数显示();
-        T当前关卡!.Value = 血战管理器.返回今日血战关卡显示();
-        T血战得星!.Value = 血战管理器.返回今日血战得星显示();
-        T今日最好成绩!.Value = 血战管理器.返回今日最好成绩显示();
+        T今日血战次数!.Value = 血战管理器.instance.返回今日血战次数显示();
+        T当前关卡!.Value = 血战管理器.instance.返回今日血战关卡显示();
+        T血战得星!.Value = 血战管理器.instance.返回今日血战得星显示();
+        T今日最好成绩!.Value = 血战管理器.instance.返回今日最好成绩显示();
     }
 
     public void 绑定战斗按钮()
@@ -193,15 +193,15 @@ public sealed class 血战UIBaseNew : UIBase
     /// <summary>Closing the stage-won panel: the fifth-stage reward, then the end of a cleared run, then new squads.</summary>
     public void 关闭胜利obj()
     {
-        if (血战管理器.判断是否给奖励())
+        if (血战管理器.instance.判断是否给奖励())
         {
-            血战管理器.计算奖励元宝数给奖励();
+            血战管理器.instance.计算奖励元宝数给奖励();
         }
 
-        if (血战管理器.判断是否闯关成功())
+        if (血战管理器.instance.判断是否闯关成功())
         {
             通关obj!.SetActive(true);
-            T通关显示!.Value = 血战管理器.返回通关成功显示();
+            T通关显示!.Value = 血战管理器.instance.返回通关成功显示();
         }
 
         关卡胜利obj!.SetActive(false);

@@ -29,9 +29,9 @@ public static class 血战弟子config
 /// computed: the day's first run always ends lost at stage 20. The counters are kept in the local save; the day
 /// resets only when the screen opens and only for a run begun on an earlier date.
 /// </summary>
-public static class 血战管理器
+public sealed class 血战管理器 : 场景存储<血战管理器>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public int 今日血战次数;
@@ -45,23 +45,23 @@ public static class 血战管理器
         public readonly List<血战弟子库> 三星弟子库 = [], 二星弟子库 = [], 一星弟子库 = [];
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
 
-    public static int 今日血战次数 { get => 存.今日血战次数; set => 存.今日血战次数 = value; }
-    public static int 每日血战次数上限 { get => 存.每日血战次数上限; set => 存.每日血战次数上限 = value; }
-    public static int 今日得星个数 { get => 存.今日得星个数; set => 存.今日得星个数 = value; }
-    public static int 当前得星个数 { get => 存.当前得星个数; set => 存.当前得星个数 = value; }
-    public static int 当前关卡 { get => 存.当前关卡; set => 存.当前关卡 = value; }
-    public static int 血战关卡上限 { get => 存.血战关卡上限; set => 存.血战关卡上限 = value; }
-    public static int 今日最好关卡成绩 { get => 存.今日最好关卡成绩; set => 存.今日最好关卡成绩 = value; }
-    public static DateTime 上次血战时间 { get => 存.上次血战时间; set => 存.上次血战时间 = value; }
+    public int 今日血战次数 { get => 存.今日血战次数; set => 存.今日血战次数 = value; }
+    public int 每日血战次数上限 { get => 存.每日血战次数上限; set => 存.每日血战次数上限 = value; }
+    public int 今日得星个数 { get => 存.今日得星个数; set => 存.今日得星个数 = value; }
+    public int 当前得星个数 { get => 存.当前得星个数; set => 存.当前得星个数 = value; }
+    public int 当前关卡 { get => 存.当前关卡; set => 存.当前关卡 = value; }
+    public int 血战关卡上限 { get => 存.血战关卡上限; set => 存.血战关卡上限 = value; }
+    public int 今日最好关卡成绩 { get => 存.今日最好关卡成绩; set => 存.今日最好关卡成绩 = value; }
+    public DateTime 上次血战时间 { get => 存.上次血战时间; set => 存.上次血战时间 = value; }
     public static readonly string[] 血战奖励元宝 = ["血战奖励元宝0", "血战奖励元宝1", "血战奖励元宝2"];
-    public static List<血战弟子库> 三星弟子库 => 存.三星弟子库;
-    public static List<血战弟子库> 二星弟子库 => 存.二星弟子库;
-    public static List<血战弟子库> 一星弟子库 => 存.一星弟子库;
+    public List<血战弟子库> 三星弟子库 => 存.三星弟子库;
+    public List<血战弟子库> 二星弟子库 => 存.二星弟子库;
+    public List<血战弟子库> 一星弟子库 => 存.一星弟子库;
 
     /// <summary>The three pools from the squad table, in id order.</summary>
-    public static void 初始化弟子库()
+    public void 初始化弟子库()
     {
         三星弟子库.Clear();
         二星弟子库.Clear();
@@ -78,7 +78,7 @@ public static class 血战管理器
         }
     }
 
-    public static void 判断是否重置当日血战数据()
+    public void 判断是否重置当日血战数据()
     {
         if (时间管理脚本.DateDiff(上次血战时间, 设备时钟.现在) > 0)
         {
@@ -87,16 +87,16 @@ public static class 血战管理器
         }
     }
 
-    public static bool 判断是否可以血战() => 今日血战次数 < 每日血战次数上限;
+    public bool 判断是否可以血战() => 今日血战次数 < 每日血战次数上限;
 
-    public static void 血战()
+    public void 血战()
     {
         上次血战时间 = 设备时钟.现在;
         当前关卡 += 1;
         改动();
     }
 
-    public static void 血战胜利(int num得星)
+    public void 血战胜利(int num得星)
     {
         今日得星个数 += num得星;
         当前得星个数 += num得星;
@@ -105,14 +105,14 @@ public static class 血战管理器
         改动();
     }
 
-    public static void 血战失败()
+    public void 血战失败()
     {
         今日得星个数 = 当前得星个数 = 当前关卡 = 0;
         今日血战次数 += 1;
         改动();
     }
 
-    public static bool 判断是否闯关成功()
+    public bool 判断是否闯关成功()
     {
         if (当前关卡 <= 血战关卡上限)
         {
@@ -123,10 +123,10 @@ public static class 血战管理器
         return true;
     }
 
-    public static bool 判断是否给奖励() => (当前关卡 - 1) % 5 == 0;
+    public bool 判断是否给奖励() => (当前关卡 - 1) % 5 == 0;
 
     /// <summary>Pays the bundle of the stars since the last reward: up to 9, 10–14, exactly 15.</summary>
-    public static void 计算奖励元宝数给奖励()
+    public void 计算奖励元宝数给奖励()
     {
         var c = 当前得星个数;
         var 包 = c switch { <= 9 => 血战奖励元宝[0], <= 14 => 血战奖励元宝[1], 15 => 血战奖励元宝[2], _ => null };
@@ -139,15 +139,15 @@ public static class 血战管理器
         改动();
     }
 
-    public static bool 判断当前是否打开战斗页() => 当前关卡 > 0;
+    public bool 判断当前是否打开战斗页() => 当前关卡 > 0;
 
-    public static 血战弟子库 Get三星弟子() => 取(三星弟子库);
+    public 血战弟子库 Get三星弟子() => 取(三星弟子库);
 
-    public static 血战弟子库 Get二星弟子() => 取(二星弟子库);
+    public 血战弟子库 Get二星弟子() => 取(二星弟子库);
 
-    public static 血战弟子库 Get一星弟子() => 取(一星弟子库);
+    public 血战弟子库 Get一星弟子() => 取(一星弟子库);
 
-    private static 血战弟子库 取(List<血战弟子库> 库)
+    private 血战弟子库 取(List<血战弟子库> 库)
     {
         if (库.Count == 0)
         {
@@ -157,32 +157,33 @@ public static class 血战管理器
         return 库.Count == 0 ? new 血战弟子库() : Tool处理Dic工具.getRandomOne(库);
     }
 
-    public static string 返回今日血战次数显示() => "今日血战:" + 数(今日血战次数) + "/" + 数(每日血战次数上限);
+    public string 返回今日血战次数显示() => "今日血战:" + 数(今日血战次数) + "/" + 数(每日血战次数上限);
 
-    public static string 返回今日血战关卡显示() => "第" + 数(当前关卡) + "关";
+    public string 返回今日血战关卡显示() => "第" + 数(当前关卡) + "关";
 
-    public static string 返回今日血战得星显示() => "得星:" + 数(今日得星个数);
+    public string 返回今日血战得星显示() => "得星:" + 数(今日得星个数);
 
-    public static string 返回今日最好成绩显示() => "今日最好成绩:" + 数(今日最好关卡成绩) + "关";
+    public string 返回今日最好成绩显示() => "今日最好成绩:" + 数(今日最好关卡成绩) + "关";
 
-    public static string 返回今日血战需要过关卡数()
+    public string 返回今日血战需要过关卡数()
     {
         var r = (当前关卡 - 1) % 5;
         return r == 0 ? string.Empty : "再打" + 数(5 - r) + "关可获得奖励";
     }
 
-    public static string 返回通关成功显示() => 今日血战次数 == 每日血战次数上限
+    public string 返回通关成功显示() => 今日血战次数 == 每日血战次数上限
         ? "今日" + 数(每日血战次数上限) + "次血战已通关!!!"
         : "还可以挑战" + 数(每日血战次数上限 - 今日血战次数) + "次血战";
 
-    public static string 返回血战失败显示() => 今日血战次数 == 每日血战次数上限
+    public string 返回血战失败显示() => 今日血战次数 == 每日血战次数上限
         ? "本日血战结束"
         : "本次血战失败,还有" + 数(每日血战次数上限 - 今日血战次数) + "次血战机会!!!";
 
-    public static void 重置()
+    public static new void 重置()
     {
-        今日血战次数 = 今日得星个数 = 当前得星个数 = 当前关卡 = 今日最好关卡成绩 = 0;
-        上次血战时间 = DateTime.MinValue;
+        var 店 = instance;
+        店.今日血战次数 = 店.今日得星个数 = 店.当前得星个数 = 店.当前关卡 = 店.今日最好关卡成绩 = 0;
+        店.上次血战时间 = DateTime.MinValue;
     }
 
     private static void 改动() => 本地存档.标记改动();

@@ -143,7 +143,7 @@ public static partial class 弟子Model
             return [];
         }
 
-        return 本地丹药.可列丹药(弟子).Select(p =>
+        return 本地丹药.instance.可列丹药(弟子).Select(p =>
         {
             var d = 物品Config.get大掌门道具Data(p);
             var 条 = 道具名录.查(p)!;

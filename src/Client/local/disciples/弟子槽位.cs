@@ -218,13 +218,13 @@ public static partial class 弟子Model
 
     // ---- pill records: kept by the local pills ----
 
-    public static int 根据丹药id返回服用数量(int id弟子, int id丹药) => 本地丹药.已服(id弟子, id丹药);
+    public static int 根据丹药id返回服用数量(int id弟子, int id丹药) => 本地丹药.instance.已服(id弟子, id丹药);
 
-    public static int 根据丹药id返回服用上限(int id弟子, int id丹药) => 本地丹药.上限(id弟子, id丹药);
+    public static int 根据丹药id返回服用上限(int id弟子, int id丹药) => 本地丹药.instance.上限(id弟子, id丹药);
 
-    public static string 根据丹药id返回服用列表显示(int id弟子, int id丹药) => 本地丹药.服用显示(id弟子, id丹药);
+    public static string 根据丹药id返回服用列表显示(int id弟子, int id丹药) => 本地丹药.instance.服用显示(id弟子, id丹药);
 
-    public static bool 丹药是否超过上限(int id弟子, int id丹药) => 本地丹药.已服(id弟子, id丹药) >= 本地丹药.上限(id弟子, id丹药);
+    public static bool 丹药是否超过上限(int id弟子, int id丹药) => 本地丹药.instance.已服(id弟子, id丹药) >= 本地丹药.instance.上限(id弟子, id丹药);
 
-    public static void 服用记录丹药(int id弟子, int id丹药) => 本地丹药.服用(id弟子, id丹药);
+    public static void 服用记录丹药(int id弟子, int id丹药) => 本地丹药.instance.服用(id弟子, id丹药);
 }

@@ -461,7 +461,7 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
     };
 
     /// <summary>One dose of a local pill (<see cref="本地丹药.服用"/>); false, changing nothing, when refused.</summary>
-    public static bool 服用丹药方法(int 弟子id, int 丹药id) => 本地丹药.服用(弟子id, 丹药id);
+    public static bool 服用丹药方法(int 弟子id, int 丹药id) => 本地丹药.instance.服用(弟子id, 丹药id);
 
     public static bool 弟子潜力是否能培养(string id, int 增加数量, int 培养倍数) => false;
 

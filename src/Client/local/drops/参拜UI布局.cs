@@ -61,17 +61,17 @@ public sealed class 参拜UIBaseNew : UIBase
     /// <summary>Opening: a missed day starts the streak again; the button is grey once today's worship is done.</summary>
     public override void 初始化()
     {
-        var s = 参拜管理器.判断当前时间();
+        var s = 参拜管理器.instance.判断当前时间();
         if (s == 2)
         {
-            参拜管理器.重置参拜次数();
+            参拜管理器.instance.重置参拜次数();
         }
 
         设色(s == 0 ? 灰 : 白);
         刷新次数显示();
     }
 
-    public void 刷新次数显示() => T参拜次数!.Value = 参拜管理器.返回参拜次数显示();
+    public void 刷新次数显示() => T参拜次数!.Value = 参拜管理器.instance.返回参拜次数显示();
 
     public override void 点击按钮(Button btn)
     {
@@ -86,13 +86,13 @@ public sealed class 参拜UIBaseNew : UIBase
     /// <summary>Refused on a day already worshipped (or with the clock set back before the last worship).</summary>
     public void 参拜()
     {
-        if (时间管理脚本.DateDiff(参拜管理器.上次参拜时间, 设备时钟.现在) <= 0)
+        if (时间管理脚本.DateDiff(参拜管理器.instance.上次参拜时间, 设备时钟.现在) <= 0)
         {
             提示("您今日已经参拜过来,请明天再来");
             return;
         }
 
-        参拜管理器.参拜();
+        参拜管理器.instance.参拜();
         设色(灰);
         刷新次数显示();
     }

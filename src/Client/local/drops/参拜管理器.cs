@@ -7,13 +7,13 @@ namespace Client.Local.Drops;
 /// second, and a missed day (found when the screen opens) starts again at three. Days compare the device's calendar
 /// dates. Kept in the local save.
 /// </summary>
-public static class 参拜管理器
+public sealed class 参拜管理器 : 场景存储<参拜管理器>
 {
     public static readonly int[] 参拜数组 = [3, 5];
     public static readonly string[] 参拜奖励 = ["参拜奖励1", "参拜奖励2"];
     public static readonly DateTime 初始时间 = new(2023, 1, 1);
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public DateTime 上次参拜时间 = 初始时间;
@@ -21,29 +21,29 @@ public static class 参拜管理器
         public int 奖励参拜次数;
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
 
-    public static DateTime 上次参拜时间 { get => 存.上次参拜时间; set => 存.上次参拜时间 = value; }
-    public static int 参拜次数 { get => 存.参拜次数; set => 存.参拜次数 = value; }
-    public static int 奖励参拜次数 { get => 存.奖励参拜次数; set => 存.奖励参拜次数 = value; }
+    public DateTime 上次参拜时间 { get => 存.上次参拜时间; set => 存.上次参拜时间 = value; }
+    public int 参拜次数 { get => 存.参拜次数; set => 存.参拜次数 = value; }
+    public int 奖励参拜次数 { get => 存.奖励参拜次数; set => 存.奖励参拜次数 = value; }
 
     /// <summary>2 when at least one whole day was missed, 1 when the last worship was yesterday, else 0.</summary>
-    public static int 判断当前时间()
+    public int 判断当前时间()
     {
         var d = 时间管理脚本.DateDiff(上次参拜时间, 设备时钟.现在);
         return d > 1 ? 2 : d == 1 ? 1 : 0;
     }
 
-    public static void 重置参拜次数()
+    public void 重置参拜次数()
     {
         参拜次数 = 0;
         奖励参拜次数 = 参拜数组[0];
         本地存档.标记改动();
     }
 
-    public static string 返回参拜次数显示() => "已参拜:" + 数(参拜次数) + "/" + 数(奖励参拜次数);
+    public string 返回参拜次数显示() => "已参拜:" + 数(参拜次数) + "/" + 数(奖励参拜次数);
 
-    public static void 参拜()
+    public void 参拜()
     {
         上次参拜时间 = 设备时钟.现在;
         参拜次数 += 1;
@@ -72,8 +72,6 @@ public static class 参拜管理器
         参拜次数 = 0;
         奖励参拜次数 = 参拜数组[1];
     }
-
-    public static void 重置() => HostLocal<宿主存储>.Reset();
 
     private static void 提示(string 文) => UIManager.instance?.弹窗提示(文, false);
 

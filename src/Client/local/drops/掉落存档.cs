@@ -29,12 +29,12 @@ internal sealed class 签到存档分区 : 本地存档分区<签到存档分区
 
     public override 记录 取() => new()
     {
-        上次签到时间 = 签到管理器.上次签到时间,
-        日历 = 签到管理器.有日历
-            ? 签到管理器.签到List.Select(d => new 日记录 { 次数 = d!.次数, 签到时间 = d.签到时间, 是否签到 = d.是否签到 }).ToList()
+        上次签到时间 = 签到管理器.instance.上次签到时间,
+        日历 = 签到管理器.instance.有日历
+            ? 签到管理器.instance.签到List.Select(d => new 日记录 { 次数 = d!.次数, 签到时间 = d.签到时间, 是否签到 = d.是否签到 }).ToList()
             : [],
-        档位 = 签到管理器.累积签到数据List.Select(t => new[] { t.是否满足条件, t.是否领取 }).ToList(),
-        补签次数 = 签到管理器.补签次数,
+        档位 = 签到管理器.instance.累积签到数据List.Select(t => new[] { t.是否满足条件, t.是否领取 }).ToList(),
+        补签次数 = 签到管理器.instance.补签次数,
     };
 
     /// <summary>A calendar that is not thirty days numbered 1 to 30 in date order is dropped (built again on first
@@ -42,20 +42,20 @@ internal sealed class 签到存档分区 : 本地存档分区<签到存档分区
     public override void 放回(记录 r)
     {
         签到管理器.重置();
-        签到管理器.上次签到时间 = r.上次签到时间;
-        if (r.补签次数 < 0 || r.补签次数 > 签到管理器.Max补签次数)
+        签到管理器.instance.上次签到时间 = r.上次签到时间;
+        if (r.补签次数 < 0 || r.补签次数 > 签到管理器.instance.Max补签次数)
         {
             Log.Warning("本地存档的补签次数超出范围, 已校正: " + r.补签次数);
         }
 
-        签到管理器.补签次数 = Math.Clamp(r.补签次数, 0, 签到管理器.Max补签次数);
+        签到管理器.instance.补签次数 = Math.Clamp(r.补签次数, 0, 签到管理器.instance.Max补签次数);
         var 合规 = r.日历.Count == 签到管理器.天数
             && r.日历.Select((d, k) => d.次数 == k + 1 && (k == 0 || 时间管理脚本.DateDiff(r.日历[k - 1].签到时间, d.签到时间) == 1)).All(ok => ok);
         if (合规)
         {
             for (var k = 0; k < 签到管理器.天数; k++)
             {
-                签到管理器.签到List[k] = new 签到data { 次数 = r.日历[k].次数, 签到时间 = r.日历[k].签到时间, 是否签到 = r.日历[k].是否签到 };
+                签到管理器.instance.签到List[k] = new 签到data { 次数 = r.日历[k].次数, 签到时间 = r.日历[k].签到时间, 是否签到 = r.日历[k].是否签到 };
             }
         }
         else if (r.日历.Count > 0)
@@ -65,14 +65,14 @@ internal sealed class 签到存档分区 : 本地存档分区<签到存档分区
 
         if (合规 && r.档位.Count == 5 && r.档位.All(p => p is { Length: 2 }))
         {
-            签到管理器.累积签到数据初始化();
+            签到管理器.instance.累积签到数据初始化();
             for (var k = 0; k < 5; k++)
             {
-                签到管理器.累积签到数据List[k].是否满足条件 = r.档位[k][0];
-                签到管理器.累积签到数据List[k].是否领取 = r.档位[k][0] && r.档位[k][1];
+                签到管理器.instance.累积签到数据List[k].是否满足条件 = r.档位[k][0];
+                签到管理器.instance.累积签到数据List[k].是否领取 = r.档位[k][0] && r.档位[k][1];
             }
 
-            签到管理器.更新累积签到数据List();
+            签到管理器.instance.更新累积签到数据List();
         }
         else if (r.档位.Count > 0)
         {
@@ -94,13 +94,13 @@ internal sealed class 参拜存档分区 : 本地存档分区<参拜存档分区
 
     public override string 名字 => "参拜";
 
-    public override 记录 取() => new() { 上次参拜时间 = 参拜管理器.上次参拜时间, 参拜次数 = 参拜管理器.参拜次数, 奖励参拜次数 = 参拜管理器.奖励参拜次数 };
+    public override 记录 取() => new() { 上次参拜时间 = 参拜管理器.instance.上次参拜时间, 参拜次数 = 参拜管理器.instance.参拜次数, 奖励参拜次数 = 参拜管理器.instance.奖励参拜次数 };
 
     /// <summary>A target other than 3 or 5 (or none yet) and a count outside 0 to target − 1 are put back in range.</summary>
     public override void 放回(记录 r)
     {
         参拜管理器.重置();
-        参拜管理器.上次参拜时间 = r.上次参拜时间;
+        参拜管理器.instance.上次参拜时间 = r.上次参拜时间;
         var 目标 = r.奖励参拜次数;
         var 次数 = r.参拜次数;
         if (目标 is not (0 or 3 or 5))
@@ -116,8 +116,8 @@ internal sealed class 参拜存档分区 : 本地存档分区<参拜存档分区
             次数 = Math.Clamp(次数, 0, 上限);
         }
 
-        参拜管理器.奖励参拜次数 = 目标;
-        参拜管理器.参拜次数 = 次数;
+        参拜管理器.instance.奖励参拜次数 = 目标;
+        参拜管理器.instance.参拜次数 = 次数;
     }
 }
 
@@ -133,11 +133,11 @@ internal sealed class 秘诀残页存档分区 : 本地存档分区<List<秘诀�
 
     public override string 名字 => "秘诀残页";
 
-    public override List<页> 取() => 秘诀管理器.秘诀残页List.Select(p => new 页 { id = p.id, 数量 = p.数量 }).ToList();
+    public override List<页> 取() => 秘诀管理器.instance.秘诀残页List.Select(p => new 页 { id = p.id, 数量 = p.数量 }).ToList();
 
     public override void 放回(List<页> r)
     {
-        秘诀管理器.秘诀残页List.Clear();
+        秘诀管理器.instance.秘诀残页List.Clear();
         foreach (var p in r)
         {
             if (p is null || p.数量 < 1 || string.IsNullOrEmpty(秘诀Config.Get秘诀data(p.id).名字))
@@ -146,7 +146,7 @@ internal sealed class 秘诀残页存档分区 : 本地存档分区<List<秘诀�
                 continue;
             }
 
-            秘诀管理器.add秘诀残页(p.id, p.数量);
+            秘诀管理器.instance.add秘诀残页(p.id, p.数量);
         }
     }
 }
@@ -158,14 +158,14 @@ internal sealed class 获得道具存档分区 : 本地存档分区<List<通用�
 {
     public override string 名字 => "获得道具";
 
-    public override List<通用奖励data> 取() => [.. 获得道具Model.获得道具List.Select(g => new 通用奖励data
+    public override List<通用奖励data> 取() => [.. 获得道具Model.instance.获得道具List.Select(g => new 通用奖励data
     {
         奖励类型 = g.奖励类型, Id = g.Id, 数量 = g.数量, 名字 = g.名字, 描述 = g.描述,
     })];
 
     public override void 放回(List<通用奖励data> r)
     {
-        获得道具Model.清除上次获得道具List();
+        获得道具Model.instance.清除上次获得道具List();
         foreach (var g in r)
         {
             if (g is null || !Enum.IsDefined(g.奖励类型))
@@ -175,14 +175,14 @@ internal sealed class 获得道具存档分区 : 本地存档分区<List<通用�
             }
 
             var 数 = 本地存档.夹("获得道具" + g.Id + " 数量", g.数量, 0, int.MaxValue);
-            if (获得道具Model.获得道具List.Find(x => x.Id == g.Id) is { } 有)
+            if (获得道具Model.instance.获得道具List.Find(x => x.Id == g.Id) is { } 有)
             {
                 Log.Warning("本地存档的获得道具重复, 已合并: " + g.Id);
                 有.数量 = (int)Math.Min(int.MaxValue, (long)有.数量 + 数);
                 continue;
             }
 
-            获得道具Model.获得道具List.Add(new 通用奖励data { 奖励类型 = g.奖励类型, Id = g.Id, 数量 = 数, 名字 = g.名字, 描述 = g.描述 });
+            获得道具Model.instance.获得道具List.Add(new 通用奖励data { 奖励类型 = g.奖励类型, Id = g.Id, 数量 = 数, 名字 = g.名字, 描述 = g.描述 });
         }
     }
 }

@@ -60,13 +60,13 @@ public static class 掉落巡览
     private static bool 获得列表()
     {
         奖励展示C.instance?.关闭奖励面板();
-        if (获得道具Model.获得道具List.Count == 0)
+        if (获得道具Model.instance.获得道具List.Count == 0)
         {
-            获得道具Model.add获得道具UI展示(1020000, 2, 通用奖励类型.武器);
-            获得道具Model.add获得道具UI展示(1030000, 1, 通用奖励类型.衣服);
-            获得道具Model.add获得道具UI展示(1060002, 5, 通用奖励类型.包裹道具);
-            获得道具Model.获得道具List[^1].名字 = "叫花鸡";
-            获得道具Model.获得道具List[^1].描述 = "名菜叫花鸡,食用后增加10点体力";
+            获得道具Model.instance.add获得道具UI展示(1020000, 2, 通用奖励类型.武器);
+            获得道具Model.instance.add获得道具UI展示(1030000, 1, 通用奖励类型.衣服);
+            获得道具Model.instance.add获得道具UI展示(1060002, 5, 通用奖励类型.包裹道具);
+            获得道具Model.instance.获得道具List[^1].名字 = "叫花鸡";
+            获得道具Model.instance.获得道具List[^1].描述 = "名菜叫花鸡,食用后增加10点体力";
         }
 
         return 巡览开屏.开<获得列表objUIBase>() is not null;
@@ -77,19 +77,19 @@ public static class 掉落巡览
         巡览开屏.关<获得列表objUIBase>();
         // The calendar of a game begun two days ago with its first day signed.
         签到管理器.重置();
-        签到管理器.重置是否签到数组(设备时钟.现在.AddDays(-2));
-        签到管理器.累积签到数据初始化();
-        签到管理器.签到List[0]!.是否签到 = true;
-        签到管理器.更新累积签到数据List();
+        签到管理器.instance.重置是否签到数组(设备时钟.现在.AddDays(-2));
+        签到管理器.instance.累积签到数据初始化();
+        签到管理器.instance.签到List[0]!.是否签到 = true;
+        签到管理器.instance.更新累积签到数据List();
         return 巡览开屏.开<签到UIBaseNew>() is not null;
     }
 
     private static bool 参拜()
     {
         巡览开屏.关<签到UIBaseNew>();
-        参拜管理器.上次参拜时间 = 设备时钟.现在.AddDays(-1);
-        参拜管理器.参拜次数 = 1;
-        参拜管理器.奖励参拜次数 = 3;
+        参拜管理器.instance.上次参拜时间 = 设备时钟.现在.AddDays(-1);
+        参拜管理器.instance.参拜次数 = 1;
+        参拜管理器.instance.奖励参拜次数 = 3;
         return 巡览开屏.开<参拜UIBaseNew>() is not null;
     }
 }

@@ -209,7 +209,7 @@ public sealed partial class 掉落管理器 : 场景组件<掉落管理器>
                 装备管理器.add装备碎片(项.二级ID, n);
                 break;
             case "武功秘诀残本" when n > 0:
-                秘诀管理器.add秘诀残页(项.二级ID, n);
+                秘诀管理器.instance.add秘诀残页(项.二级ID, n);
                 break;
             case var 种 when n > 0 && 只显示种类.Contains(种):
                 // Pills, materials, chickens, packs, gold stones and art pages go into the item stock under their

@@ -34,7 +34,7 @@ public sealed class 签到UIBaseNew : UIBase
     public override void 初始化()
     {
         base.初始化();
-        签到管理器.判断是否重置();
+        签到管理器.instance.判断是否重置();
         刷新按钮();
         刷新签到列表();
         刷新签到次数();
@@ -52,13 +52,13 @@ public sealed class 签到UIBaseNew : UIBase
     {
         是否可补签 = false;
         var 图 = 签到钮.TargetGraphic as Image;
-        if (签到管理器.返回当前是否可签到())
+        if (签到管理器.instance.返回当前是否可签到())
         {
             是否可签到 = true;
             if (图 != null) { 图.Color = 白; }
             签到字.Value = "签到";
         }
-        else if (签到管理器.判断是否可补签())
+        else if (签到管理器.instance.判断是否可补签())
         {
             是否可补签 = true;
             签到字.Value = "补签";
@@ -76,7 +76,7 @@ public sealed class 签到UIBaseNew : UIBase
     {
         for (var k = 0; k < 签到管理器.天数; k++)
         {
-            var 已签 = 签到管理器.签到List[k] is { 是否签到: true };
+            var 已签 = 签到管理器.instance.签到List[k] is { 是否签到: true };
             T已签显示[k].GameObject.SetActive(已签);
             T签到数字[k].GameObject.SetActive(!已签);
             // A signed day shows its mark alone, not the reward it gave.
@@ -84,18 +84,18 @@ public sealed class 签到UIBaseNew : UIBase
             T签到数字[k].GameObject.Parent?.FindDeep("奖励图标")?.SetActive(!已签);
             if (!已签)
             {
-                T签到数字[k].Value = 数(签到管理器.签到List[k]?.次数 ?? k + 1);
+                T签到数字[k].Value = 数(签到管理器.instance.签到List[k]?.次数 ?? k + 1);
             }
         }
     }
 
-    public void 刷新签到次数() => T总共签到次数!.Value = 数(签到管理器.返回签到总次数());
+    public void 刷新签到次数() => T总共签到次数!.Value = 数(签到管理器.instance.返回签到总次数());
 
     public void 刷新累积签到()
     {
-        for (var k = 0; k < BTN累积奖励.Length && k < 签到管理器.累积签到数据List.Count; k++)
+        for (var k = 0; k < BTN累积奖励.Length && k < 签到管理器.instance.累积签到数据List.Count; k++)
         {
-            var 档 = 签到管理器.累积签到数据List[k];
+            var 档 = 签到管理器.instance.累积签到数据List[k];
             BTN累积奖励[k].GameObject.Children[0].GetComponent<Text>()!.Value = 档.是否领取 ? "已领取" : 档.是否满足条件 ? "可领取" : "未满足";
             BTN累积奖励[k].换样式(!档.是否领取 && 档.是否满足条件 ? 按钮样式.主 : 按钮样式.次);
         }
@@ -113,7 +113,7 @@ public sealed class 签到UIBaseNew : UIBase
 
     public void 点击领取累积奖励(int index)
     {
-        签到管理器.领取累积签到(index);
+        签到管理器.instance.领取累积签到(index);
         刷新累积签到();
     }
 
@@ -152,13 +152,13 @@ public sealed class 签到UIBaseNew : UIBase
 
     public void 补签()
     {
-        签到管理器.补签();
+        签到管理器.instance.补签();
         NotificationCenter.DefaultCenter.PostNotification(this, "首页刷新");
     }
 
     public void 签到()
     {
-        签到管理器.签到();
+        签到管理器.instance.签到();
         NotificationCenter.DefaultCenter.PostNotification(this, "首页刷新");
     }
 

@@ -25,11 +25,11 @@ public sealed class 累积签到data
 /// given back) and five cumulative tiers. Every reward is a drop-manager bundle shown on its panel. Day tests compare the
 /// device's calendar dates, never 24-hour spans. The calendar, the tiers and the make-ups used are kept in the local save.
 /// </summary>
-public static class 签到管理器
+public sealed class 签到管理器 : 场景存储<签到管理器>
 {
     public const int 天数 = 30;
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public DateTime? 上次签到时间;
@@ -39,16 +39,16 @@ public static class 签到管理器
         public readonly List<累积签到data> 累积签到数据List = [];
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
 
-    public static DateTime? 上次签到时间 { get => 存.上次签到时间; set => 存.上次签到时间 = value; }
-    public static 签到data?[] 签到List { get => 存.签到List; set => 存.签到List = value; }
+    public DateTime? 上次签到时间 { get => 存.上次签到时间; set => 存.上次签到时间 = value; }
+    public 签到data?[] 签到List { get => 存.签到List; set => 存.签到List = value; }
 
     /// <summary>Make-ups used; kept in the save and not reset by a new calendar.</summary>
-    public static int 补签次数 { get => 存.补签次数; set => 存.补签次数 = value; }
+    public int 补签次数 { get => 存.补签次数; set => 存.补签次数 = value; }
 
-    public static int Max补签次数 { get => 存.Max补签次数; set => 存.Max补签次数 = value; }
-    public static List<累积签到data> 累积签到数据List => 存.累积签到数据List;
+    public int Max补签次数 { get => 存.Max补签次数; set => 存.Max补签次数 = value; }
+    public List<累积签到data> 累积签到数据List => 存.累积签到数据List;
     public static readonly string[] 签到奖励 = Enumerable.Range(0, 天数).Select(k => "签到奖励" + k.ToString(CultureInfo.InvariantCulture)).ToArray();
 
     private static readonly (int 次数, string 奖励)[] 档 =
@@ -58,12 +58,12 @@ public static class 签到管理器
 
     private static int 日差(DateTime 起, DateTime 止) => 时间管理脚本.DateDiff(起, 止);
 
-    public static 签到data?[] 返回是否签到数组() => 签到List;
+    public 签到data?[] 返回是否签到数组() => 签到List;
 
-    public static bool 有日历 => 签到List.All(d => d is not null);
+    public bool 有日历 => 签到List.All(d => d is not null);
 
     /// <summary>A fresh calendar whose day 1 is <paramref name="起"/> (today when not given).</summary>
-    public static void 重置是否签到数组(DateTime? 起 = null)
+    public void 重置是否签到数组(DateTime? 起 = null)
     {
         var 首日 = 起 ?? 现在;
         for (var k = 0; k < 天数; k++)
@@ -74,7 +74,7 @@ public static class 签到管理器
         本地存档.标记改动();
     }
 
-    public static void 累积签到数据初始化()
+    public void 累积签到数据初始化()
     {
         累积签到数据List.Clear();
         foreach (var (次数, 奖励) in 档)
@@ -89,7 +89,7 @@ public static class 签到管理器
     /// The calendar on first need: a game whose calendar was never built starts it on its creation day (today when
     /// the creation time is unknown), so the screen never meets empty days.
     /// </summary>
-    public static void 确保日历()
+    public void 确保日历()
     {
         if (!有日历)
         {
@@ -106,7 +106,7 @@ public static class 签到管理器
     }
 
     /// <summary>Once the 30th day is past: a new calendar from today and the tiers back to not met.</summary>
-    public static void 判断是否重置()
+    public void 判断是否重置()
     {
         确保日历();
         if (日差(签到List[天数 - 1]!.签到时间, 现在) > 0)
@@ -116,7 +116,7 @@ public static class 签到管理器
         }
     }
 
-    private static int 今日序号()
+    private int 今日序号()
     {
         for (var k = 0; k < 天数; k++)
         {
@@ -129,14 +129,14 @@ public static class 签到管理器
         return -1;
     }
 
-    public static bool 返回当前是否可签到()
+    public bool 返回当前是否可签到()
     {
         var k = 今日序号();
         return k >= 0 && !签到List[k]!.是否签到;
     }
 
     /// <summary>The earliest unsigned day before today; −1 when today comes first or there is none.</summary>
-    private static int 可补签序号()
+    private int 可补签序号()
     {
         for (var k = 0; k < 天数; k++)
         {
@@ -159,9 +159,9 @@ public static class 签到管理器
         return -1;
     }
 
-    public static bool 判断是否可补签() => 补签次数 < Max补签次数 && 可补签序号() >= 0;
+    public bool 判断是否可补签() => 补签次数 < Max补签次数 && 可补签序号() >= 0;
 
-    public static void 签到()
+    public void 签到()
     {
         for (var k = 0; k < 天数; k++)
         {
@@ -176,7 +176,7 @@ public static class 签到管理器
         本地存档.标记改动();
     }
 
-    public static void 补签()
+    public void 补签()
     {
         var k = 可补签序号();
         if (k < 0)
@@ -191,7 +191,7 @@ public static class 签到管理器
         本地存档.标记改动();
     }
 
-    public static void 更新累积签到数据List()
+    public void 更新累积签到数据List()
     {
         var n = 返回签到总次数();
         foreach (var 档位 in 累积签到数据List)
@@ -203,9 +203,9 @@ public static class 签到管理器
         }
     }
 
-    public static int 返回签到总次数() => 签到List.Count(d => d is { 是否签到: true });
+    public int 返回签到总次数() => 签到List.Count(d => d is { 是否签到: true });
 
-    public static void 领取累积签到(int index)
+    public void 领取累积签到(int index)
     {
         if ((uint)index >= (uint)累积签到数据List.Count)
         {
@@ -229,14 +229,15 @@ public static class 签到管理器
         }
     }
 
-    public static List<累积签到data> Get累积签到数据List() => 累积签到数据List;
+    public List<累积签到data> Get累积签到数据List() => 累积签到数据List;
 
     /// <summary>A new game: no calendar until first need, no tiers, no make-ups used.</summary>
-    public static void 重置()
+    public static new void 重置()
     {
-        上次签到时间 = null;
-        签到List = new 签到data?[天数];
-        补签次数 = 0;
-        累积签到数据List.Clear();
+        var 店 = instance;
+        店.上次签到时间 = null;
+        店.签到List = new 签到data?[天数];
+        店.补签次数 = 0;
+        店.累积签到数据List.Clear();
     }
 }

@@ -65,6 +65,6 @@ public sealed class 获得列表objUIBase : UIBase
             列表.Init();
         }
 
-        GameObject.FindDeep("无道具")?.SetActive(获得道具Model.获得道具List.Count == 0);
+        GameObject.FindDeep("无道具")?.SetActive(获得道具Model.instance.获得道具List.Count == 0);
     }
 }

@@ -27,32 +27,32 @@ public sealed class 通用奖励data
 /// The things obtained in local play, for the obtained-items page: repeated gains of one id merge into one record;
 /// the equipment kinds can be granted to the local equipment store. Kept in the local save (section "获得道具").
 /// </summary>
-public static class 获得道具Model
+public sealed class 获得道具Model : 场景存储<获得道具Model>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public List<通用奖励data> 获得道具List = [];
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
 
-    public static List<通用奖励data> 获得道具List { get => 存.获得道具List; private set => 存.获得道具List = value; }
+    public List<通用奖励data> 获得道具List { get => 存.获得道具List; private set => 存.获得道具List = value; }
 
-    public static void 赋值获得道具列表(List<通用奖励data> 列表) => 获得道具List = 列表;
+    public void 赋值获得道具列表(List<通用奖励data> 列表) => 获得道具List = 列表;
 
-    public static void 清除上次获得道具List()
+    public void 清除上次获得道具List()
     {
         获得道具List.Clear();
         本地存档.标记改动();
     }
 
     /// <summary>One row per record: name, description (hidden when missing) and "获得：╳" with the count.</summary>
-    public static List<ScrollData> 返回获得道具List() => 获得道具List.Select(g =>
+    public List<ScrollData> 返回获得道具List() => 获得道具List.Select(g =>
         new ScrollData(g.Id, [g.名字, g.描述, "获得：╳" + 本地列表行.数(g.数量)], 本地列表行.图格(-1, SpriteLibrary.GameIcon(图标(g))))).ToList();
 
     /// <summary>Adds a gain: the first record of the id takes the kind and the count; else a new record.</summary>
-    public static void add获得道具UI展示(int id, int 数量, 通用奖励类型 类型)
+    public void add获得道具UI展示(int id, int 数量, 通用奖励类型 类型)
     {
         本地存档.标记改动();
         if (获得道具List.Find(g => g.Id == id) is { } 有)
@@ -66,7 +66,7 @@ public static class 获得道具Model
     }
 
     /// <summary>Grants a gain: the equipment kinds add pieces to the local equipment store; bag items grant nothing.</summary>
-    public static void add奖励添加到数据(int id, int 数量, 通用奖励类型 类型)
+    public void add奖励添加到数据(int id, int 数量, 通用奖励类型 类型)
     {
         if (类型 is 通用奖励类型.武器 or 通用奖励类型.衣服 or 通用奖励类型.饰品 && 数量 > 0)
         {

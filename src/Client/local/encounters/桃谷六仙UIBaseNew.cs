@@ -19,7 +19,7 @@ public sealed class 桃谷六仙UIBaseNew : 本地页面
     public override void 初始化()
     {
         订阅(桃谷六仙布局.选择事件);
-        if (判断是否重置())
+        if (桃谷六仙管理器.instance.判断是否重置())
         {
             投掷态(true);
         }
@@ -41,20 +41,20 @@ public sealed class 桃谷六仙UIBaseNew : 本地页面
         var 仙 = "当前仙缘:" + 数(资源.仙缘);
         文("T仙缘值", 仙);
         文("T兑换页仙缘值", 仙);
-        文("T投掷次数", "投掷:" + 返回投掷显示());
-        文("T继续投掷次数", "继续投掷:" + 返回继续投掷显示());
-        文("T获得仙缘数量", "可获得仙缘:" + 数(收获仙缘数量));
+        文("T投掷次数", "投掷:" + 桃谷六仙管理器.instance.返回投掷显示());
+        文("T继续投掷次数", "继续投掷:" + 桃谷六仙管理器.instance.返回继续投掷显示());
+        文("T获得仙缘数量", "可获得仙缘:" + 数(桃谷六仙管理器.instance.收获仙缘数量));
     }
 
     private void 刷新六仙()
     {
-        var 显示 = 返回六仙显示();
+        var 显示 = 桃谷六仙管理器.instance.返回六仙显示();
         for (var i = 0; i < 显示.Length; i++)
         {
             文("T六仙显示" + i, 显示[i]);
             if (Dic可操控图片.TryGetValue("IMG_六仙" + i, out var 面))
             {
-                var v = 六仙数值[i];
+                var v = 桃谷六仙管理器.instance.六仙数值[i];
                 面.Sprite = SpriteLibrary.GameIcon(桃谷六仙布局.面图标[v]);
                 面.Color = v == 0 ? 界面样式.朱砂 : 界面样式.青铜;
             }
@@ -80,36 +80,36 @@ public sealed class 桃谷六仙UIBaseNew : 本地页面
         switch (btn.GameObject.Name)
         {
             case "BTN_投掷":
-                if (!判断是否可以新投掷())
+                if (!桃谷六仙管理器.instance.判断是否可以新投掷())
                 {
                     提示("今日的投掷已达上限");
                     break;
                 }
 
-                新投掷();
+                桃谷六仙管理器.instance.新投掷();
                 刷新六仙();
                 刷新当前资源仙缘值();
                 投掷态(false);
                 break;
             case "BTN_继续投掷":
-                if (!判断是否可以继续投掷())
+                if (!桃谷六仙管理器.instance.判断是否可以继续投掷())
                 {
                     提示("今日的继续投掷已达上限");
                 }
-                else if (判断六仙是否满桃())
+                else if (桃谷六仙管理器.instance.判断六仙是否满桃())
                 {
                     提示("当前可获得最大仙缘,请收获");
                 }
                 else
                 {
-                    继续投掷();
+                    桃谷六仙管理器.instance.继续投掷();
                     刷新六仙();
                     刷新当前资源仙缘值();
                 }
 
                 break;
             case "BTN_收获":
-                收获仙缘();
+                桃谷六仙管理器.instance.收获仙缘();
                 投掷态(true);
                 刷新当前资源仙缘值();
                 break;
@@ -139,7 +139,7 @@ public sealed class 桃谷六仙UIBaseNew : 本地页面
         {
             提示("仙缘不足");
         }
-        else if (消耗仙缘(d, out var 升级) && 升级)
+        else if (桃谷六仙管理器.instance.消耗仙缘(d, out var 升级) && 升级)
         {
             提示("弟子" + d.名字 + "仙缘等级升级");
         }

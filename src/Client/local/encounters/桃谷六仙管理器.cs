@@ -12,14 +12,14 @@ namespace Client.Local.Encounters;
 /// 60. Three new throws and five continues (re-throwing the dice that are no peach) a calendar day, reset when the
 /// page opens on a later day. The day's counts and the 仙缘 balance are part of the local save.
 /// </summary>
-public static class 桃谷六仙管理器
+public sealed class 桃谷六仙管理器 : 场景存储<桃谷六仙管理器>
 {
     public const int 每日投掷次数上限 = 3;
     public const int 继续投掷次数上限 = 5;
 
     public static readonly string[] 六仙显示 = ["桃", "花", "枝", "叶", "根"];
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public int[] 六仙数值 = new int[6];
@@ -27,18 +27,16 @@ public static class 桃谷六仙管理器
         public int 当前投掷次数, 当前继续投掷次数, 收获仙缘数量;
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
 
-    public static int[] 六仙数值 { get => 存.六仙数值; set => 存.六仙数值 = value; }
-    public static DateTime 上次投掷时间 { get => 存.上次投掷时间; set => 存.上次投掷时间 = value; }
-    public static int 当前投掷次数 { get => 存.当前投掷次数; set => 存.当前投掷次数 = value; }
-    public static int 当前继续投掷次数 { get => 存.当前继续投掷次数; set => 存.当前继续投掷次数 = value; }
-    public static int 收获仙缘数量 { get => 存.收获仙缘数量; set => 存.收获仙缘数量 = value; }
-
-    public static void 重置() => HostLocal<宿主存储>.Reset();
+    public int[] 六仙数值 { get => 存.六仙数值; set => 存.六仙数值 = value; }
+    public DateTime 上次投掷时间 { get => 存.上次投掷时间; set => 存.上次投掷时间 = value; }
+    public int 当前投掷次数 { get => 存.当前投掷次数; set => 存.当前投掷次数 = value; }
+    public int 当前继续投掷次数 { get => 存.当前继续投掷次数; set => 存.当前继续投掷次数 = value; }
+    public int 收获仙缘数量 { get => 存.收获仙缘数量; set => 存.收获仙缘数量 = value; }
 
     /// <summary>A later calendar day than the last throw starts both counts again.</summary>
-    public static bool 判断是否重置()
+    public bool 判断是否重置()
     {
         if (时间管理脚本.DateDiff(上次投掷时间, 设备时钟.现在) <= 0)
         {
@@ -50,11 +48,11 @@ public static class 桃谷六仙管理器
         return true;
     }
 
-    public static bool 判断是否可以新投掷() => 当前投掷次数 < 每日投掷次数上限;
+    public bool 判断是否可以新投掷() => 当前投掷次数 < 每日投掷次数上限;
 
-    public static bool 判断是否可以继续投掷() => 当前继续投掷次数 < 继续投掷次数上限;
+    public bool 判断是否可以继续投掷() => 当前继续投掷次数 < 继续投掷次数上限;
 
-    public static void 新投掷()
+    public void 新投掷()
     {
         当前投掷次数++;
         上次投掷时间 = 设备时钟.现在;
@@ -66,7 +64,7 @@ public static class 桃谷六仙管理器
         落定();
     }
 
-    public static void 继续投掷()
+    public void 继续投掷()
     {
         当前继续投掷次数++;
         for (var i = 0; i < 六仙数值.Length; i++)
@@ -80,22 +78,22 @@ public static class 桃谷六仙管理器
         落定();
     }
 
-    private static void 落定()
+    private void 落定()
     {
         Array.Sort(六仙数值);
         判断获得仙缘值数量();
         本地存档.标记改动();
     }
 
-    public static int 返回桃的数量() => 六仙数值.Count(v => v == 0);
+    public int 返回桃的数量() => 六仙数值.Count(v => v == 0);
 
     public static int 赔率(int 桃) => 桃 switch { 3 => 10, 4 => 30, 5 => 40, 6 => 60, _ => 0 };
 
-    public static void 判断获得仙缘值数量() => 收获仙缘数量 = 赔率(返回桃的数量());
+    public void 判断获得仙缘值数量() => 收获仙缘数量 = 赔率(返回桃的数量());
 
-    public static bool 判断六仙是否满桃() => 六仙数值.All(v => v == 0);
+    public bool 判断六仙是否满桃() => 六仙数值.All(v => v == 0);
 
-    public static void 收获仙缘()
+    public void 收获仙缘()
     {
         资源管理器.instance.add仙缘(收获仙缘数量);
         UIManager.instance?.弹窗提示("收获仙缘:" + 收获仙缘数量.ToString(CultureInfo.InvariantCulture), false);
@@ -103,17 +101,17 @@ public static class 桃谷六仙管理器
         本地存档.标记改动();
     }
 
-    public static string[] 返回六仙显示() => [.. 六仙数值.Select(v => 六仙显示[Math.Clamp(v, 0, 六仙显示.Length - 1)])];
+    public string[] 返回六仙显示() => [.. 六仙数值.Select(v => 六仙显示[Math.Clamp(v, 0, 六仙显示.Length - 1)])];
 
-    public static string 返回投掷显示() => 数(当前投掷次数) + "/" + 数(每日投掷次数上限);
+    public string 返回投掷显示() => 数(当前投掷次数) + "/" + 数(每日投掷次数上限);
 
-    public static string 返回继续投掷显示() => 数(当前继续投掷次数) + "/" + 数(继续投掷次数上限);
+    public string 返回继续投掷显示() => 数(当前继续投掷次数) + "/" + 数(继续投掷次数上限);
 
     private static string 数(long n) => n.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>One row per owned disciple: name, cells, level, 仙缘 level, its hp bonus, experience; the chosen
     /// mark's face, then the portrait on its frame.</summary>
-    public static List<ScrollData> 转化弟子仙缘List() =>
+    public List<ScrollData> 转化弟子仙缘List() =>
     [
         .. 弟子Model.弟子List.Select(d => new ScrollData(d.id,
             [
@@ -129,7 +127,7 @@ public static class 桃谷六仙管理器
 
     /// <summary>Spends the balance on one disciple: fills its experience, or completes its level (5 × level + 5)
     /// and keeps the rest. False (nothing spent) with no balance.</summary>
-    public static bool 消耗仙缘(弟子Data d, out bool 升级)
+    public bool 消耗仙缘(弟子Data d, out bool 升级)
     {
         升级 = false;
         var n = 资源管理器.instance.仙缘;
@@ -173,17 +171,17 @@ internal sealed class 桃谷六仙存档分区 : 本地存档分区<桃谷六仙
 
     public override 记录 取() => new()
     {
-        上次投掷时间 = 桃谷六仙管理器.上次投掷时间,
-        当前投掷次数 = 桃谷六仙管理器.当前投掷次数,
-        当前继续投掷次数 = 桃谷六仙管理器.当前继续投掷次数,
+        上次投掷时间 = 桃谷六仙管理器.instance.上次投掷时间,
+        当前投掷次数 = 桃谷六仙管理器.instance.当前投掷次数,
+        当前继续投掷次数 = 桃谷六仙管理器.instance.当前继续投掷次数,
         仙缘 = 资源管理器.instance.仙缘,
     };
 
     public override void 放回(记录 r)
     {
-        桃谷六仙管理器.上次投掷时间 = r.上次投掷时间;
-        桃谷六仙管理器.当前投掷次数 = 夹("当前投掷次数", r.当前投掷次数, 桃谷六仙管理器.每日投掷次数上限);
-        桃谷六仙管理器.当前继续投掷次数 = 夹("当前继续投掷次数", r.当前继续投掷次数, 桃谷六仙管理器.继续投掷次数上限);
+        桃谷六仙管理器.instance.上次投掷时间 = r.上次投掷时间;
+        桃谷六仙管理器.instance.当前投掷次数 = 夹("当前投掷次数", r.当前投掷次数, 桃谷六仙管理器.每日投掷次数上限);
+        桃谷六仙管理器.instance.当前继续投掷次数 = 夹("当前继续投掷次数", r.当前继续投掷次数, 桃谷六仙管理器.继续投掷次数上限);
         资源管理器.instance.仙缘 = 夹("仙缘", r.仙缘, int.MaxValue);
     }
 

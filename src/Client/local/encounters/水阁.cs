@@ -125,7 +125,7 @@ public static class 水阁管理器
         }
 
         已兑换[i] = true;
-        秘诀管理器.add秘诀残页(d.id, 1);
+        秘诀管理器.instance.add秘诀残页(d.id, 1);
         本地存档.标记改动();
         return "获得" + d.name残本 + "×1";
     }

@@ -11,32 +11,30 @@ namespace Client.Local.Encounters;
 /// and only while ten fit under the limit of 300). The counts are kept in the local save; the score pays its tiers
 /// into the bag (see 档次奖励).
 /// </summary>
-public static class 烂柯棋阵管理器
+public sealed class 烂柯棋阵管理器 : 场景存储<烂柯棋阵管理器>
 {
     public const int 可下棋数 = 300;
     public const int 活动开始_hours = 6, 活动结束_hours = 20;
     public const int 银两费用 = 10000;
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public int 下棋数, 棋阵积分;
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
 
-    public static int 下棋数 { get => 存.下棋数; set => 存.下棋数 = value; }
+    public int 下棋数 { get => 存.下棋数; set => 存.下棋数 = value; }
 
-    public static int 棋阵积分 { get => 存.棋阵积分; set => 存.棋阵积分 = value; }
-
-    public static void 重置() => HostLocal<宿主存储>.Reset();
+    public int 棋阵积分 { get => 存.棋阵积分; set => 存.棋阵积分 = value; }
 
     /// <summary>0 before today's opening hour, 1 inside the window, 2 from the closing hour.</summary>
-    public static int 活动状态() => 时间管理脚本.是否开始当天倒计时(活动开始_hours, 活动结束_hours);
+    public int 活动状态() => 时间管理脚本.是否开始当天倒计时(活动开始_hours, 活动结束_hours);
 
-    public static bool 新当前活动能否进行() => 活动状态() == 1;
+    public bool 新当前活动能否进行() => 活动状态() == 1;
 
-    public static bool 判断是否可用银两() => 资源管理器.instance.use银两(银两费用);
+    public bool 判断是否可用银两() => 资源管理器.instance.use银两(银两费用);
 
     /// <summary>
     /// The score tiers of the formation (the manager's tier list: 60, 120 and 300 points) and what each pays once, into
@@ -46,7 +44,7 @@ public static class 烂柯棋阵管理器
 
     /// <summary>One move: a move and two points; a tier whose score the move reaches pays its items into the bag, is
     /// noted on the obtained-items page and told. The score only grows, so a tier pays once.</summary>
-    public static void 下一子()
+    public void 下一子()
     {
         下棋数++;
         var 前 = 棋阵积分;
@@ -56,8 +54,8 @@ public static class 烂柯棋阵管理器
             if (前 < 积分 && 棋阵积分 >= 积分 && 本地道具库存.加(id, 数量))
             {
                 var 名 = 道具名录.查(id)?.名字 ?? string.Empty;
-                获得道具Model.add获得道具UI展示(id, 数量, 通用奖励类型.包裹道具);
-                if (获得道具Model.获得道具List.Find(g => g.Id == id) is { } 记)
+                获得道具Model.instance.add获得道具UI展示(id, 数量, 通用奖励类型.包裹道具);
+                if (获得道具Model.instance.获得道具List.Find(g => g.Id == id) is { } 记)
                 {
                     (记.名字, 记.描述) = (名, 道具名录.查(id)?.描述);
                 }
@@ -69,5 +67,5 @@ public static class 烂柯棋阵管理器
         本地存档.标记改动();
     }
 
-    public static bool 是否可下十子() => 可下棋数 >= 下棋数 + 10;
+    public bool 是否可下十子() => 可下棋数 >= 下棋数 + 10;
 }

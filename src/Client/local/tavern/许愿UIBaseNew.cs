@@ -13,7 +13,7 @@ public sealed class 许愿UIBaseNew : 本地页面
     public override void 初始化()
     {
         NotificationCenter.DefaultCenter.AddObserver(this, 许愿布局.选择事件);
-        许愿管理器.判断上次许愿到现在是否重置();
+        许愿管理器.instance.判断上次许愿到现在是否重置();
         id许愿选择弟子 = -1;
         弟子Model.清除弟子UI弟子选择数据();
         刷新弟子列表();
@@ -35,7 +35,7 @@ public sealed class 许愿UIBaseNew : 本地页面
         显("TEXT_无弟子", 弟子Model.根据弟子品质返回弟子数据(弟子品质.甲).Count == 0);
     }
 
-    private void 刷新许愿次数() => 文("TEXT_许愿次数", 许愿管理器.返回许愿次数());
+    private void 刷新许愿次数() => 文("TEXT_许愿次数", 许愿管理器.instance.返回许愿次数());
 
     public void 许愿选择弟子(Notification info)
     {
@@ -69,15 +69,15 @@ public sealed class 许愿UIBaseNew : 本地页面
             return;
         }
 
-        if (!许愿管理器.是否可许愿())
+        if (!许愿管理器.instance.是否可许愿())
         {
             提示(次数已满);
             return;
         }
 
-        许愿管理器.许愿弟子(id许愿选择弟子);
+        许愿管理器.instance.许愿弟子(id许愿选择弟子);
         显("获得obj", true);
-        文("T许愿获得", "获得魂魄:" + 许愿管理器.许愿弟子name + "×" + 数(许愿管理器.许愿弟子数量));
+        文("T许愿获得", "获得魂魄:" + 许愿管理器.instance.许愿弟子name + "×" + 数(许愿管理器.instance.许愿弟子数量));
         刷新许愿次数();
     }
 }

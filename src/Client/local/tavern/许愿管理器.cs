@@ -11,11 +11,11 @@ namespace Client.Local.Tavern;
 /// souls of the disciple, 50–59 ten, 60–89 two, from 90 one soul of its wish partner instead. The day's count and
 /// the last wish's time are part of the local save.
 /// </summary>
-public static class 许愿管理器
+public sealed class 许愿管理器 : 场景存储<许愿管理器>
 {
     public const int 每日免费次数 = 1;
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public DateTime 上次许愿时间 = DateTime.MinValue;
@@ -24,19 +24,17 @@ public static class 许愿管理器
         public string? 许愿弟子name;
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
 
-    public static DateTime 上次许愿时间 { get => 存.上次许愿时间; set => 存.上次许愿时间 = value; }
-    public static int 当天许愿次数 { get => 存.当天许愿次数; set => 存.当天许愿次数 = value; }
-    public static int 许愿弟子数量 { get => 存.许愿弟子数量; set => 存.许愿弟子数量 = value; }
-    public static string? 许愿弟子name { get => 存.许愿弟子name; set => 存.许愿弟子name = value; }
+    public DateTime 上次许愿时间 { get => 存.上次许愿时间; set => 存.上次许愿时间 = value; }
+    public int 当天许愿次数 { get => 存.当天许愿次数; set => 存.当天许愿次数 = value; }
+    public int 许愿弟子数量 { get => 存.许愿弟子数量; set => 存.许愿弟子数量 = value; }
+    public string? 许愿弟子name { get => 存.许愿弟子name; set => 存.许愿弟子name = value; }
 
-    public static void 重置() => HostLocal<宿主存储>.Reset();
-
-    public static string 返回许愿次数() => 本地列表行.数(当天许愿次数) + "/" + 本地列表行.数(每日免费次数);
+    public string 返回许愿次数() => 本地列表行.数(当天许愿次数) + "/" + 本地列表行.数(每日免费次数);
 
     /// <summary>A later calendar day than the last wish starts the count again.</summary>
-    public static void 判断上次许愿到现在是否重置()
+    public void 判断上次许愿到现在是否重置()
     {
         if (时间管理脚本.DateDiff(上次许愿时间, 设备时钟.现在) > 0 && 当天许愿次数 != 0)
         {
@@ -46,7 +44,7 @@ public static class 许愿管理器
     }
 
     /// <summary>Uses up a wish when one is left today, or else a wish tablet of the item stock.</summary>
-    public static bool 是否可许愿()
+    public bool 是否可许愿()
     {
         if (当天许愿次数 >= 每日免费次数)
         {
@@ -59,7 +57,7 @@ public static class 许愿管理器
     }
 
     /// <summary>The souls a roll gives: the count, and whether they go to the partner.</summary>
-    public static (int 数, bool 给伙伴) 档位(int r) => r switch
+    public (int 数, bool 给伙伴) 档位(int r) => r switch
     {
         <= 49 => (5, false),
         <= 59 => (10, false),
@@ -67,7 +65,7 @@ public static class 许愿管理器
         _ => (1, true),
     };
 
-    public static void 许愿弟子(int id弟子)
+    public void 许愿弟子(int id弟子)
     {
         上次许愿时间 = 设备时钟.现在;
         var (数, 给伙伴) = 档位(普通随机.范围(0, 100));
@@ -81,7 +79,7 @@ public static class 许愿管理器
     }
 
     /// <summary>One row per owned 甲 disciple: name, cells, level, the partner's name; the chosen mark's picture.</summary>
-    public static List<ScrollData> 转化许愿弟子列表() =>
+    public List<ScrollData> 转化许愿弟子列表() =>
     [
         .. 弟子Model.根据弟子品质返回弟子数据(弟子品质.甲).Select(d => new ScrollData(d.id,
             [d.名字, "(" + 本地列表行.数(d.弟子格数) + "格)", 本地列表行.数(d.等级) + "级", 伙伴名(d)],
@@ -89,7 +87,7 @@ public static class 许愿管理器
     ];
 
     /// <summary>The wish partner's name; a partner id that names no disciple reads "无", not as a number.</summary>
-    public static string 伙伴名(弟子Data d)
+    public string 伙伴名(弟子Data d)
     {
         var 名 = 弟子Model.get弟子Data(d.许愿弟子id).名字;
         return string.IsNullOrEmpty(名) ? 无伙伴 : 名;
@@ -110,16 +108,16 @@ internal sealed class 许愿存档分区 : 本地存档分区<许愿存档分区
 
     public override string 名字 => "许愿";
 
-    public override 记录 取() => new() { 上次许愿时间 = 许愿管理器.上次许愿时间, 当天许愿次数 = 许愿管理器.当天许愿次数 };
+    public override 记录 取() => new() { 上次许愿时间 = 许愿管理器.instance.上次许愿时间, 当天许愿次数 = 许愿管理器.instance.当天许愿次数 };
 
     public override void 放回(记录 r)
     {
-        许愿管理器.上次许愿时间 = r.上次许愿时间;
+        许愿管理器.instance.上次许愿时间 = r.上次许愿时间;
         if (r.当天许愿次数 is < 0 or > 许愿管理器.每日免费次数)
         {
             Log.Warning("本地存档的许愿次数超出范围: " + r.当天许愿次数);
         }
 
-        许愿管理器.当天许愿次数 = Math.Clamp(r.当天许愿次数, 0, 许愿管理器.每日免费次数);
+        许愿管理器.instance.当天许愿次数 = Math.Clamp(r.当天许愿次数, 0, 许愿管理器.每日免费次数);
     }
 }

@@ -59,7 +59,7 @@ public class 论剑C : 模式屏<论剑C>
     protected override void 界面创建()
     {
         instance = this;
-        奖励Data.论剑积分接收 = n => { if (instance is { } 屏) { 屏.论剑积分 += n; } };
+        奖励Data.instance.论剑积分接收 = n => { if (instance is { } 屏) { 屏.论剑积分 += n; } };
         _论剑页面 = GameObject.FindDeep("论剑页面");
         _商店页面 = GameObject.FindDeep("商店页面");
         _倒计时 = GameObject.FindDeep("T积分发放倒计时")?.GetComponent<Text>();
@@ -362,7 +362,7 @@ public class 论剑C : 模式屏<论剑C>
             return;
         }
 
-        每日任务Data.做任务(6);
+        每日任务Data.instance.做任务(6);
         var 返回 = 请求通道.提交(a => 论剑请求.短请求(a, 论剑请求.定级子操作));
         if (返回 is not { Length: > 0 } || 返回[0] != 1)
         {
@@ -421,7 +421,7 @@ public class 论剑C : 模式屏<论剑C>
             return null;
         }
 
-        每日任务Data.做任务(6);
+        每日任务Data.instance.做任务(6);
         var 返回 = 请求通道.提交(a => 论剑请求.挑战(a, 子操作, 排名, 门派ID, 当前排名));
         return 过期处理(返回) && 返回![0] == 1 ? 返回 : null;
     }
@@ -482,10 +482,10 @@ public class 论剑C : 模式屏<论剑C>
             return;
         }
 
-        奖励C.调用奖励(广告看完返回, 论剑请求.广告类型);
+        奖励C.instance.调用奖励(广告看完返回, 论剑请求.广告类型);
     }
 
-    public void 广告看完返回() => 奖励C.看完广告接口(论剑请求.广告类型, 向后挑战的排名, 广告确认接口返回, 当前排名, 0);
+    public void 广告看完返回() => 奖励C.instance.看完广告接口(论剑请求.广告类型, 向后挑战的排名, 广告确认接口返回, 当前排名, 0);
 
     public void 广告确认接口返回(byte[]? 返回)
     {
@@ -518,9 +518,9 @@ public class 论剑C : 模式屏<论剑C>
     public void 查看门派阵容方法(int 排名)
     {
         var d = 通过排名获取论剑Data(排名);
-        通用阵容详情Data.查询的门派名字 = d.门派名字;
-        通用阵容详情Data.查询的门派ID = 0;
-        通用阵容详情Data.向服务器读取门派阵容详情信息(true, 排名);
+        通用阵容详情Data.instance.查询的门派名字 = d.门派名字;
+        通用阵容详情Data.instance.查询的门派ID = 0;
+        通用阵容详情Data.instance.向服务器读取门派阵容详情信息(true, 排名);
         叠开<通用阵容详情C>();
     }
 

@@ -362,7 +362,7 @@ public class 名山C : 模式屏<名山C>
         ["10Challenge"] = 点击十连挑战按钮,
         ["首通宝箱按钮"] = 点击领取首通奖励按钮,
         ["确认失败按钮"] = () => _失败面板?.SetActive(false),
-        ["增加次数按钮"] = () => 奖励C.调用奖励(广告看完返回, 名山请求.广告类型),
+        ["增加次数按钮"] = () => 奖励C.instance.调用奖励(广告看完返回, 名山请求.广告类型),
     };
 
     public void 点击战按钮()
@@ -391,7 +391,7 @@ public class 名山C : 模式屏<名山C>
             return;
         }
 
-        每日任务Data.做任务(1);
+        每日任务Data.instance.做任务(1);
         if (Guidance.instance is { 引导进度: 8 } 引导)
         {
             引导.关闭引导();
@@ -497,7 +497,7 @@ public class 名山C : 模式屏<名山C>
             return;
         }
 
-        每日任务Data.做任务(1);
+        每日任务Data.instance.做任务(1);
         十连挑战接口();
     }
 
@@ -551,7 +551,7 @@ public class 名山C : 模式屏<名山C>
         刷新();
     }
 
-    public void 广告看完返回() => 奖励C.看完广告接口(名山请求.广告类型, 当前选择名山index, 广告确认接口返回, 0, 0);
+    public void 广告看完返回() => 奖励C.instance.看完广告接口(名山请求.广告类型, 当前选择名山index, 广告确认接口返回, 0, 0);
 
     public void 广告确认接口返回(byte[] 返回)
     {

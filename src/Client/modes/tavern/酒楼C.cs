@@ -243,7 +243,7 @@ public class 酒楼C : 自绑界面基类, I界面控制器
     /// empties, whatever an earlier day showed.</summary>
     public void 刷新活动信息()
     {
-        var 活动 = 活动工具C.活动配置list.FirstOrDefault(x =>
+        var 活动 = 活动工具C.instance.活动配置list.FirstOrDefault(x =>
             活动工具C.活动元数据表.TryGetValue(x.活动id, out var 元) && 元.活动类型 == 活动工具C.活动类型.酒馆);
         是否有活动 = 活动 is not null;
         无活动说明.SetActive(!是否有活动);
@@ -364,7 +364,7 @@ public class 酒楼C : 自绑界面基类, I界面控制器
 
         if (档 == 2)
         {
-            每日任务Data.做任务(4);
+            每日任务Data.instance.做任务(4);
         }
 
         抽取返回(档, 请求通道.提交(a => 酒楼请求.请求(a, 操作)));
@@ -407,7 +407,7 @@ public class 酒楼C : 自绑界面基类, I界面控制器
         资源.更新金叶子(x.金叶子);
         if (x.重读武林)
         {
-            掌握武林数据.标记重新读取();
+            掌握武林数据.instance.标记重新读取();
             if (档 == 0)
             {
                 阵容数据.需要重新读取面板数据 = true;

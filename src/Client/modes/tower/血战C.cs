@@ -164,7 +164,7 @@ public class 血战C : 模式屏<血战C>
             文("T预计今日排名", 排名文本(今日预计排名));
         }
 
-        有血战双倍活动 = 活动工具C.今日有(活动工具C.活动类型.血战双倍);
+        有血战双倍活动 = 活动工具C.instance.今日有(活动工具C.活动类型.血战双倍);
         显示("活动开启", 有血战双倍活动);
     }
 
@@ -267,8 +267,8 @@ public class 血战C : 模式屏<血战C>
         ["关闭跳过关卡按钮"] = () => 显示("跳过昨日关卡页面", false),
         ["血战规则按钮"] = () => 显示("血战说明详情", true),
         ["关闭血战说明详情按钮"] = () => 显示("血战说明详情", false),
-        ["看广告按钮"] = () => 奖励C.调用奖励(广告看完返回, 血战请求.次数广告类型),
-        ["看广告跳过关卡按钮"] = () => 奖励C.调用奖励(跳过关卡广告看完返回, 血战请求.跳过广告类型),
+        ["看广告按钮"] = () => 奖励C.instance.调用奖励(广告看完返回, 血战请求.次数广告类型),
+        ["看广告跳过关卡按钮"] = () => 奖励C.instance.调用奖励(跳过关卡广告看完返回, 血战请求.跳过广告类型),
         其余 = 名 =>
         {
             if (_榜页签?.点击(名) != true)
@@ -644,7 +644,7 @@ public class 血战C : 模式屏<血战C>
         }
 
         // The reward comes as a letter: the mailbox's list is read again so it is there at once.
-        传书Data.列表重读?.Invoke();
+        传书Data.instance.列表重读?.Invoke();
         提示("排名奖励已通过传书送达");
         if (领取天榜 == 1)
         {
@@ -698,7 +698,7 @@ public class 血战C : 模式屏<血战C>
 
     // ---- advertisements ----
 
-    public void 广告看完返回() => 奖励C.看完广告接口(血战请求.次数广告类型, 0, 广告确认接口返回, 0, 0);
+    public void 广告看完返回() => 奖励C.instance.看完广告接口(血战请求.次数广告类型, 0, 广告确认接口返回, 0, 0);
 
     public void 广告确认接口返回(byte[] 返回)
     {
@@ -712,7 +712,7 @@ public class 血战C : 模式屏<血战C>
         记广告点数(返回[1], 返回[2]);
     }
 
-    public void 跳过关卡广告看完返回() => 奖励C.看完广告接口(血战请求.跳过广告类型, 0, 跳过关卡开启血战返回处理, 0, 0);
+    public void 跳过关卡广告看完返回() => 奖励C.instance.看完广告接口(血战请求.跳过广告类型, 0, 跳过关卡开启血战返回处理, 0, 0);
 
     /// <summary>The skip's reply starts the run at its stage; the rewards of the skipped stages, booked by the server,
     /// are granted and shown with the common reward popup.</summary>

@@ -137,10 +137,10 @@ public sealed class 分解精研界面Tests : IDisposable
         加武功(33);
         放心得(内心得, 2);
         _场景.执行($"INSERT INTO owned_manuals (account_id, manual_id, art_unique) SELECT account_id, 1070000, unique_id FROM owned_arts WHERE account_id = $a AND art_id = {甲内};", ("$a", 弟子界面测试场景.账号));
-        Assert.True(秘诀管理器.向服务器读取秘诀与残页());
+        Assert.True(秘诀管理器.instance.向服务器读取秘诀与残页());
         var 屏 = 打开分解();
         Assert.Equal(甲内, 屏.data!.Id);
-        Assert.Equal(屏.data.唯一ID, Assert.Single(秘诀管理器.武功秘诀List).装备武功唯一ID);
+        Assert.Equal(屏.data.唯一ID, Assert.Single(秘诀管理器.instance.武功秘诀List).装备武功唯一ID);
         Assert.True(_场景.显示着("武功分解/面板/内容/分解确认提示"));
         Assert.False(_场景.显示着("武功分解/分解结果页面"));
         Assert.Equal(("6", "内力"), (_场景.字("武功分解/面板/内容/分解确认提示/分解所得/可分解出的心得数量"), _场景.字("武功分解/面板/内容/分解确认提示/分解所得/T心得类型")));
@@ -154,7 +154,7 @@ public sealed class 分解精研界面Tests : IDisposable
         Assert.False(_场景.显示着("武功分解/面板/内容/分解确认提示"));
         Assert.False(_场景.显示着("武功分解/面板")); // the result alone over the veil, no empty frame under it
         Assert.DoesNotContain(武功数据C.拥有武功List, a => a.Id == 甲内);
-        Assert.Equal((-1L, -1L), (秘诀管理器.武功秘诀List[0].装备武功唯一ID, 查("SELECT art_unique FROM owned_manuals WHERE account_id = $a;")));
+        Assert.Equal((-1L, -1L), (秘诀管理器.instance.武功秘诀List[0].装备武功唯一ID, 查("SELECT art_unique FROM owned_manuals WHERE account_id = $a;")));
         Assert.Equal((160L, 8L, 0L), (查("SELECT insight FROM player_resources WHERE account_id = $a;"),
             查($"SELECT count FROM bag_items WHERE account_id = $a AND item_id = {内心得};"), 查($"SELECT count(*) FROM owned_arts WHERE account_id = $a AND art_id = {甲内};")));
 

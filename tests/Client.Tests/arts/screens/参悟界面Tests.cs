@@ -74,7 +74,7 @@ public sealed class 参悟界面Tests : 框架测试场景
         Host.Click("武功参悟/面板/内容/参悟按钮");
 
         Assert.Equal(发送, _请求.Exists(r => r[0] == 参悟请求.参悟操作));
-        Assert.Equal(发送, 每日任务Data.已报告.Contains(3));
+        Assert.Equal(发送, 每日任务Data.instance.已报告.Contains(3));
         Assert.Contains(提示, 管理器.已显示提示);
     }
 
@@ -104,7 +104,7 @@ public sealed class 参悟界面Tests : 框架测试场景
         _应答 = r => r[0] == 参悟请求.参悟操作 ? 参悟请求.参悟回复(new 参悟请求.参悟结果(70, 3, 20)) : null;
         var 秘诀 = new 秘诀运行Data(1, 500, 7, 0, 0);
         var 别的秘诀 = new 秘诀运行Data(2, 501, 8, 0, 0);
-        秘诀管理器.武功秘诀List = [秘诀, 别的秘诀];
+        秘诀管理器.instance.武功秘诀List = [秘诀, 别的秘诀];
         var 屏 = 打开(武功);
 
         Host.Click("武功参悟/面板/内容/参悟按钮");

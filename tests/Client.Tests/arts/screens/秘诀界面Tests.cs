@@ -30,15 +30,15 @@ public sealed class 秘诀界面Tests : IDisposable
     {
         _场景.执行("INSERT INTO owned_manuals (account_id, manual_id, art_unique) VALUES ($a, $m, $w);",
             ("$a", 弟子界面测试场景.账号), ("$m", id), ("$w", 穿戴));
-        Assert.True(秘诀管理器.向服务器读取秘诀与残页());
-        return 秘诀管理器.武功秘诀List[^1].唯一ID;
+        Assert.True(秘诀管理器.instance.向服务器读取秘诀与残页());
+        return 秘诀管理器.instance.武功秘诀List[^1].唯一ID;
     }
 
     private List<byte[]> 发出的(int 长度) => _发出.Where(r => r[0] == 秘诀请求.合成操作 && r.Length == 长度).ToList();
 
     private GameObject 打开(string 模块)
     {
-        Assert.True(秘诀管理器.向服务器读取秘诀与残页());
+        Assert.True(秘诀管理器.instance.向服务器读取秘诀与残页());
         _场景.管理器.OpenUI(模块);
         _场景.Host.Step();
         return _场景.界面(模块);
@@ -53,12 +53,12 @@ public sealed class 秘诀界面Tests : IDisposable
         加秘诀(1070001);
         var 界面 = 打开("武功秘诀");
         bool 穿戴中(int 行) => 界面.Get($"秘诀列表/视口/内容/行{行}/T装备于").ActiveSelf;
-        var 名字 = 秘诀管理器.武功秘诀List.Select(m => m.秘诀名字).ToList();
-        Assert.Equal(秘诀管理器.武功秘诀List.Select(m => m.装备武功唯一ID != -1), new[] { 穿戴中(0), 穿戴中(1) });
+        var 名字 = 秘诀管理器.instance.武功秘诀List.Select(m => m.秘诀名字).ToList();
+        Assert.Equal(秘诀管理器.instance.武功秘诀List.Select(m => m.装备武功唯一ID != -1), new[] { 穿戴中(0), 穿戴中(1) });
         Assert.True(穿戴中(0) || 穿戴中(1));
 
-        秘诀管理器.武功秘诀List.ForEach(m => m.装备武功唯一ID = -1);
-        秘诀管理器.武功秘诀List.Reverse();
+        秘诀管理器.instance.武功秘诀List.ForEach(m => m.装备武功唯一ID = -1);
+        秘诀管理器.instance.武功秘诀List.Reverse();
         秘诀UIC.instance!.刷新();
 
         Assert.Equal((false, false), (穿戴中(0), 穿戴中(1)));
@@ -66,7 +66,7 @@ public sealed class 秘诀界面Tests : IDisposable
         // Each row shows the badge of what its own manual raises, not one book for the whole list.
         for (var i = 0; i < 2; i++)
         {
-            var 类型 = Rules.Arts.秘诀Config.Get秘诀data(秘诀管理器.武功秘诀List[i].id).属性类型;
+            var 类型 = Rules.Arts.秘诀Config.Get秘诀data(秘诀管理器.instance.武功秘诀List[i].id).属性类型;
             Assert.Equal("icon/" + Client.Framework.Kit.图标表.秘诀(类型), 界面.Get<Engine.UI.Image>($"秘诀列表/视口/内容/行{i}/品质框/图标").Sprite!.Name);
         }
     }
@@ -105,7 +105,7 @@ public sealed class 秘诀界面Tests : IDisposable
         点行("秘诀合成", 0, "秘诀合成按钮");
         var 请求 = Assert.Single(发出的(秘诀请求.合成请求长度));
         Assert.Equal((ushort)(1070000 & 0xFFFF), BitConverter.ToUInt16(请求, 9));
-        var 新 = Assert.Single(秘诀管理器.武功秘诀List);
+        var 新 = Assert.Single(秘诀管理器.instance.武功秘诀List);
         Assert.Equal((1070000, 0), (新.id, 新.进阶等级));
         Assert.Equal("2/10", _场景.字("秘诀合成/秘诀列表/视口/内容/行0/T残页数量"));
         点行("秘诀合成", 0, "秘诀合成按钮");
@@ -141,7 +141,7 @@ public sealed class 秘诀界面Tests : IDisposable
         Assert.Contains("兑换成功!水阁令+1150", _场景.提示); // 1000 held, 30 × 5 for the manual
         Assert.Equal(1150, 背包config.根据ID获取背包道具数量(秘诀管理器.水阁令ID));
         Assert.Empty(屏.批量熔炼id);
-        Assert.Equal(1070000, Assert.Single(秘诀管理器.武功秘诀List).id);
+        Assert.Equal(1070000, Assert.Single(秘诀管理器.instance.武功秘诀List).id);
         Assert.False(_场景.显示着("秘诀兑换/确认兑换提示"));
     }
 
@@ -165,7 +165,7 @@ public sealed class 秘诀界面Tests : IDisposable
         屏.兑换返回处理([0]);
         Assert.Contains("兑换失败!", _场景.提示);
         Assert.Equal([a, b], 屏.批量熔炼id);
-        Assert.Equal(4, 秘诀管理器.获得拥有秘诀数量());
+        Assert.Equal(4, 秘诀管理器.instance.获得拥有秘诀数量());
 
         _场景.Host.Click("秘诀兑换/确认兑换按钮");
         _场景.Host.Click("BTN确定兑换");
@@ -174,7 +174,7 @@ public sealed class 秘诀界面Tests : IDisposable
         Assert.Equal(2, 请求[9]);
         Assert.Equal(((uint)a, (uint)b, (byte)0), (BitConverter.ToUInt32(请求, 10), BitConverter.ToUInt32(请求, 14), 请求[18]));
         Assert.Contains("兑换成功!水阁令+1450", _场景.提示); // 100 + 350
-        Assert.Equal([1070020, 1070001], 秘诀管理器.武功秘诀List.Select(m => m.id));
+        Assert.Equal([1070020, 1070001], 秘诀管理器.instance.武功秘诀List.Select(m => m.id));
         Assert.Empty(屏.批量熔炼id);
         Assert.Equal("已选 0/2", _场景.字("秘诀兑换/T已选数量"));
     }
@@ -211,9 +211,9 @@ public sealed class 秘诀界面Tests : IDisposable
 
         _场景.Host.Click("秘诀进阶/面板/内容/进阶按钮");
         var 请求 = Assert.Single(发出的(秘诀请求.进阶请求长度));
-        Assert.Equal((uint)秘诀管理器.武功秘诀List[0].唯一ID, BitConverter.ToUInt32(请求, 9));
+        Assert.Equal((uint)秘诀管理器.instance.武功秘诀List[0].唯一ID, BitConverter.ToUInt32(请求, 9));
         Assert.Contains("精研成功", _场景.提示);
-        Assert.Equal(1, 秘诀管理器.武功秘诀List[0].进阶等级);
+        Assert.Equal(1, 秘诀管理器.instance.武功秘诀List[0].进阶等级);
         Assert.Equal("+2", _场景.字("秘诀进阶/面板/内容/对比/进阶等级2"));
         Assert.Equal("水阁令:0", _场景.字("秘诀进阶/面板/内容/所需/拥有水阁令"));
 

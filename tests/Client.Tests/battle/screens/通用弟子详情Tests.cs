@@ -39,8 +39,8 @@ public sealed class 通用弟子详情Tests : IDisposable
         _s.执行("UPDATE lineup_places SET disciple_id = 0;");
         Assert.True(武功数据C.向服务器读取武功列表(0));
         Assert.True(新装备数据C.向服务器读取装备列表(0));
-        Assert.True(真气数据.向服务器读取真气列表(0));
-        Assert.True(秘诀管理器.向服务器读取秘诀与残页());
+        Assert.True(真气数据.instance.向服务器读取真气列表(0));
+        Assert.True(秘诀管理器.instance.向服务器读取秘诀与残页());
         Assert.True(阵容数据.向服务器读取阵容信息());
         Assert.True(阵容数据.向服务器读取阳七星信息());
         var 弟子 = 新弟子数据C.instance.甲弟子列表[0].唯一ID;
@@ -123,7 +123,7 @@ public sealed class 通用弟子详情Tests : IDisposable
         Assert.Contains("槽位未解锁，无法装备", _s.提示);
 
         // A qi into slot 0 from the qi page, then taken off.
-        var 真气 = 真气数据.根据序号获取真气(0);
+        var 真气 = 真气数据.instance.根据序号获取真气(0);
         点面板("面板/内容/真气按钮");
         Assert.True(_s.显示着(面板 + "真气页面"));
         点面板("真气页面/框/真气槽位1");
@@ -173,13 +173,13 @@ public sealed class 通用弟子详情Tests : IDisposable
     public void A_qi_worn_by_a_place_is_refused_and_a_support_disciple_shows_no_equipment()
     {
         var 屏 = 打开();
-        var 真气 = 真气数据.根据序号获取真气(0);
+        var 真气 = 真气数据.instance.根据序号获取真气(0);
         Assert.True(阵容数据.穿戴真气(0, 真气.唯一ID, 3));
         屏.刷新();
         点面板("面板/内容/真气按钮");
         点面板("真气页面/框/真气槽位1");
         var 前 = _请求.Count;
-        选行("真气装备列表", 真气数据.真气列表.IndexOf(真气));
+        选行("真气装备列表", 真气数据.instance.真气列表.IndexOf(真气));
         Assert.Contains("请先卸下真气", _s.提示);
         Assert.Equal(前, _请求.Count);
 
@@ -214,7 +214,7 @@ public sealed class 通用弟子详情Tests : IDisposable
         Assert.True(_s.显示着(面板 + "武功详情"));
         点面板("武功详情/框/秘诀槽位1");
         Assert.True(_s.显示着(面板 + "武功秘诀列表"));
-        var 秘诀 = 秘诀管理器.根据序号获得一个秘诀data(0)!;
+        var 秘诀 = 秘诀管理器.instance.根据序号获得一个秘诀data(0)!;
         选行("武功秘诀列表", 0);
 
         var 请求 = _请求.Last(r => r[0] == 阵容请求.上阵操作 && r.Length == 阵容请求.秘诀请求长度);
@@ -224,8 +224,8 @@ public sealed class 通用弟子详情Tests : IDisposable
         Assert.Equal(乙武功.唯一ID, 秘诀.装备武功唯一ID);
         Assert.All(甲武功.秘诀唯一ID, id => Assert.NotEqual(秘诀.唯一ID, id));
 
-        Assert.True(秘诀管理器.向服务器读取秘诀与残页());
-        Assert.Equal(乙武功.唯一ID, 秘诀管理器.根据唯一ID获得一个秘诀data(秘诀.唯一ID)!.装备武功唯一ID);
+        Assert.True(秘诀管理器.instance.向服务器读取秘诀与残页());
+        Assert.Equal(乙武功.唯一ID, 秘诀管理器.instance.根据唯一ID获得一个秘诀data(秘诀.唯一ID)!.装备武功唯一ID);
 
         // Read back after the art list is read again (it carries no manual slots): the detail still shows the manual.
         Assert.True(武功数据C.向服务器读取武功列表(0));
@@ -238,7 +238,7 @@ public sealed class 通用弟子详情Tests : IDisposable
         点面板("面板/内容/武功/武功槽位1");
         点面板("武功详情/框/秘诀槽位1");
         选行("武功秘诀列表", 0);
-        Assert.True(秘诀管理器.向服务器读取秘诀与残页());
+        Assert.True(秘诀管理器.instance.向服务器读取秘诀与残页());
         点面板("面板/内容/武功/武功槽位2");
         Assert.Equal("装备秘诀", 钮字("武功详情/框/秘诀槽位1"));
     }

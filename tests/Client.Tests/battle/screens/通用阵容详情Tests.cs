@@ -66,8 +66,8 @@ public sealed class 通用阵容详情Tests : IDisposable
         Assert.False(阵容详情请求.读回复(回复[..480], out _), "a reply cut inside the support block is refused");
         Assert.False(阵容详情请求.读回复(回复[..200], out _), "a reply cut inside a place record is refused");
 
-        通用阵容详情Data.查询的门派名字 = "青城派";
-        Assert.True(通用阵容详情Data.门派阵容详情信息返回处理(回复));
+        通用阵容详情Data.instance.查询的门派名字 = "青城派";
+        Assert.True(通用阵容详情Data.instance.门派阵容详情信息返回处理(回复));
         打开();
         for (var k = 0; k < 7; k++)
         {
@@ -90,7 +90,7 @@ public sealed class 通用阵容详情Tests : IDisposable
     [Fact]
     public void Empty_piece_and_art_slots_read_无_and_open_nothing()
     {
-        Assert.True(通用阵容详情Data.门派阵容详情信息返回处理(三位回复(1)));
+        Assert.True(通用阵容详情Data.instance.门派阵容详情信息返回处理(三位回复(1)));
         打开();
         点("阵容位1");
         Assert.True(_s.显示着(屏 + "通用弟子详情"));
@@ -102,7 +102,7 @@ public sealed class 通用阵容详情Tests : IDisposable
         点("通用弟子详情/框/武功组/武功槽位1");
         Assert.False(_s.显示着(屏 + "武功详情"));
         通用阵容详情C.instance!.查看弟子详情方法(4);
-        Assert.Same(通用阵容详情Data.阵容详情List[1], 通用阵容详情C.instance.弟子详情_);
+        Assert.Same(通用阵容详情Data.instance.阵容详情List[1], 通用阵容详情C.instance.弟子详情_);
 
         点("通用弟子详情/框/关闭通用弟子详情");
         点("阵容位0");
@@ -119,7 +119,7 @@ public sealed class 通用阵容详情Tests : IDisposable
     public void An_art_bonus_reads_as_the_players_own_art_record_writes_it()
     {
         // Art 1 at level 3 with refinement 2: the detail shows the owned record's own texts, not a hundredth of them.
-        Assert.True(通用阵容详情Data.门派阵容详情信息返回处理(三位回复(1)));
+        Assert.True(通用阵容详情Data.instance.门派阵容详情信息返回处理(三位回复(1)));
         打开();
         点("阵容位0");
         点("通用弟子详情/框/武功组/武功槽位1");
@@ -156,20 +156,20 @@ public sealed class 通用阵容详情Tests : IDisposable
     [Fact]
     public void A_sect_is_read_from_the_stand_in_and_a_failed_read_keeps_the_last_one()
     {
-        Assert.True(通用阵容详情Data.向服务器读取门派阵容详情信息(true, 3));
-        var 列表 = 通用阵容详情Data.阵容详情List;
+        Assert.True(通用阵容详情Data.instance.向服务器读取门派阵容详情信息(true, 3));
+        var 列表 = 通用阵容详情Data.instance.阵容详情List;
         Assert.Equal(7, 列表.Count);
         Assert.True(列表.Count(p => p.弟子ID != 0) >= 3);
         Assert.All(列表.TakeWhile(p => p.弟子ID != 0), p => Assert.True(GameConfig.弟子config.ContainsKey(p.弟子ID)));
-        Assert.True(通用阵容详情Data.气势 > 0);
+        Assert.True(通用阵容详情Data.instance.气势 > 0);
 
-        Assert.False(通用阵容详情Data.门派阵容详情信息返回处理(null));
+        Assert.False(通用阵容详情Data.instance.门派阵容详情信息返回处理(null));
         Assert.Contains("宗门阵容获取失败!", _s.提示);
-        Assert.False(通用阵容详情Data.门派阵容详情信息返回处理([0]));
-        Assert.Same(列表, 通用阵容详情Data.阵容详情List);
+        Assert.False(通用阵容详情Data.instance.门派阵容详情信息返回处理([0]));
+        Assert.Same(列表, 通用阵容详情Data.instance.阵容详情List);
 
-        通用阵容详情Data.查询的门派ID = 0;
-        Assert.False(通用阵容详情Data.向服务器读取门派阵容详情信息(false, 0));
-        Assert.Same(列表, 通用阵容详情Data.阵容详情List);
+        通用阵容详情Data.instance.查询的门派ID = 0;
+        Assert.False(通用阵容详情Data.instance.向服务器读取门派阵容详情信息(false, 0));
+        Assert.Same(列表, 通用阵容详情Data.instance.阵容详情List);
     }
 }

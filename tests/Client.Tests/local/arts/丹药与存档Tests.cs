@@ -88,13 +88,13 @@ public sealed class 丹药与存档Tests : IDisposable
         {
             资源管理器.instance.参悟经验 = 77;
             资源管理器.instance.add功力(30);
-            寒床炼功管理器.判断当天是否重置炼功机会();
-            寒床炼功管理器.完成炼功(收费: false);
-            寒床炼功管理器.收功();
-            寒床炼功管理器.完成炼功(收费: false);
-            秘诀管理器.add秘诀残页(1070020, 12);
+            寒床炼功管理器.instance.判断当天是否重置炼功机会();
+            寒床炼功管理器.instance.完成炼功(收费: false);
+            寒床炼功管理器.instance.收功();
+            寒床炼功管理器.instance.完成炼功(收费: false);
+            秘诀管理器.instance.add秘诀残页(1070020, 12);
             本地武功.合成(1070020);
-            唯一ID = 秘诀管理器.武功秘诀List[0].唯一ID;
+            唯一ID = 秘诀管理器.instance.武功秘诀List[0].唯一ID;
             qing轻功Model.instance.add熟炼度(15);
             s.S.Host.Step();
         }
@@ -102,9 +102,9 @@ public sealed class 丹药与存档Tests : IDisposable
         using (var s = new 修炼场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => 现在))
         {
             Assert.Equal((38, 77), (资源管理器.instance.功力num, 资源管理器.instance.参悟经验));
-            Assert.Equal((1, 1, 8), (寒床炼功管理器.今日炼功机会, 寒床炼功管理器.当前炼功次数, 寒床炼功管理器.当前炼功功力));
-            Assert.Equal([(1070020, 唯一ID, -1L)], 秘诀管理器.武功秘诀List.Select(m => (m.id, m.唯一ID, m.装备武功唯一ID)));
-            Assert.Equal(2, 秘诀管理器.Get残本数量(1070020));
+            Assert.Equal((1, 1, 8), (寒床炼功管理器.instance.今日炼功机会, 寒床炼功管理器.instance.当前炼功次数, 寒床炼功管理器.instance.当前炼功功力));
+            Assert.Equal([(1070020, 唯一ID, -1L)], 秘诀管理器.instance.武功秘诀List.Select(m => (m.id, m.唯一ID, m.装备武功唯一ID)));
+            Assert.Equal(2, 秘诀管理器.instance.Get残本数量(1070020));
             Assert.Equal(15, qing轻功Model.instance.熟炼度);
             Assert.Empty(本地存档.受损分区);
             Assert.True(本地武功.新唯一ID() > 唯一ID);
@@ -135,10 +135,10 @@ public sealed class 丹药与存档Tests : IDisposable
         using var s = new 修炼场景(new 本地选项(存档: true), 目录: _目录);
 
         Assert.Empty(本地存档.受损分区);
-        Assert.Equal((0, 3, 4), (资源管理器.instance.功力num, 寒床炼功管理器.今日炼功机会, 寒床炼功管理器.当前炼功次数));
+        Assert.Equal((0, 3, 4), (资源管理器.instance.功力num, 寒床炼功管理器.instance.今日炼功机会, 寒床炼功管理器.instance.当前炼功次数));
         Assert.Equal(3, qing轻功Model.instance.当前轻功修炼List.Count);
-        Assert.Equal([1070001], 秘诀管理器.武功秘诀List.Select(m => m.id));
-        Assert.Equal([(1070004, 6)], 秘诀管理器.秘诀残页List.Select(p => (p.id, p.数量)));
+        Assert.Equal([1070001], 秘诀管理器.instance.武功秘诀List.Select(m => m.id));
+        Assert.Equal([(1070004, 6)], 秘诀管理器.instance.秘诀残页List.Select(p => (p.id, p.数量)));
         Assert.True(s.S.日志.Lines.Count(l => l.Message.Contains("越界", StringComparison.Ordinal)) >= 7);
     }
 

@@ -18,7 +18,7 @@ public sealed class 寒床炼功Tests : IDisposable
     {
         设备时钟.设置时钟(() => _现在);
         // The refine rolls come from the script; the teaser's roll is always "no triple".
-        寒床炼功管理器.随机 = (min, max) => max == 100 ? _掷.Dequeue() : min;
+        寒床炼功管理器.instance.随机 = (min, max) => max == 100 ? _掷.Dequeue() : min;
         资源管理器.instance.元宝 = 1000;
     }
 
@@ -44,7 +44,7 @@ public sealed class 寒床炼功Tests : IDisposable
         炼(ui, 10);
 
         Assert.Equal(("8", "需灵石:50", "炼功次数:0/3"), (字(ui, "T本次炼功功力"), 字(ui, "T炼功花费"), 字(ui, "T当日炼功次数")));
-        Assert.Equal(1, 寒床炼功管理器.当前炼功次数);
+        Assert.Equal(1, 寒床炼功管理器.instance.当前炼功次数);
         Assert.Equal("炼功成功", _s.提示[^1]);
         Assert.Equal(1000, 资源管理器.instance.元宝);
         Assert.True(显示(ui, "收功按钮"));
@@ -67,7 +67,7 @@ public sealed class 寒床炼功Tests : IDisposable
         foreach (var r in 掷)
         {
             炼(ui, r);
-            见.Add(寒床炼功管理器.当前炼功功力);
+            见.Add(寒床炼功管理器.instance.当前炼功功力);
         }
 
         Assert.Equal(功力, 见);
@@ -79,7 +79,7 @@ public sealed class 寒床炼功Tests : IDisposable
         Assert.Equal(string.Empty, 字(ui, "T炼功花费"));
         ui.炼功();
         _s.S.Host.Advance(1);
-        Assert.Equal((4, 功力[^1]), (寒床炼功管理器.当前炼功次数, 寒床炼功管理器.当前炼功功力));
+        Assert.Equal((4, 功力[^1]), (寒床炼功管理器.instance.当前炼功次数, 寒床炼功管理器.instance.当前炼功功力));
 
         按(ui, "BTN_收功");
         Assert.Equal(功力[^1], 资源管理器.instance.功力num);
@@ -97,7 +97,7 @@ public sealed class 寒床炼功Tests : IDisposable
         按(ui, "BTN_炼功");
         _s.S.Host.Advance(0.5f);
 
-        Assert.Equal(1, 寒床炼功管理器.当前炼功次数);
+        Assert.Equal(1, 寒床炼功管理器.instance.当前炼功次数);
         Assert.Empty(_掷);
         Assert.False(ui.炼功ing);
     }
@@ -112,7 +112,7 @@ public sealed class 寒床炼功Tests : IDisposable
         按(ui, "BTN_返回");
         _s.S.Host.Advance(1);
 
-        Assert.Equal((1, 8, 1000), (寒床炼功管理器.当前炼功次数, 寒床炼功管理器.当前炼功功力, 资源管理器.instance.元宝));
+        Assert.Equal((1, 8, 1000), (寒床炼功管理器.instance.当前炼功次数, 寒床炼功管理器.instance.当前炼功功力, 资源管理器.instance.元宝));
         ui = 打开();
         Assert.False(ui.炼功ing);
     }
@@ -127,7 +127,7 @@ public sealed class 寒床炼功Tests : IDisposable
         _s.S.Host.Advance(1);
 
         Assert.Equal("灵石不足", _s.提示[^1]);
-        Assert.Equal((1, 8, 49), (寒床炼功管理器.当前炼功次数, 寒床炼功管理器.当前炼功功力, 资源管理器.instance.元宝));
+        Assert.Equal((1, 8, 49), (寒床炼功管理器.instance.当前炼功次数, 寒床炼功管理器.instance.当前炼功功力, 资源管理器.instance.元宝));
     }
 
     [Fact]
@@ -149,6 +149,6 @@ public sealed class 寒床炼功Tests : IDisposable
         ui = 打开();
         Assert.Equal("炼功次数:0/3", 字(ui, "T当日炼功次数"));
         炼(ui, 0);
-        Assert.Equal(1, 寒床炼功管理器.当前炼功次数);
+        Assert.Equal(1, 寒床炼功管理器.instance.当前炼功次数);
     }
 }

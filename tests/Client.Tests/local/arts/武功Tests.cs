@@ -37,7 +37,7 @@ public sealed class 武功Tests : IDisposable
     private static 秘诀运行Data 秘诀(int id, long 唯一ID, long 装备 = -1)
     {
         var m = new 秘诀运行Data(id, 唯一ID, 装备, 0, 1);
-        秘诀管理器.武功秘诀List.Add(m);
+        秘诀管理器.instance.武功秘诀List.Add(m);
         return m;
     }
 
@@ -237,7 +237,7 @@ public sealed class 武功Tests : IDisposable
         按(ui, "BTN_秘诀栏2");
         按(ui, "BTN_确定回收");
         Assert.Equal((-1L, -1L), (a.秘诀唯一ID[2], m.装备武功唯一ID));
-        Assert.Contains(m, 秘诀管理器.武功秘诀List);
+        Assert.Contains(m, 秘诀管理器.instance.武功秘诀List);
         Assert.Equal("未装备", 字(ui, "T当前状态2"));
     }
 
@@ -261,17 +261,17 @@ public sealed class 武功Tests : IDisposable
     [InlineData(13, true)]
     public void Synthesis_on_the_device_needs_ten_pages_and_shows_its_result_only_on_success(int 页, bool 成)
     {
-        秘诀管理器.add秘诀残页(1070010, 页);
+        秘诀管理器.instance.add秘诀残页(1070010, 页);
         var ui = _s.打开<秘诀合成UIBaseNew>(秘诀合成UI布局.界面名);
         Assert.Equal("数量:" + 页 + "/10", GameMainData.instance!.通过ID获取数据("秘诀残本列表")!.Single().字段![2]);
 
         NotificationCenter.DefaultCenter.PostNotification(null, "合成武功秘诀", 1070010);
 
         Assert.Equal(成, 显示(ui, "合成提示obj"));
-        Assert.Equal(成 ? 页 - 10 : 页, 秘诀管理器.Get残本数量(1070010));
+        Assert.Equal(成 ? 页 - 10 : 页, 秘诀管理器.instance.Get残本数量(1070010));
         if (成)
         {
-            var m = Assert.Single(秘诀管理器.武功秘诀List);
+            var m = Assert.Single(秘诀管理器.instance.武功秘诀List);
             Assert.Equal((1070010, -1L, 0, 1), (m.id, m.装备武功唯一ID, m.进阶等级, m.可进阶));
             Assert.True(m.唯一ID >= 本地武功.本地秘诀唯一ID起点);
             Assert.Equal("合成武功秘诀残本\n乌霞满天修攻秘诀(神)", 字(ui, "T合成提示"));
@@ -281,7 +281,7 @@ public sealed class 武功Tests : IDisposable
         else
         {
             Assert.Equal("改残本数量不足,合成失败", _s.提示[^1]);
-            Assert.Empty(秘诀管理器.武功秘诀List);
+            Assert.Empty(秘诀管理器.instance.武功秘诀List);
         }
     }
 }

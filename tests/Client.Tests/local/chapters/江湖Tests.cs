@@ -331,7 +331,7 @@ public sealed class 江湖Tests : IDisposable
         Assert.Equal("得星:19", ui.T血战得星!.Value);
         ui.BTN战斗[0].OnClick.Invoke();
         Assert.Equal((true, "本次血战失败,还有1次血战机会!!!"), (ui.失败obj!.ActiveSelf, ui.T失败显示!.Value));
-        Assert.Equal((0, 0, 1), (血战管理器.当前关卡, 血战管理器.今日得星个数, 血战管理器.今日血战次数));
+        Assert.Equal((0, 0, 1), (血战管理器.instance.当前关卡, 血战管理器.instance.今日得星个数, 血战管理器.instance.今日血战次数));
         Assert.Equal(宝 + 150, 资源管理器.instance.元宝);
         ui.Dic可操控按钮["BTN_失败按钮"].OnClick.Invoke();
         Assert.Equal("今日最好成绩:19关", ui.T今日最好成绩!.Value);
@@ -358,10 +358,10 @@ public sealed class 江湖Tests : IDisposable
     [InlineData(16, null)]
     public void Stars_since_the_last_reward_choose_the_bundle(int 星, string? 行)
     {
-        血战管理器.当前得星个数 = 星;
-        血战管理器.计算奖励元宝数给奖励();
+        血战管理器.instance.当前得星个数 = 星;
+        血战管理器.instance.计算奖励元宝数给奖励();
         Assert.Equal(行 is null ? [] : [行], 掉落管理器.instance!.面板文字);
-        Assert.Equal(0, 血战管理器.当前得星个数);
+        Assert.Equal(0, 血战管理器.instance.当前得星个数);
     }
 
     [Fact]
@@ -370,7 +370,7 @@ public sealed class 江湖Tests : IDisposable
         var ui = 塔;
         ui.Dic可操控按钮["BTN_血战"].OnClick.Invoke();
         ui.BTN战斗[0].OnClick.Invoke();
-        Assert.Equal(("阵容没有弟子,请选择弟子上阵", 1), (_s.提示[^1], 血战管理器.当前关卡));
+        Assert.Equal(("阵容没有弟子,请选择弟子上阵", 1), (_s.提示[^1], 血战管理器.instance.当前关卡));
 
         上阵();
         胜(ui, 1);
@@ -378,13 +378,13 @@ public sealed class 江湖Tests : IDisposable
         ui.刷新显示();
         Assert.Equal(("第2关", "得星:2"), (ui.T当前关卡!.Value, ui.T血战得星!.Value));
         ui = 塔;
-        Assert.Equal((0, true), (血战管理器.当前关卡, ui.血战页obj!.ActiveSelf));
+        Assert.Equal((0, true), (血战管理器.instance.当前关卡, ui.血战页obj!.ActiveSelf));
 
         ui.Dic可操控按钮["BTN_血战"].OnClick.Invoke();
         胜(ui, 0);
         _现在 = _现在.AddHours(5);
         ui = 塔;
-        Assert.Equal((2, 3, true), (血战管理器.当前关卡, 血战管理器.今日得星个数, ui.血战战斗页obj!.ActiveSelf));
+        Assert.Equal((2, 3, true), (血战管理器.instance.当前关卡, 血战管理器.instance.今日得星个数, ui.血战战斗页obj!.ActiveSelf));
     }
 
     // ---- the older map -------------------------------------------------------------------------------------

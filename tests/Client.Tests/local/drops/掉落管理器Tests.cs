@@ -100,7 +100,7 @@ public sealed class 掉落管理器Tests : IDisposable
         Assert.Equal((1020003, 1), (装备管理器.拥有装备碎片list.Single().id, 装备管理器.拥有装备碎片list.Single().数量));
 
         var 匣 = 列表掉落("水阁秘诀匣", new 脚本抽取(149, 1));
-        var 页 = Assert.Single(秘诀管理器.秘诀残页List);
+        var 页 = Assert.Single(秘诀管理器.instance.秘诀残页List);
         Assert.Equal((1070024, 1), (页.id, 页.数量));
         Assert.Equal(["获得武功秘诀残本:" + 秘诀Config.Get秘诀data(1070024).name残本 + "残本×1"], 匣);
         Assert.NotEmpty(秘诀Config.Get秘诀data(1070024).name残本);

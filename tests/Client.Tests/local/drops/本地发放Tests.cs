@@ -228,19 +228,19 @@ public sealed class 本地发放Tests : IDisposable
     public void A_wish_tablet_gives_a_wish_once_the_free_one_is_used_and_a_scroll_a_cold_bed_run()
     {
         using var s = 新局();
-        许愿管理器.当天许愿次数 = 许愿管理器.每日免费次数;
-        Assert.False(许愿管理器.是否可许愿());
+        许愿管理器.instance.当天许愿次数 = 许愿管理器.每日免费次数;
+        Assert.False(许愿管理器.instance.是否可许愿());
         本地道具库存.加(道具名录.许愿宝牒id, 1);
-        Assert.True(许愿管理器.是否可许愿());
+        Assert.True(许愿管理器.instance.是否可许愿());
         Assert.Equal(0, 本地道具库存.数量(道具名录.许愿宝牒id));
 
-        寒床炼功管理器.今日炼功机会 = 寒床炼功管理器.每日炼功机会上限;
-        寒床炼功管理器.上次炼功时间 = 设备时钟.现在;
-        Assert.Equal("今日炼功次数已经用完", 寒床炼功管理器.不能炼功原因());
+        寒床炼功管理器.instance.今日炼功机会 = 寒床炼功管理器.每日炼功机会上限;
+        寒床炼功管理器.instance.上次炼功时间 = 设备时钟.现在;
+        Assert.Equal("今日炼功次数已经用完", 寒床炼功管理器.instance.不能炼功原因());
         本地道具库存.加(道具名录.闭关卷轴id, 1);
-        Assert.Null(寒床炼功管理器.不能炼功原因());
-        寒床炼功管理器.收功();
-        Assert.Equal((0, 寒床炼功管理器.每日炼功机会上限), (本地道具库存.数量(道具名录.闭关卷轴id), 寒床炼功管理器.今日炼功机会));
+        Assert.Null(寒床炼功管理器.instance.不能炼功原因());
+        寒床炼功管理器.instance.收功();
+        Assert.Equal((0, 寒床炼功管理器.每日炼功机会上限), (本地道具库存.数量(道具名录.闭关卷轴id), 寒床炼功管理器.instance.今日炼功机会));
     }
 
     [Fact]
@@ -341,7 +341,7 @@ public sealed class 本地发放Tests : IDisposable
         using (new 修炼场景(new 本地选项(存档: true), 目录: _目录))
         {
             var d = 弟子Model.getId获取当前已有弟子(弟子);
-            Assert.Equal((600, 2, 1), (d.丹药atk, 本地丹药.已服(弟子, 1060015), 本地道具库存.数量(1060015)));
+            Assert.Equal((600, 2, 1), (d.丹药atk, 本地丹药.instance.已服(弟子, 1060015), 本地道具库存.数量(1060015)));
         }
     }
 

@@ -46,7 +46,7 @@ public sealed class 签到参拜Tests : IDisposable
 
     private static string[] 档位(签到UIBaseNew ui) => ui.BTN累积奖励.Select(b => b.GameObject.Children[0].GetComponent<Text>()!.Value).ToArray();
 
-    private static int[] 已签日() => 签到管理器.签到List.Select((d, k) => (d, k)).Where(x => x.d!.是否签到).Select(x => x.k + 1).ToArray();
+    private static int[] 已签日() => 签到管理器.instance.签到List.Select((d, k) => (d, k)).Where(x => x.d!.是否签到).Select(x => x.k + 1).ToArray();
 
     // ---- sign-in -------------------------------------------------------------------------------------------
 
@@ -87,7 +87,7 @@ public sealed class 签到参拜Tests : IDisposable
         var 宝 = 资源管理器.instance.元宝;
         按(ui, "BTN_签到");
         Assert.Equal([1, 2, 3], 已签日());
-        Assert.Equal((1, 宝 + 5), (签到管理器.补签次数, 资源管理器.instance.元宝));
+        Assert.Equal((1, 宝 + 5), (签到管理器.instance.补签次数, 资源管理器.instance.元宝));
         Assert.Equal(("签到", "3"), (签到钮(ui), ui.T总共签到次数!.Value));
 
         ui.BTN累积奖励[0].OnClick.Invoke();
@@ -117,7 +117,7 @@ public sealed class 签到参拜Tests : IDisposable
         }
 
         Assert.Equal("签到", 签到钮(ui));
-        Assert.Equal(3, 签到管理器.补签次数);
+        Assert.Equal(3, 签到管理器.instance.补签次数);
     }
 
     [Fact]
@@ -130,7 +130,7 @@ public sealed class 签到参拜Tests : IDisposable
         _现在 = new DateTime(2026, 2, 1, 23, 59, 0);
         按(签到页, "BTN_签到");
         Assert.Equal([2, 3], 已签日());
-        Assert.Equal(new DateTime(2026, 2, 28), 签到管理器.签到List[29]!.签到时间.Date);
+        Assert.Equal(new DateTime(2026, 2, 28), 签到管理器.instance.签到List[29]!.签到时间.Date);
     }
 
     [Fact]
@@ -147,11 +147,11 @@ public sealed class 签到参拜Tests : IDisposable
         }
 
         Assert.Equal([1, 2, 3, 4, 5, 6, 8], 已签日());
-        Assert.Equal(("签到", 6), (签到钮(ui), 签到管理器.补签次数));
+        Assert.Equal(("签到", 6), (签到钮(ui), 签到管理器.instance.补签次数));
 
         到第(31);
         ui = 签到页;
-        Assert.Equal((_现在.Date, "0"), (签到管理器.签到List[0]!.签到时间.Date, ui.T总共签到次数!.Value));
+        Assert.Equal((_现在.Date, "0"), (签到管理器.instance.签到List[0]!.签到时间.Date, ui.T总共签到次数!.Value));
         Assert.Empty(已签日());
         Assert.All(档位(ui), t => Assert.Equal("未满足", t));
 
@@ -167,7 +167,7 @@ public sealed class 签到参拜Tests : IDisposable
         using var s = 新局();
         资源管理器.instance.建号时间 = default;
         var ui = 签到页;
-        Assert.Equal(_现在.Date, 签到管理器.签到List[0]!.签到时间.Date);
+        Assert.Equal(_现在.Date, 签到管理器.instance.签到List[0]!.签到时间.Date);
         Assert.Equal("签到", 签到钮(ui));
         Assert.All(ui.T签到数字, t => Assert.True(t.GameObject.ActiveSelf));
     }
@@ -191,9 +191,9 @@ public sealed class 签到参拜Tests : IDisposable
             Assert.Empty(本地存档.受损分区);
             var ui = 签到页;
             Assert.Equal([1, 3], 已签日());
-            Assert.Equal(首日.Date, 签到管理器.签到List[0]!.签到时间.Date);
+            Assert.Equal(首日.Date, 签到管理器.instance.签到List[0]!.签到时间.Date);
             Assert.Equal(["已领取", "未满足", "未满足", "未满足", "未满足"], 档位(ui));
-            Assert.Equal((1, "补签"), (签到管理器.补签次数, 签到钮(ui)));
+            Assert.Equal((1, "补签"), (签到管理器.instance.补签次数, 签到钮(ui)));
         }
     }
 
@@ -266,17 +266,17 @@ public sealed class 签到参拜Tests : IDisposable
         using var s = 新局();
         到第(5, 23, 59);
         按(参拜页, "BTN_参拜");
-        var 前 = (参拜管理器.参拜次数, 参拜管理器.上次参拜时间);
+        var 前 = (参拜管理器.instance.参拜次数, 参拜管理器.instance.上次参拜时间);
         _现在 = 加天 == 0 ? _现在.AddMinutes(-30) : 到期(加天, 期望次数加);
         按(参拜页, "BTN_参拜");
         if (接受)
         {
-            Assert.Equal(前.参拜次数 + 1, 参拜管理器.参拜次数);
+            Assert.Equal(前.参拜次数 + 1, 参拜管理器.instance.参拜次数);
         }
         else
         {
             Assert.Equal("您今日已经参拜过来,请明天再来", s.提示[^1]);
-            Assert.Equal(前, (参拜管理器.参拜次数, 参拜管理器.上次参拜时间));
+            Assert.Equal(前, (参拜管理器.instance.参拜次数, 参拜管理器.instance.上次参拜时间));
         }
     }
 

@@ -16,15 +16,15 @@ public sealed class 获得道具Tests : IDisposable
     [Fact]
     public void Repeated_gains_of_one_id_merge_into_one_record_that_takes_the_last_kind()
     {
-        获得道具Model.add获得道具UI展示(1020000, 1, 通用奖励类型.武器);
-        获得道具Model.add获得道具UI展示(1020000, 1, 通用奖励类型.武器);
-        获得道具Model.add获得道具UI展示(5, 2, 通用奖励类型.包裹道具);
-        获得道具Model.add获得道具UI展示(5, 3, 通用奖励类型.衣服);
-        获得道具Model.add获得道具UI展示(7, 0, 通用奖励类型.包裹道具);
+        获得道具Model.instance.add获得道具UI展示(1020000, 1, 通用奖励类型.武器);
+        获得道具Model.instance.add获得道具UI展示(1020000, 1, 通用奖励类型.武器);
+        获得道具Model.instance.add获得道具UI展示(5, 2, 通用奖励类型.包裹道具);
+        获得道具Model.instance.add获得道具UI展示(5, 3, 通用奖励类型.衣服);
+        获得道具Model.instance.add获得道具UI展示(7, 0, 通用奖励类型.包裹道具);
 
         Assert.Equal([(1020000, 2, 通用奖励类型.武器), (5, 5, 通用奖励类型.衣服), (7, 0, 通用奖励类型.包裹道具)],
-            获得道具Model.获得道具List.Select(g => (g.Id, g.数量, g.奖励类型)));
-        var 行 = 获得道具Model.返回获得道具List()[0];
+            获得道具Model.instance.获得道具List.Select(g => (g.Id, g.数量, g.奖励类型)));
+        var 行 = 获得道具Model.instance.返回获得道具List()[0];
         Assert.Equal(1020000, 行.id);
         Assert.Equal([null, null, "获得：╳2"], 行.字段!);
     }
@@ -36,7 +36,7 @@ public sealed class 获得道具Tests : IDisposable
     [InlineData(通用奖励类型.衣服, 0, 0)]
     public void Granting_adds_equipment_kinds_to_the_local_store_only(通用奖励类型 类型, int 数量, int 件数)
     {
-        获得道具Model.add奖励添加到数据(1020000, 数量, 类型);
+        获得道具Model.instance.add奖励添加到数据(1020000, 数量, 类型);
         Assert.Equal(件数, 装备管理器.拥有装备List.Count(e => e.Id == 1020000));
     }
 
@@ -47,7 +47,7 @@ public sealed class 获得道具Tests : IDisposable
         var 页 = UIManager.instance.UI已打开字典[获得列表布局.界面名];
         Assert.True(页.FindDeep("无道具")!.ActiveSelf);
 
-        获得道具Model.add获得道具UI展示(1020000, 2, 通用奖励类型.武器);
+        获得道具Model.instance.add获得道具UI展示(1020000, 2, 通用奖励类型.武器);
         页.GetComponent<获得列表objUIBase>()!.Dic可操控按钮[UIBase.返回按钮名].OnClick.Invoke();
         Assert.False(页.ActiveSelf);
         UIManager.instance.OpenUI(获得列表布局.界面名);

@@ -47,9 +47,9 @@ public sealed class 桃谷六仙UITests : IDisposable
     [InlineData(new[] { 0, 0, 0, 0, 0, 0 }, 60)]
     public void The_payout_follows_the_peaches(int[] 骰, int 仙缘)
     {
-        六仙数值 = 骰;
-        判断获得仙缘值数量();
-        Assert.Equal(仙缘, 收获仙缘数量);
+        桃谷六仙管理器.instance.六仙数值 = 骰;
+        桃谷六仙管理器.instance.判断获得仙缘值数量();
+        Assert.Equal(仙缘, 桃谷六仙管理器.instance.收获仙缘数量);
     }
 
     [Fact]
@@ -58,15 +58,15 @@ public sealed class 桃谷六仙UITests : IDisposable
         var ui = 打开();
         ui.按("BTN_投掷");
         Assert.Equal((false, true, true), (ui.显示中("BTN_投掷"), ui.显示中("BTN_收获"), ui.显示中("BTN_继续投掷")));
-        六仙数值 = [0, 0, 0, 2, 3, 4];
+        桃谷六仙管理器.instance.六仙数值 = [0, 0, 0, 2, 3, 4];
 
         ui.按("BTN_继续投掷");
 
-        Assert.Equal([0, 0, 0], 六仙数值.Take(3));
-        Assert.True(返回桃的数量() >= 3);
+        Assert.Equal([0, 0, 0], 桃谷六仙管理器.instance.六仙数值.Take(3));
+        Assert.True(桃谷六仙管理器.instance.返回桃的数量() >= 3);
         Assert.Equal("继续投掷:1/5", ui.字("T继续投掷次数"));
-        Assert.Equal(返回六仙显示(), Enumerable.Range(0, 6).Select(i => ui.字("T六仙显示" + i)));
-        var 得 = 收获仙缘数量;
+        Assert.Equal(桃谷六仙管理器.instance.返回六仙显示(), Enumerable.Range(0, 6).Select(i => ui.字("T六仙显示" + i)));
+        var 得 = 桃谷六仙管理器.instance.收获仙缘数量;
         Assert.Equal("可获得仙缘:" + 得, ui.字("T获得仙缘数量"));
 
         ui.按("BTN_收获");
@@ -80,19 +80,19 @@ public sealed class 桃谷六仙UITests : IDisposable
     {
         var ui = 打开();
         ui.按("BTN_投掷");
-        六仙数值 = [0, 0, 0, 0, 0, 0];
+        桃谷六仙管理器.instance.六仙数值 = [0, 0, 0, 0, 0, 0];
         ui.按("BTN_继续投掷");
-        Assert.Equal(("当前可获得最大仙缘,请收获", 0), (_s.提示[^1], 当前继续投掷次数));
+        Assert.Equal(("当前可获得最大仙缘,请收获", 0), (_s.提示[^1], 桃谷六仙管理器.instance.当前继续投掷次数));
 
-        六仙数值 = [1, 1, 1, 1, 1, 1];
+        桃谷六仙管理器.instance.六仙数值 = [1, 1, 1, 1, 1, 1];
         for (var i = 0; i < 5; i++)
         {
-            六仙数值[5] = 1;
+            桃谷六仙管理器.instance.六仙数值[5] = 1;
             ui.按("BTN_继续投掷");
         }
 
         ui.按("BTN_继续投掷");
-        Assert.Equal(("今日的继续投掷已达上限", 5), (_s.提示[^1], 当前继续投掷次数));
+        Assert.Equal(("今日的继续投掷已达上限", 5), (_s.提示[^1], 桃谷六仙管理器.instance.当前继续投掷次数));
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public sealed class 桃谷六仙UITests : IDisposable
         Assert.Equal((桃谷六仙UIBaseNew.请选择弟子, 12), (_s.提示[^1], 资源管理器.instance.仙缘));
 
         NotificationCenter.DefaultCenter.PostNotification(null, 桃谷六仙布局.选择事件, 1034);
-        var 行 = 转化弟子仙缘List();
+        var 行 = 桃谷六仙管理器.instance.转化弟子仙缘List();
         Assert.Equal([阵容Model.instance.Sprite未选中背景, 阵容Model.instance.Sprite选中背景], 行.Select(r => r.icon![0]));
         Assert.Equal(["郭靖", "(2格)", "1级", "仙缘等级:0", "仙缘hp+0", "仙缘经验:0/5"], 行[1].字段);
 
@@ -162,7 +162,7 @@ public sealed class 桃谷六仙UITests : IDisposable
             s.管理器.OpenUI(桃谷六仙布局.界面名);
             var ui = s.管理器.UI已打开字典[桃谷六仙布局.界面名].GetComponent<桃谷六仙UIBaseNew>()!;
             ui.按("BTN_投掷");
-            六仙数值 = [0, 0, 0, 2, 3, 4];
+            桃谷六仙管理器.instance.六仙数值 = [0, 0, 0, 2, 3, 4];
             ui.按("BTN_继续投掷");
             ui.按("BTN_收获");
             s.Host.Step();
@@ -171,7 +171,7 @@ public sealed class 桃谷六仙UITests : IDisposable
         var 仙 = 0;
         using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在, 种子: 4))
         {
-            Assert.Equal((1, 1, _现在), (当前投掷次数, 当前继续投掷次数, 上次投掷时间));
+            Assert.Equal((1, 1, _现在), (桃谷六仙管理器.instance.当前投掷次数, 桃谷六仙管理器.instance.当前继续投掷次数, 桃谷六仙管理器.instance.上次投掷时间));
             仙 = 资源管理器.instance.仙缘;
             Assert.True(仙 >= 10);
         }
@@ -182,7 +182,7 @@ public sealed class 桃谷六仙UITests : IDisposable
         _目录.在此(() => SaveFile.Save(本地存档.键, 记录));
         using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在, 种子: 4))
         {
-            Assert.Equal((3, 0, 仙), (当前投掷次数, 当前继续投掷次数, 资源管理器.instance.仙缘));
+            Assert.Equal((3, 0, 仙), (桃谷六仙管理器.instance.当前投掷次数, 桃谷六仙管理器.instance.当前继续投掷次数, 资源管理器.instance.仙缘));
             Assert.Equal(2, s.日志.Lines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("超出范围")));
         }
     }

@@ -52,7 +52,7 @@ public sealed class 烂柯棋阵UITests : IDisposable
         Assert.Equal(情况 ?? 时间管理脚本.getNowToDay_Hours(20), ui.字("TEXT_活动情况"));
 
         ui.按("BTN_银两下棋");
-        Assert.Equal((可下 ? 1 : 0, 可下 ? 40000 : 50000), (烂柯棋阵管理器.下棋数, 资源管理器.instance.银两));
+        Assert.Equal((可下 ? 1 : 0, 可下 ? 40000 : 50000), (烂柯棋阵管理器.instance.下棋数, 资源管理器.instance.银两));
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class 烂柯棋阵UITests : IDisposable
         资源管理器.instance.元宝 = 1100;
         ui.按("BTN_下一子");
         ui.按("BTN_下十子");
-        Assert.Equal((0, 16, 32, "灵石：0"), (资源管理器.instance.元宝, 烂柯棋阵管理器.下棋数, 烂柯棋阵管理器.棋阵积分, ui.字("TEXT_元宝显示")));
+        Assert.Equal((0, 16, 32, "灵石：0"), (资源管理器.instance.元宝, 烂柯棋阵管理器.instance.下棋数, 烂柯棋阵管理器.instance.棋阵积分, ui.字("TEXT_元宝显示")));
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public sealed class 烂柯棋阵UITests : IDisposable
         资源管理器.instance.银两 = 9999;
         var ui = 打开();
         ui.按("BTN_银两下棋");
-        Assert.Equal((9999L, 0, "次数：0/300"), (资源管理器.instance.银两, 烂柯棋阵管理器.下棋数, ui.字("TEXT_下棋次数")));
+        Assert.Equal((9999L, 0, "次数：0/300"), (资源管理器.instance.银两, 烂柯棋阵管理器.instance.下棋数, ui.字("TEXT_下棋次数")));
         Assert.Empty(_s.提示);
     }
 
@@ -93,26 +93,26 @@ public sealed class 烂柯棋阵UITests : IDisposable
     [InlineData(291, 5000, false)]
     public void Ten_moves_need_the_limit_first_and_then_1000_ingots(int 已下, int 元宝, bool 下)
     {
-        烂柯棋阵管理器.下棋数 = 已下;
+        烂柯棋阵管理器.instance.下棋数 = 已下;
         资源管理器.instance.元宝 = 元宝;
         var 记录 = 资源管理器.instance.消费记录List.Count;
         var ui = 打开();
 
         ui.按("BTN_下十子");
 
-        Assert.Equal((下 ? 已下 + 10 : 已下, 下 ? 元宝 - 1000 : 元宝), (烂柯棋阵管理器.下棋数, 资源管理器.instance.元宝));
+        Assert.Equal((下 ? 已下 + 10 : 已下, 下 ? 元宝 - 1000 : 元宝), (烂柯棋阵管理器.instance.下棋数, 资源管理器.instance.元宝));
         Assert.Equal(下 ? 记录 + 1 : 记录, 资源管理器.instance.消费记录List.Count);
-        Assert.Equal("次数：" + 烂柯棋阵管理器.下棋数 + "/300", ui.字("TEXT_下棋次数"));
+        Assert.Equal("次数：" + 烂柯棋阵管理器.instance.下棋数 + "/300", ui.字("TEXT_下棋次数"));
     }
 
     [Fact]
     public void Single_moves_are_not_held_to_the_limit_and_the_obtained_items_button_opens_that_page_by_name()
     {
-        烂柯棋阵管理器.下棋数 = 300;
+        烂柯棋阵管理器.instance.下棋数 = 300;
         资源管理器.instance.元宝 = 100;
         var ui = 打开();
         ui.按("BTN_下一子");
-        Assert.Equal(301, 烂柯棋阵管理器.下棋数);
+        Assert.Equal(301, 烂柯棋阵管理器.instance.下棋数);
 
         var 提示数 = _s.提示.Count;
         ui.按("BTN_获得列表");
@@ -132,17 +132,17 @@ public sealed class 烂柯棋阵UITests : IDisposable
 
         ui.按("BTN_下十子");
         ui.按("BTN_下十子");
-        Assert.Equal((50, 0), (烂柯棋阵管理器.棋阵积分, 本地道具库存.数量(1060002)));
+        Assert.Equal((50, 0), (烂柯棋阵管理器.instance.棋阵积分, 本地道具库存.数量(1060002)));
 
         ui.按("BTN_下十子");
-        Assert.Equal((70, 10, 0), (烂柯棋阵管理器.棋阵积分, 本地道具库存.数量(1060002), 本地道具库存.数量(1060003)));
+        Assert.Equal((70, 10, 0), (烂柯棋阵管理器.instance.棋阵积分, 本地道具库存.数量(1060002), 本地道具库存.数量(1060003)));
         Assert.Equal("棋阵积分达到60,获得叫花鸡×10", _s.提示[^1]);
 
         ui.按("BTN_下十子");
         ui.按("BTN_下十子");
         ui.按("BTN_下十子");
-        Assert.Equal((130, 10, 10), (烂柯棋阵管理器.棋阵积分, 本地道具库存.数量(1060002), 本地道具库存.数量(1060003)));
-        var 行 = 获得道具Model.返回获得道具List();
+        Assert.Equal((130, 10, 10), (烂柯棋阵管理器.instance.棋阵积分, 本地道具库存.数量(1060002), 本地道具库存.数量(1060003)));
+        var 行 = 获得道具Model.instance.返回获得道具List();
         Assert.Equal(["叫花鸡", "补元丹"], 行.Select(r => r.字段![0]));
         Assert.Equal("获得：╳10", 行[0].字段![2]);
     }
@@ -154,8 +154,8 @@ public sealed class 烂柯棋阵UITests : IDisposable
         using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在))
         {
             s.开宗立派();
-            烂柯棋阵管理器.棋阵积分 = 58;
-            烂柯棋阵管理器.下一子();
+            烂柯棋阵管理器.instance.棋阵积分 = 58;
+            烂柯棋阵管理器.instance.下一子();
             s.Host.Step();
         }
 

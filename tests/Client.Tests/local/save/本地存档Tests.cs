@@ -119,18 +119,18 @@ public sealed class 本地存档Tests
 
             Assert.True(寻访管理器.巅峰是否免费寻侠());
             弟子Model.add弟子(1021);
-            许愿管理器.许愿弟子(1021);
+            许愿管理器.instance.许愿弟子(1021);
             弟子管理器.易筋修炼弟子(1021, 0, 500);
             装备管理器.add装备(1020000, 1040000);
             Assert.True(阵容Model.instance.上阵(1021, 0, 阵容Model.instance.前排阵容));
             装备管理器.根据弟子id穿戴当前装备唯一ID(装备管理器.拥有装备List[0].唯一ID, 1021);
             弟子Model.getId获取当前已有弟子(1021).武器唯一ID = (int)装备管理器.拥有装备List[0].唯一ID;
-            签到管理器.确保日历();
-            签到管理器.签到();
+            签到管理器.instance.确保日历();
+            签到管理器.instance.签到();
             迎财神管理器.投入次数 = 2;
             Long龙脉Model.instance.use羊皮纸(1);
-            烂柯棋阵管理器.下一子();
-            获得道具Model.add获得道具UI展示(1060001, 2, 通用奖励类型.包裹道具);
+            烂柯棋阵管理器.instance.下一子();
+            获得道具Model.instance.add获得道具UI展示(1060001, 2, 通用奖励类型.包裹道具);
             本地存档.写入();
             写时 = SaveFile.Load<JsonObject?>(本地存档.键, null);
         }, s =>
@@ -185,7 +185,7 @@ public sealed class 本地存档Tests
             弟子Model.add弟子(1021);
             for (var i = 0; i < 20; i++)
             {
-                许愿管理器.许愿弟子(1021);
+                许愿管理器.instance.许愿弟子(1021);
             }
 
             写时 = [.. 弟子Model.弟子魂魄List.Select(x => (x.id, x.名字, x.品质, x.身价, x.魂魄数))];
@@ -206,7 +206,7 @@ public sealed class 本地存档Tests
         List<int> 环 = [];
         重开(_ =>
         {
-            签到管理器.补签次数 = 4;
+            签到管理器.instance.补签次数 = 4;
             迎财神管理器.投入次数 = 3;
             Assert.True(寻访管理器.市井是否免费寻侠());
             寻访管理器.市井免费次数 = 4;
@@ -222,16 +222,16 @@ public sealed class 本地存档Tests
             (遁甲Model.金色数, 遁甲Model.银色数, 遁甲Model.铜色数) = (40, 99, 7);
             for (var i = 0; i < 6; i++)
             {
-                烂柯棋阵管理器.下一子();
+                烂柯棋阵管理器.instance.下一子();
             }
 
-            获得道具Model.add获得道具UI展示(1060001, 3, 通用奖励类型.包裹道具);
-            获得道具Model.获得道具List[0].名字 = "叫花鸡";
-            获得道具Model.add获得道具UI展示(1020000, 1, 通用奖励类型.武器);
+            获得道具Model.instance.add获得道具UI展示(1060001, 3, 通用奖励类型.包裹道具);
+            获得道具Model.instance.获得道具List[0].名字 = "叫花鸡";
+            获得道具Model.instance.add获得道具UI展示(1020000, 1, 通用奖励类型.武器);
             xiangxiangModel.instance.add香囊(12);
         }, s =>
         {
-            Assert.Equal(4, 签到管理器.补签次数);
+            Assert.Equal(4, 签到管理器.instance.补签次数);
             Assert.Equal(3, 迎财神管理器.投入次数);
             Assert.Equal((4, 1, 寻访管理器.寻侠状态.免费倒计时), (寻访管理器.市井免费次数, 寻访管理器.市井免费寻侠List.Count, 寻访管理器.市井寻侠));
             Assert.Equal([林间], 寻访管理器.林间免费寻侠List);
@@ -242,9 +242,9 @@ public sealed class 本地存档Tests
             Assert.True(龙.宝藏列表List[0].是否获得);
             Assert.Equal([false, false, false, false, false, true], 龙.宝藏列表List.Take(6).Select(d => d.是否当前位置));
             Assert.Equal((40, 99, 7), (遁甲Model.金色数, 遁甲Model.银色数, 遁甲Model.铜色数));
-            Assert.Equal((6, 12), (烂柯棋阵管理器.下棋数, 烂柯棋阵管理器.棋阵积分));
+            Assert.Equal((6, 12), (烂柯棋阵管理器.instance.下棋数, 烂柯棋阵管理器.instance.棋阵积分));
             Assert.Equal([(1060001, 3, "叫花鸡", 通用奖励类型.包裹道具), (1020000, 1, null, 通用奖励类型.武器)],
-                获得道具Model.获得道具List.Select(g => (g.Id, g.数量, g.名字, g.奖励类型)));
+                获得道具Model.instance.获得道具List.Select(g => (g.Id, g.数量, g.名字, g.奖励类型)));
             Assert.Equal(12, xiangxiangModel.instance.香囊);
             Assert.Empty(存档告警(s));
         });
@@ -254,10 +254,10 @@ public sealed class 本地存档Tests
     {
         { 本地存档.资源分区, "体力", 100000, () => 资源管理器.instance.体力 },
         { 本地存档.资源分区, "元气", -5, () => 资源管理器.instance.元气 },
-        { "签到", "补签次数", 99, () => 签到管理器.补签次数 },
+        { "签到", "补签次数", 99, () => 签到管理器.instance.补签次数 },
         { "迎财神", "投入次数", 12, () => 迎财神管理器.投入次数 },
         { "遁甲", "金", 150, () => 遁甲Model.金色数 },
-        { "烂柯棋阵", "下棋数", 999, () => 烂柯棋阵管理器.下棋数 },
+        { "烂柯棋阵", "下棋数", 999, () => 烂柯棋阵管理器.instance.下棋数 },
         { "龙脉", "羊皮纸", -4, () => Long龙脉Model.instance.羊皮纸 },
         { "寻访", "市井免费次数", 9, () => 寻访管理器.市井免费次数 },
     };

@@ -47,7 +47,7 @@ public sealed class 许愿UITests : IDisposable
         打开();
         选(1034);
 
-        var 行 = 许愿管理器.转化许愿弟子列表();
+        var 行 = 许愿管理器.instance.转化许愿弟子列表();
         Assert.Equal([1021, 1034], 行.Select(r => r.id));
         Assert.Equal(["黄蓉", "(1格)", "1级", 许愿管理器.无伙伴], 行[0].字段);
         Assert.Equal([阵容Model.instance.Sprite未选中背景, 阵容Model.instance.Sprite选中背景], 行.Select(r => r.icon![0]));
@@ -98,7 +98,7 @@ public sealed class 许愿UITests : IDisposable
     [InlineData(89, 2, false)]
     [InlineData(90, 1, true)]
     [InlineData(99, 1, true)]
-    public void The_roll_bands(int r, int 数, bool 给伙伴) => Assert.Equal((数, 给伙伴), 许愿管理器.档位(r));
+    public void The_roll_bands(int r, int 数, bool 给伙伴) => Assert.Equal((数, 给伙伴), 许愿管理器.instance.档位(r));
 
     [Fact]
     public void Each_wish_gives_its_souls_to_the_chosen_disciple_or_one_to_its_partner()
@@ -149,7 +149,7 @@ public sealed class 许愿UITests : IDisposable
 
         using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在, 种子: 3))
         {
-            Assert.Equal((1, _现在), (许愿管理器.当天许愿次数, 许愿管理器.上次许愿时间));
+            Assert.Equal((1, _现在), (许愿管理器.instance.当天许愿次数, 许愿管理器.instance.上次许愿时间));
         }
 
         var 记录 = _目录.在此(() => SaveFile.Load<System.Text.Json.Nodes.JsonObject?>(本地存档.键, null))!;
@@ -157,7 +157,7 @@ public sealed class 许愿UITests : IDisposable
         _目录.在此(() => SaveFile.Save(本地存档.键, 记录));
         using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在, 种子: 3))
         {
-            Assert.Equal(1, 许愿管理器.当天许愿次数);
+            Assert.Equal(1, 许愿管理器.instance.当天许愿次数);
             Assert.Contains(s.日志.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("许愿次数"));
         }
     }
