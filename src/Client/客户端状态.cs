@@ -4,8 +4,10 @@ namespace Client;
 
 /// <summary>
 /// The client's one reset point: a new game scene starts from a fresh client, so tests need no hand-written resets.
-/// The stores, the token and the hooks belong to the host (<see cref="HostLocal{T}"/>) and start again from their
-/// declarations; what a scene holds (its screens, its managers) is the scene's and goes with it. The static tables
+/// What a scene holds (its screens, its managers and the stores made as <see cref="场景存储{T}"/> or placed by their
+/// features, such as the resource store) is the scene's and goes with it; what is still kept per host (the token,
+/// the hooks and the stores not yet moved onto the scene, <see cref="HostLocal{T}"/>) starts again from its
+/// declarations. The static tables
 /// are built once per process and stay; the network settings and the data directory belong to whoever starts the
 /// client. A feature resets in its own registration only what it keeps in the process (<see cref="I客户端功能.重置"/>).
 /// </summary>

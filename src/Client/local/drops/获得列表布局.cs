@@ -59,7 +59,7 @@ public sealed class 获得列表objUIBase : UIBase
 
     public void 打开列表显示()
     {
-        获得列表布局.合身(GameObject, 获得道具Model.获得道具List.Count);
+        获得列表布局.合身(GameObject, 获得道具Model.instance.获得道具List.Count);
         if (Dic可操控纵向滚动条.TryGetValue("VSCR_获得道具列表", out var 滚) && 滚.GetComponent<Scroll框架>() is { } 列表)
         {
             列表.Init();

@@ -64,7 +64,7 @@ public sealed class 获得道具Tests : IDisposable
     {
         for (var i = 0; i < 行数; i++)
         {
-            获得道具Model.add获得道具UI展示(1020000 + i, 1, 通用奖励类型.武器);
+            获得道具Model.instance.add获得道具UI展示(1020000 + i, 1, 通用奖励类型.武器);
         }
 
         UIManager.instance!.OpenUI(获得列表布局.界面名);
