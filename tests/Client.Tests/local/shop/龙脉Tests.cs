@@ -195,7 +195,8 @@ public sealed class 龙脉Tests : IDisposable
         {
             var d = M.宝藏列表List[k];
             var 名 = 龙脉UI布局.格部件(ui.GameObject.FindDeep("探宝列表")!.GetChild(k)).名;
-            if (!d.是否获得 && d.宝藏名字.Length <= 4)
+            // The cell the party stands on shows the marker instead.
+            if (!d.是否获得 && !d.是否当前位置 && d.宝藏名字.Length <= 4)
             {
                 Assert.Equal(d.宝藏名字, 名.Value);
             }
