@@ -10,7 +10,7 @@ public static class 通用奖励页面布局
     public const string 资源路径 = "模块/奖励/A_通用奖励页面";
     public const int 每行格数 = 4;
     public const float 最大高 = 720;
-    public const float 最小高 = 400;
+    public const float 最小高 = 320;
 
     // the controls the controller finds by name, one place for both
     public const string 父物体 = "道具奖励父物体";
