@@ -24,7 +24,7 @@ public static class 行舟布局
     [界面布局(资源路径, typeof(行舟C))]
     public static GameObject 构建()
     {
-        var root = 面板布局.构建("行舟", "行舟", new Vector2(640, 960));
+        var root = 面板布局.构建("行舟", "行舟", new Vector2(640, 860));
         var 内容 = 面板布局.内容(root);
 
         var 河 = 界面搭建.物体("河", 内容).位置(new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(河宽, 200));
