@@ -214,7 +214,14 @@ public sealed class 行舟C : UI基类
         {
             row.Get<Text>("名字").Value = 弟子.弟子名字_无颜色;
             row.Get<Text>("魂魄").Value = GameConfig.get弟子元Data(目标(弟子.唯一ID)).名字 + "魂魄";
+            头像布局.填弟子(row.Get("品质框/" + 行舟布局.行头像), 弟子.唯一ID);
         });
+
+        // The picker is as high as its rows (a long list scrolls inside the screen).
+        if (取面板("换弟子页面").FindDeep("框") is { } 框)
+        {
+            面板布局.合身(框, 面板布局.列表高(新弟子数据C.instance.甲弟子列表.Count, 列表行布局.行高, 行舟布局.行距, 4, 720));
+        }
     }
 
     private 行列表? _弟子行;

@@ -82,16 +82,26 @@ public static class 行舟布局
         return 功能布局件.隐藏弹层(名字, root, 大小, 标题, 关闭名 == string.Empty ? null : 关闭名);
     }
 
+    /// <summary>The face on a picker row, under its frame "品质框".</summary>
+    public const string 行头像 = "弟子头像";
+
+    /// <summary>Gap between the picker's rows.</summary>
+    public const float 行距 = 8;
+
     private static void 换弟子页面(GameObject root)
     {
         var 框 = 页("换弟子页面", root, new Vector2(640, 860), "选择同游弟子", "关闭换弟子页面");
         var 列表 = 界面搭建.物体("行舟弟子列表", 框);
         列表.铺满(30);
         列表.Transform.OffsetMax = new Vector2(-30, -110);
-        列表.AddComponent(new VerticalLayoutGroup { Spacing = 8, ChildControlHeight = false, ChildControlWidth = false });
+        列表.AddComponent(new VerticalLayoutGroup { Spacing = 行距, ChildControlHeight = false, ChildControlWidth = false });
         var 模板根 = 界面搭建.物体("模板", root, UI基类.Tag不检查);
         模板根.SetActive(false);
-        var 行 = 列表行布局.构建("行舟弟子行", 560, ["名字", "魂魄"], "选择按钮", "选择", 首列份额: 列表行布局.名字列份额);
+        var 行 = 列表行布局.构建("行舟弟子行", 560, ["名字", "魂魄"], "选择按钮", "选择", 图标名: 图标表.通用, 首列份额: 0.8f);
+        // The disciple's face stands where a row's icon would.
+        var 像框 = 行.Get("品质框");
+        像框.Get("图标").SetActive(false);
+        头像布局.构建(行头像, 像框, 列表行布局.行高 - 24).铺满();
         行.SetParent(模板根, worldPositionStays: false);
     }
 

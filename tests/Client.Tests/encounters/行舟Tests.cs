@@ -2,6 +2,7 @@ using Client.Disciples;
 using Client.Encounters;
 using Client.Equipment;
 using Client.Framework;
+using Client.Framework.Kit;
 using Client.Player;
 using Client.Shops;
 using Client.Tables;
@@ -68,6 +69,30 @@ public sealed class 行舟Tests : IDisposable
     {
         _场景.Host.Frame(奖励C.点击间隔 + 1);
         _场景.Host.Click("广告增加免费次数按钮");
+    }
+
+    [Fact]
+    public void The_picker_shows_each_top_grade_disciple_with_a_face_and_is_as_high_as_its_rows()
+    {
+        显示();
+        _场景.Host.Click("换子弟按钮");
+        _场景.Host.Step();
+
+        var 甲 = 新弟子数据C.instance.甲弟子列表;
+        Assert.NotEmpty(甲);
+        var 页 = _场景.界面("行舟").FindDeep("换弟子页面")!;
+        for (var i = 0; i < 甲.Count; i++)
+        {
+            var 像 = 页.FindDeep("行舟弟子行" + i)!.Get("品质框/" + 行舟布局.行头像 + "/头像").GetComponent<Engine.UI.Image>()!;
+            Assert.NotSame(SpriteLibrary.Blank, 像.Sprite);
+        }
+
+        // No taller than its rows need, and every row inside the frame.
+        var 框 = 页.Get("框").Transform.WorldRect;
+        var 期望 = 面板布局.合身高(面板布局.列表高(甲.Count, 列表行布局.行高, 行舟布局.行距, 4, 720));
+        Assert.Equal(期望, 页.Get("框").Transform.SizeDelta.Y, 0.5f);
+        var 末行 = 页.FindDeep("行舟弟子行" + (甲.Count - 1))!.Transform.WorldRect;
+        Assert.True(末行.Y >= 框.Y && 末行.YMax <= 框.YMax, $"the last row {末行} is outside the frame {框}");
     }
 
     public static TheoryData<int, int> VIP与上限 => new() { { 0, 2 }, { 3, 3 }, { 4, 7 }, { 10, 31 } };
