@@ -37,6 +37,32 @@ public static class 奖励预览格
         return 父;
     }
 
+    /// <summary>From the bottom of the grid to the panel's bottom edge: a gap, then the panel's bottom buttons.</summary>
+    public const float 格下高 = 24 + 30 + 76;
+
+    /// <summary>
+    /// Sizes the preview panel <paramref name="框"/> to the rows of cells now shown: the grid as high as its rows, the
+    /// panel as high as the grid's top, the grid and the buttons under it (a chest of two rewards makes a short popup).
+    /// </summary>
+    public static void 合身(GameObject 框)
+    {
+        var 父 = 框.Get("奖励父物体");
+        var 格数 = 0;
+        for (var i = 0; i < 父.ChildCount; i++)
+        {
+            if (父.GetChild(i).ActiveSelf)
+            {
+                格数++;
+            }
+        }
+
+        var 行数 = Math.Max(1, (格数 + 3) / 4);
+        var 网格高 = (行数 * (奖励格布局.边长 + 36)) + ((行数 - 1) * 16);
+        父.Transform.SizeDelta = new Vector2(父.Transform.SizeDelta.X, 网格高);
+        var 高 = -父.Transform.AnchoredPosition.Y + 网格高 + 格下高;
+        框.Transform.SizeDelta = new Vector2(框.Transform.SizeDelta.X, MathF.Min(高, CanvasScaler.DefaultReference.Y - 28));
+    }
+
     /// <summary>The kept cells of the grid under <paramref name="框"/> (the panel holding "奖励父物体" and "奖励模板").</summary>
     public static 分模板行列表 列表(Func<GameObject> 框) =>
         new(() => 框().Get("奖励父物体"), 名 => 框().Find("奖励模板/" + 名));

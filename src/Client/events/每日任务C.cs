@@ -179,6 +179,7 @@ public sealed class 每日任务C : UI基类
         GameObject.FindDeep("领取每日奖励按钮")?.SetActive(每日任务Data.instance.每日宝箱领取[k] == 0 && 每日任务Data.instance.今日积分 >= 箱.所需积分);
         _预览格 ??= 奖励预览格.列表(() => GameObject.Get("奖励展示页面/框"));
         _预览格.显示(箱.奖励, r => 奖励预览格.模板名(r, 只含物品: true), 奖励预览格.填);
+        奖励预览格.合身(GameObject.Get("奖励展示页面/框"));
     }
 
     public void 领取每日积分宝箱()

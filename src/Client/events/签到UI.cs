@@ -236,5 +236,6 @@ public sealed class 签到UI : UI基类
         取面板("奖励展示页面").SetActive(true);
         _预览格 ??= 奖励预览格.列表(() => GameObject.Get("奖励展示页面/框"));
         _预览格.显示(签到数据.instance.宝箱奖励(宝箱), r => 奖励预览格.模板名(r), 奖励预览格.填);
+        奖励预览格.合身(GameObject.Get("奖励展示页面/框"));
     }
 }

@@ -112,6 +112,10 @@ public sealed class 每日任务界面Tests : IDisposable
         Assert.True(_场景.显示着("每日任务/奖励展示页面"));
         Assert.False(_场景.显示着("每日任务/奖励展示页面/框/领取每日奖励按钮"));
         Assert.Equal(2, _场景.Host.Get("每日任务/奖励展示页面/框/奖励父物体").ChildCount);
+        // One row of two rewards makes a popup as high as that row and the buttons under it.
+        var 框 = _场景.Host.Get("每日任务/奖励展示页面/框");
+        var 网格 = 框.Get("奖励父物体").Transform;
+        Assert.Equal(-网格.AnchoredPosition.Y + global::Client.Framework.Kit.奖励格布局.边长 + 36 + 奖励预览格.格下高, 框.Transform.SizeDelta.Y, 0.5f);
         _场景.Host.Click("每日任务/奖励展示页面/框/关闭奖励展示页面");
 
         var 元宝 = 查("SELECT yuanbao FROM player_resources WHERE account_id = $a;");
