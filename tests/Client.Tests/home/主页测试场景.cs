@@ -42,6 +42,14 @@ internal sealed class 主页测试场景 : IDisposable
 
     public void 进入() => Host.Click("进入江湖按钮");
 
+    /// <summary>Enters as <see cref="进入"/> does, for a test that needs the loaded home page: a load that did not
+    /// finish fails here, with what the player was told.</summary>
+    public void 进入主页()
+    {
+        进入();
+        Assert.True(主页面C.instance is { GameObject.ActiveInHierarchy: true }, "the home page is not up after entering; told: " + string.Join(" | ", 提示));
+    }
+
     public string 文本(string 名字) => Host.Find(名字)!.GetComponent<Engine.UI.Text>()!.Value;
 
     public void Dispose()

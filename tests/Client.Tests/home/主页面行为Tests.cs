@@ -12,7 +12,7 @@ public class 主页面行为Tests
     private static 主页测试场景 已进入()
     {
         var s = new 主页测试场景();
-        s.进入();
+        s.进入主页();
         s.Host.Step();
         return s;
     }

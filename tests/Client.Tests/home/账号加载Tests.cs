@@ -144,7 +144,7 @@ public class 账号加载Tests
     public void A_recruit_on_the_server_reaches_the_marquee_of_the_zone_once()
     {
         using var s = new 主页测试场景();
-        s.进入();
+        s.进入主页();
         s.Host.Step();
         Assert.Empty(s.主页.读取到的跑马灯List);
 
