@@ -9,6 +9,10 @@ namespace Client.Equipment;
 /// </summary>
 public static class 奖励预览格
 {
+    private const int 每行格数 = 4;
+    private const float 格高 = 奖励格布局.边长 + 36;
+    private const float 格距 = 16;
+
     public static readonly string[] 模板 = ["道具奖励Prefab", "银两奖励Prefab", "元宝奖励Prefab", "金叶子奖励Prefab"];
 
     /// <summary>Builds the grid at <paramref name="位置"/> (its top centre) of <paramref name="框"/>, with its templates.</summary>
@@ -18,10 +22,10 @@ public static class 奖励预览格
         父.Transform.Place(new Vector2(0.5f, 1), 位置, 大小, new Vector2(0.5f, 1));
         父.AddComponent(new GridLayoutGroup
         {
-            CellSize = new Vector2(奖励格布局.边长, 奖励格布局.边长 + 36),
-            Spacing = new Vector2(16, 16),
+            CellSize = new Vector2(奖励格布局.边长, 格高),
+            Spacing = new Vector2(格距, 格距),
             Constraint = GridConstraint.FixedColumnCount,
-            ConstraintCount = 4,
+            ConstraintCount = 每行格数,
             ChildAlignment = TextAnchor.UpperCenter,
         });
 
@@ -56,11 +60,9 @@ public static class 奖励预览格
             }
         }
 
-        var 行数 = Math.Max(1, (格数 + 3) / 4);
-        var 网格高 = (行数 * (奖励格布局.边长 + 36)) + ((行数 - 1) * 16);
+        var 网格高 = 面板布局.列表高((格数 + 每行格数 - 1) / 每行格数, 格高, 格距, 0, float.MaxValue);
         父.Transform.SizeDelta = new Vector2(父.Transform.SizeDelta.X, 网格高);
-        var 高 = -父.Transform.AnchoredPosition.Y + 网格高 + 格下高;
-        框.Transform.SizeDelta = new Vector2(框.Transform.SizeDelta.X, MathF.Min(高, CanvasScaler.DefaultReference.Y - 28));
+        框.Transform.SizeDelta = 面板布局.屏内(new Vector2(框.Transform.SizeDelta.X, -父.Transform.AnchoredPosition.Y + 网格高 + 格下高));
     }
 
     /// <summary>The kept cells of the grid under <paramref name="框"/> (the panel holding "奖励父物体" and "奖励模板").</summary>
