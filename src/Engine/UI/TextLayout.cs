@@ -166,6 +166,12 @@ internal sealed class TextLayout
                 {
                     i++;
                 }
+
+                // A narrow opening bracket before a wide character ("(乙)") stays with that character.
+                if (IsOpeningPunctuation(s[i - 1]) && i < s.Length && IsWide(s[i]))
+                {
+                    i += char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1]) ? 2 : 1;
+                }
             }
 
             while (i < s.Length && IsClosingPunctuation(s[i]))

@@ -26,6 +26,8 @@ public class TextTests
     [InlineData("一二三四，五", 80, new[] { "一二三", "四，五" })]
     [InlineData("第一行\n第二行", 500, new[] { "第一行", "第二行" })]
     [InlineData("门派 sect 名字", 100, new[] { "门派 sect", "名字" })]
+    [InlineData("获得弟子:阿飞(乙)", 140, new[] { "获得弟子:阿飞", "(乙)" })]
+    [InlineData("获得弟子:阿飞（乙）", 160, new[] { "获得弟子:阿飞", "（乙）" })]
     public void Wraps_cjk_per_character_and_latin_per_word(string value, float width, string[] lines)
     {
         using var host = new EngineHost();

@@ -46,9 +46,9 @@ public static class 血战UI布局
             敌队(战, k);
         }
 
-        结果面板(root, "关卡胜利obj", "闯关成功", ("T得星", "T胜利关卡提示"), "BTN_关闭胜利obj", "继续");
-        结果面板(root, "失败obj", "血战失败", ("T失败显示", null), "BTN_失败按钮", "返回");
-        结果面板(root, "通关obj", "血战通关", ("T通关显示", null), "BTN_通关按钮", "返回");
+        结果面板(root, "关卡胜利obj", "闯关成功", "ribbon-medal", 界面样式.金色, ("T得星", "T胜利关卡提示"), "BTN_关闭胜利obj", "继续");
+        结果面板(root, "失败obj", "血战失败", "shattered-sword", 界面样式.朱砂字色, ("T失败显示", null), "BTN_失败按钮", "返回");
+        结果面板(root, "通关obj", "血战通关", "pagoda", 界面样式.漆色, ("T通关显示", null), "BTN_通关按钮", "返回");
         return root;
     }
 
@@ -95,18 +95,27 @@ public static class 血战UI布局
         b.Transform.Place(new Vector2(1, 0.5f), new Vector2(-24, -10), new Vector2(150, 80), new Vector2(1, 0.5f));
     }
 
-    private static void 结果面板(GameObject root, string 名, string 标题, (string 一, string? 二) 字, string 钮, string 钮字)
+    /// <summary>
+    /// A result popup: the outcome's picture, its line (and a second one under it), one button; as high as that
+    /// content, so a one-line result is not a half-empty frame.
+    /// </summary>
+    private static void 结果面板(GameObject root, string 名, string 标题, string 图, Color 图色, (string 一, string? 二) 字, string 钮, string 钮字)
     {
-        var 框 = 本地整页布局.弹层(名, root, 标题, new Vector2(560, 420), 框名: "框", 标: 标);
-        var 一 = 文(字.一, 框, new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(500, 80), 28, 界面样式.漆色);
+        const float 图高 = 96, 一高 = 80, 二高 = 44, 钮高 = 76, 钮底 = 32, 间 = 14;
+        var 内容高 = 图高 + 间 + 一高 + (字.二 is null ? 0 : 二高) + 间 + 钮高 + 钮底 - 面板布局.内容下距;
+        var 框 = 本地整页布局.弹层(名, root, 标题, new Vector2(560, 面板布局.合身高(内容高)), 框名: "框", 标: 标);
+        var 像 = 界面搭建.图标("结果图", 框, 图, 图高, 图色);
+        像.GameObject.位置(new Vector2(0.5f, 1), new Vector2(0, -面板布局.内容上距 - (图高 / 2)), new Vector2(图高, 图高));
+        var 上 = 面板布局.内容上距 + 图高 + 间;
+        var 一 = 文(字.一, 框, new Vector2(0.5f, 1), new Vector2(0, -上), new Vector2(500, 一高), 28, 界面样式.漆色);
         一.标题字(描边: false);
         一.Wrap = true;
         if (字.二 is { } 二)
         {
-            文(二, 框, new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(480, 44), 24, 界面样式.提示字色);
+            文(二, 框, new Vector2(0.5f, 1), new Vector2(0, -上 - 一高), new Vector2(480, 二高), 24, 界面样式.提示字色);
         }
 
         var b = 界面搭建.按钮(钮, 框, 钮字, 按钮样式.主, 标);
-        b.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(220, 76), new Vector2(0.5f, 0));
+        b.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 钮底), new Vector2(220, 钮高), new Vector2(0.5f, 0));
     }
 }
