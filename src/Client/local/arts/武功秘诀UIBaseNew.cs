@@ -136,6 +136,10 @@ public sealed class 武功秘诀UIBaseNew : 本地功能界面
         }
 
         空状态(可装备秘诀.Count == 0, "候选空状态");
+        if (物("武功秘诀页obj")?.GetChild(0) is { } 页框)
+        {
+            武功秘诀UI布局.秘诀页合身(页框, Math.Min(可装备秘诀.Count, 候选数));
+        }
     }
 
     public void 点击装备秘诀(int index)

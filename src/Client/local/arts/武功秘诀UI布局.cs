@@ -10,6 +10,13 @@ public static class 武功秘诀UI布局
 {
     public const string 界面名 = "武功秘诀UI";
 
+    /// <summary>The chooser's art-name line, one candidate row (with the gap under it) and the empty state.</summary>
+    public const float 候选名高 = 56, 候选行高 = 92, 候选空高 = 250;
+
+    /// <summary>The chooser's frame as high as <paramref name="候选"/> rows (none: the empty state).</summary>
+    public static void 秘诀页合身(GameObject 页框, int 候选) =>
+        面板布局.合身(页框, 候选名高 + (候选 == 0 ? 候选空高 : 候选 * 候选行高) + 8);
+
     [本地界面(界面名, typeof(武功秘诀UIBaseNew))]
     public static GameObject 构建()
     {
@@ -43,19 +50,25 @@ public static class 武功秘诀UI布局
 
         修炼布局.标签("说明", 区, new Vector2(0, -330), new Vector2(600, 60), 22, TextAnchor.MiddleCenter, 界面样式.提示字色).Value = "前三栏常开, 精研每升一级再开一栏";
 
+        // The chooser is as high as its candidates (the controller sizes it, 秘诀页合身): the art's name, then one
+        // row per manual from the top, or the empty state.
         var 页 = 修炼布局.面板("武功秘诀页obj", root, "选择秘诀", new Vector2(620, 820));
         本地整页布局.角关("BTN_武功秘诀页obj", 页);
-        修炼布局.标签("T武功名字1", 页, new Vector2(0, 300), new Vector2(520, 44), 30, TextAnchor.MiddleCenter).标题字(描边: false);
+        var 名 = 修炼布局.标签("T武功名字1", 页, Vector2.Zero, new Vector2(520, 候选名高), 30, TextAnchor.MiddleCenter).标题字(描边: false);
+        名.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -面板布局.内容上距), new Vector2(520, 候选名高), new Vector2(0.5f, 1));
         for (var k = 0; k < 武功秘诀UIBaseNew.候选数; k++)
         {
-            var b = 修炼布局.钮("BTN_秘诀装备" + k, 页, string.Empty, new Vector2(0, 210 - k * 92), new Vector2(540, 84));
+            var b = 修炼布局.钮("BTN_秘诀装备" + k, 页, string.Empty, Vector2.Zero, new Vector2(540, 候选行高 - 8));
+            b.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -面板布局.内容上距 - 候选名高 - (k * 候选行高)), new Vector2(540, 候选行高 - 8), new Vector2(0.5f, 1));
             b.GameObject.GetChild(0).SetActive(false);
-            修炼布局.标签("T候选名字" + k, b.GameObject, new Vector2(-120, 12), new Vector2(280, 36), 26).标题字(描边: false);
-            修炼布局.标签("T候选加成" + k, b.GameObject, new Vector2(-120, -20), new Vector2(280, 30), 20);
+            界面搭建.图标("秘诀图", b.GameObject, "secret-book", 56, 界面样式.漆色).GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(-226, 0), new Vector2(56, 56));
+            修炼布局.标签("T候选名字" + k, b.GameObject, new Vector2(-50, 12), new Vector2(280, 36), 26).标题字(描边: false);
+            修炼布局.标签("T候选加成" + k, b.GameObject, new Vector2(-50, -20), new Vector2(280, 30), 20);
             修炼布局.标签("T候选动作" + k, b.GameObject, new Vector2(190, 0), new Vector2(120, 40), 26, TextAnchor.MiddleCenter).标题字(描边: false);
         }
 
-        空状态布局.构建(页, "secret-book", "没有可装备的秘诀, 合成秘诀残本可得", new Vector2(0, 20), 480, "候选空状态");
+        var 空 = 空状态布局.构建(页, "secret-book", "没有可装备的秘诀, 合成秘诀残本可得", Vector2.Zero, 480, "候选空状态");
+        空.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -面板布局.内容上距 - 候选名高), new Vector2(480, 候选空高), new Vector2(0.5f, 1));
 
         var 收 = 修炼布局.面板("回收obj", root, "回收秘诀", new Vector2(520, 340));
         本地整页布局.角关("BTN_回收obj", 收);

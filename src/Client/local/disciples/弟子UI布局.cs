@@ -314,6 +314,7 @@ public static class 弟子UI布局
     internal static void 自动培养面板(GameObject root)
     {
         var p = 面板("IMG_自动培养obj", root, "自动培养", new Vector2(680, 1020));
+        随显遮罩C.给(p);
         关闭("BTN_关闭自动培养", p);
         标签("TEXT_自动培养类型", p, new Vector2(0, 380), new Vector2(600, 70), 24, TextAnchor.MiddleCenter);
         var 名 = new[] { ("TEXT_弟子血量自动", "IMG_HpIcon自动", "TEXT_HpT自动"), ("TEXT_弟子攻击自动", "IMG_AtkIcon自动", "TEXT_AtkT自动"), ("TEXT_弟子防守自动", "IMG_DefIcon自动", "TEXT_DefT自动"), ("TEXT_弟子内力自动", "IMG_NeilIcon自动", "TEXT_NeilT自动") };
@@ -372,6 +373,7 @@ public static class 弟子UI布局
         钮("BTN_停止培养", 进行, "停止", new Vector2(150, 0), new Vector2(160, 64), 按钮样式.主);
 
         var 结束 = 面板("IMG_结束自动培养obj", root, "培养结束", new Vector2(520, 360));
+        随显遮罩C.给(结束);
         标签("TEXT_自动培养结束", 结束, new Vector2(0, 10), new Vector2(440, 60), 30, TextAnchor.MiddleCenter);
         钮("BTN_关闭结束自动培养obj", 结束, "确定", new Vector2(0, -110), new Vector2(220, 64), 按钮样式.主);
     }
@@ -419,6 +421,7 @@ public static class 弟子UI布局
     private static void 招募弹出框(GameObject root)
     {
         var p = 面板("IMG_招募魂魄弹出框", root, "招募成功", new Vector2(560, 560));
+        随显遮罩C.给(p);
         图("IMG_招募魂魄图片", p, new Vector2(0, 120), 170);
         标签("TEXT_招募魂魄详情名字", p, new Vector2(0, 0), new Vector2(400, 44), 32, TextAnchor.MiddleCenter).标题字(描边: false);
         标签("TEXT_招募魂魄详情品质", p, new Vector2(0, -44), new Vector2(400, 36), 26, TextAnchor.MiddleCenter);
@@ -429,6 +432,7 @@ public static class 弟子UI布局
     private static void 丹药面板(GameObject root)
     {
         var p = 面板("IMG_丹药父物体", root, "丹药", new Vector2(620, 760));
+        随显遮罩C.给(p);
         图("IMG_丹药弟子头像", p, new Vector2(-180, 220), 140);
         标签("TEXT_丹药血属性", p, new Vector2(60, 270), new Vector2(200, 36));
         标签("TEXT_丹药功属性", p, new Vector2(60, 230), new Vector2(200, 36));

@@ -98,7 +98,8 @@ public static class 易筋UI布局
         var p = 遮罩面板("IMG_一键修炼obj", root, "一键修炼", new Vector2(600, 464));
         本地整页布局.角关("BTN_关闭一键修炼面板", p);
         弟子UI布局.标签("TEXT_拥有数量", p, new Vector2(0, 110), new Vector2(520, 40), 26, TextAnchor.MiddleCenter);
-        弟子UI布局.标签("TEXT_物品数量", p, new Vector2(0, 40), new Vector2(200, 56), 40, TextAnchor.MiddleCenter).标题字(描边: false);
+        弟子UI布局.标签("TEXT_数量标签", p, new Vector2(-90, 40), new Vector2(180, 56), 26, TextAnchor.MiddleRight).Value = "使用数量:";
+        弟子UI布局.标签("TEXT_物品数量", p, new Vector2(60, 40), new Vector2(120, 56), 40, TextAnchor.MiddleCenter).标题字(描边: false);
         (string 名, string 字, float x)[] 钮 = [("BTN_减十物品数量", "-10", -225), ("BTN_减一物品数量", "-1", -135), ("BTN_加一物品数量", "+1", -45), ("BTN_加十物品数量", "+10", 45), ("BTN_最小物品数量", "最小", 135), ("BTN_最大物品数量", "最大", 225)];
         foreach (var (名, 字, x) in 钮)
         {

@@ -22,7 +22,7 @@ public static class 桃谷六仙布局
     public static GameObject 构建()
     {
         var (root, 内容) = 本地页面布局.整页(界面名, "桃谷六仙");
-        var 仙 = 金字("T仙缘值", 内容, new Vector2(0, 480), 32);
+        var 仙 = 题字("T仙缘值", 内容, new Vector2(0, 480), 32);
         本地页面布局.图标("仙缘图", 仙.GameObject, "lotus-flower", new Vector2(-170, 0), 44);
 
         var 表 = 本地页面布局.卡片("赔率", 内容, new Vector2(0, 340), new Vector2(640, 170), "掷得仙桃");
@@ -30,10 +30,14 @@ public static class 桃谷六仙布局
         for (var i = 0; i < 赔.Length; i++)
         {
             var x = -225 + (i * 150);
-            本地页面布局.图标("桃" + i, 表, "peach", new Vector2(x - 34, -28), 40);
-            var t = 界面搭建.文本("赔" + i, 表, "×" + 赔[i].Item1 + "  " + 赔[i].Item2, 24, 界面搭建.无标签, TextAnchor.MiddleLeft);
-            t.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(x + 30, -28), new Vector2(100, 36));
+            // Peaches thrown alike, and under them what they give.
+            本地页面布局.图标("桃" + i, 表, "peach", new Vector2(x - 24, -8), 40);
+            var t = 界面搭建.文本("赔" + i, 表, "×" + 赔[i].Item1, 24, 界面搭建.无标签, TextAnchor.MiddleLeft);
+            t.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(x + 26, -8), new Vector2(60, 36));
             t.Color = 界面样式.正文色;
+            var 得 = 界面搭建.文本("赔得" + i, 表, "仙缘+" + 赔[i].Item2, 22, 界面搭建.无标签);
+            得.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(x, -48), new Vector2(140, 32));
+            得.Color = 界面样式.翠字色;
         }
 
         var 盘 = 本地页面布局.卡片("骰盘", 内容, new Vector2(0, 80), new Vector2(640, 300));
@@ -66,12 +70,12 @@ public static class 桃谷六仙布局
         return root;
     }
 
-    private static Text 金字(string 名, GameObject parent, Vector2 pos, float 号)
+    private static Text 题字(string 名, GameObject parent, Vector2 pos, float 号)
     {
         var t = 界面搭建.文本(名, parent, string.Empty, 号, 标);
         t.GameObject.位置(new Vector2(0.5f, 0.5f), pos, new Vector2(300, 48));
-        t.Color = 界面样式.金色;
-        t.Outline = 界面样式.描边色;
+        t.Color = 界面样式.朱砂字色;
+        t.标题字(描边: false);
         return t;
     }
 
@@ -87,7 +91,7 @@ public static class 桃谷六仙布局
     {
         var p = 本地页面布局.弹出("兑换仙缘obj", root, "仙缘兑换", new Vector2(660, 1000));
         本地页面布局.关闭("BTN_关闭仙缘兑换", p);
-        金字("T兑换页仙缘值", p, new Vector2(0, 390), 30);
+        题字("T兑换页仙缘值", p, new Vector2(0, 390), 30);
         var 说 = 界面搭建.文本("说明", p, "选择一名弟子，消耗仙缘提升其仙缘等级", 22, 界面搭建.无标签);
         说.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, 346), new Vector2(600, 32));
         说.Color = 界面样式.提示字色;

@@ -40,8 +40,7 @@ public static class 水阁布局
 
         var 匣 = 本地页面布局.卡片("秘诀匣", 内容, new Vector2(0, -390), new Vector2(640, 200), "秘诀匣");
         本地页面布局.图标("匣图", 匣, "locked-box", new Vector2(-230, -26), 96);
-        var 价 = 字("TEXT_秘诀匣价格", 匣, string.Empty, new Vector2(0, -6), new Vector2(340, 40), 28, 界面样式.金色);
-        价.Outline = 界面样式.描边色;
+        字("TEXT_秘诀匣价格", 匣, string.Empty, new Vector2(0, -6), new Vector2(340, 40), 28, 界面样式.朱砂字色);
         字("TEXT_秘诀匣次数", 匣, string.Empty, new Vector2(0, -50), new Vector2(340, 36), 24, 界面样式.正文色);
         弟子UI布局.钮(购买钮, 匣, "购买", new Vector2(236, -26), new Vector2(130, 64), 按钮样式.主);
         return root;
