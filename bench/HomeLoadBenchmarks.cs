@@ -47,7 +47,7 @@ public class HomeLoadBenchmarks
         Client.游戏场景.搭建(_host.Scene);
         _host.Step();
         EnterToFirstFrame();
-        if (账号加载序列.已运行步骤.Count != 22)
+        if (账号加载记录.instance.已运行步骤.Count != 22)
         {
             throw new InvalidOperationException("the load did not finish");
         }
@@ -58,7 +58,7 @@ public class HomeLoadBenchmarks
     {
         登录注册C.instance!.点击进入江湖();
         _host!.Step();
-        return 账号加载序列.已运行步骤.Count;
+        return 账号加载记录.instance.已运行步骤.Count;
     }
 
     [GlobalCleanup]

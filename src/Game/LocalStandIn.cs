@@ -101,14 +101,14 @@ public sealed class LocalStandIn : IDisposable
     }
 
     /// <summary>
-    /// When a damaged database was replaced at start, gives the login screen of the calling thread's host the notice
-    /// it shows once when it starts (the notice is the host's: the game calls this again where its scene is built).
+    /// When a damaged database was replaced at start, gives the login screen of the calling thread's scene the notice
+    /// it shows once when it starts (the notice is the scene's: the game calls this again where its scene is built).
     /// </summary>
     public void TellOfSetAside()
     {
         if (_server.DatabaseSetAside is not null)
         {
-            Client.Net.登录注册C.启动通知 ??= DatabaseSetAsideNotice;
+            Client.Net.登录注册数据.instance.启动通知 ??= DatabaseSetAsideNotice;
         }
     }
 

@@ -154,7 +154,7 @@ internal static class TestAccountEntry
             {
                 // Frame 2 ran the click, the whole load and then drew the home page: this is that frame's end.
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"enter to home page: click to loaded {_loaded:F1} ms, of which the {Client.Player.账号加载序列.已运行步骤.Count}-step load {Client.Player.账号加载序列.上次用时毫秒:F1} ms; click to the end of the first full frame {_clock.Elapsed.TotalMilliseconds:F1} ms"));
+                    $"enter to home page: click to loaded {_loaded:F1} ms, of which the {Client.Player.账号加载记录.instance.已运行步骤.Count}-step load {Client.Player.账号加载记录.instance.上次用时毫秒:F1} ms; click to the end of the first full frame {_clock.Elapsed.TotalMilliseconds:F1} ms"));
             }
         }
     }

@@ -10,16 +10,6 @@ namespace Client.Framework;
 /// </summary>
 public class 图集C : Component
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public 图集C? _instance;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    private static 图集C? _instance { get => 存._instance; set => 存._instance = value; }
-
     public Sprite[] 甲乙 = [];
     public Sprite[] 选中 = [];
     public Sprite[] 攻防血内白字 = [];
@@ -56,35 +46,33 @@ public class 图集C : Component
     public Sprite[] 宝箱5图 = [];
     public Sprite[] 品质框图 = [];
 
-    /// <summary>The singleton; found in the running scene on first use when none was recorded.</summary>
+    /// <summary>The running scene's table; found among its objects on first use when the scene holds none yet.</summary>
     public static 图集C? Instance
     {
         get
         {
-            if (_instance is { IsAlive: true })
+            var scene = 场景单例.运行场景;
+            if (scene.Owned<图集C>() is { IsAlive: true } 有)
             {
-                return _instance;
+                return 有;
             }
 
-            _instance = null;
-            var scene = EngineHost.Current?.Scene;
-            if (scene != null)
+            图集C? 找到 = null;
+            foreach (var o in scene.AllObjects())
             {
-                foreach (var o in scene.AllObjects())
+                if (o.GetComponent<图集C>() is { } found)
                 {
-                    if (o.GetComponent<图集C>() is { } found)
-                    {
-                        _instance = found;
-                        break;
-                    }
+                    找到 = found;
+                    break;
                 }
             }
 
-            return _instance;
+            scene.SetOwned(找到);
+            return 找到;
         }
     }
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => 场景单例.设(this);
 
     /// <summary>Creates the table with placeholder pictures as a root of <paramref name="scene"/>.</summary>
     public static 图集C 创建(Scene scene)

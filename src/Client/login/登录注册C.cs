@@ -28,17 +28,6 @@ public partial class 登录注册C
 
     }
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public string? 启动通知;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    /// <summary>A notice from start-up for the player, shown once when the login screen starts.</summary>
-    public static string? 启动通知 { get => 存.启动通知; set => 存.启动通知 = value; }
-
     private static readonly double ProcessSecondsAtLoad = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
     private static readonly Stopwatch SinceLoad = Stopwatch.StartNew();
 
@@ -80,9 +69,9 @@ public partial class 登录注册C
     public void 启动(bool 送审包 = false)
     {
         // Something the player must hear about from start-up (a local save replaced): shown once.
-        if (启动通知 is { } 通知)
+        if (登录注册数据.instance.启动通知 is { } 通知)
         {
-            启动通知 = null;
+            登录注册数据.instance.启动通知 = null;
             提示(通知);
         }
 

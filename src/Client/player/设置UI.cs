@@ -22,16 +22,9 @@ public class 设置UI : UI基类
     public int 音效音量 = -1;
     public int 天气特效开关 = -1;
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public float 上次观看视频time = -5;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    /// <summary>When the last gift-code attempt was made, in seconds of the engine's real-time clock; -5 lets the first through.</summary>
-    public static float 上次观看视频time { get => 存.上次观看视频time; set => 存.上次观看视频time = value; }
+    /// <summary>When the last gift-code attempt was made, in seconds of the engine's real-time clock; -5 lets the
+    /// first through. The scene keeps its one settings screen, so this holds for the scene.</summary>
+    public float 上次观看视频time = -5;
 
     public override void 数据填充()
     {

@@ -9,55 +9,40 @@ namespace Client.Player;
 /// The account load after entering: one blocking request per step, in a fixed order; the first failing step
 /// (which shows its own toast) ends it. Steps whose store lives in another feature (inner energy, equipment, owned
 /// arts, the bag, the list sources) are plugged in by that feature through <see cref="登记"/>; a step nobody has
-/// plugged in yet passes with a log line.
+/// plugged in yet passes with a log line. What the last load did is the scene's (<see cref="账号加载记录"/>).
 /// </summary>
 public static class 账号加载序列
 {
     /// <summary>The steps features plug in, by number.</summary>
     public const int 真气 = 10, 装备 = 11, 装备碎片 = 12, 已抽出装备 = 13, 武功 = 14, 已抽出武功 = 15, 背包 = 16, 登录后列表 = 20;
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The steps the features plugged in at start-up, kept for the host as the other start-up hooks are.</summary>
     private sealed class 宿主存储
     {
         public readonly Dictionary<int, Func<bool>> 外部步骤 = [];
-        public List<int> 已运行步骤 = [];
-        public double 上次用时毫秒;
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    private static Dictionary<int, Func<bool>> 外部步骤 => 存.外部步骤;
-
-    /// <summary>The step numbers that ran, in order, in the last load (tests read it).</summary>
-    public static List<int> 已运行步骤 { get => 存.已运行步骤; }
-
-    /// <summary>How long the last load took, in milliseconds.</summary>
-    public static double 上次用时毫秒 { get => 存.上次用时毫秒; private set => 存.上次用时毫秒 = value; }
+    private static Dictionary<int, Func<bool>> 外部步骤 => HostLocal<宿主存储>.Value.外部步骤;
 
     /// <summary>Plugs in the call of a step owned by another feature.</summary>
     public static void 登记(int 步骤, Func<bool> 调用) => 外部步骤[步骤] = 调用;
 
-    internal static void 重置()
-    {
-        外部步骤.Clear();
-        已运行步骤.Clear();
-    }
-
     /// <summary>Runs the whole load for <paramref name="主页"/>.</summary>
     public static 加载结果 运行(主页面C 主页)
     {
+        var 记录 = 账号加载记录.instance;
         var 计时 = System.Diagnostics.Stopwatch.StartNew();
         try
         {
-            return 运行步骤(主页);
+            return 运行步骤(主页, 记录.已运行步骤);
         }
         finally
         {
-            上次用时毫秒 = 计时.Elapsed.TotalMilliseconds;
+            记录.上次用时毫秒 = 计时.Elapsed.TotalMilliseconds;
         }
     }
 
-    private static 加载结果 运行步骤(主页面C 主页)
+    private static 加载结果 运行步骤(主页面C 主页, List<int> 已运行步骤)
     {
         已运行步骤.Clear();
         资源管理器.instance.开场剧情中 = true;
@@ -134,4 +119,14 @@ public static class 账号加载序列
         Log.Debug($"account load step {步骤}: its store is not in this build");
         return true;
     }
+}
+
+/// <summary>What the scene's last account load did (tests and the start-up timing read it).</summary>
+public sealed class 账号加载记录 : 场景存储<账号加载记录>
+{
+    /// <summary>The step numbers that ran, in order, in the last load.</summary>
+    public readonly List<int> 已运行步骤 = [];
+
+    /// <summary>How long the last load took, in milliseconds.</summary>
+    public double 上次用时毫秒;
 }

@@ -303,13 +303,13 @@ public class UIManagerTests : 框架测试场景
             管理器.OpenUI("测试背包");
 
             管理器.点击主页();
-            Assert.Equal(数学工具.日序(今天), UIManager.上次拉取服务器日);
+            Assert.Equal(数学工具.日序(今天), 管理器.上次拉取服务器日);
             Assert.False(界面("测试背包").ActiveSelf);
             Assert.True(界面("测试主页").ActiveSelf);
 
             今天 = 今天.AddMinutes(2);
             管理器.点击主页();
-            Assert.Equal(数学工具.日序(今天), UIManager.上次拉取服务器日);
+            Assert.Equal(数学工具.日序(今天), 管理器.上次拉取服务器日);
 
             // The 6th of a later month is another day, though its day of the month is the one read before.
             var 新天数 = 0;

@@ -167,4 +167,47 @@ public sealed class 场景单例Tests
         甲.MakeCurrent();
         Assert.Same(甲的, 单例屏.instance);
     }
+
+    private sealed class 听众 : Component
+    {
+        public int 听到;
+
+        public void 场景测试事件(Notification _) => 听到++;
+    }
+
+    [Fact]
+    public void A_new_scene_has_its_own_event_bus_pictures_login_notice_load_record_and_home_day()
+    {
+        using var 甲 = new 框架测试场景();
+        var 甲听众 = new GameObject("甲听众").AddComponent<听众>();
+        甲.Host.Scene.AddRoot(甲听众.GameObject);
+        NotificationCenter.DefaultCenter.AddObserver(甲听众, "场景测试事件");
+        var (甲总线, 甲图集) = (NotificationCenter.DefaultCenter, 图集C.Instance);
+        Assert.NotNull(甲图集);
+        登录注册数据.instance.启动通知 = "甲的通知";
+        账号加载记录.instance.已运行步骤.Add(3);
+        甲.管理器.上次拉取服务器日 = 5;
+
+        using (var 乙 = new 框架测试场景())
+        {
+            // A post in the other scene reaches nobody of this one, and nothing this one kept shows there.
+            NotificationCenter.DefaultCenter.PostNotification(null, "场景测试事件");
+            Assert.Equal(0, 甲听众.听到);
+            Assert.NotSame(甲总线, NotificationCenter.DefaultCenter);
+            Assert.False(NotificationCenter.DefaultCenter.已注册(甲听众, "场景测试事件"));
+            Assert.NotNull(图集C.Instance);
+            Assert.NotSame(甲图集, 图集C.Instance);
+            Assert.Same(乙.Host.Scene, 图集C.Instance!.GameObject.Scene);
+            Assert.Null(登录注册数据.instance.启动通知);
+            Assert.Empty(账号加载记录.instance.已运行步骤);
+            Assert.Equal(-1, 乙.管理器.上次拉取服务器日);
+        }
+
+        甲.Host.MakeCurrent();
+        NotificationCenter.DefaultCenter.PostNotification(null, "场景测试事件");
+        Assert.Equal(1, 甲听众.听到);
+        Assert.Same(甲图集, 图集C.Instance);
+        Assert.Equal("甲的通知", 登录注册数据.instance.启动通知);
+        Assert.Equal([3], 账号加载记录.instance.已运行步骤);
+    }
 }

@@ -17,7 +17,7 @@ public class 账号加载Tests
         s.进入();
         s.Host.Step();
 
-        Assert.Equal(Enumerable.Range(0, 22), 账号加载序列.已运行步骤);
+        Assert.Equal(Enumerable.Range(0, 22), 账号加载记录.instance.已运行步骤);
         Assert.Equal(加载结果.成功, s.主页.上次加载结果);
         Assert.True(s.主页.GameObject.ActiveInHierarchy);
         Assert.False(s.场景.登录.GameObject.ActiveSelf);
@@ -70,7 +70,7 @@ public class 账号加载Tests
         s.Host.Step();
 
         Assert.Equal(toast, s.提示[^1]);
-        Assert.Equal(步骤, 账号加载序列.已运行步骤[^1]);
+        Assert.Equal(步骤, 账号加载记录.instance.已运行步骤[^1]);
         Assert.Equal(加载结果.失败, s.主页.上次加载结果);
         Assert.False(s.主页.GameObject.ActiveSelf);
         Assert.True(s.场景.显示着("进入游戏面板"));
@@ -92,7 +92,7 @@ public class 账号加载Tests
         s.进入();
         s.Host.Step();
 
-        Assert.Equal([0, 1, 2], 账号加载序列.已运行步骤);
+        Assert.Equal([0, 1, 2], 账号加载记录.instance.已运行步骤);
         Assert.Equal(加载结果.新账号, s.主页.上次加载结果);
         Assert.True(资源管理器.instance.开场剧情中);
         Assert.False(s.主页.GameObject.ActiveSelf);

@@ -274,13 +274,13 @@ public class LoginLogicTests
         using var scope = new NetTestScope();
         NetSettings.RequestPort = NetTestScope.ClosedPort();
         var (login, _) = NewLogin();
-        登录注册C.启动通知 = "本地存档已损坏";
+        登录注册数据.instance.启动通知 = "本地存档已损坏";
 
         login.启动();
         login.启动();
 
         Assert.Equal(1, scope.Toasts.Count(t => t == "本地存档已损坏"));
-        Assert.Null(登录注册C.启动通知);
+        Assert.Null(登录注册数据.instance.启动通知);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public class 新玩家流程Tests
         var 主页 = 主页面C.instance!;
         Assert.True(主页.GameObject.ActiveInHierarchy);
         Assert.Equal(加载结果.成功, 主页.上次加载结果);
-        Assert.Equal(21, 账号加载序列.已运行步骤[^1]);
+        Assert.Equal(21, 账号加载记录.instance.已运行步骤[^1]);
         Assert.False(资源管理器.instance.开场剧情中);
         Assert.Equal("青云门", s.Host.Get("门派名字").GetComponent<Text>()!.Value);
 

@@ -68,7 +68,7 @@ public sealed class LocalStandInTests : IDisposable
         }
 
         var damage = File.ReadAllBytes(path);
-        登录注册C.启动通知 = null;
+        登录注册数据.instance.启动通知 = null;
         try
         {
             using (var standIn = LocalStandIn.Start(path))
@@ -77,21 +77,21 @@ public sealed class LocalStandInTests : IDisposable
                 var aside = Assert.Single(Directory.GetFiles(_dir, "standin.db.corrupt-*"));
                 Assert.Equal(damage, File.ReadAllBytes(aside));
                 Assert.Equal(StandIn.RegisterResult.Registered, new StandIn.AccountService(new StandIn.StandInDatabase(path), new StandIn.StandInOptions()).Register(13912345678, "口令12"));
-                Assert.Equal(LocalStandIn.DatabaseSetAsideNotice, 登录注册C.启动通知);
+                Assert.Equal(LocalStandIn.DatabaseSetAsideNotice, 登录注册数据.instance.启动通知);
                 Assert.True(StandIn.Game.Home.TestAccount.Prepare(standIn.Server, 13800000000, 1, "测试口令甲乙丙", "青云门")); // --test-account's start
             }
 
             // The next start finds a sound file: nothing more is moved and nothing more is said.
-            登录注册C.启动通知 = null;
+            登录注册数据.instance.启动通知 = null;
             using (LocalStandIn.Start(path))
             {
                 Assert.Single(Directory.GetFiles(_dir, "standin.db.corrupt-*"));
-                Assert.Null(登录注册C.启动通知);
+                Assert.Null(登录注册数据.instance.启动通知);
             }
         }
         finally
         {
-            登录注册C.启动通知 = null;
+            登录注册数据.instance.启动通知 = null;
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         }
     }
@@ -101,7 +101,7 @@ public sealed class LocalStandInTests : IDisposable
     {
         var path = Path.Combine(_dir, "standin.db");
         File.WriteAllBytes(path, "this is not a database, only damage"u8.ToArray());
-        登录注册C.启动通知 = null;
+        登录注册数据.instance.启动通知 = null;
         try
         {
             // The game starts its stand-in on a worker beside the scene's build: what that worker notes is its own.
@@ -111,16 +111,16 @@ public sealed class LocalStandInTests : IDisposable
             worker.Join();
             using var standIn = started;
             Assert.NotNull(standIn);
-            Assert.Null(登录注册C.启动通知);
+            Assert.Null(登录注册数据.instance.启动通知);
 
             standIn.TellOfSetAside();
             standIn.TellOfSetAside();
 
-            Assert.Equal(LocalStandIn.DatabaseSetAsideNotice, 登录注册C.启动通知);
+            Assert.Equal(LocalStandIn.DatabaseSetAsideNotice, 登录注册数据.instance.启动通知);
         }
         finally
         {
-            登录注册C.启动通知 = null;
+            登录注册数据.instance.启动通知 = null;
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         }
     }

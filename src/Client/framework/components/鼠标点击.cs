@@ -8,15 +8,12 @@ namespace Client.Framework;
 /// </summary>
 public class 鼠标点击 : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
+    /// <summary>Whether the scene's pass-throughs are handing an event on: two on top of each other would hand it
+    /// back and forth for ever.</summary>
+    private sealed class 传递状态 : 场景存储<传递状态>
     {
-        public bool _传递中;
+        public bool 传递中;
     }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-    // Two pass-throughs on top of each other would hand the event back and forth for ever.
-    private static bool _传递中 { get => 存._传递中; set => 存._传递中 = value; }
 
     public void OnPointerDown(PointerEventData e) => 传递<IPointerDownHandler>(e, h => h.OnPointerDown(e));
 
@@ -27,12 +24,13 @@ public class 鼠标点击 : Component, IPointerDownHandler, IPointerUpHandler, I
     private void 传递<T>(PointerEventData e, Action<T> call) where T : class
     {
         var events = EventSystem.Current;
-        if (events == null || _传递中)
+        var 状态 = 传递状态.instance;
+        if (events == null || 状态.传递中)
         {
             return;
         }
 
-        _传递中 = true;
+        状态.传递中 = true;
         try
         {
             foreach (var hit in events.RaycastAllCanvas(e.Position))
@@ -51,7 +49,7 @@ public class 鼠标点击 : Component, IPointerDownHandler, IPointerUpHandler, I
         }
         finally
         {
-            _传递中 = false;
+            状态.传递中 = false;
         }
     }
 }

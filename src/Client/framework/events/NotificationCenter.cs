@@ -1,26 +1,17 @@
 namespace Client.Framework;
 
 /// <summary>
-/// The process-wide named-event bus. A post calls, at once, the operation named after the event on every live
+/// The scene's named-event bus (<see cref="DefaultCenter"/>: the running scene's, made on first use). A post calls, at once, the operation named after the event on every live
 /// observer of that name (on every component of the observer's object that has it). An observer registered for a
 /// name none of its object's components has an operation for is logged as an error: it would never hear the event.
 /// </summary>
-public class NotificationCenter
+public class NotificationCenter : 场景存储<NotificationCenter>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public NotificationCenter? defaultCenter;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    private static NotificationCenter? defaultCenter { get => 存.defaultCenter; set => 存.defaultCenter = value; }
-
     /// <summary>Observers by event name, in registration order.</summary>
     private readonly Dictionary<string, List<Component>> notifications = [];
 
-    public static NotificationCenter DefaultCenter => defaultCenter ??= new NotificationCenter();
+    /// <summary>The running scene's bus; a new scene starts with an empty one.</summary>
+    public static NotificationCenter DefaultCenter => instance;
 
     /// <summary>Names that have an entry (tests and diagnostics).</summary>
     public IReadOnlyCollection<string> 已登记名字 => notifications.Keys;

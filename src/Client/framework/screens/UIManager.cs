@@ -20,16 +20,8 @@ public class UIManager : 场景组件<UIManager>
     /// <summary>Every screen created so far, by screen name; entries are never removed.</summary>
     public Dictionary<string, GameObject> UI已打开字典 = [];
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public int 上次拉取服务器日 = -1;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    /// <summary>Server day of the month of the last day-change re-read.</summary>
-    public static int 上次拉取服务器日 { get => 存.上次拉取服务器日; set => 存.上次拉取服务器日 = value; }
+    /// <summary>Day number (<see cref="数学工具.获取当前日序"/>) of the last day-change re-read; -1 before the first.</summary>
+    public int 上次拉取服务器日 = -1;
 
     /// <summary>
     /// Texts of the latest toasts (the lines of one toast joined by a line break), oldest first; tests and
