@@ -223,7 +223,7 @@ public class 数据源Tests : IDisposable
     [Fact]
     public void String_ids_build_rows_from_their_converters_and_unknown_ids_give_no_list()
     {
-        装备管理器.更换装备List.Add(new 装备管理器.装备项(31, "青锋剑", 1, 0));
+        装备管理器.instance.更换装备List.Add(new 装备管理器.装备项(31, "青锋剑", 1, 0));
         商店Model.instance.商品.Insert(0, new 商品(99, 1060002, 25));
         try
         {
@@ -236,7 +236,7 @@ public class 数据源Tests : IDisposable
         }
         finally
         {
-            装备管理器.更换装备List.Clear();
+            装备管理器.instance.更换装备List.Clear();
             商店Model.instance.商品.RemoveAt(0);
         }
     }

@@ -42,7 +42,7 @@ public static partial class 弟子Model
 
     // ---- equipment slots ----
 
-    private static 装备品种 种类(int 装备唯一ID) => 装备管理器.根据唯一ID返回装备(装备唯一ID).主属性;
+    private static 装备品种 种类(int 装备唯一ID) => 装备管理器.instance.根据唯一ID返回装备(装备唯一ID).主属性;
 
     public static bool 判断该弟子是否穿戴装备(int 装备唯一ID, int 弟子id)
     {

@@ -197,7 +197,7 @@ public sealed partial class 掉落管理器 : 场景组件<掉落管理器>
                 阵容Model.instance.阵容给弟子经验值(n);
                 break;
             case "装备" when n > 0:
-                装备管理器.add装备(Enumerable.Repeat(项.二级ID, n).ToArray());
+                装备管理器.instance.add装备(Enumerable.Repeat(项.二级ID, n).ToArray());
                 break;
             case "武功" when n > 0:
                 武功数据C.add一定数量武功(项.二级ID, n);
@@ -206,7 +206,7 @@ public sealed partial class 掉落管理器 : 场景组件<掉落管理器>
                 弟子Model.add弟子魂魄(项.二级ID, n);
                 break;
             case "装备碎片" when n > 0:
-                装备管理器.add装备碎片(项.二级ID, n);
+                装备管理器.instance.add装备碎片(项.二级ID, n);
                 break;
             case "武功秘诀残本" when n > 0:
                 秘诀管理器.instance.add秘诀残页(项.二级ID, n);

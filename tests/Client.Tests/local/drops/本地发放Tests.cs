@@ -131,7 +131,7 @@ public sealed class 本地发放Tests : IDisposable
             Assert.Equal(6, 本地道具库存.数量(1060016));
             Assert.Equal((1, 1, 1), (本地道具库存.数量(1060019), 本地道具库存.数量(1060037), 本地道具库存.数量(1060045)));
             Assert.Equal((2, 2), (本地道具库存.数量(1060050), 本地道具库存.数量(1060046)));
-            Assert.Equal(1, 装备管理器.get精炼道具Data(1060028).道具数量);
+            Assert.Equal(1, 装备管理器.instance.get精炼道具Data(1060028).道具数量);
         }
     }
 
@@ -140,15 +140,15 @@ public sealed class 本地发放Tests : IDisposable
     {
         using (var s = 新局())
         {
-            装备管理器.add装备(1020002);
-            var e = 装备管理器.拥有装备List[^1];
+            装备管理器.instance.add装备(1020002);
+            var e = 装备管理器.instance.拥有装备List[^1];
             e.总精炼值 = 100;
-            Assert.True(装备管理器.装备熔炼(e.唯一ID));
+            Assert.True(装备管理器.instance.装备熔炼(e.唯一ID));
 
             // 70 points: 九级玄铁 (19) three times and 十三 left: 六级 (13).
             Assert.Equal((3, 1), (本地道具库存.数量(1060045), 本地道具库存.数量(1060042)));
-            Assert.Equal(["获得：九级玄铁3个", "获得：六级玄铁1个"], 装备管理器.熔炼记录.返回材料记录);
-            Assert.Equal(装备管理器.熔炼记录.金色进阶石记录, 本地道具库存.数量(装备管理器.金色进阶石id));
+            Assert.Equal(["获得：九级玄铁3个", "获得：六级玄铁1个"], 装备管理器.instance.熔炼记录.返回材料记录);
+            Assert.Equal(装备管理器.instance.熔炼记录.金色进阶石记录, 本地道具库存.数量(装备管理器.金色进阶石id));
             存盘(s);
         }
 
@@ -279,13 +279,13 @@ public sealed class 本地发放Tests : IDisposable
             Assert.Null(本地道具使用.使用(主角选择面板C.新手礼包id));
             Assert.Equal(["玄石+20000", "获得武器:绣花针×1", "获得武功:太祖拳法×1", "获得叫花鸡×10", "获得5级礼包×1"], 掉落管理器.instance!.面板文字);
             Assert.Equal((银 + 20000, 0, 1, 10), (资源管理器.instance.银两, 本地道具库存.数量(主角选择面板C.新手礼包id), 本地道具库存.数量(1060007), 本地道具库存.数量(1060002)));
-            Assert.Equal((1, 1), (武功数据C.拥有武功List.Count, 装备管理器.拥有装备List.Count));
+            Assert.Equal((1, 1), (武功数据C.拥有武功List.Count, 装备管理器.instance.拥有装备List.Count));
             存盘(s);
         }
 
         using (new 修炼场景(new 本地选项(存档: true), 目录: _目录))
         {
-            Assert.Equal((0, 1, 1, 1), (本地道具库存.数量(主角选择面板C.新手礼包id), 本地道具库存.数量(1060007), 武功数据C.拥有武功List.Count, 装备管理器.拥有装备List.Count));
+            Assert.Equal((0, 1, 1, 1), (本地道具库存.数量(主角选择面板C.新手礼包id), 本地道具库存.数量(1060007), 武功数据C.拥有武功List.Count, 装备管理器.instance.拥有装备List.Count));
         }
     }
 
