@@ -279,6 +279,31 @@ public class 数据源Tests : IDisposable
         Assert.Equal([1070000, 1070011], _s.注册表.通过ID获取数据("新武功列表")!.Select(r => r.id));
     }
 
+    [Theory]
+    [InlineData("新装备列表")]
+    [InlineData("阵容武器列表")]
+    [InlineData("更换装备列表")]
+    [InlineData("新装备碎片列表")]
+    public void An_equipment_list_reads_the_equipment_store_the_scene_holds_after_a_reset(string 列表)
+    {
+        static void 放入(装备管理器 存)
+        {
+            存.add装备(1020000);
+            存.add装备碎片(1020000, 5);
+            存.处理data装备刷新列表(装备品种.武器);
+        }
+
+        放入(装备管理器.instance);
+        Assert.Single(_s.注册表.通过ID获取数据(列表)!);
+
+        装备管理器.重置();
+        Assert.Empty(_s.注册表.通过ID获取数据(列表)!);
+
+        放入(装备管理器.instance);
+        放入(装备管理器.instance);
+        Assert.Equal(列表 == "新装备碎片列表" ? 1 : 2, _s.注册表.通过ID获取数据(列表)!.Count);
+    }
+
     [Fact]
     public void A_sweep_row_has_id_minus_one_sixteen_texts_and_no_picture_list()
     {
