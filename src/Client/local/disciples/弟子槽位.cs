@@ -184,7 +184,7 @@ public static partial class 弟子Model
     {
         foreach (var x in 易筋添加道具.Where(x => x.总数量 > 0))
         {
-            本地道具库存.用(x.id道具, x.总数量);
+            本地道具库存.instance.用(x.id道具, x.总数量);
             if (x.id道具 == 道具名录.易筋锻骨丸id && 找(id弟子) is { } d)
             {
                 d.消耗.num_易筋锻骨丸 += x.总数量;

@@ -214,7 +214,7 @@ public sealed partial class 掉落管理器 : 场景组件<掉落管理器>
             case var 种 when n > 0 && 只显示种类.Contains(种):
                 // Pills, materials, chickens, packs, gold stones and art pages go into the item stock under their
                 // legacy id, where the bag, the refine page and the pill page find them.
-                本地道具库存.加(项.二级ID, n);
+                本地道具库存.instance.加(项.二级ID, n);
                 break;
         }
     }

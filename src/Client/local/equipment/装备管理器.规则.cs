@@ -132,7 +132,7 @@ public sealed partial class 装备管理器
     /// <summary>Takes one of a refine material from the item stock; nothing when none is held.</summary>
     public void 使用转化后的材料(int id)
     {
-        if (本地道具库存.用(id, 1) && 精炼道具List.Find(m => m.Id == id) is { } m)
+        if (本地道具库存.instance.用(id, 1) && 精炼道具List.Find(m => m.Id == id) is { } m)
         {
             m.道具数量 -= 1;
         }
@@ -155,7 +155,7 @@ public sealed partial class 装备管理器
         精炼道具List.Clear();
         for (var id = 物品Config.首材料id; id <= 物品Config.末材料id; id++)
         {
-            var n = 本地道具库存.数量(id);
+            var n = 本地道具库存.instance.数量(id);
             if (n > 0)
             {
                 var d = 物品Config.get大掌门道具Data(id);
@@ -232,7 +232,7 @@ public sealed partial class 装备管理器
 
             var n = 剩 / 点;
             剩 -= n * 点;
-            本地道具库存.加(ids[i], n);
+            本地道具库存.instance.加(ids[i], n);
             熔炼记录.返回材料记录.Add("获得：" + d.名字 + n.ToString(System.Globalization.CultureInfo.InvariantCulture) + "个");
         }
     }
@@ -259,7 +259,7 @@ public sealed partial class 装备管理器
         根据熔炼后精炼值返回材料(e.主属性, 熔炼记录.精炼值记录);
         if (熔炼记录.金色进阶石记录 > 0)
         {
-            本地道具库存.加(金色进阶石id, 熔炼记录.金色进阶石记录);
+            本地道具库存.instance.加(金色进阶石id, 熔炼记录.金色进阶石记录);
         }
 
         根据唯一ID销毁装备(唯一ID_);

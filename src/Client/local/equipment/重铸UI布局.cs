@@ -54,7 +54,7 @@ public sealed class 重铸UIBaseNew : UIBase
             var d = 物品Config.get大掌门道具Data(id);
             取文字("TEXT_材料名字" + k).Value = d.名字;
             取文字("TEXT_材料介绍" + k).Value = d.道具描述;
-            取文字("TEXT_材料数量" + k).Value = "拥有:" + 本地道具库存.数量(id).ToString(CultureInfo.InvariantCulture);
+            取文字("TEXT_材料数量" + k).Value = "拥有:" + 本地道具库存.instance.数量(id).ToString(CultureInfo.InvariantCulture);
             var 图 = 取图片("IMG_材料" + k);
             图.GameObject.SetActive(true);
             图.Sprite = SpriteLibrary.GameIcon(装备管理器.道具图标名(d));

@@ -195,7 +195,7 @@ public static class 包裹列表
     public static List<ScrollData> 行(Func<道具名录.条目, bool> 取)
     {
         var 行 = new List<ScrollData>();
-        foreach (var (id, n) in 本地道具库存.全部)
+        foreach (var (id, n) in 本地道具库存.instance.全部)
         {
             if (道具名录.查(id) is { } e && 取(e))
             {

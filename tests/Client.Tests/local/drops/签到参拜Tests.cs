@@ -234,14 +234,14 @@ public sealed class 签到参拜Tests : IDisposable
             }
 
             Assert.Equal("获得参拜奖励", s.提示[^1]);
-            Assert.Equal((银 + (8888 * 8), 宝 + (20 * 8), 16), (资源管理器.instance.银两, 资源管理器.instance.元宝, 本地道具库存.数量(1060002)));
+            Assert.Equal((银 + (8888 * 8), 宝 + (20 * 8), 16), (资源管理器.instance.银两, 资源管理器.instance.元宝, 本地道具库存.instance.数量(1060002)));
             s.Host.Step();
         }
 
         // What the two streaks paid is there after a restart.
         using (var s = 新局(存档: true))
         {
-            Assert.Equal((银 + (8888 * 8), 宝 + (20 * 8), 16), (资源管理器.instance.银两, 资源管理器.instance.元宝, 本地道具库存.数量(1060002)));
+            Assert.Equal((银 + (8888 * 8), 宝 + (20 * 8), 16), (资源管理器.instance.银两, 资源管理器.instance.元宝, 本地道具库存.instance.数量(1060002)));
         }
     }
 

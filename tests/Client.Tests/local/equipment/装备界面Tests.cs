@@ -250,8 +250,8 @@ public sealed class 装备界面Tests : IDisposable
         Assert.False(ui.精炼升级obj!.ActiveSelf);
 
         // Held materials go in one a press: 13 × 19 (九级蚕丝) + 3 (一级蚕丝) = 250 points on top of 30 of 240.
-        本地道具库存.加(1060036, 13);
-        本地道具库存.加(1060028, 1);
+        本地道具库存.instance.加(1060036, 13);
+        本地道具库存.instance.加(1060028, 1);
         for (var i = 0; i < 13; i++)
         {
             点(ui, "BTN_投入材料8");
@@ -261,10 +261,10 @@ public sealed class 装备界面Tests : IDisposable
         点(ui, "BTN_投入材料0");
         Assert.Equal("已没有该材料", _s.提示[^1]);
         Assert.Equal((3, 40, true, "数量:0"), (ui.精炼等级, ui.now精炼值, ui.是否精炼升级, ui.T当前数量_投入材料[8].Value));
-        Assert.Equal((13, 1), (本地道具库存.数量(1060036), 本地道具库存.数量(1060028)));
+        Assert.Equal((13, 1), (本地道具库存.instance.数量(1060036), 本地道具库存.instance.数量(1060028)));
         点(ui, "BTN_精炼");
         Assert.Equal((3, 40, 250), (e.精炼等级, e.now精炼值, e.总精炼值));
-        Assert.Equal((0, 0), (本地道具库存.数量(1060036), 本地道具库存.数量(1060028)));
+        Assert.Equal((0, 0), (本地道具库存.instance.数量(1060036), 本地道具库存.instance.数量(1060028)));
         Assert.True(ui.精炼升级obj.ActiveSelf);
         Assert.Equal("每10级额外增加防+60", ui.T装备升级介绍!.Value);
         点(ui, "BTN_精炼升级确定");
@@ -277,7 +277,7 @@ public sealed class 装备界面Tests : IDisposable
     public void The_recast_page_shows_its_piece_and_the_recast_materials_held()
     {
         装备管理器.instance.add装备(1030002);
-        本地道具库存.加(1060055, 2);
+        本地道具库存.instance.加(1060055, 2);
         _s.管理器.OpenUI(重铸UI布局.界面名, "1");
         _s.Host.Step();
         var ui = 界面<重铸UIBaseNew>(重铸UI布局.界面名);
