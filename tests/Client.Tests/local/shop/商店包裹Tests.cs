@@ -159,7 +159,7 @@ public sealed class 商店包裹Tests : IDisposable
         NotificationCenter.DefaultCenter.PostNotification(null, "点击执行方法", 1060005);
         NotificationCenter.DefaultCenter.PostNotification(null, "查看道具详情", "大还丹");
 
-        Assert.Equal("1060005", 大掌门包裹UIBase.当前id);
+        Assert.Equal("1060005", 大掌门包裹数据.instance.当前id);
         Assert.Contains(s.S.日志.Lines, l => l.Message.Contains("道具id不是数字", StringComparison.Ordinal));
     }
 
