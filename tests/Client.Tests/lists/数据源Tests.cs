@@ -223,7 +223,7 @@ public class 数据源Tests : IDisposable
     [Fact]
     public void String_ids_build_rows_from_their_converters_and_unknown_ids_give_no_list()
     {
-        装备管理器.更换装备List.Add(new 装备管理器.装备项(31, "青锋剑", 1, 0));
+        装备管理器.instance.更换装备List.Add(new 装备管理器.装备项(31, "青锋剑", 1, 0));
         商店Model.instance.商品.Insert(0, new 商品(99, 1060002, 25));
         try
         {
@@ -236,7 +236,7 @@ public class 数据源Tests : IDisposable
         }
         finally
         {
-            装备管理器.更换装备List.Clear();
+            装备管理器.instance.更换装备List.Clear();
             商店Model.instance.商品.RemoveAt(0);
         }
     }
@@ -277,6 +277,31 @@ public class 数据源Tests : IDisposable
         秘诀管理器.instance.秘诀残页List = [new 秘诀残页(1070000, 7), new 秘诀残页(1070011, 12)];
         Assert.Equal([1070000, 1070011], _s.注册表.通过ID获取数据("武功秘诀残本")!.Select(r => r.id));
         Assert.Equal([1070000, 1070011], _s.注册表.通过ID获取数据("新武功列表")!.Select(r => r.id));
+    }
+
+    [Theory]
+    [InlineData("新装备列表")]
+    [InlineData("阵容武器列表")]
+    [InlineData("更换装备列表")]
+    [InlineData("新装备碎片列表")]
+    public void An_equipment_list_reads_the_equipment_store_the_scene_holds_after_a_reset(string 列表)
+    {
+        static void 放入(装备管理器 存)
+        {
+            存.add装备(1020000);
+            存.add装备碎片(1020000, 5);
+            存.处理data装备刷新列表(装备品种.武器);
+        }
+
+        放入(装备管理器.instance);
+        Assert.Single(_s.注册表.通过ID获取数据(列表)!);
+
+        装备管理器.重置();
+        Assert.Empty(_s.注册表.通过ID获取数据(列表)!);
+
+        放入(装备管理器.instance);
+        放入(装备管理器.instance);
+        Assert.Equal(列表 == "新装备碎片列表" ? 1 : 2, _s.注册表.通过ID获取数据(列表)!.Count);
     }
 
     [Fact]

@@ -47,10 +47,10 @@ public sealed class 本地丹药 : 场景存储<本地丹药>
 
     /// <summary>The row's dose line: held, then taken of the most.</summary>
     public string 服用显示(int id弟子, int id丹药) =>
-        "持有" + 数(本地道具库存.数量(id丹药)) + "  已服" + 数(已服(id弟子, id丹药)) + "/" + 数(上限(id弟子, id丹药));
+        "持有" + 数(本地道具库存.instance.数量(id丹药)) + "  已服" + 数(已服(id弟子, id丹药)) + "/" + 数(上限(id弟子, id丹药));
 
     /// <summary>The pills to list for a disciple: those held or already taken, in id order.</summary>
-    public IEnumerable<int> 可列丹药(int id弟子) => 丹药id.Where(p => 本地道具库存.数量(p) > 0 || 已服(id弟子, p) > 0);
+    public IEnumerable<int> 可列丹药(int id弟子) => 丹药id.Where(p => 本地道具库存.instance.数量(p) > 0 || 已服(id弟子, p) > 0);
 
     /// <summary>Why the disciple cannot take the pill now, or null.</summary>
     public string? 不能服用原因(int id弟子, int id丹药)
@@ -71,13 +71,13 @@ public sealed class 本地丹药 : 场景存储<本地丹药>
             return "已达到服用上限";
         }
 
-        return 本地道具库存.数量(id丹药) < 1 ? "丹药数量不足" : null;
+        return 本地道具库存.instance.数量(id丹药) < 1 ? "丹药数量不足" : null;
     }
 
     /// <summary>One dose: the pill from the stock, its amount onto the gain and the stat. False, changing nothing, when refused.</summary>
     public bool 服用(int id弟子, int id丹药)
     {
-        if (不能服用原因(id弟子, id丹药) != null || !本地道具库存.用(id丹药, 1))
+        if (不能服用原因(id弟子, id丹药) != null || !本地道具库存.instance.用(id丹药, 1))
         {
             return false;
         }

@@ -171,13 +171,13 @@ public static partial class 弟子Model
 
     // ---- stats -------------------------------------------------------------------------------------------
 
-    public static float 计算弟子攻击力(int id弟子) => 计算(id弟子, d => d.Atk总, 装备管理器.get装备总atk, 缘分加成类型.atk, "atk");
+    public static float 计算弟子攻击力(int id弟子) => 计算(id弟子, d => d.Atk总, 装备管理器.instance.get装备总atk, 缘分加成类型.atk, "atk");
 
-    public static float 计算弟子防御(int id弟子) => 计算(id弟子, d => d.Def总, 装备管理器.get装备总def, 缘分加成类型.def, "def");
+    public static float 计算弟子防御(int id弟子) => 计算(id弟子, d => d.Def总, 装备管理器.instance.get装备总def, 缘分加成类型.def, "def");
 
-    public static float 计算弟子内力(int id弟子) => 计算(id弟子, d => d.NeiL总, 装备管理器.get装备总neili, 缘分加成类型.neili, "neili");
+    public static float 计算弟子内力(int id弟子) => 计算(id弟子, d => d.NeiL总, 装备管理器.instance.get装备总neili, 缘分加成类型.neili, "neili");
 
-    public static float 计算弟子血量(int id弟子) => 计算(id弟子, d => d.Hp总, 装备管理器.get装备总hp, 缘分加成类型.hp, "hp");
+    public static float 计算弟子血量(int id弟子) => 计算(id弟子, d => d.Hp总, 装备管理器.instance.get装备总hp, 缘分加成类型.hp, "hp");
 
     private static float 计算(int id, Func<弟子Data, float> 总, Func<long, float> 装备, 缘分加成类型 类型, string 名)
     {

@@ -42,7 +42,7 @@ public static partial class 弟子Model
 
     // ---- equipment slots ----
 
-    private static 装备品种 种类(int 装备唯一ID) => 装备管理器.根据唯一ID返回装备(装备唯一ID).主属性;
+    private static 装备品种 种类(int 装备唯一ID) => 装备管理器.instance.根据唯一ID返回装备(装备唯一ID).主属性;
 
     public static bool 判断该弟子是否穿戴装备(int 装备唯一ID, int 弟子id)
     {
@@ -184,7 +184,7 @@ public static partial class 弟子Model
     {
         foreach (var x in 易筋添加道具.Where(x => x.总数量 > 0))
         {
-            本地道具库存.用(x.id道具, x.总数量);
+            本地道具库存.instance.用(x.id道具, x.总数量);
             if (x.id道具 == 道具名录.易筋锻骨丸id && 找(id弟子) is { } d)
             {
                 d.消耗.num_易筋锻骨丸 += x.总数量;

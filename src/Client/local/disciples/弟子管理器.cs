@@ -363,7 +363,7 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
         }
 
         var n = 根骨修炼消耗(d);
-        if (!本地道具库存.用(根骨石id, n))
+        if (!本地道具库存.instance.用(根骨石id, n))
         {
             return false;
         }
@@ -404,7 +404,7 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
         原因 = null;
         var 银 = 易筋修炼银两(弟子Model.get易筋道具经验加成());
         var 放 = 弟子Model.get易筋添加道具();
-        if (放.Exists(x => 本地道具库存.数量(x.id道具) < x.总数量))
+        if (放.Exists(x => 本地道具库存.instance.数量(x.id道具) < x.总数量))
         {
             原因 = "易筋锻骨丸不足";
             return false;

@@ -14,7 +14,7 @@ public sealed class 易筋UIBase : 本地弟子界面
     public const string 道具名 = "易筋锻骨丸";
 
     /// <summary>How many tendon items are held (the ingot shop sells them); no more than these can be laid.</summary>
-    public static int 易筋道具目录数量 => 本地道具库存.数量(易筋道具id);
+    public static int 易筋道具目录数量 => 本地道具库存.instance.数量(易筋道具id);
 
     public int id当前弟子 = -1;
     public GameObject? 易筋解锁Grid, 一级属性Grid, 招式领悟obj, 招式满足条件Grid, 招式修炼obj;
@@ -290,7 +290,7 @@ public sealed class 易筋UIBase : 本地弟子界面
         }
 
         var 已放 = 弟子Model.getId易筋添加某道具(当前点击道具id).总数量;
-        if (已放 + 1 > 本地道具库存.数量(当前点击道具id))
+        if (已放 + 1 > 本地道具库存.instance.数量(当前点击道具id))
         {
             提示(1, "易筋锻骨丸不足");
             return;

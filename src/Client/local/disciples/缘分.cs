@@ -101,7 +101,7 @@ public static class 缘分Model
         var 候选 = 解锁类型_ switch
         {
             缘分解锁类型.武功 => 武功数据C.返回已装备弟子的武功id(id弟子),
-            缘分解锁类型.装备 => 装备管理器.返回已装备弟子的装备(id弟子),
+            缘分解锁类型.装备 => 装备管理器.instance.返回已装备弟子的装备(id弟子),
             _ => [],
         };
         foreach (var d in 列表.Where(d => d.解锁类型 == 解锁类型_))

@@ -197,7 +197,7 @@ public sealed partial class 掉落管理器 : 场景组件<掉落管理器>
                 阵容Model.instance.阵容给弟子经验值(n);
                 break;
             case "装备" when n > 0:
-                装备管理器.add装备(Enumerable.Repeat(项.二级ID, n).ToArray());
+                装备管理器.instance.add装备(Enumerable.Repeat(项.二级ID, n).ToArray());
                 break;
             case "武功" when n > 0:
                 武功数据C.add一定数量武功(项.二级ID, n);
@@ -206,7 +206,7 @@ public sealed partial class 掉落管理器 : 场景组件<掉落管理器>
                 弟子Model.add弟子魂魄(项.二级ID, n);
                 break;
             case "装备碎片" when n > 0:
-                装备管理器.add装备碎片(项.二级ID, n);
+                装备管理器.instance.add装备碎片(项.二级ID, n);
                 break;
             case "武功秘诀残本" when n > 0:
                 秘诀管理器.instance.add秘诀残页(项.二级ID, n);
@@ -214,7 +214,7 @@ public sealed partial class 掉落管理器 : 场景组件<掉落管理器>
             case var 种 when n > 0 && 只显示种类.Contains(种):
                 // Pills, materials, chickens, packs, gold stones and art pages go into the item stock under their
                 // legacy id, where the bag, the refine page and the pill page find them.
-                本地道具库存.加(项.二级ID, n);
+                本地道具库存.instance.加(项.二级ID, n);
                 break;
         }
     }

@@ -70,7 +70,7 @@ public sealed class 获得道具Model : 场景存储<获得道具Model>
     {
         if (类型 is 通用奖励类型.武器 or 通用奖励类型.衣服 or 通用奖励类型.饰品 && 数量 > 0)
         {
-            装备管理器.add装备(Enumerable.Repeat(id, 数量).ToArray());
+            装备管理器.instance.add装备(Enumerable.Repeat(id, 数量).ToArray());
             本地存档.标记改动();
         }
     }

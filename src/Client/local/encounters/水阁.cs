@@ -91,16 +91,16 @@ public static class 水阁管理器
         记录刷新时间和下次刷新时间();
     }
 
-    public static string 返回当前拥有水阁令显示() => "水阁令:" + 本地道具库存.数量(水阁令id).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string 返回当前拥有水阁令显示() => "水阁令:" + 本地道具库存.instance.数量(水阁令id).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    public static string 返回当前拥有水阁刷新令显示() => "水阁刷新令:" + 本地道具库存.数量(水阁刷新令id).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string 返回当前拥有水阁刷新令显示() => "水阁刷新令:" + 本地道具库存.instance.数量(水阁刷新令id).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static bool 是否已兑换(int i) => i >= 0 && i < 已兑换.Length && 已兑换[i];
 
     /// <summary>Whether the tokens held pay for manual i of the selection (and it was not exchanged yet).</summary>
     public static bool 返回当前水阁令是否足够兑换(int i) =>
         i >= 0 && i < 当前兑换列表.Length && !是否已兑换(i)
-        && 本地道具库存.数量(水阁令id) >= Rules.Arts.秘诀Config.Get秘诀data(当前兑换列表[i]).兑换残本水阁令数量;
+        && 本地道具库存.instance.数量(水阁令id) >= Rules.Arts.秘诀Config.Get秘诀data(当前兑换列表[i]).兑换残本水阁令数量;
 
     /// <summary>
     /// Exchanges manual i of the selection: its tokens from the item stock for one page of the manual, once a
@@ -119,7 +119,7 @@ public static class 水阁管理器
         }
 
         var d = Rules.Arts.秘诀Config.Get秘诀data(当前兑换列表[i]);
-        if (!返回当前水阁令是否足够兑换(i) || !本地道具库存.用(水阁令id, d.兑换残本水阁令数量))
+        if (!返回当前水阁令是否足够兑换(i) || !本地道具库存.instance.用(水阁令id, d.兑换残本水阁令数量))
         {
             return "水阁令不足";
         }
@@ -147,7 +147,7 @@ public static class 水阁管理器
         }
 
         今日秘诀匣购买次数 += 1;
-        本地道具库存.加(水阁秘诀匣id, 1);
+        本地道具库存.instance.加(水阁秘诀匣id, 1);
         本地存档.标记改动();
         return "获得水阁秘诀匣×1";
     }

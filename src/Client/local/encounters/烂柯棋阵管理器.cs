@@ -51,7 +51,7 @@ public sealed class 烂柯棋阵管理器 : 场景存储<烂柯棋阵管理器>
         棋阵积分 += 2;
         foreach (var (积分, id, 数量) in 档次奖励)
         {
-            if (前 < 积分 && 棋阵积分 >= 积分 && 本地道具库存.加(id, 数量))
+            if (前 < 积分 && 棋阵积分 >= 积分 && 本地道具库存.instance.加(id, 数量))
             {
                 var 名 = 道具名录.查(id)?.名字 ?? string.Empty;
                 获得道具Model.instance.add获得道具UI展示(id, 数量, 通用奖励类型.包裹道具);

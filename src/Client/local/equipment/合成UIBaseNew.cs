@@ -27,7 +27,7 @@ public sealed class 合成UIBaseNew : 本地界面
         }
 
         刷新列表();
-        取文字("TEXT_装备合成").Value = "合成装备需要碎片" + 装备管理器.装备合成数量.ToString(CultureInfo.InvariantCulture) + "个";
+        取文字("TEXT_装备合成").Value = "合成装备需要碎片" + 装备管理器.instance.装备合成数量.ToString(CultureInfo.InvariantCulture) + "个";
         合成后窗口obj?.SetActive(false);
     }
 
@@ -44,7 +44,7 @@ public sealed class 合成UIBaseNew : 本地界面
                 .Where(x => x.Item2 != null).Select(x => (x.r, x.Item2!))];
         }
 
-        空状态布局.显示(空状态, 装备管理器.获得拥有的装备碎片种数() == 0);
+        空状态布局.显示(空状态, 装备管理器.instance.获得拥有的装备碎片种数() == 0);
     }
 
     // The rows of the list, to show a stack still short of thirty with a grey button (its count says why).
@@ -57,7 +57,7 @@ public sealed class 合成UIBaseNew : 本地界面
         {
             if (行.GameObject.ActiveInHierarchy)
             {
-                钮.Interactable = 装备管理器.判断是否可合成(行.dataT.id);
+                钮.Interactable = 装备管理器.instance.判断是否可合成(行.dataT.id);
             }
         }
     }
@@ -66,7 +66,7 @@ public sealed class 合成UIBaseNew : 本地界面
     {
         id当前合成 = n.data is int i ? i : -1;
         Log.Debug("id当前合成 == " + id当前合成);
-        if (!装备管理器.判断是否可合成(id当前合成) || !装备管理器.合成装备(id当前合成))
+        if (!装备管理器.instance.判断是否可合成(id当前合成) || !装备管理器.instance.合成装备(id当前合成))
         {
             return;
         }

@@ -35,12 +35,12 @@ public sealed class 打造UIBaseNew : UIBase
 
     public void 刷新装备显示()
     {
-        data装备 = 装备管理器.根据唯一ID返回装备(当前装备唯一ID);
+        data装备 = 装备管理器.instance.根据唯一ID返回装备(当前装备唯一ID);
         var 有 = data装备.名字 != null;
         取文字("TEXT_装备名字").Value = data装备.名字 ?? string.Empty;
         取文字("TEXT_装备品质").Value = 有 ? "品质:" + data装备.品质 : string.Empty;
         取文字("TEXT_装备等级").Value = 有 ? "等级:" + 装备页.数(data装备.等级) : string.Empty;
-        取文字("TEXT_装备加成").Value = 有 ? data装备.加成类型 + "+" + 装备页.数(装备管理器.根据唯一ID返回装备加成数值(当前装备唯一ID)) : string.Empty;
+        取文字("TEXT_装备加成").Value = 有 ? data装备.加成类型 + "+" + 装备页.数(装备管理器.instance.根据唯一ID返回装备加成数值(当前装备唯一ID)) : string.Empty;
         装备页.图格(取图片("IMG_装备图标"), 有 ? data装备 : null);
         取按钮("BTN_强化").Interactable = 有;
     }
@@ -61,19 +61,19 @@ public sealed class 打造UIBaseNew : UIBase
     public void 强化装备()
     {
         NotificationCenter.DefaultCenter.PostNotification(this, "首页刷新");
-        装备管理器.强化装备(当前装备唯一ID);
+        装备管理器.instance.强化装备(当前装备唯一ID);
     }
 
     public void 刷新强化Obj()
     {
-        data装备 = 装备管理器.根据唯一ID返回装备(当前装备唯一ID);
-        var 前 = 装备管理器.get记录强化前数值();
-        var 总 = 装备页.数(装备管理器.根据唯一ID返回装备加成数值(当前装备唯一ID));
+        data装备 = 装备管理器.instance.根据唯一ID返回装备(当前装备唯一ID);
+        var 前 = 装备管理器.instance.get记录强化前数值();
+        var 总 = 装备页.数(装备管理器.instance.根据唯一ID返回装备加成数值(当前装备唯一ID));
         取文字("TEXT_装备名字1").Value = data装备.名字 ?? string.Empty;
         取文字("TEXT_装备品质1").Value = data装备.品质.ToString();
         取文字("TEXT_装备等级1").Value = 装备页.数(data装备.等级);
         取文字("TEXT_装备加成1").Value = data装备.加成类型 + "+" + 总;
-        取文字("TEXT_强化显示").Value = 装备管理器.get强化暴击类型().ToString();
+        取文字("TEXT_强化显示").Value = 装备管理器.instance.get强化暴击类型().ToString();
         取文字("TEXT_强化等级显示").Value = "等级:" + 装备页.数(前.强化前等级) + "→" + 装备页.数(data装备.等级);
         取文字("TEXT_强化数值显示").Value = data装备.加成类型 + ":" + 装备页.数(前.强化前数值) + "→" + 总;
         UIManager.instance?.刷新打开UI中的列表();

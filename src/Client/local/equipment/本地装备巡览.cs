@@ -24,16 +24,16 @@ public static class 本地装备巡览
 
     private static bool 装备()
     {
-        if (装备管理器.获得拥有装备数量() == 0)
+        if (装备管理器.instance.获得拥有装备数量() == 0)
         {
-            装备管理器.add装备(1020000, 1030000, 1040000, 1020003, 1030001, 1020001);
-            装备管理器.根据唯一ID升级装备(1, 9);
-            装备管理器.根据唯一ID升级装备(2, 4);
-            装备管理器.add装备碎片(1020004, 45);
-            装备管理器.add装备碎片(1040004, 12);
+            装备管理器.instance.add装备(1020000, 1030000, 1040000, 1020003, 1030001, 1020001);
+            装备管理器.instance.根据唯一ID升级装备(1, 9);
+            装备管理器.instance.根据唯一ID升级装备(2, 4);
+            装备管理器.instance.add装备碎片(1020004, 45);
+            装备管理器.instance.add装备碎片(1040004, 12);
             if (弟子Model.弟子List.Count > 0)
             {
-                装备管理器.根据弟子id穿戴当前装备唯一ID(2, 弟子Model.弟子List[0].id);
+                装备管理器.instance.根据弟子id穿戴当前装备唯一ID(2, 弟子Model.弟子List[0].id);
             }
         }
 
@@ -93,7 +93,7 @@ public static class 本地装备巡览
     private static bool 精炼()
     {
         巡览开屏.取<打造UIBaseNew>()?.CloseUI();
-        if (装备管理器.根据唯一ID获取装备(2) is { } e)
+        if (装备管理器.instance.根据唯一ID获取装备(2) is { } e)
         {
             (e.精炼等级, e.now精炼值) = (1, 32);
         }

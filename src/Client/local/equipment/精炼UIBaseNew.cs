@@ -55,7 +55,7 @@ public sealed class 精炼UIBaseNew : UIBase
     public override void 初始化(string info)
     {
         id当前精炼装备 = 装备页.解析唯一ID(info, "精炼UI");
-        var e = 装备管理器.根据唯一ID获取装备(id当前精炼装备);
+        var e = 装备管理器.instance.根据唯一ID获取装备(id当前精炼装备);
         _有装备 = e != null;
         data当前装备 = e ?? new 装备运行Data();
         当前类型 = data当前装备.主属性;
@@ -93,7 +93,7 @@ public sealed class 精炼UIBaseNew : UIBase
     public void 刷新名字() => 各槽((k, d) =>
     {
         T材料名字_投入材料[k].Value = d?.名字 ?? string.Empty;
-        T当前数量_投入材料[k].Value = d == null ? string.Empty : "数量:" + 数(装备管理器.get精炼道具Data(d.Id).道具数量 - 投入数量[k]);
+        T当前数量_投入材料[k].Value = d == null ? string.Empty : "数量:" + 数(装备管理器.instance.get精炼道具Data(d.Id).道具数量 - 投入数量[k]);
         装备页.图格(取图片("IMG_材料" + k), null);
         if (d != null)
         {
@@ -186,7 +186,7 @@ public sealed class 精炼UIBaseNew : UIBase
         {
             for (; 投入数量[k] > 0; 投入数量[k]--)
             {
-                装备管理器.使用转化后的材料(序号转ID(k));
+                装备管理器.instance.使用转化后的材料(序号转ID(k));
             }
         }
 
@@ -202,8 +202,8 @@ public sealed class 精炼UIBaseNew : UIBase
             字(T装备升级名字, e.名字);
             字(T装备升级等级, 数(e.精炼等级));
             字(T装备升级介绍, "每" + 数(e.精炼每几级增加) + "级额外增加" + e.加成类型 + "+" + 数(e.精炼加成数值 * e.精炼等级));
-            var 总 = (int)装备管理器.根据唯一ID返回装备加成数值(e.唯一ID);
-            字(T装备精炼提升, "总计属性提升" + e.加成类型 + 数(总 - (int)装备管理器.get装备精炼数值(e.唯一ID)) + "→" + 数(总));
+            var 总 = (int)装备管理器.instance.根据唯一ID返回装备加成数值(e.唯一ID);
+            字(T装备精炼提升, "总计属性提升" + e.加成类型 + 数(总 - (int)装备管理器.instance.get装备精炼数值(e.唯一ID)) + "→" + 数(总));
         }
 
         是否升级 = false;
@@ -260,7 +260,7 @@ public sealed class 精炼UIBaseNew : UIBase
     /// <summary>Puts one held material in: its points go onto the preview (from the piece's stored state).</summary>
     public void 使用材料方法(int id, int 槽)
     {
-        if (装备管理器.get精炼道具Data(id).道具数量 - 投入数量[槽] <= 0)
+        if (装备管理器.instance.get精炼道具Data(id).道具数量 - 投入数量[槽] <= 0)
         {
             提示("已没有该材料");
             return;

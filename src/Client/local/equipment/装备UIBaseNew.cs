@@ -67,7 +67,7 @@ public sealed class 装备UIBaseNew : 本地界面
     public void 初始化刷新()
     {
         id当前装备 = -1;
-        装备管理器.清除装备UI列表选择();
+        装备管理器.instance.清除装备UI列表选择();
         刷新列表();
     }
 
@@ -79,7 +79,7 @@ public sealed class 装备UIBaseNew : 本地界面
             表.GameObject.GetComponent<Scroll框架基类>()?.Init();
         }
 
-        空状态布局.显示(空状态, 装备管理器.获得拥有装备数量() == 0);
+        空状态布局.显示(空状态, 装备管理器.instance.获得拥有装备数量() == 0);
     }
 
     /// <summary>A row was clicked: it becomes the selection (the only marked row).</summary>
@@ -87,8 +87,8 @@ public sealed class 装备UIBaseNew : 本地界面
     {
         id当前装备 = n.data is int i ? i : int.TryParse(Convert.ToString(n.data, CultureInfo.InvariantCulture), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : -1;
         Log.Debug("id当前装备 == " + id当前装备);
-        装备管理器.清除装备UI列表选择();
-        装备管理器.装备UI选择装备(id当前装备);
+        装备管理器.instance.清除装备UI列表选择();
+        装备管理器.instance.装备UI选择装备(id当前装备);
         刷新列表();
     }
 
@@ -117,16 +117,16 @@ public sealed class 装备UIBaseNew : 本地界面
         var 文本 = id当前装备.ToString(CultureInfo.InvariantCulture);
         switch (k)
         {
-            case 5 when 装备管理器.根据唯一ID返回装备(id当前装备).品质 != 装备品质.甲:
+            case 5 when 装备管理器.instance.根据唯一ID返回装备(id当前装备).品质 != 装备品质.甲:
                 ui.弹窗提示(不可进阶提示, false);
                 break;
-            case 6 when 装备管理器.根据所选装备判断是否装备弟子(id当前装备):
+            case 6 when 装备管理器.instance.根据所选装备判断是否装备弟子(id当前装备):
                 ui.弹窗提示(使用中提示, false);
                 break;
             case 6:
                 if (Dic可操控文字.TryGetValue("TEXT_熔炼装备名", out var 名))
                 {
-                    名.设文本(装备管理器.根据唯一ID返回装备名字(id当前装备));
+                    名.设文本(装备管理器.instance.根据唯一ID返回装备名字(id当前装备));
                 }
 
                 熔炼提示obj?.SetActive(true);
@@ -147,7 +147,7 @@ public sealed class 装备UIBaseNew : 本地界面
     public void 确定熔炼()
     {
         熔炼提示obj?.SetActive(false);
-        if (装备管理器.装备熔炼(id当前装备))
+        if (装备管理器.instance.装备熔炼(id当前装备))
         {
             熔炼结果obj?.SetActive(true);
             展示熔炼材料显示();
@@ -158,7 +158,7 @@ public sealed class 装备UIBaseNew : 本地界面
 
     public void 展示熔炼材料显示()
     {
-        var r = 装备管理器.get熔炼材料记录();
+        var r = 装备管理器.instance.get熔炼材料记录();
         行(0, true, "熔炼" + r.品质 + "级装备1件");
         行(1, true, "精炼材料：玄石" + r.银两记录.ToString(CultureInfo.InvariantCulture));
         行(2, r.金色进阶石记录 > 0, "获得：金色进阶石" + r.金色进阶石记录.ToString(CultureInfo.InvariantCulture) + "个");

@@ -33,7 +33,7 @@ internal sealed class 装备存档 : 本地存档分区<装备存档.记录>
 
     public override 记录 取() => new()
     {
-        装备 = [.. 装备管理器.拥有装备List.Select(e => new 件
+        装备 = [.. 装备管理器.instance.拥有装备List.Select(e => new 件
         {
             Id = e.Id,
             唯一ID = (int)e.唯一ID,
@@ -46,30 +46,30 @@ internal sealed class 装备存档 : 本地存档分区<装备存档.记录>
             打造使用银两 = e.打造使用银两,
             装备弟子id = e.装备弟子id,
         })],
-        碎片 = [.. 装备管理器.拥有装备碎片list.Select(s => new 碎片 { id = s.id, 数量 = s.数量 })],
+        碎片 = [.. 装备管理器.instance.拥有装备碎片list.Select(s => new 碎片 { id = s.id, 数量 = s.数量 })],
     };
 
     public override void 放回(记录 r)
     {
-        装备管理器.拥有装备List.Clear();
-        装备管理器.拥有装备碎片list.Clear();
+        装备管理器.instance.拥有装备List.Clear();
+        装备管理器.instance.拥有装备碎片list.Clear();
         foreach (var p in r.装备 ?? [])
         {
             if (还原(p) is { } e)
             {
-                装备管理器.拥有装备List.Add(e);
+                装备管理器.instance.拥有装备List.Add(e);
             }
         }
 
         foreach (var s in r.碎片 ?? [])
         {
-            if (s is null || !所有装备Config.是定义(s.id) || s.数量 <= 0 || 装备管理器.拥有装备碎片list.Exists(x => x.id == s.id))
+            if (s is null || !所有装备Config.是定义(s.id) || s.数量 <= 0 || 装备管理器.instance.拥有装备碎片list.Exists(x => x.id == s.id))
             {
                 Log.Warning($"本地存档的装备碎片 {s?.id} ({s?.数量}) 不合规, 已略去");
                 continue;
             }
 
-            装备管理器.拥有装备碎片list.Add(new 装备碎片data { id = s.id, 数量 = s.数量 });
+            装备管理器.instance.拥有装备碎片list.Add(new 装备碎片data { id = s.id, 数量 = s.数量 });
         }
 
         对齐弟子槽位();
@@ -79,7 +79,7 @@ internal sealed class 装备存档 : 本地存档分区<装备存档.记录>
     {
         if (p is null || !所有装备Config.是定义(p.Id) || p.唯一ID <= 0 || p.等级 < 0 || p.精炼等级 < 0 || p.now精炼值 < 0
             || p.总精炼值 < 0 || p.进阶等级 < 0 || p.金色进阶石数量 < 0 || p.打造使用银两 < 0
-            || 装备管理器.拥有装备List.Exists(x => x.唯一ID == p.唯一ID))
+            || 装备管理器.instance.拥有装备List.Exists(x => x.唯一ID == p.唯一ID))
         {
             Log.Warning($"本地存档的装备 {p?.Id} (唯一ID {p?.唯一ID}, 等级 {p?.等级}) 不合规, 已略去");
             return null;
@@ -117,7 +117,7 @@ internal sealed class 装备存档 : 本地存档分区<装备存档.记录>
 
     private static int 校验(弟子Data d, int 唯一ID, 装备品种 种)
     {
-        if (唯一ID == -1 || 装备管理器.根据唯一ID获取装备(唯一ID) is { } e && e.主属性 == 种)
+        if (唯一ID == -1 || 装备管理器.instance.根据唯一ID获取装备(唯一ID) is { } e && e.主属性 == 种)
         {
             return 唯一ID;
         }

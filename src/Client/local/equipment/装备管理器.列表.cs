@@ -5,7 +5,7 @@ using Client.Local.Lineup;
 namespace Client.Local.Equipment;
 
 /// <summary>The rows of the local equipment lists, asked for by list name.</summary>
-public static partial class 装备管理器
+public sealed partial class 装备管理器
 {
     /// <summary>The equipment icon of a piece (or definition) on its grade's quality frame.</summary>
     public static Sprite 图标(装备运行Data e) => SpriteLibrary.GameIcon(图标名(e));
@@ -24,13 +24,13 @@ public static partial class 装备管理器
     private static string 数(float v) => v.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>"+" and the total of the piece's bonus stat; null (left out) for a bonus kind outside the four.</summary>
-    private static string? 加成文本(装备运行Data e) => e.加成类型 is 加成类型.攻 or 加成类型.防 or 加成类型.血 or 加成类型.内
+    private string? 加成文本(装备运行Data e) => e.加成类型 is 加成类型.攻 or 加成类型.防 or 加成类型.血 or 加成类型.内
         ? "+" + 数(根据唯一ID返回装备加成数值(e.唯一ID))
         : null;
 
     /// <summary>Hub and swap rows: id = unique id; name, wearer, grade, level, bonus kind, bonus, description;
     /// pictures: the row's mark background, then the piece's frame and icon.</summary>
-    private static ScrollData 装备行(装备运行Data e, bool 选中)
+    private ScrollData 装备行(装备运行Data e, bool 选中)
     {
         var 阵 = 阵容Model.instance;
         var 装于 = e.装备弟子id == -1 ? string.Empty : "装备于" + 弟子Model.get弟子Data(e.装备弟子id).名字;
@@ -40,21 +40,21 @@ public static partial class 装备管理器
     }
 
     /// <summary>"新装备列表": every owned piece, after ordering the store itself by level (highest first).</summary>
-    public static List<ScrollData> 转化装备UI列表List()
+    public List<ScrollData> 转化装备UI列表List()
     {
         排序(拥有装备List);
         return 拥有装备List.Select(e => 装备行(e, e.装备UI选择是否点击)).ToList();
     }
 
     /// <summary>"更换装备列表": the swap list, ordered the same way.</summary>
-    public static List<ScrollData> 返回更换装备列表()
+    public List<ScrollData> 返回更换装备列表()
     {
         排序(data装备刷新列表);
         return data装备刷新列表.Select(e => 装备行(e, e.阵容弟子详情装备选择是否点击)).ToList();
     }
 
     /// <summary>"新装备碎片列表": id = the definition id; "×" and the count, the name; the piece's frame and icon.</summary>
-    public static List<ScrollData> 转化装备碎片List()
+    public List<ScrollData> 转化装备碎片List()
     {
         Log.Debug("拥有装备碎片list.Count == " + 拥有装备碎片list.Count);
         return 拥有装备碎片list.Select(s =>
@@ -65,14 +65,14 @@ public static partial class 装备管理器
         }).ToList();
     }
 
-    public static List<ScrollData> 转化阵容武器List() => 阵容行(装备品种.武器);
+    public List<ScrollData> 转化阵容武器List() => 阵容行(装备品种.武器);
 
-    public static List<ScrollData> 转化阵容衣服List() => 阵容行(装备品种.衣服);
+    public List<ScrollData> 转化阵容衣服List() => 阵容行(装备品种.衣服);
 
-    public static List<ScrollData> 转化阵容饰品List() => 阵容行(装备品种.饰品);
+    public List<ScrollData> 转化阵容饰品List() => 阵容行(装备品种.饰品);
 
     /// <summary>Lineup rows (id 0): name, grade, level, "功:+" bonus, worth, the local wearer; the frame and icon.</summary>
-    private static List<ScrollData> 阵容行(装备品种 种) => 拥有装备List.Where(e => e.主属性 == 种).Select(e =>
+    private List<ScrollData> 阵容行(装备品种 种) => 拥有装备List.Where(e => e.主属性 == 种).Select(e =>
     {
         var 装于 = e.装备弟子id == -1 ? string.Empty : "装备于" + 弟子Model.getId获取当前已有弟子(e.装备弟子id).名字;
         return new ScrollData(0,
@@ -82,7 +82,7 @@ public static partial class 装备管理器
 
     /// <summary>Refine-material rows of a kind: id = item id; name, description, "数量:" count, "使用" when one is
     /// in stock; pictures: the material's icon, then the use button's ground when one is in stock.</summary>
-    public static List<ScrollData> 转化精炼材料List(精炼材料类型 材料类型) => 材料id(材料类型).Select(id =>
+    public List<ScrollData> 转化精炼材料List(精炼材料类型 材料类型) => 材料id(材料类型).Select(id =>
     {
         var d = 物品Config.get大掌门道具Data(id);
         var n = get精炼道具Data(id).道具数量;

@@ -8,7 +8,7 @@ namespace Client.Local.Equipment;
 /// The rules that change a local piece: strengthening (free, uncapped, +1/+2/+3 by a draw of 0–99), refine
 /// materials and the refine progression, smelting for silver, and synthesis from fragments.
 /// </summary>
-public static partial class 装备管理器
+public sealed partial class 装备管理器
 {
     public enum 强化暴击类型
     {
@@ -41,37 +41,24 @@ public static partial class 装备管理器
         public List<string> 返回材料记录 = [];
     }
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储_规则
-    {
-        public int 装备合成数量 = 30;
-        public 强化暴击类型 暴击类型;
-        public 记录强化前数值 强化前数值 = new();
-        public readonly List<int> 当前添加材料id = [];
-        public readonly List<精炼道具Data> 精炼道具List = [];
-        public 熔炼材料记录 熔炼记录 = new();
-    }
-
-    private static 宿主存储_规则 存_规则 => HostLocal<宿主存储_规则>.Value;
-
     /// <summary>Fragments one synthesis takes.</summary>
-    public static int 装备合成数量 { get => 存_规则.装备合成数量; set => 存_规则.装备合成数量 = value; }
+    public int 装备合成数量 { get; set; } = 30;
 
-    public static 强化暴击类型 暴击类型 { get => 存_规则.暴击类型; set => 存_规则.暴击类型 = value; }
-    public static 记录强化前数值 强化前数值 { get => 存_规则.强化前数值; set => 存_规则.强化前数值 = value; }
+    public 强化暴击类型 暴击类型 { get; set; }
+    public 记录强化前数值 强化前数值 { get; set; } = new();
     public static readonly List<int> 装备衣服材料id = [], 装备饰品材料id = [], 装备武器材料id = [];
-    public static List<int> 当前添加材料id => 存_规则.当前添加材料id;
-    public static List<精炼道具Data> 精炼道具List => 存_规则.精炼道具List;
-    public static 熔炼材料记录 熔炼记录 { get => 存_规则.熔炼记录; set => 存_规则.熔炼记录 = value; }
+    public List<int> 当前添加材料id { get; } = [];
+    public List<精炼道具Data> 精炼道具List { get; } = [];
+    public 熔炼材料记录 熔炼记录 { get; set; } = new();
 
     static 装备管理器() => 初始化装备材料id();
 
     // ---- strengthening ---------------------------------------------------------------------------------------
 
-    public static void 强化装备(long 唯一ID_) => 按抽签强化(唯一ID_, 普通随机.范围(0, 100));
+    public void 强化装备(long 唯一ID_) => 按抽签强化(唯一ID_, 普通随机.范围(0, 100));
 
     /// <summary>Strengthens with a given draw of 0–99: below 10 three levels, below 45 two, else one.</summary>
-    internal static void 按抽签强化(long 唯一ID_, int 抽签)
+    internal void 按抽签强化(long 唯一ID_, int 抽签)
     {
         (暴击类型, var 升) = 抽签 switch
         {
@@ -82,7 +69,7 @@ public static partial class 装备管理器
         根据唯一ID升级装备(唯一ID_, 升);
     }
 
-    public static void 根据唯一ID升级装备(long 唯一ID_, int 升)
+    public void 根据唯一ID升级装备(long 唯一ID_, int 升)
     {
         if (根据唯一ID获取装备(唯一ID_) is not { } e)
         {
@@ -95,9 +82,9 @@ public static partial class 装备管理器
         改动();
     }
 
-    public static 强化暴击类型 get强化暴击类型() => 暴击类型;
+    public 强化暴击类型 get强化暴击类型() => 暴击类型;
 
-    public static 记录强化前数值 get记录强化前数值() => 强化前数值;
+    public 记录强化前数值 get记录强化前数值() => 强化前数值;
 
     // ---- refine materials and progression --------------------------------------------------------------------
 
@@ -136,22 +123,22 @@ public static partial class 装备管理器
     };
 
     /// <summary>The stock entry of a refine material as the item stock holds it now; an empty entry (not stored) when none is held.</summary>
-    public static 精炼道具Data get精炼道具Data(int id)
+    public 精炼道具Data get精炼道具Data(int id)
     {
         转化方法(精炼材料类型.无);
         return 精炼道具List.Find(m => m.Id == id) ?? new 精炼道具Data();
     }
 
     /// <summary>Takes one of a refine material from the item stock; nothing when none is held.</summary>
-    public static void 使用转化后的材料(int id)
+    public void 使用转化后的材料(int id)
     {
-        if (本地道具库存.用(id, 1) && 精炼道具List.Find(m => m.Id == id) is { } m)
+        if (本地道具库存.instance.用(id, 1) && 精炼道具List.Find(m => m.Id == id) is { } m)
         {
             m.道具数量 -= 1;
         }
     }
 
-    public static void 根据装备类型赋值转化列表(装备品种 种)
+    public void 根据装备类型赋值转化列表(装备品种 种)
     {
         if (种 is 装备品种.武器 or 装备品种.衣服 or 装备品种.饰品)
         {
@@ -163,12 +150,12 @@ public static partial class 装备管理器
     /// Builds the material stock again from the item stock, whatever the kind: every refine material held (drops,
     /// the shop, smelting) with its count, in id order.
     /// </summary>
-    public static void 转化方法(精炼材料类型 类型)
+    public void 转化方法(精炼材料类型 类型)
     {
         精炼道具List.Clear();
         for (var id = 物品Config.首材料id; id <= 物品Config.末材料id; id++)
         {
-            var n = 本地道具库存.数量(id);
+            var n = 本地道具库存.instance.数量(id);
             if (n > 0)
             {
                 var d = 物品Config.get大掌门道具Data(id);
@@ -180,11 +167,11 @@ public static partial class 装备管理器
         }
     }
 
-    public static void 清除当前添加材料id() => 当前添加材料id.Clear();
+    public void 清除当前添加材料id() => 当前添加材料id.Clear();
 
-    public static void add当前添加材料id(int id) => 当前添加材料id.Add(id);
+    public void add当前添加材料id(int id) => 当前添加材料id.Add(id);
 
-    public static int 返回增加装备的精炼值()
+    public int 返回增加装备的精炼值()
     {
         var 和 = 0;
         foreach (var id in 当前添加材料id)
@@ -218,7 +205,7 @@ public static partial class 装备管理器
 
     // ---- smelting ----------------------------------------------------------------------------------------
 
-    public static 熔炼材料记录 get熔炼材料记录() => 熔炼记录;
+    public 熔炼材料记录 get熔炼材料记录() => 熔炼记录;
 
     public static int 熔炼根据品质返回银两(装备品质 品质) => 品质 == 装备品质.甲 ? 14000 : 7000;
 
@@ -230,7 +217,7 @@ public static partial class 装备管理器
     /// the item stock, and writes one line per material into <see cref="熔炼材料记录.返回材料记录"/>. Points below
     /// the smallest material (3) give nothing.
     /// </summary>
-    public static void 根据熔炼后精炼值返回材料(装备品种 种, int 精炼值)
+    public void 根据熔炼后精炼值返回材料(装备品种 种, int 精炼值)
     {
         var 剩 = Math.Max(0, 精炼值);
         var ids = 材料id(材料类型(种));
@@ -245,7 +232,7 @@ public static partial class 装备管理器
 
             var n = 剩 / 点;
             剩 -= n * 点;
-            本地道具库存.加(ids[i], n);
+            本地道具库存.instance.加(ids[i], n);
             熔炼记录.返回材料记录.Add("获得：" + d.名字 + n.ToString(System.Globalization.CultureInfo.InvariantCulture) + "个");
         }
     }
@@ -254,7 +241,7 @@ public static partial class 装备管理器
     /// Smelts an owned piece that no disciple wears: silver back by its grade, the refine points it held back as
     /// refine materials of its kind and a gold stone for a grade-甲 piece (both into the item stock), the piece gone. Anything else (no such piece, a worn one) changes nothing; false then.
     /// </summary>
-    public static bool 装备熔炼(long 唯一ID_)
+    public bool 装备熔炼(long 唯一ID_)
     {
         if (根据唯一ID获取装备(唯一ID_) is not { } e || e.装备弟子id != -1)
         {
@@ -272,7 +259,7 @@ public static partial class 装备管理器
         根据熔炼后精炼值返回材料(e.主属性, 熔炼记录.精炼值记录);
         if (熔炼记录.金色进阶石记录 > 0)
         {
-            本地道具库存.加(金色进阶石id, 熔炼记录.金色进阶石记录);
+            本地道具库存.instance.加(金色进阶石id, 熔炼记录.金色进阶石记录);
         }
 
         根据唯一ID销毁装备(唯一ID_);
@@ -281,17 +268,17 @@ public static partial class 装备管理器
 
     // ---- synthesis -------------------------------------------------------------------------------------------
 
-    public static bool 判断是否可合成(int id) => get装备碎片数量(id) >= 装备合成数量;
+    public bool 判断是否可合成(int id) => get装备碎片数量(id) >= 装备合成数量;
 
     /// <summary>Fragments the stack still lacks; −1 when it has enough or there is none.</summary>
-    public static int 返回装备碎片相差数量(int id)
+    public int 返回装备碎片相差数量(int id)
     {
         var n = get装备碎片数量(id);
         return n > 0 && n < 装备合成数量 ? 装备合成数量 - n : -1;
     }
 
     /// <summary>Turns <see cref="装备合成数量"/> fragments into one new piece; with fewer nothing changes (false).</summary>
-    public static bool 合成装备(int id)
+    public bool 合成装备(int id)
     {
         if (!判断是否可合成(id))
         {
@@ -304,7 +291,7 @@ public static partial class 装备管理器
         return true;
     }
 
-    public static void 更新装备碎片合成情况()
+    public void 更新装备碎片合成情况()
     {
     }
 }

@@ -103,7 +103,7 @@ public sealed class 装备碎片data
 
     public int 数量 { get; set; }
 
-    public bool 是否满足合成条件 => 数量 >= 装备管理器.装备合成数量;
+    public bool 是否满足合成条件 => 数量 >= 装备管理器.instance.装备合成数量;
 
     public string? 名字 => 所有装备Config.get装备(id).名字;
 }

@@ -43,7 +43,7 @@ public sealed class 重铸UIBaseNew : UIBase
 
     public override void 初始化(string info)
     {
-        var e = 装备管理器.根据唯一ID获取装备(装备页.解析唯一ID(info, 重铸UI布局.界面名));
+        var e = 装备管理器.instance.根据唯一ID获取装备(装备页.解析唯一ID(info, 重铸UI布局.界面名));
         取文字("TEXT_装备名字").Value = e?.名字 ?? string.Empty;
         取文字("TEXT_装备品质").Value = e == null ? string.Empty : "品质:" + e.品质;
         取文字("TEXT_装备等级").Value = e == null ? string.Empty : "等级:" + e.等级.ToString(CultureInfo.InvariantCulture);
@@ -54,7 +54,7 @@ public sealed class 重铸UIBaseNew : UIBase
             var d = 物品Config.get大掌门道具Data(id);
             取文字("TEXT_材料名字" + k).Value = d.名字;
             取文字("TEXT_材料介绍" + k).Value = d.道具描述;
-            取文字("TEXT_材料数量" + k).Value = "拥有:" + 本地道具库存.数量(id).ToString(CultureInfo.InvariantCulture);
+            取文字("TEXT_材料数量" + k).Value = "拥有:" + 本地道具库存.instance.数量(id).ToString(CultureInfo.InvariantCulture);
             var 图 = 取图片("IMG_材料" + k);
             图.GameObject.SetActive(true);
             图.Sprite = SpriteLibrary.GameIcon(装备管理器.道具图标名(d));

@@ -143,7 +143,7 @@ public sealed class 主角选择面板C : 场景屏<主角选择面板C>
         资源.存储建号时间();
 
         // The newcomer's pack, which opens into the first level pack, and so on up the levels.
-        本地道具库存.加(新手礼包id, 1);
+        本地道具库存.instance.加(新手礼包id, 1);
         Log.Debug("资源.门派名字  == " + 门派名字);
         本地存档.标记改动();
         GameObject.SetActive(false);

@@ -233,26 +233,26 @@ public sealed class 首页C : 场景屏<首页C>
         {
             武功数据C.add武功(1001);
             武功数据C.add武功(1102);
-            装备管理器.add装备(1020000, 1030000, 1040000);
+            装备管理器.instance.add装备(1020000, 1030000, 1040000);
         }
         else if (Keyboard.WasPressed(Key.Keypad2))
         {
-            装备管理器.add装备(1020001, 1030001, 1040001);
+            装备管理器.instance.add装备(1020001, 1030001, 1040001);
             武功数据C.add武功(1101);
         }
         else if (Keyboard.WasPressed(Key.Keypad3))
         {
-            装备管理器.add装备(1020002, 1030002, 1040002);
+            装备管理器.instance.add装备(1020002, 1030002, 1040002);
         }
         else if (Keyboard.WasPressed(Key.Keypad4))
         {
-            装备管理器.add装备(1020003, 1030003, 1040003);
+            装备管理器.instance.add装备(1020003, 1030003, 1040003);
         }
         else if (Keyboard.WasPressed(Key.Keypad5))
         {
-            装备管理器.add装备碎片(1020004, 90);
-            装备管理器.add装备碎片(1030004, 60);
-            装备管理器.add装备碎片(1040004, 10);
+            装备管理器.instance.add装备碎片(1020004, 90);
+            装备管理器.instance.add装备碎片(1030004, 60);
+            装备管理器.instance.add装备碎片(1040004, 10);
         }
         else if (Keyboard.WasPressed(Key.Keypad6))
         {

@@ -136,7 +136,7 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
         int[] 穿 = [data弟子.武器唯一ID, data弟子.衣服唯一ID, data弟子.饰品唯一ID];
         for (var k = 0; k < 3; k++)
         {
-            钮字(Dic可操控按钮.GetValueOrDefault(装备钮[k]), 穿[k] == -1 ? 未装备字[k] : 装备名(装备管理器.根据唯一ID返回装备(穿[k])));
+            钮字(Dic可操控按钮.GetValueOrDefault(装备钮[k]), 穿[k] == -1 ? 未装备字[k] : 装备名(装备管理器.instance.根据唯一ID返回装备(穿[k])));
         }
     }
 
@@ -271,7 +271,7 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
 
         选择当前获得装备id = -1;
         当前装备种类 = 种类;
-        装备候选 = 装备管理器.拥有装备List.Where(e => e.主属性 == 种类).ToList();
+        装备候选 = 装备管理器.instance.拥有装备List.Where(e => e.主属性 == 种类).ToList();
         装备候选.ForEach(e => e.阵容弟子详情装备选择是否点击 = false);
         打开选择(武功: false);
         列表Init("VSCR_装备选择");
@@ -293,7 +293,7 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
     /// <summary>Takes a piece off whoever wears it; the former wearer, −1 for none.</summary>
     private static int 解绑装备(long 唯一ID)
     {
-        var e = 装备管理器.拥有装备List.Find(x => x.唯一ID == 唯一ID);
+        var e = 装备管理器.instance.拥有装备List.Find(x => x.唯一ID == 唯一ID);
         if (e == null)
         {
             return -1;
@@ -313,7 +313,7 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
             return;
         }
 
-        if (装备管理器.根据唯一ID返回装备(p).装备弟子id != -1)
+        if (装备管理器.instance.根据唯一ID返回装备(p).装备弟子id != -1)
         {
             弟子Model.判断装备是否装备弟子并解绑((int)p);
             缘分Model.装备判断缘分是否解锁(解绑装备(p), 缘分解锁类型.装备);
@@ -326,7 +326,7 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
         }
 
         弟子Model.根据装备唯一ID装备弟子((int)p, id弟子);
-        if (装备管理器.拥有装备List.Find(x => x.唯一ID == p) is { } 件)
+        if (装备管理器.instance.拥有装备List.Find(x => x.唯一ID == p) is { } 件)
         {
             件.装备弟子id = id弟子;
         }

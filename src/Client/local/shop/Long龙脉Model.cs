@@ -62,11 +62,11 @@ public sealed class Long龙脉Model
         {
             case 1004: Client.Player.资源管理器.instance.add银两(n); break;
             case 1002: Client.Player.资源管理器.instance.add金叶子(n); break;
-            case 1001: 本地道具库存.加(道具名录.闭关卷轴id, n); break;
-            case 1003: 本地道具库存.加(道具名录.许愿宝牒id, n); break;
-            case 1006 or 1008 or 1010: 本地道具库存.加(1060050, n); break;
+            case 1001: 本地道具库存.instance.加(道具名录.闭关卷轴id, n); break;
+            case 1003: 本地道具库存.instance.加(道具名录.许愿宝牒id, n); break;
+            case 1006 or 1008 or 1010: 本地道具库存.instance.加(1060050, n); break;
             case var id when 级(id) > 0:
-                本地道具库存.加(物品Config.首材料id + (9 * 普通随机.范围(0, 3)) + 级(id) - 1, n);
+                本地道具库存.instance.加(物品Config.首材料id + (9 * 普通随机.范围(0, 3)) + 级(id) - 1, n);
                 break;
         }
 

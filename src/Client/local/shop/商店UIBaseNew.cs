@@ -49,7 +49,7 @@ public sealed class 商店UIBaseNew : 本地功能界面
             return;
         }
 
-        本地道具库存.加(id, m.get商品数量(id));
+        本地道具库存.instance.加(id, m.get商品数量(id));
         NotificationCenter.DefaultCenter.PostNotification(this, "首页刷新");
         文("TEXT_灵石", "灵石:" + 整(资源.元宝));
         显("购买成功窗口obj", true);

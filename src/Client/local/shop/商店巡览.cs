@@ -44,7 +44,7 @@ public static class 商店巡览
 
     private static bool 包裹()
     {
-        return 巡览开屏.换开<商店UIBaseNew, 大掌门包裹UIBase>() is { GameObject.ActiveInHierarchy: true } && 本地道具库存.全部.Count > 0;
+        return 巡览开屏.换开<商店UIBaseNew, 大掌门包裹UIBase>() is { GameObject.ActiveInHierarchy: true } && 本地道具库存.instance.全部.Count > 0;
     }
 
     private static bool 龙脉()

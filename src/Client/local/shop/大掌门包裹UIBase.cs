@@ -6,7 +6,7 @@ namespace Client.Local.Shop;
 /// <summary>
 /// The legacy bag page: two top tabs (包裹, 药匣) and four bag sub-tabs (常用, 盒子, 材料, 全部), one list shown at a
 /// time, listing the local item stock. A row posts "查看道具详情" (the row) or "点击执行方法" (its use button) with
-/// its item id; the page remembers the last one in <see cref="当前id"/>. Using an item takes no action yet.
+/// its item id; the page remembers the last one in <see cref="大掌门包裹数据.当前id"/>. Using an item takes no action yet.
 /// </summary>
 public sealed class 大掌门包裹UIBase : 本地功能界面
 {
@@ -28,16 +28,6 @@ public sealed class 大掌门包裹UIBase : 本地功能界面
     };
 
     private static readonly string[] 事件 = ["查看道具详情", "点击执行方法"];
-
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public string 当前id = string.Empty;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    public static string 当前id { get => 存.当前id; set => 存.当前id = value; }
 
     /// <summary>The tint each tab has now.</summary>
     public readonly Dictionary<string, Color> 页签色 = [];
@@ -133,7 +123,7 @@ public sealed class 大掌门包裹UIBase : 本地功能界面
     {
         if (行id(data, "查看道具详情") is { } id)
         {
-            当前id = id;
+            大掌门包裹数据.instance.当前id = id;
         }
     }
 
@@ -141,7 +131,7 @@ public sealed class 大掌门包裹UIBase : 本地功能界面
     {
         if (行id(data, "点击执行方法") is { } id)
         {
-            当前id = id;
+            大掌门包裹数据.instance.当前id = id;
             if (本地道具使用.使用(int.Parse(id, System.Globalization.CultureInfo.InvariantCulture)) is { } 说)
             {
                 提示(说);
@@ -165,6 +155,12 @@ public sealed class 大掌门包裹UIBase : 本地功能界面
 
         return 文本;
     }
+}
+
+/// <summary>What the bag page keeps while the scene runs: the item id of the row last looked at or used.</summary>
+public sealed class 大掌门包裹数据 : 场景存储<大掌门包裹数据>
+{
+    public string 当前id { get; set; } = string.Empty;
 }
 
 /// <summary>The rows of the bag page's lists, from the local item stock: icon, name, count, description.</summary>
@@ -195,7 +191,7 @@ public static class 包裹列表
     public static List<ScrollData> 行(Func<道具名录.条目, bool> 取)
     {
         var 行 = new List<ScrollData>();
-        foreach (var (id, n) in 本地道具库存.全部)
+        foreach (var (id, n) in 本地道具库存.instance.全部)
         {
             if (道具名录.查(id) is { } e && 取(e))
             {

@@ -31,7 +31,7 @@ public static class 本地道具使用
     public static string? 使用(int id)
     {
         var d = 物品Config.get大掌门道具Data(id);
-        if (d.Id == -1 || 本地道具库存.数量(id) <= 0)
+        if (d.Id == -1 || 本地道具库存.instance.数量(id) <= 0)
         {
             return 数量不足;
         }
@@ -40,11 +40,11 @@ public static class 本地道具使用
         switch (d.类型)
         {
             case 大掌门道具类型.叫花鸡 when 值 > 0:
-                本地道具库存.用(id, 1);
+                本地道具库存.instance.用(id, 1);
                 本地资源.加体力(值);
                 return "使用" + d.名字 + ",体力+" + 数(值);
             case 大掌门道具类型.补元丹 when 值 > 0:
-                本地道具库存.用(id, 1);
+                本地道具库存.instance.用(id, 1);
                 本地资源.加元气(值);
                 return "使用" + d.名字 + ",元气+" + 数(值);
             case 大掌门道具类型.盒子 or 大掌门道具类型.礼包 when d.奖励id.Length > 0:
@@ -58,7 +58,7 @@ public static class 本地道具使用
                     return 无用;
                 }
 
-                本地道具库存.用(id, 1);
+                本地道具库存.instance.用(id, 1);
                 掉落管理器.instance!.通用掉落方法(d.奖励id, true);
                 return null;
         }

@@ -6,24 +6,16 @@ namespace Client.Local.Shop;
 /// The items local play holds, as counts by legacy item id: what the shop sells goes here, and the bag page lists
 /// it by category. Kept in the local save's section "道具".
 /// </summary>
-public static class 本地道具库存
+public sealed class 本地道具库存 : 场景存储<本地道具库存>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public readonly SortedDictionary<int, int> _数量 = [];
-    }
+    private readonly SortedDictionary<int, int> _数量 = [];
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    public IReadOnlyDictionary<int, int> 全部 => _数量;
 
-    private static SortedDictionary<int, int> _数量 => 存._数量;
-
-    public static IReadOnlyDictionary<int, int> 全部 => _数量;
-
-    public static int 数量(int id) => _数量.GetValueOrDefault(id);
+    public int 数量(int id) => _数量.GetValueOrDefault(id);
 
     /// <summary>Adds n of an item the catalogue knows; false, changing nothing, for an unknown id or n ≤ 0.</summary>
-    public static bool 加(int id, int n)
+    public bool 加(int id, int n)
     {
         if (n <= 0 || !道具名录.有(id))
         {
@@ -37,7 +29,7 @@ public static class 本地道具库存
     }
 
     /// <summary>Takes n of an item; false, changing nothing, when fewer are held or n ≤ 0. A count spent to 0 leaves the stock.</summary>
-    public static bool 用(int id, int n)
+    public bool 用(int id, int n)
     {
         var 有 = 数量(id);
         if (n <= 0 || 有 < n)
@@ -58,19 +50,18 @@ public static class 本地道具库存
         return true;
     }
 
-    internal static void 重置() => _数量.Clear();
-
     /// <summary>The save's section: unknown ids and counts below 1 are dropped and logged.</summary>
     [本地存档分区]
     private sealed class 存档 : 本地存档分区<Dictionary<int, int>>
     {
         public override string 名字 => "道具";
 
-        public override Dictionary<int, int> 取() => new(_数量);
+        public override Dictionary<int, int> 取() => new(instance._数量);
 
         public override void 放回(Dictionary<int, int> 记录)
         {
-            _数量.Clear();
+            var 表 = instance._数量;
+            表.Clear();
             foreach (var (id, n) in 记录)
             {
                 if (n <= 0 || !道具名录.有(id))
@@ -79,7 +70,7 @@ public static class 本地道具库存
                     continue;
                 }
 
-                _数量[id] = n;
+                表[id] = n;
             }
         }
     }

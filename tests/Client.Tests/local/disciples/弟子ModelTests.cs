@@ -102,7 +102,7 @@ public sealed class 弟子ModelTests : IDisposable
         var d = 加(1021);
         Assert.Equal(d.Atk总, 弟子Model.计算弟子攻击力(1021));
 
-        装备管理器.拥有装备List.Add(new 装备运行Data { Id = 1020000, 唯一ID = 7, 主属性 = 装备品种.武器, 装备弟子id = 1021, atk_初始 = 10, each_atk = 2, 等级 = 3 });
+        装备管理器.instance.拥有装备List.Add(new 装备运行Data { Id = 1020000, 唯一ID = 7, 主属性 = 装备品种.武器, 装备弟子id = 1021, atk_初始 = 10, each_atk = 2, 等级 = 3 });
         d.武器唯一ID = 7;
         d.仙缘等级 = 10;
         缘分Model.add缘分(1021, d.缘分id);
@@ -110,7 +110,7 @@ public sealed class 弟子ModelTests : IDisposable
 
         Assert.Equal(30f + 14f + (30f * 0.26f), 弟子Model.计算弟子攻击力(1021), 3);
         Assert.Equal(80f + 2000f, 弟子Model.计算弟子血量(1021), 3);
-        Assert.Equal(0f, 装备管理器.get装备总atk(-1));
+        Assert.Equal(0f, 装备管理器.instance.get装备总atk(-1));
     }
 
     [Theory]

@@ -70,7 +70,7 @@ public sealed class 易筋根骨突破Tests : IDisposable
     public void The_preview_spends_each_threshold_as_practice_does_and_practice_gives_what_it_showed()
     {
         资源管理器.instance.银两 = 10_000_000;
-        本地道具库存.加(道具名录.易筋锻骨丸id, 73);
+        本地道具库存.instance.加(道具名录.易筋锻骨丸id, 73);
         var s = D.弟子易筋数据[0];
         s.易筋修炼情况 = 易筋满足枚举.领悟;
         var ui = 打开<易筋UIBase>(易筋UI布局.界面名, "1021");
@@ -96,14 +96,14 @@ public sealed class 易筋根骨突破Tests : IDisposable
         Assert.Equal(("5/375", "层次:1", "0"), (字(ui, "TEXT_修炼进度"), 字(ui, "TEXT_易筋招式层次"), 字(ui, "TEXT_易筋消耗银两")));
         Assert.Equal("+5", 格(ui.一级属性Grid!)[2]);
         // Practice charged what the page showed for the 71 items laid (355 points × 2000) and took the items.
-        Assert.Equal((10_000_000 - 710_000, 2, 71), (资源管理器.instance.银两, 本地道具库存.数量(道具名录.易筋锻骨丸id), D.消耗.num_易筋锻骨丸));
+        Assert.Equal((10_000_000 - 710_000, 2, 71), (资源管理器.instance.银两, 本地道具库存.instance.数量(道具名录.易筋锻骨丸id), D.消耗.num_易筋锻骨丸));
     }
 
     [Fact]
     public void Practice_that_reaches_the_top_level_shows_the_finished_stage_with_no_gain_text()
     {
         资源管理器.instance.银两 = 10_000_000;
-        本地道具库存.加(道具名录.易筋锻骨丸id, 110);
+        本地道具库存.instance.加(道具名录.易筋锻骨丸id, 110);
         var s = D.弟子易筋数据[0];
         s.易筋修炼情况 = 易筋满足枚举.领悟;
         s.Now易筋等级 = 7;
@@ -139,7 +139,7 @@ public sealed class 易筋根骨突破Tests : IDisposable
     public void Laying_an_item_without_the_silver_is_refused_with_a_hint()
     {
         资源管理器.instance.银两 = 9_999;
-        本地道具库存.加(道具名录.易筋锻骨丸id, 5);
+        本地道具库存.instance.加(道具名录.易筋锻骨丸id, 5);
         D.弟子易筋数据[0].易筋修炼情况 = 易筋满足枚举.领悟;
         var ui = 打开<易筋UIBase>(易筋UI布局.界面名, "1021");
         按(ui, "BTN_打开易筋修炼");
@@ -156,7 +156,7 @@ public sealed class 易筋根骨突破Tests : IDisposable
     public void Laying_is_bounded_by_the_items_held_and_practice_refused_for_silver_spends_nothing(int 持有, long 银两, string? 拒绝)
     {
         资源管理器.instance.银两 = 银两;
-        本地道具库存.加(道具名录.易筋锻骨丸id, 持有);
+        本地道具库存.instance.加(道具名录.易筋锻骨丸id, 持有);
         D.弟子易筋数据[0].易筋修炼情况 = 易筋满足枚举.领悟;
         var ui = 打开<易筋UIBase>(易筋UI布局.界面名, "1021");
         按(ui, "BTN_打开易筋修炼");
@@ -176,7 +176,7 @@ public sealed class 易筋根骨突破Tests : IDisposable
         资源管理器.instance.银两 = 29_999;
         按(ui, "BTN_易筋修炼");
         Assert.Equal("玄石不足", 提示);
-        Assert.Equal((29_999, 3, 0), (资源管理器.instance.银两, 本地道具库存.数量(道具名录.易筋锻骨丸id), D.弟子易筋数据[0].Now_修炼进度));
+        Assert.Equal((29_999, 3, 0), (资源管理器.instance.银两, 本地道具库存.instance.数量(道具名录.易筋锻骨丸id), D.弟子易筋数据[0].Now_修炼进度));
     }
 
     [Fact]
@@ -238,23 +238,23 @@ public sealed class 易筋根骨突破Tests : IDisposable
     [Fact]
     public void A_training_pays_twice_the_level_in_root_stones_and_one_key_trains_until_the_level_rises()
     {
-        本地道具库存.加(道具名录.根骨石id, 5);
+        本地道具库存.instance.加(道具名录.根骨石id, 5);
         var ui = 打开<根骨UIBase>(根骨UI布局.界面名, "1021");
 
         按(ui, "BTN_修炼根骨");
-        Assert.Equal((2, 3, 2), (D.now_根骨经验, 本地道具库存.数量(道具名录.根骨石id), D.消耗.根骨石));
+        Assert.Equal((2, 3, 2), (D.now_根骨经验, 本地道具库存.instance.数量(道具名录.根骨石id), D.消耗.根骨石));
         按(ui, "BTN_一键修炼根骨");
         // One more training fits (two stones), then one stone is left: the button stops there.
-        Assert.Equal((4, 1), (D.now_根骨经验, 本地道具库存.数量(道具名录.根骨石id)));
+        Assert.Equal((4, 1), (D.now_根骨经验, 本地道具库存.instance.数量(道具名录.根骨石id)));
         按(ui, "BTN_修炼根骨");
         Assert.Equal(("根骨石不足", 4), (提示, D.now_根骨经验));
 
         // Near the need, one key trains up to the next level and no further.
-        本地道具库存.加(道具名录.根骨石id, 99);
+        本地道具库存.instance.加(道具名录.根骨石id, 99);
         D.now_根骨经验 = 118;
         var 攻 = D.Atk总;
         按(ui, "BTN_一键修炼根骨");
-        Assert.Equal((2, 0, 98), (D.根骨等级, D.now_根骨经验, 本地道具库存.数量(道具名录.根骨石id)));
+        Assert.Equal((2, 0, 98), (D.根骨等级, D.now_根骨经验, 本地道具库存.instance.数量(道具名录.根骨石id)));
         Assert.Equal(攻 + 310, D.Atk总);
         Assert.Equal("4", 字(ui, "TEXT_弟子根骨当前消耗"));
     }

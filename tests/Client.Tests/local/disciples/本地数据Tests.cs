@@ -242,7 +242,7 @@ public sealed class 本地数据Tests : IDisposable
     [Fact]
     public void Equipment_bonds_follow_what_each_seated_disciple_wears()
     {
-        装备管理器.拥有装备List.AddRange([
+        装备管理器.instance.拥有装备List.AddRange([
             new 装备运行Data { Id = 1040000, 唯一ID = 1, 主属性 = 装备品种.饰品, 装备弟子id = 1021 },
             new 装备运行Data { Id = 1030000, 唯一ID = 2, 主属性 = 装备品种.衣服, 装备弟子id = 1021 },
             new 装备运行Data { Id = 1020000, 唯一ID = 3, 主属性 = 装备品种.武器, 装备弟子id = 1023 },

@@ -176,8 +176,8 @@ public sealed class 阵容界面Tests : IDisposable
     [Fact]
     public void A_piece_taken_from_another_disciple_leaves_it_and_the_piece_worn_before_becomes_free()
     {
-        装备管理器.add装备(1020000, 1020001);
-        var (p, q) = (装备管理器.拥有装备List[0], 装备管理器.拥有装备List[1]);
+        装备管理器.instance.add装备(1020000, 1020001);
+        var (p, q) = (装备管理器.instance.拥有装备List[0], 装备管理器.instance.拥有装备List[1]);
         var ui = 详情(一格乙);
         按(ui, "BTN_武器");
         NotificationCenter.DefaultCenter.PostNotification(null, "选择当前装备", (int)p.唯一ID);
@@ -203,11 +203,11 @@ public sealed class 阵容界面Tests : IDisposable
     [Fact]
     public void The_piece_picker_shows_each_piece_with_its_own_icon_on_its_grade_frame_as_the_equipment_list_does()
     {
-        装备管理器.add装备(1020000, 1020003);
+        装备管理器.instance.add装备(1020000, 1020003);
         按(详情(一格), "BTN_武器");
 
         var 行 = 阵容弟子详情UIBaseNew.装备选择行();
-        var 件 = 装备管理器.拥有装备List;
+        var 件 = 装备管理器.instance.拥有装备List;
         Assert.NotEqual(装备管理器.品质号(件[0].品质), 装备管理器.品质号(件[1].品质));
         Assert.Equal(件.Select(e => "framed:" + 装备管理器.图标名(e) + ":" + 装备管理器.品质号(e.品质)), 行.Select(r => r.icon![1]!.Name));
     }

@@ -92,12 +92,12 @@ public sealed class 掉落管理器Tests : IDisposable
         var 银 = 资源管理器.instance.银两;
         列表掉落("江湖副本关卡0", new 脚本抽取(29, 3, 0, 0, 0, 0, 0, 0));
         Assert.Equal(银 + 2000, 资源管理器.instance.银两);
-        Assert.Equal([1020000, 1020000, 1020000], 装备管理器.拥有装备List.Select(e => e.Id));
+        Assert.Equal([1020000, 1020000, 1020000], 装备管理器.instance.拥有装备List.Select(e => e.Id));
         Assert.Contains("1050001", 武功数据C.已获得武功列表);
         Assert.Equal(1, 弟子Model.getId获取当前已有魂魄(10004).魂魄数);
 
         列表掉落("江湖副本关卡1", new 脚本抽取(99, 0, 99, 99, 99, 99, 99, 99));
-        Assert.Equal((1020003, 1), (装备管理器.拥有装备碎片list.Single().id, 装备管理器.拥有装备碎片list.Single().数量));
+        Assert.Equal((1020003, 1), (装备管理器.instance.拥有装备碎片list.Single().id, 装备管理器.instance.拥有装备碎片list.Single().数量));
 
         var 匣 = 列表掉落("水阁秘诀匣", new 脚本抽取(149, 1));
         var 页 = Assert.Single(秘诀管理器.instance.秘诀残页List);
@@ -111,7 +111,7 @@ public sealed class 掉落管理器Tests : IDisposable
     {
         var (银, 宝) = (资源管理器.instance.银两, 资源管理器.instance.元宝);
         列表掉落("江湖副本关卡0", new 脚本抽取(30, 30, 30, 30, 30, 30, 30));
-        Assert.Empty(装备管理器.拥有装备List);
+        Assert.Empty(装备管理器.instance.拥有装备List);
         Assert.Empty(弟子Model.弟子魂魄List);
         Assert.False(M.通用掉落方法("没有这个键", true));
         Assert.False(M.面板显示);

@@ -128,10 +128,10 @@ public sealed class 本地发放Tests : IDisposable
         using (new 修炼场景(new 本地选项(存档: true), 目录: _目录))
         {
             // Pills, the three materials of each of the nine first levels, art pages and gold stones.
-            Assert.Equal(6, 本地道具库存.数量(1060016));
-            Assert.Equal((1, 1, 1), (本地道具库存.数量(1060019), 本地道具库存.数量(1060037), 本地道具库存.数量(1060045)));
-            Assert.Equal((2, 2), (本地道具库存.数量(1060050), 本地道具库存.数量(1060046)));
-            Assert.Equal(1, 装备管理器.get精炼道具Data(1060028).道具数量);
+            Assert.Equal(6, 本地道具库存.instance.数量(1060016));
+            Assert.Equal((1, 1, 1), (本地道具库存.instance.数量(1060019), 本地道具库存.instance.数量(1060037), 本地道具库存.instance.数量(1060045)));
+            Assert.Equal((2, 2), (本地道具库存.instance.数量(1060050), 本地道具库存.instance.数量(1060046)));
+            Assert.Equal(1, 装备管理器.instance.get精炼道具Data(1060028).道具数量);
         }
     }
 
@@ -140,21 +140,21 @@ public sealed class 本地发放Tests : IDisposable
     {
         using (var s = 新局())
         {
-            装备管理器.add装备(1020002);
-            var e = 装备管理器.拥有装备List[^1];
+            装备管理器.instance.add装备(1020002);
+            var e = 装备管理器.instance.拥有装备List[^1];
             e.总精炼值 = 100;
-            Assert.True(装备管理器.装备熔炼(e.唯一ID));
+            Assert.True(装备管理器.instance.装备熔炼(e.唯一ID));
 
             // 70 points: 九级玄铁 (19) three times and 十三 left: 六级 (13).
-            Assert.Equal((3, 1), (本地道具库存.数量(1060045), 本地道具库存.数量(1060042)));
-            Assert.Equal(["获得：九级玄铁3个", "获得：六级玄铁1个"], 装备管理器.熔炼记录.返回材料记录);
-            Assert.Equal(装备管理器.熔炼记录.金色进阶石记录, 本地道具库存.数量(装备管理器.金色进阶石id));
+            Assert.Equal((3, 1), (本地道具库存.instance.数量(1060045), 本地道具库存.instance.数量(1060042)));
+            Assert.Equal(["获得：九级玄铁3个", "获得：六级玄铁1个"], 装备管理器.instance.熔炼记录.返回材料记录);
+            Assert.Equal(装备管理器.instance.熔炼记录.金色进阶石记录, 本地道具库存.instance.数量(装备管理器.金色进阶石id));
             存盘(s);
         }
 
         using (new 修炼场景(new 本地选项(存档: true), 目录: _目录))
         {
-            Assert.Equal((3, 1), (本地道具库存.数量(1060045), 本地道具库存.数量(1060042)));
+            Assert.Equal((3, 1), (本地道具库存.instance.数量(1060045), 本地道具库存.instance.数量(1060042)));
         }
     }
 
@@ -214,10 +214,10 @@ public sealed class 本地发放Tests : IDisposable
             {
                 "银两" => (int)(资源管理器.instance.银两 - 银),
                 "金叶子" => 资源管理器.instance.金叶子 - 叶,
-                "神秘武功页" => 本地道具库存.数量(1060050),
-                "六级精炼材料" => 本地道具库存.数量(1060024) + 本地道具库存.数量(1060033) + 本地道具库存.数量(1060042),
-                "闭关卷轴" => 本地道具库存.数量(道具名录.闭关卷轴id),
-                _ => 本地道具库存.数量(道具名录.许愿宝牒id),
+                "神秘武功页" => 本地道具库存.instance.数量(1060050),
+                "六级精炼材料" => 本地道具库存.instance.数量(1060024) + 本地道具库存.instance.数量(1060033) + 本地道具库存.instance.数量(1060042),
+                "闭关卷轴" => 本地道具库存.instance.数量(道具名录.闭关卷轴id),
+                _ => 本地道具库存.instance.数量(道具名录.许愿宝牒id),
             };
             Assert.Equal(数量, 得);
             存盘(s);
@@ -230,17 +230,17 @@ public sealed class 本地发放Tests : IDisposable
         using var s = 新局();
         许愿管理器.instance.当天许愿次数 = 许愿管理器.每日免费次数;
         Assert.False(许愿管理器.instance.是否可许愿());
-        本地道具库存.加(道具名录.许愿宝牒id, 1);
+        本地道具库存.instance.加(道具名录.许愿宝牒id, 1);
         Assert.True(许愿管理器.instance.是否可许愿());
-        Assert.Equal(0, 本地道具库存.数量(道具名录.许愿宝牒id));
+        Assert.Equal(0, 本地道具库存.instance.数量(道具名录.许愿宝牒id));
 
         寒床炼功管理器.instance.今日炼功机会 = 寒床炼功管理器.每日炼功机会上限;
         寒床炼功管理器.instance.上次炼功时间 = 设备时钟.现在;
         Assert.Equal("今日炼功次数已经用完", 寒床炼功管理器.instance.不能炼功原因());
-        本地道具库存.加(道具名录.闭关卷轴id, 1);
+        本地道具库存.instance.加(道具名录.闭关卷轴id, 1);
         Assert.Null(寒床炼功管理器.instance.不能炼功原因());
         寒床炼功管理器.instance.收功();
-        Assert.Equal((0, 寒床炼功管理器.每日炼功机会上限), (本地道具库存.数量(道具名录.闭关卷轴id), 寒床炼功管理器.instance.今日炼功机会));
+        Assert.Equal((0, 寒床炼功管理器.每日炼功机会上限), (本地道具库存.instance.数量(道具名录.闭关卷轴id), 寒床炼功管理器.instance.今日炼功机会));
     }
 
     [Fact]
@@ -249,23 +249,23 @@ public sealed class 本地发放Tests : IDisposable
         using (var s = 新局())
         {
             掉落管理器.抽取 = new 最低抽取();
-            本地道具库存.加(1060004, 1);
-            本地道具库存.加(1060007, 1);
+            本地道具库存.instance.加(1060004, 1);
+            本地道具库存.instance.加(1060007, 1);
             var 银 = 资源管理器.instance.银两;
             Assert.Null(本地道具使用.使用(1060004));
-            Assert.Equal((0L + 银 + 800, 0), (资源管理器.instance.银两, 本地道具库存.数量(1060004)));
+            Assert.Equal((0L + 银 + 800, 0), (资源管理器.instance.银两, 本地道具库存.instance.数量(1060004)));
             Assert.Contains("玄石+800", 掉落管理器.instance!.面板文字);
 
-            Assert.Equal(("等级不足,无法开启", 1), (本地道具使用.使用(1060007), 本地道具库存.数量(1060007)));
+            Assert.Equal(("等级不足,无法开启", 1), (本地道具使用.使用(1060007), 本地道具库存.instance.数量(1060007)));
             资源管理器.instance.等级 = 5;
             Assert.Null(本地道具使用.使用(1060007));
-            Assert.Equal((1, 10, 1), (本地道具库存.数量(1060008), 本地道具库存.数量(1060002), 武功数据C.拥有武功List.Count));
+            Assert.Equal((1, 10, 1), (本地道具库存.instance.数量(1060008), 本地道具库存.instance.数量(1060002), 武功数据C.拥有武功List.Count));
             存盘(s);
         }
 
         using (new 修炼场景(new 本地选项(存档: true), 目录: _目录))
         {
-            Assert.Equal((1, 10, 1), (本地道具库存.数量(1060008), 本地道具库存.数量(1060002), 武功数据C.拥有武功List.Count));
+            Assert.Equal((1, 10, 1), (本地道具库存.instance.数量(1060008), 本地道具库存.instance.数量(1060002), 武功数据C.拥有武功List.Count));
         }
     }
 
@@ -274,18 +274,18 @@ public sealed class 本地发放Tests : IDisposable
     {
         using (var s = 新局())
         {
-            Assert.Equal(1, 本地道具库存.数量(主角选择面板C.新手礼包id));
+            Assert.Equal(1, 本地道具库存.instance.数量(主角选择面板C.新手礼包id));
             var 银 = 资源管理器.instance.银两;
             Assert.Null(本地道具使用.使用(主角选择面板C.新手礼包id));
             Assert.Equal(["玄石+20000", "获得武器:绣花针×1", "获得武功:太祖拳法×1", "获得叫花鸡×10", "获得5级礼包×1"], 掉落管理器.instance!.面板文字);
-            Assert.Equal((银 + 20000, 0, 1, 10), (资源管理器.instance.银两, 本地道具库存.数量(主角选择面板C.新手礼包id), 本地道具库存.数量(1060007), 本地道具库存.数量(1060002)));
-            Assert.Equal((1, 1), (武功数据C.拥有武功List.Count, 装备管理器.拥有装备List.Count));
+            Assert.Equal((银 + 20000, 0, 1, 10), (资源管理器.instance.银两, 本地道具库存.instance.数量(主角选择面板C.新手礼包id), 本地道具库存.instance.数量(1060007), 本地道具库存.instance.数量(1060002)));
+            Assert.Equal((1, 1), (武功数据C.拥有武功List.Count, 装备管理器.instance.拥有装备List.Count));
             存盘(s);
         }
 
         using (new 修炼场景(new 本地选项(存档: true), 目录: _目录))
         {
-            Assert.Equal((0, 1, 1, 1), (本地道具库存.数量(主角选择面板C.新手礼包id), 本地道具库存.数量(1060007), 武功数据C.拥有武功List.Count, 装备管理器.拥有装备List.Count));
+            Assert.Equal((0, 1, 1, 1), (本地道具库存.instance.数量(主角选择面板C.新手礼包id), 本地道具库存.instance.数量(1060007), 武功数据C.拥有武功List.Count, 装备管理器.instance.拥有装备List.Count));
         }
     }
 
@@ -321,7 +321,7 @@ public sealed class 本地发放Tests : IDisposable
         using (var s = 新局())
         {
             弟子Model.add弟子(弟子);
-            本地道具库存.加(1060015, 3);
+            本地道具库存.instance.加(1060015, 3);
             var ui = s.打开<丹药UIBase>(丹药UI布局.界面名, "1021");
             var 行 = Assert.Single(丹药UIBase.scrolls);
             Assert.Equal((1060015, "大还丹", "持有3  已服0/2", "每一颗效果：攻击力 + 300"), (行.id, 行.字段![0], 行.字段[1], 行.字段[2]));
@@ -333,7 +333,7 @@ public sealed class 本地发放Tests : IDisposable
 
             Assert.Equal("已达到服用上限", s.提示[^1]);
             var d = 弟子Model.getId获取当前已有弟子(弟子);
-            Assert.Equal((600, 攻 + 600, 1), (d.丹药atk, d.Atk总, 本地道具库存.数量(1060015)));
+            Assert.Equal((600, 攻 + 600, 1), (d.丹药atk, d.Atk总, 本地道具库存.instance.数量(1060015)));
             Assert.Equal("功：600", 字(ui, "TEXT_丹药功属性"));
             存盘(s);
         }
@@ -341,7 +341,7 @@ public sealed class 本地发放Tests : IDisposable
         using (new 修炼场景(new 本地选项(存档: true), 目录: _目录))
         {
             var d = 弟子Model.getId获取当前已有弟子(弟子);
-            Assert.Equal((600, 2, 1), (d.丹药atk, 本地丹药.instance.已服(弟子, 1060015), 本地道具库存.数量(1060015)));
+            Assert.Equal((600, 2, 1), (d.丹药atk, 本地丹药.instance.已服(弟子, 1060015), 本地道具库存.instance.数量(1060015)));
         }
     }
 
@@ -351,9 +351,9 @@ public sealed class 本地发放Tests : IDisposable
         using var s = 新局();
         var 乙 = 弟子Model.定义ID.First(id => 弟子Model.get弟子Data(id).品质 == 1);
         弟子Model.add弟子(乙);
-        本地道具库存.加(1060016, 1);
+        本地道具库存.instance.加(1060016, 1);
         s.打开<丹药UIBase>(丹药UI布局.界面名, 乙.ToString(System.Globalization.CultureInfo.InvariantCulture));
         NotificationCenter.DefaultCenter.PostNotification(null, "服用丹药方法", 1060016);
-        Assert.Equal(("乙弟子无法进行服丹!", 1), (s.提示[^1], 本地道具库存.数量(1060016)));
+        Assert.Equal(("乙弟子无法进行服丹!", 1), (s.提示[^1], 本地道具库存.instance.数量(1060016)));
     }
 }

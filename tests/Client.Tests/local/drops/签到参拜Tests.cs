@@ -93,7 +93,7 @@ public sealed class 签到参拜Tests : IDisposable
         ui.BTN累积奖励[0].OnClick.Invoke();
         Assert.Equal(["已领取", "未满足", "未满足", "未满足", "未满足"], 档位(ui));
         Assert.Equal(宝 + 15, 资源管理器.instance.元宝);
-        Assert.Equal([1020000], 装备管理器.拥有装备List.Select(e => e.Id));
+        Assert.Equal([1020000], 装备管理器.instance.拥有装备List.Select(e => e.Id));
         ui.BTN累积奖励[0].OnClick.Invoke();
         ui.BTN累积奖励[1].OnClick.Invoke();
         Assert.Equal(["已领取本次通用奖励", "未达到领取满足次数"], s.提示.TakeLast(2));
@@ -234,14 +234,14 @@ public sealed class 签到参拜Tests : IDisposable
             }
 
             Assert.Equal("获得参拜奖励", s.提示[^1]);
-            Assert.Equal((银 + (8888 * 8), 宝 + (20 * 8), 16), (资源管理器.instance.银两, 资源管理器.instance.元宝, 本地道具库存.数量(1060002)));
+            Assert.Equal((银 + (8888 * 8), 宝 + (20 * 8), 16), (资源管理器.instance.银两, 资源管理器.instance.元宝, 本地道具库存.instance.数量(1060002)));
             s.Host.Step();
         }
 
         // What the two streaks paid is there after a restart.
         using (var s = 新局(存档: true))
         {
-            Assert.Equal((银 + (8888 * 8), 宝 + (20 * 8), 16), (资源管理器.instance.银两, 资源管理器.instance.元宝, 本地道具库存.数量(1060002)));
+            Assert.Equal((银 + (8888 * 8), 宝 + (20 * 8), 16), (资源管理器.instance.银两, 资源管理器.instance.元宝, 本地道具库存.instance.数量(1060002)));
         }
     }
 

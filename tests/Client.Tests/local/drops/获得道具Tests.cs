@@ -37,7 +37,7 @@ public sealed class 获得道具Tests : IDisposable
     public void Granting_adds_equipment_kinds_to_the_local_store_only(通用奖励类型 类型, int 数量, int 件数)
     {
         获得道具Model.instance.add奖励添加到数据(1020000, 数量, 类型);
-        Assert.Equal(件数, 装备管理器.拥有装备List.Count(e => e.Id == 1020000));
+        Assert.Equal(件数, 装备管理器.instance.拥有装备List.Count(e => e.Id == 1020000));
     }
 
     [Fact]

@@ -137,10 +137,10 @@ public sealed class 水阁UITests : IDisposable
             ui.按("BTN_兑换0");
             Assert.Equal(("水阁令不足", 0), (s.提示[^1], 秘诀管理器.instance.秘诀残页List.Count));
 
-            本地道具库存.加(水阁管理器.水阁令id, d.兑换残本水阁令数量 + 1);
+            本地道具库存.instance.加(水阁管理器.水阁令id, d.兑换残本水阁令数量 + 1);
             ui.按("BTN_兑换0");
             Assert.Equal("获得" + d.name残本 + "×1", s.提示[^1]);
-            Assert.Equal((1, 1), (秘诀管理器.instance.秘诀残页List.Single(p => p.id == 页id).数量, 本地道具库存.数量(水阁管理器.水阁令id)));
+            Assert.Equal((1, 1), (秘诀管理器.instance.秘诀残页List.Single(p => p.id == 页id).数量, 本地道具库存.instance.数量(水阁管理器.水阁令id)));
             ui.按("BTN_兑换0");
             Assert.Equal(("已兑换", "已兑换", "水阁令:1"), (s.提示[^1], ui.Dic可操控按钮["BTN_兑换0"].GameObject.GetChild(0).GetComponent<Engine.UI.Text>()!.Value, ui.字("TEXT_水阁令")));
 
@@ -150,13 +150,13 @@ public sealed class 水阁UITests : IDisposable
                 ui.按("BTN_购买秘诀匣");
             }
 
-            Assert.Equal(("超过购买上限", 0, 3), (s.提示[^1], 资源管理器.instance.元宝, 本地道具库存.数量(水阁管理器.水阁秘诀匣id)));
+            Assert.Equal(("超过购买上限", 0, 3), (s.提示[^1], 资源管理器.instance.元宝, 本地道具库存.instance.数量(水阁管理器.水阁秘诀匣id)));
             s.Host.Step();
         }
 
         using (var s = new 本地测试场景(new 本地选项(存档: true), _目录, () => _现在))
         {
-            Assert.Equal((1, 3, 3), (秘诀管理器.instance.秘诀残页List.Single(p => p.id == 页id).数量, 本地道具库存.数量(水阁管理器.水阁秘诀匣id), 水阁管理器.今日秘诀匣购买次数));
+            Assert.Equal((1, 3, 3), (秘诀管理器.instance.秘诀残页List.Single(p => p.id == 页id).数量, 本地道具库存.instance.数量(水阁管理器.水阁秘诀匣id), 水阁管理器.今日秘诀匣购买次数));
             Assert.True(水阁管理器.是否已兑换(0));
         }
     }

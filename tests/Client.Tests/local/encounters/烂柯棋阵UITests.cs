@@ -132,16 +132,16 @@ public sealed class 烂柯棋阵UITests : IDisposable
 
         ui.按("BTN_下十子");
         ui.按("BTN_下十子");
-        Assert.Equal((50, 0), (烂柯棋阵管理器.instance.棋阵积分, 本地道具库存.数量(1060002)));
+        Assert.Equal((50, 0), (烂柯棋阵管理器.instance.棋阵积分, 本地道具库存.instance.数量(1060002)));
 
         ui.按("BTN_下十子");
-        Assert.Equal((70, 10, 0), (烂柯棋阵管理器.instance.棋阵积分, 本地道具库存.数量(1060002), 本地道具库存.数量(1060003)));
+        Assert.Equal((70, 10, 0), (烂柯棋阵管理器.instance.棋阵积分, 本地道具库存.instance.数量(1060002), 本地道具库存.instance.数量(1060003)));
         Assert.Equal("棋阵积分达到60,获得叫花鸡×10", _s.提示[^1]);
 
         ui.按("BTN_下十子");
         ui.按("BTN_下十子");
         ui.按("BTN_下十子");
-        Assert.Equal((130, 10, 10), (烂柯棋阵管理器.instance.棋阵积分, 本地道具库存.数量(1060002), 本地道具库存.数量(1060003)));
+        Assert.Equal((130, 10, 10), (烂柯棋阵管理器.instance.棋阵积分, 本地道具库存.instance.数量(1060002), 本地道具库存.instance.数量(1060003)));
         var 行 = 获得道具Model.instance.返回获得道具List();
         Assert.Equal(["叫花鸡", "补元丹"], 行.Select(r => r.字段![0]));
         Assert.Equal("获得：╳10", 行[0].字段![2]);
@@ -161,7 +161,7 @@ public sealed class 烂柯棋阵UITests : IDisposable
 
         using (new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在))
         {
-            Assert.Equal(10, 本地道具库存.数量(1060002));
+            Assert.Equal(10, 本地道具库存.instance.数量(1060002));
         }
     }
 }

@@ -93,7 +93,7 @@ public sealed class 装备界面Tests : IDisposable
         _s.Host.Click(行[3].GameObject);
         _s.Host.Step();
         Assert.Equal(id, ui.id当前装备);
-        Assert.Single(装备管理器.拥有装备List, e => e.装备UI选择是否点击);
+        Assert.Single(装备管理器.instance.拥有装备List, e => e.装备UI选择是否点击);
     }
 
     public static TheoryData<int, string, string?> 页面() => new()
@@ -112,7 +112,7 @@ public sealed class 装备界面Tests : IDisposable
     [MemberData(nameof(页面))]
     public void A_selected_piece_opens_its_page_or_is_refused(int 定义, string 页名, string? 提示)
     {
-        装备管理器.add装备(定义);
+        装备管理器.instance.add装备(定义);
         var ui = 打开装备();
         选(ui, 1);
         var 前 = _s.提示.Count;
@@ -133,15 +133,15 @@ public sealed class 装备界面Tests : IDisposable
     public void A_worn_piece_is_not_smelted()
     {
         弟子Model.add弟子(1021);
-        装备管理器.add装备(1020000);
-        装备管理器.根据弟子id穿戴当前装备唯一ID(1, 1021);
+        装备管理器.instance.add装备(1020000);
+        装备管理器.instance.根据弟子id穿戴当前装备唯一ID(1, 1021);
         var ui = 打开装备();
         选(ui, 1);
         页(ui, 6);
 
         Assert.Equal(装备UIBaseNew.使用中提示, 末提示);
         Assert.False(ui.熔炼提示obj!.ActiveSelf);
-        Assert.Single(装备管理器.拥有装备List);
+        Assert.Single(装备管理器.instance.拥有装备List);
     }
 
     [Theory]
@@ -149,7 +149,7 @@ public sealed class 装备界面Tests : IDisposable
     [InlineData(1030000, "熔炼乙级装备1件", "精炼材料：玄石7000", false)]
     public void Confirming_a_smelt_shows_its_lines_and_drops_the_piece(int 定义, string 行0, string 行1, bool 有石)
     {
-        装备管理器.add装备(定义, 1040000);
+        装备管理器.instance.add装备(定义, 1040000);
         var 银 = 资源管理器.instance.银两;
         var ui = 打开装备();
         选(ui, 1);
@@ -167,7 +167,7 @@ public sealed class 装备界面Tests : IDisposable
         }
 
         Assert.False(显(ui, "TEXT_熔炼材料0"));
-        Assert.Equal((-1, 2), (ui.id当前装备, 装备管理器.拥有装备List.Single().唯一ID));
+        Assert.Equal((-1, 2), (ui.id当前装备, 装备管理器.instance.拥有装备List.Single().唯一ID));
         Assert.Equal(银 + (有石 ? 14000 : 7000), 资源管理器.instance.银两);
         点(ui, "BTN_熔炼结果确定");
         Assert.False(ui.熔炼结果obj.ActiveSelf);
@@ -176,8 +176,8 @@ public sealed class 装备界面Tests : IDisposable
     [Fact]
     public void Synthesis_needs_thirty_fragments_and_names_the_new_piece()
     {
-        装备管理器.add装备碎片(1020004, 29);
-        装备管理器.add装备碎片(1030004, 30);
+        装备管理器.instance.add装备碎片(1020004, 29);
+        装备管理器.instance.add装备碎片(1030004, 30);
         var hub = 打开装备();
         页(hub, 0);
         var ui = 界面<合成UIBaseNew>(合成UI布局.界面名);
@@ -186,7 +186,7 @@ public sealed class 装备界面Tests : IDisposable
         NotificationCenter.DefaultCenter.PostNotification(null, "合成当前碎片", 1020004);
         _s.Host.Step();
         Assert.False(ui.合成后窗口obj!.ActiveSelf);
-        Assert.Equal((29, 0), (装备管理器.get装备碎片数量(1020004), 装备管理器.获得拥有装备数量()));
+        Assert.Equal((29, 0), (装备管理器.instance.get装备碎片数量(1020004), 装备管理器.instance.获得拥有装备数量()));
 
         // A stack short of thirty shows a grey button; a full one can be pressed.
         Button 钮(int id) => ui.GameObject.FindDeep(合成UI布局.列表名)!.GetComponentsInChildren<ItemRender>()
@@ -199,7 +199,7 @@ public sealed class 装备界面Tests : IDisposable
         Assert.True(ui.合成后窗口obj.ActiveSelf);
         Assert.Equal(("大漠披风4", "品质:乙", "防:50"), (字(ui, "TEXT_装备名字"), 字(ui, "TEXT_装备品质"), 字(ui, "TEXT_装备加成")));
         Assert.Equal("宗主成功合成一件大漠披风4", 末提示);
-        Assert.Equal([1020004], 装备管理器.拥有装备碎片list.Select(s => s.id));
+        Assert.Equal([1020004], 装备管理器.instance.拥有装备碎片list.Select(s => s.id));
         点(ui, "BTN_关闭合成后窗口1");
         点(ui, UIBase.返回按钮名);
         Assert.Single(hub.GameObject.FindDeep(装备UI布局.列表名)!.GetComponentsInChildren<ItemRender>(), r => r.GameObject.ActiveInHierarchy);
@@ -208,14 +208,14 @@ public sealed class 装备界面Tests : IDisposable
     [Fact]
     public void Strengthening_shows_the_outcome_and_the_levels_before_and_after()
     {
-        装备管理器.add装备(1020000);
+        装备管理器.instance.add装备(1020000);
         _s.管理器.OpenUI(打造UI布局.界面名, "1");
         _s.Host.Step();
         var ui = 界面<打造UIBaseNew>(打造UI布局.界面名);
         Assert.Equal(("绣花针", "品质:甲", "等级:1", "攻+50"), (字(ui, "TEXT_装备名字"), 字(ui, "TEXT_装备品质"), 字(ui, "TEXT_装备等级"), 字(ui, "TEXT_装备加成")));
 
         点(ui, "BTN_强化");
-        var 级 = 装备管理器.根据唯一ID返回装备等级(1);
+        var 级 = 装备管理器.instance.根据唯一ID返回装备等级(1);
         Assert.True(ui.强化obj!.ActiveSelf);
         Assert.Equal("等级:1→" + 级, 字(ui, "TEXT_强化等级显示"));
         Assert.Equal(((装备管理器.强化暴击类型)(级 - 2)).ToString(), 字(ui, "TEXT_强化显示"));
@@ -224,14 +224,14 @@ public sealed class 装备界面Tests : IDisposable
         点(ui, "BTN_继续强化");
         Assert.StartsWith("等级:" + 级 + "→", 字(ui, "TEXT_强化等级显示"));
         点(ui, "BTN_强化确定");
-        Assert.Equal("等级:" + 装备管理器.根据唯一ID返回装备等级(1), 字(ui, "TEXT_装备等级"));
+        Assert.Equal("等级:" + 装备管理器.instance.根据唯一ID返回装备等级(1), 字(ui, "TEXT_装备等级"));
     }
 
     [Fact]
     public void The_refine_page_shows_the_slots_and_list_of_its_kind_and_commits_its_own_state()
     {
-        装备管理器.add装备(1030002);
-        var e = 装备管理器.拥有装备List[0];
+        装备管理器.instance.add装备(1030002);
+        var e = 装备管理器.instance.拥有装备List[0];
         (e.精炼等级, e.now精炼值) = (2, 30);
         _s.管理器.OpenUI(精炼UI布局.界面名, "1");
         _s.Host.Step();
@@ -250,8 +250,8 @@ public sealed class 装备界面Tests : IDisposable
         Assert.False(ui.精炼升级obj!.ActiveSelf);
 
         // Held materials go in one a press: 13 × 19 (九级蚕丝) + 3 (一级蚕丝) = 250 points on top of 30 of 240.
-        本地道具库存.加(1060036, 13);
-        本地道具库存.加(1060028, 1);
+        本地道具库存.instance.加(1060036, 13);
+        本地道具库存.instance.加(1060028, 1);
         for (var i = 0; i < 13; i++)
         {
             点(ui, "BTN_投入材料8");
@@ -261,10 +261,10 @@ public sealed class 装备界面Tests : IDisposable
         点(ui, "BTN_投入材料0");
         Assert.Equal("已没有该材料", _s.提示[^1]);
         Assert.Equal((3, 40, true, "数量:0"), (ui.精炼等级, ui.now精炼值, ui.是否精炼升级, ui.T当前数量_投入材料[8].Value));
-        Assert.Equal((13, 1), (本地道具库存.数量(1060036), 本地道具库存.数量(1060028)));
+        Assert.Equal((13, 1), (本地道具库存.instance.数量(1060036), 本地道具库存.instance.数量(1060028)));
         点(ui, "BTN_精炼");
         Assert.Equal((3, 40, 250), (e.精炼等级, e.now精炼值, e.总精炼值));
-        Assert.Equal((0, 0), (本地道具库存.数量(1060036), 本地道具库存.数量(1060028)));
+        Assert.Equal((0, 0), (本地道具库存.instance.数量(1060036), 本地道具库存.instance.数量(1060028)));
         Assert.True(ui.精炼升级obj.ActiveSelf);
         Assert.Equal("每10级额外增加防+60", ui.T装备升级介绍!.Value);
         点(ui, "BTN_精炼升级确定");
@@ -276,8 +276,8 @@ public sealed class 装备界面Tests : IDisposable
     [Fact]
     public void The_recast_page_shows_its_piece_and_the_recast_materials_held()
     {
-        装备管理器.add装备(1030002);
-        本地道具库存.加(1060055, 2);
+        装备管理器.instance.add装备(1030002);
+        本地道具库存.instance.加(1060055, 2);
         _s.管理器.OpenUI(重铸UI布局.界面名, "1");
         _s.Host.Step();
         var ui = 界面<重铸UIBaseNew>(重铸UI布局.界面名);
@@ -291,7 +291,7 @@ public sealed class 装备界面Tests : IDisposable
     [Fact]
     public void Every_slot_description_of_the_refine_page_fits_its_box_inside_the_slot()
     {
-        装备管理器.add装备(1020002);
+        装备管理器.instance.add装备(1020002);
         _s.管理器.OpenUI(精炼UI布局.界面名, "1");
         _s.Host.Step();
         var ui = 界面<精炼UIBaseNew>(精炼UI布局.界面名);
@@ -312,7 +312,7 @@ public sealed class 装备界面Tests : IDisposable
     [InlineData("重铸UI")]
     public void A_text_that_is_no_number_opens_a_page_on_no_piece(string 名)
     {
-        装备管理器.add装备(1020000);
+        装备管理器.instance.add装备(1020000);
         using var 日志 = LogCapture.本宿主();
         _s.管理器.OpenUI(名, "绣花针");
         _s.Host.Step();
@@ -329,7 +329,7 @@ public sealed class 装备界面Tests : IDisposable
         else if (名 == "打造UI")
         {
             点(ui, "BTN_强化");
-            Assert.Equal(1, 装备管理器.根据唯一ID返回装备等级(1));
+            Assert.Equal(1, 装备管理器.instance.根据唯一ID返回装备等级(1));
         }
     }
 }
@@ -351,23 +351,23 @@ public sealed class 装备存档Tests : IDisposable
             弟子Model.add弟子(1021);
             s.Host.PressKey(Key.Keypad1);
             s.Host.PressKey(Key.Keypad5);
-            装备管理器.按抽签强化(1, 9);
-            装备管理器.拥有装备List[0].精炼等级 = 2;
-            装备管理器.根据弟子id穿戴当前装备唯一ID(2, 1021);
+            装备管理器.instance.按抽签强化(1, 9);
+            装备管理器.instance.拥有装备List[0].精炼等级 = 2;
+            装备管理器.instance.根据弟子id穿戴当前装备唯一ID(2, 1021);
             弟子Model.根据装备唯一ID装备弟子(2, 1021);
-            Assert.True(装备管理器.装备熔炼(3));
-            Assert.True(装备管理器.合成装备(1020004));
+            Assert.True(装备管理器.instance.装备熔炼(3));
+            Assert.True(装备管理器.instance.合成装备(1020004));
             s.Host.Step();
         }
 
         using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录))
         {
             Assert.Equal([(1, 1020000, 4, 2, -1), (2, 1030000, 1, 0, 1021), (3, 1020004, 1, 0, -1)],
-                装备管理器.拥有装备List.Select(e => (e.唯一ID, e.Id, e.等级, e.精炼等级, e.装备弟子id)));
-            Assert.Equal(("绣花针", 装备品质.甲), (装备管理器.拥有装备List[0].名字, 装备管理器.拥有装备List[0].品质));
-            Assert.Equal([(1020004, 60), (1030004, 60), (1040004, 10)], 装备管理器.拥有装备碎片list.Select(f => (f.id, f.数量)));
+                装备管理器.instance.拥有装备List.Select(e => (e.唯一ID, e.Id, e.等级, e.精炼等级, e.装备弟子id)));
+            Assert.Equal(("绣花针", 装备品质.甲), (装备管理器.instance.拥有装备List[0].名字, 装备管理器.instance.拥有装备List[0].品质));
+            Assert.Equal([(1020004, 60), (1030004, 60), (1040004, 10)], 装备管理器.instance.拥有装备碎片list.Select(f => (f.id, f.数量)));
             Assert.Equal(2, 弟子Model.get穿戴衣服唯一ID(1021));
-            Assert.Equal(4, 装备管理器.返回装备赋值id());
+            Assert.Equal(4, 装备管理器.instance.返回装备赋值id());
             Assert.Empty(本地存档.受损分区);
         }
     }
@@ -400,8 +400,8 @@ public sealed class 装备存档Tests : IDisposable
         using var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录);
 
         Assert.Empty(本地存档.受损分区);
-        Assert.Equal([(1, 5, -1), (2, 3, 1021)], 装备管理器.拥有装备List.Select(e => (e.唯一ID, e.等级, e.装备弟子id)));
-        Assert.Equal([(1020004, 40)], 装备管理器.拥有装备碎片list.Select(f => (f.id, f.数量)));
+        Assert.Equal([(1, 5, -1), (2, 3, 1021)], 装备管理器.instance.拥有装备List.Select(e => (e.唯一ID, e.等级, e.装备弟子id)));
+        Assert.Equal([(1020004, 40)], 装备管理器.instance.拥有装备碎片list.Select(f => (f.id, f.数量)));
         Assert.Equal((-1, 2), (弟子Model.get穿戴武器唯一ID(1021), 弟子Model.get穿戴衣服唯一ID(1021)));
         Assert.Contains(s.日志.Lines, l => l.Message.Contains("4444"));
         Assert.Contains(s.日志.Lines, l => l.Message.Contains("999"));

@@ -121,10 +121,10 @@ public sealed class 本地存档Tests
             弟子Model.add弟子(1021);
             许愿管理器.instance.许愿弟子(1021);
             弟子管理器.易筋修炼弟子(1021, 0, 500);
-            装备管理器.add装备(1020000, 1040000);
+            装备管理器.instance.add装备(1020000, 1040000);
             Assert.True(阵容Model.instance.上阵(1021, 0, 阵容Model.instance.前排阵容));
-            装备管理器.根据弟子id穿戴当前装备唯一ID(装备管理器.拥有装备List[0].唯一ID, 1021);
-            弟子Model.getId获取当前已有弟子(1021).武器唯一ID = (int)装备管理器.拥有装备List[0].唯一ID;
+            装备管理器.instance.根据弟子id穿戴当前装备唯一ID(装备管理器.instance.拥有装备List[0].唯一ID, 1021);
+            弟子Model.getId获取当前已有弟子(1021).武器唯一ID = (int)装备管理器.instance.拥有装备List[0].唯一ID;
             签到管理器.instance.确保日历();
             签到管理器.instance.签到();
             迎财神管理器.投入次数 = 2;
@@ -154,10 +154,10 @@ public sealed class 本地存档Tests
         重开(_ =>
         {
             弟子Model.add弟子(1021);
-            装备管理器.add装备(1020000);
-            var 件 = Assert.Single(装备管理器.拥有装备List);
+            装备管理器.instance.add装备(1020000);
+            var 件 = Assert.Single(装备管理器.instance.拥有装备List);
             Assert.True(阵容Model.instance.上阵(1021, 0, 阵容Model.instance.前排阵容));
-            装备管理器.根据弟子id穿戴当前装备唯一ID(件.唯一ID, 1021);
+            装备管理器.instance.根据弟子id穿戴当前装备唯一ID(件.唯一ID, 1021);
             弟子Model.getId获取当前已有弟子(1021).武器唯一ID = (int)件.唯一ID;
             缘分Model.装备判断缘分是否解锁(1021, 缘分解锁类型.装备);
             Assert.True(缘分Model.返回是否满足缘分(1021, 20002));

@@ -35,7 +35,7 @@ public sealed class 商店包裹Tests : IDisposable
         NotificationCenter.DefaultCenter.PostNotification(null, "购买这个商品", 1060015);
 
         Assert.Equal(成, 显示(ui, "购买成功窗口obj"));
-        Assert.Equal((成 ? 0 : 灵石, 成 ? 1 : 0), (资源管理器.instance.元宝, 本地道具库存.数量(1060015)));
+        Assert.Equal((成 ? 0 : 灵石, 成 ? 1 : 0), (资源管理器.instance.元宝, 本地道具库存.instance.数量(1060015)));
         if (成)
         {
             Assert.Equal(("您购买的大还丹", "已放入背包,可在背包中查看。"), (字(ui, "TEXT_购买成功描述"), 字(ui, "TEXT_购买成功描述1")));
@@ -56,13 +56,13 @@ public sealed class 商店包裹Tests : IDisposable
         var ui = s.打开<商店UIBaseNew>(商店UI布局.界面名);
         按(ui, "BTN_返回");
         NotificationCenter.DefaultCenter.PostNotification(null, "购买这个商品", 1060015);
-        Assert.Equal((200, 0), (资源管理器.instance.元宝, 本地道具库存.数量(1060015)));
+        Assert.Equal((200, 0), (资源管理器.instance.元宝, 本地道具库存.instance.数量(1060015)));
 
         s.打开<商店UIBaseNew>(商店UI布局.界面名);
         s.打开<商店UIBaseNew>(商店UI布局.界面名);
         NotificationCenter.DefaultCenter.PostNotification(null, "购买这个商品", 1060015);
 
-        Assert.Equal((150, 1), (资源管理器.instance.元宝, 本地道具库存.数量(1060015)));
+        Assert.Equal((150, 1), (资源管理器.instance.元宝, 本地道具库存.instance.数量(1060015)));
     }
 
     [Theory]
@@ -120,7 +120,7 @@ public sealed class 商店包裹Tests : IDisposable
 
         using var s = new 修炼场景(new 本地选项(存档: true), 目录: _目录);
 
-        Assert.Equal([(1060003, 4)], 本地道具库存.全部.Select(p => (p.Key, p.Value)));
+        Assert.Equal([(1060003, 4)], 本地道具库存.instance.全部.Select(p => (p.Key, p.Value)));
         Assert.Equal(2, s.S.日志.Lines.Count(l => l.Message.Contains("本地存档 道具", StringComparison.Ordinal)));
     }
 
@@ -139,7 +139,7 @@ public sealed class 商店包裹Tests : IDisposable
     public void Each_tab_shows_one_list_with_its_tints(string 钮, string 列表, string?[] 色)
     {
         using var s = new 修炼场景(目录: _目录);
-        本地道具库存.加(1060003, 2);
+        本地道具库存.instance.加(1060003, 2);
         var ui = s.打开<大掌门包裹UIBase>(大掌门包裹UI布局.界面名);
         按(ui, "BTN_大掌门药匣");
         按(ui, 钮);
@@ -159,7 +159,7 @@ public sealed class 商店包裹Tests : IDisposable
         NotificationCenter.DefaultCenter.PostNotification(null, "点击执行方法", 1060005);
         NotificationCenter.DefaultCenter.PostNotification(null, "查看道具详情", "大还丹");
 
-        Assert.Equal("1060005", 大掌门包裹UIBase.当前id);
+        Assert.Equal("1060005", 大掌门包裹数据.instance.当前id);
         Assert.Contains(s.S.日志.Lines, l => l.Message.Contains("道具id不是数字", StringComparison.Ordinal));
     }
 
@@ -199,7 +199,7 @@ public sealed class 包裹使用Tests : IDisposable
     public void Every_row_of_the_bag_names_its_use(int id, string 钮)
     {
         using var s = new 修炼场景(目录: _目录);
-        本地道具库存.加(id, 1);
+        本地道具库存.instance.加(id, 1);
         s.打开<大掌门包裹UIBase>(大掌门包裹UI布局.界面名);
 
         // A new sect also holds its newcomer's pack.
@@ -212,8 +212,8 @@ public sealed class 包裹使用Tests : IDisposable
     {
         using (var s = new 修炼场景(new 本地选项(存档: true), 目录: _目录))
         {
-            本地道具库存.加(1060002, 2);
-            本地道具库存.加(1060003, 1);
+            本地道具库存.instance.加(1060002, 2);
+            本地道具库存.instance.加(1060003, 1);
             本地资源.使用体力(15);
             资源管理器.instance.元气 = 0;
             var ui = s.打开<大掌门包裹UIBase>(大掌门包裹UI布局.界面名);
@@ -222,14 +222,14 @@ public sealed class 包裹使用Tests : IDisposable
             用(1060003);
 
             Assert.Equal(("使用叫花鸡,体力+10", "使用补元丹,元气+10"), (s.提示[^2], s.提示[^1]));
-            Assert.Equal((25, 10, 1, 0), (资源管理器.instance.体力, 资源管理器.instance.元气, 本地道具库存.数量(1060002), 本地道具库存.数量(1060003)));
+            Assert.Equal((25, 10, 1, 0), (资源管理器.instance.体力, 资源管理器.instance.元气, 本地道具库存.instance.数量(1060002), 本地道具库存.instance.数量(1060003)));
             Assert.Equal(["叫花鸡"], GameMainData.instance!.通过ID获取数据("包裹常用列表")!.Select(r => r.字段![0]));
             s.S.Host.Step();
         }
 
         using (new 修炼场景(new 本地选项(存档: true), 目录: _目录))
         {
-            Assert.Equal((25, 10, 1, 0), (资源管理器.instance.体力, 资源管理器.instance.元气, 本地道具库存.数量(1060002), 本地道具库存.数量(1060003)));
+            Assert.Equal((25, 10, 1, 0), (资源管理器.instance.体力, 资源管理器.instance.元气, 本地道具库存.instance.数量(1060002), 本地道具库存.instance.数量(1060003)));
         }
     }
 
@@ -237,15 +237,15 @@ public sealed class 包裹使用Tests : IDisposable
     public void A_box_opens_on_the_drop_panel_and_a_pack_waits_for_its_level()
     {
         using var s = new 修炼场景(目录: _目录);
-        本地道具库存.加(1060004, 1);
-        本地道具库存.加(1060007, 1);
+        本地道具库存.instance.加(1060004, 1);
+        本地道具库存.instance.加(1060007, 1);
         s.打开<大掌门包裹UIBase>(大掌门包裹UI布局.界面名);
 
         用(1060007);
-        Assert.Equal(("等级不足,无法开启", 1), (s.提示[^1], 本地道具库存.数量(1060007)));
+        Assert.Equal(("等级不足,无法开启", 1), (s.提示[^1], 本地道具库存.instance.数量(1060007)));
 
         用(1060004);
-        Assert.Equal(0, 本地道具库存.数量(1060004));
+        Assert.Equal(0, 本地道具库存.instance.数量(1060004));
         Assert.True(掉落管理器.instance!.面板显示);
         Assert.NotEmpty(掉落管理器.instance.面板文字);
 
@@ -257,12 +257,12 @@ public sealed class 包裹使用Tests : IDisposable
     public void An_item_spent_elsewhere_opens_its_screen_and_stays()
     {
         using var s = new 修炼场景(目录: _目录);
-        本地道具库存.加(1060019, 1);
+        本地道具库存.instance.加(1060019, 1);
         s.打开<大掌门包裹UIBase>(大掌门包裹UI布局.界面名);
 
         用(1060019);
 
         Assert.True(s.管理器.UI已打开字典.GetValueOrDefault("装备UI") is { ActiveInHierarchy: true });
-        Assert.Equal(1, 本地道具库存.数量(1060019));
+        Assert.Equal(1, 本地道具库存.instance.数量(1060019));
     }
 }
