@@ -352,7 +352,7 @@ public class 列表ID登记Tests : IDisposable
     [Fact]
     public void Grid_lineup_lists_take_the_disciples_of_their_cell_count()
     {
-        弟子Model.弟子List.AddRange([new 弟子Data { id = 1, 名字 = "一", 弟子格数 = 1 }, new 弟子Data { id = 2, 名字 = "二", 弟子格数 = 2 }, new 弟子Data { id = 3, 名字 = "三", 弟子格数 = 2 }]);
+        弟子Model.instance.弟子List.AddRange([new 弟子Data { id = 1, 名字 = "一", 弟子格数 = 1 }, new 弟子Data { id = 2, 名字 = "二", 弟子格数 = 2 }, new 弟子Data { id = 3, 名字 = "三", 弟子格数 = 2 }]);
         try
         {
             Assert.Equal([2, 3], _s.注册表.通过ID获取数据("阵容两格弟子")!.Select(r => r.id));
@@ -361,7 +361,7 @@ public class 列表ID登记Tests : IDisposable
         }
         finally
         {
-            弟子Model.弟子List.Clear();
+            弟子Model.instance.弟子List.Clear();
         }
     }
 }

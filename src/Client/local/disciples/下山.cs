@@ -36,7 +36,7 @@ public static class 下山Model
         {
             if (弟子Model.定义ID.Contains(id))
             {
-                all所有弟子阅历.Add(new 阅历data { id = id, sprite弟子头像 = 首图(弟子Model.get弟子Data(id).List弟子icon) ?? 弟子Model.头像(id) });
+                all所有弟子阅历.Add(new 阅历data { id = id, sprite弟子头像 = 首图(弟子Model.instance.get弟子Data(id).List弟子icon) ?? 弟子Model.头像(id) });
             }
         }
     }
@@ -188,7 +188,7 @@ public sealed class 下山UIBase : 本地弟子界面
 
             if (槽.GetChild(1).GetComponent<Text>() is { } t)
             {
-                t.Value = 弟子Model.get弟子Data(行[i].id).名字 + "阅历╳" + 整(行[i].num阅历数量);
+                t.Value = 弟子Model.instance.get弟子Data(行[i].id).名字 + "阅历╳" + 整(行[i].num阅历数量);
             }
         }
     }

@@ -77,7 +77,7 @@ public sealed class 阵容UIBase : 本地弟子界面
         当前阵容id = 文本;
         if (阵容C.通过id获取阵容(当前阵容id).上阵弟子 == null)
         {
-            foreach (var d in 弟子Model.弟子List)
+            foreach (var d in 弟子Model.instance.弟子List)
             {
                 if (d.上阵情况 == 上阵情况.未上阵)
                 {

@@ -78,13 +78,13 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
 
     public override void 初始化() => 初始化(string.Empty);
 
-    private bool 有弟子 => id弟子 != -1 && 弟子Model.is拥有弟子(id弟子);
+    private bool 有弟子 => id弟子 != -1 && 弟子Model.instance.is拥有弟子(id弟子);
 
     // ---- figures ------------------------------------------------------------------------------------------
 
     public void 刷新弟子详情()
     {
-        data弟子 = 弟子Model.getId获取当前已有弟子(id弟子);
+        data弟子 = 弟子Model.instance.getId获取当前已有弟子(id弟子);
         var d = data弟子;
         if (!有弟子)
         {
@@ -107,10 +107,10 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
         文("TEXT_等级", "等级:" + 整(d.等级));
         文("TEXT_经验", 整(d.Now_经验) + "/" + 整(d.max_经验));
         填("IMG_经验条", d.max_经验 <= 0 ? 0 : (float)d.Now_经验 / d.max_经验);
-        文("TEXT_攻", 取整(弟子Model.计算弟子攻击力(id弟子)));
-        文("TEXT_防", 取整(弟子Model.计算弟子防御(id弟子)));
-        文("TEXT_血", 取整(弟子Model.计算弟子血量(id弟子)));
-        文("TEXT_内", 取整(弟子Model.计算弟子内力(id弟子)));
+        文("TEXT_攻", 取整(弟子Model.instance.计算弟子攻击力(id弟子)));
+        文("TEXT_防", 取整(弟子Model.instance.计算弟子防御(id弟子)));
+        文("TEXT_血", 取整(弟子Model.instance.计算弟子血量(id弟子)));
+        文("TEXT_内", 取整(弟子Model.instance.计算弟子内力(id弟子)));
         刷新武功Grid();
         刷新装备显示();
         刷新缘分显示();
@@ -225,7 +225,7 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
         [武功数据C.根据唯一ID返回武功名字(a.唯一ID), 佩戴说明(a.装备的阵容位置)],
         [a.弟子装备武功是否选择 ? 界面图集.页签选中 : 界面图集.列表行, SpriteLibrary.FramedIcon(图标表.武功类别[Math.Clamp(武功Config.查看元数据(a.Id)?.武功类别 ?? 0, 0, 图标表.武功类别.Length - 1)], a.品质)])).ToList();
 
-    private static string 佩戴说明(int 穿者) => 弟子Model.is拥有弟子(穿者) ? 弟子Model.get弟子name(穿者) + "佩戴中" : "未佩戴";
+    private static string 佩戴说明(int 穿者) => 弟子Model.instance.is拥有弟子(穿者) ? 弟子Model.instance.get弟子name(穿者) + "佩戴中" : "未佩戴";
 
     /// <summary>The unique id of a row's id (rows carry the low 32 bits); −1 for none.</summary>
     private static long 候选唯一ID(int 行id, IEnumerable<long> 候选) => 候选.Cast<long?>().FirstOrDefault(u => (int)u!.Value == 行id) ?? -1;
@@ -243,17 +243,17 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
         if (data弟子.武功槽位id[k] != -1)
         {
             武功数据C.set解绑武功(data弟子.武功槽位id[k]);
-            弟子Model.set弟子武功槽位(k, id弟子, -1);
+            弟子Model.instance.set弟子武功槽位(k, id弟子, -1);
         }
 
         if (武功数据C.判断武功是否穿戴(a))
         {
-            var w = 弟子Model.判断武功是否装备弟子并解绑((int)a);
+            var w = 弟子Model.instance.判断武功是否装备弟子并解绑((int)a);
             武功数据C.set解绑武功(a);
             缘分Model.装备判断缘分是否解锁(w, 缘分解锁类型.武功);
         }
 
-        弟子Model.set弟子武功槽位(k, id弟子, (int)a);
+        弟子Model.instance.set弟子武功槽位(k, id弟子, (int)a);
         武功数据C.set武功数据(a, id弟子);
         缘分Model.装备判断缘分是否解锁(id弟子, 缘分解锁类型.武功);
         列表选择obj?.SetActive(false);
@@ -287,7 +287,7 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
 
     public static List<ScrollData> 装备选择行() => 装备候选.Select(e => new ScrollData(
         (int)e.唯一ID,
-        [装备名(e), 弟子Model.is拥有弟子(e.装备弟子id) ? 弟子Model.get弟子name(e.装备弟子id) + "装备中" : "未装备"],
+        [装备名(e), 弟子Model.instance.is拥有弟子(e.装备弟子id) ? 弟子Model.instance.get弟子name(e.装备弟子id) + "装备中" : "未装备"],
         [e.阵容弟子详情装备选择是否点击 ? 界面图集.页签选中 : 界面图集.列表行, 装备管理器.带框图标(e)])).ToList();
 
     /// <summary>Takes a piece off whoever wears it; the former wearer, −1 for none.</summary>
@@ -315,17 +315,17 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
 
         if (装备管理器.根据唯一ID返回装备(p).装备弟子id != -1)
         {
-            弟子Model.判断装备是否装备弟子并解绑((int)p);
+            弟子Model.instance.判断装备是否装备弟子并解绑((int)p);
             缘分Model.装备判断缘分是否解锁(解绑装备(p), 缘分解锁类型.装备);
         }
 
-        if (弟子Model.判断该弟子是否穿戴装备((int)p, id弟子))
+        if (弟子Model.instance.判断该弟子是否穿戴装备((int)p, id弟子))
         {
-            var q = 弟子Model.返回当前弟子穿戴装备的唯一ID((int)p, id弟子);
+            var q = 弟子Model.instance.返回当前弟子穿戴装备的唯一ID((int)p, id弟子);
             缘分Model.装备判断缘分是否解锁(解绑装备(q), 缘分解锁类型.装备);
         }
 
-        弟子Model.根据装备唯一ID装备弟子((int)p, id弟子);
+        弟子Model.instance.根据装备唯一ID装备弟子((int)p, id弟子);
         if (装备管理器.拥有装备List.Find(x => x.唯一ID == p) is { } 件)
         {
             件.装备弟子id = id弟子;
