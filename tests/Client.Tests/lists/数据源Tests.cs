@@ -71,7 +71,7 @@ public class 数据源Tests : IDisposable
     {
         GameConfig.初始化弟子配置();
         GameConfig.初始化装备配置();
-        新弟子数据C.已抽出弟子列表.Add("1000");
+        新弟子数据C.instance.已抽出弟子列表.Add("1000");
         try
         {
             _s.注册表.武林谱初始化数据();
@@ -86,7 +86,7 @@ public class 数据源Tests : IDisposable
         }
         finally
         {
-            新弟子数据C.已抽出弟子列表.Remove("1000");
+            新弟子数据C.instance.已抽出弟子列表.Remove("1000");
         }
     }
 
