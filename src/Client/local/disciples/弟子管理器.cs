@@ -12,21 +12,6 @@ namespace Client.Local.Disciples;
 /// </summary>
 public sealed class 弟子管理器 : 场景组件<弟子管理器>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public string? 寻访弟子id;
-        public string? 寻访弟子魂魄id;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    /// <summary>Decimal id of the disciple the last search award added; the search screen clears it.</summary>
-    public static string? 寻访弟子id { get => 存.寻访弟子id; set => 存.寻访弟子id = value; }
-
-    /// <summary>Decimal id of the disciple whose souls the last search award gave.</summary>
-    public static string? 寻访弟子魂魄id { get => 存.寻访弟子魂魄id; set => 存.寻访弟子魂魄id = value; }
-
     protected override void Awake()
     {
         instance = this;
@@ -169,7 +154,7 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
                 弟子Model.instance.弟子魂魄List.Add(新栈(魂魄, 品质魂魄(魂魄.品质), 招募情况.已招募));
             }
 
-            寻访弟子魂魄id = 文;
+            弟子管理器数据.instance.寻访弟子魂魄id = 文;
             本地存档.标记改动();
             return;
         }
@@ -183,7 +168,7 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
         d.List弟子icon = 图(魂魄.id);
         d.身价 = 魂魄.身价;
         追加(d);
-        寻访弟子id = 文;
+        弟子管理器数据.instance.寻访弟子id = 文;
     }
 
     private static 弟子魂魄Data 新栈(所有弟子魂魄Config.魂魄data 魂魄, int 数, 招募情况 情况) => new()
@@ -477,4 +462,14 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
     public static void get弟子易筋招式()
     {
     }
+}
+
+/// <summary>What the last search award left for the search screen to show; the scene holds one.</summary>
+public sealed class 弟子管理器数据 : 场景存储<弟子管理器数据>
+{
+    /// <summary>Decimal id of the disciple the last search award added; the search screen clears it.</summary>
+    public string? 寻访弟子id { get; set; }
+
+    /// <summary>Decimal id of the disciple whose souls the last search award gave.</summary>
+    public string? 寻访弟子魂魄id { get; set; }
 }

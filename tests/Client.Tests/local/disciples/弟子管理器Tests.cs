@@ -89,16 +89,16 @@ public sealed class 弟子管理器Tests : IDisposable
         var 魂 = 所有弟子魂魄Config.get弟子魂魄data(1001);
 
         弟子管理器.寻访弟子方法(魂);
-        Assert.Equal("1001", 弟子管理器.寻访弟子id);
+        Assert.Equal("1001", 弟子管理器数据.instance.寻访弟子id);
         var d = 弟子Model.instance.getId获取当前已有弟子(1001);
         Assert.Equal((1, 205, 100), (d.等级, d.身价, d.max_经验));
-        Assert.Null(弟子管理器.寻访弟子魂魄id);
+        Assert.Null(弟子管理器数据.instance.寻访弟子魂魄id);
 
         // Owned, no stack at all: a stack of the grade's souls marked recruited.
         弟子管理器.寻访弟子方法(魂);
         var s = 弟子Model.instance.getId获取当前已有魂魄(1001);
         Assert.Equal((30, 招募情况.已招募), (s.魂魄数, s.招募情况));
-        Assert.Equal("1001", 弟子管理器.寻访弟子魂魄id);
+        Assert.Equal("1001", 弟子管理器数据.instance.寻访弟子魂魄id);
 
         弟子管理器.寻访弟子方法(魂);
         Assert.Equal(60, s.魂魄数);
@@ -138,7 +138,7 @@ public sealed class 弟子管理器Tests : IDisposable
         var 魂 = 所有弟子魂魄Config.get弟子魂魄data(2002);
 
         弟子管理器.寻访弟子方法(魂);
-        Assert.Equal(("2002", "狂父", 106), (弟子管理器.寻访弟子id, 弟子Model.instance.getId获取当前已有弟子(2002).名字, 弟子Model.instance.getId获取当前已有弟子(2002).身价));
+        Assert.Equal(("2002", "狂父", 106), (弟子管理器数据.instance.寻访弟子id, 弟子Model.instance.getId获取当前已有弟子(2002).名字, 弟子Model.instance.getId获取当前已有弟子(2002).身价));
 
         弟子管理器.寻访弟子方法(魂);
         Assert.Equal((15, 招募情况.已招募), (弟子Model.instance.getId获取当前已有魂魄(2002).魂魄数, 弟子Model.instance.getId获取当前已有魂魄(2002).招募情况));

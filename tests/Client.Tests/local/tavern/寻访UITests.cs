@@ -138,9 +138,9 @@ public sealed class 寻访UITests : IDisposable
         for (var i = 0; i < 60; i++)
         {
             资源管理器.instance.元宝 = 300;
-            弟子管理器.寻访弟子id = 弟子管理器.寻访弟子魂魄id = null;
+            弟子管理器数据.instance.寻访弟子id = 弟子管理器数据.instance.寻访弟子魂魄id = null;
             寻侠(地点.市井);
-            var id = int.Parse(弟子管理器.寻访弟子id ?? 弟子管理器.寻访弟子魂魄id!);
+            var id = int.Parse(弟子管理器数据.instance.寻访弟子id ?? 弟子管理器数据.instance.寻访弟子魂魄id!);
             Assert.Contains(id, new[] { 2002, 3002, 3007 });
         }
 
