@@ -18,15 +18,8 @@ public sealed class 弟子UIBase : 培养界面基类
         "弟子易筋", "弟子声望", "弟子行侠", "弟子招募", "弟子威望升级", "弟子阅历升级", "丹药道具信息",
     ];
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public List<ScrollData> scrolls = [];
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    public static List<ScrollData> scrolls { get => 存.scrolls; set => 存.scrolls = value; }
+    /// <summary>The pill rows of the disciple picked last (the screen is the scene's, so they stay with it).</summary>
+    public List<ScrollData> scrolls = [];
 
     public string? 当前页, 当前BTN页id, 当前魂魄id, 当前天赋武功id;
 
