@@ -21,18 +21,6 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
     private static readonly string[] 未装备字 = ["武器(未装备)", "防具(未装备)", "饰品(未装备)"];
     private static readonly string[] 装备钮 = ["BTN_武器", "BTN_防具", "BTN_饰品"];
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public List<武功Config.武功运行Data> 武功候选 = [];
-        public List<装备运行Data> 装备候选 = [];
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    /// <summary>The candidates the open picker lists.</summary>
-    public static List<武功Config.武功运行Data> 武功候选 { get => 存.武功候选; set => 存.武功候选 = value; }
-    public static List<装备运行Data> 装备候选 { get => 存.装备候选; set => 存.装备候选 = value; }
 
     public GameObject? 武功Grid, 缘分Grid, 弟子缘分trans, 列表选择obj, 缘分obj;
     public int id弟子 = -1;
@@ -194,7 +182,7 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
 
         选择当前获得武功id = -1;
         index点击弟子槽位 = k;
-        武功候选 = 可选武功();
+        阵容弟子详情数据.instance.武功候选 = 可选武功();
         武功数据C.清除武功选择();
         打开选择(武功: true);
         列表Init("VSCR_武功选择");
@@ -207,20 +195,20 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
         显("BTN_选择武功确定", 武功);
         显("VSCR_装备选择", !武功);
         显("BTN_选择装备确定", !武功);
-        空状态布局.显示(列表选择obj?.Get("VSCR_武功选择空"), 武功 && 武功候选.Count == 0);
-        空状态布局.显示(列表选择obj?.Get("VSCR_装备选择空"), !武功 && 装备候选.Count == 0);
+        空状态布局.显示(列表选择obj?.Get("VSCR_武功选择空"), 武功 && 阵容弟子详情数据.instance.武功候选.Count == 0);
+        空状态布局.显示(列表选择obj?.Get("VSCR_装备选择空"), !武功 && 阵容弟子详情数据.instance.装备候选.Count == 0);
     }
 
     public void 选择当前武功(Notification n)
     {
-        选择当前获得武功id = 候选唯一ID(事件id(n), 武功候选.Select(a => a.唯一ID));
+        选择当前获得武功id = 候选唯一ID(事件id(n), 阵容弟子详情数据.instance.武功候选.Select(a => a.唯一ID));
         Log.Debug("选择当前武功id == " + 整(选择当前获得武功id));
         武功数据C.清除武功选择();
         武功数据C.弟子详情选择武功(选择当前获得武功id);
         列表Init("VSCR_武功选择");
     }
 
-    public static List<ScrollData> 武功选择行() => 武功候选.Select(a => new ScrollData(
+    public static List<ScrollData> 武功选择行() => 阵容弟子详情数据.instance.武功候选.Select(a => new ScrollData(
         (int)a.唯一ID,
         [武功数据C.根据唯一ID返回武功名字(a.唯一ID), 佩戴说明(a.装备的阵容位置)],
         [a.弟子装备武功是否选择 ? 界面图集.页签选中 : 界面图集.列表行, SpriteLibrary.FramedIcon(图标表.武功类别[Math.Clamp(武功Config.查看元数据(a.Id)?.武功类别 ?? 0, 0, 图标表.武功类别.Length - 1)], a.品质)])).ToList();
@@ -271,21 +259,21 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
 
         选择当前获得装备id = -1;
         当前装备种类 = 种类;
-        装备候选 = 装备管理器.拥有装备List.Where(e => e.主属性 == 种类).ToList();
-        装备候选.ForEach(e => e.阵容弟子详情装备选择是否点击 = false);
+        阵容弟子详情数据.instance.装备候选 = 装备管理器.拥有装备List.Where(e => e.主属性 == 种类).ToList();
+        阵容弟子详情数据.instance.装备候选.ForEach(e => e.阵容弟子详情装备选择是否点击 = false);
         打开选择(武功: false);
         列表Init("VSCR_装备选择");
     }
 
     public void 选择当前装备(Notification n)
     {
-        选择当前获得装备id = 候选唯一ID(事件id(n), 装备候选.Select(e => e.唯一ID));
+        选择当前获得装备id = 候选唯一ID(事件id(n), 阵容弟子详情数据.instance.装备候选.Select(e => e.唯一ID));
         Log.Debug("选择当前获得装备id == " + 整(选择当前获得装备id));
-        装备候选.ForEach(e => e.阵容弟子详情装备选择是否点击 = e.唯一ID == 选择当前获得装备id);
+        阵容弟子详情数据.instance.装备候选.ForEach(e => e.阵容弟子详情装备选择是否点击 = e.唯一ID == 选择当前获得装备id);
         列表Init("VSCR_装备选择");
     }
 
-    public static List<ScrollData> 装备选择行() => 装备候选.Select(e => new ScrollData(
+    public static List<ScrollData> 装备选择行() => 阵容弟子详情数据.instance.装备候选.Select(e => new ScrollData(
         (int)e.唯一ID,
         [装备名(e), 弟子Model.instance.is拥有弟子(e.装备弟子id) ? 弟子Model.instance.get弟子name(e.装备弟子id) + "装备中" : "未装备"],
         [e.阵容弟子详情装备选择是否点击 ? 界面图集.页签选中 : 界面图集.列表行, 装备管理器.带框图标(e)])).ToList();
@@ -357,4 +345,11 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
 
         base.点击按钮(btn, "刷新阵容显示");
     }
+}
+
+/// <summary>The candidates the open picker of the lineup disciple detail lists; the scene holds one.</summary>
+public sealed class 阵容弟子详情数据 : 场景存储<阵容弟子详情数据>
+{
+    public List<武功Config.武功运行Data> 武功候选 { get; set; } = [];
+    public List<装备运行Data> 装备候选 { get; set; } = [];
 }
