@@ -170,7 +170,7 @@ public sealed partial class 弟子Model : 场景存储<弟子Model>
     {
         var d = getId获取当前已有弟子(id);
         var 基 = 总(d);
-        var v = 基 + 装备(d.武器唯一ID) + 装备(d.饰品唯一ID) + 装备(d.衣服唯一ID) + (基 * 缘分Model.通过弟子id返回加成类型提升数值(id, 类型));
+        var v = 基 + 装备(d.武器唯一ID) + 装备(d.饰品唯一ID) + 装备(d.衣服唯一ID) + (基 * 缘分Model.instance.通过弟子id返回加成类型提升数值(id, 类型));
         v += 根据丹药加成类型返回弟子加成数值(id, 丹药加成类型.atk);
         if (类型 == 缘分加成类型.hp)
         {

@@ -16,7 +16,7 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
     {
         instance = this;
         弟子Model.instance.赋值等级需要的个数();
-        易筋Config.初始化易筋可提升道具();
+        易筋Config.instance.初始化易筋可提升道具();
     }
 
     /// <summary>Souls one disciple of a grade costs (甲 30, 乙 15, 丙 5); 0 for another grade.</summary>

@@ -118,11 +118,11 @@ public sealed class 阵容Model
         }
 
         add当前阵容(id, s, 阵容);
-        缘分Model.add缘分(id, 弟子Model.instance.get弟子Data(id).缘分id);
-        缘分Model.装备判断缘分是否解锁(id, 缘分解锁类型.装备);
-        缘分Model.装备判断缘分是否解锁(id, 缘分解锁类型.武功);
+        缘分Model.instance.add缘分(id, 弟子Model.instance.get弟子Data(id).缘分id);
+        缘分Model.instance.装备判断缘分是否解锁(id, 缘分解锁类型.装备);
+        缘分Model.instance.装备判断缘分是否解锁(id, 缘分解锁类型.武功);
         // Either row: a newly seated partner can complete a fielded-together bond of someone already seated.
-        缘分Model.判断齐上阵是否解锁();
+        缘分Model.instance.判断齐上阵是否解锁();
         弟子Model.instance.set让弟子上阵(id);
         本地存档.标记改动();
         return true;
@@ -133,8 +133,8 @@ public sealed class 阵容Model
     {
         弟子Model.instance.set让弟子下阵(id);
         通过id让弟子下阵(id);
-        缘分Model.RemoveAt缘分(id);
-        缘分Model.判断齐上阵是否解锁();
+        缘分Model.instance.RemoveAt缘分(id);
+        缘分Model.instance.判断齐上阵是否解锁();
         本地存档.标记改动();
     }
 
@@ -207,7 +207,7 @@ public sealed class 阵容Model
 }
 
 /// <summary>The local lineup screen's list converter.</summary>
-public static partial class 阵容C
+public sealed partial class 阵容C
 {
     /// <summary>A new list that stays empty.</summary>
     public static List<ScrollData> 转化阵容弟子List() => [];

@@ -155,7 +155,7 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
             o.SetActive(有);
             if (有 && o.ChildCount > 0 && o.GetChild(0).GetComponent<Text>() is { } t)
             {
-                var 满足 = 缘分Model.返回是否满足缘分(id弟子, ids[k]);
+                var 满足 = 缘分Model.instance.返回是否满足缘分(id弟子, ids[k]);
                 t.Value = 字(缘分Config.get缘分data(ids[k]));
                 t.Color = 满足 ? color : 界面样式.禁用字色;
                 // An unmet bond's tag reads as switched off: the stone ground with its dark letters.
@@ -238,12 +238,12 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
         {
             var w = 弟子Model.instance.判断武功是否装备弟子并解绑((int)a);
             武功数据C.set解绑武功(a);
-            缘分Model.装备判断缘分是否解锁(w, 缘分解锁类型.武功);
+            缘分Model.instance.装备判断缘分是否解锁(w, 缘分解锁类型.武功);
         }
 
         弟子Model.instance.set弟子武功槽位(k, id弟子, (int)a);
         武功数据C.set武功数据(a, id弟子);
-        缘分Model.装备判断缘分是否解锁(id弟子, 缘分解锁类型.武功);
+        缘分Model.instance.装备判断缘分是否解锁(id弟子, 缘分解锁类型.武功);
         列表选择obj?.SetActive(false);
         刷新弟子详情();
     }
@@ -304,13 +304,13 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
         if (装备管理器.根据唯一ID返回装备(p).装备弟子id != -1)
         {
             弟子Model.instance.判断装备是否装备弟子并解绑((int)p);
-            缘分Model.装备判断缘分是否解锁(解绑装备(p), 缘分解锁类型.装备);
+            缘分Model.instance.装备判断缘分是否解锁(解绑装备(p), 缘分解锁类型.装备);
         }
 
         if (弟子Model.instance.判断该弟子是否穿戴装备((int)p, id弟子))
         {
             var q = 弟子Model.instance.返回当前弟子穿戴装备的唯一ID((int)p, id弟子);
-            缘分Model.装备判断缘分是否解锁(解绑装备(q), 缘分解锁类型.装备);
+            缘分Model.instance.装备判断缘分是否解锁(解绑装备(q), 缘分解锁类型.装备);
         }
 
         弟子Model.instance.根据装备唯一ID装备弟子((int)p, id弟子);
@@ -319,7 +319,7 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
             件.装备弟子id = id弟子;
         }
 
-        缘分Model.装备判断缘分是否解锁(id弟子, 缘分解锁类型.装备);
+        缘分Model.instance.装备判断缘分是否解锁(id弟子, 缘分解锁类型.装备);
         列表选择obj?.SetActive(false);
         刷新弟子详情();
     }

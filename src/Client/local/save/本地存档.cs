@@ -213,11 +213,11 @@ public static class 本地存档
     {
         foreach (var id in 阵容Model.instance.返回上阵弟子idList())
         {
-            缘分Model.装备判断缘分是否解锁(id, 缘分解锁类型.装备);
-            缘分Model.装备判断缘分是否解锁(id, 缘分解锁类型.武功);
+            缘分Model.instance.装备判断缘分是否解锁(id, 缘分解锁类型.装备);
+            缘分Model.instance.装备判断缘分是否解锁(id, 缘分解锁类型.武功);
         }
 
-        缘分Model.判断齐上阵是否解锁();
+        缘分Model.instance.判断齐上阵是否解锁();
     }
 
     private static int? 版本号(JsonObject 记录)

@@ -105,8 +105,8 @@ public sealed class 弟子ModelTests : IDisposable
         装备管理器.拥有装备List.Add(new 装备运行Data { Id = 1020000, 唯一ID = 7, 主属性 = 装备品种.武器, 装备弟子id = 1021, atk_初始 = 10, each_atk = 2, 等级 = 3 });
         d.武器唯一ID = 7;
         d.仙缘等级 = 10;
-        缘分Model.add缘分(1021, d.缘分id);
-        缘分Model.装备判断缘分是否解锁(1021, 缘分解锁类型.装备);
+        缘分Model.instance.add缘分(1021, d.缘分id);
+        缘分Model.instance.装备判断缘分是否解锁(1021, 缘分解锁类型.装备);
 
         Assert.Equal(30f + 14f + (30f * 0.26f), 弟子Model.instance.计算弟子攻击力(1021), 3);
         Assert.Equal(80f + 2000f, 弟子Model.instance.计算弟子血量(1021), 3);

@@ -144,10 +144,10 @@ public sealed class 本地数据Tests : IDisposable
     [Fact]
     public void The_tendon_item_list_holds_its_one_row_however_often_it_is_filled()
     {
-        易筋Config.初始化易筋可提升道具();
-        易筋Config.初始化易筋可提升道具();
+        易筋Config.instance.初始化易筋可提升道具();
+        易筋Config.instance.初始化易筋可提升道具();
 
-        Assert.Equal(1001, Assert.Single(易筋Config.返回易筋可提升道具数据()).id道具);
+        Assert.Equal(1001, Assert.Single(易筋Config.instance.返回易筋可提升道具数据()).id道具);
     }
 
     [Theory]
@@ -225,18 +225,18 @@ public sealed class 本地数据Tests : IDisposable
         Assert.Equal([伙伴], 缘分Config.get缘分data(缘分).上阵id!);
         Assert.True(弟子Model.是定义(伙伴));
 
-        缘分Model.add缘分(1021, [缘分]);
-        缘分Model.判断齐上阵是否解锁();
-        Assert.False(缘分Model.返回是否满足缘分(1021, 缘分));
+        缘分Model.instance.add缘分(1021, [缘分]);
+        缘分Model.instance.判断齐上阵是否解锁();
+        Assert.False(缘分Model.instance.返回是否满足缘分(1021, 缘分));
 
-        缘分Model.add缘分(伙伴, []);
-        缘分Model.判断齐上阵是否解锁();
-        Assert.True(缘分Model.返回是否满足缘分(1021, 缘分));
-        Assert.Equal(0.22f, 缘分Model.通过弟子id返回加成类型提升数值(1021, 缘分加成类型.hp));
+        缘分Model.instance.add缘分(伙伴, []);
+        缘分Model.instance.判断齐上阵是否解锁();
+        Assert.True(缘分Model.instance.返回是否满足缘分(1021, 缘分));
+        Assert.Equal(0.22f, 缘分Model.instance.通过弟子id返回加成类型提升数值(1021, 缘分加成类型.hp));
 
-        缘分Model.RemoveAt缘分(伙伴);
-        缘分Model.判断齐上阵是否解锁();
-        Assert.False(缘分Model.返回是否满足缘分(1021, 缘分));
+        缘分Model.instance.RemoveAt缘分(伙伴);
+        缘分Model.instance.判断齐上阵是否解锁();
+        Assert.False(缘分Model.instance.返回是否满足缘分(1021, 缘分));
     }
 
     [Fact]
@@ -247,16 +247,16 @@ public sealed class 本地数据Tests : IDisposable
             new 装备运行Data { Id = 1030000, 唯一ID = 2, 主属性 = 装备品种.衣服, 装备弟子id = 1021 },
             new 装备运行Data { Id = 1020000, 唯一ID = 3, 主属性 = 装备品种.武器, 装备弟子id = 1023 },
         ]);
-        缘分Model.add缘分(1021, [20002, 20003, 20004]);
-        缘分Model.add缘分(1023, [20002, 20003, 20004]);
+        缘分Model.instance.add缘分(1021, [20002, 20003, 20004]);
+        缘分Model.instance.add缘分(1023, [20002, 20003, 20004]);
 
-        缘分Model.装备判断缘分是否解锁(1021, 缘分解锁类型.装备);
-        缘分Model.装备判断缘分是否解锁(1023, 缘分解锁类型.装备);
+        缘分Model.instance.装备判断缘分是否解锁(1021, 缘分解锁类型.装备);
+        缘分Model.instance.装备判断缘分是否解锁(1023, 缘分解锁类型.装备);
 
-        Assert.Equal(0.42f, 缘分Model.通过弟子id返回加成类型提升数值(1021, 缘分加成类型.def), 4);
-        Assert.False(缘分Model.返回是否满足缘分(1021, 20002));
-        Assert.True(缘分Model.返回是否满足缘分(1023, 20002));
-        Assert.False(缘分Model.返回是否满足缘分(1023, 20005));
-        Assert.Equal(0f, 缘分Model.通过弟子id返回加成类型提升数值(9999, 缘分加成类型.def));
+        Assert.Equal(0.42f, 缘分Model.instance.通过弟子id返回加成类型提升数值(1021, 缘分加成类型.def), 4);
+        Assert.False(缘分Model.instance.返回是否满足缘分(1021, 20002));
+        Assert.True(缘分Model.instance.返回是否满足缘分(1023, 20002));
+        Assert.False(缘分Model.instance.返回是否满足缘分(1023, 20005));
+        Assert.Equal(0f, 缘分Model.instance.通过弟子id返回加成类型提升数值(9999, 缘分加成类型.def));
     }
 }

@@ -254,7 +254,7 @@ public sealed class 阵容界面Tests : IDisposable
         Assert.Equal(d.缘分id.Length, 行.Count);
         for (var k = 0; k < 行.Count; k++)
         {
-            var 满足 = 缘分Model.返回是否满足缘分(一格, d.缘分id[k]);
+            var 满足 = 缘分Model.instance.返回是否满足缘分(一格, d.缘分id[k]);
             Assert.Equal(1f, 行[k].Color.A);
             Assert.Equal(满足, 行[k].Color != 界面样式.禁用字色);
             Assert.Equal(满足, 行[k].GameObject.Parent!.GetComponent<Button>()!.Interactable);
@@ -281,8 +281,8 @@ public sealed class 阵容界面Tests : IDisposable
 
         NotificationCenter.DefaultCenter.PostNotification(null, "人物信息展示", "1");
         Assert.Equal("1", ui.当前阵容id);
-        Assert.Equal((3, 1), (阵容C.List阵容.Count, 阵容C.通过id获取阵容("1").ID));
-        Assert.Equal(0, 阵容C.通过id获取阵容("9").ID);
+        Assert.Equal((3, 1), (阵容C.instance.List阵容.Count, 阵容C.instance.通过id获取阵容("1").ID));
+        Assert.Equal(0, 阵容C.instance.通过id获取阵容("9").ID);
         Assert.Empty(阵容C.转化阵容弟子List());
         Assert.DoesNotContain(_s.日志.Lines, l => l.Level == LogLevel.Error);
     }

@@ -110,9 +110,9 @@ public sealed class 本地发放Tests : IDisposable
         var a = 武功数据C.拥有武功List[^1];
         Assert.Equal("玄冰掌", 武功Config.查看元数据(a.Id)!.武功名字);
         a.装备的阵容位置 = 1083;
-        缘分Model.dic阵容缘分[1083] = [缘分Config.get缘分data(20005)];
-        缘分Model.装备判断缘分是否解锁(1083, 缘分解锁类型.武功);
-        Assert.True(缘分Model.返回是否满足缘分(1083, 20005));
+        缘分Model.instance.dic阵容缘分[1083] = [缘分Config.get缘分data(20005)];
+        缘分Model.instance.装备判断缘分是否解锁(1083, 缘分解锁类型.武功);
+        Assert.True(缘分Model.instance.返回是否满足缘分(1083, 20005));
     }
 
     [Fact]

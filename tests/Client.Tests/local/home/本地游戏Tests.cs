@@ -359,7 +359,7 @@ public sealed class 本地游戏Tests
             Assert.Equal([1001, 1034], 阵容Model.instance.返回上阵弟子idList());
             Assert.Equal([-1, 1034, 1034, -1], 阵容Model.instance.后排阵容.Select(c => c.id));
             Assert.All(弟子Model.instance.弟子List, d => Assert.Equal(上阵情况.已上阵, d.上阵情况));
-            Assert.True(缘分Model.dic阵容缘分.ContainsKey(1034));
+            Assert.True(缘分Model.instance.dic阵容缘分.ContainsKey(1034));
         }
     }
 

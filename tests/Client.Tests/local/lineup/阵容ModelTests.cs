@@ -100,14 +100,14 @@ public sealed class 阵容ModelTests : IDisposable
     public void Unseating_empties_its_cells_offers_it_again_and_drops_its_bonds()
     {
         M.上阵(四格, 0, M.前排阵容);
-        Assert.True(缘分Model.dic阵容缘分.ContainsKey(四格));
+        Assert.True(缘分Model.instance.dic阵容缘分.ContainsKey(四格));
         Assert.Empty(阵容Model.返回阵容选择List(4));
 
         M.下阵(四格);
 
         Assert.Equal([-1, -1, -1, -1], 行(M.前排阵容));
         Assert.Equal([四格], 阵容Model.返回阵容选择List(4).Select(r => r.id));
-        Assert.False(缘分Model.dic阵容缘分.ContainsKey(四格));
+        Assert.False(缘分Model.instance.dic阵容缘分.ContainsKey(四格));
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public sealed class 阵容ModelTests : IDisposable
         M.上阵(1074, 0, M.前排阵容);
         M.上阵(1083, 0, M.后排阵容);
 
-        Assert.True(缘分Model.返回是否满足缘分(1074, 20000));
+        Assert.True(缘分Model.instance.返回是否满足缘分(1074, 20000));
     }
 
     [Fact]

@@ -159,12 +159,12 @@ public sealed class 本地存档Tests
             Assert.True(阵容Model.instance.上阵(1021, 0, 阵容Model.instance.前排阵容));
             装备管理器.根据弟子id穿戴当前装备唯一ID(件.唯一ID, 1021);
             弟子Model.instance.getId获取当前已有弟子(1021).武器唯一ID = (int)件.唯一ID;
-            缘分Model.装备判断缘分是否解锁(1021, 缘分解锁类型.装备);
-            Assert.True(缘分Model.返回是否满足缘分(1021, 20002));
+            缘分Model.instance.装备判断缘分是否解锁(1021, 缘分解锁类型.装备);
+            Assert.True(缘分Model.instance.返回是否满足缘分(1021, 20002));
             之前攻击 = 弟子Model.instance.计算弟子攻击力(1021);
         }, _ =>
         {
-            Assert.True(缘分Model.返回是否满足缘分(1021, 20002));
+            Assert.True(缘分Model.instance.返回是否满足缘分(1021, 20002));
             Assert.Equal(之前攻击, 弟子Model.instance.计算弟子攻击力(1021));
         });
     }
