@@ -279,6 +279,26 @@ public class 数据源Tests : IDisposable
         Assert.Equal([1070000, 1070011], _s.注册表.通过ID获取数据("新武功列表")!.Select(r => r.id));
     }
 
+    [Theory]
+    [InlineData("新弟子列表")]
+    [InlineData("弟子培养列表")]
+    [InlineData("弟子修炼列表")]
+    [InlineData("弟子突破列表")]
+    [InlineData("弟子易筋列表")]
+    [InlineData("弟子侠名列表")]
+    public void A_roster_list_reads_the_roster_the_scene_holds_when_asked(string 列表)
+    {
+        弟子Model.instance.add弟子(102);
+        弟子Model.instance.add弟子(104);
+        Assert.Equal([102, 104], _s.注册表.通过ID获取数据(列表)!.Select(r => r.id));
+
+        弟子Model.重置();
+        Assert.Empty(_s.注册表.通过ID获取数据(列表)!);
+
+        弟子Model.instance.add弟子(1001);
+        Assert.Equal([1001], _s.注册表.通过ID获取数据(列表)!.Select(r => r.id));
+    }
+
     [Fact]
     public void A_sweep_row_has_id_minus_one_sixteen_texts_and_no_picture_list()
     {
