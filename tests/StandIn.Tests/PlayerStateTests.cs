@@ -71,7 +71,7 @@ public sealed class PlayerStateTests : IDisposable
         Assert.True(Store.甲弟子读取完了 && Store.乙弟子读取完了 && Store.丙弟子读取完了);
         Assert.All(Store.甲弟子列表, d => Assert.Equal((1, 1), (d.弟子等级, d.天赋武功等级)));
         Assert.Equal(30, Store.查询弟子魂魄数量byID(1002));
-        Assert.Equal(6, 新弟子数据C.已抽出弟子列表.Count);
+        Assert.Equal(6, 新弟子数据C.instance.已抽出弟子列表.Count);
         Assert.Equal(GameConfig.get弟子基础成长Data(1000, 成长缓存读取.弟子成长).初始攻, Store.根据唯一ID获取弟子(1000)!.基础攻);
         Assert.True(Store.向服务器读取弟子丹药信息(1000));
         Assert.Equal(27, Store.根据唯一ID获取弟子(1000)!.服丹字典.Count);
@@ -105,10 +105,10 @@ public sealed class PlayerStateTests : IDisposable
         Assert.Equal(3, Store.甲弟子列表.Count);
         Assert.False(Store.弟子魂魄容器.ContainsKey(1002));
         Assert.Equal(12, Store.查询弟子魂魄数量byID(1003));
-        Assert.Equal("1002", 新弟子数据C.已抽出弟子列表[^1]);
+        Assert.Equal("1002", 新弟子数据C.instance.已抽出弟子列表[^1]);
 
         // The server refuses what the client would refuse too.
-        新弟子数据C.当前招募id = 1002;
+        新弟子数据C.instance.当前招募id = 1002;
         Store.向服务器发送招募();
         Assert.Equal("招募失败!", _scope.Toasts[^1]);
     }

@@ -40,7 +40,7 @@ public class 武林谱弟子数据 : 数据源基类
 
     public override void 设置本地数据_()
     {
-        var 已抽出 = new HashSet<string>(新弟子数据C.已抽出弟子列表, StringComparer.Ordinal);
+        var 已抽出 = new HashSet<string>(新弟子数据C.instance.已抽出弟子列表, StringComparer.Ordinal);
         foreach (var (id, 元) in GameConfig.弟子config)
         {
             var 品质 = (int)元.品质;

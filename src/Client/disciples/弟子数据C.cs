@@ -34,21 +34,6 @@ public class 弟子数据C : Component
         set => 场景单例.设(value);
     }
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public readonly Dictionary<int, 弟子Data> 弟子动态配置数据 = [];
-        public 弟子Data? data;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    /// <summary>Built definitions by id; a definition is built once per id.</summary>
-    public static Dictionary<int, 弟子Data> 弟子动态配置数据 => 存.弟子动态配置数据;
-
-    /// <summary>The definition built last.</summary>
-    public static 弟子Data? data { get => 存.data; set => 存.data = value; }
-
     /// <summary>Experience to finish a level: entry i is level i + 1.</summary>
     public static readonly int[] 等级升级经验 = 建经验表();
 
@@ -77,13 +62,14 @@ public class 弟子数据C : Component
     /// <summary>The definition of <paramref name="id"/>; an id outside the table gets a record of defaults, cached too.</summary>
     public static 弟子Data get弟子元Data(int id)
     {
-        if (弟子动态配置数据.TryGetValue(id, out var 有))
+        var 存 = 弟子定义缓存.instance;
+        if (存.弟子动态配置数据.TryGetValue(id, out var 有))
         {
             return 有;
         }
 
         var d = new 弟子Data();
-        data = d;
+        存.data = d;
         if (弟子定义表.按ID.TryGetValue(id, out var 行))
         {
             d.id = id;
@@ -110,7 +96,7 @@ public class 弟子数据C : Component
             d.缘分id = [.. Enumerable.Range(20000, 7).Where(b => !(id == 1008 && b == 20000) && !(id == 1074 && b == 20001))];
         }
 
-        弟子动态配置数据[id] = d;
+        存.弟子动态配置数据[id] = d;
         return d;
     }
 
@@ -151,4 +137,14 @@ public class 弟子数据C : Component
             Log.Error("减少完魂魄数量为负数 " + ID);
         }
     }
+}
+
+/// <summary>The definitions <see cref="弟子数据C.get弟子元Data"/> built on the running scene, kept for that scene.</summary>
+public sealed class 弟子定义缓存 : 场景存储<弟子定义缓存>
+{
+    /// <summary>Built definitions by id; a definition is built once per id.</summary>
+    public Dictionary<int, 弟子Data> 弟子动态配置数据 { get; } = [];
+
+    /// <summary>The definition built last.</summary>
+    public 弟子Data? data { get; set; }
 }

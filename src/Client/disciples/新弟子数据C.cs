@@ -9,38 +9,22 @@ namespace Client.Disciples;
 /// <summary>
 /// The server-backed disciple roster: one record per owned disciple in three grades (甲 = quality 神, 乙 = 仙,
 /// 丙 = 人), read page by page at the account load, with the secondary values, the drawn list, the soul stacks, the
-/// pass-on previews and the per-disciple reads. One store per process, reached through <see cref="instance"/>;
+/// pass-on previews and the per-disciple reads. The scene holds one, reached through <see cref="场景存储{T}.instance"/>;
 /// it has no per-frame work. Main thread only.
 /// </summary>
-public partial class 新弟子数据C
+public sealed partial class 新弟子数据C : 场景存储<新弟子数据C>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public 新弟子数据C? _instance;
-        public List<string> 已抽出弟子列表 = [];
-        public int 当前招募id;
-        public Action<int>? 获得天赋武功;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    private static 新弟子数据C? _instance { get => 存._instance; set => 存._instance = value; }
-
-    /// <summary>The one store, made on first use.</summary>
-    public static 新弟子数据C instance => _instance ??= new 新弟子数据C();
-
     /// <summary>Ids (decimal) of every disciple ever drawn or recruited.</summary>
-    public static List<string> 已抽出弟子列表 { get => 存.已抽出弟子列表; set => 存.已抽出弟子列表 = value; }
+    public List<string> 已抽出弟子列表 { get; set; } = [];
 
     /// <summary>Id of the recruitment in flight.</summary>
-    public static int 当前招募id { get => 存.当前招募id; set => 存.当前招募id = value; }
+    public int 当前招募id { get; set; }
 
     /// <summary>
     /// Called with the talent art id of each newly obtained disciple; the owned-arts store adds it to the arts the
     /// player has ever obtained unless it is there already.
     /// </summary>
-    public static Action<int>? 获得天赋武功 { get => 存.获得天赋武功; set => 存.获得天赋武功 = value; }
+    public Action<int>? 获得天赋武功 { get; set; }
 
     public readonly Dictionary<int, 弟子newData> 甲弟子容器 = [];
     public readonly Dictionary<int, 弟子newData> 乙弟子容器 = [];
@@ -60,14 +44,6 @@ public partial class 新弟子数据C
 
     /// <summary>Id of the growth read in flight.</summary>
     public short 当前成长请求id;
-
-    /// <summary>A fresh, empty store (tests, and a new login in the same process).</summary>
-    internal static void 重置()
-    {
-        _instance = new 新弟子数据C();
-        已抽出弟子列表 = [];
-        当前招募id = 0;
-    }
 
     /// <summary>The grade (0 甲, 1 乙, 2 丙) a definition's quality selects; unknown qualities are 丙.</summary>
     public static int 品级(int 弟子id) => GameConfig.get弟子元Data(弟子id).品质 switch

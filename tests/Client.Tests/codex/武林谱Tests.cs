@@ -41,7 +41,7 @@ public sealed class 武林谱Tests : IDisposable
         {
             case 0:
                 var d = GameConfig.弟子config.Keys.ElementAt(k);
-                新弟子数据C.已抽出弟子列表.Add(d.ToString(CultureInfo.InvariantCulture));
+                新弟子数据C.instance.已抽出弟子列表.Add(d.ToString(CultureInfo.InvariantCulture));
                 return d;
             case 1:
                 var e = GameConfig.装备config.Keys.ElementAt(k);
@@ -56,7 +56,7 @@ public sealed class 武林谱Tests : IDisposable
 
     private static void 清空已获得()
     {
-        新弟子数据C.已抽出弟子列表.Clear();
+        新弟子数据C.instance.已抽出弟子列表.Clear();
         新装备数据C.已获得装备列表.Clear();
         武功数据C.已获得武功列表.Clear();
     }

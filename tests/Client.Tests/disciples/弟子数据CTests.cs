@@ -36,7 +36,7 @@ public sealed class 弟子数据CTests : IDisposable
         var 空 = 弟子数据C.get弟子元Data(1041);
         Assert.Null(空.名字);
         Assert.Same(空, 弟子数据C.get弟子元Data(1041));
-        Assert.Same(空, 弟子数据C.data);
+        Assert.Same(空, 弟子定义缓存.instance.data);
     }
 
     [Theory]

@@ -139,12 +139,12 @@ public class 新弟子数据CTests
     {
         using var 夹具 = new 存储夹具();
         Assert.True(店.已抽出弟子列表返回处理(DrawnList.Reply([1000, 2000, 1000])));
-        Assert.Equal(["1000", "2000", "1000"], 新弟子数据C.已抽出弟子列表);
+        Assert.Equal(["1000", "2000", "1000"], 新弟子数据C.instance.已抽出弟子列表);
         Assert.Equal(2, 店.get已抽出甲弟子数量());
 
         Assert.False(店.已抽出弟子列表返回处理([1, 2, 0, 1]));
         Assert.Equal(["读取已抽弟子失败"], 夹具.提示);
-        Assert.Equal(3, 新弟子数据C.已抽出弟子列表.Count);
+        Assert.Equal(3, 新弟子数据C.instance.已抽出弟子列表.Count);
         Assert.True(店.已抽出弟子列表返回处理(DrawnList.Reply([])));
         Assert.Equal(0, 店.get已抽出甲弟子数量());
     }
@@ -302,7 +302,7 @@ public class 新弟子数据CTests
         店.增加弟子魂魄(甲[0], 29);
         夹具.应答 = 请求 => 请求[0] == 255 ? 弟子测试数据.成长(甲[0], 天赋: 12) : Recruit.Reply(0);
         var 天赋 = new List<int>();
-        新弟子数据C.获得天赋武功 = 天赋.Add;
+        新弟子数据C.instance.获得天赋武功 = 天赋.Add;
         try
         {
             Assert.Equal("还差1可招募", 店.弟子魂魄容器[甲[0]].T招募还差);
@@ -318,7 +318,7 @@ public class 新弟子数据CTests
             Assert.False(店.弟子魂魄容器.ContainsKey(甲[0]));
             var d = 店.甲弟子列表.Single();
             Assert.Equal((甲[0], 1, 1, 1f), (d.唯一ID, d.弟子等级, d.天赋武功等级, d.基础攻));
-            Assert.Equal([甲[0].ToString()], 新弟子数据C.已抽出弟子列表);
+            Assert.Equal([甲[0].ToString()], 新弟子数据C.instance.已抽出弟子列表);
             Assert.Equal([12], 天赋);
 
             店.招募弟子方法(甲[0]);
@@ -326,7 +326,7 @@ public class 新弟子数据CTests
         }
         finally
         {
-            新弟子数据C.获得天赋武功 = null;
+            新弟子数据C.instance.获得天赋武功 = null;
         }
     }
 

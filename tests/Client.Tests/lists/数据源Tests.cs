@@ -71,7 +71,7 @@ public class 数据源Tests : IDisposable
     {
         GameConfig.初始化弟子配置();
         GameConfig.初始化装备配置();
-        新弟子数据C.已抽出弟子列表.Add("1000");
+        新弟子数据C.instance.已抽出弟子列表.Add("1000");
         try
         {
             _s.注册表.武林谱初始化数据();
@@ -86,7 +86,7 @@ public class 数据源Tests : IDisposable
         }
         finally
         {
-            新弟子数据C.已抽出弟子列表.Remove("1000");
+            新弟子数据C.instance.已抽出弟子列表.Remove("1000");
         }
     }
 
@@ -304,6 +304,26 @@ public class 数据源Tests : IDisposable
         Assert.Equal(列表 == "新装备碎片列表" ? 1 : 2, _s.注册表.通过ID获取数据(列表)!.Count);
     }
 
+    [Theory]
+    [InlineData("新弟子列表")]
+    [InlineData("弟子培养列表")]
+    [InlineData("弟子修炼列表")]
+    [InlineData("弟子突破列表")]
+    [InlineData("弟子易筋列表")]
+    [InlineData("弟子侠名列表")]
+    public void A_roster_list_reads_the_roster_the_scene_holds_when_asked(string 列表)
+    {
+        弟子Model.instance.add弟子(102);
+        弟子Model.instance.add弟子(104);
+        Assert.Equal([102, 104], _s.注册表.通过ID获取数据(列表)!.Select(r => r.id));
+
+        弟子Model.重置();
+        Assert.Empty(_s.注册表.通过ID获取数据(列表)!);
+
+        弟子Model.instance.add弟子(1001);
+        Assert.Equal([1001], _s.注册表.通过ID获取数据(列表)!.Select(r => r.id));
+    }
+
     [Fact]
     public void A_sweep_row_has_id_minus_one_sixteen_texts_and_no_picture_list()
     {
@@ -377,7 +397,7 @@ public class 列表ID登记Tests : IDisposable
     [Fact]
     public void Grid_lineup_lists_take_the_disciples_of_their_cell_count()
     {
-        弟子Model.弟子List.AddRange([new 弟子Data { id = 1, 名字 = "一", 弟子格数 = 1 }, new 弟子Data { id = 2, 名字 = "二", 弟子格数 = 2 }, new 弟子Data { id = 3, 名字 = "三", 弟子格数 = 2 }]);
+        弟子Model.instance.弟子List.AddRange([new 弟子Data { id = 1, 名字 = "一", 弟子格数 = 1 }, new 弟子Data { id = 2, 名字 = "二", 弟子格数 = 2 }, new 弟子Data { id = 3, 名字 = "三", 弟子格数 = 2 }]);
         try
         {
             Assert.Equal([2, 3], _s.注册表.通过ID获取数据("阵容两格弟子")!.Select(r => r.id));
@@ -386,7 +406,7 @@ public class 列表ID登记Tests : IDisposable
         }
         finally
         {
-            弟子Model.弟子List.Clear();
+            弟子Model.instance.弟子List.Clear();
         }
     }
 }

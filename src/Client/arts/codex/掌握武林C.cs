@@ -132,7 +132,7 @@ public sealed class 掌握武林C : UI基类
             取文本(掌握武林布局.总加成文本[i]).Value = 总[i].ToString(CultureInfo.InvariantCulture);
         }
 
-        var 已抽出 = new HashSet<string>(新弟子数据C.已抽出弟子列表, StringComparer.Ordinal);
+        var 已抽出 = new HashSet<string>(新弟子数据C.instance.已抽出弟子列表, StringComparer.Ordinal);
         var 内容 = 列表内容;
         var 表 = GameConfig.武林意志配置;
         for (var i = 0; i < 内容.ChildCount && i < 表.Count; i++)

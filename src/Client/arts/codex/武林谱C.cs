@@ -127,7 +127,7 @@ public sealed class 武林谱C : UI基类
             return;
         }
 
-        if (!新弟子数据C.已抽出弟子列表.Contains(行_.ID.ToString(CultureInfo.InvariantCulture)))
+        if (!新弟子数据C.instance.已抽出弟子列表.Contains(行_.ID.ToString(CultureInfo.InvariantCulture)))
         {
             提示("该弟子还未获得过");
             return;

@@ -34,10 +34,10 @@ public sealed class 丹药UIBase : 本地功能界面
 
     public void 刷新弟子丹药信息()
     {
-        scrolls = 弟子Model.转化修炼丹药list(当前弟子id);
+        scrolls = 弟子Model.instance.转化修炼丹药list(当前弟子id);
         列表Init("VSCR_丹药列表");
-        var 有 = int.TryParse(当前弟子id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) && 弟子Model.弟子List.Exists(d => d.id == id);
-        var d = 有 ? 弟子Model.getId获取当前已有弟子(id) : new 弟子Data();
+        var 有 = int.TryParse(当前弟子id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) && 弟子Model.instance.弟子List.Exists(d => d.id == id);
+        var d = 有 ? 弟子Model.instance.getId获取当前已有弟子(id) : new 弟子Data();
         图("IMG_丹药弟子头像", 有 && d.List弟子icon is { Count: > 0 } 图集 ? 图集[0] : null);
         文("TEXT_丹药弟子名字", 有 ? d.名字 : string.Empty);
         文("TEXT_丹药血属性", "血：" + 整(d.丹药hp));
@@ -67,7 +67,7 @@ public sealed class 丹药UIBase : 本地功能界面
             var 原因 = 本地丹药.instance.不能服用原因(弟子, 丹药);
             if (弟子管理器.服用丹药方法(弟子, 丹药))
             {
-                提示(弟子Model.getId获取当前已有弟子(弟子).名字 + "服下丹药");
+                提示(弟子Model.instance.getId获取当前已有弟子(弟子).名字 + "服下丹药");
             }
             else if (!string.IsNullOrEmpty(原因))
             {

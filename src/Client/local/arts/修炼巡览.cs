@@ -146,12 +146,12 @@ public static class 修炼巡览
     private static bool 丹药()
     {
         巡览开屏.关<寒床炼功UIBaseNew>();
-        if (弟子Model.弟子List.Count == 0)
+        if (弟子Model.instance.弟子List.Count == 0)
         {
-            弟子Model.add弟子(1021);
+            弟子Model.instance.add弟子(1021);
         }
 
-        var d = 弟子Model.弟子List[0];
+        var d = 弟子Model.instance.弟子List[0];
         (d.丹药hp, d.丹药atk, d.丹药def, d.丹药neili) = (120, 36, 24, 48);
         (d.丹药暴击, d.丹药躲闪, d.丹药格挡, d.丹药防暴, d.丹药命中, d.丹药破招) = (3, 2, 4, 1, 5, 2);
         UIManager.instance?.叠开<丹药UIBase, string>(d.id.ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -35,7 +35,7 @@ public sealed class 本地丹药 : 场景存储<本地丹药>
 
     public int 上限(int id弟子, int id丹药)
     {
-        var d = 弟子Model.getId获取当前已有弟子(id弟子);
+        var d = 弟子Model.instance.getId获取当前已有弟子(id弟子);
         return id丹药 switch
         {
             1060015 => d.服用大还丹数max > 0 ? d.服用大还丹数max : 大还丹默认上限,
@@ -55,12 +55,12 @@ public sealed class 本地丹药 : 场景存储<本地丹药>
     /// <summary>Why the disciple cannot take the pill now, or null.</summary>
     public string? 不能服用原因(int id弟子, int id丹药)
     {
-        if (!弟子Model.is拥有弟子(id弟子) || Array.IndexOf(丹药id, id丹药) < 0)
+        if (!弟子Model.instance.is拥有弟子(id弟子) || Array.IndexOf(丹药id, id丹药) < 0)
         {
             return string.Empty;
         }
 
-        var d = 弟子Model.getId获取当前已有弟子(id弟子);
+        var d = 弟子Model.instance.getId获取当前已有弟子(id弟子);
         if (d.品质 != (int)弟子品质.甲)
         {
             return ((弟子品质)d.品质) + "弟子无法进行服丹!";
@@ -84,17 +84,17 @@ public sealed class 本地丹药 : 场景存储<本地丹药>
 
         var p = 物品Config.get大掌门道具Data(id丹药);
         var n = (int)p.丹药加成数值;
-        var d = 弟子Model.getId获取当前已有弟子(id弟子);
+        var d = 弟子Model.instance.getId获取当前已有弟子(id弟子);
         switch (p.丹药加成类型)
         {
-            case 丹药加成类型.atk: d.丹药atk += n; 弟子Model.add弟子属性(id弟子, 增加属性枚举.ATK, n); break;
-            case 丹药加成类型.def: d.丹药def += n; 弟子Model.add弟子属性(id弟子, 增加属性枚举.Def, n); break;
-            case 丹药加成类型.hp: d.丹药hp += n; 弟子Model.add弟子属性(id弟子, 增加属性枚举.Hp, n); break;
-            case 丹药加成类型.neiLi: d.丹药neili += n; 弟子Model.add弟子属性(id弟子, 增加属性枚举.NeiLi, n); break;
+            case 丹药加成类型.atk: d.丹药atk += n; 弟子Model.instance.add弟子属性(id弟子, 增加属性枚举.ATK, n); break;
+            case 丹药加成类型.def: d.丹药def += n; 弟子Model.instance.add弟子属性(id弟子, 增加属性枚举.Def, n); break;
+            case 丹药加成类型.hp: d.丹药hp += n; 弟子Model.instance.add弟子属性(id弟子, 增加属性枚举.Hp, n); break;
+            case 丹药加成类型.neiLi: d.丹药neili += n; 弟子Model.instance.add弟子属性(id弟子, 增加属性枚举.NeiLi, n); break;
         }
 
         存.已服[(id弟子, id丹药)] = 已服(id弟子, id丹药) + 1;
-        弟子Model.记录弟子消耗记录(id弟子, id丹药 switch { 1060015 => 消耗枚举.大还丹, 1060016 => 消耗枚举.小还丹, _ => 消耗枚举.无 }, 1);
+        弟子Model.instance.记录弟子消耗记录(id弟子, id丹药 switch { 1060015 => 消耗枚举.大还丹, 1060016 => 消耗枚举.小还丹, _ => 消耗枚举.无 }, 1);
         本地存档.标记改动();
         return true;
     }
@@ -119,7 +119,7 @@ public sealed class 本地丹药 : 场景存储<本地丹药>
             instance.存.已服.Clear();
             foreach (var r in 记录 ?? [])
             {
-                if (!弟子Model.is拥有弟子(r.弟子) || Array.IndexOf(丹药id, r.丹药) < 0 || r.已服 <= 0 || instance.存.已服.ContainsKey((r.弟子, r.丹药)))
+                if (!弟子Model.instance.is拥有弟子(r.弟子) || Array.IndexOf(丹药id, r.丹药) < 0 || r.已服 <= 0 || instance.存.已服.ContainsKey((r.弟子, r.丹药)))
                 {
                     Log.Warning($"本地存档 丹药: {r.弟子}/{r.丹药} ({r.已服}) 越界, 丢弃");
                     continue;

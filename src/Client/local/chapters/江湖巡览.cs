@@ -40,7 +40,7 @@ public static class 江湖巡览
         掉落管理器.instance?.关闭奖励面板();
         if (!阵容Model.instance.is阵容是否有弟子())
         {
-            弟子Model.add弟子(1021);
+            弟子Model.instance.add弟子(1021);
             阵容Model.instance.上阵(1021, 0, 阵容Model.instance.前排阵容);
         }
 

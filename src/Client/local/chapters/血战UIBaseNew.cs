@@ -150,7 +150,7 @@ public sealed class 血战UIBaseNew : UIBase
             位.SetActive(i < ids.Length);
             if (i < ids.Length)
             {
-                var 定义 = 弟子Model.get弟子Data(ids[i]);
+                var 定义 = 弟子Model.instance.get弟子Data(ids[i]);
                 位.Get<Text>("名").Value = 定义.名字 ?? string.Empty;
                 位.Get<Image>("框").Sprite = SpriteLibrary.QualityFrame(定义.id == -1 ? -1 : 定义.品质);
                 位.Get<Image>("框/像").Sprite = 头像.弟子(ids[i], 110);

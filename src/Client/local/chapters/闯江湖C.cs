@@ -341,11 +341,11 @@ public sealed class 战斗管理器C : 场景组件<战斗管理器C>
         var 上阵 = 阵容Model.instance.返回上阵弟子idList();
         for (var i = 0; i < 弟子名字列表.Length; i++)
         {
-            弟子名字列表[i].Value = i < 上阵.Count ? 弟子Model.get弟子name(上阵[i]) ?? string.Empty : string.Empty;
+            弟子名字列表[i].Value = i < 上阵.Count ? 弟子Model.instance.get弟子name(上阵[i]) ?? string.Empty : string.Empty;
             弟子名字列表[i].GameObject.Parent?.SetActive(i < 上阵.Count);
             if (i < 上阵.Count && 弟子名字列表[i].GameObject.Parent?.Find(闯江湖C布局.头像名 + 数(i)) is { } 像)
             {
-                头像布局.填入(像, 头像类别.弟子, 上阵[i], 弟子Model.get弟子Data(上阵[i])?.品质 ?? -1);
+                头像布局.填入(像, 头像类别.弟子, 上阵[i], 弟子Model.instance.get弟子Data(上阵[i])?.品质 ?? -1);
             }
         }
 

@@ -92,7 +92,7 @@ public static class 闯江湖Model
             return false;
         }
 
-        弟子Model.重置记录升级();
+        弟子Model.instance.重置记录升级();
         本地资源.使用体力(1);
         Log.Debug("闯关 " + id.ToString(CultureInfo.InvariantCulture));
         // The extra drops are kept by level (as the older map asks for them), so the level being cleared is asked
@@ -114,14 +114,14 @@ public static class 闯江湖Model
     {
         var 记录 = new 副本奖励显示();
         var 上阵 = 阵容Model.instance.返回上阵弟子idList();
-        var 前经验 = 上阵.ToDictionary(d => d, d => 弟子Model.getId获取当前已有弟子(d).总经验值);
+        var 前经验 = 上阵.ToDictionary(d => d, d => 弟子Model.instance.getId获取当前已有弟子(d).总经验值);
         var 前银两 = 资源管理器.instance.银两;
         var 行 = new List<string>();
         掉落管理器.instance?.通用掉落方法(奖励id, false, 行);
         记录.银两 = (int)Math.Clamp(资源管理器.instance.银两 - 前银两, 0, int.MaxValue);
         foreach (var d in 上阵)
         {
-            var 得 = 弟子Model.getId获取当前已有弟子(d).总经验值 - 前经验[d];
+            var 得 = 弟子Model.instance.getId获取当前已有弟子(d).总经验值 - 前经验[d];
             if (得 > 0)
             {
                 记录.弟子经验dic[d] = 得;
@@ -151,7 +151,7 @@ public static class 闯江湖Model
         扫荡次数 = 0;
         foreach (var 关 in 副本Config.get副本Data(id).关卡 ??[])
         {
-            弟子Model.重置记录升级();
+            弟子Model.instance.重置记录升级();
             if (资源管理器.instance.体力 < 1)
             {
                 break;
@@ -233,7 +233,7 @@ public static class 闯江湖Model
 
     public static string get当前关卡装备显示(副本关卡[]? 关卡) => "概率获得装备:" + 或无(掉落名字.装备名(条目(关卡, "装备").二级ID));
 
-    public static string get当前关卡弟子魂魄显示(副本关卡[]? 关卡) => "概率获得弟子魂魄:" + 或无(弟子Model.get弟子Data(条目(关卡, "弟子魂魄").二级ID).名字);
+    public static string get当前关卡弟子魂魄显示(副本关卡[]? 关卡) => "概率获得弟子魂魄:" + 或无(弟子Model.instance.get弟子Data(条目(关卡, "弟子魂魄").二级ID).名字);
 
     // A level that drops nothing of a kind says so rather than leaving its line blank.
     private static string 或无(string? 名) => string.IsNullOrEmpty(名) ? "无" : 名;

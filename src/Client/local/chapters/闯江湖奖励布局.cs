@@ -179,8 +179,8 @@ public sealed class 闯江湖单次奖励UIBaseNew : UIBase
         foreach (var (id, exp) in 记录.弟子经验dic)
         {
             var 行 = GameObject.Instantiate(_行模板!, 弟子经验Grid);
-            行.Get<Text>("名字").Value = 弟子Model.get弟子Data(id).名字 ?? string.Empty;
-            行.Get<Text>("等级").Value = "等级:" + 江湖UI布局.数(弟子Model.get弟子等级(id));
+            行.Get<Text>("名字").Value = 弟子Model.instance.get弟子Data(id).名字 ?? string.Empty;
+            行.Get<Text>("等级").Value = "等级:" + 江湖UI布局.数(弟子Model.instance.get弟子等级(id));
             行.Get<Text>("经验").Value = "exp+" + 江湖UI布局.数(exp);
         }
 

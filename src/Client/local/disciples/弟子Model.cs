@@ -22,11 +22,11 @@ public sealed class 培养data
 /// formulas, and the slots and scratch lists screens lay out before acting. Lookups hand out the stored records;
 /// a lookup that finds nothing answers a blank record that is not stored. Every change marks the local save.
 /// </summary>
-public static partial class 弟子Model
+public sealed partial class 弟子Model : 场景存储<弟子Model>
 {
     public const int 最高等级 = 300;
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public int 招募数量 = 30;
@@ -39,21 +39,21 @@ public static partial class 弟子Model
         public int[] 等级升级经验 = 新曲线();
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
 
     /// <summary>Souls one recruit takes, and the threshold of the recruit state.</summary>
-    public static int 招募数量 { get => 存.招募数量; set => 存.招募数量 = value; }
+    public int 招募数量 { get => 存.招募数量; set => 存.招募数量 = value; }
 
-    public static List<弟子Data> 弟子List => 存.弟子List;
-    public static List<弟子魂魄Data> 弟子魂魄List => 存.弟子魂魄List;
-    public static List<BTNData> Btn弟子List => 存.Btn弟子List;
-    public static List<培养data> 培养属性List => 存.培养属性List;
-    public static List<易筋提升data> 易筋添加道具 => 存.易筋添加道具;
-    public static List<弟子升级记录> 记录升级 => 存.记录升级;
+    public List<弟子Data> 弟子List => 存.弟子List;
+    public List<弟子魂魄Data> 弟子魂魄List => 存.弟子魂魄List;
+    public List<BTNData> Btn弟子List => 存.Btn弟子List;
+    public List<培养data> 培养属性List => 存.培养属性List;
+    public List<易筋提升data> 易筋添加道具 => 存.易筋添加道具;
+    public List<弟子升级记录> 记录升级 => 存.记录升级;
 
     /// <summary>The level curve: entry L − 1 takes a disciple from level L to L + 1. Built with the type, so no
     /// lookup ever meets it absent.</summary>
-    public static int[] 等级升级经验 { get => 存.等级升级经验; set => 存.等级升级经验 = value; }
+    public int[] 等级升级经验 { get => 存.等级升级经验; set => 存.等级升级经验 = value; }
 
     /// <summary>Levels gained by one disciple since the last reset.</summary>
     public sealed class 弟子升级记录
@@ -63,33 +63,20 @@ public static partial class 弟子Model
         public bool 是否升级;
     }
 
-    /// <summary>Everything back to a fresh start (a new local game, tests).</summary>
-    public static void 重置()
-    {
-        弟子List.Clear();
-        弟子魂魄List.Clear();
-        Btn弟子List.Clear();
-        培养属性List.Clear();
-        易筋添加道具.Clear();
-        记录升级.Clear();
-        招募数量 = 30;
-        等级升级经验 = 新曲线();
-    }
-
     private static int[] 新曲线() => Enumerable.Repeat(100, 最高等级).ToArray();
 
     private static void 改动() => 本地存档.标记改动();
 
     // ---- level curve -------------------------------------------------------------------------------------
 
-    public static void 赋值等级需要的个数() => 等级升级经验 = 新曲线();
+    public void 赋值等级需要的个数() => 等级升级经验 = 新曲线();
 
     /// <summary>The experience of level <paramref name="等级"/>, read at the nearest end for a level outside 1 to 300.</summary>
-    public static int 根据等级返回当前Max_经验(int 等级) => 等级升级经验[Math.Clamp(等级, 1, 等级升级经验.Length) - 1];
+    public int 根据等级返回当前Max_经验(int 等级) => 等级升级经验[Math.Clamp(等级, 1, 等级升级经验.Length) - 1];
 
     // ---- roster and lookups ------------------------------------------------------------------------------
 
-    public static void add弟子(int id)
+    public void add弟子(int id)
     {
         var data = get弟子Data(id);
         Log.Debug("data.max_经验 == " + data.max_经验);
@@ -100,34 +87,34 @@ public static partial class 弟子Model
         改动();
     }
 
-    public static bool is拥有弟子(int id弟子) => 弟子List.Exists(d => d.id == id弟子);
+    public bool is拥有弟子(int id弟子) => 弟子List.Exists(d => d.id == id弟子);
 
-    private static 弟子Data? 找(int id) => 弟子List.Find(d => d.id == id);
+    private 弟子Data? 找(int id) => 弟子List.Find(d => d.id == id);
 
-    public static 弟子Data getId获取当前已有弟子(int id) => 找(id) ?? new 弟子Data();
+    public 弟子Data getId获取当前已有弟子(int id) => 找(id) ?? new 弟子Data();
 
-    public static 弟子Data getId获取当前已有弟子(string id) =>
+    public 弟子Data getId获取当前已有弟子(string id) =>
         int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? getId获取当前已有弟子(n) : new 弟子Data();
 
-    public static List<弟子Data> get弟子List() => 弟子List;
+    public List<弟子Data> get弟子List() => 弟子List;
 
-    public static List<弟子魂魄Data> get弟子魂魄List() => 弟子魂魄List;
+    public List<弟子魂魄Data> get弟子魂魄List() => 弟子魂魄List;
 
-    public static int get弟子等级(int id弟子) => 找(id弟子)?.等级 ?? -1;
+    public int get弟子等级(int id弟子) => 找(id弟子)?.等级 ?? -1;
 
-    public static int get弟子格子数量(int id弟子) => 找(id弟子)?.弟子格数 ?? -1;
+    public int get弟子格子数量(int id弟子) => 找(id弟子)?.弟子格数 ?? -1;
 
-    public static string get弟子经验显示(int id弟子) =>
+    public string get弟子经验显示(int id弟子) =>
         找(id弟子) is { } d ? d.Now_经验.ToString(CultureInfo.InvariantCulture) + "/" + d.max_经验.ToString(CultureInfo.InvariantCulture) : string.Empty;
 
-    public static float get弟子潜力值(int id弟子) => getId获取当前已有弟子(id弟子).潜力值;
+    public float get弟子潜力值(int id弟子) => getId获取当前已有弟子(id弟子).潜力值;
 
-    public static string? get弟子name(int id弟子) => getId获取当前已有弟子(id弟子).名字;
+    public string? get弟子name(int id弟子) => getId获取当前已有弟子(id弟子).名字;
 
-    public static List<弟子Data> get所需格数弟子(int 格数) =>
+    public List<弟子Data> get所需格数弟子(int 格数) =>
         弟子List.Where(d => d.弟子格数 == 格数 && d.上阵情况 == 上阵情况.未上阵).ToList();
 
-    public static List<弟子Data> 根据弟子品质返回弟子数据(弟子品质 品质) => 弟子List.Where(d => d.品质 == (int)品质).ToList();
+    public List<弟子Data> 根据弟子品质返回弟子数据(弟子品质 品质) => 弟子List.Where(d => d.品质 == (int)品质).ToList();
 
     /// <summary>The leader is kept by the leader panel's store, not the roster.</summary>
     public static void 创建主角(int 性别, int 武功, string 名字)
@@ -136,9 +123,9 @@ public static partial class 弟子Model
 
     // ---- selection marks and lineup flags ----------------------------------------------------------------
 
-    public static void 更改弟子阵容点击选择(int id弟子) => 弟子List.ForEach(d => d.是否选择格子 = d.id == id弟子);
+    public void 更改弟子阵容点击选择(int id弟子) => 弟子List.ForEach(d => d.是否选择格子 = d.id == id弟子);
 
-    public static void 清除阵容选择选中弟子数据()
+    public void 清除阵容选择选中弟子数据()
     {
         if (弟子List.Find(d => d.是否选择格子) is { } d)
         {
@@ -146,9 +133,9 @@ public static partial class 弟子Model
         }
     }
 
-    public static void 更改弟子UI弟子选择数据(int id弟子) => 弟子List.ForEach(d => d.弟子页面是否选择 = d.id == id弟子);
+    public void 更改弟子UI弟子选择数据(int id弟子) => 弟子List.ForEach(d => d.弟子页面是否选择 = d.id == id弟子);
 
-    public static void 清除弟子UI弟子选择数据()
+    public void 清除弟子UI弟子选择数据()
     {
         if (弟子List.Find(d => d.弟子页面是否选择) is { } d)
         {
@@ -156,11 +143,11 @@ public static partial class 弟子Model
         }
     }
 
-    public static void set让弟子上阵(int id弟子) => 设上阵(id弟子, 上阵情况.已上阵);
+    public void set让弟子上阵(int id弟子) => 设上阵(id弟子, 上阵情况.已上阵);
 
-    public static void set让弟子下阵(int id弟子) => 设上阵(id弟子, 上阵情况.未上阵);
+    public void set让弟子下阵(int id弟子) => 设上阵(id弟子, 上阵情况.未上阵);
 
-    private static void 设上阵(int id, 上阵情况 情况)
+    private void 设上阵(int id, 上阵情况 情况)
     {
         if (找(id) is { } d)
         {
@@ -171,19 +158,19 @@ public static partial class 弟子Model
 
     // ---- stats -------------------------------------------------------------------------------------------
 
-    public static float 计算弟子攻击力(int id弟子) => 计算(id弟子, d => d.Atk总, 装备管理器.instance.get装备总atk, 缘分加成类型.atk, "atk");
+    public float 计算弟子攻击力(int id弟子) => 计算(id弟子, d => d.Atk总, 装备管理器.instance.get装备总atk, 缘分加成类型.atk, "atk");
 
-    public static float 计算弟子防御(int id弟子) => 计算(id弟子, d => d.Def总, 装备管理器.instance.get装备总def, 缘分加成类型.def, "def");
+    public float 计算弟子防御(int id弟子) => 计算(id弟子, d => d.Def总, 装备管理器.instance.get装备总def, 缘分加成类型.def, "def");
 
-    public static float 计算弟子内力(int id弟子) => 计算(id弟子, d => d.NeiL总, 装备管理器.instance.get装备总neili, 缘分加成类型.neili, "neili");
+    public float 计算弟子内力(int id弟子) => 计算(id弟子, d => d.NeiL总, 装备管理器.instance.get装备总neili, 缘分加成类型.neili, "neili");
 
-    public static float 计算弟子血量(int id弟子) => 计算(id弟子, d => d.Hp总, 装备管理器.instance.get装备总hp, 缘分加成类型.hp, "hp");
+    public float 计算弟子血量(int id弟子) => 计算(id弟子, d => d.Hp总, 装备管理器.instance.get装备总hp, 缘分加成类型.hp, "hp");
 
-    private static float 计算(int id, Func<弟子Data, float> 总, Func<long, float> 装备, 缘分加成类型 类型, string 名)
+    private float 计算(int id, Func<弟子Data, float> 总, Func<long, float> 装备, 缘分加成类型 类型, string 名)
     {
         var d = getId获取当前已有弟子(id);
         var 基 = 总(d);
-        var v = 基 + 装备(d.武器唯一ID) + 装备(d.饰品唯一ID) + 装备(d.衣服唯一ID) + (基 * 缘分Model.通过弟子id返回加成类型提升数值(id, 类型));
+        var v = 基 + 装备(d.武器唯一ID) + 装备(d.饰品唯一ID) + 装备(d.衣服唯一ID) + (基 * 缘分Model.instance.通过弟子id返回加成类型提升数值(id, 类型));
         v += 根据丹药加成类型返回弟子加成数值(id, 丹药加成类型.atk);
         if (类型 == 缘分加成类型.hp)
         {
@@ -200,7 +187,7 @@ public static partial class 弟子Model
     public static float 根据丹药加成类型返回弟子加成数值(int id弟子, 丹药加成类型 加成类型) => 0;
 
     /// <summary>Adds <paramref name="num"/> to one stat, never below 0.</summary>
-    public static void add弟子属性(int id弟子, 增加属性枚举 属性, float num)
+    public void add弟子属性(int id弟子, 增加属性枚举 属性, float num)
     {
         if (找(id弟子) is not { } d || 属性 is < 增加属性枚举.Hp or > 增加属性枚举.潜力值)
         {
@@ -248,7 +235,7 @@ public static partial class 弟子Model
         改动();
     }
 
-    public static void 记录弟子消耗记录(int id弟子, 消耗枚举 消耗, int mum)
+    public void 记录弟子消耗记录(int id弟子, 消耗枚举 消耗, int mum)
     {
         foreach (var d in 弟子List.Where(d => d.id == id弟子))
         {
@@ -268,7 +255,7 @@ public static partial class 弟子Model
         }
     }
 
-    public static float 根据培养num返回弟子攻防血内(int id, int num_)
+    public float 根据培养num返回弟子攻防血内(int id, int num_)
     {
         var d = getId获取当前已有弟子(id);
         return num_ switch { 1 => d.Hp总, 2 => d.Atk总, 3 => d.Def总, 4 => d.NeiL总, _ => 0 };
@@ -277,7 +264,7 @@ public static partial class 弟子Model
     // ---- experience and level-ups ------------------------------------------------------------------------
 
     /// <summary>Adds experience and raises levels while it covers the curve; at level 300 the experience stops at the level's need.</summary>
-    public static void add弟子经验值(int id, int exp)
+    public void add弟子经验值(int id, int exp)
     {
         if (找(id) is not { } d)
         {
@@ -310,7 +297,7 @@ public static partial class 弟子Model
 
     private static int 饱和(int a, int b) => (int)Math.Clamp((long)a + b, 0, int.MaxValue);
 
-    public static void 测试所有弟子增加经验()
+    public void 测试所有弟子增加经验()
     {
         foreach (var d in 弟子List.ToArray())
         {
@@ -318,11 +305,11 @@ public static partial class 弟子Model
         }
     }
 
-    public static void 重置记录升级() => 记录升级.Clear();
+    public void 重置记录升级() => 记录升级.Clear();
 
-    public static 弟子升级记录 get弟子升级记录(int id弟子_) => 记录升级.Find(r => r.id弟子 == id弟子_) ?? new 弟子升级记录();
+    public 弟子升级记录 get弟子升级记录(int id弟子_) => 记录升级.Find(r => r.id弟子 == id弟子_) ?? new 弟子升级记录();
 
-    public static void add弟子升级记录(int id弟子_)
+    public void add弟子升级记录(int id弟子_)
     {
         if (记录升级.Find(r => r.id弟子 == id弟子_) is { } r)
         {
@@ -336,7 +323,7 @@ public static partial class 弟子Model
     }
 
     /// <summary>Marks the tendon conditions of kind <paramref name="类型"/> that <paramref name="数值"/> meets, and unlocks the stages whose conditions are all met.</summary>
-    public static void 更新当前易筋领悟状态(int id弟子, 易筋更新枚举 类型, float 数值)
+    public void 更新当前易筋领悟状态(int id弟子, 易筋更新枚举 类型, float 数值)
     {
         foreach (var s in getId获取当前已有弟子(id弟子).弟子易筋数据)
         {
@@ -370,12 +357,12 @@ public static partial class 弟子Model
 
     // ---- soul stacks -------------------------------------------------------------------------------------
 
-    private static 弟子魂魄Data? 找魂魄(int id) => 弟子魂魄List.Find(s => s.id == id);
+    private 弟子魂魄Data? 找魂魄(int id) => 弟子魂魄List.Find(s => s.id == id);
 
-    private static 招募情况 招募状态(int id, int 数) => is拥有弟子(id) ? 招募情况.已招募 : 数 < 招募数量 ? 招募情况.未达标 : 招募情况.可招募;
+    private 招募情况 招募状态(int id, int 数) => is拥有弟子(id) ? 招募情况.已招募 : 数 < 招募数量 ? 招募情况.未达标 : 招募情况.可招募;
 
     /// <summary>Adds souls to the stack of <paramref name="id"/>, making it when absent; an id that is no definition keeps its own id.</summary>
-    public static void add弟子魂魄(int id, int num)
+    public void add弟子魂魄(int id, int num)
     {
         if (找魂魄(id) is { } s)
         {
@@ -404,7 +391,7 @@ public static partial class 弟子Model
         改动();
     }
 
-    public static bool useid当前已有魂魄(int id, int num)
+    public bool useid当前已有魂魄(int id, int num)
     {
         if (找魂魄(id) is not { } s || num < 0 || s.魂魄数 < num)
         {
@@ -425,20 +412,20 @@ public static partial class 弟子Model
         return true;
     }
 
-    public static 弟子魂魄Data getId获取当前已有魂魄(int id) => 找魂魄(id) ?? new 弟子魂魄Data();
+    public 弟子魂魄Data getId获取当前已有魂魄(int id) => 找魂魄(id) ?? new 弟子魂魄Data();
 
-    public static 弟子魂魄Data getId获取当前已有魂魄(string id) =>
+    public 弟子魂魄Data getId获取当前已有魂魄(string id) =>
         int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? getId获取当前已有魂魄(n) : new 弟子魂魄Data();
 
-    public static void 刷新魂魄招募数据() => 弟子魂魄List.ForEach(s => s.招募情况 = 招募状态(s.id, s.魂魄数));
+    public void 刷新魂魄招募数据() => 弟子魂魄List.ForEach(s => s.招募情况 = 招募状态(s.id, s.魂魄数));
 
-    public static void add测试魂魄()
+    public void add测试魂魄()
     {
         add弟子魂魄(10006, 2);
         add弟子魂魄(10007, 5);
     }
 
-    public static void add测试魂魄1()
+    public void add测试魂魄1()
     {
         add弟子魂魄(10052, 2);
         add弟子魂魄(10069, 5);

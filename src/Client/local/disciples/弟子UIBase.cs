@@ -18,15 +18,8 @@ public sealed class 弟子UIBase : 培养界面基类
         "弟子易筋", "弟子声望", "弟子行侠", "弟子招募", "弟子威望升级", "弟子阅历升级", "丹药道具信息",
     ];
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public List<ScrollData> scrolls = [];
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    public static List<ScrollData> scrolls { get => 存.scrolls; set => 存.scrolls = value; }
+    /// <summary>The pill rows of the disciple picked last (the screen is the scene's, so they stay with it).</summary>
+    public List<ScrollData> scrolls = [];
 
     public string? 当前页, 当前BTN页id, 当前魂魄id, 当前天赋武功id;
 
@@ -34,11 +27,11 @@ public sealed class 弟子UIBase : 培养界面基类
 
     public override void 初始化()
     {
-        if (弟子Model.Btn弟子List.Count == 0)
+        if (弟子Model.instance.Btn弟子List.Count == 0)
         {
             for (var i = 0; i < 弟子UI布局.页签.Count; i++)
             {
-                弟子Model.Btn弟子List.Add(new BTNData { id = i + 1, BtnName = 弟子UI布局.页签[i] });
+                弟子Model.instance.Btn弟子List.Add(new BTNData { id = i + 1, BtnName = 弟子UI布局.页签[i] });
             }
         }
 
@@ -338,7 +331,7 @@ public sealed class 弟子UIBase : 培养界面基类
 
     public void 显示弟子详情信息(string id)
     {
-        var d = 弟子Model.getId获取当前已有弟子(id);
+        var d = 弟子Model.instance.getId获取当前已有弟子(id);
         var 武 = 天赋(d);
         当前天赋武功id = 武 is null ? null : 整(武.Id);
         显("BTN_弟子详情关闭1", true);
@@ -353,7 +346,7 @@ public sealed class 弟子UIBase : 培养界面基类
 
     public void 显示弟子天赋武功信息()
     {
-        var 武 = 天赋(弟子Model.getId获取当前已有弟子(当前弟子id ?? string.Empty));
+        var 武 = 天赋(弟子Model.instance.getId获取当前已有弟子(当前弟子id ?? string.Empty));
         图("IMG_弟子武功图片", null);
         文("TEXT_弟子武功品质", 武 is null ? string.Empty : 武.品质 switch { 0 => "神", 1 => "仙", 2 => "人", var q => 整(q) });
         文("TEXT_弟子武功名字", 武?.武功名字);
@@ -377,7 +370,7 @@ public sealed class 弟子UIBase : 培养界面基类
             显(b, false);
         }
 
-        var s = 弟子Model.getId获取当前已有魂魄(id);
+        var s = 弟子Model.instance.getId获取当前已有魂魄(id);
         if (s.招募情况 == 招募情况.可招募)
         {
             显("BTN_弟子魂魄招募", true);
@@ -390,7 +383,7 @@ public sealed class 弟子UIBase : 培养界面基类
 
         // A stack keeps no portrait of its own and a restored one no starting figures: both come from the
         // disciple the souls belong to.
-        var 定义 = 弟子Model.get弟子Data(s.id);
+        var 定义 = 弟子Model.instance.get弟子Data(s.id);
         var 有值 = s.初始血 > 0 || s.初始攻 > 0 || s.初始防 > 0 || s.初始内 > 0;
         图("IMG_弟子魂魄图片", 首图(s.List弟子魂魄icon) ?? 首图(定义.List弟子icon));
         框("IMG_弟子魂魄图片", (int)s.品质);
@@ -406,7 +399,7 @@ public sealed class 弟子UIBase : 培养界面基类
 
     public void 招募显示弹出框信息(string id)
     {
-        填弟子卡("IMG_招募魂魄图片", "TEXT_招募魂魄详情", 弟子Model.getId获取当前已有弟子(id));
+        填弟子卡("IMG_招募魂魄图片", "TEXT_招募魂魄详情", 弟子Model.instance.getId获取当前已有弟子(id));
     }
 
     /// <summary>A disciple's card: portrait in its grade frame, the four totals, name and grade, under one text prefix.</summary>
@@ -424,9 +417,9 @@ public sealed class 弟子UIBase : 培养界面基类
 
     public void 刷新弟子丹药信息()
     {
-        scrolls = 弟子Model.转化修炼丹药list(当前弟子id ?? string.Empty);
+        scrolls = 弟子Model.instance.转化修炼丹药list(当前弟子id ?? string.Empty);
         列表Init("VSCR_丹药列表");
-        var d = 弟子Model.getId获取当前已有弟子(当前弟子id ?? string.Empty);
+        var d = 弟子Model.instance.getId获取当前已有弟子(当前弟子id ?? string.Empty);
         图("IMG_丹药弟子头像", 首图(d.List弟子icon));
         文("TEXT_丹药血属性", "血：" + 整(d.丹药hp));
         文("TEXT_丹药功属性", "功：" + 整(d.丹药atk));

@@ -58,7 +58,7 @@ public sealed class 弟子UIBaseNew : 本地弟子界面
     public void 初始化刷新()
     {
         id当前弟子 = -1;
-        弟子Model.清除弟子UI弟子选择数据();
+        弟子Model.instance.清除弟子UI弟子选择数据();
         重填();
     }
 
@@ -69,7 +69,7 @@ public sealed class 弟子UIBaseNew : 本地弟子界面
     public void 选择当前弟子(Notification n)
     {
         id当前弟子 = 事件id(n);
-        弟子Model.更改弟子UI弟子选择数据(id当前弟子);
+        弟子Model.instance.更改弟子UI弟子选择数据(id当前弟子);
         重填();
     }
 
@@ -82,16 +82,16 @@ public sealed class 弟子UIBaseNew : 本地弟子界面
     /// <summary>The card over the list shows the picked disciple, or how to pick one.</summary>
     private void 刷新卡片()
     {
-        if (id当前弟子 == -1 || !弟子Model.is拥有弟子(id当前弟子))
+        if (id当前弟子 == -1 || !弟子Model.instance.is拥有弟子(id当前弟子))
         {
             图("IMG_当前弟子头像", SpriteLibrary.GameIcon(Client.Framework.Kit.图标表.操作["弟子"]));
             框("IMG_当前弟子头像", -1);
             文("TEXT_当前弟子名字", "未选择弟子");
-            文("TEXT_当前弟子信息", 弟子Model.弟子List.Count == 0 ? "尚无弟子, 可先招募" : "在下方选择一名弟子");
+            文("TEXT_当前弟子信息", 弟子Model.instance.弟子List.Count == 0 ? "尚无弟子, 可先招募" : "在下方选择一名弟子");
             return;
         }
 
-        var d = 弟子Model.getId获取当前已有弟子(id当前弟子);
+        var d = 弟子Model.instance.getId获取当前已有弟子(id当前弟子);
         图("IMG_当前弟子头像", 首图(d.List弟子icon));
         框("IMG_当前弟子头像", d.品质);
         文("TEXT_当前弟子名字", d.名字);
@@ -168,7 +168,7 @@ public sealed class 招募UIBaseNew : 本地弟子界面
         if (弟子管理器.返回是否可招募(当前弟子id))
         {
             弟子管理器.招募弟子(当前弟子id);
-            var d = 弟子Model.get弟子Data(当前弟子id);
+            var d = 弟子Model.instance.get弟子Data(当前弟子id);
             提示("招募到" + 品名(d.品质) + "级弟子: " + d.名字);
         }
         else

@@ -8,7 +8,7 @@ namespace Client.Local.Disciples;
 
 /// <summary>The rows the local disciple lists show from the store. Several lists put the store's own list in id
 /// order first, so later work in roster order sees that order.</summary>
-public static partial class 弟子Model
+public sealed partial class 弟子Model
 {
     /// <summary>The button picture behind a row's button caption.</summary>
     private static Sprite 按钮图 => 界面图集.按钮(按钮样式.次);
@@ -34,7 +34,7 @@ public static partial class 弟子Model
 
     private static string 已上阵文本(弟子Data d) => d.上阵情况 == 上阵情况.已上阵 ? "已上阵" : string.Empty;
 
-    public static List<ScrollData> 返回弟子页面List()
+    public List<ScrollData> 返回弟子页面List()
     {
         var m = 阵容Model.instance;
         return 弟子List.Select(d => new ScrollData(
@@ -44,9 +44,9 @@ public static partial class 弟子Model
     }
 
     /// <summary>The stacks whose disciple is not owned and which hold souls, in stack order.</summary>
-    public static List<弟子魂魄Data> 返回满足条件的招募魂魄() => 弟子魂魄List.Where(s => !is拥有弟子(s.id) && s.魂魄数 > 0).ToList();
+    public List<弟子魂魄Data> 返回满足条件的招募魂魄() => 弟子魂魄List.Where(s => !is拥有弟子(s.id) && s.魂魄数 > 0).ToList();
 
-    public static List<ScrollData> 返回招募弟子列表()
+    public List<ScrollData> 返回招募弟子列表()
     {
         var 选中 = 阵容Model.instance.Sprite选中背景;
         return 返回满足条件的招募魂魄().Select(s => new ScrollData(
@@ -55,7 +55,7 @@ public static partial class 弟子Model
             [s.招募情况 is 招募情况.可招募 or 招募情况.已招募 or 招募情况.未达标 ? 选中 : null, .. 本地列表行.图格((int)s.品质, 头像(s.id))])).ToList();
     }
 
-    private static List<ScrollData> 名册(Func<弟子Data, string> 第四, params string[] 按钮)
+    private List<ScrollData> 名册(Func<弟子Data, string> 第四, params string[] 按钮)
     {
         弟子冒泡排序(弟子List);
         return 弟子List.Select(d =>
@@ -68,18 +68,18 @@ public static partial class 弟子Model
         }).ToList();
     }
 
-    public static List<ScrollData> 转化培养list() =>
+    public List<ScrollData> 转化培养list() =>
         名册(d => "EXP总:" + 数(d.总经验值) + "now/max:" + 数(d.Now_经验) + "/" + 数(d.max_经验), "传功", "培养");
 
-    public static List<ScrollData> 转化修炼list() => 名册(d => "根骨：" + 根骨名(d.根骨类型), "根骨", "丹药");
+    public List<ScrollData> 转化修炼list() => 名册(d => "根骨：" + 根骨名(d.根骨类型), "根骨", "丹药");
 
-    public static List<ScrollData> 转化突破list() => 名册(d => "武学境界：" + 数(d.突破等级), "突破", "武学");
+    public List<ScrollData> 转化突破list() => 名册(d => "武学境界：" + 数(d.突破等级), "突破", "武学");
 
-    public static List<ScrollData> 转化易筋list() => 名册(d => "易筋：" + 数(d.易筋) + "式", "易筋", "声望");
+    public List<ScrollData> 转化易筋list() => 名册(d => "易筋：" + 数(d.易筋) + "式", "易筋", "声望");
 
-    public static List<ScrollData> 转化侠名list() => 名册(d => "行侠阶段：" + 数(d.行侠阶段) + "阶", "行侠");
+    public List<ScrollData> 转化侠名list() => 名册(d => "行侠阶段：" + 数(d.行侠阶段) + "阶", "行侠");
 
-    public static List<ScrollData> 转化共修list()
+    public List<ScrollData> 转化共修list()
     {
         弟子冒泡排序(弟子List);
         return 根据弟子品质返回弟子数据(弟子品质.甲).Select(d =>
@@ -105,7 +105,7 @@ public static partial class 弟子Model
     /// <summary>The need of a grade, by which the recruit list states what a stack still lacks.</summary>
     private static int 品质所需(弟子品质 品质) => 弟子管理器.品质魂魄(品质);
 
-    public static List<ScrollData> 转化招募list()
+    public List<ScrollData> 转化招募list()
     {
         弟子魂魄冒泡排序(弟子魂魄List);
         return 弟子魂魄List.Select(s =>
@@ -132,11 +132,11 @@ public static partial class 弟子Model
         }).ToList();
     }
 
-    public static List<ScrollData> 转化BTN弟子List() => Btn弟子List.Select(b => new ScrollData(b.id, [b.BtnName], [底图])).ToList();
+    public List<ScrollData> 转化BTN弟子List() => Btn弟子List.Select(b => new ScrollData(b.id, [b.BtnName], [底图])).ToList();
 
     /// <summary>The pill rows of a disciple (decimal id): each pill held or already taken, with its doses
     /// (<see cref="本地丹药"/>); rows post "服用丹药方法" with the pill id. None for a text that is no owned disciple.</summary>
-    public static List<ScrollData> 转化修炼丹药list(string id)
+    public List<ScrollData> 转化修炼丹药list(string id)
     {
         if (!int.TryParse(id, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var 弟子) || !is拥有弟子(弟子))
         {

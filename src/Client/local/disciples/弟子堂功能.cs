@@ -39,22 +39,22 @@ internal sealed class 弟子堂存档 : 本地存档分区<弟子堂记录>
     public override 弟子堂记录 取() => new()
     {
         首抽过 = 抽卡Model.instance.是否首抽过,
-        阅历 = [.. 下山Model.已有游历弟子阅历List.Select(e => new[] { e.id, e.num阅历数量 })],
+        阅历 = [.. 下山Model.instance.已有游历弟子阅历List.Select(e => new[] { e.id, e.num阅历数量 })],
     };
 
     public override void 放回(弟子堂记录 记录)
     {
         抽卡Model.instance.是否首抽过 = 记录.首抽过;
-        下山Model.已有游历弟子阅历List.Clear();
+        下山Model.instance.已有游历弟子阅历List.Clear();
         foreach (var 对 in 记录.阅历 ?? [])
         {
-            if (对 is not { Length: 2 } || !弟子Model.是定义(对[0]) || 对[1] < 0 || 下山Model.已有游历弟子阅历List.Exists(e => e.id == 对[0]))
+            if (对 is not { Length: 2 } || !弟子Model.是定义(对[0]) || 对[1] < 0 || 下山Model.instance.已有游历弟子阅历List.Exists(e => e.id == 对[0]))
             {
                 Log.Warning("本地存档的阅历记录有误, 已略去: " + string.Join(",", 对 ?? []));
                 continue;
             }
 
-            下山Model.已有游历弟子阅历List.Add(new 阅历data { id = 对[0], sprite弟子头像 = 弟子Model.头像(对[0]), num阅历数量 = 对[1] });
+            下山Model.instance.已有游历弟子阅历List.Add(new 阅历data { id = 对[0], sprite弟子头像 = 弟子Model.头像(对[0]), num阅历数量 = 对[1] });
         }
     }
 }

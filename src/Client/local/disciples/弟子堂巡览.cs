@@ -39,10 +39,10 @@ public static class 弟子堂巡览
     {
         foreach (var id in new[] { 主弟子, 1034, 1031, 1066, 1019 })
         {
-            if (!弟子Model.is拥有弟子(id))
+            if (!弟子Model.instance.is拥有弟子(id))
             {
-                弟子Model.add弟子(id);
-                弟子Model.add弟子经验值(id, 350);
+                弟子Model.instance.add弟子(id);
+                弟子Model.instance.add弟子经验值(id, 350);
             }
         }
     }
@@ -50,12 +50,12 @@ public static class 弟子堂巡览
     private static bool 弟子堂()
     {
         备弟子();
-        if (弟子Model.getId获取当前已有魂魄(1083).魂魄数 < 30)
+        if (弟子Model.instance.getId获取当前已有魂魄(1083).魂魄数 < 30)
         {
-            弟子Model.add弟子魂魄(1083, 30);
+            弟子Model.instance.add弟子魂魄(1083, 30);
         }
 
-        弟子Model.add弟子魂魄(1050, 8);
+        弟子Model.instance.add弟子魂魄(1050, 8);
         if (巡览开屏.开<弟子UIBaseNew>() is null)
         {
             return false;
@@ -67,12 +67,12 @@ public static class 弟子堂巡览
 
     private static bool 易筋()
     {
-        var d = 弟子Model.getId获取当前已有弟子(主弟子);
+        var d = 弟子Model.instance.getId获取当前已有弟子(主弟子);
         // The second stage comprehended and part practised, the first not yet: both looks of a slot.
         d.弟子易筋数据[1].易筋修炼情况 = 易筋满足枚举.领悟;
         d.弟子易筋数据[1].Now易筋等级 = 2;
         d.弟子易筋数据[1].Now_修炼进度 = 120;
-        弟子Model.更新当前易筋领悟状态(主弟子, 易筋更新枚举.弟子等级, d.等级);
+        弟子Model.instance.更新当前易筋领悟状态(主弟子, 易筋更新枚举.弟子等级, d.等级);
         return 巡览开屏.开<易筋UIBase>("1021") is not null;
     }
 

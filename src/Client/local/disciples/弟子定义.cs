@@ -4,7 +4,7 @@ namespace Client.Local.Disciples;
 /// The 127 local disciple definitions. The table is code: every lookup builds a new record, so a caller may change
 /// what it gets; an id outside the table gives id −1 and the constructor's values.
 /// </summary>
-public static partial class 弟子Model
+public sealed partial class 弟子Model
 {
     /// <summary>The definition ids, in three ranges with gaps (103, 1002, 1004 to 1009 are none).</summary>
     public static readonly IReadOnlyList<int> 定义ID = [102, .. Enumerable.Range(104, 6), 1000, 1001, 1003, .. Enumerable.Range(1010, 90), .. Enumerable.Range(10100, 27)];
@@ -104,7 +104,7 @@ public static partial class 弟子Model
     public static bool 是魂魄弟子(int id) => !名字.ContainsKey(id) && 所有弟子魂魄Config.get弟子魂魄data(id).简介.Length > 0;
 
     /// <summary>A new record for <paramref name="id"/>: its definition, or id −1 and the constructor's values.</summary>
-    public static 弟子Data get弟子Data(int id)
+    public 弟子Data get弟子Data(int id)
     {
         var d = new 弟子Data();
         if (是魂魄弟子(id))
@@ -139,7 +139,7 @@ public static partial class 弟子Model
 
     /// <summary>What every definition starts with: level 1, the experience step, the breakthrough steps, the talent art
     /// and the wish partner of the table.</summary>
-    private static void 共同值(弟子Data d)
+    private void 共同值(弟子Data d)
     {
         d.等级 = 1;
         d.each_经验 = 60;
@@ -155,7 +155,7 @@ public static partial class 弟子Model
     }
 
     /// <summary>A soul-table disciple: name, grade, starting figures and worth of its soul, the common growth.</summary>
-    private static 弟子Data 魂魄定义(弟子Data d, 所有弟子魂魄Config.魂魄data 魂)
+    private 弟子Data 魂魄定义(弟子Data d, 所有弟子魂魄Config.魂魄data 魂)
     {
         d.id = 魂.id;
         d.名字 = 魂.名字;

@@ -22,16 +22,16 @@ public static class 弟子巡览
 
     private static bool 打开()
     {
-        if (弟子Model.弟子List.Count == 0)
+        if (弟子Model.instance.弟子List.Count == 0)
         {
             foreach (var id in 弟子)
             {
-                弟子Model.add弟子(id);
-                弟子Model.add弟子经验值(id, 350);
+                弟子Model.instance.add弟子(id);
+                弟子Model.instance.add弟子经验值(id, 350);
             }
 
-            弟子Model.add弟子魂魄(1001, 18);
-            弟子Model.add弟子魂魄(1083, 30);
+            弟子Model.instance.add弟子魂魄(1001, 18);
+            弟子Model.instance.add弟子魂魄(1083, 30);
         }
 
         UIManager.instance?.打开<弟子UIBase>();

@@ -12,26 +12,11 @@ namespace Client.Local.Disciples;
 /// </summary>
 public sealed class 弟子管理器 : 场景组件<弟子管理器>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public string? 寻访弟子id;
-        public string? 寻访弟子魂魄id;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    /// <summary>Decimal id of the disciple the last search award added; the search screen clears it.</summary>
-    public static string? 寻访弟子id { get => 存.寻访弟子id; set => 存.寻访弟子id = value; }
-
-    /// <summary>Decimal id of the disciple whose souls the last search award gave.</summary>
-    public static string? 寻访弟子魂魄id { get => 存.寻访弟子魂魄id; set => 存.寻访弟子魂魄id = value; }
-
     protected override void Awake()
     {
         instance = this;
-        弟子Model.赋值等级需要的个数();
-        易筋Config.初始化易筋可提升道具();
+        弟子Model.instance.赋值等级需要的个数();
+        易筋Config.instance.初始化易筋可提升道具();
     }
 
     /// <summary>Souls one disciple of a grade costs (甲 30, 乙 15, 丙 5); 0 for another grade.</summary>
@@ -48,12 +33,12 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
     {
         if (属性码(增加属性) is { } 加)
         {
-            弟子Model.add弟子属性(id, 加, 总平移数量 + 总潜力消耗数量);
+            弟子Model.instance.add弟子属性(id, 加, 总平移数量 + 总潜力消耗数量);
         }
 
         if (属性码(减少属性) is { } 减)
         {
-            弟子Model.add弟子属性(id, 减, -总平移数量);
+            弟子Model.instance.add弟子属性(id, 减, -总平移数量);
         }
     }
 
@@ -63,7 +48,7 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
     /// defaults; null for an id that is no definition.</summary>
     private static 弟子Data? 新弟子(int id, string? 名字, 弟子品质 品质)
     {
-        var d = 弟子Model.get弟子Data(id);
+        var d = 弟子Model.instance.get弟子Data(id);
         if (d.id < 0)
         {
             return null;
@@ -76,7 +61,7 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
 
         d.品质 = (int)品质;
         d.等级 = 1;
-        d.max_经验 = 弟子Model.根据等级返回当前Max_经验(1);
+        d.max_经验 = 弟子Model.instance.根据等级返回当前Max_经验(1);
         d.max仙缘经验 = (5 * d.仙缘等级) + 5;
         d.易筋 = 1;
         d.服用大还丹数max = 2;
@@ -91,7 +76,7 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
 
     private static bool 追加(弟子Data d)
     {
-        弟子Model.弟子List.Add(d);
+        弟子Model.instance.弟子List.Add(d);
         本地存档.标记改动();
         return true;
     }
@@ -100,12 +85,12 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
     /// nothing spent) when it is owned, has no stack, too few souls, or is no disciple definition.</summary>
     public static bool 弟子招募方法(string ID)
     {
-        if (!int.TryParse(ID, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) || 弟子Model.is拥有弟子(id))
+        if (!int.TryParse(ID, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) || 弟子Model.instance.is拥有弟子(id))
         {
             return false;
         }
 
-        var 栈 = 弟子Model.弟子魂魄List.Find(s => s.id == id);
+        var 栈 = 弟子Model.instance.弟子魂魄List.Find(s => s.id == id);
         var 价 = 栈 is null ? 0 : 品质魂魄(栈.品质);
         if (栈 is null || 价 <= 0 || 栈.魂魄数 < 价 || 新弟子(id, 栈.名字, 栈.品质) is not { } d)
         {
@@ -115,7 +100,7 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
         栈.魂魄数 -= 价;
         if (栈.魂魄数 <= 0)
         {
-            弟子Model.弟子魂魄List.Remove(栈);
+            弟子Model.instance.弟子魂魄List.Remove(栈);
         }
 
         if (栈.List弟子魂魄icon is { Count: > 0 } 图)
@@ -130,12 +115,12 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
     /// <summary>False when owned; otherwise whether the stack holds the grade's price.</summary>
     public static bool 返回是否可招募(int id弟子魂魄)
     {
-        if (弟子Model.is拥有弟子(id弟子魂魄))
+        if (弟子Model.instance.is拥有弟子(id弟子魂魄))
         {
             return false;
         }
 
-        var 栈 = 弟子Model.getId获取当前已有魂魄(id弟子魂魄);
+        var 栈 = 弟子Model.instance.getId获取当前已有魂魄(id弟子魂魄);
         var 价 = 品质魂魄(栈.品质);
         return 价 > 0 && 栈.魂魄数 >= 价 && 弟子Model.是定义(id弟子魂魄);
     }
@@ -156,9 +141,9 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
     public static void 寻访弟子方法(所有弟子魂魄Config.魂魄data 魂魄)
     {
         var 文 = 魂魄.id.ToString(CultureInfo.InvariantCulture);
-        if (弟子Model.is拥有弟子(魂魄.id))
+        if (弟子Model.instance.is拥有弟子(魂魄.id))
         {
-            var 栈们 = 弟子Model.弟子魂魄List.Where(s => s.id == 魂魄.id).ToList();
+            var 栈们 = 弟子Model.instance.弟子魂魄List.Where(s => s.id == 魂魄.id).ToList();
             foreach (var s in 栈们)
             {
                 s.魂魄数 += 品质魂魄(s.品质);
@@ -166,10 +151,10 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
 
             if (栈们.Count == 0)
             {
-                弟子Model.弟子魂魄List.Add(新栈(魂魄, 品质魂魄(魂魄.品质), 招募情况.已招募));
+                弟子Model.instance.弟子魂魄List.Add(新栈(魂魄, 品质魂魄(魂魄.品质), 招募情况.已招募));
             }
 
-            寻访弟子魂魄id = 文;
+            弟子管理器数据.instance.寻访弟子魂魄id = 文;
             本地存档.标记改动();
             return;
         }
@@ -183,7 +168,7 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
         d.List弟子icon = 图(魂魄.id);
         d.身价 = 魂魄.身价;
         追加(d);
-        寻访弟子id = 文;
+        弟子管理器数据.instance.寻访弟子id = 文;
     }
 
     private static 弟子魂魄Data 新栈(所有弟子魂魄Config.魂魄data 魂魄, int 数, 招募情况 情况) => new()
@@ -212,7 +197,7 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
 
         var d = 所有弟子魂魄Config.get弟子魂魄data(n);
         var 数 = 普通随机.范围(1, 5);
-        var 栈们 = 弟子Model.弟子魂魄List.Where(s => s.id == n).ToList();
+        var 栈们 = 弟子Model.instance.弟子魂魄List.Where(s => s.id == n).ToList();
         foreach (var s in 栈们)
         {
             s.魂魄数 += 数;
@@ -222,7 +207,7 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
         {
             var 栈 = 新栈(d, 数, 招募情况.可招募);
             栈.id = n;
-            弟子Model.弟子魂魄List.Add(栈);
+            弟子Model.instance.弟子魂魄List.Add(栈);
         }
 
         本地存档.标记改动();
@@ -248,7 +233,7 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
     /// stage's progress is always the part towards the next level and the full sum is the last level's end.</summary>
     public static void 易筋修炼弟子(int id弟子, int 当前易筋index, int add经验)
     {
-        var d = 弟子Model.getId获取当前已有弟子(id弟子);
+        var d = 弟子Model.instance.getId获取当前已有弟子(id弟子);
         if ((uint)当前易筋index >= (uint)d.弟子易筋数据.Count)
         {
             return;
@@ -273,7 +258,7 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
             if (s.提升属性 is { } 表 && s.Now易筋等级 < 表.Length)
             {
                 var b = 表[s.Now易筋等级];
-                弟子Model.add弟子属性(id弟子, b.易筋提升属性, b.num_数值);
+                弟子Model.instance.add弟子属性(id弟子, b.易筋提升属性, b.num_数值);
                 switch (b.易筋提升属性)
                 {
                     case 增加属性枚举.Hp: d.hp易筋 += b.num_数值; break;
@@ -300,7 +285,7 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
     /// training rises early one time in ten and drops the progress; reaching the need keeps the excess.</summary>
     public static bool 添加根骨经验_返回是否升级(int id弟子, bool 是否随机)
     {
-        if (弟子Model.弟子List.Find(x => x.id == id弟子) is not { } d)
+        if (弟子Model.instance.弟子List.Find(x => x.id == id弟子) is not { } d)
         {
             return false;
         }
@@ -327,7 +312,7 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
 
     public static void 增加弟子根骨属性(int id弟子)
     {
-        foreach (var d in 弟子Model.弟子List.Where(x => x.id == id弟子))
+        foreach (var d in 弟子Model.instance.弟子List.Where(x => x.id == id弟子))
         {
             d.根骨hp += d.each_根骨血 * 10;
             d.根骨atk += d.each_根骨攻 * 10;
@@ -341,11 +326,11 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
     public static void 弟子根骨升级增加属性(int id弟子)
     {
         增加弟子根骨属性(id弟子);
-        var d = 弟子Model.getId获取当前已有弟子(id弟子);
-        弟子Model.add弟子属性(id弟子, 增加属性枚举.ATK, d.each_根骨攻 * 10);
-        弟子Model.add弟子属性(id弟子, 增加属性枚举.Def, d.each_根骨防 * 10);
-        弟子Model.add弟子属性(id弟子, 增加属性枚举.Hp, d.each_根骨血 * 10);
-        弟子Model.add弟子属性(id弟子, 增加属性枚举.NeiLi, d.each_根骨内 * 10);
+        var d = 弟子Model.instance.getId获取当前已有弟子(id弟子);
+        弟子Model.instance.add弟子属性(id弟子, 增加属性枚举.ATK, d.each_根骨攻 * 10);
+        弟子Model.instance.add弟子属性(id弟子, 增加属性枚举.Def, d.each_根骨防 * 10);
+        弟子Model.instance.add弟子属性(id弟子, 增加属性枚举.Hp, d.each_根骨血 * 10);
+        弟子Model.instance.add弟子属性(id弟子, 增加属性枚举.NeiLi, d.each_根骨内 * 10);
     }
 
     /// <summary>Root stones one training of the disciple takes: twice its root-bone level (the page's "每次消耗").</summary>
@@ -357,7 +342,7 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
     /// </summary>
     public static bool 根骨是否可修炼修炼_使用道具(int id弟子, int 根骨石id)
     {
-        if (弟子Model.弟子List.Find(x => x.id == id弟子) is not { } d)
+        if (弟子Model.instance.弟子List.Find(x => x.id == id弟子) is not { } d)
         {
             return false;
         }
@@ -368,7 +353,7 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
             return false;
         }
 
-        弟子Model.记录弟子消耗记录(id弟子, 消耗枚举.根骨石, n);
+        弟子Model.instance.记录弟子消耗记录(id弟子, 消耗枚举.根骨石, n);
         return true;
     }
 
@@ -402,8 +387,8 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
     public static bool 易筋修炼付费(int id弟子, out string? 原因)
     {
         原因 = null;
-        var 银 = 易筋修炼银两(弟子Model.get易筋道具经验加成());
-        var 放 = 弟子Model.get易筋添加道具();
+        var 银 = 易筋修炼银两(弟子Model.instance.get易筋道具经验加成());
+        var 放 = 弟子Model.instance.get易筋添加道具();
         if (放.Exists(x => 本地道具库存.instance.数量(x.id道具) < x.总数量))
         {
             原因 = "易筋锻骨丸不足";
@@ -416,7 +401,7 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
             return false;
         }
 
-        弟子Model.易筋使用道具(id弟子);
+        弟子Model.instance.易筋使用道具(id弟子);
         return true;
     }
 
@@ -424,29 +409,29 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
     /// souls and the level, and the tendon stages it unlocks.</summary>
     public static bool 返回是否可突破(int id弟子, int 所需魂魄num)
     {
-        if (!弟子Model.is拥有弟子(id弟子) || 所需魂魄num < 0 || 弟子Model.getId获取当前已有魂魄(id弟子).魂魄数 < 所需魂魄num
-            || 弟子Model.弟子魂魄List.Find(s => s.id == id弟子) is null && 所需魂魄num > 0)
+        if (!弟子Model.instance.is拥有弟子(id弟子) || 所需魂魄num < 0 || 弟子Model.instance.getId获取当前已有魂魄(id弟子).魂魄数 < 所需魂魄num
+            || 弟子Model.instance.弟子魂魄List.Find(s => s.id == id弟子) is null && 所需魂魄num > 0)
         {
             return false;
         }
 
-        var d = 弟子Model.getId获取当前已有弟子(id弟子);
-        弟子Model.add弟子属性(id弟子, 增加属性枚举.潜力值, d.each_突破潜力);
-        弟子Model.add弟子属性(id弟子, 增加属性枚举.ATK, d.each_突破Atk);
-        弟子Model.add弟子属性(id弟子, 增加属性枚举.Def, d.each_突破Def);
-        弟子Model.add弟子属性(id弟子, 增加属性枚举.Hp, d.each_突破Hp);
-        弟子Model.add弟子属性(id弟子, 增加属性枚举.NeiLi, d.each_突破NeiLi);
+        var d = 弟子Model.instance.getId获取当前已有弟子(id弟子);
+        弟子Model.instance.add弟子属性(id弟子, 增加属性枚举.潜力值, d.each_突破潜力);
+        弟子Model.instance.add弟子属性(id弟子, 增加属性枚举.ATK, d.each_突破Atk);
+        弟子Model.instance.add弟子属性(id弟子, 增加属性枚举.Def, d.each_突破Def);
+        弟子Model.instance.add弟子属性(id弟子, 增加属性枚举.Hp, d.each_突破Hp);
+        弟子Model.instance.add弟子属性(id弟子, 增加属性枚举.NeiLi, d.each_突破NeiLi);
         d.atk突破 += d.each_突破Atk;
         d.def突破 += d.each_突破Def;
         d.hp突破 += d.each_突破Hp;
         d.neiLi突破 += d.each_突破NeiLi;
         if (所需魂魄num > 0)
         {
-            弟子Model.useid当前已有魂魄(id弟子, 所需魂魄num);
+            弟子Model.instance.useid当前已有魂魄(id弟子, 所需魂魄num);
         }
 
         d.突破等级 += 1;
-        弟子Model.更新当前易筋领悟状态(id弟子, 易筋更新枚举.弟子突破等级, d.突破等级);
+        弟子Model.instance.更新当前易筋领悟状态(id弟子, 易筋更新枚举.弟子突破等级, d.突破等级);
         本地存档.标记改动();
         return true;
     }
@@ -467,7 +452,7 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
 
     public static void 减少潜力值(string id, int 消耗潜力数值)
     {
-        var d = 弟子Model.getId获取当前已有弟子(id);
+        var d = 弟子Model.instance.getId获取当前已有弟子(id);
         Log.Debug("减少潜力前 " + d.潜力值.ToString(CultureInfo.InvariantCulture));
         d.潜力值 -= 消耗潜力数值;
         Log.Debug("减少潜力后 " + d.潜力值.ToString(CultureInfo.InvariantCulture));
@@ -477,4 +462,14 @@ public sealed class 弟子管理器 : 场景组件<弟子管理器>
     public static void get弟子易筋招式()
     {
     }
+}
+
+/// <summary>What the last search award left for the search screen to show; the scene holds one.</summary>
+public sealed class 弟子管理器数据 : 场景存储<弟子管理器数据>
+{
+    /// <summary>Decimal id of the disciple the last search award added; the search screen clears it.</summary>
+    public string? 寻访弟子id { get; set; }
+
+    /// <summary>Decimal id of the disciple whose souls the last search award gave.</summary>
+    public string? 寻访弟子魂魄id { get; set; }
 }

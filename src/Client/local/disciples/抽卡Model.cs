@@ -135,14 +135,14 @@ public sealed class 抽卡Model
 
     private void 抽卡通用添加方法(int id)
     {
-        if (弟子Model.is拥有弟子(id))
+        if (弟子Model.instance.is拥有弟子(id))
         {
-            弟子Model.add弟子魂魄(id, 重复魂魄);
+            弟子Model.instance.add弟子魂魄(id, 重复魂魄);
             抽中魂魄Dic[id] = 抽中魂魄Dic.GetValueOrDefault(id) + 重复魂魄;
         }
         else
         {
-            弟子Model.add弟子(id);
+            弟子Model.instance.add弟子(id);
             抽中弟子列表.Add(id);
         }
     }
@@ -158,7 +158,7 @@ public sealed class 抽卡Model
         {
             var 数 = 活动抽卡数量[Tool计算权重.get随机的index(活动抽卡权重)];
             活动魂魄Dic[id] = 活动魂魄Dic.GetValueOrDefault(id) + 数;
-            弟子Model.add弟子魂魄(id, 数);
+            弟子Model.instance.add弟子魂魄(id, 数);
         }
     }
 

@@ -1,21 +1,21 @@
 namespace Client.Local.Disciples;
 
 /// <summary>The tendon stages and the item that feeds them.</summary>
-public static class 易筋Config
+public sealed class 易筋Config : 场景存储<易筋Config>
 {
     public const int 第一式 = 100;
     public const int 第八式 = 107;
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public List<易筋提升data> 易筋可提升道具 = [];
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
 
     /// <summary>The items that feed tendon practice; one row once <see cref="初始化易筋可提升道具"/> ran.</summary>
-    public static List<易筋提升data> 易筋可提升道具 { get => 存.易筋可提升道具; set => 存.易筋可提升道具 = value; }
+    public List<易筋提升data> 易筋可提升道具 { get => 存.易筋可提升道具; set => 存.易筋可提升道具 = value; }
 
     private static readonly string[] 式名 = ["第一式", "第二式", "第三式", "第四式", "第五式", "第六式", "第七式", "第八式"];
     private static readonly int[] 等级门槛 = [20, 30, 30, 50, 60, 70, 80, 80];
@@ -74,7 +74,7 @@ public static class 易筋Config
     private static string 突破介绍(float 值) => "弟子突破达到" + 值.ToString(CultureInfo.InvariantCulture) + "层";
 
     /// <summary>Empties the item list and adds its one row, item 1001.</summary>
-    public static void 初始化易筋可提升道具()
+    public void 初始化易筋可提升道具()
     {
         易筋可提升道具.Clear();
         易筋可提升道具.Add(get易筋提升data(1001));
@@ -84,5 +84,5 @@ public static class 易筋Config
     public static 易筋提升data get易筋提升data(int id) =>
         id == 1001 ? new 易筋提升data { id道具 = 1001, 提升数值 = 5 } : new 易筋提升data { id道具 = -1 };
 
-    public static List<易筋提升data> 返回易筋可提升道具数据() => 易筋可提升道具;
+    public List<易筋提升data> 返回易筋可提升道具数据() => 易筋可提升道具;
 }

@@ -70,14 +70,14 @@ public sealed class 易筋UIBase : 本地弟子界面
 
     public void OnClick易筋点击(int index) => 刷新弟子易筋界面(index);
 
-    private bool 有弟子 => id当前弟子 != -1 && 弟子Model.is拥有弟子(id当前弟子);
+    private bool 有弟子 => id当前弟子 != -1 && 弟子Model.instance.is拥有弟子(id当前弟子);
 
     private 易筋data? 当前易筋 => (uint)当前易筋index < (uint)易筋.Count ? 易筋[当前易筋index] : null;
 
     public void 刷新弟子易筋界面(int index)
     {
         当前易筋index = index;
-        弟子 = 弟子Model.getId获取当前已有弟子(id当前弟子);
+        弟子 = 弟子Model.instance.getId获取当前已有弟子(id当前弟子);
         易筋 = 有弟子 ? 弟子.弟子易筋数据 : [];
         文("TEXT_易筋弟子名字", 有弟子 ? 弟子.名字 : string.Empty);
         显("IMG_修炼完成", false);
@@ -209,7 +209,7 @@ public sealed class 易筋UIBase : 本地弟子界面
             return;
         }
 
-        var 经验 = 弟子Model.get易筋道具经验加成();
+        var 经验 = 弟子Model.instance.get易筋道具经验加成();
         if (!弟子管理器.易筋修炼付费(id当前弟子, out var 原因))
         {
             提示(1, 原因!);
@@ -217,7 +217,7 @@ public sealed class 易筋UIBase : 本地弟子界面
         }
 
         弟子管理器.易筋修炼弟子(id当前弟子, 当前易筋index, 经验);
-        弟子Model.Clear易筋添加道具();
+        弟子Model.instance.Clear易筋添加道具();
         刷新弟子易筋界面(当前易筋index);
         刷新易筋图();
         刷新易筋修炼面板();
@@ -259,7 +259,7 @@ public sealed class 易筋UIBase : 本地弟子界面
             return;
         }
 
-        var T = 弟子Model.get易筋道具经验加成();
+        var T = 弟子Model.instance.get易筋道具经验加成();
         add_当前层数 = 当前层数;
         add_当前进度 = 当前进度 + T;
         add_max进度 = 门槛(e, add_当前层数);
@@ -278,7 +278,7 @@ public sealed class 易筋UIBase : 本地弟子界面
         填("IMG_添加修炼进度", add_当前层数 > 当前层数 ? 1 : add_当前进度 / add_max进度);
         文("TEXT_易筋招式层次", "层次:" + 整(add_当前层数));
         文("TEXT_易筋消耗银两", 整(2000L * T));
-        文("TEXT_易筋道具放入", "已放入" + 整(弟子Model.getId易筋添加某道具(易筋道具id).总数量) + "个");
+        文("TEXT_易筋道具放入", "已放入" + 整(弟子Model.instance.getId易筋添加某道具(易筋道具id).总数量) + "个");
     }
 
     public void 监听添加易筋道具(Notification n)
@@ -289,7 +289,7 @@ public sealed class 易筋UIBase : 本地弟子界面
             return;
         }
 
-        var 已放 = 弟子Model.getId易筋添加某道具(当前点击道具id).总数量;
+        var 已放 = 弟子Model.instance.getId易筋添加某道具(当前点击道具id).总数量;
         if (已放 + 1 > 本地道具库存.instance.数量(当前点击道具id))
         {
             提示(1, "易筋锻骨丸不足");
@@ -303,19 +303,19 @@ public sealed class 易筋UIBase : 本地弟子界面
             return;
         }
 
-        弟子Model.Add易筋添加道具(当前点击道具id, 1);
+        弟子Model.instance.Add易筋添加道具(当前点击道具id, 1);
         刷新add经验显示();
     }
 
     public void 监听减少易筋道具(Notification n)
     {
         当前点击道具id = 事件id(n);
-        if (当前易筋 == null || 弟子Model.getId易筋添加某道具(当前点击道具id).总数量 <= 0)
+        if (当前易筋 == null || 弟子Model.instance.getId易筋添加某道具(当前点击道具id).总数量 <= 0)
         {
             return;
         }
 
-        弟子Model.del易筋添加道具(当前点击道具id, 1);
+        弟子Model.instance.del易筋添加道具(当前点击道具id, 1);
         刷新add经验显示();
     }
 
@@ -325,7 +325,7 @@ public sealed class 易筋UIBase : 本地弟子界面
     {
         显("IMG_一键修炼obj", true);
         是否满级 = false;
-        修改当前道具添加数量 = 当前道具添加数量 = 弟子Model.getId易筋添加某道具(当前点击道具id).总数量;
+        修改当前道具添加数量 = 当前道具添加数量 = 弟子Model.instance.getId易筋添加某道具(当前点击道具id).总数量;
         Max道具添加数量 = 易筋道具目录数量;
         文("TEXT_拥有数量", "拥有" + 道具名 + ":" + 整(Max道具添加数量));
         刷新一键修炼面板(当前道具添加数量);
@@ -371,7 +371,7 @@ public sealed class 易筋UIBase : 本地弟子界面
 
         修改当前道具添加数量 += 计;
         刷新一键修炼面板(修改当前道具添加数量);
-        弟子Model.Add易筋添加道具(当前点击道具id, 计);
+        弟子Model.instance.Add易筋添加道具(当前点击道具id, 计);
         刷新add经验显示();
     }
 }

@@ -27,11 +27,11 @@ public sealed class 根骨UIBase : 本地弟子界面
 
     public override void 初始化() => 初始化(string.Empty);
 
-    private bool 有弟子 => 当前弟子id != -1 && 弟子Model.is拥有弟子(当前弟子id);
+    private bool 有弟子 => 当前弟子id != -1 && 弟子Model.instance.is拥有弟子(当前弟子id);
 
     public void 刷新当前弟子根骨页面()
     {
-        data = 弟子Model.getId获取当前已有弟子(当前弟子id);
+        data = 弟子Model.instance.getId获取当前已有弟子(当前弟子id);
         var d = data;
         if (!有弟子)
         {
@@ -179,7 +179,7 @@ public sealed class 突破UIBase : 本地弟子界面
 
     public void 刷新页面(int num)
     {
-        弟子 = 弟子Model.getId获取当前已有弟子(id当前弟子);
+        弟子 = 弟子Model.instance.getId获取当前已有弟子(id当前弟子);
         if (num == 0)
         {
             刷新突破页();
@@ -192,7 +192,7 @@ public sealed class 突破UIBase : 本地弟子界面
     public void 刷新突破页()
     {
         var d = 弟子;
-        if (id当前弟子 == -1 || !弟子Model.is拥有弟子(id当前弟子))
+        if (id当前弟子 == -1 || !弟子Model.instance.is拥有弟子(id当前弟子))
         {
             foreach (var 名 in new[] { "TEXT_突破弟子名字", "TEXT_突破弟子品质", "TEXT_突破弟子拥有数量", "TEXT_武学层次", "TEXT_当前潜力", "TEXT_武学下级层次", "TEXT_当前下级潜力", "TEXT_所需魂魄" })
             {
@@ -209,7 +209,7 @@ public sealed class 突破UIBase : 本地弟子界面
         框("IMG_突破人物头像", d.品质);
         文("TEXT_突破弟子名字", d.名字);
         文("TEXT_突破弟子品质", "品质" + 品名(d.品质));
-        文("TEXT_突破弟子拥有数量", "拥有" + d.名字 + "魂魄:" + 整(弟子Model.getId获取当前已有魂魄(id当前弟子).魂魄数));
+        文("TEXT_突破弟子拥有数量", "拥有" + d.名字 + "魂魄:" + 整(弟子Model.instance.getId获取当前已有魂魄(id当前弟子).魂魄数));
         文("TEXT_武学层次", "层次:" + 整(d.突破等级));
         文("TEXT_当前潜力", "潜力:" + 整(d.潜力值));
         文("TEXT_武学下级层次", "层次:" + 整(d.突破等级 + 1L));

@@ -53,25 +53,23 @@ public static class 缘分Config
 }
 
 /// <summary>The bonds of the seated disciples: per disciple id, its own bond records with their flags.</summary>
-public static class 缘分Model
+public sealed class 缘分Model : 场景存储<缘分Model>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public readonly Dictionary<int, List<缘分data>> dic阵容缘分 = [];
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
 
-    public static Dictionary<int, List<缘分data>> dic阵容缘分 => 存.dic阵容缘分;
+    public Dictionary<int, List<缘分data>> dic阵容缘分 => 存.dic阵容缘分;
 
-    public static void 重置() => dic阵容缘分.Clear();
+    public void add缘分(int id弟子, int[] 缘分id) => dic阵容缘分[id弟子] = [.. 缘分id.Select(缘分Config.get缘分data)];
 
-    public static void add缘分(int id弟子, int[] 缘分id) => dic阵容缘分[id弟子] = [.. 缘分id.Select(缘分Config.get缘分data)];
+    public void RemoveAt缘分(int id弟子) => dic阵容缘分.Remove(id弟子);
 
-    public static void RemoveAt缘分(int id弟子) => dic阵容缘分.Remove(id弟子);
-
-    public static void 判断齐上阵是否解锁()
+    public void 判断齐上阵是否解锁()
     {
         foreach (var 列表 in dic阵容缘分.Values)
         {
@@ -79,7 +77,7 @@ public static class 缘分Model
         }
     }
 
-    public static void 循环判断是否都满足齐上阵id(List<缘分data> datas)
+    public void 循环判断是否都满足齐上阵id(List<缘分data> datas)
     {
         foreach (var d in datas.Where(d => d.解锁类型 == 缘分解锁类型.齐上阵))
         {
@@ -88,9 +86,9 @@ public static class 缘分Model
         }
     }
 
-    public static bool 判断是否都满足齐上阵id(int[] 上阵id) => Array.TrueForAll(上阵id, dic阵容缘分.ContainsKey);
+    public bool 判断是否都满足齐上阵id(int[] 上阵id) => Array.TrueForAll(上阵id, dic阵容缘分.ContainsKey);
 
-    public static void 装备判断缘分是否解锁(int id弟子, 缘分解锁类型 解锁类型_)
+    public void 装备判断缘分是否解锁(int id弟子, 缘分解锁类型 解锁类型_)
     {
         if (!dic阵容缘分.TryGetValue(id弟子, out var 列表))
         {
@@ -111,10 +109,10 @@ public static class 缘分Model
         }
     }
 
-    public static bool 返回是否满足缘分(int id弟子, int 缘分id) =>
+    public bool 返回是否满足缘分(int id弟子, int 缘分id) =>
         dic阵容缘分.TryGetValue(id弟子, out var 列表) && 列表.Find(d => d.id == 缘分id) is { 是否有缘分: true };
 
-    public static float 通过弟子id返回加成类型提升数值(int id弟子, 缘分加成类型 加成类型)
+    public float 通过弟子id返回加成类型提升数值(int id弟子, 缘分加成类型 加成类型)
     {
         if (!dic阵容缘分.TryGetValue(id弟子, out var 列表))
         {
@@ -133,11 +131,11 @@ public static class 缘分Model
         return 和;
     }
 
-    public static void 根据装备id和类型解锁缘分(int id弟子, int 装备id, 缘分解锁类型 解锁类型_) => 设(id弟子, 装备id, 解锁类型_, true);
+    public void 根据装备id和类型解锁缘分(int id弟子, int 装备id, 缘分解锁类型 解锁类型_) => 设(id弟子, 装备id, 解锁类型_, true);
 
-    public static void 根据装备id和类型解除缘分(int id弟子, int 装备id, 缘分解锁类型 解锁类型_) => 设(id弟子, 装备id, 解锁类型_, false);
+    public void 根据装备id和类型解除缘分(int id弟子, int 装备id, 缘分解锁类型 解锁类型_) => 设(id弟子, 装备id, 解锁类型_, false);
 
-    private static void 设(int id弟子, int 装备id, 缘分解锁类型 类型, bool 值)
+    private void 设(int id弟子, int 装备id, 缘分解锁类型 类型, bool 值)
     {
         if (dic阵容缘分.TryGetValue(id弟子, out var 列表) && 列表.Find(d => d.解锁类型 == 类型 && d.二级id == 装备id) is { } d)
         {

@@ -36,7 +36,7 @@ public static class 掉落巡览
 
         if (阵容Model.instance.返回上阵弟子idList().Count == 0)
         {
-            弟子Model.add弟子(1021);
+            弟子Model.instance.add弟子(1021);
             阵容Model.instance.上阵(1021, 0, 阵容Model.instance.前排阵容);
         }
 

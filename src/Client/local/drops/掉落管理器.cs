@@ -193,7 +193,7 @@ public sealed partial class 掉落管理器 : 场景组件<掉落管理器>
                 break;
             case "弟子经验":
                 // The level-up marks say what this award raised, not an earlier one.
-                弟子Model.重置记录升级();
+                弟子Model.instance.重置记录升级();
                 阵容Model.instance.阵容给弟子经验值(n);
                 break;
             case "装备" when n > 0:
@@ -203,7 +203,7 @@ public sealed partial class 掉落管理器 : 场景组件<掉落管理器>
                 武功数据C.add一定数量武功(项.二级ID, n);
                 break;
             case "弟子魂魄" when n > 0:
-                弟子Model.add弟子魂魄(项.二级ID, n);
+                弟子Model.instance.add弟子魂魄(项.二级ID, n);
                 break;
             case "装备碎片" when n > 0:
                 装备管理器.instance.add装备碎片(项.二级ID, n);
@@ -264,11 +264,11 @@ public sealed partial class 掉落管理器 : 场景组件<掉落管理器>
     {
         foreach (var id in 阵容Model.instance.返回上阵弟子idList())
         {
-            var 弟子 = 弟子Model.getId获取当前已有弟子(id);
+            var 弟子 = 弟子Model.instance.getId获取当前已有弟子(id);
             var 文 = 弟子.名字 + (面板 ? "\n" : string.Empty) + "exp+ " + 数(项.数量);
-            var 等级 = 数(弟子Model.get弟子等级(id));
+            var 等级 = 数(弟子Model.instance.get弟子等级(id));
             // On the panel the level stands apart from the experience count, so the two numbers do not run together.
-            文 += 弟子Model.get弟子升级记录(id).是否升级
+            文 += 弟子Model.instance.get弟子升级记录(id).是否升级
                 ? (面板 ? "\n" : string.Empty) + "等级" + 等级 + "(升级)"
                 : (面板 ? " " : string.Empty) + "等级" + 等级;
             写(文, 面板, 列表, 顶部: false, 图标表.货币["经验"], 弟子.品质, 弟子Model.头像(id));
@@ -288,7 +288,7 @@ public sealed partial class 掉落管理器 : 场景组件<掉落管理器>
     {
         if (项.数量 > 0)
         {
-            var 弟子 = 弟子Model.get弟子Data(项.二级ID);
+            var 弟子 = 弟子Model.instance.get弟子Data(项.二级ID);
             写("获得弟子魂魄:" + 弟子.名字 + "×" + 数(项.数量), 面板, 列表, false, 图标表.徽记["品级"], 弟子.id > 0 ? 弟子.品质 : -1, 弟子.id > 0 ? 弟子Model.头像(弟子.id) : null);
         }
     }

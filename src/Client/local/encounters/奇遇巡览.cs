@@ -66,7 +66,7 @@ public static class 本地奇遇巡览
 
         资源管理器.instance.仙缘 = Math.Max(资源管理器.instance.仙缘, 12);
         ui.按("BTN_兑换仙缘");
-        if (弟子Model.弟子List.FirstOrDefault() is { } d)
+        if (弟子Model.instance.弟子List.FirstOrDefault() is { } d)
         {
             NotificationCenter.DefaultCenter.PostNotification(null, 桃谷六仙布局.选择事件, d.id);
             ui.按("BTN_消耗仙缘");

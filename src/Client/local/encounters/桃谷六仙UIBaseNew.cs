@@ -64,14 +64,14 @@ public sealed class 桃谷六仙UIBaseNew : 本地页面
     public void 选择当前仙缘弟子(Notification info)
     {
         var 文本 = info.data switch { int i => i.ToString(CultureInfo.InvariantCulture), var o => Convert.ToString(o, CultureInfo.InvariantCulture) };
-        if (!int.TryParse(文本, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) || !弟子Model.is拥有弟子(id))
+        if (!int.TryParse(文本, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) || !弟子Model.instance.is拥有弟子(id))
         {
             return;
         }
 
         id选择当前仙缘弟子 = id;
-        data弟子 = 弟子Model.getId获取当前已有弟子(id);
-        弟子Model.更改弟子UI弟子选择数据(id);
+        data弟子 = 弟子Model.instance.getId获取当前已有弟子(id);
+        弟子Model.instance.更改弟子UI弟子选择数据(id);
         列表Init("VSCR_仙缘弟子");
     }
 
@@ -117,7 +117,7 @@ public sealed class 桃谷六仙UIBaseNew : 本地页面
                 显("兑换仙缘obj", true);
                 id选择当前仙缘弟子 = -1;
                 data弟子 = null;
-                弟子Model.清除弟子UI弟子选择数据();
+                弟子Model.instance.清除弟子UI弟子选择数据();
                 列表Init("VSCR_仙缘弟子");
                 break;
             case "BTN_消耗仙缘": 消耗仙缘升级(); break;

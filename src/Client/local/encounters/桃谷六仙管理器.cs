@@ -113,7 +113,7 @@ public sealed class 桃谷六仙管理器 : 场景存储<桃谷六仙管理器>
     /// mark's face, then the portrait on its frame.</summary>
     public List<ScrollData> 转化弟子仙缘List() =>
     [
-        .. 弟子Model.弟子List.Select(d => new ScrollData(d.id,
+        .. 弟子Model.instance.弟子List.Select(d => new ScrollData(d.id,
             [
                 d.名字, "(" + 数(d.弟子格数) + "格)", 数(d.等级) + "级", "仙缘等级:" + 数(d.仙缘等级),
                 "仙缘hp+" + 弟子Model.计算弟子仙缘增加血量(d).ToString(CultureInfo.InvariantCulture),

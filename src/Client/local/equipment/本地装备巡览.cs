@@ -31,9 +31,9 @@ public static class 本地装备巡览
             装备管理器.instance.根据唯一ID升级装备(2, 4);
             装备管理器.instance.add装备碎片(1020004, 45);
             装备管理器.instance.add装备碎片(1040004, 12);
-            if (弟子Model.弟子List.Count > 0)
+            if (弟子Model.instance.弟子List.Count > 0)
             {
-                装备管理器.instance.根据弟子id穿戴当前装备唯一ID(2, 弟子Model.弟子List[0].id);
+                装备管理器.instance.根据弟子id穿戴当前装备唯一ID(2, 弟子Model.instance.弟子List[0].id);
             }
         }
 

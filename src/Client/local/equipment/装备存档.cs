@@ -95,7 +95,7 @@ internal sealed class 装备存档 : 本地存档分区<装备存档.记录>
         e.金色进阶石数量 = p.金色进阶石数量;
         e.打造使用银两 = p.打造使用银两;
         e.装备弟子id = p.装备弟子id;
-        if (e.装备弟子id != -1 && !弟子Model.is拥有弟子(e.装备弟子id))
+        if (e.装备弟子id != -1 && !弟子Model.instance.is拥有弟子(e.装备弟子id))
         {
             Log.Warning($"本地存档的装备 {p.唯一ID} 的弟子 {p.装备弟子id} 不是已有弟子, 已卸下");
             e.装备弟子id = -1;
@@ -107,7 +107,7 @@ internal sealed class 装备存档 : 本地存档分区<装备存档.记录>
     /// <summary>A disciple's slot must name an owned piece of that slot kind; otherwise it is cleared.</summary>
     private static void 对齐弟子槽位()
     {
-        foreach (var d in 弟子Model.弟子List)
+        foreach (var d in 弟子Model.instance.弟子List)
         {
             d.武器唯一ID = 校验(d, d.武器唯一ID, 装备品种.武器);
             d.衣服唯一ID = 校验(d, d.衣服唯一ID, 装备品种.衣服);

@@ -33,7 +33,7 @@ public sealed partial class 装备管理器
     private ScrollData 装备行(装备运行Data e, bool 选中)
     {
         var 阵 = 阵容Model.instance;
-        var 装于 = e.装备弟子id == -1 ? string.Empty : "装备于" + 弟子Model.get弟子Data(e.装备弟子id).名字;
+        var 装于 = e.装备弟子id == -1 ? string.Empty : "装备于" + 弟子Model.instance.get弟子Data(e.装备弟子id).名字;
         return new ScrollData((int)e.唯一ID,
             [e.名字, 装于, e.品质.ToString(), "等级:" + 本地列表行.数(e.等级), e.加成类型.ToString(), 加成文本(e), e.介绍],
             [选中 ? 阵.Sprite选中背景 : 阵.Sprite未选中背景, 品质框(e.品质), 图标(e)]);
@@ -74,7 +74,7 @@ public sealed partial class 装备管理器
     /// <summary>Lineup rows (id 0): name, grade, level, "功:+" bonus, worth, the local wearer; the frame and icon.</summary>
     private List<ScrollData> 阵容行(装备品种 种) => 拥有装备List.Where(e => e.主属性 == 种).Select(e =>
     {
-        var 装于 = e.装备弟子id == -1 ? string.Empty : "装备于" + 弟子Model.getId获取当前已有弟子(e.装备弟子id).名字;
+        var 装于 = e.装备弟子id == -1 ? string.Empty : "装备于" + 弟子Model.instance.getId获取当前已有弟子(e.装备弟子id).名字;
         return new ScrollData(0,
             [e.名字, e.品质.ToString(), 本地列表行.数(e.等级), "功:+" + 本地列表行.数(e.加成), 本地列表行.数(e.身价), 装于],
             [品质框(e.品质), 图标(e)]);

@@ -93,7 +93,7 @@ public sealed class 装备运行Data
 
     /// <summary>"装备于" and the wearer's name: the local disciple wearing it, else nothing.</summary>
     public string T装备于 =>
-        装备弟子id != -1 && 弟子Model.is拥有弟子(装备弟子id) ? "装备于<b>" + 弟子Model.get弟子name(装备弟子id) + "</b>" : string.Empty;
+        装备弟子id != -1 && 弟子Model.instance.is拥有弟子(装备弟子id) ? "装备于<b>" + 弟子Model.instance.get弟子name(装备弟子id) + "</b>" : string.Empty;
 }
 
 /// <summary>A stack of fragments of one equipment definition.</summary>

@@ -73,12 +73,12 @@ public sealed class 主页管理器 : 场景组件<主页管理器>
 
         if (Keyboard.WasPressed(Key.D1))
         {
-            弟子Model.测试所有弟子增加经验();
+            弟子Model.instance.测试所有弟子增加经验();
         }
 
         if (Keyboard.WasPressed(Key.D2))
         {
-            弟子Model.add弟子魂魄(1001, 10);
+            弟子Model.instance.add弟子魂魄(1001, 10);
         }
     }
 

@@ -49,7 +49,7 @@ public static class 本地场景
     }
 
     /// <summary>A game without a sect name and without disciples has not been begun.</summary>
-    public static bool 需要创建主角() => Player.资源管理器.instance.门派名字.Length == 0 && 弟子Model.弟子List.Count == 0;
+    public static bool 需要创建主角() => Player.资源管理器.instance.门派名字.Length == 0 && 弟子Model.instance.弟子List.Count == 0;
 
     /// <summary>The link of a local game: there is no server, so every request fails (and is logged once).</summary>
     private sealed class 本地无传输 : I请求传输

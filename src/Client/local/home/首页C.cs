@@ -266,8 +266,8 @@ public sealed class 首页C : 场景屏<首页C>
         {
             // Souls of two real disciples: the legacy test stacks name no definition, so they could never be recruited
             // and the save drops them.
-            弟子Model.add弟子魂魄(1000, 10);
-            弟子Model.add弟子魂魄(1001, 10);
+            弟子Model.instance.add弟子魂魄(1000, 10);
+            弟子Model.instance.add弟子魂魄(1001, 10);
         }
         else
         {

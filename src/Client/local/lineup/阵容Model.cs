@@ -67,7 +67,7 @@ public sealed class 阵容Model
     /// its cells inside the row and empty. A disciple not owned is refused with a log line.</summary>
     public bool 返回是否可添加弟子(int id, int index, 阵容data[] 阵容)
     {
-        var k = 弟子Model.get弟子格子数量(id);
+        var k = 弟子Model.instance.get弟子格子数量(id);
         if (k == -1)
         {
             Log.Error("弟子id有误 请查看问题");
@@ -93,7 +93,7 @@ public sealed class 阵容Model
     /// <summary>Writes the disciple into its cells from <paramref name="index"/>; callers test first.</summary>
     public void add当前阵容(int id, int index, 阵容data[] 阵容)
     {
-        var k = 弟子Model.get弟子格子数量(id);
+        var k = 弟子Model.instance.get弟子格子数量(id);
         for (var c = Math.Max(0, index); c < 阵容.Length && c < index + k; c++)
         {
             阵容[c] = new 阵容data { id = id };
@@ -118,12 +118,12 @@ public sealed class 阵容Model
         }
 
         add当前阵容(id, s, 阵容);
-        缘分Model.add缘分(id, 弟子Model.get弟子Data(id).缘分id);
-        缘分Model.装备判断缘分是否解锁(id, 缘分解锁类型.装备);
-        缘分Model.装备判断缘分是否解锁(id, 缘分解锁类型.武功);
+        缘分Model.instance.add缘分(id, 弟子Model.instance.get弟子Data(id).缘分id);
+        缘分Model.instance.装备判断缘分是否解锁(id, 缘分解锁类型.装备);
+        缘分Model.instance.装备判断缘分是否解锁(id, 缘分解锁类型.武功);
         // Either row: a newly seated partner can complete a fielded-together bond of someone already seated.
-        缘分Model.判断齐上阵是否解锁();
-        弟子Model.set让弟子上阵(id);
+        缘分Model.instance.判断齐上阵是否解锁();
+        弟子Model.instance.set让弟子上阵(id);
         本地存档.标记改动();
         return true;
     }
@@ -131,10 +131,10 @@ public sealed class 阵容Model
     /// <summary>Takes a disciple out of the lineup; its equipment and arts stay on it.</summary>
     public void 下阵(int id)
     {
-        弟子Model.set让弟子下阵(id);
+        弟子Model.instance.set让弟子下阵(id);
         通过id让弟子下阵(id);
-        缘分Model.RemoveAt缘分(id);
-        缘分Model.判断齐上阵是否解锁();
+        缘分Model.instance.RemoveAt缘分(id);
+        缘分Model.instance.判断齐上阵是否解锁();
         本地存档.标记改动();
     }
 
@@ -149,11 +149,11 @@ public sealed class 阵容Model
     {
         foreach (var id in 返回上阵弟子idList())
         {
-            弟子Model.add弟子经验值(id, exp);
+            弟子Model.instance.add弟子经验值(id, exp);
         }
     }
 
-    public List<int> 返回弟子当前等级List() => 返回上阵弟子idList().Select(弟子Model.get弟子等级).ToList();
+    public List<int> 返回弟子当前等级List() => 返回上阵弟子idList().Select(弟子Model.instance.get弟子等级).ToList();
 
     public bool 返回是否可发送关闭其它阵容选择() => 返回上阵弟子idList().Count > 1;
 
@@ -162,7 +162,7 @@ public sealed class 阵容Model
     public static List<ScrollData> 返回阵容选择List(int 格子数)
     {
         var m = instance;
-        return 弟子Model.get所需格数弟子(格子数).Select(d => new ScrollData(
+        return 弟子Model.instance.get所需格数弟子(格子数).Select(d => new ScrollData(
             d.id,
             [d.名字, "(" + 本地列表行.品级名(d.品质) + ")", 本地列表行.数(d.等级) + "级"],
             [d.是否选择格子 ? m.Sprite选中背景 : m.Sprite未选中背景, .. 本地列表行.图格(d.品质, 本地列表行.头像(d))])).ToList();
@@ -177,7 +177,7 @@ public sealed class 阵容Model
         还原排(前排, 前排阵容);
         还原排(后排, 后排阵容);
         var 在阵 = 返回上阵弟子idList();
-        foreach (var d in 弟子Model.弟子List)
+        foreach (var d in 弟子Model.instance.弟子List)
         {
             d.上阵情况 = 在阵.Contains(d.id) ? 上阵情况.已上阵 : 上阵情况.未上阵;
         }
@@ -198,7 +198,7 @@ public sealed class 阵容Model
                 continue;
             }
 
-            if (!弟子Model.is拥有弟子(id) || !上阵(id, i, 排))
+            if (!弟子Model.instance.is拥有弟子(id) || !上阵(id, i, 排))
             {
                 Log.Warning($"本地存档的阵容弟子 {id} 放不下, 已略去");
             }
@@ -207,7 +207,7 @@ public sealed class 阵容Model
 }
 
 /// <summary>The local lineup screen's list converter.</summary>
-public static partial class 阵容C
+public sealed partial class 阵容C
 {
     /// <summary>A new list that stays empty.</summary>
     public static List<ScrollData> 转化阵容弟子List() => [];

@@ -112,7 +112,7 @@ public sealed class 阵容UIBaseNew : 本地弟子界面
     /// as tall as its cells with the gaps between them.</summary>
     public void 生成指定方格弟子(GameObject 排, int id, int c)
     {
-        var k = 弟子Model.get弟子格子数量(id);
+        var k = 弟子Model.instance.get弟子格子数量(id);
         if (k < 1 || poolMgr.instance?.获取物体对象(k + 1) is not { } o)
         {
             return;
@@ -158,7 +158,7 @@ public sealed class 阵容UIBaseNew : 本地弟子界面
     private void 打开选择()
     {
         阵容选择obj?.SetActive(true);
-        弟子Model.清除阵容选择选中弟子数据();
+        弟子Model.instance.清除阵容选择选中弟子数据();
         index选择列表 = -1;
         标页签(-1);
         当前选择弟子id = -1;
@@ -176,7 +176,7 @@ public sealed class 阵容UIBaseNew : 本地弟子界面
     public void 选择弟子列表(int k)
     {
         index选择列表 = k;
-        弟子Model.清除阵容选择选中弟子数据();
+        弟子Model.instance.清除阵容选择选中弟子数据();
         标页签(k);
         当前选择弟子id = -1;
         刷新弟子列表(k);
@@ -198,7 +198,7 @@ public sealed class 阵容UIBaseNew : 本地弟子界面
     public void 选择阵容弟子(Notification n)
     {
         当前选择弟子id = 事件id(n);
-        弟子Model.更改弟子阵容点击选择(当前选择弟子id);
+        弟子Model.instance.更改弟子阵容点击选择(当前选择弟子id);
         刷新弟子列表(index选择列表);
     }
 
@@ -325,7 +325,7 @@ public sealed class 阵容格子按钮C : Component
     {
         id弟子 = id;
         回收编号 = 回收编号_;
-        var d = 弟子Model.get弟子Data(id);
+        var d = 弟子Model.instance.get弟子Data(id);
         if (GameObject.GetChild(0).GetComponent<Text>() is { } t)
         {
             t.Value = d.名字 ?? string.Empty;

@@ -17,19 +17,19 @@ public sealed class 阵容Data
 }
 
 /// <summary>The presets of the early display page: three, each with ID 1 and nothing else.</summary>
-public static partial class 阵容C
+public sealed partial class 阵容C : 场景存储<阵容C>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
+    /// <summary>The values as a new store starts with them.</summary>
     private sealed class 宿主存储
     {
         public List<阵容Data>? _List阵容;
     }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    private readonly 宿主存储 存 = new();
 
-    private static List<阵容Data>? _List阵容 { get => 存._List阵容; set => 存._List阵容 = value; }
+    private List<阵容Data>? _List阵容 { get => 存._List阵容; set => 存._List阵容 = value; }
 
-    public static List<阵容Data> List阵容 => _List阵容 ??= 阵容数据();
+    public List<阵容Data> List阵容 => _List阵容 ??= 阵容数据();
 
     private static List<阵容Data> 阵容数据()
     {
@@ -39,7 +39,7 @@ public static partial class 阵容C
     }
 
     /// <summary>The first preset with that id; a new empty one when none has it (or the text is no number).</summary>
-    public static 阵容Data 通过id获取阵容(string id) =>
+    public 阵容Data 通过id获取阵容(string id) =>
         int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && List阵容.Find(p => p.ID == n) is { } p ? p : new 阵容Data();
 }
 
@@ -75,9 +75,9 @@ public sealed class 阵容UIBase : 本地弟子界面
         var 文本 = 事件文本(n);
         Log.Debug("人物信息展示" + 文本);
         当前阵容id = 文本;
-        if (阵容C.通过id获取阵容(当前阵容id).上阵弟子 == null)
+        if (阵容C.instance.通过id获取阵容(当前阵容id).上阵弟子 == null)
         {
-            foreach (var d in 弟子Model.弟子List)
+            foreach (var d in 弟子Model.instance.弟子List)
             {
                 if (d.上阵情况 == 上阵情况.未上阵)
                 {

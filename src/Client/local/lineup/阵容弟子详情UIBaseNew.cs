@@ -21,18 +21,6 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
     private static readonly string[] 未装备字 = ["武器(未装备)", "防具(未装备)", "饰品(未装备)"];
     private static readonly string[] 装备钮 = ["BTN_武器", "BTN_防具", "BTN_饰品"];
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public List<武功Config.武功运行Data> 武功候选 = [];
-        public List<装备运行Data> 装备候选 = [];
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    /// <summary>The candidates the open picker lists.</summary>
-    public static List<武功Config.武功运行Data> 武功候选 { get => 存.武功候选; set => 存.武功候选 = value; }
-    public static List<装备运行Data> 装备候选 { get => 存.装备候选; set => 存.装备候选 = value; }
 
     public GameObject? 武功Grid, 缘分Grid, 弟子缘分trans, 列表选择obj, 缘分obj;
     public int id弟子 = -1;
@@ -78,13 +66,13 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
 
     public override void 初始化() => 初始化(string.Empty);
 
-    private bool 有弟子 => id弟子 != -1 && 弟子Model.is拥有弟子(id弟子);
+    private bool 有弟子 => id弟子 != -1 && 弟子Model.instance.is拥有弟子(id弟子);
 
     // ---- figures ------------------------------------------------------------------------------------------
 
     public void 刷新弟子详情()
     {
-        data弟子 = 弟子Model.getId获取当前已有弟子(id弟子);
+        data弟子 = 弟子Model.instance.getId获取当前已有弟子(id弟子);
         var d = data弟子;
         if (!有弟子)
         {
@@ -107,10 +95,10 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
         文("TEXT_等级", "等级:" + 整(d.等级));
         文("TEXT_经验", 整(d.Now_经验) + "/" + 整(d.max_经验));
         填("IMG_经验条", d.max_经验 <= 0 ? 0 : (float)d.Now_经验 / d.max_经验);
-        文("TEXT_攻", 取整(弟子Model.计算弟子攻击力(id弟子)));
-        文("TEXT_防", 取整(弟子Model.计算弟子防御(id弟子)));
-        文("TEXT_血", 取整(弟子Model.计算弟子血量(id弟子)));
-        文("TEXT_内", 取整(弟子Model.计算弟子内力(id弟子)));
+        文("TEXT_攻", 取整(弟子Model.instance.计算弟子攻击力(id弟子)));
+        文("TEXT_防", 取整(弟子Model.instance.计算弟子防御(id弟子)));
+        文("TEXT_血", 取整(弟子Model.instance.计算弟子血量(id弟子)));
+        文("TEXT_内", 取整(弟子Model.instance.计算弟子内力(id弟子)));
         刷新武功Grid();
         刷新装备显示();
         刷新缘分显示();
@@ -167,7 +155,7 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
             o.SetActive(有);
             if (有 && o.ChildCount > 0 && o.GetChild(0).GetComponent<Text>() is { } t)
             {
-                var 满足 = 缘分Model.返回是否满足缘分(id弟子, ids[k]);
+                var 满足 = 缘分Model.instance.返回是否满足缘分(id弟子, ids[k]);
                 t.Value = 字(缘分Config.get缘分data(ids[k]));
                 t.Color = 满足 ? color : 界面样式.禁用字色;
                 // An unmet bond's tag reads as switched off: the stone ground with its dark letters.
@@ -194,7 +182,7 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
 
         选择当前获得武功id = -1;
         index点击弟子槽位 = k;
-        武功候选 = 可选武功();
+        阵容弟子详情数据.instance.武功候选 = 可选武功();
         武功数据C.清除武功选择();
         打开选择(武功: true);
         列表Init("VSCR_武功选择");
@@ -207,25 +195,25 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
         显("BTN_选择武功确定", 武功);
         显("VSCR_装备选择", !武功);
         显("BTN_选择装备确定", !武功);
-        空状态布局.显示(列表选择obj?.Get("VSCR_武功选择空"), 武功 && 武功候选.Count == 0);
-        空状态布局.显示(列表选择obj?.Get("VSCR_装备选择空"), !武功 && 装备候选.Count == 0);
+        空状态布局.显示(列表选择obj?.Get("VSCR_武功选择空"), 武功 && 阵容弟子详情数据.instance.武功候选.Count == 0);
+        空状态布局.显示(列表选择obj?.Get("VSCR_装备选择空"), !武功 && 阵容弟子详情数据.instance.装备候选.Count == 0);
     }
 
     public void 选择当前武功(Notification n)
     {
-        选择当前获得武功id = 候选唯一ID(事件id(n), 武功候选.Select(a => a.唯一ID));
+        选择当前获得武功id = 候选唯一ID(事件id(n), 阵容弟子详情数据.instance.武功候选.Select(a => a.唯一ID));
         Log.Debug("选择当前武功id == " + 整(选择当前获得武功id));
         武功数据C.清除武功选择();
         武功数据C.弟子详情选择武功(选择当前获得武功id);
         列表Init("VSCR_武功选择");
     }
 
-    public static List<ScrollData> 武功选择行() => 武功候选.Select(a => new ScrollData(
+    public static List<ScrollData> 武功选择行() => 阵容弟子详情数据.instance.武功候选.Select(a => new ScrollData(
         (int)a.唯一ID,
         [武功数据C.根据唯一ID返回武功名字(a.唯一ID), 佩戴说明(a.装备的阵容位置)],
         [a.弟子装备武功是否选择 ? 界面图集.页签选中 : 界面图集.列表行, SpriteLibrary.FramedIcon(图标表.武功类别[Math.Clamp(武功Config.查看元数据(a.Id)?.武功类别 ?? 0, 0, 图标表.武功类别.Length - 1)], a.品质)])).ToList();
 
-    private static string 佩戴说明(int 穿者) => 弟子Model.is拥有弟子(穿者) ? 弟子Model.get弟子name(穿者) + "佩戴中" : "未佩戴";
+    private static string 佩戴说明(int 穿者) => 弟子Model.instance.is拥有弟子(穿者) ? 弟子Model.instance.get弟子name(穿者) + "佩戴中" : "未佩戴";
 
     /// <summary>The unique id of a row's id (rows carry the low 32 bits); −1 for none.</summary>
     private static long 候选唯一ID(int 行id, IEnumerable<long> 候选) => 候选.Cast<long?>().FirstOrDefault(u => (int)u!.Value == 行id) ?? -1;
@@ -243,19 +231,19 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
         if (data弟子.武功槽位id[k] != -1)
         {
             武功数据C.set解绑武功(data弟子.武功槽位id[k]);
-            弟子Model.set弟子武功槽位(k, id弟子, -1);
+            弟子Model.instance.set弟子武功槽位(k, id弟子, -1);
         }
 
         if (武功数据C.判断武功是否穿戴(a))
         {
-            var w = 弟子Model.判断武功是否装备弟子并解绑((int)a);
+            var w = 弟子Model.instance.判断武功是否装备弟子并解绑((int)a);
             武功数据C.set解绑武功(a);
-            缘分Model.装备判断缘分是否解锁(w, 缘分解锁类型.武功);
+            缘分Model.instance.装备判断缘分是否解锁(w, 缘分解锁类型.武功);
         }
 
-        弟子Model.set弟子武功槽位(k, id弟子, (int)a);
+        弟子Model.instance.set弟子武功槽位(k, id弟子, (int)a);
         武功数据C.set武功数据(a, id弟子);
-        缘分Model.装备判断缘分是否解锁(id弟子, 缘分解锁类型.武功);
+        缘分Model.instance.装备判断缘分是否解锁(id弟子, 缘分解锁类型.武功);
         列表选择obj?.SetActive(false);
         刷新弟子详情();
     }
@@ -271,23 +259,23 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
 
         选择当前获得装备id = -1;
         当前装备种类 = 种类;
-        装备候选 = 装备管理器.instance.拥有装备List.Where(e => e.主属性 == 种类).ToList();
-        装备候选.ForEach(e => e.阵容弟子详情装备选择是否点击 = false);
+        阵容弟子详情数据.instance.装备候选 = 装备管理器.instance.拥有装备List.Where(e => e.主属性 == 种类).ToList();
+        阵容弟子详情数据.instance.装备候选.ForEach(e => e.阵容弟子详情装备选择是否点击 = false);
         打开选择(武功: false);
         列表Init("VSCR_装备选择");
     }
 
     public void 选择当前装备(Notification n)
     {
-        选择当前获得装备id = 候选唯一ID(事件id(n), 装备候选.Select(e => e.唯一ID));
+        选择当前获得装备id = 候选唯一ID(事件id(n), 阵容弟子详情数据.instance.装备候选.Select(e => e.唯一ID));
         Log.Debug("选择当前获得装备id == " + 整(选择当前获得装备id));
-        装备候选.ForEach(e => e.阵容弟子详情装备选择是否点击 = e.唯一ID == 选择当前获得装备id);
+        阵容弟子详情数据.instance.装备候选.ForEach(e => e.阵容弟子详情装备选择是否点击 = e.唯一ID == 选择当前获得装备id);
         列表Init("VSCR_装备选择");
     }
 
-    public static List<ScrollData> 装备选择行() => 装备候选.Select(e => new ScrollData(
+    public static List<ScrollData> 装备选择行() => 阵容弟子详情数据.instance.装备候选.Select(e => new ScrollData(
         (int)e.唯一ID,
-        [装备名(e), 弟子Model.is拥有弟子(e.装备弟子id) ? 弟子Model.get弟子name(e.装备弟子id) + "装备中" : "未装备"],
+        [装备名(e), 弟子Model.instance.is拥有弟子(e.装备弟子id) ? 弟子Model.instance.get弟子name(e.装备弟子id) + "装备中" : "未装备"],
         [e.阵容弟子详情装备选择是否点击 ? 界面图集.页签选中 : 界面图集.列表行, 装备管理器.带框图标(e)])).ToList();
 
     /// <summary>Takes a piece off whoever wears it; the former wearer, −1 for none.</summary>
@@ -315,23 +303,23 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
 
         if (装备管理器.instance.根据唯一ID返回装备(p).装备弟子id != -1)
         {
-            弟子Model.判断装备是否装备弟子并解绑((int)p);
-            缘分Model.装备判断缘分是否解锁(解绑装备(p), 缘分解锁类型.装备);
+            弟子Model.instance.判断装备是否装备弟子并解绑((int)p);
+            缘分Model.instance.装备判断缘分是否解锁(解绑装备(p), 缘分解锁类型.装备);
         }
 
-        if (弟子Model.判断该弟子是否穿戴装备((int)p, id弟子))
+        if (弟子Model.instance.判断该弟子是否穿戴装备((int)p, id弟子))
         {
-            var q = 弟子Model.返回当前弟子穿戴装备的唯一ID((int)p, id弟子);
-            缘分Model.装备判断缘分是否解锁(解绑装备(q), 缘分解锁类型.装备);
+            var q = 弟子Model.instance.返回当前弟子穿戴装备的唯一ID((int)p, id弟子);
+            缘分Model.instance.装备判断缘分是否解锁(解绑装备(q), 缘分解锁类型.装备);
         }
 
-        弟子Model.根据装备唯一ID装备弟子((int)p, id弟子);
+        弟子Model.instance.根据装备唯一ID装备弟子((int)p, id弟子);
         if (装备管理器.instance.拥有装备List.Find(x => x.唯一ID == p) is { } 件)
         {
             件.装备弟子id = id弟子;
         }
 
-        缘分Model.装备判断缘分是否解锁(id弟子, 缘分解锁类型.装备);
+        缘分Model.instance.装备判断缘分是否解锁(id弟子, 缘分解锁类型.装备);
         列表选择obj?.SetActive(false);
         刷新弟子详情();
     }
@@ -357,4 +345,11 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
 
         base.点击按钮(btn, "刷新阵容显示");
     }
+}
+
+/// <summary>The candidates the open picker of the lineup disciple detail lists; the scene holds one.</summary>
+public sealed class 阵容弟子详情数据 : 场景存储<阵容弟子详情数据>
+{
+    public List<武功Config.武功运行Data> 武功候选 { get; set; } = [];
+    public List<装备运行Data> 装备候选 { get; set; } = [];
 }

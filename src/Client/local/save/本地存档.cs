@@ -213,11 +213,11 @@ public static class 本地存档
     {
         foreach (var id in 阵容Model.instance.返回上阵弟子idList())
         {
-            缘分Model.装备判断缘分是否解锁(id, 缘分解锁类型.装备);
-            缘分Model.装备判断缘分是否解锁(id, 缘分解锁类型.武功);
+            缘分Model.instance.装备判断缘分是否解锁(id, 缘分解锁类型.装备);
+            缘分Model.instance.装备判断缘分是否解锁(id, 缘分解锁类型.武功);
         }
 
-        缘分Model.判断齐上阵是否解锁();
+        缘分Model.instance.判断齐上阵是否解锁();
     }
 
     private static int? 版本号(JsonObject 记录)
@@ -383,21 +383,21 @@ public static class 本地存档
         {
             前排 = [.. 阵容Model.instance.前排阵容.Select(c => c.id)],
             后排 = [.. 阵容Model.instance.后排阵容.Select(c => c.id)],
-            弟子 = [.. 弟子Model.弟子List.Select(弟子进度.取)],
-            魂魄 = [.. 弟子Model.弟子魂魄List.Select(s => new 魂魄存档 { id = s.id, 魂魄数 = s.魂魄数, 名字 = s.名字, 品质 = (int)s.品质, 身价 = s.身价 })],
+            弟子 = [.. 弟子Model.instance.弟子List.Select(弟子进度.取)],
+            魂魄 = [.. 弟子Model.instance.弟子魂魄List.Select(s => new 魂魄存档 { id = s.id, 魂魄数 = s.魂魄数, 名字 = s.名字, 品质 = (int)s.品质, 身价 = s.身价 })],
         };
 
         public void 放回()
         {
             foreach (var p in 弟子 ??[])
             {
-                if (p is null || !弟子Model.是定义(p.id) || 弟子Model.is拥有弟子(p.id))
+                if (p is null || !弟子Model.是定义(p.id) || 弟子Model.instance.is拥有弟子(p.id))
                 {
                     Log.Warning($"本地存档的弟子 {p?.id} 不是已知弟子或重复, 已略去");
                     continue;
                 }
 
-                弟子Model.弟子List.Add(p.还原());
+                弟子Model.instance.弟子List.Add(p.还原());
             }
 
             foreach (var s in 魂魄 ??[])
@@ -409,20 +409,20 @@ public static class 本地存档
                 }
 
                 // Stacks of souls that are no disciple (search souls, a partner's) are kept as the game made them.
-                var 已有 = 弟子Model.弟子魂魄List.Exists(x => x.id == s.id);
+                var 已有 = 弟子Model.instance.弟子魂魄List.Exists(x => x.id == s.id);
                 if (已有)
                 {
                     Log.Warning($"本地存档的魂魄 {s.id} 重复, 已合并");
                 }
 
-                弟子Model.add弟子魂魄(s.id, s.魂魄数);
+                弟子Model.instance.add弟子魂魄(s.id, s.魂魄数);
                 if (!已有)
                 {
-                    s.放回(弟子Model.getId获取当前已有魂魄(s.id));
+                    s.放回(弟子Model.instance.getId获取当前已有魂魄(s.id));
                 }
             }
 
-            弟子Model.刷新魂魄招募数据();
+            弟子Model.instance.刷新魂魄招募数据();
 
             阵容Model.instance.还原(前排, 后排);
         }
@@ -519,10 +519,10 @@ public static class 本地存档
         /// <summary>The definition with this progress laid over it, each value brought into its range.</summary>
         public 弟子Data 还原()
         {
-            var d = 弟子Model.get弟子Data(id);
+            var d = 弟子Model.instance.get弟子Data(id);
             var 名 = "弟子" + id + " ";
             d.等级 = 夹(名 + "等级", 等级, 1, 弟子Model.最高等级);
-            d.max_经验 = 弟子Model.根据等级返回当前Max_经验(d.等级);
+            d.max_经验 = 弟子Model.instance.根据等级返回当前Max_经验(d.等级);
             d.max仙缘经验 = 5 * d.仙缘等级 + 5;
             d.Now_经验 = 夹(名 + "经验", 经验, 0, d.max_经验);
             d.总经验值 = 夹(名 + "总经验", 总经验, 0, int.MaxValue);

@@ -251,8 +251,8 @@ public sealed class 寻访UIBase : 本地页面
     private void 寻侠按钮(地点 处, string 名)
     {
         _本次银两 = 0;
-        弟子管理器.寻访弟子id = null;
-        弟子管理器.寻访弟子魂魄id = null;
+        弟子管理器数据.instance.寻访弟子id = null;
+        弟子管理器数据.instance.寻访弟子魂魄id = null;
         if (处 switch { 地点.市井 => 市井是否免费寻侠(), 地点.林间 => 林间是否免费寻侠(), _ => 巅峰是否免费寻侠() })
         {
             寻侠(处);
@@ -311,19 +311,19 @@ public sealed class 寻访UIBase : 本地页面
 
     private void 寻侠奖励页面更新(string 按钮)
     {
-        if (弟子管理器.寻访弟子id is { } 新)
+        if (弟子管理器数据.instance.寻访弟子id is { } 新)
         {
             文("TEXT_奖励弟子魂魄", "弟子");
             显("TEXT_奖励魂魄数量", false);
             刷新奖励弟子显示页面(新);
         }
-        else if (弟子管理器.寻访弟子魂魄id is { } 魂)
+        else if (弟子管理器数据.instance.寻访弟子魂魄id is { } 魂)
         {
             var d = 所有弟子魂魄Config.get弟子魂魄data(int.Parse(魂, CultureInfo.InvariantCulture));
             var 份 = 数(弟子管理器.品质魂魄(d.品质));
             文("TEXT_奖励弟子魂魄", "魂魄");
             显("TEXT_奖励魂魄数量", true);
-            文("TEXT_奖励魂魄数量", (弟子Model.is拥有弟子(d.id) ? "已有弟子自动转化魂魄" : "获得魂魄") + 份);
+            文("TEXT_奖励魂魄数量", (弟子Model.instance.is拥有弟子(d.id) ? "已有弟子自动转化魂魄" : "获得魂魄") + 份);
             刷新奖励弟子显示页面(魂);
         }
     }
@@ -342,8 +342,8 @@ public sealed class 寻访UIBase : 本地页面
         // Only a paid draw adds silver: a free one shows no silver line.
         显("TEXT_奖励弟子银两", _本次银两 > 0);
         文("TEXT_奖励弟子银两", "玄石：" + 数(_本次银两));
-        弟子管理器.寻访弟子id = null;
-        弟子管理器.寻访弟子魂魄id = null;
+        弟子管理器数据.instance.寻访弟子id = null;
+        弟子管理器数据.instance.寻访弟子魂魄id = null;
     }
 
     // ---- odds panels ----------------------------------------------------------------------------------------

@@ -224,11 +224,11 @@ public sealed class 寻访管理器 : 场景组件<寻访管理器>
         }
         else
         {
-            弟子Model.add弟子魂魄(魂魄.id, 弟子管理器.品质魂魄(魂魄.品质));
-            var 栈 = 弟子Model.getId获取当前已有魂魄(魂魄.id);
+            弟子Model.instance.add弟子魂魄(魂魄.id, 弟子管理器.品质魂魄(魂魄.品质));
+            var 栈 = 弟子Model.instance.getId获取当前已有魂魄(魂魄.id);
             栈.名字 ??= 魂魄.名字;
             栈.品质 = 魂魄.品质;
-            弟子管理器.寻访弟子魂魄id = 魂魄.id.ToString(CultureInfo.InvariantCulture);
+            弟子管理器数据.instance.寻访弟子魂魄id = 魂魄.id.ToString(CultureInfo.InvariantCulture);
         }
     }
 

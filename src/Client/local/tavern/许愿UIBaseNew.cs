@@ -15,7 +15,7 @@ public sealed class 许愿UIBaseNew : 本地页面
         NotificationCenter.DefaultCenter.AddObserver(this, 许愿布局.选择事件);
         许愿管理器.instance.判断上次许愿到现在是否重置();
         id许愿选择弟子 = -1;
-        弟子Model.清除弟子UI弟子选择数据();
+        弟子Model.instance.清除弟子UI弟子选择数据();
         刷新弟子列表();
         刷新许愿次数();
         显("获得obj", false);
@@ -32,7 +32,7 @@ public sealed class 许愿UIBaseNew : 本地页面
     private void 刷新弟子列表()
     {
         列表Init("VSCR_许愿弟子");
-        显("TEXT_无弟子", 弟子Model.根据弟子品质返回弟子数据(弟子品质.甲).Count == 0);
+        显("TEXT_无弟子", 弟子Model.instance.根据弟子品质返回弟子数据(弟子品质.甲).Count == 0);
     }
 
     private void 刷新许愿次数() => 文("TEXT_许愿次数", 许愿管理器.instance.返回许愿次数());
@@ -46,7 +46,7 @@ public sealed class 许愿UIBaseNew : 本地页面
         }
 
         id许愿选择弟子 = id;
-        弟子Model.更改弟子UI弟子选择数据(id);
+        弟子Model.instance.更改弟子UI弟子选择数据(id);
         刷新弟子列表();
     }
 

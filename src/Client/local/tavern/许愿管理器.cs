@@ -69,19 +69,19 @@ public sealed class 许愿管理器 : 场景存储<许愿管理器>
     {
         上次许愿时间 = 设备时钟.现在;
         var (数, 给伙伴) = 档位(普通随机.范围(0, 100));
-        var 收 = 给伙伴 ? 弟子Model.getId获取当前已有弟子(id弟子).许愿弟子id : id弟子;
-        弟子Model.add弟子魂魄(收, 数);
+        var 收 = 给伙伴 ? 弟子Model.instance.getId获取当前已有弟子(id弟子).许愿弟子id : id弟子;
+        弟子Model.instance.add弟子魂魄(收, 数);
         许愿弟子数量 = 数;
         // A partner id that is no definition has its stack under that id; its name is the stack's, or the id.
-        var 名 = 弟子Model.get弟子Data(收).名字;
-        许愿弟子name = string.IsNullOrEmpty(名) ? 弟子Model.getId获取当前已有魂魄(收).名字 ?? 本地列表行.数(收) : 名;
+        var 名 = 弟子Model.instance.get弟子Data(收).名字;
+        许愿弟子name = string.IsNullOrEmpty(名) ? 弟子Model.instance.getId获取当前已有魂魄(收).名字 ?? 本地列表行.数(收) : 名;
         本地存档.标记改动();
     }
 
     /// <summary>One row per owned 甲 disciple: name, cells, level, the partner's name; the chosen mark's picture.</summary>
     public List<ScrollData> 转化许愿弟子列表() =>
     [
-        .. 弟子Model.根据弟子品质返回弟子数据(弟子品质.甲).Select(d => new ScrollData(d.id,
+        .. 弟子Model.instance.根据弟子品质返回弟子数据(弟子品质.甲).Select(d => new ScrollData(d.id,
             [d.名字, "(" + 本地列表行.数(d.弟子格数) + "格)", 本地列表行.数(d.等级) + "级", 伙伴名(d)],
             [d.弟子页面是否选择 ? 阵容Model.instance.Sprite选中背景 : 阵容Model.instance.Sprite未选中背景, SpriteLibrary.QualityFrame(d.品质), 本地列表行.头像(d)])),
     ];
@@ -89,7 +89,7 @@ public sealed class 许愿管理器 : 场景存储<许愿管理器>
     /// <summary>The wish partner's name; a partner id that names no disciple reads "无", not as a number.</summary>
     public string 伙伴名(弟子Data d)
     {
-        var 名 = 弟子Model.get弟子Data(d.许愿弟子id).名字;
+        var 名 = 弟子Model.instance.get弟子Data(d.许愿弟子id).名字;
         return string.IsNullOrEmpty(名) ? 无伙伴 : 名;
     }
 

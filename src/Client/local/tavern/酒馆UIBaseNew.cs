@@ -93,7 +93,7 @@ public sealed class 酒馆UIBaseNew : 本地页面
             text活动弟子array[k].GameObject.Parent?.SetActive(有);
             if (有)
             {
-                var d = 弟子Model.get弟子Data(活动弟子id![k]);
+                var d = 弟子Model.instance.get弟子Data(活动弟子id![k]);
                 text活动弟子array[k].Value = d.名字 ?? string.Empty;
                 图("IMG_活动弟子" + k, 弟子Model.头像(d.id), d.品质);
             }
@@ -168,7 +168,7 @@ public sealed class 酒馆UIBaseNew : 本地页面
 
     private static string 名级(int id)
     {
-        var d = 弟子Model.get弟子Data(id);
+        var d = 弟子Model.instance.get弟子Data(id);
         return d.名字 + "(" + 本地列表行.品级名(d.品质) + ")";
     }
 
@@ -208,7 +208,7 @@ public sealed class 酒馆UIBaseNew : 本地页面
             卡.Transform.Place(new Vector2(0, 1), 心, 卡大小, new Vector2(0.5f, 0.5f));
             var 脸 = 卡.Get("脸框");
             脸.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -揭晓排布.脸边距), new Vector2(排.脸, 排.脸), new Vector2(0.5f, 1));
-            var d = 弟子Model.get弟子Data(id);
+            var d = 弟子Model.instance.get弟子Data(id);
             头像布局.填入(脸, 头像类别.弟子, id, d.品质);
 
             o.SetParent(获得显示父物体, worldPositionStays: false);

@@ -32,7 +32,7 @@ public static class 酒馆巡览
 
     private static bool 许愿()
     {
-        if (弟子Model.根据弟子品质返回弟子数据(弟子品质.甲).FirstOrDefault() is not { } d || 巡览开屏.独开<许愿UIBaseNew>() is not { } ui)
+        if (弟子Model.instance.根据弟子品质返回弟子数据(弟子品质.甲).FirstOrDefault() is not { } d || 巡览开屏.独开<许愿UIBaseNew>() is not { } ui)
         {
             return false;
         }

@@ -97,7 +97,7 @@ public abstract partial class 培养界面基类 : 本地界面
     public void 培养弟子页面刷新()
     {
         刷新培养按钮();
-        var d = 弟子Model.getId获取当前已有弟子(当前弟子id ?? string.Empty);
+        var d = 弟子Model.instance.getId获取当前已有弟子(当前弟子id ?? string.Empty);
         图("IMG_培养弟子头像", 首图(d.List弟子icon));
         框("IMG_培养弟子头像", d.品质);
         文("TEXT_弟子名字", d.名字);
@@ -140,7 +140,7 @@ public abstract partial class 培养界面基类 : 本地界面
 
     public static string 根据属性拿到属性str(int k) => k is >= 1 and <= 4 ? 属性标签[k - 1] : string.Empty;
 
-    private float 值(int k) => 弟子Model.根据培养num返回弟子攻防血内(解析(当前弟子id), k);
+    private float 值(int k) => 弟子Model.instance.根据培养num返回弟子攻防血内(解析(当前弟子id), k);
 
     /// <summary>One roll: the lowered stat among those at 1 or more, the raised one another, whole points only,
     /// the potential spent bounded by what is left; then the pills. False (nothing spent) when no stat can give.</summary>
@@ -181,7 +181,7 @@ public abstract partial class 培养界面基类 : 本地界面
 
     public int 返回总潜力消耗数量(int 积)
     {
-        var 潜 = 弟子Model.get弟子潜力值(解析(当前弟子id));
+        var 潜 = 弟子Model.instance.get弟子潜力值(解析(当前弟子id));
         return 潜 < 积 ? (int)MathF.Truncate(Math.Max(0, 潜)) : 积;
     }
 
@@ -189,8 +189,8 @@ public abstract partial class 培养界面基类 : 本地界面
     {
         var id = 解析(当前弟子id);
         弟子管理器.培养弟子方法(id, 增加属性, 减少属性, 总平移数量, 总潜力消耗数量);
-        弟子Model.记录弟子消耗记录(id, 消耗枚举.潜力值, 总潜力消耗数量);
-        弟子Model.add弟子属性(id, 增加属性枚举.潜力值, -总潜力消耗数量);
+        弟子Model.instance.记录弟子消耗记录(id, 消耗枚举.潜力值, 总潜力消耗数量);
+        弟子Model.instance.add弟子属性(id, 增加属性枚举.潜力值, -总潜力消耗数量);
     }
 
     protected void 一次培养()

@@ -171,7 +171,7 @@ public abstract partial class 培养界面基类
         }
 
         刷新自动培养类型();
-        弟子Model.clear培养属性数据();
+        弟子Model.instance.clear培养属性数据();
         潜力为零退出 = true;
         刷新潜力按钮显示();
         是否培养5次 = true;
@@ -223,7 +223,7 @@ public abstract partial class 培养界面基类
 
     public void 自动培养弟子页面刷新()
     {
-        var d = 弟子Model.getId获取当前已有弟子(当前弟子id ?? string.Empty);
+        var d = 弟子Model.instance.getId获取当前已有弟子(当前弟子id ?? string.Empty);
         文("TEXT_弟子血量自动", "血：" + 数(MathF.Ceiling(d.Hp总)));
         文("TEXT_弟子攻击自动", "功：" + 数(MathF.Ceiling(d.Atk总)));
         文("TEXT_弟子防守自动", "防：" + 数(MathF.Ceiling(d.Def总)));
@@ -254,13 +254,13 @@ public abstract partial class 培养界面基类
     public void OnClickBTN_开始自动培养()
     {
         var id = 解析(当前弟子id);
-        if (潜力为零退出 && 弟子Model.get弟子潜力值(id) <= 0)
+        if (潜力为零退出 && 弟子Model.instance.get弟子潜力值(id) <= 0)
         {
             提示(1, "当前弟子已经没有潜力");
             return;
         }
 
-        if (弟子Model.培养属性List.Count == 0)
+        if (弟子Model.instance.培养属性List.Count == 0)
         {
             提示(1, "清先选择可接受培养类型");
             return;
@@ -278,7 +278,7 @@ public abstract partial class 培养界面基类
     {
         自动培养累积次数 = 0;
         总培养次数 = 培养次数;
-        if (弟子Model.判断当前是否培养完成(解析(当前弟子id)))
+        if (弟子Model.instance.判断当前是否培养完成(解析(当前弟子id)))
         {
             提示(3, "培养完成,请重新选择弟子或培养条件");
             是否开始自动培养 = false;
@@ -305,7 +305,7 @@ public abstract partial class 培养界面基类
             return;
         }
 
-        if (弟子Model.判断当前是否培养完成(解析(当前弟子id)))
+        if (弟子Model.instance.判断当前是否培养完成(解析(当前弟子id)))
         {
             提示(3, "培养完成,请重新选择弟子或培养条件");
             是否开始自动培养 = false;
@@ -366,7 +366,7 @@ public abstract partial class 培养界面基类
     public void 返回是否接受培养()
     {
         随机培养data = new 培养data { 增加属性 = 增加属性, 减少属性 = 减少属性 };
-        是否接受 = 弟子Model.返回是否有当前属性(随机培养data);
+        是否接受 = 弟子Model.instance.返回是否有当前属性(随机培养data);
         if (是否接受)
         {
             新接受培养方法();
@@ -449,17 +449,17 @@ public sealed class 自动培养按钮C : Component
 
     protected override void OnEnable() => 刷新选择图片是否打开();
 
-    public void 刷新选择图片是否打开() => 选择图片?.SetActive(弟子Model.返回是否有当前属性(属性));
+    public void 刷新选择图片是否打开() => 选择图片?.SetActive(弟子Model.instance.返回是否有当前属性(属性));
 
     public void 添加或清除培养条件()
     {
-        if (弟子Model.返回是否有当前属性(属性))
+        if (弟子Model.instance.返回是否有当前属性(属性))
         {
-            弟子Model.自动培养清除当前属性(属性);
+            弟子Model.instance.自动培养清除当前属性(属性);
         }
         else
         {
-            弟子Model.add当前属性(属性);
+            弟子Model.instance.add当前属性(属性);
         }
 
         刷新选择图片是否打开();

@@ -24,8 +24,8 @@ public sealed class 丹药与存档Tests : IDisposable
     public void The_pill_screen_shows_the_disciples_gains_and_a_blank_picture_for_one_not_owned()
     {
         using var s = new 修炼场景(目录: _目录);
-        弟子Model.add弟子(1021);
-        var d = 弟子Model.getId获取当前已有弟子(1021);
+        弟子Model.instance.add弟子(1021);
+        var d = 弟子Model.instance.getId获取当前已有弟子(1021);
         (d.丹药hp, d.丹药atk, d.丹药def, d.丹药neili) = (12, 3, 4, 5);
         (d.丹药暴击, d.丹药躲闪, d.丹药格挡, d.丹药防暴, d.丹药命中, d.丹药破招) = (1, 2, 3, 4, 5, 6);
 
@@ -47,7 +47,7 @@ public sealed class 丹药与存档Tests : IDisposable
     public void Opening_by_type_hands_the_screen_its_subject_as_opening_by_name_does()
     {
         using var s = new 修炼场景(目录: _目录);
-        弟子Model.add弟子(1021);
+        弟子Model.instance.add弟子(1021);
 
         s.管理器.叠开<丹药UIBase, string>("1021");
         s.S.Host.Step();
@@ -61,7 +61,7 @@ public sealed class 丹药与存档Tests : IDisposable
     public void The_disciple_screens_pill_button_opens_the_pill_screen_for_that_disciple()
     {
         using var s = new 修炼场景(目录: _目录);
-        弟子Model.add弟子(1021);
+        弟子Model.instance.add弟子(1021);
         s.打开<弟子UIBase>(弟子UI布局.界面名);
         NotificationCenter.DefaultCenter.PostNotification(null, "弟子丹药", 1021);
         s.S.Host.Step();

@@ -43,7 +43,7 @@ public sealed class 江湖Tests : IDisposable
 
     private static void 上阵()
     {
-        弟子Model.add弟子(1021);
+        弟子Model.instance.add弟子(1021);
         Assert.True(阵容Model.instance.上阵(1021, 0, 阵容Model.instance.前排阵容));
     }
 
@@ -114,7 +114,7 @@ public sealed class 江湖Tests : IDisposable
     public void A_sweep_rolls_each_level_in_list_mode_stops_at_the_stamina_and_replaces_the_last_one()
     {
         上阵();
-        var 名 = 弟子Model.get弟子name(1021);
+        var 名 = 弟子Model.instance.get弟子name(1021);
         体力(4);
         闯江湖Model.扫荡副本(20001);
         var rows = 闯江湖Model.返回闯江湖奖励List();
@@ -240,7 +240,7 @@ public sealed class 江湖Tests : IDisposable
     {
         _s.开宗立派();
         上阵();
-        var 前 = (资源管理器.instance.银两, 弟子Model.getId获取当前已有弟子(1021).总经验值);
+        var 前 = (资源管理器.instance.银两, 弟子Model.instance.getId获取当前已有弟子(1021).总经验值);
 
         点("本地首页/首页底部按钮/" + 江湖UI布局.界面名);
         点("VSCR_闯江湖/content/item0/item0/点击0");
@@ -250,7 +250,7 @@ public sealed class 江湖Tests : IDisposable
         Assert.True(单.GameObject.ActiveInHierarchy);
         var 记录 = Assert.Single(闯江湖Model.副本奖励显示List);
         Assert.Equal(资源管理器.instance.银两 - 前.Item1, 记录.银两);
-        var 得 = 弟子Model.getId获取当前已有弟子(1021).总经验值 - 前.Item2;
+        var 得 = 弟子Model.instance.getId获取当前已有弟子(1021).总经验值 - 前.Item2;
         Assert.True(得 > 0);
         Assert.Equal(得, 记录.弟子经验dic[1021]);
         Assert.Equal("玄石+" + 记录.银两.ToString(System.Globalization.CultureInfo.InvariantCulture), 单.Dic可操控文字["TEXT_银两"].Value);

@@ -43,8 +43,8 @@ public sealed class 下山Tests : IDisposable
         _ = 下山管理器.instance;
         _ = 下山管理器.instance;
 
-        Assert.Equal([1001, 1003, .. Enumerable.Range(1010, 90)], 下山Model.all所有弟子阅历.Select(e => e.id));
-        Assert.All(下山Model.all所有弟子阅历, e => Assert.Equal(0, e.num阅历数量));
+        Assert.Equal([1001, 1003, .. Enumerable.Range(1010, 90)], 下山Model.instance.all所有弟子阅历.Select(e => e.id));
+        Assert.All(下山Model.instance.all所有弟子阅历, e => Assert.Equal(0, e.num阅历数量));
     }
 
     [Theory]
@@ -62,13 +62,13 @@ public sealed class 下山Tests : IDisposable
         Assert.Equal(成, ui.Dic可操控图片["IMG_获得游历页面"].GameObject.ActiveSelf);
         if (成)
         {
-            Assert.Equal(10, 下山Model.获取游历弟子List.Select(e => e.id).Distinct().Count());
+            Assert.Equal(10, 下山Model.instance.获取游历弟子List.Select(e => e.id).Distinct().Count());
             Assert.Contains(_s.Host.VisibleTexts(ui.Dic可操控图片["IMG_获得游历页面"].GameObject), t => t.EndsWith("阅历╳100", StringComparison.Ordinal));
         }
         else
         {
             Assert.Equal("掌门您的灵石不足", 提示);
-            Assert.Empty(下山Model.已有游历弟子阅历List);
+            Assert.Empty(下山Model.instance.已有游历弟子阅历List);
         }
     }
 
@@ -78,18 +78,18 @@ public sealed class 下山Tests : IDisposable
         资源管理器.instance.元宝 = 100_000;
         var ui = 打开();
         // Ten travellers in all: each trip takes all of them.
-        下山Model.all所有弟子阅历.RemoveRange(10, 下山Model.all所有弟子阅历.Count - 10);
+        下山Model.instance.all所有弟子阅历.RemoveRange(10, 下山Model.instance.all所有弟子阅历.Count - 10);
 
         按(ui, "BTN_游历十日");
         按(ui, "BTN_确定获得阅历");
-        Assert.Empty(下山Model.获取游历弟子List);
+        Assert.Empty(下山Model.instance.获取游历弟子List);
         Assert.False(ui.Dic可操控图片["IMG_获得游历页面"].GameObject.ActiveSelf);
         按(ui, "BTN_游历千日");
 
         Assert.Equal(100_000 - 500 - 50_000, 资源管理器.instance.元宝);
-        Assert.All(下山Model.已有游历弟子阅历List, e => Assert.Equal(101, e.num阅历数量));
-        Assert.Equal(10, 下山Model.已有游历弟子阅历List.Count);
-        Assert.All(下山Model.获取游历弟子List, e => Assert.Equal(100, e.num阅历数量));
+        Assert.All(下山Model.instance.已有游历弟子阅历List, e => Assert.Equal(101, e.num阅历数量));
+        Assert.Equal(10, 下山Model.instance.已有游历弟子阅历List.Count);
+        Assert.All(下山Model.instance.获取游历弟子List, e => Assert.Equal(100, e.num阅历数量));
     }
 
     [Theory]
@@ -99,11 +99,11 @@ public sealed class 下山Tests : IDisposable
     {
         资源管理器.instance.元宝 = 1_000;
         var ui = 打开();
-        下山Model.all所有弟子阅历.RemoveRange(人数, 下山Model.all所有弟子阅历.Count - 人数);
+        下山Model.instance.all所有弟子阅历.RemoveRange(人数, 下山Model.instance.all所有弟子阅历.Count - 人数);
 
         按(ui, "BTN_游历十日");
 
-        Assert.Equal(人数, 下山Model.获取游历弟子List.Count);
+        Assert.Equal(人数, 下山Model.instance.获取游历弟子List.Count);
         Assert.Equal(成 ? 500 : 1_000, 资源管理器.instance.元宝);
         Assert.Equal(成, ui.Dic可操控图片["IMG_获得游历页面"].GameObject.ActiveSelf);
         Assert.Equal(成 ? 人数 : 10, ui.阅历trans!.Children.Count(c => c.ActiveSelf));
@@ -124,7 +124,7 @@ public sealed class 下山Tests : IDisposable
     [Fact]
     public void The_totals_and_the_first_draw_flag_go_into_the_save_and_come_back_without_bad_entries()
     {
-        下山Model.add已有游历弟子阅历List(new 阅历data { id = 1021, num阅历数量 = 11 });
+        下山Model.instance.add已有游历弟子阅历List(new 阅历data { id = 1021, num阅历数量 = 11 });
         抽卡Model.instance.是否首抽过 = true;
         var 分区 = 本地存档.登记分区.Single(p => p.名字 == "弟子堂");
         var 记录 = (弟子堂记录)分区.取();
@@ -136,6 +136,6 @@ public sealed class 下山Tests : IDisposable
         分区.放回(记录);
 
         Assert.False(抽卡Model.instance.是否首抽过);
-        Assert.Equal([(1021, 11)], 下山Model.已有游历弟子阅历List.Select(e => (e.id, e.num阅历数量)));
+        Assert.Equal([(1021, 11)], 下山Model.instance.已有游历弟子阅历List.Select(e => (e.id, e.num阅历数量)));
     }
 }

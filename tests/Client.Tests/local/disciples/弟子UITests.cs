@@ -50,8 +50,8 @@ public sealed class 弟子UITests : IDisposable
 
     private static 弟子Data 弟子(int id = 1021, float 各 = 500, int 潜力 = 300)
     {
-        弟子Model.add弟子(id);
-        var d = 弟子Model.getId获取当前已有弟子(id);
+        弟子Model.instance.add弟子(id);
+        var d = 弟子Model.instance.getId获取当前已有弟子(id);
         (d.Hp总, d.Atk总, d.Def总, d.NeiL总, d.潜力值) = (各, 各, 各, 各, 潜力);
         return d;
     }
@@ -74,7 +74,7 @@ public sealed class 弟子UITests : IDisposable
 
         Assert.Equal(列表 is null ? [] : [列表], 可见列表(ui));
         // The tab row holds its seven entries, each opening its list by number.
-        Assert.Equal([1, 2, 3, 4, 5, 6, 7], 弟子Model.Btn弟子List.Select(b => b.id));
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], 弟子Model.instance.Btn弟子List.Select(b => b.id));
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public sealed class 弟子UITests : IDisposable
     [Fact]
     public void A_refused_recruit_shows_its_hint_and_no_popup_and_a_recruit_shows_the_new_disciple()
     {
-        弟子Model.add弟子魂魄(1001, 10);
+        弟子Model.instance.add弟子魂魄(1001, 10);
         var ui = 打开();
         发("查看魂魄信息", 1001);
         Assert.Equal((true, false, "小龙女"), (显示(ui, "BTN_弟子魂魄详情中关闭"), 显示(ui, "BTN_弟子魂魄招募"), 字(ui, "TEXT_弟子魂魄详情名字")));
@@ -124,22 +124,22 @@ public sealed class 弟子UITests : IDisposable
         按(ui, "BTN_弟子魂魄招募");
         Assert.Equal("魂魄不足,无法招募", 提示);
         Assert.False(显示(ui, "IMG_招募魂魄弹出框"));
-        Assert.Equal(10, 弟子Model.getId获取当前已有魂魄(1001).魂魄数);
+        Assert.Equal(10, 弟子Model.instance.getId获取当前已有魂魄(1001).魂魄数);
 
-        弟子Model.add弟子魂魄(1001, 20);
+        弟子Model.instance.add弟子魂魄(1001, 20);
         发("查看魂魄信息", 1001);
         Assert.True(显示(ui, "BTN_弟子魂魄招募"));
         按(ui, "BTN_弟子魂魄招募");
         Assert.True(显示(ui, "IMG_招募魂魄弹出框"));
         Assert.Equal("小龙女", 字(ui, "TEXT_招募魂魄详情名字"));
-        Assert.True(弟子Model.is拥有弟子(1001));
+        Assert.True(弟子Model.instance.is拥有弟子(1001));
     }
 
     [Fact]
     public void A_soul_stack_without_a_portrait_or_figures_shows_its_disciples()
     {
         // As a restored stack is: a count, nothing else.
-        弟子Model.弟子魂魄List.Add(new 弟子魂魄Data { id = 2002, 魂魄数 = 30, 品质 = 弟子品质.乙, 招募情况 = 招募情况.可招募 });
+        弟子Model.instance.弟子魂魄List.Add(new 弟子魂魄Data { id = 2002, 魂魄数 = 30, 品质 = 弟子品质.乙, 招募情况 = 招募情况.可招募 });
         var ui = 打开();
         发("查看魂魄信息", 2002);
 
@@ -149,7 +149,7 @@ public sealed class 弟子UITests : IDisposable
         Assert.NotSame(Engine.SpriteLibrary.Blank, ui.Dic可操控图片["IMG_弟子魂魄图片"].Sprite);
 
         按(ui, "BTN_弟子魂魄招募");
-        Assert.True(弟子Model.is拥有弟子(2002));
+        Assert.True(弟子Model.instance.is拥有弟子(2002));
     }
 
     [Fact]
@@ -175,7 +175,7 @@ public sealed class 弟子UITests : IDisposable
         var 加 = ui.增加属性;
         按(ui, "BTN_培养接受");
         Assert.Equal(0.7f, d.Def总, 3);
-        Assert.Equal(2.5f, 弟子Model.根据培养num返回弟子攻防血内(1021, 加), 3);
+        Assert.Equal(2.5f, 弟子Model.instance.根据培养num返回弟子攻防血内(1021, 加), 3);
         Assert.Equal(0, 资源管理器.instance.培养丹);
 
         按(ui, "BTN_正式培养");

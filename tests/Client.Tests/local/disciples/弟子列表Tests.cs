@@ -13,7 +13,7 @@ public sealed class 弟子列表Tests : IDisposable
     public void Dispose() => 客户端状态.全部重置();
 
     private static void 栈(int id, 弟子品质 品质, int 数) =>
-        弟子Model.弟子魂魄List.Add(new 弟子魂魄Data { id = id, 名字 = "魂" + id, 品质 = 品质, 魂魄数 = 数, 招募情况 = 招募情况.未达标, List弟子魂魄icon = [弟子Model.头像(id)] });
+        弟子Model.instance.弟子魂魄List.Add(new 弟子魂魄Data { id = id, 名字 = "魂" + id, 品质 = 品质, 魂魄数 = 数, 招募情况 = 招募情况.未达标, List弟子魂魄icon = [弟子Model.头像(id)] });
 
     [Theory]
     [InlineData(弟子品质.丙, 4, "加1可招募", false)]
@@ -24,10 +24,10 @@ public sealed class 弟子列表Tests : IDisposable
     {
         栈(1021, 品质, 数);
 
-        var r = Assert.Single(弟子Model.转化招募list());
+        var r = Assert.Single(弟子Model.instance.转化招募list());
 
         Assert.Equal(文本, r.字段![3]);
-        Assert.Equal(可 ? 招募情况.可招募 : 招募情况.未达标, 弟子Model.弟子魂魄List[0].招募情况);
+        Assert.Equal(可 ? 招募情况.可招募 : 招募情况.未达标, 弟子Model.instance.弟子魂魄List[0].招募情况);
         Assert.Equal(4, r.icon!.Count);
         Assert.Equal(可, r.icon[1] == r.icon[3]);
     }
@@ -35,23 +35,23 @@ public sealed class 弟子列表Tests : IDisposable
     [Fact]
     public void An_owned_stack_reads_recruited_and_the_recruit_page_skips_it_and_empty_stacks()
     {
-        弟子Model.add弟子(1021);
+        弟子Model.instance.add弟子(1021);
         栈(1021, 弟子品质.丙, 40);
         栈(1019, 弟子品质.丙, 0);
         栈(1010, 弟子品质.甲, 3);
 
-        Assert.Equal("已招募", 弟子Model.转化招募list().Single(r => r.id == 1021).字段![3]);
-        Assert.Equal([1010], 弟子Model.返回招募弟子列表().Select(r => r.id));
-        Assert.Equal(["魂1010", "品质: 甲", "数量: 3", "未达标"], 弟子Model.返回招募弟子列表()[0].字段!);
+        Assert.Equal("已招募", 弟子Model.instance.转化招募list().Single(r => r.id == 1021).字段![3]);
+        Assert.Equal([1010], 弟子Model.instance.返回招募弟子列表().Select(r => r.id));
+        Assert.Equal(["魂1010", "品质: 甲", "数量: 3", "未达标"], 弟子Model.instance.返回招募弟子列表()[0].字段!);
     }
 
     public static TheoryData<Func<List<ScrollData>>, string, string[]> 名册 => new()
     {
-        { 弟子Model.转化培养list, "EXP总:0now/max:0/100", ["传功", "培养"] },
-        { 弟子Model.转化修炼list, "根骨：无思无虑", ["根骨", "丹药"] },
-        { 弟子Model.转化突破list, "武学境界：0", ["突破", "武学"] },
-        { 弟子Model.转化易筋list, "易筋：1式", ["易筋", "声望"] },
-        { 弟子Model.转化侠名list, "行侠阶段：0阶", ["行侠"] },
+        { () => 弟子Model.instance.转化培养list(), "EXP总:0now/max:0/100", ["传功", "培养"] },
+        { () => 弟子Model.instance.转化修炼list(), "根骨：无思无虑", ["根骨", "丹药"] },
+        { () => 弟子Model.instance.转化突破list(), "武学境界：0", ["突破", "武学"] },
+        { () => 弟子Model.instance.转化易筋list(), "易筋：1式", ["易筋", "声望"] },
+        { () => 弟子Model.instance.转化侠名list(), "行侠阶段：0阶", ["行侠"] },
     };
 
     [Theory]
@@ -60,14 +60,14 @@ public sealed class 弟子列表Tests : IDisposable
     {
         foreach (var id in new[] { 1001, 102, 104 })
         {
-            弟子Model.add弟子(id);
+            弟子Model.instance.add弟子(id);
         }
 
         阵容Model.instance.上阵(104, 0, 阵容Model.instance.前排阵容);
 
         var rows = 建();
 
-        Assert.Equal([102, 104, 1001], 弟子Model.弟子List.Select(d => d.id));
+        Assert.Equal([102, 104, 1001], 弟子Model.instance.弟子List.Select(d => d.id));
         Assert.Equal([102, 104, 1001], rows.Select(r => r.id));
         Assert.All(rows, r => Assert.Equal(5 + 按钮.Length, r.字段!.Count));
         Assert.Equal(["", "已上阵", ""], rows.Select(r => r.字段![4]));
@@ -80,11 +80,11 @@ public sealed class 弟子列表Tests : IDisposable
     [Fact]
     public void The_disciple_page_keeps_roster_order_and_marks_the_selection()
     {
-        弟子Model.add弟子(1034);
-        弟子Model.add弟子(1021);
-        弟子Model.更改弟子UI弟子选择数据(1021);
+        弟子Model.instance.add弟子(1034);
+        弟子Model.instance.add弟子(1021);
+        弟子Model.instance.更改弟子UI弟子选择数据(1021);
 
-        var rows = 弟子Model.返回弟子页面List();
+        var rows = 弟子Model.instance.返回弟子页面List();
 
         Assert.Equal([1034, 1021], rows.Select(r => r.id));
         Assert.Equal(["郭靖", "未上阵", "(2格)", "1级", "武学境界0重", "武学等级0级", "经脉未添加属性"], rows[0].字段!);
@@ -98,11 +98,11 @@ public sealed class 弟子列表Tests : IDisposable
     [Fact]
     public void The_fellowship_list_holds_only_the_first_grade()
     {
-        弟子Model.add弟子(1038);
-        Assert.Empty(弟子Model.转化共修list());
+        弟子Model.instance.add弟子(1038);
+        Assert.Empty(弟子Model.instance.转化共修list());
 
-        弟子Model.add弟子(1021);
-        var r = Assert.Single(弟子Model.转化共修list());
+        弟子Model.instance.add弟子(1021);
+        var r = Assert.Single(弟子Model.instance.转化共修list());
         Assert.Equal(["黄蓉", "品质：甲", "威望等级：0", "", "威望", "阅历"], r.字段!);
         Assert.Equal(3, r.icon!.Count);
     }

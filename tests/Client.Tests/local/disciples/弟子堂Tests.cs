@@ -50,8 +50,8 @@ public sealed class 弟子堂Tests : IDisposable
     [Fact]
     public void The_hub_opens_recruiting_without_a_pick_and_every_other_page_only_for_the_picked_disciple()
     {
-        弟子Model.add弟子(1021);
-        弟子Model.add弟子(1034);
+        弟子Model.instance.add弟子(1021);
+        弟子Model.instance.add弟子(1034);
         var ui = 打开<弟子UIBaseNew>(弟子堂布局.界面名);
         _s.Host.Step();
         Assert.Equal(["黄蓉", "郭靖"], 行名(ui, "VSCR_弟子"));
@@ -67,7 +67,7 @@ public sealed class 弟子堂Tests : IDisposable
         // A row's click picks; the card and the roster's mark follow.
         _s.Host.Click(ui.Dic可操控纵向滚动条["VSCR_弟子"].GameObject.GetComponentsInChildren<ItemRender>()[1].GameObject.Get("点击0")!);
         Assert.Equal((1034, "郭靖"), (ui.id当前弟子, ui.Dic可操控文字["TEXT_当前弟子名字"].Value));
-        Assert.True(弟子Model.getId获取当前已有弟子(1034).弟子页面是否选择);
+        Assert.True(弟子Model.instance.getId获取当前已有弟子(1034).弟子页面是否选择);
         ui.btn弟子按钮Array[1]!.OnClick.Invoke();
         Assert.Equal("1034", _s.管理器.UI已打开字典["培养UI"].GetComponent<培养UIBaseNew>()!.当前弟子id);
 
@@ -79,14 +79,14 @@ public sealed class 弟子堂Tests : IDisposable
         Assert.Equal("该功能暂未开放,敬请期待", _s.提示[^1]);
         ui = 打开<弟子UIBaseNew>(弟子堂布局.界面名);
         Assert.Equal(-1, ui.id当前弟子);
-        Assert.False(弟子Model.getId获取当前已有弟子(1034).弟子页面是否选择);
+        Assert.False(弟子Model.instance.getId获取当前已有弟子(1034).弟子页面是否选择);
     }
 
     [Fact]
     public void The_card_and_the_rows_show_what_a_page_opened_from_the_hub_changed_once_it_closes()
     {
-        弟子Model.add弟子(1021);
-        弟子Model.add弟子魂魄(1021, 45);
+        弟子Model.instance.add弟子(1021);
+        弟子Model.instance.add弟子魂魄(1021, 45);
         var hub = 打开<弟子UIBaseNew>(弟子堂布局.界面名);
         _s.Host.Click(hub.Dic可操控纵向滚动条["VSCR_弟子"].GameObject.GetComponentsInChildren<ItemRender>()[0].GameObject.Get("点击0")!);
         Assert.EndsWith("潜力:0", hub.Dic可操控文字["TEXT_当前弟子信息"].Value);
@@ -95,11 +95,11 @@ public sealed class 弟子堂Tests : IDisposable
         _s.Host.Step();
         var 页 = _s.管理器.UI已打开字典[突破UI布局.界面名].GetComponent<突破UIBase>()!;
         _s.Host.Click(页.Dic可操控按钮["BTN_突破"].GameObject);
-        Assert.Equal(1, 弟子Model.getId获取当前已有弟子(1021).突破等级);
+        Assert.Equal(1, 弟子Model.instance.getId获取当前已有弟子(1021).突破等级);
         _s.Host.Click(页.Dic可操控按钮[UIBase.返回按钮名].GameObject);
         _s.Host.Step();
 
-        var 潜力 = 弟子Model.getId获取当前已有弟子(1021).潜力值;
+        var 潜力 = 弟子Model.instance.getId获取当前已有弟子(1021).潜力值;
         Assert.True(潜力 > 0);
         Assert.EndsWith("潜力:" + 潜力.ToString(System.Globalization.CultureInfo.InvariantCulture), hub.Dic可操控文字["TEXT_当前弟子信息"].Value);
     }
@@ -114,15 +114,15 @@ public sealed class 弟子堂Tests : IDisposable
     [Fact]
     public void Recruiting_takes_the_souls_once_and_refuses_an_owned_disciple_and_the_hub_hears_the_page_close()
     {
-        弟子Model.add弟子魂魄(1083, 20);
+        弟子Model.instance.add弟子魂魄(1083, 20);
         var hub = 打开<弟子UIBaseNew>(弟子堂布局.界面名);
         var ui = 打开<招募UIBaseNew>(招募页布局.界面名);
         Assert.Equal(["田伯光"], 行名(ui, "VSCR_弟子招募"));
 
         NotificationCenter.DefaultCenter.PostNotification(null, "招募弟子", 1083);
         Assert.Equal("招募到乙级弟子: 田伯光", _s.提示[^1]);
-        Assert.True(弟子Model.is拥有弟子(1083));
-        Assert.Equal(5, 弟子Model.getId获取当前已有魂魄(1083).魂魄数);
+        Assert.True(弟子Model.instance.is拥有弟子(1083));
+        Assert.Equal(5, 弟子Model.instance.getId获取当前已有魂魄(1083).魂魄数);
 
         NotificationCenter.DefaultCenter.PostNotification(null, "招募弟子", 1083);
         Assert.Equal("该魂魄数量不足,招募失败", _s.提示[^1]);

@@ -78,13 +78,13 @@ public sealed class 抽卡ModelTests : IDisposable
 
         Assert.InRange(次数[1021], 430, 570);
 
-        弟子Model.add弟子(1021);
+        弟子Model.instance.add弟子(1021);
         m.是否首抽过 = true;
         m.酒馆抽卡甲弟子List = m.酒馆抽卡乙弟子List = [new(1021, 1)];
         m.抽卡十次();
         Assert.Empty(m.抽中弟子列表);
         Assert.Equal(300, m.抽中魂魄Dic[1021]);
-        Assert.Equal(300, 弟子Model.getId获取当前已有魂魄(1021).魂魄数);
+        Assert.Equal(300, 弟子Model.instance.getId获取当前已有魂魄(1021).魂魄数);
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class 抽卡ModelTests : IDisposable
         Assert.False(m.抽卡一次([1050]));
         Assert.Equal(0, m.抽卡十次());
 
-        Assert.Empty(弟子Model.弟子List);
+        Assert.Empty(弟子Model.instance.弟子List);
         Assert.False(m.是否首抽过);
         Assert.Empty(m.活动魂魄Dic);
     }
@@ -121,7 +121,7 @@ public sealed class 抽卡ModelTests : IDisposable
         foreach (var id in new[] { 1050, 1053 })
         {
             Assert.InRange(m.活动魂魄Dic[id], 10, 50);
-            Assert.Equal(m.活动魂魄Dic[id], 弟子Model.getId获取当前已有魂魄(id).魂魄数);
+            Assert.Equal(m.活动魂魄Dic[id], 弟子Model.instance.getId获取当前已有魂魄(id).魂魄数);
         }
     }
 

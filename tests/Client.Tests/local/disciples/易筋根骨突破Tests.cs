@@ -18,7 +18,7 @@ public sealed class 易筋根骨突破Tests : IDisposable
     {
         普通随机.设置种子(7);
         _s.开宗立派();
-        弟子Model.add弟子(弟子);
+        弟子Model.instance.add弟子(弟子);
     }
 
     public void Dispose()
@@ -27,7 +27,7 @@ public sealed class 易筋根骨突破Tests : IDisposable
         _s.Dispose();
     }
 
-    private static 弟子Data D => 弟子Model.getId获取当前已有弟子(弟子);
+    private static 弟子Data D => 弟子Model.instance.getId获取当前已有弟子(弟子);
 
     private T 打开<T>(string 名, string 文本) where T : UIBase
     {
@@ -52,8 +52,8 @@ public sealed class 易筋根骨突破Tests : IDisposable
     [Fact]
     public void A_stage_not_comprehended_lists_its_conditions_met_in_green_and_unmet_in_red()
     {
-        弟子Model.add弟子经验值(弟子, 100_000);
-        弟子Model.更新当前易筋领悟状态(弟子, 易筋更新枚举.弟子等级, D.等级);
+        弟子Model.instance.add弟子经验值(弟子, 100_000);
+        弟子Model.instance.更新当前易筋领悟状态(弟子, 易筋更新枚举.弟子等级, D.等级);
         var ui = 打开<易筋UIBase>(易筋UI布局.界面名, "1021");
 
         Assert.Equal(("未领悟", "领悟第一式"), (字(ui, "TEXT_易筋状态"), 字(ui, "TEXT_招式领悟")));
@@ -121,7 +121,7 @@ public sealed class 易筋根骨突破Tests : IDisposable
         }
 
         Assert.Equal(("层次:8", 1), (字(ui, "TEXT_易筋招式层次"), 收到.Count));
-        Assert.Equal(105 * 5, 弟子Model.get易筋道具经验加成());
+        Assert.Equal(105 * 5, 弟子Model.instance.get易筋道具经验加成());
 
         按(ui, "BTN_易筋修炼");
         Assert.Equal((8, 易筋满足枚举.已修炼完成), (s.Now易筋等级, s.易筋修炼情况));
@@ -147,7 +147,7 @@ public sealed class 易筋根骨突破Tests : IDisposable
         按(ui, "BTN_放入易筋道具");
 
         Assert.Equal("玄石不足", 提示);
-        Assert.Equal(0, 弟子Model.get易筋道具经验加成());
+        Assert.Equal(0, 弟子Model.instance.get易筋道具经验加成());
     }
 
     [Theory]
@@ -165,7 +165,7 @@ public sealed class 易筋根骨突破Tests : IDisposable
             按(ui, "BTN_放入易筋道具");
         }
 
-        Assert.Equal(持有 * 5, 弟子Model.get易筋道具经验加成());
+        Assert.Equal(持有 * 5, 弟子Model.instance.get易筋道具经验加成());
         if (拒绝 != null)
         {
             Assert.Equal(拒绝, 提示);
@@ -278,12 +278,12 @@ public sealed class 易筋根骨突破Tests : IDisposable
     [Fact]
     public void A_breakthrough_takes_the_souls_shown_and_is_refused_with_a_hint_when_they_fall_short()
     {
-        弟子Model.add弟子魂魄(弟子, 50);
+        弟子Model.instance.add弟子魂魄(弟子, 50);
         var ui = 打开<突破UIBase>(突破UI布局.界面名, "1021");
         Assert.Equal(("品质甲", "拥有黄蓉魂魄:50"), (字(ui, "TEXT_突破弟子品质"), 字(ui, "TEXT_突破弟子拥有数量")));
 
         按(ui, "BTN_突破");
-        Assert.Equal((1, 5), (D.突破等级, 弟子Model.getId获取当前已有魂魄(弟子).魂魄数));
+        Assert.Equal((1, 5), (D.突破等级, 弟子Model.instance.getId获取当前已有魂魄(弟子).魂魄数));
         Assert.Equal("需要魂魄: 60", 字(ui, "TEXT_所需魂魄"));
 
         按(ui, "BTN_突破");

@@ -22,7 +22,7 @@ public sealed class 本地数据Tests : IDisposable
     [InlineData(-7)]
     public void An_id_outside_the_table_gives_a_blank_record_with_id_minus_one(int id)
     {
-        var d = 弟子Model.get弟子Data(id);
+        var d = 弟子Model.instance.get弟子Data(id);
 
         Assert.Equal(-1, d.id);
         Assert.Null(d.名字);
@@ -40,7 +40,7 @@ public sealed class 本地数据Tests : IDisposable
         Assert.Equal(127, 弟子Model.定义ID.Distinct().Count());
         foreach (var id in 弟子Model.定义ID)
         {
-            var d = 弟子Model.get弟子Data(id);
+            var d = 弟子Model.instance.get弟子Data(id);
             Assert.Equal(id, d.id);
             Assert.False(string.IsNullOrEmpty(d.名字));
             Assert.Equal((1, 60, 6000, 2, 1, 1050000, 45), (d.等级, d.each_经验, d.max_经验, d.身价, d.易筋, d.天赋武功id, d.init_突破所需魂魄));
@@ -51,15 +51,15 @@ public sealed class 本地数据Tests : IDisposable
             Assert.Equal(id == 108 || id == 1074 ? 6 : 7, d.缘分id.Length);
         }
 
-        Assert.DoesNotContain(20000, 弟子Model.get弟子Data(108).缘分id);
-        Assert.DoesNotContain(20001, 弟子Model.get弟子Data(1074).缘分id);
+        Assert.DoesNotContain(20000, 弟子Model.instance.get弟子Data(108).缘分id);
+        Assert.DoesNotContain(20001, 弟子Model.instance.get弟子Data(1074).缘分id);
     }
 
     [Fact]
     public void Two_lookups_of_one_id_share_nothing()
     {
-        var a = 弟子Model.get弟子Data(1021);
-        var b = 弟子Model.get弟子Data(1021);
+        var a = 弟子Model.instance.get弟子Data(1021);
+        var b = 弟子Model.instance.get弟子Data(1021);
 
         a.等级 = 9;
         a.弟子易筋数据[0].Now_修炼进度 = 5;
@@ -80,7 +80,7 @@ public sealed class 本地数据Tests : IDisposable
     [InlineData(1011, "王重阳", 弟子性别.男, 弟子品质.甲, 2, 6)]
     public void Definitions_carry_their_grade_sex_cells_and_seclusion(int id, string 名字, 弟子性别 性别, 弟子品质 品质, int 格数, int 闭关)
     {
-        var d = 弟子Model.get弟子Data(id);
+        var d = 弟子Model.instance.get弟子Data(id);
 
         Assert.Equal((名字, (int)性别, (int)品质, 格数, 闭关), (d.名字, d.性别, d.品质, d.弟子格数, d.闭关属性));
     }
@@ -88,12 +88,12 @@ public sealed class 本地数据Tests : IDisposable
     [Fact]
     public void The_telling_rows_carry_their_stats_and_texts()
     {
-        var 黄蓉 = 弟子Model.get弟子Data(1021);
+        var 黄蓉 = 弟子Model.instance.get弟子Data(1021);
         Assert.Equal((80f, 30f, 10f, 50f, 22.0f, 5.1f, 5.3f, 8.0f), (黄蓉.初始血, 黄蓉.初始攻, 黄蓉.初始防, 黄蓉.初始内, 黄蓉.血量成长, 黄蓉.攻击成长, 黄蓉.防御成长, 黄蓉.内力成长));
         Assert.Equal("俏皮可爱，机智过人。后任丐帮帮主。", 黄蓉.弟子介绍);
-        Assert.Equal(弟子Model.get弟子Data(1016).弟子介绍, 弟子Model.get弟子Data(1017).弟子介绍);
-        Assert.Equal(string.Empty, 弟子Model.get弟子Data(10118).弟子介绍);
-        var 扫地僧 = 弟子Model.get弟子Data(1066);
+        Assert.Equal(弟子Model.instance.get弟子Data(1016).弟子介绍, 弟子Model.instance.get弟子Data(1017).弟子介绍);
+        Assert.Equal(string.Empty, 弟子Model.instance.get弟子Data(10118).弟子介绍);
+        var 扫地僧 = 弟子Model.instance.get弟子Data(1066);
         Assert.Equal((88f, 88f, 51f, 75f, 5.9f), (扫地僧.初始血, 扫地僧.初始攻, 扫地僧.初始防, 扫地僧.初始内, 扫地僧.攻击成长));
     }
 
@@ -144,10 +144,10 @@ public sealed class 本地数据Tests : IDisposable
     [Fact]
     public void The_tendon_item_list_holds_its_one_row_however_often_it_is_filled()
     {
-        易筋Config.初始化易筋可提升道具();
-        易筋Config.初始化易筋可提升道具();
+        易筋Config.instance.初始化易筋可提升道具();
+        易筋Config.instance.初始化易筋可提升道具();
 
-        Assert.Equal(1001, Assert.Single(易筋Config.返回易筋可提升道具数据()).id道具);
+        Assert.Equal(1001, Assert.Single(易筋Config.instance.返回易筋可提升道具数据()).id道具);
     }
 
     [Theory]
@@ -225,18 +225,18 @@ public sealed class 本地数据Tests : IDisposable
         Assert.Equal([伙伴], 缘分Config.get缘分data(缘分).上阵id!);
         Assert.True(弟子Model.是定义(伙伴));
 
-        缘分Model.add缘分(1021, [缘分]);
-        缘分Model.判断齐上阵是否解锁();
-        Assert.False(缘分Model.返回是否满足缘分(1021, 缘分));
+        缘分Model.instance.add缘分(1021, [缘分]);
+        缘分Model.instance.判断齐上阵是否解锁();
+        Assert.False(缘分Model.instance.返回是否满足缘分(1021, 缘分));
 
-        缘分Model.add缘分(伙伴, []);
-        缘分Model.判断齐上阵是否解锁();
-        Assert.True(缘分Model.返回是否满足缘分(1021, 缘分));
-        Assert.Equal(0.22f, 缘分Model.通过弟子id返回加成类型提升数值(1021, 缘分加成类型.hp));
+        缘分Model.instance.add缘分(伙伴, []);
+        缘分Model.instance.判断齐上阵是否解锁();
+        Assert.True(缘分Model.instance.返回是否满足缘分(1021, 缘分));
+        Assert.Equal(0.22f, 缘分Model.instance.通过弟子id返回加成类型提升数值(1021, 缘分加成类型.hp));
 
-        缘分Model.RemoveAt缘分(伙伴);
-        缘分Model.判断齐上阵是否解锁();
-        Assert.False(缘分Model.返回是否满足缘分(1021, 缘分));
+        缘分Model.instance.RemoveAt缘分(伙伴);
+        缘分Model.instance.判断齐上阵是否解锁();
+        Assert.False(缘分Model.instance.返回是否满足缘分(1021, 缘分));
     }
 
     [Fact]
@@ -247,16 +247,16 @@ public sealed class 本地数据Tests : IDisposable
             new 装备运行Data { Id = 1030000, 唯一ID = 2, 主属性 = 装备品种.衣服, 装备弟子id = 1021 },
             new 装备运行Data { Id = 1020000, 唯一ID = 3, 主属性 = 装备品种.武器, 装备弟子id = 1023 },
         ]);
-        缘分Model.add缘分(1021, [20002, 20003, 20004]);
-        缘分Model.add缘分(1023, [20002, 20003, 20004]);
+        缘分Model.instance.add缘分(1021, [20002, 20003, 20004]);
+        缘分Model.instance.add缘分(1023, [20002, 20003, 20004]);
 
-        缘分Model.装备判断缘分是否解锁(1021, 缘分解锁类型.装备);
-        缘分Model.装备判断缘分是否解锁(1023, 缘分解锁类型.装备);
+        缘分Model.instance.装备判断缘分是否解锁(1021, 缘分解锁类型.装备);
+        缘分Model.instance.装备判断缘分是否解锁(1023, 缘分解锁类型.装备);
 
-        Assert.Equal(0.42f, 缘分Model.通过弟子id返回加成类型提升数值(1021, 缘分加成类型.def), 4);
-        Assert.False(缘分Model.返回是否满足缘分(1021, 20002));
-        Assert.True(缘分Model.返回是否满足缘分(1023, 20002));
-        Assert.False(缘分Model.返回是否满足缘分(1023, 20005));
-        Assert.Equal(0f, 缘分Model.通过弟子id返回加成类型提升数值(9999, 缘分加成类型.def));
+        Assert.Equal(0.42f, 缘分Model.instance.通过弟子id返回加成类型提升数值(1021, 缘分加成类型.def), 4);
+        Assert.False(缘分Model.instance.返回是否满足缘分(1021, 20002));
+        Assert.True(缘分Model.instance.返回是否满足缘分(1023, 20002));
+        Assert.False(缘分Model.instance.返回是否满足缘分(1023, 20005));
+        Assert.Equal(0f, 缘分Model.instance.通过弟子id返回加成类型提升数值(9999, 缘分加成类型.def));
     }
 }

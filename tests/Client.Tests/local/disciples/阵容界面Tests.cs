@@ -24,7 +24,7 @@ public sealed class 阵容界面Tests : IDisposable
         _s.开宗立派();
         foreach (var id in new[] { 一格, 一格乙, 两格, 三格 })
         {
-            弟子Model.add弟子(id);
+            弟子Model.instance.add弟子(id);
         }
     }
 
@@ -57,7 +57,7 @@ public sealed class 阵容界面Tests : IDisposable
     private void 上阵(阵容UIBaseNew ui, bool 前排, int 格, int id)
     {
         (前排 ? ui.Btn前排选择 : ui.Btn后排选择)[格]!.OnClick.Invoke();
-        ui.Btn列表选择[弟子Model.get弟子格子数量(id) - 1]!.OnClick.Invoke();
+        ui.Btn列表选择[弟子Model.instance.get弟子格子数量(id) - 1]!.OnClick.Invoke();
         _s.Host.Step();
         NotificationCenter.DefaultCenter.PostNotification(null, "选择阵容弟子", id);
         按(ui, "BTN_阵容选择确定");
@@ -103,7 +103,7 @@ public sealed class 阵容界面Tests : IDisposable
 
         var 一 = Assert.Single(件(ui));
         Assert.Equal((高, 格数 + 1, "阵容格子"), (一.Transform.SizeDelta.Y, 一.回收编号, 一.GameObject.Tag));
-        Assert.Equal(弟子Model.get弟子Data(id).名字, 一.GameObject.GetChild(0).GetComponent<Text>()!.Value);
+        Assert.Equal(弟子Model.instance.get弟子Data(id).名字, 一.GameObject.GetChild(0).GetComponent<Text>()!.Value);
     }
 
     [Theory]
@@ -155,14 +155,14 @@ public sealed class 阵容界面Tests : IDisposable
     [Fact]
     public void The_detail_page_shows_rounded_figures_empty_places_and_no_name_for_a_talent_art_outside_the_table()
     {
-        var d = 弟子Model.getId获取当前已有弟子(一格);
+        var d = 弟子Model.instance.getId获取当前已有弟子(一格);
         d.武功槽位id = [-1, -1, -1];
         var ui = 详情(一格);
 
         Assert.Equal(1050000, d.天赋武功id);
         Assert.Equal("无", ui.Dic可操控文字["TEXT_天赋武功"].Value);
         Assert.Equal(("黄蓉", "甲", "+0", "等级:1"), (ui.Dic可操控文字["TEXT_弟子名字"].Value, ui.Dic可操控文字["TEXT_品质"].Value, ui.Dic可操控文字["TEXT_突破"].Value, ui.Dic可操控文字["TEXT_等级"].Value));
-        Assert.Equal(阵容弟子详情UIBaseNew.取整(弟子Model.计算弟子攻击力(一格)), ui.Dic可操控文字["TEXT_攻"].Value);
+        Assert.Equal(阵容弟子详情UIBaseNew.取整(弟子Model.instance.计算弟子攻击力(一格)), ui.Dic可操控文字["TEXT_攻"].Value);
         Assert.Equal(["位置1", "位置2", "位置3"], ui.BTN武功.Select(b => b!.GameObject.GetChild(0).GetComponent<Text>()!.Value));
         Assert.Equal("武器(未装备)", ui.Dic可操控按钮["BTN_武器"].GameObject.GetChild(0).GetComponent<Text>()!.Value);
     }
@@ -182,7 +182,7 @@ public sealed class 阵容界面Tests : IDisposable
         按(ui, "BTN_武器");
         NotificationCenter.DefaultCenter.PostNotification(null, "选择当前装备", (int)p.唯一ID);
         按(ui, "BTN_选择装备确定");
-        Assert.Equal((int)p.唯一ID, 弟子Model.get穿戴武器唯一ID(一格乙));
+        Assert.Equal((int)p.唯一ID, 弟子Model.instance.get穿戴武器唯一ID(一格乙));
 
         ui = 详情(一格);
         按(ui, "BTN_武器");
@@ -195,7 +195,7 @@ public sealed class 阵容界面Tests : IDisposable
         NotificationCenter.DefaultCenter.PostNotification(null, "选择当前装备", (int)p.唯一ID);
         按(ui, "BTN_选择装备确定");
 
-        Assert.Equal((-1, (int)p.唯一ID), (弟子Model.get穿戴武器唯一ID(一格乙), 弟子Model.get穿戴武器唯一ID(一格)));
+        Assert.Equal((-1, (int)p.唯一ID), (弟子Model.instance.get穿戴武器唯一ID(一格乙), 弟子Model.instance.get穿戴武器唯一ID(一格)));
         Assert.Equal((一格, -1), (p.装备弟子id, q.装备弟子id));
         Assert.Equal(阵容弟子详情UIBaseNew.装备名(p), ui.Dic可操控按钮["BTN_武器"].GameObject.GetChild(0).GetComponent<Text>()!.Value);
     }
@@ -237,8 +237,8 @@ public sealed class 阵容界面Tests : IDisposable
         NotificationCenter.DefaultCenter.PostNotification(null, "选择当前武功", 71);
         按(ui, "BTN_选择武功确定");
 
-        Assert.Equal([-1, -1, -1], 弟子Model.getId获取当前已有弟子(一格乙).武功槽位id);
-        Assert.Equal([-1, 71, -1], 弟子Model.getId获取当前已有弟子(一格).武功槽位id);
+        Assert.Equal([-1, -1, -1], 弟子Model.instance.getId获取当前已有弟子(一格乙).武功槽位id);
+        Assert.Equal([-1, 71, -1], 弟子Model.instance.getId获取当前已有弟子(一格).武功槽位id);
         Assert.Equal((一格, 44, 3), (武功数据C.拥有武功List[0].装备的阵容位置, 武功数据C.拥有武功List[2].装备的阵容位置, 武功数据C.拥有武功List[1].装备的阵容位置));
     }
 
@@ -248,13 +248,13 @@ public sealed class 阵容界面Tests : IDisposable
         var 编 = 编辑();
         上阵(编, true, 0, 一格);
         var ui = 详情(一格);
-        var d = 弟子Model.getId获取当前已有弟子(一格);
+        var d = 弟子Model.instance.getId获取当前已有弟子(一格);
         var 行 = ui.缘分Grid!.Children.Where(c => c.ActiveSelf).Select(c => c.GetChild(0).GetComponent<Text>()!).ToList();
 
         Assert.Equal(d.缘分id.Length, 行.Count);
         for (var k = 0; k < 行.Count; k++)
         {
-            var 满足 = 缘分Model.返回是否满足缘分(一格, d.缘分id[k]);
+            var 满足 = 缘分Model.instance.返回是否满足缘分(一格, d.缘分id[k]);
             Assert.Equal(1f, 行[k].Color.A);
             Assert.Equal(满足, 行[k].Color != 界面样式.禁用字色);
             Assert.Equal(满足, 行[k].GameObject.Parent!.GetComponent<Button>()!.Interactable);
@@ -281,8 +281,8 @@ public sealed class 阵容界面Tests : IDisposable
 
         NotificationCenter.DefaultCenter.PostNotification(null, "人物信息展示", "1");
         Assert.Equal("1", ui.当前阵容id);
-        Assert.Equal((3, 1), (阵容C.List阵容.Count, 阵容C.通过id获取阵容("1").ID));
-        Assert.Equal(0, 阵容C.通过id获取阵容("9").ID);
+        Assert.Equal((3, 1), (阵容C.instance.List阵容.Count, 阵容C.instance.通过id获取阵容("1").ID));
+        Assert.Equal(0, 阵容C.instance.通过id获取阵容("9").ID);
         Assert.Empty(阵容C.转化阵容弟子List());
         Assert.DoesNotContain(_s.日志.Lines, l => l.Level == LogLevel.Error);
     }

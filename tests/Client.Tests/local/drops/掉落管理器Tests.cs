@@ -94,7 +94,7 @@ public sealed class 掉落管理器Tests : IDisposable
         Assert.Equal(银 + 2000, 资源管理器.instance.银两);
         Assert.Equal([1020000, 1020000, 1020000], 装备管理器.instance.拥有装备List.Select(e => e.Id));
         Assert.Contains("1050001", 武功数据C.已获得武功列表);
-        Assert.Equal(1, 弟子Model.getId获取当前已有魂魄(10004).魂魄数);
+        Assert.Equal(1, 弟子Model.instance.getId获取当前已有魂魄(10004).魂魄数);
 
         列表掉落("江湖副本关卡1", new 脚本抽取(99, 0, 99, 99, 99, 99, 99, 99));
         Assert.Equal((1020003, 1), (装备管理器.instance.拥有装备碎片list.Single().id, 装备管理器.instance.拥有装备碎片list.Single().数量));
@@ -112,7 +112,7 @@ public sealed class 掉落管理器Tests : IDisposable
         var (银, 宝) = (资源管理器.instance.银两, 资源管理器.instance.元宝);
         列表掉落("江湖副本关卡0", new 脚本抽取(30, 30, 30, 30, 30, 30, 30));
         Assert.Empty(装备管理器.instance.拥有装备List);
-        Assert.Empty(弟子Model.弟子魂魄List);
+        Assert.Empty(弟子Model.instance.弟子魂魄List);
         Assert.False(M.通用掉落方法("没有这个键", true));
         Assert.False(M.面板显示);
         Assert.Equal((银 + 2000, 宝), (资源管理器.instance.银两, 资源管理器.instance.元宝));
@@ -132,14 +132,14 @@ public sealed class 掉落管理器Tests : IDisposable
     [Fact]
     public void Disciple_experience_goes_to_every_seated_disciple_with_its_level_up_mark()
     {
-        弟子Model.add弟子(1021);
-        弟子Model.add弟子(1034);
+        弟子Model.instance.add弟子(1021);
+        弟子Model.instance.add弟子(1034);
         Assert.True(阵容Model.instance.上阵(1021, 0, 阵容Model.instance.前排阵容));
         Assert.True(阵容Model.instance.上阵(1034, 0, 阵容Model.instance.后排阵容));
-        弟子Model.add弟子经验值(1021, 弟子Model.根据等级返回当前Max_经验(1) - 1);
+        弟子Model.instance.add弟子经验值(1021, 弟子Model.instance.根据等级返回当前Max_经验(1) - 1);
 
         var 行 = 列表掉落("江湖副本关卡0", new 脚本抽取(99, 99, 99, 99, 99, 99, 99));
-        var (甲, 乙) = (弟子Model.get弟子name(1021), 弟子Model.get弟子name(1034));
+        var (甲, 乙) = (弟子Model.instance.get弟子name(1021), 弟子Model.instance.get弟子name(1034));
         Assert.Equal([甲 + "exp+ 8等级2(升级)", 乙 + "exp+ 8等级1"], 行.Skip(2));
 
         // The next award marks only what it raised itself.
@@ -147,8 +147,8 @@ public sealed class 掉落管理器Tests : IDisposable
         Assert.Equal([甲 + "exp+ 8等级2", 乙 + "exp+ 8等级1"], 行.Skip(2));
 
         掉落管理器.抽取 = new 脚本抽取(99, 99, 99, 99, 99, 99, 99);
-        var 乙弟子 = 弟子Model.getId获取当前已有弟子(1034);
-        弟子Model.add弟子经验值(1034, 乙弟子.max_经验 - 乙弟子.Now_经验 - 1);
+        var 乙弟子 = 弟子Model.instance.getId获取当前已有弟子(1034);
+        弟子Model.instance.add弟子经验值(1034, 乙弟子.max_经验 - 乙弟子.Now_经验 - 1);
         M.通用掉落方法("江湖副本关卡0", true);
         Assert.Equal(乙 + "\nexp+ 8\n等级2(升级)", M.面板文字[^1]);
     }
@@ -156,9 +156,9 @@ public sealed class 掉落管理器Tests : IDisposable
     [Fact]
     public void Panel_drops_stack_with_the_newest_currency_lines_on_top_and_closing_takes_every_line_back()
     {
-        弟子Model.add弟子(1021);
+        弟子Model.instance.add弟子(1021);
         Assert.True(阵容Model.instance.上阵(1021, 0, 阵容Model.instance.前排阵容));
-        var 名 = 弟子Model.get弟子name(1021);
+        var 名 = 弟子Model.instance.get弟子name(1021);
         资源管理器.instance.当前门派经验Max = 1000;
         掉落管理器.抽取 = new 脚本抽取([25, .. Enumerable.Repeat(99, 7), 40]);
         M.通用掉落方法("财神0", true);

@@ -49,7 +49,7 @@ public sealed class 本地发放Tests : IDisposable
         using (var s = 新局())
         {
             掉落管理器.抽取 = new 最低抽取();
-            弟子Model.add弟子(弟子);
+            弟子Model.instance.add弟子(弟子);
             闯江湖Model.扫荡副本(副本Config.第一章);
 
             // Level 0 gives one 1050001 (无名剑决); levels 1 to 14 three of theirs each.
@@ -82,7 +82,7 @@ public sealed class 本地发放Tests : IDisposable
             详.BTN武功[0]!.OnClick.Invoke();
             NotificationCenter.DefaultCenter.PostNotification(null, "选择当前武功", (int)唯一);
             按(详, "BTN_选择武功确定");
-            Assert.Equal((int)唯一, 弟子Model.getId获取当前已有弟子(弟子).武功槽位id[0]);
+            Assert.Equal((int)唯一, 弟子Model.instance.getId获取当前已有弟子(弟子).武功槽位id[0]);
             Assert.Equal(弟子, 剑.装备的阵容位置);
             存盘(s);
         }
@@ -92,7 +92,7 @@ public sealed class 本地发放Tests : IDisposable
             Assert.Equal(42, 武功数据C.拥有武功List.Count);
             var 剑 = 武功数据C.通过唯一ID返回武功运行Data(唯一)!;
             Assert.Equal((61, 2, 弟子), (剑.Id, 剑.武功等级, 剑.装备的阵容位置));
-            Assert.Equal((int)唯一, 弟子Model.getId获取当前已有弟子(弟子).武功槽位id[0]);
+            Assert.Equal((int)唯一, 弟子Model.instance.getId获取当前已有弟子(弟子).武功槽位id[0]);
             Assert.Contains("无名剑决", 武功数据C.根据唯一ID返回武功名字(唯一), StringComparison.Ordinal);
 
             // A new art after the restart takes a unique id of its own.
@@ -105,14 +105,14 @@ public sealed class 本地发放Tests : IDisposable
     public void A_seated_art_bond_names_the_local_art_and_is_met_by_the_table_art_it_stands_for()
     {
         using var s = 新局();
-        弟子Model.add弟子(1083);
+        弟子Model.instance.add弟子(1083);
         武功数据C.add武功(1050003);
         var a = 武功数据C.拥有武功List[^1];
         Assert.Equal("玄冰掌", 武功Config.查看元数据(a.Id)!.武功名字);
         a.装备的阵容位置 = 1083;
-        缘分Model.dic阵容缘分[1083] = [缘分Config.get缘分data(20005)];
-        缘分Model.装备判断缘分是否解锁(1083, 缘分解锁类型.武功);
-        Assert.True(缘分Model.返回是否满足缘分(1083, 20005));
+        缘分Model.instance.dic阵容缘分[1083] = [缘分Config.get缘分data(20005)];
+        缘分Model.instance.装备判断缘分是否解锁(1083, 缘分解锁类型.武功);
+        Assert.True(缘分Model.instance.返回是否满足缘分(1083, 20005));
     }
 
     [Fact]
@@ -320,19 +320,19 @@ public sealed class 本地发放Tests : IDisposable
         float 攻;
         using (var s = 新局())
         {
-            弟子Model.add弟子(弟子);
+            弟子Model.instance.add弟子(弟子);
             本地道具库存.instance.加(1060015, 3);
             var ui = s.打开<丹药UIBase>(丹药UI布局.界面名, "1021");
             var 行 = Assert.Single(丹药UIBase.scrolls);
             Assert.Equal((1060015, "大还丹", "持有3  已服0/2", "每一颗效果：攻击力 + 300"), (行.id, 行.字段![0], 行.字段[1], 行.字段[2]));
-            攻 = 弟子Model.getId获取当前已有弟子(弟子).Atk总;
+            攻 = 弟子Model.instance.getId获取当前已有弟子(弟子).Atk总;
             for (var i = 0; i < 3; i++)
             {
                 NotificationCenter.DefaultCenter.PostNotification(null, "服用丹药方法", 1060015);
             }
 
             Assert.Equal("已达到服用上限", s.提示[^1]);
-            var d = 弟子Model.getId获取当前已有弟子(弟子);
+            var d = 弟子Model.instance.getId获取当前已有弟子(弟子);
             Assert.Equal((600, 攻 + 600, 1), (d.丹药atk, d.Atk总, 本地道具库存.instance.数量(1060015)));
             Assert.Equal("功：600", 字(ui, "TEXT_丹药功属性"));
             存盘(s);
@@ -340,7 +340,7 @@ public sealed class 本地发放Tests : IDisposable
 
         using (new 修炼场景(new 本地选项(存档: true), 目录: _目录))
         {
-            var d = 弟子Model.getId获取当前已有弟子(弟子);
+            var d = 弟子Model.instance.getId获取当前已有弟子(弟子);
             Assert.Equal((600, 2, 1), (d.丹药atk, 本地丹药.instance.已服(弟子, 1060015), 本地道具库存.instance.数量(1060015)));
         }
     }
@@ -349,8 +349,8 @@ public sealed class 本地发放Tests : IDisposable
     public void A_disciple_below_grade_jia_takes_no_pill()
     {
         using var s = 新局();
-        var 乙 = 弟子Model.定义ID.First(id => 弟子Model.get弟子Data(id).品质 == 1);
-        弟子Model.add弟子(乙);
+        var 乙 = 弟子Model.定义ID.First(id => 弟子Model.instance.get弟子Data(id).品质 == 1);
+        弟子Model.instance.add弟子(乙);
         本地道具库存.instance.加(1060016, 1);
         s.打开<丹药UIBase>(丹药UI布局.界面名, 乙.ToString(System.Globalization.CultureInfo.InvariantCulture));
         NotificationCenter.DefaultCenter.PostNotification(null, "服用丹药方法", 1060016);

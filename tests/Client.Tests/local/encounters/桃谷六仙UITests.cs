@@ -121,8 +121,8 @@ public sealed class 桃谷六仙UITests : IDisposable
     [Fact]
     public void Spending_fills_one_level_at_a_time_on_the_chosen_disciple()
     {
-        弟子Model.add弟子(1021);
-        弟子Model.add弟子(1034);
+        弟子Model.instance.add弟子(1021);
+        弟子Model.instance.add弟子(1034);
         资源管理器.instance.仙缘 = 12;
         var ui = 打开();
         ui.按("BTN_兑换仙缘");
@@ -137,7 +137,7 @@ public sealed class 桃谷六仙UITests : IDisposable
         Assert.Equal(["郭靖", "(2格)", "1级", "仙缘等级:0", "仙缘hp+0", "仙缘经验:0/5"], 行[1].字段);
 
         ui.按("BTN_消耗仙缘");
-        var d = 弟子Model.getId获取当前已有弟子(1034);
+        var d = 弟子Model.instance.getId获取当前已有弟子(1034);
         Assert.Equal((1, 0, 10, 7), (d.仙缘等级, d.now仙缘经验, d.max仙缘经验, 资源管理器.instance.仙缘));
         Assert.Equal("弟子郭靖仙缘等级升级", _s.提示[^1]);
         Assert.Equal("当前仙缘:7", ui.字("T兑换页仙缘值"));
@@ -146,7 +146,7 @@ public sealed class 桃谷六仙UITests : IDisposable
         Assert.Equal((1, 7, 0), (d.仙缘等级, d.now仙缘经验, 资源管理器.instance.仙缘));
         ui.按("BTN_消耗仙缘");
         Assert.Equal(("仙缘不足", 7), (_s.提示[^1], d.now仙缘经验));
-        Assert.Equal(0, 弟子Model.getId获取当前已有弟子(1021).仙缘等级);
+        Assert.Equal(0, 弟子Model.instance.getId获取当前已有弟子(1021).仙缘等级);
 
         ui.按("BTN_关闭仙缘兑换");
         Assert.False(ui.显示中("兑换仙缘obj"));

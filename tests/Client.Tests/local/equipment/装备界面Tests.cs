@@ -132,7 +132,7 @@ public sealed class 装备界面Tests : IDisposable
     [Fact]
     public void A_worn_piece_is_not_smelted()
     {
-        弟子Model.add弟子(1021);
+        弟子Model.instance.add弟子(1021);
         装备管理器.instance.add装备(1020000);
         装备管理器.instance.根据弟子id穿戴当前装备唯一ID(1, 1021);
         var ui = 打开装备();
@@ -348,13 +348,13 @@ public sealed class 装备存档Tests : IDisposable
         using (var s = new 本地测试场景(new 本地选项(存档: true, 开发键: true), 目录: _目录))
         {
             s.开宗立派();
-            弟子Model.add弟子(1021);
+            弟子Model.instance.add弟子(1021);
             s.Host.PressKey(Key.Keypad1);
             s.Host.PressKey(Key.Keypad5);
             装备管理器.instance.按抽签强化(1, 9);
             装备管理器.instance.拥有装备List[0].精炼等级 = 2;
             装备管理器.instance.根据弟子id穿戴当前装备唯一ID(2, 1021);
-            弟子Model.根据装备唯一ID装备弟子(2, 1021);
+            弟子Model.instance.根据装备唯一ID装备弟子(2, 1021);
             Assert.True(装备管理器.instance.装备熔炼(3));
             Assert.True(装备管理器.instance.合成装备(1020004));
             s.Host.Step();
@@ -366,7 +366,7 @@ public sealed class 装备存档Tests : IDisposable
                 装备管理器.instance.拥有装备List.Select(e => (e.唯一ID, e.Id, e.等级, e.精炼等级, e.装备弟子id)));
             Assert.Equal(("绣花针", 装备品质.甲), (装备管理器.instance.拥有装备List[0].名字, 装备管理器.instance.拥有装备List[0].品质));
             Assert.Equal([(1020004, 60), (1030004, 60), (1040004, 10)], 装备管理器.instance.拥有装备碎片list.Select(f => (f.id, f.数量)));
-            Assert.Equal(2, 弟子Model.get穿戴衣服唯一ID(1021));
+            Assert.Equal(2, 弟子Model.instance.get穿戴衣服唯一ID(1021));
             Assert.Equal(4, 装备管理器.instance.返回装备赋值id());
             Assert.Empty(本地存档.受损分区);
         }
@@ -402,7 +402,7 @@ public sealed class 装备存档Tests : IDisposable
         Assert.Empty(本地存档.受损分区);
         Assert.Equal([(1, 5, -1), (2, 3, 1021)], 装备管理器.instance.拥有装备List.Select(e => (e.唯一ID, e.等级, e.装备弟子id)));
         Assert.Equal([(1020004, 40)], 装备管理器.instance.拥有装备碎片list.Select(f => (f.id, f.数量)));
-        Assert.Equal((-1, 2), (弟子Model.get穿戴武器唯一ID(1021), 弟子Model.get穿戴衣服唯一ID(1021)));
+        Assert.Equal((-1, 2), (弟子Model.instance.get穿戴武器唯一ID(1021), 弟子Model.instance.get穿戴衣服唯一ID(1021)));
         Assert.Contains(s.日志.Lines, l => l.Message.Contains("4444"));
         Assert.Contains(s.日志.Lines, l => l.Message.Contains("999"));
     }

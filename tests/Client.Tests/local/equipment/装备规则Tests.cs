@@ -119,10 +119,10 @@ public sealed class 装备规则Tests : IDisposable
     [Fact]
     public void The_wearer_line_names_the_local_wearer_or_nothing()
     {
-        弟子Model.add弟子(1021);
+        弟子Model.instance.add弟子(1021);
         var e = 所有装备Config.get装备(1020000);
         e.装备弟子id = 1021;
-        Assert.Equal("装备于<b>" + 弟子Model.get弟子name(1021) + "</b>", e.T装备于);
+        Assert.Equal("装备于<b>" + 弟子Model.instance.get弟子name(1021) + "</b>", e.T装备于);
 
         // A wearer who is not in the roster, or an id of the server-backed roster, names no one.
         e.装备弟子id = 1034;

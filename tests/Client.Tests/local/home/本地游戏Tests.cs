@@ -258,7 +258,7 @@ public sealed class 本地游戏Tests
             s.开宗立派();
             s.Host.PressKey(Key.T);
             s.Host.PressKey(Key.Keypad8);
-            Assert.Equal((30, 0), (资源管理器.instance.体力, 弟子Model.弟子魂魄List.Count));
+            Assert.Equal((30, 0), (资源管理器.instance.体力, 弟子Model.instance.弟子魂魄List.Count));
         }
 
         using (var s = new 本地测试场景(new 本地选项(开发键: true)))
@@ -274,7 +274,7 @@ public sealed class 本地游戏Tests
             s.Host.PressKey(Key.D2);
             Assert.Equal((29, 1), (资源管理器.instance.体力, 资源管理器.instance.time使用体力.Count));
             Assert.Equal("体力:29/30", s.文字("TEXT体力"));
-            Assert.Equal([(1000, 10), (1001, 20)], 弟子Model.弟子魂魄List.Select(x => (x.id, x.魂魄数)));
+            Assert.Equal([(1000, 10), (1001, 20)], 弟子Model.instance.弟子魂魄List.Select(x => (x.id, x.魂魄数)));
 
             // The souls are of real disciples: a few presses gather enough to recruit one.
             s.Host.PressKey(Key.Keypad8);
@@ -342,9 +342,9 @@ public sealed class 本地游戏Tests
         using (var s = new 本地测试场景(new 本地选项(存档: true), 目录))
         {
             s.开宗立派();
-            弟子Model.add弟子魂魄(1001, 35);
+            弟子Model.instance.add弟子魂魄(1001, 35);
             Assert.True(弟子管理器.弟子招募方法("1001"));
-            弟子Model.add弟子(1034);
+            弟子Model.instance.add弟子(1034);
             Assert.True(阵容Model.instance.上阵(1034, 1, 阵容Model.instance.后排阵容));
             Assert.True(阵容Model.instance.上阵(1001, 0, 阵容Model.instance.前排阵容));
             Client.Equipment.背包config.消耗培养丹(15);
@@ -353,13 +353,13 @@ public sealed class 本地游戏Tests
 
         using (var s = new 本地测试场景(new 本地选项(存档: true), 目录))
         {
-            Assert.Equal([1001, 1034], 弟子Model.弟子List.Select(d => d.id));
-            Assert.Equal(5, 弟子Model.getId获取当前已有魂魄(1001).魂魄数);
+            Assert.Equal([1001, 1034], 弟子Model.instance.弟子List.Select(d => d.id));
+            Assert.Equal(5, 弟子Model.instance.getId获取当前已有魂魄(1001).魂魄数);
             Assert.Equal(85, 资源管理器.instance.培养丹);
             Assert.Equal([1001, 1034], 阵容Model.instance.返回上阵弟子idList());
             Assert.Equal([-1, 1034, 1034, -1], 阵容Model.instance.后排阵容.Select(c => c.id));
-            Assert.All(弟子Model.弟子List, d => Assert.Equal(上阵情况.已上阵, d.上阵情况));
-            Assert.True(缘分Model.dic阵容缘分.ContainsKey(1034));
+            Assert.All(弟子Model.instance.弟子List, d => Assert.Equal(上阵情况.已上阵, d.上阵情况));
+            Assert.True(缘分Model.instance.dic阵容缘分.ContainsKey(1034));
         }
     }
 
@@ -370,9 +370,9 @@ public sealed class 本地游戏Tests
         using (var s = new 本地测试场景(new 本地选项(存档: true, 开发键: true), 目录))
         {
             s.开宗立派();
-            弟子Model.add弟子(1021);
-            弟子Model.add弟子经验值(1021, 250);
-            弟子Model.add弟子魂魄(1023, 12);
+            弟子Model.instance.add弟子(1021);
+            弟子Model.instance.add弟子经验值(1021, 250);
+            弟子Model.instance.add弟子魂魄(1023, 12);
             s.Host.PressKey(Key.T);
             资源管理器.instance.消耗元宝(50);
             s.Host.Step();
@@ -384,9 +384,9 @@ public sealed class 本地游戏Tests
             Assert.Equal(("青云门", "体力:29/30", "灵石:250"), (s.文字("TEXT门派名"), s.文字("TEXT体力"), s.文字("TEXT元宝")));
             Assert.Single(资源管理器.instance.time使用体力);
             Assert.Single(资源管理器.instance.消费记录List);
-            var d = Assert.Single(弟子Model.弟子List);
+            var d = Assert.Single(弟子Model.instance.弟子List);
             Assert.Equal((1021, 3, 50, 30), (d.id, d.等级, d.Now_经验, d.潜力值));
-            Assert.Equal((1023, 12), (弟子Model.弟子魂魄List[0].id, 弟子Model.弟子魂魄List[0].魂魄数));
+            Assert.Equal((1023, 12), (弟子Model.instance.弟子魂魄List[0].id, 弟子Model.instance.弟子魂魄List[0].魂魄数));
             Assert.Equal("李逍遥", 本地存档.主角!.名字);
             Assert.Empty(本地存档.受损分区);
         }
@@ -409,7 +409,7 @@ public sealed class 本地游戏Tests
 
         Assert.Equal(["弟子"], 本地存档.受损分区);
         Assert.Equal(("青云门", 7, 88), (资源管理器.instance.门派名字, 资源管理器.instance.等级, 资源管理器.instance.元宝));
-        Assert.Empty(弟子Model.弟子List);
+        Assert.Empty(弟子Model.instance.弟子List);
         Assert.Equal("林月如", 本地存档.主角!.名字);
         Assert.Equal(之前 + 1, Directory.GetFiles(目录.路径, "save.json.corrupt-*").Length);
         var 告示 = s.管理器.提示版!;
@@ -447,9 +447,9 @@ public sealed class 本地游戏Tests
 
         Assert.Empty(本地存档.受损分区);
         Assert.Equal((string.Empty, 1, 0, 10, 20), (资源管理器.instance.门派名字, 资源管理器.instance.等级, 资源管理器.instance.元宝, 资源管理器.instance.体力, 资源管理器.instance.time使用体力.Count));
-        var d = Assert.Single(弟子Model.弟子List);
+        var d = Assert.Single(弟子Model.instance.弟子List);
         Assert.Equal((1021, 300, 0, 0), (d.id, d.等级, d.Now_经验, d.潜力值));
-        Assert.Equal([(1038, 12)], 弟子Model.弟子魂魄List.Select(x => (x.id, x.魂魄数)));
+        Assert.Equal([(1038, 12)], 弟子Model.instance.弟子魂魄List.Select(x => (x.id, x.魂魄数)));
         Assert.Contains(s.日志.Lines, l => l.Message.Contains("越界"));
     }
 

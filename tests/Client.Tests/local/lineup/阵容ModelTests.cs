@@ -15,7 +15,7 @@ public sealed class 阵容ModelTests : IDisposable
         客户端状态.全部重置();
         foreach (var id in new[] { 一格, 一格乙, 两格, 三格, 四格 })
         {
-            弟子Model.add弟子(id);
+            弟子Model.instance.add弟子(id);
         }
     }
 
@@ -56,7 +56,7 @@ public sealed class 阵容ModelTests : IDisposable
 
         Assert.Equal(后, 行(M.后排阵容));
         Assert.Equal([-1, -1, -1, -1], 行(M.前排阵容));
-        Assert.Equal(成, 弟子Model.getId获取当前已有弟子(id).上阵情况 == 上阵情况.已上阵);
+        Assert.Equal(成, 弟子Model.instance.getId获取当前已有弟子(id).上阵情况 == 上阵情况.已上阵);
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class 阵容ModelTests : IDisposable
         Assert.Empty(M.返回上阵弟子idList());
         Assert.False(M.返回是否可发送关闭其它阵容选择());
         M.阵容给弟子经验值(100);
-        Assert.All(弟子Model.弟子List, d => Assert.Equal(0, d.总经验值));
+        Assert.All(弟子Model.instance.弟子List, d => Assert.Equal(0, d.总经验值));
     }
 
     [Fact]
@@ -93,41 +93,41 @@ public sealed class 阵容ModelTests : IDisposable
         M.阵容给弟子经验值(250);
 
         Assert.Equal([3, 3, 3], M.返回弟子当前等级List());
-        Assert.Equal(1, 弟子Model.get弟子等级(四格));
+        Assert.Equal(1, 弟子Model.instance.get弟子等级(四格));
     }
 
     [Fact]
     public void Unseating_empties_its_cells_offers_it_again_and_drops_its_bonds()
     {
         M.上阵(四格, 0, M.前排阵容);
-        Assert.True(缘分Model.dic阵容缘分.ContainsKey(四格));
+        Assert.True(缘分Model.instance.dic阵容缘分.ContainsKey(四格));
         Assert.Empty(阵容Model.返回阵容选择List(4));
 
         M.下阵(四格);
 
         Assert.Equal([-1, -1, -1, -1], 行(M.前排阵容));
         Assert.Equal([四格], 阵容Model.返回阵容选择List(4).Select(r => r.id));
-        Assert.False(缘分Model.dic阵容缘分.ContainsKey(四格));
+        Assert.False(缘分Model.instance.dic阵容缘分.ContainsKey(四格));
     }
 
     [Fact]
     public void A_back_row_seating_completes_a_fielded_together_bond()
     {
         // 仪琳's bond with 田伯光 counts only while both are seated.
-        弟子Model.add弟子(1074);
-        弟子Model.add弟子(1083);
+        弟子Model.instance.add弟子(1074);
+        弟子Model.instance.add弟子(1083);
         M.上阵(1074, 0, M.前排阵容);
         M.上阵(1083, 0, M.后排阵容);
 
-        Assert.True(缘分Model.返回是否满足缘分(1074, 20000));
+        Assert.True(缘分Model.instance.返回是否满足缘分(1074, 20000));
     }
 
     [Fact]
     public void Choice_rows_show_name_grade_and_level_of_the_unseated()
     {
-        弟子Model.add弟子(1011);
+        弟子Model.instance.add弟子(1011);
         M.上阵(1011, 0, M.前排阵容);
-        弟子Model.更改弟子阵容点击选择(两格);
+        弟子Model.instance.更改弟子阵容点击选择(两格);
 
         var rows = 阵容Model.返回阵容选择List(2);
 

@@ -50,17 +50,17 @@ public sealed class 本地存档Tests
         {
             var 魂 = 所有弟子魂魄Config.get弟子魂魄data(1001);
             弟子管理器.寻访弟子方法(魂);
-            var d = 弟子Model.getId获取当前已有弟子(1001);
+            var d = 弟子Model.instance.getId获取当前已有弟子(1001);
             (d.根骨hp, d.根骨atk, d.根骨def, d.根骨neili) = (390, 310, 320, 220);
             (d.atk突破, d.def突破, d.hp突破, d.neiLi突破) = (51, 54, 15, 77);
             (d.atk易筋, d.def易筋, d.hp易筋, d.neili易筋) = (12, 13, 14, 15);
             (d.丹药hp, d.丹药暴击) = (40, 3);
-            弟子Model.记录弟子消耗记录(1001, 消耗枚举.培养丹, 25);
-            弟子Model.记录弟子消耗记录(1001, 消耗枚举.根骨石, 4);
-            弟子Model.记录弟子消耗记录(1001, 消耗枚举.魂魄, 9);
+            弟子Model.instance.记录弟子消耗记录(1001, 消耗枚举.培养丹, 25);
+            弟子Model.instance.记录弟子消耗记录(1001, 消耗枚举.根骨石, 4);
+            弟子Model.instance.记录弟子消耗记录(1001, 消耗枚举.魂魄, 9);
         }, s =>
         {
-            var d = Assert.Single(弟子Model.弟子List);
+            var d = Assert.Single(弟子Model.instance.弟子List);
             Assert.Equal(("刀甲", (int)弟子品质.甲, 205), (d.名字, d.品质, d.身价));
             Assert.Equal([390, 310, 320, 220], [d.根骨hp, d.根骨atk, d.根骨def, d.根骨neili]);
             Assert.Equal([51, 54, 15, 77], [d.atk突破, d.def突破, d.hp突破, d.neiLi突破]);
@@ -87,18 +87,18 @@ public sealed class 本地存档Tests
         List<string> 之前 = [];
         重开(s =>
         {
-            弟子Model.add弟子(1021);
-            弟子Model.add弟子魂魄(1021, 50);
+            弟子Model.instance.add弟子(1021);
+            弟子Model.instance.add弟子魂魄(1021, 50);
             var ui = 突破页(s, 1021);
             ui.Dic可操控按钮["BTN_突破"].OnClick.Invoke();
             s.Host.Step();
-            Assert.Equal(1, 弟子Model.getId获取当前已有弟子(1021).突破等级);
+            Assert.Equal(1, 弟子Model.instance.getId获取当前已有弟子(1021).突破等级);
             之前 = 突破格(突破页(s, 1021));
             Assert.DoesNotContain("0", 之前);
         }, s =>
         {
             Assert.Equal(之前, 突破格(突破页(s, 1021)));
-            Assert.Equal(1, 弟子Model.getId获取当前已有弟子(1021).突破等级);
+            Assert.Equal(1, 弟子Model.instance.getId获取当前已有弟子(1021).突破等级);
         });
     }
 
@@ -118,13 +118,13 @@ public sealed class 本地存档Tests
             }
 
             Assert.True(寻访管理器.巅峰是否免费寻侠());
-            弟子Model.add弟子(1021);
+            弟子Model.instance.add弟子(1021);
             许愿管理器.instance.许愿弟子(1021);
             弟子管理器.易筋修炼弟子(1021, 0, 500);
             装备管理器.instance.add装备(1020000, 1040000);
             Assert.True(阵容Model.instance.上阵(1021, 0, 阵容Model.instance.前排阵容));
             装备管理器.instance.根据弟子id穿戴当前装备唯一ID(装备管理器.instance.拥有装备List[0].唯一ID, 1021);
-            弟子Model.getId获取当前已有弟子(1021).武器唯一ID = (int)装备管理器.instance.拥有装备List[0].唯一ID;
+            弟子Model.instance.getId获取当前已有弟子(1021).武器唯一ID = (int)装备管理器.instance.拥有装备List[0].唯一ID;
             签到管理器.instance.确保日历();
             签到管理器.instance.签到();
             迎财神管理器.投入次数 = 2;
@@ -153,19 +153,19 @@ public sealed class 本地存档Tests
         float 之前攻击 = 0;
         重开(_ =>
         {
-            弟子Model.add弟子(1021);
+            弟子Model.instance.add弟子(1021);
             装备管理器.instance.add装备(1020000);
             var 件 = Assert.Single(装备管理器.instance.拥有装备List);
             Assert.True(阵容Model.instance.上阵(1021, 0, 阵容Model.instance.前排阵容));
             装备管理器.instance.根据弟子id穿戴当前装备唯一ID(件.唯一ID, 1021);
-            弟子Model.getId获取当前已有弟子(1021).武器唯一ID = (int)件.唯一ID;
-            缘分Model.装备判断缘分是否解锁(1021, 缘分解锁类型.装备);
-            Assert.True(缘分Model.返回是否满足缘分(1021, 20002));
-            之前攻击 = 弟子Model.计算弟子攻击力(1021);
+            弟子Model.instance.getId获取当前已有弟子(1021).武器唯一ID = (int)件.唯一ID;
+            缘分Model.instance.装备判断缘分是否解锁(1021, 缘分解锁类型.装备);
+            Assert.True(缘分Model.instance.返回是否满足缘分(1021, 20002));
+            之前攻击 = 弟子Model.instance.计算弟子攻击力(1021);
         }, _ =>
         {
-            Assert.True(缘分Model.返回是否满足缘分(1021, 20002));
-            Assert.Equal(之前攻击, 弟子Model.计算弟子攻击力(1021));
+            Assert.True(缘分Model.instance.返回是否满足缘分(1021, 20002));
+            Assert.Equal(之前攻击, 弟子Model.instance.计算弟子攻击力(1021));
         });
     }
 
@@ -182,19 +182,19 @@ public sealed class 本地存档Tests
                 寻访管理器.寻侠(寻访管理器.地点.市井);
             }
 
-            弟子Model.add弟子(1021);
+            弟子Model.instance.add弟子(1021);
             for (var i = 0; i < 20; i++)
             {
                 许愿管理器.instance.许愿弟子(1021);
             }
 
-            写时 = [.. 弟子Model.弟子魂魄List.Select(x => (x.id, x.名字, x.品质, x.身价, x.魂魄数))];
+            写时 = [.. 弟子Model.instance.弟子魂魄List.Select(x => (x.id, x.名字, x.品质, x.身价, x.魂魄数))];
             // The soul table's own disciples (no table disciple) with their names, and the partner's nameless stack.
             Assert.Contains(写时, x => x.Item1 is 1002 or 1004 or 1007 or 2002 or 3002 or 3007 && x.Item2 is not null);
             Assert.Contains(写时, x => x.Item1 == 10037 && x.Item2 is null);
         }, s =>
         {
-            Assert.Equal(写时, 弟子Model.弟子魂魄List.Select(x => (x.id, x.名字, x.品质, x.身价, x.魂魄数)));
+            Assert.Equal(写时, 弟子Model.instance.弟子魂魄List.Select(x => (x.id, x.名字, x.品质, x.身价, x.魂魄数)));
             Assert.Empty(存档告警(s));
         });
     }

@@ -43,7 +43,7 @@ public sealed class 寻访UITests : IDisposable
 
     private void 秒后(int 秒) => _现在 = 开始.AddSeconds(秒);
 
-    private static int 魂魄总数 => 弟子Model.弟子魂魄List.Sum(s => s.魂魄数) + 弟子Model.弟子List.Count;
+    private static int 魂魄总数 => 弟子Model.instance.弟子魂魄List.Sum(s => s.魂魄数) + 弟子Model.instance.弟子List.Count;
 
     [Fact]
     public void A_market_press_is_free_again_only_after_more_than_ten_seconds_and_a_paid_one_adds_silver()
@@ -138,14 +138,14 @@ public sealed class 寻访UITests : IDisposable
         for (var i = 0; i < 60; i++)
         {
             资源管理器.instance.元宝 = 300;
-            弟子管理器.寻访弟子id = 弟子管理器.寻访弟子魂魄id = null;
+            弟子管理器数据.instance.寻访弟子id = 弟子管理器数据.instance.寻访弟子魂魄id = null;
             寻侠(地点.市井);
-            var id = int.Parse(弟子管理器.寻访弟子id ?? 弟子管理器.寻访弟子魂魄id!);
+            var id = int.Parse(弟子管理器数据.instance.寻访弟子id ?? 弟子管理器数据.instance.寻访弟子魂魄id!);
             Assert.Contains(id, new[] { 2002, 3002, 3007 });
         }
 
         // A soul that is no local disciple keeps its souls in a stack of its own id, named as the soul.
-        var 栈 = 弟子Model.getId获取当前已有魂魄(3002);
+        var 栈 = 弟子Model.instance.getId获取当前已有魂魄(3002);
         Assert.Equal(("道姑", 0), (栈.名字, 栈.魂魄数 % 5));
         Assert.Empty(_s.日志.Errors);
     }
@@ -165,12 +165,12 @@ public sealed class 寻访UITests : IDisposable
         Assert.False(ui.显示中("TEXT_活动倒计时"));
         var 魂 = 当前巅峰活动魂魄id!;
         Assert.NotEqual(当前林间活动魂魄id, 魂);
-        var 前 = 弟子Model.getId获取当前已有魂魄(魂).魂魄数;
+        var 前 = 弟子Model.instance.getId获取当前已有魂魄(魂).魂魄数;
 
         秒后(秒);
         ui.按(巅峰按钮);
 
-        var 多 = 弟子Model.getId获取当前已有魂魄(魂).魂魄数 - 前;
+        var 多 = 弟子Model.instance.getId获取当前已有魂魄(魂).魂魄数 - 前;
         if (给)
         {
             Assert.InRange(多, 1, 4);
@@ -236,8 +236,8 @@ public sealed class 寻访UITests : IDisposable
     /// <summary>The roster and the soul stacks of local disciples (stacks of other ids are not kept by the save).</summary>
     private static List<(int, int)> 弟子与魂魄() =>
     [
-        .. 弟子Model.弟子List.Select(d => (d.id, -1)),
-        .. 弟子Model.弟子魂魄List.Where(s => 弟子Model.是定义(s.id)).Select(s => (s.id, s.魂魄数)),
+        .. 弟子Model.instance.弟子List.Select(d => (d.id, -1)),
+        .. 弟子Model.instance.弟子魂魄List.Where(s => 弟子Model.是定义(s.id)).Select(s => (s.id, s.魂魄数)),
     ];
 
     [Fact]

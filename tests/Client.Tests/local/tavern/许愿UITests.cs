@@ -20,9 +20,9 @@ public sealed class 许愿UITests : IDisposable
     {
         _s = new 本地测试场景(目录: _目录, 时钟: () => _现在, 种子: 3);
         _s.开宗立派();
-        弟子Model.add弟子(1021);
-        弟子Model.add弟子(1034);
-        弟子Model.add弟子(1040); // 乙: not offered
+        弟子Model.instance.add弟子(1021);
+        弟子Model.instance.add弟子(1034);
+        弟子Model.instance.add弟子(1040); // 乙: not offered
     }
 
     public void Dispose()
@@ -66,7 +66,7 @@ public sealed class 许愿UITests : IDisposable
         Assert.True(ui.显示中("获得obj"));
         Assert.Equal("1/1", ui.字("TEXT_许愿次数"));
         ui.按("BTN_确定获得obj");
-        var 魂 = 弟子Model.弟子魂魄List.Sum(s => s.魂魄数);
+        var 魂 = 弟子Model.instance.弟子魂魄List.Sum(s => s.魂魄数);
 
         ui.按("BTN_许愿");
         Assert.Equal("许愿次数已超过上限", _s.提示[^1]);
@@ -76,7 +76,7 @@ public sealed class 许愿UITests : IDisposable
         _现在 = _现在.AddMinutes(15);
         ui.按("BTN_许愿");
         Assert.Equal("许愿次数已超过上限", _s.提示[^1]);
-        Assert.Equal(魂, 弟子Model.弟子魂魄List.Sum(s => s.魂魄数));
+        Assert.Equal(魂, 弟子Model.instance.弟子魂魄List.Sum(s => s.魂魄数));
         ui.按(UIBase.返回按钮名);
         ui = 打开();
         Assert.Equal("0/1", ui.字("TEXT_许愿次数"));
@@ -109,18 +109,18 @@ public sealed class 许愿UITests : IDisposable
             _现在 = _现在.AddDays(1);
             var ui = 打开();
             选(1021);
-            var 自前 = 弟子Model.getId获取当前已有魂魄(1021).魂魄数;
-            var 伴前 = 弟子Model.getId获取当前已有魂魄(10037).魂魄数;
+            var 自前 = 弟子Model.instance.getId获取当前已有魂魄(1021).魂魄数;
+            var 伴前 = 弟子Model.instance.getId获取当前已有魂魄(10037).魂魄数;
             ui.按("BTN_许愿");
             var 字 = ui.字("T许愿获得");
             if (字 == "获得魂魄:10037×1")
             {
                 伙伴++;
-                Assert.Equal((自前, 伴前 + 1), (弟子Model.getId获取当前已有魂魄(1021).魂魄数, 弟子Model.getId获取当前已有魂魄(10037).魂魄数));
+                Assert.Equal((自前, 伴前 + 1), (弟子Model.instance.getId获取当前已有魂魄(1021).魂魄数, 弟子Model.instance.getId获取当前已有魂魄(10037).魂魄数));
             }
             else
             {
-                var n = 弟子Model.getId获取当前已有魂魄(1021).魂魄数 - 自前;
+                var n = 弟子Model.instance.getId获取当前已有魂魄(1021).魂魄数 - 自前;
                 Assert.Contains(n, new[] { 2, 5, 10 });
                 Assert.Equal("获得魂魄:黄蓉×" + n, 字);
             }
@@ -130,7 +130,7 @@ public sealed class 许愿UITests : IDisposable
 
         // The partner id is no disciple: its souls stay in one stack of that id.
         Assert.InRange(伙伴, 1, 12);
-        Assert.Single(弟子Model.弟子魂魄List, s => s.id == 10037);
+        Assert.Single(弟子Model.instance.弟子魂魄List, s => s.id == 10037);
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public sealed class 许愿UITests : IDisposable
         using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在, 种子: 3))
         {
             s.开宗立派();
-            弟子Model.add弟子(1021);
+            弟子Model.instance.add弟子(1021);
             s.管理器.OpenUI(许愿布局.界面名);
             选(1021);
             s.管理器.UI已打开字典[许愿布局.界面名].GetComponent<许愿UIBaseNew>()!.按("BTN_许愿");

@@ -67,7 +67,7 @@ public sealed class 酒馆UITests : IDisposable
         资源管理器.instance.元宝 = 300;
         ui.按("BTN_寻侠一次");
         var 上次 = 行(ui);
-        var 弟子数 = 弟子Model.弟子List.Count;
+        var 弟子数 = 弟子Model.instance.弟子List.Count;
         资源管理器.instance.元宝 = 元宝;
         var 记录 = 资源管理器.instance.消费记录List.Count;
 
@@ -85,7 +85,7 @@ public sealed class 酒馆UITests : IDisposable
         {
             Assert.Equal("您的灵石不足", _s.提示[^1]);
             Assert.Equal(上次, 行(ui));
-            Assert.Equal(弟子数, 弟子Model.弟子List.Count);
+            Assert.Equal(弟子数, 弟子Model.instance.弟子List.Count);
         }
     }
 
@@ -94,7 +94,7 @@ public sealed class 酒馆UITests : IDisposable
     {
         foreach (var id in 抽卡Model.instance.酒馆抽卡甲弟子List.Concat(抽卡Model.instance.酒馆抽卡乙弟子List).Concat(抽卡Model.instance.首抽弟子List).Select(x => x.id弟子).Distinct())
         {
-            弟子Model.add弟子(id);
+            弟子Model.instance.add弟子(id);
         }
 
         var ui = 打开();
@@ -106,9 +106,9 @@ public sealed class 酒馆UITests : IDisposable
         Assert.Equal(线.Count, 抽卡Model.instance.抽中魂魄Dic.Count);
         foreach (var (id, 数) in 抽卡Model.instance.抽中魂魄Dic)
         {
-            var d = 弟子Model.get弟子Data(id);
+            var d = 弟子Model.instance.get弟子Data(id);
             Assert.Contains($"获得魂魄:{d.名字}({本地列表行.品级名(d.品质)}){数}个", 线);
-            Assert.Equal(数, 弟子Model.getId获取当前已有魂魄(id).魂魄数);
+            Assert.Equal(数, 弟子Model.instance.getId获取当前已有魂魄(id).魂魄数);
         }
 
         Assert.Equal(10, 抽数(线));
@@ -129,13 +129,13 @@ public sealed class 酒馆UITests : IDisposable
         ui.按("BTN_寻侠一次");
 
         var 线 = 行(ui);
-        var 活动 = ui.当前活动弟子id.Select(id => 弟子Model.get弟子Data(id)).ToList();
+        var 活动 = ui.当前活动弟子id.Select(id => 弟子Model.instance.get弟子Data(id)).ToList();
         Assert.Equal(3, 线.Count);
         Assert.All(线.Take(2).Zip(活动), x => Assert.Matches($"^获得魂魄:{x.Second.名字}\\({本地列表行.品级名(x.Second.品质)}\\)[1-5]个（活动）$", x.First));
         var 新 = Assert.Single(抽卡Model.instance.抽中弟子列表);
         Assert.Contains(新, 抽卡Model.instance.首抽弟子List.Select(x => x.id弟子));
-        Assert.Equal($"获得弟子:{弟子Model.get弟子Data(新).名字}(甲)", 线[2]);
-        Assert.True(弟子Model.is拥有弟子(新));
+        Assert.Equal($"获得弟子:{弟子Model.instance.get弟子Data(新).名字}(甲)", 线[2]);
+        Assert.True(弟子Model.instance.is拥有弟子(新));
 
         // Opening the page again sends the old lines back to the pool.
         ui.按(UIBase.返回按钮名);
@@ -162,7 +162,7 @@ public sealed class 酒馆UITests : IDisposable
             Assert.Equal(k < 人数, 标签.GameObject.Parent!.ActiveSelf);
             if (k < 人数)
             {
-                Assert.Equal(弟子Model.get弟子Data(ui.当前活动弟子id[k]).名字, 标签.Value);
+                Assert.Equal(弟子Model.instance.get弟子Data(ui.当前活动弟子id[k]).名字, 标签.Value);
             }
         }
     }
@@ -185,7 +185,7 @@ public sealed class 酒馆UITests : IDisposable
         using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在, 种子: 5))
         {
             Assert.True(抽卡Model.instance.是否首抽过);
-            Assert.Equal([新], 弟子Model.弟子List.Select(d => d.id));
+            Assert.Equal([新], 弟子Model.instance.弟子List.Select(d => d.id));
             Assert.Equal(0, 资源管理器.instance.元宝);
         }
     }
@@ -278,7 +278,7 @@ public sealed class 酒馆UITests : IDisposable
             var 区 = ui.获得显示父物体.Transform.WorldRect;
             for (var i = 0; i < 线.Count; i++)
             {
-                var d = 弟子Model.get弟子Data(ids[i]);
+                var d = 弟子Model.instance.get弟子Data(ids[i]);
                 var 字 = 线[i].GetComponent<Text>()!.Value;
                 Assert.Contains(d.名字!, 字);
                 Assert.Equal(Vector2.One, 卡[i].Transform.LocalScale);
@@ -310,8 +310,8 @@ public sealed class 酒馆UITests : IDisposable
             {
                 var 魂 = 组.Where(x => x.行.StartsWith("获得魂魄:", StringComparison.Ordinal))
                     .Sum(x => int.Parse(System.Text.RegularExpressions.Regex.Match(x.行, @"\)(\d+)个").Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
-                Assert.Equal(组.Any(x => x.行.StartsWith("获得弟子:", StringComparison.Ordinal)), 弟子Model.is拥有弟子(组.Key));
-                Assert.Equal(魂, 魂 == 0 ? 0 : 弟子Model.getId获取当前已有魂魄(组.Key).魂魄数);
+                Assert.Equal(组.Any(x => x.行.StartsWith("获得弟子:", StringComparison.Ordinal)), 弟子Model.instance.is拥有弟子(组.Key));
+                Assert.Equal(魂, 魂 == 0 ? 0 : 弟子Model.instance.getId获取当前已有魂魄(组.Key).魂魄数);
             }
         }
     }

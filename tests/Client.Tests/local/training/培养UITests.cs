@@ -17,7 +17,7 @@ public sealed class 培养UITests : IDisposable
     {
         普通随机.设置种子(5);
         _s.开宗立派();
-        弟子Model.add弟子(1021);
+        弟子Model.instance.add弟子(1021);
     }
 
     public void Dispose()
@@ -40,7 +40,7 @@ public sealed class 培养UITests : IDisposable
     [Fact]
     public void It_shows_the_disciple_of_its_opening_id_and_trains_it()
     {
-        var d = 弟子Model.getId获取当前已有弟子(1021);
+        var d = 弟子Model.instance.getId获取当前已有弟子(1021);
         d.潜力值 = 0;
         var ui = 打开("1021");
         Assert.Equal(("黄蓉", "等级：1级"), (字(ui, "TEXT_弟子名字"), 字(ui, "TEXT_弟子等级")));
@@ -90,7 +90,7 @@ public sealed class 培养UITests : IDisposable
     [Fact]
     public void Its_auto_training_gives_up_attempts_off_the_list_and_closes_back_to_idle()
     {
-        var d = 弟子Model.getId获取当前已有弟子(1021);
+        var d = 弟子Model.instance.getId获取当前已有弟子(1021);
         d.潜力值 = 100;
         var ui = 打开("1021");
         按(ui, "BTN_自动培养");
