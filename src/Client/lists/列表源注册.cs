@@ -88,9 +88,9 @@ public static class 列表源注册
             ("轻功修炼列表", () => qing轻功Model.instance.获取转换后的List()),
             ("许愿弟子列表", () => 许愿管理器.instance.转化许愿弟子列表()),
             ("仙缘弟子列表", () => 桃谷六仙管理器.instance.转化弟子仙缘List()),
-            ("甲弟子列表", 寻访管理器.转化甲弟子列表),
-            ("乙弟子列表", 寻访管理器.转化乙弟子列表),
-            ("丙弟子列表", 寻访管理器.转化丙弟子列表));
+            ("甲弟子列表", () => 寻访管理器.instance.转化甲弟子列表()),
+            ("乙弟子列表", () => 寻访管理器.instance.转化乙弟子列表()),
+            ("丙弟子列表", () => 寻访管理器.instance.转化丙弟子列表()));
     }
 
     private static void 登记(params (string ID, Func<List<ScrollData>> 转换)[] 表)

@@ -117,7 +117,7 @@ public sealed class 本地存档Tests
                 寻访管理器.寻侠((寻访管理器.地点)(i % 3));
             }
 
-            Assert.True(寻访管理器.巅峰是否免费寻侠());
+            Assert.True(寻访管理器.instance.巅峰是否免费寻侠());
             弟子Model.add弟子(1021);
             许愿管理器.instance.许愿弟子(1021);
             弟子管理器.易筋修炼弟子(1021, 0, 500);
@@ -208,10 +208,10 @@ public sealed class 本地存档Tests
         {
             签到管理器.instance.补签次数 = 4;
             迎财神管理器.投入次数 = 3;
-            Assert.True(寻访管理器.市井是否免费寻侠());
-            寻访管理器.市井免费次数 = 4;
-            Assert.True(寻访管理器.林间是否免费寻侠());
-            林间 = 寻访管理器.林间免费寻侠List[^1];
+            Assert.True(寻访管理器.instance.市井是否免费寻侠());
+            寻访管理器.instance.市井免费次数 = 4;
+            Assert.True(寻访管理器.instance.林间是否免费寻侠());
+            林间 = 寻访管理器.instance.林间免费寻侠List[^1];
             var 龙 = Long龙脉Model.instance;
             龙.use羊皮纸(3);
             Assert.True(龙.探宝后是否可获得_并更改数据());
@@ -233,9 +233,9 @@ public sealed class 本地存档Tests
         {
             Assert.Equal(4, 签到管理器.instance.补签次数);
             Assert.Equal(3, 迎财神管理器.投入次数);
-            Assert.Equal((4, 1, 寻访管理器.寻侠状态.免费倒计时), (寻访管理器.市井免费次数, 寻访管理器.市井免费寻侠List.Count, 寻访管理器.市井寻侠));
-            Assert.Equal([林间], 寻访管理器.林间免费寻侠List);
-            Assert.False(寻访管理器.林间是否免费寻侠());
+            Assert.Equal((4, 1, 寻访管理器.寻侠状态.免费倒计时), (寻访管理器.instance.市井免费次数, 寻访管理器.instance.市井免费寻侠List.Count, 寻访管理器.instance.市井寻侠));
+            Assert.Equal([林间], 寻访管理器.instance.林间免费寻侠List);
+            Assert.False(寻访管理器.instance.林间是否免费寻侠());
             var 龙 = Long龙脉Model.instance;
             Assert.Equal(环, 龙.宝藏列表List.Select(d => d.宝藏id));
             Assert.Equal((7, 5, 5, 2), (龙.羊皮纸, 龙.当前位置索引, 龙.进入密室步数, 龙.今日得宝List.Find(d => d.宝藏id == 1002)!.宝藏数量));
@@ -259,7 +259,7 @@ public sealed class 本地存档Tests
         { "遁甲", "金", 150, () => 遁甲Model.金色数 },
         { "烂柯棋阵", "下棋数", 999, () => 烂柯棋阵管理器.instance.下棋数 },
         { "龙脉", "羊皮纸", -4, () => Long龙脉Model.instance.羊皮纸 },
-        { "寻访", "市井免费次数", 9, () => 寻访管理器.市井免费次数 },
+        { "寻访", "市井免费次数", 9, () => 寻访管理器.instance.市井免费次数 },
     };
 
     [Theory]
