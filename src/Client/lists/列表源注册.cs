@@ -75,8 +75,8 @@ public static class 列表源注册
             ("精炼衣服材料列表", () => 装备管理器.转化精炼材料List(精炼材料类型.衣服)),
             ("精炼饰品材料列表", () => 装备管理器.转化精炼材料List(精炼材料类型.饰品)),
             ("获得道具列表", () => 获得道具Model.instance.返回获得道具List()),
-            ("闯江湖列表", 闯江湖Model.返回闯江湖List),
-            ("闯江湖奖励列表", 闯江湖Model.返回闯江湖奖励List));
+            ("闯江湖列表", () => 闯江湖Model.instance.返回闯江湖List()),
+            ("闯江湖奖励列表", () => 闯江湖Model.instance.返回闯江湖奖励List()));
         登记(
             ("新商店列表", () => 商店Model.instance.转化商品列表List()),
             ("新背包列表", () => 商店Model.instance.转化商品列表List()),

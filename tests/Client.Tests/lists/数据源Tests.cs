@@ -282,7 +282,7 @@ public class 数据源Tests : IDisposable
     [Fact]
     public void A_sweep_row_has_id_minus_one_sixteen_texts_and_no_picture_list()
     {
-        闯江湖Model.弟子奖励str[0] = ["玄石x100", "灵石x5"];
+        闯江湖Model.instance.弟子奖励str[0] = ["玄石x100", "灵石x5"];
         try
         {
             var row = Assert.Single(_s.注册表.通过ID获取数据("闯江湖奖励列表")!);
@@ -293,7 +293,7 @@ public class 数据源Tests : IDisposable
         }
         finally
         {
-            闯江湖Model.弟子奖励str.Clear();
+            闯江湖Model.instance.弟子奖励str.Clear();
         }
     }
 }

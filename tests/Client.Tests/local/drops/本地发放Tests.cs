@@ -50,12 +50,12 @@ public sealed class 本地发放Tests : IDisposable
         {
             掉落管理器.抽取 = new 最低抽取();
             弟子Model.add弟子(弟子);
-            闯江湖Model.扫荡副本(副本Config.第一章);
+            闯江湖Model.instance.扫荡副本(副本Config.第一章);
 
             // Level 0 gives one 1050001 (无名剑决); levels 1 to 14 three of theirs each.
             var 武功 = 武功数据C.拥有武功List;
             Assert.Equal(1 + (14 * 3), 武功.Count);
-            Assert.Contains("获得武功:无名剑决×1", 闯江湖Model.弟子奖励str[0]);
+            Assert.Contains("获得武功:无名剑决×1", 闯江湖Model.instance.弟子奖励str[0]);
             Assert.All(武功, a => Assert.NotNull(武功Config.查看元数据(a.Id)));
             Assert.Equal(武功.Count, 武功.Select(a => a.唯一ID).Distinct().Count());
 
@@ -121,7 +121,7 @@ public sealed class 本地发放Tests : IDisposable
         using (var s = 新局())
         {
             掉落管理器.抽取 = new 最低抽取();
-            闯江湖Model.扫荡副本(副本Config.第一章);
+            闯江湖Model.instance.扫荡副本(副本Config.第一章);
             存盘(s);
         }
 
@@ -301,12 +301,12 @@ public sealed class 本地发放Tests : IDisposable
         string 名(Rules.Arts.武功Config.武功运行Data a) => 武功Config.查看元数据(a.Id)!.武功名字;
         for (var k = 0; k < 5; k++)
         {
-            Assert.True(闯江湖Model.闯关当前副本(副本Config.第一章));
+            Assert.True(闯江湖Model.instance.闯关当前副本(副本Config.第一章));
         }
 
         Assert.DoesNotContain(武功数据C.拥有武功List, a => 名(a) == 武功);
         掉落管理器.抽取 = new 脚本抽取(抽) { 其后取最低 = true }.又小数(0);
-        Assert.True(闯江湖Model.闯关当前副本(副本Config.第一章));
+        Assert.True(闯江湖Model.instance.闯关当前副本(副本Config.第一章));
 
         // The sixth challenge clears level 5: the simple panel opens with the art, and the art is held.
         Assert.True(奖励展示C.instance!.GameObject.ActiveSelf);
