@@ -48,7 +48,7 @@ public sealed class 本地发放Tests : IDisposable
         long 唯一;
         using (var s = 新局())
         {
-            掉落管理器.抽取 = new 最低抽取();
+            掉落管理器.instance.抽取 = new 最低抽取();
             弟子Model.add弟子(弟子);
             闯江湖Model.instance.扫荡副本(副本Config.第一章);
 
@@ -120,7 +120,7 @@ public sealed class 本地发放Tests : IDisposable
     {
         using (var s = 新局())
         {
-            掉落管理器.抽取 = new 最低抽取();
+            掉落管理器.instance.抽取 = new 最低抽取();
             闯江湖Model.instance.扫荡副本(副本Config.第一章);
             存盘(s);
         }
@@ -248,13 +248,13 @@ public sealed class 本地发放Tests : IDisposable
     {
         using (var s = 新局())
         {
-            掉落管理器.抽取 = new 最低抽取();
+            掉落管理器.instance.抽取 = new 最低抽取();
             本地道具库存.加(1060004, 1);
             本地道具库存.加(1060007, 1);
             var 银 = 资源管理器.instance.银两;
             Assert.Null(本地道具使用.使用(1060004));
             Assert.Equal((0L + 银 + 800, 0), (资源管理器.instance.银两, 本地道具库存.数量(1060004)));
-            Assert.Contains("玄石+800", 掉落管理器.instance!.面板文字);
+            Assert.Contains("玄石+800", 掉落管理器.instance.面板文字);
 
             Assert.Equal(("等级不足,无法开启", 1), (本地道具使用.使用(1060007), 本地道具库存.数量(1060007)));
             资源管理器.instance.等级 = 5;
@@ -277,7 +277,7 @@ public sealed class 本地发放Tests : IDisposable
             Assert.Equal(1, 本地道具库存.数量(主角选择面板C.新手礼包id));
             var 银 = 资源管理器.instance.银两;
             Assert.Null(本地道具使用.使用(主角选择面板C.新手礼包id));
-            Assert.Equal(["玄石+20000", "获得武器:绣花针×1", "获得武功:太祖拳法×1", "获得叫花鸡×10", "获得5级礼包×1"], 掉落管理器.instance!.面板文字);
+            Assert.Equal(["玄石+20000", "获得武器:绣花针×1", "获得武功:太祖拳法×1", "获得叫花鸡×10", "获得5级礼包×1"], 掉落管理器.instance.面板文字);
             Assert.Equal((银 + 20000, 0, 1, 10), (资源管理器.instance.银两, 本地道具库存.数量(主角选择面板C.新手礼包id), 本地道具库存.数量(1060007), 本地道具库存.数量(1060002)));
             Assert.Equal((1, 1), (武功数据C.拥有武功List.Count, 装备管理器.拥有装备List.Count));
             存盘(s);
@@ -296,7 +296,7 @@ public sealed class 本地发放Tests : IDisposable
     {
         using var s = 新局();
         // Each challenge also pays its level's bundle, drawn lowest; the sixth's extra drop is drawn first.
-        掉落管理器.抽取 = new 最低抽取();
+        掉落管理器.instance.抽取 = new 最低抽取();
         资源管理器.instance.体力 = 资源管理器.instance.体力Max;
         string 名(Rules.Arts.武功Config.武功运行Data a) => 武功Config.查看元数据(a.Id)!.武功名字;
         for (var k = 0; k < 5; k++)
@@ -305,7 +305,7 @@ public sealed class 本地发放Tests : IDisposable
         }
 
         Assert.DoesNotContain(武功数据C.拥有武功List, a => 名(a) == 武功);
-        掉落管理器.抽取 = new 脚本抽取(抽) { 其后取最低 = true }.又小数(0);
+        掉落管理器.instance.抽取 = new 脚本抽取(抽) { 其后取最低 = true }.又小数(0);
         Assert.True(闯江湖Model.instance.闯关当前副本(副本Config.第一章));
 
         // The sixth challenge clears level 5: the simple panel opens with the art, and the art is held.
