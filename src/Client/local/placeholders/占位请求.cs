@@ -61,7 +61,7 @@ public static class 占位请求
     /// <summary>Test seam: the developer switch as the local scene set it.</summary>
     internal static Func<bool>? 开发键来源 { get => 存.开发键来源; set => 存.开发键来源 = value; }
 
-    private static bool 开发键 => 开发键来源?.Invoke() ?? 主页管理器.instance is { 开发键: true };
+    private static bool 开发键 => 开发键来源?.Invoke() ?? 主页管理器.instance.开发键;
 
     /// <summary>Both switches on: the pages open and send.</summary>
     public static bool 开启 => 开发键 && 开发设置.当前.占位请求;
