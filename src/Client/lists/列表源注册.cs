@@ -81,7 +81,7 @@ public static class 列表源注册
             ("新商店列表", () => 商店Model.instance.转化商品列表List()),
             ("新背包列表", () => 商店Model.instance.转化商品列表List()),
             ("新丹药列表", () => 丹药Model.instance.转化丹药List()),
-            ("弟子丹药列表", () => 丹药UIBase.scrolls),
+            ("弟子丹药列表", () => 丹药UI数据.instance.scrolls),
             ("武功秘诀残本", () => 秘诀管理器.instance.转化武功秘诀残本()),
             ("新武功列表", () => 秘诀管理器.instance.转化武功秘诀残本()),
             ("水阁兑换列表", () => 水阁Model.instance.返回水阁列表List()),

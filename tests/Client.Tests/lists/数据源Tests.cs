@@ -231,7 +231,7 @@ public class 数据源Tests : IDisposable
             Assert.Equal(_s.注册表.通过ID获取数据("新商店列表")!.Select(r => r.字段![2]), _s.注册表.通过ID获取数据("新背包列表")!.Select(r => r.字段![2]));
             Assert.Equal("价格:25", _s.注册表.通过ID获取数据("新商店列表")![0].字段![2]);
             Assert.NotSame(_s.注册表.通过ID获取数据("新装备列表"), _s.注册表.通过ID获取数据("新装备列表"));
-            Assert.Same(丹药UIBase.scrolls, _s.注册表.通过ID获取数据("弟子丹药列表"));
+            Assert.Same(丹药UI数据.instance.scrolls, _s.注册表.通过ID获取数据("弟子丹药列表"));
             Assert.Null(_s.注册表.通过ID获取数据("没有这个列表"));
         }
         finally

@@ -323,7 +323,7 @@ public sealed class 本地发放Tests : IDisposable
             弟子Model.add弟子(弟子);
             本地道具库存.加(1060015, 3);
             var ui = s.打开<丹药UIBase>(丹药UI布局.界面名, "1021");
-            var 行 = Assert.Single(丹药UIBase.scrolls);
+            var 行 = Assert.Single(丹药UI数据.instance.scrolls);
             Assert.Equal((1060015, "大还丹", "持有3  已服0/2", "每一颗效果：攻击力 + 300"), (行.id, 行.字段![0], 行.字段[1], 行.字段[2]));
             攻 = 弟子Model.getId获取当前已有弟子(弟子).Atk总;
             for (var i = 0; i < 3; i++)
