@@ -3,7 +3,7 @@ using Client.Player;
 
 namespace Client.Local.Placeholders;
 
-/// <summary>The meridian practice counters, as the server's replies gave them (for the process's life).</summary>
+/// <summary>The meridian practice counters, as the server's replies gave them (for the scene's life).</summary>
 public sealed class 经脉资源 : 场景存储<经脉资源>
 {
     public int 练功丹;
