@@ -44,7 +44,7 @@ public static class 掉落巡览
 
     private static bool 奖励展示()
     {
-        掉落管理器.instance.关闭奖励面板();
+        掉落管理器.instance?.关闭奖励面板();
         if (奖励展示C.instance is not { } p)
         {
             return false;

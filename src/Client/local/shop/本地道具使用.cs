@@ -53,13 +53,13 @@ public static class 本地道具使用
                     return "等级不足,无法开启";
                 }
 
-                if (掉落管理器.instance.get奖励配置(d.奖励id) is not { Count: > 0 })
+                if (掉落管理器.instance?.get奖励配置(d.奖励id) is not { Count: > 0 })
                 {
                     return 无用;
                 }
 
                 本地道具库存.用(id, 1);
-                掉落管理器.instance.通用掉落方法(d.奖励id, true);
+                掉落管理器.instance!.通用掉落方法(d.奖励id, true);
                 return null;
         }
 

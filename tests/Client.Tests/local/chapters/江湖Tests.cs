@@ -360,7 +360,7 @@ public sealed class 江湖Tests : IDisposable
     {
         血战管理器.instance.当前得星个数 = 星;
         血战管理器.instance.计算奖励元宝数给奖励();
-        Assert.Equal(行 is null ? [] : [行], 掉落管理器.instance.面板文字);
+        Assert.Equal(行 is null ? [] : [行], 掉落管理器.instance!.面板文字);
         Assert.Equal(0, 血战管理器.instance.当前得星个数);
     }
 

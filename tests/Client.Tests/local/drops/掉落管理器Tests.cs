@@ -27,7 +27,7 @@ public sealed class 掉落管理器Tests : IDisposable
         _目录.Dispose();
     }
 
-    private static 掉落管理器 M => 掉落管理器.instance;
+    private static 掉落管理器 M => 掉落管理器.instance!;
 
     private static List<string> 列表掉落(string 键, 脚本抽取 抽取)
     {

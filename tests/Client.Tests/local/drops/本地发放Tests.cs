@@ -254,7 +254,7 @@ public sealed class 本地发放Tests : IDisposable
             var 银 = 资源管理器.instance.银两;
             Assert.Null(本地道具使用.使用(1060004));
             Assert.Equal((0L + 银 + 800, 0), (资源管理器.instance.银两, 本地道具库存.数量(1060004)));
-            Assert.Contains("玄石+800", 掉落管理器.instance.面板文字);
+            Assert.Contains("玄石+800", 掉落管理器.instance!.面板文字);
 
             Assert.Equal(("等级不足,无法开启", 1), (本地道具使用.使用(1060007), 本地道具库存.数量(1060007)));
             资源管理器.instance.等级 = 5;
@@ -277,7 +277,7 @@ public sealed class 本地发放Tests : IDisposable
             Assert.Equal(1, 本地道具库存.数量(主角选择面板C.新手礼包id));
             var 银 = 资源管理器.instance.银两;
             Assert.Null(本地道具使用.使用(主角选择面板C.新手礼包id));
-            Assert.Equal(["玄石+20000", "获得武器:绣花针×1", "获得武功:太祖拳法×1", "获得叫花鸡×10", "获得5级礼包×1"], 掉落管理器.instance.面板文字);
+            Assert.Equal(["玄石+20000", "获得武器:绣花针×1", "获得武功:太祖拳法×1", "获得叫花鸡×10", "获得5级礼包×1"], 掉落管理器.instance!.面板文字);
             Assert.Equal((银 + 20000, 0, 1, 10), (资源管理器.instance.银两, 本地道具库存.数量(主角选择面板C.新手礼包id), 本地道具库存.数量(1060007), 本地道具库存.数量(1060002)));
             Assert.Equal((1, 1), (武功数据C.拥有武功List.Count, 装备管理器.拥有装备List.Count));
             存盘(s);

@@ -65,7 +65,7 @@ public sealed class 签到参拜Tests : IDisposable
         Assert.Equal(("2", false), (ui.T签到数字[1].Value, ui.T已签显示[1].GameObject.ActiveSelf));
         Assert.All(档位(ui), t => Assert.Equal("未满足", t));
         Assert.Equal(宝 + 5, 资源管理器.instance.元宝);
-        Assert.Equal(["灵石+5"], 掉落管理器.instance.面板文字);
+        Assert.Equal(["灵石+5"], 掉落管理器.instance!.面板文字);
 
         按(ui, "BTN_签到");
         Assert.Equal(宝 + 5, 资源管理器.instance.元宝);
@@ -221,7 +221,7 @@ public sealed class 签到参拜Tests : IDisposable
 
             // The three-day streak pays "参拜奖励1" on the drop panel.
             Assert.Equal("获得参拜奖励", s.提示[^1]);
-            Assert.Equal(["灵石+60", "玄石+26664", "获得叫花鸡×6"], 掉落管理器.instance.面板文字);
+            Assert.Equal(["灵石+60", "玄石+26664", "获得叫花鸡×6"], 掉落管理器.instance!.面板文字);
             Assert.Equal(("已参拜:0/5", new Color(0.5f, 0.5f, 0.5f, 1)), (ui.T参拜次数!.Value, 钮色(ui, "BTN_参拜")));
             for (var d = 4; d <= 8; d++)
             {

@@ -156,7 +156,7 @@ public sealed class 本地小游戏Tests : IDisposable
 
         // "财神0" pays 25 to 50 ingots back, on the drop manager's panel.
         Assert.InRange(资源管理器.instance.元宝, 25, 50);
-        Assert.True(掉落管理器.instance.面板显示);
+        Assert.True(掉落管理器.instance!.面板显示);
     }
 
     [Fact]

@@ -246,7 +246,7 @@ public sealed class 包裹使用Tests : IDisposable
 
         用(1060004);
         Assert.Equal(0, 本地道具库存.数量(1060004));
-        Assert.True(掉落管理器.instance.面板显示);
+        Assert.True(掉落管理器.instance!.面板显示);
         Assert.NotEmpty(掉落管理器.instance.面板文字);
 
         用(1060004);
