@@ -46,7 +46,7 @@ public static class 列表源注册
         GameMainData.登记固定来源(3003, () => 弟子().丙弟子列表.Count, i => 弟子().根据ID获取丙弟子(i));
         GameMainData.登记固定来源(3004, () => 弟子().弟子魂魄列表.Count, i => i < 弟子().弟子魂魄列表.Count ? 弟子().弟子魂魄列表[i] : null);
 
-        登记(("主页按钮列表", 主页管理器.转化主页按钮list));
+        登记(("主页按钮列表", () => 主页管理器.instance.转化主页按钮list()));
         登记(
             ("新弟子列表", () => 弟子Model.instance.返回弟子页面List()),
             ("新弟子招募列表", () => 弟子Model.instance.返回招募弟子列表()),
@@ -75,22 +75,22 @@ public static class 列表源注册
             ("精炼衣服材料列表", () => 装备管理器.instance.转化精炼材料List(精炼材料类型.衣服)),
             ("精炼饰品材料列表", () => 装备管理器.instance.转化精炼材料List(精炼材料类型.饰品)),
             ("获得道具列表", () => 获得道具Model.instance.返回获得道具List()),
-            ("闯江湖列表", 闯江湖Model.返回闯江湖List),
-            ("闯江湖奖励列表", 闯江湖Model.返回闯江湖奖励List));
+            ("闯江湖列表", () => 闯江湖Model.instance.返回闯江湖List()),
+            ("闯江湖奖励列表", () => 闯江湖Model.instance.返回闯江湖奖励List()));
         登记(
             ("新商店列表", () => 商店Model.instance.转化商品列表List()),
             ("新背包列表", () => 商店Model.instance.转化商品列表List()),
             ("新丹药列表", () => 丹药Model.instance.转化丹药List()),
-            ("弟子丹药列表", () => 丹药UIBase.scrolls),
+            ("弟子丹药列表", () => 丹药UI数据.instance.scrolls),
             ("武功秘诀残本", () => 秘诀管理器.instance.转化武功秘诀残本()),
             ("新武功列表", () => 秘诀管理器.instance.转化武功秘诀残本()),
             ("水阁兑换列表", () => 水阁Model.instance.返回水阁列表List()),
             ("轻功修炼列表", () => qing轻功Model.instance.获取转换后的List()),
             ("许愿弟子列表", () => 许愿管理器.instance.转化许愿弟子列表()),
             ("仙缘弟子列表", () => 桃谷六仙管理器.instance.转化弟子仙缘List()),
-            ("甲弟子列表", 寻访管理器.转化甲弟子列表),
-            ("乙弟子列表", 寻访管理器.转化乙弟子列表),
-            ("丙弟子列表", 寻访管理器.转化丙弟子列表));
+            ("甲弟子列表", () => 寻访管理器.instance.转化甲弟子列表()),
+            ("乙弟子列表", () => 寻访管理器.instance.转化乙弟子列表()),
+            ("丙弟子列表", () => 寻访管理器.instance.转化丙弟子列表()));
     }
 
     private static void 登记(params (string ID, Func<List<ScrollData>> 转换)[] 表)

@@ -6,7 +6,9 @@ using Client.Local.Arts;
 using Client.Local.Chapters;
 using Client.Local.Disciples;
 using Client.Local.Equipment;
+using Client.Local.Home;
 using Client.Local.Shop;
+using Client.Local.Tavern;
 using Client.Modes;
 using Client.Player;
 using Client.Shops;
@@ -231,7 +233,7 @@ public class 数据源Tests : IDisposable
             Assert.Equal(_s.注册表.通过ID获取数据("新商店列表")!.Select(r => r.字段![2]), _s.注册表.通过ID获取数据("新背包列表")!.Select(r => r.字段![2]));
             Assert.Equal("价格:25", _s.注册表.通过ID获取数据("新商店列表")![0].字段![2]);
             Assert.NotSame(_s.注册表.通过ID获取数据("新装备列表"), _s.注册表.通过ID获取数据("新装备列表"));
-            Assert.Same(丹药UIBase.scrolls, _s.注册表.通过ID获取数据("弟子丹药列表"));
+            Assert.Same(丹药UI数据.instance.scrolls, _s.注册表.通过ID获取数据("弟子丹药列表"));
             Assert.Null(_s.注册表.通过ID获取数据("没有这个列表"));
         }
         finally
@@ -325,9 +327,33 @@ public class 数据源Tests : IDisposable
     }
 
     [Fact]
+    public void The_chapter_search_and_home_lists_read_the_objects_the_scene_holds_when_asked()
+    {
+        闯江湖Model.instance.弟子奖励str[0] = ["玄石x100"];
+        Assert.Single(_s.注册表.通过ID获取数据("闯江湖奖励列表")!);
+        闯江湖Model.重置();
+        Assert.Empty(_s.注册表.通过ID获取数据("闯江湖奖励列表")!);
+        闯江湖Model.instance.弟子奖励str[0] = ["玄石x100"];
+        闯江湖Model.instance.弟子奖励str[1] = ["灵石x5"];
+        Assert.Equal(2, _s.注册表.通过ID获取数据("闯江湖奖励列表")!.Count);
+
+        // The search and the home page are scene objects: a scene that drops them gets fresh ones, and the lists follow.
+        var 丙 = _s.注册表.通过ID获取数据("丙弟子列表")!.Count;
+        Assert.True(丙 > 0);
+        寻访管理器.instance.List弟子魂魄.Clear();
+        主页管理器.instance.主页按钮List.Clear();
+        Assert.Empty(_s.注册表.通过ID获取数据("丙弟子列表")!);
+        Assert.Empty(_s.注册表.通过ID获取数据("主页按钮列表")!);
+        场景单例.设<寻访管理器>(null);
+        场景单例.设<主页管理器>(null);
+        Assert.Equal(丙, _s.注册表.通过ID获取数据("丙弟子列表")!.Count);
+        Assert.Equal(主页管理器.主页按钮数据表.Count, _s.注册表.通过ID获取数据("主页按钮列表")!.Count);
+    }
+
+    [Fact]
     public void A_sweep_row_has_id_minus_one_sixteen_texts_and_no_picture_list()
     {
-        闯江湖Model.弟子奖励str[0] = ["玄石x100", "灵石x5"];
+        闯江湖Model.instance.弟子奖励str[0] = ["玄石x100", "灵石x5"];
         try
         {
             var row = Assert.Single(_s.注册表.通过ID获取数据("闯江湖奖励列表")!);
@@ -338,7 +364,7 @@ public class 数据源Tests : IDisposable
         }
         finally
         {
-            闯江湖Model.弟子奖励str.Clear();
+            闯江湖Model.instance.弟子奖励str.Clear();
         }
     }
 }

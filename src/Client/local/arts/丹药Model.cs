@@ -7,18 +7,8 @@ namespace Client.Local.Arts;
 /// The local pill rows: one per pill id, with the disciple the rows describe. Nothing fills the ids yet, as no
 /// pill rule gives a disciple anything.
 /// </summary>
-public sealed class 丹药Model
+public sealed class 丹药Model : 场景存储<丹药Model>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public 丹药Model instance = new();
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    public static 丹药Model instance { get => 存.instance; private set => 存.instance = value; }
-
     public List<int> 丹药id = [];
     public int id当前弟子;
 
@@ -42,6 +32,4 @@ public sealed class 丹药Model
     }
 
     public void 服用丹药(int id弟子, int id丹药) => 弟子Model.服用记录丹药(id弟子, id丹药);
-
-    internal static void 重置() => instance = new 丹药Model();
 }

@@ -2,6 +2,13 @@ using Client.Local.Disciples;
 
 namespace Client.Local.Arts;
 
+/// <summary>What the pill screen shows that lists read: the scene's.</summary>
+public sealed class 丹药UI数据 : 场景存储<丹药UI数据>
+{
+    /// <summary>The rows of the pill list; a new list on every refill, as scroll lists empty the old one.</summary>
+    public List<ScrollData> scrolls = [];
+}
+
 /// <summary>
 /// The local pill screen for one disciple, opened as "丹药UI" with the disciple's id: the portrait, the four base
 /// gains and six secondary gains from pills, and the disciple's pill list ("弟子丹药列表", rows post "服用丹药方法").
@@ -9,16 +16,6 @@ namespace Client.Local.Arts;
 /// </summary>
 public sealed class 丹药UIBase : 本地功能界面
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public List<ScrollData> scrolls = [];
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-    /// <summary>The rows of the pill list; a new list on every refill, as scroll lists empty the old one.</summary>
-    public static List<ScrollData> scrolls { get => 存.scrolls; set => 存.scrolls = value; }
-
     public static readonly IReadOnlyList<string> 二级属性名 = ["暴击", "躲闪", "格挡", "防暴", "命中", "破招"];
 
     public string 当前弟子id = string.Empty;
@@ -34,7 +31,7 @@ public sealed class 丹药UIBase : 本地功能界面
 
     public void 刷新弟子丹药信息()
     {
-        scrolls = 弟子Model.instance.转化修炼丹药list(当前弟子id);
+        丹药UI数据.instance.scrolls = 弟子Model.instance.转化修炼丹药list(当前弟子id);
         列表Init("VSCR_丹药列表");
         var 有 = int.TryParse(当前弟子id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) && 弟子Model.instance.弟子List.Exists(d => d.id == id);
         var d = 有 ? 弟子Model.instance.getId获取当前已有弟子(id) : new 弟子Data();
@@ -45,7 +42,7 @@ public sealed class 丹药UIBase : 本地功能界面
         文("TEXT_丹药防属性", "防：" + 整(d.丹药def));
         文("TEXT_丹药内力属性", "内：" + 整(d.丹药neili));
         刷新二级属性(d);
-        空状态(scrolls.Count == 0);
+        空状态(丹药UI数据.instance.scrolls.Count == 0);
     }
 
     private void 刷新二级属性(弟子Data d)
@@ -78,5 +75,5 @@ public sealed class 丹药UIBase : 本地功能界面
         刷新弟子丹药信息();
     }
 
-    public List<ScrollData> 转化丹药list() => scrolls;
+    public List<ScrollData> 转化丹药list() => 丹药UI数据.instance.scrolls;
 }

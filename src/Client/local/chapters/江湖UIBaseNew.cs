@@ -46,14 +46,14 @@ public sealed class 江湖UIBaseNew : UIBase
             return;
         }
 
-        if (!闯江湖Model.判断上一个副本是否通关(当前江湖id))
+        if (!闯江湖Model.instance.判断上一个副本是否通关(当前江湖id))
         {
             提示("上一个副本还未通关,请通关上一个副本!!!");
             return;
         }
 
-        var 通关 = 闯江湖Model.判断该副本是否通关(当前江湖id);
-        闯江湖Model.清除副本奖励显示List();
+        var 通关 = 闯江湖Model.instance.判断该副本是否通关(当前江湖id);
+        闯江湖Model.instance.清除副本奖励显示List();
         if (通关)
         {
             扫荡副本成功();
@@ -66,7 +66,7 @@ public sealed class 江湖UIBaseNew : UIBase
 
     public void 扫荡副本成功()
     {
-        闯江湖Model.扫荡副本(当前江湖id);
+        闯江湖Model.instance.扫荡副本(当前江湖id);
         NotificationCenter.DefaultCenter.PostNotification(this, "首页刷新");
         刷新章节();
         打开<闯江湖扫荡奖励UIBaseNew>();
@@ -75,7 +75,7 @@ public sealed class 江湖UIBaseNew : UIBase
     /// <summary>A challenge clears the level and shows what it paid on the one-run reward page.</summary>
     public void 闯关副本成功()
     {
-        if (!闯江湖Model.闯关当前副本(当前江湖id))
+        if (!闯江湖Model.instance.闯关当前副本(当前江湖id))
         {
             return;
         }

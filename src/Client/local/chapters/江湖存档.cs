@@ -22,20 +22,20 @@ internal sealed class 江湖存档分区 : 本地存档分区<江湖存档分区
 
     public override 记录 取() => new()
     {
-        章节 = 闯江湖Model.闯江湖副本List
+        章节 = 闯江湖Model.instance.闯江湖副本List
             .Select(c => new 章节进度 { id = c.id副本, 已通关 = (c.关卡 ?? []).Count(l => l.是否闯关成功) })
             .Where(p => p.已通关 > 0).ToList(),
-        扫荡 = 闯江湖Model.弟子奖励str.OrderBy(p => p.Key).Select(p => p.Value.ToList()).ToList(),
+        扫荡 = 闯江湖Model.instance.弟子奖励str.OrderBy(p => p.Key).Select(p => p.Value.ToList()).ToList(),
     };
 
     /// <summary>An unknown chapter is dropped; a count above the chapter's levels is clamped; levels clear in order.</summary>
     public override void 放回(记录 r)
     {
         闯江湖Model.重置();
-        闯江湖Model.初始化江湖副本();
+        闯江湖Model.instance.初始化江湖副本();
         foreach (var p in r.章节 ?? [])
         {
-            if (p is null || 闯江湖Model.闯江湖副本List.Find(c => c.id副本 == p.id) is not { 关卡: { } 关卡 })
+            if (p is null || 闯江湖Model.instance.闯江湖副本List.Find(c => c.id副本 == p.id) is not { 关卡: { } 关卡 })
             {
                 Log.Warning("本地存档的江湖章节不存在, 已略去: " + p?.id);
                 continue;
@@ -57,11 +57,11 @@ internal sealed class 江湖存档分区 : 本地存档分区<江湖存档分区
         {
             if (行 is not null)
             {
-                闯江湖Model.弟子奖励str[步++] = 行.Where(t => t is not null).ToList();
+                闯江湖Model.instance.弟子奖励str[步++] = 行.Where(t => t is not null).ToList();
             }
         }
 
-        闯江湖Model.扫荡次数 = 步;
+        闯江湖Model.instance.扫荡次数 = 步;
     }
 }
 

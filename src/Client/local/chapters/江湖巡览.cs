@@ -47,7 +47,7 @@ public static class 江湖巡览
         本地资源.加体力(资源管理器.instance.体力Max);
         for (var i = 0; i < 副本Config.关数 + 3; i++)
         {
-            闯江湖Model.闯关当前副本(i < 副本Config.关数 ? 副本Config.第一章 : 副本Config.第一章 + 1);
+            闯江湖Model.instance.闯关当前副本(i < 副本Config.关数 ? 副本Config.第一章 : 副本Config.第一章 + 1);
         }
 
         // Clearing level 5 may bring its extra drop's panel, which would cover this stop and the ones after it.

@@ -28,29 +28,18 @@ public sealed class 副本奖励显示
 /// stamina point a level until stamina runs out. Serves the rows of "闯江湖列表" and "闯江湖奖励列表"; progress and the
 /// last sweep's lines are kept in the local save.
 /// </summary>
-public static class 闯江湖Model
+public sealed class 闯江湖Model : 场景存储<闯江湖Model>
 {
     /// <summary>Texts a sweep row shows: "第N次" and fifteen reward lines.</summary>
     public const int 奖励行字段数 = 16;
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public readonly List<闯江湖副本Data> 闯江湖副本List = [];
-        public readonly List<副本奖励显示> 副本奖励显示List = [];
-        public int 扫荡次数;
-        public readonly Dictionary<int, List<string>> 弟子奖励str = [];
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    public static List<闯江湖副本Data> 闯江湖副本List => 存.闯江湖副本List;
-    public static List<副本奖励显示> 副本奖励显示List => 存.副本奖励显示List;
-    public static int 扫荡次数 { get => 存.扫荡次数; set => 存.扫荡次数 = value; }
-    public static Dictionary<int, List<string>> 弟子奖励str => 存.弟子奖励str;
+    public readonly List<闯江湖副本Data> 闯江湖副本List = [];
+    public readonly List<副本奖励显示> 副本奖励显示List = [];
+    public int 扫荡次数;
+    public readonly Dictionary<int, List<string>> 弟子奖励str = [];
 
     /// <summary>The chapter list, built on first use.</summary>
-    public static List<闯江湖副本Data> 副本 
+    public List<闯江湖副本Data> 副本 
     {
         get
         {
@@ -64,7 +53,7 @@ public static class 闯江湖Model
     }
 
     /// <summary>All chapters from the table, every level uncleared.</summary>
-    public static void 初始化江湖副本()
+    public void 初始化江湖副本()
     {
         闯江湖副本List.Clear();
         for (var id = 副本Config.第一章; id < 副本Config.第一章 + 10000; id++)
@@ -79,13 +68,13 @@ public static class 闯江湖Model
         }
     }
 
-    private static 闯江湖副本Data? 找(int id) => 副本.Find(c => c.id副本 == id);
+    private 闯江湖副本Data? 找(int id) => 副本.Find(c => c.id副本 == id);
 
     /// <summary>
     /// The challenge: one stamina point, the extra drop of the level cleared (level 5 keeps one), and that level cleared. A chapter that is fully
     /// cleared or unknown is refused (false) and nothing is spent.
     /// </summary>
-    public static bool 闯关当前副本(int id)
+    public bool 闯关当前副本(int id)
     {
         if (找(id) is not { } c || is副本是否通关(c.关卡))
         {
@@ -145,7 +134,7 @@ public static class 闯江湖Model
     }
 
     /// <summary>The sweep: each level's bundle in order, one stamina point each, stopping before a level it cannot pay.</summary>
-    public static void 扫荡副本(int id)
+    public void 扫荡副本(int id)
     {
         重置弟子奖励str();
         扫荡次数 = 0;
@@ -174,7 +163,7 @@ public static class 闯江湖Model
         : !阵容Model.instance.is阵容是否有弟子() ? 阵容空
         : null;
 
-    public static bool 判断上一个副本是否通关(int id)
+    public bool 判断上一个副本是否通关(int id)
     {
         if (副本Config.get副本Data(id - 1).id副本 == -1 || 找(id - 1) is not { } 前)
         {
@@ -184,12 +173,12 @@ public static class 闯江湖Model
         return is副本是否通关(前.关卡);
     }
 
-    public static bool 判断该副本是否通关(int id) => 找(id) is not { } c || is副本是否通关(c.关卡);
+    public bool 判断该副本是否通关(int id) => 找(id) is not { } c || is副本是否通关(c.关卡);
 
     /// <summary>Every level cleared (true for an empty array); a chapter without levels (an unknown id) is not cleared.</summary>
     public static bool is副本是否通关(副本关卡[]? 关卡) => 关卡 is not null && 关卡.All(l => l.是否闯关成功);
 
-    public static void 闯关一次更改数据(int id)
+    public void 闯关一次更改数据(int id)
     {
         if (找(id)?.关卡?.FirstOrDefault(l => !l.是否闯关成功) is { } 关)
         {
@@ -197,13 +186,13 @@ public static class 闯江湖Model
         }
     }
 
-    public static 副本关卡 get闯关关卡(int id) => 找(id)?.关卡?.FirstOrDefault(l => !l.是否闯关成功) ?? new 副本关卡();
+    public 副本关卡 get闯关关卡(int id) => 找(id)?.关卡?.FirstOrDefault(l => !l.是否闯关成功) ?? new 副本关卡();
 
-    public static void 清除副本奖励显示List() => 副本奖励显示List.Clear();
+    public void 清除副本奖励显示List() => 副本奖励显示List.Clear();
 
-    public static List<副本奖励显示> get副本奖励显示List() => 副本奖励显示List;
+    public List<副本奖励显示> get副本奖励显示List() => 副本奖励显示List;
 
-    public static void 重置弟子奖励str() => 弟子奖励str.Clear();
+    public void 重置弟子奖励str() => 弟子奖励str.Clear();
 
     /// <summary>The level a row describes: the first uncleared one, or the last when all before it are cleared.</summary>
     private static int 显示关(副本关卡[] 关卡)
@@ -223,7 +212,7 @@ public static class 闯江湖Model
         关卡 is not { Length: > 0 } ? string.Empty : 数(显示关(关卡) + 1) + "/" + 数(关卡.Length);
 
     private static 单项奖励数据 条目(副本关卡[]? 关卡, string 种) =>
-        关卡 is { Length: > 0 } && 掉落管理器.instance is { } m ? m.get返回单项奖励数据(关卡[显示关(关卡)].奖励id ?? string.Empty, 种) : new 单项奖励数据();
+        关卡 is { Length: > 0 } ? 掉落管理器.instance.get返回单项奖励数据(关卡[显示关(关卡)].奖励id ?? string.Empty, 种) : new 单项奖励数据();
 
     public static string get当前关卡经验显示(副本关卡[]? 关卡) => "弟子经验:" + 数(条目(关卡, "弟子经验").数量);
 
@@ -240,7 +229,7 @@ public static class 闯江湖Model
 
     /// <summary>One row per chapter: name, progress, experience, silver, art, equipment, souls, "闯" or "扫荡"; the
     /// chosen background once cleared.</summary>
-    public static List<ScrollData> 返回闯江湖List() => 副本.Select(c =>
+    public List<ScrollData> 返回闯江湖List() => 副本.Select(c =>
     {
         var 通关 = is副本是否通关(c.关卡);
         return new ScrollData(c.id副本,
@@ -251,7 +240,7 @@ public static class 闯江湖Model
 
     /// <summary>One row per step of the last sweep: "第N次" then its lines; fewer than the row's fields are filled up
     /// with absent texts (hidden), more are left to the row, which shows as many as it has fields.</summary>
-    public static List<ScrollData> 返回闯江湖奖励List()
+    public List<ScrollData> 返回闯江湖奖励List()
     {
         var rows = new List<ScrollData>(弟子奖励str.Count);
         foreach (var (步, 行) in 弟子奖励str.OrderBy(p => p.Key))
@@ -267,15 +256,6 @@ public static class 闯江湖Model
         }
 
         return rows;
-    }
-
-    /// <summary>A new game: no progress, no sweep.</summary>
-    public static void 重置()
-    {
-        闯江湖副本List.Clear();
-        副本奖励显示List.Clear();
-        弟子奖励str.Clear();
-        扫荡次数 = 0;
     }
 
     private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);

@@ -162,7 +162,7 @@ public sealed class 闯江湖单次奖励UIBaseNew : UIBase
 
     public void 刷新单次奖励()
     {
-        var 表 = 闯江湖Model.get副本奖励显示List();
+        var 表 = 闯江湖Model.instance.get副本奖励显示List();
         副本奖励显示 记录;
         if (表.Count == 1)
         {

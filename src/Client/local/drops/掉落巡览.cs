@@ -23,10 +23,7 @@ public static class 掉落巡览
 
     private static bool 掉落面板()
     {
-        if (掉落管理器.instance is not { } m)
-        {
-            return false;
-        }
+        var m = 掉落管理器.instance;
 
         // The local screens earlier stops left open would stand behind the panel.
         foreach (var 界面 in UIManager.instance?.UI已打开字典.Values.ToArray() ?? [])

@@ -20,18 +20,13 @@ namespace Client.Local.Drops;
 /// and sect-experience lines on top) or into the caller's list. Pills, materials, chickens and gift packs go into the
 /// local item stock. A scene object of the local scene; its tables never change.
 /// </summary>
-public sealed partial class 掉落管理器 : 场景组件<掉落管理器>
+public sealed partial class 掉落管理器 : Component
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public I本地抽取 抽取 = 普通本地抽取.实例;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    /// <summary>The running scene's drop manager, made on first use.</summary>
+    public static 掉落管理器 instance => 场景自建组件<掉落管理器>.取;
 
     /// <summary>Where the draws come from (tests script them).</summary>
-    public static I本地抽取 抽取 { get => 存.抽取; set => 存.抽取 = value; }
+    public I本地抽取 抽取 = 普通本地抽取.实例;
 
     public GameObject? 奖励面板;
     public GameObject? 奖励Content;
@@ -51,7 +46,7 @@ public sealed partial class 掉落管理器 : 场景组件<掉落管理器>
 
     protected override void Awake()
     {
-        instance = this;
+        场景单例.设(this);
         配置闯江湖奖励();
         奖励字典配置();
         参拜奖励配置();

@@ -25,7 +25,7 @@ public sealed class 水阁Model
 /// prices (0, 25, 100 ingots) and the count of the day, reset when 24 hours or more lie between two day checks.
 /// The count, the times and the selection are part of the local save.
 /// </summary>
-public static class 水阁管理器
+public sealed class 水阁管理器 : 场景存储<水阁管理器>
 {
     public const int 选取数 = 3;
     public const float 刷新时间 = 30;
@@ -33,45 +33,23 @@ public static class 水阁管理器
 
     public static readonly int[] 秘诀匣需要元宝数 = [0, 25, 100];
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public DateTime 打开水阁时间 = DateTime.MinValue;
-        public DateTime 记录刷新时间 = new(2023, 1, 1);
-        public DateTime 保存下次刷新时间 = new DateTime(2023, 1, 1).AddSeconds(刷新时间);
-        public int 今日秘诀匣购买次数;
-        public int[] 当前兑换列表 = [];
-        public bool[] 已兑换 = new bool[选取数];
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    public static DateTime 打开水阁时间 { get => 存.打开水阁时间; set => 存.打开水阁时间 = value; }
-    public static DateTime 记录刷新时间 { get => 存.记录刷新时间; set => 存.记录刷新时间 = value; }
-    public static DateTime 保存下次刷新时间 { get => 存.保存下次刷新时间; set => 存.保存下次刷新时间 = value; }
-    public static int 今日秘诀匣购买次数 { get => 存.今日秘诀匣购买次数; set => 存.今日秘诀匣购买次数 = value; }
-    public static int[] 当前兑换列表 { get => 存.当前兑换列表; set => 存.当前兑换列表 = value; }
+    public DateTime 打开水阁时间 = DateTime.MinValue;
+    public DateTime 记录刷新时间 = new(2023, 1, 1);
+    public DateTime 保存下次刷新时间 = new DateTime(2023, 1, 1).AddSeconds(刷新时间);
+    public int 今日秘诀匣购买次数;
+    public int[] 当前兑换列表 = [];
 
     /// <summary>Which manuals of the selection were exchanged (one page each, once a selection).</summary>
-    public static bool[] 已兑换 { get => 存.已兑换; set => 存.已兑换 = value; }
+    public bool[] 已兑换 = new bool[选取数];
 
     /// <summary>The pavilion's tokens, the box and the refresh token of the legacy catalogue.</summary>
     public const int 水阁令id = 1060051, 水阁刷新令id = 1060052, 水阁秘诀匣id = 1060053;
 
-    public static void 重置()
-    {
-        打开水阁时间 = DateTime.MinValue;
-        记录刷新时间 = new DateTime(2023, 1, 1);
-        保存下次刷新时间 = 记录刷新时间.AddSeconds(刷新时间);
-        今日秘诀匣购买次数 = 0;
-        当前兑换列表 = [];
-    }
-
     private static DateTime 现在 => 设备时钟.现在;
 
-    public static bool 判断现在时间是否大于下次刷新时间() => 现在 >= 保存下次刷新时间;
+    public bool 判断现在时间是否大于下次刷新时间() => 现在 >= 保存下次刷新时间;
 
-    public static void 记录刷新时间和下次刷新时间()
+    public void 记录刷新时间和下次刷新时间()
     {
         记录刷新时间 = 现在;
         保存下次刷新时间 = 现在.AddSeconds(刷新时间);
@@ -79,7 +57,7 @@ public static class 水阁管理器
     }
 
     /// <summary>A new selection when one is due (or none is held).</summary>
-    public static void 刷新兑换列表()
+    public void 刷新兑换列表()
     {
         if (当前兑换列表.Length == 选取数 && !判断现在时间是否大于下次刷新时间())
         {
@@ -95,10 +73,10 @@ public static class 水阁管理器
 
     public static string 返回当前拥有水阁刷新令显示() => "水阁刷新令:" + 本地道具库存.instance.数量(水阁刷新令id).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    public static bool 是否已兑换(int i) => i >= 0 && i < 已兑换.Length && 已兑换[i];
+    public bool 是否已兑换(int i) => i >= 0 && i < 已兑换.Length && 已兑换[i];
 
     /// <summary>Whether the tokens held pay for manual i of the selection (and it was not exchanged yet).</summary>
-    public static bool 返回当前水阁令是否足够兑换(int i) =>
+    public bool 返回当前水阁令是否足够兑换(int i) =>
         i >= 0 && i < 当前兑换列表.Length && !是否已兑换(i)
         && 本地道具库存.instance.数量(水阁令id) >= Rules.Arts.秘诀Config.Get秘诀data(当前兑换列表[i]).兑换残本水阁令数量;
 
@@ -106,7 +84,7 @@ public static class 水阁管理器
     /// Exchanges manual i of the selection: its tokens from the item stock for one page of the manual, once a
     /// selection (as a slot of the online pavilion turns to "exchanged"). The toast text of the outcome.
     /// </summary>
-    public static string 兑换(int i)
+    public string 兑换(int i)
     {
         if (i < 0 || i >= 当前兑换列表.Length)
         {
@@ -134,7 +112,7 @@ public static class 水阁管理器
     /// Buys the day's next box for its price (0, 25, 100 ingots), into the item stock as the online pavilion puts it
     /// into the bag; the bag opens it into one manual page. The toast text of the outcome.
     /// </summary>
-    public static string 购买秘诀匣(int num)
+    public string 购买秘诀匣(int num)
     {
         if (返回当日已达购买上限())
         {
@@ -152,21 +130,21 @@ public static class 水阁管理器
         return "获得水阁秘诀匣×1";
     }
 
-    public static bool 返回当日已达购买上限() => 今日秘诀匣购买次数 >= 秘诀匣购买Max;
+    public bool 返回当日已达购买上限() => 今日秘诀匣购买次数 >= 秘诀匣购买Max;
 
-    public static string 返回当前使用元宝显示() =>
+    public string 返回当前使用元宝显示() =>
         返回当日已达购买上限() ? "超过购买上限" : "需要灵石:" + 秘诀匣需要元宝数[Math.Max(0, 今日秘诀匣购买次数)].ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    public static string 返回当前购买次数显示() =>
+    public string 返回当前购买次数显示() =>
         今日秘诀匣购买次数.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + 秘诀匣购买Max.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Whether the next box is affordable: a question only (no spending is recorded).</summary>
-    public static bool 判断元宝是否可购买() => !返回当日已达购买上限() && 资源管理器.instance.元宝 >= 秘诀匣需要元宝数[今日秘诀匣购买次数];
+    public bool 判断元宝是否可购买() => !返回当日已达购买上限() && 资源管理器.instance.元宝 >= 秘诀匣需要元宝数[今日秘诀匣购买次数];
 
-    public static bool 返回当前是否可购买() => 判断元宝是否可购买();
+    public bool 返回当前是否可购买() => 判断元宝是否可购买();
 
     /// <summary>24 hours or more since the last check start the count again.</summary>
-    public static void 判断是否过了一天()
+    public void 判断是否过了一天()
     {
         if ((现在 - 打开水阁时间).TotalHours >= 24 && 今日秘诀匣购买次数 != 0)
         {
@@ -194,20 +172,20 @@ internal sealed class 水阁存档分区 : 本地存档分区<水阁存档分区
 
     public override 记录 取() => new()
     {
-        打开水阁时间 = 水阁管理器.打开水阁时间,
-        记录刷新时间 = 水阁管理器.记录刷新时间,
-        保存下次刷新时间 = 水阁管理器.保存下次刷新时间,
-        今日秘诀匣购买次数 = 水阁管理器.今日秘诀匣购买次数,
-        当前兑换列表 = 水阁管理器.当前兑换列表,
-        已兑换 = 水阁管理器.已兑换,
+        打开水阁时间 = 水阁管理器.instance.打开水阁时间,
+        记录刷新时间 = 水阁管理器.instance.记录刷新时间,
+        保存下次刷新时间 = 水阁管理器.instance.保存下次刷新时间,
+        今日秘诀匣购买次数 = 水阁管理器.instance.今日秘诀匣购买次数,
+        当前兑换列表 = 水阁管理器.instance.当前兑换列表,
+        已兑换 = 水阁管理器.instance.已兑换,
     };
 
     public override void 放回(记录 r)
     {
-        水阁管理器.打开水阁时间 = r.打开水阁时间;
-        水阁管理器.记录刷新时间 = r.记录刷新时间;
-        水阁管理器.保存下次刷新时间 = r.保存下次刷新时间;
-        水阁管理器.今日秘诀匣购买次数 = 桃谷六仙存档分区.夹("今日秘诀匣购买次数", r.今日秘诀匣购买次数, 水阁管理器.秘诀匣购买Max);
+        水阁管理器.instance.打开水阁时间 = r.打开水阁时间;
+        水阁管理器.instance.记录刷新时间 = r.记录刷新时间;
+        水阁管理器.instance.保存下次刷新时间 = r.保存下次刷新时间;
+        水阁管理器.instance.今日秘诀匣购买次数 = 桃谷六仙存档分区.夹("今日秘诀匣购买次数", r.今日秘诀匣购买次数, 水阁管理器.秘诀匣购买Max);
         var 列 = r.当前兑换列表 ??[];
         if (列.Length != 水阁管理器.选取数 || 列.Distinct().Count() != 列.Length || 列.Any(id => !水阁Model.all所有水阁兑换物.Contains(id)))
         {
@@ -219,7 +197,7 @@ internal sealed class 水阁存档分区 : 本地存档分区<水阁存档分区
             列 = [];
         }
 
-        水阁管理器.当前兑换列表 = 列;
-        水阁管理器.已兑换 = 列.Length > 0 && r.已兑换 is { Length: 水阁管理器.选取数 } 换 ? [.. 换] : new bool[水阁管理器.选取数];
+        水阁管理器.instance.当前兑换列表 = 列;
+        水阁管理器.instance.已兑换 = 列.Length > 0 && r.已兑换 is { Length: 水阁管理器.选取数 } 换 ? [.. 换] : new bool[水阁管理器.选取数];
     }
 }

@@ -62,7 +62,7 @@ public sealed class 水阁UIBase : 本地页面
 {
     public override void 初始化()
     {
-        水阁管理器.判断是否过了一天();
+        水阁管理器.instance.判断是否过了一天();
         刷新();
     }
 
@@ -71,13 +71,13 @@ public sealed class 水阁UIBase : 本地页面
         var 名 = btn.GameObject.Name;
         if (名 == 水阁布局.购买钮)
         {
-            提示(水阁管理器.购买秘诀匣(1));
+            提示(水阁管理器.instance.购买秘诀匣(1));
             刷新();
         }
         else if (名.StartsWith(水阁布局.兑换钮, StringComparison.Ordinal)
             && int.TryParse(名.AsSpan(水阁布局.兑换钮.Length), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var i))
         {
-            提示(水阁管理器.兑换(i));
+            提示(水阁管理器.instance.兑换(i));
             刷新();
         }
 
@@ -86,42 +86,42 @@ public sealed class 水阁UIBase : 本地页面
 
     protected override void Update()
     {
-        if (水阁管理器.判断现在时间是否大于下次刷新时间())
+        if (水阁管理器.instance.判断现在时间是否大于下次刷新时间())
         {
             刷新();
         }
 
-        var 余 = (long)Math.Ceiling((水阁管理器.保存下次刷新时间 - 设备时钟.现在).TotalSeconds);
+        var 余 = (long)Math.Ceiling((水阁管理器.instance.保存下次刷新时间 - 设备时钟.现在).TotalSeconds);
         文("TEXT_刷新倒计时", "秘诀更换: " + 时间管理脚本.倒计时时分秒(余));
     }
 
     private new void 刷新()
     {
-        水阁管理器.刷新兑换列表();
+        水阁管理器.instance.刷新兑换列表();
         文("TEXT_水阁令", 水阁管理器.返回当前拥有水阁令显示());
         文("TEXT_水阁刷新令", 水阁管理器.返回当前拥有水阁刷新令显示());
         for (var i = 0; i < 水阁管理器.选取数; i++)
         {
-            var 有 = i < 水阁管理器.当前兑换列表.Length;
+            var 有 = i < 水阁管理器.instance.当前兑换列表.Length;
             显("秘诀" + i, 有);
             if (!有)
             {
                 continue;
             }
 
-            var d = Rules.Arts.秘诀Config.Get秘诀data(水阁管理器.当前兑换列表[i]);
+            var d = Rules.Arts.秘诀Config.Get秘诀data(水阁管理器.instance.当前兑换列表[i]);
             图("IMG_秘诀图" + i, SpriteLibrary.GameIcon(图标表.秘诀(d.属性类型)), d.品质);
             文("TEXT_秘诀名" + i, d.名字);
             文("TEXT_秘诀介绍" + i, d.介绍加成属性);
             文("TEXT_秘诀水阁令" + i, "兑换残本需水阁令:" + 数(d.兑换残本水阁令数量));
             if (Dic可操控按钮.TryGetValue(水阁布局.兑换钮 + 数(i), out var 钮))
             {
-                钮.GameObject.GetChild(0).GetComponent<Text>()!.Value = 水阁管理器.是否已兑换(i) ? "已兑换" : "兑换";
-                钮.换样式(水阁管理器.是否已兑换(i) ? 按钮样式.禁用 : 按钮样式.主);
+                钮.GameObject.GetChild(0).GetComponent<Text>()!.Value = 水阁管理器.instance.是否已兑换(i) ? "已兑换" : "兑换";
+                钮.换样式(水阁管理器.instance.是否已兑换(i) ? 按钮样式.禁用 : 按钮样式.主);
             }
         }
 
-        文("TEXT_秘诀匣价格", 水阁管理器.返回当前使用元宝显示());
-        文("TEXT_秘诀匣次数", "今日已购:" + 水阁管理器.返回当前购买次数显示());
+        文("TEXT_秘诀匣价格", 水阁管理器.instance.返回当前使用元宝显示());
+        文("TEXT_秘诀匣次数", "今日已购:" + 水阁管理器.instance.返回当前购买次数显示());
     }
 }

@@ -2,6 +2,7 @@ using Client.Local.Chapters;
 using Client.Local.Disciples;
 using Client.Local.Encounters;
 using Client.Local.Lineup;
+using Client.Local.Save;
 using Client.Local.Tavern;
 using Engine.Input;
 
@@ -24,7 +25,7 @@ public sealed record 主页data(int id, string 页面名字, string 界面名, A
 /// The local home page's button list, and the developer keys 1 and 2 while the developer switch is on.
 /// A scene object of a local game.
 /// </summary>
-public sealed class 主页管理器 : 场景组件<主页管理器>
+public sealed class 主页管理器 : Component
 {
     /// <summary>The seven bottom buttons: label and the local screen each opens, by its controller (never by the
     /// label, which is also a server module's name).</summary>
@@ -35,34 +36,29 @@ public sealed class 主页管理器 : 场景组件<主页管理器>
         主页data.开<联盟UIBaseNew>(7, "联盟"),
     ];
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public readonly List<主页data> 主页按钮List = [];
-    }
+    /// <summary>The running scene's home manager, made on first use.</summary>
+    public static 主页管理器 instance => 场景自建组件<主页管理器>.取;
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    public static List<主页data> 主页按钮List => 存.主页按钮List;
+    public readonly List<主页data> 主页按钮List = [];
 
     /// <summary>The developer keys act (a developer build started with --dev).</summary>
     public bool 开发键;
 
     protected override void Awake()
     {
-        instance = this;
+        场景单例.设(this);
         主页按钮数据();
     }
 
     /// <summary>Fills the button list; a second home object does not add the buttons again.</summary>
-    public static void 主页按钮数据()
+    public void 主页按钮数据()
     {
         主页按钮List.Clear();
         主页按钮List.AddRange(主页按钮数据表);
     }
 
     /// <summary>One row per home button: its id, its label, no picture.</summary>
-    public static List<ScrollData> 转化主页按钮list() => 主页按钮List.Select(b => new ScrollData(b.id, [b.页面名字], [null])).ToList();
+    public List<ScrollData> 转化主页按钮list() => 主页按钮List.Select(b => new ScrollData(b.id, [b.页面名字], [null])).ToList();
 
     protected override void Update()
     {
@@ -84,5 +80,5 @@ public sealed class 主页管理器 : 场景组件<主页管理器>
 
     /// <summary>The developer keys act only with the switch on, and never while a text field takes the keys.</summary>
     public static bool 开发键可用() =>
-        instance is { 开发键: true } && EventSystem.Current?.SelectedObject?.GetComponent<Engine.UI.InputField>() == null;
+        instance.开发键 && EventSystem.Current?.SelectedObject?.GetComponent<Engine.UI.InputField>() == null;
 }

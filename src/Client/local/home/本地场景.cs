@@ -32,10 +32,10 @@ public static class 本地场景
         }
 
         var 本地 = 框架场景.添加根("本地游戏", scene);
-        本地.AddComponent<主页管理器>().开发键 = 选项.开发键;
+        场景自建组件<主页管理器>.放在(本地).开发键 = 选项.开发键;
         本地.AddComponent<弟子管理器>();
-        本地.AddComponent<掉落管理器>();
-        本地.AddComponent<寻访管理器>();
+        场景自建组件<掉落管理器>.放在(本地);
+        场景自建组件<寻访管理器>.放在(本地);
         本地.AddComponent<本地资源C>();
         本地.AddComponent<本地存档C>();
 

@@ -3,19 +3,9 @@ using Client.Player;
 namespace Client.Local.Placeholders;
 
 /// <summary>The level-up rewards' claim flags as the server's replies gave them (0 not claimed).</summary>
-public static class 升级奖励Data
+public sealed class 升级奖励Data : 场景存储<升级奖励Data>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public readonly int[] 奖励领取情况 = new int[13];
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    public static int[] 奖励领取情况 => 存.奖励领取情况;
-
-    public static void 重置() => Array.Clear(奖励领取情况);
+    public readonly int[] 奖励领取情况 = new int[13];
 }
 
 /// <summary>
@@ -76,12 +66,12 @@ public sealed class 升级奖励UIBase : 占位界面
         for (var k = 0; k < 4; k++)
         {
             var v = r.字节(k);
-            升级奖励Data.奖励领取情况[3 * k] = v % 10;
-            升级奖励Data.奖励领取情况[3 * k + 1] = v / 10 % 10;
-            升级奖励Data.奖励领取情况[3 * k + 2] = v / 100;
+            升级奖励Data.instance.奖励领取情况[3 * k] = v % 10;
+            升级奖励Data.instance.奖励领取情况[3 * k + 1] = v / 10 % 10;
+            升级奖励Data.instance.奖励领取情况[3 * k + 2] = v / 100;
         }
 
-        升级奖励Data.奖励领取情况[12] = r.字节(4);
+        升级奖励Data.instance.奖励领取情况[12] = r.字节(4);
     }
 
     private GameObject 行(int k) => 物体("IMG_升级奖励" + k);
@@ -98,7 +88,7 @@ public sealed class 升级奖励UIBase : 占位界面
                 a = 1;
             }
 
-            if (升级奖励Data.奖励领取情况[i] == 0 && a < 行数)
+            if (升级奖励Data.instance.奖励领取情况[i] == 0 && a < 行数)
             {
                 填行(a, i, 徽章: i is 2 or 9);
                 a++;
@@ -139,7 +129,7 @@ public sealed class 升级奖励UIBase : 占位界面
         }
 
         提示("恭喜宗主!获得灵石" + 奖励元宝数量[档]);
-        升级奖励Data.奖励领取情况[档] = 1;
+        升级奖励Data.instance.奖励领取情况[档] = 1;
         初始化页面();
         资源.更新元宝(元宝);
     }

@@ -32,6 +32,16 @@ public readonly record struct 占位回复(占位结果 结果, WireReader? 读)
     public bool 成功 => 结果 == 占位结果.成功;
 }
 
+/// <summary>How the running scene lets the placeholder pages open.</summary>
+public sealed class 占位请求状态 : 场景存储<占位请求状态>
+{
+    /// <summary>The pages may be shown without the switch (the tour): they show what they hold and send nothing.</summary>
+    public bool 展示;
+
+    /// <summary>Test seam: the developer switch as the local scene set it.</summary>
+    internal Func<bool>? 开发键来源;
+}
+
 /// <summary>
 /// The one sender of the local pages that ask a game server (operation 101 with the account id, the login
 /// screen's register request without a password, so a server cannot tell these apart). It sends only while the
@@ -46,28 +56,13 @@ public static class 占位请求
     /// <summary>The stand-in answers a 10-byte 101 as its manual-materials query: status 1 and two counts.</summary>
     private const int 材料回复长度 = 9;
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public bool 展示;
-        public Func<bool>? 开发键来源;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    /// <summary>The pages may be shown without the switch (the tour): they show what they hold and send nothing.</summary>
-    public static bool 展示 { get => 存.展示; set => 存.展示 = value; }
-
-    /// <summary>Test seam: the developer switch as the local scene set it.</summary>
-    internal static Func<bool>? 开发键来源 { get => 存.开发键来源; set => 存.开发键来源 = value; }
-
-    private static bool 开发键 => 开发键来源?.Invoke() ?? 主页管理器.instance is { 开发键: true };
+    private static bool 开发键 => 占位请求状态.instance.开发键来源?.Invoke() ?? 主页管理器.instance.开发键;
 
     /// <summary>Both switches on: the pages open and send.</summary>
     public static bool 开启 => 开发键 && 开发设置.当前.占位请求;
 
     /// <summary>The pages open: with the switches on, or for the tour.</summary>
-    public static bool 可打开 => 开启 || 展示;
+    public static bool 可打开 => 开启 || 占位请求状态.instance.展示;
 
     /// <summary>The request: [0] 101, [1..8] the account id little-endian, then the argument when there is one, then 0.</summary>
     public static byte[] 帧(long 账号ID, byte? 参数 = null)

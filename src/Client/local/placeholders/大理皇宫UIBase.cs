@@ -3,23 +3,12 @@ using Client.Player;
 namespace Client.Local.Placeholders;
 
 /// <summary>The palace draw's counts as the server's replies gave them.</summary>
-public static class 大理皇宫资源
+public sealed class 大理皇宫资源 : 场景存储<大理皇宫资源>
 {
     public readonly record struct 抽取结果(int 道具id, int 道具数量);
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public int 今日免费次数;
-        public int 累计抽取次数;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    public static int 今日免费次数 { get => 存.今日免费次数; set => 存.今日免费次数 = value; }
-    public static int 累计抽取次数 { get => 存.累计抽取次数; set => 存.累计抽取次数 = value; }
-
-    public static void 重置() => HostLocal<宿主存储>.Reset();
+    public int 今日免费次数;
+    public int 累计抽取次数;
 }
 
 /// <summary>
@@ -65,16 +54,16 @@ public sealed class 大理皇宫UIBase : 占位界面
             return;
         }
 
-        大理皇宫资源.今日免费次数 = r.字节(0);
-        大理皇宫资源.累计抽取次数 = 累计;
+        大理皇宫资源.instance.今日免费次数 = r.字节(0);
+        大理皇宫资源.instance.累计抽取次数 = 累计;
     }
 
     public void 初始化页面()
     {
         字("TEXT_元宝", 资源.元宝.ToString());
         字("TEXT_金叶子", 资源.金叶子.ToString());
-        字("TEXT_剩余免费次数", "剩余免费次数:" + 大理皇宫资源.今日免费次数);
-        var 免费 = 大理皇宫资源.今日免费次数 > 0;
+        字("TEXT_剩余免费次数", "剩余免费次数:" + 大理皇宫资源.instance.今日免费次数);
+        var 免费 = 大理皇宫资源.instance.今日免费次数 > 0;
         显示("BTN_单抽", 免费);
         显示("BTN_十连抽", !免费);
     }
@@ -105,8 +94,8 @@ public sealed class 大理皇宫UIBase : 占位界面
             return;
         }
 
-        大理皇宫资源.今日免费次数 = r.字节(1);
-        大理皇宫资源.累计抽取次数 = 累计;
+        大理皇宫资源.instance.今日免费次数 = r.字节(1);
+        大理皇宫资源.instance.累计抽取次数 = 累计;
         奖励List = [];
         初始化页面();
     }

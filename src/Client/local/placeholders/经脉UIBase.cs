@@ -3,30 +3,15 @@ using Client.Player;
 
 namespace Client.Local.Placeholders;
 
-/// <summary>The meridian practice counters, as the server's replies gave them (for the process's life).</summary>
-public static class 经脉资源
+/// <summary>The meridian practice counters, as the server's replies gave them (for the scene's life).</summary>
+public sealed class 经脉资源 : 场景存储<经脉资源>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public int 练功丹;
-        public int 蜂蜜;
-        public int 本次练功获得练脉丹;
-        public int 已练功次数;
-        public int 练功次数上限;
-        public int 练脉丹;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    public static int 练功丹 { get => 存.练功丹; set => 存.练功丹 = value; }
-    public static int 蜂蜜 { get => 存.蜂蜜; set => 存.蜂蜜 = value; }
-    public static int 本次练功获得练脉丹 { get => 存.本次练功获得练脉丹; set => 存.本次练功获得练脉丹 = value; }
-    public static int 已练功次数 { get => 存.已练功次数; set => 存.已练功次数 = value; }
-    public static int 练功次数上限 { get => 存.练功次数上限; set => 存.练功次数上限 = value; }
-    public static int 练脉丹 { get => 存.练脉丹; set => 存.练脉丹 = value; }
-
-    public static void 重置() => HostLocal<宿主存储>.Reset();
+    public int 练功丹;
+    public int 蜂蜜;
+    public int 本次练功获得练脉丹;
+    public int 已练功次数;
+    public int 练功次数上限;
+    public int 练脉丹;
 }
 
 /// <summary>
@@ -73,11 +58,11 @@ public sealed class 经脉UIBase : 占位界面
     /// <summary>The held counters on the panel (the state read itself redraws nothing).</summary>
     private void 画计数()
     {
-        字("TEXT_练功丹", 经脉资源.练功丹.ToString());
-        字("TEXT_蜂蜜货币", 经脉资源.蜂蜜.ToString());
-        字("TEXT_练脉丹", 经脉资源.练脉丹.ToString());
-        字("TEXT_练功剩余次数", 经脉资源.已练功次数 + "/" + 经脉资源.练功次数上限);
-        字("TEXT_本次练功获得练脉丹", 经脉资源.本次练功获得练脉丹.ToString());
+        字("TEXT_练功丹", 经脉资源.instance.练功丹.ToString());
+        字("TEXT_蜂蜜货币", 经脉资源.instance.蜂蜜.ToString());
+        字("TEXT_练脉丹", 经脉资源.instance.练脉丹.ToString());
+        字("TEXT_练功剩余次数", 经脉资源.instance.已练功次数 + "/" + 经脉资源.instance.练功次数上限);
+        字("TEXT_本次练功获得练脉丹", 经脉资源.instance.本次练功获得练脉丹.ToString());
         字("TEXT_元宝", 资源.元宝.ToString());
     }
 
@@ -85,8 +70,8 @@ public sealed class 经脉UIBase : 占位界面
     /// day's practices used (the points and the cold-proof practice).</summary>
     private void 画按钮()
     {
-        var 在练 = 经脉资源.本次练功获得练脉丹 > 0;
-        var 用完 = 经脉资源.练功次数上限 > 0 && 经脉资源.已练功次数 >= 经脉资源.练功次数上限;
+        var 在练 = 经脉资源.instance.本次练功获得练脉丹 > 0;
+        var 用完 = 经脉资源.instance.练功次数上限 > 0 && 经脉资源.instance.已练功次数 >= 经脉资源.instance.练功次数上限;
         显示("BTN_练功", !在练 && !用完);
         显示("BTN_继续练功", 在练);
         显示("BTN_玉蜂蜜", 在练);
@@ -106,9 +91,9 @@ public sealed class 经脉UIBase : 占位界面
             return;
         }
 
-        (经脉资源.练功丹, 经脉资源.蜂蜜, 经脉资源.练脉丹) = (丹, 蜜, 脉);
-        经脉资源.已练功次数 = r.字节(12);
-        经脉资源.练功次数上限 = r.字节(13);
+        (经脉资源.instance.练功丹, 经脉资源.instance.蜂蜜, 经脉资源.instance.练脉丹) = (丹, 蜜, 脉);
+        经脉资源.instance.已练功次数 = r.字节(12);
+        经脉资源.instance.练功次数上限 = r.字节(13);
     }
 
     public void 练功方法() => 首次练功返回处理(占位请求.发送(首次格式));
@@ -148,7 +133,7 @@ public sealed class 经脉UIBase : 占位界面
     /// <summary>A practice begun: the first gain, the teaser, and the practising buttons.</summary>
     private void 开始练功(WireReader r)
     {
-        经脉资源.本次练功获得练脉丹 = 首次练功所得;
+        经脉资源.instance.本次练功获得练脉丹 = 首次练功所得;
         显示("BTN_继续练功", true);
         设置翻倍(r);
         显示("BTN_练功", false);
@@ -159,7 +144,7 @@ public sealed class 经脉UIBase : 占位界面
     private void 续练所得(WireReader r, int 所得, int 元宝)
     {
         设置翻倍(r);
-        经脉资源.本次练功获得练脉丹 = 所得;
+        经脉资源.instance.本次练功获得练脉丹 = 所得;
         资源.更新元宝(元宝);
         字("TEXT_本次练功获得练脉丹", 所得.ToString());
         字("TEXT_元宝", 元宝.ToString());
@@ -203,7 +188,7 @@ public sealed class 经脉UIBase : 占位界面
         }
 
         续练所得(r, 所得, 元宝);
-        经脉资源.蜂蜜 = 蜜;
+        经脉资源.instance.蜂蜜 = 蜜;
         字("TEXT_蜂蜜货币", 蜜.ToString());
     }
 
@@ -223,7 +208,7 @@ public sealed class 经脉UIBase : 占位界面
         显示("BTN_去冲穴", false);
         显示("BTN_御寒练功", false);
         开始练功(r);
-        经脉资源.练功丹 = 丹;
+        经脉资源.instance.练功丹 = 丹;
         字("TEXT_练功丹", 丹.ToString());
     }
 
@@ -240,13 +225,13 @@ public sealed class 经脉UIBase : 占位界面
             return;
         }
 
-        经脉资源.已练功次数 = r.字节(1);
-        经脉资源.练脉丹 = 脉;
-        经脉资源.本次练功获得练脉丹 = 0;
+        经脉资源.instance.已练功次数 = r.字节(1);
+        经脉资源.instance.练脉丹 = 脉;
+        经脉资源.instance.本次练功获得练脉丹 = 0;
         字("TEXT_练脉丹", 脉.ToString());
-        字("TEXT_练功剩余次数", 经脉资源.已练功次数 + "/" + 经脉资源.练功次数上限);
+        字("TEXT_练功剩余次数", 经脉资源.instance.已练功次数 + "/" + 经脉资源.instance.练功次数上限);
         字("TEXT_本次练功获得练脉丹", "0");
-        var 用完 = 经脉资源.已练功次数 >= 经脉资源.练功次数上限;
+        var 用完 = 经脉资源.instance.已练功次数 >= 经脉资源.instance.练功次数上限;
         显示("BTN_练功", !用完);
         显示("BTN_去冲穴", 用完);
         显示("BTN_御寒练功", 用完);

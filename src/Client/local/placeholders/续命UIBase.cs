@@ -1,39 +1,12 @@
 namespace Client.Local.Placeholders;
 
 /// <summary>The life-extension numbers as the server's replies gave them.</summary>
-public static class 续命资源
+public sealed class 续命资源 : 场景存储<续命资源>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public int 今日可抛掷次数, 免费改运次数, 熟络度等级, 当前熟络度, 拥有善恶值;
-        public int 已兑换扬善令_1, 已兑换扬善令_5, 已兑换扬善令_10, 已兑换扬善令_15, 已兑换扬善令_20, 已兑换扬善令_100;
-        public int 已兑换惩恶令_2, 已兑换惩恶令_10, 已兑换惩恶令_30, 已兑换惩恶令_100;
-        public int 已兑换银两_50000, 已兑换银两_500000, 已兑换银两_5000000;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    public static int 今日可抛掷次数 { get => 存.今日可抛掷次数; set => 存.今日可抛掷次数 = value; }
-    public static int 免费改运次数 { get => 存.免费改运次数; set => 存.免费改运次数 = value; }
-    public static int 熟络度等级 { get => 存.熟络度等级; set => 存.熟络度等级 = value; }
-    public static int 当前熟络度 { get => 存.当前熟络度; set => 存.当前熟络度 = value; }
-    public static int 拥有善恶值 { get => 存.拥有善恶值; set => 存.拥有善恶值 = value; }
-    public static int 已兑换扬善令_1 { get => 存.已兑换扬善令_1; set => 存.已兑换扬善令_1 = value; }
-    public static int 已兑换扬善令_5 { get => 存.已兑换扬善令_5; set => 存.已兑换扬善令_5 = value; }
-    public static int 已兑换扬善令_10 { get => 存.已兑换扬善令_10; set => 存.已兑换扬善令_10 = value; }
-    public static int 已兑换扬善令_15 { get => 存.已兑换扬善令_15; set => 存.已兑换扬善令_15 = value; }
-    public static int 已兑换扬善令_20 { get => 存.已兑换扬善令_20; set => 存.已兑换扬善令_20 = value; }
-    public static int 已兑换扬善令_100 { get => 存.已兑换扬善令_100; set => 存.已兑换扬善令_100 = value; }
-    public static int 已兑换惩恶令_2 { get => 存.已兑换惩恶令_2; set => 存.已兑换惩恶令_2 = value; }
-    public static int 已兑换惩恶令_10 { get => 存.已兑换惩恶令_10; set => 存.已兑换惩恶令_10 = value; }
-    public static int 已兑换惩恶令_30 { get => 存.已兑换惩恶令_30; set => 存.已兑换惩恶令_30 = value; }
-    public static int 已兑换惩恶令_100 { get => 存.已兑换惩恶令_100; set => 存.已兑换惩恶令_100 = value; }
-    public static int 已兑换银两_50000 { get => 存.已兑换银两_50000; set => 存.已兑换银两_50000 = value; }
-    public static int 已兑换银两_500000 { get => 存.已兑换银两_500000; set => 存.已兑换银两_500000 = value; }
-    public static int 已兑换银两_5000000 { get => 存.已兑换银两_5000000; set => 存.已兑换银两_5000000 = value; }
-
-    public static void 重置() => HostLocal<宿主存储>.Reset();
+    public int 今日可抛掷次数, 免费改运次数, 熟络度等级, 当前熟络度, 拥有善恶值;
+    public int 已兑换扬善令_1, 已兑换扬善令_5, 已兑换扬善令_10, 已兑换扬善令_15, 已兑换扬善令_20, 已兑换扬善令_100;
+    public int 已兑换惩恶令_2, 已兑换惩恶令_10, 已兑换惩恶令_30, 已兑换惩恶令_100;
+    public int 已兑换银两_50000, 已兑换银两_500000, 已兑换银两_5000000;
 }
 
 /// <summary>
@@ -76,11 +49,11 @@ public sealed class 续命UIBase : 占位界面
 
     public void 初始化页面()
     {
-        字("TEXT_投掷次数", "今日可抛掷次数:" + 续命资源.今日可抛掷次数);
-        字("TEXT_免费改运", "免费改运:" + 续命资源.免费改运次数);
-        字("TEXT_熟落度等级", "熟络度:等级" + 续命资源.熟络度等级);
-        字("TEXT_当前熟络度", 续命资源.当前熟络度 + "/" + (long)续命资源.熟络度等级 * 10);
-        字("TEXT_当前善恶值", "善恶值:" + 续命资源.拥有善恶值);
+        字("TEXT_投掷次数", "今日可抛掷次数:" + 续命资源.instance.今日可抛掷次数);
+        字("TEXT_免费改运", "免费改运:" + 续命资源.instance.免费改运次数);
+        字("TEXT_熟落度等级", "熟络度:等级" + 续命资源.instance.熟络度等级);
+        字("TEXT_当前熟络度", 续命资源.instance.当前熟络度 + "/" + (long)续命资源.instance.熟络度等级 * 10);
+        字("TEXT_当前善恶值", "善恶值:" + 续命资源.instance.拥有善恶值);
     }
 
     public void 续命资源返回处理(占位回复 回复)
@@ -102,16 +75,16 @@ public sealed class 续命UIBase : 占位界面
         }
 
         var v0 = r.字节(0);
-        (续命资源.今日可抛掷次数, 续命资源.免费改运次数) = (v0 % 10, v0 / 100);
-        (续命资源.拥有善恶值, 续命资源.熟络度等级, 续命资源.当前熟络度, 续命资源.已兑换扬善令_1) = (数[0], 数[1], 数[2], 数[3]);
+        (续命资源.instance.今日可抛掷次数, 续命资源.instance.免费改运次数) = (v0 % 10, v0 / 100);
+        (续命资源.instance.拥有善恶值, 续命资源.instance.熟络度等级, 续命资源.instance.当前熟络度, 续命资源.instance.已兑换扬善令_1) = (数[0], 数[1], 数[2], 数[3]);
         var v17 = r.字节(17);
-        (续命资源.已兑换扬善令_5, 续命资源.已兑换扬善令_10, 续命资源.已兑换扬善令_15) = (v17 % 10, v17 / 10 % 10, v17 / 100);
+        (续命资源.instance.已兑换扬善令_5, 续命资源.instance.已兑换扬善令_10, 续命资源.instance.已兑换扬善令_15) = (v17 % 10, v17 / 10 % 10, v17 / 100);
         var v18 = r.字节(18);
-        (续命资源.已兑换扬善令_20, 续命资源.已兑换扬善令_100) = (v18 % 10, v18 / 100);
-        续命资源.已兑换惩恶令_2 = 数[4];
+        (续命资源.instance.已兑换扬善令_20, 续命资源.instance.已兑换扬善令_100) = (v18 % 10, v18 / 100);
+        续命资源.instance.已兑换惩恶令_2 = 数[4];
         var v23 = r.字节(23);
-        (续命资源.已兑换惩恶令_10, 续命资源.已兑换惩恶令_30, 续命资源.已兑换惩恶令_100) = (v23 % 10, v23 / 10 % 10, v23 / 100);
-        (续命资源.已兑换银两_50000, 续命资源.已兑换银两_500000, 续命资源.已兑换银两_5000000) = (数[5], 数[6], 数[7]);
+        (续命资源.instance.已兑换惩恶令_10, 续命资源.instance.已兑换惩恶令_30, 续命资源.instance.已兑换惩恶令_100) = (v23 % 10, v23 / 10 % 10, v23 / 100);
+        (续命资源.instance.已兑换银两_50000, 续命资源.instance.已兑换银两_500000, 续命资源.instance.已兑换银两_5000000) = (数[5], 数[6], 数[7]);
     }
 
     public void 掷方法() => 掷方法返回处理(占位请求.发送(掷格式));
@@ -131,8 +104,8 @@ public sealed class 续命UIBase : 占位界面
         显示("IMG_投掷结果显示", true);
         // The byte also carries the counts: only 1 to 5 name a karma gain of the table.
         字("TEXT_本次善恶值增加", v is >= 1 and <= 5 ? "善恶值:+" + 善恶值[v] : string.Empty);
-        续命资源.今日可抛掷次数 = v % 10;
-        续命资源.免费改运次数 = v / 100;
+        续命资源.instance.今日可抛掷次数 = v % 10;
+        续命资源.instance.免费改运次数 = v / 100;
     }
 
     public void 确定结果方法返回处理(占位回复 回复)
@@ -149,8 +122,8 @@ public sealed class 续命UIBase : 占位界面
         }
 
         显示("IMG_投掷结果显示", false);
-        续命资源.免费改运次数 = r.字节(0);
-        (续命资源.拥有善恶值, 续命资源.熟络度等级, 续命资源.当前熟络度) = (善恶, 等级, 熟络);
+        续命资源.instance.免费改运次数 = r.字节(0);
+        (续命资源.instance.拥有善恶值, 续命资源.instance.熟络度等级, 续命资源.instance.当前熟络度) = (善恶, 等级, 熟络);
         初始化页面();
     }
 }

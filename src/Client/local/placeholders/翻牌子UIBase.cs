@@ -1,23 +1,12 @@
 namespace Client.Local.Placeholders;
 
 /// <summary>The card flip's state as the server's last reply gave it.</summary>
-public static class 翻牌子资源
+public sealed class 翻牌子资源 : 场景存储<翻牌子资源>
 {
     public readonly record struct 牌子奖励(int 奖励id, int 奖励num);
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public int 连续签到天数;
-        public List<牌子奖励> 奖励List = [];
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    public static int 连续签到天数 { get => 存.连续签到天数; set => 存.连续签到天数 = value; }
-    public static List<牌子奖励> 奖励List { get => 存.奖励List; set => 存.奖励List = value; }
-
-    public static void 重置() => HostLocal<宿主存储>.Reset();
+    public int 连续签到天数;
+    public List<牌子奖励> 奖励List = [];
 }
 
 /// <summary>
@@ -69,19 +58,19 @@ public sealed class 翻牌子UIBase : 占位界面
             奖励.Add(new(id, r.字节(5 + 5 * k)));
         }
 
-        翻牌子资源.连续签到天数 = r.字节(0);
-        翻牌子资源.奖励List = 奖励;
+        翻牌子资源.instance.连续签到天数 = r.字节(0);
+        翻牌子资源.instance.奖励List = 奖励;
     }
 
     /// <summary>The reward group: the days signed in a row and the nine rewards held.</summary>
     private void 画奖励()
     {
-        字("TEXT_连续签到天数", "连续签到" + 翻牌子资源.连续签到天数 + "天");
+        字("TEXT_连续签到天数", "连续签到" + 翻牌子资源.instance.连续签到天数 + "天");
         var 组 = 物体("IMG_奖励父物体");
         for (var k = 0; k < 牌数; k++)
         {
             var t = 组.FindDeep("奖励" + k)!.GetComponent<Text>()!;
-            t.Value = k < 翻牌子资源.奖励List.Count ? 翻牌子资源.奖励List[k].奖励id + " ×" + 翻牌子资源.奖励List[k].奖励num : "—";
+            t.Value = k < 翻牌子资源.instance.奖励List.Count ? 翻牌子资源.instance.奖励List[k].奖励id + " ×" + 翻牌子资源.instance.奖励List[k].奖励num : "—";
         }
     }
 

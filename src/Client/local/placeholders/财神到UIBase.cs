@@ -3,23 +3,11 @@ using Client.Player;
 namespace Client.Local.Placeholders;
 
 /// <summary>The god-of-wealth event's state as the server's replies gave it.</summary>
-public static class 财神到资源
+public sealed class 财神到资源 : 场景存储<财神到资源>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public long 开始时间戳;
-        public int 已迎财神次数;
-        public int 所需元宝;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    public static long 开始时间戳 { get => 存.开始时间戳; set => 存.开始时间戳 = value; }
-    public static int 已迎财神次数 { get => 存.已迎财神次数; set => 存.已迎财神次数 = value; }
-    public static int 所需元宝 { get => 存.所需元宝; set => 存.所需元宝 = value; }
-
-    public static void 重置() => HostLocal<宿主存储>.Reset();
+    public long 开始时间戳;
+    public int 已迎财神次数;
+    public int 所需元宝;
 }
 
 /// <summary>
@@ -64,8 +52,8 @@ public sealed class 财神到UIBase : 占位界面
 
     private void 画机会()
     {
-        字("TEXT_财神剩余机会", "财神显灵2天，灵石变灵石！你还要" + (机会 - 财神到资源.已迎财神次数) + "次机会！");
-        字("TEXT_所需元宝", 财神到资源.所需元宝.ToString());
+        字("TEXT_财神剩余机会", "财神显灵2天，灵石变灵石！你还要" + (机会 - 财神到资源.instance.已迎财神次数) + "次机会！");
+        字("TEXT_所需元宝", 财神到资源.instance.所需元宝.ToString());
         字("TEXT_现有元宝", 资源.元宝.ToString());
     }
 
@@ -82,20 +70,20 @@ public sealed class 财神到UIBase : 占位界面
             return;
         }
 
-        财神到资源.开始时间戳 = 开始;
-        财神到资源.已迎财神次数 = 次数;
-        财神到资源.所需元宝 = 价格(次数);
+        财神到资源.instance.开始时间戳 = 开始;
+        财神到资源.instance.已迎财神次数 = 次数;
+        财神到资源.instance.所需元宝 = 价格(次数);
     }
 
     public void 迎财神方法()
     {
-        if (财神到资源.已迎财神次数 >= 机会)
+        if (财神到资源.instance.已迎财神次数 >= 机会)
         {
             提示("机会不足");
             return;
         }
 
-        if (资源.元宝 < 财神到资源.所需元宝)
+        if (资源.元宝 < 财神到资源.instance.所需元宝)
         {
             提示("灵石不足");
             return;
@@ -120,8 +108,8 @@ public sealed class 财神到UIBase : 占位界面
 
         本次迎财神所得 = 所得;
         资源.更新元宝(元宝);
-        财神到资源.已迎财神次数 = 次数;
-        财神到资源.所需元宝 = 所需;
+        财神到资源.instance.已迎财神次数 = 次数;
+        财神到资源.instance.所需元宝 = 所需;
         显示("IMG_迎财神所需", false);
         显示("BTN_迎财神", false);
         迎财神展示();

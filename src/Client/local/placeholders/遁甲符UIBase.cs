@@ -3,22 +3,9 @@ using Client.Player;
 namespace Client.Local.Placeholders;
 
 /// <summary>The server-driven formation's chest chances and the formations entered today.</summary>
-public static class 遁甲符资源
+public sealed class 遁甲符资源 : 场景存储<遁甲符资源>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public int 金宝箱概率, 银宝箱概率, 铜宝箱概率, 今日已闯阵次数;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    public static int 金宝箱概率 { get => 存.金宝箱概率; set => 存.金宝箱概率 = value; }
-    public static int 银宝箱概率 { get => 存.银宝箱概率; set => 存.银宝箱概率 = value; }
-    public static int 铜宝箱概率 { get => 存.铜宝箱概率; set => 存.铜宝箱概率 = value; }
-    public static int 今日已闯阵次数 { get => 存.今日已闯阵次数; set => 存.今日已闯阵次数 = value; }
-
-    public static void 重置() => HostLocal<宿主存储>.Reset();
+    public int 金宝箱概率, 银宝箱概率, 铜宝箱概率, 今日已闯阵次数;
 }
 
 /// <summary>
@@ -90,17 +77,17 @@ public sealed class 遁甲符UIBase : 占位界面
 
     public void 初始化页面()
     {
-        字("TEXT_金概率", 遁甲符资源.金宝箱概率 + "%");
-        字("TEXT_银概率", 遁甲符资源.银宝箱概率 + "%");
-        字("TEXT_铜概率", 遁甲符资源.铜宝箱概率 + "%");
-        字("TEXT_今日剩余闯阵次数", "今日剩余闯阵次数:" + Math.Max(0, 每日闯阵 - 遁甲符资源.今日已闯阵次数));
+        字("TEXT_金概率", 遁甲符资源.instance.金宝箱概率 + "%");
+        字("TEXT_银概率", 遁甲符资源.instance.银宝箱概率 + "%");
+        字("TEXT_铜概率", 遁甲符资源.instance.铜宝箱概率 + "%");
+        字("TEXT_今日剩余闯阵次数", "今日剩余闯阵次数:" + Math.Max(0, 每日闯阵 - 遁甲符资源.instance.今日已闯阵次数));
         显示阵图(当前阵数字[0] != 0);
     }
 
     /// <summary>The formation view (the steps inside a formation) or the idle view (the starting steps while any are left).</summary>
     private void 显示阵图(bool 阵中)
     {
-        var 可闯 = !阵中 && 遁甲符资源.今日已闯阵次数 < 每日闯阵;
+        var 可闯 = !阵中 && 遁甲符资源.instance.今日已闯阵次数 < 每日闯阵;
         显示("IMG_星宿阵obj", 阵中);
         foreach (var b in new[] { "BTN_破阵", "BTN_递上拜贴", "BTN_谋后而动", "BTN_收取" })
         {
@@ -140,8 +127,8 @@ public sealed class 遁甲符UIBase : 占位界面
             return;
         }
 
-        遁甲符资源.今日已闯阵次数 = r.字节(0);
-        (遁甲符资源.金宝箱概率, 遁甲符资源.银宝箱概率, 遁甲符资源.铜宝箱概率) = (金, 银, 铜);
+        遁甲符资源.instance.今日已闯阵次数 = r.字节(0);
+        (遁甲符资源.instance.金宝箱概率, 遁甲符资源.instance.银宝箱概率, 遁甲符资源.instance.铜宝箱概率) = (金, 银, 铜);
     }
 
     public void 闯阵方法()
@@ -218,8 +205,8 @@ public sealed class 遁甲符UIBase : 占位界面
             return;
         }
 
-        遁甲符资源.今日已闯阵次数 = r.字节(0);
-        (遁甲符资源.金宝箱概率, 遁甲符资源.银宝箱概率, 遁甲符资源.铜宝箱概率) = (金, 银, 铜);
+        遁甲符资源.instance.今日已闯阵次数 = r.字节(0);
+        (遁甲符资源.instance.金宝箱概率, 遁甲符资源.instance.银宝箱概率, 遁甲符资源.instance.铜宝箱概率) = (金, 银, 铜);
         Array.Clear(当前阵数字);
         Array.Clear(当前阵颜色);
         var ids = new List<int>();

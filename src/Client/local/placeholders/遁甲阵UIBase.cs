@@ -10,32 +10,21 @@ public sealed record 遁甲data(int 遁甲类型, int 遁甲数量, bool 是否�
 /// Breaking raises each cell by 1 to 7 and cracks it past 18; collecting pours the whole cells into their meters,
 /// a chest for each 100 reached (at most one per cell), and empties the formation.
 /// </summary>
-public static class 遁甲Model
+public sealed class 遁甲Model : 场景存储<遁甲Model>
 {
     public const int 破裂阈值 = 18;
     public const int 宝箱值 = 100;
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public List<遁甲data> 遁甲datas = [];
-        public int 金色数;
-        public int 银色数;
-        public int 铜色数;
-    }
+    public List<遁甲data> 遁甲datas = [];
+    public int 金色数;
+    public int 银色数;
+    public int 铜色数;
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
+    public void 更新遁甲datas(List<遁甲data> 列表) => 遁甲datas = 列表;
 
-    public static List<遁甲data> 遁甲datas { get => 存.遁甲datas; set => 存.遁甲datas = value; }
-    public static int 金色数 { get => 存.金色数; set => 存.金色数 = value; }
-    public static int 银色数 { get => 存.银色数; set => 存.银色数 = value; }
-    public static int 铜色数 { get => 存.铜色数; set => 存.铜色数 = value; }
+    public List<遁甲data> 返回遁甲数据() => 遁甲datas;
 
-    public static void 更新遁甲datas(List<遁甲data> 列表) => 遁甲datas = 列表;
-
-    public static List<遁甲data> 返回遁甲数据() => 遁甲datas;
-
-    public static void 破阵更新序列数据(int index)
+    public void 破阵更新序列数据(int index)
     {
         var 旧 = 遁甲datas[index];
         var 数量 = 旧.遁甲数量 + 普通随机.范围(1, 8);
@@ -43,7 +32,7 @@ public static class 遁甲Model
     }
 
     /// <summary>Pours the whole cells into their meters; the chests won are returned (and logged) by colour.</summary>
-    public static List<int> 收取遁甲数()
+    public List<int> 收取遁甲数()
     {
         var 宝箱 = new List<int>();
         foreach (var d in 遁甲datas)
@@ -53,14 +42,14 @@ public static class 遁甲Model
                 continue;
             }
 
-            ref var 表 = ref 存.金色数;
+            ref var 表 = ref 金色数;
             if (d.遁甲类型 == 1)
             {
-                表 = ref 存.银色数;
+                表 = ref 银色数;
             }
             else if (d.遁甲类型 == 2)
             {
-                表 = ref 存.铜色数;
+                表 = ref 铜色数;
             }
 
             表 += d.遁甲数量;
@@ -77,8 +66,6 @@ public static class 遁甲Model
         本地存档.标记改动();
         return 宝箱;
     }
-
-    public static void 重置() => HostLocal<宿主存储>.Reset();
 }
 
 /// <summary>The client-side talisman formation "遁甲阵UI": enter, break, collect.</summary>
@@ -122,9 +109,9 @@ public sealed class 遁甲阵UIBase : UIBase
 
     public void 显示每个宝箱数量()
     {
-        Dic可操控文字["TEXT_金"].Value = 遁甲Model.金色数 + "%";
-        Dic可操控文字["TEXT_银"].Value = 遁甲Model.银色数 + "%";
-        Dic可操控文字["TEXT_铜"].Value = 遁甲Model.铜色数 + "%";
+        Dic可操控文字["TEXT_金"].Value = 遁甲Model.instance.金色数 + "%";
+        Dic可操控文字["TEXT_银"].Value = 遁甲Model.instance.银色数 + "%";
+        Dic可操控文字["TEXT_铜"].Value = 遁甲Model.instance.铜色数 + "%";
     }
 
     public void 闯阵_破阵()
@@ -152,15 +139,15 @@ public sealed class 遁甲阵UIBase : UIBase
             列表.Add(new 遁甲data(颜色, 数量, false));
         }
 
-        遁甲Model.遁甲datas = 列表;
+        遁甲Model.instance.遁甲datas = 列表;
         更新遁甲阵显示();
     }
 
     public void 破阵()
     {
-        for (var i = 0; i < 星宿阵Grid!.ChildCount && i < 遁甲Model.遁甲datas.Count; i++)
+        for (var i = 0; i < 星宿阵Grid!.ChildCount && i < 遁甲Model.instance.遁甲datas.Count; i++)
         {
-            遁甲Model.破阵更新序列数据(i);
+            遁甲Model.instance.破阵更新序列数据(i);
         }
 
         更新遁甲阵显示();
@@ -168,9 +155,9 @@ public sealed class 遁甲阵UIBase : UIBase
 
     public void 更新遁甲阵显示()
     {
-        for (var i = 0; i < 星宿阵Grid!.ChildCount && i < 遁甲Model.遁甲datas.Count; i++)
+        for (var i = 0; i < 星宿阵Grid!.ChildCount && i < 遁甲Model.instance.遁甲datas.Count; i++)
         {
-            var d = 遁甲Model.遁甲datas[i];
+            var d = 遁甲Model.instance.遁甲datas[i];
             var 格 = 星宿阵Grid.GetChild(i);
             格.GetComponent<Image>()!.Color = 图片[Math.Clamp(d.遁甲类型, 0, 2)];
             格.GetChild(0).GetComponent<Text>()!.Value = d.是否破裂 ? "裂开" : d.遁甲数量.ToString();
@@ -179,7 +166,7 @@ public sealed class 遁甲阵UIBase : UIBase
 
     public void 收取遁甲()
     {
-        遁甲Model.收取遁甲数();
+        遁甲Model.instance.收取遁甲数();
         显示每个宝箱数量();
         状态 = 遁甲阵状态.闯阵;
         星宿阵obj!.SetActive(false);

@@ -2,29 +2,18 @@ using Client.Player;
 
 namespace Client.Local.Placeholders;
 
-/// <summary>The incense shop's state as the server's replies gave it (for the process's life).</summary>
-public static class 香香商店资源
+/// <summary>The incense shop's state as the server's replies gave it (for the scene's life).</summary>
+public sealed class 香香商店资源 : 场景存储<香香商店资源>
 {
     /// <summary>One goods row: its price in pouch points and its limit kind.</summary>
     public readonly record struct 香香商店兑换(int 道具id, int 道具价格, int 兑换限制);
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public int 持有香囊数量;
-        public int 今日培养丹转盘次数;
-        public int 今日功力转盘次数;
-        public readonly int[] 道具剩余兑换次数 = new int[12];
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    public static int 持有香囊数量 { get => 存.持有香囊数量; set => 存.持有香囊数量 = value; }
-    public static int 今日培养丹转盘次数 { get => 存.今日培养丹转盘次数; set => 存.今日培养丹转盘次数 = value; }
-    public static int 今日功力转盘次数 { get => 存.今日功力转盘次数; set => 存.今日功力转盘次数 = value; }
+    public int 持有香囊数量;
+    public int 今日培养丹转盘次数;
+    public int 今日功力转盘次数;
 
     /// <summary>Exchanges left of goods 0 to 11; goods 0 has no limit and reads -1 after every reply.</summary>
-    public static int[] 道具剩余兑换次数 => 存.道具剩余兑换次数;
+    public readonly int[] 道具剩余兑换次数 = new int[12];
 
     private static readonly Dictionary<int, 香香商店兑换> 兑换表 = new()
     {
@@ -49,7 +38,7 @@ public static class 香香商店资源
     /// The remaining counts packed in decimal digits: three bytes with goods 1–9 as ones, tens and hundreds,
     /// then one byte with goods 10 as its ones and goods 11 as its hundreds digit.
     /// </summary>
-    public static void 读剩余次数(WireReader r, int 位置)
+    public void 读剩余次数(WireReader r, int 位置)
     {
         for (var k = 0; k < 3; k++)
         {
@@ -63,12 +52,6 @@ public static class 香香商店资源
         道具剩余兑换次数[10] = 末 % 10;
         道具剩余兑换次数[11] = 末 / 100;
         道具剩余兑换次数[0] = -1;
-    }
-
-    public static void 重置()
-    {
-        (持有香囊数量, 今日培养丹转盘次数, 今日功力转盘次数) = (0, 0, 0);
-        Array.Clear(道具剩余兑换次数);
     }
 }
 
@@ -158,10 +141,10 @@ public sealed class 香香商店UIBase : 占位界面
             return;
         }
 
-        香香商店资源.持有香囊数量 = 香囊;
-        香香商店资源.今日培养丹转盘次数 = r.字节(4);
-        香香商店资源.今日功力转盘次数 = r.字节(5);
-        香香商店资源.读剩余次数(r, 6);
+        香香商店资源.instance.持有香囊数量 = 香囊;
+        香香商店资源.instance.今日培养丹转盘次数 = r.字节(4);
+        香香商店资源.instance.今日功力转盘次数 = r.字节(5);
+        香香商店资源.instance.读剩余次数(r, 6);
     }
 
     public void 打开积分转盘页面()
@@ -179,7 +162,7 @@ public sealed class 香香商店UIBase : 占位界面
         选中(true);
         显示("IMG_培养丹转盘页面", true);
         显示("IMG_功力转盘页面", false);
-        初始化转盘页面(香香商店资源.今日培养丹转盘次数);
+        初始化转盘页面(香香商店资源.instance.今日培养丹转盘次数);
     }
 
     public void 打开功力转盘()
@@ -188,7 +171,7 @@ public sealed class 香香商店UIBase : 占位界面
         选中(false);
         显示("IMG_培养丹转盘页面", false);
         显示("IMG_功力转盘页面", true);
-        初始化转盘页面(香香商店资源.今日功力转盘次数);
+        初始化转盘页面(香香商店资源.instance.今日功力转盘次数);
     }
 
     /// <summary>The chosen wheel's switch reads as the main button.</summary>
@@ -240,7 +223,7 @@ public sealed class 香香商店UIBase : 占位界面
 
     private void 转(bool 培养丹)
     {
-        var 次数 = 培养丹 ? 香香商店资源.今日培养丹转盘次数 : 香香商店资源.今日功力转盘次数;
+        var 次数 = 培养丹 ? 香香商店资源.instance.今日培养丹转盘次数 : 香香商店资源.instance.今日功力转盘次数;
         if (次数 >= 转盘上限次数)
         {
             提示("今日剩余次数不足!");
@@ -272,16 +255,16 @@ public sealed class 香香商店UIBase : 占位界面
         }
 
         提示((培养丹 ? "获得培养丹:" : "获得功力:") + 所得);
-        香香商店资源.持有香囊数量 = 香囊;
+        香香商店资源.instance.持有香囊数量 = 香囊;
         if (培养丹)
         {
-            香香商店资源.今日培养丹转盘次数 = r.字节(5);
-            初始化转盘页面(香香商店资源.今日培养丹转盘次数);
+            香香商店资源.instance.今日培养丹转盘次数 = r.字节(5);
+            初始化转盘页面(香香商店资源.instance.今日培养丹转盘次数);
         }
         else
         {
-            香香商店资源.今日功力转盘次数 = r.字节(5);
-            初始化转盘页面(香香商店资源.今日功力转盘次数);
+            香香商店资源.instance.今日功力转盘次数 = r.字节(5);
+            初始化转盘页面(香香商店资源.instance.今日功力转盘次数);
         }
     }
 
@@ -294,14 +277,14 @@ public sealed class 香香商店UIBase : 占位界面
 
     public void 初始化兑换页面()
     {
-        字("TEXT_当前拥有香囊", "您当前持有香囊" + 香香商店资源.持有香囊数量 + "个");
+        字("TEXT_当前拥有香囊", "您当前持有香囊" + 香香商店资源.instance.持有香囊数量 + "个");
         var 内容 = 物体("IMG_香香兑换页面").Get("香香商品Content");
         for (var k = 0; k < 商品id.Length && k < 内容.ChildCount; k++)
         {
             var 行 = 内容.GetChild(k);
             var 货 = 香香商店资源.getdata(商品id[k]);
             行.FindDeep("价格")!.GetComponent<Engine.UI.Text>()!.Value = "X" + 货.道具价格;
-            行.FindDeep("兑换限制")!.GetComponent<Engine.UI.Text>()!.Value = 香香商店资源.限制文本(货.兑换限制, 香香商店资源.道具剩余兑换次数[k]);
+            行.FindDeep("兑换限制")!.GetComponent<Engine.UI.Text>()!.Value = 香香商店资源.限制文本(货.兑换限制, 香香商店资源.instance.道具剩余兑换次数[k]);
         }
     }
 
@@ -316,13 +299,13 @@ public sealed class 香香商店UIBase : 占位界面
     {
         var k = 当前查看详情index;
         var 货 = 香香商店资源.getdata(商品id[k]);
-        if (货.兑换限制 != 0 && 香香商店资源.道具剩余兑换次数[k] < 1)
+        if (货.兑换限制 != 0 && 香香商店资源.instance.道具剩余兑换次数[k] < 1)
         {
             提示("超过最大购买次数!");
             return;
         }
 
-        if (香香商店资源.持有香囊数量 < 货.道具价格)
+        if (香香商店资源.instance.持有香囊数量 < 货.道具价格)
         {
             提示("天元个数不足!");
             return;
@@ -346,8 +329,8 @@ public sealed class 香香商店UIBase : 占位界面
 
         提示("购买成功!");
         显示("IMG_道具信息页面", false);
-        香香商店资源.持有香囊数量 = 香囊;
-        香香商店资源.读剩余次数(r, 5);
+        香香商店资源.instance.持有香囊数量 = 香囊;
+        香香商店资源.instance.读剩余次数(r, 5);
         初始化兑换页面();
     }
 }

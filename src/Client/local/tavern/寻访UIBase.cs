@@ -34,20 +34,20 @@ public sealed class 寻访UIBase : 本地页面
 
     private void 初始化页面()
     {
-        寻访初始化();
-        if (刷新活动时间() is var 开 and > 0)
+        寻访管理器.instance.寻访初始化();
+        if (寻访管理器.instance.刷新活动时间() is var 开 and > 0)
         {
             活动开始时间 = 开;
             显("TEXT_活动倒计时", true);
             文("TEXT_活动倒计时", 倒计时文本(开));
         }
 
-        if (返回活动结束时间() is var 剩 and > 0)
+        if (寻访管理器.instance.返回活动结束时间() is var 剩 and > 0)
         {
             活动剩余时间 = 剩;
         }
 
-        var 窗内 = 活动剩余时间 > 0 && 当前林间活动魂魄id is not null;
+        var 窗内 = 活动剩余时间 > 0 && 寻访管理器.instance.当前林间活动魂魄id is not null;
         显("BTN_林间活动头像", 窗内);
         显("BTN_巅峰活动头像", 窗内);
         显("TEXT_活动提示", 窗内);
@@ -71,16 +71,16 @@ public sealed class 寻访UIBase : 本地页面
         return string.Create(CultureInfo.InvariantCulture, $"{r / 3600:D2}:{r / 60 % 60:D2}:{r % 60:D2}");
     }
 
-    private static string 今日免费() => "今日免费" + 市井免费次数.ToString(CultureInfo.InvariantCulture) + "/5次";
+    private static string 今日免费() => "今日免费" + 寻访管理器.instance.市井免费次数.ToString(CultureInfo.InvariantCulture) + "/5次";
 
     private void 刷新市井页面()
     {
-        switch (市井寻侠)
+        switch (寻访管理器.instance.市井寻侠)
         {
             case 寻侠状态.免费倒计时:
-                TimerShiJing = 返回市井倒计时时间();
+                TimerShiJing = 寻访管理器.instance.返回市井倒计时时间();
                 break;
-            case 寻侠状态.可免费寻侠 when 市井免费次数 > 0:
+            case 寻侠状态.可免费寻侠 when 寻访管理器.instance.市井免费次数 > 0:
                 文("TEXT_市井倒计时", 今日免费());
                 显("TEXT_市井元宝数", false);
                 break;
@@ -91,9 +91,9 @@ public sealed class 寻访UIBase : 本地页面
         }
     }
 
-    private void 刷新林间页面() => 刷新限免页面(林间寻侠, ref TimerLinJian, 返回林间倒计时时间, "林间");
+    private void 刷新林间页面() => 刷新限免页面(寻访管理器.instance.林间寻侠, ref TimerLinJian, 寻访管理器.instance.返回林间倒计时时间, "林间");
 
-    private void 刷新巅峰页面() => 刷新限免页面(巅峰寻侠, ref TimerDianFeng, 返回巅峰倒计时时间, "巅峰");
+    private void 刷新巅峰页面() => 刷新限免页面(寻访管理器.instance.巅峰寻侠, ref TimerDianFeng, 寻访管理器.instance.返回巅峰倒计时时间, "巅峰");
 
     /// <summary>A place with timed free draws: its countdown restarts while it runs, or the free line shows.</summary>
     private void 刷新限免页面(寻侠状态 状态, ref float 计, Func<float> 剩余, string 处)
@@ -113,7 +113,7 @@ public sealed class 寻访UIBase : 本地页面
         var dt = Time.DeltaTime;
         倒数(ref TimerShiJing, dt, "市井", () =>
         {
-            if (市井免费次数 != 0)
+            if (寻访管理器.instance.市井免费次数 != 0)
             {
                 显("TEXT_市井元宝数", false);
                 文("TEXT_市井倒计时", 今日免费());
@@ -160,10 +160,10 @@ public sealed class 寻访UIBase : 本地页面
             文("TEXT_活动倒计时", 倒计时文本(活动开始时间));
             if (活动开始时间 <= 0)
             {
-                活动剩余时间 = 寻访管理器.活动结束时间 - 寻访管理器.活动开始时间;
+                活动剩余时间 = 寻访管理器.instance.活动结束时间 - 寻访管理器.instance.活动开始时间;
                 显("TEXT_活动倒计时", false);
-                当前林间活动魂魄id = 返回林间活动魂魄id();
-                当前巅峰活动魂魄id = 返回巅峰活动魂魄id();
+                寻访管理器.instance.当前林间活动魂魄id = 返回林间活动魂魄id();
+                寻访管理器.instance.当前巅峰活动魂魄id = 寻访管理器.instance.返回巅峰活动魂魄id();
                 显("BTN_林间活动头像", true);
                 显("BTN_巅峰活动头像", true);
                 显("TEXT_活动提示", true);
@@ -186,7 +186,7 @@ public sealed class 寻访UIBase : 本地页面
     /// <summary>The heads show their soul's portrait on its frame.</summary>
     private void 头像图()
     {
-        foreach (var (处, id) in new[] { ("林间", 当前林间活动魂魄id), ("巅峰", 当前巅峰活动魂魄id) })
+        foreach (var (处, id) in new[] { ("林间", 寻访管理器.instance.当前林间活动魂魄id), ("巅峰", 寻访管理器.instance.当前巅峰活动魂魄id) })
         {
             if (int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n))
             {
@@ -211,7 +211,7 @@ public sealed class 寻访UIBase : 本地页面
             case "BTN_奖励甲乙丙返回": 显("IMG_奖励甲乙丙父物体", false); break;
             case "BTN_招募魂魄详情关闭" or "BTN_招募魂魄详情确定": 显("IMG_寻侠魂魄弹出框", false); break;
             case "BTN_林间活动头像" or "BTN_巅峰活动头像":
-                var id = 名 == "BTN_林间活动头像" ? 当前林间活动魂魄id : 当前巅峰活动魂魄id;
+                var id = 名 == "BTN_林间活动头像" ? 寻访管理器.instance.当前林间活动魂魄id : 寻访管理器.instance.当前巅峰活动魂魄id;
                 if (id is not null)
                 {
                     显("BTN_活动魂魄父物体关闭", true);
@@ -253,31 +253,31 @@ public sealed class 寻访UIBase : 本地页面
         _本次银两 = 0;
         弟子管理器数据.instance.寻访弟子id = null;
         弟子管理器数据.instance.寻访弟子魂魄id = null;
-        if (处 switch { 地点.市井 => 市井是否免费寻侠(), 地点.林间 => 林间是否免费寻侠(), _ => 巅峰是否免费寻侠() })
+        if (处 switch { 地点.市井 => 寻访管理器.instance.市井是否免费寻侠(), 地点.林间 => 寻访管理器.instance.林间是否免费寻侠(), _ => 寻访管理器.instance.巅峰是否免费寻侠() })
         {
             寻侠(处);
             switch (处)
             {
                 case 地点.市井:
-                    var n = 市井免费次数;
-                    市井免费次数 = n - 1;
+                    var n = 寻访管理器.instance.市井免费次数;
+                    寻访管理器.instance.市井免费次数 = n - 1;
                     if (n == 1)
                     {
-                        市井寻侠 = 寻侠状态.当日免费次数已过;
+                        寻访管理器.instance.市井寻侠 = 寻侠状态.当日免费次数已过;
                     }
                     else
                     {
                         TimerShiJing = 市井周期时间;
-                        市井寻侠 = 寻侠状态.免费倒计时;
+                        寻访管理器.instance.市井寻侠 = 寻侠状态.免费倒计时;
                     }
 
                     break;
                 case 地点.林间:
-                    林间寻侠 = 寻侠状态.免费倒计时;
+                    寻访管理器.instance.林间寻侠 = 寻侠状态.免费倒计时;
                     TimerLinJian = 林间周期时间;
                     break;
                 default:
-                    巅峰寻侠 = 寻侠状态.免费倒计时;
+                    寻访管理器.instance.巅峰寻侠 = 寻侠状态.免费倒计时;
                     break;
             }
         }
@@ -290,7 +290,7 @@ public sealed class 寻访UIBase : 本地页面
 
         if (处 != 地点.市井)
         {
-            当前是否在活动时间(名);
+            寻访管理器.instance.当前是否在活动时间(名);
         }
 
         寻侠奖励页面更新(名);

@@ -23,10 +23,10 @@ internal sealed class 寻访存档分区 : 本地存档分区<寻访存档分区
     public override 记录 取() => new()
     {
         日期 = 设备时钟.现在.Date,
-        市井免费次数 = 寻访管理器.市井免费次数,
-        市井 = [.. 寻访管理器.市井免费寻侠List],
-        林间 = 寻访管理器.林间免费寻侠List.Count > 0 ? 寻访管理器.林间免费寻侠List[^1] : null,
-        巅峰 = 寻访管理器.巅峰免费寻侠List.Count > 0 ? 寻访管理器.巅峰免费寻侠List[^1] : null,
+        市井免费次数 = 寻访管理器.instance.市井免费次数,
+        市井 = [.. 寻访管理器.instance.市井免费寻侠List],
+        林间 = 寻访管理器.instance.林间免费寻侠List.Count > 0 ? 寻访管理器.instance.林间免费寻侠List[^1] : null,
+        巅峰 = 寻访管理器.instance.巅峰免费寻侠List.Count > 0 ? 寻访管理器.instance.巅峰免费寻侠List[^1] : null,
     };
 
     public override void 放回(记录 r)
@@ -43,17 +43,17 @@ internal sealed class 寻访存档分区 : 本地存档分区<寻访存档分区
             return 现在;
         }
 
-        寻访管理器.林间免费寻侠List.Clear();
-        寻访管理器.巅峰免费寻侠List.Clear();
-        寻访管理器.市井免费寻侠List.Clear();
+        寻访管理器.instance.林间免费寻侠List.Clear();
+        寻访管理器.instance.巅峰免费寻侠List.Clear();
+        寻访管理器.instance.市井免费寻侠List.Clear();
         if (r.林间 is { } 林)
         {
-            寻访管理器.林间免费寻侠List.Add(校(林));
+            寻访管理器.instance.林间免费寻侠List.Add(校(林));
         }
 
         if (r.巅峰 is { } 巅)
         {
-            寻访管理器.巅峰免费寻侠List.Add(校(巅));
+            寻访管理器.instance.巅峰免费寻侠List.Add(校(巅));
         }
 
         var 上限 = 寻访管理器.市井免费上限;
@@ -65,17 +65,17 @@ internal sealed class 寻访存档分区 : 本地存档分区<寻访存档分区
                 Log.Warning("本地存档的市井免费寻访多于上限, 已校正");
             }
 
-            寻访管理器.市井免费寻侠List.AddRange(市井.TakeLast(上限));
-            寻访管理器.市井免费次数 = 本地存档.夹("市井免费次数", r.市井免费次数, 0, 上限 - 寻访管理器.市井免费寻侠List.Count);
+            寻访管理器.instance.市井免费寻侠List.AddRange(市井.TakeLast(上限));
+            寻访管理器.instance.市井免费次数 = 本地存档.夹("市井免费次数", r.市井免费次数, 0, 上限 - 寻访管理器.instance.市井免费寻侠List.Count);
         }
         else
         {
-            寻访管理器.市井免费次数 = 上限;
+            寻访管理器.instance.市井免费次数 = 上限;
         }
 
-        寻访管理器.市井寻侠 = 寻访管理器.市井免费次数 == 0 ? 寻访管理器.寻侠状态.当日免费次数已过 : 状态(寻访管理器.市井免费寻侠List, 寻访管理器.市井周期时间);
-        寻访管理器.林间寻侠 = 状态(寻访管理器.林间免费寻侠List, 寻访管理器.林间周期时间);
-        寻访管理器.巅峰寻侠 = 状态(寻访管理器.巅峰免费寻侠List, 寻访管理器.巅峰周期时间);
+        寻访管理器.instance.市井寻侠 = 寻访管理器.instance.市井免费次数 == 0 ? 寻访管理器.寻侠状态.当日免费次数已过 : 状态(寻访管理器.instance.市井免费寻侠List, 寻访管理器.市井周期时间);
+        寻访管理器.instance.林间寻侠 = 状态(寻访管理器.instance.林间免费寻侠List, 寻访管理器.林间周期时间);
+        寻访管理器.instance.巅峰寻侠 = 状态(寻访管理器.instance.巅峰免费寻侠List, 寻访管理器.巅峰周期时间);
     }
 
     /// <summary>Counting down while the last free draw's cycle runs, else free.</summary>

@@ -10,7 +10,7 @@ namespace Client.Local.Tavern;
 /// free draws are kept in the local save (section "寻访"); the activity window is the run's: the scene object
 /// starts its clock. Times are whole seconds of the device clock.
 /// </summary>
-public sealed class 寻访管理器 : 场景组件<寻访管理器>
+public sealed class 寻访管理器 : Component
 {
     public enum 寻侠状态
     {
@@ -29,36 +29,17 @@ public sealed class 寻访管理器 : 场景组件<寻访管理器>
 
     public const string 林间按钮 = "BTN_林间寻侠", 巅峰按钮 = "BTN_巅峰寻侠";
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public readonly List<所有弟子魂魄Config.魂魄data> List弟子魂魄 = [];
-        public long 活动开始时间, 活动结束时间, 初始化时间;
-        public int 市井免费次数 = 市井免费上限;
-        public 寻侠状态 市井寻侠 = 寻侠状态.可免费寻侠, 林间寻侠 = 寻侠状态.可免费寻侠, 巅峰寻侠 = 寻侠状态.可免费寻侠;
-        public string? 当前林间活动魂魄id, 当前巅峰活动魂魄id;
-        public readonly List<long> 市井免费寻侠List = [], 林间免费寻侠List = [], 巅峰免费寻侠List = [];
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
     /// <summary>The souls that can be won, in the order of the grade lists.</summary>
-    public static List<所有弟子魂魄Config.魂魄data> List弟子魂魄 => 存.List弟子魂魄;
+    public readonly List<所有弟子魂魄Config.魂魄data> List弟子魂魄 = [];
 
-    public static long 活动开始时间 { get => 存.活动开始时间; set => 存.活动开始时间 = value; }
+    public long 活动开始时间, 活动结束时间, 初始化时间;
+    public int 市井免费次数 = 市井免费上限;
+    public 寻侠状态 市井寻侠 = 寻侠状态.可免费寻侠, 林间寻侠 = 寻侠状态.可免费寻侠, 巅峰寻侠 = 寻侠状态.可免费寻侠;
+    public string? 当前林间活动魂魄id, 当前巅峰活动魂魄id;
+    public readonly List<long> 市井免费寻侠List = [], 林间免费寻侠List = [], 巅峰免费寻侠List = [];
 
-    public static long 活动结束时间 { get => 存.活动结束时间; set => 存.活动结束时间 = value; }
-
-    public static long 初始化时间 { get => 存.初始化时间; set => 存.初始化时间 = value; }
-    public static int 市井免费次数 { get => 存.市井免费次数; set => 存.市井免费次数 = value; }
-    public static 寻侠状态 市井寻侠 { get => 存.市井寻侠; set => 存.市井寻侠 = value; }
-    public static 寻侠状态 林间寻侠 { get => 存.林间寻侠; set => 存.林间寻侠 = value; }
-    public static 寻侠状态 巅峰寻侠 { get => 存.巅峰寻侠; set => 存.巅峰寻侠 = value; }
-    public static string? 当前林间活动魂魄id { get => 存.当前林间活动魂魄id; set => 存.当前林间活动魂魄id = value; }
-    public static string? 当前巅峰活动魂魄id { get => 存.当前巅峰活动魂魄id; set => 存.当前巅峰活动魂魄id = value; }
-    public static List<long> 市井免费寻侠List => 存.市井免费寻侠List;
-    public static List<long> 林间免费寻侠List => 存.林间免费寻侠List;
-    public static List<long> 巅峰免费寻侠List => 存.巅峰免费寻侠List;
+    /// <summary>The running scene's search, made on first use (the save may read it before the scene places it).</summary>
+    public static 寻访管理器 instance => 场景自建组件<寻访管理器>.取;
 
     private static readonly int[] 魂魄表 = [1001, 1002, 1004, 1003, 2002, 3002, 1007, 3007];
 
@@ -66,14 +47,14 @@ public sealed class 寻访管理器 : 场景组件<寻访管理器>
 
     protected override void Awake()
     {
-        instance = this;
+        场景单例.设(this);
         var t = 现在;
         活动开始时间 = t + 20;
         活动结束时间 = t + 180;
         寻访抽奖数据();
     }
 
-    public static void 重置()
+    public void 重置()
     {
         List弟子魂魄.Clear();
         (活动开始时间, 活动结束时间, 初始化时间) = (0, 0, 0);
@@ -86,13 +67,13 @@ public sealed class 寻访管理器 : 场景组件<寻访管理器>
     }
 
     /// <summary>The soul list, built afresh (a second scene of the run does not list the souls twice).</summary>
-    public static void 寻访抽奖数据()
+    public void 寻访抽奖数据()
     {
         List弟子魂魄.Clear();
         List弟子魂魄.AddRange(魂魄表.Select(所有弟子魂魄Config.get弟子魂魄data));
     }
 
-    public static void 寻访初始化()
+    public void 寻访初始化()
     {
         if (初始化时间 == 0)
         {
@@ -101,16 +82,16 @@ public sealed class 寻访管理器 : 场景组件<寻访管理器>
     }
 
     /// <summary>Seconds until the window opens, or −1 once it has.</summary>
-    public static float 刷新活动时间() => 现在 < 活动开始时间 ? 活动开始时间 - 现在 : -1;
+    public float 刷新活动时间() => 现在 < 活动开始时间 ? 活动开始时间 - 现在 : -1;
 
     /// <summary>Seconds until the window closes while it is open, else −1.</summary>
-    public static float 返回活动结束时间() => 在活动中(现在) ? 活动结束时间 - 现在 : -1;
+    public float 返回活动结束时间() => 在活动中(现在) ? 活动结束时间 - 现在 : -1;
 
-    private static bool 在活动中(long t) => 活动开始时间 < t && t < 活动结束时间;
+    private bool 在活动中(long t) => 活动开始时间 < t && t < 活动结束时间;
 
     /// <summary>Inside the window a forest or peak press gives its activity soul's souls (nothing before the souls
     /// are picked); false outside it and for other buttons.</summary>
-    public static bool 当前是否在活动时间(string 当前页)
+    public bool 当前是否在活动时间(string 当前页)
     {
         if (!在活动中(现在))
         {
@@ -137,7 +118,7 @@ public sealed class 寻访管理器 : 场景组件<寻访管理器>
     public static string? 返回林间活动魂魄id() => 活动魂魄(null);
 
     /// <summary>A peak activity soul other than the forest's while another 甲 soul exists.</summary>
-    public static string? 返回巅峰活动魂魄id() => 活动魂魄(当前林间活动魂魄id);
+    public string? 返回巅峰活动魂魄id() => 活动魂魄(当前林间活动魂魄id);
 
     private static string? 活动魂魄(string? 除外)
     {
@@ -152,7 +133,7 @@ public sealed class 寻访管理器 : 场景组件<寻访管理器>
 
     // ---- free draws ------------------------------------------------------------------------------------------
 
-    public static bool 市井是否免费寻侠()
+    public bool 市井是否免费寻侠()
     {
         if (市井免费寻侠List.Count >= 市井免费上限)
         {
@@ -163,9 +144,9 @@ public sealed class 寻访管理器 : 场景组件<寻访管理器>
         return 周期到(市井免费寻侠List, 市井周期时间, s => 市井寻侠 = s);
     }
 
-    public static bool 林间是否免费寻侠() => 周期到(林间免费寻侠List, 林间周期时间, null);
+    public bool 林间是否免费寻侠() => 周期到(林间免费寻侠List, 林间周期时间, null);
 
-    public static bool 巅峰是否免费寻侠() => 周期到(巅峰免费寻侠List, 巅峰周期时间, s => 巅峰寻侠 = s);
+    public bool 巅峰是否免费寻侠() => 周期到(巅峰免费寻侠List, 巅峰周期时间, s => 巅峰寻侠 = s);
 
     private static bool 周期到(List<long> 记录, float 周期, Action<寻侠状态>? 设)
     {
@@ -182,11 +163,11 @@ public sealed class 寻访管理器 : 场景组件<寻访管理器>
         return false;
     }
 
-    public static float 返回市井倒计时时间() => 剩余(市井免费寻侠List, 市井周期时间);
+    public float 返回市井倒计时时间() => 剩余(市井免费寻侠List, 市井周期时间);
 
-    public static float 返回林间倒计时时间() => 剩余(林间免费寻侠List, 林间周期时间);
+    public float 返回林间倒计时时间() => 剩余(林间免费寻侠List, 林间周期时间);
 
-    public static float 返回巅峰倒计时时间() => 剩余(巅峰免费寻侠List, 巅峰周期时间);
+    public float 返回巅峰倒计时时间() => 剩余(巅峰免费寻侠List, 巅峰周期时间);
 
     private static float 剩余(List<long> 记录, float 周期) => 记录.Count == 0 ? 0 : 周期 - (现在 - 记录[^1]);
 
@@ -234,14 +215,14 @@ public sealed class 寻访管理器 : 场景组件<寻访管理器>
 
     // ---- the odds panels' lists ------------------------------------------------------------------------------
 
-    public static List<ScrollData> 转化甲弟子列表() => 按品级(弟子品质.甲);
+    public List<ScrollData> 转化甲弟子列表() => 按品级(弟子品质.甲);
 
-    public static List<ScrollData> 转化乙弟子列表() => 按品级(弟子品质.乙);
+    public List<ScrollData> 转化乙弟子列表() => 按品级(弟子品质.乙);
 
-    public static List<ScrollData> 转化丙弟子列表() => 按品级(弟子品质.丙);
+    public List<ScrollData> 转化丙弟子列表() => 按品级(弟子品质.丙);
 
     /// <summary>One row per soul of the grade: its name, its portrait on its quality frame.</summary>
-    private static List<ScrollData> 按品级(弟子品质 品质) =>
+    private List<ScrollData> 按品级(弟子品质 品质) =>
     [
         .. List弟子魂魄.Where(s => s.品质 == 品质).Select(s => new ScrollData(s.id, [s.名字],
             [SpriteLibrary.QualityFrame((int)s.品质), Client.Framework.Kit.头像.弟子(s.id, 120)])),

@@ -59,14 +59,14 @@ public sealed class 江湖Tests : IDisposable
         return UIManager.instance.UI已打开字典[名].GetComponent<T>()!;
     }
 
-    private static List<string?> 行(int id) => 闯江湖Model.返回闯江湖List().Single(r => r.id == id).字段!;
+    private static List<string?> 行(int id) => 闯江湖Model.instance.返回闯江湖List().Single(r => r.id == id).字段!;
 
     // ---- the model -----------------------------------------------------------------------------------------
 
     [Fact]
     public void Chapter_rows_show_progress_chances_and_the_button_before_and_after_clearing()
     {
-        var rows = 闯江湖Model.返回闯江湖List();
+        var rows = 闯江湖Model.instance.返回闯江湖List();
         Assert.Equal(100, rows.Count);
         Assert.Equal(["副本1", "1/15", "弟子经验:8", "玄石若干", "概率获得武功:无名剑决", "概率获得装备:绣花针", "概率获得弟子魂魄:无", "闯"], rows[0].字段!);
         Assert.All(rows, r => Assert.Equal(("1/15", "闯"), (r.字段![1], r.字段[7])));
@@ -75,36 +75,36 @@ public sealed class 江湖Tests : IDisposable
         for (var i = 0; i < 14; i++)
         {
             体力(1);
-            Assert.True(闯江湖Model.闯关当前副本(20000));
+            Assert.True(闯江湖Model.instance.闯关当前副本(20000));
             Assert.Equal(0, 资源管理器.instance.体力);
         }
 
         Assert.Equal(("15/15", "闯", "弟子经验:72"), (行(20000)[1], 行(20000)[7], 行(20000)[2]));
-        Assert.True(闯江湖Model.闯关当前副本(20000));
+        Assert.True(闯江湖Model.instance.闯关当前副本(20000));
         Assert.Equal(("15/15", "扫荡"), (行(20000)[1], 行(20000)[7]));
-        Assert.Same(阵容Model.instance.Sprite选中背景, 闯江湖Model.返回闯江湖List()[0].icon![0]);
+        Assert.Same(阵容Model.instance.Sprite选中背景, 闯江湖Model.instance.返回闯江湖List()[0].icon![0]);
 
         // A cleared chapter is not challenged again: nothing spent, nothing changed.
         体力(3);
-        Assert.False(闯江湖Model.闯关当前副本(20000));
+        Assert.False(闯江湖Model.instance.闯关当前副本(20000));
         Assert.Equal(3, 资源管理器.instance.体力);
     }
 
     [Fact]
     public void The_previous_chapter_rule_and_unknown_chapters()
     {
-        Assert.True(闯江湖Model.判断上一个副本是否通关(20000));
+        Assert.True(闯江湖Model.instance.判断上一个副本是否通关(20000));
         for (var i = 0; i < 15; i++)
         {
-            Assert.False(闯江湖Model.判断上一个副本是否通关(20001));
-            闯江湖Model.闯关当前副本(20000);
+            Assert.False(闯江湖Model.instance.判断上一个副本是否通关(20001));
+            闯江湖Model.instance.闯关当前副本(20000);
         }
 
-        Assert.True(闯江湖Model.判断上一个副本是否通关(20001));
+        Assert.True(闯江湖Model.instance.判断上一个副本是否通关(20001));
         体力(5);
-        Assert.False(闯江湖Model.闯关当前副本(30000));
-        闯江湖Model.扫荡副本(30000);
-        Assert.Empty(闯江湖Model.返回闯江湖奖励List());
+        Assert.False(闯江湖Model.instance.闯关当前副本(30000));
+        闯江湖Model.instance.扫荡副本(30000);
+        Assert.Empty(闯江湖Model.instance.返回闯江湖奖励List());
         Assert.Equal(5, 资源管理器.instance.体力);
         Assert.False(闯江湖Model.is副本是否通关(null));
         Assert.True(闯江湖Model.is副本是否通关([]));
@@ -116,8 +116,8 @@ public sealed class 江湖Tests : IDisposable
         上阵();
         var 名 = 弟子Model.instance.get弟子name(1021);
         体力(4);
-        闯江湖Model.扫荡副本(20001);
-        var rows = 闯江湖Model.返回闯江湖奖励List();
+        闯江湖Model.instance.扫荡副本(20001);
+        var rows = 闯江湖Model.instance.返回闯江湖奖励List();
         Assert.Equal(["第1次", "第2次", "第3次", "第4次"], rows.Select(r => r.字段![0]));
         Assert.All(rows, r => Assert.Equal((-1, 闯江湖Model.奖励行字段数), (r.id, r.字段!.Count)));
         Assert.Equal(["门派经验 +9", "玄石+2000"], rows[0].字段!.Skip(1).Take(2));
@@ -126,16 +126,16 @@ public sealed class 江湖Tests : IDisposable
         Assert.Equal(0, 资源管理器.instance.体力);
 
         体力(1);
-        闯江湖Model.扫荡副本(20001);
-        Assert.Equal(["第1次"], 闯江湖Model.返回闯江湖奖励List().Select(r => r.字段![0]));
+        闯江湖Model.instance.扫荡副本(20001);
+        Assert.Equal(["第1次"], 闯江湖Model.instance.返回闯江湖奖励List().Select(r => r.字段![0]));
     }
 
     [Fact]
     public void A_sweep_row_shows_as_many_lines_as_its_fields_and_pads_only_a_short_step()
     {
-        闯江湖Model.弟子奖励str[0] = [.. Enumerable.Range(0, 20).Select(i => "行" + i)];
-        闯江湖Model.弟子奖励str[1] = ["一"];
-        var rows = 闯江湖Model.返回闯江湖奖励List();
+        闯江湖Model.instance.弟子奖励str[0] = [.. Enumerable.Range(0, 20).Select(i => "行" + i)];
+        闯江湖Model.instance.弟子奖励str[1] = ["一"];
+        var rows = 闯江湖Model.instance.返回闯江湖奖励List();
         Assert.Equal(21, rows[0].字段!.Count);
         Assert.Equal(["第2次", "一", null], rows[1].字段!.Take(3));
         Assert.Equal(闯江湖Model.奖励行字段数, rows[1].字段!.Count);
@@ -208,13 +208,13 @@ public sealed class 江湖Tests : IDisposable
         上阵();
         for (var i = 0; i < 15; i++)
         {
-            闯江湖Model.闯关当前副本(20000);
+            闯江湖Model.instance.闯关当前副本(20000);
         }
 
         体力(2);
         打开<江湖UIBaseNew>(江湖UI布局.界面名);
         NotificationCenter.DefaultCenter.PostNotification(null, "闯江湖", 20000);
-        Assert.Equal(2, 闯江湖Model.返回闯江湖奖励List().Count);
+        Assert.Equal(2, 闯江湖Model.instance.返回闯江湖奖励List().Count);
         Assert.True(UIManager.instance!.UI已打开字典[闯江湖扫荡奖励布局.界面名].ActiveSelf);
         Assert.Equal("15/15", 行(20000)[1]);
     }
@@ -248,14 +248,14 @@ public sealed class 江湖Tests : IDisposable
 
         var 单 = UIManager.instance!.UI已打开字典[闯江湖单次奖励布局.界面名].GetComponent<闯江湖单次奖励UIBaseNew>()!;
         Assert.True(单.GameObject.ActiveInHierarchy);
-        var 记录 = Assert.Single(闯江湖Model.副本奖励显示List);
+        var 记录 = Assert.Single(闯江湖Model.instance.副本奖励显示List);
         Assert.Equal(资源管理器.instance.银两 - 前.Item1, 记录.银两);
         var 得 = 弟子Model.instance.getId获取当前已有弟子(1021).总经验值 - 前.Item2;
         Assert.True(得 > 0);
         Assert.Equal(得, 记录.弟子经验dic[1021]);
         Assert.Equal("玄石+" + 记录.银两.ToString(System.Globalization.CultureInfo.InvariantCulture), 单.Dic可操控文字["TEXT_银两"].Value);
         Assert.Equal("exp+" + 得.ToString(System.Globalization.CultureInfo.InvariantCulture), 单.弟子经验Grid!.Children.Single().Get<Text>("经验").Value);
-        Assert.Equal(1, 闯江湖Model.副本.First().关卡!.Count(l => l.是否闯关成功));
+        Assert.Equal(1, 闯江湖Model.instance.副本.First().关卡!.Count(l => l.是否闯关成功));
 
         // The page is as high as its lines: the disciple's row, the special lines under it, then the button, with no
         // empty parchment between.
@@ -441,11 +441,11 @@ public sealed class 江湖Tests : IDisposable
             上阵();
             for (var i = 0; i < 16; i++)
             {
-                闯江湖Model.闯关当前副本(i < 15 ? 20000 : 20001);
+                闯江湖Model.instance.闯关当前副本(i < 15 ? 20000 : 20001);
             }
 
             体力(2);
-            闯江湖Model.扫荡副本(20000);
+            闯江湖Model.instance.扫荡副本(20000);
             var ui = 塔;
             ui.Dic可操控按钮["BTN_血战"].OnClick.Invoke();
             胜(ui, 0);
@@ -456,7 +456,7 @@ public sealed class 江湖Tests : IDisposable
         {
             Assert.Empty(本地存档.受损分区);
             Assert.Equal(("15/15", "扫荡", "2/15"), (行(20000)[1], 行(20000)[7], 行(20001)[1]));
-            Assert.Equal(2, 闯江湖Model.返回闯江湖奖励List().Count);
+            Assert.Equal(2, 闯江湖Model.instance.返回闯江湖奖励List().Count);
             var ui = 塔;
             Assert.Equal(("第2关", "得星:3", true), (ui.T当前关卡!.Value, ui.T血战得星!.Value, ui.血战战斗页obj!.ActiveSelf));
         }

@@ -31,7 +31,7 @@ public sealed class 掉落管理器Tests : IDisposable
 
     private static List<string> 列表掉落(string 键, 脚本抽取 抽取)
     {
-        掉落管理器.抽取 = 抽取;
+        掉落管理器.instance.抽取 = 抽取;
         var 行 = new List<string>();
         M.通用掉落方法(键, false, 行);
         Assert.Equal(0, 抽取.剩余);
@@ -146,7 +146,7 @@ public sealed class 掉落管理器Tests : IDisposable
         行 = 列表掉落("江湖副本关卡0", new 脚本抽取(99, 99, 99, 99, 99, 99, 99));
         Assert.Equal([甲 + "exp+ 8等级2", 乙 + "exp+ 8等级1"], 行.Skip(2));
 
-        掉落管理器.抽取 = new 脚本抽取(99, 99, 99, 99, 99, 99, 99);
+        掉落管理器.instance.抽取 = new 脚本抽取(99, 99, 99, 99, 99, 99, 99);
         var 乙弟子 = 弟子Model.instance.getId获取当前已有弟子(1034);
         弟子Model.instance.add弟子经验值(1034, 乙弟子.max_经验 - 乙弟子.Now_经验 - 1);
         M.通用掉落方法("江湖副本关卡0", true);
@@ -160,7 +160,7 @@ public sealed class 掉落管理器Tests : IDisposable
         Assert.True(阵容Model.instance.上阵(1021, 0, 阵容Model.instance.前排阵容));
         var 名 = 弟子Model.instance.get弟子name(1021);
         资源管理器.instance.当前门派经验Max = 1000;
-        掉落管理器.抽取 = new 脚本抽取([25, .. Enumerable.Repeat(99, 7), 40]);
+        掉落管理器.instance.抽取 = new 脚本抽取([25, .. Enumerable.Repeat(99, 7), 40]);
         M.通用掉落方法("财神0", true);
         M.通用掉落方法("江湖副本关卡0", true, null);
         M.通用掉落方法("财神0", true);
@@ -176,7 +176,7 @@ public sealed class 掉落管理器Tests : IDisposable
         Assert.Empty(M.面板文字);
         M.关闭奖励面板();
         Assert.False(M.面板显示);
-        掉落管理器.抽取 = new 脚本抽取(33);
+        掉落管理器.instance.抽取 = new 脚本抽取(33);
         M.通用掉落方法("财神0", true);
         Assert.Equal(["灵石+33"], M.面板文字);
     }
@@ -204,7 +204,7 @@ public sealed class 掉落管理器Tests : IDisposable
     public void The_extra_drop_of_level_5_shows_one_art_at_15_percent_and_gives_it(int 关卡, float[] 小数, int[] 整数, (string, string)[] 行)
     {
         var 抽 = new 脚本抽取(整数).又小数(小数);
-        掉落管理器.抽取 = 抽;
+        掉落管理器.instance.抽取 = 抽;
         var 银 = 资源管理器.instance.银两;
         M.闯江湖额外掉落(关卡);
         Assert.Equal(0, 抽.剩余);
@@ -247,7 +247,7 @@ public sealed class 掉落开发键Tests
     public void The_keys_Y_and_T_act_only_behind_the_developer_switch(bool 开发键)
     {
         using var s = new 本地测试场景(new 本地选项(开发键: 开发键));
-        掉落管理器.抽取 = new 脚本抽取(0).又小数(0f);
+        掉落管理器.instance.抽取 = new 脚本抽取(0).又小数(0f);
         s.Host.PressKey(Key.Y);
         s.Host.PressKey(Key.T);
         Assert.Equal(开发键 ? [("垃圾武功", "1"), ("灵石", "10"), ("玄石", "20")] : [], 奖励展示C.instance!.行文字);

@@ -48,14 +48,14 @@ public sealed class 本地发放Tests : IDisposable
         long 唯一;
         using (var s = 新局())
         {
-            掉落管理器.抽取 = new 最低抽取();
+            掉落管理器.instance.抽取 = new 最低抽取();
             弟子Model.instance.add弟子(弟子);
-            闯江湖Model.扫荡副本(副本Config.第一章);
+            闯江湖Model.instance.扫荡副本(副本Config.第一章);
 
             // Level 0 gives one 1050001 (无名剑决); levels 1 to 14 three of theirs each.
             var 武功 = 武功数据C.拥有武功List;
             Assert.Equal(1 + (14 * 3), 武功.Count);
-            Assert.Contains("获得武功:无名剑决×1", 闯江湖Model.弟子奖励str[0]);
+            Assert.Contains("获得武功:无名剑决×1", 闯江湖Model.instance.弟子奖励str[0]);
             Assert.All(武功, a => Assert.NotNull(武功Config.查看元数据(a.Id)));
             Assert.Equal(武功.Count, 武功.Select(a => a.唯一ID).Distinct().Count());
 
@@ -120,8 +120,8 @@ public sealed class 本地发放Tests : IDisposable
     {
         using (var s = 新局())
         {
-            掉落管理器.抽取 = new 最低抽取();
-            闯江湖Model.扫荡副本(副本Config.第一章);
+            掉落管理器.instance.抽取 = new 最低抽取();
+            闯江湖Model.instance.扫荡副本(副本Config.第一章);
             存盘(s);
         }
 
@@ -248,7 +248,7 @@ public sealed class 本地发放Tests : IDisposable
     {
         using (var s = 新局())
         {
-            掉落管理器.抽取 = new 最低抽取();
+            掉落管理器.instance.抽取 = new 最低抽取();
             本地道具库存.instance.加(1060004, 1);
             本地道具库存.instance.加(1060007, 1);
             var 银 = 资源管理器.instance.银两;
@@ -296,17 +296,17 @@ public sealed class 本地发放Tests : IDisposable
     {
         using var s = 新局();
         // Each challenge also pays its level's bundle, drawn lowest; the sixth's extra drop is drawn first.
-        掉落管理器.抽取 = new 最低抽取();
+        掉落管理器.instance.抽取 = new 最低抽取();
         资源管理器.instance.体力 = 资源管理器.instance.体力Max;
         string 名(Rules.Arts.武功Config.武功运行Data a) => 武功Config.查看元数据(a.Id)!.武功名字;
         for (var k = 0; k < 5; k++)
         {
-            Assert.True(闯江湖Model.闯关当前副本(副本Config.第一章));
+            Assert.True(闯江湖Model.instance.闯关当前副本(副本Config.第一章));
         }
 
         Assert.DoesNotContain(武功数据C.拥有武功List, a => 名(a) == 武功);
-        掉落管理器.抽取 = new 脚本抽取(抽) { 其后取最低 = true }.又小数(0);
-        Assert.True(闯江湖Model.闯关当前副本(副本Config.第一章));
+        掉落管理器.instance.抽取 = new 脚本抽取(抽) { 其后取最低 = true }.又小数(0);
+        Assert.True(闯江湖Model.instance.闯关当前副本(副本Config.第一章));
 
         // The sixth challenge clears level 5: the simple panel opens with the art, and the art is held.
         Assert.True(奖励展示C.instance!.GameObject.ActiveSelf);
@@ -323,7 +323,7 @@ public sealed class 本地发放Tests : IDisposable
             弟子Model.instance.add弟子(弟子);
             本地道具库存.instance.加(1060015, 3);
             var ui = s.打开<丹药UIBase>(丹药UI布局.界面名, "1021");
-            var 行 = Assert.Single(丹药UIBase.scrolls);
+            var 行 = Assert.Single(丹药UI数据.instance.scrolls);
             Assert.Equal((1060015, "大还丹", "持有3  已服0/2", "每一颗效果：攻击力 + 300"), (行.id, 行.字段![0], 行.字段[1], 行.字段[2]));
             攻 = 弟子Model.instance.getId获取当前已有弟子(弟子).Atk总;
             for (var i = 0; i < 3; i++)

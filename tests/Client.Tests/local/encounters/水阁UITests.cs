@@ -44,13 +44,13 @@ public sealed class 水阁UITests : IDisposable
     public void The_box_price_follows_the_days_count_and_asking_spends_nothing(int 次数, string 价格, string 次)
     {
         var ui = 打开();
-        水阁管理器.今日秘诀匣购买次数 = 次数;
+        水阁管理器.instance.今日秘诀匣购买次数 = 次数;
         资源管理器.instance.元宝 = 25;
         var 记录 = 资源管理器.instance.消费记录List.Count;
 
-        Assert.Equal((价格, 次), (水阁管理器.返回当前使用元宝显示(), 水阁管理器.返回当前购买次数显示()));
-        Assert.Equal(次数 < 2, 水阁管理器.判断元宝是否可购买());
-        Assert.Equal(次数 < 2, 水阁管理器.返回当前是否可购买());
+        Assert.Equal((价格, 次), (水阁管理器.instance.返回当前使用元宝显示(), 水阁管理器.instance.返回当前购买次数显示()));
+        Assert.Equal(次数 < 2, 水阁管理器.instance.判断元宝是否可购买());
+        Assert.Equal(次数 < 2, 水阁管理器.instance.返回当前是否可购买());
         Assert.Equal((25, 记录), (资源管理器.instance.元宝, 资源管理器.instance.消费记录List.Count));
         ui.按(UIBase.返回按钮名);
         ui = 打开();
@@ -63,18 +63,18 @@ public sealed class 水阁UITests : IDisposable
     [InlineData(25, 0)]
     public void The_count_starts_again_only_when_24_hours_lie_between_two_checks(int 小时, int 次数)
     {
-        水阁管理器.判断是否过了一天();
-        水阁管理器.今日秘诀匣购买次数 = 2;
+        水阁管理器.instance.判断是否过了一天();
+        水阁管理器.instance.今日秘诀匣购买次数 = 2;
         _现在 = _现在.AddHours(小时);
-        水阁管理器.判断是否过了一天();
-        Assert.Equal(次数, 水阁管理器.今日秘诀匣购买次数);
+        水阁管理器.instance.判断是否过了一天();
+        Assert.Equal(次数, 水阁管理器.instance.今日秘诀匣购买次数);
     }
 
     [Fact]
     public void The_page_shows_three_different_manuals_of_the_pool_and_a_new_selection_30_seconds_on()
     {
         var ui = 打开();
-        var 选 = 水阁管理器.当前兑换列表;
+        var 选 = 水阁管理器.instance.当前兑换列表;
         Assert.Equal(3, 选.Distinct().Count());
         Assert.All(选, id => Assert.Contains(id, 水阁Model.all所有水阁兑换物));
         for (var i = 0; i < 3; i++)
@@ -87,11 +87,11 @@ public sealed class 水阁UITests : IDisposable
         Assert.Equal(["BTN_兑换0", "BTN_兑换1", "BTN_兑换2", "BTN_购买秘诀匣", UIBase.返回按钮名], ui.Dic可操控按钮.Keys.Order(StringComparer.Ordinal));
         _现在 = _现在.AddSeconds(29);
         _s.Host.Step();
-        Assert.Same(选, 水阁管理器.当前兑换列表);
+        Assert.Same(选, 水阁管理器.instance.当前兑换列表);
         _现在 = _现在.AddSeconds(1);
         _s.Host.Step();
-        Assert.NotSame(选, 水阁管理器.当前兑换列表);
-        Assert.Equal(_现在.AddSeconds(30), 水阁管理器.保存下次刷新时间);
+        Assert.NotSame(选, 水阁管理器.instance.当前兑换列表);
+        Assert.Equal(_现在.AddSeconds(30), 水阁管理器.instance.保存下次刷新时间);
     }
 
     [Fact]
@@ -110,17 +110,17 @@ public sealed class 水阁UITests : IDisposable
         {
             s.开宗立派();
             s.管理器.OpenUI(水阁布局.界面名);
-            水阁管理器.今日秘诀匣购买次数 = 2;
+            水阁管理器.instance.今日秘诀匣购买次数 = 2;
             本地存档.标记改动();
-            选 = 水阁管理器.当前兑换列表;
+            选 = 水阁管理器.instance.当前兑换列表;
             s.Host.Step();
         }
 
         _现在 = _现在.AddSeconds(10);
         using (var s = new 本地测试场景(new 本地选项(存档: true), 目录: _目录, 时钟: () => _现在))
         {
-            Assert.Equal((2, _现在.AddSeconds(20)), (水阁管理器.今日秘诀匣购买次数, 水阁管理器.保存下次刷新时间));
-            Assert.Equal(选, 水阁管理器.当前兑换列表);
+            Assert.Equal((2, _现在.AddSeconds(20)), (水阁管理器.instance.今日秘诀匣购买次数, 水阁管理器.instance.保存下次刷新时间));
+            Assert.Equal(选, 水阁管理器.instance.当前兑换列表);
         }
     }
     [Fact]
@@ -132,7 +132,7 @@ public sealed class 水阁UITests : IDisposable
         {
             s.开宗立派();
             var ui = 打开();
-            var d = Rules.Arts.秘诀Config.Get秘诀data(水阁管理器.当前兑换列表[0]);
+            var d = Rules.Arts.秘诀Config.Get秘诀data(水阁管理器.instance.当前兑换列表[0]);
             页id = d.id;
             ui.按("BTN_兑换0");
             Assert.Equal(("水阁令不足", 0), (s.提示[^1], 秘诀管理器.instance.秘诀残页List.Count));
@@ -156,8 +156,8 @@ public sealed class 水阁UITests : IDisposable
 
         using (var s = new 本地测试场景(new 本地选项(存档: true), _目录, () => _现在))
         {
-            Assert.Equal((1, 3, 3), (秘诀管理器.instance.秘诀残页List.Single(p => p.id == 页id).数量, 本地道具库存.instance.数量(水阁管理器.水阁秘诀匣id), 水阁管理器.今日秘诀匣购买次数));
-            Assert.True(水阁管理器.是否已兑换(0));
+            Assert.Equal((1, 3, 3), (秘诀管理器.instance.秘诀残页List.Single(p => p.id == 页id).数量, 本地道具库存.instance.数量(水阁管理器.水阁秘诀匣id), 水阁管理器.instance.今日秘诀匣购买次数));
+            Assert.True(水阁管理器.instance.是否已兑换(0));
         }
     }
 }

@@ -134,7 +134,7 @@ public sealed class 本地可达界面Tests
         Client.Arts.武功数据C.拥有武功List.Add(new Rules.Arts.武功Config.武功运行Data { Id = Rules.Arts.武功Config.武功元数据字典[0].ID, 唯一ID = 1, 武功等级 = 1 });
         for (var i = 0; i < 副本Config.关数; i++)
         {
-            闯江湖Model.闯关当前副本(副本Config.第一章);
+            闯江湖Model.instance.闯关当前副本(副本Config.第一章);
         }
 
         资源管理器.instance.元宝 = 100_000;

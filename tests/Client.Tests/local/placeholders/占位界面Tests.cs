@@ -56,7 +56,7 @@ public sealed class 占位界面Tests : IDisposable
     {
         _t.Dispose();
         _t = new 占位测试场景(false, false);
-        占位请求.展示 = true;
+        占位请求状态.instance.展示 = true;
         var ui = _t.打开<UIBase>(名);
         var 已有 = _t.提示.Count;
 
@@ -119,8 +119,8 @@ public sealed class 占位界面Tests : IDisposable
                 ((香香商店UIBase)ui).功力_转();
                 break;
             case "兑换5":
-                香香商店资源.持有香囊数量 = 1000;
-                香香商店资源.道具剩余兑换次数[5] = 1;
+                香香商店资源.instance.持有香囊数量 = 1000;
+                香香商店资源.instance.道具剩余兑换次数[5] = 1;
                 ((香香商店UIBase)ui).点击商品(5);
                 按(ui, "BTN_购买");
                 break;
@@ -196,22 +196,22 @@ public sealed class 占位界面Tests : IDisposable
         _t.回复(坏(种类, 9, 150));
         按(经脉, "BTN_继续练功");
         Assert.Equal("练功失败!", _t.最后提示);
-        Assert.Equal((0, 5000), (经脉资源.本次练功获得练脉丹, 资源管理器.instance.元宝));
+        Assert.Equal((0, 5000), (经脉资源.instance.本次练功获得练脉丹, 资源管理器.instance.元宝));
 
         // The level-up claim writes the balance only from a whole reply.
         var 升级 = _t.打开<升级奖励UIBase>(升级奖励UI布局.界面名);
         _t.回复(坏(种类, 5));
         按(升级, "BTN_领取0");
         Assert.Equal("领取失败!", _t.最后提示);
-        Assert.Equal((0, 5000), (升级奖励Data.奖励领取情况[0], 资源管理器.instance.元宝));
+        Assert.Equal((0, 5000), (升级奖励Data.instance.奖励领取情况[0], 资源管理器.instance.元宝));
 
         // The palace draws: at least six bytes, status 1.
         var 皇宫 = _t.打开<大理皇宫UIBase>(大理皇宫UI布局.界面名);
-        大理皇宫资源.今日免费次数 = 3;
+        大理皇宫资源.instance.今日免费次数 = 3;
         _t.回复(坏(种类, 6));
         皇宫.单抽();
         Assert.Equal("抽取失败!", _t.最后提示);
-        Assert.Equal(3, 大理皇宫资源.今日免费次数);
+        Assert.Equal(3, 大理皇宫资源.instance.今日免费次数);
 
         // The card flip: one byte, not 0.
         var 翻牌 = _t.打开<翻牌子UIBase>(翻牌子UI布局.界面名);
@@ -225,7 +225,7 @@ public sealed class 占位界面Tests : IDisposable
         _t.回复(坏(种类, 17));
         按(财神, "BTN_迎财神");
         Assert.Equal("迎财神失败!", _t.最后提示);
-        Assert.Equal((0, 5000), (财神到资源.已迎财神次数, 资源管理器.instance.元宝));
+        Assert.Equal((0, 5000), (财神到资源.instance.已迎财神次数, 资源管理器.instance.元宝));
 
         // The talisman's paid card step: twelve bytes with the balance.
         var 遁甲 = _t.打开<遁甲符UIBase>(遁甲符UI布局.界面名);
@@ -255,11 +255,11 @@ public sealed class 占位界面Tests : IDisposable
     {
         _t.回复(字节(12u, 3u, 40u, 2, 3));
         var ui = _t.打开<经脉UIBase>(经脉UI布局.界面名);
-        Assert.Equal((12, 3, 40, 2, 3), (经脉资源.练功丹, 经脉资源.蜂蜜, 经脉资源.练脉丹, 经脉资源.已练功次数, 经脉资源.练功次数上限));
+        Assert.Equal((12, 3, 40, 2, 3), (经脉资源.instance.练功丹, 经脉资源.instance.蜂蜜, 经脉资源.instance.练脉丹, 经脉资源.instance.已练功次数, 经脉资源.instance.练功次数上限));
 
         _t.回复(102);
         按(ui, "BTN_练功");
-        Assert.Equal(("可能翻倍", 8), (字(ui, "TEXT_可能翻倍"), 经脉资源.本次练功获得练脉丹));
+        Assert.Equal(("可能翻倍", 8), (字(ui, "TEXT_可能翻倍"), 经脉资源.instance.本次练功获得练脉丹));
         Assert.True(显示(ui, "BTN_继续练功"));
         Assert.False(显示(ui, "BTN_练功"));
 
@@ -282,12 +282,12 @@ public sealed class 占位界面Tests : IDisposable
     [Fact]
     public void The_chicken_page_keeps_nothing_of_its_reply()
     {
-        (经脉资源.练功丹, 经脉资源.蜂蜜) = (12, 3);
+        (经脉资源.instance.练功丹, 经脉资源.instance.蜂蜜) = (12, 3);
         _t.回复(字节(99u, 99u, 99u, 9, 9));
 
         _t.打开<吃鸡UIBase>(吃鸡UI布局.界面名);
 
-        Assert.Equal((12, 3, 0), (经脉资源.练功丹, 经脉资源.蜂蜜, 经脉资源.练脉丹));
+        Assert.Equal((12, 3, 0), (经脉资源.instance.练功丹, 经脉资源.instance.蜂蜜, 经脉资源.instance.练脉丹));
         Assert.Single(_t.发出);
     }
 
@@ -297,8 +297,8 @@ public sealed class 占位界面Tests : IDisposable
         _t.回复(字节(860u, 9, 2, 213, 0, 7, 205));
         var ui = _t.打开<香香商店UIBase>(香香商店UI布局.界面名);
 
-        Assert.Equal((860, 9, 2), (香香商店资源.持有香囊数量, 香香商店资源.今日培养丹转盘次数, 香香商店资源.今日功力转盘次数));
-        Assert.Equal([-1, 3, 1, 2, 0, 0, 0, 7, 0, 0, 5, 2], 香香商店资源.道具剩余兑换次数);
+        Assert.Equal((860, 9, 2), (香香商店资源.instance.持有香囊数量, 香香商店资源.instance.今日培养丹转盘次数, 香香商店资源.instance.今日功力转盘次数));
+        Assert.Equal([-1, 3, 1, 2, 0, 0, 0, 7, 0, 0, 5, 2], 香香商店资源.instance.道具剩余兑换次数);
 
         ui.打开香香商店兑换();
         var 行8 = ui.Dic可操控图片["IMG_香香兑换页面"].GameObject.Get("香香商品Content").GetChild(8);
@@ -315,7 +315,7 @@ public sealed class 占位界面Tests : IDisposable
     {
         Preferences.SetInt(香香商店UIBase.一键五次键, 五次);
         var ui = _t.打开<香香商店UIBase>(香香商店UI布局.界面名);
-        香香商店资源.今日培养丹转盘次数 = 次数;
+        香香商店资源.instance.今日培养丹转盘次数 = 次数;
 
         ui.打开积分转盘页面();
         _t.发出.Clear();
@@ -354,12 +354,12 @@ public sealed class 占位界面Tests : IDisposable
 
         Action 动作 = 情形 switch
         {
-            "功力满" => () => { 香香商店资源.今日功力转盘次数 = 10; 香香.功力_转(); },
-            "转盘灵石不足" => () => { 资源管理器.instance.元宝 = 4; 香香商店资源.今日培养丹转盘次数 = 1; 香香.培养丹_转(); },
-            "兑换用完" => () => { 香香商店资源.持有香囊数量 = 999; 香香.点击商品(1); 香香.购买商品(); },
-            "香囊不足" => () => { 香香商店资源.持有香囊数量 = 59; 香香商店资源.道具剩余兑换次数[1] = 1; 香香.点击商品(1); 香香.购买商品(); },
-            "财神用完" => () => { 财神到资源.已迎财神次数 = 5; 财神.迎财神方法(); },
-            "灵石不足" => () => { 财神到资源.所需元宝 = 601; 财神.迎财神方法(); },
+            "功力满" => () => { 香香商店资源.instance.今日功力转盘次数 = 10; 香香.功力_转(); },
+            "转盘灵石不足" => () => { 资源管理器.instance.元宝 = 4; 香香商店资源.instance.今日培养丹转盘次数 = 1; 香香.培养丹_转(); },
+            "兑换用完" => () => { 香香商店资源.instance.持有香囊数量 = 999; 香香.点击商品(1); 香香.购买商品(); },
+            "香囊不足" => () => { 香香商店资源.instance.持有香囊数量 = 59; 香香商店资源.instance.道具剩余兑换次数[1] = 1; 香香.点击商品(1); 香香.购买商品(); },
+            "财神用完" => () => { 财神到资源.instance.已迎财神次数 = 5; 财神.迎财神方法(); },
+            "灵石不足" => () => { 财神到资源.instance.所需元宝 = 601; 财神.迎财神方法(); },
             "十连不足" => () => 皇宫.十连抽(),
             _ => () => { 资源管理器.instance.元宝 = 39; 按(遁甲, "BTN_确认递上拜帖"); },
         };
@@ -373,20 +373,20 @@ public sealed class 占位界面Tests : IDisposable
     public void Goods_without_a_limit_are_exchanged_whatever_their_count_and_the_pill_and_power_wheels_count_apart()
     {
         var ui = _t.打开<香香商店UIBase>(香香商店UI布局.界面名);
-        香香商店资源.持有香囊数量 = 10;
-        香香商店资源.道具剩余兑换次数[0] = -1;
+        香香商店资源.instance.持有香囊数量 = 10;
+        香香商店资源.instance.道具剩余兑换次数[0] = -1;
         _t.发出.Clear();
         _t.回复(字节(1, 9u, 0, 0, 0, 0));
         ui.点击商品(0);
         ui.购买商品();
-        Assert.Equal(("购买成功!", 9), (_t.最后提示, 香香商店资源.持有香囊数量));
+        Assert.Equal(("购买成功!", 9), (_t.最后提示, 香香商店资源.instance.持有香囊数量));
 
-        香香商店资源.今日培养丹转盘次数 = 10;
-        香香商店资源.今日功力转盘次数 = 3;
+        香香商店资源.instance.今日培养丹转盘次数 = 10;
+        香香商店资源.instance.今日功力转盘次数 = 3;
         资源管理器.instance.元宝 = 100;
         _t.回复(字节(4, 29u, 4));
         ui.功力_转();
-        Assert.Equal(("获得功力:4", 4, 10), (_t.最后提示, 香香商店资源.今日功力转盘次数, 香香商店资源.今日培养丹转盘次数));
+        Assert.Equal(("获得功力:4", 4, 10), (_t.最后提示, 香香商店资源.instance.今日功力转盘次数, 香香商店资源.instance.今日培养丹转盘次数));
     }
 
     [Theory]
@@ -416,7 +416,7 @@ public sealed class 占位界面Tests : IDisposable
         按(ui, "BTN_迎财神");
 
         Assert.Equal(["5", "4", "3", "2", "1"], Enumerable.Range(1, 5).Select(i => 字(ui, "TEXT_财神元宝" + i)));
-        Assert.Equal((9000, 1, "280"), (资源管理器.instance.元宝, 财神到资源.已迎财神次数, 字(ui, "TEXT_所需元宝")));
+        Assert.Equal((9000, 1, "280"), (资源管理器.instance.元宝, 财神到资源.instance.已迎财神次数, 字(ui, "TEXT_所需元宝")));
     }
 
     [Fact]
@@ -428,7 +428,7 @@ public sealed class 占位界面Tests : IDisposable
         // Ten bytes: a draw reply of exactly nine with status 1 reads as the stand-in's materials answer.
         _t.回复(字节(1, 0, 12u, 9, 9, 9, 9));
         按(ui, "BTN_十连抽");
-        Assert.Equal((false, true, 12), (显示(ui, "BTN_单抽"), 显示(ui, "BTN_十连抽"), 大理皇宫资源.累计抽取次数));
+        Assert.Equal((false, true, 12), (显示(ui, "BTN_单抽"), 显示(ui, "BTN_十连抽"), 大理皇宫资源.instance.累计抽取次数));
 
         _t.回复(字节(1, 2, 13u));
         ui.单抽();
@@ -473,7 +473,7 @@ public sealed class 占位界面Tests : IDisposable
         var ui = _t.打开<翻牌子UIBase>(翻牌子UI布局.界面名);
         ui.CloseUI();
         ui.OpenUI();
-        Assert.Equal((7, 9, new 翻牌子资源.牌子奖励(1001, 3)), (翻牌子资源.连续签到天数, 翻牌子资源.奖励List.Count, 翻牌子资源.奖励List[0]));
+        Assert.Equal((7, 9, new 翻牌子资源.牌子奖励(1001, 3)), (翻牌子资源.instance.连续签到天数, 翻牌子资源.instance.奖励List.Count, 翻牌子资源.instance.奖励List[0]));
 
         _t.回复(0);
         按(ui, "BTN_牌2");
@@ -498,7 +498,7 @@ public sealed class 占位界面Tests : IDisposable
         按(ui, "BTN_掷");
 
         Assert.True(显示(ui, "IMG_投掷结果显示"));
-        Assert.Equal((行, 次数, 免费), (字(ui, "TEXT_本次善恶值增加"), 续命资源.今日可抛掷次数, 续命资源.免费改运次数));
+        Assert.Equal((行, 次数, 免费), (字(ui, "TEXT_本次善恶值增加"), 续命资源.instance.今日可抛掷次数, 续命资源.instance.免费改运次数));
     }
 
     [Fact]
@@ -509,7 +509,7 @@ public sealed class 占位界面Tests : IDisposable
 
         按(ui, "BTN_确定结果");
 
-        Assert.Equal((102, 88), (续命资源.免费改运次数, 续命资源.拥有善恶值));
+        Assert.Equal((102, 88), (续命资源.instance.免费改运次数, 续命资源.instance.拥有善恶值));
         Assert.Equal(("免费改运:102", "7/20", "熟络度:等级2"), (字(ui, "TEXT_免费改运"), 字(ui, "TEXT_当前熟络度"), 字(ui, "TEXT_熟落度等级")));
         Assert.False(显示(ui, "IMG_投掷结果显示"));
     }

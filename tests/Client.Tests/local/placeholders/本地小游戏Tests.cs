@@ -26,9 +26,9 @@ public sealed class 本地小游戏Tests : IDisposable
         for (var seed = 0; seed < 200 && !(见.Contains(18) && 见.Contains(19)); seed++)
         {
             普通随机.设置种子(seed);
-            遁甲Model.遁甲datas = [new(0, 12, false)];
-            遁甲Model.破阵更新序列数据(0);
-            var d = 遁甲Model.遁甲datas[0];
+            遁甲Model.instance.遁甲datas = [new(0, 12, false)];
+            遁甲Model.instance.破阵更新序列数据(0);
+            var d = 遁甲Model.instance.遁甲datas[0];
             Assert.InRange(d.遁甲数量, 13, 19);
             Assert.Equal(d.遁甲数量 > 18, d.是否破裂);
             见.Add(d.遁甲数量);
@@ -40,14 +40,14 @@ public sealed class 本地小游戏Tests : IDisposable
     [Fact]
     public void Collecting_pours_whole_cells_once_a_chest_per_hundred_and_clears_the_formation()
     {
-        遁甲Model.金色数 = 90;
-        遁甲Model.遁甲datas = [new(0, 9, false), new(0, 8, false), new(1, 30, true), new(2, 4, false)];
+        遁甲Model.instance.金色数 = 90;
+        遁甲Model.instance.遁甲datas = [new(0, 9, false), new(0, 8, false), new(1, 30, true), new(2, 4, false)];
 
-        Assert.Equal([0], 遁甲Model.收取遁甲数());
-        Assert.Equal((7, 0, 4), (遁甲Model.金色数, 遁甲Model.银色数, 遁甲Model.铜色数));
+        Assert.Equal([0], 遁甲Model.instance.收取遁甲数());
+        Assert.Equal((7, 0, 4), (遁甲Model.instance.金色数, 遁甲Model.instance.银色数, 遁甲Model.instance.铜色数));
 
-        Assert.Empty(遁甲Model.收取遁甲数());
-        Assert.Equal((7, 0, 4), (遁甲Model.金色数, 遁甲Model.银色数, 遁甲Model.铜色数));
+        Assert.Empty(遁甲Model.instance.收取遁甲数());
+        Assert.Equal((7, 0, 4), (遁甲Model.instance.金色数, 遁甲Model.instance.银色数, 遁甲Model.instance.铜色数));
     }
 
     [Fact]
@@ -59,14 +59,14 @@ public sealed class 本地小游戏Tests : IDisposable
         var ui = t.界面<遁甲阵UIBase>(遁甲阵UI布局.界面名)!;
 
         按(ui, "BTN_闯阵");
-        Assert.Equal(("破阵", 9), (字(ui, "TEXT_闯阵"), 遁甲Model.遁甲datas.Count));
+        Assert.Equal(("破阵", 9), (字(ui, "TEXT_闯阵"), 遁甲Model.instance.遁甲datas.Count));
         Assert.True(ui.星宿阵obj!.ActiveSelf);
-        Assert.All(遁甲Model.遁甲datas, d => Assert.InRange(d.遁甲数量, 1, 9));
+        Assert.All(遁甲Model.instance.遁甲datas, d => Assert.InRange(d.遁甲数量, 1, 9));
         按(ui, "BTN_闯阵");
         var 格 = ui.星宿阵Grid!.GetChild(0).GetChild(0).GetComponent<Engine.UI.Text>()!.Value;
-        Assert.Equal(遁甲Model.遁甲datas[0].是否破裂 ? "裂开" : 遁甲Model.遁甲datas[0].遁甲数量.ToString(), 格);
+        Assert.Equal(遁甲Model.instance.遁甲datas[0].是否破裂 ? "裂开" : 遁甲Model.instance.遁甲datas[0].遁甲数量.ToString(), 格);
 
-        var 金 = 遁甲Model.遁甲datas.Where(d => d.遁甲类型 == 0 && !d.是否破裂).Sum(d => d.遁甲数量);
+        var 金 = 遁甲Model.instance.遁甲datas.Where(d => d.遁甲类型 == 0 && !d.是否破裂).Sum(d => d.遁甲数量);
         按(ui, "BTN_收取");
         Assert.Equal((金 % 100 + "%", "闯阵", false), (字(ui, "TEXT_金"), 字(ui, "TEXT_闯阵"), ui.星宿阵obj.ActiveSelf));
         Assert.Empty(t.发出);
@@ -128,7 +128,7 @@ public sealed class 本地小游戏Tests : IDisposable
     {
         using var t = new 占位测试场景(false, false);
         var 发放 = new List<string>();
-        迎财神管理器.发放奖励 = 发放.Add;
+        迎财神管理器.instance.发放奖励 = 发放.Add;
         资源管理器.instance.元宝 = 元宝;
         资源管理器.instance.建号时间 = 设备时钟.现在.AddDays(-3);
         var ui = t.打开<迎财神UIBaseNew>(迎财神UI布局.界面名);
@@ -163,7 +163,7 @@ public sealed class 本地小游戏Tests : IDisposable
     public void Seven_offerings_are_the_last()
     {
         using var t = new 占位测试场景(false, false);
-        迎财神管理器.发放奖励 = _ => { };
+        迎财神管理器.instance.发放奖励 = _ => { };
         资源管理器.instance.元宝 = 100000;
         var ui = t.打开<迎财神UIBaseNew>(迎财神UI布局.界面名);
         for (var i = 0; i < 8; i++)
@@ -171,7 +171,7 @@ public sealed class 本地小游戏Tests : IDisposable
             按(ui, "BTN_供奉财神");
         }
 
-        Assert.Equal((7, 100000 - 82620, "投入已超过上限"), (迎财神管理器.投入次数, 资源管理器.instance.元宝, 字(ui, "TEXT_供奉财神数量")));
+        Assert.Equal((7, 100000 - 82620, "投入已超过上限"), (迎财神管理器.instance.投入次数, 资源管理器.instance.元宝, 字(ui, "TEXT_供奉财神数量")));
         Assert.Equal("供奉超过次数上限", t.最后提示);
     }
 }

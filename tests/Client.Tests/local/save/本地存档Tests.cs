@@ -117,7 +117,7 @@ public sealed class 本地存档Tests
                 寻访管理器.寻侠((寻访管理器.地点)(i % 3));
             }
 
-            Assert.True(寻访管理器.巅峰是否免费寻侠());
+            Assert.True(寻访管理器.instance.巅峰是否免费寻侠());
             弟子Model.instance.add弟子(1021);
             许愿管理器.instance.许愿弟子(1021);
             弟子管理器.易筋修炼弟子(1021, 0, 500);
@@ -127,7 +127,7 @@ public sealed class 本地存档Tests
             弟子Model.instance.getId获取当前已有弟子(1021).武器唯一ID = (int)装备管理器.instance.拥有装备List[0].唯一ID;
             签到管理器.instance.确保日历();
             签到管理器.instance.签到();
-            迎财神管理器.投入次数 = 2;
+            迎财神管理器.instance.投入次数 = 2;
             Long龙脉Model.instance.use羊皮纸(1);
             烂柯棋阵管理器.instance.下一子();
             获得道具Model.instance.add获得道具UI展示(1060001, 2, 通用奖励类型.包裹道具);
@@ -207,11 +207,11 @@ public sealed class 本地存档Tests
         重开(_ =>
         {
             签到管理器.instance.补签次数 = 4;
-            迎财神管理器.投入次数 = 3;
-            Assert.True(寻访管理器.市井是否免费寻侠());
-            寻访管理器.市井免费次数 = 4;
-            Assert.True(寻访管理器.林间是否免费寻侠());
-            林间 = 寻访管理器.林间免费寻侠List[^1];
+            迎财神管理器.instance.投入次数 = 3;
+            Assert.True(寻访管理器.instance.市井是否免费寻侠());
+            寻访管理器.instance.市井免费次数 = 4;
+            Assert.True(寻访管理器.instance.林间是否免费寻侠());
+            林间 = 寻访管理器.instance.林间免费寻侠List[^1];
             var 龙 = Long龙脉Model.instance;
             龙.use羊皮纸(3);
             Assert.True(龙.探宝后是否可获得_并更改数据());
@@ -219,7 +219,7 @@ public sealed class 本地存档Tests
             龙.add进入密室步数(5);
             龙.add今日得宝宝藏数量(1002, 2);
             环 = [.. 龙.宝藏列表List.Select(d => d.宝藏id)];
-            (遁甲Model.金色数, 遁甲Model.银色数, 遁甲Model.铜色数) = (40, 99, 7);
+            (遁甲Model.instance.金色数, 遁甲Model.instance.银色数, 遁甲Model.instance.铜色数) = (40, 99, 7);
             for (var i = 0; i < 6; i++)
             {
                 烂柯棋阵管理器.instance.下一子();
@@ -232,16 +232,16 @@ public sealed class 本地存档Tests
         }, s =>
         {
             Assert.Equal(4, 签到管理器.instance.补签次数);
-            Assert.Equal(3, 迎财神管理器.投入次数);
-            Assert.Equal((4, 1, 寻访管理器.寻侠状态.免费倒计时), (寻访管理器.市井免费次数, 寻访管理器.市井免费寻侠List.Count, 寻访管理器.市井寻侠));
-            Assert.Equal([林间], 寻访管理器.林间免费寻侠List);
-            Assert.False(寻访管理器.林间是否免费寻侠());
+            Assert.Equal(3, 迎财神管理器.instance.投入次数);
+            Assert.Equal((4, 1, 寻访管理器.寻侠状态.免费倒计时), (寻访管理器.instance.市井免费次数, 寻访管理器.instance.市井免费寻侠List.Count, 寻访管理器.instance.市井寻侠));
+            Assert.Equal([林间], 寻访管理器.instance.林间免费寻侠List);
+            Assert.False(寻访管理器.instance.林间是否免费寻侠());
             var 龙 = Long龙脉Model.instance;
             Assert.Equal(环, 龙.宝藏列表List.Select(d => d.宝藏id));
             Assert.Equal((7, 5, 5, 2), (龙.羊皮纸, 龙.当前位置索引, 龙.进入密室步数, 龙.今日得宝List.Find(d => d.宝藏id == 1002)!.宝藏数量));
             Assert.True(龙.宝藏列表List[0].是否获得);
             Assert.Equal([false, false, false, false, false, true], 龙.宝藏列表List.Take(6).Select(d => d.是否当前位置));
-            Assert.Equal((40, 99, 7), (遁甲Model.金色数, 遁甲Model.银色数, 遁甲Model.铜色数));
+            Assert.Equal((40, 99, 7), (遁甲Model.instance.金色数, 遁甲Model.instance.银色数, 遁甲Model.instance.铜色数));
             Assert.Equal((6, 12), (烂柯棋阵管理器.instance.下棋数, 烂柯棋阵管理器.instance.棋阵积分));
             Assert.Equal([(1060001, 3, "叫花鸡", 通用奖励类型.包裹道具), (1020000, 1, null, 通用奖励类型.武器)],
                 获得道具Model.instance.获得道具List.Select(g => (g.Id, g.数量, g.名字, g.奖励类型)));
@@ -255,11 +255,11 @@ public sealed class 本地存档Tests
         { 本地存档.资源分区, "体力", 100000, () => 资源管理器.instance.体力 },
         { 本地存档.资源分区, "元气", -5, () => 资源管理器.instance.元气 },
         { "签到", "补签次数", 99, () => 签到管理器.instance.补签次数 },
-        { "迎财神", "投入次数", 12, () => 迎财神管理器.投入次数 },
-        { "遁甲", "金", 150, () => 遁甲Model.金色数 },
+        { "迎财神", "投入次数", 12, () => 迎财神管理器.instance.投入次数 },
+        { "遁甲", "金", 150, () => 遁甲Model.instance.金色数 },
         { "烂柯棋阵", "下棋数", 999, () => 烂柯棋阵管理器.instance.下棋数 },
         { "龙脉", "羊皮纸", -4, () => Long龙脉Model.instance.羊皮纸 },
-        { "寻访", "市井免费次数", 9, () => 寻访管理器.市井免费次数 },
+        { "寻访", "市井免费次数", 9, () => 寻访管理器.instance.市井免费次数 },
     };
 
     [Theory]

@@ -53,7 +53,7 @@ public sealed class 寻访UITests : IDisposable
         var 银 = 资源管理器.instance.银两;
 
         ui.按("BTN_市井寻侠");
-        Assert.Equal((300, 银, 4), (资源管理器.instance.元宝, 资源管理器.instance.银两, 市井免费次数));
+        Assert.Equal((300, 银, 4), (资源管理器.instance.元宝, 资源管理器.instance.银两, 寻访管理器.instance.市井免费次数));
         Assert.True(ui.显示中("IMG_寻侠魂魄弹出框"));
         Assert.False(ui.显示中("TEXT_奖励弟子银两"));
         _s.Host.Step();
@@ -64,13 +64,13 @@ public sealed class 寻访UITests : IDisposable
 
         秒后(10);
         ui.按("BTN_市井寻侠");
-        Assert.Equal((290, 银 + 1000, 4), (资源管理器.instance.元宝, 资源管理器.instance.银两, 市井免费次数));
+        Assert.Equal((290, 银 + 1000, 4), (资源管理器.instance.元宝, 资源管理器.instance.银两, 寻访管理器.instance.市井免费次数));
         Assert.Equal("玄石：1000", ui.字("TEXT_奖励弟子银两"));
         Assert.True(ui.显示中("TEXT_奖励弟子银两"));
 
         秒后(21);
         ui.按("BTN_市井寻侠");
-        Assert.Equal((290, 3), (资源管理器.instance.元宝, 市井免费次数));
+        Assert.Equal((290, 3), (资源管理器.instance.元宝, 寻访管理器.instance.市井免费次数));
         Assert.False(ui.显示中("TEXT_奖励弟子银两"));
     }
 
@@ -84,7 +84,7 @@ public sealed class 寻访UITests : IDisposable
             ui.按("BTN_市井寻侠");
         }
 
-        Assert.Equal((0, 寻侠状态.当日免费次数已过, 300), (市井免费次数, 市井寻侠, 资源管理器.instance.元宝));
+        Assert.Equal((0, 寻侠状态.当日免费次数已过, 300), (寻访管理器.instance.市井免费次数, 寻访管理器.instance.市井寻侠, 资源管理器.instance.元宝));
         Assert.Equal(("今日免费次数已上限", true), (ui.字("TEXT_市井倒计时"), ui.显示中("TEXT_市井元宝数")));
         秒后(5 * 11);
         ui.按("BTN_市井寻侠");
@@ -163,8 +163,8 @@ public sealed class 寻访UITests : IDisposable
         _s.Host.Step((60 * 20) + 10);
         Assert.True(ui.显示中("BTN_巅峰活动头像"));
         Assert.False(ui.显示中("TEXT_活动倒计时"));
-        var 魂 = 当前巅峰活动魂魄id!;
-        Assert.NotEqual(当前林间活动魂魄id, 魂);
+        var 魂 = 寻访管理器.instance.当前巅峰活动魂魄id!;
+        Assert.NotEqual(寻访管理器.instance.当前林间活动魂魄id, 魂);
         var 前 = 弟子Model.instance.getId获取当前已有魂魄(魂).魂魄数;
 
         秒后(秒);
@@ -192,7 +192,7 @@ public sealed class 寻访UITests : IDisposable
         var 魂 = 魂魄总数;
         秒后(21);
         ui.按(巅峰按钮);
-        Assert.Null(当前巅峰活动魂魄id);
+        Assert.Null(寻访管理器.instance.当前巅峰活动魂魄id);
         Assert.Equal(魂, 魂魄总数);
     }
 
@@ -201,10 +201,10 @@ public sealed class 寻访UITests : IDisposable
     {
         for (var i = 0; i < 100; i++)
         {
-            当前林间活动魂魄id = 返回林间活动魂魄id();
-            当前巅峰活动魂魄id = 返回巅峰活动魂魄id();
-            Assert.NotEqual(当前林间活动魂魄id, 当前巅峰活动魂魄id);
-            Assert.Contains(int.Parse(当前巅峰活动魂魄id!), new[] { 1001, 1002, 1003, 1004, 1007 });
+            寻访管理器.instance.当前林间活动魂魄id = 返回林间活动魂魄id();
+            寻访管理器.instance.当前巅峰活动魂魄id = 寻访管理器.instance.返回巅峰活动魂魄id();
+            Assert.NotEqual(寻访管理器.instance.当前林间活动魂魄id, 寻访管理器.instance.当前巅峰活动魂魄id);
+            Assert.Contains(int.Parse(寻访管理器.instance.当前巅峰活动魂魄id!), new[] { 1001, 1002, 1003, 1004, 1007 });
         }
     }
 
@@ -265,8 +265,8 @@ public sealed class 寻访UITests : IDisposable
         {
             Assert.Equal(前, 弟子与魂魄());
             // The peak's free draw was taken and its cycle runs on over the restart; the market's five are untouched.
-            Assert.Equal((5, 寻侠状态.免费倒计时), (市井免费次数, 巅峰寻侠));
-            Assert.False(巅峰是否免费寻侠());
+            Assert.Equal((5, 寻侠状态.免费倒计时), (寻访管理器.instance.市井免费次数, 寻访管理器.instance.巅峰寻侠));
+            Assert.False(寻访管理器.instance.巅峰是否免费寻侠());
         }
     }
 }
