@@ -166,11 +166,11 @@ public class 服丹C : UI基类
 
         // The pill joins the disciple's fighting figures: a lineup disciple's panel values are read at once, and
         // every screen showing the disciple (its detail's pill line, the place panel) redraws now.
-        if (阵容数据.获取弟子阵容位置(data.唯一ID) == -1 || !阵容数据.向服务器读取阵容弟子面板数据())
+        if (阵容数据.instance.获取弟子阵容位置(data.唯一ID) == -1 || !阵容数据.instance.向服务器读取阵容弟子面板数据())
         {
-            if (阵容数据.获取弟子阵容位置(data.唯一ID) != -1)
+            if (阵容数据.instance.获取弟子阵容位置(data.唯一ID) != -1)
             {
-                阵容数据.需要重新读取面板数据 = true;
+                阵容数据.instance.需要重新读取面板数据 = true;
             }
 
             NotificationCenter.DefaultCenter.PostNotification(this, 阵容数据.面板数据已更新);

@@ -121,7 +121,7 @@ public class 装备newData : 运行data
     {
         get
         {
-            var 弟子 = 装备的阵容位置 == 阵容数据.无 ? 0 : 阵容数据.阵容弟子ID(装备的阵容位置);
+            var 弟子 = 装备的阵容位置 == 阵容数据.无 ? 0 : 阵容数据.instance.阵容弟子ID(装备的阵容位置);
             return 弟子 == 0 ? string.Empty : "装备于<b>" + GameConfig.获取弟子元数据_名字(弟子) + "</b>";
         }
     }

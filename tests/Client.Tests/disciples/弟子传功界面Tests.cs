@@ -57,11 +57,11 @@ public sealed class 弟子传功界面Tests : IDisposable
         }
         else if (情形 == "上阵")
         {
-            阵容数据.阵容ID数组[3] = 他;
+            阵容数据.instance.阵容ID数组[3] = 他;
         }
         else if (情形 == "支援")
         {
-            阵容数据.阳七星ID数组[2] = 他;
+            阵容数据.instance.阳七星ID数组[2] = 他;
         }
 
         选(传功, 情形 == "受功" ? 受 : 他);

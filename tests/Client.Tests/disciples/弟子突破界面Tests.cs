@@ -50,7 +50,7 @@ public sealed class 弟子突破界面Tests : IDisposable
         Assert.False(突破.面板容器!["突破确认提示"].ActiveSelf);
         Assert.Equal(("1", "需要魂魄:60", "拥有甲级万能魂魄:15"), (_s.字("突破数"), _s.字("突破所需魂魄"), _s.字("拥有等级魂魄精华")));
         Assert.Equal((float)攻, d.突破攻);
-        Assert.True(Client.Battle.阵容数据.需要重新读取面板数据);
+        Assert.True(Client.Battle.阵容数据.instance.需要重新读取面板数据);
 
         _s.重新读取();
         var 服务器 = 弟子界面测试场景.店.根据唯一ID获取弟子(d.唯一ID)!;

@@ -64,7 +64,7 @@ public class 装备newDataTests
         var 乙 = new 装备newData { Id = 首个(1), 炼形值 = 7 };
         Assert.Equal(("", false, "7%", true), (丙.T炼形值, 丙.重铸开关, 乙.T炼形值, 乙.重铸开关));
 
-        阵容数据.阵容ID数组[2] = 1000;
+        阵容数据.instance.阵容ID数组[2] = 1000;
         Assert.Equal("装备于<b>" + GameConfig.获取弟子元数据_名字(1000) + "</b>", new 装备newData { Id = 1000, 装备的阵容位置 = 2 }.T装备于);
         Assert.Equal("", new 装备newData { Id = 1000 }.T装备于);
         新装备数据C.批量熔炼id.Add(5);

@@ -209,7 +209,7 @@ public sealed class 装备界面Tests : 框架测试场景
         Assert.Equal((装备.Id, -1L), ((int)定义, 唯一));
         Assert.Equal((6, 77L, 9_600L, 6), (装备.等级, 装备.唯一ID, 资源管理器.instance.银两, 屏.等级));
         Assert.Contains("暴击锤炼", 管理器.已显示提示);
-        Assert.True(阵容数据.需要重新读取面板数据); // worn at place 2
+        Assert.True(阵容数据.instance.需要重新读取面板数据); // worn at place 2
         Assert.Equal("需要玄石:400", Host.Get("装备打造/面板/内容/需要银两").GetComponent<Text>()!.Value);
 
         // Later strengthenings keep the id; a refusal changes nothing.

@@ -32,8 +32,8 @@ public sealed class 武功残章Tests : IDisposable
         }
 
         战斗回放接入.安装();
-        Assert.True(阵容数据.向服务器读取阵容信息());
-        Assert.True(阵容数据.上阵弟子(1000, 0));
+        Assert.True(阵容数据.instance.向服务器读取阵容信息());
+        Assert.True(阵容数据.instance.上阵弟子(1000, 0));
         战斗结算管理器C.本场战斗结算 = null;
     }
 
@@ -220,7 +220,7 @@ public sealed class 武功残章Tests : IDisposable
         _场景.Host.Click("抢夺按钮1");
         Assert.Contains("元气不足，吃些玉蜂蜜补充元气吧", _场景.提示);
         _场景.Host.Click("关闭抢夺武功残章按钮");
-        阵容数据.阵容ID数组[0] = 0;
+        阵容数据.instance.阵容ID数组[0] = 0;
         _场景.Host.Click("一键抢残章按钮");
         Assert.Contains("阵容上没有弟子，无法挑战", _场景.提示);
         Assert.False(_场景.显示着("一键抢残章页面"));

@@ -30,8 +30,8 @@ public sealed class 名山界面Tests : IDisposable
         }
 
         战斗回放接入.安装();
-        Assert.True(阵容数据.向服务器读取阵容信息());
-        Assert.True(阵容数据.上阵弟子(1000, 0));
+        Assert.True(阵容数据.instance.向服务器读取阵容信息());
+        Assert.True(阵容数据.instance.上阵弟子(1000, 0));
         _场景.执行("UPDATE disciples SET level = 300 WHERE account_id = $a AND disciple_id = 1000;", ("$a", (object)账号));
         战斗结算管理器C.本场战斗结算 = null;
     }
@@ -249,7 +249,7 @@ public sealed class 名山界面Tests : IDisposable
         _场景.Host.Click("Challenge");
         Assert.Contains("体力不足,快去吃蟠桃补充一下哦!", _场景.提示);
 
-        阵容数据.阵容ID数组[0] = 0;
+        阵容数据.instance.阵容ID数组[0] = 0;
         _场景.Host.Click("Challenge");
         Assert.Contains("阵容上没有弟子，无法挑战", _场景.提示);
         Assert.Null(战斗结算管理器C.本场战斗结算);

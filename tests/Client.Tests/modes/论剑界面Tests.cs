@@ -33,8 +33,8 @@ public sealed class 论剑界面Tests : IDisposable
 
         战斗回放接入.安装();
         GameConfig.初始化_论剑商店();
-        Assert.True(阵容数据.向服务器读取阵容信息());
-        Assert.True(阵容数据.上阵弟子(1000, 0));
+        Assert.True(阵容数据.instance.向服务器读取阵容信息());
+        Assert.True(阵容数据.instance.上阵弟子(1000, 0));
         _场景.执行("UPDATE disciples SET level = 300 WHERE account_id = $a AND disciple_id = 1000;", ("$a", (object)账号));
         战斗结算管理器C.本场战斗结算 = null;
     }
@@ -221,12 +221,12 @@ public sealed class 论剑界面Tests : IDisposable
         var 屏 = 打开();
         var 发出 = new List<byte>();
         服务器请求C.传输 = new 旁听传输(服务器请求C.传输!, p => 发出.Add(p[0]));
-        var 原 = 阵容数据.阵容ID数组[0];
-        阵容数据.阵容ID数组[0] = 0;
+        var 原 = 阵容数据.instance.阵容ID数组[0];
+        阵容数据.instance.阵容ID数组[0] = 0;
         屏.论剑挑战_定级赛();
         屏.挑战论剑(30, 1);
         Assert.Equal(2, _场景.提示.Count(x => x == "阵容上没有弟子，无法挑战"));
-        阵容数据.阵容ID数组[0] = 原;
+        阵容数据.instance.阵容ID数组[0] = 原;
 
         资源管理器.instance.元气 = 9;
         屏.十连挑战论剑(30, 1);

@@ -115,7 +115,7 @@ public class 高人传授C : UI基类
 
         升级的弟子ID组 = [];
         var k = 0;
-        foreach (var (_, 弟子id) in 阵容数据.已上阵位置())
+        foreach (var (_, 弟子id) in 阵容数据.instance.已上阵位置())
         {
             if (k >= 记录.Length)
             {
@@ -142,7 +142,7 @@ public class 高人传授C : UI基类
             if (升级)
             {
                 升级的弟子ID组.Add((short)弟子id);
-                阵容数据.需要重新读取面板数据 = true;
+                阵容数据.instance.需要重新读取面板数据 = true;
             }
 
             if (格 is not null)

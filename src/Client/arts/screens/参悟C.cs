@@ -262,7 +262,7 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
         if (武功.装备的阵容位置 != 阵容数据.无)
         {
             替换阵容武功ID(武功.装备的阵容位置, 旧ID, 结果.新唯一ID);
-            阵容数据.需要重新读取面板数据 = true;
+            阵容数据.instance.需要重新读取面板数据 = true;
         }
 
         初始化页面();
@@ -271,7 +271,7 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
     /// <summary>Replaces <paramref name="旧ID"/> by <paramref name="新ID"/> in the art slots of the place record.</summary>
     public static void 替换阵容武功ID(int 位置, long 旧ID, long 新ID)
     {
-        if (位置 is < 0 or >= 阵容数据.位置数 || 阵容数据.阵容装备武功Ary[位置] is not { } 记录)
+        if (位置 is < 0 or >= 阵容数据.位置数 || 阵容数据.instance.阵容装备武功Ary[位置] is not { } 记录)
         {
             return;
         }
@@ -300,7 +300,7 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
         }
 
         资源.参悟经验 = 新池;
-        阵容数据.向服务器读取阵容弟子面板数据();
+        阵容数据.instance.向服务器读取阵容弟子面板数据();
         初始化页面();
         if (弟子详情C.instance is { GameObject.ActiveInHierarchy: true } 详情)
         {

@@ -107,7 +107,7 @@ public sealed class 通用弟子详情C : UI基类
         var 天赋 = 武功Config.查看元数据(弟.天赋武功ID);
         取文本("T天赋武功").Value = 天赋 is null ? "天赋:无" : "天赋:" + 阵容详情搭建.深色名(天赋.武功名字, 天赋.品质) + 弟.T天赋武功类别;
 
-        弟子所在位置 = 阵容数据.获取弟子阵容位置(查看弟子ID);
+        弟子所在位置 = 阵容数据.instance.获取弟子阵容位置(查看弟子ID);
         Log.Debug("弟子所在位置 == " + 数(弟子所在位置));
         var 出战 = 在出战位;
         面("装备").SetActive(出战);
@@ -115,7 +115,7 @@ public sealed class 通用弟子详情C : UI基类
         取按钮("真气按钮").GameObject.SetActive(出战);
         if (出战)
         {
-            装备武功data = 阵容数据.阵容装备武功Ary[弟子所在位置] ??= new 阵容装备武功Data();
+            装备武功data = 阵容数据.instance.阵容装备武功Ary[弟子所在位置] ??= new 阵容装备武功Data();
             填装备();
             填武功();
         }
@@ -247,7 +247,7 @@ public sealed class 通用弟子详情C : UI基类
         ["更换武功按钮"] = 打开武功列表,
         ["卸下武功按钮"] = () =>
         {
-            if (阵容数据.卸下武功(弟子所在位置, 查看武功槽位))
+            if (阵容数据.instance.卸下武功(弟子所在位置, 查看武功槽位))
             {
                 刷新();
             }
@@ -256,7 +256,7 @@ public sealed class 通用弟子详情C : UI基类
         ["更换真气按钮"] = 打开真气列表,
         ["卸下真气按钮"] = () =>
         {
-            if (阵容数据.卸下真气(弟子所在位置, 当前点击槽位))
+            if (阵容数据.instance.卸下真气(弟子所在位置, 当前点击槽位))
             {
                 面("真气详情").SetActive(false);
                 刷新();
@@ -369,7 +369,7 @@ public sealed class 通用弟子详情C : UI基类
             return;
         }
 
-        if (阵容数据.穿戴装备(弟子所在位置, 当前装备id))
+        if (阵容数据.instance.穿戴装备(弟子所在位置, 当前装备id))
         {
             刷新();
             引导到(17);
@@ -507,7 +507,7 @@ public sealed class 通用弟子详情C : UI基类
         }
 
         当前槽位武功id = 装备武功data.武功槽位id[查看武功槽位];
-        if (阵容数据.穿戴武功(弟子所在位置, 查看武功id, 查看武功槽位))
+        if (阵容数据.instance.穿戴武功(弟子所在位置, 查看武功id, 查看武功槽位))
         {
             刷新();
         }
@@ -549,7 +549,7 @@ public sealed class 通用弟子详情C : UI基类
 
         // The manual goes onto the art of the slot whose detail is open, not onto an art chosen in the picker earlier.
         装备秘诀id = 秘诀.唯一ID;
-        if (阵容数据.装备秘诀(槽位武功, 装备秘诀id, 装备秘诀槽位))
+        if (阵容数据.instance.装备秘诀(槽位武功, 装备秘诀id, 装备秘诀槽位))
         {
             刷新();
         }
@@ -565,12 +565,12 @@ public sealed class 通用弟子详情C : UI基类
         }
 
         面("真气页面").SetActive(true);
-        if (阵容数据.阵容真气Ary[弟子所在位置] is not { 已读取: true })
+        if (阵容数据.instance.阵容真气Ary[弟子所在位置] is not { 已读取: true })
         {
-            阵容数据.向服务器读取阵容真气(弟子所在位置);
+            阵容数据.instance.向服务器读取阵容真气(弟子所在位置);
         }
 
-        var 记录 = 阵容数据.阵容真气Ary[弟子所在位置] ?? new 阵容真气Data();
+        var 记录 = 阵容数据.instance.阵容真气Ary[弟子所在位置] ?? new 阵容真气Data();
         for (var k = 1; k <= 8; k++)
         {
             var 真气 = 记录.真气id[k - 1] == 0 ? null : 真气数据.instance.根据ID获取真气(记录.真气id[k - 1]);
@@ -586,7 +586,7 @@ public sealed class 通用弟子详情C : UI基类
         }
 
         当前点击槽位 = 槽位 - 1;
-        var id = (阵容数据.阵容真气Ary[弟子所在位置] ?? new 阵容真气Data()).真气id[当前点击槽位];
+        var id = (阵容数据.instance.阵容真气Ary[弟子所在位置] ?? new 阵容真气Data()).真气id[当前点击槽位];
         if (id == 0 || 真气数据.instance.根据ID获取真气(id) is not { } 真气)
         {
             打开真气列表();
@@ -626,7 +626,7 @@ public sealed class 通用弟子详情C : UI基类
             return;
         }
 
-        if (阵容数据.穿戴真气(弟子所在位置, 装备真气id, 当前点击槽位))
+        if (阵容数据.instance.穿戴真气(弟子所在位置, 装备真气id, 当前点击槽位))
         {
             面("真气详情").SetActive(false);
             面("真气装备列表").SetActive(false);

@@ -318,7 +318,7 @@ public class 论剑C : 模式屏<论剑C>
     private static string 自己阵容()
     {
         var sb = new StringBuilder();
-        foreach (var id in 阵容数据.阵容ID数组)
+        foreach (var id in 阵容数据.instance.阵容ID数组)
         {
             if (id > 0 && id != 阵容数据.无)
             {

@@ -272,12 +272,12 @@ public sealed class 分解精研界面Tests : IDisposable
         加武功(甲内, 位置: 位置);
         放心得(内心得, 5);
         var 屏 = 打开精研();
-        阵容数据.需要重新读取面板数据 = false;
+        阵容数据.instance.需要重新读取面板数据 = false;
         屏.精研返回处理(屏.data!, 武功分解精研请求.精研回复(new(1, 7)));
 
         Assert.Equal(7, 背包config.根据ID获取背包道具数量(内心得));
         Assert.Equal("7", _场景.字("武功精研/面板/内容/心得库存/心得2/库存内力心得"));
-        Assert.Equal(穿戴, 阵容数据.需要重新读取面板数据);
+        Assert.Equal(穿戴, 阵容数据.instance.需要重新读取面板数据);
 
         屏.精研返回处理(屏.data!, null);
         Assert.Contains("精研失败!", _场景.提示);
