@@ -53,7 +53,7 @@ internal static class LineupPanelTour
         }
 
         var 天赋 = 新弟子数据C.instance.根据唯一ID获取弟子(阵容数据.instance.阵容ID数组[0])?.天赋武功ID ?? 0;
-        var 可穿 = 武功数据C.拥有武功List.Where(a => a.Id != 天赋 && a.装备的阵容位置 == 阵容数据.无).GroupBy(a => a.Id).Select(g => g.First()).ToList();
+        var 可穿 = 武功数据C.instance.拥有武功List.Where(a => a.Id != 天赋 && a.装备的阵容位置 == 阵容数据.无).GroupBy(a => a.Id).Select(g => g.First()).ToList();
         for (var s = 0; s < 2 && s < 可穿.Count; s++)
         {
             if (记录.武功槽位id[s] == 0)

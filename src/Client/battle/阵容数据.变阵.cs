@@ -144,7 +144,7 @@ public sealed partial class 阵容数据
         var 记录 = 阵容装备武功Ary[位置] ??= new 阵容装备武功Data();
         记录.武功槽位id[0] = 槽[0];
         记录.武功槽位id[1] = 槽[1];
-        if (槽[2] == 0 && 记录.武功槽位id[2] != 0 && 武功数据C.通过唯一ID返回武功运行Data(记录.武功槽位id[2]) is { } 旧)
+        if (槽[2] == 0 && 记录.武功槽位id[2] != 0 && 武功数据C.instance.通过唯一ID返回武功运行Data(记录.武功槽位id[2]) is { } 旧)
         {
             旧.装备的阵容位置 = 无;
         }
@@ -266,7 +266,7 @@ public sealed partial class 阵容数据
     /// <summary>196: an art into art slot 0-2 of a battle place.</summary>
     public bool 穿戴武功(int 位置, long 武功唯一ID, int 槽位)
     {
-        if (!有效位置(位置) || 槽位 is < 0 or > 2 || 武功数据C.通过唯一ID返回武功运行Data(武功唯一ID) is not { } 武功
+        if (!有效位置(位置) || 槽位 is < 0 or > 2 || 武功数据C.instance.通过唯一ID返回武功运行Data(武功唯一ID) is not { } 武功
             || !阵容请求.读状态(请求通道.提交(id => 阵容请求.穿武功请求(id, (byte)位置, 武功唯一ID, (byte)槽位))))
         {
             请求通道.提示("仙法穿戴失败!");
@@ -284,7 +284,7 @@ public sealed partial class 阵容数据
         记录.武功槽位id[槽位] = 武功唯一ID;
         武功.装备的阵容位置 = 位置;
         武功.装备的槽位 = 槽位;
-        if (旧 != 0 && 旧 != 武功唯一ID && 武功数据C.通过唯一ID返回武功运行Data(旧) is { } 换下)
+        if (旧 != 0 && 旧 != 武功唯一ID && 武功数据C.instance.通过唯一ID返回武功运行Data(旧) is { } 换下)
         {
             换下.装备的阵容位置 = 无;
         }
@@ -317,7 +317,7 @@ public sealed partial class 阵容数据
         }
 
         var 记录 = 阵容装备武功Ary[位置] ??= new 阵容装备武功Data();
-        if (武功数据C.通过唯一ID返回武功运行Data(记录.武功槽位id[槽位]) is { } 武功)
+        if (武功数据C.instance.通过唯一ID返回武功运行Data(记录.武功槽位id[槽位]) is { } 武功)
         {
             武功.装备的阵容位置 = 无;
             武功.装备的槽位 = 0;
@@ -382,7 +382,7 @@ public sealed partial class 阵容数据
             return false;
         }
 
-        if (武功数据C.通过唯一ID返回武功运行Data(武功唯一ID) is { } 武功 && 秘诀槽位 is >= 0 and < 6)
+        if (武功数据C.instance.通过唯一ID返回武功运行Data(武功唯一ID) is { } 武功 && 秘诀槽位 is >= 0 and < 6)
         {
             武功.秘诀唯一ID[秘诀槽位] = 秘诀唯一ID;
         }
@@ -439,7 +439,7 @@ public sealed partial class 阵容数据
 
         for (var s = 0; s < 3; s++)
         {
-            if (记录.武功槽位id[s] != 0 && 武功数据C.通过唯一ID返回武功运行Data(记录.武功槽位id[s]) is { } a)
+            if (记录.武功槽位id[s] != 0 && 武功数据C.instance.通过唯一ID返回武功运行Data(记录.武功槽位id[s]) is { } a)
             {
                 a.装备的阵容位置 = 新位置;
             }

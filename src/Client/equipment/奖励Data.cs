@@ -38,7 +38,7 @@ public sealed class 奖励Data : 场景存储<奖励Data>
                 新装备数据C.add一定数量装备(id, num);
                 break;
             case 奖励类型.武功:
-                武功数据C.add一定数量武功(id, num);
+                武功数据C.instance.add一定数量武功(id, num);
                 break;
             case 奖励类型.银两:
                 资源管理器.instance.add银两(num);

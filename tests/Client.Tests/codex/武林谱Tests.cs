@@ -49,7 +49,7 @@ public sealed class 武林谱Tests : IDisposable
                 return int.Parse(e, CultureInfo.InvariantCulture);
             default:
                 var a = 武功Config.武功元数据字典[k].ID;
-                武功数据C.已获得武功列表.Add(a.ToString(CultureInfo.InvariantCulture));
+                武功数据C.instance.已获得武功列表.Add(a.ToString(CultureInfo.InvariantCulture));
                 return a;
         }
     }
@@ -58,7 +58,7 @@ public sealed class 武林谱Tests : IDisposable
     {
         新弟子数据C.已抽出弟子列表.Clear();
         新装备数据C.已获得装备列表.Clear();
-        武功数据C.已获得武功列表.Clear();
+        武功数据C.instance.已获得武功列表.Clear();
     }
 
     [Theory]

@@ -48,8 +48,8 @@ public class 通用奖励Tests : 框架测试场景
         Assert.Equal(4, 背包config.根据ID获取背包道具数量(9));
         Assert.Contains("3", 新装备数据C.已获得装备列表);
         Assert.True(新装备数据C.需要重新读取装备list);
-        Assert.Contains("7", 武功数据C.已获得武功列表);
-        Assert.True(武功数据C.需要重新读取武功list);
+        Assert.Contains("7", 武功数据C.instance.已获得武功列表);
+        Assert.True(武功数据C.instance.需要重新读取武功list);
         Assert.Equal(银两 + 500, 资源管理器.instance.银两);
         Assert.Equal(元宝 + 20, 资源管理器.instance.元宝);
         Assert.Equal(金叶子 + 30, 资源管理器.instance.金叶子);

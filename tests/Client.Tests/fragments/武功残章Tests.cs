@@ -275,7 +275,7 @@ public sealed class 武功残章Tests : IDisposable
         Assert.Equal(元宝 + 100, 查("SELECT yuanbao FROM player_resources WHERE account_id = $a;"));
         Assert.True(_场景.管理器.UI已打开字典["门派升级"].ActiveInHierarchy);
         Assert.Equal("3级", _场景.字("T门派等级"));
-        Assert.True(武功数据C.需要重新读取武功list);
+        Assert.True(武功数据C.instance.需要重新读取武功list);
         Assert.Equal(3, 查("SELECT COUNT(*) FROM owned_arts WHERE account_id = $a AND art_id = 33;"));
 
         _场景.Host.Click("领取按钮");
@@ -292,9 +292,9 @@ public sealed class 武功残章Tests : IDisposable
         var 屏 = 打开();
         资源管理器.instance.等级 = 5;
         var 元宝 = 资源管理器.instance.元宝;
-        武功数据C.需要重新读取武功list = false;
+        武功数据C.instance.需要重新读取武功list = false;
         屏.一键抢夺残章结果返回处理(一键残章回复.写(new 一键残章回复.结果(0, 0, 0, 0, 0, 3, 7, 5, 0, [], 2, 1)));
-        Assert.False(武功数据C.需要重新读取武功list);
+        Assert.False(武功数据C.instance.需要重新读取武功list);
         Assert.Equal(元宝, 资源管理器.instance.元宝);
         Assert.False(_场景.管理器.UI已打开字典.ContainsKey("门派升级"));
         Assert.Equal(2, 资源管理器.instance.Vip等级);

@@ -63,8 +63,8 @@ public sealed class 阵容Tests : IDisposable
         Assert.True(新弟子数据C.instance.向服务器读取甲弟子列表(0));
         Assert.True(资源管理器.instance.向服务器读取丹药库存());
         Assert.True(秘诀管理器.instance.向服务器读取秘诀与残页());
-        Assert.True(武功数据C.向服务器读取武功列表(0));
-        Assert.True(武功数据C.向服务器读取已抽出武功列表());
+        Assert.True(武功数据C.instance.向服务器读取武功列表(0));
+        Assert.True(武功数据C.instance.向服务器读取已抽出武功列表());
         Assert.True(新装备数据C.向服务器读取装备列表(0));
         Assert.True(真气数据.instance.向服务器读取真气列表(0));
         Assert.True(背包config.向服务器读取背包道具列表());
@@ -94,7 +94,7 @@ public sealed class 阵容Tests : IDisposable
         载入();
         Assert.All(阵容数据.instance.阵容真气Ary, q => Assert.False(Assert.IsType<阵容真气Data>(q).已读取));
         Assert.Equal([44, 0, 0, 0, 0, 0, 0], 阵容数据.instance.阳七星ID数组);
-        var 武功 = 武功数据C.拥有武功List[0].唯一ID;
+        var 武功 = 武功数据C.instance.拥有武功List[0].唯一ID;
         var 装备 = 新装备数据C.拥有装备List.First(e => e.主属性 == 装备类型.武器).唯一ID;
         var 真气 = 真气数据.instance.真气列表[0].唯一ID;
 
@@ -107,13 +107,13 @@ public sealed class 阵容Tests : IDisposable
         var (初始, 成长) = StandIn.Game.Equipment.装备存储.数值(GameConfig.get装备元Data(武器.Id));
         Assert.Equal(空手攻击 + 初始 + (成长 * (武器.等级 - 1)), 新弟子数据C.instance.根据唯一ID获取弟子(1000)!.面板攻击); // the weapon's attack counts
         一次变阵(() => 阵容数据.instance.穿戴真气(0, 真气, 2));
-        Assert.Equal((0, 1), (武功数据C.通过唯一ID返回武功运行Data(武功)!.装备的阵容位置, 武功数据C.通过唯一ID返回武功运行Data(武功)!.装备的槽位));
+        Assert.Equal((0, 1), (武功数据C.instance.通过唯一ID返回武功运行Data(武功)!.装备的阵容位置, 武功数据C.instance.通过唯一ID返回武功运行Data(武功)!.装备的槽位));
         Assert.Equal(0, 新装备数据C.根据唯一ID获取装备(装备)!.装备的阵容位置);
 
         真气数据.instance.需要读取真气列表 = false;
         一次变阵(() => 阵容数据.instance.换位(0, 1));
         Assert.True(真气数据.instance.需要读取真气列表);
-        Assert.Equal(1, 武功数据C.通过唯一ID返回武功运行Data(武功)!.装备的阵容位置);
+        Assert.Equal(1, 武功数据C.instance.通过唯一ID返回武功运行Data(武功)!.装备的阵容位置);
         Assert.Equal(1, 新装备数据C.根据唯一ID获取装备(装备)!.装备的阵容位置);
 
         载入();
@@ -123,7 +123,7 @@ public sealed class 阵容Tests : IDisposable
         Assert.Equal(2, 秘诀管理器.instance.获得拥有残页数量());
         Assert.Equal(武功, 阵容数据.instance.阵容装备武功Ary[1]!.武功槽位id[1]);
         Assert.Equal(装备, 阵容数据.instance.阵容装备武功Ary[1]!.武器唯一ID);
-        Assert.Equal(1, 武功数据C.通过唯一ID返回武功运行Data(武功)!.装备的阵容位置);
+        Assert.Equal(1, 武功数据C.instance.通过唯一ID返回武功运行Data(武功)!.装备的阵容位置);
         Assert.Equal(1, 新装备数据C.根据唯一ID获取装备(装备)!.装备的阵容位置);
         Assert.Equal(1, 真气数据.instance.根据ID获取真气(真气)!.装备的阵容位置);
         Assert.True(阵容数据.instance.向服务器读取阵容真气(1));
@@ -133,7 +133,7 @@ public sealed class 阵容Tests : IDisposable
         一次变阵(() => 阵容数据.instance.卸下武功(1, 1));
         一次变阵(() => 阵容数据.instance.卸下真气(1, 2));
         载入();
-        Assert.Equal(44, 武功数据C.通过唯一ID返回武功运行Data(武功)!.装备的阵容位置);
+        Assert.Equal(44, 武功数据C.instance.通过唯一ID返回武功运行Data(武功)!.装备的阵容位置);
         Assert.Equal(44, 真气数据.instance.根据ID获取真气(真气)!.装备的阵容位置);
         Assert.Equal(0, 阵容数据.instance.阵容装备武功Ary[1]!.武功槽位id[1]);
     }

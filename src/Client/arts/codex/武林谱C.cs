@@ -186,7 +186,7 @@ public sealed class 武林谱C : UI基类
             return;
         }
 
-        if (!武功数据C.已获得武功列表.Contains(行_.ID.ToString(CultureInfo.InvariantCulture)))
+        if (!武功数据C.instance.已获得武功列表.Contains(行_.ID.ToString(CultureInfo.InvariantCulture)))
         {
             提示("该仙法还未获得过");
             return;

@@ -432,7 +432,7 @@ public class 武功残章C : UI基类
         显示空行();
         if (o.拼合数量 > 0)
         {
-            武功数据C.需要重新读取武功list = true;
+            武功数据C.instance.需要重新读取武功list = true;
         }
     }
 

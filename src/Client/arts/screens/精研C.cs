@@ -90,7 +90,7 @@ public sealed class 精研C : 武功屏
     /// without an item).</summary>
     public void 精研()
     {
-        if (data is null || 武功数据C.现行记录(data) is not { } 武功)
+        if (data is null || 武功数据C.instance.现行记录(data) is not { } 武功)
         {
             return;
         }

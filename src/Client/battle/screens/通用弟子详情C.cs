@@ -162,7 +162,7 @@ public sealed class 通用弟子详情C : UI基类
         for (var s = 0; s < 3; s++)
         {
             var 名 = "武功槽位" + 数(s + 1);
-            var 武功 = 武功数据C.通过唯一ID返回武功运行Data(装备武功data.武功槽位id[s]);
+            var 武功 = 武功数据C.instance.通过唯一ID返回武功运行Data(装备武功data.武功槽位id[s]);
             if (武功 is not null && 武功Config.查看元数据(武功.Id) is { } 行)
             {
                 设槽(名, 阵容详情搭建.槽文(行.武功名字, 行.品质, 武功.武功等级), 图标表.武功类别[Math.Clamp(行.武功类别, 0, 2)], 行.品质);
@@ -381,7 +381,7 @@ public sealed class 通用弟子详情C : UI基类
     private void 点击武功槽位(int 槽位)
     {
         查看武功槽位 = 槽位;
-        if (装备武功data.武功槽位id[槽位] != 0 && 武功数据C.通过唯一ID返回武功运行Data(装备武功data.武功槽位id[槽位]) is { } 武功)
+        if (装备武功data.武功槽位id[槽位] != 0 && 武功数据C.instance.通过唯一ID返回武功运行Data(装备武功data.武功槽位id[槽位]) is { } 武功)
         {
             查看武功详情(武功);
             return;
@@ -453,7 +453,7 @@ public sealed class 通用弟子详情C : UI基类
 
     private void 打开武功列表()
     {
-        选择列表("武功列表", "装备武功给弟子").显示(武功数据C.拥有武功List, (row, a, _) =>
+        选择列表("武功列表", "装备武功给弟子").显示(武功数据C.instance.拥有武功List, (row, a, _) =>
         {
             var 行 = 武功Config.查看元数据(a.Id);
             阵容详情搭建.填行(row, 图标表.武功类别[Math.Clamp(行?.武功类别 ?? 0, 0, 2)], 行?.品质 ?? -1,
@@ -477,7 +477,7 @@ public sealed class 通用弟子详情C : UI基类
 
         for (var s = 0; s < 3; s++)
         {
-            if (s != 槽位 && 装备武功data.武功槽位id[s] != 0 && 武功数据C.根据武功唯一IDGet武功id(装备武功data.武功槽位id[s]) == 武功定义id)
+            if (s != 槽位 && 装备武功data.武功槽位id[s] != 0 && 武功数据C.instance.根据武功唯一IDGet武功id(装备武功data.武功槽位id[s]) == 武功定义id)
             {
                 return true;
             }
@@ -494,7 +494,7 @@ public sealed class 通用弟子详情C : UI基类
         }
 
         Log.Debug("装备武功给弟子 " + 数(序号));
-        if (武功数据C.根据序号获得一个武功data(序号) is not { } 武功)
+        if (武功数据C.instance.根据序号获得一个武功data(序号) is not { } 武功)
         {
             return;
         }
@@ -518,7 +518,7 @@ public sealed class 通用弟子详情C : UI基类
 
     public void 点击装备秘诀(int 秘诀槽位)
     {
-        if (秘诀槽位 is < 0 or > 5 || 武功数据C.通过唯一ID返回武功运行Data(槽位武功) is not { } 武功)
+        if (秘诀槽位 is < 0 or > 5 || 武功数据C.instance.通过唯一ID返回武功运行Data(槽位武功) is not { } 武功)
         {
             return;
         }

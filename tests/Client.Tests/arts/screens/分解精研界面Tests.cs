@@ -61,8 +61,8 @@ public sealed class 分解精研界面Tests : IDisposable
     {
         Assert.True(背包config.向服务器读取背包道具列表());
         Assert.True(资源管理器.instance.向服务器读取资源信息());
-        武功数据C.拥有武功List.Clear();
-        Assert.True(武功数据C.向服务器读取武功列表(0));
+        武功数据C.instance.拥有武功List.Clear();
+        Assert.True(武功数据C.instance.向服务器读取武功列表(0));
         资源管理器.instance.等级 = 30;
         _场景.管理器.OpenUI("武功");
         _场景.Host.Step();
@@ -153,7 +153,7 @@ public sealed class 分解精研界面Tests : IDisposable
         Assert.True(_场景.显示着("武功分解/分解结果页面"));
         Assert.False(_场景.显示着("武功分解/面板/内容/分解确认提示"));
         Assert.False(_场景.显示着("武功分解/面板")); // the result alone over the veil, no empty frame under it
-        Assert.DoesNotContain(武功数据C.拥有武功List, a => a.Id == 甲内);
+        Assert.DoesNotContain(武功数据C.instance.拥有武功List, a => a.Id == 甲内);
         Assert.Equal((-1L, -1L), (秘诀管理器.instance.武功秘诀List[0].装备武功唯一ID, 查("SELECT art_unique FROM owned_manuals WHERE account_id = $a;")));
         Assert.Equal((160L, 8L, 0L), (查("SELECT insight FROM player_resources WHERE account_id = $a;"),
             查($"SELECT count FROM bag_items WHERE account_id = $a AND item_id = {内心得};"), 查($"SELECT count(*) FROM owned_arts WHERE account_id = $a AND art_id = {甲内};")));
@@ -200,7 +200,7 @@ public sealed class 分解精研界面Tests : IDisposable
         _场景.Host.Click("武功分解/面板/内容/分解确认提示/确认分解按钮");
 
         Assert.Contains("分解失败!", _场景.提示);
-        Assert.Equal(2, 武功数据C.拥有武功List.Count);
+        Assert.Equal(2, 武功数据C.instance.拥有武功List.Count);
         Assert.Equal((100, 0), (资源管理器.instance.参悟经验, 背包config.根据ID获取背包道具数量(内心得)));
         Assert.True(_场景.显示着("武功分解/面板/内容/分解确认提示"));
     }

@@ -45,8 +45,8 @@ public sealed class 参悟界面Tests : 框架测试场景
 
     private 参悟C 打开(武功运行Data 武功)
     {
-        武功数据C.拥有武功List = [武功];
-        武功数据C.数据已脏 = true;
+        武功数据C.instance.拥有武功List = [武功];
+        武功数据C.instance.数据已脏 = true;
         管理器.OpenUI("武功");
         Host.Step(3);
         if (武功.品质 == 1)
@@ -127,7 +127,7 @@ public sealed class 参悟界面Tests : 框架测试场景
         Assert.Contains("可用乙级仙法不足", 管理器.已显示提示);
         Assert.DoesNotContain(_请求, r => r[0] == 参悟请求.转化操作);
 
-        武功数据C.拥有武功List.Add(new 武功运行Data { Id = 乙, 唯一ID = 2, 武功等级 = 1 });
+        武功数据C.instance.拥有武功List.Add(new 武功运行Data { Id = 乙, 唯一ID = 2, 武功等级 = 1 });
         _应答 = r => r[0] switch
         {
             参悟请求.转化操作 => 参悟请求.转化回复(new 参悟请求.转化结果(30, 1, 10)),
@@ -140,7 +140,7 @@ public sealed class 参悟界面Tests : 框架测试场景
         Assert.Equal(30, 资源管理器.instance.参悟经验);
         Assert.True(Host.Find("武功参悟/转化结果") is { ActiveInHierarchy: true });
         Assert.Equal("1", Host.Find("武功参悟/转化结果/框/T消耗乙级武功数量")!.GetComponent<Engine.UI.Text>()!.Value);
-        Assert.Single(武功数据C.拥有武功List);
+        Assert.Single(武功数据C.instance.拥有武功List);
         Host.Click("武功参悟/转化结果/框/BTN确定结果");
         Assert.False(Host.Find("武功参悟/转化结果") is { ActiveInHierarchy: true });
     }
@@ -162,9 +162,9 @@ public sealed class 参悟界面Tests : 框架测试场景
     {
         var 乙 = 武功界面Tests.首个(1, 武功类别.主动仙法);
         打开(new 武功运行Data { Id = 乙, 唯一ID = 1, 武功等级 = 1 });
-        武功数据C.拥有武功List.Add(new 武功运行Data { Id = 乙, 唯一ID = 2, 武功等级 = 1 });
-        武功数据C.拥有武功List.Add(new 武功运行Data { Id = 乙, 唯一ID = 3, 武功等级 = 1, 装备的阵容位置 = 2 }); // worn: kept
-        武功数据C.拥有武功List.Add(new 武功运行Data { Id = 乙, 唯一ID = 4, 武功等级 = 2 }); // raised: kept
+        武功数据C.instance.拥有武功List.Add(new 武功运行Data { Id = 乙, 唯一ID = 2, 武功等级 = 1 });
+        武功数据C.instance.拥有武功List.Add(new 武功运行Data { Id = 乙, 唯一ID = 3, 武功等级 = 1, 装备的阵容位置 = 2 }); // worn: kept
+        武功数据C.instance.拥有武功List.Add(new 武功运行Data { Id = 乙, 唯一ID = 4, 武功等级 = 2 }); // raised: kept
         var 名 = 查看元数据(乙)!.武功名字;
 
         Host.Click("武功参悟/面板/内容/自动转化");

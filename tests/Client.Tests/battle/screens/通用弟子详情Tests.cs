@@ -37,7 +37,7 @@ public sealed class 通用弟子详情Tests : IDisposable
     private 通用弟子详情C 打开()
     {
         _s.执行("UPDATE lineup_places SET disciple_id = 0;");
-        Assert.True(武功数据C.向服务器读取武功列表(0));
+        Assert.True(武功数据C.instance.向服务器读取武功列表(0));
         Assert.True(新装备数据C.向服务器读取装备列表(0));
         Assert.True(真气数据.instance.向服务器读取真气列表(0));
         Assert.True(秘诀管理器.instance.向服务器读取秘诀与残页());
@@ -70,7 +70,7 @@ public sealed class 通用弟子详情Tests : IDisposable
     /// <summary>Arts of two different definitions that are not the disciple's talent art, as indexes of the owned list.</summary>
     private (int 甲, int 乙) 两门武功(弟子newData 弟子)
     {
-        var 列表 = 武功数据C.拥有武功List;
+        var 列表 = 武功数据C.instance.拥有武功List;
         var 甲 = 列表.FindIndex(a => a.Id != 弟子.天赋武功ID);
         var 乙 = 列表.FindIndex(a => a.Id != 弟子.天赋武功ID && a.Id != 列表[甲].Id);
         Assert.True(甲 >= 0 && 乙 >= 0, "the new sect owns two different arts besides the talent art");
@@ -101,7 +101,7 @@ public sealed class 通用弟子详情Tests : IDisposable
 
         // An art into slot 0, then taken off again.
         var (甲, _) = 两门武功(屏.弟子_!);
-        var 武功 = 武功数据C.拥有武功List[甲];
+        var 武功 = 武功数据C.instance.拥有武功List[甲];
         点面板("面板/内容/武功/武功槽位1");
         选行("武功列表", 甲);
         Assert.Equal(武功.唯一ID, 阵容数据.instance.阵容装备武功Ary[0]!.武功槽位id[0]);
@@ -199,14 +199,14 @@ public sealed class 通用弟子详情Tests : IDisposable
             ("$a", 弟子界面测试场景.账号));
         var 屏 = 打开();
         var (甲, 乙) = 两门武功(屏.弟子_!);
-        var 乙武功 = 武功数据C.拥有武功List[乙];
+        var 乙武功 = 武功数据C.instance.拥有武功List[乙];
         Assert.True(阵容数据.instance.穿戴武功(0, 乙武功.唯一ID, 1));
         屏.刷新();
 
         // The picker names art 甲 for slot 0 last ...
         点面板("面板/内容/武功/武功槽位1");
         选行("武功列表", 甲);
-        var 甲武功 = 武功数据C.拥有武功List.Find(a => a.唯一ID == 屏.查看武功id)!;
+        var 甲武功 = 武功数据C.instance.拥有武功List.Find(a => a.唯一ID == 屏.查看武功id)!;
         Assert.Equal(甲武功.唯一ID, 阵容数据.instance.阵容装备武功Ary[0]!.武功槽位id[0]);
 
         // ... then the detail of slot 1 (art 乙) opens and its first manual slot is filled.
@@ -228,7 +228,7 @@ public sealed class 通用弟子详情Tests : IDisposable
         Assert.Equal(乙武功.唯一ID, 秘诀管理器.instance.根据唯一ID获得一个秘诀data(秘诀.唯一ID)!.装备武功唯一ID);
 
         // Read back after the art list is read again (it carries no manual slots): the detail still shows the manual.
-        Assert.True(武功数据C.向服务器读取武功列表(0));
+        Assert.True(武功数据C.instance.向服务器读取武功列表(0));
         屏.刷新();
         点面板("面板/内容/武功/武功槽位2");
         Assert.Equal(秘诀.秘诀名字, 钮字("武功详情/框/秘诀槽位1"));
@@ -248,7 +248,7 @@ public sealed class 通用弟子详情Tests : IDisposable
     {
         var 屏 = 打开();
         var (甲, _) = 两门武功(屏.弟子_!);
-        var 武功 = 武功数据C.拥有武功List[甲];
+        var 武功 = 武功数据C.instance.拥有武功List[甲];
         Assert.True(阵容数据.instance.穿戴武功(0, 武功.唯一ID, 0));
         屏.刷新();
         Assert.True(屏.判断其它槽位是否有相同武功(武功.Id, 1));
