@@ -225,7 +225,7 @@ public sealed partial class 武功数据C : 场景存储<武功数据C>
     {
         if (心得道具ID(类型) is { } id)
         {
-            背包config.修改物品数量(id, 背包config.根据ID获取背包道具数量(id) + num);
+            背包config.instance.修改物品数量(id, 背包config.instance.根据ID获取背包道具数量(id) + num);
         }
     }
 
@@ -233,12 +233,12 @@ public sealed partial class 武功数据C : 场景存储<武功数据C>
     {
         if (心得道具ID(类型) is { } id)
         {
-            背包config.修改物品数量(id, num);
+            背包config.instance.修改物品数量(id, num);
         }
     }
 
     public static bool 判断心得是否满足(心得类型 类型, int 消耗数量) =>
-        心得道具ID(类型) is { } id && 背包config.根据ID获取背包道具数量(id) >= 消耗数量;
+        心得道具ID(类型) is { } id && 背包config.instance.根据ID获取背包道具数量(id) >= 消耗数量;
 
     // ---- internals ----------------------------------------------------------------------------------------------
 

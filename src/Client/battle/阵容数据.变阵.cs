@@ -190,7 +190,7 @@ public sealed partial class 阵容数据
         }
 
         阳七星ID数组[位置] = 无;
-        背包config.消耗物品(七星令ID, 1);
+        背包config.instance.消耗物品(七星令ID, 1);
         return true;
     }
 

@@ -32,7 +32,7 @@ public sealed class 奖励Data : 场景存储<奖励Data>
         switch ((奖励类型)类型)
         {
             case 奖励类型.道具:
-                背包config.物品放入背包(id, num);
+                背包config.instance.物品放入背包(id, num);
                 break;
             case 奖励类型.装备:
                 新装备数据C.add一定数量装备(id, num);

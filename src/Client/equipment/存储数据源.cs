@@ -53,10 +53,10 @@ public sealed class 存储数据源(Func<int> 数量, Func<int, 运行data?> 单
         注册表.更新或添加数据到GameMainData(2003, new 存储数据源(() => 秘诀管理器.instance.获得拥有秘诀数量(), i => 秘诀管理器.instance.根据序号获得一个秘诀data(i), () => 秘诀管理器.instance.向服务器读取秘诀与残页()));
         注册表.更新或添加数据到GameMainData(2004, new 存储数据源(() => 秘诀管理器.instance.获得拥有残页数量(), i => 秘诀管理器.instance.根据序号获得一个残页data(i), () => 秘诀管理器.instance.向服务器读取秘诀与残页()));
         注册表.更新或添加数据到GameMainData(7001, new 存储数据源(() => 真气数据.instance.获取真气数量(), i => 真气数据.instance.根据序号获取真气(i), () => 真气数据.instance.向服务器读取真气列表(0)));
-        注册表.更新或添加数据到GameMainData(9901, new 存储数据源(() => 背包config.背包数量, 背包config.根据序号获取背包道具, 背包config.向服务器读取背包道具列表));
-        注册表.更新或添加数据到GameMainData(9902, new 存储数据源(() => 背包config.普通道具列表.Count, 背包config.根据序号获取背包普通道具, 背包config.向服务器读取背包道具列表));
-        注册表.更新或添加数据到GameMainData(9903, new 存储数据源(() => 背包config.盒子道具列表.Count, 背包config.根据序号获取背包盒子道具, 背包config.向服务器读取背包道具列表));
-        注册表.更新或添加数据到GameMainData(9904, new 存储数据源(() => 背包config.令牌道具列表.Count, 背包config.根据序号获取背包令牌道具, 背包config.向服务器读取背包道具列表));
-        注册表.更新或添加数据到GameMainData(9905, new 存储数据源(() => 背包config.材料道具列表.Count, 背包config.根据序号获取背包材料道具, 背包config.向服务器读取背包道具列表));
+        注册表.更新或添加数据到GameMainData(9901, new 存储数据源(() => 背包config.instance.背包数量, i => 背包config.instance.根据序号获取背包道具(i), () => 背包config.instance.向服务器读取背包道具列表()));
+        注册表.更新或添加数据到GameMainData(9902, new 存储数据源(() => 背包config.instance.普通道具列表.Count, i => 背包config.instance.根据序号获取背包普通道具(i), () => 背包config.instance.向服务器读取背包道具列表()));
+        注册表.更新或添加数据到GameMainData(9903, new 存储数据源(() => 背包config.instance.盒子道具列表.Count, i => 背包config.instance.根据序号获取背包盒子道具(i), () => 背包config.instance.向服务器读取背包道具列表()));
+        注册表.更新或添加数据到GameMainData(9904, new 存储数据源(() => 背包config.instance.令牌道具列表.Count, i => 背包config.instance.根据序号获取背包令牌道具(i), () => 背包config.instance.向服务器读取背包道具列表()));
+        注册表.更新或添加数据到GameMainData(9905, new 存储数据源(() => 背包config.instance.材料道具列表.Count, i => 背包config.instance.根据序号获取背包材料道具(i), () => 背包config.instance.向服务器读取背包道具列表()));
     }
 }

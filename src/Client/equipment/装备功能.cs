@@ -26,11 +26,11 @@ public sealed class 装备功能 : I客户端功能
         账号加载序列.登记(账号加载序列.装备, () => 新装备数据C.向服务器读取装备列表(0));
         账号加载序列.登记(账号加载序列.装备碎片, 新装备数据C.向服务器读取装备碎片列表);
         账号加载序列.登记(账号加载序列.已抽出装备, 新装备数据C.向服务器读取已抽出装备列表);
-        账号加载序列.登记(账号加载序列.背包, 背包config.向服务器读取背包道具列表);
+        账号加载序列.登记(账号加载序列.背包, () => 背包config.instance.向服务器读取背包道具列表());
 
         // The bag also counts the shout tokens; a redeemed gift code's item is granted through the reward popup,
         // so the player sees what the code gave.
-        世界消息C.道具数量 = 背包config.根据ID获取背包道具数量;
+        世界消息C.道具数量 = id => 背包config.instance.根据ID获取背包道具数量(id);
         主页面C.物品放入背包 = (id, n) => UIManager.instance?.通用奖励弹出([new 奖励展示Data((int)奖励类型.道具, id, n)]);
     }
 

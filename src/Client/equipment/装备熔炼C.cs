@@ -187,7 +187,7 @@ public sealed class 装备熔炼C : UI基类
         上次产出 = 产出;
         新装备数据C.需要重新读取装备list = true;
         记入(产出);
-        背包config.向服务器读取背包道具列表();
+        背包config.instance.向服务器读取背包道具列表();
         提示(广告奖励.记入(vip, 点数));
         取面板("一键熔炼操作面板").SetActive(false);
         显示结果(产出, "银两");
@@ -316,11 +316,11 @@ public sealed class 装备熔炼C : UI基类
         熔炼进阶图纸num = 图;
         var 种 = Math.Clamp((int)装备.主属性, 0, 2);
         记入(产出);
-        背包config.物品放入背包(32 + (3 * 种), 产出.普通精炼材料);
-        背包config.物品放入背包(33 + (3 * 种), 产出.高级精炼材料);
-        背包config.物品放入背包(34 + (3 * 种), 产出.稀有精炼材料);
-        背包config.物品放入背包(8, 石);
-        背包config.物品放入背包(44 + 种, 图);
+        背包config.instance.物品放入背包(32 + (3 * 种), 产出.普通精炼材料);
+        背包config.instance.物品放入背包(33 + (3 * 种), 产出.高级精炼材料);
+        背包config.instance.物品放入背包(34 + (3 * 种), 产出.稀有精炼材料);
+        背包config.instance.物品放入背包(8, 石);
+        背包config.instance.物品放入背包(44 + 种, 图);
 
         显示结果(产出, "银两", 种, 石, 图);
 
@@ -343,7 +343,7 @@ public sealed class 装备熔炼C : UI基类
         新装备数据C.需要重新读取装备list = true;
         记入(产出);
         // The refine materials came by the pieces' kinds, which the totals do not tell: the bag is read again.
-        背包config.向服务器读取背包道具列表();
+        背包config.instance.向服务器读取背包道具列表();
         显示结果(产出, "玄石");
         清空选择();
         新装备数据C.获得拥有装备数量();
@@ -353,9 +353,9 @@ public sealed class 装备熔炼C : UI基类
     /// <summary>Books the recast materials and adds the silver at once.</summary>
     private static void 记入(熔炼产出 产出)
     {
-        背包config.物品放入背包(43, 产出.淬精金);
-        背包config.物品放入背包(42, 产出.锻意钢);
-        背包config.物品放入背包(41, 产出.炼形铁);
+        背包config.instance.物品放入背包(43, 产出.淬精金);
+        背包config.instance.物品放入背包(42, 产出.锻意钢);
+        背包config.instance.物品放入背包(41, 产出.炼形铁);
         if (产出.银两 > 0)
         {
             资源管理器.instance.add银两(产出.银两);

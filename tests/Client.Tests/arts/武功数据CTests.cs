@@ -80,11 +80,11 @@ public sealed class 武功数据CTests : IDisposable
         if (道具 < 0)
         {
             Assert.False(武功数据C.判断心得是否满足(类型, 0));
-            Assert.Empty(背包config.背包列表);
+            Assert.Empty(背包config.instance.背包列表);
             return;
         }
 
-        Assert.Equal(5, 背包config.根据ID获取背包道具数量(道具));
+        Assert.Equal(5, 背包config.instance.根据ID获取背包道具数量(道具));
         Assert.True(武功数据C.判断心得是否满足(类型, 5));
         Assert.False(武功数据C.判断心得是否满足(类型, 6));
     }

@@ -144,7 +144,7 @@ public sealed class 高人传授Tests : IDisposable
         var 弟子 = 新弟子数据C库.取(3001);
         Assert.Equal(级 + 1, 弟子.弟子等级);
         Assert.Equal(199, 弟子.弟子经验值);
-        Assert.Equal(1, 背包config.获取道具数量(59)); // no wine spent
+        Assert.Equal(1, 背包config.instance.获取道具数量(59)); // no wine spent
 
         _场景.Host.Click("关闭传授结果");
         Assert.False(_场景.显示着("高人传授/传授结果"));
@@ -173,14 +173,14 @@ public sealed class 高人传授Tests : IDisposable
         Assert.Equal(string.Empty, 格.Get<Text>("level_new").Value);
         Assert.Empty(屏.升级的弟子ID组);
         Assert.Equal(1100, 新弟子数据C库.取(3001).弟子经验值); // stored although the level stayed
-        Assert.Equal(0, 背包config.获取道具数量(59));
+        Assert.Equal(0, 背包config.instance.获取道具数量(59));
         _场景.Host.Click("关闭传授结果");
 
         // The bag knows the jar is gone, so the next teaching with wine is refused before sending.
         _场景.Host.Click(行(0).Find("操作1")!);
         Assert.Contains("女儿红不足", _场景.提示);
         _场景.重新读取();
-        Assert.Equal(0, 背包config.获取道具数量(59));
+        Assert.Equal(0, 背包config.instance.获取道具数量(59));
     }
 
     [Fact]

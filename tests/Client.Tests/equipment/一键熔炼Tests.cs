@@ -41,7 +41,7 @@ public sealed class 一键熔炼Tests : IDisposable
     private 装备熔炼C 打开批量模式()
     {
         Assert.True(资源管理器.instance.向服务器读取资源信息());
-        Assert.True(背包config.向服务器读取背包道具列表());
+        Assert.True(背包config.instance.向服务器读取背包道具列表());
         Assert.True(新装备数据C.向服务器读取装备列表(0));
         _场景.管理器.OpenUI("装备熔炼");
         _场景.Host.Step(3);
@@ -74,8 +74,8 @@ public sealed class 一键熔炼Tests : IDisposable
         _场景.执行("UPDATE player_resources SET silver = 5000 WHERE account_id = $a;", ("$a", 弟子界面测试场景.账号));
         var 页 = 打开批量模式();
         var 点数 = 资源管理器.instance.广告积分;
-        var 铁 = 背包config.获取道具数量(41);
-        var 普通 = (背包config.获取道具数量(32), 背包config.获取道具数量(35), 背包config.获取道具数量(38));
+        var 铁 = 背包config.instance.获取道具数量(41);
+        var 普通 = (背包config.instance.获取道具数量(32), 背包config.instance.获取道具数量(35), 背包config.instance.获取道具数量(38));
         Assert.Equal(7, 新装备数据C.拥有装备List.Count);
         Assert.True(_场景.显示着(屏 + "面板/内容/一键熔炼按钮"));
 
@@ -91,9 +91,9 @@ public sealed class 一键熔炼Tests : IDisposable
         Assert.Contains(新装备数据C.拥有装备List, e => e.Id == 丙武 && e.装备的阵容位置 == 3);
         Assert.Equal(5_600, 资源管理器.instance.银两);
         Assert.Equal(点数 + 1, 资源管理器.instance.广告积分);
-        Assert.Equal(铁 + 6, 背包config.获取道具数量(41));
+        Assert.Equal(铁 + 6, 背包config.instance.获取道具数量(41));
         // The refine materials came by kind: the bag read again holds one more of each kind's first grade.
-        Assert.Equal((普通.Item1 + 1, 普通.Item2 + 1, 普通.Item3 + 1), (背包config.获取道具数量(32), 背包config.获取道具数量(35), 背包config.获取道具数量(38)));
+        Assert.Equal((普通.Item1 + 1, 普通.Item2 + 1, 普通.Item3 + 1), (背包config.instance.获取道具数量(32), 背包config.instance.获取道具数量(35), 背包config.instance.获取道具数量(38)));
         Assert.Equal(1, 新装备数据C.今日一键熔炼次数);
         Assert.Same(页, 装备熔炼C.instance);
 

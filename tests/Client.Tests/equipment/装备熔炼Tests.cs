@@ -66,7 +66,7 @@ public sealed class 装备熔炼Tests : 框架测试场景
         Assert.Equal(20, Assert.Single(_请求).Length);
         Assert.Same(a, Assert.Single(新装备数据C.拥有装备List));
         Assert.Equal(1_280, 资源管理器.instance.银两);
-        Assert.Equal((3, 1, 14, 1), (背包config.获取道具数量(43), 背包config.获取道具数量(32), 背包config.获取道具数量(8), 背包config.获取道具数量(44)));
+        Assert.Equal((3, 1, 14, 1), (背包config.instance.获取道具数量(43), 背包config.instance.获取道具数量(32), 背包config.instance.获取道具数量(8), 背包config.instance.获取道具数量(44)));
         Assert.Equal("金色进阶石14个 武器进阶图纸1个 淬精金3个 普通精炼材料1个 银两280个", 文本("装备熔炼/熔炼结果/框/熔炼所得"));
     }
 
@@ -118,7 +118,7 @@ public sealed class 装备熔炼Tests : 框架测试场景
 
         var 请求 = _请求[0];
         Assert.Equal(11 + (8 * 2), 请求.Length);
-        Assert.Equal((4, "炼形铁4个 普通精炼材料2个"), (背包config.获取道具数量(41), 文本("装备熔炼/熔炼结果/框/熔炼所得")));
+        Assert.Equal((4, "炼形铁4个 普通精炼材料2个"), (背包config.instance.获取道具数量(41), 文本("装备熔炼/熔炼结果/框/熔炼所得")));
         Assert.Empty(屏.批量选中);
         Assert.True(_请求.Count >= 2); // the bag and the list are read again
     }

@@ -114,7 +114,7 @@ public sealed class 装备进阶Tests : IDisposable
         Assert.Contains("进阶成功!", _场.提示);
         Assert.Equal(2, 装备.进阶等级);
         Assert.Equal(2, 服务器值("SELECT advance FROM owned_equipment WHERE account_id = $a ORDER BY unique_id DESC LIMIT 1;"));
-        Assert.Equal((0, 0), (背包config.获取道具数量(8), 背包config.获取道具数量(44)));
+        Assert.Equal((0, 0), (背包config.instance.获取道具数量(8), 背包config.instance.获取道具数量(44)));
         Assert.Equal("+2", 字("品质"));
         Assert.Equal("0", 字("拥有金色进阶石"));
     }

@@ -264,7 +264,7 @@ public sealed class 武功残章Tests : IDisposable
         Assert.Equal("+45", _场景.字("T门派经验"));
         Assert.Equal(string.Empty, _场景.字("T停止原因"));
         Assert.Equal(5, 资源管理器.instance.元气);
-        Assert.Equal(2, Client.Equipment.背包config.获取道具数量(5));
+        Assert.Equal(2, Client.Equipment.背包config.instance.获取道具数量(5));
         Assert.Contains("广告奖励领取成功，获得侠名点:1", _场景.提示);
 
         // 40 + 45 experience passes levels 1 (25) and 2 (54): two levels, 100 ingots, one popup at level 3.

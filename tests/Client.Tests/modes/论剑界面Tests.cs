@@ -283,12 +283,12 @@ public sealed class 论剑界面Tests : IDisposable
         _场景.Host.Click("商店tab");
         Assert.True(_场景.显示着("商店页面"));
         Assert.Equal("距离获得格外奖励所需经验100", _场景.字("T距离额外奖励经验"));
-        var 丹 = Client.Equipment.背包config.根据ID获取背包道具数量(3);
+        var 丹 = Client.Equipment.背包config.instance.根据ID获取背包道具数量(3);
         _场景.界面("论剑").FindDeep("商店父物体")!.GetChild(5).FindDeep("兑换按钮")!.GetComponent<Button>()!.Press(); // below the fold
 
         Assert.Equal(500, 屏.论剑积分);
         Assert.Equal("培养丹:10", _场景.字("T获得培养丹"));
-        Assert.Equal(丹 + 10, Client.Equipment.背包config.根据ID获取背包道具数量(3));
+        Assert.Equal(丹 + 10, Client.Equipment.背包config.instance.根据ID获取背包道具数量(3));
         Assert.Equal(1, 屏.商店已兑换次数![5]);
         屏.商品兑换方法(5);
         Assert.Contains("积分不足", _场景.提示);

@@ -59,8 +59,8 @@ public sealed class 物品与真气Tests : IDisposable
     [Fact]
     public void A_new_sect_reads_its_bag_equipment_fragments_and_qi()
     {
-        Assert.True(背包config.向服务器读取背包道具列表());
-        Assert.Equal(StartingState.StartingItems.Select(i => (i.Item, i.Count)), 背包config.背包列表.Select(e => (e.ID, e.num)));
+        Assert.True(背包config.instance.向服务器读取背包道具列表());
+        Assert.Equal(StartingState.StartingItems.Select(i => (i.Item, i.Count)), 背包config.instance.背包列表.Select(e => (e.ID, e.num)));
 
         Assert.True(新装备数据C.向服务器读取装备列表(0));
         var 起始 = StartingState.StartingEquipment();
@@ -146,7 +146,7 @@ public sealed class 物品与真气Tests : IDisposable
     {
         服务器请求C.token = 12345;
 
-        Assert.False(背包config.向服务器读取背包道具列表());
-        Assert.Empty(背包config.背包列表);
+        Assert.False(背包config.instance.向服务器读取背包道具列表());
+        Assert.Empty(背包config.instance.背包列表);
     }
 }

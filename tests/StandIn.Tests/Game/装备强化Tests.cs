@@ -110,8 +110,8 @@ public sealed class 装备熔炼Tests : IDisposable
         Assert.True(新装备数据C.向服务器读取装备列表(0));
         var 全部 = 新装备数据C.拥有装备List.ToList();
         Assert.True(全部.Count >= 3);
-        Assert.True(背包config.向服务器读取背包道具列表());
-        var 淬精金 = 背包config.获取道具数量(43);
+        Assert.True(背包config.instance.向服务器读取背包道具列表());
+        var 淬精金 = 背包config.instance.获取道具数量(43);
 
         var 第一 = 全部[0];
         var 单 = 请求通道.提交(id => 装备熔炼请求.单个请求(id, 第一.唯一ID, (ushort)第一.Id));
@@ -129,7 +129,7 @@ public sealed class 装备熔炼Tests : IDisposable
         背包config.重置();
         Assert.True(新装备数据C.向服务器读取装备列表(0));
         Assert.Empty(新装备数据C.拥有装备List);
-        Assert.True(背包config.向服务器读取背包道具列表());
-        Assert.Equal(淬精金 + 产出.淬精金 + 批.淬精金, 背包config.获取道具数量(43));
+        Assert.True(背包config.instance.向服务器读取背包道具列表());
+        Assert.Equal(淬精金 + 产出.淬精金 + 批.淬精金, 背包config.instance.获取道具数量(43));
     }
 }

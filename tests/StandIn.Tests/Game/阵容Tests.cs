@@ -67,7 +67,7 @@ public sealed class 阵容Tests : IDisposable
         Assert.True(武功数据C.instance.向服务器读取已抽出武功列表());
         Assert.True(新装备数据C.向服务器读取装备列表(0));
         Assert.True(真气数据.instance.向服务器读取真气列表(0));
-        Assert.True(背包config.向服务器读取背包道具列表());
+        Assert.True(背包config.instance.向服务器读取背包道具列表());
         Assert.True(阵容数据.instance.向服务器读取阵容信息());
         Assert.True(阵容数据.instance.向服务器读取阳七星信息());
         Assert.True(阵容数据.instance.向服务器读取阵容弟子面板数据());
@@ -142,10 +142,10 @@ public sealed class 阵容Tests : IDisposable
     public void Support_places_unlock_for_one_token_and_take_disciples_not_in_the_battle_places()
     {
         载入();
-        Assert.Equal(1, 背包config.根据ID获取背包道具数量(61)); // a new sect holds one 七星令
+        Assert.Equal(1, 背包config.instance.根据ID获取背包道具数量(61)); // a new sect holds one 七星令
         Assert.True(阵容数据.instance.解锁阳七星());
         Assert.Equal(44, 阵容数据.instance.阳七星ID数组[1]);
-        Assert.Equal(0, 背包config.根据ID获取背包道具数量(61));
+        Assert.Equal(0, 背包config.instance.根据ID获取背包道具数量(61));
         Assert.False(阵容数据.instance.解锁阳七星());
         Assert.Equal([44, 44, 0, 0, 0, 0, 0], 阵容数据.instance.阳七星ID数组);
 

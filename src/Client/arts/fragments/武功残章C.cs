@@ -415,7 +415,7 @@ public class 武功残章C : UI基类
         }
 
         资源.元气 = o.元气;
-        背包config.修改物品数量(玉蜂蜜ID, o.剩余玉蜂蜜);
+        背包config.instance.修改物品数量(玉蜂蜜ID, o.剩余玉蜂蜜);
         提示(广告奖励.记入(o.Vip, o.点数));
 
         var 名 = 当前行?.武功名字 ?? string.Empty;

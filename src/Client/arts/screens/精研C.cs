@@ -32,7 +32,7 @@ public sealed class 精研C : 武功屏
         取文本("next精研等级").Value = (d.now精研等级 + 1).ToString(CultureInfo.InvariantCulture);
         foreach (var (库存名, 道具, _) in 精研布局.心得库存)
         {
-            取文本(库存名).Value = 背包config.根据ID获取背包道具数量(道具).ToString(CultureInfo.InvariantCulture);
+            取文本(库存名).Value = 背包config.instance.根据ID获取背包道具数量(道具).ToString(CultureInfo.InvariantCulture);
         }
 
         var 显示数 = 0;

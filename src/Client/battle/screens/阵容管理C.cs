@@ -393,7 +393,7 @@ public sealed class 阵容管理C : UI基类
 
     public void 阳七星页面初始化()
     {
-        取文本("T七星令").Value = "七星令: " + 数(背包config.根据ID获取背包道具数量(阵容数据.七星令ID));
+        取文本("T七星令").Value = "七星令: " + 数(背包config.instance.根据ID获取背包道具数量(阵容数据.七星令ID));
         for (var k = 0; k < 阵容数据.位置数; k++)
         {
             var id = 阵容数据.instance.阳七星ID数组[k];
@@ -427,7 +427,7 @@ public sealed class 阵容管理C : UI基类
         ["取消解锁按钮"] = () => 取面板("阳七星解锁面板").SetActive(false),
         ["确认解锁按钮"] = () =>
         {
-            if (背包config.根据ID获取背包道具数量(阵容数据.七星令ID) < 1)
+            if (背包config.instance.根据ID获取背包道具数量(阵容数据.七星令ID) < 1)
             {
                 提示("七星令不足, 快去参拜吧");
             }

@@ -156,7 +156,7 @@ public sealed class 阵容管理Tests : IDisposable
         打开();
         点("页签栏/阳七星tab");
         Assert.True(_s.显示着("阵容/阳七星面板"));
-        Assert.Equal(1, 背包config.根据ID获取背包道具数量(阵容数据.七星令ID));
+        Assert.Equal(1, 背包config.instance.根据ID获取背包道具数量(阵容数据.七星令ID));
         Assert.Equal(阵容数据.无, 阵容数据.instance.阳七星ID数组[0]);
         Assert.True(阵容数据.instance.阳七星ID数组[1] < 1);
 
@@ -164,7 +164,7 @@ public sealed class 阵容管理Tests : IDisposable
         Assert.True(_s.显示着("阵容/阳七星解锁面板"));
         点("阳七星解锁面板/框/确认解锁按钮");
         Assert.False(_s.显示着("阵容/阳七星解锁面板"));
-        Assert.Equal(0, 背包config.根据ID获取背包道具数量(阵容数据.七星令ID));
+        Assert.Equal(0, 背包config.instance.根据ID获取背包道具数量(阵容数据.七星令ID));
         Assert.Equal(阵容数据.无, 阵容数据.instance.阳七星ID数组[1]);
         Assert.False(_s.显示着("阵容/阳七星面板/阳上阵按钮1/阳七星锁1"));
 
