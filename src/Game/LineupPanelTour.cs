@@ -44,7 +44,7 @@ internal static class LineupPanelTour
         }
 
         var 记录 = 阵容数据.instance.阵容装备武功Ary[0] ??= new 阵容装备武功Data();
-        foreach (var 列表 in new[] { 新装备数据C.拥有武器list, 新装备数据C.拥有衣服list, 新装备数据C.拥有饰品list })
+        foreach (var 列表 in new[] { 新装备数据C.instance.拥有武器list, 新装备数据C.instance.拥有衣服list, 新装备数据C.instance.拥有饰品list })
         {
             if (列表.Count > 0 && 列表[0].装备的阵容位置 != 0 && 列表.TrueForAll(e => e.装备的阵容位置 != 0))
             {

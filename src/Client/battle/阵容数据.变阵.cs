@@ -229,7 +229,7 @@ public sealed partial class 阵容数据
     /// <summary>195: a piece onto a battle place; the piece it replaces and the place it left are cleared.</summary>
     public bool 穿戴装备(int 位置, long 装备唯一ID)
     {
-        if (!有效位置(位置) || 新装备数据C.根据唯一ID获取装备(装备唯一ID) is not { } 装备
+        if (!有效位置(位置) || 新装备数据C.instance.根据唯一ID获取装备(装备唯一ID) is not { } 装备
             || !阵容请求.读穿装备回复(请求通道.提交(id => 阵容请求.穿装备请求(id, (byte)位置, 装备唯一ID)), out var 缘分))
         {
             请求通道.提示("装备穿戴失败!");
@@ -246,7 +246,7 @@ public sealed partial class 阵容数据
         }
 
         装备.装备的阵容位置 = 位置;
-        if (旧 != 0 && 旧 != 装备唯一ID && 新装备数据C.根据唯一ID获取装备(旧) is { } 换下)
+        if (旧 != 0 && 旧 != 装备唯一ID && 新装备数据C.instance.根据唯一ID获取装备(旧) is { } 换下)
         {
             换下.装备的阵容位置 = 无;
         }
@@ -431,7 +431,7 @@ public sealed partial class 阵容数据
 
         foreach (var id in new[] { 记录.武器唯一ID, 记录.衣服唯一ID, 记录.饰品唯一ID })
         {
-            if (id != 0 && 新装备数据C.根据唯一ID获取装备(id) is { } e)
+            if (id != 0 && 新装备数据C.instance.根据唯一ID获取装备(id) is { } e)
             {
                 e.装备的阵容位置 = 新位置;
             }

@@ -40,12 +40,12 @@ public sealed class 存储数据源(Func<int> 数量, Func<int, 运行data?> 单
             return;
         }
 
-        bool 读装备() => 新装备数据C.向服务器读取装备列表(0);
-        注册表.更新或添加数据到GameMainData(1001, new 存储数据源(新装备数据C.获得拥有装备数量, 新装备数据C.根据序号获取装备, 读装备));
-        注册表.更新或添加数据到GameMainData(1002, new 存储数据源(新装备数据C.获得拥有的装备碎片种数, 新装备数据C.根据序号装备碎片, 新装备数据C.向服务器读取装备碎片列表));
-        注册表.更新或添加数据到GameMainData(1003, new 存储数据源(新装备数据C.获得拥有武器数量, 新装备数据C.根据序号获取武器, 读装备));
-        注册表.更新或添加数据到GameMainData(1004, new 存储数据源(新装备数据C.获得拥有衣服数量, 新装备数据C.根据序号获取衣服, 读装备));
-        注册表.更新或添加数据到GameMainData(1005, new 存储数据源(新装备数据C.获得拥有饰品数量, 新装备数据C.根据序号获取饰品, 读装备));
+        bool 读装备() => 新装备数据C.instance.向服务器读取装备列表(0);
+        注册表.更新或添加数据到GameMainData(1001, new 存储数据源(() => 新装备数据C.instance.获得拥有装备数量(), i => 新装备数据C.instance.根据序号获取装备(i), 读装备));
+        注册表.更新或添加数据到GameMainData(1002, new 存储数据源(() => 新装备数据C.instance.获得拥有的装备碎片种数(), i => 新装备数据C.instance.根据序号装备碎片(i), () => 新装备数据C.instance.向服务器读取装备碎片列表()));
+        注册表.更新或添加数据到GameMainData(1003, new 存储数据源(() => 新装备数据C.instance.获得拥有武器数量(), i => 新装备数据C.instance.根据序号获取武器(i), 读装备));
+        注册表.更新或添加数据到GameMainData(1004, new 存储数据源(() => 新装备数据C.instance.获得拥有衣服数量(), i => 新装备数据C.instance.根据序号获取衣服(i), 读装备));
+        注册表.更新或添加数据到GameMainData(1005, new 存储数据源(() => 新装备数据C.instance.获得拥有饰品数量(), i => 新装备数据C.instance.根据序号获取饰品(i), 读装备));
         bool 读武功() => 武功数据C.instance.向服务器读取武功列表(0);
         注册表.更新或添加数据到GameMainData(2000, new 存储数据源(() => 武功数据C.instance.获得拥有武功数量(), i => 武功行data.包(武功数据C.instance.根据序号获得一个武功data(i)), 读武功));
         注册表.更新或添加数据到GameMainData(2001, new 存储数据源(() => 武功数据C.instance.获得甲武功数量(), i => 武功行data.包(武功数据C.instance.根据序号获得甲武功data(i)), 读武功));

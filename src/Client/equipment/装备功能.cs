@@ -21,11 +21,11 @@ public sealed class 装备功能 : I客户端功能
     public void 登记()
     {
         // Too much equipment: every module button and the home button lead to the smelting reminder.
-        框架钩子.登记打开前守卫(_ => 新装备数据C.拥有装备List.Count >= 装备熔炼提示数量 ? "装备熔炼提示" : null);
+        框架钩子.登记打开前守卫(_ => 新装备数据C.instance.拥有装备List.Count >= 装备熔炼提示数量 ? "装备熔炼提示" : null);
 
-        账号加载序列.登记(账号加载序列.装备, () => 新装备数据C.向服务器读取装备列表(0));
-        账号加载序列.登记(账号加载序列.装备碎片, 新装备数据C.向服务器读取装备碎片列表);
-        账号加载序列.登记(账号加载序列.已抽出装备, 新装备数据C.向服务器读取已抽出装备列表);
+        账号加载序列.登记(账号加载序列.装备, () => 新装备数据C.instance.向服务器读取装备列表(0));
+        账号加载序列.登记(账号加载序列.装备碎片, () => 新装备数据C.instance.向服务器读取装备碎片列表());
+        账号加载序列.登记(账号加载序列.已抽出装备, () => 新装备数据C.instance.向服务器读取已抽出装备列表());
         账号加载序列.登记(账号加载序列.背包, () => 背包config.instance.向服务器读取背包道具列表());
 
         // The bag also counts the shout tokens; a redeemed gift code's item is granted through the reward popup,

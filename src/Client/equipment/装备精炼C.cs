@@ -177,7 +177,7 @@ public sealed class 装备精炼C : 装备屏
             背包config.instance.修改物品数量(材料id(k), (int)Math.Min(剩余[k - 1], int.MaxValue));
         }
 
-        新装备数据C.数据已脏 = true;
+        新装备数据C.instance.数据已脏 = true;
         Log.Debug("是否升级 ==" + 是否升级);
         if (是否升级)
         {

@@ -109,7 +109,7 @@ public sealed class 装备进阶C : 装备屏
         装备.进阶等级 = 新等级;
         背包config.instance.修改物品数量(进阶规则.金色进阶石, (int)Math.Min(石, int.MaxValue));
         背包config.instance.修改物品数量(进阶规则.图纸id((int)装备品种_), (int)Math.Min(图, int.MaxValue));
-        新装备数据C.数据已脏 = true;
+        新装备数据C.instance.数据已脏 = true;
         if (装备.装备的阵容位置 != 阵容数据.无)
         {
             阵容数据.instance.需要重新读取面板数据 = true;

@@ -191,7 +191,7 @@ public sealed class 装备重铸C : 装备屏
             背包config.instance.修改物品数量(41 + i, (int)Math.Min(剩余[i], int.MaxValue));
         }
 
-        新装备数据C.数据已脏 = true;
+        新装备数据C.instance.数据已脏 = true;
         初始化页面数据();
         if (装备.装备的阵容位置 != 阵容数据.无)
         {

@@ -48,7 +48,7 @@ public sealed class 装备精炼Tests : IDisposable
         _场.重新读取();
         var 唯一ID = 服务器值("SELECT MAX(unique_id) FROM owned_equipment WHERE account_id = $a AND $u = $u;", 0);
         var 装备 = new 装备newData(def, 唯一ID, 44, 等级, 精炼等级, 经验, 0, 0, 0, 0);
-        新装备数据C.拥有装备List = [装备];
+        新装备数据C.instance.拥有装备List = [装备];
         _场.管理器.OpenUI("装备");
         _场.Host.Step(2);
         _场.Host.Click("装备/装备列表/视口/内容/行0/操作");

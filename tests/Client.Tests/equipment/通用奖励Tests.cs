@@ -46,8 +46,8 @@ public class 通用奖励Tests : 框架测试场景
         管理器.通用奖励弹出(奖励);
 
         Assert.Equal(4, 背包config.instance.根据ID获取背包道具数量(9));
-        Assert.Contains("3", 新装备数据C.已获得装备列表);
-        Assert.True(新装备数据C.需要重新读取装备list);
+        Assert.Contains("3", 新装备数据C.instance.已获得装备列表);
+        Assert.True(新装备数据C.instance.需要重新读取装备list);
         Assert.Contains("7", 武功数据C.instance.已获得武功列表);
         Assert.True(武功数据C.instance.需要重新读取武功list);
         Assert.Equal(银两 + 500, 资源管理器.instance.银两);
@@ -59,7 +59,7 @@ public class 通用奖励Tests : 框架测试场景
         Assert.True(真气数据.instance.需要读取真气列表);
         Assert.Equal(60, 积分);
         Assert.Equal(2, 资源管理器.instance.丹药库存["101"]);
-        Assert.Equal(3, 新装备数据C.get装备碎片数量(5));
+        Assert.Equal(3, 新装备数据C.instance.get装备碎片数量(5));
 
         var 行 = 面板.奖励行;
         Assert.Equal(15, 行.Count);

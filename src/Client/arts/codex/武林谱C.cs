@@ -159,7 +159,7 @@ public sealed class 武林谱C : UI基类
             return;
         }
 
-        if (!新装备数据C.已获得装备列表.Contains(键))
+        if (!新装备数据C.instance.已获得装备列表.Contains(键))
         {
             提示("该装备还未获得过");
             return;

@@ -137,7 +137,7 @@ public sealed class 通用弟子详情C : UI基类
     {
         for (var k = 0; k < 3; k++)
         {
-            var 件 = 新装备数据C.根据唯一ID获取装备(装备槽((装备类型)k));
+            var 件 = 新装备数据C.instance.根据唯一ID获取装备(装备槽((装备类型)k));
             if (件 is null)
             {
                 设槽(装备按钮[k], 装备提示[k], 图标表.装备((装备类型)k), -1);
@@ -229,7 +229,7 @@ public sealed class 通用弟子详情C : UI基类
         ["武器", "衣服", "饰品"] = 名字 =>
         {
             当前装备品种 = (装备类型)Array.IndexOf(装备按钮, 名字);
-            if (新装备数据C.根据唯一ID获取装备(装备槽(当前装备品种)) is { } 件)
+            if (新装备数据C.instance.根据唯一ID获取装备(装备槽(当前装备品种)) is { } 件)
             {
                 查看装备详情(件);
             }
@@ -325,9 +325,9 @@ public sealed class 通用弟子详情C : UI基类
 
     private static List<装备newData> 种类列表(装备类型 类型) => 类型 switch
     {
-        装备类型.武器 => 新装备数据C.拥有武器list,
-        装备类型.衣服 => 新装备数据C.拥有衣服list,
-        _ => 新装备数据C.拥有饰品list,
+        装备类型.武器 => 新装备数据C.instance.拥有武器list,
+        装备类型.衣服 => 新装备数据C.instance.拥有衣服list,
+        _ => 新装备数据C.instance.拥有饰品list,
     };
 
     private void 打开装备列表()
@@ -352,9 +352,9 @@ public sealed class 通用弟子详情C : UI基类
         Log.Debug("装备给弟子 " + 数(序号));
         var 件 = 当前装备品种 switch
         {
-            装备类型.武器 => 新装备数据C.根据序号获取武器(序号),
-            装备类型.衣服 => 新装备数据C.根据序号获取衣服(序号),
-            _ => 新装备数据C.根据序号获取饰品(序号),
+            装备类型.武器 => 新装备数据C.instance.根据序号获取武器(序号),
+            装备类型.衣服 => 新装备数据C.instance.根据序号获取衣服(序号),
+            _ => 新装备数据C.instance.根据序号获取饰品(序号),
         };
         if (件 is null || !在出战位)
         {

@@ -38,7 +38,7 @@ public sealed class 通用弟子详情Tests : IDisposable
     {
         _s.执行("UPDATE lineup_places SET disciple_id = 0;");
         Assert.True(武功数据C.instance.向服务器读取武功列表(0));
-        Assert.True(新装备数据C.向服务器读取装备列表(0));
+        Assert.True(新装备数据C.instance.向服务器读取装备列表(0));
         Assert.True(真气数据.instance.向服务器读取真气列表(0));
         Assert.True(秘诀管理器.instance.向服务器读取秘诀与残页());
         Assert.True(阵容数据.instance.向服务器读取阵容信息());
@@ -86,7 +86,7 @@ public sealed class 通用弟子详情Tests : IDisposable
         Assert.Equal("点击装备武器", 钮字("面板/内容/装备/武器").Split('\n')[0]);
         点面板("面板/内容/装备/武器");
         Assert.True(_s.显示着(面板 + "装备列表"));
-        var 武器 = 新装备数据C.拥有武器list[0];
+        var 武器 = 新装备数据C.instance.拥有武器list[0];
         选行("装备列表", 0);
         Assert.False(_s.显示着(面板 + "装备列表"));
         Assert.Equal(0, 武器.装备的阵容位置);
