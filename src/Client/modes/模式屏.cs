@@ -44,7 +44,7 @@ public abstract class 模式屏<T> : UI基类 where T : 模式屏<T>
             return false;
         }
 
-        战斗结算管理器C.战斗类型 = 模式战斗类型;
+        战斗结算管理器C.instance.战斗类型 = 模式战斗类型;
         return true;
     }
 
@@ -61,8 +61,8 @@ public abstract class 模式屏<T> : UI基类 where T : 模式屏<T>
             return false;
         }
 
-        战斗结算管理器C.战斗类型 = 模式战斗类型;
-        战斗结算管理器C.战斗结束打开战斗结算(false);
+        战斗结算管理器C.instance.战斗类型 = 模式战斗类型;
+        战斗结算管理器C.instance.战斗结束打开战斗结算(false);
         return true;
     }
 

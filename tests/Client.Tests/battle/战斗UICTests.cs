@@ -262,8 +262,8 @@ public sealed class 战斗UICTests : IDisposable
     [InlineData(2, 0, false, false, false)]
     public void 结算星数按类型_无奖励只给关闭按钮_不许重播时无重播(int 结果, int 类型, bool 星0, bool 星1, bool 星2)
     {
-        战斗结算管理器C.接收战斗结算(new 战斗结算(结果, 类型, 5, 0, 1, 2, 0, [], [], null));
-        战斗结算管理器C.战斗结束打开战斗结算(false);
+        战斗结算管理器C.instance.接收战斗结算(new 战斗结算(结果, 类型, 5, 0, 1, 2, 0, [], [], null));
+        战斗结算管理器C.instance.战斗结束打开战斗结算(false);
         var 页 = _场.结算界面!;
         Assert.True(_场.结算已显示);
         Assert.Equal((星0, 星1, 星2), (页.FindDeep("星星0")!.ActiveSelf, 页.FindDeep("星星1")!.ActiveSelf, 页.FindDeep("星星2")!.ActiveSelf));
@@ -287,9 +287,9 @@ public sealed class 战斗UICTests : IDisposable
     [InlineData(5)]
     public void 血战与联盟回放不开结算(int 类型)
     {
-        战斗结算管理器C.战斗类型 = 类型;
-        战斗结算管理器C.接收战斗结算(new 战斗结算(1, 0, 5, 0, 1, 2, 0, [], [], null));
-        战斗结算管理器C.战斗结束打开战斗结算(true);
+        战斗结算管理器C.instance.战斗类型 = 类型;
+        战斗结算管理器C.instance.接收战斗结算(new 战斗结算(1, 0, 5, 0, 1, 2, 0, [], [], null));
+        战斗结算管理器C.instance.战斗结束打开战斗结算(true);
         Assert.Null(_场.结算界面);
     }
 

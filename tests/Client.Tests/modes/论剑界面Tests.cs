@@ -36,14 +36,14 @@ public sealed class 论剑界面Tests : IDisposable
         Assert.True(阵容数据.instance.向服务器读取阵容信息());
         Assert.True(阵容数据.instance.上阵弟子(1000, 0));
         _场景.执行("UPDATE disciples SET level = 300 WHERE account_id = $a AND disciple_id = 1000;", ("$a", (object)账号));
-        战斗结算管理器C.本场战斗结算 = null;
+        战斗结算管理器C.instance.本场战斗结算 = null;
     }
 
     public void Dispose()
     {
-        战斗回放入口.注销(战斗回放接入.实例);
-        战斗结算管理器C.本场战斗结算 = null;
-        战斗结算管理器C.战斗类型 = 0;
+        战斗回放入口.instance.注销(战斗回放接入.实例);
+        战斗结算管理器C.instance.本场战斗结算 = null;
+        战斗结算管理器C.instance.战斗类型 = 0;
         _场景.Dispose();
     }
 
@@ -90,7 +90,7 @@ public sealed class 论剑界面Tests : IDisposable
                 行(i).FindDeep("挑战按钮")!.GetComponent<Button>()!.Press(); // below the fold
             }
 
-            Assert.Equal(2, 战斗结算管理器C.战斗类型);
+            Assert.Equal(2, 战斗结算管理器C.instance.战斗类型);
             _场景.Host.RunUntil(() => _场景.管理器.UI已打开字典.TryGetValue("战斗结算", out var s) && s.ActiveInHierarchy, 60 * 400, "结算");
             _场景.管理器.UI已打开字典["战斗结算"].SetActive(false);
             if (_场景.管理器.UI已打开字典.TryGetValue("门派升级", out var 升级))
@@ -137,9 +137,9 @@ public sealed class 论剑界面Tests : IDisposable
         _场景.Host.Step(3);
         var 挑战 = 行(4).FindDeep("挑战按钮")!;
         挑战.SetActive(true);
-        挑战.GetComponent<Button>()!.OnClick.AddListener(() => 战斗结算管理器C.战斗类型 = 99);
+        挑战.GetComponent<Button>()!.OnClick.AddListener(() => 战斗结算管理器C.instance.战斗类型 = 99);
         _场景.Host.Click(挑战);
-        Assert.Equal(99, 战斗结算管理器C.战斗类型);
+        Assert.Equal(99, 战斗结算管理器C.instance.战斗类型);
     }
 
     [Fact]
@@ -232,7 +232,7 @@ public sealed class 论剑界面Tests : IDisposable
         屏.十连挑战论剑(30, 1);
         Assert.Contains("元气不足，吃些玉蜂蜜补充元气吧", _场景.提示);
         Assert.Empty(发出);
-        Assert.Equal(0, 战斗结算管理器C.战斗类型);
+        Assert.Equal(0, 战斗结算管理器C.instance.战斗类型);
     }
 
     [Theory]
