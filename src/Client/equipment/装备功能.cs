@@ -30,8 +30,8 @@ public sealed class 装备功能 : I客户端功能
 
         // The bag also counts the shout tokens; a redeemed gift code's item is granted through the reward popup,
         // so the player sees what the code gave.
-        世界消息C.道具数量 = id => 背包config.instance.根据ID获取背包道具数量(id);
-        主页面C.物品放入背包 = (id, n) => UIManager.instance?.通用奖励弹出([new 奖励展示Data((int)奖励类型.道具, id, n)]);
+        世界消息数据.instance.道具数量 = id => 背包config.instance.根据ID获取背包道具数量(id);
+        主页面数据.instance.物品放入背包 = (id, n) => UIManager.instance?.通用奖励弹出([new 奖励展示Data((int)奖励类型.道具, id, n)]);
     }
 
     /// <summary>The list sources the stores answer in the scene's list registry.</summary>

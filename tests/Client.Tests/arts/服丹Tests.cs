@@ -31,7 +31,7 @@ public class 服丹Tests : 框架测试场景
         新弟子数据C.instance.甲弟子列表.Add(_弟子);
         _弟子.服丹字典["101"] = 4;
         资源管理器.instance.丹药库存["101"] = 1;
-        服丹C.弟子列表状态 = () => (0, 0);
+        服丹数据.instance.弟子列表状态 = () => (0, 0);
     }
 
     public override void Dispose()
@@ -109,7 +109,7 @@ public class 服丹Tests : 框架测试场景
     [InlineData(0, 2, "丙弟子无法进行服丹!")]
     public void Only_a_chosen_grade_jia_disciple_opens_the_screen(int 选中, int 筛选, string? 提示)
     {
-        服丹C.弟子列表状态 = () => (选中, 筛选);
+        服丹数据.instance.弟子列表状态 = () => (选中, 筛选);
         管理器.OpenUI("弟子服丹");
         Host.Step();
         Assert.False(界面.ActiveSelf);
