@@ -1,3 +1,4 @@
+using Client.Arts;
 using Client.Equipment;
 using Client.Tables;
 using Protocol;
@@ -139,5 +140,35 @@ public class 背包configTests
         Assert.Equal([5, 1, 1, 1, 1], new[] { 9901, 9902, 9903, 9904, 9905 }.Select(注册表.获取对应数据源数量));
         Assert.Equal(27, Assert.IsType<背包运行data>(注册表.获取单行数据(9904, 0)).ID);
         Assert.Null(注册表.获取单行数据(9903, 1));
+    }
+
+    [Fact]
+    public void The_store_sources_count_the_store_the_scene_holds_not_the_one_at_registration()
+    {
+        using var 夹具 = new 物品存储夹具();
+        var 注册表 = 夹具.注册表();
+        int[] 源 = [9901, 1001, 1002, 2000];
+        void 各放(int n)
+        {
+            for (var k = 0; k < n; k++)
+            {
+                背包config.instance.物品放入背包(4 + k, 1);
+            }
+
+            新装备数据C.instance.拥有装备List = [.. Enumerable.Range(0, n).Select(k => new 装备newData { Id = 1000, 唯一ID = k + 1 })];
+            新装备数据C.instance.拥有装备碎片list = [.. Enumerable.Range(0, n).Select(k => new 装备碎片newdata(1000 + k, 1))];
+            武功数据C.instance.拥有武功List = [.. Enumerable.Range(0, n).Select(k => new Rules.Arts.武功Config.武功运行Data { 来源 = 武功表接入.来源, Id = 1, 唯一ID = k + 1 })];
+        }
+
+        各放(1);
+        Assert.Equal([1, 1, 1, 1], 源.Select(注册表.获取对应数据源数量));
+
+        背包config.重置();
+        新装备数据C.重置();
+        武功数据C.重置();
+        Assert.Equal([0, 0, 0, 0], 源.Select(注册表.获取对应数据源数量));
+
+        各放(2);
+        Assert.Equal([2, 2, 2, 2], 源.Select(注册表.获取对应数据源数量));
     }
 }
