@@ -77,7 +77,7 @@ internal static class ArtRefiningTour
             执行($"INSERT INTO owned_arts (account_id, art_id, level, refine) VALUES ($a, {分解武功}, 4, 3);");
             return 0;
         });
-        _已准备 = 背包config.向服务器读取背包道具列表() && 武功数据C.向服务器读取武功列表(0);
+        _已准备 = 背包config.instance.向服务器读取背包道具列表() && 武功数据C.instance.向服务器读取武功列表(0);
         return _已准备;
     }
 
@@ -97,7 +97,7 @@ internal static class ArtRefiningTour
         }
 
         列表.查看甲();
-        var 行 = 武功数据C.拥有甲武功list.FindIndex(a => a.Id == 武功id && a.装备的阵容位置 == 44);
+        var 行 = 武功数据C.instance.拥有甲武功list.FindIndex(a => a.Id == 武功id && a.装备的阵容位置 == 44);
         if (行 < 0)
         {
             return false;

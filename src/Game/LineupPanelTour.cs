@@ -38,33 +38,33 @@ internal static class LineupPanelTour
             return null;
         }
 
-        if (阵容数据.阵容ID数组[0] <= 0 && !阵容数据.上阵弟子(新弟子数据C.instance.甲弟子列表[0].唯一ID, 0))
+        if (阵容数据.instance.阵容ID数组[0] <= 0 && !阵容数据.instance.上阵弟子(新弟子数据C.instance.甲弟子列表[0].唯一ID, 0))
         {
             return null;
         }
 
-        var 记录 = 阵容数据.阵容装备武功Ary[0] ??= new 阵容装备武功Data();
-        foreach (var 列表 in new[] { 新装备数据C.拥有武器list, 新装备数据C.拥有衣服list, 新装备数据C.拥有饰品list })
+        var 记录 = 阵容数据.instance.阵容装备武功Ary[0] ??= new 阵容装备武功Data();
+        foreach (var 列表 in new[] { 新装备数据C.instance.拥有武器list, 新装备数据C.instance.拥有衣服list, 新装备数据C.instance.拥有饰品list })
         {
             if (列表.Count > 0 && 列表[0].装备的阵容位置 != 0 && 列表.TrueForAll(e => e.装备的阵容位置 != 0))
             {
-                阵容数据.穿戴装备(0, 列表[0].唯一ID);
+                阵容数据.instance.穿戴装备(0, 列表[0].唯一ID);
             }
         }
 
-        var 天赋 = 新弟子数据C.instance.根据唯一ID获取弟子(阵容数据.阵容ID数组[0])?.天赋武功ID ?? 0;
-        var 可穿 = 武功数据C.拥有武功List.Where(a => a.Id != 天赋 && a.装备的阵容位置 == 阵容数据.无).GroupBy(a => a.Id).Select(g => g.First()).ToList();
+        var 天赋 = 新弟子数据C.instance.根据唯一ID获取弟子(阵容数据.instance.阵容ID数组[0])?.天赋武功ID ?? 0;
+        var 可穿 = 武功数据C.instance.拥有武功List.Where(a => a.Id != 天赋 && a.装备的阵容位置 == 阵容数据.无).GroupBy(a => a.Id).Select(g => g.First()).ToList();
         for (var s = 0; s < 2 && s < 可穿.Count; s++)
         {
             if (记录.武功槽位id[s] == 0)
             {
-                阵容数据.穿戴武功(0, 可穿[s].唯一ID, s);
+                阵容数据.instance.穿戴武功(0, 可穿[s].唯一ID, s);
             }
         }
 
         if (真气数据.instance.真气列表.Count > 0 && 真气数据.instance.真气列表.TrueForAll(q => q.装备的阵容位置 != 0) && 真气数据.instance.真气列表[0].装备的阵容位置 == 阵容数据.无)
         {
-            阵容数据.穿戴真气(0, 真气数据.instance.真气列表[0].唯一ID, 0);
+            阵容数据.instance.穿戴真气(0, 真气数据.instance.真气列表[0].唯一ID, 0);
         }
 
         管理器.打开<阵容管理C>();
@@ -73,7 +73,7 @@ internal static class LineupPanelTour
             return null;
         }
 
-        屏.打开通用弟子详情页面(阵容数据.阵容ID数组[0]);
+        屏.打开通用弟子详情页面(阵容数据.instance.阵容ID数组[0]);
         return 屏.通用弟子详情页面;
     }
 

@@ -55,7 +55,7 @@ internal static class TeachingTour
 
             return 0;
         });
-        return 阵容数据.向服务器读取阵容信息();
+        return 阵容数据.instance.向服务器读取阵容信息();
     }
 
     private static 高人传授C? 打开() => 巡览屏.打开<高人传授C>();

@@ -49,8 +49,8 @@ public class BattleRepliesTests
         var position = 解析返回字节工具.通用战斗数据返回处理(reply);
         Assert.Equal(1541, position);
         Assert.True(解析返回字节工具.通用战斗结果返回处理(reply, ref position));
-        var replay = 解析返回字节工具.最近战斗结果!;
-        var settlement = 战斗结算管理器C.本场战斗结算!;
+        var replay = 战斗结果记录.instance.最近战斗结果!;
+        var settlement = 战斗结算管理器C.instance.本场战斗结算!;
         Assert.Equal(replay.是否胜利 ? 1 : 2, settlement.战斗结果);
         Assert.Equal(replay.战斗结果类型, settlement.战斗结果类型);
     }

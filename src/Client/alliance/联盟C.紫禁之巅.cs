@@ -348,7 +348,7 @@ public partial class 联盟C
         读取过排行榜数据 = false;
         本阶段战斗数据List = [];
         联盟Data.instance.支持联盟成员详情Dic.Clear();
-        联盟16强数据.竞猜联盟ID = -1;
+        联盟16强竞猜.instance.竞猜联盟ID = -1;
     }
 
     private void 字(string 名字, string 文字) => 取文本(名字).Value = 文字;
@@ -712,14 +712,14 @@ public partial class 联盟C
             return;
         }
 
-        战斗结算管理器C.战斗类型 = 5;
+        战斗结算管理器C.instance.战斗类型 = 5;
         if (解析返回字节工具.通用战斗数据返回处理(返回) <= 1)
         {
             return;
         }
 
-        战斗结算管理器C.接收战斗结算(new 战斗结算(行.战斗结果, 行.胜利级别, (int)资源管理器.instance.当前门派经验, 资源管理器.instance.等级, 0, 0, 0, null, null, null));
-        战斗结算管理器C.战斗类型 = 5;
+        战斗结算管理器C.instance.接收战斗结算(new 战斗结算(行.战斗结果, 行.胜利级别, (int)资源管理器.instance.当前门派经验, 资源管理器.instance.等级, 0, 0, 0, null, null, null));
+        战斗结算管理器C.instance.战斗类型 = 5;
     }
 
     // ---- brackets ----
@@ -1177,14 +1177,14 @@ public partial class 联盟C
             return;
         }
 
-        战斗结算管理器C.战斗类型 = 5;
+        战斗结算管理器C.instance.战斗类型 = 5;
         var p = 解析返回字节工具.通用战斗数据返回处理(返回);
         if (p > 1)
         {
             解析返回字节工具.通用战斗结果返回处理(返回, ref p);
         }
 
-        战斗结算管理器C.战斗类型 = 5;
+        战斗结算管理器C.instance.战斗类型 = 5;
     }
 
     // ---- rankings ----
@@ -1252,7 +1252,7 @@ public partial class 联盟C
             return;
         }
 
-        if (联盟16强数据.竞猜联盟ID > 0)
+        if (联盟16强竞猜.instance.竞猜联盟ID > 0)
         {
             提示("已有支持的联盟");
             return;
@@ -1265,7 +1265,7 @@ public partial class 联盟C
 
     public void 预测冠军接口()
     {
-        if (联盟16强数据.竞猜联盟ID > 0)
+        if (联盟16强竞猜.instance.竞猜联盟ID > 0)
         {
             提示("已有支持的联盟");
             return;
@@ -1277,7 +1277,7 @@ public partial class 联盟C
             return;
         }
 
-        联盟16强数据.竞猜联盟ID = 预测的联盟id;
+        联盟16强竞猜.instance.竞猜联盟ID = 预测的联盟id;
         if (竞猜行(预测联盟序号) is { } 行)
         {
             行.支持人数++;

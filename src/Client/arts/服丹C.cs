@@ -6,25 +6,22 @@ using Rules.Arts;
 
 namespace Client.Arts;
 
+/// <summary>What the take-pill screen keeps in the scene beside itself.</summary>
+public sealed class 服丹数据 : 场景存储<服丹数据>
+{
+    /// <summary>
+    /// The disciple list's state: the selected row index (−1 none) and its grade filter (0 甲, 1 乙, 2 丙). The
+    /// disciple list screen sets it; unset, no disciple is chosen.
+    /// </summary>
+    public Func<(int 选中, int 筛选)>? 弟子列表状态 { get; set; }
+}
+
 /// <summary>
 /// The take-pill screen "弟子服丹": the pill stock and the chosen disciple's doses per pill, one row per pill
 /// under the page of its attribute; a row's button sends 151. Only grade-甲 disciples eat pills.
 /// </summary>
 public class 服丹C : UI基类
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public Func<(int 选中, int 筛选)>? 弟子列表状态;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-    /// <summary>
-    /// The disciple list's state: the selected row index (−1 none) and its grade filter (0 甲, 1 乙, 2 丙). The
-    /// disciple list screen sets it; unset, no disciple is chosen.
-    /// </summary>
-    public static Func<(int 选中, int 筛选)>? 弟子列表状态 { get => 存.弟子列表状态; set => 存.弟子列表状态 = value; }
-
     public 弟子newData? data;
     public int 服用丹药id;
     private GameObject? _丹药预制体;
@@ -166,11 +163,11 @@ public class 服丹C : UI基类
 
         // The pill joins the disciple's fighting figures: a lineup disciple's panel values are read at once, and
         // every screen showing the disciple (its detail's pill line, the place panel) redraws now.
-        if (阵容数据.获取弟子阵容位置(data.唯一ID) == -1 || !阵容数据.向服务器读取阵容弟子面板数据())
+        if (阵容数据.instance.获取弟子阵容位置(data.唯一ID) == -1 || !阵容数据.instance.向服务器读取阵容弟子面板数据())
         {
-            if (阵容数据.获取弟子阵容位置(data.唯一ID) != -1)
+            if (阵容数据.instance.获取弟子阵容位置(data.唯一ID) != -1)
             {
-                阵容数据.需要重新读取面板数据 = true;
+                阵容数据.instance.需要重新读取面板数据 = true;
             }
 
             NotificationCenter.DefaultCenter.PostNotification(this, 阵容数据.面板数据已更新);
@@ -185,7 +182,7 @@ public class 服丹C : UI基类
         return true;
     }
 
-    private static (int 选中, int 筛选) 状态() => 弟子列表状态?.Invoke() ?? (-1, 0);
+    private static (int 选中, int 筛选) 状态() => 服丹数据.instance.弟子列表状态?.Invoke() ?? (-1, 0);
 
     /// <summary>The disciple handed over, else the roster's selection; with its grade (0 甲, 1 乙, 2 丙).</summary>
     private (弟子newData? 弟子, int 筛选) 选中弟子()

@@ -25,8 +25,8 @@ internal sealed class 武功功能 : I客户端功能
         账号加载序列.登记(账号加载序列.真气, () => 真气数据.instance.向服务器读取真气列表(0));
         // The manuals name the arts they are attached to, so they are read right after the arts (144, this
         // client's own read: nothing else brings the manuals at login).
-        账号加载序列.登记(账号加载序列.武功, () => 武功数据C.向服务器读取武功列表(0) && 秘诀管理器.instance.向服务器读取秘诀与残页());
-        账号加载序列.登记(账号加载序列.已抽出武功, 武功数据C.向服务器读取已抽出武功列表);
+        账号加载序列.登记(账号加载序列.武功, () => 武功数据C.instance.向服务器读取武功列表(0) && 秘诀管理器.instance.向服务器读取秘诀与残页());
+        账号加载序列.登记(账号加载序列.已抽出武功, () => 武功数据C.instance.向服务器读取已抽出武功列表());
 
         ID转nameC.名字来源 = (类型, id) => 类型 switch
         {

@@ -9,39 +9,18 @@ namespace Client.Arts;
 /// The owned arts: the paged 188 list, the obtained ids (255/59), the sort, the grade lists (甲 = quality 神,
 /// 乙 = quality 仙), lookups by unique id, grants, removal and the insight items kept in the bag.
 /// </summary>
-public partial class 武功数据C
+public sealed partial class 武功数据C : 场景存储<武功数据C>
 {
-    public static 武功数据C? instance
-    {
-        get => 场景单例.取<武功数据C>();
-        set => 场景单例.设(value);
-    }
-
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储_拥有
-    {
-        public bool 数据已脏;
-        public bool 需要重新读取武功list;
-        public List<武功运行Data> 拥有武功List = [];
-        public List<武功运行Data> 甲武功list_ = [];
-        public List<武功运行Data> 乙武功list_ = [];
-        public List<string> 已获得武功列表 = [];
-    }
-
-    private static 宿主存储_拥有 存_拥有 => HostLocal<宿主存储_拥有>.Value;
-
-    public static bool 数据已脏 { get => 存_拥有.数据已脏; set => 存_拥有.数据已脏 = value; }
-    public static bool 需要重新读取武功list { get => 存_拥有.需要重新读取武功list; set => 存_拥有.需要重新读取武功list = value; }
-    public static List<武功运行Data> 拥有武功List { get => 存_拥有.拥有武功List; set => 存_拥有.拥有武功List = value; }
-    public static List<武功运行Data> 甲武功list_ { get => 存_拥有.甲武功list_; set => 存_拥有.甲武功list_ = value; }
-    public static List<武功运行Data> 乙武功list_ { get => 存_拥有.乙武功list_; set => 存_拥有.乙武功list_ = value; }
-    public static List<string> 已获得武功列表 { get => 存_拥有.已获得武功列表; set => 存_拥有.已获得武功列表 = value; }
-
-    public 武功数据C() => instance = this;
+    public bool 数据已脏 { get; set; }
+    public bool 需要重新读取武功list { get; set; }
+    public List<武功运行Data> 拥有武功List { get; set; } = [];
+    public List<武功运行Data> 甲武功list_ { get; set; } = [];
+    public List<武功运行Data> 乙武功list_ { get; set; } = [];
+    public List<string> 已获得武功列表 { get; set; } = [];
 
     // ---- loading ------------------------------------------------------------------------------------------------
 
-    public static bool 向服务器读取武功列表(int 读取序号) =>
+    public bool 向服务器读取武功列表(int 读取序号) =>
         武功列表返回处理(请求通道.提交(id => 武功列表请求.请求(id, 读取序号)), 读取序号);
 
     /// <summary>
@@ -50,7 +29,7 @@ public partial class 武功数据C
     /// page fails the whole read with "读取仙法失败" and the list stays as it was. From index 0 the list is
     /// replaced, otherwise appended; it is sorted once after the last page.
     /// </summary>
-    public static bool 武功列表返回处理(byte[]? 返回, int 读取序号)
+    public bool 武功列表返回处理(byte[]? 返回, int 读取序号)
     {
         if (!分页读取.读取全部<武功记录>(读取序号, 返回, i => 请求通道.提交(id => 武功列表请求.请求(id, i)), 武功列表请求.读回复, 分页读取.非正为末页, out var 记录, out var 原因))
         {
@@ -95,9 +74,9 @@ public partial class 武功数据C
     /// <summary>Posted after every successful read of the owned arts; screens that list them redraw while shown.</summary>
     public const string 列表已更新事件 = "武功列表已更新";
 
-    public static bool 向服务器读取已抽出武功列表() => 已抽出武功列表返回处理(请求通道.提交(已获得武功请求.请求));
+    public bool 向服务器读取已抽出武功列表() => 已抽出武功列表返回处理(请求通道.提交(已获得武功请求.请求));
 
-    public static bool 已抽出武功列表返回处理(byte[]? 返回)
+    public bool 已抽出武功列表返回处理(byte[]? 返回)
     {
         if (!已获得武功请求.读回复(返回, out var ids))
         {
@@ -110,7 +89,7 @@ public partial class 武功数据C
     }
 
     /// <summary>Worn arts first (by place), then quality (神 before 仙), then level, highest first; stable.</summary>
-    public static void 武功排序方法()
+    public void 武功排序方法()
     {
         var 有序 = 拥有武功List.OrderBy(a => a.装备的阵容位置).ThenBy(a => a.品质).ThenByDescending(a => a.武功等级).ToList();
         拥有武功List.Clear();
@@ -131,59 +110,59 @@ public partial class 武功数据C
 
     // ---- counts and rows ----------------------------------------------------------------------------------------
 
-    public static int 获得拥有武功数量()
+    public int 获得拥有武功数量()
     {
         按需重读();
         return 拥有武功List.Count;
     }
 
-    public static int 获得甲武功数量()
+    public int 获得甲武功数量()
     {
         按需重读();
         return 拥有甲武功list.Count;
     }
 
-    public static int 获得乙武功数量()
+    public int 获得乙武功数量()
     {
         按需重读();
         return 拥有乙武功list.Count;
     }
 
-    public static 武功运行Data? 根据序号获得一个武功data(int 序号) => 取(拥有武功List, 序号);
+    public 武功运行Data? 根据序号获得一个武功data(int 序号) => 取(拥有武功List, 序号);
 
-    public static 武功运行Data? 根据序号获得甲武功data(int 序号) => 取(拥有甲武功list, 序号);
+    public 武功运行Data? 根据序号获得甲武功data(int 序号) => 取(拥有甲武功list, 序号);
 
-    public static 武功运行Data? 根据序号获得乙武功data(int 序号) => 取(拥有乙武功list, 序号);
+    public 武功运行Data? 根据序号获得乙武功data(int 序号) => 取(拥有乙武功list, 序号);
 
-    public static List<武功运行Data> 拥有甲武功list => 分级(甲武功list_, 0);
+    public List<武功运行Data> 拥有甲武功list => 分级(甲武功list_, 0);
 
-    public static List<武功运行Data> 拥有乙武功list => 分级(乙武功list_, 1);
+    public List<武功运行Data> 拥有乙武功list => 分级(乙武功list_, 1);
 
     // ---- lookups by unique id -----------------------------------------------------------------------------------
 
-    public static 武功运行Data 根据唯一ID获得一个武功data(long 唯一ID) => 通过唯一ID返回武功运行Data(唯一ID) ?? new 武功运行Data { 来源 = 武功表接入.来源 };
+    public 武功运行Data 根据唯一ID获得一个武功data(long 唯一ID) => 通过唯一ID返回武功运行Data(唯一ID) ?? new 武功运行Data { 来源 = 武功表接入.来源 };
 
-    public static 武功运行Data? 通过唯一ID返回武功运行Data(long 唯一ID) => 拥有武功List.Find(a => a.唯一ID == 唯一ID);
+    public 武功运行Data? 通过唯一ID返回武功运行Data(long 唯一ID) => 拥有武功List.Find(a => a.唯一ID == 唯一ID);
 
     /// <summary>The store's record of an art a screen holds: the same record while the list was not read since,
     /// else the record of the same unique id (every read of the list makes new records); null when the store no
     /// longer holds the art. A reply about the art is written to this record, so the list and the next request
     /// agree with the server.</summary>
-    public static 武功运行Data? 现行记录(武功运行Data 武功) => 拥有武功List.Contains(武功) ? 武功 : 通过唯一ID返回武功运行Data(武功.唯一ID);
+    public 武功运行Data? 现行记录(武功运行Data 武功) => 拥有武功List.Contains(武功) ? 武功 : 通过唯一ID返回武功运行Data(武功.唯一ID);
 
-    public static int 根据唯一ID返回武功品质(long 唯一ID) => 通过唯一ID返回武功运行Data(唯一ID)?.品质 ?? -1;
+    public int 根据唯一ID返回武功品质(long 唯一ID) => 通过唯一ID返回武功运行Data(唯一ID)?.品质 ?? -1;
 
-    public static string 根据唯一ID返回武功名字(long 唯一ID) =>
+    public string 根据唯一ID返回武功名字(long 唯一ID) =>
         通过唯一ID返回武功运行Data(唯一ID) is { } a ? 查看元数据(a.Id)?.武功名字 ?? string.Empty : string.Empty;
 
-    public static int 根据唯一ID返回武功等级(long 唯一ID) => 通过唯一ID返回武功运行Data(唯一ID)?.武功等级 ?? -1;
+    public int 根据唯一ID返回武功等级(long 唯一ID) => 通过唯一ID返回武功运行Data(唯一ID)?.武功等级 ?? -1;
 
-    public static int 根据武功唯一IDGet武功id(long 唯一ID) => 通过唯一ID返回武功运行Data(唯一ID)?.Id ?? -1;
+    public int 根据武功唯一IDGet武功id(long 唯一ID) => 通过唯一ID返回武功运行Data(唯一ID)?.Id ?? -1;
 
-    public static bool 判断武功是否穿戴(long 唯一ID) => 通过唯一ID返回武功运行Data(唯一ID) is { 装备的阵容位置: not 44 };
+    public bool 判断武功是否穿戴(long 唯一ID) => 通过唯一ID返回武功运行Data(唯一ID) is { 装备的阵容位置: not 44 };
 
     /// <summary>True when any manual slot of the art holds a manual; false for an art the store does not hold.</summary>
-    public static bool 判断武功是否穿戴秘诀(long 唯一ID) =>
+    public bool 判断武功是否穿戴秘诀(long 唯一ID) =>
         通过唯一ID返回武功运行Data(唯一ID) is { } a && a.秘诀唯一ID.Any(s => s >= 0);
 
     // ---- grants and removal -------------------------------------------------------------------------------------
@@ -193,9 +172,9 @@ public partial class 武功数据C
     /// (the screen manager is local-first) there is no server, so the copies are made here and kept by the local
     /// save (<see cref="Client.Local.Arts.本地武功.获得"/>).
     /// </summary>
-    public static void add武功(int id武功) => add一定数量武功(id武功, 1);
+    public void add武功(int id武功) => add一定数量武功(id武功, 1);
 
-    public static void add一定数量武功(int id武功, int num)
+    public void add一定数量武功(int id武功, int num)
     {
         if (UIManager.instance is { 本地优先: true })
         {
@@ -213,7 +192,7 @@ public partial class 武功数据C
         }
     }
 
-    public static void 通过id去除武功(long 唯一ID)
+    public void 通过id去除武功(long 唯一ID)
     {
         var i = 拥有武功List.FindIndex(a => a.唯一ID == 唯一ID);
         if (i >= 0)
@@ -222,7 +201,7 @@ public partial class 武功数据C
         }
     }
 
-    public static void 分解武功(武功运行Data 武功)
+    public void 分解武功(武功运行Data 武功)
     {
         通过id去除武功(武功.唯一ID);
         数据已脏 = true;
@@ -246,7 +225,7 @@ public partial class 武功数据C
     {
         if (心得道具ID(类型) is { } id)
         {
-            背包config.修改物品数量(id, 背包config.根据ID获取背包道具数量(id) + num);
+            背包config.instance.修改物品数量(id, 背包config.instance.根据ID获取背包道具数量(id) + num);
         }
     }
 
@@ -254,28 +233,16 @@ public partial class 武功数据C
     {
         if (心得道具ID(类型) is { } id)
         {
-            背包config.修改物品数量(id, num);
+            背包config.instance.修改物品数量(id, num);
         }
     }
 
     public static bool 判断心得是否满足(心得类型 类型, int 消耗数量) =>
-        心得道具ID(类型) is { } id && 背包config.根据ID获取背包道具数量(id) >= 消耗数量;
+        心得道具ID(类型) is { } id && 背包config.instance.根据ID获取背包道具数量(id) >= 消耗数量;
 
     // ---- internals ----------------------------------------------------------------------------------------------
 
-    internal static void 重置()
-    {
-        instance = null;
-        数据已脏 = false;
-        需要重新读取武功list = false;
-        拥有武功List = [];
-        甲武功list_ = [];
-        乙武功list_ = [];
-        已获得武功列表 = [];
-        重置本地();
-    }
-
-    private static void 按需重读()
+    private void 按需重读()
     {
         if (需要重新读取武功list)
         {
@@ -284,7 +251,7 @@ public partial class 武功数据C
         }
     }
 
-    private static List<武功运行Data> 分级(List<武功运行Data> 列表, int 品质)
+    private List<武功运行Data> 分级(List<武功运行Data> 列表, int 品质)
     {
         if (数据已脏 || 列表.Count == 0)
         {

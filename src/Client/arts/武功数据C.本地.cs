@@ -9,23 +9,12 @@ namespace Client.Arts;
 /// </summary>
 public partial class 武功数据C
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储_本地
-    {
-        public List<武功运行Data> data武功刷新列表 = [];
-        public List<int> 记录参悟武功id = [];
-        public int 使用资源参悟经验;
-        public List<string> 记录分解武功 = [];
-    }
+    public List<武功运行Data> data武功刷新列表 { get; set; } = [];
+    public List<int> 记录参悟武功id { get; set; } = [];
+    public int 使用资源参悟经验 { get; set; }
+    public List<string> 记录分解武功 { get; set; } = [];
 
-    private static 宿主存储_本地 存_本地 => HostLocal<宿主存储_本地>.Value;
-
-    public static List<武功运行Data> data武功刷新列表 { get => 存_本地.data武功刷新列表; set => 存_本地.data武功刷新列表 = value; }
-    public static List<int> 记录参悟武功id { get => 存_本地.记录参悟武功id; set => 存_本地.记录参悟武功id = value; }
-    public static int 使用资源参悟经验 { get => 存_本地.使用资源参悟经验; set => 存_本地.使用资源参悟经验 = value; }
-    public static List<string> 记录分解武功 { get => 存_本地.记录分解武功; set => 存_本地.记录分解武功 = value; }
-
-    public static void 清除武功选择()
+    public void 清除武功选择()
     {
         if (拥有武功List.Find(a => a.弟子装备武功是否选择) is { } a)
         {
@@ -33,7 +22,7 @@ public partial class 武功数据C
         }
     }
 
-    public static void 弟子详情选择武功(long 唯一ID)
+    public void 弟子详情选择武功(long 唯一ID)
     {
         if (通过唯一ID返回武功运行Data(唯一ID) is { } a)
         {
@@ -41,7 +30,7 @@ public partial class 武功数据C
         }
     }
 
-    public static void 清除武功UI列表选择()
+    public void 清除武功UI列表选择()
     {
         if (拥有武功List.Find(a => a.武功UI列表是否选择) is { } a)
         {
@@ -49,7 +38,7 @@ public partial class 武功数据C
         }
     }
 
-    public static void 武功UI列表选择武功(long 唯一ID)
+    public void 武功UI列表选择武功(long 唯一ID)
     {
         if (通过唯一ID返回武功运行Data(唯一ID) is { } a)
         {
@@ -57,7 +46,7 @@ public partial class 武功数据C
         }
     }
 
-    public static void set武功数据(long 获得武功id, int id弟子)
+    public void set武功数据(long 获得武功id, int id弟子)
     {
         if (通过唯一ID返回武功运行Data(获得武功id) is { } a)
         {
@@ -65,7 +54,7 @@ public partial class 武功数据C
         }
     }
 
-    public static void set解绑武功(long 唯一ID)
+    public void set解绑武功(long 唯一ID)
     {
         if (通过唯一ID返回武功运行Data(唯一ID) is { } a)
         {
@@ -73,10 +62,10 @@ public partial class 武功数据C
         }
     }
 
-    public static List<int> 返回已装备弟子的武功id(int 弟子id) =>
+    public List<int> 返回已装备弟子的武功id(int 弟子id) =>
         拥有武功List.Where(a => !a.是否天赋武功 && a.装备的阵容位置 == 弟子id).Select(a => a.Id).ToList();
 
-    public static List<武功运行Data> 返回去除弟子天赋武功() => 拥有武功List.Where(a => !a.是否天赋武功).ToList();
+    public List<武功运行Data> 返回去除弟子天赋武功() => 拥有武功List.Where(a => !a.是否天赋武功).ToList();
 
     public static List<武功运行Data> 去除弟子佩戴武功(List<武功运行Data> 列表) => 列表.Where(a => a.装备的阵容位置 == 44).ToList();
 
@@ -86,7 +75,7 @@ public partial class 武功数据C
     public static List<武功运行Data> 武功甲乙冒泡排序(List<武功运行Data> 列表) =>
         [.. 列表.Where(a => a.品质 == 1), .. 列表.Where(a => a.品质 == 0)];
 
-    public static List<武功运行Data> 返回武功参悟的武功List(long id当前武功获得)
+    public List<武功运行Data> 返回武功参悟的武功List(long id当前武功获得)
     {
         var 列表 = 去除弟子佩戴武功(返回去除弟子天赋武功());
         去除Buff武功(列表);
@@ -101,7 +90,7 @@ public partial class 武功数据C
     }
 
     /// <summary>The experience a local comprehension takes from the pool: what is needed, or the whole pool when it falls short.</summary>
-    public static int 返回武功参悟经验值(int now_经验, int max_经验, int 武功参悟id)
+    public int 返回武功参悟经验值(int now_经验, int max_经验, int 武功参悟id)
     {
         记录参悟武功id.Clear();
         var 需要 = Math.Max(0, max_经验 - now_经验);
@@ -109,21 +98,14 @@ public partial class 武功数据C
         return 使用资源参悟经验;
     }
 
-    public static void 清除记录参悟武功id() => 记录参悟武功id.Clear();
+    public void 清除记录参悟武功id() => 记录参悟武功id.Clear();
 
-    public static void 清除参悟的武功() => 拥有武功List.RemoveAll(a => 记录参悟武功id.Contains((int)a.唯一ID));
+    public void 清除参悟的武功() => 拥有武功List.RemoveAll(a => 记录参悟武功id.Contains((int)a.唯一ID));
 
-    public static void 使用参悟已有经验()
+    public void 使用参悟已有经验()
     {
         资源管理器.instance.use参悟经验(使用资源参悟经验);
         使用资源参悟经验 = 0;
     }
 
-    private static void 重置本地()
-    {
-        data武功刷新列表 = [];
-        记录参悟武功id = [];
-        使用资源参悟经验 = 0;
-        记录分解武功 = [];
-    }
 }

@@ -21,7 +21,7 @@ public static class 武功表接入
         /// roster does not hold it); null for an empty place.</summary>
         public string? 阵容弟子名字(int 位置)
         {
-            var id = 阵容数据.阵容弟子ID(位置);
+            var id = 阵容数据.instance.阵容弟子ID(位置);
             if (id == 0)
             {
                 return null;

@@ -66,7 +66,7 @@ public class 武林谱装备数据 : 数据源基类
 
     public override void 设置本地数据_()
     {
-        var 已获得 = new HashSet<string>(新装备数据C.已获得装备列表, StringComparer.Ordinal);
+        var 已获得 = new HashSet<string>(新装备数据C.instance.已获得装备列表, StringComparer.Ordinal);
         foreach (var (id, 元) in GameConfig.装备config)
         {
             var n = int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;
@@ -92,7 +92,7 @@ public class 武林谱武功数据 : 数据源基类
 
     public override void 设置本地数据_()
     {
-        var 已获得 = new HashSet<string>(武功数据C.已获得武功列表, StringComparer.Ordinal);
+        var 已获得 = new HashSet<string>(武功数据C.instance.已获得武功列表, StringComparer.Ordinal);
         foreach (var 元 in 武功Config.武功元数据字典)
         {
             var 类别 = Math.Clamp(元.武功类别, 0, 图标表.武功类别.Length - 1);

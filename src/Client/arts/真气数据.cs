@@ -76,7 +76,7 @@ public sealed class 真气运行Data : 运行data
     {
         get
         {
-            var 弟子 = 装备的阵容位置 == 阵容数据.无 ? 0 : 阵容数据.阵容弟子ID(装备的阵容位置);
+            var 弟子 = 装备的阵容位置 == 阵容数据.无 ? 0 : 阵容数据.instance.阵容弟子ID(装备的阵容位置);
             return 弟子 == 0 ? string.Empty : "装备于<b>" + GameConfig.获取弟子元数据_名字(弟子) + "</b>";
         }
     }

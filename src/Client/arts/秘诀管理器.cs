@@ -144,7 +144,7 @@ public sealed class 秘诀管理器 : 场景存储<秘诀管理器>
         武功.秘诀唯一ID.Any(u => 根据唯一ID获得一个秘诀data(u) is { } m && m.id == 秘诀id);
 
     public bool 判断进阶材料是否满足(int 进阶等级) =>
-        背包config.根据ID获取背包道具数量(武穆残卷ID) >= get进阶所需武穆残卷(进阶等级) && 背包config.根据ID获取背包道具数量(水阁令ID) >= get进阶所需水阁令(进阶等级);
+        背包config.instance.根据ID获取背包道具数量(武穆残卷ID) >= get进阶所需武穆残卷(进阶等级) && 背包config.instance.根据ID获取背包道具数量(水阁令ID) >= get进阶所需水阁令(进阶等级);
 
     public static int get进阶所需武穆残卷(int 等级) => 30;
 

@@ -13,22 +13,14 @@ public interface I战斗回放
 /// Where the battle screen registers itself. With nothing registered a fight is still re-run and its settlement
 /// read; there is simply nothing to show it on.
 /// </summary>
-public static class 战斗回放入口
+public sealed class 战斗回放入口 : 场景存储<战斗回放入口>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public I战斗回放? 当前;
-    }
+    public I战斗回放? 当前 { get; private set; }
 
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    public static I战斗回放? 当前 { get => 存.当前; private set => 存.当前 = value; }
-
-    public static void 注册(I战斗回放 回放) => 当前 = 回放 ?? throw new ArgumentNullException(nameof(回放));
+    public void 注册(I战斗回放 回放) => 当前 = 回放 ?? throw new ArgumentNullException(nameof(回放));
 
     /// <summary>Drops the registration if it is still <paramref name="回放"/>.</summary>
-    public static void 注销(I战斗回放 回放)
+    public void 注销(I战斗回放 回放)
     {
         if (ReferenceEquals(当前, 回放))
         {

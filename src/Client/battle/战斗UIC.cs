@@ -421,7 +421,7 @@ public class 战斗UIC : 战斗屏基类
         StopAllCoroutines();
         Skip.SetActive(false);
         GameObject.SetActive(false);
-        战斗结算管理器C.战斗结束打开战斗结算(true);
+        战斗结算管理器C.instance.战斗结束打开战斗结算(true);
     }
 
     /// <summary>Absolute due times for the routine's waits, so rounding to frames never adds up.</summary>

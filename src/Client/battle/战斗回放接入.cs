@@ -11,7 +11,7 @@ public sealed class 战斗回放接入 : I战斗回放
     public static readonly 战斗回放接入 实例 = new();
 
     /// <summary>Registers the replay screen with the parser (start-up).</summary>
-    public static void 安装() => 战斗回放入口.注册(实例);
+    public static void 安装() => 战斗回放入口.instance.注册(实例);
 
     /// <summary>The replay screen, opened (and created on first use) through the screen manager.</summary>
     public static 战斗UIC? 打开() => UIManager.instance?.叠开并取<战斗UIC>();

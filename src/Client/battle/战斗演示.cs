@@ -30,7 +30,7 @@ public static class 战斗演示
             add银两 = 1500,
         };
         var 回复 = 战斗回复.开始(块, 结算).ToArray();
-        战斗结算管理器C.战斗类型 = 2;
+        战斗结算管理器C.instance.战斗类型 = 2;
         Time.TimeScale = 速度;
         var p = 解析返回字节工具.通用战斗数据返回处理(回复);
         return p > 1 && 解析返回字节工具.通用战斗结果返回处理(回复, ref p);

@@ -149,7 +149,7 @@ public class 战斗结算C : UI基类
         _行.Clear();
         if (s.弟子获得经验值 > 0 && s.弟子最新经验List != null)
         {
-            var 阵容 = 阵容数据.阵容ID数组;
+            var 阵容 = 阵容数据.instance.阵容ID数组;
 
             // One entry per battle place at most; an empty place or one whose disciple is not in the roster is
             // skipped rather than read past the lineup or through a missing record.
@@ -168,7 +168,7 @@ public class 战斗结算C : UI基类
                 if (升)
                 {
                     升级的弟子ID组.Add((short)id);
-                    阵容数据.需要重新读取面板数据 = true;
+                    阵容数据.instance.需要重新读取面板数据 = true;
                 }
 
                 弟子.弟子等级 = 新;

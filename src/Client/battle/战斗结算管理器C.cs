@@ -1,24 +1,16 @@
 namespace Client.Battle;
 
 /// <summary>Keeps the last settlement and the kind of the last fight until the next fight replaces them.</summary>
-public static class 战斗结算管理器C
+public sealed class 战斗结算管理器C : 场景存储<战斗结算管理器C>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public 战斗结算? 本场战斗结算;
-        public int 战斗类型;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
     /// <summary>The last settlement received.</summary>
-    public static 战斗结算? 本场战斗结算 { get => 存.本场战斗结算; set => 存.本场战斗结算 = value; }
+    public 战斗结算? 本场战斗结算 { get; set; }
 
     /// <summary>Kind of the last fight, set by the feature that started it: 1 mountain boss, 2 arena, 3 daily tower,
     /// 4 art-fragment snatch, 5 alliance replay.</summary>
-    public static int 战斗类型 { get => 存.战斗类型; set => 存.战斗类型 = value; }
+    public int 战斗类型 { get; set; }
 
-    public static void 接收战斗结算(战斗结算 结算)
+    public void 接收战斗结算(战斗结算 结算)
     {
         本场战斗结算 = 结算;
         Log.Debug("战斗结算 结果: " + 结算.战斗结果 + " 类型: " + 结算.战斗结果类型);
@@ -28,7 +20,7 @@ public static class 战斗结算管理器C
     /// Opens the settlement screen on top of the current screens and fills it from the last settlement; tower
     /// fights (3) and alliance replays (5) show their own result. <paramref name="允许重播"/> offers "重播按钮".
     /// </summary>
-    public static void 战斗结束打开战斗结算(bool 允许重播)
+    public void 战斗结束打开战斗结算(bool 允许重播)
     {
         if (战斗类型 is 3 or 5)
         {

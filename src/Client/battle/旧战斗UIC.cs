@@ -249,7 +249,7 @@ public partial class 旧战斗UIC : 战斗屏基类
 
         升级的弟子ID组 = [];
         var 已填 = new List<GameObject>();
-        var 阵容 = 阵容数据.阵容ID数组;
+        var 阵容 = 阵容数据.instance.阵容ID数组;
         var n = Math.Min(Math.Min(条目.Count, 阵容.Length), 父.ChildCount);
         for (var k = 0; k < n; k++)
         {
@@ -269,7 +269,7 @@ public partial class 旧战斗UIC : 战斗屏基类
                 写(行, "level_new", 数(新等级));
                 写(行, "level", 数(弟子.弟子等级));
                 升级的弟子ID组.Add((short)id);
-                阵容数据.需要重新读取面板数据 = true;
+                阵容数据.instance.需要重新读取面板数据 = true;
             }
             else
             {

@@ -41,7 +41,7 @@ internal static class 旧战斗巡览
         // Each lineup place keeps the level and experience it has, so the tour leaves the roster as it was.
         for (var k = 0; k < r.左侧.Count; k++)
         {
-            var 弟子 = k < 阵容数据.阵容ID数组.Length ? 新弟子数据C.instance.根据唯一ID获取弟子(阵容数据.阵容ID数组[k]) : null;
+            var 弟子 = k < 阵容数据.instance.阵容ID数组.Length ? 新弟子数据C.instance.根据唯一ID获取弟子(阵容数据.instance.阵容ID数组[k]) : null;
             r.弟子.Add((弟子?.弟子经验值 ?? 0, (short)(弟子?.弟子等级 ?? 0)));
         }
 

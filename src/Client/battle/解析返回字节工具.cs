@@ -5,6 +5,12 @@ using Rules.Fight;
 
 namespace Client.Battle;
 
+/// <summary>The engine's report of the last fight <see cref="解析返回字节工具"/> re-ran (kept for tests and the replay).</summary>
+public sealed class 战斗结果记录 : 场景存储<战斗结果记录>
+{
+    public 战斗结果? 最近战斗结果 { get; internal set; }
+}
+
 /// <summary>
 /// Readers of the two blocks every fight reply shares (the battle block, then the settlement block) and of a
 /// counted reward list. Every read is bounded by the bytes received: a block that does not fit is a failure and
@@ -15,17 +21,6 @@ public static class 解析返回字节工具
     /// <summary>What <see cref="通用战斗数据返回处理"/> returns for a battle block it refused (status 1, but the
     /// block is short or names an art the fight cannot use): no fight was run; the caller shows its failure toast.</summary>
     public const int 战斗数据无效 = -1;
-
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public 战斗结果? 最近战斗结果;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    /// <summary>The engine's report of the last fight re-run here (kept for tests and the replay).</summary>
-    public static 战斗结果? 最近战斗结果 { get => 存.最近战斗结果; private set => 存.最近战斗结果 = value; }
 
     /// <summary>
     /// Reads the battle block, re-seeds the shared generator with its seed, re-runs the fight, starts the replay
@@ -55,10 +50,10 @@ public static class 解析返回字节工具
             return 战斗数据无效;
         }
 
-        最近战斗结果 = 结果;
+        战斗结果记录.instance.最近战斗结果 = 结果;
         Log.Debug("战斗结果 是否胜利: " + 结果.是否胜利 + " 类型: " + 结果.战斗结果类型);
 
-        战斗回放入口.当前?.开始回放(结果, 块.左侧气势, 块.右侧气势);
+        战斗回放入口.instance.当前?.开始回放(结果, 块.左侧气势, 块.右侧气势);
         return r.Position;
     }
 
@@ -98,7 +93,7 @@ public static class 解析返回字节工具
         var 奖励 = 转换(块.奖励);
         Log.Debug("战斗结算 奖励数量: " + 奖励.Count);
         位置 = r.Position;
-        战斗结算管理器C.接收战斗结算(new 战斗结算(
+        战斗结算管理器C.instance.接收战斗结算(new 战斗结算(
             块.战斗结果, 块.战斗结果类型, 块.最新门派经验, 块.最新门派等级, 块.add门派经验, 块.add银两,
             块.弟子获得经验值, 等级, 经验, 奖励));
         return true;

@@ -7,67 +7,46 @@ namespace Client.Battle;
 /// The client's mirror of the server lineup: which disciple stands in each of the seven battle places and each of
 /// the seven support places (阳七星), the support totals the server reports, and the flag that marks the lineup
 /// disciples' panel values as stale. Only the lineup replies write the places; any feature may set the flag.
-/// One lineup per process.
+/// The scene holds one.
 /// </summary>
-public static partial class 阵容数据
+public sealed partial class 阵容数据 : 场景存储<阵容数据>
 {
     /// <summary>The one value for "none": worn by no place, a support place open but empty.</summary>
     public const int 无 = 44;
 
     public const int 位置数 = 7;
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public bool 需要重新读取面板数据;
-        public int[] 阵容ID数组 = new int[位置数];
-        public int[] 阳七星ID数组 = new int[位置数];
-        public int 阳七星_攻;
-        public int 阳七星_防;
-        public int 阳七星_血;
-        public int 阳七星_内;
-        public int 阳七星_0号位加成;
-        public int 阳七星_1号位加成;
-        public int 阳七星_2号位加成;
-        public int 阳七星_3号位加成;
-        public int 阳七星_4号位加成;
-        public int 阳七星_5号位加成;
-        public int 阳七星_6号位加成;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
     /// <summary>The lineup disciples' panel values are stale and must be read again.</summary>
-    public static bool 需要重新读取面板数据 { get => 存.需要重新读取面板数据; set => 存.需要重新读取面板数据 = value; }
+    public bool 需要重新读取面板数据 { get; set; }
 
     /// <summary>Battle place k holds the disciple with this id; 0 empty.</summary>
-    public static int[] 阵容ID数组 { get => 存.阵容ID数组; set => 存.阵容ID数组 = value; }
+    public int[] 阵容ID数组 { get; set; } = new int[位置数];
 
     /// <summary>Support place k: 0 locked, 44 open and empty, any other value the disciple's id.</summary>
-    public static int[] 阳七星ID数组 { get => 存.阳七星ID数组; set => 存.阳七星ID数组 = value; }
+    public int[] 阳七星ID数组 { get; set; } = new int[位置数];
 
-    public static int 阳七星_攻 { get => 存.阳七星_攻; set => 存.阳七星_攻 = value; }
+    public int 阳七星_攻 { get; set; }
 
-    public static int 阳七星_防 { get => 存.阳七星_防; set => 存.阳七星_防 = value; }
+    public int 阳七星_防 { get; set; }
 
-    public static int 阳七星_血 { get => 存.阳七星_血; set => 存.阳七星_血 = value; }
+    public int 阳七星_血 { get; set; }
 
-    public static int 阳七星_内 { get => 存.阳七星_内; set => 存.阳七星_内 = value; }
+    public int 阳七星_内 { get; set; }
 
-    public static int 阳七星_0号位加成 { get => 存.阳七星_0号位加成; set => 存.阳七星_0号位加成 = value; }
-    public static int 阳七星_1号位加成 { get => 存.阳七星_1号位加成; set => 存.阳七星_1号位加成 = value; }
-    public static int 阳七星_2号位加成 { get => 存.阳七星_2号位加成; set => 存.阳七星_2号位加成 = value; }
-    public static int 阳七星_3号位加成 { get => 存.阳七星_3号位加成; set => 存.阳七星_3号位加成 = value; }
-    public static int 阳七星_4号位加成 { get => 存.阳七星_4号位加成; set => 存.阳七星_4号位加成 = value; }
-    public static int 阳七星_5号位加成 { get => 存.阳七星_5号位加成; set => 存.阳七星_5号位加成 = value; }
-    public static int 阳七星_6号位加成 { get => 存.阳七星_6号位加成; set => 存.阳七星_6号位加成 = value; }
+    public int 阳七星_0号位加成 { get; set; }
+    public int 阳七星_1号位加成 { get; set; }
+    public int 阳七星_2号位加成 { get; set; }
+    public int 阳七星_3号位加成 { get; set; }
+    public int 阳七星_4号位加成 { get; set; }
+    public int 阳七星_5号位加成 { get; set; }
+    public int 阳七星_6号位加成 { get; set; }
 
     /// <summary>True when the id stands in one of the seven battle places; support places do not count.</summary>
-    public static bool 弟子上阵中(int 弟子id) => 弟子id != 0 && Array.IndexOf(阵容ID数组, 弟子id) >= 0;
+    public bool 弟子上阵中(int 弟子id) => 弟子id != 0 && Array.IndexOf(阵容ID数组, 弟子id) >= 0;
 
     /// <summary>The battle place 0-6 that holds the id, else 10 + k for support place k, else −1; battle places
     /// are searched first.</summary>
-    public static int 获取弟子阵容位置(int 弟子id)
+    public int 获取弟子阵容位置(int 弟子id)
     {
         // 0 marks an empty battle place and a locked support place, 44 an open one: neither is a disciple.
         if (弟子id is 0 or 无)
@@ -86,13 +65,13 @@ public static partial class 阵容数据
     }
 
     /// <summary>The disciple id of battle place <paramref name="位置"/>, or 0 for an empty place or one outside 0-6.</summary>
-    public static int 阵容弟子ID(int 位置) => 位置 is >= 0 and < 位置数 ? 阵容ID数组[位置] : 0;
+    public int 阵容弟子ID(int 位置) => 位置 is >= 0 and < 位置数 ? 阵容ID数组[位置] : 0;
 
     /// <summary>
     /// The filled battle places in order, as (place, disciple id): at most the seven places, whatever the array's
     /// length, and neither an empty place (0) nor an open marker (44). Per-place lists walk these.
     /// </summary>
-    public static IEnumerable<(int 位置, int 弟子ID)> 已上阵位置()
+    public IEnumerable<(int 位置, int 弟子ID)> 已上阵位置()
     {
         var 数组 = 阵容ID数组;
         for (var i = 0; i < Math.Min(位置数, 数组.Length); i++)
@@ -108,7 +87,7 @@ public static partial class 阵容数据
     /// Reads the ten panel values of the battle places' disciples (238). With every battle place empty there is
     /// nothing to read and nothing is sent.
     /// </summary>
-    public static bool 向服务器读取阵容弟子面板数据()
+    public bool 向服务器读取阵容弟子面板数据()
     {
         if (阵容ID数组.All(id => id == 0))
         {
@@ -152,17 +131,4 @@ public static partial class 阵容数据
 
     /// <summary>Posted after every successful read of the lineup's panel values.</summary>
     public const string 面板数据已更新 = "弟子数值刷新";
-
-    /// <summary>Back to the state before the first lineup reply (a new game scene, tests).</summary>
-    public static void 重置()
-    {
-        需要重新读取面板数据 = false;
-        阵容ID数组 = new int[位置数];
-        阳七星ID数组 = new int[位置数];
-        阳七星_攻 = 阳七星_防 = 阳七星_血 = 阳七星_内 = 0;
-        阳七星_0号位加成 = 阳七星_1号位加成 = 阳七星_2号位加成 = 阳七星_3号位加成 = 0;
-        阳七星_4号位加成 = 阳七星_5号位加成 = 阳七星_6号位加成 = 0;
-        阵容装备武功Ary = new 阵容装备武功Data?[位置数];
-        阵容真气Ary = new 阵容真气Data?[位置数];
-    }
 }

@@ -28,29 +28,20 @@ public sealed class 阵容真气Data
 /// wearer fields (<c>装备的阵容位置</c>) of the equipment, art and qi records. Every change ends with
 /// <see cref="变阵处理"/>, called once, here; screens do not call it again.
 /// </summary>
-public static partial class 阵容数据
+public sealed partial class 阵容数据
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储_变阵
-    {
-        public 阵容装备武功Data?[] 阵容装备武功Ary = new 阵容装备武功Data?[位置数];
-        public 阵容真气Data?[] 阵容真气Ary = new 阵容真气Data?[位置数];
-    }
-
-    private static 宿主存储_变阵 存_变阵 => HostLocal<宿主存储_变阵>.Value;
-
-    public static 阵容装备武功Data?[] 阵容装备武功Ary { get => 存_变阵.阵容装备武功Ary; set => 存_变阵.阵容装备武功Ary = value; }
-    public static 阵容真气Data?[] 阵容真气Ary { get => 存_变阵.阵容真气Ary; set => 存_变阵.阵容真气Ary = value; }
+    public 阵容装备武功Data?[] 阵容装备武功Ary { get; set; } = new 阵容装备武功Data?[位置数];
+    public 阵容真气Data?[] 阵容真气Ary { get; set; } = new 阵容真气Data?[位置数];
 
     /// <summary>The id of the bag item spent to unlock a support place (七星令).</summary>
     public const int 七星令ID = 61;
 
     // ---- reads ------------------------------------------------------------------------------------------------
 
-    public static bool 向服务器读取阵容信息() =>
+    public bool 向服务器读取阵容信息() =>
         阵容信息返回处理(请求通道.提交(id => 阵容请求.简单请求(阵容请求.阵容操作, id)));
 
-    public static bool 阵容信息返回处理(byte[]? 返回)
+    public bool 阵容信息返回处理(byte[]? 返回)
     {
         if (返回 is null)
         {
@@ -74,10 +65,10 @@ public static partial class 阵容数据
         return true;
     }
 
-    public static bool 向服务器读取阳七星信息() =>
+    public bool 向服务器读取阳七星信息() =>
         阳七星信息返回处理(请求通道.提交(id => 阵容请求.简单请求(阵容请求.阳七星操作, id)));
 
-    public static bool 阳七星信息返回处理(byte[]? 返回)
+    public bool 阳七星信息返回处理(byte[]? 返回)
     {
         if (!阵容请求.读阳七星回复(返回, out var 块) || 块 is null)
         {
@@ -90,7 +81,7 @@ public static partial class 阵容数据
     }
 
     /// <summary>255/27: the qi of one battle place; the place gets a new, read record.</summary>
-    public static bool 向服务器读取阵容真气(int 位置)
+    public bool 向服务器读取阵容真气(int 位置)
     {
         if (!有效位置(位置) || !阵容请求.读真气回复(请求通道.提交(id => 阵容请求.读真气请求(id, (byte)位置)), out var ids))
         {
@@ -103,7 +94,7 @@ public static partial class 阵容数据
     }
 
     /// <summary>After every change: qi of every occupied place unread, bond states of the lineup disciples stale, then 238.</summary>
-    public static void 变阵处理()
+    public void 变阵处理()
     {
         for (var k = 0; k < 位置数; k++)
         {
@@ -130,7 +121,7 @@ public static partial class 阵容数据
     // ---- changes ----------------------------------------------------------------------------------------------
 
     /// <summary>139 (13 bytes): a disciple into a battle place; the reply gives the place's art slots 0 to 2.</summary>
-    public static bool 上阵弟子(int 弟子id, int 位置)
+    public bool 上阵弟子(int 弟子id, int 位置)
     {
         if (!有效位置(位置))
         {
@@ -153,7 +144,7 @@ public static partial class 阵容数据
         var 记录 = 阵容装备武功Ary[位置] ??= new 阵容装备武功Data();
         记录.武功槽位id[0] = 槽[0];
         记录.武功槽位id[1] = 槽[1];
-        if (槽[2] == 0 && 记录.武功槽位id[2] != 0 && 武功数据C.通过唯一ID返回武功运行Data(记录.武功槽位id[2]) is { } 旧)
+        if (槽[2] == 0 && 记录.武功槽位id[2] != 0 && 武功数据C.instance.通过唯一ID返回武功运行Data(记录.武功槽位id[2]) is { } 旧)
         {
             旧.装备的阵容位置 = 无;
         }
@@ -164,7 +155,7 @@ public static partial class 阵容数据
     }
 
     /// <summary>198: a disciple into a support place; the reply is the whole support block.</summary>
-    public static bool 上阵阳七星(int 弟子id, int 位置)
+    public bool 上阵阳七星(int 弟子id, int 位置)
     {
         var 返回 = 请求通道.提交(id => 阵容请求.阳七星上阵请求(id, (ushort)弟子id, (byte)位置));
         if (返回 is null)
@@ -184,7 +175,7 @@ public static partial class 阵容数据
     }
 
     /// <summary>254: the server opens a support place and one 七星令 is spent.</summary>
-    public static bool 解锁阳七星()
+    public bool 解锁阳七星()
     {
         var 返回 = 请求通道.提交(id => 阵容请求.简单请求(阵容请求.解锁操作, id));
         if (返回 is null)
@@ -199,7 +190,7 @@ public static partial class 阵容数据
         }
 
         阳七星ID数组[位置] = 无;
-        背包config.消耗物品(七星令ID, 1);
+        背包config.instance.消耗物品(七星令ID, 1);
         return true;
     }
 
@@ -207,7 +198,7 @@ public static partial class 阵容数据
     /// 255/60: swaps two battle places. The wearers of the places' equipment and arts move first (from the records
     /// before the swap), then 140 is read again; the qi list is marked for re-reading so qi show their new wearer.
     /// </summary>
-    public static bool 换位(int a, int b)
+    public bool 换位(int a, int b)
     {
         if (!有效位置(a) || !有效位置(b))
         {
@@ -236,9 +227,9 @@ public static partial class 阵容数据
     }
 
     /// <summary>195: a piece onto a battle place; the piece it replaces and the place it left are cleared.</summary>
-    public static bool 穿戴装备(int 位置, long 装备唯一ID)
+    public bool 穿戴装备(int 位置, long 装备唯一ID)
     {
-        if (!有效位置(位置) || 新装备数据C.根据唯一ID获取装备(装备唯一ID) is not { } 装备
+        if (!有效位置(位置) || 新装备数据C.instance.根据唯一ID获取装备(装备唯一ID) is not { } 装备
             || !阵容请求.读穿装备回复(请求通道.提交(id => 阵容请求.穿装备请求(id, (byte)位置, 装备唯一ID)), out var 缘分))
         {
             请求通道.提示("装备穿戴失败!");
@@ -255,7 +246,7 @@ public static partial class 阵容数据
         }
 
         装备.装备的阵容位置 = 位置;
-        if (旧 != 0 && 旧 != 装备唯一ID && 新装备数据C.根据唯一ID获取装备(旧) is { } 换下)
+        if (旧 != 0 && 旧 != 装备唯一ID && 新装备数据C.instance.根据唯一ID获取装备(旧) is { } 换下)
         {
             换下.装备的阵容位置 = 无;
         }
@@ -273,9 +264,9 @@ public static partial class 阵容数据
     }
 
     /// <summary>196: an art into art slot 0-2 of a battle place.</summary>
-    public static bool 穿戴武功(int 位置, long 武功唯一ID, int 槽位)
+    public bool 穿戴武功(int 位置, long 武功唯一ID, int 槽位)
     {
-        if (!有效位置(位置) || 槽位 is < 0 or > 2 || 武功数据C.通过唯一ID返回武功运行Data(武功唯一ID) is not { } 武功
+        if (!有效位置(位置) || 槽位 is < 0 or > 2 || 武功数据C.instance.通过唯一ID返回武功运行Data(武功唯一ID) is not { } 武功
             || !阵容请求.读状态(请求通道.提交(id => 阵容请求.穿武功请求(id, (byte)位置, 武功唯一ID, (byte)槽位))))
         {
             请求通道.提示("仙法穿戴失败!");
@@ -293,7 +284,7 @@ public static partial class 阵容数据
         记录.武功槽位id[槽位] = 武功唯一ID;
         武功.装备的阵容位置 = 位置;
         武功.装备的槽位 = 槽位;
-        if (旧 != 0 && 旧 != 武功唯一ID && 武功数据C.通过唯一ID返回武功运行Data(旧) is { } 换下)
+        if (旧 != 0 && 旧 != 武功唯一ID && 武功数据C.instance.通过唯一ID返回武功运行Data(旧) is { } 换下)
         {
             换下.装备的阵容位置 = 无;
         }
@@ -306,7 +297,7 @@ public static partial class 阵容数据
     /// Sends the change of slot <paramref name="槽位"/> (of <paramref name="槽数"/>) of a battle place; false, with
     /// <paramref name="失败"/> told, for a place or slot out of range or a change the server refused.
     /// </summary>
-    private static bool 改槽(int 位置, int 槽位, int 槽数, Func<long, byte[]> 请求, string 失败)
+    private bool 改槽(int 位置, int 槽位, int 槽数, Func<long, byte[]> 请求, string 失败)
     {
         if (有效位置(位置) && 槽位 >= 0 && 槽位 < 槽数 && 阵容请求.读状态(请求通道.提交(请求)))
         {
@@ -318,7 +309,7 @@ public static partial class 阵容数据
     }
 
     /// <summary>255/67: takes the art out of a slot.</summary>
-    public static bool 卸下武功(int 位置, int 槽位)
+    public bool 卸下武功(int 位置, int 槽位)
     {
         if (!改槽(位置, 槽位, 3, id => 阵容请求.卸武功请求(id, (byte)位置, (byte)槽位), "仙法卸下失败!"))
         {
@@ -326,7 +317,7 @@ public static partial class 阵容数据
         }
 
         var 记录 = 阵容装备武功Ary[位置] ??= new 阵容装备武功Data();
-        if (武功数据C.通过唯一ID返回武功运行Data(记录.武功槽位id[槽位]) is { } 武功)
+        if (武功数据C.instance.通过唯一ID返回武功运行Data(记录.武功槽位id[槽位]) is { } 武功)
         {
             武功.装备的阵容位置 = 无;
             武功.装备的槽位 = 0;
@@ -338,7 +329,7 @@ public static partial class 阵容数据
     }
 
     /// <summary>255/28: a qi into qi slot 0-7 of a battle place.</summary>
-    public static bool 穿戴真气(int 位置, long 真气唯一ID, int 槽位)
+    public bool 穿戴真气(int 位置, long 真气唯一ID, int 槽位)
     {
         if (!改槽(位置, 槽位, 8, id => 阵容请求.穿真气请求(id, 真气唯一ID, (byte)槽位, (byte)位置), "真气穿戴失败!"))
         {
@@ -363,7 +354,7 @@ public static partial class 阵容数据
     }
 
     /// <summary>255/29: takes the qi out of a slot.</summary>
-    public static bool 卸下真气(int 位置, int 槽位)
+    public bool 卸下真气(int 位置, int 槽位)
     {
         if (!改槽(位置, 槽位, 8, id => 阵容请求.卸真气请求(id, (byte)位置, (byte)槽位), "卸下失败!"))
         {
@@ -382,7 +373,7 @@ public static partial class 阵容数据
     }
 
     /// <summary>139 (25 bytes): a manual onto an art; the art's manual slot <paramref name="秘诀槽位"/> takes it.</summary>
-    public static bool 装备秘诀(long 武功唯一ID, long 秘诀唯一ID, int 秘诀槽位)
+    public bool 装备秘诀(long 武功唯一ID, long 秘诀唯一ID, int 秘诀槽位)
     {
         var 返回 = 请求通道.提交(id => 阵容请求.秘诀请求(id, 武功唯一ID, 秘诀唯一ID));
         if (!阵容请求.读状态(返回))
@@ -391,7 +382,7 @@ public static partial class 阵容数据
             return false;
         }
 
-        if (武功数据C.通过唯一ID返回武功运行Data(武功唯一ID) is { } 武功 && 秘诀槽位 is >= 0 and < 6)
+        if (武功数据C.instance.通过唯一ID返回武功运行Data(武功唯一ID) is { } 武功 && 秘诀槽位 is >= 0 and < 6)
         {
             武功.秘诀唯一ID[秘诀槽位] = 秘诀唯一ID;
         }
@@ -408,7 +399,7 @@ public static partial class 阵容数据
 
     private static bool 有效位置(int 位置) => 位置 is >= 0 and < 位置数;
 
-    private static void 应用阳七星(阳七星块 块)
+    private void 应用阳七星(阳七星块 块)
     {
         for (var k = 0; k < 位置数; k++)
         {
@@ -423,7 +414,7 @@ public static partial class 阵容数据
         (阳七星_4号位加成, 阳七星_5号位加成, 阳七星_6号位加成) = (块.加成[4], 块.加成[5], 块.加成[6]);
     }
 
-    private static void 缘分过期(int 弟子id)
+    private void 缘分过期(int 弟子id)
     {
         if (新弟子数据C.instance.根据唯一ID获取弟子(弟子id) is { } 弟子)
         {
@@ -431,7 +422,7 @@ public static partial class 阵容数据
         }
     }
 
-    private static void 移位(阵容装备武功Data? 记录, int 新位置)
+    private void 移位(阵容装备武功Data? 记录, int 新位置)
     {
         if (记录 is null)
         {
@@ -440,7 +431,7 @@ public static partial class 阵容数据
 
         foreach (var id in new[] { 记录.武器唯一ID, 记录.衣服唯一ID, 记录.饰品唯一ID })
         {
-            if (id != 0 && 新装备数据C.根据唯一ID获取装备(id) is { } e)
+            if (id != 0 && 新装备数据C.instance.根据唯一ID获取装备(id) is { } e)
             {
                 e.装备的阵容位置 = 新位置;
             }
@@ -448,7 +439,7 @@ public static partial class 阵容数据
 
         for (var s = 0; s < 3; s++)
         {
-            if (记录.武功槽位id[s] != 0 && 武功数据C.通过唯一ID返回武功运行Data(记录.武功槽位id[s]) is { } a)
+            if (记录.武功槽位id[s] != 0 && 武功数据C.instance.通过唯一ID返回武功运行Data(记录.武功槽位id[s]) is { } a)
             {
                 a.装备的阵容位置 = 新位置;
             }

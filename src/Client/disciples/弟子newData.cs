@@ -197,7 +197,7 @@ public class 弟子newData
         return (int)Math.Clamp(和, int.MinValue, int.MaxValue);
     }
 
-    public 上阵情况 上阵情况 => 阵容数据.获取弟子阵容位置(唯一ID) != -1 ? 上阵情况.已上阵 : 上阵情况.未上阵;
+    public 上阵情况 上阵情况 => 阵容数据.instance.获取弟子阵容位置(唯一ID) != -1 ? 上阵情况.已上阵 : 上阵情况.未上阵;
 
     public string T上阵情况 => 上阵情况 == 上阵情况.已上阵 ? "上阵中" : "";
 

@@ -153,7 +153,7 @@ public sealed partial class 新弟子数据C : 场景存储<新弟子数据C>
         {
             try
             {
-                阵容数据.向服务器读取阵容弟子面板数据();
+                阵容数据.instance.向服务器读取阵容弟子面板数据();
             }
             catch (Exception ex)
             {
@@ -318,7 +318,7 @@ public sealed partial class 新弟子数据C : 场景存储<新弟子数据C>
         弟子.基础内 = 基础内;
         if (弟子.上阵情况 == 上阵情况.已上阵)
         {
-            阵容数据.需要重新读取面板数据 = true;
+            阵容数据.instance.需要重新读取面板数据 = true;
         }
     }
 }

@@ -69,7 +69,7 @@ public partial class 新弟子数据C
     /// held, or already read.</summary>
     public void 向服务器读取弟子缘分激活情况(int 弟子id)
     {
-        var 位置 = 阵容数据.获取弟子阵容位置(弟子id);
+        var 位置 = 阵容数据.instance.获取弟子阵容位置(弟子id);
         当前获取缘分弟子 = 根据唯一ID获取弟子(弟子id);
         if (位置 < 0 || 位置 > byte.MaxValue || 当前获取缘分弟子 is null || 当前获取缘分弟子.获取过缘分激活情况)
         {

@@ -85,7 +85,7 @@ public sealed class 行舟C : UI基类
         }
 
         取文本("T行舟次数").Value = 已用次数.ToString(CultureInfo.InvariantCulture) + "/" + get行舟次数上限().ToString(CultureInfo.InvariantCulture);
-        取文本("T行舟令数量").Value = 背包config.获取道具数量(行舟请求.行舟令id).ToString(CultureInfo.InvariantCulture);
+        取文本("T行舟令数量").Value = 背包config.instance.获取道具数量(行舟请求.行舟令id).ToString(CultureInfo.InvariantCulture);
         取文本("T行舟文字").Value = 有广告次数 || 今日已行舟次数 == 0 ? "行舟(免费)" : "行舟";
         取按钮("广告增加免费次数按钮").GameObject.SetActive(广告行舟增加次数 <= 0 && !GameConfig.送审包);
     }
@@ -123,7 +123,7 @@ public sealed class 行舟C : UI基类
             return;
         }
 
-        if (!有广告次数 && 今日已行舟次数 > 0 && 背包config.获取道具数量(行舟请求.行舟令id) < 1)
+        if (!有广告次数 && 今日已行舟次数 > 0 && 背包config.instance.获取道具数量(行舟请求.行舟令id) < 1)
         {
             提示("行舟令不足");
             return;
@@ -150,7 +150,7 @@ public sealed class 行舟C : UI基类
 
         获得魂魄弟子id = x.魂魄弟子id;
         获得魂魄数量 = x.魂魄数量;
-        背包config.修改物品数量(行舟请求.行舟令id, x.行舟令);
+        背包config.instance.修改物品数量(行舟请求.行舟令id, x.行舟令);
         // The souls are the roster's from the reply on, whether or not the crossing is watched to its end.
         新弟子数据C.instance.增加弟子魂魄(获得魂魄弟子id, 获得魂魄数量);
         if (有广告次数)

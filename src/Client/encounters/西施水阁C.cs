@@ -92,7 +92,7 @@ public sealed class 西施水阁C : UI基类
 
     public void 使用水阁刷新令()
     {
-        if (背包config.获取道具数量(水阁刷新令) >= 1)
+        if (背包config.instance.获取道具数量(水阁刷新令) >= 1)
         {
             水阁刷新接口(1);
         }
@@ -107,7 +107,7 @@ public sealed class 西施水阁C : UI基类
             return;
         }
 
-        if (背包config.获取道具数量(水阁徽章) < 水阁兑换道具List[序号].价格)
+        if (背包config.instance.获取道具数量(水阁徽章) < 水阁兑换道具List[序号].价格)
         {
             提示("水阁徽章不足");
             return;
@@ -131,7 +131,7 @@ public sealed class 西施水阁C : UI基类
 
         // The first visit may bring badges and a token into the bag. The page is drawn from the reply at once:
         // the page's own redraw ran before the read, and an empty pavilion until the next refresh would mislead.
-        背包config.向服务器读取背包道具列表();
+        背包config.instance.向服务器读取背包道具列表();
         刷新页面数据();
         刷新水阁兑换列表();
     }
@@ -145,7 +145,7 @@ public sealed class 西施水阁C : UI基类
 
         今日已购买次数++;
         资源.更新元宝((int)Math.Min(元宝, int.MaxValue));
-        背包config.物品放入背包(水阁秘诀匣, 1);
+        背包config.instance.物品放入背包(水阁秘诀匣, 1);
         刷新页面数据();
     }
 
@@ -159,7 +159,7 @@ public sealed class 西施水阁C : UI基类
 
         水阁兑换道具List.Clear();
         水阁兑换道具List.AddRange(格);
-        背包config.修改物品数量(水阁刷新令, (int)Math.Min(刷新令, int.MaxValue));
+        背包config.instance.修改物品数量(水阁刷新令, (int)Math.Min(刷新令, int.MaxValue));
         刷新页面数据();
         刷新水阁兑换列表();
     }
@@ -171,10 +171,10 @@ public sealed class 西施水阁C : UI基类
             return;
         }
 
-        背包config.物品放入背包(水阁徽章, (int)Math.Min(徽章, int.MaxValue));
+        背包config.instance.物品放入背包(水阁徽章, (int)Math.Min(徽章, int.MaxValue));
         资源.更新元宝((int)Math.Min(元宝, int.MaxValue));
         // the server took the slot's badges: the bag's counts are its own again
-        背包config.向服务器读取背包道具列表();
+        背包config.instance.向服务器读取背包道具列表();
         if (当前兑换index >= 0 && 当前兑换index < 水阁兑换道具List.Count)
         {
             var 格 = 水阁兑换道具List[当前兑换index];
@@ -187,7 +187,7 @@ public sealed class 西施水阁C : UI基类
             else
             {
                 // goods are 水阁令, the manuals' advancement material, which the server booked alike
-                背包config.修改物品数量(秘诀管理器.水阁令ID, (int)Math.Min((long)背包config.获取道具数量(秘诀管理器.水阁令ID) + 格.num, int.MaxValue));
+                背包config.instance.修改物品数量(秘诀管理器.水阁令ID, (int)Math.Min((long)背包config.instance.获取道具数量(秘诀管理器.水阁令ID) + 格.num, int.MaxValue));
             }
 
             提示("兑换成功");
@@ -205,10 +205,10 @@ public sealed class 西施水阁C : UI基类
         var 买 = 取按钮("水阁匣购买");
         买.Interactable = 有价;
         买.换样式(有价 ? 按钮样式.主 : 按钮样式.禁用);
-        取文本("T水阁令").Value = 数(背包config.获取道具数量(水阁徽章));
+        取文本("T水阁令").Value = 数(背包config.instance.获取道具数量(水阁徽章));
         取文本("T元宝").Value = 数(资源.元宝);
         取文本("T金叶子").Value = 数(资源.金叶子);
-        取文本("T水阁刷新令").Value = 数(背包config.获取道具数量(水阁刷新令));
+        取文本("T水阁刷新令").Value = 数(背包config.instance.获取道具数量(水阁刷新令));
     }
 
     public void 刷新水阁兑换列表()

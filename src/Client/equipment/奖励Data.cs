@@ -32,13 +32,13 @@ public sealed class 奖励Data : 场景存储<奖励Data>
         switch ((奖励类型)类型)
         {
             case 奖励类型.道具:
-                背包config.物品放入背包(id, num);
+                背包config.instance.物品放入背包(id, num);
                 break;
             case 奖励类型.装备:
-                新装备数据C.add一定数量装备(id, num);
+                新装备数据C.instance.add一定数量装备(id, num);
                 break;
             case 奖励类型.武功:
-                武功数据C.add一定数量武功(id, num);
+                武功数据C.instance.add一定数量武功(id, num);
                 break;
             case 奖励类型.银两:
                 资源管理器.instance.add银两(num);
@@ -70,7 +70,7 @@ public sealed class 奖励Data : 场景存储<奖励Data>
                 资源管理器.instance.新增丹药(id.ToString(CultureInfo.InvariantCulture), num);
                 break;
             case 奖励类型.装备碎片:
-                新装备数据C.add装备碎片(id, num);
+                新装备数据C.instance.add装备碎片(id, num);
                 break;
             default:
                 Log.Warning($"unknown reward type {类型} (id {id}, amount {num}) skipped");

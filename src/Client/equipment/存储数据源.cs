@@ -40,23 +40,23 @@ public sealed class 存储数据源(Func<int> 数量, Func<int, 运行data?> 单
             return;
         }
 
-        bool 读装备() => 新装备数据C.向服务器读取装备列表(0);
-        注册表.更新或添加数据到GameMainData(1001, new 存储数据源(新装备数据C.获得拥有装备数量, 新装备数据C.根据序号获取装备, 读装备));
-        注册表.更新或添加数据到GameMainData(1002, new 存储数据源(新装备数据C.获得拥有的装备碎片种数, 新装备数据C.根据序号装备碎片, 新装备数据C.向服务器读取装备碎片列表));
-        注册表.更新或添加数据到GameMainData(1003, new 存储数据源(新装备数据C.获得拥有武器数量, 新装备数据C.根据序号获取武器, 读装备));
-        注册表.更新或添加数据到GameMainData(1004, new 存储数据源(新装备数据C.获得拥有衣服数量, 新装备数据C.根据序号获取衣服, 读装备));
-        注册表.更新或添加数据到GameMainData(1005, new 存储数据源(新装备数据C.获得拥有饰品数量, 新装备数据C.根据序号获取饰品, 读装备));
-        bool 读武功() => 武功数据C.向服务器读取武功列表(0);
-        注册表.更新或添加数据到GameMainData(2000, new 存储数据源(武功数据C.获得拥有武功数量, i => 武功行data.包(武功数据C.根据序号获得一个武功data(i)), 读武功));
-        注册表.更新或添加数据到GameMainData(2001, new 存储数据源(武功数据C.获得甲武功数量, i => 武功行data.包(武功数据C.根据序号获得甲武功data(i)), 读武功));
-        注册表.更新或添加数据到GameMainData(2002, new 存储数据源(武功数据C.获得乙武功数量, i => 武功行data.包(武功数据C.根据序号获得乙武功data(i)), 读武功));
+        bool 读装备() => 新装备数据C.instance.向服务器读取装备列表(0);
+        注册表.更新或添加数据到GameMainData(1001, new 存储数据源(() => 新装备数据C.instance.获得拥有装备数量(), i => 新装备数据C.instance.根据序号获取装备(i), 读装备));
+        注册表.更新或添加数据到GameMainData(1002, new 存储数据源(() => 新装备数据C.instance.获得拥有的装备碎片种数(), i => 新装备数据C.instance.根据序号装备碎片(i), () => 新装备数据C.instance.向服务器读取装备碎片列表()));
+        注册表.更新或添加数据到GameMainData(1003, new 存储数据源(() => 新装备数据C.instance.获得拥有武器数量(), i => 新装备数据C.instance.根据序号获取武器(i), 读装备));
+        注册表.更新或添加数据到GameMainData(1004, new 存储数据源(() => 新装备数据C.instance.获得拥有衣服数量(), i => 新装备数据C.instance.根据序号获取衣服(i), 读装备));
+        注册表.更新或添加数据到GameMainData(1005, new 存储数据源(() => 新装备数据C.instance.获得拥有饰品数量(), i => 新装备数据C.instance.根据序号获取饰品(i), 读装备));
+        bool 读武功() => 武功数据C.instance.向服务器读取武功列表(0);
+        注册表.更新或添加数据到GameMainData(2000, new 存储数据源(() => 武功数据C.instance.获得拥有武功数量(), i => 武功行data.包(武功数据C.instance.根据序号获得一个武功data(i)), 读武功));
+        注册表.更新或添加数据到GameMainData(2001, new 存储数据源(() => 武功数据C.instance.获得甲武功数量(), i => 武功行data.包(武功数据C.instance.根据序号获得甲武功data(i)), 读武功));
+        注册表.更新或添加数据到GameMainData(2002, new 存储数据源(() => 武功数据C.instance.获得乙武功数量(), i => 武功行data.包(武功数据C.instance.根据序号获得乙武功data(i)), 读武功));
         注册表.更新或添加数据到GameMainData(2003, new 存储数据源(() => 秘诀管理器.instance.获得拥有秘诀数量(), i => 秘诀管理器.instance.根据序号获得一个秘诀data(i), () => 秘诀管理器.instance.向服务器读取秘诀与残页()));
         注册表.更新或添加数据到GameMainData(2004, new 存储数据源(() => 秘诀管理器.instance.获得拥有残页数量(), i => 秘诀管理器.instance.根据序号获得一个残页data(i), () => 秘诀管理器.instance.向服务器读取秘诀与残页()));
         注册表.更新或添加数据到GameMainData(7001, new 存储数据源(() => 真气数据.instance.获取真气数量(), i => 真气数据.instance.根据序号获取真气(i), () => 真气数据.instance.向服务器读取真气列表(0)));
-        注册表.更新或添加数据到GameMainData(9901, new 存储数据源(() => 背包config.背包数量, 背包config.根据序号获取背包道具, 背包config.向服务器读取背包道具列表));
-        注册表.更新或添加数据到GameMainData(9902, new 存储数据源(() => 背包config.普通道具列表.Count, 背包config.根据序号获取背包普通道具, 背包config.向服务器读取背包道具列表));
-        注册表.更新或添加数据到GameMainData(9903, new 存储数据源(() => 背包config.盒子道具列表.Count, 背包config.根据序号获取背包盒子道具, 背包config.向服务器读取背包道具列表));
-        注册表.更新或添加数据到GameMainData(9904, new 存储数据源(() => 背包config.令牌道具列表.Count, 背包config.根据序号获取背包令牌道具, 背包config.向服务器读取背包道具列表));
-        注册表.更新或添加数据到GameMainData(9905, new 存储数据源(() => 背包config.材料道具列表.Count, 背包config.根据序号获取背包材料道具, 背包config.向服务器读取背包道具列表));
+        注册表.更新或添加数据到GameMainData(9901, new 存储数据源(() => 背包config.instance.背包数量, i => 背包config.instance.根据序号获取背包道具(i), () => 背包config.instance.向服务器读取背包道具列表()));
+        注册表.更新或添加数据到GameMainData(9902, new 存储数据源(() => 背包config.instance.普通道具列表.Count, i => 背包config.instance.根据序号获取背包普通道具(i), () => 背包config.instance.向服务器读取背包道具列表()));
+        注册表.更新或添加数据到GameMainData(9903, new 存储数据源(() => 背包config.instance.盒子道具列表.Count, i => 背包config.instance.根据序号获取背包盒子道具(i), () => 背包config.instance.向服务器读取背包道具列表()));
+        注册表.更新或添加数据到GameMainData(9904, new 存储数据源(() => 背包config.instance.令牌道具列表.Count, i => 背包config.instance.根据序号获取背包令牌道具(i), () => 背包config.instance.向服务器读取背包道具列表()));
+        注册表.更新或添加数据到GameMainData(9905, new 存储数据源(() => 背包config.instance.材料道具列表.Count, i => 背包config.instance.根据序号获取背包材料道具(i), () => 背包config.instance.向服务器读取背包道具列表()));
     }
 }

@@ -11,61 +11,41 @@ namespace Client.Equipment;
 /// a piece. It serves the list sources 1001 (all pieces), 1002 (fragment kinds), 1003 to 1005 (weapons, clothes,
 /// accessories).
 /// </summary>
-public static class 新装备数据C
+public sealed class 新装备数据C : 场景存储<新装备数据C>
 {
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public bool 需要重新读取装备list;
-        public List<装备newData> 拥有装备List = [];
-        public List<long> 批量熔炼id = [];
-        public List<装备碎片newdata> 拥有装备碎片list = [];
-        public List<装备newData> 拥有武器list_ = [];
-        public List<装备newData> 拥有衣服list_ = [];
-        public List<装备newData> 拥有饰品list_ = [];
-        public List<string> 已获得装备列表 = [];
-        public int 今日一键熔炼次数;
-        public bool 数据已脏;
-        public int 装备合成数量 = 30;
-        public int 当前合成id;
-        public List<装备newData>? _视图来源;
-        public int _视图计数;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
     /// <summary>The owned list must be read again before the next count query.</summary>
-    public static bool 需要重新读取装备list { get => 存.需要重新读取装备list; set => 存.需要重新读取装备list = value; }
+    public bool 需要重新读取装备list { get; set; }
 
-    public static List<装备newData> 拥有装备List { get => 存.拥有装备List; set => 存.拥有装备List = value; }
+    public List<装备newData> 拥有装备List { get; set; } = [];
 
-    public static List<long> 批量熔炼id { get => 存.批量熔炼id; set => 存.批量熔炼id = value; }
+    public List<long> 批量熔炼id { get; set; } = [];
 
-    public static List<装备碎片newdata> 拥有装备碎片list { get => 存.拥有装备碎片list; set => 存.拥有装备碎片list = value; }
+    public List<装备碎片newdata> 拥有装备碎片list { get; set; } = [];
 
-    public static List<装备newData> 拥有武器list_ { get => 存.拥有武器list_; set => 存.拥有武器list_ = value; }
-    public static List<装备newData> 拥有衣服list_ { get => 存.拥有衣服list_; set => 存.拥有衣服list_ = value; }
-    public static List<装备newData> 拥有饰品list_ { get => 存.拥有饰品list_; set => 存.拥有饰品list_ = value; }
+    public List<装备newData> 拥有武器list_ { get; set; } = [];
+    public List<装备newData> 拥有衣服list_ { get; set; } = [];
+    public List<装备newData> 拥有饰品list_ { get; set; } = [];
 
     /// <summary>Equipment definition ids ever obtained, in decimal.</summary>
-    public static List<string> 已获得装备列表 { get => 存.已获得装备列表; set => 存.已获得装备列表 = value; }
+    public List<string> 已获得装备列表 { get; set; } = [];
 
     /// <summary>Today's one-click smelting count, from the resource reply.</summary>
-    public static int 今日一键熔炼次数 { get => 存.今日一键熔炼次数; set => 存.今日一键熔炼次数 = value; }
+    public int 今日一键熔炼次数 { get; set; }
 
     /// <summary>Set by every list read and removal; the per-kind views are rebuilt while it is set.</summary>
-    public static bool 数据已脏 { get => 存.数据已脏; set => 存.数据已脏 = value; }
+    public bool 数据已脏 { get; set; }
 
-    public static int 装备合成数量 { get => 存.装备合成数量; set => 存.装备合成数量 = value; }
+    public int 装备合成数量 { get; set; } = 30;
 
-    public static int 当前合成id { get => 存.当前合成id; set => 存.当前合成id = value; }
+    public int 当前合成id { get; set; }
 
-    private static List<装备newData>? _视图来源 { get => 存._视图来源; set => 存._视图来源 = value; }
-    private static int _视图计数 { get => 存._视图计数; set => 存._视图计数 = value; }
+    private List<装备newData>? _视图来源;
+    private int _视图计数;
 
     // ---- the owned list ----
 
     /// <summary>Reads the owned list from <paramref name="读取序号"/> to its last page (148, one request per page).</summary>
-    public static bool 向服务器读取装备列表(int 读取序号) =>
+    public bool 向服务器读取装备列表(int 读取序号) =>
         装备列表返回处理(请求通道.提交(id => 装备列表请求.请求(id, 读取序号)), 读取序号);
 
     /// <summary>
@@ -74,7 +54,7 @@ public static class 新装备数据C
     /// advance or too many pages fail the whole read with "读取装备失败" and leave the list as it was. From index 0
     /// the list is replaced, otherwise the pages are appended; the list is sorted after a read.
     /// </summary>
-    public static bool 装备列表返回处理(byte[]? 返回, int 读取序号)
+    public bool 装备列表返回处理(byte[]? 返回, int 读取序号)
     {
         if (!分页读取.读取全部<装备记录>(读取序号, 返回, i => 请求通道.提交(id => 装备列表请求.请求(id, i)), 装备列表请求.读回复, 分页读取.零为末页, out var 记录, out var 原因))
         {
@@ -113,43 +93,43 @@ public static class 新装备数据C
         return true;
     }
 
-    public static int 获得拥有装备数量() => 重读后数(() => 拥有装备List);
+    public int 获得拥有装备数量() => 重读后数(() => 拥有装备List);
 
-    public static int 获得拥有武器数量() => 重读后数(() => 拥有武器list);
+    public int 获得拥有武器数量() => 重读后数(() => 拥有武器list);
 
-    public static int 获得拥有衣服数量() => 重读后数(() => 拥有衣服list);
+    public int 获得拥有衣服数量() => 重读后数(() => 拥有衣服list);
 
-    public static int 获得拥有饰品数量() => 重读后数(() => 拥有饰品list);
+    public int 获得拥有饰品数量() => 重读后数(() => 拥有饰品list);
 
     /// <summary>The count of a list, read again first when the list was marked stale.</summary>
-    private static int 重读后数(Func<List<装备newData>> 列表)
+    private int 重读后数(Func<List<装备newData>> 列表)
     {
         按需重读();
         return 列表().Count;
     }
 
-    public static List<装备newData> 拥有武器list => 视图(装备类型.武器);
+    public List<装备newData> 拥有武器list => 视图(装备类型.武器);
 
-    public static List<装备newData> 拥有衣服list => 视图(装备类型.衣服);
+    public List<装备newData> 拥有衣服list => 视图(装备类型.衣服);
 
-    public static List<装备newData> 拥有饰品list => 视图(装备类型.饰品);
+    public List<装备newData> 拥有饰品list => 视图(装备类型.饰品);
 
-    public static 装备newData? 根据序号获取装备(int 序号)
+    public 装备newData? 根据序号获取装备(int 序号)
     {
         Log.Debug("序号 == " + 序号.ToString(CultureInfo.InvariantCulture));
         return 取(拥有装备List, 序号);
     }
 
-    public static 装备newData? 根据序号获取武器(int 序号) => 取(拥有武器list, 序号);
+    public 装备newData? 根据序号获取武器(int 序号) => 取(拥有武器list, 序号);
 
-    public static 装备newData? 根据序号获取衣服(int 序号) => 取(拥有衣服list, 序号);
+    public 装备newData? 根据序号获取衣服(int 序号) => 取(拥有衣服list, 序号);
 
-    public static 装备newData? 根据序号获取饰品(int 序号) => 取(拥有饰品list, 序号);
+    public 装备newData? 根据序号获取饰品(int 序号) => 取(拥有饰品list, 序号);
 
-    public static 装备newData? 根据唯一ID获取装备(long 唯一ID) => 拥有装备List.Find(e => e.唯一ID == 唯一ID);
+    public 装备newData? 根据唯一ID获取装备(long 唯一ID) => 拥有装备List.Find(e => e.唯一ID == 唯一ID);
 
     /// <summary>A granted piece arrives with the next list read.</summary>
-    public static void add装备(int id)
+    public void add装备(int id)
     {
         需要重新读取装备list = true;
         var 键 = id.ToString(CultureInfo.InvariantCulture);
@@ -159,16 +139,16 @@ public static class 新装备数据C
         }
     }
 
-    public static void add一定数量装备(int id, int num) => add装备(id);
+    public void add一定数量装备(int id, int num) => add装备(id);
 
-    public static void 删除培养过的装备(long 唯一id)
+    public void 删除培养过的装备(long 唯一id)
     {
         拥有装备List.RemoveAll(e => e.唯一ID == 唯一id);
         数据已脏 = true;
     }
 
     /// <summary>Removes up to <paramref name="num"/> never-strengthened pieces (unique id −1) of definition <paramref name="id"/>.</summary>
-    public static void 删除未培养的装备(int id, int num)
+    public void 删除未培养的装备(int id, int num)
     {
         for (var k = 0; k < num; k++)
         {
@@ -185,9 +165,9 @@ public static class 新装备数据C
     }
 
     /// <summary>The largest unique id held (0 when none is positive) plus 1.</summary>
-    public static long 返回装备赋值id() => Math.Max(0, 拥有装备List.Count == 0 ? 0 : 拥有装备List.Max(e => e.唯一ID)) + 1;
+    public long 返回装备赋值id() => Math.Max(0, 拥有装备List.Count == 0 ? 0 : 拥有装备List.Max(e => e.唯一ID)) + 1;
 
-    public static void 装备排序方法()
+    public void 装备排序方法()
     {
         // A stable sort, so pieces equal on every key keep the server's order.
         var 排好 = 拥有装备List.Order(Comparer<装备newData>.Create(CompareTo装备)).ToList();
@@ -211,10 +191,10 @@ public static class 新装备数据C
 
     // ---- fragments ----
 
-    public static bool 向服务器读取装备碎片列表() => 装备碎片返回处理(请求通道.提交(装备请求.碎片请求));
+    public bool 向服务器读取装备碎片列表() => 装备碎片返回处理(请求通道.提交(装备请求.碎片请求));
 
     /// <summary>Sets each listed fragment's count; fragments the reply does not name keep theirs.</summary>
-    public static bool 装备碎片返回处理(byte[]? 返回)
+    public bool 装备碎片返回处理(byte[]? 返回)
     {
         if (!计数对列表.读回复(返回, out var 条目))
         {
@@ -231,13 +211,13 @@ public static class 新装备数据C
         return true;
     }
 
-    public static int 获得拥有的装备碎片种数() => 拥有装备碎片list.Count;
+    public int 获得拥有的装备碎片种数() => 拥有装备碎片list.Count;
 
-    public static 装备碎片newdata? 根据序号装备碎片(int 序号) => 序号 >= 0 && 序号 < 拥有装备碎片list.Count ? 拥有装备碎片list[序号] : null;
+    public 装备碎片newdata? 根据序号装备碎片(int 序号) => 序号 >= 0 && 序号 < 拥有装备碎片list.Count ? 拥有装备碎片list[序号] : null;
 
-    public static int get装备碎片数量(int id) => 拥有装备碎片list.Find(f => f.id == id)?.数量 ?? 0;
+    public int get装备碎片数量(int id) => 拥有装备碎片list.Find(f => f.id == id)?.数量 ?? 0;
 
-    public static void add装备碎片(int id, int num)
+    public void add装备碎片(int id, int num)
     {
         var 碎片 = 拥有装备碎片list.Find(f => f.id == id);
         if (碎片 is null)
@@ -251,7 +231,7 @@ public static class 新装备数据C
     }
 
     /// <summary>Sets a fragment's count; 0 or less drops the kind; an unknown id with a positive count is appended.</summary>
-    public static void 更新装备碎片(int id, int num)
+    public void 更新装备碎片(int id, int num)
     {
         var 碎片 = 拥有装备碎片list.Find(f => f.id == id);
         if (碎片 is null)
@@ -271,7 +251,7 @@ public static class 新装备数据C
         }
     }
 
-    public static void use装备碎片(int id, int 数量)
+    public void use装备碎片(int id, int 数量)
     {
         var 碎片 = 拥有装备碎片list.Find(f => f.id == id);
         if (碎片 is null)
@@ -286,11 +266,11 @@ public static class 新装备数据C
         }
     }
 
-    public static bool 判断是否可合成(int id) => 拥有装备碎片list.Find(f => f.id == id)?.是否满足合成条件 ?? false;
+    public bool 判断是否可合成(int id) => 拥有装备碎片list.Find(f => f.id == id)?.是否满足合成条件 ?? false;
 
     /// <summary>How many fragments a synthesis of <paramref name="id"/> still lacks (by the fragment's quality); −1 when
     /// none are held or none are lacking.</summary>
-    public static int 返回装备碎片相差数量(int id)
+    public int 返回装备碎片相差数量(int id)
     {
         var 碎片 = 拥有装备碎片list.Find(f => f.id == id);
         if (碎片 is null)
@@ -303,7 +283,7 @@ public static class 新装备数据C
     }
 
     /// <summary>Synthesises the fragment kind at <paramref name="index"/> when enough are held.</summary>
-    public static void 合成装备(int index)
+    public void 合成装备(int index)
     {
         var 碎片 = 根据序号装备碎片(index);
         if (碎片 is null || !碎片.是否满足合成条件)
@@ -316,10 +296,10 @@ public static class 新装备数据C
         向服务器发送合成();
     }
 
-    public static bool 向服务器发送合成() =>
+    public bool 向服务器发送合成() =>
         合成返回处理(请求通道.提交(id => 装备请求.合成请求(id, (ushort)当前合成id)));
 
-    public static bool 合成返回处理(byte[]? 返回)
+    public bool 合成返回处理(byte[]? 返回)
     {
         if (!装备请求.读合成回复(返回, out var 剩余))
         {
@@ -335,9 +315,9 @@ public static class 新装备数据C
 
     // ---- drawn definitions, value numbers, blank pieces ----
 
-    public static bool 向服务器读取已抽出装备列表() => 已抽出装备列表返回处理(请求通道.提交(装备请求.已抽出请求));
+    public bool 向服务器读取已抽出装备列表() => 已抽出装备列表返回处理(请求通道.提交(装备请求.已抽出请求));
 
-    public static bool 已抽出装备列表返回处理(byte[]? 返回)
+    public bool 已抽出装备列表返回处理(byte[]? 返回)
     {
         if (!装备请求.读已抽出回复(返回, out var ids))
         {
@@ -366,10 +346,10 @@ public static class 新装备数据C
         return true;
     }
 
-    public static bool 向服务器读取白板装备列表() => 白板装备列表返回处理(请求通道.提交(装备请求.白板请求));
+    public bool 向服务器读取白板装备列表() => 白板装备列表返回处理(请求通道.提交(装备请求.白板请求));
 
     /// <summary>Records each blank definition as obtained; the counts are not used.</summary>
-    public static bool 白板装备列表返回处理(byte[]? 返回)
+    public bool 白板装备列表返回处理(byte[]? 返回)
     {
         if (!计数对列表.读回复(返回, out var 条目))
         {
@@ -385,24 +365,7 @@ public static class 新装备数据C
         return true;
     }
 
-    /// <summary>Empties the store (a new game scene, tests).</summary>
-    public static void 重置()
-    {
-        需要重新读取装备list = false;
-        拥有装备List = [];
-        批量熔炼id = [];
-        拥有装备碎片list = [];
-        拥有武器list_ = [];
-        拥有衣服list_ = [];
-        拥有饰品list_ = [];
-        已获得装备列表 = [];
-        今日一键熔炼次数 = 0;
-        数据已脏 = false;
-        当前合成id = 0;
-        _视图来源 = null;
-    }
-
-    private static void 按需重读()
+    private void 按需重读()
     {
         if (需要重新读取装备list)
         {
@@ -414,7 +377,7 @@ public static class 新装备数据C
     private static 装备newData? 取(List<装备newData> 列表, int 序号) => 序号 >= 0 && 序号 < 列表.Count ? 列表[序号] : null;
 
     /// <summary>The per-kind views, rebuilt from the whole list after each read or change of it.</summary>
-    private static List<装备newData> 视图(装备类型 类型)
+    private List<装备newData> 视图(装备类型 类型)
     {
         if (数据已脏 || !ReferenceEquals(_视图来源, 拥有装备List) || _视图计数 != 拥有装备List.Count)
         {

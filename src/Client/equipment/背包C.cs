@@ -96,10 +96,10 @@ public sealed class 背包C : UI基类
     /// <summary>The entries of the open tab, in the bag's order.</summary>
     public List<背包运行data> 当前列表 => 当前页面 switch
     {
-        1 => 背包config.盒子道具列表,
-        2 => 背包config.令牌道具列表,
-        3 => 背包config.材料道具列表,
-        _ => 背包config.普通道具列表,
+        1 => 背包config.instance.盒子道具列表,
+        2 => 背包config.instance.令牌道具列表,
+        3 => 背包config.instance.材料道具列表,
+        _ => 背包config.instance.普通道具列表,
     };
 
     public override void 点击按钮(Button btn)
@@ -161,8 +161,8 @@ public sealed class 背包C : UI基类
     public int 使用上限()
     {
         var n = 当前使用道具id is 金箱子 or 金钥匙
-            ? Math.Min(背包config.获取道具数量(金箱子), 背包config.获取道具数量(金钥匙))
-            : 背包config.获取道具数量(当前使用道具id);
+            ? Math.Min(背包config.instance.获取道具数量(金箱子), 背包config.instance.获取道具数量(金钥匙))
+            : 背包config.instance.获取道具数量(当前使用道具id);
         return Math.Max(n, 1);
     }
 
@@ -192,13 +192,13 @@ public sealed class 背包C : UI基类
                 break;
             case 1:
                 当前使用道具id = 项.ID;
-                if (项.ID == 金箱子 && 背包config.获取道具数量(金钥匙) < 1)
+                if (项.ID == 金箱子 && 背包config.instance.获取道具数量(金钥匙) < 1)
                 {
                     提示("宗主没有金钥匙");
                     return;
                 }
 
-                if (项.ID == 金钥匙 && 背包config.获取道具数量(金箱子) < 1)
+                if (项.ID == 金钥匙 && 背包config.instance.获取道具数量(金箱子) < 1)
                 {
                     提示("宗主没有金箱子");
                     return;
@@ -241,7 +241,7 @@ public sealed class 背包C : UI基类
         取面板("道具使用面板").SetActive(true);
         使用道具num = 1;
         取文本("使用道具name").Value = "您使用“" + 项.道具名字 + "”的数量";
-        取文本("数量总数").Value = "总数：" + 背包config.获取道具数量(项.ID).ToString(CultureInfo.InvariantCulture);
+        取文本("数量总数").Value = "总数：" + 背包config.instance.获取道具数量(项.ID).ToString(CultureInfo.InvariantCulture);
         取文本("T使用效果").Value = 使用效果(项.ID);
         显示数量();
     }
@@ -301,7 +301,7 @@ public sealed class 背包C : UI基类
 
                 break;
             case 金箱子 or 金钥匙:
-                if (背包config.获取道具数量(id == 金箱子 ? 金钥匙 : 金箱子) >= n)
+                if (背包config.instance.获取道具数量(id == 金箱子 ? 金钥匙 : 金箱子) >= n)
                 {
                     使用金钥匙箱子返回处理(请求通道.提交(a => 道具使用请求.箱子请求(a, n)), n);
                 }
@@ -343,15 +343,15 @@ public sealed class 背包C : UI基类
             case >= 85 and <= 101:
                 资源.更新体力(值1);
                 资源.元气 = 值2;
-                提示("使用" + 背包config.通过id获取道具(id).道具名字 + "成功！体力元气恢复");
+                提示("使用" + 背包config.instance.通过id获取道具(id).道具名字 + "成功！体力元气恢复");
                 break;
         }
 
-        背包config.修改物品数量(id, 新数量);
+        背包config.instance.修改物品数量(id, 新数量);
         if (id == 稀有精炼材料包)
         {
             // The reply names no materials: the bag is read again so the pack's contents show at once.
-            背包config.向服务器读取背包道具列表();
+            背包config.instance.向服务器读取背包道具列表();
         }
 
         收起并重建();
@@ -365,7 +365,7 @@ public sealed class 背包C : UI基类
             return;
         }
 
-        背包config.修改物品数量(id, 新数量);
+        背包config.instance.修改物品数量(id, 新数量);
         管理器?.通用奖励弹出(奖励.Select(r => new 奖励展示Data(r.类型, r.Id, r.数量)).ToList());
         收起并重建();
     }
@@ -380,7 +380,7 @@ public sealed class 背包C : UI基类
 
         取面板("道具使用面板").SetActive(false);
         管理器?.通用奖励弹出(合并(奖励));
-        背包config.修改物品数量(id, 背包config.获取道具数量(id) - n);
+        背包config.instance.修改物品数量(id, 背包config.instance.获取道具数量(id) - n);
         收起并重建();
     }
 
@@ -394,8 +394,8 @@ public sealed class 背包C : UI基类
 
         取面板("道具使用面板").SetActive(false);
         管理器?.通用奖励弹出(合并(奖励));
-        背包config.修改物品数量(金钥匙, 背包config.获取道具数量(金钥匙) - n);
-        背包config.修改物品数量(金箱子, 背包config.获取道具数量(金箱子) - n);
+        背包config.instance.修改物品数量(金钥匙, 背包config.instance.获取道具数量(金钥匙) - n);
+        背包config.instance.修改物品数量(金箱子, 背包config.instance.获取道具数量(金箱子) - n);
         收起并重建();
     }
 

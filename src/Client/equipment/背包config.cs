@@ -49,42 +49,27 @@ public sealed class 背包运行data : 运行data
 /// handlers write the counts their replies carry. Screens read it through four category views and the list
 /// sources 9901 to 9905.
 /// </summary>
-public partial class 背包config
+public sealed partial class 背包config : 场景存储<背包config>
 {
     public const int 新手礼包 = 17;
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public readonly List<背包运行data> _背包列表 = [];
-        public readonly List<背包运行data> 普通道具列表_ = [];
-        public readonly List<背包运行data> 盒子道具列表_ = [];
-        public readonly List<背包运行data> 令牌道具列表_ = [];
-        public readonly List<背包运行data> 材料道具列表_ = [];
-        public int _版本;
-        public int _视图版本 = -1;
-        public bool 数据已脏;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
     /// <summary>The bag in order of first arrival, one entry per id.</summary>
-    private static List<背包运行data> _背包列表 => 存._背包列表;
+    private readonly List<背包运行data> _背包列表 = [];
 
-    private static List<背包运行data> 普通道具列表_ => 存.普通道具列表_;
-    private static List<背包运行data> 盒子道具列表_ => 存.盒子道具列表_;
-    private static List<背包运行data> 令牌道具列表_ => 存.令牌道具列表_;
-    private static List<背包运行data> 材料道具列表_ => 存.材料道具列表_;
-    private static int _版本 { get => 存._版本; set => 存._版本 = value; }
-    private static int _视图版本 { get => 存._视图版本; set => 存._视图版本 = value; }
+    private readonly List<背包运行data> 普通道具列表_ = [];
+    private readonly List<背包运行data> 盒子道具列表_ = [];
+    private readonly List<背包运行data> 令牌道具列表_ = [];
+    private readonly List<背包运行data> 材料道具列表_ = [];
+    private int _版本;
+    private int _视图版本 = -1;
 
     /// <summary>Set by every change of the bag.</summary>
-    public static bool 数据已脏 { get => 存.数据已脏; set => 存.数据已脏 = value; }
+    public bool 数据已脏 { get; set; }
 
     /// <summary>The bag's entries (copies), in order of first arrival.</summary>
-    public static List<背包运行data> 背包列表 => _背包列表.Select(e => e.复制()).ToList();
+    public List<背包运行data> 背包列表 => _背包列表.Select(e => e.复制()).ToList();
 
-    public static int 背包数量 => _背包列表.Count;
+    public int 背包数量 => _背包列表.Count;
 
     /// <summary>True when the item table has a row for <paramref name="id"/>.</summary>
     public static bool 有定义(int id) => id >= 0 && id < GameConfig.道具配置.Count;
@@ -92,7 +77,7 @@ public partial class 背包config
     // ---- changes ----
 
     /// <summary>Adds <paramref name="num"/> (ignored when 0 or less), appending a new entry when the id is new.</summary>
-    public static void 物品放入背包(int ID, int num)
+    public void 物品放入背包(int ID, int num)
     {
         if (num <= 0)
         {
@@ -113,7 +98,7 @@ public partial class 背包config
     }
 
     /// <summary>Sets the count a reply carries; 0 or less removes the entry (and adds none).</summary>
-    public static void 修改物品数量(int ID, int num)
+    public void 修改物品数量(int ID, int num)
     {
         var 项 = 查找(ID);
         if (项 is null)
@@ -138,7 +123,7 @@ public partial class 背包config
     }
 
     /// <summary>Subtracts <paramref name="num"/>; the entry goes when its count reaches 0 or less. An absent id changes nothing.</summary>
-    public static void 消耗物品(int ID, int num)
+    public void 消耗物品(int ID, int num)
     {
         var 项 = 查找(ID);
         if (项 is null)
@@ -161,33 +146,33 @@ public partial class 背包config
 
     // ---- reads ----
 
-    public static int 根据ID获取背包道具数量(int id) => 查找(id)?.num ?? 0;
+    public int 根据ID获取背包道具数量(int id) => 查找(id)?.num ?? 0;
 
-    public static int 获取道具数量(int id) => 根据ID获取背包道具数量(id);
+    public int 获取道具数量(int id) => 根据ID获取背包道具数量(id);
 
     /// <summary>A copy of the entry with that id, or the empty entry.</summary>
-    public static 背包运行data 通过id获取道具(int id) => 查找(id)?.复制() ?? new 背包运行data();
+    public 背包运行data 通过id获取道具(int id) => 查找(id)?.复制() ?? new 背包运行data();
 
-    public static 背包运行data 根据序号获取背包道具(int 序号) => 取(_背包列表, 序号);
+    public 背包运行data 根据序号获取背包道具(int 序号) => 取(_背包列表, 序号);
 
-    public static List<背包运行data> 普通道具列表 => 视图(普通道具列表_);
+    public List<背包运行data> 普通道具列表 => 视图(普通道具列表_);
 
-    public static List<背包运行data> 盒子道具列表 => 视图(盒子道具列表_);
+    public List<背包运行data> 盒子道具列表 => 视图(盒子道具列表_);
 
-    public static List<背包运行data> 令牌道具列表 => 视图(令牌道具列表_);
+    public List<背包运行data> 令牌道具列表 => 视图(令牌道具列表_);
 
-    public static List<背包运行data> 材料道具列表 => 视图(材料道具列表_);
+    public List<背包运行data> 材料道具列表 => 视图(材料道具列表_);
 
-    public static 背包运行data 根据序号获取背包普通道具(int 序号) => 取(普通道具列表, 序号);
+    public 背包运行data 根据序号获取背包普通道具(int 序号) => 取(普通道具列表, 序号);
 
-    public static 背包运行data 根据序号获取背包盒子道具(int 序号) => 取(盒子道具列表, 序号);
+    public 背包运行data 根据序号获取背包盒子道具(int 序号) => 取(盒子道具列表, 序号);
 
-    public static 背包运行data 根据序号获取背包令牌道具(int 序号) => 取(令牌道具列表, 序号);
+    public 背包运行data 根据序号获取背包令牌道具(int 序号) => 取(令牌道具列表, 序号);
 
-    public static 背包运行data 根据序号获取背包材料道具(int 序号) => 取(材料道具列表, 序号);
+    public 背包运行data 根据序号获取背包材料道具(int 序号) => 取(材料道具列表, 序号);
 
     /// <summary>The three refining materials of an equipment kind with their bag counts.</summary>
-    public static 精炼数据 返回精炼材料(装备类型 类型)
+    public 精炼数据 返回精炼材料(装备类型 类型)
     {
         int[]? ids = 类型 switch
         {
@@ -212,14 +197,14 @@ public partial class 背包config
     // ---- server ----
 
     /// <summary>Sends 201 and applies the reply; false (with its toast) when it fails.</summary>
-    public static bool 向服务器读取背包道具列表() => 背包道具列表返回处理(请求通道.提交(背包请求.请求));
+    public bool 向服务器读取背包道具列表() => 背包道具列表返回处理(请求通道.提交(背包请求.请求));
 
     /// <summary>
     /// Applies a 201 reply: every listed entry sets its count with <see cref="修改物品数量"/> (a count of 0
     /// removes the item). Entries the reply does not list keep their counts. A reply that does not fit applies
     /// nothing and counts as a failure.
     /// </summary>
-    public static bool 背包道具列表返回处理(byte[]? 返回字节数组)
+    public bool 背包道具列表返回处理(byte[]? 返回字节数组)
     {
         if (!背包请求.读回复(返回字节数组, out var 条目))
         {
@@ -274,15 +259,7 @@ public partial class 背包config
     {
     }
 
-    /// <summary>Empties the bag (a new game scene, tests).</summary>
-    public static void 重置()
-    {
-        _背包列表.Clear();
-        _版本++;
-        数据已脏 = false;
-    }
-
-    private static 背包运行data? 查找(int id)
+    private 背包运行data? 查找(int id)
     {
         foreach (var 项 in _背包列表)
         {
@@ -298,7 +275,7 @@ public partial class 背包config
     private static 背包运行data 取(List<背包运行data> 列表, int 序号) =>
         序号 >= 0 && 序号 < 列表.Count ? 列表[序号].复制() : new 背包运行data();
 
-    private static void 已改()
+    private void 已改()
     {
         数据已脏 = true;
         _版本++;
@@ -306,7 +283,7 @@ public partial class 背包config
 
     /// <summary>The category views, rebuilt from the bag after any change; entries without an item definition
     /// and of categories 1 and 5 appear in none.</summary>
-    private static List<背包运行data> 视图(List<背包运行data> 视图列表)
+    private List<背包运行data> 视图(List<背包运行data> 视图列表)
     {
         if (_视图版本 != _版本)
         {

@@ -121,7 +121,7 @@ public class 装备newData : 运行data
     {
         get
         {
-            var 弟子 = 装备的阵容位置 == 阵容数据.无 ? 0 : 阵容数据.阵容弟子ID(装备的阵容位置);
+            var 弟子 = 装备的阵容位置 == 阵容数据.无 ? 0 : 阵容数据.instance.阵容弟子ID(装备的阵容位置);
             return 弟子 == 0 ? string.Empty : "装备于<b>" + GameConfig.获取弟子元数据_名字(弟子) + "</b>";
         }
     }
@@ -183,7 +183,7 @@ public class 装备newData : 运行data
 
     public int 攻防血内白字图 => 定义.类型;
 
-    public bool 已选熔炼 => 新装备数据C.批量熔炼id.Contains(唯一ID);
+    public bool 已选熔炼 => 新装备数据C.instance.批量熔炼id.Contains(唯一ID);
 
     public int max精炼值 => Tool精炼经验处理.根据等级返回当前精炼值(精炼等级);
 

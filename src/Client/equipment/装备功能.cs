@@ -21,17 +21,17 @@ public sealed class 装备功能 : I客户端功能
     public void 登记()
     {
         // Too much equipment: every module button and the home button lead to the smelting reminder.
-        框架钩子.登记打开前守卫(_ => 新装备数据C.拥有装备List.Count >= 装备熔炼提示数量 ? "装备熔炼提示" : null);
+        框架钩子.登记打开前守卫(_ => 新装备数据C.instance.拥有装备List.Count >= 装备熔炼提示数量 ? "装备熔炼提示" : null);
 
-        账号加载序列.登记(账号加载序列.装备, () => 新装备数据C.向服务器读取装备列表(0));
-        账号加载序列.登记(账号加载序列.装备碎片, 新装备数据C.向服务器读取装备碎片列表);
-        账号加载序列.登记(账号加载序列.已抽出装备, 新装备数据C.向服务器读取已抽出装备列表);
-        账号加载序列.登记(账号加载序列.背包, 背包config.向服务器读取背包道具列表);
+        账号加载序列.登记(账号加载序列.装备, () => 新装备数据C.instance.向服务器读取装备列表(0));
+        账号加载序列.登记(账号加载序列.装备碎片, () => 新装备数据C.instance.向服务器读取装备碎片列表());
+        账号加载序列.登记(账号加载序列.已抽出装备, () => 新装备数据C.instance.向服务器读取已抽出装备列表());
+        账号加载序列.登记(账号加载序列.背包, () => 背包config.instance.向服务器读取背包道具列表());
 
         // The bag also counts the shout tokens; a redeemed gift code's item is granted through the reward popup,
         // so the player sees what the code gave.
-        世界消息C.道具数量 = 背包config.根据ID获取背包道具数量;
-        主页面C.物品放入背包 = (id, n) => UIManager.instance?.通用奖励弹出([new 奖励展示Data((int)奖励类型.道具, id, n)]);
+        世界消息数据.instance.道具数量 = id => 背包config.instance.根据ID获取背包道具数量(id);
+        主页面数据.instance.物品放入背包 = (id, n) => UIManager.instance?.通用奖励弹出([new 奖励展示Data((int)奖励类型.道具, id, n)]);
     }
 
     /// <summary>The list sources the stores answer in the scene's list registry.</summary>

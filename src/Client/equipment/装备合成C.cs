@@ -28,7 +28,7 @@ public sealed class 装备合成C : UI基类
     public void 点击合成按钮(int 序号)
     {
         列表选中唯一ID = 序号;
-        新装备数据C.合成装备(序号);
+        新装备数据C.instance.合成装备(序号);
         重建列表();
     }
 
@@ -45,7 +45,7 @@ public sealed class 装备合成C : UI基类
 
     public void 重建列表()
     {
-        行.显示(新装备数据C.拥有装备碎片list, (row, 碎片, _) => 填行(row, 碎片));
+        行.显示(新装备数据C.instance.拥有装备碎片list, (row, 碎片, _) => 填行(row, 碎片));
         装备管理布局.按行合身(GameObject, "碎片列表", 行.显示行数, 装备合成布局.列表最高);
     }
 

@@ -128,7 +128,7 @@ public static class 装备巡览
 
     /// <summary>Reads the owned list, the bag and the resources again, as after a change on the server.</summary>
     private static bool 重读() =>
-        新装备数据C.向服务器读取装备列表(0) && 背包config.向服务器读取背包道具列表() && 资源管理器.instance.向服务器读取资源信息();
+        新装备数据C.instance.向服务器读取装备列表(0) && 背包config.instance.向服务器读取背包道具列表() && 资源管理器.instance.向服务器读取资源信息();
 
     /// <summary>Opens the equipment list on its "all" tab, chooses the first piece that <paramref name="条件"/>
     /// accepts as a row's button does, and opens <typeparamref name="T屏"/> over the list for it.</summary>

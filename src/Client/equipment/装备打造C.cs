@@ -117,7 +117,7 @@ public sealed class 装备打造C : UI基类, I打开于<装备newData>
 
         if (装备.装备的阵容位置 != 阵容数据.无)
         {
-            阵容数据.需要重新读取面板数据 = true;
+            阵容数据.instance.需要重新读取面板数据 = true;
         }
 
         if (Guidance.instance is { 引导进度: 12 } 引导)

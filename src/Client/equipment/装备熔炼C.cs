@@ -62,7 +62,7 @@ public sealed class 装备熔炼C : UI基类
             i => 装备行.造("行" + 数(i), "选择", "选择", i, (序号, _) => 操作数据源单行(序号, 已选(序号) ? 1 : 0)));
     }
 
-    private bool 已选(int 序号) => 序号 < 新装备数据C.拥有装备List.Count && 批量选中.Contains(新装备数据C.拥有装备List[序号]);
+    private bool 已选(int 序号) => 序号 < 新装备数据C.instance.拥有装备List.Count && 批量选中.Contains(新装备数据C.instance.拥有装备List[序号]);
 
     protected override void OnEnable()
     {
@@ -85,7 +85,7 @@ public sealed class 装备熔炼C : UI基类
     private void 清空选择()
     {
         批量选中.Clear();
-        新装备数据C.批量熔炼id.Clear();
+        新装备数据C.instance.批量熔炼id.Clear();
     }
 
     public override void 点击按钮(Button btn)
@@ -125,7 +125,7 @@ public sealed class 装备熔炼C : UI基类
             case "一键熔炼按钮":
                 一键熔炼乙 = 一键熔炼丙 = false;
                 显示勾选();
-                取文本("T一键剩余次数").Value = "今日剩余次数：" + 数(Math.Max(0, 装备熔炼请求.一键每日上限 - 新装备数据C.今日一键熔炼次数));
+                取文本("T一键剩余次数").Value = "今日剩余次数：" + 数(Math.Max(0, 装备熔炼请求.一键每日上限 - 新装备数据C.instance.今日一键熔炼次数));
                 取面板("一键熔炼操作面板").SetActive(true);
                 break;
             case "一键_乙级按钮":
@@ -163,7 +163,7 @@ public sealed class 装备熔炼C : UI基类
         }
 
         // Only the chosen grades count: an advertisement for a grade with nothing in it would smelt nothing.
-        if (!新装备数据C.拥有装备List.Exists(一键可熔炼))
+        if (!新装备数据C.instance.拥有装备List.Exists(一键可熔炼))
         {
             提示("没有可熔炼的装备");
             return;
@@ -185,15 +185,15 @@ public sealed class 装备熔炼C : UI基类
         }
 
         上次产出 = 产出;
-        新装备数据C.需要重新读取装备list = true;
+        新装备数据C.instance.需要重新读取装备list = true;
         记入(产出);
-        背包config.向服务器读取背包道具列表();
+        背包config.instance.向服务器读取背包道具列表();
         提示(广告奖励.记入(vip, 点数));
         取面板("一键熔炼操作面板").SetActive(false);
         显示结果(产出, "银两");
         清空选择();
-        新装备数据C.获得拥有装备数量();
-        新装备数据C.今日一键熔炼次数++;
+        新装备数据C.instance.获得拥有装备数量();
+        新装备数据C.instance.今日一键熔炼次数++;
         摆放模式按钮();
         重建列表();
     }
@@ -214,7 +214,7 @@ public sealed class 装备熔炼C : UI基类
     /// single mode only the switch, centred.</summary>
     private void 摆放模式按钮()
     {
-        var 一键 = 批量熔炼 && 新装备数据C.今日一键熔炼次数 < 装备熔炼请求.一键每日上限;
+        var 一键 = 批量熔炼 && 新装备数据C.instance.今日一键熔炼次数 < 装备熔炼请求.一键每日上限;
         取按钮("确认熔炼按钮").GameObject.SetActive(批量熔炼);
         取按钮("一键熔炼按钮").GameObject.SetActive(一键);
         var x = !批量熔炼 ? 0f : 一键 ? -220f : -120f;
@@ -226,7 +226,7 @@ public sealed class 装备熔炼C : UI基类
     public void 点击熔炼按钮(int 序号)
     {
         列表选中唯一ID = 序号;
-        var 装备 = 序号 >= 0 && 序号 < 新装备数据C.拥有装备List.Count ? 新装备数据C.拥有装备List[序号] : null;
+        var 装备 = 序号 >= 0 && 序号 < 新装备数据C.instance.拥有装备List.Count ? 新装备数据C.instance.拥有装备List[序号] : null;
         if (装备 is null)
         {
             return;
@@ -247,7 +247,7 @@ public sealed class 装备熔炼C : UI基类
     public override void 操作数据源单行(int ID, int 操作序号)
     {
         Log.Debug("熔炼选择 " + ID.ToString(CultureInfo.InvariantCulture) + " " + 操作序号.ToString(CultureInfo.InvariantCulture));
-        var 装备 = ID >= 0 && ID < 新装备数据C.拥有装备List.Count ? 新装备数据C.拥有装备List[ID] : null;
+        var 装备 = ID >= 0 && ID < 新装备数据C.instance.拥有装备List.Count ? 新装备数据C.instance.拥有装备List[ID] : null;
         if (装备 is null)
         {
             return;
@@ -272,13 +272,13 @@ public sealed class 装备熔炼C : UI基类
                 else
                 {
                     批量选中.Add(装备);
-                    新装备数据C.批量熔炼id.Add(装备.唯一ID);
+                    新装备数据C.instance.批量熔炼id.Add(装备.唯一ID);
                 }
             }
         }
         else if (操作序号 == 1 && 批量选中.Remove(装备))
         {
-            新装备数据C.批量熔炼id.Remove(装备.唯一ID);
+            新装备数据C.instance.批量熔炼id.Remove(装备.唯一ID);
         }
 
         重建列表();
@@ -316,17 +316,17 @@ public sealed class 装备熔炼C : UI基类
         熔炼进阶图纸num = 图;
         var 种 = Math.Clamp((int)装备.主属性, 0, 2);
         记入(产出);
-        背包config.物品放入背包(32 + (3 * 种), 产出.普通精炼材料);
-        背包config.物品放入背包(33 + (3 * 种), 产出.高级精炼材料);
-        背包config.物品放入背包(34 + (3 * 种), 产出.稀有精炼材料);
-        背包config.物品放入背包(8, 石);
-        背包config.物品放入背包(44 + 种, 图);
+        背包config.instance.物品放入背包(32 + (3 * 种), 产出.普通精炼材料);
+        背包config.instance.物品放入背包(33 + (3 * 种), 产出.高级精炼材料);
+        背包config.instance.物品放入背包(34 + (3 * 种), 产出.稀有精炼材料);
+        背包config.instance.物品放入背包(8, 石);
+        背包config.instance.物品放入背包(44 + 种, 图);
 
         显示结果(产出, "银两", 种, 石, 图);
 
         // The smelted record itself leaves the list (never-strengthened pieces may share the id −1).
-        新装备数据C.拥有装备List.Remove(装备);
-        新装备数据C.数据已脏 = true;
+        新装备数据C.instance.拥有装备List.Remove(装备);
+        新装备数据C.instance.数据已脏 = true;
         单选装备 = null;
         重建列表();
     }
@@ -340,22 +340,22 @@ public sealed class 装备熔炼C : UI基类
         }
 
         上次产出 = 产出;
-        新装备数据C.需要重新读取装备list = true;
+        新装备数据C.instance.需要重新读取装备list = true;
         记入(产出);
         // The refine materials came by the pieces' kinds, which the totals do not tell: the bag is read again.
-        背包config.向服务器读取背包道具列表();
+        背包config.instance.向服务器读取背包道具列表();
         显示结果(产出, "玄石");
         清空选择();
-        新装备数据C.获得拥有装备数量();
+        新装备数据C.instance.获得拥有装备数量();
         重建列表();
     }
 
     /// <summary>Books the recast materials and adds the silver at once.</summary>
     private static void 记入(熔炼产出 产出)
     {
-        背包config.物品放入背包(43, 产出.淬精金);
-        背包config.物品放入背包(42, 产出.锻意钢);
-        背包config.物品放入背包(41, 产出.炼形铁);
+        背包config.instance.物品放入背包(43, 产出.淬精金);
+        背包config.instance.物品放入背包(42, 产出.锻意钢);
+        背包config.instance.物品放入背包(41, 产出.炼形铁);
         if (产出.银两 > 0)
         {
             资源管理器.instance.add银两(产出.银两);
@@ -418,7 +418,7 @@ public sealed class 装备熔炼C : UI基类
     /// <summary>Rows of the open mode's list: single rows smelt, batch rows choose or unchoose.</summary>
     public void 重建列表()
     {
-        var 全部 = 新装备数据C.拥有装备List;
+        var 全部 = 新装备数据C.instance.拥有装备List;
         if (批量熔炼)
         {
             _多选行.显示(全部, (row, 装备, _) =>

@@ -25,7 +25,7 @@ public sealed class 装备熔炼提示C : UI基类
     }
 
     public override void 数据填充() =>
-        取文本("T装备数量").Value = "已拥有装备 " + 新装备数据C.拥有装备List.Count.ToString(CultureInfo.InvariantCulture) + " 件";
+        取文本("T装备数量").Value = "已拥有装备 " + 新装备数据C.instance.拥有装备List.Count.ToString(CultureInfo.InvariantCulture) + " 件";
 
     public override void 点击按钮(Button btn)
     {

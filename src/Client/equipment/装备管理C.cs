@@ -59,17 +59,17 @@ public sealed class 装备管理C : UI基类
 
     public static List<装备newData> 列表(int 页签) => 页签 switch
     {
-        1 => 新装备数据C.拥有武器list,
-        2 => 新装备数据C.拥有衣服list,
-        3 => 新装备数据C.拥有饰品list,
-        _ => 新装备数据C.拥有装备List,
+        1 => 新装备数据C.instance.拥有武器list,
+        2 => 新装备数据C.instance.拥有衣服list,
+        3 => 新装备数据C.instance.拥有饰品list,
+        _ => 新装备数据C.instance.拥有装备List,
     };
 
     protected override void OnEnable()
     {
         上次选中的是 = 0;
         列表选中唯一ID = -1;
-        新装备数据C.装备排序方法();
+        新装备数据C.instance.装备排序方法();
         base.OnEnable();
     }
 
@@ -91,7 +91,7 @@ public sealed class 装备管理C : UI基类
             引导.打开引导();
         }
 
-        新装备数据C.获得拥有装备数量(); // reads the list again when a change marked it
+        新装备数据C.instance.获得拥有装备数量(); // reads the list again when a change marked it
         _页签.选(0); // marks the first tab and builds its rows
         刷新合成红点();
     }
@@ -160,7 +160,7 @@ public sealed class 装备管理C : UI基类
     /// <summary>The red dot of "装备合成": some fragment kind is held in the number its synthesis needs.</summary>
     public void 刷新合成红点()
     {
-        合成红点状态 = 新装备数据C.拥有装备碎片list.Exists(f => f.是否满足合成条件);
+        合成红点状态 = 新装备数据C.instance.拥有装备碎片list.Exists(f => f.是否满足合成条件);
         取按钮("装备合成").GameObject.GetChild(1).SetActive(合成红点状态);
     }
 

@@ -45,7 +45,7 @@ public sealed class 装备精炼C : 装备屏
             return;
         }
 
-        var 材料 = 背包config.返回精炼材料(装备品种_);
+        var 材料 = 背包config.instance.返回精炼材料(装备品种_);
         材料显示数量 = [材料.材料1num, 材料.材料2num, 材料.材料3num];
         string[] 名字 = [材料.材料1名字, 材料.材料2名字, 材料.材料3名字];
         for (var k = 1; k <= 3; k++)
@@ -119,7 +119,7 @@ public sealed class 装备精炼C : 装备屏
     public void 使用材料方法(int id选择当前材料, int 选择)
     {
         var k = 选择 - 1;
-        if (背包config.通过id获取道具(id选择当前材料).num - 材料对应使用数量[k] <= 0 || 材料显示数量[k] <= 0)
+        if (背包config.instance.通过id获取道具(id选择当前材料).num - 材料对应使用数量[k] <= 0 || 材料显示数量[k] <= 0)
         {
             提示("已没有该材料");
             return;
@@ -174,10 +174,10 @@ public sealed class 装备精炼C : 装备屏
         装备.now精炼值 = (int)Math.Min(新经验, int.MaxValue);
         for (var k = 1; k <= 3; k++)
         {
-            背包config.修改物品数量(材料id(k), (int)Math.Min(剩余[k - 1], int.MaxValue));
+            背包config.instance.修改物品数量(材料id(k), (int)Math.Min(剩余[k - 1], int.MaxValue));
         }
 
-        新装备数据C.数据已脏 = true;
+        新装备数据C.instance.数据已脏 = true;
         Log.Debug("是否升级 ==" + 是否升级);
         if (是否升级)
         {
@@ -191,7 +191,7 @@ public sealed class 装备精炼C : 装备屏
         提示("精炼成功!");
         if (装备.装备的阵容位置 != 阵容数据.无)
         {
-            阵容数据.需要重新读取面板数据 = true;
+            阵容数据.instance.需要重新读取面板数据 = true;
         }
 
         本地填充();

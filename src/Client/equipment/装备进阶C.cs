@@ -54,10 +54,10 @@ public sealed class 装备进阶C : 装备屏
             _ => "需要饰品进阶图纸:",
         } + 数(所需图纸num);
         取文本("需要金色进阶石").Value = "需要金色进阶石:" + 数(所需进阶石num);
-        取文本("拥有金色进阶石").Value = 数(背包config.获取道具数量(进阶规则.金色进阶石));
-        取文本("拥有武器进阶图纸").Value = 数(背包config.获取道具数量(44));
-        取文本("拥有衣服进阶图纸").Value = 数(背包config.获取道具数量(45));
-        取文本("拥有饰品进阶图纸").Value = 数(背包config.获取道具数量(46));
+        取文本("拥有金色进阶石").Value = 数(背包config.instance.获取道具数量(进阶规则.金色进阶石));
+        取文本("拥有武器进阶图纸").Value = 数(背包config.instance.获取道具数量(44));
+        取文本("拥有衣服进阶图纸").Value = 数(背包config.instance.获取道具数量(45));
+        取文本("拥有饰品进阶图纸").Value = 数(背包config.instance.获取道具数量(46));
     }
 
     public override void 点击按钮(Button btn)
@@ -82,13 +82,13 @@ public sealed class 装备进阶C : 装备屏
             return;
         }
 
-        if (背包config.获取道具数量(进阶规则.金色进阶石) < 所需进阶石num)
+        if (背包config.instance.获取道具数量(进阶规则.金色进阶石) < 所需进阶石num)
         {
             提示("金色进阶石不足!");
             return;
         }
 
-        if ((int)装备品种_ is >= 0 and <= 2 && 背包config.获取道具数量(进阶规则.图纸id((int)装备品种_)) < 所需图纸num)
+        if ((int)装备品种_ is >= 0 and <= 2 && 背包config.instance.获取道具数量(进阶规则.图纸id((int)装备品种_)) < 所需图纸num)
         {
             提示(装备品种_ switch { 装备类型.武器 => "金色武器进阶图纸不足!", 装备类型.衣服 => "金色衣服进阶图纸不足!", _ => "金色饰品进阶图纸不足!" });
             return;
@@ -107,12 +107,12 @@ public sealed class 装备进阶C : 装备屏
 
         提示("进阶成功!");
         装备.进阶等级 = 新等级;
-        背包config.修改物品数量(进阶规则.金色进阶石, (int)Math.Min(石, int.MaxValue));
-        背包config.修改物品数量(进阶规则.图纸id((int)装备品种_), (int)Math.Min(图, int.MaxValue));
-        新装备数据C.数据已脏 = true;
+        背包config.instance.修改物品数量(进阶规则.金色进阶石, (int)Math.Min(石, int.MaxValue));
+        背包config.instance.修改物品数量(进阶规则.图纸id((int)装备品种_), (int)Math.Min(图, int.MaxValue));
+        新装备数据C.instance.数据已脏 = true;
         if (装备.装备的阵容位置 != 阵容数据.无)
         {
-            阵容数据.需要重新读取面板数据 = true;
+            阵容数据.instance.需要重新读取面板数据 = true;
         }
 
         刷新();

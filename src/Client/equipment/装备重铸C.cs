@@ -62,7 +62,7 @@ public sealed class 装备重铸C : 装备屏
             var 名 = 装备重铸布局.阶段[i].阶段;
             取图(名 + "底").FillAmount = Math.Clamp((float)值[i] / 满值[i], 0, 1);
             取文本(名 + "值").Value = 数(值[i]) + "%";
-            取文本(装备重铸布局.阶段[i].材料).Value = 数(背包config.获取道具数量(41 + i));
+            取文本(装备重铸布局.阶段[i].材料).Value = 数(背包config.instance.获取道具数量(41 + i));
         }
 
         var 主数值 = 装备.主数值;
@@ -159,7 +159,7 @@ public sealed class 装备重铸C : 装备屏
         {
             取面板("重新" + 名 + "提醒").SetActive(true);
         }
-        else if (背包config.获取道具数量(41 + 阶段) < 1)
+        else if (背包config.instance.获取道具数量(41 + 阶段) < 1)
         {
             提示(材料 + "数量不足!");
         }
@@ -188,14 +188,14 @@ public sealed class 装备重铸C : 装备屏
         (装备.炼形值, 装备.锻意值, 装备.淬精值) = (值[0], 值[1], 值[2]);
         for (var i = 0; i < 3; i++)
         {
-            背包config.修改物品数量(41 + i, (int)Math.Min(剩余[i], int.MaxValue));
+            背包config.instance.修改物品数量(41 + i, (int)Math.Min(剩余[i], int.MaxValue));
         }
 
-        新装备数据C.数据已脏 = true;
+        新装备数据C.instance.数据已脏 = true;
         初始化页面数据();
         if (装备.装备的阵容位置 != 阵容数据.无)
         {
-            阵容数据.需要重新读取面板数据 = true;
+            阵容数据.instance.需要重新读取面板数据 = true;
         }
     }
 }

@@ -39,7 +39,7 @@ public static class 列表源注册
         // The owned equipment, the roster by grade and the soul stacks. The numbers of the weapon, clothes and
         // accessory lists, equipment fragments, arts, manuals, inner energy, the alliance, the merchant and the bag
         // come with those stores.
-        GameMainData.登记固定来源(1001, () => 新装备数据C.拥有装备List.Count, i => i < 新装备数据C.拥有装备List.Count ? 新装备数据C.拥有装备List[i] : null);
+        GameMainData.登记固定来源(1001, () => 新装备数据C.instance.拥有装备List.Count, i => i < 新装备数据C.instance.拥有装备List.Count ? 新装备数据C.instance.拥有装备List[i] : null);
         var 弟子 = () => 新弟子数据C.instance;
         GameMainData.登记固定来源(3001, () => 弟子().甲弟子列表.Count, i => 弟子().根据ID获取甲弟子(i));
         GameMainData.登记固定来源(3002, () => 弟子().乙弟子列表.Count, i => 弟子().根据ID获取乙弟子(i));

@@ -23,7 +23,7 @@ public abstract class 模式屏<T> : UI基类 where T : 模式屏<T>
     /// <summary>A fight needs a disciple in the lineup's first place; otherwise the player is told.</summary>
     protected bool 有阵容()
     {
-        if (阵容数据.阵容ID数组[0] is <= 0 or 阵容数据.无)
+        if (阵容数据.instance.阵容ID数组[0] is <= 0 or 阵容数据.无)
         {
             提示("阵容上没有弟子，无法挑战");
             return false;
@@ -44,7 +44,7 @@ public abstract class 模式屏<T> : UI基类 where T : 模式屏<T>
             return false;
         }
 
-        战斗结算管理器C.战斗类型 = 模式战斗类型;
+        战斗结算管理器C.instance.战斗类型 = 模式战斗类型;
         return true;
     }
 
@@ -61,8 +61,8 @@ public abstract class 模式屏<T> : UI基类 where T : 模式屏<T>
             return false;
         }
 
-        战斗结算管理器C.战斗类型 = 模式战斗类型;
-        战斗结算管理器C.战斗结束打开战斗结算(false);
+        战斗结算管理器C.instance.战斗类型 = 模式战斗类型;
+        战斗结算管理器C.instance.战斗结束打开战斗结算(false);
         return true;
     }
 

@@ -2,21 +2,16 @@ using Protocol.Lists;
 
 namespace Client.Modes;
 
+/// <summary>The alliance the player predicted in the champion prediction, from the last good reply of <see cref="联盟16强数据"/>.</summary>
+public sealed class 联盟16强竞猜 : 场景存储<联盟16强竞猜>
+{
+    public int 竞猜联盟ID { get; set; } = -1;
+}
+
 /// <summary>The alliances of the champion prediction (source 8801, request 255/73); the reply also names the alliance the player predicted.</summary>
 public class 联盟16强数据 : 数据源基类
 {
     public const int 编号 = 8801;
-
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public int 竞猜联盟ID = -1;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    /// <summary>The alliance the player predicted, from the last good reply.</summary>
-    public static int 竞猜联盟ID { get => 存.竞猜联盟ID; set => 存.竞猜联盟ID = value; }
 
     /// <summary>One alliance.</summary>
     public class 运行data_ : 运行data
@@ -30,9 +25,9 @@ public class 联盟16强数据 : 数据源基类
 
         public string T支持人数 => "支持人数:" + 支持人数.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-        public bool 支持按钮显示 => 联盟ID != 竞猜联盟ID;
+        public bool 支持按钮显示 => 联盟ID != 联盟16强竞猜.instance.竞猜联盟ID;
 
-        public bool 已支持按钮显示 => 联盟ID == 竞猜联盟ID;
+        public bool 已支持按钮显示 => 联盟ID == 联盟16强竞猜.instance.竞猜联盟ID;
     }
 
     public override void 设置请求头()
@@ -52,7 +47,7 @@ public class 联盟16强数据 : 数据源基类
             return false;
         }
 
-        竞猜联盟ID = 预测;
+        联盟16强竞猜.instance.竞猜联盟ID = 预测;
         return true;
     }
 }

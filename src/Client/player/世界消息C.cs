@@ -5,6 +5,13 @@ using Protocol.Home;
 
 namespace Client.Player;
 
+/// <summary>What the message box reads from elsewhere, kept in the scene.</summary>
+public sealed class 世界消息数据 : 场景存储<世界消息数据>
+{
+    /// <summary>How many of an item the bag holds; the bag plugs in here (none until it does).</summary>
+    public Func<int, int> 道具数量 { get; set; } = _ => 0;
+}
+
 /// <summary>
 /// The home page's message box: a per-account log of short system messages and world shouts, each stamped with
 /// the server-adjusted time (the last 30 kept on the device), the five newest in the small box and up to thirty in
@@ -43,17 +50,6 @@ public class 世界消息C : Component
 
     /// <summary>Shouts read from the server, oldest first, at most 50.</summary>
     public List<string> 世界聊天List = [];
-
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public Func<int, int> 道具数量 = _ => 0;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    /// <summary>How many of an item the bag holds; the bag plugs in here (none until it does).</summary>
-    public static Func<int, int> 道具数量 { get => 存.道具数量; set => 存.道具数量 = value; }
 
     private bool _已画;
 
@@ -283,7 +279,7 @@ public class 世界消息C : Component
             return;
         }
 
-        if (道具数量(传音令ID) <= 0)
+        if (世界消息数据.instance.道具数量(传音令ID) <= 0)
         {
             请求通道.提示("千里传音令不足");
             return;

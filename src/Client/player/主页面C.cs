@@ -9,6 +9,13 @@ using Protocol.Home;
 
 namespace Client.Player;
 
+/// <summary>What the home page hands on to other features, kept in the scene.</summary>
+public sealed class 主页面数据 : 场景存储<主页面数据>
+{
+    /// <summary>Adds items to the bag in memory; the bag plugs in here.</summary>
+    public Action<int, int>? 物品放入背包 { get; set; }
+}
+
 /// <summary>
 /// The home page of the server-backed game. Opened once after entering, it reads the whole account from the server
 /// request after request (the 22-step load of <see cref="账号加载序列"/>), then shows the header (sect, level, VIP,
@@ -545,24 +552,13 @@ public class 主页面C : UI基类
         if (状态 == GiftCodeRequest.Redeemed)
         {
             提示("兑换码成功");
-            物品放入背包?.Invoke(47, 1);
+            主页面数据.instance.物品放入背包?.Invoke(47, 1);
         }
         else
         {
             提示("兑换码无效或已使用");
         }
     }
-
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public Action<int, int>? 物品放入背包;
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    /// <summary>Adds items to the bag in memory; the bag plugs in here.</summary>
-    public static Action<int, int>? 物品放入背包 { get => 存.物品放入背包; set => 存.物品放入背包 = value; }
 
     private void 设文本(string 名字, string 值)
     {

@@ -113,7 +113,7 @@ public class 千里传音C : UI基类
             return;
         }
 
-        if (世界消息C.道具数量(世界消息C.传音令ID) <= 0)
+        if (世界消息数据.instance.道具数量(世界消息C.传音令ID) <= 0)
         {
             提示("千里传音令不足");
             return;

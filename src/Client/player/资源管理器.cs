@@ -457,7 +457,7 @@ public class 资源管理器 : Component
         气势 = s.Momentum;
         数学工具.服务器本地时间差值 = s.ServerTime - 设备时钟.现在.Ticks / TimeSpan.TicksPerSecond;
         门派名字 = s.SectName;
-        新装备数据C.今日一键熔炼次数 = s.SmeltToday;
+        新装备数据C.instance.今日一键熔炼次数 = s.SmeltToday;
         广告积分 = s.AdPoints;
         for (var i = 0; i < 七部位; i++)
         {

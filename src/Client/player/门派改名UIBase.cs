@@ -51,7 +51,7 @@ public sealed class 门派改名UIBase : UIBase
 
         资源.门派名字 = 名字;
         主页面C.instance?.刷新主页面();
-        背包config.向服务器读取背包道具列表(); // the server spent a rename token
+        背包config.instance.向服务器读取背包道具列表(); // the server spent a rename token
 
         提示("改名成功!");
         GameObject.SetActive(false);

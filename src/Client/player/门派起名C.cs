@@ -110,7 +110,7 @@ public class 门派起名C : UI基类
     /// <summary>Confirm: checks the whole name again (it may have arrived by any route) before anything is sent.</summary>
     public void 起名方法()
     {
-        if (资源.门派名字.Length > 0 && 背包config.根据ID获取背包道具数量(SectRename.TokenItem) <= 0)
+        if (资源.门派名字.Length > 0 && 背包config.instance.根据ID获取背包道具数量(SectRename.TokenItem) <= 0)
         {
             提示("宗门更名令不足");
             return;
@@ -167,7 +167,7 @@ public class 门派起名C : UI基类
             提示("更名成功!");
             资源.门派名字 = 名字;
             主页面C.instance?.刷新主页面();
-            背包config.修改物品数量(SectRename.TokenItem, 剩余);
+            背包config.instance.修改物品数量(SectRename.TokenItem, 剩余);
             UIManager.instance?.刷新打开UI中的列表();
             关闭页面();
         }

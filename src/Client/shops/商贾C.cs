@@ -293,7 +293,7 @@ public sealed class 商贾C : UI基类
         资源.更新金叶子(灵玉);
         资源.更新元宝(灵石);
         取面板("购买数量面板").SetActive(false);
-        背包config.物品放入背包(行.物品ID, 数量);
+        背包config.instance.物品放入背包(行.物品ID, 数量);
         行.今日已购次数 += 数量;
         提示(行.物品名称(有买鸡活动) + "购买成功");
         if (奖励.Count > 0)
@@ -347,7 +347,7 @@ public sealed class 商贾C : UI基类
         资源.更新金叶子(灵玉);
         资源.更新元宝(灵石);
         取面板("购买数量面板").SetActive(false);
-        背包config.物品放入背包(购买礼包ID, 1);
+        背包config.instance.物品放入背包(购买礼包ID, 1);
         GameMainData.instance?.礼包初始化数据();
         礼包列表?.刷新页面_刷新翻页();
         提示("购买成功");

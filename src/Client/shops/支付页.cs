@@ -9,6 +9,12 @@ public interface I网页打开
     bool 打开(string 地址);
 }
 
+/// <summary>The account id text the payment service links a payment to (a test puts its own in).</summary>
+public sealed class 支付页数据 : 场景存储<支付页数据>
+{
+    public Func<string?> 账号文本 { get; set; } = () => 请求通道.账号ID()?.ToString(CultureInfo.InvariantCulture);
+}
+
 /// <summary>
 /// The payment pages of this deployment: the monthly card's and the eight sponsorship tiers' (settings; for local
 /// play the in-process stand-in's page on loopback). A page opens in the browser with "?custom_order_id=" and the
@@ -31,17 +37,6 @@ public static class 支付页
     /// <summary>One address per tier of <see cref="档位"/>.</summary>
     public static string[] 档位地址 { get => _档位地址.Value; set => _档位地址.Value = value; }
 
-    /// <summary>What this keeps for the running host: each host (the game's scene, each test's) has its own, made as declared here.</summary>
-    private sealed class 宿主存储
-    {
-        public Func<string?> 账号文本 = () => 请求通道.账号ID()?.ToString(CultureInfo.InvariantCulture);
-    }
-
-    private static 宿主存储 存 => HostLocal<宿主存储>.Value;
-
-    /// <summary>The account id text the payment service links a payment to.</summary>
-    public static Func<string?> 账号文本 { get => 存.账号文本; set => 存.账号文本 = value; }
-
     /// <summary>The page address with the account's order parameter.</summary>
     public static string 完整地址(string 页, string 账号) => 页 + "?custom_order_id=" + Uri.EscapeDataString(账号);
 
@@ -52,7 +47,7 @@ public static class 支付页
     /// </summary>
     public static bool 打开(string? 页)
     {
-        if (string.IsNullOrEmpty(页) || 打开器 is not { } 开 || 账号文本() is not { Length: > 0 } 账号)
+        if (string.IsNullOrEmpty(页) || 打开器 is not { } 开 || 支付页数据.instance.账号文本() is not { Length: > 0 } 账号)
         {
             UIManager.instance?.弹窗提示(未开放提示);
             return false;
@@ -85,6 +80,5 @@ public static class 支付页
         _打开器.Reset(null);
         _月卡地址.Reset(string.Empty);
         _档位地址.Reset(new string[档位.Length]);
-        HostLocal<宿主存储>.Reset();
     }
 }

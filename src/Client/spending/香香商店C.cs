@@ -247,7 +247,7 @@ public sealed class 香香商店C : UI基类
         if (丹)
         {
             今日已转培养丹次数 += 转转盘次数;
-            背包config.物品放入背包(香香商店表.培养丹id, a);
+            背包config.instance.物品放入背包(香香商店表.培养丹id, a);
         }
         else
         {
@@ -391,7 +391,7 @@ public sealed class 香香商店C : UI基类
                 新弟子数据C.instance.增加弟子魂魄(得.奖励id, 得.奖励num);
                 break;
             default:
-                背包config.物品放入背包(得.奖励id, 得.奖励num);
+                背包config.instance.物品放入背包(得.奖励id, 得.奖励num);
                 break;
         }
 

@@ -112,10 +112,10 @@ public sealed class 紫禁之巅Tests : IDisposable
         _s.点行("预测冠军列表框", 0, "支持按钮");
         Assert.True(_s.显示着("确认预测面板"));
         _s.点("确认预测按钮");
-        Assert.True(Client.Modes.联盟16强数据.竞猜联盟ID > 0);
+        Assert.True(Client.Modes.联盟16强竞猜.instance.竞猜联盟ID > 0);
         _s.点行("预测冠军列表框", 1, "支持按钮");
         Assert.Equal("已有支持的联盟", _s.末条提示);
-        Assert.Equal(0, 请求通道.提交(a => T.预测请求(a, Client.Modes.联盟16强数据.竞猜联盟ID))![0]);
+        Assert.Equal(0, 请求通道.提交(a => T.预测请求(a, Client.Modes.联盟16强竞猜.instance.竞猜联盟ID))![0]);
 
         // Tuesday: a round in progress, then its result.
         var 周二 = 周一.AddDays(1);
@@ -164,7 +164,7 @@ public sealed class 紫禁之巅Tests : IDisposable
         var 前回放 = _s.记录.计数(255, T.回放);
         行.GetChild(2).GetComponent<Engine.UI.Button>()!.Press();
         Assert.Equal(前回放 + 1, _s.记录.计数(255, T.回放));
-        Assert.Equal(5, 战斗结算管理器C.战斗类型);
+        Assert.Equal(5, 战斗结算管理器C.instance.战斗类型);
         Assert.False(_s.管理器.UI已打开字典.TryGetValue("战斗结算", out var 结算) && 结算.ActiveInHierarchy);
 
         // The next Monday starts clean: no sign-up, a fresh count, empty brackets after the page is read.

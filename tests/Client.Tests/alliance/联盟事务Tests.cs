@@ -198,7 +198,7 @@ public sealed class 联盟事务Tests : IDisposable
         _s.点("猜拳按钮");
         Assert.Equal("青云门", _s.字("T守方name"));
         var 银 = 资源管理器.instance.银两;
-        var 丹 = 背包config.根据ID获取背包道具数量(3);
+        var 丹 = 背包config.instance.根据ID获取背包道具数量(3);
         _s.点("点击猜拳按钮");
         _s.点("棒子按钮");
         Assert.Equal(1, 乙屏.猜拳胜负结果);
@@ -209,7 +209,7 @@ public sealed class 联盟事务Tests : IDisposable
         _s.点("关闭猜拳结果页面");
         _s.Host.Step(2);
         Assert.Equal(银 + 42000, 资源管理器.instance.银两);
-        Assert.Equal(丹 + 10, 背包config.根据ID获取背包道具数量(3));
+        Assert.Equal(丹 + 10, 背包config.instance.根据ID获取背包道具数量(3));
         _s.点("猜拳按钮");
         Assert.False(_s.显示着("猜拳结果页面"));
         Assert.Equal(银 + 42000, 资源管理器.instance.银两);

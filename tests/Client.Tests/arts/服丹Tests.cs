@@ -31,7 +31,7 @@ public class 服丹Tests : 框架测试场景
         新弟子数据C.instance.甲弟子列表.Add(_弟子);
         _弟子.服丹字典["101"] = 4;
         资源管理器.instance.丹药库存["101"] = 1;
-        服丹C.弟子列表状态 = () => (0, 0);
+        服丹数据.instance.弟子列表状态 = () => (0, 0);
     }
 
     public override void Dispose()
@@ -49,7 +49,7 @@ public class 服丹Tests : 框架测试场景
     [Fact]
     public void Eating_the_last_allowed_dose_updates_both_counts_and_hides_the_button()
     {
-        阵容数据.阵容ID数组[0] = 1000;
+        阵容数据.instance.阵容ID数组[0] = 1000;
         管理器.OpenUI("弟子服丹");
         Host.Step();
         Assert.Equal(5, 界面.FindDeep("攻击面板")!.ChildCount);
@@ -64,7 +64,7 @@ public class 服丹Tests : 框架测试场景
         Assert.Equal(服丹请求.请求(13912345678001, 1000, 101), _请求.Single(r => r[0] == 服丹请求.操作));
         Assert.Equal(5, _弟子.服丹字典["101"]);
         Assert.Equal(0, 资源管理器.instance.丹药库存["101"]);
-        Assert.True(阵容数据.需要重新读取面板数据);
+        Assert.True(阵容数据.instance.需要重新读取面板数据);
         Assert.Equal("5", 行("小还丹").Get<Text>("已服num").Value);
         Assert.False(行("小还丹").Get("服丹按钮").ActiveSelf);
         Assert.Contains(管理器.已显示提示, t => t.EndsWith("服下丹药"));
@@ -109,7 +109,7 @@ public class 服丹Tests : 框架测试场景
     [InlineData(0, 2, "丙弟子无法进行服丹!")]
     public void Only_a_chosen_grade_jia_disciple_opens_the_screen(int 选中, int 筛选, string? 提示)
     {
-        服丹C.弟子列表状态 = () => (选中, 筛选);
+        服丹数据.instance.弟子列表状态 = () => (选中, 筛选);
         管理器.OpenUI("弟子服丹");
         Host.Step();
         Assert.False(界面.ActiveSelf);

@@ -28,16 +28,16 @@ public sealed class 武功数据CTests : IDisposable
         int 神 = 品质为(0), 仙 = 品质为(1);
         _夹具.回复.Enqueue(武功列表请求.回复([new((short)仙, 11, 44, 255, 5, 0, 0), new((short)神, 12, 0, 1, 1, 0, 0)], 2));
         _夹具.回复.Enqueue(武功列表请求.回复([new((short)神, 13, 44, 255, 3, 0, 0)], 0));
-        武功数据C.拥有武功List.Add(new 武功运行Data { 唯一ID = 99 });
+        武功数据C.instance.拥有武功List.Add(new 武功运行Data { 唯一ID = 99 });
 
-        Assert.True(武功数据C.向服务器读取武功列表(0));
+        Assert.True(武功数据C.instance.向服务器读取武功列表(0));
 
-        Assert.Equal([12L, 13, 11], 武功数据C.拥有武功List.Select(a => a.唯一ID));
+        Assert.Equal([12L, 13, 11], 武功数据C.instance.拥有武功List.Select(a => a.唯一ID));
         Assert.Equal(2, _夹具.请求记录.Count);
-        Assert.True(武功数据C.判断武功是否穿戴(12));
-        Assert.Equal(1, 武功数据C.获得乙武功数量());
-        Assert.Equal(11L, 武功数据C.根据序号获得乙武功data(0)!.唯一ID);
-        Assert.Null(武功数据C.根据序号获得乙武功data(1));
+        Assert.True(武功数据C.instance.判断武功是否穿戴(12));
+        Assert.Equal(1, 武功数据C.instance.获得乙武功数量());
+        Assert.Equal(11L, 武功数据C.instance.根据序号获得乙武功data(0)!.唯一ID);
+        Assert.Null(武功数据C.instance.根据序号获得乙武功data(1));
     }
 
     [Fact]
@@ -46,27 +46,27 @@ public sealed class 武功数据CTests : IDisposable
         _夹具.回复.Enqueue(武功列表请求.回复([new(1, 11, 44, 255, 5, 0, 0)], 1));
         _夹具.回复.Enqueue(null);
         var 旧 = new 武功运行Data { 唯一ID = 99 };
-        武功数据C.拥有武功List.Add(旧);
+        武功数据C.instance.拥有武功List.Add(旧);
 
-        Assert.False(武功数据C.向服务器读取武功列表(0));
+        Assert.False(武功数据C.instance.向服务器读取武功列表(0));
 
-        Assert.Same(旧, Assert.Single(武功数据C.拥有武功List));
+        Assert.Same(旧, Assert.Single(武功数据C.instance.拥有武功List));
         Assert.Contains("读取仙法失败", _夹具.提示);
     }
 
     [Fact]
     public void Unknown_unique_ids_give_the_fallbacks_and_remove_nothing()
     {
-        武功数据C.拥有武功List.Add(new 武功运行Data { Id = 1, 唯一ID = 5 });
-        var 空 = 武功数据C.根据唯一ID获得一个武功data(77);
+        武功数据C.instance.拥有武功List.Add(new 武功运行Data { Id = 1, 唯一ID = 5 });
+        var 空 = 武功数据C.instance.根据唯一ID获得一个武功data(77);
         Assert.Equal((44, -1, 0), (空.装备的阵容位置, 空.装备的槽位, 空.Id));
-        Assert.Equal(-1, 武功数据C.根据唯一ID返回武功品质(77));
-        Assert.Equal(string.Empty, 武功数据C.根据唯一ID返回武功名字(77));
-        Assert.Equal("北冥鲲功", 武功数据C.根据唯一ID返回武功名字(5));
-        武功数据C.通过id去除武功(77);
-        Assert.Single(武功数据C.拥有武功List);
-        武功数据C.分解武功(武功数据C.拥有武功List[0]);
-        Assert.Empty(武功数据C.拥有武功List);
+        Assert.Equal(-1, 武功数据C.instance.根据唯一ID返回武功品质(77));
+        Assert.Equal(string.Empty, 武功数据C.instance.根据唯一ID返回武功名字(77));
+        Assert.Equal("北冥鲲功", 武功数据C.instance.根据唯一ID返回武功名字(5));
+        武功数据C.instance.通过id去除武功(77);
+        Assert.Single(武功数据C.instance.拥有武功List);
+        武功数据C.instance.分解武功(武功数据C.instance.拥有武功List[0]);
+        Assert.Empty(武功数据C.instance.拥有武功List);
     }
 
     [Theory]
@@ -80,11 +80,11 @@ public sealed class 武功数据CTests : IDisposable
         if (道具 < 0)
         {
             Assert.False(武功数据C.判断心得是否满足(类型, 0));
-            Assert.Empty(背包config.背包列表);
+            Assert.Empty(背包config.instance.背包列表);
             return;
         }
 
-        Assert.Equal(5, 背包config.根据ID获取背包道具数量(道具));
+        Assert.Equal(5, 背包config.instance.根据ID获取背包道具数量(道具));
         Assert.True(武功数据C.判断心得是否满足(类型, 5));
         Assert.False(武功数据C.判断心得是否满足(类型, 6));
     }
@@ -93,14 +93,14 @@ public sealed class 武功数据CTests : IDisposable
     public void Obtained_ids_replace_the_list_and_a_grant_adds_each_id_once()
     {
         _夹具.回复.Enqueue(已获得武功请求.回复([3, 9]));
-        Assert.True(武功数据C.向服务器读取已抽出武功列表());
-        武功数据C.add一定数量武功(7, 5);
-        武功数据C.add武功(7);
-        Assert.Equal(["3", "9", "7"], 武功数据C.已获得武功列表);
-        Assert.True(武功数据C.需要重新读取武功list);
+        Assert.True(武功数据C.instance.向服务器读取已抽出武功列表());
+        武功数据C.instance.add一定数量武功(7, 5);
+        武功数据C.instance.add武功(7);
+        Assert.Equal(["3", "9", "7"], 武功数据C.instance.已获得武功列表);
+        Assert.True(武功数据C.instance.需要重新读取武功list);
 
         _夹具.回复.Enqueue([0]);
-        Assert.False(武功数据C.向服务器读取已抽出武功列表());
+        Assert.False(武功数据C.instance.向服务器读取已抽出武功列表());
         Assert.Contains("读取已抽武功失败", _夹具.提示);
     }
 
@@ -110,8 +110,8 @@ public sealed class 武功数据CTests : IDisposable
     public void Local_comprehension_takes_what_is_needed_or_the_whole_pool(int now, int max, int 池, int 得)
     {
         资源管理器.instance.参悟经验 = 池;
-        Assert.Equal(得, 武功数据C.返回武功参悟经验值(now, max, 1));
-        武功数据C.使用参悟已有经验();
+        Assert.Equal(得, 武功数据C.instance.返回武功参悟经验值(now, max, 1));
+        武功数据C.instance.使用参悟已有经验();
         Assert.Equal(池 - 得, 资源管理器.instance.参悟经验);
         资源管理器.instance.参悟经验 = 0;
     }
@@ -122,14 +122,14 @@ public sealed class 武功数据CTests : IDisposable
         var buff类 = (int)武功类别.Buff仙法;
         int 神 = 武功元数据字典.First(r => r.品质 == 0 && r.武功类别 != buff类).ID, 仙 = 武功元数据字典.First(r => r.品质 == 1 && r.武功类别 != buff类).ID;
         var buff = 武功元数据字典.First(r => r.武功类别 == (int)武功类别.Buff仙法).ID;
-        武功数据C.拥有武功List.AddRange(
+        武功数据C.instance.拥有武功List.AddRange(
         [
             new 武功运行Data { Id = 神, 唯一ID = 1 }, new 武功运行Data { Id = 仙, 唯一ID = 2 }, new 武功运行Data { Id = 仙, 唯一ID = 3, 是否天赋武功 = true },
             new 武功运行Data { Id = 神, 唯一ID = 4, 装备的阵容位置 = 7 }, new 武功运行Data { Id = buff, 唯一ID = 5 }, new 武功运行Data { Id = 仙, 唯一ID = 6 },
         ]);
 
-        Assert.Equal([2L, 1], 武功数据C.返回武功参悟的武功List(6).Select(a => a.唯一ID));
-        Assert.Equal([神], 武功数据C.返回已装备弟子的武功id(7));
-        Assert.Empty(武功数据C.返回已装备弟子的武功id(8));
+        Assert.Equal([2L, 1], 武功数据C.instance.返回武功参悟的武功List(6).Select(a => a.唯一ID));
+        Assert.Equal([神], 武功数据C.instance.返回已装备弟子的武功id(7));
+        Assert.Empty(武功数据C.instance.返回已装备弟子的武功id(8));
     }
 }

@@ -85,7 +85,7 @@ public class 真气数据Tests
     public void Record_properties()
     {
         using var 夹具 = new 物品存储夹具();
-        阵容数据.阵容ID数组[2] = 1001;
+        阵容数据.instance.阵容ID数组[2] = 1001;
         var 小攻 = new 真气运行Data(1, 9, 10, 2);
         var 大攻内 = new 真气运行Data(2, 39, 3, 44);
         var 大暴击 = new 真气运行Data(3, 34, 2, 44);

@@ -74,10 +74,10 @@ public sealed class 秘诀与丹药Tests : IDisposable
     [Fact]
     public void Advancement_materials_need_30_scrolls_and_1000_tokens()
     {
-        背包config.修改物品数量(秘诀管理器.武穆残卷ID, 30);
-        背包config.修改物品数量(秘诀管理器.水阁令ID, 999);
+        背包config.instance.修改物品数量(秘诀管理器.武穆残卷ID, 30);
+        背包config.instance.修改物品数量(秘诀管理器.水阁令ID, 999);
         Assert.False(秘诀管理器.instance.判断进阶材料是否满足(3));
-        背包config.修改物品数量(秘诀管理器.水阁令ID, 1000);
+        背包config.instance.修改物品数量(秘诀管理器.水阁令ID, 1000);
         Assert.True(秘诀管理器.instance.判断进阶材料是否满足(3));
     }
 

@@ -36,8 +36,8 @@ public sealed class 回放测试场景 : 框架测试场景
             return null;
         });
         请求通道.账号ID = () => 13800000001001;
-        战斗结算管理器C.本场战斗结算 = null;
-        战斗结算管理器C.战斗类型 = 2;
+        战斗结算管理器C.instance.本场战斗结算 = null;
+        战斗结算管理器C.instance.战斗类型 = 2;
         战斗回放接入.安装();
     }
 
@@ -57,7 +57,7 @@ public sealed class 回放测试场景 : 框架测试场景
         var p = 解析返回字节工具.通用战斗数据返回处理(回复);
         Assert.True(p > 1);
         Assert.True(解析返回字节工具.通用战斗结果返回处理(回复, ref p));
-        return 解析返回字节工具.最近战斗结果!;
+        return 战斗结果记录.instance.最近战斗结果!;
     }
 
     public 战斗单位C 座位(bool 左, int i) =>
@@ -67,12 +67,12 @@ public sealed class 回放测试场景 : 框架测试场景
 
     public override void Dispose()
     {
-        战斗回放入口.注销(战斗回放接入.实例);
+        战斗回放入口.instance.注销(战斗回放接入.实例);
         请求通道.复原();
         新弟子数据C.重置();
         阵容数据.重置();
         资源管理器.instance.重置();
-        战斗结算管理器C.本场战斗结算 = null;
+        战斗结算管理器C.instance.本场战斗结算 = null;
         base.Dispose();
     }
 }

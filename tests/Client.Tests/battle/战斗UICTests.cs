@@ -180,7 +180,7 @@ public sealed class 战斗UICTests : IDisposable
         资源管理器.instance.元宝 = 300;
         资源管理器.instance.等级 = 10;
         var 阵容 = new[] { 3001, 0, 39999, 3002, 3003, 3004, 3005 };
-        阵容数据.阵容ID数组 = 阵容;
+        阵容数据.instance.阵容ID数组 = 阵容;
         foreach (var id in 阵容.Where(id => id is > 0 and < 39999))
         {
             Client.Disciples.新弟子数据C.instance.丙弟子容器[id] = new Client.Disciples.弟子newData(id, 11, 0, 1, 1, 1, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
@@ -205,7 +205,7 @@ public sealed class 战斗UICTests : IDisposable
         Assert.Equal((GameConfig.获取弟子元数据_名字(3002), "60", "11", "13", true), 第一次[1]);
         var 弟子 = Client.Disciples.新弟子数据C.instance.根据唯一ID获取弟子(3005)!;
         Assert.Equal((16, 7000), (弟子.弟子等级, 弟子.弟子经验值));
-        Assert.True(阵容数据.需要重新读取面板数据);
+        Assert.True(阵容数据.instance.需要重新读取面板数据);
         Assert.Equal([3002, 3003, 3004, 3005], _场.结算.升级的弟子ID组.Select(x => (int)x));
         var 读属性 = _场.请求记录.Count;
         Assert.True(读属性 > 0);
@@ -262,8 +262,8 @@ public sealed class 战斗UICTests : IDisposable
     [InlineData(2, 0, false, false, false)]
     public void 结算星数按类型_无奖励只给关闭按钮_不许重播时无重播(int 结果, int 类型, bool 星0, bool 星1, bool 星2)
     {
-        战斗结算管理器C.接收战斗结算(new 战斗结算(结果, 类型, 5, 0, 1, 2, 0, [], [], null));
-        战斗结算管理器C.战斗结束打开战斗结算(false);
+        战斗结算管理器C.instance.接收战斗结算(new 战斗结算(结果, 类型, 5, 0, 1, 2, 0, [], [], null));
+        战斗结算管理器C.instance.战斗结束打开战斗结算(false);
         var 页 = _场.结算界面!;
         Assert.True(_场.结算已显示);
         Assert.Equal((星0, 星1, 星2), (页.FindDeep("星星0")!.ActiveSelf, 页.FindDeep("星星1")!.ActiveSelf, 页.FindDeep("星星2")!.ActiveSelf));
@@ -287,9 +287,9 @@ public sealed class 战斗UICTests : IDisposable
     [InlineData(5)]
     public void 血战与联盟回放不开结算(int 类型)
     {
-        战斗结算管理器C.战斗类型 = 类型;
-        战斗结算管理器C.接收战斗结算(new 战斗结算(1, 0, 5, 0, 1, 2, 0, [], [], null));
-        战斗结算管理器C.战斗结束打开战斗结算(true);
+        战斗结算管理器C.instance.战斗类型 = 类型;
+        战斗结算管理器C.instance.接收战斗结算(new 战斗结算(1, 0, 5, 0, 1, 2, 0, [], [], null));
+        战斗结算管理器C.instance.战斗结束打开战斗结算(true);
         Assert.Null(_场.结算界面);
     }
 

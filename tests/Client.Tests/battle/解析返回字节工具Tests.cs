@@ -25,11 +25,11 @@ public sealed class 解析返回字节工具Tests : IDisposable
     public 解析返回字节工具Tests()
     {
         武功Config.确保配置();
-        战斗回放入口.注册(_回放);
-        战斗结算管理器C.本场战斗结算 = null;
+        战斗回放入口.instance.注册(_回放);
+        战斗结算管理器C.instance.本场战斗结算 = null;
     }
 
-    public void Dispose() => 战斗回放入口.注销(_回放);
+    public void Dispose() => 战斗回放入口.instance.注销(_回放);
 
     [Fact]
     public void 七对七_返回1541_用回复的种子重跑并开始回放()
@@ -91,7 +91,7 @@ public sealed class 解析返回字节工具Tests : IDisposable
         Assert.Empty(list);
         Assert.Empty(_回放.次);
         Assert.Same(生成器, 数学工具.random);
-        Assert.Null(战斗结算管理器C.本场战斗结算);
+        Assert.Null(战斗结算管理器C.instance.本场战斗结算);
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public sealed class 解析返回字节工具Tests : IDisposable
         // The settlement reader then refuses the position too, so a caller that goes on reads nothing.
         var p = 解析返回字节工具.战斗数据无效;
         Assert.False(解析返回字节工具.通用战斗结果返回处理(b, ref p));
-        Assert.Null(战斗结算管理器C.本场战斗结算);
+        Assert.Null(战斗结算管理器C.instance.本场战斗结算);
     }
 
     [Fact]
@@ -136,7 +136,7 @@ public sealed class 解析返回字节工具Tests : IDisposable
         Assert.True(new WireReader(b).Seek(p));
         Assert.Equal(31337, BitConverter.ToInt32(b, p)); // the feature's own field follows
 
-        var s = 战斗结算管理器C.本场战斗结算!;
+        var s = 战斗结算管理器C.instance.本场战斗结算!;
         Assert.Equal((2, 1, 98765, 12, -3, 4200, 60), (s.战斗结果, s.战斗结果类型, s.最新门派经验, s.最新门派等级, s.add门派经验, s.add银两, s.弟子获得经验值));
         Assert.Equal([10, 11], s.弟子最新等级List!);
         Assert.Equal([1000, 2000], s.弟子最新经验List!);
@@ -150,7 +150,7 @@ public sealed class 解析返回字节工具Tests : IDisposable
         var p = 1541;
         Assert.True(解析返回字节工具.通用战斗结果返回处理(b, ref p));
         Assert.Equal(1541 + 20, p);
-        Assert.Empty(战斗结算管理器C.本场战斗结算!.奖励list!);
+        Assert.Empty(战斗结算管理器C.instance.本场战斗结算!.奖励list!);
     }
 
     [Theory]
@@ -163,7 +163,7 @@ public sealed class 解析返回字节工具Tests : IDisposable
         var p = 1541;
         Assert.False(解析返回字节工具.通用战斗结果返回处理(b, ref p));
         Assert.Equal(1541, p);
-        Assert.Null(战斗结算管理器C.本场战斗结算);
+        Assert.Null(战斗结算管理器C.instance.本场战斗结算);
     }
 
     [Fact]
@@ -195,13 +195,13 @@ public sealed class 解析返回字节工具Tests : IDisposable
     [Fact]
     public void 没有注册回放时照样打完_结算照样读取()
     {
-        战斗回放入口.注销(_回放);
+        战斗回放入口.instance.注销(_回放);
         var b = 战斗回复样本.回复(种子: 8);
         var p = 解析返回字节工具.通用战斗数据返回处理(b);
         Assert.Equal(1541, p);
-        Assert.NotNull(解析返回字节工具.最近战斗结果);
+        Assert.NotNull(战斗结果记录.instance.最近战斗结果);
         Assert.True(解析返回字节工具.通用战斗结果返回处理(b, ref p));
-        Assert.NotNull(战斗结算管理器C.本场战斗结算);
+        Assert.NotNull(战斗结算管理器C.instance.本场战斗结算);
         Assert.Empty(_回放.次);
     }
 

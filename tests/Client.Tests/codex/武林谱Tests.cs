@@ -45,11 +45,11 @@ public sealed class 武林谱Tests : IDisposable
                 return d;
             case 1:
                 var e = GameConfig.装备config.Keys.ElementAt(k);
-                新装备数据C.已获得装备列表.Add(e);
+                新装备数据C.instance.已获得装备列表.Add(e);
                 return int.Parse(e, CultureInfo.InvariantCulture);
             default:
                 var a = 武功Config.武功元数据字典[k].ID;
-                武功数据C.已获得武功列表.Add(a.ToString(CultureInfo.InvariantCulture));
+                武功数据C.instance.已获得武功列表.Add(a.ToString(CultureInfo.InvariantCulture));
                 return a;
         }
     }
@@ -57,8 +57,8 @@ public sealed class 武林谱Tests : IDisposable
     private static void 清空已获得()
     {
         新弟子数据C.instance.已抽出弟子列表.Clear();
-        新装备数据C.已获得装备列表.Clear();
-        武功数据C.已获得武功列表.Clear();
+        新装备数据C.instance.已获得装备列表.Clear();
+        武功数据C.instance.已获得武功列表.Clear();
     }
 
     [Theory]

@@ -121,12 +121,12 @@ public sealed class 掌门诀Tests : IDisposable
         Assert.Equal(3003, 屏.选择魂魄id);
         Assert.False(_场景.Host.Get(选 + "魂魄列表/视口/魂魄父物体/魂魄行0").GetChild(0).ActiveSelf);
         _场景.Host.Click(选 + "魂魄列表/视口/魂魄父物体/魂魄行0");
-        阵容数据.需要重新读取面板数据 = false;
+        阵容数据.instance.需要重新读取面板数据 = false;
         _场景.Host.Click("升级字诀");
 
         // 15 乙 souls give 30 soul power: 6 to level 1, 12 to level 2, 12 left of the 18 level 2 needs.
         Assert.Contains("升级成功", _场景.提示);
-        Assert.True(阵容数据.需要重新读取面板数据);
+        Assert.True(阵容数据.instance.需要重新读取面板数据);
         Assert.Equal("2", 字("血字诀", "等级"));
         Assert.Equal("12/18", 字("血字诀", "魄力"));
         Assert.Equal("50", 字("血字诀", "加成"));

@@ -114,7 +114,7 @@ public sealed class 真气分解Tests : IDisposable
     [Fact]
     public void A_row_names_what_the_qi_adds_and_who_wears_it()
     {
-        Client.Battle.阵容数据.阵容ID数组[3] = 1000;
+        Client.Battle.阵容数据.instance.阵容ID数组[3] = 1000;
         打开((39, 3));
         var 行0 = 行(0);
         Assert.Equal("内+140 攻+100", 行0.Get<Engine.UI.Text>("真气加成").Value); // level 2 of 70 and 50
@@ -125,7 +125,7 @@ public sealed class 真气分解Tests : IDisposable
     [Fact]
     public void A_rows_wearer_reads_on_one_line_of_its_own_clear_of_the_other_labels_and_the_button()
     {
-        Client.Battle.阵容数据.阵容ID数组[3] = 1000;
+        Client.Battle.阵容数据.instance.阵容ID数组[3] = 1000;
         打开((39, 3));
         _场景.Host.Step();
         var 行0 = 行(0);

@@ -98,7 +98,7 @@ public sealed class 练功Tests : IDisposable
             Assert.Equal([系数 == 3 ? 屏.三倍文字 : 屏.翻倍文字], 点("玉蜂蜜按钮"));
             期望 *= 系数;
             Assert.Equal((步, 期望), (屏.当前练功进度, 屏.累计未收功力));
-            Assert.Equal(5 - (步 - 1), 背包config.获取道具数量(66));
+            Assert.Equal(5 - (步 - 1), 背包config.instance.获取道具数量(66));
             Assert.Equal(250 - (50 * (步 - 1)), 资源管理器.instance.元宝 + 资源管理器.instance.金叶子);
         }
 
@@ -188,7 +188,7 @@ public sealed class 练功Tests : IDisposable
 
         准备(元宝: 0, 金叶子: 0, 练功丹: 2);
         Assert.Equal([屏.翻倍文字], 点("御寒练功按钮"));
-        Assert.Equal((5, 1, 1), (屏.已练功次数, 屏.当前练功进度, 背包config.获取道具数量(67)));
+        Assert.Equal((5, 1, 1), (屏.已练功次数, 屏.当前练功进度, 背包config.instance.获取道具数量(67)));
         Assert.Equal("1", _场景.字(内容 + "资源栏/资源_练功丹/T练功丹"));
     }
 
@@ -202,7 +202,7 @@ public sealed class 练功Tests : IDisposable
         var 屏 = 打开();
         Assert.Equal([提示], 点("玉蜂蜜按钮"));
         Assert.Equal((2, 30), (屏.当前练功进度, 屏.累计未收功力));
-        Assert.Equal(鳕鱼, 背包config.获取道具数量(66));
+        Assert.Equal(鳕鱼, 背包config.instance.获取道具数量(66));
     }
 
     [Fact]

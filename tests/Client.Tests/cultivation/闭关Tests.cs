@@ -66,7 +66,7 @@ public sealed class 闭关Tests : IDisposable
         _场景.Host.Click("闭关按钮");
         _场景.Host.Click(_场景.界面("闭关").FindDeep("闭关弟子行0")!.Get("选择按钮"));
         Assert.Equal(弟子.唯一ID, 屏.当前闭关弟子id);
-        Assert.Equal(12, 背包config.获取道具数量(16)); // level 3 pays 8
+        Assert.Equal(12, 背包config.instance.获取道具数量(16)); // level 3 pays 8
         Assert.Equal("12", _场景.字("闭关/面板/内容/卷轴/T闭关卷轴"));
 
         _现在 = _现在.AddSeconds(79200 - 3725);
@@ -131,7 +131,7 @@ public sealed class 闭关Tests : IDisposable
     public void Too_few_scrolls_are_refused_before_sending(int 等级, int 卷轴, int 需要)
     {
         甲弟子(等级);
-        背包config.修改物品数量(16, 需要 - 1);
+        背包config.instance.修改物品数量(16, 需要 - 1);
         var 屏 = 打开();
         _场景.Host.Click("闭关按钮");
         _场景.Host.Click(_场景.界面("闭关").FindDeep("闭关弟子行0")!.Get("选择按钮"));

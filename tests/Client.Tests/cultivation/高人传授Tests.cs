@@ -46,7 +46,7 @@ public sealed class 高人传授Tests : IDisposable
         }
 
         _场景.重新读取();
-        Assert.True(阵容数据.向服务器读取阵容信息());
+        Assert.True(阵容数据.instance.向服务器读取阵容信息());
     }
 
     /// <summary>Sets a disciple's level and its experience to <paramref name="差"/> short of the next level.</summary>
@@ -119,7 +119,7 @@ public sealed class 高人传授Tests : IDisposable
         Assert.False(_场景.显示着("高人传授/传授结果"));
         Assert.Equal(3, 高人数);
 
-        阵容数据.需要重新读取面板数据 = false;
+        阵容数据.instance.需要重新读取面板数据 = false;
         _场景.Host.Click(行(0).Find("操作0")!);
         Assert.True(_场景.显示着("高人传授/传授结果"));
         var 格 = 显示的格();
@@ -140,11 +140,11 @@ public sealed class 高人传授Tests : IDisposable
         Assert.Equal((级 + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 格[0].Get<Text>("level_new").Value);
         // Both levelled, so one base-values read carries both, in place order.
         Assert.Equal([(short)3001, (short)3002], 屏.升级的弟子ID组);
-        Assert.True(阵容数据.需要重新读取面板数据);
+        Assert.True(阵容数据.instance.需要重新读取面板数据);
         var 弟子 = 新弟子数据C库.取(3001);
         Assert.Equal(级 + 1, 弟子.弟子等级);
         Assert.Equal(199, 弟子.弟子经验值);
-        Assert.Equal(1, 背包config.获取道具数量(59)); // no wine spent
+        Assert.Equal(1, 背包config.instance.获取道具数量(59)); // no wine spent
 
         _场景.Host.Click("关闭传授结果");
         Assert.False(_场景.显示着("高人传授/传授结果"));
@@ -163,7 +163,7 @@ public sealed class 高人传授Tests : IDisposable
         酒(1);
         _场景.执行("UPDATE disciples SET level = 60, experience = 0 WHERE disciple_id = 3001;");
         _场景.重新读取();
-        Assert.True(阵容数据.向服务器读取阵容信息());
+        Assert.True(阵容数据.instance.向服务器读取阵容信息());
         var 屏 = 打开();
         _场景.Host.Click(行(1).Find("操作1")!); // kind 8: one jar, 550 experience
         var 格 = Assert.Single(显示的格());
@@ -173,14 +173,14 @@ public sealed class 高人传授Tests : IDisposable
         Assert.Equal(string.Empty, 格.Get<Text>("level_new").Value);
         Assert.Empty(屏.升级的弟子ID组);
         Assert.Equal(1100, 新弟子数据C库.取(3001).弟子经验值); // stored although the level stayed
-        Assert.Equal(0, 背包config.获取道具数量(59));
+        Assert.Equal(0, 背包config.instance.获取道具数量(59));
         _场景.Host.Click("关闭传授结果");
 
         // The bag knows the jar is gone, so the next teaching with wine is refused before sending.
         _场景.Host.Click(行(0).Find("操作1")!);
         Assert.Contains("女儿红不足", _场景.提示);
         _场景.重新读取();
-        Assert.Equal(0, 背包config.获取道具数量(59));
+        Assert.Equal(0, 背包config.instance.获取道具数量(59));
     }
 
     [Fact]
@@ -222,11 +222,11 @@ public sealed class 高人传授Tests : IDisposable
     public void The_records_walk_the_filled_places_within_seven()
     {
         var 屏 = 打开();
-        var 旧 = 阵容数据.阵容ID数组;
+        var 旧 = 阵容数据.instance.阵容ID数组;
         try
         {
             // Nine entries: empty places and the open marker are skipped, entries past the seventh ignored.
-            阵容数据.阵容ID数组 = [3001, 0, 44, 3002, 0, 0, 0, 1000, 1001];
+            阵容数据.instance.阵容ID数组 = [3001, 0, 44, 3002, 0, 0, 0, 1000, 1001];
             var 记录 = Enumerable.Range(0, 4).Select(k => new 高人传授请求.弟子记录(10 + k, 1)).ToList();
             Assert.True(屏.高人传授返回处理(高人传授请求.回复(10, 记录)));
             var 格 = 显示的格();
@@ -237,7 +237,7 @@ public sealed class 高人传授Tests : IDisposable
         }
         finally
         {
-            阵容数据.阵容ID数组 = 旧;
+            阵容数据.instance.阵容ID数组 = 旧;
         }
     }
 }

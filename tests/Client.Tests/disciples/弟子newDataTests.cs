@@ -65,7 +65,7 @@ public class 弟子newDataTests
         Assert.Equal("<color=#64B2FF>" + GameConfig.get弟子元Data(2000).名字 + "</color>", d.弟子名字);
         Assert.Equal((1, 1), (d.品质, d.品质白字图));
         Assert.Equal((上阵情况.未上阵, ""), (d.上阵情况, d.T上阵情况));
-        阵容数据.阳七星ID数组[0] = 2000;
+        阵容数据.instance.阳七星ID数组[0] = 2000;
         Assert.Equal((上阵情况.已上阵, "上阵中"), (d.上阵情况, d.T上阵情况));
         Assert.Equal("3重", new 弟子newData(1, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0) { 闭关等级 = 3 }.T闭关等级);
     }

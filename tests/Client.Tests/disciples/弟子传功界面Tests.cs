@@ -57,11 +57,11 @@ public sealed class 弟子传功界面Tests : IDisposable
         }
         else if (情形 == "上阵")
         {
-            阵容数据.阵容ID数组[3] = 他;
+            阵容数据.instance.阵容ID数组[3] = 他;
         }
         else if (情形 == "支援")
         {
-            阵容数据.阳七星ID数组[2] = 他;
+            阵容数据.instance.阳七星ID数组[2] = 他;
         }
 
         选(传功, 情形 == "受功" ? 受 : 他);
@@ -94,7 +94,7 @@ public sealed class 弟子传功界面Tests : IDisposable
         Assert.Equal(预计, 受.弟子等级.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.True(受.弟子等级 > 5);
         Assert.Null(弟子界面测试场景.店.根据唯一ID获取弟子(他));
-        Assert.Equal(0, 背包config.根据ID获取背包道具数量(72));
+        Assert.Equal(0, 背包config.instance.根据ID获取背包道具数量(72));
 
         _s.重新读取();
         Assert.Null(弟子界面测试场景.店.根据唯一ID获取弟子(他));
@@ -130,6 +130,6 @@ public sealed class 弟子传功界面Tests : IDisposable
         _s.Host.Click("确认传功按钮");
         Assert.Equal("传功失败!", _s.提示[^1]);
         Assert.NotNull(弟子界面测试场景.店.根据唯一ID获取弟子(他));
-        Assert.Equal(1, 背包config.根据ID获取背包道具数量(72));
+        Assert.Equal(1, 背包config.instance.根据ID获取背包道具数量(72));
     }
 }

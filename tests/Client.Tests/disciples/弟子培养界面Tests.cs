@@ -64,7 +64,7 @@ public sealed class 弟子培养界面Tests : IDisposable
         _s.重新读取();
         var 服务器 = 弟子界面测试场景.店.根据唯一ID获取弟子(d.唯一ID)!;
         Assert.Equal((新[0], 新[1], 新[2], 新[3], d.弟子剩余潜力), (服务器.基础攻, 服务器.基础防, 服务器.基础血, 服务器.基础内, 服务器.弟子剩余潜力));
-        Assert.Equal(95, 背包config.根据ID获取背包道具数量(3));
+        Assert.Equal(95, 背包config.instance.根据ID获取背包道具数量(3));
     }
 
     [Fact]

@@ -125,6 +125,6 @@ public sealed class 弟子武学界面Tests : IDisposable
         Assert.Equal("修炼成功!", _s.提示[^1]);
         Assert.False(_s.显示着("弟子武学/一键修炼确认提示"));
         Assert.Equal(27, 弟子界面测试场景.店.查询弟子魂魄数量byID(1002));
-        Assert.Equal(0, 背包config.根据ID获取背包道具数量(58));
+        Assert.Equal(0, 背包config.instance.根据ID获取背包道具数量(58));
     }
 }

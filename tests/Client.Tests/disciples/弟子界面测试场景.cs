@@ -74,13 +74,13 @@ internal sealed class 弟子界面测试场景 : IDisposable
     public void 重新读取()
     {
         新弟子数据C.重置();
-        Assert.True(Client.Equipment.背包config.向服务器读取背包道具列表());
+        Assert.True(Client.Equipment.背包config.instance.向服务器读取背包道具列表());
         Assert.True(资源管理器.instance.向服务器读取资源信息());
         Assert.True(店.向服务器读取甲弟子列表(0));
         Assert.True(店.向服务器读取乙弟子列表(0));
         Assert.True(店.向服务器读取丙弟子列表(0));
         Assert.True(店.向服务器读取弟子魂魄列表());
-        Assert.True(Client.Equipment.背包config.向服务器读取背包道具列表());
+        Assert.True(Client.Equipment.背包config.instance.向服务器读取背包道具列表());
     }
 
     /// <summary>Runs SQL against the stand-in's database (test set-up of server state).</summary>

@@ -50,12 +50,12 @@ public sealed class 弟子突破界面Tests : IDisposable
         Assert.False(突破.面板容器!["突破确认提示"].ActiveSelf);
         Assert.Equal(("1", "需要魂魄:60", "拥有甲级万能魂魄:15"), (_s.字("突破数"), _s.字("突破所需魂魄"), _s.字("拥有等级魂魄精华")));
         Assert.Equal((float)攻, d.突破攻);
-        Assert.True(Client.Battle.阵容数据.需要重新读取面板数据);
+        Assert.True(Client.Battle.阵容数据.instance.需要重新读取面板数据);
 
         _s.重新读取();
         var 服务器 = 弟子界面测试场景.店.根据唯一ID获取弟子(d.唯一ID)!;
         Assert.Equal((1, d.弟子剩余潜力, (float)攻, (float)血), (服务器.突破数, 服务器.弟子剩余潜力, 服务器.突破攻, 服务器.突破血));
-        Assert.Equal(15, 背包config.根据ID获取背包道具数量(70));
+        Assert.Equal(15, 背包config.instance.根据ID获取背包道具数量(70));
     }
 
     [Theory]
@@ -66,7 +66,7 @@ public sealed class 弟子突破界面Tests : IDisposable
     public void The_confirmation_splits_the_price_by_the_preference(bool 优先, int 万能, int 自有, int 万能消耗, int 自有消耗)
     {
         var 突破 = 打开();
-        背包config.修改物品数量(70, 万能);
+        背包config.instance.修改物品数量(70, 万能);
         弟子界面测试场景.店.弟子魂魄容器[突破.弟子_!.唯一ID] = new 弟子魂魄newData(突破.弟子_.唯一ID, 自有);
         _s.Host.Click("突破");
         if (优先)
@@ -84,14 +84,14 @@ public sealed class 弟子突破界面Tests : IDisposable
     public void Too_few_souls_are_refused_without_a_request_and_exactly_enough_is_sent()
     {
         var 突破 = 打开();
-        背包config.修改物品数量(70, 44);
+        背包config.instance.修改物品数量(70, 44);
         _s.Host.Click("突破");
         _s.Host.Click("确认突破按钮");
         Assert.Contains("魂魄不足啦", _s.提示);
         Assert.True(突破.面板容器!["突破确认提示"].ActiveSelf);
         Assert.Equal(0, 突破.弟子_!.突破数);
 
-        背包config.修改物品数量(70, 45);
+        背包config.instance.修改物品数量(70, 45);
         _s.Host.Click("确认突破按钮");
         Assert.Equal(1, 突破.弟子_.突破数);
     }
@@ -108,7 +108,7 @@ public sealed class 弟子突破界面Tests : IDisposable
         _s.Host.Click("优先使用等级魂魄精华按钮");
         _s.Host.Click("确认突破按钮");
         Assert.Equal(100, 弟子界面测试场景.店.查询弟子魂魄数量byID(1000));
-        Assert.Equal(15, 背包config.根据ID获取背包道具数量(70));
+        Assert.Equal(15, 背包config.instance.根据ID获取背包道具数量(70));
 
         // The choice is kept per account and read back on the next visit; a second press puts it back.
         Assert.Equal(1, SaveFile.Load(弟子界面测试场景.账号 + "优先使用魂魄精华", 0));
@@ -130,8 +130,8 @@ public sealed class 弟子突破界面Tests : IDisposable
         _s.Host.Click("突破");
         Assert.StartsWith("消耗乙级万能精华:", _s.字("消耗等级魂魄精华"));
         _s.Host.Click("确认突破按钮");
-        Assert.Equal(15, 背包config.根据ID获取背包道具数量(84));
-        Assert.Equal(60, 背包config.根据ID获取背包道具数量(70));
+        Assert.Equal(15, 背包config.instance.根据ID获取背包道具数量(84));
+        Assert.Equal(60, 背包config.instance.根据ID获取背包道具数量(70));
         Assert.Equal(1, 突破.弟子_!.突破数);
     }
 

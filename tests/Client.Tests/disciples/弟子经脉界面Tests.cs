@@ -83,7 +83,7 @@ public sealed class 弟子经脉界面Tests : IDisposable
         Assert.Equal((1, 492), (c.data!.当前已经激活穴位num, 资源管理器.instance.功力num));
         Assert.Equal("1/30", _s.字("T穴位进度"));
         Assert.DoesNotContain(_s.提示, t => t.Contains("充盈"));
-        Assert.True(阵容数据.需要重新读取面板数据);
+        Assert.True(阵容数据.instance.需要重新读取面板数据);
         var 合计 = c.data.经脉加攻 + c.data.经脉加防 + c.data.经脉加血 + c.data.经脉加内 + c.data.经脉加暴击 + c.data.经脉加防暴
             + c.data.经脉加命中 + c.data.经脉加闪避 + c.data.经脉加格挡 + c.data.经脉加破招;
         Assert.True(合计 > 0);
@@ -93,7 +93,7 @@ public sealed class 弟子经脉界面Tests : IDisposable
         Assert.Equal(1, c.data.当前已经激活穴位num);
 
         _s.Host.Click(_s.界面("弟子经脉").Get("标题栏/关闭按钮"));
-        Assert.False(阵容数据.需要重新读取面板数据);
+        Assert.False(阵容数据.instance.需要重新读取面板数据);
     }
 
     [Fact]

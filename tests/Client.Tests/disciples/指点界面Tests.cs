@@ -56,7 +56,7 @@ public sealed class 指点界面Tests : IDisposable
         {
             Assert.Equal(3 + 级数, 杨.弟子等级);
             Assert.True(页.指点经验值 < 需 + 差);
-            Assert.True(Client.Battle.阵容数据.需要重新读取面板数据);
+            Assert.True(Client.Battle.阵容数据.instance.需要重新读取面板数据);
             _s.重新读取();
             Assert.Equal(3 + 级数, 杨.弟子等级);
         }

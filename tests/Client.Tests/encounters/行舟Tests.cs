@@ -149,7 +149,7 @@ public sealed class 行舟Tests : IDisposable
 
         Assert.Equal("3/3", 字("T行舟次数"));
         Assert.Equal("3", 字("T行舟令数量"));
-        Assert.Equal(3, 背包config.获取道具数量(28));
+        Assert.Equal(3, 背包config.instance.获取道具数量(28));
         _场景.Host.Click("行舟按钮");
         Assert.Contains("今日行舟次数已达上限", _场景.提示);
         Assert.Equal("3", 字("T行舟令数量"));

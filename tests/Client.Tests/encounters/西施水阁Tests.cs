@@ -115,7 +115,7 @@ public sealed class 西施水阁Tests : IDisposable
         Assert.Equal(8, 发了(水阁请求.匣Operation));
         Assert.Equal((8, "8/8", string.Empty, false), (屏.今日已购买次数, 字("T购买次数"), 字("T所需元宝"), 钮("水阁匣购买").Interactable));
         Assert.Equal(1000 - 水阁规则.购买秘诀匣所需元宝.Sum(), 资源管理器.instance.元宝);
-        Assert.Equal(8, 背包config.获取道具数量(水阁规则.水阁秘诀匣));
+        Assert.Equal(8, 背包config.instance.获取道具数量(水阁规则.水阁秘诀匣));
         Assert.Equal(1000L - 水阁规则.购买秘诀匣所需元宝.Sum(), 查("SELECT yuanbao FROM player_resources WHERE account_id = $a;"));
 
         屏.点击按钮(钮("水阁匣购买"));
@@ -129,11 +129,11 @@ public sealed class 西施水阁Tests : IDisposable
         try
         {
             Assert.True(资源管理器.instance.向服务器读取资源信息());
-            Assert.True(背包config.向服务器读取背包道具列表());
+            Assert.True(背包config.instance.向服务器读取背包道具列表());
             _场景.界面(西施水阁C.模块名).SetActive(false);
             _场景.管理器.OpenUI_不关闭奇遇(西施水阁C.模块名);
             _场景.Host.Step(2);
-            Assert.Equal(("8/8", 8), (字("T购买次数"), 背包config.获取道具数量(水阁规则.水阁秘诀匣)));
+            Assert.Equal(("8/8", 8), (字("T购买次数"), 背包config.instance.获取道具数量(水阁规则.水阁秘诀匣)));
         }
         finally
         {
@@ -151,14 +151,14 @@ public sealed class 西施水阁Tests : IDisposable
 
         Assert.Equal(水阁请求.兑换(弟子界面测试场景.账号, 0), _发出.Single(p => p[0] == 水阁请求.兑换Operation));
         Assert.Contains("兑换成功", _场景.提示);
-        Assert.Equal(200 - 格.价格, 背包config.获取道具数量(水阁规则.水阁徽章));
+        Assert.Equal(200 - 格.价格, 背包config.instance.获取道具数量(水阁规则.水阁徽章));
         Assert.Equal((200 - 格.价格).ToString(System.Globalization.CultureInfo.InvariantCulture), 字("T水阁令"));
         Assert.False(钮("兑换按钮1").Interactable);
         Assert.Equal(本数 + 1, 查("SELECT COUNT(*) FROM owned_manuals WHERE account_id = $a;"));
         Assert.Contains(秘诀管理器.instance.武功秘诀List, m => m.id == Rules.Arts.秘诀Config.由低位还原((ushort)格.id));
 
         // too few badges for another slot: said, and nothing sent
-        背包config.修改物品数量(水阁规则.水阁徽章, 0);
+        背包config.instance.修改物品数量(水阁规则.水阁徽章, 0);
         _场景.Host.Click(钮("兑换按钮2").GameObject);
         Assert.Contains("水阁徽章不足", _场景.提示);
         Assert.Single(_发出, p => p[0] == 水阁请求.兑换Operation);
@@ -172,7 +172,7 @@ public sealed class 西施水阁Tests : IDisposable
         _场景.Host.Click(钮("刷新兑换列表").GameObject);
         Assert.Equal(水阁请求.刷新(弟子界面测试场景.账号, true), _发出.Single(p => p[0] == 水阁请求.刷新Operation));
         Assert.NotEqual(前, 屏.水阁兑换道具List);
-        Assert.Equal((0, "0"), (背包config.获取道具数量(水阁规则.水阁刷新令), 字("T水阁刷新令")));
+        Assert.Equal((0, "0"), (背包config.instance.获取道具数量(水阁规则.水阁刷新令), 字("T水阁刷新令")));
 
         _场景.Host.Click(钮("刷新兑换列表").GameObject);
         Assert.Single(_发出, p => p[0] == 水阁请求.刷新Operation);

@@ -98,7 +98,7 @@ public sealed class 背包界面Tests : IDisposable
         按("确定使用道具");
 
         Assert.Equal(之前 + 30, 资源管理器.instance.体力); // ten a peach, as its item text says
-        Assert.Equal((2, 2), (背包config.获取道具数量(4), 服务器数量(4)));
+        Assert.Equal((2, 2), (背包config.instance.获取道具数量(4), 服务器数量(4)));
         Assert.Contains("使用蟠桃成功！体力恢复", _场.提示);
         Assert.False(_场.显示着("背包/道具使用面板"));
     }
@@ -152,7 +152,7 @@ public sealed class 背包界面Tests : IDisposable
         Assert.Equal(2, 屏.使用道具num);
         按("确定使用道具");
 
-        Assert.Equal((1, 0), (背包config.获取道具数量(6), 背包config.获取道具数量(7)));
+        Assert.Equal((1, 0), (背包config.instance.获取道具数量(6), 背包config.instance.获取道具数量(7)));
         Assert.Equal((1, 0), (服务器数量(6), 服务器数量(7)));
         Assert.Equal(元宝 + 40, 资源管理器.instance.元宝);
         Assert.True(_场.管理器.UI已打开字典.ContainsKey("通用奖励页面"));
@@ -181,8 +181,8 @@ public sealed class 背包界面Tests : IDisposable
         按("zdB");
         按("确定使用道具");
 
-        Assert.Equal(0, 背包config.获取道具数量(55));
-        Assert.Equal((6, 6, 6), (背包config.获取道具数量(32), 背包config.获取道具数量(35), 背包config.获取道具数量(38)));
+        Assert.Equal(0, 背包config.instance.获取道具数量(55));
+        Assert.Equal((6, 6, 6), (背包config.instance.获取道具数量(32), 背包config.instance.获取道具数量(35), 背包config.instance.获取道具数量(38)));
         Assert.Equal((6, 6, 6), (服务器数量(32), 服务器数量(35), 服务器数量(38)));
         Assert.True(_场.管理器.UI已打开字典.ContainsKey("通用奖励页面"));
     }
@@ -197,13 +197,13 @@ public sealed class 背包界面Tests : IDisposable
         按("jiaB");
         按("确定使用道具");
         Assert.Equal(银两 + 20_000, 资源管理器.instance.银两);
-        Assert.Equal((0, 0), (背包config.获取道具数量(47), 服务器数量(47)));
+        Assert.Equal((0, 0), (背包config.instance.获取道具数量(47), 服务器数量(47)));
         关闭奖励();
 
         使用(屏, 26);
         按("确定使用道具");
         Assert.Contains("等级不足,无法开启", _场.提示);
-        Assert.Equal((1, 1), (背包config.获取道具数量(26), 服务器数量(26)));
+        Assert.Equal((1, 1), (背包config.instance.获取道具数量(26), 服务器数量(26)));
     }
 
     [Fact]
@@ -229,7 +229,7 @@ public sealed class 背包界面Tests : IDisposable
         屏.使用金钥匙箱子返回处理([0], 1);
         Assert.Contains("使用礼包失败", _场.提示);
         Assert.Contains("使用金钥匙箱子失败", _场.提示);
-        Assert.Equal((1, 1, 1), (背包config.获取道具数量(17), 背包config.获取道具数量(6), 背包config.获取道具数量(7)));
+        Assert.Equal((1, 1, 1), (背包config.instance.获取道具数量(17), 背包config.instance.获取道具数量(6), 背包config.instance.获取道具数量(7)));
     }
 
     [Fact]
@@ -293,7 +293,7 @@ public sealed class 背包界面Tests : IDisposable
             }
         }
 
-        Assert.Equal(可见.Length, 背包config.普通道具列表.Count + 背包config.盒子道具列表.Count + 背包config.令牌道具列表.Count + 背包config.材料道具列表.Count);
+        Assert.Equal(可见.Length, 背包config.instance.普通道具列表.Count + 背包config.instance.盒子道具列表.Count + 背包config.instance.令牌道具列表.Count + 背包config.instance.材料道具列表.Count);
         Assert.Empty(无图);
     }
 

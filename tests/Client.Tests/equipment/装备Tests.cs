@@ -64,10 +64,10 @@ public class 装备newDataTests
         var 乙 = new 装备newData { Id = 首个(1), 炼形值 = 7 };
         Assert.Equal(("", false, "7%", true), (丙.T炼形值, 丙.重铸开关, 乙.T炼形值, 乙.重铸开关));
 
-        阵容数据.阵容ID数组[2] = 1000;
+        阵容数据.instance.阵容ID数组[2] = 1000;
         Assert.Equal("装备于<b>" + GameConfig.获取弟子元数据_名字(1000) + "</b>", new 装备newData { Id = 1000, 装备的阵容位置 = 2 }.T装备于);
         Assert.Equal("", new 装备newData { Id = 1000 }.T装备于);
-        新装备数据C.批量熔炼id.Add(5);
+        新装备数据C.instance.批量熔炼id.Add(5);
         Assert.True(new 装备newData { 唯一ID = 5 }.已选熔炼);
     }
 
@@ -106,17 +106,17 @@ public class 新装备数据CTests
         夹具.回复.Enqueue(装备列表请求.回复([件(1200, 1, 等级: 3), 件(1000, 2, 位置: 1)], 2));
         夹具.回复.Enqueue(装备列表请求.回复([件(1000, 3, 等级: 9), 件(1201, -1, 位置: 0)], 0));
 
-        Assert.True(新装备数据C.向服务器读取装备列表(0));
+        Assert.True(新装备数据C.instance.向服务器读取装备列表(0));
 
         Assert.Equal([0, 2], 夹具.请求记录.Select(读取序号));
         Assert.All(夹具.请求记录, r => Assert.Equal((14, 148), (r.Length, (int)r[0])));
-        Assert.Equal([-1, 2, 3, 1], 新装备数据C.拥有装备List.Select(e => e.唯一ID)); // worn first, then quality, then level
-        Assert.Equal([2, 3], 新装备数据C.拥有武器list.Select(e => e.唯一ID));
-        Assert.Equal(2, 新装备数据C.获得拥有衣服数量());
-        Assert.Null(新装备数据C.根据序号获取饰品(0));
-        Assert.Null(新装备数据C.根据序号获取装备(4));
-        Assert.Equal(3, 新装备数据C.根据唯一ID获取装备(3)!.Id == 1000 ? 3 : 0);
-        Assert.Equal(4, 新装备数据C.返回装备赋值id());
+        Assert.Equal([-1, 2, 3, 1], 新装备数据C.instance.拥有装备List.Select(e => e.唯一ID)); // worn first, then quality, then level
+        Assert.Equal([2, 3], 新装备数据C.instance.拥有武器list.Select(e => e.唯一ID));
+        Assert.Equal(2, 新装备数据C.instance.获得拥有衣服数量());
+        Assert.Null(新装备数据C.instance.根据序号获取饰品(0));
+        Assert.Null(新装备数据C.instance.根据序号获取装备(4));
+        Assert.Equal(3, 新装备数据C.instance.根据唯一ID获取装备(3)!.Id == 1000 ? 3 : 0);
+        Assert.Equal(4, 新装备数据C.instance.返回装备赋值id());
     }
 
     public static TheoryData<string, byte[]> 坏的第二页 => new()
@@ -134,13 +134,13 @@ public class 新装备数据CTests
     {
         using var 夹具 = new 物品存储夹具();
         夹具.回复.Enqueue(装备列表请求.回复([件(1000, 1)], 0));
-        Assert.True(新装备数据C.向服务器读取装备列表(0));
+        Assert.True(新装备数据C.instance.向服务器读取装备列表(0));
         夹具.回复.Enqueue(装备列表请求.回复([件(1200, 5), 件(1201, 6)], 2));
         夹具.回复.Enqueue(第二页);
 
-        Assert.False(新装备数据C.向服务器读取装备列表(0), 情形);
+        Assert.False(新装备数据C.instance.向服务器读取装备列表(0), 情形);
 
-        Assert.Equal([1], 新装备数据C.拥有装备List.Select(e => e.唯一ID));
+        Assert.Equal([1], 新装备数据C.instance.拥有装备List.Select(e => e.唯一ID));
         Assert.Equal(["读取装备失败"], 夹具.提示);
     }
 
@@ -148,18 +148,18 @@ public class 新装备数据CTests
     public void An_empty_first_page_leaves_an_empty_list_and_a_flagged_store_reads_again_on_a_count()
     {
         using var 夹具 = new 物品存储夹具();
-        新装备数据C.拥有装备List.Add(new 装备newData { Id = 1000 });
+        新装备数据C.instance.拥有装备List.Add(new 装备newData { Id = 1000 });
         夹具.回复.Enqueue(装备列表请求.回复([], 0));
-        Assert.True(新装备数据C.向服务器读取装备列表(0));
-        Assert.Empty(新装备数据C.拥有装备List);
+        Assert.True(新装备数据C.instance.向服务器读取装备列表(0));
+        Assert.Empty(新装备数据C.instance.拥有装备List);
 
-        新装备数据C.add装备(1000);
-        新装备数据C.add装备(1000);
+        新装备数据C.instance.add装备(1000);
+        新装备数据C.instance.add装备(1000);
         夹具.回复.Enqueue(装备列表请求.回复([件(1000, 1)], 0));
-        Assert.Equal(1, 新装备数据C.获得拥有装备数量());
-        Assert.Equal(1, 新装备数据C.获得拥有装备数量());
+        Assert.Equal(1, 新装备数据C.instance.获得拥有装备数量());
+        Assert.Equal(1, 新装备数据C.instance.获得拥有装备数量());
         Assert.Equal(2, 夹具.请求记录.Count);
-        Assert.Equal(["1000"], 新装备数据C.已获得装备列表);
+        Assert.Equal(["1000"], 新装备数据C.instance.已获得装备列表);
     }
 
     [Fact]
@@ -167,36 +167,36 @@ public class 新装备数据CTests
     {
         using var 夹具 = new 物品存储夹具();
         夹具.回复.Enqueue(计数对列表.回复([new 计数对(1000, 89), new 计数对(1201, 90)]));
-        Assert.True(新装备数据C.向服务器读取装备碎片列表());
+        Assert.True(新装备数据C.instance.向服务器读取装备碎片列表());
 
-        var 碎片 = 新装备数据C.根据序号装备碎片(0)!;
+        var 碎片 = 新装备数据C.instance.根据序号装备碎片(0)!;
         Assert.Equal((90, false, true, "还差1可合成"), (碎片.所需数量, 碎片.是否满足合成条件, 碎片.合成不足开关, 碎片.T合成还差));
-        新装备数据C.合成装备(0);
+        新装备数据C.instance.合成装备(0);
         Assert.Equal("碎片不足！", 夹具.提示[^1]);
         Assert.Single(夹具.请求记录);
 
         夹具.回复.Enqueue(装备请求.合成回复(0));
-        新装备数据C.合成装备(1);
+        新装备数据C.instance.合成装备(1);
         Assert.Equal(装备请求.合成请求(物品存储夹具.账号, 1201), 夹具.请求记录[^1]);
         Assert.Equal(12, 夹具.请求记录[^1].Length);
         Assert.Equal("合成成功!", 夹具.提示[^1]);
-        Assert.Equal(1, 新装备数据C.获得拥有的装备碎片种数()); // 0 left: the kind is gone
-        Assert.True(新装备数据C.需要重新读取装备list);
+        Assert.Equal(1, 新装备数据C.instance.获得拥有的装备碎片种数()); // 0 left: the kind is gone
+        Assert.True(新装备数据C.instance.需要重新读取装备list);
 
-        新装备数据C.合成装备(0);
+        新装备数据C.instance.合成装备(0);
         Assert.Equal("碎片不足！", 夹具.提示[^1]);
-        新装备数据C.add装备碎片(1000, 1);
+        新装备数据C.instance.add装备碎片(1000, 1);
         夹具.回复.Enqueue([0]);
-        新装备数据C.合成装备(0);
+        新装备数据C.instance.合成装备(0);
         Assert.Equal("合成失败!", 夹具.提示[^1]);
-        Assert.Equal(90, 新装备数据C.get装备碎片数量(1000));
+        Assert.Equal(90, 新装备数据C.instance.get装备碎片数量(1000));
 
         夹具.回复.Enqueue(装备请求.已抽出回复([1000, 1201]));
-        Assert.True(新装备数据C.向服务器读取已抽出装备列表());
-        Assert.Equal(["1000", "1201"], 新装备数据C.已获得装备列表);
+        Assert.True(新装备数据C.instance.向服务器读取已抽出装备列表());
+        Assert.Equal(["1000", "1201"], 新装备数据C.instance.已获得装备列表);
         夹具.回复.Enqueue([1, 3, 0, 0xE8, 0x03]);
-        Assert.False(新装备数据C.向服务器读取已抽出装备列表());
-        Assert.Equal(["1000", "1201"], 新装备数据C.已获得装备列表);
+        Assert.False(新装备数据C.instance.向服务器读取已抽出装备列表());
+        Assert.Equal(["1000", "1201"], 新装备数据C.instance.已获得装备列表);
     }
 
     [Fact]
@@ -205,9 +205,9 @@ public class 新装备数据CTests
         using var 夹具 = new 物品存储夹具();
         var 注册表 = 夹具.注册表();
         夹具.回复.Enqueue(计数对列表.回复([new 计数对(1002, 2)]));
-        Assert.True(新装备数据C.向服务器读取白板装备列表());
+        Assert.True(新装备数据C.instance.向服务器读取白板装备列表());
         Assert.Equal([147, 0, 0], new[] { 夹具.请求记录[0][0], 夹具.请求记录[0][9], 夹具.请求记录[0][10] }.Select(b => (int)b));
-        Assert.Contains("1002", 新装备数据C.已获得装备列表);
+        Assert.Contains("1002", 新装备数据C.instance.已获得装备列表);
 
         夹具.回复.Enqueue(装备列表请求.回复([件(1000, 1), 件(1200, 2)], 0));
         Assert.Equal([2, 0, 1, 1, 0], new[] { 1001, 1002, 1003, 1004, 1005 }.Select(注册表.获取对应数据源数量));

@@ -40,13 +40,13 @@ public sealed class 装备巡览Tests : IDisposable
                     Assert.True(装备重铸C.instance!.GameObject.FindDeep("锻意重铸按钮")!.ActiveInHierarchy);
                     break;
                 case "equipment-smelt-reminder":
-                    Assert.Equal(装备功能.装备熔炼提示数量, 新装备数据C.拥有装备List.Count);
+                    Assert.Equal(装备功能.装备熔炼提示数量, 新装备数据C.instance.拥有装备List.Count);
                     break;
             }
         }
 
         // The one-key smelt took the never-raised 丙 pieces: the reminder no longer shows.
-        Assert.True(新装备数据C.拥有装备List.Count < 装备功能.装备熔炼提示数量);
+        Assert.True(新装备数据C.instance.拥有装备List.Count < 装备功能.装备熔炼提示数量);
         Assert.Null(框架钩子.守卫("武功"));
     }
 }

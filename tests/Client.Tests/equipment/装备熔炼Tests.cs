@@ -41,7 +41,7 @@ public sealed class 装备熔炼Tests : 框架测试场景
 
     private 装备熔炼C 打开(params 装备newData[] 装备)
     {
-        新装备数据C.拥有装备List = [.. 装备];
+        新装备数据C.instance.拥有装备List = [.. 装备];
         管理器.OpenUI("装备熔炼");
         Host.Step(3);
         return 装备熔炼C.instance ?? throw new InvalidOperationException("no smelting screen");
@@ -64,9 +64,9 @@ public sealed class 装备熔炼Tests : 框架测试场景
         Host.Click("装备熔炼/确认熔炼提示/框/BTN确定熔炼");
 
         Assert.Equal(20, Assert.Single(_请求).Length);
-        Assert.Same(a, Assert.Single(新装备数据C.拥有装备List));
+        Assert.Same(a, Assert.Single(新装备数据C.instance.拥有装备List));
         Assert.Equal(1_280, 资源管理器.instance.银两);
-        Assert.Equal((3, 1, 14, 1), (背包config.获取道具数量(43), 背包config.获取道具数量(32), 背包config.获取道具数量(8), 背包config.获取道具数量(44)));
+        Assert.Equal((3, 1, 14, 1), (背包config.instance.获取道具数量(43), 背包config.instance.获取道具数量(32), 背包config.instance.获取道具数量(8), 背包config.instance.获取道具数量(44)));
         Assert.Equal("金色进阶石14个 武器进阶图纸1个 淬精金3个 普通精炼材料1个 银两280个", 文本("装备熔炼/熔炼结果/框/熔炼所得"));
     }
 
@@ -84,7 +84,7 @@ public sealed class 装备熔炼Tests : 框架测试场景
         Host.Click("装备熔炼/确认熔炼提示/框/BTN确定熔炼");
 
         Assert.Contains("熔炼失败!", 管理器.已显示提示);
-        Assert.Equal(2, 新装备数据C.拥有装备List.Count);
+        Assert.Equal(2, 新装备数据C.instance.拥有装备List.Count);
         Assert.Equal(1_000, 资源管理器.instance.银两);
     }
 
@@ -118,7 +118,7 @@ public sealed class 装备熔炼Tests : 框架测试场景
 
         var 请求 = _请求[0];
         Assert.Equal(11 + (8 * 2), 请求.Length);
-        Assert.Equal((4, "炼形铁4个 普通精炼材料2个"), (背包config.获取道具数量(41), 文本("装备熔炼/熔炼结果/框/熔炼所得")));
+        Assert.Equal((4, "炼形铁4个 普通精炼材料2个"), (背包config.instance.获取道具数量(41), 文本("装备熔炼/熔炼结果/框/熔炼所得")));
         Assert.Empty(屏.批量选中);
         Assert.True(_请求.Count >= 2); // the bag and the list are read again
     }
@@ -173,8 +173,8 @@ public sealed class 装备合成Tests : 框架测试场景
     public void Synthesis_refuses_too_few_and_drops_a_used_up_kind()
     {
         var ids = GameConfig.装备config.Values.Where(d => d.品质 == 2).Take(2).Select(d => int.Parse(d.id)).ToList();
-        新装备数据C.拥有装备碎片list = [new 装备碎片newdata(ids[0], 1), new 装备碎片newdata(ids[1], 1)];
-        新装备数据C.拥有装备碎片list[1].数量 = 新装备数据C.拥有装备碎片list[1].所需数量;
+        新装备数据C.instance.拥有装备碎片list = [new 装备碎片newdata(ids[0], 1), new 装备碎片newdata(ids[1], 1)];
+        新装备数据C.instance.拥有装备碎片list[1].数量 = 新装备数据C.instance.拥有装备碎片list[1].所需数量;
         管理器.OpenUI("装备合成");
         Host.Step(3);
 
@@ -185,20 +185,20 @@ public sealed class 装备合成Tests : 框架测试场景
         Host.Step();
         Host.Click("装备合成/面板/内容/碎片列表/视口/内容/行1/点击合成按钮");
         Assert.Contains("合成成功!", 管理器.已显示提示);
-        Assert.Single(新装备数据C.拥有装备碎片list);
-        Assert.True(新装备数据C.需要重新读取装备list);
+        Assert.Single(新装备数据C.instance.拥有装备碎片list);
+        Assert.True(新装备数据C.instance.需要重新读取装备list);
     }
 
     [Fact]
     public void A_row_short_of_fragments_says_how_many_are_missing_clear_of_its_button()
     {
         var id = GameConfig.装备config.Values.Where(d => d.品质 == 0).Select(d => int.Parse(d.id)).First();
-        新装备数据C.拥有装备碎片list = [new 装备碎片newdata(id, 40)];
+        新装备数据C.instance.拥有装备碎片list = [new 装备碎片newdata(id, 40)];
         管理器.OpenUI("装备合成");
         Host.Step(30);
 
         var 数 = Host.Get("装备合成/面板/内容/碎片列表/视口/内容/行0/T数量").GetComponent<Text>()!.Value;
-        Assert.EndsWith("\n" + 新装备数据C.拥有装备碎片list[0].T合成还差, 数);
+        Assert.EndsWith("\n" + 新装备数据C.instance.拥有装备碎片list[0].T合成还差, 数);
         var 问题 = new LegibilityAudit().Check(Host, 装备合成C.instance!.GameObject);
         Assert.True(问题.Count == 0, string.Join("\n", 问题));
     }

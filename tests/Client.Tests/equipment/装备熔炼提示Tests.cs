@@ -29,7 +29,7 @@ public sealed class 装备熔炼提示Tests : 框架测试场景
     private static void 持有(int n)
     {
         var 定义 = int.Parse(GameConfig.装备config.Values.First(d => d.品质 == 2).id, CultureInfo.InvariantCulture);
-        新装备数据C.拥有装备List = [.. Enumerable.Range(0, n).Select(i => new 装备newData(定义, i + 1, 44, 1, 0, 0, 0, 0, 0, 0))];
+        新装备数据C.instance.拥有装备List = [.. Enumerable.Range(0, n).Select(i => new 装备newData(定义, i + 1, 44, 1, 0, 0, 0, 0, 0, 0))];
     }
 
     [Theory]

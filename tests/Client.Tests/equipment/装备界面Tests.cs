@@ -43,7 +43,7 @@ public sealed class 装备界面Tests : 框架测试场景
 
     private 装备管理C 打开列表(params 装备newData[] 装备)
     {
-        新装备数据C.拥有装备List = [.. 装备];
+        新装备数据C.instance.拥有装备List = [.. 装备];
         管理器.OpenUI("装备");
         Host.Step(3);
         return 装备管理C.instance ?? throw new InvalidOperationException("no list screen");
@@ -94,11 +94,11 @@ public sealed class 装备界面Tests : 框架测试场景
     public void The_synthesis_red_dot_follows_the_fragments()
     {
         var id = 首个(2, 装备类型.饰品);
-        新装备数据C.拥有装备碎片list = [new 装备碎片newdata(id, 1)];
+        新装备数据C.instance.拥有装备碎片list = [new 装备碎片newdata(id, 1)];
         var 屏 = 打开列表();
         Assert.False(显示着("装备/装备合成/红点"));
 
-        新装备数据C.拥有装备碎片list[0].数量 = 新装备数据C.拥有装备碎片list[0].所需数量;
+        新装备数据C.instance.拥有装备碎片list[0].数量 = 新装备数据C.instance.拥有装备碎片list[0].所需数量;
         屏.刷新合成红点();
 
         Assert.True(显示着("装备/装备合成/红点"));
@@ -209,7 +209,7 @@ public sealed class 装备界面Tests : 框架测试场景
         Assert.Equal((装备.Id, -1L), ((int)定义, 唯一));
         Assert.Equal((6, 77L, 9_600L, 6), (装备.等级, 装备.唯一ID, 资源管理器.instance.银两, 屏.等级));
         Assert.Contains("暴击锤炼", 管理器.已显示提示);
-        Assert.True(阵容数据.需要重新读取面板数据); // worn at place 2
+        Assert.True(阵容数据.instance.需要重新读取面板数据); // worn at place 2
         Assert.Equal("需要玄石:400", Host.Get("装备打造/面板/内容/需要银两").GetComponent<Text>()!.Value);
 
         // Later strengthenings keep the id; a refusal changes nothing.
@@ -233,15 +233,15 @@ public sealed class 装备界面Tests : 框架测试场景
         };
 
         // a reward or a smelting reads the list again while the piece's screen is open
-        Assert.True(新装备数据C.向服务器读取装备列表(0));
+        Assert.True(新装备数据C.instance.向服务器读取装备列表(0));
         Host.Click("装备打造/面板/内容/强化按钮");
         Host.Click("装备打造/面板/内容/强化按钮");
 
-        var 记录 = Assert.Single(新装备数据C.拥有装备List);
+        var 记录 = Assert.Single(新装备数据C.instance.拥有装备List);
         Assert.Equal(6, 记录.等级);
         Assert.Equal("等级:6", Host.Get("装备打造/面板/内容/等级").GetComponent<Text>()!.Value);
-        Assert.True(新装备数据C.向服务器读取装备列表(0));
-        Assert.Same(记录, Assert.Single(新装备数据C.拥有装备List)); // the read keeps the record it already holds
+        Assert.True(新装备数据C.instance.向服务器读取装备列表(0));
+        Assert.Same(记录, Assert.Single(新装备数据C.instance.拥有装备List)); // the read keeps the record it already holds
     }
 
     [Fact]

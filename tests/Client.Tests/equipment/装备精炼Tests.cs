@@ -48,7 +48,7 @@ public sealed class 装备精炼Tests : IDisposable
         _场.重新读取();
         var 唯一ID = 服务器值("SELECT MAX(unique_id) FROM owned_equipment WHERE account_id = $a AND $u = $u;", 0);
         var 装备 = new 装备newData(def, 唯一ID, 44, 等级, 精炼等级, 经验, 0, 0, 0, 0);
-        新装备数据C.拥有装备List = [装备];
+        新装备数据C.instance.拥有装备List = [装备];
         _场.管理器.OpenUI("装备");
         _场.Host.Step(2);
         _场.Host.Click("装备/装备列表/视口/内容/行0/操作");
@@ -118,7 +118,7 @@ public sealed class 装备精炼Tests : IDisposable
         Assert.Equal((1, 41), (装备.精炼等级, 装备.now精炼值));
         Assert.Equal((1L, 41L), (服务器值("SELECT refine_level FROM owned_equipment WHERE unique_id = $u AND $a = $a;", 装备.唯一ID),
             服务器值("SELECT refine_exp FROM owned_equipment WHERE unique_id = $u AND $a = $a;", 装备.唯一ID)));
-        Assert.Equal((4, 2), (背包config.获取道具数量(32), 背包config.获取道具数量(33)));
+        Assert.Equal((4, 2), (背包config.instance.获取道具数量(32), 背包config.instance.获取道具数量(33)));
         Assert.True(_场.显示着("装备精炼/精炼升级面板"));
         Assert.StartsWith("攻击提升到了", _场.字("装备精炼/精炼升级面板/框/T装备精炼提升"));
         Assert.Contains("精炼成功!", _场.提示);

@@ -42,7 +42,7 @@ public sealed class 装备进阶Tests : IDisposable
         _场.重新读取();
         var 唯一ID = 强化过 ? 服务器值("SELECT MAX(unique_id) FROM owned_equipment WHERE account_id = $a;") : -1;
         var 装备 = new 装备newData(def, 唯一ID, 44, 20, 0, 0, 进阶, 0, 0, 0);
-        新装备数据C.拥有装备List = [装备];
+        新装备数据C.instance.拥有装备List = [装备];
         _场.管理器.OpenUI("装备");
         _场.Host.Step(2);
         _场.Host.Click("装备/装备列表/视口/内容/行0/操作");
@@ -68,7 +68,7 @@ public sealed class 装备进阶Tests : IDisposable
         _场.执行("INSERT INTO owned_equipment (account_id, def_id) VALUES ($a, $d);", ("$a", 弟子界面测试场景.账号), ("$d", def));
         _场.执行("INSERT INTO bag_items (account_id, item_id, count) VALUES ($a, 8, 100), ($a, 44, 10) ON CONFLICT (account_id, item_id) DO UPDATE SET count = excluded.count;", ("$a", 弟子界面测试场景.账号));
         var 唯一ID = 服务器值("SELECT MAX(unique_id) FROM owned_equipment WHERE account_id = $a;");
-        新装备数据C.拥有装备List = [new 装备newData(def, 唯一ID, 44, 1, 0, 0, 0, 0, 0, 0)];
+        新装备数据C.instance.拥有装备List = [new 装备newData(def, 唯一ID, 44, 1, 0, 0, 0, 0, 0, 0)];
         _场.管理器.OpenUI("装备");
         _场.Host.Step(2);
         _场.Host.Click("装备/装备列表/视口/内容/行0/操作");
@@ -114,7 +114,7 @@ public sealed class 装备进阶Tests : IDisposable
         Assert.Contains("进阶成功!", _场.提示);
         Assert.Equal(2, 装备.进阶等级);
         Assert.Equal(2, 服务器值("SELECT advance FROM owned_equipment WHERE account_id = $a ORDER BY unique_id DESC LIMIT 1;"));
-        Assert.Equal((0, 0), (背包config.获取道具数量(8), 背包config.获取道具数量(44)));
+        Assert.Equal((0, 0), (背包config.instance.获取道具数量(8), 背包config.instance.获取道具数量(44)));
         Assert.Equal("+2", 字("品质"));
         Assert.Equal("0", 字("拥有金色进阶石"));
     }

@@ -45,7 +45,7 @@ public sealed class 装备重铸Tests : IDisposable
         _场.重新读取();
         var 唯一ID = 强化过 ? 服务器值("SELECT MAX(unique_id) FROM owned_equipment WHERE account_id = $a;") : -1;
         var 装备 = new 装备newData(def, 唯一ID, 44, 20, 0, 0, 0, 炼形, 锻意, 淬精);
-        新装备数据C.拥有装备List = [装备];
+        新装备数据C.instance.拥有装备List = [装备];
         _场.管理器.OpenUI("装备");
         _场.Host.Step(2);
         _场.Host.Click("装备/装备列表/视口/内容/行0/操作");
@@ -88,7 +88,7 @@ public sealed class 装备重铸Tests : IDisposable
 
         Assert.InRange(装备.锻意值, 1, 25);
         Assert.Equal(装备.锻意值, 服务器值("SELECT recast_will FROM owned_equipment WHERE account_id = $a ORDER BY unique_id DESC LIMIT 1;"));
-        Assert.Equal((0, 0L), (背包config.获取道具数量(42), 服务器值("SELECT count FROM bag_items WHERE account_id = $a AND item_id = 42;")));
+        Assert.Equal((0, 0L), (背包config.instance.获取道具数量(42), 服务器值("SELECT count FROM bag_items WHERE account_id = $a AND item_id = 42;")));
         Assert.Equal(装备.锻意值.ToString(CultureInfo.InvariantCulture) + "%", _场.字(内容 + "锻意格/锻意值"));
     }
 
@@ -100,7 +100,7 @@ public sealed class 装备重铸Tests : IDisposable
         Assert.True(_场.显示着("装备重铸/重新炼形提醒"));
         _场.Host.Click("装备重铸/重新炼形提醒/框/BTN取消炼形");
         Assert.False(_场.显示着("装备重铸/重新炼形提醒"));
-        Assert.Equal((10, 2), (装备.炼形值, 背包config.获取道具数量(41)));
+        Assert.Equal((10, 2), (装备.炼形值, 背包config.instance.获取道具数量(41)));
     }
 
     private static readonly string[] 提醒 = ["重新炼形提醒", "首次锻意提醒", "重新锻意提醒", "首次淬精提醒"];

@@ -45,11 +45,11 @@ public class 通用奖励Tests : 框架测试场景
 
         管理器.通用奖励弹出(奖励);
 
-        Assert.Equal(4, 背包config.根据ID获取背包道具数量(9));
-        Assert.Contains("3", 新装备数据C.已获得装备列表);
-        Assert.True(新装备数据C.需要重新读取装备list);
-        Assert.Contains("7", 武功数据C.已获得武功列表);
-        Assert.True(武功数据C.需要重新读取武功list);
+        Assert.Equal(4, 背包config.instance.根据ID获取背包道具数量(9));
+        Assert.Contains("3", 新装备数据C.instance.已获得装备列表);
+        Assert.True(新装备数据C.instance.需要重新读取装备list);
+        Assert.Contains("7", 武功数据C.instance.已获得武功列表);
+        Assert.True(武功数据C.instance.需要重新读取武功list);
         Assert.Equal(银两 + 500, 资源管理器.instance.银两);
         Assert.Equal(元宝 + 20, 资源管理器.instance.元宝);
         Assert.Equal(金叶子 + 30, 资源管理器.instance.金叶子);
@@ -59,7 +59,7 @@ public class 通用奖励Tests : 框架测试场景
         Assert.True(真气数据.instance.需要读取真气列表);
         Assert.Equal(60, 积分);
         Assert.Equal(2, 资源管理器.instance.丹药库存["101"]);
-        Assert.Equal(3, 新装备数据C.get装备碎片数量(5));
+        Assert.Equal(3, 新装备数据C.instance.get装备碎片数量(5));
 
         var 行 = 面板.奖励行;
         Assert.Equal(15, 行.Count);
@@ -83,7 +83,7 @@ public class 通用奖励Tests : 框架测试场景
         Assert.Equal(通用奖励页面布局.最小高, 框.SizeDelta.Y); // one cell: the panel shrinks to its least height
         管理器.通用奖励弹出([new(0, 9, 1), new(0, 10, 1)]);
         Assert.Equal(3, 面板.奖励行.Count);
-        Assert.Equal(2, 背包config.根据ID获取背包道具数量(9) + 背包config.根据ID获取背包道具数量(10));
+        Assert.Equal(2, 背包config.instance.根据ID获取背包道具数量(9) + 背包config.instance.根据ID获取背包道具数量(10));
         管理器.通用奖励弹出([new(0, 11, 1), new(0, 12, 1), new(0, 13, 1), new(0, 14, 1), new(0, 15, 1), new(0, 16, 1)]);
         Assert.Equal(通用奖励页面布局.面板高(9), 框.SizeDelta.Y); // three rows of the nine cells shown
         Assert.True(框.SizeDelta.Y > 通用奖励页面布局.面板高(5));

@@ -32,16 +32,16 @@ public sealed class 武功残章Tests : IDisposable
         }
 
         战斗回放接入.安装();
-        Assert.True(阵容数据.向服务器读取阵容信息());
-        Assert.True(阵容数据.上阵弟子(1000, 0));
-        战斗结算管理器C.本场战斗结算 = null;
+        Assert.True(阵容数据.instance.向服务器读取阵容信息());
+        Assert.True(阵容数据.instance.上阵弟子(1000, 0));
+        战斗结算管理器C.instance.本场战斗结算 = null;
     }
 
     public void Dispose()
     {
-        战斗回放入口.注销(战斗回放接入.实例);
-        战斗结算管理器C.本场战斗结算 = null;
-        战斗结算管理器C.战斗类型 = 0;
+        战斗回放入口.instance.注销(战斗回放接入.实例);
+        战斗结算管理器C.instance.本场战斗结算 = null;
+        战斗结算管理器C.instance.战斗类型 = 0;
         _场景.Dispose();
     }
 
@@ -172,19 +172,19 @@ public sealed class 武功残章Tests : IDisposable
         var 元气 = 资源管理器.instance.元气;
         _场景.Host.Click("抢夺按钮1");
 
-        Assert.Equal(4, 战斗结算管理器C.战斗类型);
+        Assert.Equal(4, 战斗结算管理器C.instance.战斗类型);
         Assert.Equal(元气 - 1, 资源管理器.instance.元气);
         Assert.Equal("抢夺成功!", _场景.字("T抢夺结果"));
         Assert.False(_场景.显示着("抢夺武功残章页面"));
         Assert.True(_场景.管理器.UI已打开字典["战斗"].ActiveInHierarchy);
         _场景.Host.RunUntil(() => _场景.管理器.UI已打开字典.TryGetValue("战斗结算", out var s) && s.ActiveInHierarchy, 60 * 400, "结算");
-        Assert.Equal(1, 战斗结算管理器C.本场战斗结算!.战斗结果);
+        Assert.Equal(1, 战斗结算管理器C.instance.本场战斗结算!.战斗结果);
         Assert.Equal(1, 查("SELECT count FROM art_fragments WHERE account_id = $a AND art_id = 33 AND piece = 3;"));
         Assert.True(资源管理器.instance.向服务器读取资源信息());
         Assert.Equal((100, 100), (资源管理器.instance.气势, _场景.管理器.UI已打开字典["战斗"].GetComponent<战斗UIC>()!.左侧气势)); // the morale the lineup shows is the one fought with
 
         // The reward names the piece taken (the fourth, as the page said) and the result page stays shut behind it.
-        var 奖励 = Assert.Single(战斗结算管理器C.本场战斗结算!.奖励list!);
+        var 奖励 = Assert.Single(战斗结算管理器C.instance.本场战斗结算!.奖励list!);
         Assert.Equal((9, 333), (奖励.奖励类型, 奖励.奖励id));
         Assert.Contains("(残章4)", Client.Equipment.展示奖励面板.行名字(奖励));
         Assert.False(_场景.显示着("抢夺结果页面"));
@@ -201,13 +201,13 @@ public sealed class 武功残章Tests : IDisposable
         var 元气 = 资源管理器.instance.元气;
         _场景.Host.Click("抢夺按钮1");
 
-        Assert.Equal(4, 战斗结算管理器C.战斗类型);
+        Assert.Equal(4, 战斗结算管理器C.instance.战斗类型);
         Assert.Equal(元气 - 1, 资源管理器.instance.元气);
         Assert.Equal("很遗憾，没有抢夺到!", _场景.字("T抢夺结果"));
         Assert.True(_场景.显示着("抢夺武功残章页面"));
         Assert.NotEqual(200, 查("SELECT level FROM art_fragment_opponents WHERE account_id = $a AND slot = 1;")); // read anew
         _场景.Host.RunUntil(() => _场景.管理器.UI已打开字典.TryGetValue("战斗结算", out var s) && s.ActiveInHierarchy, 60 * 400, "结算");
-        Assert.Equal(2, 战斗结算管理器C.本场战斗结算!.战斗结果);
+        Assert.Equal(2, 战斗结算管理器C.instance.本场战斗结算!.战斗结果);
         Assert.Equal(0, 查("SELECT COUNT(*) FROM art_fragments WHERE account_id = $a AND art_id = 33 AND piece = 3;"));
     }
 
@@ -220,11 +220,11 @@ public sealed class 武功残章Tests : IDisposable
         _场景.Host.Click("抢夺按钮1");
         Assert.Contains("元气不足，吃些玉蜂蜜补充元气吧", _场景.提示);
         _场景.Host.Click("关闭抢夺武功残章按钮");
-        阵容数据.阵容ID数组[0] = 0;
+        阵容数据.instance.阵容ID数组[0] = 0;
         _场景.Host.Click("一键抢残章按钮");
         Assert.Contains("阵容上没有弟子，无法挑战", _场景.提示);
         Assert.False(_场景.显示着("一键抢残章页面"));
-        Assert.Null(战斗结算管理器C.本场战斗结算);
+        Assert.Null(战斗结算管理器C.instance.本场战斗结算);
     }
 
     [Fact]
@@ -264,7 +264,7 @@ public sealed class 武功残章Tests : IDisposable
         Assert.Equal("+45", _场景.字("T门派经验"));
         Assert.Equal(string.Empty, _场景.字("T停止原因"));
         Assert.Equal(5, 资源管理器.instance.元气);
-        Assert.Equal(2, Client.Equipment.背包config.获取道具数量(5));
+        Assert.Equal(2, Client.Equipment.背包config.instance.获取道具数量(5));
         Assert.Contains("广告奖励领取成功，获得侠名点:1", _场景.提示);
 
         // 40 + 45 experience passes levels 1 (25) and 2 (54): two levels, 100 ingots, one popup at level 3.
@@ -275,7 +275,7 @@ public sealed class 武功残章Tests : IDisposable
         Assert.Equal(元宝 + 100, 查("SELECT yuanbao FROM player_resources WHERE account_id = $a;"));
         Assert.True(_场景.管理器.UI已打开字典["门派升级"].ActiveInHierarchy);
         Assert.Equal("3级", _场景.字("T门派等级"));
-        Assert.True(武功数据C.需要重新读取武功list);
+        Assert.True(武功数据C.instance.需要重新读取武功list);
         Assert.Equal(3, 查("SELECT COUNT(*) FROM owned_arts WHERE account_id = $a AND art_id = 33;"));
 
         _场景.Host.Click("领取按钮");
@@ -292,9 +292,9 @@ public sealed class 武功残章Tests : IDisposable
         var 屏 = 打开();
         资源管理器.instance.等级 = 5;
         var 元宝 = 资源管理器.instance.元宝;
-        武功数据C.需要重新读取武功list = false;
+        武功数据C.instance.需要重新读取武功list = false;
         屏.一键抢夺残章结果返回处理(一键残章回复.写(new 一键残章回复.结果(0, 0, 0, 0, 0, 3, 7, 5, 0, [], 2, 1)));
-        Assert.False(武功数据C.需要重新读取武功list);
+        Assert.False(武功数据C.instance.需要重新读取武功list);
         Assert.Equal(元宝, 资源管理器.instance.元宝);
         Assert.False(_场景.管理器.UI已打开字典.ContainsKey("门派升级"));
         Assert.Equal(2, 资源管理器.instance.Vip等级);

@@ -163,7 +163,7 @@ public class UI基类Tests : 框架测试场景
     {
         资源管理器.instance.等级 = 30;
         var c = 打开("测试培养");
-        新装备数据C.拥有装备List.AddRange(Enumerable.Range(0, 装备功能.装备熔炼提示数量).Select(_ => new 装备newData()));
+        新装备数据C.instance.拥有装备List.AddRange(Enumerable.Range(0, 装备功能.装备熔炼提示数量).Select(_ => new 装备newData()));
 
         c.点击按钮(c.GameObject.Get<Button>(按钮));
 

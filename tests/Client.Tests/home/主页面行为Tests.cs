@@ -108,7 +108,7 @@ public class 主页面行为Tests
     {
         using var s = 已进入();
         var 放入 = new List<(int, int)>();
-        主页面C.物品放入背包 = (id, n) => 放入.Add((id, n));
+        主页面数据.instance.物品放入背包 = (id, n) => 放入.Add((id, n));
 
         s.Host.Click("打开cdk页面");
         s.Host.Click("兑换按钮");
@@ -130,7 +130,7 @@ public class 主页面行为Tests
     {
         using var s = 已进入();
         var 消息 = 世界消息C.instance!;
-        世界消息C.道具数量 = id => id == 世界消息C.传音令ID ? 1 : 0;
+        世界消息数据.instance.道具数量 = id => id == 世界消息C.传音令ID ? 1 : 0;
         消息.显示小聊天框();
         Assert.Equal(消息.存储的显示列表.Count == 0, s.场景.显示着("无消息")); // an empty log says so
 
@@ -153,7 +153,7 @@ public class 主页面行为Tests
     public void A_shout_that_fails_its_checks_is_not_sent(string 文本, string toast)
     {
         using var s = 已进入();
-        世界消息C.道具数量 = _ => 1;
+        世界消息数据.instance.道具数量 = _ => 1;
         var 发送 = 0;
         s.拦截 = r =>
         {
@@ -172,7 +172,7 @@ public class 主页面行为Tests
     public void A_shout_of_50_characters_is_sent_and_a_banned_word_is_refused()
     {
         using var s = 已进入();
-        世界消息C.道具数量 = _ => 1;
+        世界消息数据.instance.道具数量 = _ => 1;
         var 消息 = 世界消息C.instance!;
 
         消息.传音输入框!.Text = new string('侠', 50);
@@ -183,7 +183,7 @@ public class 主页面行为Tests
         消息.发送传音方法();
         Assert.Equal("传音内容存在敏感词!", s.提示[^1]);
 
-        世界消息C.道具数量 = _ => 0;
+        世界消息数据.instance.道具数量 = _ => 0;
         消息.传音输入框.Text = "你好";
         消息.发送传音方法();
         Assert.Equal("千里传音令不足", s.提示[^1]);
@@ -320,7 +320,7 @@ public class 主页面行为Tests
     public void The_shout_board_sends_with_the_same_checks_toasts_refusals_and_shows_each_line_once()
     {
         using var s = 已进入();
-        世界消息C.道具数量 = _ => 1;
+        世界消息数据.instance.道具数量 = _ => 1;
 
         s.Host.Click("千里传音");
         var 榜 = Client.Framework.UIManager.instance!.UI已打开字典["千里传音"].GetComponent<千里传音C>()!;

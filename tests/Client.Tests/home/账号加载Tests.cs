@@ -34,7 +34,7 @@ public class 账号加载Tests
         Assert.Equal("25", s.文本("max门派经验"));
         Assert.NotNull(签到数据.instance.签到状态);
         Assert.Equal(12, 资源管理器.instance.元气Max);
-        Assert.Equal(new int[7], 阵容数据.阵容ID数组);
+        Assert.Equal(new int[7], 阵容数据.instance.阵容ID数组);
 
         // No face made yet: the avatar shows a face chosen from the sect's name, never a letter; once the resource
         // read brings a face, the header draws that one.

@@ -177,7 +177,7 @@ public class 数据源Tests : IDisposable
         AllianceRow.Write(a, new AllianceRow(9, "天山", 4, 120));
         _s.应答 = _ => a.ToArray();
         _s.注册表.联盟竞猜列表初始化数据();
-        Assert.Equal(9, 联盟16强数据.竞猜联盟ID);
+        Assert.Equal(9, 联盟16强竞猜.instance.竞猜联盟ID);
         Assert.Equal("天山", ((联盟16强数据.运行data_)_s.注册表.获取单行数据(8801, 0)!).联盟名字);
     }
 

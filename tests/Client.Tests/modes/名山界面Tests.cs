@@ -30,17 +30,17 @@ public sealed class 名山界面Tests : IDisposable
         }
 
         战斗回放接入.安装();
-        Assert.True(阵容数据.向服务器读取阵容信息());
-        Assert.True(阵容数据.上阵弟子(1000, 0));
+        Assert.True(阵容数据.instance.向服务器读取阵容信息());
+        Assert.True(阵容数据.instance.上阵弟子(1000, 0));
         _场景.执行("UPDATE disciples SET level = 300 WHERE account_id = $a AND disciple_id = 1000;", ("$a", (object)账号));
-        战斗结算管理器C.本场战斗结算 = null;
+        战斗结算管理器C.instance.本场战斗结算 = null;
     }
 
     public void Dispose()
     {
-        战斗回放入口.注销(战斗回放接入.实例);
-        战斗结算管理器C.本场战斗结算 = null;
-        战斗结算管理器C.战斗类型 = 0;
+        战斗回放入口.instance.注销(战斗回放接入.实例);
+        战斗结算管理器C.instance.本场战斗结算 = null;
+        战斗结算管理器C.instance.战斗类型 = 0;
         _场景.Dispose();
     }
 
@@ -101,11 +101,11 @@ public sealed class 名山界面Tests : IDisposable
         for (var 关 = 0; 关 < 5; 关++)
         {
             _场景.Host.Click("Challenge");
-            Assert.True(战斗结算管理器C.战斗类型 == 1, string.Join(",", _场景.提示));
-            Assert.Equal(1, 战斗结算管理器C.战斗类型);
+            Assert.True(战斗结算管理器C.instance.战斗类型 == 1, string.Join(",", _场景.提示));
+            Assert.Equal(1, 战斗结算管理器C.instance.战斗类型);
             Assert.True(_场景.管理器.UI已打开字典["战斗"].ActiveInHierarchy);
             等结算();
-            Assert.Equal(1, 战斗结算管理器C.本场战斗结算!.战斗结果);
+            Assert.Equal(1, 战斗结算管理器C.instance.本场战斗结算!.战斗结果);
             Assert.Equal(体力 - 关 - 1, 资源管理器.instance.体力);
             if (关 < 4)
             {
@@ -249,10 +249,10 @@ public sealed class 名山界面Tests : IDisposable
         _场景.Host.Click("Challenge");
         Assert.Contains("体力不足,快去吃蟠桃补充一下哦!", _场景.提示);
 
-        阵容数据.阵容ID数组[0] = 0;
+        阵容数据.instance.阵容ID数组[0] = 0;
         _场景.Host.Click("Challenge");
         Assert.Contains("阵容上没有弟子，无法挑战", _场景.提示);
-        Assert.Null(战斗结算管理器C.本场战斗结算);
+        Assert.Null(战斗结算管理器C.instance.本场战斗结算);
     }
 
     [Fact]

@@ -45,17 +45,17 @@ public sealed class 血战界面Tests : IDisposable
         战斗回放接入.安装();
         血战Data.初始化血战对阵字典();
         服务器请求C.传输 = new 改写传输(new 旁听传输(服务器请求C.传输!, p => _发出.Add(p[0])), this);
-        Assert.True(阵容数据.向服务器读取阵容信息());
-        Assert.True(阵容数据.上阵弟子(1000, 0));
+        Assert.True(阵容数据.instance.向服务器读取阵容信息());
+        Assert.True(阵容数据.instance.上阵弟子(1000, 0));
         弟子等级(300);
-        战斗结算管理器C.本场战斗结算 = null;
+        战斗结算管理器C.instance.本场战斗结算 = null;
     }
 
     public void Dispose()
     {
-        战斗回放入口.注销(战斗回放接入.实例);
-        战斗结算管理器C.本场战斗结算 = null;
-        战斗结算管理器C.战斗类型 = 0;
+        战斗回放入口.instance.注销(战斗回放接入.实例);
+        战斗结算管理器C.instance.本场战斗结算 = null;
+        战斗结算管理器C.instance.战斗类型 = 0;
         _场景.Dispose();
     }
 
@@ -79,7 +79,7 @@ public sealed class 血战界面Tests : IDisposable
     private void 打(string 按钮)
     {
         _场景.Host.Click(按钮);
-        Assert.Equal(血战C.战斗类型值, 战斗结算管理器C.战斗类型);
+        Assert.Equal(血战C.战斗类型值, 战斗结算管理器C.instance.战斗类型);
         _场景.Host.RunUntil(() => !_场景.管理器.UI已打开字典["战斗"].ActiveInHierarchy, 60 * 400, "回放结束");
         Assert.False(_场景.管理器.UI已打开字典.TryGetValue("战斗结算", out var s) && s.ActiveInHierarchy);
     }
@@ -290,13 +290,13 @@ public sealed class 血战界面Tests : IDisposable
     {
         var 屏 = 打开();
         _场景.Host.Click("开启血战按钮");
-        var 原 = 阵容数据.阵容ID数组[0];
-        阵容数据.阵容ID数组[0] = 0;
+        var 原 = 阵容数据.instance.阵容ID数组[0];
+        阵容数据.instance.阵容ID数组[0] = 0;
         _发出.Clear();
         _场景.Host.Click("战按钮");
         Assert.Contains("阵容上没有弟子，无法挑战", _场景.提示);
         Assert.Empty(_发出);
-        阵容数据.阵容ID数组[0] = 原;
+        阵容数据.instance.阵容ID数组[0] = 原;
 
         屏.当前关数 = 0;
         屏.刷新页面数据();

@@ -33,17 +33,17 @@ public sealed class 论剑界面Tests : IDisposable
 
         战斗回放接入.安装();
         GameConfig.初始化_论剑商店();
-        Assert.True(阵容数据.向服务器读取阵容信息());
-        Assert.True(阵容数据.上阵弟子(1000, 0));
+        Assert.True(阵容数据.instance.向服务器读取阵容信息());
+        Assert.True(阵容数据.instance.上阵弟子(1000, 0));
         _场景.执行("UPDATE disciples SET level = 300 WHERE account_id = $a AND disciple_id = 1000;", ("$a", (object)账号));
-        战斗结算管理器C.本场战斗结算 = null;
+        战斗结算管理器C.instance.本场战斗结算 = null;
     }
 
     public void Dispose()
     {
-        战斗回放入口.注销(战斗回放接入.实例);
-        战斗结算管理器C.本场战斗结算 = null;
-        战斗结算管理器C.战斗类型 = 0;
+        战斗回放入口.instance.注销(战斗回放接入.实例);
+        战斗结算管理器C.instance.本场战斗结算 = null;
+        战斗结算管理器C.instance.战斗类型 = 0;
         _场景.Dispose();
     }
 
@@ -90,7 +90,7 @@ public sealed class 论剑界面Tests : IDisposable
                 行(i).FindDeep("挑战按钮")!.GetComponent<Button>()!.Press(); // below the fold
             }
 
-            Assert.Equal(2, 战斗结算管理器C.战斗类型);
+            Assert.Equal(2, 战斗结算管理器C.instance.战斗类型);
             _场景.Host.RunUntil(() => _场景.管理器.UI已打开字典.TryGetValue("战斗结算", out var s) && s.ActiveInHierarchy, 60 * 400, "结算");
             _场景.管理器.UI已打开字典["战斗结算"].SetActive(false);
             if (_场景.管理器.UI已打开字典.TryGetValue("门派升级", out var 升级))
@@ -137,9 +137,9 @@ public sealed class 论剑界面Tests : IDisposable
         _场景.Host.Step(3);
         var 挑战 = 行(4).FindDeep("挑战按钮")!;
         挑战.SetActive(true);
-        挑战.GetComponent<Button>()!.OnClick.AddListener(() => 战斗结算管理器C.战斗类型 = 99);
+        挑战.GetComponent<Button>()!.OnClick.AddListener(() => 战斗结算管理器C.instance.战斗类型 = 99);
         _场景.Host.Click(挑战);
-        Assert.Equal(99, 战斗结算管理器C.战斗类型);
+        Assert.Equal(99, 战斗结算管理器C.instance.战斗类型);
     }
 
     [Fact]
@@ -221,18 +221,18 @@ public sealed class 论剑界面Tests : IDisposable
         var 屏 = 打开();
         var 发出 = new List<byte>();
         服务器请求C.传输 = new 旁听传输(服务器请求C.传输!, p => 发出.Add(p[0]));
-        var 原 = 阵容数据.阵容ID数组[0];
-        阵容数据.阵容ID数组[0] = 0;
+        var 原 = 阵容数据.instance.阵容ID数组[0];
+        阵容数据.instance.阵容ID数组[0] = 0;
         屏.论剑挑战_定级赛();
         屏.挑战论剑(30, 1);
         Assert.Equal(2, _场景.提示.Count(x => x == "阵容上没有弟子，无法挑战"));
-        阵容数据.阵容ID数组[0] = 原;
+        阵容数据.instance.阵容ID数组[0] = 原;
 
         资源管理器.instance.元气 = 9;
         屏.十连挑战论剑(30, 1);
         Assert.Contains("元气不足，吃些玉蜂蜜补充元气吧", _场景.提示);
         Assert.Empty(发出);
-        Assert.Equal(0, 战斗结算管理器C.战斗类型);
+        Assert.Equal(0, 战斗结算管理器C.instance.战斗类型);
     }
 
     [Theory]
@@ -283,12 +283,12 @@ public sealed class 论剑界面Tests : IDisposable
         _场景.Host.Click("商店tab");
         Assert.True(_场景.显示着("商店页面"));
         Assert.Equal("距离获得格外奖励所需经验100", _场景.字("T距离额外奖励经验"));
-        var 丹 = Client.Equipment.背包config.根据ID获取背包道具数量(3);
+        var 丹 = Client.Equipment.背包config.instance.根据ID获取背包道具数量(3);
         _场景.界面("论剑").FindDeep("商店父物体")!.GetChild(5).FindDeep("兑换按钮")!.GetComponent<Button>()!.Press(); // below the fold
 
         Assert.Equal(500, 屏.论剑积分);
         Assert.Equal("培养丹:10", _场景.字("T获得培养丹"));
-        Assert.Equal(丹 + 10, Client.Equipment.背包config.根据ID获取背包道具数量(3));
+        Assert.Equal(丹 + 10, Client.Equipment.背包config.instance.根据ID获取背包道具数量(3));
         Assert.Equal(1, 屏.商店已兑换次数![5]);
         屏.商品兑换方法(5);
         Assert.Contains("积分不足", _场景.提示);

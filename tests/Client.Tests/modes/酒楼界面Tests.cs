@@ -57,7 +57,7 @@ public sealed class 酒楼界面Tests : IDisposable
     private void 重读()
     {
         Assert.True(资源管理器.instance.向服务器读取资源信息());
-        Assert.True(背包config.向服务器读取背包道具列表());
+        Assert.True(背包config.instance.向服务器读取背包道具列表());
     }
 
     private void 等结果()
@@ -104,7 +104,7 @@ public sealed class 酒楼界面Tests : IDisposable
         _场景.Host.Click("豪饮按钮");
         Assert.Equal(136, _发出[0]);
         Assert.Equal("0", 字("T豪饮令num"));
-        Assert.Equal(0, 背包config.根据ID获取背包道具数量(30));
+        Assert.Equal(0, 背包config.instance.根据ID获取背包道具数量(30));
         Assert.Equal((0, 0), (资源管理器.instance.元宝, 资源管理器.instance.金叶子));
     }
 

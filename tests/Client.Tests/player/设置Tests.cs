@@ -117,12 +117,12 @@ public class 设置Tests
         s.Host.Advance(4.9f);
         兑换(s, "WULIN2026");
         Assert.Equal("操作繁忙，请稍后再试。", s.最后提示);
-        Assert.Equal(0, 背包config.根据ID获取背包道具数量(GiftCode.RewardItem));
+        Assert.Equal(0, 背包config.instance.根据ID获取背包道具数量(GiftCode.RewardItem));
 
         s.Host.Advance(5.1f);
         兑换(s, "WULIN2026");
         Assert.Equal("兑换码成功", s.最后提示);
-        Assert.Equal(1, 背包config.根据ID获取背包道具数量(GiftCode.RewardItem));
+        Assert.Equal(1, 背包config.instance.根据ID获取背包道具数量(GiftCode.RewardItem));
         Assert.Equal(1L, s.查询("SELECT count FROM bag_items WHERE account_id = $a AND item_id = 47;", ("$a", s.账号ID)));
         var 奖励 = s.管理器.UI已打开字典["通用奖励页面"]; // what the code gave is shown, and granted once
         Assert.Equal("开服礼包", Assert.Single(奖励.GetComponent<展示奖励面板>()!.奖励行).Get<Text>("奖励名字").Value);
@@ -135,7 +135,7 @@ public class 设置Tests
         兑换(s, "无此码");
         Assert.Equal("兑换码无效", s.最后提示);
         Assert.Equal("无此码", s.Host.Get("Input兑换码").GetComponent<InputField>()!.Text);
-        Assert.Equal(1, 背包config.根据ID获取背包道具数量(GiftCode.RewardItem));
+        Assert.Equal(1, 背包config.instance.根据ID获取背包道具数量(GiftCode.RewardItem));
 
         s.Host.Click("关闭兑换码页面按钮");
         Assert.False(s.显示着("兑换码页面"));

@@ -74,7 +74,7 @@ public class 资源管理器Tests
         Assert.Equal(90, 数学工具.服务器本地时间差值);
         Assert.Equal(现在秒 + 90, 数学工具.获取系统时间戳());
         Assert.Equal(名字, 资源管理器.instance.门派名字);
-        Assert.Equal(2, 新装备数据C.今日一键熔炼次数);
+        Assert.Equal(2, 新装备数据C.instance.今日一键熔炼次数);
         Assert.Equal(88, 资源管理器.instance.广告积分);
         Assert.Equal([200, 201, 202, 203, 204, 205, 206, 207],
             new[] { 资源管理器.instance.脸型序号, 资源管理器.instance.眼睛序号, 资源管理器.instance.眉毛序号, 资源管理器.instance.头发序号, 资源管理器.instance.鼻子序号, 资源管理器.instance.嘴巴序号, 资源管理器.instance.胡子序号, 资源管理器.instance.相貌性别 });

@@ -150,7 +150,7 @@ public class 门派起名Tests
         s.执行("INSERT INTO bag_items (account_id, item_id, count) VALUES ($a, 27, $n) ON CONFLICT DO UPDATE SET count = $n;",
             ("$a", s.账号ID), ("$n", 令牌));
         资源管理器.instance.门派名字 = "青云门";
-        背包config.修改物品数量(SectRename.TokenItem, 令牌);
+        背包config.instance.修改物品数量(SectRename.TokenItem, 令牌);
         s.打开("门派起名");
         Assert.Equal("宗门更名", s.Host.Get("T标题").GetComponent<Text>()!.Value);
 
@@ -158,7 +158,7 @@ public class 门派起名Tests
         Assert.Equal(提示, s.最后提示);
         Assert.Equal(之后, 资源管理器.instance.门派名字);
         Assert.Equal(之后, s.查询("SELECT sect_name FROM players WHERE account_id = $a;", ("$a", s.账号ID)));
-        Assert.Equal(令牌 > 0 ? 令牌 - 1 : 0, 背包config.根据ID获取背包道具数量(SectRename.TokenItem));
+        Assert.Equal(令牌 > 0 ? 令牌 - 1 : 0, 背包config.instance.根据ID获取背包道具数量(SectRename.TokenItem));
         Assert.Equal(令牌 == 0, s.显示着("门派起名"));
     }
 

@@ -175,7 +175,7 @@ public sealed class 月卡与赞助Tests : IDisposable
     [Fact]
     public void The_account_in_a_payment_address_is_encoded_and_never_logged()
     {
-        支付页.账号文本 = () => "13912345678 001&x=1";
+        支付页数据.instance.账号文本 = () => "13912345678 001&x=1";
         var 屏 = _店.打开("赞助");
         using var 日志 = LogCapture.本宿主();
         _店.Host.Click("赞助800");

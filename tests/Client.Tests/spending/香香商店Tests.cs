@@ -65,14 +65,14 @@ public sealed class 香香商店Tests : IDisposable
     public void The_first_spin_of_the_day_is_free_and_the_next_costs_ten()
     {
         _s.资源(元宝: 0, 金叶子: 0);
-        var 丹 = 背包config.根据ID获取背包道具数量(3);
+        var 丹 = 背包config.instance.根据ID获取背包道具数量(3);
         var 屏 = 显示();
         Assert.Equal("0", 字("面板/内容/培养丹转盘卡/培养丹价格区/T培养丹本次消耗元宝"));
         _s.Host.Click("转培养丹按钮");
         Assert.Equal(1, 屏.今日已转培养丹次数);
         Assert.Equal("1/10", 字("面板/内容/培养丹转盘卡/T培养丹转盘今日次数"));
         Assert.Equal("10", 字("面板/内容/培养丹转盘卡/培养丹价格区/T培养丹本次消耗元宝"));
-        Assert.InRange(背包config.根据ID获取背包道具数量(3) - 丹, 1, 6);
+        Assert.InRange(背包config.instance.根据ID获取背包道具数量(3) - 丹, 1, 6);
         Assert.Equal(10, 屏.香香积分);
         // Pressed on the overview, the run goes on the closed wheel panel and the result still shows.
         _s.Host.RunUntil(() => _s.显示着("香香商店/转盘结果页面"), 600, "the result");
@@ -164,10 +164,10 @@ public sealed class 香香商店Tests : IDisposable
         _s.Host.Click("商品5");
         Assert.Equal("百年玄蛇胆", 字("道具信息页面/框/T道具详情name"));
         Assert.Equal("600", 字("道具信息页面/框/T售价"));
-        var 胆 = 背包config.根据ID获取背包道具数量(52);
+        var 胆 = 背包config.instance.根据ID获取背包道具数量(52);
         _s.Host.Click("购买道具按钮");
         Assert.Equal("兑换成功!", _s.提示[^1]);
-        Assert.Equal(胆 + 1, 背包config.根据ID获取背包道具数量(52));
+        Assert.Equal(胆 + 1, 背包config.instance.根据ID获取背包道具数量(52));
         Assert.Equal("每周0次", 字("积分商店面板/框/商品父物体/商品5/限制"));
         Assert.False(_s.显示着("香香商店/道具信息页面"));
 

@@ -112,7 +112,7 @@ public sealed class GuidanceTests : IDisposable
     public void The_opening_sits_on_the_steps_control_and_lets_only_that_control_take_the_pointer_and_keys()
     {
         _s.执行("UPDATE lineup_places SET disciple_id = 0;");
-        Assert.True(阵容数据.向服务器读取阵容信息());
+        Assert.True(阵容数据.instance.向服务器读取阵容信息());
         引导.引导进度 = 3;
         _s.管理器.OpenUI("阵容");
         _s.Host.Step(3);

@@ -59,25 +59,25 @@ public sealed class 物品与真气Tests : IDisposable
     [Fact]
     public void A_new_sect_reads_its_bag_equipment_fragments_and_qi()
     {
-        Assert.True(背包config.向服务器读取背包道具列表());
-        Assert.Equal(StartingState.StartingItems.Select(i => (i.Item, i.Count)), 背包config.背包列表.Select(e => (e.ID, e.num)));
+        Assert.True(背包config.instance.向服务器读取背包道具列表());
+        Assert.Equal(StartingState.StartingItems.Select(i => (i.Item, i.Count)), 背包config.instance.背包列表.Select(e => (e.ID, e.num)));
 
-        Assert.True(新装备数据C.向服务器读取装备列表(0));
+        Assert.True(新装备数据C.instance.向服务器读取装备列表(0));
         var 起始 = StartingState.StartingEquipment();
-        Assert.Equal(起始.Order(), 新装备数据C.拥有装备List.Select(e => e.Id).Order());
-        Assert.All(新装备数据C.拥有装备List, e => Assert.Equal((true, 44, 1), (e.唯一ID > 0, e.装备的阵容位置, e.等级)));
-        Assert.Equal(新装备数据C.拥有装备List.Count, 新装备数据C.拥有装备List.Select(e => e.唯一ID).Distinct().Count()); // each piece its own id
-        Assert.Equal(0, (int)新装备数据C.拥有装备List[0].品质); // best quality first among the unworn
+        Assert.Equal(起始.Order(), 新装备数据C.instance.拥有装备List.Select(e => e.Id).Order());
+        Assert.All(新装备数据C.instance.拥有装备List, e => Assert.Equal((true, 44, 1), (e.唯一ID > 0, e.装备的阵容位置, e.等级)));
+        Assert.Equal(新装备数据C.instance.拥有装备List.Count, 新装备数据C.instance.拥有装备List.Select(e => e.唯一ID).Distinct().Count()); // each piece its own id
+        Assert.Equal(0, (int)新装备数据C.instance.拥有装备List[0].品质); // best quality first among the unworn
 
-        Assert.True(新装备数据C.向服务器读取装备碎片列表());
-        Assert.Equal(StartingState.StartingFragments().OrderBy(f => f.Fragment), 新装备数据C.拥有装备碎片list.Select(f => (f.id, f.数量)).OrderBy(f => f.id));
+        Assert.True(新装备数据C.instance.向服务器读取装备碎片列表());
+        Assert.Equal(StartingState.StartingFragments().OrderBy(f => f.Fragment), 新装备数据C.instance.拥有装备碎片list.Select(f => (f.id, f.数量)).OrderBy(f => f.id));
 
-        Assert.True(新装备数据C.向服务器读取已抽出装备列表());
-        Assert.Equal(起始.Order().Select(id => id.ToString()), 新装备数据C.已获得装备列表.Order());
+        Assert.True(新装备数据C.instance.向服务器读取已抽出装备列表());
+        Assert.Equal(起始.Order().Select(id => id.ToString()), 新装备数据C.instance.已获得装备列表.Order());
 
-        新装备数据C.已获得装备列表.Clear();
-        Assert.True(新装备数据C.向服务器读取白板装备列表());
-        Assert.Equal(起始.Distinct().Count(), 新装备数据C.已获得装备列表.Count);
+        新装备数据C.instance.已获得装备列表.Clear();
+        Assert.True(新装备数据C.instance.向服务器读取白板装备列表());
+        Assert.Equal(起始.Distinct().Count(), 新装备数据C.instance.已获得装备列表.Count);
 
         Assert.True(真气数据.instance.向服务器读取真气列表(0));
         Assert.Equal([28, 18, 9], 真气数据.instance.真气列表.Select(q => q.元ID)); // 甲 before 乙 before 丙
@@ -106,27 +106,27 @@ public sealed class 物品与真气Tests : IDisposable
     [Fact]
     public void Synthesis_spends_fragments_adds_a_piece_and_survives_a_restart()
     {
-        Assert.True(新装备数据C.向服务器读取装备碎片列表());
+        Assert.True(新装备数据C.instance.向服务器读取装备碎片列表());
         var (人衣, _) = StartingState.StartingFragments()[0];
-        var 序号 = 新装备数据C.拥有装备碎片list.FindIndex(f => f.id == 人衣);
+        var 序号 = 新装备数据C.instance.拥有装备碎片list.FindIndex(f => f.id == 人衣);
 
-        新装备数据C.合成装备(序号);
+        新装备数据C.instance.合成装备(序号);
 
         Assert.Equal("合成成功!", _scope.Toasts[^1]);
-        Assert.Equal(0, 新装备数据C.get装备碎片数量(人衣));
-        Assert.Equal(5, 新装备数据C.获得拥有装备数量()); // the flag makes the count read the list again
+        Assert.Equal(0, 新装备数据C.instance.get装备碎片数量(人衣));
+        Assert.Equal(5, 新装备数据C.instance.获得拥有装备数量()); // the flag makes the count read the list again
 
         // Too few fragments of the best-quality weapon: the stand-in refuses and nothing changes.
-        新装备数据C.当前合成id = StartingState.StartingFragments()[1].Fragment;
-        Assert.False(新装备数据C.向服务器发送合成());
+        新装备数据C.instance.当前合成id = StartingState.StartingFragments()[1].Fragment;
+        Assert.False(新装备数据C.instance.向服务器发送合成());
         Assert.Equal("合成失败!", _scope.Toasts[^1]);
 
         _scope.Restart();
         新装备数据C.重置();
-        Assert.True(新装备数据C.向服务器读取装备列表(0));
-        Assert.Equal(5, 新装备数据C.拥有装备List.Count);
-        Assert.True(新装备数据C.向服务器读取装备碎片列表());
-        Assert.Equal([StartingState.StartingFragments()[1]], 新装备数据C.拥有装备碎片list.Select(f => (f.id, f.数量)));
+        Assert.True(新装备数据C.instance.向服务器读取装备列表(0));
+        Assert.Equal(5, 新装备数据C.instance.拥有装备List.Count);
+        Assert.True(新装备数据C.instance.向服务器读取装备碎片列表());
+        Assert.Equal([StartingState.StartingFragments()[1]], 新装备数据C.instance.拥有装备碎片list.Select(f => (f.id, f.数量)));
     }
 
     [Fact]
@@ -146,7 +146,7 @@ public sealed class 物品与真气Tests : IDisposable
     {
         服务器请求C.token = 12345;
 
-        Assert.False(背包config.向服务器读取背包道具列表());
-        Assert.Empty(背包config.背包列表);
+        Assert.False(背包config.instance.向服务器读取背包道具列表());
+        Assert.Empty(背包config.instance.背包列表);
     }
 }

@@ -56,9 +56,9 @@ public sealed class 秘诀Tests : IDisposable
         Assert.Equal(9, 秘诀管理器.instance.Get残本数量(1070010));
 
         // A manual onto an art, kept on both sides.
-        Assert.True(武功数据C.向服务器读取武功列表(0));
-        var 武功 = 武功数据C.拥有武功List[0];
-        Assert.True(阵容数据.装备秘诀(武功.唯一ID, 新.唯一ID, 0));
+        Assert.True(武功数据C.instance.向服务器读取武功列表(0));
+        var 武功 = 武功数据C.instance.拥有武功List[0];
+        Assert.True(阵容数据.instance.装备秘诀(武功.唯一ID, 新.唯一ID, 0));
         Assert.Equal(新.唯一ID, 武功.秘诀唯一ID[0]);
         Assert.Equal(武功.唯一ID, 新.装备武功唯一ID);
 

@@ -41,8 +41,8 @@ public sealed class 装备强化Tests : IDisposable
     [Fact]
     public void A_strengthening_raises_the_level_takes_silver_and_persists()
     {
-        Assert.True(新装备数据C.向服务器读取装备列表(0));
-        var 装备 = 新装备数据C.拥有装备List[0];
+        Assert.True(新装备数据C.instance.向服务器读取装备列表(0));
+        var 装备 = 新装备数据C.instance.拥有装备List[0];
         Assert.True(装备.唯一ID > 0);
 
         // A new sect: level 1 (cap 3), 2000 silver, a piece at level 1 costs 400.
@@ -51,11 +51,11 @@ public sealed class 装备强化Tests : IDisposable
 
         _scope.Restart();
         新装备数据C.重置();
-        Assert.True(新装备数据C.向服务器读取装备列表(0));
-        Assert.Equal(新等级, 新装备数据C.根据唯一ID获取装备(唯一ID)!.等级);
+        Assert.True(新装备数据C.instance.向服务器读取装备列表(0));
+        Assert.Equal(新等级, 新装备数据C.instance.根据唯一ID获取装备(唯一ID)!.等级);
 
         // Strengthening until the level passes three times the sect level; then the stand-in refuses.
-        var e = 新装备数据C.根据唯一ID获取装备(唯一ID)!;
+        var e = 新装备数据C.instance.根据唯一ID获取装备(唯一ID)!;
         e.等级 = 新等级;
         while (e.等级 <= 3)
         {
@@ -71,8 +71,8 @@ public sealed class 装备强化Tests : IDisposable
     [InlineData(-1, 1L)] // another definition than the piece's
     public void A_piece_that_is_not_the_accounts_is_refused(int 唯一ID偏移, long 定义偏移)
     {
-        Assert.True(新装备数据C.向服务器读取装备列表(0));
-        var 装备 = 新装备数据C.拥有装备List[0];
+        Assert.True(新装备数据C.instance.向服务器读取装备列表(0));
+        var 装备 = 新装备数据C.instance.拥有装备List[0];
         var 唯一 = 唯一ID偏移 == -1 ? 装备.唯一ID : 装备.唯一ID + 唯一ID偏移;
         var 回复 = 请求通道.提交(id => 装备强化请求.请求(id, (ushort)(装备.Id + 定义偏移), 唯一));
         Assert.False(装备强化请求.读回复(回复, out _, out _, out _, out _));
@@ -107,11 +107,11 @@ public sealed class 装备熔炼Tests : IDisposable
     [Fact]
     public void Single_and_batch_smelts_remove_pieces_and_book_their_output()
     {
-        Assert.True(新装备数据C.向服务器读取装备列表(0));
-        var 全部 = 新装备数据C.拥有装备List.ToList();
+        Assert.True(新装备数据C.instance.向服务器读取装备列表(0));
+        var 全部 = 新装备数据C.instance.拥有装备List.ToList();
         Assert.True(全部.Count >= 3);
-        Assert.True(背包config.向服务器读取背包道具列表());
-        var 淬精金 = 背包config.获取道具数量(43);
+        Assert.True(背包config.instance.向服务器读取背包道具列表());
+        var 淬精金 = 背包config.instance.获取道具数量(43);
 
         var 第一 = 全部[0];
         var 单 = 请求通道.提交(id => 装备熔炼请求.单个请求(id, 第一.唯一ID, (ushort)第一.Id));
@@ -127,9 +127,9 @@ public sealed class 装备熔炼Tests : IDisposable
         _scope.Restart();
         新装备数据C.重置();
         背包config.重置();
-        Assert.True(新装备数据C.向服务器读取装备列表(0));
-        Assert.Empty(新装备数据C.拥有装备List);
-        Assert.True(背包config.向服务器读取背包道具列表());
-        Assert.Equal(淬精金 + 产出.淬精金 + 批.淬精金, 背包config.获取道具数量(43));
+        Assert.True(新装备数据C.instance.向服务器读取装备列表(0));
+        Assert.Empty(新装备数据C.instance.拥有装备List);
+        Assert.True(背包config.instance.向服务器读取背包道具列表());
+        Assert.Equal(淬精金 + 产出.淬精金 + 批.淬精金, 背包config.instance.获取道具数量(43));
     }
 }

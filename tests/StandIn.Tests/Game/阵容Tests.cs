@@ -63,14 +63,14 @@ public sealed class 阵容Tests : IDisposable
         Assert.True(新弟子数据C.instance.向服务器读取甲弟子列表(0));
         Assert.True(资源管理器.instance.向服务器读取丹药库存());
         Assert.True(秘诀管理器.instance.向服务器读取秘诀与残页());
-        Assert.True(武功数据C.向服务器读取武功列表(0));
-        Assert.True(武功数据C.向服务器读取已抽出武功列表());
-        Assert.True(新装备数据C.向服务器读取装备列表(0));
+        Assert.True(武功数据C.instance.向服务器读取武功列表(0));
+        Assert.True(武功数据C.instance.向服务器读取已抽出武功列表());
+        Assert.True(新装备数据C.instance.向服务器读取装备列表(0));
         Assert.True(真气数据.instance.向服务器读取真气列表(0));
-        Assert.True(背包config.向服务器读取背包道具列表());
-        Assert.True(阵容数据.向服务器读取阵容信息());
-        Assert.True(阵容数据.向服务器读取阳七星信息());
-        Assert.True(阵容数据.向服务器读取阵容弟子面板数据());
+        Assert.True(背包config.instance.向服务器读取背包道具列表());
+        Assert.True(阵容数据.instance.向服务器读取阵容信息());
+        Assert.True(阵容数据.instance.向服务器读取阳七星信息());
+        Assert.True(阵容数据.instance.向服务器读取阵容弟子面板数据());
     }
 
     private void 写(string sql) => _scope.Server.Database!.InTransaction((c, t) =>
@@ -92,71 +92,71 @@ public sealed class 阵容Tests : IDisposable
         // A piece never strengthened is listed without its unique id; strengthen them all so each can be worn by id.
         写("UPDATE owned_equipment SET strengthened = 1 WHERE account_id = $a;");
         载入();
-        Assert.All(阵容数据.阵容真气Ary, q => Assert.False(Assert.IsType<阵容真气Data>(q).已读取));
-        Assert.Equal([44, 0, 0, 0, 0, 0, 0], 阵容数据.阳七星ID数组);
-        var 武功 = 武功数据C.拥有武功List[0].唯一ID;
-        var 装备 = 新装备数据C.拥有装备List.First(e => e.主属性 == 装备类型.武器).唯一ID;
+        Assert.All(阵容数据.instance.阵容真气Ary, q => Assert.False(Assert.IsType<阵容真气Data>(q).已读取));
+        Assert.Equal([44, 0, 0, 0, 0, 0, 0], 阵容数据.instance.阳七星ID数组);
+        var 武功 = 武功数据C.instance.拥有武功List[0].唯一ID;
+        var 装备 = 新装备数据C.instance.拥有装备List.First(e => e.主属性 == 装备类型.武器).唯一ID;
         var 真气 = 真气数据.instance.真气列表[0].唯一ID;
 
-        一次变阵(() => 阵容数据.上阵弟子(1000, 0));
-        一次变阵(() => 阵容数据.上阵弟子(1001, 1));
-        一次变阵(() => 阵容数据.穿戴武功(0, 武功, 1));
+        一次变阵(() => 阵容数据.instance.上阵弟子(1000, 0));
+        一次变阵(() => 阵容数据.instance.上阵弟子(1001, 1));
+        一次变阵(() => 阵容数据.instance.穿戴武功(0, 武功, 1));
         var 空手攻击 = 新弟子数据C.instance.根据唯一ID获取弟子(1000)!.面板攻击;
-        一次变阵(() => 阵容数据.穿戴装备(0, 装备));
-        var 武器 = 新装备数据C.根据唯一ID获取装备(装备)!;
+        一次变阵(() => 阵容数据.instance.穿戴装备(0, 装备));
+        var 武器 = 新装备数据C.instance.根据唯一ID获取装备(装备)!;
         var (初始, 成长) = StandIn.Game.Equipment.装备存储.数值(GameConfig.get装备元Data(武器.Id));
         Assert.Equal(空手攻击 + 初始 + (成长 * (武器.等级 - 1)), 新弟子数据C.instance.根据唯一ID获取弟子(1000)!.面板攻击); // the weapon's attack counts
-        一次变阵(() => 阵容数据.穿戴真气(0, 真气, 2));
-        Assert.Equal((0, 1), (武功数据C.通过唯一ID返回武功运行Data(武功)!.装备的阵容位置, 武功数据C.通过唯一ID返回武功运行Data(武功)!.装备的槽位));
-        Assert.Equal(0, 新装备数据C.根据唯一ID获取装备(装备)!.装备的阵容位置);
+        一次变阵(() => 阵容数据.instance.穿戴真气(0, 真气, 2));
+        Assert.Equal((0, 1), (武功数据C.instance.通过唯一ID返回武功运行Data(武功)!.装备的阵容位置, 武功数据C.instance.通过唯一ID返回武功运行Data(武功)!.装备的槽位));
+        Assert.Equal(0, 新装备数据C.instance.根据唯一ID获取装备(装备)!.装备的阵容位置);
 
         真气数据.instance.需要读取真气列表 = false;
-        一次变阵(() => 阵容数据.换位(0, 1));
+        一次变阵(() => 阵容数据.instance.换位(0, 1));
         Assert.True(真气数据.instance.需要读取真气列表);
-        Assert.Equal(1, 武功数据C.通过唯一ID返回武功运行Data(武功)!.装备的阵容位置);
-        Assert.Equal(1, 新装备数据C.根据唯一ID获取装备(装备)!.装备的阵容位置);
+        Assert.Equal(1, 武功数据C.instance.通过唯一ID返回武功运行Data(武功)!.装备的阵容位置);
+        Assert.Equal(1, 新装备数据C.instance.根据唯一ID获取装备(装备)!.装备的阵容位置);
 
         载入();
-        Assert.Equal([1001, 1000, 0, 0, 0, 0, 0], 阵容数据.阵容ID数组);
+        Assert.Equal([1001, 1000, 0, 0, 0, 0, 0], 阵容数据.instance.阵容ID数组);
         Assert.True(新弟子数据C.instance.根据唯一ID获取弟子(1000)!.面板攻击 > 0);
         Assert.Equal(5, 资源管理器.instance.丹药库存["101"]);
         Assert.Equal(2, 秘诀管理器.instance.获得拥有残页数量());
-        Assert.Equal(武功, 阵容数据.阵容装备武功Ary[1]!.武功槽位id[1]);
-        Assert.Equal(装备, 阵容数据.阵容装备武功Ary[1]!.武器唯一ID);
-        Assert.Equal(1, 武功数据C.通过唯一ID返回武功运行Data(武功)!.装备的阵容位置);
-        Assert.Equal(1, 新装备数据C.根据唯一ID获取装备(装备)!.装备的阵容位置);
+        Assert.Equal(武功, 阵容数据.instance.阵容装备武功Ary[1]!.武功槽位id[1]);
+        Assert.Equal(装备, 阵容数据.instance.阵容装备武功Ary[1]!.武器唯一ID);
+        Assert.Equal(1, 武功数据C.instance.通过唯一ID返回武功运行Data(武功)!.装备的阵容位置);
+        Assert.Equal(1, 新装备数据C.instance.根据唯一ID获取装备(装备)!.装备的阵容位置);
         Assert.Equal(1, 真气数据.instance.根据ID获取真气(真气)!.装备的阵容位置);
-        Assert.True(阵容数据.向服务器读取阵容真气(1));
-        Assert.Equal(真气, 阵容数据.阵容真气Ary[1]!.真气id[2]);
-        Assert.False(阵容数据.阵容真气Ary[0]!.已读取);
+        Assert.True(阵容数据.instance.向服务器读取阵容真气(1));
+        Assert.Equal(真气, 阵容数据.instance.阵容真气Ary[1]!.真气id[2]);
+        Assert.False(阵容数据.instance.阵容真气Ary[0]!.已读取);
 
-        一次变阵(() => 阵容数据.卸下武功(1, 1));
-        一次变阵(() => 阵容数据.卸下真气(1, 2));
+        一次变阵(() => 阵容数据.instance.卸下武功(1, 1));
+        一次变阵(() => 阵容数据.instance.卸下真气(1, 2));
         载入();
-        Assert.Equal(44, 武功数据C.通过唯一ID返回武功运行Data(武功)!.装备的阵容位置);
+        Assert.Equal(44, 武功数据C.instance.通过唯一ID返回武功运行Data(武功)!.装备的阵容位置);
         Assert.Equal(44, 真气数据.instance.根据ID获取真气(真气)!.装备的阵容位置);
-        Assert.Equal(0, 阵容数据.阵容装备武功Ary[1]!.武功槽位id[1]);
+        Assert.Equal(0, 阵容数据.instance.阵容装备武功Ary[1]!.武功槽位id[1]);
     }
 
     [Fact]
     public void Support_places_unlock_for_one_token_and_take_disciples_not_in_the_battle_places()
     {
         载入();
-        Assert.Equal(1, 背包config.根据ID获取背包道具数量(61)); // a new sect holds one 七星令
-        Assert.True(阵容数据.解锁阳七星());
-        Assert.Equal(44, 阵容数据.阳七星ID数组[1]);
-        Assert.Equal(0, 背包config.根据ID获取背包道具数量(61));
-        Assert.False(阵容数据.解锁阳七星());
-        Assert.Equal([44, 44, 0, 0, 0, 0, 0], 阵容数据.阳七星ID数组);
+        Assert.Equal(1, 背包config.instance.根据ID获取背包道具数量(61)); // a new sect holds one 七星令
+        Assert.True(阵容数据.instance.解锁阳七星());
+        Assert.Equal(44, 阵容数据.instance.阳七星ID数组[1]);
+        Assert.Equal(0, 背包config.instance.根据ID获取背包道具数量(61));
+        Assert.False(阵容数据.instance.解锁阳七星());
+        Assert.Equal([44, 44, 0, 0, 0, 0, 0], 阵容数据.instance.阳七星ID数组);
 
-        一次变阵(() => 阵容数据.上阵弟子(1000, 0));
-        Assert.False(阵容数据.上阵阳七星(1000, 1)); // already in a battle place
-        一次变阵(() => 阵容数据.上阵阳七星(2000, 1));
-        Assert.False(阵容数据.上阵阳七星(2001, 2)); // still locked
+        一次变阵(() => 阵容数据.instance.上阵弟子(1000, 0));
+        Assert.False(阵容数据.instance.上阵阳七星(1000, 1)); // already in a battle place
+        一次变阵(() => 阵容数据.instance.上阵阳七星(2000, 1));
+        Assert.False(阵容数据.instance.上阵阳七星(2001, 2)); // still locked
 
         载入();
-        Assert.Equal([44, 2000, 0, 0, 0, 0, 0], 阵容数据.阳七星ID数组);
-        Assert.True(阵容数据.阳七星_攻 > 0);
-        Assert.Equal(11, 阵容数据.获取弟子阵容位置(2000));
+        Assert.Equal([44, 2000, 0, 0, 0, 0, 0], 阵容数据.instance.阳七星ID数组);
+        Assert.True(阵容数据.instance.阳七星_攻 > 0);
+        Assert.Equal(11, 阵容数据.instance.获取弟子阵容位置(2000));
     }
 }

@@ -159,7 +159,7 @@ public sealed class 武林谱C : UI基类
             return;
         }
 
-        if (!新装备数据C.已获得装备列表.Contains(键))
+        if (!新装备数据C.instance.已获得装备列表.Contains(键))
         {
             提示("该装备还未获得过");
             return;
@@ -186,7 +186,7 @@ public sealed class 武林谱C : UI基类
             return;
         }
 
-        if (!武功数据C.已获得武功列表.Contains(行_.ID.ToString(CultureInfo.InvariantCulture)))
+        if (!武功数据C.instance.已获得武功列表.Contains(行_.ID.ToString(CultureInfo.InvariantCulture)))
         {
             提示("该仙法还未获得过");
             return;

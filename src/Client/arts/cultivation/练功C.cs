@@ -131,7 +131,7 @@ public class 练功C : UI基类
 
     public void 玉蜂蜜练功()
     {
-        if (背包config.获取道具数量(寒潭鳕鱼ID) <= 0)
+        if (背包config.instance.获取道具数量(寒潭鳕鱼ID) <= 0)
         {
             提示("寒潭鳕鱼不足!");
         }
@@ -148,7 +148,7 @@ public class 练功C : UI基类
 
     public void 御寒练功方法()
     {
-        if (背包config.获取道具数量(练功丹ID) <= 0)
+        if (背包config.instance.获取道具数量(练功丹ID) <= 0)
         {
             提示("练功丹不足!");
             return;
@@ -172,8 +172,8 @@ public class 练功C : UI基类
 
         资源.更新元宝(o.元宝);
         资源.更新金叶子(o.金叶子);
-        背包config.修改物品数量(练功丹ID, o.练功丹);
-        背包config.修改物品数量(寒潭鳕鱼ID, o.寒潭鳕鱼);
+        背包config.instance.修改物品数量(练功丹ID, o.练功丹);
+        背包config.instance.修改物品数量(寒潭鳕鱼ID, o.寒潭鳕鱼);
         已练功次数 = o.状态.已练功次数;
         当前练功进度 = o.状态.进度;
         累计未收功力 = o.状态.累计功力;
@@ -237,8 +237,8 @@ public class 练功C : UI基类
 
     public void 刷新页面数据()
     {
-        取文本("T练功丹").Value = 数(背包config.获取道具数量(练功丹ID));
-        取文本("T蜂蜜货币").Value = 数(背包config.获取道具数量(寒潭鳕鱼ID));
+        取文本("T练功丹").Value = 数(背包config.instance.获取道具数量(练功丹ID));
+        取文本("T蜂蜜货币").Value = 数(背包config.instance.获取道具数量(寒潭鳕鱼ID));
         取文本("T本次练功获得练脉丹").Value = 数(累计未收功力);
         取文本("T功力点").Value = 数(资源.功力num);
         for (var i = 0; i < 练功请求.最大进度; i++)

@@ -91,7 +91,7 @@ public class 闭关C : UI基类
 
         选择闭关弟子id = 弟子.唯一ID;
         var 需要 = 所需卷轴(弟子.闭关等级);
-        if (背包config.获取道具数量(闭关卷轴ID) >= 需要)
+        if (背包config.instance.获取道具数量(闭关卷轴ID) >= 需要)
         {
             闭关接口();
         }
@@ -120,7 +120,7 @@ public class 闭关C : UI基类
         当前闭关弟子id = 选择闭关弟子id;
         闭关开始时间戳 = 数学工具.获取系统时间戳();
         闭关结束 = false;
-        背包config.修改物品数量(闭关卷轴ID, 卷轴);
+        背包config.instance.修改物品数量(闭关卷轴ID, 卷轴);
         刷新页面数据();
     }
 
@@ -145,9 +145,9 @@ public class 闭关C : UI基类
         if (新弟子数据C.instance.根据唯一ID获取弟子(o.弟子id) is { } 弟子)
         {
             弟子.闭关等级 = o.闭关等级;
-            if (阵容数据.获取弟子阵容位置(弟子.唯一ID) != -1)
+            if (阵容数据.instance.获取弟子阵容位置(弟子.唯一ID) != -1)
             {
-                阵容数据.需要重新读取面板数据 = true;
+                阵容数据.instance.需要重新读取面板数据 = true;
             }
         }
 
@@ -217,7 +217,7 @@ public class 闭关C : UI基类
         取按钮("闭关按钮").GameObject.SetActive(!有人);
         取按钮("出关按钮").GameObject.SetActive(有人 && 闭关结束);
         取按钮("破关按钮").GameObject.SetActive(有人 && !闭关结束);
-        取文本("T闭关卷轴").Value = 背包config.获取道具数量(闭关卷轴ID).ToString(CultureInfo.InvariantCulture);
+        取文本("T闭关卷轴").Value = 背包config.instance.获取道具数量(闭关卷轴ID).ToString(CultureInfo.InvariantCulture);
         取文本("T碎片").Value = 碎片.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -42,7 +42,7 @@ public class 高人传授C : UI基类
     {
         if (GameObject.FindDeep("T持有女儿红")?.GetComponent<Text>() is { } 酒)
         {
-            酒.Value = "持有女儿红：" + 背包config.获取道具数量(高人传授请求.酒道具).ToString(CultureInfo.InvariantCulture) + "坛";
+            酒.Value = "持有女儿红：" + 背包config.instance.获取道具数量(高人传授请求.酒道具).ToString(CultureInfo.InvariantCulture) + "坛";
         }
 
         GameObject.FindDeep("无高人提示")?.SetActive((GameMainData.instance?.获取对应数据源数量(高人传授数据.编号) ?? 0) == 0);
@@ -64,7 +64,7 @@ public class 高人传授C : UI基类
         switch (操作序号)
         {
             case 1:
-                if (背包config.通过id获取道具(高人传授请求.酒道具).num < 高人.所需女儿红)
+                if (背包config.instance.通过id获取道具(高人传授请求.酒道具).num < 高人.所需女儿红)
                 {
                     提示("女儿红不足");
                     return;
@@ -90,7 +90,7 @@ public class 高人传授C : UI基类
         {
             // The reply does not carry the wine left: the jars the server took come off the bag here, so the
             // next check before sending sees them gone.
-            背包config.消耗物品(高人传授请求.酒道具, 酒数);
+            背包config.instance.消耗物品(高人传授请求.酒道具, 酒数);
             刷新持有();
         }
     }
@@ -115,7 +115,7 @@ public class 高人传授C : UI基类
 
         升级的弟子ID组 = [];
         var k = 0;
-        foreach (var (_, 弟子id) in 阵容数据.已上阵位置())
+        foreach (var (_, 弟子id) in 阵容数据.instance.已上阵位置())
         {
             if (k >= 记录.Length)
             {
@@ -142,7 +142,7 @@ public class 高人传授C : UI基类
             if (升级)
             {
                 升级的弟子ID组.Add((short)弟子id);
-                阵容数据.需要重新读取面板数据 = true;
+                阵容数据.instance.需要重新读取面板数据 = true;
             }
 
             if (格 is not null)

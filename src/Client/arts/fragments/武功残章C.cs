@@ -271,7 +271,7 @@ public class 武功残章C : UI基类
     /// <summary>The two checks before a fight or a one-key run; false after the toast.</summary>
     private bool 可以挑战()
     {
-        if (阵容数据.阵容ID数组[0] is <= 0 or 阵容数据.无)
+        if (阵容数据.instance.阵容ID数组[0] is <= 0 or 阵容数据.无)
         {
             提示("阵容上没有弟子，无法挑战");
             return false;
@@ -307,7 +307,7 @@ public class 武功残章C : UI基类
             return;
         }
 
-        战斗结算管理器C.战斗类型 = 抢夺类型;
+        战斗结算管理器C.instance.战斗类型 = 抢夺类型;
         抢夺残章返回处理(返回, p);
     }
 
@@ -377,7 +377,7 @@ public class 武功残章C : UI基类
 
         // One entry per battle place from place 0; only the filled places are walked, at most seven.
         var 升级的 = new List<short>();
-        foreach (var (位置, 唯一ID) in 阵容数据.已上阵位置())
+        foreach (var (位置, 唯一ID) in 阵容数据.instance.已上阵位置())
         {
             if (位置 >= o.弟子.Count || 新弟子数据C.instance.根据唯一ID获取弟子(唯一ID) is not { } 弟子)
             {
@@ -388,7 +388,7 @@ public class 武功残章C : UI基类
             if (弟子.弟子等级 < 等级)
             {
                 升级的.Add((short)唯一ID);
-                阵容数据.需要重新读取面板数据 = true;
+                阵容数据.instance.需要重新读取面板数据 = true;
             }
 
             弟子.弟子等级 = 等级;
@@ -415,7 +415,7 @@ public class 武功残章C : UI基类
         }
 
         资源.元气 = o.元气;
-        背包config.修改物品数量(玉蜂蜜ID, o.剩余玉蜂蜜);
+        背包config.instance.修改物品数量(玉蜂蜜ID, o.剩余玉蜂蜜);
         提示(广告奖励.记入(o.Vip, o.点数));
 
         var 名 = 当前行?.武功名字 ?? string.Empty;
@@ -432,7 +432,7 @@ public class 武功残章C : UI基类
         显示空行();
         if (o.拼合数量 > 0)
         {
-            武功数据C.需要重新读取武功list = true;
+            武功数据C.instance.需要重新读取武功list = true;
         }
     }
 

@@ -90,13 +90,13 @@ public static class 残章巡览
     /// <summary>The first battle place holds a disciple (the roster's first) so the one-key run can start.</summary>
     private static bool 确保上阵()
     {
-        if (阵容数据.阵容ID数组[0] is not (0 or 阵容数据.无))
+        if (阵容数据.instance.阵容ID数组[0] is not (0 or 阵容数据.无))
         {
             return true;
         }
 
         var 弟子 = 新弟子数据C.instance.甲弟子列表.Concat(新弟子数据C.instance.乙弟子列表).Concat(新弟子数据C.instance.丙弟子列表).FirstOrDefault();
-        return 弟子 is not null && 阵容数据.上阵弟子(弟子.唯一ID, 0);
+        return 弟子 is not null && 阵容数据.instance.上阵弟子(弟子.唯一ID, 0);
     }
 
     private static void 按(武功残章C 屏, string 名字)

@@ -64,10 +64,10 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
     {
         天赋武功参悟 = true;
         弟子id = id;
-        if (武功数据C.需要重新读取武功list)
+        if (武功数据C.instance.需要重新读取武功list)
         {
-            武功数据C.向服务器读取武功列表(0);
-            武功数据C.需要重新读取武功list = false;
+            武功数据C.instance.向服务器读取武功列表(0);
+            武功数据C.instance.需要重新读取武功list = false;
         }
 
         初始化页面();
@@ -231,7 +231,7 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
 
         // The list may have been read again since the screen was opened (a conversion reads it): the request
         // and its reply go to the store's record of the art.
-        var 武功 = 武功数据C.现行记录(data!) ?? data!;
+        var 武功 = 武功数据C.instance.现行记录(data!) ?? data!;
         data = 武功;
         Log.Error("唯一ID = " + 武功.唯一ID.ToString(CultureInfo.InvariantCulture));
         参悟返回处理(武功, 请求通道.提交(id => 参悟请求.参悟(id, 武功.唯一ID, 武功.Id)));
@@ -262,7 +262,7 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
         if (武功.装备的阵容位置 != 阵容数据.无)
         {
             替换阵容武功ID(武功.装备的阵容位置, 旧ID, 结果.新唯一ID);
-            阵容数据.需要重新读取面板数据 = true;
+            阵容数据.instance.需要重新读取面板数据 = true;
         }
 
         初始化页面();
@@ -271,7 +271,7 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
     /// <summary>Replaces <paramref name="旧ID"/> by <paramref name="新ID"/> in the art slots of the place record.</summary>
     public static void 替换阵容武功ID(int 位置, long 旧ID, long 新ID)
     {
-        if (位置 is < 0 or >= 阵容数据.位置数 || 阵容数据.阵容装备武功Ary[位置] is not { } 记录)
+        if (位置 is < 0 or >= 阵容数据.位置数 || 阵容数据.instance.阵容装备武功Ary[位置] is not { } 记录)
         {
             return;
         }
@@ -300,7 +300,7 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
         }
 
         资源.参悟经验 = 新池;
-        阵容数据.向服务器读取阵容弟子面板数据();
+        阵容数据.instance.向服务器读取阵容弟子面板数据();
         初始化页面();
         if (弟子详情C.instance is { GameObject.ActiveInHierarchy: true } 详情)
         {
@@ -312,13 +312,13 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
     public bool 是否可以转化全部1级乙武功()
     {
         var 选中 = data;
-        return 武功数据C.拥有武功List.Exists(a => a.品质 == 1 && a.武功等级 == 1 && a.装备的阵容位置 == 阵容数据.无 && !a.是否天赋武功 && !ReferenceEquals(a, 选中));
+        return 武功数据C.instance.拥有武功List.Exists(a => a.品质 == 1 && a.武功等级 == 1 && a.装备的阵容位置 == 阵容数据.无 && !a.是否天赋武功 && !ReferenceEquals(a, 选中));
     }
 
     /// <summary>The arts a conversion consumes: every unworn level-1 grade-乙 art the player owns (the server takes
     /// all of them, the art on this screen included).</summary>
     public static List<武功运行Data> 将被转化的武功() =>
-        武功数据C.拥有武功List.Where(a => a.品质 == 1 && a.武功等级 == 1 && a.装备的阵容位置 == 阵容数据.无 && !a.是否天赋武功).ToList();
+        武功数据C.instance.拥有武功List.Where(a => a.品质 == 1 && a.武功等级 == 1 && a.装备的阵容位置 == 阵容数据.无 && !a.是否天赋武功).ToList();
 
     /// <summary>Nothing is sent yet: the conversion destroys arts, so the player first sees which ones and confirms.</summary>
     public void 自动转化()
@@ -359,6 +359,6 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
         取文本("T消耗乙级武功数量").Value = 数(结果.消耗数量);
         取文本("T获得的参悟经验").Value = 数(结果.获得经验);
         取文本("T已有参悟经验").Value = 数(资源.参悟经验);
-        武功数据C.向服务器读取武功列表(0);
+        武功数据C.instance.向服务器读取武功列表(0);
     }
 }

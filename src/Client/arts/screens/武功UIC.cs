@@ -56,19 +56,19 @@ public sealed class 武功UIC : UI基类
         显示时订阅(武功数据C.列表已更新事件);
     }
 
-    public List<武功运行Data> 当前列表 => 上次选中的筛选是 == 1 ? 武功数据C.拥有乙武功list : 武功数据C.拥有甲武功list;
+    public List<武功运行Data> 当前列表 => 上次选中的筛选是 == 1 ? 武功数据C.instance.拥有乙武功list : 武功数据C.instance.拥有甲武功list;
 
     /// <summary>The art of the selected row in the shown grade, or null (no screen, no selection).</summary>
     public static 武功运行Data? 选中武功() =>
         instance is not { 列表选中唯一ID: >= 0 } s ? null
-        : s.上次选中的筛选是 == 1 ? 武功数据C.根据序号获得乙武功data(s.列表选中唯一ID)
-        : 武功数据C.根据序号获得甲武功data(s.列表选中唯一ID);
+        : s.上次选中的筛选是 == 1 ? 武功数据C.instance.根据序号获得乙武功data(s.列表选中唯一ID)
+        : 武功数据C.instance.根据序号获得甲武功data(s.列表选中唯一ID);
 
     protected override void OnEnable()
     {
         列表选中唯一ID = -1;
-        武功数据C.武功排序方法();
-        武功数据C.数据已脏 = true;
+        武功数据C.instance.武功排序方法();
+        武功数据C.instance.数据已脏 = true;
         base.OnEnable();
     }
 
@@ -85,8 +85,8 @@ public sealed class 武功UIC : UI基类
     public override void 数据填充()
     {
         执行填充(null); // the action panel's module buttons follow the sect level
-        取文本("T甲武功数量").Value = "(" + 武功数据C.获得甲武功数量().ToString(CultureInfo.InvariantCulture) + ")";
-        取文本("T乙武功数量").Value = "(" + 武功数据C.获得乙武功数量().ToString(CultureInfo.InvariantCulture) + ")";
+        取文本("T甲武功数量").Value = "(" + 武功数据C.instance.获得甲武功数量().ToString(CultureInfo.InvariantCulture) + ")";
+        取文本("T乙武功数量").Value = "(" + 武功数据C.instance.获得乙武功数量().ToString(CultureInfo.InvariantCulture) + ")";
         _页签.标记();
         刷新页面_刷新翻页();
     }
@@ -104,7 +104,7 @@ public sealed class 武功UIC : UI基类
 
         if (操作界面.TryGetValue(名字, out var 打开操作界面))
         {
-            if (选中武功_ is { } 选 && 武功数据C.现行记录(选) is { } 武功)
+            if (选中武功_ is { } 选 && 武功数据C.instance.现行记录(选) is { } 武功)
             {
                 打开操作界面(this, 武功);
             }

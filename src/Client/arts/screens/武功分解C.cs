@@ -44,7 +44,7 @@ public sealed class 武功分解C : 武功屏
     /// <summary>Sends 193 for an unworn art that the store still holds; a worn art is refused here.</summary>
     public void 执行分解()
     {
-        if (data is null || 武功数据C.现行记录(data) is not { } 武功)
+        if (data is null || 武功数据C.instance.现行记录(data) is not { } 武功)
         {
             return;
         }
@@ -83,7 +83,7 @@ public sealed class 武功分解C : 武功屏
             取文本("T可分解出的心得数量").Value = string.Empty;
         }
 
-        武功数据C.分解武功(武功);
+        武功数据C.instance.分解武功(武功);
         // the manuals the art carried are free again, as the server frees them
         foreach (var 秘诀 in 秘诀管理器.instance.武功秘诀List.Where(m => m.装备武功唯一ID == 武功.唯一ID))
         {

@@ -101,7 +101,7 @@ public sealed class 秘诀兑换C : UI基类
         }
 
         var 数 = (int)Math.Min(水阁令, int.MaxValue);
-        背包config.修改物品数量(秘诀管理器.水阁令ID, 数);
+        背包config.instance.修改物品数量(秘诀管理器.水阁令ID, 数);
         提示("兑换成功!水阁令+" + 数.ToString(CultureInfo.InvariantCulture));
         批量熔炼id.Clear();
         取面板("确认兑换提示").SetActive(false);

@@ -48,8 +48,8 @@ public sealed class 秘诀进阶C : UI基类
         取文本("进阶等级2").Value = "+" + (m.进阶等级 + 1).ToString(CultureInfo.InvariantCulture);
         取文本("需要武穆残卷").Value = "需要武穆残卷:" + 秘诀管理器.get进阶所需武穆残卷(m.进阶等级).ToString(CultureInfo.InvariantCulture);
         取文本("需要水阁令").Value = "需要水阁令:" + 秘诀管理器.get进阶所需水阁令(m.进阶等级).ToString(CultureInfo.InvariantCulture);
-        取文本("拥有武穆残卷").Value = "武穆残卷:" + 背包config.通过id获取道具(秘诀管理器.武穆残卷ID).num.ToString(CultureInfo.InvariantCulture);
-        取文本("拥有水阁令").Value = "水阁令:" + 背包config.通过id获取道具(秘诀管理器.水阁令ID).num.ToString(CultureInfo.InvariantCulture);
+        取文本("拥有武穆残卷").Value = "武穆残卷:" + 背包config.instance.通过id获取道具(秘诀管理器.武穆残卷ID).num.ToString(CultureInfo.InvariantCulture);
+        取文本("拥有水阁令").Value = "水阁令:" + 背包config.instance.通过id获取道具(秘诀管理器.水阁令ID).num.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The white-letter picture of a bonus kind: 攻 for attack and both damage kinds, 防 for defence, 内 for inner force.</summary>
@@ -87,8 +87,8 @@ public sealed class 秘诀进阶C : UI基类
         }
 
         data.进阶等级 = 等级;
-        背包config.修改物品数量(秘诀管理器.武穆残卷ID, (int)Math.Min(武穆, int.MaxValue));
-        背包config.修改物品数量(秘诀管理器.水阁令ID, (int)Math.Min(水阁, int.MaxValue));
+        背包config.instance.修改物品数量(秘诀管理器.武穆残卷ID, (int)Math.Min(武穆, int.MaxValue));
+        背包config.instance.修改物品数量(秘诀管理器.水阁令ID, (int)Math.Min(水阁, int.MaxValue));
         提示("精研成功");
         刷新();
     }
@@ -104,8 +104,8 @@ public sealed class 秘诀进阶C : UI基类
                 提示("资源获取失败!");
                 break;
             case true:
-                背包config.修改物品数量(秘诀管理器.武穆残卷ID, (int)Math.Min(武穆, int.MaxValue));
-                背包config.修改物品数量(秘诀管理器.水阁令ID, (int)Math.Min(水阁, int.MaxValue));
+                背包config.instance.修改物品数量(秘诀管理器.武穆残卷ID, (int)Math.Min(武穆, int.MaxValue));
+                背包config.instance.修改物品数量(秘诀管理器.水阁令ID, (int)Math.Min(水阁, int.MaxValue));
                 break;
         }
     }

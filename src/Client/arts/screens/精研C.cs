@@ -32,7 +32,7 @@ public sealed class 精研C : 武功屏
         取文本("next精研等级").Value = (d.now精研等级 + 1).ToString(CultureInfo.InvariantCulture);
         foreach (var (库存名, 道具, _) in 精研布局.心得库存)
         {
-            取文本(库存名).Value = 背包config.根据ID获取背包道具数量(道具).ToString(CultureInfo.InvariantCulture);
+            取文本(库存名).Value = 背包config.instance.根据ID获取背包道具数量(道具).ToString(CultureInfo.InvariantCulture);
         }
 
         var 显示数 = 0;
@@ -90,7 +90,7 @@ public sealed class 精研C : 武功屏
     /// without an item).</summary>
     public void 精研()
     {
-        if (data is null || 武功数据C.现行记录(data) is not { } 武功)
+        if (data is null || 武功数据C.instance.现行记录(data) is not { } 武功)
         {
             return;
         }
@@ -118,7 +118,7 @@ public sealed class 精研C : 武功屏
         提示("精研成功");
         if (武功.装备的阵容位置 != 阵容数据.无)
         {
-            阵容数据.需要重新读取面板数据 = true;
+            阵容数据.instance.需要重新读取面板数据 = true;
         }
 
         刷新();

@@ -107,7 +107,7 @@ public sealed class 通用弟子详情C : UI基类
         var 天赋 = 武功Config.查看元数据(弟.天赋武功ID);
         取文本("T天赋武功").Value = 天赋 is null ? "天赋:无" : "天赋:" + 阵容详情搭建.深色名(天赋.武功名字, 天赋.品质) + 弟.T天赋武功类别;
 
-        弟子所在位置 = 阵容数据.获取弟子阵容位置(查看弟子ID);
+        弟子所在位置 = 阵容数据.instance.获取弟子阵容位置(查看弟子ID);
         Log.Debug("弟子所在位置 == " + 数(弟子所在位置));
         var 出战 = 在出战位;
         面("装备").SetActive(出战);
@@ -115,7 +115,7 @@ public sealed class 通用弟子详情C : UI基类
         取按钮("真气按钮").GameObject.SetActive(出战);
         if (出战)
         {
-            装备武功data = 阵容数据.阵容装备武功Ary[弟子所在位置] ??= new 阵容装备武功Data();
+            装备武功data = 阵容数据.instance.阵容装备武功Ary[弟子所在位置] ??= new 阵容装备武功Data();
             填装备();
             填武功();
         }
@@ -137,7 +137,7 @@ public sealed class 通用弟子详情C : UI基类
     {
         for (var k = 0; k < 3; k++)
         {
-            var 件 = 新装备数据C.根据唯一ID获取装备(装备槽((装备类型)k));
+            var 件 = 新装备数据C.instance.根据唯一ID获取装备(装备槽((装备类型)k));
             if (件 is null)
             {
                 设槽(装备按钮[k], 装备提示[k], 图标表.装备((装备类型)k), -1);
@@ -162,7 +162,7 @@ public sealed class 通用弟子详情C : UI基类
         for (var s = 0; s < 3; s++)
         {
             var 名 = "武功槽位" + 数(s + 1);
-            var 武功 = 武功数据C.通过唯一ID返回武功运行Data(装备武功data.武功槽位id[s]);
+            var 武功 = 武功数据C.instance.通过唯一ID返回武功运行Data(装备武功data.武功槽位id[s]);
             if (武功 is not null && 武功Config.查看元数据(武功.Id) is { } 行)
             {
                 设槽(名, 阵容详情搭建.槽文(行.武功名字, 行.品质, 武功.武功等级), 图标表.武功类别[Math.Clamp(行.武功类别, 0, 2)], 行.品质);
@@ -229,7 +229,7 @@ public sealed class 通用弟子详情C : UI基类
         ["武器", "衣服", "饰品"] = 名字 =>
         {
             当前装备品种 = (装备类型)Array.IndexOf(装备按钮, 名字);
-            if (新装备数据C.根据唯一ID获取装备(装备槽(当前装备品种)) is { } 件)
+            if (新装备数据C.instance.根据唯一ID获取装备(装备槽(当前装备品种)) is { } 件)
             {
                 查看装备详情(件);
             }
@@ -247,7 +247,7 @@ public sealed class 通用弟子详情C : UI基类
         ["更换武功按钮"] = 打开武功列表,
         ["卸下武功按钮"] = () =>
         {
-            if (阵容数据.卸下武功(弟子所在位置, 查看武功槽位))
+            if (阵容数据.instance.卸下武功(弟子所在位置, 查看武功槽位))
             {
                 刷新();
             }
@@ -256,7 +256,7 @@ public sealed class 通用弟子详情C : UI基类
         ["更换真气按钮"] = 打开真气列表,
         ["卸下真气按钮"] = () =>
         {
-            if (阵容数据.卸下真气(弟子所在位置, 当前点击槽位))
+            if (阵容数据.instance.卸下真气(弟子所在位置, 当前点击槽位))
             {
                 面("真气详情").SetActive(false);
                 刷新();
@@ -325,9 +325,9 @@ public sealed class 通用弟子详情C : UI基类
 
     private static List<装备newData> 种类列表(装备类型 类型) => 类型 switch
     {
-        装备类型.武器 => 新装备数据C.拥有武器list,
-        装备类型.衣服 => 新装备数据C.拥有衣服list,
-        _ => 新装备数据C.拥有饰品list,
+        装备类型.武器 => 新装备数据C.instance.拥有武器list,
+        装备类型.衣服 => 新装备数据C.instance.拥有衣服list,
+        _ => 新装备数据C.instance.拥有饰品list,
     };
 
     private void 打开装备列表()
@@ -352,9 +352,9 @@ public sealed class 通用弟子详情C : UI基类
         Log.Debug("装备给弟子 " + 数(序号));
         var 件 = 当前装备品种 switch
         {
-            装备类型.武器 => 新装备数据C.根据序号获取武器(序号),
-            装备类型.衣服 => 新装备数据C.根据序号获取衣服(序号),
-            _ => 新装备数据C.根据序号获取饰品(序号),
+            装备类型.武器 => 新装备数据C.instance.根据序号获取武器(序号),
+            装备类型.衣服 => 新装备数据C.instance.根据序号获取衣服(序号),
+            _ => 新装备数据C.instance.根据序号获取饰品(序号),
         };
         if (件 is null || !在出战位)
         {
@@ -369,7 +369,7 @@ public sealed class 通用弟子详情C : UI基类
             return;
         }
 
-        if (阵容数据.穿戴装备(弟子所在位置, 当前装备id))
+        if (阵容数据.instance.穿戴装备(弟子所在位置, 当前装备id))
         {
             刷新();
             引导到(17);
@@ -381,7 +381,7 @@ public sealed class 通用弟子详情C : UI基类
     private void 点击武功槽位(int 槽位)
     {
         查看武功槽位 = 槽位;
-        if (装备武功data.武功槽位id[槽位] != 0 && 武功数据C.通过唯一ID返回武功运行Data(装备武功data.武功槽位id[槽位]) is { } 武功)
+        if (装备武功data.武功槽位id[槽位] != 0 && 武功数据C.instance.通过唯一ID返回武功运行Data(装备武功data.武功槽位id[槽位]) is { } 武功)
         {
             查看武功详情(武功);
             return;
@@ -453,7 +453,7 @@ public sealed class 通用弟子详情C : UI基类
 
     private void 打开武功列表()
     {
-        选择列表("武功列表", "装备武功给弟子").显示(武功数据C.拥有武功List, (row, a, _) =>
+        选择列表("武功列表", "装备武功给弟子").显示(武功数据C.instance.拥有武功List, (row, a, _) =>
         {
             var 行 = 武功Config.查看元数据(a.Id);
             阵容详情搭建.填行(row, 图标表.武功类别[Math.Clamp(行?.武功类别 ?? 0, 0, 2)], 行?.品质 ?? -1,
@@ -477,7 +477,7 @@ public sealed class 通用弟子详情C : UI基类
 
         for (var s = 0; s < 3; s++)
         {
-            if (s != 槽位 && 装备武功data.武功槽位id[s] != 0 && 武功数据C.根据武功唯一IDGet武功id(装备武功data.武功槽位id[s]) == 武功定义id)
+            if (s != 槽位 && 装备武功data.武功槽位id[s] != 0 && 武功数据C.instance.根据武功唯一IDGet武功id(装备武功data.武功槽位id[s]) == 武功定义id)
             {
                 return true;
             }
@@ -494,7 +494,7 @@ public sealed class 通用弟子详情C : UI基类
         }
 
         Log.Debug("装备武功给弟子 " + 数(序号));
-        if (武功数据C.根据序号获得一个武功data(序号) is not { } 武功)
+        if (武功数据C.instance.根据序号获得一个武功data(序号) is not { } 武功)
         {
             return;
         }
@@ -507,7 +507,7 @@ public sealed class 通用弟子详情C : UI基类
         }
 
         当前槽位武功id = 装备武功data.武功槽位id[查看武功槽位];
-        if (阵容数据.穿戴武功(弟子所在位置, 查看武功id, 查看武功槽位))
+        if (阵容数据.instance.穿戴武功(弟子所在位置, 查看武功id, 查看武功槽位))
         {
             刷新();
         }
@@ -518,7 +518,7 @@ public sealed class 通用弟子详情C : UI基类
 
     public void 点击装备秘诀(int 秘诀槽位)
     {
-        if (秘诀槽位 is < 0 or > 5 || 武功数据C.通过唯一ID返回武功运行Data(槽位武功) is not { } 武功)
+        if (秘诀槽位 is < 0 or > 5 || 武功数据C.instance.通过唯一ID返回武功运行Data(槽位武功) is not { } 武功)
         {
             return;
         }
@@ -549,7 +549,7 @@ public sealed class 通用弟子详情C : UI基类
 
         // The manual goes onto the art of the slot whose detail is open, not onto an art chosen in the picker earlier.
         装备秘诀id = 秘诀.唯一ID;
-        if (阵容数据.装备秘诀(槽位武功, 装备秘诀id, 装备秘诀槽位))
+        if (阵容数据.instance.装备秘诀(槽位武功, 装备秘诀id, 装备秘诀槽位))
         {
             刷新();
         }
@@ -565,12 +565,12 @@ public sealed class 通用弟子详情C : UI基类
         }
 
         面("真气页面").SetActive(true);
-        if (阵容数据.阵容真气Ary[弟子所在位置] is not { 已读取: true })
+        if (阵容数据.instance.阵容真气Ary[弟子所在位置] is not { 已读取: true })
         {
-            阵容数据.向服务器读取阵容真气(弟子所在位置);
+            阵容数据.instance.向服务器读取阵容真气(弟子所在位置);
         }
 
-        var 记录 = 阵容数据.阵容真气Ary[弟子所在位置] ?? new 阵容真气Data();
+        var 记录 = 阵容数据.instance.阵容真气Ary[弟子所在位置] ?? new 阵容真气Data();
         for (var k = 1; k <= 8; k++)
         {
             var 真气 = 记录.真气id[k - 1] == 0 ? null : 真气数据.instance.根据ID获取真气(记录.真气id[k - 1]);
@@ -586,7 +586,7 @@ public sealed class 通用弟子详情C : UI基类
         }
 
         当前点击槽位 = 槽位 - 1;
-        var id = (阵容数据.阵容真气Ary[弟子所在位置] ?? new 阵容真气Data()).真气id[当前点击槽位];
+        var id = (阵容数据.instance.阵容真气Ary[弟子所在位置] ?? new 阵容真气Data()).真气id[当前点击槽位];
         if (id == 0 || 真气数据.instance.根据ID获取真气(id) is not { } 真气)
         {
             打开真气列表();
@@ -626,7 +626,7 @@ public sealed class 通用弟子详情C : UI基类
             return;
         }
 
-        if (阵容数据.穿戴真气(弟子所在位置, 装备真气id, 当前点击槽位))
+        if (阵容数据.instance.穿戴真气(弟子所在位置, 装备真气id, 当前点击槽位))
         {
             面("真气详情").SetActive(false);
             面("真气装备列表").SetActive(false);

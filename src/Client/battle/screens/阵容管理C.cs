@@ -80,10 +80,10 @@ public sealed class 阵容管理C : UI基类
         // Shown again, the screen is on its battle places (the panels were put back), and its tab says so.
         _页?.选(0);
         页面初始化();
-        if (阵容数据.需要重新读取面板数据)
+        if (阵容数据.instance.需要重新读取面板数据)
         {
-            阵容数据.向服务器读取阵容弟子面板数据();
-            阵容数据.需要重新读取面板数据 = false;
+            阵容数据.instance.向服务器读取阵容弟子面板数据();
+            阵容数据.instance.需要重新读取面板数据 = false;
         }
 
         切换换人模式();
@@ -120,7 +120,7 @@ public sealed class 阵容管理C : UI基类
         {
             var 名 = 取文本("T上阵名字" + 数(k));
             名.Value = 开放(k) ? "点击上阵" : 数(阵容位解锁等级[k]) + "级解锁";
-            var id = 阵容数据.阵容ID数组[k];
+            var id = 阵容数据.instance.阵容ID数组[k];
             物("上阵按钮" + 数(k) + "/详情按钮" + 数(k)).SetActive(id > 0);
             填座像(物("上阵按钮" + 数(k) + "/座像" + 数(k)), id, 开放(k));
             if (id <= 0)
@@ -164,7 +164,7 @@ public sealed class 阵容管理C : UI基类
         }
     }
 
-    private static bool 有人(int k) => 阵容数据.阵容ID数组[k] > 0;
+    private static bool 有人(int k) => 阵容数据.instance.阵容ID数组[k] > 0;
 
     public void 切换换人模式()
     {
@@ -220,7 +220,7 @@ public sealed class 阵容管理C : UI基类
         }
 
         换位序号2 = n;
-        if (阵容数据.换位(换位序号1, 换位序号2))
+        if (阵容数据.instance.换位(换位序号1, 换位序号2))
         {
             页面初始化();
         }
@@ -242,7 +242,7 @@ public sealed class 阵容管理C : UI基类
 
         if (有人(n))
         {
-            详情弟子id = 阵容数据.阵容ID数组[n];
+            详情弟子id = 阵容数据.instance.阵容ID数组[n];
             打开通用弟子详情页面(详情弟子id);
             return;
         }
@@ -256,7 +256,7 @@ public sealed class 阵容管理C : UI基类
     {
         if (有人(n))
         {
-            打开弟子详情页面(阵容数据.阵容ID数组[n]);
+            打开弟子详情页面(阵容数据.instance.阵容ID数组[n]);
         }
     }
 
@@ -283,13 +283,13 @@ public sealed class 阵容管理C : UI基类
 
     public void 点击阳上阵按钮(int n)
     {
-        if (阵容数据.阳七星ID数组[n] < 1)
+        if (阵容数据.instance.阳七星ID数组[n] < 1)
         {
             取面板("阳七星解锁面板").SetActive(true);
             return;
         }
 
-        if (n > 0 && 阵容数据.阳七星ID数组[n - 1] == 阵容数据.无)
+        if (n > 0 && 阵容数据.instance.阳七星ID数组[n - 1] == 阵容数据.无)
         {
             提示("宗主,上一个位置必须有弟子");
             return;
@@ -376,7 +376,7 @@ public sealed class 阵容管理C : UI基类
             return;
         }
 
-        if (阳state ? 阵容数据.上阵阳七星(上阵弟子_.唯一ID, 当前上阵pos) : 阵容数据.上阵弟子(上阵弟子_.唯一ID, 当前上阵pos))
+        if (阳state ? 阵容数据.instance.上阵阳七星(上阵弟子_.唯一ID, 当前上阵pos) : 阵容数据.instance.上阵弟子(上阵弟子_.唯一ID, 当前上阵pos))
         {
             取面板("弟子选择").SetActive(false);
             if (阳state)
@@ -393,22 +393,22 @@ public sealed class 阵容管理C : UI基类
 
     public void 阳七星页面初始化()
     {
-        取文本("T七星令").Value = "七星令: " + 数(背包config.根据ID获取背包道具数量(阵容数据.七星令ID));
+        取文本("T七星令").Value = "七星令: " + 数(背包config.instance.根据ID获取背包道具数量(阵容数据.七星令ID));
         for (var k = 0; k < 阵容数据.位置数; k++)
         {
-            var id = 阵容数据.阳七星ID数组[k];
+            var id = 阵容数据.instance.阳七星ID数组[k];
             var 名 = 取文本("T阳七星已上阵名字" + 数(k));
             名.Value = id == 阵容数据.无 ? "点击上阵" : id > 0 ? GameConfig.get弟子元Data(id).名字 : "点击上阵";
             名.GameObject.SetActive(id > 0);
             物("阳七星面板/阳上阵按钮" + 数(k) + "/阳七星锁" + 数(k)).SetActive(id <= 0);
         }
 
-        取文本("阳攻").Value = "攻 " + 数(阵容数据.阳七星_攻);
-        取文本("阳防").Value = "防 " + 数(阵容数据.阳七星_防);
-        取文本("阳血").Value = "血 " + 数(阵容数据.阳七星_血);
-        取文本("阳内").Value = "内 " + 数(阵容数据.阳七星_内);
-        int[] 加成 = [阵容数据.阳七星_0号位加成, 阵容数据.阳七星_1号位加成, 阵容数据.阳七星_2号位加成, 阵容数据.阳七星_3号位加成,
-            阵容数据.阳七星_4号位加成, 阵容数据.阳七星_5号位加成, 阵容数据.阳七星_6号位加成];
+        取文本("阳攻").Value = "攻 " + 数(阵容数据.instance.阳七星_攻);
+        取文本("阳防").Value = "防 " + 数(阵容数据.instance.阳七星_防);
+        取文本("阳血").Value = "血 " + 数(阵容数据.instance.阳七星_血);
+        取文本("阳内").Value = "内 " + 数(阵容数据.instance.阳七星_内);
+        int[] 加成 = [阵容数据.instance.阳七星_0号位加成, 阵容数据.instance.阳七星_1号位加成, 阵容数据.instance.阳七星_2号位加成, 阵容数据.instance.阳七星_3号位加成,
+            阵容数据.instance.阳七星_4号位加成, 阵容数据.instance.阳七星_5号位加成, 阵容数据.instance.阳七星_6号位加成];
         for (var k = 0; k < 加成.Length; k++)
         {
             取文本(数(k) + "号位加成").Value = 数(加成[k]);
@@ -427,11 +427,11 @@ public sealed class 阵容管理C : UI基类
         ["取消解锁按钮"] = () => 取面板("阳七星解锁面板").SetActive(false),
         ["确认解锁按钮"] = () =>
         {
-            if (背包config.根据ID获取背包道具数量(阵容数据.七星令ID) < 1)
+            if (背包config.instance.根据ID获取背包道具数量(阵容数据.七星令ID) < 1)
             {
                 提示("七星令不足, 快去参拜吧");
             }
-            else if (阵容数据.解锁阳七星())
+            else if (阵容数据.instance.解锁阳七星())
             {
                 取面板("阳七星解锁面板").SetActive(false);
                 阳七星页面初始化();

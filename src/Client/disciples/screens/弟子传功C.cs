@@ -110,7 +110,7 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
 
         var d = 当前列表()[序号];
         // Support places count as well as battle places: a disciple standing anywhere in the lineup stays.
-        if (阵容数据.获取弟子阵容位置(d.唯一ID) >= 0)
+        if (阵容数据.instance.获取弟子阵容位置(d.唯一ID) >= 0)
         {
             提示("不可选择上阵中的弟子做为散攻弟子");
             return;
@@ -161,7 +161,7 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
 
     public void 确认传功()
     {
-        if (背包config.通过id获取道具(PassOn.PillId).num <= 0)
+        if (背包config.instance.通过id获取道具(PassOn.PillId).num <= 0)
         {
             提示("九转散功丹不足。");
             return;
@@ -191,12 +191,12 @@ public class 弟子传功C : UI基类, I打开于<弟子newData>
         新弟子数据C.instance.弟子散功(散.唯一ID);
         传功弟子_ = null;
         var 奖励 = v.Rewards.Select(x => new 奖励展示Data(x.类型, x.Id, x.数量)).ToList();
-        背包config.修改物品数量(PassOn.PillId, v.PillsLeft);
+        背包config.instance.修改物品数量(PassOn.PillId, v.PillsLeft);
         升级的弟子ID组 = [(short)受.唯一ID];
         新弟子数据C.instance.向服务器读取指定弟子组基础属性(升级的弟子ID组);
-        if (阵容数据.弟子上阵中(受.唯一ID))
+        if (阵容数据.instance.弟子上阵中(受.唯一ID))
         {
-            阵容数据.需要重新读取面板数据 = true;
+            阵容数据.instance.需要重新读取面板数据 = true;
         }
 
         取面板("传功确认提示").SetActive(false);

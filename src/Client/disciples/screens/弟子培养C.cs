@@ -37,7 +37,7 @@ public class 弟子培养C : 弟子屏
         取文本("弟子名字").设文本(d.弟子名字);
         取文本("弟子等级").Value = d.弟子等级.ToString(CultureInfo.InvariantCulture);
         取文本("潜力num").Value = d.弟子剩余潜力.ToString(CultureInfo.InvariantCulture);
-        取文本("培养丹num").Value = 背包config.根据ID获取背包道具数量(培养丹ID).ToString(CultureInfo.InvariantCulture);
+        取文本("培养丹num").Value = 背包config.instance.根据ID获取背包道具数量(培养丹ID).ToString(CultureInfo.InvariantCulture);
         取文本("基础攻").Value = d.基础攻.ToString(CultureInfo.InvariantCulture);
         取文本("基础防").Value = d.基础防.ToString(CultureInfo.InvariantCulture);
         取文本("基础血").Value = d.基础血.ToString(CultureInfo.InvariantCulture);
@@ -105,7 +105,7 @@ public class 弟子培养C : 弟子屏
             return;
         }
 
-        if (背包config.根据ID获取背包道具数量(培养丹ID) < 每次消耗 * 培养倍数)
+        if (背包config.instance.根据ID获取背包道具数量(培养丹ID) < 每次消耗 * 培养倍数)
         {
             提示("培养丹不足啦");
             return;
@@ -131,8 +131,8 @@ public class 弟子培养C : 弟子屏
             return;
         }
 
-        背包config.修改物品数量(培养丹ID, 剩余);
-        取文本("培养丹num").Value = 背包config.根据ID获取背包道具数量(培养丹ID).ToString(CultureInfo.InvariantCulture);
+        背包config.instance.修改物品数量(培养丹ID, 剩余);
+        取文本("培养丹num").Value = 背包config.instance.根据ID获取背包道具数量(培养丹ID).ToString(CultureInfo.InvariantCulture);
         清空预览();
         写预览(p.Rising, "+" + (p.First + p.Second).ToString(CultureInfo.InvariantCulture), 绿);
         写预览(p.Falling, "-" + p.First.ToString(CultureInfo.InvariantCulture), 红);

@@ -80,7 +80,7 @@ public class 弟子武学C : 弟子屏
             }
         }
 
-        var 精华 = 背包config.根据ID获取背包道具数量(武学精华ID);
+        var 精华 = 背包config.instance.根据ID获取背包道具数量(武学精华ID);
         if (精华 > 0)
         {
             条目.Add((武学精华ID, "武学精华", 精华));
@@ -120,7 +120,7 @@ public class 弟子武学C : 弟子屏
     }
 
     /// <summary>What the player holds of a feed id: the bag's essence or the soul stack.</summary>
-    public int 可用数量(int id) => id == 武学精华ID ? 背包config.根据ID获取背包道具数量(武学精华ID) : 店.查询弟子魂魄数量byID(id);
+    public int 可用数量(int id) => id == 武学精华ID ? 背包config.instance.根据ID获取背包道具数量(武学精华ID) : 店.查询弟子魂魄数量byID(id);
 
     /// <summary>The cap is reached only when all four parts stand at their caps.</summary>
     public bool 判断是否达到上限()
@@ -254,7 +254,7 @@ public class 弟子武学C : 弟子屏
         var 余 = (int)Math.Min(v.Left, int.MaxValue);
         if (当前选择魂魄id == 武学精华ID)
         {
-            背包config.修改物品数量(武学精华ID, 余);
+            背包config.instance.修改物品数量(武学精华ID, 余);
         }
         else
         {
@@ -266,6 +266,6 @@ public class 弟子武学C : 弟子屏
         当前选择魂魄id = -1;
         取面板("一键修炼确认提示").SetActive(false);
         初始化页面属性();
-        阵容数据.需要重新读取面板数据 = true;
+        阵容数据.instance.需要重新读取面板数据 = true;
     }
 }

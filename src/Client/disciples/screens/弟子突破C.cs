@@ -34,7 +34,7 @@ public class 弟子突破C : 弟子屏
     public int 自有魂魄 => 弟子_ == null ? 0 : 新弟子数据C.instance.查询弟子魂魄数量byID(弟子_.唯一ID);
 
     /// <summary>Universal souls of the disciple's quality in the bag.</summary>
-    public int 万能魂魄 => 背包config.通过id获取道具(精华ID).num;
+    public int 万能魂魄 => 背包config.instance.通过id获取道具(精华ID).num;
 
     /// <summary>The next breakthrough's price; null past the end of the price table.</summary>
     public int? 所需魂魄 => 弟子_ == null ? null : GameConfig.获取突破所需魂魄(弟子_.突破数);
@@ -185,13 +185,13 @@ public class 弟子突破C : 弟子屏
         }
 
         var 品 = GameConfig.get弟子元Data(d.唯一ID).品质 == 品质.神 ? 神级精华ID : 仙级精华ID;
-        背包config.修改物品数量(品, v.Essence > int.MaxValue ? int.MaxValue : (int)v.Essence);
+        背包config.instance.修改物品数量(品, v.Essence > int.MaxValue ? int.MaxValue : (int)v.Essence);
         var (攻, 防, 血, 内) = 一次提升(d.唯一ID);
         d.突破攻 += 攻;
         d.突破防 += 防;
         d.突破血 += 血;
         d.突破内 += 内;
-        阵容数据.需要重新读取面板数据 = true;
+        阵容数据.instance.需要重新读取面板数据 = true;
         取面板("突破确认提示").SetActive(false);
         初始化页面属性();
     }

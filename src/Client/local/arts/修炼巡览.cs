@@ -31,33 +31,33 @@ public static class 修炼巡览
     /// <summary>Arts of the table, as the tests dress them, first in the list (ahead of any an earlier stop's sweep gave).</summary>
     private static void 备武功()
     {
-        if (武功数据C.拥有武功List.Exists(a => a.唯一ID == 首唯一ID))
+        if (武功数据C.instance.拥有武功List.Exists(a => a.唯一ID == 首唯一ID))
         {
             return;
         }
 
-        var 已有 = 武功数据C.拥有武功List.ToList();
-        武功数据C.拥有武功List.Clear();
+        var 已有 = 武功数据C.instance.拥有武功List.ToList();
+        武功数据C.instance.拥有武功List.Clear();
 
         var 神Buff = 武功元数据字典.Where(m => m.品质 == 0 && m.武功类别 == (int)武功类别.Buff仙法).Select(m => m.ID).First();
         int[] 其余 = [.. 武功元数据字典.Where(m => m.武功类别 == (int)武功类别.主动仙法).Select(m => m.ID).Take(4)];
         var u = 首唯一ID;
-        武功数据C.拥有武功List.Add(new 武功运行Data { 来源 = 武功表接入.来源, Id = 神Buff, 唯一ID = u++, 武功等级 = 3, now_参悟经验 = 120, now精研等级 = 1 });
+        武功数据C.instance.拥有武功List.Add(new 武功运行Data { 来源 = 武功表接入.来源, Id = 神Buff, 唯一ID = u++, 武功等级 = 3, now_参悟经验 = 120, now精研等级 = 1 });
         foreach (var id in 其余)
         {
-            武功数据C.拥有武功List.Add(new 武功运行Data { 来源 = 武功表接入.来源, Id = id, 唯一ID = u++, 武功等级 = 2, now_参悟经验 = 30, 装备的阵容位置 = id == 其余[0] ? 1021 : 44 });
+            武功数据C.instance.拥有武功List.Add(new 武功运行Data { 来源 = 武功表接入.来源, Id = id, 唯一ID = u++, 武功等级 = 2, now_参悟经验 = 30, 装备的阵容位置 = id == 其余[0] ? 1021 : 44 });
         }
 
         var 起 = 本地武功.本地秘诀唯一ID起点;
         秘诀管理器.instance.武功秘诀List.Add(new 秘诀运行Data(1070000, 起, 首唯一ID, 0, 1));
-        武功数据C.拥有武功List[0].秘诀唯一ID[0] = 起;
+        武功数据C.instance.拥有武功List[0].秘诀唯一ID[0] = 起;
         秘诀管理器.instance.武功秘诀List.Add(new 秘诀运行Data(1070011, 起 + 1, -1, 0, 1));
         秘诀管理器.instance.武功秘诀List.Add(new 秘诀运行Data(1070023, 起 + 2, -1, 0, 1));
         秘诀管理器.instance.add秘诀残页(1070010, 12);
         秘诀管理器.instance.add秘诀残页(1070001, 6);
         秘诀管理器.instance.add秘诀残页(1070024, 3);
         资源管理器.instance.参悟经验 = 150;
-        武功数据C.拥有武功List.AddRange(已有);
+        武功数据C.instance.拥有武功List.AddRange(已有);
     }
 
     private static bool 武功页()

@@ -25,8 +25,8 @@ public sealed class 参悟UIBaseNew : 本地功能界面
     {
         data武功 = 本地武功.按文本找(info, "参悟UI");
         id当前武功获得 = data武功?.唯一ID ?? -1;
-        武功数据C.清除记录参悟武功id();
-        武功数据C.使用资源参悟经验 = 0;
+        武功数据C.instance.清除记录参悟武功id();
+        武功数据C.instance.使用资源参悟经验 = 0;
         是否添加参悟武功 = false;
         刷新页面();
     }
@@ -92,7 +92,7 @@ public sealed class 参悟UIBaseNew : 本地功能界面
             return;
         }
 
-        if (资源.参悟经验 <= 0 && 武功数据C.返回武功参悟的武功List(a.唯一ID).Count == 0)
+        if (资源.参悟经验 <= 0 && 武功数据C.instance.返回武功参悟的武功List(a.唯一ID).Count == 0)
         {
             提示("没有参悟经验或可添加参悟武功");
             return;
@@ -104,7 +104,7 @@ public sealed class 参悟UIBaseNew : 本地功能界面
             return;
         }
 
-        var 取 = 武功数据C.返回武功参悟经验值(预览进度, 预览需求, 0) + 投入武功(a, 预览需求 - 预览进度 - 武功数据C.使用资源参悟经验);
+        var 取 = 武功数据C.instance.返回武功参悟经验值(预览进度, 预览需求, 0) + 投入武功(a, 预览需求 - 预览进度 - 武功数据C.instance.使用资源参悟经验);
         add经验 = 取;
         预览进度 += 取;
         while (预览需求 > 0 && 预览进度 >= 预览需求)
@@ -115,7 +115,7 @@ public sealed class 参悟UIBaseNew : 本地功能界面
         }
 
         显示预览();
-        文("T已有参悟经验", 整(资源.参悟经验 - 武功数据C.使用资源参悟经验));
+        文("T已有参悟经验", 整(资源.参悟经验 - 武功数据C.instance.使用资源参悟经验));
         是否添加参悟武功 = true;
     }
 
@@ -130,21 +130,21 @@ public sealed class 参悟UIBaseNew : 本地功能界面
     private int 投入武功(武功运行Data a, int 缺)
     {
         var 得 = 0;
-        foreach (var c in 武功数据C.返回武功参悟的武功List(a.唯一ID))
+        foreach (var c in 武功数据C.instance.返回武功参悟的武功List(a.唯一ID))
         {
             if (得 >= 缺)
             {
                 break;
             }
 
-            if (c.武功等级 == 1 && !武功数据C.判断武功是否穿戴秘诀(c.唯一ID) && c.唯一ID is > 0 and <= int.MaxValue)
+            if (c.武功等级 == 1 && !武功数据C.instance.判断武功是否穿戴秘诀(c.唯一ID) && c.唯一ID is > 0 and <= int.MaxValue)
             {
-                武功数据C.记录参悟武功id.Add((int)c.唯一ID);
+                武功数据C.instance.记录参悟武功id.Add((int)c.唯一ID);
                 得 += 每部投入经验;
             }
         }
 
-        文("T投入武功", "投入武功: " + (武功数据C.记录参悟武功id.Count == 0 ? "无" : 整(武功数据C.记录参悟武功id.Count) + "门"));
+        文("T投入武功", "投入武功: " + (武功数据C.instance.记录参悟武功id.Count == 0 ? "无" : 整(武功数据C.instance.记录参悟武功id.Count) + "门"));
         return 得;
     }
 
@@ -155,7 +155,7 @@ public sealed class 参悟UIBaseNew : 本地功能界面
             return;
         }
 
-        if (武功数据C.使用资源参悟经验 <= 0 && 武功数据C.记录参悟武功id.Count == 0)
+        if (武功数据C.instance.使用资源参悟经验 <= 0 && 武功数据C.instance.记录参悟武功id.Count == 0)
         {
             提示("请添加参悟武功");
             return;
@@ -168,9 +168,9 @@ public sealed class 参悟UIBaseNew : 本地功能界面
         }
 
         a.武功等级 = 预览等级;
-        武功数据C.清除参悟的武功();
-        武功数据C.清除记录参悟武功id();
-        武功数据C.使用参悟已有经验();
+        武功数据C.instance.清除参悟的武功();
+        武功数据C.instance.清除记录参悟武功id();
+        武功数据C.instance.使用参悟已有经验();
         本地存档.标记改动();
         刷新页面();
         NotificationCenter.DefaultCenter.PostNotification(this, "首页刷新");

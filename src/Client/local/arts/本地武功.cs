@@ -55,16 +55,16 @@ public static class 本地武功
 
         for (var i = 0; i < num; i++)
         {
-            武功数据C.拥有武功List.Add(new 武功运行Data { 来源 = 武功表接入.来源, Id = 表id, 唯一ID = 新武功唯一ID(), 武功等级 = 1 });
+            武功数据C.instance.拥有武功List.Add(new 武功运行Data { 来源 = 武功表接入.来源, Id = 表id, 唯一ID = 新武功唯一ID(), 武功等级 = 1 });
         }
 
-        武功数据C.数据已脏 = true;
+        武功数据C.instance.数据已脏 = true;
         本地存档.标记改动();
         NotificationCenter.DefaultCenter.PostNotification(null, 武功数据C.列表已更新事件);
     }
 
     public static long 新武功唯一ID() =>
-        Math.Max(本地武功唯一ID起点, 武功数据C.拥有武功List.Select(a => a.唯一ID).Where(u => u < int.MaxValue).DefaultIfEmpty(0).Max() + 1);
+        Math.Max(本地武功唯一ID起点, 武功数据C.instance.拥有武功List.Select(a => a.唯一ID).Where(u => u < int.MaxValue).DefaultIfEmpty(0).Max() + 1);
 
     public static string 品质名(int 品质) => 品质 is >= 0 and <= 2 ? ((Rules.Tables.品质)品质).ToString() : string.Empty;
 
@@ -79,7 +79,7 @@ public static class 本地武功
     /// <summary>The rows of "武功UI列表": name in its colour, quality, level, who wears it, the selection mark.</summary>
     public static List<ScrollData> 武功UI列表()
     {
-        var 列表 = 武功数据C.拥有武功List;
+        var 列表 = 武功数据C.instance.拥有武功List;
         var 行 = new List<ScrollData>(列表.Count);
         for (var i = 0; i < 列表.Count; i++)
         {
@@ -96,7 +96,7 @@ public static class 本地武功
     /// <summary>The art of an opening text (a decimal 64-bit unique id); null, with a log line, for anything else.</summary>
     public static 武功运行Data? 按文本找(string? 文本, string 界面)
     {
-        if (long.TryParse(文本, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) && 武功数据C.通过唯一ID返回武功运行Data(id) is { } a)
+        if (long.TryParse(文本, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) && 武功数据C.instance.通过唯一ID返回武功运行Data(id) is { } a)
         {
             return a;
         }

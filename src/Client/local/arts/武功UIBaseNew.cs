@@ -43,7 +43,7 @@ public sealed class 武功UIBaseNew : 本地功能界面
     public void 初始化刷新()
     {
         id当前获得武功 = -1;
-        武功数据C.清除武功UI列表选择();
+        武功数据C.instance.清除武功UI列表选择();
         刷新列表();
     }
 
@@ -52,12 +52,12 @@ public sealed class 武功UIBaseNew : 本地功能界面
         列表Init(列表名);
         var 选中 = 选中武功;
         文("TEXT_选中武功", 选中 == null ? "请选择一个武功" : 选中.武功名字 + "  " + 本地武功.品质名(选中.品质) + "  等级:" + 整(选中.武功等级));
-        空状态(武功数据C.拥有武功List.Count == 0);
+        空状态(武功数据C.instance.拥有武功List.Count == 0);
     }
 
     public void 武功UI选择当前武功(Notification info)
     {
-        var 列表 = 武功数据C.拥有武功List;
+        var 列表 = 武功数据C.instance.拥有武功List;
         if (info.data is not int i || i < 0 || i >= 列表.Count)
         {
             Log.Warning("武功UI 选择的行不在拥有武功中: " + 事件文本(info));
@@ -65,12 +65,12 @@ public sealed class 武功UIBaseNew : 本地功能界面
         }
 
         id当前获得武功 = 列表[i].唯一ID;
-        武功数据C.清除武功UI列表选择();
-        武功数据C.武功UI列表选择武功(id当前获得武功);
+        武功数据C.instance.清除武功UI列表选择();
+        武功数据C.instance.武功UI列表选择武功(id当前获得武功);
         刷新列表();
     }
 
-    private 武功运行Data? 选中武功 => id当前获得武功 == -1 ? null : 武功数据C.通过唯一ID返回武功运行Data(id当前获得武功);
+    private 武功运行Data? 选中武功 => id当前获得武功 == -1 ? null : 武功数据C.instance.通过唯一ID返回武功运行Data(id当前获得武功);
 
     private static bool 甲级Buff(武功运行Data a) => a.品质 == 0 && a.武功类别 == (int)武功类别.Buff仙法;
 
@@ -113,7 +113,7 @@ public sealed class 武功UIBaseNew : 本地功能界面
         {
             提示("分解武功只能分解甲级Buff武功");
         }
-        else if (武功数据C.判断武功是否穿戴秘诀(a.唯一ID))
+        else if (武功数据C.instance.判断武功是否穿戴秘诀(a.唯一ID))
         {
             提示("该武功装备秘诀,不可分解");
         }

@@ -23,7 +23,7 @@ internal sealed class 武功存档 : 本地存档分区<List<武功存档.记录
         public long[] 秘诀 = [];
     }
 
-    public override List<记录> 取() => 武功数据C.拥有武功List.Select(a => new 记录
+    public override List<记录> 取() => 武功数据C.instance.拥有武功List.Select(a => new 记录
     {
         Id = a.Id, 唯一ID = a.唯一ID, 等级 = a.武功等级, 参悟经验 = a.now_参悟经验, 精研等级 = a.now精研等级, 进阶等级 = a.进阶等级,
         穿戴 = a.装备的阵容位置, 秘诀 = [.. a.秘诀唯一ID],
@@ -54,8 +54,8 @@ internal sealed class 武功存档 : 本地存档分区<List<武功存档.记录
             列表.Add(a);
         }
 
-        武功数据C.拥有武功List = 列表;
-        武功数据C.数据已脏 = true;
+        武功数据C.instance.拥有武功List = 列表;
+        武功数据C.instance.数据已脏 = true;
     }
 
     private static int 夹(string 名, int v, int min)

@@ -98,7 +98,7 @@ public sealed class 缘分Model : 场景存储<缘分Model>
 
         var 候选 = 解锁类型_ switch
         {
-            缘分解锁类型.武功 => 武功数据C.返回已装备弟子的武功id(id弟子),
+            缘分解锁类型.武功 => 武功数据C.instance.返回已装备弟子的武功id(id弟子),
             缘分解锁类型.装备 => 装备管理器.instance.返回已装备弟子的装备(id弟子),
             _ => [],
         };

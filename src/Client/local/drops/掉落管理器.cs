@@ -195,7 +195,7 @@ public sealed partial class 掉落管理器 : Component
                 装备管理器.instance.add装备(Enumerable.Repeat(项.二级ID, n).ToArray());
                 break;
             case "武功" when n > 0:
-                武功数据C.add一定数量武功(项.二级ID, n);
+                武功数据C.instance.add一定数量武功(项.二级ID, n);
                 break;
             case "弟子魂魄" when n > 0:
                 弟子Model.instance.add弟子魂魄(项.二级ID, n);
@@ -412,7 +412,7 @@ public sealed partial class 掉落管理器 : Component
 
         var 元 = 行.掉落列表[抽取.范围(0, 行.掉落列表.Count)];
         // The panel says the item was got, so the art it names is given (an id that names no art gives nothing).
-        武功数据C.add一定数量武功(元.ID, 元.num);
+        武功数据C.instance.add一定数量武功(元.ID, 元.num);
         本地存档.标记改动();
         奖励展示C.instance?.打开奖励面板([new 奖励元(0, 元.ID, 元.num)]);
     }

@@ -231,14 +231,14 @@ public sealed class 首页C : 场景屏<首页C>
         }
         else if (Keyboard.WasPressed(Key.Keypad1))
         {
-            武功数据C.add武功(1001);
-            武功数据C.add武功(1102);
+            武功数据C.instance.add武功(1001);
+            武功数据C.instance.add武功(1102);
             装备管理器.instance.add装备(1020000, 1030000, 1040000);
         }
         else if (Keyboard.WasPressed(Key.Keypad2))
         {
             装备管理器.instance.add装备(1020001, 1030001, 1040001);
-            武功数据C.add武功(1101);
+            武功数据C.instance.add武功(1101);
         }
         else if (Keyboard.WasPressed(Key.Keypad3))
         {

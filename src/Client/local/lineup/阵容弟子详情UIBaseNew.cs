@@ -115,7 +115,7 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
         for (var k = 0; k < 3; k++)
         {
             var 唯一 = data弟子.武功槽位id[k];
-            钮字(BTN武功[k], 唯一 == -1 ? "位置" + (k + 1) : 武功数据C.根据唯一ID返回武功名字(唯一));
+            钮字(BTN武功[k], 唯一 == -1 ? "位置" + (k + 1) : 武功数据C.instance.根据唯一ID返回武功名字(唯一));
         }
     }
 
@@ -171,7 +171,7 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
 
     /// <summary>The arts that may go into a place: owned, not a talent art, and not worn in the server lineup.</summary>
     public static List<武功Config.武功运行Data> 可选武功() =>
-        武功数据C.拥有武功List.Where(a => !a.是否天赋武功 && a.装备的阵容位置 is < 0 or > 服务器阵位上限).ToList();
+        武功数据C.instance.拥有武功List.Where(a => !a.是否天赋武功 && a.装备的阵容位置 is < 0 or > 服务器阵位上限).ToList();
 
     public void 点击弟子武功栏(int k)
     {
@@ -183,7 +183,7 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
         选择当前获得武功id = -1;
         index点击弟子槽位 = k;
         阵容弟子详情数据.instance.武功候选 = 可选武功();
-        武功数据C.清除武功选择();
+        武功数据C.instance.清除武功选择();
         打开选择(武功: true);
         列表Init("VSCR_武功选择");
     }
@@ -203,14 +203,14 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
     {
         选择当前获得武功id = 候选唯一ID(事件id(n), 阵容弟子详情数据.instance.武功候选.Select(a => a.唯一ID));
         Log.Debug("选择当前武功id == " + 整(选择当前获得武功id));
-        武功数据C.清除武功选择();
-        武功数据C.弟子详情选择武功(选择当前获得武功id);
+        武功数据C.instance.清除武功选择();
+        武功数据C.instance.弟子详情选择武功(选择当前获得武功id);
         列表Init("VSCR_武功选择");
     }
 
     public static List<ScrollData> 武功选择行() => 阵容弟子详情数据.instance.武功候选.Select(a => new ScrollData(
         (int)a.唯一ID,
-        [武功数据C.根据唯一ID返回武功名字(a.唯一ID), 佩戴说明(a.装备的阵容位置)],
+        [武功数据C.instance.根据唯一ID返回武功名字(a.唯一ID), 佩戴说明(a.装备的阵容位置)],
         [a.弟子装备武功是否选择 ? 界面图集.页签选中 : 界面图集.列表行, SpriteLibrary.FramedIcon(图标表.武功类别[Math.Clamp(武功Config.查看元数据(a.Id)?.武功类别 ?? 0, 0, 图标表.武功类别.Length - 1)], a.品质)])).ToList();
 
     private static string 佩戴说明(int 穿者) => 弟子Model.instance.is拥有弟子(穿者) ? 弟子Model.instance.get弟子name(穿者) + "佩戴中" : "未佩戴";
@@ -230,19 +230,19 @@ public sealed class 阵容弟子详情UIBaseNew : 本地弟子界面
 
         if (data弟子.武功槽位id[k] != -1)
         {
-            武功数据C.set解绑武功(data弟子.武功槽位id[k]);
+            武功数据C.instance.set解绑武功(data弟子.武功槽位id[k]);
             弟子Model.instance.set弟子武功槽位(k, id弟子, -1);
         }
 
-        if (武功数据C.判断武功是否穿戴(a))
+        if (武功数据C.instance.判断武功是否穿戴(a))
         {
             var w = 弟子Model.instance.判断武功是否装备弟子并解绑((int)a);
-            武功数据C.set解绑武功(a);
+            武功数据C.instance.set解绑武功(a);
             缘分Model.instance.装备判断缘分是否解锁(w, 缘分解锁类型.武功);
         }
 
         弟子Model.instance.set弟子武功槽位(k, id弟子, (int)a);
-        武功数据C.set武功数据(a, id弟子);
+        武功数据C.instance.set武功数据(a, id弟子);
         缘分Model.instance.装备判断缘分是否解锁(id弟子, 缘分解锁类型.武功);
         列表选择obj?.SetActive(false);
         刷新弟子详情();

@@ -318,7 +318,7 @@ public class 论剑C : 模式屏<论剑C>
     private static string 自己阵容()
     {
         var sb = new StringBuilder();
-        foreach (var id in 阵容数据.阵容ID数组)
+        foreach (var id in 阵容数据.instance.阵容ID数组)
         {
             if (id > 0 && id != 阵容数据.无)
             {
@@ -681,13 +681,13 @@ public class 论剑C : 模式屏<论剑C>
             if (丹 > 0)
             {
                 取文本("T获得培养丹").Value = "培养丹:" + 数(丹);
-                背包config.物品放入背包(3, 丹);
+                背包config.instance.物品放入背包(3, 丹);
             }
 
             if (舍利 > 0)
             {
                 取文本("T获得舍利子").Value = "舍利子:" + 数(舍利);
-                背包config.物品放入背包(62, 舍利);
+                背包config.instance.物品放入背包(62, 舍利);
             }
         }
         else

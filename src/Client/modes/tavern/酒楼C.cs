@@ -175,9 +175,9 @@ public class 酒楼C : 自绑界面基类, I界面控制器
 
     private void 刷新令牌()
     {
-        T痛饮令num.Value = 数(背包config.根据ID获取背包道具数量(60));
-        T豪饮令num.Value = 数(背包config.根据ID获取背包道具数量(30));
-        T小酌令num.Value = 数(背包config.根据ID获取背包道具数量(29));
+        T痛饮令num.Value = 数(背包config.instance.根据ID获取背包道具数量(60));
+        T豪饮令num.Value = 数(背包config.instance.根据ID获取背包道具数量(30));
+        T小酌令num.Value = 数(背包config.instance.根据ID获取背包道具数量(29));
     }
 
     public void 刷新小酌痛饮豪饮次数()
@@ -352,7 +352,7 @@ public class 酒楼C : 自绑界面基类, I界面控制器
         {
             操作 = 酒楼请求.免费操作[档];
         }
-        else if (背包config.根据ID获取背包道具数量(酒楼请求.令牌[档]) > 0 || 资源.判断金叶子与元宝是否满足(酒楼请求.价格[档]))
+        else if (背包config.instance.根据ID获取背包道具数量(酒楼请求.令牌[档]) > 0 || 资源.判断金叶子与元宝是否满足(酒楼请求.价格[档]))
         {
             操作 = 酒楼请求.付费操作[档];
         }
@@ -410,11 +410,11 @@ public class 酒楼C : 自绑界面基类, I界面控制器
             掌握武林数据.instance.标记重新读取();
             if (档 == 0)
             {
-                阵容数据.需要重新读取面板数据 = true;
+                阵容数据.instance.需要重新读取面板数据 = true;
             }
         }
 
-        背包config.修改物品数量(酒楼请求.令牌[档], x.令牌数);
+        背包config.instance.修改物品数量(酒楼请求.令牌[档], x.令牌数);
         抽中的活动魂魄ID = x.活动弟子ID;
         抽中的活动魂魄数量 = x.活动魂魄;
         是否有活动 = 是否有活动 || x.活动弟子ID > 0;

@@ -348,7 +348,7 @@ public class 血战C : 模式屏<血战C>
             return;
         }
 
-        if (!读单场战斗(返回, out var p) || 战斗结算管理器C.本场战斗结算 is not { } 结算)
+        if (!读单场战斗(返回, out var p) || 战斗结算管理器C.instance.本场战斗结算 is not { } 结算)
         {
             return;
         }

@@ -34,7 +34,7 @@ public sealed class 分解精研界面Tests : IDisposable
         _场景.执行("DELETE FROM bag_items WHERE account_id = $a;", ("$a", 弟子界面测试场景.账号));
         foreach (var 道具 in 心得道具)
         {
-            背包config.修改物品数量(道具, 0); // a bag read keeps the counts it does not list
+            背包config.instance.修改物品数量(道具, 0); // a bag read keeps the counts it does not list
         }
 
         _场景.执行("UPDATE player_resources SET insight = 100 WHERE account_id = $a;", ("$a", 弟子界面测试场景.账号));
@@ -59,10 +59,10 @@ public sealed class 分解精研界面Tests : IDisposable
     /// <summary>Reads the arts, the bag and the pool, opens the art list on <paramref name="乙"/>'s grade and chooses row <paramref name="行"/>.</summary>
     private 武功UIC 选中(int 行, bool 乙 = false)
     {
-        Assert.True(背包config.向服务器读取背包道具列表());
+        Assert.True(背包config.instance.向服务器读取背包道具列表());
         Assert.True(资源管理器.instance.向服务器读取资源信息());
-        武功数据C.拥有武功List.Clear();
-        Assert.True(武功数据C.向服务器读取武功列表(0));
+        武功数据C.instance.拥有武功List.Clear();
+        Assert.True(武功数据C.instance.向服务器读取武功列表(0));
         资源管理器.instance.等级 = 30;
         _场景.管理器.OpenUI("武功");
         _场景.Host.Step();
@@ -148,12 +148,12 @@ public sealed class 分解精研界面Tests : IDisposable
         _场景.Host.Click("武功分解/面板/内容/分解确认提示/确认分解按钮");
 
         Assert.Contains("分解成功!", _场景.提示);
-        Assert.Equal((160, 8), (资源管理器.instance.参悟经验, 背包config.根据ID获取背包道具数量(内心得))); // 15 + (10 + 80) / 2 back, 6 insights
+        Assert.Equal((160, 8), (资源管理器.instance.参悟经验, 背包config.instance.根据ID获取背包道具数量(内心得))); // 15 + (10 + 80) / 2 back, 6 insights
         Assert.Equal(("60", "内力心得:", "6"), (_场景.字("武功分解/分解结果页面/框/T参悟经验值"), _场景.字("武功分解/分解结果页面/框/心得类型"), _场景.字("武功分解/分解结果页面/框/T可分解出的心得数量")));
         Assert.True(_场景.显示着("武功分解/分解结果页面"));
         Assert.False(_场景.显示着("武功分解/面板/内容/分解确认提示"));
         Assert.False(_场景.显示着("武功分解/面板")); // the result alone over the veil, no empty frame under it
-        Assert.DoesNotContain(武功数据C.拥有武功List, a => a.Id == 甲内);
+        Assert.DoesNotContain(武功数据C.instance.拥有武功List, a => a.Id == 甲内);
         Assert.Equal((-1L, -1L), (秘诀管理器.instance.武功秘诀List[0].装备武功唯一ID, 查("SELECT art_unique FROM owned_manuals WHERE account_id = $a;")));
         Assert.Equal((160L, 8L, 0L), (查("SELECT insight FROM player_resources WHERE account_id = $a;"),
             查($"SELECT count FROM bag_items WHERE account_id = $a AND item_id = {内心得};"), 查($"SELECT count(*) FROM owned_arts WHERE account_id = $a AND art_id = {甲内};")));
@@ -175,7 +175,7 @@ public sealed class 分解精研界面Tests : IDisposable
         打开分解(乙: true);
         _场景.Host.Click("武功分解/面板/内容/分解确认提示/确认分解按钮");
 
-        Assert.Equal((150, 4), (资源管理器.instance.参悟经验, 背包config.根据ID获取背包道具数量(10))); // 5 + 90 / 2
+        Assert.Equal((150, 4), (资源管理器.instance.参悟经验, 背包config.instance.根据ID获取背包道具数量(10))); // 5 + 90 / 2
         Assert.Equal((string.Empty, string.Empty), (_场景.字("武功分解/分解结果页面/框/心得类型"), _场景.字("武功分解/分解结果页面/框/T可分解出的心得数量")));
     }
 
@@ -200,8 +200,8 @@ public sealed class 分解精研界面Tests : IDisposable
         _场景.Host.Click("武功分解/面板/内容/分解确认提示/确认分解按钮");
 
         Assert.Contains("分解失败!", _场景.提示);
-        Assert.Equal(2, 武功数据C.拥有武功List.Count);
-        Assert.Equal((100, 0), (资源管理器.instance.参悟经验, 背包config.根据ID获取背包道具数量(内心得)));
+        Assert.Equal(2, 武功数据C.instance.拥有武功List.Count);
+        Assert.Equal((100, 0), (资源管理器.instance.参悟经验, 背包config.instance.根据ID获取背包道具数量(内心得)));
         Assert.True(_场景.显示着("武功分解/面板/内容/分解确认提示"));
     }
 
@@ -220,7 +220,7 @@ public sealed class 分解精研界面Tests : IDisposable
         var 屏 = 打开分解();
         屏.分解返回处理(屏.data!, 武功分解精研请求.分解回复(new(15, 3)));
         Assert.Equal(("攻暴击心得:", "3"), (_场景.字("武功分解/分解结果页面/框/心得类型"), _场景.字("武功分解/分解结果页面/框/T可分解出的心得数量")));
-        Assert.All(心得道具, i => Assert.Equal(0, 背包config.根据ID获取背包道具数量(i)));
+        Assert.All(心得道具, i => Assert.Equal(0, 背包config.instance.根据ID获取背包道具数量(i)));
     }
 
     [Theory]
@@ -272,16 +272,16 @@ public sealed class 分解精研界面Tests : IDisposable
         加武功(甲内, 位置: 位置);
         放心得(内心得, 5);
         var 屏 = 打开精研();
-        阵容数据.需要重新读取面板数据 = false;
+        阵容数据.instance.需要重新读取面板数据 = false;
         屏.精研返回处理(屏.data!, 武功分解精研请求.精研回复(new(1, 7)));
 
-        Assert.Equal(7, 背包config.根据ID获取背包道具数量(内心得));
+        Assert.Equal(7, 背包config.instance.根据ID获取背包道具数量(内心得));
         Assert.Equal("7", _场景.字("武功精研/面板/内容/心得库存/心得2/库存内力心得"));
-        Assert.Equal(穿戴, 阵容数据.需要重新读取面板数据);
+        Assert.Equal(穿戴, 阵容数据.instance.需要重新读取面板数据);
 
         屏.精研返回处理(屏.data!, null);
         Assert.Contains("精研失败!", _场景.提示);
-        Assert.Equal((1, 7), (屏.data!.now精研等级, 背包config.根据ID获取背包道具数量(内心得)));
+        Assert.Equal((1, 7), (屏.data!.now精研等级, 背包config.instance.根据ID获取背包道具数量(内心得)));
     }
 
     [Theory]

@@ -31,8 +31,8 @@ public sealed class 参悟对服Tests : IDisposable
         _场景.执行("INSERT INTO owned_arts (account_id, art_id, place, slot, level, refine) VALUES ($a, 20, 44, 255, 1, 0);", ("$a", 弟子界面测试场景.账号));
         _场景.执行("UPDATE player_resources SET insight = 1000 WHERE account_id = $a;", ("$a", 弟子界面测试场景.账号));
         Assert.True(资源管理器.instance.向服务器读取资源信息());
-        武功数据C.拥有武功List.Clear();
-        Assert.True(武功数据C.向服务器读取武功列表(0));
+        武功数据C.instance.拥有武功List.Clear();
+        Assert.True(武功数据C.instance.向服务器读取武功列表(0));
         资源管理器.instance.等级 = 30;
     }
 
@@ -53,7 +53,7 @@ public sealed class 参悟对服Tests : IDisposable
             _场景.Host.Click("武功参悟/面板/内容/自动转化");
             _场景.Host.Click("武功参悟/确认转化/框/BTN确定转化");
             _场景.Host.Click("武功参悟/转化结果/框/BTN确定结果");
-            Assert.Single(武功数据C.拥有武功List);
+            Assert.Single(武功数据C.instance.拥有武功List);
         }
 
         _场景.Host.Click("武功参悟/面板/内容/参悟按钮");
@@ -75,7 +75,7 @@ public sealed class 参悟对服Tests : IDisposable
         Assert.Contains("参悟成功!", _场景.提示);
         var 第一 = 服务器唯一ID();
         Assert.NotEqual(起, 第一);
-        Assert.Equal(第一, Assert.Single(武功数据C.拥有武功List).唯一ID);
+        Assert.Equal(第一, Assert.Single(武功数据C.instance.拥有武功List).唯一ID);
         Assert.Equal("等级 2", _场景.字("武功/武功列表/视口/内容/行0/T武功等级"));
         Assert.EndsWith("2级", _场景.字("武功/操作面板/框/T选中武功"));
 
@@ -84,7 +84,7 @@ public sealed class 参悟对服Tests : IDisposable
         Assert.Equal(2, _参悟.Count);
         参悟请求.读参悟请求(_参悟[1], out var 第二次发的, out _);
         Assert.Equal(第一, 第二次发的);
-        var 记录 = Assert.Single(武功数据C.拥有武功List);
+        var 记录 = Assert.Single(武功数据C.instance.拥有武功List);
         Assert.Equal((服务器唯一ID(), 3), (记录.唯一ID, 记录.武功等级));
         Assert.Equal("等级 3", _场景.字("武功/武功列表/视口/内容/行0/T武功等级"));
         Assert.EndsWith("3级", _场景.字("武功/操作面板/框/T选中武功"));

@@ -45,8 +45,8 @@ public sealed class 参悟界面Tests : 框架测试场景
 
     private 参悟C 打开(武功运行Data 武功)
     {
-        武功数据C.拥有武功List = [武功];
-        武功数据C.数据已脏 = true;
+        武功数据C.instance.拥有武功List = [武功];
+        武功数据C.instance.数据已脏 = true;
         管理器.OpenUI("武功");
         Host.Step(3);
         if (武功.品质 == 1)
@@ -99,7 +99,7 @@ public sealed class 参悟界面Tests : 框架测试场景
     public void Success_takes_the_new_id_and_level_and_a_worn_art_moves_its_place_record_to_the_new_id(int 位置, bool 穿戴)
     {
         资源管理器.instance.参悟经验 = 100;
-        阵容数据.阵容装备武功Ary[2] = new 阵容装备武功Data { 武功槽位id = [0, 7, 0, 0] };
+        阵容数据.instance.阵容装备武功Ary[2] = new 阵容装备武功Data { 武功槽位id = [0, 7, 0, 0] };
         var 武功 = new 武功运行Data { Id = 武功界面Tests.首个(1, 武功类别.主动仙法), 唯一ID = 7, 武功等级 = 2, 装备的阵容位置 = 位置 };
         _应答 = r => r[0] == 参悟请求.参悟操作 ? 参悟请求.参悟回复(new 参悟请求.参悟结果(70, 3, 20)) : null;
         var 秘诀 = new 秘诀运行Data(1, 500, 7, 0, 0);
@@ -111,8 +111,8 @@ public sealed class 参悟界面Tests : 框架测试场景
 
         Assert.Contains("参悟成功!", 管理器.已显示提示);
         Assert.Equal((70L, 3, 20), (武功.唯一ID, 武功.武功等级, 资源管理器.instance.参悟经验));
-        Assert.Equal(穿戴 ? 70L : 7L, 阵容数据.阵容装备武功Ary[2]!.武功槽位id[1]);
-        Assert.Equal(穿戴, 阵容数据.需要重新读取面板数据);
+        Assert.Equal(穿戴 ? 70L : 7L, 阵容数据.instance.阵容装备武功Ary[2]!.武功槽位id[1]);
+        Assert.Equal(穿戴, 阵容数据.instance.需要重新读取面板数据);
         Assert.Equal((70L, 8L), (秘诀.装备武功唯一ID, 别的秘诀.装备武功唯一ID)); // the art's manual follows it
         Assert.Equal("4", Host.Find("武功参悟/面板/内容/武功下一个等级")!.GetComponent<Engine.UI.Text>()!.Value);
         Assert.Same(武功, 屏.data);
@@ -127,7 +127,7 @@ public sealed class 参悟界面Tests : 框架测试场景
         Assert.Contains("可用乙级仙法不足", 管理器.已显示提示);
         Assert.DoesNotContain(_请求, r => r[0] == 参悟请求.转化操作);
 
-        武功数据C.拥有武功List.Add(new 武功运行Data { Id = 乙, 唯一ID = 2, 武功等级 = 1 });
+        武功数据C.instance.拥有武功List.Add(new 武功运行Data { Id = 乙, 唯一ID = 2, 武功等级 = 1 });
         _应答 = r => r[0] switch
         {
             参悟请求.转化操作 => 参悟请求.转化回复(new 参悟请求.转化结果(30, 1, 10)),
@@ -140,7 +140,7 @@ public sealed class 参悟界面Tests : 框架测试场景
         Assert.Equal(30, 资源管理器.instance.参悟经验);
         Assert.True(Host.Find("武功参悟/转化结果") is { ActiveInHierarchy: true });
         Assert.Equal("1", Host.Find("武功参悟/转化结果/框/T消耗乙级武功数量")!.GetComponent<Engine.UI.Text>()!.Value);
-        Assert.Single(武功数据C.拥有武功List);
+        Assert.Single(武功数据C.instance.拥有武功List);
         Host.Click("武功参悟/转化结果/框/BTN确定结果");
         Assert.False(Host.Find("武功参悟/转化结果") is { ActiveInHierarchy: true });
     }
@@ -162,9 +162,9 @@ public sealed class 参悟界面Tests : 框架测试场景
     {
         var 乙 = 武功界面Tests.首个(1, 武功类别.主动仙法);
         打开(new 武功运行Data { Id = 乙, 唯一ID = 1, 武功等级 = 1 });
-        武功数据C.拥有武功List.Add(new 武功运行Data { Id = 乙, 唯一ID = 2, 武功等级 = 1 });
-        武功数据C.拥有武功List.Add(new 武功运行Data { Id = 乙, 唯一ID = 3, 武功等级 = 1, 装备的阵容位置 = 2 }); // worn: kept
-        武功数据C.拥有武功List.Add(new 武功运行Data { Id = 乙, 唯一ID = 4, 武功等级 = 2 }); // raised: kept
+        武功数据C.instance.拥有武功List.Add(new 武功运行Data { Id = 乙, 唯一ID = 2, 武功等级 = 1 });
+        武功数据C.instance.拥有武功List.Add(new 武功运行Data { Id = 乙, 唯一ID = 3, 武功等级 = 1, 装备的阵容位置 = 2 }); // worn: kept
+        武功数据C.instance.拥有武功List.Add(new 武功运行Data { Id = 乙, 唯一ID = 4, 武功等级 = 2 }); // raised: kept
         var 名 = 查看元数据(乙)!.武功名字;
 
         Host.Click("武功参悟/面板/内容/自动转化");

@@ -31,8 +31,8 @@ public sealed class 武功界面Tests : 框架测试场景
 
     private 武功UIC 打开(params 武功运行Data[] 武功)
     {
-        武功数据C.拥有武功List = [.. 武功];
-        武功数据C.数据已脏 = true;
+        武功数据C.instance.拥有武功List = [.. 武功];
+        武功数据C.instance.数据已脏 = true;
         管理器.OpenUI("武功");
         Host.Step(3);
         return 武功UIC.instance ?? throw new InvalidOperationException("no art list");

@@ -139,7 +139,7 @@ public sealed class 秘诀界面Tests : IDisposable
         Assert.Equal((uint)u, BitConverter.ToUInt32(请求, 10));
         Assert.All(请求[14..], b => Assert.Equal(0, b));
         Assert.Contains("兑换成功!水阁令+1150", _场景.提示); // 1000 held, 30 × 5 for the manual
-        Assert.Equal(1150, 背包config.根据ID获取背包道具数量(秘诀管理器.水阁令ID));
+        Assert.Equal(1150, 背包config.instance.根据ID获取背包道具数量(秘诀管理器.水阁令ID));
         Assert.Empty(屏.批量熔炼id);
         Assert.Equal(1070000, Assert.Single(秘诀管理器.instance.武功秘诀List).id);
         Assert.False(_场景.显示着("秘诀兑换/确认兑换提示"));
@@ -250,7 +250,7 @@ public sealed class 秘诀界面Tests : IDisposable
         屏.材料返回处理([0, 9, 9, 9, 9, 9, 9, 9, 9]);
         Assert.Equal(提示数, _场景.提示.Count);
         屏.材料返回处理(秘诀请求.材料回复(31, 1001));
-        Assert.Equal((31, 1001), (背包config.根据ID获取背包道具数量(秘诀管理器.武穆残卷ID), 背包config.根据ID获取背包道具数量(秘诀管理器.水阁令ID)));
+        Assert.Equal((31, 1001), (背包config.instance.根据ID获取背包道具数量(秘诀管理器.武穆残卷ID), 背包config.instance.根据ID获取背包道具数量(秘诀管理器.水阁令ID)));
         屏.材料返回处理(null);
         Assert.Contains("资源获取失败!", _场景.提示);
     }

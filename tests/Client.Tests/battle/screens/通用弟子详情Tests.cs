@@ -37,14 +37,14 @@ public sealed class 通用弟子详情Tests : IDisposable
     private 通用弟子详情C 打开()
     {
         _s.执行("UPDATE lineup_places SET disciple_id = 0;");
-        Assert.True(武功数据C.向服务器读取武功列表(0));
-        Assert.True(新装备数据C.向服务器读取装备列表(0));
+        Assert.True(武功数据C.instance.向服务器读取武功列表(0));
+        Assert.True(新装备数据C.instance.向服务器读取装备列表(0));
         Assert.True(真气数据.instance.向服务器读取真气列表(0));
         Assert.True(秘诀管理器.instance.向服务器读取秘诀与残页());
-        Assert.True(阵容数据.向服务器读取阵容信息());
-        Assert.True(阵容数据.向服务器读取阳七星信息());
+        Assert.True(阵容数据.instance.向服务器读取阵容信息());
+        Assert.True(阵容数据.instance.向服务器读取阳七星信息());
         var 弟子 = 新弟子数据C.instance.甲弟子列表[0].唯一ID;
-        Assert.True(阵容数据.上阵弟子(弟子, 0));
+        Assert.True(阵容数据.instance.上阵弟子(弟子, 0));
         _s.管理器.OpenUI("阵容");
         _s.Host.Step(3);
         点("阵容/上阵按钮0");
@@ -70,7 +70,7 @@ public sealed class 通用弟子详情Tests : IDisposable
     /// <summary>Arts of two different definitions that are not the disciple's talent art, as indexes of the owned list.</summary>
     private (int 甲, int 乙) 两门武功(弟子newData 弟子)
     {
-        var 列表 = 武功数据C.拥有武功List;
+        var 列表 = 武功数据C.instance.拥有武功List;
         var 甲 = 列表.FindIndex(a => a.Id != 弟子.天赋武功ID);
         var 乙 = 列表.FindIndex(a => a.Id != 弟子.天赋武功ID && a.Id != 列表[甲].Id);
         Assert.True(甲 >= 0 && 乙 >= 0, "the new sect owns two different arts besides the talent art");
@@ -86,7 +86,7 @@ public sealed class 通用弟子详情Tests : IDisposable
         Assert.Equal("点击装备武器", 钮字("面板/内容/装备/武器").Split('\n')[0]);
         点面板("面板/内容/装备/武器");
         Assert.True(_s.显示着(面板 + "装备列表"));
-        var 武器 = 新装备数据C.拥有武器list[0];
+        var 武器 = 新装备数据C.instance.拥有武器list[0];
         选行("装备列表", 0);
         Assert.False(_s.显示着(面板 + "装备列表"));
         Assert.Equal(0, 武器.装备的阵容位置);
@@ -101,20 +101,20 @@ public sealed class 通用弟子详情Tests : IDisposable
 
         // An art into slot 0, then taken off again.
         var (甲, _) = 两门武功(屏.弟子_!);
-        var 武功 = 武功数据C.拥有武功List[甲];
+        var 武功 = 武功数据C.instance.拥有武功List[甲];
         点面板("面板/内容/武功/武功槽位1");
         选行("武功列表", 甲);
-        Assert.Equal(武功.唯一ID, 阵容数据.阵容装备武功Ary[0]!.武功槽位id[0]);
+        Assert.Equal(武功.唯一ID, 阵容数据.instance.阵容装备武功Ary[0]!.武功槽位id[0]);
 
-        Assert.True(阵容数据.向服务器读取阵容信息());
-        Assert.Equal(武器.唯一ID, 阵容数据.阵容装备武功Ary[0]!.武器唯一ID);
-        Assert.Equal(武功.唯一ID, 阵容数据.阵容装备武功Ary[0]!.武功槽位id[0]);
+        Assert.True(阵容数据.instance.向服务器读取阵容信息());
+        Assert.Equal(武器.唯一ID, 阵容数据.instance.阵容装备武功Ary[0]!.武器唯一ID);
+        Assert.Equal(武功.唯一ID, 阵容数据.instance.阵容装备武功Ary[0]!.武功槽位id[0]);
 
         屏.刷新();
         点面板("面板/内容/武功/武功槽位1");
         Assert.True(_s.显示着(面板 + "武功详情"));
         点面板("武功详情/框/卸下武功按钮");
-        Assert.Equal(0L, 阵容数据.阵容装备武功Ary[0]!.武功槽位id[0]);
+        Assert.Equal(0L, 阵容数据.instance.阵容装备武功Ary[0]!.武功槽位id[0]);
         Assert.Equal(阵容数据.无, 武功.装备的阵容位置);
         Assert.Equal("点击装备仙法", 钮字("面板/内容/武功/武功槽位1").Split('\n')[0]);
 
@@ -132,10 +132,10 @@ public sealed class 通用弟子详情Tests : IDisposable
         Assert.Equal(0, 真气.装备的阵容位置);
         Assert.Equal(Rules.Tables.GameConfig.转深色(真气.真气name), 钮字("真气页面/框/真气槽位1").Split('\n')[0]);
 
-        Assert.True(阵容数据.向服务器读取阵容信息());
-        Assert.True(阵容数据.向服务器读取阵容真气(0));
-        Assert.Equal(真气.唯一ID, 阵容数据.阵容真气Ary[0]!.真气id[0]);
-        Assert.Equal(0L, 阵容数据.阵容装备武功Ary[0]!.武功槽位id[0]);
+        Assert.True(阵容数据.instance.向服务器读取阵容信息());
+        Assert.True(阵容数据.instance.向服务器读取阵容真气(0));
+        Assert.Equal(真气.唯一ID, 阵容数据.instance.阵容真气Ary[0]!.真气id[0]);
+        Assert.Equal(0L, 阵容数据.instance.阵容装备武功Ary[0]!.武功槽位id[0]);
 
         屏.刷新();
         点面板("面板/内容/真气按钮");
@@ -144,8 +144,8 @@ public sealed class 通用弟子详情Tests : IDisposable
         点面板("真气详情/框/卸下真气按钮");
         Assert.Equal(阵容数据.无, 真气.装备的阵容位置);
         Assert.Equal("点击装备真气", 钮字("真气页面/框/真气槽位1"));
-        Assert.True(阵容数据.向服务器读取阵容真气(0));
-        Assert.All(阵容数据.阵容真气Ary[0]!.真气id, id => Assert.Equal(0L, id));
+        Assert.True(阵容数据.instance.向服务器读取阵容真气(0));
+        Assert.All(阵容数据.instance.阵容真气Ary[0]!.真气id, id => Assert.Equal(0L, id));
     }
 
     [Fact]
@@ -166,7 +166,7 @@ public sealed class 通用弟子详情Tests : IDisposable
         Assert.True(_s.显示着("弟子经脉"));
         Assert.Equal("经脉:1重", _s.字(面板 + "面板/内容/T经脉"));
         Assert.NotEqual(前, 值());
-        Assert.False(阵容数据.需要重新读取面板数据);
+        Assert.False(阵容数据.instance.需要重新读取面板数据);
     }
 
     [Fact]
@@ -174,7 +174,7 @@ public sealed class 通用弟子详情Tests : IDisposable
     {
         var 屏 = 打开();
         var 真气 = 真气数据.instance.根据序号获取真气(0);
-        Assert.True(阵容数据.穿戴真气(0, 真气.唯一ID, 3));
+        Assert.True(阵容数据.instance.穿戴真气(0, 真气.唯一ID, 3));
         屏.刷新();
         点面板("面板/内容/真气按钮");
         点面板("真气页面/框/真气槽位1");
@@ -183,9 +183,9 @@ public sealed class 通用弟子详情Tests : IDisposable
         Assert.Contains("请先卸下真气", _s.提示);
         Assert.Equal(前, _请求.Count);
 
-        屏.初始化(阵容数据.阵容ID数组[0]);
-        阵容数据.阳七星ID数组[2] = 阵容数据.阵容ID数组[0];
-        阵容数据.阵容ID数组[0] = 0;
+        屏.初始化(阵容数据.instance.阵容ID数组[0]);
+        阵容数据.instance.阳七星ID数组[2] = 阵容数据.instance.阵容ID数组[0];
+        阵容数据.instance.阵容ID数组[0] = 0;
         屏.刷新();
         Assert.Equal(12, 屏.弟子所在位置);
         Assert.False(_s.显示着(面板 + "面板/内容/装备"));
@@ -199,15 +199,15 @@ public sealed class 通用弟子详情Tests : IDisposable
             ("$a", 弟子界面测试场景.账号));
         var 屏 = 打开();
         var (甲, 乙) = 两门武功(屏.弟子_!);
-        var 乙武功 = 武功数据C.拥有武功List[乙];
-        Assert.True(阵容数据.穿戴武功(0, 乙武功.唯一ID, 1));
+        var 乙武功 = 武功数据C.instance.拥有武功List[乙];
+        Assert.True(阵容数据.instance.穿戴武功(0, 乙武功.唯一ID, 1));
         屏.刷新();
 
         // The picker names art 甲 for slot 0 last ...
         点面板("面板/内容/武功/武功槽位1");
         选行("武功列表", 甲);
-        var 甲武功 = 武功数据C.拥有武功List.Find(a => a.唯一ID == 屏.查看武功id)!;
-        Assert.Equal(甲武功.唯一ID, 阵容数据.阵容装备武功Ary[0]!.武功槽位id[0]);
+        var 甲武功 = 武功数据C.instance.拥有武功List.Find(a => a.唯一ID == 屏.查看武功id)!;
+        Assert.Equal(甲武功.唯一ID, 阵容数据.instance.阵容装备武功Ary[0]!.武功槽位id[0]);
 
         // ... then the detail of slot 1 (art 乙) opens and its first manual slot is filled.
         点面板("面板/内容/武功/武功槽位2");
@@ -228,7 +228,7 @@ public sealed class 通用弟子详情Tests : IDisposable
         Assert.Equal(乙武功.唯一ID, 秘诀管理器.instance.根据唯一ID获得一个秘诀data(秘诀.唯一ID)!.装备武功唯一ID);
 
         // Read back after the art list is read again (it carries no manual slots): the detail still shows the manual.
-        Assert.True(武功数据C.向服务器读取武功列表(0));
+        Assert.True(武功数据C.instance.向服务器读取武功列表(0));
         屏.刷新();
         点面板("面板/内容/武功/武功槽位2");
         Assert.Equal(秘诀.秘诀名字, 钮字("武功详情/框/秘诀槽位1"));
@@ -248,8 +248,8 @@ public sealed class 通用弟子详情Tests : IDisposable
     {
         var 屏 = 打开();
         var (甲, _) = 两门武功(屏.弟子_!);
-        var 武功 = 武功数据C.拥有武功List[甲];
-        Assert.True(阵容数据.穿戴武功(0, 武功.唯一ID, 0));
+        var 武功 = 武功数据C.instance.拥有武功List[甲];
+        Assert.True(阵容数据.instance.穿戴武功(0, 武功.唯一ID, 0));
         屏.刷新();
         Assert.True(屏.判断其它槽位是否有相同武功(武功.Id, 1));
         Assert.False(屏.判断其它槽位是否有相同武功(武功.Id, 0));
@@ -283,8 +283,8 @@ public sealed class 通用弟子详情Tests : IDisposable
         // a restart: every store read again from the server
         新弟子数据C.重置();
         _s.重新读取();
-        Assert.True(阵容数据.向服务器读取阵容信息());
-        Assert.True(阵容数据.向服务器读取阵容弟子面板数据());
+        Assert.True(阵容数据.instance.向服务器读取阵容信息());
+        Assert.True(阵容数据.instance.向服务器读取阵容弟子面板数据());
         var 读回 = 新弟子数据C.instance.根据唯一ID获取弟子(弟子.唯一ID)!;
         Assert.Equal(攻前 + 100, 读回.面板攻击);
         _s.管理器.OpenUI_不关闭其他UI("弟子详情面板", 弟子.唯一ID.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -296,9 +296,9 @@ public sealed class 通用弟子详情Tests : IDisposable
     public void A_grade_乙_disciples_meridian_button_says_why_it_opens_nothing()
     {
         _s.执行("UPDATE lineup_places SET disciple_id = 0;");
-        Assert.True(阵容数据.向服务器读取阵容信息());
+        Assert.True(阵容数据.instance.向服务器读取阵容信息());
         var 乙 = 新弟子数据C.instance.乙弟子列表[0].唯一ID;
-        Assert.True(阵容数据.上阵弟子(乙, 0));
+        Assert.True(阵容数据.instance.上阵弟子(乙, 0));
         _s.管理器.OpenUI("阵容");
         _s.Host.Step(3);
         点("阵容/上阵按钮0");
@@ -316,9 +316,9 @@ public sealed class 通用弟子详情Tests : IDisposable
     public void The_disciple_detail_opened_from_the_lineup_opens_the_pill_screen_or_says_why_not(int 品级, bool 能服)
     {
         _s.执行("UPDATE lineup_places SET disciple_id = 0;");
-        Assert.True(阵容数据.向服务器读取阵容信息());
+        Assert.True(阵容数据.instance.向服务器读取阵容信息());
         var 弟子 = (品级 == 0 ? 新弟子数据C.instance.甲弟子列表 : 新弟子数据C.instance.乙弟子列表)[0].唯一ID;
-        Assert.True(阵容数据.上阵弟子(弟子, 0));
+        Assert.True(阵容数据.instance.上阵弟子(弟子, 0));
         _s.管理器.OpenUI("阵容");
         _s.Host.Step(3);
         点("阵容/上阵按钮0/详情按钮0");

@@ -27,8 +27,8 @@ public sealed class 阵容管理Tests : IDisposable
 
     private 阵容管理C 打开()
     {
-        Assert.True(阵容数据.向服务器读取阵容信息());
-        Assert.True(阵容数据.向服务器读取阳七星信息());
+        Assert.True(阵容数据.instance.向服务器读取阵容信息());
+        Assert.True(阵容数据.instance.向服务器读取阳七星信息());
         _s.管理器.OpenUI("阵容");
         _s.Host.Step(3);
         return 阵容管理C.instance ?? throw new InvalidOperationException("no lineup screen");
@@ -88,7 +88,7 @@ public sealed class 阵容管理Tests : IDisposable
         _s.Host.Click("阵容/弟子选择/框/弟子列表/视口/内容/行0/上阵");
         _s.Host.Step();
         Assert.False(_s.显示着("阵容/弟子选择"));
-        Assert.Equal(甲[0].唯一ID, 阵容数据.阵容ID数组[0]);
+        Assert.Equal(甲[0].唯一ID, 阵容数据.instance.阵容ID数组[0]);
         Assert.True(_s.显示着("阵容/换人按钮0"));
 
         点("上阵按钮1");
@@ -109,7 +109,7 @@ public sealed class 阵容管理Tests : IDisposable
         Assert.Contains("该角色已在阵上", _s.提示);
         _s.Host.Click("阵容/弟子选择/框/弟子列表/视口/内容/行1/上阵");
         _s.Host.Step();
-        Assert.Equal(甲[1].唯一ID, 阵容数据.阵容ID数组[1]);
+        Assert.Equal(甲[1].唯一ID, 阵容数据.instance.阵容ID数组[1]);
 
         点("布阵按钮");
         Assert.True(屏.变阵状态);
@@ -121,9 +121,9 @@ public sealed class 阵容管理Tests : IDisposable
         屏.确认换位弟子(0);
         Assert.Contains("换位错误", _s.提示);
         点("布阵换位按钮1");
-        Assert.Equal((甲[1].唯一ID, 甲[0].唯一ID), (阵容数据.阵容ID数组[0], 阵容数据.阵容ID数组[1]));
-        Assert.True(阵容数据.向服务器读取阵容信息());
-        Assert.Equal((甲[1].唯一ID, 甲[0].唯一ID), (阵容数据.阵容ID数组[0], 阵容数据.阵容ID数组[1]));
+        Assert.Equal((甲[1].唯一ID, 甲[0].唯一ID), (阵容数据.instance.阵容ID数组[0], 阵容数据.instance.阵容ID数组[1]));
+        Assert.True(阵容数据.instance.向服务器读取阵容信息());
+        Assert.Equal((甲[1].唯一ID, 甲[0].唯一ID), (阵容数据.instance.阵容ID数组[0], 阵容数据.instance.阵容ID数组[1]));
     }
 
     [Fact]
@@ -156,16 +156,16 @@ public sealed class 阵容管理Tests : IDisposable
         打开();
         点("页签栏/阳七星tab");
         Assert.True(_s.显示着("阵容/阳七星面板"));
-        Assert.Equal(1, 背包config.根据ID获取背包道具数量(阵容数据.七星令ID));
-        Assert.Equal(阵容数据.无, 阵容数据.阳七星ID数组[0]);
-        Assert.True(阵容数据.阳七星ID数组[1] < 1);
+        Assert.Equal(1, 背包config.instance.根据ID获取背包道具数量(阵容数据.七星令ID));
+        Assert.Equal(阵容数据.无, 阵容数据.instance.阳七星ID数组[0]);
+        Assert.True(阵容数据.instance.阳七星ID数组[1] < 1);
 
         点("阳七星面板/阳上阵按钮1");
         Assert.True(_s.显示着("阵容/阳七星解锁面板"));
         点("阳七星解锁面板/框/确认解锁按钮");
         Assert.False(_s.显示着("阵容/阳七星解锁面板"));
-        Assert.Equal(0, 背包config.根据ID获取背包道具数量(阵容数据.七星令ID));
-        Assert.Equal(阵容数据.无, 阵容数据.阳七星ID数组[1]);
+        Assert.Equal(0, 背包config.instance.根据ID获取背包道具数量(阵容数据.七星令ID));
+        Assert.Equal(阵容数据.无, 阵容数据.instance.阳七星ID数组[1]);
         Assert.False(_s.显示着("阵容/阳七星面板/阳上阵按钮1/阳七星锁1"));
 
         点("阳七星面板/阳上阵按钮1");
@@ -173,7 +173,7 @@ public sealed class 阵容管理Tests : IDisposable
         点("阳七星面板/阳上阵按钮2");
         点("阳七星解锁面板/框/确认解锁按钮");
         Assert.Contains("七星令不足, 快去参拜吧", _s.提示);
-        Assert.True(阵容数据.阳七星ID数组[2] < 1);
+        Assert.True(阵容数据.instance.阳七星ID数组[2] < 1);
     }
 
     private const string 行 = "弟子选择/框/弟子列表/视口/内容/行";
@@ -206,7 +206,7 @@ public sealed class 阵容管理Tests : IDisposable
         Assert.Equal(显示时, 引导次数(步, () => 打开()));
         Assert.Equal(点空位时, 引导次数(步, () => 点("上阵按钮0")));
         Assert.Equal(上阵后, 引导次数(步, () => 点(行 + "0/上阵")));
-        Assert.True(阵容数据.阵容ID数组[0] > 0);
+        Assert.True(阵容数据.instance.阵容ID数组[0] > 0);
 
         // A refused pick (the disciple already stands) asks for nothing.
         引导次数(步, () => 点("换人按钮0"));
@@ -240,7 +240,7 @@ public sealed class 阵容管理Tests : IDisposable
         点(行 + "1/详情");
         Assert.True(_s.界面("弟子详情面板").ActiveSelf);
         Assert.Equal(甲[1].唯一ID, 弟子详情C.instance.列表选中唯一ID);
-        Assert.Equal(0, 阵容数据.阵容ID数组[1]);
+        Assert.Equal(0, 阵容数据.instance.阵容ID数组[1]);
         Assert.True(_s.显示着("阵容/弟子选择"));
     }
 

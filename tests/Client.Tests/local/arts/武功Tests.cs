@@ -30,7 +30,7 @@ public sealed class 武功Tests : IDisposable
     private static 武功运行Data 习得(long 唯一ID, int id, int 等级 = 1, int 进度 = 0, int 精研 = 0)
     {
         var a = new 武功运行Data { Id = id, 唯一ID = 唯一ID, 武功等级 = 等级, now_参悟经验 = 进度, now精研等级 = 精研 };
-        武功数据C.拥有武功List.Add(a);
+        武功数据C.instance.拥有武功List.Add(a);
         return a;
     }
 
@@ -61,7 +61,7 @@ public sealed class 武功Tests : IDisposable
 
         NotificationCenter.DefaultCenter.PostNotification(null, "武功UI选择当前武功", 1);
         Assert.Equal(唯一, ui.id当前获得武功);
-        Assert.True(武功数据C.拥有武功List[1].武功UI列表是否选择);
+        Assert.True(武功数据C.instance.拥有武功List[1].武功UI列表是否选择);
         Assert.Equal("已选择", GameMainData.instance!.通过ID获取数据("武功UI列表")![1].字段![4]);
 
         按(ui, "BTN_参悟");
@@ -101,7 +101,7 @@ public sealed class 武功Tests : IDisposable
         按(ui, "BTN_分解");
 
         Assert.Equal(提示, _s.提示[^1]);
-        Assert.Single(武功数据C.拥有武功List);
+        Assert.Single(武功数据C.instance.拥有武功List);
     }
 
     [Fact]
@@ -158,7 +158,7 @@ public sealed class 武功Tests : IDisposable
         ui = _s.打开<参悟UIBaseNew>(参悟UI布局.界面名, "5000000001");
         按(ui, "BTN_参悟");
         Assert.Equal("请添加参悟武功", _s.提示[^1]);
-        Assert.Equal((10, 30), (资源管理器.instance.参悟经验, 武功数据C.拥有武功List[0].now_参悟经验));
+        Assert.Equal((10, 30), (资源管理器.instance.参悟经验, 武功数据C.instance.拥有武功List[0].now_参悟经验));
     }
 
     [Theory]

@@ -215,7 +215,7 @@ public sealed class 阵容界面Tests : IDisposable
     [Fact]
     public void An_art_moves_between_disciples_and_arts_of_the_server_lineup_are_not_offered()
     {
-        武功数据C.拥有武功List =
+        武功数据C.instance.拥有武功List =
         [
             new 武功Config.武功运行Data { Id = 3, 唯一ID = 71 },
             new 武功Config.武功运行Data { Id = 4, 唯一ID = 72, 装备的阵容位置 = 3 },
@@ -239,7 +239,7 @@ public sealed class 阵容界面Tests : IDisposable
 
         Assert.Equal([-1, -1, -1], 弟子Model.instance.getId获取当前已有弟子(一格乙).武功槽位id);
         Assert.Equal([-1, 71, -1], 弟子Model.instance.getId获取当前已有弟子(一格).武功槽位id);
-        Assert.Equal((一格, 44, 3), (武功数据C.拥有武功List[0].装备的阵容位置, 武功数据C.拥有武功List[2].装备的阵容位置, 武功数据C.拥有武功List[1].装备的阵容位置));
+        Assert.Equal((一格, 44, 3), (武功数据C.instance.拥有武功List[0].装备的阵容位置, 武功数据C.instance.拥有武功List[2].装备的阵容位置, 武功数据C.instance.拥有武功List[1].装备的阵容位置));
     }
 
     [Fact]

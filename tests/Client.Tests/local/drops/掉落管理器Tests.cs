@@ -93,7 +93,7 @@ public sealed class 掉落管理器Tests : IDisposable
         列表掉落("江湖副本关卡0", new 脚本抽取(29, 3, 0, 0, 0, 0, 0, 0));
         Assert.Equal(银 + 2000, 资源管理器.instance.银两);
         Assert.Equal([1020000, 1020000, 1020000], 装备管理器.instance.拥有装备List.Select(e => e.Id));
-        Assert.Contains("1050001", 武功数据C.已获得武功列表);
+        Assert.Contains("1050001", 武功数据C.instance.已获得武功列表);
         Assert.Equal(1, 弟子Model.instance.getId获取当前已有魂魄(10004).魂魄数);
 
         列表掉落("江湖副本关卡1", new 脚本抽取(99, 0, 99, 99, 99, 99, 99, 99));
@@ -210,7 +210,7 @@ public sealed class 掉落管理器Tests : IDisposable
         Assert.Equal(0, 抽.剩余);
         Assert.Equal(行, 奖励展示C.instance!.行文字);
         Assert.Equal(行.Length > 0, 奖励展示C.instance.奖励面板!.ActiveSelf);
-        Assert.Equal((银, 行.Length), (资源管理器.instance.银两, Client.Arts.武功数据C.拥有武功List.Count));
+        Assert.Equal((银, 行.Length), (资源管理器.instance.银两, Client.Arts.武功数据C.instance.拥有武功List.Count));
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public sealed class 本地发放Tests : IDisposable
             闯江湖Model.instance.扫荡副本(副本Config.第一章);
 
             // Level 0 gives one 1050001 (无名剑决); levels 1 to 14 three of theirs each.
-            var 武功 = 武功数据C.拥有武功List;
+            var 武功 = 武功数据C.instance.拥有武功List;
             Assert.Equal(1 + (14 * 3), 武功.Count);
             Assert.Contains("获得武功:无名剑决×1", 闯江湖Model.instance.弟子奖励str[0]);
             Assert.All(武功, a => Assert.NotNull(武功Config.查看元数据(a.Id)));
@@ -74,7 +74,7 @@ public sealed class 本地发放Tests : IDisposable
             Assert.Equal(("2", "投入武功: 1门"), (字(悟, "T武功等级"), 字(悟, "T投入武功")));
             按(悟, "BTN_参悟");
             Assert.Equal(2, 剑.武功等级);
-            Assert.Equal(42, 武功数据C.拥有武功List.Count);
+            Assert.Equal(42, 武功数据C.instance.拥有武功List.Count);
 
             s.管理器.OpenUI(阵容详情布局.界面名, 弟子.ToString(System.Globalization.CultureInfo.InvariantCulture));
             s.S.Host.Step();
@@ -89,15 +89,15 @@ public sealed class 本地发放Tests : IDisposable
 
         using (var s = 新局())
         {
-            Assert.Equal(42, 武功数据C.拥有武功List.Count);
-            var 剑 = 武功数据C.通过唯一ID返回武功运行Data(唯一)!;
+            Assert.Equal(42, 武功数据C.instance.拥有武功List.Count);
+            var 剑 = 武功数据C.instance.通过唯一ID返回武功运行Data(唯一)!;
             Assert.Equal((61, 2, 弟子), (剑.Id, 剑.武功等级, 剑.装备的阵容位置));
             Assert.Equal((int)唯一, 弟子Model.instance.getId获取当前已有弟子(弟子).武功槽位id[0]);
-            Assert.Contains("无名剑决", 武功数据C.根据唯一ID返回武功名字(唯一), StringComparison.Ordinal);
+            Assert.Contains("无名剑决", 武功数据C.instance.根据唯一ID返回武功名字(唯一), StringComparison.Ordinal);
 
             // A new art after the restart takes a unique id of its own.
-            武功数据C.add武功(1050003);
-            Assert.Equal(43, 武功数据C.拥有武功List.Select(a => a.唯一ID).Distinct().Count());
+            武功数据C.instance.add武功(1050003);
+            Assert.Equal(43, 武功数据C.instance.拥有武功List.Select(a => a.唯一ID).Distinct().Count());
         }
     }
 
@@ -106,8 +106,8 @@ public sealed class 本地发放Tests : IDisposable
     {
         using var s = 新局();
         弟子Model.instance.add弟子(1083);
-        武功数据C.add武功(1050003);
-        var a = 武功数据C.拥有武功List[^1];
+        武功数据C.instance.add武功(1050003);
+        var a = 武功数据C.instance.拥有武功List[^1];
         Assert.Equal("玄冰掌", 武功Config.查看元数据(a.Id)!.武功名字);
         a.装备的阵容位置 = 1083;
         缘分Model.instance.dic阵容缘分[1083] = [缘分Config.get缘分data(20005)];
@@ -259,13 +259,13 @@ public sealed class 本地发放Tests : IDisposable
             Assert.Equal(("等级不足,无法开启", 1), (本地道具使用.使用(1060007), 本地道具库存.instance.数量(1060007)));
             资源管理器.instance.等级 = 5;
             Assert.Null(本地道具使用.使用(1060007));
-            Assert.Equal((1, 10, 1), (本地道具库存.instance.数量(1060008), 本地道具库存.instance.数量(1060002), 武功数据C.拥有武功List.Count));
+            Assert.Equal((1, 10, 1), (本地道具库存.instance.数量(1060008), 本地道具库存.instance.数量(1060002), 武功数据C.instance.拥有武功List.Count));
             存盘(s);
         }
 
         using (new 修炼场景(new 本地选项(存档: true), 目录: _目录))
         {
-            Assert.Equal((1, 10, 1), (本地道具库存.instance.数量(1060008), 本地道具库存.instance.数量(1060002), 武功数据C.拥有武功List.Count));
+            Assert.Equal((1, 10, 1), (本地道具库存.instance.数量(1060008), 本地道具库存.instance.数量(1060002), 武功数据C.instance.拥有武功List.Count));
         }
     }
 
@@ -279,13 +279,13 @@ public sealed class 本地发放Tests : IDisposable
             Assert.Null(本地道具使用.使用(主角选择面板C.新手礼包id));
             Assert.Equal(["玄石+20000", "获得武器:绣花针×1", "获得武功:太祖拳法×1", "获得叫花鸡×10", "获得5级礼包×1"], 掉落管理器.instance!.面板文字);
             Assert.Equal((银 + 20000, 0, 1, 10), (资源管理器.instance.银两, 本地道具库存.instance.数量(主角选择面板C.新手礼包id), 本地道具库存.instance.数量(1060007), 本地道具库存.instance.数量(1060002)));
-            Assert.Equal((1, 1), (武功数据C.拥有武功List.Count, 装备管理器.instance.拥有装备List.Count));
+            Assert.Equal((1, 1), (武功数据C.instance.拥有武功List.Count, 装备管理器.instance.拥有装备List.Count));
             存盘(s);
         }
 
         using (new 修炼场景(new 本地选项(存档: true), 目录: _目录))
         {
-            Assert.Equal((0, 1, 1, 1), (本地道具库存.instance.数量(主角选择面板C.新手礼包id), 本地道具库存.instance.数量(1060007), 武功数据C.拥有武功List.Count, 装备管理器.instance.拥有装备List.Count));
+            Assert.Equal((0, 1, 1, 1), (本地道具库存.instance.数量(主角选择面板C.新手礼包id), 本地道具库存.instance.数量(1060007), 武功数据C.instance.拥有武功List.Count, 装备管理器.instance.拥有装备List.Count));
         }
     }
 
@@ -304,14 +304,14 @@ public sealed class 本地发放Tests : IDisposable
             Assert.True(闯江湖Model.instance.闯关当前副本(副本Config.第一章));
         }
 
-        Assert.DoesNotContain(武功数据C.拥有武功List, a => 名(a) == 武功);
+        Assert.DoesNotContain(武功数据C.instance.拥有武功List, a => 名(a) == 武功);
         掉落管理器.instance.抽取 = new 脚本抽取(抽) { 其后取最低 = true }.又小数(0);
         Assert.True(闯江湖Model.instance.闯关当前副本(副本Config.第一章));
 
         // The sixth challenge clears level 5: the simple panel opens with the art, and the art is held.
         Assert.True(奖励展示C.instance!.GameObject.ActiveSelf);
         Assert.Contains(面板名, s.S.Host.VisibleTexts(奖励展示C.instance.GameObject));
-        Assert.Single(武功数据C.拥有武功List, a => 名(a) == 武功);
+        Assert.Single(武功数据C.instance.拥有武功List, a => 名(a) == 武功);
     }
 
     [Fact]

@@ -131,7 +131,7 @@ public sealed class 本地可达界面Tests
         阵容Model.instance.上阵(1021, 0, 阵容Model.instance.前排阵容);
         弟子Model.instance.add弟子魂魄(1083, 40);
         装备管理器.instance.add装备(1020000, 1030000, 1040000);
-        Client.Arts.武功数据C.拥有武功List.Add(new Rules.Arts.武功Config.武功运行Data { Id = Rules.Arts.武功Config.武功元数据字典[0].ID, 唯一ID = 1, 武功等级 = 1 });
+        Client.Arts.武功数据C.instance.拥有武功List.Add(new Rules.Arts.武功Config.武功运行Data { Id = Rules.Arts.武功Config.武功元数据字典[0].ID, 唯一ID = 1, 武功等级 = 1 });
         for (var i = 0; i < 副本Config.关数; i++)
         {
             闯江湖Model.instance.闯关当前副本(副本Config.第一章);
