@@ -88,14 +88,10 @@ internal static class 占位布局
     }
 
     /// <summary>
-    /// What the page will hold once open, at a place of the content's top-left corner: the feature's framed picture,
-    /// the not-open words and <paramref name="文本"/> (the kit's <see cref="未开放布局"/>), <paramref name="宽"/> wide.
+    /// What the page will hold once open, over the whole content <paramref name="parent"/>: the ghosted
+    /// <paramref name="预览"/> and over it the feature's framed picture, the not-open words and <paramref name="文本"/>
+    /// (the kit's <see cref="未开放布局"/>), centred <paramref name="高于中"/> above the content's middle.
     /// </summary>
-    public static GameObject 将开放(GameObject parent, string 图标, string 文本, float x, float y, float 宽 = 540)
-    {
-        var o = 界面搭建.物体("将开放", parent);
-        o.Transform.Place(new Vector2(0, 1), new Vector2(x, -y), new Vector2(宽, 未开放布局.高), new Vector2(0, 1));
-        未开放布局.构建(o, 图标, 文本, 宽: 宽);
-        return o;
-    }
+    public static GameObject 将开放(GameObject parent, string 图标, string 文本, 未开放预览 预览, float 高于中 = 100) =>
+        未开放布局.构建(parent, 图标, 文本, 预览, new Vector2(0, 高于中), 物体名: "将开放");
 }

@@ -1,3 +1,4 @@
+using Client.Local.Kit;
 using Client.Local.Home;
 
 namespace Client.Local.Placeholders;
@@ -24,7 +25,7 @@ public static class 大理皇宫UI布局
     }
 }
 
-/// <summary>The chicken page: the feature's framed picture and a line of what it will be; it has no controls but the back button.</summary>
+/// <summary>The chicken page: a ghosted grid of what it will hold under the feature's framed picture and a line of what it will be; it has no controls but the back button.</summary>
 [本地中部模块("吃鸡", 界面名, 564, "meat", 问服务器 = true)]
 public static class 吃鸡UI布局
 {
@@ -34,7 +35,7 @@ public static class 吃鸡UI布局
     public static GameObject 构建()
     {
         var (root, c) = 占位布局.整屏(界面名, "吃鸡");
-        占位布局.将开放(c, "meat", "群雄逐鹿, 胜者吃鸡: 各派弟子同场混战, 留到最后的一派独得头彩", 40, 160);
+        占位布局.将开放(c, "meat", "群雄逐鹿, 胜者吃鸡: 各派弟子同场混战, 留到最后的一派独得头彩", 未开放预览.格);
         return root;
     }
 }
