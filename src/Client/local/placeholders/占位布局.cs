@@ -79,6 +79,23 @@ internal static class 占位布局
         return i;
     }
 
+    /// <summary>
+    /// A painted scene <paramref name="名字"/> in a list-row plate at the top of the content, <paramref name="y"/> down,
+    /// centred and <paramref name="宽"/> wide, as tall as the picture's <paramref name="图宽"/> × <paramref name="图高"/>
+    /// shape at that width. Returns the picture.
+    /// </summary>
+    public static Image 场景(string 名字, GameObject parent, Sprite 图, float y, float 宽, float 图宽, float 图高)
+    {
+        const float 边 = 10;
+        var 高 = ((宽 - (2 * 边)) * 图高 / 图宽) + (2 * 边);
+        var 底 = 界面搭建.物体(名字 + "底", parent);
+        底.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -y), new Vector2(宽, 高), new Vector2(0.5f, 1));
+        底.加切片图(界面图集.列表行, 可点: false);
+        var o = 界面搭建.物体(名字, 底);
+        o.铺满(边);
+        return o.加图(Color.White, 图, 可点: false);
+    }
+
     /// <summary>A short hint line in the muted ink.</summary>
     public static Text 说明(GameObject parent, string 文本, float x, float y, float 宽, float 字号 = 24)
     {

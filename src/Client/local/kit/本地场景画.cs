@@ -1,0 +1,166 @@
+using Engine.Vector;
+
+namespace Client.Local.Kit;
+
+/// <summary>
+/// Shared strokes of local play's painted scenes: a dusk ground of far ink ranges and mist on a rounded plate, a
+/// tiled roof with up-swept eaves, and soft cloud banks.
+/// </summary>
+internal static class 场景笔
+{
+    public static readonly Color 天色 = Color.FromBytes(0x2E, 0x3F, 0x4A);
+    public static readonly Color 远山 = Color.FromBytes(0x4A, 0x60, 0x6C);
+    public static readonly Color 雾色 = Color.FromBytes(0xB8, 0xC8, 0xC8);
+
+    /// <summary>The plate: a dusk sky over two far ranges whose feet are lost in mist; returns the plate's shape.</summary>
+    public static float[] 远景(PixelCanvas c, int w, int h, Color 天, Color 地)
+    {
+        var 框 = c.RoundedRect(0, 0, w, h, 14 * w / 560f);
+        c.Fill(框, PixelCanvas.Vertical(天, 地, 0, h));
+        for (var i = 0; i < 2; i++)
+        {
+            var 基 = h * (0.52f + (i * 0.06f));
+            var pts = new List<Vector2>();
+            for (var x = 0; x <= w; x += 4)
+            {
+                var u = x / (float)w;
+                var y = 基 - (h * (0.2f - (i * 0.06f)) * MathF.Pow(MathF.Abs(MathF.Sin((u * (2.7f + i)) + 0.6f + (i * 1.7f))), 1.5f))
+                    - (h * 0.015f * MathF.Sin((u * 29) + i));
+                pts.Add(new Vector2(x, y));
+            }
+
+            pts.Add(new Vector2(w, h));
+            pts.Add(new Vector2(0, h));
+            c.Fill(PixelCanvas.Times(c.Polygons([pts]), 框), Color.Lerp(远山, 天, i == 0 ? 0.4f : 0.05f).WithAlpha(0.9f));
+        }
+
+        c.Fill(PixelCanvas.Times(c.Blur(c.RoundedRect(0, h * 0.56f, w, h * 0.1f, 0), (int)MathF.Max(2, h / 30f)), 框), 雾色.WithAlpha(0.4f));
+        return 框;
+    }
+
+    /// <summary>Soft banks of cloud at the given centres, clipped to <paramref name="框"/>.</summary>
+    public static void 云(PixelCanvas c, float[] 框, float 浓, params (float x, float y, float rx, float ry)[] 团)
+    {
+        var 形 = c.Polygons(团.Select(t => (IReadOnlyList<Vector2>)画笔.椭圆(t.x, t.y, t.rx, t.ry)));
+        c.Fill(PixelCanvas.Times(c.Blur(形, (int)MathF.Max(2, 团[0].ry / 2)), 框), new Color(0.94f, 0.93f, 0.88f, 浓));
+    }
+
+    /// <summary>
+    /// A roof: eaves at <paramref name="檐"/> from <paramref name="cx"/> − <paramref name="半宽"/> to + it, flicking up
+    /// by <paramref name="翘"/> at both ends, rising in concave slopes to a ridge at <paramref name="脊"/> that is
+    /// <paramref name="脊半宽"/> to each side.
+    /// </summary>
+    public static List<Vector2> 顶(float cx, float 檐, float 半宽, float 脊, float 脊半宽, float 翘)
+    {
+        var pts = new List<Vector2>();
+        for (var i = 0; i <= 32; i++)
+        {
+            var d = (i / 16f) - 1;
+            pts.Add(new Vector2(cx + (d * 半宽), 檐 - (翘 * MathF.Pow(MathF.Abs(d), 5)) + (翘 * 0.12f * (1 - (d * d)))));
+        }
+
+        for (var i = 32; i >= 0; i--)
+        {
+            var d = (i / 16f) - 1;
+            var 远 = MathF.Abs(d);
+            var x = cx + (MathF.Sign(d) * (脊半宽 + ((半宽 - 脊半宽) * MathF.Pow(远, 1.3f))));
+            pts.Add(new Vector2(x, 脊 + ((檐 - 翘 * 0.2f - 脊) * MathF.Pow(远, 1.8f))));
+        }
+
+        return pts;
+    }
+
+    /// <summary>Fills a roof with its tiles: a wash from the ridge to the eaves and tile lines down it.</summary>
+    public static void 瓦顶(PixelCanvas c, List<Vector2> 轮廓, float cx, float 脊, float 檐, float 半宽, Color 脊色, Color 檐色, float s)
+    {
+        var 形 = c.Polygons([轮廓]);
+        画笔.带影填(c, 形, PixelCanvas.Vertical(脊色, 檐色, 脊, 檐), (int)MathF.Max(1, 3 * s), 0.35f);
+        var 瓦 = new List<IReadOnlyList<Vector2>>();
+        for (var k = -9; k <= 9; k++)
+        {
+            瓦.Add(画笔.线(new Vector2(cx + (k * 半宽 * 0.04f), 脊), new Vector2(cx + (k * 半宽 * 0.105f), 檐), 1.2f * s));
+        }
+
+        c.Fill(PixelCanvas.Times(c.Polygons(瓦), 形), Color.FromBytes(0x2A, 0x1C, 0x12).WithAlpha(0.35f));
+        c.Fill(c.Polygons([画笔.线(new Vector2(cx - (半宽 * 0.3f), 脊), new Vector2(cx + (半宽 * 0.3f), 脊), 4 * s)]), Color.FromBytes(0x2A, 0x1C, 0x12));
+    }
+}
+
+/// <summary>
+/// The palace at dusk: a hall of red walls and lattice doors under a double roof of golden tiles, on a three-tier
+/// stone terrace with its stair, far ranges and banks of cloud behind.
+/// </summary>
+public static class 宫殿画
+{
+    public const int 宽 = 560, 高 = 300;
+
+    public static Sprite 图 => 画笔.图("界面/宫殿", 宽, 高, 画);
+
+    public static byte[] 画(int w, int h)
+    {
+        var c = new PixelCanvas(w, h);
+        var s = w / 560f;
+        Vector2 P(float x, float y) => new(x * s, y * s);
+        var 框 = 场景笔.远景(c, w, h, 场景笔.天色, Color.FromBytes(0x7C, 0x86, 0x82));
+        场景笔.云(c, 框, 0.55f, (70 * s, 150 * s, 90 * s, 18 * s), (490 * s, 130 * s, 100 * s, 16 * s), (520 * s, 200 * s, 70 * s, 12 * s));
+
+        // The terrace: three tiers of pale stone, a white rail along each, the stair up the middle.
+        var 石亮 = Color.FromBytes(0xC9, 0xC2, 0xB2);
+        var 石暗 = Color.FromBytes(0x7E, 0x78, 0x6C);
+        for (var i = 0; i < 3; i++)
+        {
+            var 顶 = 226 + (i * 24f);
+            var 半 = 190 + (i * 34f);
+            var 台 = c.Polygons([画笔.点(P(280 - 半, 顶), P(280 + 半, 顶), P(280 + 半 + 6, 顶 + 24), P(280 - 半 - 6, 顶 + 24))]);
+            c.Fill(PixelCanvas.Times(台, 框), PixelCanvas.Vertical(石亮, 石暗, 顶 * s, (顶 + 24) * s));
+            c.Fill(PixelCanvas.Times(c.Polygons([画笔.线(P(280 - 半, 顶 + 1), P(280 + 半, 顶 + 1), 2.5f * s)]), 框), Color.FromBytes(0xEE, 0xEA, 0xE0));
+        }
+
+        c.Fill(PixelCanvas.Times(c.Polygons([画笔.点(P(250, 226), P(310, 226), P(330, 300), P(230, 300))]), 框), Color.FromBytes(0xB4, 0xAC, 0x9C));
+        var 阶 = new List<IReadOnlyList<Vector2>>();
+        for (var y = 232f; y < 300; y += 8)
+        {
+            var d = (y - 226) / 74 * 20;
+            阶.Add(画笔.线(P(250 - d, y), P(310 + d, y), 1.2f * s));
+        }
+
+        c.Fill(PixelCanvas.Times(c.Polygons(阶), 框), 石暗.WithAlpha(0.7f));
+
+        // The lower hall: red walls, dark pillars, five lattice doors.
+        var 红 = Color.FromBytes(0x9A, 0x2E, 0x24);
+        var 深红 = Color.FromBytes(0x5E, 0x1A, 0x14);
+        c.Fill(c.Polygons([画笔.点(P(140, 160), P(420, 160), P(420, 226), P(140, 226))]), PixelCanvas.Vertical(红, 深红, 160 * s, 226 * s));
+        var 柱 = new List<IReadOnlyList<Vector2>>();
+        var 门 = new List<IReadOnlyList<Vector2>>();
+        for (var i = 0; i <= 5; i++)
+        {
+            var x = 146 + (i * 53.6f);
+            柱.Add(画笔.点(P(x - 4, 160), P(x + 4, 160), P(x + 4, 226), P(x - 4, 226)));
+            if (i < 5)
+            {
+                for (var k = 0; k < 4; k++)
+                {
+                    门.Add(画笔.线(P(x + 12 + (k * 9), 174), P(x + 12 + (k * 9), 220), 1.3f * s));
+                }
+
+                门.Add(画笔.线(P(x + 8, 190), P(x + 46, 190), 1.3f * s));
+            }
+        }
+
+        c.Fill(c.Polygons(门), 界面样式.金线.WithAlpha(0.75f));
+        c.Fill(c.Polygons(柱), Color.FromBytes(0x3A, 0x12, 0x0E));
+        // The lower roof.
+        var 黄亮 = Color.FromBytes(0xD9, 0xA8, 0x4E);
+        var 黄暗 = Color.FromBytes(0x7A, 0x52, 0x1E);
+        场景笔.瓦顶(c, 场景笔.顶(280 * s, 166 * s, 180 * s, 132 * s, 120 * s, 16 * s), 280 * s, 132 * s, 166 * s, 180 * s, 黄亮, 黄暗, s);
+        // The upper hall, its plaque, and the upper roof with its ridge beasts.
+        c.Fill(c.Polygons([画笔.点(P(196, 96), P(364, 96), P(364, 136), P(196, 136))]), PixelCanvas.Vertical(红, 深红, 96 * s, 136 * s));
+        c.Fill(c.RoundedRect(258 * s, 104 * s, 44 * s, 24 * s, 3 * s), 界面样式.金线);
+        c.Fill(c.RoundedRect(262 * s, 108 * s, 36 * s, 16 * s, 2 * s), Color.FromBytes(0x1E, 0x2A, 0x33));
+        场景笔.瓦顶(c, 场景笔.顶(280 * s, 100 * s, 130 * s, 52 * s, 62 * s, 18 * s), 280 * s, 52 * s, 100 * s, 130 * s, 黄亮, 黄暗, s);
+        c.Fill(c.Polygons([画笔.椭圆(216 * s, 46 * s, 6 * s, 8 * s, 16), 画笔.椭圆(344 * s, 46 * s, 6 * s, 8 * s, 16), 画笔.椭圆(280 * s, 44 * s, 7 * s, 7 * s, 16)]), 黄暗);
+        // Lanterns warm in the doorways.
+        c.Fill(c.Blur(c.Polygons([画笔.椭圆(280 * s, 200 * s, 60 * s, 16 * s)]), (int)MathF.Max(2, 10 * s)), Color.FromBytes(0xFF, 0xC8, 0x70).WithAlpha(0.35f));
+        return c.ToBytes();
+    }
+}
