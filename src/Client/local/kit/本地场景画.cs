@@ -164,3 +164,55 @@ public static class 宫殿画
         return c.ToBytes();
     }
 }
+
+/// <summary>
+/// The cold bed: a slab of ten-thousand-year ice seen a little from above, its top face frost-white, its front
+/// deepening to jade, veined with cracks, on a dark stone plinth carved with cloud scrolls, breathing a cold mist.
+/// </summary>
+public static class 冰床画
+{
+    public const int 宽 = 480, 高 = 160;
+
+    public static Sprite 图 => 画笔.图("界面/冰床", 宽, 高, 画);
+
+    public static byte[] 画(int w, int h)
+    {
+        var c = new PixelCanvas(w, h);
+        var s = w / 480f;
+        Vector2 P(float x, float y) => new(x * s, y * s);
+
+        // The plinth and its two cloud scrolls.
+        var 座 = c.Polygons([画笔.点(P(44, 112), P(436, 112), P(420, 152), P(60, 152))]);
+        画笔.带影填(c, 座, PixelCanvas.Vertical(Color.FromBytes(0x4A, 0x5E, 0x6A), Color.FromBytes(0x22, 0x2E, 0x36), 112 * s, 152 * s), (int)MathF.Max(1, 3 * s));
+        var 纹 = new List<IReadOnlyList<Vector2>>();
+        foreach (var x in new[] { 100f, 380f })
+        {
+            纹.Add(画笔.扇形(x * s, 132 * s, 9 * s, 12 * s, 0, MathF.PI * 1.6f));
+            纹.Add(画笔.扇形((x + (x < 240 ? 22 : -22)) * s, 132 * s, 5 * s, 7.5f * s, MathF.PI, MathF.PI * 2.6f));
+        }
+
+        纹.Add(画笔.线(P(130, 132), P(350, 132), 2 * s));
+        c.Fill(c.Polygons(纹), Color.FromBytes(0x8A, 0xA2, 0xAC).WithAlpha(0.8f));
+
+        // The slab's front, then its top face a little narrower at the back.
+        var 前 = c.RoundedRect(20 * s, 58 * s, 440 * s, 58 * s, 8 * s);
+        画笔.带影填(c, 前, PixelCanvas.Vertical(Color.FromBytes(0xC4, 0xE4, 0xEA), Color.FromBytes(0x5E, 0x98, 0xA8), 58 * s, 116 * s), (int)MathF.Max(1, 4 * s));
+        var 顶 = c.Polygons([画笔.点(P(46, 26), P(434, 26), P(460, 62), P(20, 62))]);
+        c.Fill(顶, PixelCanvas.Vertical(Color.FromBytes(0xF4, 0xFB, 0xFC), Color.FromBytes(0xCF, 0xE8, 0xEE), 26 * s, 62 * s));
+        // A frost line along the front edge, a glassy light inside the ice and its cracks.
+        c.Fill(c.Polygons([画笔.线(P(22, 61), P(458, 61), 2.5f * s)]), new Color(1, 1, 1, 0.9f));
+        c.Fill(c.Blur(c.RoundedRect(60 * s, 70 * s, 200 * s, 12 * s, 6 * s), (int)MathF.Max(1, 5 * s)), new Color(1, 1, 1, 0.45f));
+        var 裂 = new List<IReadOnlyList<Vector2>>
+        {
+            画笔.线(P(120, 62), P(138, 84), 1.4f * s), 画笔.线(P(138, 84), P(130, 108), 1.2f * s), 画笔.线(P(138, 84), P(160, 96), 1f * s),
+            画笔.线(P(330, 62), P(318, 80), 1.4f * s), 画笔.线(P(318, 80), P(334, 104), 1.2f * s),
+            画笔.线(P(250, 30), P(270, 44), 1f * s), 画笔.线(P(270, 44), P(300, 48), 1f * s),
+        };
+        c.Fill(c.Polygons(裂), new Color(1, 1, 1, 0.7f));
+
+        // The cold it breathes: mist at its foot and a faint glow over its top.
+        c.Fill(c.Blur(c.Polygons([画笔.椭圆(240 * s, 150 * s, 230 * s, 10 * s)]), (int)MathF.Max(2, 8 * s)), new Color(0.92f, 0.97f, 1f, 0.5f));
+        c.Fill(c.Blur(PixelCanvas.Times(顶, c.RoundedRect(0, 0, w, 40 * s, 0)), (int)MathF.Max(2, 6 * s)), new Color(0.8f, 0.95f, 1f, 0.35f));
+        return c.ToBytes();
+    }
+}
