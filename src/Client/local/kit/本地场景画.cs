@@ -216,3 +216,180 @@ public static class 冰床画
         return c.ToBytes();
     }
 }
+
+/// <summary>
+/// The celestial peach: a round fruit that comes to a curled point, blushing from a cream-green foot to rose at
+/// its crown, its crease brushed in, on a short twig with two leaves.
+/// </summary>
+public static class 仙桃画
+{
+    public const int 边 = 256;
+
+    public static Sprite 图 => 画笔.图("界面/仙桃", 边, 边, 画);
+
+    public static byte[] 画(int w, int h)
+    {
+        var c = new PixelCanvas(w, h);
+        var s = w / 256f;
+        Vector2 P(float x, float y) => new(x * s, y * s);
+
+        // The fruit: a circle drawn up to a point at its crown.
+        var 果 = new List<Vector2>();
+        for (var i = 0; i < 64; i++)
+        {
+            var a = MathF.Tau * i / 64;
+            var r = 84 * (1 + (0.22f * MathF.Pow(MathF.Max(0, -MathF.Sin(a)), 6)));
+            果.Add(P(128 + (MathF.Cos(a) * r * 0.98f) + (MathF.Pow(MathF.Max(0, -MathF.Sin(a)), 8) * 14), 146 + (MathF.Sin(a) * r)));
+        }
+
+        var 形 = c.Polygons([果]);
+        画笔.带影填(c, 形, (x, y) =>
+        {
+            var t = Math.Clamp(((y / s) - 60 + ((x / s) - 90) * 0.5f) / 170, 0, 1);
+            return Color.Lerp(Color.FromBytes(0xE2, 0x4E, 0x5A), Color.FromBytes(0xE9, 0xE0, 0x9A), t);
+        }, (int)MathF.Max(1, 4 * s));
+        c.Fill(c.Blur(c.Polygons([画笔.椭圆(96 * s, 110 * s, 30 * s, 22 * s)]), (int)MathF.Max(2, 10 * s)), new Color(1, 1, 1, 0.35f));
+        c.Fill(c.Polygons([画笔.线(P(140, 72), P(150, 110), 3 * s), 画笔.线(P(150, 110), P(146, 160), 2.6f * s), 画笔.线(P(146, 160), P(132, 212), 2 * s)]), Color.FromBytes(0xA8, 0x2E, 0x3A).WithAlpha(0.55f));
+
+        // The twig and its two leaves.
+        c.Fill(c.Polygons([画笔.线(P(136, 70), P(118, 34), 6 * s)]), Color.FromBytes(0x5A, 0x3A, 0x22));
+        var 叶 = new List<IReadOnlyList<Vector2>>();
+        foreach (var (x0, y0, x1, y1) in new[] { (124f, 50f, 60f, 40f), (126f, 48f, 196f, 26f) })
+        {
+            var pts = new List<Vector2>();
+            var d = new Vector2(x1 - x0, y1 - y0);
+            var n = Vector2.Normalize(new Vector2(-d.Y, d.X));
+            for (var i = 0; i <= 16; i++)
+            {
+                var t = i / 16f;
+                pts.Add(P(x0, y0) + (d * t * s) + (n * MathF.Sin(MathF.PI * t) * 16 * s));
+            }
+
+            for (var i = 16; i >= 0; i--)
+            {
+                var t = i / 16f;
+                pts.Add(P(x0, y0) + (d * t * s) - (n * MathF.Sin(MathF.PI * t) * 8 * s));
+            }
+
+            叶.Add(pts);
+        }
+
+        画笔.带影填(c, c.Polygons(叶), PixelCanvas.Vertical(Color.FromBytes(0x5C, 0x9A, 0x4E), Color.FromBytes(0x2E, 0x5E, 0x30), 20 * s, 70 * s), (int)MathF.Max(1, 2 * s), 0.3f);
+        return c.ToBytes();
+    }
+}
+
+/// <summary>
+/// The treasure bowl of the god of wealth: a lacquered bowl with a gold rim heaped with gold ingots and strung
+/// coins with square holes, a warm glow rising from it.
+/// </summary>
+public static class 聚宝盆画
+{
+    public const int 宽 = 360, 高 = 260;
+
+    public static Sprite 图 => 画笔.图("界面/聚宝盆", 宽, 高, 画);
+
+    public static byte[] 画(int w, int h)
+    {
+        var c = new PixelCanvas(w, h);
+        var s = w / 360f;
+        Vector2 P(float x, float y) => new(x * s, y * s);
+        var 金亮 = Color.FromBytes(0xF6, 0xD4, 0x7A);
+        var 金暗 = Color.FromBytes(0x9A, 0x6A, 0x1E);
+
+        c.Fill(c.Blur(c.Polygons([画笔.椭圆(180 * s, 110 * s, 150 * s, 80 * s)]), (int)MathF.Max(2, 22 * s)), Color.FromBytes(0xFF, 0xD8, 0x80).WithAlpha(0.45f));
+
+        // The heap: ingots (a boat-shaped body with a dome) and coins, back ones first.
+        foreach (var (x, y, 大) in new[] { (130f, 112f, 0.9f), (232f, 108f, 0.95f), (180f, 88f, 1.1f), (100f, 140f, 0.85f), (262f, 140f, 0.85f), (182f, 132f, 1f) })
+        {
+            var 体 = 画笔.点(P(x - (46 * 大), y - (6 * 大)), P(x - (30 * 大), y + (16 * 大)), P(x + (30 * 大), y + (16 * 大)), P(x + (46 * 大), y - (6 * 大)), P(x + (24 * 大), y + (2 * 大)), P(x - (24 * 大), y + (2 * 大)));
+            var 顶 = 画笔.椭圆(x * s, (y - (4 * 大)) * s, 22 * 大 * s, 18 * 大 * s, 24);
+            var 形 = c.Polygons([体, 顶]);
+            画笔.带影填(c, 形, PixelCanvas.Vertical(金亮, 金暗, (y - (22 * 大)) * s, (y + (16 * 大)) * s), (int)MathF.Max(1, 2 * s), 0.3f);
+            c.Fill(c.Polygons([画笔.椭圆((x - (7 * 大)) * s, (y - (12 * 大)) * s, 7 * 大 * s, 5 * 大 * s, 16)]), new Color(1, 1, 1, 0.5f));
+        }
+
+        foreach (var (x, y) in new[] { (76f, 168f), (288f, 166f), (150f, 160f), (216f, 162f) })
+        {
+            var 钱 = PixelCanvas.Minus(c.Polygons([画笔.椭圆(x * s, y * s, 17 * s, 12 * s, 24)]), c.Polygons([画笔.点(P(x - 5, y - 4), P(x + 5, y - 4), P(x + 5, y + 4), P(x - 5, y + 4))]));
+            画笔.带影填(c, 钱, PixelCanvas.Vertical(金亮, 金暗, (y - 12) * s, (y + 12) * s), (int)MathF.Max(1, 2 * s), 0.3f);
+        }
+
+        // The bowl: lacquer red with a gold rim and foot, and a band of cloud scroll.
+        var 盆 = c.Polygons([画笔.点(P(40, 170), P(320, 170), P(290, 226), P(250, 238), P(110, 238), P(70, 226))]);
+        画笔.带影填(c, 盆, PixelCanvas.Vertical(Color.FromBytes(0xA8, 0x34, 0x28), Color.FromBytes(0x4E, 0x14, 0x10), 170 * s, 238 * s), (int)MathF.Max(1, 4 * s));
+        c.Fill(c.Polygons([画笔.椭圆(180 * s, 172 * s, 144 * s, 10 * s)]), 界面样式.金线);
+        c.Fill(c.Polygons([画笔.点(P(130, 238), P(230, 238), P(240, 252), P(120, 252))]), 金暗);
+        var 纹 = new List<IReadOnlyList<Vector2>>();
+        foreach (var x in new[] { 110f, 180f, 250f })
+        {
+            纹.Add(画笔.扇形(x * s, 204 * s, 8 * s, 11 * s, MathF.PI, MathF.PI * 2.7f));
+        }
+
+        c.Fill(c.Polygons(纹), 界面样式.金线.WithAlpha(0.85f));
+        return c.ToBytes();
+    }
+}
+
+/// <summary>
+/// The hidden-gate formation: a talisman of yellow paper brushed in cinnabar, standing in the middle of the eight
+/// trigrams on an ink ring.
+/// </summary>
+public static class 符阵画
+{
+    public const int 宽 = 400, 高 = 300;
+
+    public static Sprite 图 => 画笔.图("界面/符阵", 宽, 高, 画);
+
+    public static byte[] 画(int w, int h)
+    {
+        var c = new PixelCanvas(w, h);
+        var s = w / 400f;
+        Vector2 P(float x, float y) => new(x * s, y * s);
+        var 墨 = Color.FromBytes(0x3A, 0x2E, 0x26);
+        var 朱 = 界面样式.朱砂;
+
+        // The ring and its eight trigrams (solid and broken bars), seen a little flattened.
+        c.Fill(c.Polygons([画笔.扇形(200 * s, 150 * s, 118 * s, 124 * s, 0, MathF.Tau, 64)]), 墨.WithAlpha(0.55f));
+        c.Fill(c.Polygons([画笔.扇形(200 * s, 150 * s, 76 * s, 79 * s, 0, MathF.Tau, 64)]), 墨.WithAlpha(0.4f));
+        int[] 卦 = [7, 3, 5, 1, 6, 2, 4, 0];
+        var 爻 = new List<IReadOnlyList<Vector2>>();
+        for (var k = 0; k < 8; k++)
+        {
+            var a = (-MathF.PI / 2) + (k * MathF.Tau / 8);
+            var 切 = new Vector2(-MathF.Sin(a), MathF.Cos(a));
+            for (var j = 0; j < 3; j++)
+            {
+                var r = 88 + (j * 10);
+                var 心 = new Vector2(200 + (MathF.Cos(a) * r), 150 + (MathF.Sin(a) * r));
+                var 全 = ((卦[k] >> j) & 1) == 1;
+                if (全)
+                {
+                    爻.Add(画笔.线((心 - (切 * 14)) * s, (心 + (切 * 14)) * s, 4.5f * s));
+                }
+                else
+                {
+                    爻.Add(画笔.线((心 - (切 * 14)) * s, (心 - (切 * 3)) * s, 4.5f * s));
+                    爻.Add(画笔.线((心 + (切 * 3)) * s, (心 + (切 * 14)) * s, 4.5f * s));
+                }
+            }
+        }
+
+        c.Fill(c.Polygons(爻), 墨.WithAlpha(0.75f));
+
+        // The talisman: yellow paper, a cinnabar border, brushed strokes down it and a seal at its foot.
+        var 纸 = c.Polygons([画笔.点(P(170, 40), P(232, 44), P(228, 262), P(166, 258))]);
+        画笔.带影填(c, 纸, PixelCanvas.Vertical(Color.FromBytes(0xF2, 0xD8, 0x7A), Color.FromBytes(0xD8, 0xB0, 0x4E), 40 * s, 262 * s), (int)MathF.Max(1, 4 * s));
+        var 笔 = new List<IReadOnlyList<Vector2>>
+        {
+            画笔.线(P(176, 52), P(224, 55), 2.5f * s), 画笔.线(P(224, 55), P(220, 252), 2.5f * s), 画笔.线(P(220, 252), P(172, 249), 2.5f * s), 画笔.线(P(172, 249), P(176, 52), 2.5f * s),
+            画笔.线(P(186, 72), P(212, 74), 5 * s), 画笔.线(P(199, 74), P(197, 118), 5 * s), 画笔.线(P(184, 96), P(212, 98), 4 * s),
+            画笔.线(P(186, 128), P(210, 146), 4 * s), 画笔.线(P(210, 146), P(186, 164), 4 * s), 画笔.线(P(186, 164), P(210, 182), 4 * s),
+            画笔.线(P(196, 186), P(194, 214), 4 * s),
+        };
+        c.Fill(c.Polygons(笔), 朱);
+        c.Fill(c.RoundedRect(184 * s, 218 * s, 26 * s, 24 * s, 3 * s), 朱);
+        c.Fill(c.RoundedRect(189 * s, 223 * s, 16 * s, 14 * s, 2 * s), Color.FromBytes(0xF2, 0xD8, 0x7A));
+        return c.ToBytes();
+    }
+}
