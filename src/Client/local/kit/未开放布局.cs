@@ -20,7 +20,7 @@ public enum 未开放预览
 /// a small lock on its corner, the not-open words in the title face and one line of what the page will hold
 /// ("未开放", its picture "未开放图", words "未开放题" and line "未开放字").
 /// </summary>
-internal static class 未开放布局
+public static class 未开放布局
 {
     public const string 名字 = "未开放";
     public const string 预览名 = "未开放预览";
