@@ -14,7 +14,7 @@ public enum 未开放预览
 }
 
 /// <summary>
-/// What a local page not open yet shows, in the kit's empty-state style: under a soft parchment veil, a ghosted
+/// What a local page not open yet shows, in the kit's empty-state style: at half strength, as under a soft veil, a ghosted
 /// preview of what the page will hold ("未开放预览": the page's own rows, cards or grid with its glyph dimmed and
 /// plain bars where the texts will be), and over it a notice card with the feature's picture in a framed seal with
 /// a small lock on its corner, the not-open words in the title face and one line of what the page will hold
@@ -31,8 +31,8 @@ public static class 未开放布局
     /// <summary>Its whole height: the picture, the not-open words and two rows of the line.</summary>
     public const float 高 = 框边 + 170;
 
-    /// <summary>How much of the preview the veil lets through.</summary>
-    private const float 幽 = 0.5f;
+    /// <summary>How much of the preview shows through the parchment: every piece of it is painted at this share.</summary>
+    public const float 幽 = 0.5f;
 
     /// <summary>How far the preview reaches down the page; the page's frame clips what it does not hold.</summary>
     private const float 预览高 = 1400;
@@ -84,7 +84,7 @@ public static class 未开放布局
     /// <summary>
     /// The ghosted preview "未开放预览" over the whole of <paramref name="parent"/>, clipped to it: sample rows, cards
     /// or cells of the page's shape with <paramref name="图标名"/> dimmed and bars in place of texts (no numbers, no
-    /// words), under a veil of parchment.
+    /// words), every piece painted at <see cref="幽"/> so the parchment shows through it as through a soft veil.
     /// </summary>
     public static GameObject 预览层(GameObject parent, string 图标名, 未开放预览 预览)
     {
@@ -108,7 +108,7 @@ public static class 未开放布局
             var 顶 = 行 * (项高 + 距);
             项.Transform.OffsetMin = new Vector2(距 / 2, -顶 - 项高);
             项.Transform.OffsetMax = new Vector2(-距 / 2, -顶);
-            项.加切片图(界面图集.列表行, 可点: false);
+            项.加切片图(界面图集.列表行, 可点: false).Color = Color.White with { A = 幽 };
             if (预览 == 未开放预览.行)
             {
                 样行(项, 图标名);
@@ -119,9 +119,6 @@ public static class 未开放布局
             }
         }
 
-        var 纱 = 界面搭建.物体("纱", 层);
-        纱.铺满();
-        纱.加图(界面样式.纸色上 with { A = 幽 }, 可点: false);
         return 层;
     }
 
@@ -129,19 +126,19 @@ public static class 未开放布局
     private static void 样行(GameObject 项, string 图标名)
     {
         var 盘 = 界面搭建.物体("盘", 项).位置(new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(80, 80));
-        盘.加图(界面样式.行边色 with { A = 0.35f }, 可点: false).CornerRadius = 40;
+        盘.加图(界面样式.行边色 with { A = 0.35f * 幽 * 2 }, 可点: false).CornerRadius = 40;
         样图(盘, 图标名, 52);
         样条(项, new Vector2(116, 18), new Vector2(0, 0.5f), 0.34f, 20);
         样条(项, new Vector2(116, -20), new Vector2(0, 0.5f), 0.5f, 14);
         var 钮 = 界面搭建.物体("钮", 项).位置(new Vector2(1, 0.5f), new Vector2(-86, 0), new Vector2(132, 56));
-        钮.加图(界面样式.青铜 with { A = 0.45f }, 可点: false).CornerRadius = 10;
+        钮.加图(界面样式.青铜 with { A = 0.45f * 幽 * 2 }, 可点: false).CornerRadius = 10;
     }
 
     /// <summary>A sample card or cell: the glyph in a framed square at the top and <paramref name="条数"/> bars under it.</summary>
     private static void 样卡(GameObject 项, string 图标名, float 图边, int 条数)
     {
         var 框 = 界面搭建.物体("框", 项).位置(new Vector2(0.5f, 1), new Vector2(0, -14 - (图边 / 2)), new Vector2(图边, 图边));
-        框.加图(界面样式.行边色 with { A = 0.3f }, 可点: false).CornerRadius = 10;
+        框.加图(界面样式.行边色 with { A = 0.3f * 幽 * 2 }, 可点: false).CornerRadius = 10;
         样图(框, 图标名, 图边 * 0.66f);
         for (var i = 0; i < 条数; i++)
         {
@@ -151,7 +148,7 @@ public static class 未开放布局
 
     private static void 样图(GameObject 盘, string 图标名, float 边)
     {
-        var 图 = 界面搭建.图标("图", 盘, 图标名, 边, 界面样式.漆色 with { A = 0.4f });
+        var 图 = 界面搭建.图标("图", 盘, 图标名, 边, 界面样式.漆色 with { A = 0.4f * 幽 });
         图.GameObject.Tag = 界面搭建.无标签;
         图.GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(边, 边));
     }
@@ -165,6 +162,6 @@ public static class 未开放布局
         条.Transform.Pivot = 锚;
         条.Transform.SizeDelta = new Vector2(0, 高);
         条.Transform.AnchoredPosition = 位;
-        条.加图(界面样式.行边色 with { A = 0.55f }, 可点: false).CornerRadius = 高 / 2;
+        条.加图(界面样式.行边色 with { A = 0.55f * 幽 }, 可点: false).CornerRadius = 高 / 2;
     }
 }

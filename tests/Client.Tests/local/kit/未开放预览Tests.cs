@@ -27,7 +27,7 @@ public sealed class 未开放预览Tests : IDisposable
 
     [Theory]
     [MemberData(nameof(页))]
-    public void The_page_shows_its_preview_under_a_veil_and_the_notice_over_it(string 名, 未开放预览 预览)
+    public void The_page_shows_its_preview_ghosted_and_the_notice_over_it(string 名, 未开放预览 预览)
     {
         _t.S.管理器.OpenUI(名);
         _t.S.Host.Step();
@@ -45,9 +45,10 @@ public sealed class 未开放预览Tests : IDisposable
 
         // Nothing in it reads: no invented words or numbers, only the page's glyph dimmed and bars.
         Assert.Empty(层.GetComponentsInChildren<Text>());
-        var 纱 = 层.Children[^1];
-        Assert.Equal(层.Transform.WorldRect, 纱.Transform.WorldRect);
-        Assert.True(纱.GetComponent<Image>()!.Color.A is > 0.3f and < 1);
+        // Every piece is ghosted: the parchment shows through it.
+        var 图 = 层.GetComponentsInChildren<Image>();
+        Assert.True(图.Count > 样.Count, 名);
+        Assert.All(图, i => Assert.InRange(i.Color.A, 0.05f, 未开放布局.幽));
 
         // The notice stands over it with its words as they were.
         var 告示 = o.FindDeep("锁章")!.Parent!.Parent!;
