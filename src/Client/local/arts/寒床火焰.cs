@@ -68,7 +68,7 @@ public sealed class 寒床火焰 : Component
             c.Fill(c.Blur(c.Polygons([舌(宽 / 2f, 底, 220, 250, 0, 0)]), 18), new Color(0.45f, 0.78f, 0.95f, 0.32f));
             float[] 摆 = [-16, 12, -8, 18];
             float[] 高度 = [1f, 0.9f, 1.08f, 0.95f];
-            var 脚 = new Color(0.12f, 0.42f, 0.62f, 0.95f);
+            var 脚 = new Color(0.28f, 0.6f, 0.86f, 0.92f);
             var 梢 = new Color(0.86f, 0.96f, 1f, 0.92f);
             var 外 = new List<IReadOnlyList<Vector2>>
             {
@@ -89,7 +89,7 @@ public sealed class 寒床火焰 : Component
             var 主 = c.Polygons([舌(宽 / 2f, 底, 128, 262 * 高度[k], 摆[k], k % 2 == 0 ? 1 : -1)]);
             c.Fill(c.Blur(主, 3), PixelCanvas.Vertical(new Color(0.95f, 0.99f, 1f, 0.97f), new Color(0.2f, 0.55f, 0.85f, 1f), 底 - 262, 底));
             // An ink contour low on the main tongue, as a brush lays the flame's outer line.
-            c.Fill(PixelCanvas.Minus(c.Blur(主, 2), c.Offset(主, 0, -3)), new Color(0.08f, 0.26f, 0.4f, 0.35f));
+            c.Fill(PixelCanvas.Minus(c.Blur(主, 2), c.Offset(主, 0, -3)), new Color(0.08f, 0.26f, 0.4f, 0.25f));
             c.Fill(c.Blur(c.Polygons([舌(宽 / 2f, 底, 56, 140 * 高度[k], 摆[k] / 2, 0)]), 4), new Color(1f, 1f, 1f, 0.88f));
 
             // Frost motes drifting up beside the flame.
