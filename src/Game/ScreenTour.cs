@@ -133,7 +133,7 @@ internal static class ScreenTour
             scene.Find("UIManager")?.SetActive(false);
             Demo.KitStatesSheet.Build(scene);
             return true;
-        }, 等待帧: 30, 墨迹物体: Demo.KitStatesSheet.Name + "/确认/框/标题栏/标题");
+        }, 等待帧: 30, 墨迹物体: Demo.KitStatesSheet.Name + "/面板/小屏/确认/框/标题栏/标题");
         yield return new 巡览步骤("demo", int.MaxValue, scene =>
         {
             GameObject.Destroy(scene.Find(Demo.KitStatesSheet.Name));

@@ -1,7 +1,9 @@
+using Client.Local.Kit;
+
 namespace Client.Local.Arts;
 
 /// <summary>
-/// The cold-bed training screen: the jade bed with its vector flame, the run's power and the teaser, the day's
+/// The cold-bed training screen: the painted ice bed with its cold flame over it, the run's power and the teaser, the day's
 /// count and the next price, "炼功", and the collect bar.
 /// </summary>
 public static class 寒床炼功UI布局
@@ -13,14 +15,12 @@ public static class 寒床炼功UI布局
     {
         var (root, 内容) = 修炼布局.整屏("寒床炼功UI", "寒床炼功");
         var 台 = 修炼布局.底板("寒床台", 内容, new Vector2(0, 200), new Vector2(640, 560));
-        var 火 = 界面搭建.物体("火焰", 台).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 90), new Vector2(256, 320));
+        var 火 = 界面搭建.物体("火焰", 台).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 72), new Vector2(256, 320));
         火.加图(Color.White, 寒床火焰.帧[0], 可点: false);
         火.AddComponent<寒床火焰>();
-        var 床 = 界面搭建.物体("寒床", 台).位置(new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(460, 90));
-        var 床图 = 床.加图(Color.FromBytes(0xCF, 0xE6, 0xEC), 可点: false);
-        床图.CornerRadius = 18;
-        床图.GradientTop = Color.FromBytes(0xE8, 0xF6, 0xF8);
-        床图.GradientBottom = Color.FromBytes(0x8F, 0xB9, 0xC6);
+        var 床 = 界面搭建.物体("寒床", 台).位置(new Vector2(0.5f, 0.5f), new Vector2(0, -100), new Vector2(冰床画.宽, 冰床画.高));
+        床.加图(Color.White, 冰床画.图, 可点: false);
+        床.SetAsFirstSibling();
         修炼布局.标签("T可能翻倍倍数", 台, new Vector2(0, 250), new Vector2(400, 40), 28, TextAnchor.MiddleCenter, 界面样式.朱砂字色).标题字(描边: false);
         修炼布局.标签("功力名", 台, new Vector2(-60, -210), new Vector2(200, 44), 28, TextAnchor.MiddleRight).Value = "本次功力:";
         修炼布局.标签("T本次炼功功力", 台, new Vector2(130, -210), new Vector2(160, 44), 34, TextAnchor.MiddleLeft, 界面样式.朱砂字色).标题字(描边: false);

@@ -79,6 +79,23 @@ internal static class 占位布局
         return i;
     }
 
+    /// <summary>
+    /// A painted scene <paramref name="名字"/> in a list-row plate at the top of the content, <paramref name="y"/> down,
+    /// centred and <paramref name="宽"/> wide, as tall as the picture's <paramref name="图宽"/> × <paramref name="图高"/>
+    /// shape at that width. Returns the picture.
+    /// </summary>
+    public static Image 场景(string 名字, GameObject parent, Sprite 图, float y, float 宽, float 图宽, float 图高)
+    {
+        const float 边 = 10;
+        var 高 = ((宽 - (2 * 边)) * 图高 / 图宽) + (2 * 边);
+        var 底 = 界面搭建.物体(名字 + "底", parent);
+        底.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -y), new Vector2(宽, 高), new Vector2(0.5f, 1));
+        底.加切片图(界面图集.列表行, 可点: false);
+        var o = 界面搭建.物体(名字, 底);
+        o.铺满(边);
+        return o.加图(Color.White, 图, 可点: false);
+    }
+
     /// <summary>A short hint line in the muted ink.</summary>
     public static Text 说明(GameObject parent, string 文本, float x, float y, float 宽, float 字号 = 24)
     {
@@ -88,14 +105,10 @@ internal static class 占位布局
     }
 
     /// <summary>
-    /// What the page will hold once open, at a place of the content's top-left corner: the feature's framed picture,
-    /// the not-open words and <paramref name="文本"/> (the kit's <see cref="未开放布局"/>), <paramref name="宽"/> wide.
+    /// What the page will hold once open, over the whole content <paramref name="parent"/>: the ghosted
+    /// <paramref name="预览"/> and over it the feature's framed picture, the not-open words and <paramref name="文本"/>
+    /// (the kit's <see cref="未开放布局"/>), centred <paramref name="高于中"/> above the content's middle.
     /// </summary>
-    public static GameObject 将开放(GameObject parent, string 图标, string 文本, float x, float y, float 宽 = 540)
-    {
-        var o = 界面搭建.物体("将开放", parent);
-        o.Transform.Place(new Vector2(0, 1), new Vector2(x, -y), new Vector2(宽, 未开放布局.高), new Vector2(0, 1));
-        未开放布局.构建(o, 图标, 文本, 宽: 宽);
-        return o;
-    }
+    public static GameObject 将开放(GameObject parent, string 图标, string 文本, 未开放预览 预览, float 高于中 = 100) =>
+        未开放布局.构建(parent, 图标, 文本, 预览, new Vector2(0, 高于中), 物体名: "将开放");
 }

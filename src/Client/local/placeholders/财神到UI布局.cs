@@ -1,8 +1,9 @@
+using Client.Local.Kit;
 using Client.Local.Home;
 
 namespace Client.Local.Placeholders;
 
-/// <summary>The god-of-wealth event page: the chances line, five digit plates, the price and the offering button.</summary>
+/// <summary>The god-of-wealth event page: the painted treasure bowl, the chances line, five digit plates, the price and the offering button.</summary>
 [本地中部模块("财神", 界面名, 562, "gold-nuggets", 问服务器 = true)]
 public static class 财神到UI布局
 {
@@ -12,10 +13,10 @@ public static class 财神到UI布局
     public static GameObject 构建()
     {
         var (root, c) = 占位布局.整屏(界面名, "财神到");
-        占位布局.图("财神", c, "gold-nuggets", 220, 10, 200, 界面样式.青铜);
-        var 机会 = 占位布局.文字("TEXT_财神剩余机会", c, 0, 240, 620, 56, 28, TextAnchor.MiddleCenter, 界面样式.朱砂字色);
+        占位布局.场景("财神", c, 聚宝盆画.图, 0, 420, 聚宝盆画.宽, 聚宝盆画.高);
+        var 机会 = 占位布局.文字("TEXT_财神剩余机会", c, 0, 326, 620, 56, 28, TextAnchor.MiddleCenter, 界面样式.朱砂字色);
         机会.Wrap = true;
-        var 底 = 占位布局.行底("数字底", c, 30, 330, 560, 170);
+        var 底 = 占位布局.行底("数字底", c, 30, 404, 560, 170);
         // The digits read from the left: ten-thousands first, ones last.
         for (var i = 5; i >= 1; i--)
         {
@@ -24,11 +25,11 @@ public static class 财神到UI布局
             t.标题字(描边: false);
         }
 
-        var 所需 = 占位布局.子面板("IMG_迎财神所需", c, null, 60, 540, 500, 90);
+        var 所需 = 占位布局.子面板("IMG_迎财神所需", c, null, 60, 612, 500, 90);
         占位布局.数值行("TEXT_所需元宝", "所需灵石", 所需, 40, 22, 420, "gold-bar");
-        占位布局.数值行("TEXT_现有元宝", "现有灵石", c, 100, 660, 420, "gold-nuggets");
-        占位布局.按钮("BTN_迎财神", c, "迎财神", 170, 760, 280, 90);
-        占位布局.说明(c, "每次迎财神所需灵石递增, 共五次机会", 40, 880, 540).Alignment = TextAnchor.MiddleCenter;
+        占位布局.数值行("TEXT_现有元宝", "现有灵石", c, 100, 728, 420, "gold-nuggets");
+        占位布局.按钮("BTN_迎财神", c, "迎财神", 170, 822, 280, 90);
+        占位布局.说明(c, "每次迎财神所需灵石递增, 共五次机会", 40, 942, 540).Alignment = TextAnchor.MiddleCenter;
         return root;
     }
 }

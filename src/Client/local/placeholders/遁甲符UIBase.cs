@@ -89,6 +89,7 @@ public sealed class 遁甲符UIBase : 占位界面
     {
         var 可闯 = !阵中 && 遁甲符资源.instance.今日已闯阵次数 < 每日闯阵;
         显示("IMG_星宿阵obj", 阵中);
+        显示("IMG_阵眼", !阵中);
         foreach (var b in new[] { "BTN_破阵", "BTN_递上拜贴", "BTN_谋后而动", "BTN_收取" })
         {
             显示(b, 阵中);

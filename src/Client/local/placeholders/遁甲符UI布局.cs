@@ -1,3 +1,4 @@
+using Client.Local.Kit;
 using Client.Local.Home;
 
 namespace Client.Local.Placeholders;
@@ -24,8 +25,11 @@ public static class 遁甲符UI布局
         }
 
         占位布局.文字("TEXT_今日剩余闯阵次数", c, 0, 190, 620, 44, 28, TextAnchor.MiddleCenter, 界面样式.翠字色);
-        占位布局.图("阵眼", c, "rune-stone", 230, 300, 160, 界面样式.青铜 with { A = 0.5f });
-        占位布局.说明(c, "闯阵后破阵, 星宿过十八即裂; 收取可得宝箱", 40, 480, 540).Alignment = TextAnchor.MiddleCenter;
+        // The formation's picture, hidden while the formation's own cells show.
+        var 眼 = 占位布局.场景("阵眼", c, 符阵画.图, 246, 480, 符阵画.宽, 符阵画.高).GameObject.Parent!;
+        眼.Name = "IMG_阵眼";
+        眼.Tag = 占位布局.标;
+        占位布局.说明(c, "闯阵后破阵, 星宿过十八即裂; 收取可得宝箱", 40, 640, 540).Alignment = TextAnchor.MiddleCenter;
         var 阵 = 占位布局.子面板("IMG_星宿阵obj", c, null, 40, 250, 540, 300);
         var 内容 = 界面搭建.物体("阵Content", 阵);
         内容.铺满(30);
@@ -39,13 +43,13 @@ public static class 遁甲符UI布局
         }
 
         阵.SetActive(false);
-        占位布局.按钮("BTN_闯阵", c, "闯阵", 190, 600, 240, 84);
-        占位布局.按钮("BTN_一键拜帖", c, "一键拜帖", 40, 710, 250, 76, 按钮样式.次);
-        占位布局.按钮("BTN_一键破阵", c, "一键破阵", 330, 710, 250, 76, 按钮样式.次);
-        占位布局.按钮("BTN_破阵", c, "破阵", 40, 600, 250, 84).GameObject.SetActive(false);
-        占位布局.按钮("BTN_收取", c, "收取", 330, 600, 250, 84).GameObject.SetActive(false);
-        占位布局.按钮("BTN_递上拜贴", c, "递上拜帖", 40, 710, 250, 76, 按钮样式.次).GameObject.SetActive(false);
-        占位布局.按钮("BTN_谋后而动", c, "谋定后动", 330, 710, 250, 76, 按钮样式.次).GameObject.SetActive(false);
+        占位布局.按钮("BTN_闯阵", c, "闯阵", 190, 720, 240, 84);
+        占位布局.按钮("BTN_一键拜帖", c, "一键拜帖", 40, 830, 250, 76, 按钮样式.次);
+        占位布局.按钮("BTN_一键破阵", c, "一键破阵", 330, 830, 250, 76, 按钮样式.次);
+        占位布局.按钮("BTN_破阵", c, "破阵", 40, 720, 250, 84).GameObject.SetActive(false);
+        占位布局.按钮("BTN_收取", c, "收取", 330, 720, 250, 84).GameObject.SetActive(false);
+        占位布局.按钮("BTN_递上拜贴", c, "递上拜帖", 40, 830, 250, 76, 按钮样式.次).GameObject.SetActive(false);
+        占位布局.按钮("BTN_谋后而动", c, "谋定后动", 330, 830, 250, 76, 按钮样式.次).GameObject.SetActive(false);
         提示框(c, "递上拜帖", "花费40灵石递上拜帖?");
         提示框(c, "谋定后动", "花费15灵石谋定后动?");
         提示框(c, "一键拜帖", "花费120灵石一键拜帖?");

@@ -518,10 +518,12 @@ public sealed class 占位界面Tests : IDisposable
     public void The_talisman_formation_reads_number_and_colour_and_a_zero_first_byte_discards_the_reply()
     {
         var ui = _t.打开<遁甲符UIBase>(遁甲符UI布局.界面名);
+        Assert.True(显示(ui, "IMG_阵眼"));
         _t.回复(123, 5, 19, 201, 9, 1, 2, 3);
         按(ui, "BTN_闯阵");
         Assert.Equal((3, 1), (ui.当前阵数字[0], ui.当前阵颜色[0]));
-        Assert.True(显示(ui, "BTN_破阵"));
+        // Inside, the formation's cells take the place of its picture.
+        Assert.Equal((true, true, false), (显示(ui, "BTN_破阵"), 显示(ui, "IMG_星宿阵obj"), 显示(ui, "IMG_阵眼")));
 
         _t.回复(0, 9, 9, 9, 9, 9, 9, 9);
         按(ui, "BTN_破阵");
