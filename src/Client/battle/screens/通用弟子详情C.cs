@@ -88,8 +88,7 @@ public sealed class 通用弟子详情C : UI基类
         执行填充(弟子_);
         var 弟 = 弟子_;
         var max = 弟.max经验;
-        var 条 = 取Slider("S_经验条");
-        条.Value = max > 0 && !float.IsInfinity(max) ? Math.Clamp(弟.弟子经验值 / max, 0, 1) : 1;
+        经验条布局.填(取Slider("S_经验条"), 弟.弟子经验值, max);
         取文本("T弟子等级").Value = "等级:" + 数(弟.弟子等级);
         取文本("T经脉").Value = "经脉:" + 数(弟.已经激活大经脉num) + "重";
         取文本("T闭关").Value = "闭关:" + 数(弟.闭关等级) + "重";

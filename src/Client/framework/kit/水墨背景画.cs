@@ -38,6 +38,9 @@ internal static class 水墨背景画
         return c.ToBytes();
     }
 
+    /// <summary>The painted window of a page: the moon over the ranges, which sit in the window's lower half.</summary>
+    public static byte[] 画景窗(int w, int h) => 画(w, h, 带月: true, 下移: 0.06f).ToBytes();
+
     /// <summary>
     /// The battleground of fights: the ranges raised to the upper third, then a wide plain of trodden earth in ink
     /// washes, darker towards the viewer, with a few dry-brush strokes lying across it.
