@@ -159,6 +159,29 @@ public static class 弟子界面部件
         return b;
     }
 
+    /// <summary>
+    /// A parchment choice with a radio ring on its left, readable on the ink ground and on a card alike: the ring's
+    /// cinnabar seal "<paramref name="勾名"/>" (bound as an image) shows while the choice is taken. The caller places it.
+    /// </summary>
+    public static Button 单选钮(string 名字, GameObject parent, string 字样, string 勾名, bool 选中, float 字号 = 26)
+    {
+        var b = 按钮(名字, parent, 字样, 纸色, 字号);
+        var 字 = b.GameObject.GetChild(0);
+        字.Transform.OffsetMin = new Vector2(44, 0);
+        字.GetComponent<Text>()!.Color = 墨字;
+        var 圈 = 界面搭建.物体("圈", b.GameObject);
+        圈.Transform.Place(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(38, 38), new Vector2(0.5f, 0.5f));
+        圈.加图(漆边, 可点: false).CornerRadius = 19;
+        var 心 = 界面搭建.物体("圈心", 圈);
+        心.铺满(4);
+        心.加图(纸色深, 可点: false).CornerRadius = 15;
+        var 勾 = 界面搭建.物体(勾名, 圈, UI基类.Tag图);
+        勾.铺满(9);
+        勾.加图(朱砂, 可点: false).CornerRadius = 10;
+        勾.SetActive(选中);
+        return b;
+    }
+
     /// <summary>The letters for a button fill: ink on bronze (light letters read at under 3:1 there), light on the rest.</summary>
     public static Color 字色(Color 底色) => 底色 == 铜金 ? 墨字 : 白字;
 
