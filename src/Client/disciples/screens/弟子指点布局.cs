@@ -8,6 +8,9 @@ public static class 弟子指点布局
 {
     public const string 资源路径 = "模块/弟子/B_弟子指点";
 
+    /// <summary>The padlock a raise button shows while it is shut.</summary>
+    public const string 锁名 = "锁";
+
     [界面布局(资源路径, typeof(弟子指点C))]
     public static GameObject 构建()
     {
@@ -42,6 +45,14 @@ public static class 弟子指点布局
         一.Transform.Place(new Vector2(0.5f, 0), new Vector2(-160, 100), new Vector2(280, 90), new Vector2(0.5f, 0));
         var 五 = 按钮("提升5级", root, "提升5级", 铜金, 32);
         五.Transform.Place(new Vector2(0.5f, 0), new Vector2(160, 100), new Vector2(280, 90), new Vector2(0.5f, 0));
+        // A padlock on each while the disciple cannot use scrolls (the card above says why).
+        foreach (var b in new[] { 一, 五 })
+        {
+            b.GameObject.GetChild(0).Transform.OffsetMin = new Vector2(44, 0);
+            var 锁 = 界面搭建.图标(锁名, b.GameObject, 图标表.操作["锁"], 34, 墨字);
+            锁.GameObject.位置(new Vector2(0, 0.5f), new Vector2(44, 0), new Vector2(34, 34));
+            锁.GameObject.SetActive(false);
+        }
         return root;
     }
 }

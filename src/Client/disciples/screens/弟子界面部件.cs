@@ -106,6 +106,8 @@ public static class 弟子界面部件
         题.Color = 金字;
         var 关 = 按钮("关闭按钮", 栏, "返回", 铜金, 26);
         关.Transform.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(110, 60), new Vector2(1, 0.5f));
+        // A popup over the screen hides the bar with its back button, as it hides the kit's title bars.
+        弹层遮罩C.声明框饰(栏);
         return root;
     }
 
