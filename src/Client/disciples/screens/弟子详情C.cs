@@ -106,6 +106,7 @@ public class 弟子详情C : UI基类
             for (var k = 1; k <= 7; k++)
             {
                 取文本("缘分" + k).Value = string.Empty;
+                取文本("缘分" + k).GameObject.Parent?.SetActive(false);
             }
 
             无.SetActive(true);
@@ -117,6 +118,8 @@ public class 弟子详情C : UI基类
         {
             var b = k - 1 < 项.缘分ID.Length ? 项.缘分ID[k - 1] : GameConfig.空缘分键;
             var t = 取文本("缘分" + k);
+            // A slot without a fate is not drawn: an empty plate reads as a fate not loaded.
+            t.GameObject.Parent?.SetActive(b != GameConfig.空缘分键 && GameConfig.缘分config.ContainsKey(b));
             if (b == GameConfig.空缘分键)
             {
                 t.Value = string.Empty;

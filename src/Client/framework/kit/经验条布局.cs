@@ -20,6 +20,9 @@ public static class 经验条布局
         var s = 条.AddComponent<Slider>();
         s.FillRect = 填.Transform;
         s.Interactable = false;
+        // Read-only, not unavailable: drawn in its own colours, not greyed.
+        s.GreyWhenDisabled = false;
+        s.DisabledColor = Color.White;
         var 值 = 界面搭建.文本(值名, 条, string.Empty, 字号, 界面搭建.无标签);
         值.Color = 界面样式.浅字色;
         值.Outline = 界面样式.描边色;
