@@ -180,21 +180,21 @@ public static class 紫禁之巅布局
     {
         var 页 = 界面搭建.物体("紫禁之巅结果页面", p, UI基类.Tag面板);
         页.Transform.Place(上中, new Vector2(0, -170), new Vector2(620, 860), 上中);
-        var 景 = 景窗布局.构建("落幕景", 页, Vector2.Zero, new Vector2(620, 330));
+        var 景 = 景窗布局.构建("落幕景", 页, Vector2.Zero, new Vector2(620, 300));
         var 徽 = 界面搭建.物体("冠徽", 景);
         徽.Transform.Place(中, new Vector2(40, -10), new Vector2(190, 190), 中);
         徽.加图(Color.White, SpriteLibrary.QualityFrame(4), 可点: false);
         界面搭建.图标("冠徽图", 徽, "ribbon-medal", 140, 界面样式.浅字色).GameObject.铺满(25);
-        字("结果标", 页, "本期逍遥之巅已落幕", 36, 界面样式.漆色, 上中, new Vector2(0, -356), new Vector2(600, 56), tag: 界面搭建.无标签).标题字(描边: false);
+        字("结果标", 页, "本期逍遥之巅已落幕", 36, 界面样式.漆色, 上中, new Vector2(0, -316), new Vector2(600, 56), tag: 界面搭建.无标签).标题字(描边: false);
         var 行 = 界面搭建.物体("名次行", 页);
-        行.Transform.Place(上中, new Vector2(0, -428), new Vector2(620, 230), 上中);
+        行.Transform.Place(上中, new Vector2(0, -384), new Vector2(620, 196), 上中);
         行.加切片图(界面图集.列表行, 可点: false);
-        var a = 字("T联盟获得名次", 行, string.Empty, 26, 界面样式.正文色, 上中, new Vector2(0, -18), new Vector2(580, 90));
+        var a = 字("T联盟获得名次", 行, string.Empty, 26, 界面样式.正文色, 上中, new Vector2(0, -8), new Vector2(580, 90));
         a.Wrap = true;
-        var b = 字("T竞猜联盟名次", 行, string.Empty, 26, 界面样式.正文色, 上中, new Vector2(0, -122), new Vector2(580, 90));
+        var b = 字("T竞猜联盟名次", 行, string.Empty, 26, 界面样式.正文色, 上中, new Vector2(0, -98), new Vector2(580, 90));
         b.Wrap = true;
-        字("T结果说明", 页, "名次奖励已由飞鸽传书送达, 请查收。", 22, 界面样式.提示字色, 上中, new Vector2(0, -676), new Vector2(580, 40));
-        钮("结果对阵按钮", 页, "查看对阵", 按钮样式.次, 上中, new Vector2(0, -744), new Vector2(260, 80));
+        字("T结果说明", 页, "名次奖励已由飞鸽传书送达, 请查收。", 22, 界面样式.提示字色, 上中, new Vector2(0, -592), new Vector2(580, 40));
+        钮("结果对阵按钮", 页, "查看对阵", 按钮样式.次, 上中, new Vector2(0, -650), new Vector2(260, 80));
     }
 
     // ---- the help pages ----

@@ -177,8 +177,8 @@ public static class 弟子界面部件
         var 心 = 界面搭建.物体("圈心", 圈);
         心.铺满(4);
         心.加图(纸色深, 可点: false).CornerRadius = 15;
-        var 勾 = 界面搭建.物体(勾名, 圈, UI基类.Tag图);
-        勾.铺满(9);
+        var 勾 = 界面搭建.物体(勾名, b.GameObject, UI基类.Tag图);
+        勾.Transform.Place(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(20, 20), new Vector2(0.5f, 0.5f));
         勾.加图(朱砂, 可点: false).CornerRadius = 10;
         勾.SetActive(选中);
         return b;
