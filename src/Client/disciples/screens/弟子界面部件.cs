@@ -185,7 +185,20 @@ public static class 弟子界面部件
     }
 
     /// <summary>The letters for a button fill: ink on bronze (light letters read at under 3:1 there), light on the rest.</summary>
-    public static Color 字色(Color 底色) => 底色 == 铜金 ? 墨字 : 白字;
+    public static Color 字色(Color 底色) => 底色 == 铜金 ? 墨字 : 底色 == 界面样式.禁用底色 ? 界面样式.禁用字色 : 白字;
+
+    /// <summary>
+    /// Opens or shuts a button made by <see cref="按钮"/>: shut, it is flat stone with dark letters and shows its
+    /// padlock "锁" when it has one; open, it takes <paramref name="开色"/> again.
+    /// </summary>
+    public static void 设可用(Button b, bool 可用, Color 开色)
+    {
+        b.Interactable = 可用;
+        b.GreyWhenDisabled = false;
+        b.DisabledColor = Color.White;
+        换色(b, 可用 ? 开色 : 界面样式.禁用底色);
+        b.GameObject.Find("锁")?.SetActive(!可用);
+    }
 
     /// <summary>Gives a button made by <see cref="按钮"/> another fill, its labels following (a tab turning selected).</summary>
     public static void 换色(Button b, Color 底色)
