@@ -310,7 +310,7 @@ public static class 紫禁之巅布局
         var 四 = 界面搭建.物体("4强对阵表", p, UI基类.Tag面板);
         四.Transform.Place(上中, new Vector2(0, -90), new Vector2(640, 1040), 上中);
         字("四强标", 四, "四路冠军 · 决战逍遥之巅", 32, 界面样式.漆色, 上中, new Vector2(0, -20), new Vector2(600, 50), tag: 界面搭建.无标签).标题字(描边: false);
-        var 景 = 景窗布局.构建("决战景", 四, new Vector2(0, -330), new Vector2(620, 340), 带亭: false);
+        var 景 = 景窗布局.构建("决战景", 四, new Vector2(0, -320), new Vector2(620, 400), 带亭: false);
         var 冠 = 界面搭建.物体("决战徽", 景);
         冠.Transform.Place(中, Vector2.Zero, new Vector2(170, 170), 中);
         冠.加图(Color.White, SpriteLibrary.QualityFrame(4), 可点: false);
@@ -318,7 +318,7 @@ public static class 紫禁之巅布局
         for (var i = 0; i < 4; i++)
         {
             var 路名 = 路[i].名;
-            var 顶 = i < 2 ? -120f : -700f;
+            var 顶 = i < 2 ? -120f : -750f;
             var x = i % 2 == 0 ? -158 : 158;
             字("四强路" + i, 四, 路名 + "冠军", 22, 界面样式.提示字色, 上中, new Vector2(x, 顶), new Vector2(300, 34), tag: 界面搭建.无标签);
             条目钮(四, "四强对阵表" + i, "T四强对阵表" + i, "四强对阵" + i, new Vector2(x, 顶 - 40), 三轮: false, 宽: 304, 高: 130);
