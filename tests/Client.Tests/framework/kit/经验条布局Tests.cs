@@ -1,7 +1,6 @@
 using System.Numerics;
 using Client.Framework;
 using Client.Framework.Kit;
-using Engine;
 using Engine.UI;
 
 namespace Client.Tests.Framework.Kit;
