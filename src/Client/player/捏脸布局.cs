@@ -158,8 +158,15 @@ public static class 捏脸布局
         }
         else
         {
-            // Face shapes differ in outline only: shown as a darker silhouette, the chin and cheeks read at a glance.
-            景.加图(new Color(0.62f, 0.5f, 0.4f, 1), 脸谱画师.部件(性别, 部位, k), 可点: false);
+            // Face shapes differ in outline only: each drawn in its skin with the first eyes, brows, nose and mouth
+            // faint on it, so a tile reads as a face and its chin and cheeks tell it from the others.
+            景.加图(Color.White, 脸谱画师.部件(性别, 部位, k), 可点: false);
+            foreach (var 件 in new[] { 1, 2, 4, 5 })
+            {
+                var 五官 = 界面搭建.物体("五官" + 件, 景);
+                五官.铺满();
+                五官.加图(new Color(1, 1, 1, 0.6f), 脸谱画师.部件(性别, 件, 0), 可点: false);
+            }
         }
 
         // The chosen option: a gold frame and a check mark in its corner.
