@@ -141,6 +141,7 @@ public static class 紫禁之巅布局
             界面搭建.按钮(名, 钮区, 文, 样).Transform.Size = new Vector2(146, 74);
         }
 
+        景窗布局.构建("赛场景", 页, new Vector2(0, -516), new Vector2(620, 344));
         var 报 = 界面搭建.物体("战报列表", 页, UI基类.Tag面板);
         报.Transform.Place(上中, new Vector2(0, -516), new Vector2(620, 344), 上中);
         报.加切片图(界面图集.列表行, 可点: false);
@@ -179,17 +180,21 @@ public static class 紫禁之巅布局
     {
         var 页 = 界面搭建.物体("紫禁之巅结果页面", p, UI基类.Tag面板);
         页.Transform.Place(上中, new Vector2(0, -170), new Vector2(620, 860), 上中);
-        var 徽 = 界面搭建.物体("冠徽", 页);
-        徽.Transform.Place(上中, new Vector2(0, -20), new Vector2(200, 200), 上中);
+        var 景 = 景窗布局.构建("落幕景", 页, Vector2.Zero, new Vector2(620, 300));
+        var 徽 = 界面搭建.物体("冠徽", 景);
+        徽.Transform.Place(中, new Vector2(40, -10), new Vector2(190, 190), 中);
         徽.加图(Color.White, SpriteLibrary.QualityFrame(4), 可点: false);
-        界面搭建.图标("冠徽图", 徽, "ribbon-medal", 150, 界面样式.浅字色).GameObject.铺满(25);
-        字("结果标", 页, "本期逍遥之巅已落幕", 36, 界面样式.漆色, 上中, new Vector2(0, -250), new Vector2(600, 56), tag: 界面搭建.无标签).标题字(描边: false);
-        var a = 字("T联盟获得名次", 页, string.Empty, 26, 界面样式.正文色, 上中, new Vector2(0, -340), new Vector2(580, 80));
+        界面搭建.图标("冠徽图", 徽, "ribbon-medal", 140, 界面样式.浅字色).GameObject.铺满(25);
+        字("结果标", 页, "本期逍遥之巅已落幕", 36, 界面样式.漆色, 上中, new Vector2(0, -316), new Vector2(600, 56), tag: 界面搭建.无标签).标题字(描边: false);
+        var 行 = 界面搭建.物体("名次行", 页);
+        行.Transform.Place(上中, new Vector2(0, -384), new Vector2(620, 196), 上中);
+        行.加切片图(界面图集.列表行, 可点: false);
+        var a = 字("T联盟获得名次", 行, string.Empty, 26, 界面样式.正文色, 上中, new Vector2(0, -8), new Vector2(580, 90));
         a.Wrap = true;
-        var b = 字("T竞猜联盟名次", 页, string.Empty, 26, 界面样式.正文色, 上中, new Vector2(0, -440), new Vector2(580, 80));
+        var b = 字("T竞猜联盟名次", 行, string.Empty, 26, 界面样式.正文色, 上中, new Vector2(0, -98), new Vector2(580, 90));
         b.Wrap = true;
-        字("T结果说明", 页, "名次奖励已由飞鸽传书送达, 请查收。", 22, 界面样式.提示字色, 上中, new Vector2(0, -540), new Vector2(580, 40));
-        钮("结果对阵按钮", 页, "查看对阵", 按钮样式.次, 上中, new Vector2(0, -610), new Vector2(260, 80));
+        字("T结果说明", 页, "名次奖励已由飞鸽传书送达, 请查收。", 22, 界面样式.提示字色, 上中, new Vector2(0, -592), new Vector2(580, 40));
+        钮("结果对阵按钮", 页, "查看对阵", 按钮样式.次, 上中, new Vector2(0, -650), new Vector2(260, 80));
     }
 
     // ---- the help pages ----
@@ -250,7 +255,8 @@ public static class 紫禁之巅布局
         row.Transform.Size = new Vector2(600, 100);
         行字(row, "排名", 20, -30, 70, 32, 界面样式.漆色);
         行字(row, "名字", 100, -12, 300, 26, 界面样式.正文色);
-        行字(row, "等级", 100, -54, 120, 22, 界面样式.提示字色);
+        行字(row, "等级标", 100, -54, 60, 22, 界面样式.提示字色, "等级");
+        行字(row, "等级", 160, -54, 120, 24, 界面样式.正文色);
         行字(row, "胜标", 360, -12, 60, 22, 界面样式.提示字色, "胜场");
         行字(row, "胜场", 420, -12, 100, 24, 界面样式.正文色);
         行字(row, "星标", 360, -54, 60, 22, 界面样式.提示字色, "得星");
@@ -304,24 +310,47 @@ public static class 紫禁之巅布局
         var 四 = 界面搭建.物体("4强对阵表", p, UI基类.Tag面板);
         四.Transform.Place(上中, new Vector2(0, -90), new Vector2(640, 1040), 上中);
         字("四强标", 四, "四路冠军 · 决战逍遥之巅", 32, 界面样式.漆色, 上中, new Vector2(0, -20), new Vector2(600, 50), tag: 界面搭建.无标签).标题字(描边: false);
+        var 景 = 景窗布局.构建("决战景", 四, new Vector2(0, -320), new Vector2(620, 400), 带亭: false);
+        var 冠 = 界面搭建.物体("决战徽", 景);
+        冠.Transform.Place(中, Vector2.Zero, new Vector2(170, 170), 中);
+        冠.加图(Color.White, SpriteLibrary.QualityFrame(4), 可点: false);
+        界面搭建.图标("决战徽图", 冠, "ribbon-medal", 120, 界面样式.浅字色).GameObject.铺满(25);
         for (var i = 0; i < 4; i++)
         {
             var 路名 = 路[i].名;
-            字("四强路" + i, 四, 路名 + "冠军", 22, 界面样式.提示字色, 上中, new Vector2(i % 2 == 0 ? -160 : 160, -120 - (i / 2 * 260)), new Vector2(280, 34), tag: 界面搭建.无标签);
-            条目钮(四, "四强对阵表" + i, "T四强对阵表" + i, "四强对阵" + i, new Vector2(i % 2 == 0 ? -160 : 160, -160 - (i / 2 * 260)), 三轮: false);
+            var 顶 = i < 2 ? -120f : -750f;
+            var x = i % 2 == 0 ? -158 : 158;
+            字("四强路" + i, 四, 路名 + "冠军", 22, 界面样式.提示字色, 上中, new Vector2(x, 顶), new Vector2(300, 34), tag: 界面搭建.无标签);
+            条目钮(四, "四强对阵表" + i, "T四强对阵表" + i, "四强对阵" + i, new Vector2(x, 顶 - 40), 三轮: false, 宽: 304, 高: 130);
         }
 
         四.SetActive(false);
     }
 
-    /// <summary>A bracket entry: the alliance's name, the own-alliance seal, and its marks (advanced per round, out).</summary>
+    /// <summary>
+    /// A bracket entry: the alliance's banner (or, on a seat nobody holds, an empty stone seat: 标记前缀 + "盟徽" and
+    /// 标记前缀 + "空座"), its name, the own-alliance seal, and its marks (advanced per round, out). A road's seat
+    /// keeps a small banner beside the name; a four-strong card a large one with the name and marks beside it.
+    /// </summary>
     private static void 条目钮(GameObject parent, string 钮名, string 字名, string 标记前缀, Vector2 位置, bool 三轮, float 宽 = 300, float 高 = 100)
     {
         var b = 界面搭建.按钮(钮名, parent, string.Empty, 按钮样式.浅);
         b.Transform.Place(上中, 位置, new Vector2(宽, 高), 上中);
-        var 名 = 界面搭建.文本(字名, b.GameObject, string.Empty, 24, UI基类.Tag文本, TextAnchor.MiddleLeft);
+        var 徽边 = 三轮 ? 40f : 高 - 40;
+        var 徽位 = 三轮 ? new Vector2(8, -8) : new Vector2(14, -20);
+        var 左 = 徽位.X + 徽边 + 8;
+        var 徽 = 界面搭建.物体(标记前缀 + "盟徽", b.GameObject);
+        徽.Transform.Place(new Vector2(0, 1), 徽位, new Vector2(徽边, 徽边), new Vector2(0, 1));
+        徽.加图(Color.White, SpriteLibrary.QualityFrame(2), 可点: false);
+        界面搭建.图标("盟徽图", 徽, "flying-flag", 徽边 * 0.7f, 界面样式.浅字色).GameObject.铺满(徽边 * 0.15f);
+        var 空 = 界面搭建.物体(标记前缀 + "空座", b.GameObject);
+        空.Transform.Place(new Vector2(0, 1), 徽位, new Vector2(徽边, 徽边), new Vector2(0, 1));
+        空.加图(界面样式.禁用底色, 可点: false).CornerRadius = 徽边 / 2;
+        界面搭建.图标("空座图", 空, "tattered-banner", 徽边 * 0.6f, 界面样式.提示字色).GameObject.铺满(徽边 * 0.2f);
+        空.SetActive(false);
+        var 名 = 界面搭建.文本(字名, b.GameObject, string.Empty, 三轮 ? 22 : 24, UI基类.Tag文本, TextAnchor.MiddleLeft);
         名.Color = 界面样式.正文色;
-        名.Transform.Place(new Vector2(0, 1), new Vector2(16, -8), new Vector2(宽 - 80, 40), new Vector2(0, 1));
+        名.Transform.Place(new Vector2(0, 1), new Vector2(左, 三轮 ? -8 : -24), new Vector2(宽 - 左 - 8, 40), new Vector2(0, 1));
         var 本 = 界面搭建.物体("本盟标记", b.GameObject);
         本.Transform.Place(new Vector2(1, 1), new Vector2(-10, -10), new Vector2(56, 30), new Vector2(1, 1));
         本.加图(界面样式.翠字色, 可点: false).CornerRadius = 8;
@@ -333,7 +362,7 @@ public static class 紫禁之巅布局
         for (var k = 0; k < 标.Length; k++)
         {
             var m = 界面搭建.物体(标记前缀 + 标[k].Item1, b.GameObject);
-            m.Transform.Place(new Vector2(0, 0), new Vector2(12 + (k * 74), 10), new Vector2(70, 30), Vector2.Zero);
+            m.Transform.Place(new Vector2(0, 0), new Vector2((三轮 ? 12 : 左) + (k * 74), 三轮 ? 10 : 24), new Vector2(70, 30), Vector2.Zero);
             m.加图(界面样式.翠字色, 可点: false).CornerRadius = 6;
             var t = 界面搭建.文本("标字", m, 标[k].Item2, 20, 界面搭建.无标签);
             t.Color = 界面样式.浅字色;
@@ -342,7 +371,7 @@ public static class 紫禁之巅布局
         }
 
         var 淘 = 界面搭建.物体(标记前缀 + "淘汰", b.GameObject);
-        淘.Transform.Place(new Vector2(1, 0), new Vector2(-10, 10), new Vector2(60, 30), new Vector2(1, 0));
+        淘.Transform.Place(new Vector2(1, 0), new Vector2(-10, 三轮 ? 10 : 24), new Vector2(60, 30), new Vector2(1, 0));
         淘.加图(界面样式.朱砂, 可点: false).CornerRadius = 6;
         var 淘字 = 界面搭建.文本("标字", 淘, "淘汰", 20, 界面搭建.无标签);
         淘字.Color = 界面样式.浅字色;

@@ -880,6 +880,7 @@ public partial class 联盟C
             var 名 = e?.联盟名字 ?? string.Empty;
             var 有 = 名.Length > 0;
             字("T对阵表" + i, 有 ? 名 : "空缺");
+            空座("对阵" + i, "T对阵表" + i, 有);
             if (GameObject.FindDeep("对阵表" + i)?.FindDeep("本盟标记") is { } 本)
             {
                 本.SetActive(有 && 紫禁之巅选择的赛道 - 1 == r && 名 == 联盟名字);
@@ -929,6 +930,7 @@ public partial class 联盟C
         {
             var 名 = i < 四强对阵表list.Count ? 四强对阵表list[i].联盟名字 : string.Empty;
             字("T四强对阵表" + i, 名.Length > 0 ? 名 : "空缺");
+            空座("四强对阵" + i, "T四强对阵表" + i, 名.Length > 0);
             if (GameObject.FindDeep("四强对阵表" + i)?.FindDeep("本盟标记") is { } 本)
             {
                 本.SetActive(名.Length > 0 && 名 == 联盟名字);
@@ -938,6 +940,14 @@ public partial class 联盟C
             显示("四强对阵" + i + "晋级", 名.Length > 0 && 进);
             显示("四强对阵" + i + "淘汰", 名.Length > 0 && !进 && 晋级决赛1 >= 0);
         }
+    }
+
+    /// <summary>An entry's banner when an alliance holds the seat, its empty stone seat when none does.</summary>
+    private void 空座(string 前缀, string 字名, bool 有)
+    {
+        显示(前缀 + "盟徽", 有);
+        显示(前缀 + "空座", !有);
+        取文本(字名).Color = 有 ? 界面样式.正文色 : 界面样式.提示字色;
     }
 
     /// <summary>A road entry's control; an index past the road's list does nothing.</summary>

@@ -25,7 +25,10 @@ public static class 捏脸布局
     public static GameObject 构建()
     {
         var root = 界面搭建.全屏("捏脸");
-        界面搭建.水墨底(root, 带月: true);
+        // The quiet ground, with the moon set beside the title bar rather than behind it.
+        界面搭建.水墨底(root);
+        var 月 = 界面搭建.物体("月", root).位置(new Vector2(1, 1), new Vector2(-70, -70), new Vector2(120, 120));
+        月.加图(Color.White, 画笔.图("界面/月", 96, 96, 水墨背景画.画月), 可点: false);
 
         var 标题 = 界面搭建.物体("标题栏", root);
         标题.位置(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(420, 80));
@@ -155,8 +158,15 @@ public static class 捏脸布局
         }
         else
         {
-            // Face shapes differ in outline only: shown as a darker silhouette, the chin and cheeks read at a glance.
-            景.加图(new Color(0.62f, 0.5f, 0.4f, 1), 脸谱画师.部件(性别, 部位, k), 可点: false);
+            // Face shapes differ in outline only: each drawn in its skin with the first eyes, brows, nose and mouth
+            // faint on it, so a tile reads as a face and its chin and cheeks tell it from the others.
+            景.加图(Color.White, 脸谱画师.部件(性别, 部位, k), 可点: false);
+            foreach (var 件 in new[] { 1, 2, 4, 5 })
+            {
+                var 五官 = 界面搭建.物体("五官" + 件, 景);
+                五官.铺满();
+                五官.加图(new Color(1, 1, 1, 0.6f), 脸谱画师.部件(性别, 件, 0), 可点: false);
+            }
         }
 
         // The chosen option: a gold frame and a check mark in its corner.

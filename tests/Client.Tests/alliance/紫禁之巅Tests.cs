@@ -105,6 +105,14 @@ public sealed class 紫禁之巅Tests : IDisposable
         Assert.Equal(16, 屏.路对阵表[0].Count);
         Assert.Contains(屏.路对阵表.SelectMany(x => x), x => x.联盟名字.Length > 0);
         Assert.Contains(屏.路对阵表.SelectMany(x => x), x => x.联盟名字.Length == 0);
+        for (var i = 0; i < 16; i++)
+        {
+            // A held seat shows its alliance's banner, an empty one its stone seat, never both.
+            var 空 = _s.字("T对阵表" + i) == "空缺";
+            Assert.Equal(空, _s.显示着("对阵" + i + "空座"));
+            Assert.Equal(!空, _s.显示着("对阵" + i + "盟徽"));
+        }
+
         _s.点("退出查看对阵按钮");
         _s.点("预测冠军按钮");
         var 列 = (GameMainData.instance!.获取对应数据源数量(Client.Modes.联盟16强数据.编号));

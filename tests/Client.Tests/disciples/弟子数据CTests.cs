@@ -89,6 +89,15 @@ public sealed class 弟子指点界面Tests : IDisposable
         Assert.Null(页.记录);
         Assert.False(_s.Host.Get("弟子指点/提升1级").GetComponent<Button>()!.Interactable);
         Assert.False(_s.Host.Get("弟子指点/提升5级").GetComponent<Button>()!.Interactable);
+        foreach (var 名 in new[] { "提升1级", "提升5级" })
+        {
+            // Shut as stone with dark letters and a padlock, not a pale ghost of the open button.
+            var b = _s.Host.Get("弟子指点/" + 名);
+            Assert.Equal(Client.Framework.Kit.界面样式.禁用底色, b.GetComponent<Image>()!.Color);
+            Assert.Equal(Client.Framework.Kit.界面样式.禁用字色, b.GetChild(0).GetComponent<Text>()!.Color);
+            Assert.True(b.Get("锁").ActiveSelf);
+        }
+
         Assert.Equal("0", _s.字("弟子指点/人物卡/弟子经验卷"));
         页.消耗经验卷升级(1);
         Assert.Empty(_s.提示);
@@ -108,6 +117,8 @@ public sealed class 弟子指点界面Tests : IDisposable
         Assert.Equal(("50", "209"), (_s.字("弟子指点/人物卡/now经验"), _s.字("弟子指点/人物卡/max经验")));
         Assert.Equal(50f / 209f, _s.Host.Get("弟子指点/人物卡/经验slider").GetComponent<Slider>()!.Value, 3);
         Assert.True(_s.Host.Get("弟子指点/提升1级").GetComponent<Button>()!.Interactable);
+        Assert.False(_s.Host.Get("弟子指点/提升1级/锁").ActiveSelf);
+        Assert.Equal(弟子界面部件.朱砂, _s.Host.Get("弟子指点/提升1级").GetComponent<Image>()!.Color);
         _s.Host.Click("提升5级");
         Assert.Equal("所剩经验卷不足以令测试升5级", _s.提示[^1]);
     }

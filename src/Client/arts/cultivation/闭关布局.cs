@@ -72,7 +72,7 @@ public static class 闭关布局
         列表.铺满(24);
         列表.Transform.OffsetMax = new Vector2(-24, -90);
         列表.AddComponent(new VerticalLayoutGroup { Spacing = 8, ChildControlHeight = false, ChildControlWidth = false });
-        空状态布局.构建(选, "swordman", "门下还没有甲级弟子。招募甲级弟子后，才能让其闭关", new Vector2(0, -20), 物体名: "无甲弟子");
+        空状态布局.构建(选, "meditation", "门下还没有甲级弟子。招募甲级弟子后，才能让其闭关", new Vector2(0, -20), 物体名: "无甲弟子");
 
         var 破 = 页("破关页面", root, new Vector2(600, 360), "破关", "退出破关页面");
         字("T破关", 破, -110, 26).Transform.SizeDelta = new Vector2(540, 100);

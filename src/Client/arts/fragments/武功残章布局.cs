@@ -158,9 +158,13 @@ public static class 武功残章布局
 
     private static void 一键页(GameObject root)
     {
-        var p = 页("一键抢残章页面", root, new Vector2(640, 640), "一键抢残章", "关闭一键夺取残章按钮");
+        var p = 页("一键抢残章页面", root, new Vector2(640, 560), "一键抢残章", "关闭一键夺取残章按钮");
         var t = 字("T拼合残章", p, -120, 28);
         t.Transform.SizeDelta = new Vector2(560, 80);
+        // The stepper on a plate of its own, the count framed between its two buttons.
+        var 板 = 界面搭建.物体("次数板", p);
+        板.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -218), new Vector2(440, 96), new Vector2(0.5f, 1));
+        板.加切片图(界面图集.列表行, 可点: false);
         var 减 = 界面搭建.按钮("夺取残章jian", p, "-", 按钮样式.次);
         减.Transform.Place(new Vector2(0.5f, 1), new Vector2(-150, -230), new Vector2(80, 72), new Vector2(0.5f, 1));
         var 数底 = 界面搭建.物体("使用数量底", p);
@@ -171,6 +175,10 @@ public static class 武功残章布局
         数.GameObject.铺满();
         var 加 = 界面搭建.按钮("夺取残章jia", p, "+", 按钮样式.次);
         加.Transform.Place(new Vector2(0.5f, 1), new Vector2(150, -230), new Vector2(80, 72), new Vector2(0.5f, 1));
+        foreach (var b in new[] { 减, 加 })
+        {
+            b.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 36;
+        }
 
         var 勾 = 界面搭建.按钮("自动补充元气按钮", p, string.Empty, 按钮样式.次);
         勾.Transform.Place(new Vector2(0.5f, 1), new Vector2(-200, -340), new Vector2(56, 56), new Vector2(0.5f, 1));
@@ -204,17 +212,26 @@ public static class 武功残章布局
     private static void 一键结果页(GameObject root)
     {
         var p = 页("一键抢夺结果页面", root, new Vector2(600, 640), "一键抢残章结果", "关闭一键抢夺结果页面");
-        var 项 = new[] { ("门派经验", "T门派经验"), ("上阵弟子经验", "T上阵弟子经验"), ("消耗元气", "T消耗元气"), ("拼合仙法", "T拼合武功数量"), ("消耗玉蜂蜜", "T消耗玉蜂蜜"), ("剩余玉蜂蜜", "T剩余玉蜂蜜") };
+        // One plate per line, each with the glyph of what it counts.
+        var 项 = new[]
+        {
+            ("门派经验", "T门派经验", 图标表.模块["门派"]), ("上阵弟子经验", "T上阵弟子经验", 图标表.货币["经验"]), ("消耗元气", "T消耗元气", 图标表.货币["元气"]),
+            ("拼合仙法", "T拼合武功数量", 图标表.模块["武功秘诀"]), ("消耗玉蜂蜜", "T消耗玉蜂蜜", 图标表.道具("玉蜂蜜", Rules.Tables.道具分类.普通)), ("剩余玉蜂蜜", "T剩余玉蜂蜜", 图标表.道具("玉蜂蜜", Rules.Tables.道具分类.普通)),
+        };
         for (var i = 0; i < 项.Length; i++)
         {
-            var y = -110 - (i * 74);
-            var 标 = 界面搭建.文本("结果标" + i, p, 项[i].Item1, 24, UI基类.Tag不检查, TextAnchor.MiddleLeft);
+            var y = -104 - (i * 70);
+            var 板 = 界面搭建.物体("结果行" + i, p);
+            板.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(540, 64), new Vector2(0.5f, 1));
+            板.加切片图(界面图集.列表行, 可点: false);
+            界面搭建.图标("结果图" + i, 板, 项[i].Item3, 40, 界面样式.漆色).GameObject.位置(new Vector2(0, 0.5f), new Vector2(38, 0), new Vector2(40, 40));
+            var 标 = 界面搭建.文本("结果标" + i, 板, 项[i].Item1, 24, UI基类.Tag不检查, TextAnchor.MiddleLeft);
             标.Color = 界面样式.提示字色;
-            标.Transform.Place(new Vector2(0, 1), new Vector2(50, y), new Vector2(170, 56), new Vector2(0, 1));
-            var 值 = 界面搭建.文本(项[i].Item2, p, string.Empty, 26, alignment: TextAnchor.MiddleLeft);
+            标.Transform.Place(new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(160, 56), new Vector2(0, 0.5f));
+            var 值 = 界面搭建.文本(项[i].Item2, 板, string.Empty, 26, alignment: TextAnchor.MiddleLeft);
             值.RichText = true;
             值.Color = 界面样式.正文色;
-            值.Transform.Place(new Vector2(0, 1), new Vector2(230, y), new Vector2(330, 56), new Vector2(0, 1));
+            值.Transform.Place(new Vector2(0, 0.5f), new Vector2(236, 0), new Vector2(290, 56), new Vector2(0, 0.5f));
         }
 
         var 因 = 界面搭建.文本("T停止原因", p, string.Empty, 22);

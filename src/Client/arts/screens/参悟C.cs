@@ -97,6 +97,12 @@ public sealed class 参悟C : UI基类, I打开于<武功运行Data>
 
     public void 初始化页面()
     {
+        填页面();
+        参悟布局.排(GameObject);
+    }
+
+    private void 填页面()
+    {
         if (天赋武功参悟)
         {
             初始化天赋页面();

@@ -78,6 +78,48 @@ public static class 参悟布局
         return root;
     }
 
+    private const float 行距 = 58;
+
+    /// <summary>
+    /// Packs the bonus rows the art has two to a line under its strength line (or in its place when it has none),
+    /// sets the experience lines right under them and makes the frame as high as that, so an art with one bonus
+    /// shows no empty middle.
+    /// </summary>
+    public static void 排(GameObject root)
+    {
+        var 内容 = 面板布局.内容(root);
+        var 顶 = 内容.Get("当前武功强度").ActiveSelf ? -280f : -230f;
+        var 表 = 内容.Get("属性");
+        var j = 0;
+        foreach (var (名, _) in 属性)
+        {
+            var 当前 = 表.Get(名 + "加成Obj");
+            if (!当前.ActiveSelf)
+            {
+                continue;
+            }
+
+            var 位 = new Vector2(j % 2 * 300, -(j / 2 * 行距));
+            当前.Transform.AnchoredPosition = 位;
+            表.Get(名 + "加成Obj1").Transform.AnchoredPosition = 位 + new Vector2(180, 0);
+            j++;
+        }
+
+        表.Transform.AnchoredPosition = new Vector2(10, 顶);
+        var 经验顶 = 顶 - (((j + 1) / 2) * 行距) - 20;
+        foreach (var 名 in new[] { "L经验", "T已有参悟经验", "L需要", "max_参悟经验" })
+        {
+            var t = 内容.Get(名).Transform;
+            t.AnchoredPosition = new Vector2(t.AnchoredPosition.X, 经验顶);
+        }
+
+        内容.Get("经验条").Transform.AnchoredPosition = new Vector2(10, 经验顶 - 46);
+        内容.Get("自动转化说明").Transform.AnchoredPosition = new Vector2(0, 经验顶 + 10);
+        var 内容高 = -(经验顶 - 46 - 14) + 24 + 80;
+        var 面板 = root.Get("面板");
+        面板.Transform.SizeDelta = new Vector2(面板.Transform.SizeDelta.X, 面板布局.合身高(内容高));
+    }
+
     private static Text 文本(GameObject parent, string 名字, Vector2 位置, Vector2 大小, float 字号, string tag = UI基类.Tag文本) =>
         功能布局件.文本(parent, 名字, 位置, 大小, 字号, tag, 左: true);
 

@@ -88,8 +88,7 @@ public sealed class 通用弟子详情C : UI基类
         执行填充(弟子_);
         var 弟 = 弟子_;
         var max = 弟.max经验;
-        var 条 = 取Slider("S_经验条");
-        条.Value = max > 0 && !float.IsInfinity(max) ? Math.Clamp(弟.弟子经验值 / max, 0, 1) : 1;
+        经验条布局.填(取Slider("S_经验条"), 弟.弟子经验值, max);
         取文本("T弟子等级").Value = "等级:" + 数(弟.弟子等级);
         取文本("T经脉").Value = "经脉:" + 数(弟.已经激活大经脉num) + "重";
         取文本("T闭关").Value = "闭关:" + 数(弟.闭关等级) + "重";
@@ -442,12 +441,17 @@ public sealed class 通用弟子详情C : UI基类
         for (var k = 0; k < 6; k++)
         {
             var id = 武功.秘诀唯一ID[k];
+            var 秘 = id >= 0 ? 秘诀管理器.instance.根据唯一ID获得一个秘诀data(id) : null;
             钮字("秘诀槽位" + 数(k + 1)).Value = id switch
             {
                 -2 => "未解锁",
                 < 0 => "装备秘诀",
-                _ => 秘诀管理器.instance.根据唯一ID获得一个秘诀data(id)?.秘诀名字 ?? "装备秘诀",
+                _ => 秘?.秘诀名字 ?? "装备秘诀",
             };
+            if (GameObject.FindDeep("秘诀槽位" + 数(k + 1))?.FindDeep(通用弟子详情布局.秘诀图名)?.GetComponent<Image>() is { } 图)
+            {
+                图.Sprite = SpriteLibrary.GameIcon(id == -2 ? 图标表.操作["锁"] : 秘 is null ? 图标表.模块["武功秘诀"] : 图标表.秘诀(秘诀Config.Get秘诀data(秘.id).属性类型));
+            }
         }
     }
 

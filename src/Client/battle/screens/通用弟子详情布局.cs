@@ -92,14 +92,22 @@ public static class 通用弟子详情布局
         字("秘诀标题", 框, 0, 0, 560, 40, 24, Engine.UI.TextAnchor.MiddleCenter, UI基类.Tag不检查).Value = "秘诀";
         for (var k = 0; k < 6; k++)
         {
+            // Each slot with its glyph: the manual's own, a book for an empty slot, a padlock for a locked one.
             var b = 钮("秘诀槽位" + (k + 1), 框, string.Empty, -180 + (k % 3 * 180), 0, 170, 84, 按钮样式.浅);
-            b.GameObject.GetChild(0).GetComponent<Engine.UI.Text>()!.FontSize = 22;
+            var 文 = b.GameObject.GetChild(0);
+            文.GetComponent<Engine.UI.Text>()!.FontSize = 22;
+            文.Transform.OffsetMin = new Vector2(52, 0);
+            界面搭建.图标(秘诀图名, b.GameObject, 图标表.模块["武功秘诀"], 40, 界面样式.漆色).GameObject
+                .位置(new Vector2(0, 0.5f), new Vector2(32, 0), new Vector2(40, 40));
         }
 
         钮("更换武功按钮", 框, "更 换", -120, 0, 200, 74, 按钮样式.主);
         钮("卸下武功按钮", 框, "卸 下", 120, 0, 200, 74);
         排武功详情(框, [.. 属性.Select(_ => true)]);
     }
+
+    /// <summary>The glyph of a manual slot.</summary>
+    public const string 秘诀图名 = "秘诀图";
 
     /// <summary>
     /// Lays out the art panel <paramref name="框"/> for the bonuses it shows (<paramref name="有"/>, in the order of

@@ -91,7 +91,7 @@ public sealed class 通用阵容详情C : UI基类
         执行填充(d);
         取文本("弟子名字").Value = GameConfig.获取弟子元数据_名字带颜色_深色(d.弟子ID);
         var max = d.max经验;
-        取Slider("S_经验条").Value = max > 0 && !float.IsInfinity(max) ? Math.Clamp(d.弟子经验值 / max, 0, 1) : 1;
+        经验条布局.填(取Slider("S_经验条"), d.弟子经验值, max);
         取文本("T弟子等级").Value = "等级:" + 数(d.弟子等级);
         取文本("T经脉").Value = "经脉:" + d.T经脉;
         var 天赋 = 武功Config.查看元数据(d.天赋武功ID);

@@ -109,7 +109,7 @@ public sealed class 阵容管理C : UI基类
 
         像.Get("品质框").GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(-1);
         像.Get("头像").SetActive(false);
-        空.GetComponent<Image>()!.Sprite = SpriteLibrary.GameIcon(开 ? "swordman" : "padlock");
+        空.GetComponent<Image>()!.Sprite = SpriteLibrary.GameIcon(开 ? "meditation" : "padlock");
     }
 
     public void 页面初始化()

@@ -39,7 +39,7 @@ public static class 阵容管理布局
             // The seat's portrait tile: the disciple's face on its grade's frame, or an empty frame with what the
             // seat waits for (a disciple to place, or the level that opens it).
             var 像 = Client.Disciples.弟子界面部件.头像("座像" + k, 位.GameObject, new Vector2(0, 0.5f), new Vector2(48, 0), 座像边);
-            var 空 = 界面搭建.图标("空位图", 像, "swordman", 40, 界面样式.浅字色 with { A = 0.55f });
+            var 空 = 界面搭建.图标("空位图", 像, "meditation", 40, 界面样式.浅字色 with { A = 0.55f });
             空.GameObject.Tag = 界面搭建.无标签;
             空.GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 40));
             var 名 = 界面搭建.文本("T上阵名字" + k, 位.GameObject, string.Empty, 28, UI基类.Tag文本, TextAnchor.MiddleLeft);

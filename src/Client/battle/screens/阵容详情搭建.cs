@@ -119,15 +119,8 @@ internal static class 阵容详情搭建
 
     public static Slider 经验条(string 名字, GameObject parent, float x, float y, float 宽)
     {
-        var 条 = 界面搭建.物体(名字, parent, UI基类.TagSlider).位置(顶中, new Vector2(x, y), new Vector2(宽, 22));
-        条.Transform.Pivot = 顶中;
-        条.加图(界面样式.遮罩色, 可点: false).CornerRadius = 6;
-        var 填 = 界面搭建.物体("填充", 条);
-        填.铺满(3);
-        填.加图(new Engine.Rendering.Color(96, 160, 120, 255), 可点: false).CornerRadius = 5;
-        var s = 条.AddComponent<Slider>();
-        s.FillRect = 填.Transform;
-        s.Interactable = false;
+        var s = 经验条布局.构建(名字, parent);
+        s.GameObject.位置(顶中, new Vector2(x, y), new Vector2(宽, 28)).Transform.Pivot = 顶中;
         return s;
     }
 

@@ -24,6 +24,15 @@ public static class 弟子传功布局
         头像("头像框", 卡, new Vector2(0.5f, 1), new Vector2(0, -120), 180);
         字("弟子名字", 卡, string.Empty, 34, new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(600, 50), 墨字, TextAnchor.MiddleCenter);
         字("弟子等级", 卡, string.Empty, 28, new Vector2(0.5f, 1), new Vector2(0, -305), new Vector2(600, 44), 漆边, TextAnchor.MiddleCenter);
+        // Where the dismissed disciple goes: an empty seat under the receiver, its strength flowing up to it.
+        字("T传向", 初, "↑", 48, new Vector2(0.5f, 1), new Vector2(0, -515), new Vector2(80, 60), 金字, TextAnchor.MiddleCenter, 界面搭建.无标签);
+        var 空 = 纸卡("散功空位", 初, new Vector2(0.5f, 1), new Vector2(0, -700), new Vector2(680, 280));
+        var 座 = 界面搭建.物体("空座", 空).位置(new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(150, 150));
+        座.加图(纸色深, 可点: false).CornerRadius = 75;
+        var 影 = 界面搭建.图标("空座图", 座, "meditation", 96, 漆边 with { A = 0.55f });
+        影.GameObject.Tag = 界面搭建.无标签;
+        影.GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96));
+        字("T散功空位", 空, "散功弟子", 28, new Vector2(0.5f, 1), new Vector2(0, -220), new Vector2(600, 44), 朱砂, TextAnchor.MiddleCenter, 界面搭建.无标签);
         var 选 = 按钮("选择传功弟子", 初, "选择散功弟子", 朱砂, 32);
         选.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(360, 96), new Vector2(0.5f, 0));
 

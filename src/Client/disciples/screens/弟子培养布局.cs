@@ -60,12 +60,6 @@ public static class 弟子培养布局
 
     private static void 倍数(GameObject root, string 名, string 字样, float x, bool 选中)
     {
-        var b = 按钮(名, root, 字样, 墨底浅, 26);
-        b.Transform.Place(new Vector2(0.5f, 0), new Vector2(x, 190), new Vector2(240, 70), new Vector2(0.5f, 0));
-        b.GameObject.GetChild(0).Transform.OffsetMin = new Vector2(40, 0);
-        var 勾 = 界面搭建.物体(名, b.GameObject, UI基类.Tag图);
-        勾.Transform.Place(new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(34, 34), new Vector2(0.5f, 0.5f));
-        勾.加图(金线, 可点: false).CornerRadius = 17;
-        勾.SetActive(选中);
+        单选钮(名, root, 字样, 名, 选中).Transform.Place(new Vector2(0.5f, 0), new Vector2(x, 190), new Vector2(240, 70), new Vector2(0.5f, 0));
     }
 }

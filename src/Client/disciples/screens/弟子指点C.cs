@@ -43,8 +43,8 @@ public class 弟子指点C : UI基类, I打开于<弟子newData>
         取文本("now经验").Value = ((long)now).ToString(CultureInfo.InvariantCulture);
         取文本("max经验").Value = float.IsFinite(max) ? ((long)max).ToString(CultureInfo.InvariantCulture) : "-";
         GameObject.Get("人物卡/经验slider").GetComponent<Slider>()!.Value = max > 0 && float.IsFinite(max) ? Math.Clamp(now / max, 0f, 1f) : 0f;
-        取按钮("提升1级").Interactable = 记录 != null;
-        取按钮("提升5级").Interactable = 记录 != null;
+        弟子界面部件.设可用(取按钮("提升1级"), 记录 != null, 弟子界面部件.朱砂);
+        弟子界面部件.设可用(取按钮("提升5级"), 记录 != null, 弟子界面部件.铜金);
         取文本("T无记录").GameObject.SetActive(记录 == null);
     }
 

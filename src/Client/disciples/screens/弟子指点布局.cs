@@ -18,13 +18,14 @@ public static class 弟子指点布局
         字("T经验卷", 卡, "拥有经验卷:", 26, new Vector2(0.5f, 1), new Vector2(-70, -305), new Vector2(180, 40), 漆边, TextAnchor.MiddleRight, 界面搭建.无标签);
         字("弟子经验卷", 卡, string.Empty, 28, new Vector2(0.5f, 1), new Vector2(130, -305), new Vector2(200, 40), 玉字, TextAnchor.MiddleLeft);
         var 条 = 界面搭建.物体("经验slider", 卡, 界面搭建.无标签).位置(new Vector2(0.5f, 1), new Vector2(0, -370), new Vector2(600, 34));
-        条.加图(纸色深, 可点: false).CornerRadius = 8;
+        条.加图(界面样式.墨色, 可点: false).CornerRadius = 8;
         var 填 = 界面搭建.物体("填充", 条);
         填.铺满(3);
-        填.加图(玉绿, 可点: false).CornerRadius = 6;
+        填.加图(玉字, 可点: false).CornerRadius = 6;
         var s = 条.AddComponent<Slider>();
         s.FillRect = 填.Transform;
         s.Interactable = false;
+        s.GreyWhenDisabled = false;
         字("T经验标", 卡, "经验", 24, new Vector2(0.5f, 1), new Vector2(-190, -420), new Vector2(80, 36), 漆边, TextAnchor.MiddleRight, 界面搭建.无标签);
         字("now经验", 卡, string.Empty, 24, new Vector2(0.5f, 1), new Vector2(-94, -420), new Vector2(160, 36), 墨字, TextAnchor.MiddleRight);
         字("T斜线", 卡, "/", 24, new Vector2(0.5f, 1), new Vector2(0, -420), new Vector2(28, 36), 墨字, TextAnchor.MiddleCenter, 界面搭建.无标签);
@@ -42,6 +43,14 @@ public static class 弟子指点布局
         一.Transform.Place(new Vector2(0.5f, 0), new Vector2(-160, 100), new Vector2(280, 90), new Vector2(0.5f, 0));
         var 五 = 按钮("提升5级", root, "提升5级", 铜金, 32);
         五.Transform.Place(new Vector2(0.5f, 0), new Vector2(160, 100), new Vector2(280, 90), new Vector2(0.5f, 0));
+        // A padlock on each while the disciple cannot use scrolls (the card above says why).
+        foreach (var b in new[] { 一, 五 })
+        {
+            b.GameObject.GetChild(0).Transform.OffsetMin = new Vector2(44, 0);
+            var 锁 = 界面搭建.图标("锁", b.GameObject, 图标表.操作["锁"], 34, 界面样式.禁用字色);
+            锁.GameObject.位置(new Vector2(0, 0.5f), new Vector2(44, 0), new Vector2(34, 34));
+            锁.GameObject.SetActive(false);
+        }
         return root;
     }
 }

@@ -106,6 +106,8 @@ public static class 弟子界面部件
         题.Color = 金字;
         var 关 = 按钮("关闭按钮", 栏, "返回", 铜金, 26);
         关.Transform.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(110, 60), new Vector2(1, 0.5f));
+        // A popup over the screen hides the bar with its back button, as it hides the kit's title bars.
+        弹层遮罩C.声明框饰(栏);
         return root;
     }
 
@@ -159,8 +161,44 @@ public static class 弟子界面部件
         return b;
     }
 
+    /// <summary>
+    /// A parchment choice with a radio ring on its left, readable on the ink ground and on a card alike: the ring's
+    /// cinnabar seal "<paramref name="勾名"/>" (bound as an image) shows while the choice is taken. The caller places it.
+    /// </summary>
+    public static Button 单选钮(string 名字, GameObject parent, string 字样, string 勾名, bool 选中, float 字号 = 26)
+    {
+        var b = 按钮(名字, parent, 字样, 纸色, 字号);
+        var 字 = b.GameObject.GetChild(0);
+        字.Transform.OffsetMin = new Vector2(44, 0);
+        字.GetComponent<Text>()!.Color = 墨字;
+        var 圈 = 界面搭建.物体("圈", b.GameObject);
+        圈.Transform.Place(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(38, 38), new Vector2(0.5f, 0.5f));
+        圈.加图(漆边, 可点: false).CornerRadius = 19;
+        var 心 = 界面搭建.物体("圈心", 圈);
+        心.铺满(4);
+        心.加图(纸色深, 可点: false).CornerRadius = 15;
+        var 勾 = 界面搭建.物体(勾名, b.GameObject, UI基类.Tag图);
+        勾.Transform.Place(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(20, 20), new Vector2(0.5f, 0.5f));
+        勾.加图(朱砂, 可点: false).CornerRadius = 10;
+        勾.SetActive(选中);
+        return b;
+    }
+
     /// <summary>The letters for a button fill: ink on bronze (light letters read at under 3:1 there), light on the rest.</summary>
-    public static Color 字色(Color 底色) => 底色 == 铜金 ? 墨字 : 白字;
+    public static Color 字色(Color 底色) => 底色 == 铜金 ? 墨字 : 底色 == 界面样式.禁用底色 ? 界面样式.禁用字色 : 白字;
+
+    /// <summary>
+    /// Opens or shuts a button made by <see cref="按钮"/>: shut, it is flat stone with dark letters and shows its
+    /// padlock "锁" when it has one; open, it takes <paramref name="开色"/> again.
+    /// </summary>
+    public static void 设可用(Button b, bool 可用, Color 开色)
+    {
+        b.Interactable = 可用;
+        b.GreyWhenDisabled = false;
+        b.DisabledColor = Color.White;
+        换色(b, 可用 ? 开色 : 界面样式.禁用底色);
+        b.GameObject.Find("锁")?.SetActive(!可用);
+    }
 
     /// <summary>Gives a button made by <see cref="按钮"/> another fill, its labels following (a tab turning selected).</summary>
     public static void 换色(Button b, Color 底色)

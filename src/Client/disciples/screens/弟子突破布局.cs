@@ -31,12 +31,17 @@ public static class 弟子突破布局
             var y = -120 - i * 80;
             var 底 = 界面搭建.物体("属性行" + i, 值).位置(new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(620, 68));
             底.加图(纸色深, 可点: false).CornerRadius = 8;
-            字("标" + i, 底, 行[i].标, 26, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 50), 漆边, TextAnchor.MiddleCenter, 界面搭建.无标签);
+            界面搭建.图标("标图" + i, 底, 图标表.徽记[行[i].后], 34, 漆边).GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(-44, 0), new Vector2(34, 34));
+            字("标" + i, 底, 行[i].标, 26, new Vector2(0.5f, 0.5f), new Vector2(20, 0), new Vector2(80, 50), 漆边, TextAnchor.MiddleCenter, 界面搭建.无标签);
             字("当前" + 行[i].后, 底, string.Empty, 28, new Vector2(0.5f, 0.5f), new Vector2(-180, 0), new Vector2(200, 50), 墨字, TextAnchor.MiddleCenter);
             字("下层" + 行[i].后, 底, string.Empty, 28, new Vector2(0.5f, 0.5f), new Vector2(180, 0), new Vector2(200, 50), 玉字, TextAnchor.MiddleCenter);
         }
 
-        字("突破所需魂魄", root, string.Empty, 30, new Vector2(0.5f, 0), new Vector2(0, 290), new Vector2(600, 50), 金线, TextAnchor.MiddleCenter);
+        // The price on its own plate with the souls' glyph, rather than loose letters on the ground.
+        var 价 = 纸卡("价卡", root, new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(440, 84));
+        价.Transform.Pivot = new Vector2(0.5f, 0);
+        界面搭建.图标("魂魄图", 价, "extraction-orb", 48, 漆边).GameObject.位置(new Vector2(0, 0.5f), new Vector2(56, 0), new Vector2(48, 48));
+        字("突破所需魂魄", 价, string.Empty, 30, new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(340, 50), 墨字, TextAnchor.MiddleCenter);
         var 突 = 按钮("突破", root, "突 破", 朱砂, 34);
         突.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(300, 96), new Vector2(0.5f, 0));
 
@@ -45,13 +50,8 @@ public static class 弟子突破布局
         字("突破需要魂魄", 确卡, string.Empty, 28, new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(520, 50), 墨字, TextAnchor.MiddleCenter);
         字("消耗弟子魂魄", 确卡, string.Empty, 26, new Vector2(0.5f, 1), new Vector2(0, -195), new Vector2(520, 50), 墨字, TextAnchor.MiddleCenter);
         字("消耗等级魂魄精华", 确卡, string.Empty, 26, new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(520, 50), 墨字, TextAnchor.MiddleCenter);
-        var 偏好 = 按钮("优先使用等级魂魄精华按钮", 确卡, "优先使用万能精华", 墨底浅, 26);
-        偏好.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(420, 64), new Vector2(0.5f, 0));
-        偏好.GameObject.GetChild(0).Transform.OffsetMin = new Vector2(50, 0);
-        var 勾 = 界面搭建.物体("优先使用魂魄精华", 偏好.GameObject, UI基类.Tag图);
-        勾.Transform.Place(new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(34, 34), new Vector2(0.5f, 0.5f));
-        勾.加图(金线, 可点: false).CornerRadius = 17;
-        勾.SetActive(false);
+        单选钮("优先使用等级魂魄精华按钮", 确卡, "优先使用万能精华", "优先使用魂魄精华", false)
+            .Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(420, 64), new Vector2(0.5f, 0));
         var 是 = 按钮("确认突破按钮", 确卡, "确 定", 朱砂, 28);
         是.Transform.Place(new Vector2(0.5f, 0), new Vector2(-120, 30), new Vector2(200, 70), new Vector2(0.5f, 0));
         var 否 = 按钮("关闭突破确认提示按钮", 确卡, "取 消", 铜金, 28);

@@ -64,7 +64,7 @@ public class 弟子详情C : UI基类
         弟子界面部件.填头像(GameObject.Get("卡/头像框"), d.唯一ID);
         取文本("T人物介绍").Value = GameConfig.get弟子元Data(d.唯一ID).弟子介绍;
         var max = d.max经验;
-        取Slider("S_经验条").Value = max > 0 ? d.弟子经验值 / max : 0f;
+        经验条布局.填(取Slider("S_经验条"), d.弟子经验值, max);
         取文本("T经脉").Value = d.已经激活大经脉num.ToString(CultureInfo.InvariantCulture) + "重";
         取文本("面板攻击").Value = d.基础攻.ToString(CultureInfo.InvariantCulture);
         取文本("面板防御").Value = d.基础防.ToString(CultureInfo.InvariantCulture);
@@ -106,6 +106,7 @@ public class 弟子详情C : UI基类
             for (var k = 1; k <= 7; k++)
             {
                 取文本("缘分" + k).Value = string.Empty;
+                取文本("缘分" + k).GameObject.Parent?.SetActive(false);
             }
 
             无.SetActive(true);
@@ -117,6 +118,8 @@ public class 弟子详情C : UI基类
         {
             var b = k - 1 < 项.缘分ID.Length ? 项.缘分ID[k - 1] : GameConfig.空缘分键;
             var t = 取文本("缘分" + k);
+            // A slot without a fate is not drawn: an empty plate reads as a fate not loaded.
+            t.GameObject.Parent?.SetActive(b != GameConfig.空缘分键 && GameConfig.缘分config.ContainsKey(b));
             if (b == GameConfig.空缘分键)
             {
                 t.Value = string.Empty;

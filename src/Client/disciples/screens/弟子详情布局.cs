@@ -82,16 +82,7 @@ public static class 弟子详情布局
 
     private static void 经验条(GameObject 卡)
     {
-        var o = 界面搭建.物体("S_经验条", 卡, UI基类.TagSlider).位置(new Vector2(0, 1), new Vector2(460, -215), new Vector2(260, 26));
-        o.加图(漆边, 可点: false).CornerRadius = 6;
-        var 区 = 界面搭建.物体("填充区", o);
-        区.铺满(3);
-        var 填 = 界面搭建.物体("填充", 区);
-        填.铺满();
-        填.加图(玉绿, 可点: false).CornerRadius = 5;
-        var s = o.AddComponent<Slider>();
-        s.FillRect = 填.Transform;
-        s.Interactable = false;
+        经验条布局.构建("S_经验条", 卡).GameObject.位置(new Vector2(0, 1), new Vector2(460, -215), new Vector2(260, 30));
     }
 
     private static void 缘分详情(GameObject root)

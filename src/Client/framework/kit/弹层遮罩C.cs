@@ -15,11 +15,22 @@ public sealed class 弹层遮罩C : Component
 
     /// <summary>
     /// Whether an object is a screen's chrome: a title bar or close button of the kit, the round home button beside
-    /// them, or a screen's title standing on its own (a brush-face label "标题" outside a title bar).
+    /// them, a screen's title standing on its own (a brush-face label "标题" outside a title bar), or a bar a screen
+    /// draws itself and declares chrome with <see cref="声明框饰"/>.
     /// </summary>
     public static bool 是框饰(GameObject o) =>
-        (o.GetComponent<Image>() is { } 图 && (是框饰(图.Sprite) || (o.Name == 面板布局.主页按钮名 && 图.Sprite == 界面图集.圆钮)))
+        o.GetComponent<框饰隐藏C>() is not null
+        || (o.GetComponent<Image>() is { } 图 && (是框饰(图.Sprite) || (o.Name == 面板布局.主页按钮名 && 图.Sprite == 界面图集.圆钮)))
         || (o.Name == "标题" && o.GetComponent<Text>() is { Face: TextFace.Title } && !(o.Parent?.GetComponent<Image>() is { } 栏 && 是框饰(栏.Sprite)));
+
+    /// <summary>Declares a screen's own title bar (with what it holds, as its back button) chrome a veil hides.</summary>
+    public static void 声明框饰(GameObject 栏)
+    {
+        if (栏.GetComponent<框饰隐藏C>() is null)
+        {
+            栏.AddComponent<框饰隐藏C>();
+        }
+    }
 
     protected override void OnEnable() => 更新();
 

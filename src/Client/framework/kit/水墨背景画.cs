@@ -38,6 +38,19 @@ internal static class 水墨背景画
         return c.ToBytes();
     }
 
+    /// <summary>The moon and its halo alone, for a screen that sets it clear of its title bar over the quiet ground.</summary>
+    public static byte[] 画月(int w, int h)
+    {
+        var c = new PixelCanvas(w, h);
+        var 月 = c.RoundedRect(w * 0.2f, h * 0.2f, w * 0.6f, h * 0.6f, w * 0.3f);
+        c.Fill(c.Blur(月, w / 12, 3), Color.FromBytes(0xC8, 0xD2, 0xD6).WithAlpha(0.35f));
+        c.Fill(月, Color.FromBytes(0xE6, 0xE2, 0xD2).WithAlpha(0.85f));
+        return c.ToBytes();
+    }
+
+    /// <summary>The painted window of a page: the moon over the ranges, which sit in the window's lower half.</summary>
+    public static byte[] 画景窗(int w, int h) => 画(w, h, 带月: true, 下移: 0.06f).ToBytes();
+
     /// <summary>
     /// The battleground of fights: the ranges raised to the upper third, then a wide plain of trodden earth in ink
     /// washes, darker towards the viewer, with a few dry-brush strokes lying across it.

@@ -94,6 +94,30 @@ public sealed class 参悟界面Tests : 框架测试场景
     }
 
     [Theory]
+    [InlineData(武功类别.主动仙法)]
+    [InlineData(武功类别.Buff仙法)]
+    public void The_shown_bonus_rows_pack_from_the_top_and_the_frame_ends_under_the_experience_line(武功类别 类别)
+    {
+        打开(new 武功运行Data { Id = 武功界面Tests.首个(1, 类别), 唯一ID = 7, 武功等级 = 2 });
+        Host.Step(3);
+        var 内容 = Host.Get("武功参悟/面板/内容");
+        var 行 = 参悟布局.属性.Select(x => 内容.Get("属性/" + x.名 + "加成Obj")).Where(o => o.ActiveSelf).ToList();
+        for (var j = 0; j < 行.Count; j++)
+        {
+            Assert.Equal(new System.Numerics.Vector2(j % 2 * 300, -(j / 2 * 58)), 行[j].Transform.AnchoredPosition);
+        }
+
+        // The experience line follows the last row closely, the buttons follow it, and the frame holds no more.
+        var 底 = 行.Count > 0 ? 行.Min(o => o.Transform.WorldRect.Y) : 内容.Get("属性").Transform.WorldRect.YMax;
+        var 经验 = 内容.Get("L经验").Transform.WorldRect;
+        Assert.InRange(底 - 经验.YMax, 0, 40);
+        var 条 = 内容.Get("经验条").Transform.WorldRect;
+        var 钮 = 内容.Get("参悟按钮").Transform.WorldRect;
+        Assert.True(钮.YMax <= 条.Y, $"{钮} over {条}");
+        Assert.InRange(条.Y - 钮.YMax, 0, 60);
+    }
+
+    [Theory]
     [InlineData(2, true)]
     [InlineData(阵容数据.无, false)]
     public void Success_takes_the_new_id_and_level_and_a_worn_art_moves_its_place_record_to_the_new_id(int 位置, bool 穿戴)

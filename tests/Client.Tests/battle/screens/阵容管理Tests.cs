@@ -2,6 +2,7 @@ using Client.Battle;
 using Client.Battle.Screens;
 using Client.Disciples;
 using Client.Equipment;
+using Client.Framework.Kit;
 using Client.Player;
 using Client.Story;
 using Client.Tests.Disciples;
@@ -60,10 +61,11 @@ public sealed class 阵容管理Tests : IDisposable
         Assert.True(像(0).Get("头像").ActiveSelf);
         Assert.False(像(0).Get("空位图").ActiveSelf);
         Assert.StartsWith("头像/弟子/" + 甲[0].唯一ID + "/", 像(0).Get<Image>("头像").Sprite!.Name); // the seated disciple's own portrait
-        foreach (var (k, 图) in new[] { (1, "swordman"), (3, "padlock") })
+        foreach (var (k, 图) in new[] { (1, "meditation"), (3, "padlock") })
         {
             Assert.False(像(k).Get("头像").ActiveSelf);
             Assert.Same(SpriteLibrary.GameIcon(图), 像(k).Get<Image>("空位图").Sprite);
+            Assert.NotSame(SpriteLibrary.GameIcon(图标表.通用), 像(k).Get<Image>("空位图").Sprite); // a glyph the set holds, not the stand-in
         }
     }
 

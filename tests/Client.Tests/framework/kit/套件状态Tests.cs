@@ -57,6 +57,28 @@ public class 套件状态Tests : 框架测试场景
     }
 
     [Fact]
+    public void A_bar_a_screen_declares_chrome_hides_with_its_back_button_under_a_veil_and_returns_after()
+    {
+        var 屏 = 界面搭建.全屏("经验卷屏");
+        屏.SetParent(层(UI层级.默认));
+        var 栏 = 界面搭建.物体("标题栏", 屏);
+        栏.加图(界面样式.标题栏色, 可点: false);
+        界面搭建.按钮("关闭按钮", 栏, "返回", 按钮样式.次);
+        var 别 = 界面搭建.物体("卡", 屏);
+        别.加图(界面样式.面板色, 可点: false);
+        弹层遮罩C.声明框饰(栏);
+        var (页, _) = 面板布局.弹层("页", 屏, new Vector2(400, 300), "参悟");
+        页.SetActive(true);
+        Host.Step();
+
+        Assert.Equal(0f, 栏.GetComponent<框饰隐藏C>()!.Alpha);
+        Assert.Null(别.GetComponent<框饰隐藏C>());
+        页.SetActive(false);
+        Host.Step();
+        Assert.Equal(1f, 栏.GetComponent<框饰隐藏C>()!.Alpha);
+    }
+
+    [Fact]
     public void A_popup_veil_hides_the_screens_round_home_button_with_its_glyph_but_not_a_red_dot_knob()
     {
         var 屏 = 面板布局.构建("屏", "门派", new Vector2(600, 900));
