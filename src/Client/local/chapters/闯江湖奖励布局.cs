@@ -37,8 +37,8 @@ public static class 闯江湖扫荡奖励布局
         {
             var 列 = i / 5;
             var 排 = i % 5;
-            var t = 江湖UI布局.字("name" + 江湖UI布局.数(i + 1), item, new Vector2(0, 1), new Vector2(20 + 列 * 210, -58 - 排 * 54), new Vector2(206, 52), 20, 界面样式.正文色);
-            t.Wrap = true;
+            var 名 = "name" + 江湖UI布局.数(i + 1);
+            收获图.行(名 + "行", item, new Vector2(16 + 列 * 210, -58 - 排 * 54), new Vector2(204, 50), 名, 20, 界面样式.正文色).Wrap = true;
         }
     }
 }
@@ -85,13 +85,9 @@ public static class 闯江湖单次奖励布局
         root.FindDeep(UIBase.返回按钮名)!.Tag = 江湖UI布局.标;
         var 内容 = 面板布局.内容(root);
         var 标 = 江湖UI布局.标;
-        foreach (var (名, y, 图) in new[] { ("TEXT_门派经验", -20f, 图标表.货币["经验"]), ("TEXT_银两", -80f, 图标表.货币["玄石"]) })
+        foreach (var (名, y) in new[] { ("TEXT_门派经验", -16f), ("TEXT_银两", -76f) })
         {
-            var 标志 = 界面搭建.图标(名 + "图", 内容, 图, 44, 界面样式.漆色);
-            标志.GameObject.位置(new Vector2(0.5f, 1), new Vector2(-150, y - 22), new Vector2(44, 44));
-            var t = 界面搭建.文本(名, 内容, string.Empty, 28, 标, TextAnchor.MiddleLeft);
-            t.Color = 界面样式.正文色;
-            t.Transform.Place(new Vector2(0.5f, 1), new Vector2(60, y), new Vector2(360, 44), new Vector2(0.5f, 1));
+            收获图.行(名 + "行", 内容, new Vector2(18, y), new Vector2(540, 54), 名, 26, 界面样式.正文色).GameObject.Tag = 标;
         }
 
         var 表 = 界面搭建.物体("弟子经验Grid", 内容);

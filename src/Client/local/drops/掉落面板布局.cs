@@ -57,11 +57,11 @@ public static class 掉落面板布局
         var 名 = 界面搭建.文本(行名字名, 行, string.Empty, 26, 界面搭建.无标签, TextAnchor.MiddleLeft);
         名.Color = 界面样式.正文色;
         名.Wrap = false;
-        名.Transform.Place(new Vector2(0, 1), new Vector2(行高 + 6, -8), new Vector2(420, 36), new Vector2(0, 1));
+        名.Transform.Place(new Vector2(0, 1), new Vector2(行高 + 6, -6), new Vector2(420, 36), new Vector2(0, 1));
         名.GameObject.SetActive(false);
         var 片 = 界面搭建.物体(行收获名, 行);
-        片.Transform.Place(new Vector2(0, 0), new Vector2(行高 + 2, 10), new Vector2(420, 36), new Vector2(0, 0));
-        片.加图(界面样式.翠字色, 可点: false).CornerRadius = 18;
+        片.Transform.Place(new Vector2(0, 0), new Vector2(行高 + 2, 14), new Vector2(270, 34), new Vector2(0, 0));
+        片.加图(界面样式.翠字色, 可点: false).CornerRadius = 17;
         var 值 = 界面搭建.文本("值", 片, string.Empty, 22, 界面搭建.无标签, TextAnchor.MiddleLeft);
         值.Color = 界面样式.浅字色;
         值.Wrap = false;
