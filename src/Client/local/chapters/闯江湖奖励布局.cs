@@ -9,7 +9,10 @@ namespace Client.Local.Chapters;
 public static class 闯江湖扫荡奖励布局
 {
     public const string 界面名 = "闯江湖扫荡奖励UI";
-    public const float 行高 = 340;
+    public const float 行高 = 56 + (每列行数 * 48) + 10;
+
+    /// <summary>A step's lines run down two columns of this many.</summary>
+    private const int 每列行数 = 8;
 
     [本地界面(界面名, typeof(闯江湖扫荡奖励UIBaseNew))]
     public static GameObject 构建()
@@ -28,17 +31,17 @@ public static class 闯江湖扫荡奖励布局
         return root;
     }
 
-    /// <summary>A step: its heading, then fifteen lines in three columns of five.</summary>
+    /// <summary>A step: its heading, then its lines as rows down two columns.</summary>
     private static void 步行(GameObject item)
     {
         var 题 = 江湖UI布局.字("name0", item, new Vector2(0, 1), new Vector2(24, -14), new Vector2(200, 40), 30, 界面样式.漆色);
         题.标题字(描边: false);
         for (var i = 0; i < 闯江湖Model.奖励行字段数 - 1; i++)
         {
-            var 列 = i / 5;
-            var 排 = i % 5;
+            var 列 = i / 每列行数;
+            var 排 = i % 每列行数;
             var 名 = "name" + 江湖UI布局.数(i + 1);
-            收获图.行(名 + "行", item, new Vector2(16 + 列 * 210, -58 - 排 * 54), new Vector2(204, 50), 名, 20, 界面样式.正文色).Wrap = true;
+            收获图.行(名 + "行", item, new Vector2(16 + 列 * 292, -56 - 排 * 48), new Vector2(284, 44), 名, 20, 界面样式.正文色).Wrap = true;
         }
     }
 }
