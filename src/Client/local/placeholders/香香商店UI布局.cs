@@ -27,6 +27,7 @@ public static class 香香商店UI布局
     {
         var p = 占位布局.子面板(名, root, 标题, 0, 0, 620, 1000);
         p.位置(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(620, 1000));
+        p.SetActive(false);
         随显遮罩C.给(p);
         return p;
     }
@@ -55,7 +56,6 @@ public static class 香香商店UI布局
         勾选(p, "IMG_一键五次", "一键五次", 340, 830);
         占位布局.按钮("BTN_转", p, "转动", 80, 890, 220);
         占位布局.按钮("BTN_关闭转盘", p, "返回", 340, 890, 220, 样式: 按钮样式.次);
-        p.SetActive(false);
     }
 
     /// <summary>The wheel's picture: its eight painted wedges with the prize's glyph, on a lacquer rim.</summary>
@@ -102,12 +102,11 @@ public static class 香香商店UI布局
 
         占位布局.按钮("BTN_关闭兑换", p, "返回", 210, 890, 220, 样式: 按钮样式.次);
         var d = 占位布局.子面板("IMG_道具信息页面", p, "兑换", 70, 300, 500, 420);
-        随显遮罩C.给(d);
         占位布局.图("图", d, "present", 190, 110, 120);
         占位布局.数值行("TEXT_道具售价", "所需香囊", d, 60, 250, 380, "pouch-with-beads");
         占位布局.按钮("BTN_购买", d, "兑换", 40, 320, 190);
         占位布局.按钮("BTN_关闭详情", d, "取消", 270, 320, 190, 样式: 按钮样式.次);
         d.SetActive(false);
-        p.SetActive(false);
+        随显遮罩C.给(d);
     }
 }
