@@ -16,7 +16,7 @@ public static class 龙脉UI布局
     public const string 界面名 = "龙脉UI";
     /// <summary>A cell's width and height (its amount above the picture, its name under it), the picture's side, and the
     /// steps between cells across and down.</summary>
-    private const float 格 = 100, 格高 = 128, 图边 = 78, 带高 = 24, 距 = 104, 距高 = 132;
+    private const float 格 = 100, 格高 = 134, 图边 = 78, 带高 = 24, 名高 = 30, 距 = 104, 距高 = 138;
 
     /// <summary>The ring's width and height, and the gap from it to the haul and detail buttons under it.</summary>
     private const float 环边 = (5 * 距) + 格, 环高 = (5 * 距高) + 格高, 钮距 = 22, 钮高 = 64;
@@ -75,17 +75,17 @@ public static class 龙脉UI布局
         for (var k = 0; k < 20; k++)
         {
             var c = 界面搭建.物体("格" + k, 环).位置(new Vector2(0.5f, 0.5f), 环位置(k, 2.5f * 距高), new Vector2(格, 格高));
-            var 内 = 界面搭建.物体("内容", c).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(图边, 图边));
+            var 内 = 界面搭建.物体("内容", c).位置(new Vector2(0.5f, 0.5f), new Vector2(0, (名高 - 带高) / 2), new Vector2(图边, 图边));
             内.加图(Color.White with { A = 0.9f }, SpriteLibrary.Blank, 可点: false);
             // Dark bands for the texts, the amount's above the picture and the name's under it, so neither covers it.
-            var 下带 = 界面搭建.物体("下带", 内).位置(new Vector2(0.5f, 0), new Vector2(0, -(带高 / 2) - 1), new Vector2(格, 带高 + 2));
+            var 下带 = 界面搭建.物体("下带", 内).位置(new Vector2(0.5f, 0), new Vector2(0, -(名高 / 2) - 1), new Vector2(格, 名高));
             下带.加图(界面样式.墨色 with { A = 0.78f }, 可点: false).CornerRadius = 4;
             var 上带 = 界面搭建.物体("上带", 内).位置(new Vector2(0.5f, 1), new Vector2(0, (带高 / 2) + 1), new Vector2(格 - 8, 带高));
             上带.加图(界面样式.墨色 with { A = 0.78f }, 可点: false).CornerRadius = 4;
             下带.SetAsFirstSibling();
             上带.SetAsFirstSibling();
             var 名 = 界面搭建.文本("名", 内, string.Empty, 19, 界面搭建.无标签);
-            名.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, -带高 - 2), new Vector2(格 - 2, 带高 + 2), new Vector2(0.5f, 0));
+            名.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, -名高 - 1), new Vector2(格 - 2, 名高), new Vector2(0.5f, 0));
             名.Color = 界面样式.浅字色;
             名.Wrap = false;
             var 得 = 界面搭建.图标("已得", 内, "check-mark", 56, 界面样式.翠色);
