@@ -16,7 +16,7 @@ public static class 龙脉UI布局
     public const string 界面名 = "龙脉UI";
     /// <summary>A cell's width and height (its amount above the picture, its name under it), the picture's side, and the
     /// steps between cells across and down.</summary>
-    private const float 格 = 100, 格高 = 134, 图边 = 78, 带高 = 24, 名高 = 30, 距 = 104, 距高 = 138;
+    private const float 格 = 104, 格高 = 134, 图边 = 78, 带高 = 24, 名高 = 30, 距 = 106, 距高 = 138;
 
     /// <summary>The ring's width and height, and the gap from it to the haul and detail buttons under it.</summary>
     private const float 环边 = (5 * 距) + 格, 环高 = (5 * 距高) + 格高, 钮距 = 22, 钮高 = 64;
@@ -69,7 +69,7 @@ public static class 龙脉UI布局
         // The hunt panel is as high as its ring with the buttons under it, and wide enough for the ring to clear its frame.
         var 高 = 面板布局.合身高(环高 + 钮距 + 钮高 + 8);
         var 环心 = (高 / 2) - 面板布局.内容上距 - (环高 / 2);
-        var p = 修炼布局.面板("探宝obj", root, "龙脉探宝", new Vector2(环边 + 80, 高));
+        var p = 修炼布局.面板("探宝obj", root, "龙脉探宝", new Vector2(环边 + 64, 高));
         本地整页布局.角关("BTN_退出探宝", p);
         var 环 = 界面搭建.物体("探宝列表", p).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 环心), new Vector2(环边, 环高));
         for (var k = 0; k < 20; k++)
