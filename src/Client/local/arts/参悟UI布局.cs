@@ -28,7 +28,7 @@ public static class 参悟UI布局
         条图.FillMethod = FillMethod.Horizontal;
         条图.CornerRadius = 19;
         条图.FillAmount = 0;
-        foreach (var (名, x, w, 对齐) in new[] { ("T当前进度", -60f, 110f, TextAnchor.MiddleRight), ("斜线", 0f, 20f, TextAnchor.MiddleCenter), ("T升级需求", 60f, 110f, TextAnchor.MiddleLeft) })
+        foreach (var (名, x, w, 对齐) in new[] { ("T当前进度", -68f, 110f, TextAnchor.MiddleRight), ("斜线", 0f, 20f, TextAnchor.MiddleCenter), ("T升级需求", 68f, 110f, TextAnchor.MiddleLeft) })
         {
             var t = 修炼布局.标签(名, 槽, new Vector2(x, 0), new Vector2(w, 40), 26, 对齐, 界面样式.浅字色);
             t.Outline = 界面样式.描边色;

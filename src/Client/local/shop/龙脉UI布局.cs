@@ -14,9 +14,9 @@ public static class 龙脉UI布局
 {
     public const string 资源路径 = "UI/Local/龙脉UI";
     public const string 界面名 = "龙脉UI";
-    /// <summary>A cell's width and height (its amount above the picture, its name under it), the picture's side, and the
-    /// steps between cells across and down.</summary>
-    private const float 格 = 104, 格高 = 134, 图边 = 78, 带高 = 24, 名高 = 30, 距 = 106, 距高 = 138;
+    /// <summary>A cell's width and height (its amount above the picture, its name in up to two lines under it), the
+    /// picture's side, and the steps between cells across and down.</summary>
+    private const float 格 = 104, 格高 = 154, 图边 = 78, 带高 = 24, 名高 = 50, 距 = 106, 距高 = 158;
 
     /// <summary>The ring's width and height, and the gap from it to the haul and detail buttons under it.</summary>
     private const float 环边 = (5 * 距) + 格, 环高 = (5 * 距高) + 格高, 钮距 = 22, 钮高 = 64;
@@ -87,7 +87,8 @@ public static class 龙脉UI布局
             var 名 = 界面搭建.文本("名", 内, string.Empty, 19, 界面搭建.无标签);
             名.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, -名高 - 1), new Vector2(格 - 2, 名高), new Vector2(0.5f, 0));
             名.Color = 界面样式.浅字色;
-            名.Wrap = false;
+            // A long name takes a second line under the picture rather than an ellipsis.
+            名.Wrap = true;
             var 得 = 界面搭建.图标("已得", 内, "check-mark", 56, 界面样式.翠色);
             得.GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56));
             得.GameObject.SetActive(false);
