@@ -16,7 +16,7 @@ public static class 龙脉UI布局
     public const string 界面名 = "龙脉UI";
     /// <summary>A cell's width and height (its amount above the picture, its name in up to two lines under it), the
     /// picture's side, and the steps between cells across and down.</summary>
-    private const float 格 = 104, 格高 = 154, 图边 = 78, 带高 = 24, 名高 = 50, 距 = 106, 距高 = 158;
+    private const float 格 = 104, 格高 = 160, 图边 = 78, 带高 = 24, 名高 = 56, 距 = 106, 距高 = 163;
 
     /// <summary>The ring's width and height, and the gap from it to the haul and detail buttons under it.</summary>
     private const float 环边 = (5 * 距) + 格, 环高 = (5 * 距高) + 格高, 钮距 = 22, 钮高 = 64;
