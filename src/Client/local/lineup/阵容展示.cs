@@ -142,7 +142,7 @@ public static class 阵容展示布局
         // One picture place per preset.
         for (var i = 1; i <= 3; i++)
         {
-            var b = 弟子UI布局.钮("BTN_阵容弟子图展示" + i, 内容, string.Empty, new Vector2(-200 + ((i - 1) * 200), 200), new Vector2(184, 220), 按钮样式.浅);
+            var b = 弟子UI布局.钮("BTN_阵容弟子图展示" + i, 内容, string.Empty, new Vector2(-200 + ((i - 1) * 200), 250), new Vector2(184, 220), 按钮样式.浅);
             var 图 = 界面搭建.图标("图" + i, b.GameObject, 图标表.操作["弟子"], 110, 界面样式.提示字色);
             图.GameObject.Tag = 界面搭建.无标签;
         }
