@@ -13,9 +13,6 @@ public static class 精炼UI布局
     public const int 槽数 = 9;
     private const float 格高 = 172;
 
-    /// <summary>A material row's height: the list's room under the slots holds three whole rows.</summary>
-    private const float 材料行高 = 72;
-
     /// <summary>The material lists by the piece's kind (weapon, clothes, accessory) and their list names.</summary>
     public static readonly (string 名, string 源)[] 材料列表 =
     [
@@ -78,7 +75,7 @@ public static class 精炼UI布局
 
         foreach (var (名, 源) in 材料列表)
         {
-            var 表 = 装备界面件.列表(名, 内容, 源, [], 材料行高, 材料行);
+            var 表 = 装备界面件.列表(名, 内容, 源, [], 84, 材料行);
             表.铺满();
             表.Transform.OffsetMin = new Vector2(0, 104);
             表.Transform.OffsetMax = new Vector2(0, -(254 + (3 * 格高) + 8));
@@ -102,19 +99,19 @@ public static class 精炼UI布局
     {
         item.加切片图(界面图集.列表行, 可点: false);
         var 框 = 界面搭建.物体("框", item);
-        框.Transform.Place(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(60, 60), new Vector2(0, 0.5f));
+        框.Transform.Place(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(68, 68), new Vector2(0, 0.5f));
         框.加切片图(SpriteLibrary.QualityFrame(-1), 可点: false);
-        var 图 = 界面搭建.图标("icon材料", 框, 图标表.通用, 42);
+        var 图 = 界面搭建.图标("icon材料", 框, 图标表.通用, 48);
         图.GameObject.Tag = 界面搭建.无标签;
-        图.GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(42, 42));
-        装备界面件.行字("name0", item, new Vector2(84, -4), new Vector2(200, 34), 26, 界面样式.正文色);
-        装备界面件.行字("name1", item, new Vector2(84, -38), new Vector2(440, 28), 20, 界面样式.提示字色);
-        装备界面件.行字("name2", item, new Vector2(300, -4), new Vector2(140, 34), 22, 界面样式.朱砂字色);
+        图.GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(48, 48));
+        装备界面件.行字("name0", item, new Vector2(92, -6), new Vector2(200, 36), 26, 界面样式.正文色);
+        装备界面件.行字("name1", item, new Vector2(92, -44), new Vector2(440, 30), 20, 界面样式.提示字色);
+        装备界面件.行字("name2", item, new Vector2(300, -6), new Vector2(140, 36), 22, 界面样式.朱砂字色);
         var 用 = 界面搭建.物体("icon使用", item);
-        用.Transform.Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(110, 52), new Vector2(1, 0.5f));
+        用.Transform.Place(new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(110, 56), new Vector2(1, 0.5f));
         // The row's second picture: the blank ground while one is in stock, tinted as a main button.
         用.加图(界面样式.朱砂, SpriteLibrary.Blank, 可点: false).CornerRadius = 10;
-        var 字 = 装备界面件.行字("name3", 用, Vector2.Zero, new Vector2(110, 52), 24, 界面样式.浅字色, TextAnchor.MiddleCenter);
+        var 字 = 装备界面件.行字("name3", 用, Vector2.Zero, new Vector2(110, 56), 24, 界面样式.浅字色, TextAnchor.MiddleCenter);
         字.Transform.StretchToParent();
     }
 }
