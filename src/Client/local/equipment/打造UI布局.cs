@@ -22,7 +22,7 @@ public static class 打造UI布局
         装备界面件.钮("BTN_强化", 内容, "强 化", new Vector2(0, -330), new Vector2(260, 90), 按钮样式.主);
 
         var p = 装备界面件.弹出("强化obj", root, "强化结果", new Vector2(580, 560), "BTN_关闭强化");
-        装备界面件.标签("TEXT_强化显示", p, new Vector2(0, 150), new Vector2(480, 70), 52, 色: 界面样式.朱砂字色).标题字(描边: false);
+        装备界面件.标签("TEXT_强化显示", p, new Vector2(0, 136), new Vector2(480, 70), 52, 色: 界面样式.朱砂字色).标题字(描边: false);
         装备界面件.标签("TEXT_装备名字1", p, new Vector2(-40, 74), new Vector2(300, 44), 30).标题字(描边: false);
         装备界面件.标签("TEXT_装备品质1", p, new Vector2(140, 74), new Vector2(80, 44), 28);
         装备界面件.标签("TEXT_强化等级显示", p, new Vector2(0, 6), new Vector2(480, 44), 30);
