@@ -90,16 +90,11 @@ public sealed class 江湖Tests : IDisposable
         Assert.Equal(3, 资源管理器.instance.体力);
     }
 
-    [Theory]
-    [InlineData("门派经验 +9等级+1", "upgrade")]
-    [InlineData("郭靖exp+ 8等级9", "upgrade")]
-    [InlineData("玄石+2000", "ore")]
-    [InlineData("灵石+30", "crystal-cluster")]
-    [InlineData("获得弟子魂魄:×1", "prayer")]
-    [InlineData("获得衣服:大漠披风×1", "swap-bag")]
-    public void A_reward_line_takes_the_glyph_of_what_it_grants(string 行, string 图)
+    [Fact]
+    public void A_reward_line_takes_the_glyph_of_what_it_grants()
     {
-        Assert.Equal(图, 收获图.图标(行));
+        string[] 行 = ["门派经验 +9等级+1", "郭靖exp+ 8等级9", "玄石+2000", "灵石+30", "获得弟子魂魄:×1", "获得衣服:大漠披风×1"];
+        Assert.Equal(["upgrade", "upgrade", "ore", "crystal-cluster", "prayer", "swap-bag"], 行.Select(收获图.图标));
     }
 
     [Fact]
