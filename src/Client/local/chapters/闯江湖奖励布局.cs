@@ -14,6 +14,25 @@ public static class 闯江湖扫荡奖励布局
     /// <summary>A step's lines run down two columns of this many.</summary>
     private const int 每列行数 = 8;
 
+    /// <summary>A step's height for at most <paramref name="行数"/> lines: its heading, then as many rows as its
+    /// longer column holds (at least one).</summary>
+    public static float 步高(int 行数) => 56 + (Math.Clamp(行数, 1, 每列行数) * 48) + 10;
+
+    /// <summary>Gives every step of <paramref name="列表"/> the height of the longest step in <paramref name="行"/>.</summary>
+    public static void 合身(GameObject 列表, IReadOnlyList<ScrollData>? 行)
+    {
+        var 最多 = 行 is { Count: > 0 } ? 行.Max(r => r.字段?.Skip(1).Count(t => !string.IsNullOrEmpty(t)) ?? 0) : 每列行数;
+        var 高 = 步高(最多);
+        if (列表.GetComponent<QelVertialScroll>() is { Content: { } content } q)
+        {
+            q._itemSize = 高;
+            foreach (var 条 in content.GameObject.Children)
+            {
+                条.Transform.SizeDelta = new Vector2(条.Transform.SizeDelta.X, 高);
+            }
+        }
+    }
+
     [本地界面(界面名, typeof(闯江湖扫荡奖励UIBaseNew))]
     public static GameObject 构建()
     {
@@ -58,6 +77,7 @@ public sealed class 闯江湖扫荡奖励UIBaseNew : UIBase
         if (Dic可操控纵向滚动条.TryGetValue("VSCR_闯江湖奖励", out var 滚) && 滚.GetComponent<Scroll框架>() is { } 列表)
         {
             滚.GameObject.SetActive(true);
+            闯江湖扫荡奖励布局.合身(滚.GameObject, GameMainData.instance?.通过ID获取数据(列表.dataId));
             列表.Init();
         }
     }
