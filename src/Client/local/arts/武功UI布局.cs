@@ -19,10 +19,10 @@ public static class 武功UI布局
             修炼布局.整行钮(item, 0);
             修炼布局.行图(item, 100, 12);
             // three lines that stay inside the row's frame
-            修炼布局.行字(item, 0, new Vector2(128, -8), new Vector2(300, 40), 30).标题字(描边: false);
-            修炼布局.行字(item, 1, new Vector2(128, -50), new Vector2(140, 32), 22, 界面样式.提示字色);
-            修炼布局.行字(item, 2, new Vector2(270, -50), new Vector2(140, 32), 22, 界面样式.提示字色);
-            修炼布局.行字(item, 3, new Vector2(128, -82), new Vector2(200, 28), 20);
+            修炼布局.行字(item, 0, new Vector2(128, -10), new Vector2(300, 36), 28).标题字(描边: false);
+            修炼布局.行字(item, 1, new Vector2(128, -46), new Vector2(140, 28), 21, 界面样式.提示字色);
+            修炼布局.行字(item, 2, new Vector2(270, -46), new Vector2(140, 28), 21, 界面样式.提示字色);
+            修炼布局.行字(item, 3, new Vector2(128, -74), new Vector2(200, 28), 20);
             var 选 = 修炼布局.行字(item, 4, new Vector2(500, -40), new Vector2(130, 40), 26, 界面样式.朱砂字色);
             选.标题字(描边: false);
         });

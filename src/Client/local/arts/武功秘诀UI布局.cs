@@ -35,17 +35,18 @@ public static class 武功秘诀UI布局
             格.GetComponent<Image>()!.Color = Color.White with { A = 0 };
             var 框 = 界面搭建.物体("框", 格);
             框.铺满();
-            框.加切片图(SpriteLibrary.QualityFrame(-1), 可点: false);
-            界面搭建.图标("书", 格, "secret-book", 70, 界面样式.漆色 with { A = 0.35f }).GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, 50), new Vector2(70, 70));
+            // A parchment slot with the manual's glyph at its top, clear of the card that shows what it holds.
+            框.加切片图(界面图集.列表行, 可点: false);
+            界面搭建.图标("书", 格, "secret-book", 70, 界面样式.漆色 with { A = 0.6f }).GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, 68), new Vector2(70, 70));
             var 锁 = 界面搭建.图标("锁" + i, 格, "padlock", 44, 界面样式.漆色);
             锁.GameObject.Tag = 修炼布局.标;
             锁.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(44, 44));
-            修炼布局.标签("T当前状态" + i, 格, new Vector2(0, -60), new Vector2(180, 40), 26, TextAnchor.MiddleCenter, 界面样式.浅字色);
-            var 装 = 界面搭建.物体("装备显示obj" + i, 格, 修炼布局.标).位置(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(180, 130));
-            装.加图(界面样式.行色 with { A = 0.9f }, 可点: false).CornerRadius = 8;
-            修炼布局.标签("T秘诀名字" + i, 装, new Vector2(0, 40), new Vector2(176, 36), 22, TextAnchor.MiddleCenter).标题字(描边: false);
+            修炼布局.标签("T当前状态" + i, 格, new Vector2(0, -60), new Vector2(180, 40), 26, TextAnchor.MiddleCenter, 界面样式.提示字色);
+            var 装 = 界面搭建.物体("装备显示obj" + i, 格, 修炼布局.标).位置(new Vector2(0.5f, 0.5f), new Vector2(0, -46), new Vector2(180, 126));
+            装.加图(界面样式.输入底色, 可点: false).CornerRadius = 8;
+            修炼布局.标签("T秘诀名字" + i, 装, new Vector2(0, 38), new Vector2(176, 36), 22, TextAnchor.MiddleCenter).标题字(描边: false);
             修炼布局.标签("T秘诀品质" + i, 装, new Vector2(0, 4), new Vector2(176, 30), 20, TextAnchor.MiddleCenter, 界面样式.朱砂字色);
-            修炼布局.标签("T秘诀描述" + i, 装, new Vector2(0, -36), new Vector2(176, 50), 20, TextAnchor.MiddleCenter, 界面样式.提示字色);
+            修炼布局.标签("T秘诀描述" + i, 装, new Vector2(0, -34), new Vector2(176, 50), 20, TextAnchor.MiddleCenter, 界面样式.提示字色);
         }
 
         修炼布局.标签("说明", 区, new Vector2(0, -330), new Vector2(600, 60), 22, TextAnchor.MiddleCenter, 界面样式.提示字色).Value = "前三栏常开, 精研每升一级再开一栏";

@@ -43,6 +43,7 @@ public static class 轻功UI布局
             b.GameObject.GetChild(0).SetActive(false);
             var t = 界面搭建.文本("name3", b.GameObject, string.Empty, 24, 界面搭建.无标签);
             t.Color = 界面样式.浅字色;
+            计时态.加上(b, t);
         });
         修炼布局.钮("BTN_一键派遣", p, "一键派遣", new Vector2(-200, -270), new Vector2(190, 66));
         修炼布局.钮("BTN_一建满令", p, "一键满令", new Vector2(0, -270), new Vector2(190, 66));

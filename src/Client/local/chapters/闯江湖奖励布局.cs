@@ -9,7 +9,29 @@ namespace Client.Local.Chapters;
 public static class 闯江湖扫荡奖励布局
 {
     public const string 界面名 = "闯江湖扫荡奖励UI";
-    public const float 行高 = 340;
+    public const float 行高 = 56 + (每列行数 * 48) + 10;
+
+    /// <summary>A step's lines run down two columns of this many.</summary>
+    private const int 每列行数 = 8;
+
+    /// <summary>A step's height for at most <paramref name="行数"/> lines: its heading, then as many rows as its
+    /// longer column holds (at least one).</summary>
+    public static float 步高(int 行数) => 56 + (Math.Clamp(行数, 1, 每列行数) * 48) + 10;
+
+    /// <summary>Gives every step of <paramref name="列表"/> the height of the longest step in <paramref name="行"/>.</summary>
+    public static void 合身(GameObject 列表, IReadOnlyList<ScrollData>? 行)
+    {
+        var 最多 = 行 is { Count: > 0 } ? 行.Max(r => r.字段?.Skip(1).Count(t => !string.IsNullOrEmpty(t)) ?? 0) : 每列行数;
+        var 高 = 步高(最多);
+        if (列表.GetComponent<QelVertialScroll>() is { Content: { } content } q)
+        {
+            q._itemSize = 高;
+            foreach (var 条 in content.GameObject.Children)
+            {
+                条.Transform.SizeDelta = new Vector2(条.Transform.SizeDelta.X, 高);
+            }
+        }
+    }
 
     [本地界面(界面名, typeof(闯江湖扫荡奖励UIBaseNew))]
     public static GameObject 构建()
@@ -28,17 +50,17 @@ public static class 闯江湖扫荡奖励布局
         return root;
     }
 
-    /// <summary>A step: its heading, then fifteen lines in three columns of five.</summary>
+    /// <summary>A step: its heading, then its lines as rows down two columns.</summary>
     private static void 步行(GameObject item)
     {
         var 题 = 江湖UI布局.字("name0", item, new Vector2(0, 1), new Vector2(24, -14), new Vector2(200, 40), 30, 界面样式.漆色);
         题.标题字(描边: false);
         for (var i = 0; i < 闯江湖Model.奖励行字段数 - 1; i++)
         {
-            var 列 = i / 5;
-            var 排 = i % 5;
-            var t = 江湖UI布局.字("name" + 江湖UI布局.数(i + 1), item, new Vector2(0, 1), new Vector2(20 + 列 * 210, -58 - 排 * 54), new Vector2(206, 52), 20, 界面样式.正文色);
-            t.Wrap = true;
+            var 列 = i / 每列行数;
+            var 排 = i % 每列行数;
+            var 名 = "name" + 江湖UI布局.数(i + 1);
+            收获图.行(名 + "行", item, new Vector2(16 + 列 * 292, -56 - 排 * 48), new Vector2(284, 44), 名, 20, 界面样式.正文色).Wrap = true;
         }
     }
 }
@@ -55,6 +77,7 @@ public sealed class 闯江湖扫荡奖励UIBaseNew : UIBase
         if (Dic可操控纵向滚动条.TryGetValue("VSCR_闯江湖奖励", out var 滚) && 滚.GetComponent<Scroll框架>() is { } 列表)
         {
             滚.GameObject.SetActive(true);
+            闯江湖扫荡奖励布局.合身(滚.GameObject, GameMainData.instance?.通过ID获取数据(列表.dataId));
             列表.Init();
         }
     }
@@ -85,13 +108,9 @@ public static class 闯江湖单次奖励布局
         root.FindDeep(UIBase.返回按钮名)!.Tag = 江湖UI布局.标;
         var 内容 = 面板布局.内容(root);
         var 标 = 江湖UI布局.标;
-        foreach (var (名, y, 图) in new[] { ("TEXT_门派经验", -20f, 图标表.货币["经验"]), ("TEXT_银两", -80f, 图标表.货币["玄石"]) })
+        foreach (var (名, y) in new[] { ("TEXT_门派经验", -16f), ("TEXT_银两", -76f) })
         {
-            var 标志 = 界面搭建.图标(名 + "图", 内容, 图, 44, 界面样式.漆色);
-            标志.GameObject.位置(new Vector2(0.5f, 1), new Vector2(-150, y - 22), new Vector2(44, 44));
-            var t = 界面搭建.文本(名, 内容, string.Empty, 28, 标, TextAnchor.MiddleLeft);
-            t.Color = 界面样式.正文色;
-            t.Transform.Place(new Vector2(0.5f, 1), new Vector2(60, y), new Vector2(360, 44), new Vector2(0.5f, 1));
+            收获图.行(名 + "行", 内容, new Vector2(18, y), new Vector2(540, 54), 名, 26, 界面样式.正文色).GameObject.Tag = 标;
         }
 
         var 表 = 界面搭建.物体("弟子经验Grid", 内容);

@@ -60,7 +60,7 @@ public static class 弟子UI布局
             l.GameObject.Transform.OffsetMax = new Vector2(0, -96);
         }
 
-        培养面板(内容);
+        培养面板(root);
         自动培养面板(root);
         弟子详情(root);
         天赋武功(root);
@@ -278,21 +278,22 @@ public static class 弟子UI布局
     }
 
     /// <summary>The training panel (the disciple's values, the roll's arrows, the training buttons), hidden.</summary>
-    internal static GameObject 培养面板(GameObject 内容)
+    /// <summary>The training panel: a popup over the page, veiled while it shows; each attribute a row with its
+    /// change at the row's right.</summary>
+    internal static GameObject 培养面板(GameObject root)
     {
-        var p = 面板("IMG_培养父物体", 内容, "培养", new Vector2(宽, 980));
-        p.Transform.AnchorMin = p.Transform.AnchorMax = new Vector2(0.5f, 1);
-        p.Transform.Pivot = new Vector2(0.5f, 1);
-        p.Transform.AnchoredPosition = Vector2.Zero;
+        var p = 面板("IMG_培养父物体", root, "培养", new Vector2(宽, 980));
+        随显遮罩C.给(p);
         名片(p, "IMG_培养弟子头像", new Vector2(-220, 300), 150, 40, "TEXT_弟子名字", 350, ("TEXT_弟子品质", 300), ("TEXT_弟子潜力", 256));
         var 名 = new[] { ("TEXT_弟子血量", "IMG_HpIcon", "TEXT_HpT"), ("TEXT_弟子攻击", "IMG_AtkIcon", "TEXT_AtkT"), ("TEXT_弟子防守", "IMG_DefIcon", "TEXT_DefT"), ("TEXT_弟子内力", "IMG_NeilIcon", "TEXT_NeilT") };
         for (var i = 0; i < 名.Length; i++)
         {
             var y = 160 - (i * 56);
-            标签(名[i].Item1, p, new Vector2(-150, y), new Vector2(260, 44), 28);
-            var 箭 = 界面搭建.物体(名[i].Item2, p, 标).位置(new Vector2(0.5f, 0.5f), new Vector2(30, y), new Vector2(36, 36));
+            本地整页布局.底板(名[i].Item1 + "行", p, new Vector2(0, y), new Vector2(540, 50));
+            标签(名[i].Item1, p, new Vector2(-130, y), new Vector2(260, 44), 28);
+            var 箭 = 界面搭建.物体(名[i].Item2, p, 标).位置(new Vector2(0.5f, 0.5f), new Vector2(110, y), new Vector2(36, 36));
             箭.加图(Color.White, null, 可点: false).PreserveAspect = true;
-            标签(名[i].Item3, p, new Vector2(140, y), new Vector2(160, 44), 28);
+            标签(名[i].Item3, p, new Vector2(200, y), new Vector2(120, 44), 28);
         }
 
         标签("TEXT_培养类型", p, new Vector2(0, -80), new Vector2(560, 36), 24, TextAnchor.MiddleCenter);

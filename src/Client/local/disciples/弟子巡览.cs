@@ -14,7 +14,7 @@ public static class 弟子巡览
     private static IEnumerable<巡览步骤> 步骤()
     {
         yield return new 巡览步骤("local-disciples", 2020, _ => 打开(), 等待帧: 40, 墨迹物体: "弟子UI/面板/标题栏/标题");
-        yield return new 巡览步骤("local-training", 2025, _ => 培养(), 等待帧: 40, 墨迹物体: "弟子UI/面板/内容/IMG_培养父物体/标题栏/标题");
+        yield return new 巡览步骤("local-training", 2025, _ => 培养(), 等待帧: 40, 墨迹物体: "弟子UI/IMG_培养父物体/标题栏/标题");
         yield return new 巡览步骤("local-auto-training", 2030, _ => 自动(), 等待帧: 40, 墨迹物体: "弟子UI/IMG_自动培养obj/标题栏/标题");
     }
 

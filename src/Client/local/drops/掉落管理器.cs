@@ -342,7 +342,7 @@ public sealed partial class 掉落管理器 : Component
 
         var 行 = _行池.Find(r => !r.ActiveSelf) ?? 新行();
         行.SetActive(true);
-        行.FindDeep(掉落面板布局.行文字名)!.GetComponent<Text>()!.Value = 文;
+        掉落面板布局.写行(行, 文);
         if (行.FindDeep("品质框") is { } 框)
         {
             框.GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(品质);

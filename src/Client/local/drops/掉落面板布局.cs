@@ -10,6 +10,8 @@ public static class 掉落面板布局
     public const string 内容名 = "奖励Content";
     public const string 关闭名 = "BTN关闭奖励";
     public const string 行文字名 = "Text奖励显示";
+    public const string 行名字名 = "Text奖励名字";
+    public const string 行收获名 = "收获片";
     public const float 行高 = 96;
 
     [界面布局(资源路径, typeof(掉落面板标记))]
@@ -50,7 +52,47 @@ public static class 掉落面板布局
         t.Transform.StretchToParent();
         t.Transform.OffsetMin = new Vector2(行高 + 6, 4);
         t.Transform.OffsetMax = new Vector2(-10, -4);
+
+        // A person's line: the name above, the gain on a chip under it (shown instead of the one text).
+        var 名 = 界面搭建.文本(行名字名, 行, string.Empty, 26, 界面搭建.无标签, TextAnchor.MiddleLeft);
+        名.Color = 界面样式.正文色;
+        名.Wrap = false;
+        名.Transform.Place(new Vector2(0, 1), new Vector2(行高 + 6, -6), new Vector2(420, 36), new Vector2(0, 1));
+        名.GameObject.SetActive(false);
+        var 片 = 界面搭建.物体(行收获名, 行);
+        片.Transform.Place(new Vector2(0, 0), new Vector2(行高 + 2, 14), new Vector2(270, 34), new Vector2(0, 0));
+        片.加图(界面样式.翠字色, 可点: false).CornerRadius = 17;
+        var 值 = 界面搭建.文本("值", 片, string.Empty, 22, 界面搭建.无标签, TextAnchor.MiddleLeft);
+        值.Color = 界面样式.浅字色;
+        值.Wrap = false;
+        值.Transform.StretchToParent();
+        值.Transform.OffsetMin = new Vector2(14, 0);
+        值.Transform.OffsetMax = new Vector2(-10, 0);
+        片.SetActive(false);
         return 行;
+    }
+
+    /// <summary>
+    /// Shows <paramref name="文"/> on <paramref name="行"/>: the whole text on one label, or, for a person's line (the
+    /// name, then the gain after a line break), the name and the gain on its chip; the whole text stays on the label.
+    /// </summary>
+    public static void 写行(GameObject 行, string 文)
+    {
+        var 全 = 行.FindDeep(行文字名)!.GetComponent<Text>()!;
+        全.Value = 文;
+        var 段 = 文.Split('\n', 2);
+        var 分 = 段.Length == 2 && 行.FindDeep(行名字名) is not null;
+        全.GameObject.SetActive(!分);
+        if (行.FindDeep(行名字名) is { } 名 && 行.FindDeep(行收获名) is { } 片)
+        {
+            名.SetActive(分);
+            片.SetActive(分);
+            if (分)
+            {
+                名.GetComponent<Text>()!.Value = 段[0];
+                片.FindDeep("值")!.GetComponent<Text>()!.Value = 段[1].Replace('\n', ' ');
+            }
+        }
     }
 }
 

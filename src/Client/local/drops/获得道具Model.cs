@@ -47,9 +47,13 @@ public sealed class 获得道具Model : 场景存储<获得道具Model>
         本地存档.标记改动();
     }
 
-    /// <summary>One row per record: name, description (hidden when missing) and "获得：╳" with the count.</summary>
+    /// <summary>One row per record: name (the record's own, else the tables' name of its id), description (hidden
+    /// when missing) and "获得：╳" with the count.</summary>
     public List<ScrollData> 返回获得道具List() => 获得道具List.Select(g =>
-        new ScrollData(g.Id, [g.名字, g.描述, "获得：╳" + 本地列表行.数(g.数量)], 本地列表行.图格(-1, SpriteLibrary.GameIcon(图标(g))))).ToList();
+        new ScrollData(g.Id, [名字(g) is { Length: > 0 } 名 ? 名 : null, g.描述, "获得：╳" + 本地列表行.数(g.数量)], 本地列表行.图格(-1, SpriteLibrary.GameIcon(图标(g))))).ToList();
+
+    /// <summary>The record's name: its own, else the equipment or item tables' name of its id.</summary>
+    private static string 名字(通用奖励data g) => g.名字 ?? (g.奖励类型 == 通用奖励类型.包裹道具 ? 掉落名字.道具(g.Id) : 掉落名字.装备名(g.Id));
 
     /// <summary>Adds a gain: the first record of the id takes the kind and the count; else a new record.</summary>
     public void add获得道具UI展示(int id, int 数量, 通用奖励类型 类型)
@@ -77,10 +81,10 @@ public sealed class 获得道具Model : 场景存储<获得道具Model>
 
     private static string 图标(通用奖励data g) => g.奖励类型 switch
     {
-        通用奖励类型.武器 => 图标表.装备(g.名字 ?? 掉落名字.装备名(g.Id), Rules.Tables.装备类型.武器),
-        通用奖励类型.衣服 => 图标表.装备(g.名字 ?? 掉落名字.装备名(g.Id), Rules.Tables.装备类型.衣服),
-        通用奖励类型.饰品 => 图标表.装备(g.名字 ?? 掉落名字.装备名(g.Id), Rules.Tables.装备类型.饰品),
+        通用奖励类型.武器 => 图标表.装备(名字(g), Rules.Tables.装备类型.武器),
+        通用奖励类型.衣服 => 图标表.装备(名字(g), Rules.Tables.装备类型.衣服),
+        通用奖励类型.饰品 => 图标表.装备(名字(g), Rules.Tables.装备类型.饰品),
         // a bag item by the words of its name (pills, tokens, boxes …), as the bag draws it
-        _ => 图标表.道具(g.名字 ?? 掉落名字.道具(g.Id), Rules.Tables.道具分类.普通),
+        _ => 图标表.道具(名字(g), Rules.Tables.道具分类.普通),
     };
 }

@@ -71,8 +71,6 @@ public sealed class 打造UIBaseNew : UIBase
         var 总 = 装备页.数(装备管理器.instance.根据唯一ID返回装备加成数值(当前装备唯一ID));
         取文字("TEXT_装备名字1").Value = data装备.名字 ?? string.Empty;
         取文字("TEXT_装备品质1").Value = data装备.品质.ToString();
-        取文字("TEXT_装备等级1").Value = 装备页.数(data装备.等级);
-        取文字("TEXT_装备加成1").Value = data装备.加成类型 + "+" + 总;
         取文字("TEXT_强化显示").Value = 装备管理器.instance.get强化暴击类型().ToString();
         取文字("TEXT_强化等级显示").Value = "等级:" + 装备页.数(前.强化前等级) + "→" + 装备页.数(data装备.等级);
         取文字("TEXT_强化数值显示").Value = data装备.加成类型 + ":" + 装备页.数(前.强化前数值) + "→" + 总;

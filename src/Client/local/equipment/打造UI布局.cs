@@ -3,7 +3,7 @@ using Client.Local.Kit;
 namespace Client.Local.Equipment;
 
 /// <summary>The local strengthen page: the piece (icon, name, grade, level, bonus), "BTN_强化", and the result
-/// panel "强化obj" with the outcome, the level and bonus before and after, and "BTN_继续强化".</summary>
+/// panel "强化obj" with the outcome, its grade, the level and bonus before and after, and "BTN_继续强化".</summary>
 public static class 打造UI布局
 {
     public const string 界面名 = "打造UI";
@@ -21,17 +21,14 @@ public static class 打造UI布局
         装备界面件.说明("强化可提升装备等级,有几率暴击", 台, new Vector2(0, -230), new Vector2(480, 40));
         装备界面件.钮("BTN_强化", 内容, "强 化", new Vector2(0, -330), new Vector2(260, 90), 按钮样式.主);
 
-        var p = 装备界面件.弹出("强化obj", root, "强化结果", new Vector2(580, 660), "BTN_关闭强化");
-        装备界面件.标签("TEXT_强化显示", p, new Vector2(0, 200), new Vector2(480, 70), 52, 色: 界面样式.朱砂字色).标题字(描边: false);
-        装备界面件.标签("TEXT_装备名字1", p, new Vector2(-40, 120), new Vector2(300, 44), 30).标题字(描边: false);
-        装备界面件.标签("TEXT_装备品质1", p, new Vector2(140, 120), new Vector2(80, 44), 28);
-        装备界面件.说明("当前等级", p, new Vector2(-150, 64), new Vector2(120, 40), 26);
-        装备界面件.标签("TEXT_装备等级1", p, new Vector2(-60, 64), new Vector2(60, 40), 26, TextAnchor.MiddleLeft);
-        装备界面件.标签("TEXT_装备加成1", p, new Vector2(100, 64), new Vector2(240, 40), 26, 色: 界面样式.翠字色);
-        装备界面件.标签("TEXT_强化等级显示", p, new Vector2(0, -10), new Vector2(480, 44), 30);
-        装备界面件.标签("TEXT_强化数值显示", p, new Vector2(0, -66), new Vector2(480, 44), 30, 色: 界面样式.翠字色);
-        装备界面件.钮("BTN_强化确定", p, "确 定", new Vector2(-120, -210), new Vector2(200, 80));
-        装备界面件.钮("BTN_继续强化", p, "继续强化", new Vector2(120, -210), new Vector2(200, 80), 按钮样式.主);
+        var p = 装备界面件.弹出("强化obj", root, "强化结果", new Vector2(580, 560), "BTN_关闭强化");
+        装备界面件.标签("TEXT_强化显示", p, new Vector2(0, 136), new Vector2(480, 70), 52, 色: 界面样式.朱砂字色).标题字(描边: false);
+        装备界面件.标签("TEXT_装备名字1", p, new Vector2(-40, 74), new Vector2(300, 44), 30).标题字(描边: false);
+        装备界面件.标签("TEXT_装备品质1", p, new Vector2(140, 74), new Vector2(80, 44), 28);
+        装备界面件.标签("TEXT_强化等级显示", p, new Vector2(0, 6), new Vector2(480, 44), 30);
+        装备界面件.标签("TEXT_强化数值显示", p, new Vector2(0, -50), new Vector2(480, 44), 30, 色: 界面样式.翠字色);
+        装备界面件.钮("BTN_强化确定", p, "确 定", new Vector2(-120, -160), new Vector2(200, 80));
+        装备界面件.钮("BTN_继续强化", p, "继续强化", new Vector2(120, -160), new Vector2(200, 80), 按钮样式.主);
         return root;
     }
 }

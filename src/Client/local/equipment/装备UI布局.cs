@@ -58,7 +58,8 @@ public static class 装备UI布局
         装备界面件.行字("name3", item, new Vector2(204, -62), new Vector2(150, 34), 24, 界面样式.正文色);
         装备界面件.行字("name4", item, new Vector2(356, -62), new Vector2(40, 34), 24, 界面样式.翠字色);
         装备界面件.行字("name5", item, new Vector2(394, -62), new Vector2(200, 34), 24, 界面样式.翠字色);
-        装备界面件.行字("name6", item, new Vector2(142, -102), new Vector2(480, 32), 22, 界面样式.提示字色);
+        装备界面件.行字("介绍题", item, new Vector2(142, -102), new Vector2(60, 32), 22, 界面样式.提示字色).Value = "介绍:";
+        装备界面件.行字("name6", item, new Vector2(204, -102), new Vector2(420, 32), 22, 界面样式.正文色);
         装备界面件.整行按钮(item);
     }
 

@@ -55,19 +55,22 @@ public static class 首页布局
         标签("TEXT等级", 头, 24, 界面样式.浅字色, new Vector2(1, 1), new Vector2(-110, -48), new Vector2(180, 40), TextAnchor.MiddleRight);
 
         // The experience bar: a read-only slider with its numbers over it.
-        var 条 = 界面搭建.物体("经验条", 头, UI基类.TagSlider).位置(new Vector2(0.5f, 1), new Vector2(0, -104), new Vector2(660, 30));
-        条.加图(Color.FromBytes(0x0E, 0x14, 0x19), 可点: false).CornerRadius = 15;
+        var 条 = 界面搭建.物体("经验条", 头, UI基类.TagSlider).位置(new Vector2(0.5f, 1), new Vector2(0, -102), new Vector2(660, 36));
+        条.加图(Color.FromBytes(0x0E, 0x14, 0x19), 可点: false).CornerRadius = 18;
         var 填 = 界面搭建.物体("填充", 条);
         填.Transform.AnchorMin = Vector2.Zero;
         填.Transform.AnchorMax = new Vector2(0, 1);
         填.Transform.SizeDelta = Vector2.Zero;
-        填.加图(界面样式.翠色, 可点: false).CornerRadius = 15;
+        填.加图(界面样式.翠字色, 可点: false).CornerRadius = 18;
         var slider = 条.AddComponent<Slider>();
         slider.FillRect = 填.Transform;
         slider.Interactable = false;
+
+        // Read-only, not disabled: the bar and its numbers keep their colours.
+        slider.GreyWhenDisabled = false;
         slider.MinValue = 0;
         slider.MaxValue = 1;
-        标签("TEXT经验", 条, 20, 界面样式.浅字色, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 30), TextAnchor.MiddleCenter).Outline = 界面样式.描边色;
+        标签("TEXT经验", 条, 24, 界面样式.浅字色, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 34), TextAnchor.MiddleCenter).Outline = 界面样式.描边色;
 
         var 栏 = 货币栏布局.构建("货币栏", 头, "灵石", "灵玉", "玄石");
         栏.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(700, 货币栏布局.高), new Vector2(0.5f, 1));
@@ -95,9 +98,9 @@ public static class 首页布局
         底.加切片图(界面图集.货币条, 可点: false);
         var 图 = 界面搭建.图标(名 + "图标", 底, 图标表.模块图标(图标模块), 48, 界面样式.金色);
         图.GameObject.位置(new Vector2(0, 0.5f), new Vector2(38, 0), new Vector2(48, 48));
-        标签("TEXT" + 名, 底, 24, 界面样式.金色, new Vector2(0, 0.5f), new Vector2(206, 26), new Vector2(250, 30)).Outline = 界面样式.描边色;
-        标签("TEXT" + 名 + "倒计时", 底, 20, 界面样式.浅字色, new Vector2(0, 0.5f), new Vector2(206, -2), new Vector2(250, 26));
-        标签("TEXT总" + 名 + "倒计时", 底, 20, 界面样式.浅字色, new Vector2(0, 0.5f), new Vector2(206, -28), new Vector2(250, 26));
+        标签("TEXT" + 名, 底, 24, 界面样式.金色, new Vector2(0, 0.5f), new Vector2(206, 28), new Vector2(250, 30)).Outline = 界面样式.描边色;
+        标签("TEXT" + 名 + "倒计时", 底, 22, 界面样式.浅字色, new Vector2(0, 0.5f), new Vector2(206, -1), new Vector2(250, 28));
+        标签("TEXT总" + 名 + "倒计时", 底, 22, 界面样式.浅字色, new Vector2(0, 0.5f), new Vector2(206, -29), new Vector2(250, 28));
     }
 
     private static void 走马灯(GameObject root)

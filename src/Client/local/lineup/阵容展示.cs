@@ -127,7 +127,7 @@ public sealed class 阵容UIBase : 本地弟子界面
     }
 }
 
-/// <summary>The early lineup display page's structure: six picture places, a disciple button and the list.</summary>
+/// <summary>The early lineup display page's structure: a picture place per preset, a disciple button and the list.</summary>
 public static class 阵容展示布局
 {
     public const string 资源路径 = "UI/Local/阵容展示UI";
@@ -139,10 +139,11 @@ public static class 阵容展示布局
     {
         var (root, 内容) = 页("阵容展示UI", "阵容展示");
         root.FindDeep(UIBase.返回按钮名)!.SetActive(false);
-        for (var i = 1; i <= 6; i++)
+        // One picture place per preset.
+        for (var i = 1; i <= 3; i++)
         {
-            var b = 弟子UI布局.钮("BTN_阵容弟子图展示" + i, 内容, string.Empty, new Vector2(-200 + ((i - 1) % 3 * 200), 360 - ((i - 1) / 3 * 200)), new Vector2(180, 180), 按钮样式.浅);
-            var 图 = 界面搭建.图标("图" + i, b.GameObject, 图标表.操作["弟子"], 96, 界面样式.提示字色);
+            var b = 弟子UI布局.钮("BTN_阵容弟子图展示" + i, 内容, string.Empty, new Vector2(-200 + ((i - 1) * 200), 250), new Vector2(184, 220), 按钮样式.浅);
+            var 图 = 界面搭建.图标("图" + i, b.GameObject, 图标表.操作["弟子"], 110, 界面样式.提示字色);
             图.GameObject.Tag = 界面搭建.无标签;
         }
 

@@ -108,7 +108,8 @@ public static class 阵容详情布局
         var (root, 内容) = 页("阵容弟子详情UI", "弟子详情");
         弟子UI布局.图("IMG_弟子头像", 内容, new Vector2(-210, 430), 170);
         弟子UI布局.标签("TEXT_弟子名字", 内容, new Vector2(60, 490), new Vector2(260, 48), 34).标题字(描边: false);
-        弟子UI布局.标签("TEXT_突破", 内容, new Vector2(240, 490), new Vector2(100, 48), 30, 色: 界面样式.朱砂字色);
+        弟子UI布局.标签("TEXT_突破标签", 内容, new Vector2(214, 490), new Vector2(64, 40), 24, 色: 界面样式.提示字色).Value = "突破";
+        弟子UI布局.标签("TEXT_突破", 内容, new Vector2(286, 490), new Vector2(80, 48), 30, 色: 界面样式.朱砂字色);
         根骨UI布局.对("品质", "TEXT_品质", 内容, new Vector2(90, 436));
         弟子UI布局.标签("TEXT_等级", 内容, new Vector2(90, 390), new Vector2(320, 40), 26);
         条("IMG_经验条", 内容, new Vector2(90, 346), new Vector2(320, 32));

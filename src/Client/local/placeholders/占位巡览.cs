@@ -18,7 +18,7 @@ public static class 占位巡览
         {
             香香商店资源.instance.持有香囊数量 = 860;
             Array.Copy(new[] { -1, 3, 1, 2, 1, 1, 1, 2, 2, 7, 1, 2 }, 香香商店资源.instance.道具剩余兑换次数, 12);
-        }, 界面 => ((香香商店UIBase)界面).打开香香商店兑换(), "香香商店UI/面板/内容/IMG_香香兑换页面/标题栏/标题");
+        }, 界面 => ((香香商店UIBase)界面).打开香香商店兑换(), "香香商店UI/IMG_香香兑换页面/标题栏/标题");
         yield return 步<财神到UIBase>("local-fortune-event", 2230, () => (财神到资源.instance.已迎财神次数, 财神到资源.instance.所需元宝) = (1, 280));
         yield return 步<迎财神UIBaseNew>("local-fortune-offering", 2232, () => 资源管理器.instance.建号时间 = 设备时钟.现在.AddHours(-5));
         yield return 步<大理皇宫UIBase>("local-palace", 2236, () => 大理皇宫资源.instance.今日免费次数 = 1);

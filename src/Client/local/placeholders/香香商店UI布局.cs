@@ -17,22 +17,32 @@ public static class 香香商店UI布局
         占位布局.说明(c, "积分转盘每日各十次, 所得香囊可兑换珍品", 40, 230, 560).Alignment = TextAnchor.MiddleCenter;
         占位布局.按钮("BTN_积分转盘", c, "积分转盘", 60, 320, 240);
         占位布局.按钮("BTN_香香兑换", c, "香囊兑换", 340, 320, 240, 样式: 按钮样式.次);
-        转盘面板(c);
-        兑换面板(c);
+        转盘面板(root);
+        兑换面板(root);
         return root;
     }
 
-    private static void 转盘面板(GameObject c)
+    /// <summary>A popup panel over the whole page, veiled while it shows (it shows and hides by itself).</summary>
+    private static GameObject 弹出(GameObject root, string 名, string 标题)
     {
-        var p = 占位布局.子面板("IMG_积分转盘页面", c, "积分转盘", 0, 0, 620, 1000);
+        var p = 占位布局.子面板(名, root, 标题, 0, 0, 620, 1000);
+        p.位置(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(620, 1000));
+        p.SetActive(false);
+        随显遮罩C.给(p);
+        return p;
+    }
+
+    private static void 转盘面板(GameObject root)
+    {
+        var p = 弹出(root, "IMG_积分转盘页面", "积分转盘");
         占位布局.按钮("BTN_培养丹转盘", p, "培养丹转盘", 40, 110, 260, 64, 按钮样式.次);
         占位布局.按钮("BTN_功力转盘", p, "功力转盘", 340, 110, 260, 64, 按钮样式.次);
-        foreach (var (名, 图标, 字) in new[] { ("IMG_培养丹转盘页面", "cauldron", "培养丹"), ("IMG_功力转盘页面", "aura", "功力") })
+        foreach (var (名, 图标, 字, 类型) in new[] { ("IMG_培养丹转盘页面", "cauldron", "培养丹", 0), ("IMG_功力转盘页面", "aura", "功力", 1) })
         {
             var 页 = 界面搭建.物体(名, p, 占位布局.标);
             页.Transform.Place(new System.Numerics.Vector2(0, 1), new System.Numerics.Vector2(40, -200), new System.Numerics.Vector2(560, 300), new System.Numerics.Vector2(0, 1));
             页.加切片图(界面图集.列表行, 可点: false);
-            占位布局.图("转盘", 页, "sundial", 40, 40, 220);
+            转盘(页, 类型);
             占位布局.图("所得", 页, 图标, 330, 70, 120);
             占位布局.文字("名", 页, 290, 200, 240, 字号: 30, 对齐: TextAnchor.MiddleCenter).Value = 字 + "转盘";
         }
@@ -46,7 +56,21 @@ public static class 香香商店UI布局
         勾选(p, "IMG_一键五次", "一键五次", 340, 830);
         占位布局.按钮("BTN_转", p, "转动", 80, 890, 220);
         占位布局.按钮("BTN_关闭转盘", p, "返回", 340, 890, 220, 样式: 按钮样式.次);
-        p.SetActive(false);
+    }
+
+    /// <summary>The wheel's picture: its eight painted wedges with the prize's glyph, on a lacquer rim.</summary>
+    private static void 转盘(GameObject 页, int 类型)
+    {
+        const float 边 = 240;
+        var 盘 = 界面搭建.物体("转盘", 页);
+        盘.Transform.Place(new System.Numerics.Vector2(0, 1), new System.Numerics.Vector2(30, -30), new System.Numerics.Vector2(边, 边), new System.Numerics.Vector2(0, 1));
+        盘.加图(界面样式.漆色, 可点: false).CornerRadius = 边 / 2;
+        for (var k = 0; k < 8; k++)
+        {
+            var 段 = 界面搭建.物体("段" + k.ToString(CultureInfo.InvariantCulture), 盘);
+            段.铺满(4);
+            段.加图(Color.White, Shop.香香转盘画.段(类型, k), 可点: false);
+        }
     }
 
     /// <summary>A preference's label with its tick (shown when the preference is on).</summary>
@@ -58,9 +82,9 @@ public static class 香香商店UI布局
         占位布局.文字(标签, p, x + 54, y, 200).Value = 标签;
     }
 
-    private static void 兑换面板(GameObject c)
+    private static void 兑换面板(GameObject root)
     {
-        var p = 占位布局.子面板("IMG_香香兑换页面", c, "香囊兑换", 0, 0, 620, 1000);
+        var p = 弹出(root, "IMG_香香兑换页面", "香囊兑换");
         占位布局.文字("TEXT_当前拥有香囊", p, 40, 100, 560, 字号: 28, 对齐: TextAnchor.MiddleCenter);
         var 内容 = 界面搭建.物体("香香商品Content", p);
         内容.Transform.Place(new System.Numerics.Vector2(0, 1), new System.Numerics.Vector2(30, -160), new System.Numerics.Vector2(580, 720), new System.Numerics.Vector2(0, 1));
@@ -83,6 +107,6 @@ public static class 香香商店UI布局
         占位布局.按钮("BTN_购买", d, "兑换", 40, 320, 190);
         占位布局.按钮("BTN_关闭详情", d, "取消", 270, 320, 190, 样式: 按钮样式.次);
         d.SetActive(false);
-        p.SetActive(false);
+        随显遮罩C.给(d);
     }
 }

@@ -14,10 +14,12 @@ public static class 龙脉UI布局
 {
     public const string 资源路径 = "UI/Local/龙脉UI";
     public const string 界面名 = "龙脉UI";
-    private const float 格 = 92, 距 = 98;
+    /// <summary>A cell's width and height (its amount above the picture, its name in up to two lines under it), the
+    /// picture's side, and the steps between cells across and down.</summary>
+    private const float 格 = 104, 格高 = 160, 图边 = 78, 带高 = 24, 名高 = 56, 距 = 106, 距高 = 163;
 
-    /// <summary>The ring's side, and the gap from it to the haul and detail buttons under it.</summary>
-    private const float 环边 = (5 * 距) + 格, 钮距 = 22, 钮高 = 64;
+    /// <summary>The ring's width and height, and the gap from it to the haul and detail buttons under it.</summary>
+    private const float 环边 = (5 * 距) + 格, 环高 = (5 * 距高) + 格高, 钮距 = 22, 钮高 = 64;
 
     /// <summary>A treasure's framed picture: silver, scrolls, materials, manuals by their kind and level.</summary>
     public static Sprite 宝藏图(宝藏data d)
@@ -46,9 +48,9 @@ public static class 龙脉UI布局
     public static Vector2 环位置(int k, float 顶) => k switch
     {
         < 6 => new Vector2(-2.5f * 距 + k * 距, 顶),
-        < 10 => new Vector2(2.5f * 距, 顶 - (k - 5) * 距),
-        < 16 => new Vector2(2.5f * 距 - (k - 10) * 距, 顶 - 5 * 距),
-        _ => new Vector2(-2.5f * 距, 顶 - (20 - k) * 距),
+        < 10 => new Vector2(2.5f * 距, 顶 - (k - 5) * 距高),
+        < 16 => new Vector2(2.5f * 距 - (k - 10) * 距, 顶 - 5 * 距高),
+        _ => new Vector2(-2.5f * 距, 顶 - (20 - k) * 距高),
     };
 
     [界面布局(资源路径, typeof(龙脉UIBase))]
@@ -65,36 +67,36 @@ public static class 龙脉UI布局
         修炼布局.钮("BTN_进入探宝", 内容, "进入探宝", new Vector2(0, -150), new Vector2(280, 76), 按钮样式.主);
 
         // The hunt panel is as high as its ring with the buttons under it, and wide enough for the ring to clear its frame.
-        var 高 = 面板布局.合身高(环边 + 钮距 + 钮高 + 8);
-        var 环心 = (高 / 2) - 面板布局.内容上距 - (环边 / 2);
-        var p = 修炼布局.面板("探宝obj", root, "龙脉探宝", new Vector2(680, 高));
+        var 高 = 面板布局.合身高(环高 + 钮距 + 钮高 + 8);
+        var 环心 = (高 / 2) - 面板布局.内容上距 - (环高 / 2);
+        var p = 修炼布局.面板("探宝obj", root, "龙脉探宝", new Vector2(环边 + 64, 高));
         本地整页布局.角关("BTN_退出探宝", p);
-        var 环 = 界面搭建.物体("探宝列表", p).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 环心), new Vector2(环边, 环边));
+        var 环 = 界面搭建.物体("探宝列表", p).位置(new Vector2(0.5f, 0.5f), new Vector2(0, 环心), new Vector2(环边, 环高));
         for (var k = 0; k < 20; k++)
         {
-            var c = 界面搭建.物体("格" + k, 环).位置(new Vector2(0.5f, 0.5f), 环位置(k, 2.5f * 距), new Vector2(格, 格));
-            var 内 = 界面搭建.物体("内容", c);
-            内.铺满();
+            var c = 界面搭建.物体("格" + k, 环).位置(new Vector2(0.5f, 0.5f), 环位置(k, 2.5f * 距高), new Vector2(格, 格高));
+            var 内 = 界面搭建.物体("内容", c).位置(new Vector2(0.5f, 0.5f), new Vector2(0, (名高 - 带高) / 2), new Vector2(图边, 图边));
             内.加图(Color.White with { A = 0.9f }, SpriteLibrary.Blank, 可点: false);
-            // Dark bands behind the texts keep them readable over any picture; one line each leaves the picture between.
-            var 下带 = 界面搭建.物体("下带", 内).位置(new Vector2(0.5f, 0), new Vector2(0, 17), new Vector2(格 - 6, 30));
+            // Dark bands for the texts, the amount's above the picture and the name's under it, so neither covers it.
+            var 下带 = 界面搭建.物体("下带", 内).位置(new Vector2(0.5f, 0), new Vector2(0, -(名高 / 2) - 1), new Vector2(格, 名高));
             下带.加图(界面样式.墨色 with { A = 0.78f }, 可点: false).CornerRadius = 4;
-            var 上带 = 界面搭建.物体("上带", 内).位置(new Vector2(0.5f, 1), new Vector2(0, -13), new Vector2(格 - 8, 22));
+            var 上带 = 界面搭建.物体("上带", 内).位置(new Vector2(0.5f, 1), new Vector2(0, (带高 / 2) + 1), new Vector2(格 - 8, 带高));
             上带.加图(界面样式.墨色 with { A = 0.78f }, 可点: false).CornerRadius = 4;
             下带.SetAsFirstSibling();
             上带.SetAsFirstSibling();
             var 名 = 界面搭建.文本("名", 内, string.Empty, 19, 界面搭建.无标签);
-            名.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(格 - 8, 30), new Vector2(0.5f, 0));
+            名.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, -名高 - 1), new Vector2(格 - 2, 名高), new Vector2(0.5f, 0));
             名.Color = 界面样式.浅字色;
-            名.Wrap = false;
+            // A long name takes a second line under the picture rather than an ellipsis.
+            名.Wrap = true;
             var 得 = 界面搭建.图标("已得", 内, "check-mark", 56, 界面样式.翠色);
             得.GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56));
             得.GameObject.SetActive(false);
             var 数 = 界面搭建.文本("数", 内, string.Empty, 19, 界面搭建.无标签);
-            数.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -2), new Vector2(格 - 8, 22), new Vector2(0.5f, 1));
+            数.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, 带高 + 1), new Vector2(格 - 8, 带高), new Vector2(0.5f, 1));
             数.Color = 界面样式.浅字色;
             // The marker stays inside the gap between cells (距 - 格), so it never covers a neighbour.
-            var 标 = 界面搭建.物体("标记", c).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(距 - 2, 距 - 2));
+            var 标 = 界面搭建.物体("标记", c).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(距 - 2, 距高 - 2));
             标.加图(界面样式.金色 with { A = 0.55f }, 可点: false).CornerRadius = 12;
             界面搭建.图标("旗", 标, "flying-flag", 56, 界面样式.朱砂).GameObject.位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56));
             标.SetActive(false);
@@ -118,7 +120,7 @@ public static class 龙脉UI布局
             pip.加图(Color.White, 可点: false).CornerRadius = 7;
         }
 
-        var 钮y = 环心 - (环边 / 2) - 钮距 - (钮高 / 2);
+        var 钮y = 环心 - (环高 / 2) - 钮距 - (钮高 / 2);
         修炼布局.钮("BTN_今日得宝", p, "今日得宝", new Vector2(-130, 钮y), new Vector2(220, 钮高));
         修炼布局.钮("BTN_宝藏详情", p, "宝藏详情", new Vector2(130, 钮y), new Vector2(220, 钮高));
 

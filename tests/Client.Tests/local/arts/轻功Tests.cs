@@ -64,6 +64,33 @@ public sealed class 轻功Tests : IDisposable
     }
 
     [Fact]
+    public void A_running_job_shows_its_time_as_a_state_and_a_finished_one_as_an_action()
+    {
+        var ui = 开局();
+        NotificationCenter.DefaultCenter.PostNotification(null, "点击修炼领取", 1001);
+        _s!.S.Host.Step();
+        var 钮 = ui.GameObject.GetComponentsInChildren<Engine.UI.Button>()
+            .Where(b => b.GameObject.ActiveInHierarchy && b.GameObject.GetComponent<计时态>() is not null)
+            .Select(b => (字: b.GameObject.Find("name3")!.GetComponent<Engine.UI.Text>()!.Value, 图: ((Engine.UI.Image)b.TargetGraphic!).Sprite, 漏: b.GameObject.Find("计时图标")!.ActiveSelf))
+            .ToList();
+
+        Assert.Contains(钮, b => b.字 == "00:00:15" && b.漏 && b.图 == Client.Framework.Kit.界面图集.按钮(Client.Framework.Kit.按钮样式.浅));
+        Assert.Contains(钮, b => b.字 == "开始修炼" && !b.漏 && b.图 == Client.Framework.Kit.界面图集.按钮(Client.Framework.Kit.按钮样式.主));
+    }
+
+    [Theory]
+    [InlineData("00:00:29", true)]
+    [InlineData("12:05", true)]
+    [InlineData("开始修炼", false)]
+    [InlineData("修炼完成", false)]
+    [InlineData("0:00:29", false)]
+    [InlineData("", false)]
+    public void A_caption_reads_as_a_clock_only_in_two_digit_groups(string 字, bool 是)
+    {
+        Assert.Equal(是, 计时态.是时刻(字));
+    }
+
+    [Fact]
     public void Collect_all_waits_for_every_job_then_adds_their_sum()
     {
         var ui = 开局();

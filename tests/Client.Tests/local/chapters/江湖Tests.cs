@@ -91,6 +91,13 @@ public sealed class 江湖Tests : IDisposable
     }
 
     [Fact]
+    public void A_reward_line_takes_the_glyph_of_what_it_grants()
+    {
+        string[] 行 = ["门派经验 +9等级+1", "郭靖exp+ 8等级9", "玄石+2000", "灵石+30", "获得弟子魂魄:×1", "获得衣服:大漠披风×1"];
+        Assert.Equal(["upgrade", "upgrade", "ore", "crystal-cluster", "prayer", "swap-bag"], 行.Select(收获图.图标));
+    }
+
+    [Fact]
     public void The_previous_chapter_rule_and_unknown_chapters()
     {
         Assert.True(闯江湖Model.instance.判断上一个副本是否通关(20000));

@@ -166,6 +166,12 @@ public sealed class 掉落管理器Tests : IDisposable
         M.通用掉落方法("财神0", true);
         Assert.Equal(["灵石+40", "玄石+2000", "门派经验 +9", "灵石+25", 名 + "\nexp+ 8 等级1"], M.面板文字);
 
+        // A disciple's line shows the name, then the gain on its chip; a one-line gain shows as it is.
+        string? 显(Engine.GameObject 行, string 名字) => 行.FindDeep(名字) is { ActiveInHierarchy: true } o ? o.GetComponent<Engine.UI.Text>()!.Value : null;
+        var 行们 = M.奖励Content!.Children.Where(c => c.ActiveSelf).ToList();
+        Assert.Equal((名, "exp+ 8 等级1", (string?)null), (显(行们[^1], 掉落面板布局.行名字名), 显(行们[^1], "值"), 显(行们[^1], 掉落面板布局.行文字名)));
+        Assert.Equal(("灵石+40", (string?)null), (显(行们[0], 掉落面板布局.行文字名), 显(行们[0], 掉落面板布局.行名字名)));
+
         var 前 = M.面板文字.ToList();
         Assert.Equal(["灵石+30"], 列表掉落("财神0", new 脚本抽取(30)));
         Assert.Equal(前, M.面板文字);

@@ -26,7 +26,20 @@ public sealed class 获得道具Tests : IDisposable
             获得道具Model.instance.获得道具List.Select(g => (g.Id, g.数量, g.奖励类型)));
         var 行 = 获得道具Model.instance.返回获得道具List()[0];
         Assert.Equal(1020000, 行.id);
-        Assert.Equal([null, null, "获得：╳2"], 行.字段!);
+        Assert.Equal([掉落名字.装备名(1020000), null, "获得：╳2"], 行.字段!);
+    }
+
+    [Theory]
+    [InlineData(1020000, 通用奖励类型.武器)]
+    [InlineData(1020000, 通用奖励类型.饰品)]
+    public void A_record_without_a_name_shows_the_tables_name_of_its_id(int id, 通用奖励类型 类型)
+    {
+        获得道具Model.instance.add获得道具UI展示(id, 1, 类型);
+        Assert.False(string.IsNullOrEmpty(掉落名字.装备名(id)));
+        Assert.Equal(掉落名字.装备名(id), 获得道具Model.instance.返回获得道具List()[0].字段![0]);
+
+        获得道具Model.instance.获得道具List[0].名字 = "自带名";
+        Assert.Equal("自带名", 获得道具Model.instance.返回获得道具List()[0].字段![0]);
     }
 
     [Theory]
