@@ -10,7 +10,8 @@ using Rules.Fight;
 
 namespace Client.Tests.Battle;
 
-[并行安全]
+// No host of its own: a parsed fight seeds the process's generator, which host-less tests side by side would share.
+[Collection(客户端状态集合.名字)]
 public sealed class 解析返回字节工具Tests : IDisposable
 {
     private sealed class 记录回放 : I战斗回放
