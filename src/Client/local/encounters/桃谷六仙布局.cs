@@ -31,12 +31,12 @@ public static class 桃谷六仙布局
         {
             var x = -225 + (i * 150);
             // Peaches thrown alike, and under them what they give.
-            本地页面布局.图标("桃" + i, 表, "peach", new Vector2(x - 30, -8), 40);
+            本地页面布局.图标("桃" + i, 表, "peach", new Vector2(x - 30, -24), 36);
             var t = 界面搭建.文本("赔" + i, 表, "×" + 赔[i].Item1, 24, 界面搭建.无标签, TextAnchor.MiddleLeft);
-            t.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(x + 34, -8), new Vector2(60, 36));
+            t.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(x + 34, -24), new Vector2(60, 34));
             t.Color = 界面样式.正文色;
             var 得 = 界面搭建.文本("赔得" + i, 表, "仙缘+" + 赔[i].Item2, 22, 界面搭建.无标签);
-            得.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(x, -48), new Vector2(140, 32));
+            得.GameObject.位置(new Vector2(0.5f, 0.5f), new Vector2(x, -58), new Vector2(140, 30));
             得.Color = 界面样式.翠字色;
         }
 
