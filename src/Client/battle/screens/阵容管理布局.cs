@@ -176,6 +176,7 @@ public static class 阵容管理布局
         var 页 = 页签栏布局.构建("甲乙丙", 框, 宽 - 40, ("甲级按钮", "甲级"), ("乙级按钮", "乙级"), ("丙级按钮", "丙级"));
         页.Transform.AnchoredPosition = new Vector2(0, -90);
         装备管理布局.列表(框, "弟子列表", new Vector2(0, -166), new Vector2(宽 - 20, 700));
+        滚动列表尾图.加上(框.Get("弟子列表"), "hood", "酒楼寻侠得弟子魂魄, 集齐即可「招募」");
         面板.SetActive(false);
     }
 }
