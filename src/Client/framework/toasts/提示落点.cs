@@ -18,10 +18,13 @@ public static class 提示落点
     /// The centre height (canvas units from the bottom of the toast's parent) at which <paramref name="toast"/>
     /// covers nothing; <paramref name="当前"/> keeps a toast where it is while its band stays free.
     /// </summary>
-    public static float 选(弹窗C toast, float 常规, float? 当前 = null)
+    public static float 选(弹窗C toast, float 常规, float? 当前 = null) => 选(toast.GameObject, 常规, 当前);
+
+    /// <summary>The same for any toast-like piece <paramref name="toast"/> (its own letters are not in the way).</summary>
+    public static float 选(GameObject toast, float 常规, float? 当前 = null)
     {
         var rect = toast.Transform;
-        if (toast.GameObject.Scene is not { } scene || toast.GameObject.Parent is not { } parent)
+        if (toast.Scene is not { } scene || toast.Parent is not { } parent)
         {
             return 常规;
         }
@@ -74,7 +77,7 @@ public static class 提示落点
     /// other toasts showing. What a popup's veil lies over is dropped; the boxes after the last veil, together, are
     /// the top popup's content.
     /// </summary>
-    public static (List<RectF> 挡, RectF? 弹层) 遮挡物(Scene scene, 弹窗C 自己)
+    public static (List<RectF> 挡, RectF? 弹层) 遮挡物(Scene scene, GameObject 自己)
     {
         var 挡 = new List<RectF>();
         var 别的提示 = new List<RectF>();
@@ -83,14 +86,14 @@ public static class 提示落点
 
         void 走(GameObject o, RectF 裁)
         {
-            if (!o.ActiveSelf)
+            if (!o.ActiveSelf || o == 自己)
             {
                 return;
             }
 
             if (o.GetComponent<弹窗C>() is { } 别的)
             {
-                if (别的 != 自己 && 别的.当前阶段 != "空闲")
+                if (别的.当前阶段 != "空闲")
                 {
                     别的提示.Add(别的.停留框);
                 }
