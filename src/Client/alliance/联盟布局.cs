@@ -390,7 +390,7 @@ public static class 联盟布局
     public static GameObject 战绩行()
     {
         var row = 界面搭建.物体("猜拳战绩预制体", null, UI基类.Tag不检查);
-        row.Transform.Size = new Vector2(570, 72);
+        row.Transform.Size = new Vector2(570, 60); // two lines of a record; a short list leaves room for the tail
         var t = 界面搭建.文本("战绩文字", row, string.Empty, 19, 界面搭建.无标签, TextAnchor.MiddleLeft);
         t.Color = 界面样式.正文色;
         t.Wrap = true;

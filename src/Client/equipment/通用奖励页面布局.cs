@@ -66,7 +66,9 @@ public static class 通用奖励页面布局
         {
             var 格 = 奖励格布局.构建(模板名, 模板);
             格.Get("名字").Name = 货币名;
-            格.Get("品质框/数量").Name = 货币数量[(货币数量.IndexOf('/') + 1)..];
+            var 角 = 格.Get<Text>("品质框/数量");
+            角.GameObject.Name = 货币数量[(货币数量.IndexOf('/') + 1)..];
+            角.Wrap = false; // "数量:" and the count on one line, shrunk to the cell's width when long
         }
 
         var 展示 = 界面搭建.物体(展示页面, root, UI基类.Tag面板);

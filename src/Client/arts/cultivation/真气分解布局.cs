@@ -40,9 +40,9 @@ public static class 真气分解布局
 
         var 模板根 = 界面搭建.物体("模板", root, UI基类.Tag不检查);
         模板根.SetActive(false);
-        // Each row leads with its qi's attribute badge in the frame of its grade (set as the rows fill).
-        var 行 = 列表行布局.构建("分解行", 600, ["真气名字", "真气等级", "真气加成", "T装备于"], "分解真气", "分解", 图标名: 图标表.模块["真气"],
-            首列份额: 列表行布局.名字列份额);
+        // Each row leads with its qi's attribute badge in the frame of its grade (set as the rows fill); the three
+        // short columns share the rest alike, so a bonus such as "血+280" reads whole.
+        var 行 = 列表行布局.构建("分解行", 600, ["真气名字", "真气等级", "真气加成", "T装备于"], "分解真气", "分解", 图标名: 图标表.模块["真气"]);
         行.SetParent(模板根, worldPositionStays: false);
         双行(行);
         foreach (var (名, 字_) in new[] { ("操作0", "选择"), ("操作1", "取消") })
