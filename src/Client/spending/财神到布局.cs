@@ -52,7 +52,7 @@ public static class 财神到布局
 
         // The offering burner fills the band above the button: what the 灵石 are given to.
         var 炉 = 界面搭建.物体("供奉香炉", 内容);
-        炉.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(220, 220), new Vector2(0.5f, 0));
+        炉.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 146), new Vector2(170, 170), new Vector2(0.5f, 0));
         炉.加图(Color.White, 香炉画.图, 可点: false);
 
         var 迎 = 界面搭建.按钮("BTN_迎财神", 内容, "迎财神", 按钮样式.主);
