@@ -205,11 +205,11 @@ public static class 龙脉布局
         名.Color = 界面样式.正文色;
         // One line: a long name shrinks a little, then ends in "…" (the board fills it so).
         名.Wrap = false;
-        名.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 28), new Vector2(格宽 - 8, 30), new Vector2(0.5f, 0));
+        名.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 32), new Vector2(格宽 - 8, 30), new Vector2(0.5f, 0));
         var 数 = 界面搭建.文本("数量", 奖, string.Empty, 20, 界面搭建.无标签);
         // Lacquer rather than cinnabar: it keeps its contrast on the room's tint too.
         数.Color = 界面样式.漆色;
-        数.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(格宽 - 8, 24), new Vector2(0.5f, 0));
+        数.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(格宽 - 8, 30), new Vector2(0.5f, 0));
         var 图 = 界面搭建.图标("图标", 奖, 图标表.通用, 36, 界面样式.漆色);
         图.GameObject.Tag = 界面搭建.无标签;
         图.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(40, 40), new Vector2(0.5f, 1));
