@@ -43,6 +43,15 @@ public static class 郡主出游布局
         金.Color = 界面样式.漆色;
         金.标题字(描边: false);
         金.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(10, 0), new Vector2(220, 40), new Vector2(0, 0.5f));
+
+        // Once the outing's rows are gone, the outing itself fills the column's foot: a boat on the river.
+        var 游 = 界面搭建.物体("出游图", 栏);
+        游.Transform.Size = new Vector2(行舟画.河宽 * 0.75f, 行舟画.河高 * 0.75f);
+        游.加图(Color.White, 行舟画.河, 可点: false);
+        var 舟 = 界面搭建.物体("舟", 游);
+        舟.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(行舟画.船宽 * 0.75f, 行舟画.船高 * 0.75f));
+        舟.加图(Color.White, 行舟画.船, 可点: false);
+        游.SetActive(false);
         var 领 = 界面搭建.按钮("领红包按钮", 内容, "开启红包", 按钮样式.主);
         领.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(280, 84), new Vector2(0.5f, 0));
         领.GameObject.SetActive(false);
