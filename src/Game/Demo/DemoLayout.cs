@@ -226,13 +226,10 @@ public static class DemoLayout
         scroll.ScrollSensitivity = RowHeight + RowSpacing;
     }
 
-    /// <summary>The toast's usual bottom edge above the screen's foot; it moves where that would cover a row.</summary>
-    public const float ToastBottom = 320;
-
     private static void BuildToast(Scene scene, GameObject root)
     {
         var toast = scene.Create("提示", root);
-        toast.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, ToastBottom), new Vector2(560, 64), new Vector2(0.5f, 0));
+        toast.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 320), new Vector2(560, 80), new Vector2(0.5f, 0));
         var group = toast.AddComponent<CanvasGroup>();
 
         // A toast informs; it must never swallow a click meant for what lies under it.

@@ -137,30 +137,10 @@ public sealed class DemoScreen : Component
         _toastText.Value = text;
         _toastTween?.Kill();
         _toast.GameObject.SetActive(true);
-
-        PlaceToast();
         _toast.Alpha = 1f;
         _toastTween = _toast.TweenAlpha(0f, ToastFade)
             .SetDelay(ToastHold)
             .SetEase(Ease.Linear)
             .OnComplete(() => _toast.GameObject.SetActive(false));
-    }
-
-    // Like the game's toasts, it stands where it covers none of the screen's letters or controls; it looks again
-    // while it shows, as the rows settle after the first frame.
-    private void PlaceToast()
-    {
-        var rect = _toast.Transform;
-        var half = rect.Size.Y / 2f;
-        var now = rect.AnchoredPosition.Y + half;
-        rect.AnchoredPosition = rect.AnchoredPosition with { Y = Client.Framework.提示落点.选(_toast.GameObject, DemoLayout.ToastBottom + half, now) - half };
-    }
-
-    protected override void Update()
-    {
-        if (_toast != null && _toast.GameObject.ActiveSelf && Time.FrameCount % 4 == 0)
-        {
-            PlaceToast();
-        }
     }
 }
