@@ -83,6 +83,23 @@ public static class 联盟布局
         钮("加入联盟按钮", 页, "浏览宗盟", 按钮样式.主, 上中, new Vector2(0, -660), new Vector2(320, 92));
         钮("创建联盟按钮", 页, "自立宗盟", 按钮样式.次, 上中, new Vector2(0, -780), new Vector2(320, 92));
         钮("查询审批结果按钮", 页, "查询审批结果", 按钮样式.次, 上中, new Vector2(0, -900), new Vector2(320, 80));
+
+        // What a member does each day, drawn as the chore tiles of the alliance page (not pressable before joining).
+        var 览 = 界面搭建.物体("入盟所得", 页);
+        览.Transform.Place(上中, new Vector2(0, -1010), new Vector2(600, 200), 上中);
+        览.加切片图(界面图集.列表行, 可点: false);
+        var 事 = new (string 名, string 图, int 品质)[] { ("参拜", "prayer", 0), ("点睛", "paint-brush", 1), ("猜拳", "punch", 2) };
+        for (var i = 0; i < 事.Length; i++)
+        {
+            var 格 = 界面搭建.物体("所得" + i.ToString(CultureInfo.InvariantCulture), 览);
+            格.Transform.Place(new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 190, 0), new Vector2(170, 180));
+            var 框 = 界面搭建.物体("图框", 格);
+            框.Transform.Place(上中, new Vector2(0, -12), new Vector2(110, 110), 上中);
+            框.加图(Color.White, SpriteLibrary.QualityFrame(事[i].品质), 可点: false);
+            界面搭建.图标("图", 框, 事[i].图, 80, 界面样式.浅字色).GameObject.铺满(15);
+            字("名", 格, 事[i].名, 24, 界面样式.漆色, 下中, new Vector2(0, 10), new Vector2(160, 40), tag: 界面搭建.无标签);
+        }
+
         页.SetActive(false);
     }
 
@@ -364,6 +381,7 @@ public static class 联盟布局
         框.Transform.Place(上中, new Vector2(0, -578), new Vector2(600, 412), 上中);
         框.加切片图(界面图集.列表行, 可点: false);
         界面搭建.竖向滚动(框, "猜拳战绩父物体", 视口内边距: 12);
+        滚动列表尾图.加上(框, "punch", "出拳守擂, 每一回合都记在这里");
         var 无 = 空状态布局.构建(框, "punch", "尚无战绩, 出拳切磋一番吧", Vector2.Zero, 520, "无战绩");
         无.SetActive(false);
     }
@@ -372,7 +390,7 @@ public static class 联盟布局
     public static GameObject 战绩行()
     {
         var row = 界面搭建.物体("猜拳战绩预制体", null, UI基类.Tag不检查);
-        row.Transform.Size = new Vector2(570, 72);
+        row.Transform.Size = new Vector2(570, 60); // two lines of a record; a short list leaves room for the tail
         var t = 界面搭建.文本("战绩文字", row, string.Empty, 19, 界面搭建.无标签, TextAnchor.MiddleLeft);
         t.Color = 界面样式.正文色;
         t.Wrap = true;

@@ -92,6 +92,7 @@ public sealed class 郡主出游C : UI基类
         }
 
         行("T红包放入金叶子").SetActive(true);
+        GameObject.FindDeep("出游图")?.SetActive(领奖励阶段 != 0); // the picture takes the room the rows leave
     }
 
     /// <summary>A value's row (label and frame), or the value itself where it stands alone.</summary>

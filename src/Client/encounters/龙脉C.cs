@@ -468,8 +468,9 @@ public sealed class 龙脉C : UI基类
 
             // The table's triple cell holds only its factor ("╳3"): the tile names it, the factor goes below.
             var 倍数格 = 字[0] is { Length: > 0 } 头 && 头[0] == '╳' && string.IsNullOrEmpty(字[1]);
-            名.Value = 倍数格 ? 龙脉布局.倍数格名 : 字[0] ?? string.Empty;
-            奖.GetChild(1).GetComponent<Text>()!.Value = 倍数格 ? 字[0]! : 字[1] ?? string.Empty;
+            // the letters shrink no further than a phone still reads
+            省略文字.适配(名, 倍数格 ? 龙脉布局.倍数格名 : 字[0] ?? string.Empty, 19);
+            省略文字.适配(奖.GetChild(1).GetComponent<Text>()!, 倍数格 ? 字[0]! : 字[1] ?? string.Empty, 19);
             var 图 = 奖.Get("图标");
             图.SetActive(图标 != null);
             if (图标 != null)

@@ -14,7 +14,7 @@ public static class 龙脉布局
     public const string 资源路径 = "模块/奇遇/B_龙脉";
 
     /// <summary>The cells' backgrounds inside a secret room.</summary>
-    public static readonly Color 密室颜色 = Color.FromBytes(0xCF, 0xC0, 0xF4);
+    public static readonly Color 密室颜色 = Color.FromBytes(0xEC, 0xE2, 0xF8);
 
     private const float 格宽 = 98;
     private const float 格高 = 112;
@@ -203,17 +203,16 @@ public static class 龙脉布局
         奖.铺满();
         var 名 = 界面搭建.文本("名字", 奖, string.Empty, 20, 界面搭建.无标签);
         名.Color = 界面样式.正文色;
-        名.Wrap = true;
-        名.LineSpacing = 0.9f;
-        名.VerticalOverflow = VerticalWrapMode.Overflow;
-        名.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(格宽 - 6, 54), new Vector2(0.5f, 0));
+        // One line: a long name shrinks a little, then ends in "…" (the board fills it so).
+        名.Wrap = false;
+        名.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 32), new Vector2(格宽 - 8, 30), new Vector2(0.5f, 0));
         var 数 = 界面搭建.文本("数量", 奖, string.Empty, 20, 界面搭建.无标签);
         // Lacquer rather than cinnabar: it keeps its contrast on the room's tint too.
         数.Color = 界面样式.漆色;
-        数.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(格宽 - 8, 24), new Vector2(0.5f, 0));
+        数.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(格宽 - 8, 30), new Vector2(0.5f, 0));
         var 图 = 界面搭建.图标("图标", 奖, 图标表.通用, 36, 界面样式.漆色);
         图.GameObject.Tag = 界面搭建.无标签;
-        图.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(36, 36), new Vector2(0.5f, 1));
+        图.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(40, 40), new Vector2(0.5f, 1));
 
         // The piece's cell is ringed in gold around its edge, so its reward stays readable on the plain cell.
         var 亮 = 界面搭建.物体("高亮", 格);

@@ -116,9 +116,11 @@ public class 展示奖励面板 : UI基类, I奖励弹窗
         var 数量 = x.奖励num.ToString(CultureInfo.InvariantCulture);
         if (行模板(x) != 通用奖励页面布局.道具模板)
         {
-            // the amount stands under the cell, so the currency is named on the cell itself
-            行.Get<Text>(通用奖励页面布局.货币数量).Value = "数量:" + 数量;
-            行.Get<Text>(通用奖励页面布局.货币名).Value = 行名字无副作用(x);
+            // the amount stands on the cell's corner as an item's count does (its letters shrink to fit), the name below
+            省略文字.适配(行.Get<Text>(通用奖励页面布局.货币数量), "数量:" + 数量, 16);
+            var 币名 = 行.Get<Text>(通用奖励页面布局.货币名);
+            币名.Value = 行名字无副作用(x);
+            奖励格布局.适配名字(币名);
             return;
         }
 

@@ -67,6 +67,7 @@ public sealed class 装备熔炼C : UI基类
     protected override void OnEnable()
     {
         base.OnEnable();
+        结果下的面板(true); // a result left open when the screen closed is gone at its next showing
         批量熔炼 = false;
         清空选择();
         取文本("T切换模式").Value = "批量熔炼";
@@ -121,6 +122,7 @@ public sealed class 装备熔炼C : UI基类
                 break;
             case "确定熔炼结果按钮":
                 取面板("熔炼结果").SetActive(false);
+                结果下的面板(true);
                 break;
             case "一键熔炼按钮":
                 一键熔炼乙 = 一键熔炼丙 = false;
@@ -392,6 +394,17 @@ public sealed class 装备熔炼C : UI基类
         取文本("熔炼所得").Value = 文.ToString().TrimStart();
         摆放所得格(格);
         取面板("熔炼结果").SetActive(true);
+        结果下的面板(false);
+    }
+
+    // The result stands alone over the screen below: the smelting panel is not drawn while it shows (it stays
+    // active, so its list still refreshes under the result).
+    private void 结果下的面板(bool 显示)
+    {
+        if (GameObject.Find("面板") is { } 面板)
+        {
+            (面板.GetComponent<CanvasGroup>() ?? 面板.AddComponent<CanvasGroup>()).Alpha = 显示 ? 1 : 0;
+        }
     }
 
     /// <summary>The result's item cells, four to a row, the panel as tall as its rows need.</summary>

@@ -185,7 +185,7 @@ public sealed class 装备精炼C : 装备屏
             取文本("T装备升级名字").RichText = true;
             取文本("T装备升级名字").Value = 装备.名字_浅底;
             取文本("T装备升级等级").Value = "精炼等级：" + 数(装备.精炼等级);
-            取文本("T装备精炼提升").Value = 装备品种_ switch { 装备类型.武器 => "攻击", 装备类型.衣服 => "防御", _ => "血量" } + "提升到了" + 数(装备.主数值);
+            取文本("T装备精炼提升").Value = 主属性名(装备品种_) + "提升到了" + 数(装备.主数值);
         }
 
         提示("精炼成功!");
@@ -202,4 +202,7 @@ public sealed class 装备精炼C : 装备屏
         是否升级 = false;
         取面板("精炼升级面板").SetActive(false);
     }
+
+    /// <summary>The name of a kind's main value: a weapon's 攻击, clothes' 防御, an ornament's 血量.</summary>
+    public static string 主属性名(装备类型 品种) => 品种 switch { 装备类型.武器 => "攻击", 装备类型.衣服 => "防御", _ => "血量" };
 }

@@ -17,11 +17,21 @@ public static class 装备进阶布局
         文本(内容, "进阶品质", new Vector2(140, -200), new Vector2(160, 44), 30);
         var 箭 = 文本(内容, "箭头", new Vector2(0, -200), new Vector2(80, 44), 30);
         箭.Value = "→";
-        var 属 = 界面搭建.物体("属性图", 内容, UI基类.Tag图);
-        属.Transform.Place(new Vector2(0.5f, 1), new Vector2(-250, -256), new Vector2(44, 44), new Vector2(0.5f, 1));
-        属.加图(界面样式.浅字色, 可点: false);
-        文本(内容, "属性值_前", new Vector2(-140, -256), new Vector2(160, 44), 28);
-        文本(内容, "属性值_后", new Vector2(140, -256), new Vector2(160, 44), 28);
+        // The main value's row: a chip with the kind's glyph and the value's name, then the value before and after.
+        var 签 = 界面搭建.物体("属性签", 内容);
+        签.Transform.Place(new Vector2(0.5f, 1), new Vector2(-270, -254), new Vector2(112, 48), new Vector2(0, 1));
+        签.加图(界面样式.漆色 with { A = 0.12f }, 可点: false).CornerRadius = 10;
+        var 属 = 界面搭建.物体("属性图", 签, UI基类.Tag图);
+        属.Transform.Place(new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(36, 36), new Vector2(0, 0.5f));
+        属.加图(界面样式.漆色, 可点: false);
+        var 名 = 文本(签, "属性名", new Vector2(22, 0), new Vector2(64, 40), 24);
+        名.Transform.Place(new Vector2(1, 0.5f), new Vector2(-6, 0), new Vector2(64, 40), new Vector2(1, 0.5f));
+        名.Color = 界面样式.漆色;
+        文本(内容, "属性值_前", new Vector2(-110, -256), new Vector2(160, 44), 28);
+        var 箭2 = 文本(内容, "属性箭头", new Vector2(30, -256), new Vector2(60, 44), 28);
+        箭2.Value = "→";
+        箭2.Color = 界面样式.提示字色;
+        文本(内容, "属性值_后", new Vector2(160, -256), new Vector2(160, 44), 28).Color = 界面样式.翠字色;
         文本(内容, "T加成", new Vector2(-60, -310), new Vector2(200, 40), 24).Value = "主属性加成：";
         文本(内容, "加成倍率", new Vector2(100, -310), new Vector2(140, 40), 24);
         文本(内容, "需要金色进阶石", new Vector2(0, -380), new Vector2(520, 40), 26);

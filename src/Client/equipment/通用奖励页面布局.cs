@@ -20,8 +20,9 @@ public static class 通用奖励页面布局
     public const string 金叶子模板 = "金叶子Prefab";
     public const string 奖励名字 = "奖励名字";
     public const string 奖励数量 = "品质框/奖励数量";
-    public const string 货币数量 = "num";
-    public const string 货币名 = "品质框/数量";
+    // A currency's cell reads as an item's: its amount ("数量:" and the count) on the cell's corner, its name below.
+    public const string 货币数量 = "品质框/num";
+    public const string 货币名 = "货币名";
     public const string 展示页面 = "奖励展示页面";
     public const string 关闭展示 = "关闭奖励展示页面";
 
@@ -64,7 +65,10 @@ public static class 通用奖励页面布局
         foreach (var 模板名 in new[] { 银两模板, 元宝模板, 金叶子模板 })
         {
             var 格 = 奖励格布局.构建(模板名, 模板);
-            格.Get("名字").Name = 货币数量;
+            格.Get("名字").Name = 货币名;
+            var 角 = 格.Get<Text>("品质框/数量");
+            角.GameObject.Name = 货币数量[(货币数量.IndexOf('/') + 1)..];
+            角.Wrap = false; // "数量:" and the count on one line, shrunk to the cell's width when long
         }
 
         var 展示 = 界面搭建.物体(展示页面, root, UI基类.Tag面板);

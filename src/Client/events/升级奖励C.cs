@@ -52,6 +52,7 @@ public sealed class 升级奖励C : UI基类
         {
             var 钮 = 父.GetChild(k).GetChild(3);
             var 字 = 钮.GetChild(0).GetComponent<Text>();
+            父.GetChild(k).Find("未达等级" + k.ToString(CultureInfo.InvariantCulture))?.SetActive(奖励领取情况[k] < 1 && 资源.等级 < 领取所需等级[k]);
             if (奖励领取情况[k] < 1)
             {
                 钮.SetActive(资源.等级 >= 领取所需等级[k]);

@@ -200,6 +200,12 @@ public sealed class 宗主宝典 : Component
             文字列表[k].Value = 行[k];
         }
 
+        // only the topic's own lines take room, so the picture under them follows the last one
+        foreach (var t in 文字列表)
+        {
+            t.GameObject.SetActive(t.Value.Length > 0);
+        }
+
         分页1?.SetActive(false);
         分页2?.SetActive(false);
         详情页?.SetActive(true);

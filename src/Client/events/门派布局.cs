@@ -104,6 +104,13 @@ public static class 门派布局
             文字[k] = t;
         }
 
+        // Under the last line of a topic (the unused lines are hidden), the handbook's own picture.
+        var 图位 = 界面搭建.物体("宝典图位", 行组);
+        图位.AddComponent(new LayoutElement { PreferredHeight = 130, FlexibleWidth = 1 }); // across the column, the glyph in its middle
+        var 图 = 界面搭建.图标("宝典图", 图位, "scroll-unfurled", 130, 界面样式.漆色 with { A = 0.55f });
+        图.GameObject.Tag = 界面搭建.无标签;
+        图.GameObject.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130, 130));
+
         var 返 = 界面搭建.按钮("关闭本页面", 详, "返 回", 按钮样式.主, 界面搭建.无标签);
         返.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(220, 76), new Vector2(0.5f, 0));
         详.SetActive(false);

@@ -128,16 +128,20 @@ public static class 商贾布局
             b.Transform.Place(new Vector2(0.5f, 1), new Vector2(x, -192), new Vector2(n.EndsWith("100", StringComparison.Ordinal) ? 84 : 64, 60), new Vector2(0.5f, 1));
         }
 
-        var 标 = 界面搭建.图标("价格图标", 框, 图标表.货币["灵石"], 40, 界面样式.漆色);
+        // The total reads as one piece: a dark pill with the currency's glyph, then "合计" and the count right against it.
+        var 总 = 界面搭建.物体("合计底", 框);
+        总.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -282), new Vector2(320, 货币栏布局.高), new Vector2(0.5f, 1));
+        总.加切片图(界面图集.货币条, 可点: false);
+        var 标 = 界面搭建.图标("价格图标", 总, 图标表.货币["灵石"], 货币栏布局.高 - 4, 界面样式.金色);
         标.GameObject.Tag = 界面搭建.无标签;
-        标.GameObject.Transform.Place(new Vector2(0.5f, 1), new Vector2(-90, -290), new Vector2(40, 40), new Vector2(0.5f, 1));
-        var 合 = 界面搭建.文本("合计", 框, "合计", 26, 界面搭建.无标签, TextAnchor.MiddleRight);
-        合.Color = 界面样式.提示字色;
-        合.Transform.Place(new Vector2(0.5f, 1), new Vector2(-170, -290), new Vector2(110, 40), new Vector2(0.5f, 1));
-        var 价 = 界面搭建.文本("购买价格", 框, string.Empty, 30, UI基类.Tag文本, TextAnchor.MiddleLeft);
-        价.Color = 界面样式.漆色;
-        // the total reads as one label: the currency, then its ":" and count right against it
-        价.Transform.Place(new Vector2(0.5f, 1), new Vector2(52, -288), new Vector2(240, 44), new Vector2(0.5f, 1));
+        标.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(-4, 0), new Vector2(货币栏布局.高 + 4, 货币栏布局.高 + 4), new Vector2(0, 0.5f));
+        var 合 = 界面搭建.文本("合计", 总, "合计", 26, 界面搭建.无标签, TextAnchor.MiddleRight);
+        合.Color = 界面样式.浅字色;
+        合.Transform.Place(new Vector2(0, 0.5f), new Vector2(货币栏布局.高 + 8, 0), new Vector2(60, 40), new Vector2(0, 0.5f));
+        var 价 = 界面搭建.文本("购买价格", 总, string.Empty, 28, UI基类.Tag文本, TextAnchor.MiddleLeft);
+        价.Color = 界面样式.金色;
+        价.Outline = 界面样式.描边色;
+        价.Transform.Place(new Vector2(0, 0.5f), new Vector2(货币栏布局.高 + 70, 0), new Vector2(320 - 货币栏布局.高 - 84, 44), new Vector2(0, 0.5f));
 
         var 确 = 界面搭建.按钮("确定购买按钮", 框, "确定购买", 按钮样式.主);
         确.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(260, 80), new Vector2(0.5f, 0));

@@ -50,11 +50,20 @@ public static class 财神到布局
         消费界面件.字("不可迎说明", 不, "五次机会已经用完，财神下次再来", 24, Vector2.Zero, new Vector2(600, 80), 界面样式.提示字色, 界面搭建.无标签);
         不.SetActive(false);
 
+        // The offering burner fills the band above the button: what the 灵石 are given to.
+        var 炉 = 界面搭建.物体("供奉香炉", 内容);
+        炉.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 146), new Vector2(170, 170), new Vector2(0.5f, 0));
+        炉.加图(Color.White, 香炉画.图, 可点: false);
+
         var 迎 = 界面搭建.按钮("BTN_迎财神", 内容, "迎财神", 按钮样式.主);
         迎.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(300, 96), new Vector2(0.5f, 0));
 
-        var 框 = 消费界面件.弹出页("迎财神结果页面", root, new Vector2(600, 440), "财神显灵");
-        var 果 = 消费界面件.字("T迎财神结果", 框, string.Empty, 28, new Vector2(0, -150), new Vector2(540, 100), 界面样式.漆色);
+        // The result: the stones the god gave back, the line, and one action; sized to them.
+        var 框 = 消费界面件.弹出页("迎财神结果页面", root, new Vector2(600, 420), "财神显灵");
+        var 石 = 界面搭建.物体("结果灵石", 框);
+        石.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(96, 96), new Vector2(0.5f, 1));
+        石.加图(Color.White, SpriteLibrary.FramedIcon(图标表.货币["灵石"], 0), 可点: false);
+        var 果 = 消费界面件.字("T迎财神结果", 框, string.Empty, 28, new Vector2(0, -200), new Vector2(540, 84), 界面样式.漆色);
         果.Wrap = true;
         var 确 = 界面搭建.按钮("确认结果按钮", 框, "收下", 按钮样式.主);
         确.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 28), new Vector2(220, 76), new Vector2(0.5f, 0));

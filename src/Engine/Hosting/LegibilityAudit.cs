@@ -42,6 +42,12 @@ public sealed class LegibilityAudit
     /// </summary>
     public Func<DrawCommand, bool> Chrome { get; init; } = _ => false;
 
+    /// <summary>
+    /// Objects that float over every screen (toasts): their paint hides nothing below it, so letters and enabled
+    /// controls they are drawn over are reported as covered.
+    /// </summary>
+    public Func<GameObject, bool> Floating { get; init; } = _ => false;
+
     /// <summary>The problems in the frame last drawn by <paramref name="host"/>, for labels under <paramref name="screen"/>.</summary>
     public List<string> Check(EngineHost host, GameObject screen)
     {
@@ -51,6 +57,8 @@ public sealed class LegibilityAudit
         var paints = new List<(int Index, DrawCommand Command, RectF? Clip)>();
         var chrome = new List<(int Index, DrawCommand Command, RectF? Clip)>();
         var controls = new List<(int Index, Selectable Control, RectF Box)>();
+        var floating = new List<(int Index, DrawCommand Command, GameObject Owner)>();
+        var floats = new Dictionary<GameObject, GameObject?>();
         var clips = new Stack<RectF?>();
         var seenControls = new HashSet<Selectable>();
         for (var i = 0; i < list.Count; i++)
@@ -83,6 +91,11 @@ public sealed class LegibilityAudit
                     continue;
                 default:
                     paints.Add((i, c, clip));
+                    if (c.Owner?.GameObject is { } fo && FloatingRoot(fo, floats) is { } f)
+                    {
+                        floating.Add((i, c, f));
+                    }
+
                     if (Chrome(c))
                     {
                         chrome.Add((i, c, clip));
@@ -110,7 +123,8 @@ public sealed class LegibilityAudit
             foreach (var p in paints)
             {
                 var (i, c, clip) = p;
-                if (i <= index || c.Kind is DrawKind.PushClip or DrawKind.PopClip || !Overlap0(c.Rect, box))
+                if (i <= index || c.Kind is DrawKind.PushClip or DrawKind.PopClip || !Overlap0(c.Rect, box)
+                    || (c.Owner?.GameObject is { } fo && FloatingRoot(fo, floats) != null))
                 {
                     continue;
                 }
@@ -170,6 +184,41 @@ public sealed class LegibilityAudit
         controls.RemoveAll(c => Hidden(c.Index, c.Box));
 
         var problems = new List<string>();
+
+        // Letters and controls of the screen that a floating piece (a toast) is drawn over.
+        string? CoveredBy(int index, GameObject o, RectF box)
+        {
+            if (FloatingRoot(o, floats) != null)
+            {
+                return null;
+            }
+
+            foreach (var (i, c, owner) in floating)
+            {
+                if (i > index && Overlap(c.Rect, box) && c.Color.A > 0.3f)
+                {
+                    return owner.PathName;
+                }
+            }
+
+            return null;
+        }
+
+        foreach (var r in runs.Where(r => !Exempt(r.Label)).GroupBy(r => r.Label))
+        {
+            if (r.Select(x => CoveredBy(x.Index, x.Label.GameObject, Clip(x))).FirstOrDefault(x => x != null) is { } by)
+            {
+                problems.Add($"{r.Key.GameObject.PathName} \"{Shorten(r.Key.VisibleText)}\" is covered by {by}");
+            }
+        }
+
+        foreach (var (index, control, box) in controls)
+        {
+            if (CoveredBy(index, control.GameObject, box) is { } by)
+            {
+                problems.Add($"the button {control.GameObject.PathName} is covered by {by}");
+            }
+        }
         foreach (var group in runs.GroupBy(r => r.Label))
         {
             var label = group.Key;
@@ -509,6 +558,20 @@ public sealed class LegibilityAudit
         }
 
         return false;
+    }
+
+    // The outermost floating object an object belongs to, or null.
+    private GameObject? FloatingRoot(GameObject o, Dictionary<GameObject, GameObject?> known)
+    {
+        if (known.TryGetValue(o, out var f))
+        {
+            return f;
+        }
+
+        f = o.Parent is { } p ? FloatingRoot(p, known) : null;
+        f ??= Floating(o) ? o : null;
+        known[o] = f;
+        return f;
     }
 
     private static int Letters(string s) => s.Count(ch => !char.IsWhiteSpace(ch));

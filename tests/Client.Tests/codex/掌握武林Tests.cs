@@ -66,6 +66,11 @@ public sealed class 掌握武林Tests : IDisposable
         var 成员 = 一念.GetChild(2);
         Assert.All(Enumerable.Range(0, 7), j => Assert.True(成员.GetChild(j).ActiveSelf));
         Assert.False(成员.GetChild(7).ActiveSelf);
+
+        // every member listed shows a face of their own beside the name
+        var 脸 = Enumerable.Range(0, 7).Select(j => 成员.GetChild(j).Get<Engine.UI.Image>("像/头像").Sprite).ToList();
+        Assert.All(脸, x => Assert.True(x != null && x != Engine.SpriteLibrary.Blank));
+        Assert.Equal(7, 脸.Distinct().Count());
         Assert.Equal(GameConfig.get弟子元Data(1056).名字, 字(成员.GetChild(0).GetChild(0)));
         var 加成 = 一念.GetChild(3);
         var 显示 = Enumerable.Range(0, 11).Where(m => 加成.GetChild(m).ActiveSelf).Select(m => 掌握武林布局.加成名[m]).ToArray();

@@ -47,11 +47,11 @@ public sealed class 真气升级Tests : IDisposable
     public void Exactly_enough_sea_upgrades_a_yi_qi_and_the_shared_record_moves_up()
     {
         var 屏 = 打开(18, 3, 3840);
-        Assert.Equal("3840", _场景.字("真气升级/面板/内容/T需要气海"));
+        Assert.Equal("3840", _场景.字("真气升级/面板/内容/持有区/T需要气海"));
         _场景.Host.Click("强化按钮");
         Assert.Equal(4, 真气数据.instance.真气列表[0].真气等级);
         Assert.Equal(0, 资源管理器.instance.气海);
-        Assert.Equal("7680", _场景.字("真气升级/面板/内容/T需要气海"));
+        Assert.Equal("7680", _场景.字("真气升级/面板/内容/持有区/T需要气海"));
         _场景.Host.Click("强化按钮");
         Assert.Contains("气海不足,无法升级真气", _场景.提示);
         Assert.Equal(4, 屏.等级);
@@ -64,7 +64,7 @@ public sealed class 真气升级Tests : IDisposable
         _场景.Host.Click("强化按钮");
         Assert.Equal(10, 真气数据.instance.真气列表[0].真气等级);
         Assert.False(_场景.显示着("真气升级/面板/内容/下一级"));
-        Assert.Equal("245760", _场景.字("真气升级/面板/内容/T需要气海"));
+        Assert.Equal("245760", _场景.字("真气升级/面板/内容/持有区/T需要气海"));
         _场景.Host.Click("强化按钮");
         Assert.Contains("真气已达到最大等级", _场景.提示);
     }
@@ -84,5 +84,12 @@ public sealed class 真气升级Tests : IDisposable
             Assert.Equal((当前, 下一级), (_场景.字(内容 + "T当前加成1"), _场景.字(内容 + "T下一级加成1")));
             Assert.NotNull(_场景.Host.Get(内容 + "真气加成类型1").GetComponent<Engine.UI.Image>()!.Sprite);
         }
+
+        // the holdings and the button stand right under the last line shown, inside the panel, with no empty line between
+        var 末行 = _场景.Host.Get(内容 + (有二 ? "T当前加成1" : "T当前加成0")).Transform.WorldRect;
+        var 区 = _场景.Host.Get(内容 + "持有区").Transform.WorldRect;
+        var 面板 = _场景.Host.Get("真气升级/面板").Transform.WorldRect;
+        Assert.InRange(末行.Y - 区.YMax, 0, 40);
+        Assert.InRange(区.Y - 面板.Y, 0, 80);
     }
 }

@@ -47,6 +47,10 @@ public sealed class 升级奖励界面Tests : IDisposable
         等级(级);
         打开();
         Assert.Equal(Enumerable.Range(0, 8).Select(k => k < 显示数), Enumerable.Range(0, 8).Select(k => 钮(k).ActiveSelf));
+
+        // a tier past the sect's level shows the locked note where its button would be
+        Assert.Equal(Enumerable.Range(0, 8).Select(k => k >= 显示数), Enumerable.Range(0, 8).Select(k => 钮(k).Parent!.Find("未达等级" + k)!.ActiveSelf));
+        Assert.All(Enumerable.Range(显示数, 8 - 显示数), k => Assert.Equal(["未达等级"], _场景.Host.VisibleTexts(钮(k).Parent!.Find("未达等级" + k)!)));
     }
 
     [Fact]

@@ -55,6 +55,14 @@ public sealed class 门派界面Tests : IDisposable
         查看(0);
         Assert.Equal(宗主宝典.条目[0].内容组.Concat(Enumerable.Repeat(string.Empty, 门派布局.行数 - 3)), 行());
 
+        // the unused slots take no room: the handbook's picture stands right under the topic's last line, centred
+        _场景.Host.Step();
+        var 列 = _场景.Host.Get(宝典 + "/详情页/文字列表").Transform.WorldRect;
+        var 末 = _场景.Host.Get(宝典 + "/详情页/文字列表/文字2").Transform.WorldRect;
+        var 图 = _场景.Host.Get(宝典 + "/详情页/文字列表/宝典图位/宝典图").Transform.WorldRect;
+        Assert.InRange(末.Y - 图.YMax, 0, 30);
+        Assert.Equal(列.Center.X, 图.Center.X, 1f);
+
         _场景.Host.Click(宝典 + "/详情页/关闭本页面");
         Assert.False(_场景.显示着(宝典 + "/详情页"));
         Assert.True(分页1.ActiveInHierarchy);

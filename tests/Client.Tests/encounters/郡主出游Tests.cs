@@ -60,6 +60,7 @@ public sealed class 郡主出游Tests : IDisposable
         Assert.Equal(灵石.ToString(), 字("T今日消费元宝"));
         Assert.Equal((灵石 * 15 / 100).ToString(), 字("T红包放入金叶子"));
         Assert.False(显示着("领红包按钮"));
+        Assert.False(显示着("出游图")); // while the rows show, they have the column
         Assert.Equal("2天14小时0分钟0秒后活动结束", 字("T活动结束时间"));
     }
 
@@ -90,6 +91,7 @@ public sealed class 郡主出游Tests : IDisposable
         Assert.False(显示着("领红包按钮"));
         Assert.False(显示着("T累计消费元宝"));
         Assert.True(显示着("T红包放入金叶子"));
+        Assert.True(显示着("出游图")); // the outing's picture takes the rows' room
         Assert.Equal("0", 字("T红包放入金叶子"));
         Assert.Equal(丹 + 100, 培养丹()); // two days reached 5,000: 50 each
 

@@ -67,7 +67,12 @@ public sealed class 龙脉Tests : IDisposable
 
     private bool 显示着(string 名) => _场景.界面("龙脉").FindDeep(名) is { ActiveInHierarchy: true };
 
-    private string 格名(int k) => _场景.界面("龙脉").FindDeep("探宝列表")!.GetChild(k).GetChild(0).GetChild(0).GetComponent<Text>()!.Value;
+    // The tile's whole name (a long one shows shortened on its one line).
+    private string 格名(int k)
+    {
+        var 名 = _场景.界面("龙脉").FindDeep("探宝列表")!.GetChild(k).GetChild(0).GetChild(0);
+        return 名.GetComponent<Client.Framework.Kit.省略文字>()?.全文 ?? 名.GetComponent<Text>()!.Value;
+    }
 
     private string 格数(int k) => _场景.界面("龙脉").FindDeep("探宝列表")!.GetChild(k).GetChild(0).GetChild(1).GetComponent<Text>()!.Value;
 

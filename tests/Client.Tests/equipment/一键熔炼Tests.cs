@@ -134,7 +134,12 @@ public sealed class 一键熔炼Tests : IDisposable
         页.一键熔炼检查();
         Assert.Equal(10, 新装备数据C.instance.今日一键熔炼次数);
         Assert.False(_场景.显示着(屏 + "面板/内容/一键熔炼按钮"));
+
+        // the result stands alone over the screen: the smelting panel is not drawn under it, and is again after
+        float 面板透明度() => _场景.Host.Get(屏 + "面板").GetComponent<Engine.UI.CanvasGroup>()?.Alpha ?? 1;
+        Assert.Equal(0, 面板透明度());
         _场景.Host.Click(屏 + "熔炼结果/框/确定熔炼结果按钮");
+        Assert.Equal(1, 面板透明度());
         _场景.Host.Click(屏 + "面板/内容/切换模式");
         _场景.Host.Click(屏 + "面板/内容/切换模式");
         Assert.False(_场景.显示着(屏 + "面板/内容/一键熔炼按钮"));

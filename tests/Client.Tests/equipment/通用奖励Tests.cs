@@ -63,8 +63,8 @@ public class 通用奖励Tests : 框架测试场景
 
         var 行 = 面板.奖励行;
         Assert.Equal(15, 行.Count);
-        Assert.Equal("数量:500", 行[3].Get<Text>("num").Value);
-        Assert.Equal(("玄石", "灵石", "灵玉"), (行[3].Get<Text>("品质框/数量").Value, 行[4].Get<Text>("品质框/数量").Value, 行[5].Get<Text>("品质框/数量").Value));
+        Assert.Equal("数量:500", 行[3].Get<Text>(通用奖励页面布局.货币数量).Value);
+        Assert.Equal(("玄石", "灵石", "灵玉"), (行[3].Get<Text>(通用奖励页面布局.货币名).Value, 行[4].Get<Text>(通用奖励页面布局.货币名).Value, 行[5].Get<Text>(通用奖励页面布局.货币名).Value));
         Assert.Equal("物攻心得", 行[0].Get<Text>("奖励名字").Value);
         Assert.Equal("4", 行[0].Get<Text>("品质框/奖励数量").Value);
         Assert.Contains("(残章5)", 行[9].Get<Text>("奖励名字").Value);
@@ -109,7 +109,7 @@ public class 通用奖励Tests : 框架测试场景
         管理器.通用奖励弹出([new(3, 0, 7), new(8, 0, 2), new(0, 9, 1)]);
         var 行 = 面板.奖励行;
         Assert.Equal(3, 行.Count);
-        Assert.Equal("数量:7", 行[0].Get<Text>("num").Value);
+        Assert.Equal("数量:7", 行[0].Get<Text>(通用奖励页面布局.货币数量).Value);
         Assert.Same(首次[1], 行[0]);
         Assert.Equal(("功力点", "2"), (行[1].Get<Text>("奖励名字").Value, 行[1].Get<Text>("品质框/奖励数量").Value));
         Assert.Equal(("物攻心得", "1"), (行[2].Get<Text>("奖励名字").Value, 行[2].Get<Text>("品质框/奖励数量").Value));

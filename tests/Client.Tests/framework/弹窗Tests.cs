@@ -1,4 +1,5 @@
 using Client.Framework;
+using Client.Framework.Kit;
 using Engine;
 using Engine.Rendering;
 
@@ -151,5 +152,75 @@ public class 弹窗Tests : 框架测试场景
         Assert.Equal(["弟子潜力值消耗完,退出自动培养"], Host.VisibleTexts(tip.获得UIOBJ));
         Host.Advance(0.2f);
         Assert.False(tip.获得UIOBJ.ActiveSelf);
+    }
+
+    // A screen of rows, one every 80 canvas units from the bottom up to the top, with a gap at the given heights.
+    private GameObject 行屏(float 起, float 止, params (float 下, float 上)[] 空)
+    {
+        var 屏 = 界面搭建.物体("行屏", 层(UI层级.默认));
+        屏.铺满();
+        for (var y = 起; y + 60 <= 止; y += 80)
+        {
+            if (空.Any(g => y + 60 > g.下 && y < g.上))
+            {
+                continue;
+            }
+
+            var 行 = 界面搭建.物体("行" + y, 屏);
+            行.Transform.Place(new System.Numerics.Vector2(0.5f, 0), new System.Numerics.Vector2(0, y), new System.Numerics.Vector2(900, 60), new System.Numerics.Vector2(0.5f, 0));
+            行.加文本("第" + y + "行", 26);
+        }
+
+        Host.Step();
+        return 屏;
+    }
+
+    private static bool 盖住(弹窗C p, GameObject 屏) =>
+        屏.GetComponentsInChildren<Engine.UI.Text>().Any(t => t.Transform.WorldRect.Overlaps(p.停留框));
+
+    [Fact]
+    public void A_toast_holds_in_a_band_that_covers_no_row_of_the_screen_under_it()
+    {
+        var H = Host.Scene.CanvasSize.Y;
+        var 常规 = (0.1f * H) + 弹窗C.上升高度;
+
+        // rows everywhere but one gap well above the usual place
+        var 屏 = 行屏(0, H, (0.5f * H, (0.5f * H) + 120));
+        管理器.弹窗提示("领取成功");
+        var p = 可见弹窗.Single();
+        Assert.False(盖住(p, 屏));
+        Assert.NotEqual(常规, p.停留高度, 1f);
+        Assert.InRange(p.停留框.Center.Y, (0.5f * H) - 80, (0.5f * H) + 120); // the free band runs from the row under the gap
+
+        // it rises into that band and holds there
+        Host.Advance(0.6f);
+        Assert.Equal(p.停留高度, p.Transform.AnchoredPosition.Y, 0.01f);
+        Assert.Equal("停留", p.当前阶段);
+    }
+
+    [Fact]
+    public void A_holding_toast_moves_off_the_rows_of_a_screen_opened_after_it()
+    {
+        var H = Host.Scene.CanvasSize.Y;
+        管理器.弹窗提示慢("灵石不足");
+        var p = 可见弹窗.Single();
+        Host.Advance(0.6f);
+        Assert.Equal((0.1f * H) + 弹窗C.上升高度, p.停留高度, 0.01f);
+
+        var 屏 = 行屏(0, 0.7f * H);
+        Host.Step(5);
+        Assert.False(盖住(p, 屏));
+        Assert.True(p.停留框.Y >= 0.6f * H, $"holds at {p.停留框}"); // just above the top row
+        Assert.Equal(p.停留高度, p.Transform.AnchoredPosition.Y, 0.01f);
+    }
+
+    [Fact]
+    public void Two_toasts_at_once_do_not_cover_each_other()
+    {
+        管理器.弹窗提示("第一条");
+        管理器.弹窗提示("第二条");
+        var ps = 可见弹窗;
+        Assert.Equal(2, ps.Count);
+        Assert.False(ps[0].停留框.Overlaps(ps[1].停留框));
     }
 }

@@ -91,6 +91,10 @@ public sealed class 名山界面Tests : IDisposable
         Assert.False(条目(2).ActiveSelf);
         Assert.Equal("不周山守卫", 字("Tboss名字"));
 
+        // the detail box tells the guards' level, the one the stand-in fights at, and what a won fight pays
+        var 行0 = Rules.Modes.名山表.行[0];
+        Assert.Equal("守卫等级 " + Rules.Modes.名山表.守卫等级(行0.boss等级, 0) + "\n每胜一场可得弟子经验 " + 行0.弟子经验 + "、玄石 " + 行0.固定银两, 字("T对话内容"));
+
         _场景.Host.Click(条目(1));
         Assert.Equal(1, 屏.当前选择名山index);
         _场景.Host.Click("Challenge");
@@ -110,6 +114,10 @@ public sealed class 名山界面Tests : IDisposable
             if (关 < 4)
             {
                 Assert.Equal(关 + 1, 屏.甲乙丙丁);
+                if (关 < 3)
+                {
+                    Assert.StartsWith("守卫等级 " + Rules.Modes.名山表.守卫等级(行0.boss等级, 关 + 1) + "\n", 字("T对话内容"));
+                }
                 Assert.DoesNotContain("五指山已解锁", _场景.提示);
             }
         }

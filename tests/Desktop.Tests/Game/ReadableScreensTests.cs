@@ -71,8 +71,8 @@ public sealed class ReadableScreensTests : IDisposable
         Client.游戏场景.搭建(host.Scene);
         host.Step();
 
-        var small = new LegibilityAudit { MinimumBodyPixels = 14, Exempt = IsExempt, Chrome = IsChrome };
-        var large = new LegibilityAudit { Exempt = IsExempt, Chrome = IsChrome };
+        var small = new LegibilityAudit { MinimumBodyPixels = 14, Exempt = IsExempt, Chrome = IsChrome, Floating = IsToast };
+        var large = new LegibilityAudit { Exempt = IsExempt, Chrome = IsChrome, Floating = IsToast };
         var problems = new List<string>();
         foreach (var step in 截图巡览.收集(typeof(ScreenTour).Assembly))
         {
@@ -87,7 +87,8 @@ public sealed class ReadableScreensTests : IDisposable
             // The screen the step shows: the root of the object it checks for ink, or else everything on the canvas.
             var screen = step.墨迹物体 is { } ink && host.Find(ink) is { } mark ? ScreenOf(mark, ink.Split('/')[0]) : host.Scene.Canvas;
 
-            // Toasts showing over the screen are read like the screen.
+            // Toasts showing over the screen are read like the screen, and the screen's letters and controls they
+            // cover are reported.
             var read = Toasts(host).Prepend(screen).ToList();
 
             // The home page's town (module scroll, daily row, message log) is drawn apart from the page, under the
@@ -136,6 +137,8 @@ public sealed class ReadableScreensTests : IDisposable
 
     // A screen's title bar, title and close button: a popup's veil over the screen hides them.
     private static bool IsChrome(DrawCommand c) => c.Owner?.GameObject is { } o && 弹层遮罩C.是框饰(o);
+
+    private static bool IsToast(GameObject o) => o.GetComponent<弹窗C>() != null;
 
     private static bool IsExempt(Text t) => Exempt.Keys.Any(k => t.GameObject.PathName.EndsWith(k, StringComparison.Ordinal));
 }

@@ -31,6 +31,8 @@ public class LegibilityAuditTests
         { "is a small title-face label at 3.6:1", "under 4.5" },
         { "is a title bar left showing through a popup's veil", "shows through a popup's veil" },
         { "is ink under a translucent red selection drawn later", "has contrast" },
+        { "lies under a toast", "is covered by Canvas/提示" },
+        { "lies beside a toast", null },
     };
 
     [Theory]
@@ -122,6 +124,13 @@ public class LegibilityAuditTests
                 Label(screen, "名", "关", 300, 600, 80, 40);
                 Build.Rect(screen, "选中", 300, 600, 90, 50).With<Image>().Color = Color.FromBytes(0xB2, 0x3A, 0x2E).WithAlpha(0.8f);
                 break;
+            case "lies under a toast":
+            case "lies beside a toast":
+                Label(screen, "名", "第三位", 300, situation.Contains("under", StringComparison.Ordinal) ? 600 : 400, 160, 40);
+                var pill = Build.Rect(host.Scene.Canvas, "提示", 360, 600, 600, 68);
+                pill.With<Image>().Color = Color.FromBytes(0x1A, 0x1C, 0x22);
+                Label(pill, "字", "欢迎", 300, 34, 200, 40).Color = Color.White;
+                break;
             case "is a title bar left showing through a popup's veil":
                 Build.Rect(screen, "标题栏", 360, 60, 720, 72).With<Image>().Color = Color.FromBytes(0x8E, 0x2A, 0x22);
                 var shade = Build.Rect(host.Scene.Canvas, "遮罩", 360, 640, 720, 1280);
@@ -130,7 +139,12 @@ public class LegibilityAuditTests
         }
 
         host.Step();
-        var found = new LegibilityAudit { MinimumBodyPixels = 14, Chrome = c => c.Owner?.GameObject.Name == "标题栏" }.Check(host, screen);
+        var found = new LegibilityAudit
+        {
+            MinimumBodyPixels = 14,
+            Chrome = c => c.Owner?.GameObject.Name == "标题栏",
+            Floating = o => o.Name == "提示",
+        }.Check(host, screen);
 
         if (problem == null)
         {

@@ -102,6 +102,10 @@ public sealed class 掌握武林C : UI基类
                     var 字 = 位.GetChild(0).GetComponent<Text>()!;
                     字.Value = 元.名字;
                     字.Color = 武林谱布局.品质字色((int)元.品质);
+                    if (位.Find("像") is { } 像)
+                    {
+                        头像布局.填弟子(像, 套.ID组[j]);
+                    }
                 }
             }
 

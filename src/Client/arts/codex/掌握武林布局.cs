@@ -17,7 +17,10 @@ public static class 掌握武林布局
     public static readonly string[] 总加成文本 = ["血加成", "攻加成", "防加成", "内加成", "势加成", "暴击加成", "防暴加成", "格挡加成", "破防加成", "命中加成", "闪避加成"];
 
     public const float 条宽 = 630;
-    public const float 条高 = 214;
+    public const float 条高 = 290;
+
+    // A member slot's height: the face's edge.
+    private const float 成员高 = 48;
 
     [界面布局(资源路径, typeof(掌握武林C))]
     public static GameObject 构建()
@@ -93,23 +96,23 @@ public static class 掌握武林布局
         名.Color = 界面样式.正文色;
         名.Transform.Place(new Vector2(0, 1), new Vector2(68, -10), new Vector2(360, 44), new Vector2(0, 1));
 
-        // child 2: eight member slots, four to a line
+        // child 2: eight member slots, three to a line, each with the member's face, name and, until drawn, a padlock
         var 成员 = 界面搭建.物体("成员", 条);
-        成员.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -62), new Vector2(条宽 - 32, 88), new Vector2(0.5f, 1));
+        成员.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -62), new Vector2(条宽 - 32, (3 * 成员高) + (2 * 8)), new Vector2(0.5f, 1));
         var grid = 成员.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(143, 40);
+        grid.CellSize = new Vector2((条宽 - 32 - 12) / 3, 成员高);
         grid.Spacing = new Vector2(6, 8);
         grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = 4;
+        grid.ConstraintCount = 3;
         grid.ChildAlignment = TextAnchor.UpperLeft;
         for (var j = 0; j < 8; j++)
         {
             var 位 = 界面搭建.物体("成员" + j, 成员);
             位.加图(界面样式.纸色上, 可点: false).CornerRadius = 6;
-            var 字 = 界面搭建.文本("名", 位, string.Empty, 20, 界面搭建.无标签);
+            var 字 = 界面搭建.文本("名", 位, string.Empty, 20, 界面搭建.无标签, TextAnchor.MiddleLeft);
             字.Wrap = false;
-            字.Transform.OffsetMin = new Vector2(4, 0);
-            字.Transform.OffsetMax = new Vector2(-26, 0);
+            字.Transform.OffsetMin = new Vector2(成员高 + 4, 0);
+            字.Transform.OffsetMax = new Vector2(-30, 0);
             // A member not drawn yet: a stone tab with a padlock at the right end, beside the name, not over it.
             var 缺 = 界面搭建.物体("缺", 位);
             缺.Transform.Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(28, 0), new Vector2(1, 0.5f));
@@ -119,6 +122,8 @@ public static class 掌握武林布局
             var 锁 = 界面搭建.图标("锁", 缺, 图标表.操作["锁"], 20, 界面样式.禁用字色);
             锁.GameObject.Tag = 界面搭建.无标签;
             锁.GameObject.Transform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(20, 20), new Vector2(0.5f, 0.5f));
+            var 像 = 头像布局.构建("像", 位, 成员高 - 4);
+            像.Transform.Place(new Vector2(0, 0.5f), new Vector2(2, 0), new Vector2(成员高 - 4, 成员高 - 4), new Vector2(0, 0.5f));
         }
 
         // child 3: eleven bonus badges in a row; the hidden ones leave no gaps

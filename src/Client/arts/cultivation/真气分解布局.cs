@@ -19,10 +19,16 @@ public static class 真气分解布局
         界面搭建.文本("T切换模式", 切.GameObject, "批量分解", 26).GameObject.铺满();
         var 批 = 界面搭建.按钮("确认批量分解按钮", 内容, "分解所选");
         批.Transform.Place(new Vector2(1, 1), Vector2.Zero, new Vector2(200, 64), new Vector2(1, 1));
+        var 视图 = 界面搭建.物体("分解列表视图", 内容);
+        视图.铺满();
+        视图.Transform.OffsetMax = new Vector2(0, -80);
         var 列表 = 界面搭建.物体("分解列表", 内容);
         列表.铺满();
         列表.Transform.OffsetMax = new Vector2(0, -80);
         列表.AddComponent(new VerticalLayoutGroup { Spacing = 8, ChildControlHeight = false, ChildControlWidth = false });
+
+        // Under the last row, what the screen is for when there is room: more qi comes from practising it.
+        滚动列表尾图.加上(视图, 列表, 图标表.模块["真气"], "练气收取的真气可在此分解");
 
         var 确 = 弹页("确认分解提示", root, "确认分解");
         字("T含有甲真气提示", 确, -100);
@@ -34,7 +40,9 @@ public static class 真气分解布局
 
         var 模板根 = 界面搭建.物体("模板", root, UI基类.Tag不检查);
         模板根.SetActive(false);
-        var 行 = 列表行布局.构建("分解行", 600, ["真气名字", "真气等级", "真气加成", "T装备于"], "分解真气", "分解", 首列份额: 列表行布局.名字列份额);
+        // Each row leads with its qi's attribute badge in the frame of its grade (set as the rows fill); the three
+        // short columns share the rest alike, so a bonus such as "血+280" reads whole.
+        var 行 = 列表行布局.构建("分解行", 600, ["真气名字", "真气等级", "真气加成", "T装备于"], "分解真气", "分解", 图标名: 图标表.模块["真气"]);
         行.SetParent(模板根, worldPositionStays: false);
         双行(行);
         foreach (var (名, 字_) in new[] { ("操作0", "选择"), ("操作1", "取消") })

@@ -34,6 +34,8 @@ public class 真气升级C : UI基类
             GameObject.FindDeep(名)?.SetActive(有二);
         }
 
+        真气升级布局.摆持有区(GameObject, 有二);
+
         if (有二)
         {
             加成行(1, 真气_.类型1, 真气_.当前加成1, 真气_.下一级加成1);

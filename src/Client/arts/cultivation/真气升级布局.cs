@@ -33,17 +33,40 @@ public static class 真气升级布局
         往.Value = "→";
         往.Color = 界面样式.提示字色;
         往.Transform.Size = new Vector2(80, 46);
-        var 持 = 字("持有气海", 内容, -120, -450, 26);
+        // The sea of qi held and needed and the button, in one block right under the last attribute line: the
+        // screen sizes itself to one line or two (see 摆持有区).
+        var 区 = 界面搭建.物体("持有区", 内容);
+        区.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, 持有区顶[1]), new Vector2(560, 持有区高), new Vector2(0.5f, 1));
+        var 持 = 字("持有气海", 区, -120, 0, 26);
         持.Value = "持有气海";
         持.Color = 界面样式.提示字色;
-        字("T剩余气海", 内容, 60, -450, 26);
-        var 需 = 字("需", 内容, -120, -510, 26);
+        字("T剩余气海", 区, 60, 0, 26);
+        var 需 = 字("需", 区, -120, -60, 26);
         需.Value = "需要气海";
         需.Color = 界面样式.提示字色;
-        字("T需要气海", 内容, 60, -510, 26);
-        var b = 界面搭建.按钮("强化按钮", 内容, "强化");
-        b.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -590), new Vector2(220, 72), new Vector2(0.5f, 1));
+        字("T需要气海", 区, 60, -60, 26);
+        var b = 界面搭建.按钮("强化按钮", 区, "强化");
+        b.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(220, 72), new Vector2(0.5f, 1));
+        摆持有区(root, 有二: true);
         return root;
+    }
+
+    // The block's top under one attribute line or two, and its height (two lines of holdings and the button).
+    private static readonly float[] 持有区顶 = [-320, -450];
+    private const float 持有区高 = 212;
+
+    /// <summary>Sets the holdings block under the last attribute line shown and the panel to fit it.</summary>
+    public static void 摆持有区(GameObject root, bool 有二)
+    {
+        if (root.FindDeep("持有区") is not { } 区 || root.Find("面板") is not { } 面板)
+        {
+            return;
+        }
+
+        var 顶 = 持有区顶[有二 ? 1 : 0];
+        区.Transform.AnchoredPosition = 区.Transform.AnchoredPosition with { Y = 顶 };
+        var 内容上下 = 面板.Transform.SizeDelta.Y - 面板布局.内容(root).Transform.Size.Y;
+        面板.Transform.SizeDelta = 面板.Transform.SizeDelta with { Y = -顶 + 持有区高 + 内容上下 + 16 };
     }
 
     private static void 图(string 名字, GameObject parent, float x, float y = -200)

@@ -132,6 +132,17 @@ public static class 真气行
         var 穿 = row.Get<Text>("T装备于");
         穿.RichText = true;
         省略文字.适配(穿, q.T装备于, 16); // a long wearer name shrinks, then ends in "…"
+        if (row.Find("品质框") is { } 框)
+        {
+            // a row with a cell shows the qi's first attribute badge in its grade's frame
+            框.GetComponent<Image>()!.Sprite = SpriteLibrary.QualityFrame(q.品质);
+            if (图集C.Instance?.真气加成图 is { Length: > 0 } 徽 && (int)q.类型0 - 1 is var 序 && 序 >= 0 && 序 < 徽.Length && 框.Find("图标")?.GetComponent<Image>() is { } 图)
+            {
+                图.Sprite = 徽[序];
+                图.Color = Engine.Rendering.Color.White;
+            }
+        }
+
         填?.Invoke(row, q);
     });
 }

@@ -28,6 +28,12 @@ public sealed class 滚动列表尾图 : Component
     public static 滚动列表尾图? 加上(翻页型列表基类 列表, string 图标名, string 文本) =>
         列表.content is { } 内容 ? 装上(列表.GameObject, 内容.Transform, 翻页列表布局.控制区高, 图标名, 文本) : null;
 
+    /// <summary>
+    /// Ends the column <paramref name="栏"/> (rows stacked from the top of <paramref name="视图"/>, not scrolled) the
+    /// same way; the picture is placed in <paramref name="视图"/>, not among the rows.
+    /// </summary>
+    public static 滚动列表尾图 加上(GameObject 视图, GameObject 栏, string 图标名, string 文本) => 装上(视图, 栏.Transform, 0, 图标名, 文本);
+
     private static 滚动列表尾图 装上(GameObject 视图, RectTransform 内容, float 底留, string 图标名, string 文本)
     {
         var 尾 = 空状态布局.构建(视图, 图标名, 文本, 物体名: 空状态布局.列表尾名);

@@ -1,4 +1,5 @@
 using Engine.Tweens;
+using Engine.Rendering;
 
 namespace Client.Framework;
 
@@ -119,21 +120,65 @@ public class 弹窗C : Component, I界面控制器
         弹窗特效();
     }
 
-    /// <summary>Rises from 0.1 of the screen height to 180 above it in half a second, holds, then goes back to the pool.</summary>
+    /// <summary>
+    /// Rises 180 into its band in half a second, holds, then goes back to the pool. The band is the usual one, 180
+    /// above a tenth of the screen height, unless that covers letters or controls of what shows under the toast
+    /// (see <see cref="提示落点"/>); while the toast shows, it moves on when what lies under it changes.
+    /// </summary>
     public void 弹窗特效()
     {
         var rect = tf ?? Transform;
-        var H = 屏幕高度();
-        var Y = 0.1f * H + 上升高度;
         Tweener.Kill(rect); // a reused popup starts its own timeline afresh
-        rect.AnchoredPosition = new Vector2(0, 0.1f * H);
+        _目标Y = 提示落点.选(this, 常规Y());
+        _偏移 = -上升高度;
+        摆放();
         _阶段 = 阶段.上升;
-        rect.TweenAnchoredY(Y, 上升秒数).OnComplete(() =>
+        Tweener.To(() => _偏移, v =>
+        {
+            _偏移 = v;
+            摆放();
+        }, 0f, 上升秒数).SetTarget(rect).OnComplete(() =>
         {
             _阶段 = 阶段.停留;
-            rect.TweenAnchoredY(Y, 时间).OnComplete(回池);
+            Tweener.DelayedCall(时间, 回池).SetTarget(rect);
         });
     }
+
+    /// <summary>The box the toast holds in, on the canvas.</summary>
+    public RectF 停留框
+    {
+        get
+        {
+            var rect = tf ?? Transform;
+            var 底 = GameObject.Parent?.Transform.WorldRect ?? new RectF(0, 0, 0, 0);
+            var s = rect.Size;
+            return new RectF(底.X + (底.Width / 2f) - (s.X / 2f), 底.Y + _目标Y - (s.Y / 2f), s.X, s.Y);
+        }
+    }
+
+    /// <summary>The centre height the toast holds at, canvas units from the bottom of its layer.</summary>
+    public float 停留高度 => _目标Y;
+
+    private float _目标Y;
+    private float _偏移;
+
+    // A screen opened after the toast, or a popup closed under it, may bring letters under its band.
+    protected override void Update()
+    {
+        if (_阶段 != 阶段.空闲 && Time.FrameCount % 4 == 0)
+        {
+            var y = 提示落点.选(this, 常规Y(), _目标Y);
+            if (MathF.Abs(y - _目标Y) > 0.5f)
+            {
+                _目标Y = y;
+                摆放();
+            }
+        }
+    }
+
+    private void 摆放() => (tf ?? Transform).AnchoredPosition = new Vector2(0, _目标Y + _偏移);
+
+    private float 常规Y() => (0.1f * 屏幕高度()) + 上升高度;
 
     /// <summary>Ends a showing toast at once (its tweens stop and it goes back to the pool); an idle one stays.</summary>
     public void 收起()

@@ -198,7 +198,7 @@ public class 名山C : 模式屏<名山C>
             显示("战斗次数", false);
             十连.SetActive(false);
             广告.SetActive(false);
-            取文本("T对话内容").Value = string.Empty;
+            取文本("T对话内容").Value = 守卫说明(行, 甲乙丙丁);
             画进度(甲乙丙丁, 甲乙丙丁 + 1);
             箱.GameObject.SetActive(false);
             头像(守卫脸(s));
@@ -208,7 +208,7 @@ public class 名山C : 模式屏<名山C>
             显示("boss信息", false);
             箱.GameObject.SetActive(false);
             名字(守卫名);
-            取文本("T对话内容").Value = string.Empty;
+            取文本("T对话内容").Value = 守卫说明(行, 0);
             显示("战斗次数", false);
             十连.SetActive(false);
             广告.SetActive(false);
@@ -344,6 +344,10 @@ public class 名山C : 模式屏<名山C>
         int 部(int i) => (int)((h >> (i * 3)) % (uint)n[i]);
         像.设置头像数据(性别, 部(0), 部(1), 部(2), 部(3), 部(4), 部(5), 部(6));
     }
+
+    /// <summary>What the detail box says of the guards of a stage: their level and what each won fight gives.</summary>
+    public static string 守卫说明(名山BossInfo 行, int 关) =>
+        "守卫等级 " + 数(名山表.守卫等级(行.boss等级, Math.Clamp(关, 0, 名山请求.Boss关 - 1))) + "\n每胜一场可得弟子经验 " + 数(行.弟子经验) + "、玄石 " + 数(行.固定银两);
 
     private static int 守卫脸(int 名山) => 名山表.守卫起始ID + (名山 * 10);
 

@@ -442,7 +442,7 @@ public class 酒楼C : 自绑界面基类, I界面控制器
     {
         关闭按钮.SetActive(false);
         抽卡提示版.SetActive(true);
-        活动提示板.SetActive(false);
+        显示活动板(false);
         T抽卡结果信息.Value = string.Empty;
         T抽到的英雄name.Value = string.Empty;
         T活动抽卡结果.Value = string.Empty;
@@ -484,7 +484,7 @@ public class 酒楼C : 自绑界面基类, I界面控制器
         }
 
         新弟子数据C.instance.增加弟子魂魄(抽中的活动魂魄ID, 抽中的活动魂魄数量);
-        活动提示板.SetActive(true);
+        显示活动板(true);
         var 行 = GameConfig.获取弟子元数据_名字带颜色_深色(抽中的活动魂魄ID) + "弟子魂魄(甲)*" + 数(抽中的活动魂魄数量);
         打字(T活动抽卡结果, 行, GameConfig.抽卡时间, () => 关闭按钮.SetActive(true));
     }
@@ -506,7 +506,7 @@ public class 酒楼C : 自绑界面基类, I界面控制器
     public void 点击奖励关闭按钮()
     {
         抽卡提示版.SetActive(false);
-        活动提示板.SetActive(false);
+        显示活动板(false);
         T抽卡结果信息.Value = string.Empty;
         T抽到的英雄name.Value = string.Empty;
         if (门派新等级 > 资源.等级)
@@ -544,4 +544,14 @@ public class 酒楼C : 自绑界面基类, I界面控制器
     }
 
     private static string 数(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    // The result popup is sized to what it shows: the event's line takes room below the name only when it shows.
+    private void 显示活动板(bool 显示)
+    {
+        活动提示板.SetActive(显示);
+        if (活动提示板.Parent is { } 框)
+        {
+            框.Transform.SizeDelta = 框.Transform.SizeDelta with { Y = 显示 ? 酒楼布局.结果板高 : 酒楼布局.结果板高 - 酒楼布局.活动板占高 };
+        }
+    }
 }

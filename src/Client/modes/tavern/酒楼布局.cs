@@ -97,9 +97,12 @@ public static class 酒楼布局
         界面搭建.按钮(预览, 卡, "酒客", 按钮样式.次).Transform.Place(new Vector2(1, 0), new Vector2(-24, 30), new Vector2(170, 70), new Vector2(1, 0));
     }
 
+    /// <summary>The result popup's height with the event's line, and the room that line takes.</summary>
+    public const float 结果板高 = 720, 活动板占高 = 96;
+
     private static void 结果板(GameObject root)
     {
-        var p = 模式布局.弹层(root, "抽卡提示版", new Vector2(620, 720), "寻侠", null, 标题标签: 界面搭建.无标签);
+        var p = 模式布局.弹层(root, "抽卡提示版", new Vector2(620, 结果板高 - 活动板占高), "寻侠", null, 标题标签: 界面搭建.无标签);
         var 像 = 头像布局.构建("抽到的弟子头像", p, 180);
         像.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(180, 180), new Vector2(0.5f, 1));
         var 信息 = 字("T抽卡结果信息", p, string.Empty, new Vector2(50, -294), new Vector2(520, 110), 25, 界面样式.正文色, TextAnchor.UpperCenter);

@@ -84,7 +84,7 @@ internal static class 名山存储
 
         for (var j = 0; j <= 关; j++)
         {
-            list.Add(战斗构建.按定义(守卫id(m, j), boss, Math.Max(1, 行.boss等级 * (5 + 关) / 10)));
+            list.Add(战斗构建.按定义(守卫id(m, j), boss, 名山表.守卫等级(行.boss等级, 关)));
         }
 
         return list;
