@@ -55,8 +55,15 @@ public static class DemoLayout
         var bg = scene.Create("背景", root);
         bg.Transform.StretchToParent();
         var bgImage = bg.AddComponent<Image>();
-        bgImage.Sprite = 界面图集.水墨背景;
+        bgImage.Sprite = 界面图集.水墨无月;
         bgImage.RaycastTarget = false;
+
+        // The title runs across the sky, so the moon rises in the clear band beside the subtitle instead.
+        var moon = scene.Create("月", root);
+        moon.Transform.Place(new Vector2(1, 1), new Vector2(-30, -142), new Vector2(100, 100), new Vector2(1, 1));
+        var moonImage = moon.AddComponent<Image>();
+        moonImage.Sprite = 界面图集.月;
+        moonImage.RaycastTarget = false;
 
         var currencies = 货币栏布局.构建("货币栏", root, Currencies.Select(c => c.Name).ToArray());
         for (var i = 0; i < Currencies.Length; i++)
@@ -229,7 +236,8 @@ public static class DemoLayout
     private static void BuildToast(Scene scene, GameObject root)
     {
         var toast = scene.Create("提示", root);
-        toast.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 320), new Vector2(560, 80), new Vector2(0.5f, 0));
+        // It rises in the seam between the rewards and the roster, so it hides neither a reward's name nor a row.
+        toast.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -644), new Vector2(560, 66), new Vector2(0.5f, 1));
         var group = toast.AddComponent<CanvasGroup>();
 
         // A toast informs; it must never swallow a click meant for what lies under it.

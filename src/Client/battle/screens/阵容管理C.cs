@@ -162,6 +162,13 @@ public sealed class 阵容管理C : UI基类
         {
             物(前缀 + 数(k)).SetActive(显示(k));
         }
+
+        // The side column holds buttons only beside seated places; with nobody seated the plates take its room.
+        var 留边列 = Enumerable.Range(0, 阵容数据.位置数).Any(有人);
+        for (var k = 0; k < 阵容数据.位置数; k++)
+        {
+            阵容管理布局.排座(物("上阵按钮" + 数(k)), k, 留边列);
+        }
     }
 
     private static bool 有人(int k) => 阵容数据.instance.阵容ID数组[k] > 0;

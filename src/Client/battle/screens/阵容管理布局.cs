@@ -34,7 +34,7 @@ public static class 阵容管理布局
         for (var k = 0; k < 阵容数据.位置数; k++)
         {
             var 位 = 界面搭建.按钮("上阵按钮" + k, root, string.Empty, 按钮样式.浅);
-            位.Transform.Place(new Vector2(0.5f, 1), new Vector2(-70, -236 - (k * 96)), new Vector2(宽 - 140, 86), new Vector2(0.5f, 1));
+            排座(位.GameObject, k, 留边列: true);
             位.GameObject.GetChild(0).SetActive(false);
             // The seat's portrait tile: the disciple's face on its grade's frame, or an empty frame with what the
             // seat waits for (a disciple to place, or the level that opens it).
@@ -104,6 +104,11 @@ public static class 阵容管理布局
         b.Transform.Place(new Vector2(1, 0.5f), new Vector2(-14 - 128 - 10, 2), new Vector2(详情宽, 列表行布局.行高 - 30), new Vector2(1, 0.5f));
         return b;
     }
+
+    /// <summary>Places seat <paramref name="k"/>'s plate: short of the side column that holds the seats'
+    /// 换人/选择 buttons while <paramref name="留边列"/>, else across the full width.</summary>
+    public static void 排座(GameObject 位, int k, bool 留边列) =>
+        位.Transform.Place(new Vector2(0.5f, 1), new Vector2(留边列 ? -70 : 0, -236 - (k * 96)), new Vector2(留边列 ? 宽 - 140 : 宽, 86), new Vector2(0.5f, 1));
 
     private static void 小按钮(GameObject root, string 名字, string 字, float x, int k, 按钮样式 样式)
     {

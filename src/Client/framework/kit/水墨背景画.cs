@@ -38,6 +38,9 @@ internal static class 水墨背景画
         return c.ToBytes();
     }
 
+    /// <summary>The bright ground without its moon, for a screen whose title runs across the sky and sets the moon apart.</summary>
+    public static byte[] 画无月(int w, int h) => 画(w, h, 带月: false, 下移: 0).ToBytes();
+
     /// <summary>The moon and its halo alone, for a screen that sets it clear of its title bar over the quiet ground.</summary>
     public static byte[] 画月(int w, int h)
     {

@@ -55,6 +55,12 @@ public static class 界面图集
 
     public static Sprite 水墨背景 => 取("界面/水墨背景", 288, 512, default, 水墨背景画.画);
 
+    /// <summary>The bright backdrop without its moon, for a screen that sets the moon clear of its title (<see cref="月"/>).</summary>
+    public static Sprite 水墨无月 => 取("界面/水墨无月", 288, 512, default, 水墨背景画.画无月);
+
+    /// <summary>The moon and its halo alone.</summary>
+    public static Sprite 月 => 取("界面/月", 96, 96, default, 水墨背景画.画月);
+
     /// <summary>The quiet backdrop behind module screens: no moon, the ranges low.</summary>
     public static Sprite 水墨远景 => 取("界面/水墨远景", 288, 512, default, 水墨背景画.画远景);
 

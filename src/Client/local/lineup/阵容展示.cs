@@ -62,12 +62,32 @@ public sealed class 阵容UIBase : 本地弟子界面
         }
 
         列表Init("HSCR_弟子阵容展示页面");
+        页面初始化();
     }
 
     public override void 初始化(string info) => 初始化();
 
+    /// <summary>Shows each preset's seated disciple by face; a preset with nobody seated shows no tile, so an empty
+    /// page is told once, by the list's empty state.</summary>
     public void 页面初始化()
     {
+        var 阵容 = 阵容C.instance.List阵容;
+        var 有人 = 阵容.Take(阵容展示布局.预设数).Any(p => p.上阵弟子 != null);
+        阵容展示布局.排(物("BTN_弟子1"), 物("IMG_阵容弟子列表"), 有人);
+        for (var i = 1; i <= 阵容展示布局.预设数; i++)
+        {
+            var 弟子 = i <= 阵容.Count ? 阵容[i - 1].上阵弟子 : null;
+            if (物("BTN_阵容弟子图展示" + i.ToString(CultureInfo.InvariantCulture)) is not { } 钮)
+            {
+                continue;
+            }
+
+            钮.SetActive(弟子 != null);
+            if (弟子 != null)
+            {
+                头像布局.填入(钮.Get(阵容展示布局.像名), 头像类别.弟子, 弟子.id, 弟子.品质);
+            }
+        }
     }
 
     public void 人物信息展示(Notification n)
@@ -133,6 +153,27 @@ public static class 阵容展示布局
     public const string 资源路径 = "UI/Local/阵容展示UI";
     public const string 界面名 = "阵容UIBase";
 
+    /// <summary>The presets the page shows, one picture place each.</summary>
+    public const int 预设数 = 3;
+
+    /// <summary>The portrait inside a preset's picture place.</summary>
+    public const string 像名 = "像";
+
+    /// <summary>Sets the disciple button and the list under the preset tiles, or, with no preset showing, the
+    /// list's empty state and the button under it in the middle of the page.</summary>
+    public static void 排(GameObject? 钮, GameObject? 底, bool 有人)
+    {
+        if (钮 != null)
+        {
+            钮.Transform.AnchoredPosition = new Vector2(0, 有人 ? -20 : -240);
+        }
+
+        if (底 != null)
+        {
+            底.Transform.AnchoredPosition = new Vector2(0, 有人 ? -290 : 4);
+        }
+    }
+
     [界面布局(资源路径, typeof(阵容UIBase))]
     [本地界面(界面名)]
     public static GameObject 构建()
@@ -140,15 +181,15 @@ public static class 阵容展示布局
         var (root, 内容) = 页("阵容展示UI", "阵容展示");
         root.FindDeep(UIBase.返回按钮名)!.SetActive(false);
         // One picture place per preset.
-        for (var i = 1; i <= 3; i++)
+        for (var i = 1; i <= 预设数; i++)
         {
             var b = 弟子UI布局.钮("BTN_阵容弟子图展示" + i, 内容, string.Empty, new Vector2(-200 + ((i - 1) * 200), 250), new Vector2(184, 220), 按钮样式.浅);
-            var 图 = 界面搭建.图标("图" + i, b.GameObject, 图标表.操作["弟子"], 110, 界面样式.提示字色);
-            图.GameObject.Tag = 界面搭建.无标签;
+            头像布局.构建(像名, b.GameObject, 150).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150));
         }
 
-        弟子UI布局.钮("BTN_弟子1", 内容, "弟子", new Vector2(0, -20), new Vector2(220, 68));
-        var 底 = 本地整页布局.底板("IMG_阵容弟子列表", 内容, new Vector2(0, -290), new Vector2(宽, 340), 标);
+        var 钮 = 弟子UI布局.钮("BTN_弟子1", 内容, "弟子", Vector2.Zero, new Vector2(220, 68));
+        var 底 = 本地整页布局.底板("IMG_阵容弟子列表", 内容, Vector2.Zero, new Vector2(宽, 340), 标);
+        排(钮.GameObject, 底, 有人: true);
         var view = 界面搭建.物体("HSCR_弟子阵容展示页面", 底, 标);
         view.铺满(12);
         view.AddComponent<RectMask>();
