@@ -73,11 +73,11 @@ public sealed class 阵容UIBase : 本地弟子界面
     {
         var 阵容 = 阵容C.instance.List阵容;
         var 有人 = 阵容.Take(阵容展示布局.预设数).Any(p => p.上阵弟子 != null);
-        阵容展示布局.排(物("BTN_弟子1"), 物("IMG_阵容弟子列表"), 有人);
+        阵容展示布局.排(GameObject.FindDeep("BTN_弟子1"), GameObject.FindDeep("IMG_阵容弟子列表"), 有人);
         for (var i = 1; i <= 阵容展示布局.预设数; i++)
         {
             var 弟子 = i <= 阵容.Count ? 阵容[i - 1].上阵弟子 : null;
-            if (物("BTN_阵容弟子图展示" + i.ToString(CultureInfo.InvariantCulture)) is not { } 钮)
+            if (GameObject.FindDeep("BTN_阵容弟子图展示" + i.ToString(CultureInfo.InvariantCulture)) is not { } 钮)
             {
                 continue;
             }

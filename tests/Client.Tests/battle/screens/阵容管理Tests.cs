@@ -7,6 +7,7 @@ using Client.Player;
 using Client.Story;
 using Client.Tests.Disciples;
 using Engine;
+using Engine.Rendering;
 using Engine.UI;
 using Client.Tables;
 
@@ -67,6 +68,36 @@ public sealed class 阵容管理Tests : IDisposable
             Assert.Same(SpriteLibrary.GameIcon(图), 像(k).Get<Image>("空位图").Sprite);
             Assert.NotSame(SpriteLibrary.GameIcon(图标表.通用), 像(k).Get<Image>("空位图").Sprite); // a glyph the set holds, not the stand-in
         }
+    }
+
+    [Fact]
+    public void Plates_span_the_side_column_while_nobody_is_seated_and_leave_it_to_the_buttons_once_someone_is()
+    {
+        清空阵容();
+        资源管理器.instance.等级 = 3;
+        打开();
+        RectF 板(int k) => _s.Host.Get("阵容/上阵按钮" + k).Transform.WorldRect;
+        var 中 = _s.Host.Get("阵容").Transform.WorldRect.Center.X;
+        var 列 = _s.Host.Get("阵容/换人按钮0").Transform.WorldRect;
+        for (var k = 0; k < 阵容数据.位置数; k++)
+        {
+            Assert.False(_s.显示着("阵容/换人按钮" + k));
+            Assert.Equal(中, 板(k).Center.X, 0.5f); // centred, and across the room of the hidden side column
+            Assert.True(板(k).XMax >= 列.XMax, $"plate {k} {板(k)} leaves the side column {列} empty");
+        }
+
+        点("上阵按钮0");
+        _s.Host.Click("阵容/弟子选择/框/弟子列表/视口/内容/行0/上阵");
+        _s.Host.Step();
+        var 换人 = _s.Host.Get("阵容/换人按钮0").Transform.WorldRect;
+        Assert.True(_s.显示着("阵容/换人按钮0"));
+        for (var k = 0; k < 阵容数据.位置数; k++)
+        {
+            Assert.True(板(k).XMax < 换人.X, $"plate {k} {板(k)} runs under the 换人 column from {换人.X}");
+        }
+
+        点("布阵按钮");
+        Assert.True(板(0).XMax < _s.Host.Get("阵容/选择换位按钮0").Transform.WorldRect.X);
     }
 
     [Fact]

@@ -286,4 +286,32 @@ public sealed class 阵容界面Tests : IDisposable
         Assert.Empty(阵容C.转化阵容弟子List());
         Assert.DoesNotContain(_s.日志.Lines, l => l.Level == LogLevel.Error);
     }
+    [Fact]
+    public void The_display_page_shows_a_seated_preset_by_face_and_an_empty_page_once_by_its_list_empty_state()
+    {
+        GameObject 页() => _s.管理器.UI已打开字典[阵容展示布局.界面名];
+        GameObject 件(string 名) => 页().FindDeep(名)!;
+        _s.管理器.OpenUI(阵容展示布局.界面名);
+        _s.Host.Step();
+        for (var i = 1; i <= 阵容展示布局.预设数; i++)
+        {
+            Assert.False(件("BTN_阵容弟子图展示" + i).ActiveSelf);
+        }
+
+        // Canvas height grows upwards: "above" is the larger Y.
+        var (钮, 底) = (件("BTN_弟子1").Transform.WorldRect, 件("IMG_阵容弟子列表").Transform.WorldRect);
+        Assert.True(底.Y >= 钮.YMax, $"the empty list {底} stands above its next step {钮}");
+        页().SetActive(false);
+
+        var 弟子 = 弟子Model.instance.弟子List[0];
+        阵容C.instance.List阵容[1].上阵弟子 = 弟子;
+        _s.管理器.OpenUI(阵容展示布局.界面名);
+        _s.Host.Step();
+        Assert.Equal([false, true, false], Enumerable.Range(1, 阵容展示布局.预设数).Select(i => 件("BTN_阵容弟子图展示" + i).ActiveSelf));
+        var 像 = 件("BTN_阵容弟子图展示2").Get(阵容展示布局.像名);
+        Assert.StartsWith("头像/弟子/" + 弟子.id + "/", 像.Get<Image>("头像").Sprite!.Name);
+        var 图 = 件("BTN_阵容弟子图展示2").Transform.WorldRect;
+        Assert.True(图.Y >= 件("BTN_弟子1").Transform.WorldRect.YMax, "the faces stand above the disciple button");
+        Assert.True(件("BTN_弟子1").Transform.WorldRect.Y >= 件("IMG_阵容弟子列表").Transform.WorldRect.YMax);
+    }
 }
