@@ -60,7 +60,7 @@ public static class DemoLayout
 
         // The title runs across the sky, so the moon rises in the clear band beside the subtitle instead.
         var moon = scene.Create("月", root);
-        moon.Transform.Place(new Vector2(1, 1), new Vector2(-30, -142), new Vector2(100, 100), new Vector2(1, 1));
+        moon.Transform.Place(new Vector2(1, 1), new Vector2(-30, -145), new Vector2(100, 100), new Vector2(1, 1));
         var moonImage = moon.AddComponent<Image>();
         moonImage.Sprite = 界面图集.月;
         moonImage.RaycastTarget = false;
@@ -237,7 +237,7 @@ public static class DemoLayout
     {
         var toast = scene.Create("提示", root);
         // It rises in the seam between the rewards and the roster, so it hides neither a reward's name nor a row.
-        toast.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -644), new Vector2(560, 66), new Vector2(0.5f, 1));
+        toast.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -650), new Vector2(560, 60), new Vector2(0.5f, 1));
         var group = toast.AddComponent<CanvasGroup>();
 
         // A toast informs; it must never swallow a click meant for what lies under it.

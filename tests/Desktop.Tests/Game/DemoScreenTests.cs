@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Audio;
 using Engine.Input;
+using Engine.Rendering;
 using Engine.UI;
 using Game.Demo;
 
@@ -138,5 +139,34 @@ public sealed class DemoScreenTests : IDisposable
             + string.Concat(_host.VisibleTexts());
 
         Assert.Empty(shown.Where(c => !known.Contains(c)).Distinct());
+    }
+    [Fact]
+    public void The_moon_rises_clear_of_the_title_the_subtitle_and_the_buttons()
+    {
+        var root = _host.Scene.Find("演示界面")!;
+        var 框 = root.Get("月").Transform.WorldRect;
+        var 月 = new RectF(框.X + (框.Width * 0.2f), 框.Y + (框.Height * 0.2f), 框.Width * 0.6f, 框.Height * 0.6f); // the disc inside its halo
+        foreach (var 名 in new[] { "标题", "副标题" })
+        {
+            var t = root.Get<Engine.UI.Text>(名);
+            var r = t.Transform.WorldRect;
+            var 字 = new RectF(r.Center.X - (t.PreferredWidth / 2), r.Y, t.PreferredWidth, r.Height);
+            Assert.False(月.Overlaps(字), $"the moon {月} shows behind {名} {字}");
+        }
+
+        foreach (var (name, _) in DemoLayout.Buttons)
+        {
+            Assert.False(月.Overlaps(root.Get(name).Transform.WorldRect), $"the moon sits on {name}");
+        }
+    }
+    [Fact]
+    public void The_toast_shows_in_the_seam_above_the_roster_over_no_reward_and_no_row()
+    {
+        var root = _host.Scene.Find("演示界面")!;
+        var 吐司 = root.Get("提示").Transform.WorldRect;
+        var 挡住 = Enumerable.Range(1, DemoLayout.Rewards.Length).Select(i => "奖励/奖励" + i)
+            .Concat(Enumerable.Range(1, 3).Select(i => "弟子名册/视口/内容/行" + i))
+            .Where(路径 => 吐司.Overlaps(root.Get(路径).Transform.WorldRect));
+        Assert.Empty(挡住);
     }
 }
