@@ -45,7 +45,7 @@ public static class 阵容管理布局
             var 名 = 界面搭建.文本("T上阵名字" + k, 位.GameObject, string.Empty, 28, UI基类.Tag文本, TextAnchor.MiddleLeft);
             名.RichText = true;
             名.Color = 界面样式.正文色;
-            名.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(98, 0), new Vector2(196, 60), new Vector2(0, 0.5f));
+            名.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(98, 0), new Vector2(190, 60), new Vector2(0, 0.5f));
             var 级 = 界面搭建.文本("T上阵等级" + k, 位.GameObject, string.Empty, 24, UI基类.Tag文本, TextAnchor.MiddleLeft);
             级.Color = 界面样式.正文色;
             级.GameObject.Transform.Place(new Vector2(0, 0.5f), new Vector2(298, 0), new Vector2(98, 60), new Vector2(0, 0.5f));
