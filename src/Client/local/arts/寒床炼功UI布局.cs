@@ -28,7 +28,7 @@ public static class 寒床炼功UI布局
         修炼布局.标签("T当日炼功次数", 内容, new Vector2(-150, -130), new Vector2(280, 40), 26, TextAnchor.MiddleCenter);
         修炼布局.标签("T炼功花费", 内容, new Vector2(150, -130), new Vector2(280, 40), 26, TextAnchor.MiddleCenter, 界面样式.提示字色);
         修炼布局.钮("BTN_炼功", 内容, "炼功", new Vector2(0, -220), new Vector2(280, 80), 按钮样式.主);
-        修炼布局.标签("规则", 内容, new Vector2(0, -420), new Vector2(600, 110), 22, TextAnchor.UpperCenter, 界面样式.提示字色).Value =
+        修炼布局.标签("规则", 内容, new Vector2(0, -400), new Vector2(600, 64), 22, TextAnchor.UpperCenter, 界面样式.提示字色).Value =
             "每日三次; 首炼得功力8, 再炼依次需50、80、120灵石, 功力随机翻2倍、3倍或1.5倍; 收功后计入功力";
 
         var 收 = 界面搭建.物体("收功按钮", 内容, 修炼布局.标).位置(new Vector2(0.5f, 0.5f), new Vector2(0, -320), new Vector2(560, 84));
