@@ -120,8 +120,8 @@ public partial class 旧战斗UIC : 战斗屏基类
         效.TweenAnchoredY(战斗UI布局.头像中心.Y + 头像划距, 时长).SetEase(Ease.Linear).OnComplete(完成);
     }
 
-    /// <summary>How far above and below the portrait's middle a streak starts and ends.</summary>
-    private const float 头像划距 = 36;
+    /// <summary>How far above and below the portrait's middle a streak starts and ends: the fist stays inside the portrait.</summary>
+    private const float 头像划距 = 24;
 
     private static void 停放(RectTransform 效)
     {
@@ -474,7 +474,7 @@ public partial class 旧战斗UIC : 战斗屏基类
     }
 
     /// <summary>The field's height under the top bar, in the rows' own (unscaled) units, that a side's seats may spread over.</summary>
-    public const float 座位可铺高度 = 936;
+    public const float 座位可铺高度 = 900;
 
     /// <summary>The widest spacing: a few fighters spread down the field, with room between cards for the numbers.</summary>
     public const float 最大座位间距 = 256;

@@ -12,7 +12,10 @@ public static class 旧战斗UI布局
     public const int 行数 = 7;
 
     /// <summary>How much larger the fighters stand than on the replay screen.</summary>
-    public const float 放大 = 1.25f;
+    public const float 放大 = 1.3f;
+
+    /// <summary>How far each side's column stands from the field's middle: the larger cards keep a band between them.</summary>
+    public const float 列距 = 194;
 
     private static readonly Color 墨色 = Color.FromBytes(0x2B, 0x24, 0x1E);
 
@@ -24,7 +27,9 @@ public static class 旧战斗UI布局
         // This screen seats six a side at most, so its fighters stand larger than the replay's seven.
         foreach (var 列 in new[] { "左边人", "右边人" })
         {
-            root.Get(列).Transform.LocalScale = new Vector2(放大, 放大);
+            var 柱 = root.Get(列).Transform;
+            柱.LocalScale = new Vector2(放大, 放大);
+            柱.AnchoredPosition = 柱.AnchoredPosition with { X = MathF.Sign(柱.AnchoredPosition.X) * 列距 };
         }
 
         // The streak and the fist play over the struck seat's portrait, narrower than it, so the name and blood stay
@@ -98,9 +103,9 @@ public static class 旧战斗UI布局
 
     /// <summary>
     /// Where the one-target banner stands in its caster's seat: in the band between the two sides, which is
-    /// <see cref="战斗UI布局.列距"/> from each column's middle on the field.
+    /// <see cref="列距"/> from each column's middle on the field.
     /// </summary>
-    public const float 单旗距 = 战斗UI布局.列距 / 放大;
+    public const float 单旗距 = 列距 / 放大;
 
     /// <summary>The all-target banner's place on the field: between the two sides, at the rows' middle.</summary>
     public static readonly Vector2 群旗位置 = new(0, -52);

@@ -19,7 +19,7 @@ public sealed partial class 开场剧情
     public GameObject? SkillTx_xixing;
     public GameObject? SkillTx_第五;
     /// <summary>The helper's seat height, in the band below the two sides' rows.</summary>
-    public const float 助阵座高度 = -500;
+    public const float 助阵座高度 = -480;
 
     public GameObject? HitOneNormal;
     public GameObject? HitOneSkill;
