@@ -91,7 +91,7 @@ public static class 战斗UI布局
         线.加图(金色.WithAlpha(0.18f), 可点: false).CornerRadius = 6;
         界面搭建.物体("心", 线).铺满(1).加图(座底色 with { A = 1 }, 可点: false).CornerRadius = 5;
 
-        var 框 = 界面搭建.物体("头像框", 座).位置(new Vector2(0, 0.5f), new Vector2(64, 8), new Vector2(112, 112));
+        var 框 = 界面搭建.物体("头像框", 座).位置(new Vector2(0.5f, 0.5f), 头像中心, new Vector2(112, 112));
         框.加图(Color.White, SpriteLibrary.QualityFrame(-1), 可点: false);
         界面搭建.物体("头像", 框).铺满(8).加图(Color.White, SpriteLibrary.Blank, 可点: false);
         界面搭建.物体("闪光", 框).铺满().加图(Color.White.WithAlpha(0), 可点: false);
@@ -130,10 +130,10 @@ public static class 战斗UI布局
         涅.AddComponent<Image>().Color = 金色.WithAlpha(0.3f);
         涅.GetComponent<Image>()!.RaycastTarget = false;
 
-        // Numbers rise over the name column, clear of the face, with a dark edge so they read on any ground; the
-        // marks (block, dodge, crit, combo) flash over the same column.
-        数字("T普伤字", 座, new Vector2(搭字x, 44), 38, Color.White);
-        数字("T暴击字", 座, new Vector2(搭字x, 56), 52, 金色);
+        // Numbers rise over the portrait, clear of the name and blood, with a dark edge so they read on any ground;
+        // the marks (block, dodge, crit, combo) flash over the name column.
+        数字("T普伤字", 座, 头像中心 with { Y = 44 }, 38, Color.White);
+        数字("T暴击字", 座, 头像中心 with { Y = 56 }, 52, 金色);
         座.AddComponent<战斗单位C>();
         return 座;
     }
@@ -179,14 +179,17 @@ public static class 战斗UI布局
 
     /// <summary>
     /// The rest height of seat <paramref name="i"/>'s top edge from its row's top when <paramref name="人数"/> fighters sit on that
-    /// side: the seats stay one spacing apart and the group is centred in the row, so a few fighters face each other
-    /// in the middle of the field instead of bunching at the top.
+    /// side: the seats stay <paramref name="间距"/> apart (one spacing unless told) and the group is centred in the row, so a few
+    /// fighters face each other in the middle of the field instead of bunching at the top.
     /// </summary>
-    public static float 座位高度(int i, int 人数)
+    public static float 座位高度(int i, int 人数, float 间距 = 座位间距)
     {
         var n = Math.Clamp(人数, 1, 每侧座位数);
-        return -((座位间距 - 座位高) / 2) - (i * 座位间距) - ((每侧座位数 - n) * 座位间距 / 2);
+        return -(((每侧座位数 * 座位间距) - (n * 间距)) / 2) - ((间距 - 座位高) / 2) - (i * 间距);
     }
+
+    /// <summary>The portrait's centre from the seat's centre: numbers and streaks play over it, clear of the name column.</summary>
+    public static readonly Vector2 头像中心 = new(64 - (座位宽 / 2), 8);
 
     private static Text 文字(string 名字, GameObject parent, Vector2 位置, Vector2 大小, float 字号, Color 色)
     {

@@ -108,6 +108,21 @@ public partial class 旧战斗UIC : 战斗屏基类
 
     protected override void OnDisable() => 主页面C.instance?.GameObject.SendMessage("开启下雨特效");
 
+    /// <summary>
+    /// Plays <paramref name="效"/> over <paramref name="座"/>'s portrait, rising across it, so the seat's name and blood stay
+    /// readable; <paramref name="完成"/> runs at its end.
+    /// </summary>
+    private static void 划过头像(RectTransform 效, RectTransform 座, float 朝向, float 时长, Action 完成)
+    {
+        效.GameObject.SetParent(座.GameObject);
+        效.AnchoredPosition = 战斗UI布局.头像中心 with { Y = 战斗UI布局.头像中心.Y - 头像划距 };
+        效.LocalScale = new Vector2(朝向, 1);
+        效.TweenAnchoredY(战斗UI布局.头像中心.Y + 头像划距, 时长).SetEase(Ease.Linear).OnComplete(完成);
+    }
+
+    /// <summary>How far above and below the portrait's middle a streak starts and ends: the fist stays inside the portrait.</summary>
+    private const float 头像划距 = 24;
+
     private static void 停放(RectTransform 效)
     {
         Tweener.Kill(效);
@@ -458,6 +473,16 @@ public partial class 旧战斗UIC : 战斗屏基类
         坐下(false, 右, i => 结果.右侧战斗数据[i].血量);
     }
 
+    /// <summary>The field's height under the top bar, in the rows' own (unscaled) units, that a side's seats may spread over.</summary>
+    public const float 座位可铺高度 = 900;
+
+    /// <summary>The widest spacing: a few fighters spread down the field, with room between cards for the numbers.</summary>
+    public const float 最大座位间距 = 256;
+
+    /// <summary>A few fighters spread down the field, so the cards fill it; six stand at the usual spacing.</summary>
+    protected override float 座位间距(int 人数) =>
+        Math.Clamp(座位可铺高度 / Math.Max(1, 人数), 战斗UI布局.座位间距, 最大座位间距);
+
     /// <summary>
     /// Seats a side: seat k takes record k off screen on its side, the seated ones centred in their row; seats
     /// without a record are hidden.
@@ -542,10 +567,7 @@ public partial class 旧战斗UIC : 战斗屏基类
         var 对方 = 战斗双方字典[!左];
         var 效 = HitOneNormal;
         var 落点 = (uint)序号 < (uint)对方.Count && 对方[序号].预制体 is { } 对座 ? 对座 : 座;
-        效.GameObject.SetParent(落点.GameObject);
-        效.AnchoredPosition = Vector2.Zero;
-        效.LocalScale = new Vector2(左 ? 1 : -1, 1);
-        效.TweenAnchoredX(左 ? 115 : -115, 0.2f).SetEase(Ease.Linear).OnComplete(() => 停放(效));
+        划过头像(效, 落点, 左 ? 1 : -1, 0.2f, () => 停放(效));
         var D = 左 ? 1 : -1;
         var x = 座.AnchoredPosition.X;
         座.TweenAnchoredX(x + (120 * D), 0.2f).SetEase(Ease.InCubic)
@@ -575,26 +597,22 @@ public partial class 旧战斗UIC : 战斗屏基类
     {
         音乐音效管理器.instance?.播放音效(群体 ? 1 : 0);
         var 旗 = 群体 ? HitAllSkill : HitOneSkill;
-        if (群体)
-        {
-            旗.GameObject.SetParent(GameObject);
-            旗.AnchoredPosition = Vector2.Zero;
-        }
-        else
-        {
-            旗.GameObject.SetParent(座.GameObject);
-            旗.AnchoredPosition = Vector2.Zero;
-        }
-
+        // Upright in the band between the two sides, so it covers no fighter's card: beside the caster for one
+        // target, the field's middle for all.
+        旗.GameObject.SetParent(群体 ? GameObject : 座.GameObject);
+        var 起点 = 群体 ? 旧战斗UI布局.群旗位置 : new Vector2(D * 旧战斗UI布局.单旗距, 0);
+        旗.AnchoredPosition = 起点;
         旗.GameObject.SetAsLastSibling();
-        旗.LocalScale = new Vector2(D, 1);
+        旗.LocalScale = Vector2.One;
+        var 名 = 武功名(技能ID);
+        旗.SizeDelta = 旗.SizeDelta with { Y = 旧战斗UI布局.旗高(名.EnumerateRunes().Count(), 群体 ? 旧战斗UI布局.群旗字号 : 旧战斗UI布局.单旗字号) };
         if (旗.GameObject.Find("Text")?.GetComponent<Text>() is { } 字)
         {
-            字.Value = 武功名(技能ID);
-            字.Transform.LocalScale = new Vector2(D, 1);
+            字.Value = 旧战斗UI布局.竖排(名);
+            字.Transform.LocalScale = Vector2.One;
         }
 
-        旗.TweenAnchoredX(115 * D, 1.2f).SetEase(Ease.OutQuad).OnComplete(() => 停放(旗));
+        旗.TweenAnchoredY(起点.Y + 24, 1.2f).SetEase(Ease.OutQuad).OnComplete(() => 停放(旗));
         命中?.Invoke();
     }
 

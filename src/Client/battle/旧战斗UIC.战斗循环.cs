@@ -377,10 +377,8 @@ public partial class 旧战斗UIC
         音乐音效管理器.instance?.播放音效(2);
         var M = 人.方位;
         var 效 = HitOneNormal;
-        效.GameObject.SetParent(座.GameObject);
-        效.AnchoredPosition = Vector2.Zero;
-        效.LocalScale = new Vector2(-M, 1);
-        效.TweenAnchoredX(-115 * M, 0.2f).SetEase(Ease.Linear).OnComplete(() => 停放(效));
+        // The streak plays on the struck seat, which stands still, not on the lunging one.
+        划过头像(效, 对位.预制体 ?? 座, -M, 0.2f, () => 停放(效));
         var D = 左 ? 1 : -1;
         var x = 座.AnchoredPosition.X;
         座.TweenAnchoredX(x + (120 * D), 0.2f).SetEase(Ease.InCubic).OnComplete(() =>
@@ -475,13 +473,13 @@ public partial class 旧战斗UIC
             var M = 格挡者.方位;
             var 效 = BlockAtkTx;
             效.GameObject.SetParent(座.GameObject);
-            效.AnchoredPosition = Vector2.Zero;
-            效.LocalScale = new Vector2(-M, 1);
+            效.AnchoredPosition = 战斗单位C.停放位置;
             效.GameObject.SetActive(false);
             Tweener.DelayedCall(0.6f, () =>
             {
                 效.GameObject.SetActive(true);
-                效.TweenAnchoredX(-115 * M, 0.3f).SetEase(Ease.Linear).OnComplete(() =>
+                // The fist lands on the one struck back, who stands at rest by then, not on the blocker's lunge.
+                划过头像(效, 人.预制体 ?? 座, -M, 0.3f, () =>
                 {
                     停放(效);
                     效.GameObject.SetActive(false);

@@ -12,7 +12,10 @@ public static class 旧战斗UI布局
     public const int 行数 = 7;
 
     /// <summary>How much larger the fighters stand than on the replay screen.</summary>
-    public const float 放大 = 1.25f;
+    public const float 放大 = 1.3f;
+
+    /// <summary>How far each side's column stands from the field's middle: the larger cards keep a band between them.</summary>
+    public const float 列距 = 194;
 
     private static readonly Color 墨色 = Color.FromBytes(0x2B, 0x24, 0x1E);
 
@@ -24,13 +27,17 @@ public static class 旧战斗UI布局
         // This screen seats six a side at most, so its fighters stand larger than the replay's seven.
         foreach (var 列 in new[] { "左边人", "右边人" })
         {
-            root.Get(列).Transform.LocalScale = new Vector2(放大, 放大);
+            var 柱 = root.Get(列).Transform;
+            柱.LocalScale = new Vector2(放大, 放大);
+            柱.AnchoredPosition = 柱.AnchoredPosition with { X = MathF.Sign(柱.AnchoredPosition.X) * 列距 };
         }
 
-        效果("HitOneNormal", root, new Vector2(120, 26));
+        // The streak and the fist play over the struck seat's portrait, narrower than it, so the name and blood stay
+        // readable; the art-name banners stand upright in the band between the two sides.
+        效果("HitOneNormal", root, new Vector2(96, 26));
         效果("BlockAtkTx", root, new Vector2(64, 64));
-        效果("HitOneSkill", root, new Vector2(260, 64), 文字: true);
-        效果("HitAllSkill", root, new Vector2(320, 76), 文字: true);
+        效果("HitOneSkill", root, new Vector2(单旗宽, 单旗字号 * 4), 字号: 单旗字号);
+        效果("HitAllSkill", root, new Vector2(群旗宽, 群旗字号 * 4), 字号: 群旗字号);
 
         var 页 = root.Get("战斗结果页面");
         var 面板 = 界面搭建.物体("面板", 页).位置(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 1000));
@@ -86,15 +93,38 @@ public static class 旧战斗UI布局
         return root;
     }
 
-    private static void 效果(string 名字, GameObject root, Vector2 大小, bool 文字 = false)
+    /// <summary>The one-target banner's width and letter size, in the caster's seat (the rows stand <see cref="放大"/> larger).</summary>
+    public const float 单旗宽 = 56;
+    public const float 单旗字号 = 36;
+
+    /// <summary>The all-target banner's width and letter size, on the field itself.</summary>
+    public const float 群旗宽 = 72;
+    public const float 群旗字号 = 46;
+
+    /// <summary>
+    /// Where the one-target banner stands in its caster's seat: in the band between the two sides, which is
+    /// <see cref="列距"/> from each column's middle on the field.
+    /// </summary>
+    public const float 单旗距 = 列距 / 放大;
+
+    /// <summary>The all-target banner's place on the field: between the two sides, at the rows' middle.</summary>
+    public static readonly Vector2 群旗位置 = new(0, -52);
+
+    /// <summary>An art's name set upright, one letter a line, for the banners between the two sides.</summary>
+    public static string 竖排(string 名) => string.Join("\n", 名.EnumerateRunes());
+
+    /// <summary>A banner's height for <paramref name="字数"/> upright letters of <paramref name="字号"/>.</summary>
+    public static float 旗高(int 字数, float 字号) => (Math.Max(1, 字数) * 字号 * 1.25f) + 字号;
+
+    private static void 效果(string 名字, GameObject root, Vector2 大小, float 字号 = 0)
     {
         var o = 界面搭建.物体(名字, root).位置(new Vector2(0.5f, 0.5f), 战斗单位C.停放位置, 大小);
-        // Opaque: a flash hides the seat's letters under it for its moment instead of tinting them unreadable.
-        o.加图(文字 ? 界面样式.朱砂 : 战斗UI布局.金色, 可点: false).CornerRadius = 大小.Y / 2;
-        if (文字)
+        // Opaque: a flash hides what is under it for its moment instead of tinting it unreadable.
+        o.加图(字号 > 0 ? 界面样式.朱砂 : 战斗UI布局.金色, 可点: false).CornerRadius = Math.Min(大小.X, 大小.Y) / 2;
+        if (字号 > 0)
         {
             var t = 界面搭建.物体("Text", o).铺满();
-            t.加文本(string.Empty, 大小.Y * 0.6f, TextAnchor.MiddleCenter, 界面样式.浅字色);
+            t.加文本(string.Empty, 字号, TextAnchor.MiddleCenter, 界面样式.浅字色);
         }
     }
 

@@ -343,4 +343,53 @@ public sealed class 旧战斗UICTests : IDisposable
         Assert.Equal(1, 屏.十连名山数据返回处理([0, 1, 2]));
         Assert.False(屏.重播按钮.ActiveSelf && 屏.战斗结果页面.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void 整场_招名横幅与划痕从不盖住站定者的名字与血量(int 每侧)
+    {
+        var 屏 = 打开();
+        资源管理器.instance.等级 = 1;
+        // Casters and blockers on both sides, so every banner and streak plays.
+        List<旧出战者记录> 一侧(short 起) => Enumerable.Range(0, 每侧)
+            .Select(k => 人((short)(起 + k), 800 + (k * 20), 150, 5000 + (k * 200), 大招率: (byte)(k % 3 == 2 ? 0 : 60), 格挡: k % 2 == 0 ? 50 : 0))
+            .ToList();
+        屏.战斗数据返回处理new(回复(2718, 一侧(3001), 一侧(3011)));
+
+        var 座位 = new[] { 屏.战斗tf_左, 屏.战斗tf_右 }.SelectMany(排 => Enumerable.Range(0, 排.GameObject.ChildCount).Select(排.GameObject.GetChild)).ToList();
+        var (见旗, 见痕) = (0, 0);
+        for (var 帧 = 0; 帧 < 60 * 400 && !屏.战斗结果页面.ActiveSelf; 帧++)
+        {
+            _场.Host.Step();
+            // A seat lunging at its target crosses the field for a moment; the others stand at rest and must read.
+            var 字块 = 座位.Where(o => o.ActiveInHierarchy && MathF.Abs(o.Transform.AnchoredPosition.X) < 1)
+                .SelectMany(o => new[] { o.Find("name")!, o.Find("T血量")! })
+                .Select(o => (o.Name, o.Transform.WorldRect)).ToList();
+            foreach (var 效 in new[] { 屏.HitOneSkill, 屏.HitAllSkill, 屏.HitOneNormal, 屏.BlockAtkTx })
+            {
+                if (!效.GameObject.ActiveInHierarchy || 效.AnchoredPosition == 战斗单位C.停放位置)
+                {
+                    continue;
+                }
+
+                if (效 == 屏.HitOneSkill || 效 == 屏.HitAllSkill)
+                {
+                    见旗++;
+                }
+                else
+                {
+                    见痕++;
+                }
+
+                foreach (var 字 in 字块)
+                {
+                    Assert.False(字.WorldRect.Overlaps(效.WorldRect), $"{效.GameObject.Name} {效.WorldRect} 盖住 {字.Name} {字.WorldRect}（第{帧}帧）");
+                }
+            }
+        }
+
+        Assert.True(屏.战斗结果页面.ActiveSelf);
+        Assert.True(见旗 > 0 && 见痕 > 0, $"旗{见旗} 痕{见痕}");
+    }
 }

@@ -71,6 +71,34 @@ public class 开场战斗Tests
     }
 
     [Fact]
+    public void Seated_fighters_fill_the_frame_without_overlapping_and_their_names_read_at_the_small_window()
+    {
+        using var s = new 剧情测试场景();
+        打(s, 剧情 => 剧情.已播步骤.Contains(0));
+        var 剧情 = s.剧情;
+        var 座 = 剧情.MyTeam_Go.Concat(剧情.EnemyTeam_Go).Where(o => o.IsAlive && o.ActiveInHierarchy).ToList();
+        Assert.Equal(5, 座.Count);
+
+        var 幅 = 剧情.GameObject.Get("画幅").Transform.WorldRect;
+        for (var i = 0; i < 座.Count; i++)
+        {
+            var 框 = 座[i].Transform.WorldRect;
+            Assert.True(幅.X <= 框.X && 框.XMax <= 幅.XMax && 幅.Y <= 框.Y && 框.YMax <= 幅.YMax, 座[i].Name + " 出了画幅");
+            for (var j = i + 1; j < 座.Count; j++)
+            {
+                Assert.False(框.Overlaps(座[j].Transform.WorldRect), 座[i].Name + " 与 " + 座[j].Name + " 相叠");
+            }
+
+            // A 540-wide window shows the 720-wide canvas at three quarters: the name and blood stay at 14 px or more.
+            foreach (var 字 in new[] { "name", "hp" })
+            {
+                var t = 座[i].Find(字)!;
+                Assert.True(t.GetComponent<Text>()!.FontSize * MathF.Abs(t.Transform.LossyScale.Y) * 540 / 720 >= 14, 字);
+            }
+        }
+    }
+
+    [Fact]
     public void Group_blows_jolt_four_times_count_up_and_the_marks_play_on_their_steps()
     {
         using var s = new 剧情测试场景();
