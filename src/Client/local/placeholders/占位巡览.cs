@@ -13,7 +13,7 @@ public static class 占位巡览
     private static IEnumerable<巡览步骤> 步骤()
     {
         yield return 步<经脉UIBase>("local-meridian", 2220, () => (经脉资源.instance.练功丹, 经脉资源.instance.蜂蜜, 经脉资源.instance.练脉丹, 经脉资源.instance.已练功次数, 经脉资源.instance.练功次数上限) = (12, 3, 40, 1, 3));
-        yield return 步<香香商店UIBase>("local-incense-wheel", 2224, () => 香香商店资源.instance.今日培养丹转盘次数 = 3, 界面 => ((香香商店UIBase)界面).打开积分转盘页面());
+        yield return 步<香香商店UIBase>("local-incense-wheel", 2224, () => 香香商店资源.instance.今日培养丹转盘次数 = 3, 界面 => ((香香商店UIBase)界面).打开积分转盘页面(), "香香商店UI/IMG_积分转盘页面/标题栏/标题");
         yield return 步<香香商店UIBase>("local-incense-exchange", 2226, () =>
         {
             香香商店资源.instance.持有香囊数量 = 860;
