@@ -61,7 +61,7 @@ internal sealed class 物品存储夹具 : IDisposable
 
     public IReadOnlyList<string> 提示 => 界面.已显示提示;
 
-    /// <summary>A list registry with this sources registered.</summary>
+    /// <summary>A list registry with the item stores' list sources registered.</summary>
     public GameMainData 注册表()
     {
         var 表 = new GameMainData();
