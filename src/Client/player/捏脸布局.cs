@@ -28,7 +28,7 @@ public static class 捏脸布局
         // The quiet ground, with the moon set beside the title bar rather than behind it.
         界面搭建.水墨底(root);
         var 月 = 界面搭建.物体("月", root).位置(new Vector2(1, 1), new Vector2(-70, -70), new Vector2(120, 120));
-        月.加图(Color.White, 画笔.图("界面/月", 96, 96, 水墨背景画.画月), 可点: false);
+        月.加图(Color.White, 界面图集.月, 可点: false);
 
         var 标题 = 界面搭建.物体("标题栏", root);
         标题.位置(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(420, 80));

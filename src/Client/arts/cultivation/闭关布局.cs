@@ -48,14 +48,7 @@ public static class 闭关布局
         var 倒计时 = 字("T闭关倒计时", 内容, -400, 30);
         倒计时.Transform.Place(new Vector2(0.5f, 1), new Vector2(60, -400), new Vector2(200, 44), new Vector2(0.5f, 1));
         倒计时.Alignment = TextAnchor.MiddleLeft;
-        var 条 = 界面搭建.物体("闭关进度", 内容, UI基类.TagSlider).位置(new Vector2(0.5f, 1), new Vector2(0, -470), new Vector2(520, 26));
-        条.加图(界面样式.遮罩色, 可点: false).CornerRadius = 6;
-        var 填 = 界面搭建.物体("填充", 条);
-        填.铺满(3);
-        填.加图(界面样式.翠色, 可点: false).CornerRadius = 5;
-        var s = 条.AddComponent<Slider>();
-        s.FillRect = 填.Transform;
-        s.Interactable = false;
+        进度条布局.构建("闭关进度", 内容, 界面样式.翠色, 6, 5).GameObject.位置(new Vector2(0.5f, 1), new Vector2(0, -470), new Vector2(520, 26));
 
         空状态布局.构建(内容, "meditation", "暂无弟子闭关。选一名甲级弟子闭关，二十二小时后出关，闭关重数加一", new Vector2(0, 40));
 

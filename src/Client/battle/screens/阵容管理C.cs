@@ -342,39 +342,18 @@ public sealed class 阵容管理C : UI基类
 
     private GameObject 造行(int 序)
     {
-        // Each candidate shows his face where the kit's row keeps its picture.
-        var row = 列表行布局.构建("行" + 数(序), 阵容管理布局.宽 - 60, ["弟子名字", "T等级", "T上阵情况"], "上阵", "上阵", "meditation",
-            首列份额: 列表行布局.名字列份额, 右留: 阵容管理布局.详情留);
-        var 图位 = row.Get("品质框");
-        图位.SetActive(false);
-        var 像 = 头像布局.构建("头像框", row, 图位.Transform.Size.X);
-        像.Transform.Place(图位.Transform.AnchorMin, 图位.Transform.AnchoredPosition, 图位.Transform.Size, new Vector2(0, 0.5f));
-
-        // Beside the face the name on one line and, under it, the level and whether he is seated, so neither wraps.
-        var 左 = 列表行布局.行高;
-        var 右 = 140 + 8 + 阵容管理布局.详情留;
-        void 放(string 名, float 起, float 止, float y)
-        {
-            var t = row.Get(名).Transform;
-            t.AnchorMin = new Vector2(0, 0.5f);
-            t.AnchorMax = new Vector2(0, 0.5f);
-            t.Pivot = new Vector2(0, 0.5f);
-            var 宽 = 阵容管理布局.宽 - 60 - 左 - 右;
-            t.AnchoredPosition = new Vector2(左 + (起 * 宽), y);
-            t.SizeDelta = new Vector2((止 - 起) * 宽, 36);
-            row.Get(名).GetComponent<Text>()!.Alignment = TextAnchor.MiddleLeft;
-        }
-
-        放("弟子名字", 0, 1, 18);
-        放("T等级", 0, 0.5f, -20);
-        放("T上阵情况", 0.5f, 1, -20);
+        // The kit's row with its 上阵 button, and on it the candidate's face, his name on one line and, under it, his
+        // level and whether he is seated, so neither wraps.
+        var 宽 = 阵容管理布局.宽 - 60;
+        var row = 列表行布局.构建("行" + 数(序), 宽, [], "上阵", "上阵", 右留: 阵容管理布局.详情留);
         row.AddComponent<LayoutElement>().PreferredHeight = 列表行布局.行高;
-        row.Get("弟子名字").GetComponent<Text>()!.RichText = true;
-        foreach (var n in new[] { "弟子名字", "T等级", "T上阵情况" })
-        {
-            row.Get(n).GetComponent<Text>()!.Color = 界面样式.正文色;
-        }
-
+        var 边 = 列表行布局.行高 - 24;
+        头像布局.构建("头像框", row, 边).Transform.Place(new Vector2(0, 0.5f), new Vector2(12, 2), new Vector2(边, 边), new Vector2(0, 0.5f));
+        var 左 = 列表行布局.行高;
+        var 字宽 = 宽 - 左 - 列表行布局.按钮宽 - 8 - 阵容管理布局.详情留;
+        列表行布局.字(row, "弟子名字", new Vector2(左, -12), new Vector2(字宽, 36), 26).RichText = true;
+        列表行布局.字(row, "T等级", new Vector2(左, -50), new Vector2(字宽 / 2, 36), 26);
+        列表行布局.字(row, "T上阵情况", new Vector2(左 + (字宽 / 2), -50), new Vector2(字宽 / 2, 36), 26);
         row.Get("上阵").GetComponent<Button>()!.OnClick.AddListener(() => 操作数据源单行(序, 0));
         阵容管理布局.行详情按钮(row).OnClick.AddListener(() => 操作数据源单行(序, 1));
         return row;

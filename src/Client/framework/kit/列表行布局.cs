@@ -8,6 +8,9 @@ public static class 列表行布局
 {
     public const float 行高 = 96;
 
+    /// <summary>What a row's right-end button takes of its width, the gap before it not counted.</summary>
+    public const float 按钮宽 = 140;
+
     /// <summary>The first column's share in rows led by a name beside short values (lists of arts, pieces, qi,
     /// disciples), so a five-character name stays on one line.</summary>
     public const float 名字列份额 = 1.5f;
@@ -51,13 +54,13 @@ public static class 列表行布局
             左 = 行高;
         }
 
-        var 按钮宽 = 按钮名 == null ? 0f : 140f;
-        列(row, 文本名, 左, 按钮宽 + 8 + 右留, 首列份额, 行高 - 12, 26);
+        var 钮宽 = 按钮名 == null ? 0f : 按钮宽;
+        列(row, 文本名, 左, 钮宽 + 8 + 右留, 首列份额, 行高 - 12, 26);
 
         if (按钮名 != null)
         {
             var b = 界面搭建.按钮(按钮名, row, 按钮字, 按钮样式.主);
-            b.Transform.Place(new Vector2(1, 0.5f), new Vector2(-14, 2), new Vector2(按钮宽 - 12, 行高 - 30), new Vector2(1, 0.5f));
+            b.Transform.Place(new Vector2(1, 0.5f), new Vector2(-14, 2), new Vector2(钮宽 - 12, 行高 - 30), new Vector2(1, 0.5f));
         }
 
         return row;
@@ -71,7 +74,7 @@ public static class 列表行布局
         var 头 = 界面搭建.物体(名字);
         头.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(宽, 头高), new Vector2(0.5f, 1));
         var 名 = 字.Select((_, i) => "头" + i).ToArray();
-        列(头, 名, 有图标 ? 行高 : 16f, (有按钮 ? 140f : 0f) + 8 + 右留, 首列份额, 头高, 22);
+        列(头, 名, 有图标 ? 行高 : 16f, (有按钮 ? 按钮宽 : 0f) + 8 + 右留, 首列份额, 头高, 22);
         for (var i = 0; i < 字.Length; i++)
         {
             var t = 头.Get<Text>(名[i]);

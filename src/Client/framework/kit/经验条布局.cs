@@ -12,18 +12,8 @@ public static class 经验条布局
     /// <summary>Builds the bar "名字" (bound as a slider) under <paramref name="parent"/>; the caller places it.</summary>
     public static Slider 构建(string 名字, GameObject parent, float 字号 = 20)
     {
-        var 条 = 界面搭建.物体(名字, parent, UI基类.TagSlider);
-        条.加图(界面样式.墨色, 可点: false).CornerRadius = 6;
-        var 填 = 界面搭建.物体("填充", 条);
-        填.铺满(3);
-        填.加图(界面样式.翠字色, 可点: false).CornerRadius = 5;
-        var s = 条.AddComponent<Slider>();
-        s.FillRect = 填.Transform;
-        s.Interactable = false;
-        // Read-only, not unavailable: drawn in its own colours, not greyed.
-        s.GreyWhenDisabled = false;
-        s.DisabledColor = Color.White;
-        var 值 = 界面搭建.文本(值名, 条, string.Empty, 字号, 界面搭建.无标签);
+        var s = 进度条布局.构建(名字, parent, 界面样式.翠字色, 6, 5, 槽色: 界面样式.墨色);
+        var 值 = 界面搭建.文本(值名, s.GameObject, string.Empty, 字号, 界面搭建.无标签);
         值.Color = 界面样式.浅字色;
         值.Outline = 界面样式.描边色;
         值.GameObject.铺满();

@@ -133,15 +133,7 @@ public static class 论剑布局
 
     private static void 经验条(string 名字, GameObject parent, Vector2 位置, float 宽)
     {
-        var 条 = 界面搭建.物体(名字, parent, UI基类.TagSlider);
-        条.Transform.Place(new Vector2(0, 1), 位置, new Vector2(宽, 22), new Vector2(0, 1));
-        条.加图(界面样式.遮罩色, 可点: false).CornerRadius = 6;
-        var 填 = 界面搭建.物体("填充", 条);
-        填.铺满(3);
-        填.加图(界面样式.翠色, 可点: false).CornerRadius = 5;
-        var s = 条.AddComponent<Slider>();
-        s.FillRect = 填.Transform;
-        s.Interactable = false;
+        进度条布局.构建(名字, parent, 界面样式.翠色, 6, 5).Transform.Place(new Vector2(0, 1), 位置, new Vector2(宽, 22), new Vector2(0, 1));
     }
 
     /// <summary>The height of a list that shows five whole rows of <paramref name="行"/>.</summary>
