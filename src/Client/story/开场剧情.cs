@@ -48,8 +48,8 @@ public sealed partial class 开场剧情 : UI基类
     public Button[] 出手选择 = [];
     public int 记录玩家性别;
 
-    public Vector2 MyFirstHero_V3 = new(-250, 560);
-    public Vector2 EnemyFirstHero_V3 = new(250, 560);
+    public Vector2 MyFirstHero_V3 = new(-200, 700);
+    public Vector2 EnemyFirstHero_V3 = new(200, 700);
     // A little more than a fighter's card is tall.
     public float ToDownHeroDis = 开场剧情布局.座高 + 14;
     public Vector2 第三点 = new(250, 525);

@@ -18,9 +18,6 @@ public sealed partial class 开场剧情
     public GameObject? SkillTx_dafo1;
     public GameObject? SkillTx_xixing;
     public GameObject? SkillTx_第五;
-    /// <summary>The helper's seat height, in the band below the two sides' rows.</summary>
-    public const float 助阵座高度 = -480;
-
     public GameObject? HitOneNormal;
     public GameObject? HitOneSkill;
     public GameObject? HitAllSkill;
@@ -119,7 +116,7 @@ public sealed partial class 开场剧情
         for (var i = 0; i < EnemyTeam_Go.Count; i++)
         {
             var 末 = i == EnemyTeam_Go.Count - 1;
-            var 到 = 末 ? new Vector2(EnemyFirstHero_V3.X, 助阵座高度) : new Vector2(ex, ey - (ToDownHeroDis * i));
+            var 到 = 末 ? new Vector2(EnemyFirstHero_V3.X, -550) : new Vector2(ex, ey - (ToDownHeroDis * i));
             var t = EnemyTeam_Go[i].Transform.TweenAnchored(到, 0.5f).SetEase(Ease.OutCubic);
             if (末)
             {
@@ -782,7 +779,7 @@ public sealed partial class 开场剧情
                     助阵.Value = "助阵";
                 }
 
-                o.Transform.AnchoredPosition = new Vector2(EnemyFirstHero_V3.X, 助阵座高度);
+                o.Transform.AnchoredPosition = new Vector2(EnemyFirstHero_V3.X, -550);
             }
             else
             {

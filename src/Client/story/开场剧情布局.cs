@@ -236,9 +236,9 @@ public static class 开场剧情布局
     // ---- the fighter templates ----------------------------------------------------------------------------
 
     // Large enough for the faces to read at a glance; a side's seats stand a card and a little apart.
-    public const float 座宽 = 460;
-    public const float 座高 = 400;
-    private const float 像边 = 250;
+    public const float 座宽 = 340;
+    public const float 座高 = 300;
+    private const float 像边 = 180;
 
     private static void 模板(GameObject 幅)
     {
@@ -266,13 +266,13 @@ public static class 开场剧情布局
         底.AddComponent<CanvasGroup>();
 
         var 像 = 头像布局.构建("头像", 座, 像边);
-        像.位置(中, new Vector2(0, 60), new Vector2(像边, 像边));
+        像.位置(中, new Vector2(0, 46), new Vector2(像边, 像边));
 
-        var 名 = 界面搭建.文本("name", 座, string.Empty, 40, 界面搭建.无标签);
-        名.GameObject.位置(中, new Vector2(0, -98), new Vector2(座宽 - 30, 46));
+        var 名 = 界面搭建.文本("name", 座, string.Empty, 34, 界面搭建.无标签);
+        名.GameObject.位置(中, new Vector2(0, -67), new Vector2(座宽 - 30, 40));
         名.标题字(描边: false).Color = 界面样式.正文色;
-        var 血 = 界面搭建.文本("hp", 座, string.Empty, 38, 界面搭建.无标签);
-        血.GameObject.位置(中, new Vector2(0, -146), new Vector2(座宽 - 30, 42));
+        var 血 = 界面搭建.文本("hp", 座, string.Empty, 32, 界面搭建.无标签);
+        血.GameObject.位置(中, new Vector2(0, -105), new Vector2(座宽 - 30, 36));
         // Ink, so it still reads while the card is dimmed for a skill.
         血.Color = 界面样式.正文色;
 
