@@ -82,31 +82,61 @@ public static class 香香商店UI布局
         占位布局.文字(标签, p, x + 54, y, 200).Value = 标签;
     }
 
+    /// <summary>The exchange's tiles: three abreast, four rows, each its good's picture, name, price and limit.</summary>
+    private const float 格宽 = 200, 格高 = 218, 格距 = 10;
+
+    /// <summary>
+    /// The exchange panel takes the page's own frame (a page over a page of the same size, so no frame shows around
+    /// it): the pouches held, the twelve goods tiles and the back button; the detail panel over it.
+    /// </summary>
     private static void 兑换面板(GameObject root)
     {
-        var p = 弹出(root, "IMG_香香兑换页面", "香囊兑换");
-        占位布局.文字("TEXT_当前拥有香囊", p, 40, 100, 560, 字号: 28, 对齐: TextAnchor.MiddleCenter);
+        var p = 占位布局.子面板("IMG_香香兑换页面", root, "香囊兑换", 0, 0, 0, 0);
+        p.铺满();
+        p.Transform.OffsetMin = new System.Numerics.Vector2(14, 22);
+        p.Transform.OffsetMax = new System.Numerics.Vector2(-14, -22);
+        p.SetActive(false);
+        随显遮罩C.给(p);
+        var 宽 = (3 * 格宽) + (2 * 格距);
+        var 左 = (720 - 28 - 宽) / 2;
+        占位布局.文字("TEXT_当前拥有香囊", p, 左, 112, 宽, 字号: 28, 对齐: TextAnchor.MiddleCenter);
         var 内容 = 界面搭建.物体("香香商品Content", p);
-        内容.Transform.Place(new System.Numerics.Vector2(0, 1), new System.Numerics.Vector2(30, -160), new System.Numerics.Vector2(580, 720), new System.Numerics.Vector2(0, 1));
+        内容.Transform.Place(new System.Numerics.Vector2(0.5f, 1), new System.Numerics.Vector2(0, -172), new System.Numerics.Vector2(宽, (4 * 格高) + (3 * 格距)), new System.Numerics.Vector2(0.5f, 1));
         for (var k = 0; k < 12; k++)
         {
-            var x = k % 3 * 194f;
-            var y = k / 3 * 180f;
-            var 格 = 占位布局.按钮("BTN_商品" + k, 内容, string.Empty, x, y, 186, 170, 按钮样式.浅);
-            占位布局.图("图", 格.GameObject, k < 4 ? "cauldron" : k < 8 ? "present" : "open-treasure-chest", 61, 10, 64);
-            // the price in pouches: the pouch beside its count
-            占位布局.图("币", 格.GameObject, "pouch-with-beads", 36, 83, 30);
-            占位布局.文字("价格", 格.GameObject, 72, 78, 110, 40, 26);
-            占位布局.文字("兑换限制", 格.GameObject, 0, 118, 186, 36, 22, TextAnchor.MiddleCenter, 界面样式.提示字色);
+            商品格(内容, k, k % 3 * (格宽 + 格距), k / 3 * (格高 + 格距));
         }
 
-        占位布局.按钮("BTN_关闭兑换", p, "返回", 210, 890, 220, 样式: 按钮样式.次);
-        var d = 占位布局.子面板("IMG_道具信息页面", p, "兑换", 70, 300, 500, 420);
-        占位布局.图("图", d, "present", 190, 110, 120);
+        占位布局.按钮("BTN_关闭兑换", p, "返回", (720 - 28 - 220) / 2, 1236 - 18 - 40 - 76, 220, 样式: 按钮样式.次);
+        var d = 占位布局.子面板("IMG_道具信息页面", p, "兑换", (720 - 28 - 500) / 2, 380, 500, 420);
+        var 框 = 占位布局.图("图框", d, "present", 190, 106, 120);
+        框.Sprite = SpriteLibrary.QualityFrame(-1);
+        框.Color = Color.White;
+        占位布局.图("图", 框.GameObject, "present", 20, 20, 80, 界面样式.浅字色);
         占位布局.数值行("TEXT_道具售价", "所需香囊", d, 60, 250, 380, "pouch-with-beads");
         占位布局.按钮("BTN_购买", d, "兑换", 40, 320, 190);
         占位布局.按钮("BTN_关闭详情", d, "取消", 270, 320, 190, 样式: 按钮样式.次);
         d.SetActive(false);
         随显遮罩C.给(d);
+    }
+
+    /// <summary>
+    /// One goods tile "BTN_商品k": the good's picture "图" on its frame "图框", its name "名字", the price "价格"
+    /// beside the pouch and the limit "兑换限制" (the controller fills them from the goods table).
+    /// </summary>
+    private static void 商品格(GameObject 内容, int k, float x, float y)
+    {
+        var 格 = 占位布局.按钮("BTN_商品" + k, 内容, string.Empty, x, y, 格宽, 格高, 按钮样式.浅).GameObject;
+        const float 框边 = 92;
+        var 框 = 占位布局.图("图框", 格, 香香兑换品.组图标(k), (格宽 - 框边) / 2, 10, 框边);
+        框.Sprite = SpriteLibrary.QualityFrame(-1);
+        框.Color = Color.White;
+        占位布局.图("图", 框.GameObject, 香香兑换品.组图标(k), 14, 14, 框边 - 28, 界面样式.浅字色);
+        var 名 = 占位布局.文字("名字", 格, 6, 108, 格宽 - 12, 36, 26, TextAnchor.MiddleCenter);
+        名.Face = TextFace.Title;
+        // the price in pouches: the pouch beside its count
+        占位布局.图("币", 格, "pouch-with-beads", 42, 150, 28, 界面样式.朱砂字色);
+        占位布局.文字("价格", 格, 76, 146, 格宽 - 90, 36, 24, 色: 界面样式.朱砂字色);
+        占位布局.文字("兑换限制", 格, 0, 182, 格宽, 30, 21, TextAnchor.MiddleCenter, 界面样式.提示字色);
     }
 }
