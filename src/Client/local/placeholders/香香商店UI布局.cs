@@ -22,46 +22,58 @@ public static class 香香商店UI布局
         return root;
     }
 
-    /// <summary>A popup panel over the whole page, veiled while it shows (it shows and hides by itself).</summary>
+    /// <summary>
+    /// A popup panel of the page that takes the page's own frame (a page over a page of the same size, so no frame
+    /// shows around it), veiled while it shows (it shows and hides by itself).
+    /// </summary>
     private static GameObject 弹出(GameObject root, string 名, string 标题)
     {
-        var p = 占位布局.子面板(名, root, 标题, 0, 0, 620, 1000);
-        p.位置(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(620, 1000));
+        var p = 占位布局.子面板(名, root, 标题, 0, 0, 0, 0);
+        p.铺满();
+        p.Transform.OffsetMin = new System.Numerics.Vector2(14, 22);
+        p.Transform.OffsetMax = new System.Numerics.Vector2(-14, -22);
         p.SetActive(false);
         随显遮罩C.给(p);
         return p;
     }
 
+    /// <summary>The width of a popup of the page inside its frame, and of the wheel panel's column.</summary>
+    private const float 页内宽 = 720 - 28, 栏宽 = 620;
+
     private static void 转盘面板(GameObject root)
     {
-        var p = 弹出(root, "IMG_积分转盘页面", "积分转盘");
+        // The wheel's column, centred in the frame; the wheel's card is taller than before for a larger wheel.
+        var 框 = 弹出(root, "IMG_积分转盘页面", "积分转盘");
+        var p = 界面搭建.物体("转盘栏", 框);
+        p.Transform.Place(new System.Numerics.Vector2(0.5f, 1), new System.Numerics.Vector2(0, -50), new System.Numerics.Vector2(栏宽, 1100), new System.Numerics.Vector2(0.5f, 1));
+        const float 下 = 60;
         占位布局.按钮("BTN_培养丹转盘", p, "培养丹转盘", 40, 110, 260, 64, 按钮样式.次);
         占位布局.按钮("BTN_功力转盘", p, "功力转盘", 340, 110, 260, 64, 按钮样式.次);
         foreach (var (名, 图标, 字, 类型) in new[] { ("IMG_培养丹转盘页面", "cauldron", "培养丹", 0), ("IMG_功力转盘页面", "aura", "功力", 1) })
         {
             var 页 = 界面搭建.物体(名, p, 占位布局.标);
-            页.Transform.Place(new System.Numerics.Vector2(0, 1), new System.Numerics.Vector2(40, -200), new System.Numerics.Vector2(560, 300), new System.Numerics.Vector2(0, 1));
+            页.Transform.Place(new System.Numerics.Vector2(0, 1), new System.Numerics.Vector2(40, -200), new System.Numerics.Vector2(560, 300 + 下), new System.Numerics.Vector2(0, 1));
             页.加切片图(界面图集.列表行, 可点: false);
             转盘(页, 类型);
-            占位布局.图("所得", 页, 图标, 330, 70, 120);
-            占位布局.文字("名", 页, 290, 200, 240, 字号: 30, 对齐: TextAnchor.MiddleCenter).Value = 字 + "转盘";
+            占位布局.图("所得", 页, 图标, 360, 90, 120);
+            占位布局.文字("名", 页, 320, 230, 200, 字号: 30, 对齐: TextAnchor.MiddleCenter).Value = 字 + "转盘";
         }
 
-        占位布局.数值行("TEXT_本次消耗元宝", "本次消耗灵石", p, 60, 530, 500, "gold-bar");
-        占位布局.数值行("TEXT_每次获取香囊", "获得香囊", p, 60, 590, 500, "pouch-with-beads");
-        占位布局.数值行("TEXT_剩余元宝", "现有灵石", p, 60, 650, 500, "gold-nuggets");
-        占位布局.数值行("TEXT_剩余金叶子", "现有灵玉", p, 60, 710, 500, "emerald");
-        占位布局.文字("TEXT_转盘今日次数", p, 60, 770, 520, 字号: 28);
-        勾选(p, "IMG_跳过动画", "跳过动画", 60, 830);
-        勾选(p, "IMG_一键五次", "一键五次", 340, 830);
-        占位布局.按钮("BTN_转", p, "转动", 80, 890, 220);
-        占位布局.按钮("BTN_关闭转盘", p, "返回", 340, 890, 220, 样式: 按钮样式.次);
+        占位布局.数值行("TEXT_本次消耗元宝", "本次消耗灵石", p, 60, 530 + 下, 500, "gold-bar");
+        占位布局.数值行("TEXT_每次获取香囊", "获得香囊", p, 60, 590 + 下, 500, "pouch-with-beads");
+        占位布局.数值行("TEXT_剩余元宝", "现有灵石", p, 60, 650 + 下, 500, "gold-nuggets");
+        占位布局.数值行("TEXT_剩余金叶子", "现有灵玉", p, 60, 710 + 下, 500, "emerald");
+        占位布局.文字("TEXT_转盘今日次数", p, 60, 770 + 下, 520, 字号: 28);
+        勾选(p, "IMG_跳过动画", "跳过动画", 60, 830 + 下);
+        勾选(p, "IMG_一键五次", "一键五次", 340, 830 + 下);
+        占位布局.按钮("BTN_转", p, "转动", 80, 890 + 下, 220);
+        占位布局.按钮("BTN_关闭转盘", p, "返回", 340, 890 + 下, 220, 样式: 按钮样式.次);
     }
 
     /// <summary>The wheel's picture: its eight painted wedges with the prize's glyph, on a lacquer rim.</summary>
     private static void 转盘(GameObject 页, int 类型)
     {
-        const float 边 = 240;
+        const float 边 = 300;
         var 盘 = 界面搭建.物体("转盘", 页);
         盘.Transform.Place(new System.Numerics.Vector2(0, 1), new System.Numerics.Vector2(30, -30), new System.Numerics.Vector2(边, 边), new System.Numerics.Vector2(0, 1));
         盘.加图(界面样式.漆色, 可点: false).CornerRadius = 边 / 2;
@@ -85,20 +97,12 @@ public static class 香香商店UI布局
     /// <summary>The exchange's tiles: three abreast, four rows, each its good's picture, name, price and limit.</summary>
     private const float 格宽 = 200, 格高 = 218, 格距 = 10;
 
-    /// <summary>
-    /// The exchange panel takes the page's own frame (a page over a page of the same size, so no frame shows around
-    /// it): the pouches held, the twelve goods tiles and the back button; the detail panel over it.
-    /// </summary>
+    /// <summary>The exchange panel: the pouches held, the twelve goods tiles and the back button; the detail panel over it.</summary>
     private static void 兑换面板(GameObject root)
     {
-        var p = 占位布局.子面板("IMG_香香兑换页面", root, "香囊兑换", 0, 0, 0, 0);
-        p.铺满();
-        p.Transform.OffsetMin = new System.Numerics.Vector2(14, 22);
-        p.Transform.OffsetMax = new System.Numerics.Vector2(-14, -22);
-        p.SetActive(false);
-        随显遮罩C.给(p);
+        var p = 弹出(root, "IMG_香香兑换页面", "香囊兑换");
         var 宽 = (3 * 格宽) + (2 * 格距);
-        var 左 = (720 - 28 - 宽) / 2;
+        var 左 = (页内宽 - 宽) / 2;
         占位布局.文字("TEXT_当前拥有香囊", p, 左, 112, 宽, 字号: 28, 对齐: TextAnchor.MiddleCenter);
         var 内容 = 界面搭建.物体("香香商品Content", p);
         内容.Transform.Place(new System.Numerics.Vector2(0.5f, 1), new System.Numerics.Vector2(0, -172), new System.Numerics.Vector2(宽, (4 * 格高) + (3 * 格距)), new System.Numerics.Vector2(0.5f, 1));
@@ -107,8 +111,8 @@ public static class 香香商店UI布局
             商品格(内容, k, k % 3 * (格宽 + 格距), k / 3 * (格高 + 格距));
         }
 
-        占位布局.按钮("BTN_关闭兑换", p, "返回", (720 - 28 - 220) / 2, 1236 - 18 - 40 - 76, 220, 样式: 按钮样式.次);
-        var d = 占位布局.子面板("IMG_道具信息页面", p, "兑换", (720 - 28 - 500) / 2, 380, 500, 420);
+        占位布局.按钮("BTN_关闭兑换", p, "返回", (页内宽 - 220) / 2, 1236 - 18 - 40 - 76, 220, 样式: 按钮样式.次);
+        var d = 占位布局.子面板("IMG_道具信息页面", p, "兑换", (页内宽 - 500) / 2, 380, 500, 420);
         var 框 = 占位布局.图("图框", d, "present", 190, 106, 120);
         框.Sprite = SpriteLibrary.QualityFrame(-1);
         框.Color = Color.White;
