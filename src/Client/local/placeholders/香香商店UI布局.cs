@@ -138,9 +138,15 @@ public static class 香香商店UI布局
         占位布局.图("图", 框.GameObject, 香香兑换品.组图标(k), 14, 14, 框边 - 28, 界面样式.浅字色);
         var 名 = 占位布局.文字("名字", 格, 6, 108, 格宽 - 12, 36, 26, TextAnchor.MiddleCenter);
         名.Face = TextFace.Title;
-        // the price in pouches: the pouch beside its count
-        占位布局.图("币", 格, "pouch-with-beads", 42, 150, 28, 界面样式.朱砂字色);
-        占位布局.文字("价格", 格, 76, 146, 格宽 - 90, 36, 24, 色: 界面样式.朱砂字色);
+        // the price in pouches: the pouch beside its count, the two centred together under the name
+        var 价 = 界面搭建.物体("价格行", 格);
+        价.Transform.Place(new System.Numerics.Vector2(0, 1), new System.Numerics.Vector2(6, -146), new System.Numerics.Vector2(格宽 - 12, 36), new System.Numerics.Vector2(0, 1));
+        价.AddComponent(new HorizontalLayoutGroup
+        {
+            Spacing = 6, ChildAlignment = TextAnchor.MiddleCenter, ChildControlWidth = true, ChildControlHeight = false, ChildForceExpandWidth = false,
+        });
+        占位布局.图("币", 价, "pouch-with-beads", 0, 4, 28, 界面样式.朱砂字色).GameObject.AddComponent(new LayoutElement { PreferredWidth = 28 });
+        占位布局.文字("价格", 价, 0, 0, 格宽 - 60, 36, 24, 色: 界面样式.朱砂字色);
         占位布局.文字("兑换限制", 格, 0, 182, 格宽, 30, 21, TextAnchor.MiddleCenter, 界面样式.提示字色);
     }
 }
