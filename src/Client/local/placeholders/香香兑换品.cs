@@ -18,7 +18,15 @@ public static class 香香兑换品
     /// <summary>The incense shop's good of each goods id of the page.</summary>
     private static readonly Dictionary<int, int> 所指 = new()
     {
-        [101] = 0, [102] = 1, [103] = 2, [104] = 3, [201] = 4, [203] = 5, [301] = 6, [303] = 7, [304] = 8,
+        [101] = 0,
+        [102] = 1,
+        [103] = 2,
+        [104] = 3,
+        [201] = 4,
+        [203] = 5,
+        [301] = 6,
+        [303] = 7,
+        [304] = 8,
     };
 
     /// <summary>The good of a goods id, or null for a row the incense shop does not sell.</summary>

@@ -143,7 +143,11 @@ public static class 香香商店UI布局
         价.Transform.Place(new System.Numerics.Vector2(0, 1), new System.Numerics.Vector2(6, -146), new System.Numerics.Vector2(格宽 - 12, 36), new System.Numerics.Vector2(0, 1));
         价.AddComponent(new HorizontalLayoutGroup
         {
-            Spacing = 6, ChildAlignment = TextAnchor.MiddleCenter, ChildControlWidth = true, ChildControlHeight = false, ChildForceExpandWidth = false,
+            Spacing = 6,
+            ChildAlignment = TextAnchor.MiddleCenter,
+            ChildControlWidth = true,
+            ChildControlHeight = false,
+            ChildForceExpandWidth = false,
         });
         占位布局.图("币", 价, "pouch-with-beads", 0, 4, 28, 界面样式.朱砂字色).GameObject.AddComponent(new LayoutElement { PreferredWidth = 28 });
         占位布局.文字("价格", 价, 0, 0, 格宽 - 60, 36, 24, 色: 界面样式.朱砂字色);
