@@ -11,7 +11,9 @@ public static class 精炼UI布局
 {
     public const string 界面名 = "精炼UI";
     public const int 槽数 = 9;
-    private const float 格高 = 172;
+    private const float 格高 = 178;
+    private const float 台高 = 180;
+    private const float 格顶 = 台高 + 54;
 
     /// <summary>The material lists by the piece's kind (weapon, clothes, accessory) and their list names.</summary>
     public static readonly (string 名, string 源)[] 材料列表 =
@@ -28,7 +30,7 @@ public static class 精炼UI布局
         var 宽 = 装备界面件.页宽;
 
         var 台 = 界面搭建.物体("装备台", 内容);
-        台.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(宽, 200), new Vector2(0.5f, 1));
+        台.Transform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(宽, 台高), new Vector2(0.5f, 1));
         台.加切片图(界面图集.列表行, 可点: false);
         装备界面件.图格("IMG_装备图标", 台, new Vector2(-240, 0), 150);
         装备界面件.标签("TEXT_装备名字", 台, new Vector2(20, 60), new Vector2(300, 46), 32, TextAnchor.MiddleLeft).标题字(描边: false);
@@ -37,10 +39,11 @@ public static class 精炼UI布局
         装备界面件.进度条("IMG_装备精炼经验", 台, new Vector2(70, -40), new Vector2(400, 34));
         装备界面件.标签("TEXT_装备精炼经验", 台, new Vector2(70, -40), new Vector2(400, 34), 22, 色: 界面样式.浅字色);
 
-        // The refine state being worked on: what a commit would keep.
+        // The refine state being worked on: what a commit would keep, on the same quiet plate as the held materials.
         var 预览 = 界面搭建.物体("精炼预览", 内容);
-        预览.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -206), new Vector2(宽, 44), new Vector2(0.5f, 1));
-        装备界面件.标签("T装备name", 预览, new Vector2(-230, 0), new Vector2(180, 40), 24, TextAnchor.MiddleLeft);
+        预览.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -(台高 + 6)), new Vector2(宽, 44), new Vector2(0.5f, 1));
+        预览.加切片图(界面图集.输入框, 可点: false);
+        装备界面件.标签("T装备name", 预览, new Vector2(-216, 0), new Vector2(180, 40), 24, TextAnchor.MiddleLeft);
         装备界面件.标签("T品质", 预览, new Vector2(-120, 0), new Vector2(40, 40), 24);
         装备界面件.说明("阶", 预览, new Vector2(-8, 0), new Vector2(36, 40));
         装备界面件.标签("T精炼等级", 预览, new Vector2(-60, 0), new Vector2(60, 40), 24, TextAnchor.MiddleRight, 界面样式.朱砂字色);
@@ -50,7 +53,7 @@ public static class 精炼UI布局
         装备界面件.标签("T升级需求", 预览, new Vector2(272, 0), new Vector2(110, 40), 24, TextAnchor.MiddleLeft);
 
         var 格区 = 界面搭建.物体("材料槽", 内容);
-        格区.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -254), new Vector2(宽, 3 * 格高), new Vector2(0.5f, 1));
+        格区.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -格顶), new Vector2(宽, 3 * 格高), new Vector2(0.5f, 1));
         var 格宽 = 宽 / 3;
         for (var k = 0; k < 槽数; k++)
         {
@@ -67,20 +70,13 @@ public static class 精炼UI布局
             数.Transform.Place(new Vector2(0, 1), new Vector2(78, -42), new Vector2(格宽 - 92, 28), new Vector2(0, 1));
             数.Color = 界面样式.朱砂字色;
             var 介 = 界面搭建.文本("T材料介绍_投入材料" + k, g, string.Empty, 20, 装备界面件.标, TextAnchor.UpperLeft);
-            // Three lines of the description end a little above the slot's frame, not on it.
-            介.Transform.Place(new Vector2(0, 1), new Vector2(10, -68), new Vector2(格宽 - 20, 格高 - 8 - 68 - 10), new Vector2(0, 1));
+            // Three lines of the description, clear of the slot's frame on every side.
+            介.Transform.Place(new Vector2(0, 1), new Vector2(14, -70), new Vector2(格宽 - 36, 格高 - 8 - 70 - 8), new Vector2(0, 1));
             介.Color = 界面样式.提示字色;
             介.Wrap = true;
         }
 
-        foreach (var (名, 源) in 材料列表)
-        {
-            var 表 = 装备界面件.列表(名, 内容, 源, [], 84, 材料行);
-            表.铺满();
-            表.Transform.OffsetMin = new Vector2(0, 104);
-            表.Transform.OffsetMax = new Vector2(0, -(254 + (3 * 格高) + 8));
-            表.SetActive(false);
-        }
+        材料库存(内容, 格顶 + (3 * 格高) + 8);
 
         装备界面件.钮("BTN_放弃", 内容, "放 弃", new Vector2(-130, 0), new Vector2(220, 84)).Transform.Place(new Vector2(0.5f, 0), new Vector2(-130, 8), new Vector2(220, 84), new Vector2(0.5f, 0));
         装备界面件.钮("BTN_精炼", 内容, "精 炼", new Vector2(130, 0), new Vector2(220, 84), 按钮样式.主).Transform.Place(new Vector2(0.5f, 0), new Vector2(130, 8), new Vector2(220, 84), new Vector2(0.5f, 0));
@@ -93,6 +89,41 @@ public static class 精炼UI布局
         装备界面件.钮("BTN_精炼升级确定", p, "确 定", new Vector2(0, -170), new Vector2(200, 76), 按钮样式.主);
         return root;
     }
+
+    /// <summary>Rows of the material list the section shows whole; more scroll inside it.</summary>
+    public const int 库存可见行 = 2;
+
+    private const float 库存行高 = 84;
+    private const float 库存题高 = 40;
+    private const float 库存边 = 8;
+
+    /// <summary>
+    /// The held materials of the piece's kind as a section of its own under the slots, <paramref name="顶"/> below
+    /// the content's top: a plate with its heading over a clipped list as tall as whole rows, so the last row shown
+    /// is never cut and the refine buttons stand clear of it.
+    /// </summary>
+    private static void 材料库存(GameObject 内容, float 顶)
+    {
+        var 区 = 界面搭建.物体("材料库存", 内容);
+        区.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -顶), new Vector2(装备界面件.页宽, 库存区高), new Vector2(0.5f, 1));
+        区.加切片图(界面图集.输入框, 可点: false);
+        var 题 = 界面搭建.文本("库存标题", 区, "精炼材料", 26, 界面搭建.无标签, TextAnchor.MiddleLeft);
+        题.Transform.Place(new Vector2(0, 1), new Vector2(18, -库存边), new Vector2(300, 库存题高 - 4), new Vector2(0, 1));
+        题.Color = 界面样式.漆色;
+        题.标题字(描边: false);
+        var 线 = 界面搭建.物体("库存线", 区);
+        线.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -(库存边 + 库存题高)), new Vector2(装备界面件.页宽 - 32, 2), new Vector2(0.5f, 1));
+        线.加图(界面样式.金线, 可点: false);
+        foreach (var (名, 源) in 材料列表)
+        {
+            var 表 = 装备界面件.列表(名, 区, 源, [], 库存行高, 材料行);
+            表.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, -(库存边 + 库存题高 + 4)), new Vector2(装备界面件.页宽 - (2 * 库存边), 库存可见行 * 库存行高), new Vector2(0.5f, 1));
+            表.SetActive(false);
+        }
+    }
+
+    /// <summary>The section's height: its heading, the whole rows it shows and its margins.</summary>
+    public const float 库存区高 = 库存边 + 库存题高 + 4 + (库存可见行 * 库存行高) + 库存边;
 
     /// <summary>One material: its icon, name, description, stock and the use mark when one is in stock.</summary>
     private static void 材料行(GameObject item)

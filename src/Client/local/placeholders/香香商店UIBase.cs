@@ -283,6 +283,8 @@ public sealed class 香香商店UIBase : 占位界面
         {
             var 行 = 内容.GetChild(k);
             var 货 = 香香商店资源.getdata(商品id[k]);
+            行.FindDeep("名字")!.GetComponent<Engine.UI.Text>()!.Value = 香香兑换品.名字(商品id[k]);
+            画图(行, k);
             行.FindDeep("价格")!.GetComponent<Engine.UI.Text>()!.Value = "X" + 货.道具价格;
             行.FindDeep("兑换限制")!.GetComponent<Engine.UI.Text>()!.Value = 香香商店资源.限制文本(货.兑换限制, 香香商店资源.instance.道具剩余兑换次数[k]);
         }
@@ -293,6 +295,14 @@ public sealed class 香香商店UIBase : 占位界面
         显示("IMG_道具信息页面", true);
         当前查看详情index = index;
         字("TEXT_道具售价", 香香商店资源.getdata(商品id[index]).道具价格.ToString());
+        画图(物体("IMG_道具信息页面"), index);
+    }
+
+    /// <summary>The picture of goods index <paramref name="k"/> in the frame "图框" under <paramref name="o"/>.</summary>
+    private static void 画图(GameObject o, int k)
+    {
+        var 框 = o.FindDeep("图框")!;
+        香香兑换品.画(框.GetComponent<Engine.UI.Image>()!, 框.Get("图").GetComponent<Engine.UI.Image>()!, k);
     }
 
     public void 购买商品()

@@ -307,6 +307,33 @@ public sealed class 装备界面Tests : IDisposable
     }
 
     [Theory]
+    [InlineData(1020002)]
+    [InlineData(1030002)]
+    [InlineData(1040002)]
+    public void The_refine_material_list_shows_whole_rows_inside_its_section_clear_of_the_buttons(int 定义)
+    {
+        装备管理器.instance.add装备(定义);
+        _s.管理器.OpenUI(精炼UI布局.界面名, "1");
+        _s.Host.Step();
+        var ui = 界面<精炼UIBaseNew>(精炼UI布局.界面名);
+        var 区 = ui.GameObject.FindDeep("材料库存")!.Transform.WorldRect;
+        var 表 = 精炼UI布局.材料列表.Select(l => ui.GameObject.FindDeep(l.名)!).Single(o => o.ActiveInHierarchy);
+        var 视 = 表.Transform.WorldRect;
+        var 钮顶 = Math.Max(ui.GameObject.FindDeep("BTN_放弃")!.Transform.WorldRect.YMax, ui.GameObject.FindDeep("BTN_精炼")!.Transform.WorldRect.YMax);
+
+        Assert.True(视.Y >= 区.Y && 视.YMax <= 区.YMax && 视.X >= 区.X && 视.XMax <= 区.XMax, 视 + " in " + 区);
+        // World rectangles grow upwards: the section stands above the buttons and below the slots.
+        Assert.True(区.Y > 钮顶, "the section " + 区 + " runs into the buttons at " + 钮顶);
+        Assert.True(区.YMax <= ui.GameObject.FindDeep("材料槽")!.Transform.WorldRect.Y, "the section overlaps the slots");
+
+        // Every row is wholly in the view or wholly under its end: the view ends on a whole row.
+        var 行 = 表.GetComponentsInChildren<ItemRender>().Where(r => r.GameObject.ActiveInHierarchy).Select(r => r.GameObject.Parent!.Transform.WorldRect).ToList();
+        Assert.True(行.Count > 精炼UI布局.库存可见行, "the list holds more rows than the view shows: " + 行.Count);
+        Assert.All(行, r => Assert.True(r.Y >= 视.Y - 0.5f || r.YMax <= 视.Y + 0.5f, r + " is cut by the view's end at " + 视.Y));
+        Assert.Equal(精炼UI布局.库存可见行, 行.Count(r => r.Y >= 视.Y - 0.5f));
+    }
+
+    [Theory]
     [InlineData("打造UI")]
     [InlineData("精炼UI")]
     [InlineData("重铸UI")]

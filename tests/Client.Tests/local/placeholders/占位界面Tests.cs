@@ -305,6 +305,43 @@ public sealed class 占位界面Tests : IDisposable
         Assert.Equal(("X3600", "终身0次"), (行8.FindDeep("价格")!.GetComponent<Engine.UI.Text>()!.Value, 行8.FindDeep("兑换限制")!.GetComponent<Engine.UI.Text>()!.Value));
     }
 
+    [Fact]
+    public void Every_exchange_tile_names_its_good_and_shows_the_picture_of_what_it_gives()
+    {
+        var ui = _t.打开<香香商店UIBase>(香香商店UI布局.界面名);
+        ui.打开香香商店兑换();
+        var 内容 = ui.Dic可操控图片["IMG_香香兑换页面"].GameObject.Get("香香商品Content");
+        var 名单 = new List<string>();
+        for (var k = 0; k < 香香商店UIBase.商品id.Length; k++)
+        {
+            var 行 = 内容.GetChild(k);
+            var id = 香香商店UIBase.商品id[k];
+            var 名 = 行.FindDeep("名字")!.GetComponent<Engine.UI.Text>()!.Value;
+            if (香香兑换品.商品(id) is { } 货)
+            {
+                // The good a tile names sells at the tile's own price and limit.
+                var 行货 = 香香商店资源.getdata(id);
+                Assert.Equal((货.价格, 货.限制类型, 货.名字), (行货.道具价格, 行货.兑换限制, 名));
+            }
+            else
+            {
+                Assert.Equal(香香兑换品.未列名, 名);
+            }
+
+            名单.Add(名);
+            Assert.Same(香香兑换品.图样(k).图, 行.FindDeep("图框")!.Get("图").GetComponent<Engine.UI.Image>()!.Sprite);
+        }
+
+        // The nine goods of the incense shop, each on one tile, in the shop's order.
+        Assert.Equal(Rules.Events.香香商店表.商品.Select(g => g.名字), 名单.Where(n => n != 香香兑换品.未列名));
+        Assert.Equal(3, 名单.Count(n => n == 香香兑换品.未列名));
+
+        // A soul shows its disciple's face; the detail panel shows the picture of the tile pressed.
+        Assert.True(香香兑换品.图样(11).是脸);
+        ui.点击商品(11);
+        Assert.Same(香香兑换品.图样(11).图, ui.Dic可操控图片["IMG_道具信息页面"].GameObject.FindDeep("图框")!.Get("图").GetComponent<Engine.UI.Image>()!.Sprite);
+    }
+
     [Theory]
     [InlineData(9, 1, "25", "20")]
     [InlineData(0, 1, "30", "100")]
@@ -354,14 +391,21 @@ public sealed class 占位界面Tests : IDisposable
 
         Action 动作 = 情形 switch
         {
-            "功力满" => () => { 香香商店资源.instance.今日功力转盘次数 = 10; 香香.功力_转(); },
-            "转盘灵石不足" => () => { 资源管理器.instance.元宝 = 4; 香香商店资源.instance.今日培养丹转盘次数 = 1; 香香.培养丹_转(); },
-            "兑换用完" => () => { 香香商店资源.instance.持有香囊数量 = 999; 香香.点击商品(1); 香香.购买商品(); },
-            "香囊不足" => () => { 香香商店资源.instance.持有香囊数量 = 59; 香香商店资源.instance.道具剩余兑换次数[1] = 1; 香香.点击商品(1); 香香.购买商品(); },
-            "财神用完" => () => { 财神到资源.instance.已迎财神次数 = 5; 财神.迎财神方法(); },
-            "灵石不足" => () => { 财神到资源.instance.所需元宝 = 601; 财神.迎财神方法(); },
+            "功力满" => () => { 香香商店资源.instance.今日功力转盘次数 = 10; 香香.功力_转(); }
+            ,
+            "转盘灵石不足" => () => { 资源管理器.instance.元宝 = 4; 香香商店资源.instance.今日培养丹转盘次数 = 1; 香香.培养丹_转(); }
+            ,
+            "兑换用完" => () => { 香香商店资源.instance.持有香囊数量 = 999; 香香.点击商品(1); 香香.购买商品(); }
+            ,
+            "香囊不足" => () => { 香香商店资源.instance.持有香囊数量 = 59; 香香商店资源.instance.道具剩余兑换次数[1] = 1; 香香.点击商品(1); 香香.购买商品(); }
+            ,
+            "财神用完" => () => { 财神到资源.instance.已迎财神次数 = 5; 财神.迎财神方法(); }
+            ,
+            "灵石不足" => () => { 财神到资源.instance.所需元宝 = 601; 财神.迎财神方法(); }
+            ,
             "十连不足" => () => 皇宫.十连抽(),
-            _ => () => { 资源管理器.instance.元宝 = 39; 按(遁甲, "BTN_确认递上拜帖"); },
+            _ => () => { 资源管理器.instance.元宝 = 39; 按(遁甲, "BTN_确认递上拜帖"); }
+            ,
         };
         动作();
 
