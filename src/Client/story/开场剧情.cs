@@ -57,6 +57,7 @@ public sealed partial class 开场剧情 : UI基类
     /// the fight's but smaller.</summary>
     public Vector2 对白座(bool 右, int 排) =>
         new((右 ? 1 : -1) * 开场剧情布局.列心, 开场剧情布局.对白首排高 - (排 * ToDownHeroDis * 开场剧情布局.对白比例));
+
     public Vector2 第三点 = new(250, 525);
 
     public MusicSource? as1;

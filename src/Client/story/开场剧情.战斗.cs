@@ -573,30 +573,30 @@ public sealed partial class 开场剧情
         }
 
         蓄势出招(rt, 底, d, 击时: () =>
+        {
+            rt.TweenScale(new Vector2(d, 1), 0.2f).SetEase(Ease.Linear);
+            底?.TweenAlpha(1, 0.2f).SetEase(Ease.Linear);
+            if (特效模板 != null && canvas画布 != null)
             {
-                rt.TweenScale(new Vector2(d, 1), 0.2f).SetEase(Ease.Linear);
-                底?.TweenAlpha(1, 0.2f).SetEase(Ease.Linear);
-                if (特效模板 != null && canvas画布 != null)
+                var 效 = Engine.GameObject.Instantiate(特效模板);
+                效.SetParent(canvas画布);
+                // Over the struck pair, between their two seats.
+                效.Transform.AnchoredPosition = 甲 != null && 乙 != null
+                    ? (甲.Transform.AnchoredPosition + 乙.Transform.AnchoredPosition) / 2
+                    : 特效模板.Transform.AnchoredPosition;
+                var 动 = 效.GetComponent<Animator>();
+                foreach (var s in 状态)
                 {
-                    var 效 = Engine.GameObject.Instantiate(特效模板);
-                    效.SetParent(canvas画布);
-                    // Over the struck pair, between their two seats.
-                    效.Transform.AnchoredPosition = 甲 != null && 乙 != null
-                        ? (甲.Transform.AnchoredPosition + 乙.Transform.AnchoredPosition) / 2
-                        : 特效模板.Transform.AnchoredPosition;
-                    var 动 = 效.GetComponent<Animator>();
-                    foreach (var s in 状态)
-                    {
-                        动?.SetInteger("state", s);
-                    }
-
-                    CloseAnimation(效);
+                    动?.SetInteger("state", s);
                 }
 
-                击中(甲, 参, 参.hitValue, 末: false);
-                之间?.Invoke();
-                击中(乙, 参, 参.hitValue1, 末: true);
-            });
+                CloseAnimation(效);
+            }
+
+            击中(甲, 参, 参.hitValue, 末: false);
+            之间?.Invoke();
+            击中(乙, 参, 参.hitValue1, 末: true);
+        });
     }
 
     /// <summary>
@@ -632,26 +632,26 @@ public sealed partial class 开场剧情
         var rt = M0.Transform;
         var 底 = M0.Find("bottom")?.GetComponent<CanvasGroup>();
         蓄势出招(rt, 底, 1, 回时: () =>
-                {
-                    var 幅 = AssistantSkill;
-                    幅.SetAsLastSibling();
-                    幅.Transform.AnchoredPosition = 横幅位置(rt.AnchoredPosition);
-                    if (幅.GetComponentInChildren<Text>() is { } t)
-                    {
-                        t.Value = 功名;
-                    }
+        {
+            var 幅 = AssistantSkill;
+            幅.SetAsLastSibling();
+            幅.Transform.AnchoredPosition = 横幅位置(rt.AnchoredPosition);
+            if (幅.GetComponentInChildren<Text>() is { } t)
+            {
+                t.Value = 功名;
+            }
 
-                    幅.Transform.LocalScale = Vector2.One;
-                    rt.TweenScale(1, 0.2f).SetEase(Ease.Linear);
-                    底?.TweenAlpha(1, 0.2f).SetEase(Ease.Linear);
-                    起时?.Invoke();
-                    幅.Transform.TweenScale(横幅放大, 0.5f).SetEase(Ease.OutQuad).OnComplete(() =>
-                        幅.Transform.TweenScale(1, 0.5f).SetEase(Ease.OutQuad).OnComplete(() =>
-                        {
-                            幅.Transform.AnchoredPosition = 停放;
-                            止时?.Invoke();
-                        }));
-                });
+            幅.Transform.LocalScale = Vector2.One;
+            rt.TweenScale(1, 0.2f).SetEase(Ease.Linear);
+            底?.TweenAlpha(1, 0.2f).SetEase(Ease.Linear);
+            起时?.Invoke();
+            幅.Transform.TweenScale(横幅放大, 0.5f).SetEase(Ease.OutQuad).OnComplete(() =>
+                幅.Transform.TweenScale(1, 0.5f).SetEase(Ease.OutQuad).OnComplete(() =>
+                {
+                    幅.Transform.AnchoredPosition = 停放;
+                    止时?.Invoke();
+                }));
+        });
     }
 
     private void 先手(GameObject? 人物, Action 然后)

@@ -302,6 +302,11 @@ public static class 开场剧情布局
         底.加切片图(界面图集.面板, 可点: false);
         底.AddComponent<CanvasGroup>();
 
+        // The glows of the fighter's states tint the card under its face, name and blood, which stay legible.
+        光环("airwall", 座, 界面样式.翠色, "aura");
+        光环("ReduceDamage", 座, Color.FromBytes(0x64, 0xB2, 0xFF), "concentration-orb");
+        光环("AddDamage", 座, 界面样式.朱砂, "flame");
+
         var 像 = 头像布局.构建("头像", 座, 像边);
         像.位置(中, new Vector2(0, 64), new Vector2(像边, 像边));
 
@@ -312,10 +317,6 @@ public static class 开场剧情布局
         血.GameObject.位置(中, new Vector2(0, -145), new Vector2(座宽 - 30, 42));
         // Ink, so it still reads while the card is dimmed for a skill.
         血.Color = 界面样式.正文色;
-
-        光环("airwall", 座, 界面样式.翠色, "aura");
-        光环("ReduceDamage", 座, Color.FromBytes(0x64, 0xB2, 0xFF), "concentration-orb");
-        光环("AddDamage", 座, 界面样式.朱砂, "flame");
 
         var 技 = 界面搭建.文本("SkillName", 座, string.Empty, 48, 界面搭建.无标签);
         技.GameObject.位置(中, new Vector2(0, 座高 / 2 + 42), new Vector2(400, 68));
