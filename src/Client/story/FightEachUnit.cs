@@ -244,9 +244,14 @@ public sealed class FightEachUnit : Component
             return;
         }
 
+        _震心 = Transform.AnchoredPosition.X;
         InvokeRepeating(nameof(BeHitByAllSkill_Shake), 0, 0.2f);
         InvokeRepeating(nameof(HitUniformGrowth), 0, showDamageTotalTime / 10);
     }
+
+    // Where the fighter stood when the group blow landed: each jolt ends there, so the knock-back playing at the
+    // same time cannot leave the seat off its place.
+    private float _震心;
 
     /// <summary>How many jolts the group-blow shake has played on this fighter in all (tests read it).</summary>
     public int 震动次数 { get; private set; }
@@ -263,7 +268,7 @@ public sealed class FightEachUnit : Component
         var d = 10f * direction;
         var rt = Transform;
         移X(rt, d, 0.0001f, Ease.OutExpo).OnComplete(() =>
-            移X(rt, -2 * d, 0.0002f, Ease.OutExpo).OnComplete(() => 移X(rt, d, 0.0001f, Ease.OutExpo)));
+            移X(rt, -2 * d, 0.0002f, Ease.OutExpo).OnComplete(() => rt.TweenAnchoredX(_震心, 0.0001f).SetEase(Ease.OutExpo)));
         BeHitByAllSkill_ShakeTime++;
         震动次数++;
     }

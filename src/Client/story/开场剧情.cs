@@ -48,10 +48,16 @@ public sealed partial class 开场剧情 : UI基类
     public Button[] 出手选择 = [];
     public int 记录玩家性别;
 
-    public Vector2 MyFirstHero_V3 = new(-200, 700);
-    public Vector2 EnemyFirstHero_V3 = new(200, 700);
+    public Vector2 MyFirstHero_V3 = new(-开场剧情布局.列心, 开场剧情布局.首排高);
+    public Vector2 EnemyFirstHero_V3 = new(开场剧情布局.列心, 开场剧情布局.首排高);
     // A little more than a fighter's card is tall.
     public float ToDownHeroDis = 开场剧情布局.座高 + 14;
+
+    /// <summary>Before the fight: the old man and the player on the left, the three shadows on the right, in rows as
+    /// the fight's but smaller.</summary>
+    public Vector2 对白座(bool 右, int 排) =>
+        new((右 ? 1 : -1) * 开场剧情布局.列心, 开场剧情布局.对白首排高 - (排 * ToDownHeroDis * 开场剧情布局.对白比例));
+
     public Vector2 第三点 = new(250, 525);
 
     public MusicSource? as1;
@@ -563,8 +569,27 @@ public sealed partial class 开场剧情 : UI基类
         if (o.Find("头像/头像")?.GetComponent<Image>() is { } 脸)
         {
             var 人 = 名字 == "我" && 记录玩家性别 == 2 ? 剧情人物.女 : 剧情人物.按名字(名字);
-            脸.Sprite = 剧情人物.头像(人, 150);
+            脸.Sprite = 剧情人物.头像(人, 开场剧情布局.像边);
         }
+    }
+
+    /// <summary>Sizes a seat (the right side's stays mirrored); its bubble keeps its own size, so its words read at any.</summary>
+    private static void 设座比例(GameObject 座, float 比例)
+    {
+        var 向 = 座.Transform.LocalScale.X < 0 ? -1 : 1;
+        座.Transform.LocalScale = new Vector2(向 * 比例, 比例);
+        if (座.Find("Talk") is { } 话)
+        {
+            话.Transform.LocalScale = new Vector2(1 / 比例, 1 / 比例);
+        }
+    }
+
+    /// <summary>A figure of the scene before the fight, at its smaller size.</summary>
+    private GameObject 复制对白人物(GameObject? 模板, string 名字)
+    {
+        var o = 复制人物(模板, 名字);
+        设座比例(o, 开场剧情布局.对白比例);
+        return o;
     }
 
     private static void 设透明(GameObject o, float a)
@@ -581,20 +606,20 @@ public sealed partial class 开场剧情 : UI基类
 
     public void 我入场()
     {
-        var o = 复制人物(左侧战斗预制体, "我");
+        var o = 复制对白人物(左侧战斗预制体, "我");
         MyTeam_Go.Add(o);
         o.Find("hp")?.SetActive(false);
-        o.Transform.AnchoredPosition = new Vector2(0, 200);
+        o.Transform.AnchoredPosition = 对白座(右: false, 1);
         设透明(o, 0);
         淡入(o, 0.5f);
     }
 
     public void 无名老人入场()
     {
-        var o = 复制人物(左侧战斗预制体, "系统");
+        var o = 复制对白人物(左侧战斗预制体, "系统");
         MyTeam_Go.Add(o);
         o.Find("hp")?.SetActive(false);
-        o.Transform.AnchoredPosition = new Vector2(0, 450);
+        o.Transform.AnchoredPosition = 对白座(右: false, 0);
         设透明(o, 0);
         无名老人对话起泡 = o.Find("Talk");
         T无名老人对白 = 无名老人对话起泡?.GetChild(0).GetComponent<Text>();
@@ -636,12 +661,11 @@ public sealed partial class 开场剧情 : UI基类
     public void 三个黑影入场()
     {
         无名老人循环对白 = false;
-        float[] 纵 = [525, 525 - ToDownHeroDis, 525 - (2 * ToDownHeroDis)];
-        foreach (var y in 纵)
+        for (var 排 = 0; 排 < 3; 排++)
         {
-            var o = 复制人物(右侧战斗预制体, "黑衣人");
+            var o = 复制对白人物(右侧战斗预制体, "黑衣人");
             o.SetAsLastSibling();
-            o.Transform.AnchoredPosition = new Vector2(250, y);
+            o.Transform.AnchoredPosition = 对白座(右: true, 排);
             EnemyTeam_Go.Add(o);
         }
 
@@ -650,7 +674,6 @@ public sealed partial class 开场剧情 : UI基类
         foreach (var o in EnemyTeam_Go)
         {
             设透明(o, 0);
-            o.Transform.AnchoredPosition += new Vector2(0, 50);
         }
 
         var (e0, e1, e2) = (EnemyTeam_Go[0], EnemyTeam_Go[1], EnemyTeam_Go[2]);

@@ -34,6 +34,17 @@ public sealed partial class 开场剧情
 
     private static readonly Vector2 停放 = new(50000, 50000);
 
+    /// <summary>How much an art's banner grows at its height.</summary>
+    private const float 横幅放大 = 1.5f;
+
+    /// <summary>An art's banner over its caster, moved in so that it stays inside the frame at its largest.</summary>
+    private Vector2 横幅位置(Vector2 施者)
+    {
+        var 半宽 = AssistantSkill is { } 幅 ? 幅.Transform.SizeDelta.X * 横幅放大 / 2 : 0;
+        var 限 = MathF.Max(0, (开场剧情布局.画幅宽 / 2) - 半宽);
+        return new Vector2(Math.Clamp(施者.X, -限, 限), 施者.Y);
+    }
+
     /// <summary>The steps the runner has played, in order (tests and the tour read it).</summary>
     public List<int> 已播步骤 { get; } = [];
 
@@ -88,6 +99,8 @@ public sealed partial class 开场剧情
         ];
         foreach (var (人, y, hp) in 表)
         {
+            // Out of sight under the wipe, the figures take their full size for the fight.
+            设座比例(人, 1);
             人.Transform.AnchoredPosition = new Vector2(mx - 1000, y);
             人.Find("Talk")?.SetActive(false);
             挂单位(人, hp);
@@ -116,7 +129,7 @@ public sealed partial class 开场剧情
         for (var i = 0; i < EnemyTeam_Go.Count; i++)
         {
             var 末 = i == EnemyTeam_Go.Count - 1;
-            var 到 = 末 ? new Vector2(EnemyFirstHero_V3.X, -550) : new Vector2(ex, ey - (ToDownHeroDis * i));
+            var 到 = 末 ? 开场剧情布局.助阵座 : new Vector2(ex, ey - (ToDownHeroDis * i));
             var t = EnemyTeam_Go[i].Transform.TweenAnchored(到, 0.5f).SetEase(Ease.OutCubic);
             if (末)
             {
@@ -548,8 +561,6 @@ public sealed partial class 开场剧情
         var d = 参.direction;
         var rt = 施.Transform;
         var 底 = 施.Find("bottom")?.GetComponent<CanvasGroup>();
-        rt.TweenScale(new Vector2(1.2f * d, 1.2f), 0.5f).SetEase(Ease.Linear);
-        底?.TweenAlpha(0.5f, 0.5f).SetEase(Ease.Linear);
         if (施.Find("SkillName") is { } 名)
         {
             名.SetActive(true);
@@ -561,29 +572,53 @@ public sealed partial class 开场剧情
             Tweener.DelayedCall(1, () => 名.SetActive(false)).SetTarget(名);
         }
 
-        FightEachUnit.移X(rt, -80 * d, 0.5f, Ease.Linear).OnComplete(() =>
-            FightEachUnit.移X(rt, 200 * d, 0.2f, Ease.InCubic).OnComplete(() =>
+        蓄势出招(rt, 底, d, 击时: () =>
+        {
+            rt.TweenScale(new Vector2(d, 1), 0.2f).SetEase(Ease.Linear);
+            底?.TweenAlpha(1, 0.2f).SetEase(Ease.Linear);
+            if (特效模板 != null && canvas画布 != null)
             {
-                FightEachUnit.移X(rt, -120 * d, 0.5f, Ease.Linear);
-                rt.TweenScale(new Vector2(d, 1), 0.2f).SetEase(Ease.Linear);
-                底?.TweenAlpha(1, 0.2f).SetEase(Ease.Linear);
-                if (特效模板 != null && canvas画布 != null)
+                var 效 = Engine.GameObject.Instantiate(特效模板);
+                效.SetParent(canvas画布);
+                // Over the struck pair, between their two seats.
+                效.Transform.AnchoredPosition = 甲 != null && 乙 != null
+                    ? (甲.Transform.AnchoredPosition + 乙.Transform.AnchoredPosition) / 2
+                    : 特效模板.Transform.AnchoredPosition;
+                var 动 = 效.GetComponent<Animator>();
+                foreach (var s in 状态)
                 {
-                    var 效 = Engine.GameObject.Instantiate(特效模板);
-                    效.SetParent(canvas画布);
-                    效.Transform.AnchoredPosition = 特效模板.Transform.AnchoredPosition;
-                    var 动 = 效.GetComponent<Animator>();
-                    foreach (var s in 状态)
-                    {
-                        动?.SetInteger("state", s);
-                    }
-
-                    CloseAnimation(效);
+                    动?.SetInteger("state", s);
                 }
 
-                击中(甲, 参, 参.hitValue, 末: false);
-                之间?.Invoke();
-                击中(乙, 参, 参.hitValue1, 末: true);
+                CloseAnimation(效);
+            }
+
+            击中(甲, 参, 参.hitValue, 末: false);
+            之间?.Invoke();
+            击中(乙, 参, 参.hitValue1, 末: true);
+        });
+    }
+
+    /// <summary>
+    /// A caster swells and draws back, strikes towards the other side and comes back to its seat: <paramref name="击时"/>
+    /// as the strike lands, <paramref name="回时"/> once it is back. It draws back only as far as keeps its swollen
+    /// card inside the frame.
+    /// </summary>
+    private static void 蓄势出招(RectTransform rt, CanvasGroup? 底, int d, Action? 击时 = null, Action? 回时 = null)
+    {
+        var 放大 = 开场剧情布局.出招放大;
+        var 退 = Math.Clamp((开场剧情布局.画幅宽 / 2) - MathF.Abs(rt.AnchoredPosition.X) - (开场剧情布局.座宽 * 放大 / 2), 0, 开场剧情布局.蓄势距);
+        rt.TweenScale(new Vector2(放大 * d, 放大), 0.5f).SetEase(Ease.Linear);
+        底?.TweenAlpha(0.5f, 0.5f).SetEase(Ease.Linear);
+        FightEachUnit.移X(rt, -退 * d, 0.5f, Ease.Linear).OnComplete(() =>
+            FightEachUnit.移X(rt, 开场剧情布局.出招距 * d, 0.2f, Ease.InCubic).OnComplete(() =>
+            {
+                var 回 = FightEachUnit.移X(rt, (退 - 开场剧情布局.出招距) * d, 0.5f, Ease.Linear);
+                击时?.Invoke();
+                if (回时 != null)
+                {
+                    回.OnComplete(回时);
+                }
             }));
     }
 
@@ -596,31 +631,27 @@ public sealed partial class 开场剧情
 
         var rt = M0.Transform;
         var 底 = M0.Find("bottom")?.GetComponent<CanvasGroup>();
-        rt.TweenScale(1.2f, 0.5f).SetEase(Ease.Linear);
-        底?.TweenAlpha(0.5f, 0.5f).SetEase(Ease.Linear);
-        FightEachUnit.移X(rt, -80, 0.5f, Ease.Linear).OnComplete(() =>
-            FightEachUnit.移X(rt, 200, 0.2f, Ease.InCubic).OnComplete(() =>
-                FightEachUnit.移X(rt, -120, 0.5f, Ease.Linear).OnComplete(() =>
-                {
-                    var 幅 = AssistantSkill;
-                    幅.SetAsLastSibling();
-                    幅.Transform.AnchoredPosition = rt.AnchoredPosition;
-                    if (幅.GetComponentInChildren<Text>() is { } t)
-                    {
-                        t.Value = 功名;
-                    }
+        蓄势出招(rt, 底, 1, 回时: () =>
+        {
+            var 幅 = AssistantSkill;
+            幅.SetAsLastSibling();
+            幅.Transform.AnchoredPosition = 横幅位置(rt.AnchoredPosition);
+            if (幅.GetComponentInChildren<Text>() is { } t)
+            {
+                t.Value = 功名;
+            }
 
-                    幅.Transform.LocalScale = Vector2.One;
-                    rt.TweenScale(1, 0.2f).SetEase(Ease.Linear);
-                    底?.TweenAlpha(1, 0.2f).SetEase(Ease.Linear);
-                    起时?.Invoke();
-                    幅.Transform.TweenScale(1.5f, 0.5f).SetEase(Ease.OutQuad).OnComplete(() =>
-                        幅.Transform.TweenScale(1, 0.5f).SetEase(Ease.OutQuad).OnComplete(() =>
-                        {
-                            幅.Transform.AnchoredPosition = 停放;
-                            止时?.Invoke();
-                        }));
-                })));
+            幅.Transform.LocalScale = Vector2.One;
+            rt.TweenScale(1, 0.2f).SetEase(Ease.Linear);
+            底?.TweenAlpha(1, 0.2f).SetEase(Ease.Linear);
+            起时?.Invoke();
+            幅.Transform.TweenScale(横幅放大, 0.5f).SetEase(Ease.OutQuad).OnComplete(() =>
+                幅.Transform.TweenScale(1, 0.5f).SetEase(Ease.OutQuad).OnComplete(() =>
+                {
+                    幅.Transform.AnchoredPosition = 停放;
+                    止时?.Invoke();
+                }));
+        });
     }
 
     private void 先手(GameObject? 人物, Action 然后)
@@ -653,14 +684,14 @@ public sealed partial class 开场剧情
 
         var 幅 = AssistantSkill;
         TrueAndLast(幅);
-        幅.Transform.AnchoredPosition = M0.Transform.AnchoredPosition;
+        幅.Transform.AnchoredPosition = 横幅位置(M0.Transform.AnchoredPosition);
         if (幅.GetComponentInChildren<Text>() is { } t)
         {
             t.Value = "王者自信";
         }
 
         幅.Transform.LocalScale = Vector2.One;
-        幅.Transform.TweenScale(1.5f, 0.55f).SetEase(Ease.OutQuad).OnComplete(() =>
+        幅.Transform.TweenScale(横幅放大, 0.55f).SetEase(Ease.OutQuad).OnComplete(() =>
             幅.Transform.TweenScale(1, 0.55f).SetEase(Ease.OutQuad).OnComplete(() =>
             {
                 幅.Transform.AnchoredPosition = 停放;
@@ -779,7 +810,7 @@ public sealed partial class 开场剧情
                     助阵.Value = "助阵";
                 }
 
-                o.Transform.AnchoredPosition = new Vector2(EnemyFirstHero_V3.X, -550);
+                o.Transform.AnchoredPosition = 开场剧情布局.助阵座;
             }
             else
             {

@@ -125,7 +125,8 @@ public static class 开场剧情布局
     private static void 第三页(GameObject 幅)
     {
         var 页 = 建页("第三阶段", 幅, 界面图集.水墨背景);
-        var 选 = 界面搭建.物体("出手选择", 页).位置(中, new Vector2(0, -250), new Vector2(700, 110));
+        // Where the continue buttons stand, below the figures and above the lines.
+        var 选 = 界面搭建.物体("出手选择", 页).位置(中, new Vector2(0, 继续高), new Vector2(700, 110));
         选择钮("帮助按钮", 选, "出手相助", 按钮样式.主, -170);
         选择钮("不帮助按钮", 选, "袖手旁观", 按钮样式.次, 170);
         for (var i = 11; i <= 12; i++)
@@ -212,8 +213,9 @@ public static class 开场剧情布局
         界面搭建.文本("文字", 先, "先", 64, 界面搭建.无标签).标题字(描边: false).Color = 界面样式.纸色上;
         先.SetActive(false);
 
+        // Under the helper's seat.
         var 助 = 界面搭建.文本("Assistant", 幅, "助阵", 40, 界面搭建.无标签);
-        助.GameObject.位置(中, new Vector2(380, -440), new Vector2(200, 60));
+        助.GameObject.位置(中, 助阵座 - new Vector2(0, (座高 / 2) + 40), new Vector2(200, 60));
         助.标题字().Color = 界面样式.金色;
         助.GameObject.SetActive(false);
 
@@ -235,10 +237,45 @@ public static class 开场剧情布局
 
     // ---- the fighter templates ----------------------------------------------------------------------------
 
-    // Large enough for the faces to read at a glance; a side's seats stand a card and a little apart.
-    public const float 座宽 = 340;
-    public const float 座高 = 300;
-    private const float 像边 = 180;
+    // Large enough for the faces to read as people at a glance; a side's seats stand a card and a little apart.
+    public const float 座宽 = 480;
+    public const float 座高 = 420;
+    public const float 像边 = 250;
+
+    /// <summary>How far each side's column stands from the middle: the cards fill the frame's width, a band apart.</summary>
+    public const float 列心 = 270;
+
+    /// <summary>The first row's height in the fight: under the top bar and the round, with a bubble's room above.</summary>
+    public const float 首排高 = 455;
+
+    /// <summary>How much a caster swells for an art, how far it draws back at most and how far it strikes.</summary>
+    public const float 出招放大 = 1.12f;
+
+    public const float 蓄势距 = 80;
+    public const float 出招距 = 200;
+
+    /// <summary>
+    /// The helper's seat, alone in the band below the two rows with a bubble's room above it, as far in as lets it
+    /// swell and draw back for its art inside the frame.
+    /// </summary>
+    public static readonly Vector2 助阵座 = new((画幅宽 / 2) - (座宽 * 出招放大 / 2) - 蓄势距, -570);
+
+    /// <summary>
+    /// Before the fight the figures stand at this share of their size, so that five of them, two bubbles, the
+    /// continue button and the lines all fit the frame; they come into the fight at full size.
+    /// </summary>
+    public const float 对白比例 = 0.7f;
+
+    /// <summary>The first row's height before the fight: the tallest figure's bubble just under the top bar.</summary>
+    public const float 对白首排高 = 543;
+
+    /// <summary>The height of the continue buttons and of the help choice.</summary>
+    public const float 继续高 = -410;
+
+    /// <summary>A speech bubble, over its card's top edge and as large at every size of the card.</summary>
+    public static readonly Vector2 话框 = new(340, 130);
+
+    public const float 话框间隙 = 10;
 
     private static void 模板(GameObject 幅)
     {
@@ -265,29 +302,30 @@ public static class 开场剧情布局
         底.加切片图(界面图集.面板, 可点: false);
         底.AddComponent<CanvasGroup>();
 
-        var 像 = 头像布局.构建("头像", 座, 像边);
-        像.位置(中, new Vector2(0, 46), new Vector2(像边, 像边));
-
-        var 名 = 界面搭建.文本("name", 座, string.Empty, 34, 界面搭建.无标签);
-        名.GameObject.位置(中, new Vector2(0, -67), new Vector2(座宽 - 30, 40));
-        名.标题字(描边: false).Color = 界面样式.正文色;
-        var 血 = 界面搭建.文本("hp", 座, string.Empty, 32, 界面搭建.无标签);
-        血.GameObject.位置(中, new Vector2(0, -105), new Vector2(座宽 - 30, 36));
-        // Ink, so it still reads while the card is dimmed for a skill.
-        血.Color = 界面样式.正文色;
-
+        // The glows of the fighter's states tint the card under its face, name and blood, which stay legible.
         光环("airwall", 座, 界面样式.翠色, "aura");
         光环("ReduceDamage", 座, Color.FromBytes(0x64, 0xB2, 0xFF), "concentration-orb");
         光环("AddDamage", 座, 界面样式.朱砂, "flame");
 
-        var 技 = 界面搭建.文本("SkillName", 座, string.Empty, 44, 界面搭建.无标签);
-        技.GameObject.位置(中, new Vector2(0, 座高 / 2 + 30), new Vector2(360, 64));
+        var 像 = 头像布局.构建("头像", 座, 像边);
+        像.位置(中, new Vector2(0, 64), new Vector2(像边, 像边));
+
+        var 名 = 界面搭建.文本("name", 座, string.Empty, 40, 界面搭建.无标签);
+        名.GameObject.位置(中, new Vector2(0, -95), new Vector2(座宽 - 30, 46));
+        名.标题字(描边: false).Color = 界面样式.正文色;
+        var 血 = 界面搭建.文本("hp", 座, string.Empty, 38, 界面搭建.无标签);
+        血.GameObject.位置(中, new Vector2(0, -145), new Vector2(座宽 - 30, 42));
+        // Ink, so it still reads while the card is dimmed for a skill.
+        血.Color = 界面样式.正文色;
+
+        var 技 = 界面搭建.文本("SkillName", 座, string.Empty, 48, 界面搭建.无标签);
+        技.GameObject.位置(中, new Vector2(0, 座高 / 2 + 42), new Vector2(400, 68));
         技.标题字().Color = 界面样式.金色;
         技.GameObject.SetActive(false);
 
-        var 助 = 界面搭建.物体("Assistant", 座).位置(new Vector2(0, 1), new Vector2(34, -20), new Vector2(88, 40));
+        var 助 = 界面搭建.物体("Assistant", 座).位置(new Vector2(0, 1), new Vector2(44, -26), new Vector2(104, 48));
         助.加图(界面样式.青铜, 可点: false).CornerRadius = 8;
-        界面搭建.文本("文字", 助, "助阵", 28, 界面搭建.无标签).Color = 界面样式.正文色;
+        界面搭建.文本("文字", 助, "助阵", 32, 界面搭建.无标签).Color = 界面样式.正文色;
         助.SetActive(false);
 
         var 败 = 标记("lose", 座, "败", 界面样式.朱砂, 80, Vector2.Zero, 印章: true);
@@ -317,8 +355,8 @@ public static class 开场剧情布局
             加.GameObject.AddComponent<CanvasGroup>().Alpha = 0;
         }
 
-        数字("damage", 座, 界面样式.浅字色, 48);
-        数字("CritText", 座, 界面样式.金色, 60);
+        数字("damage", 座, 界面样式.浅字色, 56);
+        数字("CritText", 座, 界面样式.金色, 68);
 
         弹字("AddSliver", 座, "gold-nuggets", 界面样式.浅字色).SetActive(false);
         弹字("AddYuanBao", 座, "crystal-shine", 界面样式.金色).SetActive(false);
@@ -326,9 +364,11 @@ public static class 开场剧情布局
         打.GameObject.位置(中, new Vector2(0, 80), new Vector2(70, 70));
         打.GameObject.SetActive(false);
 
-        var 话 = 界面搭建.物体("Talk", 座).位置(中, new Vector2(-40, 座高 / 2 + 60), new Vector2(300, 110));
+        // Its foot stands on the card's top edge, so it grows upwards and never over the card.
+        var 话 = 界面搭建.物体("Talk", 座);
+        话.Transform.Place(new Vector2(0.5f, 1), new Vector2(0, 话框间隙), 话框, new Vector2(0.5f, 0));
         话.加切片图(界面图集.浅吐司, 可点: false);
-        var 话字 = 界面搭建.文本("文字", 话, string.Empty, 28, 界面搭建.无标签);
+        var 话字 = 界面搭建.文本("文字", 话, string.Empty, 30, 界面搭建.无标签);
         话字.GameObject.Transform.OffsetMin = new Vector2(22, 10);
         话字.GameObject.Transform.OffsetMax = new Vector2(-22, -10);
         话字.Wrap = true;
@@ -366,8 +406,8 @@ public static class 开场剧情布局
     private static void 数字(string 名字, GameObject 座, Color 色, float 字号)
     {
         var t = 界面搭建.文本(名字, 座, string.Empty, 字号, 界面搭建.无标签);
-        t.GameObject.位置(中, new Vector2(-120, 0), new Vector2(200, 72));
-        t.GameObject.Transform.AnchorMin = t.GameObject.Transform.AnchorMax = new Vector2(1.2f, 0.55f);
+        t.GameObject.位置(中, new Vector2(-120, 0), new Vector2(240, 80));
+        t.GameObject.Transform.AnchorMin = t.GameObject.Transform.AnchorMax = new Vector2(0.5f + (240 / 座宽), 0.55f);
         t.标题字().Color = 色;
         t.GameObject.SetActive(false);
     }
@@ -438,7 +478,7 @@ public static class 开场剧情布局
     private static void 继续钮(string 名字, GameObject 父)
     {
         var b = 界面搭建.按钮(名字, 父, "继 续", 按钮样式.主);
-        b.GameObject.位置(中, new Vector2(0, -410), new Vector2(280, 96));
+        b.GameObject.位置(中, new Vector2(0, 继续高), new Vector2(280, 96));
         b.GameObject.GetChild(0).GetComponent<Text>()!.FontSize = 38;
         b.GameObject.SetActive(false);
     }

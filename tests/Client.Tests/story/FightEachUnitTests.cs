@@ -61,6 +61,7 @@ public class FightEachUnitTests
         var (s, 单位, 人) = 座(1000);
         using var _ = s;
         var 见 = new List<string>();
+        var 座位 = 人.Transform.AnchoredPosition;
         单位.BeHit(4, -1, 击, true, 0, 0, 0, 0, 0, false, true, 2);
         for (var f = 0; f < 240 && 单位.回调次数 == 0; f++)
         {
@@ -75,6 +76,10 @@ public class FightEachUnitTests
         Assert.Equal(期望, 见);
         Assert.Equal(4, 单位.震动次数);
         Assert.Equal(1000 - 击, 单位.HP);
+        // The knock-back and the jolts play together; the seat ends where it stood.
+        s.Host.Step(60);
+        Assert.False(Tweener.IsTweening(人.Transform));
+        Assert.Equal(座位, 人.Transform.AnchoredPosition);
     }
 
     [Fact]

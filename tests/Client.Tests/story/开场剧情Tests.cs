@@ -233,9 +233,15 @@ public class 开场剧情Tests
         Assert.False(s.剧情.无名老人循环对白);
         Assert.Equal(剧情文本.老人对白[3], s.剧情.T无名老人对白!.Value);
         Assert.Equal(剧情文本.黑衣人对白[0], s.剧情.T黑衣人对白!.Value);
-        // Stacked a fighter's card and a little apart, the first at 575.
-        var 距 = s.剧情.ToDownHeroDis;
-        Assert.Equal([575f, 575f - 距, 575f - (2 * 距)], s.剧情.EnemyTeam_Go.Select(o => o.Transform.AnchoredPosition.Y));
+        // Stacked a figure's card and a little apart on the right, the first in the top row.
+        var 距 = s.剧情.ToDownHeroDis * 开场剧情布局.对白比例;
+        var 首 = 开场剧情布局.对白首排高;
+        for (var 排 = 0; 排 < 3; 排++)
+        {
+            Assert.Equal(首 - (排 * 距), s.剧情.EnemyTeam_Go[排].Transform.AnchoredPosition.Y, 0.01f);
+        }
+
+        Assert.All(s.剧情.EnemyTeam_Go, o => Assert.Equal(开场剧情布局.列心, o.Transform.AnchoredPosition.X));
         Assert.All(s.剧情.EnemyTeam_Go, o => Assert.Equal(1f, o.GetComponent<CanvasGroup>()!.Alpha));
     }
 }
