@@ -30,8 +30,12 @@ internal sealed class TextLayout
 
     private readonly record struct Token(int Start, int Length, bool Space, bool NewLine);
 
-    /// <summary>Lays out <paramref name="visible"/> with its style runs; <paramref name="maxWidth"/> null means no wrapping.</summary>
-    public static TextLayout Build(string visible, List<RichText.StyleRun>? runs, float baseSize, float? maxWidth, float lineSpacing, IFontMetrics fonts)
+    /// <summary>
+    /// Lays out <paramref name="visible"/> with its style runs; <paramref name="maxWidth"/> null means no wrapping.
+    /// <paramref name="room"/> is the height of the box the text is drawn in, when known: the preferred breaks may
+    /// then take as many lines as it holds.
+    /// </summary>
+    public static TextLayout Build(string visible, List<RichText.StyleRun>? runs, float baseSize, float? maxWidth, float lineSpacing, IFontMetrics fonts, float? room = null)
     {
         var layout = new TextLayout();
         runs ??= [];
@@ -52,7 +56,9 @@ internal sealed class TextLayout
         HashSet<int>? early = null;
         if (maxWidth is not null && visible.AsSpan().IndexOfAny(":：()（）") >= 0)
         {
-            early = PreferredBreaks(visible, tokens, widths, limit, () => new LineBuilder(null, visible, runs, baseSize, lineSpacing, fonts));
+            // Lines of one size (no size tags) tell how many of them the box holds.
+            var held = room is { } r && runs.TrueForAll(run => run.Size <= 0) ? (int)MathF.Floor((r + 0.01f) / (fonts.LineHeight(baseSize) * lineSpacing)) : 0;
+            early = PreferredBreaks(visible, tokens, widths, limit, held, () => new LineBuilder(null, visible, runs, baseSize, lineSpacing, fonts));
         }
 
         Wrap(builder, visible, tokens, widths, limit, early, choose: false);
@@ -167,9 +173,10 @@ internal sealed class TextLayout
 
     /// <summary>
     /// The breaks to take before the greedy ones, or null for none: they are taken only when the text then needs no
-    /// more lines than breaking wherever a line is full (a label keeps the height it had).
+    /// more lines than breaking wherever a line is full, or one more where the box holds it (<paramref name="held"/>
+    /// lines): a label never grows past its box for them, nor a text in a tall box by more than a line.
     /// </summary>
-    private static HashSet<int>? PreferredBreaks(string text, List<Token> tokens, float[] widths, float limit, Func<LineBuilder> counter)
+    private static HashSet<int>? PreferredBreaks(string text, List<Token> tokens, float[] widths, float limit, int held, Func<LineBuilder> counter)
     {
         var chosen = new HashSet<int>();
         var preferred = Wrap(counter(), text, tokens, widths, limit, chosen, choose: true);
@@ -179,7 +186,7 @@ internal sealed class TextLayout
         }
 
         var greedy = Wrap(counter(), text, tokens, widths, limit, null, choose: false);
-        return preferred <= greedy ? chosen : null;
+        return preferred <= greedy || (preferred == greedy + 1 && preferred <= held) ? chosen : null;
     }
 
     /// <summary>
