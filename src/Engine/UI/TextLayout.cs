@@ -193,8 +193,9 @@ internal sealed class TextLayout
     /// Where a line that began at token <paramref name="lineStart"/> and has no room for token <paramref name="j"/>
     /// breaks instead of before <paramref name="j"/>, or null to break there. First, after the last colon from
     /// which the rest of the paragraph fits on one line ("获得弟子:" / "周芷若(乙)"); else, when <paramref name="j"/>
-    /// falls inside a piece between two of the breaks a label is made of (after a colon or a closing bracket, before
-    /// an opening bracket), at the start of that piece when the piece fits on one line ("扫地僧" stays whole).
+    /// falls inside a piece between two of the breaks a label is made of (after a colon or a closing bracket, then
+    /// also before an opening bracket), at the start of that piece when the piece fits on one line ("扫地僧(甲)"
+    /// stays whole).
     /// </summary>
     private static int? PreferredBreak(string text, List<Token> tokens, float[] widths, float limit, int lineStart, int j)
     {
@@ -212,38 +213,54 @@ internal sealed class TextLayout
             }
         }
 
-        if (tokens[j - 1].Space || PieceBreak(text, tokens, j))
+        if (tokens[j - 1].Space)
         {
             return null;
         }
 
-        var a = j - 1;
-        while (a > lineStart && !PieceBreak(text, tokens, a))
+        // First the pieces after a colon or a closing bracket ("仪琳(乙)" is one), then also those before an
+        // opening bracket.
+        for (var pass = 0; pass < 2; pass++)
         {
-            a--;
+            var opening = pass == 1;
+            if (PieceBreak(text, tokens, j, opening))
+            {
+                return null;
+            }
+
+            var a = j - 1;
+            while (a > lineStart && !PieceBreak(text, tokens, a, opening))
+            {
+                a--;
+            }
+
+            if (a <= lineStart)
+            {
+                continue;
+            }
+
+            var b = j + 1;
+            while (b < end && !tokens[b].Space && !PieceBreak(text, tokens, b, opening))
+            {
+                b++;
+            }
+
+            if (Span(tokens, widths, a, b) <= limit + Epsilon)
+            {
+                return a;
+            }
         }
 
-        if (a <= lineStart)
-        {
-            return null;
-        }
-
-        var b = j + 1;
-        while (b < end && !tokens[b].Space && !PieceBreak(text, tokens, b))
-        {
-            b++;
-        }
-
-        return Span(tokens, widths, a, b) <= limit + Epsilon ? a : null;
+        return null;
     }
 
     /// <summary>Whether tokens k-1 and k are both drawn characters (no space or line end between them).</summary>
     private static bool Between(List<Token> tokens, int k) =>
         k > 0 && k < tokens.Count && !tokens[k].Space && !tokens[k].NewLine && !tokens[k - 1].Space && !tokens[k - 1].NewLine;
 
-    /// <summary>A break between the pieces of a label: after a colon or a closing bracket, or before an opening bracket.</summary>
-    private static bool PieceBreak(string text, List<Token> tokens, int k) =>
-        Between(tokens, k) && (text[tokens[k - 1].Start + tokens[k - 1].Length - 1] is ':' or '：' or ')' or '）' || text[tokens[k].Start] is '(' or '（');
+    /// <summary>A break between the pieces of a label: after a colon or a closing bracket, or (with <paramref name="opening"/>) before an opening bracket.</summary>
+    private static bool PieceBreak(string text, List<Token> tokens, int k, bool opening) =>
+        Between(tokens, k) && (text[tokens[k - 1].Start + tokens[k - 1].Length - 1] is ':' or '：' or ')' or '）' || (opening && text[tokens[k].Start] is '(' or '（'));
 
     /// <summary>The width of tokens <paramref name="from"/> to <paramref name="to"/> (exclusive) on one line, its trailing spaces not counted.</summary>
     private static float Span(List<Token> tokens, float[] widths, int from, int to)

@@ -43,7 +43,8 @@ public class TextTests
     [InlineData("获得弟子:阿飞（乙）", 160, 50, new[] { "获得弟子:", "阿飞（乙）" })]
     [InlineData("获得武功：太极剑法", 120, 50, new[] { "获得武功：", "太极剑法" })]
     // The rest does not fit: the name still starts a line, the count keeps its measure word, the bracket its words.
-    [InlineData("获得魂魄:扫地僧(甲)29个(活动)", 140, 75, new[] { "获得魂魄:", "扫地僧(甲)29个", "(活动)" })]
+    [InlineData("获得魂魄:扫地僧(甲)29个(活动)", 140, 75, new[] { "获得魂魄:", "扫地僧(甲)", "29个(活动)" })]
+    [InlineData("获得魂魄:仪琳(乙)26个（活动）", 130, 75, new[] { "获得魂魄:", "仪琳(乙)", "26个（活动）" })]
     [InlineData("灵石共计30个", 100, 50, new[] { "灵石共计", "30个" })]
     // A whole name takes one line more than breaking where the line is full: only where the box has that line.
     [InlineData("获得魂魄:慕容复(乙)30个", 130, 75, new[] { "获得魂魄:", "慕容复(乙)", "30个" })]

@@ -206,6 +206,28 @@ public sealed class 酒馆UITests : IDisposable
         Assert.All(线, l => Assert.True(l.Transform.WorldRect.Y >= 区.Y - 0.5f && l.Transform.WorldRect.YMax <= 区.YMax + 0.5f, l.GetComponent<Text>()!.Value));
     }
 
+    [Fact]
+    public void A_cards_line_breaks_after_its_colon_and_draws_the_name_whole_with_its_grade()
+    {
+        _现在 = 周一.AddDays(2);
+        var ui = 打开();
+        资源管理器.instance.元宝 = 3000;
+        ui.按("BTN_寻侠十次");
+        ui.揭晓完();
+        _s.Host.Step();
+
+        var 字们 = ui.获得显示父物体!.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<Text>()!).ToList();
+        Assert.Equal(12, 字们.Count);
+        foreach (var 字 in 字们)
+        {
+            var 画 = _s.Host.DrawList.Commands.Where(c => c.Owner == 字 && c.Kind == DrawKind.Text).Select(c => c.Text!).ToList();
+            var 名 = 字.Value[(字.Value.IndexOf(':') + 1)..(字.Value.IndexOf(')') + 1)];
+            Assert.True(画.Count > 1, 字.Value);
+            Assert.Equal(字.Value[..(字.Value.IndexOf(':') + 1)], 画[0]);
+            Assert.Contains(画, 行 => 行.StartsWith(名, StringComparison.Ordinal));
+        }
+    }
+
     [Theory]
     [InlineData(1, "BTN_寻侠一次")] // one card: a popup of one row
     [InlineData(2, "BTN_寻侠一次")] // three cards in a row
