@@ -190,14 +190,21 @@ public sealed class 酒馆UITests : IDisposable
         }
     }
 
-    [Fact]
-    public void Ten_draws_on_an_activity_day_keep_every_line_inside_the_card()
+    /// <summary>Ten draws on an activity day: two activity lines and one for each draw, the most a draw action shows.</summary>
+    private 酒馆UIBaseNew 活动日十抽()
     {
         _现在 = 周一.AddDays(2);
         var ui = 打开();
         资源管理器.instance.元宝 = 3000;
         ui.按("BTN_寻侠十次");
         _s.Host.Step();
+        return ui;
+    }
+
+    [Fact]
+    public void Ten_draws_on_an_activity_day_keep_every_line_inside_the_card()
+    {
+        var ui = 活动日十抽();
 
         var 区 = ui.获得显示父物体!.Transform.WorldRect;
         var 线 = ui.获得显示父物体.Children.Where(c => c.ActiveSelf).ToList();
@@ -209,10 +216,7 @@ public sealed class 酒馆UITests : IDisposable
     [Fact]
     public void A_cards_line_breaks_after_its_colon_and_draws_the_name_whole_with_its_grade()
     {
-        _现在 = 周一.AddDays(2);
-        var ui = 打开();
-        资源管理器.instance.元宝 = 3000;
-        ui.按("BTN_寻侠十次");
+        var ui = 活动日十抽();
         ui.揭晓完();
         _s.Host.Step();
 
