@@ -191,8 +191,8 @@ internal sealed class TextLayout
 
     /// <summary>
     /// Where a line that began at token <paramref name="lineStart"/> and has no room for token <paramref name="j"/>
-    /// breaks instead of before <paramref name="j"/>, or null to break there. First, after the last colon from
-    /// which the rest of the paragraph fits on one line ("获得弟子:" / "周芷若(乙)"); else, when <paramref name="j"/>
+    /// breaks instead of before <paramref name="j"/>, or null to break there. First, after the first colon from
+    /// which the rest of the paragraph fits on one line ("获得弟子:" / "周芷若(乙)", "奖励:" / "灵石:200"); else, when <paramref name="j"/>
     /// falls inside a piece between two of the breaks a label is made of (after a colon or a closing bracket, then
     /// also before an opening bracket), at the start of that piece when the piece fits on one line ("扫地僧(甲)"
     /// stays whole).
@@ -205,7 +205,7 @@ internal sealed class TextLayout
             end++;
         }
 
-        for (var k = j - 1; k > lineStart; k--)
+        for (var k = lineStart + 1; k < j; k++)
         {
             if (Between(tokens, k) && text[tokens[k - 1].Start + tokens[k - 1].Length - 1] is ':' or '：' && Span(tokens, widths, k, end) <= limit + Epsilon)
             {

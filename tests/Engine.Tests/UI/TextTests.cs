@@ -42,6 +42,7 @@ public class TextTests
     [InlineData("获得弟子:阿飞(乙)", 140, 50, new[] { "获得弟子:", "阿飞(乙)" })]
     [InlineData("获得弟子:阿飞（乙）", 160, 50, new[] { "获得弟子:", "阿飞（乙）" })]
     [InlineData("获得武功：太极剑法", 120, 50, new[] { "获得武功：", "太极剑法" })]
+    [InlineData("奖励:灵石:200;玄石:5000", 200, 50, new[] { "奖励:", "灵石:200;玄石:5000" })]
     // The rest does not fit: the name still starts a line, the count keeps its measure word, the bracket its words.
     [InlineData("获得魂魄:扫地僧(甲)29个(活动)", 140, 75, new[] { "获得魂魄:", "扫地僧(甲)", "29个(活动)" })]
     [InlineData("获得魂魄:仪琳(乙)26个（活动）", 130, 75, new[] { "获得魂魄:", "仪琳(乙)", "26个（活动）" })]
