@@ -192,10 +192,10 @@ internal sealed class TextLayout
     /// <summary>
     /// Where a line that began at token <paramref name="lineStart"/> and has no room for token <paramref name="j"/>
     /// breaks instead of before <paramref name="j"/>, or null to break there. First, after the first colon from
-    /// which the rest of the paragraph fits on one line ("获得弟子:" / "周芷若(乙)", "奖励:" / "灵石:200"); else, when <paramref name="j"/>
-    /// falls inside a piece between two of the breaks a label is made of (after a colon or a closing bracket, then
-    /// also before an opening bracket), at the start of that piece when the piece fits on one line ("扫地僧(甲)"
-    /// stays whole).
+    /// which the rest of the paragraph fits on one line ("获得弟子:" / "周芷若(乙)", "奖励:" / "灵石:200"); else,
+    /// when <paramref name="j"/> falls inside a piece between two of the breaks a label is made of (after a colon or
+    /// a closing bracket, then also before an opening bracket), at the start of that piece when the piece fits on one
+    /// line ("扫地僧(甲)" stays whole).
     /// </summary>
     private static int? PreferredBreak(string text, List<Token> tokens, float[] widths, float limit, int lineStart, int j)
     {
