@@ -30,6 +30,7 @@ public sealed class Text : Graphic, ITextSource
     // Two cached layouts: unwrapped (preferred width) and wrapped at the current width (drawing, height).
     private LayoutCache _free;
     private LayoutCache _wrapped;
+    private LayoutCache _boxed;
 
     private string? _visibleFor;
     private bool _visibleRich;
@@ -156,7 +157,8 @@ public sealed class Text : Graphic, ITextSource
         }
 
         var size = DrawSize;
-        var layout = GetLayout(context.Fonts.ForFace(Face), Wrap ? size.X : null);
+        // Drawn in its box, a wrapped label may use the box's spare lines to keep a name whole.
+        var layout = GetLayout(context.Fonts.ForFace(Face), Wrap ? size.X : null, Wrap ? size.Y : null);
         if (layout.Lines.Count == 0)
         {
             return;
@@ -313,12 +315,13 @@ public sealed class Text : Graphic, ITextSource
         return (text, width);
     }
 
-    private TextLayout GetLayout(IFontMetrics fonts, float? wrapWidth)
+    private TextLayout GetLayout(IFontMetrics fonts, float? wrapWidth, float? room = null)
     {
-        ref var cache = ref wrapWidth.HasValue ? ref _wrapped : ref _free;
+        ref var cache = ref room.HasValue ? ref _boxed : ref wrapWidth.HasValue ? ref _wrapped : ref _free;
         var width = wrapWidth ?? -1f;
+        var height = room ?? -1f;
         if (cache.Layout != null && ReferenceEquals(cache.Value, _value) && cache.Rich == RichText && cache.Size == FontSize &&
-            cache.Width == width && cache.Spacing == LineSpacing && ReferenceEquals(cache.Fonts, fonts))
+            cache.Width == width && cache.Room == height && cache.Spacing == LineSpacing && ReferenceEquals(cache.Fonts, fonts))
         {
             return cache.Layout;
         }
@@ -337,10 +340,10 @@ public sealed class Text : Graphic, ITextSource
             visible = _value;
         }
 
-        var layout = TextLayout.Build(visible, runs, FontSize, wrapWidth is { } w ? MathF.Max(w, 0) : null, LineSpacing, fonts);
-        cache = new LayoutCache(layout, _value, RichText, FontSize, width, LineSpacing, fonts);
+        var layout = TextLayout.Build(visible, runs, FontSize, wrapWidth is { } w ? MathF.Max(w, 0) : null, LineSpacing, fonts, room);
+        cache = new LayoutCache(layout, _value, RichText, FontSize, width, height, LineSpacing, fonts);
         return layout;
     }
 
-    private record struct LayoutCache(TextLayout? Layout, string? Value, bool Rich, float Size, float Width, float Spacing, IFontMetrics? Fonts);
+    private record struct LayoutCache(TextLayout? Layout, string? Value, bool Rich, float Size, float Width, float Room, float Spacing, IFontMetrics? Fonts);
 }

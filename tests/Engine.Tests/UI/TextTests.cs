@@ -26,14 +26,51 @@ public class TextTests
     [InlineData("一二三四，五", 80, new[] { "一二三", "四，五" })]
     [InlineData("第一行\n第二行", 500, new[] { "第一行", "第二行" })]
     [InlineData("门派 sect 名字", 100, new[] { "门派 sect", "名字" })]
-    [InlineData("获得弟子:阿飞(乙)", 140, new[] { "获得弟子:阿飞", "(乙)" })]
-    [InlineData("获得弟子:阿飞（乙）", 160, new[] { "获得弟子:阿飞", "（乙）" })]
+    [InlineData("弟子阿飞(乙)", 100, new[] { "弟子阿飞", "(乙)" })]
+    [InlineData("弟子阿飞（乙）", 100, new[] { "弟子阿飞", "（乙）" })]
     public void Wraps_cjk_per_character_and_latin_per_word(string value, float width, string[] lines)
     {
         using var host = new EngineHost();
         Label(host, value, width);
 
         Assert.Equal(lines, Runs(host).Select(r => r.Text));
+    }
+
+    [Theory]
+    // After the colon when the rest fits on one line: the name stays whole, with its grade.
+    [InlineData("获得弟子:周芷若(乙)", 140, 50, new[] { "获得弟子:", "周芷若(乙)" })]
+    [InlineData("获得弟子:阿飞(乙)", 140, 50, new[] { "获得弟子:", "阿飞(乙)" })]
+    [InlineData("获得弟子:阿飞（乙）", 160, 50, new[] { "获得弟子:", "阿飞（乙）" })]
+    [InlineData("获得武功：太极剑法", 120, 50, new[] { "获得武功：", "太极剑法" })]
+    [InlineData("奖励:灵石:200;玄石:5000", 200, 50, new[] { "奖励:", "灵石:200;玄石:5000" })]
+    // The rest does not fit: the name still starts a line, the count keeps its measure word, the bracket its words.
+    [InlineData("获得魂魄:扫地僧(甲)29个(活动)", 140, 75, new[] { "获得魂魄:", "扫地僧(甲)", "29个(活动)" })]
+    [InlineData("获得魂魄:仪琳(乙)26个（活动）", 130, 75, new[] { "获得魂魄:", "仪琳(乙)", "26个（活动）" })]
+    [InlineData("灵石共计30个", 100, 50, new[] { "灵石共计", "30个" })]
+    // A whole name takes one line more than breaking where the line is full: only where the box has that line.
+    [InlineData("获得魂魄:慕容复(乙)30个", 130, 75, new[] { "获得魂魄:", "慕容复(乙)", "30个" })]
+    [InlineData("获得魂魄:慕容复(乙)30个", 130, 50, new[] { "获得魂魄:慕容", "复(乙)30个" })]
+    [InlineData("一(二)三四五六七 八", 100, 50, new[] { "一(二)三四", "五六七 八" })]
+    // Nothing fits between the breaks: wherever the line is full.
+    [InlineData("说明:天下武功唯快不破天下武功", 100, 200, new[] { "说明:天下", "武功唯快不", "破天下武功" })]
+    // Fits on one line: no break at all.
+    [InlineData("获得弟子:周芷若(乙)", 300, 25, new[] { "获得弟子:周芷若(乙)" })]
+    public void A_full_line_breaks_after_a_colon_or_at_a_bracket_rather_than_inside_a_name(string value, float width, float height, string[] lines)
+    {
+        using var host = new EngineHost();
+        Label(host, value, width, height);
+
+        Assert.Equal(lines, Runs(host).Select(r => r.Text));
+    }
+
+    [Fact]
+    public void Measured_for_a_layout_a_label_keeps_the_lines_it_needs_without_the_boxes_spare_room()
+    {
+        using var host = new EngineHost();
+        var t = Label(host, "获得魂魄:慕容复(乙)30个", 130, 75);
+
+        Assert.Equal(3, Runs(host).Count);
+        Assert.Equal(50, t.PreferredHeight, 0.01f);
     }
 
     [Fact]

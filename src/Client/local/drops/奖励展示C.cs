@@ -111,10 +111,6 @@ public static class 奖励展示布局
         return root;
     }
 
-    /// <summary>The tallest the column grows before it scrolls, and the room of the button under it.</summary>
-    private const float 列最高 = 720 - 面板布局.内容上距 - 面板布局.内容下距 - 按钮区, 按钮区 = 92;
-
     /// <summary>The panel as high as its <paramref name="行数"/> rows and its button; more rows scroll.</summary>
-    public static void 合身(GameObject root, int 行数) =>
-        面板布局.合身(root.Get("面板"), 面板布局.列表高(行数, 掉落面板布局.行高, 6, 10, 列最高) + 按钮区);
+    public static void 合身(GameObject root, int 行数) => 掉落面板布局.合身(root, 行数, 720);
 }

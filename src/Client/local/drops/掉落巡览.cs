@@ -6,8 +6,8 @@ namespace Client.Local.Drops;
 
 /// <summary>
 /// The tour's stops of the local rewards, after the local home page: a chapter bundle and a sign-in reward on the
-/// drop panel, the simple reward panel, the obtained-items page with a few gains, the sign-in on its third day and
-/// the worship screen.
+/// drop panel, the simple reward panel, the obtained-items page with a few gains, the sign-in on its third day, that
+/// day signed (its one reward on the drop panel) and the worship screen.
 /// </summary>
 public static class 掉落巡览
 {
@@ -18,6 +18,7 @@ public static class 掉落巡览
         yield return new 巡览步骤("local-reward-list", 2105, _ => 奖励展示(), 等待帧: 30, 墨迹物体: "奖励展示面板/面板/标题栏/标题");
         yield return new 巡览步骤("local-obtained-items", 2110, _ => 获得列表(), 等待帧: 30, 墨迹物体: 获得列表布局.界面名 + "/面板/标题栏/标题");
         yield return new 巡览步骤("local-sign-in", 2115, _ => 签到(), 等待帧: 30, 墨迹物体: 签到UI布局.界面名 + "/面板/标题栏/标题");
+        yield return new 巡览步骤("local-sign-in-reward", 2117, _ => 签到奖励(), 等待帧: 30, 墨迹物体: "掉落奖励面板/面板/标题栏/标题");
         yield return new 巡览步骤("local-worship", 2120, _ => 参拜(), 等待帧: 30, 墨迹物体: "参拜UI/面板/标题栏/标题");
     }
 
@@ -81,8 +82,20 @@ public static class 掉落巡览
         return 巡览开屏.开<签到UIBaseNew>() is not null;
     }
 
+    private static bool 签到奖励()
+    {
+        if (巡览开屏.已开<签到UIBaseNew>() is not { } ui)
+        {
+            return false;
+        }
+
+        巡览开屏.按(ui, "BTN_签到");
+        return 掉落管理器.instance.面板显示;
+    }
+
     private static bool 参拜()
     {
+        掉落管理器.instance?.关闭奖励面板();
         巡览开屏.关<签到UIBaseNew>();
         参拜管理器.instance.上次参拜时间 = 设备时钟.现在.AddDays(-1);
         参拜管理器.instance.参拜次数 = 1;

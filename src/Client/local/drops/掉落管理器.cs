@@ -123,6 +123,10 @@ public sealed partial class 掉落管理器 : Component
             奖励面板?.SetActive(true);
             奖励面板?.SetAsLastSibling();
             获取Text奖励并显示(当前, true, null);
+            if (奖励面板 is not null)
+            {
+                掉落面板布局.合身(奖励面板, _行池.Count(r => r.ActiveSelf));
+            }
         }
         else
         {

@@ -14,10 +14,13 @@ public static class 掉落面板布局
     public const string 行收获名 = "收获片";
     public const float 行高 = 96;
 
+    /// <summary>The panel's height with a full column (more lines scroll), and the room of the button under the column.</summary>
+    public const float 框高 = 820, 按钮区 = 92;
+
     [界面布局(资源路径, typeof(掉落面板标记))]
     public static GameObject 构建()
     {
-        var root = 面板布局.构建("掉落奖励面板", "获得奖励", new Vector2(640, 820), 关闭名);
+        var root = 面板布局.构建("掉落奖励面板", "获得奖励", new Vector2(640, 框高), 关闭名);
         列(面板布局.内容(root), 内容名);
         var 知道 = 界面搭建.按钮("BTN知道了", 面板布局.内容(root), "知道了", 按钮样式.主, 界面搭建.无标签);
         知道.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(220, 72), new Vector2(0.5f, 0));
@@ -29,10 +32,17 @@ public static class 掉落面板布局
     {
         var 框 = 界面搭建.物体("列表框", parent);
         框.铺满();
-        框.Transform.OffsetMin = new Vector2(0, 92);
+        框.Transform.OffsetMin = new Vector2(0, 按钮区);
         框.加切片图(界面图集.列表行, 可点: false);
         return 界面搭建.竖向滚动(框, 名, 视口内边距: 10);
     }
+
+    /// <summary>
+    /// The panel <paramref name="root"/> (at most <paramref name="最高"/> high) as high as its <paramref name="行数"/>
+    /// lines and its button, one line at the least; more lines than fit scroll.
+    /// </summary>
+    public static void 合身(GameObject root, int 行数, float 最高 = 框高) =>
+        面板布局.合身(root.Get("面板"), 面板布局.列表高(行数, 行高, 6, 10, 最高 - 面板布局.内容上距 - 面板布局.内容下距 - 按钮区) + 按钮区);
 
     /// <summary>One reward line: a small quality frame with its glyph and the line's text.</summary>
     public static GameObject 行(GameObject parent)

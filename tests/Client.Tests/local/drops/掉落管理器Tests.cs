@@ -220,6 +220,52 @@ public sealed class 掉落管理器Tests : IDisposable
     }
 
     [Fact]
+    public void The_panel_is_as_high_as_its_lines_from_one_line_up_and_a_long_drop_scrolls_with_the_buttons_on_the_frame()
+    {
+        var 高 = new List<float>();
+        var 比 = 1f;
+        foreach (var (键们, 行数) in new (string[], int)[] { (["签到奖励29"], 1), (["参拜奖励1"], 3), (["新手礼包", "40级礼包"], 10) })
+        {
+            foreach (var 键 in 键们)
+            {
+                Assert.True(M.通用掉落方法(键, true));
+            }
+
+            _s.Host.Step();
+            Assert.Equal(行数, M.面板文字.Count);
+            var 框 = M.奖励面板!.Get("面板").Transform.WorldRect;
+            var 列 = M.奖励面板.FindDeep("列表框")!.Transform.WorldRect;
+            var 钮 = M.奖励面板.FindDeep("BTN知道了")!.Transform.WorldRect;
+            var 关 = M.BTN关闭奖励!.GameObject.Transform.WorldRect;
+            比 = 框.Width / 640;
+            var 列高 = 面板布局.列表高(行数, 掉落面板布局.行高, 6, 10, 掉落面板布局.框高 - 面板布局.内容上距 - 面板布局.内容下距 - 掉落面板布局.按钮区);
+            Assert.Equal((面板布局.内容上距 + 列高 + 掉落面板布局.按钮区 + 面板布局.内容下距) * 比, 框.Height, 1);
+
+            // The button under the list and inside the frame, the close button on the frame's corner.
+            Assert.True(钮.X >= 框.X && 钮.XMax <= 框.XMax && 钮.Y >= 框.Y && 钮.YMax <= 列.Y + 0.5f, $"{钮} in {框} under {列}");
+            Assert.True(框.Contains(关.Center), $"{关} on {框}");
+
+            // A short drop's lines all stand inside the list; a long one's column is taller than the list and scrolls.
+            var 行 = M.奖励Content!.Children.Where(c => c.ActiveSelf).Select(c => c.Transform.WorldRect).ToList();
+            if (行数 <= 3)
+            {
+                Assert.All(行, r => Assert.True(r.Y >= 列.Y - 0.5f && r.YMax <= 列.YMax + 0.5f, $"{r} leaves {列}"));
+            }
+            else
+            {
+                Assert.True(M.奖励Content.Transform.WorldRect.Height > 列.Height);
+            }
+
+            高.Add(框.Height);
+            M.关闭奖励面板();
+        }
+
+        // One line makes a short popup; ten fill the whole panel.
+        Assert.True(高[0] < 高[1] && 高[1] < 高[2], string.Join(", ", 高));
+        Assert.Equal(掉落面板布局.框高 * 比, 高[2], 1);
+    }
+
+    [Fact]
     public void The_simple_panel_keeps_its_rows_and_names_the_known_ids_and_the_arts()
     {
         var p = 奖励展示C.instance!;

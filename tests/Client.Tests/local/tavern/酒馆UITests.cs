@@ -190,20 +190,46 @@ public sealed class 酒馆UITests : IDisposable
         }
     }
 
-    [Fact]
-    public void Ten_draws_on_an_activity_day_keep_every_line_inside_the_card()
+    /// <summary>Ten draws on an activity day: two activity lines and one for each draw, the most a draw action shows.</summary>
+    private 酒馆UIBaseNew 活动日十抽()
     {
         _现在 = 周一.AddDays(2);
         var ui = 打开();
         资源管理器.instance.元宝 = 3000;
         ui.按("BTN_寻侠十次");
         _s.Host.Step();
+        return ui;
+    }
+
+    [Fact]
+    public void Ten_draws_on_an_activity_day_keep_every_line_inside_the_card()
+    {
+        var ui = 活动日十抽();
 
         var 区 = ui.获得显示父物体!.Transform.WorldRect;
         var 线 = ui.获得显示父物体.Children.Where(c => c.ActiveSelf).ToList();
         // Two activity lines and one for each of the ten draws: the most a draw action shows.
         Assert.Equal(12, 线.Count);
         Assert.All(线, l => Assert.True(l.Transform.WorldRect.Y >= 区.Y - 0.5f && l.Transform.WorldRect.YMax <= 区.YMax + 0.5f, l.GetComponent<Text>()!.Value));
+    }
+
+    [Fact]
+    public void A_cards_line_breaks_after_its_colon_and_draws_the_name_whole_with_its_grade()
+    {
+        var ui = 活动日十抽();
+        ui.揭晓完();
+        _s.Host.Step();
+
+        var 字们 = ui.获得显示父物体!.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<Text>()!).ToList();
+        Assert.Equal(12, 字们.Count);
+        foreach (var 字 in 字们)
+        {
+            var 画 = _s.Host.DrawList.Commands.Where(c => c.Owner == 字 && c.Kind == DrawKind.Text).Select(c => c.Text!).ToList();
+            var 名 = 字.Value[(字.Value.IndexOf(':') + 1)..(字.Value.IndexOf(')') + 1)];
+            Assert.True(画.Count > 1, 字.Value);
+            Assert.Equal(字.Value[..(字.Value.IndexOf(':') + 1)], 画[0]);
+            Assert.Contains(画, 行 => 行.StartsWith(名, StringComparison.Ordinal));
+        }
     }
 
     [Theory]
