@@ -288,6 +288,10 @@ public readonly record struct 揭晓排布(int 列, int 行数, int 总数, Vect
     public const float 脸边距 = 10;
     private const float 距 = 酒馆布局.揭晓卡距;
 
+    /// <summary>A line's height for its font size in the game's face (ascent, descent and gap): the line's box
+    /// holds as many lines as the text needs, so a wrap that keeps a name whole has its lines.</summary>
+    private const float 字行高 = 1.45f;
+
     /// <summary>How high the cards stand, their rows and the gaps between them.</summary>
     public float 占高 => (行数 * 卡.Y) + ((行数 - 1) * 距);
 
@@ -301,7 +305,7 @@ public readonly record struct 揭晓排布(int 列, int 行数, int 总数, Vect
             var 高 = MathF.Min(250, (区.Y - ((行数 - 1) * 距)) / 行数);
             var 字号 = 高 >= 160 && 宽 >= 170 ? 22 : 19;
             var 每行 = Math.Max(1, (int)((宽 - 12) / 字号));
-            var 字高 = (((最长字数 + 每行 - 1) / 每行) * 字号 * 1.25f) + 6;
+            var 字高 = (((最长字数 + 每行 - 1) / 每行) * 字号 * 字行高) + 6;
             var 脸 = MathF.Min(宽 - 30, 高 - 字高 - 脸边距 - 6);
             if (脸 >= 最好.脸 - 0.5f)
             {
