@@ -98,6 +98,20 @@ public static class 账号加载序列
         }
     }
 
+    /// <summary>
+    /// Sends the load's independent reads for the saved account ahead, unless reads sent ahead are still waiting
+    /// to be taken: the enter calls it as soon as it has the session's token, so the server answers them while the
+    /// home page is built; the load sends them itself otherwise. Whoever calls it drops what the load did not take
+    /// (<see cref="预发请求.放弃"/>) once the load has run or cannot run.
+    /// </summary>
+    public static void 先发()
+    {
+        if (预发请求.未取数 == 0 && 请求通道.账号ID() is { } 账号)
+        {
+            预发请求.发出(先发请求(账号));
+        }
+    }
+
     /// <summary>Runs the whole load for <paramref name="主页"/>.</summary>
     public static 加载结果 运行(主页面C 主页)
     {
@@ -121,12 +135,9 @@ public static class 账号加载序列
         已运行步骤.Clear();
         记录.步骤用时.Clear();
         var 起 = System.Diagnostics.Stopwatch.GetTimestamp();
-        // The steps' independent reads go out together now; each step still handles its replies in its turn, so a
-        // step that reads what an earlier one stored sees it as before.
-        if (请求通道.账号ID() is { } 账号)
-        {
-            预发请求.发出(先发请求(账号));
-        }
+        // The steps' independent reads go out together now, unless the enter sent them already; each step still
+        // handles its replies in its turn, so a step that reads what an earlier one stored sees it as before.
+        先发();
 
         资源管理器.instance.开场剧情中 = true;
         已运行步骤.Add(0);

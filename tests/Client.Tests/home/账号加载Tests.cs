@@ -191,6 +191,31 @@ public class 账号加载Tests
     }
 
     [Fact]
+    public void A_refused_enter_takes_away_the_home_page_built_while_it_ran()
+    {
+        using var s = new 主页测试场景();
+        存档控制器.Instance.当前账号.密码 = "not-the-password";
+
+        s.进入();
+        s.Host.Step();
+
+        Assert.Equal("账号或密码输入错误!", s.提示[^1]);
+        Assert.False(s.场景.管理器.UI已打开字典.ContainsKey("主页面"));
+        Assert.Null(主页面C.instance);
+        Assert.Null(s.Host.Find("主城"));
+        Assert.Empty(账号加载记录.instance.已运行步骤);
+        Assert.True(s.场景.登录.GameObject.ActiveInHierarchy);
+        Assert.Equal(0, 预发请求.未取数);
+
+        // With the right password the page built ahead opens and loads.
+        存档控制器.Instance.当前账号.密码 = 主页测试场景.口令;
+        s.Host.Advance(3);
+        s.进入();
+        Assert.Equal(加载结果.成功, s.主页.上次加载结果);
+        Assert.True(s.主页.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_sect_without_a_name_stops_after_the_resource_read_and_keeps_regeneration_off()
     {
         using var s = new 主页测试场景(门派名字: "");
