@@ -131,6 +131,8 @@ internal static class TestAccountEntry
         private int _frames;
         private Stopwatch? _clock;
         private double _loaded;
+        private long _traceFrom;
+        private (long Methods, TimeSpan Time) _jitFrom;
         public bool Measure;
         public Task<bool> Prepared = Task.FromResult(true);
         public (string 账号, string 密码, int 区服) Before;
@@ -146,6 +148,8 @@ internal static class TestAccountEntry
                     RestoreOnDevice(Before);
                 }
 
+                _traceFrom = Stopwatch.GetTimestamp();
+                _jitFrom = (System.Runtime.JitInfo.GetCompiledMethodCount(), System.Runtime.JitInfo.GetCompilationTime());
                 _clock = Stopwatch.StartNew();
                 登录注册C.instance?.点击进入江湖();
                 _loaded = _clock.Elapsed.TotalMilliseconds;
@@ -155,6 +159,18 @@ internal static class TestAccountEntry
                 // Frame 2 ran the click, the whole load and then drew the home page: this is that frame's end.
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"enter to home page: click to loaded {_loaded:F1} ms, of which the {Client.Player.账号加载记录.instance.已运行步骤.Count}-step load {Client.Player.账号加载记录.instance.上次用时毫秒:F1} ms; click to the end of the first full frame {_clock.Elapsed.TotalMilliseconds:F1} ms"));
+                if (请求计时.开)
+                {
+                    var 记录 = Client.Player.账号加载记录.instance;
+                    Console.WriteLine("enter trace, the load's steps (ms): " + string.Join(", ",
+                        记录.步骤用时.Select(s => string.Create(CultureInfo.InvariantCulture, $"{s.步骤} {s.毫秒:F1}"))));
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                        $"enter trace, methods compiled on first use during the entry: {System.Runtime.JitInfo.GetCompiledMethodCount() - _jitFrom.Methods}, {(System.Runtime.JitInfo.GetCompilationTime() - _jitFrom.Time).TotalMilliseconds:F1} ms"));
+                    foreach (var 行 in 请求计时.取出(_traceFrom))
+                    {
+                        Console.WriteLine("enter trace, " + 行);
+                    }
+                }
             }
         }
     }

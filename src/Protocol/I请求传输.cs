@@ -28,4 +28,10 @@ public interface I请求传输
     /// gzip bytes after its length).
     /// </summary>
     byte[] 文本往返(文本通道 通道, byte[] 包);
+
+    /// <summary>
+    /// Whether several exchanges may run at once from different threads (independent reads are then sent ahead
+    /// side by side); false unless the transport says so.
+    /// </summary>
+    bool 可并发 => false;
 }

@@ -7,6 +7,9 @@ namespace StandIn;
 /// </summary>
 public sealed class InProcessTransport(StandInServer server) : I请求传输
 {
+    /// <summary>The stand-in answers frames from many connections at once.</summary>
+    public bool 可并发 => true;
+
     public int 请求(byte[] 帧, byte[] 回复)
     {
         var reply = server.AnswerFrame(帧);

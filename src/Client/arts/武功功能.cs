@@ -22,11 +22,12 @@ internal sealed class 武功功能 : I客户端功能
 
     public void 登记()
     {
-        账号加载序列.登记(账号加载序列.真气, () => 真气数据.instance.向服务器读取真气列表(0));
+        账号加载序列.登记(账号加载序列.真气, () => 真气数据.instance.向服务器读取真气列表(0), id => Protocol.Arts.真气列表请求.请求(id, 0));
         // The manuals name the arts they are attached to, so they are read right after the arts (144, this
         // client's own read: nothing else brings the manuals at login).
-        账号加载序列.登记(账号加载序列.武功, () => 武功数据C.instance.向服务器读取武功列表(0) && 秘诀管理器.instance.向服务器读取秘诀与残页());
-        账号加载序列.登记(账号加载序列.已抽出武功, () => 武功数据C.instance.向服务器读取已抽出武功列表());
+        账号加载序列.登记(账号加载序列.武功, () => 武功数据C.instance.向服务器读取武功列表(0) && 秘诀管理器.instance.向服务器读取秘诀与残页(),
+            id => Protocol.Arts.武功列表请求.请求(id, 0), Protocol.Arts.秘诀请求.读取请求);
+        账号加载序列.登记(账号加载序列.已抽出武功, () => 武功数据C.instance.向服务器读取已抽出武功列表(), Protocol.Arts.已获得武功请求.请求);
 
         ID转nameC.名字来源 = (类型, id) => 类型 switch
         {

@@ -23,10 +23,10 @@ public sealed class 装备功能 : I客户端功能
         // Too much equipment: every module button and the home button lead to the smelting reminder.
         框架钩子.登记打开前守卫(_ => 新装备数据C.instance.拥有装备List.Count >= 装备熔炼提示数量 ? "装备熔炼提示" : null);
 
-        账号加载序列.登记(账号加载序列.装备, () => 新装备数据C.instance.向服务器读取装备列表(0));
-        账号加载序列.登记(账号加载序列.装备碎片, () => 新装备数据C.instance.向服务器读取装备碎片列表());
-        账号加载序列.登记(账号加载序列.已抽出装备, () => 新装备数据C.instance.向服务器读取已抽出装备列表());
-        账号加载序列.登记(账号加载序列.背包, () => 背包config.instance.向服务器读取背包道具列表());
+        账号加载序列.登记(账号加载序列.装备, () => 新装备数据C.instance.向服务器读取装备列表(0), id => Protocol.Equipment.装备列表请求.请求(id, 0));
+        账号加载序列.登记(账号加载序列.装备碎片, () => 新装备数据C.instance.向服务器读取装备碎片列表(), Protocol.Equipment.装备请求.碎片请求);
+        账号加载序列.登记(账号加载序列.已抽出装备, () => 新装备数据C.instance.向服务器读取已抽出装备列表(), Protocol.Equipment.装备请求.已抽出请求);
+        账号加载序列.登记(账号加载序列.背包, () => 背包config.instance.向服务器读取背包道具列表(), Protocol.Equipment.背包请求.请求);
 
         // The bag also counts the shout tokens; a redeemed gift code's item is granted through the reward popup,
         // so the player sees what the code gave.

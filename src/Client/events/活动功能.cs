@@ -22,7 +22,10 @@ internal sealed class 活动功能 : I客户端功能
         框架钩子.登记新服务器日(() => 签到数据.instance.拉取签到服务器数据());
         框架钩子.登记新服务器日(() => 活动工具C.instance.读取今日活动列表());
 
-        账号加载序列.登记(账号加载序列.登录后列表, () => GameMainData.instance?.登录后加载的数据() ?? false);
+        // The letters, then the daily tasks (read only when the letters loaded).
+        账号加载序列.登记(账号加载序列.登录后列表, () => GameMainData.instance?.登录后加载的数据() ?? false,
+            id => Protocol.Lists.ListSourceRead.Request(Protocol.Lists.LetterRow.Operation, Protocol.Lists.LetterRow.SubOperation, id),
+            id => Protocol.Lists.ListSourceRead.Request(Protocol.Lists.DailyTaskRow.Operation, Protocol.Lists.DailyTaskRow.SubOperation, id));
         传书Data.instance.列表重读 = () => GameMainData.instance?.传书初始化数据();
         每日任务Data.instance.重新读取 = () => GameMainData.instance?.每日任务初始化数据() ?? false;
     }

@@ -264,7 +264,30 @@ public partial class 登录注册C
             return false;
         }
 
-        return 登录返回处理(服务器请求C.提交byte(账号请求.写(账号请求.进入游戏, 账号ID, 已存账号.密码)));
+        var 请求 = 账号请求.写(账号请求.进入游戏, 账号ID, 已存账号.密码);
+        // The server's password check takes a while: when the request can go ahead, the home page is built (hidden)
+        // meanwhile, so its pictures paint before it opens; a refused enter takes it away again.
+        var 预建了 = false;
+        if (预发请求.发出([请求]) > 0)
+        {
+            try
+            {
+                预建了 = 管理器?.预建<主页面C>() == true;
+            }
+            catch (Exception ex) when (ex is not OutOfMemoryException)
+            {
+                // Its open builds it again and reports what fails; the reply must still be taken.
+                Log.Exception(ex, "building the home page ahead");
+            }
+        }
+
+        var 进入了 = 登录返回处理(服务器请求C.提交byte(请求));
+        if (!进入了 && 预建了)
+        {
+            主页面C.instance?.撤销预建();
+        }
+
+        return 进入了;
     }
 
     /// <summary>
@@ -301,7 +324,18 @@ public partial class 登录注册C
         已存账号.本地码 = 本地码1.ToString(CultureInfo.InvariantCulture) + 本地码2.ToString(CultureInfo.InvariantCulture);
         // The local code shares bytes with the token, so neither goes to the log.
         Log.Debug("entered the game; local code updated");
-        叠开<主页面C, int>(0);
+        // The account load's reads go out now, answered while the home page is built; what the load did not take
+        // (or all of it, when the page did not open) is dropped.
+        账号加载序列.先发();
+        try
+        {
+            叠开<主页面C, int>(0);
+        }
+        finally
+        {
+            预发请求.放弃();
+        }
+
         return true;
     }
 

@@ -29,6 +29,9 @@ public sealed class Tcp请求传输 : I请求传输
     /// <summary>Test seam: called after each piece of a reply arrives, with the total so far.</summary>
     internal static Action<int>? OnChunkReceived;
 
+    /// <summary>Each exchange has its own connection.</summary>
+    public bool 可并发 => true;
+
     public int 请求(byte[] 帧, byte[] 回复)
     {
         using var socket = Connect(_port ?? NetSettings.RequestPort, NetSettings.TimeoutMs, _host);

@@ -113,11 +113,39 @@ public static class 服务器请求C
         try
         {
             ArgumentNullException.ThrowIfNull(提交串);
-            var reply = new byte[BUFFER_SISE];
             Log.Debug("压缩前长度" + 提交串.Length.ToString(CultureInfo.InvariantCulture));
-            var frame = 构建帧(提交串, token);
-            var transport = _传输;
-            var received = BlockingWait.Run(() => transport.请求(frame, reply));
+            var 开始 = 请求计时.开 ? System.Diagnostics.Stopwatch.GetTimestamp() : 0;
+            byte[] reply;
+            int received;
+            if (预发请求.取(提交串, token) is { } 预发)
+            {
+                // Sent ahead: its reply is taken (waited for when it has not come yet) instead of sending again.
+                reply = 预发.回复;
+                received = 预发.答.Task.IsCompletedSuccessfully ? 预发.收到 : BlockingWait.Run(预发.等回复);
+                if (请求计时.开)
+                {
+                    请求计时.记(提交串, 开始, 预发.交换毫秒, System.Diagnostics.Stopwatch.GetElapsedTime(开始).TotalMilliseconds, 预发.开始);
+                }
+            }
+            else
+            {
+                reply = new byte[BUFFER_SISE];
+                var frame = 构建帧(提交串, token);
+                var transport = _传输;
+                var 交换 = 0.0;
+                received = BlockingWait.Run(() =>
+                {
+                    var 发出 = System.Diagnostics.Stopwatch.GetTimestamp();
+                    var n = transport.请求(frame, reply);
+                    交换 = System.Diagnostics.Stopwatch.GetElapsedTime(发出).TotalMilliseconds;
+                    return n;
+                });
+                if (请求计时.开)
+                {
+                    请求计时.记(提交串, 开始, 交换, System.Diagnostics.Stopwatch.GetElapsedTime(开始).TotalMilliseconds);
+                }
+            }
+
             if (received < 0 || received > reply.Length)
             {
                 throw new IOException($"the transport reported {received} bytes");

@@ -74,6 +74,7 @@ public class 主页面C : UI基类
     public 加载结果 上次加载结果 { get; private set; } = 加载结果.未加载;
 
     private bool _待加载;
+    private bool _已放音乐;
     private GameObject? _主城;
     private Text? _跑马灯;
     private GameObject? _下雨特效;
@@ -82,7 +83,6 @@ public class 主页面C : UI基类
     {
         instance = this;
         听资源();
-        音乐音效管理器.instance?.播放音乐(0);
         _跑马灯 = GameObject.Find("跑马灯/T跑马灯")?.GetComponent<Text>();
         _主城 = GameObject.Find("主城");
         _下雨特效 = 找("下雨特效");
@@ -108,6 +108,13 @@ public class 主页面C : UI基类
     protected override void OnEnable()
     {
         执行创建();
+        if (!_已放音乐)
+        {
+            // The page's music starts when it is first shown (it may be built hidden before, while the enter runs).
+            _已放音乐 = true;
+            音乐音效管理器.instance?.播放音乐(0);
+        }
+
         _主城?.SetActive(true);
         if (_待加载)
         {
@@ -598,7 +605,20 @@ public class 主页面C : UI基类
 
     protected void 资源读取完毕() => 开启下雨特效();
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => 离开场景();
+
+    /// <summary>
+    /// Takes away the page the enter built ahead (<see cref="UIManager.预建{T屏}"/>) when the enter was refused: a
+    /// page never shown gets no destroy step from the engine, so it leaves the scene (its town, its listeners, the
+    /// scene's reference) here.
+    /// </summary>
+    public void 撤销预建()
+    {
+        离开场景();
+        UIManager.instance?.撤销预建<主页面C>();
+    }
+
+    private void 离开场景()
     {
         不听资源();
         if (_主城 != null && _主城.Parent != GameObject)

@@ -91,7 +91,8 @@ internal abstract class 账号请求 : IHandler
     /// row not sent, or 0 when none is left. The next index always advances, so a chain ends.</summary>
     protected static (List<T> Page, int Next) Page<T>(List<T> all, int index, int pageSize)
     {
-        var page = all.Skip(index).Take(pageSize).ToList();
+        var start = Math.Clamp(index, 0, all.Count);
+        var page = all.GetRange(start, Math.Clamp(pageSize, 0, all.Count - start));
         var next = index + page.Count < all.Count ? index + page.Count : 0;
         return (page, next);
     }

@@ -26,12 +26,14 @@ internal sealed class 主页测试场景 : IDisposable
             账号.区服 = 1;
         });
         Assert.True(TestAccount.Prepare(场景.Server, long.Parse(手机号), 1, 口令, 门派名字, 门派等级));
-        服务器请求C.传输 = new 旁听传输(服务器请求C.传输, 拦下: 请求 => 拦截?.Invoke(请求) == true);
+        // The load's reads go ahead side by side, as in the game: the filter is then asked from several threads.
+        服务器请求C.传输 = new 旁听传输(服务器请求C.传输, 拦下: 请求 => 拦截?.Invoke(请求) == true, 并发: true);
     }
 
     public 登录测试场景 场景 { get; }
 
-    /// <summary>True for a request that gets no reply.</summary>
+    /// <summary>True for a request that gets no reply; asked from several threads at once while the load's reads go
+    /// ahead.</summary>
     public Func<byte[], bool>? 拦截 { get; set; }
 
     public Engine.EngineHost Host => 场景.Host;

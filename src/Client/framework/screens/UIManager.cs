@@ -261,6 +261,31 @@ public class UIManager : 场景组件<UIManager>
     public void 叠开<T屏, T>(T 对象) where T屏 : Component, I打开于<T> =>
         打开(界面类型表.名字(typeof(T屏)), 关闭.不关, 屏 => 屏.交于(对象));
 
+    /// <summary>
+    /// Builds <typeparamref name="T屏"/> hidden, as its first open would, when it is not built yet: a screen about to
+    /// open after a slow request is built while the request runs (its pictures start painting then). Shows nothing
+    /// and tells nothing; a screen that cannot be built is left to its open to report. True when it built it now.
+    /// </summary>
+    public bool 预建<T屏>() where T屏 : Component
+    {
+        var 名字 = 界面类型表.名字(typeof(T屏));
+        return !(UI已打开字典.TryGetValue(名字, out var 已有) && 已有.IsAlive)
+            && 界面布局注册表.尝试取界面(名字, 本地优先, out var 项) && 项.本地 == 本地优先
+            && Resources.Exists(项.资源路径) && 取或建(项) != null;
+    }
+
+    /// <summary>Undoes <see cref="预建{T屏}"/> when the screen never opened after all (the request was refused): it
+    /// goes as if it had never been built.</summary>
+    public void 撤销预建<T屏>() where T屏 : Component
+    {
+        var 名字 = 界面类型表.名字(typeof(T屏));
+        if (UI已打开字典.TryGetValue(名字, out var 界面) && 界面.IsAlive && !界面.ActiveSelf)
+        {
+            UI已打开字典.Remove(名字);
+            GameObject.Destroy(界面);
+        }
+    }
+
     /// <summary>Opens <typeparamref name="T屏"/> after hiding every screen of the default layer.</summary>
     public void 独开<T屏>() where T屏 : Component => OpenUI_并关闭其它UI(界面类型表.名字(typeof(T屏)));
 
