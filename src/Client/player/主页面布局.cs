@@ -123,18 +123,9 @@ public static class 主页面布局
         vip.Color = 米白;
 
         // The experience bar: a read-only slider with its numbers over it.
-        var 条 = 放(界面搭建.物体("jindutiao", 头, UI基类.TagSlider), new Vector2(0, 1), new Vector2(330, -134), new Vector2(300, 22));
-        var 槽 = 条.加图(Color.FromBytes(0x0E, 0x14, 0x19), 可点: false);
-        槽.CornerRadius = 11;
-        var 填 = 界面搭建.物体("填充", 条);
-        填.Transform.AnchorMin = Vector2.Zero;
-        填.Transform.AnchorMax = new Vector2(0, 1);
-        填.Transform.SizeDelta = Vector2.Zero;
-        填.加图(Color.FromBytes(0x3F, 0x9E, 0x72), 可点: false).CornerRadius = 11;
-        var slider = 条.AddComponent<Slider>();
-        slider.FillRect = 填.Transform;
-        slider.Interactable = false;
-        slider.GreyWhenDisabled = false; // read-only, not unavailable: the bar keeps its colours under its light numbers
+        // read-only, not unavailable: the bar keeps its colours under its light numbers
+        var slider = 进度条布局.构建("jindutiao", 头, Color.FromBytes(0x3F, 0x9E, 0x72), 11, 11, 内边: 0, 槽色: Color.FromBytes(0x0E, 0x14, 0x19));
+        var 条 = 放(slider.GameObject, new Vector2(0, 1), new Vector2(330, -134), new Vector2(300, 22));
         slider.MinValue = 0;
         slider.MaxValue = 1;
         标签("now门派经验", 条, "", 20, 米白, new Vector2(0.5f, 0.5f), new Vector2(-40, 0), new Vector2(100, 26), TextAnchor.MiddleRight);

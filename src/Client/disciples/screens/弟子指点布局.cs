@@ -17,15 +17,8 @@ public static class 弟子指点布局
         字("弟子名字", 卡, string.Empty, 34, new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(600, 50), 墨字, TextAnchor.MiddleCenter);
         字("T经验卷", 卡, "拥有经验卷:", 26, new Vector2(0.5f, 1), new Vector2(-70, -305), new Vector2(180, 40), 漆边, TextAnchor.MiddleRight, 界面搭建.无标签);
         字("弟子经验卷", 卡, string.Empty, 28, new Vector2(0.5f, 1), new Vector2(130, -305), new Vector2(200, 40), 玉字, TextAnchor.MiddleLeft);
-        var 条 = 界面搭建.物体("经验slider", 卡, 界面搭建.无标签).位置(new Vector2(0.5f, 1), new Vector2(0, -370), new Vector2(600, 34));
-        条.加图(界面样式.墨色, 可点: false).CornerRadius = 8;
-        var 填 = 界面搭建.物体("填充", 条);
-        填.铺满(3);
-        填.加图(玉字, 可点: false).CornerRadius = 6;
-        var s = 条.AddComponent<Slider>();
-        s.FillRect = 填.Transform;
-        s.Interactable = false;
-        s.GreyWhenDisabled = false;
+        进度条布局.构建("经验slider", 卡, 玉字, 8, 6, tag: 界面搭建.无标签, 槽色: 界面样式.墨色).GameObject
+            .位置(new Vector2(0.5f, 1), new Vector2(0, -370), new Vector2(600, 34));
         字("T经验标", 卡, "经验", 24, new Vector2(0.5f, 1), new Vector2(-190, -420), new Vector2(80, 36), 漆边, TextAnchor.MiddleRight, 界面搭建.无标签);
         字("now经验", 卡, string.Empty, 24, new Vector2(0.5f, 1), new Vector2(-94, -420), new Vector2(160, 36), 墨字, TextAnchor.MiddleRight);
         字("T斜线", 卡, "/", 24, new Vector2(0.5f, 1), new Vector2(0, -420), new Vector2(28, 36), 墨字, TextAnchor.MiddleCenter, 界面搭建.无标签);

@@ -55,19 +55,9 @@ public static class 首页布局
         标签("TEXT等级", 头, 24, 界面样式.浅字色, new Vector2(1, 1), new Vector2(-110, -48), new Vector2(180, 40), TextAnchor.MiddleRight);
 
         // The experience bar: a read-only slider with its numbers over it.
-        var 条 = 界面搭建.物体("经验条", 头, UI基类.TagSlider).位置(new Vector2(0.5f, 1), new Vector2(0, -102), new Vector2(660, 36));
-        条.加图(Color.FromBytes(0x0E, 0x14, 0x19), 可点: false).CornerRadius = 18;
-        var 填 = 界面搭建.物体("填充", 条);
-        填.Transform.AnchorMin = Vector2.Zero;
-        填.Transform.AnchorMax = new Vector2(0, 1);
-        填.Transform.SizeDelta = Vector2.Zero;
-        填.加图(界面样式.翠字色, 可点: false).CornerRadius = 18;
-        var slider = 条.AddComponent<Slider>();
-        slider.FillRect = 填.Transform;
-        slider.Interactable = false;
-
         // Read-only, not disabled: the bar and its numbers keep their colours.
-        slider.GreyWhenDisabled = false;
+        var slider = 进度条布局.构建("经验条", 头, 界面样式.翠字色, 18, 18, 内边: 0, 槽色: Color.FromBytes(0x0E, 0x14, 0x19));
+        var 条 = slider.GameObject.位置(new Vector2(0.5f, 1), new Vector2(0, -102), new Vector2(660, 36));
         slider.MinValue = 0;
         slider.MaxValue = 1;
         标签("TEXT经验", 条, 24, 界面样式.浅字色, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 34), TextAnchor.MiddleCenter).Outline = 界面样式.描边色;
