@@ -133,13 +133,13 @@ public abstract class 战斗屏基类 : 自绑界面基类, I界面控制器
             }));
     }
 
+    /// <summary>How far apart the seats of a side with <paramref name="人数"/> fighters stand; a screen with room to spare spreads them.</summary>
+    protected virtual float 座位间距(int 人数) => 战斗UI布局.座位间距;
+
     /// <summary>
     /// Seats a side: seat i takes record i (at most <paramref name="上限"/> of them) off screen on its side, the
     /// seated ones centred in their row, with its name, HP and portrait; seats without a record are hidden.
     /// </summary>
-    /// <summary>How far apart the seats of a side with <paramref name="人数"/> fighters stand; a screen with room to spare spreads them.</summary>
-    protected virtual float 座位间距(int 人数) => 战斗UI布局.座位间距;
-
     protected void 坐一排(bool 左, List<战斗数据> 方, int 上限, Func<int, string> 名字, Func<int, int> 血量, Func<int, int>? 血量上限 = null)
     {
         var 排 = 左 ? 战斗tf_左 : 战斗tf_右;

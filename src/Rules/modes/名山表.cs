@@ -149,9 +149,9 @@ public static class 名山表
     /// <summary>The row at a position, or null outside the chain.</summary>
     public static 名山BossInfo? 取(int 序号) => 序号 >= 0 && 序号 < 行.Count ? 行[序号] : null;
 
-    /// <summary>The row a guard id belongs to ((id / 10) mod 4000); −1 below the guard ids.</summary>
     /// <summary>The level of the guards of stage <paramref name="关"/> (0 to 3) on a mountain whose boss stands at <paramref name="boss等级"/>.</summary>
     public static int 守卫等级(int boss等级, int 关) => Math.Max(1, boss等级 * (5 + 关) / 10);
 
+    /// <summary>The row a guard id belongs to ((id / 10) mod 4000); −1 below the guard ids.</summary>
     public static int 守卫所在行(int 弟子id) => 弟子id >= 守卫起始ID ? 弟子id / 10 % 4000 : -1;
 }

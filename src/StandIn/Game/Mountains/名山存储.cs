@@ -76,7 +76,7 @@ internal static class 名山存储
             list.Add(战斗构建.按定义(boss, boss, 行.boss等级));
             for (var j = 0; j < 2; j++)
             {
-                list.Add(战斗构建.按定义(守卫id(m, j), boss, Math.Max(1, 行.boss等级 * 8 / 10)));
+                list.Add(战斗构建.按定义(守卫id(m, j), boss, 名山表.守卫等级(行.boss等级, 名山请求.Boss关 - 1)));
             }
 
             return list;
