@@ -37,7 +37,7 @@ public sealed class 修炼轻功data
 public sealed class qing轻功Model
 {
     /// <summary>The running host's own (the game's scene, each test's), made on first use.</summary>
-    public static qing轻功Model instance => 宿主单例<qing轻功Model>.取;
+    public static qing轻功Model instance => 场景自建<qing轻功Model>.取;
 
     /// <summary>Row icons, one per offered place.</summary>
     public readonly List<Sprite?> all所有轻功修炼sprite = [];
@@ -210,6 +210,4 @@ public sealed class qing轻功Model
     }
 
     private static string 整(int n) => n.ToString(CultureInfo.InvariantCulture);
-
-    internal static void 重置() => 宿主单例<qing轻功Model>.重置();
 }

@@ -23,7 +23,7 @@ public sealed class 宝藏data
 public sealed class Long龙脉Model
 {
     /// <summary>The running host's own (the game's scene, each test's), made on first use.</summary>
-    public static Long龙脉Model instance => 宿主单例<Long龙脉Model>.取;
+    public static Long龙脉Model instance => 场景自建<Long龙脉Model>.取;
 
     public const int 羊皮纸id = 1014;
 
@@ -184,6 +184,4 @@ public sealed class Long龙脉Model
     public List<string> 返回可获得宝藏() => 可获得宝藏List;
 
     public List<宝藏data> 返回宝藏列表List() => 宝藏列表List;
-
-    internal static void 重置() => 宿主单例<Long龙脉Model>.重置();
 }

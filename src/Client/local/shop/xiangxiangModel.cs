@@ -16,7 +16,7 @@ public sealed class 香香转盘data
 public sealed class xiangxiangModel
 {
     /// <summary>The running host's own (the game's scene, each test's), made on first use.</summary>
-    public static xiangxiangModel instance => 宿主单例<xiangxiangModel>.取;
+    public static xiangxiangModel instance => 场景自建<xiangxiangModel>.取;
 
     public List<int> 培养丹转盘List = [];
     public List<int> 功力转盘List = [];
@@ -135,8 +135,6 @@ public sealed class xiangxiangModel
     }
 
     private static string 整(int n) => n.ToString(CultureInfo.InvariantCulture);
-
-    internal static void 重置() => 宿主单例<xiangxiangModel>.重置();
 
     public sealed class 记录
     {

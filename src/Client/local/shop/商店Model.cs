@@ -10,7 +10,7 @@ public sealed record 商品(int id, int 道具id, int 价格, int 数量 = 1);
 public sealed class 商店Model
 {
     /// <summary>The running host's own (the game's scene, each test's), made on first use.</summary>
-    public static 商店Model instance => 宿主单例<商店Model>.取;
+    public static 商店Model instance => 场景自建<商店Model>.取;
 
     /// <summary>What the shop sells, in list order.</summary>
     public readonly List<商品> 商品 =
@@ -58,6 +58,4 @@ public sealed class 商店Model
 
         return 行;
     }
-
-    internal static void 重置() => 宿主单例<商店Model>.重置();
 }
