@@ -12,6 +12,10 @@ public sealed class 计时态 : Component
 
     private bool? _计时;
 
+    // Found once: the button and its caption (a copied row's copy points at its own).
+    private Button? _钮;
+    private Text? _字;
+
     /// <summary>Whether <paramref name="字"/> is a clock: digits in two-digit groups joined by ':'.</summary>
     public static bool 是时刻(string 字) =>
         字.Length >= 5 && 字.Split(':') is { Length: >= 2 } 段 && 段.All(s => s.Length == 2 && s.All(char.IsAsciiDigit));
@@ -27,7 +31,7 @@ public sealed class 计时态 : Component
 
     protected override void LateUpdate()
     {
-        if (GetComponent<Button>() is not { } b || GameObject.Find(字名)?.GetComponent<Text>() is not { } t)
+        if ((_钮 ??= GetComponent<Button>()) is not { } b || (_字 ??= GameObject.Find(字名)?.GetComponent<Text>()) is not { } t)
         {
             return;
         }

@@ -41,10 +41,14 @@ public sealed class 收获图 : Component
     /// <summary>The name of the row's text.</summary>
     public string 字名 = string.Empty;
 
+    // Found once: the row's text and glyph (a copied row's copy points at its own).
+    private Text? _字;
+    private Image? _图;
+
     protected override void LateUpdate()
     {
-        var 字 = GameObject.Find(字名);
-        var 文 = 字 is { ActiveSelf: true } && 字.GetComponent<Text>() is { } t ? t.Value : string.Empty;
+        var 字 = _字 ??= GameObject.Find(字名)?.GetComponent<Text>();
+        var 文 = 字 is { GameObject.ActiveSelf: true } ? 字.Value : string.Empty;
         if (文 == _所示)
         {
             return;
@@ -56,7 +60,7 @@ public sealed class 收获图 : Component
             底.Enabled = 文.Length > 0;
         }
 
-        if (GameObject.Find("图")?.GetComponent<Image>() is { } img)
+        if ((_图 ??= GameObject.Find("图")?.GetComponent<Image>()) is { } img)
         {
             img.Enabled = 文.Length > 0;
             if (文.Length > 0)
