@@ -37,7 +37,7 @@ public static class 江湖巡览
             界面.SetActive(false);
         }
 
-        掉落管理器.instance?.关闭奖励面板();
+        掉落管理器.instance.关闭奖励面板();
         if (!阵容Model.instance.is阵容是否有弟子())
         {
             弟子Model.instance.add弟子(1021);
@@ -101,7 +101,7 @@ public static class 江湖巡览
         血战管理器.instance.当前得星个数 = 12;
         ui.血战战斗(0);
         ui.关闭胜利obj();
-        掉落管理器.instance?.关闭奖励面板();
+        掉落管理器.instance.关闭奖励面板();
     }
 
     private static 闯江湖C? 地图 => UIManager.instance?.UI已打开字典.GetValueOrDefault(闯江湖C布局.界面名)?.GetComponent<闯江湖C>();

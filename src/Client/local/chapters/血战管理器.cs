@@ -132,7 +132,7 @@ public sealed class 血战管理器 : 场景存储<血战管理器>
         var 包 = c switch { <= 9 => 血战奖励元宝[0], <= 14 => 血战奖励元宝[1], 15 => 血战奖励元宝[2], _ => null };
         if (包 is not null)
         {
-            掉落管理器.instance?.通用掉落方法(包, true);
+            掉落管理器.instance.通用掉落方法(包, true);
         }
 
         当前得星个数 = 0;

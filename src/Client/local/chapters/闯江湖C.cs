@@ -199,7 +199,7 @@ public sealed class 闯江湖C : UIBase
 
     public void 副本获胜(int 关卡, int 星)
     {
-        掉落管理器.instance?.闯江湖额外掉落(关卡);
+        掉落管理器.instance.闯江湖额外掉落(关卡);
         存档数据更新(关卡, 星);
         初始化得星页面();
     }

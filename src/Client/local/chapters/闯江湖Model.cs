@@ -86,7 +86,7 @@ public sealed class 闯江湖Model : 场景存储<闯江湖Model>
         Log.Debug("闯关 " + id.ToString(CultureInfo.InvariantCulture));
         // The extra drops are kept by level (as the older map asks for them), so the level being cleared is asked
         // for, not the chapter: a chapter id would never find one.
-        掉落管理器.instance?.闯江湖额外掉落(Array.FindIndex(c.关卡 ??[], l => !l.是否闯关成功));
+        掉落管理器.instance.闯江湖额外掉落(Array.FindIndex(c.关卡 ??[], l => !l.是否闯关成功));
         var 关 = get闯关关卡(id);
         闯关一次更改数据(id);
         副本奖励显示List.Clear();
@@ -106,7 +106,7 @@ public sealed class 闯江湖Model : 场景存储<闯江湖Model>
         var 前经验 = 上阵.ToDictionary(d => d, d => 弟子Model.instance.getId获取当前已有弟子(d).总经验值);
         var 前银两 = 资源管理器.instance.银两;
         var 行 = new List<string>();
-        掉落管理器.instance?.通用掉落方法(奖励id, false, 行);
+        掉落管理器.instance.通用掉落方法(奖励id, false, 行);
         记录.银两 = (int)Math.Clamp(资源管理器.instance.银两 - 前银两, 0, int.MaxValue);
         foreach (var d in 上阵)
         {
@@ -148,7 +148,7 @@ public sealed class 闯江湖Model : 场景存储<闯江湖Model>
 
             本地资源.使用体力(1);
             var 行 = new List<string>();
-            掉落管理器.instance?.通用掉落方法(关.奖励id ?? string.Empty, false, 行);
+            掉落管理器.instance.通用掉落方法(关.奖励id ?? string.Empty, false, 行);
             弟子奖励str[扫荡次数] = 行;
             扫荡次数 += 1;
         }

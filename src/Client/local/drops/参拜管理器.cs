@@ -64,7 +64,7 @@ public sealed class 参拜管理器 : 场景存储<参拜管理器>
 
         var 奖励 = 奖励参拜次数 == 参拜数组[1] ? 参拜奖励[1] : 参拜奖励[0];
         // Only a bundle the drop table holds gives anything; the toast says so only then.
-        if (掉落管理器.instance?.通用掉落方法(奖励, true) == true)
+        if (掉落管理器.instance.通用掉落方法(奖励, true))
         {
             提示("获得参拜奖励");
         }

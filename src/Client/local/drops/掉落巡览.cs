@@ -45,7 +45,7 @@ public static class 掉落巡览
 
     private static bool 奖励展示()
     {
-        掉落管理器.instance?.关闭奖励面板();
+        掉落管理器.instance.关闭奖励面板();
         if (奖励展示C.instance is not { } p)
         {
             return false;
@@ -95,7 +95,7 @@ public static class 掉落巡览
 
     private static bool 参拜()
     {
-        掉落管理器.instance?.关闭奖励面板();
+        掉落管理器.instance.关闭奖励面板();
         巡览开屏.关<签到UIBaseNew>();
         参拜管理器.instance.上次参拜时间 = 设备时钟.现在.AddDays(-1);
         参拜管理器.instance.参拜次数 = 1;

@@ -168,7 +168,7 @@ public sealed class 签到管理器 : 场景存储<签到管理器>
             if (签到List[k] is { } d && 日差(d.签到时间, 现在) == 0)
             {
                 d.是否签到 = true;
-                掉落管理器.instance?.通用掉落方法(签到奖励[k], true);
+                掉落管理器.instance.通用掉落方法(签到奖励[k], true);
                 更新累积签到数据List();
             }
         }
@@ -185,7 +185,7 @@ public sealed class 签到管理器 : 场景存储<签到管理器>
         }
 
         签到List[k]!.是否签到 = true;
-        掉落管理器.instance?.通用掉落方法(签到奖励[k], true);
+        掉落管理器.instance.通用掉落方法(签到奖励[k], true);
         更新累积签到数据List();
         补签次数 += 1;
         本地存档.标记改动();
@@ -224,7 +224,7 @@ public sealed class 签到管理器 : 场景存储<签到管理器>
         else
         {
             档位.是否领取 = true;
-            掉落管理器.instance?.通用掉落方法(档位.签到累积奖励, true);
+            掉落管理器.instance.通用掉落方法(档位.签到累积奖励, true);
             本地存档.标记改动();
         }
     }

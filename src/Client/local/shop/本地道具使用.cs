@@ -53,7 +53,7 @@ public static class 本地道具使用
                     return "等级不足,无法开启";
                 }
 
-                if (掉落管理器.instance?.get奖励配置(d.奖励id) is not { Count: > 0 })
+                if (掉落管理器.instance.get奖励配置(d.奖励id) is not { Count: > 0 })
                 {
                     return 无用;
                 }
